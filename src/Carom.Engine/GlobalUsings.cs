@@ -1,0 +1,15 @@
+global using System.Collections;
+global using System.Numerics;
+global using Carom.Engine.Animation;
+global using Carom.Engine.Assets;
+global using Carom.Engine.Audio;
+global using Carom.Engine.Hosting;
+global using Carom.Engine.Input;
+global using Carom.Engine.Maths;
+global using Carom.Engine.Physics;
+global using Carom.Engine.Rendering;
+global using Carom.Engine.Routines;
+global using Carom.Engine.Scenes;
+global using Carom.Engine.Sprites;
+global using Carom.Engine.Ui;
+global using Carom.Shared;

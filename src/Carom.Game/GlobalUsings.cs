@@ -1,0 +1,15 @@
+global using Carom.Game.Battle;
+global using Carom.Game.Core;
+global using Carom.Game.Data;
+global using Carom.Game.DevTools;
+global using Carom.Game.Economy;
+global using Carom.Game.Guilds;
+global using Carom.Game.Menu;
+global using Carom.Game.Modes;
+global using Carom.Game.Net;
+global using Carom.Game.Scenes;
+global using Carom.Game.Social;
+global using Carom.Game.Startup;
+global using Carom.Game.Tutorial;
+global using Carom.Game.Ui;
+global using Carom.Game.Units;

@@ -1,0 +1,4 @@
+namespace Carom.Shared
+{
+    public static class PendingShared;
+}

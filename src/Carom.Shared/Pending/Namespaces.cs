@@ -1,4 +1,0 @@
-namespace Carom.Shared
-{
-    public static class PendingShared;
-}

@@ -53,12 +53,18 @@ public class FixedWorldBenchmarks
             fixedWorld.Step(Fixed.One / Steps);
     }
 
-    private static LibraryVector Metres(FixedVector2 pixels) => new LibraryVector((float)pixels.X, (float)pixels.Y) / PixelsPerMetre;
+    private static LibraryVector Metres(FixedVector2 pixels) =>
+        new LibraryVector((float)pixels.X, (float)pixels.Y) / PixelsPerMetre;
 
     private void AddBox(FixedVector2 center, int halfWidth, int halfHeight)
     {
         fixedWorld.Add(new(FixedShape.Box(halfWidth, halfHeight), center));
-        libraryWorld.CreateRectangle(2 * halfWidth / PixelsPerMetre, 2 * halfHeight / PixelsPerMetre, 1, Metres(center));
+        libraryWorld.CreateRectangle(
+            2 * halfWidth / PixelsPerMetre,
+            2 * halfHeight / PixelsPerMetre,
+            1,
+            Metres(center)
+        );
     }
 
     private void AddUnit(FixedVector2 start, FixedVector2 launch)
@@ -67,7 +73,14 @@ public class FixedWorldBenchmarks
         var twin = libraryWorld.CreateBody(Metres(start), 0, Library.BodyType.Dynamic);
         twin.CreateCircle(radius / PixelsPerMetre, 1).Restitution = 1;
         (twin.FixedRotation, twin.LinearDamping) = (true, 2);
-        var body = fixedWorld.Add(new(FixedShape.Circle(radius), start) { Mass = 30, Drag = 2, Restitution = 1 });
+        var body = fixedWorld.Add(
+            new(FixedShape.Circle(radius), start)
+            {
+                Mass = 30,
+                Drag = 2,
+                Restitution = 1,
+            }
+        );
         units.Add((body, twin, start, launch));
     }
 }

@@ -24,7 +24,9 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
                 ? 0
                 : (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time);
 
-        return new(points.Select((point, i) => new CurveKey(point.Time, point.Value, SlopeAfter(i - 1), SlopeAfter(i))));
+        return new(
+            points.Select((point, i) => new CurveKey(point.Time, point.Value, SlopeAfter(i - 1), SlopeAfter(i)))
+        );
     }
 
     public float Evaluate(float time)
@@ -45,7 +47,8 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
     private static float Between(CurveKey from, CurveKey to, float time)
     {
         float span = to.Time - from.Time;
-        float t = (time - from.Time) / span, rest = 1 - t;
+        float t = (time - from.Time) / span,
+            rest = 1 - t;
         float bulge = span * t * rest * (from.OutSlope * rest - to.InSlope * t);
         return float.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + bulge;
     }

@@ -23,24 +23,36 @@ public class FixedWorldTests
             world.Add(new(FixedShape.Box(200, 1100), place, angle) { Restitution = 1 });
         }
         world.Add(new(FixedShape.Box(120, 40), new(0, 400), Fixed.Pi / 6));
-        var units = Enumerable.Range(0, 12).Select(i => Unit("unit", i % 4 * 220 - 330, i / 4 * 220 - 330, 30 + i)).ToList();
+        var units = Enumerable
+            .Range(0, 12)
+            .Select(i => Unit("unit", i % 4 * 220 - 330, i / 4 * 220 - 330, 30 + i))
+            .ToList();
 
         long fingerprint = 0;
         foreach (var (turn, unit) in units.Index())
         {
             unit.Velocity = new FixedRotation(turn) * new FixedVector2(6250, 0);
             Run(150);
-            fingerprint = units.Aggregate(fingerprint, (sum, u) => (sum * 31 + u.MassCenter.X.Raw) * 31 + u.MassCenter.Y.Raw);
+            fingerprint = units.Aggregate(
+                fingerprint,
+                (sum, u) => (sum * 31 + u.MassCenter.X.Raw) * 31 + u.MassCenter.Y.Raw
+            );
         }
 
-        Assert.All(units, unit => Assert.InRange(Math.Max(Math.Abs((int)unit.Position.X), Math.Abs((int)unit.Position.Y)), 0, 651));
-        Assert.Equal(0L, fingerprint);
+        Assert.All(
+            units,
+            unit => Assert.InRange(Math.Max(Math.Abs((int)unit.Position.X), Math.Abs((int)unit.Position.Y)), 0, 651)
+        );
+
+        // Recorded once. Whatever changes it puts clients of different versions out of step.
+        Assert.Equal(761_749_013_925_401_408, fingerprint);
     }
 
     [Fact]
     public void AHitWakesTheTargetAndSharesMomentumByMass()
     {
-        FixedBody light = Unit("light", 0, 0, mass: 10), heavy = Unit("heavy", 150, 0, mass: 30);
+        FixedBody light = Unit("light", 0, 0, mass: 10),
+            heavy = Unit("heavy", 150, 0, mass: 30);
         light.Drag = heavy.Drag = 0;
         heavy.Sleep();
         light.ApplyImpulse(new(10_000, 0));
@@ -80,19 +92,37 @@ public class FixedWorldTests
         for (int i = 0; i < 10; i++)
             world.Step(1, positionIterations: 1000);
 
-        Assert.All(units, unit =>
-        {
-            Assert.True(unit.Position.X > 60);
-            Assert.Single(units, other => FixedVector2.Distance(unit.Position, other.Position) <= 100);
-        });
+        Assert.All(
+            units,
+            unit =>
+            {
+                Assert.True(unit.Position.X > 60);
+                Assert.Single(units, other => FixedVector2.Distance(unit.Position, other.Position) <= 100);
+            }
+        );
     }
 
     [Fact]
     public void SensorsNoticeOnlyPivotsAndDoSoAfterEveryTeleport()
     {
-        world.Add(new(FixedShape.Box(100, 100), default) { Owner = "zone", IsSensor = true, Category = 0, Mask = 256 });
+        world.Add(
+            new(FixedShape.Box(100, 100), default)
+            {
+                Owner = "zone",
+                IsSensor = true,
+                Category = 0,
+                Mask = 256,
+            }
+        );
         Unit("unit", 0, 0);
-        var pivot = world.Add(new(FixedShape.Circle(10), new(500, 0)) { Owner = "pivot", Category = 256, Mask = 16 });
+        var pivot = world.Add(
+            new(FixedShape.Circle(10), new(500, 0))
+            {
+                Owner = "pivot",
+                Category = 256,
+                Mask = 16,
+            }
+        );
         foreach (int x in new[] { 500, 90, 80, 500, -90 })
         {
             pivot.Position = new(x, 0);
@@ -119,7 +149,15 @@ public class FixedWorldTests
     }
 
     private FixedBody Unit(string name, int x, int y, int mass = 30) =>
-        world.Add(new(FixedShape.Circle(50), new(x, y)) { Owner = name, Mass = mass, Drag = 2, Restitution = 1 });
+        world.Add(
+            new(FixedShape.Circle(50), new(x, y))
+            {
+                Owner = name,
+                Mass = mass,
+                Drag = 2,
+                Restitution = 1,
+            }
+        );
 
     private void Run(int steps)
     {

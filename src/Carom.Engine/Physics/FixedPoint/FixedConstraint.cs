@@ -13,15 +13,23 @@ internal struct FixedConstraint
     private static readonly Fixed SettledGap = (Fixed)0.15m;
     private static readonly Fixed AimedGap = 1;
 
-    private readonly FixedBody a, b;
+    private readonly FixedBody a,
+        b;
     private readonly FixedVector2 normal;
-    private readonly Fixed shareA, shareB, friction, reboundSpeed;
-    private Fixed normalChange, tangentChange;
+    private readonly Fixed shareA,
+        shareB,
+        friction,
+        reboundSpeed;
+    private Fixed normalChange,
+        tangentChange;
 
     public FixedConstraint(in FixedContact contact)
     {
         (a, b, _, normal) = contact;
-        shareA = !a.IsMovable ? 0 : !b.IsMovable ? 1 : b.Mass / (a.Mass + b.Mass);
+        shareA =
+            !a.IsMovable ? 0
+            : !b.IsMovable ? 1
+            : b.Mass / (a.Mass + b.Mass);
         shareB = b.IsMovable ? 1 - shareA : 0;
         friction = a.Friction == b.Friction ? a.Friction : FixedMath.Sqrt(a.Friction * b.Friction);
         reboundSpeed = FixedMath.Max(0, -SpeedAlong(normal)) * FixedMath.Max(a.Restitution, b.Restitution);

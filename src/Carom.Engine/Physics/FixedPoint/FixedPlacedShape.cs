@@ -14,7 +14,9 @@ internal readonly struct FixedPlacedShape(FixedShape shape, FixedVector2 positio
     {
         get
         {
-            var reach = shape.IsCircle ? new FixedVector2(shape.Radius, shape.Radius) : new(BoxReach(UnitX), BoxReach(UnitY));
+            var reach = shape.IsCircle
+                ? new FixedVector2(shape.Radius, shape.Radius)
+                : new(BoxReach(UnitX), BoxReach(UnitY));
             return new(center - reach, center + reach);
         }
     }
@@ -41,7 +43,11 @@ internal readonly struct FixedPlacedShape(FixedShape shape, FixedVector2 positio
             return Hypot(miss.X, miss.Y) <= shape.Radius;
         }
 
-        var segment = new FixedPlacedShape(FixedShape.Box(length / 2, 0), (start + end) / 2, new(direction.X, direction.Y));
+        var segment = new FixedPlacedShape(
+            FixedShape.Box(length / 2, 0),
+            (start + end) / 2,
+            new(direction.X, direction.Y)
+        );
         return BoxGapToBox(segment).Width <= 0;
     }
 
@@ -62,7 +68,8 @@ internal readonly struct FixedPlacedShape(FixedShape shape, FixedVector2 positio
     private FixedGap BoxGapToCircle(in FixedPlacedShape circle)
     {
         var local = rotation.Inverse * (circle.center - center);
-        Fixed outX = Abs(local.X) - shape.HalfSize.X, outY = Abs(local.Y) - shape.HalfSize.Y;
+        Fixed outX = Abs(local.X) - shape.HalfSize.X,
+            outY = Abs(local.Y) - shape.HalfSize.Y;
         if (outX > 0 && outY > 0)
             return circle.CircleGapFrom(ClosestInBox(circle.center), 0);
 

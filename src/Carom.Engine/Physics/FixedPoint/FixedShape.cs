@@ -9,7 +9,12 @@ public readonly record struct FixedShape
     public FixedVector2 HalfSize { get; private init; }
 
     public static FixedShape Circle(Fixed radius, FixedVector2 offset = default) =>
-        new() { IsCircle = true, Radius = FixedMath.Abs(radius), Offset = offset };
+        new()
+        {
+            IsCircle = true,
+            Radius = FixedMath.Abs(radius),
+            Offset = offset,
+        };
 
     /// <summary>A box whose offset is snapped to the grid of positions.</summary>
     public static FixedShape Box(Fixed halfWidth, Fixed halfHeight, FixedVector2 offset = default) =>

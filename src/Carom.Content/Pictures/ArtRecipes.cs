@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Carom.Content.Pictures;
+
+/// <summary>Decides what each file under art/ becomes: a picture, a sprite of an atlas, or a copy of itself.</summary>
+internal static class ArtRecipes
+{
+    private const string PalettePath = "art/palette.svg";
+    private const string AtlasFolder = ".atlas/";
+
+    private static readonly string Code = Fingerprint.OfCode(nameof(Pictures));
+
+    public static List<Recipe> From(ContentSources sources, Problems problems)
+    {
+        SvgSource? palette = null;
+        if (sources.Find(PalettePath) is { } paletteFile)
+            problems.Attempt(() => palette = new SvgSource(paletteFile));
+
+        List<Recipe> recipes = [];
+        List<((string Bundle, string Name) Atlas, Drawing Drawing)> sprites = [];
+        foreach (SourceFile file in sources.Under("art").Where(file => file.Path != PalettePath))
+            problems.Attempt(() => Sort(file));
+        foreach (var atlas in sprites.GroupBy(sprite => sprite.Atlas, sprite => sprite.Drawing))
+            problems.Attempt(() => recipes.Add(Atlas(atlas.Key.Bundle, atlas.Key.Name, [.. atlas])));
+        return recipes;
+
+        void Sort(SourceFile file)
+        {
+            (string bundle, string folder) = file.Destination();
+            if (!file.HasExtension(".svg"))
+                recipes.Add(Recipe.Verbatim(file.Path, bundle, folder + Path.GetFileName(file.Path), file.Bytes));
+            else if (folder.Split(AtlasFolder) is [string atlas, _])
+                sprites.AddRange(new SvgSource(file, palette).Drawings().Select(drawing => ((bundle, atlas), drawing)));
+            else
+                recipes.AddRange(
+                    new SvgSource(file, palette).Drawings().Select(drawing => Picture(bundle, folder, drawing))
+                );
+        }
+    }
+
+    private static Recipe Picture(string bundle, string folder, Drawing drawing)
+    {
+        return new Recipe(
+            drawing.Source,
+            bundle,
+            [$"{folder}{drawing.Name}.png"],
+            Fingerprint.Of([Code, drawing.Svg]),
+            Bake
+        );
+
+        byte[][] Bake()
+        {
+            using SKImage image = Rasteriser.Draw(drawing, drawing.Scale);
+            return [Rasteriser.ToPng(image)];
+        }
+    }
+
+    private static Recipe Atlas(string bundle, string name, Drawing[] sprites)
+    {
+        if (
+            sprites.GroupBy(sprite => sprite.Name).FirstOrDefault(group => group.Count() > 1)?.ToArray()
+            is [var first, var second, ..]
+        )
+            throw new ContentException(second.Source, 0, $"the sprite \"{second.Name}\" is also in {first.Source}");
+
+        string texture = name + "_page";
+        string inputs = Fingerprint.Of([Code, .. sprites.Select(sprite => sprite.Name + sprite.Svg)]);
+        return new Recipe(sprites[0].Source, bundle, [name + ".atlas", texture + ".png"], inputs, Bake);
+
+        byte[][] Bake()
+        {
+            (byte[] description, byte[] page) = AtlasBaker.Bake(texture, sprites);
+            return [description, page];
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Carom.Content.Pictures;
+
+/// <summary>
+/// An SVG file: one drawing, or a sheet whose top-level <c>svg</c> elements are drawings. Each drawing takes along only
+/// the definitions that it uses, so an edit redraws only what it shows in.
+/// </summary>
+internal sealed partial class SvgSource
+{
+    private static readonly XNamespace Ns = "http://www.w3.org/2000/svg";
+
+    private readonly SourceFile file;
+    private readonly SvgSource? palette;
+    private readonly XElement root;
+    private readonly Dictionary<string, XElement> byId = [];
+
+    public SvgSource(SourceFile file, SvgSource? palette = null)
+    {
+        (this.file, this.palette, root) = (file, palette, Parse(file));
+        foreach (XElement element in root.Descendants())
+        {
+            if (element.Attribute("id")?.Value is { } id && !byId.TryAdd(id, element))
+                throw Failure(element, $"the id \"{id}\" is used twice");
+        }
+    }
+
+    public Drawing[] Drawings()
+    {
+        XElement[] members =
+        [
+            .. root.Elements().Where(element => IsDocument(element) && element.Attribute("id") is not null),
+        ];
+        return members.Length == 0
+            ? [Extract(file.Name, root)]
+            : [.. members.Select(member => Extract(member.Attribute("id")!.Value, member))];
+    }
+
+    private Drawing Extract(string name, XElement element)
+    {
+        var document = new XElement(Ns + "svg", Definitions(element), element.Nodes());
+        if (element != root)
+            document.AddFirst(root.Elements(Ns + "style"));
+        foreach (XAttribute attribute in root.Attributes().Concat(element.Attributes()))
+        {
+            if (attribute.Name.LocalName is not ("id" or "x" or "y"))
+                document.SetAttributeValue(attribute.Name, attribute.Value);
+        }
+
+        float[] size = Numbers("viewBox", 4)?[2..] ?? [0, 0];
+        (float width, float height) = (Numbers("width", 1)?[0] ?? size[0], Numbers("height", 1)?[0] ?? size[1]);
+        if (width <= 0 || height <= 0)
+            throw Failure(element, $"\"{name}\" needs a width and a height");
+        document.SetAttributeValue("width", width);
+        document.SetAttributeValue("height", height);
+
+        return new Drawing(file.Path, name, document.ToString(SaveOptions.DisableFormatting), width, height)
+        {
+            Scale = Numbers("data-scale", 1)?[0] ?? 1,
+            Outline = Numbers("data-outline", 1)?[0] ?? 0,
+            Border = Numbers("data-border", 4) ?? [0, 0, 0, 0],
+            Pivot = Numbers("data-pivot", 2) ?? [0.5f, 0.5f],
+        };
+
+        float[]? Numbers(string attribute, int count) =>
+            document.Attribute(attribute)?.Value is { } text
+                ? ParseNumbers(text, count)
+                    ?? throw Failure(element, $"{attribute}=\"{text}\" should be {count} plain number(s)")
+                : null;
+    }
+
+    /// <summary>Copies of what the drawing refers to outside itself, directly or not.</summary>
+    private XElement Definitions(XElement drawing)
+    {
+        var definitions = new XElement(Ns + "defs");
+        HashSet<XElement> present = [.. drawing.Descendants()];
+        Queue<XElement> unread = new([drawing, .. root.Elements(Ns + "style")]);
+        while (unread.TryDequeue(out XElement? user))
+        {
+            foreach (Match reference in Reference().Matches(user.ToString(SaveOptions.DisableFormatting)))
+            {
+                string id = reference.Groups[1].Value;
+                XElement used =
+                    byId.GetValueOrDefault(id)
+                    ?? palette?.byId.GetValueOrDefault(id)
+                    ?? throw Failure(user, $"nothing has the id \"{id}\"");
+                if (present.Contains(used))
+                    continue;
+
+                present.UnionWith(used.DescendantsAndSelf());
+                definitions.Add(IsDocument(used) && used.Parent == root ? AsGroup(used) : used);
+                unread.Enqueue(used);
+            }
+        }
+        return definitions;
+    }
+
+    // A drawing used inside another lends its shapes, not its size or its place on the sheet.
+    private static XElement AsGroup(XElement drawing) =>
+        new(
+            Ns + "g",
+            drawing
+                .Attributes()
+                .Where(attribute => attribute.Name.LocalName is not ("x" or "y" or "width" or "height" or "viewBox")),
+            drawing.Nodes()
+        );
+
+    private static bool IsDocument(XElement element) => element.Name.LocalName is "svg" or "symbol";
+
+    /// <summary>Exactly that many numbers, or one that stands for all of them.</summary>
+    private static float[]? ParseNumbers(string text, int count)
+    {
+        float[] numbers =
+        [
+            .. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                .Select(word =>
+                    float.TryParse(word, CultureInfo.InvariantCulture, out float value) ? value : float.NaN
+                ),
+        ];
+        if (numbers.Any(float.IsNaN))
+            return null;
+        return numbers.Length == 1 ? [.. Enumerable.Repeat(numbers[0], count)]
+            : numbers.Length == count ? numbers
+            : null;
+    }
+
+    private static XElement Parse(SourceFile file)
+    {
+        try
+        {
+            XElement root = XElement.Parse(file.Text, LoadOptions.SetLineInfo);
+            return root.Name == Ns + "svg"
+                ? root
+                : throw new ContentException(file.Path, 1, $"the root must be <svg xmlns=\"{Ns}\">");
+        }
+        catch (XmlException failure)
+        {
+            throw new ContentException(file.Path, failure.LineNumber, failure.Message);
+        }
+    }
+
+    private ContentException Failure(XElement element, string message) =>
+        new(file.Path, ((IXmlLineInfo)element).LineNumber, message);
+
+    [GeneratedRegex("""(?:url\(|href=")#([\w.-]+)""")]
+    private static partial Regex Reference();
+}

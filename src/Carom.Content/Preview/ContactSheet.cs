@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using SkiaSharp;
+
+namespace Carom.Content.Preview;
+
+/// <summary>Lays out a built bundle's pictures and sprites with their names, for an artist to look over.</summary>
+internal static class ContactSheet
+{
+    private const int Width = 1980;
+    private const int Gap = 12;
+    private const int CaptionHeight = 16;
+    private const int NarrowestCell = 104;
+    private const float LargestSide = 640;
+
+    private static readonly SKColor Ground = new(0x3A, 0x3C, 0x66);
+
+    public static void Save(string bundle, string filter, string path)
+    {
+        var files = BundleFile.Read(
+            bundle == BundleNames.Builtin ? ContentFolder.Builtin : ContentFolder.Bundle(bundle)
+        );
+        using var recorder = new SKPictureRecorder();
+        SKCanvas canvas = recorder.BeginRecording(SKRect.Create(Width, short.MaxValue));
+        float height = Draw(canvas, Items(files).Where(item => item.Name.Contains(filter)));
+
+        using SKPicture picture = recorder.EndRecording();
+        using SKSurface surface = Rasteriser.NewSurface(Width, (int)height);
+        surface.Canvas.Clear(Ground);
+        surface.Canvas.DrawPicture(picture);
+        using SKImage sheet = surface.Snapshot();
+        File.WriteAllBytes(path, Rasteriser.ToPng(sheet));
+    }
+
+    private static float Draw(SKCanvas canvas, IEnumerable<Item> items)
+    {
+        using var font = new SKFont(SKTypeface.Default, 11);
+        using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        (float x, float y, float bottom) = (Gap, Gap, Gap);
+        foreach ((string name, SKImage image, SKRect area) in items)
+        {
+            float scale = Math.Min(1, LargestSide / Math.Max(area.Width, area.Height));
+            string caption = Path.GetFileName(name);
+            float cell = Math.Max(Math.Max(area.Width * scale, NarrowestCell), font.MeasureText(caption));
+            if (x + cell > Width)
+                (x, y) = (Gap, bottom);
+
+            var place = SKRect.Create(x, y + CaptionHeight, area.Width * scale, area.Height * scale);
+            canvas.DrawText(caption, x, y + font.Size, SKTextAlign.Left, font, ink);
+            canvas.DrawImage(image, area, place, new SKSamplingOptions(SKFilterMode.Linear));
+            x += cell + Gap;
+            bottom = Math.Max(bottom, place.Bottom + Gap);
+        }
+        return bottom;
+    }
+
+    private static IEnumerable<Item> Items(Dictionary<string, byte[]> files)
+    {
+        foreach (
+            (string path, byte[] bytes) in files.Where(file => file.Key.EndsWith(".png", StringComparison.Ordinal))
+        )
+        {
+            SKImage image = SKImage.FromEncodedData(bytes).ToRasterImage(ensurePixelData: true);
+            if (!files.TryGetValue(path.Replace("_page.png", ".atlas"), out byte[]? atlas) || atlas == bytes)
+            {
+                yield return new Item(path, image, SKRect.Create(image.Width, image.Height));
+                continue;
+            }
+            foreach ((string name, JsonNode? sprite) in JsonNode.Parse(atlas)!["sprites"]!.AsObject())
+                yield return new Item(
+                    $"{path}/{name}",
+                    image,
+                    SKRect.Create((int)sprite!["x"]!, (int)sprite["y"]!, (int)sprite["width"]!, (int)sprite["height"]!)
+                );
+        }
+    }
+
+    private readonly record struct Item(string Name, SKImage Image, SKRect Area);
+}

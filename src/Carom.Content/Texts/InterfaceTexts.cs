@@ -1,0 +1,68 @@
+using System.Text.RegularExpressions;
+
+namespace Carom.Content.Texts;
+
+/// <summary>The texts of all features, joined into one table for each language.</summary>
+internal sealed partial class InterfaceTexts
+{
+    private const string Key = "key";
+    private const string English = "English";
+    private const string Korean = "Korean";
+
+    private readonly SortedDictionary<string, Row> rows = new(StringComparer.Ordinal);
+
+    public static InterfaceTexts Load(ContentSources sources, Problems problems)
+    {
+        var texts = new InterfaceTexts();
+        foreach (SourceFile file in sources.Under("text", ".csv"))
+            problems.Attempt(() => texts.Add(Csv.Read(file, problems), problems));
+        return texts;
+    }
+
+    public bool Has(string key) => rows.ContainsKey(key);
+
+    /// <summary>A downloaded table replaces the built-in one, so both hold every key.</summary>
+    public Recipe[] Recipes()
+    {
+        byte[] english = Write(English);
+        byte[] korean = Write(Korean);
+        return
+        [
+            Recipe.Verbatim("text", BundleNames.Builtin, "English.csv", english),
+            Recipe.Verbatim("text", BundleNames.Builtin, "Korean.csv", korean),
+            Recipe.Verbatim("text", BundleNames.Texts, "StringTable_ENGLISH.csv", english),
+            Recipe.Verbatim("text", BundleNames.Texts, "StringTable.csv", korean),
+        ];
+    }
+
+    private void Add(Table table, Problems problems)
+    {
+        if (table.Header is not ([Key, English] or [Key, English, Korean]))
+            throw new ContentException(table.File, 1, $"the header must read {Key},{English},{Korean}");
+
+        foreach (Row row in table.Rows)
+        {
+            if (!rows.TryAdd(row[Key], row))
+                problems.Add(
+                    row.Problem(Key, $"\"{row[Key]}\" is already in {rows[row[Key]].File}({rows[row[Key]].Line})")
+                );
+            if (row.Has(Korean) && row[Korean].StartsWith(' '))
+                problems.Add(
+                    row.Problem(Korean, "it starts with a space: does the English text hold a comma and lack quotes?")
+                );
+        }
+    }
+
+    private byte[] Write(string language) =>
+        Csv.Write(rows.Select(pair => new[] { pair.Key, Encode(TextIn(language, pair.Value)) }));
+
+    private static string TextIn(string language, Row row) =>
+        row.Has(language) && row[language] != "" ? row[language] : row[English];
+
+    // The client's reader takes one row a line and drops doubled quotes, so neither may stay in a text.
+    private static string Encode(string text) =>
+        OpeningQuote().Replace(text, "“").Replace('"', '”').ReplaceLineEndings("\\n");
+
+    [GeneratedRegex("""(?<=^|[\s(\[]|\\n)"(?=\S)""")]
+    private static partial Regex OpeningQuote();
+}

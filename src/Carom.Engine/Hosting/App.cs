@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Carom.Engine.Hosting;
+
+/// <summary>The running application: its surroundings, which the host sets before the first frame, and its life cycle.</summary>
+public static class App
+{
+    public static Platform Platform => Platform.Desktop;
+
+    public static IHost Host { get; set; } = new HeadlessHost();
+
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>The folder for saves, cache and preferences.</summary>
+    public static string DataFolder
+    {
+        get => field ?? throw new InvalidOperationException("The host has not chosen a data folder.");
+        set
+        {
+            field = Directory.CreateDirectory(value).FullName;
+            DevicePrefs.Reload();
+        }
+    }
+
+    /// <summary>The English name of the user's language: "English", "Korean".</summary>
+    public static string SystemLanguage { get; set; } = "English";
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static string Clipboard
+    {
+        get => Host.Clipboard;
+        set => Host.Clipboard = value;
+    }
+
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Notes the user's language, then makes every thread format and parse in the invariant culture.</summary>
+    public static void UseInvariantCulture()
+    {
+        if (CultureInfo.CurrentUICulture.Name.Length > 0)
+            SystemLanguage = new CultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+    }
+
+    /// <summary>Opens a web page. Anything but http and https is refused, since the system would run it.</summary>
+    public static bool OpenAddress(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            Log.Warning($"Refused to open \"{address}\".");
+            return false;
+        }
+        Host.OpenAddress(uri);
+        return true;
+    }
+
+    /// <summary>Asks the host to end after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    public static void NotifyFocus(bool focused) => Phases.Announce(Callback.Focus, focused);
+
+    public static void NotifyPause(bool paused) => Phases.Announce(Callback.Pause, paused);
+
+    /// <summary>The host's last call: tells every behaviour, destroys all objects and saves the preferences.</summary>
+    public static void Shutdown()
+    {
+        Phases.Announce(Callback.Quit);
+        GameLoop.Reset();
+        DevicePrefs.Save();
+        IsQuitRequested = false;
+    }
+}

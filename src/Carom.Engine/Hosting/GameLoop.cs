@@ -1,0 +1,48 @@
+namespace Carom.Engine.Hosting;
+
+/// <summary>One frame of the engine, from top to bottom. A window and a test step it alike.</summary>
+public static class GameLoop
+{
+    /// <param name="seconds">Real time since the previous frame.</param>
+    /// <param name="draw">Draws the finished frame; without it nothing is drawn.</param>
+    public static void Step(double seconds, Action? draw = null)
+    {
+        Time.BeginFrame(seconds);
+        SceneLoader.ProcessRequests();
+        Phases.StartNewcomers();
+
+        while (Time.NextFixedStep())
+            FixedStep();
+
+        Phases.Frame.Run();
+        DelayedCall.RunDue();
+        RoutineScheduler.Resume(WaitKind.Frame);
+        Phases.StartNewcomers();
+
+        Phases.LateFrame.Run();
+        Phases.StartNewcomers();
+        Reaper.Collect();
+
+        draw?.Invoke();
+        RoutineScheduler.Resume(WaitKind.EndOfFrame);
+        Reaper.Collect();
+    }
+
+    /// <summary>Destroys every object and rewinds the clocks, as if nothing had run.</summary>
+    public static void Reset()
+    {
+        SceneLoader.Reset();
+        Reaper.Reset();
+        Phases.Reset();
+        RoutineScheduler.Reset();
+        DelayedCall.Reset();
+        Time.Reset();
+    }
+
+    private static void FixedStep()
+    {
+        Phases.FixedStep.Run();
+        RoutineScheduler.Resume(WaitKind.FixedStep);
+        Phases.StartNewcomers();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Carom.Engine.Hosting;
+
+/// <summary>The services of whatever the engine runs in: a desktop window, or nothing at all.</summary>
+public interface IHost
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Shows a web address in the user's browser.</summary>
+    void OpenAddress(Uri address);
+}

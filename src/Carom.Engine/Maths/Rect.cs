@@ -1,0 +1,31 @@
+namespace Carom.Engine.Maths;
+
+/// <summary>An upright rectangle given by its lowest corner and its size.</summary>
+public record struct Rect(float X, float Y, float Width, float Height)
+{
+    public static readonly Rect Unit = new(0f, 0f, 1f, 1f);
+
+    public readonly float XMin => X;
+    public readonly float YMin => Y;
+    public readonly float XMax => X + Width;
+    public readonly float YMax => Y + Height;
+    public readonly Vector2 Min => new(X, Y);
+    public readonly Vector2 Max => new(XMax, YMax);
+    public readonly Vector2 Size => new(Width, Height);
+    public readonly Vector2 Center => Min + Size / 2f;
+
+    public static Rect FromMinMax(float xMin, float yMin, float xMax, float yMax) =>
+        new(xMin, yMin, xMax - xMin, yMax - yMin);
+
+    public readonly bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
+
+    public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
+
+    /// <summary>The shared area, which has no size when there is none.</summary>
+    public readonly Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        var max = Vector2.Max(min, Vector2.Min(Max, other.Max));
+        return FromMinMax(min.X, min.Y, max.X, max.Y);
+    }
+}

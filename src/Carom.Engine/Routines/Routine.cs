@@ -1,0 +1,112 @@
+namespace Carom.Engine.Routines;
+
+/// <summary>A running piece of resumable work. Yield it to wait until it ends.</summary>
+[SharedByClones]
+public sealed class Routine : IAwaited
+{
+    private readonly Behaviour host;
+    private readonly IEnumerator outermost;
+    private Stack<IEnumerator>? callers;
+    private IEnumerator steps;
+    private List<Routine>? followers;
+
+    private WaitKind wait;
+    private IAwaited? awaited;
+    private double dueTime;
+    private long suspendedAt;
+
+    internal Routine(Behaviour host, IEnumerator steps, string? name)
+    {
+        this.host = host;
+        this.steps = outermost = steps;
+        Name = name;
+    }
+
+    /// <summary>Whether it has ended, failed or been stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal string? Name { get; }
+
+    /// <summary>Called from inside the routine, this lets the current step run to its next wait.</summary>
+    public void Stop()
+    {
+        IsDone = true;
+        host.Forget(this);
+    }
+
+    internal bool Runs(IEnumerator candidate) => outermost == candidate;
+
+    /// <summary>Whether the wait is over in the given phase: the frame, its end or a fixed step.</summary>
+    internal bool IsDue(WaitKind phase) =>
+        wait switch
+        {
+            WaitKind.EndOfFrame or WaitKind.FixedStep => phase == wait && suspendedAt < RoutineScheduler.Pass,
+            _ when phase != WaitKind.Frame || suspendedAt >= Time.FrameCount => false,
+            WaitKind.Seconds => Time.Exact >= dueTime,
+            WaitKind.RealSeconds => Time.ExactReal >= dueTime,
+            _ => awaited?.IsDone ?? true,
+        };
+
+    internal void Resume()
+    {
+        try
+        {
+            if (Advance())
+                return;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, host);
+        }
+        Stop();
+        ResumeFollowers();
+    }
+
+    /// <returns>Whether the routine stopped short of its end.</returns>
+    private bool Advance()
+    {
+        awaited = null;
+        while (!IsDone)
+        {
+            if (!steps.MoveNext())
+            {
+                if (callers is null || !callers.TryPop(out var caller))
+                    return false;
+                steps = caller;
+            }
+            else if (steps.Current is IEnumerator nested)
+            {
+                (callers ??= []).Push(steps);
+                steps = nested;
+            }
+            else
+            {
+                Suspend(steps.Current);
+                break;
+            }
+        }
+        return true;
+    }
+
+    private void Suspend(object? yielded)
+    {
+        var request = yielded as WaitFor ?? WaitFor.NextFrame;
+        wait = request.Kind;
+        dueTime = (wait == WaitKind.RealSeconds ? Time.ExactReal : Time.Exact) + request.Duration;
+        suspendedAt = wait is WaitKind.EndOfFrame or WaitKind.FixedStep ? RoutineScheduler.Pass : Time.FrameCount;
+        awaited = yielded as IAwaited;
+        if (yielded is Routine { IsDone: false } leader)
+            (leader.followers ??= []).Add(this);
+    }
+
+    // Followers go on within the same frame. Those of a routine that was stopped notice at their next poll.
+    private void ResumeFollowers()
+    {
+        if (followers is null)
+            return;
+        foreach (var follower in followers)
+            if (!follower.IsDone && follower.awaited == this)
+                follower.Resume();
+        followers = null;
+    }
+}

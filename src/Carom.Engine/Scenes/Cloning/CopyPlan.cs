@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Carom.Engine.Scenes;
+
+/// <summary>How to copy one type, worked out once; its fields are copied by generated code.</summary>
+internal sealed class CopyPlan
+{
+    private const BindingFlags DeclaredFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<Type, CopyPlan> Known = [];
+
+    private readonly Type type;
+    private readonly bool hasConstructor;
+
+    private CopyPlan(Type type)
+    {
+        this.type = type;
+        hasConstructor = type.GetConstructor(DeclaredFields, Type.EmptyTypes) is not null;
+        Kind = Classify(type);
+        HasPlainItems = type.IsArray && IsPlain(type.GetElementType()!);
+    }
+
+    public CopyKind Kind { get; }
+    public bool HasPlainItems { get; }
+    public Action<object, object, Cloner> CopyFields => field ??= Compile(type);
+
+    public static CopyPlan Of(Type type) => Known.GetOrAdd(type, static type => new CopyPlan(type));
+
+    public object Create() =>
+        hasConstructor ? Activator.CreateInstance(type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(type);
+
+    private static CopyKind Classify(Type type)
+    {
+        var generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
+        if (IsPlain(type))
+            return CopyKind.Shared;
+        if (type.IsArray)
+            return CopyKind.Array;
+        if (generic == typeof(List<>))
+            return CopyKind.List;
+        if (generic == typeof(Dictionary<,>))
+            return CopyKind.Dictionary;
+        if (type.IsSubclassOf(typeof(Delegate)))
+            return CopyKind.Delegate;
+        if (type.IsAssignableTo(typeof(IDisposable)) || type == typeof(StringBuilder))
+            return CopyKind.Fresh;
+        if (type.IsValueType || type.Assembly.FullName!.StartsWith(nameof(Carom), StringComparison.Ordinal))
+            return Fields(type).Any() ? CopyKind.Record : CopyKind.Shared;
+        return type.IsAssignableTo(typeof(IEnumerable)) ? CopyKind.Fresh : CopyKind.Shared;
+    }
+
+    /// <summary>Whether assignment is all that a value of the type needs.</summary>
+    private static bool IsPlain(Type type) =>
+        type.IsPrimitive
+        || type.IsEnum
+        || type.IsPointer
+        || type == typeof(string)
+        || type.IsDefined(typeof(SharedByClonesAttribute))
+        || (type.IsValueType && Fields(type).All(field => IsPlain(field.FieldType)));
+
+    private static IEnumerable<FieldInfo> Fields(Type type)
+    {
+        for (var level = type; level is not null; level = level.BaseType)
+            foreach (var field in level.GetFields(DeclaredFields))
+                if (!field.IsDefined(typeof(TransientAttribute)))
+                    yield return field;
+    }
+
+    private static Action<object, object, Cloner> Compile(Type type)
+    {
+        var method = new DynamicMethod(
+            $"Copy{type.Name}",
+            null,
+            [typeof(object), typeof(object), typeof(Cloner)],
+            type.Module,
+            skipVisibility: true
+        );
+        var il = method.GetILGenerator();
+        foreach (var field in Fields(type))
+        {
+            LoadObject(OpCodes.Ldarg_1);
+            if (IsPlain(field.FieldType) || field.IsDefined(typeof(SharedByClonesAttribute)))
+                LoadField(OpCodes.Ldarg_0, field);
+            else
+                LoadCopiedField(field);
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object, Cloner>>();
+
+        void LoadObject(OpCode argument)
+        {
+            il.Emit(argument);
+            if (type.IsValueType)
+                il.Emit(OpCodes.Unbox, type);
+        }
+
+        void LoadField(OpCode argument, FieldInfo field)
+        {
+            LoadObject(argument);
+            il.Emit(OpCodes.Ldfld, field);
+        }
+
+        // cloner.CopyValue(from.field, to.field)
+        void LoadCopiedField(FieldInfo field)
+        {
+            il.Emit(OpCodes.Ldarg_2);
+            LoadField(OpCodes.Ldarg_0, field);
+            il.Emit(OpCodes.Box, field.FieldType);
+            LoadField(OpCodes.Ldarg_1, field);
+            il.Emit(OpCodes.Box, field.FieldType);
+            il.Emit(OpCodes.Call, typeof(Cloner).GetMethod(nameof(Cloner.CopyValue))!);
+            il.Emit(OpCodes.Unbox_Any, field.FieldType);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Carom.Engine.Scenes;
+
+// Searches over every loaded scene. They see active objects only, in scene and child order.
+public sealed partial class SceneObject
+{
+    /// <summary>Finds by name or by the end of a path ("Panel/Button"); a leading slash starts at a root.</summary>
+    public static SceneObject? Find(string path)
+    {
+        bool rooted = path.StartsWith('/');
+        string[] names = path.TrimStart('/').Split('/');
+        return AllActive().FirstOrDefault(candidate => candidate.PathEndsWith(names, rooted));
+    }
+
+    public static SceneObject? FindWithTag(string tag) => AllActive().FirstOrDefault(found => found.Tag == tag);
+
+    public static List<SceneObject> FindAllWithTag(string tag) => [.. AllActive().Where(found => found.Tag == tag)];
+
+    public static T? FindFirst<T>()
+        where T : class =>
+        ActiveRoots().Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+
+    public static List<T> FindAll<T>()
+        where T : class => [.. ActiveRoots().SelectMany(root => root.GetAllInChildren<T>())];
+
+    private static IEnumerable<SceneObject> ActiveRoots() =>
+        SceneLoader
+            .Loaded.Append(SceneLoader.Persistent)
+            .SelectMany(scene => scene.Roots)
+            .Where(root => root.ActiveInHierarchy);
+
+    private static IEnumerable<SceneObject> AllActive() => FindAll<Transform>().Select(transform => transform.Owner);
+
+    private bool PathEndsWith(string[] names, bool rooted)
+    {
+        var node = Transform;
+        for (int i = names.Length - 1; i >= 0; i--, node = node.Parent)
+            if (node == null || node.Name != names[i])
+                return false;
+        return !rooted || node == null;
+    }
+}

@@ -1,1 +1,45 @@
-return 0;
+using System.Globalization;
+
+namespace Carom.Server;
+
+/// <summary>Runs the server alone until Ctrl+C.</summary>
+internal static class Program
+{
+    private const int DefaultPort = 7460;
+
+    private static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        ushort port = DefaultPort;
+        if (args is not [] && !(args is ["--port", var text] && ushort.TryParse(text, out port)))
+        {
+            Console.Error.WriteLine("Usage: Carom.Server [--port NUMBER]");
+            return 2;
+        }
+
+        try
+        {
+            Serve(new ServerOptions(ServerOptions.DefaultDataFolder) { Port = port });
+            return 0;
+        }
+        catch (ServerStartException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static void Serve(ServerOptions options)
+    {
+        using var server = GameServer.Start(options);
+        if (server.SaveNotice is { } notice)
+            Console.WriteLine(notice);
+        Console.WriteLine($"Game:    {server.GameAddress}");
+        Console.WriteLine($"Content: {server.ContentAddress}");
+        Console.WriteLine($"Saves:   {options.DataFolder}");
+
+        var interrupted = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, key) => key.Cancel = interrupted.TrySetResult();
+        interrupted.Task.Wait();
+    }
+}

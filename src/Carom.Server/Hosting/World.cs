@@ -1,0 +1,44 @@
+namespace Carom.Server.Hosting;
+
+/// <summary>What all requests share, and the one door to the save: work runs one piece at a time, all or nothing.</summary>
+internal sealed class World(ServerOptions options, Database database)
+{
+    private readonly Lock gate = new();
+    private bool closed;
+
+    public ServerOptions Options => options;
+
+    public GameTables Tables { get; } = new(options.TablesFolder);
+
+    public RealtimeHub Hub { get; } = new();
+
+    public void Run(Action<RequestContext> work) =>
+        Run(context =>
+        {
+            work(context);
+            return true;
+        });
+
+    /// <summary>Runs the work in a transaction of its own. If it throws, nothing has changed.</summary>
+    public T Run<T>(Func<RequestContext, T> work)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(closed, this);
+            using var transaction = database.BeginTransaction();
+            var context = new RequestContext(this, database);
+            var result = work(context);
+            context.Store.Flush();
+            transaction.Commit();
+            context.NotifyCommitted();
+            return result;
+        }
+    }
+
+    /// <summary>Waits for the running work and admits no more.</summary>
+    public void Close()
+    {
+        lock (gate)
+            closed = true;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Carom.Server.Realtime;
+
+/// <summary>Makes a static <see cref="PacketHandler"/> method the handler of a realtime packet type.</summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+internal sealed class HandlesPacketAttribute(string type) : Attribute
+{
+    public string Type => type;
+}

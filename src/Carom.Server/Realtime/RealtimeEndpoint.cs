@@ -1,0 +1,85 @@
+using System.Net.WebSockets;
+using Microsoft.AspNetCore.Http;
+using MongoDB.Bson;
+
+namespace Carom.Server.Realtime;
+
+/// <summary>
+/// Serves one WebSocket: takes its packets to their handlers, and drops what is not a packet or comes before sign-in.
+/// </summary>
+internal sealed class RealtimeEndpoint(World world, HandlerTable handlers)
+{
+    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(15);
+
+    public async Task Serve(HttpContext http)
+    {
+        if (!http.WebSockets.IsWebSocketRequest)
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        using var socket = await http.WebSockets.AcceptWebSocketAsync(
+            new WebSocketAcceptContext
+            {
+                SubProtocol = PacketFrame.SubProtocol,
+                KeepAliveInterval = PingInterval,
+                KeepAliveTimeout = PingInterval,
+            }
+        );
+        var connection = new Connection(socket);
+        try
+        {
+            await Task.WhenAll(Receive(socket, connection), connection.SendUntilClosed());
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+        {
+            // The client went away without a goodbye.
+            http.Abort();
+        }
+    }
+
+    private async Task Receive(WebSocket socket, Connection connection)
+    {
+        world.Hub.Add(connection);
+        try
+        {
+            await foreach (var (type, data) in socket.ReadMessages())
+            {
+                if (type == WebSocketMessageType.Binary && Packets.Decode(data) is { } packet)
+                    Dispatch(connection, packet);
+            }
+        }
+        finally
+        {
+            world.Hub.Remove(connection);
+            connection.Close();
+        }
+    }
+
+    private void Dispatch(Connection sender, BsonDocument packet)
+    {
+        var type = packet.Type();
+        if (handlers.ForPacket(type) is not { } handle || (sender.Seat is null && type != SignInHandler.RequestType))
+            return;
+        try
+        {
+            world.Run(context =>
+            {
+                context.ActAs(sender.Seat?.Gsn);
+                handle(context, sender, packet);
+            });
+        }
+        catch (RefusalException refusal)
+        {
+            sender.Send(Packets.New(AnswerType(type)).Add("ERROR", $"{refusal.Reply["ERROR"]}"));
+        }
+        catch (Exception fault)
+        {
+            world.Options.OnFault(new InvalidOperationException($"The packet \"{type}\" failed.", fault));
+        }
+    }
+
+    /// <summary>"reqX" is answered by "resX".</summary>
+    private static string AnswerType(string requestType) => "res" + requestType["req".Length..];
+}

@@ -1,0 +1,49 @@
+namespace Carom.Server.Requests;
+
+/// <summary>Takes a request to its handler in one transaction, which also stores the reply for a resend.</summary>
+internal sealed class Dispatcher(World world, HandlerTable handlers)
+{
+    public Answer Dispatch(Request request)
+    {
+        try
+        {
+            return world.Run(context => Handle(request, context));
+        }
+        catch (RefusalException refusal)
+        {
+            return Failure(request, refusal.Reply);
+        }
+        catch (Exception fault)
+        {
+            world.Options.OnFault(new InvalidOperationException($"\"{request.Target}\" failed.", fault));
+            return Failure(request, Reply.Error(ErrorCode.ServerFault));
+        }
+    }
+
+    private Answer Handle(Request request, RequestContext context)
+    {
+        var handler = handlers.ForTarget(request.Target) ?? throw new RefusalException(ErrorCode.UnknownRequest);
+        var sessions = context.Sessions;
+        var fingerprint = request.Fingerprint();
+        if (fingerprint is not null && sessions.Replay(fingerprint) is { } earlier)
+            return earlier;
+
+        var gsn = sessions.Resume(request.Token);
+        Refuse.If(gsn is null && handler.NeedsSession, ErrorCode.SessionExpired);
+        context.Form = request.Form;
+        context.ActAs(gsn);
+
+        var json = handler.Invoke(context).With(context.Attachments).ToJson();
+        var newToken = context.HasSignedIn ? sessions.Open(context.Player.Gsn) : null;
+        if (fingerprint is not null && (newToken ?? request.Token) is { } token)
+            sessions.Remember(token, fingerprint, json);
+        return new Answer(json, newToken);
+    }
+
+    private static Answer Failure(Request request, Reply reply)
+    {
+        if (request.Form.Has("errorNoMessageBox"))
+            reply["ERROR_NO_MSGBOX"] = true;
+        return new Answer(reply.ToJson());
+    }
+}

@@ -1,0 +1,39 @@
+using System.Reflection;
+
+namespace Carom.Server.Requests;
+
+/// <summary>Finds the request handlers, packet handlers and start-up steps by their attributes.</summary>
+internal sealed class HandlerTable
+{
+    private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly Dictionary<string, Handler> requests;
+    private readonly Dictionary<string, PacketHandler> packets;
+
+    public HandlerTable(Assembly? extra)
+    {
+        Type[] types = [.. typeof(HandlerTable).Assembly.GetTypes(), .. extra?.GetTypes() ?? []];
+        var methods = types.SelectMany(type => type.GetMethods(AnyStatic)).ToList();
+
+        requests = Marked<HandlesAttribute>(methods)
+            .ToDictionary(found => found.Mark.Target, found => new Handler(found.Method, found.Mark.NeedsSession));
+        packets = Marked<HandlesPacketAttribute>(methods)
+            .ToDictionary(found => found.Mark.Type, found => found.Method.CreateDelegate<PacketHandler>());
+        StartupSteps =
+        [
+            .. Marked<AtStartupAttribute>(methods)
+                .OrderBy(found => found.Mark.Order)
+                .Select(found => found.Method.CreateDelegate<Action<RequestContext>>()),
+        ];
+    }
+
+    public IReadOnlyList<Action<RequestContext>> StartupSteps { get; }
+
+    public Handler? ForTarget(string target) => requests.GetValueOrDefault(target);
+
+    public PacketHandler? ForPacket(string type) => packets.GetValueOrDefault(type);
+
+    private static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>(List<MethodInfo> methods)
+        where T : Attribute =>
+        methods.SelectMany(method => method.GetCustomAttributes<T>().Select(mark => (method, mark)));
+}

@@ -1,0 +1,59 @@
+namespace Carom.Server.Requests;
+
+/// <summary>What a handler works with. It lives for one transaction.</summary>
+internal sealed class RequestContext
+{
+    private readonly World world;
+    private readonly List<Action> afterCommit = [];
+
+    public RequestContext(World world, Database database)
+    {
+        this.world = world;
+        Now = world.Options.Clock.GetUtcNow().ToOffset(GameTime.Zone);
+        Store = new Store(database);
+        Sessions = new Sessions(database, Now);
+    }
+
+    /// <summary>The time of the request, in the game's time zone.</summary>
+    public DateTimeOffset Now { get; }
+
+    public DateOnly Today => Now.GameDay();
+
+    public Random Random => world.Options.Random;
+
+    public GameTables Tables => world.Tables;
+
+    public RealtimeHub Hub => world.Hub;
+
+    public string DataFolder => world.Options.DataFolder;
+
+    public Store Store { get; }
+
+    public Sessions Sessions { get; }
+
+    public Form Form { get; set; } = new([]);
+
+    /// <summary>Sections that ride on the reply, whichever handler made it.</summary>
+    public Reply Attachments { get; } = [];
+
+    /// <summary>The account that is asking. Without one the request is refused.</summary>
+    public Player Player => PlayerOrNull ?? throw new RefusalException(ErrorCode.SessionExpired);
+
+    public Player? PlayerOrNull { get; private set; }
+
+    public bool HasSignedIn { get; private set; }
+
+    /// <summary>Gives the client a new session for the account, and ends any other that the account has.</summary>
+    public void SignIn(Player player)
+    {
+        PlayerOrNull = player;
+        HasSignedIn = true;
+    }
+
+    public void ActAs(long? gsn) => PlayerOrNull = gsn is null ? null : Store.FindPlayer(gsn.Value);
+
+    /// <summary>Defers an effect outside the save, such as a realtime message, until the request has succeeded.</summary>
+    public void AfterCommit(Action effect) => afterCommit.Add(effect);
+
+    public void NotifyCommitted() => afterCommit.ForEach(effect => effect());
+}

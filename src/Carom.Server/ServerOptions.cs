@@ -1,0 +1,38 @@
+using System.Reflection;
+
+namespace Carom.Server;
+
+/// <summary>Everything the server takes from its surroundings.</summary>
+/// <param name="DataFolder">Where the save lives. One server at a time may use it.</param>
+public sealed record ServerOptions(string DataFolder)
+{
+    /// <summary>The "server" folder of the game's data folder.</summary>
+    public static string DefaultDataFolder =>
+        Path.Combine(
+            Environment.GetEnvironmentVariable("CAROM_DATA") is { Length: > 0 } folder
+                ? folder
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Carom"),
+            "server"
+        );
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The folder that the content host serves.</summary>
+    public string ContentHostFolder { get; init; } = ContentFolder.Host;
+
+    public string TablesFolder { get; init; } = ContentFolder.ServerTables;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public Random Random { get; init; } = new();
+
+    /// <summary>Hears of every fault of the server's own, such as a handler that throws.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Searched for handlers beside the server's own assembly.</summary>
+    internal Assembly? ExtraHandlers { get; init; }
+
+    /// <summary>Asked with the target once a request is committed: true cuts the connection in place of the reply.</summary>
+    internal Predicate<string>? LosesReply { get; init; }
+}

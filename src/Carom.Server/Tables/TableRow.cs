@@ -1,0 +1,34 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Carom.Server.Tables;
+
+/// <summary>A row of a content table. An empty or absent cell is "", 0 or false; an unknown column throws.</summary>
+internal sealed class TableRow(string table, Dictionary<string, int> columns, string[] cells)
+{
+    public string this[string column] =>
+        columns.TryGetValue(column, out var index)
+            ? cells.ElementAtOrDefault(index) ?? ""
+            : throw new KeyNotFoundException($"The table {table} has no column \"{column}\".");
+
+    /// <summary>True when the table has the column and this row has something in it.</summary>
+    public bool Has(string column) => columns.ContainsKey(column) && this[column] != "";
+
+    public int Int(string column) => Number<int>(this[column]);
+
+    public long Long(string column) => Number<long>(this[column]);
+
+    public double Float(string column) => Number<double>(this[column]);
+
+    public bool Bool(string column) =>
+        this[column] == "1" || this[column].Equals(bool.TrueString, StringComparison.OrdinalIgnoreCase);
+
+    public T Enum<T>(string column)
+        where T : struct, Enum => System.Enum.Parse<T>(this[column], ignoreCase: true);
+
+    public int[] Ints(string column, char separator = '|') =>
+        Array.ConvertAll(this[column].Split(separator, StringSplitOptions.RemoveEmptyEntries), Number<int>);
+
+    private static T Number<T>(string text)
+        where T : INumber<T> => text == "" ? T.Zero : T.Parse(text, CultureInfo.InvariantCulture);
+}

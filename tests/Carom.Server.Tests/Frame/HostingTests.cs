@@ -1,0 +1,85 @@
+using System.Net;
+using Carom.Server.Status;
+
+namespace Carom.Server.Tests.Frame;
+
+public class HostingTests
+{
+    [Fact]
+    public void ASecondServerIsTurnedAwayFromTheFolderAndFromThePort()
+    {
+        using var server = new TestServer();
+        using var other = new TestServer();
+        other.Stop();
+
+        var sameFolder = Assert.Throws<ServerStartException>(() => GameServer.Start(server.Options));
+        var samePort = Assert.Throws<ServerStartException>(() =>
+            GameServer.Start(other.Options with { Port = server.Running.Port })
+        );
+
+        Assert.Contains("already running", sameFolder.Message);
+        Assert.Contains("in use", samePort.Message);
+        server.SignIn().Post("alive");
+        other.Start();
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("This is no database.", true)]
+    [InlineData("This is no database.", false)]
+    public void ADamagedSaveIsKeptAsideAndItsBackupRestored(string damage, bool backupIsSound)
+    {
+        using var server = new TestServer();
+        var client = server.SignIn();
+        server.Restart();
+        Assert.Null(server.Running.SaveNotice);
+        server.Stop();
+
+        var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
+        File.WriteAllText(save, damage);
+        if (!backupIsSound)
+            File.WriteAllText(save + ".backup", damage);
+        server.Start();
+
+        Assert.Contains(backupIsSound ? "restored" : "new one", server.Running.SaveNotice);
+        Assert.Equal(damage, File.ReadAllText(save + ".damaged-20300107-030000"));
+        Assert.Equal(backupIsSound ? null : ErrorCode.SessionExpired, client.ErrorOf("alive"));
+    }
+
+    [Fact]
+    public async Task TheContentHostServesItsFolderAndNothingAboveIt()
+    {
+        using var server = new TestServer(options =>
+        {
+            var host = Path.Combine(options.DataFolder, "host");
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(host + "/Android").FullName, "gamedb"), "bundle");
+            return options with { ContentHostFolder = host };
+        });
+        using var http = new HttpClient();
+        var android = server.Running.ContentAddress + "/Android/";
+
+        Assert.Equal("bundle", await http.GetStringAsync(android + "gamedb?timestamp=1"));
+        foreach (var name in new[] { "missing", "..%2f..%2fsave.db", "..%5c..%5csave.db" })
+            Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(android + name)).StatusCode);
+    }
+
+    [Fact]
+    public void TheNoticeAndDataPatchesComeFromTheirFiles()
+    {
+        using var server = new TestServer(options => options with { TablesFolder = options.DataFolder });
+        var client = server.SignIn();
+        Assert.Equal("", (string?)client.Post("getMaintenanceNotice")["NOTICE_TEXT"]);
+
+        File.WriteAllText(Path.Combine(server.Options.DataFolder, StatusHandlers.NoticeFile), "Back at noon\n");
+        File.WriteAllText(
+            Path.Combine(server.Options.TablesFolder, "WeaponPatch.csv"),
+            "id,is_release\n\"5\",True\n6\n"
+        );
+
+        Assert.Equal("Back at noon", (string?)client.Post("getMaintenanceNotice")["NOTICE_TEXT"]);
+        Assert.Equal(
+            """{"WEAPON_ALTER_INFO":{"5":{"weapon_id":5,"is_release":true},"6":{"weapon_id":6,"is_release":false}}}""",
+            client.Post("getGameDBAlterInfos", new { bitArr = 2 })["RESULT"]!.ToJsonString()
+        );
+    }
+}

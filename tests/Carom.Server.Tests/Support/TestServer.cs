@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+
+namespace Carom.Server.Tests.Support;
+
+/// <summary>The real server on a free port with a save of its own. A fault inside it fails the test.</summary>
+internal sealed class TestServer : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("carom-server-").FullName;
+    private GameServer? running;
+
+    public TestServer(Func<ServerOptions, ServerOptions>? configure = null)
+    {
+        var options = new ServerOptions(folder)
+        {
+            Clock = Clock,
+            Random = new Random(1),
+            OnFault = Faults.Enqueue,
+            ExtraHandlers = typeof(TestServer).Assembly,
+            LosesReply = _ => LosesReplies,
+        };
+        Options = configure?.Invoke(options) ?? options;
+        Start();
+    }
+
+    public ServerOptions Options { get; }
+
+    public ManualClock Clock { get; } = new();
+
+    public ConcurrentQueue<Exception> Faults { get; } = [];
+
+    public bool LosesReplies { get; set; }
+
+    public GameServer Running => running ?? throw new InvalidOperationException("The server is stopped.");
+
+    public void Start() => running = GameServer.Start(Options);
+
+    public void Stop()
+    {
+        running?.Dispose();
+        running = null;
+    }
+
+    public void Restart()
+    {
+        Stop();
+        Start();
+    }
+
+    /// <summary>A client without a session.</summary>
+    public TestClient Connect() => new(this);
+
+    /// <summary>A client with a session of the account; by default of a new one that has no state yet.</summary>
+    public TestClient SignIn(long? gsn = null) =>
+        Running.World.Run(context =>
+        {
+            var account = gsn ?? context.Store.CreatePlayer().Gsn;
+            return new TestClient(this) { Gsn = account, Cookie = $"session={context.Sessions.Open(account)}" };
+        });
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(folder, recursive: true);
+        if (!Faults.IsEmpty)
+            throw new AggregateException(Faults);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Net.WebSockets;
+using MongoDB.Bson;
+
+namespace Carom.Server.Tests.Support;
+
+/// <summary>A realtime connection that is driven packet by packet.</summary>
+internal sealed class TestSocket : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly ClientWebSocket socket = new();
+
+    /// <summary>Connects to the address in a reply such as that of "startChat".</summary>
+    public static async Task<TestSocket> Open(JsonObject invitation)
+    {
+        var opened = new TestSocket();
+        opened.socket.Options.Proxy = null;
+        opened.socket.Options.AddSubProtocol(PacketFrame.SubProtocol);
+        await opened.socket.ConnectAsync(new Uri((string)invitation["serverInfo"]!["address"]!), default);
+        return opened;
+    }
+
+    public async Task<BsonDocument?> SignIn(JsonObject invitation, long gsn, string type = "chat")
+    {
+        await Send(
+            Packets.New("reqAuthUser").Add("otp", $"{invitation["otp"]}").Add("gsn", $"{gsn}").Add("type", type)
+        );
+        return await Receive();
+    }
+
+    public Task Send(BsonDocument packet) => Send(Packets.Encode(packet));
+
+    public Task Send(byte[] message) => socket.SendAsync(message, WebSocketMessageType.Binary, true, default);
+
+    /// <summary>The next packet; null when the server has closed the connection.</summary>
+    public async Task<BsonDocument?> Receive()
+    {
+        var messages = socket.ReadMessages().GetAsyncEnumerator();
+        return await messages.MoveNextAsync().AsTask().WaitAsync(Patience)
+            ? Packets.Decode(messages.Current.Data)
+            : null;
+    }
+
+    public void Dispose() => socket.Dispose();
+}

@@ -27,6 +27,12 @@ internal readonly record struct Outline(Vector2 Center, Vector2 AxisX, Vector2 H
         return distance <= Radius ? point : Vector2.Lerp(core, point, Radius / distance);
     }
 
+    public bool Contains(Vector2 point)
+    {
+        var beyond = Vector2.Abs(ToLocal(point - Center)) - HalfSize;
+        return Vector2.Max(beyond, Vector2.Zero).Length() <= Radius;
+    }
+
     public bool Overlaps(in Outline other)
     {
         var slack = Reach + other.Reach - Vector2.Abs(other.Center - Center);

@@ -1,0 +1,81 @@
+namespace Carom.Engine.Physics;
+
+/// <summary>Runs the rigid bodies after each fixed step's callbacks, then tells listeners what met.</summary>
+internal static class PhysicsWorld
+{
+    private static readonly MotionSolver Solver = new();
+    private static readonly TriggerTracker Triggers = new();
+    private static readonly List<Collider> Participants = [];
+
+    public static void Add(RigidBody body) => Solver.Add(body);
+
+    public static void Remove(RigidBody body) => Solver.Remove(body);
+
+    public static void Forget(Collider collider)
+    {
+        Solver.Forget(collider);
+        Triggers.Forget(collider);
+    }
+
+    public static void Step(float seconds)
+    {
+        if (Solver.IsEmpty)
+            return;
+
+        foreach (var collider in Collider.All)
+        {
+            if (LayerMatrix.MeetsAny(collider.Owner.Layer))
+                Participants.Add(collider);
+            else
+                Solver.Forget(collider);
+        }
+        var contacts = Solver.Step(seconds, Participants);
+        var crossings = Triggers.Update(Participants);
+        Participants.Clear();
+
+        foreach (var (a, b, entered) in crossings)
+        {
+            TellCrossing(a, b, entered);
+            TellCrossing(b, a, entered);
+        }
+        foreach (var (a, b, point, normal) in contacts)
+        {
+            TellContact(a, new(b, point, -normal));
+            TellContact(b, new(a, point, normal));
+        }
+    }
+
+    private static void TellCrossing(Collider collider, Collider other, bool entered)
+    {
+        if (entered)
+            Tell<ITriggerListener>(collider, other, listener => listener.OnTriggerEntered(other));
+        else
+            Tell<ITriggerListener>(collider, other, listener => listener.OnTriggerExited(other));
+    }
+
+    private static void TellContact(Collider collider, Collision collision) =>
+        Tell<ICollisionListener>(collider, collision.Other, listener => listener.OnCollisionBegan(collision));
+
+    private static void Tell<T>(Collider collider, Collider other, Action<T> call)
+        where T : class
+    {
+        if (collider == null || other == null)
+            return;
+
+        var body = collider.Body;
+        T[] listeners = body == null || body.Owner == collider.Owner
+            ? [.. collider.Owner.GetAll<T>()]
+            : [.. collider.Owner.GetAll<T>(), .. body.Owner.GetAll<T>()];
+        foreach (var listener in listeners)
+        {
+            try
+            {
+                call(listener);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+}

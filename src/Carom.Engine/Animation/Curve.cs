@@ -4,6 +4,7 @@ namespace Carom.Engine.Animation;
 /// A value over time: cubic between its keys, level before the first and after the last. It never changes, so clones
 /// share it. Keys given as plain pairs, as in <c>new Curve((0, 0), (1, 50))</c>, ease in and out.
 /// </summary>
+[SharedByClones]
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];

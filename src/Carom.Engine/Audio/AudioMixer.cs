@@ -18,9 +18,6 @@ public static class AudioMixer
     public static bool HasDevice { get; set; }
     public static float Volume { get; set; } = 1;
 
-    /// <summary>Plays a clip to its end, whatever becomes of the scene.</summary>
-    public static void PlayOnce(AudioClip clip, float volume = 1) => Start(new(clip, null, volume, isOneShot: true));
-
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>
     public static void Mix(Span<float> samples)
     {
@@ -52,6 +49,8 @@ public static class AudioMixer
             Voices.RemoveAll(static voice => voice.IsFinished);
         }
     }
+
+    internal static void Reset() => Stop(static _ => true);
 
     internal static void Start(Voice voice)
     {

@@ -3,6 +3,7 @@ namespace Carom.Engine.Audio;
 /// <summary>Plays one clip, looping or not, and any number of overlapping one-shots, in real time.</summary>
 public sealed class AudioSource : Behaviour
 {
+    [Transient]
     private bool isPaused;
 
     /// <summary>The clip that <see cref="Play"/> starts. Changing it stops the one that sounds.</summary>
@@ -19,9 +20,21 @@ public sealed class AudioSource : Behaviour
 
     public bool Loop { get; set; }
     public bool PlayWhenActivated { get; set; }
-    public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
-    public float Pitch { get; set => field = Math.Max(value, 0); } = 1;
+    public float Volume
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+    public float Pitch
+    {
+        get;
+        set => field = Math.Max(value, 0);
+    } = 1;
     public bool IsPlaying => AudioMixer.IsSounding(this);
+
+    /// <summary>Plays a clip to its end on no source at all, whatever becomes of the scene.</summary>
+    public static void PlayDetached(AudioClip clip, float volume = 1) =>
+        AudioMixer.Start(new(clip, null, volume, isOneShot: true));
 
     /// <summary>Goes on after a pause, and otherwise starts the clip from its beginning.</summary>
     public void Play()
@@ -60,6 +73,8 @@ public sealed class AudioSource : Behaviour
     }
 
     protected override void OnDeactivated() => Stop();
+
+    protected override void OnTeardown() => Stop();
 
     private void SetPaused(bool paused)
     {

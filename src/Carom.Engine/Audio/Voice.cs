@@ -27,7 +27,10 @@ internal sealed class Voice(AudioClip clip, AudioSource? source, float gain, boo
                 return;
 
             int index = (int)frame;
-            int next = index + 1 < count ? index + 1 : loops ? 0 : index;
+            int next =
+                index + 1 < count ? index + 1
+                : loops ? 0
+                : index;
             level += Vector2.Lerp(clip[index], clip[next], (float)(frame - index)) * volume;
             frame += stride;
         }

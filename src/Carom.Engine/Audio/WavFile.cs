@@ -17,7 +17,11 @@ internal static class WavFile
             throw new InvalidDataException($"{name} is not a wave file.");
 
         var format = FindChunk(file, "fmt "u8);
-        if (format.Length < FormatSize || ReadInt16LittleEndian(format) != PcmEncoding || ReadInt16LittleEndian(format[14..]) != 16)
+        if (
+            format.Length < FormatSize
+            || ReadInt16LittleEndian(format) != PcmEncoding
+            || ReadInt16LittleEndian(format[14..]) != 16
+        )
             throw new InvalidDataException($"{name} is not 16-bit PCM.");
 
         var data = FindChunk(file, "data"u8);
@@ -28,7 +32,8 @@ internal static class WavFile
             name,
             MemoryMarshal.Cast<byte, short>(data).ToArray(),
             channels: ReadInt16LittleEndian(format[2..]),
-            sampleRate: ReadInt32LittleEndian(format[4..]));
+            sampleRate: ReadInt32LittleEndian(format[4..])
+        );
     }
 
     [AssetImporter(".wav")]

@@ -8,6 +8,7 @@ public static class GameLoop
     public static void Step(double seconds, Action? draw = null)
     {
         Time.BeginFrame(seconds);
+        AudioMixer.Advance(Time.RealDelta);
         SceneLoader.ProcessRequests();
         Phases.StartNewcomers();
 
@@ -36,12 +37,15 @@ public static class GameLoop
         Phases.Reset();
         RoutineScheduler.Reset();
         DelayedCall.Reset();
+        LayerMatrix.Reset();
+        AudioMixer.Reset();
         Time.Reset();
     }
 
     private static void FixedStep()
     {
         Phases.FixedStep.Run();
+        PhysicsWorld.Step(Time.FixedDelta);
         RoutineScheduler.Resume(WaitKind.FixedStep);
         Phases.StartNewcomers();
     }

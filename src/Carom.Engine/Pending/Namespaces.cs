@@ -1,16 +1,6 @@
-namespace Carom.Engine.Animation
-{
-    public static class PendingAnimation;
-}
-
 namespace Carom.Engine.Assets
 {
     public static class PendingAssets;
-}
-
-namespace Carom.Engine.Audio
-{
-    public static class PendingAudio;
 }
 
 namespace Carom.Engine.Hosting
@@ -26,11 +16,6 @@ namespace Carom.Engine.Input
 namespace Carom.Engine.Maths
 {
     public static class PendingMaths;
-}
-
-namespace Carom.Engine.Physics
-{
-    public static class PendingPhysics;
 }
 
 namespace Carom.Engine.Rendering

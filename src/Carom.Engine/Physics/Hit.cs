@@ -4,5 +4,5 @@ namespace Carom.Engine.Physics;
 public readonly record struct Hit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
 {
     /// <summary>The transform of the collider's rigid body, or else its own. Null in an empty hit.</summary>
-    public Transform? Transform => Collider == null ? null : Collider.Body is var body && body != null ? body.Transform : Collider.Transform;
+    public Transform? Transform => Collider == null ? null : Collider.Body.OrNull()?.Transform ?? Collider.Transform;
 }

@@ -6,20 +6,24 @@ namespace Carom.Engine.Physics;
 /// </summary>
 public static class PhysicsQuery
 {
-    public const int AllLayers = -1;
-
     /// <summary>
     /// Everything a sphere touches on its way, nearest first. What it overlaps at the start, the caster included, is
     /// reported at distance 0 and point (0, 0, 0); along z that is all there is to find.
     /// </summary>
-    public static Hit[] SweepAll(Vector3 origin, float radius, Vector3 direction, float distance, int layerMask = AllLayers)
+    public static Hit[] SweepAll(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        float distance,
+        int layerMask = Layers.Everything
+    )
     {
         var circle = Outline.Circle(origin.AsVector2(), Math.Max(radius, 0));
         bool travels = direction.AsVector2() != Vector2.Zero;
         var heading = travels ? Vector2.Normalize(direction.AsVector2()) : Vector2.Zero;
 
         List<Hit> hits = [];
-        foreach (var collider in Collider.All)
+        foreach (var collider in Collider.Active)
         {
             if (!IsIn(collider, layerMask))
                 continue;
@@ -27,32 +31,47 @@ public static class PhysicsQuery
             var outline = collider.Outline;
             if (outline.Overlaps(circle))
                 hits.Add(new(collider, Vector3.Zero, new(-heading, 0), 0));
-            else if (travels && outline.Sweep(circle.Center, circle.Radius, heading) is var (gone, normal) && gone <= distance)
-                hits.Add(new(collider, new(circle.Center + heading * gone - normal * circle.Radius, origin.Z), new(normal, 0), gone));
+            else if (
+                travels
+                && outline.Sweep(circle.Center, circle.Radius, heading) is var (gone, normal)
+                && gone <= distance
+            )
+                hits.Add(
+                    new(
+                        collider,
+                        new(circle.Center + heading * gone - normal * circle.Radius, origin.Z),
+                        new(normal, 0),
+                        gone
+                    )
+                );
         }
         return NearestFirst(hits);
     }
 
-    public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers) =>
+    public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.Everything) =>
         Array.ConvertAll(SweepAll(center, radius, Vector3.UnitZ, 0, layerMask), hit => hit.Collider);
 
     /// <summary>Everything on a ray, nearest first.</summary>
-    public static Hit[] RaycastAll(Vector3 origin, Vector3 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    public static Hit[] RaycastAll(Ray ray, float distance = float.PositiveInfinity, int layerMask = Layers.Everything)
     {
-        direction = Vector3.Normalize(direction);
         List<Hit> hits = [];
-        foreach (var collider in Collider.All)
+        foreach (var collider in Collider.Active)
         {
-            if (IsIn(collider, layerMask) && collider.Raycast(origin, direction, distance, out var hit))
+            if (IsIn(collider, layerMask) && collider.Raycast(ray, out var hit, distance))
                 hits.Add(hit);
         }
         return NearestFirst(hits);
     }
 
     /// <summary>The nearest thing on a ray.</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, out Hit hit, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    public static bool Raycast(
+        Ray ray,
+        out Hit hit,
+        float distance = float.PositiveInfinity,
+        int layerMask = Layers.Everything
+    )
     {
-        var hits = RaycastAll(origin, direction, distance, layerMask);
+        var hits = RaycastAll(ray, distance, layerMask);
         hit = hits.FirstOrDefault();
         return hits.Length > 0;
     }

@@ -22,7 +22,7 @@ internal static class PhysicsWorld
         if (Solver.IsEmpty)
             return;
 
-        foreach (var collider in Collider.All)
+        foreach (var collider in Collider.Active)
         {
             if (LayerMatrix.MeetsAny(collider.Owner.Layer))
                 Participants.Add(collider);
@@ -63,9 +63,10 @@ internal static class PhysicsWorld
             return;
 
         var body = collider.Body;
-        T[] listeners = body == null || body.Owner == collider.Owner
-            ? [.. collider.Owner.GetAll<T>()]
-            : [.. collider.Owner.GetAll<T>(), .. body.Owner.GetAll<T>()];
+        T[] listeners =
+            body == null || body.Owner == collider.Owner
+                ? [.. collider.Owner.GetAll<T>()]
+                : [.. collider.Owner.GetAll<T>(), .. body.Owner.GetAll<T>()];
         foreach (var listener in listeners)
         {
             try
@@ -74,7 +75,7 @@ internal static class PhysicsWorld
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                Log.Exception(exception, collider);
             }
         }
     }

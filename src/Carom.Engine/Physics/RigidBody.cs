@@ -6,6 +6,7 @@ namespace Carom.Engine.Physics;
 /// </summary>
 public sealed class RigidBody : Behaviour
 {
+    [Transient]
     private Vector2 velocity;
 
     public float Mass { get; set; } = 1;
@@ -25,6 +26,7 @@ public sealed class RigidBody : Behaviour
     public float MaxDepenetrationSpeed { get; set; } = 2000;
 
     /// <summary>A sleeping body's velocity is exactly zero.</summary>
+    [field: Transient]
     public bool IsSleeping { get; private set; }
 
     public Vector3 Velocity
@@ -39,6 +41,8 @@ public sealed class RigidBody : Behaviour
 
     internal Vector2 Freedom => new(FreezeX ? 0 : 1, FreezeY ? 0 : 1);
     internal bool IsPushable => !IsKinematic && !(FreezeX && FreezeY);
+
+    [field: Transient]
     internal Vector2? Destination { get; private set; }
 
     /// <summary>Accelerates for the length of one fixed step, whatever the mass. The velocity changes at once.</summary>

@@ -15,7 +15,13 @@ internal sealed class MotionSolver
     private readonly Dictionary<Collider, SolverShape> shapes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(SolverShape, SolverShape), int> touchingFixtures = [];
     private readonly List<(Collider A, Collider B, Vector3 Point, Vector3 Normal)> begun = [];
-    private SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
+    private SolverIterations iterations = new()
+    {
+        VelocityIterations = 8,
+        PositionIterations = 3,
+        TOIVelocityIterations = 8,
+        TOIPositionIterations = 20,
+    };
     private int matrixVersion;
     private bool unsettled;
 
@@ -78,7 +84,8 @@ internal sealed class MotionSolver
 
     private static (SolverShape, SolverShape) PairOf(Contact contact)
     {
-        SolverShape a = ShapeOf(contact.FixtureA), b = ShapeOf(contact.FixtureB);
+        SolverShape a = ShapeOf(contact.FixtureA),
+            b = ShapeOf(contact.FixtureB);
         return a.Source.InstanceId < b.Source.InstanceId ? (a, b) : (b, a);
     }
 
@@ -102,7 +109,13 @@ internal sealed class MotionSolver
         var (body, outline) = (ground, collider.Outline);
         var carrier = collider.Body;
         if (carrier != null && bodies.TryGetValue(carrier, out var twin))
-            (body, outline) = (twin.Body, outline with { Center = outline.Center - carrier.Transform.Position.AsVector2() });
+            (body, outline) = (
+                twin.Body,
+                outline with
+                {
+                    Center = outline.Center - carrier.Transform.Position.AsVector2(),
+                }
+            );
 
         if (shapes.TryGetValue(collider, out var shape) && shape.Matches(body, outline))
             return;
@@ -124,7 +137,14 @@ internal sealed class MotionSolver
         if (CollectionsMarshal.GetValueRefOrAddDefault(touchingFixtures, PairOf(contact), out _)++ == 0)
         {
             contact.GetWorldManifold(out var normal, out var points);
-            begun.Add((ShapeOf(contact.FixtureA).Source, ShapeOf(contact.FixtureB).Source, new(points[0].ToPixels(), 0), new(normal.X, normal.Y, 0)));
+            begun.Add(
+                (
+                    ShapeOf(contact.FixtureA).Source,
+                    ShapeOf(contact.FixtureB).Source,
+                    new(points[0].ToPixels(), 0),
+                    new(normal.X, normal.Y, 0)
+                )
+            );
         }
         return true;
     }

@@ -50,7 +50,9 @@ internal sealed class SolverBody
     {
         var velocity = Body.LinearVelocity.ToPixels() / SecondsPerSolverSecond;
         var reached = Body.Position.ToPixels();
-        var target = Source.IsPushable ? position + Allowed(reached - position, velocity, seconds) : Source.Destination ?? position;
+        var target = Source.IsPushable
+            ? position + Allowed(reached - position, velocity, seconds)
+            : Source.Destination ?? position;
         bool moved = Vector2.Distance(target, position) > StillDistance || startVelocity != Vector2.Zero;
         if (!moved)
             target = position;

@@ -22,7 +22,13 @@ internal sealed class SolverShape
     /// <param name="outline">Relative to the body.</param>
     public SolverShape(Collider source, Body body, Outline outline)
     {
-        (Source, Body, Layer, bounciness, this.outline) = (source, body, source.Owner.Layer, source.Bounciness, outline);
+        (Source, Body, Layer, bounciness, this.outline) = (
+            source,
+            body,
+            source.Owner.Layer,
+            source.Bounciness,
+            outline
+        );
         if (outline.Radius > 0 || outline.IsCircle)
             AddCircle(outline.Corner(0));
         if (outline.IsCircle)
@@ -30,7 +36,11 @@ internal sealed class SolverShape
         if (outline.Radius > 0)
             AddCircle(outline.Corner(2));
 
-        var halfSize = Vector2.ConditionalSelect(Vector2.Equals(outline.HalfSize, Vector2.Zero), new(outline.Radius), outline.HalfSize);
+        var halfSize = Vector2.ConditionalSelect(
+            Vector2.Equals(outline.HalfSize, Vector2.Zero),
+            new(outline.Radius),
+            outline.HalfSize
+        );
         var box = outline with { HalfSize = Vector2.Max(halfSize - new Vector2(Skin), new(MinHalfSize)) };
         Add(new PolygonShape(new Vertices(Enumerable.Range(0, 4).Select(i => box.Corner(i).ToSolver())), 0));
     }
@@ -40,7 +50,10 @@ internal sealed class SolverShape
     public int Layer { get; }
 
     public bool Matches(Body body, in Outline now) =>
-        body == Body && Layer == Source.Owner.Layer && bounciness == Source.Bounciness && outline.Resembles(now, Tolerance);
+        body == Body
+        && Layer == Source.Owner.Layer
+        && bounciness == Source.Bounciness
+        && outline.Resembles(now, Tolerance);
 
     /// <summary>Changes a circle's radius in place, so that the contacts it keeps do not begin again.</summary>
     public bool TryResize(Body body, in Outline now)
@@ -59,7 +72,8 @@ internal sealed class SolverShape
             Body.Remove(fixture);
     }
 
-    private void AddCircle(Vector2 center) => Add(new CircleShape(outline.Radius / PixelsPerMetre, 0) { Position = center.ToSolver() });
+    private void AddCircle(Vector2 center) =>
+        Add(new CircleShape(outline.Radius / PixelsPerMetre, 0) { Position = center.ToSolver() });
 
     private void Add(Shape shape)
     {

@@ -14,7 +14,8 @@ internal static class SolverUnits
     /// <summary>In pixels. The library would slow down a body that goes further in one of its steps.</summary>
     public const float MaxTravel = 1.5f * PixelsPerMetre;
 
-    public static SolverVector ToSolver(this Vector2 pixels) => new(pixels.X / PixelsPerMetre, pixels.Y / PixelsPerMetre);
+    public static SolverVector ToSolver(this Vector2 pixels) =>
+        new(pixels.X / PixelsPerMetre, pixels.Y / PixelsPerMetre);
 
     public static Vector2 ToPixels(this SolverVector metres) => new Vector2(metres.X, metres.Y) * PixelsPerMetre;
 }

@@ -11,10 +11,11 @@ public abstract class Collider : Behaviour
 {
     private static readonly List<Collider> EnabledColliders = [];
 
+    [Transient]
     private int listIndex;
 
     /// <summary>Every enabled collider on an active object. Do not switch colliders while going through it.</summary>
-    public static ReadOnlySpan<Collider> All => CollectionsMarshal.AsSpan(EnabledColliders);
+    public static ReadOnlySpan<Collider> Active => CollectionsMarshal.AsSpan(EnabledColliders);
 
     /// <summary>The middle of the shape in the object's own space.</summary>
     public Vector3 Center { get; set; }
@@ -25,7 +26,7 @@ public abstract class Collider : Behaviour
     /// <summary>The share of speed that a head-on hit keeps. Of two colliders, the higher counts.</summary>
     public float Bounciness { get; set; } = 1;
 
-    public RigidBody? Body => Owner.GetInParent<RigidBody>();
+    public RigidBody? Body => GetInParents<RigidBody>();
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
     public Bounds Bounds => new(WorldCenter, 2 * new Vector3(Outline.Reach, HalfDepth));
 
@@ -38,7 +39,7 @@ public abstract class Collider : Behaviour
     {
         get
         {
-            var axis = Vector3.Transform(Vector3.UnitX, Transform.Rotation).AsVector2();
+            var axis = Transform.Right.AsVector2();
             return axis == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(axis);
         }
     }
@@ -46,19 +47,15 @@ public abstract class Collider : Behaviour
     /// <summary>The nearest point of the shape on the plane, at the depth of the given one.</summary>
     public Vector3 ClosestPoint(Vector3 point) => new(Outline.ClosestPoint(point.AsVector2()), point.Z);
 
-    public Vector3 ClosestPointOnBounds(Vector3 point)
-    {
-        var bounds = Bounds;
-        return Vector3.Clamp(point, bounds.Min, bounds.Max);
-    }
+    public Vector3 ClosestPointOnBounds(Vector3 point) => Bounds.ClosestPoint(point);
 
-    /// <summary>Casts a ray in space, with a direction of length 1. One that starts inside hits nothing.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out Hit hit)
+    /// <summary>Casts a ray in space. One that starts inside hits nothing.</summary>
+    public bool Raycast(Ray ray, out Hit hit, float maxDistance = float.PositiveInfinity)
     {
-        var entry = Entry(origin, direction);
+        var entry = Entry(ray.Origin, ray.Direction);
         bool found = entry is { Distance: >= 0 } && entry.Value.Distance <= maxDistance;
         var (distance, normal) = entry.GetValueOrDefault();
-        hit = found ? new(this, origin + direction * distance, normal, distance) : default;
+        hit = found ? new(this, ray.GetPoint(distance), normal, distance) : default;
         return found;
     }
 
@@ -80,7 +77,8 @@ public abstract class Collider : Behaviour
     private protected virtual (float Distance, Vector3 Normal)? Entry(Vector3 origin, Vector3 direction)
     {
         var outline = Outline;
-        float depth = WorldCenter.Z, facing = -MathF.CopySign(1, direction.Z);
+        float depth = WorldCenter.Z,
+            facing = -MathF.CopySign(1, direction.Z);
         float toFace = (depth + facing * HalfDepth - origin.Z) / direction.Z;
         if (float.IsFinite(toFace) && outline.Contains((origin + direction * toFace).AsVector2()))
             return (toFace, new(0, 0, facing));
@@ -88,7 +86,8 @@ public abstract class Collider : Behaviour
         float run = direction.AsVector2().Length();
         if (run == 0 || outline.Contains(origin.AsVector2()))
             return null;
-        return outline.Sweep(origin.AsVector2(), 0, direction.AsVector2() / run) is var (distance, normal)
+        return
+            outline.Sweep(origin.AsVector2(), 0, direction.AsVector2() / run) is var (distance, normal)
             && Math.Abs(origin.Z + direction.Z * distance / run - depth) <= HalfDepth
             ? (distance / run, new(normal, 0))
             : null;

@@ -31,7 +31,11 @@ internal sealed class TriggerTracker
         return crossings;
     }
 
-    private void AddCrossings(List<(Collider Trigger, Collider Visitor)> pairs, List<(Collider, Collider)> except, bool entered)
+    private void AddCrossings(
+        List<(Collider Trigger, Collider Visitor)> pairs,
+        List<(Collider, Collider)> except,
+        bool entered
+    )
     {
         foreach (var pair in pairs)
         {
@@ -51,11 +55,14 @@ internal sealed class TriggerTracker
                 continue;
             foreach (var visitor in shapes)
             {
-                bool countedTheOtherWay = visitor.Collider.IsTrigger && visitor.Collider.InstanceId <= trigger.Collider.InstanceId;
-                if (!countedTheOtherWay
+                bool countedTheOtherWay =
+                    visitor.Collider.IsTrigger && visitor.Collider.InstanceId <= trigger.Collider.InstanceId;
+                if (
+                    !countedTheOtherWay
                     && trigger.Body != visitor.Body
                     && LayerMatrix.Meet(trigger.Collider.Owner.Layer, visitor.Collider.Owner.Layer)
-                    && trigger.Outline.Overlaps(visitor.Outline))
+                    && trigger.Outline.Overlaps(visitor.Outline)
+                )
                     inside.Add((trigger.Collider, visitor.Collider));
             }
         }

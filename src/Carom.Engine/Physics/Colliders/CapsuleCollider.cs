@@ -14,12 +14,14 @@ public sealed class CapsuleCollider : Collider
     private protected override float HalfDepth => HalfSpine.Z + WorldRadius;
 
     private float WorldRadius =>
-        Radius * Axis switch
+        Radius
+        * Axis switch
         {
             CapsuleAxis.X => Scale.Y,
             CapsuleAxis.Y => Scale.X,
             _ => Math.Max(Scale.X, Scale.Y),
         };
 
-    private Vector3 HalfSpine => Vector3.Zero.WithElement((int)Axis, Math.Max(0, Height * Scale[(int)Axis] / 2 - WorldRadius));
+    private Vector3 HalfSpine =>
+        Vector3.Zero.WithElement((int)Axis, Math.Max(0, Height * Scale[(int)Axis] / 2 - WorldRadius));
 }

@@ -1,0 +1,80 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Carom.Engine.Hosting;
+
+/// <summary>Draws straight into the window through OpenGL.</summary>
+internal sealed unsafe class OpenGlSurface : WindowSurface
+{
+    private const int StencilBits = 8;
+    private const long TextureBudget = 768L << 20;
+
+    private readonly SDL_GLContextState* context;
+
+    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext device)
+        : base(window)
+    {
+        this.context = context;
+        Device = device;
+        device.SetResourceCacheLimit(TextureBudget);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    public GRContext Device { get; }
+
+    /// <summary>Null when the machine has no usable OpenGL.</summary>
+    public static OpenGlSurface? TryOpen(string title)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = CreateWindow(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var context = window == null ? null : SDL_GL_CreateContext(window);
+        if (
+            context != null
+            && GRGlInterface.Create(FindFunction) is { } functions
+            && GRContext.CreateGl(functions) is { } device
+        )
+            return new OpenGlSurface(window, context, device);
+
+        Log.Info($"Drawing in software, as OpenGL is not available: {SDL_GetError()}");
+        if (context != null)
+            SDL_GL_DestroyContext(context);
+        if (window != null)
+            SDL_DestroyWindow(window);
+        return null;
+    }
+
+    protected override SKSurface CreateSurface(SKSizeI pixels)
+    {
+        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(
+            pixels.Width,
+            pixels.Height,
+            sampleCount: 0,
+            StencilBits,
+            framebuffer
+        );
+        return SKSurface.Create(Device, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    protected override void Present(SKSurface picture)
+    {
+        Device.Flush();
+        SDL_GL_SwapWindow(Window);
+    }
+
+    protected override void ReleaseDevice()
+    {
+        Device.AbandonContext(releaseResources: true);
+        Device.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    // GLX answers any name with a stub, and Skia would call the EGL ones if it were given them.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

@@ -1,0 +1,73 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Carom.Engine.Hosting;
+
+/// <summary>A window and the Skia surface behind it, which has one pixel for each of the display's.</summary>
+internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
+{
+    private SKSurface? surface;
+    private SKSizeI size;
+
+    public SDL_Window* Window { get; } = window;
+
+    /// <summary>Tells the engine the window's size in pixels.</summary>
+    public void FitScreen()
+    {
+        int width,
+            height;
+        if (SDL_GetWindowSizeInPixels(Window, &width, &height))
+            Screen.Resize(width, height);
+    }
+
+    public void Draw()
+    {
+        if (surface is null || size != new SKSizeI(Screen.Width, Screen.Height))
+        {
+            surface?.Dispose();
+            size = new SKSizeI(Screen.Width, Screen.Height);
+            surface = CreateSurface(size);
+        }
+        SceneRenderer.DrawFrame(surface.Canvas);
+        Present(surface);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        ReleaseDevice();
+        SDL_DestroyWindow(Window);
+    }
+
+    /// <summary>A resizable window of the default size, enlarged as the desktop enlarges other programs; null on failure.</summary>
+    protected static SDL_Window* CreateWindow(string title, SDL_WindowFlags flags)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        float scale = SDL_GetDisplayContentScale(display);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(
+                scale,
+                Math.Min((float)room.w / Screen.DefaultWidth, (float)room.h / Screen.DefaultHeight)
+            );
+        scale = Math.Max(scale, 1);
+
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = SDL_CreateWindow(
+            title,
+            (int)(Screen.DefaultWidth * scale),
+            (int)(Screen.DefaultHeight * scale),
+            flags
+        );
+        if (window != null)
+            SDL_SetWindowMinimumSize(window, Screen.DefaultWidth / 2, Screen.DefaultHeight / 2);
+        return window;
+    }
+
+    protected abstract SKSurface CreateSurface(SKSizeI pixels);
+
+    protected abstract void Present(SKSurface picture);
+
+    protected virtual void ReleaseDevice() { }
+}

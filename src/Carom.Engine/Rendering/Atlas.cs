@@ -1,0 +1,99 @@
+using System.Text.Json;
+
+namespace Carom.Engine.Rendering;
+
+/// <summary>Sprites packed on shared pages, found by name or by number.</summary>
+public sealed class Atlas : EngineObject
+{
+    private static readonly Vector2 Centre = new(0.5f);
+
+    private readonly List<AtlasSprite> sprites = [];
+    private readonly Dictionary<string, AtlasSprite> byName = [];
+
+    /// <summary>The sprites in the order of their numbers.</summary>
+    public IReadOnlyList<AtlasSprite> Sprites => sprites;
+
+    /// <summary>The page of the first sprite.</summary>
+    public Texture? Texture => Find(0)?.Texture;
+
+    public AtlasSprite? Find(string? name) => name == null ? null : byName.GetValueOrDefault(name);
+
+    public AtlasSprite? Find(int id) => (uint)id < sprites.Count ? sprites[id] : null;
+
+    public bool Contains(string? name) => Find(name) != null;
+
+    /// <summary>Adds a sprite, or replaces the one of that name. Area and border are in pixels from the page's top left.</summary>
+    public AtlasSprite Add(
+        string name,
+        Texture page,
+        Rect pixels,
+        SliceBorder border = default,
+        Vector2? pivot = null,
+        float pixelsPerUnit = 1
+    )
+    {
+        var uv = new Rect(
+            pixels.X / page.Width,
+            1 - pixels.YMax / page.Height,
+            pixels.Width / page.Width,
+            pixels.Height / page.Height
+        );
+        float unit = 1 / pixelsPerUnit;
+        var edges = new SliceBorder(border.Left * unit, border.Top * unit, border.Right * unit, border.Bottom * unit);
+        var sprite = new AtlasSprite(
+            name,
+            Find(name)?.Id ?? sprites.Count,
+            page,
+            uv,
+            pixels.Size * unit,
+            edges,
+            pivot ?? Centre
+        );
+        if (sprite.Id == sprites.Count)
+            sprites.Add(sprite);
+        else
+            sprites[sprite.Id] = sprite;
+        return byName[name] = sprite;
+    }
+
+    /// <summary>Adds a whole picture as one sprite.</summary>
+    public AtlasSprite Add(string name, Texture picture) =>
+        Add(name, picture, new Rect(0, 0, picture.Width, picture.Height));
+
+    [AssetImporter(".atlas")]
+    private static Atlas Import(AssetSource source)
+    {
+        using var document = JsonDocument.Parse(source.ReadBytes());
+        var root = document.RootElement;
+        string pageName = root.GetProperty("texture").GetString()!;
+        var page = source.Bundle.Load<Texture>(pageName);
+        if (page == null)
+            throw new InvalidDataException($"Atlas '{source.Name}' lacks its page '{pageName}'.");
+
+        float pixelsPerUnit = root.TryGetProperty("pixelsPerUnit", out var density) ? density.GetSingle() : 1;
+        var atlas = new Atlas();
+        foreach (var entry in root.GetProperty("sprites").EnumerateObject())
+        {
+            var fields = entry.Value;
+            var pixels = new Rect(
+                Number(fields, "x"),
+                Number(fields, "y"),
+                Number(fields, "width"),
+                Number(fields, "height")
+            );
+            var border = Numbers(fields, "border") is [var left, var top, var right, var bottom]
+                ? new SliceBorder(left, top, right, bottom)
+                : default;
+            var pivot = Numbers(fields, "pivot") is [var x, var y] ? new Vector2(x, y) : Centre;
+            atlas.Add(entry.Name, page, pixels, border, pivot, pixelsPerUnit);
+        }
+        return atlas;
+    }
+
+    private static float Number(JsonElement fields, string name) => fields.GetProperty(name).GetSingle();
+
+    private static float[]? Numbers(JsonElement fields, string name) =>
+        fields.TryGetProperty(name, out var list) && list.ValueKind == JsonValueKind.Array
+            ? [.. list.EnumerateArray().Select(number => number.GetSingle())]
+            : null;
+}

@@ -1,0 +1,101 @@
+namespace Carom.Engine.Rendering;
+
+public sealed partial class Batcher
+{
+    private const float SmallestText = 2;
+
+    /// <summary>Draws laid-out text from its top left corner.</summary>
+    /// <param name="size">The font size in the renderer's space.</param>
+    public void Text(TextLayout layout, Vector2 topLeft, float size, in TextStyle style)
+    {
+        var emToPixels = new Matrix3x2(size, 0, 0, size, topLeft.X, topLeft.Y) * toPixels;
+        float width = new Vector2(emToPixels.M11, emToPixels.M12).Length();
+        float height = new Vector2(emToPixels.M21, emToPixels.M22).Length();
+        float shownSize = Math.Max(width, height);
+        if (
+            style.Color.A * tint.W <= 0
+            || !float.IsFinite(shownSize)
+            || shownSize < SmallestText
+            || !MayShow(layout, emToPixels, shownSize)
+        )
+            return;
+
+        float imageSize = layout.ChooseImageSize(shownSize);
+        var imageToPixels = Matrix3x2.CreateScale(1 / imageSize, -1 / imageSize) * emToPixels;
+        var pen = new TextPen(emToPixels, imageToPixels, imageSize);
+        float outline = style.Outline.A > 0 ? style.OutlineWidth : 0;
+        if (style.Shadow.A > 0)
+            DrawBacking(layout, pen, outline, style.ShadowOffset, style.Shadow, style.Color.A);
+        if (outline > 0)
+            DrawBacking(layout, pen, outline, Vector2.Zero, style.Outline, style.Color.A);
+        foreach (var run in layout.Runs)
+        {
+            var color = run.Color is { } marked ? marked.ToVector() with { W = style.Color.A } : style.Color.ToVector();
+            DrawRun(run.GetImage(layout.Options.Font, imageSize, outline: 0), run.Origin, pen, color);
+        }
+    }
+
+    /// <summary>Spares making images for text that is scrolled or moved out of sight.</summary>
+    private bool MayShow(TextLayout layout, in Matrix3x2 emToPixels, float margin)
+    {
+        var box = PixelClip.From(new ClipArea(new Rect(0, -layout.Size.Y, layout.Size.X, layout.Size.Y)), emToPixels);
+        var (min, max) = (box.Min - new Vector2(margin), box.Max + new Vector2(margin));
+        return !view.Misses(min, max) && !clip.Misses(min, max);
+    }
+
+    private void DrawBacking(
+        TextLayout layout,
+        in TextPen pen,
+        float outline,
+        Vector2 offset,
+        Color color,
+        float textAlpha
+    )
+    {
+        // It shows through fading letters, so it has to fade faster than they do.
+        float alpha = color.A * textAlpha * textAlpha * tint.W;
+        foreach (var run in layout.Runs)
+            DrawRun(
+                run.GetImage(layout.Options.Font, pen.ImageSize, outline),
+                run.Origin + offset,
+                pen,
+                color.ToVector() with
+                {
+                    W = alpha,
+                }
+            );
+    }
+
+    private void DrawRun(in TextImage image, Vector2 origin, in TextPen pen, Vector4 color)
+    {
+        var start = Vector2.Transform(origin, pen.EmToPixels);
+        if (pen.IsPixelExact)
+            start = Vector2.Round(start + TextPen.RoundingBias);
+        var corner = start - Vector2.TransformNormal(image.Origin, pen.ImageToPixels);
+        var (width, height) = (new Vector2(image.Size.X, 0), new Vector2(0, image.Size.Y));
+        var (across, down) = (
+            Vector2.TransformNormal(width, pen.ImageToPixels),
+            Vector2.TransformNormal(height, pen.ImageToPixels)
+        );
+        color *= tint;
+        Emit(
+            image.Page,
+            [
+                new(corner, image.Corner, color),
+                new(corner + across, image.Corner + width, color),
+                new(corner + across + down, image.Corner + image.Size, color),
+                new(corner + down, image.Corner + height, color),
+            ]
+        );
+    }
+
+    private readonly record struct TextPen(Matrix3x2 EmToPixels, Matrix3x2 ImageToPixels, float ImageSize)
+    {
+        /// <summary>Keeps text that lies on a half pixel from flickering between two neighbours.</summary>
+        public static readonly Vector2 RoundingBias = new(0.01f);
+
+        /// <summary>Upright and at the size of its images: such text is put on whole pixels, which keeps it crisp.</summary>
+        public bool IsPixelExact { get; } =
+            Math.Abs(ImageToPixels.M11 - 1) + Math.Abs(ImageToPixels.M22 - 1) + Math.Abs(ImageToPixels.M12) < 0.005f;
+    }
+}

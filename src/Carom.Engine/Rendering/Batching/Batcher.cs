@@ -1,0 +1,144 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Rendering;
+
+/// <summary>
+/// Takes a renderer's shapes in its own space and places, tints, fades and clips them. Shapes that follow one another
+/// with the same texture and shading are drawn in one call.
+/// </summary>
+public sealed partial class Batcher
+{
+    private static readonly Material Plain = new();
+
+    private readonly TriangleList triangles = new();
+    private Matrix3x2 worldToPixels;
+    private Matrix3x2 toPixels;
+    private PixelClip view;
+    private PixelClip clip;
+    private Material material = Plain;
+    private Vector4 tint;
+    private float groupAlpha;
+
+    internal Batcher() { }
+
+    /// <summary>Places the shapes that follow by another matrix; the identity means world space.</summary>
+    public void SetTransform(in Matrix4x4 localToWorld) => toPixels = localToWorld.Flatten() * worldToPixels;
+
+    /// <summary>Draws the shapes that follow with another material than the renderer's.</summary>
+    public void SetMaterial(Material? value)
+    {
+        material = value == null ? Plain : value;
+        tint = material.Color.ToVector() * new Vector4(1, 1, 1, groupAlpha);
+    }
+
+    /// <summary>A rectangle of one colour.</summary>
+    public void Fill(Rect area, Color color) => Quad(null, area, Rect.Unit, color);
+
+    public void Sprite(AtlasSprite sprite, Rect area, Color color) => Quad(sprite.Texture, area, sprite.Uv, color);
+
+    /// <summary>A rectangle showing part of a texture. With no texture it is plain.</summary>
+    public void Quad(Texture? texture, Rect area, Rect uv, Color color) =>
+        Polygon(
+            texture,
+            [
+                new(new(area.X, area.Y), new(uv.X, uv.Y), color),
+                new(new(area.X + area.Width, area.Y), new(uv.X + uv.Width, uv.Y), color),
+                new(new(area.X + area.Width, area.Y + area.Height), new(uv.X + uv.Width, uv.Y + uv.Height), color),
+                new(new(area.X, area.Y + area.Height), new(uv.X, uv.Y + uv.Height), color),
+            ]
+        );
+
+    /// <summary>Any convex quad, its corners given in order around it.</summary>
+    public void Quad(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d) =>
+        Polygon(texture, [a, b, c, d]);
+
+    public void Triangle(Texture? texture, in Vertex a, in Vertex b, in Vertex c) => Polygon(texture, [a, b, c]);
+
+    /// <summary>A nine-slice sprite. Its borders shrink together where the area is too small for them.</summary>
+    /// <param name="unit">The size of one sprite unit in the renderer's space.</param>
+    public void Sliced(AtlasSprite sprite, Rect area, Vector2 unit, Color color, bool fillCentre = true)
+    {
+        var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
+        var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
+        var fit = Vector2.Min(Vector2.Abs(unit), Vector2.Abs(area.Size) / Vector2.Max(low + high, new Vector2(1e-6f)));
+        fit = Vector2.CopySign(fit, area.Size);
+        var uvPerUnit = sprite.Uv.Size / sprite.Size;
+        var (corner, uvCorner) = (area.Min, sprite.Uv.Min);
+        ReadOnlySpan<Vector2> at = [corner, corner + low * fit, corner + area.Size - high * fit, corner + area.Size];
+        ReadOnlySpan<Vector2> uv =
+        [
+            uvCorner,
+            uvCorner + low * uvPerUnit,
+            uvCorner + sprite.Uv.Size - high * uvPerUnit,
+            uvCorner + sprite.Uv.Size,
+        ];
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 3; x++)
+            {
+                if (fillCentre || (x, y) != (1, 1))
+                    Quad(sprite.Texture, Cell(at, x, y), Cell(uv, x, y), color);
+            }
+        }
+    }
+
+    internal void BeginView(Matrix3x2 worldToCanvas, SKRect area)
+    {
+        worldToPixels = worldToCanvas;
+        view = new PixelClip(new Vector2(area.Left, area.Top), new Vector2(area.Right, area.Bottom), Vector2.Zero);
+    }
+
+    internal void BeginRenderer(Renderer renderer, in PixelClip inheritedClip, float inheritedAlpha)
+    {
+        (clip, groupAlpha) = (inheritedClip, inheritedAlpha);
+        SetTransform(renderer.Transform.LocalToWorld);
+        SetMaterial(renderer.SharedMaterial);
+    }
+
+    internal int Flush(SKCanvas canvas) => triangles.Flush(canvas);
+
+    private static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
+        new(lines[x].X, lines[y].Y, lines[x + 1].X - lines[x].X, lines[y + 1].Y - lines[y].Y);
+
+    private void Polygon(Texture? texture, ReadOnlySpan<Vertex> corners)
+    {
+        if (texture == null)
+            texture = Texture.White;
+        var toTexels = material.Main.UvToPixels(texture.Size);
+        Span<PixelVertex> placed = stackalloc PixelVertex[4];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            ref readonly var corner = ref corners[i];
+            placed[i] = new(
+                Vector2.Transform(corner.Position, toPixels),
+                Vector2.Transform(corner.Uv, toTexels),
+                corner.Color.ToVector() * tint
+            );
+        }
+        Emit(texture, placed[..corners.Length]);
+    }
+
+    private void Emit(Texture texture, ReadOnlySpan<PixelVertex> polygon)
+    {
+        var (min, max, alpha) = (polygon[0].Position, polygon[0].Position, polygon[0].Color.W);
+        foreach (ref readonly var corner in polygon[1..])
+            (min, max, alpha) = (
+                Vector2.MinNative(min, corner.Position),
+                Vector2.MaxNative(max, corner.Position),
+                alpha + corner.Color.W
+            );
+
+        // Skia drops a whole batch for one coordinate that is not a number.
+        if (alpha <= 0 || !float.IsFinite(Vector2.Sum(min + max)) || view.Misses(min, max) || clip.Misses(min, max))
+            return;
+
+        var layered = material.Added.Texture == null ? null : material;
+        triangles.Use(
+            new DrawState(texture, texture.Repeats || material.Main.IsMoved, material.Shading, material.Flash, layered)
+        );
+        if (clip.LeavesUntouched(min, max))
+            triangles.AddFan(polygon);
+        else
+            clip.Cut(polygon, triangles);
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Rendering;
+
+/// <summary>Sets up one reusable Skia paint for each <see cref="DrawState"/> in turn.</summary>
+internal sealed class StatePaint
+{
+    private const int FlashSteps = 32;
+    private const string AddLightSource = """
+        half4 main(half4 light, half4 picture) {
+            return half4(min(picture.rgb + light.rgb * picture.a, picture.aaa), picture.a);
+        }
+        """;
+
+    private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<(Shading, int FlashStep), SKColorFilter> filters = [];
+    private SKBlender? addLight;
+
+    public SKPaint For(in DrawState state)
+    {
+        var picture = state.Texture.GetShader(state.Repeat);
+        if (state.Layered == null)
+            paint.Shader = picture;
+        else
+            UseLayers(picture, state.Texture, state.Layered);
+        paint.ColorFilter = FilterFor(state.Shading, (int)MathF.Round(Math.Clamp(state.Flash, 0, 1) * FlashSteps));
+        paint.BlendMode = state.Shading switch
+        {
+            Shading.Additive or Shading.AdditiveDoubled => SKBlendMode.Plus,
+            Shading.Multiply => SKBlendMode.Multiply,
+            Shading.Screen => SKBlendMode.Screen,
+            _ => SKBlendMode.SrcOver,
+        };
+        return paint;
+    }
+
+    private static SKColorFilter CreateFilter(Shading shading, float flash)
+    {
+        float gain = (shading is Shading.Doubled or Shading.AdditiveDoubled ? 2 : 1) * (1 - flash);
+        var (red, green, blue) =
+            shading == Shading.Grey ? (Luminance, Luminance, Luminance) : (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        float[] Row(Vector3 mix) => [mix.X * gain, mix.Y * gain, mix.Z * gain, 0, flash];
+        float[] matrix = [.. Row(red), .. Row(green), .. Row(blue), 0, 0, 0, 1, 0];
+        return SKColorFilter.CreateColorMatrix(matrix);
+    }
+
+    private SKColorFilter? FilterFor(Shading shading, int flashStep)
+    {
+        if (flashStep == 0 && shading is not (Shading.Doubled or Shading.AdditiveDoubled or Shading.Grey))
+            return null;
+        if (!filters.TryGetValue((shading, flashStep), out var filter))
+            filters[(shading, flashStep)] = filter = CreateFilter(shading, (float)flashStep / FlashSteps);
+        return filter;
+    }
+
+    private void UseLayers(SKShader picture, Texture main, Material material)
+    {
+        var added = material.Added.Texture!;
+        Matrix3x2.Invert(material.Added.UvToPixels(added.Size), out var addedToUv);
+        var toMain = addedToUv * material.Main.UvToPixels(main.Size);
+        using var light = added
+            .GetShader(added.Repeats)
+            .WithLocalMatrix(
+                new SKMatrix(toMain.M11, toMain.M21, toMain.M31, toMain.M12, toMain.M22, toMain.M32, 0, 0, 1)
+            );
+        addLight ??=
+            SKRuntimeEffect.CreateBlender(AddLightSource, out string errors)?.ToBlender()
+            ?? throw new InvalidOperationException(errors);
+        using var layers = SKShader.CreateBlend(addLight, picture, light);
+        paint.Shader = layers;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Carom.Engine.Rendering;
+
+/// <summary>The triangles of one camera's picture, in runs that share a <see cref="DrawState"/>.</summary>
+internal sealed unsafe partial class TriangleList
+{
+    private const string SkiaLibrary = "libSkiaSharp";
+    private const int InitialCapacity = 4096;
+
+    private readonly List<(DrawState State, int First)> runs = [];
+    private readonly StatePaint paint = new();
+    private Vector2[] positions = new Vector2[InitialCapacity];
+    private Vector2[] texels = new Vector2[InitialCapacity];
+    private uint[] colors = new uint[InitialCapacity];
+    private int count;
+
+    public void Use(in DrawState state)
+    {
+        if (runs.Count == 0 || !CollectionsMarshal.AsSpan(runs)[^1].State.Matches(state))
+            runs.Add((state, count));
+    }
+
+    public void AddFan(ReadOnlySpan<PixelVertex> polygon)
+    {
+        Reserve(count + 3 * polygon.Length);
+        for (int i = 2; i < polygon.Length; i++)
+        {
+            Add(polygon[0]);
+            Add(polygon[i - 1]);
+            Add(polygon[i]);
+        }
+    }
+
+    /// <summary>Draws and empties the list, and returns the number of calls that took.</summary>
+    public int Flush(SKCanvas canvas)
+    {
+        int calls = 0;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var (state, first) = runs[i];
+            int end = i + 1 < runs.Count ? runs[i + 1].First : count;
+            if (end == first)
+                continue;
+            Draw(canvas, first, end - first, paint.For(state));
+            calls++;
+        }
+        runs.Clear();
+        count = 0;
+        return calls;
+    }
+
+    // The managed wrappers of these calls take whole arrays and allocate an object for every batch.
+    [LibraryImport(SkiaLibrary, EntryPoint = "sk_vertices_make_copy")]
+    private static partial nint CopyVertices(
+        SKVertexMode mode,
+        int count,
+        Vector2* positions,
+        Vector2* texels,
+        uint* colors,
+        int indexCount,
+        ushort* indices
+    );
+
+    [LibraryImport(SkiaLibrary, EntryPoint = "sk_canvas_draw_vertices")]
+    private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode colorBlend, nint paint);
+
+    [LibraryImport(SkiaLibrary, EntryPoint = "sk_vertices_unref")]
+    private static partial void ReleaseVertices(nint vertices);
+
+    private void Draw(SKCanvas canvas, int first, int length, SKPaint brush)
+    {
+        fixed (
+            Vector2* position = &positions[first],
+                texel = &texels[first]
+        )
+        fixed (uint* color = &colors[first])
+        {
+            nint vertices = CopyVertices(SKVertexMode.Triangles, length, position, texel, color, 0, null);
+            DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, brush.Handle);
+            ReleaseVertices(vertices);
+        }
+    }
+
+    private void Add(in PixelVertex vertex)
+    {
+        positions[count] = vertex.Position;
+        texels[count] = vertex.Texel;
+        colors[count++] = SkiaConversions.Pack(vertex.Color);
+    }
+
+    private void Reserve(int needed)
+    {
+        if (needed <= positions.Length)
+            return;
+        Array.Resize(ref positions, needed * 2);
+        Array.Resize(ref texels, needed * 2);
+        Array.Resize(ref colors, needed * 2);
+    }
+}

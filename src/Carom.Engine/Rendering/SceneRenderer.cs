@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Rendering;
+
+/// <summary>Paints what the cameras see on a Skia canvas: the window's, a screenshot's or a texture's.</summary>
+internal static class SceneRenderer
+{
+    private static readonly DrawList drawList = new();
+    private static readonly Batcher batcher = new();
+
+    /// <summary>How many batches the last picture took.</summary>
+    public static int DrawCalls { get; private set; }
+
+    public static void DrawFrame(SKCanvas canvas)
+    {
+        BeginPicture();
+        canvas.Clear(SKColors.Black);
+        var cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target == null)
+                DrawView(cameras[i], canvas);
+            else
+                PaintTarget(cameras[i], cameras[i].Target!);
+        }
+        if (ScreenFade.Overlay.A > 0)
+            canvas.DrawColor(ScreenFade.Overlay.ToSkia(), SKBlendMode.SrcOver);
+    }
+
+    public static void DrawToTarget(Camera camera, Texture target)
+    {
+        BeginPicture();
+        PaintTarget(camera, target);
+    }
+
+    private static void BeginPicture()
+    {
+        DrawCalls = 0;
+        TextImages.Trim();
+        drawList.Collect();
+    }
+
+    private static void PaintTarget(Camera camera, Texture target) => target.Paint(canvas => DrawView(camera, canvas));
+
+    private static void DrawView(Camera camera, SKCanvas canvas)
+    {
+        float height = camera.SurfaceSize.Y;
+        var area = camera.PixelRect.ToSkia(height);
+        var worldToCanvas = camera.WorldToPixels * new Matrix3x2(1, 0, 0, -1, 0, height);
+        batcher.BeginView(worldToCanvas, area);
+        drawList.Draw(camera, worldToCanvas, batcher);
+
+        canvas.Save();
+        canvas.ClipRect(area);
+        if (camera.Clear == ClearMode.Color)
+            canvas.Clear(camera.Background.ToSkia());
+        DrawCalls += batcher.Flush(canvas);
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Rendering;
+
+/// <summary>Pictures of runs of text, packed in rows on shared pages. They are white, so colour costs nothing and labels batch.</summary>
+internal static class TextImages
+{
+    private const int PageWidth = 1024;
+    private const int PageHeight = 512;
+    private const int Margin = 1;
+
+    private static readonly Dictionary<(Font, string, float Size, float Outline), TextImage> images = [];
+    private static readonly List<Texture> pages = [];
+    private static Vector2 cursor;
+    private static float rowHeight;
+
+    /// <summary>Changes whenever the images handed out so far are thrown away.</summary>
+    public static int Generation { get; private set; }
+
+    /// <summary>Enough for many screens full of text, at any resolution.</summary>
+    private static int MostPages =>
+        16 + 8 * Screen.Width * Screen.Height / (Screen.DefaultWidth * Screen.DefaultHeight);
+
+    /// <param name="outline">How far the letters are thickened, in font sizes.</param>
+    public static TextImage Get(Font font, string text, float size, float outline)
+    {
+        if (!images.TryGetValue((font, text, size, outline), out var image))
+            images[(font, text, size, outline)] = image = Create(font, text, size, outline * size);
+        return image;
+    }
+
+    /// <summary>Starts afresh once too many pages have piled up. Text that is still shown is drawn again on demand.</summary>
+    public static void Trim()
+    {
+        if (pages.Count <= MostPages)
+            return;
+        foreach (var page in pages)
+            page.DestroyNow();
+        pages.Clear();
+        images.Clear();
+        Generation++;
+    }
+
+    private static TextImage Create(Font font, string text, float size, float thickening)
+    {
+        using var letters = font.Shape(text, size)!;
+        var ink = letters.Bounds;
+        ink.Inflate(thickening + Margin, thickening + Margin);
+        var box = SKRectI.Ceiling(ink, outwards: true);
+        var extent = new Vector2(box.Width, box.Height);
+        var corner = Reserve(extent);
+        var image = new TextImage(pages[^1], corner, extent, new Vector2(-box.Left, -box.Top));
+
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            StrokeWidth = 2 * thickening,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        var start = corner + image.Origin;
+        image.Page.Paint(canvas =>
+        {
+            canvas.DrawText(letters, start.X, start.Y, paint);
+            paint.IsStroke = true;
+            if (thickening > 0)
+                canvas.DrawText(letters, start.X, start.Y, paint);
+        });
+        return image;
+    }
+
+    private static Vector2 Reserve(Vector2 size)
+    {
+        if (pages.Count > 0 && cursor.X + size.X > pages[^1].Width)
+            (cursor, rowHeight) = (new Vector2(0, cursor.Y + rowHeight), 0);
+        if (pages.Count == 0 || Vector2.GreaterThanAny(cursor + size, pages[^1].Size))
+        {
+            pages.Add(new Texture(Math.Max(PageWidth, (int)size.X), Math.Max(PageHeight, (int)size.Y)));
+            (cursor, rowHeight) = (Vector2.Zero, 0);
+        }
+        var corner = cursor;
+        cursor.X += size.X;
+        rowHeight = Math.Max(rowHeight, size.Y);
+        return corner;
+    }
+}

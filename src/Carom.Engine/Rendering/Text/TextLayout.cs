@@ -1,0 +1,161 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Carom.Engine.Rendering;
+
+/// <summary>Text broken into lines and coloured runs, measured in font sizes. Keep one for each label and call <see cref="Set"/> freely.</summary>
+public sealed class TextLayout
+{
+    private const float CapitalHeight = 0.714f;
+    private const float WidthTolerance = 1e-3f;
+    private const float LargestImageSize = 256;
+    private const float SizeStepsPerPixel = 16;
+    private const float SizeStepsPerDoubling = 2;
+
+    private readonly List<string> lines = [];
+    private readonly List<TextRun> runs = [];
+    private float lastShownSize;
+
+    public string Text { get; private set; } = "";
+
+    public TextOptions Options { get; private set; } = new(Font.Regular);
+
+    /// <summary>The width of the widest line and the height of all of them.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The lines as they are printed, without tags. Empty text has none.</summary>
+    public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>Whether the line limit cut some of the text.</summary>
+    public bool IsTruncated { get; private set; }
+
+    /// <summary>Whether a word was too wide for a line of its own and had to be split.</summary>
+    public bool SplitsWord { get; private set; }
+
+    internal ReadOnlySpan<TextRun> Runs => CollectionsMarshal.AsSpan(runs);
+
+    public static Vector2 Measure(string text, in TextOptions options) => new TextLayout().Set(text, options).Size;
+
+    /// <summary>Lays the text out, unless nothing has changed.</summary>
+    public TextLayout Set(string text, in TextOptions options)
+    {
+        if (text == Text && options == Options)
+            return this;
+        (Text, Options) = (text, options);
+        List<Color?> colors = [];
+        text = text.Replace("\r", "").Replace('\t', ' ');
+        string plain = options.Markup ? TextMarkup.Parse(text, colors) : text;
+        Arrange(BreakLines(plain), colors);
+        return this;
+    }
+
+    /// <summary>
+    /// Text at rest gets images of exactly its size on screen. While it grows or shrinks it borrows from a few sizes,
+    /// so that a tween does not make new images in every frame.
+    /// </summary>
+    internal float ChooseImageSize(float shownSize)
+    {
+        float exact = MathF.Round(shownSize * SizeStepsPerPixel) / SizeStepsPerPixel;
+        bool atRest = lastShownSize == 0 || Math.Abs(shownSize - lastShownSize) < 1e-3f;
+        lastShownSize = shownSize;
+        return Math.Min(
+            LargestImageSize,
+            atRest
+                ? exact
+                : MathF.Pow(2, MathF.Ceiling(MathF.Log2(exact) * SizeStepsPerDoubling) / SizeStepsPerDoubling)
+        );
+    }
+
+    /// <summary>Fills <see cref="lines"/> and returns where each starts in the text.</summary>
+    private List<int> BreakLines(string plain)
+    {
+        List<int> starts = [];
+        lines.Clear();
+        IsTruncated = SplitsWord = false;
+        for (int start = 0; start <= plain.Length && plain.Length > 0; )
+        {
+            if (Options.MaxLines > 0 && lines.Count == Options.MaxLines)
+            {
+                IsTruncated = start < plain.Length;
+                break;
+            }
+            var (end, next) = FindBreak(plain, start, isLast: lines.Count + 1 == Options.MaxLines);
+            lines.Add(plain[start..end]);
+            starts.Add(start);
+            start = next;
+        }
+        return starts;
+    }
+
+    private (int End, int Next) FindBreak(string plain, int start, bool isLast)
+    {
+        float width = 0;
+        int wordStart = start;
+        int index = start;
+        foreach (var rune in plain.AsSpan(start).EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+                break;
+            width += Options.Font.GetGlyph(rune).Advance;
+            if (rune.Value == ' ')
+            {
+                wordStart = index + 1;
+            }
+            else if (Options.MaxWidth > 0 && width > Options.MaxWidth + WidthTolerance && index > start)
+            {
+                SplitsWord |= wordStart == start;
+                int next = isLast || wordStart == start ? index : wordStart;
+                return (start + plain.AsSpan(start..next).TrimEnd(' ').Length, next);
+            }
+            index += rune.Utf16SequenceLength;
+        }
+        return (index, index + 1);
+    }
+
+    private void Arrange(List<int> starts, List<Color?> colors)
+    {
+        float widest = 0;
+        foreach (string line in lines)
+            widest = Math.Max(widest, Options.Font.Measure(line));
+        Size = new Vector2(widest, lines.Count * Options.LineHeight);
+
+        runs.Clear();
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float slack = widest - Options.Font.Measure(lines[i]);
+            float x = Options.Alignment switch
+            {
+                TextAlignment.Center => slack / 2,
+                TextAlignment.Right => slack,
+                _ => 0,
+            };
+            float baseline = -(i + 0.5f) * Options.LineHeight - CapitalHeight / 2;
+            AddRuns(
+                lines[i],
+                new Vector2(x, baseline),
+                colors.Count == 0 ? [] : CollectionsMarshal.AsSpan(colors)[starts[i]..]
+            );
+        }
+    }
+
+    private void AddRuns(string line, Vector2 origin, ReadOnlySpan<Color?> colors)
+    {
+        for (int start = 0, end; start < line.Length; start = end)
+        {
+            var color = colors.IsEmpty ? null : colors[start];
+            end = start + 1;
+            while (
+                end < line.Length
+                && (
+                    char.IsLowSurrogate(line[end])
+                    || (end - start < TextRun.LongestText && (colors.IsEmpty || colors[end] == color))
+                )
+            )
+                end++;
+            string text = line[start..end];
+            if (!string.IsNullOrWhiteSpace(text))
+                runs.Add(new TextRun(text, origin, color));
+            origin.X += Options.Font.Measure(text);
+        }
+    }
+}

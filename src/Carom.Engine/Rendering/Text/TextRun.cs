@@ -1,0 +1,27 @@
+namespace Carom.Engine.Rendering;
+
+/// <summary>A piece of one line in one colour. It remembers its last images, to spare a look-up in every frame.</summary>
+/// <param name="origin">The start of its baseline, from the top left of the layout.</param>
+[SharedByClones]
+internal sealed class TextRun(string text, Vector2 origin, Color? color)
+{
+    /// <summary>Longer pieces are split, which bounds the size of an image.</summary>
+    public const int LongestText = 64;
+
+    private Remembered letters;
+    private Remembered outlined;
+
+    public Vector2 Origin => origin;
+
+    public Color? Color => color;
+
+    public TextImage GetImage(Font font, float size, float outline)
+    {
+        ref var last = ref outline > 0 ? ref outlined : ref letters;
+        if (last.Size != size || last.Outline != outline || last.Generation != TextImages.Generation)
+            last = new Remembered(size, outline, TextImages.Generation, TextImages.Get(font, text, size, outline));
+        return last.Image;
+    }
+
+    private readonly record struct Remembered(float Size, float Outline, int Generation, TextImage Image);
+}

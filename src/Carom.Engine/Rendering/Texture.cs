@@ -1,0 +1,166 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Rendering;
+
+/// <summary>A picture. Pixel (0, 0) is its bottom left corner. A picture from a file is decoded when first needed.</summary>
+public sealed class Texture : EngineObject
+{
+    private static Texture? white;
+
+    private byte[]? encoded;
+    private SKBitmap? bitmap;
+    private SKShader? clampedShader;
+    private SKShader? repeatedShader;
+
+    /// <summary>A transparent picture, to be filled pixel by pixel or by a camera.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height) = (width, height);
+    }
+
+    /// <summary>One white pixel, which stands in wherever no texture is given.</summary>
+    public static Texture White => white == null ? white = Solid(Color.White) : white;
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether coordinates outside 0..1 repeat the picture. Otherwise they stretch its edge.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Whether smaller copies are kept, so that the picture stays smooth when it is drawn much reduced.</summary>
+    internal bool Mipmapped { get; init; }
+
+    private SKBitmap Bitmap => bitmap ??= CreateBitmap();
+
+    public static Texture Solid(Color color, int width = 1, int height = 1)
+    {
+        var texture = new Texture(width, height);
+        texture.Bitmap.Erase(color.ToSkia());
+        return texture;
+    }
+
+    /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are none of these.</summary>
+    public static Texture? Decode(byte[] file)
+    {
+        var header = file.Length == 0 ? SKImageInfo.Empty : SKBitmap.DecodeBounds(file);
+        return header.IsEmpty ? null : new Texture(header.Width, header.Height) { encoded = file, Mipmapped = true };
+    }
+
+    public byte[] EncodePng()
+    {
+        using var data = Bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return data.ToArray();
+    }
+
+    /// <summary>The colour of a pixel; a place outside gives the nearest edge.</summary>
+    public Color GetPixel(int x, int y) =>
+        Bitmap.GetPixel(Math.Clamp(x, 0, Width - 1), Math.Clamp(Height - 1 - y, 0, Height - 1)).ToColor();
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        Bitmap.SetPixel(x, Height - 1 - y, color.ToSkia());
+        DropShaders();
+    }
+
+    /// <summary>Every pixel, in rows from the bottom.</summary>
+    public Color[] GetPixels() => GetPixels(0, 0, Width, Height);
+
+    public Color[] GetPixels(int x, int y, int width, int height)
+    {
+        var colors = new Color[width * height];
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = GetPixel(x + i % width, y + i / width);
+        return colors;
+    }
+
+    public void SetPixels(ReadOnlySpan<Color> colors) => SetPixels(0, 0, Width, colors);
+
+    /// <summary>Writes rows of the given width upwards from a corner.</summary>
+    public void SetPixels(int x, int y, int width, ReadOnlySpan<Color> colors)
+    {
+        for (int i = 0; i < colors.Length; i++)
+            SetPixel(x + i % width, y + i / width, colors[i]);
+    }
+
+    /// <summary>Replaces the pixels of an area with another picture, stretched to fit.</summary>
+    public void Paste(Texture source, Rect area)
+    {
+        using var image = SKImage.FromBitmap(source.Bitmap);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        Paint(canvas => canvas.DrawImage(image, area.ToSkia(Height), sampling, paint));
+    }
+
+    public Texture Resized(int width, int height)
+    {
+        var copy = new Texture(width, height) { Name = Name };
+        copy.Paste(this, new Rect(0, 0, width, height));
+        return copy;
+    }
+
+    internal void Paint(Action<SKCanvas> draw)
+    {
+        using var canvas = new SKCanvas(Bitmap);
+        draw(canvas);
+        DropShaders();
+    }
+
+    internal SKShader GetShader(bool repeat) =>
+        repeat
+            ? repeatedShader ??= CreateShader(SKShaderTileMode.Repeat)
+            : clampedShader ??= CreateShader(SKShaderTileMode.Clamp);
+
+    protected override void Release()
+    {
+        DropShaders();
+        bitmap?.Dispose();
+        (bitmap, encoded) = (null, null);
+    }
+
+    [AssetImporter(".png")]
+    [AssetImporter(".jpg")]
+    [AssetImporter(".webp")]
+    private static Texture Import(AssetSource source) =>
+        Decode(source.ReadBytes()) is var texture && texture != null
+            ? texture
+            : throw new InvalidDataException($"'{source.Name}' is not a picture.");
+
+    private SKBitmap CreateBitmap()
+    {
+        var format = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (encoded != null)
+        {
+            if (SKBitmap.Decode(encoded, format) is { } decoded)
+                return decoded;
+            Log.Error($"Picture '{Name}' is damaged.");
+        }
+        var blank = new SKBitmap(format);
+        blank.Erase(SKColors.Transparent);
+        return blank;
+    }
+
+    private SKShader CreateShader(SKShaderTileMode tiling)
+    {
+        bool decodedOnlyToDraw = bitmap == null && encoded != null;
+        using var image = SKImage.FromBitmap(Bitmap);
+        if (decodedOnlyToDraw)
+        {
+            Bitmap.Dispose();
+            bitmap = null;
+        }
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, Mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
+        return image.ToShader(tiling, tiling, sampling);
+    }
+
+    private void DropShaders()
+    {
+        clampedShader?.Dispose();
+        repeatedShader?.Dispose();
+        clampedShader = repeatedShader = null;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Carom.Engine.Tests.Routines;
+
+public sealed class RoutineTests : EngineTest
+{
+    private readonly Host host;
+
+    public RoutineTests() => host = new SceneObject().Add<Derived>();
+
+    public static TheoryData<string, float, int> Waits =>
+        new()
+        {
+            { "frame", 1f, 1 },
+            { "frame", 0f, 1 },
+            { "end", 1f, 1 },
+            { "step", 0.25f, 4 },
+            { "zero", 1f, 1 },
+            { "scaled", 1f, 5 },
+            { "scaled", 5f, 1 },
+            { "scaled", 0f, -1 },
+            { "real", 0f, 5 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void EachWaitEndsOnItsFrame(string wait, float timeScale, int expected)
+    {
+        Time.Scale = timeScale;
+        var routine = host.StartRoutine(
+            Yield(
+                wait switch
+                {
+                    "end" => WaitFor.EndOfFrame,
+                    "step" => WaitFor.FixedStep,
+                    "zero" => WaitFor.Seconds(0f),
+                    "scaled" => WaitFor.Seconds(0.09f),
+                    "real" => WaitFor.RealSeconds(0.09f),
+                    _ => null,
+                }
+            )
+        );
+        int frames = 0;
+        for (; !routine.IsDone && frames < 20; frames++)
+            Step();
+        Assert.Equal(expected, routine.IsDone ? frames : -1);
+    }
+
+    [Fact]
+    public void AChainOfRoutinesEndsWithinOneFrame()
+    {
+        var inner = host.StartRoutine(Yield(Yield(null)));
+        var outer = host.StartRoutine(Yield(host.StartRoutine(Yield(inner))));
+        Step();
+        Assert.True(outer.IsDone);
+    }
+
+    [Fact]
+    public void NamesReachOverridesAndStoppingFromInsideFinishesTheStep()
+    {
+        host.StartRoutine(nameof(Host.Count), 2);
+        Assert.Equal(2, host.Total);
+        Step(5);
+        Assert.Equal(6, host.Total);
+    }
+
+    [Fact]
+    public void RoutinesOutliveDisablingButNotDeactivation()
+    {
+        var routine = host.StartRoutine(WaitFor.Until(() => false));
+        var follower = new SceneObject().Add<Host>().StartRoutine(Yield(routine));
+        host.Enabled = false;
+        Step();
+        Assert.False(routine.IsDone);
+
+        host.Owner.SetActive(false);
+        Step();
+        Assert.True(routine.IsDone && follower.IsDone);
+        host.StartRoutine(host.Count(1));
+        Assert.Equal(0, host.Total);
+    }
+
+    [Fact]
+    public void AFailureIsLoggedAndReleasesWhoeverWaits()
+    {
+        var follower = host.StartRoutine(
+            Yield(
+                host.StartRoutine(
+                    WaitFor.Until(() => Time.Now > 0f ? throw new InvalidOperationException("boom") : false)
+                )
+            )
+        );
+        Step();
+        Assert.True(follower.IsDone);
+        Assert.Contains("boom", Assert.Single(TakeErrors()));
+    }
+
+    private static IEnumerator Yield(object? wait)
+    {
+        yield return wait;
+    }
+
+    private class Host : Behaviour
+    {
+        public int Total { get; protected set; }
+
+        public virtual IEnumerator Count(int step) =>
+            throw new InvalidOperationException("The override was not reached.");
+    }
+
+    private sealed class Derived : Host
+    {
+        public override IEnumerator Count(int step)
+        {
+            while (true)
+            {
+                if (Total == 2 * step)
+                    StopRoutine(nameof(Count));
+                Total += step;
+                yield return null;
+            }
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Carom.Engine.Tests.Scenes;
+
+public sealed class TransformTests : EngineTest
+{
+    [Fact]
+    public void ReparentingKeepsEitherTheWorldOrTheLocalPlace()
+    {
+        var parent = new SceneObject().Transform;
+        parent.SetLocalPlace(new(10, 0, 0), Euler.AroundZ(90), new(2, 2, 1));
+        var child = new SceneObject().Transform;
+        child.Position = new(10, 4, 3);
+
+        child.SetParent(parent);
+        AssertNear(new(2, 0, 3), child.LocalPosition);
+        AssertNear(new(0, 0, 270), child.LocalEulerAngles);
+        AssertNear(Vector3.One, child.WorldScale);
+
+        parent.LocalScale = new(-1, 0, 1);
+        AssertNear(new(10, -2, 3), child.Position);
+        AssertNear(new(2, 0, 3), parent.InverseTransformPoint(child.Position));
+
+        child.SetParent(null, keepWorldPlace: false);
+        AssertNear(new(2, 0, 3), child.Position);
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(new SceneObject("own", parent).Transform));
+    }
+
+    [Theory]
+    [InlineData(0, 180, 0)]
+    [InlineData(30, 200, 100)]
+    [InlineData(330, 10, 359)]
+    public void EulerAnglesComeBack(float x, float y, float z) =>
+        AssertNear(new(x, y, z), Euler.ToRotation(x, y, z).ToEuler());
+
+    [Fact]
+    public void SceneSearchesSeeOnlyActiveObjectsButPathsSeeAll()
+    {
+        var root = new SceneObject("Root");
+        var hidden = new SceneObject("Panel", root.Transform);
+        var shown = new SceneObject("Panel", root.Transform);
+        var secret = new SceneObject("Secret", hidden.Transform).Add<Probe>();
+        var button = new SceneObject("Button", shown.Transform) { Tag = "Tagged" };
+        hidden.SetActive(false);
+
+        Assert.Same(button, SceneObject.Find("Panel/Button"));
+        Assert.Same(button, SceneObject.FindWithTag("Tagged"));
+        Assert.Same(button.Transform, root.Transform.Find("Panel/Button"));
+        Assert.Null(SceneObject.Find("/Panel/Button"));
+        Assert.Null(SceneObject.Find("Secret"));
+        Assert.Same(secret.Transform, root.Transform.Find("Panel/Secret"));
+        Assert.Null(root.GetInChildren<Probe>());
+        Assert.Same(secret, root.GetInChildren<Probe>(includeInactive: true));
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+}

@@ -77,7 +77,10 @@ internal sealed partial class SvgSource
     {
         var definitions = new XElement(Ns + "defs");
         HashSet<XElement> present = [.. drawing.Descendants()];
-        Queue<XElement> unread = new([drawing, .. root.Elements(Ns + "style")]);
+        Queue<XElement> unread = new([
+            drawing,
+            new XElement(root.Name, root.Attributes(), root.Elements(Ns + "style")),
+        ]);
         while (unread.TryDequeue(out XElement? user))
         {
             foreach (Match reference in Reference().Matches(user.ToString(SaveOptions.DisableFormatting)))

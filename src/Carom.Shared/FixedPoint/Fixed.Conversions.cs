@@ -7,7 +7,7 @@ namespace Carom.Shared;
 // FromRounded for the engine's floats, a cast for constants, and Parse or a decimal for tables.
 public readonly partial record struct Fixed : IFormattable, IParsable<Fixed>
 {
-    private const int EngineDecimals = 3;
+    public const int EngineDecimals = 3;
     private const decimal WholeLimit = 1L << 31;
 
     private static ReadOnlySpan<double> PowersOfTen => [1, 1e1, 1e2, 1e3, 1e4, 1e5, 1e6, 1e7, 1e8, 1e9];

@@ -1,0 +1,115 @@
+namespace Carom.Game.Core;
+
+/// <summary>
+/// The texts of the selected language, by key. A built-in table serves until the bundles are there; then the one in
+/// the bundle replaces it.
+/// </summary>
+public sealed partial class Localization : Behaviour
+{
+    private const string TemplatePath = "@Localization";
+    private const string LastTableKey = "Language";
+    private const string VariantSuffix = " Mobile";
+
+    private static Localization? mInstance;
+
+    /// <summary>Tables that are searched, by name, before the built-in resources.</summary>
+    public TextAsset[] languages = [];
+
+    /// <summary>A developer's switch: start with the Korean table.</summary>
+    public bool koreaTextInEditor;
+
+    private readonly Dictionary<string, string> mDictionary = [];
+    private string mLanguage = "";
+
+    public static Localization instance
+    {
+        get
+        {
+            if (mInstance == null)
+                mInstance = CommonTools.CreatePersistent<Localization>(TemplatePath);
+            return mInstance;
+        }
+    }
+
+    public static bool isActive => mInstance != null;
+
+    /// <summary>The name of the built-in table that was loaded last. Setting it loads that table.</summary>
+    public string currentLanguage
+    {
+        get => mLanguage;
+        set
+        {
+            if (value == mLanguage || TryLoad(value))
+                return;
+            mLanguage = "";
+            mDictionary.Clear();
+            PlayerPrefsWrapper.DeleteKey(LastTableKey);
+        }
+    }
+
+    public static string Localize(string key) => isActive || !Prototypes.IsBuilding ? instance.Get(key) : key;
+
+    public static string LocalizeFormat(string key, params ReadOnlySpan<object?> arguments) =>
+        string.Format(Localize(key), arguments);
+
+    /// <summary>The text of a key, or the key itself when the table lacks it.</summary>
+    public string Get(string key) =>
+        mDictionary.TryGetValue(key + VariantSuffix, out var text) || mDictionary.TryGetValue(key, out text)
+            ? text
+            : key;
+
+    /// <summary>Lays a table over the present one: keys that it lacks keep their texts.</summary>
+    public void Load(TextAsset table)
+    {
+        mLanguage = table.Name;
+        PlayerPrefsWrapper.SetString(LastTableKey, mLanguage);
+        Read(table, "OnLocalize");
+    }
+
+    /// <summary>Replaces the table by the bundle's. Labels on screen change only with <paramref name="forceLocalize"/>.</summary>
+    public bool LoadAssetStringTable(bool forceLocalize = false)
+    {
+        var table = AssetBundleManager.instance.LoadAssetBundle<TextAsset>(
+            "stringtable",
+            CommonTools.GetStringTableName()
+        );
+        if (table == null)
+            return false;
+        mDictionary.Clear();
+        Read(table, forceLocalize ? "OnForceLocalize" : "OnLocalize");
+        return true;
+    }
+
+    public void UpdateCurrentLanguage()
+    {
+        currentLanguage = CommonTools.GetDefaultStringTableName();
+    }
+
+    protected override void OnWake()
+    {
+        mInstance = mInstance.OrNull() ?? this;
+        var loaded = TryLoad(nameof(LanguageType.English));
+        loaded |= koreaTextInEditor && TryLoad(nameof(LanguageType.Korean));
+        if (!loaded && languages is [var first, ..])
+            Load(first);
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Build() => new SceneObject(TemplatePath).Add<Localization>().Owner;
+
+    private bool TryLoad(string name)
+    {
+        var table = Array.Find(languages, asset => asset.Name == name);
+        if (table == null && Resources.Contains(name))
+            table = Resources.Load<TextAsset>(name);
+        if (table != null)
+            Load(table);
+        return table != null;
+    }
+
+    private void Read(TextAsset table, string announcement)
+    {
+        foreach (var row in CsvText.Split(table.Text))
+            mDictionary[row[0]] = row.ElementAtOrDefault(1) ?? "";
+    }
+}

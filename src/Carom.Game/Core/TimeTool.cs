@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Carom.Game.Core;
+
+/// <summary>
+/// The server's wall clock, kept between replies by counting real time, and the date formats of those replies.
+/// </summary>
+public static class TimeTool
+{
+    /// <summary>Hours east of UTC.</summary>
+    public static float serverTimezone = 9;
+
+    /// <summary>The <see cref="SceneMgr.unscaledTime"/> at which the login or heartbeat request was sent.</summary>
+    public static float startLoginDate;
+
+    private static DateTime serverTime;
+    private static bool loadedServerTimezone;
+    private static float loginPingTime;
+    private static float startRT;
+
+    /// <summary>The server's date and time; the device's until the player has logged in.</summary>
+    public static DateTime ServerNow =>
+        loadedServerTimezone ? serverTime.AddSeconds(SceneMgr.unscaledTime - startRT + loginPingTime) : Time.DeviceNow;
+
+    public static DateTime getUTC0 => loadedServerTimezone ? ServerNow.AddHours(-serverTimezone) : Time.DeviceNow;
+
+    public static DateTime Midnight => Time.DeviceNow.Date;
+
+    public static void Init(DateTime now)
+    {
+        serverTimezone = GameDB.instance.GetBalanceSettingValue("serverTimezone", (int)serverTimezone, false);
+        loadedServerTimezone = true;
+        Synchronise(now);
+    }
+
+    public static void OnResultGetServerTime(JsonObject? reply, string? error)
+    {
+        if (reply is not null && reply.TryGetValue("SERVER_TIME", out var now))
+            Synchronise(ConvertToDateTime(now));
+    }
+
+    /// <summary>A reply's date as server time. A text without a zone is taken as the device's local time.</summary>
+    public static DateTime ConvertToDateTime(object? value) =>
+        value is null ? ServerNow : Convert.ToDateTime(value).ToUniversalTime().AddHours(serverTimezone);
+
+    /// <summary>Like <see cref="ConvertToDateTime"/>, but a bare time of day or a bare date is server time already.</summary>
+    public static DateTime DateTimeParse(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return ServerNow;
+        if (TryParseExact(text, "HH:mm:ss", out var time))
+            return ServerNow.Date + time.TimeOfDay;
+        return TryParseExact(text, "yyyy-MM-dd", out var date) ? date : ConvertToDateTime(text);
+    }
+
+    public static DateTime UnixTimeToDateTime(long milliseconds) =>
+        DateTime.UnixEpoch.AddSeconds(milliseconds / 1000).AddHours(serverTimezone);
+
+    private static void Synchronise(DateTime now)
+    {
+        serverTime = now;
+        startRT = SceneMgr.unscaledTime;
+        loginPingTime = MathF.Round(Math.Max(0, startRT - startLoginDate) / 2);
+    }
+
+    private static bool TryParseExact(string text, string format, out DateTime parsed) =>
+        DateTime.TryParseExact(text, format, CultureInfo.InvariantCulture, DateTimeStyles.None, out parsed);
+}

@@ -1,0 +1,55 @@
+namespace Carom.Game.Core;
+
+public static partial class CommonTools
+{
+    /// <summary>The standard CRC-32, in a form that can be continued from a value computed earlier.</summary>
+    public sealed class CRC32
+    {
+        public const int TABLE_LENGTH = 256;
+        public const int MAXBUF = 4096;
+        private const uint Polynomial = 0xEDB88320;
+
+        private readonly uint[] crcTable = new uint[TABLE_LENGTH];
+
+        public CRC32() => InitTable();
+
+        public uint CalcBuffer(uint crc, byte[] buffer, int length)
+        {
+            crc = ~crc;
+            foreach (var next in buffer.AsSpan(0, length))
+                crc = crcTable[(byte)(crc ^ next)] ^ (crc >> 8);
+            return ~crc;
+        }
+
+        public uint CalcAllBuff(byte[] buffer) => CalcBuffer(0, buffer, buffer.Length);
+
+        /// <summary>The CRC of a file, or 0 when it is missing or cannot be read.</summary>
+        public uint Calc(string path)
+        {
+            try
+            {
+                using var file = File.OpenRead(path);
+                var buffer = new byte[MAXBUF];
+                var crc = 0u;
+                while (file.Read(buffer) is var length and > 0)
+                    crc = CalcBuffer(crc, buffer, length);
+                return crc;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                return 0;
+            }
+        }
+
+        private void InitTable()
+        {
+            for (var index = 0u; index < TABLE_LENGTH; index++)
+            {
+                var entry = index;
+                for (var bit = 0; bit < 8; bit++)
+                    entry = (entry & 1) != 0 ? Polynomial ^ (entry >> 1) : entry >> 1;
+                crcTable[index] = entry;
+            }
+        }
+    }
+}

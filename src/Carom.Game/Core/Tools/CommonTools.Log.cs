@@ -1,0 +1,37 @@
+namespace Carom.Game.Core;
+
+public static partial class CommonTools
+{
+    private const int maxhistory = 10;
+
+    private static readonly List<string> loghistory = [];
+
+    /// <summary>Adds a line to the short history that a crash report carries. Nothing is printed.</summary>
+    public static void Log(object? message, object? context = null) => CollectLog(message?.ToString() ?? "");
+
+    public static void LogWarning(object? message) => Log(message);
+
+    public static void LogError(object? message, object? context = null) => Log(message);
+
+    public static void TouchLog(object? message)
+    {
+        if (Touches.Count > 0)
+            Log(message);
+    }
+
+    public static void CollectLog(string line)
+    {
+        if (loghistory.Count > maxhistory)
+            loghistory.RemoveAt(0);
+        loghistory.Add(line);
+        SetLogToCrashlytics("LOG", string.Join('\n', loghistory));
+    }
+
+    public static void SetLogToCrashlytics(string key, string text) => CrashReport.Set(key, text);
+
+    public static void Assert([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition)
+    {
+        if (!condition)
+            throw new InvalidOperationException();
+    }
+}

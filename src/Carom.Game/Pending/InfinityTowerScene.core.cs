@@ -1,0 +1,6 @@
+namespace Carom.Game.Modes;
+
+public partial class InfinityTowerScene
+{
+    public static void RequestStats(Action<bool> onCallback) => onCallback(false);
+}

@@ -1,0 +1,6 @@
+namespace Carom.Game.Net;
+
+public partial class NetworkManager : MonoSingleton<NetworkManager>
+{
+    public void ClearReqQueue() { }
+}

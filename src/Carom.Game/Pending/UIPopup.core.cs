@@ -1,0 +1,6 @@
+namespace Carom.Game.Scenes;
+
+public partial class UIPopup : Behaviour
+{
+    public static void OnOkReLogin(UIPopupState state) { }
+}

@@ -1,0 +1,57 @@
+namespace Carom.Game.Scenes;
+
+public partial class AssetBundleManager
+{
+    /// <summary>The parts of a split bundle are numbered from 1 up to one less than this.</summary>
+    private const int maxmultinum = 10;
+    private const string OpenFailure = "Load Assetbundle Error : ";
+
+    private readonly Dictionary<string, AssetBundle> loadedAssetBundles = [];
+
+    /// <summary>Opens a cached bundle and registers it under its bare file name.</summary>
+    public IEnumerator MakeLoadedAssetbundle(string assetname)
+    {
+        yield return null;
+        if (TryOpen(CachePath(assetname), assetname).OrNull() is { } bundle)
+            loadedAssetBundles.Add(Path.GetFileNameWithoutExtension(assetname), bundle);
+    }
+
+    public AssetBundle? GetLoadedAssetBundle(string assetBundleName) =>
+        loadedAssetBundles.GetValueOrDefault(assetBundleName);
+
+    /// <summary>The asset, or null when it is missing or of another kind.</summary>
+    public T? LoadAssetBundle<T>(string bundleName, string? assetName)
+        where T : EngineObject
+    {
+        if (!string.IsNullOrEmpty(assetName) && GetLoadedAssetBundle(bundleName).OrNull() is { } bundle)
+            return bundle.Load<T>(assetName);
+        CommonTools.Log($"!!! LoadAssetBundle failed: bundleName = {bundleName}, assetName = {assetName}");
+        return null;
+    }
+
+    /// <summary>The asset from the first part of a split bundle that has it, or null.</summary>
+    public T? LoadAssetBundle<T>(string bundleName, string subTypeName, string? assetName)
+        where T : EngineObject
+    {
+        for (var part = 1; part < maxmultinum && !string.IsNullOrEmpty(assetName); part++)
+        {
+            if (
+                GetLoadedAssetBundle($"{bundleName}_{subTypeName}_{part:D2}").OrNull() is { } bundle
+                && bundle.Contains(assetName)
+            )
+                return bundle.Load<T>(assetName);
+        }
+        CommonTools.Log(
+            $"!!! LoadAssetBundle failed: bundleName = {bundleName}, subTypeName = {subTypeName}, assetName = {assetName}"
+        );
+        return null;
+    }
+
+    private static AssetBundle? TryOpen(string path, string name)
+    {
+        var bundle = AssetBundle.Open(path);
+        if (bundle == null)
+            CommonTools.LogError(OpenFailure + name);
+        return bundle;
+    }
+}

@@ -31,11 +31,6 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
     /// <exception cref="NoDisplayException">There is nowhere to show a window.</exception>
     public static DesktopWindow Open(string title)
     {
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-        {
-            SDL_Quit();
-            throw new NoDisplayException("no display was found");
-        }
         var window = new DesktopWindow((WindowSurface?)OpenGlSurface.TryOpen(title) ?? new SoftwareSurface(title));
         App.Host = window;
         return window;

@@ -26,6 +26,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// <summary>Null when the machine has no usable OpenGL.</summary>
     public static OpenGlSurface? TryOpen(string title)
     {
+        ConnectToDisplay();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);

@@ -40,6 +40,13 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         SDL_DestroyWindow(Window);
     }
 
+    protected static void ConnectToDisplay()
+    {
+        // With no display, SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new NoDisplayException("no display was found");
+    }
+
     /// <summary>A resizable window of the default size, enlarged as the desktop enlarges other programs; null on failure.</summary>
     protected static SDL_Window* CreateWindow(string title, SDL_WindowFlags flags)
     {

@@ -1,0 +1,119 @@
+using BenchmarkDotNet.Attributes;
+using SkiaSharp;
+
+namespace Carom.Benchmarks;
+
+/// <summary>600 moving sprites and 150 outlined labels: the engine may cost 1.3 times what the best hand-written frame does.</summary>
+[MemoryDiagnoser]
+public class BusyFrameBenchmarks
+{
+    private const int Sprites = 600;
+    private const int Labels = 150;
+    private const float FontSize = 20;
+    private const float OutlineWidth = 0.1f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKRect[] cells = new SKRect[Sprites];
+    private readonly SKRotationScaleMatrix[] places = new SKRotationScaleMatrix[Sprites];
+    private SKImage[] labelImages = [];
+    private SKImage page = null!;
+    private OpenGlSurface? window;
+    private SKSurface surface = null!;
+    private Action draw = null!;
+    private int frame;
+
+    /// <summary>OpenGL needs a display; a virtual one will do.</summary>
+    [Params(true, false)]
+    public bool OpenGl { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var format = new SKImageInfo(Screen.Width, Screen.Height);
+        if (OpenGl)
+            window =
+                OpenGlSurface.TryOpen(nameof(BusyFrameBenchmarks))
+                ?? throw new NoDisplayException("OpenGL is not available");
+        surface = window is null ? SKSurface.Create(format) : SKSurface.Create(window.Device, budgeted: false, format);
+        draw = () => SceneRenderer.DrawFrame(surface.Canvas);
+
+        Stage.Reset();
+        Stage.AddSprites(Sprites, moving: true);
+        for (int i = 0; i < Labels; i++)
+        {
+            var label = new SceneObject("Label").Add<TextMesh>();
+            (label.Text, label.Size, label.Style) = (
+                TextOf(i),
+                FontSize,
+                new TextStyle(Color.White, Color.Black, OutlineWidth)
+            );
+            label.Transform.LocalPosition = new Vector3(Stage.PlaceOf(i, frame: 0), -1);
+        }
+
+        page = SKImage.FromEncodedData(Stage.CreateAtlas().Texture!.EncodePng()).ToRasterImage(ensurePixelData: true);
+        labelImages = [.. Enumerable.Range(0, Labels).Select(i => DrawLabel(TextOf(i)))];
+        for (int i = 0; i < Sprites; i++)
+            cells[i] = SKRect.Create(i % Stage.SpriteKinds * Stage.SpriteSize, 0, Stage.SpriteSize, Stage.SpriteSize);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        surface.Dispose();
+        window?.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void ByHand()
+    {
+        frame++;
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Black);
+        for (int i = 0; i < Sprites; i++)
+        {
+            var corner = Stage.PlaceOf(i, frame) + (Screen.Size - new Vector2(Stage.SpriteSize)) / 2;
+            places[i] = SKRotationScaleMatrix.CreateTranslation(corner.X, corner.Y);
+        }
+        canvas.DrawAtlas(page, cells, places, Smooth, null);
+        for (int i = 0; i < Labels; i++)
+        {
+            var image = labelImages[i];
+            var corner = Vector2.Round(
+                Stage.PlaceOf(i, frame: 0) + (Screen.Size - new Vector2(image.Width, image.Height)) / 2
+            );
+            canvas.DrawImage(image, corner.X, corner.Y, Smooth);
+        }
+        Finish();
+    }
+
+    [Benchmark]
+    public void ThroughEngine()
+    {
+        GameLoop.Step(Stage.FrameLength, draw);
+        Finish();
+    }
+
+    private static string TextOf(int index) => $"Damage {index * 37}";
+
+    private static SKImage DrawLabel(string text)
+    {
+        const float Margin = FontSize * OutlineWidth;
+        using var letters = Font.ExtraBold.Shape(text, FontSize)!;
+        using var picture = SKSurface.Create(
+            new SKImageInfo((int)(Font.ExtraBold.Measure(text) * FontSize + 2 * Margin), (int)(FontSize + 2 * Margin))
+        );
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 2 * Margin,
+        };
+        picture.Canvas.DrawText(letters, Margin, FontSize - Margin, paint);
+        (paint.IsStroke, paint.Color) = (false, SKColors.White);
+        picture.Canvas.DrawText(letters, Margin, FontSize - Margin, paint);
+        return picture.Snapshot();
+    }
+
+    private void Finish() => window?.Device.Flush(submit: true, synchronous: true);
+}

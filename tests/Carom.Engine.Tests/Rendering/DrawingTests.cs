@@ -1,0 +1,200 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Tests.Rendering;
+
+public class DrawingTests : PictureTest
+{
+    [Fact]
+    public void WorldZOrdersBeforeDepthEvenInTinyStepsUnderAScaledRoot()
+    {
+        var root = new SceneObject("Root").Transform;
+        root.LocalScale = new Vector3(2f / 720);
+        View.HalfHeight = 1;
+        var near = Square(Color.Red, z: -300.001f, root);
+        Square(Color.Green, z: -300, root).Depth = 9;
+        AssertShows(Color.Red);
+
+        near.Transform.LocalPosition = new Vector3(0, 0, -300);
+        AssertShows(Color.Green);
+    }
+
+    [Fact]
+    public void DepthAndThenTheTreeOrderRenderersThatShareAZThroughDifferentParents()
+    {
+        var root = new SceneObject("Root").Transform;
+        root.LocalScale = new Vector3(2f / 720);
+        View.HalfHeight = 1;
+        for (int i = 0; i < 40; i++)
+        {
+            var parent = new SceneObject("Parent", root).Transform;
+            parent.LocalPosition = new Vector3(0, 0, -7 * i);
+            Square(i == 20 ? Color.Green : Color.Red, z: 7 * i - 100, parent).Depth = i <= 20 ? 1 : 0;
+        }
+        AssertShows(Color.Green);
+    }
+
+    [Fact]
+    public void CamerasDrawInOrderWithinTheirLayersPlanesAndRectangles()
+    {
+        Square(Color.Red, size: 2000);
+        Square(Color.Green, z: -2000);
+        Square(Color.Blue).Owner.Layer = 5;
+        View.LayerMask = 1;
+        AssertShows(Color.Red);
+
+        var inset = View.Clone();
+        (inset.LayerMask, inset.Order, inset.Clear, inset.Background) = (1 << 5, 1, ClearMode.Color, Color.White);
+        inset.Viewport = new Rect(0.5f, 0.5f, 0.5f, 0.5f);
+        AssertShows(Color.Blue, 320, 180);
+        AssertShows(Color.White, 10, 10);
+        AssertShows(Color.Red, 10, -10);
+
+        inset.Order = -1;
+        AssertShows(Color.Red, 320, 180);
+    }
+
+    [Fact]
+    public void ConversionsFollowTheCameraButNotItsScale()
+    {
+        View.Transform.SetLocalPlace(new Vector3(100, 0, -10), Euler.ToRotation(new Vector3(0, 0, 90)), new Vector3(7));
+        View.PixelRect = new Rect(100, 0, 640, 360);
+        var world = new Vector3(100, 40, 5);
+
+        Assert.True(Vector3.Distance(new Vector3(440, 180, 15), View.WorldToScreen(world)) < 0.01f);
+        Assert.True(Vector3.Distance(world, View.ViewportToWorld(View.WorldToViewport(world))) < 0.01f);
+    }
+
+    [Fact]
+    public void GroupsFadeAndClipEverythingBelowThem()
+    {
+        var outer = new SceneObject("Outer").Add<Group>();
+        var inner = new SceneObject("Inner", outer.Transform).Add<Group>();
+        Square(Color.White, parent: inner.Transform, size: 600).Transform.Rotate(new Vector3(0, 0, 30));
+        outer.Clip = new ClipArea(new Rect(-100, -100, 200, 200), new Vector2(0, 40));
+        inner.Clip = new ClipArea(new Rect(-200, -200, 250, 400));
+        AssertShows(Color.White, 49, 0);
+        AssertShows(Color.Black, 50, 0);
+        AssertShows(Color.Black, -101, 0);
+        AssertShows(Color.Gray, 0, 80);
+
+        outer.Alpha = inner.Alpha = 0.5f;
+        AssertShows(new Color(0.25f, 0.25f, 0.25f));
+    }
+
+    [Theory]
+    [InlineData(Shading.Normal, 0, 0.4f, 0.2f, 0f)]
+    [InlineData(Shading.Additive, 0, 0.9f, 0.7f, 0.5f)]
+    [InlineData(Shading.Doubled, 0, 0.8f, 0.4f, 0f)]
+    [InlineData(Shading.AdditiveDoubled, 0, 1f, 0.9f, 0.5f)]
+    [InlineData(Shading.Grey, 0, 0.24f, 0.24f, 0.24f)]
+    [InlineData(Shading.Multiply, 0, 0.2f, 0.1f, 0f)]
+    [InlineData(Shading.Screen, 0, 0.7f, 0.6f, 0.5f)]
+    [InlineData(Shading.Normal, 0.5f, 0.7f, 0.6f, 0.5f)]
+    public void ShadingCombinesTheTintedPictureWithAGreyGround(
+        Shading shading,
+        float flash,
+        float red,
+        float green,
+        float blue
+    )
+    {
+        Square(Color.Gray, z: 1);
+        var material = Square(Color.Gray).Material;
+        (material.Shading, material.MainTexture) = (shading, Texture.Solid(new Color(0.8f, 0.4f, 0)));
+        material.SetFloat(Material.FlashName, flash);
+        AssertShows(new Color(red, green, blue));
+    }
+
+    [Fact]
+    public void TexturesScrollAndAnAddedOneLightsOnlyWhatIsSolid()
+    {
+        var leftHalf = new Texture(16, 16);
+        leftHalf.Paste(Texture.Solid(Color.Red), new Rect(0, 0, 8, 16));
+        var topHalf = new Texture(16, 16);
+        topHalf.Paste(Texture.Solid(Color.Blue), new Rect(0, 8, 16, 8));
+        var material = Square(Color.White).Material;
+        (material.MainTexture, material.Added.Texture) = (leftHalf, topHalf);
+        AssertShows(Color.Magenta, -25, 25);
+        AssertShows(Color.Red, -25, -25);
+        AssertShows(Color.Black, 25, 25);
+
+        (material.Main.Offset, material.Added.Offset) = (new Vector2(0.5f, 0), new Vector2(0, 0.5f));
+        AssertShows(Color.Magenta, 25, -25);
+    }
+
+    [Fact]
+    public void AMaskConfinesOnlyMaterialsWithItsNumberAndOwnCopiesStayApart()
+    {
+        var mask = new SceneObject("Mask").Add<MaskArea>();
+        (mask.Reference, mask.Size) = (33, new Vector2(20));
+        var ground = Square(Color.Red);
+        var masked = ground.Clone();
+        masked.Material.Color = Color.Green;
+        masked.Material.SetFloat(Material.MaskReferenceName, 33);
+
+        AssertShows(Color.Green);
+        AssertShows(Color.Red, 15, 0);
+    }
+
+    [Fact]
+    public void ACameraDrawsIntoATextureThatSurvivesPng()
+    {
+        Square(Color.Red, size: 360).Transform.LocalPosition = new Vector3(0, 180, 0);
+        View.Target = new Texture(32, 32);
+        View.Render();
+
+        var copy = Texture.Decode(View.Target.EncodePng())!;
+        Assert.Equal([Color.Red, Color.Clear], [copy.GetPixel(16, 24), copy.GetPixel(16, 8)]);
+        Assert.Null(Texture.Decode([1, 2, 3]));
+    }
+
+    [Fact]
+    public void AFadeHoldsItsColourUntilTheNextOneClearsIt()
+    {
+        int finished = 0;
+        ScreenFade.To(Color.White, 0.2f, hold: true, () => finished++);
+        Step(5);
+        AssertShows(Color.Gray);
+        Step(20);
+        AssertShows(Color.White);
+
+        ScreenFade.From(Color.White, 0.2f, () => finished++);
+        Step(20);
+        AssertShows(Color.Black);
+        Assert.Equal(2, finished);
+    }
+
+    [Fact]
+    public void ATrailFollowsItsObjectAndDiesAway()
+    {
+        var trail = new SceneObject("Trail").Add<TrailRenderer>();
+        trail.StartWidth = trail.EndWidth = 10;
+        for (int x = -50; x <= 50; x += 10)
+        {
+            trail.Transform.Position = new Vector3(x, 0, 0);
+            Step();
+        }
+        AssertShows(Color.White);
+        Step(20);
+        AssertShows(Color.Black);
+    }
+
+    [Fact]
+    public void AnIdleFrameBatchesAndAllocatesNothing()
+    {
+        for (int i = 0; i < 1000; i++)
+        {
+            Square(new Color(i / 1000f, 0, 0), z: 1);
+            new SceneObject("Label").Add<TextMesh>().Text = $"[FF0000]{i % 20}";
+        }
+        using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        Action draw = () => SceneRenderer.DrawFrame(canvas);
+        GameLoop.Step(FrameLength, draw);
+        GameLoop.Step(FrameLength, draw);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameLoop.Step(FrameLength, draw);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(SceneRenderer.DrawCalls, 2, 110);
+    }
+}

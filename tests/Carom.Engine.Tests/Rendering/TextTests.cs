@@ -1,0 +1,56 @@
+namespace Carom.Engine.Tests.Rendering;
+
+public class TextTests : PictureTest
+{
+    [Theory]
+    [InlineData("[ff0000]a[00FF00]b[-]c[-]d", "abcd")]
+    [InlineData("[3/5] [Guild] [12345] [GGGGGG] [", "[3/5] [Guild] [12345] [GGGGGG] [")]
+    [InlineData("[-][[FFFFFF]open", "[open")]
+    public void OnlyColourTagsAreMarkup(string text, string printed) => Assert.Equal(printed, TextMarkup.Strip(text));
+
+    [Theory]
+    [InlineData("00 00 000", 0, "00 00|000", false)]
+    [InlineData("00000    0", 0, "00000|0", false)]
+    [InlineData("0000000", 0, "00000|00", false)]
+    [InlineData("0\r\n\n0", 0, "0||0", false)]
+    [InlineData("0\n0 000000\n0", 2, "0|0 000", true)]
+    [InlineData("[FF0000]000[-]00\n", 1, "00000", false)]
+    public void LinesBreakAtSpacesAndTheLastIsFilled(string text, int maxLines, string lines, bool truncated)
+    {
+        var layout = new TextLayout().Set(text, new TextOptions(Font.Bold, Font.Bold.Measure("00000"), maxLines));
+        Assert.Equal((lines, truncated), (string.Join('|', layout.Lines), layout.IsTruncated));
+    }
+
+    [Fact]
+    public void ColoursNestAndCarryOverLines()
+    {
+        var layout = new TextLayout().Set("a[FF0000]b[0000ff]c[-]d\ne", new TextOptions(Font.Regular));
+        Assert.Equal(
+            [null, Color.Red, Color.Blue, Color.Red, Color.Red],
+            layout.Runs.ToArray().Select(run => run.Color)
+        );
+    }
+
+    [Fact]
+    public void TextStaysSharpInALargerWindowAndAfterItsImagesAreDropped()
+    {
+        var label = new SceneObject("Label").Add<TextMesh>();
+        (label.Text, label.Size) = ("I", 40);
+        Screen.Capture();
+        View.HalfHeight /= 4;
+        Screen.Capture();
+        Assert.InRange(BlurredPixelsAcross(), 0, 2);
+
+        int generation = TextImages.Generation;
+        for (int i = 0; i < 100; i++)
+            TextImages.Get(Font.Bold, $"Filler {i}", size: 250, outline: 0);
+        AssertShows(Color.White);
+        Assert.NotEqual(generation, TextImages.Generation);
+    }
+
+    private static int BlurredPixelsAcross() =>
+        Screen
+            .Capture()
+            .GetPixels(0, Screen.Height / 2, Screen.Width, 1)
+            .Count(pixel => pixel.R is > 0.02f and < 0.98f);
+}

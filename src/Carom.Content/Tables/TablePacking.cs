@@ -8,13 +8,22 @@ internal static class TablePacking
 
     public static List<Recipe> Recipes(TableSet tables, Problems problems)
     {
-        List<Recipe> recipes = [];
+        List<Recipe> recipes =
+        [
+            Carrier(BundleNames.Tables, "gamedb.gamedb", "tables"),
+            Carrier(BundleNames.TableStrings, "GameDBString_ENGLISH.gamedbstring", "ENGLISH"),
+            Carrier(BundleNames.TableStrings, "GameDBString_KOREA.gamedbstring", "KOREA"),
+        ];
         foreach (Table table in tables.Published.Where(table => !table.ServerOnly))
             problems.Attempt(() => recipes.AddRange(RecipesOf(table, tables.Find(table.Name + ".ko"))));
         return recipes;
     }
 
     public static byte[] ForServer(Table table) => Csv.Write([table.Header, .. table.Rows.Select(row => row.Cells)]);
+
+    /// <summary>The entry that the client imports as an object carrying every table of one folder of the bundle.</summary>
+    private static Recipe Carrier(string bundle, string entry, string folder) =>
+        Recipe.Verbatim("tables", bundle, entry, Encoding.UTF8.GetBytes(folder));
 
     private static Recipe[] RecipesOf(Table table, Table? korean)
     {

@@ -1,0 +1,35 @@
+namespace Carom.Game.Data;
+
+/// <summary>The seven battle stats of a unit, held masked against memory editors.</summary>
+public sealed partial class CharacterStats
+{
+    public const int Count = (int)eStatType.Num;
+
+    private readonly int[] statsvalue = new int[Count];
+    private readonly int[] statsencode = new int[Count];
+
+    public CharacterStats() { }
+
+    /// <summary>A block of the given stats in index order; those left out are 0.</summary>
+    public CharacterStats(params ReadOnlySpan<int> values)
+    {
+        for (var i = 0; i < values.Length; i++)
+            this[i] = values[i];
+    }
+
+    public int this[int index]
+    {
+        get => statsvalue[index] ^ statsencode[index];
+        set
+        {
+            statsencode[index] = Random.Shared.Next();
+            statsvalue[index] = value ^ statsencode[index];
+        }
+    }
+
+    public int this[eStatType stat]
+    {
+        get => this[(int)stat];
+        set => this[(int)stat] = value;
+    }
+}

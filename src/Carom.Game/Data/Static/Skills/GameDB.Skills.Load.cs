@@ -1,0 +1,115 @@
+using System.Collections;
+
+namespace Carom.Game.Data;
+
+public partial class GameDB
+{
+    /// <summary>Every passive and ultimate skill has this grade.</summary>
+    private const int SkillGrade = 5;
+
+    public IEnumerator LoadSkillInfoDB()
+    {
+        foreach (var (row, text) in PairedRows("SkillInfo.txt", "skill_id"))
+        {
+            var id = row.StrictInt("skill_id");
+            if (id == 0)
+                continue;
+            if (!_skillInfoDB.TryAdd(id, ReadSkill(id, row, text)))
+            {
+                CommonTools.LogError("SkillInfoDB Load Failure: same key" + id);
+                Report(row.Failure("skill_id", $"duplicate key {id}"));
+                break;
+            }
+            _skillIDSameGradeDB.GetOrCreate(SkillGrade).Add(id);
+        }
+        CommonTools.Log("SkillInfoDB Load Complete: " + _skillInfoDB.Count);
+        yield break;
+    }
+
+    public IEnumerator LoadSkillUpgradeInfoDB()
+    {
+        foreach (var row in Rows("SkillStrength.txt", NoAsset("SkillStrength", stop: "")))
+        {
+            var step = new SkillUpgradeInfo
+            {
+                level = row.Int("level_id"),
+                unlockCondition = row.Int("unlock_condition"),
+                expGold = row.Int("gold"),
+                material_id = row.Int("material_id"),
+                material_count = row.Int("material_count"),
+            };
+            _SkillUpgradeInfoList[step.level] = step;
+        }
+        CommonTools.Log("SkillStrength Complete");
+        yield break;
+    }
+
+    public IEnumerator LoadSkillCategoryDB()
+    {
+        foreach (var row in StringRows("SkillCategory_String.txt"))
+        {
+            var id = row.StrictInt("category_id");
+            if (id != 0)
+                row.Store(_skillCategoryDB, "category_id", new SkillCategory(id, row.Text("name")));
+        }
+        CommonTools.Log("SkillCategoryDB Load Complete: " + _skillCategoryDB.Count);
+        yield break;
+    }
+
+    private static SkillInfo ReadSkill(int id, CSVRow row, CSVRow text) =>
+        new()
+        {
+            id = id,
+            name = text.Text("name"),
+            desc = text.Text("desc"),
+            skill_grade = SkillGrade,
+            skill_type = row.StrictInt("type"),
+            applied_field_type = row.Text("applied_field") switch { "value" => 1, "probability" => 2, _ => 0, },
+            hero_stat = row.Text("hero_stat"),
+            target_type = row.StrictInt("target_type"),
+            probability = [row.Fixed("probability"), row.Fixed("probability2")],
+            condition_hp_min = row.Fixed("condition_hp_min"),
+            condition_hp_max = row.Fixed("condition_hp_max"),
+            condition_combo = row.StrictInt("condition_combo"),
+            buff_type = row.StrictInt("buff_type"),
+            buff_turn = row.StrictInt("buff_turn"),
+            sub_buff_type = row.StrictInt("sub_buff_type"),
+            casting_point = (SkillInfo.CastingPoint)row.StrictInt("start_point"),
+            casting_value = row.StrictInt("start_value"),
+            casting_cycle = row.StrictInt("routine_turn"),
+            value_add = [row.Fixed("value_add"), row.Fixed("value_add2")],
+            probability_add = [row.Fixed("probability_add"), row.Fixed("probability_add2")],
+            turn_add = row.Fixed("turn_add"),
+            condition_hp_min_add = row.Fixed("condition_hp_min_add"),
+            condition_hp_max_add = row.Fixed("condition_hp_max_add"),
+            condition_count_type = row.StrictInt("condition_count_type"),
+            condition_count_min = row.StrictInt("condition_count_min"),
+            condition_count_max = row.StrictInt("condition_count_max"),
+            bonus_skill_type = row.StrictInt("bonus_skill_type"),
+            value_support = row.StrictInt("value_support"),
+            branch_condition = row.StrictInt("use_condition_2") == 0 ? [ReadBranch(row, "")] : [ReadBranch(row, ""), ReadBranch(row, "_2")],
+            my_effect = row.Text("my_effect"),
+            target_effect = row.Text("target_effect"),
+            icon = row.Text("icon"),
+            condition_gamemode = [row.StrictInt("condition_gamemode"), row.StrictInt("condition_gamemode2")],
+            enable_skill_strength = row.Bool("enable_skill_strength"),
+            category_id = row.StrictInt("category_id"),
+        };
+
+    private static SkillInfo.ConditionBranch ReadBranch(CSVRow row, string suffix)
+    {
+        return new()
+        {
+            attack_type = row.StrictInt("condition_actiontype" + suffix),
+            race = row.StrictInt("condition_race" + suffix),
+            skill_value = row.Fixed("value" + suffix),
+            condition_maptype = row.StrictInt("condition_maptype" + suffix),
+            condition_class = row.StrictInt("condition_class" + suffix),
+            property = row.StrictInt("condition_property" + suffix),
+            special_condition_type = Special("condition_cast_type"),
+            special_condition_value = Special("condition_cast_value"),
+        };
+
+        int Special(string column) => row.ContainsKey(column) ? row.StrictInt(column) : -1;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Carom.Game.Data;
+
+/// <summary>
+/// The store of the game's static design data. It is made from the data bundle, turns the tables that it carries
+/// into records once, and answers look-ups for the rest of the run. Each domain adds its part from its own folder.
+/// </summary>
+public sealed partial class GameDB : Behaviour
+{
+    private const string DataBundle = "gamedb";
+    private const string StringBundle = "gamedbstring";
+
+    private static GameDB? _instance;
+
+    private State _state;
+    private GameDBString? _gameDBString;
+
+    public enum State { Unloaded, Loading, Loaded, }
+
+    public static GameDB instance
+    {
+        get
+        {
+            CreateInstance();
+            return _instance!;
+        }
+    }
+
+    public static bool HasInstance => _instance != null;
+
+    public State state => _state;
+
+    /// <summary>The string tables of the current language, made when none are held.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public GameDBString gameDBString
+    {
+        get
+        {
+            if (_gameDBString == null)
+                ReloadGameDBStringAsset();
+            return _gameDBString!;
+        }
+        set => _gameDBString = value;
+    }
+
+    public static void CreateInstance()
+    {
+        if (_instance == null)
+            ReloadGameDBAsset();
+    }
+
+    /// <summary>Replaces the store with an unloaded one from the bundle as it is now.</summary>
+    public static void ReloadGameDBAsset()
+    {
+        Destroy();
+        _instance = Instantiate<GameDB>(DataBundle, DataBundle);
+        _instance.Owner.Name = "@GameDB";
+        _instance.Owner.Persist();
+    }
+
+    public static new void Destroy()
+    {
+        if (_instance != null)
+            _instance.Owner.DestroyNow();
+        _instance = null;
+    }
+
+    public void ReloadGameDBStringAsset()
+    {
+        if (_gameDBString != null)
+            _gameDBString.Owner.Destroy();
+        _gameDBString = Instantiate<GameDBString>(StringBundle, CommonTools.GetGameDBStringName());
+        _gameDBString.Init();
+    }
+
+    public void ResetLoad() => _state = State.Unloaded;
+
+    protected override void OnWake()
+    {
+        if (_instance == null)
+            _instance = this;
+    }
+
+    /// <summary>Before the bundles have arrived this gives a carrier of no tables, so that look-ups find nothing.</summary>
+    private static T Instantiate<T>(string bundle, string asset)
+        where T : Behaviour, new()
+    {
+        var template = AssetBundleManager.instance.LoadAssetBundle<SceneObject>(bundle, asset);
+        return (template == null ? new SceneObject(asset) : template.Clone()).GetOrAdd<T>();
+    }
+
+    [AssetImporter(".gamedb")]
+    private static SceneObject Import(AssetSource source)
+    {
+        var store = new SceneObject(source.Name).Add<GameDB>();
+        store.gameDB_PathDirectory = source.ReadText();
+        store.parsedGameDBs = ParsedGameDB.ImportAll(source);
+        return store.Owner;
+    }
+}

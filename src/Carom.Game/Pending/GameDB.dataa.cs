@@ -132,6 +132,8 @@ public partial class GameDB
 
     public IEnumerator LoadPvpMapInfoDB() => Array.Empty<object>().GetEnumerator();
 
+    public IEnumerator LoadMissionInfoDB() => Array.Empty<object>().GetEnumerator();
+
     private void ApplyVipSwitch() { }
 
     public ItemInfo? GetItemInfo(int id) => null;
@@ -142,13 +144,33 @@ public partial class GameDB
 
     public WorldMapEntry? GetDungeonInfo(int id) => null;
 
-    public class WorldMapEntry { public int worldmap_unlock; }
+    public class WorldMapEntry
+    {
+        public int worldmap_unlock;
+    }
 
-    public partial class ItemInfo { public int item_type; public int param1; }
+    public partial class ItemInfo
+    {
+        public int item_type;
+        public int param1;
+    }
 
-    public partial class ChoiceBoxInfo { public int reward_type; public int reward_value; }
+    public partial class ChoiceBoxInfo
+    {
+        public int reward_type;
+        public int reward_value;
+    }
 }
 
-public enum GiftType { ITEM = 4, CHARACTER = 6, WEAPON = 7, SOULSTONE = 14, }
+public enum GiftType
+{
+    ITEM = 4,
+    CHARACTER = 6,
+    WEAPON = 7,
+    SOULSTONE = 14,
+}
 
-public enum ITEMTYPE { CHOICE_BOX = 21, }
+public enum ITEMTYPE
+{
+    CHOICE_BOX = 21,
+}

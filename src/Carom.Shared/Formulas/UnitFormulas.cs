@@ -25,7 +25,14 @@ public static class UnitFormulas
     }
 
     /// <summary>1 for a common unit, 2 rare, 3 epic and 4 legend, from the flags of its table row.</summary>
-    public static int Rarity(int extData) => extData switch { >= 128 => 4, >= 64 => 3, >= 32 => 2, _ => 1, };
+    public static int Rarity(int extData) =>
+        extData switch
+        {
+            >= 128 => 4,
+            >= 64 => 3,
+            >= 32 => 2,
+            _ => 1,
+        };
 
     public static double StatPower(double hp, double power, double defence, double criProb, double criDamage) =>
         (hp + (power + defence) * 12 + (criProb + criDamage + 100) * 1.5 * 20) * PowerScale;

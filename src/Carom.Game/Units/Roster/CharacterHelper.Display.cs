@@ -2,17 +2,35 @@ namespace Carom.Game.Units;
 
 public static partial class CharacterHelper
 {
-    private static readonly string[] statName = ["HELPERCLASS_HEALTH", "HELPERCLASS_ATTACK", "HELPERCLASS_DEFENCE", "HELPERCLASS_SPEED", "HELPERCLASS_WEIGHT", "HELPERCLASS_CRITICALPROB", "HELPERCLASS_CRITICALDAMAGE"];
+    private static readonly string[] statName =
+    [
+        "HELPERCLASS_HEALTH",
+        "HELPERCLASS_ATTACK",
+        "HELPERCLASS_DEFENCE",
+        "HELPERCLASS_SPEED",
+        "HELPERCLASS_WEIGHT",
+        "HELPERCLASS_CRITICALPROB",
+        "HELPERCLASS_CRITICALDAMAGE",
+    ];
 
-    public static string GetStatString(eStatType stat) => stat is >= 0 and < eStatType.Num ? Localization.Get(statName[(int)stat]) : "";
+    public static string GetStatString(eStatType stat) =>
+        stat is >= 0 and < eStatType.Num ? Localization.instance.Get(statName[(int)stat]) : "";
 
     public static string GetWeaponSetStat(GameDB.WeaponSetInfo set) =>
-        string.Join(", ", statName.Select((key, stat) => $"{Localization.Get(key)} {set.stats[stat]:+#;-#;+0}"));
+        string.Join(
+            ", ",
+            statName.Select((key, stat) => $"{Localization.instance.Get(key)} {set.stats[stat]:+#;-#;+0}")
+        );
 
     public static string GetGradeMark(GameDB.CharacterInfo info, bool isBig = false)
     {
         var prefix = isBig ? "Icon_GetGrade_Big_" : "Icon_GetGrade_";
-        return RareToNumForSort(info.ext_data) switch { CharacterRarity.G4 => prefix + "4", CharacterRarity.G2 => prefix + "1", _ => "", };
+        return RareToNumForSort(info.ext_data) switch
+        {
+            CharacterRarity.G4 => prefix + "4",
+            CharacterRarity.G2 => prefix + "1",
+            _ => "",
+        };
     }
 
     public static string GetClassIcon(CharacterClass classType, bool big = false)
@@ -23,19 +41,29 @@ public static partial class CharacterHelper
         return $"Unit_CharacInfo_ClassIcon_{number}{(big ? "_Big" : "")}";
     }
 
-    public static CharacterRarity RareToNumForSort(CharacterExtData ext_data) => (CharacterRarity)UnitFormulas.Rarity((int)ext_data);
+    public static CharacterRarity RareToNumForSort(CharacterExtData ext_data) =>
+        (CharacterRarity)UnitFormulas.Rarity((int)ext_data);
 
-    public static CharacterSlotGrade GetSlotGrade(UserDB.UserOwnedCharacter unit) => GetSlotGrade(unit.characterInfo.grade);
+    public static CharacterSlotGrade GetSlotGrade(UserDB.UserOwnedCharacter unit) =>
+        GetSlotGrade(unit.characterInfo.grade);
 
     public static CharacterSlotGrade GetSlotGrade(int classGrade) => _GetSlotGradeByClassGrade(classGrade);
 
     public static CharacterSlotGrade _GetSlotGradeByClassGrade(int classGrade) => (CharacterSlotGrade)classGrade;
 
     public static int CompareGrade(int leftId, int rightId) =>
-        CompareBy(leftId, rightId, info => (-info.grade, info.classType, -Rarity(info), info.property, info.character_original_id));
+        CompareBy(
+            leftId,
+            rightId,
+            info => (-info.grade, info.classType, -Rarity(info), info.property, info.character_original_id)
+        );
 
     public static int CompareOriginalID(int leftId, int rightId) =>
-        CompareBy(leftId, rightId, info => (-Rarity(info), info.classType, info.property, info.character_original_id, info.grade));
+        CompareBy(
+            leftId,
+            rightId,
+            info => (-Rarity(info), info.classType, info.property, info.character_original_id, info.grade)
+        );
 
     private static int Rarity(GameDB.CharacterInfo info) => (int)RareToNumForSort(info.ext_data);
 

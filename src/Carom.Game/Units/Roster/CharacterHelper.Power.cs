@@ -9,7 +9,13 @@ public static partial class CharacterHelper
 
     public static double UnitPower(int characterID, int strengthGrade, int level, GameDB.GameAICharacter? preset = null)
     {
-        return CalcUnitPower(Stat(eStatType.HP), Stat(eStatType.Power), Stat(eStatType.Defence), Stat(eStatType.CriticalProb), Stat(eStatType.CriticalDamage));
+        return CalcUnitPower(
+            Stat(eStatType.HP),
+            Stat(eStatType.Power),
+            Stat(eStatType.Defence),
+            Stat(eStatType.CriticalProb),
+            Stat(eStatType.CriticalDamage)
+        );
 
         int Stat(eStatType stat) => GetStat(stat, characterID, strengthGrade, level, preset);
     }
@@ -33,7 +39,12 @@ public static partial class CharacterHelper
         int[] ids = [unit.characterInfo.ultimate_skill_id, .. unit.passive_skill_id];
         int[] levels = [unit.ultimate_skill_lv, .. unit.passive_skill_lv];
         var statPower = UnitPower(unit.characterID, unit.strengthGrade, unit.level);
-        return UnitFormulas.TotalPower(statPower, SkillPower(ids, levels), unit.strengthGrade, unit.userRuneDB.GetRunePower(unit));
+        return UnitFormulas.TotalPower(
+            statPower,
+            SkillPower(ids, levels),
+            unit.strengthGrade,
+            unit.userRuneDB.GetRunePower(unit)
+        );
     }
 
     public static int GetSkillPower(UserDB.UserOwnedCharacter? unit) => unit == null ? 0 : GetCharacterPower(unit);
@@ -45,7 +56,9 @@ public static partial class CharacterHelper
         var ultimate = GameDB.instance.GetCharacterInfo(preset.characterID)?.ultimate_skill_id ?? 0;
         int[] ids = [ultimate, .. preset.skill_id[..3]];
         int[] levels = [preset.ultimateSkillLevel, .. preset.skill_lv[..3]];
-        return UnitPower(preset.characterID, preset.strengthGrade, preset.level, preset) + SkillPower(ids, levels) + CalcStrengthPower(preset.strengthGrade);
+        return UnitPower(preset.characterID, preset.strengthGrade, preset.level, preset)
+            + SkillPower(ids, levels)
+            + CalcStrengthPower(preset.strengthGrade);
     }
 
     public static double AICharacterPower(GameDB.GameAICharacter? preset) => GetCalculatePower(preset) / 10;

@@ -67,7 +67,8 @@ public partial class GameDB
         public int skeleton_invert;
         public int illust_alignment;
 
-        public bool is_honor_point => ext_data is not (CharacterExtData.StrengthenMaterial or CharacterExtData.EvolutionMaterial);
+        public bool is_honor_point =>
+            ext_data is not (CharacterExtData.StrengthenMaterial or CharacterExtData.EvolutionMaterial);
         public bool is_ext_material => (ext_data & CharacterExtData.Material) != 0;
         public bool enableFusionGet => (fusion_flag & FusionResultFlag) != 0;
         public bool enableFusionMaterial => (fusion_flag & FusionMaterialFlag) != 0;
@@ -81,7 +82,11 @@ public partial class GameDB
         public Color GetIllustRGB() => new(illust_r / 255f, illust_g / 255f, illust_b / 255f, illust_a / 255f);
 
         public bool IsMaterialSeries() =>
-            race is CharacterRace.StrengthMaterial or CharacterRace.EvolutionMaterial or CharacterRace.ExpMaterial or CharacterRace.GoldMaterial;
+            race
+                is CharacterRace.StrengthMaterial
+                    or CharacterRace.EvolutionMaterial
+                    or CharacterRace.ExpMaterial
+                    or CharacterRace.GoldMaterial;
 
         public CharacterEvolutionInfo? GetEvolutionInfo() => instance.GetCharacterEvolutionInfo(grade);
 

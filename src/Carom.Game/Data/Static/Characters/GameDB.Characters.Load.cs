@@ -5,7 +5,16 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>How the character and class tables name the seven stats.</summary>
-    private static readonly string[] StatColumns = ["hp", "power", "defence", "speed", "mass", "cri_prob", "cri_damage"];
+    private static readonly string[] StatColumns =
+    [
+        "hp",
+        "power",
+        "defence",
+        "speed",
+        "mass",
+        "cri_prob",
+        "cri_damage",
+    ];
 
     public IEnumerator LoadCharacterDB()
     {
@@ -23,7 +32,8 @@ public partial class GameDB
     private void IndexEvolutionLine(CharacterInfo info)
     {
         const int gradesPerLine = 10;
-        const CharacterExtData heroFlags = CharacterExtData.Hero_G2 | CharacterExtData.Hero_G3 | CharacterExtData.Hero_G4;
+        const CharacterExtData heroFlags =
+            CharacterExtData.Hero_G2 | CharacterExtData.Hero_G3 | CharacterExtData.Hero_G4;
         var (lineId, id) = (info.character_original_id, info.characterID);
         var isHero = (info.ext_data & heroFlags) != 0;
 

@@ -29,7 +29,8 @@ public partial class GameDB
         return characterList.FindAll(id =>
             instance.GetCharacterInfo(id) is { } info
             && (filter_rarity == 0 || filter_rarity == (int)CharacterHelper.RareToNumForSort(info.ext_data))
-            && (filter_property == 0 || filter_property == (int)info.property));
+            && (filter_property == 0 || filter_property == (int)info.property)
+        );
     }
 
     public List<int>? GetCharacterSameClass(int class_grade, int filter_property, int filter_rarity) =>
@@ -40,7 +41,12 @@ public partial class GameDB
     public List<int>? GetCharacterSameClassForIllustbook(int class_grade, int filter_property, int filter_rarity) =>
         class_grade != (int)CharacterClass.All
             ? GetCharacterSameClass(class_grade, filter_property, filter_rarity)
-            : [.. Enumerable.Range(0, (int)CharacterClass.Num).SelectMany(each => GetCharacterSameClass(each, filter_property, filter_rarity) ?? [])];
+            :
+            [
+                .. Enumerable
+                    .Range(0, (int)CharacterClass.Num)
+                    .SelectMany(each => GetCharacterSameClass(each, filter_property, filter_rarity) ?? []),
+            ];
 
     public void UpdateCharacterSameClassDBForIllustbook()
     {

@@ -6,7 +6,16 @@ public partial class GameDB
     public sealed class GameAICharacter
     {
         private const int SkillSlots = 6;
-        private static readonly string[] PresetStatColumns = ["hp", "attack", "defense", "speed", "weight", "critical_probability", "critical_damage"];
+        private static readonly string[] PresetStatColumns =
+        [
+            "hp",
+            "attack",
+            "defense",
+            "speed",
+            "weight",
+            "critical_probability",
+            "critical_damage",
+        ];
 
         /// <summary>The character's three passive skills, then the preset's own three.</summary>
         public int[] skill_id = new int[SkillSlots];
@@ -23,7 +32,11 @@ public partial class GameDB
             level = row.Int("level");
             skill_level = row.Int("skill_level");
             ultimateSkillLevel = row.Int("ultimate_skill_level");
-            skill_id = [.. instance.GetCharacterInfo(characterID)?.passive_skill_id ?? [0, 0, 0], .. row.Ints("skill_", 4, 6)];
+            skill_id =
+            [
+                .. instance.GetCharacterInfo(characterID)?.passive_skill_id ?? [0, 0, 0],
+                .. row.Ints("skill_", 4, 6),
+            ];
             Array.Fill(skill_lv, skill_level);
             stats = new CharacterStats(Array.ConvertAll(PresetStatColumns, row.Int));
             scale = row.Float("scale");

@@ -12,7 +12,9 @@ public partial class GameDB
         if (aiCharacterSerial <= 0)
             return null;
         if (!_aiCharacters.TryGetValue(aiCharacterSerial, out var preset))
-            CommonTools.LogError($"GameDB.GetAICharacter - 요청하신 AI 캐릭터 시리얼 {aiCharacterSerial}이(가) 리스트에 없습니다.");
+            CommonTools.LogError(
+                $"GameDB.GetAICharacter - 요청하신 AI 캐릭터 시리얼 {aiCharacterSerial}이(가) 리스트에 없습니다."
+            );
         return preset;
     }
 

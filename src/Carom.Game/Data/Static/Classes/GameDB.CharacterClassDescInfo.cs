@@ -12,8 +12,14 @@ public partial class GameDB
         public string class_desc = row.Text("class_desc");
         public string[] strength_descs = row.Texts("strength_desc", 0, MAX_STRNGTH_DESC_NUM - 1);
         public string[] strength_postfix = row.Texts("strength_unit", 0, MAX_STRNGTH_DESC_NUM - 1);
-        public string[] strength_value_name = CSVRow.Series("strength_value", 0, MAX_STRNGTH_VALUE_NUM - 1, stem => row.Text(stem + "_name"));
+        public string[] strength_value_name = CSVRow.Series(
+            "strength_value",
+            0,
+            MAX_STRNGTH_VALUE_NUM - 1,
+            stem => row.Text(stem + "_name")
+        );
 
-        public string MakeClassDesc(CharacterClassInfo classStrengthInfo) => string.Format(class_desc, [.. classStrengthInfo.strength_value]);
+        public string MakeClassDesc(CharacterClassInfo classStrengthInfo) =>
+            string.Format(class_desc, [.. classStrengthInfo.strength_value]);
     }
 }

@@ -18,9 +18,11 @@ public partial class GameDB
         return classes.TryGetValue(key[..(class_key_prefix.Length + digits)], out var info) ? info : null;
     }
 
-    public CharacterClassDescInfo? GetCharacterClassDescInfo(string class_key_prefix) => _characterClassDescInfos.GetValueOrDefault(class_key_prefix);
+    public CharacterClassDescInfo? GetCharacterClassDescInfo(string class_key_prefix) =>
+        _characterClassDescInfos.GetValueOrDefault(class_key_prefix);
 
-    public CharacterActionInfo? GetCharacterActionInfo(int action_id) => _characterActionInfos.GetValueOrDefault(action_id);
+    public CharacterActionInfo? GetCharacterActionInfo(int action_id) =>
+        _characterActionInfos.GetValueOrDefault(action_id);
 
     public ActionEffectInfo? GetActionEffectInfo(int effect_id) => _actionEffectInfos.GetValueOrDefault(effect_id);
 

@@ -10,24 +10,60 @@ public partial class GameDB
 
     public List<DiscoverTbl> GetCharacterWeaponDiscover() => [.. _characterDiscoverDic.Values];
 
-    public int GetCharacterDiscoverMinID(int character_id) => _characterDiscoverGradeDic.GetValueOrDefault(character_id);
+    public int GetCharacterDiscoverMinID(int character_id) =>
+        _characterDiscoverGradeDic.GetValueOrDefault(character_id);
 
-    public int GetSoulstoneDiscoverMinID(int character_id) => _soulstoneDiscoverGradeDic.GetValueOrDefault(character_id);
+    public int GetSoulstoneDiscoverMinID(int character_id) =>
+        _soulstoneDiscoverGradeDic.GetValueOrDefault(character_id);
 
-    public bool AddDiscoverDB(int reward_id, int reward_type, int contents_type, int shortcut_value, bool is_release, int shortcut_value_2 = 0, long longParam = 0) =>
-        AddDiscovery(new(reward_id, reward_type, contents_type, shortcut_value, is_release, shortcut_value_2, longParam));
+    public bool AddDiscoverDB(
+        int reward_id,
+        int reward_type,
+        int contents_type,
+        int shortcut_value,
+        bool is_release,
+        int shortcut_value_2 = 0,
+        long longParam = 0
+    ) =>
+        AddDiscovery(
+            new(reward_id, reward_type, contents_type, shortcut_value, is_release, shortcut_value_2, longParam)
+        );
 
     /// <summary>Reports any reward of some content; only those that the illustrated book lists become entries.</summary>
-    public bool AddCharacterWeaponDiscoverDB(int reward_id, int reward_type, int contents_type, int shortcut_value, bool is_release, int shortcut_value_2 = 0, long longParam = 0)
+    public bool AddCharacterWeaponDiscoverDB(
+        int reward_id,
+        int reward_type,
+        int contents_type,
+        int shortcut_value,
+        bool is_release,
+        int shortcut_value_2 = 0,
+        long longParam = 0
+    )
     {
-        var entry = new DiscoverTbl(reward_id, reward_type, contents_type, shortcut_value, is_release, shortcut_value_2, longParam);
+        var entry = new DiscoverTbl(
+            reward_id,
+            reward_type,
+            contents_type,
+            shortcut_value,
+            is_release,
+            shortcut_value_2,
+            longParam
+        );
         if (reward_type == (int)GiftType.ITEM)
             return AddChoiceBoxDiscoveries(entry);
         return IsDiscoverable(reward_type) && !IsOneOffMaterial(entry) && AddDiscovery(entry);
     }
 
-    public bool RemoveCharacterWeaponDiscoverDB(int reward_id, int reward_type, int contents_type, int shortcut_value, int shortcut_value2 = 0) =>
-        _characterDiscoverDic.Remove(new DiscoverTbl(reward_id, reward_type, contents_type, shortcut_value, false, shortcut_value2, 0).ShortKey);
+    public bool RemoveCharacterWeaponDiscoverDB(
+        int reward_id,
+        int reward_type,
+        int contents_type,
+        int shortcut_value,
+        int shortcut_value2 = 0
+    ) =>
+        _characterDiscoverDic.Remove(
+            new DiscoverTbl(reward_id, reward_type, contents_type, shortcut_value, false, shortcut_value2, 0).ShortKey
+        );
 
     /// <summary>Points every form that no content grants at the lowest form of its line.</summary>
     public void SetHighGradeCharacterDiscoverDB()
@@ -41,11 +77,17 @@ public partial class GameDB
         }
     }
 
-    private static bool IsDiscoverable(int rewardType) => (GiftType)rewardType is GiftType.CHARACTER or GiftType.WEAPON or GiftType.SOULSTONE;
+    private static bool IsDiscoverable(int rewardType) =>
+        (GiftType)rewardType is GiftType.CHARACTER or GiftType.WEAPON or GiftType.SOULSTONE;
 
     private bool IsOneOffMaterial(DiscoverTbl entry) =>
         entry.type != (int)GiftType.WEAPON
-        && (DiscoveLockType)entry.contents_type is DiscoveLockType.InfinityTower or DiscoveLockType.PvEGrade or DiscoveLockType.AdventDungeonSingleGrade or DiscoveLockType.AdventDungeonMultiGrade or DiscoveLockType.Quest
+        && (DiscoveLockType)entry.contents_type
+            is DiscoveLockType.InfinityTower
+                or DiscoveLockType.PvEGrade
+                or DiscoveLockType.AdventDungeonSingleGrade
+                or DiscoveLockType.AdventDungeonMultiGrade
+                or DiscoveLockType.Quest
         && GetCharacterInfo(entry.id)?.IsMaterialSeries() == true;
 
     private bool AddDiscovery(DiscoverTbl entry)
@@ -61,7 +103,11 @@ public partial class GameDB
 
     private bool AddChoiceBoxDiscoveries(DiscoverTbl box)
     {
-        if (GetItemInfo(box.id) is not { } item || (int)item.item_type != (int)ITEMTYPE.CHOICE_BOX || GetChoiceBoxGroupList(item.param1) is not { } group)
+        if (
+            GetItemInfo(box.id) is not { } item
+            || (int)item.item_type != (int)ITEMTYPE.CHOICE_BOX
+            || GetChoiceBoxGroupList(item.param1) is not { } group
+        )
             return false;
         foreach (var choice in group.Values.SelectMany(choices => choices))
         {

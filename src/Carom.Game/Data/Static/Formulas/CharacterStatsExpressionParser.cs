@@ -1,7 +1,7 @@
 namespace Carom.Game.Data;
 
 /// <summary>Evaluates a skill's formula, such as <c>[power]*0.5</c>, with a unit's current stats.</summary>
-public sealed class CharacterStatsExpressionParser(string expr) : ExpressionParser(expr.ToLowerInvariant())
+public sealed class CharacterStatsExpressionParser(string formula) : ExpressionParser(formula.ToLowerInvariant())
 {
     public const string PowerVariable = "[power]";
     public const string DefenseVariable = "[defense]";
@@ -25,5 +25,6 @@ public sealed class CharacterStatsExpressionParser(string expr) : ExpressionPars
         return ConvertX.asXnum(Execution());
     }
 
-    private void Substitute(string variable, int stat) => expr = expr.Replace(variable, stat.ToString(), StringComparison.Ordinal);
+    private void Substitute(string variable, int stat) =>
+        expr = expr.Replace(variable, stat.ToString(), StringComparison.Ordinal);
 }

@@ -7,7 +7,13 @@ public class ExpressionParser(string expr)
 {
     private const string operatorStr = "+-*/";
     private static readonly char[] operatorArray = [.. operatorStr];
-    private static readonly Dictionary<char, int> opCodePriority = new() { ['+'] = 1, ['-'] = 1, ['*'] = 2, ['/'] = 2, };
+    private static readonly Dictionary<char, int> opCodePriority = new()
+    {
+        ['+'] = 1,
+        ['-'] = 1,
+        ['*'] = 2,
+        ['/'] = 2,
+    };
 
     protected string expr = expr.Replace(" ", "", StringComparison.Ordinal);
 
@@ -25,7 +31,14 @@ public class ExpressionParser(string expr)
     public static bool IsCloseBracket(char c) => c == ')';
 
     public static float Execute(float number1, char opcode, float number2) =>
-        opcode switch { '+' => number1 + number2, '-' => number1 - number2, '*' => number1 * number2, '/' => number1 / number2, _ => 0, };
+        opcode switch
+        {
+            '+' => number1 + number2,
+            '-' => number1 - number2,
+            '*' => number1 * number2,
+            '/' => number1 / number2,
+            _ => 0,
+        };
 
     public float Execution() => ParseExpr(expr);
 

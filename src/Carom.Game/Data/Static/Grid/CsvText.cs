@@ -5,7 +5,12 @@ namespace Carom.Game.Data;
 /// <summary>Splits comma-separated text into lines of cells, keeping a short line short and skipping blank ones.</summary>
 public static class CsvText
 {
-    private static readonly SepReaderOptions Options = new(new Sep(',')) { HasHeader = false, DisableColCountCheck = true, Unescape = true, };
+    private static readonly SepReaderOptions Options = new(new Sep(','))
+    {
+        HasHeader = false,
+        DisableColCountCheck = true,
+        Unescape = true,
+    };
 
     public static List<string[]> Split(string text)
     {

@@ -5,7 +5,12 @@ public partial class GameDB
     /// <summary>The spirit that stands in for each grade of the fallback evolution material.</summary>
     private static readonly Dictionary<int, int> _CompatibleEvolutionMaterial = new()
     {
-        [16000] = 15904, [16010] = 15914, [16020] = 15924, [16030] = 15934, [16040] = 15944, [16050] = 15954,
+        [16000] = 15904,
+        [16010] = 15914,
+        [16020] = 15924,
+        [16030] = 15934,
+        [16040] = 15944,
+        [16050] = 15954,
     };
 
     private readonly Dictionary<int, Dictionary<int, CharacterStrengthInfo>> _characterStrengthInfo = [];
@@ -27,7 +32,8 @@ public partial class GameDB
 
     public int GetMaximumCharacterStrength() => nMaximumCharacterStrength;
 
-    public CharacterEvolutionInfo? GetCharacterEvolutionInfo(int grade) => _characterEvolutionInfo.GetValueOrDefault(grade);
+    public CharacterEvolutionInfo? GetCharacterEvolutionInfo(int grade) =>
+        _characterEvolutionInfo.GetValueOrDefault(grade);
 
     public int GetCharacterSellPrice(int strengthGrade, int grade, bool isGold) =>
         (isGold ? _sellGoldCharacterInfo : _sellcharacterInfo).GetValueOrDefault(strengthGrade)?[grade].silver ?? 0;
@@ -36,10 +42,12 @@ public partial class GameDB
     public MaterialSynthesisInfo? GetMaterialSynthesisInfo(int group, int property, int grade) =>
         _materialSynthesisInfo.GetValueOrDefault(group)?.GetValueOrDefault(property)?[grade];
 
-    public CharacterCollectionInfo? GetCharacterCollectionInfo(int collectionId) => characterCollectionInfoDic.GetValueOrDefault(collectionId);
+    public CharacterCollectionInfo? GetCharacterCollectionInfo(int collectionId) =>
+        characterCollectionInfoDic.GetValueOrDefault(collectionId);
 
     /// <summary>Every [collection id, place] that holds a line.</summary>
-    public List<int[]>? GetCharacterCollectionIdListFromMap(int character_original_id) => _character_collection_map.GetValueOrDefault(character_original_id);
+    public List<int[]>? GetCharacterCollectionIdListFromMap(int character_original_id) =>
+        _character_collection_map.GetValueOrDefault(character_original_id);
 
     public FusionChartInfo? GetFusionChartInfo(int character_id) => _FusionChartInfo.GetValueOrDefault(character_id);
 

@@ -38,7 +38,8 @@ public partial class GameDB
     public int GetCharacterExpForLevel(int classGrade, int level) =>
         _CharacterExpInfo.GetValueOrDefault(CharacterExpKey(classGrade, level), DefaultCharacterExp);
 
-    public TrainingMaterialExpInfo? GetTrainingMaterialExpInfo(int material_exp_id) => _trainingMaterialExpInfo.GetValueOrDefault(material_exp_id);
+    public TrainingMaterialExpInfo? GetTrainingMaterialExpInfo(int material_exp_id) =>
+        _trainingMaterialExpInfo.GetValueOrDefault(material_exp_id);
 
     public TrainingSettingInfo? GetTrainingSetttingInfo(int grade) => _trainingSettingInfo.GetValueOrDefault(grade);
 

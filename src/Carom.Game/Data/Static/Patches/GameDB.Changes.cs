@@ -11,7 +11,10 @@ public partial class GameDB
     {
         if (!result.Has(CharacterChanges))
             return;
-        var changes = Entries(result, CharacterChanges).ConvertAll(entry => (entry.Int("characterID"), entry.Bool("appear"), entry.Bool("is_release"), entry.Int("soulstone_count")));
+        var changes = Entries(result, CharacterChanges)
+            .ConvertAll(entry =>
+                (entry.Int("characterID"), entry.Bool("appear"), entry.Bool("is_release"), entry.Int("soulstone_count"))
+            );
         foreach (var (id, appear, released, soulstones) in changes)
         {
             if (GetCharacterInfo(id) is { } info)
@@ -24,7 +27,8 @@ public partial class GameDB
     {
         if (!result.Has(WeaponChanges))
             return;
-        var changes = Entries(result, WeaponChanges).ConvertAll(entry => (entry.Int("weapon_id"), entry.Bool("is_release")));
+        var changes = Entries(result, WeaponChanges)
+            .ConvertAll(entry => (entry.Int("weapon_id"), entry.Bool("is_release")));
         foreach (var (id, released) in changes)
             GetWeaponInfo(id)?.is_release = released;
         UpdateExclusiveWeaponInfoList();
@@ -41,11 +45,21 @@ public partial class GameDB
         }
     }
 
-    private static List<JsonObject> Entries(JsonObject result, string section) => [.. result.Section(section).Values.OfType<JsonObject>()];
+    private static List<JsonObject> Entries(JsonObject result, string section) =>
+        [.. result.Section(section).Values.OfType<JsonObject>()];
 
     private static DiscoverTbl ReadDiscovery(JsonObject entry) =>
-        new(entry.Int("id"), entry.Int("type"), entry.Int("contents_type"), entry.Int("shortcut_value"), entry.Bool("is_release"), 0, 0);
+        new(
+            entry.Int("id"),
+            entry.Int("type"),
+            entry.Int("contents_type"),
+            entry.Int("shortcut_value"),
+            entry.Bool("is_release"),
+            0,
+            0
+        );
 
     private bool IsOnWorldMap(int stageOrDungeonId) =>
-        (GetRegionByBaseID(stageOrDungeonId)?.worldmap_unlock ?? GetDungeonInfo(stageOrDungeonId)?.worldmap_unlock ?? 0) != 0;
+        (GetRegionByBaseID(stageOrDungeonId)?.worldmap_unlock ?? GetDungeonInfo(stageOrDungeonId)?.worldmap_unlock ?? 0)
+        != 0;
 }

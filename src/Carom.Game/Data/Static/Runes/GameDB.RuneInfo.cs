@@ -25,10 +25,14 @@ public partial class GameDB
         public int sub_option_id_9;
         public int sub_option_id_10;
 
-        public List<int> GetMainOptionIdList() => Filled(main_option_id_1, main_option_id_2, main_option_id_3, main_option_id_4, main_option_id_5);
+        public List<int> GetMainOptionIdList() =>
+            Filled(main_option_id_1, main_option_id_2, main_option_id_3, main_option_id_4, main_option_id_5);
 
         public List<int> GetSubOptionIdList() =>
-            [.. Filled(sub_option_id_1, sub_option_id_2, sub_option_id_3, sub_option_id_4, sub_option_id_5), .. Filled(sub_option_id_6, sub_option_id_7, sub_option_id_8, sub_option_id_9, sub_option_id_10)];
+            [
+                .. Filled(sub_option_id_1, sub_option_id_2, sub_option_id_3, sub_option_id_4, sub_option_id_5),
+                .. Filled(sub_option_id_6, sub_option_id_7, sub_option_id_8, sub_option_id_9, sub_option_id_10),
+            ];
 
         private static List<int> Filled(params int[] places) => [.. places.Where(id => id != 0)];
     }

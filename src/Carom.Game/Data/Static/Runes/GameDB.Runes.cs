@@ -17,7 +17,9 @@ public partial class GameDB
 
     public int GetRuneOptionType(int runeOptionId) => GetRuneOptionInfo(runeOptionId)?.option_type ?? 0;
 
-    public RuneOptionTypeInfo? GetRuneOptionTypeInfo(int runeOptionType) => _runeOptionTypeInfoDic.GetValueOrDefault(runeOptionType);
+    public RuneOptionTypeInfo? GetRuneOptionTypeInfo(int runeOptionType) =>
+        _runeOptionTypeInfoDic.GetValueOrDefault(runeOptionType);
 
-    public RuneOptionTypeInfo? GetRuneOptionTypeInfo(string optionTypeName) => _runeOptionTypeInfoDic.Values.FirstOrDefault(type => type.name == optionTypeName);
+    public RuneOptionTypeInfo? GetRuneOptionTypeInfo(string optionTypeName) =>
+        _runeOptionTypeInfoDic.Values.FirstOrDefault(type => type.name == optionTypeName);
 }

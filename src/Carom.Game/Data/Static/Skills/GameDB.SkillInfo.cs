@@ -45,21 +45,40 @@ public partial class GameDB
         public int category_id;
 
         /// <summary>The moment at which a skill fires.</summary>
-        public enum CastingPoint { None = -1, TurnStart, Attack, AttackSideSubActorAttack, AttackSideMainActorCollision, DefenceSideCollision, Defence, Revival, EnemyRevival, AttackSideSubActorCollision, ActionEnd, StartGame, AfterAttack, }
+        public enum CastingPoint
+        {
+            None = -1,
+            TurnStart,
+            Attack,
+            AttackSideSubActorAttack,
+            AttackSideMainActorCollision,
+            DefenceSideCollision,
+            Defence,
+            Revival,
+            EnemyRevival,
+            AttackSideSubActorCollision,
+            ActionEnd,
+            StartGame,
+            AfterAttack,
+        }
 
         public readonly int skillMaxLevel => enable_skill_strength ? TopLevel : 1;
 
-        public readonly Fixed GetSkillValue(int branchId, int skill_lv) => branch_condition[branchId].skill_value + value_add[branchId] * (skill_lv - 1);
+        public readonly Fixed GetSkillValue(int branchId, int skill_lv) =>
+            branch_condition[branchId].skill_value + value_add[branchId] * (skill_lv - 1);
 
         public readonly Fixed GetFirstSkillValue(int skill_lv) => GetSkillValue(0, skill_lv);
 
-        public readonly Fixed GetProbability(int index, int skill_lv) => probability[index] + probability_add[index] * (skill_lv - 1);
+        public readonly Fixed GetProbability(int index, int skill_lv) =>
+            probability[index] + probability_add[index] * (skill_lv - 1);
 
         public readonly int GetTurn(int skill_lv) => buff_turn + (int)(turn_add * (skill_lv - 1));
 
-        public readonly Fixed GetSkillConditionMinHP(int skill_lv) => condition_hp_min + condition_hp_min_add * (skill_lv - 1);
+        public readonly Fixed GetSkillConditionMinHP(int skill_lv) =>
+            condition_hp_min + condition_hp_min_add * (skill_lv - 1);
 
-        public readonly Fixed GetSkillConditionMaxHP(int skill_lv) => condition_hp_max + condition_hp_max_add * (skill_lv - 1);
+        public readonly Fixed GetSkillConditionMaxHP(int skill_lv) =>
+            condition_hp_max + condition_hp_max_add * (skill_lv - 1);
 
         /// <summary>A value of the skill, and the conditions under which it applies.</summary>
         public struct ConditionBranch

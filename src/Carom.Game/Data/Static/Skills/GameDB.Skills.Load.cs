@@ -64,7 +64,12 @@ public partial class GameDB
             desc = text.Text("desc"),
             skill_grade = SkillGrade,
             skill_type = row.StrictInt("type"),
-            applied_field_type = row.Text("applied_field") switch { "value" => 1, "probability" => 2, _ => 0, },
+            applied_field_type = row.Text("applied_field") switch
+            {
+                "value" => 1,
+                "probability" => 2,
+                _ => 0,
+            },
             hero_stat = row.Text("hero_stat"),
             target_type = row.StrictInt("target_type"),
             probability = [row.Fixed("probability"), row.Fixed("probability2")],
@@ -87,7 +92,10 @@ public partial class GameDB
             condition_count_max = row.StrictInt("condition_count_max"),
             bonus_skill_type = row.StrictInt("bonus_skill_type"),
             value_support = row.StrictInt("value_support"),
-            branch_condition = row.StrictInt("use_condition_2") == 0 ? [ReadBranch(row, "")] : [ReadBranch(row, ""), ReadBranch(row, "_2")],
+            branch_condition =
+                row.StrictInt("use_condition_2") == 0
+                    ? [ReadBranch(row, "")]
+                    : [ReadBranch(row, ""), ReadBranch(row, "_2")],
             my_effect = row.Text("my_effect"),
             target_effect = row.Text("target_effect"),
             icon = row.Text("icon"),

@@ -45,9 +45,51 @@ public partial class GameDB
         public int category_id_2;
         public int category_id_3;
 
-        public enum SkillType { None = -1, AttachMyTeamBuff = 2, DetachMyTeamDebuff, AttachOppTeamDebuff, ActivateMyTeam, Revival, AttachFixedBuff, Transformation, FocusAttack, AttackAndDebuff, AttackPercentAndDebuff, AddDamage = 20, MirrorImage, StatUp, CriticalAttack, Elemental, MultiMissile, AreaDamage, ResistDamage, ShootTeam, GroupHeal, ExpandArea, AbsorbDamage = 32, SpreadMagicMissile, MultiFocusAttack, AttachSeveralBuffs, Cheerup, ConditionalAttack, SunArrow, AttachOppTeamDetachMyTeamBuff, AttachMyTeamRandomBuff, DetachOppTeamBuff, }
+        public enum SkillType
+        {
+            None = -1,
+            AttachMyTeamBuff = 2,
+            DetachMyTeamDebuff,
+            AttachOppTeamDebuff,
+            ActivateMyTeam,
+            Revival,
+            AttachFixedBuff,
+            Transformation,
+            FocusAttack,
+            AttackAndDebuff,
+            AttackPercentAndDebuff,
+            AddDamage = 20,
+            MirrorImage,
+            StatUp,
+            CriticalAttack,
+            Elemental,
+            MultiMissile,
+            AreaDamage,
+            ResistDamage,
+            ShootTeam,
+            GroupHeal,
+            ExpandArea,
+            AbsorbDamage = 32,
+            SpreadMagicMissile,
+            MultiFocusAttack,
+            AttachSeveralBuffs,
+            Cheerup,
+            ConditionalAttack,
+            SunArrow,
+            AttachOppTeamDetachMyTeamBuff,
+            AttachMyTeamRandomBuff,
+            DetachOppTeamBuff,
+        }
 
-        public enum TargetType { None = -1, Self = 1, MyTeamCollision, OppTeamCollision, MyTeamAll, OppTeamAll, }
+        public enum TargetType
+        {
+            None = -1,
+            Self = 1,
+            MyTeamCollision,
+            OppTeamCollision,
+            MyTeamAll,
+            OppTeamAll,
+        }
 
         /// <summary>The table writes 0 for a text that is not used.</summary>
         public static string ToString(string value) => value == "0" ? "" : value;
@@ -65,7 +107,8 @@ public partial class GameDB
             FillNumbers("pparam", propertyParam);
             return text.Replace("[max_gauge]", maxGauge.ToString()).ToString();
 
-            void Fill(string placeholder, string value) => text.Replace(placeholder, isHighlight ? $"[9B2837]{value}[-]" : value);
+            void Fill(string placeholder, string value) =>
+                text.Replace(placeholder, isHighlight ? $"[9B2837]{value}[-]" : value);
 
             void FillNumbers(string stem, int[] values)
             {
@@ -76,7 +119,7 @@ public partial class GameDB
             void FillName(string placeholder, string keyStem, Enum value)
             {
                 if (descOrigin.Contains(placeholder, StringComparison.Ordinal))
-                    Fill(placeholder, Localization.Get(keyStem + value.ToString().ToUpperInvariant()));
+                    Fill(placeholder, Localization.instance.Get(keyStem + value.ToString().ToUpperInvariant()));
             }
         }
     }

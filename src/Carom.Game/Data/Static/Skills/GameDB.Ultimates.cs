@@ -36,16 +36,19 @@ public partial class GameDB
 
     public string GetUltimateSkillName(UltimateSkillInfo skillInfo) => UltimateText(skillInfo.nameId);
 
-    public string GetUltimateSkillDesc(UltimateSkillInfo skillInfo) => skillInfo.GetDesc(UltimateText(skillInfo.descId), isHighlight: false);
+    public string GetUltimateSkillDesc(UltimateSkillInfo skillInfo) =>
+        skillInfo.GetDesc(UltimateText(skillInfo.descId), isHighlight: false);
 
-    public string GetUltimateSkillPointDesc(UltimateSkillInfo skillInfo) => skillInfo.GetDesc(UltimateText(skillInfo.descId), isHighlight: true);
+    public string GetUltimateSkillPointDesc(UltimateSkillInfo skillInfo) =>
+        skillInfo.GetDesc(UltimateText(skillInfo.descId), isHighlight: true);
 
     public string GetUltimateSkillNameAndLevel(UltimateSkillInfo skillInfo) =>
         skillInfo == GetUltimateSkillMaxInfo(skillInfo.id)
             ? $"{GetUltimateSkillName(skillInfo)} (Max.Lv)"
             : $"{GetUltimateSkillName(skillInfo)} (Lv.{skillInfo.level})";
 
-    public string GetUltimateSkillRestrictedDesc(int restrictGroup) => _ultimateSkillRestricedList.GetValueOrDefault(restrictGroup, "");
+    public string GetUltimateSkillRestrictedDesc(int restrictGroup) =>
+        _ultimateSkillRestricedList.GetValueOrDefault(restrictGroup, "");
 
     private string UltimateText(int textId) => _ultimateSkillDescList.GetValueOrDefault(textId, "");
 }

@@ -70,7 +70,12 @@ public partial class GameDB
         public void Parse(Dictionary<string, int> balanceSetting)
         {
             apPerBuy = RequiredSetting(balanceSetting, "buy_ap_gauge");
-            apCostTable = CSVRow.Series("buy_ap_crystal_", 1, AP_COST_TABLE_LENGTH, key => RequiredSetting(balanceSetting, key));
+            apCostTable = CSVRow.Series(
+                "buy_ap_crystal_",
+                1,
+                AP_COST_TABLE_LENGTH,
+                key => RequiredSetting(balanceSetting, key)
+            );
         }
 
         public int getCost(int userBuyApCount) => apCostTable[Math.Clamp(userBuyApCount, 0, AP_COST_TABLE_LENGTH - 1)];

@@ -21,7 +21,8 @@ public partial class GameDB
         target.OrNull()?.Send(ProgressMessage, 0f);
         foreach (var (step, loader) in loaders.Index())
         {
-            do yield return null; while (Advance(loader));
+            do yield return null;
+            while (Advance(loader));
             target.OrNull()?.Send(ProgressMessage, (step + 1f) / loaders.Length);
         }
         EndLoad();
@@ -52,7 +53,10 @@ public partial class GameDB
         gameDBString = null;
         _state = State.Loading;
         // A finished load has let go of the carried tables.
-        parsedGameDBs ??= AssetBundleManager.instance.LoadAssetBundle<GameDB>(DataBundle, DataBundle).OrNull()?.parsedGameDBs;
+        parsedGameDBs ??= AssetBundleManager
+            .instance.LoadAssetBundle<GameDB>(DataBundle, DataBundle)
+            .OrNull()
+            ?.parsedGameDBs;
         MakeParsedGameDBLink();
     }
 
@@ -76,7 +80,9 @@ public partial class GameDB
         }
         catch (Exception exception)
         {
-            Report((exception as TableException)?.Failure ?? new TableFailure(loader.GetType().Name, exception.ToString()));
+            Report(
+                (exception as TableException)?.Failure ?? new TableFailure(loader.GetType().Name, exception.ToString())
+            );
             return false;
         }
     }
@@ -84,7 +90,8 @@ public partial class GameDB
     /// <summary>Every list and dictionary of the store is filled by a load, so a new domain needs no entry here.</summary>
     private void EmptyTables()
     {
-        const BindingFlags ownFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags ownFields =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var table in typeof(GameDB).GetFields(ownFields).Select(field => field.GetValue(this)))
         {
             if (table is IDictionary dictionary)

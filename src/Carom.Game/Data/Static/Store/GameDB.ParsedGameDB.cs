@@ -17,7 +17,11 @@ public partial class GameDB
 
         /// <summary>Splits every table in the bundle folder that a carrier entry names.</summary>
         internal static ParsedGameDB[] ImportAll(AssetSource carrier) =>
-            [.. carrier.Bundle.LoadAll<TextAsset>(carrier.ReadText()).Select(file => FromCsv(file.Name + ".txt", file.Text))];
+            [
+                .. carrier
+                    .Bundle.LoadAll<TextAsset>(carrier.ReadText())
+                    .Select(file => FromCsv(file.Name + ".txt", file.Text)),
+            ];
 
         public string[] LoadHeader() => header;
 

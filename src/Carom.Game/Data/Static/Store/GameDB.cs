@@ -14,7 +14,12 @@ public sealed partial class GameDB : Behaviour
     private State _state;
     private GameDBString? _gameDBString;
 
-    public enum State { Unloaded, Loading, Loaded, }
+    public enum State
+    {
+        Unloaded,
+        Loading,
+        Loaded,
+    }
 
     public static GameDB instance
     {

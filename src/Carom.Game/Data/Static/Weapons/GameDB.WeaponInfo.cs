@@ -34,7 +34,8 @@ public partial class GameDB
 
         public int GetStatValueByStrengthGrade(int strengthGrade) => stat_value + (int)(strengthGrade * add_value);
 
-        public int GetExtendStatValueByStrengthGrade(int strengthGrade) => HasExtendStat() ? stat_value_1 + (int)(strengthGrade * add_value_1) : 0;
+        public int GetExtendStatValueByStrengthGrade(int strengthGrade) =>
+            HasExtendStat() ? stat_value_1 + (int)(strengthGrade * add_value_1) : 0;
 
         public int GetStatValueByStatType(eStatType statType, int strengthGrade) =>
             ((int)statType == stat_type ? GetStatValueByStrengthGrade(strengthGrade) : 0)

@@ -112,7 +112,16 @@ public partial class GameDB
     {
         if (Carries("WeaponInfo.txt"))
         {
-            IEnumerator[] weaponLoaders = [LoadWeaponInfoDB(), LoadWeaponSetInfoDB(), LoadWeaponStrengthInfoDB(), LoadWeaponStrengthCostDB(), LoadWeaponSellDB(), LoadWeaponEvolveCost(), LoadGetRandomWeapon()];
+            IEnumerator[] weaponLoaders =
+            [
+                LoadWeaponInfoDB(),
+                LoadWeaponSetInfoDB(),
+                LoadWeaponStrengthInfoDB(),
+                LoadWeaponStrengthCostDB(),
+                LoadWeaponSellDB(),
+                LoadWeaponEvolveCost(),
+                LoadGetRandomWeapon(),
+            ];
             foreach (var weaponLoader in weaponLoaders)
                 RunLoader(weaponLoader);
         }

@@ -24,23 +24,36 @@ public partial class GameDB
     public void UpdateExclusiveWeaponInfoList()
     {
         _ExclusiveWeaponInfoList.Clear();
-        _ExclusiveWeaponInfoList.AddRange(_WeaponInfo.Values.Where(weapon => weapon.IsExclusive() && weapon.is_release).Select(weapon => weapon.weapon_id));
+        _ExclusiveWeaponInfoList.AddRange(
+            _WeaponInfo
+                .Values.Where(weapon => weapon.IsExclusive() && weapon.is_release)
+                .Select(weapon => weapon.weapon_id)
+        );
     }
 
-    public int GetWeaponIdByOriginalId(int original_id, int grade) => _weaponOriginalIdInfo.GetValueOrDefault(original_id)?.GetValueOrDefault(grade, -1) ?? -1;
+    public int GetWeaponIdByOriginalId(int original_id, int grade) =>
+        _weaponOriginalIdInfo.GetValueOrDefault(original_id)?.GetValueOrDefault(grade, -1) ?? -1;
 
     /// <summary>The exclusive weapon of a line, whose id is passed as <paramref name="character_id"/>; or -1.</summary>
     public int GetEvolutionExclusiveWeaponID(int character_id, int specialization, int slot_type) =>
-        _exclusiveWeaponEvolutionInfo.GetValueOrDefault(character_id)?.GetValueOrDefault(specialization)?.GetValueOrDefault(slot_type, -1) ?? -1;
+        _exclusiveWeaponEvolutionInfo
+            .GetValueOrDefault(character_id)
+            ?.GetValueOrDefault(specialization)
+            ?.GetValueOrDefault(slot_type, -1)
+        ?? -1;
 
     public List<WeaponInfo> GetWeaponInfolist(GetRandomWeaponInfo? randominfo) =>
-        randominfo == null ? [] : [..
-            from weapon in _WeaponInfo.Values
-            where weapon.slot_type == randominfo.weapon_type
-            where weapon.grade >= randominfo.reward_grade_min && weapon.grade <= randominfo.reward_grade_max
-            from unitClass in randominfo._class
-            where unitClass == weapon.class_type
-            select weapon];
+        randominfo == null
+            ? []
+            :
+            [
+                .. from weapon in _WeaponInfo.Values
+                where weapon.slot_type == randominfo.weapon_type
+                where weapon.grade >= randominfo.reward_grade_min && weapon.grade <= randominfo.reward_grade_max
+                from unitClass in randominfo._class
+                where unitClass == weapon.class_type
+                select weapon,
+            ];
 
     public WeaponSetInfo? GetWeaponSetInfo(string id_key) => _weaponSetInfo.GetValueOrDefault(id_key);
 
@@ -48,11 +61,14 @@ public partial class GameDB
 
     public string? GetWeaponSetFirstId() => _weaponSetInfo.Keys.FirstOrDefault();
 
-    public WeaponStrengthInfo? GetWeaponStrengthInfo(int grade, int strengthGrade) => _weaponStrengthInfo.GetValueOrDefault(WeaponSellInfo.GetKey(grade, strengthGrade));
+    public WeaponStrengthInfo? GetWeaponStrengthInfo(int grade, int strengthGrade) =>
+        _weaponStrengthInfo.GetValueOrDefault(WeaponSellInfo.GetKey(grade, strengthGrade));
 
-    public int GetWeaponStrengthCost(int strengthGrade, int grade) => _weaponStrengthCostInfo.GetValueOrDefault(strengthGrade)?.ElementAtOrDefault(grade) ?? 0;
+    public int GetWeaponStrengthCost(int strengthGrade, int grade) =>
+        _weaponStrengthCostInfo.GetValueOrDefault(strengthGrade)?.ElementAtOrDefault(grade) ?? 0;
 
-    public WeaponSellInfo? GetWeaponSellInfo(int grade, int strengthGrade) => _weaponsellInfo.GetValueOrDefault(WeaponSellInfo.GetKey(grade, strengthGrade));
+    public WeaponSellInfo? GetWeaponSellInfo(int grade, int strengthGrade) =>
+        _weaponsellInfo.GetValueOrDefault(WeaponSellInfo.GetKey(grade, strengthGrade));
 
     public int GetWeaponEvolveCost(int grade) => _weaponEvolveCost.GetValueOrDefault(grade);
 

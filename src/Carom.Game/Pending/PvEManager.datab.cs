@@ -2,6 +2,6 @@ namespace Carom.Game.Modes;
 
 public partial class PvEManager : Behaviour
 {
-public static PvEManager instance { get; set; } = null!;
-public int SelectedRegionID { get; set; }
+    public static PvEManager instance { get; set; } = null!;
+    public int SelectedRegionID { get; set; }
 }

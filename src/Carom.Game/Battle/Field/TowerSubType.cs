@@ -1,4 +1,10 @@
 namespace Carom.Game.Battle;
 
 /// <summary>The weather that a region object brings to the whole field.</summary>
-public enum TowerSubType { None, AncientRain, Tornado, Meteo }
+public enum TowerSubType
+{
+    None,
+    AncientRain,
+    Tornado,
+    Meteo,
+}

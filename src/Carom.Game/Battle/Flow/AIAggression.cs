@@ -1,4 +1,9 @@
 namespace Carom.Game.Battle;
 
 /// <summary>How boldly the computer plays a team.</summary>
-public enum AIAggression { OnlyDefense, Defensive, Offensive }
+public enum AIAggression
+{
+    OnlyDefense,
+    Defensive,
+    Offensive,
+}

@@ -2,11 +2,11 @@ namespace Carom.Game.Data;
 
 public partial class GameDB
 {
-/// <summary>How many turns must be left at a win to earn the star for speed.</summary>
-public sealed class BattleGradeCondition
-{
-public int point_turn;
+    /// <summary>How many turns must be left at a win to earn the star for speed.</summary>
+    public sealed class BattleGradeCondition
+    {
+        public int point_turn;
 
-internal static BattleGradeCondition Read(CSVRow row) => new() { point_turn = row.Int("point_turn") };
-}
+        internal static BattleGradeCondition Read(CSVRow row) => new() { point_turn = row.Int("point_turn") };
+    }
 }

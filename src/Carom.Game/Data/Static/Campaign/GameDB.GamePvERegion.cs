@@ -2,72 +2,76 @@ namespace Carom.Game.Data;
 
 public partial class GameDB
 {
-/// <summary>One place of the world map at one difficulty, or a weekly dungeon, with its stages in order.</summary>
-public sealed class GamePvERegion(CSVRow row, CSVRow text)
-{
-/// <summary>The id of Sunday's weekly region; the other days follow it.</summary>
-public const int specialregionid = 10000;
+    /// <summary>One place of the world map at one difficulty, or a weekly dungeon, with its stages in order.</summary>
+    public sealed class GamePvERegion(CSVRow row, CSVRow text)
+    {
+        /// <summary>The id of Sunday's weekly region; the other days follow it.</summary>
+        public const int specialregionid = 10000;
 
-private readonly List<int> _pveBaseIds = [];
-private readonly List<RegionReward> _rewardlist = [.. RegionReward.Grades.Select(grade => new RegionReward(row, grade))];
+        private readonly List<int> _pveBaseIds = [];
+        private readonly List<RegionReward> _rewardlist =
+        [
+            .. RegionReward.Grades.Select(grade => new RegionReward(row, grade)),
+        ];
 
-public string bg_image = row.Text("bg_image");
-public int page_id = row.Int("page_id");
-public int region_coordinate_x = row.Int("region_coordinate_x");
-public int region_coordinate_y = row.Int("region_coordinate_y");
-public string worldmap_image = row.Text("worldmap_image");
-public int worldmap_unlock = row.Int("worldmap_unlock");
-public bool displayReward = row.Bool("display_reward");
-public int reward_x = row.Int("reward_x");
-public int reward_y = row.Int("reward_y");
+        public string bg_image = row.Text("bg_image");
+        public int page_id = row.Int("page_id");
+        public int region_coordinate_x = row.Int("region_coordinate_x");
+        public int region_coordinate_y = row.Int("region_coordinate_y");
+        public string worldmap_image = row.Text("worldmap_image");
+        public int worldmap_unlock = row.Int("worldmap_unlock");
+        public bool displayReward = row.Bool("display_reward");
+        public int reward_x = row.Int("reward_x");
+        public int reward_y = row.Int("reward_y");
 
-public int id { get; set; } = row.Int("pve_region_id");
+        public int id { get; set; } = row.Int("pve_region_id");
 
-/// <summary>The place on the world map, which the three difficulties share.</summary>
-public int ui_region_id { get; set; } = row.Int("ui_region_id");
-public int prev_region { get; set; } = row.Int("prev_region");
-public int next_region { get; set; } = row.Int("next_region");
+        /// <summary>The place on the world map, which the three difficulties share.</summary>
+        public int ui_region_id { get; set; } = row.Int("ui_region_id");
+        public int prev_region { get; set; } = row.Int("prev_region");
+        public int next_region { get; set; } = row.Int("next_region");
 
-/// <summary>The difficulty plus one.</summary>
-public int level_mode { get; set; } = row.Int("level_mode");
-public string name { get; set; } = text.Text("name");
-public string fullName { get; set; } = text.Text("fullname");
-public PVERegionType regionType { get; set; } = (PVERegionType)row.Int("type");
-public int mazeUnlockId { get; set; } = row.Int("maze_unlock_id");
+        /// <summary>The difficulty plus one.</summary>
+        public int level_mode { get; set; } = row.Int("level_mode");
+        public string name { get; set; } = text.Text("name");
+        public string fullName { get; set; } = text.Text("fullname");
+        public PVERegionType regionType { get; set; } = (PVERegionType)row.Int("type");
+        public int mazeUnlockId { get; set; } = row.Int("maze_unlock_id");
 
-public bool IsReleased => worldmap_unlock == 1;
+        public bool IsReleased => worldmap_unlock == 1;
 
-public void AddBase(int pveBaseId) => _pveBaseIds.Add(pveBaseId);
+        public void AddBase(int pveBaseId) => _pveBaseIds.Add(pveBaseId);
 
-public List<int> GetBaseIds() => _pveBaseIds;
+        public List<int> GetBaseIds() => _pveBaseIds;
 
-public RegionReward? GetPvERegionReward(int grade) => _rewardlist.ElementAtOrDefault(grade);
+        public RegionReward? GetPvERegionReward(int grade) => _rewardlist.ElementAtOrDefault(grade);
 
-public string GetRegionDifficultyString() => (id / 10) switch
-{
-1 => Localization.Get("DIFFICULT_NORMAL"),
-2 => Localization.Get("DIFFICULT_HARD"),
-3 => Localization.Get("DIFFICULT_CRAZY"),
-_ => "",
-};
+        public string GetRegionDifficultyString() =>
+            (id / 10) switch
+            {
+                1 => Localization.Localize("DIFFICULT_NORMAL"),
+                2 => Localization.Localize("DIFFICULT_HARD"),
+                3 => Localization.Localize("DIFFICULT_CRAZY"),
+                _ => "",
+            };
 
-/// <summary>The reward for clearing with one of the three grades.</summary>
-public class RegionReward
-{
-internal static readonly int[] Grades = [0, 1, 2];
+        /// <summary>The reward for clearing with one of the three grades.</summary>
+        public class RegionReward
+        {
+            internal static readonly int[] Grades = [0, 1, 2];
 
-public int reward_type;
-public int reward_value;
-public int reward_count;
+            public int reward_type;
+            public int reward_value;
+            public int reward_count;
 
-public RegionReward() { }
+            public RegionReward() { }
 
-public RegionReward(CSVRow row, int grade)
-{
-reward_type = row.Int($"clear_reward_type_{grade}");
-reward_value = row.Int($"clear_reward_value_{grade}");
-reward_count = row.Int($"clear_reward_count_{grade}");
-}
-}
-}
+            public RegionReward(CSVRow row, int grade)
+            {
+                reward_type = row.Int($"clear_reward_type_{grade}");
+                reward_value = row.Int($"clear_reward_value_{grade}");
+                reward_count = row.Int($"clear_reward_count_{grade}");
+            }
+        }
+    }
 }

@@ -2,10 +2,10 @@ namespace Carom.Game.Data;
 
 public partial class GameDB
 {
-/// <summary>The rewards for reaching a score in the ranking event.</summary>
-public sealed class CustomEventScoreReward(CSVRow row, CSVRow text) : RewardSlots(row, slots: 4)
-{
-public int score = row.Int("score");
-public string name = text.Text("name");
-}
+    /// <summary>The rewards for reaching a score in the ranking event.</summary>
+    public sealed class CustomEventScoreReward(CSVRow row, CSVRow text) : RewardSlots(row, slots: 4)
+    {
+        public int score = row.Int("score");
+        public string name = text.Text("name");
+    }
 }

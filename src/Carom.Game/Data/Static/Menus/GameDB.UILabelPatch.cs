@@ -2,9 +2,9 @@ namespace Carom.Game.Data;
 
 public partial class GameDB
 {
-/// <summary>Replaces the text of a label.</summary>
-public sealed class UILabelPatch(CSVRow row, string newText) : PatchBase(row)
-{
-public string text = newText;
-}
+    /// <summary>Replaces the text of a label.</summary>
+    public sealed class UILabelPatch(CSVRow row, string newText) : PatchBase(row)
+    {
+        public string text = newText;
+    }
 }

@@ -2,58 +2,75 @@ namespace Carom.Game.Data;
 
 public partial class GameDB
 {
-/// <summary>One quest or one step of an achievement: what to do, how often, and for what reward.</summary>
-public sealed class QuestInfo(CSVRow row, CSVRow text)
-{
-public int quest_id = row.Int("quest_id");
-public string original_quest_name = text.Text("name");
-public string original_quest_desc = text.Text("desc");
-public string story_desc = text.Text("story_desc");
-public int next_quest_id = row.Int("next_quest_id");
-public int open_condition_pre_quest_id = row.Int("open_condition_pre_quest_id");
-public int open_condition_pve_base_id = row.Int("open_condition_pve_base_id");
-public int quest_type = row.Int("quest_type");
-public int hidden_type = row.Int("hidden_type");
-public int quest_category = row.Int("quest_category");
-public string quest_icon = row.Text("quest_icon");
-public int quest_status = row.Int("quest_status");
-public int original_condition_count = row.Int("condition_count");
-public int count_type = row.Int("count_type");
-public int condition_value_1_min = row.Int("condition_value_1_min");
-public int condition_value_1_max = row.Int("condition_value_1_max");
-public int condition_value_2_min = row.Int("condition_value_2_min");
-public int condition_value_2_max = row.Int("condition_value_2_max");
-public int condition_value_3_min = row.Int("condition_value_3_min");
-public int condition_value_3_max = row.Int("condition_value_3_max");
-public int condition_option_flag_1 = row.Int("condition_option_flag_1");
-public int condition_option_flag_2 = row.Int("condition_option_flag_2");
-public int reward_type = row.Int("reward_type");
-public int reward_value = row.Int("reward_value");
-public int reward_count = row.Int("reward_count");
-public string contents_code = row.Text("contents_code");
-public int on = row.Int("on");
-public int quest_group = row.Int("quest_group");
-public int mainmenu_tooltip_id = row.Int("mainmenu_tooltip_id");
-public DateTime start_date = row.Date("start_date");
-public DateTime end_date = row.Date("end_date");
+    /// <summary>One quest or one step of an achievement: what to do, how often, and for what reward.</summary>
+    public sealed class QuestInfo(CSVRow row, CSVRow text)
+    {
+        public int quest_id = row.Int("quest_id");
+        public string original_quest_name = text.Text("name");
+        public string original_quest_desc = text.Text("desc");
+        public string story_desc = text.Text("story_desc");
+        public int next_quest_id = row.Int("next_quest_id");
+        public int open_condition_pre_quest_id = row.Int("open_condition_pre_quest_id");
+        public int open_condition_pve_base_id = row.Int("open_condition_pve_base_id");
+        public int quest_type = row.Int("quest_type");
+        public int hidden_type = row.Int("hidden_type");
+        public int quest_category = row.Int("quest_category");
+        public string quest_icon = row.Text("quest_icon");
+        public int quest_status = row.Int("quest_status");
+        public int original_condition_count = row.Int("condition_count");
+        public int count_type = row.Int("count_type");
+        public int condition_value_1_min = row.Int("condition_value_1_min");
+        public int condition_value_1_max = row.Int("condition_value_1_max");
+        public int condition_value_2_min = row.Int("condition_value_2_min");
+        public int condition_value_2_max = row.Int("condition_value_2_max");
+        public int condition_value_3_min = row.Int("condition_value_3_min");
+        public int condition_value_3_max = row.Int("condition_value_3_max");
+        public int condition_option_flag_1 = row.Int("condition_option_flag_1");
+        public int condition_option_flag_2 = row.Int("condition_option_flag_2");
+        public int reward_type = row.Int("reward_type");
+        public int reward_value = row.Int("reward_value");
+        public int reward_count = row.Int("reward_count");
+        public string contents_code = row.Text("contents_code");
+        public int on = row.Int("on");
+        public int quest_group = row.Int("quest_group");
+        public int mainmenu_tooltip_id = row.Int("mainmenu_tooltip_id");
+        public DateTime start_date = row.Date("start_date");
+        public DateTime end_date = row.Date("end_date");
 
-/// <summary>The ids of the daily quests, by the names under which they are reported.</summary>
-public enum DAILY_QUEST_NAME { PVE = 1, DAILY = 2, WEAPON = 3, PVP = 4, LABYRINTH = 5, GET_PVP_GOLD = 6, SEND_GIFT_FRIEND = 7, SUMMON = 8, LEVEL_UP = 9, STRENGTH = 10, EVOLUTION = 11, REWARD_FIRST = 15, REWARD_SECOND = 16, REWARD_LAST = 17 }
+        /// <summary>The ids of the daily quests, by the names under which they are reported.</summary>
+        public enum DAILY_QUEST_NAME
+        {
+            PVE = 1,
+            DAILY = 2,
+            WEAPON = 3,
+            PVP = 4,
+            LABYRINTH = 5,
+            GET_PVP_GOLD = 6,
+            SEND_GIFT_FRIEND = 7,
+            SUMMON = 8,
+            LEVEL_UP = 9,
+            STRENGTH = 10,
+            EVOLUTION = 11,
+            REWARD_FIRST = 15,
+            REWARD_SECOND = 16,
+            REWARD_LAST = 17,
+        }
 
-public string quest_name => string.Format(original_quest_name, original_condition_count);
-public string quest_desc => string.Format(original_quest_desc, original_condition_count);
-public int condition_count => original_condition_count;
-public bool IsCurrentCategoryClearQuest => hidden_type == 0;
-public float Rate => 1;
+        public string quest_name => string.Format(original_quest_name, original_condition_count);
+        public string quest_desc => string.Format(original_quest_desc, original_condition_count);
+        public int condition_count => original_condition_count;
+        public bool IsCurrentCategoryClearQuest => hidden_type == 0;
+        public float Rate => 1;
 
-/// <summary>Whether the player registered within the week or month that this quest runs in.</summary>
-public bool IsNewbie => UserDB.HasInstance() && UserDB.instance.regDate >= PeriodStart(DateTime.Today);
+        /// <summary>Whether the player registered within the week or month that this quest runs in.</summary>
+        public bool IsNewbie => UserDB.HasInstance && UserDB.instance.regDate >= PeriodStart(DateTime.Today);
 
-internal DateTime? PeriodStart(DateTime today) => (QuestCategory)quest_category switch
-{
-QuestCategory.WEEKLY_QUEST => today.AddDays(-((today.DayOfWeek - DayOfWeek.Monday + 7) % 7)),
-QuestCategory.MONTHLY_QUEST => today.AddDays(1 - today.Day),
-_ => null,
-};
-}
+        internal DateTime? PeriodStart(DateTime today) =>
+            (QuestCategory)quest_category switch
+            {
+                QuestCategory.WEEKLY_QUEST => today.AddDays(-((today.DayOfWeek - DayOfWeek.Monday + 7) % 7)),
+                QuestCategory.MONTHLY_QUEST => today.AddDays(1 - today.Day),
+                _ => null,
+            };
+    }
 }

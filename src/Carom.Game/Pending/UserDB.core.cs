@@ -19,7 +19,9 @@ public partial class UserDB
     public float soundVol = 1;
     public bool musicEnable = true;
     public float musicVol = 0.75f;
-    public bool IsJoinGuild;
+
+    public bool IsJoinGuild() => false;
+
     public BattleSetupInfo.GameMode selectGameMode;
     public PushOption pushOption = new();
     public UserRuneDB userRuneDB = new();

@@ -34,6 +34,8 @@ public static class JsonFields
 
         public string? TextOrNull(string key) => data.Has(key) ? data.Text(key) : null;
 
+        public DateTime Date(string key) => TimeTool.DateTimeParse(data.Text(key));
+
         public T Enum<T>(string key)
             where T : struct, Enum => (T)System.Enum.ToObject(typeof(T), data.Int(key));
 

@@ -4,5 +4,5 @@ namespace Carom.Game.Scenes;
 public static class SceneMgrHelper
 {
     public static void GotoGuild() =>
-        SceneMgr.instance.LoadLevel(UserDB.instance.IsJoinGuild ? SceneNames.GuildMain : SceneNames.GuildScene);
+        SceneMgr.instance.LoadLevel(UserDB.instance.IsJoinGuild() ? SceneNames.GuildMain : SceneNames.GuildScene);
 }

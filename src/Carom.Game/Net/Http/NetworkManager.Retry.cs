@@ -1,0 +1,86 @@
+namespace Carom.Game.Net;
+
+public partial class NetworkManager
+{
+    private const string RetryPopupName = "RetryPopup";
+
+    // The retry copy: the last retrying request that went out.
+    private long _packetSRL;
+    private WebForm? _form;
+    private string _serverAddress = "";
+    private ResultHandler? _resultHandler;
+
+    private bool isNotConnectedPopup;
+    private UIPopup? retryPopup;
+
+    /// <summary>True from a network failure until the retry popup is next answered.</summary>
+    public bool IsNotConnectedPopup
+    {
+        get => isNotConnectedPopup;
+        set => isNotConnectedPopup = value;
+    }
+
+    public IEnumerator CheckTimeOut()
+    {
+        NetworkIndicator.Init();
+        NetworkIndicator.SetMessage(Localization.Localize("TRYTOCONNECT_NETWORK"));
+        yield break;
+    }
+
+    private void ProcessErrorRetry(bool errorRetry)
+    {
+        if (errorRetry)
+        {
+            CommonTools.UnlockInputForUI(manualLock: true);
+            retryPopup = CommonTools.MessageBox(
+                Localization.Localize("NETWORKMNG_MSG01"),
+                UIPopupType.YN,
+                StartRetryRequest
+            );
+            if (retryPopup != null)
+                retryPopup.Name = RetryPopupName;
+        }
+        isNotConnectedPopup = true;
+        ReleaseTutorialLock(true);
+    }
+
+    private void StartRetryRequest(UIPopupState state)
+    {
+        ReleaseTutorialLock(false);
+        isNotConnectedPopup = false;
+        if (state == UIPopupState.SUBMIT)
+        {
+            retryPopup.OrNull()?.Owner.Destroy();
+            StartRoutine(RetryRequest());
+        }
+        else
+        {
+            GiveUpAndRelaunch();
+        }
+    }
+
+    private IEnumerator RetryRequest()
+    {
+        if (_form is null || _serverAddress == "")
+            yield break;
+        LockInput();
+        yield return Exchange(_serverAddress, _form, _resultHandler, errorRetry: true, _packetSRL);
+    }
+
+    private void GiveUpAndRelaunch()
+    {
+        ClearReqQueue();
+        packetSRL = 0;
+        // Serials start again from 1, so the mark of the old ones would make every new reply look stale.
+        _lastReceivedPacketSrl = NoSerial;
+        MemPlayerPrefs.instance.DeleteAll();
+        RelaunchScene.Go();
+    }
+
+    /// <summary>The tutorial lets only one button be tapped, which would shut the player out of the retry popup.</summary>
+    private static void ReleaseTutorialLock(bool release)
+    {
+        if (FETutorial.IsActive())
+            FETutorial.inst!.tapLock.OrNull()?.ReleaseTemporaryLock(release);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Carom.Game.Net;
+
+/// <summary>
+/// The client of the game server. Each request method returns a routine that queues its form; the reply reaches the
+/// caller's handler later. A request with the retry flag holds the queue until it has been answered.
+/// </summary>
+public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
+{
+    private const long NoSerial = -1;
+
+    private readonly Queue<ReqInfo> reqQueue = [];
+    private readonly Lock reqQueueLock = new();
+    private long packetSRL;
+    private long waitingPacketSRL = NoSerial;
+
+    /// <summary>Receives a reply. The error is null on success, and otherwise the server's code as text.</summary>
+    public delegate void ResultHandler(JsonObject result, string? error);
+
+    /// <summary>The address, ending in "/", that request targets are appended to.</summary>
+    public string? ServerAddress { get; private set; }
+
+    /// <summary>Nothing is queued and no retrying request waits for its reply.</summary>
+    public bool IsIdle => reqQueue.Count == 0 && waitingPacketSRL == NoSerial;
+
+    private static UserDB User => UserDB.instance;
+
+    public void SetServerAddress(string address) => ServerAddress = address;
+
+    public IEnumerator RequestStart(WebForm form, string requestTarget, ResultHandler? OnResult, bool errorRetry)
+    {
+        Transmit(form, requestTarget, OnResult, errorRetry);
+        yield return null;
+    }
+
+    public void Transmit(WebForm form, string requestTarget, ResultHandler? OnResult, bool errorRetry) =>
+        Transmit(new ReqInfo(form, requestTarget, OnResult, errorRetry));
+
+    public void Transmit(ReqInfo request)
+    {
+        lock (reqQueueLock)
+        {
+            if (request.errorRetry || !reqQueue.Any(request.Repeats))
+                reqQueue.Enqueue(request with { packetSrl = GetPacketSrl(request) });
+        }
+    }
+
+    /// <summary>Drops every queued request without calling its handler, and lets the queue move again.</summary>
+    public void ClearReqQueue()
+    {
+        lock (reqQueueLock)
+        {
+            _lastReceivedPacketSrl = reqQueue.Select(request => request.packetSrl).Append(NoSerial).Max();
+            reqQueue.Clear();
+            waitingPacketSRL = NoSerial;
+        }
+    }
+
+    protected override void OnWake() => StartRoutine(ProcessQueue());
+
+    private long GetPacketSrl(ReqInfo request) => request.errorRetry ? ++packetSRL : NoSerial;
+
+    private IEnumerator ProcessQueue()
+    {
+        while (true)
+        {
+            if (TakeNext() is { } request)
+            {
+                waitingPacketSRL = request.packetSrl;
+                StartRoutine(RequestStart2(request));
+            }
+            yield return null;
+        }
+    }
+
+    private ReqInfo? TakeNext()
+    {
+        lock (reqQueueLock)
+            return waitingPacketSRL == NoSerial && reqQueue.TryDequeue(out var request) ? request : null;
+    }
+
+    /// <summary>A queued request.</summary>
+    public sealed record ReqInfo(WebForm form, string requestTarget, ResultHandler? OnResult, bool errorRetry)
+    {
+        public long packetSrl { get; init; } = NoSerial;
+
+        public bool Repeats(ReqInfo other) => requestTarget == other.requestTarget && form.SequenceEqual(other.form);
+    }
+}

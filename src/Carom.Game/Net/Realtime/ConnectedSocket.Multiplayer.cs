@@ -1,0 +1,106 @@
+namespace Carom.Game.Net;
+
+public partial class ConnectedSocket
+{
+    private const float networklocktimeout = 10;
+
+    public bool nowMultiPlaying;
+
+    private bool connectedSocketLock;
+    private Routine? lockRelease;
+
+    public void ConnectMultiServer(
+        string address,
+        string password,
+        int matchID,
+        long eventSrl,
+        long masterGSN,
+        int isInvitation
+    )
+    {
+        ssMulti.SetServerInfo(ServerType.multiPlay, address, password, matchID, eventSrl, masterGSN, isInvitation);
+        ssMulti.Connect();
+        nowMultiPlaying = true;
+    }
+
+    public void ReconnectMulti()
+    {
+        ssMulti.Close();
+        ssMulti.Connect();
+    }
+
+    public void CloseMultiServer()
+    {
+        if (ssMulti.IsAvailable())
+            LeaveRoom("");
+        Unbuilt.Hook("ReadyBtnMulti.bStarted");
+    }
+
+    public void MultiplayOut()
+    {
+        if (!nowMultiPlaying)
+            return;
+        nowMultiPlaying = false;
+        CloseMultiServer();
+    }
+
+    public void MultiplayOut(string sceneName)
+    {
+        if (!nowMultiPlaying)
+            return;
+        nowMultiPlaying = false;
+        LeaveRoom(sceneName);
+    }
+
+    /// <summary>Blocks input while a room screen waits for a realtime answer, for ten seconds at most.</summary>
+    public void ActiveNetworkLock()
+    {
+        CommonTools.LockInputForUI();
+        NetworkIndicator.Init();
+        connectedSocketLock = true;
+        StopRoutine(lockRelease);
+        lockRelease = StartRoutine(CalcelNetworkLock());
+    }
+
+    public void InactiveNetworkLock(bool bForce = false)
+    {
+        if (!connectedSocketLock && !bForce)
+            return;
+        StopRoutine(lockRelease);
+        connectedSocketLock = false;
+        NetworkIndicator.Close();
+        CommonTools.UnlockInputForUI();
+    }
+
+    private IEnumerator CalcelNetworkLock()
+    {
+        yield return WaitFor.Seconds(networklocktimeout);
+        InactiveNetworkLock();
+    }
+
+    private void LeaveRoom(string sceneName)
+    {
+        ssMulti.Close();
+        if (IsActiveAndEnabled)
+            StartRoutine(SceneMgr.CancelMultiLoading(sceneName));
+    }
+
+    private void OnClose(Packet packet)
+    {
+        if (ChannelOf(packet) == ServerType.multiPlay && SceneLoader.Active.Name == SceneNames.AsyncLoadingScene)
+            MultiplayOut();
+    }
+
+    private void onResRoomDestroyed(Packet packet)
+    {
+        var code = packet["ERROR"].Int;
+        var key = code < 1 ? "MULTI_ROOM_DESTROY_DEFAULT_DESC" : $"GAMEERR_{code:D3}";
+        CommonTools.MessageBox(Localization.Localize(key), callback: _ => GotoEventMenu(push: true));
+    }
+
+    private static void GotoEventMenu(bool push)
+    {
+        Network.ClearReqQueue();
+        SceneMgr.instance.LoadLevel(SceneNames.AdventInfo, push);
+    }
+}

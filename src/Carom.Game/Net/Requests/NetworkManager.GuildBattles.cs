@@ -1,0 +1,79 @@
+namespace Carom.Game.Net;
+
+public partial class NetworkManager
+{
+    public IEnumerator RequestEnterGuildDungeon(ResultHandler? OnResult) => Post("enterGuildDungeon", OnResult);
+
+    public IEnumerator RequestGetGuildDungeonCharacterList(ResultHandler? OnResult) =>
+        Post("getGuildDungeonCharacterList", OnResult);
+
+    public IEnumerator RequestGetUserGuildDungeonCharacterSlot(ResultHandler? OnResult) =>
+        Post("getGuildDungeonCharacterSlot", OnResult);
+
+    public IEnumerator RequestSetUserGuildDungeonCharacterSlot(IEnumerable<long> slots, ResultHandler? OnResult) =>
+        Post("setGuildDungeonCharacterSlot", OnResult, AsJson("slots", slots));
+
+    public IEnumerator RequestStartUserGuildDungeon(int dungeonId, ResultHandler? OnResult) =>
+        After(LockInput, Post("startUserGuildDungeon", OnResult, ("dungeonId", dungeonId), BattleSerial));
+
+    public IEnumerator RequestGetGuildDungeonUserList(ResultHandler? OnResult) =>
+        Post("getGuildDungeonUserList", OnResult);
+
+    public IEnumerator RequestGetGuildDungeonGuildList(ResultHandler? OnResult) =>
+        Post("getGuildDungeonGuildList", OnResult);
+
+    public IEnumerator RequestGetGuildDungeonClearUserList(int dungeonId, ResultHandler? OnResult) =>
+        Post("getGuildDungeonClearUserList", OnResult, ("dungeonId", dungeonId));
+
+    public IEnumerator RequestGetGuildDungeonGuildInfo(long srl, ResultHandler? OnResult) =>
+        Post("getGuildDungeonGuildInfo", OnResult, ("guildSrl", srl));
+
+    public IEnumerator RequestGuildDungeonSeasonEndReward(ResultHandler? OnResult) =>
+        Post("guildDungeonSeasonEndReward", OnResult);
+
+    public IEnumerator RequestGetGuildSiegeInfo(ResultHandler? OnResult) => Post("getGuildSiegeInfo", OnResult);
+
+    public IEnumerator RequestStartUserGuildSiege(int stageId, long mercenarySrl, ResultHandler? OnResult) =>
+        After(
+            LockInput,
+            Post("startUserGuildSiege", OnResult, ("stageId", stageId), BattleSerial, ("mercenarySrl", mercenarySrl))
+        );
+
+    public IEnumerator RequestUserGuildSiegeResult(
+        bool win,
+        int score,
+        int stageId,
+        int roundIndex,
+        int myteampower,
+        string? strMyCharIdList,
+        int enemyteampower,
+        int turn,
+        int resurrection,
+        int resultreason,
+        ResultHandler? OnResult
+    ) =>
+        Post(
+            "userGuildSiegeResult",
+            OnResult,
+            ("win", win),
+            ("score", score),
+            ("stageId", stageId),
+            ("roundindex", roundIndex),
+            ("myteampower", myteampower),
+            TeamIds(strMyCharIdList),
+            ("enemyteampower", enemyteampower),
+            ("turn", turn),
+            ("resurrection", resurrection),
+            Os,
+            ("resultreason", resultreason)
+        );
+
+    public IEnumerator RequestGetGuildSiegeResultReward(ResultHandler? OnResult) =>
+        Post("getGuildSiegeResultReward", OnResult);
+
+    public IEnumerator RequestGetGuildSiegeLastRecord(int dayOfWeek, ResultHandler? OnResult) =>
+        Post("getGuildSiegeLastRecord", OnResult, ("day_of_week", dayOfWeek));
+
+    public IEnumerator RequestGetGuildSiegeScoreList(long gsn, ResultHandler? OnResult) =>
+        Post("getGuildSiegeScoreList", OnResult, ("gsn", gsn));
+}

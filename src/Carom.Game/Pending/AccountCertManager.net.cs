@@ -1,0 +1,6 @@
+namespace Carom.Game.Startup;
+
+public partial class AccountCertManager : Singleton<AccountCertManager>
+{
+    public string id = "";
+}

@@ -1,0 +1,8 @@
+namespace Carom.Game.Core;
+
+public static partial class CommonTools
+{
+    public static void MessageBoxFullCharacter(string text) => MessageBox(text);
+
+    public static string GetUserSelectSceneUnitInfo(bool isDefense) => "";
+}

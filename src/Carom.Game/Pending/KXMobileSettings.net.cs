@@ -1,0 +1,7 @@
+namespace Carom.Game.Startup;
+
+public partial class KXMobileSettings
+{
+    public string GoogleID = "";
+    public static KXMobileSettings Instance { get; } = new();
+}

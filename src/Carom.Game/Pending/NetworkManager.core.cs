@@ -1,6 +1,0 @@
-namespace Carom.Game.Net;
-
-public partial class NetworkManager : MonoSingleton<NetworkManager>
-{
-    public void ClearReqQueue() { }
-}

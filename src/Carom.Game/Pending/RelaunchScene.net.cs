@@ -1,0 +1,6 @@
+namespace Carom.Game.Startup;
+
+public partial class RelaunchScene
+{
+    public static void Go() => Unbuilt.Hook("relaunch");
+}

@@ -104,7 +104,8 @@ public sealed partial class SceneObject
 
     internal void Remove(Component component) => components.Remove(component);
 
-    private T Attach<T>(T component)
+    /// <summary>Adds a component made with <c>new</c>, so that a layout can wire its fields before it has an object.</summary>
+    public T Attach<T>(T component)
         where T : Component
     {
         AttachAsleep(component);

@@ -1,0 +1,115 @@
+namespace Carom.Engine.Ui;
+
+/// <summary>A value from 0 to 1 shown by the length of a foreground. With a collider it can be dragged; without, it is a gauge.</summary>
+public class Slider : RealTimeBehaviour, IOwnsDrags
+{
+    private const float Empty = 0.001f;
+    private const float KeyStep = 0.125f;
+
+    /// <summary>When unset, the child "Foreground". Its pivot should lie at the end that stays put.</summary>
+    public Transform? Foreground;
+    public Transform? Thumb;
+    public Orientation Direction;
+
+    /// <summary>The foreground's size at value 1; when zero, the size that it has at first.</summary>
+    public Vector2 FullSize;
+
+    /// <summary>More than 1 snaps the value to that many stops.</summary>
+    public int numberOfSteps;
+
+    /// <summary>Receives <see cref="functionName"/> with the new value.</summary>
+    public SceneObject? eventReceiver;
+    public string functionName = "OnSliderChange";
+    public Action<float>? Changed;
+
+    private float rawValue = 1;
+
+    /// <summary>The slider whose change is being reported.</summary>
+    public static Slider? Current { get; private set; }
+
+    /// <summary>Setting it shows and reports a changed value at once.</summary>
+    public float sliderValue
+    {
+        get => numberOfSteps > 1 ? MathF.Round(rawValue * (numberOfSteps - 1)) / (numberOfSteps - 1) : rawValue;
+        set
+        {
+            var before = sliderValue;
+            SetSilently(value);
+            if (sliderValue != before)
+                Report();
+        }
+    }
+
+    private int Axis => (int)Direction;
+
+    public void SetSilently(float value)
+    {
+        rawValue = value >= Empty ? MathF.Min(value, 1) : 0;
+        Show();
+    }
+
+    /// <summary>Shows and reports the value even though it has not changed.</summary>
+    public void ForceUpdate()
+    {
+        Show();
+        Report();
+    }
+
+    protected override void OnStarted() => Show();
+
+    protected void OnPress(bool isPressed)
+    {
+        if (isPressed)
+            OnDrag();
+    }
+
+    protected void OnDrag()
+    {
+        if (!Enabled || Foreground == null || FullSize[Axis] == 0)
+            return;
+        var touch = EventCamera.CurrentTouch;
+        touch.ClickRule = ClickRule.None;
+        var point = Foreground.Parent!.InverseTransformPoint(touch.WorldPosition);
+        sliderValue = (point - Foreground.LocalPosition)[Axis] / FullSize[Axis];
+    }
+
+    protected void OnKey(Key key)
+    {
+        var step = numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : KeyStep;
+        if (Enabled && key is (Key.RightArrow or Key.UpArrow or Key.LeftArrow or Key.DownArrow))
+            sliderValue += key is Key.RightArrow or Key.UpArrow ? step : -step;
+    }
+
+    private void Report()
+    {
+        Current = this;
+        if (eventReceiver != null && !string.IsNullOrEmpty(functionName))
+            eventReceiver.Send(functionName, sliderValue);
+        Changed?.Invoke(sliderValue);
+        Current = null;
+    }
+
+    private void Show()
+    {
+        if (Foreground == null)
+            Foreground = Transform.Find("Foreground");
+        if (Foreground == null)
+            return;
+        if (FullSize == Vector2.Zero)
+            FullSize = Foreground.LocalScale.AsVector2();
+
+        var size = FullSize;
+        size[Axis] *= sliderValue;
+        var widget = Foreground.Owner.Get<Widget>();
+        if (widget is Sprite { Type: SpriteType.Filled } filled)
+            filled.FillAmount = sliderValue;
+        else
+            Foreground.LocalScale = new Vector3(size, Foreground.LocalScale.Z);
+
+        if (Thumb == null)
+            return;
+        var place = Thumb.LocalPosition;
+        place[Axis] = Foreground.LocalPosition[Axis] + size[Axis];
+        Thumb.LocalPosition = place;
+    }
+}

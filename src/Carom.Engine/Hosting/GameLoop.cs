@@ -8,6 +8,7 @@ public static class GameLoop
     public static void Step(double seconds, Action? draw = null)
     {
         Time.BeginFrame(seconds);
+        InputFeed.BeginFrame();
         AudioMixer.Advance(Time.RealDelta);
         SceneLoader.ProcessRequests();
         Phases.StartNewcomers();
@@ -39,6 +40,8 @@ public static class GameLoop
         DelayedCall.Reset();
         LayerMatrix.Reset();
         AudioMixer.Reset();
+        InputFeed.Reset();
+        EventCamera.Reset();
         Time.Reset();
     }
 

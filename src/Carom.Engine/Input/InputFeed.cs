@@ -73,6 +73,14 @@ public static class InputFeed
         Mouse.Delta = Mouse.Position - previousPosition;
     }
 
+    internal static void Reset()
+    {
+        pending.Clear();
+        Array.Clear(Mouse.Buttons.Held);
+        Array.Clear(Keyboard.Keys.Held);
+        Mouse.Position = Vector2.Zero;
+    }
+
     // A tap quicker than a frame must still be seen as a press and a release, each at its own position.
     private static bool MustWait(InputEvent next) =>
         next.Kind switch

@@ -4,13 +4,16 @@ namespace Carom.Engine.Ui;
 public static class UiTools
 {
     /// <summary>A new empty object at the parent's origin, on its layer.</summary>
-    public static SceneObject AddChild(SceneObject? parent, string name = "Object") => Adopt(parent, new SceneObject(name));
+    public static SceneObject AddChild(SceneObject? parent, string name = "Object") =>
+        Adopt(parent, new SceneObject(name));
 
     /// <summary>A clone of a template at the parent's origin, unrotated, at scale 1 and on the parent's layer.</summary>
-    public static SceneObject AddChild(SceneObject? parent, SceneObject template) => Adopt(parent, template.Clone(parent != null ? parent.Transform : null));
+    public static SceneObject AddChild(SceneObject? parent, SceneObject template) =>
+        Adopt(parent, template.Clone(parent != null ? parent.Transform : null));
 
     /// <summary>A new widget in front of those already under the parent.</summary>
-    public static T AddWidget<T>(SceneObject parent) where T : Widget, new()
+    public static T AddWidget<T>(SceneObject parent)
+        where T : Widget, new()
     {
         var depth = NextDepth(parent);
         var widget = AddChild(parent, typeof(T).Name).Add<T>();
@@ -26,7 +29,8 @@ public static class UiTools
     }
 
     /// <summary>A depth in front of every widget under an object.</summary>
-    public static int NextDepth(SceneObject root) => root.GetAllInChildren<Widget>().Select(widget => widget.Depth).DefaultIfEmpty(-1).Max() + 1;
+    public static int NextDepth(SceneObject root) =>
+        root.GetAllInChildren<Widget>().Select(widget => widget.Depth).DefaultIfEmpty(-1).Max() + 1;
 
     /// <summary>Gives an object a box collider around its widgets, or refits the one that it has.</summary>
     public static BoxCollider AddWidgetCollider(SceneObject target)

@@ -4,13 +4,15 @@ namespace Carom.Engine.Ui;
 public static class WidgetBounds
 {
     /// <summary>In the world.</summary>
-    public static Bounds Absolute(Transform content) => Enclose(Widgets(content, false), null) ?? new Bounds(content.Position, Vector3.Zero);
+    public static Bounds Absolute(Transform content) =>
+        Enclose(Widgets(content, false), null) ?? new Bounds(content.Position, Vector3.Zero);
 
     /// <summary>In the object's own space.</summary>
     public static Bounds Relative(Transform content) => Relative(content, content);
 
     /// <summary>In the space of <paramref name="root"/>.</summary>
-    public static Bounds Relative(Transform root, Transform content, bool includeInactive = false) => Relative(root, Widgets(content, includeInactive));
+    public static Bounds Relative(Transform root, Transform content, bool includeInactive = false) =>
+        Relative(root, Widgets(content, includeInactive));
 
     /// <summary>Around the given widgets, in the space of <paramref name="root"/>.</summary>
     public static Bounds Relative(Transform root, IEnumerable<Widget> widgets) => Enclose(widgets, root) ?? default;
@@ -28,7 +30,8 @@ public static class WidgetBounds
         return (min.AsVector2(), max.AsVector2());
     }
 
-    private static IEnumerable<Widget> Widgets(Transform content, bool includeInactive) => content.Owner.GetAllInChildren<Widget>(includeInactive);
+    private static List<Widget> Widgets(Transform content, bool includeInactive) =>
+        content.Owner.GetAllInChildren<Widget>(includeInactive);
 
     private static Bounds? Enclose(IEnumerable<Widget> widgets, Transform? space)
     {
@@ -66,7 +69,10 @@ public static class WidgetBounds
 
         var matrix = Matrix4x4.Identity;
         for (var node = from; node != to; node = node.Parent!)
-            matrix *= Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
+            matrix *=
+                Matrix4x4.CreateScale(node.LocalScale)
+                * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
+                * Matrix4x4.CreateTranslation(node.LocalPosition);
         return matrix;
     }
 }

@@ -1,4 +1,8 @@
 namespace Carom.Engine.Ui;
 
 /// <summary>The axis along which a slider, bar, grid or list runs.</summary>
-public enum Orientation { Horizontal, Vertical }
+public enum Orientation
+{
+    Horizontal,
+    Vertical,
+}

@@ -41,7 +41,12 @@ public class ScrollBar : Behaviour, IOwnsDrags
     private float HandleLength => MathF.Min(TrackLength, MathF.Max(ShortestHandle, TrackLength * barSize));
     private float Travel => TrackLength - HandleLength;
 
-    private float PointerAlongTrack => Sign * (Background.Transform.Parent!.InverseTransformPoint(EventCamera.CurrentTouch.WorldPosition) - Background.Transform.LocalPosition)[Axis];
+    private float PointerAlongTrack =>
+        Sign
+        * (
+            Background.Transform.Parent!.InverseTransformPoint(EventCamera.CurrentTouch.WorldPosition)
+            - Background.Transform.LocalPosition
+        )[Axis];
 
     public void SetSilently(float value, float size)
     {

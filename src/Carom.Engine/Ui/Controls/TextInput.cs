@@ -85,7 +85,7 @@ public class TextInput : Behaviour
 
     public void UpdateLabel()
     {
-        if (FindLabel() is not { } shown)
+        if (FindLabel().OrNull() is not { } shown)
             return;
         var showsHint = entered.Length == 0 && !selected;
         shownComposition = selected ? Keyboard.Composition : "";
@@ -94,7 +94,10 @@ public class TextInput : Behaviour
             line += shownComposition + caratChar;
         shown.SupportEncoding = false;
         shown.Color = (showsHint ? hintColor : activeColor) with { A = shown.Alpha };
-        shown.Text = showsHint ? hint ?? "" : shown.MaxLineCount == 1 ? shown.EndThatFits(line) : line;
+        shown.Text =
+            showsHint ? hint ?? ""
+            : shown.MaxLineCount == 1 ? shown.EndThatFits(line)
+            : line;
     }
 
     protected override void OnStarted() => UpdateLabel();
@@ -121,7 +124,7 @@ public class TextInput : Behaviour
     protected void OnSelect(bool isSelected)
     {
         Keyboard.WantsText = isSelected && Enabled;
-        if (isSelected && EventCamera.Current is { } events)
+        if (isSelected && EventCamera.Current.OrNull() is { } events)
             Keyboard.CompositionCursor = events.Camera.WorldToScreen(Transform.Position).AsVector2();
         UpdateLabel();
     }

@@ -9,7 +9,15 @@ public sealed partial class EventCamera
     private const float ClickThreshold = 12f / 720;
     private const float LongPressSeconds = 0.5f;
 
-    private static readonly Key[] notifiedKeys = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow, Key.Tab, Key.Escape];
+    private static readonly Key[] notifiedKeys =
+    [
+        Key.LeftArrow,
+        Key.RightArrow,
+        Key.UpArrow,
+        Key.DownArrow,
+        Key.Tab,
+        Key.Escape,
+    ];
     private static long lastDispatchedFrame = -1;
     private static SceneObject? selected;
     private static SceneObject? hovered;
@@ -17,7 +25,11 @@ public sealed partial class EventCamera
     public static UiTouch CurrentTouch { get; } = new();
 
     /// <summary>The interface object under the pointer, if any, whether or not input is locked.</summary>
-    public static SceneObject? LastHit { get => field.OrNull(); private set; }
+    public static SceneObject? LastHit
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The object that gets keys and typed text. A click selects; a press elsewhere deselects.</summary>
     public static SceneObject? SelectedObject
@@ -35,6 +47,12 @@ public sealed partial class EventCamera
     }
 
     public static bool IsHighlighted(SceneObject candidate) => candidate == hovered || candidate == selected;
+
+    internal static void Reset()
+    {
+        CurrentTouch.IsDown = false;
+        lastDispatchedFrame = -1;
+    }
 
     private static void DispatchPointer()
     {
@@ -165,9 +183,11 @@ public sealed partial class EventCamera
         }
     }
 
-    private static ScrollView? ScrolledBy(SceneObject target) => target.Get<IOwnsDrags>() == null ? target.GetInParents<ScrollView>() : null;
+    private static ScrollView? ScrolledBy(SceneObject target) =>
+        target.Get<IOwnsDrags>() == null ? target.GetInParents<ScrollView>() : null;
 
-    private static bool IsReachable([NotNullWhen(true)] SceneObject? target) => target != null && target.ActiveInHierarchy;
+    private static bool IsReachable([NotNullWhen(true)] SceneObject? target) =>
+        target != null && target.ActiveInHierarchy;
 
     private static void Notify(SceneObject? target, string message)
     {

@@ -31,7 +31,11 @@ public sealed partial class EventCamera
         UiHit? best = null;
         foreach (var collider in Collider.Active)
         {
-            if (collider is not BoxCollider box || (mask & (1 << box.Owner.Layer)) == 0 || !Covers(box, worldPoint, out var z))
+            if (
+                collider is not BoxCollider box
+                || (mask & (1 << box.Owner.Layer)) == 0
+                || !Covers(box, worldPoint, out var z)
+            )
                 continue;
             var hit = new UiHit(box.Owner, new Vector3(worldPoint, z), this);
             if (z < near || z > far || (best is { } leader && !IsInFront(hit, leader)))
@@ -42,10 +46,13 @@ public sealed partial class EventCamera
         return best;
     }
 
-    private static bool IsVisible(UiHit hit) => Panel.Around(hit.Object.Transform) is not { } panel || panel.IsVisible(hit.Point);
+    private static bool IsVisible(UiHit hit) =>
+        Panel.Around(hit.Object.Transform).OrNull() is not { } panel || panel.IsVisible(hit.Point);
 
     private static bool IsInFront(UiHit hit, UiHit other) =>
-        MathF.Abs(hit.Point.Z - other.Point.Z) > TreeOrder.SameZ ? hit.Point.Z < other.Point.Z : TreeOrder.Compare(hit.Object.Transform, other.Object.Transform) > 0;
+        MathF.Abs(hit.Point.Z - other.Point.Z) > TreeOrder.SameZ
+            ? hit.Point.Z < other.Point.Z
+            : TreeOrder.Compare(hit.Object.Transform, other.Object.Transform) > 0;
 
     // Solved in the plane, because interface objects often have no depth and so no inverse matrix.
     private static bool Covers(BoxCollider box, Vector2 point, out float z)
@@ -57,6 +64,8 @@ public sealed partial class EventCamera
         var up = new Vector2(world.M21, world.M22) * box.Size.Y;
         var offset = point - center.AsVector2();
         var halfArea = MathF.Abs(Vector2.Cross(across, up)) / 2;
-        return halfArea > 0 && MathF.Abs(Vector2.Cross(offset, up)) <= halfArea && MathF.Abs(Vector2.Cross(across, offset)) <= halfArea;
+        return halfArea > 0
+            && MathF.Abs(Vector2.Cross(offset, up)) <= halfArea
+            && MathF.Abs(Vector2.Cross(across, offset)) <= halfArea;
     }
 }

@@ -19,7 +19,13 @@ public sealed class UiTouch
     public ClickRule ClickRule { get; set; }
 
     /// <summary>Where the pointer is in the world of the camera that took the press.</summary>
-    public Vector3 WorldPosition => EventCamera.Current is { } current ? current.Camera.ScreenToWorld(new Vector3(Position, 0)) with { Z = Depth } : default;
+    public Vector3 WorldPosition =>
+        EventCamera.Current.OrNull() is { } current
+            ? current.Camera.ScreenToWorld(new Vector3(Position, 0)) with
+            {
+                Z = Depth,
+            }
+            : default;
 
     internal bool IsDown { get; set; }
     internal float Depth { get; set; }

@@ -20,16 +20,17 @@ public class Anchor : ScreenFitter
             Transform.LocalPosition = place;
     }
 
-    private static Vector2 ShareOf(AnchorSide side) => side switch
-    {
-        AnchorSide.BottomLeft => new(0, 0),
-        AnchorSide.Left => new(0, 0.5f),
-        AnchorSide.TopLeft => new(0, 1),
-        AnchorSide.Top => new(0.5f, 1),
-        AnchorSide.TopRight => new(1, 1),
-        AnchorSide.Right => new(1, 0.5f),
-        AnchorSide.BottomRight => new(1, 0),
-        AnchorSide.Bottom => new(0.5f, 0),
-        _ => new(0.5f, 0.5f),
-    };
+    private static Vector2 ShareOf(AnchorSide side) =>
+        side switch
+        {
+            AnchorSide.BottomLeft => new(0, 0),
+            AnchorSide.Left => new(0, 0.5f),
+            AnchorSide.TopLeft => new(0, 1),
+            AnchorSide.Top => new(0.5f, 1),
+            AnchorSide.TopRight => new(1, 1),
+            AnchorSide.Right => new(1, 0.5f),
+            AnchorSide.BottomRight => new(1, 0),
+            AnchorSide.Bottom => new(0.5f, 0),
+            _ => new(0.5f, 0.5f),
+        };
 }

@@ -19,8 +19,13 @@ public class Grid : ChildArranger
         var perLine = Math.Max(1, MaxPerLine > 0 ? Math.Min(MaxPerLine, children.Length) : children.Length);
         var origin = Centered ? -CellAt(perLine - 1, (children.Length - 1) / perLine) / 2 : Vector2.Zero;
         for (var i = 0; i < children.Length; i++)
-            children[i].LocalPosition = new Vector3(origin + CellAt(i % perLine, i / perLine), children[i].LocalPosition.Z);
+            children[i].LocalPosition = new Vector3(
+                origin + CellAt(i % perLine, i / perLine),
+                children[i].LocalPosition.Z
+            );
     }
 
-    private Vector2 CellAt(int place, int line) => (Arrangement == Orientation.Horizontal ? new Vector2(place, line) : new Vector2(line, place)) * new Vector2(CellWidth, -CellHeight);
+    private Vector2 CellAt(int place, int line) =>
+        (Arrangement == Orientation.Horizontal ? new Vector2(place, line) : new Vector2(line, place))
+        * new Vector2(CellWidth, -CellHeight);
 }

@@ -35,8 +35,11 @@ public abstract class ScreenFitter : Behaviour
             (min, max) = WidgetBounds.InWorld(WidgetContainer.LocalRect, WidgetContainer.Transform);
         else if (PanelContainer != null && PanelContainer.Clipping != Clipping.None)
             (min, max) = PanelContainer.WorldWindow;
-        else if (FindCamera() is { } camera)
-            (min, max) = (camera.ViewportToWorld(Vector3.Zero).AsVector2(), camera.ViewportToWorld(new Vector3(1, 1, 0)).AsVector2());
+        else if (FindCamera().OrNull() is { } camera)
+            (min, max) = (
+                camera.ViewportToWorld(Vector3.Zero).AsVector2(),
+                camera.ViewportToWorld(new Vector3(1, 1, 0)).AsVector2()
+            );
         else
             return false;
         return true;

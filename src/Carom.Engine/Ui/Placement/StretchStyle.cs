@@ -3,7 +3,10 @@ namespace Carom.Engine.Ui;
 /// <summary>Which way a <see cref="Stretch"/> sizes its object.</summary>
 public enum StretchStyle
 {
-    None, Horizontal, Vertical, Both,
+    None,
+    Horizontal,
+    Vertical,
+    Both,
 
     /// <summary>Both sides are shares of the view's height.</summary>
     BasedOnHeight,

@@ -30,7 +30,10 @@ public class Table : ChildArranger
             var inset = corner + Padding;
             var y = Upwards ? inset.Y - extents[i].Min.Y : -inset.Y - extents[i].Max.Y;
             children[i].LocalPosition = new Vector3(inset.X - extents[i].Min.X, y, children[i].LocalPosition.Z);
-            corner = (i + 1) % columns == 0 ? new Vector2(0, corner.Y + heights[i / columns]) : corner + new Vector2(widths[i % columns], 0);
+            corner =
+                (i + 1) % columns == 0
+                    ? new Vector2(0, corner.Y + heights[i / columns])
+                    : corner + new Vector2(widths[i % columns], 0);
         }
     }
 }

@@ -17,8 +17,12 @@ public class CenterOnChild : Behaviour
     {
         if (!FindView(out var scroll))
             return;
-        var aim = scroll.Transform.TransformPoint(new Vector3(scroll.panel.ClipCenter, 0)) - scroll.currentMomentum * (scroll.momentumAmount * MomentumLookAhead);
-        var nearest = Transform.Where(child => child.Owner.ActiveSelf).MinBy(child => Vector2.DistanceSquared(child.Position.AsVector2(), aim.AsVector2()));
+        var aim =
+            scroll.Transform.TransformPoint(new Vector3(scroll.panel.ClipCenter, 0))
+            - scroll.currentMomentum * (scroll.momentumAmount * MomentumLookAhead);
+        var nearest = Transform
+            .Where(child => child.Owner.ActiveSelf)
+            .MinBy(child => Vector2.DistanceSquared(child.Position.AsVector2(), aim.AsVector2()));
         if (nearest != null)
             CenterOn(nearest);
     }

@@ -1,4 +1,9 @@
 namespace Carom.Engine.Ui;
 
 /// <summary>What a scroll view does at its edges and after a drag.</summary>
-public enum DragEffect { None, Momentum, MomentumAndSpring }
+public enum DragEffect
+{
+    None,
+    Momentum,
+    MomentumAndSpring,
+}

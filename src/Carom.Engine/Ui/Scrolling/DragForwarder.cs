@@ -11,7 +11,10 @@ public class DragForwarder : Behaviour, IOwnsDrags
 
     protected virtual ScrollView? FindView() => Owner.GetInParents<ScrollView>();
 
-    private ScrollView? View => !IsActiveAndEnabled ? null : draggablePanel != null ? draggablePanel : FindView();
+    private ScrollView? View =>
+        !IsActiveAndEnabled ? null
+        : draggablePanel != null ? draggablePanel
+        : FindView();
 
     protected void OnPress(bool pressed) => View.OrNull()?.Press(pressed);
 

@@ -13,7 +13,8 @@ public partial class ScrollView
     /// <summary>Told the content's lowest and highest corner whenever the view moves or is measured.</summary>
     public Action<Vector2, Vector2>? OnUpdateScrollBar;
 
-    private bool WantsScrollbars => showScrollBars != ShowCondition.WhenDragging || IsDragging || momentum.Length() > VisibleMomentum;
+    private bool WantsScrollbars =>
+        showScrollBars != ShowCondition.WhenDragging || IsDragging || momentum.Length() > VisibleMomentum;
 
     public void UpdateScrollbars(bool recalculateBounds)
     {
@@ -57,7 +58,8 @@ public partial class ScrollView
         bar.Alpha = needed || showScrollBars == ShowCondition.Always ? 1 : 0;
     }
 
-    private void OnBarMoved(ScrollBar bar) => SetDragAmount(ValueOf(horizontalScrollBar), ValueOf(verticalScrollBar), false);
+    private void OnBarMoved(ScrollBar bar) =>
+        SetDragAmount(ValueOf(horizontalScrollBar), ValueOf(verticalScrollBar), false);
 
     private static float ValueOf(ScrollBar? bar) => bar != null ? bar.Value : 0;
 
@@ -71,5 +73,6 @@ public partial class ScrollView
             Fade(verticalScrollBar, wanted && shouldMoveVertically, delta);
     }
 
-    private static void Fade(ScrollBar bar, bool show, float delta) => bar.Alpha = Scalar.Clamp01(bar.Alpha + (show ? BarFadeInRate : -BarFadeOutRate) * delta);
+    private static void Fade(ScrollBar bar, bool show, float delta) =>
+        bar.Alpha = Scalar.Clamp01(bar.Alpha + (show ? BarFadeInRate : -BarFadeOutRate) * delta);
 }

@@ -64,7 +64,8 @@ public partial class ScrollView : RealTimeBehaviour
     }
 
     /// <summary>Moves the content by an offset in world units.</summary>
-    public void MoveAbsolute(Vector3 offset) => MoveRelative(Transform.InverseTransformPoint(offset) - Transform.InverseTransformPoint(Vector3.Zero));
+    public void MoveAbsolute(Vector3 offset) =>
+        MoveRelative(Transform.InverseTransformPoint(offset) - Transform.InverseTransformPoint(Vector3.Zero));
 
     /// <summary>Brings content that left the window back, and says whether it had to.</summary>
     public bool RestrictWithinBounds(bool instant)
@@ -100,7 +101,10 @@ public partial class ScrollView : RealTimeBehaviour
             return;
 
         var center = WindowCenterAt(new Vector2(x, y));
-        center = new Vector2(scale.X == 0 ? panel.ClipCenter.X : center.X, scale.Y == 0 ? panel.ClipCenter.Y : center.Y);
+        center = new Vector2(
+            scale.X == 0 ? panel.ClipCenter.X : center.X,
+            scale.Y == 0 ? panel.ClipCenter.Y : center.Y
+        );
         if (!updateScrollbars)
             Transform.LocalPosition += new Vector3(panel.ClipCenter - center, 0);
         panel.ClipCenter = center;
@@ -150,7 +154,8 @@ public partial class ScrollView : RealTimeBehaviour
         var inset = panel.ClipSize / 2 - panel.Softness;
         return new Vector2(
             Scalar.Lerp(bounds.Min.X + inset.X, bounds.Max.X - inset.X, Scalar.Clamp01(amount.X)),
-            Scalar.Lerp(bounds.Max.Y - inset.Y, bounds.Min.Y + inset.Y, Scalar.Clamp01(amount.Y)));
+            Scalar.Lerp(bounds.Max.Y - inset.Y, bounds.Min.Y + inset.Y, Scalar.Clamp01(amount.Y))
+        );
     }
 
     /// <summary>The move that would bring the content back inside, on the axes that scroll.</summary>
@@ -160,7 +165,11 @@ public partial class ScrollView : RealTimeBehaviour
         if (PinContentThatFits && bounds.Size != Vector3.Zero)
         {
             var toRest = panel.ClipCenter - WindowCenterAt(relativePositionOnReset);
-            offset = new Vector3(shouldMoveHorizontally ? offset.X : toRest.X, shouldMoveVertically ? offset.Y : toRest.Y, 0);
+            offset = new Vector3(
+                shouldMoveHorizontally ? offset.X : toRest.X,
+                shouldMoveVertically ? offset.Y : toRest.Y,
+                0
+            );
         }
         return new Vector3(scale.X == 0 ? 0 : offset.X, scale.Y == 0 ? 0 : offset.Y, 0);
     }

@@ -12,7 +12,8 @@ public abstract class Spring : RealTimeBehaviour
 
     private float arrivalDistance;
 
-    protected static T Begin<T>(SceneObject owner, Vector3 target, float strength) where T : Spring, new()
+    protected static T Begin<T>(SceneObject owner, Vector3 target, float strength)
+        where T : Spring, new()
     {
         var spring = owner.GetOrAdd<T>();
         spring.Target = target;

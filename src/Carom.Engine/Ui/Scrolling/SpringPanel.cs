@@ -3,7 +3,8 @@ namespace Carom.Engine.Ui;
 /// <summary>Springs a clipping panel to a local position while its window stays put, which scrolls it.</summary>
 public sealed class SpringPanel : Spring
 {
-    public static SpringPanel Begin(SceneObject owner, Vector3 target, float strength) => Begin<SpringPanel>(owner, target, strength);
+    public static SpringPanel Begin(SceneObject owner, Vector3 target, float strength) =>
+        Begin<SpringPanel>(owner, target, strength);
 
     protected override void MoveTo(Vector3 localPosition)
     {

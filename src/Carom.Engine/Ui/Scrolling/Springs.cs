@@ -15,11 +15,14 @@ public static class Springs
         return offset;
     }
 
-    public static float Lerp(float from, float to, float strength, float deltaTime) => to + (from - to) * Kept(strength, deltaTime);
+    public static float Lerp(float from, float to, float strength, float deltaTime) =>
+        to + (from - to) * Kept(strength, deltaTime);
 
-    public static Vector3 Lerp(Vector3 from, Vector3 to, float strength, float deltaTime) => to + (from - to) * Kept(strength, deltaTime);
+    public static Vector3 Lerp(Vector3 from, Vector3 to, float strength, float deltaTime) =>
+        to + (from - to) * Kept(strength, deltaTime);
 
     private static float KeptPerMillisecond(float strength) => 1 - 0.001f * strength;
 
-    private static float Kept(float strength, float deltaTime) => MathF.Pow(KeptPerMillisecond(strength), MathF.Round(MathF.Min(deltaTime, 1) * 1000));
+    private static float Kept(float strength, float deltaTime) =>
+        MathF.Pow(KeptPerMillisecond(strength), MathF.Round(MathF.Min(deltaTime, 1) * 1000));
 }

@@ -30,7 +30,8 @@ public abstract class Tween : Behaviour
     public bool IsForward { get; private set; } = true;
 
     /// <summary>Adds or reuses a tween on the object and sets it to play once, forwards, from the start.</summary>
-    public static T Begin<T>(SceneObject target, float duration) where T : Tween, new()
+    public static T Begin<T>(SceneObject target, float duration)
+        where T : Tween, new()
     {
         var tween = target.GetOrAdd<T>();
         tween.Duration = duration;

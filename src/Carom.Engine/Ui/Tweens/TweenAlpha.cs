@@ -14,7 +14,9 @@ public class TweenAlpha : Tween
         get
         {
             FindTarget();
-            return panel != null ? panel.Alpha : widget != null ? widget.Alpha : 0;
+            return panel != null ? panel.Alpha
+                : widget != null ? widget.Alpha
+                : 0;
         }
         set
         {

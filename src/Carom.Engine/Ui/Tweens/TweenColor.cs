@@ -10,10 +10,10 @@ public class TweenColor : Tween
 
     public Color Color
     {
-        get => Target is { } target ? target.Color : Color.White;
+        get => Target.OrNull() is { } target ? target.Color : Color.White;
         set
         {
-            if (Target is { } target)
+            if (Target.OrNull() is { } target)
                 target.Color = value;
         }
     }

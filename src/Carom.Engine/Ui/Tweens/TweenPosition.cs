@@ -14,5 +14,6 @@ public class TweenPosition : Tween
         return tween;
     }
 
-    protected override void OnUpdate(float factor, bool isFinished) => Transform.LocalPosition = Vector3.Lerp(from, to, factor);
+    protected override void OnUpdate(float factor, bool isFinished) =>
+        Transform.LocalPosition = Vector3.Lerp(from, to, factor);
 }

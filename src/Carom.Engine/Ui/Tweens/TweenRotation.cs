@@ -17,5 +17,6 @@ public class TweenRotation : Tween
         return tween;
     }
 
-    protected override void OnUpdate(float factor, bool isFinished) => Transform.LocalEulerAngles = Vector3.Lerp(from, to, factor);
+    protected override void OnUpdate(float factor, bool isFinished) =>
+        Transform.LocalEulerAngles = Vector3.Lerp(from, to, factor);
 }

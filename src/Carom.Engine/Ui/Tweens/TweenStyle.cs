@@ -1,4 +1,9 @@
 namespace Carom.Engine.Ui;
 
 /// <summary>What a tween does when it reaches its end.</summary>
-public enum TweenStyle { Once, Loop, PingPong }
+public enum TweenStyle
+{
+    Once,
+    Loop,
+    PingPong,
+}

@@ -1,4 +1,9 @@
 namespace Carom.Engine.Ui;
 
 /// <summary>How a filled sprite is uncovered: rightwards, upwards, or clockwise from the top.</summary>
-public enum FillDirection { Horizontal, Vertical, Radial360 }
+public enum FillDirection
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

@@ -14,7 +14,11 @@ public class Label : Widget
     private float shrink = 1;
 
     /// <summary>"[RRGGBB]" starts a colour and "[-]" ends it.</summary>
-    public string Text { get; set => field = value ?? ""; } = "";
+    public string Text
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
 
     [field: SharedByClones]
     public Font Font { get; set; } = Font.Regular;
@@ -53,7 +57,8 @@ public class Label : Widget
     public Vector2 EffectDistance { get; set; } = Vector2.One;
 
     /// <summary>The printed text's size in font sizes. Empty text is one line high.</summary>
-    public override Vector2 RelativeSize => Vector2.Max(Layout.Size, new Vector2(0, TextOptions.DefaultLineHeight)) * shrink;
+    public override Vector2 RelativeSize =>
+        Vector2.Max(Layout.Size, new Vector2(0, TextOptions.DefaultLineHeight)) * shrink;
 
     /// <summary>The printed text's size in the parent's units.</summary>
     public Vector2 PrintedSize => RelativeSize * Vector2.Abs(Size);
@@ -70,7 +75,14 @@ public class Label : Widget
         {
             var alignment = (TextAlignment)(Pivot.Share().X * 2);
             var limits = FontSize > 0 ? new Vector2(LineWidth, LineHeight) / FontSize : Vector2.Zero;
-            var request = new Request(Text, new TextOptions(Font, limits.X, MaxLineCount, alignment, SupportEncoding && !Password), limits.Y, ShrinkToFit, Password, ShowLastPasswordChar);
+            var request = new Request(
+                Text,
+                new TextOptions(Font, limits.X, MaxLineCount, alignment, SupportEncoding && !Password),
+                limits.Y,
+                ShrinkToFit,
+                Password,
+                ShowLastPasswordChar
+            );
             if (layout == null || request != laidOut)
                 LayOut(layout ??= new TextLayout(), laidOut = request);
             return layout;
@@ -94,7 +106,14 @@ public class Label : Widget
         var style = EffectStyle switch
         {
             LabelEffect.Outline => new TextStyle(Color, Outline: EffectColor, OutlineWidth: distance.X),
-            LabelEffect.Shadow => new TextStyle(Color, Shadow: EffectColor, ShadowOffset: distance with { Y = -distance.Y }),
+            LabelEffect.Shadow => new TextStyle(
+                Color,
+                Shadow: EffectColor,
+                ShadowOffset: distance with
+                {
+                    Y = -distance.Y,
+                }
+            ),
             _ => new TextStyle(Color),
         };
         batcher.Text(Layout, PivotOffset * RelativeSize, shrink, style);
@@ -105,7 +124,11 @@ public class Label : Widget
         var text = Password ? Masked(Text) : Text;
         for (shrink = 1; ; shrink *= ShrinkStep)
         {
-            var options = request.Options with { MaxWidth = request.Options.MaxWidth / shrink, MaxLines = LineLimit(request.MaxHeight / shrink) };
+            var options = request.Options with
+            {
+                MaxWidth = request.Options.MaxWidth / shrink,
+                MaxLines = LineLimit(request.MaxHeight / shrink),
+            };
             target.Set(text, options);
             if (!ShrinkToFit || shrink < SmallestShrink || !(target.IsTruncated || target.SplitsWord))
                 return;
@@ -120,7 +143,17 @@ public class Label : Widget
         return MaxLineCount > 0 ? Math.Min(MaxLineCount, fitting) : fitting;
     }
 
-    private string Masked(string text) => ShowLastPasswordChar && text.Length > 0 ? new string('*', text.Length - 1) + text[^1] : new string('*', text.Length);
+    private string Masked(string text) =>
+        ShowLastPasswordChar && text.Length > 0
+            ? new string('*', text.Length - 1) + text[^1]
+            : new string('*', text.Length);
 
-    private readonly record struct Request(string Text, TextOptions Options, float MaxHeight, bool Shrink, bool Password, bool ShowLast);
+    private readonly record struct Request(
+        string Text,
+        TextOptions Options,
+        float MaxHeight,
+        bool Shrink,
+        bool Password,
+        bool ShowLast
+    );
 }

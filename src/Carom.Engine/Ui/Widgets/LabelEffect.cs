@@ -1,4 +1,9 @@
 namespace Carom.Engine.Ui;
 
 /// <summary>What is drawn behind a label's letters.</summary>
-public enum LabelEffect { None, Shadow, Outline }
+public enum LabelEffect
+{
+    None,
+    Shadow,
+    Outline,
+}

@@ -3,7 +3,11 @@ namespace Carom.Engine.Ui;
 /// <summary>Fades everything under it as one, and may confine it to a window, for drawing and for picking alike.</summary>
 public class Panel : RenderGroup
 {
-    public float Alpha { get; set => field = Scalar.Clamp01(value); } = 1;
+    public float Alpha
+    {
+        get;
+        set => field = Scalar.Clamp01(value);
+    } = 1;
 
     public Clipping Clipping { get; set; }
 
@@ -32,7 +36,8 @@ public class Panel : RenderGroup
 
     protected internal override float GroupAlpha => Alpha;
 
-    protected internal override ClipArea? GroupClip => Clipping == Clipping.None ? null : new ClipArea(Window, Softness);
+    protected internal override ClipArea? GroupClip =>
+        Clipping == Clipping.None ? null : new ClipArea(Window, Softness);
 
     protected internal override bool InheritsClip => !IgnoresOuterClip;
 

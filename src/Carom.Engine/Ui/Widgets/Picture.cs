@@ -10,7 +10,7 @@ public class Picture : Widget
         set;
     }
 
-    public Rect UvRect { get; set; } = Texture.WholeUv;
+    public Rect UvRect { get; set; } = Rect.Unit;
 
     public override void MakePixelPerfect()
     {

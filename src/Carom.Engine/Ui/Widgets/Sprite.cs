@@ -14,7 +14,11 @@ public class Sprite : Widget
 
     public FillDirection FillDirection { get; set; }
 
-    public float FillAmount { get; set => field = Scalar.Clamp01(value); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => field = Scalar.Clamp01(value);
+    } = 1;
 
     /// <summary>Fills from the other end, or anticlockwise.</summary>
     public bool Invert { get; set; }
@@ -54,7 +58,13 @@ public class Sprite : Widget
         var size = FillDirection == FillDirection.Horizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
         var min = Invert ? Vector2.One - size : Vector2.Zero;
         var max = min + size;
-        batcher.Quad(sprite.Texture, At(sprite, min), At(sprite, new(max.X, min.Y)), At(sprite, max), At(sprite, new(min.X, max.Y)));
+        batcher.Quad(
+            sprite.Texture,
+            At(sprite, min),
+            At(sprite, new(max.X, min.Y)),
+            At(sprite, max),
+            At(sprite, new(min.X, max.Y))
+        );
     }
 
     // One triangle for each eighth of a turn, because that is where the rim turns its corners.
@@ -74,5 +84,6 @@ public class Sprite : Widget
         return new Vector2(0.5f) + new Vector2(sin, cos) / (2 * MathF.Max(MathF.Abs(sin), MathF.Abs(cos)));
     }
 
-    private Vertex At(AtlasSprite sprite, Vector2 share) => new(share - Pivot.Share(), new Vector2(sprite.Uv.X, sprite.Uv.Y) + sprite.Uv.Size * share, Color);
+    private Vertex At(AtlasSprite sprite, Vector2 share) =>
+        new(share - Pivot.Share(), new Vector2(sprite.Uv.X, sprite.Uv.Y) + sprite.Uv.Size * share, Color);
 }

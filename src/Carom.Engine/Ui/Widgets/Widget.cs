@@ -58,7 +58,10 @@ public class Widget : Renderer
     public virtual void MakePixelPerfect()
     {
         Size = Vector2.Round(Size);
-        Transform.LocalPosition = new Vector3(Vector2.Round(Transform.LocalPosition.AsVector2()), Transform.LocalPosition.Z);
+        Transform.LocalPosition = new Vector3(
+            Vector2.Round(Transform.LocalPosition.AsVector2()),
+            Transform.LocalPosition.Z
+        );
     }
 
     protected internal override void Draw(Batcher batcher) { }

@@ -1,7 +1,7 @@
 namespace Carom.Engine.Sprites;
 
 /// <summary>One sprite of an atlas at its natural size, placed by its pivot.</summary>
-public class SpriteRenderer : Renderer
+public class SpriteRenderer : Renderer, ITinted
 {
     public Atlas? Atlas { get; set; }
 

@@ -1,7 +1,7 @@
 namespace Carom.Engine.Sprites;
 
 /// <summary>Text among the sprites of the world, such as damage numbers. A change shows in the next picture.</summary>
-public class TextMesh : Renderer
+public class TextMesh : Renderer, ITinted
 {
     [Transient]
     private readonly TextLayout layout = new();

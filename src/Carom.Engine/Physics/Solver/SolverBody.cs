@@ -22,6 +22,9 @@ internal sealed class SolverBody
     public RigidBody Source { get; }
     public Body Body { get; }
 
+    // The library cannot part circles that share a centre, so each twin stands a hair off in a direction of its own.
+    private Vector2 Nudge => new Vector2(MathF.Cos(Source.InstanceId), MathF.Sin(Source.InstanceId)) * (StillDistance / 2);
+
     /// <summary>Takes over what the game did since the last step, applies drag, and returns the speed.</summary>
     public float Load(float seconds)
     {
@@ -34,7 +37,7 @@ internal sealed class SolverBody
         if (start != position)
         {
             position = start;
-            Body.Position = start.ToSolver();
+            Body.Position = (start + Nudge).ToSolver();
             Source.WakeUp();
         }
 
@@ -56,7 +59,7 @@ internal sealed class SolverBody
         bool moved = Vector2.Distance(target, position) > StillDistance || startVelocity != Vector2.Zero;
         if (!moved)
             target = position;
-        if (Vector2.Distance(target, reached) > StillDistance / 10)
+        if (Vector2.Distance(target, reached) > StillDistance)
             Body.Position = target.ToSolver();
 
         var transform = Source.Transform;

@@ -82,6 +82,17 @@ public sealed partial class Batcher
         }
     }
 
+    /// <summary>Draws on a texture with no scene or camera: the world is its pixels, from the bottom left.</summary>
+    internal static void Paint(Texture target, Action<Batcher> draw)
+    {
+        var batcher = new Batcher { clip = PixelClip.None, groupAlpha = 1 };
+        batcher.BeginView(new Matrix3x2(1, 0, 0, -1, 0, target.Height), SKRect.Create(target.Width, target.Height));
+        batcher.SetTransform(Matrix4x4.Identity);
+        batcher.SetMaterial(null);
+        draw(batcher);
+        target.Paint(canvas => batcher.Flush(canvas));
+    }
+
     internal void BeginView(Matrix3x2 worldToCanvas, SKRect area)
     {
         worldToPixels = worldToCanvas;

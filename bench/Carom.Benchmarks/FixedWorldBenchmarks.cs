@@ -34,6 +34,9 @@ public class FixedWorldBenchmarks
             AddUnit(new(i % 6 * 300 - 750, i < 6 ? -200 : 200), new FixedRotation(i) * new FixedVector2(Speed, 0));
     }
 
+    [GlobalCleanup]
+    public void RestoreLibrary() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
+
     [Benchmark(Baseline = true, OperationsPerInvoke = Steps)]
     public void LibraryStep()
     {

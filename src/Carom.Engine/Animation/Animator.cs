@@ -4,7 +4,8 @@ namespace Carom.Engine.Animation;
 public sealed class Animator : ClipDriver
 {
     [Transient]
-    private readonly HashSet<string> triggers = [], raisedBools = [];
+    private readonly HashSet<string> triggers = [],
+        raisedBools = [];
 
     public StateMachine Machine
     {
@@ -94,6 +95,7 @@ public sealed class Animator : ClipDriver
             return false;
         if (way.Parameter is null)
             return current.NormalizedTime >= 1;
-        return (way.Value && triggers.Remove(way.Parameter)) || (GetBool(way.Parameter) == way.Value && way.To != current.Clip);
+        return (way.Value && triggers.Remove(way.Parameter))
+            || (GetBool(way.Parameter) == way.Value && way.To != current.Clip);
     }
 }

@@ -34,7 +34,8 @@ public sealed class StateMachine
     public StateMachine When(string parameter, string to, string? from = null, bool value = true, float fade = 0) =>
         Add(from, to, parameter, value, fade);
 
-    internal (AnimationClip Clip, int Layer)? Find(string name) => states.TryGetValue(name, out var state) ? state : null;
+    internal (AnimationClip Clip, int Layer)? Find(string name) =>
+        states.TryGetValue(name, out var state) ? state : null;
 
     private StateMachine Add(string? from, string to, string? parameter, bool value, float fade)
     {
@@ -43,5 +44,12 @@ public sealed class StateMachine
         return this;
     }
 
-    internal readonly record struct Transition(AnimationClip? From, AnimationClip To, int Layer, string? Parameter, bool Value, float Fade);
+    internal readonly record struct Transition(
+        AnimationClip? From,
+        AnimationClip To,
+        int Layer,
+        string? Parameter,
+        bool Value,
+        float Fade
+    );
 }

@@ -26,12 +26,14 @@ public class ClipTests : EngineTest
     [Fact]
     public void AClipWorksFromThePoseAtRestAndLetsGoWhenItEnds()
     {
-        var player = Player(new AnimationClip("pop")
-            .Y("Body", (0, 0), (0.2f, 100))
-            .Scale("Body", (0, 1), (0.2f, 2))
-            .Alpha("Body", (0, 1), (0.2f, 0))
-            .Active("Body", (0, true), (0.15f, false))
-            .X("Missing", (0, 5)));
+        var player = Player(
+            new AnimationClip("pop")
+                .Y("Body", (0, 0), (0.2f, 100))
+                .Scale("Body", (0, 1), (0.2f, 2))
+                .Alpha("Body", (0, 1), (0.2f, 0))
+                .Active("Body", (0, true), (0.15f, false))
+                .X("Missing", (0, 5))
+        );
         Step(5);
         Assert.Equal(70, body.LocalPosition.Y, 0.01f);
         Assert.Equal(6, body.LocalScale.X, 0.01f);
@@ -39,7 +41,10 @@ public class ClipTests : EngineTest
         Assert.True(body.Owner.ActiveSelf);
 
         Step(6);
-        Assert.Equal((new Vector3(10, 120, 0), false, false), (body.LocalPosition, body.Owner.ActiveSelf, player.IsPlaying));
+        Assert.Equal(
+            (new Vector3(10, 120, 0), false, false),
+            (body.LocalPosition, body.Owner.ActiveSelf, player.IsPlaying)
+        );
         body.LocalPosition = Vector3.Zero;
         Step();
         Assert.Equal(Vector3.Zero, body.LocalPosition);
@@ -48,7 +53,12 @@ public class ClipTests : EngineTest
     [Fact]
     public void EveryEventOfEveryLapFiresInOrderEvenInOneLongFrame()
     {
-        var player = Player(new AnimationClip("walk", loops: true).Event(0.1f, "Hear", "c").Event(0, "Hear", "a").Event(0.05f, "Hear", "b"));
+        var player = Player(
+            new AnimationClip("walk", loops: true)
+                .Event(0.1f, "Hear", "c")
+                .Event(0, "Hear", "a")
+                .Event(0.05f, "Hear", "b")
+        );
         player.Speed = 13;
         Step();
         Assert.Equal("abcabcab", listener.Heard);
@@ -72,7 +82,8 @@ public class ClipTests : EngineTest
     {
         var player = Player(
             new AnimationClip("attack", length: 0.39f).X("Body", (0, 100)).Y("Body", (0, 100)),
-            new AnimationClip("idle", loops: true, length: 1).X("Body", (0, 50)));
+            new AnimationClip("idle", loops: true, length: 1).X("Body", (0, 50))
+        );
         player.CrossFadeQueued("idle", 0.2f);
         Step(15);
         Assert.Equal(85, body.LocalPosition.X, 0.1f);
@@ -85,8 +96,14 @@ public class ClipTests : EngineTest
     public void StatesFollowTriggersBoolsAndClipEndsAndStartOverWithTheObject()
     {
         AnimationClip State(string name) => new AnimationClip(name, length: 0.1f).Event(0, "Hear", name);
-        var machine = new StateMachine(State("i"), State("h"), State("o")).State(State("1"), layer: 1).State(State("2"), layer: 1)
-            .When("Hit", "h").After("h", "i").When("Open", "o").When("Open", "i", from: "o", value: false).When("Glow", "2");
+        var machine = new StateMachine(State("i"), State("h"), State("o"))
+            .State(State("1"), layer: 1)
+            .State(State("2"), layer: 1)
+            .When("Hit", "h")
+            .After("h", "i")
+            .When("Open", "o")
+            .When("Open", "i", from: "o", value: false)
+            .When("Glow", "2");
         var animator = figure.Add<Animator>(made => made.Machine = machine);
         Action[] moves =
         [
@@ -122,7 +139,8 @@ public class ClipTests : EngineTest
         Assert.Equal((20, 70), (body.LocalPosition.Y, clone.Transform.Find("Body")!.LocalPosition.Y));
     }
 
-    private ClipPlayer Player(params AnimationClip[] clips) => figure.Add<ClipPlayer>(player => player.Clips = [.. clips]);
+    private ClipPlayer Player(params AnimationClip[] clips) =>
+        figure.Add<ClipPlayer>(player => player.Clips = [.. clips]);
 
     private sealed class Listener : Behaviour, ITinted
     {

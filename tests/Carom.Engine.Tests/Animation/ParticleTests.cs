@@ -5,7 +5,16 @@ public class ParticleTests : EngineTest
     [Fact]
     public void ASystemWaitsBurstsEmitsForItsDurationAndDiesOut()
     {
-        var system = Emitter(new() { Delay = 0.11f, Duration = 0.2f, Burst = 5, Rate = 102, Lifetime = 0.5f });
+        var system = Emitter(
+            new()
+            {
+                Delay = 0.11f,
+                Duration = 0.2f,
+                Burst = 5,
+                Rate = 102,
+                Lifetime = 0.5f,
+            }
+        );
         Step(5);
         Assert.Equal(0, system.ParticleCount);
         Step();
@@ -19,8 +28,15 @@ public class ParticleTests : EngineTest
     [Fact]
     public void StoppingReachesChildrenAndLeavesTheLivingAlone()
     {
-        var style = new ParticleStyle { Loops = true, Duration = 0.1f, Burst = 1, Lifetime = 9 };
-        ParticleSystem parent = Emitter(style), child = Emitter(style);
+        var style = new ParticleStyle
+        {
+            Loops = true,
+            Duration = 0.1f,
+            Burst = 1,
+            Lifetime = 9,
+        };
+        ParticleSystem parent = Emitter(style),
+            child = Emitter(style);
         child.Transform.SetParent(parent.Transform);
         parent.Emits = false;
         Step(12);
@@ -35,7 +51,17 @@ public class ParticleTests : EngineTest
     [InlineData(true, 12)]
     public void ParticlesAreDrawnAtTheEmittersScaleAndMayStayBehind(bool leavesTrail, int x)
     {
-        var system = Emitter(new() { Burst = 1, Radius = 5, Direction = 0, Speed = 0, Size = 6, LeavesTrail = leavesTrail });
+        var system = Emitter(
+            new()
+            {
+                Burst = 1,
+                Radius = 5,
+                Direction = 0,
+                Speed = 0,
+                Size = 6,
+                LeavesTrail = leavesTrail,
+            }
+        );
         (system.StartColor, system.Transform.LocalScale, system.Transform.Position) = (Color.Red, new(2), new(2, 8, 0));
         Step();
         system.Transform.Position += new Vector3(30, 0, 0);
@@ -46,5 +72,6 @@ public class ParticleTests : EngineTest
         Assert.Equal(0, picture.GetPixel(27, 8).A);
     }
 
-    private static ParticleSystem Emitter(ParticleStyle style) => new SceneObject().Add<ParticleSystem>(system => system.Style = style);
+    private static ParticleSystem Emitter(ParticleStyle style) =>
+        new SceneObject().Add<ParticleSystem>(system => system.Style = style);
 }

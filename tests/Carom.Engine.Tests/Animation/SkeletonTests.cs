@@ -18,7 +18,8 @@ public class SkeletonTests : EngineTest
             "figure",
             bones,
             new AnimationClip("raise").Angle("body", (0, 0), (1, 90)).Active("lid", (0, false)),
-            new AnimationClip("blink", length: 1).Active("lid", (0, true)));
+            new AnimationClip("blink", length: 1).Active("lid", (0, true))
+        );
     }
 
     [Fact]

@@ -6,7 +6,8 @@ internal sealed class ContactProbe : Behaviour, ICollisionListener, ITriggerList
     public List<(Collision Collision, Vector3 Velocity)> Contacts { get; } = [];
     public List<string> Crossings { get; } = [];
 
-    public void OnCollisionBegan(Collision collision) => Contacts.Add((collision, Get<RigidBody>().OrNull()?.Velocity ?? default));
+    public void OnCollisionBegan(Collision collision) =>
+        Contacts.Add((collision, Get<RigidBody>().OrNull()?.Velocity ?? default));
 
     public void OnTriggerEntered(Collider other) => Crossings.Add($"+{other.Name}");
 

@@ -16,7 +16,8 @@ public abstract class PhysicsTest : EngineTest
     protected static BoxCollider Box(string name, float x, float y, float width, float height, float angle = 0) =>
         Place<BoxCollider>(name, x, y, box => box.Size = new(width, height, 0), angle);
 
-    protected static SphereCollider Circle(string name, float x, float y) => Place<SphereCollider>(name, x, y, sphere => sphere.Radius = 50);
+    protected static SphereCollider Circle(string name, float x, float y) =>
+        Place<SphereCollider>(name, x, y, sphere => sphere.Radius = 50);
 
     protected static RigidBody Unit(string name, float x, float y, float mass = 30) =>
         Circle(name, x, y).Owner.Add<RigidBody>(body => (body.Mass, body.Drag, body.SleepThreshold) = (mass, 2, 50));

@@ -40,7 +40,8 @@ public class RigidBodyTests : PhysicsTest
     [Fact]
     public void AFastHitWakesTheTargetAndSharesMomentumByMass()
     {
-        RigidBody light = Unit("light", 0, 0, mass: 10), heavy = Unit("heavy", 700, 0, mass: 30);
+        RigidBody light = Unit("light", 0, 0, mass: 10),
+            heavy = Unit("heavy", 700, 0, mass: 30);
         light.Drag = heavy.Drag = 0;
         Step(3);
         Assert.True(heavy.IsSleeping);
@@ -57,7 +58,8 @@ public class RigidBodyTests : PhysicsTest
     [InlineData(30)]
     public void OverlapsPartAtALimitedSpeedEvenWhenPutToSleep(float apart)
     {
-        RigidBody a = Unit("a", 0, 0), b = Unit("b", apart, 0);
+        RigidBody a = Unit("a", 0, 0),
+            b = Unit("b", apart, 0);
         a.MaxDepenetrationSpeed = 500;
         for (int i = 0; i < 20; i++)
         {
@@ -77,7 +79,8 @@ public class RigidBodyTests : PhysicsTest
     [InlineData(-3000, 0)]
     public void ShrinkingForAStepLetsATouchingPairBeginAnew(float speed, int contacts)
     {
-        RigidBody unit = Unit("unit", 0, 0), other = Unit("other", 90, 0);
+        RigidBody unit = Unit("unit", 0, 0),
+            other = Unit("other", 90, 0);
         Step(50);
         Probe(other).Contacts.Clear();
 
@@ -108,12 +111,15 @@ public class RigidBodyTests : PhysicsTest
     [Fact]
     public void ASleepingPivotEntersATriggerByTeleportAndAgainWhenReEnabled()
     {
-        const int zones = 8, pivots = 9;
+        const int zones = 8,
+            pivots = 9;
         LayerMatrix.Set(zones, pivots, true);
         var zone = Box("zone", 500, 0, 100, 100);
         (zone.IsTrigger, zone.Owner.Layer) = (true, zones);
         var unit = Unit("unit", 420, 0);
-        var pivot = new SceneObject("pivot", unit.Transform) { Layer = pivots }.Add<SphereCollider>(sphere => sphere.Radius = 10);
+        var pivot = new SceneObject("pivot", unit.Transform) { Layer = pivots }.Add<SphereCollider>(sphere =>
+            sphere.Radius = 10
+        );
         Step(3);
         Assert.Empty(Probe(zone).Crossings);
 
@@ -133,7 +139,8 @@ public class RigidBodyTests : PhysicsTest
     [Fact]
     public void AKinematicCapsuleShovesAUnitAndIsNotShovedBack()
     {
-        var block = Place<CapsuleCollider>("block", 0, 0, capsule => (capsule.Radius, capsule.Height) = (20, 300)).Owner.Add<RigidBody>();
+        var block = Place<CapsuleCollider>("block", 0, 0, capsule => (capsule.Radius, capsule.Height) = (20, 300))
+            .Owner.Add<RigidBody>();
         block.IsKinematic = true;
         var unit = Unit("unit", 100, 100);
         for (int x = 5; x <= 50; x += 5)
@@ -152,7 +159,10 @@ public class RigidBodyTests : PhysicsTest
     {
         for (int side = 0; side < 4; side++)
             Box("wall", side % 2 * (side - 2) * 510, (1 - side % 2) * (side - 1) * 510, 1100, 20, side * 90);
-        var units = Enumerable.Range(0, 12).Select(i => Unit("unit", i % 4 * 200 - 300, i / 4 * 200 - 200, 20 + 10 * i)).ToList();
+        var units = Enumerable
+            .Range(0, 12)
+            .Select(i => Unit("unit", i % 4 * 200 - 300, i / 4 * 200 - 200, 20 + 10 * i))
+            .ToList();
         foreach (var (turn, unit) in units.Index())
         {
             unit.Velocity = new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0) * 12_000;
@@ -161,11 +171,17 @@ public class RigidBodyTests : PhysicsTest
         units[0].Owner.Destroy();
         Step(250);
 
-        Assert.All(units.Skip(1), unit =>
-        {
-            Assert.True(unit.IsSleeping);
-            Assert.True(new Rect(-452, -452, 904, 904).Contains(unit.Transform.Position.XY()), $"{unit.Transform.Position}");
-        });
+        Assert.All(
+            units.Skip(1),
+            unit =>
+            {
+                Assert.True(unit.IsSleeping);
+                Assert.True(
+                    new Rect(-452, -452, 904, 904).Contains(unit.Transform.Position.XY()),
+                    $"{unit.Transform.Position}"
+                );
+            }
+        );
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         PhysicsWorld.Step(Time.FixedDelta);

@@ -32,7 +32,8 @@ public sealed class AnimationClip(string name, bool loops = false, float length 
     public AnimationClip Y(string path, params CurveKey[] keys) => Animate(path, ClipProperty.Y, new(keys));
 
     public AnimationClip Move(string path, params (float Time, float X, float Y)[] keys) =>
-        AnimatePart(path, ClipProperty.X, keys, key => (key.Time, key.X)).AnimatePart(path, ClipProperty.Y, keys, key => (key.Time, key.Y));
+        AnimatePart(path, ClipProperty.X, keys, key => (key.Time, key.X))
+            .AnimatePart(path, ClipProperty.Y, keys, key => (key.Time, key.Y));
 
     /// <summary>In degrees, anticlockwise.</summary>
     public AnimationClip Angle(string path, params CurveKey[] keys) => Animate(path, ClipProperty.Angle, new(keys));
@@ -45,7 +46,8 @@ public sealed class AnimationClip(string name, bool loops = false, float length 
         Animate(path, ClipProperty.ScaleX, new(keys)).Animate(path, ClipProperty.ScaleY, new(keys));
 
     public AnimationClip Stretch(string path, params (float Time, float X, float Y)[] keys) =>
-        AnimatePart(path, ClipProperty.ScaleX, keys, key => (key.Time, key.X)).AnimatePart(path, ClipProperty.ScaleY, keys, key => (key.Time, key.Y));
+        AnimatePart(path, ClipProperty.ScaleX, keys, key => (key.Time, key.X))
+            .AnimatePart(path, ClipProperty.ScaleY, keys, key => (key.Time, key.Y));
 
     public AnimationClip Alpha(string path, params CurveKey[] keys) => Animate(path, ClipProperty.Alpha, new(keys));
 

@@ -3,7 +3,8 @@ namespace Carom.Engine.Animation;
 /// <summary>Plays one clip at a time, fading over from the one before.</summary>
 internal sealed class ClipTrack
 {
-    private float fadeLength, fadeTime;
+    private float fadeLength,
+        fadeTime;
 
     public Playback? Current { get; private set; }
     public Playback? Outgoing { get; private set; }

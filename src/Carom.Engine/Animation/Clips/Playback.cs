@@ -59,6 +59,8 @@ public sealed class Playback
         var events = Clip.Events;
         if (Loops && nextEvent == events.Count && time >= (lap + 1) * Clip.Length)
             (nextEvent, lap) = (0, lap + 1);
-        return nextEvent < events.Count && events[nextEvent].Time + lap * Clip.Length <= time ? events[nextEvent++] : null;
+        return nextEvent < events.Count && events[nextEvent].Time + lap * Clip.Length <= time
+            ? events[nextEvent++]
+            : null;
     }
 }

@@ -6,8 +6,11 @@ namespace Carom.Engine.Animation;
 /// </summary>
 internal sealed class PoseSlot(IJoint joint, ClipProperty property)
 {
-    private float rest, below, blended;
-    private bool isHeld, isKeyed;
+    private float rest,
+        below,
+        blended;
+    private bool isHeld,
+        isKeyed;
 
     /// <summary>The clips of one track share out a weight of 1; what they leave goes to the tracks below.</summary>
     public void Blend(float key, float weight)

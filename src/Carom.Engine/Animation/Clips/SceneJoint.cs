@@ -8,14 +8,16 @@ internal sealed class SceneJoint(SceneObject target) : IJoint
     public float this[ClipProperty property]
     {
         get =>
-            target == null ? 0 : property switch
-            {
-                <= ClipProperty.Z => target.Transform.LocalPosition[property - ClipProperty.X],
-                ClipProperty.Angle => target.Transform.LocalEulerAngles.Z,
-                <= ClipProperty.ScaleY => target.Transform.LocalScale[property - ClipProperty.ScaleX],
-                <= ClipProperty.Alpha => Channels[property - ClipProperty.Red],
-                _ => target.ActiveSelf ? 1 : 0,
-            };
+            target == null
+                ? 0
+                : property switch
+                {
+                    <= ClipProperty.Z => target.Transform.LocalPosition[property - ClipProperty.X],
+                    ClipProperty.Angle => target.Transform.LocalEulerAngles.Z,
+                    <= ClipProperty.ScaleY => target.Transform.LocalScale[property - ClipProperty.ScaleX],
+                    <= ClipProperty.Alpha => Channels[property - ClipProperty.Red],
+                    _ => target.ActiveSelf ? 1 : 0,
+                };
         set
         {
             if (target == null)

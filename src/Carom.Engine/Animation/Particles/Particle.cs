@@ -3,17 +3,27 @@ namespace Carom.Engine.Animation;
 /// <summary>One living particle, in the space of its emitter.</summary>
 internal struct Particle
 {
-    private readonly float lifetime, size, spin;
+    private readonly float lifetime,
+        size,
+        spin;
     private readonly Color color;
-    private Vector2 position, velocity;
-    private float age, angle;
+    private Vector2 position,
+        velocity;
+    private float age,
+        angle;
 
     public Particle(ParticleStyle style, Color color, Matrix3x2 birthplace)
     {
         var (sin, cos) = float.SinCosPi(style.Direction.Draw() / 180);
-        position = new Vector2(cos, sin) * style.Radius.Draw() + style.Area * new Vector2(Rng.Value - 0.5f, Rng.Value - 0.5f);
+        position =
+            new Vector2(cos, sin) * style.Radius.Draw() + style.Area * new Vector2(Rng.Value - 0.5f, Rng.Value - 0.5f);
         velocity = new Vector2(cos, sin) * style.Speed.Draw();
-        (lifetime, size, angle, spin) = (style.Lifetime.Draw(), style.Size.Draw(), style.Angle.Draw(), style.Spin.Draw());
+        (lifetime, size, angle, spin) = (
+            style.Lifetime.Draw(),
+            style.Size.Draw(),
+            style.Angle.Draw(),
+            style.Spin.Draw()
+        );
         (this.color, Birthplace) = (color, birthplace);
     }
 

@@ -13,7 +13,8 @@ public sealed class ParticleSystem : Renderer
     private readonly List<Particle> particles = [];
 
     [Transient]
-    private float time, owed;
+    private float time,
+        owed;
 
     [Transient]
     private int burstsDone;
@@ -46,7 +47,14 @@ public sealed class ParticleSystem : Renderer
     private static Texture SoftDot => softDot == null ? softDot = PaintSoftDot() : softDot;
 
     private Matrix3x2 Place =>
-        (FollowsScale ? Transform.LocalToWorld : Matrix4x4.CreateFromQuaternion(Transform.Rotation) with { Translation = Transform.Position }).Flatten();
+        (
+            FollowsScale
+                ? Transform.LocalToWorld
+                : Matrix4x4.CreateFromQuaternion(Transform.Rotation) with
+                {
+                    Translation = Transform.Position,
+                }
+        ).Flatten();
 
     /// <summary>Starts from the beginning, unless it is already emitting.</summary>
     public void Play() => GetAllInChildren<ParticleSystem>().ForEach(system => system.Begin());
@@ -92,7 +100,9 @@ public sealed class ParticleSystem : Renderer
         var place = Place;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
-            batcher.SetTransform(new Matrix4x4(particle.Placement(Style) * (Style.LeavesTrail ? particle.Birthplace : place)));
+            batcher.SetTransform(
+                new Matrix4x4(particle.Placement(Style) * (Style.LeavesTrail ? particle.Birthplace : place))
+            );
             batcher.Quad(texture, area, Style.Sprite?.Uv ?? Rect.Unit, particle.ColorNow(Style));
         }
     }
@@ -101,11 +111,15 @@ public sealed class ParticleSystem : Renderer
     {
         const float middle = (DotSize - 1) / 2f;
         var dot = new Texture(DotSize, DotSize);
-        dot.SetPixels([.. Enumerable.Range(0, DotSize * DotSize).Select(i =>
-        {
-            float distance = float.Hypot(i % DotSize - middle, i / DotSize - middle) / middle;
-            return Color.White.WithAlpha(Scalar.SmoothStep(1, 0, distance));
-        })]);
+        dot.SetPixels([
+            .. Enumerable
+                .Range(0, DotSize * DotSize)
+                .Select(i =>
+                {
+                    float distance = float.Hypot(i % DotSize - middle, i / DotSize - middle) / middle;
+                    return Color.White.WithAlpha(Scalar.SmoothStep(1, 0, distance));
+                }),
+        ]);
         return dot;
     }
 
@@ -124,7 +138,10 @@ public sealed class ParticleSystem : Renderer
 
         int count = (int)owed;
         owed -= count;
-        int burstsDue = time < 0 ? 0 : Style.Loops && Style.Duration > 0 ? (int)(time / Style.Duration) + 1 : 1;
+        int burstsDue =
+            time < 0 ? 0
+            : Style.Loops && Style.Duration > 0 ? (int)(time / Style.Duration) + 1
+            : 1;
         if (Emits)
             Emit(count + (burstsDue > burstsDone ? Style.Burst : 0));
         burstsDone = burstsDue;

@@ -12,7 +12,20 @@ public sealed class Bone : IJoint
     {
         (Data, this.parent) = (data, parent);
         var (position, scale, color) = (data.Position, data.Scale, data.Color);
-        values = [position.X, position.Y, 0, data.Angle, scale.X, scale.Y, color.R, color.G, color.B, color.A, data.IsHidden ? 0 : 1];
+        values =
+        [
+            position.X,
+            position.Y,
+            0,
+            data.Angle,
+            scale.X,
+            scale.Y,
+            color.R,
+            color.G,
+            color.B,
+            color.A,
+            data.IsHidden ? 0 : 1,
+        ];
     }
 
     public BoneData Data { get; }
@@ -31,7 +44,9 @@ public sealed class Bone : IJoint
 
     internal void Place()
     {
-        var local = Matrix3x2.CreateScale(this[ScaleX], this[ScaleY]) * Matrix3x2.CreateRotation(this[Angle] * Scalar.DegreesToRadians);
+        var local =
+            Matrix3x2.CreateScale(this[ScaleX], this[ScaleY])
+            * Matrix3x2.CreateRotation(this[Angle] * Scalar.DegreesToRadians);
         local.Translation = new(this[X], this[Y]);
         Placement = parent == null ? local : local * parent.Placement;
         IsVisible = this[Active] >= 0.5f && parent is not { IsVisible: false };

@@ -1,7 +1,12 @@
 namespace Carom.Engine.Animation;
 
 /// <summary>A bone at rest, placed in its parent's space, and the picture that hangs on it by the picture's pivot.</summary>
-public sealed record BoneData(string Name, string? Parent = null, Vector2 Position = default, AtlasSprite? Picture = null)
+public sealed record BoneData(
+    string Name,
+    string? Parent = null,
+    Vector2 Position = default,
+    AtlasSprite? Picture = null
+)
 {
     /// <summary>In degrees, anticlockwise.</summary>
     public float Angle { get; init; }

@@ -37,11 +37,15 @@ public sealed class Skeleton
     {
         get
         {
-            Vector2 min = Vector2.PositiveInfinity, max = Vector2.NegativeInfinity;
+            Vector2 min = Vector2.PositiveInfinity,
+                max = Vector2.NegativeInfinity;
             foreach (var bone in backToFront.Where(bone => bone.IsVisible))
             {
                 var area = bone.Data.Picture!.Area;
-                foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, area.Max, new(area.XMin, area.YMax), new(area.XMax, area.YMin)])
+                foreach (
+                    var corner in (ReadOnlySpan<Vector2>)
+                        [area.Min, area.Max, new(area.XMin, area.YMax), new(area.XMax, area.YMin)]
+                )
                 {
                     var point = Vector2.Transform(corner, bone.Placement);
                     (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
@@ -79,7 +83,10 @@ public sealed class Skeleton
         var area = part ?? Area;
         var texture = new Texture(width, height);
         float scale = Math.Min(width / area.Width, height / area.Height);
-        var fit = Matrix3x2.CreateTranslation(-area.Center) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(texture.Size / 2);
+        var fit =
+            Matrix3x2.CreateTranslation(-area.Center)
+            * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateTranslation(texture.Size / 2);
         Batcher.Paint(texture, batcher => Draw(batcher, fit, Color.White));
         return texture;
     }

@@ -13,7 +13,10 @@ public sealed class SkeletonData : EngineObject
         foreach (var bone in Bones)
         {
             if (bone.Parent != null && !boneIndices.ContainsKey(bone.Parent))
-                throw new ArgumentException($"In {name}, the bone {bone.Name} comes before its parent {bone.Parent}.", nameof(bones));
+                throw new ArgumentException(
+                    $"In {name}, the bone {bone.Name} comes before its parent {bone.Parent}.",
+                    nameof(bones)
+                );
             boneIndices.Add(bone.Name, boneIndices.Count);
         }
     }

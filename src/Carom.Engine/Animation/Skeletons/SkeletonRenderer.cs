@@ -29,7 +29,8 @@ public sealed class SkeletonRenderer : Renderer, ITinted
 
     protected override void OnLateFrame() => Skeleton?.Advance((UsesRealTime ? Time.RealDelta : Time.Delta) * Speed);
 
-    protected internal override void Draw(Batcher batcher) => Skeleton?.Draw(batcher, Transform.LocalToWorld.Flatten(), Color);
+    protected internal override void Draw(Batcher batcher) =>
+        Skeleton?.Draw(batcher, Transform.LocalToWorld.Flatten(), Color);
 
     private void Deliver(ClipEvent reached) => reached.SendTo(Owner);
 }

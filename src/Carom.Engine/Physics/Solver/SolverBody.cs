@@ -23,7 +23,8 @@ internal sealed class SolverBody
     public Body Body { get; }
 
     // The library cannot part circles that share a centre, so each twin stands a hair off in a direction of its own.
-    private Vector2 Nudge => new Vector2(MathF.Cos(Source.InstanceId), MathF.Sin(Source.InstanceId)) * (StillDistance / 2);
+    private Vector2 Nudge =>
+        new Vector2(MathF.Cos(Source.InstanceId), MathF.Sin(Source.InstanceId)) * (StillDistance / 2);
 
     /// <summary>Takes over what the game did since the last step, applies drag, and returns the speed.</summary>
     public float Load(float seconds)

@@ -4,7 +4,7 @@ namespace Carom.Engine.Ui;
 /// A rectangle of the interface. Its size is its object's local scale, so it should have no children.
 /// A plain widget draws nothing but counts towards bounds.
 /// </summary>
-public class Widget : Renderer
+public class Widget : Renderer, ITinted
 {
     private Pivot pivot = Pivot.Center;
 

@@ -36,7 +36,7 @@ public class BusyFrameBenchmarks
                 OpenGlSurface.TryOpen(nameof(BusyFrameBenchmarks))
                 ?? throw new NoDisplayException("OpenGL is not available");
         surface = window is null ? SKSurface.Create(format) : SKSurface.Create(window.Device, budgeted: false, format);
-        draw = () => SceneRenderer.DrawFrame(surface.Canvas);
+        draw = () => SceneRenderer.DrawFrame(surface.Canvas, software: !OpenGl);
 
         Stage.Reset();
         Stage.AddSprites(Sprites, moving: true);

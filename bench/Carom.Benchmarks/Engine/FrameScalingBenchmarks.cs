@@ -21,7 +21,7 @@ public class FrameScalingBenchmarks
     {
         Stage.Reset();
         Stage.AddSprites(Objects, Moving);
-        draw = () => SceneRenderer.DrawFrame(canvas);
+        draw = () => SceneRenderer.DrawFrame(canvas, software: false);
     }
 
     [Benchmark]

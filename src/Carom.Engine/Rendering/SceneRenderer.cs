@@ -11,7 +11,8 @@ internal static class SceneRenderer
     /// <summary>How many batches the last picture took.</summary>
     public static int DrawCalls { get; private set; }
 
-    public static void DrawFrame(SKCanvas canvas)
+    /// <param name="software">Whether the canvas is filled by the processor, which prefers other shapes than a graphics card.</param>
+    public static void DrawFrame(SKCanvas canvas, bool software)
     {
         BeginPicture();
         canvas.Clear(SKColors.Black);
@@ -19,7 +20,7 @@ internal static class SceneRenderer
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target == null)
-                DrawView(cameras[i], canvas);
+                DrawView(cameras[i], canvas, software);
             else
                 PaintTarget(cameras[i], cameras[i].Target!);
         }
@@ -40,9 +41,9 @@ internal static class SceneRenderer
         drawList.Collect();
     }
 
-    private static void PaintTarget(Camera camera, Texture target) => target.Paint(canvas => DrawView(camera, canvas));
+    private static void PaintTarget(Camera camera, Texture target) => target.Paint(canvas => DrawView(camera, canvas, software: true));
 
-    private static void DrawView(Camera camera, SKCanvas canvas)
+    private static void DrawView(Camera camera, SKCanvas canvas, bool software)
     {
         float height = camera.SurfaceSize.Y;
         var area = camera.PixelRect.ToSkia(height);
@@ -54,7 +55,7 @@ internal static class SceneRenderer
         canvas.ClipRect(area);
         if (camera.Clear == ClearMode.Color)
             canvas.Clear(camera.Background.ToSkia());
-        DrawCalls += batcher.Flush(canvas);
+        DrawCalls += batcher.Flush(canvas, software);
         canvas.Restore();
     }
 }

@@ -29,7 +29,7 @@ public static class Screen
     public static Texture Capture()
     {
         var picture = new Texture(Width, Height);
-        picture.Paint(SceneRenderer.DrawFrame);
+        picture.Paint(canvas => SceneRenderer.DrawFrame(canvas, software: true));
         return picture;
     }
 

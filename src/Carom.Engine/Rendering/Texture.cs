@@ -7,10 +7,10 @@ public sealed class Texture : EngineObject
 {
     private static Texture? white;
 
+    private readonly SKShader?[,] shaders = new SKShader?[2, 2];
     private byte[]? encoded;
     private SKBitmap? bitmap;
-    private SKShader? clampedShader;
-    private SKShader? repeatedShader;
+    private SKImage? snapshot;
 
     /// <summary>A transparent picture, to be filled pixel by pixel or by a camera.</summary>
     public Texture(int width, int height)
@@ -64,7 +64,7 @@ public sealed class Texture : EngineObject
     public void SetPixel(int x, int y, Color color)
     {
         Bitmap.SetPixel(x, Height - 1 - y, color.ToSkia());
-        DropShaders();
+        DropSnapshot();
     }
 
     /// <summary>Every pixel, in rows from the bottom.</summary>
@@ -107,17 +107,15 @@ public sealed class Texture : EngineObject
     {
         using var canvas = new SKCanvas(Bitmap);
         draw(canvas);
-        DropShaders();
+        DropSnapshot();
     }
 
-    internal SKShader GetShader(bool repeat) =>
-        repeat
-            ? repeatedShader ??= CreateShader(SKShaderTileMode.Repeat)
-            : clampedShader ??= CreateShader(SKShaderTileMode.Clamp);
+    internal SKShader GetShader(bool repeat, bool software) =>
+        shaders[repeat ? 1 : 0, software ? 1 : 0] ??= CreateShader(repeat, software);
 
     protected override void Release()
     {
-        DropShaders();
+        DropSnapshot();
         bitmap?.Dispose();
         (bitmap, encoded) = (null, null);
     }
@@ -144,23 +142,34 @@ public sealed class Texture : EngineObject
         return blank;
     }
 
-    private SKShader CreateShader(SKShaderTileMode tiling)
+    private SKShader CreateShader(bool repeat, bool software)
     {
-        bool decodedOnlyToDraw = bitmap == null && encoded != null;
-        using var image = SKImage.FromBitmap(Bitmap);
-        if (decodedOnlyToDraw)
-        {
-            Bitmap.Dispose();
-            bitmap = null;
-        }
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, Mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
-        return image.ToShader(tiling, tiling, sampling);
+        // Blending two reduced copies is nearly free on a graphics card, and slow without one.
+        var reduction = software ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, Mipmapped ? reduction : SKMipmapMode.None);
+        var tiling = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        return (snapshot ??= CreateSnapshot()).ToShader(tiling, tiling, sampling);
     }
 
-    private void DropShaders()
+    private SKImage CreateSnapshot()
     {
-        clampedShader?.Dispose();
-        repeatedShader?.Dispose();
-        clampedShader = repeatedShader = null;
+        if (bitmap is not null || encoded is null)
+            return SKImage.FromBitmap(Bitmap);
+
+        // A file's picture that is only ever drawn needs no second, editable copy.
+        using var decoded = CreateBitmap();
+        decoded.SetImmutable();
+        return SKImage.FromBitmap(decoded);
+    }
+
+    private void DropSnapshot()
+    {
+        if (snapshot is null)
+            return;
+        foreach (var shader in shaders)
+            shader?.Dispose();
+        Array.Clear(shaders);
+        snapshot.Dispose();
+        snapshot = null;
     }
 }

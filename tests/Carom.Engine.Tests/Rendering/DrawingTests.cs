@@ -188,7 +188,7 @@ public class DrawingTests : PictureTest
             new SceneObject("Label").Add<TextMesh>().Text = $"[FF0000]{i % 20}";
         }
         using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        Action draw = () => SceneRenderer.DrawFrame(canvas);
+        Action draw = () => SceneRenderer.DrawFrame(canvas, software: false);
         GameLoop.Step(FrameLength, draw);
         GameLoop.Step(FrameLength, draw);
 

@@ -29,7 +29,7 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
             size = new SKSizeI(Screen.Width, Screen.Height);
             surface = CreateSurface(size);
         }
-        SceneRenderer.DrawFrame(surface.Canvas);
+        SceneRenderer.DrawFrame(surface.Canvas, software: this is SoftwareSurface);
         Present(surface);
     }
 

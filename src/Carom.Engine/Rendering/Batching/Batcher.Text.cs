@@ -69,13 +69,14 @@ public sealed partial class Batcher
     private void DrawRun(in TextImage image, Vector2 origin, in TextPen pen, Vector4 color)
     {
         var start = Vector2.Transform(origin, pen.EmToPixels);
+        var toCanvas = pen.ImageToPixels;
         if (pen.IsPixelExact)
-            start = Vector2.Round(start + TextPen.RoundingBias);
-        var corner = start - Vector2.TransformNormal(image.Origin, pen.ImageToPixels);
+            (start, toCanvas) = (Vector2.Round(start + TextPen.RoundingBias), Matrix3x2.Identity);
+        var corner = start - Vector2.TransformNormal(image.Origin, toCanvas);
         var (width, height) = (new Vector2(image.Size.X, 0), new Vector2(0, image.Size.Y));
         var (across, down) = (
-            Vector2.TransformNormal(width, pen.ImageToPixels),
-            Vector2.TransformNormal(height, pen.ImageToPixels)
+            Vector2.TransformNormal(width, toCanvas),
+            Vector2.TransformNormal(height, toCanvas)
         );
         color *= tint;
         Emit(

@@ -106,7 +106,7 @@ public sealed partial class Batcher
         SetMaterial(renderer.SharedMaterial);
     }
 
-    internal int Flush(SKCanvas canvas) => triangles.Flush(canvas);
+    internal int Flush(SKCanvas canvas, bool software) => triangles.Flush(canvas, software);
 
     private static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
         new(lines[x].X, lines[y].Y, lines[x + 1].X - lines[x].X, lines[y + 1].Y - lines[y].Y);

@@ -5,6 +5,10 @@ namespace Carom.Engine.Rendering;
 /// <summary>Sets up one reusable Skia paint for each <see cref="DrawState"/> in turn.</summary>
 internal sealed class StatePaint
 {
+    public const uint NoTint = uint.MaxValue;
+
+    private const uint AlphaBits = 0xFF000000;
+    private const int MostTints = 1024;
     private const int FlashSteps = 32;
     private const string AddLightSource = """
         half4 main(half4 light, half4 picture) {
@@ -16,16 +20,18 @@ internal sealed class StatePaint
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<(Shading, int FlashStep), SKColorFilter> filters = [];
+    private readonly Dictionary<uint, SKColorFilter> tints = [];
+    private SKColorFilter? shadingFilter;
     private SKBlender? addLight;
 
-    public SKPaint For(in DrawState state)
+    public SKPaint For(in DrawState state, bool software)
     {
-        var picture = state.Texture.GetShader(state.Repeat);
+        var picture = state.Texture.GetShader(state.Repeat, software);
         if (state.Layered == null)
             paint.Shader = picture;
         else
-            UseLayers(picture, state.Texture, state.Layered);
-        paint.ColorFilter = FilterFor(state.Shading, (int)MathF.Round(Math.Clamp(state.Flash, 0, 1) * FlashSteps));
+            UseLayers(picture, state.Texture, state.Layered, software);
+        paint.ColorFilter = shadingFilter = FilterFor(state.Shading, (int)MathF.Round(Math.Clamp(state.Flash, 0, 1) * FlashSteps));
         paint.BlendMode = state.Shading switch
         {
             Shading.Additive or Shading.AdditiveDoubled => SKBlendMode.Plus,
@@ -34,6 +40,17 @@ internal sealed class StatePaint
             _ => SKBlendMode.SrcOver,
         };
         return paint;
+    }
+
+    /// <summary>A paint has one colour filter: a tint that needs it cannot go with a shading that does.</summary>
+    public bool CanTint(uint argb) => shadingFilter is null || (argb | AlphaBits) == NoTint;
+
+    /// <summary>Multiplies what is drawn by a colour, for shapes that have no vertices to carry it.</summary>
+    public void Tint(uint argb)
+    {
+        uint opaque = argb | AlphaBits;
+        paint.Color = argb;
+        paint.ColorFilter = opaque == NoTint ? shadingFilter : TintFilter(opaque);
     }
 
     private static SKColorFilter CreateFilter(Shading shading, float flash)
@@ -55,13 +72,22 @@ internal sealed class StatePaint
         return filter;
     }
 
-    private void UseLayers(SKShader picture, Texture main, Material material)
+    private SKColorFilter TintFilter(uint argb)
+    {
+        if (tints.Count > MostTints)
+            tints.Clear();
+        if (!tints.TryGetValue(argb, out var filter))
+            tints[argb] = filter = SKColorFilter.CreateBlendMode(argb, SKBlendMode.Modulate);
+        return filter;
+    }
+
+    private void UseLayers(SKShader picture, Texture main, Material material, bool software)
     {
         var added = material.Added.Texture!;
         Matrix3x2.Invert(material.Added.UvToPixels(added.Size), out var addedToUv);
         var toMain = addedToUv * material.Main.UvToPixels(main.Size);
         using var light = added
-            .GetShader(added.Repeats)
+            .GetShader(added.Repeats, software)
             .WithLocalMatrix(
                 new SKMatrix(toMain.M11, toMain.M21, toMain.M31, toMain.M12, toMain.M22, toMain.M32, 0, 0, 1)
             );

@@ -34,7 +34,7 @@ internal sealed unsafe partial class TriangleList
     }
 
     /// <summary>Draws and empties the list, and returns the number of calls that took.</summary>
-    public int Flush(SKCanvas canvas)
+    public int Flush(SKCanvas canvas, bool software)
     {
         int calls = 0;
         for (int i = 0; i < runs.Count; i++)
@@ -43,7 +43,10 @@ internal sealed unsafe partial class TriangleList
             int end = i + 1 < runs.Count ? runs[i + 1].First : count;
             if (end == first)
                 continue;
-            Draw(canvas, first, end - first, paint.For(state));
+            if (software)
+                DrawInSoftware(canvas, first, end, paint.For(state, software));
+            else
+                DrawTriangles(canvas, first, end, paint.For(state, software));
             calls++;
         }
         runs.Clear();
@@ -69,15 +72,16 @@ internal sealed unsafe partial class TriangleList
     [LibraryImport(SkiaLibrary, EntryPoint = "sk_vertices_unref")]
     private static partial void ReleaseVertices(nint vertices);
 
-    private void Draw(SKCanvas canvas, int first, int length, SKPaint brush)
+    private void DrawTriangles(SKCanvas canvas, int first, int end, SKPaint brush)
     {
+if (end == first) return;
         fixed (
             Vector2* position = &positions[first],
                 texel = &texels[first]
         )
         fixed (uint* color = &colors[first])
         {
-            nint vertices = CopyVertices(SKVertexMode.Triangles, length, position, texel, color, 0, null);
+            nint vertices = CopyVertices(SKVertexMode.Triangles, end - first, position, texel, color, 0, null);
             DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, brush.Handle);
             ReleaseVertices(vertices);
         }

@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Rendering;
+
+// Without a graphics card, Skia fills a rectangle several times faster than the two triangles that make it up.
+internal sealed partial class TriangleList
+{
+    private const int QuadVertices = 6;
+    private const float PixelTolerance = 0.01f;
+
+    private void DrawInSoftware(SKCanvas canvas, int first, int end, SKPaint brush)
+    {
+        int waiting = first;
+        for (int at = first; at + QuadVertices <= end;)
+        {
+            if (!IsPlainQuad(at) || !paint.CanTint(colors[at]))
+            {
+                at += 3;
+                continue;
+            }
+            DrawTriangles(canvas, waiting, at, brush);
+            DrawQuad(canvas, at, brush);
+            waiting = at += QuadVertices;
+        }
+        DrawTriangles(canvas, waiting, end, brush);
+    }
+
+    /// <summary>Whether a fan of two triangles shows an upright part of its texture on a parallelogram, in one colour.</summary>
+    private bool IsPlainQuad(int at)
+    {
+        var corner = positions.AsSpan(at, QuadVertices);
+        var texel = texels.AsSpan(at, QuadVertices);
+        return !colors.AsSpan(at, QuadVertices).ContainsAnyExcept(colors[at])
+            && (corner[3], corner[4], texel[3], texel[4]) == (corner[0], corner[2], texel[0], texel[2])
+            && (texel[1], texel[5]) == (new Vector2(texel[2].X, texel[0].Y), new Vector2(texel[0].X, texel[2].Y))
+            && !Vector2.EqualsAny(texel[0], texel[2])
+            && Vector2.Distance(corner[0] + corner[2], corner[1] + corner[5]) < PixelTolerance;
+    }
+
+    private void DrawQuad(SKCanvas canvas, int at, SKPaint brush)
+    {
+        var (from, to) = (texels[at], texels[at + 2]);
+        var across = (positions[at + 1] - positions[at]) / (to.X - from.X);
+        var down = (positions[at + 5] - positions[at]) / (to.Y - from.Y);
+        var origin = positions[at] - from.X * across - from.Y * down;
+        canvas.SetMatrix(new SKMatrix(across.X, down.X, origin.X, across.Y, down.Y, origin.Y, 0, 0, 1));
+        paint.Tint(colors[at]);
+        canvas.DrawRect(new SKRect(from.X, from.Y, to.X, to.Y), brush);
+        paint.Tint(StatePaint.NoTint);
+        canvas.ResetMatrix();
+    }
+}

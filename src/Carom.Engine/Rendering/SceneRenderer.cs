@@ -41,7 +41,8 @@ internal static class SceneRenderer
         drawList.Collect();
     }
 
-    private static void PaintTarget(Camera camera, Texture target) => target.Paint(canvas => DrawView(camera, canvas, software: true));
+    private static void PaintTarget(Camera camera, Texture target) =>
+        target.Paint(canvas => DrawView(camera, canvas, software: true));
 
     private static void DrawView(Camera camera, SKCanvas canvas, bool software)
     {

@@ -74,10 +74,7 @@ public sealed partial class Batcher
             (start, toCanvas) = (Vector2.Round(start + TextPen.RoundingBias), Matrix3x2.Identity);
         var corner = start - Vector2.TransformNormal(image.Origin, toCanvas);
         var (width, height) = (new Vector2(image.Size.X, 0), new Vector2(0, image.Size.Y));
-        var (across, down) = (
-            Vector2.TransformNormal(width, toCanvas),
-            Vector2.TransformNormal(height, toCanvas)
-        );
+        var (across, down) = (Vector2.TransformNormal(width, toCanvas), Vector2.TransformNormal(height, toCanvas));
         color *= tint;
         Emit(
             image.Page,

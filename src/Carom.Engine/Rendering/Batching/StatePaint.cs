@@ -31,7 +31,10 @@ internal sealed class StatePaint
             paint.Shader = picture;
         else
             UseLayers(picture, state.Texture, state.Layered, software);
-        paint.ColorFilter = shadingFilter = FilterFor(state.Shading, (int)MathF.Round(Math.Clamp(state.Flash, 0, 1) * FlashSteps));
+        paint.ColorFilter = shadingFilter = FilterFor(
+            state.Shading,
+            (int)MathF.Round(Math.Clamp(state.Flash, 0, 1) * FlashSteps)
+        );
         paint.BlendMode = state.Shading switch
         {
             Shading.Additive or Shading.AdditiveDoubled => SKBlendMode.Plus,

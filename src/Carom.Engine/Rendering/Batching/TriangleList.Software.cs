@@ -11,7 +11,7 @@ internal sealed partial class TriangleList
     private void DrawInSoftware(SKCanvas canvas, int first, int end, SKPaint brush)
     {
         int waiting = first;
-        for (int at = first; at + QuadVertices <= end;)
+        for (int at = first; at + QuadVertices <= end; )
         {
             if (!IsPlainQuad(at) || !paint.CanTint(colors[at]))
             {

@@ -74,7 +74,8 @@ internal sealed unsafe partial class TriangleList
 
     private void DrawTriangles(SKCanvas canvas, int first, int end, SKPaint brush)
     {
-if (end == first) return;
+        if (end == first)
+            return;
         fixed (
             Vector2* position = &positions[first],
                 texel = &texels[first]

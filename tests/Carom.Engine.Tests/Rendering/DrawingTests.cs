@@ -185,7 +185,7 @@ public class DrawingTests : PictureTest
         for (int i = 0; i < 1000; i++)
         {
             Square(new Color(i / 1000f, 0, 0), z: 1);
-            new SceneObject("Label").Add<TextMesh>().Text = $"[FF0000]{i % 20}";
+            new SceneObject("Label").Add<TextMesh>().Text = $"[FF0000]{i / 50}";
         }
         using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
         Action draw = () => SceneRenderer.DrawFrame(canvas, software: false);
@@ -195,6 +195,6 @@ public class DrawingTests : PictureTest
         long before = GC.GetAllocatedBytesForCurrentThread();
         GameLoop.Step(FrameLength, draw);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.InRange(SceneRenderer.DrawCalls, 2, 110);
+        Assert.InRange(SceneRenderer.DrawCalls, 2, 3);
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class Batcher
         batcher.SetTransform(Matrix4x4.Identity);
         batcher.SetMaterial(null);
         draw(batcher);
-        target.Paint(canvas => batcher.Flush(canvas));
+        target.Paint(canvas => batcher.Flush(canvas, software: true));
     }
 
     internal void BeginView(Matrix3x2 worldToCanvas, SKRect area)

@@ -20,6 +20,7 @@ internal sealed class ContentBuild(string sourceFolder, string outputFolder, str
             .. TablePacking.Recipes(tables, problems),
             .. texts.Recipes(),
             .. ArtRecipes.From(sources, problems),
+            .. SoundRecipes.From(sources, problems),
         ];
         Check(sources, tables, new RuleChecker(tables, texts, new AssetCatalogue(recipes, problems), problems));
 

@@ -26,5 +26,5 @@ internal sealed record SourceFile(string Path, byte[] Bytes)
             ? (bundle, string.Concat(folders.Where(name => !name.StartsWith('_')).Select(name => name + "/")))
             : throw new ContentException(Path, 0, "the file must lie in the folder of a bundle");
 
-    private static string WithoutComment(string line) => (line.TrimEnd() + " ").Split("# ")[0].Trim();
+    private static string WithoutComment(string line) => $" {line.Trim()} ".Split(" # ")[0].Trim();
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -45,6 +46,8 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
     /// <summary>Steps the game until the window is closed or the game quits.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var clock = Stopwatch.StartNew();
         var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!App.IsQuitRequested)
@@ -71,5 +74,12 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
         audio?.Dispose();
         surface.Dispose();
         SDL_Quit();
+    }
+
+    /// <summary>The first signal lets the game save and close; a second one ends a game that is stuck.</summary>
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !App.IsQuitRequested;
+        App.Quit();
     }
 }

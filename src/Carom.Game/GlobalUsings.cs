@@ -14,5 +14,6 @@ global using Carom.Game.Tutorial;
 global using Carom.Game.Ui;
 global using Carom.Game.Units;
 global using FormField = (string Name, object? Value);
+global using static Carom.Game.Ui.Vocabulary;
 global using JsonArray = System.Collections.Generic.List<object?>;
 global using JsonObject = System.Collections.Generic.Dictionary<string, object?>;

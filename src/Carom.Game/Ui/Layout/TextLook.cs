@@ -1,0 +1,13 @@
+namespace Carom.Game.Ui;
+
+/// <summary>A style of type. The outline is a width in interface units, drawn in ink.</summary>
+public sealed record TextLook(Font Font, float Size, Color Color, float Outline = 0)
+{
+    public void ApplyTo(Label label)
+    {
+        (label.Font, label.FontSize, label.Color) = (Font, Size, Color);
+        label.EffectStyle = Outline > 0 ? LabelEffect.Outline : LabelEffect.None;
+        label.EffectColor = Theme.Ink;
+        label.EffectDistance = new Vector2(Outline);
+    }
+}

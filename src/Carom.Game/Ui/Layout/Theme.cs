@@ -1,0 +1,55 @@
+namespace Carom.Game.Ui;
+
+/// <summary>The look of every screen, a storybook at night: its colours, type, spacings and sprites.</summary>
+public static class Theme
+{
+    public const float ScreenWidth = 1280;
+    public const float ScreenHeight = UiRoot.DesignHeight;
+
+    public const float TightGap = 6;
+    public const float Gap = 12;
+    public const float WideGap = 24;
+
+    /// <summary>Kept clear along the screen's edges.</summary>
+    public const float Margin = 16;
+
+    public const float SmallIcon = 28;
+    public const float IconSize = 40;
+    public const float LargeIcon = 64;
+    public const float SlotSize = 96;
+    public const float ButtonHeight = 64;
+    public const float SmallButtonHeight = 48;
+
+    public const string AtlasPath = "Atlases/Common";
+    public const string ClickSound = "CLICK";
+    public const string CheckSound = "CLICK_CHECK_BUTTON";
+
+    public static readonly Color Ink = Color.FromRgb(0x17142E);
+    public static readonly Color Night = Color.FromRgb(0x1B1B3A);
+    public static readonly Color Indigo = Color.FromRgb(0x2A2B5A);
+    public static readonly Color Dusk = Color.FromRgb(0x3E4082);
+    public static readonly Color Parchment = Color.FromRgb(0xF6EBD0);
+    public static readonly Color Muted = Color.FromRgb(0xB0AFD6);
+    public static readonly Color Gold = Color.FromRgb(0xF2B84B);
+    public static readonly Color Teal = Color.FromRgb(0x3FB8AF);
+    public static readonly Color Danger = Color.FromRgb(0xE4572E);
+    public static readonly Color Good = Color.FromRgb(0x7FDB74);
+
+    /// <summary>Laid over whatever is behind a dialog.</summary>
+    public static readonly Color Shade = Color.FromRgb(0x0B0A1C).WithAlpha(0.72f);
+
+    public static readonly Color Fire = Color.FromRgb(0xF0603C);
+    public static readonly Color Water = Color.FromRgb(0x3C9BF0);
+    public static readonly Color Wood = Color.FromRgb(0x5CBF5A);
+    public static readonly Color Light = Color.FromRgb(0xF7D95B);
+    public static readonly Color Dark = Color.FromRgb(0x9B6BE0);
+
+    public static readonly TextLook TitleText = new(Font.ExtraBold, 38, Gold, Outline: 3);
+    public static readonly TextLook HeadingText = new(Font.ExtraBold, 26, Parchment, Outline: 2.5f);
+    public static readonly TextLook ButtonText = new(Font.ExtraBold, 24, Color.White, Outline: 2.5f);
+    public static readonly TextLook AmountText = new(Font.Bold, 22, Parchment, Outline: 2);
+    public static readonly TextLook BodyText = new(Font.Regular, 22, Parchment);
+    public static readonly TextLook CaptionText = new(Font.Bold, 17, Muted);
+
+    public static Atlas Atlas => Resources.Require<Atlas>(AtlasPath);
+}

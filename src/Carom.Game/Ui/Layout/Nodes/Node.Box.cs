@@ -45,7 +45,8 @@ public sealed partial class Node
 
     public Node Pad(float sides, float topAndBottom) => Pad(sides, topAndBottom, sides, topAndBottom);
 
-    public Node Pad(float left, float top, float right, float bottom) => Set(() => (leadingPad, trailingPad) = (new Vector2(left, bottom), new Vector2(right, top)));
+    public Node Pad(float left, float top, float right, float bottom) =>
+        Set(() => (leadingPad, trailingPad) = (new Vector2(left, bottom), new Vector2(right, top)));
 
     /// <summary>The space between children.</summary>
     public Node Gap(float value) => Set(() => gap = value);

@@ -11,11 +11,14 @@ public sealed partial class Node
     public Node Alpha(float alpha) => Set(() => First<Widget>().Alpha = alpha);
 
     /// <summary>Takes every sprite here from another built-in atlas.</summary>
-    public Node FromAtlas(string path) => Set(() => All<Sprite>().ToList().ForEach(sprite => sprite.Atlas = Resources.Require<Atlas>(path)));
+    public Node FromAtlas(string path) =>
+        Set(() => All<Sprite>().ToList().ForEach(sprite => sprite.Atlas = Resources.Require<Atlas>(path)));
 
     /// <summary>Lets a sprite show only its <see cref="Sprite.FillAmount"/>.</summary>
     public Node Filled(FillDirection direction, float amount = 1) =>
-        With<Sprite>(sprite => (sprite.Type, sprite.FillDirection, sprite.FillAmount) = (SpriteType.Filled, direction, amount));
+        With<Sprite>(sprite =>
+            (sprite.Type, sprite.FillDirection, sprite.FillAmount) = (SpriteType.Filled, direction, amount)
+        );
 
     /// <summary>Adds a widget's colour to what lies behind it, for glows.</summary>
     public Node Glowing() => Set(() => First<Widget>().SharedMaterial = new Material(Shading.Additive));
@@ -32,7 +35,10 @@ public sealed partial class Node
     public Node Clipped(float softX = 0, float softY = 0)
     {
         var panel = Object.GetOrAdd<Panel>();
-        (panel.Clipping, panel.ClipSoftness) = (softX > 0 || softY > 0 ? Clipping.Soft : Clipping.Hard, new Vector2(softX, softY));
+        (panel.Clipping, panel.ClipSoftness) = (
+            softX > 0 || softY > 0 ? Clipping.Soft : Clipping.Hard,
+            new Vector2(softX, softY)
+        );
         return WhenPlaced(box => (panel.ClipCenter, panel.ClipSize) = (box.Center, box.Size));
     }
 

@@ -47,7 +47,9 @@ public sealed partial class Node
         {
             Flow.Row => largest with { X = total.X },
             Flow.Column => largest with { Y = total.Y },
-            Flow.Cells => ((CellSize ?? largest) + new Vector2(gap)) * new Vector2(Columns, (sizes.Length + Columns - 1) / Columns) - new Vector2(gap),
+            Flow.Cells => ((CellSize ?? largest) + new Vector2(gap))
+                * new Vector2(Columns, (sizes.Length + Columns - 1) / Columns)
+                - new Vector2(gap),
             _ => largest,
         };
     }

@@ -18,13 +18,17 @@ public sealed partial class Node
 
     private static Rect BoxAt(Vector2 min, Vector2 size) => new(min.X, min.Y, size.X, size.Y);
 
-    private static Rect Aligned(Vector2 size, Rect room, Pivot where) => BoxAt(room.Min + (room.Size - size) * where.Share(), size);
+    private static Rect Aligned(Vector2 size, Rect room, Pivot where) =>
+        BoxAt(room.Min + (room.Size - size) * where.Share(), size);
 
-    private Pivot OwnPivot => origin ?? (own != null && own.Get<Label>() != null ? alignment ?? Pivot.Center : Pivot.Center);
+    private Pivot OwnPivot =>
+        origin ?? (own != null && own.Get<Label>() != null ? alignment ?? Pivot.Center : Pivot.Center);
 
-    private Rect BoxAround(Vector2 point, Vector2 size) => BoxAt(point - OriginIn(BoxAt(Vector2.Zero, size), size / 2), size);
+    private Rect BoxAround(Vector2 point, Vector2 size) =>
+        BoxAt(point - OriginIn(BoxAt(Vector2.Zero, size), size / 2), size);
 
-    private Vector2 OriginIn(Rect box, Vector2 parentOrigin) => FindOrigin?.Invoke(box, parentOrigin) ?? PointOf(box, OwnPivot);
+    private Vector2 OriginIn(Rect box, Vector2 parentOrigin) =>
+        FindOrigin?.Invoke(box, parentOrigin) ?? PointOf(box, OwnPivot);
 
     private void Place(Rect box, Transform? parent, Vector2 parentOrigin)
     {
@@ -49,7 +53,9 @@ public sealed partial class Node
         if (target.Get<Widget>() is { } widget)
         {
             if (children.Count > 0)
-                throw new InvalidOperationException($"The widget \"{target.Name}\" would scale its children. Put them in a Group.");
+                throw new InvalidOperationException(
+                    $"The widget \"{target.Name}\" would scale its children. Put them in a Group."
+                );
             widget.Pivot = OwnPivot;
             if (target.Get<Label>() == null)
                 widget.Size = size * Vector2.CopySign(Vector2.One, widget.Size);
@@ -62,7 +68,9 @@ public sealed partial class Node
     private Rect FloatIn(Rect parentBox, Vector2 parentOrigin)
     {
         var size = SizeIn(parentBox.Size);
-        return at is { } point ? BoxAround(parentOrigin + point, size) : Aligned(size, parentBox, alignment ?? Pivot.Center);
+        return at is { } point
+            ? BoxAround(parentOrigin + point, size)
+            : Aligned(size, parentBox, alignment ?? Pivot.Center);
     }
 
     private Vector2 SizeIn(Vector2 room)
@@ -96,7 +104,9 @@ public sealed partial class Node
         var flowing = InFlow;
         float NaturalLength(Node child) => child.Measure(inner.Width)[axis];
         var share = ShareOfRest(axis, inner.Size[axis], NaturalLength);
-        var lengths = flowing.ConvertAll(child => child.Fills(axis) && (int?)Overflow != axis ? share : NaturalLength(child));
+        var lengths = flowing.ConvertAll(child =>
+            child.Fills(axis) && (int?)Overflow != axis ? share : NaturalLength(child)
+        );
 
         var run = inner.Size;
         run[axis] = lengths.Sum() + gap * (lengths.Count - 1);
@@ -104,7 +114,17 @@ public sealed partial class Node
         var used = 0f;
         foreach (var length in lengths)
         {
-            yield return axis == 0 ? line with { X = line.X + used, Width = length } : line with { Y = line.YMax - used - length, Height = length };
+            yield return axis == 0
+                ? line with
+                {
+                    X = line.X + used,
+                    Width = length,
+                }
+                : line with
+                {
+                    Y = line.YMax - used - length,
+                    Height = length,
+                };
             used += length + gap;
         }
     }
@@ -112,8 +132,14 @@ public sealed partial class Node
     private IEnumerable<Rect> RoomsInCells(Rect inner)
     {
         var sizes = MeasureChildren(inner.Width);
-        var cell = CellSize ?? new Vector2((inner.Width + gap) / Columns - gap, sizes.Aggregate(Vector2.Zero, Vector2.Max).Y);
+        var cell =
+            CellSize ?? new Vector2((inner.Width + gap) / Columns - gap, sizes.Aggregate(Vector2.Zero, Vector2.Max).Y);
         for (var i = 0; i < sizes.Length; i++)
-            yield return new Rect(inner.X + i % Columns * (cell.X + gap), inner.YMax - cell.Y - i / Columns * (cell.Y + gap), cell.X, cell.Y);
+            yield return new Rect(
+                inner.X + i % Columns * (cell.X + gap),
+                inner.YMax - cell.Y - i / Columns * (cell.Y + gap),
+                cell.X,
+                cell.Y
+            );
     }
 }

@@ -9,7 +9,8 @@ public sealed partial class Node
     }
 
     /// <summary>Hands out the first component of the field's type on this node or under it.</summary>
-    public Node Out<T>(out T field) where T : Component?
+    public Node Out<T>(out T field)
+        where T : Component?
     {
         field = Subject is not null && Subject.All<T>().Any() ? Subject.First<T>() : First<T>();
         return this;
@@ -19,7 +20,8 @@ public sealed partial class Node
     public Node With(Component component) => Set(() => Object.Attach(component));
 
     /// <summary>Adds a component unless the object has one, and configures it.</summary>
-    public Node With<T>(Action<T>? configure = null) where T : Component, new()
+    public Node With<T>(Action<T>? configure = null)
+        where T : Component, new()
     {
         var component = Object.GetOrAdd<T>();
         configure?.Invoke(component);
@@ -27,7 +29,8 @@ public sealed partial class Node
     }
 
     /// <summary>Adds a component of the field's type unless the object has one, configures it and hands it out.</summary>
-    public Node With<T>(out T field, Action<T>? configure = null) where T : Component, new() => With(configure).Out(out field);
+    public Node With<T>(out T field, Action<T>? configure = null)
+        where T : Component, new() => With(configure).Out(out field);
 
     /// <summary>Starts switched off. It keeps its room.</summary>
     public Node Hidden() => Set(() => Object.SetActive(false));
@@ -48,7 +51,8 @@ public sealed partial class Node
     }
 
     /// <summary>Makes anything feel like a button: it takes taps, sinks and clicks.</summary>
-    public Node Pressable(string sound = Theme.ClickSound) => Tappable().With<ButtonScale>().With<ButtonSound>(click => click.Sound = sound);
+    public Node Pressable(string sound = Theme.ClickSound) =>
+        Tappable().With<ButtonScale>().With<ButtonSound>(click => click.Sound = sound);
 
     /// <summary>Calls a method of the target on a click. The method takes nothing, or the clicked object.</summary>
     public Node OnClick(Component target, string handler) => On(ButtonTrigger.Click, target, handler);
@@ -59,7 +63,9 @@ public sealed partial class Node
     /// <summary>Calls a method of the target on a click, press, release or long press.</summary>
     public Node On(ButtonTrigger trigger, Component target, string handler)
     {
-        var message = Tappable().Object.GetAll<ButtonMessage>().Find(existing => existing.Trigger == trigger).OrNull() ?? Object.Add<ButtonMessage>();
+        var message =
+            Tappable().Object.GetAll<ButtonMessage>().Find(existing => existing.Trigger == trigger).OrNull()
+            ?? Object.Add<ButtonMessage>();
         (message.Trigger, message.FunctionName) = (trigger, handler);
         return Bind(target, receiver => message.Target = receiver);
     }
@@ -93,5 +99,14 @@ public sealed partial class Node
 
     // The target usually gets its object only further up in the same expression.
     private Node Bind(Component target, Action<SceneObject> connect) =>
-        Set(() => whenBuilt.Add(() => connect(target.Owner.OrNull() ?? throw new InvalidOperationException($"The {target.GetType().Name} is not in the layout. Attach it with .With(view)."))));
+        Set(() =>
+            whenBuilt.Add(() =>
+                connect(
+                    target.Owner.OrNull()
+                        ?? throw new InvalidOperationException(
+                            $"The {target.GetType().Name} is not in the layout. Attach it with .With(view)."
+                        )
+                )
+            )
+        );
 }

@@ -21,7 +21,10 @@ public sealed partial class Node
     internal Node(SceneObject? existing) => own = existing;
 
     /// <summary>The node's object. It has its parent, place and size only once the layout is built.</summary>
-    public SceneObject Object => own.OrNull() ?? Subject?.Object ?? throw new InvalidOperationException("A nameless node has no object. Give it a name.");
+    public SceneObject Object =>
+        own.OrNull()
+        ?? (Subject?.Object).OrNull()
+        ?? throw new InvalidOperationException("A nameless node has no object. Give it a name.");
 
     /// <summary>For a nameless node that wraps one control: the node that stands for it.</summary>
     internal Node? Subject { get; init; }
@@ -43,7 +46,15 @@ public sealed partial class Node
     /// <summary>Changes the descendant at a child path, such as a button's "Label".</summary>
     public Node Child(string path, Action<Node> change)
     {
-        change(path.Split('/').Aggregate(this, (node, name) => node.NamedChildren().FirstOrDefault(child => child.Object.Name == name) ?? throw new ArgumentException($"The layout has no child \"{path}\".")));
+        change(
+            path.Split('/')
+                .Aggregate(
+                    this,
+                    (node, name) =>
+                        node.NamedChildren().FirstOrDefault(child => child.Object.Name == name)
+                        ?? throw new ArgumentException($"The layout has no child \"{path}\".")
+                )
+        );
         return this;
     }
 
@@ -74,13 +85,22 @@ public sealed partial class Node
         return this;
     }
 
-    private IEnumerable<Node> NamedChildren() => Subject is not null ? Subject.NamedChildren() : children.SelectMany(child => child.NamedOrWithin());
+    private IEnumerable<Node> NamedChildren() =>
+        Subject is not null ? Subject.NamedChildren() : children.SelectMany(child => child.NamedOrWithin());
 
-    private IEnumerable<Node> NamedOrWithin() => own != null ? [this] : children.SelectMany(child => child.NamedOrWithin());
+    private IEnumerable<Node> NamedOrWithin() =>
+        own != null ? [this] : children.SelectMany(child => child.NamedOrWithin());
 
-    private IEnumerable<Node> SelfAndDescendants() => children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    private IEnumerable<Node> SelfAndDescendants() =>
+        children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
 
-    private IEnumerable<T> All<T>() => SelfAndDescendants().Where(node => node.own != null).SelectMany(node => node.own!.GetAllInChildren<Component>(includeInactive: true)).OfType<T>();
+    private IEnumerable<T> All<T>() =>
+        SelfAndDescendants()
+            .Where(node => node.own != null)
+            .SelectMany(node => node.own!.GetAllInChildren<Component>(includeInactive: true))
+            .OfType<T>();
 
-    private T First<T>() => All<T>().FirstOrDefault() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in \"{own.OrNull()?.Name}\".");
+    private T First<T>() =>
+        All<T>().FirstOrDefault()
+        ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in \"{own.OrNull()?.Name}\".");
 }

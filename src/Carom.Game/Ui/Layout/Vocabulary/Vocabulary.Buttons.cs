@@ -4,15 +4,19 @@ namespace Carom.Game.Ui;
 public static partial class Vocabulary
 {
     /// <summary>The one action that a screen is for.</summary>
-    public static Node PrimaryButton(string name, Words words, Component? target = null, string handler = "") => TextButton(name, ButtonLook.Primary, words, target, handler);
+    public static Node PrimaryButton(string name, Words words, Component? target = null, string handler = "") =>
+        TextButton(name, ButtonLook.Primary, words, target, handler);
 
-    public static Node SecondaryButton(string name, Words words, Component? target = null, string handler = "") => TextButton(name, ButtonLook.Secondary, words, target, handler);
+    public static Node SecondaryButton(string name, Words words, Component? target = null, string handler = "") =>
+        TextButton(name, ButtonLook.Secondary, words, target, handler);
 
     /// <summary>An action that loses something.</summary>
-    public static Node DangerButton(string name, Words words, Component? target = null, string handler = "") => TextButton(name, ButtonLook.Danger, words, target, handler);
+    public static Node DangerButton(string name, Words words, Component? target = null, string handler = "") =>
+        TextButton(name, ButtonLook.Danger, words, target, handler);
 
     /// <summary>Cancel, and other quiet choices.</summary>
-    public static Node PlainButton(string name, Words words, Component? target = null, string handler = "") => TextButton(name, ButtonLook.Plain, words, target, handler);
+    public static Node PlainButton(string name, Words words, Component? target = null, string handler = "") =>
+        TextButton(name, ButtonLook.Plain, words, target, handler);
 
     /// <summary>A button around a row of anything, such as a word, a coin and a price.</summary>
     public static Node Button(string name, ButtonLook look, params IEnumerable<Node> content)
@@ -24,13 +28,22 @@ public static partial class Vocabulary
             ButtonLook.Danger => "button_red",
             _ => "button_plain",
         };
-        return AsButton(Row(name, content), sprite, "button_disabled").Pad(24, 0, 24, 6).Gap(8).MinSize(170, Theme.ButtonHeight);
+        return AsButton(Row(name, content), sprite, "button_disabled")
+            .Pad(24, 0, 24, 6)
+            .Gap(8)
+            .MinSize(170, Theme.ButtonHeight);
     }
 
     public static Node ButtonLabel(string name, Words words = default) => Lettering(name, words, Theme.ButtonText);
 
     /// <summary>A round button with an icon.</summary>
-    public static Node IconButton(string name, string icon, Component? target = null, string handler = "", ButtonLook look = ButtonLook.Plain)
+    public static Node IconButton(
+        string name,
+        string icon,
+        Component? target = null,
+        string handler = "",
+        ButtonLook look = ButtonLook.Plain
+    )
     {
         var sprite = look switch
         {
@@ -40,12 +53,27 @@ public static partial class Vocabulary
         };
         var glyph = Icon(icon);
         var button = AsButton(Group(name, glyph), sprite, "button_round").Size(Theme.ButtonHeight).Pad(0, 0, 0, 3);
-        return Bound(button, target, handler).WhenPlaced(box => glyph.Object.Transform.LocalScale *= new Vector3(new Vector2(box.Height * 0.56f / Theme.IconSize), 1));
+        return Bound(button, target, handler)
+            .WhenPlaced(box =>
+                glyph.Object.Transform.LocalScale *= new Vector3(new Vector2(box.Height * 0.56f / Theme.IconSize), 1)
+            );
     }
 
     /// <summary>A large icon over its name, with no frame: an entry of a menu.</summary>
-    public static Node MenuButton(string name, string icon, Words words, Component? target = null, string handler = "") =>
-        Bound(Column(name, Icon(icon, Theme.LargeIcon), Amount("Label", words).FontSize(17).Width(Theme.SlotSize)).Gap(0).Pressable(), target, handler);
+    public static Node MenuButton(
+        string name,
+        string icon,
+        Words words,
+        Component? target = null,
+        string handler = ""
+    ) =>
+        Bound(
+            Column(name, Icon(icon, Theme.LargeIcon), Amount("Label", words).FontSize(17).Width(Theme.SlotSize))
+                .Gap(0)
+                .Pressable(),
+            target,
+            handler
+        );
 
     /// <summary>The cross on a dialog's top right corner.</summary>
     public static Node CloseButton(Component? target = null, string handler = "", string name = "CloseButton") =>
@@ -56,16 +84,24 @@ public static partial class Vocabulary
         Bound(AsButton(TabShape(name, words), "tab_off", "tab_on"), target, handler);
 
     /// <summary>Tabs side by side.</summary>
-    public static Node TabBar(string name, params IEnumerable<Node> tabs) => Row(name, tabs).Gap(4).Items(Pivot.BottomLeft);
+    public static Node TabBar(string name, params IEnumerable<Node> tabs) =>
+        Row(name, tabs).Gap(4).Items(Pivot.BottomLeft);
 
     private static Node TabShape(string name, Words words) =>
-        Row(name, ButtonLabel("Label", words).FontSize(21).FillWidth().Align(Pivot.Center)).Hug().Pad(18, 0).MinSize(150, 52);
+        Row(name, ButtonLabel("Label", words).FontSize(21).FillWidth().Align(Pivot.Center))
+            .Hug()
+            .Pad(18, 0)
+            .MinSize(150, 52);
 
     private static Node TextButton(string name, ButtonLook look, Words words, Component? target, string handler) =>
         Bound(Button(name, look, ButtonLabel("Label", words).FillWidth().Align(Pivot.Center)), target, handler);
 
     private static Node AsButton(Node shape, string sprite, string disabledSprite) =>
-        shape.Behind(Image("Background", out var background, sprite)).Hug().Pressable().With<ButtonMessage>()
+        shape
+            .Behind(Image("Background", out var background, sprite))
+            .Hug()
+            .Pressable()
+            .With<ButtonMessage>()
             .With<ImageButton>(button =>
             {
                 button.Target = background;
@@ -73,5 +109,6 @@ public static partial class Vocabulary
                 button.DisabledSprite = disabledSprite;
             });
 
-    private static Node Bound(Node button, Component? target, string handler) => target != null ? button.OnClick(target, handler) : button;
+    private static Node Bound(Node button, Component? target, string handler) =>
+        target != null ? button.OnClick(target, handler) : button;
 }

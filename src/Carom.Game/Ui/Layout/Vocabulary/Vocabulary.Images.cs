@@ -20,11 +20,13 @@ public static partial class Vocabulary
     public static Node Icon(string name, string sprite, float size = Theme.IconSize)
     {
         var node = Image(name, out var widget, sprite);
-        node.NaturalSize = _ => widget.AtlasSprite is { Size: var natural } ? natural * (size / natural.Y) : new Vector2(size);
+        node.NaturalSize = _ =>
+            widget.AtlasSprite is { Size: var natural } ? natural * (size / natural.Y) : new Vector2(size);
         return node;
     }
 
-    public static Node Icon(string name, out Sprite widget, string sprite = "", float size = Theme.IconSize) => Icon(name, sprite, size).Out(out widget);
+    public static Node Icon(string name, out Sprite widget, string sprite = "", float size = Theme.IconSize) =>
+        Icon(name, sprite, size).Out(out widget);
 
     /// <summary>A rectangle of one colour.</summary>
     public static Node Swatch(string name, Color color) => Image(name, "white").Tint(color);
@@ -38,11 +40,14 @@ public static partial class Vocabulary
         return node;
     }
 
-    public static Node Art(string name, out Picture picture, string? texturePath = null) => Art(name, texturePath).Out(out picture);
+    public static Node Art(string name, out Picture picture, string? texturePath = null) =>
+        Art(name, texturePath).Out(out picture);
 
     /// <summary>A soft light behind something precious. It takes no room.</summary>
-    public static Node Halo(string name, Color color, float size) => Image(name, "glow").Size(size).Tint(color).Glowing().Pin(Pivot.Center);
+    public static Node Halo(string name, Color color, float size) =>
+        Image(name, "glow").Size(size).Tint(color).Glowing().Pin(Pivot.Center);
 
     /// <summary>A ring that turns while the player waits.</summary>
-    public static Node Spinner(string name = "Spinner") => Icon(name, "spinner", Theme.LargeIcon).Tint(Theme.Gold).Spin();
+    public static Node Spinner(string name = "Spinner") =>
+        Icon(name, "spinner", Theme.LargeIcon).Tint(Theme.Gold).Spin();
 }

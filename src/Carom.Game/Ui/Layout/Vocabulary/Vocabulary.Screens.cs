@@ -10,7 +10,8 @@ public static partial class Vocabulary
     private const float RibbonHeight = 56;
 
     /// <summary>"UI Root" with its "UI Camera", under which the children lie on a screen of the design size.</summary>
-    public static Node ScreenRoot(params IEnumerable<Node> children) => UiRootOf("UI Root", UiCamera("UI Camera", children));
+    public static Node ScreenRoot(params IEnumerable<Node> children) =>
+        UiRootOf("UI Root", UiCamera("UI Camera", children));
 
     /// <summary>An interface root under another name, or with more children than one camera.</summary>
     public static Node UiRootOf(string name, params IEnumerable<Node> children) =>
@@ -18,7 +19,8 @@ public static partial class Vocabulary
 
     /// <summary>A camera that draws the interface over the world and takes its input.</summary>
     public static Node UiCamera(string name, params IEnumerable<Node> children) =>
-        Group(name, children).Size(Theme.ScreenWidth, Theme.ScreenHeight)
+        Group(name, children)
+            .Size(Theme.ScreenWidth, Theme.ScreenHeight)
             .With<Camera>(camera =>
             {
                 (camera.Near, camera.Far) = (-CameraReach, CameraReach);
@@ -29,58 +31,106 @@ public static partial class Vocabulary
 
     /// <summary>Keeps its children just inside a corner or edge of the screen, whatever shape the window has.</summary>
     public static Node Anchored(string name, Pivot where, params IEnumerable<Node> children) =>
-        Group(name, children).Pin(where).Origin(where).Items(where).Pad(where == Pivot.Center ? 0 : Theme.Margin)
+        Group(name, children)
+            .Pin(where)
+            .Origin(where)
+            .Items(where)
+            .Pad(where == Pivot.Center ? 0 : Theme.Margin)
             .With<Anchor>(anchor => anchor.Side = Enum.Parse<AnchorSide>(where.ToString()));
 
     /// <summary>A picture that covers the screen, behind later siblings. Without a path, code supplies the texture.</summary>
     public static Node Backdrop(string name, string? texturePath = null) =>
-        Art(name, texturePath).Fill().Pin(Pivot.Center)
-            .With<Stretch>(stretch => (stretch.Style, stretch.InitialSize) = (StretchStyle.FillKeepingRatio, new Vector2(Theme.ScreenWidth, Theme.ScreenHeight)));
+        Art(name, texturePath)
+            .Fill()
+            .Pin(Pivot.Center)
+            .With<Stretch>(stretch =>
+                (stretch.Style, stretch.InitialSize) = (
+                    StretchStyle.FillKeepingRatio,
+                    new Vector2(Theme.ScreenWidth, Theme.ScreenHeight)
+                )
+            );
+
+    /// <summary>A <see cref="Backdrop"/> that shows one of the downloaded backgrounds, such as "pve_bg_1".</summary>
+    public static Node Scenery(string name, string assetName) =>
+        Backdrop(name).With<BundleBackdrop>(backdrop => backdrop.assetName = assetName);
 
     /// <summary>A plain night sky that covers the screen, for screens without scenery.</summary>
     public static Node NightSky(string name = "Background") =>
-        Group(name, Swatch("Sky", Theme.Night).Size(BeyondAnyScreen), Image("Glow", "glow").Size(2200, 1500).Tint(Theme.Dusk).Alpha(0.8f)).Pin(Pivot.Center);
+        Group(
+                name,
+                Swatch("Sky", Theme.Night).Size(BeyondAnyScreen),
+                Image("Glow", "glow").Size(2200, 1500).Tint(Theme.Dusk).Alpha(0.8f)
+            )
+            .Pin(Pivot.Center);
 
     /// <summary>Darkens the whole screen and swallows the taps aimed at it.</summary>
-    public static Node Dimmer(string name = "Dimmer") => Swatch(name, Theme.Shade).Size(BeyondAnyScreen).Pin(Pivot.Center).Tappable();
+    public static Node Dimmer(string name = "Dimmer") =>
+        Swatch(name, Theme.Shade).Size(BeyondAnyScreen).Pin(Pivot.Center).Tappable();
 
     /// <summary>The root of a popup: in front of the screen, over a "Dimmer", growing into place when shown.</summary>
     public static Node Modal(string name, params IEnumerable<Node> children) =>
-        Column(name, children.Prepend(Dimmer())).Hug().Pin(Pivot.Center).Front(DialogDistance).With<Panel>().With<DialogEntrance>();
+        Column(name, children.Prepend(Dimmer()))
+            .Hug()
+            .Pin(Pivot.Center)
+            .Front(DialogDistance)
+            .With<Panel>()
+            .With<DialogEntrance>();
 
     /// <summary>
     /// A framed popup whose content runs down from the title. Its own children are "Dimmer", "Frame", "Ribbon" and
     /// "Title"; the content follows directly under the root.
     /// </summary>
     public static Node Dialog(string name, Words title, DialogSize size, params IEnumerable<Node> content) =>
-        Modal(name, [Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center), TitleRibbon(title, MathF.Min((int)size - 160, 480)).Pin(Pivot.Top, 0, -RibbonHeight / 2 + 6), .. content])
-            .Width((int)size).Pad(DialogPadding, DialogPadding + RibbonHeight / 2 - 4, DialogPadding, DialogPadding - 4).Gap(20);
+        Modal(
+                name,
+                [
+                    Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center),
+                    TitleRibbon(title, MathF.Min((int)size - 160, 480)).Pin(Pivot.Top, 0, -RibbonHeight / 2 + 6),
+                    .. content,
+                ]
+            )
+            .Width((int)size)
+            .Pad(DialogPadding, DialogPadding + RibbonHeight / 2 - 4, DialogPadding, DialogPadding - 4)
+            .Gap(20);
 
     /// <summary>A "Ribbon" that carries a "Title".</summary>
     public static Node TitleRibbon(Words title, float width) =>
-        Overlay(Heading("Title", title).FillWidth()).Framed("ribbon_title", "Ribbon").Size(width, RibbonHeight).Pad(44, 0, 44, 6);
+        Overlay(Heading("Title", title).FillWidth())
+            .Framed("ribbon_title", "Ribbon")
+            .Size(width, RibbonHeight)
+            .Pad(44, 0, 44, 6);
 
     /// <summary>A column in a large frame: one area of a screen.</summary>
-    public static Node Pane(string name, params IEnumerable<Node> children) => Column(name, children).Framed("frame_panel").Pad(20);
+    public static Node Pane(string name, params IEnumerable<Node> children) =>
+        Column(name, children).Framed("frame_panel").Pad(20);
 
     /// <summary>A column on a raised card: one thing among several.</summary>
-    public static Node Card(string name, params IEnumerable<Node> children) => Column(name, children).Framed("frame_card").Pad(16, 14, 16, 16);
+    public static Node Card(string name, params IEnumerable<Node> children) =>
+        Column(name, children).Framed("frame_card").Pad(16, 14, 16, 16);
 
     /// <summary>A row on a raised card: one entry of a list.</summary>
-    public static Node CardRow(string name, params IEnumerable<Node> children) => Row(name, children).Framed("frame_card").Pad(16, 12, 16, 14).Items(Pivot.Left);
+    public static Node CardRow(string name, params IEnumerable<Node> children) =>
+        Row(name, children).Framed("frame_card").Pad(16, 12, 16, 14).Items(Pivot.Left);
 
     /// <summary>A column in a sunken frame: details, or the bed of a list.</summary>
-    public static Node Well(string name, params IEnumerable<Node> children) => Column(name, children).Framed("frame_inset").Pad(14);
+    public static Node Well(string name, params IEnumerable<Node> children) =>
+        Column(name, children).Framed("frame_inset").Pad(14);
 
     /// <summary>A row in a dark capsule, usually an icon and an amount.</summary>
-    public static Node Pill(string name, params IEnumerable<Node> children) => Row(name, children).Framed("frame_pill").Pad(12, 0, 16, 0).Gap(8).MinSize(0, 40);
+    public static Node Pill(string name, params IEnumerable<Node> children) =>
+        Row(name, children).Framed("frame_pill").Pad(12, 0, 16, 0).Gap(8).MinSize(0, 40);
 
     /// <summary>A square frame for an item or a portrait.</summary>
-    public static Node ItemFrame(string name, params IEnumerable<Node> children) => Group(name, children).Framed("frame_slot").Size(Theme.SlotSize).Pad(8);
+    public static Node ItemFrame(string name, params IEnumerable<Node> children) =>
+        Group(name, children).Framed("frame_slot").Size(Theme.SlotSize).Pad(8);
 
     /// <summary>A red mark on its parent's top right corner, with room in its "Label" for a count.</summary>
     public static Node Badge(string name, Words count = default) =>
-        Group(name, Amount("Label", count).FontSize(16).FillWidth()).Framed("badge").Size(30).Pad(3, 0, 3, 1).Pin(Pivot.TopRight, -8, -8);
+        Group(name, Amount("Label", count).FontSize(16).FillWidth())
+            .Framed("badge")
+            .Size(30)
+            .Pad(3, 0, 3, 1)
+            .Pin(Pivot.TopRight, -8, -8);
 
     public static Node Divider(string name = "Divider") => Image(name, "divider").FillWidth();
 }

@@ -13,7 +13,8 @@ public static partial class Vocabulary
     /// <summary>The name of a section or a thing.</summary>
     public static Node Heading(string name, Words words = default) => Lettering(name, words, Theme.HeadingText);
 
-    public static Node Heading(string name, out Label label, Words words = default) => Heading(name, words).Out(out label);
+    public static Node Heading(string name, out Label label, Words words = default) =>
+        Heading(name, words).Out(out label);
 
     /// <summary>An ordinary line of text.</summary>
     public static Node Body(string name, Words words = default) => Lettering(name, words, Theme.BodyText);
@@ -23,7 +24,8 @@ public static partial class Vocabulary
     /// <summary>Small, quiet text.</summary>
     public static Node Caption(string name, Words words = default) => Lettering(name, words, Theme.CaptionText);
 
-    public static Node Caption(string name, out Label label, Words words = default) => Caption(name, words).Out(out label);
+    public static Node Caption(string name, out Label label, Words words = default) =>
+        Caption(name, words).Out(out label);
 
     /// <summary>A number, outlined so that it can be read on anything.</summary>
     public static Node Amount(string name, Words words = default) => Lettering(name, words, Theme.AmountText);
@@ -31,9 +33,11 @@ public static partial class Vocabulary
     public static Node Amount(string name, out Label label, string words = "0") => Amount(name, words).Out(out label);
 
     /// <summary>Text that wraps at its parent's width. For text that code sets, keep room with <see cref="Node.Lines"/>.</summary>
-    public static Node Paragraph(string name, Words words = default) => Lettering(name, words, Theme.BodyText, wraps: true).FillWidth();
+    public static Node Paragraph(string name, Words words = default) =>
+        Lettering(name, words, Theme.BodyText, wraps: true).FillWidth();
 
-    public static Node Paragraph(string name, out Label label, Words words = default) => Paragraph(name, words).Out(out label);
+    public static Node Paragraph(string name, out Label label, Words words = default) =>
+        Paragraph(name, words).Out(out label);
 
     /// <summary>A label in any look. Once it is given a width, text that is too long for its box shrinks.</summary>
     public static Node Lettering(string name, Words words, TextLook look, bool wraps = false)

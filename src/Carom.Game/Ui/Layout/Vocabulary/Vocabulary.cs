@@ -3,6 +3,14 @@ namespace Carom.Game.Ui;
 /// <summary>The words in which scenes and templates are written; docs/layouts.md shows them at work.</summary>
 public static partial class Vocabulary
 {
+    // Every label and button comes from here, so the toolkit is connected before the first one needs it.
+    static Vocabulary()
+    {
+        Localize.Lookup = Localization.Localize;
+        Localize.Language = () => Localization.instance.currentLanguage;
+        ButtonSound.Player = sound => SoundManager.instance.Play(sound);
+    }
+
     /// <summary>An object whose children lie on top of one another, later ones in front.</summary>
     public static Node Group(string name, params IEnumerable<Node> children) => new(name, Flow.Overlay, children);
 
@@ -22,10 +30,12 @@ public static partial class Vocabulary
     public static Node Column(params IEnumerable<Node> children) => new(null, Flow.Column, children);
 
     /// <summary>Children in equal cells, row by row. For children that arrive at run time, see <see cref="ItemGrid"/>.</summary>
-    public static Node Cells(string name, int columns, params IEnumerable<Node> children) => new(name, Flow.Cells, children) { Columns = columns };
+    public static Node Cells(string name, int columns, params IEnumerable<Node> children) =>
+        new(name, Flow.Cells, children) { Columns = columns };
 
     /// <summary>Cells without an object.</summary>
-    public static Node Cells(int columns, params IEnumerable<Node> children) => new(null, Flow.Cells, children) { Columns = columns };
+    public static Node Cells(int columns, params IEnumerable<Node> children) =>
+        new(null, Flow.Cells, children) { Columns = columns };
 
     /// <summary>Takes the room that is left in a row or column, pushing its neighbours apart.</summary>
     public static Node Spacer() => new(name: null) { IsSpacer = true };

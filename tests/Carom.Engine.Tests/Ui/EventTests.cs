@@ -1,0 +1,121 @@
+namespace Carom.Engine.Tests.Ui;
+
+public sealed class EventTests : UiTest
+{
+    [Fact]
+    public void PickingGoesByDepthOfTheCentreThenByTreeOrder()
+    {
+        var first = Tile(Ui, "First");
+        var second = Tile(Child(Ui, "Group"), "Second");
+        Assert.Same(second, EventCamera.TapTarget(Pixel(49, 49)));
+        Assert.Null(EventCamera.TapTarget(Pixel(51, 0)));
+
+        first.Get<BoxCollider>()!.Center = new Vector3(0, 0, -0.001f);
+        Assert.Same(first, EventCamera.TapTarget(Pixel(0, 0)));
+
+        first.Transform.LocalPosition = new Vector3(0, 0, -2000);
+        Assert.Same(second, EventCamera.TapTarget(Pixel(0, 0)));
+    }
+
+    [Fact]
+    public void WhatAPanelHidesCannotBeTapped()
+    {
+        var outer = Child(Ui, "Outer").Add<Panel>();
+        (outer.Clipping, outer.ClipSize) = (Clipping.Hard, new Vector2(40));
+        var tile = Tile(Child(outer.Owner, "Inner").Add<Panel>().Owner, "Tile");
+        Assert.Same(tile, EventCamera.TapTarget(Pixel(19, 0)));
+        Assert.Null(EventCamera.TapTarget(Pixel(21, 0)));
+
+        outer.Alpha = 0;
+        Assert.Null(EventCamera.TapTarget(Pixel(0, 0)));
+    }
+
+    [Fact]
+    public void ATapWithinOneFrameClicksAndAPressElsewhereDeselects()
+    {
+        var heard = Listen(Tile(Ui, "Tile"));
+        Tap(0, 0);
+        Tap(300, 0);
+        Assert.Equal(["down", "up", "select", "click", "deselect"], heard);
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(80, false)]
+    public void AReleaseClicksOnlyOverThePressedObject(float x, bool clicks)
+    {
+        var heard = Listen(Tile(Ui, "Tile"));
+        Press(0, 0);
+        DragTo(x, 0);
+        Release();
+        Assert.Contains("up", heard);
+        Assert.Equal(clicks, heard.Contains("click"));
+    }
+
+    [Fact]
+    public void ALockLetsGoWithoutAClickAndLeavesPollingAlone()
+    {
+        var heard = Listen(Tile(Ui, "Tile"));
+        Press(0, 0);
+        Step(40);
+        Events.useMouse = false;
+        Release();
+        Press(0, 0);
+        Assert.Equal(["down", "long", "up"], heard);
+        Assert.Equal(TouchPhase.Began, Touches.Get(0).Phase);
+        Assert.Null(EventCamera.TapTarget(Pixel(0, 0)));
+    }
+
+    [Fact]
+    public void RadioBoxesKeepExactlyOneChecked()
+    {
+        var boxes = Enumerable.Range(0, 2).Select(i => Tile(Ui, "Box", i * 200).Add<CheckBox>(box => box.RadioRoot = Ui.Transform)).ToArray();
+        List<bool> changes = [];
+        boxes[0].Changed += changes.Add;
+
+        boxes[0].SetSilently(true);
+        Tap(200, 0);
+        Tap(200, 0);
+        Assert.Equal([false, true], boxes.Select(box => box.IsChecked));
+        Assert.Equal([false], changes);
+    }
+
+    [Fact]
+    public void ASliderSnapsToItsStepsAndResizesItsForeground()
+    {
+        var bar = Child(Ui, "Slider");
+        var foreground = Child(bar, "Foreground").Add<Widget>();
+        foreground.Size = new Vector2(200, 20);
+        foreground.Pivot = Pivot.Left;
+        UiTools.AddWidgetCollider(bar);
+        List<float> values = [];
+        bar.Add<Slider>(slider => (slider.numberOfSteps, slider.Changed) = (5, values.Add));
+
+        Press(-45, 0);
+        Assert.Equal(50, foreground.Size.X);
+        DragTo(-500, 0);
+        Assert.Equal([0.25f, 0], values);
+    }
+
+    [Fact]
+    public void AFieldFiltersLimitsAndSubmitsWhatIsTyped()
+    {
+        var label = Child(Ui, "Label").Add<Label>(hint => hint.Text = "Name");
+        string? submitted = null;
+        var input = Tile(Ui, "Field").Add<TextInput>(field => (field.label, field.maxChars, field.isPassword) = (label, 3, true));
+        input.validator = (_, typed) => char.IsDigit(typed) ? '\0' : typed;
+        input.onSubmit = text => submitted = text;
+
+        Tap(0, 0);
+        InputFeed.TypeText("a1bcde");
+        InputFeed.TapKey(Key.Backspace);
+        Step(2);
+        Assert.Equal("**|", label.Text);
+
+        InputFeed.TapKey(Key.Return);
+        Step(2);
+        Assert.Equal(("ab", "**", false), (submitted, label.Text, Keyboard.WantsText));
+        input.text = "";
+        Assert.Equal("Name", label.Text);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Carom.Engine.Tests.Ui;
+
+public sealed class PlacementTests : UiTest
+{
+    [Fact]
+    public void ChangingThePivotMovesTheObjectAndNotTheWidget()
+    {
+        var widget = Tile(Ui, "Tile", 10, 20).Get<Widget>()!;
+        var before = WidgetBounds.Relative(Ui.Transform);
+        widget.Pivot = Pivot.TopLeft;
+        Assert.Equal(new Vector3(-40, 70, 0), widget.Transform.LocalPosition);
+        Assert.Equal(Vector2.Zero, widget.PivotOffset);
+        Assert.Equal(before, WidgetBounds.Relative(Ui.Transform));
+    }
+
+    [Fact]
+    public void ALabelCutsOrShrinksTextThatExceedsItsLimits()
+    {
+        var label = Child(Ui, "Label").Add<Label>();
+        (label.Text, label.FontSize, label.LineWidth) = ("[FF0000]Three[-] little words [3/5]", 20, 130);
+        Assert.Equal(["Three little", "words [3/5]"], label.PrintedLines);
+
+        label.MaxLineCount = 1;
+        Assert.True(label.IsTruncated);
+        label.ShrinkToFit = true;
+        Assert.Equal(["Three little words [3/5]"], label.PrintedLines);
+        Assert.InRange(label.PrintedSize.X, 120, 130);
+    }
+
+    [Fact]
+    public void GridsAndTablesSortByNameAndSkipWhatIsGone()
+    {
+        var holder = Child(Ui, "Holder");
+        var tiles = "cbade".Select(name => Tile(holder, name.ToString())).ToArray();
+        UiTools.Destroy(tiles[3]);
+        tiles[4].SetActive(false);
+        IEnumerable<Vector2> Places() => tiles[..3].Select(tile => tile.Transform.LocalPosition.XY());
+
+        holder.Add<Grid>(grid => (grid.Sorted, grid.MaxPerLine) = (true, 2)).Reposition();
+        Assert.Equal([new(0, -200), new(200, 0), new(0, 0)], Places());
+
+        tiles[0].Get<Widget>()!.Size = new Vector2(40, 160);
+        holder.Add<Table>(table => (table.Columns, table.Padding) = (2, new Vector2(5))).Reposition();
+        Assert.Equal([new(25, -85), new(165, -55), new(55, -225)], Places());
+    }
+
+    [Fact]
+    public void AnchorsAndStretchesFollowTheWindow()
+    {
+        var corner = Child(Ui, "Corner").Add<Anchor>(anchor => anchor.Side = AnchorSide.TopRight);
+        var cover = Child(Ui, "Cover").Add<Stretch>(stretch => (stretch.Style, stretch.InitialSize) = (StretchStyle.FillKeepingRatio, new Vector2(16, 9)));
+        Screen.Resize(1000, 360);
+        Step();
+        Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+        Assert.Equal(new Vector2(1000, 360), Vector2.Round(corner.Transform.LocalPosition.XY()));
+        Assert.Equal(new Vector2(2000, 1125), Vector2.Round(cover.Transform.LocalScale.XY()));
+    }
+}

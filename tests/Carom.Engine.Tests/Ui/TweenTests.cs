@@ -1,0 +1,54 @@
+namespace Carom.Engine.Tests.Ui;
+
+public sealed class TweenTests : UiTest
+{
+    [Theory]
+    [InlineData(TweenStyle.Once, 100)]
+    [InlineData(TweenStyle.Loop, 20)]
+    [InlineData(TweenStyle.PingPong, 80)]
+    public void StylesDifferAfterTheEndAndIgnoreTheTimeScale(TweenStyle style, float x)
+    {
+        Time.Scale = 0;
+        var tween = TweenPosition.Begin(Child(Ui, "Mover"), 1, new Vector3(100, 0, 0));
+        (tween.Style, tween.Delay) = (style, 0.19f);
+        Step(70);
+        Assert.Equal(x, tween.Transform.LocalPosition.X, 0.1f);
+    }
+
+    [Fact]
+    public void ItFinishesBackwardsTooAndMayBeRestartedFromItsCallback()
+    {
+        var tween = TweenAlpha.Begin(Tile(Ui, "Tile"), 0.1f, 0);
+        List<float> ends = [];
+        tween.OnFinished = _ =>
+        {
+            ends.Add(tween.Alpha);
+            if (tween.IsForward)
+                tween.Play(false);
+        };
+        Step(30);
+        Assert.Equal([0, 1], ends);
+        Assert.False(tween.Enabled);
+    }
+
+    [Fact]
+    public void WithoutADurationTheEndValueAppliesAtOnceAndStays()
+    {
+        var tile = Tile(Ui, "Tile");
+        TweenScale.Begin(tile, 0, new Vector3(5));
+        Assert.Equal(new Vector3(5), tile.Transform.LocalScale);
+        Step(2);
+        Assert.Equal(new Vector3(5), tile.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void EveryEasingRunsFromZeroToOneWithoutJumps()
+    {
+        foreach (var easing in Enum.GetValues<Easing>())
+        {
+            var values = Enumerable.Range(0, 201).Select(i => easing.Apply(i / 200f)).ToArray();
+            Assert.Equal((0, 1), (values[0], values[^1]));
+            Assert.All(values.Zip(values.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -0.04f, 0.04f));
+        }
+    }
+}

@@ -69,7 +69,10 @@ public sealed class EventTests : UiTest
     [Fact]
     public void RadioBoxesKeepExactlyOneChecked()
     {
-        var boxes = Enumerable.Range(0, 2).Select(i => Tile(Ui, "Box", i * 200).Add<CheckBox>(box => box.RadioRoot = Ui.Transform)).ToArray();
+        var boxes = Enumerable
+            .Range(0, 2)
+            .Select(i => Tile(Ui, "Box", i * 200).Add<CheckBox>(box => box.RadioRoot = Ui.Transform))
+            .ToArray();
         List<bool> changes = [];
         boxes[0].Changed += changes.Add;
 
@@ -102,7 +105,8 @@ public sealed class EventTests : UiTest
     {
         var label = Child(Ui, "Label").Add<Label>(hint => hint.Text = "Name");
         string? submitted = null;
-        var input = Tile(Ui, "Field").Add<TextInput>(field => (field.label, field.maxChars, field.isPassword) = (label, 3, true));
+        var input = Tile(Ui, "Field")
+            .Add<TextInput>(field => (field.label, field.maxChars, field.isPassword) = (label, 3, true));
         input.validator = (_, typed) => char.IsDigit(typed) ? '\0' : typed;
         input.onSubmit = text => submitted = text;
 

@@ -48,7 +48,10 @@ public sealed class PlacementTests : UiTest
     public void AnchorsAndStretchesFollowTheWindow()
     {
         var corner = Child(Ui, "Corner").Add<Anchor>(anchor => anchor.Side = AnchorSide.TopRight);
-        var cover = Child(Ui, "Cover").Add<Stretch>(stretch => (stretch.Style, stretch.InitialSize) = (StretchStyle.FillKeepingRatio, new Vector2(16, 9)));
+        var cover = Child(Ui, "Cover")
+            .Add<Stretch>(stretch =>
+                (stretch.Style, stretch.InitialSize) = (StretchStyle.FillKeepingRatio, new Vector2(16, 9))
+            );
         Screen.Resize(1000, 360);
         Step();
         Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);

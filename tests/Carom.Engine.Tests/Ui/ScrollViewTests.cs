@@ -64,7 +64,9 @@ public sealed class ScrollViewTests : UiTest
     public void BarAndViewFollowEachOther()
     {
         var track = Child(Ui, "Bar", 200);
-        var bar = track.Add<ScrollBar>(added => (added.Background, added.Foreground) = (UiTools.AddWidget<Widget>(track), UiTools.AddWidget<Widget>(track)));
+        var bar = track.Add<ScrollBar>(added =>
+            (added.Background, added.Foreground) = (UiTools.AddWidget<Widget>(track), UiTools.AddWidget<Widget>(track))
+        );
         bar.Background.Size = new Vector2(10, 300);
         var copy = view.Clone(Ui.Transform);
         copy.verticalScrollBar = bar;

@@ -130,7 +130,7 @@ internal sealed partial class SvgSource
             : null;
     }
 
-    private static XElement Parse(SourceFile file)
+    public static XElement Parse(SourceFile file)
     {
         try
         {

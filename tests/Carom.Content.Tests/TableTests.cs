@@ -1,0 +1,100 @@
+namespace Carom.Content.Tests;
+
+public class TableTests
+{
+    private const string Rules = """
+        [Unit]
+        key id
+        strings id
+        int hp*
+        bool flies
+        ref friends -> Unit.id except x split |
+        picture icon -> character_icon
+        """;
+
+    [Fact]
+    public void TheClientGetsAnUnreadColumnAndAbsentCellsStayApartFromEmptyOnes()
+    {
+        using var shop = new Workshop();
+        shop.With("tables/items/Item.csv", "# It's 6\" long\r\nid,a,b\r\n1,,\r\n\r\n2\r\n3,\"x, \"\"y\"\"\",z\r\n")
+            .With("tables/server/Drops.csv", "id\n7")
+            .Build();
+
+        Assert.DoesNotContain("tables/Drops.csv", shop.Bundle("gamedb").Keys);
+        Assert.Equal("id,a,b,_end\n1,,,\n2\n3,\"x, \"\"y\"\"\",z,\n", shop.Text("gamedb", "tables/Item.csv"));
+        Assert.StartsWith("id,a,b\n1,,\n2\n", File.ReadAllText(shop.Output("server/Item.csv")));
+        Assert.Equal("id\n7\n", File.ReadAllText(shop.Output("server/Drops.csv")));
+    }
+
+    [Fact]
+    public void KoreanFallsBackToEnglishCellByCell()
+    {
+        using var shop = new Workshop();
+        shop.With("tables/items/Item_String.csv", "id,name,desc\n1,Sword,Sharp\n2,Bow,Bent")
+            .With("tables/items/Item_String.ko.csv", "id,desc,name\n2,,활")
+            .With("text/a.csv", "key,English,Korean\nOK,OK,확인")
+            .With("text/b.csv", "key,English,Korean\nASK,\"Sell \"\"{0}\"\",\nreally?\",")
+            .Build();
+
+        Assert.Equal(
+            "id,name,desc,_end\n1,Sword,Sharp,\n2,활,Bent,\n",
+            shop.Text("gamedbstring", "KOREA/Item_String.csv")
+        );
+        Assert.Contains("2,Bow,Bent", shop.Text("gamedbstring", "ENGLISH/Item_String.csv"));
+        Assert.Equal("ASK,\"Sell “{0}”,\\nreally?\"\nOK,확인\n", shop.Text("stringtable", "StringTable.csv"));
+        Assert.EndsWith("OK,OK\n", shop.Text("builtin", "English.csv"));
+    }
+
+    [Theory]
+    [InlineData("2,9,False,1|2,face", "2", null)]
+    [InlineData("2", "2", null)]
+    [InlineData("2,nine", "2", "Unit.csv(3): column \"hp max\": \"nine\" is not an integer")]
+    [InlineData("2,", "2", "Unit.csv(3): column \"hp max\"")]
+    [InlineData("2,9,true", "2", "Unit.csv(3): column \"flies\"")]
+    [InlineData("2,9,True,1|5", "2", "Unit.csv(3): column \"friends\": \"5\" is not found in Unit.id")]
+    [InlineData("2,9,True,x,mask", "2", "Unit.csv(3): column \"icon\"")]
+    [InlineData("2,9,True,x,face,extra", "", "Unit.csv(3): 6 cells")]
+    [InlineData("1", "1", "Unit.csv(3): column \"id\": the key \"1\" is already used in row 2")]
+    [InlineData("2", "", "Unit.csv(3): column \"id\": Unit_String has no row")]
+    [InlineData("2", "3", "Unit_String.csv(3): column \"id\"")]
+    public void RulesNameTheFileRowAndColumn(string row, string stringRow, string? expected)
+    {
+        using var shop = new Workshop();
+        shop.With("tables/units/units.rules", Rules)
+            .With("tables/units/Unit.csv", $"id,hp max,flies,friends,icon\n1,5,True,x,face\n{row}")
+            .With("tables/units/Unit_String.csv", $"id\n1\n{stringRow}")
+            .With("art/character_icon_02/face.png", "");
+
+        var problems = shop.TryBuild().Problems;
+
+        if (expected is null)
+            Assert.Empty(problems);
+        else
+            Assert.Contains(expected, Assert.Single(problems).ToString());
+    }
+
+    [Fact]
+    public void AnExpandersRowsArePackedAndBlamedOnTheirSource()
+    {
+        using var shop = new Workshop();
+        shop.With("tables/exp/Exp.source.csv", "base\n10\n20")
+            .With("tables/exp/Exp.rules", "key exp")
+            .Build(new Doubling());
+        Assert.Equal("exp,_end\n20,\n40,\n", shop.Text("gamedb", "tables/Exp.csv"));
+        Assert.DoesNotContain("tables/Exp.source.csv", shop.Bundle("gamedb").Keys);
+
+        var problems = shop.With("tables/exp/Exp.source.csv", "base\n10\n\n10").TryBuild(new Doubling()).Problems;
+        Assert.StartsWith("tables/exp/Exp.source.csv(4)", Assert.Single(problems).ToString());
+    }
+
+    private sealed class Doubling : ITableExpander
+    {
+        public IEnumerable<Table> Expand(TableSet tables)
+        {
+            var table = new Table("Exp", "exp");
+            foreach (Row row in tables["Exp.source"].Rows)
+                table.Add(row, row.Int("base") * 2);
+            yield return table;
+        }
+    }
+}

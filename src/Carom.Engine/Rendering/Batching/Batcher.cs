@@ -77,7 +77,15 @@ public sealed partial class Batcher
             for (int x = 0; x < 3; x++)
             {
                 if (fillCentre || (x, y) != (1, 1))
-                    Quad(sprite.Texture, Cell(at, x, y), Cell(uv, x, y), color);
+                    Polygon(
+                        sprite.Texture,
+                        [
+                            Knot(at, uv, x, y, color),
+                            Knot(at, uv, x + 1, y, color),
+                            Knot(at, uv, x + 1, y + 1, color),
+                            Knot(at, uv, x, y + 1, color),
+                        ]
+                    );
             }
         }
     }
@@ -108,8 +116,9 @@ public sealed partial class Batcher
 
     internal int Flush(SKCanvas canvas, bool software) => triangles.Flush(canvas, software);
 
-    private static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
-        new(lines[x].X, lines[y].Y, lines[x + 1].X - lines[x].X, lines[y + 1].Y - lines[y].Y);
+    // Neighbouring slices must share their corners to the last bit, or a row of pixels can fall between them.
+    private static Vertex Knot(ReadOnlySpan<Vector2> at, ReadOnlySpan<Vector2> uv, int x, int y, Color color) =>
+        new(new(at[x].X, at[y].Y), new(uv[x].X, uv[y].Y), color);
 
     private void Polygon(Texture? texture, ReadOnlySpan<Vertex> corners)
     {

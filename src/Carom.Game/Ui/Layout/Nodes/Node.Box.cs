@@ -49,10 +49,10 @@ public sealed partial class Node
         Set(() => (leadingPad, trailingPad) = (new Vector2(left, bottom), new Vector2(right, top)));
 
     /// <summary>The space between children.</summary>
-    public Node Gap(float value) => Set(() => gap = value);
+    public Node Gap(float value) => Set(() => Content.gap = value);
 
     /// <summary>Where the children gather when there is room to spare.</summary>
-    public Node Items(Pivot where) => Set(() => items = where);
+    public Node Items(Pivot where) => Set(() => Content.items = where);
 
     /// <summary>Where this node lies in the room that its parent gives it. A label also aligns its text so.</summary>
     public Node Align(Pivot where) => Set(() => alignment = where);

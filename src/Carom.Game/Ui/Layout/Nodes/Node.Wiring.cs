@@ -12,7 +12,7 @@ public sealed partial class Node
     public Node Out<T>(out T field)
         where T : Component?
     {
-        field = Subject is not null && Subject.All<T>().Any() ? Subject.First<T>() : First<T>();
+        field = First<T>();
         return this;
     }
 

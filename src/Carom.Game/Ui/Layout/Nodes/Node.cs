@@ -27,13 +27,15 @@ public sealed partial class Node
         ?? throw new InvalidOperationException("A nameless node has no object. Give it a name.");
 
     /// <summary>For a nameless node that wraps one control: the node that stands for it.</summary>
-    internal Node? Subject { get; init; }
+    internal Node? Subject { get; set; }
+
+    private Node Content => Subject ?? this;
 
     /// <summary>Appends children.</summary>
     public Node Add(params IEnumerable<Node> content)
     {
         foreach (var child in content)
-            Insert(children.Count, child);
+            Content.Insert(Content.children.Count, child);
         return this;
     }
 
@@ -85,8 +87,7 @@ public sealed partial class Node
         return this;
     }
 
-    private IEnumerable<Node> NamedChildren() =>
-        Subject is not null ? Subject.NamedChildren() : children.SelectMany(child => child.NamedOrWithin());
+    private IEnumerable<Node> NamedChildren() => Content.children.SelectMany(child => child.NamedOrWithin());
 
     private IEnumerable<Node> NamedOrWithin() =>
         own != null ? [this] : children.SelectMany(child => child.NamedOrWithin());

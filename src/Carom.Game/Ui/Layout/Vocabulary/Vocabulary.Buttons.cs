@@ -101,7 +101,6 @@ public static partial class Vocabulary
             .Behind(Image("Background", out var background, sprite))
             .Hug()
             .Pressable()
-            .With<ButtonMessage>()
             .With<ImageButton>(button =>
             {
                 button.Target = background;

@@ -74,7 +74,7 @@ public static partial class Vocabulary
             )
             .Gap(8)
             .Items(Pivot.Left);
-        return AsCheckBox(words.Value is null ? row : row.Add(Body("Label", words)), mark);
+        return AsCheckBox(words.Value is null ? row : row.Add(Body("Label", words)).Pad(0, 0, Theme.Gap, 0), mark);
     }
 
     private static Node AsCheckBox(Node shape, Widget mark) =>

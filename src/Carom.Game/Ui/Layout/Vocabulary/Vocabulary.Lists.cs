@@ -48,7 +48,9 @@ public static partial class Vocabulary
         (view.verticalScrollBar, view.horizontalScrollBar) = upright
             ? (scrollBar, null)
             : ((ScrollBar?)null, scrollBar);
-        return new Node(null, upright ? Flow.Row : Flow.Column, window, bar) { Subject = window }.Gap(0);
+        var both = new Node(null, upright ? Flow.Row : Flow.Column, window, bar).Gap(0);
+        both.Subject = window;
+        return both;
     }
 
     /// <summary>A <see cref="Grid"/> for items that code adds, row by row. Its object sits at the first cell's centre.</summary>

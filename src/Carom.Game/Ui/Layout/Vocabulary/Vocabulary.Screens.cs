@@ -95,10 +95,10 @@ public static partial class Vocabulary
 
     /// <summary>A "Ribbon" that carries a "Title".</summary>
     public static Node TitleRibbon(Words title, float width) =>
-        Overlay(Heading("Title", title).FillWidth())
+        Overlay(Heading("Title", title).FontSize(24).FillWidth())
             .Framed("ribbon_title", "Ribbon")
             .Size(width, RibbonHeight)
-            .Pad(44, 0, 44, 6);
+            .Pad(44, 0, 44, 10);
 
     /// <summary>A column in a large frame: one area of a screen.</summary>
     public static Node Pane(string name, params IEnumerable<Node> children) =>

@@ -53,7 +53,9 @@ public static partial class Vocabulary
         node.NaturalSize = available =>
         {
             label.LineWidth = wraps && float.IsFinite(available) ? available : 0;
-            return Vector2.Round(label.PrintedSize, MidpointRounding.ToPositiveInfinity);
+
+            // Even sizes keep whatever is centred around the text on whole units.
+            return Vector2.Round(label.PrintedSize / 2, MidpointRounding.ToPositiveInfinity) * 2;
         };
         return node.WhenPlaced(box =>
         {

@@ -9,6 +9,20 @@ internal sealed class Cells(Row? origin) : OrderedDictionary<string, object>
 
     private Row? Origin { get; } = origin;
 
+    /// <summary>Gathers anonymous objects and other cells; of two cells for one column, the later holds.</summary>
+    public static Cells Of(params object[] groups) =>
+        groups.Aggregate(new Cells(null), (all, group) => all.With(group));
+
+    /// <summary>A cell for each value, under the names that <paramref name="pattern"/> gives their numbers.</summary>
+    public static Cells Numbered<T>(string pattern, IEnumerable<T> values, int first = 0)
+        where T : notnull
+    {
+        var cells = new Cells(null);
+        foreach ((int index, T value) in values.Index())
+            cells[string.Format(pattern, first + index)] = value;
+        return cells;
+    }
+
     public static Table ToTable(string name, IEnumerable<Cells> rows)
     {
         List<Cells> all = [.. rows];
@@ -20,8 +34,14 @@ internal sealed class Cells(Row? origin) : OrderedDictionary<string, object>
 
     public Cells With(object cells)
     {
-        foreach (var property in cells.GetType().GetProperties())
-            this[property.Name] = property.GetValue(cells)!;
+        var named =
+            cells as Cells
+            ?? cells
+                .GetType()
+                .GetProperties()
+                .Select(property => KeyValuePair.Create(property.Name, property.GetValue(cells)!));
+        foreach ((string column, object value) in named)
+            this[column] = value;
         return this;
     }
 

@@ -1,0 +1,40 @@
+namespace Carom.Content.Tables;
+
+/// <summary>Turns the names in a source's line-up into preset serials. A leading "*" makes a monster an elite.</summary>
+internal sealed class Bestiary(TableSet tables)
+{
+    private const int SerialsPerLine = 1000;
+    private const int EliteOffset = 500;
+    private const int HeroLevelStep = 5;
+
+    private readonly ILookup<string, Row> monsters = tables["Monster.source"].Rows.ToLookup(row => row["key"]);
+    private readonly ILookup<string, Row> heroes = tables["Hero.source"].Rows.ToLookup(row => row["key"]);
+
+    public Enemy[] LineUp(Row row, string column, int level) =>
+        [
+            .. row[column]
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(name =>
+                    Find(name, level)
+                    ?? throw new ContentException(row.Problem(column, $"\"{name}\" is neither a monster nor a hero"))
+                ),
+        ];
+
+    private Enemy? Find(string name, int level)
+    {
+        bool elite = name.StartsWith('*');
+        if (monsters[name.TrimStart('*')].FirstOrDefault() is { } monster)
+        {
+            int serial = monster.Int("line") * SerialsPerLine + (elite ? EliteOffset : 0) + level;
+            return new Enemy(serial, monster["name"], IsChief: elite || monster.Int("boss") != 0);
+        }
+
+        int heroLevel = Math.Max(1, level / HeroLevelStep) * HeroLevelStep;
+        return heroes[name].FirstOrDefault() is { } hero
+            ? new Enemy(hero.Int("line") * SerialsPerLine + heroLevel, hero["name"], IsChief: false)
+            : null;
+    }
+
+    /// <summary>One enemy of a line-up; a chief is a boss or an elite.</summary>
+    internal sealed record Enemy(int Serial, string Name, bool IsChief);
+}

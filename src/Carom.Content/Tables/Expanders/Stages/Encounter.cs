@@ -1,0 +1,89 @@
+namespace Carom.Content.Tables;
+
+/// <summary>
+/// One battle against the computer, as the cells that the stage tables of every mode share. The first enemy leads;
+/// when it is a boss or an elite, defeating it wins the battle.
+/// </summary>
+internal sealed class Encounter
+{
+    private const int SpawnPositions = 6;
+    private const int RecommendedHeroes = 5;
+    private const int ComputerTeam = 1;
+    private const int LevelsPerExtraMove = 12;
+    private const int MostMoves = 4;
+
+    private readonly Bestiary.Enemy[] enemies;
+    private readonly int level;
+
+    public Encounter(Bestiary bestiary, Row row, int level, string column = "enemies")
+    {
+        this.level = level;
+        enemies = bestiary.LineUp(row, column, level);
+        if (enemies.Length is 0 or > SpawnPositions)
+            throw new ContentException(row.Problem(column, $"a battle has 1 to {SpawnPositions} enemies"));
+    }
+
+    public int Map { get; init; }
+    public int Feature { get; init; }
+    public string Tip { get; init; } = "";
+
+    public bool HasChief => enemies[0].IsChief;
+
+    /// <summary>The power of a team for which enemies of this level are a fair fight.</summary>
+    public int Power => (int)Math.Round((1200 + 90 * Math.Pow(level, 1.5)) / 10) * 10;
+
+    public Cells Rules =>
+        Cells.Of(
+            new
+            {
+                map_id = Map,
+                map_feature_id = Feature,
+                enemy_level = level,
+                enemy_turn_point = Moves,
+                turn_limit = TurnLimit,
+                point_turn = TurnLimit / 2,
+                turnover_win_team = ComputerTeam,
+                user_win_allkill = true,
+                user_win_kill_leader = HasChief,
+                user_win_destroy_base = false,
+                com_win_allkill = true,
+                com_win_kill_leader = false,
+                com_win_destroy_base = false,
+                leader_index = 0,
+                boss_display = HasChief ? 1 : 0,
+                ai_aggression = "Offensive",
+                ai_power = Power,
+                battle_tip = Tip == "" ? 0 : 1,
+            },
+            Cells.Numbered(
+                "spawn{0}_object_srl",
+                Enumerable
+                    .Range(0, SpawnPositions)
+                    .Select(position => enemies.ElementAtOrDefault(position)?.Serial ?? 0)
+            ),
+            Cells.Numbered("recommend_character_{0}", new int[RecommendedHeroes])
+        );
+
+    public Cells Texts =>
+        Cells.Of(
+            new
+            {
+                win_condition_text = $"Defeat {(HasChief ? enemies[0].Name : "every enemy")} within {TurnLimit} turns.",
+                battle_tip_text = Tip,
+            }
+        );
+
+    private int TurnLimit => HasChief ? 24 : 20;
+
+    private int Moves =>
+        Math.Min(enemies.Length, Math.Min(MostMoves, (HasChief || level > 2 ? 2 : 1) + level / LevelsPerExtraMove / 2));
+
+    /// <summary>The battle of a source row that has the columns enemies, map and feature.</summary>
+    public static Encounter Of(Bestiary bestiary, Row row, int level, string column = "enemies") =>
+        new(bestiary, row, level, column)
+        {
+            Map = row.Int("map"),
+            Feature = row.Int("feature"),
+            Tip = row.Has("tip") ? row["tip"] : "",
+        };
+}

@@ -27,6 +27,18 @@ public sealed class Font
 
     public static Font ExtraBold { get; } = new(nameof(ExtraBold));
 
+    /// <summary>Stands in for all the built-in typefaces, for the characters it has, in text laid out from now on.</summary>
+    public static FontFile? Replacement
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var font in (ReadOnlySpan<Font>)[Regular, Bold, ExtraBold])
+                font.glyphs.Clear();
+        }
+    }
+
     public string Name { get; }
 
     /// <summary>Whether this font or one of the system's can draw a character.</summary>
@@ -72,7 +84,7 @@ public sealed class Font
     }
 
     // Without hinting, text has the same proportions at every size, so one layout serves any window.
-    private static SKFont CreateFace(SKTypeface typeface) =>
+    internal static SKFont CreateFace(SKTypeface typeface) =>
         new(typeface)
         {
             Hinting = SKFontHinting.None,
@@ -83,6 +95,8 @@ public sealed class Font
 
     private SKFont FindFace(int codePoint)
     {
+        if (Replacement != null && Replacement.Face.ContainsGlyph(codePoint))
+            return Replacement.Face;
         if (primary.Value.ContainsGlyph(codePoint))
             return primary.Value;
         if (fallbacks.Find(face => face.ContainsGlyph(codePoint)) is { } known)

@@ -83,6 +83,7 @@ public sealed partial class Localization : Behaviour
     public void UpdateCurrentLanguage()
     {
         currentLanguage = CommonTools.GetDefaultStringTableName();
+        UpdateFont();
     }
 
     protected override void OnWake()
@@ -111,5 +112,6 @@ public sealed partial class Localization : Behaviour
     {
         foreach (var row in CsvText.Split(table.Text))
             mDictionary[row[0]] = row.ElementAtOrDefault(1) ?? "";
+        UiRoot.Broadcast(announcement, this);
     }
 }

@@ -42,4 +42,26 @@ public partial class AssetBundleManager
     public Texture? LoadBossImageAsset(string? assetName) => LoadAssetBundle<Texture>("boss", "image", assetName);
 
     public AudioClip? LoadBossSoundAsset(string? assetName) => LoadAssetBundle<AudioClip>("boss", "sound", assetName);
+
+    public AnimatedSprite? LoadCharacterAnimationAsset(string? assetName) =>
+        CommonTools.GetCompoent<AnimatedSprite>(LoadCharacterAsset(assetName));
+
+    /// <summary>Gives a sprite the clips of a character. False, with nothing changed, when there is no such character.</summary>
+    public bool LoadCharacterAnimationAsset(
+        string? assetName,
+        AnimatedSprite target,
+        bool isGetScale = false,
+        bool isGetColor = false
+    )
+    {
+        var model = LoadCharacterAnimationAsset(assetName);
+        if (model == null)
+            return false;
+        target.Library = model.Library;
+        if (isGetColor)
+            target.Color = model.Color;
+        if (isGetScale)
+            target.Scale = model.Scale;
+        return true;
+    }
 }

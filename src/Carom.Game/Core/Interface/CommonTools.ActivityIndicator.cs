@@ -1,0 +1,24 @@
+namespace Carom.Game.Core;
+
+public static partial class CommonTools
+{
+    private const string ActivityIndicatorPath = "Prefabs/Common/ActivityIndicator";
+
+    private static Anchor? activityIndicator;
+
+    /// <summary>Shows that the device is busy, by a spinner in a corner of the screen.</summary>
+    public static void StartActivityIndicator()
+    {
+        if (activityIndicator == null && UiCamera != null)
+            activityIndicator = AddChild<Anchor>(UiCamera.Owner, ActivityIndicatorPath, applyChildTransfrom: true);
+    }
+
+    public static void StopActivityIndicator()
+    {
+        activityIndicator.OrNull()?.Owner.DestroyNow();
+    }
+
+    [Template(ActivityIndicatorPath)]
+    private static SceneObject ActivityIndicatorLayout() =>
+        Anchored("ActivityIndicator", Pivot.TopRight, Spinner()).Front(650).Build();
+}

@@ -1,0 +1,196 @@
+namespace Carom.Game.Core;
+
+public static partial class CommonTools
+{
+    private const float PopupStepZ = -50;
+    private const float StackedBoxStepZ = -10;
+
+    /// <summary>What lies nearer than this, in world units, is a popup rather than the screen itself.</summary>
+    private const float ScreenWorldZ = -0.1f;
+
+    /// <summary>The newest big box. While it lives, the next one needs no dimmer of its own.</summary>
+    private static UIPopup? _messageBox;
+
+    /// <summary>A box with an OK button.</summary>
+    public static UIPopup MessageBox(string text, ClickDelegate callback) => MessageBox(text, UIPopupType.OK, callback);
+
+    public static UIPopup MessageBox(
+        string text,
+        UIPopupType type = UIPopupType.OK,
+        ClickDelegate? callback = null,
+        Transform? parent = null,
+        SceneObject? innerObject = null,
+        bool isInspectionBanner = false
+    ) => MessageBox(text, "", type, callback, parent, innerObject, isInspectionBanner);
+
+    public static UIPopup MessageBox(
+        string text,
+        string title,
+        UIPopupType type = UIPopupType.OK,
+        ClickDelegate? callback = null,
+        Transform? parent = null,
+        SceneObject? innerObject = null,
+        bool isInspectionBanner = false
+    ) => MessageBoxBig(text, title, type, Pivot.Center, callback, parent, innerObject, isInspectionBanner);
+
+    public static UIPopup MessageBoxBig(
+        string text,
+        UIPopupType type = UIPopupType.OK,
+        Pivot pivot = Pivot.Center,
+        ClickDelegate? callback = null,
+        Transform? parent = null,
+        SceneObject? innerObject = null,
+        bool isInspectionBanner = false
+    ) => MessageBoxBig(text, "", type, pivot, callback, parent, innerObject, isInspectionBanner);
+
+    public static UIPopup MessageBoxBig(
+        string text,
+        string title,
+        UIPopupType type = UIPopupType.OK,
+        Pivot pivot = Pivot.Center,
+        ClickDelegate? callback = null,
+        Transform? parent = null,
+        SceneObject? innerObject = null,
+        bool isInspectionBanner = false
+    )
+    {
+        var topmost = GetTopmostUIObject();
+        var popup = CreateBox(
+            isInspectionBanner ? PopupTemplates.Banner : PopupTemplates.Big,
+            parent,
+            text,
+            callback,
+            innerObject,
+            title
+        );
+        StepInFrontOfPopup(popup, topmost);
+        popup.SetType(type);
+        return JoinBigBoxes(popup, pivot);
+    }
+
+    /// <summary>A big box that is wide enough for three long answers.</summary>
+    public static UIPopup MessageBoxBigJP(
+        string text,
+        UIPopupType type = UIPopupType.OK,
+        Pivot pivot = Pivot.Center,
+        ClickDelegate? callback = null,
+        Transform? parent = null,
+        SceneObject? innerObject = null,
+        bool isInspectionBanner = false
+    )
+    {
+        Log("MessageBoxBigJP:" + text);
+        var template = isInspectionBanner ? PopupTemplates.Banner : PopupTemplates.Wide;
+        return StackOnBigBoxes(CreateBox(template, parent, text, callback, innerObject), type, pivot);
+    }
+
+    /// <summary>A big box with room for a long text.</summary>
+    public static UIPopup MessageBoxBigCommon(
+        string text,
+        UIPopupType type = UIPopupType.OK,
+        Pivot pivot = Pivot.Center,
+        ClickDelegate? callback = null,
+        Transform? parent = null,
+        SceneObject? innerObject = null
+    ) => StackOnBigBoxes(CreateBox(PopupTemplates.Roomy, parent, text, callback, innerObject), type, pivot);
+
+    public static UIPopup GameErrorMessageBox(int errorCode, ClickDelegate? callback = null) =>
+        MessageBox(Localization.Localize($"GAMEERR_{errorCode:D3}"), UIPopupType.OK, callback);
+
+    /// <summary>Asks whether to skip the tutorial, in front of the tutorial's own overlay.</summary>
+    public static UIPopup TutorialSkipMessageBox(
+        string text,
+        UIPopupType type = UIPopupType.YN,
+        ClickDelegate? callback = null
+    )
+    {
+        const float lift = -400;
+        const float frontmost = -580;
+        var popup = MessageBox(text, type, callback);
+        popup.isTutorialSkipPopup = true;
+        popup.Transform.LocalPosition = new(0, 0, Math.Max(popup.Transform.LocalPosition.Z + lift, frontmost));
+        return popup;
+    }
+
+    /// <summary>A box that shows a reward; null when no slot can be made for it.</summary>
+    public static UIPopup? MessageBoxWithReward(
+        string text,
+        GiftType giftType,
+        int giftValue,
+        int count = 1,
+        UIPopupType type = UIPopupType.OK,
+        ClickDelegate? callback = null,
+        Transform? parent = null
+    )
+    {
+        var slot = InstantiateEnterReward(giftType, giftValue, count);
+        return slot == null ? null : MessageBox(text, type, callback, parent, slot);
+    }
+
+    /// <summary>A reward slot to be used as a box's inner object.</summary>
+    public static SceneObject? InstantiateEnterReward(GiftType giftType, int giftValue, int count = 1)
+    {
+        var template = Resources.Contains(PopupTemplates.RewardSlot)
+            ? Resources.Load<EnterRewardSlot>(PopupTemplates.RewardSlot)
+            : null;
+        if (template == null || EventCamera.Main == null)
+            return null;
+        var slot = AddChild(EventCamera.Main.Owner, template.Owner);
+        slot.Get<EnterRewardSlot>()!.UpdateRewardSlot(giftType, giftValue, count);
+        return slot;
+    }
+
+    /// <summary>Gives the newest big box its dimmer back, since the one behind it may have just gone.</summary>
+    public static void OnMessageBoxClose() => _messageBox.OrNull()?.bg.OrNull()?.Enabled = true;
+
+    /// <summary>The callback of the boxes after which the game cannot go on.</summary>
+    public static void OnExitPopup(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            GameApp.instance.ForceQuit();
+    }
+
+    public static SceneObject ShortWarningMsg(string text, Vector2 screenPosition = default) =>
+        ShortMessage.Show(text, screenPosition);
+
+    private static UIPopup CreateBox(
+        string template,
+        Transform? parent,
+        string text,
+        ClickDelegate? callback,
+        SceneObject? innerObject,
+        string title = ""
+    )
+    {
+        var isBanner = template == PopupTemplates.Banner;
+        var popup = AddChild<UIPopup>(PopupParent(parent), template, applyChildTransfrom: !isBanner);
+        popup.mainText = text;
+        popup.titleText = string.IsNullOrEmpty(title) ? Localization.Localize("COMMONTOOLS_MSG01") : title;
+        popup.SetClickDelegate(callback);
+        popup.innerObject = innerObject;
+        popup.isInspectionBanner = isBanner;
+        return popup;
+    }
+
+    private static void StepInFrontOfPopup(UIPopup popup, Transform? topmost)
+    {
+        if (topmost != null && topmost.Position.Z < ScreenWorldZ)
+            MoveUIZPositionFromTransform(popup.Transform, topmost, PopupStepZ);
+    }
+
+    private static UIPopup StackOnBigBoxes(UIPopup popup, UIPopupType type, Pivot pivot)
+    {
+        if (_messageBox != null)
+            SetLocalPosZ(popup.Transform, _messageBox.Transform.LocalPosition.Z + StackedBoxStepZ);
+        popup.SetTypeJP(type);
+        return JoinBigBoxes(popup, pivot);
+    }
+
+    private static UIPopup JoinBigBoxes(UIPopup popup, Pivot pivot)
+    {
+        popup.messageBox.pivot = pivot;
+        popup.SetContentsPivot(pivot);
+        popup.bg.OrNull()?.Enabled = _messageBox == null;
+        return _messageBox = popup;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Carom.Game.Startup;
+
+public partial class MoreGamesManager : MonoSingleton<MoreGamesManager>
+{
+    public IEnumerator DownloadMoreGameInfo()
+    {
+        yield break;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Carom.Game.Tutorial;
+
+public partial class Secretary
+{
+    public static bool isPlaying => false;
+}

@@ -1,6 +1,0 @@
-namespace Carom.Game.Scenes;
-
-public partial class UIPopup : Behaviour
-{
-    public static void OnOkReLogin(UIPopupState state) { }
-}

@@ -1,0 +1,6 @@
+namespace Carom.Game.Data;
+
+public partial class UserDB
+{
+    public int GetItemCount(ITEMSALETYPE saleType) => 0;
+}

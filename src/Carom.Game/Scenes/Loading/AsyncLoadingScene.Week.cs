@@ -1,0 +1,52 @@
+namespace Carom.Game.Scenes;
+
+public partial class AsyncLoadingScene
+{
+    /// <summary>By the last digit of the dungeon's base id.</summary>
+    private static readonly Dictionary<int, WeekLook> WeekLooks = new()
+    {
+        [1] = new("Fire", "pve_bg_6", Color.FromBytes(255, 150, 60)),
+        [2] = new("Water", "pve_bg_5", Color.FromBytes(27, 210, 255)),
+        [3] = new("Wood", "pve_bg_1", Color.FromBytes(145, 230, 0)),
+        [4] = new("Light", "pve_bg_10", Color.FromBytes(255, 255, 30)),
+        [5] = new("Dark", "pve_bg_9", Color.FromBytes(180, 80, 245)),
+    };
+
+    private SceneObject lighting = null!;
+    private SceneObject weekDungeonLoading = null!;
+    private Sprite propertyIcon1 = null!;
+    private Sprite propertyIcon2 = null!;
+    private Sprite propertyImg = null!;
+    private Label weekLabel = null!;
+
+    private void ShowWeekDungeon(int baseId)
+    {
+        lighting.SetActive(false);
+        if (GameDB.instance.GetPvEBaseInfo(baseId) is { } stage)
+            weekLabel.Text = GameDB.instance.GetPvERegion(stage.pveRegionID)?.fullName ?? "";
+        if (WeekLooks.TryGetValue(baseId % 10, out var look))
+            ShowElement(look);
+
+        var x = -(propertyIcon1.Size.X + weekLabel.PrintedSize.X + 25) / 2 - 10;
+        propertyIcon1.Transform.LocalPosition = new(x, -146, -1);
+        weekLabel.Transform.LocalPosition = weekLabel.Transform.LocalPosition.WithX(x + 30);
+        propertyImg.MakePixelPerfect();
+        weekDungeonLoading.SetActive(true);
+    }
+
+    private void ShowElement(WeekLook look)
+    {
+        ShowBackground(look.Background);
+        weekLabel.Text = Localization.Localize($"WEEK_DUNGEON_{look.Element.ToUpperInvariant()}");
+        weekLabel.Color = look.TextColor;
+        propertyIcon1.SpriteName = $"boss_info_{look.Element.ToLowerInvariant()}";
+        propertyIcon2.Owner.SetActive(false);
+        propertyImg.SpriteName = $"loading_{look.Element.ToLowerInvariant()}";
+
+        var emblem = propertyImg.Transform.Parent!;
+        emblem.LocalPosition = new(0, 37, 0);
+        CommonTools.PlayFxEffect($"UIFX_DungeonLoadingParticle_{look.Element}", emblem, new(0, 15, -2), false, 5);
+    }
+
+    private sealed record WeekLook(string Element, string Background, Color TextColor);
+}

@@ -1,0 +1,18 @@
+namespace Carom.Game.Scenes;
+
+public partial class ToolTipMessage
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new ToolTipMessage();
+        return Group(
+                "ToolTipMessage",
+                Image("BG", out view.sprite, "frame_tooltip"),
+                Body("Label", out view.label).FontSize(19)
+            )
+            .Front(300)
+            .With(view)
+            .Build();
+    }
+}

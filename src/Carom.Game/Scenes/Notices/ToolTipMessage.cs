@@ -1,0 +1,82 @@
+namespace Carom.Game.Scenes;
+
+/// <summary>A text on a fitted background that stays inside the screen and goes away at the next touch.</summary>
+public sealed partial class ToolTipMessage : Behaviour
+{
+    private const string TemplatePath = "Prefabs/Common/ToolTipMessage";
+    private const float Padding = 10;
+
+    private Label label = null!;
+    private Sprite sprite = null!;
+    private bool mIsInputUpDestroy;
+
+    public static ToolTipMessage SetMessage(string text, Vector3? worldPosition = null)
+    {
+        var tip = CommonTools.AddChild<ToolTipMessage>(CommonTools.PopupParent(), TemplatePath, true);
+        tip.Set(text, worldPosition ?? tip.Transform.Position);
+        tip.PositionReset(Pivot.Center);
+        return tip;
+    }
+
+    public static ToolTipMessage SetMessage(
+        string text,
+        Vector3 worldPosition,
+        Pivot pivot,
+        int lineWidth,
+        bool closeOnRelease = false
+    ) => SetMessage(CommonTools.PopupParent(), text, worldPosition, pivot, lineWidth, closeOnRelease);
+
+    public static ToolTipMessage SetMessage(
+        SceneObject? parent,
+        string text,
+        Vector3 worldPosition,
+        Pivot pivot,
+        int lineWidth,
+        bool closeOnRelease = false
+    )
+    {
+        var tip = CommonTools.AddChild<ToolTipMessage>(parent, TemplatePath, true);
+        tip.label.LineWidth = lineWidth;
+        tip.Set(text, worldPosition);
+        tip.label.Pivot = tip.sprite.Pivot = pivot;
+        tip.mIsInputUpDestroy = closeOnRelease;
+
+        var overhang = pivot switch
+        {
+            Pivot.Right => Padding,
+            Pivot.Left => -Padding,
+            _ => 0,
+        };
+        tip.sprite.Transform.LocalPosition = new(overhang, 0, 0);
+        tip.label.Transform.LocalPosition = new(0, -3, -1);
+        tip.PositionReset(pivot);
+        return tip;
+    }
+
+    public void Set(string text, Vector3 worldPosition, Pivot pivot = Pivot.Center)
+    {
+        Transform.Position = worldPosition;
+        label.Text = text;
+        Refresh();
+    }
+
+    /// <summary>Fits the background to the text.</summary>
+    public void Refresh() => sprite.Size = label.PrintedSize + new Vector2(Padding * 2);
+
+    /// <summary>Moves the tip inside the screen, and in front of what it describes.</summary>
+    public void PositionReset(Pivot pivot)
+    {
+        var size = sprite.Size;
+        var toCorner = new Vector2(-pivot.Share().X * size.X + sprite.Transform.LocalPosition.X, size.Y / 2);
+        var corner = CommonTools.GetUIScreenInnerPosition(Transform.LocalPosition.XY() + toCorner, size);
+        Transform.LocalPosition = (corner - toCorner).WithZ(Transform.LocalPosition.Z - 7);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Mouse.WentDown() && !(mIsInputUpDestroy && Mouse.WentUp()))
+            return;
+        Enabled = false;
+        Owner.Destroy();
+    }
+}

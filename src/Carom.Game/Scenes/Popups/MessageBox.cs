@@ -1,0 +1,178 @@
+namespace Carom.Game.Scenes;
+
+/// <summary>The box inside a popup: its frame, title, text and room for an inner object. It can shake for attention.</summary>
+public sealed class MessageBox : Behaviour
+{
+    public const string fontColorImportant = "[FFAA00]";
+    public const string fontColorWarning = "[FFAA33]";
+
+    /// <summary>The size of the plain box, and the least that any box is resized to.</summary>
+    public const float BaseWidth = 430;
+    public const float BaseHeight = 300;
+
+    /// <summary>How much smaller than the frame the inner frame is.</summary>
+    internal static readonly Vector2 Surround = new(30, 130);
+    internal const float TitleBarHeight = 45;
+    internal const float TitleBarLift = 30;
+
+    private const float ShakeSeconds = 1;
+    private const float ShakeSpeed = 100;
+    private const float ShakeReach = 30;
+
+    /// <summary>The size of the tall boxes that show a price.</summary>
+    public static readonly Vector3 defaultSize = new(414, 476, 1);
+
+    public SceneObject innerObjectFrame = null!;
+    public SceneObject? innerObject;
+    public Label title = null!;
+    public SceneObject objTitle = null!;
+    public Label content = null!;
+    public bool ignoreInitContentsFrame;
+    public Pivot pivot = Pivot.Center;
+    public Sprite spriteFrame = null!;
+    public Sprite spriteInnerFrame = null!;
+    public MessageBoxType messageBoxType;
+    public bool isInspectionBanner;
+
+    /// <summary>The height that the text keeps to when it shares the box with an inner object.</summary>
+    public float sharedTextHeight;
+
+    private Vector3 originalLocalPosBeforeShaking;
+
+    public bool isShaking { get; set; }
+
+    private float ContentY =>
+        (messageBoxType, HasInner: innerObject != null) switch
+        {
+            (MessageBoxType.MB_Cost, true) => -5,
+            (_, true) => -50,
+            (MessageBoxType.MB_Cost, _) => 60,
+            (MessageBoxType.MB_Warning, _) => 50,
+            (MessageBoxType.MB_WarningCost, _) => 105,
+            (MessageBoxType.MB_WarningMaterial, _) => -40,
+            _ => 18,
+        };
+
+    public void InitContentsFrame()
+    {
+        if (ignoreInitContentsFrame)
+            return;
+        if (innerObject != null)
+            content.LineHeight = sharedTextHeight;
+        else if (messageBoxType != MessageBoxType.MB_WarningMaterial)
+            content.LineWidth = (int)(spriteFrame.Size.X - 80);
+        PlaceContent(new(0, ContentY, content.Transform.LocalPosition.Z), innerObject != null ? Pivot.Center : pivot);
+    }
+
+    /// <summary>Aligns the text within the area that it has.</summary>
+    public void SetContentsPivot(Pivot alignment) =>
+        PlaceContent(content.Transform.LocalPosition - OffsetInTextArea(content.Pivot), alignment);
+
+    public void AddInnerObject(SceneObject? inner)
+    {
+        if (inner == null)
+            return;
+        innerObjectFrame.SetActive(true);
+        innerObject = CommonTools.SetParent(innerObjectFrame, inner);
+        InitContentsFrame();
+    }
+
+    /// <summary>Puts an object into the named child, for boxes with more than one place for such.</summary>
+    public void AddInnerObject(string childName, SceneObject? inner)
+    {
+        var holder = Transform.Find(childName);
+        if (inner == null || holder == null)
+            return;
+        holder.Owner.SetActive(true);
+        CommonTools.SetParent(holder.Owner, inner);
+    }
+
+    public void SetFrameSize(float width, float height)
+    {
+        spriteFrame.Size = new(width, height);
+        spriteInnerFrame.Size = spriteFrame.Size - Surround;
+        objTitle.Transform.Find("BG")!.LocalScale = new(spriteInnerFrame.Size.X, TitleBarHeight, 1);
+        objTitle.Transform.LocalPosition = new(0, spriteInnerFrame.Size.Y / 2 + TitleBarLift, 0);
+        // A title that is aligned to a side follows that edge of the bar.
+        title.Transform.LocalPosition += Vector3.UnitX * (title.Pivot.Share().X - 0.5f) * (width - BaseWidth);
+
+        content.LineWidth = (int)(width - 40);
+        content.LineHeight = spriteInnerFrame.Size.Y;
+        content.MaxLineCount = Math.Max(1, (int)((height - 40) / content.Size.Y) - 1);
+        PlaceContent(new(0, 0, -3), content.Pivot);
+    }
+
+    public void ChangeDesc(string titleText, string text)
+    {
+        ChangeTitle(titleText);
+        ChangeDesc(text);
+    }
+
+    public void ChangeDesc(string text) => content.Text = text;
+
+    public void ChangeTitle(string titleText) => title.Text = titleText;
+
+    /// <summary>Shows the box, with new texts, at a place in the world.</summary>
+    public void FlashMessage(string titleText, string text, Vector3 position)
+    {
+        Owner.SetActive(true);
+        Get<Panel>().OrNull()?.Alpha = 1;
+        ChangeDesc(titleText, text);
+        Transform.Position = position;
+    }
+
+    public void FlashMessage(string titleText, string text, float z) =>
+        FlashMessage(titleText, text, Transform.Position.WithZ(z));
+
+    public void Shake()
+    {
+        if (isShaking)
+            StopShaking();
+        isShaking = true;
+        StopAllRoutines();
+        StartRoutine(ShakeSideways());
+    }
+
+    public void StopShaking()
+    {
+        isShaking = false;
+        Transform.LocalPosition = originalLocalPosBeforeShaking;
+    }
+
+    public void SetCurrentPosToOriginalLocalPos() => originalLocalPosBeforeShaking = Transform.LocalPosition;
+
+    protected override void OnWake()
+    {
+        InitContentsFrame();
+        innerObjectFrame.SetActive(false);
+    }
+
+    protected override void OnStarted()
+    {
+        if (!isShaking)
+            SetCurrentPosToOriginalLocalPos();
+    }
+
+    private void PlaceContent(Vector3 areaCentre, Pivot alignment)
+    {
+        content.Pivot = alignment;
+        content.Transform.LocalPosition = areaCentre + OffsetInTextArea(alignment);
+    }
+
+    private Vector3 OffsetInTextArea(Pivot alignment) =>
+        ((alignment.Share() - Pivot.Center.Share()) * new Vector2(content.LineWidth, content.LineHeight)).WithZ(0);
+
+    private IEnumerator ShakeSideways()
+    {
+        SetCurrentPosToOriginalLocalPos();
+        for (var elapsed = 0f; isShaking && elapsed < ShakeSeconds; elapsed += CommonTools.GetDeltaTime())
+        {
+            var progress = elapsed / ShakeSeconds;
+            var offset = MathF.Sin(progress * ShakeSpeed) * (1 - progress) * ShakeReach;
+            Transform.LocalPosition =
+                originalLocalPosBeforeShaking.WithZ(Transform.LocalPosition.Z) + Vector3.UnitX * offset;
+            yield return null;
+        }
+        StopShaking();
+    }
+}

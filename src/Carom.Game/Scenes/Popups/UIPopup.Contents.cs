@@ -1,0 +1,44 @@
+namespace Carom.Game.Scenes;
+
+public partial class UIPopup
+{
+    private const int WarningLines = 3;
+
+    public void ChangeTitle(string title)
+    {
+        titleText = title;
+        messageBox.ChangeTitle(title);
+    }
+
+    /// <summary>Enlarges the box, keeping the buttons at its foot.</summary>
+    public void SetFrameSize(float width = MessageBox.BaseWidth, float height = MessageBox.BaseHeight)
+    {
+        height = Math.Max(height, MessageBox.BaseHeight);
+        messageBox.SetFrameSize(Math.Max(width, MessageBox.BaseWidth), height);
+        foreach (var answer in Enum.GetValues<UIPopupState>())
+            ButtonOf(answer).OrNull()?.Transform.LocalPosition -= Vector3.UnitY * (height - MessageBox.BaseHeight) / 2;
+    }
+
+    public void SetFontSize(float size = 25) => messageBox.content.Transform.LocalScale = new(size, size, 1);
+
+    public void SetContentsPivot(Pivot pivot) => messageBox.SetContentsPivot(pivot);
+
+    /// <summary>Shows the first three lines in the warning pane.</summary>
+    public void SetWarning(IReadOnlyList<string> lines)
+    {
+        if (warningPanel == null)
+            return;
+        var layout = Child<VerticalLayout>(warningPanel, "Layout");
+        for (var index = 0; index < WarningLines; index++)
+        {
+            var label = Child<Label>(layout.Owner, $"LabelWarning{index + 1}");
+            label.Owner.SetActive(index < lines.Count);
+            label.Text = lines.ElementAtOrDefault(index) ?? "";
+        }
+        layout.sortMethod = LayoutBase.SortMethod.NameDesc;
+        layout.Reposition();
+    }
+
+    private static T Child<T>(SceneObject parent, string name)
+        where T : Component => parent.Transform.Find(name)!.Get<T>()!;
+}

@@ -2,7 +2,12 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-    public GameSetupInfo? GetGameSetup(string name) => null;
+    private Dictionary<string, GameSetupInfo> gameSetup = [];
+
+    public void LoadGameSetup(JsonArray info) =>
+        gameSetup = info.Sections().ToDictionary(row => row.Text("NAME"), row => new GameSetupInfo { value1 = row.Text("VALUE_1") });
+
+    public GameSetupInfo? GetGameSetup(string name) => gameSetup.GetValueOrDefault(name);
 
     public GameDB.GameAICharacter? GetEventDungeonBoss(long aiCharacterId) => null;
 

@@ -16,6 +16,9 @@ public partial class AssetBundleManager
             loadedAssetBundles.Add(Path.GetFileNameWithoutExtension(assetname), bundle);
     }
 
+    /// <summary>Serves an open bundle under its own name, without going through the cache.</summary>
+    internal void Register(AssetBundle bundle) => loadedAssetBundles[bundle.Name] = bundle;
+
     public AssetBundle? GetLoadedAssetBundle(string assetBundleName) =>
         loadedAssetBundles.GetValueOrDefault(assetBundleName);
 

@@ -54,7 +54,7 @@ internal sealed class WeaponTables : ITableExpander
         );
     }
 
-    private static int Id(Row row, string familyColumn, Row grade) => row.Int(familyColumn) * 10 + grade.Int("grade");
+    private static int Id(Row family, Row grade) => family.Int("family") * 10 + grade.Int("grade");
 
     private static int Scaled(Row row, string column, Row grade) => row.Int(column) * grade.Int("stats") / 100;
 
@@ -79,7 +79,7 @@ internal sealed class WeaponTables : ITableExpander
             family,
             new
             {
-                weapon_id = Id(family, "family", grade),
+                weapon_id = Id(family, grade),
                 name = Title(family, grade),
                 desc = family["desc"],
             }
@@ -90,7 +90,7 @@ internal sealed class WeaponTables : ITableExpander
             family,
             new
             {
-                weapon_id = Id(family, "family", grade),
+                weapon_id = Id(family, grade),
                 original_id = family["family"],
                 grade = grade["grade"],
                 img_name = "weapon_" + family["image"],
@@ -112,11 +112,11 @@ internal sealed class WeaponTables : ITableExpander
             }
         ).Fill(0, "tier specialization slot_weapon_grade_condition slot_weapon_strength_condition");
 
-    /// <summary>A set is found both by its name and by the weapons that a unit carries.</summary>
+    /// <summary>A set is found both by its name and by the families of its pieces.</summary>
     private static string[] SetKeys(Row set, Row grade) =>
         [
             $"{set["set"]}_{grade["grade"]}",
-            $"{Id(set, "attack", grade)}_{Id(set, "defense", grade)}_{Id(set, "accessory", grade)}_{grade["grade"]}",
+            $"{set["attack"]}_{set["defense"]}_{set["accessory"]}_{grade["grade"]}",
         ];
 
     private static Cells Set(string id, Row set, Row grade) =>

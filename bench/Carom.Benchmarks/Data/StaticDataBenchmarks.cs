@@ -26,7 +26,10 @@ public class StaticDataBenchmarks
         foreach (var name in new[] { "gamedb", "gamedbstring" })
             AssetBundleManager.instance.Register(AssetBundle.Open(ContentFolder.Bundle(name))!);
 
-        var strings = AssetBundleManager.instance.LoadAssetBundle<GameDBString>("gamedbstring", CommonTools.GetGameDBStringName())!;
+        var strings = AssetBundleManager.instance.LoadAssetBundle<GameDBString>(
+            "gamedbstring",
+            CommonTools.GetGameDBStringName()
+        )!;
         strings.parsedGameDBString = Array.ConvertAll(strings.parsedGameDBString!, Lengthen);
         GameDB.ReloadGameDBAsset();
         store = GameDB.instance;

@@ -5,7 +5,8 @@ public partial class UserDB
     private Dictionary<string, GameSetupInfo> gameSetup = [];
 
     public void LoadGameSetup(JsonArray info) =>
-        gameSetup = info.Sections().ToDictionary(row => row.Text("NAME"), row => new GameSetupInfo { value1 = row.Text("VALUE_1") });
+        gameSetup = info.Sections()
+            .ToDictionary(row => row.Text("NAME"), row => new GameSetupInfo { value1 = row.Text("VALUE_1") });
 
     public GameSetupInfo? GetGameSetup(string name) => gameSetup.GetValueOrDefault(name);
 

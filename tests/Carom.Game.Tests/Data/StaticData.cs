@@ -48,7 +48,10 @@ internal static class StaticData
     /// <summary>Makes the same change to the rows of a data table and of its string table.</summary>
     public static GameDB EditPair(this GameDB store, string name, Action<List<string[]>> edit)
     {
-        var strings = AssetBundleManager.instance.LoadAssetBundle<GameDBString>("gamedbstring", CommonTools.GetGameDBStringName())!;
+        var strings = AssetBundleManager.instance.LoadAssetBundle<GameDBString>(
+            "gamedbstring",
+            CommonTools.GetGameDBStringName()
+        )!;
         strings.parsedGameDBString = Edited(strings.parsedGameDBString!, name + "_String.txt", edit);
         return store.Edit(name + ".txt", edit);
     }
@@ -58,6 +61,13 @@ internal static class StaticData
         var table = tables.Single(table => table.filename == file);
         var rows = table.rows.Select(row => row.values).ToList();
         edit(rows);
-        return [table with { rows = [.. rows.Select(cells => new GameDB.ParsedGameDB.Row(cells))] }, .. tables.Except([table])];
+        return
+        [
+            table with
+            {
+                rows = [.. rows.Select(cells => new GameDB.ParsedGameDB.Row(cells))],
+            },
+            .. tables.Except([table]),
+        ];
     }
 }

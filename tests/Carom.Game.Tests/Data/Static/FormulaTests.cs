@@ -33,9 +33,13 @@ public class FormulaTests
     [Fact]
     public void APresetsOwnStatsReplaceTheComputedOnesInItsPower()
     {
-        var store = StaticData.Unloaded().With("CharacterPreset.txt",
-            "ai_character_srl,character_id,strength_grade,level,skill_level,ultimate_skill_level,hp,skill_4,"
-            + "skill_5,skill_6,attack,defense,speed,weight,critical_probability,critical_damage,scale\n5000000000,5010,10,1,2,3,1000,21");
+        var store = StaticData
+            .Unloaded()
+            .With(
+                "CharacterPreset.txt",
+                "ai_character_srl,character_id,strength_grade,level,skill_level,ultimate_skill_level,hp,skill_4,"
+                    + "skill_5,skill_6,attack,defense,speed,weight,critical_probability,critical_damage,scale\n5000000000,5010,10,1,2,3,1000,21"
+            );
         store.SyncLoadGameDB();
         var preset = CharacterHelper.FindAICharacter(5_000_000_000)!;
 
@@ -65,5 +69,14 @@ public class FormulaTests
         Assert.Equal((900, -5, 0), (copy[eStatType.HP], copy[eStatType.Power], copy[eStatType.Mass]));
     }
 
-    private sealed record Stats(int power = 150, int defence = 0, int speed = 9, int mass = 0, int cri_Prob = 0, int cri_Dam = 0, int hp = 1, int maxHp = 1000) : IFormulaStats;
+    private sealed record Stats(
+        int power = 150,
+        int defence = 0,
+        int speed = 9,
+        int mass = 0,
+        int cri_Prob = 0,
+        int cri_Dam = 0,
+        int hp = 1,
+        int maxHp = 1000
+    ) : IFormulaStats;
 }

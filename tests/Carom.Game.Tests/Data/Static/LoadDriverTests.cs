@@ -38,7 +38,10 @@ public class LoadDriverTests
         store.SyncReloadGameDB();
 
         Assert.Empty(store.LoadFailures);
-        Assert.Equal(before, (store.GetAllCharacterInfo().Count, store.GetMaximumCharacterStrength(), store.MaxUserLevel));
+        Assert.Equal(
+            before,
+            (store.GetAllCharacterInfo().Count, store.GetMaximumCharacterStrength(), store.MaxUserLevel)
+        );
     }
 
     [Theory]
@@ -71,7 +74,9 @@ public class LoadDriverTests
     [Fact]
     public void RowsBeforeAMalformedOneStayAndAShortRowReadsAsZero()
     {
-        var store = StaticData.Unloaded().With("characterevolve.TXT", "grade_before,grade_after,cost,material_count\n0,1\n1,2,x\n2,3");
+        var store = StaticData
+            .Unloaded()
+            .With("characterevolve.TXT", "grade_before,grade_after,cost,material_count\n0,1\n1,2,x\n2,3");
         store.SyncLoadGameDB();
 
         Assert.Equal(0, store.GetCharacterEvolutionInfo(0)?.cost);
@@ -96,7 +101,10 @@ public class LoadDriverTests
         var store = StaticData.Unloaded().With("test.txt", "charid,scalex,scaley,posx,posy\n5010,1,1.5,-20,4");
         store.MakeParsedGameDBLink();
         store.RunLoader(store.LoadEventIllustTransformData());
-        Assert.Equal((1.5f, -20f), (store.EventIllustTransformList[5010].scaleY, store.EventIllustTransformList[5010].posX));
+        Assert.Equal(
+            (1.5f, -20f),
+            (store.EventIllustTransformList[5010].scaleY, store.EventIllustTransformList[5010].posX)
+        );
 
         store.SyncLoadGameDB();
         Assert.Empty(store.EventIllustTransformList);

@@ -13,13 +13,15 @@ public class ServerChangeTests
     public void AChangeSetIsAppliedAndServesTheNextLoginUntilItsVersionChanges()
     {
         SetVersion("3");
-        Answer($$"""
+        Answer(
+            $$"""
             "CHARACTER_ALTER_INFO":{"a":{{HideTam}} },
             "WEAPON_ALTER_INFO":{"a":{"weapon_id":1400,"is_release":false},"b":{"weapon_id":1,"is_release":false} },
             "CHARACTER_WEAPON_DISCOVER_ALTER_INFO":[
                 {"id":1,"type":6,"contents_type":3,"shortcut_value":0,"is_release":true},
                 {"id":2,"type":6,"contents_type":1,"shortcut_value":987654,"is_release":true}]
-            """);
+            """
+        );
         Assert.DoesNotContain(5010, store.GetCharacterSameClass(0, 0, -1)!);
         Assert.DoesNotContain(1400, store.GetExclusiveWeaponList());
         Assert.Equal(1, store.GetCharacterWeaponDiscover()[^1].id);
@@ -58,13 +60,19 @@ public class ServerChangeTests
         store.EditBalanceSetting("", "1");
         store.EditBalanceSetting("$resurrection_turn", "text");
 
-        Assert.Equal((9, "text"), (store.GetBalanceSettingValue("resurrection_turn"), store.GetBalanceSettingStrValue("resurrection_turn")));
+        Assert.Equal(
+            (9, "text"),
+            (store.GetBalanceSettingValue("resurrection_turn"), store.GetBalanceSettingStrValue("resurrection_turn"))
+        );
         Assert.Equal(-1, store.GetBalanceSettingValue("", -1));
         Assert.Equal((20, 120), (store.balanceSettingBuyAp.getCost(-1), store.balanceSettingBuyAp.getCost(25)));
     }
 
     private static void SetVersion(string version) =>
-        UserDB.instance.LoadGameSetup(Json.ParseList($$"""[{"NAME":"{{Characters}}","VALUE_1":"{{version}}","VALUE_2":""}]""")!);
+        UserDB.instance.LoadGameSetup(
+            Json.ParseList($$"""[{"NAME":"{{Characters}}","VALUE_1":"{{version}}","VALUE_2":""}]""")!
+        );
 
-    private void Answer(string sections) => store.OnGameDBAlterInfos(Json.ParseObject($$"""{"RESULT":{ {{sections}} } }""")!, "");
+    private void Answer(string sections) =>
+        store.OnGameDBAlterInfos(Json.ParseObject($$"""{"RESULT":{ {{sections}} } }""")!, "");
 }

@@ -11,19 +11,25 @@ public class UnitRecordTests
         var heroes = store.GetAllCharacterInfo().Values.Where(info => info.get_grade > 0).ToList();
 
         Assert.Equal(30, heroes.DistinctBy(hero => (hero.classType, hero.property)).Count());
-        Assert.All(heroes, hero =>
-        {
-            Assert.Equal(hero.characterID, store.GetCharacterIdMinFromOriginalId(hero.character_original_id));
-            Assert.Equal(5, hero.GetMaxEvolutionGrade());
-            for (var strength = 0; strength <= CharacterHelper.MaxStrength(hero); strength++)
+        Assert.All(
+            heroes,
+            hero =>
             {
-                var unitClass = store.GetCharacterClassInfo(hero.class_key_prefix, strength)!;
-                var text = store.GetCharacterClassDescInfo(hero.class_key_prefix)!;
-                Assert.NotEqual(0, store.GetSkillInfo(unitClass.hack_skill_id).id);
-                Assert.Equal(text.strength_value_name.Select(name => name != ""), unitClass.strength_value.Select(value => value != ""));
-                Assert.Contains(unitClass.strength_value[0], text.MakeClassDesc(unitClass));
+                Assert.Equal(hero.characterID, store.GetCharacterIdMinFromOriginalId(hero.character_original_id));
+                Assert.Equal(5, hero.GetMaxEvolutionGrade());
+                for (var strength = 0; strength <= CharacterHelper.MaxStrength(hero); strength++)
+                {
+                    var unitClass = store.GetCharacterClassInfo(hero.class_key_prefix, strength)!;
+                    var text = store.GetCharacterClassDescInfo(hero.class_key_prefix)!;
+                    Assert.NotEqual(0, store.GetSkillInfo(unitClass.hack_skill_id).id);
+                    Assert.Equal(
+                        text.strength_value_name.Select(name => name != ""),
+                        unitClass.strength_value.Select(value => value != "")
+                    );
+                    Assert.Contains(unitClass.strength_value[0], text.MakeClassDesc(unitClass));
+                }
             }
-        });
+        );
     }
 
     [Fact]
@@ -31,10 +37,16 @@ public class UnitRecordTests
     {
         var store = StaticData.Load();
         var units = store.GetAllCharacterInfo().Values;
-        var ultimates = units.Select(unit => store.GetUltimateSkillMaxInfo(unit.ultimate_skill_id)).OfType<GameDB.UltimateSkillInfo>().ToList();
+        var ultimates = units
+            .Select(unit => store.GetUltimateSkillMaxInfo(unit.ultimate_skill_id))
+            .OfType<GameDB.UltimateSkillInfo>()
+            .ToList();
         var passives = store.GetSkillInfoList().Where(skill => skill.category_id != 0).Select(skill => skill.id);
 
-        Assert.Equal([GameDB.UltimateSkillInfo.SkillType.None], Enum.GetValues<GameDB.UltimateSkillInfo.SkillType>().Except(ultimates.Select(skill => skill.skillType)));
+        Assert.Equal(
+            [GameDB.UltimateSkillInfo.SkillType.None],
+            Enum.GetValues<GameDB.UltimateSkillInfo.SkillType>().Except(ultimates.Select(skill => skill.skillType))
+        );
         Assert.All(ultimates, skill => Assert.DoesNotMatch(@"\[|RACE_", store.GetUltimateSkillDesc(skill)));
         Assert.Empty(passives.Except(units.SelectMany(unit => unit.passive_skill_id)));
     }
@@ -45,8 +57,14 @@ public class UnitRecordTests
         var store = StaticData.Unloaded().EditPair("CharacterInfo", rows => rows.Reverse());
         store.SyncLoadGameDB();
 
-        Assert.Equal((5010, 5015), (store.GetCharacterIdMinFromOriginalId(501), store.GetCharacterIdMaxFromOriginalId(501)));
-        Assert.Equal((2594, 2595), (store.GetCharacterIdMinFromOriginalId(259), store.GetCharacterIdMaxFromOriginalId(259)));
+        Assert.Equal(
+            (5010, 5015),
+            (store.GetCharacterIdMinFromOriginalId(501), store.GetCharacterIdMaxFromOriginalId(501))
+        );
+        Assert.Equal(
+            (2594, 2595),
+            (store.GetCharacterIdMinFromOriginalId(259), store.GetCharacterIdMaxFromOriginalId(259))
+        );
     }
 
     [Fact]
@@ -58,7 +76,10 @@ public class UnitRecordTests
         Assert.Same(ids, GameDB.GetFilteredCharacterList(ids, 0, -1));
         Assert.Equal([Tam, 2595, 2594], GameDB.GetFilteredCharacterList(ids, 0, 0));
         Assert.Empty(GameDB.GetFilteredCharacterList(ids, -1, 0));
-        Assert.Equal([2594, 2595, 1244, 1245], store.GetCharacterSameClassForIllustbook(-1, (int)CharacterProperty.Property_Light, 4));
+        Assert.Equal(
+            [2594, 2595, 1244, 1245],
+            store.GetCharacterSameClassForIllustbook(-1, (int)CharacterProperty.Property_Light, 4)
+        );
 
         List<int> sorted = [Tam, 1225, 2595, 2594];
         sorted.Sort(CharacterHelper.CompareGrade);
@@ -70,8 +91,12 @@ public class UnitRecordTests
     [Fact]
     public void AccountLevelsEndAtTheFirstNegativeRow()
     {
-        var store = StaticData.Unloaded().With("UserLevelTable.txt",
-            "exp,max_team_character,max_ap,reward_type,reward_value,reward_num\n0,2,0,0,0,0\n100,3,0,0,0,0\n250,4,0,0,0,0\n-1\n500");
+        var store = StaticData
+            .Unloaded()
+            .With(
+                "UserLevelTable.txt",
+                "exp,max_team_character,max_ap,reward_type,reward_value,reward_num\n0,2,0,0,0,0\n100,3,0,0,0,0\n250,4,0,0,0,0\n-1\n500"
+            );
         store.SyncLoadGameDB();
         int[] totals = [0, 99, 100, 175, 250, 900];
 
@@ -88,10 +113,16 @@ public class UnitRecordTests
         var skill = store.GetSkillInfo(1032) with { buff_turn = 2, turn_add = (Fixed)(-0.5m) };
         var top = store.GetUltimateSkillInfo(101, 9)!;
 
-        Assert.Equal(((Fixed)40, (Fixed)35, 1), (skill.GetSkillValue(1, 3), skill.GetProbability(0, 3), skill.GetTurn(2)));
+        Assert.Equal(
+            ((Fixed)40, (Fixed)35, 1),
+            (skill.GetSkillValue(1, 3), skill.GetProbability(0, 3), skill.GetTurn(2))
+        );
         Assert.Equal((1, 5), (store.GetSkillUpgradeInfo(0)!.level, store.GetSkillUpgradeInfo(9)!.level));
         Assert.Equal("Hot from the Oven (Max.Lv)", store.GetUltimateSkillNameAndLevel(top));
-        Assert.Equal("Hot from the Oven (Lv.3)", store.GetUltimateSkillNameAndLevel(store.GetUltimateSkillMaxInfo(101, 2)!));
+        Assert.Equal(
+            "Hot from the Oven (Lv.3)",
+            store.GetUltimateSkillNameAndLevel(store.GetUltimateSkillMaxInfo(101, 2)!)
+        );
         Assert.Equal("[9B2837]160[-] 30 [tparam8]", top.GetDesc("[tparam1] [max_gauge] [tparam8]", isHighlight: true));
         Assert.Equal(("01000001", ""), (store.GetUltimateSkillMinInfo(102)!.stringParam[0], top.screenEffect));
         Assert.Equal(1, store.GetUltimateSkillInfo(162, 3)!.restrictGroup);
@@ -102,8 +133,20 @@ public class UnitRecordTests
     {
         var store = StaticData.Load();
         var blade = store.GetWeaponInfo(store.GetWeaponIdByOriginalId(130, 2))!;
-        var twoStats = new GameDB.WeaponInfo { stat_type = 1, stat_value = 10, add_value = 1.5f, stat_type_1 = 1, stat_value_1 = 3, };
-        var rule = new GameDB.GetRandomWeaponInfo { _class = [1, 1, 3], reward_grade_min = 4, reward_grade_max = 4, };
+        var twoStats = new GameDB.WeaponInfo
+        {
+            stat_type = 1,
+            stat_value = 10,
+            add_value = 1.5f,
+            stat_type_1 = 1,
+            stat_value_1 = 3,
+        };
+        var rule = new GameDB.GetRandomWeaponInfo
+        {
+            _class = [1, 1, 3],
+            reward_grade_min = 4,
+            reward_grade_max = 4,
+        };
 
         Assert.Equal(17, twoStats.GetStatValueByStatType(eStatType.Power, 3));
         Assert.Equal(store.GetWeaponSetInfo("130_131_132_2")!.name, store.GetWeaponSetInfo(blade.GetSetID())!.name);
@@ -120,7 +163,8 @@ public class UnitRecordTests
         const int character = (int)GiftType.CHARACTER;
         const int coinFairy = 15730;
         var store = StaticData.Load();
-        bool Report(int id, DiscoveLockType where, long extra = 0) => store.AddCharacterWeaponDiscoverDB(id, character, (int)where, -7, true, 0, extra);
+        bool Report(int id, DiscoveLockType where, long extra = 0) =>
+            store.AddCharacterWeaponDiscoverDB(id, character, (int)where, -7, true, 0, extra);
 
         Assert.False(Report(coinFairy, DiscoveLockType.Quest));
         Assert.True(Report(coinFairy, DiscoveLockType.BossRaid));

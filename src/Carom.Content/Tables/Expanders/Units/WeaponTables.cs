@@ -114,10 +114,7 @@ internal sealed class WeaponTables : ITableExpander
 
     /// <summary>A set is found both by its name and by the families of its pieces.</summary>
     private static string[] SetKeys(Row set, Row grade) =>
-        [
-            $"{set["set"]}_{grade["grade"]}",
-            $"{set["attack"]}_{set["defense"]}_{set["accessory"]}_{grade["grade"]}",
-        ];
+        [$"{set["set"]}_{grade["grade"]}", $"{set["attack"]}_{set["defense"]}_{set["accessory"]}_{grade["grade"]}"];
 
     private static Cells Set(string id, Row set, Row grade) =>
         new Cells(

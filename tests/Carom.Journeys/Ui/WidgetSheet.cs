@@ -1,10 +1,11 @@
 namespace Carom.Journeys;
 
-/// <summary>A screen and a dialog that use nearly every word of the layout vocabulary.</summary>
+/// <summary>A screen and two dialogs that use nearly every word of the layout vocabulary.</summary>
 public sealed class WidgetSheet : Behaviour
 {
     public const string SceneName = "WidgetSheet";
     public const string DialogPath = "Tests/WidgetDialog";
+    public const string GalleryPath = "Tests/WidgetGallery";
 
     public Label status = null!;
     public Grid rows = null!;
@@ -173,4 +174,19 @@ public sealed class WidgetSheet : Behaviour
                 CloseButton()
             )
             .Build();
+
+    [Template(GalleryPath)]
+    private static SceneObject GalleryLayout() =>
+        Dialog("WidgetGallery", "Treasury", DialogSize.Large,
+            TabBar("Tabs", TabButton("First", "Chosen").Disabled(), TabButton("Second", "Other").Add(Badge("New", "!"))),
+            Well("Bed", ScrollStrip("Strip", Things.Select(ThingCard)).Height(190)),
+            Row(Group("Prize", Halo("Halo", Theme.Gold, 220), Icon("icon_chest", 96).Bob()).Size(160, 120).PopIn(),
+                Pane("Notes", ScrollList("Scroll", ItemTable("Table").Add(Paragraph("Short", "A table measures its rows."), Paragraph("Long", "So a row that needs two lines, like this one does at this width, pushes down the next."), Paragraph("Last", "And so on.")))).Pad(20, 8).Height(130),
+                ItemRow("Stars", 34, 34, centered: true).Add(Repeat(3, i => Embed(Icon($"Star{i}", "Icon_Star_1", 32).Build()))).Size(34),
+                Space(40)),
+            CloseButton()
+        ).Child("Title", title => title.Tint(Theme.Light)).Build();
+
+    private static Node ThingCard(string thing) =>
+        Card(thing, Icon($"icon_{thing}", 72), Body("Name", thing), Pill("Price", Icon("icon_crystal", 26), Amount("Label", "40"))).Gap(4).Width(150).FillHeight().Pressable();
 }

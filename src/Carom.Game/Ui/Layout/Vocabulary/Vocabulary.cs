@@ -52,8 +52,8 @@ public static partial class Vocabulary
     /// <summary>A finished tree as part of this one, taking the room of its widgets.</summary>
     public static Node Embed(SceneObject built)
     {
-        var size = WidgetBounds.AroundOrigin(built.Transform).Size.XY();
-        return new Node(built) { NaturalSize = _ => size };
+        var extent = WidgetBounds.AroundOrigin(built.Transform);
+        return new Node(built) { NaturalSize = _ => extent.Size.XY(), FindOrigin = (box, _) => box.Center - extent.Center.XY() };
     }
 
     /// <summary>A copy of a built-in template as part of this one.</summary>

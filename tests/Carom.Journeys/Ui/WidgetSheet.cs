@@ -177,16 +177,53 @@ public sealed class WidgetSheet : Behaviour
 
     [Template(GalleryPath)]
     private static SceneObject GalleryLayout() =>
-        Dialog("WidgetGallery", "Treasury", DialogSize.Large,
-            TabBar("Tabs", TabButton("First", "Chosen").Disabled(), TabButton("Second", "Other").Add(Badge("New", "!"))),
-            Well("Bed", ScrollStrip("Strip", Things.Select(ThingCard)).Height(190)),
-            Row(Group("Prize", Halo("Halo", Theme.Gold, 220), Icon("icon_chest", 96).Bob()).Size(160, 120).PopIn(),
-                Pane("Notes", ScrollList("Scroll", ItemTable("Table").Add(Paragraph("Short", "A table measures its rows."), Paragraph("Long", "So a row that needs two lines, like this one does at this width, pushes down the next."), Paragraph("Last", "And so on.")))).Pad(20, 8).Height(130),
-                ItemRow("Stars", 34, 34, centered: true).Add(Repeat(3, i => Embed(Icon($"Star{i}", "Icon_Star_1", 32).Build()))).Size(34),
-                Space(40)),
-            CloseButton()
-        ).Child("Title", title => title.Tint(Theme.Light)).Build();
+        Dialog(
+                "WidgetGallery",
+                "Treasury",
+                DialogSize.Large,
+                TabBar(
+                    "Tabs",
+                    TabButton("First", "Chosen").Disabled(),
+                    TabButton("Second", "Other").Add(Badge("New", "!"))
+                ),
+                Well("Bed", ScrollStrip("Strip", Things.Select(ThingCard)).Height(190)),
+                Row(
+                    Group("Prize", Halo("Halo", Theme.Gold, 220), Icon("icon_chest", 96).Bob()).Size(160, 120).PopIn(),
+                    Pane(
+                            "Notes",
+                            ScrollList(
+                                "Scroll",
+                                ItemTable("Table")
+                                    .Add(
+                                        Paragraph("Short", "A table measures its rows."),
+                                        Paragraph(
+                                            "Long",
+                                            "So a row that needs two lines, like this one does at this width, pushes down the next."
+                                        ),
+                                        Paragraph("Last", "And so on.")
+                                    )
+                            )
+                        )
+                        .Pad(20, 8)
+                        .Height(130),
+                    ItemRow("Stars", 34, 34, centered: true)
+                        .Add(Repeat(3, i => Embed(Icon($"Star{i}", "Icon_Star_0", 32).Build())))
+                        .Width(120)
+                ),
+                CloseButton()
+            )
+            .Child("Title", title => title.Tint(Theme.Light))
+            .Build();
 
     private static Node ThingCard(string thing) =>
-        Card(thing, Icon($"icon_{thing}", 72), Body("Name", thing), Pill("Price", Icon("icon_crystal", 26), Amount("Label", "40"))).Gap(4).Width(150).FillHeight().Pressable();
+        Card(
+                thing,
+                Icon($"icon_{thing}", 72),
+                Body("Name", thing),
+                Pill("Price", Icon("icon_crystal", 26), Amount("Label", "40"))
+            )
+            .Gap(4)
+            .Width(150)
+            .FillHeight()
+            .Pressable();
 }

@@ -81,16 +81,18 @@ public static partial class Vocabulary
             .Gap(0)
             .Hug();
 
-    /// <summary>A <see cref="Grid"/> of one endless row, which starts at the left or stays centred.</summary>
+    /// <summary>A <see cref="Grid"/> of one endless row, which starts at the left or stays centred. Give it the width that it may use.</summary>
     public static Node ItemRow(string name, float cellWidth, float cellHeight, bool centered = false) =>
-        GridShape(name, 1, cellWidth, cellHeight)
-            .With<Grid>(grid => (grid.CellWidth, grid.CellHeight, grid.Centered) = (cellWidth, cellHeight, centered));
+        (centered ? Socket(name, cellWidth, cellHeight) : GridShape(name, 1, cellWidth, cellHeight)).With<Grid>(grid =>
+            (grid.CellWidth, grid.CellHeight, grid.Centered) = (cellWidth, cellHeight, centered)
+        );
 
     /// <summary>A <see cref="Table"/> for rows of differing height that code adds. Its object sits at the top left.</summary>
     public static Node ItemTable(string name, float gap = Theme.TightGap) =>
         Group(name)
             .FillWidth()
             .Origin(Pivot.TopLeft)
+            .Items(Pivot.TopLeft)
             .With<Table>(table => (table.Columns, table.Padding) = (1, new Vector2(0, gap / 2)));
 
     private static Node ScrollTrack(string name, Orientation orientation)

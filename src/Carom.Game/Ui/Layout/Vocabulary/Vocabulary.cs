@@ -53,7 +53,11 @@ public static partial class Vocabulary
     public static Node Embed(SceneObject built)
     {
         var extent = WidgetBounds.AroundOrigin(built.Transform);
-        return new Node(built) { NaturalSize = _ => extent.Size.XY(), FindOrigin = (box, _) => box.Center - extent.Center.XY() };
+        return new Node(built)
+        {
+            NaturalSize = _ => extent.Size.XY(),
+            FindOrigin = (box, _) => box.Center - extent.Center.XY(),
+        };
     }
 
     /// <summary>A copy of a built-in template as part of this one.</summary>

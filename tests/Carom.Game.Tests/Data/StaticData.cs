@@ -58,7 +58,7 @@ internal static class StaticData
 
     private static GameDB.ParsedGameDB[] Edited(GameDB.ParsedGameDB[] tables, string file, Action<List<string[]>> edit)
     {
-        var table = tables.Single(table => table.filename == file);
+        var table = tables.Last(table => table.filename == file);
         var rows = table.rows.Select(row => row.values).ToList();
         edit(rows);
         return

@@ -4,7 +4,7 @@ public static partial class CommonTools
 {
     private const int maxhistory = 10;
 
-    private static readonly List<string> loghistory = [];
+    internal static readonly List<string> loghistory = [];
 
     /// <summary>Adds a line to the short history that a crash report carries. Nothing is printed.</summary>
     public static void Log(object? message, object? context = null) => CollectLog(message?.ToString() ?? "");

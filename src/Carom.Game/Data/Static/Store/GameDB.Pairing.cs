@@ -10,9 +10,13 @@ public partial class GameDB
         gameDBString.LoadCSVObject(file, 0) ?? throw MissingTable(file, missing);
 
     /// <summary>A table and its string table, for the loaders that pair the rows in a way of their own.</summary>
-    private (CSVObject Data, CSVObject Strings) TablePair(string file, string? unpaired = null)
+    private (CSVObject Data, CSVObject Strings) TablePair(
+        string file,
+        string? unpaired = null,
+        string? stringFile = null
+    )
     {
-        var stringFile = file.Replace(".txt", "_String.txt", StringComparison.Ordinal);
+        stringFile ??= file.Replace(".txt", "_String.txt", StringComparison.Ordinal);
         if (LoadCSVObjects(file, stringFile, out var data, out var strings))
             return (data, strings);
         if (unpaired != null)
@@ -28,7 +32,7 @@ public partial class GameDB
     }
 
     private static TableFailure OutOfStep(CSVRow row, CSVRow text, string key) =>
-        text.Failure(key, $"does not match row {row.Number} of {row.Table}");
+        text.Failure(key, $"does not match the same row of {row.Table}");
 
     private static TableException RowsOutOfStep(CSVRow row, CSVRow text, string key, string message)
     {

@@ -42,15 +42,12 @@ public partial class GameDB
         [CallerMemberName] string loader = ""
     )
     {
-        stringFile ??= file.Replace(".txt", "_String.txt", StringComparison.Ordinal);
-        if (!LoadCSVObjects(file, stringFile, out var data, out var strings))
-            throw UnpairedTables(file, stringFile, data, strings);
-
+        var (data, strings) = TablePair(file, stringFile: stringFile);
         foreach (var (row, text) in data.Zip(strings))
         {
             if (key != null && !CompareKey(row, text, key, loader))
             {
-                Report(text.Failure(key, $"does not match the same row of {file}"));
+                Report(OutOfStep(row, text, key));
                 yield break;
             }
             yield return (row, text);

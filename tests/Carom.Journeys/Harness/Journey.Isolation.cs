@@ -1,0 +1,69 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
+namespace Carom.Journeys;
+
+// The client keeps static state, so each launch gets its own copy of the client's assemblies and of this one.
+public sealed partial class Journey
+{
+    private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static;
+
+    /// <summary>Plays one launch of the game on an empty data folder. The script may capture nothing.</summary>
+    public static void Run(Action<Journey> launch, [CallerMemberName] string name = "") => Run([launch], name);
+
+    /// <summary>Plays several launches, one after another, on the same data folder.</summary>
+    public static void Run(Action<Journey>[] launches, [CallerMemberName] string name = "") => RunIsolated(launches, null, name);
+
+    /// <summary>Plays one case of a theory. The argument must be of a system type: a number, a text, a tuple of them.</summary>
+    public static void Run<T>(T argument, Action<Journey, T> launch, [CallerMemberName] string name = "") => RunIsolated([launch], [argument], name);
+
+    private static void RunIsolated(IEnumerable<Delegate> launches, object?[]? arguments, string name)
+    {
+        var folder = Directory.CreateTempSubdirectory($"{name}-");
+        Dictionary<string, object> notes = [];
+        try
+        {
+            foreach (var launch in launches)
+                RunInNewContext(launch, arguments ?? [], folder.FullName, notes);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void RunInNewContext(Delegate script, object?[] arguments, string dataFolder, Dictionary<string, object> notes)
+    {
+        if (script.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Length > 0)
+            throw new ArgumentException("A journey's script cannot capture variables: pass an argument or use the notes.");
+
+        var context = new ClientContext();
+        try
+        {
+            var play = context.LoadFromAssemblyName(typeof(Journey).Assembly.GetName()).GetType(typeof(Journey).FullName!)!.GetMethod(nameof(Play), Hidden)!;
+            play.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [script.Method.MetadataToken, arguments, dataFolder, notes], null);
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    private static void Play(int scriptToken, object?[] arguments, string dataFolder, Dictionary<string, object> notes)
+    {
+        var script = typeof(Journey).Module.ResolveMethod(scriptToken)!;
+        object? target = script.IsStatic ? null : RuntimeHelpers.GetUninitializedObject(script.DeclaringType!);
+        using var journey = new Journey(dataFolder, notes);
+        script.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [journey, .. arguments], null);
+        journey.ThrowOnFault();
+    }
+
+    private sealed class ClientContext() : AssemblyLoadContext(isCollectible: true)
+    {
+        protected override Assembly? Load(AssemblyName name) =>
+            name.Name is "Carom.Engine" or "Carom.Game" or "Carom.Desktop" or "Carom.Journeys"
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name.Name}.dll"))
+                : null;
+    }
+}

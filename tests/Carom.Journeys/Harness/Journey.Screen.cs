@@ -1,0 +1,53 @@
+using System.Text.RegularExpressions;
+
+namespace Carom.Journeys;
+
+public sealed partial class Journey
+{
+    private static readonly string ScreensFolder = Path.GetFullPath(Path.Combine(ContentFolder.Host, "..", "screens"));
+
+    /// <summary>Saves artifacts/screens/NAME.png, then fails on any raw text key, missing sprite or dead binding.</summary>
+    public void Screenshot(string name)
+    {
+        SaveScreen($"{name}.png");
+        ThrowOnFault();
+        CheckScreen();
+    }
+
+    public void CheckScreen()
+    {
+        var defects = SceneObject.FindAll<Component>().SelectMany(Inspection.LiveDefects).Distinct().ToList();
+        if (defects.Count > 0)
+            throw Failure(string.Join('\n', defects));
+    }
+
+    public void Resize(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Step(2);
+    }
+
+    /// <summary>The texts of the labels on screen, without their colour marks.</summary>
+    public IEnumerable<string> Texts() => VisibleLabels().Select(label => Plain(label.Text));
+
+    /// <summary>Whether some label on screen contains this text.</summary>
+    public bool Shows(string text) => Texts().Any(shown => shown.Contains(Plain(text), StringComparison.Ordinal));
+
+    /// <summary>The text of the first label at or below an active object.</summary>
+    public string TextOf(string path) => Plain(WaitForObject(path).GetInChildren<Label>()?.Text ?? throw Failure($"{path} has no label."));
+
+    private static IEnumerable<Label> VisibleLabels() => SceneObject.FindAll<Label>().Where(label => label.Text.Length > 0 && Inspection.IsShown(label));
+
+    private static string Plain(string text) => ColourMark().Replace(text, "");
+
+    private static string SaveScreen(string file)
+    {
+        string path = Path.Combine(ScreensFolder, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Screen.SaveScreenshot(path);
+        return path;
+    }
+
+    [GeneratedRegex(@"\[([0-9A-Fa-f]{6}|-)\]")]
+    private static partial Regex ColourMark();
+}

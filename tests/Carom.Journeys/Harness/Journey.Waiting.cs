@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+
+namespace Carom.Journeys;
+
+public sealed partial class Journey
+{
+    private const float DefaultPatience = 30f;
+
+    /// <summary>How long a frame waits for the server, so that a busy machine does not look like a time-out.</summary>
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(20);
+
+    public double FrameLength { get; set; } = 1.0 / 30.0;
+
+    /// <summary>Switch this off to let game time pass while a request hangs.</summary>
+    public bool WaitsForNetwork { get; set; } = true;
+
+    public void Step(int frames = 1)
+    {
+        Prepare();
+        for (int i = 0; i < frames; i++)
+        {
+            if (WaitsForNetwork)
+                SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0, NetworkPatience);
+            Clock.Advance(TimeSpan.FromSeconds(FrameLength));
+            GameLoop.Step(FrameLength);
+            ThrowOnFault();
+        }
+    }
+
+    /// <summary>Lets some seconds of game time pass.</summary>
+    public void Wait(float seconds) => Step((int)Math.Ceiling(seconds / FrameLength));
+
+    /// <summary>Steps until a condition holds, for at most some seconds of game time.</summary>
+    public void WaitUntil(Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw Failure($"Waited {seconds} s in vain for: {what}");
+    }
+
+    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    {
+        for (float end = Time.Real + seconds; !condition(); Step())
+            if (Time.Real >= end)
+                return false;
+        return true;
+    }
+
+    /// <summary>Like <see cref="WaitUntil"/>, but gives other threads, such as a socket's, real time between frames.</summary>
+    public void WaitForThreads(Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        WaitUntil(() => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(FrameLength / 2)), seconds, what);
+
+    public void WaitForScene(string scene, float seconds = DefaultPatience) => WaitUntil(() => SceneLoader.Active.Name == scene, seconds, $"the scene {scene}");
+
+    /// <summary>Waits for an active object, by name or by the end of its path.</summary>
+    public SceneObject WaitForObject(string path, float seconds = DefaultPatience)
+    {
+        WaitUntil(() => SceneObject.Find(path) != null, seconds, $"the object {path}");
+        return SceneObject.Find(path)!;
+    }
+
+    /// <summary>Waits for a component on an active object.</summary>
+    public T WaitFor<T>(float seconds = DefaultPatience) where T : class
+    {
+        WaitUntil(() => SceneObject.FindFirst<T>() is not null, seconds, $"a {typeof(T).Name}");
+        return SceneObject.FindFirst<T>()!;
+    }
+
+    public void WaitForText(string text, float seconds = DefaultPatience) => WaitUntil(() => Shows(text), seconds, $"the text \"{text}\"");
+}

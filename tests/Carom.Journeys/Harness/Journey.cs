@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using Carom.Desktop;
+using Carom.Server;
+
+namespace Carom.Journeys;
+
+/// <summary>
+/// The real client against the real server, with no window and on a clock that the test steps. It acts as a player
+/// does, and fails as soon as the client or the server reports a fault.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    private const int Seed = 20240;
+
+    private readonly ConcurrentQueue<string> faults = [];
+    private readonly Queue<string> recentLog = [];
+    private LocalGame? game;
+
+    private Journey(string dataFolder, Dictionary<string, object> notes)
+    {
+        (DataFolder, Notes) = (dataFolder, notes);
+        Clock = new SteppedClock(notes.GetValueOrDefault(nameof(Clock)) as DateTimeOffset?);
+        App.UseInvariantCulture();
+        App.SystemLanguage = "English";
+        App.Clock = Clock;
+        Rng.Seed(Seed);
+        Log.Written += Record;
+        Catalog.Register(typeof(Journey).Assembly);
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>The calendar clock of both client and server.</summary>
+    public SteppedClock Clock { get; }
+
+    /// <summary>Carries numbers and texts from one launch to the next.</summary>
+    public Dictionary<string, object> Notes { get; }
+
+    /// <summary>Changes the server's options; set it before anything else happens.</summary>
+    public Func<ServerOptions, ServerOptions> ServerSetup { get; set; } = options => options;
+
+    public GameServer Server => Game.Server ?? throw new InvalidOperationException("The server is stopped.");
+
+    private LocalGame Game => game ??= new LocalGame(DataFolder, options => ServerSetup(options with { Random = new Random(Seed), OnFault = fault => faults.Enqueue($"Server: {fault}") }));
+
+    /// <summary>Starts the server and mounts the built-in resources. Whatever needs them does this by itself.</summary>
+    public void Prepare() => _ = Game;
+
+    /// <summary>Starts the game as its window does.</summary>
+    public void Launch() => Open(LocalGame.FirstScene);
+
+    /// <summary>Loads a scene alone and runs its first frame.</summary>
+    public void Open(string scene)
+    {
+        Prepare();
+        SceneLoader.Load(scene);
+        Step();
+    }
+
+    public void StopServer() => Game.StopServer();
+
+    public void StartServer() => Game.StartServer();
+
+    /// <summary>Runs something that is meant to report faults, and answers with them instead of failing.</summary>
+    public List<string> CatchFaults(Action action)
+    {
+        List<string> caught = tolerated = [];
+        action();
+        ThrowOnFault();
+        tolerated = null;
+        return caught;
+    }
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        Log.Written -= Record;
+        Notes[nameof(Clock)] = Clock.GetUtcNow();
+    }
+
+    private List<string>? tolerated;
+
+    private void Record(LogLevel level, string message)
+    {
+        const int KeptLines = 12;
+        if (level == LogLevel.Error)
+        {
+            faults.Enqueue(message);
+            return;
+        }
+        lock (recentLog)
+        {
+            recentLog.Enqueue(message);
+            if (recentLog.Count > KeptLines)
+                recentLog.Dequeue();
+        }
+    }
+
+    private void ThrowOnFault()
+    {
+        while (tolerated is not null && faults.TryDequeue(out string? expected))
+            tolerated.Add(expected);
+        if (!faults.IsEmpty)
+            throw Failure(string.Join("\n\n", faults.Distinct().Take(5)));
+    }
+
+    /// <summary>A failure that says where the game stood, with a picture of it.</summary>
+    private InvalidOperationException Failure(string what)
+    {
+        string picture = SaveScreen(Path.Combine("failures", $"{Path.GetFileName(DataFolder)}.png"));
+        lock (recentLog)
+            return new InvalidOperationException(
+                $"{what}\n\nScene: {SceneLoader.Active.Name}, {Time.Real:F1} s in. Picture: {picture}\nOn screen: {string.Join(" | ", Texts().Take(40))}\nLog:\n  {string.Join("\n  ", recentLog)}");
+    }
+}

@@ -4,5 +4,4 @@ public static partial class CommonTools
 {
     public static void MessageBoxFullCharacter(string text) => MessageBox(text);
 
-    public static string GetUserSelectSceneUnitInfo(bool isDefense) => "";
 }

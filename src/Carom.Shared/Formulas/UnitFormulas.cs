@@ -45,5 +45,10 @@ public static class UnitFormulas
 
     /// <summary>The single figure that unit lists and rankings show.</summary>
     public static int TotalPower(double statPower, double skillPower, int strengthGrade, double runePower) =>
-        (int)(statPower + skillPower + StrengthPower(strengthGrade) + runePower + 0.5);
+        RoundPower(ExactPower(statPower, skillPower, strengthGrade, runePower));
+
+    /// <summary>A unit's power before rounding; a team's power is the rounded sum of these.</summary>
+    public static double ExactPower(double statPower, double skillPower, int strengthGrade, double runePower) => statPower + skillPower + StrengthPower(strengthGrade) + runePower;
+
+    public static int RoundPower(double power) => (int)(power + 0.5);
 }

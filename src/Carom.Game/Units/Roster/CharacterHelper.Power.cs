@@ -32,14 +32,14 @@ public static partial class CharacterHelper
         return UnitFormulas.SkillPower(ultimateLevel, passiveLevels);
     }
 
-    public static int GetCharacterPower(UserDB.UserOwnedCharacter? unit)
+    public static int GetCharacterPower(UserDB.UserOwnedCharacter? unit) => unit == null ? -1 : UnitFormulas.RoundPower(ExactPower(unit));
+
+    private static double ExactPower(UserDB.UserOwnedCharacter unit)
     {
-        if (unit == null)
-            return -1;
         int[] ids = [unit.characterInfo.ultimate_skill_id, .. unit.passive_skill_id];
         int[] levels = [unit.ultimate_skill_lv, .. unit.passive_skill_lv];
         var statPower = UnitPower(unit.characterID, unit.strengthGrade, unit.level);
-        return UnitFormulas.TotalPower(
+        return UnitFormulas.ExactPower(
             statPower,
             SkillPower(ids, levels),
             unit.strengthGrade,

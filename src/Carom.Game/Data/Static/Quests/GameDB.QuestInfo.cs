@@ -63,7 +63,7 @@ public partial class GameDB
         public float Rate => 1;
 
         /// <summary>Whether the player registered within the week or month that this quest runs in.</summary>
-        public bool IsNewbie => UserDB.HasInstance && UserDB.instance.regDate >= PeriodStart(DateTime.Today);
+        public bool IsNewbie => !UserDB.IsNull && UserDB.instance.regDate >= PeriodStart(DateTime.Today);
 
         internal DateTime? PeriodStart(DateTime today) =>
             (QuestCategory)quest_category switch

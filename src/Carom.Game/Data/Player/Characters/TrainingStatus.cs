@@ -1,0 +1,4 @@
+namespace Carom.Game.Data;
+
+/// <summary>Where a training stands.</summary>
+public enum TrainingStatus { Empty, Training, Complete, Special }

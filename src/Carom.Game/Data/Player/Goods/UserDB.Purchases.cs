@@ -1,0 +1,60 @@
+namespace Carom.Game.Data;
+
+public partial class UserDB
+{
+public readonly SelectiveSummonInfo selectiveSummonInfo = new();
+    public readonly MonthlyFixedAmountInfo monthlyFixedAmountInfo = new();
+
+    /// <summary>The hero lines that the stone machine can give at present.</summary>
+    public readonly HashSet<int> gachaListStone = [];
+
+    /// <summary>The hero lines that the crystal machine can give at present.</summary>
+    public readonly HashSet<int> gachaListCrystal = [];
+
+    public readonly Dictionary<int, ShopPurchaseInfo> arenaShopPurchaseInfoList = [];
+    public ShopResetInfo arenaShopResetInfo = new();
+    public int roulletteCount;
+
+    private FreeCharacter? _freeCharacter;
+
+    public FreeCharacter freeCharacter => _freeCharacter ??= new();
+    public DateTime lastRoulletteTime { get; set; }
+
+    public bool hasGachaListStone(int charID) => gachaListStone.Contains(Tables.GetCharacterInfo(charID)!.character_original_id);
+
+    public bool hasGachaListCrystal(int charID) => gachaListCrystal.Contains(Tables.GetCharacterInfo(charID)!.character_original_id);
+
+    public void LoadMonthlyFixedAmountInfo(JsonObject? result)
+    {
+        if (result?.SectionOrNull("MONTHLY_FIXED_AMOUNT") is not { } pass)
+            return;
+        monthlyFixedAmountInfo.Load(pass);
+        monthlyFixedAmountInfo.crystal = result.Int("CRYSTAL");
+    }
+
+    public bool IsValidMonthlyFixedAmount() => IsNowWithin(monthlyFixedAmountInfo.startDate, monthlyFixedAmountInfo.endDate);
+
+    public bool CanGetMonthlyFixedAmountRewardToday() => IsValidMonthlyFixedAmount() && monthlyFixedAmountInfo.lastGetDailyRewardDate.Date != TimeTool.ServerNow.Date;
+
+    public bool CanBuyMonthlyFixedAmount() => FirstOfMonth(monthlyFixedAmountInfo.purchaseDate) != FirstOfMonth(TimeTool.ServerNow);
+
+    public bool IsPackageEventItem(int productid) => EventRewardMgr.IsPackageEventProduct(productid);
+
+    private static DateTime FirstOfMonth(DateTime date) => new(date.Year, date.Month, 1);
+
+    /// <summary>One purchase in a point shop.</summary>
+    public class ShopPurchaseInfo(int id, string date)
+    {
+        public int productID = id;
+        public string purchaseDate = date;
+
+        public ShopPurchaseInfo(JsonObject? data) : this(data?.Int("PRODUCT_ID") ?? 0, data?.DateText("PURCHASE_DATE") ?? ReplyFields.NeverText) { }
+    }
+
+    /// <summary>How, and how often, a point shop's stock was reset.</summary>
+    public class ShopResetInfo(JsonObject? data = null)
+    {
+        public GuildShopResetType type = (GuildShopResetType?)data?.Int("TYPE") ?? GuildShopResetType.Free;
+        public int count = data?.Int("COUNT") ?? 0;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Carom.Game.Data;
+
+public partial class UserDB
+{
+// What one battle needs from its start reply to its result request.
+    public readonly AutoRepeatBattle autoMaticBattle = new();
+    public readonly UserLabyrinthInfo labyrinthInfo = new();
+    public readonly InfinityTowerUserInfo infinityTowerUserInfo = new();
+
+    public long battleSRL;
+    public BattleSetupInfo.GameMode selectGameMode;
+
+    /// <summary>The buff that the map of the battle being started grants, if any.</summary>
+    public GameDB.MapFeatureInfo? pveMapFeatureInfo;
+    public GameDB.MapFeatureInfo? pvpMapFeatureInfo;
+    public int buffevent_map_feature_id;
+
+    public bool hasDropBox;
+    public List<DropBoxItem.DropBoxInfo> dropBoxInfo = [];
+    public int resultDropBoxGold;
+    public int resultDropBoxSilver;
+
+    public int totalRawRaidDamage { get; set; }
+    public int totalRaidDamage { get; set; }
+
+    /// <summary>What the two ghosts lost to each other, which the server checks against its own formulas.</summary>
+    public int blueDamage { get; set; }
+
+    /// <inheritdoc cref="blueDamage"/>
+    public int redDamage { get; set; }
+
+    /// <summary>Advances the battle serial when a request with this target starts a battle.</summary>
+    public void IncreaseBattleSrl(string packet)
+    {
+        if (packet is "startUserPvE" or "startUserAutoPVE" or "startUserDungeon" or "startUserEventDungeon" or "friendBattleStart" or "pvpWarStart" or "startRaidBoss" or "startUserGuildDungeon")
+            battleSRL++;
+    }
+
+    /// <summary>Reads the boxes that the enemies of a starting battle carry.</summary>
+    public void LoadDropBoxInBattle(JsonObject result)
+    {
+        resultDropBoxGold = resultDropBoxSilver = 0;
+        hasDropBox = result.Bool("HAS_DROPBOX", false);
+        dropBoxInfo =
+        [
+            .. from boxes in result.ListOrNull("DROPBOX")?.OfType<JsonArray>() ?? [] from box in boxes.Sections()
+               select new DropBoxItem.DropBoxInfo { characterId = box.Int("CHARACTER_ID"), boxType = box.Int("BOX_TYPE"), rewardType = box.Int("TYPE"), rewardValue = box.Int("VALUE"), rewardNum = box.Int("COUNT") },
+        ];
+    }
+
+    /// <summary>How high the player has climbed the infinity tower.</summary>
+    public sealed class InfinityTowerUserInfo
+    {
+        public int clearLevel;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Carom.Game.Data;
+
+public partial class UserDB
+{
+public readonly ArenaUserInfo arenaUserInfo = new();
+
+    /// <summary>Reads an "ARENA_INFO" section.</summary>
+    public void LoadArenaInfo(object? arenaInfo)
+    {
+        if (arenaInfo is JsonObject info)
+            arenaUserInfo.Load(info);
+    }
+
+    /// <summary>A player's standing in the arena.</summary>
+    public class ArenaUserInfo
+    {
+        public long gsn; public int rank = -1; public DateTime lastBattleTime; public int ignoreCoolTime; public int todayBattleCount; public int prevRank; public int maxRank;
+        public DateTime maxRankTime; public int defenseUnit; public int leaderCharacterID; public int teamPower; public DateTime rewardRcvTime;
+
+        internal void Load(JsonObject info)
+        {
+            gsn = info.Long("GSN");
+            rank = info.Int("RANK");
+            lastBattleTime = info.Date("LAST_BATTLE_TIME");
+            ignoreCoolTime = info.Int("IGNORE_COOL_TIME");
+            todayBattleCount = info.Int("TODAY_BATTLE_COUNT");
+            prevRank = info.Int("PREV_RANK");
+            maxRank = info.Int("MAX_RANK");
+            maxRankTime = info.Date("MAX_RANK_TIME");
+            defenseUnit = info.Int("DEFENSE_UNIT");
+            leaderCharacterID = info.Int("LEADER_CID");
+            teamPower = info.Int("POWER");
+            rewardRcvTime = info.Date("REWARD_RCV_TIME");
+        }
+    }
+
+    /// <summary>An opponent that the arena's search offers.</summary>
+    public sealed class ArenaOppUserInfo : ArenaUserInfo
+    {
+        public string name = ""; public int level; public int leaderCharacterLevel; public int leaderCharacterStrength;
+    }
+}

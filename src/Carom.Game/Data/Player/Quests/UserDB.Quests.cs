@@ -1,0 +1,125 @@
+namespace Carom.Game.Data;
+
+public partial class UserDB
+{
+private const long StandingQuests = 0;
+
+    private readonly Dictionary<long, Dictionary<int, UserQuestInfo>> _userQuestInfo = [];
+
+    /// <summary>How many rewards wait to be taken, by category.</summary>
+    private readonly Dictionary<QuestCategory, int> _dicCompleteQuestCount = [];
+
+    /// <summary>Rebuilds every event and category that the list mentions; the others stay as they are.</summary>
+    public bool LoadUserQuestInfo(JsonArray? list)
+    {
+        List<UserQuestInfo> records =
+        [
+            .. list.Sections().Select(entry => new UserQuestInfo { eventSrl = entry.Long("EVENT_SRL"), id = entry.Int("QUEST_ID"), count = entry.Int("QUEST_COUNT"), rewardRcvId = entry.Int("REWARD_RCV_ID"), updateDate = entry.Date("UPDATE_DATE", ReplyFields.LongAgo) }),
+        ];
+        foreach (var record in records)
+        {
+            _userQuestInfo.Remove(record.eventSrl);
+            if (Tables.GetQuestInfo(record.id) is { } quest)
+                _dicCompleteQuestCount.Remove(CategoryOf(quest));
+        }
+        records.ForEach(Admit);
+        return Loaded(nameof(LoadUserQuestInfo));
+    }
+
+    public void AddCompleteQuestCount(QuestCategory questCategory, int count) => _dicCompleteQuestCount[questCategory] = _dicCompleteQuestCount.GetValueOrDefault(questCategory) + count;
+
+    public UserQuestInfo? GetUserQuestInfo(long eventSrl, int questID) =>
+        Tables.GetQuestInfo(questID) is { } quest ? _userQuestInfo.GetValueOrDefault(eventSrl)?.GetValueOrDefault(Tables.GetQuestKey(quest)) : null;
+
+    public int GetUserQuestCompleteCount(UserQuestInfo? info) => info?.count ?? 0;
+
+    public int GetUserQuestCompleteCount(long eventSrl, int questID) => GetUserQuestCompleteCount(GetUserQuestInfo(eventSrl, questID));
+
+    public bool HaveGivenUserQuestReward(long eventSrl, int questID) =>
+        GetUserQuestInfo(eventSrl, questID) is { } record && (Tables.IsNormalAchivementQuest(questID) ? record.rewardRcvId >= questID : record.HasReceivedReward());
+
+    public bool IsOpenedQuest(long eventSrl, int quest_id) =>
+        Tables.GetQuestInfo(quest_id) is { } quest && (GetUserQuestInfo(eventSrl, quest_id) is null || GetUserQuestInfo(eventSrl, quest.open_condition_pre_quest_id)?.HasReceivedReward() == true);
+
+    /// <returns>Whether this made a new record.</returns>
+    public bool SetQuestCount(long eventSrl, int questID, int count)
+    {
+        if (FindQuest(questID, nameof(SetQuestCount)) is not { } quest)
+            return false;
+        int key = Tables.GetQuestKey(quest);
+        bool isNew = QuestsOf(eventSrl).TryAdd(key, new() { eventSrl = eventSrl, id = key, updateDate = CommonTools.GetUserDBLocalTime() });
+        var record = QuestsOf(eventSrl)[key];
+        (int before, record.count) = (record.count, count);
+
+        var goal = Tables.IsNormalAchivementQuest(quest) ? Tables.GetActiveAchievementQuestInfo(key) : quest;
+        if (goal is not null && before < goal.condition_count && count >= goal.condition_count)
+            AddCompleteQuestCount(CategoryOf(quest), 1);
+        return isNew;
+    }
+
+    public void SetUserQuestGetReward(long eventSrl, int questID)
+    {
+        if (FindQuest(questID, nameof(SetUserQuestGetReward)) is not { } quest)
+            return;
+        int key = Tables.GetQuestKey(quest);
+        QuestsOf(eventSrl).TryAdd(key, new() { eventSrl = eventSrl, id = questID, count = quest.condition_count, updateDate = TimeTool.ServerNow });
+        QuestsOf(eventSrl)[key].rewardRcvId = quest.quest_id;
+
+        if (!_dicCompleteQuestCount.ContainsKey(CategoryOf(quest)))
+            return;
+        AddCompleteQuestCount(CategoryOf(quest), -1);
+        ExternalSDKManager.instance.sendAppsFlyerEvent($"DAILY_QUEST_{(GameDB.QuestInfo.DAILY_QUEST_NAME)questID}", new() { ["COUNT"] = "1" });
+    }
+
+    public int GetUserCompleteQuestCount(QuestCategory questCategory) => questCategory == QuestCategory.All ? _dicCompleteQuestCount.Values.Sum() : _dicCompleteQuestCount.GetValueOrDefault(questCategory);
+
+    public int GetInProgressQuestCount(QuestCategory questCategory) => Tables.GetQuestList(questCategory).Count(quest => GetUserQuestCompleteCount(StandingQuests, quest.quest_id) < quest.condition_count);
+
+    public static int CompairByQuestGroupID(GameDB.QuestGroupInfo a, GameDB.QuestGroupInfo b) => a.group_id.CompareTo(b.group_id);
+
+    /// <summary>The first story group whose closing reward has not been taken; -1 when all are done.</summary>
+    public int GetCurrentStoryQuestGroupID()
+    {
+        var groups = Tables.GetQuestGroupList();
+        groups.Sort(CompairByQuestGroupID);
+        return groups.Find(group => GetUserQuestInfo(StandingQuests, group.reward_quest_id_1)?.HasReceivedReward() != true)?.group_id ?? -1;
+    }
+
+    /// <summary>Finds the story quest under way, and answers whether the stage that opens it is cleared.</summary>
+    public bool GetCurrentProgressStoryQuestInfo(out GameDB.QuestInfo? returnValue)
+    {
+        int group = GetCurrentStoryQuestGroupID();
+        returnValue = group < 1 ? null : Tables.GetQuestList(QuestCategory.STORY_QUEST, group).Find(IsUnderWay);
+        return returnValue is { open_condition_pve_base_id: var stage } && (stage < 1 || GetPvECompletionInfo(stage) is not null);
+    }
+
+    private static QuestCategory CategoryOf(GameDB.QuestInfo quest) => (QuestCategory)quest.quest_category;
+
+    private static GameDB.QuestInfo? FindQuest(int questID, string caller)
+    {
+        var quest = Tables.GetQuestInfo(questID);
+        if (quest is null)
+            CommonTools.Log($"[{caller}] questID is null. questID : {questID}");
+        return quest;
+    }
+
+    private Dictionary<int, UserQuestInfo> QuestsOf(long eventSrl) => _userQuestInfo.TryGetValue(eventSrl, out var quests) ? quests : _userQuestInfo[eventSrl] = [];
+
+    private void Admit(UserQuestInfo record)
+    {
+        QuestsOf(record.eventSrl)[record.id] = record;
+        if (Tables.GetQuestInfo(record.id) is not { } quest)
+            return;
+        if (Tables.IsNormalAchivementQuest(quest))
+        {
+            bool tierWaits = Tables.GetQuestList(QuestCategory.ACHIEVEMENT_QUEST, quest.quest_group).Exists(tier => tier.condition_count <= record.count && tier.quest_id > record.rewardRcvId);
+            AddCompleteQuestCount(CategoryOf(quest), tierWaits ? 1 : 0);
+        }
+        else if (record.count >= quest.condition_count && !record.HasReceivedReward())
+            AddCompleteQuestCount(CategoryOf(quest), 1);
+    }
+
+    private bool IsUnderWay(GameDB.QuestInfo quest) =>
+        quest.quest_status != 0 && GetUserQuestInfo(StandingQuests, quest.open_condition_pre_quest_id)?.HasReceivedReward() != false
+        && (GetUserQuestInfo(StandingQuests, quest.quest_id) is not { } record || (record.count < quest.condition_count && !record.HasReceivedReward()));
+}

@@ -1,0 +1,3 @@
+namespace Carom.Game.Modes;
+
+public partial class FeverInfo { public partial class EventInfo; }

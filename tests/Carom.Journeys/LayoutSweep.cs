@@ -20,7 +20,14 @@ public sealed class LayoutSweep
     {
         try
         {
-            return [.. build().OfType<SceneObject>().SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true)).SelectMany(Inspection.LayoutDefects).Select(defect => $"[{name}] {defect}")];
+            return
+            [
+                .. build()
+                    .OfType<SceneObject>()
+                    .SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true))
+                    .SelectMany(Inspection.LayoutDefects)
+                    .Select(defect => $"[{name}] {defect}"),
+            ];
         }
         catch (Exception exception)
         {

@@ -1,4 +1,11 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>What a guild buff raises.</summary>
-public enum GuildBuffType { None, Attack, Defense, Exp, Gold }
+public enum GuildBuffType
+{
+    None,
+    Attack,
+    Defense,
+    Exp,
+    Gold,
+}

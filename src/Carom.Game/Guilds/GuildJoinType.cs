@@ -1,4 +1,9 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>How a guild takes new members.</summary>
-public enum GuildJoinType { Immediately, Admission, Reject }
+public enum GuildJoinType
+{
+    Immediately,
+    Admission,
+    Reject,
+}

@@ -1,3 +1,6 @@
 namespace Carom.Game.Economy;
 
-public partial class EventRewardMgr { public static bool IsPackageEventProduct(int productId) => false; }
+public partial class EventRewardMgr
+{
+    public static bool IsPackageEventProduct(int productId) => false;
+}

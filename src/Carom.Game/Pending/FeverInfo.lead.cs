@@ -1,3 +1,6 @@
 namespace Carom.Game.Modes;
 
-public partial class FeverInfo { public partial class EventInfo; }
+public partial class FeverInfo
+{
+    public partial class EventInfo;
+}

@@ -8,8 +8,22 @@ public static partial class TutorialBitFlag
 
     private const int Bits = 15;
 
-    public enum QUEST_ID { CHARACTER_EVOLUTION = 100001, WEAPON_STRENGTH, SOULSTONE, EVENT_DUNGEON, TYPE_B_CONTROL_HELP = 100008, CLASS_HELP_KNIGHT, CLASS_HELP_ARCHER, CLASS_HELP_HEAVYARMOR, CLASS_HELP_WIZARD, CLASS_HELP_BALCKWIZARD, CLASS_HELP_HEALER }
+    public enum QUEST_ID
+    {
+        CHARACTER_EVOLUTION = 100001,
+        WEAPON_STRENGTH,
+        SOULSTONE,
+        EVENT_DUNGEON,
+        TYPE_B_CONTROL_HELP = 100008,
+        CLASS_HELP_KNIGHT,
+        CLASS_HELP_ARCHER,
+        CLASS_HELP_HEAVYARMOR,
+        CLASS_HELP_WIZARD,
+        CLASS_HELP_BALCKWIZARD,
+        CLASS_HELP_HEALER,
+    }
 
     /// <summary>0 for an id that has no bit.</summary>
-    public static int GetBitFlagNum(int tutorialId) => tutorialId - CONDITIONAL_TUTORIAL_HEADER - 1 is >= 0 and < Bits and var bit ? 1 << bit : 0;
+    public static int GetBitFlagNum(int tutorialId) =>
+        tutorialId - CONDITIONAL_TUTORIAL_HEADER - 1 is >= 0 and < Bits and var bit ? 1 << bit : 0;
 }

@@ -48,7 +48,8 @@ public static class UnitFormulas
         RoundPower(ExactPower(statPower, skillPower, strengthGrade, runePower));
 
     /// <summary>A unit's power before rounding; a team's power is the rounded sum of these.</summary>
-    public static double ExactPower(double statPower, double skillPower, int strengthGrade, double runePower) => statPower + skillPower + StrengthPower(strengthGrade) + runePower;
+    public static double ExactPower(double statPower, double skillPower, int strengthGrade, double runePower) =>
+        statPower + skillPower + StrengthPower(strengthGrade) + runePower;
 
     public static int RoundPower(double power) => (int)(power + 0.5);
 }

@@ -6,34 +6,55 @@ namespace Carom.Journeys;
 /// <summary>Finds what a layout got wrong: fields left unwired, missing sprites and texts, handlers that do not exist.</summary>
 internal static partial class Inspection
 {
-    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly NullabilityInfoContext Nullability = new();
 
     /// <summary>The defects of a component that a player can see or trigger right now.</summary>
     public static IEnumerable<string> LiveDefects(Component component) =>
-        Located(component, [
-            DeadBinding(component),
-            component is Sprite sprite && IsShown(sprite) ? MissingSprite(sprite) : null,
-            component is Label label && IsShown(label) && RawText().IsMatch(label.Text) ? $"shows the raw text \"{label.Text}\"" : null,
-        ]);
+        Located(
+            component,
+            [
+                DeadBinding(component),
+                component is Sprite sprite && IsShown(sprite) ? MissingSprite(sprite) : null,
+                component is Label label && IsShown(label) && RawText().IsMatch(label.Text)
+                    ? $"shows the raw text \"{label.Text}\""
+                    : null,
+            ]
+        );
 
     /// <summary>The defects of a component as its layout left it.</summary>
     public static IEnumerable<string> LayoutDefects(Component component) =>
-        Located(component, [
-            DeadBinding(component),
-            component is Sprite sprite ? MissingSprite(sprite) : null,
-            component is Localize { key: { Length: > 0 } key } && Localize.Lookup(key) == key && key.Length > 2 ? $"has no text for \"{key}\"" : null,
-            .. UnwiredFields(component).Select(field => $"{field.DeclaringType!.Name}.{field.Name} is not wired (make it nullable or [Transient] if code sets it)"),
-        ]);
+        Located(
+            component,
+            [
+                DeadBinding(component),
+                component is Sprite sprite ? MissingSprite(sprite) : null,
+                component is Localize { key: { Length: > 0 } key } && Localize.Lookup(key) == key && key.Length > 2
+                    ? $"has no text for \"{key}\""
+                    : null,
+                .. UnwiredFields(component)
+                    .Select(field =>
+                        $"{field.DeclaringType!.Name}.{field.Name} is not wired (make it nullable or [Transient] if code sets it)"
+                    ),
+            ]
+        );
 
     public static bool IsShown(Widget widget) =>
-        widget.Enabled && widget.Alpha > 0f && Camera.ForLayer(widget.Owner.Layer) is { } camera && camera.Reaches(widget.Transform.Position.Z)
+        widget.Enabled
+        && widget.Alpha > 0f
+        && Camera.ForLayer(widget.Owner.Layer).OrNull() is { } camera
+        && camera.Reaches(widget.Transform.Position.Z)
         && (Panel.Around(widget.Transform) is var panel && (panel == null || panel.Alpha > 0f));
 
-    private static IEnumerable<string> Located(Component component, string?[] defects) => defects.OfType<string>().Select(defect => $"{component.Transform.Path}: {defect}");
+    private static IEnumerable<string> Located(Component component, string?[] defects) =>
+        defects.OfType<string>().Select(defect => $"{component.Transform.Path}: {defect}");
 
-    private static string? MissingSprite(Sprite sprite) => sprite.SpriteName.Length > 0 && sprite.AtlasSprite is null ? $"there is no sprite \"{sprite.SpriteName}\"" : null;
+    private static string? MissingSprite(Sprite sprite) =>
+        sprite.SpriteName.Length > 0 && sprite.AtlasSprite is null
+            ? $"there is no sprite \"{sprite.SpriteName}\""
+            : null;
 
     private static string? DeadBinding(Component component)
     {
@@ -46,7 +67,12 @@ internal static partial class Inspection
             TextInput input => (input.eventReceiver, input.functionName),
             _ => default,
         };
-        return binding.Receiver != null && binding.Method is { Length: > 0 } && !binding.Receiver.HasReceiver(binding.Method) ? $"{binding.Receiver.Name} has no handler {binding.Method}" : null;
+        return
+            binding.Receiver != null
+            && binding.Method is { Length: > 0 }
+            && !binding.Receiver.HasReceiver(binding.Method)
+            ? $"{binding.Receiver.Name} has no handler {binding.Method}"
+            : null;
     }
 
     private static IEnumerable<FieldInfo> UnwiredFields(Component component)

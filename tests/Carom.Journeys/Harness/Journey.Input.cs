@@ -8,20 +8,36 @@ public sealed partial class Journey
     /// <summary>Taps a control by name or by the end of its path; fails when it stays covered, off screen or locked.</summary>
     public void Tap(string path, float seconds = TapPatience) => TapAt(WaitToReach(() => Named(path), path, seconds));
 
-    public void Tap(SceneObject control, float seconds = TapPatience) => TapAt(WaitToReach(() => [control], control.Transform.Path, seconds));
+    public void Tap(SceneObject control, float seconds = TapPatience) =>
+        TapAt(WaitToReach(() => [control], control.Transform.Path, seconds));
 
     public void Tap(Component control, float seconds = TapPatience) => Tap(control.Owner, seconds);
 
     /// <summary>Taps the control whose caption is this text.</summary>
     public void TapText(string caption, float seconds = TapPatience) =>
-        TapAt(WaitToReach(() => VisibleLabels().Where(label => Plain(label.Text) == caption).Select(label => label.GetInParents<BoxCollider>()?.Owner).OfType<SceneObject>(), $"\"{caption}\"", seconds));
+        TapAt(
+            WaitToReach(
+                () =>
+                    VisibleLabels()
+                        .Where(label => Plain(label.Text) == caption)
+                        .Select(label => label.GetInParents<BoxCollider>()?.Owner)
+                        .OfType<SceneObject>(),
+                $"\"{caption}\"",
+                seconds
+            )
+        );
 
     /// <summary>Whether a tap on a control of this name would reach it right now.</summary>
     public bool CanTap(string path) => Named(path).Any(control => ReachablePoint(control) is not null);
 
     /// <summary>Every control that a tap would reach right now, with the place to tap.</summary>
     public List<(SceneObject Control, Vector2 Point)> Tappable() =>
-        [.. from box in SceneObject.FindAll<BoxCollider>() let point = ReachablePoint(box.Owner) where point is not null select (box.Owner, point.Value)];
+        [
+            .. from box in SceneObject.FindAll<BoxCollider>()
+            let point = ReachablePoint(box.Owner)
+            where point is not null
+            select (box.Owner, point.Value),
+        ];
 
     /// <summary>Taps a point given in screen pixels from the bottom left.</summary>
     public void TapAt(Vector2 point)
@@ -32,7 +48,8 @@ public sealed partial class Journey
 
     public void Hold(string path, float seconds) => Hold(WaitToReach(() => Named(path), path, TapPatience), seconds);
 
-    public void Hold(SceneObject control, float seconds) => Hold(WaitToReach(() => [control], control.Transform.Path, TapPatience), seconds);
+    public void Hold(SceneObject control, float seconds) =>
+        Hold(WaitToReach(() => [control], control.Transform.Path, TapPatience), seconds);
 
     public void Hold(Vector2 point, float seconds)
     {
@@ -93,10 +110,20 @@ public sealed partial class Journey
     }
 
     /// <summary>Where an object appears, in screen pixels from the bottom left.</summary>
-    public Vector2 ScreenPoint(SceneObject target) => Camera.ForLayer(target.Layer)!.WorldToScreen(target.Get<Collider>()?.WorldCenter ?? target.Transform.Position).XY();
+    public Vector2 ScreenPoint(SceneObject target) =>
+        Camera
+            .ForLayer(target.Layer)!
+            .WorldToScreen(target.Get<Collider>()?.WorldCenter ?? target.Transform.Position)
+            .XY();
 
     private static IEnumerable<SceneObject> Named(string path) =>
-        SceneObject.FindAll<Transform>().Where(node => path.EndsWith(node.Name, StringComparison.Ordinal) && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal)).Select(node => node.Owner);
+        SceneObject
+            .FindAll<Transform>()
+            .Where(node =>
+                path.EndsWith(node.Name, StringComparison.Ordinal)
+                && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal)
+            )
+            .Select(node => node.Owner);
 
     // A control that slides or pops in is tapped once it rests, or after a second if it never does.
     private Vector2 WaitToReach(Func<IEnumerable<SceneObject>> candidates, string what, float seconds)
@@ -119,7 +146,11 @@ public sealed partial class Journey
     /// <summary>The centre of a control, or a point nearer its corners when a smaller control sits there.</summary>
     private static Vector2? ReachablePoint(SceneObject control)
     {
-        if (control == null || control.GetInChildren<BoxCollider>() is not { IsActiveAndEnabled: true } box || Camera.ForLayer(box.Owner.Layer) is not { } camera)
+        if (
+            control == null
+            || control.GetInChildren<BoxCollider>() is not { IsActiveAndEnabled: true } box
+            || Camera.ForLayer(box.Owner.Layer).OrNull() is not { } camera
+        )
             return null;
         foreach (var share in (ReadOnlySpan<Vector3>)[default, new(-0.35f, 0.35f, 0f), new(0.35f, -0.35f, 0f)])
         {
@@ -136,7 +167,8 @@ public sealed partial class Journey
             return "no such object is active";
         if (control.GetInChildren<BoxCollider>() is not { IsActiveAndEnabled: true } box)
             return "it has no enabled collider";
-        return EventCamera.Raycast(ScreenPoint(box.Owner))?.Object is var hit && hit == null ? "it is off screen or clipped"
+        return EventCamera.Raycast(ScreenPoint(box.Owner))?.Object is var hit && hit == null
+                ? "it is off screen or clipped"
             : hit == box.Owner ? "input is locked"
             : $"it is covered by {hit.Transform.Path}";
     }

@@ -13,10 +13,12 @@ public sealed partial class Journey
     public static void Run(Action<Journey> launch, [CallerMemberName] string name = "") => Run([launch], name);
 
     /// <summary>Plays several launches, one after another, on the same data folder.</summary>
-    public static void Run(Action<Journey>[] launches, [CallerMemberName] string name = "") => RunIsolated(launches, null, name);
+    public static void Run(Action<Journey>[] launches, [CallerMemberName] string name = "") =>
+        RunIsolated(launches, null, name);
 
     /// <summary>Plays one case of a theory. The argument must be of a system type: a number, a text, a tuple of them.</summary>
-    public static void Run<T>(T argument, Action<Journey, T> launch, [CallerMemberName] string name = "") => RunIsolated([launch], [argument], name);
+    public static void Run<T>(T argument, Action<Journey, T> launch, [CallerMemberName] string name = "") =>
+        RunIsolated([launch], [argument], name);
 
     private static void RunIsolated(IEnumerable<Delegate> launches, object?[]? arguments, string name)
     {
@@ -33,16 +35,37 @@ public sealed partial class Journey
         }
     }
 
-    private static void RunInNewContext(Delegate script, object?[] arguments, string dataFolder, Dictionary<string, object> notes)
+    private static void RunInNewContext(
+        Delegate script,
+        object?[] arguments,
+        string dataFolder,
+        Dictionary<string, object> notes
+    )
     {
-        if (script.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Length > 0)
-            throw new ArgumentException("A journey's script cannot capture variables: pass an argument or use the notes.");
+        if (
+            script
+                .Target?.GetType()
+                .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Length > 0
+        )
+            throw new ArgumentException(
+                "A journey's script cannot capture variables: pass an argument or use the notes."
+            );
 
         var context = new ClientContext();
         try
         {
-            var play = context.LoadFromAssemblyName(typeof(Journey).Assembly.GetName()).GetType(typeof(Journey).FullName!)!.GetMethod(nameof(Play), Hidden)!;
-            play.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [script.Method.MetadataToken, arguments, dataFolder, notes], null);
+            var play = context
+                .LoadFromAssemblyName(typeof(Journey).Assembly.GetName())
+                .GetType(typeof(Journey).FullName!)!
+                .GetMethod(nameof(Play), Hidden)!;
+            play.Invoke(
+                null,
+                BindingFlags.DoNotWrapExceptions,
+                null,
+                [script.Method.MetadataToken, arguments, dataFolder, notes],
+                null
+            );
         }
         finally
         {

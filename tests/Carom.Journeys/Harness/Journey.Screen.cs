@@ -34,9 +34,11 @@ public sealed partial class Journey
     public bool Shows(string text) => Texts().Any(shown => shown.Contains(Plain(text), StringComparison.Ordinal));
 
     /// <summary>The text of the first label at or below an active object.</summary>
-    public string TextOf(string path) => Plain(WaitForObject(path).GetInChildren<Label>()?.Text ?? throw Failure($"{path} has no label."));
+    public string TextOf(string path) =>
+        Plain(WaitForObject(path).GetInChildren<Label>()?.Text ?? throw Failure($"{path} has no label."));
 
-    private static IEnumerable<Label> VisibleLabels() => SceneObject.FindAll<Label>().Where(label => label.Text.Length > 0 && Inspection.IsShown(label));
+    private static IEnumerable<Label> VisibleLabels() =>
+        SceneObject.FindAll<Label>().Where(label => label.Text.Length > 0 && Inspection.IsShown(label));
 
     private static string Plain(string text) => ColourMark().Replace(text, "");
 

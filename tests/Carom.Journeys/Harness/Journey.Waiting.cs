@@ -31,7 +31,11 @@ public sealed partial class Journey
     public void Wait(float seconds) => Step((int)Math.Ceiling(seconds / FrameLength));
 
     /// <summary>Steps until a condition holds, for at most some seconds of game time.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = DefaultPatience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         if (!TryWaitUntil(condition, seconds))
             throw Failure($"Waited {seconds} s in vain for: {what}");
@@ -46,10 +50,14 @@ public sealed partial class Journey
     }
 
     /// <summary>Like <see cref="WaitUntil"/>, but gives other threads, such as a socket's, real time between frames.</summary>
-    public void WaitForThreads(Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        WaitUntil(() => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(FrameLength / 2)), seconds, what);
+    public void WaitForThreads(
+        Func<bool> condition,
+        float seconds = DefaultPatience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => WaitUntil(() => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(FrameLength / 2)), seconds, what);
 
-    public void WaitForScene(string scene, float seconds = DefaultPatience) => WaitUntil(() => SceneLoader.Active.Name == scene, seconds, $"the scene {scene}");
+    public void WaitForScene(string scene, float seconds = DefaultPatience) =>
+        WaitUntil(() => SceneLoader.Active.Name == scene, seconds, $"the scene {scene}");
 
     /// <summary>Waits for an active object, by name or by the end of its path.</summary>
     public SceneObject WaitForObject(string path, float seconds = DefaultPatience)
@@ -59,11 +67,13 @@ public sealed partial class Journey
     }
 
     /// <summary>Waits for a component on an active object.</summary>
-    public T WaitFor<T>(float seconds = DefaultPatience) where T : class
+    public T WaitFor<T>(float seconds = DefaultPatience)
+        where T : class
     {
         WaitUntil(() => SceneObject.FindFirst<T>() is not null, seconds, $"a {typeof(T).Name}");
         return SceneObject.FindFirst<T>()!;
     }
 
-    public void WaitForText(string text, float seconds = DefaultPatience) => WaitUntil(() => Shows(text), seconds, $"the text \"{text}\"");
+    public void WaitForText(string text, float seconds = DefaultPatience) =>
+        WaitUntil(() => Shows(text), seconds, $"the text \"{text}\"");
 }

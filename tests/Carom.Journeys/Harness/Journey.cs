@@ -41,7 +41,18 @@ public sealed partial class Journey : IDisposable
 
     public GameServer Server => Game.Server ?? throw new InvalidOperationException("The server is stopped.");
 
-    private LocalGame Game => game ??= new LocalGame(DataFolder, options => ServerSetup(options with { Random = new Random(Seed), OnFault = fault => faults.Enqueue($"Server: {fault}") }));
+    private LocalGame Game =>
+        game ??= new LocalGame(
+            DataFolder,
+            options =>
+                ServerSetup(
+                    options with
+                    {
+                        Random = new Random(Seed),
+                        OnFault = fault => faults.Enqueue($"Server: {fault}"),
+                    }
+                )
+        );
 
     /// <summary>Starts the server and mounts the built-in resources. Whatever needs them does this by itself.</summary>
     public void Prepare() => _ = Game;
@@ -110,6 +121,7 @@ public sealed partial class Journey : IDisposable
         string picture = SaveScreen(Path.Combine("failures", $"{Path.GetFileName(DataFolder)}.png"));
         lock (recentLog)
             return new InvalidOperationException(
-                $"{what}\n\nScene: {SceneLoader.Active.Name}, {Time.Real:F1} s in. Picture: {picture}\nOn screen: {string.Join(" | ", Texts().Take(40))}\nLog:\n  {string.Join("\n  ", recentLog)}");
+                $"{what}\n\nScene: {SceneLoader.Active.Name}, {Time.Real:F1} s in. Picture: {picture}\nOn screen: {string.Join(" | ", Texts().Take(40))}\nLog:\n  {string.Join("\n  ", recentLog)}"
+            );
     }
 }

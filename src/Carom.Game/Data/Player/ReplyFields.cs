@@ -12,12 +12,15 @@ public static class ReplyFields
     extension(JsonObject data)
     {
         /// <summary>A date, or the fallback when it is absent or empty.</summary>
-        public DateTime Date(string key, DateTime fallback) => data.Text(key, "").Length == 0 ? fallback : data.Date(key);
+        public DateTime Date(string key, DateTime fallback) =>
+            data.Text(key, "").Length == 0 ? fallback : data.Date(key);
 
         /// <summary>A date kept as text, or the fallback when it is absent or null.</summary>
-        public string DateText(string key, string fallback = NeverText) => data.GetValueOrDefault(key) is null ? fallback : data.Text(key);
+        public string DateText(string key, string fallback = NeverText) =>
+            data.GetValueOrDefault(key) is null ? fallback : data.Text(key);
 
         /// <summary>The serials "SLOT_0" to "SLOT_5" of a team.</summary>
-        public List<long> Slots() => [.. Enumerable.Range(0, UserDB.CharacterSlotMax).Select(slot => data.Long($"SLOT_{slot}"))];
+        public List<long> Slots() =>
+            [.. Enumerable.Range(0, UserDB.CharacterSlotMax).Select(slot => data.Long($"SLOT_{slot}"))];
     }
 }

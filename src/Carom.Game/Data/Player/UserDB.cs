@@ -43,7 +43,12 @@ public partial class UserDB : Behaviour
     }
 
     /// <summary>Empties a map and fills it from a list of records; of two with one key the later stays.</summary>
-    private static void Refill<TKey, TValue>(IDictionary<TKey, TValue> map, JsonArray? entries, Func<JsonObject, TValue> read, Func<TValue, TKey> keyOf)
+    private static void Refill<TKey, TValue>(
+        IDictionary<TKey, TValue> map,
+        JsonArray? entries,
+        Func<JsonObject, TValue> read,
+        Func<TValue, TKey> keyOf
+    )
     {
         map.Clear();
         foreach (var value in entries.Sections().Select(read))

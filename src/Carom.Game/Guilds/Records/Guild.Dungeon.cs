@@ -2,10 +2,11 @@ namespace Carom.Game.Guilds;
 
 public static partial class Guild
 {
-/// <summary>How far the guild has come in its dungeon.</summary>
+    /// <summary>How far the guild has come in its dungeon.</summary>
     public sealed class GuildDungeonProgressInfo(JsonObject? data = null)
     {
-        public int clearDungeonId = data?.Int("PROGRESS_DUNGEON_ID") ?? 0; public string lastDate = data?.DateText("LAST_DATE") ?? ReplyFields.NeverText;
+        public int clearDungeonId = data?.Int("PROGRESS_DUNGEON_ID") ?? 0;
+        public string lastDate = data?.DateText("LAST_DATE") ?? ReplyFields.NeverText;
 
         public int progressDungeonId => clearDungeonId + 1;
     }
@@ -13,39 +14,62 @@ public static partial class Guild
     /// <summary>A line of the dungeon's member ranking.</summary>
     public sealed class GuildDungeonProgressUserInfo(JsonObject? data = null)
     {
-        public long gsn = data?.Long("GSN") ?? 0; public string name = data?.Text("NAME") ?? ""; public int score = data?.Int("SCORE") ?? 0; public int progressDungeonId = data?.Int("PROGRESS_DUNGEON_ID") ?? 1; public int rank;
+        public long gsn = data?.Long("GSN") ?? 0;
+        public string name = data?.Text("NAME") ?? "";
+        public int score = data?.Int("SCORE") ?? 0;
+        public int progressDungeonId = data?.Int("PROGRESS_DUNGEON_ID") ?? 1;
+        public int rank;
     }
 
     /// <summary>A line of the dungeon's guild ranking.</summary>
     public sealed class GuildDungeonGuildRankInfo(JsonObject? data = null)
     {
-        public long srl = data?.Long("SRL") ?? 0; public string name = data?.Text("NAME") ?? ""; public int score = data?.Int("SCORE") ?? 0; public int rank;
+        public long srl = data?.Long("SRL") ?? 0;
+        public string name = data?.Text("NAME") ?? "";
+        public int score = data?.Int("SCORE") ?? 0;
+        public int rank;
     }
 
     /// <summary>A member who has cleared a dungeon.</summary>
     public sealed class DungeonMemberInfo(JsonObject data)
     {
-        public long gsn = data.Long("GSN"); public string name = data.Text("NAME"); public int level = data.Int("LEVEL"); public int leaderCharacterId = data.Int("LEADER_CHARACTER_ID"); public int score = data.Int("SCORE"); public int progressDungeonId = data.Int("PROGRESS_DUNGEON_ID");
+        public long gsn = data.Long("GSN");
+        public string name = data.Text("NAME");
+        public int level = data.Int("LEVEL");
+        public int leaderCharacterId = data.Int("LEADER_CHARACTER_ID");
+        public int score = data.Int("SCORE");
+        public int progressDungeonId = data.Int("PROGRESS_DUNGEON_ID");
     }
 
     /// <summary>The player's guild as the dungeon scores it.</summary>
     public sealed class GuildDungeonGuildInfo(long srl, string name, int huntingPoint, int score)
     {
-        public long srl = srl; public string name = name; public int huntingPoint = huntingPoint; public int score = score;
+        public long srl = srl;
+        public string name = name;
+        public int huntingPoint = huntingPoint;
+        public int score = score;
 
-        public GuildDungeonGuildInfo(JsonObject data) : this(data.Long("GUILD_SRL"), data.Text("NAME"), data.Int("HUNTING_POINT"), data.Int("SCORE")) { }
+        public GuildDungeonGuildInfo(JsonObject data)
+            : this(data.Long("GUILD_SRL"), data.Text("NAME"), data.Int("HUNTING_POINT"), data.Int("SCORE")) { }
     }
 
     /// <summary>One of the player's units in the dungeon.</summary>
     public sealed class GuildDungeonCharacterInfo(JsonObject data)
     {
-        public long srl = data.Long("CHARACTER_SRL"); public int currentHp = data.Int("CURRENT_HP"); public bool isDead = data.Bool("IS_DEAD"); public string deadTime = data.DateText("DEAD_TIME"); public bool isJoinedBattle = data.Bool("IS_JOINED_BATTLE");
+        public long srl = data.Long("CHARACTER_SRL");
+        public int currentHp = data.Int("CURRENT_HP");
+        public bool isDead = data.Bool("IS_DEAD");
+        public string deadTime = data.DateText("DEAD_TIME");
+        public bool isJoinedBattle = data.Bool("IS_JOINED_BATTLE");
     }
 
     /// <summary>An enemy of the dungeon as the guild has left it.</summary>
     public sealed class GuildDungeonEnemyCharacterInfo(JsonObject data)
     {
-        public int dungeonId = data.Int("DUNGEON_ID"); public int index = data.Int("CHARACTER_INDEX"); public int currentHp = data.Int("HP"); public bool isDead = data.Bool("IS_DEAD");
+        public int dungeonId = data.Int("DUNGEON_ID");
+        public int index = data.Int("CHARACTER_INDEX");
+        public int currentHp = data.Int("HP");
+        public bool isDead = data.Bool("IS_DEAD");
     }
 
     /// <summary>A season of the dungeon.</summary>
@@ -54,6 +78,7 @@ public static partial class Guild
     /// <summary>A unit's state after a dungeon battle, as the result request reports it.</summary>
     public sealed class GuildDungeonCharacterStatus
     {
-        public int remainHp; public int isDead;
+        public int remainHp;
+        public int isDead;
     }
 }

@@ -2,11 +2,16 @@ namespace Carom.Game.Guilds;
 
 public static partial class Guild
 {
-/// <summary>A unit that a member lends to the guild, for the player to borrow.</summary>
+    /// <summary>A unit that a member lends to the guild, for the player to borrow.</summary>
     [SharedByClones]
     public sealed class MercenaryInfo
     {
-        public long gsn; public string name; public int level; public long characterSrl; public string? rentalDate = ReplyFields.NeverText; public UserDB.UserOwnedCharacter? leaderCharacter;
+        public long gsn;
+        public string name;
+        public int level;
+        public long characterSrl;
+        public string? rentalDate = ReplyFields.NeverText;
+        public UserDB.UserOwnedCharacter? leaderCharacter;
 
         public MercenaryInfo(JsonObject data)
         {
@@ -37,6 +42,8 @@ public static partial class Guild
         public string regDate = TimeTool.getUTC0.ToString("s") + "Z";
         public int rentalCount;
 
-        public ArrangedMercenaryInfo(JsonObject data) : this(data.Long("CHARACTER_SRL")) => (regDate, rentalCount) = (data.DateText("REG_DATE"), data.Int("RENTAL_COUNT"));
+        public ArrangedMercenaryInfo(JsonObject data)
+            : this(data.Long("CHARACTER_SRL")) =>
+            (regDate, rentalCount) = (data.DateText("REG_DATE"), data.Int("RENTAL_COUNT"));
     }
 }

@@ -32,7 +32,8 @@ public static partial class CharacterHelper
         return UnitFormulas.SkillPower(ultimateLevel, passiveLevels);
     }
 
-    public static int GetCharacterPower(UserDB.UserOwnedCharacter? unit) => unit == null ? -1 : UnitFormulas.RoundPower(ExactPower(unit));
+    public static int GetCharacterPower(UserDB.UserOwnedCharacter? unit) =>
+        unit == null ? -1 : UnitFormulas.RoundPower(ExactPower(unit));
 
     private static double ExactPower(UserDB.UserOwnedCharacter unit)
     {

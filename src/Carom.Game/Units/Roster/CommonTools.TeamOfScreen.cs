@@ -5,19 +5,26 @@ namespace Carom.Game.Core;
 
 public static partial class CommonTools
 {
-/// <summary>The name of the team use that applies now: by the running battle's mode, else by the scene.</summary>
+    /// <summary>The name of the team use that applies now: by the running battle's mode, else by the scene.</summary>
     public static string GetUserSelectSceneUnitInfo(bool isDefenseType = false)
     {
         var battle = BattleController.instance;
-        var use = battle != null && battle.battleSetupInfo is { } setup ? TeamUseOfBattle(setup.gameMode, battle.baseID, isDefenseType) : TeamUseOfScene(SceneMgr.CurrentLevelName, isDefenseType);
+        var use =
+            battle != null && battle.battleSetupInfo is { } setup
+                ? TeamUseOfBattle(setup.gameMode, battle.baseID, isDefenseType)
+                : TeamUseOfScene(SceneMgr.CurrentLevelName, isDefenseType);
         return use.ToString();
     }
 
     private static ActiveUnitSceneInfo TeamUseOfBattle(GameMode mode, int baseId, bool defense) =>
         mode switch
         {
-            GameMode.PvE or GameMode.AutoBattle => GameDB.instance.GetPvEBaseInfo(baseId) is { } stage && GameDB.instance.GetPvERegion(stage.pveRegionID)?.regionType == PVERegionType.Week ? ACTIVE_UNIT_WEEK : ACTIVE_UNIT_PVE,
-            GameMode.PvP or GameMode.AutoBattle_PvP or GameMode.Hassle or GameMode.PvP_Rank_Event_Preview => ACTIVE_UNIT_PVP,
+            GameMode.PvE or GameMode.AutoBattle => GameDB.instance.GetPvEBaseInfo(baseId) is { } stage
+            && GameDB.instance.GetPvERegion(stage.pveRegionID)?.regionType == PVERegionType.Week
+                ? ACTIVE_UNIT_WEEK
+                : ACTIVE_UNIT_PVE,
+            GameMode.PvP or GameMode.AutoBattle_PvP or GameMode.Hassle or GameMode.PvP_Rank_Event_Preview =>
+                ACTIVE_UNIT_PVP,
             GameMode.PvP_Preview => DEFENSE_UNIT_PVP,
             GameMode.Dungeon or GameMode.DungeonAutoBattle => ACTIVE_UNIT_DUNGEON,
             GameMode.RaidBossBattle => ACTIVE_UNIT_BOSS_RAID,
@@ -32,9 +39,17 @@ public static partial class CommonTools
     private static ActiveUnitSceneInfo TeamUseOfScene(string? scene, bool defense) =>
         scene?.ToLowerInvariant() switch
         {
-            "pve" => ACTIVE_UNIT_PVE, "weekdungeon" => ACTIVE_UNIT_WEEK, "dungeonstage" => ACTIVE_UNIT_DUNGEON, "eventarea" => ACTIVE_UNIT_EVENT_AREA,
-            "eventdungeoninfo" or "eventadventdungeon" or "adventinfo" => ACTIVE_UNIT_ADVENT, "infinitytower" => ACTIVE_UNIT_INFINITY_TOWER, "bossraidscene" => ACTIVE_UNIT_BOSS_RAID,
-            "arenamainscene" => defense ? DEFENSE_UNIT_ARENA : ACTIVE_UNIT_ARENA, "pvpwarmainscene" => defense ? DEFENSE_UNIT_PVP : ACTIVE_UNIT_PVP, "pvpwarbaseselectscene" => DEFENSE_UNIT_PVP,
-            "guildsiegestage" => ACTIVE_UNIT_GUILD_DUNGEON, _ => ACTIVE_UNIT_FRIENDBATTLE,
+            "pve" => ACTIVE_UNIT_PVE,
+            "weekdungeon" => ACTIVE_UNIT_WEEK,
+            "dungeonstage" => ACTIVE_UNIT_DUNGEON,
+            "eventarea" => ACTIVE_UNIT_EVENT_AREA,
+            "eventdungeoninfo" or "eventadventdungeon" or "adventinfo" => ACTIVE_UNIT_ADVENT,
+            "infinitytower" => ACTIVE_UNIT_INFINITY_TOWER,
+            "bossraidscene" => ACTIVE_UNIT_BOSS_RAID,
+            "arenamainscene" => defense ? DEFENSE_UNIT_ARENA : ACTIVE_UNIT_ARENA,
+            "pvpwarmainscene" => defense ? DEFENSE_UNIT_PVP : ACTIVE_UNIT_PVP,
+            "pvpwarbaseselectscene" => DEFENSE_UNIT_PVP,
+            "guildsiegestage" => ACTIVE_UNIT_GUILD_DUNGEON,
+            _ => ACTIVE_UNIT_FRIENDBATTLE,
         };
 }

@@ -2,14 +2,17 @@ namespace Carom.Game.Battle;
 
 public partial class DropBoxItem
 {
-/// <summary>A box that an enemy carries, or any reward that is revealed like one.</summary>
+    /// <summary>A box that an enemy carries, or any reward that is revealed like one.</summary>
     public sealed class DropBoxInfo
     {
         public int characterId = -1;
 
         /// <summary>1 for a gold box, 2 for a silver one.</summary>
         public int boxType = 1;
-        public int rewardType; public int rewardValue; public int rewardNum = 1; public long CharSRL = -1;
+        public int rewardType;
+        public int rewardValue;
+        public int rewardNum = 1;
+        public long CharSRL = -1;
 
         /// <summary>The reward is a character new to the player.</summary>
         public bool newGet;

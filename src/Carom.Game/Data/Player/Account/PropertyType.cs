@@ -1,4 +1,9 @@
 namespace Carom.Game.Data;
 
 /// <summary>How a unit's element is shown in battle.</summary>
-public enum PropertyType { Switch, Dual, Single }
+public enum PropertyType
+{
+    Switch,
+    Dual,
+    Single,
+}

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public const int UnsetTimezone = -9999;
+    public const int UnsetTimezone = -9999;
 
     private const int MinCharacterSlots = 100;
     private const int MaxCharacterSlots = 500;
@@ -126,7 +126,8 @@ public const int UnsetTimezone = -9999;
         return Loaded(nameof(LoadUserInfo));
     }
 
-    public void AddExp(int addExp) => exp = Math.Min(exp + addExp, Tables.GetUserLevelTable(Tables.MaxUserLevel).baseExp);
+    public void AddExp(int addExp) =>
+        exp = Math.Min(exp + addExp, Tables.GetUserLevelTable(Tables.MaxUserLevel).baseExp);
 
     public void OnUpdateUserAp(JsonObject? result, string? error)
     {
@@ -176,7 +177,11 @@ public const int UnsetTimezone = -9999;
     private void LoadCapacities(JsonObject data)
     {
         characterSlotCount = Math.Clamp(data.Int("CHARACTER_SLOT"), MinCharacterSlots, MaxCharacterSlots);
-        runeSlotCount = Scalar.Clamp(data.Int("RUNE_SLOT"), Tables.GetBalanceSettingValue("rune_inven_default"), Tables.GetBalanceSettingValue("rune_inven_max"));
+        runeSlotCount = Scalar.Clamp(
+            data.Int("RUNE_SLOT"),
+            Tables.GetBalanceSettingValue("rune_inven_default"),
+            Tables.GetBalanceSettingValue("rune_inven_max")
+        );
         weaponSlotCount = data.Int("WEAPON_SLOT");
     }
 

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private const string BalanceOverridePrefix = "_b_";
+    private const string BalanceOverridePrefix = "_b_";
 
     private readonly Dictionary<string, GameSetupInfo> _gameSetup = [];
 

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private const int KoreanUtcOffset = 540;
+    private const int KoreanUtcOffset = 540;
 
     public readonly PushOption pushOption = new();
 
@@ -16,10 +16,20 @@ private const int KoreanUtcOffset = 540;
     private float _musicVol = 1f;
 
     [Flags]
-    private enum OnlinePush { Enabled = 1, FailedDefense = 2, SuccessfulDefense = 4, FriendGift = 8 }
+    private enum OnlinePush
+    {
+        Enabled = 1,
+        FailedDefense = 2,
+        SuccessfulDefense = 4,
+        FriendGift = 8,
+    }
 
     /// <summary>The volume in use; setting it applies the correction.</summary>
-    public float musicVol { get => _musicVol; set => _musicVol = musicVolCorrection * value; }
+    public float musicVol
+    {
+        get => _musicVol;
+        set => _musicVol = musicVolCorrection * value;
+    }
 
     public float soundVol { get; set; }
     public bool musicEnable { get; set; }
@@ -34,13 +44,19 @@ private const int KoreanUtcOffset = 540;
     /// <summary>Reads every device-side setting from the preferences.</summary>
     public bool LoadGameConfig()
     {
-        _musicVol = Math.Min(PlayerPrefsWrapper.GetFloat(nameof(Config.Config_musicVol), musicVolCorrection), musicVolCorrection);
+        _musicVol = Math.Min(
+            PlayerPrefsWrapper.GetFloat(nameof(Config.Config_musicVol), musicVolCorrection),
+            musicVolCorrection
+        );
         soundVol = PlayerPrefsWrapper.GetFloat(nameof(Config.Config_soundVol), 1f);
         musicEnable = Stored(Config.Config_musicEnable, 1) == 1;
         soundEnable = Stored(Config.Config_soundEnable, 1) == 1;
         storyEnable = Stored(Config.Config_storyEnable, 0) == 1;
         LoadPushOptions();
-        characterControlType = (CharacterContolType)Stored(Config.Config_characterControlType, (int)CharacterContolType.Type1_Control);
+        characterControlType = (CharacterContolType)Stored(
+            Config.Config_characterControlType,
+            (int)CharacterContolType.Type1_Control
+        );
         recordControlType = (RecordContolType)Stored(Config.Config_recordControlType, (int)RecordContolType.None);
         displayPropertyType = (PropertyType)Stored(Config.Config_displayPropertyType, (int)PropertyType.Single);
         multiPlayInvite = Stored(Config.Config_MultiPlay_Friend_Invite, 1) == 1;
@@ -70,8 +86,12 @@ private const int KoreanUtcOffset = 540;
     }
 
     public int GetOnlinePushValue() =>
-        (int)((pushEnable ? OnlinePush.Enabled : 0) | (pushOption.pvpFailDefense ? OnlinePush.FailedDefense : 0)
-            | (pushOption.pvpSuccessDefense ? OnlinePush.SuccessfulDefense : 0) | (pushOption.friendGift ? OnlinePush.FriendGift : 0));
+        (int)(
+            (pushEnable ? OnlinePush.Enabled : 0)
+            | (pushOption.pvpFailDefense ? OnlinePush.FailedDefense : 0)
+            | (pushOption.pvpSuccessDefense ? OnlinePush.SuccessfulDefense : 0)
+            | (pushOption.friendGift ? OnlinePush.FriendGift : 0)
+        );
 
     private static int Stored(Config key, int fallback) => PlayerPrefsWrapper.GetInt(key.ToString(), fallback);
 
@@ -89,6 +109,7 @@ private const int KoreanUtcOffset = 540;
         pushOption.gift = Stored(Config.Config_pushOption_gift, 1) != 0;
         pushOption.multiAdvent = Stored(Config.Config_pushOption_multiAdvent, 1) != 0;
         pushOption.dayPushEnable = Stored(Config.Config_pushOption_dayPushEnable, 1) != 0;
-        pushOption.nightPushEnable = Stored(Config.Config_pushOption_nightPushEnable, CommonTools.GetTimeZone() == KoreanUtcOffset ? 0 : 1) != 0;
+        pushOption.nightPushEnable =
+            Stored(Config.Config_pushOption_nightPushEnable, CommonTools.GetTimeZone() == KoreanUtcOffset ? 0 : 1) != 0;
     }
 }

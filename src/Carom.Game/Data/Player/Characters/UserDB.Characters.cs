@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private readonly Dictionary<long, UserOwnedCharacter> _userOwnedCharacters = [];
+    private readonly Dictionary<long, UserOwnedCharacter> _userOwnedCharacters = [];
     private readonly HashSet<long> _newUserCharacterSrls = [];
 
     public int userOwnedCharacterCount => _userOwnedCharacters.Count;
@@ -20,7 +20,8 @@ private readonly Dictionary<long, UserOwnedCharacter> _userOwnedCharacters = [];
     }
 
     /// <summary>One of the player's characters, or of those that a room's members brought.</summary>
-    public UserOwnedCharacter? GetUserOwnedCharacter(long characterSerial) => _userOwnedCharacters.GetValueOrDefault(characterSerial) ?? FindMultiCharacter(characterSerial);
+    public UserOwnedCharacter? GetUserOwnedCharacter(long characterSerial) =>
+        _userOwnedCharacters.GetValueOrDefault(characterSerial) ?? FindMultiCharacter(characterSerial);
 
     /// <summary>Resolves any serial that a battle or screen meets. A borrowed unit answers for every serial not found before it.</summary>
     public UserOwnedCharacter? GetUserCharacter(long characterSrl)
@@ -28,14 +29,17 @@ private readonly Dictionary<long, UserOwnedCharacter> _userOwnedCharacters = [];
         var parameters = MemPlayerPrefs.instance;
         return GetUserOwnedCharacter(characterSrl)
             ?? GetFriendInfobyLeaderCharacterSrl(characterSrl)?.leaderCharacter
-            ?? parameters.GetObject<Dictionary<long, UserOwnedCharacter>>("PvPOppUserCharacterInfo")?.GetValueOrDefault(characterSrl)
+            ?? parameters
+                .GetObject<Dictionary<long, UserOwnedCharacter>>("PvPOppUserCharacterInfo")
+                ?.GetValueOrDefault(characterSrl)
             ?? parameters.GetObject<Guild.MercenaryInfo>("RentalMercenaryInfo")?.leaderCharacter
             ?? parameters.GetObject<RecommendFrindInfo>("AdventurerInfo")?.leaderCharacter
             ?? parameters.GetObject<UserFriendInfo>("ExperienceInfoBackup")?.leaderCharacter;
     }
 
     /// <summary>The characters that some serials name, in their order, without those that name none.</summary>
-    public List<UserOwnedCharacter> GetUserOwnedCharacters(IEnumerable<long> serials) => [.. serials.Select(GetUserOwnedCharacter).OfType<UserOwnedCharacter>()];
+    public List<UserOwnedCharacter> GetUserOwnedCharacters(IEnumerable<long> serials) =>
+        [.. serials.Select(GetUserOwnedCharacter).OfType<UserOwnedCharacter>()];
 
     public void AddUserOwnedCharacter(UserOwnedCharacter userOwnedCharacter, bool isNew = false)
     {
@@ -82,7 +86,8 @@ private readonly Dictionary<long, UserOwnedCharacter> _userOwnedCharacters = [];
 
     public List<UserOwnedCharacter> GetAllUserOwnedCharacters() => [.. _userOwnedCharacters.Values];
 
-    public List<long> GetCharacterSrlList(int characterID) => SerialsWhere(character => character.characterID == characterID);
+    public List<long> GetCharacterSrlList(int characterID) =>
+        SerialsWhere(character => character.characterID == characterID);
 
     public List<long> GetAllConsumptionLockCharacterSrl() => SerialsWhere(character => character.consumption_lock);
 
@@ -93,5 +98,6 @@ private readonly Dictionary<long, UserOwnedCharacter> _userOwnedCharacters = [];
         return character.IsKnown;
     }
 
-    private List<long> SerialsWhere(Func<UserOwnedCharacter, bool> condition) => [.. _userOwnedCharacters.Values.Where(condition).Select(character => character.characterSerial)];
+    private List<long> SerialsWhere(Func<UserOwnedCharacter, bool> condition) =>
+        [.. _userOwnedCharacters.Values.Where(condition).Select(character => character.characterSerial)];
 }

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private const int AllClasses = -1;
+    private const int AllClasses = -1;
 
     private readonly Dictionary<CharacterClass, Dictionary<int, UserCharacterIllustBook>> _characterIllustBook = [];
     private readonly HashSet<int> _originalIdIllustBook = [];
@@ -53,17 +53,29 @@ private const int AllClasses = -1;
     }
 
     public UserCharacterIllustBook? GetUserCharacterIllustBook(int characterID) =>
-        Tables.GetCharacterInfo(characterID) is { } info ? _characterIllustBook.GetValueOrDefault(info.classType)?.GetValueOrDefault(characterID) : null;
+        Tables.GetCharacterInfo(characterID) is { } info
+            ? _characterIllustBook.GetValueOrDefault(info.classType)?.GetValueOrDefault(characterID)
+            : null;
 
-    public bool HasOriginalCharacterInIllustBook(int original_character_id) => _originalIdIllustBook.Contains(original_character_id);
+    public bool HasOriginalCharacterInIllustBook(int original_character_id) =>
+        _originalIdIllustBook.Contains(original_character_id);
 
-    public List<UserCharacterIllustBook>? GetIllustBookListByClassType(CharacterClass classType) => _characterIllustBook.GetValueOrDefault(classType)?.Values.ToList();
+    public List<UserCharacterIllustBook>? GetIllustBookListByClassType(CharacterClass classType) =>
+        _characterIllustBook.GetValueOrDefault(classType)?.Values.ToList();
 
     /// <summary>Counts the released entries of a class, or of all classes, that pass the filters.</summary>
-    public int GetClassIllustBookCount(int _classType, CharacterProperty _filter_property, CharacterRarity _filter_rarity)
+    public int GetClassIllustBookCount(
+        int _classType,
+        CharacterProperty _filter_property,
+        CharacterRarity _filter_rarity
+    )
     {
         return _characterIllustBook
-            .Where(page => _classType == AllClasses ? page.Key is >= CharacterClass.Knight and <= CharacterClass.Healer : (int)page.Key == _classType)
+            .Where(page =>
+                _classType == AllClasses
+                    ? page.Key is >= CharacterClass.Knight and <= CharacterClass.Healer
+                    : (int)page.Key == _classType
+            )
             .Sum(page => page.Value.Values.Count(entry => entry.characterInfo is not { } info || Passes(info)));
 
         bool Passes(GameDB.CharacterInfo info) =>
@@ -83,6 +95,7 @@ private const int AllClasses = -1;
         public int characterID { get; set; }
         public GameDB.CharacterInfo? characterInfo => Tables.GetCharacterInfo(characterID);
 
-        public void SetInfo(JsonObject character) => (characterID, isMaxLevel) = (character.Int("CHARACTER_ID"), character.Bool("IS_MAX_LEVEL"));
+        public void SetInfo(JsonObject character) =>
+            (characterID, isMaxLevel) = (character.Int("CHARACTER_ID"), character.Bool("IS_MAX_LEVEL"));
     }
 }

@@ -2,23 +2,27 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private readonly Dictionary<long, UserCharacterTraining> _userCharacterTrainings = [];
+    private readonly Dictionary<long, UserCharacterTraining> _userCharacterTrainings = [];
 
     public int GetTrainingCount() => _userCharacterTrainings.Count;
 
     public List<UserCharacterTraining> GetAllUserCharacterTraining() => [.. _userCharacterTrainings.Values];
 
-    public UserCharacterTraining? GetUserCharacterTraining(long charSrl) => _userCharacterTrainings.GetValueOrDefault(charSrl);
+    public UserCharacterTraining? GetUserCharacterTraining(long charSrl) =>
+        _userCharacterTrainings.GetValueOrDefault(charSrl);
 
     public bool HasTrainingCharacter(long characterSerial) => _userCharacterTrainings.ContainsKey(characterSerial);
 
-    public int GetCountCompletedTraining() => _userCharacterTrainings.Values.Count(training => training.GetTrainingStatus() != TrainingStatus.Training);
+    public int GetCountCompletedTraining() =>
+        _userCharacterTrainings.Values.Count(training => training.GetTrainingStatus() != TrainingStatus.Training);
 
     public void AddCharacterTraining(UserCharacterTraining userCharacterTraining)
     {
         long serial = userCharacterTraining.characterSrl;
         if (!_userCharacterTrainings.TryAdd(serial, userCharacterTraining))
-            CommonTools.LogError($"UserDB.AddCharacterTraining - 캐릭터 시리얼에 해당하는 캐릭터 {serial}(이)가 이미 존재합니다.");
+            CommonTools.LogError(
+                $"UserDB.AddCharacterTraining - 캐릭터 시리얼에 해당하는 캐릭터 {serial}(이)가 이미 존재합니다."
+            );
     }
 
     public void RemoveTrainingCharacter(long characterSerial)
@@ -32,6 +36,14 @@ private readonly Dictionary<long, UserCharacterTraining> _userCharacterTrainings
         if (result is null)
             CommonTools.Log("캐릭터 훈련 정보가 없음");
         foreach (var entry in result.Sections().Where(entry => entry.Long("TARGET_SRL") > 0))
-            AddCharacterTraining(new() { characterSrl = entry.Long("TARGET_SRL"), startTime = entry.Text("REG_TIME"), trainingPeriod = entry.Int("PERIOD"), specialTraining = entry.Int("IS_SPECIAL") == 1 });
+            AddCharacterTraining(
+                new()
+                {
+                    characterSrl = entry.Long("TARGET_SRL"),
+                    startTime = entry.Text("REG_TIME"),
+                    trainingPeriod = entry.Int("PERIOD"),
+                    specialTraining = entry.Int("IS_SPECIAL") == 1,
+                }
+            );
     }
 }

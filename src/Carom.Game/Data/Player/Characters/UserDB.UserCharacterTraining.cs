@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>A character in training.</summary>
+    /// <summary>A character in training.</summary>
     public sealed class UserCharacterTraining
     {
         public List<long> materialSrls = [];
@@ -19,9 +19,21 @@ public partial class UserDB
         public bool specialTraining { get; set; }
 
         public TrainingStatus GetTrainingStatus() =>
-            TimeTool.DateTimeParse(startTime).AddMinutes(trainingPeriod) > TimeTool.ServerNow ? TrainingStatus.Training : specialTraining ? TrainingStatus.Special : TrainingStatus.Complete;
+            TimeTool.DateTimeParse(startTime).AddMinutes(trainingPeriod) > TimeTool.ServerNow ? TrainingStatus.Training
+            : specialTraining ? TrainingStatus.Special
+            : TrainingStatus.Complete;
 
-        public string Serialize() => Json.Write(new { characterSrl, startTime, trainingPeriod, specialTraining, materialSrls });
+        public string Serialize() =>
+            Json.Write(
+                new
+                {
+                    characterSrl,
+                    startTime,
+                    trainingPeriod,
+                    specialTraining,
+                    materialSrls,
+                }
+            );
 
         public void Deserialize(JsonObject data)
         {

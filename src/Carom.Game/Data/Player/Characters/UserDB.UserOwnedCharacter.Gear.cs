@@ -2,14 +2,20 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public sealed partial class UserOwnedCharacter
+    public sealed partial class UserOwnedCharacter
     {
         /// <summary>Hears of a rune change: the slot, its old and new serial, and the sets that were complete before.</summary>
-        public delegate void RuneChanged(int slotIndex, long previousSrl, long newSrl, List<GameDB.RuneSetInfo> setsBefore);
+        public delegate void RuneChanged(
+            int slotIndex,
+            long previousSrl,
+            long newSrl,
+            List<GameDB.RuneSetInfo> setsBefore
+        );
 
         public List<SkillData>? GetWeaponSkillList() => weaponSlot.GetWeaponSkillList(characterID);
 
-        public bool IsEquipExclusiveWeapon() => weaponSlot.weaponSlot.Keys.Any(type => weaponSlot.IsExclusiveWeapon(characterID, type));
+        public bool IsEquipExclusiveWeapon() =>
+            weaponSlot.weaponSlot.Keys.Any(type => weaponSlot.IsExclusiveWeapon(characterID, type));
 
         public bool IsEquipWeaponSet() => weaponSlot.IsWeaponSet();
 
@@ -28,7 +34,8 @@ public sealed partial class UserOwnedCharacter
         /// <summary>Wears a rune. The one that it displaces still names this character as its wearer.</summary>
         public void EquipRune(long runeSrl, RuneChanged? callback = null) => ChangeRune(runeSrl, wear: true, callback);
 
-        public void DisarmRune(long runeSrl, RuneChanged? callback = null) => ChangeRune(runeSrl, wear: false, callback);
+        public void DisarmRune(long runeSrl, RuneChanged? callback = null) =>
+            ChangeRune(runeSrl, wear: false, callback);
 
         public void EquipRuneSlot(int runeIndex, long runeSrl)
         {
@@ -53,7 +60,10 @@ public sealed partial class UserOwnedCharacter
 
         public int GetRuneIndex(long runeSrl) => runeSrl == 0 ? -1 : Array.IndexOf(rune_srl, runeSrl);
 
-        private int SharedWeaponStat(eStatType stat) => weaponSlot.GetAccesoryWeaponStat(stat) + weaponSlot.GetRuneStoneWeaponStat(stat) + weaponSlot.GetWeaponSetStat(stat, 0, null);
+        private int SharedWeaponStat(eStatType stat) =>
+            weaponSlot.GetAccesoryWeaponStat(stat)
+            + weaponSlot.GetRuneStoneWeaponStat(stat)
+            + weaponSlot.GetWeaponSetStat(stat, 0, null);
 
         private void ChangeRune(long runeSrl, bool wear, RuneChanged? callback)
         {
@@ -72,12 +82,17 @@ public sealed partial class UserOwnedCharacter
             weaponSlot.EquipWeapon(WeaponSlotType.Attack, Entry("ATTACK"));
             weaponSlot.EquipWeapon(WeaponSlotType.Defense, Entry("DEFENSE"));
             weaponSlot.EquipWeapon(WeaponSlotType.Accessory, Entry("ACCESSORY"));
-            weaponSlot.EquipWeapon(WeaponSlotType.RuneStone, new WeaponSlotData(data.Int("RUNESTONE_WEAPON_ID", -1), 0));
+            weaponSlot.EquipWeapon(
+                WeaponSlotType.RuneStone,
+                new WeaponSlotData(data.Int("RUNESTONE_WEAPON_ID", -1), 0)
+            );
 
             WeaponSlotData Entry(string slot)
             {
                 var (serial, id, grade) = ($"{slot}_WEAPON_SRL", $"{slot}_WEAPON_ID", $"{slot}_WEAPON_GRADE");
-                return data.Has(serial) && data.Has(id) && data.Has(grade) ? new(data.Long(serial), data.Int(id), data.Int(grade)) : new();
+                return data.Has(serial) && data.Has(id) && data.Has(grade)
+                    ? new(data.Long(serial), data.Int(id), data.Int(grade))
+                    : new();
             }
         }
 

@@ -4,7 +4,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-// A composed stat is the table's value plus runes. In a battle, team options come from every living ally, and
+    // A composed stat is the table's value plus runes. In a battle, team options come from every living ally, and
     // the options of the game mode count too. The getters take a strength grade to preview, or -1 for the present one.
     public sealed partial class UserOwnedCharacter
     {
@@ -12,33 +12,59 @@ public partial class UserDB
 
         private static bool InBattle => BattleController.instance != null;
 
-        public int GetHPStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) => Compose(eStatType.HP, GetRuneHPStat, newStrengthGrade, getRuneValue, onlyBaseStat);
+        public int GetHPStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) =>
+            Compose(eStatType.HP, GetRuneHPStat, newStrengthGrade, getRuneValue, onlyBaseStat);
 
-        public int GetPowerStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) => Compose(eStatType.Power, GetRunePowerStat, newStrengthGrade, getRuneValue, onlyBaseStat);
+        public int GetPowerStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) =>
+            Compose(eStatType.Power, GetRunePowerStat, newStrengthGrade, getRuneValue, onlyBaseStat);
 
-        public int GetDefenseStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) => Compose(eStatType.Defence, GetRuneDefenseStat, newStrengthGrade, getRuneValue, onlyBaseStat);
+        public int GetDefenseStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) =>
+            Compose(eStatType.Defence, GetRuneDefenseStat, newStrengthGrade, getRuneValue, onlyBaseStat);
 
-        public int GetMassStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) => Compose(eStatType.Mass, GetRuneMassStat, newStrengthGrade, getRuneValue, onlyBaseStat);
+        public int GetMassStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) =>
+            Compose(eStatType.Mass, GetRuneMassStat, newStrengthGrade, getRuneValue, onlyBaseStat);
 
-        public int GetSpeedStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) => Compose(eStatType.Speed, GetRuneSpeedStat, newStrengthGrade, getRuneValue, onlyBaseStat);
+        public int GetSpeedStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) =>
+            Compose(eStatType.Speed, GetRuneSpeedStat, newStrengthGrade, getRuneValue, onlyBaseStat);
 
-        public int GetCriticalProbStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) => Compose(eStatType.CriticalProb, GetRuneCriticalProbStat, newStrengthGrade, getRuneValue, onlyBaseStat);
+        public int GetCriticalProbStat(
+            int newStrengthGrade = -1,
+            bool getRuneValue = false,
+            bool onlyBaseStat = false
+        ) => Compose(eStatType.CriticalProb, GetRuneCriticalProbStat, newStrengthGrade, getRuneValue, onlyBaseStat);
 
-        public int GetCriticalDamageStat(int newStrengthGrade = -1, bool getRuneValue = false, bool onlyBaseStat = false) => Compose(eStatType.CriticalDamage, GetRuneCriticalDamageStat, newStrengthGrade, getRuneValue, onlyBaseStat);
+        public int GetCriticalDamageStat(
+            int newStrengthGrade = -1,
+            bool getRuneValue = false,
+            bool onlyBaseStat = false
+        ) => Compose(eStatType.CriticalDamage, GetRuneCriticalDamageStat, newStrengthGrade, getRuneValue, onlyBaseStat);
 
         public int GetRuneHPStat(int baseValue) => Raise(baseValue, GetHPRuneAddStat(), GetHPRuneMulStat());
 
-        public int GetRunePowerStat(int baseValue) => Raise(baseValue, GetPowerRuneAddStat() + GetGameModePowerRuneAddStat(), GetPowerRuneMulStat() + GetGameModePowerRuneMulStat());
+        public int GetRunePowerStat(int baseValue) =>
+            Raise(
+                baseValue,
+                GetPowerRuneAddStat() + GetGameModePowerRuneAddStat(),
+                GetPowerRuneMulStat() + GetGameModePowerRuneMulStat()
+            );
 
-        public int GetRuneDefenseStat(int baseValue) => Raise(baseValue, GetDefenseRuneAddStat() + GetGameModeDefenceRuneAddStat(), GetDefenseRuneMulStat() + GetGameModeDefenceRuneMulStat());
+        public int GetRuneDefenseStat(int baseValue) =>
+            Raise(
+                baseValue,
+                GetDefenseRuneAddStat() + GetGameModeDefenceRuneAddStat(),
+                GetDefenseRuneMulStat() + GetGameModeDefenceRuneMulStat()
+            );
 
-        public int GetRuneMassStat(int baseValue) => Math.Max(MinMass, Raise(baseValue, GetMassRuneAddStat(), GetMassRuneMulStat()));
+        public int GetRuneMassStat(int baseValue) =>
+            Math.Max(MinMass, Raise(baseValue, GetMassRuneAddStat(), GetMassRuneMulStat()));
 
         public int GetRuneSpeedStat(int baseValue) => Raise(baseValue, GetSpeedRuneAddStat(), GetSpeedRuneMulStat());
 
-        public int GetRuneCriticalProbStat(int baseValue) => Raise(baseValue, GetCriProbRuneAddStat(), GetCriProbRuneMulStat());
+        public int GetRuneCriticalProbStat(int baseValue) =>
+            Raise(baseValue, GetCriProbRuneAddStat(), GetCriProbRuneMulStat());
 
-        public int GetRuneCriticalDamageStat(int baseValue) => Raise(baseValue, GetCriDamageRuneAddStat(), GetCriDamageRuneMulStat());
+        public int GetRuneCriticalDamageStat(int baseValue) =>
+            Raise(baseValue, GetCriDamageRuneAddStat(), GetCriDamageRuneMulStat());
 
         public int GetHPRuneAddStat() => Own(HP) + OfTeam(Unit_HP);
 
@@ -85,25 +111,45 @@ public partial class UserDB
             var team = battle.GetTeam(userRuneDB.side);
             return
             [
-                .. battle.GetActors(userRuneDB.side, false, false).OfType<Character>()
+                .. battle
+                    .GetActors(userRuneDB.side, false, false)
+                    .OfType<Character>()
                     .Where(ally => !ally.isDead && (team == null || !team.deadCharacters.Contains(ally.characterSrl)))
-                    .Select(ally => instance.GetUserCharacter(ally.characterSrl)).OfType<UserOwnedCharacter>(),
+                    .Select(ally => instance.GetUserCharacter(ally.characterSrl))
+                    .OfType<UserOwnedCharacter>(),
             ];
         }
 
         private static int Raise(int value, int flat, int percent) => value + flat + value * percent / 100;
 
-        private int Compose(eStatType stat, Func<int, int> withRunes, int newStrengthGrade, bool getRuneValue, bool onlyBaseStat)
+        private int Compose(
+            eStatType stat,
+            Func<int, int> withRunes,
+            int newStrengthGrade,
+            bool getRuneValue,
+            bool onlyBaseStat
+        )
         {
-            int value = CharacterHelper.GetStat(stat, characterID, newStrengthGrade >= 0 ? newStrengthGrade : strengthGrade, level);
+            int value = CharacterHelper.GetStat(
+                stat,
+                characterID,
+                newStrengthGrade >= 0 ? newStrengthGrade : strengthGrade,
+                level
+            );
             return onlyBaseStat ? value : withRunes(value) - (getRuneValue ? value : 0);
         }
 
         private int Own(RuneOption.OptionType option) => userRuneDB.GetRuneOptionValue(this, option);
 
-        private int OfTeam(RuneOption.OptionType option) => InBattle ? getCharList().Sum(ally => ally.Own(option)) : Own(option);
+        private int OfTeam(RuneOption.OptionType option) =>
+            InBattle ? getCharList().Sum(ally => ally.Own(option)) : Own(option);
 
-        private int OfMode(RuneOption.OptionType pve, RuneOption.OptionType pvp, RuneOption.OptionType raid, RuneOption.OptionType guild) =>
+        private int OfMode(
+            RuneOption.OptionType pve,
+            RuneOption.OptionType pvp,
+            RuneOption.OptionType raid,
+            RuneOption.OptionType guild
+        ) =>
             BattleController.instance.OrNull()?.battleSetupInfo?.gameMode switch
             {
                 BattleSetupInfo.GameMode.PvE => Own(pve),

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>One character: the player's own, or another player's that is shown or fought.</summary>
+    /// <summary>One character: the player's own, or another player's that is shown or fought.</summary>
     [SharedByClones]
     public sealed partial class UserOwnedCharacter
     {
@@ -27,20 +27,47 @@ public partial class UserDB
         public UserOwnedCharacter(JsonObject data) => Deserialize(data);
 
         /// <summary>Makes a character from values, for previews, ghosts and computer-made friends.</summary>
-        public UserOwnedCharacter(long characterSerial, int characterID, int strengthGrade, int exp, IEnumerable<int>? passive_skill_lvs = null, bool isUnlocked = false, int strength_point = 0, bool consumption_lock = false, IEnumerable<long>? rune_srl = null)
+        public UserOwnedCharacter(
+            long characterSerial,
+            int characterID,
+            int strengthGrade,
+            int exp,
+            IEnumerable<int>? passive_skill_lvs = null,
+            bool isUnlocked = false,
+            int strength_point = 0,
+            bool consumption_lock = false,
+            IEnumerable<long>? rune_srl = null
+        )
         {
             (this.characterSerial, this.strengthGrade, this.exp) = (characterSerial, strengthGrade, exp);
             if (!Identify(characterID))
                 return;
             passive_skill_lvs?.Take(PassiveSkillSlots).ToArray().CopyTo(passive_skill_lv, 0);
             rune_srl?.Take(this.rune_srl.Length).ToArray().CopyTo(this.rune_srl, 0);
-            (this.isUnlocked, this.strength_point, this.consumption_lock) = (isUnlocked, strength_point, consumption_lock);
-            ultimate_skill_lv = Math.Max(Tables.GetUltimateSkillMinInfo(characterInfo.ultimate_skill_id)?.level ?? 1, 1);
+            (this.isUnlocked, this.strength_point, this.consumption_lock) = (
+                isUnlocked,
+                strength_point,
+                consumption_lock
+            );
+            ultimate_skill_lv = Math.Max(
+                Tables.GetUltimateSkillMinInfo(characterInfo.ultimate_skill_id)?.level ?? 1,
+                1
+            );
         }
 
         /// <summary>Makes a copy with its own runes; the weapon entries stay shared.</summary>
         public UserOwnedCharacter(UserOwnedCharacter source)
-            : this(source.characterSerial, source.characterID, source.strengthGrade, source.exp, source.passive_skill_lv, source.isUnlocked, source.strength_point, source.consumption_lock, source.rune_srl)
+            : this(
+                source.characterSerial,
+                source.characterID,
+                source.strengthGrade,
+                source.exp,
+                source.passive_skill_lv,
+                source.isUnlocked,
+                source.strength_point,
+                source.consumption_lock,
+                source.rune_srl
+            )
         {
             passive_skill_id = [.. source.passive_skill_id];
             ultimate_skill_lv = source.ultimate_skill_lv;
@@ -73,7 +100,8 @@ public partial class UserDB
         }
 
         /// <summary>Reads another player's character; none when the record is missing or the tables do not know it.</summary>
-        public static UserOwnedCharacter? ReadOrNull(JsonObject? data) => data is not null && new UserOwnedCharacter(data) is { IsKnown: true } character ? character : null;
+        public static UserOwnedCharacter? ReadOrNull(JsonObject? data) =>
+            data is not null && new UserOwnedCharacter(data) is { IsKnown: true } character ? character : null;
 
         /// <returns>False when the tables do not know the character.</returns>
         public bool Deserialize(JsonObject data)
@@ -98,15 +126,22 @@ public partial class UserDB
             return true;
         }
 
-        public GameDB.CharacterClassInfo? GetClassInfo() => Tables.GetCharacterClassInfo(characterInfo.class_key_prefix, strengthGrade);
+        public GameDB.CharacterClassInfo? GetClassInfo() =>
+            Tables.GetCharacterClassInfo(characterInfo.class_key_prefix, strengthGrade);
 
-        public bool IsMaxStrengthGrade() => Tables.GetCharacterStrengthInfo(strengthGrade, characterInfo.property) is null;
+        public bool IsMaxStrengthGrade() =>
+            Tables.GetCharacterStrengthInfo(strengthGrade, characterInfo.property) is null;
 
-        public bool IsOpenendPassiveSkill(int slotNum) => passive_skill_id[slotNum] >= 1 && passive_skill_lv[slotNum] > 0;
+        public bool IsOpenendPassiveSkill(int slotNum) =>
+            passive_skill_id[slotNum] >= 1 && passive_skill_lv[slotNum] > 0;
 
-        public bool IsValidFusion() => level == characterInfo.max_level && strengthGrade == CharacterHelper.MaxStrength(characterInfo) && grade < TopGrade;
+        public bool IsValidFusion() =>
+            level == characterInfo.max_level
+            && strengthGrade == CharacterHelper.MaxStrength(characterInfo)
+            && grade < TopGrade;
 
-        public bool IsUsableAddSkill(int CurCharacterGrade, int RequireCharacterGrade) => CurCharacterGrade < RequireCharacterGrade;
+        public bool IsUsableAddSkill(int CurCharacterGrade, int RequireCharacterGrade) =>
+            CurCharacterGrade < RequireCharacterGrade;
 
         public bool IsUnlocked() => true;
 

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public readonly MainManuEventChecker mainmenueventchecker = new();
+    public readonly MainManuEventChecker mainmenueventchecker = new();
     public readonly StraightLoginEvent _straightLoginEvent = new();
     public readonly List<FeverInfo.EventInfo> feverEventInfoList = [];
     public readonly List<int> userCustomEventRewardReceived = [];
@@ -56,7 +56,11 @@ public readonly MainManuEventChecker mainmenueventchecker = new();
     public void LoadCrossPromotion(JsonObject result)
     {
         _crossPromotionList.Clear();
-        _crossPromotionList.AddRange(result.Sections("CROSS_PROMOTION").Select(entry => new CrossPromotion(entry.Long("NOTICE_SRL"), entry.Text("URL"), entry.Int("TGAME_ID"))));
+        _crossPromotionList.AddRange(
+            result
+                .Sections("CROSS_PROMOTION")
+                .Select(entry => new CrossPromotion(entry.Long("NOTICE_SRL"), entry.Text("URL"), entry.Int("TGAME_ID")))
+        );
     }
 
     public CrossPromotion? GetCrossPromotion() => _crossPromotionList.FirstOrDefault();
@@ -67,6 +71,7 @@ public readonly MainManuEventChecker mainmenueventchecker = new();
     /// <summary>The consecutive-login event as the server sent it.</summary>
     public sealed class StraightLoginEvent
     {
-        public bool isNewReward; public JsonObject? eventinfo;
+        public bool isNewReward;
+        public JsonObject? eventinfo;
     }
 }

@@ -2,9 +2,17 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The reasons for which the lobby asks the server for a refresh.</summary>
+    /// <summary>The reasons for which the lobby asks the server for a refresh.</summary>
     [Flags]
-    public enum CheckerType { Check_None = 0, Check_Login = 2, Check_TimeOut_SHORT = 4, Check_TimeOut_LONG = 8, Check_HourChanged = 16, Check_DayChanged = 32 }
+    public enum CheckerType
+    {
+        Check_None = 0,
+        Check_Login = 2,
+        Check_TimeOut_SHORT = 4,
+        Check_TimeOut_LONG = 8,
+        Check_HourChanged = 16,
+        Check_DayChanged = 32,
+    }
 
     /// <summary>The timers that tell the lobby which refreshes are due.</summary>
     public sealed class MainManuEventChecker
@@ -12,7 +20,12 @@ public partial class UserDB
         private const int DayStamp = 3;
 
         /// <summary>The first three stamps: after how many whole minutes each comes due, and with which flag.</summary>
-        private static readonly (int Minutes, CheckerType Flag)[] Timers = [(11, CheckerType.Check_TimeOut_SHORT), (31, CheckerType.Check_TimeOut_LONG), (60, CheckerType.Check_HourChanged)];
+        private static readonly (int Minutes, CheckerType Flag)[] Timers =
+        [
+            (11, CheckerType.Check_TimeOut_SHORT),
+            (31, CheckerType.Check_TimeOut_LONG),
+            (60, CheckerType.Check_HourChanged),
+        ];
 
         public readonly DateTime[] lastcheckTime = new DateTime[DayStamp + 1];
         public bool login;

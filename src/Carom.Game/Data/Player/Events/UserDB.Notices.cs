@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private const string HiddenNoticesKey = "SAVE_EVENT_NOTICE";
+    private const string HiddenNoticesKey = "SAVE_EVENT_NOTICE";
     private const int UnlistedNoticeType = 1;
 
     public readonly List<gameEvent> gameEventList = [];
@@ -22,10 +22,26 @@ private const string HiddenNoticesKey = "SAVE_EVENT_NOTICE";
     {
         gameEventList.Clear();
         foreach (var notice in noticelist.Sections())
-            AddGameEvent(notice.Long("SRL"), notice.Text("NAME"), notice.Text("IMAGE_NAME"), notice.Text("WEB_URL"), notice.Text("NOTICE_TEXT"), notice.Int("PRIORITY"), notice.Int("NOTICE_TYPE", 0));
+            AddGameEvent(
+                notice.Long("SRL"),
+                notice.Text("NAME"),
+                notice.Text("IMAGE_NAME"),
+                notice.Text("WEB_URL"),
+                notice.Text("NOTICE_TEXT"),
+                notice.Int("PRIORITY"),
+                notice.Int("NOTICE_TYPE", 0)
+            );
     }
 
-    public void AddGameEvent(long srl, string eventname, string imagename, string url, string noticetext, int priority, int type)
+    public void AddGameEvent(
+        long srl,
+        string eventname,
+        string imagename,
+        string url,
+        string noticetext,
+        int priority,
+        int type
+    )
     {
         if (type != UnlistedNoticeType)
             gameEventList.Add(new(srl, eventname, imagename, noticetext, url, priority, show: true, type));
@@ -69,12 +85,26 @@ private const string HiddenNoticesKey = "SAVE_EVENT_NOTICE";
 
     public void NoMorePackageEventPopup(long srl) => notshowPackageEventPopuplist[$"{srl}"] = TodayText;
 
-    public void SaveNoMorePackageEventPopup() => PlayerPrefsWrapper.SetObject("PACKAGE_EVENT_POPUP", new JsonObject { ["packageEventPopup"] = AsJson(notshowPackageEventPopuplist) });
+    public void SaveNoMorePackageEventPopup() =>
+        PlayerPrefsWrapper.SetObject(
+            "PACKAGE_EVENT_POPUP",
+            new JsonObject { ["packageEventPopup"] = AsJson(notshowPackageEventPopuplist) }
+        );
 
     public void Remove(int key) => PlayerPrefsWrapper.DeleteKey($"{key}");
 
-    private static JsonObject AsJson(Dictionary<string, string> days) => days.ToDictionary(day => day.Key, object? (day) => day.Value);
+    private static JsonObject AsJson(Dictionary<string, string> days) =>
+        days.ToDictionary(day => day.Key, object? (day) => day.Value);
 
     /// <summary>A notice with an image, a text and a web address.</summary>
-    public record struct gameEvent(long srl, string eventname, string imageName, string notice_text, string webUrl, int priority, bool show, int type);
+    public record struct gameEvent(
+        long srl,
+        string eventname,
+        string imageName,
+        string notice_text,
+        string webUrl,
+        int priority,
+        bool show,
+        int type
+    );
 }

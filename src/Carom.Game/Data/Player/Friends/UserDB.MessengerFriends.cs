@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The account of each messenger id that is a friend in the game already.</summary>
+    /// <summary>The account of each messenger id that is a friend in the game already.</summary>
     public readonly Dictionary<string, long> friendListForKakaoSync = [];
 
     public KakaoUserInfo kakaoInfo = new();
@@ -20,7 +20,9 @@ public partial class UserDB
         if (data is null || !data.Has("FRIEND_GSN"))
             return false;
         friendListForKakaoSync.Clear();
-        foreach (var entry in data.Sections("FRIEND_LIST").Where(entry => entry.GetValueOrDefault("KAKAO_ID") is not null))
+        foreach (
+            var entry in data.Sections("FRIEND_LIST").Where(entry => entry.GetValueOrDefault("KAKAO_ID") is not null)
+        )
             friendListForKakaoSync.TryAdd(entry.Text("KAKAO_ID"), entry.Long("FRIEND_GSN"));
         return Loaded(nameof(LoadFriendsForKakaoSync));
     }
@@ -29,11 +31,15 @@ public partial class UserDB
 
     public void AddKakaoAppFriend(KakaoFriendInfo kakaoFriend)
     {
-        if (_kakaoAppFriendList.TryAdd(kakaoFriend.kakaoId, kakaoFriend) && !friendListForKakaoSync.ContainsKey(kakaoFriend.kakaoId))
+        if (
+            _kakaoAppFriendList.TryAdd(kakaoFriend.kakaoId, kakaoFriend)
+            && !friendListForKakaoSync.ContainsKey(kakaoFriend.kakaoId)
+        )
             _newKakaoFriends.Add(kakaoFriend.kakaoId);
     }
 
-    public void AddKakaoNonAppFriend(KakaoFriendInfo kakaoFriend) => _kakaoNonAppFriendList.TryAdd(kakaoFriend.kakaoId, kakaoFriend);
+    public void AddKakaoNonAppFriend(KakaoFriendInfo kakaoFriend) =>
+        _kakaoNonAppFriendList.TryAdd(kakaoFriend.kakaoId, kakaoFriend);
 
     public KakaoFriendInfo? GetKakaoAppFriend(string kakaoId) => _kakaoAppFriendList.GetValueOrDefault(kakaoId);
 
@@ -52,12 +58,18 @@ public partial class UserDB
     /// <summary>A user of the messenger.</summary>
     public class KakaoUserInfo
     {
-        public string kakaoId = ""; public string nickname = "noname"; public string profileUrl = ""; public bool messageBlocked = true; public bool canInvite = true; public string hashedTalkUserId = "";
+        public string kakaoId = "";
+        public string nickname = "noname";
+        public string profileUrl = "";
+        public bool messageBlocked = true;
+        public bool canInvite = true;
+        public string hashedTalkUserId = "";
     }
 
     /// <summary>One of the player's contacts in the messenger.</summary>
     public sealed class KakaoFriendInfo : KakaoUserInfo
     {
-        public string friendNickname = ""; public bool supportedDevice = true;
+        public string friendNickname = "";
+        public bool supportedDevice = true;
     }
 }

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public readonly Dictionary<long, RecommendFrindInfo> recommendFriendList = [];
+    public readonly Dictionary<long, RecommendFrindInfo> recommendFriendList = [];
 
     private int _recommendFriendScanCode = -1;
 
@@ -27,9 +27,11 @@ public readonly Dictionary<long, RecommendFrindInfo> recommendFriendList = [];
 
     public List<RecommendFrindInfo> GetRecommendFriendList() => [.. recommendFriendList.Values];
 
-    public List<RecommendFrindInfo> GetShuffleRecommendFriendList() => [.. recommendFriendList.Values.OrderBy(_ => Rng.Value)];
+    public List<RecommendFrindInfo> GetShuffleRecommendFriendList() =>
+        [.. recommendFriendList.Values.OrderBy(_ => Rng.Value)];
 
-    public List<RecommendFrindInfo>? GetRandomRecommendFriendList(int friendCount) => recommendFriendList.Count == 0 ? null : [.. GetShuffleRecommendFriendList().Take(Math.Max(friendCount, 1))];
+    public List<RecommendFrindInfo>? GetRandomRecommendFriendList(int friendCount) =>
+        recommendFriendList.Count == 0 ? null : [.. GetShuffleRecommendFriendList().Take(Math.Max(friendCount, 1))];
 
     public void RemoveRecommendFriend(long friendGsn) => recommendFriendList.Remove(friendGsn);
 

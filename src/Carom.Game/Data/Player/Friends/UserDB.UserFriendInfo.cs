@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>A friend, or a player with whom a request is open.</summary>
+    /// <summary>A friend, or a player with whom a request is open.</summary>
     public class UserFriendInfo : UserFriendInfoBase
     {
         private const int TopPvpGrade = 10;
@@ -22,7 +22,10 @@ public partial class UserDB
         {
             SetInfo(friendItem, friendItem.SectionOrNull("LEADER_INFO"));
             state = (FRIEND_STATE)friendItem.Int("FRIEND_STATE");
-            matchResult = friendItem.GetValueOrDefault("MATCH_RESULT") is null ? "NONE" : friendItem.Bool("MATCH_RESULT") ? "WIN" : "LOSE";
+            matchResult =
+                friendItem.GetValueOrDefault("MATCH_RESULT") is null ? "NONE"
+                : friendItem.Bool("MATCH_RESULT") ? "WIN"
+                : "LOSE";
             matchDate = friendItem.DateText("MATCH_DATE", matchDate);
             unitRentalDate = Sent("UNIT_RENTAL_DATE") ?? unitRentalDate;
             sendApTime = Sent("SEND_AP_TIME") ?? sendApTime;
@@ -33,10 +36,12 @@ public partial class UserDB
             string? Sent(string key) => friendItem.GetValueOrDefault(key)?.ToString();
         }
 
-        public bool IsRentalable() => leaderCharacter is not null && state == FRIEND_STATE.ACCEPT && IsBorrowPeriodOver(unitRentalDate);
+        public bool IsRentalable() =>
+            leaderCharacter is not null && state == FRIEND_STATE.ACCEPT && IsBorrowPeriodOver(unitRentalDate);
 
         /// <summary>Action points go to a friend once a calendar day.</summary>
-        public bool IsSendAp() => sendApTime is null || TimeTool.DateTimeParse(sendApTime).Date != TimeTool.ServerNow.Date;
+        public bool IsSendAp() =>
+            sendApTime is null || TimeTool.DateTimeParse(sendApTime).Date != TimeTool.ServerNow.Date;
 
         public string GetPvPGradeIconName() => $"ClassIcon_{(pvpGrade is >= 0 and <= TopPvpGrade ? pvpGrade : 0)}";
     }

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>What every list of other players knows about one of them.</summary>
+    /// <summary>What every list of other players knows about one of them.</summary>
     [SharedByClones]
     public class UserFriendInfoBase
     {
@@ -28,7 +28,9 @@ public partial class UserDB
         {
             if (IsKakaoFriend() && isReceiveKakao)
                 return true;
-            CommonTools.MessageBox(Localization.instance.Get(IsKakaoFriend() ? "REJECT_KAKAO_MESSAGE" : "NO_KAKAO_USER"));
+            CommonTools.MessageBox(
+                Localization.instance.Get(IsKakaoFriend() ? "REJECT_KAKAO_MESSAGE" : "NO_KAKAO_USER")
+            );
             return false;
         }
 
@@ -38,7 +40,8 @@ public partial class UserDB
             name = friendItem.Text("FRIEND_NAME");
             level = friendItem.Int("LEVEL");
             kakaoId = friendItem.Text("KAKAO_ID", "");
-            isReceiveKakao = friendItem.GetValueOrDefault("IS_RECEIVE_KAKAO") is null || friendItem.Bool("IS_RECEIVE_KAKAO");
+            isReceiveKakao =
+                friendItem.GetValueOrDefault("IS_RECEIVE_KAKAO") is null || friendItem.Bool("IS_RECEIVE_KAKAO");
             leaderCharacter = friendItem.Has("CHARACTER_SRL") ? UserOwnedCharacter.ReadOrNull(leader) : null;
         }
     }

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public readonly UserRuneDB userRuneDB = new();
+    public readonly UserRuneDB userRuneDB = new();
 
     private readonly HashSet<long> _newUserRuneSrls = [];
 

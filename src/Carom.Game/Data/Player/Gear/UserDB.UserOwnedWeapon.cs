@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>One weapon of the player's.</summary>
+    /// <summary>One weapon of the player's.</summary>
     [SharedByClones]
     public sealed class UserOwnedWeapon(JsonObject weaponItem)
     {
@@ -31,22 +31,34 @@ public partial class UserDB
         public bool IsEquip() => equipCharacterSrl > 0;
 
         public bool IsPossibleStrength() =>
-            weaponInfo is { grade: >= HighGrade } info && strengthGrade < TopStrength
-            && Tables.GetWeaponStrengthInfo(info.grade, strengthGrade) is { } cost && instance.GetItemCount(cost.strengthstone_id) >= cost.strengthstone_count;
+            weaponInfo is { grade: >= HighGrade } info
+            && strengthGrade < TopStrength
+            && Tables.GetWeaponStrengthInfo(info.grade, strengthGrade) is { } cost
+            && instance.GetItemCount(cost.strengthstone_id) >= cost.strengthstone_count;
 
         public int GetEvolutionId()
         {
             var info = weaponInfo!;
             if (info.grade != HighGrade || strengthGrade != TopStrength || !IsEquip())
                 return Tables.GetWeaponIdByOriginalId(info.original_id, info.grade + 1);
-            return Wearer is { } wearer ? Tables.GetEvolutionExclusiveWeaponID(wearer.characterInfo.character_original_id, info.specialization, info.slot_type) : 0;
+            return Wearer is { } wearer
+                ? Tables.GetEvolutionExclusiveWeaponID(
+                    wearer.characterInfo.character_original_id,
+                    info.specialization,
+                    info.slot_type
+                )
+                : 0;
         }
 
         public bool IsPossibleEvolution(bool isEquip) =>
-            weaponInfo is { can_evolve: true, grade: < HighGrade } && strengthGrade == TopStrength && (!isEquip || IsPossibleEvolutionByCharacterStrength());
+            weaponInfo is { can_evolve: true, grade: < HighGrade }
+            && strengthGrade == TopStrength
+            && (!isEquip || IsPossibleEvolutionByCharacterStrength());
 
         /// <summary>Whether its wearer is strong enough for the weapon that it would become.</summary>
         public bool IsPossibleEvolutionByCharacterStrength() =>
-            Wearer is { } wearer && Tables.GetWeaponInfo(GetEvolutionId()) is { } target && wearer.strengthGrade >= target.character_strength_grade;
+            Wearer is { } wearer
+            && Tables.GetWeaponInfo(GetEvolutionId()) is { } target
+            && wearer.strengthGrade >= target.character_strength_grade;
     }
 }

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private readonly OrderedDictionary<long, UserOwnedWeapon> _weaponList = [];
+    private readonly OrderedDictionary<long, UserOwnedWeapon> _weaponList = [];
     private readonly HashSet<int> _newWeaponIds = [];
     private readonly Dictionary<int, int> _userWeaponInventory = [];
 
@@ -17,9 +17,11 @@ private readonly OrderedDictionary<long, UserOwnedWeapon> _weaponList = [];
 
     public List<UserOwnedWeapon> GetAllOwnedWeaponList() => [.. _weaponList.Values];
 
-    public int GetWeaponCount(int weapon_id, bool isIncludeEquip) => _weaponList.Values.Count(weapon => weapon.weaponID == weapon_id && (isIncludeEquip || !weapon.IsEquip()));
+    public int GetWeaponCount(int weapon_id, bool isIncludeEquip) =>
+        _weaponList.Values.Count(weapon => weapon.weaponID == weapon_id && (isIncludeEquip || !weapon.IsEquip()));
 
-    public int GetSameTypeWeaponCount(WeaponSlotType type) => _weaponList.Values.Count(weapon => !weapon.IsEquip() && weapon.weaponInfo?.slot_type == (int)type);
+    public int GetSameTypeWeaponCount(WeaponSlotType type) =>
+        _weaponList.Values.Count(weapon => !weapon.IsEquip() && weapon.weaponInfo?.slot_type == (int)type);
 
     /// <summary>How full the inventory is: worn weapons take no room.</summary>
     public int GetTotalWeaponCount() => _weaponList.Values.Count(weapon => !weapon.IsEquip());
@@ -27,7 +29,9 @@ private readonly OrderedDictionary<long, UserOwnedWeapon> _weaponList = [];
     public void AddUserOwnedWeapon(UserOwnedWeapon userOwnedWeapon, bool isNew = false)
     {
         if (!_weaponList.TryAdd(userOwnedWeapon.weaponSrl, userOwnedWeapon))
-            CommonTools.LogError($"UserDB.AddUserOwnedWeapon - 장비 시리얼에 해당하는 장비 {userOwnedWeapon.weaponSrl}(이)가 이미 존재합니다.");
+            CommonTools.LogError(
+                $"UserDB.AddUserOwnedWeapon - 장비 시리얼에 해당하는 장비 {userOwnedWeapon.weaponSrl}(이)가 이미 존재합니다."
+            );
     }
 
     public void SetUserOwnedWeapon(UserOwnedWeapon userOwnedWeapon)
@@ -35,17 +39,22 @@ private readonly OrderedDictionary<long, UserOwnedWeapon> _weaponList = [];
         if (_weaponList.ContainsKey(userOwnedWeapon.weaponSrl))
             _weaponList[userOwnedWeapon.weaponSrl] = userOwnedWeapon;
         else
-            CommonTools.LogError($"UserDB.SetUserOwnedWeapon - 장비 시리얼에 해당하는 장비 {userOwnedWeapon.weaponSrl}(이)가 존재하지 않습니다.");
+            CommonTools.LogError(
+                $"UserDB.SetUserOwnedWeapon - 장비 시리얼에 해당하는 장비 {userOwnedWeapon.weaponSrl}(이)가 존재하지 않습니다."
+            );
     }
 
     public void RemoveUserOwnedWeapon(long weaponSrl)
     {
         if (!_weaponList.Remove(weaponSrl))
-            CommonTools.LogError($"UserDB.RemoveUserOwnedWeapon - 지우고자 하는 장비 시리얼 {weaponSrl}이(가) 존재하지 않습니다.");
+            CommonTools.LogError(
+                $"UserDB.RemoveUserOwnedWeapon - 지우고자 하는 장비 시리얼 {weaponSrl}이(가) 존재하지 않습니다."
+            );
     }
 
     /// <summary>Puts a weapon into its slot. Screens release the one that was there first.</summary>
-    public bool EquipWeapon(long characterSrl, UserOwnedWeapon weapon) => GetUserOwnedCharacter(characterSrl)?.weaponSlot.EquipWeapon(weapon.SlotType, weapon) ?? false;
+    public bool EquipWeapon(long characterSrl, UserOwnedWeapon weapon) =>
+        GetUserOwnedCharacter(characterSrl)?.weaponSlot.EquipWeapon(weapon.SlotType, weapon) ?? false;
 
     /// <summary>Equips an owned weapon, provided it is the one that the server describes.</summary>
     public bool EquipWeapon(long characterSrl, long weaponSrl, int weaponID, int strengthGrade)
@@ -89,7 +98,8 @@ private readonly OrderedDictionary<long, UserOwnedWeapon> _weaponList = [];
 
     public bool HasWeaponInInventory(int weaponId) => _userWeaponInventory.ContainsKey(weaponId);
 
-    public void AddWeaponToInventory(int weapon_id, int weapon_cnt) => _userWeaponInventory[weapon_id] = _userWeaponInventory.GetValueOrDefault(weapon_id) + weapon_cnt;
+    public void AddWeaponToInventory(int weapon_id, int weapon_cnt) =>
+        _userWeaponInventory[weapon_id] = _userWeaponInventory.GetValueOrDefault(weapon_id) + weapon_cnt;
 
     public void RemoveWeaonFromInventory(int weapon_id, int weapon_cnt)
     {

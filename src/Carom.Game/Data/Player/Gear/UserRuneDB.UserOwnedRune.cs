@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserRuneDB
 {
-/// <summary>One rune: two main options, then four sub options, each an option id (0 when empty) and a value.</summary>
+    /// <summary>One rune: two main options, then four sub options, each an option id (0 when empty) and a value.</summary>
     [SharedByClones]
     public sealed class UserOwnedRune
     {
@@ -14,15 +14,31 @@ public partial class UserRuneDB
 
         private readonly int[] _optionId = new int[MaxOptions];
         private readonly int[] _optionValue = new int[MaxOptions];
-        private long _runeSrl, _equipCharSrl;
-        private int _runeId, _rarity, _enchant, _enchantCount, _consumptionLock, _propertyFixed, _classFixed;
+        private long _runeSrl,
+            _equipCharSrl;
+        private int _runeId,
+            _rarity,
+            _enchant,
+            _enchantCount,
+            _consumptionLock,
+            _propertyFixed,
+            _classFixed;
 
         public UserOwnedRune(JsonObject rune) => loadRuneData(rune);
 
         public UserOwnedRune(UserOwnedRune source)
         {
-            (_runeSrl, _runeId, _equipCharSrl, _rarity) = (source._runeSrl, source._runeId, source._equipCharSrl, source._rarity);
-            (_enchant, _enchantCount, _consumptionLock) = (source._enchant, source._enchantCount, source._consumptionLock);
+            (_runeSrl, _runeId, _equipCharSrl, _rarity) = (
+                source._runeSrl,
+                source._runeId,
+                source._equipCharSrl,
+                source._rarity
+            );
+            (_enchant, _enchantCount, _consumptionLock) = (
+                source._enchant,
+                source._enchantCount,
+                source._consumptionLock
+            );
             (_propertyFixed, _classFixed) = (source._propertyFixed, source._classFixed);
             _optionId = [.. source._optionId];
             _optionValue = [.. source._optionValue];
@@ -79,7 +95,11 @@ public partial class UserRuneDB
         public void SetEnchantOption(int optionIndex, int candidateId, int candidateValue)
         {
             if (optionIndex is >= 1 and <= MaxOptions)
-                (_enchant, _optionId[optionIndex - 1], _optionValue[optionIndex - 1]) = (optionIndex, candidateId, candidateValue);
+                (_enchant, _optionId[optionIndex - 1], _optionValue[optionIndex - 1]) = (
+                    optionIndex,
+                    candidateId,
+                    candidateValue
+                );
         }
 
         public bool HasRuneOptionType(RuneOption.OptionType type) => OptionsOf(type).Any();
@@ -95,6 +115,10 @@ public partial class UserRuneDB
         public bool IsEnchanted(int i) => i is >= 0 and < MaxOptions && _enchant == i + 1;
 
         private IEnumerable<int> OptionsOf(RuneOption.OptionType type) =>
-            type == RuneOption.OptionType.Invalid ? [] : Enumerable.Range(0, MaxOptions).Where(index => GameDB.instance.GetRuneOptionType(_optionId[index]) == (int)type);
+            type == RuneOption.OptionType.Invalid
+                ? []
+                : Enumerable
+                    .Range(0, MaxOptions)
+                    .Where(index => GameDB.instance.GetRuneOptionType(_optionId[index]) == (int)type);
     }
 }

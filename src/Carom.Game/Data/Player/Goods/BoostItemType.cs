@@ -1,4 +1,10 @@
 namespace Carom.Game.Data;
 
 /// <summary>What a timed boost raises.</summary>
-public enum BoostItemType { None, CharacterExp, GoldBonus, AccountExp }
+public enum BoostItemType
+{
+    None,
+    CharacterExp,
+    GoldBonus,
+    AccountExp,
+}

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private readonly OrderedDictionary<long, UserBoostItem> _boostItemList = [];
+    private readonly OrderedDictionary<long, UserBoostItem> _boostItemList = [];
 
     /// <summary>Reads a "BOOST_ITEMS" section.</summary>
     public bool LoadUserBoostItemInventoryInfo(JsonArray? items)
@@ -11,16 +11,23 @@ private readonly OrderedDictionary<long, UserBoostItem> _boostItemList = [];
         return items is not null && Loaded(nameof(LoadUserBoostItemInventoryInfo), _boostItemList.Count);
     }
 
-    public UserBoostItem? GetFirstBoostItem(BoostItemType type) => _boostItemList.Values.FirstOrDefault(boost => boost.type == type);
+    public UserBoostItem? GetFirstBoostItem(BoostItemType type) =>
+        _boostItemList.Values.FirstOrDefault(boost => boost.type == type);
 
-    public UserBoostItem? GetCurrentValidBoostItem(BoostItemType type) => _boostItemList.Values.FirstOrDefault(boost => boost.type == type && IsNowWithin(boost.startDate, boost.endDate));
+    public UserBoostItem? GetCurrentValidBoostItem(BoostItemType type) =>
+        _boostItemList.Values.FirstOrDefault(boost =>
+            boost.type == type && IsNowWithin(boost.startDate, boost.endDate)
+        );
 
     /// <summary>The boosts that are queued behind the first of their type.</summary>
-    public List<UserBoostItem> GetBoostItemAfterSchedule() => [.. _boostItemList.Values.Where(boost => boost != GetFirstBoostItem(boost.type))];
+    public List<UserBoostItem> GetBoostItemAfterSchedule() =>
+        [.. _boostItemList.Values.Where(boost => boost != GetFirstBoostItem(boost.type))];
 
-    public List<UserBoostItem> GetBoostItemSchedule() => [.. _boostItemList.Values.Where(boost => boost.startDate > TimeTool.ServerNow)];
+    public List<UserBoostItem> GetBoostItemSchedule() =>
+        [.. _boostItemList.Values.Where(boost => boost.startDate > TimeTool.ServerNow)];
 
-    private static bool IsNowWithin(DateTime start, DateTime end) => start <= TimeTool.ServerNow && TimeTool.ServerNow <= end;
+    private static bool IsNowWithin(DateTime start, DateTime end) =>
+        start <= TimeTool.ServerNow && TimeTool.ServerNow <= end;
 
     /// <summary>A bonus that runs between two dates.</summary>
     public sealed class UserBoostItem(JsonObject entry)

@@ -2,19 +2,30 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private const int AutoBattleTicketId = 10000;
+    private const int AutoBattleTicketId = 10000;
     private const int ArtifactShardId = 10020;
     private const int SurpriseTicketId = 10040;
 
     private readonly Dictionary<int, int> _userItemInventory = [];
 
     /// <summary>The item types that turn into a counter of the account when they arrive.</summary>
-    private enum CurrencyItem { ResurrectionStone = 1, SummonStone = 2, Silver = 3, Crystal = 6, StrengthStone = 8 }
+    private enum CurrencyItem
+    {
+        ResurrectionStone = 1,
+        SummonStone = 2,
+        Silver = 3,
+        Crystal = 6,
+        StrengthStone = 8,
+    }
 
     public int giftsCount { get; set; }
     public bool newGift { get; set; }
 
-    public int autobattleTicketCount { get => GetItemCount(AutoBattleTicketId); set => SetItemCount(AutoBattleTicketId, value); }
+    public int autobattleTicketCount
+    {
+        get => GetItemCount(AutoBattleTicketId);
+        set => SetItemCount(AutoBattleTicketId, value);
+    }
 
     /// <summary>Reads the "ITEM_INVENTORY" section.</summary>
     public bool LoadUserItemInventoryInfo(JsonArray? items)
@@ -38,7 +49,12 @@ private const int AutoBattleTicketId = 10000;
 
     /// <summary>What the player holds of the goods that a price is given in.</summary>
     public int GetItemCount(ITEMSALETYPE sale_type) =>
-        sale_type switch { ITEMSALETYPE.SURPRISE_TICKET => GetItemCount(SurpriseTicketId), ITEMSALETYPE.ARTIFACT_SHARD => GetItemCount(ArtifactShardId), _ => 0 };
+        sale_type switch
+        {
+            ITEMSALETYPE.SURPRISE_TICKET => GetItemCount(SurpriseTicketId),
+            ITEMSALETYPE.ARTIFACT_SHARD => GetItemCount(ArtifactShardId),
+            _ => 0,
+        };
 
     public void SetItemCount(int item_id, int item_count) => _userItemInventory[item_id] = item_count;
 
@@ -48,11 +64,21 @@ private const int AutoBattleTicketId = 10000;
         var item = Tables.GetItemInfo(item_id)!;
         switch ((CurrencyItem)item.item_type)
         {
-            case CurrencyItem.ResurrectionStone: resurrection_stone += item_cnt; break;
-            case CurrencyItem.SummonStone: stone += item_cnt; break;
-            case CurrencyItem.Silver: silver += item.param1; break;
-            case CurrencyItem.Crystal: crystal += item.param1; break;
-            default: SetItemCount(item_id, GetItemCount(item_id) + item_cnt); break;
+            case CurrencyItem.ResurrectionStone:
+                resurrection_stone += item_cnt;
+                break;
+            case CurrencyItem.SummonStone:
+                stone += item_cnt;
+                break;
+            case CurrencyItem.Silver:
+                silver += item.param1;
+                break;
+            case CurrencyItem.Crystal:
+                crystal += item.param1;
+                break;
+            default:
+                SetItemCount(item_id, GetItemCount(item_id) + item_cnt);
+                break;
         }
     }
 

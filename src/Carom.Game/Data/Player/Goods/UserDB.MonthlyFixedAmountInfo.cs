@@ -2,11 +2,18 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The monthly pass.</summary>
+    /// <summary>The monthly pass.</summary>
     public sealed class MonthlyFixedAmountInfo
     {
-        public int productID; public DateTime startDate; public DateTime endDate; public int monthAccumulateCount; public int specialAccumulateCount;
-        public DateTime lastGetDailyRewardDate; public DateTime lastGetSpecialRewardDate; public DateTime purchaseDate; public int crystal;
+        public int productID;
+        public DateTime startDate;
+        public DateTime endDate;
+        public int monthAccumulateCount;
+        public int specialAccumulateCount;
+        public DateTime lastGetDailyRewardDate;
+        public DateTime lastGetSpecialRewardDate;
+        public DateTime purchaseDate;
+        public int crystal;
 
         /// <summary>Whole days until the pass ends.</summary>
         public int GetDday() => DaysLeft(TimeTool.ServerNow);

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public readonly SelectiveSummonInfo selectiveSummonInfo = new();
+    public readonly SelectiveSummonInfo selectiveSummonInfo = new();
     public readonly MonthlyFixedAmountInfo monthlyFixedAmountInfo = new();
 
     /// <summary>The hero lines that the stone machine can give at present.</summary>
@@ -20,9 +20,11 @@ public readonly SelectiveSummonInfo selectiveSummonInfo = new();
     public FreeCharacter freeCharacter => _freeCharacter ??= new();
     public DateTime lastRoulletteTime { get; set; }
 
-    public bool hasGachaListStone(int charID) => gachaListStone.Contains(Tables.GetCharacterInfo(charID)!.character_original_id);
+    public bool hasGachaListStone(int charID) =>
+        gachaListStone.Contains(Tables.GetCharacterInfo(charID)!.character_original_id);
 
-    public bool hasGachaListCrystal(int charID) => gachaListCrystal.Contains(Tables.GetCharacterInfo(charID)!.character_original_id);
+    public bool hasGachaListCrystal(int charID) =>
+        gachaListCrystal.Contains(Tables.GetCharacterInfo(charID)!.character_original_id);
 
     public void LoadMonthlyFixedAmountInfo(JsonObject? result)
     {
@@ -32,11 +34,14 @@ public readonly SelectiveSummonInfo selectiveSummonInfo = new();
         monthlyFixedAmountInfo.crystal = result.Int("CRYSTAL");
     }
 
-    public bool IsValidMonthlyFixedAmount() => IsNowWithin(monthlyFixedAmountInfo.startDate, monthlyFixedAmountInfo.endDate);
+    public bool IsValidMonthlyFixedAmount() =>
+        IsNowWithin(monthlyFixedAmountInfo.startDate, monthlyFixedAmountInfo.endDate);
 
-    public bool CanGetMonthlyFixedAmountRewardToday() => IsValidMonthlyFixedAmount() && monthlyFixedAmountInfo.lastGetDailyRewardDate.Date != TimeTool.ServerNow.Date;
+    public bool CanGetMonthlyFixedAmountRewardToday() =>
+        IsValidMonthlyFixedAmount() && monthlyFixedAmountInfo.lastGetDailyRewardDate.Date != TimeTool.ServerNow.Date;
 
-    public bool CanBuyMonthlyFixedAmount() => FirstOfMonth(monthlyFixedAmountInfo.purchaseDate) != FirstOfMonth(TimeTool.ServerNow);
+    public bool CanBuyMonthlyFixedAmount() =>
+        FirstOfMonth(monthlyFixedAmountInfo.purchaseDate) != FirstOfMonth(TimeTool.ServerNow);
 
     public bool IsPackageEventItem(int productid) => EventRewardMgr.IsPackageEventProduct(productid);
 
@@ -48,7 +53,8 @@ public readonly SelectiveSummonInfo selectiveSummonInfo = new();
         public int productID = id;
         public string purchaseDate = date;
 
-        public ShopPurchaseInfo(JsonObject? data) : this(data?.Int("PRODUCT_ID") ?? 0, data?.DateText("PURCHASE_DATE") ?? ReplyFields.NeverText) { }
+        public ShopPurchaseInfo(JsonObject? data)
+            : this(data?.Int("PRODUCT_ID") ?? 0, data?.DateText("PURCHASE_DATE") ?? ReplyFields.NeverText) { }
     }
 
     /// <summary>How, and how often, a point shop's stock was reset.</summary>

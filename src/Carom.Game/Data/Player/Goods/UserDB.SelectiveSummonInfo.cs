@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The monthly summon in which the player picks from an offered list.</summary>
+    /// <summary>The monthly summon in which the player picks from an offered list.</summary>
     public sealed class SelectiveSummonInfo
     {
         public Status status;
@@ -11,7 +11,12 @@ public partial class UserDB
         public DateTime updateDate;
         public DateTime purchaseDate;
 
-        public enum Status { None, InProgress, Completed }
+        public enum Status
+        {
+            None,
+            InProgress,
+            Completed,
+        }
 
         /// <summary>The free picks left; they come back with each month.</summary>
         public int count => IsThisMonth(updateDate) ? remainCount : MonthlyPicks;
@@ -20,7 +25,8 @@ public partial class UserDB
 
         private static int MonthlyPicks => Tables.GetBalanceSettingValue("choice_gacha_free_count");
 
-        public void Load(JsonObject result) => UpdateSelectiveSummonInfo(result.GetValueOrDefault("USER_SELECTIVE_SUMMON_INFO"));
+        public void Load(JsonObject result) =>
+            UpdateSelectiveSummonInfo(result.GetValueOrDefault("USER_SELECTIVE_SUMMON_INFO"));
 
         public void UpdateSelectiveSummonInfo(object? obj)
         {
@@ -28,7 +34,10 @@ public partial class UserDB
             updateDate = info.Date("UPDATE_DATE", DateTime.MinValue);
             purchaseDate = info.Date("PURCHASE_DATE", DateTime.MinValue);
             remainCount = IsThisMonth(updateDate) ? info.Int("REMAIN_COUNT") : MonthlyPicks;
-            characterList = [.. info.Text("CHARACTER_LIST", "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+            characterList =
+            [
+                .. info.Text("CHARACTER_LIST", "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse),
+            ];
             status = IsThisMonth(purchaseDate) ? Status.Completed : Status.InProgress;
         }
 

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The soul stones held for each character.</summary>
+    /// <summary>The soul stones held for each character.</summary>
     public readonly Dictionary<int, int> soulstoneinfo = [];
 
     /// <summary>The characters whose stones suffice for an exchange.</summary>
@@ -20,11 +20,15 @@ public partial class UserDB
     public void UpdateSoulStoneInfo(int characterid, int stonenum)
     {
         if (!soulstoneinfo.TryGetValue(characterid, out int held) || stonenum > held)
-            MemPlayerPrefs.instance.SetInt($"Getsoulstone_{(int)Tables.GetCharacterInfo(characterid)!.classType}", stonenum);
+            MemPlayerPrefs.instance.SetInt(
+                $"Getsoulstone_{(int)Tables.GetCharacterInfo(characterid)!.classType}",
+                stonenum
+            );
         StoreSoulStones(characterid, stonenum);
     }
 
-    public void AddSoulStoneInfo(int characterid, int stonenum) => UpdateSoulStoneInfo(characterid, soulstoneinfo.GetValueOrDefault(characterid) + stonenum);
+    public void AddSoulStoneInfo(int characterid, int stonenum) =>
+        UpdateSoulStoneInfo(characterid, soulstoneinfo.GetValueOrDefault(characterid) + stonenum);
 
     public void UpdateSoulstoneExchangeInfo(int character_id, int exchangecount, int stonenum)
     {

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public readonly UserGuildInfo userGuildInfo = new();
+    public readonly UserGuildInfo userGuildInfo = new();
 
     /// <summary>The units that the player has lent to the guild.</summary>
     public readonly List<Guild.ArrangedMercenaryInfo> guildArrangedMecenary = [];
@@ -17,8 +17,16 @@ public readonly UserGuildInfo userGuildInfo = new();
 
     private readonly Dictionary<long, Guild.MercenaryInfo> _userGuildMercenaryList = [];
 
-    public int guildMemberPraiseCount { get => userGuildInfo.praiseCount; set => userGuildInfo.praiseCount = value; }
-    public int guildJoinRequestCount { get => userGuildInfo.joinRequestCount; set => userGuildInfo.joinRequestCount = value; }
+    public int guildMemberPraiseCount
+    {
+        get => userGuildInfo.praiseCount;
+        set => userGuildInfo.praiseCount = value;
+    }
+    public int guildJoinRequestCount
+    {
+        get => userGuildInfo.joinRequestCount;
+        set => userGuildInfo.joinRequestCount = value;
+    }
 
     /// <summary>Reads the "GUILD_INFO" section; without one the player is in no guild.</summary>
     public void LoadGuildInfo(object? info)
@@ -31,7 +39,8 @@ public readonly UserGuildInfo userGuildInfo = new();
 
     public bool IsJoinGuild() => userGuildInfo is { guildSrl: > 0, joinStatus: GuildJoinStatus.Join };
 
-    public bool IsGuildJoinRequest(long guildSrl) => userGuildInfo.guildSrl == guildSrl && userGuildInfo.joinStatus == GuildJoinStatus.Request;
+    public bool IsGuildJoinRequest(long guildSrl) =>
+        userGuildInfo.guildSrl == guildSrl && userGuildInfo.joinStatus == GuildJoinStatus.Request;
 
     public bool isGuildMaster() => userGuildInfo.masterGsn == gsn;
 
@@ -47,7 +56,12 @@ public readonly UserGuildInfo userGuildInfo = new();
     public void LoadGuildMercenaryInfo(JsonArray? infos)
     {
         if (infos is not null)
-            Refill(_userGuildMercenaryList, infos, entry => new Guild.MercenaryInfo(entry), mercenary => mercenary.characterSrl);
+            Refill(
+                _userGuildMercenaryList,
+                infos,
+                entry => new Guild.MercenaryInfo(entry),
+                mercenary => mercenary.characterSrl
+            );
     }
 
     public Dictionary<long, Guild.MercenaryInfo> GetGuildMercenaryList() => _userGuildMercenaryList;
@@ -58,11 +72,13 @@ public readonly UserGuildInfo userGuildInfo = new();
 
     public void ClearGuildMercenaryList() => _userGuildMercenaryList.Clear();
 
-    public void SetGuildMercenaryInfo(Guild.MercenaryInfo info) => _userGuildMercenaryList.TryAdd(info.characterSrl, info);
+    public void SetGuildMercenaryInfo(Guild.MercenaryInfo info) =>
+        _userGuildMercenaryList.TryAdd(info.characterSrl, info);
 
     public void RemoveGuildMercenaryInfo(long characterSrl) => _userGuildMercenaryList.Remove(characterSrl);
 
-    public Guild.MercenaryInfo? GetGuildMercenaryInfo(long mercenarySrl) => _userGuildMercenaryList.GetValueOrDefault(mercenarySrl);
+    public Guild.MercenaryInfo? GetGuildMercenaryInfo(long mercenarySrl) =>
+        _userGuildMercenaryList.GetValueOrDefault(mercenarySrl);
 
     public void LoadGuildArrangedMercenaryInfo(JsonArray? infos)
     {
@@ -78,7 +94,8 @@ public readonly UserGuildInfo userGuildInfo = new();
             guildArrangedMecenary.Remove(lent);
     }
 
-    public Guild.ArrangedMercenaryInfo? GetGuildArragedMercenary(long srl) => guildArrangedMecenary.Find(lent => lent.characterSrl == srl);
+    public Guild.ArrangedMercenaryInfo? GetGuildArragedMercenary(long srl) =>
+        guildArrangedMecenary.Find(lent => lent.characterSrl == srl);
 
     public List<Guild.ArrangedMercenaryInfo> GetGuildArrangeMercenaryList() => guildArrangedMecenary;
 
@@ -86,7 +103,10 @@ public readonly UserGuildInfo userGuildInfo = new();
     public bool IsGuildMercenaryRecoveryTime()
     {
         int fullMinutes = Tables.GetBalanceSettingValue("mercenaryrentals_max_time");
-        return guildArrangedMecenary.Exists(lent => GetUserOwnedCharacter(lent.characterSrl) is not null && (int)(TimeTool.ServerNow - TimeTool.DateTimeParse(lent.regDate)).TotalMinutes >= fullMinutes);
+        return guildArrangedMecenary.Exists(lent =>
+            GetUserOwnedCharacter(lent.characterSrl) is not null
+            && (int)(TimeTool.ServerNow - TimeTool.DateTimeParse(lent.regDate)).TotalMinutes >= fullMinutes
+        );
     }
 
     public void LoadGuildBuffInfo(JsonArray? list) => guildBuffInfo = new Guild.BuffInfo(list);

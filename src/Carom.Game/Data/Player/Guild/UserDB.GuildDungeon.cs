@@ -2,10 +2,13 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public readonly Dictionary<long, Guild.GuildDungeonCharacterInfo> guildDungeonProgressCharacterList = [];
+    public readonly Dictionary<long, Guild.GuildDungeonCharacterInfo> guildDungeonProgressCharacterList = [];
 
     /// <summary>The enemies as the guild has left them, by dungeon and then by their place in it.</summary>
-    public readonly Dictionary<int, Dictionary<int, Guild.GuildDungeonEnemyCharacterInfo>> guildDungeonProgressEnemyCharacterList = [];
+    public readonly Dictionary<
+        int,
+        Dictionary<int, Guild.GuildDungeonEnemyCharacterInfo>
+    > guildDungeonProgressEnemyCharacterList = [];
 
     public readonly Dictionary<int, List<Guild.DungeonMemberInfo>> guildDungeonClearUserList = [];
 
@@ -33,9 +36,18 @@ public readonly Dictionary<long, Guild.GuildDungeonCharacterInfo> guildDungeonPr
             userGuildDungeonInfo = new(progress);
     }
 
-    public void LoadGulidDungeonGuildInfo(object? info) => guildDungeonGuildInfo = info is JsonObject score ? new(score) : new(userGuildInfo.guildSrl, guildInfo?.name ?? "", 0, 0);
+    public void LoadGulidDungeonGuildInfo(object? info) =>
+        guildDungeonGuildInfo = info is JsonObject score
+            ? new(score)
+            : new(userGuildInfo.guildSrl, guildInfo?.name ?? "", 0, 0);
 
-    public void LoadGulidDungeonProgressCharacter(JsonArray? list) => Refill(guildDungeonProgressCharacterList, list, entry => new Guild.GuildDungeonCharacterInfo(entry), unit => unit.srl);
+    public void LoadGulidDungeonProgressCharacter(JsonArray? list) =>
+        Refill(
+            guildDungeonProgressCharacterList,
+            list,
+            entry => new Guild.GuildDungeonCharacterInfo(entry),
+            unit => unit.srl
+        );
 
     public void LoadGuildDungeonCharacterSlot(object? info)
     {
@@ -46,20 +58,33 @@ public readonly Dictionary<long, Guild.GuildDungeonCharacterInfo> guildDungeonPr
     public void LoadGuildDungeonClearUserList(JsonArray? list)
     {
         guildDungeonClearUserList.Clear();
-        foreach (var members in list.Sections().Select(entry => new Guild.DungeonMemberInfo(entry)).GroupBy(member => member.progressDungeonId))
+        foreach (
+            var members in list.Sections()
+                .Select(entry => new Guild.DungeonMemberInfo(entry))
+                .GroupBy(member => member.progressDungeonId)
+        )
             guildDungeonClearUserList[members.Key] = [.. members];
     }
 
     public void LoadGulidDungeonProgressEnemyCharacter(JsonArray? list)
     {
         guildDungeonProgressEnemyCharacterList.Clear();
-        foreach (var enemies in list.Sections().Select(entry => new Guild.GuildDungeonEnemyCharacterInfo(entry)).GroupBy(enemy => enemy.dungeonId))
-            guildDungeonProgressEnemyCharacterList[enemies.Key] = enemies.DistinctBy(enemy => enemy.index).ToDictionary(enemy => enemy.index);
+        foreach (
+            var enemies in list.Sections()
+                .Select(entry => new Guild.GuildDungeonEnemyCharacterInfo(entry))
+                .GroupBy(enemy => enemy.dungeonId)
+        )
+            guildDungeonProgressEnemyCharacterList[enemies.Key] = enemies
+                .DistinctBy(enemy => enemy.index)
+                .ToDictionary(enemy => enemy.index);
     }
 
-    public List<UserOwnedCharacter> GetGuildDungeonSlotCharacters() => GetUserOwnedCharacters(guildDungeonCharacterSlot);
+    public List<UserOwnedCharacter> GetGuildDungeonSlotCharacters() =>
+        GetUserOwnedCharacters(guildDungeonCharacterSlot);
 
-    public bool IstGuildDungeonEnemyCharacterInfo(int dungeonId) => guildDungeonProgressEnemyCharacterList.ContainsKey(dungeonId);
+    public bool IstGuildDungeonEnemyCharacterInfo(int dungeonId) =>
+        guildDungeonProgressEnemyCharacterList.ContainsKey(dungeonId);
 
-    public Guild.GuildDungeonEnemyCharacterInfo? GetGuildDungeonEnemyCharacterInfo(int dungeonId, int characterIndex) => guildDungeonProgressEnemyCharacterList.GetValueOrDefault(dungeonId)?.GetValueOrDefault(characterIndex);
+    public Guild.GuildDungeonEnemyCharacterInfo? GetGuildDungeonEnemyCharacterInfo(int dungeonId, int characterIndex) =>
+        guildDungeonProgressEnemyCharacterList.GetValueOrDefault(dungeonId)?.GetValueOrDefault(characterIndex);
 }

@@ -2,13 +2,21 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The player's membership of a guild.</summary>
+    /// <summary>The player's membership of a guild.</summary>
     public sealed class UserGuildInfo
     {
         public const int DailyPraises = 2;
 
-        public long guildSrl = -1; public long masterGsn = -1; public int level; public GuildJoinStatus joinStatus; public int praiseCount; public int seasonId;
-        public int dungeonSeasonId; public int joinRequestCount; public int siegePlayCount; public int donationPoint;
+        public long guildSrl = -1;
+        public long masterGsn = -1;
+        public int level;
+        public GuildJoinStatus joinStatus;
+        public int praiseCount;
+        public int seasonId;
+        public int dungeonSeasonId;
+        public int joinRequestCount;
+        public int siegePlayCount;
+        public int donationPoint;
 
         public void Clear()
         {

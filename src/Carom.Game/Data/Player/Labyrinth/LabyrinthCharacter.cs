@@ -9,7 +9,12 @@ public sealed class LabyrinthCharacter(JsonObject entry)
     public int hpPercent = entry.Int("HP_PERCENT");
     public JoinState joinState = (JoinState)entry.Int("JOIN_STATE");
 
-    public enum JoinState { NotYet = -1, Arranged, JoinedBattle }
+    public enum JoinState
+    {
+        NotYet = -1,
+        Arranged,
+        JoinedBattle,
+    }
 
     public bool isDead => hpPercent == 0;
 }

@@ -8,13 +8,32 @@ public partial class UserLabyrinthInfo
     /// <summary>The enemies that earlier attempts have hurt, by dungeon and then by their place in it.</summary>
     public readonly Dictionary<int, Dictionary<int, LabyrinthEnemy>> enemys = [];
 
-    public int dungeonId = 1; public int resetHour = -1; public int resetMinutes = -1; public bool isReset; public List<long> slotCharacters = UserDB.EmptySlots(); public int joinedCharCount;
-    public CheckPointState checkPointState; public DateTime lastUpdateDate; public int firstRewardDungeonId; public int resetLabyrinth;
-    public LabyrinthDifficulty _difficulty = LabyrinthDifficulty.Normal; public LabyrinthDifficultyState _difficultyState; public bool _isDifficultyOpen;
+    public int dungeonId = 1;
+    public int resetHour = -1;
+    public int resetMinutes = -1;
+    public bool isReset;
+    public List<long> slotCharacters = UserDB.EmptySlots();
+    public int joinedCharCount;
+    public CheckPointState checkPointState;
+    public DateTime lastUpdateDate;
+    public int firstRewardDungeonId;
+    public int resetLabyrinth;
+    public LabyrinthDifficulty _difficulty = LabyrinthDifficulty.Normal;
+    public LabyrinthDifficultyState _difficultyState;
+    public bool _isDifficultyOpen;
 
-    public enum LabyrinthDifficultyState { NotChangable, Changable }
+    public enum LabyrinthDifficultyState
+    {
+        NotChangable,
+        Changable,
+    }
 
-    public enum CheckPointState { NotCleared, OpenReward, GotReward }
+    public enum CheckPointState
+    {
+        NotCleared,
+        OpenReward,
+        GotReward,
+    }
 
     public void Load(JsonObject reply)
     {
@@ -48,11 +67,16 @@ public partial class UserLabyrinthInfo
         if (!reply.Has("ENEMY_LIST"))
             return;
         enemys.Clear();
-        foreach (var dungeon in reply.Sections("ENEMY_LIST").GroupBy(entry => entry.Int("DUNGEON_ID"), entry => new LabyrinthEnemy(entry)))
+        foreach (
+            var dungeon in reply
+                .Sections("ENEMY_LIST")
+                .GroupBy(entry => entry.Int("DUNGEON_ID"), entry => new LabyrinthEnemy(entry))
+        )
             enemys[dungeon.Key] = dungeon.ToDictionary(enemy => enemy.characterIndex);
     }
 
-    public List<UserDB.UserOwnedCharacter> GetSlotCharacters() => UserDB.instance.GetUserOwnedCharacters(slotCharacters);
+    public List<UserDB.UserOwnedCharacter> GetSlotCharacters() =>
+        UserDB.instance.GetUserOwnedCharacters(slotCharacters);
 
     private void LoadRun(JsonObject? run)
     {

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-// What one battle needs from its start reply to its result request.
+    // What one battle needs from its start reply to its result request.
     public readonly AutoRepeatBattle autoMaticBattle = new();
     public readonly UserLabyrinthInfo labyrinthInfo = new();
     public readonly InfinityTowerUserInfo infinityTowerUserInfo = new();
@@ -32,7 +32,17 @@ public partial class UserDB
     /// <summary>Advances the battle serial when a request with this target starts a battle.</summary>
     public void IncreaseBattleSrl(string packet)
     {
-        if (packet is "startUserPvE" or "startUserAutoPVE" or "startUserDungeon" or "startUserEventDungeon" or "friendBattleStart" or "pvpWarStart" or "startRaidBoss" or "startUserGuildDungeon")
+        if (
+            packet
+            is "startUserPvE"
+                or "startUserAutoPVE"
+                or "startUserDungeon"
+                or "startUserEventDungeon"
+                or "friendBattleStart"
+                or "pvpWarStart"
+                or "startRaidBoss"
+                or "startUserGuildDungeon"
+        )
             battleSRL++;
     }
 
@@ -43,8 +53,16 @@ public partial class UserDB
         hasDropBox = result.Bool("HAS_DROPBOX", false);
         dropBoxInfo =
         [
-            .. from boxes in result.ListOrNull("DROPBOX")?.OfType<JsonArray>() ?? [] from box in boxes.Sections()
-               select new DropBoxItem.DropBoxInfo { characterId = box.Int("CHARACTER_ID"), boxType = box.Int("BOX_TYPE"), rewardType = box.Int("TYPE"), rewardValue = box.Int("VALUE"), rewardNum = box.Int("COUNT") },
+            .. from boxes in result.ListOrNull("DROPBOX")?.OfType<JsonArray>() ?? []
+            from box in boxes.Sections()
+            select new DropBoxItem.DropBoxInfo
+            {
+                characterId = box.Int("CHARACTER_ID"),
+                boxType = box.Int("BOX_TYPE"),
+                rewardType = box.Int("TYPE"),
+                rewardValue = box.Int("VALUE"),
+                rewardNum = box.Int("COUNT"),
+            },
         ];
     }
 

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>Dungeon progress is the dungeon's id times this, plus the stage.</summary>
+    /// <summary>Dungeon progress is the dungeon's id times this, plus the stage.</summary>
     public const int DungeonProgressBase = 100;
 
     public readonly UserDungeonInfo dungeonInfo = new();
@@ -16,7 +16,8 @@ public partial class UserDB
             dungeonInfo.SetInfo(progress);
     }
 
-    public void SetDungeonProgress(int progress) => (selectedDungeonId, currentDungeonStage) = Math.DivRem(progress, DungeonProgressBase);
+    public void SetDungeonProgress(int progress) =>
+        (selectedDungeonId, currentDungeonStage) = Math.DivRem(progress, DungeonProgressBase);
 
     /// <summary>How far the player has come in the ancient dungeons.</summary>
     public sealed class UserDungeonInfo
@@ -26,7 +27,10 @@ public partial class UserDB
 
         /// <summary>The stage under way in a dungeon that is being replayed.</summary>
         public int clr_dungeon_progress;
-        public uint cleared_dungeon; public uint today_clear_dungeon; public int cooltime_count; public DateTime lastTime;
+        public uint cleared_dungeon;
+        public uint today_clear_dungeon;
+        public int cooltime_count;
+        public DateTime lastTime;
 
         public void SetInfo(JsonObject result)
         {
@@ -39,7 +43,8 @@ public partial class UserDB
                 lastTime = result.Date("LAST_DATE");
         }
 
-        public bool IsCleared(int dungeonId) => dungeon_progress == 0 || dungeonId < dungeon_progress / DungeonProgressBase;
+        public bool IsCleared(int dungeonId) =>
+            dungeon_progress == 0 || dungeonId < dungeon_progress / DungeonProgressBase;
 
         public bool HaveGotReward(int dungeonId) => Holds(cleared_dungeon | today_clear_dungeon, dungeonId);
 

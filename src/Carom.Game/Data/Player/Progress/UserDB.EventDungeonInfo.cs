@@ -2,19 +2,48 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>An event or advent dungeon that the server offers, with its daily window.</summary>
+    /// <summary>An event or advent dungeon that the server offers, with its daily window.</summary>
     [SharedByClones]
     public sealed class EventDungeonInfo
     {
         private const int RewardSlots = 3;
         private const int FirstBossSkillKey = 4;
 
-        public long event_srl; public int base_id; public DateTime startdate; public DateTime enddate; public DateTime startLockTime; public DateTime endLockTime; public string name = "";
-        public int ap; public int ap_multi; public int map_feature; public int mission_type; public int mission_param; public int mission_value; public string mission_desc = ""; public bool user_win_kill_leader; public int turn_limit;
-        public int bossmonster_characterId; public int bossmonster_hp; public int bossmonster_level; public int bossmonster_strength_grade; public int bossmonster_hyper_skill_level; public int bossmonster_skill_level;
-        public int[] bossmonster_passive_skill_id = new int[UserOwnedCharacter.PassiveSkillSlots]; public float bossmonster_scale;
-        public int reward_style; public int once; public int user_level; public int vip_level; public int dungeonType; public string difficult_string = ""; public string banner_preset_bg_name = ""; public int display_priority; public int hostRewardID;
-        public Reward[] main_reward = new Reward[RewardSlots]; public Reward[] sub_reward = new Reward[RewardSlots];
+        public long event_srl;
+        public int base_id;
+        public DateTime startdate;
+        public DateTime enddate;
+        public DateTime startLockTime;
+        public DateTime endLockTime;
+        public string name = "";
+        public int ap;
+        public int ap_multi;
+        public int map_feature;
+        public int mission_type;
+        public int mission_param;
+        public int mission_value;
+        public string mission_desc = "";
+        public bool user_win_kill_leader;
+        public int turn_limit;
+        public int bossmonster_characterId;
+        public int bossmonster_hp;
+        public int bossmonster_level;
+        public int bossmonster_strength_grade;
+        public int bossmonster_hyper_skill_level;
+        public int bossmonster_skill_level;
+        public int[] bossmonster_passive_skill_id = new int[UserOwnedCharacter.PassiveSkillSlots];
+        public float bossmonster_scale;
+        public int reward_style;
+        public int once;
+        public int user_level;
+        public int vip_level;
+        public int dungeonType;
+        public string difficult_string = "";
+        public string banner_preset_bg_name = "";
+        public int display_priority;
+        public int hostRewardID;
+        public Reward[] main_reward = new Reward[RewardSlots];
+        public Reward[] sub_reward = new Reward[RewardSlots];
 
         public EventDungeonInfo() { }
 
@@ -28,30 +57,61 @@ public partial class UserDB
             ReadOffer(stage);
         }
 
-        public string starttime { set => startLockTime = Today(TimeTool.DateTimeParse(value)); }
-        public string endtime { set => endLockTime = Today(TimeTool.DateTimeParse(value)); }
+        public string starttime
+        {
+            set => startLockTime = Today(TimeTool.DateTimeParse(value));
+        }
+        public string endtime
+        {
+            set => endLockTime = Today(TimeTool.DateTimeParse(value));
+        }
 
-        public bool isAdventType => gameMode is BattleSetupInfo.GameMode.AdventSingle or BattleSetupInfo.GameMode.AdventMulti;
-        public bool isMultiType => gameMode is BattleSetupInfo.GameMode.AdventMulti or BattleSetupInfo.GameMode.EventDungeonMulti;
+        public bool isAdventType =>
+            gameMode is BattleSetupInfo.GameMode.AdventSingle or BattleSetupInfo.GameMode.AdventMulti;
+        public bool isMultiType =>
+            gameMode is BattleSetupInfo.GameMode.AdventMulti or BattleSetupInfo.GameMode.EventDungeonMulti;
 
         public BattleSetupInfo.GameMode gameMode =>
-            dungeonType switch { 0 => BattleSetupInfo.GameMode.EventDungeonSingle, 1 => BattleSetupInfo.GameMode.AdventSingle, 2 => BattleSetupInfo.GameMode.AdventMulti, 3 => BattleSetupInfo.GameMode.EventDungeonMulti, _ => BattleSetupInfo.GameMode.Init };
+            dungeonType switch
+            {
+                0 => BattleSetupInfo.GameMode.EventDungeonSingle,
+                1 => BattleSetupInfo.GameMode.AdventSingle,
+                2 => BattleSetupInfo.GameMode.AdventMulti,
+                3 => BattleSetupInfo.GameMode.EventDungeonMulti,
+                _ => BattleSetupInfo.GameMode.Init,
+            };
 
-        public int nDifficulty => (int)(Enum.TryParse(difficult_string, out AdventDefficulty difficulty) ? difficulty : AdventDefficulty.NONE);
+        public int nDifficulty =>
+            (int)(
+                Enum.TryParse(difficult_string, out AdventDefficulty difficulty) ? difficulty : AdventDefficulty.NONE
+            );
 
         /// <summary>Whether the dungeon is closed now. This also moves the window to today, or to tomorrow once it is over.</summary>
         public bool isDungeonLockTime()
         {
             var now = TimeTool.ServerNow;
             int daysAhead = now > Today(endLockTime) ? 1 : 0;
-            (startLockTime, endLockTime) = (Today(startLockTime).AddDays(daysAhead), Today(endLockTime).AddDays(daysAhead));
+            (startLockTime, endLockTime) = (
+                Today(startLockTime).AddDays(daysAhead),
+                Today(endLockTime).AddDays(daysAhead)
+            );
             return now <= startLockTime || now >= endLockTime;
         }
 
-        private static DateTime Today(DateTime time) => TimeTool.ServerNow.Date + new TimeSpan(time.Hour, time.Minute, time.Second);
+        private static DateTime Today(DateTime time) =>
+            TimeTool.ServerNow.Date + new TimeSpan(time.Hour, time.Minute, time.Second);
 
         private static Reward[] ReadRewards(JsonObject stage, string kind) =>
-            [.. Enumerable.Range(1, RewardSlots).Select(slot => new Reward(stage.Int($"{kind}_REWARD_TYPE_{slot}"), stage.Int($"{kind}_REWARD_VALUE_{slot}"), stage.Int($"{kind}_REWARD_COUNT_{slot}"), stage.Int($"{kind}_REWARD_PROBABILITY_{slot}")))];
+            [
+                .. Enumerable
+                    .Range(1, RewardSlots)
+                    .Select(slot => new Reward(
+                        stage.Int($"{kind}_REWARD_TYPE_{slot}"),
+                        stage.Int($"{kind}_REWARD_VALUE_{slot}"),
+                        stage.Int($"{kind}_REWARD_COUNT_{slot}"),
+                        stage.Int($"{kind}_REWARD_PROBABILITY_{slot}")
+                    )),
+            ];
 
         private void ReadRules(JsonObject stage)
         {

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The weekly dungeons that the player has opened out of their day, and until when.</summary>
+    /// <summary>The weekly dungeons that the player has opened out of their day, and until when.</summary>
     public sealed class PveWeeklyOpenInfo
     {
         public readonly Dictionary<int, DateTime> infoDic = [];
@@ -24,6 +24,7 @@ public partial class UserDB
 
         public DateTime GetOpenTime(int regionId) => infoDic.GetValueOrDefault(regionId);
 
-        private void Note(JsonObject opening) => infoDic[opening.Int("REGION_ID")] = TimeTool.ConvertToDateTime(opening["OPEN_DATE"]);
+        private void Note(JsonObject opening) =>
+            infoDic[opening.Int("REGION_ID")] = TimeTool.ConvertToDateTime(opening["OPEN_DATE"]);
     }
 }

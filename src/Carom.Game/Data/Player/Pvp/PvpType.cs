@@ -1,4 +1,8 @@
 namespace Carom.Game.Data;
 
 /// <summary>The player's role in a logged battle of the war.</summary>
-public enum PvpType { Defense, Attack }
+public enum PvpType
+{
+    Defense,
+    Attack,
+}

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public readonly ArenaUserInfo arenaUserInfo = new();
+    public readonly ArenaUserInfo arenaUserInfo = new();
 
     /// <summary>Reads an "ARENA_INFO" section.</summary>
     public void LoadArenaInfo(object? arenaInfo)
@@ -14,8 +14,18 @@ public readonly ArenaUserInfo arenaUserInfo = new();
     /// <summary>A player's standing in the arena.</summary>
     public class ArenaUserInfo
     {
-        public long gsn; public int rank = -1; public DateTime lastBattleTime; public int ignoreCoolTime; public int todayBattleCount; public int prevRank; public int maxRank;
-        public DateTime maxRankTime; public int defenseUnit; public int leaderCharacterID; public int teamPower; public DateTime rewardRcvTime;
+        public long gsn;
+        public int rank = -1;
+        public DateTime lastBattleTime;
+        public int ignoreCoolTime;
+        public int todayBattleCount;
+        public int prevRank;
+        public int maxRank;
+        public DateTime maxRankTime;
+        public int defenseUnit;
+        public int leaderCharacterID;
+        public int teamPower;
+        public DateTime rewardRcvTime;
 
         internal void Load(JsonObject info)
         {
@@ -37,6 +47,9 @@ public readonly ArenaUserInfo arenaUserInfo = new();
     /// <summary>An opponent that the arena's search offers.</summary>
     public sealed class ArenaOppUserInfo : ArenaUserInfo
     {
-        public string name = ""; public int level; public int leaderCharacterLevel; public int leaderCharacterStrength;
+        public string name = "";
+        public int level;
+        public int leaderCharacterLevel;
+        public int leaderCharacterStrength;
     }
 }

@@ -2,14 +2,20 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The player's base in the war: its towers, its tax storage and its hired help.</summary>
+    /// <summary>The player's base in the war: its towers, its tax storage and its hired help.</summary>
     public sealed class PVPWarBuildingInfo
     {
         public const int TowerCount = 6;
 
         public readonly int[] defense_tower_level = [.. Enumerable.Repeat(-1, TowerCount)];
         public readonly int[] defense_tower_durability = new int[TowerCount];
-        public int tax_storage_level; public int tax_storage_silver; public int mercenary; public int myBaseID; public DateTime defense_tower_updated_time; public DateTime tax_storage_updated_time; public long defender_srl = -1;
+        public int tax_storage_level;
+        public int tax_storage_silver;
+        public int mercenary;
+        public int myBaseID;
+        public DateTime defense_tower_updated_time;
+        public DateTime tax_storage_updated_time;
+        public long defender_srl = -1;
 
         internal void Load(JsonObject data)
         {

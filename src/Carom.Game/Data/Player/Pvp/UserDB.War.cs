@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private const int SpecialMatchInterval = 5;
+    private const int SpecialMatchInterval = 5;
 
     public readonly PVPWarUserInfo pvpWarUserInfo = new();
     public readonly PVPWarBuildingInfo pvpWarBuildingInfo = new();
@@ -11,7 +11,8 @@ private const int SpecialMatchInterval = 5;
     public readonly Queue<PVPPreSeasonRanker> preSeasonRankers = [];
     public PVPWarSeasonInfo pvpWarSeasonInfo = new();
 
-    public GameDB.PVPGradeInfo? pvpGradeInfo => pvpWarUserInfo.grade < 0 ? null : Tables.GetPVPGradeInfo(pvpWarUserInfo.grade_point, pvpWarUserInfo.rank);
+    public GameDB.PVPGradeInfo? pvpGradeInfo =>
+        pvpWarUserInfo.grade < 0 ? null : Tables.GetPVPGradeInfo(pvpWarUserInfo.grade_point, pvpWarUserInfo.rank);
 
     public void LoadPVPWarInfo(JsonObject pvpWarInfo) => pvpWarUserInfo.Load(pvpWarInfo);
 
@@ -27,7 +28,9 @@ private const int SpecialMatchInterval = 5;
     public void LoadPVPWarRecord(JsonArray? infos)
     {
         pvpWarRecords.Clear();
-        pvpWarRecords.AddRange(infos.Sections().Where(entry => entry.Text("OPP_NAME").Length > 0).Select(entry => new PVPWarRecord(entry)));
+        pvpWarRecords.AddRange(
+            infos.Sections().Where(entry => entry.Text("OPP_NAME").Length > 0).Select(entry => new PVPWarRecord(entry))
+        );
     }
 
     public void LoadPVPWarPrevSeasonRecord(JsonObject? info)
@@ -52,10 +55,12 @@ private const int SpecialMatchInterval = 5;
         return Loaded(nameof(LoadPreSeasonRankers));
     }
 
-    public bool IsValidPvpSeason() => pvpWarSeasonInfo.season_id >= 1 && IsNowWithin(pvpWarSeasonInfo.start_time, pvpWarSeasonInfo.end_time);
+    public bool IsValidPvpSeason() =>
+        pvpWarSeasonInfo.season_id >= 1 && IsNowWithin(pvpWarSeasonInfo.start_time, pvpWarSeasonInfo.end_time);
 
     /// <summary>Whether the coming attack is a fifth one.</summary>
-    public bool IsSpecialPvPMatch() => (pvpWarUserInfo.attack_win_count + pvpWarUserInfo.attack_lost_count + 1) % SpecialMatchInterval == 0;
+    public bool IsSpecialPvPMatch() =>
+        (pvpWarUserInfo.attack_win_count + pvpWarUserInfo.attack_lost_count + 1) % SpecialMatchInterval == 0;
 
     public bool IsPvpWarDefender(long characterSrl) => pvpWarUserInfo.defenseUnit.ContainsValue(characterSrl);
 
@@ -63,13 +68,17 @@ private const int SpecialMatchInterval = 5;
     public void EvolutionPvPDefender(long beforeSrl, long afterSrl)
     {
         if (IsPvpWarDefender(beforeSrl))
-            pvpWarUserInfo.defenseUnit[pvpWarUserInfo.defenseUnit.First(slot => slot.Value == beforeSrl).Key] = afterSrl;
+            pvpWarUserInfo.defenseUnit[pvpWarUserInfo.defenseUnit.First(slot => slot.Value == beforeSrl).Key] =
+                afterSrl;
     }
 
     /// <summary>The player's result of the previous season.</summary>
     public sealed class PVPWarPrevSeasonRecord
     {
-        public int seasonID = -1; public int rank; public int grade = -1; public int grade_point;
+        public int seasonID = -1;
+        public int rank;
+        public int grade = -1;
+        public int grade_point;
     }
 
     /// <summary>One of the best players of the previous season.</summary>

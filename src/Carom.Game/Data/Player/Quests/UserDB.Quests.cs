@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-private const long StandingQuests = 0;
+    private const long StandingQuests = 0;
 
     private readonly Dictionary<long, Dictionary<int, UserQuestInfo>> _userQuestInfo = [];
 
@@ -14,7 +14,15 @@ private const long StandingQuests = 0;
     {
         List<UserQuestInfo> records =
         [
-            .. list.Sections().Select(entry => new UserQuestInfo { eventSrl = entry.Long("EVENT_SRL"), id = entry.Int("QUEST_ID"), count = entry.Int("QUEST_COUNT"), rewardRcvId = entry.Int("REWARD_RCV_ID"), updateDate = entry.Date("UPDATE_DATE", ReplyFields.LongAgo) }),
+            .. list.Sections()
+                .Select(entry => new UserQuestInfo
+                {
+                    eventSrl = entry.Long("EVENT_SRL"),
+                    id = entry.Int("QUEST_ID"),
+                    count = entry.Int("QUEST_COUNT"),
+                    rewardRcvId = entry.Int("REWARD_RCV_ID"),
+                    updateDate = entry.Date("UPDATE_DATE", ReplyFields.LongAgo),
+                }),
         ];
         foreach (var record in records)
         {
@@ -26,20 +34,29 @@ private const long StandingQuests = 0;
         return Loaded(nameof(LoadUserQuestInfo));
     }
 
-    public void AddCompleteQuestCount(QuestCategory questCategory, int count) => _dicCompleteQuestCount[questCategory] = _dicCompleteQuestCount.GetValueOrDefault(questCategory) + count;
+    public void AddCompleteQuestCount(QuestCategory questCategory, int count) =>
+        _dicCompleteQuestCount[questCategory] = _dicCompleteQuestCount.GetValueOrDefault(questCategory) + count;
 
     public UserQuestInfo? GetUserQuestInfo(long eventSrl, int questID) =>
-        Tables.GetQuestInfo(questID) is { } quest ? _userQuestInfo.GetValueOrDefault(eventSrl)?.GetValueOrDefault(Tables.GetQuestKey(quest)) : null;
+        Tables.GetQuestInfo(questID) is { } quest
+            ? _userQuestInfo.GetValueOrDefault(eventSrl)?.GetValueOrDefault(Tables.GetQuestKey(quest))
+            : null;
 
     public int GetUserQuestCompleteCount(UserQuestInfo? info) => info?.count ?? 0;
 
-    public int GetUserQuestCompleteCount(long eventSrl, int questID) => GetUserQuestCompleteCount(GetUserQuestInfo(eventSrl, questID));
+    public int GetUserQuestCompleteCount(long eventSrl, int questID) =>
+        GetUserQuestCompleteCount(GetUserQuestInfo(eventSrl, questID));
 
     public bool HaveGivenUserQuestReward(long eventSrl, int questID) =>
-        GetUserQuestInfo(eventSrl, questID) is { } record && (Tables.IsNormalAchivementQuest(questID) ? record.rewardRcvId >= questID : record.HasReceivedReward());
+        GetUserQuestInfo(eventSrl, questID) is { } record
+        && (Tables.IsNormalAchivementQuest(questID) ? record.rewardRcvId >= questID : record.HasReceivedReward());
 
     public bool IsOpenedQuest(long eventSrl, int quest_id) =>
-        Tables.GetQuestInfo(quest_id) is { } quest && (GetUserQuestInfo(eventSrl, quest_id) is null || GetUserQuestInfo(eventSrl, quest.open_condition_pre_quest_id)?.HasReceivedReward() == true);
+        Tables.GetQuestInfo(quest_id) is { } quest
+        && (
+            GetUserQuestInfo(eventSrl, quest_id) is null
+            || GetUserQuestInfo(eventSrl, quest.open_condition_pre_quest_id)?.HasReceivedReward() == true
+        );
 
     /// <returns>Whether this made a new record.</returns>
     public bool SetQuestCount(long eventSrl, int questID, int count)
@@ -47,7 +64,16 @@ private const long StandingQuests = 0;
         if (FindQuest(questID, nameof(SetQuestCount)) is not { } quest)
             return false;
         int key = Tables.GetQuestKey(quest);
-        bool isNew = QuestsOf(eventSrl).TryAdd(key, new() { eventSrl = eventSrl, id = key, updateDate = CommonTools.GetUserDBLocalTime() });
+        bool isNew = QuestsOf(eventSrl)
+            .TryAdd(
+                key,
+                new()
+                {
+                    eventSrl = eventSrl,
+                    id = key,
+                    updateDate = CommonTools.GetUserDBLocalTime(),
+                }
+            );
         var record = QuestsOf(eventSrl)[key];
         (int before, record.count) = (record.count, count);
 
@@ -62,27 +88,50 @@ private const long StandingQuests = 0;
         if (FindQuest(questID, nameof(SetUserQuestGetReward)) is not { } quest)
             return;
         int key = Tables.GetQuestKey(quest);
-        QuestsOf(eventSrl).TryAdd(key, new() { eventSrl = eventSrl, id = questID, count = quest.condition_count, updateDate = TimeTool.ServerNow });
+        QuestsOf(eventSrl)
+            .TryAdd(
+                key,
+                new()
+                {
+                    eventSrl = eventSrl,
+                    id = questID,
+                    count = quest.condition_count,
+                    updateDate = TimeTool.ServerNow,
+                }
+            );
         QuestsOf(eventSrl)[key].rewardRcvId = quest.quest_id;
 
         if (!_dicCompleteQuestCount.ContainsKey(CategoryOf(quest)))
             return;
         AddCompleteQuestCount(CategoryOf(quest), -1);
-        ExternalSDKManager.instance.sendAppsFlyerEvent($"DAILY_QUEST_{(GameDB.QuestInfo.DAILY_QUEST_NAME)questID}", new() { ["COUNT"] = "1" });
+        ExternalSDKManager.instance.sendAppsFlyerEvent(
+            $"DAILY_QUEST_{(GameDB.QuestInfo.DAILY_QUEST_NAME)questID}",
+            new() { ["COUNT"] = "1" }
+        );
     }
 
-    public int GetUserCompleteQuestCount(QuestCategory questCategory) => questCategory == QuestCategory.All ? _dicCompleteQuestCount.Values.Sum() : _dicCompleteQuestCount.GetValueOrDefault(questCategory);
+    public int GetUserCompleteQuestCount(QuestCategory questCategory) =>
+        questCategory == QuestCategory.All
+            ? _dicCompleteQuestCount.Values.Sum()
+            : _dicCompleteQuestCount.GetValueOrDefault(questCategory);
 
-    public int GetInProgressQuestCount(QuestCategory questCategory) => Tables.GetQuestList(questCategory).Count(quest => GetUserQuestCompleteCount(StandingQuests, quest.quest_id) < quest.condition_count);
+    public int GetInProgressQuestCount(QuestCategory questCategory) =>
+        Tables
+            .GetQuestList(questCategory)
+            .Count(quest => GetUserQuestCompleteCount(StandingQuests, quest.quest_id) < quest.condition_count);
 
-    public static int CompairByQuestGroupID(GameDB.QuestGroupInfo a, GameDB.QuestGroupInfo b) => a.group_id.CompareTo(b.group_id);
+    public static int CompairByQuestGroupID(GameDB.QuestGroupInfo a, GameDB.QuestGroupInfo b) =>
+        a.group_id.CompareTo(b.group_id);
 
     /// <summary>The first story group whose closing reward has not been taken; -1 when all are done.</summary>
     public int GetCurrentStoryQuestGroupID()
     {
         var groups = Tables.GetQuestGroupList();
         groups.Sort(CompairByQuestGroupID);
-        return groups.Find(group => GetUserQuestInfo(StandingQuests, group.reward_quest_id_1)?.HasReceivedReward() != true)?.group_id ?? -1;
+        return groups
+                .Find(group => GetUserQuestInfo(StandingQuests, group.reward_quest_id_1)?.HasReceivedReward() != true)
+                ?.group_id
+            ?? -1;
     }
 
     /// <summary>Finds the story quest under way, and answers whether the stage that opens it is cleared.</summary>
@@ -90,7 +139,8 @@ private const long StandingQuests = 0;
     {
         int group = GetCurrentStoryQuestGroupID();
         returnValue = group < 1 ? null : Tables.GetQuestList(QuestCategory.STORY_QUEST, group).Find(IsUnderWay);
-        return returnValue is { open_condition_pve_base_id: var stage } && (stage < 1 || GetPvECompletionInfo(stage) is not null);
+        return returnValue is { open_condition_pve_base_id: var stage }
+            && (stage < 1 || GetPvECompletionInfo(stage) is not null);
     }
 
     private static QuestCategory CategoryOf(GameDB.QuestInfo quest) => (QuestCategory)quest.quest_category;
@@ -103,7 +153,8 @@ private const long StandingQuests = 0;
         return quest;
     }
 
-    private Dictionary<int, UserQuestInfo> QuestsOf(long eventSrl) => _userQuestInfo.TryGetValue(eventSrl, out var quests) ? quests : _userQuestInfo[eventSrl] = [];
+    private Dictionary<int, UserQuestInfo> QuestsOf(long eventSrl) =>
+        _userQuestInfo.TryGetValue(eventSrl, out var quests) ? quests : _userQuestInfo[eventSrl] = [];
 
     private void Admit(UserQuestInfo record)
     {
@@ -112,7 +163,9 @@ private const long StandingQuests = 0;
             return;
         if (Tables.IsNormalAchivementQuest(quest))
         {
-            bool tierWaits = Tables.GetQuestList(QuestCategory.ACHIEVEMENT_QUEST, quest.quest_group).Exists(tier => tier.condition_count <= record.count && tier.quest_id > record.rewardRcvId);
+            bool tierWaits = Tables
+                .GetQuestList(QuestCategory.ACHIEVEMENT_QUEST, quest.quest_group)
+                .Exists(tier => tier.condition_count <= record.count && tier.quest_id > record.rewardRcvId);
             AddCompleteQuestCount(CategoryOf(quest), tierWaits ? 1 : 0);
         }
         else if (record.count >= quest.condition_count && !record.HasReceivedReward())
@@ -120,6 +173,10 @@ private const long StandingQuests = 0;
     }
 
     private bool IsUnderWay(GameDB.QuestInfo quest) =>
-        quest.quest_status != 0 && GetUserQuestInfo(StandingQuests, quest.open_condition_pre_quest_id)?.HasReceivedReward() != false
-        && (GetUserQuestInfo(StandingQuests, quest.quest_id) is not { } record || (record.count < quest.condition_count && !record.HasReceivedReward()));
+        quest.quest_status != 0
+        && GetUserQuestInfo(StandingQuests, quest.open_condition_pre_quest_id)?.HasReceivedReward() != false
+        && (
+            GetUserQuestInfo(StandingQuests, quest.quest_id) is not { } record
+            || (record.count < quest.condition_count && !record.HasReceivedReward())
+        );
 }

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The tutorial step under way; those below it are done.</summary>
+    /// <summary>The tutorial step under way; those below it are done.</summary>
     public int current_tutorial;
 
     /// <summary>The conditional tutorials and help pages that have been shown.</summary>

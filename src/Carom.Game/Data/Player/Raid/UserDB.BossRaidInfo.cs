@@ -2,11 +2,23 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-/// <summary>The raid boss of the moment. A reply changes only the values that it carries.</summary>
+    /// <summary>The raid boss of the moment. A reply changes only the values that it carries.</summary>
     public sealed class BossRaidInfo
     {
-        public long raid_srl = -1; public int boss_id = -1; public long boss_max_hp; public long boss_hp; public long boss_power; public long boss_defence; public int raid_user_count;
-        public long boss_slayer; public long accum_dmg_dealer; public long best_dmg_dealer; public DateTime start_date; public DateTime end_date; public int map_feature; public int rank_type;
+        public long raid_srl = -1;
+        public int boss_id = -1;
+        public long boss_max_hp;
+        public long boss_hp;
+        public long boss_power;
+        public long boss_defence;
+        public int raid_user_count;
+        public long boss_slayer;
+        public long accum_dmg_dealer;
+        public long best_dmg_dealer;
+        public DateTime start_date;
+        public DateTime end_date;
+        public int map_feature;
+        public int rank_type;
 
         internal void Load(JsonObject info)
         {

@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-public readonly BossRaidInfo bossRaidInfo = new();
+    public readonly BossRaidInfo bossRaidInfo = new();
     public readonly BossRaidUserInfo bossRaidUserInfo = new();
     public readonly List<RAIDRANK> raidBossRankinglist = [];
     public BossRaidSchedule bossRaidNextSchedule;
@@ -15,13 +15,20 @@ public readonly BossRaidInfo bossRaidInfo = new();
 
     public void ClearBossRaidNextSchedule() => bossRaidNextSchedule.boss_id = -1;
 
-    public void LoadBossRaidNextSchedule(JsonObject info) => bossRaidNextSchedule = new(info.Int("BOSS_ID"), TimeTool.ConvertToDateTime(info["START_DATETIME"]), TimeTool.ConvertToDateTime(info["END_DATETIME"]));
+    public void LoadBossRaidNextSchedule(JsonObject info) =>
+        bossRaidNextSchedule = new(
+            info.Int("BOSS_ID"),
+            TimeTool.ConvertToDateTime(info["START_DATETIME"]),
+            TimeTool.ConvertToDateTime(info["END_DATETIME"])
+        );
 
     /// <summary>Reads the reward table, without its incomplete entries.</summary>
     public void LoadRaidBossReward(JsonArray? rewardlist)
     {
         _raidBossRewards.Clear();
-        _raidBossRewards.AddRange(rewardlist.Sections().Where(RaidBossReward.IsComplete).Select(entry => new RaidBossReward(entry)));
+        _raidBossRewards.AddRange(
+            rewardlist.Sections().Where(RaidBossReward.IsComplete).Select(entry => new RaidBossReward(entry))
+        );
     }
 
     public List<RaidBossReward> GetRaidBossRewards() => _raidBossRewards;
@@ -29,19 +36,31 @@ public readonly BossRaidInfo bossRaidInfo = new();
     /// <summary>The reward of a rank: by the rank itself where one is listed, else by its percentile.</summary>
     public RaidBossReward? GetRaidBossReward(long raid_srl, int rank, int totalUser)
     {
-        return Find(RaidBossReward.ByRank, rank) ?? Find(RaidBossReward.ByPercentile, Scalar.RoundToInt((float)rank / totalUser * 100f));
+        return Find(RaidBossReward.ByRank, rank)
+            ?? Find(RaidBossReward.ByPercentile, Scalar.RoundToInt((float)rank / totalUser * 100f));
 
-        RaidBossReward? Find(int condition, int place) => _raidBossRewards.Find(reward => reward.boss_srl == raid_srl && reward.condition_type == condition && reward.condition_value_min <= place && place <= reward.condition_value_max);
+        RaidBossReward? Find(int condition, int place) =>
+            _raidBossRewards.Find(reward =>
+                reward.boss_srl == raid_srl
+                && reward.condition_type == condition
+                && reward.condition_value_min <= place
+                && place <= reward.condition_value_max
+            );
     }
 
     /// <summary>Whether a boss can be fought: the running one while it lives, else one whose time has come.</summary>
-    public bool HasBossRaid() => IsNowWithin(bossRaidInfo.start_date, bossRaidInfo.end_date) ? bossRaidInfo.boss_hp > 0 : bossRaidNextSchedule.boss_id >= 1 && bossRaidNextSchedule.starttime <= TimeTool.ServerNow;
+    public bool HasBossRaid() =>
+        IsNowWithin(bossRaidInfo.start_date, bossRaidInfo.end_date)
+            ? bossRaidInfo.boss_hp > 0
+            : bossRaidNextSchedule.boss_id >= 1 && bossRaidNextSchedule.starttime <= TimeTool.ServerNow;
 
     /// <summary>The next boss and when it comes; 0 when none is announced.</summary>
     public int GetNextBossId(out DateTime time)
     {
-        (int boss, time) = TimeTool.ServerNow < bossRaidInfo.start_date ? (bossRaidInfo.boss_id, bossRaidInfo.start_date)
-            : bossRaidNextSchedule.boss_id >= 1 && TimeTool.ServerNow < bossRaidNextSchedule.starttime ? (bossRaidNextSchedule.boss_id, bossRaidNextSchedule.starttime)
+        (int boss, time) =
+            TimeTool.ServerNow < bossRaidInfo.start_date ? (bossRaidInfo.boss_id, bossRaidInfo.start_date)
+            : bossRaidNextSchedule.boss_id >= 1 && TimeTool.ServerNow < bossRaidNextSchedule.starttime
+                ? (bossRaidNextSchedule.boss_id, bossRaidNextSchedule.starttime)
             : (0, default);
         return boss;
     }

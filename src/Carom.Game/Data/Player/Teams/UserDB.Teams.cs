@@ -4,7 +4,7 @@ namespace Carom.Game.Data;
 
 public partial class UserDB
 {
-// A "unit" here is a team: six slots of character serials, the first of them the leader's.
+    // A "unit" here is a team: six slots of character serials, the first of them the leader's.
     public const int UnitMax = 9;
     public const int CharacterSlotMax = 6;
     public const long EmptySlot = -1;
@@ -35,7 +35,11 @@ public partial class UserDB
     public bool LoadUserUnitInfo(JsonObject data)
     {
         activeUnit.Clear();
-        foreach (string use in Enum.GetNames<ActiveUnitSceneInfo>().Take((int)ActiveUnitSceneInfo.MAX_COUNT).Where(data.ContainsKey))
+        foreach (
+            string use in Enum.GetNames<ActiveUnitSceneInfo>()
+                .Take((int)ActiveUnitSceneInfo.MAX_COUNT)
+                .Where(data.ContainsKey)
+        )
             activeUnit[use] = data.Int(use);
         return true;
     }
@@ -50,7 +54,10 @@ public partial class UserDB
         {
             int unit = entry.Int("UNIT_INDEX");
             entry.Slots().CopyTo(CollectionsMarshal.AsSpan(_userCharacterSlotInfo[unit]));
-            _userCharacterSlotNameInfo[unit] = PlayerPrefsWrapper.GetString($"Unit_{unit}_Edit_Name", GetUnitName(unit));
+            _userCharacterSlotNameInfo[unit] = PlayerPrefsWrapper.GetString(
+                $"Unit_{unit}_Edit_Name",
+                GetUnitName(unit)
+            );
         }
         return Loaded(nameof(LoadUserCharacterSlotInfo));
     }
@@ -86,15 +93,23 @@ public partial class UserDB
     /// <summary>Fills or empties a slot on this device only. A character sits in a team at most once.</summary>
     public void SetCharacterSerialInParty(int slotID, long characterSerial, int unitIdx = CurrentUnit)
     {
-        if (slotID is < 0 or >= CharacterSlotMax || !_userCharacterSlotInfo.TryGetValue(Resolve(unitIdx), out var slots))
+        if (
+            slotID is < 0 or >= CharacterSlotMax
+            || !_userCharacterSlotInfo.TryGetValue(Resolve(unitIdx), out var slots)
+        )
             return;
-        if (characterSerial == EmptySlot || (GetUserOwnedCharacter(characterSerial) is not null && !slots.Contains(characterSerial)))
+        if (
+            characterSerial == EmptySlot
+            || (GetUserOwnedCharacter(characterSerial) is not null && !slots.Contains(characterSerial))
+        )
             slots[slotID] = characterSerial;
     }
 
-    public void RemovePartyBySlotID(int slotID, int unitIdx = CurrentUnit) => SetCharacterSerialInParty(slotID, EmptySlot, unitIdx);
+    public void RemovePartyBySlotID(int slotID, int unitIdx = CurrentUnit) =>
+        SetCharacterSerialInParty(slotID, EmptySlot, unitIdx);
 
-    public void RemovePartyByCharacterSerial(long characterSerial, int unitIdx = CurrentUnit) => RemovePartyBySlotID(HasCharacterSerialInParty(characterSerial, unitIdx), unitIdx);
+    public void RemovePartyByCharacterSerial(long characterSerial, int unitIdx = CurrentUnit) =>
+        RemovePartyBySlotID(HasCharacterSerialInParty(characterSerial, unitIdx), unitIdx);
 
     private int Resolve(int unitIdx) => unitIdx == CurrentUnit ? ActiveUnitIndex : unitIdx;
 

@@ -1,0 +1,157 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Tests.Data;
+
+public sealed class PlayerStateTests
+{
+    private const int Tam = 5010;
+    private const int Wren = 1220;
+    private const int EvolvedWren = 1223;
+
+    private readonly UserDB player;
+
+    public PlayerStateTests()
+    {
+        StaticData.Load();
+        MemPlayerPrefs.instance.DeleteAll();
+        player = UserDB.instance;
+        player.LoadUserUnitInfo(Section("{'ACTIVE_UNIT_FRIENDBATTLE':0}"));
+    }
+
+    [Fact]
+    public void ACharacterThatTheTablesDoNotKnowIsLeftOut()
+    {
+        player.LoadUserCharacterList([Hero(1, Tam), Hero(2, 987654)]);
+        player.AddUserOwnedCharacter(new(Hero(3, 987654)), isNew: true);
+        Assert.Equal([1], player.GetAllUserOwnedCharacters().Select(hero => hero.level));
+    }
+
+    [Fact]
+    public void ATeamTakesEachOwnedCharacterOnceAndSpareCopiesStayMaterial()
+    {
+        player.LoadUserCharacterList([Hero(1, Tam), Hero(2, Tam), Hero(3, Wren)]);
+        foreach (
+            var (slot, serial, team) in new[] { (0, 1, 0), (1, 1, 0), (2, 99, 0), (3, 3, 0), (6, 2, 0), (0, 1, 1) }
+        )
+            player.SetCharacterSerialInParty(slot, serial, team);
+
+        Assert.Equal([1, -1, -1, 3, -1, -1], player.GetCharacterSlotInfo());
+        Assert.Equal([new(0, 0), new(1, 0)], player.GetSlotInfoByCharacterSrl(1));
+        Assert.Equal(new() { [Tam] = 1 }, player.GetMaterialCountDictionary());
+    }
+
+    [Fact]
+    public void RunesAddTheirOptionsAndCompleteSetsTheirBonus()
+    {
+        const int FlatHealthOption = 1;
+        const int OakPercent = 10;
+        player.LoadUserCharacterList([Hero(1, Tam)]);
+        player.userRuneDB.LoadUserRuneList([Rune(7, 11), Rune(8, 12)]);
+        var tam = player.GetUserOwnedCharacter(1)!;
+        int bare = tam.GetHPStat();
+
+        tam.EquipRune(7);
+        Assert.Equal(50, tam.GetHPStat(getRuneValue: true));
+        tam.EquipRune(8);
+        var copy = new UserDB.UserOwnedCharacter(tam);
+        player.RemoveUserOwnedCharacter(1);
+
+        Assert.Equal(bare + 100 + bare * OakPercent / 100, copy.GetHPStat());
+        Assert.All(player.userRuneDB.userOwnedRunes.Values, rune => Assert.Equal(0, rune.equipCharSrl));
+
+        static JsonObject Rune(int serial, int id) =>
+            Section(
+                $"{{'RUNE_SRL':{serial},'RUNE_ID':{id},'RARITY':1,'MAIN_OPTION_1':{FlatHealthOption},'MAIN_OPTION_VALUE_1':50,'PROPERTY_FIXED':0,'CLASS_FIXED':0}}"
+            );
+    }
+
+    [Fact]
+    public void AWeaponSetCountsAtItsWeakestPiece()
+    {
+        var slots = new UserDB.WeaponSlot();
+        slots.EquipWeapon(WeaponSlotType.Attack, new UserDB.WeaponSlotData(1301, 0));
+        slots.EquipWeapon(WeaponSlotType.Defense, new UserDB.WeaponSlotData(1311, 0));
+        Assert.Equal(
+            ("", "dawn_1", 0),
+            (slots.GetSetID(), slots.GetPreSetID(), slots.GetWeaponSetStat(eStatType.HP, Tam))
+        );
+
+        slots.EquipWeapon(WeaponSlotType.Accessory, new UserDB.WeaponSlotData(1320, 0));
+        var better = GameDB.instance.GetWeaponInfo(1321);
+        Assert.Equal(("dawn_0", "dawn_1"), (slots.GetSetID(), slots.GetSetID(better)));
+        Assert.True(slots.GetWeaponSetStat(eStatType.HP, Tam, better) > slots.GetWeaponSetStat(eStatType.HP, Tam));
+    }
+
+    [Fact]
+    public void ProgressCountsTheUnbrokenRunAndKeepsTheBestGrade()
+    {
+        const Difficultlist.GameDifficult Normal = Difficultlist.GameDifficult.DIFFICULT_NORMAL;
+        foreach (int stage in new[] { 1101, 1102, 1103, 1105 })
+            player.AddPvECompletionScore(101, stage, 10, grade: 2);
+        Assert.Equal((50, -1), (player.GetPvERegionProgress(101), player.GetPvERegionGrade(101)));
+        Assert.True(player.CanEnterPvE(1104) && !player.CanEnterPvE(2101));
+
+        player.AddPvECompletionScore(101, 1104, 10, grade: 1);
+        player.AddPvECompletionScore(101, 1104, 99, grade: 0);
+        player.AddPvECompletionScore(101, 1106, 10, grade: 2);
+        Assert.Equal((1, 10), (player.GetPvERegionGrade(101), player.GetPvECompletionScore(101, 1104)));
+        Assert.Equal(
+            (2101, 1),
+            (player.GetCurrentPlayPvEBaseId(Normal), player.GetLastCompletedUIRegionNormal(Normal))
+        );
+    }
+
+    [Fact]
+    public void AnEntryLimitRefusesALowHeroUntilItIsSwapped()
+    {
+        const int LimitedStage = 1000106;
+        player.LoadUserCharacterList([Hero(1, Tam), Hero(2, EvolvedWren)]);
+        player.SetCharacterSerialInParty(0, 1);
+        Assert.True(player.CheckStartFeature(1101, 0, GameMode.PvE));
+        Assert.False(player.CheckStartFeature(LimitedStage, 0, GameMode.PvE));
+
+        player.SetCharacterSerialInParty(0, 2);
+        Assert.True(player.CheckStartFeature(LimitedStage, 0, GameMode.PvE));
+        MemPlayerPrefs.instance.SetObject(
+            "AdventurerInfo",
+            new UserDB.RecommendFrindInfo { leaderCharacter = new(Hero(9, Tam)) }
+        );
+        Assert.False(player.CheckStartFeature(LimitedStage, 0, GameMode.PvE));
+    }
+
+    [Fact]
+    public void AnAchievementOffersOneRewardForEachTierThatIsReached()
+    {
+        const int FirstTier = 2001;
+        int goal = GameDB.instance.GetQuestInfo(FirstTier)!.condition_count;
+        player.SetQuestCount(0, FirstTier, goal);
+        player.SetQuestCount(0, FirstTier, goal);
+        Assert.Equal(1, player.GetUserCompleteQuestCount(QuestCategory.All));
+
+        player.SetUserQuestGetReward(0, FirstTier);
+        Assert.Equal(0, player.GetUserCompleteQuestCount(QuestCategory.All));
+        Assert.True(
+            player.HaveGivenUserQuestReward(0, FirstTier) && !player.HaveGivenUserQuestReward(0, FirstTier + 1)
+        );
+    }
+
+    [Theory]
+    [InlineData("Summer.PNG", "customevent_summer.png")]
+    [InlineData("Banner", "customevent_banner.png")]
+    [InlineData("/../../x", "customevent__.._.._x.png")]
+    public void AnEventsBannerStaysInTheDataFolder(string name, string file)
+    {
+        App.DataFolder = Path.GetTempPath();
+        player.SetCustomEvent(
+            Section(
+                $"{{'EVENT_SRL':1,'EVENT_TYPE':1,'EVENT_NAME':'','PARAM1':'http://a','PARAM2':'{name}','END_DATE':'','START_TIME':'','END_TIME':''}}"
+            )
+        );
+        Assert.Equal(Path.Combine(App.DataFolder, file), Path.GetFullPath(player.customevent!.imageName));
+    }
+
+    private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
+
+    private static JsonObject Hero(int serial, int id) =>
+        Section($"{{'CHARACTER_SRL':{serial},'CHARACTER_ID':{id},'STRENGTH_GRADE':0}}");
+}

@@ -12,6 +12,7 @@ public sealed class BGMPlayer : Behaviour
     private static BGMPlayer? _instance;
     private static bool isShuttingDown;
 
+    [Transient]
     private AudioSource _audiosource = null!;
     private float fTempMusicVol = 1;
     private string lastPlayedBGM = NoMusic;

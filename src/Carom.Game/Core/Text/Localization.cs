@@ -110,7 +110,7 @@ public sealed partial class Localization : Behaviour
 
     private void Read(TextAsset table, string announcement)
     {
-        foreach (var row in CsvText.Split(table.Text))
+        foreach (var row in TextTable.Split(table.Text))
             mDictionary[row[0]] = row.ElementAtOrDefault(1) ?? "";
         UiRoot.Broadcast(announcement, this);
     }

@@ -31,10 +31,10 @@ public partial class AsyncLoadingScene
                 Group(
                         "One",
                         Image("Rays", "rays").Size(440).Alpha(0.4f).Spin(20),
-                        Image("propertyImg", out view.propertyImg, "loading_dark")
+                        Image("propertyImg", out view.propertyImg, "loading_treasure")
                     )
                     .At(0, 37),
-                Icon("propertyIcon1", out view.propertyIcon1, "boss_info_dark", 48).At(0, -146),
+                Icon("propertyIcon1", out view.propertyIcon1, "icon_calendar", 48).At(0, -146),
                 Icon("propertyIcon2", out view.propertyIcon2, "sparkle", 48).At(0, 190),
                 Title("label", out view.weekLabel).Origin(Pivot.Left).At(0, -146)
             )

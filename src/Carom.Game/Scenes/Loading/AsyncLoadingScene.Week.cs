@@ -2,7 +2,7 @@ namespace Carom.Game.Scenes;
 
 public partial class AsyncLoadingScene
 {
-    /// <summary>By the last digit of the dungeon's base id.</summary>
+    /// <summary>By the last digit of the region's id, which is its weekday. That of a stage's id is only its floor.</summary>
     private static readonly Dictionary<int, WeekLook> WeekLooks = new()
     {
         [1] = new("Fire", "pve_bg_6", Color.FromBytes(255, 150, 60)),
@@ -23,9 +23,11 @@ public partial class AsyncLoadingScene
     {
         lighting.SetActive(false);
         if (GameDB.instance.GetPvEBaseInfo(baseId) is { } stage)
+        {
             weekLabel.Text = GameDB.instance.GetPvERegion(stage.pveRegionID)?.fullName ?? "";
-        if (WeekLooks.TryGetValue(baseId % 10, out var look))
-            ShowElement(look);
+            if (WeekLooks.TryGetValue(stage.pveRegionID % 10, out var look))
+                ShowElement(look);
+        }
 
         var x = -(propertyIcon1.Size.X + weekLabel.PrintedSize.X + 25) / 2 - 10;
         propertyIcon1.Transform.LocalPosition = new(x, -146, -1);

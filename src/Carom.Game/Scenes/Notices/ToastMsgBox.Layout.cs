@@ -2,7 +2,8 @@ namespace Carom.Game.Scenes;
 
 public partial class ToastMsgBox
 {
-    private const float BackingMargin = 72;
+    private const float BackingMargin = 24;
+    private const float IconRoom = 50;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

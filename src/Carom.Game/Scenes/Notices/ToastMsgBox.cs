@@ -54,7 +54,10 @@ public sealed partial class ToastMsgBox : Behaviour
         rewardHolder.Transform.LocalPosition = new(left + textWidth + 80, 0, -1);
         glowEffect.Transform.LocalPosition = rewardHolder.Transform.LocalPosition.WithZ(-5);
         icon.Transform.LocalPosition = new(left - 35, 0, -1);
-        backing.Size = backing.Size with { X = rowWidth + BackingMargin * 2 };
+
+        var overhang = icon.Owner.ActiveSelf ? IconRoom : 0;
+        backing.Size = backing.Size with { X = rowWidth + overhang + BackingMargin * 2 };
+        backing.Transform.LocalPosition = new(-overhang / 2, 0, 0);
     }
 
     public void OnClickToastMsgBox() { }

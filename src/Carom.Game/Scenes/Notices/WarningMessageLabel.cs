@@ -3,8 +3,12 @@ namespace Carom.Game.Scenes;
 /// <summary>A label that pops whenever it shows a warning.</summary>
 public sealed class WarningMessageLabel : Behaviour
 {
+    [Transient]
     private Label label = null!;
+
+    [Transient]
     private TweenScale twScale = null!;
+
 
     public void SetMessage(string text, bool isWarning)
     {

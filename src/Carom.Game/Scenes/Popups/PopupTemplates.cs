@@ -87,7 +87,7 @@ public static class PopupTemplates
             SharedTextHeight = 36,
             InnerY = 55,
         };
-        return layout.Build(WarningPane(popup, y: -104));
+        return layout.Build(WarningPane(popup, y: -100));
     }
 
     [Template(WarningCost)]

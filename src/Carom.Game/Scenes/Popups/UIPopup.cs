@@ -108,7 +108,9 @@ public partial class UIPopup : Behaviour
     {
         if (widget == null)
             return;
-        var fade = TweenColor.Begin(widget.Owner, FadeSeconds, Color.White.WithAlpha(0));
+        // On its way to white the dimmer would flash grey.
+        var gone = (widget == bg ? widget.Color : Color.White).WithAlpha(0);
+        var fade = TweenColor.Begin(widget.Owner, FadeSeconds, gone);
         fade.Method = Easing.EaseOut;
         fade.eventReceiver = Owner;
         fade.callWhenFinished = nameof(animateDestroy);

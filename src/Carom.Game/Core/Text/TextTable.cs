@@ -6,7 +6,7 @@ namespace Carom.Game.Core;
 /// Splits the text tables: a row a line, cells between commas. Quotes protect commas and are dropped, doubled ones
 /// too, and a backslash followed by n is a line break.
 /// </summary>
-public static class CsvText
+public static class TextTable
 {
     public static string[][] Split(string text) =>
         [.. text.Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.Length > 0).Select(SplitLine)];

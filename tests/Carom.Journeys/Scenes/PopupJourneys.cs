@@ -1,0 +1,170 @@
+using static Carom.Journeys.StandInScreens;
+
+namespace Carom.Journeys;
+
+public sealed class PopupJourneys
+{
+    private const string Question = "Sell the selected heroes?\nThis cannot be undone.";
+
+    [Fact]
+    public void EveryKindOfBoxShowsItsTextsAndCanBeLeftByEscape() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            UserDB.instance.silver = 128400;
+            string[] warnings = ["A legendary hero is among them.", "One of them carries a weapon.", "Their runes will be lost.", "Fourth"];
+            var story = string.Join(' ', Enumerable.Repeat("Nine stars fell on the night that the Starwheel broke.", 6));
+            Dictionary<string, Func<ClickDelegate, UIPopup>> boxes = new()
+            {
+                ["ok"] = answer => CommonTools.MessageBox(story, answer),
+                ["yes-no"] = answer => CommonTools.MessageBox(Question, "Sell heroes", UIPopupType.YN, answer, innerObject: Chest()),
+                ["three"] = answer => CommonTools.MessageBoxBig(Question, UIPopupType.THIRD, Pivot.TopLeft, answer),
+                ["wide"] = answer => CommonTools.MessageBoxBigJP(Question, UIPopupType.THIRD, callback: answer),
+                ["roomy"] = answer => CommonTools.MessageBoxBigCommon(story, UIPopupType.YN, callback: answer),
+                ["banner"] = answer => CommonTools.MessageBox(Question, UIPopupType.YN, answer, null, Chest(), isInspectionBanner: true),
+                ["cost"] = answer => CommonTools.CostMessageBox(Question, ITEMSALETYPE.SILVER, 12000, callback: answer),
+                ["cost-guild"] = answer => CommonTools.CostMessageBox(Question, ITEMSALETYPE.GUILD, 300, callback: answer, innerObject: Chest()),
+                ["cost-relic"] = answer => CommonTools.CostMessageBox(Question, ITEMSALETYPE.ARTIFACT_SHARD, 40, callback: answer),
+                ["cost-cash"] = answer => CommonTools.CostMessageBox(Question, ITEMSALETYPE.CASH, 5, callback: answer, innerObject: Chest()),
+                ["warning"] = answer => CommonTools.MessageBoxWarning(Question, warnings, callback: answer),
+                ["warning-cost"] = answer => CommonTools.MessageBoxWarningCost(Question, warnings, ITEMSALETYPE.EVENTPOINT, 900, callback: answer),
+                ["material"] = answer => CommonTools.MessageBoxWarningMaterial(Question, "", UIPopupType.YN, answer, Chest()),
+                ["cross"] = answer => CommonTools.MessageBoxWithXBtn(Question, answer),
+                ["two-choices"] = answer => CommonTools.MessageBoxSelectPopupBig("Train a hero", "Evolve a hero", answer, Chest(), "", Chest(), ""),
+            };
+            foreach (var (name, open) in boxes)
+            {
+                List<UIPopupState> answers = [];
+                var popup = open(answers.Add);
+                game.Wait(0.3f);
+                game.Screenshot($"popup-{name}");
+                Assert.True(game.Shows(popup.mainText) && !popup.messageBox.content.IsTruncated && !game.Shows("Fourth"), name);
+                Assert.Equal(name == "cost", game.Shows("12,000") && game.Shows("128,400"));
+                Assert.Equal(name == "cost-cash", game.Shows("USD 5"));
+
+                game.Back();
+                game.WaitUntil(() => popup == null);
+                Assert.Equal([name == "ok" ? UIPopupState.SUBMIT : UIPopupState.CANCEL], answers);
+            }
+        });
+
+    [Fact]
+    public void ABoxAnswersOnceAndLocksInputUntilItIsGone() =>
+        Journey.Run(game =>
+        {
+            Open(game, "Friend", "MainMenu");
+            List<UIPopupState> answers = [];
+            List<int> counts = [];
+            UIPopupTracker.instance.popupEvent.Add(counts.Add);
+            var popup = CommonTools.MessageBox(Question, UIPopupType.THIRD, answers.Add);
+            game.Step();
+            Assert.False(game.CanTap("Back"));
+
+            game.Tap("ThirdButton");
+            popup.callDelegte(UIPopupState.SUBMIT);
+            game.Back();
+            Assert.True(CommonTools.IsLockInputForUI());
+            game.Wait(0.3f);
+
+            Assert.True(popup == null && game.CanTap("Back"));
+            Assert.Equal([UIPopupState.THIRD], answers);
+            Assert.Equal([1, 0], counts);
+        });
+
+    [Fact]
+    public void StackedBoxesShareADimmerAndTheNewestIsInFront() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu", "Friend");
+            var first = CommonTools.MessageBox("First");
+            game.Step();
+            var second = CommonTools.MessageBox("Second");
+            game.Step();
+            var third = CommonTools.CostMessageBox("Third", ITEMSALETYPE.CRYSTAL, 5);
+            game.Step();
+            Assert.Equal((true, false), (first.bg!.Enabled, second.bg!.Enabled));
+            Assert.True(CommonTools.GetTopmostUIObject()!.IsChildOf(third.Transform));
+            Assert.True(third.Transform.Position.Z < second.messageBox.content.Transform.Position.Z);
+
+            first.Owner.DestroyNow();
+            Assert.True(second.bg.Enabled);
+            game.Tap(third.submitButton);
+            Go(game, "Friend");
+            Assert.False(SceneMgr.IsOpenedPopup || CommonTools.IsLockInputForUI());
+        });
+
+    [Fact]
+    public void AResizedBoxKeepsItsButtonsAtItsFootAndAShakeEndsWhereItBegan() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            var popup = CommonTools.MessageBox(Question, UIPopupType.YN);
+            var (box, buttonY) = (popup.messageBox, popup.submitButton.Transform.LocalPosition.Y);
+            popup.SetFrameSize(500, 400);
+            popup.ChangeButton(UIPopupState.SUBMIT, "Buy", "Info_Crystal_Icon", "50");
+            game.Wait(0.3f);
+            game.Screenshot("popup-resized");
+            Assert.Equal(buttonY - 50, popup.submitButton.Transform.LocalPosition.Y);
+
+            var rest = box.Transform.LocalPosition;
+            box.Shake();
+            game.Step(2);
+            Assert.NotEqual(rest, box.Transform.LocalPosition);
+            box.Shake();
+            game.Wait(1.1f);
+            Assert.Equal((rest, false), (box.Transform.LocalPosition, box.isShaking));
+        });
+
+    [Fact]
+    public void TheSelectPopupReportsAChoiceAndCloses() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            List<string> chosen = [];
+            var popup = CommonSelectPopup.Show(
+                "Open the dungeon",
+                "The Tidal Grotto is closed today. Open it for an hour?",
+                new(ITEMTYPE.ITEM_TICKET, "key", 1, "Use a dungeon key", _ => chosen.Add("key")),
+                new(ITEMTYPE.CRYSTAL, "crystal", 30, "Pay with crystals", _ => chosen.Add("crystal"))
+            );
+            popup.ChangeButtonName(CommonSelectPopup.ButtonType.Content2, "Pay");
+            game.Wait(0.3f);
+            game.Screenshot("popup-select");
+            game.TapText("Pay");
+            Assert.Equal(["crystal"], chosen);
+            Assert.True(popup == null);
+        });
+
+    [Fact]
+    public void ToastsAndTipsComeAndGo() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            var toast = ToastMsgBox.Create();
+            toast.PlayNetworkMsg("Wren has left the battle.");
+            var holder = game.WaitForObject("Title");
+            var corner = CommonTools.UiCamera!.Transform.TransformPoint(new(700, -400, 0));
+            var tip = ToolTipMessage.SetMessage("Stamina comes back by itself, even while you are away.", corner, Pivot.Right, 260);
+            ToolTipPressed.Show(holder, "Held down", new(-1, -0.4f, 0));
+            game.Wait(1);
+            game.Screenshot("toast-and-tips");
+            var edges = WidgetBounds.Relative(CommonTools.UiCamera.Transform, tip.Transform);
+            Assert.True(edges.Max.X < 640.1f && edges.Min.Y > -360.1f, edges.ToString());
+
+            ToolTipPressed.Hide(holder);
+            game.Step(3);
+            ToolTipPressed.Show(holder, "Held again", default);
+            game.TapAt(Screen.Size / 2);
+            game.Wait(1);
+            Assert.True(tip == null && game.Shows("Held again"));
+            Assert.Single(SceneObject.FindAll<ToolTipPressed>());
+
+            ToolTipPressed.Hide(holder);
+            game.Wait(2.5f);
+            Assert.True(toast != null && !game.Shows("Held again"));
+            game.Wait(0.6f);
+            Assert.True(toast == null);
+        });
+
+    private static SceneObject Chest() => ItemFrame("Chest", Icon("icon_chest", Theme.LargeIcon)).Build();
+}

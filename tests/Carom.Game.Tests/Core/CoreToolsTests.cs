@@ -30,19 +30,28 @@ public sealed class CoreToolsTests
 
     [Fact]
     public void TextTablesKeepQuotedCommasAndTurnEscapesIntoLineBreaks() =>
-        Assert.Equal([["A", "x, y", "z"], ["B", "one\ntwo"], ["C", "say hi"]], TextTable.Split("A,\"x, y\",z\r\n\nB,one\\ntwo\nC,\"say \"\"hi\"\"\"\n"));
+        Assert.Equal(
+            [
+                ["A", "x, y", "z"],
+                ["B", "one\ntwo"],
+                ["C", "say hi"],
+            ],
+            TextTable.Split("A,\"x, y\",z\r\n\nB,one\\ntwo\nC,\"say \"\"hi\"\"\"\n")
+        );
 
     [Theory]
     [InlineData("2.10.5.7", 21005)]
     [InlineData("1.2", -1)]
     [InlineData(null, -1)]
-    public void VersionsCompareAsNumbers(string? version, int code) => Assert.Equal(code, CommonTools.ToVersionCode(version));
+    public void VersionsCompareAsNumbers(string? version, int code) =>
+        Assert.Equal(code, CommonTools.ToVersionCode(version));
 
     [Theory]
     [InlineData(25_000, "0.1")]
     [InlineData(5 << 20, "5.0")]
     [InlineData(25 << 20, "25")]
-    public void ADownloadNeverReadsAsZero(int bytes, string text) => Assert.Equal(text, AssetBundleManager.getDownloadSizeText((ulong)bytes));
+    public void ADownloadNeverReadsAsZero(int bytes, string text) =>
+        Assert.Equal(text, AssetBundleManager.getDownloadSizeText((ulong)bytes));
 
     [Fact]
     public void ANestedLookupFailsAtAValueThatIsNoDictionary()

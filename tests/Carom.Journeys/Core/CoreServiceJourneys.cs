@@ -28,12 +28,23 @@ public sealed class CoreServiceJourneys
 
                 LoadContent(game);
                 Assert.True(Localization.instance.LoadAssetStringTable());
-                Assert.Equal(("불", "NO_SUCH_KEY"), (Localization.Localize("PROPERTY_FIRE"), Localization.Localize("NO_SUCH_KEY")));
-                Localization.instance.Load(new TextAsset("PROPERTY_FIRE Mobile,small fire\nPROPERTY_FIRE,fire"u8.ToArray()));
-                Assert.Equal(("small fire", "물"), (Localization.Localize("PROPERTY_FIRE"), Localization.Localize("PROPERTY_WATER")));
+                Assert.Equal(
+                    ("불", "NO_SUCH_KEY"),
+                    (Localization.Localize("PROPERTY_FIRE"), Localization.Localize("NO_SUCH_KEY"))
+                );
+                Localization.instance.Load(
+                    new TextAsset("PROPERTY_FIRE Mobile,small fire\nPROPERTY_FIRE,fire"u8.ToArray())
+                );
+                Assert.Equal(
+                    ("small fire", "물"),
+                    (Localization.Localize("PROPERTY_FIRE"), Localization.Localize("PROPERTY_WATER"))
+                );
 
                 CommonTools.DeleteAllPlayerPrefs();
-                Assert.Equal((1, false), (PlayerPrefsWrapper.GetInt("AgreeProvision"), PlayerPrefsWrapper.HasKey("Config_musicVol")));
+                Assert.Equal(
+                    (1, false),
+                    (PlayerPrefsWrapper.GetInt("AgreeProvision"), PlayerPrefsWrapper.HasKey("Config_musicVol"))
+                );
             },
         ]);
 
@@ -51,7 +62,9 @@ public sealed class CoreServiceJourneys
             Assert.Equal(ten.Date, TimeTool.DateTimeParse("2018-03-20"));
             Assert.Equal(
                 [" 1:05:09", "    4:07", "100:00:00", "00:00:00"],
-                ((int[])[3909, 247, 360000, -1]).Select(seconds => CommonTools.RemainTimeString(TimeTool.ServerNow.AddSeconds(seconds)))
+                ((int[])[3909, 247, 360000, -1]).Select(seconds =>
+                    CommonTools.RemainTimeString(TimeTool.ServerNow.AddSeconds(seconds))
+                )
             );
 
             Time.Scale = 0;
@@ -104,7 +117,10 @@ public sealed class CoreServiceJourneys
             var spaced = string.Join(' ', word.ToCharArray());
 
             Assert.Equal(["Wren"], ((string[])["Wren", "the ADMIN", "Wren_2", "Wren😀", ""]).Where(filter.FilterCurse));
-            Assert.Equal(["well-played!", spaced], ((string[])["well-played!", spaced, $"a {word}"]).Where(filter.FilterCurseChat));
+            Assert.Equal(
+                ["well-played!", spaced],
+                ((string[])["well-played!", spaced, $"a {word}"]).Where(filter.FilterCurseChat)
+            );
             CommonTools.Language = "Korean";
             Assert.False(filter.FilterCurseChat(spaced));
         });
@@ -113,7 +129,9 @@ public sealed class CoreServiceJourneys
     public void OnlyWebAddressesReachTheSystemsOpener() =>
         Journey.Run(_ =>
         {
-            foreach (var address in (string[])["", "/bin/sh", "file:///etc/passwd", "calc.exe", "https://example.com/faq"])
+            foreach (
+                var address in (string[])["", "/bin/sh", "file:///etc/passwd", "calc.exe", "https://example.com/faq"]
+            )
                 CommonTools.ShowWebViewPopup(address);
             Assert.Equal([new Uri("https://example.com/faq")], ((HeadlessHost)App.Host).OpenedAddresses);
         });
@@ -139,7 +157,11 @@ public sealed class CoreServiceJourneys
             var window = new SceneObject("Window", CommonTools.UiCamera!.Transform);
             Assert.Equal(0, CommonTools.BringToFront(window, -10).Transform.LocalPosition.Z);
             var box = CommonTools.MessageBox("");
-            Assert.Equal(box.Transform.LocalPosition.Z - 10, CommonTools.BringToFront(window, -10).Transform.LocalPosition.Z, 0.01f);
+            Assert.Equal(
+                box.Transform.LocalPosition.Z - 10,
+                CommonTools.BringToFront(window, -10).Transform.LocalPosition.Z,
+                0.01f
+            );
         });
 
     [Fact]
@@ -149,7 +171,15 @@ public sealed class CoreServiceJourneys
             var wall = new SceneObject("Wall").Add<BoxCollider>(box => box.Size = new(2, 10, 10));
             wall.Transform.Position = new(10, 0, 0);
             bool Sweep(float fromX, out Hit hit, Transform? skipped = null) =>
-                CommonTools.SphereCastFirst(new(fromX, 0, 0), 1, Vector3.UnitX, out hit, 100, Layers.Everything, skipped);
+                CommonTools.SphereCastFirst(
+                    new(fromX, 0, 0),
+                    1,
+                    Vector3.UnitX,
+                    out hit,
+                    100,
+                    Layers.Everything,
+                    skipped
+                );
 
             Assert.True(Sweep(8.55f, out var touch));
             Assert.Equal(9, touch.Point.X, 0.01f);
@@ -162,7 +192,9 @@ public sealed class CoreServiceJourneys
     public void AControllerHandsItsStateToACopyAndToItsReplacement() =>
         Journey.Run(_ =>
         {
-            var original = new SceneObject("Original").Add<SoundPlayerByName>(player => (player.soundname, player.delay) = ("CLICK", 5));
+            var original = new SceneObject("Original").Add<SoundPlayerByName>(player =>
+                (player.soundname, player.delay) = ("CLICK", 5)
+            );
             var copy = CommonTools.CopyComponent(new SceneObject("Copy").Add<SoundPlayerByName>(), original)!;
             Assert.Equal(("Copy", "CLICK", 5f), (copy.Name, copy.soundname, copy.delay));
 

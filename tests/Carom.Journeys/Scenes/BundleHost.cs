@@ -35,7 +35,12 @@ internal sealed class BundleHost
     {
         Directory.CreateDirectory(Path.GetDirectoryName(PathOf(name))!);
         File.WriteAllBytes(PathOf(name), bytes);
-        list[name] = new { version, crc = new CommonTools.CRC32().CalcAllBuff(bytes), size = bytes.Length };
+        list[name] = new
+        {
+            version,
+            crc = new CommonTools.CRC32().CalcAllBuff(bytes),
+            size = bytes.Length,
+        };
         File.WriteAllText(PathOf("assetBundleList.txt"), Json.Write(list));
     }
 
@@ -65,7 +70,9 @@ internal sealed class BundleHost
         var name = Path.GetFileName(reader.ReadLine()!.Split(' ', '?')[1]);
         while (!string.IsNullOrEmpty(reader.ReadLine())) { }
         var bytes = File.ReadAllBytes(PathOf(name));
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {bytes.Length}\r\n\r\n"));
+        stream.Write(
+            Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {bytes.Length}\r\n\r\n")
+        );
         stream.Write(bytes, 0, name.EndsWith(".txt", StringComparison.Ordinal) ? bytes.Length : bytes.Length / 2);
     }
 }

@@ -55,29 +55,32 @@ public sealed class PatchJourneys
     [InlineData("no bundle")]
     [InlineData("not found")]
     public void AFailedDownloadGivesTheErrorBoxAndKeepsTheOldCache(string failure) =>
-        Journey.Run(failure, (game, failure) =>
-        {
-            var host = CacheThreeBundles(game);
-            var versions = File.ReadAllText(Cached(game, "assetversion.txt"));
-            host.Publish("second", 2);
-            Sabotage(game, host, failure);
+        Journey.Run(
+            failure,
+            (game, failure) =>
+            {
+                var host = CacheThreeBundles(game);
+                var versions = File.ReadAllText(Cached(game, "assetversion.txt"));
+                host.Publish("second", 2);
+                Sabotage(game, host, failure);
 
-            var finished = ShowPatchScreen();
-            game.Tap("SubmitButton");
-            game.WaitForText(Localization.Localize("PATCH_DOWNLOAD_FAILED") + "\nsecond");
-            game.Wait(0.5f);
-            game.Screenshot($"patch-{failure.Replace(' ', '-')}");
-            Assert.Null(Bundles.GetLoadedAssetBundle("third"));
-            Assert.Equal(versions, File.ReadAllText(Cached(game, "assetversion.txt")));
-            game.Tap("SubmitButton");
-            Assert.True(App.IsQuitRequested && !finished());
+                var finished = ShowPatchScreen();
+                game.Tap("SubmitButton");
+                game.WaitForText(Localization.Localize("PATCH_DOWNLOAD_FAILED") + "\nsecond");
+                game.Wait(0.5f);
+                game.Screenshot($"patch-{failure.Replace(' ', '-')}");
+                Assert.Null(Bundles.GetLoadedAssetBundle("third"));
+                Assert.Equal(versions, File.ReadAllText(Cached(game, "assetversion.txt")));
+                game.Tap("SubmitButton");
+                Assert.True(App.IsQuitRequested && !finished());
 
-            // The same manager runs a pass against the old list: it has nothing to fetch, and opens everything.
-            host.Publish("second", 1, File.ReadAllBytes(Cached(game, "second")));
-            Bundles.SetUrl(game.Server.ContentAddress);
-            Assert.Equal("", Patch(game, warns: false));
-            Assert.Equal(("second 1", "more/third 1"), (Note("second"), Note("third")));
-        });
+                // The same manager runs a pass against the old list: it has nothing to fetch, and opens everything.
+                host.Publish("second", 1, File.ReadAllBytes(Cached(game, "second")));
+                Bundles.SetUrl(game.Server.ContentAddress);
+                Assert.Equal("", Patch(game, warns: false));
+                Assert.Equal(("second 1", "more/third 1"), (Note("second"), Note("third")));
+            }
+        );
 
     [Fact]
     public void ANameThatLeavesTheCacheIsNeverWritten() =>
@@ -177,7 +180,9 @@ public sealed class PatchJourneys
     private static Func<bool> ShowPatchScreen()
     {
         var succeeded = false;
-        CommonTools.AddChild<DownloadAsset>(CommonTools.PopupParent(), DownloadAsset.TemplatePath).StartDownload(result => succeeded = result);
+        CommonTools
+            .AddChild<DownloadAsset>(CommonTools.PopupParent(), DownloadAsset.TemplatePath)
+            .StartDownload(result => succeeded = result);
         return () => succeeded;
     }
 
@@ -185,5 +190,6 @@ public sealed class PatchJourneys
 
     private static string? Note(string bundle) => Bundles.LoadAssetBundle<TextAsset>(bundle, "note").OrNull()?.Text;
 
-    private static long WriteTimes(Journey game) => Directory.GetFiles(Cached(game, "")).Max(File.GetLastWriteTimeUtc).Ticks;
+    private static long WriteTimes(Journey game) =>
+        Directory.GetFiles(Cached(game, "")).Max(File.GetLastWriteTimeUtc).Ticks;
 }

@@ -12,25 +12,62 @@ public sealed class PopupJourneys
         {
             Open(game, "MainMenu");
             UserDB.instance.silver = 128400;
-            string[] warnings = ["A legendary hero is among them.", "One of them carries a weapon.", "Their runes will be lost.", "Fourth"];
-            var story = string.Join(' ', Enumerable.Repeat("Nine stars fell on the night that the Starwheel broke.", 6));
+            string[] warnings =
+            [
+                "A legendary hero is among them.",
+                "One of them carries a weapon.",
+                "Their runes will be lost.",
+                "Fourth",
+            ];
+            var story = string.Join(
+                ' ',
+                Enumerable.Repeat("Nine stars fell on the night that the Starwheel broke.", 6)
+            );
             Dictionary<string, Func<ClickDelegate, UIPopup>> boxes = new()
             {
                 ["ok"] = answer => CommonTools.MessageBox(story, answer),
-                ["yes-no"] = answer => CommonTools.MessageBox(Question, "Sell heroes", UIPopupType.YN, answer, innerObject: Chest()),
+                ["yes-no"] = answer =>
+                    CommonTools.MessageBox(Question, "Sell heroes", UIPopupType.YN, answer, innerObject: Chest()),
                 ["three"] = answer => CommonTools.MessageBoxBig(Question, UIPopupType.THIRD, Pivot.TopLeft, answer),
                 ["wide"] = answer => CommonTools.MessageBoxBigJP(Question, UIPopupType.THIRD, callback: answer),
                 ["roomy"] = answer => CommonTools.MessageBoxBigCommon(story, UIPopupType.YN, callback: answer),
-                ["banner"] = answer => CommonTools.MessageBox(Question, UIPopupType.YN, answer, null, Chest(), isInspectionBanner: true),
+                ["banner"] = answer =>
+                    CommonTools.MessageBox(Question, UIPopupType.YN, answer, null, Chest(), isInspectionBanner: true),
                 ["cost"] = answer => CommonTools.CostMessageBox(Question, ITEMSALETYPE.SILVER, 12000, callback: answer),
-                ["cost-guild"] = answer => CommonTools.CostMessageBox(Question, ITEMSALETYPE.GUILD, 300, callback: answer, innerObject: Chest()),
-                ["cost-relic"] = answer => CommonTools.CostMessageBox(Question, ITEMSALETYPE.ARTIFACT_SHARD, 40, callback: answer),
-                ["cost-cash"] = answer => CommonTools.CostMessageBox(Question, ITEMSALETYPE.CASH, 5, callback: answer, innerObject: Chest()),
+                ["cost-guild"] = answer =>
+                    CommonTools.CostMessageBox(
+                        Question,
+                        ITEMSALETYPE.GUILD,
+                        300,
+                        callback: answer,
+                        innerObject: Chest()
+                    ),
+                ["cost-relic"] = answer =>
+                    CommonTools.CostMessageBox(Question, ITEMSALETYPE.ARTIFACT_SHARD, 40, callback: answer),
+                ["cost-cash"] = answer =>
+                    CommonTools.CostMessageBox(Question, ITEMSALETYPE.CASH, 5, callback: answer, innerObject: Chest()),
                 ["warning"] = answer => CommonTools.MessageBoxWarning(Question, warnings, callback: answer),
-                ["warning-cost"] = answer => CommonTools.MessageBoxWarningCost(Question, warnings, ITEMSALETYPE.EVENTPOINT, 900, callback: answer),
-                ["material"] = answer => CommonTools.MessageBoxWarningMaterial(Question, "", UIPopupType.YN, answer, Chest()),
+                ["warning-cost"] = answer =>
+                    CommonTools.MessageBoxWarningCost(
+                        Question,
+                        warnings,
+                        ITEMSALETYPE.EVENTPOINT,
+                        900,
+                        callback: answer
+                    ),
+                ["material"] = answer =>
+                    CommonTools.MessageBoxWarningMaterial(Question, "", UIPopupType.YN, answer, Chest()),
                 ["cross"] = answer => CommonTools.MessageBoxWithXBtn(Question, answer),
-                ["two-choices"] = answer => CommonTools.MessageBoxSelectPopupBig("Train a hero", "Evolve a hero", answer, Chest(), "", Chest(), ""),
+                ["two-choices"] = answer =>
+                    CommonTools.MessageBoxSelectPopupBig(
+                        "Train a hero",
+                        "Evolve a hero",
+                        answer,
+                        Chest(),
+                        "",
+                        Chest(),
+                        ""
+                    ),
             };
             foreach (var (name, open) in boxes)
             {
@@ -38,7 +75,10 @@ public sealed class PopupJourneys
                 var popup = open(answers.Add);
                 game.Wait(0.3f);
                 game.Screenshot($"popup-{name}");
-                Assert.True(game.Shows(popup.mainText) && !popup.messageBox.content.IsTruncated && !game.Shows("Fourth"), name);
+                Assert.True(
+                    game.Shows(popup.mainText) && !popup.messageBox.content.IsTruncated && !game.Shows("Fourth"),
+                    name
+                );
                 Assert.Equal(name == "cost", game.Shows("12,000") && game.Shows("128,400"));
                 Assert.Equal(name == "cost-cash", game.Shows("USD 5"));
 
@@ -144,7 +184,12 @@ public sealed class PopupJourneys
             toast.PlayNetworkMsg("Wren has left the battle.");
             var holder = game.WaitForObject("Title");
             var corner = CommonTools.UiCamera!.Transform.TransformPoint(new(700, -400, 0));
-            var tip = ToolTipMessage.SetMessage("Stamina comes back by itself, even while you are away.", corner, Pivot.Right, 260);
+            var tip = ToolTipMessage.SetMessage(
+                "Stamina comes back by itself, even while you are away.",
+                corner,
+                Pivot.Right,
+                260
+            );
             ToolTipPressed.Show(holder, "Held down", new(-1, -0.4f, 0));
             game.Wait(1);
             game.Screenshot("toast-and-tips");

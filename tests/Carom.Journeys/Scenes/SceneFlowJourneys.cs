@@ -7,7 +7,8 @@ public sealed class SceneFlowJourneys
     private const int FirstWaterFloor = 1000201;
     private const int FirstTreasureFloor = 1000601;
 
-    private static string? Music => BGMPlayer.instance.Get<AudioSource>() is { IsPlaying: true } source ? source.Clip!.Name : null;
+    private static string? Music =>
+        BGMPlayer.instance.Get<AudioSource>() is { IsPlaying: true } source ? source.Clip!.Name : null;
 
     [Fact]
     public void EscapeWalksBackToTheLobbyAndThenAsksToQuit() =>
@@ -50,17 +51,20 @@ public sealed class SceneFlowJourneys
     [InlineData("Friend GiftBox Friend", "GiftBox MainMenu")]
     [InlineData("Friend GiftBox !Weapon", "GiftBox MainMenu")]
     public void BackFollowsTheStackAndItsExceptions(string route, string wayBack) =>
-        Journey.Run((route, wayBack), (game, walk) =>
-        {
-            Open(game, "MainMenu", "Friend", "Mission", "GiftBox", "PvE", "DungeonStage", "DungeonList", "Weapon");
-            foreach (var step in walk.route.Split(' '))
-                Go(game, step.TrimStart('!'), clearStack: step[0] == '!');
-            foreach (var expected in walk.wayBack.Split(' '))
+        Journey.Run(
+            (route, wayBack),
+            (game, walk) =>
             {
-                game.Tap("Back");
-                Assert.Equal(expected, SceneMgr.CurrentLevelName);
+                Open(game, "MainMenu", "Friend", "Mission", "GiftBox", "PvE", "DungeonStage", "DungeonList", "Weapon");
+                foreach (var step in walk.route.Split(' '))
+                    Go(game, step.TrimStart('!'), clearStack: step[0] == '!');
+                foreach (var expected in walk.wayBack.Split(' '))
+                {
+                    game.Tap("Back");
+                    Assert.Equal(expected, SceneMgr.CurrentLevelName);
+                }
             }
-        });
+        );
 
     [Fact]
     public void AShortcutRunsItsFunctionOnlyOnTheScreenItOpened() =>
@@ -120,34 +124,41 @@ public sealed class SceneFlowJourneys
     [InlineData("week-treasure")]
     [InlineData("intro")]
     public void TheLoadingScreenHoldsTheNextSceneBackForTwoSeconds(string look) =>
-        Journey.Run(look, (game, look) =>
-        {
-            Open(game, "MainMenu", "BattleTestScene", "Intro");
-            LoadContent(game);
-            var session = MemPlayerPrefs.instance;
-            GameDB.instance.EditBalanceSetting("hero_loading_tip_enable", look == "plain" ? "0" : "100");
-            session.SetInt("selectedBaseID", look == "week" ? FirstWaterFloor : FirstTreasureFloor);
-            session.SetString("LoadTypeScene", look == "intro" ? "Intro" : "");
-            session.SetString("LoadTextOverride", look == "intro" ? "Once upon a time" : "");
+        Journey.Run(
+            look,
+            (game, look) =>
+            {
+                Open(game, "MainMenu", "BattleTestScene", "Intro");
+                LoadContent(game);
+                var session = MemPlayerPrefs.instance;
+                GameDB.instance.EditBalanceSetting("hero_loading_tip_enable", look == "plain" ? "0" : "100");
+                session.SetInt("selectedBaseID", look == "week" ? FirstWaterFloor : FirstTreasureFloor);
+                session.SetString("LoadTypeScene", look == "intro" ? "Intro" : "");
+                session.SetString("LoadTextOverride", look == "intro" ? "Once upon a time" : "");
 
-            SceneMgr.instance.LoadBattleScene(look.StartsWith("week", StringComparison.Ordinal) ? BattleSetupInfo.GameMode.WeekDungeon : BattleSetupInfo.GameMode.PvE);
-            var loading = game.WaitFor<AsyncLoadingScene>();
-            var start = Time.Now;
-            game.Wait(1.2f);
-            game.Screenshot($"loading-{look}");
-            Assert.InRange(game.WaitFor<Slider>().sliderValue, 0.55f, 0.7f);
-            Assert.Contains(look == "plain" ? "NORMAL" : look[..4].ToUpperInvariant(), loading.loadtype.ToString());
-            Assert.Equal(look == "week", game.Shows(Localization.Localize("WEEK_DUNGEON_WATER")));
-            var tips = GameDB.instance.GetLoadingTipList((int)loading.loadtype).Select(tip => tip.text);
-            Assert.Contains(game.TextOf("TipLabel"), look == "intro" ? ["Once upon a time"] : tips);
+                SceneMgr.instance.LoadBattleScene(
+                    look.StartsWith("week", StringComparison.Ordinal)
+                        ? BattleSetupInfo.GameMode.WeekDungeon
+                        : BattleSetupInfo.GameMode.PvE
+                );
+                var loading = game.WaitFor<AsyncLoadingScene>();
+                var start = Time.Now;
+                game.Wait(1.2f);
+                game.Screenshot($"loading-{look}");
+                Assert.InRange(game.WaitFor<Slider>().sliderValue, 0.55f, 0.7f);
+                Assert.Contains(look == "plain" ? "NORMAL" : look[..4].ToUpperInvariant(), loading.loadtype.ToString());
+                Assert.Equal(look == "week", game.Shows(Localization.Localize("WEEK_DUNGEON_WATER")));
+                var tips = GameDB.instance.GetLoadingTipList((int)loading.loadtype).Select(tip => tip.text);
+                Assert.Contains(game.TextOf("TipLabel"), look == "intro" ? ["Once upon a time"] : tips);
 
-            game.WaitForScene(look == "intro" ? "Intro" : "BattleTestScene");
-            Assert.InRange(Time.Now - start, 2f, 2.3f);
-            Assert.Single(SceneLoader.Loaded);
-            Assert.False(session.HasKey("LoadTextOverride"));
-            game.Tap("Back");
-            game.WaitForScene("MainMenu");
-        });
+                game.WaitForScene(look == "intro" ? "Intro" : "BattleTestScene");
+                Assert.InRange(Time.Now - start, 2f, 2.3f);
+                Assert.Single(SceneLoader.Loaded);
+                Assert.False(session.HasKey("LoadTextOverride"));
+                game.Tap("Back");
+                game.WaitForScene("MainMenu");
+            }
+        );
 
     [Fact]
     public void AFadedLoadAndAReloadEndOnAClearScreenThatTakesInput() =>
@@ -173,11 +184,19 @@ public sealed class SceneFlowJourneys
             Open(game, "Friend");
             var row = new CSVRow("GameUIOnOff", 1)
             {
-                ["scenename"] = "Friend", ["parentobject"] = "UI Root", ["objectpath"] = "UI Camera/Title",
-                ["starttime"] = "1", ["deltatime"] = "1", ["loopcount"] = "2", ["active"] = "False",
+                ["scenename"] = "Friend",
+                ["parentobject"] = "UI Root",
+                ["objectpath"] = "UI Camera/Title",
+                ["starttime"] = "1",
+                ["deltatime"] = "1",
+                ["loopcount"] = "2",
+                ["active"] = "False",
             };
             var title = game.WaitForObject("Title");
-            RunTimePatchManager.instance.RunPatchLoop([new GameDB.GameUIOnOffInfo(row)], RunTimePatchManager.PatchOnOff);
+            RunTimePatchManager.instance.RunPatchLoop(
+                [new GameDB.GameUIOnOffInfo(row)],
+                RunTimePatchManager.PatchOnOff
+            );
 
             List<bool> shown = [];
             game.Wait(0.5f);

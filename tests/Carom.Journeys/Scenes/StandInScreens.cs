@@ -25,7 +25,10 @@ public sealed class StandInScreens : Behaviour
         var bundles = AssetBundleManager.instance;
         bundles.SetUrl(game.Server.ContentAddress);
         Finish(game, bundles.RequestAssetBundleList());
-        Finish(game, bundles.StartDownloadAssetBundles((_, _) => { }, (name, error) => Assert.Fail($"{name}: {error}")));
+        Finish(
+            game,
+            bundles.StartDownloadAssetBundles((_, _) => { }, (name, error) => Assert.Fail($"{name}: {error}"))
+        );
         Finish(game, GameDB.instance.LoadGameDB(null, null));
     }
 
@@ -52,7 +55,15 @@ public sealed class StandInScreens : Behaviour
         var view = new StandInScreens();
         var root = ScreenRoot(NightSky(), Title("Title", scene), Group(ManagerName).With(view));
         if (scene is not (SceneNames.MainMenu or SceneNames.Init))
-            root.Child("UI Camera", screen => screen.Add(IconButton("Back", "icon_back", view, nameof(OnBack)).Pin(Pivot.TopLeft, 16, 16).With<BackButtonManager>()));
+            root.Child(
+                "UI Camera",
+                screen =>
+                    screen.Add(
+                        IconButton("Back", "icon_back", view, nameof(OnBack))
+                            .Pin(Pivot.TopLeft, 16, 16)
+                            .With<BackButtonManager>()
+                    )
+            );
         return root.Build();
     }
 

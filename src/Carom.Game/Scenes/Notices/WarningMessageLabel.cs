@@ -9,7 +9,6 @@ public sealed class WarningMessageLabel : Behaviour
     [Transient]
     private TweenScale twScale = null!;
 
-
     public void SetMessage(string text, bool isWarning)
     {
         label.Text = text;

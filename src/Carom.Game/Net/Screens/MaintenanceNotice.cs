@@ -8,6 +8,7 @@ public sealed partial class MaintenanceNotice : Behaviour
     private const float ttl = 30;
     private const float ScrollSpeed = 50;
 
+    [Transient]
     private Label noticeLabel = null!;
     private float killTimer;
     private float posX;

@@ -16,7 +16,11 @@ public partial class NetworkIndicator
                 Distance,
                 Veil("Waiting").FadeIn(delay: UnseenSeconds).Out(out view.waiting),
                 view.Message(Text("NETWORK_WAITING")).FadeIn(delay: UnseenSeconds),
-                Pill("MyFriendAttack", Spinner().Size(Theme.SmallIcon), Body("Text", Text("NETWORK_WAITING_FOR_ALLY")))
+                Pill(
+                        "MyFriendAttack",
+                        Spinner().Size(Theme.SmallIcon),
+                        Body("Text", Text("NETWORK_WAITING_FOR_ALLY")).Width(260)
+                    )
                     .At(0, 220)
                     .Hidden()
                     .Out(out view.friendAttack)

@@ -20,6 +20,7 @@ internal sealed class LocalGame : IDisposable
         Catalog.Register(typeof(Json).Assembly);
         Catalog.Register(typeof(LocalGame).Assembly);
         Resources.Mount(ContentFolder.Builtin);
+        DesktopPlugIns.Install();
     }
 
     /// <summary>The user's data folder for the game, or the one that CAROM_DATA names.</summary>

@@ -3,14 +3,15 @@ namespace Carom.Desktop;
 /// <summary>Stands in for a measurement service: it remembers the latest calls and sends nothing.</summary>
 internal sealed class EventSink : IPlugIn
 {
-private const int Kept = 200;
+    private const int Kept = 200;
 
-public Queue<(string Method, object?[] Arguments)> Calls { get; } = [];
+    public Queue<(string Method, object?[] Arguments)> Calls { get; } = [];
 
-public object? Invoke(string method, object?[] arguments)
-{
-Calls.Enqueue((method, arguments));
-if (Calls.Count > Kept) Calls.Dequeue();
-return null;
-}
+    public object? Invoke(string method, object?[] arguments)
+    {
+        Calls.Enqueue((method, arguments));
+        if (Calls.Count > Kept)
+            Calls.Dequeue();
+        return null;
+    }
 }

@@ -6,35 +6,46 @@ namespace Carom.Desktop;
 /// <summary>What the platform's stand-in remembers between runs. Like a phone's, it outlives the game's preferences.</summary>
 internal sealed class PlatformRecord
 {
-private static string FilePath => Path.Combine(App.DataFolder, "platform.json");
+    private static string FilePath => Path.Combine(App.DataFolder, "platform.json");
 
-/// <summary>Member ids, by provider and the provider's user id.</summary>
-public Dictionary<string, string> Members { get; init; } = [];
-public Dictionary<string, bool> Switches { get; init; } = [];
-public Dictionary<int, Alarm> Alarms { get; init; } = [];
-public List<Receipt> Unfinished { get; init; } = [];
+    /// <summary>Member ids, by provider and the provider's user id.</summary>
+    public Dictionary<string, string> Members { get; init; } = [];
+    public Dictionary<string, bool> Switches { get; init; } = [];
+    public Dictionary<int, Alarm> Alarms { get; init; } = [];
+    public List<Receipt> Unfinished { get; init; } = [];
 
-public static string NewToken() => RandomNumberGenerator.GetHexString(32, lowercase: true);
+    public static string NewToken() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 
-public static PlatformRecord Load()
-{
-try { return File.Exists(FilePath) ? JsonSerializer.Deserialize<PlatformRecord>(File.ReadAllBytes(FilePath)) ?? new() : new(); }
-catch (JsonException)
-{
-File.Move(FilePath, FilePath + ".damaged", overwrite: true);
-Log.Warning($"{FilePath} was damaged and has been set aside.");
-return new();
-}
-}
+    public static PlatformRecord Load()
+    {
+        try
+        {
+            return File.Exists(FilePath)
+                ? JsonSerializer.Deserialize<PlatformRecord>(File.ReadAllBytes(FilePath)) ?? new()
+                : new();
+        }
+        catch (JsonException)
+        {
+            File.Move(FilePath, FilePath + ".damaged", overwrite: true);
+            Log.Warning($"{FilePath} was damaged and has been set aside.");
+            return new();
+        }
+    }
 
-/// <summary>Replaces the file in one step, so that a crash leaves the old or the new one.</summary>
-public void Save()
-{
-File.WriteAllBytes(FilePath + ".new", JsonSerializer.SerializeToUtf8Bytes(this));
-File.Move(FilePath + ".new", FilePath, overwrite: true);
-}
+    /// <summary>Replaces the file in one step, so that a crash leaves the old or the new one.</summary>
+    public void Save()
+    {
+        File.WriteAllBytes(FilePath + ".new", JsonSerializer.SerializeToUtf8Bytes(this));
+        File.Move(FilePath + ".new", FilePath, overwrite: true);
+    }
 
-internal sealed record Alarm(DateTimeOffset Due, string Payload);
+    internal sealed record Alarm(DateTimeOffset Due, string Payload);
 
-internal sealed record Receipt(string ProductId, int PayId, string TransactionId, string Token, DateTimeOffset Time);
+    internal sealed record Receipt(
+        string ProductId,
+        int PayId,
+        string TransactionId,
+        string Token,
+        DateTimeOffset Time
+    );
 }

@@ -3,10 +3,10 @@ namespace Carom.Desktop;
 /// <summary>Stands in for the messaging apps: the message goes to the clipboard, for the player to paste.</summary>
 internal sealed class ShareStandIn : IPlugIn
 {
-public object? Invoke(string method, object?[] arguments)
-{
-App.Clipboard = string.Join('\n', arguments);
-ToastMsgBox.Create().PlayNetworkMsg(Localization.Localize("DESKTOP_SHARE_COPIED"));
-return 0;
-}
+    public object? Invoke(string method, object?[] arguments)
+    {
+        App.Clipboard = string.Join('\n', arguments);
+        ToastMsgBox.Create().PlayNetworkMsg(Localization.Localize("DESKTOP_SHARE_COPIED"));
+        return 0;
+    }
 }

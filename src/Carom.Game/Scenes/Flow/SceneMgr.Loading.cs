@@ -144,7 +144,7 @@ public partial class SceneMgr
     private void _OnLoadLevel(string level, LoadMode mode)
     {
         BeginLoad(level, mode);
-        ExternalSDKManager.OnLoadScene?.Invoke(level);
+        ExternalSDKManager.OnLoadScene(level);
     }
 
     /// <summary>Input stays locked from here until the new screen unlocks it.</summary>

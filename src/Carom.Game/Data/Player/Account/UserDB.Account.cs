@@ -50,7 +50,7 @@ public partial class UserDB
             if (field == value)
                 return;
             field = value;
-            AchievementManager.instance.ReportLevel(level);
+            AchievementManager.instance.ReportAchievement(AchievementManager.AchievementType.Level, level);
         }
     }
 

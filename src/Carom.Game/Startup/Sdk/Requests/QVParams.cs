@@ -3,103 +3,103 @@ namespace Carom.Game.Startup;
 /// <summary>The optional parameters of a platform request.</summary>
 public sealed partial class QVParams
 {
-public int? appId { get; set; }
-public string? appKey { get; set; }
-public string? appSecret { get; set; }
-public string? appVersion { get; set; }
-public string? udid { get; set; }
-public string? accessToken { get; set; }
-public string? checkToken { get; set; }
-public string? email { get; set; }
-public string? username { get; set; }
-public string? password { get; set; }
-public string? osVersion { get; set; }
-public Constants.DeviceCd? deviceCd { get; set; }
-public Constants.LocalCd? localCd { get; set; }
-public Constants.SnsCd? snsCd { get; set; }
-public Constants.Locale? locale { get; set; }
-public string? extraInfo { get; set; }
-public string? deviceToken { get; set; }
-public string? inappId { get; set; }
-public bool? checkFirst { get; set; }
-public string? receipt { get; set; }
-public string? productId { get; set; }
-public string? payId { get; set; }
-public string? externUserSrl { get; set; }
-public string? externNickname { get; set; }
-public string? externProfileImgUrl { get; set; }
-public string? externAccessToken { get; set; }
-public string? externAccessTokenSecret { get; set; }
-public string? memberId { get; set; }
-public string? memberIds { get; set; }
-public string? member_ids { get; set; }
-public bool? allow { get; set; }
-public string? message { get; set; }
-public string? nickname { get; set; }
-public string? profileImgUrl { get; set; }
-public string? phoneNumber { get; set; }
-public string? code { get; set; }
-public bool? use { get; set; }
-public bool? appFriendOnly { get; set; }
-public bool? qvFriendOnly { get; set; }
-public long? score { get; set; }
-public string? itemTitle { get; set; }
-public int? start { get; set; }
-public int? size { get; set; }
-public bool? newFriend { get; set; }
-public Constants.ServiceProvider? provider { get; set; }
-public string? providerClientId { get; set; }
-public string? providerUserSrl { get; set; }
-public string? providerAccessToken { get; set; }
-public string? providerRefreshToken { get; set; }
-public string? ci { get; set; }
-public string? ciIssueDate { get; set; }
-public bool? ad { get; set; }
-public bool? adNight { get; set; }
-public string? memberCi { get; set; }
-public long? chosenMemberId { get; set; }
-public bool? mobSvc { get; set; }
-public bool? privacy { get; set; }
-public string? offline { get; set; }
-public bool? isForce { get; set; }
-public string? gender { get; set; }
-public long? districtSrl { get; set; }
-public long? countrySrl { get; set; }
-public int? depth { get; set; }
-public bool? agreeMarketing { get; set; }
-public bool? agreeMobileService { get; set; }
-public bool? agreeOrvel { get; set; }
-public bool? agreePrivary { get; set; }
-public string? token { get; set; }
-public string? packageList { get; set; }
-public string? imei { get; set; }
-public string? option1 { get; set; }
-public string? option2 { get; set; }
-public string? option3 { get; set; }
-public string? option4 { get; set; }
-public string? option5 { get; set; }
-public string? captcha { get; set; }
-public string? feeling { get; set; }
-public string? accountSrl { get; set; }
-public bool? merge { get; set; }
-public string? version { get; set; }
-public Constants.PlatformCd? platformCd { get; set; }
-public bool? adTermsAgree { get; set; }
-public bool? adNightAgree { get; set; }
-public string? storeId { get; set; }
-public string? tid { get; set; }
-public string? userPayload { get; set; }
-public string? signedData { get; set; }
-public string? data { get; set; }
-public string? gameAuth { get; set; }
-public string? referrer { get; set; }
-public string? deviceId { get; set; }
-public bool? isReview { get; set; }
-public bool? rewardOnly { get; set; }
-public string? rewardId { get; set; }
-public string? snsUserSrl { get; set; }
-public bool? block { get; set; }
-public bool? useYn { get; set; }
-public bool? deleteQv { get; set; }
-public bool? deleteContact { get; set; }
+    public int? appId { get; set; }
+    public string? appKey { get; set; }
+    public string? appSecret { get; set; }
+    public string? appVersion { get; set; }
+    public string? udid { get; set; }
+    public string? accessToken { get; set; }
+    public string? checkToken { get; set; }
+    public string? email { get; set; }
+    public string? username { get; set; }
+    public string? password { get; set; }
+    public string? osVersion { get; set; }
+    public Constants.DeviceCd? deviceCd { get; set; }
+    public Constants.LocalCd? localCd { get; set; }
+    public Constants.SnsCd? snsCd { get; set; }
+    public Constants.Locale? locale { get; set; }
+    public string? extraInfo { get; set; }
+    public string? deviceToken { get; set; }
+    public string? inappId { get; set; }
+    public bool? checkFirst { get; set; }
+    public string? receipt { get; set; }
+    public string? productId { get; set; }
+    public string? payId { get; set; }
+    public string? externUserSrl { get; set; }
+    public string? externNickname { get; set; }
+    public string? externProfileImgUrl { get; set; }
+    public string? externAccessToken { get; set; }
+    public string? externAccessTokenSecret { get; set; }
+    public string? memberId { get; set; }
+    public string? memberIds { get; set; }
+    public string? member_ids { get; set; }
+    public bool? allow { get; set; }
+    public string? message { get; set; }
+    public string? nickname { get; set; }
+    public string? profileImgUrl { get; set; }
+    public string? phoneNumber { get; set; }
+    public string? code { get; set; }
+    public bool? use { get; set; }
+    public bool? appFriendOnly { get; set; }
+    public bool? qvFriendOnly { get; set; }
+    public long? score { get; set; }
+    public string? itemTitle { get; set; }
+    public int? start { get; set; }
+    public int? size { get; set; }
+    public bool? newFriend { get; set; }
+    public Constants.ServiceProvider? provider { get; set; }
+    public string? providerClientId { get; set; }
+    public string? providerUserSrl { get; set; }
+    public string? providerAccessToken { get; set; }
+    public string? providerRefreshToken { get; set; }
+    public string? ci { get; set; }
+    public string? ciIssueDate { get; set; }
+    public bool? ad { get; set; }
+    public bool? adNight { get; set; }
+    public string? memberCi { get; set; }
+    public long? chosenMemberId { get; set; }
+    public bool? mobSvc { get; set; }
+    public bool? privacy { get; set; }
+    public string? offline { get; set; }
+    public bool? isForce { get; set; }
+    public string? gender { get; set; }
+    public long? districtSrl { get; set; }
+    public long? countrySrl { get; set; }
+    public int? depth { get; set; }
+    public bool? agreeMarketing { get; set; }
+    public bool? agreeMobileService { get; set; }
+    public bool? agreeOrvel { get; set; }
+    public bool? agreePrivary { get; set; }
+    public string? token { get; set; }
+    public string? packageList { get; set; }
+    public string? imei { get; set; }
+    public string? option1 { get; set; }
+    public string? option2 { get; set; }
+    public string? option3 { get; set; }
+    public string? option4 { get; set; }
+    public string? option5 { get; set; }
+    public string? captcha { get; set; }
+    public string? feeling { get; set; }
+    public string? accountSrl { get; set; }
+    public bool? merge { get; set; }
+    public string? version { get; set; }
+    public Constants.PlatformCd? platformCd { get; set; }
+    public bool? adTermsAgree { get; set; }
+    public bool? adNightAgree { get; set; }
+    public string? storeId { get; set; }
+    public string? tid { get; set; }
+    public string? userPayload { get; set; }
+    public string? signedData { get; set; }
+    public string? data { get; set; }
+    public string? gameAuth { get; set; }
+    public string? referrer { get; set; }
+    public string? deviceId { get; set; }
+    public bool? isReview { get; set; }
+    public bool? rewardOnly { get; set; }
+    public string? rewardId { get; set; }
+    public string? snsUserSrl { get; set; }
+    public bool? block { get; set; }
+    public bool? useYn { get; set; }
+    public bool? deleteQv { get; set; }
+    public bool? deleteContact { get; set; }
 }

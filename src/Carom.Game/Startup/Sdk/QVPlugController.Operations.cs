@@ -151,7 +151,7 @@ public sealed partial class QVPlugController
         Facade().Call("getPushGroup", registerCallback(OnPushGroup = callback));
 
     public void PushPublish(string memberIds, string message, QVEventHandler? callback) =>
-        throw new NotImplementedException("The platform does not let a client publish pushes.");
+        throw new NotSupportedException("The platform does not let a client publish pushes.");
 
     /// <summary>The interval is in milliseconds from now.</summary>
     public void RegisterAlarm(int alarmId, long intervalTime, string jsonMessage) =>

@@ -1,8 +1,11 @@
 global using System.ComponentModel.DataAnnotations;
+global using Carom.Server.Accounts;
 global using Carom.Server.Chat;
 global using Carom.Server.Hosting;
+global using Carom.Server.Players;
 global using Carom.Server.Realtime;
 global using Carom.Server.Requests;
+global using Carom.Server.Rewards;
 global using Carom.Server.Storage;
 global using Carom.Server.Tables;
 global using Carom.Shared;

@@ -27,6 +27,12 @@ public sealed record ServerOptions(string DataFolder)
 
     public Random Random { get; init; } = new();
 
+    /// <summary>Gives a new guest an account with a starting team at once, in place of sending them through the intro.</summary>
+    public bool GuestsSkipIntro { get; init; } = true;
+
+    /// <summary>Opens any account to whoever types its name. For development only.</summary>
+    public bool AllowsSignInByName { get; init; }
+
     /// <summary>Hears of every fault of the server's own, such as a handler that throws.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 

@@ -33,7 +33,10 @@ internal sealed class Dispatcher(World world, HandlerTable handlers)
         context.Form = request.Form;
         context.ActAs(gsn);
 
-        var json = handler.Invoke(context).With(context.Attachments).ToJson();
+        var reply = handler.Invoke(context);
+        foreach (var addition in handlers.AdditionsTo(request.Target))
+            reply.With(addition.Invoke(context));
+        var json = reply.With(context.Attachments).ToJson();
         var newToken = context.HasSignedIn ? sessions.Open(context.Player.Gsn) : null;
         if (fingerprint is not null && (newToken ?? request.Token) is { } token)
             sessions.Remember(token, fingerprint, json);

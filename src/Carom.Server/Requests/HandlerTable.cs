@@ -8,6 +8,7 @@ internal sealed class HandlerTable
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     private readonly Dictionary<string, Handler> requests;
+    private readonly ILookup<string, Handler> additions;
     private readonly Dictionary<string, PacketHandler> packets;
 
     public HandlerTable(Assembly? extra)
@@ -17,6 +18,8 @@ internal sealed class HandlerTable
 
         requests = Marked<HandlesAttribute>(methods)
             .ToDictionary(found => found.Mark.Target, found => new Handler(found.Method, found.Mark.NeedsSession));
+        additions = Marked<AddsToAttribute>(methods)
+            .ToLookup(found => found.Mark.Target, found => new Handler(found.Method, needsSession: true));
         packets = Marked<HandlesPacketAttribute>(methods)
             .ToDictionary(found => found.Mark.Type, found => found.Method.CreateDelegate<PacketHandler>());
         StartupSteps =
@@ -30,6 +33,8 @@ internal sealed class HandlerTable
     public IReadOnlyList<Action<RequestContext>> StartupSteps { get; }
 
     public Handler? ForTarget(string target) => requests.GetValueOrDefault(target);
+
+    public IEnumerable<Handler> AdditionsTo(string target) => additions[target];
 
     public PacketHandler? ForPacket(string type) => packets.GetValueOrDefault(type);
 

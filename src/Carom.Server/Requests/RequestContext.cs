@@ -25,6 +25,8 @@ internal sealed class RequestContext
 
     public RealtimeHub Hub => world.Hub;
 
+    public ServerOptions Options => world.Options;
+    public BalanceSettings Balance => Tables.Get<BalanceSettings>();
     public string DataFolder => world.Options.DataFolder;
 
     public Store Store { get; }

@@ -57,6 +57,9 @@ internal sealed class TestServer : IDisposable
             return new TestClient(this) { Gsn = account, Cookie = $"session={context.Sessions.Open(account)}" };
         });
 
+    /// <summary>A client with a session of a new guest's account, which has the starting team.</summary>
+    public TestClient SignInGuest() => SignIn(Running.World.Run(context => context.OpenGuestAccount().Gsn));
+
     public void Dispose()
     {
         Stop();

@@ -1,4 +1,4 @@
-namespace Carom.Game.Data;
+namespace Carom.Shared;
 
 /// <summary>What a reward grants. Its value is an amount for the currencies and an id for the things.</summary>
 public enum GiftType

@@ -1,4 +1,4 @@
-namespace Carom.Game.Data;
+namespace Carom.Shared;
 
 /// <summary>The kind of an item; it decides what the item's parameters mean.</summary>
 public enum ITEMTYPE

@@ -1,4 +1,4 @@
-namespace Carom.Game.Data;
+namespace Carom.Shared;
 
 /// <summary>The uses for which the player picks a team. The server knows them by these names.</summary>
 public enum ActiveUnitSceneInfo

@@ -1,0 +1,12 @@
+namespace Carom.Server.Requests;
+
+internal static partial class ErrorCode
+{
+    public const int NoSuchAccount = 57;
+    public const int SignInRefused = 90020;
+    public const int NameTaken = 90021;
+    public const int NameNotAllowed = 90022;
+    public const int AccountExists = 90023;
+    public const int WrongIdOrPassword = 90024;
+    public const int AlreadyChosen = 90025;
+}

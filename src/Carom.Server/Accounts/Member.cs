@@ -1,0 +1,42 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Carom.Server.Accounts;
+
+/// <summary>
+/// A member of the sign-in platform, and the account that it opens. There is no platform to ask about a token, so a
+/// member must present the one that it first came with.
+/// </summary>
+internal sealed class Member
+{
+    [Indexed]
+    public string Id { get; init; } = "";
+
+    public byte[] TokenHash { get; init; } = [];
+
+    [Indexed]
+    public long? Gsn { get; set; }
+
+    public static Member? Find(Store store, string id) =>
+        store.Where<Member>(nameof(Id), id) is [var (_, member), ..] ? member : null;
+
+    /// <summary>The member whom the token proves, enrolled now if it is new. Anyone else is refused.</summary>
+    public static Member Verify(Store store, string id, string token)
+    {
+        Refuse.If(id == "" || token == "", ErrorCode.SignInRefused);
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(token));
+        var member = Find(store, id) ?? store.Put(store.NextSerial("member"), new Member { Id = id, TokenHash = hash });
+        Refuse.Unless(CryptographicOperations.FixedTimeEquals(member.TokenHash, hash), ErrorCode.SignInRefused);
+        return member;
+    }
+
+    public Player? Account(Store store) => Gsn is { } gsn ? store.FindPlayer(gsn) : null;
+
+    /// <summary>Makes this the one member that opens the account.</summary>
+    public void TakeOver(Player account)
+    {
+        foreach (var (_, earlier) in account.Store.Where<Member>(nameof(Gsn), account.Gsn))
+            earlier.Gsn = null;
+        Gsn = account.Gsn;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Security.Cryptography;
+
+namespace Carom.Server.Accounts;
+
+/// <summary>Opens accounts, with the goods of the table StartingGoods.</summary>
+internal static class NewAccounts
+{
+    public const int MaxNameLength = 12;
+
+    /// <summary>Without the letters and digits that are easily mistaken for each other.</summary>
+    private const string IdAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    private const int IdLength = 10;
+
+    /// <summary>The step at which the intro goes on to the first hero.</summary>
+    private const int FirstHeroStep = 2;
+
+    extension(RequestContext context)
+    {
+        public Player? FindPlayerNamed(string name) =>
+            context.Store.FindPlayer<Profile>(nameof(Profile.NameKey), Profile.KeyOf(name));
+
+        /// <summary>An account that has no hero yet.</summary>
+        public Player OpenAccount(string name)
+        {
+            Refuse.If(context.FindPlayerNamed(name) is not null, ErrorCode.NameTaken);
+            var player = context.Store.CreatePlayer();
+            context.Store.Put(
+                player.Gsn,
+                new Profile
+                {
+                    Name = name,
+                    Uuid = RandomNumberGenerator.GetString(IdAlphabet, IdLength),
+                    Tutorial = FirstHeroStep,
+                    Registered = context.Now,
+                    LastLogin = context.Now,
+                }
+            );
+            context.ApOf(player).Amount = context.LevelOf(player).MaxAp;
+            context.GrantTo(player, StartingGoods(context).Where(reward => reward.Type != GiftType.CHARACTER));
+            return player;
+        }
+
+        /// <summary>An account that is past the intro and has the starting team.</summary>
+        public Player OpenGuestAccount()
+        {
+            var player = context.OpenAccount(FreeGuestName(context));
+            var heroes = context.GrantTo(player, StartingHeroes(context));
+            player.Teams.Arrange(0, heroes.Characters);
+            player.Profile.Tutorial = Profile.TutorialFinished;
+            context.RankTeamPower(player);
+            return player;
+        }
+    }
+
+    public static IEnumerable<Reward> StartingHeroes(RequestContext context) =>
+        StartingGoods(context).Where(reward => reward.Type == GiftType.CHARACTER);
+
+    private static IEnumerable<Reward> StartingGoods(RequestContext context) =>
+        context.Tables["StartingGoods"].Select(row => Reward.Read(row)!);
+
+    private static string FreeGuestName(RequestContext context)
+    {
+        while (true)
+        {
+            var name = $"Wanderer{context.Store.NextSerial("guest")}";
+            if (context.FindPlayerNamed(name) is null)
+                return name;
+        }
+    }
+}

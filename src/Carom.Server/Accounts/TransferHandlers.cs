@@ -1,0 +1,78 @@
+namespace Carom.Server.Accounts;
+
+/// <summary>Moving an account between devices, by its id and password or by a social sign-in.</summary>
+internal static class TransferHandlers
+{
+    private const int MinPasswordLength = 4;
+    private const int MaxPasswordLength = 100;
+
+    public static Player? FindLinked(RequestContext context, int snsType, string snsId) =>
+        context.Store.FindPlayer<Credentials>(nameof(Credentials.SocialKey), Credentials.SocialKeyOf(snsType, snsId));
+
+    [Handles("setPassword")]
+    private static Reply SetPassword(
+        RequestContext context,
+        [Length(MinPasswordLength, MaxPasswordLength)] string password
+    )
+    {
+        var player = context.Player;
+        player.State<Credentials>().SetPassword(password);
+
+        Reply reply = [];
+        if (player.Flags.Find(AccountFlags.PasswordRewarded) is null)
+        {
+            player.Flags.Set(AccountFlags.PasswordRewarded, 1, context.Now);
+            var crystals = new Reward(GiftType.CRYSTAL, context.Balance["date_transfer_set_password_reward_crystal"]);
+            player.Mailbox.Send(context, crystals, "For setting a transfer password");
+            reply["NEW_GIFT_BOX"] = true;
+        }
+        return reply.With(new() { ["UNIVERSAL_INFO"] = Records.Flags(player) });
+    }
+
+    /// <summary>The form carries no token, so a member that has an account must show that account's session.</summary>
+    [Handles("accountSuccession", NeedsSession = false)]
+    private static void Succeed(RequestContext context, string id, string password, string orvelid)
+    {
+        var member = Member.Find(context.Store, orvelid).OrRefuse(ErrorCode.SignInRefused);
+        Refuse.Unless(member.Account(context.Store) == context.PlayerOrNull, ErrorCode.SignInRefused);
+
+        var account = context.Store.FindPlayer<Profile>(nameof(Profile.Uuid), id.Trim().ToUpperInvariant());
+        Refuse.Unless(account?.State<Credentials>().Accepts(password) == true, ErrorCode.WrongIdOrPassword);
+        member.TakeOver(account!);
+        context.SignIn(account!);
+    }
+
+    [Handles("checkSNSAccount")]
+    private static Reply DescribeLinked(RequestContext context, int snsType, string snsId) =>
+        FindLinked(context, snsType, snsId) is { } account
+            ? new()
+            {
+                ["NAME"] = account.Profile.Name,
+                ["LEVEL"] = context.LevelOf(account).Level,
+                ["CRYSTAL"] = account.Wallet[Currency.Crystal],
+            }
+            : [];
+
+    [Handles("setSNSInfo")]
+    private static void Link(
+        RequestContext context,
+        int snsType,
+        [MinLength(1)] string snsId,
+        string orvelId,
+        string orvelToken
+    )
+    {
+        Refuse.If(FindLinked(context, snsType, snsId) is not null, ErrorCode.AccountExists);
+        Member.Verify(context.Store, orvelId, orvelToken).TakeOver(context.Player);
+        context.Player.State<Credentials>().SocialKey = Credentials.SocialKeyOf(snsType, snsId);
+    }
+
+    /// <summary>A social id is no secret: the proof is the token of the member that the account was linked with.</summary>
+    [Handles("loadAccountBySNS")]
+    private static void LoadLinked(RequestContext context, int snsType, string snsId, string orvelid, string orvelToken)
+    {
+        var account = FindLinked(context, snsType, snsId).OrRefuse(ErrorCode.NoSuchAccount);
+        Refuse.Unless(Member.Verify(context.Store, orvelid, orvelToken).Gsn == account.Gsn, ErrorCode.SignInRefused);
+        context.SignIn(account);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Carom.Server.Accounts;
+
+/// <summary>The tutorial step that an account has reached, and the one-off lessons that it has seen.</summary>
+internal static class TutorialHandlers
+{
+    [Handles("getTutorial")]
+    private static Reply GetStep(RequestContext context) =>
+        new() { ["TUTORIAL"] = context.Player.Profile.Tutorial, ["NAME"] = context.Player.Profile.Name };
+
+    [Handles("setTutorial")]
+    private static void SetStep(RequestContext context, int tutorial) => context.Player.Profile.Tutorial = tutorial;
+
+    [Handles("getTutorialBitFlag")]
+    private static Reply GetLessons(RequestContext context) =>
+        new() { ["TUTORIAL_BIT_FLAG"] = context.Player.Profile.TutorialBits };
+
+    [Handles("addTutorialBitFlag")]
+    private static void AddLesson(RequestContext context) =>
+        context.Player.Profile.TutorialBits |= context.Form.Int("tutorial_bit_flag");
+}

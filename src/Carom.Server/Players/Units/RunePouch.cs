@@ -1,0 +1,15 @@
+namespace Carom.Server.Players;
+
+/// <summary>An account's runes.</summary>
+internal sealed class RunePouch : IPlayerState
+{
+    public List<OwnedRune> All { get; } = [];
+
+    /// <summary>The room that was bought, on top of what the balance settings give.</summary>
+    public int ExtraCapacity { get; set; }
+
+    /// <summary>Refuses the request when the account has no such rune.</summary>
+    public OwnedRune Get(long serial) => All.Find(rune => rune.Serial == serial).OrRefuse(ErrorCode.NotOwned);
+
+    public IEnumerable<OwnedRune> WornBy(OwnedCharacter unit) => All.Where(rune => rune.Wearer == unit.Serial);
+}

@@ -1,0 +1,188 @@
+namespace Carom.Server.Tests.Players;
+
+public sealed class AccountTests
+{
+    [Fact]
+    public void An_account_opens_only_with_its_members_token_and_session()
+    {
+        using var server = new TestServer();
+        var (owner, other) = (Member(server, "owner"), Member(server, "other"));
+
+        Assert.Equal(
+            ErrorCode.SignInRefused,
+            server.Connect().ErrorOf("getGsnByOrvel", new { orvelId = "owner", orvelToken = "guess" })
+        );
+        Assert.Equal(ErrorCode.SessionExpired, server.Connect().ErrorOf("loginByGsn", new { gsn = owner.Gsn }));
+        Assert.Equal(ErrorCode.SignInRefused, other.ErrorOf("loginByGsn", new { gsn = owner.Gsn }));
+        Assert.Equal(
+            ErrorCode.SignInRefused,
+            other.ErrorOf("getGsnByName", new { name = owner.State<Profile>().Name })
+        );
+
+        server.Restart();
+        Assert.Equal(owner.Gsn, Member(server, "owner").Gsn);
+    }
+
+    [Fact]
+    public void The_transfer_password_is_never_kept_or_sent_and_pays_once()
+    {
+        using var server = new TestServer();
+        var (owner, heir) = (Member(server, "owner"), Member(server, "heir"));
+        var id = owner.State<Profile>().Uuid;
+        Assert.Equal(
+            ErrorCode.WrongIdOrPassword,
+            heir.ErrorOf(
+                "accountSuccession",
+                new
+                {
+                    id,
+                    password = "",
+                    orvelid = "heir",
+                }
+            )
+        );
+
+        owner.Post("setPassword", new { password = "first" });
+        owner.Post("setPassword", new { password = "hunter22" });
+        var login = owner.Post("loginByGsn", new { gsn = owner.Gsn });
+        Assert.Equal(("********", 1), ((string)login["PASSWORD"]!, (int)login["GIFT_BOX_COUNT"]!));
+
+        Assert.Equal(
+            ErrorCode.WrongIdOrPassword,
+            heir.ErrorOf(
+                "accountSuccession",
+                new
+                {
+                    id,
+                    password = "first",
+                    orvelid = "heir",
+                }
+            )
+        );
+        Assert.Equal(
+            ErrorCode.SignInRefused,
+            owner.ErrorOf(
+                "accountSuccession",
+                new
+                {
+                    id,
+                    password = "hunter22",
+                    orvelid = "heir",
+                }
+            )
+        );
+        heir.Post(
+            "accountSuccession",
+            new
+            {
+                id,
+                password = "hunter22",
+                orvelid = "heir",
+            }
+        );
+        Assert.Equal(owner.Gsn, Member(server, "heir").Gsn);
+        Assert.NotEqual(owner.Gsn, Member(server, "owner").Gsn);
+
+        server.Stop();
+        Assert.All(
+            Directory.GetFiles(server.Options.DataFolder),
+            file => Assert.Equal(-1, File.ReadAllBytes(file).AsSpan().IndexOf("hunter22"u8))
+        );
+    }
+
+    [Fact]
+    public void A_social_account_loads_only_for_the_member_it_was_linked_with()
+    {
+        using var server = new TestServer();
+        var (owner, other) = (Member(server, "owner"), Member(server, "other"));
+        owner.Post(
+            "setSNSInfo",
+            new
+            {
+                snsType = 2,
+                snsId = "abc",
+                orvelId = "social",
+                orvelToken = "secret",
+            }
+        );
+
+        Assert.Equal("Wanderer1", (string)other.Post("checkSNSAccount", new { snsType = 2, snsId = "abc" })["NAME"]!);
+        Assert.Equal(
+            ErrorCode.SignInRefused,
+            other.ErrorOf(
+                "loadAccountBySNS",
+                new
+                {
+                    snsType = 2,
+                    snsId = "abc",
+                    orvelid = "other",
+                    orvelToken = "other-token",
+                }
+            )
+        );
+        other.Post(
+            "loadAccountBySNS",
+            new
+            {
+                snsType = 2,
+                snsId = "abc",
+                orvelid = "social",
+                orvelToken = "secret",
+            }
+        );
+        other.Post("loginByGsn", new { gsn = owner.Gsn });
+    }
+
+    [Fact]
+    public void A_player_from_the_intro_takes_a_free_name_and_one_first_hero()
+    {
+        using var server = new TestServer(options => options with { GuestsSkipIntro = false });
+        var client = Member(server, "new");
+        Assert.Equal(0, client.Gsn);
+
+        Assert.Equal(ErrorCode.NameTaken, Create("STARLING"));
+        Assert.Equal(ErrorCode.NameNotAllowed, Create("[ff0000]Red"));
+        Assert.Null(Create("Robin"));
+        Assert.Equal(ErrorCode.AccountExists, Create("Robin2"));
+        client.Post("selectCreateCharacter", new { character = 0 });
+        Assert.Equal(ErrorCode.AlreadyChosen, client.ErrorOf("selectCreateCharacter", new { character = 0 }));
+
+        int? Create(string name) =>
+            client.ErrorOf(
+                "createUserOrvelID",
+                new
+                {
+                    name,
+                    orvelid = "new",
+                    orveltoken = "new-token",
+                    timezone = -300,
+                    snsType = 1,
+                    snsId = "",
+                }
+            );
+    }
+
+    [Fact]
+    public void The_made_up_players_are_added_once_and_have_teams()
+    {
+        using var server = new TestServer();
+        server.Restart();
+        var client = server.SignInGuest();
+
+        client.Arrange(context =>
+            Assert.Equal(
+                60,
+                context.Store.All<Profile>().Count(entry => entry.Document is { IsMadeUp: true, TeamPower: > 0 })
+            )
+        );
+        var suggested = client.Post("getLoginFriendList")["RECOMMEND_FRIENDS"]!.AsArray();
+        Assert.Equal(10, suggested.Count(player => player!["LEADER_INFO"]!["RUNE_LIST"] is not null));
+    }
+
+    private static TestClient Member(TestServer server, string id)
+    {
+        var client = server.Connect();
+        client.Gsn = (long)client.Post("getGsnByOrvel", new { orvelId = id, orvelToken = $"{id}-token" })["GSN"]!;
+        return client;
+    }
+}

@@ -3,6 +3,7 @@ namespace Carom.Server.Accounts;
 /// <summary>The other players of a local world: ordinary accounts from the table MadeUpPlayer, with teams that fit their level.</summary>
 internal static class MadeUpPlayers
 {
+    private const string Table = "MadeUpPlayer";
     private const int TopGrade = 5;
     private const int LevelsPerGrade = 10;
     private const int HeroGrades = 10;
@@ -10,7 +11,7 @@ internal static class MadeUpPlayers
     [AtStartup]
     private static void AddMissing(RequestContext context)
     {
-        var rows = context.Tables["MadeUpPlayer"];
+        var rows = context.Tables.Has(Table) ? context.Tables[Table] : [];
         if (context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true).Count >= rows.Count)
             return;
 

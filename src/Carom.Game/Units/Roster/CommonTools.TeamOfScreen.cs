@@ -1,4 +1,4 @@
-using static Carom.Game.Data.ActiveUnitSceneInfo;
+using static Carom.Shared.ActiveUnitSceneInfo;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Game.Core;

@@ -30,7 +30,7 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
     /// <summary>Setting it shows and reports a changed value at once.</summary>
     public float sliderValue
     {
-        get => numberOfSteps > 1 ? MathF.Round(rawValue * (numberOfSteps - 1)) / (numberOfSteps - 1) : rawValue;
+        get => Stops > 1 ? MathF.Round(rawValue * (Stops - 1)) / (Stops - 1) : rawValue;
         set
         {
             var before = sliderValue;
@@ -39,6 +39,9 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
                 Report();
         }
     }
+
+    /// <summary>The number of stops to which the value snaps.</summary>
+    protected virtual int Stops => numberOfSteps;
 
     private int Axis => (int)Direction;
 
@@ -73,18 +76,21 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
         sliderValue = (point - Foreground.LocalPosition)[Axis] / FullSize[Axis];
     }
 
-    protected void OnKey(Key key)
+    protected virtual void OnKey(Key key)
     {
         var step = numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : KeyStep;
         if (Enabled && key is (Key.RightArrow or Key.UpArrow or Key.LeftArrow or Key.DownArrow))
             sliderValue += key is Key.RightArrow or Key.UpArrow ? step : -step;
     }
 
+    protected virtual void OnChanged() { }
+
     private void Report()
     {
         Current = this;
         if (eventReceiver != null && !string.IsNullOrEmpty(functionName))
             eventReceiver.Send(functionName, sliderValue);
+        OnChanged();
         Changed?.Invoke(sliderValue);
         Current = null;
     }

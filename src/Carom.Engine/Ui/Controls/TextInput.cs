@@ -60,7 +60,7 @@ public class TextInput : Behaviour
     }
 
     /// <summary>Applies typed characters; Backspace deletes and Return submits.</summary>
-    public void Append(string input)
+    public virtual void Append(string input)
     {
         var before = entered;
         var end = input.AsSpan().IndexOfAny('\r', '\n');
@@ -83,7 +83,7 @@ public class TextInput : Behaviour
         selected = false;
     }
 
-    public void UpdateLabel()
+    public virtual void UpdateLabel()
     {
         if (FindLabel().OrNull() is not { } shown)
             return;

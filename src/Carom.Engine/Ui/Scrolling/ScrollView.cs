@@ -25,6 +25,9 @@ public partial class ScrollView : RealTimeBehaviour
     /// <summary>Content that fits its window rests at <see cref="relativePositionOnReset"/> instead of floating in it.</summary>
     public bool PinContentThatFits;
 
+    /// <summary>Called after each move by a drag, by momentum or by the wheel.</summary>
+    public Action? Moved;
+
     private Panel? ownPanel;
     private Bounds? measuredBounds;
     private bool mayMove;
@@ -53,6 +56,9 @@ public partial class ScrollView : RealTimeBehaviour
         }
     }
 
+    /// <summary>The axes, those that are not 0, on which content that left the window is brought back.</summary>
+    protected virtual Vector3 RestrictedAxes => scale;
+
     private bool IsRestricted => restrictWithinPanel && panel.Clipping != Clipping.None;
 
     /// <summary>Moves the content by an offset in this object's units.</summary>
@@ -61,6 +67,7 @@ public partial class ScrollView : RealTimeBehaviour
         Transform.LocalPosition += offset;
         panel.HoldWindowAgainst(offset);
         UpdateScrollbars(false);
+        Moved?.Invoke();
     }
 
     /// <summary>Moves the content by an offset in world units.</summary>
@@ -171,6 +178,6 @@ public partial class ScrollView : RealTimeBehaviour
                 0
             );
         }
-        return new Vector3(scale.X == 0 ? 0 : offset.X, scale.Y == 0 ? 0 : offset.Y, 0);
+        return new Vector3(RestrictedAxes.X == 0 ? 0 : offset.X, RestrictedAxes.Y == 0 ? 0 : offset.Y, 0);
     }
 }

@@ -70,13 +70,15 @@ public sealed partial class Node
         return Bind(target, receiver => message.Target = receiver);
     }
 
-    /// <summary>Calls a method of the target with a check box's state, a slider's value or a field's submitted text.</summary>
+    /// <summary>Calls a method of the target with a check box's state, a slider's value, the chosen tab's object or a field's submitted text.</summary>
     public Node OnChange(Component target, string handler)
     {
         if (Object.Get<CheckBox>() is { } box)
             return Bind(target, receiver => (box.eventReceiver, box.functionName) = (receiver, handler));
         if (Object.Get<Slider>() is { } slider)
             return Bind(target, receiver => (slider.eventReceiver, slider.functionName) = (receiver, handler));
+        if (Object.Get<UITabList>() is { } tabs)
+            return Bind(target, receiver => (tabs.targetObject, tabs.targetCallFunction) = (receiver, handler));
         var input = First<TextInput>();
         return Bind(target, receiver => (input.eventReceiver, input.functionName) = (receiver, handler));
     }

@@ -27,7 +27,8 @@ public static partial class Vocabulary
                 (camera.Order, camera.Clear) = (CameraOrder, ClearMode.Keep);
                 camera.LayerMask = 1 << Layers.Ui;
             })
-            .With<EventCamera>();
+            .With<EventCamera>()
+            .With<ScreenBand>();
 
     /// <summary>Keeps its children just inside a corner or edge of the screen, whatever shape the window has.</summary>
     public static Node Anchored(string name, Pivot where, params IEnumerable<Node> children) =>
@@ -52,7 +53,7 @@ public static partial class Vocabulary
 
     /// <summary>A <see cref="Backdrop"/> that shows one of the downloaded backgrounds, such as "pve_bg_1".</summary>
     public static Node Scenery(string name, string assetName) =>
-        Backdrop(name).With<BundleBackdrop>(backdrop => backdrop.assetName = assetName);
+        Backdrop(name).With<UIBackground>(backdrop => backdrop.image_name = assetName);
 
     /// <summary>A plain night sky that covers the screen, for screens without scenery.</summary>
     public static Node NightSky(string name = "Background") =>

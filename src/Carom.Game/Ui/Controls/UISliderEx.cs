@@ -1,0 +1,44 @@
+namespace Carom.Game.Ui;
+
+/// <summary>A slider for picking a count: it never snaps, its steps only size the arrow keys, and it reports its value at the start.</summary>
+public sealed class UISliderEx : Slider
+{
+    public OnValueChange? onValueChange;
+
+    public delegate void OnValueChange(float value);
+
+    /// <summary>The slider whose change is being reported.</summary>
+    public static UISliderEx? current => Current as UISliderEx;
+
+    public Vector2 fullSize
+    {
+        get => FullSize;
+        set
+        {
+            if (value == FullSize)
+                return;
+            FullSize = value;
+            ForceUpdate();
+        }
+    }
+
+    protected override int Stops => 0;
+
+    public void Set(float input, bool force)
+    {
+        var before = sliderValue;
+        SetSilently(input);
+        if (force || sliderValue != before)
+            ForceUpdate();
+    }
+
+    protected override void OnStarted() => ForceUpdate();
+
+    protected override void OnChanged() => onValueChange?.Invoke(sliderValue);
+
+    protected override void OnKey(Key key)
+    {
+        if (key is Key.LeftArrow or Key.RightArrow == (Direction == Orientation.Horizontal))
+            base.OnKey(key);
+    }
+}

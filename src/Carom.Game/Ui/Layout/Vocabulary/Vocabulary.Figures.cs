@@ -1,0 +1,34 @@
+namespace Carom.Game.Ui;
+
+public static partial class Vocabulary
+{
+    /// <summary>The room that a hero takes at scale 1.</summary>
+    private const float FigureSize = 200;
+
+    /// <summary>An animated unit in a square of the given side. Code chooses it with <c>SetCharacter</c>.</summary>
+    public static Node Figure(
+        string name,
+        out UIAnimationCharacter figure,
+        float size = FigureSize,
+        bool alwaysIdle = false
+    ) =>
+        Socket(name, size, size)
+            .With<AnimatedSprite>()
+            .With(out figure, shown => shown.isAlwaysIdle = alwaysIdle)
+            .Scaled(size / FigureSize);
+
+    /// <summary>An endless stream of glowing sprites. It takes no room.</summary>
+    public static Node Sparks(string name, Color color, string sprite, ParticleStyle style) =>
+        Group(name)
+            .Pin(Pivot.Center)
+            .With<ParticleSystem>(system =>
+            {
+                system.Style = style with
+                {
+                    Loops = true,
+                    Sprite = Theme.Atlas.Find(sprite),
+                    AlphaOverLife = Curve.Linear((0, 0), (0.3f, 1), (1, 0)),
+                };
+                (system.StartColor, system.SharedMaterial) = (color, new Material(Shading.Additive));
+            });
+}

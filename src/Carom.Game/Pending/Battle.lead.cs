@@ -41,3 +41,58 @@ public partial class TeamPowerUpEffect
 {
     public static void Show(int before, int after, SceneObject parent, float z) { }
 }
+
+public partial class Map : Behaviour
+{
+    public float mapMinSizeX,
+        mapMaxSizeX,
+        mapMinSizeY,
+        mapMaxSizeY,
+        mapminy;
+}
+
+public partial class MapObject : Actor
+{
+    public bool ignorexbias;
+}
+
+public partial class MirrorCharacter : Character;
+
+public partial class Missile : Behaviour
+{
+    public bool isDestroyed;
+
+    public void Step(float deltaTime) { }
+
+    public partial class HitList
+    {
+        public bool Contains(Actor actor) => false;
+
+        public void Add(Actor actor, FixedVector2 missilePos) { }
+
+        public void Sort() { }
+    }
+}
+
+public partial class Actor
+{
+    public Vector3 boundCenterOffset;
+    public RigidBody? cachedRigidBody;
+    public b2BodyBase? b2CachedBody;
+    public int speed;
+}
+
+public partial class Team
+{
+    public List<Character> characters = [];
+
+    public bool IsAllSleeping() => true;
+}
+
+public partial class BattleController
+{
+    public Team? blueTeam,
+        redTeam;
+    public Map? map;
+    public bool isEmptyDeathNote => true;
+}

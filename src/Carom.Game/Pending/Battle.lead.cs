@@ -96,3 +96,42 @@ public partial class BattleController
     public Map? map;
     public bool isEmptyDeathNote => true;
 }
+
+public partial class BattleController
+{
+    public enum BattleSceneState
+    {
+        GamePVPPreview,
+        GameEnd,
+    }
+
+    public BattleSceneState gameState;
+    public bool isCharacterInfoShowMode;
+    public BattleUIManager? battleUIManager;
+    public DockManager? dockManager;
+    public BattleRandom random = null!;
+
+    public void ShowPlayUI(bool shown, bool control, bool acting) { }
+
+    public void ShowCharacterSelectCursor(bool shown) { }
+}
+
+public partial class BattleRandom
+{
+    public float Range(float min, float max) => min;
+}
+
+public partial class BattleUIManager : Behaviour
+{
+    public Slider? mapZoomSlider;
+}
+
+public partial class DockManager : Behaviour
+{
+    public bool IsDockTouched(Vector2 point) => true;
+}
+
+public partial class Character
+{
+    public void OnSelectCharacter() { }
+}

@@ -1,0 +1,3 @@
+namespace Carom.Game.Tutorial;
+
+public partial class BattleTutorialController;

@@ -10,9 +10,11 @@ internal static class AtlasBaker
     private const int Margin = 2;
     private const int LargestPage = 4096;
 
-    public static (byte[] Description, byte[] Page) Bake(string texture, IReadOnlyList<Drawing> sprites)
+    public static (byte[] Description, byte[] Page) Bake(string texture, IReadOnlyList<Drawing> drawings)
     {
-        SKImage[] images = [.. sprites.Select(sprite => Rasteriser.Draw(sprite, PixelsPerUnit))];
+        (Drawing Sprite, SKImage Image)[] drawn = [.. drawings.Select(Draw)];
+Drawing[] sprites = [.. drawn.Select(each => each.Sprite)];
+SKImage[] images = [.. drawn.Select(each => each.Image)];
         (SKSizeI size, SKPointI[] places) = ShelfPacker.Pack([
             .. images.Select(image => new SKSizeI(image.Width + 2 * Margin, image.Height + 2 * Margin)),
         ]);
@@ -41,6 +43,12 @@ internal static class AtlasBaker
         };
         using SKImage page = surface.Snapshot();
         return (Encoding.UTF8.GetBytes(atlas.ToJsonString()), Rasteriser.ToPng(page));
+    }
+
+    private static (Drawing Sprite, SKImage Image) Draw(Drawing sprite)
+    {
+        SKImage image = Rasteriser.Draw(sprite, PixelsPerUnit);
+        return sprite.IsTrimmed ? Trimmer.Trim(sprite, image) : (sprite, image);
     }
 
     // The margin repeats the edge pixels, so that filtering a stretched sprite picks up nothing from its neighbours.

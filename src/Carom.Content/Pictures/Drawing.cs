@@ -12,5 +12,8 @@ internal sealed record Drawing(string Source, string Name, string Svg, float Wid
     /// <summary>Left, top, right and bottom parts that do not stretch.</summary>
     public float[] Border { get; init; } = [0, 0, 0, 0];
 
+    /// <summary>Whether an atlas leaves out the clear margins.</summary>
+    public bool IsTrimmed { get; init; }
+
     public float[] Pivot { get; init; } = [0.5f, 0.5f];
 }

@@ -1,7 +1,7 @@
 namespace Carom.Engine.Sprites;
 
 /// <summary>A sprite that plays clips from a library, on scaled time.</summary>
-public class AnimatedSprite : SpriteRenderer
+public partial class AnimatedSprite : SpriteRenderer
 {
     private float progress;
     private int step;
@@ -66,6 +66,7 @@ public class AnimatedSprite : SpriteRenderer
         (CurrentClip, Playing) = (clip, true);
         progress = Math.Max(0, startTime) * clip.FramesPerSecond;
         step = (int)progress;
+        StartPuppet(clip, Math.Max(0, startTime));
         ShowFrame(clip);
     }
 
@@ -94,6 +95,7 @@ public class AnimatedSprite : SpriteRenderer
 
     private void Advance(SpriteClip clip, float seconds)
     {
+        puppet?.Advance(seconds);
         progress += seconds * clip.FramesPerSecond;
         for (int running = playback; running == playback && step < (int)progress; )
         {

@@ -32,6 +32,12 @@ public sealed class SpriteClip : EngineObject
     /// <summary>Where a loop starts again; the frames before it play only once.</summary>
     public int LoopStart { get; init; }
 
+    /// <summary>
+    /// A skeleton to draw in place of the frames, playing its clip of the same name. The frames still give the clip its
+    /// length, events and bounds.
+    /// </summary>
+    public SkeletonData? Puppet { get; init; }
+
     /// <summary>Seconds for one pass.</summary>
     public float Length => frames.Length / FramesPerSecond;
 
@@ -45,6 +51,7 @@ public sealed class SpriteClip : EngineObject
         )
         {
             LoopStart = LoopStart,
+Puppet = Puppet,
         };
 
     /// <summary>The frame that is shown after a number of steps.</summary>

@@ -114,8 +114,8 @@ internal sealed class CharacterTables : ITableExpander
             .Series("prefab", 0, 5, _ => $"prefab_{form.Class["figure"]}_{art}")
             .Fill(0, "get_grade ultimate_skill_id character_skill_id character_skill_id_2 character_skill_id_3")
             .Fill(0, "soulstone_count ext_data is_advent fusion_flag illust_alignment")
-            .Fill(0, "banner_x banner_y banner_z skeleton_ratio skeleton_x skeleton_y skeleton_invert")
-            .Fill(1, "turnpoint cost banner_w banner_h")
+            .Fill(0, "banner_x banner_y banner_z skeleton_x skeleton_y skeleton_invert")
+            .Fill(1, "turnpoint cost banner_w banner_h skeleton_ratio")
             .Fill(byte.MaxValue, "illust_r illust_g illust_b illust_a")
             .Fill(false, "appear appear_loading can_evolve exclusive_use_weapon")
             .Fill("", "get_place sound_actionskill_on sound_touch_on sound_touch_off sound_status sound_partyin");

@@ -1,0 +1,50 @@
+namespace Carom.Content.Figures;
+
+/// <summary>Makes every unit's icon, illustration, limbs and templates from its recipe under figures/.</summary>
+internal sealed class FigureGenerator : IContentGenerator
+{
+    private const string Folder = "figures";
+    private const string MapWalker = "play_boy";
+
+    private static readonly string[] Elements = ["steel", "fire", "water", "leaf", "light", "dark"];
+
+    public IEnumerable<SourceFile> Generate(ContentSources sources, TableSet tables)
+    {
+        if (tables.Find("CharacterInfo") is not { } characters || !sources.Under(Folder).Any())
+            return [];
+
+        var parts = new PartBox(sources.Under(Folder, ".svg"));
+        var colours = Paints.ReadNames(sources[Folder + "/colours.txt"]);
+        var recipes = FigureRecipe.ReadAll(sources.Under(Folder, ".recipes"));
+        return
+        [
+            .. characters.Rows.DistinctBy(unit => unit["illust"]).SelectMany(ArtOf),
+            .. Limbs(new Figure(recipes[MapWalker], 0, "fire", parts, colours), MapWalker, "prefab_" + MapWalker),
+        ];
+
+        IEnumerable<SourceFile> ArtOf(Row unit)
+        {
+            string name = unit["illust"]["icon_".Length..];
+            (string key, int look) = name is [.. var line, '_', >= '0' and <= '9' and var digit]
+                ? (line, digit - '0')
+                : (name, 0);
+            FigureRecipe recipe =
+                recipes.GetValueOrDefault(key)
+                ?? throw new ContentException(unit.File, unit.Line, $"\"{key}\" has no recipe under {Folder}/");
+            var figure = new Figure(recipe, look, Elements[unit.Int("char_property")], parts, colours);
+            return
+            [
+                new($"art/character_icon_01/{unit["illust"]}.svg", figure.Icon()),
+                new($"art/character_illust_01/{unit["illust_large"]}.svg", figure.Illustration()),
+                new($"art/character_skeleton_01/{unit["illust_large"]}.portrait", unit["prefab0"]),
+                .. Limbs(figure, name, unit["prefab0"]),
+            ];
+        }
+    }
+
+    private static SourceFile[] Limbs(Figure figure, string name, string template) =>
+        [
+            new($"art/character_prefab_01/limbs_{name}.atlas/limbs.svg", figure.Limbs()),
+            new($"art/character_prefab_01/{template}.unit", figure.Rig("limbs_" + name)),
+        ];
+}

@@ -45,7 +45,7 @@ internal sealed class Figure
 
     private string AtRest => string.Concat(Drawn.Where(limb => !limb.IsHidden).Select(Use));
 
-    public string Illustration() => Document($"{Size(IllustrationSide)} {Canvas}", AtRest);
+    public string Illustration() => Document($"{Size(IllustrationSide)} {Canvas} data-lossy=\"1\"", AtRest);
 
     /// <summary>The head and shoulders on a tile of the unit's element.</summary>
     public string Icon()
@@ -69,7 +69,7 @@ internal sealed class Figure
     /// <summary>A sheet with a sprite for each limb, pivoted on its joint, and one of the whole figure.</summary>
     public string Limbs() =>
         Document(
-            $"{Size(Side)} {Canvas} data-trim=\"1\"",
+            $"{Size(Side)} {Canvas} data-trim=\"1\" data-lossy=\"1\"",
             Sprite("whole", Vector2.Zero, AtRest) + string.Concat(Drawn.Select(limb => Sprite(limb.Name, limb.Joint, Use(limb))))
         );
 

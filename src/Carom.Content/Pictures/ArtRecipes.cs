@@ -43,7 +43,7 @@ internal static class ArtRecipes
         return new Recipe(
             drawing.Source,
             bundle,
-            [$"{folder}{drawing.Name}.png"],
+            [$"{folder}{drawing.Name}{drawing.Extension}"],
             Fingerprint.Of([Code, drawing.Svg]),
             Bake
         );
@@ -51,7 +51,7 @@ internal static class ArtRecipes
         byte[][] Bake()
         {
             using SKImage image = Rasteriser.Draw(drawing, drawing.Scale);
-            return [Rasteriser.ToPng(image)];
+            return [Rasteriser.Encode(image, drawing.IsLossy)];
         }
     }
 
@@ -65,7 +65,7 @@ internal static class ArtRecipes
 
         string texture = name + "_page";
         string inputs = Fingerprint.Of([Code, .. sprites.Select(sprite => sprite.Name + sprite.Svg)]);
-        return new Recipe(sprites[0].Source, bundle, [name + ".atlas", texture + ".png"], inputs, Bake);
+        return new Recipe(sprites[0].Source, bundle, [name + ".atlas", texture + sprites[0].Extension], inputs, Bake);
 
         byte[][] Bake()
         {

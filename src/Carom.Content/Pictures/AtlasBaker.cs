@@ -42,7 +42,7 @@ SKImage[] images = [.. drawn.Select(each => each.Image)];
             ["sprites"] = descriptions,
         };
         using SKImage page = surface.Snapshot();
-        return (Encoding.UTF8.GetBytes(atlas.ToJsonString()), Rasteriser.ToPng(page));
+        return (Encoding.UTF8.GetBytes(atlas.ToJsonString()), Rasteriser.Encode(page, sprites[0].IsLossy));
     }
 
     private static (Drawing Sprite, SKImage Image) Draw(Drawing sprite)

@@ -15,5 +15,10 @@ internal sealed record Drawing(string Source, string Name, string Svg, float Wid
     /// <summary>Whether an atlas leaves out the clear margins.</summary>
     public bool IsTrimmed { get; init; }
 
+    /// <summary>Whether it is stored as lossy WebP, at a fraction of the size of a PNG.</summary>
+    public bool IsLossy { get; init; }
+
+    public string Extension => IsLossy ? ".webp" : ".png";
+
     public float[] Pivot { get; init; } = [0.5f, 0.5f];
 }

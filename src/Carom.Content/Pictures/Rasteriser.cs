@@ -10,6 +10,7 @@ internal static class Rasteriser
     private const float ShadowDrop = 0.75f;
     private const float ShadowBlur = 0.4f;
     private const int PngCompression = 4;
+    private const int WebpQuality = 88;
 
     private static readonly SKColor Ink = new(0x17, 0x14, 0x2E);
     private static readonly SKColor Shadow = Ink.WithAlpha(110);
@@ -35,6 +36,14 @@ internal static class Rasteriser
 
     public static SKSurface NewSurface(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    public static byte[] Encode(SKImage image, bool isLossy)
+    {
+        if (!isLossy)
+            return ToPng(image);
+        using SKData data = image.Encode(SKEncodedImageFormat.Webp, WebpQuality);
+        return data.ToArray();
+    }
 
     public static byte[] ToPng(SKImage image)
     {

@@ -62,6 +62,7 @@ internal sealed partial class SvgSource
             Scale = Numbers("data-scale", 1)?[0] ?? 1,
             Outline = Numbers("data-outline", 1)?[0] ?? 0,
             IsTrimmed = Numbers("data-trim", 1) is [1],
+            IsLossy = Numbers("data-lossy", 1) is [1],
             Border = Numbers("data-border", 4) ?? [0, 0, 0, 0],
             Pivot = Numbers("data-pivot", 2) ?? [0.5f, 0.5f],
         };

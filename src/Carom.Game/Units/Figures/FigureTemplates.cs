@@ -29,7 +29,7 @@ internal static class FigureTemplates
         figure.Transform.LocalScale = new(PortraitScale, PortraitScale, 1);
 
         var renderer = figure.Add<SkeletonRenderer>();
-        renderer.Data = AssetBundleManager.Instance.LoadCharacterAnimationAsset(source.ReadText()).OrNull()?.FindClip("idle").OrNull()?.Puppet;
+        renderer.Data = AssetBundleManager.instance.LoadCharacterAnimationAsset(source.ReadText()).OrNull()?.FindClip("idle").OrNull()?.Puppet;
         renderer.UsesRealTime = true;
         portrait.Add<ZRSkeletonUnit_Gabriel>().skeletonanimation = renderer;
         return portrait;

@@ -19,7 +19,7 @@ internal sealed record Piece(XElement Shape, string Limb = "body", int From = 0,
             (int?)inner.Attribute("data-order") ?? Order
         )
         {
-            Transform = Transform + (string?)inner.Attribute("transform"),
+            Transform = $"{Transform} {(string?)inner.Attribute("transform")}".Trim(),
             Main = (string?)inner.Attribute("data-main") ?? Main,
         };
 }

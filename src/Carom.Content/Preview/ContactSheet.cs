@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Carom.Content.Preview;
@@ -10,18 +11,17 @@ internal static class ContactSheet
     private const int Gap = 12;
     private const int CaptionHeight = 16;
     private const int NarrowestCell = 104;
-    private const float LargestSide = 640;
 
     private static readonly SKColor Ground = new(0x3A, 0x3C, 0x66);
 
-    public static void Save(string bundle, string filter, string path)
+    public static void Save(string bundle, string filter, string path, float largestSide)
     {
         var files = BundleFile.Read(
             bundle == BundleNames.Builtin ? ContentFolder.Builtin : ContentFolder.Bundle(bundle)
         );
         using var recorder = new SKPictureRecorder();
         SKCanvas canvas = recorder.BeginRecording(SKRect.Create(Width, short.MaxValue));
-        float height = Draw(canvas, Items(files).Where(item => item.Name.Contains(filter)));
+        float height = Draw(canvas, Items(files).Where(item => Regex.IsMatch(item.Name, filter)), largestSide);
 
         using SKPicture picture = recorder.EndRecording();
         using SKSurface surface = Rasteriser.NewSurface(Width, (int)height);
@@ -31,14 +31,14 @@ internal static class ContactSheet
         File.WriteAllBytes(path, Rasteriser.ToPng(sheet));
     }
 
-    private static float Draw(SKCanvas canvas, IEnumerable<Item> items)
+    private static float Draw(SKCanvas canvas, IEnumerable<Item> items, float largestSide)
     {
         using var font = new SKFont(SKTypeface.Default, 11);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         (float x, float y, float bottom) = (Gap, Gap, Gap);
         foreach ((string name, SKImage image, SKRect area) in items)
         {
-            float scale = Math.Min(1, LargestSide / Math.Max(area.Width, area.Height));
+            float scale = Math.Min(1, largestSide / Math.Max(area.Width, area.Height));
             string caption = Path.GetFileName(name);
             float cell = Math.Max(Math.Max(area.Width * scale, NarrowestCell), font.MeasureText(caption));
             if (x + cell > Width)

@@ -7,6 +7,8 @@ internal static class FigureTemplates
     private const float PortraitScale = 2.5f;
     private const float PortraitFeet = -275;
 
+    private static readonly Vector3 TouchArea = new(300, 520, 1);
+
     [AssetImporter(".unit")]
     private static SceneObject Unit(AssetSource source)
     {
@@ -31,6 +33,7 @@ internal static class FigureTemplates
         var renderer = figure.Add<SkeletonRenderer>();
         renderer.Data = AssetBundleManager.instance.LoadCharacterAnimationAsset(source.ReadText()).OrNull()?.FindClip("idle").OrNull()?.Puppet;
         renderer.UsesRealTime = true;
+        portrait.Add<BoxCollider>().Size = TouchArea;
         portrait.Add<ZRSkeletonUnit_Gabriel>().skeletonanimation = renderer;
         return portrait;
     }

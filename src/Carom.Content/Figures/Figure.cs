@@ -59,7 +59,7 @@ internal sealed class Figure
             <clipPath id="tile"><rect {Size(IconSide)} rx="14"/></clipPath>
             <g clip-path="url(#tile)">
               <rect {Size(IconSide)} fill="{Paints.Shade(tile)}"/><rect {Size(IconSide)} fill="{Paints.Ink}" opacity=".4"/>
-              <circle cx="64" cy="58" r="72" fill="{Paints.Shade(tile)}"/><circle cx="64" cy="58" r="58" fill="{Paints.Tint(tile)}" opacity=".55"/>
+              <circle cx="64" cy="58" r="72" fill="{Paints.Shade(tile)}"/><circle cx="64" cy="58" r="58" fill="{Paints.Tint(tile)}" opacity=".9"/>
               <g transform="translate(62 68) scale({zoom}) translate({-head.Origin.X} {-head.Origin.Y})">{AtRest}</g>
             </g>
             """

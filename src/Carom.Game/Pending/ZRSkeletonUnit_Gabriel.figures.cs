@@ -1,0 +1,6 @@
+namespace Carom.Game.Ui;
+
+public sealed partial class ZRSkeletonUnit_Gabriel : Behaviour
+{
+    public SkeletonRenderer? skeletonanimation;
+}

@@ -5,10 +5,17 @@ switch (args)
     case ["build", string sources, string output, string cache]:
         return Build(sources, output, cache);
     case ["sheet", string bundle, string picture, .. var options]:
-        ContactSheet.Save(bundle, options.FirstOrDefault() ?? "", picture, float.Parse(options.ElementAtOrDefault(1) ?? "640"));
+        ContactSheet.Save(
+            bundle,
+            options.FirstOrDefault() ?? "",
+            picture,
+            float.Parse(options.ElementAtOrDefault(1) ?? "640")
+        );
         return 0;
     default:
-        Console.Error.WriteLine("Usage: build <sources> <output> <cache> | sheet <bundle> <picture.png> [name pattern] [largest side]");
+        Console.Error.WriteLine(
+            "Usage: build <sources> <output> <cache> | sheet <bundle> <picture.png> [name pattern] [largest side]"
+        );
         return 2;
 }
 

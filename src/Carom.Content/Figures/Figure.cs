@@ -52,14 +52,18 @@ internal sealed class Figure
     {
         Limb head = Array.Find(limbs, limb => limb.Name == "head")!;
         float zoom = IconSide / (IconCrop * Math.Max(head.Scale, 1));
-        var tile = paints["element"].WithAlpha(byte.MaxValue);
+        var tile = paints["element"];
         return Document(
             Size(IconSide),
             $"""
             <clipPath id="tile"><rect {Size(IconSide)} rx="14"/></clipPath>
             <g clip-path="url(#tile)">
-              <rect {Size(IconSide)} fill="{Paints.Shade(tile)}"/><rect {Size(IconSide)} fill="{Paints.Ink}" opacity=".4"/>
-              <circle cx="64" cy="58" r="72" fill="{Paints.Shade(tile)}"/><circle cx="64" cy="58" r="58" fill="{Paints.Tint(tile)}" opacity=".9"/>
+              <rect {Size(IconSide)} fill="{Paints.Shade(tile)}"/><rect {Size(
+                IconSide
+            )} fill="{Paints.Ink}" opacity=".4"/>
+              <circle cx="64" cy="58" r="72" fill="{Paints.Shade(
+                tile
+            )}"/><circle cx="64" cy="58" r="58" fill="{Paints.Tint(tile)}" opacity=".9"/>
               <g transform="translate(62 68) scale({zoom}) translate({-head.Origin.X} {-head.Origin.Y})">{AtRest}</g>
             </g>
             """
@@ -70,21 +74,28 @@ internal sealed class Figure
     public string Limbs() =>
         Document(
             $"{Size(Side)} {Canvas} data-trim=\"1\" data-lossy=\"1\"",
-            Sprite("whole", Vector2.Zero, AtRest) + string.Concat(Drawn.Select(limb => Sprite(limb.Name, limb.Joint, Use(limb))))
+            Sprite("whole", Vector2.Zero, AtRest)
+                + string.Concat(Drawn.Select(limb => Sprite(limb.Name, limb.Joint, Use(limb))))
         );
 
     /// <summary>The atlas and the motion, then a line for each limb: name, parent, and joint with y up.</summary>
     public string Rig(string atlas) =>
         string.Join(
             '\n',
-            limbs.Select(limb => $"{limb.Name},{limb.Parent},{limb.Joint.X},{-limb.Joint.Y}").Prepend($"{atlas},{settings["motion"]}")
+            limbs
+                .Select(limb => $"{limb.Name},{limb.Parent},{limb.Joint.X},{-limb.Joint.Y}")
+                .Prepend($"{atlas},{settings["motion"]}")
         );
 
     private static bool IsPlacement(Piece piece) => piece.Shape.Name.LocalName == "metadata";
 
     private static Limb Placed(Limb limb, Piece[] pieces) =>
-        pieces.LastOrDefault(piece => IsPlacement(piece) && piece.Limb == (limb.Follows ?? limb.Name))?.Shape is XElement place
-            ? limb.MovedTo(new((float)place.Attribute("x")!, (float)place.Attribute("y")!), (float?)place.Attribute("scale") ?? 1)
+        pieces.LastOrDefault(piece => IsPlacement(piece) && piece.Limb == (limb.Follows ?? limb.Name))?.Shape
+            is XElement place
+            ? limb.MovedTo(
+                new((float)place.Attribute("x")!, (float)place.Attribute("y")!),
+                (float?)place.Attribute("scale") ?? 1
+            )
             : limb;
 
     private static string Size(float side) => $"width=\"{side}\" height=\"{side}\"";
@@ -100,13 +111,17 @@ internal sealed class Figure
     {
         string Pass(float line) => $"""<use href="#{limb.Name}-shapes" stroke-width="{line / limb.Scale}"/>""";
         return $"""
-            <g transform="translate({limb.Origin.X} {limb.Origin.Y}) scale({limb.Scale})" stroke="{Paints.Ink}" stroke-linejoin="round" stroke-linecap="round">{(limb.IsInked ? Pass(OuterLine) : "")}{Pass(InnerLine)}</g>
+            <g transform="translate({limb.Origin.X} {limb.Origin.Y}) scale({limb.Scale})" stroke="{Paints.Ink}" stroke-linejoin="round" stroke-linecap="round">{(
+                limb.IsInked ? Pass(OuterLine) : ""
+            )}{Pass(InnerLine)}</g>
             """;
     }
 
     private string Document(string attributes, string content)
     {
-        string groups = string.Concat(shapes.Select(limb => $"""<g id="{limb.Key}-shapes">{string.Concat(limb)}</g>"""));
+        string groups = string.Concat(
+            shapes.Select(limb => $"""<g id="{limb.Key}-shapes">{string.Concat(limb)}</g>""")
+        );
         return $"""<svg xmlns="http://www.w3.org/2000/svg" {attributes}><defs>{paints.Gradients}{groups}</defs>{content}</svg>""";
     }
 }

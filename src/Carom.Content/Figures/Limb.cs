@@ -23,8 +23,18 @@ internal sealed record Limb(string Name, string Parent, Vector2 Joint, Vector2 O
         new("body", "hips", Vector2.Zero),
         new("head", "body", Neck, Head),
         new("face", "head", Neck, Head) { Follows = "head", IsInked = false },
-        new("blink", "head", Neck, Head) { Follows = "head", IsInked = false, IsHidden = true },
-        new("wince", "head", Neck, Head) { Follows = "head", IsInked = false, IsHidden = true },
+        new("blink", "head", Neck, Head)
+        {
+            Follows = "head",
+            IsInked = false,
+            IsHidden = true,
+        },
+        new("wince", "head", Neck, Head)
+        {
+            Follows = "head",
+            IsInked = false,
+            IsHidden = true,
+        },
         new("hand", "body", new(22, -66), new(46, -50)),
         new("offhand", "body", new(-22, -66), new(-38, -44)),
     ];
@@ -39,5 +49,10 @@ internal sealed record Limb(string Name, string Parent, Vector2 Joint, Vector2 O
     public bool IsHidden { get; init; }
 
     public Limb MovedTo(Vector2 origin, float scale) =>
-        this with { Origin = origin, Scale = scale, Joint = origin + (Joint - Origin) * scale };
+        this with
+        {
+            Origin = origin,
+            Scale = scale,
+            Joint = origin + (Joint - Origin) * scale,
+        };
 }

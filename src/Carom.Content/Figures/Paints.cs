@@ -23,7 +23,9 @@ internal sealed class Paints(FigureRecipe recipe, Dictionary<string, string> nam
             .Select(word => word.Split('='))
             .ToDictionary(halves => halves[0], halves => halves[1]);
 
-    public static string Shade(SKColor colour) => Hex(Mix(colour, Dusk, 0.12f + 0.2f * (1 - Brightness(colour))));
+    /// <summary>Richer as well as darker, so that warm colours do not turn grey.</summary>
+    public static string Shade(SKColor colour) =>
+        Hex(Mix(new(Deepen(colour.Red), Deepen(colour.Green), Deepen(colour.Blue)), Dusk, 0.11f));
 
     public static string Tint(SKColor colour) => Hex(Mix(colour, SKColors.White, 0.45f));
 
@@ -64,7 +66,11 @@ internal sealed class Paints(FigureRecipe recipe, Dictionary<string, string> nam
         {
             var shape = new XElement(
                 piece.Shape.Name.LocalName,
-                piece.Shape.Attributes().Where(each => each.Name != "class" && !each.Name.LocalName.StartsWith("data-", StringComparison.Ordinal))
+                piece
+                    .Shape.Attributes()
+                    .Where(each =>
+                        each.Name != "class" && !each.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)
+                    )
             );
             shape.SetAttributeValue("transform", piece.Transform == "" ? null : piece.Transform);
             shape.SetAttributeValue("fill", fill);
@@ -98,7 +104,7 @@ internal sealed class Paints(FigureRecipe recipe, Dictionary<string, string> nam
         return $"url(#{id})";
     }
 
-    private static float Brightness(SKColor colour) => (colour.Red + colour.Green + colour.Blue) / (3f * byte.MaxValue);
+    private static byte Deepen(byte channel) => (byte)(byte.MaxValue * MathF.Pow(channel / (float)byte.MaxValue, 1.4f));
 
     private static string Hex(SKColor colour) => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}";
 

@@ -20,9 +20,12 @@ internal sealed class PartBox
     /// <summary>The shapes and joints that a recipe calls for, from back to front.</summary>
     public IEnumerable<Piece> PiecesOf(FigureRecipe recipe)
     {
-        return recipe.Parts.SelectMany(part => Flatten(new Piece(Find(part.Name)) { Main = part.Colour }.Enter(Find(part.Name))));
+        return recipe.Parts.SelectMany(part =>
+            Flatten(new Piece(Find(part.Name)) { Main = part.Colour }.Enter(Find(part.Name)))
+        );
 
-        XElement Find(string name) => parts.GetValueOrDefault(name) ?? throw recipe.Failure($"there is no part \"{name}\"");
+        XElement Find(string name) =>
+            parts.GetValueOrDefault(name) ?? throw recipe.Failure($"there is no part \"{name}\"");
 
         IEnumerable<Piece> Flatten(Piece piece) =>
             piece.Shape.Name.LocalName switch

@@ -13,8 +13,8 @@ internal static class AtlasBaker
     public static (byte[] Description, byte[] Page) Bake(string texture, IReadOnlyList<Drawing> drawings)
     {
         (Drawing Sprite, SKImage Image)[] drawn = [.. drawings.Select(Draw)];
-Drawing[] sprites = [.. drawn.Select(each => each.Sprite)];
-SKImage[] images = [.. drawn.Select(each => each.Image)];
+        Drawing[] sprites = [.. drawn.Select(each => each.Sprite)];
+        SKImage[] images = [.. drawn.Select(each => each.Image)];
         (SKSizeI size, SKPointI[] places) = ShelfPacker.Pack([
             .. images.Select(image => new SKSizeI(image.Width + 2 * Margin, image.Height + 2 * Margin)),
         ]);

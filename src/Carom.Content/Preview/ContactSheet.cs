@@ -55,12 +55,13 @@ internal static class ContactSheet
 
     private static IEnumerable<Item> Items(Dictionary<string, byte[]> files)
     {
-        foreach (
-            (string path, byte[] bytes) in files.Where(file => Path.GetExtension(file.Key) is ".png" or ".webp")
-        )
+        foreach ((string path, byte[] bytes) in files.Where(file => Path.GetExtension(file.Key) is ".png" or ".webp"))
         {
             SKImage image = SKImage.FromEncodedData(bytes).ToRasterImage(ensurePixelData: true);
-            if (!files.TryGetValue(path.Replace("_page" + Path.GetExtension(path), ".atlas"), out byte[]? atlas) || atlas == bytes)
+            if (
+                !files.TryGetValue(path.Replace("_page" + Path.GetExtension(path), ".atlas"), out byte[]? atlas)
+                || atlas == bytes
+            )
             {
                 yield return new Item(path, image, SKRect.Create(image.Width, image.Height));
                 continue;

@@ -51,7 +51,7 @@ public sealed class SpriteClip : EngineObject
         )
         {
             LoopStart = LoopStart,
-Puppet = Puppet,
+            Puppet = Puppet,
         };
 
     /// <summary>The frame that is shown after a number of steps.</summary>

@@ -41,9 +41,16 @@ public sealed class FigureJourneys
             Assert.All(units, unit => Assert.InRange(unit.Bounds.Size.Y, 110, 260));
             Assert.Equal(SpriteWrap.Loop, Bundles.LoadCharacterAnimationAsset("prefab_play_boy")!.FindClip("go")!.Wrap);
 
-            var portrait = Place(((SceneObject)Bundles.LoadCharacterSkeletonAsset("illust_archangel_6")!).Clone(), 0, 0);
+            var portrait = Place(
+                ((SceneObject)Bundles.LoadCharacterSkeletonAsset("illust_archangel_6")!).Clone(),
+                0,
+                0
+            );
             var figure = portrait.Get<ZRSkeletonUnit_Gabriel>()!.skeletonanimation!.Data!;
-            Assert.All(["Pose_idle", "Face_idle", "Eye_idle", "Touch", "Skill01"], clip => Assert.NotNull(figure.FindClip(clip)));
+            Assert.All(
+                ["Pose_idle", "Face_idle", "Eye_idle", "Touch", "Skill01"],
+                clip => Assert.NotNull(figure.FindClip(clip))
+            );
             game.Wait(0.5f);
             game.Screenshot("figures-portrait");
         });

@@ -49,13 +49,18 @@ internal static class FigureClips
             .Scale("aura", Wave(1, 1.06f));
 
         CurveKey[] Wave(float rest, float peak) =>
-            [.. Enumerable.Range(0, 2 * breaths + 1).Select(half => (CurveKey)(half * Breath / 2, half % 2 == 0 ? rest : peak))];
+            [
+                .. Enumerable
+                    .Range(0, 2 * breaths + 1)
+                    .Select(half => (CurveKey)(half * Breath / 2, half % 2 == 0 ? rest : peak)),
+            ];
     }
 
     private static AnimationClip Blinking(AnimationClip clip) => clip.Showing("blink", 2.4f, 2.52f);
 
     private static AnimationClip Showing(this AnimationClip clip, string face, float from, float until) =>
-        clip.Active("face", (0, true), (from, false), (until, true)).Active(face, (0, false), (from, true), (until, false));
+        clip.Active("face", (0, true), (from, false), (until, true))
+            .Active(face, (0, false), (from, true), (until, false));
 
     private static AnimationClip Ready() =>
         new AnimationClip("ready", length: 0.6f)
@@ -120,7 +125,14 @@ internal static class FigureClips
     private static AnimationClip Cheer() =>
         new AnimationClip("Touch")
             .Y("hips", (0, 0), (0.12f, 0), (0.32f, 22), (0.52f, 0))
-            .Stretch("hips", (0, 1, 1), (0.12f, 1.08f, 0.9f), (0.26f, 0.96f, 1.05f), (0.56f, 1.05f, 0.94f), (0.75f, 1, 1))
+            .Stretch(
+                "hips",
+                (0, 1, 1),
+                (0.12f, 1.08f, 0.9f),
+                (0.26f, 0.96f, 1.05f),
+                (0.56f, 1.05f, 0.94f),
+                (0.75f, 1, 1)
+            )
             .Angle("offhand", (0, 0), (0.3f, -80), (0.75f, 0))
             .Angle("head", (0, 0), (0.3f, 7), (0.75f, 0))
             .Showing("blink", 0.08f, 0.68f);

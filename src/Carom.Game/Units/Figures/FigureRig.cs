@@ -16,15 +16,23 @@ internal static class FigureRig
         Limb[] limbs =
         [
             new(Hips, "", Vector2.Zero),
-            .. lines.Skip(1).Select(cells => new Limb(cells[0], cells[1], new(float.Parse(cells[2]), float.Parse(cells[3])))),
+            .. lines
+                .Skip(1)
+                .Select(cells => new Limb(cells[0], cells[1], new(float.Parse(cells[2]), float.Parse(cells[3])))),
         ];
         var motion = Enum.Parse<FigureMotion>(lines[0][1], ignoreCase: true);
         AnimationClip[] clips = FigureClips.ForBattle(motion);
-        var puppet = new SkeletonData(source.Name, BonesUnder(new("", "", Vector2.Zero)), [.. clips, .. FigureClips.ForMenus(motion)]);
+        var puppet = new SkeletonData(
+            source.Name,
+            BonesUnder(new("", "", Vector2.Zero)),
+            [.. clips, .. FigureClips.ForMenus(motion)]
+        );
         return new SpriteClipLibrary(clips.Select(clip => AsSpriteClip(clip, atlas, puppet)));
 
         IEnumerable<BoneData> BonesUnder(Limb parent) =>
-            limbs.Where(limb => limb.Parent == parent.Name).SelectMany(limb => BonesUnder(limb).Prepend(Bone(limb, parent)));
+            limbs
+                .Where(limb => limb.Parent == parent.Name)
+                .SelectMany(limb => BonesUnder(limb).Prepend(Bone(limb, parent)));
 
         BoneData Bone(Limb limb, Limb parent) =>
             new(limb.Name, parent.Name == "" ? null : parent.Name, limb.Joint - parent.Joint, atlas.Find(limb.Name))

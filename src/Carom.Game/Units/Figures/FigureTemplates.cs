@@ -31,7 +31,12 @@ internal static class FigureTemplates
         figure.Transform.LocalScale = new(PortraitScale, PortraitScale, 1);
 
         var renderer = figure.Add<SkeletonRenderer>();
-        renderer.Data = AssetBundleManager.instance.LoadCharacterAnimationAsset(source.ReadText()).OrNull()?.FindClip("idle").OrNull()?.Puppet;
+        renderer.Data = AssetBundleManager
+            .instance.LoadCharacterAnimationAsset(source.ReadText())
+            .OrNull()
+            ?.FindClip("idle")
+            .OrNull()
+            ?.Puppet;
         renderer.UsesRealTime = true;
         portrait.Add<BoxCollider>().Size = TouchArea;
         portrait.Add<ZRSkeletonUnit_Gabriel>().skeletonanimation = renderer;

@@ -5,7 +5,7 @@ public static partial class Vocabulary
     /// <summary>The room that a hero takes at scale 1.</summary>
     private const float FigureSize = 200;
 
-    /// <summary>An animated unit in a square of the given side. Code chooses it with <c>SetCharacter</c>.</summary>
+    /// <summary>An animated unit that stands in a square of the given side. Code chooses it with <c>SetCharacter</c>.</summary>
     public static Node Figure(
         string name,
         out UIAnimationCharacter figure,
@@ -13,11 +13,12 @@ public static partial class Vocabulary
         bool alwaysIdle = false
     ) =>
         Socket(name, size, size)
+            .Origin(Pivot.Bottom)
             .With<AnimatedSprite>()
             .With(out figure, shown => shown.isAlwaysIdle = alwaysIdle)
             .Scaled(size / FigureSize);
 
-    /// <summary>An endless stream of glowing sprites. It takes no room.</summary>
+    /// <summary>Glowing sprites: an endless stream at a rate, or one burst. It takes no room.</summary>
     public static Node Sparks(string name, Color color, string sprite, ParticleStyle style) =>
         Group(name)
             .Pin(Pivot.Center)
@@ -25,7 +26,7 @@ public static partial class Vocabulary
             {
                 system.Style = style with
                 {
-                    Loops = true,
+                    Loops = style.Rate > 0,
                     Sprite = Theme.Atlas.Find(sprite),
                     AlphaOverLife = Curve.Linear((0, 0), (0.3f, 1), (1, 0)),
                 };

@@ -1,0 +1,163 @@
+namespace Carom.Game.Battle;
+
+public partial class Actor
+{
+    /// <summary>The step in which a dead actor's numbers count up, so that they arrive before it is gone.</summary>
+    private const int HurriedCountUnit = 49;
+
+    public bool isDead;
+
+    /// <summary>The last hit came from a death zone, which is no place to be revived in.</summary>
+    public bool die_deathzone;
+
+    /// <summary>Seconds from death to the removal of the body.</summary>
+    public float destroyDelayTime = 3.4f;
+
+    public Fixed xWaitSecondsCleanup;
+    public Actor? killer;
+
+    /// <summary>Whose launch it was, when the killer is of the victim's own side.</summary>
+    public Character? originalKiller;
+
+    private bool isCleanedUp;
+
+    private static Character? ActingCharacter => Battle.GetTurnTeam().OrNull()?.teamController.actionCharacter;
+
+    public virtual void Die()
+    {
+        // The end of a battle kills its losers, who may be dying already.
+        if (isDead)
+            return;
+
+        hp = 0;
+        ultimateSkill.ResetGauge();
+        OnDie();
+        Battle.NotifyActorDie(this);
+        enteredZone.OrNull()?.exitActor(InstanceId);
+        enteredZone = null;
+        Battle.AddDeathNote(this);
+        team.OrNull()?.ActorDied(this);
+        if (isCharacter)
+            TeamCounters?.IncreaseAccumCount(BattleAccumData.AccumType.KILLED, 1);
+        actorHUD.OrNull()?.Owner.SetActive(false);
+        PlayAnimation("dead");
+        ClearSkillExtensionMeter();
+    }
+
+    public virtual void OnDie()
+    {
+        damageUI.OrNull()?.SetCountUnit(HurriedCountUnit);
+        xWaitSecondsCleanup = destroyDelayTime.asXnum();
+        isDead = true;
+    }
+
+    public virtual void AddRevivalList() { }
+
+    /// <summary>Books this unit's return, with a percent of its hit points, before the turn ends. The first booking holds.</summary>
+    public void RevivalBeforeTrunEnd(Fixed _HpRatio, Skill _skill)
+    {
+        if (this is not Character unit)
+            return;
+        Battle.revivalCharacters.TryAdd(
+            unit.characterSrl,
+            new BattleController.RevivalCharacterInfo
+            {
+                characterSrl = unit.characterSrl,
+                aiCharacterId = unit.aiCharacterId,
+                isLeader = unit.isLeader,
+                hpRatio = _HpRatio,
+                skillinfo = _skill,
+                teamSide = side,
+            });
+    }
+
+    public void Revival(int _reviveHp)
+    {
+        hp = _reviveHp;
+        Battle.OnActorRecovery(this);
+        Battle.battleEffect.PlayEffectRevival(Transform);
+        ActivateSkills(GameDB.SkillInfo.CastingPoint.Revival);
+    }
+
+    public void RevivalPassiveSkill(Skill skill)
+    {
+        controlState = ControlState.End;
+        if (skill.skill_type == SkillType.Revival)
+            PlaySkillEffect(skill);
+    }
+
+    private void OnFatalHit(Actor? attacker, AttackType attackType)
+    {
+        var willReturn = TryReviveBySkill(attacker, attackType) || TryReviveBySacrifice(attacker);
+        if (!willReturn && isCharacter && Battle.curAttackSide != side)
+            ActingCharacter.OrNull()?.OnKillEnemy();
+        if (Battle.battleSetupInfo.gameMode == BattleSetupInfo.GameMode.Dramatic && side == TeamSide.UserTeam)
+            return;
+
+        killer = attacker;
+        originalKiller = attacker != null && attacker.side == side ? ActingCharacter : null;
+
+        // The other contacts of this step must still find the actor in its place.
+        Invoke(nameof(Die), 0);
+    }
+
+    private bool TryReviveBySkill(Actor? attacker, AttackType attackType)
+    {
+        foreach (var skill in GetSkillsByType(SkillType.Revival))
+        {
+            if (!SkillHelper.CheckSkillResultIf_V1(out var hpRatio, skill, this, attacker, this, attackType, ComboType.All, BuffType.All, playSkillEffect: false))
+                continue;
+            RevivalBeforeTrunEnd(hpRatio, skill);
+            return true;
+        }
+        return false;
+    }
+
+    private bool TryReviveBySacrifice(Actor? attacker)
+    {
+        foreach (var ally in Battle.GetActors(side, false, false).OfType<Character>())
+        {
+            if (ally == this || ally.hp < 1 || ally.CastFirstSkill(SkillType.Sacrifice, attacker, this) is not var (skill, _))
+                continue;
+
+            var costPercent = skill.GetSkillValue(0, ally);
+            var hpRatio = skill.GetSkillValue(1, ally);
+            ally.IncreaseSkillExtentionMeter(SkillType.Sacrifice, SkillCountConditionType.BudCharacterDie);
+            RevivalBeforeTrunEnd(hpRatio, skill);
+            ally.Damage(ally, AttackType.AttackType_Poison, BattleHelper.PercentOf(ally.maxHp, costPercent));
+            return true;
+        }
+        return false;
+    }
+
+    private void CountDownToCleanUp()
+    {
+        xWaitSecondsCleanup = FixedMath.Max(xWaitSecondsCleanup - Time.FixedDelta.asXnum(), Fixed.Zero);
+
+        // A frame can hold several fixed steps, and the object lives until the frame's end.
+        if (xWaitSecondsCleanup == Fixed.Zero && !isCleanedUp)
+            CleanUp();
+    }
+
+    private void CleanUp()
+    {
+        isCleanedUp = true;
+        Halt();
+        Battle.RemoveDeathNote(this);
+        var control = Battle.myTeam.teamController;
+        if (control.selectedCharacter == this)
+            control.controlState = TeamController.ControlState.CharacterControlStart;
+        Battle.CheckGameEnd(null);
+        RetrievePoolResource();
+        AddRevivalList();
+        Battle.battleUIManager.RefreshCharacterSelectUI();
+        Owner.Destroy();
+    }
+
+    private void RetrievePoolResource()
+    {
+        if (damageUI != null)
+            EffectManager.instance.RetrievePoolResource(damageUI.Owner);
+        EffectManager.instance.RetrievePoolResource(Owner);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Collections;
+
+namespace Carom.Game.Battle;
+
+public partial class Character
+{
+    public SceneObject? actionEndMark;
+    public SceneObject? characterIcon;
+    private TweenRotation? twRotateActionableMark;
+    private TweenPosition? twPosActionableMark;
+
+    /// <summary>The arrow over a unit that may act, which only shared battles show.</summary>
+    public SceneObject? actionableMark { get; set; }
+
+    private bool IsTeamsTurn => Battle.curAttackSide == side;
+
+    public override void OnSetTeamSide(Team team)
+    {
+        teamController = team.teamController;
+        actionableMark.OrNull()?.Destroy();
+        actionEndMark.OrNull()?.Destroy();
+        actionableMark = actionEndMark = null;
+        if (teamController is not UserTeamController || actorHUD == null)
+            return;
+
+        actionEndMark = AddMark(nameof(actionEndMark), Battle.battleEffect.effectActionEndUnit, ActionEndPlace(actorHUD));
+        if (!IsMultiplay)
+            return;
+        actionableMark = AddMark(nameof(actionableMark), Battle.battleEffect.effectActionableUnit, actorHUD.actionableMarkPosition);
+        if (actionableMark == null)
+            return;
+        actionableMark.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
+        twPosActionableMark = actionableMark.GetInChildren<TweenPosition>(includeInactive: true);
+        twRotateActionableMark = actionableMark.GetInChildren<TweenRotation>(includeInactive: true);
+    }
+
+    public override void SetControlState(ControlState cs)
+    {
+        base.SetControlState(cs);
+        UpdateCharacetState();
+    }
+
+    public void UpdateCharacetState()
+    {
+        if (actionableMark != null)
+            ShowActionableMark(actionableMark, controlState == ControlState.Wait && IsUsable() && IsTeamsTurn);
+        if (actionEndMark == null || actorHUD == null)
+            return;
+
+        var hasActed = controlState == ControlState.End && IsTeamsTurn;
+        if (hasActed)
+            actionEndMark.Transform.LocalPosition = ActionEndPlace(actorHUD);
+
+        // While the players take their places, the mark tells the companions' units from one's own.
+        var isGathering = IsMultiplay && Battle.gameState < BattleController.GameState.GamePlay;
+        actionEndMark.SetActive(isGathering ? !IsMine() : hasActed);
+    }
+
+    public void SetActionableMarkSpeed(float fValue)
+    {
+        foreach (var tween in ActionableMarkTweens())
+            tween.Duration = fValue;
+    }
+
+    public void SetActionableMarkHeight(bool isCommander)
+    {
+        if (twPosActionableMark == null)
+            return;
+        twPosActionableMark.from = new Vector3(0, isCommander ? 35 : -50, -10);
+        twPosActionableMark.to = new Vector3(0, isCommander ? -20 : -60, -10);
+    }
+
+    public void OffActionableMark() => actionableMark.OrNull()?.SetActive(false);
+
+    public void ShowCharacterSelectCursor(bool show)
+    {
+        if (selectCursor == null)
+            return;
+        selectCursor.Owner.SetActive(show);
+        if (show && selectCursor.Get<TweenPosition>() is { } bob)
+            CommonTools.TweenReplay(bob);
+    }
+
+    public override void OnDie()
+    {
+        aniSprite.OrNull()?.Resume();
+        Battle.StartRoutine(Battle.battleEffect.PlayEffectDeathCharacter(this));
+        if (Get<TweenColor>() is { } tint)
+            tint.Enabled = false;
+        base.OnDie();
+    }
+
+    public override void AnimationCompleteDelegate(AnimatedSprite sprite, SpriteClip clip)
+    {
+        IntroAnimationCompleteDelegate(sprite, clip);
+        if (clip.Name != "dead")
+            return;
+
+        Battle.DetachTrailEffect(this);
+        sphereCollider.Enabled = false;
+        foreach (var effect in (ReadOnlySpan<string>)[HealEffect, PoisonEffect, InfectionEffect])
+            Transform.Find(effect)?.Owner.SetActive(false);
+        StartRoutine(SpriteDisappear(sprite));
+    }
+
+    /// <summary>For scripted scenes, whose fallen stay where they lie.</summary>
+    public void IntroAnimationCompleteDelegate(AnimatedSprite sprite, SpriteClip clip)
+    {
+        if (clip.Name != "dead")
+            PlayAnimation("idle");
+    }
+
+    private static IEnumerator SpriteDisappear(AnimatedSprite sprite)
+    {
+        var seconds = Battle.battleEffect.deathAlphaTime;
+        for (var elapsed = 0f; elapsed < seconds; elapsed += CommonTools.GetDeltaTime())
+        {
+            sprite.Color = sprite.Color.WithAlpha(1 - elapsed / seconds);
+            yield return null;
+        }
+        sprite.Color = sprite.Color.WithAlpha(0);
+    }
+
+    private static Vector3 ActionEndPlace(ActorHud hud) => new(0, hud.buffIconTransform.OrNull()?.ChildCount > 0 ? 90 : 50, -0.25f);
+
+    private SceneObject? AddMark(string name, SceneObject? template, Vector3 place)
+    {
+        if (template == null)
+            return null;
+        var mark = CommonTools.AddChild(actorHUD!.Owner, template, place);
+        mark.Name = name;
+        mark.SetActive(false);
+        return mark;
+    }
+
+    private void ShowActionableMark(SceneObject mark, bool show)
+    {
+        mark.SetActive(show);
+        if (twPosActionableMark != null)
+            twPosActionableMark.Enabled = show;
+        foreach (var tween in ActionableMarkTweens())
+        {
+            if (show)
+                tween.Play(forward: true);
+            else
+                tween.Sample(0.5f, isFinished: true);
+        }
+    }
+
+    private IEnumerable<Tween> ActionableMarkTweens() => new Tween?[] { twPosActionableMark, twRotateActionableMark }.OfType<Tween>();
+}

@@ -22,21 +22,6 @@ public partial class Team : Behaviour
     public List<long> deadCharacters = [];
 }
 
-public partial class Actor : Behaviour
-{
-    public bool isDead;
-}
-
-public partial class Character : Actor
-{
-    public long characterSrl;
-}
-
-public static partial class BattleHelper
-{
-    public static void AddBattleRuneInfo(long characterSrl, int pos) { }
-}
-
 public partial class TeamPowerUpEffect
 {
     public static void Show(int before, int after, SceneObject parent, float z) { }
@@ -56,32 +41,6 @@ public partial class MapObject : Actor
     public bool ignorexbias;
 }
 
-public partial class MirrorCharacter : Character;
-
-public partial class Missile : Behaviour
-{
-    public bool isDestroyed;
-
-    public void Step(float deltaTime) { }
-
-    public partial class HitList
-    {
-        public bool Contains(Actor actor) => false;
-
-        public void Add(Actor actor, FixedVector2 missilePos) { }
-
-        public void Sort() { }
-    }
-}
-
-public partial class Actor
-{
-    public Vector3 boundCenterOffset;
-    public RigidBody? cachedRigidBody;
-    public b2BodyBase? b2CachedBody;
-    public int speed;
-}
-
 public partial class Team
 {
     public List<Character> characters = [];
@@ -91,9 +50,9 @@ public partial class Team
 
 public partial class BattleController
 {
-    public Team? blueTeam,
-        redTeam;
-    public Map? map;
+    public Team blueTeam = null!,
+        redTeam = null!;
+    public Map map = null!;
     public bool isEmptyDeathNote => true;
 }
 
@@ -102,12 +61,15 @@ public partial class BattleController
     public enum BattleSceneState
     {
         GamePVPPreview,
+        GameReady,
+        GamePlay,
+        GameEndWait,
         GameEnd,
     }
 
     public BattleSceneState gameState;
     public bool isCharacterInfoShowMode;
-    public BattleUIManager? battleUIManager;
+    public BattleUIManager battleUIManager = null!;
     public DockManager? dockManager;
     public BattleRandom random = null!;
 
@@ -129,9 +91,4 @@ public partial class BattleUIManager : Behaviour
 public partial class DockManager : Behaviour
 {
     public bool IsDockTouched(Vector2 point) => true;
-}
-
-public partial class Character
-{
-    public void OnSelectCharacter() { }
 }

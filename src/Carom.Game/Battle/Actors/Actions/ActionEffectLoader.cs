@@ -22,7 +22,7 @@ public sealed class ActionEffectLoader : Behaviour
         }
 
         missileObject = effectPrefab.Clone(Transform.Position, Quaternion.Identity);
-        missileObject.Transform.Up = goDir.WithZ(0);
+        missileObject.Transform.Rotation = BattleHelper.Facing(goDir.WithZ(0));
         missileObject.Transform.LocalScale = scale.WithZ(1);
         missileObject.SetActive(true);
         for (var level = 1; level <= effectLevel; level++)

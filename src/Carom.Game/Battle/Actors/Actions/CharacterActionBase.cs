@@ -29,7 +29,12 @@ public class CharacterActionBase
     {
         this.trigger = trigger;
         if (info.@base is { } action)
-            (range, fire_angle, fire_count, max_enemy_pass) = (action.range, action.fire_angle, action.fire_count, action.max_enemy_pass);
+            (range, fire_angle, fire_count, max_enemy_pass) = (
+                action.range,
+                action.fire_angle,
+                action.fire_count,
+                action.max_enemy_pass
+            );
         if (info.effect is { } effect)
             (atk_sound, dmg_sound) = (effect.atk_sound, effect.dmg_sound);
     }
@@ -52,5 +57,6 @@ public class CharacterActionBase
         return actor.ultimateSkill.GetActionRange(target, range);
     }
 
-    private protected static List<Actor> EnemiesOf(Actor actor) => BattleController.instance.GetActors(actor.side, true, true);
+    private protected static List<Actor> EnemiesOf(Actor actor) =>
+        BattleController.instance.GetActors(actor.side, true, true);
 }

@@ -25,7 +25,13 @@ public partial class Actor
         Attack(target, attackType, attackInfo, param, ACTION_OPTION.ACTION_NONE);
 
     /// <summary>Lands one hit, with all that follows from it. The formula of the attack type gives the parameter its meaning.</summary>
-    public void Attack(Actor target, AttackType attackType, AttackInfo attackInfo, Fixed param, ACTION_OPTION actionoption)
+    public void Attack(
+        Actor target,
+        AttackType attackType,
+        AttackInfo attackInfo,
+        Fixed param,
+        ACTION_OPTION actionoption
+    )
     {
         if (!CanAttack(target, attackType))
             return;
@@ -76,13 +82,24 @@ public partial class Actor
             return;
 
         EffectManager.instance.SetEffectScript(
-            EffectAdditional.EffectAction.ACTION_HP_RECOVER, effectName, Transform, target.Transform, this, RecoveryHpValue(stolen));
+            EffectAdditional.EffectAction.ACTION_HP_RECOVER,
+            effectName,
+            Transform,
+            target.Transform,
+            this,
+            RecoveryHpValue(stolen)
+        );
     }
 
     private bool CanAttack(Actor target, AttackType attackType)
     {
         var breaksByCount = target is MapObject { isMapObject: true, goalDestroyCount: >= 1 };
-        var worksWhenDead = attackType is AttackType_Collision or AttackType_DefenceSideCollision or AttackType_Bomb or AttackType_TimeBomb;
+        var worksWhenDead =
+            attackType
+            is AttackType_Collision
+                or AttackType_DefenceSideCollision
+                or AttackType_Bomb
+                or AttackType_TimeBomb;
         return !target.IsUnbeatable && !breaksByCount && (hp >= 1 || worksWhenDead) && !target.HasBuff(BuffType.Except);
     }
 
@@ -90,8 +107,12 @@ public partial class Actor
         attackType switch
         {
             AttackType_Melee or AttackType_Assist => IsCritical(target, attackType) && !isGhost,
-            AttackType_Missile or AttackType_Area or AttackType_MapObjectMissile or AttackType_Bomb or AttackType_TimeBomb or AttackType_FixedDamage
-                => IsCritical(target, attackType),
+            AttackType_Missile
+            or AttackType_Area
+            or AttackType_MapObjectMissile
+            or AttackType_Bomb
+            or AttackType_TimeBomb
+            or AttackType_FixedDamage => IsCritical(target, attackType),
             _ => false,
         };
 
@@ -116,7 +137,13 @@ public partial class Actor
             unit.SetCharacterHDirection(target.GetPosition().X - GetPosition().X);
     }
 
-    private int WorkOutDamage(Actor target, AttackType attackType, ref AttackInfo attackInfo, Fixed param, bool critical)
+    private int WorkOutDamage(
+        Actor target,
+        AttackType attackType,
+        ref AttackInfo attackInfo,
+        Fixed param,
+        bool critical
+    )
     {
         var damage = BattleHelper.CalculateDamage(this, target, attackType, ref attackInfo, param);
         if (attackType != AttackType_DefenceSideCollision)
@@ -154,7 +181,11 @@ public partial class Actor
     {
         foreach (var skill in skillList)
         {
-            if (skill.skill_type == SkillType.StealHp || skill.buff_type == BuffType.ProtectShield || string.IsNullOrEmpty(skill.target_effect_name))
+            if (
+                skill.skill_type == SkillType.StealHp
+                || skill.buff_type == BuffType.ProtectShield
+                || string.IsNullOrEmpty(skill.target_effect_name)
+            )
                 continue;
             var template = LoadEffect(BuiltinEffects, skill.target_effect_name);
             if (template == null)

@@ -18,7 +18,7 @@ public partial class Actor
     public float movingTime;
 
     public RigidBody? cachedRigidBody;
-    public FixedBody? b2CachedBody;
+    public b2BodyBase? b2CachedBody;
     public Zone? enteredZone;
 
     /// <summary>Contacts in this action, walls included.</summary>
@@ -32,7 +32,7 @@ public partial class Actor
     public Vector3 ui_bottomPos => Transform.Position;
     public Vector3 ui_centerPos => Transform.Position - boundCenterOffset;
 
-    private protected static bool HasPhysics => b2Physics.instance != null && b2Physics.instance.physics != null;
+    private protected static bool HasPhysics => b2Physics.instance != null;
 
     private static BattlePhysics Physics => b2Physics.instance.physics;
 
@@ -73,7 +73,7 @@ public partial class Actor
 
     void ICollisionListener.OnCollisionBegan(Collision collision)
     {
-        if (HasPhysics && b2Physics.instance.bWarmedUp && b2Physics.IsNative)
+        if (HasPhysics && b2Physics.instance.bWarmedUp && b2Physics.instance.IsNative)
             _OnCollisionEnter(collision.Other.Owner, collision.Point, collision.Normal);
     }
 
@@ -83,7 +83,11 @@ public partial class Actor
 
     public virtual void _OnCollisionEnter(SceneObject? collideObject, Vector3 contactPoint, Vector3 contactNormal)
     {
-        if (collideObject == null || Battle.gameState is not (BattleController.GameState.GamePlay or BattleController.GameState.GameEndWait))
+        if (
+            collideObject == null
+            || Battle.gameState
+                is not (BattleController.BattleSceneState.GamePlay or BattleController.BattleSceneState.GameEndWait)
+        )
             return;
 
         ModifyPhysicsByCollision(collideObject);
@@ -113,18 +117,22 @@ public partial class Actor
     {
         if (this is not Character { isReflect: true } unit || unit.reflectObject != collideObject || !IsFreeToMove())
             return;
-        if (side != Battle.myTeam.side || unit.teamController is not UserTeamController control || control.actionCharacter != unit)
+        if (
+            side != Battle.myTeam.side
+            || unit.teamController is not UserTeamController control
+            || control.actingCharacter != unit
+        )
             return;
         unit.isReflect = false;
         SetVelocity(unit.reflectDir * GetVelocity().Length());
     }
 
     private bool IsFreeToMove() =>
-        b2Physics.IsNative
+        b2Physics.instance.IsNative
             ? cachedRigidBody.OrNull() is { IsKinematic: false, FreezeX: false, FreezeY: false }
-            : b2CachedBody is { IsStatic: false };
+            : b2CachedBody is b2RigidBody;
 
-    private void FindBody()
+    private protected void FindBody()
     {
         cachedRigidBody = Get<RigidBody>();
         boundCenterOffset = Transform.Position - (Get<Collider>()?.Bounds.Center ?? Vector3.Zero);
@@ -133,7 +141,7 @@ public partial class Actor
     /// <summary>Stops a rigid body that only creeps, or has moved for too long. The fixed-point world does this itself.</summary>
     private void StopIfSpent()
     {
-        if (!b2Physics.IsNative || cachedRigidBody == null || cachedRigidBody.IsKinematic)
+        if (!b2Physics.instance.IsNative || cachedRigidBody == null || cachedRigidBody.IsKinematic)
             return;
         var pace = cachedRigidBody.Velocity.Length();
         if (pace > 0 && movingTime > (pace < CreepSpeed ? LongestCreep : LongestMove))

@@ -1,3 +1,4 @@
+using System.Collections;
 using static Carom.Game.Battle.AttackType;
 
 namespace Carom.Game.Battle;
@@ -7,8 +8,16 @@ public partial class Actor
     /// <summary>What a fall into a death zone adds to a team's count of damage, whatever it really took.</summary>
     private const int CountedDeathDamage = 1000;
 
+    private const float FlashSeconds = 0.25f;
+
     /// <summary>Takes a hit, and returns what the defences left of it.</summary>
-    public virtual int Damage(Actor? attacker, AttackType attackType, int damage, AttackInfo attackInfo = default, bool critical = false)
+    public virtual int Damage(
+        Actor? attacker,
+        AttackType attackType,
+        int damage,
+        AttackInfo attackInfo = default,
+        bool critical = false
+    )
     {
         if (IsUnbeatable || HasBuff(BuffType.Except))
             return 0;
@@ -32,7 +41,9 @@ public partial class Actor
         {
             BookCombo(attacker, attackType, damage);
             Flinch(critical);
-            damageUI.OrNull()?.AddDamage(attacker, damage, ShownRatio(attacker), (float)attackInfo.plusDamageRatio, attackType);
+            damageUI
+                .OrNull()
+                ?.AddDamage(attacker, damage, ShownRatio(attacker), (float)attackInfo.plusDamageRatio, attackType);
         }
         if (wasAlive)
         {
@@ -54,15 +65,28 @@ public partial class Actor
         damageUI.OrNull()?.AddDamage(this, damage, CharacterPropertyDamage.PropertyDamage_None, 0, AttackType_All);
     }
 
-    private bool IsShieldedBoss() => this is Character && Battle.redTeam.leader == this && Battle.CheckBossShildMapObject(false);
+    private bool IsShieldedBoss() =>
+        this is Character && Battle.redTeam.leaderCharacter == this && Battle.CheckBossShildMapObject(false);
 
     private void Flinch(bool critical)
     {
         PlayAnimation("damage");
+        if (aniSprite != null && Owner.ActiveInHierarchy)
+            StartRoutine(Flash(aniSprite.Material));
         if (critical)
             Battle.battleEffect.PlayEffectCriDamage(this);
         else
             Battle.battleEffect.PlayEffectDamage(this);
+    }
+
+    private static IEnumerator Flash(Material skin)
+    {
+        for (var left = FlashSeconds; left > 0; left -= Time.Delta)
+        {
+            skin.Flash = left / FlashSeconds;
+            yield return null;
+        }
+        skin.Flash = 0;
     }
 
     private CharacterPropertyDamage ShownRatio(Actor? attacker) =>
@@ -89,8 +113,11 @@ public partial class Actor
         Battle.UpdateCombo();
 
         static bool IsInAction(TeamController control) =>
-            control.controlState is TeamController.ControlState.CharacterControlWait or TeamController.ControlState.CharacterAction
-                or TeamController.ControlState.CharacterActionEnd or TeamController.ControlState.NetControlWait;
+            control.controlState
+                is TeamController.ControlState.CharacterControlWait
+                    or TeamController.ControlState.CharacterAction
+                    or TeamController.ControlState.CharacterActionEnd
+                    or TeamController.ControlState.NetControlWait;
     }
 
     private (ComboType Type, int Count) ClassifyCombo(Actor attacker, AttackType attackType, Team turnTeam)
@@ -99,7 +126,7 @@ public partial class Actor
             return (ComboType.Trap, 1);
         if (attacker.ultimateSkill.IsDoing())
             return (ComboType.All, 0);
-        if (attacker == turnTeam.teamController.actionCharacter)
+        if (attacker == turnTeam.teamController.actingCharacter)
             return (ComboType.Blow, 1);
 
         // Two units that crash count one each; one without power will not strike back, so it counts for both.
@@ -117,7 +144,7 @@ public partial class Actor
         if (attacker != null && attacker.IsTallied)
             Battle.myTeam.teamController.AccDamage(attacker, damage);
         if (Owner.ActiveSelf && isMapObject && hp >= 1)
-            Battle.OnMapObjectChangeHP(this);
+            Battle.OnMapObjectChangeHP();
     }
 
     private protected BattleAccumData? TeamCounters => team.OrNull()?.teamController.OrNull()?.battleAccumData;

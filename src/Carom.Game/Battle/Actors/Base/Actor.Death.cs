@@ -21,7 +21,7 @@ public partial class Actor
 
     private bool isCleanedUp;
 
-    private static Character? ActingCharacter => Battle.GetTurnTeam().OrNull()?.teamController.actionCharacter;
+    private static Character? ActingCharacter => Battle.GetTurnTeam().OrNull()?.teamController.actingCharacter;
 
     public virtual void Die()
     {
@@ -60,15 +60,8 @@ public partial class Actor
             return;
         Battle.revivalCharacters.TryAdd(
             unit.characterSrl,
-            new BattleController.RevivalCharacterInfo
-            {
-                characterSrl = unit.characterSrl,
-                aiCharacterId = unit.aiCharacterId,
-                isLeader = unit.isLeader,
-                hpRatio = _HpRatio,
-                skillinfo = _skill,
-                teamSide = side,
-            });
+            new(unit.characterSrl, unit.aiCharacterId, unit.isLeader, _HpRatio, _skill, side)
+        );
     }
 
     public void Revival(int _reviveHp)
@@ -105,7 +98,19 @@ public partial class Actor
     {
         foreach (var skill in GetSkillsByType(SkillType.Revival))
         {
-            if (!SkillHelper.CheckSkillResultIf_V1(out var hpRatio, skill, this, attacker, this, attackType, ComboType.All, BuffType.All, playSkillEffect: false))
+            if (
+                !SkillHelper.CheckSkillResultIf_V1(
+                    out var hpRatio,
+                    skill,
+                    this,
+                    attacker,
+                    this,
+                    attackType,
+                    ComboType.All,
+                    BuffType.All,
+                    playSkillEffect: false
+                )
+            )
                 continue;
             RevivalBeforeTrunEnd(hpRatio, skill);
             return true;
@@ -117,7 +122,11 @@ public partial class Actor
     {
         foreach (var ally in Battle.GetActors(side, false, false).OfType<Character>())
         {
-            if (ally == this || ally.hp < 1 || ally.CastFirstSkill(SkillType.Sacrifice, attacker, this) is not var (skill, _))
+            if (
+                ally == this
+                || ally.hp < 1
+                || ally.CastFirstSkill(SkillType.Sacrifice, attacker, this) is not var (skill, _)
+            )
                 continue;
 
             var costPercent = skill.GetSkillValue(0, ally);
@@ -147,7 +156,7 @@ public partial class Actor
         var control = Battle.myTeam.teamController;
         if (control.selectedCharacter == this)
             control.controlState = TeamController.ControlState.CharacterControlStart;
-        Battle.CheckGameEnd(null);
+        Battle.CheckGameEnd();
         RetrievePoolResource();
         AddRevivalList();
         Battle.battleUIManager.RefreshCharacterSelectUI();

@@ -33,7 +33,14 @@ public partial class Actor
         {
             damage = Math.Max(0, damage - BattleHelper.Round(towerShield.value * damage / 100.0));
             ShowBuffBanner(towerShield);
-            EffectManager.instance.PlayFxEffect("FX_Shild02", Transform, Vector3.Zero, true, 1, FxEffectPriority.Normal);
+            EffectManager.instance.PlayFxEffect(
+                "FX_Shild02",
+                Transform,
+                Vector3.Zero,
+                true,
+                1,
+                FxEffectPriority.Normal
+            );
         }
         if (attackType != AttackType_InstantDeath && GetBuff(BuffType.ProtectShield) is { } shield)
         {
@@ -53,7 +60,8 @@ public partial class Actor
             AttachBuffFor(skill, value);
 
         // Won in the enemy's turn, the buff is counted down once before its holder can use it.
-        void AttachBuffFor(Skill skill, Fixed value) => AttachBuff(new Buff(skill.buff_type, (int)value, skill.buff_turn + 1, side));
+        void AttachBuffFor(Skill skill, Fixed value) =>
+            AttachBuff(new Buff(skill.buff_type, (int)value, skill.buff_turn + 1, side));
     }
 
     private int ReducedBySkills(SkillType type, Actor? attacker, AttackType attackType, int damage)

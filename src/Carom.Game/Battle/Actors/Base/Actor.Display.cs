@@ -32,7 +32,7 @@ public partial class Actor
     {
         if (aniSprite == null || aniSprite.Paused || aniSprite.IsPlaying(clipName))
             return;
-        if (aniSprite.CurrentClip?.Name == "dead" || (clipName == "damage" && aniSprite.IsPlaying("attack")))
+        if (aniSprite.CurrentClip.OrNull()?.Name == "dead" || (clipName == "damage" && aniSprite.IsPlaying("attack")))
             return;
         aniSprite.Play(clipName);
     }

@@ -30,7 +30,9 @@ public partial class Actor
 
     /// <summary>The actor's and its team's skills of a type, strongest first.</summary>
     public List<Skill> GetSkillsByType(SkillType type) =>
-        StrongestFirst(skillList.Concat(TeamSkills).Where(skill => skill.IsAvailableType(type, Battle.battleSetupInfo.gameMode)));
+        StrongestFirst(
+            skillList.Concat(TeamSkills).Where(skill => skill.IsAvailableType(type, Battle.battleSetupInfo.gameMode))
+        );
 
     /// <summary>The actor's and its team's skills that are due at a casting point, strongest first.</summary>
     public List<Skill> GetSkillsByCastingPoint(CastingPoint point) =>
@@ -38,23 +40,46 @@ public partial class Actor
             skillList
                 .Where(skill => point != CastingPoint.TurnStart || IsScheduled(skill, Battle.curTurn))
                 .Concat(TeamSkills)
-                .Where(skill => skill.casting_point == point));
+                .Where(skill => skill.casting_point == point)
+        );
 
     /// <summary>
     /// Tries the skills of a type in turn, and yields those that take effect. A try may roll dice and shows the skill,
     /// so the skills after the last one asked for stay untouched.
     /// </summary>
     public IEnumerable<(Skill Skill, Fixed Value)> CastSkills(
-        SkillType type, Actor? attacker = null, Actor? defender = null, AttackType attackType = AttackType_All, BuffType buffType = BuffType.All)
+        SkillType type,
+        Actor? attacker = null,
+        Actor? defender = null,
+        AttackType attackType = AttackType_All,
+        BuffType buffType = BuffType.All
+    )
     {
         foreach (var skill in GetSkillsByType(type))
-            if (SkillHelper.CheckSkillResultIf_V1(out var value, skill, this, attacker, defender, attackType, ComboType.All, buffType, playSkillEffect: true))
+            if (
+                SkillHelper.CheckSkillResultIf_V1(
+                    out var value,
+                    skill,
+                    this,
+                    attacker,
+                    defender,
+                    attackType,
+                    ComboType.All,
+                    buffType,
+                    playSkillEffect: true
+                )
+            )
                 yield return (skill, value);
     }
 
     /// <summary>The first skill of a type that takes effect, or none.</summary>
     public (Skill Skill, Fixed Value)? CastFirstSkill(
-        SkillType type, Actor? attacker = null, Actor? defender = null, AttackType attackType = AttackType_All, BuffType buffType = BuffType.All)
+        SkillType type,
+        Actor? attacker = null,
+        Actor? defender = null,
+        AttackType attackType = AttackType_All,
+        BuffType buffType = BuffType.All
+    )
     {
         foreach (var cast in CastSkills(type, attacker, defender, attackType, buffType))
             return cast;
@@ -94,7 +119,8 @@ public partial class Actor
 
     public int GetCharacterMadeComboPoint(int skill_id) => characterMadeComboPointDic.GetValueOrDefault(skill_id);
 
-    public void SetCharacterMadeComboPoint(int skill_id, int skill_value) => characterMadeComboPointDic[skill_id] = skill_value;
+    public void SetCharacterMadeComboPoint(int skill_id, int skill_value) =>
+        characterMadeComboPointDic[skill_id] = skill_value;
 
     public void ClearCharacterMadeComboPoint() => characterMadeComboPointDic.Clear();
 
@@ -113,8 +139,12 @@ public partial class Actor
             IncreaseMissionClassSkill();
     }
 
-    private protected void ActivateSkills(CastingPoint point, Actor? attacker = null, Actor? defender = null, AttackType attackType = AttackType_All) =>
-        Character.SkillOperationAtCastingPoint(this, point, attacker, defender, attackType);
+    private protected void ActivateSkills(
+        CastingPoint point,
+        Actor? attacker = null,
+        Actor? defender = null,
+        AttackType attackType = AttackType_All
+    ) => Character.SkillOperationAtCastingPoint(this, point, attacker, defender, attackType);
 
     private static List<Skill> StrongestFirst(IEnumerable<Skill> skills) =>
         [.. skills.OrderByDescending(skill => FixedMath.Abs(skill.GetSkillValue(0, null)))];

@@ -42,7 +42,14 @@ public partial class Actor : Behaviour, IFormulaStats, ICollisionListener
     private int encodevalue;
     private int m_maxHp;
 
-    public enum ControlState { Wait, Move, Act, End, Dead, }
+    public enum ControlState
+    {
+        Wait,
+        Move,
+        Act,
+        End,
+        Dead,
+    }
 
     public ControlState controlState
     {
@@ -56,7 +63,11 @@ public partial class Actor : Behaviour, IFormulaStats, ICollisionListener
 
     public ControlState prevControlState => _prevControlState;
 
-    public BattleUltimateSkill ultimateSkill { get => _ultimateSkill; set => _ultimateSkill = value; }
+    public BattleUltimateSkill ultimateSkill
+    {
+        get => _ultimateSkill;
+        set => _ultimateSkill = value;
+    }
 
     public int hp
     {
@@ -94,7 +105,7 @@ public partial class Actor : Behaviour, IFormulaStats, ICollisionListener
     /// <summary>What has no HP bar cannot be hurt.</summary>
     public bool IsUnbeatable => hpBar == null;
 
-    public Dictionary<long, Character>? teamChracters => team.OrNull()?.characters;
+    public Dictionary<long, Character>? teamChracters => team.OrNull()?.characterMap;
 
     private protected static BattleController Battle => BattleController.instance;
 

@@ -59,8 +59,9 @@ public partial class Buff
             TornadoImmune => "FX_Shild01",
             TowerDefence => "FX_Shild02",
             MeleeDefence => "FX_Shild_Angel",
-            _ when ScaledStat is eStatType.Power or eStatType.Defence or eStatType.Speed =>
-                value >= 0 ? $"FX_Buff_{ScaledStat}UP" : $"FX_DeBuff_{ScaledStat}Down",
+            _ when ScaledStat is eStatType.Power or eStatType.Defence or eStatType.Speed => value >= 0
+                ? $"FX_Buff_{ScaledStat}UP"
+                : $"FX_DeBuff_{ScaledStat}Down",
             _ => null,
         };
 
@@ -73,13 +74,26 @@ public partial class Buff
 
         var line = display.GetEmptyBuffPos();
         if (IsImmuneType(type))
-            (display.stateEffectPrefab[2].immuneEffect = Add<StateBuffImmuneEffect>("StateEffectPrefab4")).Play(clip, value, line);
+            (display.stateEffectPrefab[2].immuneEffect = Add<StateBuffImmuneEffect>("StateEffectPrefab4")).Play(
+                clip,
+                value,
+                line
+            );
         else if (value < 0 || type == nTurnAfterDamage)
-            (display.stateEffectPrefab[1].downEffect = Add<StateBuffDownEffect>("StateEffectPrefab3")).Play(clip, value, line);
+            (display.stateEffectPrefab[1].downEffect = Add<StateBuffDownEffect>("StateEffectPrefab3")).Play(
+                clip,
+                value,
+                line
+            );
         else
-            (display.stateEffectPrefab[0].upEffect = Add<StateBuffUpEffect>("StateEffectPrefab2")).Play(clip, value, line);
+            (display.stateEffectPrefab[0].upEffect = Add<StateBuffUpEffect>("StateEffectPrefab2")).Play(
+                clip,
+                value,
+                line
+            );
 
-        T Add<T>(string template) where T : Component => CommonTools.AddChild<T>(display.Owner, $"Prefabs/Effects/{template}");
+        T Add<T>(string template)
+            where T : Component => CommonTools.AddChild<T>(display.Owner, $"Prefabs/Effects/{template}");
     }
 
     private string StatIcon(BuffType stat) => $"bufficon_{stat}_{(value >= 1 ? "up" : "down")}";

@@ -4,8 +4,16 @@ namespace Carom.Game.Battle;
 
 /// <summary>A timed effect on an actor: a stat raised or lowered, a harmful state, an immunity, a shield or a trap.</summary>
 public sealed partial class Buff(
-    BuffType type, int value, int turn_duration, TeamSide castTeam, int characterId = 0, string? effect_target_Name = null,
-    string? effect_my_Name = null, SubBuffType subBuffType = SubBuffType.None, int ultimateSkillId = 0)
+    BuffType type,
+    int value,
+    int turn_duration,
+    TeamSide castTeam,
+    int characterId = 0,
+    string? effect_target_Name = null,
+    string? effect_my_Name = null,
+    SubBuffType subBuffType = SubBuffType.None,
+    int ultimateSkillId = 0
+)
 {
     public BuffType type = type;
 
@@ -61,7 +69,8 @@ public sealed partial class Buff(
             _ => null,
         };
 
-    public static int KeyOf(BuffType type, SubBuffType sub = SubBuffType.None) => SkillHelper.getBuffSubBuffType(type, sub);
+    public static int KeyOf(BuffType type, SubBuffType sub = SubBuffType.None) =>
+        SkillHelper.getBuffSubBuffType(type, sub);
 
     public static bool IsImmuneType(BuffType type) =>
         type is TornadoImmune or CurseImmune or (>= PoisonDebuffImmune and <= WeightDebuffImmune);

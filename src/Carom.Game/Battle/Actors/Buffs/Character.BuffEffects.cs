@@ -24,12 +24,22 @@ public partial class Character
         string.IsNullOrEmpty(name) ? null : AssetBundleManager.instance.LoadEffectPrefabAsset(name);
 
     private void _OnPlaySturn(string fxName) =>
-        KeepEffect(fxName, LoadEffect(BuiltinEffects, fxName), sphereCollider.Center.WithZ(-0.001f), FxEffectPriority.High);
+        KeepEffect(
+            fxName,
+            LoadEffect(BuiltinEffects, fxName),
+            sphereCollider.Center.WithZ(-0.001f),
+            FxEffectPriority.High
+        );
 
     private void _OnStopSturn(string fxName) => RemoveEffect(fxName);
 
     private void _OnPlayInactive(Buff buff) =>
-        KeepEffect(_IN_ACTIVE_EFFECT_NAME, BundledEffect(buff.GetBuffEffectName()), Vector3.Zero, FxEffectPriority.High);
+        KeepEffect(
+            _IN_ACTIVE_EFFECT_NAME,
+            BundledEffect(buff.GetBuffEffectName()),
+            Vector3.Zero,
+            FxEffectPriority.High
+        );
 
     private void _OnStopInactive() => _inActiveEffect.OrNull()?.Owner.DetachAndDestroy();
 
@@ -41,7 +51,7 @@ public partial class Character
             materialBeforeStone = aniSprite.SharedMaterial;
             aniSprite.SharedMaterial = new Material(Shading.Grey);
         }
-        if (stonecurseEffect == null && BundledEffect("Boss_Medusa_StoneEffect") is { } stone)
+        if (stonecurseEffect == null && BundledEffect("Boss_Medusa_StoneEffect").OrNull() is { } stone)
             stonecurseEffect = CommonTools.AddChild(Owner, stone, new Vector3(0, 55, 0));
     }
 
@@ -78,7 +88,7 @@ public partial class Character
     {
         if (!buff.IsDebuff())
             KeepEffect(HealEffect, Battle.battleEffect.effectKeepHealState, InFront);
-        else if (BundledEffect(buff.effect_target_Name) is { } own)
+        else if (BundledEffect(buff.effect_target_Name).OrNull() is { } own)
             KeepEffect(PoisonEffect, own, InFront);
         else
             KeepEffect(PoisonEffect, Battle.battleEffect.effectKeepPoisonState, InFront);
@@ -129,7 +139,12 @@ public partial class Character
     }
 
     /// <summary>Hangs an effect on the unit under a name, unless one of that name is there.</summary>
-    private SceneObject? KeepEffect(string name, SceneObject? template, Vector3 place, FxEffectPriority priority = FxEffectPriority.Normal)
+    private SceneObject? KeepEffect(
+        string name,
+        SceneObject? template,
+        Vector3 place,
+        FxEffectPriority priority = FxEffectPriority.Normal
+    )
     {
         if (Transform.Find(name) is { } present)
             return present.Owner;
@@ -140,11 +155,23 @@ public partial class Character
     }
 
     /// <summary>Plays an effect on the unit, at the size of its figure, for some seconds or until it is removed.</summary>
-    private SceneObject? PlayEffect(SceneObject? template, Vector3 place = default, float? seconds = null, FxEffectPriority priority = FxEffectPriority.Normal)
+    private SceneObject? PlayEffect(
+        SceneObject? template,
+        Vector3 place = default,
+        float? seconds = null,
+        FxEffectPriority priority = FxEffectPriority.Normal
+    )
     {
         if (template == null)
             return null;
-        var effect = EffectManager.instance.PlayFxEffect(template, Transform, place, seconds != null, seconds ?? 0, priority);
+        var effect = EffectManager.instance.PlayFxEffect(
+            template,
+            Transform,
+            place,
+            seconds != null,
+            seconds ?? 0,
+            priority
+        );
         if (effect != null && aniSprite != null)
             effect.Transform.LocalScale *= Vector3.Abs(aniSprite.Scale);
         return effect;

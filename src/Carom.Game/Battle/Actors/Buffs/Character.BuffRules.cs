@@ -15,7 +15,9 @@ public partial class Character
     public override void UpdateHPEffect(int deltaHp, bool isPoison, bool isEffect)
     {
         if (deltaHp < 0)
-            damageUI.OrNull()?.AddDamage(this, -deltaHp, CharacterPropertyDamage.PropertyDamage_None, 0, AttackType.AttackType_All);
+            damageUI
+                .OrNull()
+                ?.AddDamage(this, -deltaHp, CharacterPropertyDamage.PropertyDamage_None, 0, AttackType.AttackType_All);
         else if (deltaHp > 0)
             damageUI.OrNull()?.AddRecovery(deltaHp);
         base.UpdateHPEffect(deltaHp, isPoison, isEffect);

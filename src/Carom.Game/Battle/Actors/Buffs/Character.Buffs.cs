@@ -137,8 +137,22 @@ public partial class Character
         {
             if (skill.branchCondition is not [var first, ..] || first.specialConditionValue != (int)cause.type)
                 continue;
-            if (SkillHelper.CheckSkillResultIf_V1(out var value, skill, this, this, this, AttackType.AttackType_All, ComboType.All, BuffType.All, playSkillEffect: true))
-                AttachBuff(new Buff(skill.buff_type, (int)value, skill.buff_turn, side, ultimateSkillId: cause.ultimateSkillId));
+            if (
+                SkillHelper.CheckSkillResultIf_V1(
+                    out var value,
+                    skill,
+                    this,
+                    this,
+                    this,
+                    AttackType.AttackType_All,
+                    ComboType.All,
+                    BuffType.All,
+                    playSkillEffect: true
+                )
+            )
+                AttachBuff(
+                    new Buff(skill.buff_type, (int)value, skill.buff_turn, side, ultimateSkillId: cause.ultimateSkillId)
+                );
         }
     }
 }

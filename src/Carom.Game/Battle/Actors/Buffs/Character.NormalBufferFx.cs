@@ -64,10 +64,15 @@ public partial class Character
 
             // The caster's effect is nobody's to remove, so it is given an end.
             if (!string.IsNullOrEmpty(buff.effect_my_Name))
-                Play(Load(buff.effect_my_Name, "EffectMyPrefab is NULL"))?.Destroy(5);
-            return Play(string.IsNullOrEmpty(buff.effect_target_Name) ? BundledEffect(name) : Load(buff.effect_target_Name, "EffectTargetPrefab is NULL"));
+                Play(Load(buff.effect_my_Name, "EffectMyPrefab is NULL")).OrNull()?.Destroy(5);
+            return Play(
+                string.IsNullOrEmpty(buff.effect_target_Name)
+                    ? BundledEffect(name)
+                    : Load(buff.effect_target_Name, "EffectTargetPrefab is NULL")
+            );
 
-            SceneObject? Play(SceneObject? template, Vector3 place = default) => character.PlayEffect(template, place, priority: FxEffectPriority.High);
+            SceneObject? Play(SceneObject? template, Vector3 place = default) =>
+                character.PlayEffect(template, place, priority: FxEffectPriority.High);
         }
 
         private static SceneObject? Load(string name, string complaint)
@@ -99,7 +104,10 @@ public partial class Character
         {
             Remove();
             BuffType[] withAura = [BuffType.Power, BuffType.Defence, BuffType.Speed];
-            if (withAura.Select(type => PlainBuff(character, type)).OfType<Buff>().MaxBy(buff => buff.turn_duration) is { } longest)
+            if (
+                withAura.Select(type => PlainBuff(character, type)).OfType<Buff>().MaxBy(buff => buff.turn_duration) is
+                { } longest
+            )
                 OnPlayBuff(character, longest, aIsLeaderSkill: false);
         }
 

@@ -11,7 +11,11 @@ public partial class Character
     private CharacterActionBase? secondAction;
 
     /// <summary>What the unit does as it is launched. An ultimate skill may put something else in its place.</summary>
-    public CharacterActionBase? GoAction { get => ultimateSkill.ChangedAction(_goAction); set => _goAction = value; }
+    public CharacterActionBase? GoAction
+    {
+        get => ultimateSkill.ChangedAction(_goAction);
+        set => _goAction = value;
+    }
 
     public CharacterActionBase? GetCollisionAction() => collisionAction;
 
@@ -50,8 +54,10 @@ public partial class Character
         var staysPut = false;
         switch (goState, classType)
         {
-            case (CharacterGoState.ShortMove, CharacterClass.BlackWizard or CharacterClass.Healer) when secondAction is { } shot:
-                shot.action_option = classType == CharacterClass.Healer ? GentleShot | ACTION_OPTION.ACTION_HEAL : GentleShot;
+            case (CharacterGoState.ShortMove, CharacterClass.BlackWizard or CharacterClass.Healer)
+                when secondAction is { } shot:
+                shot.action_option =
+                    classType == CharacterClass.Healer ? GentleShot | ACTION_OPTION.ACTION_HEAL : GentleShot;
                 Shoot(shot);
                 staysPut = true;
                 break;

@@ -5,7 +5,13 @@ namespace Carom.Game.Battle;
 
 public partial class Character
 {
-    public static void SkillOperationAtCastingPoint(Actor actor, CastingPoint castingPoint, Actor? attacker, Actor? defender, AttackType attackType)
+    public static void SkillOperationAtCastingPoint(
+        Actor actor,
+        CastingPoint castingPoint,
+        Actor? attacker,
+        Actor? defender,
+        AttackType attackType
+    )
     {
         foreach (var skill in actor.GetSkillsByCastingPoint(castingPoint))
             skill.Activation(actor, castingPoint, attacker, defender, attackType);
@@ -101,7 +107,15 @@ public partial class Character
         var share = Fixed.Zero;
         foreach (var skill in GetSkillsByType(SkillType.AssistAttack))
         {
-            var result = SkillHelper.CheckSkillResult(skill, this, this, enemy, AttackType_All, ComboType.All, playSkillEffect: false);
+            var result = SkillHelper.CheckSkillResult(
+                skill,
+                this,
+                this,
+                enemy,
+                AttackType_All,
+                ComboType.All,
+                playSkillEffect: false
+            );
             if (!result.isSuccessful || share >= result.skillValue)
                 continue;
             share += result.skillValue / 100;
@@ -119,8 +133,13 @@ public partial class Character
     private void StrikeBack(Actor attacker, AttackType attackType)
     {
         var sounds = AttackInfo.OfWeapon(attacker.collisionAttackSoundName);
-        var isCloseCombat = attacker.side != side
-            && attackType is AttackType_Collision or AttackType_Melee or AttackType_Assist or AttackType_DefenceSideCollision;
+        var isCloseCombat =
+            attacker.side != side
+            && attackType
+                is AttackType_Collision
+                    or AttackType_Melee
+                    or AttackType_Assist
+                    or AttackType_DefenceSideCollision;
 
         if (attacker.controlState == ControlState.Move)
         {

@@ -44,7 +44,8 @@ public partial class Character
                 (true, false) => "bufficon_InActiveSkill_L",
                 (false, true) => $"Unit_Info_ClassIcon_{(int)classType}{SideSuffix(side)}",
                 (false, false) => $"Unit_CharacInfo_ClassIcon_{(int)classType}{SideSuffix(side)}",
-            });
+            }
+        );
 
     public int GetClassPropertySpriteID(SpriteRenderer sprite, CharacterProperty property, bool withborder) =>
         withborder
@@ -99,7 +100,10 @@ public partial class Character
             return;
         if (characterIcon == null)
         {
-            characterIcon = CommonTools.AddChild(actorHUD.Owner, Resources.Require<SceneObject>(UnitHud.HeadIconTemplate));
+            characterIcon = CommonTools.AddChild(
+                actorHUD.Owner,
+                Resources.Require<SceneObject>(UnitHud.HeadIconTemplate)
+            );
             characterIcon.Transform.SetParent(actorHUD.hpBarTransform);
         }
         firstIcon = Icon("FirstIcon");

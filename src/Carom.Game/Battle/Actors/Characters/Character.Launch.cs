@@ -20,16 +20,45 @@ public partial class Character
     public Vector2 goDirection { get; set; }
 
     /// <summary>A launch decided on this device, which the other players of a shared battle must hear of.</summary>
-    public void ActionBeginByForce(FixedVector2 dirVectorNotNormalized, Fixed throwerPower, bool _isReflect, SceneObject? _reflectObject, FixedVector2 _reflectCenterPos, FixedVector2 _reflectDir, CharacterGoState goState)
+    public void ActionBeginByForce(
+        FixedVector2 dirVectorNotNormalized,
+        Fixed throwerPower,
+        bool _isReflect,
+        SceneObject? _reflectObject,
+        FixedVector2 _reflectCenterPos,
+        FixedVector2 _reflectDir,
+        CharacterGoState goState
+    )
     {
-        _DisplatchActionBegin(dirVectorNotNormalized, throwerPower, _isReflect, _reflectObject, _reflectCenterPos, _reflectDir, goState);
-        Battle.events.RaiseActionBegin(this, dirVectorNotNormalized, throwerPower, goState);
+        _DisplatchActionBegin(
+            dirVectorNotNormalized,
+            throwerPower,
+            _isReflect,
+            _reflectObject,
+            _reflectCenterPos,
+            _reflectDir,
+            goState
+        );
+        Battle.@event.actionBegin.Fire(this, dirVectorNotNormalized, throwerPower, goState);
     }
 
     /// <summary>A launch that nobody needs to hear of: another player's, or a mirror image's.</summary>
-    public void _DisplatchActionBegin(FixedVector2 dirVectorNotNormalized, Fixed throwerPower, bool _isReflect, SceneObject? _reflectObject, FixedVector2 _reflectCenterPos, FixedVector2 _reflectDir, CharacterGoState goState)
+    public void _DisplatchActionBegin(
+        FixedVector2 dirVectorNotNormalized,
+        Fixed throwerPower,
+        bool _isReflect,
+        SceneObject? _reflectObject,
+        FixedVector2 _reflectCenterPos,
+        FixedVector2 _reflectDir,
+        CharacterGoState goState
+    )
     {
-        (isReflect, reflectObject, reflectCenterPos, reflectDir) = (_isReflect, _reflectObject, _reflectCenterPos, _reflectDir);
+        (isReflect, reflectObject, reflectCenterPos, reflectDir) = (
+            _isReflect,
+            _reflectObject,
+            _reflectCenterPos,
+            _reflectDir
+        );
         _implActionBegin(dirVectorNotNormalized, throwerPower, goState);
     }
 
@@ -51,7 +80,9 @@ public partial class Character
     }
 
     public Fixed GetExpectedGuideRadius(bool isUltimateSkill) =>
-        isUltimateSkill && ultimateSkill.GetExpectedGuideRadius(out var radius) ? radius : (sphereCollider.Radius + 0.001f).asXnum();
+        isUltimateSkill && ultimateSkill.GetExpectedGuideRadius(out var radius)
+            ? radius
+            : (sphereCollider.Radius + 0.001f).asXnum();
 
     public override void ResetCountVariable()
     {
@@ -97,7 +128,9 @@ public partial class Character
         goDirection = b2Dir.ToVector2();
         MoveByForceSilence(b2Dir, staysPut ? Fixed.Zero : b2Power);
         Battle.battleEffect.PlayEffectMoveStart(ui_centerPos.WithZ(-10));
-        SoundManager.instance.Play(classType == CharacterClass.Wizard ? Battle.soundClips.moveStartWizard : Battle.soundClips.moveStart);
+        SoundManager.instance.Play(
+            classType == CharacterClass.Wizard ? Battle.soundClips.moveStartWizard : Battle.soundClips.moveStart
+        );
     }
 
     private IEnumerator RestoreRadius()
@@ -152,7 +185,8 @@ public partial class Character
 
     /// <summary>A skill can grant any number of double moves in a turn; runes grant one, and only in place of such a skill.</summary>
     private void CheckAndDoDoubleMove() =>
-        IsDoubleMove |= GetSkillsByType(SkillType.DoubleMove).Count > 0
-            ? CastFirstSkill(SkillType.DoubleMove) != null
-            : moveCount == 0 && GetCanDoubleMove();
+        IsDoubleMove |=
+            GetSkillsByType(SkillType.DoubleMove).Count > 0
+                ? CastFirstSkill(SkillType.DoubleMove) != null
+                : moveCount == 0 && GetCanDoubleMove();
 }

@@ -23,10 +23,18 @@ public partial class Character
         if (teamController is not UserTeamController || actorHUD == null)
             return;
 
-        actionEndMark = AddMark(nameof(actionEndMark), Battle.battleEffect.effectActionEndUnit, ActionEndPlace(actorHUD));
+        actionEndMark = AddMark(
+            nameof(actionEndMark),
+            Battle.battleEffect.effectActionEndUnit,
+            ActionEndPlace(actorHUD)
+        );
         if (!IsMultiplay)
             return;
-        actionableMark = AddMark(nameof(actionableMark), Battle.battleEffect.effectActionableUnit, actorHUD.actionableMarkPosition);
+        actionableMark = AddMark(
+            nameof(actionableMark),
+            Battle.battleEffect.effectActionableUnit,
+            actorHUD.actionableMarkPosition
+        );
         if (actionableMark == null)
             return;
         actionableMark.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
@@ -52,7 +60,7 @@ public partial class Character
             actionEndMark.Transform.LocalPosition = ActionEndPlace(actorHUD);
 
         // While the players take their places, the mark tells the companions' units from one's own.
-        var isGathering = IsMultiplay && Battle.gameState < BattleController.GameState.GamePlay;
+        var isGathering = IsMultiplay && Battle.gameState < BattleController.BattleSceneState.GamePlay;
         actionEndMark.SetActive(isGathering ? !IsMine() : hasActed);
     }
 
@@ -96,7 +104,7 @@ public partial class Character
         if (clip.Name != "dead")
             return;
 
-        Battle.DetachTrailEffect(this);
+        Battle.DetachTrailEffectFromCharacter(Transform);
         sphereCollider.Enabled = false;
         foreach (var effect in (ReadOnlySpan<string>)[HealEffect, PoisonEffect, InfectionEffect])
             Transform.Find(effect)?.Owner.SetActive(false);
@@ -121,7 +129,8 @@ public partial class Character
         sprite.Color = sprite.Color.WithAlpha(0);
     }
 
-    private static Vector3 ActionEndPlace(ActorHud hud) => new(0, hud.buffIconTransform.OrNull()?.ChildCount > 0 ? 90 : 50, -0.25f);
+    private static Vector3 ActionEndPlace(ActorHud hud) =>
+        new(0, hud.buffIconTransform.OrNull()?.ChildCount > 0 ? 90 : 50, -0.25f);
 
     private SceneObject? AddMark(string name, SceneObject? template, Vector3 place)
     {
@@ -147,5 +156,6 @@ public partial class Character
         }
     }
 
-    private IEnumerable<Tween> ActionableMarkTweens() => new Tween?[] { twPosActionableMark, twRotateActionableMark }.OfType<Tween>();
+    private IEnumerable<Tween> ActionableMarkTweens() =>
+        new Tween?[] { twPosActionableMark, twRotateActionableMark }.OfType<Tween>();
 }

@@ -6,7 +6,9 @@ public partial class Character
 {
     /// <summary>What the unit's runes give of an option; 0 for a unit that nobody owns.</summary>
     public int GetRuneExtendValue(Option optiontype) =>
-        optiontype != Option.Invalid && ownedCharacter is { } owned && owned.userRuneDB.HasRuneOptionType(owned, optiontype)
+        optiontype != Option.Invalid
+        && ownedCharacter is { } owned
+        && owned.userRuneDB.HasRuneOptionType(owned, optiontype)
             ? owned.userRuneDB.GetRuneOptionValue(owned, optiontype)
             : 0;
 
@@ -17,15 +19,24 @@ public partial class Character
             return;
 
         Raise(eStatType.HP, owned.GetHPRuneAddStat(), owned.GetHPRuneMulStat());
-        Raise(eStatType.Power, owned.GetPowerRuneAddStat() + owned.GetGameModePowerRuneAddStat(), owned.GetPowerRuneMulStat() + owned.GetGameModePowerRuneMulStat());
-        Raise(eStatType.Defence, owned.GetDefenseRuneAddStat() + owned.GetGameModeDefenceRuneAddStat(), owned.GetDefenseRuneMulStat() + owned.GetGameModeDefenceRuneMulStat());
+        Raise(
+            eStatType.Power,
+            owned.GetPowerRuneAddStat() + owned.GetGameModePowerRuneAddStat(),
+            owned.GetPowerRuneMulStat() + owned.GetGameModePowerRuneMulStat()
+        );
+        Raise(
+            eStatType.Defence,
+            owned.GetDefenseRuneAddStat() + owned.GetGameModeDefenceRuneAddStat(),
+            owned.GetDefenseRuneMulStat() + owned.GetGameModeDefenceRuneMulStat()
+        );
         Raise(eStatType.Speed, owned.GetSpeedRuneAddStat(), owned.GetSpeedRuneMulStat());
         Raise(eStatType.Mass, owned.GetMassRuneAddStat(), owned.GetMassRuneMulStat());
         Raise(eStatType.CriticalProb, owned.GetCriProbRuneAddStat(), owned.GetCriProbRuneMulStat());
         Raise(eStatType.CriticalDamage, owned.GetCriDamageRuneAddStat(), owned.GetCriDamageRuneMulStat());
         PutStatsInForce();
 
-        void Raise(eStatType stat, int flat, int percent) => statsOriginal[stat] = statsNoRune[stat] + flat + statsNoRune[stat] * percent / 100;
+        void Raise(eStatType stat, int flat, int percent) =>
+            statsOriginal[stat] = statsNoRune[stat] + flat + statsNoRune[stat] * percent / 100;
     }
 
     public void ApplyRuneForAction()
@@ -49,7 +60,14 @@ public partial class Character
         }
     }
 
-    public int AdjustAttackerPower(int attackerPower, Actor attacker, Actor defender, AttackType type, AttackInfo attackInfo, int defenseValue)
+    public int AdjustAttackerPower(
+        int attackerPower,
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        int defenseValue
+    )
     {
         var (percent, flat) = (100, 0);
         foreach (var rune in runeOptionHandlers)
@@ -60,7 +78,13 @@ public partial class Character
         return attackerPower * percent / 100 + flat;
     }
 
-    public int AdjustDefenderDefense(Actor attacker, Actor defender, AttackType type, AttackInfo attackInfo, int defenseValue)
+    public int AdjustDefenderDefense(
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        int defenseValue
+    )
     {
         var (percent, flat) = (100, 0);
         foreach (var rune in runeOptionHandlers)
@@ -77,7 +101,11 @@ public partial class Character
             : 0;
 
     public int GetStealHP(Actor? attacker, Actor? defender, int damage, AttackType attackType) =>
-        attacker == null || defender == null || attackType == AttackType.AttackType_Assist || attacker.side == defender.side || isDead
+        attacker == null
+        || defender == null
+        || attackType == AttackType.AttackType_Assist
+        || attacker.side == defender.side
+        || isDead
             ? 0
             : RuneShare(Option.Drain_HP, Option.Drain_HP_P, damage);
 
@@ -86,14 +114,17 @@ public partial class Character
     public int GetDefenceSideCollision(int damage) =>
         Math.Min(damage, RuneShare(Option.Ally_Collision_DEF, Option.Ally_Collision_DEF_P, damage));
 
-    public int GetRuneSkillAdjustment() => classType == CharacterClass.Heavyarmor ? GetRuneExtendValue(Option.Def_Range_Defender) : 0;
+    public int GetRuneSkillAdjustment() =>
+        classType == CharacterClass.Heavyarmor ? GetRuneExtendValue(Option.Def_Range_Defender) : 0;
 
     public int GetRuneRecover(Skill skill, int maxhealhp) =>
-        classType == CharacterClass.Healer && skill is { skill_type: SkillType.RangeHPRecover or SkillType.AttachBuff, buff_type: BuffType.HpRecovery }
+        classType == CharacterClass.Healer
+        && skill is { skill_type: SkillType.RangeHPRecover or SkillType.AttachBuff, buff_type: BuffType.HpRecovery }
             ? RuneShare(Option.Heal_Priest, Option.Heal_Priest_P, maxhealhp)
             : 0;
 
-    public bool GetCanDoubleMove() => ownedCharacter != null && Battle.random.TrueOrFalse((Fixed)GetRuneExtendValue(Option.Extra_Move));
+    public bool GetCanDoubleMove() =>
+        ownedCharacter != null && Battle.random.TrueOrFalse((Fixed)GetRuneExtendValue(Option.Extra_Move));
 
     /// <summary>A flat option plus what its percent twin makes of an amount.</summary>
     private int RuneShare(Option flat, Option percent, int amount) =>

@@ -13,10 +13,24 @@ public partial class Character
 
     public void Initialize(UserDB.UserOwnedCharacter userChar, TeamSide teamSide)
     {
-        InitializeCharacterBasicInfo(userChar.characterID, userChar.characterSerial, teamSide, userChar.strengthGrade, userChar.level, userChar.exp, false, userChar.ultimate_skill_lv, null);
+        InitializeCharacterBasicInfo(
+            userChar.characterID,
+            userChar.characterSerial,
+            teamSide,
+            userChar.strengthGrade,
+            userChar.level,
+            userChar.exp,
+            false,
+            userChar.ultimate_skill_lv,
+            null
+        );
         for (var slot = 0; slot < userChar.passive_skill_id.Length; slot++)
             if (userChar.IsOpenendPassiveSkill(slot))
-                CreateCharacterSkill(userChar.passive_skill_id[slot], SkillSlotType.CharacterPassiveSkill, userChar.passive_skill_lv[slot]);
+                CreateCharacterSkill(
+                    userChar.passive_skill_id[slot],
+                    SkillSlotType.CharacterPassiveSkill,
+                    userChar.passive_skill_lv[slot]
+                );
         foreach (var skill in userChar.GetWeaponSkillList() ?? [])
             if (skill.id > 0)
                 CreateCharacterSkill(skill.id, SkillSlotType.CharacterPassiveSkill, skill.level);
@@ -34,26 +48,76 @@ public partial class Character
     public void Initialize(Character from, GameDB.CharacterInfo newCharacterInfo)
     {
         var aiChar = from.aiCharacterId == 0 ? null : CharacterHelper.FindAICharacter(from.aiCharacterId);
-        InitializeCharacterBasicInfo(newCharacterInfo, from.characterSrl, from.side, from.strengthGrade, from.level, from.exp, false, from.ultimate_skill_level, aiChar);
+        InitializeCharacterBasicInfo(
+            newCharacterInfo,
+            from.characterSrl,
+            from.side,
+            from.strengthGrade,
+            from.level,
+            from.exp,
+            false,
+            from.ultimate_skill_level,
+            aiChar
+        );
         CreateCharacterSkill(from);
         die_deathzone = false;
     }
 
     public void Initialize(GameDB.GameAICharacter aiChar, long multiSerial, TeamSide side)
     {
-        InitializeCharacterBasicInfo(aiChar.characterID, multiSerial, side, aiChar.strengthGrade, aiChar.level, 0, false, aiChar.ultimateSkillLevel, aiChar);
+        InitializeCharacterBasicInfo(
+            aiChar.characterID,
+            multiSerial,
+            side,
+            aiChar.strengthGrade,
+            aiChar.level,
+            0,
+            false,
+            aiChar.ultimateSkillLevel,
+            aiChar
+        );
         foreach (var skillId in aiChar.skill_id.Where(id => id > 0))
             CreateCharacterSkill(skillId, SkillSlotType.CharacterPassiveSkill, aiChar.skill_level);
         die_deathzone = false;
     }
 
-    public void InitializeCharacterBasicInfo(int characterId, long serial, TeamSide side, int strengthGrade, int level, int exp, bool isUnlocked, int ultimateSkillLevel, GameDB.GameAICharacter? aiCharInfo)
+    public void InitializeCharacterBasicInfo(
+        int characterId,
+        long serial,
+        TeamSide side,
+        int strengthGrade,
+        int level,
+        int exp,
+        bool isUnlocked,
+        int ultimateSkillLevel,
+        GameDB.GameAICharacter? aiCharInfo
+    )
     {
         if (GameDB.instance.GetCharacterInfo(characterId) is { } charInfo)
-            InitializeCharacterBasicInfo(charInfo, serial, side, strengthGrade, level, exp, isUnlocked, ultimateSkillLevel, aiCharInfo);
+            InitializeCharacterBasicInfo(
+                charInfo,
+                serial,
+                side,
+                strengthGrade,
+                level,
+                exp,
+                isUnlocked,
+                ultimateSkillLevel,
+                aiCharInfo
+            );
     }
 
-    public virtual void InitializeCharacterBasicInfo(GameDB.CharacterInfo charInfo, long serial, TeamSide side, int strengthGrade, int level, int exp, bool isUnlocked, int ultimateSkillLevel, GameDB.GameAICharacter? aiCharInfo)
+    public virtual void InitializeCharacterBasicInfo(
+        GameDB.CharacterInfo charInfo,
+        long serial,
+        TeamSide side,
+        int strengthGrade,
+        int level,
+        int exp,
+        bool isUnlocked,
+        int ultimateSkillLevel,
+        GameDB.GameAICharacter? aiCharInfo
+    )
     {
         characterSrl = serial == 0 ? Owner.InstanceId : serial;
         aiCharacterId = aiCharInfo?.aiCharacterId ?? 0;
@@ -74,7 +138,10 @@ public partial class Character
         BattleUltimateSkill.Create(this, charInfo.ultimate_skill_id, ultimateSkillLevel);
         RuneOption.instance.CreateBattleHandler(this);
         if (aiCharInfo != null)
+        {
             Transform.LocalScale *= aiCharInfo.scale;
+            FindBody();
+        }
         ApplyRuneForAction();
     }
 
@@ -126,7 +193,8 @@ public partial class Character
     private static bool IsGuildBonusInForce() =>
         Battle != null
         && !IsMultiplay
-        && Battle.battleSetupInfo.gameMode is not (PvP or FriendBattle or EventDungeonSingle or InfinityTower_PvP or AdventSingle);
+        && Battle.battleSetupInfo.gameMode
+            is not (PvP or FriendBattle or EventDungeonSingle or InfinityTower_PvP or AdventSingle);
 
     private void SetUpStats(GameDB.GameAICharacter? preset, bool withGuildBonus)
     {
@@ -135,8 +203,14 @@ public partial class Character
         if (withGuildBonus)
         {
             var guildLevel = UserDB.instance.userGuildInfo.level;
-            statsOriginal[eStatType.Power] += GameDB.instance.GetGuildBuffAttackStat(guildLevel, PlainStat(eStatType.Power));
-            statsOriginal[eStatType.Defence] += GameDB.instance.GetGuildBuffDefenseStat(guildLevel, PlainStat(eStatType.Defence));
+            statsOriginal[eStatType.Power] += GameDB.instance.GetGuildBuffAttackStat(
+                guildLevel,
+                PlainStat(eStatType.Power)
+            );
+            statsOriginal[eStatType.Defence] += GameDB.instance.GetGuildBuffDefenseStat(
+                guildLevel,
+                PlainStat(eStatType.Defence)
+            );
         }
         PutStatsInForce();
         statsNoRune = statsOriginal.Copy();

@@ -39,11 +39,15 @@ public partial class Character
         Battle.battleEffect.PlayEffectRevival(Transform);
 
         static bool IsInside(BattleCamera view, Vector3 place) =>
-            place.X > view.mapBoundMinX && place.X < view.mapBoundMaxX && place.Y > view.mapBoundMinY && place.Y < view.mapBoundMaxY;
+            place.X > view.mapBoundMinX
+            && place.X < view.mapBoundMaxX
+            && place.Y > view.mapBoundMinY
+            && place.Y < view.mapBoundMaxY;
     }
 
     /// <summary>A free place near a point, or zero when there is none.</summary>
-    public Vector3 GetSafePosition(Vector3 pos) => team!.CheckCollisionAllObjects(InstanceId, pos, Elbowroom * sphereCollider.Radius);
+    public Vector3 GetSafePosition(Vector3 pos) =>
+        team!.CheckCollisionAllObjects(InstanceId, pos, Elbowroom * sphereCollider.Radius);
 
     public override FixedVector2 GetLastUpdatePosition()
     {
@@ -56,10 +60,10 @@ public partial class Character
     /// <summary>Answers a touch on the unit: picks it to be launched, or shows its card.</summary>
     public void OnSelectCharacter()
     {
-        var isPlaying = Battle.gameState == BattleController.GameState.GamePlay;
-        if (Battle.isCharacterInfoMode)
+        var isPlaying = Battle.gameState == BattleController.BattleSceneState.GamePlay;
+        if (Battle.isCharacterInfoShowMode)
         {
-            if (isPlaying || Battle.gameState == BattleController.GameState.GameReady)
+            if (isPlaying || Battle.gameState == BattleController.BattleSceneState.GameReady)
                 UpdateCharacterInfo();
         }
         else if (isPlaying && CanBePicked())
@@ -68,7 +72,7 @@ public partial class Character
             SoundManager.instance.Play(Battle.soundClips.ready);
             teamController.SelectedCharacter(this);
             if (IsMultiplay)
-                NetBattleController.instance.ReqSelectCharacter(characterSrl);
+                NetBattleController.instance!.ReqSelectCharacter(characterSrl);
         }
     }
 
@@ -76,9 +80,11 @@ public partial class Character
 
     public void OnKillEnemy() => IncreaseSkillExtentionMeter(SkillType.AttachBuff, SkillCountConditionType.KillEnemy);
 
-    public void OnBuddyCharacterDied() => IncreaseSkillExtentionMeter(SkillType.AttachBuff, SkillCountConditionType.BudCharacterDie);
+    public void OnBuddyCharacterDied() =>
+        IncreaseSkillExtentionMeter(SkillType.AttachBuff, SkillCountConditionType.BudCharacterDie);
 
-    public void OnOppoCharacterRevival() => IncreaseSkillExtentionMeter(SkillType.AttachBuff, SkillCountConditionType.OppCharacterRevive);
+    public void OnOppoCharacterRevival() =>
+        IncreaseSkillExtentionMeter(SkillType.AttachBuff, SkillCountConditionType.OppCharacterRevive);
 
     public void IncreaseSkillExtentionMeter(SkillType skillType, SkillCountConditionType countType)
     {
@@ -88,7 +94,13 @@ public partial class Character
 
     public override void IncreaseMissionClassSkill(SkillType skillType)
     {
-        if ((classType, skillType) is (CharacterClass.Knight, SkillType.AssistAttack) or (CharacterClass.Heavyarmor, SkillType.RangedTeamDefenseUp))
+        if (
+            (classType, skillType)
+            is
+                (CharacterClass.Knight, SkillType.AssistAttack)
+                or
+                (CharacterClass.Heavyarmor, SkillType.RangedTeamDefenseUp)
+        )
             IncreaseMissionClassSkill();
     }
 
@@ -98,10 +110,11 @@ public partial class Character
             IncreaseMissionClassSkill();
     }
 
-    public override void IncreaseMissionClassSkill() => TeamCounters?.IncreaseAccumCount(Mission.MISSION_CLASS_SKILL, (int)classType, 1);
+    public override void IncreaseMissionClassSkill() =>
+        TeamCounters?.IncreaseAccumCount(Mission.MISSION_CLASS_SKILL, (int)classType, 1);
 
     private bool CanBePicked() =>
-        aniSprite.OrNull()?.CurrentClip?.Name != "dead"
+        aniSprite.OrNull()?.CurrentClip.OrNull()?.Name != "dead"
         && Battle.curAttackSide == Battle.myTeam.side
         && Battle.curAttackSide == side
         && controlState == ControlState.Wait

@@ -23,7 +23,12 @@ public partial class Character : Actor
 
     public float colliderRadius;
 
-    public enum CharacterGoState { Cancel, Go, ShortMove, }
+    public enum CharacterGoState
+    {
+        Cancel,
+        Go,
+        ShortMove,
+    }
 
     [field: Transient]
     public TeamController teamController { get; set; } = null!;
@@ -55,7 +60,9 @@ public partial class Character : Actor
     /// The player-state record of this very unit. The look-up alone would answer a hired unit for any unknown serial.
     /// </summary>
     public UserDB.UserOwnedCharacter? ownedCharacter =>
-        UserDB.instance.GetUserCharacter(characterSrl) is { } found && found.characterSerial == characterSrl ? found : null;
+        UserDB.instance.GetUserCharacter(characterSrl) is { } found && found.characterSerial == characterSrl
+            ? found
+            : null;
 
     private static bool IsMultiplay => NetBattleController.InitParam.isMultiplay;
 
@@ -79,7 +86,11 @@ public partial class Character : Actor
     {
         EvaluateAction = EvaluateAction_base;
         targetForHudText = Child("TargetForHudText");
-        targetForHudText.Transform.LocalPosition = new Vector3(0, Transform.Find("ActorHud")?.LocalPosition.Y ?? 0, ui_centerPos.Z);
+        targetForHudText.Transform.LocalPosition = new Vector3(
+            0,
+            Transform.Find("ActorHud")?.LocalPosition.Y ?? 0,
+            ui_centerPos.Z
+        );
         base.OnWake();
         Owner.Tag = CharacterTag;
         SetUpBody();
@@ -98,7 +109,8 @@ public partial class Character : Actor
 
         sphereCollider = Get<SphereCollider>()!;
         colliderRadius = sphereCollider.Radius;
-        AddSensor("TouchCollider", "CharacterTouchLayer", Math.Min(WidestTouchRadius, 2 * colliderRadius)).Center = sphereCollider.Center;
+        AddSensor("TouchCollider", "CharacterTouchLayer", Math.Min(WidestTouchRadius, 2 * colliderRadius)).Center =
+            sphereCollider.Center;
         AddSensor("PivotCollider", "CharacterPivotLayer", PivotRadius);
     }
 

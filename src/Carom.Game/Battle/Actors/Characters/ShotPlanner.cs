@@ -59,17 +59,32 @@ internal sealed class ShotPlanner(Character unit, bool forUltimateSkill)
     }
 
     private void Choose(float score, Vector3 dir, float power) =>
-        (best.actionValue, best.dir, best.throwerPower, best.goState, best.targetInRange) = (score, dir, power, goState, isAnyTargetInRange);
+        (best.actionValue, best.dir, best.throwerPower, best.goState, best.targetInRange) = (
+            score,
+            dir,
+            power,
+            goState,
+            isAnyTargetInRange
+        );
 
     private (Vector3 Dir, float Distance) LineTo(Vector3 place) =>
         ((place - origin).WithZ(0).Normalized(), Vector2.Distance(place.XY(), origin.XY()));
 
     private Hit? Sweep(Vector3 dir, float distance) =>
-        CommonTools.SphereCastFirst(origin, unit.sphereCollider.Radius, dir, out var hit, distance, CommonTools.CollisionLayerMask(), unit.Transform)
+        CommonTools.SphereCastFirst(
+            origin,
+            unit.sphereCollider.Radius,
+            dir,
+            out var hit,
+            distance,
+            CommonTools.CollisionLayerMask(),
+            unit.Transform
+        )
             ? hit
             : null;
 
-    private bool IsFirstHit(Actor target, Vector3 dir, float distance) => Sweep(dir, distance)?.Transform == target.Transform;
+    private bool IsFirstHit(Actor target, Vector3 dir, float distance) =>
+        Sweep(dir, distance)?.Transform == target.Transform;
 
     private void ConsiderHealing()
     {
@@ -129,7 +144,9 @@ internal sealed class ShotPlanner(Character unit, bool forUltimateSkill)
         isAnyTargetInRange = true;
         if (HasUltimate(GameDB.UltimateSkillInfo.SkillType.MultiFocusAttack))
             score *= 1.2f;
-        else if (int.IsEvenInteger(unit.GoAction!.fire_count) && !HasUltimate(GameDB.UltimateSkillInfo.SkillType.SunArrow))
+        else if (
+            int.IsEvenInteger(unit.GoAction!.fire_count) && !HasUltimate(GameDB.UltimateSkillInfo.SkillType.SunArrow)
+        )
             dir = Vector3.Transform(dir, BattleHelper.Turn(-BattleHelper.maxArcherAngle / 2)); // An even fan has a gap in its middle.
         Offer(score * Preference(target), dir, maxPower);
     }
@@ -138,9 +155,16 @@ internal sealed class ShotPlanner(Character unit, bool forUltimateSkill)
 
     private bool IsClearShot(Actor target, Vector3 dir, float distance)
     {
-        var hits = PhysicsQuery.SweepAll(origin, unit.GoAction!.missile_radius, dir, distance, CommonTools.CollisionLayerMask());
+        var hits = PhysicsQuery.SweepAll(
+            origin,
+            unit.GoAction!.missile_radius,
+            dir,
+            distance,
+            CommonTools.CollisionLayerMask()
+        );
         return hits.Length >= 2
-            && !hits.Select(hit => hit.Collider.Get<Actor>()).Any(actor => actor != target && BattleHelper.IsMissileCollision(unit.side, actor));
+            && !hits.Select(hit => hit.Collider.Get<Actor>())
+                .Any(actor => actor != target && BattleHelper.IsMissileCollision(unit.side, actor));
     }
 
     private bool HasUltimate(GameDB.UltimateSkillInfo.SkillType type) =>

@@ -9,7 +9,8 @@ public static partial class BattleHelper
     public static CharacterProperty ElementOf(Actor? actor) =>
         actor.OrNull() switch
         {
-            Character { isCharacter: true } unit => GameDB.instance.GetCharacterInfo(unit.characterId)?.property ?? Property_None,
+            Character { isCharacter: true } unit => GameDB.instance.GetCharacterInfo(unit.characterId)?.property
+                ?? Property_None,
             BossParts { isBigBoss: true } part => part.property,
             _ => Property_None,
         };
@@ -17,7 +18,10 @@ public static partial class BattleHelper
     public static CharacterPropertyDamage DamageRatioByProperty(Actor? attacker, Actor? defender) =>
         DamageRatioByProperty(ElementOf(attacker), ElementOf(defender));
 
-    public static CharacterPropertyDamage DamageRatioByProperty(CharacterProperty attackerproperty, CharacterProperty defenderproperty) =>
+    public static CharacterPropertyDamage DamageRatioByProperty(
+        CharacterProperty attackerproperty,
+        CharacterProperty defenderproperty
+    ) =>
         Beats(attackerproperty, defenderproperty) ? PropertyDamage_Double
         : Beats(defenderproperty, attackerproperty) ? PropertyDamage_Half
         : PropertyDamage_None;
@@ -25,7 +29,11 @@ public static partial class BattleHelper
     public static int RecalcDamageByProperty(int damage, Actor? attacker, Actor? defender) =>
         RecalcDamageByProperty(damage, ElementOf(attacker), ElementOf(defender));
 
-    public static int RecalcDamageByProperty(int damage, CharacterProperty attackerproperty, CharacterProperty defenderproperty) =>
+    public static int RecalcDamageByProperty(
+        int damage,
+        CharacterProperty attackerproperty,
+        CharacterProperty defenderproperty
+    ) =>
         DamageRatioByProperty(attackerproperty, defenderproperty) switch
         {
             PropertyDamage_Double => Round(damage * 2f),
@@ -34,6 +42,15 @@ public static partial class BattleHelper
         };
 
     private static bool Beats(CharacterProperty winner, CharacterProperty loser) =>
-        (winner, loser) is (Property_Fire, Property_Wood) or (Property_Wood, Property_Water) or (Property_Water, Property_Fire)
-            or (Property_Light, Property_Dark) or (Property_Dark, Property_Light);
+        (winner, loser)
+            is
+                (Property_Fire, Property_Wood)
+                or
+                (Property_Wood, Property_Water)
+                or
+                (Property_Water, Property_Fire)
+                or
+                (Property_Light, Property_Dark)
+                or
+                (Property_Dark, Property_Light);
 }

@@ -13,7 +13,9 @@ public static partial class BattleHelper
 
         var tables = GameDB.instance;
         if (setup.gameMode is PvP or Hassle)
-            return UserDB.instance.pvpMapFeatureInfo ??= tables.GetMapFeatureInfo(tables.GetPvpMapFeatureId(battle.battleSetupInfo.mapID));
+            return UserDB.instance.pvpMapFeatureInfo ??= tables.GetMapFeatureInfo(
+                tables.GetPvpMapFeatureId(battle.battleSetupInfo.mapID)
+            );
         return MapFeatureId(setup.gameMode, battle) is { } id ? tables.GetMapFeatureInfo(id) : null;
     }
 
@@ -23,7 +25,7 @@ public static partial class BattleHelper
     /// <summary>Lights a rune over the unit whose option has just acted.</summary>
     public static void AddBattleRuneInfo(long characterSrl, int pos)
     {
-        if (BattleController.instance.OrNull() is { gameState: BattleController.GameState.GamePlay } battle)
+        if (BattleController.instance.OrNull() is { gameState: BattleController.BattleSceneState.GamePlay } battle)
             battle.FindActorByMultiSrl(characterSrl).OrNull()?.skillHud.OrNull()?.AddRune(pos);
     }
 
@@ -36,10 +38,17 @@ public static partial class BattleHelper
             Dungeon => tables.GetDungeonStageInfo(player.selectedDungeonId, player.currentDungeonStage)?.map_feature_id,
             RaidBossBattle => player.bossRaidInfo.map_feature,
             EventDungeonSingle or EventDungeonMulti => ChosenEvent()?.map_feature,
-            AdventSingle or AdventMulti when ChosenEvent() is { } advent && tables.adventDungeonInfo.GetAdventInfo(advent.base_id) != null => advent.map_feature,
-            GuildDungeon => tables.GetGuildSiegeInfo(chosen.GetInt("selectedRegionID", 1), chosen.GetInt("selectedBaseID", 1))?.map_feature_id,
+            AdventSingle
+            or AdventMulti
+                when ChosenEvent() is { } advent && tables.adventDungeonInfo.GetAdventInfo(advent.base_id) != null =>
+                advent.map_feature,
+            GuildDungeon => tables
+                .GetGuildSiegeInfo(chosen.GetInt("selectedRegionID", 1), chosen.GetInt("selectedBaseID", 1))
+                ?.map_feature_id,
             InfinityTower or InfinityTower_PvP => tables.infinityTowerInfo[battle.baseID]?.map_feature_id,
-            BattleSetupInfo.GameMode.Labyrinth => tables.GetLabyrinthDungeonInfo(player.labyrinthInfo.dungeonId)?.map_feature_id,
+            BattleSetupInfo.GameMode.Labyrinth => tables
+                .GetLabyrinthDungeonInfo(player.labyrinthInfo.dungeonId)
+                ?.map_feature_id,
             _ => null,
         };
 

@@ -3,21 +3,28 @@ namespace Carom.Game.Battle;
 public static partial class BattleHelper
 {
     /// <summary>The degrees between an archer's arrows, at the weakest and at the strongest launch.</summary>
-    public const float minArcherAngle = (float)_minArcherAngle, maxArcherAngle = (float)_maxArcherAngle;
+    public const float minArcherAngle = (float)_minArcherAngle,
+        maxArcherAngle = (float)_maxArcherAngle;
 
     public static readonly Fixed minThrowerPowerX = (Fixed)_minThrowerPower;
     public static readonly Fixed maxThrowerPowerX = (Fixed)_maxThrowerPower;
     public static readonly Fixed minArcherAngleX = (Fixed)_minArcherAngle;
     public static readonly Fixed maxArcherAngleX = (Fixed)_maxArcherAngle;
 
-    private const decimal _minThrowerPower = 100, _maxThrowerPower = 320;
-    private const decimal _minArcherAngle = 10, _maxArcherAngle = 25;
+    private const decimal _minThrowerPower = 100,
+        _maxThrowerPower = 320;
+    private const decimal _minArcherAngle = 10,
+        _maxArcherAngle = 25;
 
     /// <summary>The degrees between the arrows of a fan: the harder the launch, the wider.</summary>
     public static Fixed GetArrowAngle(Fixed dirVectorMagnitude) =>
         CommonTools.RangeScale(
             FixedMath.Clamp(dirVectorMagnitude, minThrowerPowerX, maxThrowerPowerX),
-            minThrowerPowerX, maxThrowerPowerX, minArcherAngleX, maxArcherAngleX);
+            minThrowerPowerX,
+            maxThrowerPowerX,
+            minArcherAngleX,
+            maxArcherAngleX
+        );
 
     public static float GetArrowAngle(float dirVectorMagnitude) => (float)GetArrowAngle(dirVectorMagnitude.asXnum());
 
@@ -35,12 +42,21 @@ public static partial class BattleHelper
         Turn(GetRangeAttackAngleDegree(arrow_number, fire_count, fire_angle));
 
     /// <summary>A turn on the field, counter-clockwise.</summary>
-    public static Quaternion Turn(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
+    public static Quaternion Turn(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
+
+    /// <summary>The turn that points an object's up axis along a direction on the field.</summary>
+    public static Quaternion Facing(Vector3 direction) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-direction.X, direction.Y));
 
     public static bool IsMissileCollision(TeamSide missile_teamside, Actor? actor) =>
         actor != null
         && actor.side != missile_teamside
-        && (actor.isCharacter || actor.isBigBoss || (actor.isMapObject && (!actor.IsUnbeatable || actor is MapObject { goalDestroyCount: > 0 })));
+        && (
+            actor.isCharacter
+            || actor.isBigBoss
+            || (actor.isMapObject && (!actor.IsUnbeatable || actor is MapObject { goalDestroyCount: > 0 }))
+        );
 
     public static bool CanPiercingArrow(Actor character) =>
         character.GetCharacterPassiveSkillList().Exists(skill => skill.skill_type == SkillType.PiercingArrow);

@@ -11,7 +11,8 @@ public static partial class BattleHelper
     public const float healerSelfHealPercent = 20;
 
     /// <summary>A map object's chance of a critical hit, and that hit's size, in percent.</summary>
-    public static readonly Fixed criticalProbability = 5, criticalDamage = 30;
+    public static readonly Fixed criticalProbability = 5,
+        criticalDamage = 30;
 
     private const int LeastDamage = 30;
     private const int LeastFallbackDamage = 120;
@@ -26,7 +27,13 @@ public static partial class BattleHelper
     private static BattleRandom Dice => BattleController.instance.random;
 
     /// <summary>The damage of one hit, before elements and before the defender's defensive skills.</summary>
-    public static int CalculateDamage(Actor attacker, Actor defender, AttackType type, ref AttackInfo attackInfo, Fixed param)
+    public static int CalculateDamage(
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        ref AttackInfo attackInfo,
+        Fixed param
+    )
     {
         var plus = SkillHelper.CalculatePlusDamageBySkill(attacker, defender, type);
         var defence = EffectiveDefence(attacker, defender, type, attackInfo);
@@ -38,7 +45,13 @@ public static partial class BattleHelper
     public static int CalculateDamage(SpecialZone spZone, Actor defender, AttackType type) =>
         Dice.DistortDamage(Round(defender.maxHp * spZone.damageRatio / 100f));
 
-    public static int CalcBaseDamage(Actor attacker, Actor defender, AttackType type, AttackInfo attackInfo, int defence_value)
+    public static int CalcBaseDamage(
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        int defence_value
+    )
     {
         var power = PowerAgainst(attacker, defender, type, attackInfo);
         if (attacker is Character unit)
@@ -47,7 +60,13 @@ public static partial class BattleHelper
     }
 
     /// <summary>Power less defence, spread by chance. Against a defence near the power, a share of the power still gets through.</summary>
-    public static int CalcBaseDamage(int attackerPower, Actor defender, AttackType type, AttackInfo attackInfo, int defence_value)
+    public static int CalcBaseDamage(
+        int attackerPower,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        int defence_value
+    )
     {
         var isOutmatched = defender.defence > attackerPower * 0.9;
         var scratch = isOutmatched ? Round(attackerPower * (attackerPower * 0.1) / defender.defence) : 0;
@@ -55,14 +74,20 @@ public static partial class BattleHelper
     }
 
     public static Fixed CalculatePlusDefenseUp(Actor? attacker, Actor defender, AttackType type) =>
-        defender.CastSkills(SkillType.DefenseUp, attacker, defender, type).Aggregate(Fixed.Zero, (sum, cast) => sum + cast.Value);
+        defender
+            .CastSkills(SkillType.DefenseUp, attacker, defender, type)
+            .Aggregate(Fixed.Zero, (sum, cast) => sum + cast.Value);
 
     public static int ScoreByDamage(int damage) => damage / 2;
 
     public static int ScoreByComboDamage(int combo, int damage) => combo * damage / 2;
 
     public static bool isMagicAttack(Actor attacker, AttackType attackType) =>
-        (attacker.AsCharacter?.classType, attackType) is (CharacterClass.BlackWizard, AttackType_Missile) or (CharacterClass.Wizard, AttackType_Area);
+        (attacker.AsCharacter.OrNull()?.classType, attackType)
+            is
+                (CharacterClass.BlackWizard, AttackType_Missile)
+                or
+                (CharacterClass.Wizard, AttackType_Area);
 
     /// <summary>Rounded down, also when the percent is negative.</summary>
     public static int PercentOf(int amount, Fixed percent) => (int)(percent * amount / 100);
@@ -79,7 +104,14 @@ public static partial class BattleHelper
             : defence;
     }
 
-    private static int DamageByType(Actor attacker, Actor defender, AttackType type, AttackInfo attackInfo, Fixed param, int defence)
+    private static int DamageByType(
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        Fixed param,
+        int defence
+    )
     {
         switch (type)
         {

@@ -41,7 +41,11 @@ public sealed class DummyCharacter : Character
 
     private void Weaken(Buff buff, int sign)
     {
-        if (buff.IsDebuff() && buff.type != BuffType.PowerRevival && buff.ScaledStat is { } stat and (eStatType.Power or eStatType.Defence))
+        if (
+            buff.IsDebuff()
+            && buff.type != BuffType.PowerRevival
+            && buff.ScaledStat is { } stat and (eStatType.Power or eStatType.Defence)
+        )
             statsBuffed[stat] += sign * (statsOriginal[stat] * buff.value / 100);
     }
 }

@@ -7,10 +7,18 @@ public sealed class MirrorCharacter : Character
 {
     private static readonly Color GhostTint = Color.FromBytes(140, 220, 255);
 
-    public static MirrorCharacter CreateMirrorCharacter(Character from, Material? mirrorMat, Vector3 pos, int powerPercent, int speedPercent)
+    public static MirrorCharacter CreateMirrorCharacter(
+        Character from,
+        Material? mirrorMat,
+        Vector3 pos,
+        int powerPercent,
+        int speedPercent
+    )
     {
         var info = GameDB.instance.GetCharacterInfo(from.characterId)!;
-        var figure = AssetBundleManager.instance.LoadCharacterAsset(info.GetCharacterPrefabName(from.strengthGrade))!.Clone();
+        var figure = AssetBundleManager
+            .instance.LoadCharacterAsset(info.GetCharacterPrefabName(from.strengthGrade))!
+            .Clone();
         if (figure.Get<Character>() is { } plainUnit)
         {
             plainUnit.Enabled = false;
@@ -26,24 +34,38 @@ public sealed class MirrorCharacter : Character
         mirror.Transform.LocalScale = from.Transform.LocalScale;
         from.team!.AddCharacter(mirror);
         figure.Name += "_Mirror";
-        if (!b2Physics.IsNative)
+        if (!b2Physics.instance.IsNative)
             b2Physics.instance._injectBody(mirror, mirror.sphereCollider);
         mirror.SetPosition(pos);
         mirror.LookGhostly(mirrorMat);
         return mirror;
     }
 
-    public override int Damage(Actor? attacker, AttackType attackType, int damage, AttackInfo attackInfo = default, bool critical = false) => 0;
+    public override int Damage(
+        Actor? attacker,
+        AttackType attackType,
+        int damage,
+        AttackInfo attackInfo = default,
+        bool critical = false
+    ) => 0;
 
     public override void OnActionEnd() => StartRoutine(LazyDestroy());
 
-    private void ScaleStat(eStatType stat, int percent) => statsBuffed[stat] = statsOriginal[stat] = percent * statsOriginal[stat] / 100;
+    private void ScaleStat(eStatType stat, int percent) =>
+        statsBuffed[stat] = statsOriginal[stat] = percent * statsOriginal[stat] / 100;
 
     private void LookGhostly(Material? material)
     {
         if (aniSprite != null)
             (aniSprite.SharedMaterial, aniSprite.Color) = (material, GhostTint);
-        EffectManager.instance.PlayFxEffect(MirrorImageEffect.TemplateName, Transform, Vector3.Zero, false, 0, FxEffectPriority.High);
+        EffectManager.instance.PlayFxEffect(
+            MirrorImageEffect.TemplateName,
+            Transform,
+            Vector3.Zero,
+            false,
+            0,
+            FxEffectPriority.High
+        );
     }
 
     private IEnumerator LazyDestroy()
@@ -51,7 +73,14 @@ public sealed class MirrorCharacter : Character
         // The team is still going through its units.
         yield return null;
 
-        var puff = EffectManager.instance.PlayFxEffect("FX_VisionEnd", null, Vector3.Zero, true, 5, FxEffectPriority.Normal);
+        var puff = EffectManager.instance.PlayFxEffect(
+            "FX_VisionEnd",
+            null,
+            Vector3.Zero,
+            true,
+            5,
+            FxEffectPriority.Normal
+        );
         if (puff != null)
             puff.Transform.Position = Transform.Position;
         team!.RemoveCharacter(this, false);

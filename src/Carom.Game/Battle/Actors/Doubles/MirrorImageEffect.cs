@@ -22,7 +22,14 @@ public sealed class MirrorImageEffect : DistanceIntervalEffect
         var caster = casterAnimatedSprite;
         if (caster == null || mirrorPrefab == null)
             return;
-        var image = EffectManager.instance.PlayFxEffect(mirrorPrefab, null, Vector3.Zero, true, ImageSeconds, FxEffectPriority.High);
+        var image = EffectManager.instance.PlayFxEffect(
+            mirrorPrefab,
+            null,
+            Vector3.Zero,
+            true,
+            ImageSeconds,
+            FxEffectPriority.High
+        );
         if (image == null)
             return;
 

@@ -18,7 +18,7 @@ public sealed class FocusAttackMissile : Behaviour
     {
         (startpos, endpos, runningTime, _endFocusAttackMissile) = (start, end, time, endattack);
         Transform.Position = start;
-        Transform.Up = direction;
+        Transform.Rotation = BattleHelper.Facing(direction);
         _dustEffect.OrNull()?.SetActive(true);
     }
 

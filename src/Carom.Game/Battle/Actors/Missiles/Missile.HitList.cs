@@ -17,7 +17,8 @@ public partial class Missile
 
         public bool Contains(Actor actor) => nodes.Exists(node => node.actor == actor);
 
-        public void Add(Actor actor, FixedVector2 missilePos) => nodes.Add(new HitNode(actor, FixedVector2.Distance(missilePos, actor.GetPosition())));
+        public void Add(Actor actor, FixedVector2 missilePos) =>
+            nodes.Add(new HitNode(actor, FixedVector2.Distance(missilePos, actor.GetPosition())));
 
         public void Sort() => nodes.Sort(HitNode.CompareTo);
 

@@ -42,7 +42,10 @@ public partial class Missile
 
     private void Strike(Actor target, Fixed distance)
     {
-        var isCounted = _trigger != null && target is MapObject { isMapObject: true } breakable && breakable.UpdateDestroyCount(_trigger);
+        var isCounted =
+            _trigger != null
+            && target is MapObject { isMapObject: true } breakable
+            && breakable.UpdateDestroyCount(_trigger);
         var isHit = target.side == _side ? target.HasBuff(BuffType.StoneCurse) : !target.IsUnbeatable;
         if (isCounted || isHit)
             _enemyPass--;
@@ -61,7 +64,10 @@ public partial class Missile
     {
         var type = shooter.isMapObject ? AttackType_MapObjectMissile : missileAttackType;
         shooter.Attack(target, type, new AttackInfo("", _dmgSound, _subAttackType), distance, _actionoption);
-        if (shooter is Character { classType: CharacterClass.BlackWizard } && target.CastFirstSkill(SkillType.MissilePassZero, null, target) != null)
+        if (
+            shooter is Character { classType: CharacterClass.BlackWizard }
+            && target.CastFirstSkill(SkillType.MissilePassZero, null, target) != null
+        )
             _enemyPass = Spent;
     }
 
@@ -72,11 +78,18 @@ public partial class Missile
             return;
 
         // A unit has three colliders, and must be hurt once.
-        var reached = PhysicsQuery.OverlapSphere(Transform.Position, (float)_bombRadius).Select(collider => collider.GetInParents<Actor>());
+        var reached = PhysicsQuery
+            .OverlapSphere(Transform.Position, (float)_bombRadius)
+            .Select(collider => collider.GetInParents<Actor>());
         foreach (var victim in reached.OfType<Actor>().Distinct().Where(actor => actor.side != _trigger.side))
         {
             victim.Damage(_trigger, AttackType_MapObjectMissile, (int)(_bombDamagePercent * victim.maxHp * OnePercent));
-            b2Physics.instance.physics.AddExplosionForce(victim, _bombPower * StepsPerSecond, Transform.Position.asVec2(), _bombRadius);
+            b2Physics.instance.physics.AddExplosionForce(
+                victim,
+                _bombPower * StepsPerSecond,
+                Transform.Position.asVec2(),
+                _bombRadius
+            );
         }
     }
 
@@ -86,21 +99,39 @@ public partial class Missile
             return;
 
         _enemyPass = Spent;
-        EffectManager.instance.PlayFxEffect("FX_HelingArea", target.Transform, Vector3.Zero, true, 2, FxEffectPriority.Normal);
+        EffectManager.instance.PlayFxEffect(
+            "FX_HelingArea",
+            target.Transform,
+            Vector3.Zero,
+            true,
+            2,
+            FxEffectPriority.Normal
+        );
         if (_trigger.OrNull() is not Character healer)
             return;
 
-        foreach (var ally in BattleController.instance.blueTeam.characters.Values.Where(IsInReach).ToList())
+        foreach (var ally in BattleController.instance.blueTeam.characterMap.Values.Where(IsInReach).ToList())
         {
-            foreach (var (skill, value) in healer.CastSkills(SkillType.RangeHPRecover, healer, ally, AttackType_Missile))
+            foreach (
+                var (skill, value) in healer.CastSkills(SkillType.RangeHPRecover, healer, ally, AttackType_Missile)
+            )
             {
                 healer.CountIfClassSkill(skill);
                 ally.AttachBuff(new Buff(skill.buff_type, (int)value, skill.buff_turn, ally.side, healer.characterId));
             }
         }
-        Character.SkillOperationAtCastingPoint(healer, GameDB.SkillInfo.CastingPoint.AttackSideMainActorCollision, healer, target, AttackType_Missile);
+        Character.SkillOperationAtCastingPoint(
+            healer,
+            GameDB.SkillInfo.CastingPoint.AttackSideMainActorCollision,
+            healer,
+            target,
+            AttackType_Missile
+        );
 
         bool IsInReach(Character ally) =>
-            ally != null && ally.isCharacter && ally.side == healer.side && FixedVector2.Distance(ally.GetPosition(), target.GetPosition()) <= HealRadius;
+            ally != null
+            && ally.isCharacter
+            && ally.side == healer.side
+            && FixedVector2.Distance(ally.GetPosition(), target.GetPosition()) <= HealRadius;
     }
 }

@@ -34,10 +34,54 @@ public sealed partial class Missile : Behaviour
     private SceneObject? _dustEffect;
     private b2Missile? b2MissileImpl;
 
-    public void Fire(Actor trigger, int maxEnemyPassCount, int maxDistance, Vector2 dirVector, Vector3 startPosition, bool isBomb, Fixed bombRadius, Fixed bombPower, Fixed bombDamagePercent, string? atkSound, string? dmgSound, string? destroy_effect, ACTION_OPTION actionoption) =>
-        Fire(trigger, maxEnemyPassCount, maxDistance, FixedVector2.FromRounded(dirVector), startPosition.asVec2(), startPosition.Z, isBomb, bombRadius, bombPower, bombDamagePercent, atkSound, dmgSound, destroy_effect, actionoption);
+    public void Fire(
+        Actor trigger,
+        int maxEnemyPassCount,
+        int maxDistance,
+        Vector2 dirVector,
+        Vector3 startPosition,
+        bool isBomb,
+        Fixed bombRadius,
+        Fixed bombPower,
+        Fixed bombDamagePercent,
+        string? atkSound,
+        string? dmgSound,
+        string? destroy_effect,
+        ACTION_OPTION actionoption
+    ) =>
+        Fire(
+            trigger,
+            maxEnemyPassCount,
+            maxDistance,
+            FixedVector2.FromRounded(dirVector),
+            startPosition.asVec2(),
+            startPosition.Z,
+            isBomb,
+            bombRadius,
+            bombPower,
+            bombDamagePercent,
+            atkSound,
+            dmgSound,
+            destroy_effect,
+            actionoption
+        );
 
-    public void Fire(Actor trigger, int maxEnemyPassCount, int maxDistance, FixedVector2 dirVector, FixedVector2 startPosition, float startZ, bool isBomb, Fixed bombRadius, Fixed bombPower, Fixed bombDamagePercent, string? atkSound, string? dmgSound, string? destroy_effect, ACTION_OPTION actionoption)
+    public void Fire(
+        Actor trigger,
+        int maxEnemyPassCount,
+        int maxDistance,
+        FixedVector2 dirVector,
+        FixedVector2 startPosition,
+        float startZ,
+        bool isBomb,
+        Fixed bombRadius,
+        Fixed bombPower,
+        Fixed bombDamagePercent,
+        string? atkSound,
+        string? dmgSound,
+        string? destroy_effect,
+        ACTION_OPTION actionoption
+    )
     {
         (_trigger, _side, _enemyPass, _actionoption) = (trigger, trigger.side, maxEnemyPassCount, actionoption);
         (_startPosition, _dirVector, _maxDistance) = (startPosition, dirVector, maxDistance);
@@ -47,11 +91,11 @@ public sealed partial class Missile : Behaviour
         _ignorableList.Add(trigger);
 
         Transform.Position = _startPosition.asVector3(startZ);
-        Transform.Up = dirVector.asVector3();
+        Transform.Rotation = BattleHelper.Facing(dirVector.asVector3());
         SoundManager.instance.Play(atkSound);
         _dustEffect.OrNull()?.SetActive(true);
         trigger.AddMissileCount(1);
-        if (!b2Physics.IsNative)
+        if (!b2Physics.instance.IsNative)
             b2MissileImpl = b2Missile.Create(this, _startPosition, missileRadius, dirVector);
     }
 
@@ -99,7 +143,7 @@ public sealed partial class Missile : Behaviour
 
     protected override void OnFrame()
     {
-        if (b2Physics.IsNative)
+        if (b2MissileImpl == null)
             Step(Time.Delta);
     }
 
@@ -136,7 +180,8 @@ public sealed partial class Missile : Behaviour
     private Fixed DistanceFromShooter(Actor actor)
     {
         var radius = (actor.Get<SphereCollider>()?.Radius ?? 0) * actor.Transform.LocalScale.X;
-        return FixedVector2.Distance(_trigger.OrNull()?.GetCenterPos() ?? _startPosition, actor.GetCenterPos()) - radius.asXnum();
+        return FixedVector2.Distance(_trigger.OrNull()?.GetCenterPos() ?? _startPosition, actor.GetCenterPos())
+            - radius.asXnum();
     }
 
     private void Fizzle()

@@ -17,7 +17,14 @@ public sealed class MissileIntervalEffect : DistanceIntervalEffect
     {
         if (effectPrefab == null)
             return;
-        var effect = EffectManager.instance.PlayFxEffect(effectPrefab, null, Vector3.Zero, true, 3, FxEffectPriority.High);
+        var effect = EffectManager.instance.PlayFxEffect(
+            effectPrefab,
+            null,
+            Vector3.Zero,
+            true,
+            3,
+            FxEffectPriority.High
+        );
         if (effect == null)
             return;
 

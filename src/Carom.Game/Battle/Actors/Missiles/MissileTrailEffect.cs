@@ -12,7 +12,7 @@ public sealed class MissileTrailEffect : Behaviour
     {
         destroyTime = time;
         Transform.Position = trigger.centerPos;
-        Transform.Up = direction.Normalized().WithZ(0);
+        Transform.Rotation = BattleHelper.Facing(direction.Normalized().WithZ(0));
         Transform.LocalScale = (scale * UnitSize).WithZ(1);
     }
 

@@ -17,6 +17,8 @@ public sealed partial class CharacterStats
             this[i] = values[i];
     }
 
+    public CharacterStats Copy() => new([.. Enumerable.Range(0, Count).Select(index => this[index])]);
+
     public int this[int index]
     {
         get => statsvalue[index] ^ statsencode[index];

@@ -10,16 +10,45 @@ public class RuneOptionHandler(Character character, RuneOption.OptionType option
     public static CharacterProperty getProperty(Actor actor) => BattleHelper.ElementOf(actor);
 
     public static CharacterClass getClass(Actor actor) =>
-        actor is Character { isCharacter: true } unit && GameDB.instance.GetCharacterInfo(unit.characterId) is { } info ? info.classType : CharacterClass.None;
+        actor is Character { isCharacter: true } unit && GameDB.instance.GetCharacterInfo(unit.characterId) is { } info
+            ? info.classType
+            : CharacterClass.None;
 
-    public virtual int GetAttackerPowerAdd(int attackerPower, Actor attacker, Actor defender, AttackType type, AttackInfo attackInfo, int defenseValue) => 0;
+    public virtual int GetAttackerPowerAdd(
+        int attackerPower,
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        int defenseValue
+    ) => 0;
 
-    public virtual int GetAttackerPowerMul(int attackerPower, Actor attacker, Actor defender, AttackType type, AttackInfo attackInfo, int defenseValue) => 0;
+    public virtual int GetAttackerPowerMul(
+        int attackerPower,
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        int defenseValue
+    ) => 0;
 
-    public virtual int GetDefenderDefenseAdd(Actor attacker, Actor defender, AttackType type, AttackInfo attackInfo, int defenseValue) => 0;
+    public virtual int GetDefenderDefenseAdd(
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        int defenseValue
+    ) => 0;
 
-    public virtual int GetDefenderDefenseMul(Actor attacker, Actor defender, AttackType type, AttackInfo attackInfo, int defenseValue) => 0;
+    public virtual int GetDefenderDefenseMul(
+        Actor attacker,
+        Actor defender,
+        AttackType type,
+        AttackInfo attackInfo,
+        int defenseValue
+    ) => 0;
 
     /// <summary>The option's value if the actor is of that element or class, or else 0.</summary>
-    private protected int ValueAgainst(Actor actor, Enum foe) => foe.Equals(getProperty(actor)) || foe.Equals(getClass(actor)) ? _optionValue : 0;
+    private protected int ValueAgainst(Actor actor, Enum foe) =>
+        foe.Equals(getProperty(actor)) || foe.Equals(getClass(actor)) ? _optionValue : 0;
 }

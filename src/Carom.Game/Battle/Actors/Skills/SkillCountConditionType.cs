@@ -1,0 +1,35 @@
+namespace Carom.Game.Battle;
+
+/// <summary>What a passive skill counts to decide whether it applies.</summary>
+public enum SkillCountConditionType
+{
+    None,
+    Collision,
+    OppCollision,
+    NonCollisionAttackCharacter = 4,
+    OppCharacterRevive = 6,
+    BudCharacterDie,
+    KillEnemy,
+    CharacterPropertyFire = 101,
+    CharacterPropertyWater,
+    CharacterPropertyWood,
+    CharacterPropertyLight,
+    CharacterPropertyDark,
+    CharacterClassKnight = 110,
+    CharacterClassArcher,
+    CharacterClassHeavyarmor,
+    CharacterClassWizard,
+    CharacterClassBlackWizard,
+    CharacterClassHealer,
+    OppoCharacterPropertyFire = 201,
+    OppoCharacterPropertyWater,
+    OppoCharacterPropertyWood,
+    OppoCharacterPropertyLight,
+    OppoCharacterPropertyDark,
+    OppoCharacterClassKnight = 210,
+    OppoCharacterClassArcher,
+    OppoCharacterClassHeavyarmor,
+    OppoCharacterClassWizard,
+    OppoCharacterClassBlackWizard,
+    OppoCharacterClassHealer,
+}

@@ -70,6 +70,13 @@ internal sealed class Figure
         );
     }
 
+    /// <summary>A thing on its own: every limb drawn about the middle of a square 128 across.</summary>
+    public string Emblem(float side) =>
+        Document(
+            $"{Size(side)} viewBox=\"-64 -64 128 128\" data-trim=\"1\"",
+            string.Concat(Drawn.Select(limb => Use(limb.MovedTo(Vector2.Zero, 1))))
+        );
+
     /// <summary>A sheet with a sprite for each limb, pivoted on its joint, and one of the whole figure.</summary>
     public string Limbs() =>
         Document(

@@ -8,7 +8,7 @@ internal sealed class AssetCatalogue
     public AssetCatalogue(IEnumerable<Recipe> recipes, Problems problems)
     {
         foreach (Recipe recipe in recipes)
-        foreach (string path in recipe.Paths)
+        foreach (string path in recipe.Paths.Concat(recipe.Sprites))
         {
             string asset = FullName(recipe.Bundle, Path.ChangeExtension(path, null));
             if (!sources.TryAdd(asset, recipe.Source))

@@ -8,6 +8,9 @@ namespace Carom.Content.Building;
 /// <param name="Bake">Gives the bytes of each of <paramref name="Paths"/>.</param>
 internal sealed record Recipe(string Source, string Bundle, string[] Paths, string Inputs, Func<byte[][]> Bake)
 {
+    /// <summary>The sprites of an atlas, as paths under its name, for rules to refer to.</summary>
+    public string[] Sprites { get; init; } = [];
+
     /// <summary>Whether baking takes long enough for the result to be kept between builds.</summary>
     public bool IsCostly { get; init; } = true;
 

@@ -17,7 +17,7 @@ internal static class FigureClips
             },
             motion == FigureMotion.Shoot ? Shoot("attack") : Strike("attack"),
             Flinch(),
-            Fall(),
+            (motion is FigureMotion.Hop or FigureMotion.Crawl ? Collapse() : Fall()).Active("aura", (0, false)).Active("face", (0, false)).Active("wince", (0, true)),
         ];
 
     public static AnimationClip[] ForMenus(FigureMotion motion) =>
@@ -117,10 +117,13 @@ internal static class FigureClips
             .Move("hips", (0, 0, 0), (0.2f, 20, 50), (0.42f, 60, 14), (0.52f, 64, 24), (0.62f, 66, 16))
             .Angle("hips", (0, 0), (0.42f, 76))
             .Angle("hand", (0, 0), (0.5f, -50))
-            .Angle("leg_far", (0, 0), (0.5f, 30))
-            .Active("aura", (0, false))
-            .Active("face", (0, false))
-            .Active("wince", (0, true));
+            .Angle("leg_far", (0, 0), (0.5f, 30));
+
+    private static AnimationClip Collapse() =>
+        new AnimationClip("dead", length: 0.8f)
+            .Y("hips", (0, 0), (0.2f, 40), (0.4f, 0))
+            .Stretch("hips", (0, 1, 1), (0.2f, 0.9f, 1.1f), (0.44f, 1.25f, 0.55f), (0.6f, 1.15f, 0.66f))
+            .Angle("back", (0, 0), (0.5f, 20));
 
     private static AnimationClip Cheer() =>
         new AnimationClip("Touch")

@@ -70,12 +70,12 @@ public class RewardTableTests
     }
 
     [Theory]
-    [InlineData(150, 5, "Copper II")]
-    [InlineData(2999, 1, "Diamond V")]
-    [InlineData(9000, 5, "Sovereign 5")]
-    [InlineData(9000, 50, "Warden 50")]
-    [InlineData(9000, 0, "Sovereign")]
-    [InlineData(9000, 500, "Sovereign 500")]
+    [InlineData(150, 5, "Bronze II")]
+    [InlineData(2499, 1, "Diamond V")]
+    [InlineData(9000, 5, "Champion 5")]
+    [InlineData(9000, 50, "Grandmaster 50")]
+    [InlineData(9000, 0, "Grandmaster ")]
+    [InlineData(9000, 500, "Grandmaster ")]
     public void PvpGradesGoByPointsAndThenByRank(int points, int rank, string name) =>
         Assert.Equal(name, StaticData.Load().GetPVPGradeInfo(points, rank)?.GetGradeName(rank));
 

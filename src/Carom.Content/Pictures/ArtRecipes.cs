@@ -65,7 +65,10 @@ internal static class ArtRecipes
 
         string texture = name + "_page";
         string inputs = Fingerprint.Of([Code, .. sprites.Select(sprite => sprite.Name + sprite.Svg)]);
-        return new Recipe(sprites[0].Source, bundle, [name + ".atlas", texture + sprites[0].Extension], inputs, Bake) { Sprites = [.. sprites.Select(sprite => $"{name}/{sprite.Name}")] };
+        return new Recipe(sprites[0].Source, bundle, [name + ".atlas", texture + sprites[0].Extension], inputs, Bake)
+        {
+            Sprites = [.. sprites.Select(sprite => $"{name}/{sprite.Name}")],
+        };
 
         byte[][] Bake()
         {

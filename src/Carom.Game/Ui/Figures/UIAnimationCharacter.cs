@@ -24,6 +24,7 @@ public sealed partial class UIAnimationCharacter : Behaviour
 
     public SceneObject? strengthEffect { get; set; }
 
+    [field: Transient]
     public AnimatedSprite aniSprite => field != null ? field : field = Owner.GetOrAdd<AnimatedSprite>();
 
     public Color color

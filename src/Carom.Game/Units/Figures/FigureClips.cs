@@ -17,7 +17,10 @@ internal static class FigureClips
             },
             motion == FigureMotion.Shoot ? Shoot("attack") : Strike("attack"),
             Flinch(),
-            (motion is FigureMotion.Hop or FigureMotion.Crawl ? Collapse() : Fall()).Active("aura", (0, false)).Active("face", (0, false)).Active("wince", (0, true)),
+            (motion is FigureMotion.Hop or FigureMotion.Crawl ? Collapse() : Fall())
+                .Active("aura", (0, false))
+                .Active("face", (0, false))
+                .Active("wince", (0, true)),
         ];
 
     public static AnimationClip[] ForMenus(FigureMotion motion) =>

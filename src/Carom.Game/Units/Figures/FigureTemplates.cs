@@ -18,6 +18,7 @@ internal static class FigureTemplates
         sprite.PlayAutomatically = true;
         SpriteFrame still = sprite.Library.Clips[0].Frames[0];
         sprite.SetSprite(still.Atlas, still.SpriteId);
+        Character.FitOut(unit);
         return unit;
     }
 

@@ -28,6 +28,7 @@ public sealed class UISliderAnimation : Behaviour
         set => _slider.sliderValue = value;
     }
 
+    [field: Transient]
     private Slider _slider => field != null ? field : field = Owner.GetOrAdd<Slider>();
 
     public bool IsPlaying() => _isPlaying;

@@ -50,6 +50,9 @@ public abstract partial class PopupList<TItem>
     /// <summary>From the top of the list to the end of its last row.</summary>
     protected float ListHeight => padding.Y + items.Count * RowStep;
 
+    /// <summary>As much of <see cref="ListHeight"/> as is in view at one time.</summary>
+    protected virtual float ShownHeight => ListHeight;
+
     protected Vector2 Border => BorderOf(backgroundSprite);
 
     protected Vector2 HighlightBorder => BorderOf(highlightSprite);
@@ -98,11 +101,11 @@ public abstract partial class PopupList<TItem>
 
     private void Open()
     {
-        var widget = WidgetBounds.Relative(Transform.Parent!, Transform);
+        var widget = MeasureWidget();
         var placeAbove = OpensAbove();
         mChild = UiTools.AddChild(Transform.Parent!.Owner, "Drop-down List");
         mChild.Add<Panel>().IgnoresOuterClip = true;
-        var top = placeAbove ? widget.Max.Y + ListHeight : widget.Min.Y;
+        var top = placeAbove ? widget.Max.Y + ShownHeight : widget.Min.Y;
         mChild.Transform.LocalPosition = new Vector3(widget.Min.X, top, widget.Min.Z - Lift) + DDL_AddPos;
 
         var background = AddSprite(mChild, backgroundSprite, Pivot.TopLeft, backgroundColor);
@@ -118,6 +121,13 @@ public abstract partial class PopupList<TItem>
         OnOpened(background, highlight);
         if (isAnimated)
             Unfold(content, background, placeAbove);
+    }
+
+    // A button is still sunk from the click that opens its list, so its scale must not count.
+    private Bounds MeasureWidget()
+    {
+        var own = Get<Widget>() != null ? WidgetBounds.AroundOrigin(Transform) : WidgetBounds.Relative(Transform);
+        return own with { Center = own.Center + Transform.LocalPosition };
     }
 
     private void AddItems(SceneObject content, Sprite background, Sprite highlight, float widgetWidth)

@@ -14,7 +14,7 @@ public sealed class UIPopupListSelectDK : UIPopupListSelect
     [Transient]
     private SceneObject? mList;
 
-    private float BackgroundHeight => MathF.Min(ListHeight, TallestBackground);
+    protected override float ShownHeight => MathF.Min(ListHeight, TallestBackground);
 
     protected override bool IsSame(PopupItem a, PopupItem b) => a.key == b.key;
 
@@ -33,7 +33,7 @@ public sealed class UIPopupListSelectDK : UIPopupListSelect
     protected override void Frame(Sprite background, Sprite highlight, float textWidth, float widgetWidth)
     {
         base.Frame(background, highlight, textWidth, widgetWidth);
-        (background.Pivot, background.Size) = (Pivot.Top, background.Size with { Y = BackgroundHeight });
+        (background.Pivot, background.Size) = (Pivot.Top, background.Size with { Y = ShownHeight });
         background.Transform.LocalPosition = new Vector3(widgetWidth / 2 + padding.X, Border.Y, 0);
     }
 
@@ -41,9 +41,9 @@ public sealed class UIPopupListSelectDK : UIPopupListSelect
     {
         base.OnOpened(background, highlight);
         var depth = -highlight.Transform.LocalPosition.Y;
-        if (depth - padding.Y + highlight.Size.Y / 2 <= BackgroundHeight)
+        if (depth - padding.Y + highlight.Size.Y / 2 <= ShownHeight)
             return;
-        var scrolled = MathF.Min(depth - BackgroundHeight / 2, ListHeight - BackgroundHeight + padding.Y / 2);
+        var scrolled = MathF.Min(depth - ShownHeight / 2, ListHeight - ShownHeight + padding.Y / 2);
         SpringPanel.Begin(mList!, new Vector3(0, MathF.Max(0, scrolled), 0), SpringStrength);
     }
 

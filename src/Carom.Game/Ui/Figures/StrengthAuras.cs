@@ -23,35 +23,29 @@ internal static class StrengthAuras
     [Template("FX_ChaLevel06", Bundle = Bundle)]
     private static SceneObject Sixth() => Aura(6, Theme.Gold);
 
-    private static SceneObject Aura(int level, Color color) =>
-        Group(
+    private static SceneObject Aura(int level, Color color)
+    {
+        var glow = new ParticleStyle
+        {
+            Rate = 2.5f,
+            Speed = 0,
+            Lifetime = 1.4f,
+            Size = 250 + 14 * level,
+        };
+        var sparks = new ParticleStyle
+        {
+            Rate = 4 + 3 * level,
+            Area = new(210, 80),
+            Direction = 90,
+            Speed = (70, 150),
+            Lifetime = (0.8f, 1.3f),
+            Size = (18, 28 + 2 * level),
+        };
+        return Group(
                 $"FX_ChaLevel{level:D2}",
-                Sparks(
-                    "Glow",
-                    color.WithAlpha(0.3f + 0.04f * level),
-                    "glow",
-                    new()
-                    {
-                        Rate = 2.5f,
-                        Speed = 0,
-                        Lifetime = 1.4f,
-                        Size = 190 + 12 * level,
-                    }
-                ),
-                Sparks(
-                    "Sparks",
-                    color,
-                    "sparkle",
-                    new()
-                    {
-                        Rate = 3 + 2 * level,
-                        Area = new(150, 70),
-                        Direction = 90,
-                        Speed = (50, 110),
-                        Lifetime = (0.8f, 1.3f),
-                        Size = (14, 22 + 2 * level),
-                    }
-                )
+                Sparks("Glow", color.WithAlpha(0.3f + 0.04f * level), "glow", glow).At(0, 95),
+                Sparks("Sparks", color, "sparkle", sparks).At(0, 45)
             )
             .Build();
+    }
 }

@@ -8,7 +8,7 @@ public sealed class UIExplicitBound : Behaviour
     private const int RoofHeight = 80;
     private const float TouchZ = -0.25f;
 
-    /// <summary>When unset, the widget on this object.</summary>
+    /// <summary>When unset, the widget on this object. Make it a child if this object has a collider, which must not be scaled.</summary>
     public Widget? fullcoverWidget;
 
     private Widget Cover => fullcoverWidget != null ? fullcoverWidget : fullcoverWidget = Owner.GetOrAdd<Widget>();

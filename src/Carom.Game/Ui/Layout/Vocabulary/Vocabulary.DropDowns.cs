@@ -18,6 +18,7 @@ public static partial class Vocabulary
         {
             items = [.. items.Select(item => item.Value ?? "")],
             isLocalized = items.Any(item => item.IsKey),
+            padding = new Vector2(DropDownInset - Theme.Atlas.Find(DropDownFrame)!.Border.Left, 0),
             itemPosX = width / 2,
             colliderScaleX = width / (width - 2 * DropDownInset),
         };
@@ -32,10 +33,9 @@ public static partial class Vocabulary
             normalSprite = "frame_card",
             disableSprite = "frame_inset",
             textDisableColor = Theme.Muted,
+            textBgScaleOffset = new Vector3(-10, 6, 0),
         };
-        var node = DropDownOf(name, list, UIPopupListSelectDK.WidgetWidth);
-        (list.padding.X, list.textBgScaleOffset) = (0, new Vector3(-10, 6, 0));
-        return node;
+        return DropDownOf(name, list, UIPopupListSelectDK.WidgetWidth);
     }
 
     /// <summary>The button of any kind of drop-down list, which it also gives the theme's look.</summary>
@@ -50,8 +50,11 @@ public static partial class Vocabulary
             Theme.Teal.WithAlpha(0.55f)
         );
         (list.padding, list.DDL_AddPos) = (
-            new Vector2(DropDownInset - border.Left, DropDownRowGap),
-            new Vector3(0, -border.Top, 0)
+            list.padding with
+            {
+                Y = DropDownRowGap,
+            },
+            new Vector3(0, list is UIPopupListMod ? 0 : -border.Top, 0)
         );
 
         var caption = ButtonLabel("Label").FillWidth().Align(Pivot.Center).Out(out list.textLabel);

@@ -16,7 +16,14 @@ public static partial class Vocabulary
             .Origin(Pivot.Bottom)
             .With<AnimatedSprite>()
             .With(out figure, shown => shown.isAlwaysIdle = alwaysIdle)
-            .Scaled(size / FigureSize);
+            .Scaled(size / FigureSize)
+            // Its aura lies behind it, and has to stay in front of the frames.
+            .Front()
+            .WhenBuilt(root =>
+            {
+                if (root.Get<BoxCollider>() is { } body)
+                    (body.Center, body.Size) = (new(0, FigureSize / 2, 0), new(FigureSize, FigureSize, 0));
+            });
 
     /// <summary>Glowing sprites: an endless stream at a rate, or one burst. It takes no room.</summary>
     public static Node Sparks(string name, Color color, string sprite, ParticleStyle style) =>

@@ -12,6 +12,7 @@ internal static class DesktopPlugIns
         NativePlugIn.Share.Install(new ShareStandIn());
         NativePlugIn.GooglePlay.Install(new SignInStandIn());
         NativePlugIn.Facebook.Install(new SignInStandIn());
+        NativePlugIn.WebView.Install(new WebViewStandIn());
         NativePlugIn.Attribution.Install(new EventSink());
         NativePlugIn.Analytics.Install(new EventSink());
     }

@@ -9,4 +9,5 @@ internal static partial class ErrorCode
     public const int AccountExists = 90023;
     public const int WrongIdOrPassword = 90024;
     public const int AlreadyChosen = 90025;
+    public const int TimezoneChangedToday = 90029;
 }

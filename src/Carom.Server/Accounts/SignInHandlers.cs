@@ -67,6 +67,7 @@ internal static class SignInHandlers
     private static Reply ChangeTimezone(RequestContext context, [Range(-DayMinutes, DayMinutes)] int timezone)
     {
         var profile = context.Player.Profile;
+        Refuse.If(context.Now < profile.TimezoneChanged.AddDays(1), ErrorCode.TimezoneChangedToday);
         (profile.Timezone, profile.TimezoneChanged) = (timezone, context.Now);
         return new() { ["TIMEZONE"] = timezone, ["UPDATE_TIMEZONE"] = context.Now };
     }
@@ -77,7 +78,11 @@ internal static class SignInHandlers
 
     [Handles("accountInitialization")]
     [Handles("unregisterUser")]
-    private static void Delete(RequestContext context) => context.Store.DeletePlayer(context.Player.Gsn);
+    private static Reply Delete(RequestContext context)
+{
+context.Store.DeletePlayer(context.Player.Gsn);
+return new() { ["RESULT"] = "OK" };
+}
 
     private static Player Create(RequestContext context, string name, int timezone)
     {

@@ -28,22 +28,30 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
     public static Slider? Current { get; private set; }
 
     /// <summary>Setting it shows and reports a changed value at once.</summary>
-    public float sliderValue
+    public virtual float sliderValue
     {
         get => Stops > 1 ? MathF.Round(rawValue * (Stops - 1)) / (Stops - 1) : rawValue;
-        set
-        {
-            var before = sliderValue;
-            SetSilently(value);
-            if (sliderValue != before)
-                Report();
-        }
+        set => Set(value);
     }
+
+    /// <summary>What the <see cref="eventReceiver"/> is sent.</summary>
+    protected virtual float ReportedValue => sliderValue;
+
+    /// <summary>The share of the bar's length that the thumb covers, and how far along the bar it starts.</summary>
+    protected virtual (float Share, float Start) ThumbTravel => (1, 0);
 
     /// <summary>The number of stops to which the value snaps.</summary>
     protected virtual int Stops => numberOfSteps;
 
     private int Axis => (int)Direction;
+
+    public void Set(float input, bool force = false)
+    {
+        var before = sliderValue;
+        SetSilently(input);
+        if (force || sliderValue != before)
+            Report();
+    }
 
     public void SetSilently(float value)
     {
@@ -52,11 +60,7 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
     }
 
     /// <summary>Shows and reports the value even though it has not changed.</summary>
-    public void ForceUpdate()
-    {
-        Show();
-        Report();
-    }
+    public void ForceUpdate() => Set(rawValue, force: true);
 
     protected override void OnStarted() => Show();
 
@@ -73,14 +77,14 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
         var touch = EventCamera.CurrentTouch;
         touch.ClickRule = ClickRule.None;
         var point = Foreground.Parent!.InverseTransformPoint(touch.WorldPosition);
-        sliderValue = (point - Foreground.LocalPosition)[Axis] / FullSize[Axis];
+        Set((point - Foreground.LocalPosition)[Axis] / (FullSize[Axis] * ThumbTravel.Share));
     }
 
     protected virtual void OnKey(Key key)
     {
         var step = numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : KeyStep;
         if (Enabled && key is (Key.RightArrow or Key.UpArrow or Key.LeftArrow or Key.DownArrow))
-            sliderValue += key is Key.RightArrow or Key.UpArrow ? step : -step;
+            Set(sliderValue + (key is Key.RightArrow or Key.UpArrow ? step : -step));
     }
 
     protected virtual void OnChanged() { }
@@ -89,7 +93,7 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
     {
         Current = this;
         if (eventReceiver != null && !string.IsNullOrEmpty(functionName))
-            eventReceiver.Send(functionName, sliderValue);
+            eventReceiver.Send(functionName, ReportedValue);
         OnChanged();
         Changed?.Invoke(sliderValue);
         Current = null;
@@ -115,7 +119,7 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
         if (Thumb == null)
             return;
         var place = Thumb.LocalPosition;
-        place[Axis] = Foreground.LocalPosition[Axis] + size[Axis];
+        place[Axis] = Foreground.LocalPosition[Axis] + size[Axis] * ThumbTravel.Share + ThumbTravel.Start;
         Thumb.LocalPosition = place;
     }
 }

@@ -7,4 +7,10 @@ public partial class ItemShopUI : Behaviour
 
     /// <summary>The open window, if any.</summary>
     public static ItemShopUI? instance { get; private set; }
+
+    public static ItemShopUI? Show(ITEMSHOPCATEGORY category)
+    {
+        Unbuilt.Screen("ItemShopUI");
+        return instance;
+    }
 }

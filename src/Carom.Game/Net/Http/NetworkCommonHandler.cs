@@ -51,6 +51,15 @@ public sealed class NetworkCommonHandler : MonoSingleton<NetworkCommonHandler>
         SceneObject.Find("WeaponSelectManager")?.Send("UpdateWeaponSlotCount");
     }
 
+    public void OnRuneSlotExpand(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        User.runeSlotCount = result.Int("SLOT_COUNT");
+        User.silver -= result.Int("COST");
+        Confirm("EXPANDSLOT_MSG02", User.runeSlotCount);
+    }
+
     public void OnDailyQuestComplete(JsonObject result) =>
         User.SetQuestCount(result.Long("EVENT_SRL"), result.Int("QUEST_ID"), result.Int("QUEST_COUNT"));
 

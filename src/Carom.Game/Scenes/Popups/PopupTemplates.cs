@@ -31,7 +31,7 @@ public static class PopupTemplates
             Width = 620,
             ButtonWidth = 186,
             Distance = FarInFront,
-        }.Build();
+        }.Build(Shortcut("icon_hero", "SHORTCUT_HEROES", nameof(UIPopup.OnUnitmgrBtnClick)));
 
     [Template(Roomy)]
     private static SceneObject RoomyBox() =>
@@ -44,7 +44,7 @@ public static class PopupTemplates
             SharedTextHeight = 160,
             InnerY = 90,
             Distance = FarInFront,
-        }.Build();
+        }.Build(Shortcut("icon_rune", "SHORTCUT_RUNES", nameof(UIPopup.OnRunemgrBtnClick)));
 
     [Template(Banner)]
     private static SceneObject MaintenanceBanner()
@@ -152,6 +152,11 @@ public static class PopupTemplates
         popup.submitButton.Owner.Add<MenuLock>();
         return root;
     }
+
+    /// <summary>Beside a full-inventory box, the way to the screen that manages that inventory.</summary>
+    private static Node Shortcut(string icon, string textKey, string handler) =>
+        Column(UIPopup.ShortcutName, Icon("Icon", icon, 56), Amount("Label", Text(textKey)).FontSize(16).Width(84))
+            .Gap(0).Framed("frame_card").Size(100, 100).At(368, 0).OnClick(handler).Pressable().Hidden();
 
     private static Node WarningPane(UIPopup popup, float y) =>
         Group(

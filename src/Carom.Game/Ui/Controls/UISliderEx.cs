@@ -24,14 +24,6 @@ public sealed class UISliderEx : Slider
 
     protected override int Stops => 0;
 
-    public void Set(float input, bool force)
-    {
-        var before = sliderValue;
-        SetSilently(input);
-        if (force || sliderValue != before)
-            ForceUpdate();
-    }
-
     protected override void OnStarted() => ForceUpdate();
 
     protected override void OnChanged() => onValueChange?.Invoke(sliderValue);

@@ -1,6 +1,6 @@
 namespace Carom.Server.Players;
 
-/// <summary>Buying more room for heroes and weapons, at prices that rise with the room there is.</summary>
+/// <summary>Buying more room for heroes, runes and weapons, at prices that rise with the room there is.</summary>
 internal static class CapacityHandlers
 {
     private const int WeaponPlacesPerStep = 5;
@@ -8,17 +8,22 @@ internal static class CapacityHandlers
     [Handles("setCharacterSlotExpand")]
     private static Reply ExpandRoster(RequestContext context)
     {
-        var (roster, balance) = (context.Player.Roster, context.Balance);
+        var roster = context.Player.Roster;
         Refuse.If(roster.Capacity >= Roster.MaxCapacity, ErrorCode.CannotExpand);
-        var (bought, step) = (
-            Math.Max(0, roster.Capacity - balance["characterinven_default"]),
-            balance["characterinven_delta"]
-        );
-        var cost = balance["characterinven_default_cost"] + bought * balance["characterinven_cost_delta"] / step;
-
-        context.Player.Wallet.Spend(Currency.Silver, cost);
-        roster.Capacity += step;
+        var (added, cost) = BuyForSilver(context, "characterinven", roster.Capacity);
+        roster.Capacity += added;
         return new() { ["SLOT_COUNT"] = roster.Capacity, ["COST"] = cost };
+    }
+
+    [Handles("setRuneSlotExpand")]
+    private static Reply ExpandRunePouch(RequestContext context)
+    {
+        var pouch = context.Player.Runes;
+        var capacity = context.Balance["rune_inven_default"] + pouch.ExtraCapacity;
+        Refuse.If(capacity >= context.Balance["rune_inven_max"], ErrorCode.CannotExpand);
+        var (added, cost) = BuyForSilver(context, "rune_inven", capacity);
+        pouch.ExtraCapacity += added;
+        return new() { ["SLOT_COUNT"] = capacity + added, ["COST"] = cost };
     }
 
     [Handles("setWeaponSlotExpand")]
@@ -34,5 +39,14 @@ internal static class CapacityHandlers
         context.Player.Wallet.Spend(Currency.Crystal, cost);
         armory.Capacity += WeaponPlacesPerStep;
         return new() { ["SLOT_COUNT"] = armory.Capacity, ["COST"] = cost };
+    }
+
+    private static (int Added, int Cost) BuyForSilver(RequestContext context, string inventory, int capacity)
+    {
+        var balance = context.Balance;
+        var (bought, step) = (Math.Max(0, capacity - balance[inventory + "_default"]), balance[inventory + "_delta"]);
+        var cost = balance[inventory + "_default_cost"] + bought * balance[inventory + "_cost_delta"] / step;
+        context.Player.Wallet.Spend(Currency.Silver, cost);
+        return (step, cost);
     }
 }

@@ -3,8 +3,11 @@ namespace Carom.Game.Startup;
 public partial class LoginManager
 {
     public void LogoutSNS() => RelaunchScene.Go();
+
     public void DoAccountSuccession() => Unbuilt.Screen("account transfer");
+
     public void DoAccountInitialization() => Unbuilt.Screen("account reset");
+
     public void LoginSNSFromSetting(SNSType type, Action<bool> callback) => callback(false);
 }
 
@@ -21,6 +24,7 @@ public partial class AccountDeletionPopup
 public static partial class LaunchEnv
 {
     public static (string version, int versionCode) bundleInfo => ("1.0.0", 10000);
+
     public static void GoMarket() => Unbuilt.Hook("store page");
 }
 

@@ -79,10 +79,10 @@ internal static class SignInHandlers
     [Handles("accountInitialization")]
     [Handles("unregisterUser")]
     private static Reply Delete(RequestContext context)
-{
-context.Store.DeletePlayer(context.Player.Gsn);
-return new() { ["RESULT"] = "OK" };
-}
+    {
+        context.Store.DeletePlayer(context.Player.Gsn);
+        return new() { ["RESULT"] = "OK" };
+    }
 
     private static Player Create(RequestContext context, string name, int timezone)
     {

@@ -2,76 +2,97 @@ namespace Carom.Journeys;
 
 public sealed class ShortageJourneys
 {
-private static UserDB User => UserDB.instance;
+    private static UserDB User => UserDB.instance;
 
-[Theory]
-[InlineData("heroes")]
-[InlineData("runes")]
-[InlineData("weapons")]
-public void AFullInventoryGrowsForThePriceShown(string inventory) => Journey.Run(inventory, (game, kind) =>
-{
-(Action<string> Open, Func<int> Price, Func<(int Slots, int Funds)> State) box = kind switch
-{
-"heroes" => (CommonTools.MessageBoxFullCharacter, CommonTools._characterSlotExpnadCost, () => (User.characterSlotCount, User.silver)),
-"runes" => (CommonTools.MessageBoxFullRune, CommonTools._runeSlotExpnadCost, () => (User.runeSlotCount, User.silver)),
-_ => (CommonTools.MessageBoxFullWeapon, CommonTools._weaponSlotExpnadCost, () => (User.weaponSlotCount, User.crystal)),
-};
-game.LogInForNow();
-for (var round = 0; round < 2; round++)
-{
-var (before, price) = (box.State(), box.Price());
-box.Open($"There is no room for more {kind}.");
-game.Wait(0.5f);
-game.Screenshot("full-" + kind);
-game.Tap("ThirdButton");
-game.WaitForText($"{price:N0}");
-game.Wait(0.5f);
-game.Screenshot("expand-" + kind);
-game.Tap("SubmitButton");
-game.WaitForText($"{before.Slots + 5} {kind}");
-game.Tap("SubmitButton");
-Assert.Equal((before.Slots + 5, before.Funds - price), box.State());
-}
-});
+    [Theory]
+    [InlineData("heroes")]
+    [InlineData("runes")]
+    [InlineData("weapons")]
+    public void AFullInventoryGrowsForThePriceShown(string inventory) =>
+        Journey.Run(
+            inventory,
+            (game, kind) =>
+            {
+                (Action<string> Open, Func<int> Price, Func<(int Slots, int Funds)> State) box = kind switch
+                {
+                    "heroes" => (
+                        CommonTools.MessageBoxFullCharacter,
+                        CommonTools._characterSlotExpnadCost,
+                        () => (User.characterSlotCount, User.silver)
+                    ),
+                    "runes" => (
+                        CommonTools.MessageBoxFullRune,
+                        CommonTools._runeSlotExpnadCost,
+                        () => (User.runeSlotCount, User.silver)
+                    ),
+                    _ => (
+                        CommonTools.MessageBoxFullWeapon,
+                        CommonTools._weaponSlotExpnadCost,
+                        () => (User.weaponSlotCount, User.crystal)
+                    ),
+                };
+                game.LogInForNow();
+                for (var round = 0; round < 2; round++)
+                {
+                    var (before, price) = (box.State(), box.Price());
+                    box.Open($"There is no room for more {kind}.");
+                    game.Wait(0.5f);
+                    game.Screenshot("full-" + kind);
+                    game.Tap("ThirdButton");
+                    game.WaitForText($"{price:N0}");
+                    game.Wait(0.5f);
+                    game.Screenshot("expand-" + kind);
+                    game.Tap("SubmitButton");
+                    game.WaitForText($"{before.Slots + 5} {kind}");
+                    game.Tap("SubmitButton");
+                    Assert.Equal((before.Slots + 5, before.Funds - price), box.State());
+                }
+            }
+        );
 
-[Fact]
-public void ShortagesAndLimitsSayWhatIsMissing() => Journey.Run(game =>
-{
-game.LogInForNow();
-(User.silver, User.crystal, User.weaponSlotCount) = (500, 0, 200);
-Assert.True(CommonTools.CheckMoney(MoneyType.Silver, 500));
-(Action Open, string Text)[] cases =
-[
-(() => CommonTools.ExpandCharacterSlot(_ => Assert.Fail("There is no price box.")), "1,500 more silver"),
-(() => Assert.False(CommonTools.CheckMoney(MoneyType.Crystal, 30)), "30 more crystals"),
-(() => CommonTools.ExpandWeaponSlot(_ => Assert.Fail("There is no price box.")), "200"),
-(() => CommonTools.ShowMessageBoxLackVipIf(-1, "VIP_LACK_BUY_AP", "VIP_LACK_BUY_AP_MAX"), "tomorrow"),
-];
-foreach (var (open, text) in cases)
-{
-open();
-game.WaitForText(text);
-game.Back();
-game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() == null);
-}
-});
+    [Fact]
+    public void ShortagesAndLimitsSayWhatIsMissing() =>
+        Journey.Run(game =>
+        {
+            game.LogInForNow();
+            (User.silver, User.crystal, User.characterSlotCount, User.weaponSlotCount) = (500, 0, 112, 200);
+            Assert.True(CommonTools.CheckMoney(MoneyType.Silver, 500));
+            (Action Open, string Text)[] cases =
+            [
+                (
+                    () => CommonTools.ExpandCharacterSlot(_ => Assert.Fail("There is no price box.")),
+                    "3,900 more silver"
+                ),
+                (() => Assert.False(CommonTools.CheckMoney(MoneyType.Crystal, 30)), "30 more crystals"),
+                (() => CommonTools.ExpandWeaponSlot(_ => Assert.Fail("There is no price box.")), "200"),
+                (() => CommonTools.ShowMessageBoxLackVipIf(-1, "VIP_LACK_BUY_AP", "VIP_LACK_BUY_AP_MAX"), "tomorrow"),
+            ];
+            foreach (var (open, text) in cases)
+            {
+                open();
+                game.WaitForText(text);
+                game.Back();
+                game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() == null);
+            }
+        });
 
-[Fact]
-public void ApIsBoughtUntilTheDaysAllowanceIsUsed() => Journey.Run(game =>
-{
-game.LogInForNow();
-var crystals = User.crystal;
-CommonTools.MessageBoxLackAP();
-game.Wait(0.5f);
-game.Screenshot("buy-ap");
-game.Tap("SubmitButton");
-game.WaitForText(Localization.Localize("NETWORKCOMMON_MSG01"));
-game.Tap("SubmitButton");
-Assert.Equal((crystals - 20, 1), (User.crystal, User.buyApCount));
-Assert.True(User.ap > 60);
+    [Fact]
+    public void ApIsBoughtUntilTheDaysAllowanceIsUsed() =>
+        Journey.Run(game =>
+        {
+            game.LogInForNow();
+            var crystals = User.crystal;
+            CommonTools.MessageBoxLackAP();
+            game.Wait(0.5f);
+            game.Screenshot("buy-ap");
+            game.Tap("SubmitButton");
+            game.WaitForText(Localization.Localize("NETWORKCOMMON_MSG01"));
+            game.Tap("SubmitButton");
+            Assert.Equal((crystals - 20, 1), (User.crystal, User.buyApCount));
+            Assert.True(User.ap > 60);
 
-User.buyApCount = User.vipLevelInfo!.reward_buy_ap;
-CommonTools.MessageBoxLackAP();
-game.WaitForText(Localization.Localize("INQUIRE_VIP"));
-});
+            User.buyApCount = User.vipLevelInfo!.reward_buy_ap;
+            CommonTools.MessageBoxLackAP();
+            game.WaitForText(Localization.Localize("INQUIRE_VIP"));
+        });
 }

@@ -1,4 +1,8 @@
 namespace Carom.Game.Core;
 
 /// <summary>The currencies whose shortage leads to the shop.</summary>
-public enum MoneyType { Silver = 1, Crystal = 2 }
+public enum MoneyType
+{
+    Silver = 1,
+    Crystal = 2,
+}

@@ -2,16 +2,24 @@ namespace Carom.Game.Core;
 
 public sealed partial class ChangeLanguagePopupUI
 {
-[Template(TemplatePath)]
-private static SceneObject Layout()
-{
-var view = new ChangeLanguagePopupUI();
-var dialog = Dialog("Dialog", Text("CONFIG_LANGUAGE"), DialogSize.Small,
-Icon("icon_globe", Theme.LargeIcon),
-RadioGroup(Row("Languages", Choice("English", 0), Choice("Korean", 1)).Gap(Theme.WideGap)),
-Row(PlainButton("CancelButton", Text("POPUP_CANCEL"), view, nameof(OnCancel)).With<BackButtonManager>(), PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk))));
-return Group("ChangeLanguagePopupUI", dialog).With(view).Build();
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new ChangeLanguagePopupUI();
+        var dialog = Dialog(
+            "Dialog",
+            Text("CONFIG_LANGUAGE"),
+            DialogSize.Small,
+            Icon("icon_globe", Theme.LargeIcon),
+            RadioGroup(Row("Languages", Choice("English", 0), Choice("Korean", 1)).Gap(Theme.WideGap)),
+            Row(
+                PlainButton("CancelButton", Text("POPUP_CANCEL"), view, nameof(OnCancel)).With<BackButtonManager>(),
+                PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk))
+            )
+        );
+        return Group("ChangeLanguagePopupUI", dialog).With(view).Build();
 
-Node Choice(string language, int index) => RadioButton(language, NameOf(language)).Out(out view.checkBoxList[index]);
-}
+        Node Choice(string language, int index) =>
+            RadioButton(language, NameOf(language)).Out(out view.checkBoxList[index]);
+    }
 }

@@ -4,115 +4,135 @@ namespace Carom.Game.Core;
 
 public sealed partial class Setting
 {
-private const string PasswordMask = "****************";
-private const float PasswordCheckSeconds = 0.5f;
+    private const string PasswordMask = "****************";
+    private const float PasswordCheckSeconds = 0.5f;
 
-private Label gameVersion = null!;
-private Label totalCrystal = null!;
-private Label purchaseCrystal = null!;
-private Label passwordLabel = null!;
-private Sprite passwordAlarm = null!;
-private Label uuidLabel = null!;
-private SceneObject transferBonus = null!;
-private SceneObject accountConversionGuest = null!;
-private SceneObject accountConversionSNS = null!;
-private SceneObject gameCenterLoginButton = null!;
-private SceneObject googleLogout = null!;
-private SceneObject gameCenterLogout = null!;
-private SceneObject facebookLogout = null!;
+    private Label gameVersion = null!;
+    private Label totalCrystal = null!;
+    private Label purchaseCrystal = null!;
+    private Label passwordLabel = null!;
+    private Sprite passwordAlarm = null!;
+    private Label uuidLabel = null!;
+    private SceneObject transferBonus = null!;
+    private SceneObject accountConversionGuest = null!;
+    private SceneObject accountConversionSNS = null!;
+    private SceneObject gameCenterLoginButton = null!;
+    private SceneObject googleLogout = null!;
+    private SceneObject gameCenterLogout = null!;
+    private SceneObject facebookLogout = null!;
 
-private void FillAccountPage()
-{
-gameVersion.Text = LaunchEnv.bundleInfo.version;
-totalCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal);
-purchaseCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal_paid);
-uuidLabel.Text = User.uuid ?? "";
-transferBonus.SetActive(!PlayerPrefsWrapper.HasKey("ReceivedTransferBonus"));
-ShowSignInButtons();
-ShowLinks();
-StartRoutine(WatchPassword());
-}
+    private void FillAccountPage()
+    {
+        gameVersion.Text = LaunchEnv.bundleInfo.version;
+        totalCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal);
+        purchaseCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal_paid);
+        uuidLabel.Text = User.uuid ?? "";
+        transferBonus.SetActive(!PlayerPrefsWrapper.HasKey("ReceivedTransferBonus"));
+        ShowSignInButtons();
+        ShowLinks();
+        StartRoutine(WatchPassword());
+    }
 
-private void ShowSignInButtons()
-{
-var type = LoginManager.instance.LastLoginSNSType;
-accountConversionGuest.SetActive(type == SNSType.Guest);
-accountConversionSNS.SetActive(type is not (SNSType.Guest or SNSType.None));
-gameCenterLoginButton.SetActive(false);
-googleLogout.SetActive(type == SNSType.GooglePlay);
-gameCenterLogout.SetActive(type == SNSType.GameCenter);
-facebookLogout.SetActive(type == SNSType.Facebook);
-}
+    private void ShowSignInButtons()
+    {
+        var type = LoginManager.instance.LastLoginSNSType;
+        accountConversionGuest.SetActive(type == SNSType.Guest);
+        accountConversionSNS.SetActive(type is not (SNSType.Guest or SNSType.None));
+        gameCenterLoginButton.SetActive(false);
+        googleLogout.SetActive(type == SNSType.GooglePlay);
+        gameCenterLogout.SetActive(type == SNSType.GameCenter);
+        facebookLogout.SetActive(type == SNSType.Facebook);
+    }
 
-private IEnumerator WatchPassword()
-{
-while (true)
-{
-var isMissing = string.IsNullOrEmpty(User.password);
-passwordAlarm.Owner.SetActive(isMissing && User.badgeAlarm);
-passwordLabel.Text = isMissing ? Localization.Localize("CONFIG_PASSWORD_MUST_BE_REGISTERED") : PasswordMask;
-yield return WaitFor.Seconds(PasswordCheckSeconds);
-}
-}
+    private IEnumerator WatchPassword()
+    {
+        while (true)
+        {
+            var isMissing = string.IsNullOrEmpty(User.password);
+            passwordAlarm.Owner.SetActive(isMissing && User.badgeAlarm);
+            passwordLabel.Text = isMissing ? Localization.Localize("CONFIG_PASSWORD_MUST_BE_REGISTERED") : PasswordMask;
+            yield return WaitFor.Seconds(PasswordCheckSeconds);
+        }
+    }
 
-private void OnCopyUUID()
-{
-App.Clipboard = uuidLabel.Text;
-CommonTools.MessageBox(Localization.Localize("CONFIG_COPY_COMPLETE_POPUP"), parent: Transform);
-}
+    private void OnCopyUUID()
+    {
+        App.Clipboard = uuidLabel.Text;
+        CommonTools.MessageBox(Localization.Localize("CONFIG_COPY_COMPLETE_POPUP"), parent: Transform);
+    }
 
-private void OnSetPasswordBtnClick() => AccountPasswordPopupUI.Show(Transform);
+    private void OnSetPasswordBtnClick() => AccountPasswordPopupUI.Show(Transform);
 
-private void OnGoogleConnect() => Connect(SNSType.GooglePlay, "ACHIEVE_GOOGLE_LOGIN_RESTART");
+    private void OnGoogleConnect() => Connect(SNSType.GooglePlay, "ACHIEVE_GOOGLE_LOGIN_RESTART");
 
-private void OnGameCenterConnect() => Connect(SNSType.GameCenter, "ACHIEVE_GAMECENTER_LOGIN_RESTART");
+    private void OnGameCenterConnect() => Connect(SNSType.GameCenter, "ACHIEVE_GAMECENTER_LOGIN_RESTART");
 
-private void OnFacebookConnect() => Connect(SNSType.Facebook, "ACHIEVE_FACEBOOK_LOGIN_RESTART");
+    private void OnFacebookConnect() => Connect(SNSType.Facebook, "ACHIEVE_FACEBOOK_LOGIN_RESTART");
 
-private void OnGoogleLogout() => AskToLogOut();
+    private void OnGoogleLogout() => AskToLogOut();
 
-private void OnGameCenterLogout() => AskToLogOut();
+    private void OnGameCenterLogout() => AskToLogOut();
 
-private void OnFacebookLogout() => AskToLogOut();
+    private void OnFacebookLogout() => AskToLogOut();
 
-private void OnAccountSuccession() => Ask("CONFIG_ACCOUNT_SUCCESSION_WARNING", LoginManager.instance.DoAccountSuccession);
+    private void OnAccountSuccession() =>
+        Ask("CONFIG_ACCOUNT_SUCCESSION_WARNING", LoginManager.instance.DoAccountSuccession);
 
-private void OnAccountInitialization() => Ask("CONFIG_ACCOUNT_INITIALIZATION_WARNING", () => AccountDeletionPopup.Show(Transform, OnInitializationAnswered));
+    private void OnAccountInitialization() =>
+        Ask(
+            "CONFIG_ACCOUNT_INITIALIZATION_WARNING",
+            () => AccountDeletionPopup.Show(Transform, OnInitializationAnswered)
+        );
 
-private static void OnInitializationAnswered(bool confirmed)
-{
-if (confirmed) LoginManager.instance.DoAccountInitialization();
-}
+    private static void OnInitializationAnswered(bool confirmed)
+    {
+        if (confirmed)
+            LoginManager.instance.DoAccountInitialization();
+    }
 
-private void OnWithdraw()
-{
-CommonTools.Log(nameof(OnWithdraw));
-Ask("WITHDRAW_USER", Withdraw, Transform);
-}
+    private void OnWithdraw()
+    {
+        CommonTools.Log(nameof(OnWithdraw));
+        Ask("WITHDRAW_USER", Withdraw, Transform);
+    }
 
-private void Withdraw()
-{
-CommonTools.LockInputForUI();
-StartRoutine(NetworkManager.instance.RequestUnregisterUser((result, error) =>
-{
-CommonTools.UnlockInputForUI();
-if (string.IsNullOrEmpty(error) && result.Text("RESULT", "") == "OK") LoginManager.instance.LogoutSNS();
-}));
-}
+    private void Withdraw()
+    {
+        CommonTools.LockInputForUI();
+        StartRoutine(
+            NetworkManager.instance.RequestUnregisterUser(
+                (result, error) =>
+                {
+                    CommonTools.UnlockInputForUI();
+                    if (string.IsNullOrEmpty(error) && result.Text("RESULT", "") == "OK")
+                        LoginManager.instance.LogoutSNS();
+                }
+            )
+        );
+    }
 
-private static void AskToLogOut([System.Runtime.CompilerServices.CallerMemberName] string button = "")
-{
-CommonTools.Log(button + "...");
-Ask("LOGIN_LOGOUT_SNS", LoginManager.instance.LogoutSNS);
-}
+    private static void AskToLogOut([System.Runtime.CompilerServices.CallerMemberName] string button = "")
+    {
+        CommonTools.Log(button + "...");
+        Ask("LOGIN_LOGOUT_SNS", LoginManager.instance.LogoutSNS);
+    }
 
-private void Connect(SNSType type, string restartKey, [System.Runtime.CompilerServices.CallerMemberName] string button = "")
-{
-CommonTools.Log(button + "...");
-LoginManager.instance.LoginSNSFromSetting(type, linked =>
-{
-if (this != null) ShowSignInButtons();
-if (linked) CommonTools.MessageBox(Localization.Localize(restartKey), _ => RelaunchScene.Go());
-});
-}
+    private void Connect(
+        SNSType type,
+        string restartKey,
+        [System.Runtime.CompilerServices.CallerMemberName] string button = ""
+    )
+    {
+        CommonTools.Log(button + "...");
+        LoginManager.instance.LoginSNSFromSetting(
+            type,
+            linked =>
+            {
+                if (this != null)
+                    ShowSignInButtons();
+                if (linked)
+                    CommonTools.MessageBox(Localization.Localize(restartKey), _ => RelaunchScene.Go());
+            }
+        );
+    }
 }

@@ -156,7 +156,13 @@ public static class PopupTemplates
     /// <summary>Beside a full-inventory box, the way to the screen that manages that inventory.</summary>
     private static Node Shortcut(string icon, string textKey, string handler) =>
         Column(UIPopup.ShortcutName, Icon("Icon", icon, 56), Amount("Label", Text(textKey)).FontSize(16).Width(84))
-            .Gap(0).Framed("frame_card").Size(100, 100).At(368, 0).OnClick(handler).Pressable().Hidden();
+            .Gap(0)
+            .Framed("frame_card")
+            .Size(100, 100)
+            .At(368, 0)
+            .OnClick(handler)
+            .Pressable()
+            .Hidden();
 
     private static Node WarningPane(UIPopup popup, float y) =>
         Group(

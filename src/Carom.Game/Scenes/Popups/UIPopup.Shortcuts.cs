@@ -2,34 +2,38 @@ namespace Carom.Game.Scenes;
 
 public partial class UIPopup
 {
-public const string ShortcutName = "BtnUnitMgr";
+    public const string ShortcutName = "BtnUnitMgr";
 
-/// <summary>Shows the button beside a full-inventory box.</summary>
-public SceneObject ShowShortcut()
-{
-var shortcut = messageBox.Transform.Find(ShortcutName)!.Owner;
-shortcut.Get<ButtonMessage>()!.Target = Owner;
-shortcut.SetActive(true);
-return shortcut;
-}
+    /// <summary>Shows the button beside a full-inventory box.</summary>
+    public SceneObject ShowShortcut()
+    {
+        var shortcut = messageBox.Transform.Find(ShortcutName)!.Owner;
+        shortcut.Get<ButtonMessage>()!.Target = Owner;
+        shortcut.SetActive(true);
+        return shortcut;
+    }
 
-public void OnUnitmgrBtnClick() => LeaveThrough(OnConfirmMatchingCancelAndUnitMgrSceneLoad);
+    public void OnUnitmgrBtnClick() => LeaveThrough(OnConfirmMatchingCancelAndUnitMgrSceneLoad);
 
-public void OnWeaponBtnClick() => LeaveThrough(OnConfirmMatchingCancelAndWeaponSceneLoad);
+    public void OnWeaponBtnClick() => LeaveThrough(OnConfirmMatchingCancelAndWeaponSceneLoad);
 
-public void OnRunemgrBtnClick()
-{
-if (UserDB.instance.GetSlotCharacters() is not [var leader, ..]) return;
-MemPlayerPrefs.instance.SetInt64("RuneMgrTargetCharSerial", leader.characterSerial);
-SceneMgr.instance.LoadLevel(SceneNames.RuneMgrScene);
-}
+    public void OnRunemgrBtnClick()
+    {
+        if (UserDB.instance.GetSlotCharacters() is not [var leader, ..])
+            return;
+        MemPlayerPrefs.instance.SetInt64("RuneMgrTargetCharSerial", leader.characterSerial);
+        SceneMgr.instance.LoadLevel(SceneNames.RuneMgrScene);
+    }
 
-public void OnConfirmMatchingCancelAndUnitMgrSceneLoad(UIPopupState state) => CommonTools.LoadSceneOnYes(state, SceneNames.UnitMgrScene);
+    public void OnConfirmMatchingCancelAndUnitMgrSceneLoad(UIPopupState state) =>
+        CommonTools.LoadSceneOnYes(state, SceneNames.UnitMgrScene);
 
-public void OnConfirmMatchingCancelAndWeaponSceneLoad(UIPopupState state) => CommonTools.LoadSceneOnYes(state, SceneNames.Weapon);
+    public void OnConfirmMatchingCancelAndWeaponSceneLoad(UIPopupState state) =>
+        CommonTools.LoadSceneOnYes(state, SceneNames.Weapon);
 
-private static void LeaveThrough(ClickDelegate leave)
-{
-if (!CommonTools.AskToLeaveMatching(leave)) leave(UIPopupState.SUBMIT);
-}
+    private static void LeaveThrough(ClickDelegate leave)
+    {
+        if (!CommonTools.AskToLeaveMatching(leave))
+            leave(UIPopupState.SUBMIT);
+    }
 }

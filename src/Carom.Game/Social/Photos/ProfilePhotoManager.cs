@@ -3,73 +3,88 @@ namespace Carom.Game.Social;
 /// <summary>Fetches pictures from web addresses, one at a time, and keeps them in memory and on the device.</summary>
 public sealed class ProfilePhotoManager : MonoSingleton<ProfilePhotoManager>
 {
-private const int BlankSize = 110;
+    private const int BlankSize = 110;
 
-private readonly Dictionary<string, Texture> downloadTextureMap = [];
-private readonly List<string> waitDownloadTextureList = [];
-private bool isPossibleDownload = true;
+    private readonly Dictionary<string, Texture> downloadTextureMap = [];
+    private readonly List<string> waitDownloadTextureList = [];
+    private bool isPossibleDownload = true;
 
-private static string photoFolder => Path.Combine(App.DataFolder, "photo");
+    private static string photoFolder => Path.Combine(App.DataFolder, "photo");
 
-private static Texture defaultTexture => field = field.OrNull() ?? new(BlankSize, BlankSize);
+    private static Texture defaultTexture => field = field.OrNull() ?? new(BlankSize, BlankSize);
 
-public static void Destory() => Destroy();
+    public static void Destory() => Destroy();
 
-/// <summary>Null while the address waits for its download.</summary>
-public Texture? GetTexture(string? url)
-{
-if (string.IsNullOrEmpty(url)) return defaultTexture;
-if (downloadTextureMap.TryGetValue(url, out var known)) return known.OrNull() ?? defaultTexture;
-if (HasPhotoImageFile(url)) return LoadImageFile(url);
-if (waitDownloadTextureList.Contains(url)) return null;
-AddWaitDownloadTexture(url);
-return new(BlankSize, BlankSize);
-}
+    /// <summary>Null while the address waits for its download.</summary>
+    public Texture? GetTexture(string? url)
+    {
+        if (string.IsNullOrEmpty(url))
+            return defaultTexture;
+        if (downloadTextureMap.TryGetValue(url, out var known))
+            return known.OrNull() ?? defaultTexture;
+        if (HasPhotoImageFile(url))
+            return LoadImageFile(url);
+        if (waitDownloadTextureList.Contains(url))
+            return null;
+        AddWaitDownloadTexture(url);
+        return new(BlankSize, BlankSize);
+    }
 
-public void AddWaitDownloadTexture(string? url)
-{
-if (!string.IsNullOrEmpty(url) && !waitDownloadTextureList.Contains(url)) waitDownloadTextureList.Add(url);
-}
+    public void AddWaitDownloadTexture(string? url)
+    {
+        if (!string.IsNullOrEmpty(url) && !waitDownloadTextureList.Contains(url))
+            waitDownloadTextureList.Add(url);
+    }
 
-public bool HasPhotoImageFile(string url) => File.Exists(GetImageLocalPath(url));
+    public bool HasPhotoImageFile(string url) => File.Exists(GetImageLocalPath(url));
 
-/// <summary>The address's last part names the file, escaped so that it cannot lead out of the folder.</summary>
-public string GetImageLocalPath(string url) => Path.Combine(photoFolder, Uri.EscapeDataString(url[(url.LastIndexOf('/') + 1)..]));
+    /// <summary>The address's last part names the file, escaped so that it cannot lead out of the folder.</summary>
+    public string GetImageLocalPath(string url) =>
+        Path.Combine(photoFolder, Uri.EscapeDataString(url[(url.LastIndexOf('/') + 1)..]));
 
-public Texture LoadImageFile(string url)
-{
-Texture? picture = null;
-UseFile(() => picture = Texture.Decode(File.ReadAllBytes(GetImageLocalPath(url))));
-if (picture == null) return defaultTexture;
-downloadTextureMap.TryAdd(url, picture);
-return picture;
-}
+    public Texture LoadImageFile(string url)
+    {
+        Texture? picture = null;
+        UseFile(() => picture = Texture.Decode(File.ReadAllBytes(GetImageLocalPath(url))));
+        if (picture == null)
+            return defaultTexture;
+        downloadTextureMap.TryAdd(url, picture);
+        return picture;
+    }
 
-protected override void OnWake() => UseFile(() => Directory.CreateDirectory(photoFolder));
+    protected override void OnWake() => UseFile(() => Directory.CreateDirectory(photoFolder));
 
-protected override void OnFrame()
-{
-if (isPossibleDownload && waitDownloadTextureList.Count > 0) StartRoutine(Download(waitDownloadTextureList[0]));
-}
+    protected override void OnFrame()
+    {
+        if (isPossibleDownload && waitDownloadTextureList.Count > 0)
+            StartRoutine(Download(waitDownloadTextureList[0]));
+    }
 
-private static void UseFile(Action access)
-{
-try { access(); }
-catch (Exception error) when (error is IOException or UnauthorizedAccessException) { CommonTools.LogError(error.Message); }
-}
+    private static void UseFile(Action access)
+    {
+        try
+        {
+            access();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            CommonTools.LogError(error.Message);
+        }
+    }
 
-private IEnumerator Download(string url)
-{
-if (!HasPhotoImageFile(url))
-{
-isPossibleDownload = false;
-using var transfer = HttpTransfer.Get(url);
-yield return transfer;
-var picture = transfer.Error is null ? Texture.Decode(transfer.Bytes) : null;
-if (picture != null) UseFile(() => File.WriteAllBytes(GetImageLocalPath(url), picture.EncodePng()));
-downloadTextureMap.TryAdd(url, picture.OrNull() ?? defaultTexture);
-}
-waitDownloadTextureList.Remove(url);
-isPossibleDownload = true;
-}
+    private IEnumerator Download(string url)
+    {
+        if (!HasPhotoImageFile(url))
+        {
+            isPossibleDownload = false;
+            using var transfer = HttpTransfer.Get(url);
+            yield return transfer;
+            var picture = transfer.Error is null ? Texture.Decode(transfer.Bytes) : null;
+            if (picture != null)
+                UseFile(() => File.WriteAllBytes(GetImageLocalPath(url), picture.EncodePng()));
+            downloadTextureMap.TryAdd(url, picture.OrNull() ?? defaultTexture);
+        }
+        waitDownloadTextureList.Remove(url);
+        isPossibleDownload = true;
+    }
 }

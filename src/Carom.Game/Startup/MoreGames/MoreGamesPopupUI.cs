@@ -3,46 +3,61 @@ namespace Carom.Game.Startup;
 /// <summary>The list of advertised games.</summary>
 public sealed class MoreGamesPopupUI : Behaviour
 {
-private const string TemplatePath = "Prefabs/UI/MoreGames/MoreGamesPopupUI";
+    private const string TemplatePath = "Prefabs/UI/MoreGames/MoreGamesPopupUI";
 
-private Grid grid = null!;
+    private Grid grid = null!;
 
-public static MoreGamesPopupUI? instance { get; private set; }
+    public static MoreGamesPopupUI? instance { get; private set; }
 
-public static MoreGamesPopupUI Show(Transform? parent = null)
-{
-var popup = CommonTools.AddChild<MoreGamesPopupUI>(CommonTools.PopupParent(parent), TemplatePath, applyChildTransfrom: true);
-popup.DownloadThumbnail();
-return popup;
-}
+    public static MoreGamesPopupUI Show(Transform? parent = null)
+    {
+        var popup = CommonTools.AddChild<MoreGamesPopupUI>(
+            CommonTools.PopupParent(parent),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.DownloadThumbnail();
+        return popup;
+    }
 
-public static void Close()
-{
-instance.OrNull()?.OnClose();
-instance = null;
-}
+    public static void Close()
+    {
+        instance.OrNull()?.OnClose();
+        instance = null;
+    }
 
-public void DownloadThumbnail()
-{
-foreach (var game in MoreGamesManager.instance.gameList) ProfilePhotoManager.instance.AddWaitDownloadTexture(game.thumbnail_url);
-UpdateInfo();
-}
+    public void DownloadThumbnail()
+    {
+        foreach (var game in MoreGamesManager.instance.gameList)
+            ProfilePhotoManager.instance.AddWaitDownloadTexture(game.thumbnail_url);
+        UpdateInfo();
+    }
 
-protected override void OnWake() => instance = this;
+    protected override void OnWake() => instance = this;
 
-private void UpdateInfo()
-{
-CommonTools.DestroyChildObj(grid.Transform);
-foreach (var game in MoreGamesManager.instance.gameList) CommonTools.AddChild<MoreGamesListItem>(grid.Owner, MoreGamesListItem.TemplatePath).UpdateInfo(game);
-grid.Reposition();
-}
+    private void UpdateInfo()
+    {
+        CommonTools.DestroyChildObj(grid.Transform);
+        foreach (var game in MoreGamesManager.instance.gameList)
+            CommonTools.AddChild<MoreGamesListItem>(grid.Owner, MoreGamesListItem.TemplatePath).UpdateInfo(game);
+        grid.Reposition();
+    }
 
-private void OnClose() => Owner.Destroy();
+    private void OnClose() => Owner.Destroy();
 
-[Template(TemplatePath)]
-private static SceneObject Layout()
-{
-var view = new MoreGamesPopupUI();
-return Dialog("MoreGamesPopupUI", Text("MOREGAMES_TITLE"), DialogSize.Medium, ScrollList("Scroll", ItemGrid("Grid", 1, 676, 152).Out(out view.grid)).Height(420), CloseButton(view, nameof(OnClose))).Front(130).With(view).Build();
-}
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new MoreGamesPopupUI();
+        return Dialog(
+                "MoreGamesPopupUI",
+                Text("MOREGAMES_TITLE"),
+                DialogSize.Medium,
+                ScrollList("Scroll", ItemGrid("Grid", 1, 676, 152).Out(out view.grid)).Height(420),
+                CloseButton(view, nameof(OnClose))
+            )
+            .Front(130)
+            .With(view)
+            .Build();
+    }
 }

@@ -73,7 +73,7 @@ public partial class AsyncLoadingScene
         var card = Column(
                 "CharacterInfo",
                 Image("LightTop", out view.light_Top, "white_round").Size(300, 4),
-                Socket("CharSprite", 200, 220).With<UIAnimationCharacter>(),
+                Figure("CharSprite", out _, 210),
                 Image("StarGradeIcon", "Icon_Star_s_0").With<ClassGrade>(),
                 Row(
                     "Info",

@@ -5,6 +5,7 @@ namespace Carom.Game.Battle;
 public partial class Map
 {
     public Rect mapRect;
+    public MapType mapType = MapType.All;
 
     public List<WarpZone> GetWarpInZones() => [];
 }

@@ -61,7 +61,8 @@ public partial class BattleEvent
 
 public partial class BattleSetupInfo
 {
-    public int mapID;
+    public int mapID,
+        subGameMode;
     public List<long> redTeamCharacterSerials = [];
 }
 

@@ -5,8 +5,6 @@ namespace Carom.Game.Battle;
 
 public partial class Actor
 {
-    private const int Unscheduled = -1;
-
     /// <summary>The class skill is locked by a debuff.</summary>
     public bool blockedSkill;
 
@@ -151,7 +149,7 @@ public partial class Actor
 
     private static bool IsScheduled(Skill skill, int turn)
     {
-        if (skill.casting_value == Unscheduled || turn < skill.casting_value)
+        if (skill.casting_value == Skill.Any || turn < skill.casting_value)
             return false;
         var sinceFirst = turn - skill.casting_value;
         return sinceFirst == 0 || (skill.casting_cycle > 0 && sinceFirst % skill.casting_cycle == 0);

@@ -133,13 +133,7 @@ public partial class Character
     private void StrikeBack(Actor attacker, AttackType attackType)
     {
         var sounds = AttackInfo.OfWeapon(attacker.collisionAttackSoundName);
-        var isCloseCombat =
-            attacker.side != side
-            && attackType
-                is AttackType_Collision
-                    or AttackType_Melee
-                    or AttackType_Assist
-                    or AttackType_DefenceSideCollision;
+        var isCloseCombat = attacker.side != side && BattleHelper.IsCloseCombat(attackType);
 
         if (attacker.controlState == ControlState.Move)
         {

@@ -82,6 +82,9 @@ public static partial class BattleHelper
 
     public static int ScoreByComboDamage(int combo, int damage) => combo * damage / 2;
 
+    public static bool IsCloseCombat(AttackType type) =>
+        type is AttackType_Collision or AttackType_Melee or AttackType_Assist or AttackType_DefenceSideCollision;
+
     public static bool isMagicAttack(Actor attacker, AttackType attackType) =>
         (attacker.AsCharacter.OrNull()?.classType, attackType)
             is

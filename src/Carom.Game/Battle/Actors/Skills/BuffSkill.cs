@@ -64,11 +64,8 @@ public sealed class BuffSkill : Skill
     private List<Actor> Targets(Actor actor, Actor? attacker, Actor? defender) =>
         target_type switch
         {
-            SkillTargetType.Self => [actor],
-            SkillTargetType.Ally or SkillTargetType.enemy when actor == attacker && defender != null => [defender],
-            SkillTargetType.Ally or SkillTargetType.enemy when actor == defender && attacker != null => [attacker],
             SkillTargetType.myTeam => BattleController.instance.GetActors(actor.side, false, false),
             SkillTargetType.enemyTeam => BattleController.instance.GetActors(actor.side, false, true),
-            _ => [],
+            _ => SingleTarget(actor, attacker, defender).OrNull() is { } target ? [target] : [],
         };
 }

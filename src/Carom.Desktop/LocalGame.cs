@@ -34,6 +34,7 @@ internal sealed class LocalGame : IDisposable
     {
         Server ??= GameServer.Start(serverOptions);
         serverOptions = serverOptions with { Port = Server.Port };
+        LaunchConfig.HostAddresses = new() { ["server"] = Server.GameAddress, ["assetBundle"] = Server.ContentAddress, ["web"] = Server.WebAddress };
     }
 
     public void StopServer()

@@ -1,3 +1,6 @@
+using Carom.Desktop;
+using Carom.Server;
+
 const string Title = "Carom";
 
 App.UseInvariantCulture();
@@ -10,20 +13,15 @@ Log.Written += (level, message) =>
 try
 {
     using var window = DesktopWindow.Open(Title);
-    App.DataFolder = Environment.GetEnvironmentVariable("CAROM_DATA") is { Length: > 0 } chosen
-        ? chosen
-        : Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            Title
-        );
+    using var game = new LocalGame(LocalGame.DefaultDataFolder);
+    if (game.Server?.SaveNotice is { } notice)
+        Console.Error.WriteLine(notice);
+
+    SceneLoader.Load(LocalGame.FirstScene);
     window.Run();
-    App.Shutdown();
     return 0;
 }
-catch (NoDisplayException problem)
+catch (Exception problem) when (problem is NoDisplayException or ServerStartException)
 {
     Console.Error.WriteLine(problem.Message);
     return 1;

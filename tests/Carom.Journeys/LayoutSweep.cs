@@ -7,7 +7,7 @@ public sealed class LayoutSweep
     public void EveryLayoutIsSound() =>
         Journey.Run(game =>
         {
-            game.Prepare();
+            game.LogIn();
             List<string> defects =
             [
                 .. Catalog.Templates.SelectMany(template => Inspect(template.Path, () => [template.Build()])),

@@ -89,7 +89,7 @@ internal sealed partial class PlatformStandIn : IPlugIn
         if (!Record.Members.ContainsKey(key))
             Change(() => Record.Members[key] = PlatformRecord.NewToken());
         var member = new { member_id = Record.Members[key], reg_path = provider };
-        return Answer(id, onLogin, Success(new { access_token = PlatformRecord.NewToken(), member }));
+        return Answer(id, onLogin, Success(new { access_token = Record.Secret, member }));
     }
 
     private bool Switch(string name, bool on) =>

@@ -6,11 +6,7 @@ public sealed partial class DownloadAsset : Behaviour
     private const float SettleSeconds = 0.7f;
 
     private Panel rootPanel = null!;
-    private Panel patchPanel = null!;
-    private Label messageLabel = null!;
-    private Label patchProgressLabel = null!;
-    private Label dataWarningLabel = null!;
-    private Slider patchProgressBar = null!;
+    private readonly PatchDisplay display = new();
     private Action<bool>? _callback;
 
     /// <summary>Runs a pass for a player who has no account yet. Anyone else is answered with false at once.</summary>
@@ -27,38 +23,20 @@ public sealed partial class DownloadAsset : Behaviour
         StartRoutine(StartPatchSystem());
     }
 
-    /// <summary>A report of nothing leaves the bar at the end of the previous bundle, so that it does not flicker.</summary>
-    public void OnAssetBundleDownloadProgress(float p)
-    {
-        if (Percent(p) > 0)
-            patchProgressLabel.Text = $"{Percent(p)} %";
-        if (p is > 0 and <= 1)
-            patchProgressBar.sliderValue = p;
-    }
+    public void OnAssetBundleDownloadProgress(float p) => display.OnAssetBundleDownloadProgress(p);
 
-    public void OnGameDBLoadingProgress(float percent)
-    {
-        messageLabel.Text = Localization.Localize("GAMEDB_PROGRESS");
-        patchProgressBar.sliderValue = percent;
-        patchProgressLabel.Text = $"{Percent(percent)} %";
-        dataWarningLabel.Owner.SetActive(false);
-    }
+    public void OnGameDBLoadingProgress(float percent) => display.ShowDataProgress(percent);
 
     protected override void OnWake() => Hide();
-
-    private static int Percent(float share) => Scalar.RoundToInt(share * 100);
 
     private IEnumerator StartPatchSystem()
     {
         CommonTools.Log("StartPatchSystem...");
-        patchPanel.Owner.SetActive(true);
-        messageLabel.Text = Localization.Localize("PATCH_CHECK_PROGRESS");
-
-        var pass = new PatchPass { OnDownloadStarted = ShowBar, OnProgress = ShowProgress };
+        var pass = display.Begin(validatesCache: false);
         yield return pass.Run();
         if (pass.Error.Length > 0)
         {
-            patchPanel.Owner.SetActive(false);
+            display.patchPanel.Owner.SetActive(false);
             CommonTools.MessageBox(pass.Error, CommonTools.OnExitPopup);
             yield break;
         }
@@ -69,18 +47,6 @@ public sealed partial class DownloadAsset : Behaviour
         yield return WaitFor.Seconds(SettleSeconds);
         Localization.instance.LoadAssetStringTable();
         OnFinishPatchSystem();
-    }
-
-    private void ShowBar()
-    {
-        dataWarningLabel.Owner.SetActive(true);
-        patchProgressBar.Owner.SetActive(true);
-    }
-
-    private void ShowProgress(string status, float progress)
-    {
-        messageLabel.Text = status;
-        OnAssetBundleDownloadProgress(progress);
     }
 
     private void OnFinishPatchSystem()
@@ -94,7 +60,7 @@ public sealed partial class DownloadAsset : Behaviour
 
     private void Hide()
     {
-        patchPanel.Owner.SetActive(false);
+        display.patchPanel.Owner.SetActive(false);
         rootPanel.Owner.SetActive(false);
     }
 }

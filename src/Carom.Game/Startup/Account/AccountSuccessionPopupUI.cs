@@ -1,0 +1,54 @@
+namespace Carom.Game.Startup;
+
+/// <summary>Takes over an account on this device by its id and transfer password.</summary>
+public sealed class AccountSuccessionPopupUI : Behaviour
+{
+    private const string TemplatePath = "Prefabs/UI/AccountSuccessionPopupUI";
+    private const int MaxIdLength = 50;
+
+    public AgreeProvisionPanel.LoginClickHandler? onSuccessionCompleteHandler;
+
+    private TextInput idInput = null!;
+    private TextInput passwordInput = null!;
+
+    public static AccountSuccessionPopupUI? instance { get; private set; }
+
+    public static AccountSuccessionPopupUI Show() => instance = AccountPopups.Open<AccountSuccessionPopupUI>(TemplatePath);
+
+    public void OnAccountSuccessionBtnClick()
+    {
+        var (certificate, signIn) = (AccountCertManager.instance, LoginManager.instance);
+        StartRoutine(NetworkManager.instance.RequestAccountSuccession(idInput.text, passwordInput.text, certificate.id, LoginManager.DeviceModel,
+            KXMobileManager.instance.GetAdvertisingID(), UserDB.instance.serverUUID, certificate.reg_path, (int)signIn.LastLoginSNSType, signIn.LastLoginSNSId, OnResult));
+    }
+
+    public void OnCloseBtnClick() => Owner.Destroy();
+
+    protected override void OnTeardown() => (onSuccessionCompleteHandler, instance) = (null, null);
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new AccountSuccessionPopupUI();
+        return Dialog("AccountSuccessionPopupUI", Text("ACCOUNT_TRANSFER_TITLE"), DialogSize.Small,
+            Paragraph("Description", Text("ACCOUNT_TRANSFER_DESC")).Lines(2),
+            AccountPopups.Field("Id", Text("UUID"), Text("ACCOUNT_TRANSFER_ID_HINT"), out view.idInput, MaxIdLength),
+            AccountPopups.PasswordField(Text("ACCOUNT_TRANSFER_PASSWORD_HINT"), out view.passwordInput),
+            Caption("Warning", Text("ACCOUNT_TRANSFER_WARNING")).Tint(Theme.Gold).FillWidth(),
+            PrimaryButton("TransferButton", Text("ACCOUNT_TRANSFER_BUTTON"), view, nameof(OnAccountSuccessionBtnClick)).Width(260),
+            CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()).With(view).Build();
+    }
+
+    private void OnResult(JsonObject reply, string? error)
+    {
+        if (string.IsNullOrEmpty(error))
+            CommonTools.MessageBox(Localization.Localize("ACCOUNT_TRANSFER_COMPLETE"), _ => Finish());
+    }
+
+    private void Finish()
+    {
+        LoginManager.ClearDevice();
+        onSuccessionCompleteHandler?.Invoke();
+        Owner.Destroy();
+    }
+}

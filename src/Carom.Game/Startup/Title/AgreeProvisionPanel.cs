@@ -1,0 +1,83 @@
+namespace Carom.Game.Startup;
+
+/// <summary>Asks a new player to accept the privacy policy and the terms of service.</summary>
+public sealed partial class AgreeProvisionPanel : Behaviour
+{
+    /// <summary>The preference that is 1 once both were accepted.</summary>
+    public const string AgreedKey = "AgreeProvision";
+
+    private const string LinkStart = "[7FAFFF]";
+    private const string LinkEnd = "[-]";
+    private const float UnderlineHeight = 5;
+
+    private Label agreePersonalInfoCollection = null!;
+    private Label useAgreement = null!;
+    private Sprite agreePersonalInfoCollectionLine = null!;
+    private Sprite useAgreementLine = null!;
+    private CheckBox checkAgreePersonalInfoCollection = null!;
+    private CheckBox checkUseAgreement = null!;
+    private SceneObject objBg = null!;
+    private SceneObject objAgreePersonalInfoCollection = null!;
+    private SceneObject objUseAgreement = null!;
+    private SceneObject objOk = null!;
+    private LoginClickHandler? OnLoginHandler;
+
+    public delegate void LoginClickHandler();
+
+    /// <summary>The text without its spaces, unless it starts with one.</summary>
+    public static string subGap(string text) => text.StartsWith(' ') ? text : text.Replace(" ", "");
+
+    public void InitAgreeProvisionCheckBox() => checkAgreePersonalInfoCollection.IsChecked = checkUseAgreement.IsChecked = false;
+
+    public void OnActiveAgreeProvision(bool shown)
+    {
+        foreach (var piece in (SceneObject[])[objBg, objAgreePersonalInfoCollection, objUseAgreement, objOk])
+            piece.SetActive(shown);
+    }
+
+    public void Activate(LoginClickHandler handler)
+    {
+        OnLoginHandler = handler;
+        Owner.SetActive(true);
+    }
+
+    public void OnOk()
+    {
+        if (!checkAgreePersonalInfoCollection.IsChecked || !checkUseAgreement.IsChecked)
+        {
+            CommonTools.MessageBox(Localization.Localize("AGREEMENT_POPUP"));
+            return;
+        }
+        OnActiveAgreeProvision(false);
+        OnLoginHandler?.Invoke();
+    }
+
+    public void OnClickAgreePersonalInfoCollection() => OpenDocument("privacy");
+
+    public void OnClickUseAgreement() => OpenDocument("terms");
+
+    protected override void OnStarted()
+    {
+        InitAgreeProvisionCheckBox();
+        showLabelUnderLine(agreePersonalInfoCollection, "PERSONALINFO_AGREEMENT", agreePersonalInfoCollectionLine);
+        showLabelUnderLine(useAgreement, "USE_AGREEMENT", useAgreementLine);
+    }
+
+    protected override void OnTeardown() => OnLoginHandler = null;
+
+    private static void OpenDocument(string name) => App.OpenAddress($"{LaunchEnv.profile.webUrl}/api/mobile/global/{name}");
+
+    /// <summary>Measures the link by counting letters, each as wide as the font is high.</summary>
+    private void showLabelUnderLine(Label label, string textKey, Sprite line)
+    {
+        label.Text = Localization.Localize(textKey);
+        var start = label.Text.Trim().IndexOf(LinkStart, StringComparison.Ordinal);
+        var letters = subGap(label.Text).Trim().IndexOf(LinkEnd, StringComparison.Ordinal) - (start + LinkStart.Length);
+        if (letters <= 0)
+            return;
+
+        var letterWidth = agreePersonalInfoCollection.Transform.LocalScale.X;
+        line.Transform.LocalScale = new(letters * letterWidth, UnderlineHeight, 1);
+        line.Transform.LocalPosition += Vector3.UnitX * start * letterWidth;
+    }
+}

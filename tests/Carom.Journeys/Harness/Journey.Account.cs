@@ -1,0 +1,50 @@
+namespace Carom.Journeys;
+
+public sealed partial class Journey
+{
+    private const double HurriedFrame = 0.1;
+
+    /// <summary>Launches the game as a guest who has accepted the terms, and plays on until the lobby has opened.</summary>
+    /// <param name="prepare">Changes the account on the server before the login reads it.</param>
+    internal void LogIn(Action<SavedAccount>? prepare = null)
+    {
+        Prepare();
+        PlayerPrefsWrapper.SetInt(AgreeProvisionPanel.AgreedKey, 1);
+        LoginManager.instance.SetGuest();
+        Open(SceneNames.Init);
+        FinishLogin(prepare);
+    }
+
+    /// <summary>Plays on from a title screen that signs in by itself, as it does after a relaunch.</summary>
+    internal void FinishLogin(Action<SavedAccount>? prepare = null)
+    {
+        WaitForScene(SceneNames.Init);
+        Step();
+        (var usualFrame, FrameLength) = (FrameLength, HurriedFrame);
+        WaitUntil(() => UserDB.instance.gsn > 0 || ShowsDownloadNotice(), 60);
+        if (UserDB.instance.gsn == 0)
+            Tap("SubmitButton");
+        WaitUntil(() => UserDB.instance.gsn > 0, 60);
+        FrameLength = usualFrame;
+
+        if (prepare is not null)
+            OnServer(prepare);
+        var login = WaitFor<Login>();
+        WaitUntil(() => login.HasFinished);
+        if (SceneLoader.Exists(SceneNames.MainMenu))
+            WaitForScene(SceneNames.MainMenu);
+        Step(2);
+        WaitUntil(() => NetworkManager.instance.IsIdle);
+    }
+
+    /// <summary>Arranges or inspects the server's save, as the account that is signed in. The client is not told.</summary>
+    internal void OnServer(Action<SavedAccount> work) =>
+        Server.World.Run(context =>
+        {
+            context.ActAs(UserDB.instance.gsn);
+            work(new SavedAccount(context));
+        });
+
+    private bool ShowsDownloadNotice() =>
+        SceneObject.FindFirst<UIPopup>() != null && Shows(Localization.Localize("ASSETBUNDLE_DOWNLOAD_WARNING").Split('{', '\n')[0]);
+}

@@ -1,0 +1,39 @@
+using Carom.Server.Players;
+using Carom.Server.Requests;
+using Carom.Server.Rewards;
+using Carom.Server.Storage;
+
+namespace Carom.Journeys;
+
+/// <summary>A journey's account in the server's save, with short ways to arrange it.</summary>
+internal sealed class SavedAccount(RequestContext context)
+{
+    private const int TopGrade = 2;
+
+    public RequestContext Context => context;
+    public Player Player => context.Player;
+
+    /// <summary>The value is the amount of a currency, and the id of anything else.</summary>
+    public Receipt Give(GiftType type, int value, int count = 1) => context.Grant(new Reward(type, value, count));
+
+    public OwnedCharacter GiveHero(int id, int level = 1, int strength = 0)
+    {
+        var hero = Give(GiftType.CHARACTER, id).Characters[0];
+        (hero.Exp, hero.Strength) = (context.Tables.Get<CharacterCatalog>().ExpForLevel(id, level), strength);
+        return hero;
+    }
+
+    /// <summary>Makes the first team of new heroes.</summary>
+    public void SetTeam(int level, params int[] heroIds) => Player.Teams.Arrange(0, [.. heroIds.Select(id => GiveHero(id, level))]);
+
+    public void SetLevel(int level) => Player.Profile.Exp = context.Tables.Get<AccountLevels>()[level].Exp;
+
+    /// <summary>Clears a stage and all that lead to it.</summary>
+    public void ClearStagesThrough(int stageId, int grade = TopGrade)
+    {
+        var stage = context.Tables["PvEBaseInfo"].First(row => row.Int("pve_base_id") == stageId);
+        if (stage.Int("pre_pve_base_id") is > 0 and var previous)
+            ClearStagesThrough(previous, grade);
+        Player.Campaign.Record(stage.Int("pve_region_id"), stageId, grade);
+    }
+}

@@ -34,7 +34,7 @@ internal sealed class LocalGame : IDisposable
     {
         Server ??= GameServer.Start(serverOptions);
         serverOptions = serverOptions with { Port = Server.Port };
-        LaunchConfig.HostAddresses = new() { ["server"] = Server.GameAddress, ["assetBundle"] = Server.ContentAddress, ["web"] = Server.WebAddress };
+        LaunchConfig.HostAddresses = new() { ["server"] = Server.GameAddress, ["assetBundle"] = Server.ContentAddress, ["web"] = $"{Server.ContentAddress}/Android" };
     }
 
     public void StopServer()

@@ -30,9 +30,6 @@ public sealed class GameServer : IDisposable
     /// <summary>The address that "/Android/" and a file name are appended to.</summary>
     public string ContentAddress => $"http://127.0.0.1:{Port}{WebHost.ContentPath}";
 
-    /// <summary>The host of the pages that open in a browser.</summary>
-    public string WebAddress => $"http://127.0.0.1:{Port}";
-
     /// <summary>What to tell the player when the save was found damaged; otherwise null.</summary>
     public string? SaveNotice => save.Notice;
 

@@ -25,7 +25,7 @@ internal sealed class WebHost : IDisposable
         app.Map(GamePath, branch => branch.Run(game.Serve));
         app.Map(RealtimePath, branch => branch.UseWebSockets().Run(realtime.Serve));
         if (Directory.Exists(options.ContentHostFolder))
-            app.UseStaticFiles(ContentFiles(options.ContentHostFolder));
+            app.UseFileServer(ContentFiles(options.ContentHostFolder));
 
         try
         {
@@ -62,12 +62,12 @@ internal sealed class WebHost : IDisposable
         return builder.Build();
     }
 
-    private static StaticFileOptions ContentFiles(string folder) =>
+    private static FileServerOptions ContentFiles(string folder) =>
         new()
         {
             RequestPath = ContentPath,
             FileProvider = new PhysicalFileProvider(Path.GetFullPath(folder)),
-            ServeUnknownFileTypes = true,
+            StaticFileOptions = { ServeUnknownFileTypes = true },
         };
 
     private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();

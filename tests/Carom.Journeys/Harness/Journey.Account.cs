@@ -46,5 +46,5 @@ public sealed partial class Journey
         });
 
     private bool ShowsDownloadNotice() =>
-        SceneObject.FindFirst<UIPopup>() != null && Shows(Localization.Localize("ASSETBUNDLE_DOWNLOAD_WARNING").Split('{', '\n')[0]);
+        Shows(Localization.Localize("ASSETBUNDLE_DOWNLOAD_WARNING").Split('}')[^1]);
 }

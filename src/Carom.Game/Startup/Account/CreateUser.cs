@@ -32,7 +32,7 @@ public sealed partial class CreateUser : Behaviour
     /// <summary>What is wrong with a nickname; null when nothing is.</summary>
     public static string? CheckName(string name, Font font) =>
         name.Length is < 1 or > MaxNameLength ? Localization.Localize("CREATEUSER_NAME_SIZE")
-        : new CurseFilter(font).FilterCurse(name) ? Localization.Localize("CREATEUSER_PROHIBITED_WORD")
+        : !new CurseFilter(font).FilterCurse(name) ? Localization.Localize("CREATEUSER_PROHIBITED_WORD")
         : null;
 
     public void OnConfirmBtn()

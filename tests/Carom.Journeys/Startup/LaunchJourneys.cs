@@ -1,0 +1,126 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys.Startup;
+
+public sealed class LaunchJourneys
+{
+    [Fact]
+    public void TheFirstLaunchAsksAndDownloadsAndTheSecondDoesNot() =>
+        Journey.Run([
+            game =>
+            {
+                game.Launch();
+                game.Wait(0.8f);
+                game.Screenshot("startup-splash");
+
+                game.Tap("PersonalInfo/Agree");
+                game.Screenshot("startup-terms");
+                game.Tap("OkButton");
+                game.Answer("AGREEMENT_POPUP");
+                game.Tap("Terms/Agree");
+                game.Tap("OkButton");
+
+                game.Tap("GooglePlayButton");
+                game.Answer("LOGINERROR_GOOGLEPLAY_LOGIN_FAIL");
+                game.Wait(3);
+                game.Screenshot("startup-title");
+                game.Tap("GuestButton");
+
+                game.WaitForText("MB will be downloaded");
+                game.Wait(0.5f);
+                game.Screenshot("startup-download-notice");
+                game.Tap("SubmitButton");
+                game.WaitForText("50 %");
+                game.Screenshot("startup-progress");
+                game.FinishLogin();
+
+                Assert.Equal([5010, 1220, 1430], UserDB.instance.GetSlotCharacters(0)!.Select(hero => hero.characterID));
+                game.Notes["gsn"] = UserDB.instance.gsn;
+            },
+            game =>
+            {
+                game.Launch();
+                game.WaitForText(Localization.Localize("TRYTO_LOGIN"));
+                game.Screenshot("startup-signing-in");
+                game.FinishLogin();
+                Assert.Equal(game.Notes["gsn"], UserDB.instance.gsn);
+            },
+        ]);
+
+    [Fact]
+    public void TheLoginMirrorsTheSaveAlsoAfterARestart() =>
+        Journey.Run([
+            game =>
+            {
+                game.LogIn(account =>
+                {
+                    account.SetLevel(12);
+                    account.ClearStagesThrough(1103, grade: 1);
+                    account.Give(GiftType.HONOR_POINT, 77);
+                    account.Give(GiftType.ITEM, 30001, 9);
+                    var hero = account.GiveHero(2595, level: 41, strength: 13);
+                    account.Give(GiftType.WEAPON, 1002).Weapons[0].Wearer = hero.Serial;
+                    foreach (var rune in (int[])[11, 12, 23])
+                        account.Give(GiftType.RUNE, rune).Runes[0].Wearer = hero.Serial;
+                    account.Player.Teams.Arrange(8, [hero, .. account.Player.Team(0)]);
+                    account.Player.Teams.Chosen[ActiveUnitSceneInfo.ACTIVE_UNIT_ARENA] = 8;
+                });
+                AssertMirrored(game);
+            },
+            game =>
+            {
+                game.LogIn();
+                AssertMirrored(game);
+            },
+        ]);
+
+    [Fact]
+    public void AnExpiredSessionShowsOneBoxThatRelaunches() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var (before, gsn) = (UserDB.instance, UserDB.instance.gsn);
+            game.OnServer(account => account.Context.Sessions.End(gsn));
+
+            before.StartRoutine(NetworkManager.instance.RequestGetUserInfo(null));
+            before.StartRoutine(NetworkManager.instance.RequestGetTutorial(gsn, null));
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Single(SceneObject.FindAll<UIPopup>());
+            game.Answer("GAMEERR_009");
+
+            game.WaitUntil(() => before == null);
+            game.FinishLogin();
+            Assert.Equal((gsn, 3), (UserDB.instance.gsn, UserDB.instance.userOwnedCharacterCount));
+        });
+
+    [Fact]
+    public void ChatConnectsAfterTheLoginAndComesBackWhenItsSocketDies() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForThreads(IsOnChat);
+            var first = Connection();
+
+            game.Server.World.Hub.DisconnectAll();
+            game.WaitForThreads(() => Connection() is { } second && second != first, seconds: 20);
+
+            bool IsOnChat() => Connection() is not null;
+            object? Connection() => game.Server.World.Hub.Find(UserDB.instance.gsn, Server.Realtime.ChannelKind.Chat);
+        });
+
+    private static void AssertMirrored(Journey game)
+    {
+        var user = UserDB.instance;
+        var hero = user.GetSlotCharacters(user.activeUnit[nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_ARENA)])![0];
+        Assert.Equal((12, 5000, 300, 77, 9), (user.level, user.silver, user.crystal, user.honor, user.GetItemCount(30001)));
+        Assert.Equal((2595, 41, 13), (hero.characterID, hero.level, hero.strengthGrade));
+        Assert.Equal(1002, hero.weaponSlot.GetEquipWeaponData(WeaponSlotType.Attack)!.id);
+        Assert.Equal([11, 12, 23], user.userRuneDB.GetEquippedRune(hero).Select(rune => rune.runeId));
+        Assert.Equal([(1101, 1), (1102, 1), (1103, 1)], user.GetAllUserPvECompletionInfos().Select(stage => (stage.baseId, stage.grade)));
+        game.OnServer(account =>
+        {
+            Assert.Equal(account.Player.Teams.Slots.SelectMany(team => team), user.GetAllCharacterSlotInfo());
+            Assert.Equal(account.Player.Profile.TeamPower, CharacterHelper.GetMyTeamAndSkillPower(8));
+        });
+    }
+}

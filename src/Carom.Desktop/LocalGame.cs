@@ -34,7 +34,12 @@ internal sealed class LocalGame : IDisposable
     {
         Server ??= GameServer.Start(serverOptions);
         serverOptions = serverOptions with { Port = Server.Port };
-        LaunchConfig.HostAddresses = new() { ["server"] = Server.GameAddress, ["assetBundle"] = Server.ContentAddress, ["web"] = $"{Server.ContentAddress}/Android" };
+        LaunchConfig.HostAddresses = new()
+        {
+            ["server"] = Server.GameAddress,
+            ["assetBundle"] = Server.ContentAddress,
+            ["web"] = $"{Server.ContentAddress}/Android",
+        };
     }
 
     public void StopServer()

@@ -11,7 +11,13 @@ public sealed record ServerOptions(string DataFolder)
         Path.Combine(
             Environment.GetEnvironmentVariable("CAROM_DATA") is { Length: > 0 } folder
                 ? folder
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Carom"),
+                : Path.Combine(
+                    Environment.GetFolderPath(
+                        Environment.SpecialFolder.LocalApplicationData,
+                        Environment.SpecialFolderOption.DoNotVerify
+                    ),
+                    "Carom"
+                ),
             "server"
         );
 

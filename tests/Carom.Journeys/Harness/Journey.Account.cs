@@ -45,6 +45,5 @@ public sealed partial class Journey
             work(new SavedAccount(context));
         });
 
-    private bool ShowsDownloadNotice() =>
-        Shows(Localization.Localize("ASSETBUNDLE_DOWNLOAD_WARNING").Split('}')[^1]);
+    private bool ShowsDownloadNotice() => Shows(Localization.Localize("ASSETBUNDLE_DOWNLOAD_WARNING").Split('}')[^1]);
 }

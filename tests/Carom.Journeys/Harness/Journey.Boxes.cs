@@ -5,7 +5,10 @@ public sealed partial class Journey
     /// <summary>Waits for the message box with the text of a key, and presses one of its buttons.</summary>
     public void Answer(string textKey, string button = "SubmitButton")
     {
-        UIPopup? Box() => SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.mainText.Contains(Localization.Localize(textKey), StringComparison.Ordinal));
+        UIPopup? Box() =>
+            SceneObject
+                .FindAll<UIPopup>()
+                .LastOrDefault(box => box.mainText.Contains(Localization.Localize(textKey), StringComparison.Ordinal));
         WaitUntil(() => Box() != null, what: $"the box {textKey}");
         var box = Box()!;
         Tap(box.messageBox.Transform.Find(button)!.Owner);

@@ -24,7 +24,8 @@ internal sealed class SavedAccount(RequestContext context)
     }
 
     /// <summary>Makes the first team of new heroes.</summary>
-    public void SetTeam(int level, params int[] heroIds) => Player.Teams.Arrange(0, [.. heroIds.Select(id => GiveHero(id, level))]);
+    public void SetTeam(int level, params int[] heroIds) =>
+        Player.Teams.Arrange(0, [.. heroIds.Select(id => GiveHero(id, level))]);
 
     public void SetLevel(int level) => Player.Profile.Exp = context.Tables.Get<AccountLevels>()[level].Exp;
 

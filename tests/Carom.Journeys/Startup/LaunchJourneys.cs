@@ -1,4 +1,5 @@
 using Carom.Server.Players;
+using Carom.Server.Realtime;
 
 namespace Carom.Journeys.Startup;
 
@@ -34,7 +35,10 @@ public sealed class LaunchJourneys
                 game.Screenshot("startup-progress");
                 game.FinishLogin();
 
-                Assert.Equal([5010, 1220, 1430], UserDB.instance.GetSlotCharacters(0)!.Select(hero => hero.characterID));
+                Assert.Equal(
+                    [5010, 1220, 1430],
+                    UserDB.instance.GetSlotCharacters(0)!.Select(hero => hero.characterID)
+                );
                 game.Notes["gsn"] = UserDB.instance.gsn;
             },
             game =>
@@ -105,18 +109,24 @@ public sealed class LaunchJourneys
             game.WaitForThreads(() => Connection() is { } second && second != first, seconds: 20);
 
             bool IsOnChat() => Connection() is not null;
-            object? Connection() => game.Server.World.Hub.Find(UserDB.instance.gsn, Server.Realtime.ChannelKind.Chat);
+            object? Connection() => game.Server.World.Hub.Find(UserDB.instance.gsn, ChannelKind.Chat);
         });
 
     private static void AssertMirrored(Journey game)
     {
         var user = UserDB.instance;
         var hero = user.GetSlotCharacters(user.activeUnit[nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_ARENA)])![0];
-        Assert.Equal((12, 5000, 300, 77, 9), (user.level, user.silver, user.crystal, user.honor, user.GetItemCount(30001)));
+        Assert.Equal(
+            (12, 5000, 300, 77, 9),
+            (user.level, user.silver, user.crystal, user.honor, user.GetItemCount(30001))
+        );
         Assert.Equal((2595, 41, 13), (hero.characterID, hero.level, hero.strengthGrade));
         Assert.Equal(1002, hero.weaponSlot.GetEquipWeaponData(WeaponSlotType.Attack)!.id);
         Assert.Equal([11, 12, 23], user.userRuneDB.GetEquippedRune(hero).Select(rune => rune.runeId));
-        Assert.Equal([(1101, 1), (1102, 1), (1103, 1)], user.GetAllUserPvECompletionInfos().Select(stage => (stage.baseId, stage.grade)));
+        Assert.Equal(
+            [(1101, 1), (1102, 1), (1103, 1)],
+            user.GetAllUserPvECompletionInfos().Select(stage => (stage.baseId, stage.grade))
+        );
         game.OnServer(account =>
         {
             Assert.Equal(account.Player.Teams.Slots.SelectMany(team => team), user.GetAllCharacterSlotInfo());

@@ -11,11 +11,23 @@ public sealed class PatchDisplay
     private Slider patchProgressBar = null!;
 
     public Node Layout() =>
-        Pane("PatchPanel",
-            Heading("MessageLabel", out messageLabel).FontSize(22).FillWidth(),
-            Gauge("ProgressBar", "bar_fill_gold", Amount("LabelGauge", out patchProgressLabel, "").FontSize(18).Width(120)).Size(760, 28).Value(0).Out(out patchProgressBar),
-            Caption("DataWarningMessageLabel", out dataWarningLabel, Text("PATCH_DATA_NOTICE")).FillWidth().Hidden()
-        ).Gap(8).Pad(24, 18).Width(820).With(out patchPanel);
+        Pane(
+                "PatchPanel",
+                Heading("MessageLabel", out messageLabel).FontSize(22).FillWidth(),
+                Gauge(
+                        "ProgressBar",
+                        "bar_fill_gold",
+                        Amount("LabelGauge", out patchProgressLabel, "").FontSize(18).Width(120)
+                    )
+                    .Size(760, 28)
+                    .Value(0)
+                    .Out(out patchProgressBar),
+                Caption("DataWarningMessageLabel", out dataWarningLabel, Text("PATCH_DATA_NOTICE")).FillWidth().Hidden()
+            )
+            .Gap(8)
+            .Pad(24, 18)
+            .Width(820)
+            .With(out patchPanel);
 
     /// <summary>Shows the panel, and makes a pass that reports to it.</summary>
     public PatchPass Begin(bool validatesCache)

@@ -31,12 +31,18 @@ public sealed class AccountDeletionPopup : Behaviour
     private static SceneObject Layout()
     {
         var view = new AccountDeletionPopup();
-        return Dialog("AccountDeletionPopup", Text("ACCOUNT_DELETION_TITLE"), DialogSize.Small,
-            Icon("icon_warning", Theme.LargeIcon),
-            Paragraph("Description", Text("ACCOUNT_DELETION_DESC")).Lines(3),
-            InputField("Nickname", Text("CREATEUSER_NAME_HINT")).FillWidth().Out(out view._NickInput),
-            DangerButton("ConfirmButton", Text("ACCOUNT_DELETION_BUTTON"), view, nameof(OnConfirmBtn)).Width(260),
-            CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()).With(view).Build();
+        return Dialog(
+                "AccountDeletionPopup",
+                Text("ACCOUNT_DELETION_TITLE"),
+                DialogSize.Small,
+                Icon("icon_warning", Theme.LargeIcon),
+                Paragraph("Description", Text("ACCOUNT_DELETION_DESC")).Lines(3),
+                InputField("Nickname", Text("CREATEUSER_NAME_HINT")).FillWidth().Out(out view._NickInput),
+                DangerButton("ConfirmButton", Text("ACCOUNT_DELETION_BUTTON"), view, nameof(OnConfirmBtn)).Width(260),
+                CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
     }
 
     private void Close(bool confirmed)

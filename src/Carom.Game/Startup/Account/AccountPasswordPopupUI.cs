@@ -19,7 +19,10 @@ public sealed class AccountPasswordPopupUI : Behaviour
     public static AccountPasswordPopupUI Show(Transform? parent = null)
     {
         var popup = AccountPopups.OpenOver<AccountPasswordPopupUI>(TemplatePath, parent);
-        popup.rewardDesc.Text = Localization.LocalizeFormat("PASSWORD_POPUP_REWARD_DESC", GameDB.instance.GetBalanceSettingValue("date_transfer_set_password_reward_crystal"));
+        popup.rewardDesc.Text = Localization.LocalizeFormat(
+            "PASSWORD_POPUP_REWARD_DESC",
+            GameDB.instance.GetBalanceSettingValue("date_transfer_set_password_reward_crystal")
+        );
         return popup;
     }
 
@@ -33,31 +36,46 @@ public sealed class AccountPasswordPopupUI : Behaviour
         }
 
         CommonTools.LockInputForUI();
-        StartRoutine(NetworkManager.instance.RequestSetPassword(password, (reply, error) =>
-        {
-            if (!string.IsNullOrEmpty(error))
-                return;
-            AccountPopups.NotePassword(password, reply);
-            CommonTools.MessageBox(Localization.Localize("CHANGE_PASSWORD"), _ => Close(changePasswordDelegate));
-        }));
+        StartRoutine(
+            NetworkManager.instance.RequestSetPassword(
+                password,
+                (reply, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error))
+                        return;
+                    AccountPopups.NotePassword(password, reply);
+                    CommonTools.MessageBox(
+                        Localization.Localize("CHANGE_PASSWORD"),
+                        _ => Close(changePasswordDelegate)
+                    );
+                }
+            )
+        );
     }
 
     public void OnOk() => Close(clickCancelDelegate);
 
     protected override void OnWake() => instance = this;
 
-    protected override void OnStarted() => rewardDesc.Owner.SetActive(UserDB.instance.universalInfo.canGetPasswordRegistrationReward);
+    protected override void OnStarted() =>
+        rewardDesc.Owner.SetActive(UserDB.instance.universalInfo.canGetPasswordRegistrationReward);
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new AccountPasswordPopupUI();
-        return Dialog("AccountPasswordPopupUI", Text("PASSWORD_POPUP_TITLE"), DialogSize.Small,
-            Paragraph("Description", Text("PASSWORD_POPUP_DESC")).Lines(3),
-            AccountPopups.PasswordField(Text("PASSWORD_POPUP_HINT"), out view.passwordInput),
-            Caption("RewardDesc", out view.rewardDesc).Tint(Theme.Gold).FillWidth(),
-            PrimaryButton("ChangeButton", Text("PASSWORD_POPUP_SET"), view, nameof(OnChangeBtnClick)).Width(260),
-            CloseButton(view, nameof(OnOk)).With<BackButtonManager>()).With(view).Build();
+        return Dialog(
+                "AccountPasswordPopupUI",
+                Text("PASSWORD_POPUP_TITLE"),
+                DialogSize.Small,
+                Paragraph("Description", Text("PASSWORD_POPUP_DESC")).Lines(3),
+                AccountPopups.PasswordField(Text("PASSWORD_POPUP_HINT"), out view.passwordInput),
+                Caption("RewardDesc", out view.rewardDesc).Tint(Theme.Gold).FillWidth(),
+                PrimaryButton("ChangeButton", Text("PASSWORD_POPUP_SET"), view, nameof(OnChangeBtnClick)).Width(260),
+                CloseButton(view, nameof(OnOk)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
     }
 
     private void Close(OnClickDelegate? callback)

@@ -6,10 +6,13 @@ internal static class AccountPopups
     private const float AloneZ = -140;
     private const float StepZ = -5;
 
-    public static T Open<T>(string templatePath) where T : Component => CommonTools.AddChild<T>(CommonTools.PopupParent(), templatePath, applyChildTransfrom: true);
+    public static T Open<T>(string templatePath)
+        where T : Component =>
+        CommonTools.AddChild<T>(CommonTools.PopupParent(), templatePath, applyChildTransfrom: true);
 
     /// <summary>Opens a popup just in front of the one that asked for it, if any.</summary>
-    public static T OpenOver<T>(string templatePath, Transform? parent) where T : Component
+    public static T OpenOver<T>(string templatePath, Transform? parent)
+        where T : Component
     {
         var popup = Open<T>(templatePath);
         CommonTools.SetLocalPosZ(popup.Owner, parent == null ? AloneZ : parent.LocalPosition.Z + StepZ);
@@ -26,8 +29,15 @@ internal static class AccountPopups
     }
 
     public static Node Field(string name, Words caption, Words hint, out TextInput input, int maxChars = 0) =>
-        Column(Caption(name + "Label", caption), InputField(name, hint, maxChars).FillWidth().Out(out input)).Gap(Theme.TightGap).Items(Pivot.Left);
+        Column(Caption(name + "Label", caption), InputField(name, hint, maxChars).FillWidth().Out(out input))
+            .Gap(Theme.TightGap)
+            .Items(Pivot.Left);
 
     public static Node PasswordField(Words hint, out TextInput input) =>
-        Column(Caption("PasswordLabel", Text("ACCOUNT_PASSWORD")), InputField("Password", hint).FillWidth().With(out input, field => field.isPassword = true)).Gap(Theme.TightGap).Items(Pivot.Left);
+        Column(
+                Caption("PasswordLabel", Text("ACCOUNT_PASSWORD")),
+                InputField("Password", hint).FillWidth().With(out input, field => field.isPassword = true)
+            )
+            .Gap(Theme.TightGap)
+            .Items(Pivot.Left);
 }

@@ -13,13 +13,26 @@ public sealed class AccountSuccessionPopupUI : Behaviour
 
     public static AccountSuccessionPopupUI? instance { get; private set; }
 
-    public static AccountSuccessionPopupUI Show() => instance = AccountPopups.Open<AccountSuccessionPopupUI>(TemplatePath);
+    public static AccountSuccessionPopupUI Show() =>
+        instance = AccountPopups.Open<AccountSuccessionPopupUI>(TemplatePath);
 
     public void OnAccountSuccessionBtnClick()
     {
         var (certificate, signIn) = (AccountCertManager.instance, LoginManager.instance);
-        StartRoutine(NetworkManager.instance.RequestAccountSuccession(idInput.text, passwordInput.text, certificate.id, LoginManager.DeviceModel,
-            KXMobileManager.instance.GetAdvertisingID(), UserDB.instance.serverUUID, certificate.reg_path, (int)signIn.LastLoginSNSType, signIn.LastLoginSNSId, OnResult));
+        StartRoutine(
+            NetworkManager.instance.RequestAccountSuccession(
+                idInput.text,
+                passwordInput.text,
+                certificate.id,
+                LoginManager.DeviceModel,
+                KXMobileManager.instance.GetAdvertisingID(),
+                UserDB.instance.serverUUID,
+                certificate.reg_path,
+                (int)signIn.LastLoginSNSType,
+                signIn.LastLoginSNSId,
+                OnResult
+            )
+        );
     }
 
     public void OnCloseBtnClick() => Owner.Destroy();
@@ -30,13 +43,31 @@ public sealed class AccountSuccessionPopupUI : Behaviour
     private static SceneObject Layout()
     {
         var view = new AccountSuccessionPopupUI();
-        return Dialog("AccountSuccessionPopupUI", Text("ACCOUNT_TRANSFER_TITLE"), DialogSize.Small,
-            Paragraph("Description", Text("ACCOUNT_TRANSFER_DESC")).Lines(2),
-            AccountPopups.Field("Id", Text("UUID"), Text("ACCOUNT_TRANSFER_ID_HINT"), out view.idInput, MaxIdLength),
-            AccountPopups.PasswordField(Text("ACCOUNT_TRANSFER_PASSWORD_HINT"), out view.passwordInput),
-            Caption("Warning", Text("ACCOUNT_TRANSFER_WARNING")).Tint(Theme.Gold).FillWidth(),
-            PrimaryButton("TransferButton", Text("ACCOUNT_TRANSFER_BUTTON"), view, nameof(OnAccountSuccessionBtnClick)).Width(260),
-            CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()).With(view).Build();
+        return Dialog(
+                "AccountSuccessionPopupUI",
+                Text("ACCOUNT_TRANSFER_TITLE"),
+                DialogSize.Small,
+                Paragraph("Description", Text("ACCOUNT_TRANSFER_DESC")).Lines(2),
+                AccountPopups.Field(
+                    "Id",
+                    Text("UUID"),
+                    Text("ACCOUNT_TRANSFER_ID_HINT"),
+                    out view.idInput,
+                    MaxIdLength
+                ),
+                AccountPopups.PasswordField(Text("ACCOUNT_TRANSFER_PASSWORD_HINT"), out view.passwordInput),
+                Caption("Warning", Text("ACCOUNT_TRANSFER_WARNING")).Tint(Theme.Gold).FillWidth(),
+                PrimaryButton(
+                        "TransferButton",
+                        Text("ACCOUNT_TRANSFER_BUTTON"),
+                        view,
+                        nameof(OnAccountSuccessionBtnClick)
+                    )
+                    .Width(260),
+                CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
     }
 
     private void OnResult(JsonObject reply, string? error)

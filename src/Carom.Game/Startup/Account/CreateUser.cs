@@ -62,7 +62,10 @@ public sealed partial class CreateUser : Behaviour
         isPWPopup = tables.GetBalanceSettingValue("date_transfer_set_password_register") != 0;
         createUserPopup.SetActive(!isPWPopup);
         createUserPWPopup.SetActive(isPWPopup);
-        descLabel.Text = Localization.LocalizeFormat("CREATEUSER_MSG02", tables.GetBalanceSettingValue("date_transfer_set_password_reward_crystal"));
+        descLabel.Text = Localization.LocalizeFormat(
+            "CREATEUSER_MSG02",
+            tables.GetBalanceSettingValue("date_transfer_set_password_reward_crystal")
+        );
         StartRoutine(PlaceHelpButton());
     }
 
@@ -79,19 +82,38 @@ public sealed partial class CreateUser : Behaviour
         if (!isPWPopup)
             yield return null;
         yield return WaitFor.Seconds(HelpDelay);
-        helpBtn.Transform.LocalPosition = helpBtn.Transform.LocalPosition with { X = titleLabel.RelativeSize.X * titleLabel.FontSize / 2 + HelpGap };
+        helpBtn.Transform.LocalPosition = helpBtn.Transform.LocalPosition with
+        {
+            X = titleLabel.RelativeSize.X * titleLabel.FontSize / 2 + HelpGap,
+        };
     }
 
     /// <summary>The password may be left out, but one that was typed must be usable.</summary>
     private string? CheckPassword() =>
-        Password.Length is 0 or (>= MIN_PASSWORD_LEN and <= MAX_PASSWORD_LEN) ? null : Localization.LocalizeFormat("CREATEUSER_PASSWORD_SIZE", MIN_PASSWORD_LEN, MAX_PASSWORD_LEN);
+        Password.Length is 0 or (>= MIN_PASSWORD_LEN and <= MAX_PASSWORD_LEN)
+            ? null
+            : Localization.LocalizeFormat("CREATEUSER_PASSWORD_SIZE", MIN_PASSWORD_LEN, MAX_PASSWORD_LEN);
 
     private void CreateForMember(string name, int timezone)
     {
         var (certificate, signIn) = (AccountCertManager.instance, LoginManager.instance);
-        StartRoutine(NetworkManager.instance.RequestCreateUserOrvelID(name, User.os, certificate.id, certificate.accesstoken, LoginManager.DeviceModel,
-            KXNotificationController.instance.pushID, KXMobileManager.instance.GetAdvertisingID(), User.serverUUID,
-            (int)signIn.LastLoginSNSType, signIn.LastLoginSNSId, certificate.reg_path, timezone, OnCreateUserResult));
+        StartRoutine(
+            NetworkManager.instance.RequestCreateUserOrvelID(
+                name,
+                User.os,
+                certificate.id,
+                certificate.accesstoken,
+                LoginManager.DeviceModel,
+                KXNotificationController.instance.pushID,
+                KXMobileManager.instance.GetAdvertisingID(),
+                User.serverUUID,
+                (int)signIn.LastLoginSNSType,
+                signIn.LastLoginSNSId,
+                certificate.reg_path,
+                timezone,
+                OnCreateUserResult
+            )
+        );
     }
 
     private void OnCreateUserResult(JsonObject reply, string? error)

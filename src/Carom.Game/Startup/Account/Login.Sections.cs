@@ -19,7 +19,8 @@ public partial class Login
         ApplyRaid(reply);
 
         User.LoadEventNotice();
-        openeventnotice = User.HasNoticeToShow() || GameDB.instance.GetBalanceSettingStrValue("event_notice_webview_url").Length > 0;
+        openeventnotice =
+            User.HasNoticeToShow() || GameDB.instance.GetBalanceSettingStrValue("event_notice_webview_url").Length > 0;
 
         ApplySetup(reply);
         ApplyLineUp(reply, "GACHA_LIST_STONE", User.gachaListStone, FromStoneSummon);
@@ -54,7 +55,10 @@ public partial class Login
         WithSection(reply, "PVP_WAR_INFO", User.LoadPVPWarInfo);
         WithSection(reply, "PVP_WAR_SEASON_INFO", User.LoadPVPWarSeasonInfo);
         WithSection(reply, "ARENA_INFO", User.LoadArenaInfo);
-        User.infinityTowerUserInfo.clearLevel = reply.Int("INFINITY_TOWER_CLEAR_LEVEL", User.infinityTowerUserInfo.clearLevel);
+        User.infinityTowerUserInfo.clearLevel = reply.Int(
+            "INFINITY_TOWER_CLEAR_LEVEL",
+            User.infinityTowerUserInfo.clearLevel
+        );
         WithSection(reply, "LABYRINTH_INFO", User.labyrinthInfo.LoadInfo);
     }
 
@@ -78,15 +82,14 @@ public partial class Login
 
     private static void ApplyEvents(JsonObject reply)
     {
-        var events = EventRewardMgr.instance;
-        events.UpdateNewbieReward(reply);
-        events.LoadStraightLoginEvent(reply);
-        events.LoadLoginRewardEvent(reply, true);
-        events.LoadRandomCharacterEvent(reply);
-        events.LoadSaleEvent(reply);
-        events.LoadMonsterHuntingEvent(reply);
-        events.LoadPackageItemEvent(reply);
-        events.LoadWelcomeBonusEvent(reply);
+        EventRewardMgr.UpdateNewbieReward(reply);
+        EventRewardMgr.LoadStraightLoginEvent(reply);
+        EventRewardMgr.LoadLoginRewardEvent(reply, true);
+        EventRewardMgr.LoadRandomCharacterEvent(reply);
+        EventRewardMgr.LoadSaleEvent(reply);
+        EventRewardMgr.LoadMonsterHuntingEvent(reply);
+        EventRewardMgr.LoadPackageItemEvent(reply);
+        EventRewardMgr.LoadWelcomeBonusEvent(reply);
         WithList(reply, "USER_QUEST_INFO", quests => User.LoadUserQuestInfo(quests));
         WithList(reply, "PRE_SEASON_RANKERS", rankers => User.LoadPreSeasonRankers(rankers));
         if (reply.Has("VISITOR_COUNT") && reply.Has("LIKE_COUNT"))
@@ -135,7 +138,13 @@ public partial class Login
         foreach (var id in reply.ListOrNull(key).Ints())
         {
             if (GameDB.instance.GetCharacterInfo(id) is { } hero && lines.Add(hero.character_original_id))
-                GameDB.instance.AddCharacterWeaponDiscoverDB(id, (int)GiftType.CHARACTER, source, shortcut_value: 0, is_release: true);
+                GameDB.instance.AddCharacterWeaponDiscoverDB(
+                    id,
+                    (int)GiftType.CHARACTER,
+                    source,
+                    shortcut_value: 0,
+                    is_release: true
+                );
         }
     }
 

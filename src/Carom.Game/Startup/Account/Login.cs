@@ -22,14 +22,26 @@ public sealed partial class Login : Behaviour
         if (User.newKakaoFriendsCount < 1)
             RequestFriends();
         else
-            StartRoutine(Network.RequestAddNewKakaoFriends(User.gsn, User.GetNewKakaoFriends(), OnAddNewKakaoFriendsResult));
+            StartRoutine(
+                Network.RequestAddNewKakaoFriends(User.gsn, User.GetNewKakaoFriends(), OnAddNewKakaoFriendsResult)
+            );
     }
 
     protected override void OnStarted()
     {
         CommonTools.LockInputForUI();
         var signIn = LoginManager.instance;
-        StartRoutine(Network.RequestLoginByGsn(User.gsn, User.os, User.serverUUID, KXNotificationController.instance.pushID, (int)signIn.LastLoginSNSType, signIn.LastLoginSNSId, OnLoginResult));
+        StartRoutine(
+            Network.RequestLoginByGsn(
+                User.gsn,
+                User.os,
+                User.serverUUID,
+                KXNotificationController.instance.pushID,
+                (int)signIn.LastLoginSNSType,
+                signIn.LastLoginSNSId,
+                OnLoginResult
+            )
+        );
     }
 
     [Template(TemplatePath)]
@@ -65,7 +77,14 @@ public sealed partial class Login : Behaviour
                 apply();
                 return true;
             }
-            catch (Exception fault) when (fault is KeyNotFoundException or InvalidCastException or FormatException or OverflowException or ArgumentException)
+            catch (Exception fault)
+                when (fault
+                        is KeyNotFoundException
+                            or InvalidCastException
+                            or FormatException
+                            or OverflowException
+                            or ArgumentException
+                )
             {
                 Log.Error($"The login's reply could not be read: {fault}");
                 CommonTools.GameErrorMessageBox((int)ServerError.Unknown);
@@ -127,8 +146,15 @@ public sealed partial class Login : Behaviour
         if (User.GetGameSetup("mainbgm") is { } music)
             GameDB.instance.SetCommonBGM(music.value1);
 
-        var showsNotices = openeventnotice && CommonTools.IsClearTutorialFirstPopupTiming() && SceneLoader.Exists(SceneNames.EventNotice);
-        SceneMgr.instance.LoadLevel(showsNotices ? SceneNames.EventNotice : SceneNames.MainMenu, push: false, clearStack: true);
+        var showsNotices =
+            openeventnotice
+            && CommonTools.IsClearTutorialFirstPopupTiming()
+            && SceneLoader.Exists(SceneNames.EventNotice);
+        SceneMgr.instance.LoadLevel(
+            showsNotices ? SceneNames.EventNotice : SceneNames.MainMenu,
+            push: false,
+            clearStack: true
+        );
         Unbuilt.Hook("PurchaseManager.RetryUnFinishedPurchase");
         HasFinished = true;
     }

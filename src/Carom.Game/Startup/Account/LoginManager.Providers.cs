@@ -3,25 +3,34 @@ namespace Carom.Game.Startup;
 // Signing in with a social provider, and linking one to the account. A callback is told whether it worked.
 public partial class LoginManager
 {
-    public enum SNSType { None, Guest, GooglePlay, GameCenter, Facebook }
+    public enum SNSType
+    {
+        None,
+        Guest,
+        GooglePlay,
+        GameCenter,
+        Facebook,
+    }
 
     private static SocialManager Providers => SocialManager.instance;
 
-    public static string GetSNSName(SNSType type) => type switch
-    {
-        SNSType.GooglePlay => "Google Play",
-        SNSType.GameCenter => "Game Center",
-        SNSType.Facebook => "Facebook",
-        _ => "",
-    };
+    public static string GetSNSName(SNSType type) =>
+        type switch
+        {
+            SNSType.GooglePlay => "Google Play",
+            SNSType.GameCenter => "Game Center",
+            SNSType.Facebook => "Facebook",
+            _ => "",
+        };
 
-    public static string GetOrvelSNSName(SNSType type) => type switch
-    {
-        SNSType.GooglePlay => "PLAYGAME",
-        SNSType.GameCenter => "GAMECENTER",
-        SNSType.Facebook => "FB",
-        _ => "GUEST",
-    };
+    public static string GetOrvelSNSName(SNSType type) =>
+        type switch
+        {
+            SNSType.GooglePlay => "PLAYGAME",
+            SNSType.GameCenter => "GAMECENTER",
+            SNSType.Facebook => "FB",
+            _ => "GUEST",
+        };
 
     public void Remember(SNSType type, string id) => (LastLoginSNSType, LastLoginSNSId) = (type, id);
 
@@ -72,20 +81,22 @@ public partial class LoginManager
         });
     }
 
-    private static Action<Action<string>>? IdRequestOf(SNSType type) => type switch
-    {
-        SNSType.GooglePlay => Providers.GetGooglePlayId,
-        SNSType.GameCenter => Providers.GetGameCenterId,
-        SNSType.Facebook => Providers.GetFacebookId,
-        _ => null,
-    };
+    private static Action<Action<string>>? IdRequestOf(SNSType type) =>
+        type switch
+        {
+            SNSType.GooglePlay => Providers.GetGooglePlayId,
+            SNSType.GameCenter => Providers.GetGameCenterId,
+            SNSType.Facebook => Providers.GetFacebookId,
+            _ => null,
+        };
 
-    private static string FailureKeyOf(SNSType type) => type switch
-    {
-        SNSType.GooglePlay => "CONFIG_GOOGLE_LOGIN_FAILED",
-        SNSType.GameCenter => "CONFIG_GAMECENTER_LOGIN_FAILED",
-        _ => "CONFIG_FACEBOOK_LOGIN_FAILED",
-    };
+    private static string FailureKeyOf(SNSType type) =>
+        type switch
+        {
+            SNSType.GooglePlay => "CONFIG_GOOGLE_LOGIN_FAILED",
+            SNSType.GameCenter => "CONFIG_GAMECENTER_LOGIN_FAILED",
+            _ => "CONFIG_FACEBOOK_LOGIN_FAILED",
+        };
 
     private static void logoutSNSAll()
     {
@@ -119,7 +130,14 @@ public partial class LoginManager
             if (!string.IsNullOrEmpty(error))
                 callback(false);
             else if (reply.Has("NAME"))
-                SelectAccountPopup.Show(type, id, reply.Text("NAME"), reply.Int("CRYSTAL"), reply.Int("LEVEL"), OnChosen);
+                SelectAccountPopup.Show(
+                    type,
+                    id,
+                    reply.Text("NAME"),
+                    reply.Int("CRYSTAL"),
+                    reply.Int("LEVEL"),
+                    OnChosen
+                );
             else
                 PlatformLogin.Run(type, id, () => Link(type, id, callback), () => callback(false));
         }
@@ -135,8 +153,18 @@ public partial class LoginManager
     private void Link(SNSType type, string id, Action<bool> callback)
     {
         var certificate = AccountCertManager.instance;
-        StartRoutine(NetworkManager.instance.RequestSetSNSInfo((int)type, id, certificate.id, certificate.accesstoken, certificate.reg_path,
-            KXMobileManager.instance.GetAdvertisingID(), UserDB.instance.serverUUID, DeviceModel,
-            (_, error) => callCallback(type, string.IsNullOrEmpty(error) ? id : "", callback)));
+        StartRoutine(
+            NetworkManager.instance.RequestSetSNSInfo(
+                (int)type,
+                id,
+                certificate.id,
+                certificate.accesstoken,
+                certificate.reg_path,
+                KXMobileManager.instance.GetAdvertisingID(),
+                UserDB.instance.serverUUID,
+                DeviceModel,
+                (_, error) => callCallback(type, string.IsNullOrEmpty(error) ? id : "", callback)
+            )
+        );
     }
 }

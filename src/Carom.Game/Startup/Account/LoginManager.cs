@@ -20,7 +20,11 @@ public sealed partial class LoginManager : MonoSingleton<LoginManager>
     public int CurrentTutorialChapter = NoChapter;
 
     /// <summary>Where the second intro scene was entered from.</summary>
-    public enum IntroEntry { FromAccountCreation = 1, FromTitle = 2 }
+    public enum IntroEntry
+    {
+        FromAccountCreation = 1,
+        FromTitle = 2,
+    }
 
     /// <summary>After a reset or log-out, the title offers its choices and does not sign in by itself.</summary>
     public bool IsAccountInitialized
@@ -77,10 +81,10 @@ public sealed partial class LoginManager : MonoSingleton<LoginManager>
     {
         if (CurrentTutorialChapter == NoChapter)
         {
-            TutorialManager.instance.TutorialStart();
+            TutorialManager.TutorialStart();
             return;
         }
-        TutorialManager.instance.TutorialStartChapter(CurrentTutorialChapter);
+        TutorialManager.TutorialStartChapter(CurrentTutorialChapter);
         FETutorial.inst.OrNull()?.SkipButtonOff();
         CurrentTutorialChapter = NoChapter;
     }
@@ -93,13 +97,17 @@ public sealed partial class LoginManager : MonoSingleton<LoginManager>
     }
 
     public void DoAccountInitialization() =>
-        StartRoutine(NetworkManager.instance.RequestAccountInitialization((_, error) =>
-        {
-            if (!string.IsNullOrEmpty(error))
-                return;
-            logoutSNSAll();
-            clearAccountAndRestart();
-        }));
+        StartRoutine(
+            NetworkManager.instance.RequestAccountInitialization(
+                (_, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error))
+                        return;
+                    logoutSNSAll();
+                    clearAccountAndRestart();
+                }
+            )
+        );
 
     public void LogoutSNS()
     {

@@ -7,15 +7,20 @@ public static class PlatformLogin
     public static void Run(LoginManager.SNSType provider, string id, Action onSuccess, Action? afterFailure = null)
     {
         CommonWaitIndicator.Init("");
-        OrvelPlusManager.instance.OrvelLogin(provider, id, (code, _, succeeded) =>
-        {
-            CommonWaitIndicator.Close();
-            if (succeeded)
-                onSuccess();
-            else
-                ShowFailure(code, afterFailure);
-        });
+        OrvelPlusManager.instance.OrvelLogin(
+            provider,
+            id,
+            (code, _, succeeded) =>
+            {
+                CommonWaitIndicator.Close();
+                if (succeeded)
+                    onSuccess();
+                else
+                    ShowFailure(code, afterFailure);
+            }
+        );
     }
 
-    public static void ShowFailure(int code, Action? onClose) => CommonTools.MessageBox($"{Localization.Localize("GAMEERR_901")}\nCode : {code}", _ => onClose?.Invoke());
+    public static void ShowFailure(int code, Action? onClose) =>
+        CommonTools.MessageBox($"{Localization.Localize("GAMEERR_901")}\nCode : {code}", _ => onClose?.Invoke());
 }

@@ -18,7 +18,14 @@ public sealed partial class SelectAccountPopup : Behaviour
     public static SelectAccountPopup? instance { get; private set; }
 
     /// <param name="callback">Told whether the other account was loaded.</param>
-    public static SelectAccountPopup Show(LoginManager.SNSType snsType, string snsId, string name, int crystal, int level, Action<bool>? callback)
+    public static SelectAccountPopup Show(
+        LoginManager.SNSType snsType,
+        string snsId,
+        string name,
+        int crystal,
+        int level,
+        Action<bool>? callback
+    )
     {
         var popup = instance = AccountPopups.OpenOver<SelectAccountPopup>(TemplatePath, parent: null);
         (popup._snsType, popup._snsId, popup._loadCallback) = (snsType, snsId, callback);
@@ -27,13 +34,17 @@ public sealed partial class SelectAccountPopup : Behaviour
     }
 
     public void OnLoadAccountBtnClick() =>
-        CommonTools.MessageBox(Localization.Localize("SELECT_ACCOUNT_WARNING"), UIPopupType.YN, state =>
-        {
-            if (state == UIPopupState.SUBMIT && this != null)
-                PlatformLogin.Run(_snsType, _snsId, RequestAccount, OnCloseBtnClick);
-            else
-                OnCloseBtnClick();
-        });
+        CommonTools.MessageBox(
+            Localization.Localize("SELECT_ACCOUNT_WARNING"),
+            UIPopupType.YN,
+            state =>
+            {
+                if (state == UIPopupState.SUBMIT && this != null)
+                    PlatformLogin.Run(_snsType, _snsId, RequestAccount, OnCloseBtnClick);
+                else
+                    OnCloseBtnClick();
+            }
+        );
 
     public void OnCloseBtnClick() => Close(loaded: false);
 
@@ -51,14 +62,26 @@ public sealed partial class SelectAccountPopup : Behaviour
         (_loadDataLevelName.Text, _loadDataCrystal.Text) = Summary(level, name, crystal);
         (_delDataLevelName.Text, _delDataCrystal.Text) = Summary(user.level, user.nick, user.crystal);
 
-        static (string, string) Summary(int level, string name, int crystals) => ($"[B6E965]{level}[-] {name}", $"{crystals:N0}");
+        static (string, string) Summary(int level, string name, int crystals) =>
+            ($"[B6E965]{level}[-] {name}", $"{crystals:N0}");
     }
 
     private void RequestAccount()
     {
         var certificate = AccountCertManager.instance;
-        StartRoutine(NetworkManager.instance.RequestLoadAccountBySNS((int)_snsType, _snsId, certificate.id, certificate.accesstoken, LoginManager.DeviceModel,
-            KXMobileManager.instance.GetAdvertisingID(), UserDB.instance.serverUUID, certificate.reg_path, OnLoaded));
+        StartRoutine(
+            NetworkManager.instance.RequestLoadAccountBySNS(
+                (int)_snsType,
+                _snsId,
+                certificate.id,
+                certificate.accesstoken,
+                LoginManager.DeviceModel,
+                KXMobileManager.instance.GetAdvertisingID(),
+                UserDB.instance.serverUUID,
+                certificate.reg_path,
+                OnLoaded
+            )
+        );
     }
 
     private void OnLoaded(JsonObject reply, string? error)

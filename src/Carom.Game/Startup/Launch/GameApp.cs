@@ -12,7 +12,10 @@ public sealed class GameApp : MonoSingleton<GameApp>
 
     /// <summary>Asks whether to quit, in front of all other popups.</summary>
     public static void AskToQuit(ClickDelegate onAnswer) =>
-        CommonTools.SetLocalPosZ(CommonTools.MessageBox(Localization.Localize("COMMONTOOLS_QUITGAME"), UIPopupType.YN, onAnswer).Owner, QuitPopupZ);
+        CommonTools.SetLocalPosZ(
+            CommonTools.MessageBox(Localization.Localize("COMMONTOOLS_QUITGAME"), UIPopupType.YN, onAnswer).Owner,
+            QuitPopupZ
+        );
 
     /// <summary>Sets or clears what happens in place of the question, such as closing a web view.</summary>
     public void SetCustomQuitPopup(Action? action) => customQuitPopupAction = action;

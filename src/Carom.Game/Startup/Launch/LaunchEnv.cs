@@ -12,8 +12,10 @@ public static class LaunchEnv
     /// <summary>The store page that the content server names, if any.</summary>
     public static string marketurl { get; set; } = "";
 
-    public static void Load(LaunchConfig config) => (profileName, profileSubName, profile) = (config.profileName, config.profileSubName, config.Profile);
+    public static void Load(LaunchConfig config) =>
+        (profileName, profileSubName, profile) = (config.profileName, config.profileSubName, config.Profile);
 
     /// <summary>The address is downloaded, so only a web page is opened.</summary>
-    public static void GoMarket() => App.OpenAddress(marketurl.Length > 0 ? marketurl : $"market://details?id={bundleInfo.id}");
+    public static void GoMarket() =>
+        App.OpenAddress(marketurl.Length > 0 ? marketurl : $"market://details?id={bundleInfo.id}");
 }

@@ -15,7 +15,7 @@ public sealed class ManagerScene : MonoSingleton<ManagerScene>
         TutorialManager.Destroy();
         FETutorial.Destroy();
         ConditionalTutorialController.Destroy();
-        Unbuilt.Hook("BattleTutorialController.Destroy");
+        BattleTutorialController.Destroy();
         Unbuilt.Hook("ChattingManager.Destroy");
         ConnectedSocket.Destroy();
     }

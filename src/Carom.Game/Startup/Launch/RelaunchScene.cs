@@ -15,7 +15,8 @@ public sealed partial class RelaunchScene : Behaviour
 
     public float progress { get; private set; }
 
-    public static void Go() => SceneMgr.instance.LoadLevel(SceneNames.Relaunch, push: false, clearStack: true, useAlphaFade: true);
+    public static void Go() =>
+        SceneMgr.instance.LoadLevel(SceneNames.Relaunch, push: false, clearStack: true, useAlphaFade: true);
 
     public void ShowProgress(float p)
     {
@@ -30,7 +31,9 @@ public sealed partial class RelaunchScene : Behaviour
         SceneMgr.OnStartFunctionCalled();
         lodingPanel.Owner.SetActive(true);
         bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("loading_bg");
-        TipLabel.Text = GameDB.instance.GetLoadingTipList(GeneralTips) is { Count: > 0 } tips ? tips[Rng.Range(0, tips.Count)].text : "";
+        TipLabel.Text = GameDB.instance.GetLoadingTipList(GeneralTips) is { Count: > 0 } tips
+            ? tips[Rng.Range(0, tips.Count)].text
+            : "";
         ShowProgress(0);
         yield return null;
 

@@ -29,7 +29,8 @@ public sealed class Splash : Behaviour
         var root = ScreenRoot(
             NightSky(),
             Halo("Glow", Theme.Teal.WithAlpha(0.3f), 620).Zoom(0.5f, 1, StaySeconds).OnFinished(view, nameof(OnFinish)),
-            Art("Emblem", out view.splashTexture, "Textures/emblem").Size(300).FadeIn(FadeSeconds));
+            Art("Emblem", out view.splashTexture, "Textures/emblem").Size(300).FadeIn(FadeSeconds)
+        );
         return [root.With(view).Build()];
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class AgreeProvisionPanel : Behaviour
     /// <summary>The text without its spaces, unless it starts with one.</summary>
     public static string subGap(string text) => text.StartsWith(' ') ? text : text.Replace(" ", "");
 
-    public void InitAgreeProvisionCheckBox() => checkAgreePersonalInfoCollection.IsChecked = checkUseAgreement.IsChecked = false;
+    public void InitAgreeProvisionCheckBox() =>
+        checkAgreePersonalInfoCollection.IsChecked = checkUseAgreement.IsChecked = false;
 
     public void OnActiveAgreeProvision(bool shown)
     {
@@ -65,7 +66,8 @@ public sealed partial class AgreeProvisionPanel : Behaviour
 
     protected override void OnTeardown() => OnLoginHandler = null;
 
-    private static void OpenDocument(string name) => App.OpenAddress($"{LaunchEnv.profile.webUrl}/api/mobile/global/{name}");
+    private static void OpenDocument(string name) =>
+        App.OpenAddress($"{LaunchEnv.profile.webUrl}/api/mobile/global/{name}");
 
     /// <summary>Measures the link by counting letters, each as wide as the font is high.</summary>
     private void showLabelUnderLine(Label label, string textKey, Sprite line)

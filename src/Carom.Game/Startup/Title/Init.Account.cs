@@ -61,7 +61,16 @@ public partial class Init
     {
         if (succeeded)
         {
-            StartRoutine(NetworkManager.instance.RequestGsnByOrvel(Certificate.id, Certificate.accesstoken, KXMobileManager.instance.GetAdvertisingID(), User.serverUUID, Certificate.reg_path, OnGetGsnResult));
+            StartRoutine(
+                NetworkManager.instance.RequestGsnByOrvel(
+                    Certificate.id,
+                    Certificate.accesstoken,
+                    KXMobileManager.instance.GetAdvertisingID(),
+                    User.serverUUID,
+                    Certificate.reg_path,
+                    OnGetGsnResult
+                )
+            );
             return;
         }
         CommonTools.UnlockInputForUI();
@@ -143,5 +152,6 @@ public partial class Init
         }
     }
 
-    private static void NoteAccountForCrashReports() => CommonTools.SetLogToCrashlytics("ACCOUNT", $"GSN : {User.gsn}, NAME : {User.nick}");
+    private static void NoteAccountForCrashReports() =>
+        CommonTools.SetLogToCrashlytics("ACCOUNT", $"GSN : {User.gsn}, NAME : {User.nick}");
 }

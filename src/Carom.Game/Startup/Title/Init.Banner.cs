@@ -14,11 +14,18 @@ public partial class Init
     private Texture? innerTexture;
     private SceneObject? innerImage;
 
-    public enum InspectionBannerType { NONE, QUIT, PASS }
+    public enum InspectionBannerType
+    {
+        NONE,
+        QUIT,
+        PASS,
+    }
 
-    private static HttpTransfer Fetch(string file) => CommonTools.DownLoadWithoutCache(AssetBundleManager.instance.baseUrl + file);
+    private static HttpTransfer Fetch(string file) =>
+        CommonTools.DownLoadWithoutCache(AssetBundleManager.instance.baseUrl + file);
 
-    private static JsonObject? ContentOf(HttpTransfer download) => string.IsNullOrEmpty(download.Error) ? Json.ParseObject(download.Text) : null;
+    private static JsonObject? ContentOf(HttpTransfer download) =>
+        string.IsNullOrEmpty(download.Error) ? Json.ParseObject(download.Text) : null;
 
     private static IEnumerator CheckConnectionInfoFromCDN()
     {
@@ -84,8 +91,14 @@ public partial class Init
 
         CommonTools.UnlockInputForUI();
         var mayPass = inspectionBannerType == InspectionBannerType.PASS;
-        var popup = CommonTools.MessageBox(InspectionBannerText, Localization.Localize("INSPECTION_TITLE"), mayPass ? UIPopupType.YN : UIPopupType.OK,
-            mayPass ? OnExitOrPassPopup : CommonTools.OnExitPopup, innerObject: innerImage, isInspectionBanner: true);
+        var popup = CommonTools.MessageBox(
+            InspectionBannerText,
+            Localization.Localize("INSPECTION_TITLE"),
+            mayPass ? UIPopupType.YN : UIPopupType.OK,
+            mayPass ? OnExitOrPassPopup : CommonTools.OnExitPopup,
+            innerObject: innerImage,
+            isInspectionBanner: true
+        );
         NameAnswers(popup, "STARTUP_QUIT", "STARTUP_CONTINUE");
         CommonTools.SetLocalPosZ(popup.Owner, BannerZ);
     }

@@ -11,59 +11,149 @@ public partial class Init
     {
         var view = new Init();
         var root = ScreenRoot(
-            Group("TitlePanel", Landscape().At(0, LogoY - LogoOnScreenY)).At(0, LogoOnScreenY - LogoY).Out(out view.titlePanel),
-            Anchored("AnchorBottomRight", Pivot.BottomRight, Caption("Version").Width(120).Align(Pivot.Right).With<GameVersionLabel>()),
-            Group("LoginPanel", Choices(view).At(0, ChoicesShownY)).At(0, ChoicesOnScreenY - ChoicesShownY).With(out view.loginPanel),
+            Group("TitlePanel", Landscape().At(0, LogoY - LogoOnScreenY))
+                .At(0, LogoOnScreenY - LogoY)
+                .Out(out view.titlePanel),
+            Anchored(
+                "AnchorBottomRight",
+                Pivot.BottomRight,
+                Caption("Version").Width(120).Align(Pivot.Right).With<GameVersionLabel>()
+            ),
+            Group("LoginPanel", Choices(view).At(0, ChoicesShownY))
+                .At(0, ChoicesOnScreenY - ChoicesShownY)
+                .With(out view.loginPanel),
             Anchored("AnchorBottom", Pivot.Bottom, view.patchDisplay.Layout().Shift(0, Theme.WideGap)),
-            Pill("LoginWait", Spinner().Size(32), Heading("Label", out view.loginWaitText).FontSize(22).Width(170).Align(Pivot.Center))
-                .Height(56).Pad(20, 0).At(0, -250).Hidden().Out(out view.loginWait),
-            PrimaryButton("LoginTouch", Text("STARTUP_RETRY"), view, nameof(OnRetryClick)).Leading(Icon("icon_refresh")).Width(300).At(0, -230).Hidden().Out(out view.loginTouch),
+            Pill(
+                    "LoginWait",
+                    Spinner().Size(32),
+                    Heading("Label", out view.loginWaitText).FontSize(22).Width(170).Align(Pivot.Center)
+                )
+                .Height(56)
+                .Pad(20, 0)
+                .At(0, -250)
+                .Hidden()
+                .Out(out view.loginWait),
+            PrimaryButton("LoginTouch", Text("STARTUP_RETRY"), view, nameof(OnRetryClick))
+                .Leading(Icon("icon_refresh"))
+                .Width(300)
+                .At(0, -230)
+                .Hidden()
+                .Out(out view.loginTouch),
             DeveloperPanels(view),
-            AgreeProvisionPanel.Layout().Hidden().Out(out view.objAgreeProvisionPanel));
+            AgreeProvisionPanel.Layout().Hidden().Out(out view.objAgreeProvisionPanel)
+        );
         return [root.Child("UI Camera", camera => camera.With(view)).Build()];
     }
 
     [Template(BannerImagePath)]
-    private static SceneObject BannerImageLayout() => Group("InspectionBannerImage", Art("Image").Size(568, 302)).Build();
+    private static SceneObject BannerImageLayout() =>
+        Group("InspectionBannerImage", Art("Image").Size(568, 302)).Build();
 
     private static Node Landscape()
     {
-        Vector2[] stars = [new(-560, 250), new(-430, 320), new(-470, 150), new(-210, 315), new(170, 330), new(330, 285), new(590, 310), new(570, 90)];
-        return Group("Landscape", [
-            Backdrop("Background", "Textures/title"),
-            .. stars.Select((star, i) => Image($"Star{i}", "sparkle").Size(22 + i % 3 * 8).Tint(Theme.Parchment).At(star.X, star.Y).Fade(0.1f, 1, 1.1f + i * 0.23f, style: TweenStyle.PingPong)),
-            Group("Fireflies").At(0, -270).With<ParticleSystem>(Fireflies),
-        ]).Size(Theme.ScreenWidth, Theme.ScreenHeight);
+        Vector2[] stars =
+        [
+            new(-560, 250),
+            new(-430, 320),
+            new(-470, 150),
+            new(-210, 315),
+            new(170, 330),
+            new(330, 285),
+            new(590, 310),
+            new(570, 90),
+        ];
+        return Group(
+                "Landscape",
+                [
+                    Backdrop("Background", "Textures/title"),
+                    .. stars.Select(
+                        (star, i) =>
+                            Image($"Star{i}", "sparkle")
+                                .Size(22 + i % 3 * 8)
+                                .Tint(Theme.Parchment)
+                                .At(star.X, star.Y)
+                                .Fade(0.1f, 1, 1.1f + i * 0.23f, style: TweenStyle.PingPong)
+                    ),
+                    Group("Fireflies").At(0, -270).With<ParticleSystem>(Fireflies),
+                ]
+            )
+            .Size(Theme.ScreenWidth, Theme.ScreenHeight);
     }
 
     private static void Fireflies(ParticleSystem swarm)
     {
         swarm.StartColor = Theme.Light;
-        swarm.Style = new() { Loops = true, Rate = 7, Area = new(Theme.ScreenWidth, 180), Direction = (50, 130), Speed = (8, 26), Lifetime = (3, 6), Size = (10, 24), Sprite = Theme.Atlas.Find("glow") };
+        swarm.Style = new()
+        {
+            Loops = true,
+            Rate = 7,
+            Area = new(Theme.ScreenWidth, 180),
+            Direction = (50, 130),
+            Speed = (8, 26),
+            Lifetime = (3, 6),
+            Size = (10, 24),
+            Sprite = Theme.Atlas.Find("glow"),
+        };
     }
 
     private static Node Choices(Init view) =>
-        Column("SNSLoginPanel",
-            PrimaryButton("GuestButton", Text("LOGIN_GUEST"), view, nameof(OnGuestLoginButtonClick)).Leading(Icon("icon_play")).Size(412, 76),
-            Row(
-                Overlay(
-                    Provider("GooglePlayButton", LoginManager.SNSType.GooglePlay, view, nameof(OnGooglePlayLoginButtonClick)).Out(out view.googlePlayLoginButton),
-                    Provider("GameCenterButton", LoginManager.SNSType.GameCenter, view, nameof(OnGameCenterLoginButtonClick)).Out(out view.gameCenterLoginButton)),
-                Provider("FacebookButton", LoginManager.SNSType.Facebook, view, nameof(OnFacebookLoginButtonClick))),
-            Row("RepairButton", Icon("icon_refresh", 22), Caption("Label", Text("STARTUP_REPAIR"))).Gap(Theme.TightGap).Pad(12, 6).Pressable().OnClick(view, nameof(ReloadAssetbundle))
-        ).Out(out view.snsLoginPanel);
+        Column(
+                "SNSLoginPanel",
+                PrimaryButton("GuestButton", Text("LOGIN_GUEST"), view, nameof(OnGuestLoginButtonClick))
+                    .Leading(Icon("icon_play"))
+                    .Size(412, 76),
+                Row(
+                    Overlay(
+                        Provider(
+                                "GooglePlayButton",
+                                LoginManager.SNSType.GooglePlay,
+                                view,
+                                nameof(OnGooglePlayLoginButtonClick)
+                            )
+                            .Out(out view.googlePlayLoginButton),
+                        Provider(
+                                "GameCenterButton",
+                                LoginManager.SNSType.GameCenter,
+                                view,
+                                nameof(OnGameCenterLoginButtonClick)
+                            )
+                            .Out(out view.gameCenterLoginButton)
+                    ),
+                    Provider("FacebookButton", LoginManager.SNSType.Facebook, view, nameof(OnFacebookLoginButtonClick))
+                ),
+                Row("RepairButton", Icon("icon_refresh", 22), Caption("Label", Text("STARTUP_REPAIR")))
+                    .Gap(Theme.TightGap)
+                    .Pad(12, 6)
+                    .Pressable()
+                    .OnClick(view, nameof(ReloadAssetbundle))
+            )
+            .Out(out view.snsLoginPanel);
 
     private static Node Provider(string name, LoginManager.SNSType provider, Init view, string handler) =>
         PlainButton(name, LoginManager.GetSNSName(provider), view, handler).Small().Width(200);
 
     private static Node DeveloperPanels(Init view) =>
         Overlay(
-            Pane("TestLoginPanel",
-                InputField("Input", Text("CREATEUSER_NAME_HINT")).Out(out view.characterName),
-                Row(SecondaryButton("CreateButton", Text("CREATEUSER_CONFIRM"), view, nameof(OnCreateUserClick)), PrimaryButton("LoginButton", Text("LOGIN_BUTTON"), view, nameof(OnLoginByUserNameClick)))
-            ).Out(out view.testLoginPanel),
-            Row("LiveLoginPanel",
-                SecondaryButton("CreateButton", Text("CREATEUSER_CONFIRM"), view, nameof(OnCreateUser)), PrimaryButton("LoginButton", Text("LOGIN_BUTTON"), view, nameof(OnLoginClick))
-            ).Out(out view.liveLoginPanel)
-        ).Pin(Pivot.Bottom, 0, Theme.WideGap);
+                Pane(
+                        "TestLoginPanel",
+                        InputField("Input", Text("CREATEUSER_NAME_HINT")).Out(out view.characterName),
+                        Row(
+                            SecondaryButton(
+                                "CreateButton",
+                                Text("CREATEUSER_CONFIRM"),
+                                view,
+                                nameof(OnCreateUserClick)
+                            ),
+                            PrimaryButton("LoginButton", Text("LOGIN_BUTTON"), view, nameof(OnLoginByUserNameClick))
+                        )
+                    )
+                    .Out(out view.testLoginPanel),
+                Row(
+                        "LiveLoginPanel",
+                        SecondaryButton("CreateButton", Text("CREATEUSER_CONFIRM"), view, nameof(OnCreateUser)),
+                        PrimaryButton("LoginButton", Text("LOGIN_BUTTON"), view, nameof(OnLoginClick))
+                    )
+                    .Out(out view.liveLoginPanel)
+            )
+            .Pin(Pivot.Bottom, 0, Theme.WideGap);
 }

@@ -11,7 +11,8 @@ public partial class Init
     private Panel patchPanel => patchDisplay.patchPanel;
 
     /// <summary>Offers to throw the downloaded data away and fetch it again.</summary>
-    public void ReloadAssetbundle() => CommonTools.MessageBox(Localization.Localize("ASSETBUNDLE_RESET_POPUP"), UIPopupType.YN, OnResetAssetBundle);
+    public void ReloadAssetbundle() =>
+        CommonTools.MessageBox(Localization.Localize("ASSETBUNDLE_RESET_POPUP"), UIPopupType.YN, OnResetAssetBundle);
 
     private void OnResetAssetBundle(UIPopupState state)
     {
@@ -34,7 +35,11 @@ public partial class Init
         if (pass.Error.Length > 0)
         {
             patchPanel.Owner.SetActive(false);
-            NameAnswers(CommonTools.MessageBox(pass.Error, UIPopupType.YN, OnPatchFailed), "STARTUP_QUIT", "STARTUP_RETRY");
+            NameAnswers(
+                CommonTools.MessageBox(pass.Error, UIPopupType.YN, OnPatchFailed),
+                "STARTUP_QUIT",
+                "STARTUP_RETRY"
+            );
             yield break;
         }
 

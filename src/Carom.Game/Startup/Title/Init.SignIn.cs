@@ -75,14 +75,17 @@ public partial class Init
         if (failureKey is not null)
             CommonWaitIndicator.Init("");
 
-        SignIn.Login(provider, succeeded =>
-        {
-            CommonWaitIndicator.Close();
-            if (succeeded || failureKey is null)
-                proceedAfterSNSLogin();
-            else
-                CommonTools.MessageBox(Localization.Localize(failureKey));
-        });
+        SignIn.Login(
+            provider,
+            succeeded =>
+            {
+                CommonWaitIndicator.Close();
+                if (succeeded || failureKey is null)
+                    proceedAfterSNSLogin();
+                else
+                    CommonTools.MessageBox(Localization.Localize(failureKey));
+            }
+        );
     }
 
     private void proceedAfterSNSLogin()

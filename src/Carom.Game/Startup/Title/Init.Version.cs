@@ -33,7 +33,11 @@ public partial class Init
             AssetBundleManager.instance.SetCRCCheck(file.GetValueOrDefault("crc_check") is "true");
         }
 
-        var (client, current, minimum) = (LaunchEnv.bundleInfo.versionCode, CodeOf("cur_version"), CodeOf("acc_min_version"));
+        var (client, current, minimum) = (
+            LaunchEnv.bundleInfo.versionCode,
+            CodeOf("cur_version"),
+            CodeOf("acc_min_version")
+        );
         if (current == InvalidVersion || minimum == InvalidVersion)
             CommonTools.MessageBox(Localization.Localize("CLIENT_VERSION_INVALID"), VersionCheck_Invalid);
         else if (client >= current)
@@ -46,10 +50,22 @@ public partial class Init
         int CodeOf(string key) => CommonTools.ToVersionCode(file.GetValueOrDefault(key) as string);
     }
 
-    private static void DemandUpdate() => NameAnswers(CommonTools.MessageBox(Localization.Localize("CLIENT_VERSION_NEED_UPDATE"), VersionCheck_NeedUpdate), "STARTUP_UPDATE");
+    private static void DemandUpdate() =>
+        NameAnswers(
+            CommonTools.MessageBox(Localization.Localize("CLIENT_VERSION_NEED_UPDATE"), VersionCheck_NeedUpdate),
+            "STARTUP_UPDATE"
+        );
 
     private void SuggestUpdate() =>
-        NameAnswers(CommonTools.MessageBox(Localization.Localize("CLIENT_VERSION_PLAYABLE_UPDATE"), UIPopupType.YN, VersionCheck_PlayableUpdate), "STARTUP_UPDATE", "STARTUP_LATER");
+        NameAnswers(
+            CommonTools.MessageBox(
+                Localization.Localize("CLIENT_VERSION_PLAYABLE_UPDATE"),
+                UIPopupType.YN,
+                VersionCheck_PlayableUpdate
+            ),
+            "STARTUP_UPDATE",
+            "STARTUP_LATER"
+        );
 
     private void VersionCheck_NetworkError(UIPopupState state) => StartRoutine(StartVersionCheck());
 

@@ -43,7 +43,9 @@ public sealed partial class Init : Behaviour
         TutorialManager.instance.Create();
         DeviceInfo.SetResolution();
         CommonTools.SetDefaultTargetFrameRate();
-        foreach (var panel in (SceneObject[])[titlePanel, loginPanel.Owner, patchPanel.Owner, testLoginPanel, liveLoginPanel])
+        foreach (
+            var panel in (SceneObject[])[titlePanel, loginPanel.Owner, patchPanel.Owner, testLoginPanel, liveLoginPanel]
+        )
             panel.SetActive(false);
         BackButtonStackManager.instance.Init();
         LaunchEnv.Load(launchConfig);

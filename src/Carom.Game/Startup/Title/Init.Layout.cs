@@ -121,7 +121,7 @@ public partial class Init
                     ),
                     Provider("FacebookButton", LoginManager.SNSType.Facebook, view, nameof(OnFacebookLoginButtonClick))
                 ),
-                Row("RepairButton", Icon("icon_refresh", 22), Caption("Label", Text("STARTUP_REPAIR")))
+                Row("RepairButton", Icon("icon_refresh", 22), Amount("Label", Text("STARTUP_REPAIR")).FontSize(16))
                     .Gap(Theme.TightGap)
                     .Pad(12, 6)
                     .Pressable()

@@ -7,6 +7,7 @@ public static partial class CommonTools
     private const int FreeWeaponSlots = 50;
     private const int WeaponSlotsPerExpansion = 5;
     private const int DearestWeaponStep = 5;
+    private const float PriceButtonWordWidth = 62;
 
     private static bool HasMostCharacterSlots => UserDB.instance.characterSlotCount >= MostCharacterSlots;
 
@@ -82,6 +83,7 @@ public static partial class CommonTools
             "Info_Crystal_Icon",
             $"{_weaponSlotExpnadCost()}"
         );
+        popup.thirdButton!.GetInChildren<Label>()!.LineWidth = PriceButtonWordWidth;
         var caption = shortcut.GetInChildren<Localize>()!;
         caption.key = "WEAPON";
         caption.Apply();

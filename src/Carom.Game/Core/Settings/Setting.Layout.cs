@@ -3,7 +3,7 @@ namespace Carom.Game.Core;
 public sealed partial class Setting
 {
     private const float PageWidth = 1000;
-    private const float PageHeight = 440;
+    private const float PageHeight = 464;
     private const float RowHeight = 52;
     private const float CaptionWidth = 170;
     private const float TabWidth = 204;

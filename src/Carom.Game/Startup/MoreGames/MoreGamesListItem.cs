@@ -38,7 +38,7 @@ public sealed class MoreGamesListItem : Behaviour
                         Art("Picture", out item.thumbnail.photoTextureObj).Fill()
                     )
                     .Framed("frame_inset")
-                    .Size(340, 120)
+                    .Size(320, 120)
                     .Pad(4)
                     .With(item.thumbnail),
                 Spacer(),

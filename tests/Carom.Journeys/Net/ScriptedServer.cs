@@ -13,11 +13,11 @@ internal sealed class ScriptedServer : IDisposable
     private readonly ConcurrentBag<TcpClient> ignored = [];
     private readonly ConcurrentQueue<Post> posts = [];
 
-    public ScriptedServer(Journey journey)
+    public ScriptedServer(Journey journey, bool openScene = true)
     {
         listener.Start();
         new Thread(Serve) { IsBackground = true }.Start();
-        journey.Open(BlankScene.Name);
+        if (openScene) journey.Open(BlankScene.Name);
         NetworkManager.instance.SetServerAddress($"http://{listener.LocalEndpoint}/");
     }
 

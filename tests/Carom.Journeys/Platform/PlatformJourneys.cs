@@ -68,7 +68,7 @@ public sealed class PlatformJourneys
         Journey.Run([
             game =>
             {
-                game.LogInForNow();
+                game.LogIn();
                 var product = GameDB
                     .instance.GetAllItemShopProductList()
                     .Select(GameDB.instance.GetItemShopProductInfo)
@@ -141,7 +141,7 @@ public sealed class PlatformJourneys
     public void AdvertisedGamesOpenOnlyWebAddresses() =>
         Journey.Run(game =>
         {
-            game.LogInForNow();
+            game.LogIn();
             MoreGamesManager.instance.gameList.AddRange([
                 new("a", "", "https://example.invalid/a", "file:///bin/sh"),
                 new("b", "", "", ""),
@@ -157,7 +157,7 @@ public sealed class PlatformJourneys
     public void ReviewSharingAndWebPagesCanBeWalkedThrough() =>
         Journey.Run(game =>
         {
-            game.LogInForNow();
+            game.LogIn();
             Assert.True(ReviewHelper.OpenReviewPopup());
             game.Tap("SubmitButton");
             game.Wait(0.6f);

@@ -9,7 +9,7 @@ public sealed class SettingsJourneys
         Journey.Run([
             game =>
             {
-                game.LogInForNow();
+                game.LogIn();
                 Setting.Open();
                 game.Wait(0.5f);
                 game.Screenshot("settings-account");
@@ -29,7 +29,7 @@ public sealed class SettingsJourneys
             },
             game =>
             {
-                game.LogInForNow();
+                game.LogIn();
                 OpenAt(game, 2);
                 Assert.Equal((float)game.Notes["music"], User.musicVol, 0.001f);
                 Assert.Equal(User.musicVol / 0.75f, game.WaitFor<UISliderMusicVol>().sliderValue, 0.001f);
@@ -37,7 +37,7 @@ public sealed class SettingsJourneys
                     (false, 1f, CharacterContolType.Classic_Control, 30),
                     (User.soundEnable, User.soundVol, User.characterControlType, App.TargetFrameRate)
                 );
-                //LATER Assert.True(User.pushOption.pvpSuccessDefense);
+                Assert.True(User.pushOption.pvpSuccessDefense);
             },
         ]);
 
@@ -45,7 +45,7 @@ public sealed class SettingsJourneys
     public void NightConsentNeedsDayConsentAndReachesThePlatform() =>
         Journey.Run(game =>
         {
-            game.LogInForNow();
+            game.LogIn();
             (User.Timezone, User.pushOption.dayPushEnable, User.pushOption.nightPushEnable) = (540, true, true);
             OpenAt(game, 3);
             game.Tap("DayPush");
@@ -64,7 +64,7 @@ public sealed class SettingsJourneys
     public void TheTimeZoneChangesOnceADay() =>
         Journey.Run(game =>
         {
-            game.LogInForNow();
+            game.LogIn();
             User.Timezone = -570;
             OpenAt(game, 2);
             game.WaitForText("UTC -9:30");
@@ -88,29 +88,44 @@ public sealed class SettingsJourneys
     public void KoreanComesWithARestart() =>
         Journey.Run(game =>
         {
-            game.LogInForNow();
+            game.LogIn();
             OpenAt(game, 2);
             game.Tap("LanguageButton");
             game.Tap("Languages/Korean");
             game.Screenshot("settings-language");
             game.Tap("OkButton");
             game.Tap("SubmitButton");
-            //LATER
+            game.WaitForScene(SceneNames.Init);
+game.WaitForText("떨어진 아홉 개의 별");
+game.Wait(1);
+game.Screenshot("title-korean");
+game.FinishLogin();
+OpenAt(game, 2);
+game.WaitForText("배경음");
+game.Screenshot("settings-korean");
+Assert.StartsWith("There is no room", Localization.Localize("HELPERCLASS_MSG18"));
         });
 
-    [Fact]
-    public void ARefusedWithdrawalLeavesTheInputFree() =>
-        Journey.Run(game =>
-        {
-            game.LogInForNow();
-            using var server = new Net.ScriptedServer(game);
-            server.Reply("""{"ERROR":1,"ERROR_NO_MSGBOX":1}""");
-            OpenAt(game, 1);
-            game.Tap("WithdrawButton");
-            game.Tap("SubmitButton");
-            game.WaitUntil(() => server.Posts.Exists(post => post.Target == "unregisterUser"));
-            Close(game);
-        });
+[Fact]
+public void ARefusedWithdrawalFreesTheInputAndAnAcceptedOneStartsOver() => Journey.Run(game =>
+{
+game.LogIn();
+var gsn = User.gsn;
+OpenAt(game, 1);
+using (var server = new Net.ScriptedServer(game, openScene: false))
+{
+server.Reply("""{"ERROR":1}""");
+game.Tap("WithdrawButton");
+game.Answer("WITHDRAW_USER");
+game.Answer("GAMEERR_001");
+}
+
+NetworkManager.instance.SetServerAddress(game.Server.GameAddress);
+game.Tap("WithdrawButton");
+game.Answer("WITHDRAW_USER");
+game.WaitUntil(() => game.CanTap("Terms/Agree") || game.CanTap("GuestButton"));
+Assert.Null(game.Server.World.Run(context => context.Store.FindPlayer(gsn)));
+});
 
     private static void OpenAt(Journey game, int tab)
     {

@@ -1,3 +1,5 @@
+using Carom.Server.Players;
+
 namespace Carom.Journeys;
 
 public sealed class ShortageJourneys
@@ -31,7 +33,7 @@ public sealed class ShortageJourneys
                         () => (User.weaponSlotCount, User.crystal)
                     ),
                 };
-                game.LogInForNow();
+                game.LogIn();
                 for (var round = 0; round < 2; round++)
                 {
                     var (before, price) = (box.State(), box.Price());
@@ -54,7 +56,7 @@ public sealed class ShortageJourneys
     public void ShortagesAndLimitsSayWhatIsMissing() =>
         Journey.Run(game =>
         {
-            game.LogInForNow();
+            game.LogIn();
             (User.silver, User.crystal, User.characterSlotCount, User.weaponSlotCount) = (500, 0, 112, 200);
             Assert.True(CommonTools.CheckMoney(MoneyType.Silver, 500));
             (Action Open, string Text)[] cases =
@@ -80,7 +82,7 @@ public sealed class ShortageJourneys
     public void ApIsBoughtUntilTheDaysAllowanceIsUsed() =>
         Journey.Run(game =>
         {
-            game.LogInForNow();
+            game.LogIn();
             var crystals = User.crystal;
             CommonTools.MessageBoxLackAP();
             game.Wait(0.5f);
@@ -95,4 +97,29 @@ public sealed class ShortageJourneys
             CommonTools.MessageBoxLackAP();
             game.WaitForText(Localization.Localize("INQUIRE_VIP"));
         });
+
+[Theory]
+[InlineData("SubmitButton")]
+[InlineData("CancelButton")]
+public void APurchaseCutOffByTheServerIsRetriedOnceOrGivenUpForARelaunch(string retryAnswer) => Journey.Run(retryAnswer, (game, button) =>
+{
+game.LogIn();
+var crystals = User.crystal;
+CommonTools.MessageBoxLackAP();
+game.StopServer();
+game.Tap("SubmitButton");
+game.WaitForObject("RetryPopup");
+game.StartServer();
+game.Tap(button);
+
+var bought = button == "SubmitButton" ? 1 : 0;
+if (bought > 0) game.Answer("NETWORKCOMMON_MSG01");
+else
+{
+game.WaitUntil(() => User.gsn == 0);
+game.FinishLogin();
+}
+Assert.Equal((crystals - 20 * bought, bought), (User.crystal, User.buyApCount));
+game.OnServer(saved => Assert.Equal(User.crystal, saved.Player.Wallet[Currency.Crystal]));
+});
 }

@@ -16,7 +16,8 @@ public sealed partial class Setting
     private SceneObject transferBonus = null!;
     private SceneObject accountConversionGuest = null!;
     private SceneObject accountConversionSNS = null!;
-    private SceneObject gameCenterLoginButton = null!;
+    private SceneObject googleLoginButton = null!;
+private SceneObject gameCenterLoginButton = null!;
     private SceneObject googleLogout = null!;
     private SceneObject gameCenterLogout = null!;
     private SceneObject facebookLogout = null!;
@@ -38,7 +39,8 @@ public sealed partial class Setting
         var type = LoginManager.instance.LastLoginSNSType;
         accountConversionGuest.SetActive(type == SNSType.Guest);
         accountConversionSNS.SetActive(type is not (SNSType.Guest or SNSType.None));
-        gameCenterLoginButton.SetActive(false);
+        googleLoginButton.SetActive(true);
+gameCenterLoginButton.SetActive(false);
         googleLogout.SetActive(type == SNSType.GooglePlay);
         gameCenterLogout.SetActive(type == SNSType.GameCenter);
         facebookLogout.SetActive(type == SNSType.Facebook);

@@ -178,6 +178,13 @@ public sealed class PlatformJourneys
             game.Screenshot("web-page");
             game.Tap("CloseButton");
             Assert.Equal([true], ticked);
+
+var page = CommonTools.AddChild<WebViewPopup>(CommonTools.PopupParent(), WebViewPopup.TemplatePath);
+page.Init("https://example.invalid/schedule");
+game.WaitUntil(() => page.webLoaded);
+game.Screenshot("web-page-full");
+game.Back();
+game.WaitUntil(() => page == null);
         });
 
     [Fact]

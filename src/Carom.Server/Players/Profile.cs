@@ -30,8 +30,8 @@ internal sealed class Profile : IPlayerState
     public int Tutorial { get; set; }
     public int TutorialBits { get; set; }
 
-/// <summary>A bit for each kind of push. At first: the master switch, and lost defences.</summary>
-public int PushSwitches { get; set; } = 0b11;
+    /// <summary>A bit for each kind of push. At first: the master switch, and lost defences.</summary>
+    public int PushSwitches { get; set; } = 0b11;
     public int Timezone { get; set; } = UnsetTimezone;
     public DateTimeOffset TimezoneChanged { get; set; } = DateTimeOffset.UnixEpoch;
     public DateTimeOffset Registered { get; set; }

@@ -17,7 +17,8 @@ internal sealed class ScriptedServer : IDisposable
     {
         listener.Start();
         new Thread(Serve) { IsBackground = true }.Start();
-        if (openScene) journey.Open(BlankScene.Name);
+        if (openScene)
+            journey.Open(BlankScene.Name);
         NetworkManager.instance.SetServerAddress($"http://{listener.LocalEndpoint}/");
     }
 

@@ -179,12 +179,12 @@ public sealed class PlatformJourneys
             game.Tap("CloseButton");
             Assert.Equal([true], ticked);
 
-var page = CommonTools.AddChild<WebViewPopup>(CommonTools.PopupParent(), WebViewPopup.TemplatePath);
-page.Init("https://example.invalid/schedule");
-game.WaitUntil(() => page.webLoaded);
-game.Screenshot("web-page-full");
-game.Back();
-game.WaitUntil(() => page == null);
+            var page = CommonTools.AddChild<WebViewPopup>(CommonTools.PopupParent(), WebViewPopup.TemplatePath);
+            page.Init("https://example.invalid/schedule");
+            game.WaitUntil(() => page.webLoaded);
+            game.Screenshot("web-page-full");
+            game.Back();
+            game.WaitUntil(() => page == null);
         });
 
     [Fact]

@@ -96,36 +96,37 @@ public sealed class SettingsJourneys
             game.Tap("OkButton");
             game.Tap("SubmitButton");
             game.WaitForScene(SceneNames.Init);
-game.WaitForText("떨어진 아홉 개의 별");
-game.Wait(1);
-game.Screenshot("title-korean");
-game.FinishLogin();
-OpenAt(game, 2);
-game.WaitForText("배경음");
-game.Screenshot("settings-korean");
-Assert.StartsWith("There is no room", Localization.Localize("HELPERCLASS_MSG18"));
+            game.WaitForText("떨어진 아홉 개의 별");
+            game.Wait(1);
+            game.Screenshot("title-korean");
+            game.FinishLogin();
+            OpenAt(game, 2);
+            game.WaitForText("배경음");
+            game.Screenshot("settings-korean");
+            Assert.StartsWith("There is no room", Localization.Localize("HELPERCLASS_MSG18"));
         });
 
-[Fact]
-public void ARefusedWithdrawalFreesTheInputAndAnAcceptedOneStartsOver() => Journey.Run(game =>
-{
-game.LogIn();
-var gsn = User.gsn;
-OpenAt(game, 1);
-using (var server = new Net.ScriptedServer(game, openScene: false))
-{
-server.Reply("""{"ERROR":1}""");
-game.Tap("WithdrawButton");
-game.Answer("WITHDRAW_USER");
-game.Answer("GAMEERR_001");
-}
+    [Fact]
+    public void ARefusedWithdrawalFreesTheInputAndAnAcceptedOneStartsOver() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var gsn = User.gsn;
+            OpenAt(game, 1);
+            using (var server = new Net.ScriptedServer(game, openScene: false))
+            {
+                server.Reply("""{"ERROR":1}""");
+                game.Tap("WithdrawButton");
+                game.Answer("WITHDRAW_USER");
+                game.Answer("GAMEERR_001");
+            }
 
-NetworkManager.instance.SetServerAddress(game.Server.GameAddress);
-game.Tap("WithdrawButton");
-game.Answer("WITHDRAW_USER");
-game.WaitUntil(() => game.CanTap("Terms/Agree") || game.CanTap("GuestButton"));
-Assert.Null(game.Server.World.Run(context => context.Store.FindPlayer(gsn)));
-});
+            NetworkManager.instance.SetServerAddress(game.Server.GameAddress);
+            game.Tap("WithdrawButton");
+            game.Answer("WITHDRAW_USER");
+            game.WaitUntil(() => game.CanTap("Terms/Agree") || game.CanTap("GuestButton"));
+            Assert.Null(game.Server.World.Run(context => context.Store.FindPlayer(gsn)));
+        });
 
     private static void OpenAt(Journey game, int tab)
     {

@@ -98,28 +98,33 @@ public sealed class ShortageJourneys
             game.WaitForText(Localization.Localize("INQUIRE_VIP"));
         });
 
-[Theory]
-[InlineData("SubmitButton")]
-[InlineData("CancelButton")]
-public void APurchaseCutOffByTheServerIsRetriedOnceOrGivenUpForARelaunch(string retryAnswer) => Journey.Run(retryAnswer, (game, button) =>
-{
-game.LogIn();
-var crystals = User.crystal;
-CommonTools.MessageBoxLackAP();
-game.StopServer();
-game.Tap("SubmitButton");
-game.WaitForObject("RetryPopup");
-game.StartServer();
-game.Tap(button);
+    [Theory]
+    [InlineData("SubmitButton")]
+    [InlineData("CancelButton")]
+    public void APurchaseCutOffByTheServerIsRetriedOnceOrGivenUpForARelaunch(string retryAnswer) =>
+        Journey.Run(
+            retryAnswer,
+            (game, button) =>
+            {
+                game.LogIn();
+                var crystals = User.crystal;
+                CommonTools.MessageBoxLackAP();
+                game.StopServer();
+                game.Tap("SubmitButton");
+                game.WaitForObject("RetryPopup");
+                game.StartServer();
+                game.Tap(button);
 
-var bought = button == "SubmitButton" ? 1 : 0;
-if (bought > 0) game.Answer("NETWORKCOMMON_MSG01");
-else
-{
-game.WaitUntil(() => User.gsn == 0);
-game.FinishLogin();
-}
-Assert.Equal((crystals - 20 * bought, bought), (User.crystal, User.buyApCount));
-game.OnServer(saved => Assert.Equal(User.crystal, saved.Player.Wallet[Currency.Crystal]));
-});
+                var bought = button == "SubmitButton" ? 1 : 0;
+                if (bought > 0)
+                    game.Answer("NETWORKCOMMON_MSG01");
+                else
+                {
+                    game.WaitUntil(() => User.gsn == 0);
+                    game.FinishLogin();
+                }
+                Assert.Equal((crystals - 20 * bought, bought), (User.crystal, User.buyApCount));
+                game.OnServer(saved => Assert.Equal(User.crystal, saved.Player.Wallet[Currency.Crystal]));
+            }
+        );
 }

@@ -17,7 +17,7 @@ public sealed partial class Setting
     private SceneObject accountConversionGuest = null!;
     private SceneObject accountConversionSNS = null!;
     private SceneObject googleLoginButton = null!;
-private SceneObject gameCenterLoginButton = null!;
+    private SceneObject gameCenterLoginButton = null!;
     private SceneObject googleLogout = null!;
     private SceneObject gameCenterLogout = null!;
     private SceneObject facebookLogout = null!;
@@ -40,7 +40,7 @@ private SceneObject gameCenterLoginButton = null!;
         accountConversionGuest.SetActive(type == SNSType.Guest);
         accountConversionSNS.SetActive(type is not (SNSType.Guest or SNSType.None));
         googleLoginButton.SetActive(true);
-gameCenterLoginButton.SetActive(false);
+        gameCenterLoginButton.SetActive(false);
         googleLogout.SetActive(type == SNSType.GooglePlay);
         gameCenterLogout.SetActive(type == SNSType.GameCenter);
         facebookLogout.SetActive(type == SNSType.Facebook);

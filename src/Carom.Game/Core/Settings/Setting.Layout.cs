@@ -168,7 +168,8 @@ public sealed partial class Setting
                 Row(
                         "Guest",
                         Overlay(
-                            Command("GoogleConnect", "CONFIG_LINK_GOOGLE", nameof(OnGoogleConnect)).Out(out googleLoginButton),
+                            Command("GoogleConnect", "CONFIG_LINK_GOOGLE", nameof(OnGoogleConnect))
+                                .Out(out googleLoginButton),
                             Command("GameCenterConnect", "CONFIG_LINK_GAMECENTER", nameof(OnGameCenterConnect))
                                 .Out(out gameCenterLoginButton)
                         ),

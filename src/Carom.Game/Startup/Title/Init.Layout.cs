@@ -40,7 +40,7 @@ public partial class Init
                 .Hidden()
                 .Out(out view.loginTouch),
             DeveloperPanels(view),
-Embed("Permissions", PermissionManager.TemplatePath),
+            Embed("Permissions", PermissionManager.TemplatePath),
             AgreeProvisionPanel.Layout().Hidden().Out(out view.objAgreeProvisionPanel)
         );
         return [root.Child("UI Camera", camera => camera.With(view)).Build()];

@@ -149,3 +149,7 @@ public partial class StateBuffUpEffect : Behaviour
 public partial class StateBuffDownEffect : StateBuffUpEffect;
 
 public partial class StateBuffImmuneEffect : StateBuffUpEffect;
+
+public partial class MapObjectCurePotion : MapObject;
+
+public partial class MapObject { public int GetArrowDefence() => 0; }

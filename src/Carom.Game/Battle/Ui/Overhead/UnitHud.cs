@@ -1,6 +1,6 @@
 namespace Carom.Game.Battle;
 
-/// <summary>The templates of what hangs over an actor on the field: its HP bar, its head icon and its buff icons.</summary>
+/// <summary>The templates of what hangs over an actor on the field: its HP bar, its icons and its marks.</summary>
 public static class UnitHud
 {
     public const string AtlasPath = "Atlases/BattleUnit";
@@ -8,6 +8,8 @@ public static class UnitHud
     public const string HeadIconTemplate = "Prefabs/Etc/BattleCharacterIcon";
     public const string BuffIconTemplate = "Prefabs/Etc/BuffIconPrefab";
     public const string NumberedBuffIconTemplate = "Prefabs/Etc/BuffIconNturnPrefab";
+    public const string CollisionMarkTemplate = "Prefabs/Etc/CollisionMark";
+    public const string ArrowDefenceMarkTemplate = "Prefabs/Etc/TowerArrowDefenceMark";
     public const string SelectCursorTemplate = "Prefabs/Common/SelectCursorPrefab";
 
     /// <summary>Where the bar's filling starts, inside its frame.</summary>
@@ -52,16 +54,37 @@ public static class UnitHud
     private static SceneObject NumberedBuffIcon()
     {
         var icon = BuffIcon();
-        var number = new SceneObject("Number", icon.Transform).Add<TextMesh>();
-        number.Transform.LocalPosition = new(12, -8, -0.1f);
-        number.Size = 32;
-        number.Style = new TextStyle(Color.White, Theme.Ink, 0.12f);
+        Number(icon, 32, new(12, -8, -0.1f));
         return icon;
+    }
+
+    [Template(CollisionMarkTemplate)]
+    private static SceneObject CollisionMark()
+    {
+        var mark = Piece(null, "CollisionMark", "FX_crash", Vector3.Zero);
+        mark.Add<TweenScale>(pulse => (pulse.to, pulse.Duration, pulse.Style) = (new Vector3(1.2f, 1.2f, 1), 0.25f, TweenStyle.PingPong));
+        return mark;
+    }
+
+    [Template(ArrowDefenceMarkTemplate)]
+    private static SceneObject ArrowDefenceMark()
+    {
+        var mark = Piece(null, "TowerArrowDefenceMark", "arrow_defence", Vector3.Zero);
+        mark.Add<NumberFont>().text = Number(mark, 44, new(84, 0, -0.1f));
+        return mark;
     }
 
     [Template(SelectCursorTemplate)]
     private static SceneObject SelectCursor() =>
         Group("SelectCursor", Icon("Sprite", "select_cursor", 40).FromAtlas(AtlasPath).At(0, 70).Bob()).Build();
+
+    private static TextMesh Number(SceneObject parent, float size, Vector3 place)
+    {
+        var number = new SceneObject("Number", parent.Transform).Add<TextMesh>();
+        number.Transform.LocalPosition = place;
+        (number.Font, number.Size, number.Style) = (Font.ExtraBold, size, new TextStyle(Color.White, Theme.Ink, 0.12f));
+        return number;
+    }
 
     private static SceneObject Piece(SceneObject? parent, string name, string sprite, Vector3 place)
     {

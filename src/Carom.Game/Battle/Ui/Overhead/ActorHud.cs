@@ -1,0 +1,66 @@
+namespace Carom.Game.Battle;
+
+/// <summary>What hangs over an actor on the field: its HP bar, the places for its icons, and the marks of the player's aim.</summary>
+public sealed partial class ActorHud : Behaviour
+{
+    private const float Clearance = 50;
+    private const float InFrontOfTheField = -365;
+
+    /// <summary>Zoomed out beyond this camera size, the display grows so as to stay readable.</summary>
+    private const float LargestPlainView = 800;
+
+    private SpriteRenderer? hpBarSprite;
+    private Camera? battlecamera;
+    private int mCameraSize;
+
+    public Vector3 actionableMarkPosition { get; set; }
+    public Vector3 classIconPosition { get; set; }
+    public Transform? hpBarTransform { get; set; }
+    public Transform? buffIconTransform { get; set; }
+
+    public void SetActor(Actor actor)
+    {
+        Transform.SetParent(actor.Transform);
+        Transform.LocalPosition = actor.Get<Collider>() is { } body
+            ? new Vector3(0, (body.Bounds.Max.Y - actor.Transform.Position.Y + Clearance) / Transform.WorldScale.Y, InFrontOfTheField)
+            : Vector3.Zero;
+    }
+
+    protected override void OnWake()
+    {
+        var bar = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(UnitHud.HpBarTemplate));
+        bar.Name = "HpBar";
+        hpBarTransform = bar.Transform;
+        hpBarSprite = bar.Transform.Find("hpbar_background")!.Get<SpriteRenderer>();
+    }
+
+    protected override void OnStarted()
+    {
+        ArrangeAround(hpBarTransform!);
+        CreateMarks();
+        battlecamera = SceneObject.Find("BattleCamera")?.Get<Camera>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (battlecamera == null || (int)battlecamera.HalfHeight == mCameraSize)
+            return;
+        mCameraSize = (int)battlecamera.HalfHeight;
+        var growth = Math.Max(mCameraSize / LargestPlainView, 1);
+        Transform.LocalScale = new Vector3(growth, growth, 1);
+    }
+
+    private void ArrangeAround(Transform bar)
+    {
+        var stretch = bar.LocalScale.X;
+        bar.LocalPosition -= Vector3.UnitX * (stretch * hpBarSprite!.Bounds.Size.X / 2);
+        classIconPosition = bar.LocalPosition + Vector3.UnitX * (32 / stretch);
+        bar.Find("BattleCharacterIcon(Clone)")?.LocalPosition = classIconPosition;
+
+        buffIconTransform = Transform.Find("BuffIcons");
+        if (buffIconTransform == null)
+            return;
+        buffIconTransform.LocalPosition = bar.LocalPosition + new Vector3(stretch * 15, 35, 0);
+        buffIconTransform.SetParent(bar);
+    }
+}

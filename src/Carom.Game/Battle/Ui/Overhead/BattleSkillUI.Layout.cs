@@ -1,0 +1,21 @@
+namespace Carom.Game.Battle;
+
+public sealed partial class BattleSkillUI
+{
+    /// <summary>Lifts the stack clear of the HP bar and the buff icons.</summary>
+    private const float Lift = 54;
+
+    [Template("Prefabs/UI/Battle/BattleSkillHud")]
+    private static SceneObject Layout()
+    {
+        var view = new BattleSkillUI();
+        return Group("BattleSkillHud",
+                Group("Row",
+                        Image("BG", "white_round").Size(132, 20).At(0, Lift),
+                        Icon("SkillIcon", "icon_attack", 24).At(-58, Lift),
+                        Amount("SkillName", "").FontSize(15).Width(104).At(8, Lift))
+                    .With<Panel>().Hidden().Out(out view.skillInfoTemplate))
+            .With(view)
+            .Build();
+    }
+}

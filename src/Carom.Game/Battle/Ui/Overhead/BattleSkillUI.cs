@@ -1,0 +1,103 @@
+namespace Carom.Game.Battle;
+
+/// <summary>The stack of banners over a unit that name the skills and buffs which have just acted.</summary>
+public sealed partial class BattleSkillUI : Behaviour
+{
+    private const int poolSize = 5;
+    private const float RowPitch = 22;
+    private const int NoSkill = -1;
+
+    /// <summary>The colours of name and banner: for the computer's side, and for the others.</summary>
+    private static readonly (Color Name, Color Banner)[] skillColorS =
+    [
+        (Color.FromBytes(255, 245, 215), Color.FromBytes(215, 70, 50)),
+        (Color.FromBytes(223, 255, 255), Color.FromBytes(75, 140, 220)),
+    ];
+
+    public SceneObject skillInfoTemplate = null!;
+
+    private readonly List<Entry> mList = [];
+    private readonly List<SceneObject> skillinfopool = [];
+    private SceneObject? runeInfoUi;
+
+    public bool CanShowBattleSkillHud(int skill_id) => skill_id is 1 or 4 or (>= 100 and < 990001);
+
+    public void Add(Buff buff, TeamSide side, float interval)
+    {
+        var icon = buff.ultimateSkillId == 0 ? null : GameDB.instance.GetUltimateSkillMinInfo(buff.ultimateSkillId)?.icon;
+        Announce(NoSkill, buff.Key, Localization.Get($"BUFF_NAME_{buff.type.ToString().ToUpperInvariant()}"), icon, side, interval);
+    }
+
+    public void Add(int skillId, TeamSide side, float interval)
+    {
+        if (GameDB.instance.GetSkillInfo(skillId) is { name.Length: > 0 } skill)
+            Announce(skillId, 0, skill.name, skill.icon, side, interval);
+    }
+
+    public void AddRune(int pos) => runeInfoUi.OrNull()?.Get<BattleRuneUI>()?.ShowRune(pos);
+
+    protected override void OnStarted()
+    {
+        while (skillinfopool.Count < poolSize)
+            AddRow();
+        runeInfoUi = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(BattleRuneUI.TemplatePath));
+    }
+
+    protected override void OnFrame() => UpdateList();
+
+    private void Announce(int skillId, int buffKey, string name, string? icon, TeamSide side, float seconds)
+    {
+        if (mList.Find(shown => shown.skillId == skillId && shown.buffKey == buffKey) is { } earlier)
+            RemoveItem(earlier);
+        var entry = new Entry(skillId, buffKey, getEmptyPool()) { time = seconds };
+        mList.Add(entry);
+
+        var row = skillinfopool[entry.skillInfoPanelPos].Transform;
+        var colors = skillColorS[side == TeamSide.ComTeam ? 0 : 1];
+        var (picture, label) = (row.Find("SkillIcon")!.Get<Sprite>()!, row.Find("SkillName")!.Get<Label>()!);
+        picture.Owner.SetActive(icon != null);
+        picture.SpriteName = icon ?? picture.SpriteName;
+        (label.Text, label.Color) = (name, colors.Name);
+        row.Find("BG")!.Get<Sprite>()!.Color = colors.Banner;
+    }
+
+    private int getEmptyPool()
+    {
+        var row = skillinfopool.Find(row => !row.ActiveSelf).OrNull() ?? AddRow();
+        row.SetActive(true);
+        return skillinfopool.IndexOf(row);
+    }
+
+    private SceneObject AddRow()
+    {
+        var row = CommonTools.AddChild(Owner, skillInfoTemplate, applyChildTransfrom: true);
+        row.SetActive(false);
+        skillinfopool.Add(row);
+        return row;
+    }
+
+    private void UpdateList()
+    {
+        for (var place = 0; place < mList.Count; place++)
+        {
+            var entry = mList[place];
+            var row = skillinfopool[entry.skillInfoPanelPos];
+            entry.time -= CommonTools.GetDeltaTime();
+            row.Transform.LocalPosition = new Vector3(0, RowPitch * (place + 1), 0);
+            row.Get<Panel>()!.Alpha = Math.Clamp(entry.time, 0, 1);
+        }
+        if (mList.Find(static entry => entry.time <= 0) is { } spent)
+            RemoveItem(spent);
+    }
+
+    private void RemoveItem(Entry e)
+    {
+        skillinfopool[e.skillInfoPanelPos].SetActive(false);
+        mList.Remove(e);
+    }
+
+    private sealed record Entry(int skillId, int buffKey, int skillInfoPanelPos)
+    {
+        public float time;
+    }
+}

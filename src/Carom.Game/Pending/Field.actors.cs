@@ -152,4 +152,7 @@ public partial class StateBuffImmuneEffect : StateBuffUpEffect;
 
 public partial class MapObjectCurePotion : MapObject;
 
-public partial class MapObject { public int GetArrowDefence() => 0; }
+public partial class MapObject
+{
+    public int GetArrowDefence() => 0;
+}

@@ -16,14 +16,24 @@ public sealed class TotalDamage : Behaviour
     public static Node Layout(string name)
     {
         var view = new TotalDamage();
-        return Column(name,
+        return Column(
+                name,
                 Caption("Title", Text("BATTLE_TOTAL_DAMAGE")).Tint(Theme.Parchment),
-                Lettering("Label", "0", Theme.TitleText).Width(170).Out(out view.label))
-            .Gap(0).Pad(16, 8).Framed("frame_tooltip")
-            .SlideIn(240, 0, 0.2f).Out(out view.tween)
+                Lettering("Label", "0", Theme.TitleText).Width(170).Out(out view.label)
+            )
+            .Gap(0)
+            .Pad(16, 8)
+            .Framed("frame_tooltip")
+            .SlideIn(240, 0, 0.2f)
+            .Out(out view.tween)
             .Fade(1, 0, 0.4f, delay: 0.5f)
-            .With(out view.tweenAlpha, fade => (fade.eventReceiver, fade.callWhenFinished) = (fade.Owner, nameof(OnHide)))
-            .Paused().Hidden().With(view);
+            .With(
+                out view.tweenAlpha,
+                fade => (fade.eventReceiver, fade.callWhenFinished) = (fade.Owner, nameof(OnHide))
+            )
+            .Paused()
+            .Hidden()
+            .With(view);
     }
 
     public void Show(int damage)

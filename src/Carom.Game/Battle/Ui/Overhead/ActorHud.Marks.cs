@@ -8,7 +8,15 @@ public partial class ActorHud
     private SceneObject? towerArrowDefenceMark;
     private NumberFont? towerArrowDefencefont;
 
-    public enum CollisionMarkType { None = 1, Normal = 2, Critical = 4, Weak = 8, Strong = 16, DarkCard = 32, }
+    public enum CollisionMarkType
+    {
+        None = 1,
+        Normal = 2,
+        Critical = 4,
+        Weak = 8,
+        Strong = 16,
+        DarkCard = 32,
+    }
 
     public SceneObject? collisionMarkObject { get; set; }
     public SpriteRenderer? collisionMarkSprite { get; set; }
@@ -69,13 +77,22 @@ public partial class ActorHud
 
     private SceneObject AddMark(string template, Vector3 place)
     {
-        var mark = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(template), place, applyChildTransfrom: true);
+        var mark = CommonTools.AddChild(
+            Owner,
+            Resources.Require<SceneObject>(template),
+            place,
+            applyChildTransfrom: true
+        );
         mark.SetActive(false);
         return mark;
     }
 
     /// <summary>The marks that are asked for at present. A hit and an element combine into one picture.</summary>
-    private readonly record struct CollisionMarkInfo(CollisionMarkType damageType, CollisionMarkType propertyType, CollisionMarkType etcType)
+    private readonly record struct CollisionMarkInfo(
+        CollisionMarkType damageType,
+        CollisionMarkType propertyType,
+        CollisionMarkType etcType
+    )
     {
         public string? SpriteName =>
             (damageType, propertyType) switch

@@ -22,7 +22,11 @@ public sealed partial class ActorHud : Behaviour
     {
         Transform.SetParent(actor.Transform);
         Transform.LocalPosition = actor.Get<Collider>() is { } body
-            ? new Vector3(0, (body.Bounds.Max.Y - actor.Transform.Position.Y + Clearance) / Transform.WorldScale.Y, InFrontOfTheField)
+            ? new Vector3(
+                0,
+                (body.Bounds.Max.Y - actor.Transform.Position.Y + Clearance) / Transform.WorldScale.Y,
+                InFrontOfTheField
+            )
             : Vector3.Zero;
     }
 

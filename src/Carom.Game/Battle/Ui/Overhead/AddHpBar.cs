@@ -16,7 +16,11 @@ public sealed class AddHpBar : Behaviour
     private EncodedInt _addHp;
     private int initgaugenum;
 
-    public int addHp { get => _addHp; set => _addHp = value; }
+    public int addHp
+    {
+        get => _addHp;
+        set => _addHp = value;
+    }
 
     public int maxaddHp { get; set; }
 

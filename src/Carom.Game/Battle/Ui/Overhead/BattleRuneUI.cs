@@ -40,9 +40,20 @@ public sealed class BattleRuneUI : Behaviour
     private static SceneObject Layout()
     {
         var view = new BattleRuneUI();
-        return Group("BattleRuneInfo",
-                Row(Repeat(Slots, slot => Image($"Rune{slot + 1}", out view.runeSprite[slot], "rune_off").FromAtlas(UnitHud.AtlasPath).Size(18, 22)))
-                    .Gap(0).At(0, -98))
+        return Group(
+                "BattleRuneInfo",
+                Row(
+                        Repeat(
+                            Slots,
+                            slot =>
+                                Image($"Rune{slot + 1}", out view.runeSprite[slot], "rune_off")
+                                    .FromAtlas(UnitHud.AtlasPath)
+                                    .Size(18, 22)
+                        )
+                    )
+                    .Gap(0)
+                    .At(0, -98)
+            )
             .With(out view.panel, panel => panel.Alpha = 0)
             .With(view)
             .Build();

@@ -9,12 +9,18 @@ public sealed partial class BattleSkillUI
     private static SceneObject Layout()
     {
         var view = new BattleSkillUI();
-        return Group("BattleSkillHud",
-                Group("Row",
+        return Group(
+                "BattleSkillHud",
+                Group(
+                        "Row",
                         Image("BG", "white_round").Size(132, 20).At(0, Lift),
                         Icon("SkillIcon", "icon_attack", 24).At(-58, Lift),
-                        Amount("SkillName", "").FontSize(15).Width(104).At(8, Lift))
-                    .With<Panel>().Hidden().Out(out view.skillInfoTemplate))
+                        Amount("SkillName", "").FontSize(15).Width(104).At(8, Lift)
+                    )
+                    .With<Panel>()
+                    .Hidden()
+                    .Out(out view.skillInfoTemplate)
+            )
             .With(view)
             .Build();
     }

@@ -24,8 +24,16 @@ public sealed partial class BattleSkillUI : Behaviour
 
     public void Add(Buff buff, TeamSide side, float interval)
     {
-        var icon = buff.ultimateSkillId == 0 ? null : GameDB.instance.GetUltimateSkillMinInfo(buff.ultimateSkillId)?.icon;
-        Announce(NoSkill, buff.Key, Localization.Get($"BUFF_NAME_{buff.type.ToString().ToUpperInvariant()}"), icon, side, interval);
+        var icon =
+            buff.ultimateSkillId == 0 ? null : GameDB.instance.GetUltimateSkillMinInfo(buff.ultimateSkillId)?.icon;
+        Announce(
+            NoSkill,
+            buff.Key,
+            Localization.instance.Get($"BUFF_NAME_{buff.type.ToString().ToUpperInvariant()}"),
+            icon,
+            side,
+            interval
+        );
     }
 
     public void Add(int skillId, TeamSide side, float interval)

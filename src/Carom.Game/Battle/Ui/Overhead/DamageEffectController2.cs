@@ -69,7 +69,8 @@ public sealed class DamageEffectController2 : Behaviour
         Show(false);
     }
 
-    protected override void OnStarted() => (labelCount.Listner, labelCount.PlayEndFunctionName) = (Owner, nameof(EndDamageCount));
+    protected override void OnStarted() =>
+        (labelCount.Listner, labelCount.PlayEndFunctionName) = (Owner, nameof(EndDamageCount));
 
     protected override void OnFrame()
     {

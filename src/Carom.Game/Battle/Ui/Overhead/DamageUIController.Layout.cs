@@ -7,7 +7,8 @@ public sealed partial class DamageUIController
     {
         var view = new DamageUIController();
 
-        return Group("DamageUI",
+        return Group(
+                "DamageUI",
                 Mark("BG", out var burst, "damage_burst", 170, 124).At(0, 70),
                 Number("Recovery", out view.recovery, Theme.Good, restHeight: 20),
                 Number("Damage", out view.damage, Color.White, restHeight: 56),
@@ -21,7 +22,8 @@ public sealed partial class DamageUIController
                     .Move(Vector2.Zero, new Vector2(0, 40), 1.1f)
                     .Out(out view.twPosMissEffectSprite)
                     .Paused(),
-                CharacterDialogueBox.Bubble("Dialogue", out view.dialogueBox).At(0, 170))
+                CharacterDialogueBox.Bubble("Dialogue", out view.dialogueBox).At(0, 170)
+            )
             .With<FollowTarget>()
             .With(view)
             .WhenBuilt(_ => view.damage.Decorate(half.Owner, twice.Owner, burst.Owner))
@@ -30,14 +32,16 @@ public sealed partial class DamageUIController
 
     [Template("Prefabs/UI/Battle/CriticalBlood")]
     private static SceneObject CriticalLayout() =>
-        Group("CriticalBlood",
+        Group(
+                "CriticalBlood",
                 Lettering("Critical", Text("BATTLE_CRITICAL_HIT"), Theme.TitleText)
                     .FontSize(30)
                     .At(0, -30)
                     .Rotated(6)
                     .Zoom(2.4f, 1, 0.15f)
                     .Move(Vector2.Zero, new Vector2(0, -16), 0.9f)
-                    .Fade(1, 0, 0.3f, delay: 0.7f))
+                    .Fade(1, 0, 0.3f, delay: 0.7f)
+            )
             .Build();
 
     private static Curve Swell() => Curve.Linear((0, 0), (0.1f, 1.2f), (0.2f, 1), (0.85f, 1), (1, 0));

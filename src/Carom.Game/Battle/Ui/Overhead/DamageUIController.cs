@@ -27,7 +27,13 @@ public sealed partial class DamageUIController : Behaviour
         StopDamageWeight();
     }
 
-    public void AddDamage(Actor? attacker, int damageValue, CharacterPropertyDamage damageprop, float plusDamageRatio, AttackType attackType)
+    public void AddDamage(
+        Actor? attacker,
+        int damageValue,
+        CharacterPropertyDamage damageprop,
+        float plusDamageRatio,
+        AttackType attackType
+    )
     {
         var showsElement = attackType == AttackType.AttackType_FixedDamage || IsLeadingTheAction(attacker);
         damage.AddDamage(damageValue, showsElement ? damageprop : CharacterPropertyDamage.PropertyDamage_None);
@@ -35,7 +41,8 @@ public sealed partial class DamageUIController : Behaviour
             SkillEffectLabel.Enabled = false;
     }
 
-    public void AddRecovery(int recoveryValue) => recovery.AddDamage(recoveryValue, CharacterPropertyDamage.PropertyDamage_None);
+    public void AddRecovery(int recoveryValue) =>
+        recovery.AddDamage(recoveryValue, CharacterPropertyDamage.PropertyDamage_None);
 
     public void SetCountUnit(int countUnit) => damage.labelCount.CountUnit = recovery.labelCount.CountUnit = countUnit;
 
@@ -50,9 +57,10 @@ public sealed partial class DamageUIController : Behaviour
 
     public void SetDamageColor(TeamSide side)
     {
-        var (font, background) = side == TeamSide.UserTeam
-            ? (Color.FromBytes(67, 200, 244), Color.FromBytes(85, 222, 224))
-            : (Color.FromBytes(255, 65, 87), Color.FromBytes(255, 123, 139));
+        var (font, background) =
+            side == TeamSide.UserTeam
+                ? (Color.FromBytes(67, 200, 244), Color.FromBytes(85, 222, 224))
+                : (Color.FromBytes(255, 65, 87), Color.FromBytes(255, 123, 139));
         damage.labelCount.label.Color = font;
         damage.SetDamageColor(font, background);
     }
@@ -86,7 +94,9 @@ public sealed partial class DamageUIController : Behaviour
         return battle.curAttackSide switch
         {
             TeamSide.UserTeam => attacker == battle.blueTeam.teamController.actingCharacter,
-            TeamSide.ComTeam when battle.battleSetupInfo.gameMode == BattleSetupInfo.GameMode.RaidBossBattle => attacker is DummyCharacter or BossParts,
+            TeamSide.ComTeam when battle.battleSetupInfo.gameMode == BattleSetupInfo.GameMode.RaidBossBattle => attacker
+                is DummyCharacter
+                    or BossParts,
             TeamSide.ComTeam => attacker == battle.redTeam.teamController.actingCharacter,
             _ => true,
         };

@@ -62,7 +62,9 @@ public static class UnitHud
     private static SceneObject CollisionMark()
     {
         var mark = Piece(null, "CollisionMark", "FX_crash", Vector3.Zero);
-        mark.Add<TweenScale>(pulse => (pulse.to, pulse.Duration, pulse.Style) = (new Vector3(1.2f, 1.2f, 1), 0.25f, TweenStyle.PingPong));
+        mark.Add<TweenScale>(pulse =>
+            (pulse.to, pulse.Duration, pulse.Style) = (new Vector3(1.2f, 1.2f, 1), 0.25f, TweenStyle.PingPong)
+        );
         return mark;
     }
 

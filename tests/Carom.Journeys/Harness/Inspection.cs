@@ -83,9 +83,11 @@ internal static partial class Inspection
                     yield return field;
     }
 
+    // Layouts wire fields. A property is set by code.
     private static bool IsWiring(FieldInfo field) =>
         (field.FieldType.GetElementType() ?? field.FieldType).IsAssignableTo(typeof(EngineObject))
         && !field.IsDefined(typeof(TransientAttribute))
+        && !field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))
         && Nullability.Create(field).ReadState == NullabilityState.NotNull;
 
     // An upper-case key, or a format item that nothing filled.

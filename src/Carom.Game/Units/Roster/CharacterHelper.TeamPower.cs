@@ -31,7 +31,8 @@ public static partial class CharacterHelper
 
     public static int MyGuildDungeonTeamPower() => MyTeamPower(UserDB.instance.guildDungeonCharacterSlot);
 
-    public static int MultiPlayTeamPower() => MyTeamPower(BattleController.instance.battleSetupInfo.BlueTeamSerials);
+    public static int MultiPlayTeamPower() =>
+        MyTeamPower(BattleController.instance.battleSetupInfo.blueTeamCharacterSerials);
 
     public static int AITeamPower(IEnumerable<long> aiCharacterIds, int giantBossId = 0) =>
         UnitFormulas.RoundPower(

@@ -66,7 +66,7 @@ public partial class Actor
     }
 
     private bool IsShieldedBoss() =>
-        this is Character && Battle.redTeam.leaderCharacter == this && Battle.CheckBossShildMapObject(false);
+        this is Character && Battle.redTeam.LeaderCharacter == this && Battle.CheckBossShildMapObject(false);
 
     private void Flinch(bool critical)
     {

@@ -105,7 +105,7 @@ public partial class Actor : Behaviour, IFormulaStats, ICollisionListener
     /// <summary>What has no HP bar cannot be hurt.</summary>
     public bool IsUnbeatable => hpBar == null;
 
-    public Dictionary<long, Character>? teamChracters => team.OrNull()?.characterMap;
+    public Dictionary<long, Character>? teamChracters => team.OrNull()?.characters;
 
     private protected static BattleController Battle => BattleController.instance;
 

@@ -171,7 +171,7 @@ public partial class Character
         return finishAction != null;
     }
 
-    private void OnControllEnd()
+    public void OnControllEnd()
     {
         controlState = ControlState.End;
         team!.UpdateMaxCrash(collisionCount);

@@ -110,7 +110,7 @@ public partial class Missile
         if (_trigger.OrNull() is not Character healer)
             return;
 
-        foreach (var ally in BattleController.instance.blueTeam.characterMap.Values.Where(IsInReach).ToList())
+        foreach (var ally in BattleController.instance.blueTeam.characters.Values.Where(IsInReach).ToList())
         {
             foreach (
                 var (skill, value) in healer.CastSkills(SkillType.RangeHPRecover, healer, ally, AttackType_Missile)

@@ -86,13 +86,13 @@ public static partial class SkillHelper
     public static Fixed FixedDamageShield(Team team, Fixed damage)
     {
         var best = Fixed.Zero;
-        foreach (var unit in team.characterMap.Values)
+        foreach (var unit in team.characters.Values)
         foreach (var type in (ReadOnlySpan<SkillType>)[SkillType.FixedDamageIgnorable, SkillType.ActiveSkillDamageDown])
             if (unit.CastFirstSkill(type, attackType: AttackType.AttackType_FixedDamage) is var (_, percent))
                 best = FixedMath.Max(best, percent);
 
         if (best > Fixed.Zero)
-            foreach (var unit in team.characterMap.Values)
+            foreach (var unit in team.characters.Values)
                 EffectManager.instance.PlayFxEffect(
                     "FX_Shild04",
                     unit.Transform,

@@ -77,8 +77,7 @@ public partial class BattleCamera
         }
     }
 
-    private static bool IsFreeOfDock(Vector2 point) =>
-        Battle.OrNull()?.dockManager.OrNull()?.IsDockTouched(point) ?? true;
+    private static bool IsFreeOfDock(Vector2 point) => Battle.OrNull()?.dockManager?.IsDockTouched(point) ?? true;
 
     private static float Percent(string setting) => GameDB.instance.GetBalanceSettingValue(setting) / 100f;
 

@@ -23,7 +23,7 @@ public sealed class BattlePhysicsLockstep() : BattlePhysics(isNative: false)
 
     public override void SetMass(Actor actor, Fixed mass) => Require<b2RigidBody>(actor).OrNull()?.b2Body?.Mass = mass;
 
-    public override bool IsAllSleeping() => b2Physics.instance.isSleep && BattleController.instance.isEmptyDeathNote;
+    public override bool IsAllSleeping() => b2Physics.instance.isSleep && BattleController.instance.isEmptyDeathNote();
 
     public override void AddForce(Actor actor, FixedVector2 force, Fixed multiplier) =>
         Require<b2RigidBody>(actor).OrNull()?.ApplyAcceleration(force, PerStep(multiplier));

@@ -24,7 +24,7 @@ public sealed class BattlePhysicsNative() : BattlePhysics(isNative: true)
     public override bool IsAllSleeping()
     {
         var battle = BattleController.instance;
-        return battle.blueTeam!.IsAllSleeping() && battle.redTeam!.IsAllSleeping() && battle.isEmptyDeathNote;
+        return battle.blueTeam!.IsAllSleeping() && battle.redTeam!.IsAllSleeping() && battle.isEmptyDeathNote();
     }
 
     public override void AddForce(Actor actor, FixedVector2 force, Fixed multiplier) =>

@@ -53,7 +53,7 @@ public sealed partial class b2Physics : Behaviour
     {
         var battle = BattleController.instance;
         return battle
-            .blueTeam!.characters.Concat(battle.redTeam!.characters)
+            .blueTeam.characters.Values.Concat(battle.redTeam.characters.Values)
             .FirstOrDefault(character => character.Name == name);
     }
 

@@ -108,13 +108,15 @@ public partial class UserDB
             if (!InBattle)
                 return instance.GetSlotCharacters();
             var battle = BattleController.instance;
-            var team = battle.GetTeam(userRuneDB.side);
+            var team = battle.teams.GetValueOrDefault(userRuneDB.side);
             return
             [
                 .. battle
                     .GetActors(userRuneDB.side, false, false)
                     .OfType<Character>()
-                    .Where(ally => !ally.isDead && (team == null || !team.deadCharacters.Contains(ally.characterSrl)))
+                    .Where(ally =>
+                        !ally.isDead && (team == null || !team.deadCharacters.ContainsKey(ally.characterSrl))
+                    )
                     .Select(ally => instance.GetUserCharacter(ally.characterSrl))
                     .OfType<UserOwnedCharacter>(),
             ];

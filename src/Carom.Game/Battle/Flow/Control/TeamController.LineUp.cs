@@ -1,0 +1,108 @@
+namespace Carom.Game.Battle;
+
+/// <remarks>Putting players' units on the field. <see cref="TeamSide.None"/> stands for the team's own side.</remarks>
+public partial class TeamController
+{
+    private const long EmptySlot = -1;
+
+    public void SetupCharacterSlotByUserOwnedCharacters(SpawnSlotManager slots, List<long> serials, TeamSide side)
+    {
+        for (int index = 0; index < serials.Count; index++)
+            Seat(
+                slots,
+                index,
+                serials[index] == EmptySlot ? null : team.InstantiateCharacter(serials[index], isLeader: index == 0),
+                side
+            );
+        team.InstantiateGhostCharacter();
+        ApplyRunes();
+    }
+
+    public void SetupCharacterSlotByUserOwnedCharacters(
+        SpawnSlotManager slots,
+        Dictionary<int, long> serialsBySlot,
+        TeamSide side
+    )
+    {
+        foreach (var (index, serial) in serialsBySlot)
+            Seat(slots, index, team.InstantiateCharacter(serial, isLeader: team.LeaderCharacter == null), side);
+        ApplyRunes();
+    }
+
+    public void SetupFriendCharacterSlot(SpawnSlotManager slots)
+    {
+        var slot = slots.GetUserTeamSpawnSlots()[^1];
+        if (BorrowedUnit.Take(out bool onTrial) is not { } borrowed)
+        {
+            slot.Owner.SetActive(true);
+            return;
+        }
+
+        var unit = Team.CreateUnit(borrowed, TeamSide.UserTeam);
+        if (onTrial)
+            unit.aiCharacterId = borrowed.characterSerial;
+        team.AddCharacter(unit);
+        team.friendCharacter = unit;
+        ApplyRunes();
+        slot.InitSlotCharacter(unit, isActive: true);
+        slots.StoreSlotIndex(unit.characterSrl, slot.index);
+    }
+
+    public virtual void SetupDefenderCharacterSlot(Map map, long serial, TeamSide side)
+    {
+        if (serial > 0 && UserDB.instance.GetUserCharacter(serial) is { } defender)
+            AddOnLastSlot(map, Team.CreateUnit(defender, team.side), side);
+    }
+
+    public virtual void SetupMercenaryCharacterSlot(Map map, GameDB.PVPMercenary? mercenary, TeamSide side)
+    {
+        if (
+            mercenary is null
+            || Team.CloneUnit(
+                    GameDB.instance.GetCharacterInfo(mercenary.character_id),
+                    mercenary.character_strength_grade
+                )
+                .OrNull()
+                is not { } unit
+        )
+            return;
+        unit.InitializeCharacterBasicInfo(
+            mercenary.character_id,
+            0,
+            team.side,
+            mercenary.character_strength_grade,
+            mercenary.character_level,
+            0,
+            false,
+            0,
+            null
+        );
+        AddOnLastSlot(map, unit, side);
+    }
+
+    private bool IsHome(TeamSide side) => (side == TeamSide.None ? team.side : side) == TeamSide.UserTeam;
+
+    /// <summary>Some runes strengthen the whole team, so they are applied once everyone is there.</summary>
+    private void ApplyRunes() => team.EachUnit(unit => unit.ApplyRuneOption(team.side));
+
+    private void Seat(SpawnSlotManager slots, int index, Character? unit, TeamSide side)
+    {
+        if (!IsHome(side))
+            slots.GetAwaySpawnSlot(index).OrNull()?.InitSlotCharacter(unit, isActive: false);
+        else if (slots.GetHomeSpawnSlot(index).OrNull() is { } slot)
+        {
+            if (unit != null)
+                slots.StoreSlotIndex(unit.characterSrl, slot.index);
+            slot.InitSlotCharacter(unit, unit == null || unit.IsMine());
+        }
+    }
+
+    private void AddOnLastSlot(Map map, Character unit, TeamSide side)
+    {
+        var place = IsHome(side)
+            ? map.GetUserTeamRespawn(map.userTeamSpawnSlotCount - 1)
+            : map.GetComTeamRespawn(map.comTeamSpawnSlotCount - 1);
+        unit.Transform.Position = place.asVector3();
+        team.AddCharacter(unit);
+    }
+}

@@ -1,0 +1,269 @@
+namespace Carom.Game.Battle;
+
+public partial class BattleController
+{
+    private const string IntroScene = "IntroMap01";
+
+    public virtual void InitPhysics() => CreatePhysics(fixedPoint: false);
+
+    public virtual void LoadMapScene(int mapId)
+    {
+        Session.SetInt("SaveMapIDforMapTiling", mapId);
+        var info =
+            GameDB.instance.GetMapInfo(mapId) ?? throw new InvalidOperationException($"There is no map {mapId}.");
+        string asset = info.prefab.Replace("Level0", "Map").Replace("LevelSP", "MapSP");
+        var root = AssetBundleManager.instance.LoadMapAsset(asset)!.Clone();
+        root.Name = asset;
+        map = root.Get<Map>()!;
+        map.mapId = mapId;
+
+        if (info.camera_effect.Length > 0)
+            EffectManager.instance.PlayFxEffect(
+                info.camera_effect,
+                battleCamera.Transform,
+                Vector3.Zero,
+                false,
+                5,
+                FxEffectPriority.Normal
+            );
+        topTexture.Color = CommonHelper.HexToColor(info.camera_mood_color);
+        topTexture.SharedMaterial = new Material(
+            Enum.TryParse(info.screen_overwrap_shader, out Shading shading) ? shading : Shading.Normal
+        );
+    }
+
+    public virtual void InitFromBattleSetupInfo()
+    {
+        PrepareField();
+        AttachTeams();
+        InitTeamFromBattleSetupInfo(map);
+        myTeam = blueTeam;
+    }
+
+    public virtual void InitTeamFromBattleSetupInfo(Map map)
+    {
+        spawnSlotManager.Initialize(map, isDefense: false);
+        redTeam.RemoveDefaultCharacters();
+        blueTeam.RemoveDefaultCharacters();
+        InitBlueTeamFromBattleSetupInfo();
+        InitRedTeamFromBattleSetupInfo(map);
+        InitNeutralTeamFromBattleSetupInfo(map);
+        TakeMapActors(map);
+    }
+
+    public virtual void InitBlueTeamFromBattleSetupInfo()
+    {
+        var controller = blueTeam.teamController;
+        controller.SetupCharacterSlotByUserOwnedCharacters(
+            spawnSlotManager,
+            battleSetupInfo.blueTeamCharacterSerials,
+            TeamSide.None
+        );
+        controller.SetupFriendCharacterSlot(spawnSlotManager);
+        blueTeam.MaxTurnPoint = blueTeam.GetCharacterCount();
+    }
+
+    public virtual void InitRedTeamFromBattleSetupInfo(Map map)
+    {
+        redTeam.MaxTurnPoint = battleSetupInfo.comTeamTurnPoint;
+        redTeam.aiAggression = battleSetupInfo.comTeamAiAggression;
+        redTeam.InstantiateGhostCharacter();
+    }
+
+    public virtual void InitNeutralTeamFromBattleSetupInfo(Map map)
+    {
+        neutralTeam.MaxTurnPoint = battleSetupInfo.comTeamTurnPoint;
+        neutralTeam.aiAggression = AIAggression.Offensive;
+    }
+
+    public void InitFromSceneHierarchy()
+    {
+        map = SceneObject.FindWithTag("Map")!.Get<Map>()!;
+        spawnSlotManager.Initialize(map, isDefense: false);
+        AttachTeams();
+        if (Session.GetInt("TestForPlayBattle") == 1)
+            PlaceTestLineUp();
+        foreach (var team in teams.Values)
+            team.InitFromSceneHierarchyWithBsi(map, battleSetupInfo);
+        blueTeam.MaxTurnPoint = blueTeam.GetCharacterCount();
+        redTeam.MaxTurnPoint = battleSetupInfo.comTeamTurnPoint;
+        redTeam.aiAggression = battleSetupInfo.comTeamAiAggression;
+        myTeam = blueTeam;
+    }
+
+    /// <summary>Numbers the map objects and zones. All players of a battle must arrive at the same numbers.</summary>
+    public void GiveMapObjectsSerial()
+    {
+        foreach (var mapObject in Under<MapObject>("Teams").Concat(Under<MapObject>("StaticObjects")))
+            mapObjects[mapObject.objectSrl = mapObjectSerial++] = mapObject;
+        foreach (var zone in Under<Zone>("SpecialZones"))
+            zones[zone.objectSrl = mapObjectSerial++] = zone;
+
+        static List<T> Under<T>(string name)
+            where T : Component => SceneObject.Find(name)?.GetAllInChildren<T>() ?? [];
+    }
+
+    public void MakeFaceToFace()
+    {
+        var target =
+            redTeam.GetFirstCharacter().OrNull()?.ui_centerPos
+            ?? redTeam.GetFirstBoss().OrNull()?.Transform.Position
+            ?? Vector3.Zero;
+        if (target != Vector3.Zero)
+            Face(blueTeam, target);
+        if (blueTeam.LeaderCharacter != null)
+            Face(redTeam, blueTeam.LeaderCharacter.ui_centerPos);
+
+        static void Face(Team team, Vector3 point)
+        {
+            foreach (var unit in team.characters.Values)
+                unit.SetCharacterHDirection((point.X - unit.ui_centerPos.X).asXnum());
+        }
+    }
+
+    /// <summary>Rebuilds the player's team after it was changed on the ready screen.</summary>
+    public void OnUnitSetup()
+    {
+        blueTeam.RemoveDefaultCharacters();
+        battleSetupInfo.blueTeamCharacterSerials = [.. UserDB.instance.GetCharacterSlotInfo()];
+        InitBlueTeamFromBattleSetupInfo();
+        blueTeam.UpdateMaxTeamPowerOrigin();
+        UserControllLockWithoutUI(false);
+        MakeFaceToFace();
+    }
+
+    public void PlayBattleBGM(bool display_boss)
+    {
+        var rule = GameDB
+            .instance.GetBGMInfoList("battletestscene")
+            .Find(row => row.gamemode == (int)battleSetupInfo.gameMode);
+        CommonTools.PlayBGM(display_boss ? "BGM_INGAME_BOSS" : rule?.bgm_name ?? "BGM_INGAME");
+    }
+
+    public void SetActivePhysics(bool active) => LayerMatrix.Set(Layers.Default, Layers.Default, active);
+
+    public virtual void Opening() => _LazyStart();
+
+    public void _LazyStart()
+    {
+        PreStartGame(midway: false);
+        lastpicktime = Time.DeviceNow;
+        CollectUIExceptRect();
+    }
+
+    protected static void CreatePhysics(bool fixedPoint)
+    {
+        if (b2Physics.instance == null)
+            new SceneObject(nameof(b2Physics)).Add<b2Physics>();
+        b2Physics.instance!.Init(fixedPoint);
+    }
+
+    protected virtual IEnumerator Start()
+    {
+        Build();
+        yield return null;
+        battleUIManager.OnMapSliderBarChange(
+            Session.GetFloat("BattleCamera_savedSliderValue", battleUIManager.mapZoomSlider.sliderValue)
+        );
+        Opening();
+    }
+
+    protected void Build()
+    {
+        SceneMgr.OnStartFunctionCalled();
+        EffectManager.instance.Init();
+        battleEffect.Init();
+        random.Seed(NetBattleController.InitParam.seed);
+        if (IsMultiplay)
+            NetBattleController.Create().Init();
+        InitPhysics();
+
+        if (useBattleSetupInfo)
+        {
+            LoadMapScene(battleSetupInfo.mapID);
+            b2Physics.instance.CreateWorld(map);
+            PlayBattleBGM(battleSetupInfo.display_boss);
+            InitFromBattleSetupInfo();
+        }
+        else
+        {
+            b2Physics.instance.CreateWorld(map);
+            InitFromSceneHierarchy();
+        }
+
+        CalcultateTeamPowerOrigin();
+        if (MapLetterbox.instance != null && map.Transform.Find("CameraBound") is { } bound)
+            MapLetterbox.instance.Init(new Bounds(Vector3.Zero, bound.LocalScale));
+        GiveMapObjectsSerial();
+        battleUIManager.InitCharacterSelectUIInfo();
+        TintGuides();
+    }
+
+    /// <summary>Lets units stand anywhere until play starts, and looks up the map's special rule.</summary>
+    protected void PrepareField()
+    {
+        SetActivePhysics(false);
+        mapFeatureInfo = BattleHelper.getBattleMapFeatureInfo(battleSetupInfo);
+        if (mapFeatureInfo is { mapfeature_type: not (int)MapFeature.MAP_DEBUFF })
+            battleUIManager._warningNotice.Owner.SetActive(false);
+    }
+
+    protected void TakeMapActors(Map map)
+    {
+        redTeam.SetupActorFromMap(map);
+        redTeam.TryInstantiateTornado(mapFeatureInfo);
+        blueTeam.SetupActorFromMap(map);
+        blueTeam.TryInstantiateAncientRain(mapFeatureInfo);
+        neutralTeam.SetupActorFromMap(map);
+        MakeFaceToFace();
+    }
+
+    protected void TintGuides()
+    {
+        if (
+            useBattleSetupInfo
+            && blueTeam.teamController is UserTeamController player
+            && GameDB.instance.GetMapInfo(battleSetupInfo.mapID) is { } info
+        )
+            player.SetGuideColor(
+                CommonHelper.HexToColor(info.guidelineColor),
+                CommonHelper.HexToColor(info.guidearrowColor)
+            );
+    }
+
+    protected Team AttachTeam<T>(TeamSide side)
+        where T : TeamController, new()
+    {
+        var team = SceneObject
+            .FindAllWithTag(side.ToString())
+            .First(candidate => candidate.Scene == Owner.Scene)
+            .Get<Team>()!;
+        teams[side] = team;
+        team.Attach<T>(side);
+        return team;
+    }
+
+    private void AttachTeams()
+    {
+        myTeam = AttachTeam<UserTeamController>(TeamSide.UserTeam);
+        AttachTeam<ComTeamController>(TeamSide.ComTeam);
+        AttachTeam<ComTeamController>(TeamSide.NeutralTeam);
+    }
+
+    private void PlaceTestLineUp()
+    {
+        blueTeam.RemoveDefaultCharacters();
+        for (int slot = 0; slot < GlobalConst.MaxUnitSlot; slot++)
+        {
+            int id = Session.GetInt("TestForPlayBattle_Character_ID_" + slot);
+            if (
+                GameDB.instance.GetCharacterInfo(id) is not { } info
+                || Team.CloneUnit(info, info.grade).OrNull() is not { } unit
+            )
+                continue;
+            (unit.characterId, unit.characterSrl) = (id, 0);
+            unit.Transform.Position = map.GetUserTeamRespawn(slot).asVector3();
+            unit.Transform.SetParent(blueTeam.CharacterRoot);
+        }
+    }
+}

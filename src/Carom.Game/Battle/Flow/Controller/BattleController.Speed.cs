@@ -1,0 +1,186 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Battle;
+
+public partial class BattleController
+{
+    public const float userTimeScale = 1.4f;
+    public const float enemyTimeScale = 1.6f;
+    public const float userTimeScaleX2 = 2;
+    public const float enemyTimeScaleX2 = 2.4f;
+    public const float userTimeScaleX3 = 3;
+    public const float enemyTimeScaleX3 = 4;
+
+    private const string SpeedKey = "toggleSpeed";
+    private static readonly string[] SpeedMarks = ["X1", "X2", "X3"];
+
+    private static bool IsRepeating => UserDB.instance.autoMaticBattle.isPlaying;
+    private static string AutoBattleKey => "AI_AUTOBATTLE_" + UserDB.instance.selectGameMode;
+
+    private static float FastestEnemyScale =>
+        UserDB.instance.selectGameMode == GameMode.RaidBossBattle && Setting("raidboss_timescale") is >= 1 and var scale
+            ? scale
+            : enemyTimeScaleX3;
+
+    public virtual int GetDefaultGameSpeed() => PlayerPrefsWrapper.GetInt(SpeedKey, 1);
+
+    public void SaveDefalutGameSpeed(int speed) => PlayerPrefsWrapper.SetInt(SpeedKey, speed);
+
+    public void ChangeTimeScale(int check)
+    {
+        if (Time.Scale == 0)
+            return;
+        StopRoutine(slowMotion);
+        bool playersTurn = curAttackSide == TeamSide.UserTeam;
+        Time.Scale = check switch
+        {
+            0 => playersTurn ? userTimeScale : enemyTimeScale,
+            1 => playersTurn ? userTimeScaleX2 : enemyTimeScaleX2,
+            _ => playersTurn ? userTimeScaleX3 : FastestEnemyScale,
+        };
+    }
+
+    /// <summary>Shows a speed on its button.</summary>
+    public void TurnSpeedUp(int check)
+    {
+        for (int speed = 0; speed < SpeedMarks.Length; speed++)
+        {
+            var mark = Node(buttonSpeedUp, SpeedMarks[speed]);
+            bool appears = speed == check && !mark.ActiveSelf;
+            mark.SetActive(speed == check);
+            if (appears && mark.Get<TweenAlpha>() is { } fade)
+                CommonTools.TweenReplay(fade);
+        }
+        Light(buttonSpeedUp, check != 0);
+    }
+
+    public void ResetSpeedUp()
+    {
+        bool locked = Setting("battle_speed_up_menu_lock_until_clear") != 0 && !_CheckClearLevel();
+        SetSpeed(locked ? 0 : GetDefaultGameSpeed());
+    }
+
+    public void ToggleSpeedUp()
+    {
+        if (IsRepeating || IsMultiplay)
+            return;
+        int speed = (GetDefaultGameSpeed() + 1) % SpeedMarks.Length;
+        SoundManager.instance.Play(speed == 0 ? "CLICK_X1" : "CLICK_X2");
+        SetSpeed(speed);
+    }
+
+    public void SetLockFunctionButton(bool bActive)
+    {
+        Node(buttonSpeedUp, "MenuLock").SetActive(bActive);
+        Node(buttonUserAi, "MenuLock").SetActive(bActive);
+    }
+
+    public void SetActiveFunctionButton(bool bActive)
+    {
+        buttonSpeedUp.SetActive(bActive);
+        buttonUserAi.SetActive(bActive);
+        SetLockFunctionButton(!bActive);
+    }
+
+    public void ToggleUserAi()
+    {
+        if (IsRepeating)
+            return;
+        bool on = !Player.isAiEnabled;
+        StartRoutine(ToggleUserAiCoroutine(on));
+        if (gameState == BattleSceneState.GamePlay && !IsMultiplay)
+            Session.SetInt(AutoBattleKey, on ? 1 : 0);
+    }
+
+    public IEnumerator ToggleUserAiCoroutine(bool isChecked)
+    {
+        while (myTeam == null)
+            yield return WaitFor.Seconds(0.2f);
+        Player.isAiEnabled = isChecked;
+        Light(buttonUserAi, isChecked);
+        battleUIManager.RefreshCharacterSelectUI();
+        if (isChecked)
+        {
+            battleCamera.SetSavedCameraSize(battleCamera.maxZoomOut);
+            battleCamera.PlayCameraOnlyZoomOut(1, ZoomSeconds);
+        }
+        battleUIManager.dock.ResetUltimateSkillOnEffect(UserTeamController.DockEffectDelay);
+        SetCharacterInfoButton(curAttackSide);
+    }
+
+    public void ToggleUserAiButtonClickSound() =>
+        SoundManager.instance.Play(
+            gameState == BattleSceneState.GamePlay && Player.isAiEnabled ? "CLICK_AUTO" : "CLICK_AUTO_OFF"
+        );
+
+    public void startAutoBattle() => StartRoutine(ToggleUserAiCoroutine(true));
+
+    public void stopAutoBattle()
+    {
+        ChangeTimeScale(GetDefaultGameSpeed());
+        TurnSpeedUp(GetDefaultGameSpeed());
+        StartRoutine(ToggleUserAiCoroutine(false));
+        buttonUserAi.Get<CheckBox>()?.SetSilently(false);
+    }
+
+    public void RecoverAIAutoBattle()
+    {
+        if (!IsMultiplay && !IsRepeating && Session.GetInt(AutoBattleKey) == 1)
+            startAutoBattle();
+    }
+
+    public void EableAiControlUserTeam(bool enable) { }
+
+    public void CheckBenefitUltimateSkillGauge() => StartRoutine(BenefitUltimateSkillGauge());
+
+    /// <summary>A team with fewer slots makes fewer combos, so its gauges are shortened to match.</summary>
+    public IEnumerator BenefitUltimateSkillGauge()
+    {
+        bool benefits =
+            curRound == 0 && BattleUltimateSkill.GetOpenSlotNumInBattle(myTeam.side) < GlobalConst.MaxUnitSlot;
+        if (benefits)
+            FitGauges(myTeam);
+        Player.UpdateComboPointMax();
+
+        var tip = Node(objPanelBottomCenter, "CooldownBenefitDesc");
+        if (benefits)
+        {
+            yield return WaitFor.Seconds(1.5f);
+            int lastLevel = GameDB.instance.GetUnlockLevel(GlobalConst.MaxUnitSlot - 1) - 1;
+            Node<Label>(tip, "Label").Text = Localization.LocalizeFormat("ULTIMATE_COOLDOWN_BENEFIT", lastLevel);
+            tip.SetActive(true);
+            yield return WaitFor.Seconds(2);
+        }
+
+        FitGauges(redTeam);
+        FitGauges(neutralTeam);
+        if (!benefits)
+            yield break;
+        tip.Get<TweenAlpha>()?.Enabled = true;
+        yield return WaitFor.Seconds(1.2f);
+        tip.SetActive(false);
+    }
+
+    private static void FitGauges(Team team)
+    {
+        int slots = BattleUltimateSkill.GetOpenSlotNumInBattle(team.side);
+        foreach (var unit in team.characters.Values)
+            unit.ultimateSkill.UpdateMaxGaugeRatioBySlotNum(slots);
+    }
+
+    private static void Light(SceneObject button, bool on)
+    {
+        Node(button, "Roll").SetActive(on);
+        if (button.Get<ImageButton>() is not { } look)
+            return;
+        look.NormalSprite = on ? "InGame_MenuBtn_Use" : "InGame_MenuBtn_Normal";
+        look.UpdateImage();
+    }
+
+    private void SetSpeed(int speed)
+    {
+        SaveDefalutGameSpeed(speed);
+        ChangeTimeScale(speed);
+        TurnSpeedUp(speed);
+    }
+}

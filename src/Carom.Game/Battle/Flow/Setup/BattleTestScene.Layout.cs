@@ -1,0 +1,64 @@
+namespace Carom.Game.Battle;
+
+public sealed partial class BattleTestScene
+{
+    private const float CameraDistance = 3000;
+
+    /// <summary>The camera and the empty teams of a battle scene.</summary>
+    public static SceneObject[] Stage() => [CameraLayout(), TeamsLayout()];
+
+    /// <summary>The object that runs a battle, with the controller that holds the scene's settings.</summary>
+    public static SceneObject Root(BattleController controller)
+    {
+        var root = new SceneObject("BattleController");
+        root.Add<BattleTestScene>();
+        root.Add<SpawnSlotManager>();
+        root.Add<BattleUIManager>();
+        controller.soundClips = new SoundClips
+        {
+            myTurn = "MYTURN",
+            enemyTurn = "ENEMYTURN",
+            critical = "CRITICAL",
+            moveStart = "MOVE_START",
+            moveStartWizard = "MOVE_START_WIZARD",
+            ready = "READY",
+            collisionSameSideCharacter = "COLLISION",
+            leaderSkillCommon = "SKILL_CHARGE",
+            leaderskillLightning = "LIGHTNING",
+            leaderskillMeteo = "METEOR",
+            normalState = "BUFF",
+        };
+        root.Attach(controller);
+        return root;
+    }
+
+    [SceneLayout(SceneNames.BattleTestScene)]
+    private static SceneObject[] Layout() => [.. Stage(), Root(new BattleController())];
+
+    private static SceneObject CameraLayout()
+    {
+        var eye = new SceneObject("BattleCamera") { Tag = Camera.MainTag };
+        eye.Transform.LocalPosition = new Vector3(0, 0, -CameraDistance);
+        eye.Add<Camera>(camera =>
+        {
+            (camera.Near, camera.Far) = (0, 2 * CameraDistance);
+            camera.LayerMask = ~(1 << Layers.Ui);
+            camera.Background = Color.Black;
+        });
+        eye.Add<BattleCamera>();
+        return eye;
+    }
+
+    private static SceneObject TeamsLayout()
+    {
+        var teams = new SceneObject("Teams");
+        foreach (var side in (TeamSide[])[TeamSide.UserTeam, TeamSide.ComTeam, TeamSide.NeutralTeam])
+        {
+            var team = new SceneObject(side.ToString(), teams.Transform) { Tag = side.ToString() };
+            team.Add<Team>();
+            _ = new SceneObject("Characters", team.Transform);
+            _ = new SceneObject("MapObjects", team.Transform);
+        }
+        return teams;
+    }
+}

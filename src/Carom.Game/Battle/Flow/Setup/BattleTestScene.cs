@@ -1,0 +1,29 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Battle;
+
+/// <summary>The root of the battle scene. It puts the chosen mode's controller in place before any controller wakes.</summary>
+public sealed partial class BattleTestScene : Behaviour
+{
+    protected override void OnWake()
+    {
+        Owner.SetActive(false);
+        ControllerFor(UserDB.instance.selectGameMode).Enabled = true;
+        Owner.SetActive(true);
+    }
+
+    private BattleController ControllerFor(GameMode mode) =>
+        mode switch
+        {
+            GameMode.PvE => Install<BattleController_PVE>(),
+            GameMode.Dungeon => Install<BattleController_Dungeon>(),
+            GameMode.FriendBattle => Install<BattleController_FriendBattle>(),
+            GameMode.GuildDungeon => Install<BattleController_GuildDungeon>(),
+            GameMode.EventArea => Install<BattleController_EventArea>(),
+            GameMode.WeekDungeon => Install<BattleController_WeekDungeon>(),
+            _ => Get<BattleController>()!,
+        };
+
+    private T Install<T>()
+        where T : BattleController, new() => CommonTools.CopyController<BattleController, T>(Owner);
+}

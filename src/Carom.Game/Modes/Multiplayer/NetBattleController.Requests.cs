@@ -1,0 +1,40 @@
+using GoState = Carom.Game.Battle.Character.CharacterGoState;
+
+namespace Carom.Game.Modes;
+
+/// <remarks>What a battle tells the multiplayer server.</remarks>
+public partial class NetBattleController
+{
+    public static NetBattleController Create() => instance = new SceneObject("@NetBattle").Add<NetBattleController>();
+
+    public void Init() => Send();
+
+    public void ReqReadyGame() => Send();
+
+    public void ReqRevivalReadyGame() => Send();
+
+    public void ReqSkipBossEffect() => Send();
+
+    public void ReqChangeSpawnSlot(long serial, FixedVector2 position, long otherSerial, FixedVector2 otherPosition) =>
+        Send();
+
+    public void ReqActionReady() => Send();
+
+    public void ReqSelectCharacter(long serial) => Send();
+
+    public void ReqReserveAction(FixedVector2 direction, Fixed power, GoState goState) => Send();
+
+    public void ReqActionEnd() => Send();
+
+    public void ReqEarlyActionEnd(TeamSide side) => Send();
+
+    public void ReqLateActionEnd(TeamSide side) => Send();
+
+    public void BroadcastOnGuideLine(long serial) => Send();
+
+    public void BroadcastGuideLine(long serial, Vector3 direction, float power, GoState goState) => Send();
+
+    public void BroadcastOffGuideLine(long serial, GoState goState) => Send();
+
+    private static void Send() => Unbuilt.Hook("multiplayer");
+}

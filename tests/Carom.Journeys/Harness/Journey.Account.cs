@@ -8,11 +8,17 @@ public sealed partial class Journey
     /// <param name="prepare">Changes the account on the server before the login reads it.</param>
     internal void LogIn(Action<SavedAccount>? prepare = null)
     {
+        LaunchAsGuest();
+        FinishLogin(prepare);
+    }
+
+    /// <summary>Opens the title as a guest who has accepted the terms, so that it signs in by itself.</summary>
+    public void LaunchAsGuest()
+    {
         Prepare();
         PlayerPrefsWrapper.SetInt(AgreeProvisionPanel.AgreedKey, 1);
         LoginManager.instance.SetGuest();
         Open(SceneNames.Init);
-        FinishLogin(prepare);
     }
 
     /// <summary>Plays on from a title screen that signs in by itself, as it does after a relaunch.</summary>

@@ -1,0 +1,164 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys.Startup;
+
+public sealed class AccountJourneys
+{
+    [Fact]
+    public void AnAccountMovesToAFreshDeviceByIdAndPassword() =>
+        Journey.Run([
+            game =>
+            {
+                game.LogIn(account => account.SetLevel(7));
+                Setting.Open();
+                OpenAccountTab(game);
+                game.Tap("SetPasswordButton");
+                Fill(game, "AccountPasswordPopupUI/Password", "abc");
+                game.Tap("ChangeButton");
+                game.Answer("CONFIG_PASSWORD_LENGTH_ERROR");
+                Fill(game, "AccountPasswordPopupUI/Password", "sesame");
+                game.Screenshot("account-password");
+                game.Tap("ChangeButton");
+                game.Answer("CHANGE_PASSWORD");
+
+                Assert.True(UserDB.instance.newGift);
+                (game.Notes["id"], game.Notes["gsn"]) = (UserDB.instance.uuid!, UserDB.instance.gsn);
+            },
+            game =>
+            {
+                Array.ForEach(Directory.GetFiles(game.DataFolder), File.Delete);
+                game.LogIn();
+                Assert.NotEqual(game.Notes["gsn"], UserDB.instance.gsn);
+
+                LoginManager.instance.DoAccountSuccession();
+                Fill(game, "AccountSuccessionPopupUI/Id", (string)game.Notes["id"]);
+                Fill(game, "AccountSuccessionPopupUI/Password", "barley");
+                game.Screenshot("account-transfer");
+                game.Tap("TransferButton");
+                game.Answer("GAMEERR_90024");
+                Fill(game, "AccountSuccessionPopupUI/Password", "sesame");
+                game.Tap("TransferButton");
+                Relaunch(game, "ACCOUNT_TRANSFER_COMPLETE");
+
+                Assert.Equal((game.Notes["gsn"], 7), (UserDB.instance.gsn, UserDB.instance.level));
+                Assert.DoesNotContain("sesame", UserDB.instance.password);
+                Assert.Equal("", AccountPasswordPopupUI.Show().GetInChildren<TextInput>()!.text);
+            },
+        ]);
+
+    [Fact]
+    public void DeletingTakesTheExactNicknameAndStartsOverFromTheTerms() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var (gsn, nick) = (UserDB.instance.gsn, UserDB.instance.nick);
+            Setting.Open();
+            OpenAccountTab(game);
+            game.Tap("ResetButton");
+            game.Answer("CONFIG_ACCOUNT_INITIALIZATION_WARNING");
+
+            Fill(game, "AccountDeletionPopup/Nickname", nick.ToLowerInvariant());
+            game.Screenshot("account-deletion");
+            game.Tap("ConfirmButton");
+            game.Answer("ACCOUNT_DELETION_NICK_NOT_MATCH");
+            Fill(game, "AccountDeletionPopup/Nickname", nick);
+            game.Tap("ConfirmButton");
+            game.WaitFor<RelaunchScene>();
+            game.Step();
+            game.Screenshot("startup-relaunch");
+
+            foreach (var control in (string[])["PersonalInfo/Agree", "Terms/Agree", "OkButton", "RepairButton", "SubmitButton"])
+                game.Tap(control);
+            game.WaitForText("MB will be downloaded");
+            game.FinishLogin();
+            Assert.NotEqual(gsn, UserDB.instance.gsn);
+            game.OnServer(account => Assert.Null(account.Context.Store.FindPlayer(gsn)));
+        });
+
+    [Fact]
+    public void ASocialSignInThatHasAnAccountOffersToLoadIt() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account => account.Give(GiftType.CRYSTAL, 12_000));
+            var linked = UserDB.instance.gsn;
+            NativePlugIn.Facebook.Install(new SignedInProvider());
+            bool? outcome = null;
+            LoginManager.instance.LoginSNSFromSetting(LoginManager.SNSType.Facebook, succeeded => outcome = succeeded);
+            game.WaitUntil(() => outcome == true);
+
+            LoginManager.instance.LogoutSNS();
+            foreach (var control in (string[])["PersonalInfo/Agree", "Terms/Agree", "OkButton", "GuestButton"])
+                game.Tap(control);
+            game.FinishLogin();
+            Assert.NotEqual(linked, UserDB.instance.gsn);
+
+            LoginManager.instance.LoginSNSFromSetting(LoginManager.SNSType.Facebook, succeeded => outcome = succeeded);
+            game.WaitForText("12,300");
+            game.Wait(0.5f);
+            game.Screenshot("account-select");
+            game.Tap("LoadButton");
+            game.Answer("SELECT_ACCOUNT_WARNING");
+            Relaunch(game, "SELECT_ACCOUNT_COMPLETE");
+            Assert.Equal((false, linked), (outcome, UserDB.instance.gsn));
+        });
+
+    [Fact]
+    public void CreationChecksThePasswordFirstAndGoesOnWhenSavingItFails() =>
+        Journey.Run(game =>
+        {
+            game.ServerSetup = options => options with { GuestsSkipIntro = false };
+            Sabotage.Refuse(game, "setPassword");
+            game.LaunchAsGuest();
+            foreach (var scene in (string[])[SceneNames.Intro, SceneNames.Intro02])
+                Catalog.Set(new SceneLayout(scene, () => [ScreenRoot(NightSky()).Build()]));
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.Intro);
+
+            GameDB.instance.EditBalanceSetting("date_transfer_set_password_register", "1");
+            SceneMgr.instance.LoadLevel(SceneNames.CreateUser);
+            Try("ThirteenChars", "sesame");
+            game.Answer("CREATEUSER_NAME_SIZE");
+            Try("Admin", "sesame");
+            game.Answer("CREATEUSER_PROHIBITED_WORD");
+            Try("Robin", "abc");
+            game.WaitForText("4 to 10 characters.");
+            game.Tap("SubmitButton");
+            Assert.Equal(0, UserDB.instance.gsn);
+
+            Try("Robin", "sesame");
+            game.Answer("GAMEERR_001");
+            game.Answer("CREATEUSER_PASSWORD_FAILED");
+            game.WaitForScene(SceneNames.Intro02);
+            game.OnServer(account => Assert.Equal("Robin", account.Player.Profile.Name));
+
+            void Try(string name, string password)
+            {
+                Fill(game, "CreateUserPWPopup/Nickname", name);
+                Fill(game, "CreateUserPWPopup/Password", password);
+                game.Screenshot("account-create");
+                game.Tap("ConfirmButton");
+            }
+        });
+
+    private static void OpenAccountTab(Journey game) => game.TapText("Account");
+
+    private static void Relaunch(Journey game, string boxKey)
+    {
+        var earlier = UserDB.instance;
+        game.Answer(boxKey);
+        game.WaitUntil(() => earlier == null);
+        game.FinishLogin();
+    }
+
+    private static void Fill(Journey game, string field, string text)
+    {
+        game.WaitForObject(field).Get<TextInput>()!.text = "";
+        game.Tap(field);
+        game.Type(text);
+    }
+
+    private sealed class SignedInProvider : IPlugIn
+    {
+        public object? Invoke(string method, object?[] arguments) => null;
+    }
+}

@@ -1,0 +1,106 @@
+using Carom.Desktop;
+
+namespace Carom.Journeys.Startup;
+
+/// <summary>Whatever stops the start, the player is told and can try again.</summary>
+public sealed class FailedStartJourneys
+{
+    [Fact]
+    public void TheServerMayBeUnreachableAtEveryStep() =>
+        Journey.Run(game => game.CatchFaults(() =>
+        {
+            game.LaunchAsGuest();
+            Outage("NETWORKMNG_MSG01");
+
+            game.WaitForText("MB will be downloaded");
+            game.StopServer();
+            game.Tap("SubmitButton");
+            Outage("PATCH_DOWNLOAD_FAILED", "CancelButton");
+            game.WaitForText("MB will be downloaded");
+            game.Tap("SubmitButton");
+
+            game.WaitForText(Localization.Localize("GAMEDB_PROGRESS"));
+            Outage("NETWORKMNG_MSG01");
+            game.WaitFor<Login>();
+            Outage("NETWORKMNG_MSG01", "CancelButton");
+
+            game.FinishLogin();
+            Assert.Equal(3, UserDB.instance.userOwnedCharacterCount);
+
+            void Outage(string message, string button = "SubmitButton")
+            {
+                game.StopServer();
+                game.WaitForText(Localization.Localize(message));
+                game.Wait(0.5f);
+                game.Screenshot($"startup-outage-{button}");
+                game.StartServer();
+                game.Tap(button);
+            }
+        }));
+
+    [Fact]
+    public void ARefusedOrUnreadableReplyLeavesAWayToTryAgain() =>
+        Journey.Run(game =>
+        {
+            Sabotage.Refuse(game, "getGsnByOrvel");
+            Sabotage.Refuse(game, "getTutorial");
+            Sabotage.Alter(game, "loginByGsn", () => new() { ["USER_UNIT_INFO"] = null });
+            Sabotage.Refuse(game, "getLoginFriendList");
+            game.FrameLength = 0.1;
+            game.LaunchAsGuest();
+            game.Tap("SubmitButton");
+
+            var faults = game.CatchFaults(() =>
+            {
+                foreach (var error in (string[])["GAMEERR_001", "GAMEERR_001", "GAMEERR_000", "GAMEERR_001"])
+                {
+                    game.Answer(error);
+                    game.Screenshot("startup-retry");
+                    game.Tap("LoginTouch");
+                    game.WaitUntil(() => !game.CanTap("LoginTouch"));
+                }
+            });
+            Assert.Contains("USER_UNIT_INFO", Assert.Single(faults));
+            game.FinishLogin();
+        });
+
+    [Fact]
+    public void AFailedPlatformLoginNamesItsCodeAndCanBeRepeated() =>
+        Journey.Run(game =>
+        {
+            game.LaunchAsGuest();
+            NativePlugIn.Facade.Install(new GarbledPlatform());
+            game.WaitForText("Code : 600");
+            game.Answer("GAMEERR_901");
+
+            DesktopPlugIns.Install();
+            game.Tap("LoginTouch");
+            game.WaitForText("MB will be downloaded");
+        });
+
+    [Fact]
+    public void ABlockedAccountIsToldWhyAndLoadsNothing() =>
+        Journey.Run(game =>
+        {
+            Sabotage.Alter(game, "loginByGsn", () => new() { ["IS_BLOCKED"] = true, ["BLOCK_MSG"] = "Banned for juggling." });
+            game.FrameLength = 0.1;
+            game.LaunchAsGuest();
+            game.Tap("SubmitButton");
+            game.WaitForText("Banned for juggling.");
+            Assert.Equal(0, UserDB.instance.userOwnedCharacterCount);
+
+            game.Tap("SubmitButton");
+            game.Answer("COMMONTOOLS_QUITGAME");
+            Assert.True(App.IsQuitRequested);
+        });
+
+    private sealed class GarbledPlatform : IPlugIn
+    {
+        public object? Invoke(string method, object?[] arguments)
+        {
+            if (method == "LoginByProviderSNS")
+                PlugInMessages.Send(Constants.ORVELPLUS_OBJECT, nameof(QVPlugController.OnEvent), $"{arguments[0]}|onLogin|<html>");
+            return null;
+        }
+    }
+}

@@ -8,6 +8,9 @@ internal sealed class FigureGenerator : IContentGenerator
 
     private static readonly string[] Elements = ["steel", "fire", "water", "leaf", "light", "dark"];
 
+    /// <summary>The title shows these heroes before any bundle has been downloaded, so their pictures are also built in.</summary>
+    private static readonly string[] TitleCast = ["tam", "wren", "pip", "brannoc_3"];
+
     public IEnumerable<SourceFile> Generate(ContentSources sources, TableSet tables)
     {
         if (tables.Find("CharacterInfo") is not { } characters || !sources.Under(Folder).Any())
@@ -38,6 +41,7 @@ internal sealed class FigureGenerator : IContentGenerator
                 new($"art/character_illust_01/{unit["illust_large"]}.svg", figure.Illustration()),
                 new($"art/character_skeleton_01/{unit["illust_large"]}.portrait", unit["prefab0"]),
                 .. Limbs(figure, name, unit["prefab0"]),
+                .. TitleCast.Where(hero => hero == name).Select(hero => new SourceFile($"art/builtin/Textures/Cast/{hero}.svg", figure.Illustration())),
             ];
         }
     }

@@ -11,7 +11,7 @@ public sealed class AccountJourneys
             {
                 game.LogIn(account => account.SetLevel(7));
                 Setting.Open();
-                OpenAccountTab(game);
+                game.TapText("Account");
                 game.Tap("SetPasswordButton");
                 Fill(game, "AccountPasswordPopupUI/Password", "abc");
                 game.Tap("ChangeButton");
@@ -53,7 +53,7 @@ public sealed class AccountJourneys
             game.LogIn();
             var (gsn, nick) = (UserDB.instance.gsn, UserDB.instance.nick);
             Setting.Open();
-            OpenAccountTab(game);
+            game.TapText("Account");
             game.Tap("ResetButton");
             game.Answer("CONFIG_ACCOUNT_INITIALIZATION_WARNING");
 
@@ -140,8 +140,6 @@ public sealed class AccountJourneys
             }
         });
 
-    private static void OpenAccountTab(Journey game) => game.TapText("Account");
-
     private static void Relaunch(Journey game, string boxKey)
     {
         var earlier = UserDB.instance;
@@ -159,6 +157,11 @@ public sealed class AccountJourneys
 
     private sealed class SignedInProvider : IPlugIn
     {
-        public object? Invoke(string method, object?[] arguments) => null;
+        public object? Invoke(string method, object?[] arguments)
+        {
+            if (arguments is [.., Action<JsonObject?> answer])
+                PlugInMessages.Post(() => answer(new() { ["id"] = "robin" }));
+            return true;
+        }
     }
 }

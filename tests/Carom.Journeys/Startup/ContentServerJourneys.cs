@@ -1,5 +1,3 @@
-using Carom.Journeys.Scenes;
-
 namespace Carom.Journeys.Startup;
 
 /// <summary>The small files with which the content server steers a starting client of version 1.0.0.</summary>

@@ -11,7 +11,6 @@ public sealed class AccountJourneys
             {
                 game.LogIn(account => account.SetLevel(7));
                 Setting.Open();
-                game.TapText("Account");
                 game.Tap("SetPasswordButton");
                 Fill(game, "AccountPasswordPopupUI/Password", "abc");
                 game.Tap("ChangeButton");
@@ -53,7 +52,6 @@ public sealed class AccountJourneys
             game.LogIn();
             var (gsn, nick) = (UserDB.instance.gsn, UserDB.instance.nick);
             Setting.Open();
-            game.TapText("Account");
             game.Tap("ResetButton");
             game.Answer("CONFIG_ACCOUNT_INITIALIZATION_WARNING");
 
@@ -126,7 +124,6 @@ public sealed class AccountJourneys
             Assert.Equal(0, UserDB.instance.gsn);
 
             Try("Robin", "sesame");
-            game.Answer("GAMEERR_001");
             game.Answer("CREATEUSER_PASSWORD_FAILED");
             game.WaitForScene(SceneNames.Intro02);
             game.OnServer(account => Assert.Equal("Robin", account.Player.Profile.Name));

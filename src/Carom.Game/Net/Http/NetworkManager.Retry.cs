@@ -37,8 +37,8 @@ public partial class NetworkManager
                 UIPopupType.YN,
                 StartRetryRequest
             );
-            if (retryPopup != null)
-                retryPopup.Name = RetryPopupName;
+            retryPopup.Name = RetryPopupName;
+            retryPopup.ChangeButtonText(UIPopupState.CANCEL, Localization.Localize("NETWORK_RESTART"));
         }
         isNotConnectedPopup = true;
         ReleaseTutorialLock(true);

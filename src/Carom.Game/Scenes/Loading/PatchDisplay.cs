@@ -19,14 +19,14 @@ public sealed class PatchDisplay
                         "bar_fill_gold",
                         Amount("LabelGauge", out patchProgressLabel, "").FontSize(18).Width(120)
                     )
-                    .Size(760, 28)
+                    .Size(450, 28)
                     .Value(0)
                     .Out(out patchProgressBar),
                 Caption("DataWarningMessageLabel", out dataWarningLabel, Text("PATCH_DATA_NOTICE")).FillWidth().Hidden()
             )
             .Gap(8)
             .Pad(24, 18)
-            .Width(820)
+            .Width(500)
             .With(out patchPanel);
 
     /// <summary>Shows the panel, and makes a pass that reports to it.</summary>

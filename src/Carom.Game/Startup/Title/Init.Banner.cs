@@ -101,6 +101,8 @@ public partial class Init
         );
         NameAnswers(popup, "STARTUP_QUIT", "STARTUP_CONTINUE");
         CommonTools.SetLocalPosZ(popup.Owner, BannerZ);
+        if (innerTexture == null)
+            CommonTools.SetLocalPosXY(popup.messageBox.content.Owner, 0, 0);
     }
 
     private void OnExitOrPassPopup(UIPopupState state)

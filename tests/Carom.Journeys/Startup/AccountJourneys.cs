@@ -12,10 +12,10 @@ public sealed class AccountJourneys
                 game.LogIn(account => account.SetLevel(7));
                 Setting.Open();
                 game.Tap("SetPasswordButton");
-                Fill(game, "AccountPasswordPopupUI/Password", "abc");
+                Fill(game, "AccountPasswordPopupUI(Clone)/Password", "abc");
                 game.Tap("ChangeButton");
                 game.Answer("CONFIG_PASSWORD_LENGTH_ERROR");
-                Fill(game, "AccountPasswordPopupUI/Password", "sesame");
+                Fill(game, "AccountPasswordPopupUI(Clone)/Password", "sesame");
                 game.Screenshot("account-password");
                 game.Tap("ChangeButton");
                 game.Answer("CHANGE_PASSWORD");
@@ -30,12 +30,12 @@ public sealed class AccountJourneys
                 Assert.NotEqual(game.Notes["gsn"], UserDB.instance.gsn);
 
                 LoginManager.instance.DoAccountSuccession();
-                Fill(game, "AccountSuccessionPopupUI/Id", (string)game.Notes["id"]);
-                Fill(game, "AccountSuccessionPopupUI/Password", "barley");
+                Fill(game, "AccountSuccessionPopupUI(Clone)/Id", (string)game.Notes["id"]);
+                Fill(game, "AccountSuccessionPopupUI(Clone)/Password", "barley");
                 game.Screenshot("account-transfer");
                 game.Tap("TransferButton");
                 game.Answer("GAMEERR_90024");
-                Fill(game, "AccountSuccessionPopupUI/Password", "sesame");
+                Fill(game, "AccountSuccessionPopupUI(Clone)/Password", "sesame");
                 game.Tap("TransferButton");
                 Relaunch(game, "ACCOUNT_TRANSFER_COMPLETE");
 
@@ -55,11 +55,11 @@ public sealed class AccountJourneys
             game.Tap("ResetButton");
             game.Answer("CONFIG_ACCOUNT_INITIALIZATION_WARNING");
 
-            Fill(game, "AccountDeletionPopup/Nickname", nick.ToLowerInvariant());
+            Fill(game, "AccountDeletionPopup(Clone)/Nickname", nick.ToLowerInvariant());
             game.Screenshot("account-deletion");
             game.Tap("ConfirmButton");
             game.Answer("ACCOUNT_DELETION_NICK_NOT_MATCH");
-            Fill(game, "AccountDeletionPopup/Nickname", nick);
+            Fill(game, "AccountDeletionPopup(Clone)/Nickname", nick);
             game.Tap("ConfirmButton");
             game.WaitFor<RelaunchScene>();
             game.Step();

@@ -102,6 +102,7 @@ public sealed class LaunchJourneys
         Journey.Run(game =>
         {
             game.LogIn();
+            SceneMgr.instance.LoadLevel(Net.BlankScene.Name);
             game.WaitForThreads(IsOnChat);
             var first = Connection();
 

@@ -5,6 +5,8 @@ public sealed class AccountDeletionPopup : Behaviour
 {
     private const string TemplatePath = "Prefabs/UI/AccountDeletionPopup";
 
+    public ImageButton _ConfirmBtn = null!;
+
     private TextInput _NickInput = null!;
     private Action<bool>? _callback;
 
@@ -38,7 +40,7 @@ public sealed class AccountDeletionPopup : Behaviour
                 Icon("icon_warning", Theme.LargeIcon),
                 Paragraph("Description", Text("ACCOUNT_DELETION_DESC")).Lines(3),
                 InputField("Nickname", Text("CREATEUSER_NAME_HINT")).FillWidth().Out(out view._NickInput),
-                DangerButton("ConfirmButton", Text("ACCOUNT_DELETION_BUTTON"), view, nameof(OnConfirmBtn)).Width(260),
+                DangerButton("ConfirmButton", Text("ACCOUNT_DELETION_BUTTON"), view, nameof(OnConfirmBtn)).Width(260).Out(out view._ConfirmBtn),
                 CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()
             )
             .With(view)

@@ -28,16 +28,8 @@ internal static class AccountPopups
         user.newGift |= reply.Has("NEW_GIFT_BOX");
     }
 
-    public static Node Field(string name, Words caption, Words hint, out TextInput input, int maxChars = 0) =>
-        Column(Caption(name + "Label", caption), InputField(name, hint, maxChars).FillWidth().Out(out input))
-            .Gap(Theme.TightGap)
-            .Items(Pivot.Left);
+    public static Node Captioned(Node caption, Node field) => Column(caption, field.FillWidth()).Gap(Theme.TightGap).Items(Pivot.Left);
 
     public static Node PasswordField(Words hint, out TextInput input) =>
-        Column(
-                Caption("PasswordLabel", Text("ACCOUNT_PASSWORD")),
-                InputField("Password", hint).FillWidth().With(out input, field => field.isPassword = true)
-            )
-            .Gap(Theme.TightGap)
-            .Items(Pivot.Left);
+        Captioned(Caption("PasswordLabel", Text("ACCOUNT_PASSWORD")), InputField("Password", hint).With(out input, field => field.isPassword = true));
 }

@@ -7,6 +7,7 @@ public sealed class AccountSuccessionPopupUI : Behaviour
     private const int MaxIdLength = 50;
 
     public AgreeProvisionPanel.LoginClickHandler? onSuccessionCompleteHandler;
+    public Label idKeyLabel = null!;
 
     private TextInput idInput = null!;
     private TextInput passwordInput = null!;
@@ -48,13 +49,7 @@ public sealed class AccountSuccessionPopupUI : Behaviour
                 Text("ACCOUNT_TRANSFER_TITLE"),
                 DialogSize.Small,
                 Paragraph("Description", Text("ACCOUNT_TRANSFER_DESC")).Lines(2),
-                AccountPopups.Field(
-                    "Id",
-                    Text("UUID"),
-                    Text("ACCOUNT_TRANSFER_ID_HINT"),
-                    out view.idInput,
-                    MaxIdLength
-                ),
+                AccountPopups.Captioned(Caption("IdLabel", out view.idKeyLabel, Text("UUID")), InputField("Id", Text("ACCOUNT_TRANSFER_ID_HINT"), MaxIdLength).Out(out view.idInput)),
                 AccountPopups.PasswordField(Text("ACCOUNT_TRANSFER_PASSWORD_HINT"), out view.passwordInput),
                 Caption("Warning", Text("ACCOUNT_TRANSFER_WARNING")).Tint(Theme.Gold).FillWidth(),
                 PrimaryButton(

@@ -41,7 +41,9 @@ internal sealed class FigureGenerator : IContentGenerator
                 new($"art/character_illust_01/{unit["illust_large"]}.svg", figure.Illustration()),
                 new($"art/character_skeleton_01/{unit["illust_large"]}.portrait", unit["prefab0"]),
                 .. Limbs(figure, name, unit["prefab0"]),
-                .. TitleCast.Where(hero => hero == name).Select(hero => new SourceFile($"art/builtin/Textures/Cast/{hero}.svg", figure.Illustration())),
+                .. TitleCast
+                    .Where(hero => hero == name)
+                    .Select(hero => new SourceFile($"art/builtin/Textures/Cast/{hero}.svg", figure.Illustration())),
             ];
         }
     }

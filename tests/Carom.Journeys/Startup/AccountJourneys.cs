@@ -65,7 +65,10 @@ public sealed class AccountJourneys
             game.Step();
             game.Screenshot("startup-relaunch");
 
-            foreach (var control in (string[])["PersonalInfo/Agree", "Terms/Agree", "OkButton", "RepairButton", "SubmitButton"])
+            foreach (
+                var control in (string[])
+                    ["PersonalInfo/Agree", "Terms/Agree", "OkButton", "RepairButton", "SubmitButton"]
+            )
                 game.Tap(control);
             game.WaitForText("MB will be downloaded");
             game.FinishLogin();

@@ -10,7 +10,11 @@ public sealed class ContentServerJourneys
     public void MaintenanceStopsTheStart() =>
         Journey.Run(game =>
         {
-            var host = Host(game, Current, banner: """{ "type": 1, "text": "Polishing the stars until noon.", "image": "banner.png" }""");
+            var host = Host(
+                game,
+                Current,
+                banner: """{ "type": 1, "text": "Polishing the stars until noon.", "image": "banner.png" }"""
+            );
             game.LaunchAsGuest();
             File.WriteAllBytes(host.PathOf("banner.png"), Resources.Require<Texture>("Textures/title").EncodePng());
 
@@ -26,7 +30,11 @@ public sealed class ContentServerJourneys
     public void AWarningAndAnOptionalUpdateCanBePassed() =>
         Journey.Run(game =>
         {
-            Host(game, """{ "cur_version": "1.0.1", "acc_min_version": "0.9.0" }""", banner: """{ "type": 2, "text": "Maintenance tonight.", "image": "missing.png" }""");
+            Host(
+                game,
+                """{ "cur_version": "1.0.1", "acc_min_version": "0.9.0" }""",
+                banner: """{ "type": 2, "text": "Maintenance tonight.", "image": "missing.png" }"""
+            );
             game.LaunchAsGuest();
 
             game.TapText("Quit");
@@ -38,19 +46,26 @@ public sealed class ContentServerJourneys
         });
 
     [Theory]
-    [InlineData("""{ "cur_version": "1.2.0", "acc_min_version": "1.1.0", "market": "file:///bin/sh" }""", "CLIENT_VERSION_NEED_UPDATE", "SubmitButton")]
+    [InlineData(
+        """{ "cur_version": "1.2.0", "acc_min_version": "1.1.0", "market": "file:///bin/sh" }""",
+        "CLIENT_VERSION_NEED_UPDATE",
+        "SubmitButton"
+    )]
     [InlineData("""{ "cur_version": 1, "acc_min_version": "1.0.0" }""", "CLIENT_VERSION_INVALID", "LoginTouch")]
     public void AnOutdatedOrUncheckableClientGoesNoFurther(string version, string box, string control) =>
-        Journey.Run((version, box, control), (game, given) =>
-        {
-            Host(game, given.version);
-            game.LaunchAsGuest();
-            game.Answer(given.box);
-            game.Wait(2);
+        Journey.Run(
+            (version, box, control),
+            (game, given) =>
+            {
+                Host(game, given.version);
+                game.LaunchAsGuest();
+                game.Answer(given.box);
+                game.Wait(2);
 
-            Assert.True(game.CanTap(given.control));
-            Assert.False(game.Shows(DownloadNotice));
-        });
+                Assert.True(game.CanTap(given.control));
+                Assert.False(game.Shows(DownloadNotice));
+            }
+        );
 
     [Fact]
     public void TheConnectInfoMovesThisVersionAndADamagedDownloadIsRefused() =>
@@ -58,7 +73,10 @@ public sealed class ContentServerJourneys
         {
             var host = Host(game, Current);
             File.WriteAllBytes(host.PathOf("notes"), BundleHost.Bundle("tampered with"));
-            File.WriteAllText(host.PathOf("connectinfo_1_0_0.txt"), """{ "1.0.0": { "serverUrl": "http://127.0.0.1:1/moved/", "assetBundleUrl": 7 } }""");
+            File.WriteAllText(
+                host.PathOf("connectinfo_1_0_0.txt"),
+                """{ "1.0.0": { "serverUrl": "http://127.0.0.1:1/moved/", "assetBundleUrl": 7 } }"""
+            );
             game.LaunchAsGuest();
             game.Tap("SubmitButton");
 

@@ -7,36 +7,38 @@ public sealed class FailedStartJourneys
 {
     [Fact]
     public void TheServerMayBeUnreachableAtEveryStep() =>
-        Journey.Run(game => game.CatchFaults(() =>
-        {
-            game.LaunchAsGuest();
-            Outage("NETWORKMNG_MSG01");
-
-            game.WaitForText("MB will be downloaded");
-            game.StopServer();
-            game.Tap("SubmitButton");
-            Outage("PATCH_DOWNLOAD_FAILED", "CancelButton");
-            game.WaitForText("MB will be downloaded");
-            game.Tap("SubmitButton");
-
-            game.WaitForText(Localization.Localize("GAMEDB_PROGRESS"));
-            Outage("NETWORKMNG_MSG01");
-            game.WaitFor<Login>();
-            Outage("NETWORKMNG_MSG01", "CancelButton");
-
-            game.FinishLogin();
-            Assert.Equal(3, UserDB.instance.userOwnedCharacterCount);
-
-            void Outage(string message, string button = "SubmitButton")
+        Journey.Run(game =>
+            game.CatchFaults(() =>
             {
+                game.LaunchAsGuest();
+                Outage("NETWORKMNG_MSG01");
+
+                game.WaitForText("MB will be downloaded");
                 game.StopServer();
-                game.WaitForText(Localization.Localize(message));
-                game.Wait(0.5f);
-                game.Screenshot($"startup-outage-{button}");
-                game.StartServer();
-                game.Tap(button);
-            }
-        }));
+                game.Tap("SubmitButton");
+                Outage("PATCH_DOWNLOAD_FAILED", "CancelButton");
+                game.WaitForText("MB will be downloaded");
+                game.Tap("SubmitButton");
+
+                game.WaitForText(Localization.Localize("GAMEDB_PROGRESS"));
+                Outage("NETWORKMNG_MSG01");
+                game.WaitFor<Login>();
+                Outage("NETWORKMNG_MSG01", "CancelButton");
+
+                game.FinishLogin();
+                Assert.Equal(3, UserDB.instance.userOwnedCharacterCount);
+
+                void Outage(string message, string button = "SubmitButton")
+                {
+                    game.StopServer();
+                    game.WaitForText(Localization.Localize(message));
+                    game.Wait(0.5f);
+                    game.Screenshot($"startup-outage-{button}");
+                    game.StartServer();
+                    game.Tap(button);
+                }
+            })
+        );
 
     [Fact]
     public void ARefusedOrUnreadableReplyLeavesAWayToTryAgain() =>
@@ -82,7 +84,11 @@ public sealed class FailedStartJourneys
     public void ABlockedAccountIsToldWhyAndLoadsNothing() =>
         Journey.Run(game =>
         {
-            Sabotage.Alter(game, "loginByGsn", () => new() { ["IS_BLOCKED"] = true, ["BLOCK_MSG"] = "Banned for juggling." });
+            Sabotage.Alter(
+                game,
+                "loginByGsn",
+                () => new() { ["IS_BLOCKED"] = true, ["BLOCK_MSG"] = "Banned for juggling." }
+            );
             game.FrameLength = 0.1;
             game.LaunchAsGuest();
             game.Tap("SubmitButton");
@@ -99,7 +105,11 @@ public sealed class FailedStartJourneys
         public object? Invoke(string method, object?[] arguments)
         {
             if (method == "LoginByProviderSNS")
-                PlugInMessages.Send(Constants.ORVELPLUS_OBJECT, nameof(QVPlugController.OnEvent), $"{arguments[0]}|onLogin|<html>");
+                PlugInMessages.Send(
+                    Constants.ORVELPLUS_OBJECT,
+                    nameof(QVPlugController.OnEvent),
+                    $"{arguments[0]}|onLogin|<html>"
+                );
             return null;
         }
     }

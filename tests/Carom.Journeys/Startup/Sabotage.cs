@@ -7,7 +7,8 @@ internal static class Sabotage
 {
     private static readonly Dictionary<string, Func<Reply>> Pending = [];
 
-    public static void Refuse(Journey game, string target) => Alter(game, target, () => throw new RefusalException(ErrorCode.ServerFault));
+    public static void Refuse(Journey game, string target) =>
+        Alter(game, target, () => throw new RefusalException(ErrorCode.ServerFault));
 
     /// <summary>Lays sections over the reply. Call it before the server has started.</summary>
     public static void Alter(Journey game, string target, Func<Reply> sections)

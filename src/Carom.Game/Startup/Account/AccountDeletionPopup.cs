@@ -40,7 +40,9 @@ public sealed class AccountDeletionPopup : Behaviour
                 Icon("icon_warning", Theme.LargeIcon),
                 Paragraph("Description", Text("ACCOUNT_DELETION_DESC")).Lines(3),
                 InputField("Nickname", Text("CREATEUSER_NAME_HINT")).FillWidth().Out(out view._NickInput),
-                DangerButton("ConfirmButton", Text("ACCOUNT_DELETION_BUTTON"), view, nameof(OnConfirmBtn)).Width(260).Out(out view._ConfirmBtn),
+                DangerButton("ConfirmButton", Text("ACCOUNT_DELETION_BUTTON"), view, nameof(OnConfirmBtn))
+                    .Width(260)
+                    .Out(out view._ConfirmBtn),
                 CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()
             )
             .With(view)

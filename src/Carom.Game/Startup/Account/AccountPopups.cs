@@ -28,8 +28,12 @@ internal static class AccountPopups
         user.newGift |= reply.Has("NEW_GIFT_BOX");
     }
 
-    public static Node Captioned(Node caption, Node field) => Column(caption, field.FillWidth()).Gap(Theme.TightGap).Items(Pivot.Left);
+    public static Node Captioned(Node caption, Node field) =>
+        Column(caption, field.FillWidth()).Gap(Theme.TightGap).Items(Pivot.Left);
 
     public static Node PasswordField(Words hint, out TextInput input) =>
-        Captioned(Caption("PasswordLabel", Text("ACCOUNT_PASSWORD")), InputField("Password", hint).With(out input, field => field.isPassword = true));
+        Captioned(
+            Caption("PasswordLabel", Text("ACCOUNT_PASSWORD")),
+            InputField("Password", hint).With(out input, field => field.isPassword = true)
+        );
 }

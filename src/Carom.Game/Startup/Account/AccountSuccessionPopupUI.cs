@@ -49,7 +49,10 @@ public sealed class AccountSuccessionPopupUI : Behaviour
                 Text("ACCOUNT_TRANSFER_TITLE"),
                 DialogSize.Small,
                 Paragraph("Description", Text("ACCOUNT_TRANSFER_DESC")).Lines(2),
-                AccountPopups.Captioned(Caption("IdLabel", out view.idKeyLabel, Text("UUID")), InputField("Id", Text("ACCOUNT_TRANSFER_ID_HINT"), MaxIdLength).Out(out view.idInput)),
+                AccountPopups.Captioned(
+                    Caption("IdLabel", out view.idKeyLabel, Text("UUID")),
+                    InputField("Id", Text("ACCOUNT_TRANSFER_ID_HINT"), MaxIdLength).Out(out view.idInput)
+                ),
                 AccountPopups.PasswordField(Text("ACCOUNT_TRANSFER_PASSWORD_HINT"), out view.passwordInput),
                 Caption("Warning", Text("ACCOUNT_TRANSFER_WARNING")).Tint(Theme.Gold).FillWidth(),
                 PrimaryButton(

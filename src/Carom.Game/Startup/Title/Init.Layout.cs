@@ -76,17 +76,22 @@ public partial class Init
                                 .Fade(0.1f, 1, 1.1f + i * 0.23f, style: TweenStyle.PingPong)
                     ),
                     Hero("wren", -545, -195, 290),
-            Hero("tam", -385, -215, 320),
-            Hero("brannoc_3", 530, -195, 310).Mirrored(),
-            Hero("pip", 375, -228, 280).Mirrored(),
-            Group("Fireflies").At(0, -270).With<ParticleSystem>(Fireflies),
+                    Hero("tam", -385, -215, 320),
+                    Hero("brannoc_3", 530, -195, 310).Mirrored(),
+                    Hero("pip", 375, -228, 280).Mirrored(),
+                    Group("Fireflies").At(0, -270).With<ParticleSystem>(Fireflies),
                 ]
             )
             .Size(Theme.ScreenWidth, Theme.ScreenHeight);
     }
 
     private static Node Hero(string name, float x, float y, float size) =>
-        Group(name, Image("Shadow", "shadow").Size(size * 0.6f, size * 0.14f).At(0, -size * 0.42f), Art("Figure", $"Textures/Cast/{name}").Size(size).Bob(4, size / 220)).At(x, y);
+        Group(
+                name,
+                Image("Shadow", "shadow").Size(size * 0.6f, size * 0.14f).At(0, -size * 0.42f),
+                Art("Figure", $"Textures/Cast/{name}").Size(size).Bob(4, size / 220)
+            )
+            .At(x, y);
 
     private static void Fireflies(ParticleSystem swarm)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Carom.Game.Tutorial;
@@ -55,6 +56,9 @@ public sealed partial class TutorialData
     public string clearFunction { get; set; } = "";
     public string clearFunctionParam1 { get; set; } = "";
     public string voiceFileName { get; set; } = "";
+
+    /// <summary>Whether a cell of a step names something.</summary>
+    public static bool IsSet([NotNullWhen(true)] string? cell) => cell is not (null or "" or "x");
 
     public void LoadDB(CSVRow row, CSVRow strRow)
     {

@@ -1,0 +1,175 @@
+using System.Numerics;
+
+namespace Carom.Game.Tutorial;
+
+/// <summary>The guide: a speech box at the foot of the screen between two characters, over an optional dark backdrop.</summary>
+public sealed partial class Secretary : Behaviour
+{
+    public const int Left = -1;
+    public const int Both = 0;
+    public const int Right = 1;
+
+    private const int LinesInBox = 3;
+    private const float FadeSeconds = 0.2f;
+
+    private SceneObject blackBg = null!;
+    private ButtonMessage buttonMessage = null!;
+    private Transform objContentsPanel = null!;
+    private Label content = null!;
+    private Sprite spriteFrame = null!;
+    private TweenScale WarningIconTweenScale = null!;
+    private GuideSide left = null!;
+    private GuideSide right = null!;
+    private Vector3 originSpriteFrameScale, originTitleLPos, originTitleRPos, originContentsPos;
+    private Vector3 originalLocalPosBeforeShaking;
+
+    /// <summary>True while a guide without a backdrop shows, which disables the back key.</summary>
+    public static bool isPlaying { get; set; }
+
+    public bool isShaking { get; private set; }
+
+    public static SceneObject Create(SceneObject? parent) => CommonTools.AddChild<Secretary>(parent, TemplatePath, applyChildTransfrom: true).Owner;
+
+    /// <summary>Makes a guide that fades in. Taps on its backdrop count only after that.</summary>
+    public static SceneObject CreateWithFade(SceneObject? parent)
+    {
+        var guide = Create(parent);
+        guide.Get<Secretary>()!.DisableBlackBgButtonMessage();
+        var fade = guide.Get<TweenAlpha>()!;
+        (fade.eventReceiver, fade.callWhenFinished) = (guide, nameof(EnableBlackBgButtonMessage));
+        fade.Reset();
+        fade.Play(true);
+        return guide;
+    }
+
+    public static float GetScreenWidth() => UiRoot.All[0].PixelSizeAdjustment * Screen.Width;
+
+    public void EnableBlackBg(bool enable)
+    {
+        blackBg.SetActive(enable);
+        isPlaying = !enable;
+    }
+
+    public void EnableBlackBgButtonMessage() => buttonMessage.Enabled = true;
+
+    public void DisableBlackBgButtonMessage() => buttonMessage.Enabled = false;
+
+    public void SetClickBlackBgMessage(SceneObject target, string functionName) => (buttonMessage.Target, buttonMessage.FunctionName) = (target, functionName);
+
+    /// <summary>Speaks a tutorial step, or hides when the step has no text.</summary>
+    public void Present(TutorialData step)
+    {
+        Owner.SetActive(TutorialData.IsSet(step.secretaryContents));
+        if (!Owner.ActiveSelf) return;
+        EnableIllust(step.showScretaryIllust);
+        ChangeCharacter(step.secretaryDir, step.illustCharacterId_L, step.illustCharacterId_R, step.isEnemy);
+        ChangeDesc(step.secretaryContents, isWarning: false);
+        ChangeDirection(step.secretaryDir);
+        SetLocalPosZ(step.secretaryZ);
+        if (step.secretaryShake) Shake();
+    }
+
+    public void ChangeTitle(int dir, string strTitle) => SideOf(dir)?.Title.Text = strTitle;
+
+    public void ChangeDesc(string strTitle, string strContent, bool isWarning)
+    {
+        ChangeTitle(Left, strTitle);
+        ChangeDesc(strContent, isWarning);
+    }
+
+    public void ChangeDesc(string strContent, bool isWarning)
+    {
+        content.Text = strContent;
+        AdjustBottomUI();
+        if (isWarning) Warning();
+    }
+
+    public void Warning() => CommonTools.TweenReplay(WarningIconTweenScale);
+
+    /// <summary>Grows the box upwards by the lines that do not fit.</summary>
+    public void AdjustBottomUI()
+    {
+        int extraLines = Math.Max(0, content.PrintedLines.Count - LinesInBox);
+        var offset = new Vector3(0, extraLines == 0 ? 0 : extraLines * content.PrintedSize.Y / content.PrintedLines.Count, 0);
+        spriteFrame.Transform.LocalScale = originSpriteFrameScale + offset;
+        left.Title.Transform.LocalPosition = originTitleLPos + offset;
+        right.Title.Transform.LocalPosition = originTitleRPos + offset;
+        content.Transform.LocalPosition = originContentsPos + offset;
+    }
+
+    public void FlashMessage(string strTitle, string strContent, Vector3 flashPosition, bool isWarning, float waitingTime)
+    {
+        Owner.SetActive(true);
+        Get<Panel>()!.Alpha = 1;
+        ChangeDesc(strTitle, strContent, isWarning);
+        Transform.Position = flashPosition;
+        Disappear(waitingTime);
+    }
+
+    public void FlashMessage(string strTitle, string strContent, float zPos, bool isWarning, float waitingTime) =>
+        FlashMessage(strTitle, strContent, Transform.Position with { Z = zPos }, isWarning, waitingTime);
+
+    public void Disappear(float waitingTime)
+    {
+        if (Owner.ActiveInHierarchy) StartRoutine(SpriteDisappear(waitingTime));
+    }
+
+    public void Shake()
+    {
+        isShaking = true;
+        StartRoutine(Shaking());
+    }
+
+    public void StopShaking()
+    {
+        isShaking = false;
+        Transform.LocalPosition = originalLocalPosBeforeShaking;
+    }
+
+    public void ChangeDirection(int dir) => SetCurrentPosToOriginalLocalPos();
+
+    public void SetCurrentPosToOriginalLocalPos() => originalLocalPosBeforeShaking = Transform.LocalPosition;
+
+    public void SetLocalPosZ(float z) => CommonTools.SetLocalPosZ(Transform, z);
+
+    protected override void OnWake()
+    {
+        EnableBlackBg(false);
+        (originSpriteFrameScale, originContentsPos) = (spriteFrame.Transform.LocalScale, content.Transform.LocalPosition);
+        (originTitleLPos, originTitleRPos) = (left.Title.Transform.LocalPosition, right.Title.Transform.LocalPosition);
+    }
+
+    protected override void OnStarted()
+    {
+        if (!isShaking) SetCurrentPosToOriginalLocalPos();
+    }
+
+    protected override void OnActivated() => isPlaying |= !blackBg.ActiveSelf;
+
+    protected override void OnDeactivated() => isPlaying = false;
+
+    private IEnumerator SpriteDisappear(float waitingTime)
+    {
+        yield return WaitFor.Seconds(waitingTime);
+        for (float elapsed = 0; elapsed <= FadeSeconds; elapsed += CommonTools.GetDeltaTime())
+        {
+            Get<Panel>()!.Alpha = 1 - elapsed / FadeSeconds;
+            yield return null;
+        }
+        Owner.Destroy();
+    }
+
+    private IEnumerator Shaking()
+    {
+        const float seconds = 1, speed = 100, amplitude = 30;
+        SetCurrentPosToOriginalLocalPos();
+        for (float elapsed = 0; elapsed < seconds; elapsed += CommonTools.GetDeltaTime())
+        {
+            float swing = MathF.Sin(elapsed / seconds * speed) * (1 - elapsed / seconds) * amplitude;
+            CommonTools.SetLocalPosXY(Owner, originalLocalPosBeforeShaking.X + swing, originalLocalPosBeforeShaking.Y);
+            yield return null;
+            if (!isShaking) yield break;
+        }
+        StopShaking();
+    }
+}

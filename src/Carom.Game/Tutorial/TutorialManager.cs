@@ -15,7 +15,8 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
         return BattleTutorialController.inst.StartTutorial(tutorial_id, gamemode);
     }
 
-    public static bool IsThereTutorial() => FETutorial.inst.IsThereTutorial() || ConditionalTutorialController.inst.IsThereTutorial();
+    public static bool IsThereTutorial() =>
+        FETutorial.inst.IsThereTutorial() || ConditionalTutorialController.inst.IsThereTutorial();
 
     /// <summary>Battle tutorials do not count.</summary>
     public static bool IsPlaying() => FETutorial.inst.IsPlaying() || ConditionalTutorialController.inst.IsPlaying();
@@ -29,22 +30,26 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
     public static void ResetTutorial() => _ = Controllers;
 
     /// <summary>Reports an event to one controller. It is dropped unless that controller is running a tutorial.</summary>
-    public static void ClearCheck<T>(TutorialData.ClearCheckTiming checkTiming) where T : TutorialController
+    public static void ClearCheck<T>(TutorialData.ClearCheckTiming checkTiming)
+        where T : TutorialController
     {
-        if (Controllers.OfType<T>().FirstOrDefault() is { Enabled: true } controller)
+        if (Controllers.OfType<T>().FirstOrDefault().OrNull() is { Enabled: true } controller)
             controller.ClearCheck(checkTiming);
     }
 
-    public T? GetTutorialController<T>() where T : TutorialController => Get<T>();
+    public T? GetTutorialController<T>()
+        where T : TutorialController => Get<T>();
 
-    private static TutorialController[] Controllers => [FETutorial.inst, ConditionalTutorialController.inst, BattleTutorialController.inst];
+    private static TutorialController[] Controllers =>
+        [FETutorial.inst, ConditionalTutorialController.inst, BattleTutorialController.inst];
 
     private static bool StartEither(Func<bool> startMenuTutorial)
     {
         // A tutorial that starts releases this lock itself, once its own stands.
         CommonTools.LockInputForUI(manualLock: true);
         SwitchAllOff();
-        if (startMenuTutorial() || ConditionalTutorialController.TutorialStart()) return true;
+        if (startMenuTutorial() || ConditionalTutorialController.TutorialStart())
+            return true;
         CommonTools.UnlockInputForUI(manualLock: true);
         return false;
     }

@@ -7,7 +7,7 @@ public static class MemPlayerPrefsHelper
 
     public static void SetCharacterInfoUiSerial(long serial)
     {
-        if (serial == 0 || FETutorial.inst == null || !FETutorial.inst.IsPlaying())
+        if (serial == 0 || !FETutorial.inst.IsPlaying())
             MemPlayerPrefs.instance.SetInt64(SerialKey, serial);
     }
 

@@ -2,46 +2,59 @@ namespace Carom.Game.Economy;
 
 public static partial class EventRewardMgr
 {
-// Each opener answers whether a popup is now showing. Only then does the caller wait for its close callback.
-private const string PackagePopupHiddenOnKey = "NEW_PACKAGE_EVENT_POPUP";
+    // Each opener answers whether a popup is now showing. Only then does the caller wait for its close callback.
+    private const string PackagePopupHiddenOnKey = "NEW_PACKAGE_EVENT_POPUP";
 
-/// <summary>Promotion, refund and quest events do not count: they show only beside one of the others.</summary>
-public static bool HasCommonPopupEvent(bool checkTutorial, bool checkUsePopup) =>
-    !(checkTutorial && TutorialManager.IsThereTutorial())
-    && (HasPackageEvent(checkTutorial: false, checkUsePopup) || burningAPEventInfo is not null || accountLvUpEventInfo is { Finish: false });
+    /// <summary>Promotion, refund and quest events do not count: they show only beside one of the others.</summary>
+    public static bool HasCommonPopupEvent(bool checkTutorial, bool checkUsePopup) =>
+        !(checkTutorial && TutorialManager.IsThereTutorial())
+        && (
+            HasPackageEvent(checkTutorial: false, checkUsePopup)
+            || burningAPEventInfo is not null
+            || accountLvUpEventInfo is { Finish: false }
+        );
 
-public static bool HasCommonPopupReward() =>
-    burningAPEventInfo?.RewardCount > 0 || accountLvUpEventInfo?.RewardCount > 0 || promotionEventInfo?.RewardCount > 0 || refundEventInfo?.RewardCount > 0;
+    public static bool HasCommonPopupReward() =>
+        burningAPEventInfo?.RewardCount > 0
+        || accountLvUpEventInfo?.RewardCount > 0
+        || promotionEventInfo?.RewardCount > 0
+        || refundEventInfo?.RewardCount > 0;
 
-public static bool OpenEventPopup(CloseEventDelegate? onClose = null)
-{
-    if (HasCommonPopupEvent(checkTutorial: false, checkUsePopup: true))
-        Unbuilt.Screen("CommonEventPopup");
-    return false;
-}
+    public static bool OpenEventPopup(CloseEventDelegate? onClose = null)
+    {
+        if (HasCommonPopupEvent(checkTutorial: false, checkUsePopup: true))
+            Unbuilt.Screen("CommonEventPopup");
+        return false;
+    }
 
-/// <param name="forceOpen">Opens it even when the player has asked not to see it again today.</param>
-public static bool OpenPackageEventPopup(bool forceOpen, CloseEventDelegate? onClose = null)
-{
-    if (HasPackageEvent(checkTutorial: true, checkUsePopup: true) && (forceOpen || !IsPackagePopupHiddenToday()))
-        Unbuilt.Screen("NewPackageItemEventPopup");
-    return false;
-}
+    /// <param name="forceOpen">Opens it even when the player has asked not to see it again today.</param>
+    public static bool OpenPackageEventPopup(bool forceOpen, CloseEventDelegate? onClose = null)
+    {
+        if (HasPackageEvent(checkTutorial: true, checkUsePopup: true) && (forceOpen || !IsPackagePopupHiddenToday()))
+            Unbuilt.Screen("NewPackageItemEventPopup");
+        return false;
+    }
 
-/// <param name="isSlideMenuClick">Anything but 0 shows the attendance panel even when no reward waits.</param>
-public static bool PopupStraightLoginEventPanel(object? eventData, CloseEventDelegate? onClose, SceneObject? parent, int isSlideMenuClick)
-{
-    var attendance = UserDB.instance._straightLoginEvent;
-    if (isSlideMenuClick != 0 || attendance.isNewReward)
-        Unbuilt.Screen("StraightLoginEvent");
-    attendance.isNewReward = false;
-    return false;
-}
+    /// <param name="isSlideMenuClick">Anything but 0 shows the attendance panel even when no reward waits.</param>
+    public static bool PopupStraightLoginEventPanel(
+        object? eventData,
+        CloseEventDelegate? onClose,
+        SceneObject? parent,
+        int isSlideMenuClick
+    )
+    {
+        var attendance = UserDB.instance._straightLoginEvent;
+        if (isSlideMenuClick != 0 || attendance.isNewReward)
+            Unbuilt.Screen("StraightLoginEvent");
+        attendance.isNewReward = false;
+        return false;
+    }
 
-private static bool IsPackagePopupHiddenToday()
-{
-    if (PlayerPrefsWrapper.GetString(PackagePopupHiddenOnKey) == $"{TimeTool.ServerNow:yyyy-MM-dd}") return true;
-    PlayerPrefsWrapper.DeleteKey(PackagePopupHiddenOnKey);
-    return false;
-}
+    private static bool IsPackagePopupHiddenToday()
+    {
+        if (PlayerPrefsWrapper.GetString(PackagePopupHiddenOnKey) == $"{TimeTool.ServerNow:yyyy-MM-dd}")
+            return true;
+        PlayerPrefsWrapper.DeleteKey(PackagePopupHiddenOnKey);
+        return false;
+    }
 }

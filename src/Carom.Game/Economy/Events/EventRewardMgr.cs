@@ -28,8 +28,11 @@ public static partial class EventRewardMgr
     private static bool Holds(JsonObject reply, string key) => reply.GetValueOrDefault(key) is not null;
 
     /// <summary>The entries of a list in which anything but an object is an error.</summary>
-    private static IEnumerable<JsonObject> Entries(JsonObject section, string key) => section.List(key).Cast<JsonObject>();
+    private static IEnumerable<JsonObject> Entries(JsonObject section, string key) =>
+        section.List(key).Cast<JsonObject>();
 
     private static GameDB.ItemInfo? ItemOfProduct(int productId) =>
-        GameDB.instance.GetItemShopProductInfo(productId) is { } product ? GameDB.instance.GetItemInfo(product.item_id) : null;
+        GameDB.instance.GetItemShopProductInfo(productId) is { } product
+            ? GameDB.instance.GetItemInfo(product.item_id)
+            : null;
 }

@@ -12,16 +12,27 @@ internal static class PveEventSnapshot
     {
         var player = UserDB.instance;
         player.feverEventInfoList.RemoveAll(fever => fever.gameMode == BattleSetupInfo.GameMode.PvE);
-        player.feverEventInfoList.AddRange(reply.Sections("FEVER_EVENT").Select(entry => new FeverInfo.EventInfo(entry)));
+        player.feverEventInfoList.AddRange(
+            reply.Sections("FEVER_EVENT").Select(entry => new FeverInfo.EventInfo(entry))
+        );
 
         player.eventdungeonList.Clear();
-        if (!reply.Has("INSTANT_STAGE")) return;
+        if (!reply.Has("INSTANT_STAGE"))
+            return;
         if (reply.ListOrNull("INSTANT_STAGE_ONCE") is { } played)
         {
             player.eventdungeonOnceList.Clear();
-            player.eventdungeonOnceList.AddRange(played.Sections().Select(entry => new UserDB.EventDungeonOnceInfo(entry.Long("EVENT"), entry.Int("PARAM1"))));
+            player.eventdungeonOnceList.AddRange(
+                played
+                    .Sections()
+                    .Select(entry => new UserDB.EventDungeonOnceInfo(entry.Long("EVENT"), entry.Int("PARAM1")))
+            );
         }
-        player.eventdungeonList.AddRange(reply.Sections("INSTANT_STAGE").Select(entry => new UserDB.EventDungeonInfo(entry.Section("INFO"), entry.Section("STAGE_INFO"))));
+        player.eventdungeonList.AddRange(
+            reply
+                .Sections("INSTANT_STAGE")
+                .Select(entry => new UserDB.EventDungeonInfo(entry.Section("INFO"), entry.Section("STAGE_INFO")))
+        );
 
         var ofKnownKind = player.eventdungeonList.FindAll(dungeon => dungeon.gameMode != BattleSetupInfo.GameMode.All);
         ofKnownKind.ForEach(RegisterRewards);
@@ -40,9 +51,30 @@ internal static class PveEventSnapshot
     private static void RegisterBoss(UserDB.EventDungeonInfo dungeon)
     {
         if (GameDB.instance.adventDungeonInfo.GetAdventInfo(dungeon.base_id) is not null)
-            Register(dungeon, DropSource, (int)GiftType.CHARACTER, GameDB.instance.GetCharacterDiscoverMinID(dungeon.bossmonster_characterId), shortcut: 0);
+            Register(
+                dungeon,
+                DropSource,
+                (int)GiftType.CHARACTER,
+                GameDB.instance.GetCharacterDiscoverMinID(dungeon.bossmonster_characterId),
+                shortcut: 0
+            );
     }
 
-    private static void Register(UserDB.EventDungeonInfo dungeon, int source, int type, int id, int shortcut, int grade = 0) =>
-        GameDB.instance.AddCharacterWeaponDiscoverDB(id, type, dungeon.isMultiType ? source + 1 : source, shortcut, is_release: true, grade, dungeon.event_srl);
+    private static void Register(
+        UserDB.EventDungeonInfo dungeon,
+        int source,
+        int type,
+        int id,
+        int shortcut,
+        int grade = 0
+    ) =>
+        GameDB.instance.AddCharacterWeaponDiscoverDB(
+            id,
+            type,
+            dungeon.isMultiType ? source + 1 : source,
+            shortcut,
+            is_release: true,
+            grade,
+            dungeon.event_srl
+        );
 }

@@ -81,6 +81,6 @@ public partial class NetworkManager
     private static void ReleaseTutorialLock(bool release)
     {
         if (FETutorial.IsActive())
-            FETutorial.inst!.tapLock.OrNull()?.ReleaseTemporaryLock(release);
+            FETutorial.inst.tapLock.OrNull()?.ReleaseTemporaryLock(release);
     }
 }

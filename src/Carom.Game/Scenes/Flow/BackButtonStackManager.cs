@@ -8,7 +8,7 @@ public sealed class BackButtonStackManager : MonoSingleton<BackButtonStackManage
     private static bool IsBusy => NetworkIndicator.IsShown || CommonTools.IsLockInputForUI();
 
     private static bool IsGuiding =>
-        TutorialManager.instance.IsPlaying() || Secretary.isPlaying || RandomCharacterAnimationMgr.isPlaying;
+        TutorialManager.IsPlaying() || Secretary.isPlaying || RandomCharacterAnimationMgr.isPlaying;
 
     public void Init() => CommonTools.Log("BackButtonStackManager initialized");
 

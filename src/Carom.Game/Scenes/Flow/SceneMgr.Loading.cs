@@ -98,9 +98,9 @@ public partial class SceneMgr
     private static void TellTutorials(TutorialData.ClearCheckTiming timing)
     {
         if (FETutorial.IsActive())
-            TutorialManager.instance.ClearCheck<FETutorial>(timing);
+            TutorialManager.ClearCheck<FETutorial>(timing);
         if (ConditionalTutorialController.IsActive())
-            TutorialManager.instance.ClearCheck<ConditionalTutorialController>(timing);
+            TutorialManager.ClearCheck<ConditionalTutorialController>(timing);
     }
 
     private static bool IsBuilt(string level)

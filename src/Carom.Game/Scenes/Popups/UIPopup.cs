@@ -121,8 +121,8 @@ public partial class UIPopup : Behaviour
         if (isTutorialSkipPopup || !TutorialManager.HasInstance)
             return;
         if (FETutorial.IsActive())
-            TutorialManager.instance.ClearCheck<FETutorial>(timing);
+            TutorialManager.ClearCheck<FETutorial>(timing);
         else if (ConditionalTutorialController.IsActive())
-            TutorialManager.instance.ClearCheck<ConditionalTutorialController>(timing);
+            TutorialManager.ClearCheck<ConditionalTutorialController>(timing);
     }
 }

@@ -9,11 +9,13 @@ public sealed partial class ConditionalTutorialController : UnscriptedTutorial
 
     public static bool IsActive() => _IsActive<ConditionalTutorialController>();
 
-    public static bool IsActiveAndPlaying(int tutorial_id) => _IsActiveAndPlaying<ConditionalTutorialController>(tutorial_id);
+    public static bool IsActiveAndPlaying(int tutorial_id) =>
+        _IsActiveAndPlaying<ConditionalTutorialController>(tutorial_id);
 
     public static bool TutorialStart()
     {
-        if (!_TutorialStart<ConditionalTutorialController>()) return false;
+        if (!_TutorialStart<ConditionalTutorialController>())
+            return false;
         inst.UserControllLock();
         return true;
     }

@@ -21,7 +21,8 @@ public sealed partial class FETutorial : TutorialController
 
     public static void ChapterCheck(TutorialData.ClearCheckTiming clearCheckTiming)
     {
-        if (IsActive()) TutorialManager.ClearCheck<FETutorial>(clearCheckTiming);
+        if (IsActive())
+            TutorialManager.ClearCheck<FETutorial>(clearCheckTiming);
     }
 
     public static bool IsValidTutorialId(int curId) => GameDB.instance.GetTutorialIdList().Contains(curId);
@@ -29,19 +30,26 @@ public sealed partial class FETutorial : TutorialController
     public override int GetCurrentTutorialID() => UserDB.instance.GetCurrentTutorialID();
 
     public override bool CanStartTutorial(int tutorial_id, List<TutorialData>? steps) =>
-        steps is [var first, ..] && first.tutorialId == tutorial_id
-        && (first.baseId == 0 || UserDB.instance.GetPvECompletionInfo(first.baseId) is not null && CheckStartFunction(first));
+        steps is [var first, ..]
+        && first.tutorialId == tutorial_id
+        && (
+            first.baseId == 0
+            || UserDB.instance.GetPvECompletionInfo(first.baseId) is not null && CheckStartFunction(first)
+        );
 
     /// <summary>Moves progress that names no tutorial on to the next id that does.</summary>
     public void SetNextValidTutorialId(int curId)
     {
-        if (curId >= FirstConditionalId || IsValidTutorialId(curId)) return;
-        if (GameDB.instance.GetTutorialIdList().FindAll(id => id > curId) is { Count: > 0 } later) ClearTutorial(later.Min());
+        if (curId >= FirstConditionalId || IsValidTutorialId(curId))
+            return;
+        if (GameDB.instance.GetTutorialIdList().FindAll(id => id > curId) is { Count: > 0 } later)
+            ClearTutorial(later.Min());
     }
 
     public void SetCompleteTutorial(int tutorial_id)
     {
-        if (GetCurrentTutorialID() < tutorial_id) Record(tutorial_id, OnTutorialResult);
+        if (GetCurrentTutorialID() < tutorial_id)
+            Record(tutorial_id, OnTutorialResult);
     }
 
     public override void ClearTutorial()
@@ -55,19 +63,23 @@ public sealed partial class FETutorial : TutorialController
 
     public override void ClearTutorial(int tutorial_id, bool serverSend)
     {
-        if (serverSend) SetCompleteTutorial(tutorial_id);
-        else UserDB.instance.current_tutorial = tutorial_id;
+        if (serverSend)
+            SetCompleteTutorial(tutorial_id);
+        else
+            UserDB.instance.current_tutorial = tutorial_id;
         FreeScreen();
     }
 
     public override void SaveNextTutorialID(TutorialData? passed)
     {
-        if (passed is not null && GetCurrentTutorialID() < passed.nextTutorialId) Record(passed.nextTutorialId, onResult: null);
+        if (passed is not null && GetCurrentTutorialID() < passed.nextTutorialId)
+            Record(passed.nextTutorialId, onResult: null);
     }
 
     public override void SkipTutorial()
     {
-        if (!Enabled || data is null) return;
+        if (!Enabled || data is null)
+            return;
         ClearTutorial(data.skipTutorialId);
         base.SkipTutorial();
     }
@@ -80,13 +92,17 @@ public sealed partial class FETutorial : TutorialController
             CommonTools.Log("[Trace] ClearTutorial. OnTutorialResult()." + GetCurrentTutorialID());
     }
 
-    private static void Record(int tutorialId, ResultHandler? onResult)
+    private static void Record(int tutorialId, NetworkManager.ResultHandler? onResult)
     {
         var player = UserDB.instance;
         player.current_tutorial = tutorialId;
         // The request cannot run on this controller, which stops all its routines when the tutorial ends.
-        if (player.gsn > 0) NetworkCommonHandler.instance.StartRoutine(NetworkManager.instance.RequestSetTutorial(player.gsn, tutorialId, onResult));
-        else LoginManager.instance.CurrentTutorialId = tutorialId;
+        if (player.gsn > 0)
+            NetworkCommonHandler.instance.StartRoutine(
+                NetworkManager.instance.RequestSetTutorial(player.gsn, tutorialId, onResult)
+            );
+        else
+            LoginManager.instance.CurrentTutorialId = tutorialId;
     }
 
     /// <summary>The letter box comes in first, so that it is seen going out.</summary>

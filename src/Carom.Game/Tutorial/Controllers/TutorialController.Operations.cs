@@ -4,75 +4,94 @@ namespace Carom.Game.Tutorial;
 
 public abstract partial class TutorialController
 {
-// Steps name a controller's public methods in the tutorial table. They take nothing, or one text.
-private const string LastRegionKey = "LastBattleRegion_UIRegion";
-private const int FirstBattleTutorial = 1101;
-private const int FreeSummonTutorial = 95;
+    // Steps name a controller's public methods in the tutorial table. They take nothing, or one text.
+    private const string LastRegionKey = "LastBattleRegion_UIRegion";
+    private const int FirstBattleTutorial = 1101;
+    private const int FreeSummonTutorial = 95;
 
-/// <summary>Calls an operation at once when it has an argument, and otherwise after the step has been set up.</summary>
-public void InvokeFunction(string? functionString, string? paramString)
-{
-    if (!TryCall(functionString, paramString))
-        CommonTools.LogError($"종료함수 호출 실패 : functionName/paramString = {functionString}/{paramString}");
-}
-
-/// <summary>Asks a step's start operation, if that is a condition, whether the tutorial may begin.</summary>
-public bool CheckStartFunction(TutorialData? step) =>
-    step is not null && (!step.startFunction.Contains("CheckCondition", StringComparison.Ordinal) || Call(step.startFunction, step.startFunctionParam1) is true);
-
-public void MoveSecretaryToCenter()
-{
-    if (secretary != null)
-        TweenPosition.Begin(secretary.Owner, 0.3f, secretary.Transform.LocalPosition with { X = CommonTools.GetUIScreenRect().Width / 2 });
-}
-
-public void LoadMainMenu() => SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
-
-public void LoadPvEScene(string str_region_id)
-{
-    if (int.Parse(str_region_id) is > 0 and var region) MemPlayerPrefs.instance.SetInt(LastRegionKey, region);
-    SceneMgr.instance.ClearLevelStackAndPush(SceneNames.MainMenu);
-    SceneMgr.instance.LoadLevel(SceneNames.PvE, push: false);
-}
-
-public void DeleteLastBattleRegion() => MemPlayerPrefs.instance.DeleteKey(LastRegionKey);
-
-protected static void sendTrackEvent(string sceneName, int tutorial_id)
-{
-    switch (tutorial_id, sceneName)
+    /// <summary>Calls an operation at once when it has an argument, and otherwise after the step has been set up.</summary>
+    public void InvokeFunction(string? functionString, string? paramString)
     {
-        case (FirstBattleTutorial, SceneNames.BattleTestScene):
-            ExternalSDKManager.instance.sendStatisticEvent("Player", "Tutorial Start firstbattle", 1);
-            break;
-        case (FreeSummonTutorial, "OpenCharacterResultOne"):
-            ExternalSDKManager.instance.sendStatisticEvent("Player", "Tutorial Free Gacya", 1);
-            TrackNewUserFlow("TUTORIAL_FREE_GACHA", "COMPLETE");
-            MemPlayerPrefs.instance.SetInt("NewUser_Tutorial_Mainmenu", 1);
-            break;
+        if (!TryCall(functionString, paramString))
+            CommonTools.LogError($"종료함수 호출 실패 : functionName/paramString = {functionString}/{paramString}");
     }
-}
 
-private static void TrackNewUserFlow(string step, string outcome) => ExternalSDKManager.OnNewUserFlow?.Invoke(step, outcome);
+    /// <summary>Asks a step's start operation, if that is a condition, whether the tutorial may begin.</summary>
+    public bool CheckStartFunction(TutorialData? step) =>
+        step is not null
+        && (
+            !step.startFunction.Contains("CheckCondition", StringComparison.Ordinal)
+            || Call(step.startFunction, step.startFunctionParam1) is true
+        );
 
-private bool TryCall(string? operation, string? argument)
-{
-    if (!TutorialData.IsSet(operation)) return true;
-    try
+    public void MoveSecretaryToCenter()
     {
-        if (TutorialData.IsSet(argument)) Call(operation, argument);
-        else Invoke(FindOperation(operation).Name, 0);
-        return true;
+        if (secretary != null)
+            TweenPosition.Begin(
+                secretary.Owner,
+                0.3f,
+                secretary.Transform.LocalPosition with
+                {
+                    X = CommonTools.GetUIScreenRect().Width / 2,
+                }
+            );
     }
-    catch (Exception error) when (error is MissingMethodException or TargetInvocationException)
+
+    public void LoadMainMenu() => SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+
+    public void LoadPvEScene(string str_region_id)
     {
-        CommonTools.LogWarning(error.InnerException ?? error);
-        return false;
+        if (int.Parse(str_region_id) is > 0 and var region)
+            MemPlayerPrefs.instance.SetInt(LastRegionKey, region);
+        SceneMgr.instance.ClearLevelStackAndPush(SceneNames.MainMenu);
+        SceneMgr.instance.LoadLevel(SceneNames.PvE, push: false);
     }
-}
 
-private object? Call(string operation, string? argument) =>
-    TutorialData.IsSet(argument) ? FindOperation(operation, typeof(string)).Invoke(this, [argument]) : FindOperation(operation).Invoke(this, null);
+    public void DeleteLastBattleRegion() => MemPlayerPrefs.instance.DeleteKey(LastRegionKey);
 
-private MethodInfo FindOperation(string name, params Type[] parameters) =>
-    GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, parameters) ?? throw new MissingMethodException(GetType().Name, name);
+    protected static void sendTrackEvent(string sceneName, int tutorial_id)
+    {
+        switch (tutorial_id, sceneName)
+        {
+            case (FirstBattleTutorial, SceneNames.BattleTestScene):
+                ExternalSDKManager.instance.sendStatisticEvent("Player", "Tutorial Start firstbattle", 1);
+                break;
+            case (FreeSummonTutorial, "OpenCharacterResultOne"):
+                ExternalSDKManager.instance.sendStatisticEvent("Player", "Tutorial Free Gacya", 1);
+                TrackNewUserFlow("TUTORIAL_FREE_GACHA", "COMPLETE");
+                MemPlayerPrefs.instance.SetInt("NewUser_Tutorial_Mainmenu", 1);
+                break;
+        }
+    }
+
+    private static void TrackNewUserFlow(string step, string outcome) =>
+        ExternalSDKManager.OnNewUserFlow(new(step, outcome));
+
+    private bool TryCall(string? operation, string? argument)
+    {
+        if (!TutorialData.IsSet(operation))
+            return true;
+        try
+        {
+            if (TutorialData.IsSet(argument))
+                Call(operation, argument);
+            else
+                Invoke(FindOperation(operation).Name, 0);
+            return true;
+        }
+        catch (Exception error) when (error is MissingMethodException or TargetInvocationException)
+        {
+            CommonTools.LogWarning(error.InnerException ?? error);
+            return false;
+        }
+    }
+
+    private object? Call(string operation, string? argument) =>
+        TutorialData.IsSet(argument)
+            ? FindOperation(operation, typeof(string)).Invoke(this, [argument])
+            : FindOperation(operation).Invoke(this, null);
+
+    private MethodInfo FindOperation(string name, params Type[] parameters) =>
+        GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, parameters)
+        ?? throw new MissingMethodException(GetType().Name, name);
 }

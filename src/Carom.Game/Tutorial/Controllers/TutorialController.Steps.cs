@@ -4,133 +4,159 @@ namespace Carom.Game.Tutorial;
 
 public abstract partial class TutorialController
 {
-private const int SlotCount = 3;
+    private const int SlotCount = 3;
 
-protected readonly SceneObject?[] animationObj = new SceneObject?[SlotCount];
-protected readonly SceneObject?[] nonUIObj = new SceneObject?[SlotCount];
+    protected readonly SceneObject?[] animationObj = new SceneObject?[SlotCount];
+    protected readonly SceneObject?[] nonUIObj = new SceneObject?[SlotCount];
 
-/// <summary>A step's clear check may lower this to hold the step.</summary>
-protected bool isChapterPass;
+    /// <summary>A step's clear check may lower this to hold the step.</summary>
+    protected bool isChapterPass;
 
-/// <summary>An operation may raise this to pass the current step without its clear operation.</summary>
-protected bool skipClearFunction;
+    /// <summary>An operation may raise this to pass the current step without its clear operation.</summary>
+    protected bool skipClearFunction;
 
-private readonly Queue<TutorialData.ClearCheckTiming> clearCheckTimingList = [];
-private bool isNextChapter;
-private bool isCurrentDelayed;
+    private readonly Queue<TutorialData.ClearCheckTiming> clearCheckTimingList = [];
+    private bool isNextChapter;
+    private bool isCurrentDelayed;
 
-/// <summary>Reports an event. Events are checked one a frame, so that those of two steps may come together.</summary>
-public void ClearCheck(TutorialData.ClearCheckTiming checkTiming)
-{
-    if (tutorialDataSet is null) return;
-    if (currentChapterIndex + 1 < tutorialDataSet.Count) clearCheckTimingList.Enqueue(checkTiming);
-    else LateClearCheck(checkTiming);
-}
-
-public void LateClearCheck(TutorialData.ClearCheckTiming checkTiming)
-{
-    if (data is null || data.clearCheckTiming != checkTiming || isCurrentDelayed) return;
-    if (checkTiming == TutorialData.ClearCheckTiming.IntroCloseControllHelp && data.game_mode == (int)BattleSetupInfo.GameMode.Dramatic)
-        TrackNewUserFlow("CLICK_TUTORIAL_CONTROL", "OK");
-
-    isChapterPass = true;
-    if (TutorialData.IsSet(data.clearCheckFunction)) Owner.SendRequired(data.clearCheckFunction);
-    if (isChapterPass && IsActiveAndEnabled) StartRoutine(NextChapter());
-}
-
-/// <summary>Leaves the current step and shows the next, or ends the tutorial when there is none.</summary>
-public IEnumerator NextChapter()
-{
-    LeaveStep();
-    if (++currentChapterIndex >= tutorialDataSet!.Count)
+    /// <summary>Reports an event. Events are checked one a frame, so that those of two steps may come together.</summary>
+    public void ClearCheck(TutorialData.ClearCheckTiming checkTiming)
     {
-        EndTutorial(isClear: true);
-        yield break;
+        if (tutorialDataSet is null)
+            return;
+        if (currentChapterIndex + 1 < tutorialDataSet.Count)
+            clearCheckTimingList.Enqueue(checkTiming);
+        else
+            LateClearCheck(checkTiming);
     }
 
-    SaveNextTutorialID(data);
-    skipClearFunction = false;
-    var step = data = tutorialDataSet[currentChapterIndex];
-    if (step.delayTime > 0)
+    public void LateClearCheck(TutorialData.ClearCheckTiming checkTiming)
     {
-        isCurrentDelayed = true;
-        CommonTools.LockInputForUI(manualLock: true);
-        yield return WaitFor.Seconds(step.delayTime);
-        CommonTools.UnlockInputForUI(manualLock: true);
-    }
-    isCurrentDelayed = false;
-    ShowStep(step);
-}
+        if (data is null || data.clearCheckTiming != checkTiming || isCurrentDelayed)
+            return;
+        if (
+            checkTiming == TutorialData.ClearCheckTiming.IntroCloseControllHelp
+            && data.game_mode == (int)BattleSetupInfo.GameMode.Dramatic
+        )
+            TrackNewUserFlow("CLICK_TUTORIAL_CONTROL", "OK");
 
-/// <summary>Called with the step just passed, if any, whenever another follows.</summary>
-public virtual void SaveNextTutorialID(TutorialData? passed) { }
-
-public virtual Vector3 AnimationPosTag(string? posTag) => FindTagged(posTag) is { } anchor ? anchor.Transform.Position with { Z = 0 } : Vector3.Zero;
-
-public virtual SceneObject? NonUIObjPosTag(string? posTag) => FindTagged(posTag);
-
-protected override void OnFrame()
-{
-    if (!IsPlaying()) return;
-    if (clearCheckTimingList.TryDequeue(out var reported)) LateClearCheck(reported);
-    else if (isNextChapter) ClearCheck(TutorialData.ClearCheckTiming.x);
-    else if (Mouse.WentUp() || Keyboard.WentUp(Key.Escape)) ClearCheck(TutorialData.ClearCheckTiming.Click);
-    else if (Mouse.WentDown()) SoundManager.instance.Play(Theme.ClickSound);
-}
-
-private static SceneObject? FindTagged(string? posTag) => TutorialData.IsSet(posTag) ? SceneObject.Find(posTag) : null;
-
-private static void Adjust(Transform placed, TutorialData.AnimationInfo info)
-{
-    placed.LocalPosition += info.pos;
-    placed.LocalScale *= info.scale;
-    placed.LocalEulerAngles = new Vector3(0, 0, -info.rotation);
-}
-
-private static SceneObject? TemplateOf(TutorialData.AnimationInfo info) => TutorialData.IsSet(info.name) ? Resources.Load<SceneObject>(info.name) : null;
-
-private void LeaveStep()
-{
-    ResetLockHoleParent();
-    if (secretary != null && secretary.isShaking) secretary.StopShaking();
-    if (data is { } step && !skipClearFunction && !TryCall(step.clearFunction, step.clearFunctionParam1))
-        CommonTools.LogError($"종료함수 호출 실패 : Scene/ID/ClearFunction= {step.sceneName}/{step.tutorialId}/{step.clearFunction}");
-    RemovePlacedObjects();
-}
-
-private void ShowStep(TutorialData step)
-{
-    CloseTutorialSkipPopup();
-    secretary.OrNull()?.Present(step);
-    state = State.Playing;
-    InvokeFunction(step.startFunction, step.startFunctionParam1);
-    if (data is null) return;
-
-    if (tutorialPanel != null) PlaceObjects(data);
-    if (data.lockhole is { Width: > 0 } hole) LockHole(hole.X, hole.Y, hole.Width, hole.Height);
-    else if (data.lockhole.Width == 0) UnlockHole();
-    isNextChapter = data.clearCheckTiming == TutorialData.ClearCheckTiming.x;
-}
-
-private void PlaceObjects(TutorialData step)
-{
-    foreach (var (slot, info) in step.animationInfo.Index())
-    {
-        if (TemplateOf(info) is not { } template) continue;
-        var placed = animationObj[slot] = CommonTools.AddChild(tutorialPanel, template);
-        placed.Transform.Position = AnimationPosTag(info.posTag);
-        Adjust(placed.Transform, info);
+        isChapterPass = true;
+        if (TutorialData.IsSet(data.clearCheckFunction))
+            Owner.SendRequired(data.clearCheckFunction);
+        if (isChapterPass && IsActiveAndEnabled)
+            StartRoutine(NextChapter());
     }
 
-    var anchored = step.nonUIObjInfo[0];
-    if (TemplateOf(anchored) is { } marker && NonUIObjPosTag(anchored.posTag) is { } anchor)
-        Adjust((nonUIObj[0] = CommonTools.AddChild(anchor, marker, applyChildTransfrom: true)).Transform, anchored);
-}
+    /// <summary>Leaves the current step and shows the next, or ends the tutorial when there is none.</summary>
+    public IEnumerator NextChapter()
+    {
+        LeaveStep();
+        if (++currentChapterIndex >= tutorialDataSet!.Count)
+        {
+            EndTutorial(isClear: true);
+            yield break;
+        }
 
-private void RemovePlacedObjects()
-{
-    foreach (var placed in animationObj.Concat(nonUIObj)) placed.OrNull()?.Destroy();
-    Array.Clear(animationObj);
-    Array.Clear(nonUIObj);
-}
+        SaveNextTutorialID(data);
+        skipClearFunction = false;
+        var step = data = tutorialDataSet[currentChapterIndex];
+        if (step.delayTime > 0)
+        {
+            isCurrentDelayed = true;
+            CommonTools.LockInputForUI(manualLock: true);
+            yield return WaitFor.Seconds(step.delayTime);
+            CommonTools.UnlockInputForUI(manualLock: true);
+        }
+        isCurrentDelayed = false;
+        ShowStep(step);
+    }
+
+    /// <summary>Called with the step just passed, if any, whenever another follows.</summary>
+    public virtual void SaveNextTutorialID(TutorialData? passed) { }
+
+    public virtual Vector3 AnimationPosTag(string? posTag) =>
+        FindTagged(posTag).OrNull() is { } anchor ? anchor.Transform.Position with { Z = 0 } : Vector3.Zero;
+
+    public virtual SceneObject? NonUIObjPosTag(string? posTag) => FindTagged(posTag);
+
+    protected override void OnFrame()
+    {
+        if (!IsPlaying())
+            return;
+        if (clearCheckTimingList.TryDequeue(out var reported))
+            LateClearCheck(reported);
+        else if (isNextChapter)
+            ClearCheck(TutorialData.ClearCheckTiming.x);
+        else if (Mouse.WentUp() || Keyboard.WentUp(Key.Escape))
+            ClearCheck(TutorialData.ClearCheckTiming.Click);
+        else if (Mouse.WentDown())
+            SoundManager.instance.Play(Theme.ClickSound);
+    }
+
+    private static SceneObject? FindTagged(string? posTag) =>
+        TutorialData.IsSet(posTag) ? SceneObject.Find(posTag) : null;
+
+    private static void Adjust(Transform placed, TutorialData.AnimationInfo info)
+    {
+        placed.LocalPosition += info.pos;
+        placed.LocalScale *= info.scale;
+        placed.LocalEulerAngles = new Vector3(0, 0, -info.rotation);
+    }
+
+    private static SceneObject? TemplateOf(TutorialData.AnimationInfo info) =>
+        TutorialData.IsSet(info.name) ? Resources.Load<SceneObject>(info.name) : null;
+
+    private void LeaveStep()
+    {
+        ResetLockHoleParent();
+        if (secretary != null && secretary.isShaking)
+            secretary.StopShaking();
+        if (data is { } step && !skipClearFunction && !TryCall(step.clearFunction, step.clearFunctionParam1))
+            CommonTools.LogError(
+                $"종료함수 호출 실패 : Scene/ID/ClearFunction= {step.sceneName}/{step.tutorialId}/{step.clearFunction}"
+            );
+        RemovePlacedObjects();
+    }
+
+    private void ShowStep(TutorialData step)
+    {
+        CloseTutorialSkipPopup();
+        secretary.OrNull()?.Present(step);
+        state = State.Playing;
+        InvokeFunction(step.startFunction, step.startFunctionParam1);
+        if (data is null)
+            return;
+
+        if (tutorialPanel != null)
+            PlaceObjects(data);
+        if (data.lockhole is { Width: > 0 } hole)
+            LockHole(hole.X, hole.Y, hole.Width, hole.Height);
+        else if (data.lockhole.Width == 0)
+            UnlockHole();
+        isNextChapter = data.clearCheckTiming == TutorialData.ClearCheckTiming.x;
+    }
+
+    private void PlaceObjects(TutorialData step)
+    {
+        foreach (var (slot, info) in step.animationInfo.Index())
+        {
+            if (TemplateOf(info).OrNull() is not { } template)
+                continue;
+            var placed = animationObj[slot] = CommonTools.AddChild(tutorialPanel, template);
+            placed.Transform.Position = AnimationPosTag(info.posTag);
+            Adjust(placed.Transform, info);
+        }
+
+        var anchored = step.nonUIObjInfo[0];
+        if (TemplateOf(anchored).OrNull() is { } marker && NonUIObjPosTag(anchored.posTag).OrNull() is { } anchor)
+            Adjust((nonUIObj[0] = CommonTools.AddChild(anchor, marker, applyChildTransfrom: true)).Transform, anchored);
+    }
+
+    private void RemovePlacedObjects()
+    {
+        foreach (var placed in animationObj.Concat(nonUIObj))
+            placed.OrNull()?.Destroy();
+        Array.Clear(animationObj);
+        Array.Clear(nonUIObj);
+    }
 }

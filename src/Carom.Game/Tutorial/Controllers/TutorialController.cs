@@ -22,7 +22,11 @@ public abstract partial class TutorialController : Behaviour
 
     public delegate void TutorialActionDelegate();
 
-    public enum State { Playing, End }
+    public enum State
+    {
+        Playing,
+        End,
+    }
 
     public static int CurrentTutorialChapterIndex => TutorialManager.GetCurrentTutorialData()?.chapterIndex ?? -1;
 
@@ -63,9 +67,11 @@ public abstract partial class TutorialController : Behaviour
         tutorialEndActionDelegate += endAction;
     }
 
-    public virtual bool StartTutorial(int tutorial_id) => StartById(tutorial_id, chapter: -1, mayStart: !UserDB.instance.autoMaticBattle.isPlaying);
+    public virtual bool StartTutorial(int tutorial_id) =>
+        StartById(tutorial_id, chapter: -1, mayStart: !UserDB.instance.autoMaticBattle.isPlaying);
 
-    public virtual bool StartTutorialChapter(int tutorial_id, int chapter) => StartById(tutorial_id, chapter, mayStart: true);
+    public virtual bool StartTutorialChapter(int tutorial_id, int chapter) =>
+        StartById(tutorial_id, chapter, mayStart: true);
 
     /// <summary>Runs a set, beginning with the step after index <paramref name="chapter"/>.</summary>
     public bool StartTutorial(List<TutorialData>? listTutorialData, int chapter)
@@ -87,15 +93,18 @@ public abstract partial class TutorialController : Behaviour
     public virtual void Init()
     {
         uiCamera = EventCamera.Main.OrNull()?.Camera;
-        if (tutorialUI == null && uiCamera != null) BuildInterface(uiCamera.Owner);
+        if (tutorialUI == null && uiCamera != null)
+            BuildInterface(uiCamera.Owner);
         SkipButtonOn();
         CommonTools.UnlockInputForUI(manualLock: true);
     }
 
     public void EndTutorial(bool isClear)
     {
-        if (data is not null) Dismiss(FarewellSeconds);
-        if (isClear) ClearTutorial();
+        if (data is not null)
+            Dismiss(FarewellSeconds);
+        if (isClear)
+            ClearTutorial();
         Run(nameof(tutorialEndActionDelegate), tutorialEndActionDelegate);
         tutorialEndActionDelegate = null;
         StopAllRoutines();
@@ -115,11 +124,13 @@ public abstract partial class TutorialController : Behaviour
 
     protected override void OnTeardown() => (tutorialStartActionDelegate, tutorialEndActionDelegate) = (null, null);
 
-    private static List<TutorialData>? SetInThisScene(int id) => GameDB.instance.GetTutorialSet(SceneMgr.CurrentLevelName, id, 0);
+    private static List<TutorialData>? SetInThisScene(int id) =>
+        GameDB.instance.GetTutorialSet(SceneMgr.CurrentLevelName, id, 0);
 
     private static void Run(string name, TutorialActionDelegate? actions)
     {
-        if (actions is null) return;
+        if (actions is null)
+            return;
         CommonTools.Log($"{name} : {actions}");
         actions();
     }
@@ -129,7 +140,8 @@ public abstract partial class TutorialController : Behaviour
         string scene = SceneMgr.CurrentLevelName;
         Enabled = true;
         tutorialDataSet = SetInThisScene(id);
-        if (!CanStartTutorial(id, tutorialDataSet) || !mayStart || !StartTutorial(tutorialDataSet, chapter)) return false;
+        if (!CanStartTutorial(id, tutorialDataSet) || !mayStart || !StartTutorial(tutorialDataSet, chapter))
+            return false;
         sendTrackEvent(scene, id);
         return true;
     }
@@ -157,7 +169,8 @@ public abstract partial class TutorialController : Behaviour
     private void Dismiss(float farewellSeconds)
     {
         (state, data, tutorialStartActionDelegate, Enabled) = (State.End, null, null, false);
-        if (isCurrentDelayed) CommonTools.UnlockInputForUI(manualLock: true);
+        if (isCurrentDelayed)
+            CommonTools.UnlockInputForUI(manualLock: true);
         isCurrentDelayed = false;
 
         secretary.OrNull()?.Disappear(farewellSeconds);

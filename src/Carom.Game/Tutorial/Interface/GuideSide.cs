@@ -6,6 +6,7 @@ namespace Carom.Game.Tutorial;
 public sealed class GuideSide : Behaviour
 {
     private const float Height = 440;
+    private const float PortraitHeight = 640;
     private const float TurnSeconds = 0.2f;
 
     private static readonly Color Unfocused = Color.FromBytes(100, 100, 100);
@@ -26,15 +27,35 @@ public sealed class GuideSide : Behaviour
     public static Node Layout(string name, Label title, out GuideSide side)
     {
         side = new GuideSide { Title = title };
-        return Group(name,
-                Group("IllustCharacter",
-                    Art("Illust", out side.illust).Size(Height).Origin(Pivot.Bottom),
-                    Art("IllustBlackAlpha", out side.illustBlackAlpha).Size(Height).Origin(Pivot.Bottom).Tint(Color.Clear)
-                        .With(out side.darken, tween => (tween.from, tween.to, tween.Duration, tween.Enabled) = (Color.Clear, Color.Black.WithAlpha(0.6f), TurnSeconds, false))
-                ).Origin(Pivot.Bottom).Out(out side.illustCharacter),
-                Socket("SkeletonCharacter", Height, Height).Origin(Pivot.Bottom).Out(out side.skeletonCharacter))
+        return Group(
+                name,
+                Group(
+                        "IllustCharacter",
+                        Art("Illust", out side.illust).Size(Height).Origin(Pivot.Bottom),
+                        Art("IllustBlackAlpha", out side.illustBlackAlpha)
+                            .Size(Height)
+                            .Origin(Pivot.Bottom)
+                            .Tint(Color.Clear)
+                            .With(
+                                out side.darken,
+                                tween =>
+                                    (tween.from, tween.to, tween.Duration, tween.Enabled) = (
+                                        Color.Clear,
+                                        Color.Black.WithAlpha(0.6f),
+                                        TurnSeconds,
+                                        false
+                                    )
+                            )
+                    )
+                    .Origin(Pivot.Bottom)
+                    .Out(out side.illustCharacter),
+                Socket("SkeletonCharacter", Height, Height).Origin(Pivot.Bottom).Out(out side.skeletonCharacter)
+            )
             .Origin(Pivot.Bottom)
-            .With(out side.stepBack, tween => (tween.to, tween.Duration, tween.Enabled) = (new Vector3(0.9f, 0.9f, 1), TurnSeconds, false))
+            .With(
+                out side.stepBack,
+                tween => (tween.to, tween.Duration, tween.Enabled) = (new Vector3(0.9f, 0.9f, 1), TurnSeconds, false)
+            )
             .With(side);
     }
 
@@ -55,24 +76,43 @@ public sealed class GuideSide : Behaviour
         var texture = AssetBundleManager.instance.LoadCharacterIllustAsset(illustName);
         illust.Texture = illustBlackAlpha.Texture = texture;
         illust.Color = illustColor;
-        if (texture != null) illust.Size = illustBlackAlpha.Size = texture.Size * (Height / texture.Size.Y);
+        if (texture != null)
+            illust.Size = illustBlackAlpha.Size = texture.Size * (Height / texture.Size.Y);
     }
 
     /// <returns>False when there is no skeleton of that name.</returns>
     public bool ChangeSkeletonByName(string skeletonName)
     {
-        if (skeletonUnitAnimation.OrNull()?.Name == skeletonName) return true;
+        if (skeletonUnitAnimation.OrNull()?.Name == skeletonName)
+            return true;
         skeletonUnitAnimation.OrNull()?.DestroyNow();
-        if (AssetBundleManager.instance.LoadCharacterSkeletonAsset(skeletonName) is not SceneObject template) return false;
+        if (AssetBundleManager.instance.LoadCharacterSkeletonAsset(skeletonName) is not SceneObject template)
+            return false;
         skeletonUnitAnimation = CommonTools.AddChild(skeletonCharacter, template);
         skeletonUnitAnimation.Name = skeletonName;
+        Stand(skeletonUnitAnimation);
         return true;
+    }
+
+    /// <summary>Puts a living portrait, whose origin is its middle, where the still would be.</summary>
+    private static void Stand(SceneObject portrait)
+    {
+        const float scale = Height / PortraitHeight;
+        var offset = portrait.Get<ZRSkeletonUnitAnimation>()?.tutorialLocalPos ?? Vector2.Zero;
+        portrait.Transform.SetLocalPlace(
+            new Vector3(offset == Vector2.Zero ? new(0, Height / 2) : offset, 0),
+            Quaternion.Identity,
+            new Vector3(scale, scale, 1)
+        );
+        portrait.Get<BoxCollider>()?.Enabled = false;
+        CommonTools.ChangeLayersRecursively(portrait.Transform, Layers.Ui);
     }
 
     public void SetFocus(bool focus)
     {
         Title.Enabled = focus;
-        if (!Owner.ActiveSelf) return;
+        if (!Owner.ActiveSelf)
+            return;
         stepBack.Play(!focus);
         darken.Play(!focus);
         skeletonUnitAnimation.OrNull()?.GetInChildren<SkeletonRenderer>()?.Color = focus ? Color.White : Unfocused;

@@ -4,43 +4,73 @@ namespace Carom.Game.Tutorial;
 
 public sealed partial class Secretary
 {
-public const string TemplatePath = "Prefabs/Common/Secretary";
+    public const string TemplatePath = "Prefabs/Common/Secretary";
 
-private const float BoxWidth = 900;
-private const float BoxHeight = 184;
-private const float BoxBottom = 22;
-private const float TextWidth = BoxWidth - 96;
-private const float TitleHeight = BoxBottom + BoxHeight - 38;
-private const float SideDistance = 430;
+    private const float BoxWidth = 900;
+    private const float BoxHeight = 184;
+    private const float BoxBottom = 22;
+    private const float TextWidth = BoxWidth - 96;
+    private const float TitleHeight = BoxBottom + BoxHeight - 38;
+    private const float SideDistance = 430;
 
-[Template(TemplatePath)]
-private static SceneObject Layout()
-{
-    var view = new Secretary();
-    var box = SpeechBox(view, out var titleLeft, out var titleRight);
-    return Group("Secretary",
-            Dimmer("BlackBg").OnClick("").Out(out view.blackBg).Out(out view.buttonMessage),
-            Anchored("AnchorBottom", Pivot.Bottom,
-                GuideSide.Layout("Character_L", titleLeft, out view.left).At(-SideDistance, 110),
-                GuideSide.Layout("Character_R", titleRight, out view.right).At(SideDistance, 110),
-                box.At(0, -5).Front(5)))
-        .Size(Theme.ScreenWidth, Theme.ScreenHeight)
-        .Front(TutorialTapLock.Distance - 50)
-        .With<Panel>()
-        .With<TweenAlpha>(fade => (fade.from, fade.Duration, fade.Enabled) = (0, 0.3f, false))
-        .With(view)
-        .Build();
-}
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new Secretary();
+        var box = SpeechBox(view, out var titleLeft, out var titleRight);
+        return Group(
+                "Secretary",
+                Dimmer("BlackBg").OnClick("").Out(out view.blackBg).Out(out view.buttonMessage),
+                Anchored(
+                    "AnchorBottom",
+                    Pivot.Bottom,
+                    GuideSide.Layout("Character_L", titleLeft, out view.left).At(-SideDistance, 110),
+                    GuideSide.Layout("Character_R", titleRight, out view.right).At(SideDistance, 110),
+                    box.At(0, -5).Front(5)
+                )
+            )
+            .Size(Theme.ScreenWidth, Theme.ScreenHeight)
+            .Front(TutorialTapLock.Distance - 50)
+            .With<Panel>()
+            .With<TweenAlpha>(fade => (fade.from, fade.Duration, fade.Enabled) = (0, 0.3f, false))
+            .With(view)
+            .Build();
+    }
 
-// Placed by coordinates, since the box grows upwards with its text.
-private static Node SpeechBox(Secretary view, out Label titleLeft, out Label titleRight) =>
-    Group("Contents",
-        Image("Frame", out view.spriteFrame, "frame_dialog").Size(BoxWidth, BoxHeight).Origin(Pivot.Bottom).At(0, BoxBottom),
-        Heading("Title_L", out titleLeft).Tint(Theme.Gold).Width(TextWidth).Align(Pivot.Left).Origin(Pivot.Left).At(-TextWidth / 2, TitleHeight),
-        Heading("Title_R", out titleRight).Tint(Theme.Gold).Width(TextWidth).Align(Pivot.Right).Origin(Pivot.Right).At(TextWidth / 2, TitleHeight),
-        Paragraph("Text", out view.content).FontSize(24).Width(TextWidth).Align(Pivot.TopLeft).Origin(Pivot.TopLeft).At(-TextWidth / 2, TitleHeight - 24),
-        Icon("Next", "arrow_down", 24).Tint(Theme.Gold).At(BoxWidth / 2 - 34, BoxBottom + 28).Bob(5),
-        Group("WarningIcon", Icon("icon_warning", 56)).At(-BoxWidth / 2, BoxBottom + BoxHeight / 2).Scaled(0)
-            .With(out view.WarningIconTweenScale, pop => (pop.from, pop.Duration, pop.Enabled) = (Vector3.UnitZ, 0.25f, false))
-    ).Out(out view.objContentsPanel);
+    // Placed by coordinates, since the box grows upwards with its text.
+    private static Node SpeechBox(Secretary view, out Label titleLeft, out Label titleRight) =>
+        Group(
+                "Contents",
+                Image("Frame", out view.spriteFrame, "frame_dialog")
+                    .Size(BoxWidth, BoxHeight)
+                    .Origin(Pivot.Bottom)
+                    .At(0, BoxBottom),
+                Heading("Title_L", out titleLeft)
+                    .Tint(Theme.Gold)
+                    .Width(TextWidth)
+                    .Align(Pivot.Left)
+                    .Origin(Pivot.Left)
+                    .At(-TextWidth / 2, TitleHeight),
+                Heading("Title_R", out titleRight)
+                    .Tint(Theme.Gold)
+                    .Width(TextWidth)
+                    .Align(Pivot.Right)
+                    .Origin(Pivot.Right)
+                    .At(TextWidth / 2, TitleHeight),
+                Paragraph("Text", out view.content)
+                    .FontSize(24)
+                    .Width(TextWidth)
+                    .Align(Pivot.TopLeft)
+                    .Origin(Pivot.TopLeft)
+                    .At(-TextWidth / 2, TitleHeight - 24),
+                Icon("Next", "arrow_down", 24).Tint(Theme.Gold).At(BoxWidth / 2 - 34, BoxBottom + 28).Bob(5),
+                Group("WarningIcon", Icon("icon_warning", 56))
+                    .At(-BoxWidth / 2, BoxBottom + BoxHeight / 2)
+                    .Scaled(0)
+                    .With(
+                        out view.WarningIconTweenScale,
+                        pop => (pop.from, pop.Duration, pop.Enabled) = (Vector3.UnitZ, 0.25f, false)
+                    )
+            )
+            .Out(out view.objContentsPanel);
 }

@@ -20,7 +20,10 @@ public sealed partial class Secretary : Behaviour
     private TweenScale WarningIconTweenScale = null!;
     private GuideSide left = null!;
     private GuideSide right = null!;
-    private Vector3 originSpriteFrameScale, originTitleLPos, originTitleRPos, originContentsPos;
+    private Vector3 originSpriteFrameScale,
+        originTitleLPos,
+        originTitleRPos,
+        originContentsPos;
     private Vector3 originalLocalPosBeforeShaking;
 
     /// <summary>True while a guide without a backdrop shows, which disables the back key.</summary>
@@ -28,7 +31,8 @@ public sealed partial class Secretary : Behaviour
 
     public bool isShaking { get; private set; }
 
-    public static SceneObject Create(SceneObject? parent) => CommonTools.AddChild<Secretary>(parent, TemplatePath, applyChildTransfrom: true).Owner;
+    public static SceneObject Create(SceneObject? parent) =>
+        CommonTools.AddChild<Secretary>(parent, TemplatePath, applyChildTransfrom: true).Owner;
 
     /// <summary>Makes a guide that fades in. Taps on its backdrop count only after that.</summary>
     public static SceneObject CreateWithFade(SceneObject? parent)
@@ -54,22 +58,25 @@ public sealed partial class Secretary : Behaviour
 
     public void DisableBlackBgButtonMessage() => buttonMessage.Enabled = false;
 
-    public void SetClickBlackBgMessage(SceneObject target, string functionName) => (buttonMessage.Target, buttonMessage.FunctionName) = (target, functionName);
+    public void SetClickBlackBgMessage(SceneObject target, string functionName) =>
+        (buttonMessage.Target, buttonMessage.FunctionName) = (target, functionName);
 
     /// <summary>Speaks a tutorial step, or hides when the step has no text.</summary>
     public void Present(TutorialData step)
     {
         Owner.SetActive(TutorialData.IsSet(step.secretaryContents));
-        if (!Owner.ActiveSelf) return;
+        if (!Owner.ActiveSelf)
+            return;
         EnableIllust(step.showScretaryIllust);
         ChangeCharacter(step.secretaryDir, step.illustCharacterId_L, step.illustCharacterId_R, step.isEnemy);
         ChangeDesc(step.secretaryContents, isWarning: false);
         ChangeDirection(step.secretaryDir);
         SetLocalPosZ(step.secretaryZ);
-        if (step.secretaryShake) Shake();
+        if (step.secretaryShake)
+            Shake();
     }
 
-    public void ChangeTitle(int dir, string strTitle) => SideOf(dir)?.Title.Text = strTitle;
+    public void ChangeTitle(int dir, string strTitle) => SideOf(dir).OrNull()?.Title.Text = strTitle;
 
     public void ChangeDesc(string strTitle, string strContent, bool isWarning)
     {
@@ -81,7 +88,8 @@ public sealed partial class Secretary : Behaviour
     {
         content.Text = strContent;
         AdjustBottomUI();
-        if (isWarning) Warning();
+        if (isWarning)
+            Warning();
     }
 
     public void Warning() => CommonTools.TweenReplay(WarningIconTweenScale);
@@ -90,14 +98,24 @@ public sealed partial class Secretary : Behaviour
     public void AdjustBottomUI()
     {
         int extraLines = Math.Max(0, content.PrintedLines.Count - LinesInBox);
-        var offset = new Vector3(0, extraLines == 0 ? 0 : extraLines * content.PrintedSize.Y / content.PrintedLines.Count, 0);
+        var offset = new Vector3(
+            0,
+            extraLines == 0 ? 0 : extraLines * content.PrintedSize.Y / content.PrintedLines.Count,
+            0
+        );
         spriteFrame.Transform.LocalScale = originSpriteFrameScale + offset;
         left.Title.Transform.LocalPosition = originTitleLPos + offset;
         right.Title.Transform.LocalPosition = originTitleRPos + offset;
         content.Transform.LocalPosition = originContentsPos + offset;
     }
 
-    public void FlashMessage(string strTitle, string strContent, Vector3 flashPosition, bool isWarning, float waitingTime)
+    public void FlashMessage(
+        string strTitle,
+        string strContent,
+        Vector3 flashPosition,
+        bool isWarning,
+        float waitingTime
+    )
     {
         Owner.SetActive(true);
         Get<Panel>()!.Alpha = 1;
@@ -111,7 +129,8 @@ public sealed partial class Secretary : Behaviour
 
     public void Disappear(float waitingTime)
     {
-        if (Owner.ActiveInHierarchy) StartRoutine(SpriteDisappear(waitingTime));
+        if (Owner.ActiveInHierarchy)
+            StartRoutine(SpriteDisappear(waitingTime));
     }
 
     public void Shake()
@@ -135,13 +154,17 @@ public sealed partial class Secretary : Behaviour
     protected override void OnWake()
     {
         EnableBlackBg(false);
-        (originSpriteFrameScale, originContentsPos) = (spriteFrame.Transform.LocalScale, content.Transform.LocalPosition);
+        (originSpriteFrameScale, originContentsPos) = (
+            spriteFrame.Transform.LocalScale,
+            content.Transform.LocalPosition
+        );
         (originTitleLPos, originTitleRPos) = (left.Title.Transform.LocalPosition, right.Title.Transform.LocalPosition);
     }
 
     protected override void OnStarted()
     {
-        if (!isShaking) SetCurrentPosToOriginalLocalPos();
+        if (!isShaking)
+            SetCurrentPosToOriginalLocalPos();
     }
 
     protected override void OnActivated() => isPlaying |= !blackBg.ActiveSelf;
@@ -161,14 +184,17 @@ public sealed partial class Secretary : Behaviour
 
     private IEnumerator Shaking()
     {
-        const float seconds = 1, speed = 100, amplitude = 30;
+        const float seconds = 1,
+            speed = 100,
+            amplitude = 30;
         SetCurrentPosToOriginalLocalPos();
         for (float elapsed = 0; elapsed < seconds; elapsed += CommonTools.GetDeltaTime())
         {
             float swing = MathF.Sin(elapsed / seconds * speed) * (1 - elapsed / seconds) * amplitude;
             CommonTools.SetLocalPosXY(Owner, originalLocalPosBeforeShaking.X + swing, originalLocalPosBeforeShaking.Y);
             yield return null;
-            if (!isShaking) yield break;
+            if (!isShaking)
+                yield break;
         }
         StopShaking();
     }

@@ -5,6 +5,7 @@ public sealed class TapLockObj : Behaviour
 {
     private void OnPress(bool isPressed)
     {
-        if (!isPressed) Transform.Parent.OrNull()?.Owner.Send(nameof(TutorialTapLock.OnPressLockObject));
+        if (!isPressed)
+            Transform.Parent.OrNull()?.Owner.Send(nameof(TutorialTapLock.OnPressLockObject));
     }
 }

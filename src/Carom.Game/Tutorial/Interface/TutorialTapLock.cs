@@ -8,13 +8,27 @@ public sealed partial class TutorialTapLock : Behaviour
 {
     public const int MAX_TOUCH_COUNT = 7;
 
-    private static readonly string[] introSceneList = [SceneNames.Intro, SceneNames.IntroMap01, "IntroDragon", SceneNames.Intro02];
+    private static readonly string[] introSceneList =
+    [
+        SceneNames.Intro,
+        SceneNames.IntroMap01,
+        "IntroDragon",
+        SceneNames.Intro02,
+    ];
 
     [Transient]
     public UIPopup? confirmPopup;
 
-    private BoxCollider t = null!, b = null!, l = null!, r = null!, entire = null!;
-    private bool t_enalbed, b_enalbed, l_enalbed, r_enalbed, entire_enalbed;
+    private BoxCollider t = null!,
+        b = null!,
+        l = null!,
+        r = null!,
+        entire = null!;
+    private bool t_enalbed,
+        b_enalbed,
+        l_enalbed,
+        r_enalbed,
+        entire_enalbed;
     private ConfirmDelegate? OpenTutorialSkipPopup;
     private int touchCount;
     private bool defalutState;
@@ -23,11 +37,16 @@ public sealed partial class TutorialTapLock : Behaviour
 
     public delegate UIPopup ConfirmDelegate();
 
-    public bool EntireEnabled { get => entire.Enabled; set => entire.Enabled = value; }
+    public bool EntireEnabled
+    {
+        get => entire.Enabled;
+        set => entire.Enabled = value;
+    }
 
     public void Init()
     {
-        if (bInit) return;
+        if (bInit)
+            return;
         bInit = true;
         LockHoleEnabled(false);
         ScreenLock(defalutState);
@@ -38,7 +57,8 @@ public sealed partial class TutorialTapLock : Behaviour
         Init();
         ReleaseTemporaryLock(false);
         t.Enabled = b.Enabled = l.Enabled = r.Enabled = enabled;
-        if (enabled) EntireEnabled = false;
+        if (enabled)
+            EntireEnabled = false;
         YieldToRetryQuestion();
         touchCount = 0;
     }
@@ -55,15 +75,28 @@ public sealed partial class TutorialTapLock : Behaviour
     {
         Init();
         // A second release would save the opened lock as the state to go back to.
-        if (isRelease == isReleased) return;
+        if (isRelease == isReleased)
+            return;
         isReleased = isRelease;
         if (isRelease)
         {
-            (t_enalbed, b_enalbed, l_enalbed, r_enalbed, entire_enalbed) = (t.Enabled, b.Enabled, l.Enabled, r.Enabled, entire.Enabled);
+            (t_enalbed, b_enalbed, l_enalbed, r_enalbed, entire_enalbed) = (
+                t.Enabled,
+                b.Enabled,
+                l.Enabled,
+                r.Enabled,
+                entire.Enabled
+            );
             t.Enabled = b.Enabled = l.Enabled = r.Enabled = entire.Enabled = false;
         }
         else
-            (t.Enabled, b.Enabled, l.Enabled, r.Enabled, entire.Enabled) = (t_enalbed, b_enalbed, l_enalbed, r_enalbed, entire_enalbed);
+            (t.Enabled, b.Enabled, l.Enabled, r.Enabled, entire.Enabled) = (
+                t_enalbed,
+                b_enalbed,
+                l_enalbed,
+                r_enalbed,
+                entire_enalbed
+            );
     }
 
     public void SetHoleRect(Rect hole) => SetHoleRect(hole.X, hole.Y, hole.Width, hole.Height);
@@ -81,13 +114,16 @@ public sealed partial class TutorialTapLock : Behaviour
     public void OnPressLockObject()
     {
         string scene = SceneMgr.CurrentLevelName;
-        if (introSceneList.Contains(scene)) return;
+        if (introSceneList.Contains(scene))
+            return;
         if (scene is SceneNames.UnitTrainingScene or SceneNames.UnitStrengthScene or SceneNames.UnitEvolution2)
             Unbuilt.Hook("CharacterGrowthResultUI");
 
-        if (++touchCount < MAX_TOUCH_COUNT) return;
+        if (++touchCount < MAX_TOUCH_COUNT)
+            return;
         touchCount = 0;
-        if (confirmPopup == null) confirmPopup = OpenTutorialSkipPopup?.Invoke();
+        if (confirmPopup == null)
+            confirmPopup = OpenTutorialSkipPopup?.Invoke();
     }
 
     protected override void OnStarted() => Init();
@@ -96,6 +132,7 @@ public sealed partial class TutorialTapLock : Behaviour
 
     private void YieldToRetryQuestion()
     {
-        if (NetworkManager.instance.IsNotConnectedPopup) ReleaseTemporaryLock(true);
+        if (NetworkManager.instance.IsNotConnectedPopup)
+            ReleaseTemporaryLock(true);
     }
 }

@@ -9,9 +9,23 @@ public static class TutorialTemplates
 
     [Template(Interface)]
     private static SceneObject InterfaceLayout() =>
-        Group("TutorialUI", Group("TutorialPanel",
-            Anchored("Top Right", Pivot.TopRight, PlainButton("SkipButton", Text("TUTORIAL_SKIP")).Small().OnClick(nameof(TutorialController.SkipTutorial)))
-        ).Size(Theme.ScreenWidth, Theme.ScreenHeight).Front(TutorialTapLock.Distance + 10).With<Panel>()).Build();
+        Group(
+                "TutorialUI",
+                Group(
+                        "TutorialPanel",
+                        Anchored(
+                            "Top Right",
+                            Pivot.TopRight,
+                            PlainButton("SkipButton", Text("TUTORIAL_SKIP"))
+                                .Small()
+                                .OnClick(nameof(TutorialController.SkipTutorial))
+                        )
+                    )
+                    .Size(Theme.ScreenWidth, Theme.ScreenHeight)
+                    .Front(TutorialTapLock.Distance + 10)
+                    .With<Panel>()
+            )
+            .Build();
 
     [Template(Arrow)]
     private static SceneObject ArrowLayout() => Pointer("ArrowUp4", size: 84);
@@ -21,5 +35,15 @@ public static class TutorialTemplates
 
     /// <summary>Arrows are placed 50 to the left of their target and 100 above it; the picture hangs straight over it.</summary>
     private static SceneObject Pointer(string name, float size) =>
-        Group(name, Group("Bobbing", Halo("Halo", Theme.Gold.WithAlpha(0.5f), size * 1.8f), Icon("Arrow", "tutorial_arrow", size)).At(50, size / 2 - 70).Bob(16, 0.4f)).Build();
+        Group(
+                name,
+                Group(
+                        "Bobbing",
+                        Halo("Halo", Theme.Gold.WithAlpha(0.5f), size * 1.8f),
+                        Icon("Arrow", "tutorial_arrow", size)
+                    )
+                    .At(50, size / 2 - 70)
+                    .Bob(16, 0.4f)
+            )
+            .Build();
 }

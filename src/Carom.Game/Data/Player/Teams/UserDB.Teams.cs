@@ -67,7 +67,7 @@ public partial class UserDB
         if (error is null)
             LoadUserCharacterSlotInfo(result?.ListOrNull("SLOT_INFO"));
         CommonTools.UnlockInputForUI();
-        TutorialManager.instance.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.ArrangeUnit);
+        TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.ArrangeUnit);
     }
 
     public string CharacterSlotSerialize() => Json.Write(_userCharacterSlotInfo);

@@ -32,8 +32,8 @@ public partial class GameDB
 
     public List<string> GetItemShopAppleProductList() => StoreIds(product => product.apple_id);
 
-    public void UpdateItemShopSurpriseTicketProducts(List<int> productIds) =>
-        _ItemShopProductIdsByCategory[ITEMSHOPCATEGORY.SURPRISE_TICKET] = productIds;
+    public void UpdateItemShopSurpriseTicketProducts(List<int>? productIds) =>
+        _ItemShopProductIdsByCategory[ITEMSHOPCATEGORY.SURPRISE_TICKET] = productIds ?? [];
 
     public List<PackageItemInfo>? GetPackageItemInfo(int package_id) =>
         _packageItemInfoDB.GetValueOrDefault(package_id);

@@ -4,5 +4,12 @@ namespace Carom.Game.Economy;
 public partial class MissionScene
 {
     /// <summary>Its tabs.</summary>
-    public enum CATEGORY { DAILY_QUEST = 1, WEEKLY_QUEST = 2, MONTHLY_QUEST = 3, STORY_QUEST = 4, ACHIEVEMENT_QUEST = 5 }
+    public enum CATEGORY
+    {
+        DAILY_QUEST = 1,
+        WEEKLY_QUEST = 2,
+        MONTHLY_QUEST = 3,
+        STORY_QUEST = 4,
+        ACHIEVEMENT_QUEST = 5,
+    }
 }

@@ -5,5 +5,10 @@ public partial class QuestListItem : Behaviour
 {
     public MissionState missionState = MissionState.NotCompleted;
 
-    public enum MissionState { Completed, NotCompleted, GivenReward }
+    public enum MissionState
+    {
+        Completed,
+        NotCompleted,
+        GivenReward,
+    }
 }

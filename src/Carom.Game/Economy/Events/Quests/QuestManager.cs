@@ -8,9 +8,16 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
     /// <summary>Whether messages show after a scene has loaded. In any other scene they do.</summary>
     private static readonly Dictionary<string, bool> _dicExclusiveScenes = new()
     {
-        [SceneNames.Init] = false, [SceneNames.Init_JAPAN] = false, ["eventnotice"] = false, [SceneNames.BattleTestScene] = false,
-        [SceneNames.RandomCharacterAnimation] = false, [SceneNames.AsyncLoadingScene] = false, [SceneNames.Mission] = false,
-        [SceneNames.PvE] = true, [SceneNames.MainMenu] = false, [SceneNames.MultiCharacterSelect] = false,
+        [SceneNames.Init] = false,
+        [SceneNames.Init_JAPAN] = false,
+        ["eventnotice"] = false,
+        [SceneNames.BattleTestScene] = false,
+        [SceneNames.RandomCharacterAnimation] = false,
+        [SceneNames.AsyncLoadingScene] = false,
+        [SceneNames.Mission] = false,
+        [SceneNames.PvE] = true,
+        [SceneNames.MainMenu] = false,
+        [SceneNames.MultiCharacterSelect] = false,
     };
 
     private static readonly Dictionary<string, float> _dicMsgBoxZ = new() { [SceneNames.InfinityTower] = -110 };
@@ -23,7 +30,9 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
     public int QuestQueueCount => normalQuestQueue.Count + eventQuestQueue.Count;
 
     public static bool IsTutorialActive() =>
-        TutorialManager.IsThereTutorial() || TutorialManager.IsPlaying() || CommonTools.IsBattleTestScene() && IsFeatureAboutToBeAnnounced();
+        TutorialManager.IsThereTutorial()
+        || TutorialManager.IsPlaying()
+        || CommonTools.IsBattleTestScene() && IsFeatureAboutToBeAnnounced();
 
     public static void OnOpenQuestProgressPanel() => Unbuilt.Hook("AchievementMsgBox");
 
@@ -38,7 +47,8 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
     }
 
     /// <summary>The next message. Event quests go first.</summary>
-    public QuestKey? Dequeue() => eventQuestQueue.TryDequeue(out var key) || normalQuestQueue.TryDequeue(out key) ? key : null;
+    public QuestKey? Dequeue() =>
+        eventQuestQueue.TryDequeue(out var key) || normalQuestQueue.TryDequeue(out key) ? key : null;
 
     protected override void OnStarted() => SceneLoader.SceneLoaded += OnSceneLoaded;
 
@@ -50,14 +60,17 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
 
     protected override void OnFrame()
     {
-        if (!CanAnnounce() || Dequeue() is not { } key || !IsWorthAnnouncing(key)) return;
+        if (!CanAnnounce() || Dequeue() is not { } key || !IsWorthAnnouncing(key))
+            return;
         lastMsgTime = TimeTool.ServerNow;
         if (EventCamera.Main != null && GameDB.instance.GetQuestInfo(key.questId) is { } quest)
             Announce(quest);
     }
 
     private static bool IsFeatureAboutToBeAnnounced() =>
-        TutorialData.IsSet(GameDB.instance.GetUnlockMenuInfoByTutorialID(UserDB.instance.GetCurrentTutorialID())?.message_box_text);
+        TutorialData.IsSet(
+            GameDB.instance.GetUnlockMenuInfoByTutorialID(UserDB.instance.GetCurrentTutorialID())?.message_box_text
+        );
 
     private static bool IsWorthAnnouncing(QuestKey key) =>
         SceneMgr.CurrentLevelName != (key.IsEvent ? SceneNames.MainMenu : SceneNames.Mission)
@@ -67,25 +80,36 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
     {
         Unbuilt.Hook("QuestClearMsgBox");
         var box = ToastMsgBox.Create();
-        box.Play(Localization.LocalizeFormat("QUEST_CLEAR_MSG", quest.quest_name), (GiftType)quest.reward_type, quest.reward_value, quest.reward_count);
+        box.Play(
+            Localization.LocalizeFormat("QUEST_CLEAR_MSG", quest.quest_name),
+            (GiftType)quest.reward_type,
+            quest.reward_value,
+            quest.reward_count
+        );
         if (_dicMsgBoxZ.TryGetValue(SceneMgr.CurrentLevelName, out float z))
             CommonTools.SetLocalPosZ(box.Owner, z);
     }
 
     private bool CanAnnounce() =>
-        showClearMsgBox && QuestQueueCount > 0 && (TimeTool.ServerNow - lastMsgTime).TotalSeconds > delay
-        && !IsTutorialActive() && UserDB.instance.universalInfo.openNewSlotIndex == 0;
+        showClearMsgBox
+        && QuestQueueCount > 0
+        && (TimeTool.ServerNow - lastMsgTime).TotalSeconds > delay
+        && !IsTutorialActive()
+        && UserDB.instance.universalInfo.openNewSlotIndex == 0;
 
-    private void OnSceneLoaded(Scene scene, LoadMode mode) => showClearMsgBox = _dicExclusiveScenes.GetValueOrDefault(SceneMgr.CurrentLevelName, true);
+    private void OnSceneLoaded(Scene scene, LoadMode mode) =>
+        showClearMsgBox = _dicExclusiveScenes.GetValueOrDefault(SceneMgr.CurrentLevelName, true);
 
     private void Record(QuestKey key, int count)
     {
         int before = UserDB.instance.GetUserQuestInfo(key.eventSrl, key.questId)?.count ?? 0;
         bool isNew = UserDB.instance.SetQuestCount(key.eventSrl, key.questId, count);
-        if (GameDB.instance.GetQuestInfo(key.questId) is not { } quest) return;
+        if (GameDB.instance.GetQuestInfo(key.questId) is not { } quest)
+            return;
 
         bool isJustCleared = count >= quest.condition_count && before < quest.condition_count;
-        if (isJustCleared) (key.IsEvent ? eventQuestQueue : normalQuestQueue).Enqueue(key);
+        if (isJustCleared)
+            (key.IsEvent ? eventQuestQueue : normalQuestQueue).Enqueue(key);
         if ((isJustCleared || isNew) && quest.quest_category == (int)QuestCategory.STORY_QUEST)
             AchievementMsgBox.SaveCloseState(isShrunk: false);
     }

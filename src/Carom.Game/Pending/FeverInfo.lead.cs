@@ -1,6 +1,0 @@
-namespace Carom.Game.Modes;
-
-public partial class FeverInfo
-{
-    public partial class EventInfo;
-}

@@ -46,9 +46,7 @@ public partial class BattleCamera : Behaviour
         if (cantchangeChase)
             return 0f;
         if (target == null)
-            TutorialManager.instance.ClearCheck<BattleTutorialController>(
-                TutorialData.ClearCheckTiming.BattleCameraChaseEnd
-            );
+            TutorialManager.ClearCheck<BattleTutorialController>(TutorialData.ClearCheckTiming.BattleCameraChaseEnd);
         (targetTransform, autoStopOption, updateChasetime) = (target, autoStop, 0f);
 
         float speed =

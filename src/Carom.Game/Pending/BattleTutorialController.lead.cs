@@ -1,3 +1,0 @@
-namespace Carom.Game.Tutorial;
-
-public partial class BattleTutorialController;

@@ -1,0 +1,26 @@
+namespace Carom.Game.Units;
+
+/// <summary>Shows the three weapons that a unit wears, and the bonus of their set.</summary>
+public sealed class CharacterEquipmentsInfo : Behaviour
+{
+    private const int WornSlots = 3;
+
+    private readonly EnterRewardSlotWeapon[] weaponinfo = new EnterRewardSlotWeapon[WornSlots];
+
+    public static Node Layout(string name, out CharacterEquipmentsInfo view)
+    {
+        var made = view = new CharacterEquipmentsInfo();
+        return Row(name, Repeat(WornSlots, slot => EnterRewardSlotWeapon.Layout().Out(out made.weaponinfo[slot]))).With(view);
+    }
+
+    public void SetWeaponInfo(UserDB.WeaponSlot? slots)
+    {
+        foreach (var (slot, view) in weaponinfo.Index())
+        {
+            var worn = slots?.GetEquipWeaponData((WeaponSlotType)slot);
+            view.UpdateRewardSlot(worn?.id ?? 0);
+            view.lableStrengthGrade.Text = worn is { strengthGrade: > 0 } ? $"+{worn.strengthGrade}" : "";
+        }
+        Unbuilt.Hook("WeaponSetInfoItem");
+    }
+}

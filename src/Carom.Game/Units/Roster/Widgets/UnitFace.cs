@@ -1,0 +1,54 @@
+namespace Carom.Game.Units;
+
+/// <summary>A unit's small portrait: its icon in the frame of its rarity, with its stars, class and element.</summary>
+public class UnitFace : Behaviour
+{
+    private const int AnyClass = 6;
+    private const float MarkSize = 26;
+
+    public Picture uiIcon = null!;
+    public ClassGrade classGrade = null!;
+    public Sprite classIcon = null!;
+    public Sprite propertyIcon = null!;
+    public CharacterSlotGradeUI slotGradeUi = null!;
+
+    [Transient]
+    public GameDB.CharacterInfo? charInfo;
+
+    public static string ClassIconName(int unitClass) => $"Unit_CharacInfo_ClassIcon_{(unitClass < 0 ? AnyClass : unitClass)}";
+
+    /// <summary>Shows an owned unit with its level and strength, or an empty frame.</summary>
+    public void Show(UserDB.UserOwnedCharacter? unit) => Show(unit?.characterInfo, unit?.strengthGrade ?? 0, unit?.level ?? 0);
+
+    /// <summary>A strength or level of 0 is left out, and no character gives an empty frame.</summary>
+    public void Show(GameDB.CharacterInfo? info, int strengthGrade = 0, int level = 0)
+    {
+        charInfo = info;
+        SetCharacterIllust(info?.illust, Color.White);
+        slotGradeUi.Apply(info?.ext_data ?? CharacterExtData.Empty, strengthGrade, strengthLabelVisible: true, level, levelLabelVisible: true);
+        classIcon.Enabled = info is not null;
+        propertyIcon.Enabled = info?.GetPropertyIcon() is { Length: > 0 };
+        classGrade.Owner.SetActive(info is not null);
+        if (info is null) return;
+
+        classGrade.UpdateGrade(info.grade, Pivot.Center);
+        classIcon.SpriteName = ClassIconName((int)info.classType);
+        propertyIcon.SpriteName = info.GetPropertyIcon();
+    }
+
+    public void SetCharacterIllust(string? illustName, Color color)
+    {
+        uiIcon.Enabled = !string.IsNullOrEmpty(illustName);
+        if (uiIcon.Enabled) (uiIcon.Texture, uiIcon.Color) = (AssetBundleManager.instance.LoadCharacterIconAsset(illustName), color);
+    }
+
+    /// <summary>The children of a portrait of the standard slot size, wired to this one.</summary>
+    internal Node[] Parts() =>
+    [
+        Art("Icon", out uiIcon).Size(Theme.SlotSize - 6),
+        UnitFrame(out slotGradeUi),
+        Icon("ClassIcon", out classIcon, size: MarkSize).At(-34, 34),
+        Icon("PropertyIcon", out propertyIcon, size: MarkSize).At(34, 34),
+        GradeStars(out classGrade).At(0, -37).Hidden(),
+    ];
+}

@@ -18,12 +18,24 @@ public sealed class CommonRewardMsgPanel : Behaviour
 
     public static CommonRewardMsgPanel? instance { get; private set; }
 
-    public static CommonRewardMsgPanel Show(string title, string desc1, string desc2, GiftType giftType, int giftValue, int giftNum, SceneObject? parentUI = null, PopupCallback? popupCallback = null)
+    public static CommonRewardMsgPanel Show(
+        string title,
+        string desc1,
+        string desc2,
+        GiftType giftType,
+        int giftValue,
+        int giftNum,
+        SceneObject? parentUI = null,
+        PopupCallback? popupCallback = null
+    )
     {
         Close();
         var camera = CommonTools.UiCamera!.Owner;
         var panel = CommonTools.AddChild<CommonRewardMsgPanel>(camera, TemplatePath, applyChildTransfrom: true);
-        panel.Transform.LocalPosition = camera.Transform.LocalPosition with { Z = (parentUI.OrNull() ?? camera).Transform.LocalPosition.Z - Lift };
+        panel.Transform.LocalPosition = camera.Transform.LocalPosition with
+        {
+            Z = (parentUI.OrNull() ?? camera).Transform.LocalPosition.Z - Lift,
+        };
         panel.ShowPopup(false);
         panel.UpdateInfo(title, desc1, desc2, giftType, giftValue, giftNum, popupCallback);
         return panel;
@@ -32,7 +44,15 @@ public sealed class CommonRewardMsgPanel : Behaviour
     public static void Close() => instance.OrNull()?.OnClose();
 
     /// <summary>Takes effect at the end of the frame.</summary>
-    public void UpdateInfo(string title, string desc1, string desc2, GiftType giftType, int giftValue, int giftNum, PopupCallback? popupCallback)
+    public void UpdateInfo(
+        string title,
+        string desc1,
+        string desc2,
+        GiftType giftType,
+        int giftValue,
+        int giftNum,
+        PopupCallback? popupCallback
+    )
     {
         StartRoutine(Fill());
 
@@ -71,18 +91,28 @@ public sealed class CommonRewardMsgPanel : Behaviour
     private static SceneObject Layout()
     {
         var view = new CommonRewardMsgPanel();
-        return Group("CommonRewardMsgPanel",
-            Dialog("Popup", "", DialogSize.Small,
-                Heading("High", out view.highLabel).FillWidth(),
-                Overlay(Radiance("Effect", 250), RewardSlot("Reward", out view.rewardSlot, 120)).Height(150),
-                Paragraph("Low", out view.lowLabel).Lines(2),
-                PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)).With<BackButtonManager>()
-            ).Child("Title", title => title.Out(out view.titleLabel)).Out(out view.popupRoot)).With(view).Build();
+        return Group(
+                "CommonRewardMsgPanel",
+                Dialog(
+                        "Popup",
+                        "",
+                        DialogSize.Small,
+                        Heading("High", out view.highLabel).FillWidth(),
+                        Overlay(Radiance("Effect", 250), RewardSlot("Reward", out view.rewardSlot, 120)).Height(150),
+                        Paragraph("Low", out view.lowLabel).Lines(2),
+                        PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)).With<BackButtonManager>()
+                    )
+                    .Child("Title", title => title.Out(out view.titleLabel))
+                    .Out(out view.popupRoot)
+            )
+            .With(view)
+            .Build();
     }
 
     /// <summary>The callback may already have opened the next panel.</summary>
     private void Forget()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance, this))
+            instance = null;
     }
 }

@@ -19,7 +19,13 @@ public sealed class ResultRewardItem : Behaviour
     private static SceneObject Layout()
     {
         var view = new ResultRewardItem();
-        return Group("ResultRewardItem", Radiance("Effect", 220), RewardSlot("Reward", out view.rewardSlot),
-            Pill("Name", Amount("Label", out view.labelName, "").Width(220)).At(0, -76)).With(view).Build();
+        return Group(
+                "ResultRewardItem",
+                Radiance("Effect", 220),
+                RewardSlot("Reward", out view.rewardSlot),
+                Pill("Name", Amount("Label", out view.labelName, "").Width(220)).At(0, -76)
+            )
+            .With(view)
+            .Build();
     }
 }

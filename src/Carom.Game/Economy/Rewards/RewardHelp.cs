@@ -3,15 +3,18 @@ namespace Carom.Game.Economy;
 /// <summary>Names a reward for use in a sentence. The count is left to the caller.</summary>
 public static class RewardHelp
 {
-    public static string GetRewardTextWithoutEndingWord(GiftType giftType, int giftValue) => giftType switch
-    {
-        GiftType.ITEM => GameDB.instance.GetItemInfo(giftValue)?.name,
-        GiftType.CHARACTER or GiftType.SOULSTONE => GameDB.instance.GetCharacterInfo(giftValue)?.name,
-        GiftType.WEAPON => GameDB.instance.GetWeaponInfo(giftValue)?.name,
-        GiftType.PVP_AP_RECOVERY => Localization.LocalizeFormat("AP_PVP_VALUE", giftValue),
-        GiftType.RESURRECTION_STONE => Localization.LocalizeFormat("RESURRECTION_VALUE", giftValue),
-        _ => EnterRewardSlotMoney.AmountKey(giftType) is { } key ? Localization.LocalizeFormat(key, giftValue) : null,
-    } ?? "";
+    public static string GetRewardTextWithoutEndingWord(GiftType giftType, int giftValue) =>
+        giftType switch
+        {
+            GiftType.ITEM => GameDB.instance.GetItemInfo(giftValue)?.name,
+            GiftType.CHARACTER or GiftType.SOULSTONE => GameDB.instance.GetCharacterInfo(giftValue)?.name,
+            GiftType.WEAPON => GameDB.instance.GetWeaponInfo(giftValue)?.name,
+            GiftType.PVP_AP_RECOVERY => Localization.LocalizeFormat("AP_PVP_VALUE", giftValue),
+            GiftType.RESURRECTION_STONE => Localization.LocalizeFormat("RESURRECTION_VALUE", giftValue),
+            _ => EnterRewardSlotMoney.AmountKey(giftType) is { } key
+                ? Localization.LocalizeFormat(key, giftValue)
+                : null,
+        } ?? "";
 
     /// <summary>The same, followed by the kind of thing where its name does not say.</summary>
     public static string GetRewardText(GiftType giftType, int giftValue)
@@ -19,7 +22,8 @@ public static class RewardHelp
         string text = GetRewardTextWithoutEndingWord(giftType, giftValue);
         return giftType switch
         {
-            GiftType.ITEM or GiftType.CHARACTER or GiftType.WEAPON => $"{text} {Localization.Localize(giftType.ToString())}",
+            GiftType.ITEM or GiftType.CHARACTER or GiftType.WEAPON =>
+                $"{text} {Localization.Localize(giftType.ToString())}",
             GiftType.SOULSTONE => Localization.LocalizeFormat("SOULSTONE_ITEM_DESC", text),
             _ => text,
         };

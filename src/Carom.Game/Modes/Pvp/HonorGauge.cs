@@ -18,8 +18,10 @@ public sealed class HonorGauge : Behaviour
 
     protected override void OnFrame()
     {
-        if (shown == _honor) _honor = UserDB.instance.honor;
-        if (shown != _honor) Show(shown + Math.Clamp(_honor - shown, -step, step));
+        if (shown == _honor)
+            _honor = UserDB.instance.honor;
+        if (shown != _honor)
+            Show(shown + Math.Clamp(_honor - shown, -step, step));
     }
 
     private void Show(int honor)

@@ -13,7 +13,12 @@ public sealed class PVPGradeMark : Behaviour
     private SceneObject objGrade = null!;
     private SceneObject rankObj = null!;
 
-    public enum Grade { Master = 6000, GrandMaster = 7000, GraddMaster50 = 7050 }
+    public enum Grade
+    {
+        Master = 6000,
+        GrandMaster = 7000,
+        GraddMaster50 = 7050,
+    }
 
     public static PVPGradeMark Show(SceneObject parent, GameDB.PVPGradeInfo info, bool isDefault, int rank)
     {
@@ -39,13 +44,16 @@ public sealed class PVPGradeMark : Behaviour
         foreach (var group in (SceneObject[])[objGrade, rankObj])
             CommonTools.SetLocalPosXY(group, 0, isSmall ? info.sub_small_y_coord : info.sub_y_coord);
 
-        if (objGrade.ActiveSelf) Draw(subIcon, (isDefault ? info.image_name + "_grade0" : info.sub_image_name) + size);
-        else if (rankObj.ActiveSelf) DrawRank(info.image_name, isDefault ? 0 : rank, size);
+        if (objGrade.ActiveSelf)
+            Draw(subIcon, (isDefault ? info.image_name + "_grade0" : info.sub_image_name) + size);
+        else if (rankObj.ActiveSelf)
+            DrawRank(info.image_name, isDefault ? 0 : rank, size);
     }
 
     private static PVPGradeMark FindOrAdd(SceneObject parent, string name, float z)
     {
-        if (parent.Transform.Find(name)?.Get<PVPGradeMark>() is { } existing) return existing;
+        if (parent.Transform.Find(name)?.Get<PVPGradeMark>() is { } existing)
+            return existing;
         var mark = CommonTools.AddChild<PVPGradeMark>(parent, TemplatePath, applyChildTransfrom: true);
         mark.Owner.Name = name;
         CommonTools.SetLocalPosZ(mark.Owner, z);
@@ -63,11 +71,16 @@ public sealed class PVPGradeMark : Behaviour
     private static SceneObject Layout()
     {
         var view = new PVPGradeMark();
-        return Group("PVPGradeMark",
-            Image("Base", out view.baseIcon, "pvp_grade_copper"),
-            Group("Grade", Image("Sub", out view.subIcon, "pvp_step_1")).Out(out view.objGrade),
-            Group("Rank", Repeat(RankDigits, i => Image($"Digit{i}", out view.rankIcon[RankDigits - 1 - i])))
-                .With<HorizontalLayout>(row => row.interSpace = -5).Out(out view.rankObj)).With(view).Build();
+        return Group(
+                "PVPGradeMark",
+                Image("Base", out view.baseIcon, "pvp_grade_copper"),
+                Group("Grade", Image("Sub", out view.subIcon, "pvp_step_1")).Out(out view.objGrade),
+                Group("Rank", Repeat(RankDigits, i => Image($"Digit{i}", out view.rankIcon[RankDigits - 1 - i])))
+                    .With<HorizontalLayout>(row => row.interSpace = -5)
+                    .Out(out view.rankObj)
+            )
+            .With(view)
+            .Build();
     }
 
     private void DrawRank(string emblem, int rank, string size)
@@ -76,7 +89,8 @@ public sealed class PVPGradeMark : Behaviour
         if (rank >= 1 && rank <= GameDB.instance.GetPVPGradeInfo((int)Grade.GraddMaster50)?.condition_ranking_max)
             for (int place = 0; rank > 0; place++, rank /= 10)
                 Draw(rankIcon[place], $"{emblem}_num{rank % 10}{size}");
-        else Draw(rankIcon[0], "pvp_grandmaster_num00" + size);
+        else
+            Draw(rankIcon[0], "pvp_grandmaster_num00" + size);
         rankObj.Get<HorizontalLayout>()!.Reposition();
     }
 }

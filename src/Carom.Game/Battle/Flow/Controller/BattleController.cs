@@ -100,8 +100,7 @@ public partial class BattleController : Behaviour
                 or GameMode.AdventMulti
                 or GameMode.EventDungeonMulti;
 
-    public static void TellTutorial(Timing timing) =>
-        TutorialManager.instance.ClearCheck<BattleTutorialController>(timing);
+    public static void TellTutorial(Timing timing) => TutorialManager.ClearCheck<BattleTutorialController>(timing);
 
     protected override void OnWake()
     {

@@ -26,12 +26,20 @@ public sealed class DisplayRewardSlot : RewardSlotBase
     /// <summary>Puts the reward of a region's last stage on the world map. Null when the region shows none.</summary>
     public static SceneObject? CreateRegionReward(GameDB.GamePvERegion regionInfo, SceneObject parent)
     {
-        if (regionInfo is not { worldmap_unlock: 1, displayReward: true } || regionInfo.GetBaseIds() is not [.., int lastStage]
-            || GameDB.instance.GetPvEBaseInfo(lastStage) is not { displayRewardType: not 0 } stage) return null;
+        if (
+            regionInfo is not { worldmap_unlock: 1, displayReward: true }
+            || regionInfo.GetBaseIds() is not [.., int lastStage]
+            || GameDB.instance.GetPvEBaseInfo(lastStage) is not { displayRewardType: not 0 } stage
+        )
+            return null;
 
         var slot = CommonTools.AddChild<DisplayRewardSlot>(parent, TemplatePath);
         slot.Owner.Name = $"Reward_{regionInfo.ui_region_id - 1}";
-        slot.Transform.SetLocalPlace(new Vector3(regionInfo.reward_x, regionInfo.reward_y, -2), Quaternion.Identity, new Vector3(0.9f, 0.9f, 1));
+        slot.Transform.SetLocalPlace(
+            new Vector3(regionInfo.reward_x, regionInfo.reward_y, -2),
+            Quaternion.Identity,
+            new Vector3(0.9f, 0.9f, 1)
+        );
         slot.UpdateRewardSlot((GiftType)stage.displayRewardType, stage.displayRewardValue, 1);
         return slot.Owner;
     }
@@ -41,11 +49,25 @@ public sealed class DisplayRewardSlot : RewardSlotBase
         (_gifttype, _giftvalue) = (type, giftValue);
         switch (type)
         {
-            case GiftType.SILVER or GiftType.CRYSTAL or GiftType.SUMMON_STONE or GiftType.GUILD_POINT or GiftType.ARENA_POINT: Shown(moneySlot).UpdateRewardSlot(type, giftValue); break;
-            case GiftType.ITEM: Shown(itemSlot).UpdateRewardSlot(giftValue); break;
-            case GiftType.CHARACTER: Shown(characterSlot).UpdateRewardSlot(giftValue); break;
-            case GiftType.WEAPON: Shown(weaponSlot).UpdateRewardSlot(giftValue, count: count); break;
-            case GiftType.SOULSTONE: Shown(soulstoneSlot).UpdateRewardSlot(giftValue, count); break;
+            case GiftType.SILVER
+            or GiftType.CRYSTAL
+            or GiftType.SUMMON_STONE
+            or GiftType.GUILD_POINT
+            or GiftType.ARENA_POINT:
+                Shown(moneySlot).UpdateRewardSlot(type, giftValue);
+                break;
+            case GiftType.ITEM:
+                Shown(itemSlot).UpdateRewardSlot(giftValue);
+                break;
+            case GiftType.CHARACTER:
+                Shown(characterSlot).UpdateRewardSlot(giftValue);
+                break;
+            case GiftType.WEAPON:
+                Shown(weaponSlot).UpdateRewardSlot(giftValue, count: count);
+                break;
+            case GiftType.SOULSTONE:
+                Shown(soulstoneSlot).UpdateRewardSlot(giftValue, count);
+                break;
         }
     }
 
@@ -59,8 +81,10 @@ public sealed class DisplayRewardSlot : RewardSlotBase
 
     public void ClickBg()
     {
-        if (_gifttype == GiftType.CHARACTER) ShowCharacterDetail(z: -120);
-        else if (_gifttype == GiftType.WEAPON) ShowWeaponDetail();
+        if (_gifttype == GiftType.CHARACTER)
+            ShowCharacterDetail(z: -120);
+        else if (_gifttype == GiftType.WEAPON)
+            ShowWeaponDetail();
         else if (GameDB.instance.GetGiftName((int)_gifttype, _giftvalue) is { Length: > 0 } name)
             ToolTipMessage.SetMessage(name, Transform.Position, Pivot.Center, TooltipWidthPerLetter * name.Length);
     }
@@ -93,7 +117,8 @@ public sealed class DisplayRewardSlot : RewardSlotBase
         return root;
     }
 
-    private static T Shrunk<T>(T subSlot) where T : Component
+    private static T Shrunk<T>(T subSlot)
+        where T : Component
     {
         subSlot.Transform.LocalScale = new Vector3(Shrink, Shrink, 1);
         return subSlot;

@@ -20,7 +20,12 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
     private SceneObject? _anchor;
     private bool _isCommonAtlas = true;
 
-    public enum SlotUsageType { Normal, InItemShop, SmallReward }
+    public enum SlotUsageType
+    {
+        Normal,
+        InItemShop,
+        SmallReward,
+    }
 
     public EnterRewardSlotMoney moneySlot => SubSlot(ref _moneySlot, Family + "_Money");
     public EnterRewardSlotItem itemSlot => SubSlot(ref _itemSlot, Family + "_Item" + AtlasSuffix);
@@ -28,14 +33,19 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
     public EnterRewardSlotCharacter characterSlot => SubSlot(ref _characterSlot, Family + "_Character" + AtlasSuffix);
     public EnterRewardSlotBadge badgeSlot => SubSlot(ref _badgeSlot, "EnterRewardSlot_Badge");
     public EnterRewardSlotRune runeSlot => SubSlot(ref _runeSlot, "EnterRewardSlot_Rune");
-    public EnterRewardSlotSoulStone soulStoneSlot => SubSlot(ref _soulStoneSlot, (usageType == SlotUsageType.InItemShop ? Family : "EnterRewardSlot") + "_SoulStone");
+    public EnterRewardSlotSoulStone soulStoneSlot =>
+        SubSlot(
+            ref _soulStoneSlot,
+            (usageType == SlotUsageType.InItemShop ? Family : "EnterRewardSlot") + "_SoulStone"
+        );
 
-    private string Family => usageType switch
-    {
-        SlotUsageType.InItemShop => "EnterRewardSlotInItemShop",
-        SlotUsageType.SmallReward => "EnterSmallRewardSlot",
-        _ => "EnterRewardSlot",
-    };
+    private string Family =>
+        usageType switch
+        {
+            SlotUsageType.InItemShop => "EnterRewardSlotInItemShop",
+            SlotUsageType.SmallReward => "EnterSmallRewardSlot",
+            _ => "EnterRewardSlot",
+        };
 
     private string AtlasSuffix => usageType == SlotUsageType.Normal && !_isCommonAtlas ? "2" : "";
 
@@ -43,22 +53,61 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
 
     /// <summary>Shows a reward. A slot that may still show one of another kind needs a <see cref="Reset"/> first.</summary>
     /// <param name="displayRibbon">Marks it as received; with <paramref name="isGet"/> and <paramref name="effect"/>, with a flourish.</param>
-    public void UpdateRewardSlot(GiftType giftType, int giftValue, int giftCount = 1, bool displayRibbon = false, int slotCount = 0, bool isGet = false, bool effect = false, bool isDailyQuest = false, int isItemShop = 0, bool isItemCount = true, bool packagePopup = false, SceneObject? anchor = null, bool isCommonAtlas = true, bool isStrength = true, bool noClassGrade = false, bool forceShowGiftCount = false, int productID = 0)
+    public void UpdateRewardSlot(
+        GiftType giftType,
+        int giftValue,
+        int giftCount = 1,
+        bool displayRibbon = false,
+        int slotCount = 0,
+        bool isGet = false,
+        bool effect = false,
+        bool isDailyQuest = false,
+        int isItemShop = 0,
+        bool isItemCount = true,
+        bool packagePopup = false,
+        SceneObject? anchor = null,
+        bool isCommonAtlas = true,
+        bool isStrength = true,
+        bool noClassGrade = false,
+        bool forceShowGiftCount = false,
+        int productID = 0
+    )
     {
-        (_gifttype, _giftvalue, _packagePopup, _anchor, _isCommonAtlas) = (giftType, giftValue, packagePopup, anchor, isCommonAtlas);
+        (_gifttype, _giftvalue, _packagePopup, _anchor, _isCommonAtlas) = (
+            giftType,
+            giftValue,
+            packagePopup,
+            anchor,
+            isCommonAtlas
+        );
         switch (giftType)
         {
-            case GiftType.ITEM when GameDB.instance.GetItemInfo(giftValue) is { } item: ShowItem(item); break;
-            case GiftType.CHARACTER: ShowCharacter(giftValue, productID); break;
-            case GiftType.WEAPON: Shown(weaponSlot).UpdateRewardSlot(giftValue, isDailyQuest, isItemShop, giftCount, isStrength); break;
-            case GiftType.BADGE: Shown(badgeSlot).UpdateRewardSlot(giftValue); break;
-            case GiftType.SOULSTONE: Shown(soulStoneSlot).UpdateRewardSlot(giftValue, giftCount); break;
-            case GiftType.RUNE: ShowRune(giftValue, giftCount); break;
-            case var _ when EnterRewardSlotMoney.CanShow(giftType): Shown(moneySlot).UpdateRewardSlot(giftType, giftValue, isDailyQuest, isItemShop, giftCount); break;
+            case GiftType.ITEM when GameDB.instance.GetItemInfo(giftValue) is { } item:
+                ShowItem(item);
+                break;
+            case GiftType.CHARACTER:
+                ShowCharacter(giftValue, productID);
+                break;
+            case GiftType.WEAPON:
+                Shown(weaponSlot).UpdateRewardSlot(giftValue, isDailyQuest, isItemShop, giftCount, isStrength);
+                break;
+            case GiftType.BADGE:
+                Shown(badgeSlot).UpdateRewardSlot(giftValue);
+                break;
+            case GiftType.SOULSTONE:
+                Shown(soulStoneSlot).UpdateRewardSlot(giftValue, giftCount);
+                break;
+            case GiftType.RUNE:
+                ShowRune(giftValue, giftCount);
+                break;
+            case var _ when EnterRewardSlotMoney.CanShow(giftType):
+                Shown(moneySlot).UpdateRewardSlot(giftType, giftValue, isDailyQuest, isItemShop, giftCount);
+                break;
         }
 
         getReward.SetActive(displayRibbon);
-        if (displayRibbon && isGet) PlayCompleteEffect(effect);
+        if (displayRibbon && isGet)
+            PlayCompleteEffect(effect);
 
         void ShowCharacter(int characterId, int product)
         {
@@ -68,10 +117,19 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
 
         void ShowItem(GameDB.ItemInfo item)
         {
-            if (item.Kind == ITEMTYPE.CHARACTER) ShowCharacter(item.param1, product: 0);
-            else if (item.Kind == ITEMTYPE.SOULSTONE) Shown(soulStoneSlot).UpdateRewardSlot(item.param1, GameDB.instance.GetItemShopProductInfoByItemid(giftValue)?.guage ?? giftCount);
-            else if (forceShowGiftCount || isItemCount && item.IsCountable) Shown(itemSlot).UpdateRewardSlot_CountableItem(giftValue, giftCount, isDailyQuest, isItemShop, usageType);
-            else Shown(itemSlot).UpdateRewardSlot(giftValue, isDailyQuest, isItemShop, usageType);
+            if (item.Kind == ITEMTYPE.CHARACTER)
+                ShowCharacter(item.param1, product: 0);
+            else if (item.Kind == ITEMTYPE.SOULSTONE)
+                Shown(soulStoneSlot)
+                    .UpdateRewardSlot(
+                        item.param1,
+                        GameDB.instance.GetItemShopProductInfoByItemid(giftValue)?.guage ?? giftCount
+                    );
+            else if (forceShowGiftCount || isItemCount && item.IsCountable)
+                Shown(itemSlot)
+                    .UpdateRewardSlot_CountableItem(giftValue, giftCount, isDailyQuest, isItemShop, usageType);
+            else
+                Shown(itemSlot).UpdateRewardSlot(giftValue, isDailyQuest, isItemShop, usageType);
         }
     }
 
@@ -99,11 +157,16 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
     /// <summary>Hides the amount or the name, for a list that writes them beside the slot.</summary>
     public void HideLabel()
     {
-        bool isSoulStoneItem = _gifttype == GiftType.ITEM && GameDB.instance.GetItemInfo(_giftvalue)?.Kind == ITEMTYPE.SOULSTONE;
-        if (_gifttype == GiftType.SOULSTONE || isSoulStoneItem) Hide(_soulStoneSlot.OrNull()?.characterNumLabel);
-        else if (_gifttype == GiftType.ITEM) Hide(_itemSlot.OrNull()?.itemNameLabel);
-        else if (_gifttype == GiftType.CHARACTER) Hide(_characterSlot.OrNull()?.labelCount);
-        else if (EnterRewardSlotMoney.CanShow(_gifttype)) _moneySlot.OrNull()?.HideLabel(_gifttype);
+        bool isSoulStoneItem =
+            _gifttype == GiftType.ITEM && GameDB.instance.GetItemInfo(_giftvalue)?.Kind == ITEMTYPE.SOULSTONE;
+        if (_gifttype == GiftType.SOULSTONE || isSoulStoneItem)
+            Hide(_soulStoneSlot.OrNull()?.characterNumLabel);
+        else if (_gifttype == GiftType.ITEM)
+            Hide(_itemSlot.OrNull()?.itemNameLabel);
+        else if (_gifttype == GiftType.CHARACTER)
+            Hide(_characterSlot.OrNull()?.labelCount);
+        else if (EnterRewardSlotMoney.CanShow(_gifttype))
+            _moneySlot.OrNull()?.HideLabel(_gifttype);
     }
 
     private void ShowRune(int position, int count)

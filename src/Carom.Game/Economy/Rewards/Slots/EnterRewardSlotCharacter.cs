@@ -7,7 +7,13 @@ public sealed class EnterRewardSlotCharacter : UnitFace
     public Sprite bgImage = null!;
     public Label? characterNameLabel;
 
-    public void UpdateRewardSlot(int giftValue, bool isDailyQuest = false, int isItemShop = 0, int count = 1, int productID = 0)
+    public void UpdateRewardSlot(
+        int giftValue,
+        bool isDailyQuest = false,
+        int isItemShop = 0,
+        int count = 1,
+        int productID = 0
+    )
     {
         charInfo = GameDB.instance.GetCharacterInfo(giftValue);
         if (charInfo is not null)
@@ -16,8 +22,10 @@ public sealed class EnterRewardSlotCharacter : UnitFace
             characterNameLabel.OrNull()?.Text = charInfo.name;
         }
         SlotLook.ShowPromotion(bgImage, GameDB.instance.GetItemShopProductInfo(productID));
-        if (isDailyQuest) SlotLook.ShowDailyQuest(bgImage);
-        if (isItemShop == SlotLook.ShopWithoutBackground) bgImage.Owner.SetActive(false);
+        if (isDailyQuest)
+            SlotLook.ShowDailyQuest(bgImage);
+        if (isItemShop == SlotLook.ShopWithoutBackground)
+            bgImage.Owner.SetActive(false);
         SlotLook.ShowCount(labelCount, count);
     }
 
@@ -31,19 +39,35 @@ public sealed class EnterRewardSlotCharacter : UnitFace
 
     public void OnOpenCharacterInfo()
     {
-        if (charInfo is not null && CharacterInfoUI.Show(charInfo.characterID, CharacterHelper.MaxStrength(charInfo), charInfo.max_level, true).OrNull() is { } popup)
+        if (
+            charInfo is not null
+            && CharacterInfoUI
+                .Show(charInfo.characterID, CharacterHelper.MaxStrength(charInfo), charInfo.max_level, true)
+                .OrNull()
+                is { } popup
+        )
             CommonTools.SetLocalPosZ(popup.Owner, -100);
     }
 
     internal static Node Layout()
     {
         var view = new EnterRewardSlotCharacter();
-        return SlotLook.Tile("Character", out view.bgImage, [.. view.Parts(), SlotLook.Counter("Count", out view.labelCount)]).With(view);
+        return SlotLook
+            .Tile("Character", out view.bgImage, [.. view.Parts(), SlotLook.Counter("Count", out view.labelCount)])
+            .With(view);
     }
 
-    [Template(SlotLook.Normal + "_Character"), Template(SlotLook.Normal + "_Character2"), Template(SlotLook.InShop + "_Character")]
+    [
+        Template(SlotLook.Normal + "_Character"),
+        Template(SlotLook.Normal + "_Character2"),
+        Template(SlotLook.InShop + "_Character")
+    ]
     private static SceneObject NormalLayout() => Layout().Build();
 
     [Template(SlotLook.Small + "_Character")]
-    private static SceneObject SmallLayout() => Layout().Add(SlotLook.Aside("Name", out var name)).With<EnterRewardSlotCharacter>(view => view.characterNameLabel = name).Build();
+    private static SceneObject SmallLayout() =>
+        Layout()
+            .Add(SlotLook.Aside("Name", out var name))
+            .With<EnterRewardSlotCharacter>(view => view.characterNameLabel = name)
+            .Build();
 }

@@ -36,7 +36,13 @@ public sealed class EnterRewardSlotMoney : Behaviour
     /// <summary>The key of the text that names an amount of a currency, where it has one.</summary>
     public static string? AmountKey(GiftType giftType) => Currencies.GetValueOrDefault(giftType).Format;
 
-    public void UpdateRewardSlot(GiftType giftType, int giftValue, bool isDailyQuest = false, int isItemShop = 0, int giftCount = 0)
+    public void UpdateRewardSlot(
+        GiftType giftType,
+        int giftValue,
+        bool isDailyQuest = false,
+        int isItemShop = 0,
+        int giftCount = 0
+    )
     {
         uiIcon.Enabled = uiLabel.Enabled = Currencies.TryGetValue(giftType, out var currency);
         UpdateBG(giftType, giftValue, isDailyQuest);
@@ -48,33 +54,56 @@ public sealed class EnterRewardSlotMoney : Behaviour
         SlotLook.ShowShopLayout(bg, isItemShop);
 
         int amount = giftType == GiftType.STRENGTH_STONE && giftCount >= 1 ? giftCount : giftValue;
-        uiLabel.Text = isInnerObject && currency.Format is { } key ? Localization.LocalizeFormat(key, amount) : $"{amount:n0}";
-        if (CommonTools.FindAcestor(Transform, 3).OrNull()?.Get<GiftBoxGridItem>() is { } gift) MirrorInto(gift.effect);
-        else if (giftType == GiftType.AP_RECOVERY && giftValue == FullRefill) uiLabel.Text = "MAX";
+        uiLabel.Text =
+            isInnerObject && currency.Format is { } key ? Localization.LocalizeFormat(key, amount) : $"{amount:n0}";
+        if (CommonTools.FindAcestor(Transform, 3).OrNull()?.Get<GiftBoxGridItem>() is { } gift)
+            MirrorInto(gift.effect);
+        else if (giftType == GiftType.AP_RECOVERY && giftValue == FullRefill)
+            uiLabel.Text = "MAX";
     }
 
     public void UpdateBG(GiftType giftType, int giftValue, bool isDailyQuest)
     {
         // Grade 1 begins at two steps, and every further step is a grade.
-        int step = giftType switch { GiftType.SILVER => 125_000, GiftType.CRYSTAL or GiftType.AP_RECOVERY => 50, _ => int.MaxValue };
-        if (isDailyQuest) SlotLook.ShowDailyQuest(bg);
-        else bg.SpriteName = SlotLook.GradeBackground(Math.Min(giftValue / step - 1, SlotLook.TopGrade));
+        int step = giftType switch
+        {
+            GiftType.SILVER => 125_000,
+            GiftType.CRYSTAL or GiftType.AP_RECOVERY => 50,
+            _ => int.MaxValue,
+        };
+        if (isDailyQuest)
+            SlotLook.ShowDailyQuest(bg);
+        else
+            bg.SpriteName = SlotLook.GradeBackground(Math.Min(giftValue / step - 1, SlotLook.TopGrade));
     }
 
     /// <summary>Hides the amount, and moves the icon into the room that this leaves.</summary>
     public void HideLabel(GiftType giftType)
     {
-        if (!uiLabel.Owner.ActiveSelf) return;
+        if (!uiLabel.Owner.ActiveSelf)
+            return;
         uiLabel.Owner.SetActive(false);
-        uiIcon.Transform.LocalPosition -= Vector3.UnitY * giftType switch { GiftType.AP_RECOVERY => 8, GiftType.PVP_AP_RECOVERY or GiftType.RESURRECTION_STONE => 5, _ => 10 };
+        uiIcon.Transform.LocalPosition -=
+            Vector3.UnitY
+            * giftType switch
+            {
+                GiftType.AP_RECOVERY => 8,
+                GiftType.PVP_AP_RECOVERY or GiftType.RESURRECTION_STONE => 5,
+                _ => 10,
+            };
     }
 
     internal static Node Layout(bool isSmall = false)
     {
         var view = new EnterRewardSlotMoney { isInnerObject = isSmall };
-        return SlotLook.Tile("Money", out view.bg,
-            Icon("Icon", out view.uiIcon, "Info_Coin_Icon", Theme.LargeIcon).At(0, isSmall ? 0 : 10),
-            isSmall ? SlotLook.Aside("Label", out view.uiLabel) : SlotLook.Footer("Label", out view.uiLabel)).With(view);
+        return SlotLook
+            .Tile(
+                "Money",
+                out view.bg,
+                Icon("Icon", out view.uiIcon, "Info_Coin_Icon", Theme.LargeIcon).At(0, isSmall ? 0 : 10),
+                isSmall ? SlotLook.Aside("Label", out view.uiLabel) : SlotLook.Footer("Label", out view.uiLabel)
+            )
+            .With(view);
     }
 
     [Template(SlotLook.Normal + "_Money"), Template(SlotLook.InShop + "_Money")]
@@ -86,7 +115,8 @@ public sealed class EnterRewardSlotMoney : Behaviour
     /// <summary>Copies icon and amount into what floats up when a gift is taken.</summary>
     private void MirrorInto(SceneObject? effect)
     {
-        if (effect == null) return;
+        if (effect == null)
+            return;
         if (effect.GetInChildren<Sprite>(includeInactive: true) is { } icon)
         {
             icon.SpriteName = uiIcon.SpriteName;

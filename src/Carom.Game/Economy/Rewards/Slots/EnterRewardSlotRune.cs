@@ -16,19 +16,35 @@ public sealed class EnterRewardSlotRune : Behaviour
     private Sprite _bg = null!;
     private Label _countLabel = null!;
 
-    public enum EquipType { NotEquipped, EquippedTemporary, EquippedByOther, EquippedByMe }
+    public enum EquipType
+    {
+        NotEquipped,
+        EquippedTemporary,
+        EquippedByOther,
+        EquippedByMe,
+    }
 
     /// <param name="index">The position: the rune's slot number less 1.</param>
-    public void UpdateRewardSlot(UserRuneDB.UserOwnedRune? userRune, int index, bool selected, bool dummy, EquipType equipType = EquipType.NotEquipped, bool showNew = false)
+    public void UpdateRewardSlot(
+        UserRuneDB.UserOwnedRune? userRune,
+        int index,
+        bool selected,
+        bool dummy,
+        EquipType equipType = EquipType.NotEquipped,
+        bool showNew = false
+    )
     {
         Clear();
-        if (index is < 0 or >= Positions) return;
-        if (dummy) ShowBlank(index);
+        if (index is < 0 or >= Positions)
+            return;
+        if (dummy)
+            ShowBlank(index);
         else if (userRune is { runeSrl: not 0 })
         {
             setSelected(selected);
             _new.SetActive(showNew && UserDB.instance.IsNewRune(userRune.runeSrl));
-            if (equipType != EquipType.NotEquipped) Show(_noticeIcon, $"rune_wear_{equipType - EquipType.EquippedTemporary}");
+            if (equipType != EquipType.NotEquipped)
+                Show(_noticeIcon, $"rune_wear_{equipType - EquipType.EquippedTemporary}");
             _runeList[index].SetActive(true);
             setRarityImage(index, (UserRuneDB.RuneRarity)userRune.rarity);
             setSetSprite(index, userRune.runeInfo);
@@ -50,7 +66,10 @@ public sealed class EnterRewardSlotRune : Behaviour
     }
 
     public void setSetSprite(int index, GameDB.RuneInfo? runeInfo) =>
-        Show(_runeSetSprList[index], runeInfo is { set_id: not 0 } ? GameDB.instance.GetRuneSetInfo(runeInfo.set_id)?.set_image_file : null);
+        Show(
+            _runeSetSprList[index],
+            runeInfo is { set_id: not 0 } ? GameDB.instance.GetRuneSetInfo(runeInfo.set_id)?.set_image_file : null
+        );
 
     public void setSelected(bool selected) => _select.SetActive(selected);
 
@@ -61,30 +80,41 @@ public sealed class EnterRewardSlotRune : Behaviour
     private static void Show(Sprite sprite, string? name)
     {
         sprite.Owner.SetActive(name is not null);
-        if (name is not null) sprite.SpriteName = name;
+        if (name is not null)
+            sprite.SpriteName = name;
     }
 
     [Template(SlotLook.Normal + "_Rune")]
     private static SceneObject Layout()
     {
         var view = new EnterRewardSlotRune();
-        return SlotLook.Tile("Rune", out view._bg,
-        [
-            Image("DummyBG", SlotLook.GradeBackground(0)).Fill().Out(out view._dummyBG),
-            .. Repeat(Positions, view.PositionLayout),
-            Icon("Notice", out view._noticeIcon, "rune_wear_0", 26).At(-32, 32),
-            Icon("New", "i_new", 26).At(34, 34).Out(out view._new),
-            SlotLook.Counter("Count", out view._countLabel).At(42, -33),
-            Image("Select", "frame_select").Fill().Out(out view._select),
-        ]).With(view).WhenBuilt(_ => view.Clear()).Build();
+        return SlotLook
+            .Tile(
+                "Rune",
+                out view._bg,
+                [
+                    Image("DummyBG", SlotLook.GradeBackground(0)).Fill().Out(out view._dummyBG),
+                    .. Repeat(Positions, view.PositionLayout),
+                    Icon("Notice", out view._noticeIcon, "rune_wear_0", 26).At(-32, 32),
+                    Icon("New", "i_new", 26).At(34, 34).Out(out view._new),
+                    SlotLook.Counter("Count", out view._countLabel).At(42, -33),
+                    Image("Select", "frame_select").Fill().Out(out view._select),
+                ]
+            )
+            .With(view)
+            .WhenBuilt(_ => view.Clear())
+            .Build();
     }
 
     /// <summary>The five stones point away from the middle of the flower that they form.</summary>
     private Node PositionLayout(int index) =>
-        Group($"Position{index}",
-            Icon("Stone", out _runeSprList[index], "rune_stone_arrange", 78).Rotated(-index * 360f / Positions),
-            Icon("Set", out _runeSetSprList[index], "rune_set_oak", 34),
-            Heading("Number", $"{index + 1}").Out(out _runeSlotNumList[index])).Out(out _runeList[index]);
+        Group(
+                $"Position{index}",
+                Icon("Stone", out _runeSprList[index], "rune_stone_arrange", 78).Rotated(-index * 360f / Positions),
+                Icon("Set", out _runeSetSprList[index], "rune_set_oak", 34),
+                Heading("Number", $"{index + 1}").Out(out _runeSlotNumList[index])
+            )
+            .Out(out _runeList[index]);
 
     private void ShowBlank(int index)
     {
@@ -96,7 +126,11 @@ public sealed class EnterRewardSlotRune : Behaviour
 
     private void Clear()
     {
-        foreach (var part in (SceneObject[])[.. _runeList, .. _runeSlotNumList, _select, _new, _dummyBG, _noticeIcon.Owner]) part.SetActive(false);
-        foreach (var sprite in _runeSprList.Concat(_runeSetSprList)) sprite.Owner.SetActive(false);
+        foreach (
+            var part in (SceneObject[])[.. _runeList, .. _runeSlotNumList, _select, _new, _dummyBG, _noticeIcon.Owner]
+        )
+            part.SetActive(false);
+        foreach (var sprite in _runeSprList.Concat(_runeSetSprList))
+            sprite.Owner.SetActive(false);
     }
 }

@@ -7,7 +7,8 @@ public sealed class EnterRewardSlotSoulStone : UnitFace
 
     public void UpdateRewardSlot(int giftValue, int num, int isItemShop = 0)
     {
-        if (GameDB.instance.GetCharacterInfo(giftValue) is { } character) Show(character);
+        if (GameDB.instance.GetCharacterInfo(giftValue) is { } character)
+            Show(character);
         characterNumLabel.Text = num < 1 ? "" : $"x{num}";
     }
 
@@ -15,6 +16,17 @@ public sealed class EnterRewardSlotSoulStone : UnitFace
     private static SceneObject Layout()
     {
         var view = new EnterRewardSlotSoulStone();
-        return SlotLook.Tile("SoulStone", out _, [.. view.Parts(), Icon("Shard", "soulstone_mark", 40).At(-31, -12), SlotLook.Counter("Label", out view.characterNumLabel)]).With(view).Build();
+        return SlotLook
+            .Tile(
+                "SoulStone",
+                out _,
+                [
+                    .. view.Parts(),
+                    Icon("Shard", "soulstone_mark", 40).At(-31, -12),
+                    SlotLook.Counter("Label", out view.characterNumLabel),
+                ]
+            )
+            .With(view)
+            .Build();
     }
 }

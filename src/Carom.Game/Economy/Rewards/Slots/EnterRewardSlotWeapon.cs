@@ -20,7 +20,13 @@ public sealed class EnterRewardSlotWeapon : Behaviour
 
     private Sprite tile = null!;
 
-    public void UpdateRewardSlot(int giftValue, bool isDailyQuest = false, int isItemShop = 0, int count = 1, bool isStrength = true)
+    public void UpdateRewardSlot(
+        int giftValue,
+        bool isDailyQuest = false,
+        int isItemShop = 0,
+        int count = 1,
+        bool isStrength = true
+    )
     {
         var weapon = GameDB.instance.GetWeaponInfo(giftValue);
         uiIcon.Enabled = weapon is not null;
@@ -36,29 +42,47 @@ public sealed class EnterRewardSlotWeapon : Behaviour
         classGrade.UpdateGrade(weapon.grade, Pivot.Center);
         classIcon.SpriteName = UnitFace.ClassIconName(weapon.class_type);
         weaponNameLabel.OrNull()?.Text = weapon.name;
-        if (isDailyQuest) SlotLook.ShowDailyQuest(tile);
+        if (isDailyQuest)
+            SlotLook.ShowDailyQuest(tile);
         bg.Owner.SetActive(isItemShop == SlotLook.ShopList);
         bgClassIcon.SetActive(true);
         bgStrength.SetActive(isStrength && (weapon.slot_type != RuneStoneSlot || bgStrength.ActiveSelf));
         SlotLook.ShowCount(labelCount, count);
-        if (!isStrength) lableStrengthGrade.Text = "";
+        if (!isStrength)
+            lableStrengthGrade.Text = "";
     }
 
     internal static Node Layout()
     {
         var view = new EnterRewardSlotWeapon();
-        return SlotLook.Tile("Weapon", out view.tile,
-            Image("ShopBG", out view.bg, "itembg_0").Fill().Hidden(),
-            Art("Icon", out view.uiIcon).Size(76).At(0, 4),
-            Group("Class", Icon("ClassIcon", out view.classIcon, UnitFace.ClassIconName(0), 26)).At(-32, 32).Out(out view.bgClassIcon),
-            Group("StrengthGrade", Amount("Label", out view.lableStrengthGrade, "").FontSize(18).Tint(Theme.Light).Width(36)).At(26, 32).Out(out view.bgStrength),
-            GradeStars(out view.classGrade).At(0, -36),
-            SlotLook.Counter("Count", out view.labelCount)).With(view);
+        return SlotLook
+            .Tile(
+                "Weapon",
+                out view.tile,
+                Image("ShopBG", out view.bg, "itembg_0").Fill().Hidden(),
+                Art("Icon", out view.uiIcon).Size(76).At(0, 4),
+                Group("Class", Icon("ClassIcon", out view.classIcon, UnitFace.ClassIconName(0), 26))
+                    .At(-32, 32)
+                    .Out(out view.bgClassIcon),
+                Group(
+                        "StrengthGrade",
+                        Amount("Label", out view.lableStrengthGrade, "").FontSize(18).Tint(Theme.Light).Width(36)
+                    )
+                    .At(26, 32)
+                    .Out(out view.bgStrength),
+                GradeStars(out view.classGrade).At(0, -36),
+                SlotLook.Counter("Count", out view.labelCount)
+            )
+            .With(view);
     }
 
     [Template(SlotLook.Normal + "_Weapon"), Template(SlotLook.InShop + "_Weapon")]
     private static SceneObject NormalLayout() => Layout().Build();
 
     [Template(SlotLook.Small + "_Weapon")]
-    private static SceneObject SmallLayout() => Layout().Add(SlotLook.Aside("Name", out var name)).With<EnterRewardSlotWeapon>(view => view.weaponNameLabel = name).Build();
+    private static SceneObject SmallLayout() =>
+        Layout()
+            .Add(SlotLook.Aside("Name", out var name))
+            .With<EnterRewardSlotWeapon>(view => view.weaponNameLabel = name)
+            .Build();
 }

@@ -10,7 +10,8 @@ public abstract class RewardSlotBase : Behaviour
 
     public int GetGiftValue() => _giftvalue;
 
-    protected static T Shown<T>(T subSlot) where T : Component
+    protected static T Shown<T>(T subSlot)
+        where T : Component
     {
         subSlot.Owner.SetActive(true);
         return subSlot;
@@ -18,18 +19,22 @@ public abstract class RewardSlotBase : Behaviour
 
     protected static void Hide(params ReadOnlySpan<Component?> subSlots)
     {
-        foreach (var subSlot in subSlots) subSlot.OrNull()?.Owner.SetActive(false);
+        foreach (var subSlot in subSlots)
+            subSlot.OrNull()?.Owner.SetActive(false);
     }
 
-    protected T SubSlot<T>(ref T? made, string templateName) where T : Component
+    protected T SubSlot<T>(ref T? made, string templateName)
+        where T : Component
     {
-        if (made == null) made = CommonTools.AddChild<T>(Owner, SlotLook.Folder + templateName, applyChildTransfrom: true);
+        if (made == null)
+            made = CommonTools.AddChild<T>(Owner, SlotLook.Folder + templateName, applyChildTransfrom: true);
         return made;
     }
 
     protected void ShowCharacterDetail(float z)
     {
-        if (CharacterInfoUI.Show(_giftvalue, 0, 1, false).OrNull() is { } popup) CommonTools.SetLocalPosZ(popup.Owner, z);
+        if (CharacterInfoUI.Show(_giftvalue, 0, 1, false).OrNull() is { } popup)
+            CommonTools.SetLocalPosZ(popup.Owner, z);
     }
 
     protected static void ShowWeaponDetail() => Unbuilt.Screen("WeaponDetailInfoPanel");

@@ -20,15 +20,27 @@ internal static class SlotLook
     public static string GradeBackground(int grade) => grade <= 0 ? "Slot_2_ColorLayer" : $"WeaponSlotStrength_{grade}";
 
     public static void ShowPromotion(Sprite background, GameDB.ItemShopProductInfo? product) =>
-        background.SpriteName = product?.promotion_grade switch { 0 => "itembg_0", 1 => "itembg_3", 2 => "itembg_4", _ => background.SpriteName };
+        background.SpriteName = product?.promotion_grade switch
+        {
+            0 => "itembg_0",
+            1 => "itembg_3",
+            2 => "itembg_4",
+            _ => background.SpriteName,
+        };
 
     public static void ShowDailyQuest(Sprite background) =>
-        (background.SpriteName, background.Color, background.Size) = ("itembg_1", Color.FromBytes(154, 110, 85), new Vector2(237, 167));
+        (background.SpriteName, background.Color, background.Size) = (
+            "itembg_1",
+            Color.FromBytes(154, 110, 85),
+            new Vector2(237, 167)
+        );
 
     public static void ShowShopLayout(Sprite background, int isItemShop)
     {
-        if (isItemShop == ShopBackground) background.SpriteName = "itembg_0";
-        else if (isItemShop == ShopWithoutBackground) background.Owner.SetActive(false);
+        if (isItemShop == ShopBackground)
+            background.SpriteName = "itembg_0";
+        else if (isItemShop == ShopWithoutBackground)
+            background.Owner.SetActive(false);
     }
 
     /// <summary>Shows "x2" and more; a single one needs no count.</summary>
@@ -41,12 +53,18 @@ internal static class SlotLook
     public static Node Tile(string name, out Sprite background, params IEnumerable<Node> content) =>
         Group(name, content.Prepend(Image("BG", out background, GradeBackground(0)).Fill())).Size(Theme.SlotSize);
 
-    public static Node Footer(string name, out Label label) => Amount(name, out label, "").FontSize(19).Width(Theme.SlotSize - 10).At(0, -31);
+    public static Node Footer(string name, out Label label) =>
+        Amount(name, out label, "").FontSize(19).Width(Theme.SlotSize - 10).At(0, -31);
 
     public static Node Counter(string name, out Label label) =>
         Amount(name, out label, "").FontSize(19).Width(64).Align(Pivot.Right).Origin(Pivot.Right).At(37, -20);
 
     /// <summary>The longer text of a small reward, which stands beside its tile.</summary>
     public static Node Aside(string name, out Label label) =>
-        Amount(name, out label, "").FontSize(34).Width(340).Align(Pivot.Left).Origin(Pivot.Left).At(Theme.SlotSize / 2 + Theme.Gap, 0);
+        Amount(name, out label, "")
+            .FontSize(34)
+            .Width(340)
+            .Align(Pivot.Left)
+            .Origin(Pivot.Left)
+            .At(Theme.SlotSize / 2 + Theme.Gap, 0);
 }

@@ -2,45 +2,71 @@ namespace Carom.Game.Ui;
 
 public static partial class Vocabulary
 {
-/// <summary>A slot for any reward; code fills it with <see cref="EnterRewardSlot.UpdateRewardSlot"/>.</summary>
-public static Node RewardSlot(string name, float size = Theme.SlotSize, EnterRewardSlot.SlotUsageType usage = default) => Resized(EnterRewardSlot.Layout(name, usage), size);
+    /// <summary>A slot for any reward; code fills it with <see cref="EnterRewardSlot.UpdateRewardSlot"/>.</summary>
+    public static Node RewardSlot(
+        string name,
+        float size = Theme.SlotSize,
+        EnterRewardSlot.SlotUsageType usage = default
+    ) => Resized(EnterRewardSlot.Layout(name, usage), size);
 
-public static Node RewardSlot(string name, out EnterRewardSlot slot, float size = Theme.SlotSize, EnterRewardSlot.SlotUsageType usage = default) => RewardSlot(name, size, usage).Out(out slot);
+    public static Node RewardSlot(
+        string name,
+        out EnterRewardSlot slot,
+        float size = Theme.SlotSize,
+        EnterRewardSlot.SlotUsageType usage = default
+    ) => RewardSlot(name, size, usage).Out(out slot);
 
-/// <summary>The smaller slot that shows on a map what a stage will give.</summary>
-public static Node RewardPreview(string name, out DisplayRewardSlot slot) => DisplayRewardSlot.Layout(name).Out(out slot);
+    /// <summary>The smaller slot that shows on a map what a stage will give.</summary>
+    public static Node RewardPreview(string name, out DisplayRewardSlot slot) =>
+        DisplayRewardSlot.Layout(name).Out(out slot);
 
-/// <summary>A unit's portrait with its frame, stars, class, element, level and strength.</summary>
-public static Node UnitPortrait(string name, out UnitFace face, float size = Theme.SlotSize)
-{
-    face = new UnitFace();
-    return Resized(Group(name, face.Parts()).Size(Theme.SlotSize).Framed("frame_slot").With(face), size);
-}
+    /// <summary>A unit's portrait with its frame, stars, class, element, level and strength.</summary>
+    public static Node UnitPortrait(string name, out UnitFace face, float size = Theme.SlotSize)
+    {
+        face = new UnitFace();
+        return Resized(Group(name, face.Parts()).Size(Theme.SlotSize).Framed("frame_slot").With(face), size);
+    }
 
-/// <summary>Only the frame of a portrait and its labels, to lay over a picture of the standard slot size.</summary>
-public static Node UnitFrame(out CharacterSlotGradeUI frame) => (frame = new CharacterSlotGradeUI()).Layout();
+    /// <summary>Only the frame of a portrait and its labels, to lay over a picture of the standard slot size.</summary>
+    public static Node UnitFrame(out CharacterSlotGradeUI frame) => (frame = new CharacterSlotGradeUI()).Layout();
 
-/// <summary>A row of stars, named "ClassGrade".</summary>
-public static Node GradeStars(out ClassGrade stars, GradeStarPrefab.StarType size = GradeStarPrefab.StarType.Small) =>
-    (size == GradeStarPrefab.StarType.Big ? Socket("ClassGrade", 132, 32) : Socket("ClassGrade", 84, 20)).With(out stars, view => view.objClassStar = GradeStarPrefab.Template(size));
+    /// <summary>A row of stars, named "ClassGrade".</summary>
+    public static Node GradeStars(
+        out ClassGrade stars,
+        GradeStarPrefab.StarType size = GradeStarPrefab.StarType.Small
+    ) =>
+        (size == GradeStarPrefab.StarType.Big ? Socket("ClassGrade", 132, 32) : Socket("ClassGrade", 84, 20)).With(
+            out stars,
+            view => view.objClassStar = GradeStarPrefab.Template(size)
+        );
 
-/// <summary>Six stars, of which those above the grade are empty, named "ClassGradeStar".</summary>
-public static Node GradeStarTrack(out ClassGradeStar stars, float size = Theme.SmallIcon) =>
-    Row("ClassGradeStar", Repeat(GlobalConst.MaxClassGrade + 1, i => Icon($"star_{i}", "Icon_Star_empty1", size))).Gap(0).With(out stars);
+    /// <summary>Six stars, of which those above the grade are empty, named "ClassGradeStar".</summary>
+    public static Node GradeStarTrack(out ClassGradeStar stars, float size = Theme.SmallIcon) =>
+        Row("ClassGradeStar", Repeat(GlobalConst.MaxClassGrade + 1, i => Icon($"star_{i}", "Icon_Star_empty1", size)))
+            .Gap(0)
+            .With(out stars);
 
-/// <summary>The mark on its parent's corner that says a unit can grow now.</summary>
-public static Node GrowthBadge(string name, out UserDBAlarm alarm, UserDBAlarm.AlarmType kind, int team = 0) =>
-    Icon(name, "i_new", Theme.SmallIcon).Pin(Pivot.TopRight, -6, -6).With<Sprite>(mark => mark.Enabled = false).With(out alarm, badge => (badge.selectAlarm, badge.unitIndex) = (kind, team));
+    /// <summary>The mark on its parent's corner that says a unit can grow now.</summary>
+    public static Node GrowthBadge(string name, out UserDBAlarm alarm, UserDBAlarm.AlarmType kind, int team = 0) =>
+        Icon(name, "i_new", Theme.SmallIcon)
+            .Pin(Pivot.TopRight, -6, -6)
+            .With<Sprite>(mark => mark.Enabled = false)
+            .With(out alarm, badge => (badge.selectAlarm, badge.unitIndex) = (kind, team));
 
-/// <summary>Turning rays behind something just won. They take no room.</summary>
-public static Node Radiance(string name, float size) =>
-    Group(name, Halo("Halo", Theme.Gold.WithAlpha(0.5f), size), Image("Rays", "rays").Size(size).Tint(Theme.Gold).Alpha(0.6f).Glowing().Spin(12)).Pin(Pivot.Center);
+    /// <summary>Turning rays behind something just won. They take no room.</summary>
+    public static Node Radiance(string name, float size) =>
+        Group(
+                name,
+                Halo("Halo", Theme.Gold.WithAlpha(0.5f), size),
+                Image("Rays", "rays").Size(size).Tint(Theme.Gold).Alpha(0.6f).Glowing().Spin(12)
+            )
+            .Pin(Pivot.Center);
 
-/// <summary>Scales something built at the standard slot size, and makes it take the room of its new size.</summary>
-private static Node Resized(Node slot, float size)
-{
-    var room = Overlay(slot.Scaled(size / Theme.SlotSize).Pin(Pivot.Center)).Size(size);
-    room.Subject = slot;
-    return room;
-}
+    /// <summary>Scales something built at the standard slot size, and makes it take the room of its new size.</summary>
+    private static Node Resized(Node slot, float size)
+    {
+        var room = Overlay(slot.Scaled(size / Theme.SlotSize).Pin(Pivot.Center)).Size(size);
+        room.Subject = slot;
+        return room;
+    }
 }

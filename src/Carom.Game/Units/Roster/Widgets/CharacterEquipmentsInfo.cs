@@ -10,7 +10,8 @@ public sealed class CharacterEquipmentsInfo : Behaviour
     public static Node Layout(string name, out CharacterEquipmentsInfo view)
     {
         var made = view = new CharacterEquipmentsInfo();
-        return Row(name, Repeat(WornSlots, slot => EnterRewardSlotWeapon.Layout().Out(out made.weaponinfo[slot]))).With(view);
+        return Row(name, Repeat(WornSlots, slot => EnterRewardSlotWeapon.Layout().Out(out made.weaponinfo[slot])))
+            .With(view);
     }
 
     public void SetWeaponInfo(UserDB.WeaponSlot? slots)

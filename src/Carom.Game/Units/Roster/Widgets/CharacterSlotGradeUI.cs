@@ -7,10 +7,34 @@ public sealed class CharacterSlotGradeUI
     [
         new("Slot_2", "Area_2", Color.FromBytes(100, 65, 45), "", ""),
         new("HeroSlotStrengthStep_1", "Area_2", Color.FromBytes(54, 85, 20), "", ""),
-        new("HeroSlotStrengthStep_2", "Area_2", Color.FromBytes(29, 48, 123), "HeroSlotStrengthStep_Up", "HeroSlotStrengthStep_Bottom"),
-        new("HeroSlotStrengthStep_3", "HeroSlot_Up", Color.FromBytes(217, 0, 194), "HeroSlotStrengthStep_Up", "HeroSlotStrengthStep_Bottom"),
-        new("HeroSlotStrengthStep_4", "HeroSlot_Up", Color.FromBytes(255, 94, 60), "HeroSlotStrengthStep_Up1", "HeroSlotStrengthStep_Bottom1"),
-        new("HeroSlotStrengthStep_5", "HeroSlot_Up", Color.FromBytes(255, 162, 0), "HeroSlotStrengthStep_Up2", "HeroSlotStrengthStep_Bottom2"),
+        new(
+            "HeroSlotStrengthStep_2",
+            "Area_2",
+            Color.FromBytes(29, 48, 123),
+            "HeroSlotStrengthStep_Up",
+            "HeroSlotStrengthStep_Bottom"
+        ),
+        new(
+            "HeroSlotStrengthStep_3",
+            "HeroSlot_Up",
+            Color.FromBytes(217, 0, 194),
+            "HeroSlotStrengthStep_Up",
+            "HeroSlotStrengthStep_Bottom"
+        ),
+        new(
+            "HeroSlotStrengthStep_4",
+            "HeroSlot_Up",
+            Color.FromBytes(255, 94, 60),
+            "HeroSlotStrengthStep_Up1",
+            "HeroSlotStrengthStep_Bottom1"
+        ),
+        new(
+            "HeroSlotStrengthStep_5",
+            "HeroSlot_Up",
+            Color.FromBytes(255, 162, 0),
+            "HeroSlotStrengthStep_Up2",
+            "HeroSlotStrengthStep_Bottom2"
+        ),
     ];
 
     public Sprite? frame;
@@ -23,19 +47,27 @@ public sealed class CharacterSlotGradeUI
     public Label? LevelLabel;
 
     public static UiConfig GetUIConfig(CharacterExtData extData) =>
-        uiConfigS[CommonTools.isLegendHero(extData) ? 5 : CommonTools.isEpicHero(extData) ? 3 : CommonTools.isRareHero(extData) ? 2 : 0];
+        uiConfigS[
+            CommonTools.isLegendHero(extData) ? 5
+            : CommonTools.isEpicHero(extData) ? 3
+            : CommonTools.isRareHero(extData) ? 2
+            : 0
+        ];
 
     /// <summary>An empty name hides the sprite.</summary>
     public static void ApplySpriteName(Sprite? sprite, string spriteName)
     {
-        if (sprite == null) return;
+        if (sprite == null)
+            return;
         sprite.Owner.SetActive(spriteName != "");
-        if (spriteName != "") (sprite.SpriteName, sprite.Color) = (spriteName, Color.White);
+        if (spriteName != "")
+            (sprite.SpriteName, sprite.Color) = (spriteName, Color.White);
     }
 
     public static void ApplyOpacity(Widget? widget, float opacity)
     {
-        if (widget != null && widget.Owner.ActiveSelf) widget.Color *= new Color(opacity, opacity, opacity);
+        if (widget != null && widget.Owner.ActiveSelf)
+            widget.Color *= new Color(opacity, opacity, opacity);
     }
 
     public void Apply(int classGrade, int strengthGrade = 0, bool strengthLabelVisible = false)
@@ -50,7 +82,13 @@ public sealed class CharacterSlotGradeUI
         ShowStrength(strengthGrade, strengthLabelVisible);
     }
 
-    public void Apply(CharacterExtData extData, int strengthGrade, bool strengthLabelVisible, int level, bool levelLabelVisible)
+    public void Apply(
+        CharacterExtData extData,
+        int strengthGrade,
+        bool strengthLabelVisible,
+        int level,
+        bool levelLabelVisible
+    )
     {
         Apply(extData, strengthGrade, strengthLabelVisible);
         Show(LevelLabel, $"Lv.{level}", levelLabelVisible && level > 0);
@@ -65,25 +103,30 @@ public sealed class CharacterSlotGradeUI
     /// <summary>Darkens the frame from its present colours.</summary>
     public void ApplyOpacity(float opacity)
     {
-        foreach (var part in (Widget?[])[frame, innerFrame, decoTop, decoBottomL, decoBottomR, strengthGradeLabel]) ApplyOpacity(part, opacity);
+        foreach (var part in (Widget?[])[frame, innerFrame, decoTop, decoBottomL, decoBottomR, strengthGradeLabel])
+            ApplyOpacity(part, opacity);
     }
 
     internal Node Layout() =>
-        Group("Frame",
-            Image("Inner", out innerFrame, "Area_2").Fill(),
-            Image("Outer", out frame, "Slot_2").Fill(),
-            Image("DecoTop", out decoTop, "HeroSlotStrengthStep_Up").At(0, 45),
-            Image("DecoBottomL", out decoBottomL, "HeroSlotStrengthStep_Bottom").At(-39, -39),
-            Image("DecoBottomR", out decoBottomR, "HeroSlotStrengthStep_Bottom").At(39, -39).Mirrored(),
-            Image("StrengthBG", "white_round").Tint(Theme.Shade).Size(34, 18).At(26, -19).Out(out strengthBG),
-            Amount("Strength", out strengthGradeLabel).FontSize(15).Tint(Theme.Light).Width(32).At(26, -19),
-            Amount("Level", out LevelLabel).FontSize(16).Width(50).Align(Pivot.Left).At(-17, -19).Hidden()
-        ).Size(Theme.SlotSize).WhenBuilt(_ => ApplyEmpty());
+        Group(
+                "Frame",
+                Image("Inner", out innerFrame, "Area_2").Fill(),
+                Image("Outer", out frame, "Slot_2").Fill(),
+                Image("DecoTop", out decoTop, "HeroSlotStrengthStep_Up").At(0, 45),
+                Image("DecoBottomL", out decoBottomL, "HeroSlotStrengthStep_Bottom").At(-39, -39),
+                Image("DecoBottomR", out decoBottomR, "HeroSlotStrengthStep_Bottom").At(39, -39).Mirrored(),
+                Image("StrengthBG", "white_round").Tint(Theme.Shade).Size(34, 18).At(26, -19).Out(out strengthBG),
+                Amount("Strength", out strengthGradeLabel).FontSize(15).Tint(Theme.Light).Width(32).At(26, -19),
+                Amount("Level", out LevelLabel).FontSize(16).Width(50).Align(Pivot.Left).At(-17, -19).Hidden()
+            )
+            .Size(Theme.SlotSize)
+            .WhenBuilt(_ => ApplyEmpty());
 
     private static void Show(Label? label, string text, bool isVisible)
     {
         label.OrNull()?.Owner.SetActive(isVisible);
-        if (isVisible) label.OrNull()?.Text = text;
+        if (isVisible)
+            label.OrNull()?.Text = text;
     }
 
     private void Draw(UiConfig look)
@@ -104,5 +147,11 @@ public sealed class CharacterSlotGradeUI
     }
 
     /// <summary>The sprites and the tint of one look.</summary>
-    public readonly record struct UiConfig(string frameSpriteName, string innerFrameframeSpriteName, Color innerFrameColor, string decoTopSpriteName, string decoBottomSpriteName);
+    public readonly record struct UiConfig(
+        string frameSpriteName,
+        string innerFrameframeSpriteName,
+        Color innerFrameColor,
+        string decoTopSpriteName,
+        string decoBottomSpriteName
+    );
 }

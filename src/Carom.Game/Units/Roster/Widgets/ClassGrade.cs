@@ -21,20 +21,25 @@ public sealed class ClassGrade : Behaviour
 
     public Sprite gradeStarimg => GradeStar.Get<Sprite>()!;
 
-    private GradeStarPrefab GradeStar => gradeStar = gradeStar.OrNull() ?? CommonTools.AddChild(Owner, objClassStar, applyChildTransfrom: true).Get<GradeStarPrefab>()!;
+    private GradeStarPrefab GradeStar =>
+        gradeStar =
+            gradeStar.OrNull()
+            ?? CommonTools.AddChild(Owner, objClassStar, applyChildTransfrom: true).Get<GradeStarPrefab>()!;
 
     public void UpdateGrade(int grade, Pivot pivot = Pivot.Center)
     {
         ClearNewStars();
         ShowRow(GradeStar.starType == GradeStarPrefab.StarType.Big ? "Icon_Star_" : SmallStars, grade, pivot);
-        if (GradeStar.starType == GradeStarPrefab.StarType.Smaller) GradeStar.Transform.LocalScale *= 0.8f;
+        if (GradeStar.starType == GradeStarPrefab.StarType.Smaller)
+            GradeStar.Transform.LocalScale *= 0.8f;
     }
 
     public void ChangeAlpha(bool notOwned) => gradeStarimg.Color = notOwned ? NotOwned : Color.White;
 
     public void ShowGradeUp(int from, int to)
     {
-        if (from >= to || to > GlobalConst.MaxClassGrade) return;
+        if (from >= to || to > GlobalConst.MaxClassGrade)
+            return;
         // The old stars start where the left end of the new, centred row will be.
         ResetPivot();
         ShowRow(SmallStars, to, Pivot.Center);
@@ -53,7 +58,12 @@ public sealed class ClassGrade : Behaviour
 
     [Template(NewStarPath)]
     private static SceneObject NewStarLayout() =>
-        Group("UIFX_GetGrade", Halo("Flash", Theme.Gold, 72).Fade(1, 0, 0.6f), Icon("Star", SmallStars + 0, 20).Zoom(4, 1, 0.25f, easing: Easing.EaseIn)).Build();
+        Group(
+                "UIFX_GetGrade",
+                Halo("Flash", Theme.Gold, 72).Fade(1, 0, 0.6f),
+                Icon("Star", SmallStars + 0, 20).Zoom(4, 1, 0.25f, easing: Easing.EaseIn)
+            )
+            .Build();
 
     private void ShowRow(string stem, int grade, Pivot pivot)
     {
@@ -65,7 +75,13 @@ public sealed class ClassGrade : Behaviour
     {
         for (int star = from + 1; star <= to; star++)
         {
-            starList.Add(CommonTools.AddChild(Owner, Resources.Require<SceneObject>(NewStarPath), new Vector3(StarPitch * (star - to / 2f), 0, 0)));
+            starList.Add(
+                CommonTools.AddChild(
+                    Owner,
+                    Resources.Require<SceneObject>(NewStarPath),
+                    new Vector3(StarPitch * (star - to / 2f), 0, 0)
+                )
+            );
             yield return WaitFor.Seconds(SecondsPerStar);
         }
     }

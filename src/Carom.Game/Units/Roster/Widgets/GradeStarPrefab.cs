@@ -7,7 +7,12 @@ public sealed class GradeStarPrefab : Behaviour
 
     public StarType starType;
 
-    public enum StarType { Small, Big, Smaller }
+    public enum StarType
+    {
+        Small,
+        Big,
+        Smaller,
+    }
 
     public static SceneObject Template(StarType size) => Resources.Require<SceneObject>(Stem + size);
 
@@ -20,5 +25,6 @@ public sealed class GradeStarPrefab : Behaviour
     [Template(Stem + nameof(StarType.Smaller))]
     private static SceneObject SmallerLayout() => Layout(StarType.Smaller);
 
-    private static SceneObject Layout(StarType size) => Image("Stars", "Icon_Star_s_0").With<GradeStarPrefab>(stars => stars.starType = size).Build();
+    private static SceneObject Layout(StarType size) =>
+        Image("Stars", "Icon_Star_s_0").With<GradeStarPrefab>(stars => stars.starType = size).Build();
 }

@@ -10,18 +10,27 @@ public sealed class HeroRarityIcon : HeroRarityUI
 
     private CharacterExtData extData;
 
-    public enum IconSize { Big, Medium, Small, InvenItem }
+    public enum IconSize
+    {
+        Big,
+        Medium,
+        Small,
+        InvenItem,
+    }
 
     public void SetHeroRarityIcon(CharacterExtData _ext, IconSize _size)
     {
-        if (icon == null) return;
+        if (icon == null)
+            return;
         extData = _ext;
         icon.Enabled = CommonTools.isLegendHero(_ext);
-        if (!icon.Enabled) return;
+        if (!icon.Enabled)
+            return;
 
         icon.SpriteName = _size == IconSize.Big ? "legend_hero_icon" : "legend_hero_icon_small";
         icon.MakePixelPerfect();
-        if (size != IconSize.InvenItem) return;
+        if (size != IconSize.InvenItem)
+            return;
         icon.Size *= 0.9f;
         icon.Transform.LocalPosition = new Vector3(-35, -52, -6);
     }

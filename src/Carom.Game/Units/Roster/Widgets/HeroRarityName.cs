@@ -13,15 +13,23 @@ public sealed class HeroRarityName : HeroRarityUI
 
     public override void DisableHeroRarityUI(GameDB.CharacterInfo? info) => Write(info?.name ?? "", isOutlined: false);
 
-    protected override void _SetHeroRarityUI(GameDB.CharacterInfo info) => Write(info.name, info.grade > HighestPlainGrade);
+    protected override void _SetHeroRarityUI(GameDB.CharacterInfo info) =>
+        Write(info.name, info.grade > HighestPlainGrade);
 
     private void Write(string name, bool isOutlined)
     {
         var nameLabel = Get<Label>()!;
         ownStyle ??= new(nameLabel.Color, nameLabel.EffectStyle, nameLabel.EffectColor, nameLabel.EffectDistance);
         nameLabel.Text = name;
-        (nameLabel.Color, nameLabel.EffectStyle, nameLabel.EffectColor, nameLabel.EffectDistance) = isOutlined ? Outlined : ownStyle.Value;
+        (nameLabel.Color, nameLabel.EffectStyle, nameLabel.EffectColor, nameLabel.EffectDistance) = isOutlined
+            ? Outlined
+            : ownStyle.Value;
     }
 
-    private readonly record struct NameStyle(Color nameColor, LabelEffect effectStyle, Color effectColor, Vector2 effectDistance);
+    private readonly record struct NameStyle(
+        Color nameColor,
+        LabelEffect effectStyle,
+        Color effectColor,
+        Vector2 effectDistance
+    );
 }

@@ -7,8 +7,10 @@ public abstract class HeroRarityUI : Behaviour
 
     public void SetHeroRarityUI(GameDB.CharacterInfo? info)
     {
-        if (info is null) DisableHeroRarityUI(null);
-        else _SetHeroRarityUI(info);
+        if (info is null)
+            DisableHeroRarityUI(null);
+        else
+            _SetHeroRarityUI(info);
     }
 
     public virtual void DisableHeroRarityUI(GameDB.CharacterInfo? info) { }

@@ -15,21 +15,30 @@ public class UnitFace : Behaviour
     [Transient]
     public GameDB.CharacterInfo? charInfo;
 
-    public static string ClassIconName(int unitClass) => $"Unit_CharacInfo_ClassIcon_{(unitClass < 0 ? AnyClass : unitClass)}";
+    public static string ClassIconName(int unitClass) =>
+        $"Unit_CharacInfo_ClassIcon_{(unitClass < 0 ? AnyClass : unitClass)}";
 
     /// <summary>Shows an owned unit with its level and strength, or an empty frame.</summary>
-    public void Show(UserDB.UserOwnedCharacter? unit) => Show(unit?.characterInfo, unit?.strengthGrade ?? 0, unit?.level ?? 0);
+    public void Show(UserDB.UserOwnedCharacter? unit) =>
+        Show(unit?.characterInfo, unit?.strengthGrade ?? 0, unit?.level ?? 0);
 
     /// <summary>A strength or level of 0 is left out, and no character gives an empty frame.</summary>
     public void Show(GameDB.CharacterInfo? info, int strengthGrade = 0, int level = 0)
     {
         charInfo = info;
         SetCharacterIllust(info?.illust, Color.White);
-        slotGradeUi.Apply(info?.ext_data ?? CharacterExtData.Empty, strengthGrade, strengthLabelVisible: true, level, levelLabelVisible: true);
+        slotGradeUi.Apply(
+            info?.ext_data ?? CharacterExtData.Empty,
+            strengthGrade,
+            strengthLabelVisible: true,
+            level,
+            levelLabelVisible: true
+        );
         classIcon.Enabled = info is not null;
         propertyIcon.Enabled = info?.GetPropertyIcon() is { Length: > 0 };
         classGrade.Owner.SetActive(info is not null);
-        if (info is null) return;
+        if (info is null)
+            return;
 
         classGrade.UpdateGrade(info.grade, Pivot.Center);
         classIcon.SpriteName = ClassIconName((int)info.classType);
@@ -39,16 +48,17 @@ public class UnitFace : Behaviour
     public void SetCharacterIllust(string? illustName, Color color)
     {
         uiIcon.Enabled = !string.IsNullOrEmpty(illustName);
-        if (uiIcon.Enabled) (uiIcon.Texture, uiIcon.Color) = (AssetBundleManager.instance.LoadCharacterIconAsset(illustName), color);
+        if (uiIcon.Enabled)
+            (uiIcon.Texture, uiIcon.Color) = (AssetBundleManager.instance.LoadCharacterIconAsset(illustName), color);
     }
 
     /// <summary>The children of a portrait of the standard slot size, wired to this one.</summary>
     internal Node[] Parts() =>
-    [
-        Art("Icon", out uiIcon).Size(Theme.SlotSize - 6),
-        UnitFrame(out slotGradeUi),
-        Icon("ClassIcon", out classIcon, size: MarkSize).At(-34, 34),
-        Icon("PropertyIcon", out propertyIcon, size: MarkSize).At(34, 34),
-        GradeStars(out classGrade).At(0, -37).Hidden(),
-    ];
+        [
+            Art("Icon", out uiIcon).Size(Theme.SlotSize - 6),
+            UnitFrame(out slotGradeUi),
+            Icon("ClassIcon", out classIcon, size: MarkSize).At(-34, 34),
+            Icon("PropertyIcon", out propertyIcon, size: MarkSize).At(34, 34),
+            GradeStars(out classGrade).At(0, -37).Hidden(),
+        ];
 }

@@ -1,0 +1,102 @@
+namespace Carom.Game.Battle;
+
+/// <summary>Counts the combos of the player's action, feeds the ultimate gauges with them, and pops an icon for each.</summary>
+public sealed partial class ComboIconManager : Behaviour
+{
+    private const int maxComboIcon = 20;
+
+    public bool isValidLeaderSkillGauge = true;
+
+    private readonly int[] _countCombo = new int[(int)ComboType.CrashEnemies + 1];
+    private readonly Stack<SceneObject> comboIconPool = [];
+    private Label comboCountLabel = null!;
+    private TweenAlpha alphaComboCount = null!;
+    private TweenAlpha alphaComboLabel = null!;
+    private SceneObject prefabComboIcon = null!;
+    private int _countComboTotal;
+
+    [field: Transient]
+    private IconAnimator iconAnimator => field ??= new IconAnimator(this);
+
+    /// <summary>The counter, for the battle screen to place.</summary>
+    public static Node Layout(string name)
+    {
+        var view = new ComboIconManager();
+        return Group(name,
+                Group("Counter", Lettering("ComboCountLabel", "0", Theme.TitleText).FontSize(150).Out(out view.comboCountLabel).Alpha(0).Fade(0, 1, 0.2f).Paused().Out(out view.alphaComboCount))
+                    .Scaled(0.4f).At(0, 14),
+                Heading("ComboLabel", Text("BATTLE_COMBO")).Alpha(0).Fade(0, 1, 0.2f).Paused().Out(out view.alphaComboLabel).At(0, -36),
+                ComboIcon.Layout().Hidden().Out(out view.prefabComboIcon))
+            .Size(150, 110)
+            .With(view);
+    }
+
+    public void AddIcon(ComboType comboType, int addLeaderSkillGauge, Actor? attacker, Actor? defender)
+    {
+        if (_countComboTotal < 1)
+            FadeCounter(fadeIn: true);
+        if (_countCombo[(int)comboType]++ <= maxComboIcon)
+        {
+            ((UserTeamController)BattleController.instance.blueTeam.teamController).AddUltimateSkillGaugeByCombo(addLeaderSkillGauge);
+            if (attacker != null)
+                PopIcon(comboType, attacker);
+        }
+
+        comboCountLabel.Text = $"{++_countComboTotal}";
+        (comboCountLabel.Color, comboCountLabel.FontSize) = _countComboTotal switch
+        {
+            <= 10 => (Color.FromBytes(220, 255, 90), 150),
+            <= 20 => (Color.FromBytes(255, 160, 40), 200),
+            _ => (Color.FromBytes(255, 50, 50), 250),
+        };
+    }
+
+    /// <summary>The action is over: the counter fades, and the icons that are left fly to the dock.</summary>
+    public void ReleaseIcons()
+    {
+        iconAnimator.OnDisappearAll();
+        Init();
+    }
+
+    public void Init()
+    {
+        _countComboTotal = 0;
+        Array.Clear(_countCombo);
+        FadeCounter(fadeIn: false);
+    }
+
+    public SceneObject? getPool() => comboIconPool.TryPop(out var icon) ? icon : null;
+
+    public void RetrivePool(SceneObject icon)
+    {
+        icon.Get<FlyingEffect>()!.isPlay = false;
+        icon.SetActive(false);
+        comboIconPool.Push(icon);
+    }
+
+    protected override void OnStarted()
+    {
+        while (comboIconPool.Count < maxComboIcon)
+        {
+            var icon = CommonTools.AddChild(Owner, prefabComboIcon);
+            icon.Get<ComboIcon>()!.SetParent(Owner);
+            RetrivePool(icon);
+        }
+    }
+
+    private void FadeCounter(bool fadeIn)
+    {
+        alphaComboCount.Play(fadeIn);
+        alphaComboLabel.Play(fadeIn);
+    }
+
+    private void PopIcon(ComboType comboType, Actor attacker)
+    {
+        if (getPool().OrNull()?.Get<ComboIcon>() is not { } icon)
+            return;
+        icon.Owner.SetActive(true);
+        icon.SetIcon(comboType);
+        icon.isValidLeaderSkillGuage = isValidLeaderSkillGauge;
+        iconAnimator.OnAdd(icon, attacker);
+    }
+}

@@ -1,0 +1,73 @@
+using static Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Battle;
+
+/// <summary>Reminds a new player which element beats which.</summary>
+public sealed class EtcScorePanelUI : HeldTip
+{
+    /// <summary>The lesson on elements, which keeps the details open.</summary>
+    private const int PropertyTutorial = 1103;
+
+    private SceneObject propertyUI = null!;
+    private EventListener propertyButton = null!;
+
+    protected override SceneObject Button => propertyUI;
+
+    /// <summary>The tip, for the battle screen to hang at its top left. Each mode moves it down below its own displays.</summary>
+    public static Node Layout(string name)
+    {
+        var view = new EtcScorePanelUI();
+        var chart = Card("Details",
+            Heading("Title", Text("BATTLE_ELEMENT_TIP")).FontSize(20),
+            Row(Element("fire"), Beats(1), Element("wood"), Beats(2), Element("water"), Beats(3), Icon("Again", "element_fire")).Gap(2),
+            Row(Element("light"), Icon("Back", "arrow_left", 22), Beats(4), Element("dark")).Gap(2));
+        return Group(name,
+                Group("PropertyUI",
+                        Group("PropertyButton", Icon("Wheel", "element_wheel", 60).FromAtlas(ComboIcon.AtlasPath)).Tappable().With(out view.propertyButton).At(44, 0))
+                    .At(0, -60).Out(out view.propertyUI),
+                view.AsDetails(chart.Origin(Pivot.TopLeft).At(114, -20)))
+            .With(view);
+
+        static Node Element(string element) => Icon(element, $"element_{element}");
+
+        static Node Beats(int number) => Icon($"Beats{number}", "arrow_right", 22);
+    }
+
+    public void Init(BattleSetupInfo.GameMode gameMode)
+    {
+        float? height = gameMode switch
+        {
+            PvE or EventDungeonSingle or EventDungeonMulti => -60,
+            Dungeon or FriendBattle or BattleSetupInfo.GameMode.Labyrinth or EventArea or Dramatic => -60,
+            AdventSingle => -84,
+            AdventMulti => -95,
+            InfinityTower => -100,
+            PvP => -107,
+            RaidBossBattle or GuildDungeon => -110,
+            InfinityTower_PvP or PvP_Preview or PvP_Rank_Event_Preview => propertyUI.Transform.LocalPosition.Y,
+            _ => null,
+        };
+        propertyUI.SetActive(height != null);
+        if (height is not { } y)
+            return;
+
+        propertyUI.Transform.LocalPosition = new Vector3(0, y, 0);
+        detailinfoUI.Transform.LocalPosition = new Vector3(114, y + 40, -1);
+        if (gameMode is PvE or EventDungeonSingle or EventDungeonMulti or AdventSingle or AdventMulti)
+            Transform.SetLocalPlace(new Vector3(10, y - 25, 1), Quaternion.Identity, new Vector3(0.8f, 0.8f, 1));
+    }
+
+    public override void OnPressButton(SceneObject button, bool pressed)
+    {
+        if (pressed || !BattleTutorialController.inst.IsPlaying(PropertyTutorial))
+            base.OnPressButton(button, pressed);
+        TutorialManager.instance.ClearCheck<BattleTutorialController>(TutorialData.ClearCheckTiming.ClickPropertyBtn);
+    }
+
+    protected override void OnStarted()
+    {
+        propertyButton.Pressed = OnPressButton;
+        if (UserDB.instance.GetPvECompletionInfo(GameDB.instance.GetBalanceSettingValue("property_tip_icon_region")) != null)
+            Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Carom.Game.Battle;
+
+/// <summary>Shows how much the map's guardian towers add to a team's defence, and take off the damage that it suffers.</summary>
+public sealed class ShowDefenseTowerSkillRate : HeldTip
+{
+    private const int Decimals = 5;
+
+    /// <summary>Below the notice of a hazard.</summary>
+    private static readonly Vector3 LoweredPlace = new(-208, -178, 0);
+
+    private Label UpRate = null!;
+    private Label DownRate = null!;
+    private SceneObject UpEndBg = null!;
+    private SceneObject DownEndBg = null!;
+    private EventListener descriptionButton = null!;
+
+    protected override SceneObject Button => descriptionButton.Owner;
+
+    /// <summary>The panel, for the battle screen to hang at its top right. It is hidden until a tower acts.</summary>
+    public static Node Layout(string name)
+    {
+        var view = new ShowDefenseTowerSkillRate();
+        return Group(name,
+                Row("Rates", Rate("Up", "icon_defense", out view.UpRate, out view.UpEndBg), Rate("Down", "icon_attack", out view.DownRate, out view.DownEndBg))
+                    .Gap(Theme.TightGap).Tappable().With(out view.descriptionButton),
+                view.AsDetails(ShowDefenseTowerDesc.Layout("Details").At(-340, -56)))
+            .Hidden()
+            .With(view);
+
+        static Node Rate(string name, string icon, out Label rate, out SceneObject veil) =>
+            Group(name,
+                Pill("Pill", Icon("Icon", icon, Theme.SmallIcon), Amount("Rate", out rate).Width(56)),
+                Image("EndBg", "white_round").Tint(Theme.Shade).Fill().Out(out veil)).Hug();
+    }
+
+    public void changeShowDefenseTowerSkillRate(Team? team)
+    {
+        var battle = BattleController.instance;
+        if (!Owner.ActiveSelf && battle.mapFeatureInfo is { mapfeature_type: (int)MapFeature.MAP_DEBUFF, sub_type: not TowerSubType.None })
+            Transform.LocalPosition = LoweredPlace;
+        Owner.SetActive(true);
+
+        var skills = (team.OrNull() ?? battle.redTeam).teamSkillList;
+        var (up, down) = (Sum(SkillType.DefenseUp), -Sum(SkillType.DamageDown));
+        (UpRate.Text, DownRate.Text) = (Percent(up), Percent(down));
+        UpEndBg.SetActive(up <= 0);
+        DownEndBg.SetActive(down >= 0);
+
+        Fixed Sum(SkillType type) =>
+            skills.Where(skill => skill.skill_type == type).Aggregate(Fixed.Zero, (sum, skill) => sum + skill.GetSkillValue(0, null));
+
+        static string Percent(Fixed rate) => $"{Math.Round((double)rate, Decimals, MidpointRounding.AwayFromZero)}%";
+    }
+
+    protected override void OnStarted() => descriptionButton.Pressed ??= OnPressButton;
+}

@@ -156,3 +156,21 @@ public partial class MapObject
 {
     public int GetArrowDefence() => 0;
 }
+
+public partial class FlyingEffect : Behaviour
+{
+    public Vector3 goalVector,
+        firstDirectionVector;
+    public bool isRotateY,
+        isRotateZ,
+        isRandomStartPosition,
+        isPlay;
+    public float autoDestroyTime,
+        speed;
+    public SceneObject? eventReceiver;
+    public string closeCallbackFunctionName = "";
+
+    public void SetGoalVector(float x, float y, float z, float spreadX, float spreadY) { }
+
+    public void Play() { }
+}

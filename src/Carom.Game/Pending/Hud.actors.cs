@@ -1,19 +1,23 @@
 namespace Carom.Game.Battle;
 
-public partial class BattleAccumData
-{
-    public enum AccumType
-    {
-        KILLED,
-        TOTAL_DAMAGE,
-    }
-
-    public void IncreaseAccumCount(Mission missionType, int subKey, int subValue) { }
-
-    public void IncreaseAccumCount(AccumType type, int value) { }
-}
-
 public partial class BattleUIManager
 {
     public void RefreshCharacterSelectUI() { }
+}
+
+public partial class Dock
+{
+    public DockIcon[] dockIconArray = [];
+
+    public void UpdateUltimateSkillStatus(bool fromCombo) { }
+}
+
+public partial class DockIcon
+{
+    public State state;
+
+    public enum State
+    {
+        EmptyIcon,
+    }
 }

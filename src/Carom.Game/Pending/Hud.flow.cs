@@ -99,8 +99,6 @@ public partial class TurnTimeOut : Behaviour
     public void Init() { }
 }
 
-public partial class WarningNotice : Behaviour;
-
 public partial class BattleMissionUI : Behaviour
 {
     public void UpdateBattleMissionUI() { }
@@ -109,26 +107,6 @@ public partial class BattleMissionUI : Behaviour
     {
         yield break;
     }
-}
-
-public partial class BattleResultLampPoint
-{
-    public bool IsMissionCompleted { get; set; }
-
-    public int LampPointByMission(int mission_id, bool clear) => 0;
-}
-
-public partial class BattleAccumData
-{
-    public Team? team;
-    public bool IsClear { get; set; }
-}
-
-public partial class ComboIconManager : Behaviour
-{
-    public void AddIcon(ComboType type, int points, Actor? attacker, Actor? defender) { }
-
-    public void ReleaseIcons() { }
 }
 
 public partial class BossHpBar : Behaviour
@@ -149,16 +127,4 @@ public partial class RaidBossHpBar : Behaviour
     public void SetHp(long hp) { }
 
     public void RefreshBossBuffIcon(Dictionary<int, Buff> buffs) { }
-}
-
-public partial class EtcScorePanelUI : Behaviour
-{
-    public void Init(GameMode gameMode) { }
-
-    public void ShowInfo(bool enable) { }
-}
-
-public partial class ShowDefenseTowerSkillRate : Behaviour
-{
-    public void ShowInfo(bool enable) { }
 }

@@ -22,14 +22,41 @@ public sealed class ComboIcon : Behaviour
     public static Node Layout()
     {
         var view = new ComboIcon();
-        return Group("ComboIcon",
-                Group("IconSet",
-                        Image("Icon", out view.spriteIcon, "InGame_Combo0_Multi").FromAtlas(AtlasPath).Size(48, 48).Fade(0, 1, 0.2f).Paused(),
-                        Image("Flash", out view.spriteIcon_additive, "multi_white").FromAtlas(AtlasPath).Size(48, 48).Glowing().Fade(1, 0, 0.4f).Paused())
-                    .PopIn(0.25f).Out(out view.pop),
+        return Group(
+                "ComboIcon",
+                Group(
+                        "IconSet",
+                        Image("Icon", out view.spriteIcon, "InGame_Combo0_Multi")
+                            .FromAtlas(AtlasPath)
+                            .Size(48, 48)
+                            .Fade(0, 1, 0.2f)
+                            .Paused(),
+                        Image("Flash", out view.spriteIcon_additive, "multi_white")
+                            .FromAtlas(AtlasPath)
+                            .Size(48, 48)
+                            .Glowing()
+                            .Fade(1, 0, 0.4f)
+                            .Paused()
+                    )
+                    .PopIn(0.25f)
+                    .Out(out view.pop),
                 Icon("Star", out view.spriteStar, "star_gold", 36).Zoom(0, 1, 0.2f).Paused().Hidden(),
-                Sparks("Burst", Theme.Gold, "sparkle", new() { Burst = 12, Speed = (120, 320), Size = (16, 30), Lifetime = BurstSeconds, Drag = 5 })
-                    .Hidden().Out(out view.starEffect))
+                Sparks(
+                        "Burst",
+                        Theme.Gold,
+                        "sparkle",
+                        new()
+                        {
+                            Burst = 12,
+                            Speed = (120, 320),
+                            Size = (16, 30),
+                            Lifetime = BurstSeconds,
+                            Drag = 5,
+                        }
+                    )
+                    .Hidden()
+                    .Out(out view.starEffect)
+            )
             .With<FlyingEffect>(flight =>
             {
                 (flight.speed, flight.autoDestroyTime, flight.firstDirectionVector) = (0.5f, 0, new Vector3(0, 2, 0));

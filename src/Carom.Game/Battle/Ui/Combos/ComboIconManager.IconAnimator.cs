@@ -57,7 +57,11 @@ public partial class ComboIconManager
             {
                 var (xform, field) = (icon.Transform, BattleController.instance.battleCamera.Get<Camera>()!);
                 xform.Position = CommonTools.WorldPosToUiPos(field, CommonTools.UiCamera!, position);
-                xform.LocalPosition = new Vector3(MathF.Floor(xform.LocalPosition.X), MathF.Floor(xform.LocalPosition.Y), 0);
+                xform.LocalPosition = new Vector3(
+                    MathF.Floor(xform.LocalPosition.X),
+                    MathF.Floor(xform.LocalPosition.Y),
+                    0
+                );
             }
         }
     }

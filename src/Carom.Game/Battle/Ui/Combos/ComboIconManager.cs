@@ -22,11 +22,28 @@ public sealed partial class ComboIconManager : Behaviour
     public static Node Layout(string name)
     {
         var view = new ComboIconManager();
-        return Group(name,
-                Group("Counter", Lettering("ComboCountLabel", "0", Theme.TitleText).FontSize(150).Out(out view.comboCountLabel).Alpha(0).Fade(0, 1, 0.2f).Paused().Out(out view.alphaComboCount))
-                    .Scaled(0.4f).At(0, 14),
-                Heading("ComboLabel", Text("BATTLE_COMBO")).Alpha(0).Fade(0, 1, 0.2f).Paused().Out(out view.alphaComboLabel).At(0, -36),
-                ComboIcon.Layout().Hidden().Out(out view.prefabComboIcon))
+        return Group(
+                name,
+                Group(
+                        "Counter",
+                        Lettering("ComboCountLabel", "0", Theme.TitleText)
+                            .FontSize(150)
+                            .Out(out view.comboCountLabel)
+                            .Alpha(0)
+                            .Fade(0, 1, 0.2f)
+                            .Paused()
+                            .Out(out view.alphaComboCount)
+                    )
+                    .Scaled(0.4f)
+                    .At(0, 14),
+                Heading("ComboLabel", Text("BATTLE_COMBO"))
+                    .Alpha(0)
+                    .Fade(0, 1, 0.2f)
+                    .Paused()
+                    .Out(out view.alphaComboLabel)
+                    .At(0, -36),
+                ComboIcon.Layout().Hidden().Out(out view.prefabComboIcon)
+            )
             .Size(150, 110)
             .With(view);
     }
@@ -37,7 +54,9 @@ public sealed partial class ComboIconManager : Behaviour
             FadeCounter(fadeIn: true);
         if (_countCombo[(int)comboType]++ <= maxComboIcon)
         {
-            ((UserTeamController)BattleController.instance.blueTeam.teamController).AddUltimateSkillGaugeByCombo(addLeaderSkillGauge);
+            ((UserTeamController)BattleController.instance.blueTeam.teamController).AddUltimateSkillGaugeByCombo(
+                addLeaderSkillGauge
+            );
             if (attacker != null)
                 PopIcon(comboType, attacker);
         }

@@ -8,14 +8,20 @@ public sealed class BattleAccumData
     private readonly Dictionary<(Mission Mission, int SubKey), int> missionAccumCounts = [];
     private readonly Dictionary<AccumType, int> accumCounts = [];
 
-    public enum AccumType { KILLED, TOTAL_DAMAGE, }
+    public enum AccumType
+    {
+        KILLED,
+        TOTAL_DAMAGE,
+    }
 
     /// <summary>The battle is decided, and late hits no longer count for its mission.</summary>
     public bool IsClear { get; set; }
 
-    public int GetAccumCount(Mission missionType, int subKey) => missionAccumCounts.GetValueOrDefault((missionType, subKey));
+    public int GetAccumCount(Mission missionType, int subKey) =>
+        missionAccumCounts.GetValueOrDefault((missionType, subKey));
 
-    public void SetAccumCount(Mission missionType, int subKey, int accumValue) => missionAccumCounts[(missionType, subKey)] = accumValue;
+    public void SetAccumCount(Mission missionType, int subKey, int accumValue) =>
+        missionAccumCounts[(missionType, subKey)] = accumValue;
 
     public void IncreaseAccumCount(Mission missionType, int subKey, int subValue)
     {

@@ -12,15 +12,24 @@ public sealed class BattleGradeProgress
     public int curRemainTurn;
 
     /// <summary>The turns left in the running battle, the current one included.</summary>
-    public static int RemainingTurns => BattleController.instance.battleSetupInfo.winCondition.turnLimit - BattleController.instance.curTurn + 1;
+    public static int RemainingTurns =>
+        BattleController.instance.battleSetupInfo.winCondition.turnLimit - BattleController.instance.curTurn + 1;
 
     /// <summary>False when the id names neither an advent dungeon nor a stage.</summary>
     public bool Load(int pveBaseId, bool isInBattle)
     {
         if (GameDB.instance.adventDungeonInfo.GetAdventInfo(pveBaseId) is { } advent)
-            (mission_id, gradeCondition, initSpwanObjectCount) = (advent.mission_id, advent.gradeCondition, advent.round_list.Sum(round => round.initSpwanObjectCount));
+            (mission_id, gradeCondition, initSpwanObjectCount) = (
+                advent.mission_id,
+                advent.gradeCondition,
+                advent.round_list.Sum(round => round.initSpwanObjectCount)
+            );
         else if (GameDB.instance.GetPvEBaseInfo(pveBaseId) is { } stage)
-            (mission_id, gradeCondition, initSpwanObjectCount) = (stage.mission_id, stage.gradeCondition, stage.initSpwanObjectCount);
+            (mission_id, gradeCondition, initSpwanObjectCount) = (
+                stage.mission_id,
+                stage.gradeCondition,
+                stage.initSpwanObjectCount
+            );
         else
             return false;
         if (!isInBattle)

@@ -26,7 +26,10 @@ public partial class BattleResultLampPoint
             MISSION_ALIVE_CLASS => GetMissionUserTeamCharacterCount(unit => (int)unit.classType == mission_param),
             MISSION_NO_REVIVAL => Battle.resurrectionNum,
             MISSION_DAMAGE_PLAYER when mission_param == All => EnemyCounters.GetAccumCount(TOTAL_DAMAGE),
-            MISSION_DAMAGE_PLAYER or MISSION_CLASS_SKILL or MISSION_DEBUFF => GetMissionAccumData((Mission)mission_type, mission_param),
+            MISSION_DAMAGE_PLAYER or MISSION_CLASS_SKILL or MISSION_DEBUFF => GetMissionAccumData(
+                (Mission)mission_type,
+                mission_param
+            ),
             MISSION_DAMAGE_ENEMY => EnemyCounters.GetAccumCount(MISSION_DAMAGE_PLAYER, mission_param),
             MISSION_DESTROY_OBJECT => CheckMissionDestroyObject() ? 0 : 1,
             MISSION_KILL_ENEMY => EnemyCounters.GetAccumCount(KILLED),
@@ -62,11 +65,14 @@ public partial class BattleResultLampPoint
         }
     }
 
-    public static int GetMissionAccumData(Mission mission, int mission_param) => Player.battleAccumData.GetAccumCount(mission, mission_param);
+    public static int GetMissionAccumData(Mission mission, int mission_param) =>
+        Player.battleAccumData.GetAccumCount(mission, mission_param);
 
-    public static int GetMissionSlotPlayerCount(_delegateSlotPlayer func) => UserDB.instance.GetSlotCharacters().Count(func.Invoke);
+    public static int GetMissionSlotPlayerCount(_delegateSlotPlayer func) =>
+        UserDB.instance.GetSlotCharacters().Count(func.Invoke);
 
-    public static int GetMissionUserTeamCharacterCount(_delegateTeamCharacter func) => Battle.blueTeam.characters.Values.Count(func.Invoke);
+    public static int GetMissionUserTeamCharacterCount(_delegateTeamCharacter func) =>
+        Battle.blueTeam.characters.Values.Count(func.Invoke);
 
     public static bool CheckMissionDestroyObject() => Battle.redTeam.mapObjects.Values.All(building => building.hp < 1);
 

@@ -15,13 +15,20 @@ public sealed partial class BattleResultLampPoint
     /// <summary>0 to 2, for one to three stars.</summary>
     public int grade => win + turn + mission - 1;
 
-    public bool IsMissionCompleted { get => mission != 0; set => mission = value ? 1 : 0; }
+    public bool IsMissionCompleted
+    {
+        get => mission != 0;
+        set => mission = value ? 1 : 0;
+    }
 
     public static int LampPointByMission(int mission_id, bool clear) =>
-        GameDB.instance.GetMissionInfo(mission_id) is { } info ? _LampPointByMission(info.mission_type, info.mission_param, info.mission_value, clear) : 0;
+        GameDB.instance.GetMissionInfo(mission_id) is { } info
+            ? _LampPointByMission(info.mission_type, info.mission_param, info.mission_value, clear)
+            : 0;
 
     public static int LampPointByMissionEventDungeon(long eventsrl, bool clear) =>
-        UserDB.instance.GetEventDungeon(eventsrl) is { } dungeon && GameDB.instance.GetPvEBaseInfo(dungeon.base_id) != null
+        UserDB.instance.GetEventDungeon(eventsrl) is { } dungeon
+        && GameDB.instance.GetPvEBaseInfo(dungeon.base_id) != null
             ? _LampPointByMission(dungeon.mission_type, dungeon.mission_param, dungeon.mission_value, clear)
             : 0;
 
@@ -32,7 +39,8 @@ public sealed partial class BattleResultLampPoint
         {
             MISSION_TURN or MISSION_DAMAGE_PLAYER => value <= mission_value,
             MISSION_NO_REVIVAL or MISSION_DESTROY_OBJECT or MISSION_DEBUFF => value == 0,
-            MISSION_RACE or MISSION_CLASS or MISSION_PROPERTY when mission_value == All => value == UserDB.instance.GetSlotCharacters().Count,
+            MISSION_RACE or MISSION_CLASS or MISSION_PROPERTY when mission_value == All => value
+                == UserDB.instance.GetSlotCharacters().Count,
             MISSION_KILL_ENEMY when mission_value == All => value >= BattleHelper.GetEnemyCharacterCount(),
             var kind => Enum.IsDefined(kind) && value >= mission_value,
         };
@@ -46,7 +54,9 @@ public sealed partial class BattleResultLampPoint
     public BattleResultLampPoint Calculate()
     {
         var battle = BattleController.instance;
-        var condition = battle.battleSetupInfo.gameMode is BattleSetupInfo.GameMode.AdventSingle or BattleSetupInfo.GameMode.AdventMulti
+        var condition = battle.battleSetupInfo.gameMode
+            is BattleSetupInfo.GameMode.AdventSingle
+                or BattleSetupInfo.GameMode.AdventMulti
             ? GameDB.instance.adventDungeonInfo.GetAdventInfo(battle.baseID)?.gradeCondition
             : GameDB.instance.GetPvEBaseInfo(battle.baseID)?.gradeCondition;
         return condition is { } known ? _Calculate(known) : this;

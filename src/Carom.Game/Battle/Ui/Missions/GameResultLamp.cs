@@ -27,17 +27,27 @@ public sealed class GameResultLamp : Behaviour
     private static SceneObject Layout()
     {
         var view = new GameResultLamp();
-        return Group("GameResultLamp",
+        return Group(
+                "GameResultLamp",
                 Icon("BG", out view.BG, "star_gold", StarSize).Tint(Theme.Dusk),
-                Icon("Main", "star_gold", StarSize).Alpha(0)
+                Icon("Main", "star_gold", StarSize)
+                    .Alpha(0)
                     .With(out view.twMain, light => (light.from, light.Duration) = (Color.White.WithAlpha(0), 0.4f))
                     .OnFinished(view, nameof(MainAnimationEnd)),
-                Image("Support", "glow").Glowing().Alpha(0).Size(2 * StarSize, 2 * StarSize).At(0, 0)
-                    .With(out view.twSupport, flare =>
-                    {
-                        (flare.from, flare.to, flare.Duration) = (Theme.Gold.WithAlpha(0), Theme.Gold, 0.6f);
-                        flare.Curve = Curve.Linear((0, 0), (0.4f, 1), (1, 0));
-                    }))
+                Image("Support", "glow")
+                    .Glowing()
+                    .Alpha(0)
+                    .Size(2 * StarSize, 2 * StarSize)
+                    .At(0, 0)
+                    .With(
+                        out view.twSupport,
+                        flare =>
+                        {
+                            (flare.from, flare.to, flare.Duration) = (Theme.Gold.WithAlpha(0), Theme.Gold, 0.6f);
+                            flare.Curve = Curve.Linear((0, 0), (0.4f, 1), (1, 0));
+                        }
+                    )
+            )
             .With(view)
             .Build();
     }

@@ -19,7 +19,8 @@ public sealed class BattleRaidScore : Behaviour
     }
 
     internal static Node ScorePill(string name, out UILabelCount score) =>
-        Pill(name, Icon("Icon", "icon_trophy", Theme.SmallIcon), CountingLabel("LabelTotalScore", out score).Width(150)).Hidden();
+        Pill(name, Icon("Icon", "icon_trophy", Theme.SmallIcon), CountingLabel("LabelTotalScore", out score).Width(150))
+            .Hidden();
 
     protected override void OnWake() => labelYPos = scoreLabelCount.Transform.LocalPosition.Y;
 }

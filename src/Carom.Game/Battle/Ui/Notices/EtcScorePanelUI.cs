@@ -17,15 +17,31 @@ public sealed class EtcScorePanelUI : HeldTip
     public static Node Layout(string name)
     {
         var view = new EtcScorePanelUI();
-        var chart = Card("Details",
+        var chart = Card(
+            "Details",
             Heading("Title", Text("BATTLE_ELEMENT_TIP")).FontSize(20),
-            Row(Element("fire"), Beats(1), Element("wood"), Beats(2), Element("water"), Beats(3), Icon("Again", "element_fire")).Gap(2),
-            Row(Element("light"), Icon("Back", "arrow_left", 22), Beats(4), Element("dark")).Gap(2));
-        return Group(name,
-                Group("PropertyUI",
-                        Group("PropertyButton", Icon("Wheel", "element_wheel", 60).FromAtlas(ComboIcon.AtlasPath)).Tappable().With(out view.propertyButton).At(44, 0))
-                    .At(0, -60).Out(out view.propertyUI),
-                view.AsDetails(chart.Origin(Pivot.TopLeft).At(114, -20)))
+            Row(
+                    Element("fire"),
+                    Beats(1),
+                    Element("wood"),
+                    Beats(2),
+                    Element("water"),
+                    Beats(3),
+                    Icon("Again", "element_fire")
+                )
+                .Gap(2),
+            Row(Element("light"), Icon("Back", "arrow_left", 22), Beats(4), Element("dark")).Gap(2)
+        );
+        return Group(
+                name,
+                Group("PropertyButton", Icon("Wheel", "element_wheel", 60).FromAtlas(ComboIcon.AtlasPath))
+                    .Tappable()
+                    .With(out view.propertyButton)
+                    .Origin(Pivot.Left)
+                    .At(0, -60)
+                    .Out(out view.propertyUI),
+                view.AsDetails(chart.Origin(Pivot.TopLeft).At(114, -20))
+            )
             .With(view);
 
         static Node Element(string element) => Icon(element, $"element_{element}");
@@ -61,13 +77,16 @@ public sealed class EtcScorePanelUI : HeldTip
     {
         if (pressed || !BattleTutorialController.inst.IsPlaying(PropertyTutorial))
             base.OnPressButton(button, pressed);
-        TutorialManager.instance.ClearCheck<BattleTutorialController>(TutorialData.ClearCheckTiming.ClickPropertyBtn);
+        BattleController.TellTutorial(TutorialData.ClearCheckTiming.ClickPropertyBtn);
     }
 
     protected override void OnStarted()
     {
         propertyButton.Pressed = OnPressButton;
-        if (UserDB.instance.GetPvECompletionInfo(GameDB.instance.GetBalanceSettingValue("property_tip_icon_region")) != null)
+        if (
+            UserDB.instance.GetPvECompletionInfo(GameDB.instance.GetBalanceSettingValue("property_tip_icon_region"))
+            != null
+        )
             Owner.SetActive(false);
     }
 }

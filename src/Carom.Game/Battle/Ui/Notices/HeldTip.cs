@@ -7,7 +7,13 @@ public abstract class HeldTip : Behaviour
 
     protected SceneObject detailinfoUI = null!;
 
-    public enum State { Opened, Openning, Closed, Closing, }
+    public enum State
+    {
+        Opened,
+        Openning,
+        Closed,
+        Closing,
+    }
 
     public State state { get; private set; } = State.Closed;
 

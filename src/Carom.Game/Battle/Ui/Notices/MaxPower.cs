@@ -21,7 +21,9 @@ public sealed class MaxPower : Behaviour
 
     // A glow cannot be seen on snow.
     protected override void OnWake() =>
-        prefab = Resources.Require<SceneObject>(BattleController.instance.map.mapType == MapType.Snow ? PlainRing : GlowingRing);
+        prefab = Resources.Require<SceneObject>(
+            BattleController.instance.map.mapType == MapType.Snow ? PlainRing : GlowingRing
+        );
 
     protected override void OnFrame()
     {
@@ -39,5 +41,9 @@ public sealed class MaxPower : Behaviour
     private static SceneObject GlowingLayout() => Ring().Glowing().Build();
 
     private static Node Ring() =>
-        Image("Ring", "ring").Tint(Theme.Gold).Size(200, 200).Zoom(0.2f, 1, 1.5f, style: TweenStyle.Loop).Fade(1, 0, 1.5f, style: TweenStyle.Loop);
+        Image("Ring", "ring")
+            .Tint(Theme.Gold)
+            .Size(200, 200)
+            .Zoom(0.2f, 1, 1.5f, style: TweenStyle.Loop)
+            .Fade(1, 0, 1.5f, style: TweenStyle.Loop);
 }

@@ -15,9 +15,15 @@ public sealed class ShildObjectBar : Behaviour
     public static Node Layout(string name)
     {
         var view = new ShildObjectBar();
-        return Group(name,
-                Gauge("Progress Bar", "bar_fill_blue").Size(360, 24).Value(1).Out(out view.slider).Child("Foreground", fill => fill.Out(out view.foreground)),
-                Icon("Icon", "icon_defense", 36).At(-196, 0))
+        return Group(
+                name,
+                Gauge("Progress Bar", "bar_fill_blue")
+                    .Size(360, 24)
+                    .Value(1)
+                    .Out(out view.slider)
+                    .Child("Foreground", fill => fill.Out(out view.foreground)),
+                Icon("Icon", "icon_defense", 36).At(-196, 0)
+            )
             .Hidden()
             .With(view);
     }

@@ -27,7 +27,7 @@ public sealed class ShildObjectBarInner : Behaviour
 
     public void destroyEffect()
     {
-        if (AssetBundleManager.instance.LoadEffectPrefabAsset("UIFX_Lim_shild_broken") is { } burst)
+        if (AssetBundleManager.instance.LoadEffectPrefabAsset("UIFX_Lim_shild_broken").OrNull() is { } burst)
             CommonTools.AddChild(Owner, burst, new Vector3(25, 0, -10));
         Owner.Destroy(1);
     }
@@ -36,9 +36,15 @@ public sealed class ShildObjectBarInner : Behaviour
     private static SceneObject Layout()
     {
         var view = new ShildObjectBarInner();
-        return Group("ShildObjectBarInner",
-                Image("shild_gauge_effect", out view.effect, "white").Alpha(0.7f).Size(40, Height).Origin(Pivot.Left).At(0, 0),
-                Image("shild_gauge_line", out view.line, "white").Tint(Theme.Ink).Size(3, Height).At(0, 0))
+        return Group(
+                "ShildObjectBarInner",
+                Image("shild_gauge_effect", out view.effect, "white")
+                    .Alpha(0.7f)
+                    .Size(40, Height)
+                    .Origin(Pivot.Left)
+                    .At(0, 0),
+                Image("shild_gauge_line", out view.line, "white").Tint(Theme.Ink).Size(3, Height).At(0, 0)
+            )
             .With(view)
             .Build();
     }

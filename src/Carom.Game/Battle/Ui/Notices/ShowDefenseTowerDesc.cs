@@ -11,9 +11,15 @@ public sealed class ShowDefenseTowerDesc : Behaviour
     public static Node Layout(string name)
     {
         var view = new ShowDefenseTowerDesc();
-        return Group(name,
+        return Group(
+                name,
                 Image("BG", "frame_tooltip").Size(400, 80).Origin(Pivot.TopLeft).At(0, 0).Out(out view.bg),
-                Body("Description", Text("BATTLE_GUARDIAN_TOWER_TIP")).FontSize(18).Origin(Pivot.TopLeft).At(0, 0).Out(out view.desc))
+                Body("Description", Text("BATTLE_GUARDIAN_TOWER_TIP"))
+                    .FontSize(18)
+                    .Origin(Pivot.TopLeft)
+                    .At(0, 0)
+                    .Out(out view.desc)
+            )
             .With(view);
     }
 

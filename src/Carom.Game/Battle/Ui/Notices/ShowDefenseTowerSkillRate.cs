@@ -20,23 +20,37 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
     public static Node Layout(string name)
     {
         var view = new ShowDefenseTowerSkillRate();
-        return Group(name,
-                Row("Rates", Rate("Up", "icon_defense", out view.UpRate, out view.UpEndBg), Rate("Down", "icon_attack", out view.DownRate, out view.DownEndBg))
-                    .Gap(Theme.TightGap).Tappable().With(out view.descriptionButton),
-                view.AsDetails(ShowDefenseTowerDesc.Layout("Details").At(-340, -56)))
+        return Group(
+                name,
+                Row(
+                        "Rates",
+                        Rate("Up", "icon_defense", out view.UpRate, out view.UpEndBg),
+                        Rate("Down", "icon_attack", out view.DownRate, out view.DownEndBg)
+                    )
+                    .Gap(Theme.TightGap)
+                    .Tappable()
+                    .With(out view.descriptionButton),
+                view.AsDetails(ShowDefenseTowerDesc.Layout("Details").At(-340, -56))
+            )
             .Hidden()
             .With(view);
 
         static Node Rate(string name, string icon, out Label rate, out SceneObject veil) =>
-            Group(name,
-                Pill("Pill", Icon("Icon", icon, Theme.SmallIcon), Amount("Rate", out rate).Width(56)),
-                Image("EndBg", "white_round").Tint(Theme.Shade).Fill().Out(out veil)).Hug();
+            Group(
+                    name,
+                    Pill("Pill", Icon("Icon", icon, Theme.SmallIcon), Amount("Rate", out rate).Width(56)),
+                    Image("EndBg", "white_round").Tint(Theme.Shade).Fill().Out(out veil)
+                )
+                .Hug();
     }
 
     public void changeShowDefenseTowerSkillRate(Team? team)
     {
         var battle = BattleController.instance;
-        if (!Owner.ActiveSelf && battle.mapFeatureInfo is { mapfeature_type: (int)MapFeature.MAP_DEBUFF, sub_type: not TowerSubType.None })
+        if (
+            !Owner.ActiveSelf
+            && battle.mapFeatureInfo is { mapfeature_type: (int)MapFeature.MAP_DEBUFF, sub_type: not TowerSubType.None }
+        )
             Transform.LocalPosition = LoweredPlace;
         Owner.SetActive(true);
 
@@ -47,7 +61,9 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
         DownEndBg.SetActive(down >= 0);
 
         Fixed Sum(SkillType type) =>
-            skills.Where(skill => skill.skill_type == type).Aggregate(Fixed.Zero, (sum, skill) => sum + skill.GetSkillValue(0, null));
+            skills
+                .Where(skill => skill.skill_type == type)
+                .Aggregate(Fixed.Zero, (sum, skill) => sum + skill.GetSkillValue(0, null));
 
         static string Percent(Fixed rate) => $"{Math.Round((double)rate, Decimals, MidpointRounding.AwayFromZero)}%";
     }

@@ -21,24 +21,44 @@ public sealed class WarningNotice : Behaviour
     private bool isShowText;
 
     private static GameDB.MapFeatureInfo? Hazard =>
-        BattleController.instance.OrNull()?.mapFeatureInfo is { mapfeature_type: (int)MapFeature.MAP_DEBUFF } feature ? feature : null;
+        BattleController.instance.OrNull()?.mapFeatureInfo is { mapfeature_type: (int)MapFeature.MAP_DEBUFF } feature
+            ? feature
+            : null;
 
     /// <summary>The notice, for the battle screen to place. Its text unfolds to the left of the icon.</summary>
     public static Node Layout(string name)
     {
         var view = new WarningNotice();
-        return Group(name,
-                Group("show",
+        return Group(
+                name,
+                Group(
+                        "show",
                         Pill("Text", Amount("Label", out view.noticeLabel).FontSize(18).Width(220))
-                            .At(-150, 0).SlideIn(30, 0).Out(out view.tweenPos).FadeIn().Out(out view.tweenAlpha).Paused().Hidden(),
-                        Group("TornadoIcon",
-                            Image("Light", "ring").Tint(Theme.Danger).Size(54, 54)
+                            .At(-150, 0)
+                            .SlideIn(30, 0)
+                            .Out(out view.tweenPos)
+                            .FadeIn()
+                            .Out(out view.tweenAlpha)
+                            .Paused()
+                            .Hidden(),
+                        Group(
+                            "TornadoIcon",
+                            Image("Light", "ring")
+                                .Tint(Theme.Danger)
+                                .Size(54, 54)
                                 .Zoom(1, 75f / 54, 0.46f)
                                 .Fade(1, 0, 0.46f)
                                 .With<TweenAlpha>(fade => fade.callWhenFinished = nameof(lightEnd))
-                                .Hidden().Out(out view.lightObj),
-                            Image("Icon", out view.icon, "InGame_count_tornado_icon").FromAtlas(ComboIcon.AtlasPath).Size(52, 52)))
-                    .Hidden().Out(out view.show))
+                                .Hidden()
+                                .Out(out view.lightObj),
+                            Image("Icon", out view.icon, "InGame_count_tornado_icon")
+                                .FromAtlas(ComboIcon.AtlasPath)
+                                .Size(52, 52)
+                        )
+                    )
+                    .Hidden()
+                    .Out(out view.show)
+            )
             .Size(56, 56)
             .With(view)
             .WhenBuilt(root => view.lightObj.GetAll<Tween>().ForEach(tween => tween.eventReceiver = root));
@@ -57,9 +77,17 @@ public sealed class WarningNotice : Behaviour
     {
         var screen = BattleController.instance.battleUIManager;
         if (Hazard?.sub_type == TowerSubType.Tornado)
-            yield return screen.PlayFieldUIFX("InGame_count_tornado", "InGame_count_tornado_light", Localization.instance.Get("TORNADO_LABEL"));
+            yield return screen.PlayFieldUIFX(
+                "InGame_count_tornado",
+                "InGame_count_tornado_light",
+                Localization.instance.Get("TORNADO_LABEL")
+            );
         else if (Hazard?.sub_type == TowerSubType.AncientRain)
-            yield return screen.PlayFieldUIFX("InGame_count_rain", "InGame_count_rain_light", Localization.instance.Get("RAIN_LABEL"));
+            yield return screen.PlayFieldUIFX(
+                "InGame_count_rain",
+                "InGame_count_rain_light",
+                Localization.instance.Get("RAIN_LABEL")
+            );
     }
 
     protected override void OnLateFrame()
@@ -70,14 +98,19 @@ public sealed class WarningNotice : Behaviour
     }
 
     private static int? actionAncientRain(GameDB.MapFeatureInfo info, int turn) =>
-        turn <= info.condition_value_min1 ? info.condition_value_min1 - turn + 1 : TurnsToMultiple(turn - info.condition_value_min1, info.condition_value_max1);
+        turn <= info.condition_value_min1
+            ? info.condition_value_min1 - turn + 1
+            : TurnsToMultiple(turn - info.condition_value_min1, info.condition_value_max1);
 
     private static int? actionTornado(GameDB.MapFeatureInfo info, int turn) =>
-        info.condition_type1 == (int)MapFeatureCondition.CONDITION_TURN ? TurnsToMultiple(turn, info.condition_value_min1)
-        : info.condition_type2 == (int)MapFeatureCondition.CONDITION_TURN ? TurnsToMultiple(turn, info.condition_value_min2)
+        info.condition_type1 == (int)MapFeatureCondition.CONDITION_TURN
+            ? TurnsToMultiple(turn, info.condition_value_min1)
+        : info.condition_type2 == (int)MapFeatureCondition.CONDITION_TURN
+            ? TurnsToMultiple(turn, info.condition_value_min2)
         : null;
 
-    private static int? TurnsToMultiple(int turn, int period) => period > 0 ? (period - turn % period) % period + 1 : null;
+    private static int? TurnsToMultiple(int turn, int period) =>
+        period > 0 ? (period - turn % period) % period + 1 : null;
 
     private bool isWarningObj()
     {

@@ -50,7 +50,7 @@ public class BattleController_PVE : StageBattleController
 
     public override bool isCompleteMission(bool isClear) =>
         GameDB.instance.GetPvEBaseInfo(baseID) is { } stage
-        && resultLampPoint.LampPointByMission(stage.mission_id, isClear) > 0;
+        && BattleResultLampPoint.LampPointByMission(stage.mission_id, isClear) > 0;
 
     public override void BattleGiveUp()
     {

@@ -151,7 +151,7 @@ public static partial class CommonTools
     }
 
     public static SceneObject ShortWarningMsg(string text, Vector2 screenPosition = default) =>
-        ShortMessage.Show(text, screenPosition);
+        ShortMessage.Show(text, screenPosition.X, screenPosition.Y);
 
     private static UIPopup CreateBox(
         string template,

@@ -21,6 +21,9 @@ public sealed record MessageBoxLayout(UIPopup Popup)
 
     /// <summary>Whether cancel is a cross in the corner, which leaves the row to the other two buttons.</summary>
     public bool HasCross { get; init; }
+
+    /// <summary>Whether the two choices carry a feature lock each.</summary>
+    public bool HasLocks { get; init; }
     public string SubmitKey { get; init; } = "POPUP_OK";
     public string ThirdKey { get; init; } = "POPUP_OTHER";
 
@@ -97,12 +100,15 @@ public sealed record MessageBoxLayout(UIPopup Popup)
     {
         var step = HasCross ? (ButtonWidth + ButtonGap) / 2 : ButtonWidth + ButtonGap;
         var submit = Answer("SubmitButton", ButtonLook.Primary, SubmitKey, step);
+        var third = Answer("ThirdButton", ButtonLook.Secondary, ThirdKey, HasCross ? -step : 0);
+        if (HasLocks)
+            (submit, third) = (submit.Add(FeatureLock()), third.Add(FeatureLock()));
         var cancel = HasCross
             ? CloseButton(name: "CancelButton").Size(46)
             : Answer("CancelButton", ButtonLook.Plain, "POPUP_CANCEL", -step);
         return
         [
-            Answer("ThirdButton", ButtonLook.Secondary, ThirdKey, HasCross ? -step : 0).Out(out Popup.thirdButton),
+            third.Out(out Popup.thirdButton),
             (HasCross ? submit : submit.With<BackButtonManager>()).Out(out Popup.submitButton),
             cancel.With<BackButtonManager>().With(out Popup.cancelButton),
         ];

@@ -133,6 +133,7 @@ public static class PopupTemplates
             Width = 600,
             Height = 400,
             ButtonWidth = 2 * columnX - 10,
+            HasLocks = true,
             HasCross = true,
             SubmitKey = "POPUP_CHOOSE",
             ThirdKey = "POPUP_CHOOSE",
@@ -148,8 +149,6 @@ public static class PopupTemplates
         box.ignoreInitContentsFrame = true;
         box.content.Transform.LocalPosition = new(-columnX, textY, -1);
         (box.content.LineWidth, box.content.LineHeight) = (textArea.X, textArea.Y);
-        popup.thirdButton!.Owner.Add<MenuLock>();
-        popup.submitButton.Owner.Add<MenuLock>();
         return root;
     }
 

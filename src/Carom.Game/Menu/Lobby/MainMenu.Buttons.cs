@@ -1,0 +1,116 @@
+namespace Carom.Game.Menu;
+
+// What the lobby's buttons do, and what shortcuts and the tutorial ask of it.
+public sealed partial class MainMenu
+{
+    private const string CameFromModeKey = "prevMainMode";
+    private const float CloseButtonDelay = 0.3f;
+    private const int GuildBuffTypes = 4;
+
+    private List<MainMenuCharacterSlot> Slots => myCharacters.GetAllInChildren<MainMenuCharacterSlot>();
+
+    public static bool IsLock(string contentsCode) => MainMenuBubble.IsLock(contentsCode);
+
+    public void OnGameModeButtonClick()
+    {
+        SoundManager.instance.Play("CLICK_CHALLENGE");
+        var contents = pvpGameModeSelectPanel.Transform.Find("ContentsPanel")!;
+        var closeButton = contents.Find("BtnClose")!.Owner;
+        closeButton.SetActive(false);
+        pvpGameModeSelectPanel.SetActive(true);
+        CommonTools.TweenReplay(contents.Get<TweenScale>()!);
+        modeButtonLayout.Refresh();
+        StartRoutine(After(WaitFor.Seconds(CloseButtonDelay), () => closeButton.SetActive(true)));
+    }
+
+    public void OnGameModeCloseButtonClick() => pvpGameModeSelectPanel.SetActive(false);
+
+    public void OnFinishGameModePopupScale()
+    {
+        if (FETutorial.IsActive())
+            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.OpenGamemodePopup);
+        if (ConditionalTutorialController.IsActive())
+            TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.OpenGamemodePopup);
+    }
+
+    /// <summary>A player who comes back from a mode lands on the popup that he left from.</summary>
+    public void CheckGameModeSelect()
+    {
+        var cameFrom = Memory.GetInt(CameFromModeKey);
+        if (cameFrom < 1 || TutorialManager.IsThereTutorial())
+            return;
+        Memory.SetInt(CameFromModeKey, 0);
+        if (cameFrom == 1)
+            OnGameModeButtonClick();
+    }
+
+    public void OnDungeonGameModeButtonClick()
+    {
+        SoundManager.instance.Play("CLICK_DUNGEON_02");
+        Memory.SetInt64("ADVENT_LAST_SRL", -1);
+        SceneMgr.instance.LoadLevel(SceneNames.AdventSelect);
+    }
+
+    public void OnGuild() =>
+        StartRoutine(NetworkManager.instance.RequestCheckJoinGuild(MenuRoutes.OnSuccess(reply =>
+        {
+            User.LoadGuildInfo(reply.GetValueOrDefault("GUILD_INFO"));
+            SceneMgrHelper.GotoGuild();
+        })));
+
+    public void OnGuildBuff()
+    {
+        if (Enumerable.Range(1, GuildBuffTypes).Any(type => Tables.GetGuildBuffInfo(User.userGuildInfo.level, type) is not null))
+            Unbuilt.Screen("GuildBuffDisp");
+    }
+
+    public void OnClickQuestBtn() => SceneMgr.GotoShortcut("Scene(Mission),ClickQuestTab(STORY_QUEST)");
+
+    public void OnBoostItem() => Unbuilt.Screen("BoostItemPopupUI");
+
+    public void OnEventSchedule() => Unbuilt.Screen("EventSchedulePopupUI");
+
+    public void OnOpeningLotto() => Unbuilt.Screen("OpenEventNotice");
+
+    public void OnOpenVIPPanel() => ItemShopUI.Show(ITEMSHOPCATEGORY.VIP_BENEFIT);
+
+    public void LoadCouponEvent() => SceneMgr.instance.LoadLevel(SceneNames.CouponeScene);
+
+    public void LoadWeaponScene() => MenuRoutes.OpenWeapons();
+
+    /// <summary>Answers false, so that the shop calls it at every closing.</summary>
+    public bool OnShopUIClosed()
+    {
+        Slots.ForEach(slot => slot.UpdateAlarm());
+        UpdateGeneralInfo();
+        return false;
+    }
+
+    public void SetActivePvEGuideArrow(bool show) => pveGuideArrow.SetActive(show && !TutorialManager.IsThereTutorial());
+
+    public void SC_MainMenuRewardPanel() => TopInfoAnchor.inst.OrNull()?.slideMenuList.Broadcast(nameof(TopSlideMenuItem.SC_OnClickFreeReward));
+
+    public void SC_Roullette() => Unbuilt.Screen("Roullette");
+
+    public void SC_CommonEventPopup(string eventSerial)
+    {
+        Memory.SetInt64(MenuRoutes.EventSerialKey, long.TryParse(eventSerial, out var serial) ? serial : 0);
+        StartRoutine(NetworkManager.instance.RequestCommonPopupEventInfo(MenuRoutes.OnSuccess(reply => OpenEventPopup(reply))));
+    }
+
+    public void StartDramaticInvade() => StartRoutine(After(WaitFor.Seconds(1), () => Slots.ForEach(slot => slot.PlayDeadAnimationAndStay())));
+
+    public IEnumerator DelayDramaticWin() => After(WaitFor.Seconds(1), () => Slots.ForEach(slot => slot.PlayAttackAnimation()));
+
+    public void OnCloseEvent()
+    {
+        if (!SceneMgr.IsOpenedPopup)
+            StartRoutine(After(WaitFor.EndOfFrame, () => StartTutorial()));
+    }
+
+    private static IEnumerator After(WaitFor wait, Action action)
+    {
+        yield return wait;
+        action();
+    }
+}

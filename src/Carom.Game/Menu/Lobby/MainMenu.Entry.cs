@@ -1,0 +1,173 @@
+using System.Globalization;
+using static Carom.Game.Tutorial.TutorialData;
+
+namespace Carom.Game.Menu;
+
+// The chain of popups that greets the player. Input is locked between two steps, and each popup's closing moves on.
+public sealed partial class MainMenu
+{
+    private const string NewPlayerKey = "NewUser_Tutorial_Mainmenu";
+    private const int LobbyTutorialId = 5;
+
+    public enum MainMenuState
+    {
+        None,
+        Init,
+        NewbieReward,
+        WelcomeBonusEvent,
+        MonthCard,
+        LoginRewardEvent,
+        StraightLoginEvent,
+        Roullette,
+        PackageEvent,
+        Tutorial,
+        ReviewPopup,
+        End,
+    }
+
+    public MainMenuState mainmenuState { get; private set; }
+
+    private static bool MayShowOffers => CommonTools.IsClearTutorialFirstPopupTiming() && !TutorialManager.IsThereTutorial();
+
+    /// <summary>Starts the tutorial that is due, and says whether there was one.</summary>
+    public static bool StartTutorial()
+    {
+        var tutorialId = User.GetCurrentTutorialID();
+        if (!FETutorial.IsValidTutorialId(tutorialId))
+            FETutorial.inst.SetNextValidTutorialId(tutorialId);
+        if (tutorialId == LobbyTutorialId && Memory.GetInt(NewPlayerKey) != 0)
+        {
+            ExternalSDKManager.OnNewUserFlow?.Invoke(new("ENTER_MAINMENU", "COMPLETE"));
+            Memory.DeleteKey(NewPlayerKey);
+        }
+
+        var started = TutorialManager.TutorialStart();
+        TutorialManager.ClearCheck<ConditionalTutorialController>(ClearCheckTiming.StartEvolution);
+        TutorialManager.ClearCheck<ConditionalTutorialController>(ClearCheckTiming.StartWeaponStrength);
+        TutorialManager.ClearCheck<ConditionalTutorialController>(ClearCheckTiming.StartSummonSoulStone);
+        return started;
+    }
+
+    public void ChangeMainMenuState()
+    {
+        if (mainmenuState >= MainMenuState.ReviewPopup)
+        {
+            QuestManager.instance.SetActive(true);
+            FreeInput();
+            return;
+        }
+        CommonTools.LockInputForUI(manualLock: true);
+        Invoke($"{nameof(MainMenuState)}_{++mainmenuState}", 0);
+    }
+
+    private static void FreeInput() => CommonTools.UnlockInputForUI(manualLock: true);
+
+    private static bool IsFirstToday(string lastOpenedKey) =>
+        !DateTime.TryParse(PlayerPrefsWrapper.GetString(lastOpenedKey), CultureInfo.InvariantCulture, out var opened) || TimeTool.Midnight > opened.Date;
+
+    /// <summary>Shows a step's popup when it is due. One that does not open leaves nothing to wait for.</summary>
+    private void Offer(bool isDue, Func<bool> open)
+    {
+        if (isDue)
+            FreeInput();
+        if (!isDue || !open())
+            ChangeMainMenuState();
+    }
+
+    private static bool OpenUnbuilt(string popup)
+    {
+        Unbuilt.Hook(popup);
+        return false;
+    }
+
+    private void MainMenuState_Init()
+    {
+        UIPopupTracker.instance.popupEvent.Add(OnTrackPopupCount);
+        ItemShopUI.AddCloseDelegate(OnShopUIClosed);
+        Unbuilt.Hook("start the chat");
+        SetMainEffect();
+        SetUserInfo();
+        CheckGameModeSelect();
+        Memory.DeleteKey("LabyrinthEnter");
+        Memory.DeleteKey("LastBattleRegion_UIRegion");
+        User.CheckCustomEvent();
+        DisplayLeftUI();
+        DisplayBottomLeftMenuButton();
+        MaintenanceNoticeManager.instance.Create();
+        randomShopBtn.SetActive(false);
+        if (!RequestEventsIfDue())
+            RefreshMainMenuEventInfo(Memory.GetObject<JsonObject>(LastReplyKey) ?? []);
+    }
+
+    private void MainMenuState_NewbieReward()
+    {
+        KXNotificationController.instance.CancelLocalPush((int)PushType.NewbieReward);
+        KXNotificationController.instance.CancelLocalPush((int)PushType.NewbieReward2);
+        Offer(EventRewardMgr.newbieRewardInfo is not null && IsFirstToday("NewbieRewardPopup_Open_Date"), () =>
+        {
+            NewAppsFlyerEvent.instance.SendEvent(NewAppsFlyerEvent.EventType.NE_ATTENDANCE_REWARD);
+            return OpenUnbuilt("NewbieRewardPopup");
+        });
+    }
+
+    private void MainMenuState_WelcomeBonusEvent() =>
+        Offer(EventRewardMgr.welcomeBonusEventInfo is not null, () => OpenUnbuilt("WelcomeBonusEventPopupUI"));
+
+    private void MainMenuState_MonthCard() =>
+        Offer(User.monthlyFixedAmountInfo.crystal >= 1, () =>
+        {
+            User.monthlyFixedAmountInfo.crystal = 0;
+            return OpenUnbuilt("MonthCardPopupUI");
+        });
+
+    private void MainMenuState_LoginRewardEvent() =>
+        Offer(
+            EventRewardMgr.loginRewardEventInfo is not null && CommonTools.IsClearTutorialFirstPopupTiming() && IsFirstToday("LoginRewardEventPanel_Open_Date"),
+            () => OpenUnbuilt("LoginRewardEventPanel"));
+
+    private void MainMenuState_StraightLoginEvent() =>
+        Offer(
+            User._straightLoginEvent.eventinfo is not null && CommonTools.IsClearTutorialFirstPopupTiming(),
+            () => EventRewardMgr.PopupStraightLoginEventPanel(User._straightLoginEvent.eventinfo, ChangeMainMenuState, null, 0));
+
+    private void MainMenuState_Roullette() =>
+        Offer(!User.onPopupRoullette && MayShowOffers, () => User.onPopupRoullette = OpenUnbuilt("Roullette, when it may be spun"));
+
+    private void MainMenuState_PackageEvent()
+    {
+        if (EventRewardMgr.packageItemEventInfo.Count == 0 || User.onPopupPackageEvent || !MayShowOffers)
+        {
+            ChangeMainMenuState();
+            return;
+        }
+        Memory.SetInt("CommonEventPopupOpenEventType", (int)EventRewardMgr.EventType.PACKAGEITEM);
+        StartRoutine(NetworkManager.instance.RequestCommonPopupEventInfo((reply, error) => Offer(string.IsNullOrEmpty(error), () => OpenEventPopup(reply))));
+    }
+
+    private static bool OpenEventPopup(JsonObject reply)
+    {
+        FreeInput();
+        User.onPopupPackageEvent = true;
+        return MenuRoutes.OpenEventPopup(reply);
+    }
+
+    private void MainMenuState_Tutorial()
+    {
+        FreeInput();
+        if (StartTutorial())
+            return;
+        SceneMgr.instance.OnCompleteLoadScene(Name);
+        Unbuilt.Hook("the package shop's chance to open");
+        Offer(User.universalInfo.openNewSlotIndex != 0, AnnounceNewSlot);
+    }
+
+    private static bool AnnounceNewSlot()
+    {
+        var box = CommonTools.MessageBox(Localization.Localize("INCREASE_CHAR_SLOT"), _ => SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: false, clearStack: true));
+        box.ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("CHARACTER_SLOT"));
+        return true;
+    }
+
+    private void MainMenuState_ReviewPopup() =>
+        Offer(DevicePrefs.GetInt("ReviewPopup") != 0 && !TutorialManager.IsPlaying(), ReviewHelper.OpenReviewPopup);
+}

@@ -1,0 +1,86 @@
+namespace Carom.Game.Menu;
+
+public sealed partial class GamemodeButton
+{
+    private const string AdventCode = "EventAdventDungeon";
+    private const string EventDungeonCode = "EventDungeonNew";
+    private const string NoticePath = "Prefabs/UI/Mode_Multi_Open_Notice";
+
+    internal const int SoloEventType = 0;
+    internal const int SoloAdventType = 1;
+    internal const int MultiAdventType = 2;
+    internal const int MultiEventType = 3;
+
+    private static readonly Vector3 NoticePlace = new(0, -137, -10);
+
+    public UserDB.EventDungeonInfo? nextEventDungeonInfo;
+
+    private Transform? multiEventTimeForm;
+    private bool isEventRemainTimer;
+
+    private int SoloType => IsEventAdventDungeon() ? SoloAdventType : SoloEventType;
+    private int MultiType => IsEventAdventDungeon() ? MultiAdventType : MultiEventType;
+
+    public bool IsEventAdventDungeon() => Code == AdventCode;
+
+    public bool IsEventDungeonNew() => Code == EventDungeonCode;
+
+    public void StartRemainTimer()
+    {
+        if (!Owner.ActiveInHierarchy || isEventRemainTimer || multiEventTimeForm == null || nextEventDungeonInfo is null)
+            return;
+        isEventRemainTimer = true;
+        StartRoutine(UpdateRemainTime(multiEventTimeForm.Find("Label_TIME")!.Get<Label>()!, nextEventDungeonInfo.startLockTime));
+    }
+
+    public IEnumerator UpdateRemainTime(Label label, DateTime opening)
+    {
+        while (opening - TimeTool.ServerNow is { TotalSeconds: > 0 } left)
+        {
+            label.Text = Localization.LocalizeFormat("EVENT_DUNGEON_REMAIN_TIME", $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
+            yield return WaitFor.Seconds(1);
+        }
+        FadeOutEventTimer();
+    }
+
+    public void FadeOutEventTimer()
+    {
+        if (multiEventTimeForm.OrNull()?.Get<TweenAlpha>() is not { } fade)
+            return;
+        (fade.eventReceiver, fade.callWhenFinished) = (Owner, nameof(OnFadeOutEventTimer));
+        fade.Play(true);
+    }
+
+    public void OnFadeOutEventTimer()
+    {
+        multiEventTimeForm.OrNull()?.Owner.Destroy();
+        isEventRemainTimer = false;
+    }
+
+    // Closing the popup ends the countdown, so opening it again must start another.
+    protected override void OnDeactivated() => isEventRemainTimer = false;
+
+    private bool HasUnseenEventDungeon() =>
+        User.eventdungeonList.Exists(dungeon =>
+            (dungeon.dungeonType == SoloType || dungeon.dungeonType == MultiType)
+            && !dungeon.isDungeonLockTime()
+            && PlayerPrefsWrapper.GetInt($"OpenEventAdventDungeon_#{dungeon.event_srl}") == 0);
+
+    /// <summary>While no multiplayer dungeon is open, announces the first that opens within a day.</summary>
+    private void _CheckEventDungeonTime()
+    {
+        if (Opened is not null)
+        {
+            nextEventDungeonInfo = null;
+            var dungeons = User.eventdungeonList.FindAll(dungeon => dungeon.dungeonType == MultiType);
+            if (dungeons.Exists(dungeon => !dungeon.isDungeonLockTime()))
+                return;
+            nextEventDungeonInfo = dungeons
+                .Where(dungeon => (dungeon.startLockTime - TimeTool.ServerNow).TotalDays is > 0 and <= 1)
+                .MinBy(dungeon => dungeon.startLockTime);
+            if (nextEventDungeonInfo is not null)
+                ShowMark(ref multiEventTimeForm, true, NoticePath, NoticePlace);
+        }
+        ShowDropIcon(false);
+    }
+}

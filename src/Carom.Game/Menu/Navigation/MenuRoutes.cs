@@ -1,0 +1,71 @@
+namespace Carom.Game.Menu;
+
+/// <summary>The ways into screens and offers that several menu buttons share.</summary>
+internal static class MenuRoutes
+{
+    public const int SelectiveMachineId = 4;
+    public const string EventSerialKey = "CommonEventPopupOpenEventSrl";
+
+    public static bool IsSelectiveSummonRunning =>
+        UserDB.instance.selectiveSummonInfo.status == UserDB.SelectiveSummonInfo.Status.InProgress;
+
+    public static bool IsFreeSummonReady => UserDB.instance.freeCharacter.minAvaiableTime <= TimeTool.ServerNow;
+
+    /// <summary>Opens the weapon screen for no hero in particular.</summary>
+    public static void OpenWeapons()
+    {
+        foreach (var key in (ReadOnlySpan<string>)["EquipCharacterSrl", "WeaponMain.CharacterIndex", "WeaponEquipOption"])
+            MemPlayerPrefs.instance.DeleteKey(key);
+        SceneMgr.instance.LoadLevel(SceneNames.Weapon);
+    }
+
+    public static SceneObject? OpenSettings() => AddWindow("Prefabs/Common/Config");
+
+    /// <summary>Puts a window under the interface camera, as its template places it.</summary>
+    public static SceneObject? AddWindow(string templatePath)
+    {
+        if (Resources.Contains(templatePath))
+            return CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(templatePath), true);
+        Unbuilt.Screen(templatePath);
+        return null;
+    }
+
+    public static void RefreshPackages(Behaviour asker, Action then) =>
+        asker.StartRoutine(NetworkManager.instance.RequestEventPackageInfo(OrShowError(reply =>
+        {
+            EventRewardMgr.LoadPackageItemEvent(reply);
+            then();
+        })));
+
+    public static void OpenEventPopup(Behaviour asker) =>
+        asker.StartRoutine(NetworkManager.instance.RequestCommonPopupEventInfo(OrShowError(reply => OpenEventPopup(reply))));
+
+    /// <summary>Loads the events of the common popup from a reply and opens it; false when it has nothing to show.</summary>
+    public static bool OpenEventPopup(JsonObject reply)
+    {
+        EventRewardMgr.LoadPackageItemEvent(reply);
+        EventRewardMgr.LoadBurningAPEvent(reply);
+        EventRewardMgr.LoadAccountLvUpEvent(reply);
+        EventRewardMgr.LoadPromotionEvent(reply);
+        EventRewardMgr.LoadRefundEvent(reply);
+        EventRewardMgr.LoadQuestEvent(reply);
+        return EventRewardMgr.OpenEventPopup();
+    }
+
+    /// <summary>A handler that hears only good replies.</summary>
+    public static NetworkManager.ResultHandler OnSuccess(Action<JsonObject> use) =>
+        (reply, error) =>
+        {
+            if (string.IsNullOrEmpty(error))
+                use(reply);
+        };
+
+    private static NetworkManager.ResultHandler OrShowError(Action<JsonObject> use) =>
+        (reply, error) =>
+        {
+            if (int.TryParse(error, out var code))
+                CommonTools.GameErrorMessageBox(code);
+            else
+                OnSuccess(use)(reply, error);
+        };
+}

@@ -1,0 +1,71 @@
+using Kind = Carom.Game.Menu.MainMenuShortCutGridItem.Type;
+
+namespace Carom.Game.Menu;
+
+/// <summary>The lobby's tiles for the events and offers of the moment.</summary>
+public sealed class MainMenuShortCutGridView : Behaviour
+{
+    private const float TileWidth = 96;
+    private const float TileHeight = 92;
+
+    public UIGridMod secondGrid = null!;
+
+    private UIGridMod grid = null!;
+
+    private static bool HasStripEvent =>
+        UserDB.instance._straightLoginEvent.eventinfo is not null
+        || UserDB.instance.GetCouponEvent().Count > 0
+        || EventRewardMgr.IsMonsterHuntingEvent()
+        || EventRewardMgr.loginRewardEventInfo is not null
+        || UserDB.instance.customevent is { enableEvent: true };
+
+    public static Node Layout()
+    {
+        var view = new MainMenuShortCutGridView();
+        return Row("EventGrid", TileColumn("SecondGrid").Out(out view.secondGrid), TileColumn("FirstGrid").Out(out view.grid).With(view)).Gap(0);
+    }
+
+    public void Initialize(MainMenu lobby)
+    {
+        foreach (var tile in grid.Transform.Concat(secondGrid.Transform).ToList())
+            tile.Owner.DestroyNow();
+
+        if (GameDB.instance.GetBalanceSettingValue("mainmenu_event_btn_enable") == 1 && HasStripEvent)
+            Add(grid, "Prefabs/Common/EventBtn").OrNull()?.Send("Init", lobby);
+        Add(grid, "Prefabs/Common/NoticeBtn");
+        if (UserDB.instance.selectiveSummonInfo.enable && MenuRoutes.IsSelectiveSummonRunning)
+            AddTile(secondGrid, MainMenuShortCutGridItem.SelectiveSummonPath, Kind._7_SelectiveSummon).Transform.LocalPosition += new Vector3(0, -80, 0);
+        if (EventRewardMgr.HasCommonPopupEvent(checkTutorial: false, checkUsePopup: true))
+            AddTile(grid, MainMenuShortCutGridItem.CommonEventPath, Kind._8_CommonEvent);
+        Add(grid, "Prefabs/UI/MainMenu/Btn_Roulette");
+        if (EventRewardMgr.newbieRewardInfo is not null)
+            Add(grid, "Prefabs/UI/MainMenu/NewbieRewardAlram");
+        if (EventRewardMgr.loginRewardEventInfo is not null)
+            Add(grid, "Prefabs/Common/LoginRewardEventBtn");
+        grid.Reposition();
+        secondGrid.Reposition();
+    }
+
+    internal void ShowMonthCard(int productId)
+    {
+        secondGrid.Transform.Find(nameof(Kind._5_MonthCard))?.Owner.DestroyNow();
+        AddTile(secondGrid, MainMenuShortCutGridItem.TemplatePath, Kind._5_MonthCard).SetMonthlyCardProductInfo(productId);
+        secondGrid.Reposition();
+    }
+
+    private static Node TileColumn(string name) =>
+        Socket(name, TileWidth, TileHeight).With<UIGridMod>(column => (column.arrangement, column.cellWidth, column.cellHeight, column.maxPerLine) = (CellArranger.Arrangement.Vertical, -2 * TileWidth, TileHeight, 3));
+
+    /// <summary>A button whose template is not there adds nothing.</summary>
+    private static SceneObject? Add(UIGridMod column, string templatePath) =>
+        Resources.Contains(templatePath) ? CommonTools.AddChild(column.Owner, Resources.Require<SceneObject>(templatePath)) : null;
+
+    private static MainMenuShortCutGridItem AddTile(UIGridMod column, string templatePath, Kind kind)
+    {
+        var tile = CommonTools.AddChild<MainMenuShortCutGridItem>(column.Owner, templatePath);
+        tile.Name = kind.ToString();
+        tile.Initialize(kind);
+        tile.EnableButton(true);
+        return tile;
+    }
+}

@@ -1,0 +1,147 @@
+namespace Carom.Game.Menu;
+
+/// <summary>One entry of a slide menu: its picture, its name and where it leads.</summary>
+public sealed partial class TopSlideMenuItem : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/MainMenu/TopSlideMenuItem";
+
+    private const float PopupDepth = -30;
+    private const float RewardPanelDepth = -70;
+    private const float DepthOverAdvents = -150;
+
+    private static readonly Dictionary<SlideMenuType, (string Sprite, string LabelKey, string Scene)> Entries = new()
+    {
+        [SlideMenuType.MAIL_BOX] = ("bt_letter", "MAILBOX", SceneNames.GiftBox),
+        [SlideMenuType.MISSION] = ("Icon_Achievement", "QUEST", SceneNames.Mission),
+        [SlideMenuType.SETTING] = ("Icon_Preperance_0", "OPTION_MENU", SceneNames.AdventInfo),
+        [SlideMenuType.FRIEND] = ("Icon_Menu_Friend", "MAINMENU_FRIEND", SceneNames.Friend),
+        [SlideMenuType.ILLUST_BOOK] = ("icon_illustbook", "MAINMENU_ILLUST_BOOK", SceneNames.IllustBook),
+        [SlideMenuType.SELL_UNIT] = ("Icon_Menu_HeroSale", "MAINMENU_SELL_UNIT", SceneNames.UnitSellingScene),
+        [SlideMenuType.SOUL_STONE] = ("Icon_Menu_HeroPiece", "MAINMENU_SOUL_STONE", SceneNames.SoulStone),
+        [SlideMenuType.UNIT_MGR] = ("Icon_Menu_UnitMgr_1", "MAINMENU_UNIT_MGR", SceneNames.UnitMgrScene),
+        [SlideMenuType.UNIT_FUSION] = ("Icon_Menu_UnitFusion", "MAINMENU_UNIT_FUSION", "UnitFusionScene"),
+        [SlideMenuType.SKILL_BOOK] = ("icon_skillbook", "MAINMENU_SKILL_BOOK", "SkillBook"),
+    };
+
+    public SlideMenuType m_slideMenuType;
+
+    private Sprite m_image = null!;
+    private SceneObject m_Timer = null!;
+    private SceneObject m_Counter = null!;
+    private Label m_shortCutLabel = null!;
+
+    public enum SlideMenuType
+    {
+        MAIL_BOX = 1,
+        MISSION,
+        FREE_REWARD,
+        SETTING,
+        FRIEND,
+        ILLUST_BOOK,
+        SELL_UNIT,
+        SOUL_STONE,
+        UNIT_MGR,
+        UNIT_FUSION,
+        SKILL_BOOK,
+    }
+
+    private static bool IsOnAdventScreen =>
+        SceneMgr.CurrentLevelName is SceneNames.EventAdventDungeon or SceneNames.AdventSelect or SceneNames.AdventInfo;
+
+    private string Destination => Entries.TryGetValue(m_slideMenuType, out var entry) ? entry.Scene : SceneNames.MainMenu;
+
+    public static bool IsMatchingState()
+    {
+        Unbuilt.Hook("the event dungeon's matching display");
+        return SceneMgr.CurrentLevelName == SceneNames.MultiCharacterSelect;
+    }
+
+    public void Initialize(SlideMenuType type)
+    {
+        m_slideMenuType = type;
+        EventListener.Get(Owner).Clicked += OnClickItem;
+        if (!Entries.TryGetValue(type, out var entry))
+            return;
+        m_image.SpriteName = entry.Sprite;
+        m_image.MakePixelPerfect();
+        m_shortCutLabel.Text = Localization.Localize(entry.LabelKey);
+    }
+
+    public void OnClickItem(SceneObject tapped)
+    {
+        if (m_slideMenuType == SlideMenuType.FREE_REWARD)
+            SC_OnClickFreeReward();
+        else if (m_slideMenuType == SlideMenuType.SETTING)
+            OpenSettings();
+        else if (IsMatchingState())
+            OpenWhileMatching();
+        else
+        {
+            if (m_slideMenuType == SlideMenuType.UNIT_MGR && FETutorial.IsActive())
+                TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.ClickUnitMgrBtn);
+            SceneMgr.instance.LoadLevel(Destination);
+        }
+    }
+
+    public void SC_OnClickFreeReward()
+    {
+        if (m_slideMenuType != SlideMenuType.FREE_REWARD)
+            return;
+        OpenWindow("Prefabs/UI/MainMenu/MainmenuRewardPenel", IsOnAdventScreen ? DepthOverAdvents : RewardPanelDepth);
+        Unbuilt.Hook("renew the mark when the free reward panel closes");
+        SetNewMark(CanGetMainmenuReward());
+    }
+
+    protected override void OnWake()
+    {
+        m_Timer.SetActive(false);
+        m_Counter.SetActive(false);
+    }
+
+    protected override void OnStarted() => InvokeRepeating(nameof(UpdateAlarm), TopSlideMenu.AlarmPeriod, TopSlideMenu.AlarmPeriod);
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var item = new TopSlideMenuItem();
+        return Group("TopSlideMenuItem",
+                Icon("image", out item.m_image, "icon_gift", Theme.LargeIcon).At(0, 12),
+                Amount("shortCutLabel", Localization.Localize("FREE_REWARD")).FontSize(17).Width(96).At(0, -30).Out(out item.m_shortCutLabel),
+                Icon("timer", "icon_clock", 24).Pin(Pivot.TopLeft, 6, 2).Out(out item.m_Timer),
+                AlarmDot("counter").Pin(Pivot.TopRight, 8, 2).Out(out item.m_Counter))
+            .Size(100, 92)
+            .Pressable()
+            .With(item)
+            .Build();
+    }
+
+    private static void OpenSettings()
+    {
+        if (MenuRoutes.OpenSettings().OrNull() is { } window && IsOnAdventScreen)
+            CommonTools.SetLocalPosZ(window, DepthOverAdvents);
+    }
+
+    private static void OpenWindow(string templatePath, float depth) =>
+        MenuRoutes.AddWindow(templatePath).OrNull()?.Transform.LocalPosition = new Vector3(0, 0, depth);
+
+    private void OpenWhileMatching()
+    {
+        if (m_slideMenuType == SlideMenuType.MAIL_BOX)
+            Unbuilt.Screen("Gift box popup");
+        else if (m_slideMenuType == SlideMenuType.FRIEND)
+            OpenWindow("Prefabs/UI/Friend/FriendUI", PopupDepth);
+        else
+            CommonTools.MessageBox(Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON"), UIPopupType.YN, LeaveMatching);
+    }
+
+    private void LeaveMatching(UIPopupState answer)
+    {
+        if (answer != UIPopupState.SUBMIT)
+            return;
+        if (m_slideMenuType == SlideMenuType.SETTING)
+            MemPlayerPrefs.instance.SetInt("EVENTDUNGEON_SETTINGPOPUP_OPEN", 1);
+        SceneMgr.instance.ClearLastLevel();
+        SceneMgr.instance.PushLastLevel(SceneNames.AdventInfo);
+        SceneMgr.instance.LoadLevel(Destination, push: false);
+    }
+}

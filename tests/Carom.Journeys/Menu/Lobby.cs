@@ -1,0 +1,39 @@
+namespace Carom.Journeys;
+
+/// <summary>Steps that the journeys through the lobby share.</summary>
+internal static class Lobby
+{
+    /// <summary>Waits until the entry popups are over and the bars have slid in.</summary>
+    public static MainMenu WaitForLobby(this Journey game)
+    {
+        game.WaitForScene(SceneNames.MainMenu);
+        var lobby = game.WaitFor<MainMenu>();
+        game.WaitUntil(() => lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI());
+        game.Wait(0.6f);
+        return lobby;
+    }
+
+    /// <summary>Puts a bare menu screen in the place of a scene, whether or not the real one exists.</summary>
+    public static void StandIn(string scene) =>
+        Catalog.Set(new SceneLayout(scene, () => [MenuScreen(scene, NightSky(), content: []).Build()]));
+
+    /// <summary>Leaves the lobby and starts to come back.</summary>
+    public static void Revisit(this Journey game)
+    {
+        StandIn(SceneNames.GiftBox);
+        StandInScreens.Go(game, SceneNames.GiftBox);
+        game.Tap("GoHomeBtn");
+        game.WaitForScene(SceneNames.MainMenu);
+    }
+
+    /// <summary>Takes a picture in a wide window and another in a tablet's.</summary>
+    public static void Screenshots(this Journey game, string name)
+    {
+        game.Screenshot(name);
+        game.Resize(1024, 768);
+        game.Step(3);
+        game.Screenshot(name + "-tablet");
+        game.Resize(1280, 720);
+        game.Step(3);
+    }
+}

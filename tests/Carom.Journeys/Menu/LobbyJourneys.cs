@@ -1,0 +1,205 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class LobbyJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TheLobbyShowsThePlayerAndCountsApDown() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Wait(1);
+            Assert.Equal((User.nick, "1", "FULL"), (game.TextOf("UserNameLabel"), game.TextOf("LabelLv"), game.TextOf("LabelTime")));
+            Assert.Equal(3, SceneObject.FindAll<MainMenuCharacterSlot>().Count(slot => slot.characterPanel.ActiveSelf));
+            Assert.Equal("3", game.TextOf("Slot3/Locked/LevelLabel"));
+            Assert.Empty(SceneObject.FindAll<UIPopup>());
+            Assert.Empty(SceneObject.FindAll<ToastMsgBox>());
+            game.Screenshots("lobby");
+
+            (User.ap, User.apUpdatedTime) = (10, TimeTool.ServerNow.AddMinutes(-31));
+            User.silver += 150;
+            game.Wait(3.5f);
+            Assert.Equal($"16/{User.maxAp}", game.TextOf("LabelGauge"));
+            Assert.Matches(@"^3:5\d$", game.TextOf("LabelTime"));
+            Assert.Equal($"{User.silver:n0}", game.TextOf("MyCostPanel/Label"));
+
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Screenshots("lobby-slide-menu");
+        });
+
+    [Fact]
+    public void DuePopupsComeOneAtATime() =>
+        Journey.Run(game =>
+        {
+            Lobby.StandIn(SceneNames.UnitMgrScene);
+            game.Prepare();
+            DevicePrefs.SetInt("ReviewPopup", 1);
+            game.LogIn(account => account.Context.AddAccountExp(account.Player, 110));
+            game.WaitForLobby();
+            Assert.Single(SceneObject.FindAll<UIPopup>());
+            game.Screenshot("lobby-new-slot");
+            game.Answer("INCREASE_CHAR_SLOT");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+
+            User.universalInfo.infoList.Clear();
+            game.Back();
+            var lobby = game.WaitForLobby();
+            Assert.Equal(MainMenu.MainMenuState.ReviewPopup, lobby.mainmenuState);
+            Assert.Single(SceneObject.FindAll<UIPopup>());
+        });
+
+    [Fact]
+    public void TheLobbyOpensWithoutItsEventReply() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            MemPlayerPrefs.instance.DeleteKey("LastMainmenuResult");
+            game.Revisit();
+            game.WaitForLobby();
+
+            User.mainmenueventchecker.login = false;
+            game.Revisit();
+            var lobby = game.WaitFor<MainMenu>();
+            game.WaitUntil(() => User.mainmenueventchecker.login);
+            lobby.StopAllRoutines();
+            Assert.True(CommonTools.IsLockInputForUI());
+            lobby.OnReceiveMainMenuEventInfo([], "1");
+            game.WaitForLobby();
+        });
+
+    [Fact]
+    public void OnlyALongAbsenceAsksForEventsAgain() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            foreach (var (seconds, asks) in new[] { (290, false), (301, true) })
+            {
+                MemPlayerPrefs.instance.DeleteKey("LastMainmenuResult");
+                App.NotifyPause(true);
+                (var usual, game.FrameLength) = (game.FrameLength, seconds);
+ game.Step();
+ game.FrameLength = usual;
+                App.NotifyPause(false);
+                game.WaitForLobby();
+                Assert.Equal(asks, MemPlayerPrefs.instance.HasKey("LastMainmenuResult"));
+            }
+        });
+
+    [Fact]
+    public void ALockedModeNamesItsStageAndLeadsToTheMap() =>
+        Journey.Run(game =>
+        {
+            Lobby.StandIn(SceneNames.PvE);
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Screenshots("lobby-modes-locked");
+            game.Tap("Arena/Lock");
+            game.WaitForText(GameDB.instance.GetPvEBaseInfo(2104)!.name);
+            game.Wait(0.5f);
+            game.Screenshot("lobby-lock-box");
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.PvE);
+            Assert.Equal((1103, 1), (MemPlayerPrefs.instance.GetInt("OpenBaseID"), MemPlayerPrefs.instance.GetInt("DiscoverShortcut")));
+        });
+
+    [Fact]
+    public void EscapeWalksBackToTheModePopupAndThenAsksToQuit() =>
+        Journey.Run(game =>
+        {
+            Lobby.StandIn(SceneNames.DungeonList);
+            Lobby.StandIn(SceneNames.UnitMgrScene);
+            game.LogIn(Veteran);
+            game.WaitForLobby();
+            game.Screenshot("lobby-veteran");
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Screenshots("lobby-modes");
+            game.Tap("GamemodeBtn/Dungeon");
+            game.WaitForScene(SceneNames.DungeonList);
+            game.Tap("MenuUnitMgr");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+
+            foreach (var scene in new[] { SceneNames.DungeonList, SceneNames.MainMenu })
+            {
+                game.Wait(0.5f);
+                game.Back();
+                game.WaitForScene(scene);
+            }
+            var modes = game.WaitForLobby().pvpGameModeSelectPanel;
+            Assert.True(modes.ActiveSelf);
+            game.Back();
+            game.WaitUntil(() => !modes.ActiveSelf);
+
+            game.Wait(0.5f);
+            game.Back();
+            game.WaitForText(Localization.Localize("COMMONTOOLS_QUITGAME"));
+            game.Wait(0.5f);
+            game.Back();
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count == 0);
+            Assert.False(App.IsQuitRequested);
+        });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("MenuChallenge")]
+    [InlineData("SlideMenuBtn")]
+    public void EveryButtonDoesSomethingAndLeavesInputFree(string opener) =>
+        Journey.Run(opener, (game, first) =>
+        {
+            game.LogIn(Veteran);
+            game.WaitForLobby();
+            var outside = first.Length == 0 ? [] : Buttons(game).Keys.ToList();
+            Open(game, first);
+            var paths = Buttons(game).Keys.Except(outside).ToList();
+            Assert.True(paths.Count >= 4);
+            foreach (var path in paths)
+            {
+                var before = game.Texts().Where(IsWording).ToHashSet();
+                game.Tap(Buttons(game)[path]);
+                bool Changed() => !before.SetEquals(game.Texts().Where(IsWording)) || path.EndsWith("SlideMenuBtn", StringComparison.Ordinal);
+                Assert.True(game.TryWaitUntil(Changed, 1.5f), $"{path} does nothing");
+                game.WaitUntil(() => !CommonTools.IsLockInputForUI() && NetworkManager.instance.IsIdle, what: $"free input after {path}");
+                Assert.False(game.Shows(Localization.Localize("GAMEERR_1")), $"{path} ends in an error");
+
+                game.Step(3);
+                Lobby.StandIn(SceneNames.EventNotice);
+                StandInScreens.Go(game, SceneNames.EventNotice);
+                SceneObject.FindAll<ToastMsgBox>().ForEach(toast => toast.Owner.Destroy());
+                StandInScreens.Go(game, SceneNames.MainMenu, push: false, clearStack: true);
+                game.WaitForLobby();
+                Open(game, first);
+            }
+        });
+
+    private static bool IsWording(string text) => !text.Any(char.IsDigit);
+
+    private static void Open(Journey game, string opener)
+    {
+        if (opener.Length > 0)
+            game.Tap(opener);
+        game.Wait(0.4f);
+    }
+
+    private static Dictionary<string, SceneObject> Buttons(Journey game) =>
+        game.Tappable()
+            .Select(hit => hit.Control)
+            .Where(control => control.Get<ButtonMessage>() != null || control.Get<EventListener>()?.Clicked is not null)
+            .DistinctBy(control => control.Transform.Path)
+            .ToDictionary(control => control.Transform.Path);
+
+    private static void Veteran(SavedAccount account)
+    {
+        account.SetLevel(30);
+        account.ClearStagesThrough(4106);
+        account.SetTeam(20, 2595, 1014, 1253, 1312, 2584, 5010);
+    }
+}

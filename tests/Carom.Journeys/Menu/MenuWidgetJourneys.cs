@@ -1,0 +1,125 @@
+namespace Carom.Journeys;
+
+public sealed class MenuWidgetJourneys
+{
+    [Fact]
+    public void TheRankingPagesThroughTheOtherPlayers() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MenuRanking");
+            game.WaitForScene(SceneNames.Ranking);
+            game.Wait(0.5f);
+            var ranking = game.WaitFor<Ranking>();
+            List<RankingGridItem> Rows() => ranking.GetAllInChildren<RankingGridItem>();
+            var powers = Rows().ConvertAll(row => JsonValues.ToInt(row.teampowerLabel.Text));
+            Assert.Equal(10, powers.Count);
+            Assert.Equal(powers.OrderDescending(), powers);
+            Assert.Equal([true, true, true, false], Rows().Take(4).Select(row => row.rankspr.Enabled));
+            Assert.Equal(UserDB.instance.nick, ranking.mynameLabel.Text);
+            game.Screenshots("ranking");
+
+            var seen = new List<long>();
+            for (var page = 0; page * 10 < ranking.totalcount; page++)
+            {
+                Assert.Equal(page, ranking.currentpage);
+                seen.AddRange(Rows().Select(row => row.gsn));
+                game.Tap("Next");
+                game.Wait(0.3f);
+            }
+            Assert.Equal(ranking.totalcount, seen.Distinct().Count());
+            Assert.Equal($"No. {seen.IndexOf(UserDB.instance.gsn) + 1}", ranking.myrankLabel.Text);
+            game.Tap("Before");
+            game.WaitUntil(() => ranking.currentpage == (ranking.totalcount - 1) / 10 - 1);
+            game.Tap("CloseButton");
+            game.WaitForLobby();
+        });
+
+    [Fact]
+    public void ALockedBarWarnsOnceAndAgainOnTheNextScreen() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            for (var visit = 0; visit < 2; visit++)
+            {
+                game.WaitForLobby();
+                NavigationMenuManager.inst!.LockMenuExceptRightButton();
+                Assert.Equal((false, true), (game.CanTap("MenuShop"), game.CanTap("MenuAdventure")));
+                game.TapAt(new Vector2(400, 40));
+                game.TapAt(new Vector2(300, 40));
+                Assert.Single(SceneObject.FindAll<ShortMessage>());
+                game.Revisit();
+            }
+        });
+
+    [Fact]
+    public void BannersTurnAndOpenOnlyWebAddresses() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var strip = game.WaitFor<WebImageBanner>();
+            foreach (var index in (int[])[1, 0])
+                game.WaitUntil(() => MathF.Abs(strip.dragPanel.Transform.LocalPosition.X + index * strip.bannerStride) < 1, 8);
+
+            foreach (var link in (string[])["file:///bin/sh", "calc.exe", "://nothing", "://event_x", "https://example.org/news"])
+                strip.OnBannerClick(new SceneObject(link));
+            Assert.Equal([new Uri("https://example.org/news")], ((HeadlessHost)App.Host).OpenedAddresses);
+        });
+
+    [Fact]
+    public void TheGuideDrawsEveryIdleLineUntilATipMatters() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var guide = game.WaitForLobby().mainMenuBubble;
+            UserDB.instance.freeCharacter.minAvaiableTime = DateTime.MaxValue;
+            guide.StartBubble();
+            var drawn = Enumerable.Range(0, 500).Select(_ => guide.GetNextToolTip()!.id).ToHashSet();
+            Assert.Equal(GameDB.instance.GetIdleTalkList().Count, drawn.Count);
+            game.WaitUntil(guide.bubble_Guide.IsFinished, 9);
+
+            Lobby.StandIn(SceneNames.Mission);
+            UserDB.instance.AddCompleteQuestCount(QuestCategory.DAILY_QUEST, 1);
+            guide.StartBubble();
+            game.Wait(9);
+            Assert.True(game.Shows("A quest reward is waiting"));
+            game.Tap("Bubble");
+            game.WaitForScene(SceneNames.Mission);
+        });
+
+    [Fact]
+    public void TheOpeningNoticeCountsDownToTheEarliestDungeon() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(3101));
+            game.WaitForLobby();
+            var now = TimeTool.ServerNow;
+            UserDB.instance.eventdungeonList.AddRange(
+                ((int[])[5, 2, 7]).Select(hours => new UserDB.EventDungeonInfo { dungeonType = 3, startLockTime = now.AddHours(hours), endLockTime = now.AddHours(hours + 1) }));
+            game.Tap("MenuChallenge");
+            game.Wait(1.5f);
+            Assert.StartsWith("Opens in 01:59:", game.TextOf("Label_TIME"), StringComparison.Ordinal);
+        });
+
+    [Fact]
+    public void TheSidePanelSlidesInOnlyWhenAsked() =>
+        Journey.Run(game =>
+        {
+            StandInScreens.Open(game, SceneNames.Friend);
+            var (panel, target, button) = (new SceneObject().Add<SlideUI>(), new SceneObject(), new SceneObject());
+            var heard = new List<string>();
+            panel.Init(target, button, null, null, () => heard.Add("out"), () => heard.Add("on"), () => heard.Add("off"));
+            panel.Slide(true);
+            Assert.Empty(heard);
+            panel.OnClickSlideButton(button);
+            panel.OnClickSlideButton(button);
+            panel.ShowPopup(true);
+            game.WaitUntil(() => panel.isOn);
+            panel.OnClickCloseButton();
+            Assert.True(target.ActiveSelf);
+            game.WaitUntil(() => !target.ActiveSelf);
+            Assert.Equal(["on", "off", "out"], heard);
+        });
+}

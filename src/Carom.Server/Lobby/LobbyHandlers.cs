@@ -16,5 +16,6 @@ internal static class LobbyHandlers
     private static Reply GetMembership() => new() { ["GUILD_INFO"] = null };
 
     [Handles("getDungeonInfo")]
-    private static Reply GetDungeons(RequestContext context) => new() { ["DUNGEON_INFO"] = Records.Dungeons(context.Player.Dungeons, context.Today) };
+    private static Reply GetDungeons(RequestContext context) =>
+        new() { ["DUNGEON_INFO"] = Records.Dungeons(context.Player.Dungeons, context.Today) };
 }

@@ -16,7 +16,10 @@ internal static class RankingHandlers
         return new()
         {
             ["TOTAL_COUNT"] = store.Count<Profile>(Power),
-            ["RANKLIST"] = store.Top<Profile>(Power, PageSize, skip: first).Select((entry, place) => Row(context, new Player(store, entry.Id), first + place)).ToList(),
+            ["RANKLIST"] = store
+                .Top<Profile>(Power, PageSize, skip: first)
+                .Select((entry, place) => Row(context, new Player(store, entry.Id), first + place))
+                .ToList(),
             ["MYINFO"] = Row(context, player, store.RankOf<Profile>(Power, player.Gsn) ?? 0),
         };
     }

@@ -13,7 +13,10 @@ public sealed class LobbyJourneys
             game.LogIn();
             game.WaitForLobby();
             game.Wait(1);
-            Assert.Equal((User.nick, "1", "FULL"), (game.TextOf("UserNameLabel"), game.TextOf("LabelLv"), game.TextOf("LabelTime")));
+            Assert.Equal(
+                (User.nick, "1", "FULL"),
+                (game.TextOf("UserNameLabel"), game.TextOf("LabelLv"), game.TextOf("LabelTime"))
+            );
             Assert.Equal(3, SceneObject.FindAll<MainMenuCharacterSlot>().Count(slot => slot.characterPanel.ActiveSelf));
             Assert.Equal("3", game.TextOf("Slot3/Locked/LevelLabel"));
             Assert.Empty(SceneObject.FindAll<UIPopup>());
@@ -84,8 +87,8 @@ public sealed class LobbyJourneys
                 MemPlayerPrefs.instance.DeleteKey("LastMainmenuResult");
                 App.NotifyPause(true);
                 (var usual, game.FrameLength) = (game.FrameLength, seconds);
- game.Step();
- game.FrameLength = usual;
+                game.Step();
+                game.FrameLength = usual;
                 App.NotifyPause(false);
                 game.WaitForLobby();
                 Assert.Equal(asks, MemPlayerPrefs.instance.HasKey("LastMainmenuResult"));
@@ -108,7 +111,10 @@ public sealed class LobbyJourneys
             game.Screenshot("lobby-lock-box");
             game.Tap("SubmitButton");
             game.WaitForScene(SceneNames.PvE);
-            Assert.Equal((1103, 1), (MemPlayerPrefs.instance.GetInt("OpenBaseID"), MemPlayerPrefs.instance.GetInt("DiscoverShortcut")));
+            Assert.Equal(
+                (1103, 1),
+                (MemPlayerPrefs.instance.GetInt("OpenBaseID"), MemPlayerPrefs.instance.GetInt("DiscoverShortcut"))
+            );
         });
 
     [Fact]
@@ -153,32 +159,40 @@ public sealed class LobbyJourneys
     [InlineData("MenuChallenge")]
     [InlineData("SlideMenuBtn")]
     public void EveryButtonDoesSomethingAndLeavesInputFree(string opener) =>
-        Journey.Run(opener, (game, first) =>
-        {
-            game.LogIn(Veteran);
-            game.WaitForLobby();
-            var outside = first.Length == 0 ? [] : Buttons(game).Keys.ToList();
-            Open(game, first);
-            var paths = Buttons(game).Keys.Except(outside).ToList();
-            Assert.True(paths.Count >= 4);
-            foreach (var path in paths)
+        Journey.Run(
+            opener,
+            (game, first) =>
             {
-                var before = game.Texts().Where(IsWording).ToHashSet();
-                game.Tap(Buttons(game)[path]);
-                bool Changed() => !before.SetEquals(game.Texts().Where(IsWording)) || path.EndsWith("SlideMenuBtn", StringComparison.Ordinal);
-                Assert.True(game.TryWaitUntil(Changed, 1.5f), $"{path} does nothing");
-                game.WaitUntil(() => !CommonTools.IsLockInputForUI() && NetworkManager.instance.IsIdle, what: $"free input after {path}");
-                Assert.False(game.Shows(Localization.Localize("GAMEERR_1")), $"{path} ends in an error");
-
-                game.Step(3);
-                Lobby.StandIn(SceneNames.EventNotice);
-                StandInScreens.Go(game, SceneNames.EventNotice);
-                SceneObject.FindAll<ToastMsgBox>().ForEach(toast => toast.Owner.Destroy());
-                StandInScreens.Go(game, SceneNames.MainMenu, push: false, clearStack: true);
+                game.LogIn(Veteran);
                 game.WaitForLobby();
+                var outside = first.Length == 0 ? [] : Buttons(game).Keys.ToList();
                 Open(game, first);
+                var paths = Buttons(game).Keys.Except(outside).ToList();
+                Assert.True(paths.Count >= 4);
+                foreach (var path in paths)
+                {
+                    var before = game.Texts().Where(IsWording).ToHashSet();
+                    game.Tap(Buttons(game)[path]);
+                    bool Changed() =>
+                        !before.SetEquals(game.Texts().Where(IsWording))
+                        || path.EndsWith("SlideMenuBtn", StringComparison.Ordinal);
+                    Assert.True(game.TryWaitUntil(Changed, 1.5f), $"{path} does nothing");
+                    game.WaitUntil(
+                        () => !CommonTools.IsLockInputForUI() && NetworkManager.instance.IsIdle,
+                        what: $"free input after {path}"
+                    );
+                    Assert.False(game.Shows(Localization.Localize("GAMEERR_1")), $"{path} ends in an error");
+
+                    game.Step(3);
+                    Lobby.StandIn(SceneNames.EventNotice);
+                    StandInScreens.Go(game, SceneNames.EventNotice);
+                    SceneObject.FindAll<ToastMsgBox>().ForEach(toast => toast.Owner.Destroy());
+                    StandInScreens.Go(game, SceneNames.MainMenu, push: false, clearStack: true);
+                    game.WaitForLobby();
+                    Open(game, first);
+                }
             }
-        });
+        );
 
     private static bool IsWording(string text) => !text.Any(char.IsDigit);
 

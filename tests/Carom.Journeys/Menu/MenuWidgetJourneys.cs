@@ -61,9 +61,15 @@ public sealed class MenuWidgetJourneys
             game.WaitForLobby();
             var strip = game.WaitFor<WebImageBanner>();
             foreach (var index in (int[])[1, 0])
-                game.WaitUntil(() => MathF.Abs(strip.dragPanel.Transform.LocalPosition.X + index * strip.bannerStride) < 1, 8);
+                game.WaitUntil(
+                    () => MathF.Abs(strip.dragPanel.Transform.LocalPosition.X + index * strip.bannerStride) < 1,
+                    8
+                );
 
-            foreach (var link in (string[])["file:///bin/sh", "calc.exe", "://nothing", "://event_x", "https://example.org/news"])
+            foreach (
+                var link in (string[])
+                    ["file:///bin/sh", "calc.exe", "://nothing", "://event_x", "https://example.org/news"]
+            )
                 strip.OnBannerClick(new SceneObject(link));
             Assert.Equal([new Uri("https://example.org/news")], ((HeadlessHost)App.Host).OpenedAddresses);
         });
@@ -97,7 +103,13 @@ public sealed class MenuWidgetJourneys
             game.WaitForLobby();
             var now = TimeTool.ServerNow;
             UserDB.instance.eventdungeonList.AddRange(
-                ((int[])[5, 2, 7]).Select(hours => new UserDB.EventDungeonInfo { dungeonType = 3, startLockTime = now.AddHours(hours), endLockTime = now.AddHours(hours + 1) }));
+                ((int[])[5, 2, 7]).Select(hours => new UserDB.EventDungeonInfo
+                {
+                    dungeonType = 3,
+                    startLockTime = now.AddHours(hours),
+                    endLockTime = now.AddHours(hours + 1),
+                })
+            );
             game.Tap("MenuChallenge");
             game.Wait(1.5f);
             Assert.StartsWith("Opens in 01:59:", game.TextOf("Label_TIME"), StringComparison.Ordinal);
@@ -110,7 +122,15 @@ public sealed class MenuWidgetJourneys
             StandInScreens.Open(game, SceneNames.Friend);
             var (panel, target, button) = (new SceneObject().Add<SlideUI>(), new SceneObject(), new SceneObject());
             var heard = new List<string>();
-            panel.Init(target, button, null, null, () => heard.Add("out"), () => heard.Add("on"), () => heard.Add("off"));
+            panel.Init(
+                target,
+                button,
+                null,
+                null,
+                () => heard.Add("out"),
+                () => heard.Add("on"),
+                () => heard.Add("off")
+            );
             panel.Slide(true);
             Assert.Empty(heard);
             panel.OnClickSlideButton(button);

@@ -59,7 +59,8 @@ public sealed partial class WebImageBanner
             showCommonEventPopup(eventSrl);
     }
 
-    public void loadItemShopScene(ITEMSHOPCATEGORY shopCategory) => MenuRoutes.RefreshPackages(this, () => ItemShopUI.Show(shopCategory));
+    public void loadItemShopScene(ITEMSHOPCATEGORY shopCategory) =>
+        MenuRoutes.RefreshPackages(this, () => ItemShopUI.Show(shopCategory));
 
     public void showCommonEventPopup(long eventSrl)
     {

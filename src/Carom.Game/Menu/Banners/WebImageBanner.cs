@@ -22,17 +22,33 @@ public sealed partial class WebImageBanner : Behaviour
             .Size(size.X, size.Y)
             .Clipped()
             .With(out view.dragPanel, panel => (panel.scale, panel.momentumAmount) = (Vector3.UnitX, 0));
-        return Group("Banner",
+        return Group(
+                "Banner",
                 Image("Background", "frame_panel").Size(size.X + 16, size.Y + 16).Out(out view.bg),
                 window,
-                Group("Template", Art("Image").Fill(), Lettering("Caption", "", Theme.HeadingText, wraps: true).FontSize(19).Size(156, 84).Pin(Pivot.Left, 12)).Size(size.X, size.Y).Tappable().Hidden().Out(out view.bannerPrefab))
+                Group(
+                        "Template",
+                        Art("Image").Fill(),
+                        Lettering("Caption", "", Theme.HeadingText, wraps: true)
+                            .FontSize(19)
+                            .Size(156, 84)
+                            .Pin(Pivot.Left, 12)
+                    )
+                    .Size(size.X, size.Y)
+                    .Tappable()
+                    .Hidden()
+                    .Out(out view.bannerPrefab)
+            )
             .With(view);
     }
 
     /// <summary>Adds the banners of the bundle's list, pairs of image and link; false when anything is missing.</summary>
     public bool loadBannerImages()
     {
-        if (AssetBundleManager.instance.LoadAssetBundle<TextAsset>("mainmenu_banner", "mainmenu_banner_url").OrNull() is not { } list)
+        if (
+            AssetBundleManager.instance.LoadAssetBundle<TextAsset>("mainmenu_banner", "mainmenu_banner_url").OrNull()
+            is not { } list
+        )
             return false;
         var pairs = list.Text.Split(',', StringSplitOptions.TrimEntries).Chunk(2).Where(pair => pair.Length == 2);
         return pairs.Index().All(pair => loadBannerImage(pair.Item[0], pair.Item[1], pair.Index));
@@ -100,7 +116,8 @@ public sealed partial class WebImageBanner : Behaviour
     }
 
     /// <summary>Pictures hold no words, so a banner may have a text under its own name.</summary>
-    private static string CaptionOf(string imageName) => Localization.Localize(imageName) is var text && text != imageName ? text : "";
+    private static string CaptionOf(string imageName) =>
+        Localization.Localize(imageName) is var text && text != imageName ? text : "";
 
     private static void KeepCopy(string path, byte[] image)
     {
@@ -153,5 +170,12 @@ public sealed partial class WebImageBanner : Behaviour
     private int ShownIndex() => (int)MathF.Round(-dragPanel.Transform.LocalPosition.X / bannerStride);
 
     private void TurnTo(int index) =>
-        SpringPanel.Begin(dragPanel.Owner, dragPanel.Transform.LocalPosition with { X = -index * bannerStride }, bannerStride * 0.1f);
+        SpringPanel.Begin(
+            dragPanel.Owner,
+            dragPanel.Transform.LocalPosition with
+            {
+                X = -index * bannerStride,
+            },
+            bannerStride * 0.1f
+        );
 }

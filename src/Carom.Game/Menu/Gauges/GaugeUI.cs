@@ -42,7 +42,9 @@ public sealed class GaugeUI : RollingCounter
             GaugeType.EVENT_POINT => User.userCustomEventPoint,
             GaugeType.ARTIFACT_SHARE => User.GetItemCount(ArtifactShardId),
             GaugeType.SURPRISE_TICKET => User.GetItemCount(SurpriseTicketId),
-            >= GaugeType.STRENGTH_MATERIAL_0 and <= GaugeType.STRENGTH_MATERIAL_2 => CountMaterial(gaugeType - GaugeType.STRENGTH_MATERIAL_0),
+            >= GaugeType.STRENGTH_MATERIAL_0 and <= GaugeType.STRENGTH_MATERIAL_2 => CountMaterial(
+                gaugeType - GaugeType.STRENGTH_MATERIAL_0
+            ),
             _ => 0,
         };
 
@@ -69,5 +71,7 @@ public sealed class GaugeUI : RollingCounter
     }
 
     private static int CountMaterial(int grade) =>
-        GameDB.instance.GetMaterialSynthesisInfo(group: 1, property: 0, grade) is { } recipe ? User.GetItemCount(recipe.id_before) : 0;
+        GameDB.instance.GetMaterialSynthesisInfo(group: 1, property: 0, grade) is { } recipe
+            ? User.GetItemCount(recipe.id_before)
+            : 0;
 }

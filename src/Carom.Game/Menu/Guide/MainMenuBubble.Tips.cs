@@ -27,13 +27,18 @@ public sealed partial class MainMenuBubble
 
     public static bool IsLock(string contents_code) =>
         GameDB.instance.GetUnlockInfoByContentsCode(contents_code) is { } unlock
-        && (User.current_tutorial < unlock.tutorial_id || (unlock.pve_base_id > 0 && User.GetPvECompletionInfo(unlock.pve_base_id) is null));
+        && (
+            User.current_tutorial < unlock.tutorial_id
+            || (unlock.pve_base_id > 0 && User.GetPvECompletionInfo(unlock.pve_base_id) is null)
+        );
 
     public static int compareByPriority(MainMenuToolTip a, MainMenuToolTip b) => b.priority.CompareTo(a.priority);
 
-    public static bool checkRaidBossEnable() => User.HasBossRaid() && IsNewsToday(Tip.BossRaidOpen, "CHECK_VISIT_BOSS_RAID_SCENE");
+    public static bool checkRaidBossEnable() =>
+        User.HasBossRaid() && IsNewsToday(Tip.BossRaidOpen, "CHECK_VISIT_BOSS_RAID_SCENE");
 
-    public static bool checkWeekDungeonEnable() => EventRewardMgr.IsDropItemEventOn() && IsNewsToday(Tip.PvEWeeklyDungeon, "CHECK_VISIT_WEEK_DUNGEON_SCENE");
+    public static bool checkWeekDungeonEnable() =>
+        EventRewardMgr.IsDropItemEventOn() && IsNewsToday(Tip.PvEWeeklyDungeon, "CHECK_VISIT_WEEK_DUNGEON_SCENE");
 
     public bool hasToolTip(Tip tooltip_id) => toolTipList.Exists(tip => tip.id == (int)tooltip_id);
 
@@ -45,12 +50,18 @@ public sealed partial class MainMenuBubble
             AddWarTips();
         AddTooltipByCondition(Tip.QuestClear, HasQuestReward());
         AddTooltipByCondition(Tip.FreeGacha, MenuRoutes.IsFreeSummonReady);
-        if (User.GetExchangableSoulStoneCharacterID() is > 0 and var heroId && GameDB.instance.GetCharacterInfo(heroId) is { } hero)
+        if (
+            User.GetExchangableSoulStoneCharacterID() is > 0 and var heroId
+            && GameDB.instance.GetCharacterInfo(heroId) is { } hero
+        )
         {
             toolTipfunctionParam = $"{(int)hero.classType}";
             AddTooltipByCondition(Tip.ExchangeSoulstone, true, hero.name);
         }
-        AddTooltipByCondition(Tip.WeaponEvolution, User.GetAllOwnedWeaponList().Exists(weapon => weapon.IsPossibleEvolution(isEquip: true)));
+        AddTooltipByCondition(
+            Tip.WeaponEvolution,
+            User.GetAllOwnedWeaponList().Exists(weapon => weapon.IsPossibleEvolution(isEquip: true))
+        );
         AddTooltipByCondition(Tip.GuildMercenary, User.IsGuildMercenaryRecoveryTime());
         if (CommonTools.ProbabilityTrueFalse(RankerTipPercent) && User.preSeasonRankers.TryPeek(out var ranker))
             AddTooltipByCondition(Tip.IntroduceRanker, true, ranker.name);
@@ -83,7 +94,8 @@ public sealed partial class MainMenuBubble
     public bool updateBossRaidTip()
     {
         var isStale = checkRaidBossEnable()
-            ? !hasToolTip(Tip.BossRaidOpen) && (currentToolTip is null or { type: MainMenuToolTip.IdleTalk } || toolTipList.Count == 0)
+            ? !hasToolTip(Tip.BossRaidOpen)
+                && (currentToolTip is null or { type: MainMenuToolTip.IdleTalk } || toolTipList.Count == 0)
             : currentToolTip?.id == (int)Tip.BossRaidOpen && hasToolTip(Tip.BossRaidOpen);
         if (isStale)
             InitToolTiplist();
@@ -91,7 +103,11 @@ public sealed partial class MainMenuBubble
     }
 
     private static bool HasQuestReward() =>
-        Enum.GetValues<QuestCategory>().Any(category => category is >= QuestCategory.DAILY_QUEST and <= QuestCategory.ACHIEVEMENT_QUEST && User.GetUserCompleteQuestCount(category) > 0);
+        Enum.GetValues<QuestCategory>()
+            .Any(category =>
+                category is >= QuestCategory.DAILY_QUEST and <= QuestCategory.ACHIEVEMENT_QUEST
+                && User.GetUserCompleteQuestCount(category) > 0
+            );
 
     private static bool IsNewsToday(Tip id, string lastVisitKey) =>
         PlayerPrefsWrapper.GetString(lastVisitKey) != $"{TimeTool.ServerNow:yyyy-MM-dd}"

@@ -27,7 +27,9 @@ public sealed partial class MainMenuBubble : Behaviour
     }
 
     public MainMenuToolTip? GetNextToolTip() =>
-        toolTipList is [{ type: MainMenuToolTip.IdleTalk }, ..] ? toolTipList[Rng.Range(0, toolTipList.Count)] : toolTipList.FirstOrDefault();
+        toolTipList is [{ type: MainMenuToolTip.IdleTalk }, ..]
+            ? toolTipList[Rng.Range(0, toolTipList.Count)]
+            : toolTipList.FirstOrDefault();
 
     /// <summary>Shows the next tip; false when there is none.</summary>
     public bool ShowBubble()
@@ -42,7 +44,13 @@ public sealed partial class MainMenuBubble : Behaviour
         {
             var done = User.GetUserQuestInfo(GlobalConst.QUEST_DEFAULT_EVENT_SRL, tip.id)?.count ?? 0;
             var line = $"{tip.text}\n({done}/{quest.condition_count})";
-            bubble_Guide.ShowBubbleWithEnterReward(line, false, quest.reward_type, quest.reward_value, quest.reward_count);
+            bubble_Guide.ShowBubbleWithEnterReward(
+                line,
+                false,
+                quest.reward_type,
+                quest.reward_value,
+                quest.reward_count
+            );
         }
         else
             bubble_Guide.ShowBubble(tip.text, is_bubble_disappear: isIdle, isAutoScaler: true);

@@ -19,13 +19,30 @@ public sealed partial class SpeechBubble
                 fit.autoResetWhenStart = false;
                 (fit.margin_left, fit.margin_right, fit.margin_top, fit.margin_bottom) = (TextInset, TextInset, 14, 16);
             });
-        var text = Paragraph("Text", out speech.bubbleText).Look(Theme.CaptionText with { Size = 19, Color = Theme.Ink })
-            .Width(TextWidth).Origin(Pivot.Left).At(TextInset, 15);
-        var balloon = Group("Bubble", Icon("Tail", "lobby_bubble_tail", 26).Origin(Pivot.Right).At(5, 13).Front(-1), box, text)
+        var text = Paragraph("Text", out speech.bubbleText)
+            .Look(Theme.CaptionText with { Size = 19, Color = Theme.Ink })
+            .Width(TextWidth)
+            .Origin(Pivot.Left)
+            .At(TextInset, 15);
+        var balloon = Group(
+                "Bubble",
+                Icon("Tail", "lobby_bubble_tail", 26).Origin(Pivot.Right).At(5, 13).Front(-1),
+                box,
+                text
+            )
             .WhenBuilt(_ => speech.bubbleBG.Get<SpriteScaleByLabel>()!.label = speech.bubbleText)
-            .With<BoxCollider>(area => (area.Center, area.Size) = (new Vector3(TextWidth / 2 + TextInset, 15, 0), new Vector3(TextWidth + 2 * TextInset, 80, 0)))
-            .FadeIn(0.2f).PopIn().SlideIn(-12, -8)
-            .Out(out speech.bubbleTA).Out(out speech.bubbleTS).Out(out speech.bubbleTP)
+            .With<BoxCollider>(area =>
+                (area.Center, area.Size) = (
+                    new Vector3(TextWidth / 2 + TextInset, 15, 0),
+                    new Vector3(TextWidth + 2 * TextInset, 80, 0)
+                )
+            )
+            .FadeIn(0.2f)
+            .PopIn()
+            .SlideIn(-12, -8)
+            .Out(out speech.bubbleTA)
+            .Out(out speech.bubbleTS)
+            .Out(out speech.bubbleTP)
             .Out(out speech.cachedCollider)
             .Out(out speech.bubble)
             .Hidden();

@@ -44,15 +44,25 @@ public sealed partial class SpeechBubble : Behaviour
     {
         if (objSpeechBubbleReward == null)
         {
-            objSpeechBubbleReward = CommonTools.AddChild(bubbleBG.Transform.Parent!.Owner, Resources.Require<SceneObject>(RewardHolderPath));
-            enterRewardSlot = CommonTools.AddChild<EnterRewardSlot>(objSpeechBubbleReward, "Prefabs/UI/Events/EnterRewardSlot");
+            objSpeechBubbleReward = CommonTools.AddChild(
+                bubbleBG.Transform.Parent!.Owner,
+                Resources.Require<SceneObject>(RewardHolderPath)
+            );
+            enterRewardSlot = CommonTools.AddChild<EnterRewardSlot>(
+                objSpeechBubbleReward,
+                "Prefabs/UI/Events/EnterRewardSlot"
+            );
         }
         ShowBubble(text, is_bubble_disappear, isAutoScaler: true);
         bubbleBG.Size = new Vector2(bubbleBG.Size.X + RewardRoom, MathF.Max(bubbleBG.Size.Y + 10, LeastRewardHeight));
         if (enterRewardSlot == null)
             return;
         objSpeechBubbleReward.SetActive(true);
-        objSpeechBubbleReward.Transform.LocalPosition = new Vector3(bubbleBG.Transform.LocalPosition.X + bubbleBG.Size.X - 60, 15, 1);
+        objSpeechBubbleReward.Transform.LocalPosition = new Vector3(
+            bubbleBG.Transform.LocalPosition.X + bubbleBG.Size.X - 60,
+            15,
+            1
+        );
         enterRewardSlot.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         enterRewardSlot.UpdateRewardSlot((GiftType)reward_type, value, count);
     }

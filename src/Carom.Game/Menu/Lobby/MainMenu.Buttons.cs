@@ -52,15 +52,23 @@ public sealed partial class MainMenu
     }
 
     public void OnGuild() =>
-        StartRoutine(NetworkManager.instance.RequestCheckJoinGuild(MenuRoutes.OnSuccess(reply =>
-        {
-            User.LoadGuildInfo(reply.GetValueOrDefault("GUILD_INFO"));
-            SceneMgrHelper.GotoGuild();
-        })));
+        StartRoutine(
+            NetworkManager.instance.RequestCheckJoinGuild(
+                MenuRoutes.OnSuccess(reply =>
+                {
+                    User.LoadGuildInfo(reply.GetValueOrDefault("GUILD_INFO"));
+                    SceneMgrHelper.GotoGuild();
+                })
+            )
+        );
 
     public void OnGuildBuff()
     {
-        if (Enumerable.Range(1, GuildBuffTypes).Any(type => Tables.GetGuildBuffInfo(User.userGuildInfo.level, type) is not null))
+        if (
+            Enumerable
+                .Range(1, GuildBuffTypes)
+                .Any(type => Tables.GetGuildBuffInfo(User.userGuildInfo.level, type) is not null)
+        )
             Unbuilt.Screen("GuildBuffDisp");
     }
 
@@ -86,21 +94,27 @@ public sealed partial class MainMenu
         return false;
     }
 
-    public void SetActivePvEGuideArrow(bool show) => pveGuideArrow.SetActive(show && !TutorialManager.IsThereTutorial());
+    public void SetActivePvEGuideArrow(bool show) =>
+        pveGuideArrow.SetActive(show && !TutorialManager.IsThereTutorial());
 
-    public void SC_MainMenuRewardPanel() => TopInfoAnchor.inst.OrNull()?.slideMenuList.Broadcast(nameof(TopSlideMenuItem.SC_OnClickFreeReward));
+    public void SC_MainMenuRewardPanel() =>
+        TopInfoAnchor.inst.OrNull()?.slideMenuList.Broadcast(nameof(TopSlideMenuItem.SC_OnClickFreeReward));
 
     public void SC_Roullette() => Unbuilt.Screen("Roullette");
 
     public void SC_CommonEventPopup(string eventSerial)
     {
         Memory.SetInt64(MenuRoutes.EventSerialKey, long.TryParse(eventSerial, out var serial) ? serial : 0);
-        StartRoutine(NetworkManager.instance.RequestCommonPopupEventInfo(MenuRoutes.OnSuccess(reply => OpenEventPopup(reply))));
+        StartRoutine(
+            NetworkManager.instance.RequestCommonPopupEventInfo(MenuRoutes.OnSuccess(reply => OpenEventPopup(reply)))
+        );
     }
 
-    public void StartDramaticInvade() => StartRoutine(After(WaitFor.Seconds(1), () => Slots.ForEach(slot => slot.PlayDeadAnimationAndStay())));
+    public void StartDramaticInvade() =>
+        StartRoutine(After(WaitFor.Seconds(1), () => Slots.ForEach(slot => slot.PlayDeadAnimationAndStay())));
 
-    public IEnumerator DelayDramaticWin() => After(WaitFor.Seconds(1), () => Slots.ForEach(slot => slot.PlayAttackAnimation()));
+    public IEnumerator DelayDramaticWin() =>
+        After(WaitFor.Seconds(1), () => Slots.ForEach(slot => slot.PlayAttackAnimation()));
 
     public void OnCloseEvent()
     {

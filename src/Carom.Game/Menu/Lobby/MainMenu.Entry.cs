@@ -27,7 +27,8 @@ public sealed partial class MainMenu
 
     public MainMenuState mainmenuState { get; private set; }
 
-    private static bool MayShowOffers => CommonTools.IsClearTutorialFirstPopupTiming() && !TutorialManager.IsThereTutorial();
+    private static bool MayShowOffers =>
+        CommonTools.IsClearTutorialFirstPopupTiming() && !TutorialManager.IsThereTutorial();
 
     /// <summary>Starts the tutorial that is due, and says whether there was one.</summary>
     public static bool StartTutorial()
@@ -63,7 +64,8 @@ public sealed partial class MainMenu
     private static void FreeInput() => CommonTools.UnlockInputForUI(manualLock: true);
 
     private static bool IsFirstToday(string lastOpenedKey) =>
-        !DateTime.TryParse(PlayerPrefsWrapper.GetString(lastOpenedKey), CultureInfo.InvariantCulture, out var opened) || TimeTool.Midnight > opened.Date;
+        !DateTime.TryParse(PlayerPrefsWrapper.GetString(lastOpenedKey), CultureInfo.InvariantCulture, out var opened)
+        || TimeTool.Midnight > opened.Date;
 
     /// <summary>Shows a step's popup when it is due. One that does not open leaves nothing to wait for.</summary>
     private void Offer(bool isDue, Func<bool> open)
@@ -103,35 +105,54 @@ public sealed partial class MainMenu
     {
         KXNotificationController.instance.CancelLocalPush((int)PushType.NewbieReward);
         KXNotificationController.instance.CancelLocalPush((int)PushType.NewbieReward2);
-        Offer(EventRewardMgr.newbieRewardInfo is not null && IsFirstToday("NewbieRewardPopup_Open_Date"), () =>
-        {
-            NewAppsFlyerEvent.instance.SendEvent(NewAppsFlyerEvent.EventType.NE_ATTENDANCE_REWARD);
-            return OpenUnbuilt("NewbieRewardPopup");
-        });
+        Offer(
+            EventRewardMgr.newbieRewardInfo is not null && IsFirstToday("NewbieRewardPopup_Open_Date"),
+            () =>
+            {
+                NewAppsFlyerEvent.instance.SendEvent(NewAppsFlyerEvent.EventType.NE_ATTENDANCE_REWARD);
+                return OpenUnbuilt("NewbieRewardPopup");
+            }
+        );
     }
 
     private void MainMenuState_WelcomeBonusEvent() =>
         Offer(EventRewardMgr.welcomeBonusEventInfo is not null, () => OpenUnbuilt("WelcomeBonusEventPopupUI"));
 
     private void MainMenuState_MonthCard() =>
-        Offer(User.monthlyFixedAmountInfo.crystal >= 1, () =>
-        {
-            User.monthlyFixedAmountInfo.crystal = 0;
-            return OpenUnbuilt("MonthCardPopupUI");
-        });
+        Offer(
+            User.monthlyFixedAmountInfo.crystal >= 1,
+            () =>
+            {
+                User.monthlyFixedAmountInfo.crystal = 0;
+                return OpenUnbuilt("MonthCardPopupUI");
+            }
+        );
 
     private void MainMenuState_LoginRewardEvent() =>
         Offer(
-            EventRewardMgr.loginRewardEventInfo is not null && CommonTools.IsClearTutorialFirstPopupTiming() && IsFirstToday("LoginRewardEventPanel_Open_Date"),
-            () => OpenUnbuilt("LoginRewardEventPanel"));
+            EventRewardMgr.loginRewardEventInfo is not null
+                && CommonTools.IsClearTutorialFirstPopupTiming()
+                && IsFirstToday("LoginRewardEventPanel_Open_Date"),
+            () => OpenUnbuilt("LoginRewardEventPanel")
+        );
 
     private void MainMenuState_StraightLoginEvent() =>
         Offer(
             User._straightLoginEvent.eventinfo is not null && CommonTools.IsClearTutorialFirstPopupTiming(),
-            () => EventRewardMgr.PopupStraightLoginEventPanel(User._straightLoginEvent.eventinfo, ChangeMainMenuState, null, 0));
+            () =>
+                EventRewardMgr.PopupStraightLoginEventPanel(
+                    User._straightLoginEvent.eventinfo,
+                    ChangeMainMenuState,
+                    null,
+                    0
+                )
+        );
 
     private void MainMenuState_Roullette() =>
-        Offer(!User.onPopupRoullette && MayShowOffers, () => User.onPopupRoullette = OpenUnbuilt("Roullette, when it may be spun"));
+        Offer(
+            !User.onPopupRoullette && MayShowOffers,
+            () => User.onPopupRoullette = OpenUnbuilt("Roullette, when it may be spun")
+        );
 
     private void MainMenuState_PackageEvent()
     {
@@ -141,7 +162,11 @@ public sealed partial class MainMenu
             return;
         }
         Memory.SetInt("CommonEventPopupOpenEventType", (int)EventRewardMgr.EventType.PACKAGEITEM);
-        StartRoutine(NetworkManager.instance.RequestCommonPopupEventInfo((reply, error) => Offer(string.IsNullOrEmpty(error), () => OpenEventPopup(reply))));
+        StartRoutine(
+            NetworkManager.instance.RequestCommonPopupEventInfo(
+                (reply, error) => Offer(string.IsNullOrEmpty(error), () => OpenEventPopup(reply))
+            )
+        );
     }
 
     private static bool OpenEventPopup(JsonObject reply)
@@ -163,7 +188,10 @@ public sealed partial class MainMenu
 
     private static bool AnnounceNewSlot()
     {
-        var box = CommonTools.MessageBox(Localization.Localize("INCREASE_CHAR_SLOT"), _ => SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: false, clearStack: true));
+        var box = CommonTools.MessageBox(
+            Localization.Localize("INCREASE_CHAR_SLOT"),
+            _ => SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: false, clearStack: true)
+        );
         box.ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("CHARACTER_SLOT"));
         return true;
     }

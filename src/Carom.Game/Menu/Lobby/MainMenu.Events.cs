@@ -5,7 +5,14 @@ public sealed partial class MainMenu
 {
     private const string LastReplyKey = "LastMainmenuResult";
 
-    private static readonly string[] FeverLists = ["PVE_EVENT_LIST", "PVP_EVENT_LIST", "LABYRINTH_EVENT_LIST", "ADVENT_DUNGEON_EVENT_LIST", "EVENT_DUNGEON_EVENT_LIST"];
+    private static readonly string[] FeverLists =
+    [
+        "PVE_EVENT_LIST",
+        "PVP_EVENT_LIST",
+        "LABYRINTH_EVENT_LIST",
+        "ADVENT_DUNGEON_EVENT_LIST",
+        "EVENT_DUNGEON_EVENT_LIST",
+    ];
 
     private static readonly (string Section, Func<JsonObject, bool> Load)[] ProgressEvents =
     [
@@ -17,15 +24,22 @@ public sealed partial class MainMenu
     ];
 
     private static bool HasCampaignFever =>
-        User.feverEventInfoList.Exists(fever => fever is { fever_type: FeverInfo.Event_Fever, gameMode: BattleSetupInfo.GameMode.PvE } && fever.IsValidPeriod());
+        User.feverEventInfoList.Exists(fever =>
+            fever is { fever_type: FeverInfo.Event_Fever, gameMode: BattleSetupInfo.GameMode.PvE }
+            && fever.IsValidPeriod()
+        );
 
-    public static JsonArray getList(JsonObject reply, string key) => [.. reply.GetValueOrDefault(key) as JsonArray ?? []];
+    public static JsonArray getList(JsonObject reply, string key) =>
+        [.. reply.GetValueOrDefault(key) as JsonArray ?? []];
 
     public static int GetOccupiedRegionCount() =>
-        Tables.GetPvERegionList().Count(region => region.regionType == PVERegionType.Normal && User.GetPvERegionProgress(region.id) == 100);
+        Tables
+            .GetPvERegionList()
+            .Count(region => region.regionType == PVERegionType.Normal && User.GetPvERegionProgress(region.id) == 100);
 
     public static bool IsPossibleGatherStone() =>
-        TimeTool.ServerNow > User.gather_stone_time.AddHours(Tables.GetBalanceSettingValue("pve_tax_period")) && GetOccupiedRegionCount() >= 1;
+        TimeTool.ServerNow > User.gather_stone_time.AddHours(Tables.GetBalanceSettingValue("pve_tax_period"))
+        && GetOccupiedRegionCount() >= 1;
 
     public void OnReceiveMainMenuEventInfo(JsonObject result, string? error)
     {
@@ -71,8 +85,12 @@ public sealed partial class MainMenu
     }
 
     public void CheckOpenEventAdventMulti() =>
-        eventAdventMultiIcon.SetActive(User.eventdungeonList.Exists(dungeon =>
-            dungeon.dungeonType is GamemodeButton.MultiAdventType or GamemodeButton.MultiEventType && !dungeon.isDungeonLockTime()));
+        eventAdventMultiIcon.SetActive(
+            User.eventdungeonList.Exists(dungeon =>
+                dungeon.dungeonType is GamemodeButton.MultiAdventType or GamemodeButton.MultiEventType
+                && !dungeon.isDungeonLockTime()
+            )
+        );
 
     public void updateUIBubble() => mainMenuBubble.StartBubble();
 
@@ -84,7 +102,10 @@ public sealed partial class MainMenu
 
     public void UpdateMonthCard()
     {
-        if (EventRewardMgr.GetMonthCardEventProductID() is > 0 and var productId && Tables.GetBalanceSettingValue("monthly_card_open") == 1)
+        if (
+            EventRewardMgr.GetMonthCardEventProductID() is > 0 and var productId
+            && Tables.GetBalanceSettingValue("monthly_card_open") == 1
+        )
             eventGrid.ShowMonthCard(productId);
     }
 
@@ -151,7 +172,11 @@ public sealed partial class MainMenu
     {
         (User.pvpMapFeatureInfo, User.buffevent_map_feature_id) = (null, 0);
         User.feverEventInfoList.Clear();
-        User.feverEventInfoList.AddRange(FeverLists.SelectMany(key => getList(result, key).Sections()).Select(entry => new FeverInfo.EventInfo(entry)));
+        User.feverEventInfoList.AddRange(
+            FeverLists
+                .SelectMany(key => getList(result, key).Sections())
+                .Select(entry => new FeverInfo.EventInfo(entry))
+        );
         updateUIResetFeverBuff();
     }
 

@@ -5,49 +5,99 @@ public sealed partial class MainMenu
     private const float BehindEverything = -50;
 
     /// <summary>Where each member of the team stands: the leader in front, the others to either side.</summary>
-    private static readonly Vector2[] Stands = [new(0, -178), new(-172, -166), new(172, -166), new(-338, -152), new(338, -152), new(500, -138)];
+    private static readonly Vector2[] Stands =
+    [
+        new(0, -178),
+        new(-172, -166),
+        new(172, -166),
+        new(-338, -152),
+        new(338, -152),
+        new(500, -138),
+    ];
 
     [SceneLayout(SceneNames.MainMenu)]
     private static SceneObject[] Layout()
     {
         var view = new MainMenu();
-        var navigation = NavigationMenuManager.Layout(view.ModeButtons())
+        var navigation = NavigationMenuManager
+            .Layout(view.ModeButtons())
             .Child("NavigationMenu/MenuPanel/AnchorBottomLeft", left => left.Add(view.SocialButtons()))
-            .Child("NavigationMenu/MenuPanel/AnchorBottomLeft/Grid/MenuSummon", summon => summon.Add(EventIcon("EventIcon", "icon_gift").Pin(Pivot.TopLeft).Out(out view.characterOpenEventIcon)))
+            .Child(
+                "NavigationMenu/MenuPanel/AnchorBottomLeft/Grid/MenuSummon",
+                summon =>
+                    summon.Add(
+                        EventIcon("EventIcon", "icon_gift").Pin(Pivot.TopLeft).Out(out view.characterOpenEventIcon)
+                    )
+            )
             .Out(out view.menuBar);
         var root = MenuRoot(
             Backdrop("CustomBG").Front(BehindEverything).Out(out view.customBG).Hidden(),
-            Group("MainMenu",
-                    Group("MyCharacters", Stands.Index().Reverse().Select(stand => MainMenuCharacterSlot.Layout(stand.Index).At(stand.Item.X, stand.Item.Y))).Out(out view.myCharacters),
+            Group(
+                    "MainMenu",
+                    Group(
+                            "MyCharacters",
+                            Stands
+                                .Index()
+                                .Reverse()
+                                .Select(stand =>
+                                    MainMenuCharacterSlot.Layout(stand.Index).At(stand.Item.X, stand.Item.Y)
+                                )
+                        )
+                        .Out(out view.myCharacters),
                     view.Guide(),
                     Anchored("Anchor - TopLeft", Pivot.TopLeft, view.PlayerPanel()).Pad(10, 8),
-                    Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn()).Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),
-                    view.ModePopup())
+                    Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn())
+                        .Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),
+                    view.ModePopup()
+                )
                 .Fill()
                 .With(view),
             Group("EffectCamera"),
             navigation,
-            TopInfoAnchor.Layout(title: null));
+            TopInfoAnchor.Layout(title: null)
+        );
         return [root.Build()];
     }
 
     [Template(LobbyScenery, Bundle = "backgroundimage")]
     private static SceneObject Village()
     {
-        var fireflies = new ParticleStyle { Rate = 5, Lifetime = 5, Speed = (6, 22), Size = (10, 22), Area = new Vector2(Theme.ScreenWidth, 360) };
-        return Group(LobbyScenery, Swatch("Ground", Theme.Night).Size(MenuMetrics.AnyWidth).Pin(Pivot.Center), Scenery("Village", "mainmenu_0").Shift(0, MenuMetrics.NavigationHeight - 4), Sparks("Fireflies", Theme.Light, "glow", fireflies).At(0, -120))
+        var fireflies = new ParticleStyle
+        {
+            Rate = 5,
+            Lifetime = 5,
+            Speed = (6, 22),
+            Size = (10, 22),
+            Area = new Vector2(Theme.ScreenWidth, 360),
+        };
+        return Group(
+                LobbyScenery,
+                Swatch("Ground", Theme.Night).Size(MenuMetrics.AnyWidth).Pin(Pivot.Center),
+                Scenery("Village", "mainmenu_0").Shift(0, MenuMetrics.NavigationHeight - 4),
+                Sparks("Fireflies", Theme.Light, "glow", fireflies).At(0, -120)
+            )
             .Size(Theme.ScreenWidth, Theme.ScreenHeight)
             .Front(BehindEverything)
             .Build();
     }
 
-    private static Node EventIcon(string name, string icon) => Group(name, Halo("Halo", Theme.Gold, 80), Icon(icon, 40)).Size(40).Hidden();
+    private static Node EventIcon(string name, string icon) =>
+        Group(name, Halo("Halo", Theme.Gold, 80), Icon(icon, 40)).Size(40).Hidden();
 
-    private static Node ModeButton(string name, string scenery, string emblem, string labelKey, float width, float height) =>
-        Group(name,
+    private static Node ModeButton(
+        string name,
+        string scenery,
+        string emblem,
+        string labelKey,
+        float width,
+        float height
+    ) =>
+        Group(
+                name,
                 GamemodeButton.Landscape(scenery, width, height),
                 Icon("Emblem", emblem, height * 0.78f).Pin(Pivot.Top, 0, -height * 0.1f),
-                ButtonLabel("Label", Text(labelKey)).FontSize(height * 0.185f).Width(width - 16).Pin(Pivot.Bottom, 0, 9))
+                ButtonLabel("Label", Text(labelKey)).FontSize(height * 0.185f).Width(width - 16).Pin(Pivot.Bottom, 0, 9)
+            )
             .Size(width, height);
 
     private Node[] ModeButtons()
@@ -59,7 +109,8 @@ public sealed partial class MainMenu
             .Add(
                 EventMarks.Fever("FeverIcon").Pin(Pivot.TopLeft, -8, -16).Hidden().Out(out dungeonfeverIcon),
                 EventIcon("MultiIcon", "icon_friends").Pin(Pivot.TopRight, -8, -16).Out(out eventAdventMultiIcon),
-                FeatureLock("EventAdventDungeon").Items(Pivot.TopRight).Pad(6));
+                FeatureLock("EventAdventDungeon").Items(Pivot.TopRight).Pad(6)
+            );
         var challenges = ModeButton("MenuChallenge", "pve_bg_9", "icon_battle", "MENU_CHALLENGE", side, 112)
             .Pressable(sound: "")
             .OnClick(this, nameof(OnGameModeButtonClick));
@@ -72,32 +123,53 @@ public sealed partial class MainMenu
                 EventIcon("FeverIcon", "element_fire").Pin(Pivot.TopLeft, 8, 8).Out(out pvefeverIcon),
                 EventIcon("EventAreaIcon", "icon_gift").Pin(Pivot.TopRight, 8, 8).Out(out dungeonEventAreaIcon),
                 EventIcon("GatherStoneIcon", "icon_summon_stone").Pin(Pivot.TopRight, 8, 8).Out(out gatherStoneIcon),
-                Icon("GuideArrow", "arrow_down", 56).Pin(Pivot.Top, 0, -72).Bob().Hidden().Out(out pveGuideArrow));
+                Icon("GuideArrow", "arrow_down", 56).Pin(Pivot.Top, 0, -72).Bob().Hidden().Out(out pveGuideArrow)
+            );
 
         // The tutorial points at the first of these, so the campaign comes first although it lies in the corner.
         return
         [
             adventure,
-            Group("RightMenuGrid", challenges, dungeons).With<Grid>(grid => grid.CellWidth = -(side + 10)).At(-216 - 10 - side / 2 - Theme.Margin, 8 + 56),
+            Group("RightMenuGrid", challenges, dungeons)
+                .With<Grid>(grid => grid.CellWidth = -(side + 10))
+                .At(-216 - 10 - side / 2 - Theme.Margin, 8 + 56),
         ];
     }
 
     private Node SocialButtons()
     {
         var first = NavigationMenuManager.FirstPlace;
-        return Group("SocialButtons",
+        return Group(
+                "SocialButtons",
                 NavigationButton("MenuQuest", "icon_quest", Text("QUEST"), "")
                     .OnClick(this, nameof(OnClickQuestBtn))
-                    .Add(MenuCountAlarm.Layout(alarm =>
-                        alarm.alarmNewDailyQuest = alarm.alarmNewWeeklyQuest = alarm.alarmNewMonthlyQuest = alarm.alarmNewStoryQuest = alarm.alarmNewAchievementQuest = true)),
-                NavigationButton("MenuFriend", "icon_friends", Text("MAINMENU_FRIEND"), nameof(NavigationMenuListner.LoadMyFriendScene))
+                    .Add(
+                        MenuCountAlarm.Layout(alarm =>
+                            alarm.alarmNewDailyQuest =
+                                alarm.alarmNewWeeklyQuest =
+                                alarm.alarmNewMonthlyQuest =
+                                alarm.alarmNewStoryQuest =
+                                alarm.alarmNewAchievementQuest =
+                                    true
+                        )
+                    ),
+                NavigationButton(
+                        "MenuFriend",
+                        "icon_friends",
+                        Text("MAINMENU_FRIEND"),
+                        nameof(NavigationMenuListner.LoadMyFriendScene)
+                    )
                     .Add(MenuCountAlarm.Layout(alarm => alarm.alarmFriendRequest = true))
                     .Out(out friendBtn),
                 NavigationButton("MenuGuild", "icon_guild", Text("MENU_GUILD"), "")
                     .OnClick(this, nameof(OnGuild))
-                    .Add(Icon("SiegeMark", "icon_battle", 32).Pin(Pivot.TopRight).Hidden(), FeatureLock("Guild").Out(out guildLock))
+                    .Add(
+                        Icon("SiegeMark", "icon_battle", 32).Pin(Pivot.TopRight).Hidden(),
+                        FeatureLock("Guild").Out(out guildLock)
+                    )
                     .Hidden()
-                    .Out(out guild))
+                    .Out(out guild)
+            )
             .At(first.X + 5 * NavigationMenuManager.Stride, first.Y)
             .Scaled(NavigationMenuManager.ButtonScale)
             .With<Grid>(grid => grid.CellWidth = NavigationMenuManager.ButtonPitch);
@@ -106,40 +178,52 @@ public sealed partial class MainMenu
     private Node Guide()
     {
         var guide = mainMenuBubble = new MainMenuBubble();
-        return Group("Guide",
+        return Group(
+                "Guide",
                 Image("Owl", "lobby_guide").Bob(10, 1.3f),
-                SpeechBubble.Layout("Speech", out guide.bubble_Guide)
+                SpeechBubble
+                    .Layout("Speech", out guide.bubble_Guide)
                     .Child("Bubble", balloon => balloon.OnClick(guide, nameof(guide.OnClickMainMenuBubble)))
-                    .At(72, 22))
+                    .At(72, 22)
+            )
             .At(-560, 122)
             .With(guide);
     }
 
     private Node OfferColumn() =>
-        Column("Right",
+        Column(
+                "Right",
                 WebImageBanner.Layout(),
                 Row(
                         MenuButton("RandomShopBtn", "icon_shop", Text("MENU_PEDLAR"), this, nameof(OpenRandomShop))
                             .Add(AlarmDot("NewMark").Out(out randomShopNewMark))
                             .Hidden()
                             .Out(out randomShopBtn),
-                        MainMenuShortCutGridView.Layout().Out(out eventGrid))
-                    .Gap(0))
+                        MainMenuShortCutGridView.Layout().Out(out eventGrid)
+                    )
+                    .Gap(0)
+            )
             .Items(Pivot.TopRight)
             .Gap(4);
 
     private Node ModePopup() =>
-        Group("GameModeSelectPanel",
+        Group(
+                "GameModeSelectPanel",
                 Dimmer().Tint(Theme.Shade.WithAlpha(0.88f)),
-                Group("ContentsPanel",
+                Group(
+                        "ContentsPanel",
                         TitleRibbon(Text("MENU_CHALLENGE"), 440).At(0, 268),
                         Group("GamemodeBtn", GamemodeButton.Cards())
                             .At(0, -16)
                             .With(out modeButtonLayout, row => row.gap = 8)
                             .WhenBuilt(cards => modeButtonLayout.alignerRoot = cards.Transform),
-                        CloseButton(this, nameof(OnGameModeCloseButtonClick), "BtnClose").At(586, 268).With<BackButtonManager>())
+                        CloseButton(this, nameof(OnGameModeCloseButtonClick), "BtnClose")
+                            .At(586, 268)
+                            .With<BackButtonManager>()
+                    )
                     .Zoom(0.85f, 1, 0.2f)
-                    .OnFinished(this, nameof(OnFinishGameModePopupScale)))
+                    .OnFinished(this, nameof(OnFinishGameModePopupScale))
+            )
             .Front(30)
             .Hidden()
             .Out(out pvpGameModeSelectPanel);

@@ -4,33 +4,70 @@ public sealed partial class MainMenu
 {
     private Node PlayerPanel()
     {
-        var level = Group("Lv", Icon("i_lv_hero", 60), Amount("LabelLv").Width(40), Gauge("ExpBar", "bar_fill_teal").Size(156, 16).At(114, -17));
-        var myInfo = Group("MyinfoBtn", Group("UIFX_Arrow", Icon("Arrow", "arrow_right", 28).Move(Vector2.Zero, new Vector2(5, 0), 0.5f, style: TweenStyle.PingPong)).At(110, 0))
+        var level = Group(
+            "Lv",
+            Icon("i_lv_hero", 60),
+            Amount("LabelLv").Width(40),
+            Gauge("ExpBar", "bar_fill_teal").Size(156, 16).At(114, -17)
+        );
+        var myInfo = Group(
+                "MyinfoBtn",
+                Group(
+                        "UIFX_Arrow",
+                        Icon("Arrow", "arrow_right", 28)
+                            .Move(Vector2.Zero, new Vector2(5, 0), 0.5f, style: TweenStyle.PingPong)
+                    )
+                    .At(110, 0)
+            )
             .Size(260, 64)
             .Pressable()
             .OnClick(this, nameof(OnClickMyInfo));
-        var team = Group("TeamGrade",
+        var team = Group(
+            "TeamGrade",
             Caption("Caption", Text("MENU_TEAM_GRADE")).Width(56).Origin(Pivot.Left).At(-118, 0),
- Heading("TeamGradeLabel", out teamGradeLabel).FontSize(22).Width(34).Origin(Pivot.Left).At(-62, 0),
- Icon("icon_battle", 28).At(-6, 0),
- Amount("TeamPowerLabel", out teamPowerLabel).Width(76).Origin(Pivot.Left).At(12, 0),
+            Heading("TeamGradeLabel", out teamGradeLabel).FontSize(22).Width(34).Origin(Pivot.Left).At(-62, 0),
+            Icon("icon_battle", 28).At(-6, 0),
+            Amount("TeamPowerLabel", out teamPowerLabel).Width(76).Origin(Pivot.Left).At(12, 0),
             Group("PvPGrade", Group("Grade")).At(108, 0).Scaled(0.6f),
-            Row("BoostPanel",
+            Row(
+                    "BoostPanel",
                     IndicatorLamp("Boost_exp", "icon_exp").Pressable().OnClick(this, nameof(OnBoostItem)),
                     IndicatorLamp("Boost_gold", "icon_silver").Pressable().OnClick(this, nameof(OnBoostItem)),
-                    IndicatorLamp("Guild_buff", "icon_guild", blinks: false).Child("On", on => on.OnClick(this, nameof(OnGuildBuff))),
-                    IndicatorLamp("Fever", "element_fire", blinks: false))
+                    IndicatorLamp("Guild_buff", "icon_guild", blinks: false)
+                        .Child("On", on => on.OnClick(this, nameof(OnGuildBuff))),
+                    IndicatorLamp("Fever", "element_fire", blinks: false)
+                )
                 .Gap(6)
-                .At(-50, -33));
-        var vipChip = Pill("VIP", Amount("Caption", "VIP").FontSize(16).Tint(Theme.Gold), Amount("VipLevelLabel").FontSize(16).Width(22))
+                .At(-50, -33)
+        );
+        var vipChip = Pill(
+                "VIP",
+                Amount("Caption", "VIP").FontSize(16).Tint(Theme.Gold),
+                Amount("VipLevelLabel").FontSize(16).Width(22)
+            )
             .Size(82, 30)
             .Pressable()
             .OnClick(this, nameof(OnOpenVIPPanel))
             .Out(out vip);
-        var name = Heading("UserNameLabel").FontSize(22).Size(156, 28).Origin(Pivot.TopLeft).With<Label>(label => label.SupportEncoding = false);
-        return Group("MyInfoPanel",
-                Group("InfoPanel", level.At(-94, 34), name.At(-57, 60), myInfo.At(0, 34), team.At(0, -12), vipChip.At(80, -45)).Framed("frame_panel").Size(272, 146),
-                Group("QuestInfoPanel").At(0, QuestPanelY).Hidden())
+        var name = Heading("UserNameLabel")
+            .FontSize(22)
+            .Size(156, 28)
+            .Origin(Pivot.TopLeft)
+            .With<Label>(label => label.SupportEncoding = false);
+        return Group(
+                "MyInfoPanel",
+                Group(
+                        "InfoPanel",
+                        level.At(-94, 34),
+                        name.At(-57, 60),
+                        myInfo.At(0, 34),
+                        team.At(0, -12),
+                        vipChip.At(80, -45)
+                    )
+                    .Framed("frame_panel")
+                    .Size(272, 146),
+                Group("QuestInfoPanel").At(0, QuestPanelY).Hidden()
+            )
             .Out(out myInfoPanel);
     }
 

@@ -12,7 +12,10 @@ public sealed partial class MainMenu
             return;
         if (string.IsNullOrEmpty(effect.value1))
             CommonTools.LogError("effect camera data is Null!");
-        else if (SceneObject.Find("EffectCamera") is { } holder && Resources.Load<SceneObject>("Prefabs/EffectsFx/" + effect.value1) is { } template)
+        else if (
+            SceneObject.Find("EffectCamera") is { } holder
+            && Resources.Load<SceneObject>("Prefabs/EffectsFx/" + effect.value1) is { } template
+        )
             CommonTools.AddChild(holder, template);
     }
 
@@ -30,7 +33,8 @@ public sealed partial class MainMenu
 
     public void UpdateGeneralInfo()
     {
-        Info<Slider>("Lv/ExpBar").sliderValue = User.level >= Tables.MaxUserLevel ? 1 : Tables.GetExpPercent(User.exp) / 100f;
+        Info<Slider>("Lv/ExpBar").sliderValue =
+            User.level >= Tables.MaxUserLevel ? 1 : Tables.GetExpPercent(User.exp) / 100f;
         Info<Label>("Lv/LabelLv").Text = $"{User.level}";
         var nickname = Info<Label>("UserNameLabel");
         nickname.Text = User.nick;
@@ -65,7 +69,10 @@ public sealed partial class MainMenu
 
     public void DisplayQuestInfoMenu()
     {
-        if (myInfoPanel.Transform.Find("QuestInfoPanel") is not { } panel || IsStageAhead(Tables.GetUnlockInfoByContentsCode("MissionCategoryStory")))
+        if (
+            myInfoPanel.Transform.Find("QuestInfoPanel") is not { } panel
+            || IsStageAhead(Tables.GetUnlockInfoByContentsCode("MissionCategoryStory"))
+        )
             return;
         panel.LocalPosition = panel.LocalPosition with { Y = QuestPanelY };
         Unbuilt.Hook("the current story quest's AchievementMsgBox");
@@ -78,7 +85,9 @@ public sealed partial class MainMenu
             return;
         guild.SetActive(true);
         ArrangeSocialButtons();
-        guild.Transform.Find("SiegeMark")?.Owner.SetActive(User.userGuildInfo.siegePlayCount == 0 && User.IsJoinGuild());
+        guild
+            .Transform.Find("SiegeMark")
+            ?.Owner.SetActive(User.userGuildInfo.siegePlayCount == 0 && User.IsJoinGuild());
     }
 
     public void DisplayBottomLeftMenuButton()
@@ -97,9 +106,11 @@ public sealed partial class MainMenu
 
     public void DisableMoveMyInfoBtn() => Info<TweenPosition>("MyinfoBtn/UIFX_Arrow/Arrow").Enabled = false;
 
-    private static bool IsStageAhead(GameDB.UnlockMenuInfo? unlock) => unlock is { pve_base_id: > 0 } && User.GetPvECompletionInfo(unlock.pve_base_id) is null;
+    private static bool IsStageAhead(GameDB.UnlockMenuInfo? unlock) =>
+        unlock is { pve_base_id: > 0 } && User.GetPvECompletionInfo(unlock.pve_base_id) is null;
 
-    private T Info<T>(string path) where T : Component => myInfoPanel.Transform.Find("InfoPanel/" + path)!.Get<T>()!;
+    private T Info<T>(string path)
+        where T : Component => myInfoPanel.Transform.Find("InfoPanel/" + path)!.Get<T>()!;
 
     private SceneObject Indicator(string name) => Info<Transform>($"TeamGrade/BoostPanel/{name}/On").Owner;
 

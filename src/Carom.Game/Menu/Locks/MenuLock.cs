@@ -105,7 +105,8 @@ public sealed partial class MenuLock : Behaviour
         CommonTools.SetLocalPosZ(box.Owner, MathF.Min(box.Transform.LocalPosition.Z, BoxDepth));
     }
 
-    private static string AskToClear(string stage) => CommonTools.redColorStr + stage + Localization.Localize("MENUCOUNTALARM_MSG01");
+    private static string AskToClear(string stage) =>
+        CommonTools.redColorStr + stage + Localization.Localize("MENUCOUNTALARM_MSG01");
 
     private void Close()
     {

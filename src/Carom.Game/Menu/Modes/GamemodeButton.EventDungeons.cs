@@ -27,17 +27,27 @@ public sealed partial class GamemodeButton
 
     public void StartRemainTimer()
     {
-        if (!Owner.ActiveInHierarchy || isEventRemainTimer || multiEventTimeForm == null || nextEventDungeonInfo is null)
+        if (
+            !Owner.ActiveInHierarchy
+            || isEventRemainTimer
+            || multiEventTimeForm == null
+            || nextEventDungeonInfo is null
+        )
             return;
         isEventRemainTimer = true;
-        StartRoutine(UpdateRemainTime(multiEventTimeForm.Find("Label_TIME")!.Get<Label>()!, nextEventDungeonInfo.startLockTime));
+        StartRoutine(
+            UpdateRemainTime(multiEventTimeForm.Find("Label_TIME")!.Get<Label>()!, nextEventDungeonInfo.startLockTime)
+        );
     }
 
     public IEnumerator UpdateRemainTime(Label label, DateTime opening)
     {
         while (opening - TimeTool.ServerNow is { TotalSeconds: > 0 } left)
         {
-            label.Text = Localization.LocalizeFormat("EVENT_DUNGEON_REMAIN_TIME", $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
+            label.Text = Localization.LocalizeFormat(
+                "EVENT_DUNGEON_REMAIN_TIME",
+                $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}"
+            );
             yield return WaitFor.Seconds(1);
         }
         FadeOutEventTimer();
@@ -64,7 +74,8 @@ public sealed partial class GamemodeButton
         User.eventdungeonList.Exists(dungeon =>
             (dungeon.dungeonType == SoloType || dungeon.dungeonType == MultiType)
             && !dungeon.isDungeonLockTime()
-            && PlayerPrefsWrapper.GetInt($"OpenEventAdventDungeon_#{dungeon.event_srl}") == 0);
+            && PlayerPrefsWrapper.GetInt($"OpenEventAdventDungeon_#{dungeon.event_srl}") == 0
+        );
 
     /// <summary>While no multiplayer dungeon is open, announces the first that opens within a day.</summary>
     private void _CheckEventDungeonTime()

@@ -13,19 +13,68 @@ public sealed partial class GamemodeButton
     /// <summary>The cards of the lobby's mode popup, in the order in which a player opens them.</summary>
     public static Node[] Cards() =>
         [
-            ModeCard("PvEWeekly", GameMode.WeekDungeon, "pve_bg_2", "icon_calendar", nameof(Go.LoadWeekDungeonScene), WeekElement()),
+            ModeCard(
+                "PvEWeekly",
+                GameMode.WeekDungeon,
+                "pve_bg_2",
+                "icon_calendar",
+                nameof(Go.LoadWeekDungeonScene),
+                WeekElement()
+            ),
             ModeCard("Dungeon", GameMode.Dungeon, "pve_bg_8", "icon_chest", nameof(Go.LoadAncientWarZone), ResetDay()),
-            ModeCard("Arena", GameMode.Arena, "pve_bg_3", "icon_battle", nameof(Go.LoadArenaScene), Entries(GameMode.Arena, "icon_ticket_arena"))
+            ModeCard(
+                    "Arena",
+                    GameMode.Arena,
+                    "pve_bg_3",
+                    "icon_battle",
+                    nameof(Go.LoadArenaScene),
+                    Entries(GameMode.Arena, "icon_ticket_arena")
+                )
                 .With<GamemodeButton>(button => button.balanceSettingKey = "arena_enabled"),
-            ModeCard("PvP", GameMode.PvP, "pve_bg_5", "icon_crown", nameof(Go.LoadPvPWarScene), Entries(GameMode.PvP, "icon_ticket"), Group("PvPGrade").At(-40, 160)),
-            ModeCard(EventDungeonCode, GameMode.EventDungeonSingle, "pve_bg_4", "icon_gift", nameof(Go.LoadEventDungeonScene)),
-            ModeCard("InfinityTower", GameMode.InfinityTower, "pve_bg_10", "icon_tower", nameof(Go.LoadInfinityTowerScene), TowerFloor(), ResetDay())
+            ModeCard(
+                "PvP",
+                GameMode.PvP,
+                "pve_bg_5",
+                "icon_crown",
+                nameof(Go.LoadPvPWarScene),
+                Entries(GameMode.PvP, "icon_ticket"),
+                Group("PvPGrade").At(-40, 160)
+            ),
+            ModeCard(
+                EventDungeonCode,
+                GameMode.EventDungeonSingle,
+                "pve_bg_4",
+                "icon_gift",
+                nameof(Go.LoadEventDungeonScene)
+            ),
+            ModeCard(
+                    "InfinityTower",
+                    GameMode.InfinityTower,
+                    "pve_bg_10",
+                    "icon_tower",
+                    nameof(Go.LoadInfinityTowerScene),
+                    TowerFloor(),
+                    ResetDay()
+                )
                 .With<GamemodeButton>(button => button.balanceSettingKey = "infinitytower_enabled"),
-            ModeCard("BossRaid", GameMode.RaidBossBattle, "pve_bg_6", "icon_skull", nameof(Go.LoadBossRaidScene),
+            ModeCard(
+                    "BossRaid",
+                    GameMode.RaidBossBattle,
+                    "pve_bg_6",
+                    "icon_skull",
+                    nameof(Go.LoadBossRaidScene),
                     Entries(GameMode.RaidBossBattle, "icon_ticket_raid"),
-                    Tag("RaidBossMark", Text("MODE_BOSS_OUT")).At(0, 160).Out(out var bossMark))
+                    Tag("RaidBossMark", Text("MODE_BOSS_OUT")).At(0, 160).Out(out var bossMark)
+                )
                 .With<GamemodeButton>(button => button.raidBossMark = bossMark),
-            ModeCard("Labyrinth", GameMode.Labyrinth, "pve_bg_7", "icon_rune", nameof(Go.OnLabyrinth), Entries(GameMode.Maze, "icon_key")),
+            ModeCard(
+                "Labyrinth",
+                GameMode.Labyrinth,
+                "pve_bg_7",
+                "icon_rune",
+                nameof(Go.OnLabyrinth),
+                Entries(GameMode.Maze, "icon_key")
+            ),
         ];
 
     /// <summary>The middle of a downloaded background in a gold frame, darkening towards its foot.</summary>
@@ -34,25 +83,42 @@ public sealed partial class GamemodeButton
         var inside = new Vector2(width, height) - new Vector2(2 * CardRim);
         var share = inside.X / inside.Y * Theme.ScreenHeight / Theme.ScreenWidth;
         return Overlay(
- Art("Scenery").Size(inside.X, inside.Y).With<Picture>(picture => picture.UvRect = new Rect((1 - share) / 2, 0, share, 1)).With<UIBackground>(backdrop => backdrop.image_name = scenery),
- Image("Shade", "mode_card_shade").Size(inside.X, height * 0.55f).Pin(Pivot.Bottom, 0, CardRim),
- Image("Frame", "mode_card_frame").Size(width, height));
+            Art("Scenery")
+                .Size(inside.X, inside.Y)
+                .With<Picture>(picture => picture.UvRect = new Rect((1 - share) / 2, 0, share, 1))
+                .With<UIBackground>(backdrop => backdrop.image_name = scenery),
+            Image("Shade", "mode_card_shade").Size(inside.X, height * 0.55f).Pin(Pivot.Bottom, 0, CardRim),
+            Image("Frame", "mode_card_frame").Size(width, height)
+        );
     }
 
-    private static Node ModeCard(string code, GameMode mode, string scenery, string emblem, string handler, params Node[] marks)
+    private static Node ModeCard(
+        string code,
+        GameMode mode,
+        string scenery,
+        string emblem,
+        string handler,
+        params Node[] marks
+    )
     {
         var button = new GamemodeButton { gameMode = mode };
-        return Group(code,
+        return Group(
+                code,
                 [
-Landscape(scenery, CardWidth, CardHeight),
+                    Landscape(scenery, CardWidth, CardHeight),
                     Halo("Halo", Theme.Gold, 190).Alpha(0.55f).At(0, 30),
                     Icon("Emblem", emblem, 112).At(0, 30),
-                    Lettering("Name", Text("MODE_" + code.ToUpperInvariant()), Theme.HeadingText, wraps: true).FontSize(22).Width(CardWidth - 20).Lines(2).At(0, -84),
+                    Lettering("Name", Text("MODE_" + code.ToUpperInvariant()), Theme.HeadingText, wraps: true)
+                        .FontSize(22)
+                        .Width(CardWidth - 20)
+                        .Lines(2)
+                        .At(0, -84),
                     .. marks,
                     EventMarks.Fever("FeverMark").Hidden().Out(out button.feverMarkXform),
                     EventMarks.Buff("BuffMark").Hidden().Out(out button.buffMarkXform),
                     FeatureLock(code, explains: true).Items(Pivot.Top).Pad(8, 20).Out(out button.menulock),
-                ])
+                ]
+            )
             .Size(CardWidth, CardHeight)
             .Pressable()
             .OnClick(handler)
@@ -60,20 +126,25 @@ Landscape(scenery, CardWidth, CardHeight),
             .With(button);
     }
 
-    private static Node Foot(string name, params Node[] content) => Pill(name, content).Size(124, 38).Pad(8, 0).Gap(4).At(0, FootY);
+    private static Node Foot(string name, params Node[] content) =>
+        Pill(name, content).Size(124, 38).Pad(8, 0).Gap(4).At(0, FootY);
 
     private static Node Entries(GameMode mode, string icon) =>
         Foot("Entries", Icon(icon, 32), Amount("Label", out var label).FontSize(19).FillWidth().Align(Pivot.Center))
             .With<GamemodeAPInfo>(info => (info.gameMode, info.apInfo) = (mode, label));
 
-    private static Node TowerFloor() => Foot("Level", Caption("Caption", Text("MODE_FLOOR")), Amount("Value").FontSize(19).Width(40)).Hidden();
+    private static Node TowerFloor() =>
+        Foot("Level", Caption("Caption", Text("MODE_FLOOR")), Amount("Value").FontSize(19).Width(40)).Hidden();
 
-    private static Node ResetDay() => Row("ResetDay", Icon("icon_refresh", 24), Amount("Label").FontSize(18).Width(56)).Gap(4).At(0, -137).Hidden();
+    private static Node ResetDay() =>
+        Row("ResetDay", Icon("icon_refresh", 24), Amount("Label").FontSize(18).Width(56)).Gap(4).At(0, -137).Hidden();
 
     private static Node WeekElement() =>
-        Group("Property",
+        Group(
+            "Property",
             Foot("Weekday", Caption("Caption", Text("MODE_TODAY")), Icon("boss_info_fire", 32)),
-            Foot("Weekend", Caption("Caption", Text("MODE_ALL_OPEN")).Tint(Theme.Gold)));
+            Foot("Weekend", Caption("Caption", Text("MODE_ALL_OPEN")).Tint(Theme.Gold))
+        );
 
     private static Node Tag(string name, Words words) =>
         Group(name, ButtonLabel("Label", words).FontSize(16)).Framed("badge").Pad(14, 0, 14, 2).Height(32);
@@ -82,9 +153,15 @@ Landscape(scenery, CardWidth, CardHeight),
     private static SceneObject NewMark() => Tag("NewMenu", Text("MODE_NEW")).Pulse().Build();
 
     [Template(DropIconPath)]
-    private static SceneObject DropIcon() => Group("DropEventIcon", Halo("Halo", Theme.Gold, 100), Icon("icon_gift", 48)).Build();
+    private static SceneObject DropIcon() =>
+        Group("DropEventIcon", Halo("Halo", Theme.Gold, 100), Icon("icon_gift", 48)).Build();
 
     [Template(NoticePath)]
     private static SceneObject OpenNotice() =>
-        Pill("Mode_Multi_Open_Notice", Amount("Label_TIME").FontSize(15).FillWidth().Align(Pivot.Center)).Width(CardWidth - 8).Pad(8, 0).Fade(1, 0).Paused().Build();
+        Pill("Mode_Multi_Open_Notice", Amount("Label_TIME").FontSize(15).FillWidth().Align(Pivot.Center))
+            .Width(CardWidth - 8)
+            .Pad(8, 0)
+            .Fade(1, 0)
+            .Paused()
+            .Build();
 }

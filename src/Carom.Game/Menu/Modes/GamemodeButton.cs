@@ -32,7 +32,8 @@ public sealed partial class GamemodeButton : Behaviour
     private string Code => menulock.contents_code;
 
     /// <summary>The mode's unlock record, once the mode is open.</summary>
-    private GameDB.UnlockMenuInfo? Opened => menulock.IsLock() ? null : GameDB.instance.GetUnlockInfoByContentsCode(Code);
+    private GameDB.UnlockMenuInfo? Opened =>
+        menulock.IsLock() ? null : GameDB.instance.GetUnlockInfoByContentsCode(Code);
 
     public static string GetWeekDungeonPropertyIcon(DayOfWeek day) =>
         day switch
@@ -99,21 +100,34 @@ public sealed partial class GamemodeButton : Behaviour
 
     private void _CheckNewMark()
     {
-        var isNew = Opened is { new_mark: true }
-            && (IsEventAdventDungeon() || IsEventDungeonNew() ? HasUnseenEventDungeon() : !ContentsRollBook.HaveEverChecked(Code));
+        var isNew =
+            Opened is { new_mark: true }
+            && (
+                IsEventAdventDungeon() || IsEventDungeonNew()
+                    ? HasUnseenEventDungeon()
+                    : !ContentsRollBook.HaveEverChecked(Code)
+            );
         ShowMark(ref newMarkXform, isNew, NewMarkPath, NewMarkPlace);
     }
 
     private void _CheckFeverMark()
     {
         if (feverMarkXform != null && feverMarkXform.Get<FeverInfo>() is { } fever)
-            Place(feverMarkXform, fever.UpdateInfo(User.feverEventInfoList, gameMode) && !menulock.IsLock(), UpperMarkPlace);
+            Place(
+                feverMarkXform,
+                fever.UpdateInfo(User.feverEventInfoList, gameMode) && !menulock.IsLock(),
+                UpperMarkPlace
+            );
     }
 
     private void _CheckBuffMark()
     {
         if (buffMarkXform != null && buffMarkXform.Get<BuffInfo>() is { } buff)
-            Place(buffMarkXform, buff.UpdateInfo(User.feverEventInfoList, gameMode, null), isFeverMarkOn ? LowerMarkPlace : UpperMarkPlace);
+            Place(
+                buffMarkXform,
+                buff.UpdateInfo(User.feverEventInfoList, gameMode, null),
+                isFeverMarkOn ? LowerMarkPlace : UpperMarkPlace
+            );
     }
 
     private void _CheckPvPRankingEvent()
@@ -132,13 +146,17 @@ public sealed partial class GamemodeButton : Behaviour
         ShowChild("Property/Weekday", !isWeekend);
         ShowChild("Property/Weekend", isWeekend);
         if (!isWeekend)
-            Transform.Find("Property/Weekday/Icon")?.Get<Sprite>()?.SpriteName = RaidBossHelper.GetRaidBossPropertyIcon(today);
+            Transform
+                .Find("Property/Weekday/Icon")
+                ?.Get<Sprite>()
+                ?.SpriteName = RaidBossHelper.GetRaidBossPropertyIcon(today);
         ShowDropIcon(EventRewardMgr.IsDropItemEventOn());
     }
 
     private void _CheckLabyrinthEvent() => ShowDropIcon(EventRewardMgr.IsLabyrinthDropItemEventOn());
 
-    private void ShowDropIcon(bool hasEvent) => ShowMark(ref dropItemEventForm, hasEvent && Opened is not null, DropIconPath, DropIconPlace);
+    private void ShowDropIcon(bool hasEvent) =>
+        ShowMark(ref dropItemEventForm, hasEvent && Opened is not null, DropIconPath, DropIconPlace);
 
     private void _CheckWeaponDungeonEvent() => ShowDaysToReset();
 
@@ -146,7 +164,8 @@ public sealed partial class GamemodeButton : Behaviour
     {
         if (Transform.Find("Level/Value")?.Get<Label>() is { } floor)
         {
-            floor.Text = $"{Math.Min(User.infinityTowerUserInfo.clearLevel, GameDB.instance.infinityTowerInfo.levelCount - 2) + 1}";
+            floor.Text =
+                $"{Math.Min(User.infinityTowerUserInfo.clearLevel, GameDB.instance.infinityTowerInfo.levelCount - 2) + 1}";
             ShowChild("Level", true);
         }
         ShowDaysToReset();

@@ -11,7 +11,12 @@ public abstract class MenuBar : Behaviour
 
     /// <summary>The black band of the letter box, which covers this bar's edge of the screen.</summary>
     protected Node LetterBoxBand(float y) =>
-        Group("LetterBox", Swatch("Band", Color.Black).Size(MenuMetrics.AnyWidth, 120)).At(0, y).FadeIn().Paused().Hidden().Out(out letterboxPanel);
+        Group("LetterBox", Swatch("Band", Color.Black).Size(MenuMetrics.AnyWidth, 120))
+            .At(0, y)
+            .FadeIn()
+            .Paused()
+            .Hidden()
+            .Out(out letterboxPanel);
 
     /// <param name="side">1 for the top edge, -1 for the bottom one.</param>
     protected static void SlideIn(TweenPosition slide, int side, bool keepsCourse = false)

@@ -14,7 +14,9 @@ internal static class MenuRoutes
     /// <summary>Opens the weapon screen for no hero in particular.</summary>
     public static void OpenWeapons()
     {
-        foreach (var key in (ReadOnlySpan<string>)["EquipCharacterSrl", "WeaponMain.CharacterIndex", "WeaponEquipOption"])
+        foreach (
+            var key in (ReadOnlySpan<string>)["EquipCharacterSrl", "WeaponMain.CharacterIndex", "WeaponEquipOption"]
+        )
             MemPlayerPrefs.instance.DeleteKey(key);
         SceneMgr.instance.LoadLevel(SceneNames.Weapon);
     }
@@ -31,14 +33,20 @@ internal static class MenuRoutes
     }
 
     public static void RefreshPackages(Behaviour asker, Action then) =>
-        asker.StartRoutine(NetworkManager.instance.RequestEventPackageInfo(OrShowError(reply =>
-        {
-            EventRewardMgr.LoadPackageItemEvent(reply);
-            then();
-        })));
+        asker.StartRoutine(
+            NetworkManager.instance.RequestEventPackageInfo(
+                OrShowError(reply =>
+                {
+                    EventRewardMgr.LoadPackageItemEvent(reply);
+                    then();
+                })
+            )
+        );
 
     public static void OpenEventPopup(Behaviour asker) =>
-        asker.StartRoutine(NetworkManager.instance.RequestCommonPopupEventInfo(OrShowError(reply => OpenEventPopup(reply))));
+        asker.StartRoutine(
+            NetworkManager.instance.RequestCommonPopupEventInfo(OrShowError(reply => OpenEventPopup(reply)))
+        );
 
     /// <summary>Loads the events of the common popup from a reply and opens it; false when it has nothing to show.</summary>
     public static bool OpenEventPopup(JsonObject reply)

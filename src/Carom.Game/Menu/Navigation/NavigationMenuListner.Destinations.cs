@@ -33,7 +33,12 @@ public sealed partial class NavigationMenuListner
 
     public void LoadUnitMgrScene()
     {
-        var isSibling = SceneMgr.CurrentLevelName is SceneNames.UnitSellingScene or SceneNames.UnitTrainingScene or SceneNames.CharacterStrength or SceneNames.CharacterFusion;
+        var isSibling =
+            SceneMgr.CurrentLevelName
+            is SceneNames.UnitSellingScene
+                or SceneNames.UnitTrainingScene
+                or SceneNames.CharacterStrength
+                or SceneNames.CharacterFusion;
         SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: !isSibling);
     }
 
@@ -89,14 +94,20 @@ public sealed partial class NavigationMenuListner
     public void LoadRandomCharacterSceneWithoutPush() => OpenFromLobby(SceneNames.RandomCharacter);
 
     public void LoadItemShopScene() =>
-        MenuRoutes.RefreshPackages(this, () =>
-            ItemShopUI.Show(EventRewardMgr.HasPackageEvent(false, false) ? ITEMSHOPCATEGORY.PACKAGE : ITEMSHOPCATEGORY.CRYSTAL));
+        MenuRoutes.RefreshPackages(
+            this,
+            () =>
+                ItemShopUI.Show(
+                    EventRewardMgr.HasPackageEvent(false, false) ? ITEMSHOPCATEGORY.PACKAGE : ITEMSHOPCATEGORY.CRYSTAL
+                )
+        );
 
     public void LoadGuildShopScene() => MenuRoutes.RefreshPackages(this, () => ItemShopUI.Show(ITEMSHOPCATEGORY.GUILD));
 
     public void LoadHonorShopScene() => ItemShopUI.Show(ITEMSHOPCATEGORY.HONOR_SHOP);
 
-    public void LoadRuneShopScene() => StartRoutine(NetworkManager.instance.RequestLabyrinthExchangeItemList(OnExchangeItems));
+    public void LoadRuneShopScene() =>
+        StartRoutine(NetworkManager.instance.RequestLabyrinthExchangeItemList(OnExchangeItems));
 
     private static void OnExchangeItems(JsonObject? reply, string? error)
     {

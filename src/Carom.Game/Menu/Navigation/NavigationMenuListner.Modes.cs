@@ -62,11 +62,14 @@ public sealed partial class NavigationMenuListner
     public void LoadAdventDungeonScene() => CommonTools.RequestPVEEventInfo(() => Replace(SceneNames.AdventInfo));
 
     public void MatchingCancelBack() =>
-        Confirm("MULTI_MATCHING_CANCEL_BACK", () =>
-        {
-            Unbuilt.Hook("cancel the event dungeon's matching");
-            ConnectedSocket.UniqueInstance.MultiplayOut();
-        });
+        Confirm(
+            "MULTI_MATCHING_CANCEL_BACK",
+            () =>
+            {
+                Unbuilt.Hook("cancel the event dungeon's matching");
+                ConnectedSocket.UniqueInstance.MultiplayOut();
+            }
+        );
 
     public void MatchingCancelHome() => Confirm("MULTI_MATCHING_CANCEL_HOME", GoToLobby);
 
@@ -87,9 +90,13 @@ public sealed partial class NavigationMenuListner
     }
 
     private static void Confirm(string questionKey, Action onYes) =>
-        CommonTools.MessageBox(Localization.Localize(questionKey), UIPopupType.YN, answer =>
-        {
-            if (answer == UIPopupState.SUBMIT)
-                onYes();
-        });
+        CommonTools.MessageBox(
+            Localization.Localize(questionKey),
+            UIPopupType.YN,
+            answer =>
+            {
+                if (answer == UIPopupState.SUBMIT)
+                    onYes();
+            }
+        );
 }

@@ -13,36 +13,81 @@ public sealed partial class NavigationMenuManager
     public static Node Layout(Node[] actions, Node[]? destinations = null)
     {
         var bar = new NavigationMenuManager();
-        var left = SideAnchor.AtLeft("AnchorBottomLeft", 0,
+        var left = SideAnchor.AtLeft(
+            "AnchorBottomLeft",
+            0,
             Group("LeftButtons", HeroesButton()).At(FirstPlace.X, FirstPlace.Y).Out(out bar.leftButtonPos),
-            ItemRow("Grid", ButtonPitch, 96).Add(destinations ?? UsualDestinations()).At(FirstPlace.X + Stride, FirstPlace.Y).Out(out bar.menuGrid));
-        var right = SideAnchor.AtRight("AnchorBottomRight", Row(actions).Items(Pivot.BottomRight).Origin(Pivot.BottomRight).At(-Theme.Margin, 8));
-        var panel = Group("MenuPanel",
-                Image("Background", "frame_bar").Size(MenuMetrics.AnyWidth, MenuMetrics.NavigationHeight * 2).At(0, 0).Tappable(),
+            ItemRow("Grid", ButtonPitch, 96)
+                .Add(destinations ?? UsualDestinations())
+                .At(FirstPlace.X + Stride, FirstPlace.Y)
+                .Out(out bar.menuGrid)
+        );
+        var right = SideAnchor.AtRight(
+            "AnchorBottomRight",
+            Row(actions).Items(Pivot.BottomRight).Origin(Pivot.BottomRight).At(-Theme.Margin, 8)
+        );
+        var panel = Group(
+                "MenuPanel",
+                Image("Background", "frame_bar")
+                    .Size(MenuMetrics.AnyWidth, MenuMetrics.NavigationHeight * 2)
+                    .At(0, 0)
+                    .Tappable(),
                 left,
-                right.Out(out bar.rightButtonPos))
+                right.Out(out bar.rightButtonPos)
+            )
             .SlideIn(0, -200, MenuMetrics.SlideSeconds)
             .Out(out bar.menuPanel);
         var menu = Group("NavigationMenu", panel, bar.LetterBoxBand(0))
             .With(bar)
-            .With(out bar.menuLock, shield => (shield.Size, shield.IsTrigger) = (new Vector3(Theme.ScreenWidth, 120, 0), true))
+            .With(
+                out bar.menuLock,
+                shield => (shield.Size, shield.IsTrigger) = (new Vector3(Theme.ScreenWidth, 120, 0), true)
+            )
             .WhenBuilt(_ => bar.rightMenuGrid = bar.rightButtonPos.Transform.Find("RightMenuGrid")?.Get<Grid>());
         return Anchored("AnchorBottom", Pivot.Bottom, menu).Pad(0).Front(8);
     }
 
     private static Node HeroesButton() =>
-        NavigationButton("MenuUnitMgr", "icon_hero", Text("MAINMENU_UNIT_MGR"), nameof(NavigationMenuListner.LoadUnitMgrScene))
+        NavigationButton(
+                "MenuUnitMgr",
+                "icon_hero",
+                Text("MAINMENU_UNIT_MGR"),
+                nameof(NavigationMenuListner.LoadUnitMgrScene)
+            )
             .Add(MenuCountAlarm.Layout(alarm => alarm.alarmUnitMgr = alarm.alarmCompleteTraining = true));
 
     private static Node[] UsualDestinations() =>
         [
-            NavigationButton("MenuWeapon", "icon_attack", Text("MENU_WEAPONS"), nameof(NavigationMenuListner.LoadWeaponScene), SceneNames.Weapon)
+            NavigationButton(
+                    "MenuWeapon",
+                    "icon_attack",
+                    Text("MENU_WEAPONS"),
+                    nameof(NavigationMenuListner.LoadWeaponScene),
+                    SceneNames.Weapon
+                )
                 .Add(FeatureLock("Weapon")),
-            NavigationButton("MenuSummon", "icon_summon", Text("MENU_SUMMON"), nameof(NavigationMenuListner.LoadRandomCharacterScene), SceneNames.RandomCharacter)
+            NavigationButton(
+                    "MenuSummon",
+                    "icon_summon",
+                    Text("MENU_SUMMON"),
+                    nameof(NavigationMenuListner.LoadRandomCharacterScene),
+                    SceneNames.RandomCharacter
+                )
                 .Add(MenuCountAlarm.Layout(alarm => alarm.alarmEnoughSummonStone = true)),
-            NavigationButton("MenuShop", "icon_shop", Text("MENU_SHOP"), nameof(NavigationMenuListner.LoadItemShopScene))
+            NavigationButton(
+                    "MenuShop",
+                    "icon_shop",
+                    Text("MENU_SHOP"),
+                    nameof(NavigationMenuListner.LoadItemShopScene)
+                )
                 .Add(MenuCountAlarm.Layout(alarm => alarm.alarmMonthlyCard = alarm.alarmPackageEvent = true)),
-            NavigationButton("MenuRanking", "icon_trophy", Text("MENU_RANKING"), nameof(RankingButton.OnRanking), SceneNames.Ranking)
+            NavigationButton(
+                    "MenuRanking",
+                    "icon_trophy",
+                    Text("MENU_RANKING"),
+                    nameof(RankingButton.OnRanking),
+                    SceneNames.Ranking
+                )
                 .With<RankingButton>(),
         ];
 }

@@ -19,7 +19,11 @@ public sealed partial class NavigationMenuManager : MenuBar
 
     private BoxCollider menuLock = null!;
 
-    public static NavigationMenuManager? inst { get => field.OrNull(); private set; }
+    public static NavigationMenuManager? inst
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>Blocks or frees the top bar, for screens whose own popups must not be left through it.</summary>
     public static void LockNavigationMenu(bool enable) =>
@@ -29,7 +33,11 @@ public sealed partial class NavigationMenuManager : MenuBar
     {
         if (inst.OrNull() is not { isStarted: true } bar)
             return;
-        foreach (var button in bar.menuGrid.GetAllInChildren<NavigationMenuListner>().Where(button => button.isSelectedWhenClick))
+        foreach (
+            var button in bar
+                .menuGrid.GetAllInChildren<NavigationMenuListner>()
+                .Where(button => button.isSelectedWhenClick)
+        )
             button.Select(button.Name == objectName);
     }
 
@@ -40,7 +48,10 @@ public sealed partial class NavigationMenuManager : MenuBar
     public void OnClick()
     {
         if (shortWarningMsg == null)
-            shortWarningMsg = CommonTools.ShortWarningMsg(Localization.Localize("NAVIMENUMANAGER_MSG01"), EventCamera.CurrentTouch.Position);
+            shortWarningMsg = CommonTools.ShortWarningMsg(
+                Localization.Localize("NAVIMENUMANAGER_MSG01"),
+                EventCamera.CurrentTouch.Position
+            );
     }
 
     public void ShowLetterBox(bool forward, bool showMenu)
@@ -63,7 +74,9 @@ public sealed partial class NavigationMenuManager : MenuBar
     {
         if (rightMenuGrid == null)
             return;
-        rightMenuGrid.Transform.Find("MenuDungeon")?.Owner.SetActive(GameDB.instance.GetBalanceSettingValue("addungeon_open") == 1);
+        rightMenuGrid
+            .Transform.Find("MenuDungeon")
+            ?.Owner.SetActive(GameDB.instance.GetBalanceSettingValue("addungeon_open") == 1);
         rightMenuGrid.Reposition();
     }
 

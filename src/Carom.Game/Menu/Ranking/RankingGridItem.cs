@@ -45,14 +45,36 @@ public sealed class RankingGridItem : Behaviour
         icon.Color = Color.FromBytes(128, 128, 128);
     }
 
-    internal static Node PlayerRow(string name, Node rank, out Label nick, out Label level, out Label guild, out Label power, out Picture icon) =>
-        CardRow(name,
+    internal static Node PlayerRow(
+        string name,
+        Node rank,
+        out Label nick,
+        out Label level,
+        out Label guild,
+        out Label power,
+        out Picture icon
+    ) =>
+        CardRow(
+                name,
                 Overlay(rank).Size(104, 60),
-                ItemFrame("Leader", Art("Icon", out icon).Fill().With<Picture>(face => face.SharedMaterial = new Material(Shading.Doubled))).Size(68).Pad(4),
+                ItemFrame(
+                        "Leader",
+                        Art("Icon", out icon)
+                            .Fill()
+                            .With<Picture>(face => face.SharedMaterial = new Material(Shading.Doubled))
+                    )
+                    .Size(68)
+                    .Pad(4),
                 Group("Level", Icon("i_lv_hero", 46), Amount("Label", out level).FontSize(18).Width(32)),
                 Heading("Name", out nick).FontSize(23).FillWidth().With<Label>(label => label.SupportEncoding = false),
                 Caption("Guild", out guild).FontSize(19).Width(170).With<Label>(label => label.SupportEncoding = false),
-                Pill("Power", Icon("icon_battle", 34), Amount("Label", out power).Tint(Theme.Gold).FillWidth().Align(Pivot.Right)).Width(170))
+                Pill(
+                        "Power",
+                        Icon("icon_battle", 34),
+                        Amount("Label", out power).Tint(Theme.Gold).FillWidth().Align(Pivot.Right)
+                    )
+                    .Width(170)
+            )
             .Size(Width, Height)
             .Pad(12, 4, 20, 6)
             .Pressable();
@@ -61,8 +83,19 @@ public sealed class RankingGridItem : Behaviour
     private static SceneObject Layout()
     {
         var row = new RankingGridItem();
-        var rank = Overlay(Icon("Medal", out row.rankspr, "icon_score_rank_0", 62), Heading("Rank", out row.rankLabel).FontSize(30).Width(90));
-        return PlayerRow("RankingGridItem", rank, out row.nameLabel, out row.levelLabel, out row.guildLabel, out row.teampowerLabel, out row.characterIcon)
+        var rank = Overlay(
+            Icon("Medal", out row.rankspr, "icon_score_rank_0", 62),
+            Heading("Rank", out row.rankLabel).FontSize(30).Width(90)
+        );
+        return PlayerRow(
+                "RankingGridItem",
+                rank,
+                out row.nameLabel,
+                out row.levelLabel,
+                out row.guildLabel,
+                out row.teampowerLabel,
+                out row.characterIcon
+            )
             .OnClick(row, nameof(OnVisit))
             .With(row)
             .Build();

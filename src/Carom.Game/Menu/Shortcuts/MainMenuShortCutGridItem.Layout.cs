@@ -13,34 +13,50 @@ public sealed partial class MainMenuShortCutGridItem
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
-        var running = Group("Crystal", Icon("icon_crystal", Theme.LargeIcon), Group("PeriodLabel", TileLabel("PeriodLabel")));
-        var card = Group("MonthlyCard", Icon("image", "icon_calendar", Theme.LargeIcon), running.Hidden()).Hidden().Out(out var decoration);
-        return Tile("MainMenuShortCutGridItem", card).With<MainMenuShortCutGridItem>(tile => tile.montlyCard = decoration).Build();
+        var running = Group(
+            "Crystal",
+            Icon("icon_crystal", Theme.LargeIcon),
+            Group("PeriodLabel", TileLabel("PeriodLabel"))
+        );
+        var card = Group("MonthlyCard", Icon("image", "icon_calendar", Theme.LargeIcon), running.Hidden())
+            .Hidden()
+            .Out(out var decoration);
+        return Tile("MainMenuShortCutGridItem", card)
+            .With<MainMenuShortCutGridItem>(tile => tile.montlyCard = decoration)
+            .Build();
     }
 
     [Template(SelectiveSummonPath)]
-    private static SceneObject SelectiveSummon() => Tile("ChoiceGacha", Icon("lock", "icon_lock", 32).Pin(Pivot.TopRight).Front(2).Hidden()).Build();
+    private static SceneObject SelectiveSummon() =>
+        Tile("ChoiceGacha", Icon("lock", "icon_lock", 32).Pin(Pivot.TopRight).Front(2).Hidden()).Build();
 
     [Template(CommonEventPath)]
     private static SceneObject CommonEvent() => Tile("CommonEventButton").Build();
 
     [Template(SummonEffectPath)]
-    private static SceneObject SummonEffect() => Group("UIFX_SelectionGacha", Halo("Halo", Theme.Dark, 120).Blink(), Icon("icon_summon", 60).Pulse()).Build();
+    private static SceneObject SummonEffect() =>
+        Group("UIFX_SelectionGacha", Halo("Halo", Theme.Dark, 120).Blink(), Icon("icon_summon", 60).Pulse()).Build();
 
     private static Node TileLabel(string name) => Amount(name).FontSize(16).Width(92).At(0, LabelY);
 
     private static Node Tile(string name, params Node[] extras)
     {
         var tile = new MainMenuShortCutGridItem();
-        return Group(name,
+        return Group(
+                name,
                 [
                     Image("bg", out tile.m_bg, "circle").Size(74).Tint(Theme.Shade),
                     Icon("image", out tile.m_image, "icon_gift", Theme.LargeIcon),
                     .. extras,
                     TileLabel("shortCutLabel").Front(2).Out(out tile.m_shortCutLabel),
                     Icon("timer", "icon_clock", 24).Pin(Pivot.TopLeft).Hidden().Out(out tile.m_Timer),
-                    Group("counter", Icon("bg", "alarm_dot", 24).Out(out tile.m_alarmImage)).Pin(Pivot.TopRight, 6, 4).Front(2).Hidden().Out(out tile.m_Counter),
-                ])
+                    Group("counter", Icon("bg", "alarm_dot", 24).Out(out tile.m_alarmImage))
+                        .Pin(Pivot.TopRight, 6, 4)
+                        .Front(2)
+                        .Hidden()
+                        .Out(out tile.m_Counter),
+                ]
+            )
             .Size(92, 88)
             .Pressable()
             .With(tile);

@@ -30,7 +30,8 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
 
     private static UserDB User => UserDB.instance;
     private static int SelectiveSummonStage => GameDB.instance.GetBalanceSettingValue("choice_gacha_open_region");
-    private static bool IsSelectiveSummonOpen => MenuRoutes.IsSelectiveSummonRunning && User.GetPvECompletionInfo(SelectiveSummonStage) is not null;
+    private static bool IsSelectiveSummonOpen =>
+        MenuRoutes.IsSelectiveSummonRunning && User.GetPvECompletionInfo(SelectiveSummonStage) is not null;
 
     public void Initialize(Type type)
     {
@@ -63,7 +64,10 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
         m_shortCutLabel.Owner.SetActive(daysLeft < 1);
         card.Find("image")!.Owner.SetActive(daysLeft < 1);
         card.Find("Crystal")!.Owner.SetActive(daysLeft >= 1);
-        card.Find("Crystal/PeriodLabel/PeriodLabel")!.Get<Label>()!.Text = Localization.LocalizeFormat("MAINMENU_MONTH_CARD_EXPIRE_DAY", daysLeft);
+        card.Find("Crystal/PeriodLabel/PeriodLabel")!.Get<Label>()!.Text = Localization.LocalizeFormat(
+            "MAINMENU_MONTH_CARD_EXPIRE_DAY",
+            daysLeft
+        );
     }
 
     public void OnClickItem(SceneObject tile)
@@ -74,7 +78,8 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
             Type._3_Mission => () => SceneMgr.instance.LoadLevel(SceneNames.Mission),
             Type._4_CouponEvent => () => SceneMgr.instance.LoadLevel(SceneNames.CouponeScene),
             Type._5_MonthCard => () => Unbuilt.Screen("MonthCardPopupUI"),
-            Type._6_PackageItem => () => MenuRoutes.RefreshPackages(this, () => EventRewardMgr.OpenPackageEventPopup(forceOpen: true)),
+            Type._6_PackageItem => () =>
+                MenuRoutes.RefreshPackages(this, () => EventRewardMgr.OpenPackageEventPopup(forceOpen: true)),
             Type._7_SelectiveSummon => OpenSelectiveSummon,
             Type._8_CommonEvent => () => MenuRoutes.OpenEventPopup(this),
             _ => null,
@@ -88,12 +93,20 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
     {
         if (!User.selectiveSummonInfo.enable || !IsSelectiveSummonOpen)
         {
-            CommonTools.MessageBox(Localization.LocalizeFormat("SELECTION_GACHA_PVE_LOCK_MSG", GameDB.instance.GetPvEBaseInfo(SelectiveSummonStage)?.name));
+            CommonTools.MessageBox(
+                Localization.LocalizeFormat(
+                    "SELECTION_GACHA_PVE_LOCK_MSG",
+                    GameDB.instance.GetPvEBaseInfo(SelectiveSummonStage)?.name
+                )
+            );
             return;
         }
         MemPlayerPrefs.instance.DeleteKey("RandomCharacterMgrPage");
         MemPlayerPrefs.instance.SetInt("RandomCharacterMachineId", MenuRoutes.SelectiveMachineId);
-        MemPlayerPrefs.instance.SetInt("RandomCharacterSceneMode", (int)RandomCharacterMgrNew.SceneMode.ChoiceCharacter);
+        MemPlayerPrefs.instance.SetInt(
+            "RandomCharacterSceneMode",
+            (int)RandomCharacterMgrNew.SceneMode.ChoiceCharacter
+        );
         SceneMgr.instance.LoadLevel(SceneNames.RandomCharacter);
     }
 

@@ -22,7 +22,12 @@ public sealed class MainMenuShortCutGridView : Behaviour
     public static Node Layout()
     {
         var view = new MainMenuShortCutGridView();
-        return Row("EventGrid", TileColumn("SecondGrid").Out(out view.secondGrid), TileColumn("FirstGrid").Out(out view.grid).With(view)).Gap(0);
+        return Row(
+                "EventGrid",
+                TileColumn("SecondGrid").Out(out view.secondGrid),
+                TileColumn("FirstGrid").Out(out view.grid).With(view)
+            )
+            .Gap(0);
     }
 
     public void Initialize(MainMenu lobby)
@@ -34,7 +39,11 @@ public sealed class MainMenuShortCutGridView : Behaviour
             Add(grid, "Prefabs/Common/EventBtn").OrNull()?.Send("Init", lobby);
         Add(grid, "Prefabs/Common/NoticeBtn");
         if (UserDB.instance.selectiveSummonInfo.enable && MenuRoutes.IsSelectiveSummonRunning)
-            AddTile(secondGrid, MainMenuShortCutGridItem.SelectiveSummonPath, Kind._7_SelectiveSummon).Transform.LocalPosition += new Vector3(0, -80, 0);
+            AddTile(
+                secondGrid,
+                MainMenuShortCutGridItem.SelectiveSummonPath,
+                Kind._7_SelectiveSummon
+            ).Transform.LocalPosition += new Vector3(0, -80, 0);
         if (EventRewardMgr.HasCommonPopupEvent(checkTutorial: false, checkUsePopup: true))
             AddTile(grid, MainMenuShortCutGridItem.CommonEventPath, Kind._8_CommonEvent);
         Add(grid, "Prefabs/UI/MainMenu/Btn_Roulette");
@@ -49,16 +58,27 @@ public sealed class MainMenuShortCutGridView : Behaviour
     internal void ShowMonthCard(int productId)
     {
         secondGrid.Transform.Find(nameof(Kind._5_MonthCard))?.Owner.DestroyNow();
-        AddTile(secondGrid, MainMenuShortCutGridItem.TemplatePath, Kind._5_MonthCard).SetMonthlyCardProductInfo(productId);
+        AddTile(secondGrid, MainMenuShortCutGridItem.TemplatePath, Kind._5_MonthCard)
+            .SetMonthlyCardProductInfo(productId);
         secondGrid.Reposition();
     }
 
     private static Node TileColumn(string name) =>
-        Socket(name, TileWidth, TileHeight).With<UIGridMod>(column => (column.arrangement, column.cellWidth, column.cellHeight, column.maxPerLine) = (CellArranger.Arrangement.Vertical, -2 * TileWidth, TileHeight, 3));
+        Socket(name, TileWidth, TileHeight)
+            .With<UIGridMod>(column =>
+                (column.arrangement, column.cellWidth, column.cellHeight, column.maxPerLine) = (
+                    CellArranger.Arrangement.Vertical,
+                    -2 * TileWidth,
+                    TileHeight,
+                    3
+                )
+            );
 
     /// <summary>A button whose template is not there adds nothing.</summary>
     private static SceneObject? Add(UIGridMod column, string templatePath) =>
-        Resources.Contains(templatePath) ? CommonTools.AddChild(column.Owner, Resources.Require<SceneObject>(templatePath)) : null;
+        Resources.Contains(templatePath)
+            ? CommonTools.AddChild(column.Owner, Resources.Require<SceneObject>(templatePath))
+            : null;
 
     private static MainMenuShortCutGridItem AddTile(UIGridMod column, string templatePath, Kind kind)
     {

@@ -8,24 +8,34 @@ public sealed partial class MainMenuCharacterSlot
     public static Node Layout(int slotIndex)
     {
         var slot = new MainMenuCharacterSlot { slotIndex = slotIndex };
-        var hero = Group("Character",
+        var hero = Group(
+            "Character",
             Figure("CharSprite", out slot.aniCharacter, FigureSize).At(0, 2),
             GradeStars(out slot.stars).At(0, 196),
             Image("LevelIcon", "i_lv_hero").Hidden(),
             Amount("LevelLabel").FontSize(18).Width(150).At(0, -26),
-            GrowthBadge("Alarm", out slot.alarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 150));
-        var empty = Group("Empty", Image("Stand", "lobby_stand"), Group("Plus", Icon("icon_plus", 34)).Framed("button_round_gold").Size(56).At(0, 46).Bob());
-        var locked = Group("Locked",
+            GrowthBadge("Alarm", out slot.alarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 150)
+        );
+        var empty = Group(
+            "Empty",
+            Image("Stand", "lobby_stand"),
+            Group("Plus", Icon("icon_plus", 34)).Framed("button_round_gold").Size(56).At(0, 46).Bob()
+        );
+        var locked = Group(
+            "Locked",
             Image("Stand", "lobby_stand").Alpha(0.45f),
             Icon("icon_lock", 36).Alpha(0.85f).At(0, 20),
             Amount("Caption", Text("SKILL_LEVEL_DESC")).FontSize(17).Tint(Theme.Muted).Origin(Pivot.Right).At(4, -26),
-            Amount("LevelLabel").FontSize(17).Tint(Theme.Muted).Width(30).Origin(Pivot.Left).At(6, -26));
-        return Group($"Slot{slotIndex}",
+            Amount("LevelLabel").FontSize(17).Tint(Theme.Muted).Width(30).Origin(Pivot.Left).At(6, -26)
+        );
+        return Group(
+                $"Slot{slotIndex}",
                 Group("Ground", Image("Bg_01", "lobby_stand")).Out(out slot.descBG),
                 hero.Out(out slot.characterPanel),
                 empty.Out(out slot.unSetCharacterPanel),
                 locked.Out(out slot.lockPanel),
-                Socket("Touch", 140, 190).At(0, 70).Tappable().Out(out slot.bgBoxCollider))
+                Socket("Touch", 140, 190).At(0, 70).Tappable().Out(out slot.bgBoxCollider)
+            )
             .With(slot);
     }
 }

@@ -9,7 +9,8 @@ public sealed partial class TopInfoAnchor
 
     private static bool IsOn(string setting) => GameDB.instance.GetBalanceSettingValue(setting) != 0;
 
-    private static void Move(Transform? item, float x, float y, float z) => item.OrNull()?.LocalPosition = new Vector3(x, y, z);
+    private static void Move(Transform? item, float x, float y, float z) =>
+        item.OrNull()?.LocalPosition = new Vector3(x, y, z);
 
     private void Arrange(bool inLobby)
     {

@@ -9,8 +9,16 @@ public sealed partial class TopInfoAnchor
     public static Node Layout(Words? title)
     {
         var bar = new TopInfoAnchor { isMainMenu = title is null };
-        var ground = Image("Background", "frame_bar").Size(MenuMetrics.AnyWidth, MenuMetrics.TopBarHeight * 2).At(0, 0).Tappable();
-        var panel = Group("TopInfoPanel", bar.isMainMenu ? ground.Hidden() : ground, bar.LeftSide(title ?? ""), bar.RightSide())
+        var ground = Image("Background", "frame_bar")
+            .Size(MenuMetrics.AnyWidth, MenuMetrics.TopBarHeight * 2)
+            .At(0, 0)
+            .Tappable();
+        var panel = Group(
+                "TopInfoPanel",
+                bar.isMainMenu ? ground.Hidden() : ground,
+                bar.LeftSide(title ?? ""),
+                bar.RightSide()
+            )
             .SlideIn(0, 100, MenuMetrics.SlideSeconds)
             .Out(out bar.infoPanel);
         return Anchored("AnchorTopInfo", Pivot.Top, panel, bar.LetterBoxBand(0))
@@ -19,13 +27,30 @@ public sealed partial class TopInfoAnchor
             .With(bar)
             .With<BoxCollider>(shield =>
             {
-                (shield.Center, shield.Size) = (new Vector3(0, 0, -5), new Vector3(MenuMetrics.AnyWidth, MenuMetrics.TopBarHeight * 2, 0));
+                (shield.Center, shield.Size) = (
+                    new Vector3(0, 0, -5),
+                    new Vector3(MenuMetrics.AnyWidth, MenuMetrics.TopBarHeight * 2, 0)
+                );
                 (shield.IsTrigger, shield.Enabled) = (true, false);
             });
     }
 
-    private static Node Counter(string name, float x, float width, string iconName, string icon, params IEnumerable<Node> parts) =>
-        Group(name, [Image("Background", "frame_pill").Size(width, 40).Origin(Pivot.Left).At(-20, 0), .. parts, Icon(iconName, icon, 46).At(-8, 0)])
+    private static Node Counter(
+        string name,
+        float x,
+        float width,
+        string iconName,
+        string icon,
+        params IEnumerable<Node> parts
+    ) =>
+        Group(
+                name,
+                [
+                    Image("Background", "frame_pill").Size(width, 40).Origin(Pivot.Left).At(-20, 0),
+                    .. parts,
+                    Icon(iconName, icon, 46).At(-8, 0),
+                ]
+            )
             .At(x + BackButtonRoom, CounterY);
 
     private static Node PlusButton(float x, Component target, string handler) =>
@@ -37,41 +62,88 @@ public sealed partial class TopInfoAnchor
     {
         var (ap, crystals) = (new APGaugeUI(), new CrystalGauge());
         var silver = new CostPanel { audioClipCoin = Resources.Load<AudioClip>("SoundClip/PVP_GET_GOLD") };
-        var back = RoundButton("MenuBackButton", "icon_back").OnClick(nameof(NavigationMenuListner.Back)).With<NavigationMenuListner>();
-        return SideAnchor.AtLeft("Left", TitleRoom + (isMainMenu ? BackButtonRoom : 0),
-            Row("BackBtnPos", isMainMenu ? back : back.With<BackButtonManager>(), Title("Title", title).FontSize(28).Width(204))
+        var back = RoundButton("MenuBackButton", "icon_back")
+            .OnClick(nameof(NavigationMenuListner.Back))
+            .With<NavigationMenuListner>();
+        return SideAnchor.AtLeft(
+            "Left",
+            TitleRoom + (isMainMenu ? BackButtonRoom : 0),
+            Row(
+                    "BackBtnPos",
+                    isMainMenu ? back : back.With<BackButtonManager>(),
+                    Title("Title", title).FontSize(28).Width(204)
+                )
                 .Origin(Pivot.Left)
                 .At(12 - TitleRoom, CounterY),
-            Counter("MyAPPanel", 38, 178, "APIcon", "icon_ap", [.. ap.Parts(out labelAP), PlusButton(145, ap, nameof(ap.OnClickPlusButton)).Out(out apShopBtn)])
-                .With(ap).Out(out topAp),
-            Counter("MyCostPanel", 241, 184, "SilverIcon", "icon_silver",
+            Counter(
+                    "MyAPPanel",
+                    38,
+                    178,
+                    "APIcon",
+                    "icon_ap",
+                    [.. ap.Parts(out labelAP), PlusButton(145, ap, nameof(ap.OnClickPlusButton)).Out(out apShopBtn)]
+                )
+                .With(ap)
+                .Out(out topAp),
+            Counter(
+                    "MyCostPanel",
+                    241,
+                    184,
+                    "SilverIcon",
+                    "icon_silver",
                     Amount("Label").FontSize(20).Width(110).At(72, 0),
-                    PlusButton(150, silver, nameof(silver.OnClickCostPanel)).Out(out silverShopBtn))
-                .With(silver).Out(out topGold),
-            Counter("MyCrystalPanel", 450, 164, "CrystalIcon", "icon_crystal",
+                    PlusButton(150, silver, nameof(silver.OnClickCostPanel)).Out(out silverShopBtn)
+                )
+                .With(silver)
+                .Out(out topGold),
+            Counter(
+                    "MyCrystalPanel",
+                    450,
+                    164,
+                    "CrystalIcon",
+                    "icon_crystal",
                     Amount("LabelCrystal").FontSize(20).Width(90).At(62, 0),
-                    PlusButton(130, crystals, nameof(crystals.OnClickCrystalPanel)))
-                .With(crystals).Out(out topCrystal),
-            Counter("MyStonePanel", 639, 130, "StoneIcon", "icon_summon_stone", Amount("LabelStone").FontSize(20).Width(76).Origin(Pivot.Left).At(22, 0))
-                .With<StoneGauge>().Out(out topStone));
+                    PlusButton(130, crystals, nameof(crystals.OnClickCrystalPanel))
+                )
+                .With(crystals)
+                .Out(out topCrystal),
+            Counter(
+                    "MyStonePanel",
+                    639,
+                    130,
+                    "StoneIcon",
+                    "icon_summon_stone",
+                    Amount("LabelStone").FontSize(20).Width(76).Origin(Pivot.Left).At(22, 0)
+                )
+                .With<StoneGauge>()
+                .Out(out topStone)
+        );
     }
 
     private Node RightSide()
     {
         var menu = new TopSlideMenu();
-        return SideAnchor.AtRight("Right",
+        return SideAnchor.AtRight(
+            "Right",
             EventMarks.Fever("FeverInfo").At(-70, BuffY),
             EventMarks.Buff("BuffeInfo").At(-70, BuffBelowFeverY),
             menu.ListLayout().Out(out slideMenuList),
             Row(
                     Overlay(
-                        RoundButton("GoHomeBtn", "icon_home").OnClick(nameof(NavigationMenuListner.GoHomeScene)).With<NavigationMenuListner>().Out(out btnGoHome),
-                        RoundButton("MoreGamesBtn", "icon_globe").OnClick(this, nameof(OnMoreGames)).Out(out btnMoreGames)),
+                        RoundButton("GoHomeBtn", "icon_home")
+                            .OnClick(nameof(NavigationMenuListner.GoHomeScene))
+                            .With<NavigationMenuListner>()
+                            .Out(out btnGoHome),
+                        RoundButton("MoreGamesBtn", "icon_globe")
+                            .OnClick(this, nameof(OnMoreGames))
+                            .Out(out btnMoreGames)
+                    ),
                     RoundButton("ChatBtn", "icon_chat")
                         .OnClick(this, nameof(OnChattingPopupOpen))
                         .Add(AlarmDot("Alarm").Out(out chatAlarm))
                         .Out(out btnChat),
-                    menu.ToggleLayout(RoundButtonSize))
+                    menu.ToggleLayout(RoundButtonSize)
+                )
                 .Gap(8)
                 .Origin(Pivot.Right)
                 .At(-12, CounterY),
@@ -82,6 +154,7 @@ public sealed partial class TopInfoAnchor
                 .At(-280, -100)
                 .OnClick(this, nameof(OnClickInviteQuickMsg))
                 .Hidden()
-                .Out(out goInviteMsg));
+                .Out(out goInviteMsg)
+        );
     }
 }

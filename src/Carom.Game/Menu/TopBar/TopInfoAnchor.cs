@@ -34,7 +34,11 @@ public sealed partial class TopInfoAnchor : MenuBar
     private BuffInfo? buffInfo;
     private ChattingManager.MultiInviteInfo? inviteInfo;
 
-    public static TopInfoAnchor? inst { get => field.OrNull(); private set; }
+    public static TopInfoAnchor? inst
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     private TweenPosition Slide => infoPanel.GetOrAdd<TweenPosition>();
 
@@ -101,7 +105,13 @@ public sealed partial class TopInfoAnchor : MenuBar
         if (gameMode == GameMode.Init)
             return;
         (eventGameMode, eventReceiveDelegate) = (gameMode, onReceived);
-        StartRoutine(NetworkManager.instance.RequestGetFeverEventInfo(UserDB.instance.gsn, (int)gameMode, MenuRoutes.OnSuccess(OnFeverEvents)));
+        StartRoutine(
+            NetworkManager.instance.RequestGetFeverEventInfo(
+                UserDB.instance.gsn,
+                (int)gameMode,
+                MenuRoutes.OnSuccess(OnFeverEvents)
+            )
+        );
     }
 
     protected override void OnWake() => inst = this;
@@ -128,7 +138,10 @@ public sealed partial class TopInfoAnchor : MenuBar
         if (buffInfo != null)
         {
             buffInfo.Owner.SetActive(buffInfo.UpdateInfo(events, eventGameMode, null));
-            buffInfo.Transform.LocalPosition = buffInfo.Transform.LocalPosition with { Y = hasFever ? BuffBelowFeverY : BuffY };
+            buffInfo.Transform.LocalPosition = buffInfo.Transform.LocalPosition with
+            {
+                Y = hasFever ? BuffBelowFeverY : BuffY,
+            };
         }
 
         var receiver = eventReceiveDelegate;

@@ -11,7 +11,13 @@ public sealed class TopSlideMenu : Behaviour
     private const float ClosedArrowY = 34;
     private const float EntryPitch = 96;
 
-    private static readonly SlideMenuType[] Entries = [SlideMenuType.MAIL_BOX, SlideMenuType.MISSION, SlideMenuType.FRIEND, SlideMenuType.SETTING];
+    private static readonly SlideMenuType[] Entries =
+    [
+        SlideMenuType.MAIL_BOX,
+        SlideMenuType.MISSION,
+        SlideMenuType.FRIEND,
+        SlideMenuType.SETTING,
+    ];
 
     public Sprite bg = null!;
     public Transform icon = null!;
@@ -43,9 +49,11 @@ public sealed class TopSlideMenu : Behaviour
     }
 
     internal Node ListLayout() =>
-        Group("SlideMenuList",
+        Group(
+                "SlideMenuList",
                 Image("Background", out bg, "frame_panel").Size(124, Entries.Length * EntryPitch + 28).Tappable(),
-                ItemGrid("SlideMenu", 1, 100, EntryPitch).At(0, (Entries.Length - 1) * EntryPitch / 2).With(this))
+                ItemGrid("SlideMenu", 1, 100, EntryPitch).At(0, (Entries.Length - 1) * EntryPitch / 2).With(this)
+            )
             .Origin(Pivot.Center)
             .At(-70, -MenuMetrics.TopBarHeight - Entries.Length * EntryPitch / 2 - 18)
             .SlideIn(140, 0, 0.2f)
@@ -56,8 +64,15 @@ public sealed class TopSlideMenu : Behaviour
     internal Node ToggleLayout(float size)
     {
         // The arrow hangs from its top edge, so that turning it over and lowering it leaves it in the same place.
-        var arrow = Icon("Arrow", "arrow_down", ClosedArrowY - OpenArrowY).Origin(Pivot.Top).At(0, ClosedArrowY).Out(out icon);
-        return Group("SlideMenuBtn", Group("Holder", arrow).At(0, -11).Scaled(0.8f), AlarmDot("Alarm").Out(out slideMenuBtnAlarm))
+        var arrow = Icon("Arrow", "arrow_down", ClosedArrowY - OpenArrowY)
+            .Origin(Pivot.Top)
+            .At(0, ClosedArrowY)
+            .Out(out icon);
+        return Group(
+                "SlideMenuBtn",
+                Group("Holder", arrow).At(0, -11).Scaled(0.8f),
+                AlarmDot("Alarm").Out(out slideMenuBtnAlarm)
+            )
             .Framed("button_round")
             .Size(size)
             .Pressable()

@@ -24,7 +24,9 @@ public sealed partial class TopSlideMenuItem
         return reward.timeType switch
         {
             GameDB.FreeRewardInfo.AfterWait => now - last > TimeSpan.FromMinutes(reward.period),
-            GameDB.FreeRewardInfo.InPeriods => reward.eventList.Exists(window => Holds(window, now) && !Holds(window, last)),
+            GameDB.FreeRewardInfo.InPeriods => reward.eventList.Exists(window =>
+                Holds(window, now) && !Holds(window, last)
+            ),
             _ => false,
         };
     }
@@ -41,13 +43,15 @@ public sealed partial class TopSlideMenuItem
             SetNewMark(isNew);
     }
 
-    private static bool Holds(GameDB.FreeRewardInfo.EventTime window, DateTime time) => window.begin <= time && time < window.end;
+    private static bool Holds(GameDB.FreeRewardInfo.EventTime window, DateTime time) =>
+        window.begin <= time && time < window.end;
 
     private static bool CanCallHero() =>
         User.soulstoneinfo.Any(stones =>
             GameDB.instance.GetCharacterInfo(stones.Key) is { is_release: true, soulstone_count: > 0 } hero
             && (int)hero.classType is >= 0 and < GlobalConst.CHARACTER_FILTER_CLASS_COUNT
-            && stones.Value >= hero.soulstone_count);
+            && stones.Value >= hero.soulstone_count
+        );
 
     /// <summary>Null leaves the mark as it is.</summary>
     private bool? HasNews() =>
@@ -56,7 +60,9 @@ public sealed partial class TopSlideMenuItem
             SlideMenuType.MAIL_BOX => User.newGift,
             SlideMenuType.MISSION => User.GetUserCompleteQuestCount(QuestCategory.All) > 0,
             SlideMenuType.SETTING => User.universalInfo.canGetPasswordRegistrationReward,
-            SlideMenuType.FRIEND when requestedNotifyCount != User.requestedFriendCount => (requestedNotifyCount = User.requestedFriendCount) > 0,
+            SlideMenuType.FRIEND when requestedNotifyCount != User.requestedFriendCount => (
+                requestedNotifyCount = User.requestedFriendCount
+            ) > 0,
             SlideMenuType.ILLUST_BOOK => MemPlayerPrefs.instance.GetInt(MenuCountAlarm.NewBookEntriesKey) > 0,
             SlideMenuType.SOUL_STONE => CanCallHero(),
             SlideMenuType.UNIT_MGR => MenuCountAlarm.FreeTeamSlots > 0,

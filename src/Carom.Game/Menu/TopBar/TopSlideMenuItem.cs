@@ -48,7 +48,8 @@ public sealed partial class TopSlideMenuItem : Behaviour
     private static bool IsOnAdventScreen =>
         SceneMgr.CurrentLevelName is SceneNames.EventAdventDungeon or SceneNames.AdventSelect or SceneNames.AdventInfo;
 
-    private string Destination => Entries.TryGetValue(m_slideMenuType, out var entry) ? entry.Scene : SceneNames.MainMenu;
+    private string Destination =>
+        Entries.TryGetValue(m_slideMenuType, out var entry) ? entry.Scene : SceneNames.MainMenu;
 
     public static bool IsMatchingState()
     {
@@ -98,17 +99,24 @@ public sealed partial class TopSlideMenuItem : Behaviour
         m_Counter.SetActive(false);
     }
 
-    protected override void OnStarted() => InvokeRepeating(nameof(UpdateAlarm), TopSlideMenu.AlarmPeriod, TopSlideMenu.AlarmPeriod);
+    protected override void OnStarted() =>
+        InvokeRepeating(nameof(UpdateAlarm), TopSlideMenu.AlarmPeriod, TopSlideMenu.AlarmPeriod);
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var item = new TopSlideMenuItem();
-        return Group("TopSlideMenuItem",
+        return Group(
+                "TopSlideMenuItem",
                 Icon("image", out item.m_image, "icon_gift", Theme.LargeIcon).At(0, 12),
-                Amount("shortCutLabel", Localization.Localize("FREE_REWARD")).FontSize(17).Width(96).At(0, -30).Out(out item.m_shortCutLabel),
+                Amount("shortCutLabel", Localization.Localize("FREE_REWARD"))
+                    .FontSize(17)
+                    .Width(96)
+                    .At(0, -30)
+                    .Out(out item.m_shortCutLabel),
                 Icon("timer", "icon_clock", 24).Pin(Pivot.TopLeft, 6, 2).Out(out item.m_Timer),
-                AlarmDot("counter").Pin(Pivot.TopRight, 8, 2).Out(out item.m_Counter))
+                AlarmDot("counter").Pin(Pivot.TopRight, 8, 2).Out(out item.m_Counter)
+            )
             .Size(100, 92)
             .Pressable()
             .With(item)
@@ -131,7 +139,11 @@ public sealed partial class TopSlideMenuItem : Behaviour
         else if (m_slideMenuType == SlideMenuType.FRIEND)
             OpenWindow("Prefabs/UI/Friend/FriendUI", PopupDepth);
         else
-            CommonTools.MessageBox(Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON"), UIPopupType.YN, LeaveMatching);
+            CommonTools.MessageBox(
+                Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON"),
+                UIPopupType.YN,
+                LeaveMatching
+            );
     }
 
     private void LeaveMatching(UIPopupState answer)

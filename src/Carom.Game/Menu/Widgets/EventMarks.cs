@@ -7,5 +7,6 @@ internal static class EventMarks
 
     public static Node Buff(string name) => Mark(name, "icon_potion").With<BuffInfo>();
 
-    private static Node Mark(string name, string icon) => Group(name, Halo("Halo", Theme.Gold, 90).Blink(), Icon(icon, 48));
+    private static Node Mark(string name, string icon) =>
+        Group(name, Halo("Halo", Theme.Gold, 90).Blink(), Icon(icon, 48));
 }

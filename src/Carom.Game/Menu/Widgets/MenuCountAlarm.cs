@@ -30,7 +30,8 @@ public sealed class MenuCountAlarm : Behaviour
 
     /// <summary>The team slots that the player's level has opened and no hero stands in.</summary>
     internal static int FreeTeamSlots =>
-        GameDB.instance.GetUserLevelTable(User.level).maxTeamCharacter - User.GetCharacterSlotInfo().Count(serial => serial > 0);
+        GameDB.instance.GetUserLevelTable(User.level).maxTeamCharacter
+        - User.GetCharacterSlotInfo().Count(serial => serial > 0);
 
     private static UserDB User => UserDB.instance;
 
@@ -87,7 +88,8 @@ public sealed class MenuCountAlarm : Behaviour
 
     private void CountQuests()
     {
-        void Count(bool chosen, QuestCategory category) => AddCount(chosen ? User.GetUserCompleteQuestCount(category) : 0);
+        void Count(bool chosen, QuestCategory category) =>
+            AddCount(chosen ? User.GetUserCompleteQuestCount(category) : 0);
 
         Count(alarmNewDailyQuest, QuestCategory.DAILY_QUEST);
         Count(alarmNewWeeklyQuest, QuestCategory.WEEKLY_QUEST);
@@ -100,7 +102,13 @@ public sealed class MenuCountAlarm : Behaviour
     {
         AddCount(alarmMonthlyCard && User.CanGetMonthlyFixedAmountRewardToday() ? 1 : 0);
         AddCount(alarmPackageEvent && EventRewardMgr.HasPackageEvent(checkTutorial: true, checkUsePopup: true) ? 1 : 0);
-        AddCount(alarmLoginRewardEvent && EventRewardMgr.loginRewardEventInfo is not null && EventRewardMgr.LoginRewardEventInfo.isNewReward ? 1 : 0);
+        AddCount(
+            alarmLoginRewardEvent
+            && EventRewardMgr.loginRewardEventInfo is not null
+            && EventRewardMgr.LoginRewardEventInfo.isNewReward
+                ? 1
+                : 0
+        );
         AddCount(alarmMonsterHuntingEventComplete ? User.monsterHuntingEventCompleteCount : 0);
     }
 }

@@ -39,7 +39,11 @@ public sealed class ShortMessage : Behaviour
     private static SceneObject Layout()
     {
         var view = new ShortMessage();
-        return Group("ShortMessage", Image("Background", out view.background, "frame_tooltip"), Body("Label", out view.label))
+        return Group(
+                "ShortMessage",
+                Image("Background", out view.background, "frame_tooltip"),
+                Body("Label", out view.label)
+            )
             .With(view)
             .Fade(1, 0, 0.3f, delay: 1.5f)
             .OnFinished(view, nameof(ShortMessageDestory))

@@ -18,7 +18,15 @@ public sealed class SlideUI : Behaviour
 
     public TweenPosition twPos => Owner.GetOrAdd<TweenPosition>();
 
-    public void Init(SceneObject target, SceneObject slideButton, VoidDelegate? onClose, VoidDelegate? onPopupIn, VoidDelegate? onPopupOut, VoidDelegate? onSlideOn, VoidDelegate? onSlideOff)
+    public void Init(
+        SceneObject target,
+        SceneObject slideButton,
+        VoidDelegate? onClose,
+        VoidDelegate? onPopupIn,
+        VoidDelegate? onPopupOut,
+        VoidDelegate? onSlideOn,
+        VoidDelegate? onSlideOff
+    )
     {
         EventListener.Get(slideButton).Clicked += OnClickSlideButton;
         slideBtn = slideButton.Transform.Find("Sprite");

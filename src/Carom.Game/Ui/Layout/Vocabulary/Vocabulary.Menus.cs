@@ -8,13 +8,24 @@ public static partial class Vocabulary
     /// </summary>
     /// <param name="actions">The screen's own buttons, for the right end of the navigation bar.</param>
     /// <param name="destinations">Made with <see cref="NavigationButton"/>, in place of the usual ones.</param>
-    public static Node MenuScreen(Words title, Node background, Node[] content, Node[]? actions = null, Node[]? destinations = null)
+    public static Node MenuScreen(
+        Words title,
+        Node background,
+        Node[] content,
+        Node[]? actions = null,
+        Node[]? destinations = null
+    )
     {
         var room = Group("Anchor", content)
             .Size(Theme.ScreenWidth, MenuMetrics.ContentHeight)
             .Pad(Theme.Margin, Theme.Gap)
             .At(0, (MenuMetrics.NavigationHeight - MenuMetrics.TopBarHeight) / 2);
-        return MenuRoot(background, room, NavigationMenuManager.Layout(actions ?? [], destinations), TopInfoAnchor.Layout(title));
+        return MenuRoot(
+            background,
+            room,
+            NavigationMenuManager.Layout(actions ?? [], destinations),
+            TopInfoAnchor.Layout(title)
+        );
     }
 
     /// <summary>"UI Root (2D)" with its "Camera": the root of a menu screen, without the bars.</summary>
@@ -23,11 +34,19 @@ public static partial class Vocabulary
 
     /// <summary>A destination of the navigation bar. The handler is sent to the button's own components.</summary>
     /// <param name="selectedIn">The scene in which it shows as the present place.</param>
-    public static Node NavigationButton(string name, string icon, Words words, string handler, string selectedIn = "") =>
-        Group(name,
+    public static Node NavigationButton(
+        string name,
+        string icon,
+        Words words,
+        string handler,
+        string selectedIn = ""
+    ) =>
+        Group(
+                name,
                 Image("Background", out var background, "nav_off").Fill().Pin(Pivot.Center),
                 Icon(icon, Theme.LargeIcon).At(0, 11),
-                Amount("Label", words).FontSize(19).Width(96).At(0, -30))
+                Amount("Label", words).FontSize(19).Width(96).At(0, -30)
+            )
             .Size(100, 92)
             .Pressable()
             .OnClick(handler)
@@ -54,5 +73,7 @@ public static partial class Vocabulary
 
     /// <summary>A hidden red dot on its parent's top right corner, with a glowing "Effect" for what is urgent.</summary>
     public static Node AlarmDot(string name) =>
-        Group(name, Halo("Effect", Theme.Danger, 56).Blink().Hidden(), Icon("Dot", "alarm_dot", 22)).Pin(Pivot.TopRight, -3, -1).Hidden();
+        Group(name, Halo("Effect", Theme.Danger, 56).Blink().Hidden(), Icon("Dot", "alarm_dot", 22))
+            .Pin(Pivot.TopRight, -3, -1)
+            .Hidden();
 }

@@ -35,10 +35,7 @@ public sealed partial class Journey
 
         if (prepare is not null)
             OnServer(prepare);
-        var login = WaitFor<Login>();
-        WaitUntil(() => login.HasFinished);
-        if (SceneLoader.Exists(SceneNames.MainMenu))
-            WaitForScene(SceneNames.MainMenu);
+        WaitForScene(SceneNames.MainMenu);
         Step(2);
         WaitUntil(() => NetworkManager.instance.IsIdle);
     }

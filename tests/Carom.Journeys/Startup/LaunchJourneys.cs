@@ -102,7 +102,6 @@ public sealed class LaunchJourneys
         Journey.Run(game =>
         {
             game.LogIn();
-            SceneMgr.instance.LoadLevel(Net.BlankScene.Name);
             game.WaitForThreads(IsOnChat);
             var first = Connection();
 

@@ -10,9 +10,6 @@ public sealed partial class Login : Behaviour
 
     private bool openeventnotice;
 
-    /// <summary>Whether the next scene has been asked for.</summary>
-    public bool HasFinished { get; private set; }
-
     private static UserDB User => UserDB.instance;
     private static NetworkManager Network => NetworkManager.instance;
 
@@ -156,6 +153,5 @@ public sealed partial class Login : Behaviour
             clearStack: true
         );
         Unbuilt.Hook("PurchaseManager.RetryUnFinishedPurchase");
-        HasFinished = true;
     }
 }

@@ -74,7 +74,7 @@ public partial class AsyncLoadingScene
                 "CharacterInfo",
                 Image("LightTop", out view.light_Top, "white_round").Size(300, 4),
                 Figure("CharSprite", out _, 210),
-                Image("StarGradeIcon", "Icon_Star_s_0").With<ClassGrade>(),
+                GradeStars("StarGradeIcon"),
                 Row(
                     "Info",
                     Group(

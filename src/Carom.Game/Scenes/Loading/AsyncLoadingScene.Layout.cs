@@ -74,7 +74,10 @@ public partial class AsyncLoadingScene
                 "CharacterInfo",
                 Image("LightTop", out view.light_Top, "white_round").Size(300, 4),
                 Figure("CharSprite", out _, 210),
-                GradeStars("StarGradeIcon"),
+                Socket("StarGradeIcon", 84, 20)
+                    .With<ClassGrade>(stars =>
+                        stars.objClassStar = GradeStarPrefab.Template(GradeStarPrefab.StarType.Small)
+                    ),
                 Row(
                     "Info",
                     Group(

@@ -6,6 +6,7 @@ internal sealed class FigureGenerator : IContentGenerator
     private const string Folder = "figures";
     private const string MapWalker = "play_boy";
 
+    private static readonly string[] Guides = ["player_girl", "Commander", "evolution_fairy"];
     private static readonly string[] Elements = ["steel", "fire", "water", "leaf", "light", "dark"];
 
     /// <summary>The title shows these heroes before any bundle has been downloaded, so their pictures are also built in.</summary>
@@ -23,7 +24,14 @@ internal sealed class FigureGenerator : IContentGenerator
         [
             .. characters.Rows.DistinctBy(unit => unit["illust"]).SelectMany(ArtOf),
             .. Limbs(new Figure(recipes[MapWalker], 0, "fire", parts, colours), MapWalker, "prefab_" + MapWalker),
+            .. Guides.SelectMany(ArtOfGuide),
         ];
+
+        IEnumerable<SourceFile> ArtOfGuide(string name)
+        {
+            var figure = new Figure(recipes[name], 0, "light", parts, colours);
+            return [.. Portraits(figure, name, "prefab_" + name), .. Limbs(figure, name, "prefab_" + name)];
+        }
 
         IEnumerable<SourceFile> ArtOf(Row unit)
         {
@@ -38,8 +46,7 @@ internal sealed class FigureGenerator : IContentGenerator
             return
             [
                 new($"art/character_icon_01/{unit["illust"]}.svg", figure.Icon()),
-                new($"art/character_illust_01/{unit["illust_large"]}.svg", figure.Illustration()),
-                new($"art/character_skeleton_01/{unit["illust_large"]}.portrait", unit["prefab0"]),
+                .. Portraits(figure, unit["illust_large"], unit["prefab0"]),
                 .. Limbs(figure, name, unit["prefab0"]),
                 .. TitleCast
                     .Where(hero => hero == name)
@@ -47,6 +54,12 @@ internal sealed class FigureGenerator : IContentGenerator
             ];
         }
     }
+
+    private static SourceFile[] Portraits(Figure figure, string name, string template) =>
+        [
+            new($"art/character_illust_01/{name}.svg", figure.Illustration()),
+            new($"art/character_skeleton_01/{name}.portrait", template),
+        ];
 
     private static SourceFile[] Limbs(Figure figure, string name, string template) =>
         [

@@ -73,7 +73,7 @@ public sealed class PVPGradeMark : Behaviour
         var view = new PVPGradeMark();
         return Group(
                 "PVPGradeMark",
-                Image("Base", out view.baseIcon, "pvp_grade_copper"),
+                Image("Base", out view.baseIcon, "pvp_grade_bronze"),
                 Group("Grade", Image("Sub", out view.subIcon, "pvp_step_1")).Out(out view.objGrade),
                 Group("Rank", Repeat(RankDigits, i => Image($"Digit{i}", out view.rankIcon[RankDigits - 1 - i])))
                     .With<HorizontalLayout>(row => row.interSpace = -5)

@@ -59,6 +59,13 @@ public sealed class GuideSide : Behaviour
             .With(side);
     }
 
+    /// <summary>Characters are drawn facing right.</summary>
+    public void FaceLeft()
+    {
+        foreach (var figure in Transform)
+            figure.LocalScale = new Vector3(-1, 1, 1);
+    }
+
     public void Show(bool animated)
     {
         skeletonCharacter.SetActive(animated);

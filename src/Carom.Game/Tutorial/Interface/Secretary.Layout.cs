@@ -34,6 +34,7 @@ public sealed partial class Secretary
             .With<Panel>()
             .With<TweenAlpha>(fade => (fade.from, fade.Duration, fade.Enabled) = (0, 0.3f, false))
             .With(view)
+            .WhenBuilt(_ => view.right.FaceLeft())
             .Build();
     }
 

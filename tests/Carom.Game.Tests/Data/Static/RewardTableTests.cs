@@ -71,7 +71,7 @@ public class RewardTableTests
 
     [Theory]
     [InlineData(150, 5, "Bronze II")]
-    [InlineData(2499, 1, "Diamond ")]
+    [InlineData(2499, 1, "Diamond V")]
     [InlineData(9000, 5, "Champion 5")]
     [InlineData(9000, 50, "Grandmaster 50")]
     [InlineData(9000, 0, "Grandmaster ")]

@@ -30,12 +30,13 @@ public static partial class Vocabulary
     /// <summary>Only the frame of a portrait and its labels, to lay over a picture of the standard slot size.</summary>
     public static Node UnitFrame(out CharacterSlotGradeUI frame) => (frame = new CharacterSlotGradeUI()).Layout();
 
-    /// <summary>A row of stars, named "ClassGrade".</summary>
+    /// <summary>The row of stars that tells a grade.</summary>
     public static Node GradeStars(
         out ClassGrade stars,
-        GradeStarPrefab.StarType size = GradeStarPrefab.StarType.Small
+        GradeStarPrefab.StarType size = GradeStarPrefab.StarType.Small,
+        string name = "ClassGrade"
     ) =>
-        (size == GradeStarPrefab.StarType.Big ? Socket("ClassGrade", 132, 32) : Socket("ClassGrade", 84, 20)).With(
+        (size == GradeStarPrefab.StarType.Big ? Socket(name, 132, 32) : Socket(name, 84, 20)).With(
             out stars,
             view => view.objClassStar = GradeStarPrefab.Template(size)
         );

@@ -117,7 +117,13 @@ public sealed class CharacterSlotGradeUI
                 Image("DecoBottomR", out decoBottomR, "HeroSlotStrengthStep_Bottom").At(39, -39).Mirrored(),
                 Image("StrengthBG", "white_round").Tint(Theme.Shade).Size(34, 18).At(26, -19).Out(out strengthBG),
                 Amount("Strength", out strengthGradeLabel).FontSize(15).Tint(Theme.Light).Width(32).At(26, -19),
-                Amount("Level", out LevelLabel).FontSize(16).Width(50).Align(Pivot.Left).At(-17, -19).Hidden()
+                Amount("Level", out LevelLabel)
+                    .FontSize(16)
+                    .Width(50)
+                    .Align(Pivot.Left)
+                    .Origin(Pivot.Left)
+                    .At(-42, -19)
+                    .Hidden()
             )
             .Size(Theme.SlotSize)
             .WhenBuilt(_ => ApplyEmpty());

@@ -1,0 +1,61 @@
+namespace Carom.Journeys;
+
+public sealed class QuestJourneys
+{
+    [Fact]
+    public void ClearedQuestsAreAnnouncedOnceAndSixSecondsApart() =>
+        Journey.Run(game =>
+        {
+            StandInScreens.Open(game, "Stage");
+            StandInScreens.LoadContent(game);
+            var (daily, weekly) = (GameDB.instance.GetQuestInfo(1)!, GameDB.instance.GetQuestInfo(101)!);
+            var section = Json.ParseList(
+                $$"""
+                [{"EVENT_SRL":0,"QUEST_ID":1,"QUEST_COUNT":{{daily.condition_count}}},
+                 {"EVENT_SRL":7,"QUEST_ID":101,"QUEST_COUNT":{{weekly.condition_count}}}]
+                """
+            );
+            var quests = QuestManager.instance;
+            quests.OnUpdate(section);
+            quests.OnUpdate(section);
+            game.Wait(1);
+            Assert.Equal(2, quests.QuestQueueCount);
+
+            quests.SetActive(true);
+            game.Wait(1);
+            Assert.True(game.Shows(weekly.quest_name));
+            game.Wait(4);
+            Assert.Equal(1, quests.QuestQueueCount);
+            game.Wait(2);
+            Assert.True(game.Shows(daily.quest_name));
+
+            var (monday, sunday) = (
+                QuestManager.GetQuestStartDate(QuestCategory.WEEKLY_QUEST),
+                QuestManager.GetQuestEndDate(QuestCategory.WEEKLY_QUEST)
+            );
+            Assert.Equal((DayOfWeek.Monday, DayOfWeek.Sunday), (monday.DayOfWeek, sunday.DayOfWeek));
+            Assert.InRange(CommonTools.GetUserDBLocalTime(), monday, sunday);
+        });
+
+    [Fact]
+    public void TheEventSnapshotReplacesOnlyTheCampaignsBonuses() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var bonuses = UserDB.instance.feverEventInfoList;
+            foreach (int mode in (int[])[0, 3])
+                bonuses.Add(
+                    new(
+                        Json.ParseObject(
+                            $$"""{"EVENT_NAME":"","START_DATE":"","END_DATE":"","CYCLE":0,"START_TIME":"","END_TIME":"","GIFT_MSG":"","GAME_MODE":{{mode}}}"""
+                        )!
+                    )
+                );
+            bool hasArrived = false;
+            CommonTools.RequestPVEEventInfo(() => hasArrived = true);
+            game.WaitUntil(() => hasArrived);
+            Assert.Equal(BattleSetupInfo.GameMode.Dungeon, Assert.Single(bonuses).gameMode);
+            Assert.False(TutorialManager.TutorialStart());
+            Assert.False(CommonTools.IsLockInputForUI());
+        });
+}

@@ -10,9 +10,9 @@ public sealed partial class MainMenu
         new(0, -178),
         new(-172, -166),
         new(172, -166),
-        new(-338, -152),
-        new(338, -152),
-        new(500, -138),
+        new(-338, -170),
+        new(338, -166),
+        new(-506, -176),
     ];
 
     [SceneLayout(SceneNames.MainMenu)]

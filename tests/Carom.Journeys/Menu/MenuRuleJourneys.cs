@@ -1,0 +1,65 @@
+using static Carom.Game.Menu.MenuLock;
+
+namespace Carom.Journeys;
+
+public sealed class MenuRuleJourneys
+{
+    [Fact]
+    public void LocksGiveTheFirstReasonThatHolds() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1106));
+            game.WaitForLobby();
+            var menuLock = new SceneObject().Add<MenuLock>();
+            eWhyLock Why(string code)
+            {
+                menuLock.SetContentsCode(code);
+                return menuLock.WhyLock();
+            }
+
+            GameDB.instance.EditBalanceSetting("raidboss_open", "0");
+            GameDB.instance.EditBalanceSetting("battle_speed_up_menu_lock_until_clear", "1");
+            Assert.Equal(
+                [eWhyLock.Unlock, eWhyLock.BaseID, eWhyLock.Level, eWhyLock.UpdateLock, eWhyLock.Unlock],
+                ((string[])["PvEWeekly", "Arena", "Battle_Auto", "BossRaid", "Battle_SpeedUp"]).Select(Why));
+
+            SceneMgr.instance.isBattleScene = true;
+            MemPlayerPrefs.instance.SetString("GAME_MODE", "PvE");
+            foreach (var (stage, reason) in new[] { (1106, eWhyLock.Unlock), (2101, eWhyLock.NotClear) })
+            {
+                MemPlayerPrefs.instance.SetInt("selectedBaseID", stage);
+                Assert.Equal(reason, Why("Battle_SpeedUp"));
+            }
+            NetBattleController.InitParam.isMultiplay = true;
+            Assert.Equal((eWhyLock.NoUseMultiplay, eWhyLock.Unlock), (Why("Battle_SpeedUp"), Why("RandomCharacter")));
+        });
+
+    [Fact]
+    public void TheEventReplyDressesTheLobbyOnLaterVisitsToo() =>
+        Journey.Run(game =>
+        {
+            const string reply = """
+                {
+                    "GIFT_BOX_COUNT": 0,
+                    "RANDOM_SHOP_INFO": { "RANDOM_SHOP_ON": true, "RANDOM_SHOP_LIST": { "RESET_ITEM": true } },
+                    "PVE_EVENT_LIST": [{
+                        "GAME_MODE": 0, "EVENT_SRL": 1, "EVENT_NAME": "Silver rush", "GIFT_MSG": "", "CYCLE": 0,
+                        "START_DATE": "2000-01-01", "END_DATE": "2100-01-01", "START_TIME": "00:00", "END_TIME": "23:59"
+                    }]
+                }
+                """;
+            game.LogIn();
+            var lobby = game.WaitForLobby();
+            Assert.False(lobby.randomShopBtn.ActiveSelf || lobby.pvefeverIcon.ActiveSelf);
+
+            lobby.OnReceiveMainMenuEventInfo(Json.ParseObject(reply)!, null);
+            game.Revisit();
+            lobby = game.WaitForLobby();
+            Assert.True(lobby.randomShopBtn.ActiveSelf && lobby.pvefeverIcon.ActiveSelf);
+            game.WaitForObject("BoostPanel/Fever/On");
+
+            lobby.eventGrid.ShowMonthCard(1);
+            game.Wait(1);
+            game.Screenshot("lobby-events");
+        });
+}

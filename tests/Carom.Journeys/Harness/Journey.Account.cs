@@ -38,6 +38,7 @@ public sealed partial class Journey
         WaitForScene(SceneNames.MainMenu);
         Step(2);
         WaitUntil(() => NetworkManager.instance.IsIdle);
+        WaitUntil(() => SceneObject.FindFirst<MainMenu>() == null || !CommonTools.IsLockInputForUI());
     }
 
     /// <summary>Arranges or inspects the server's save, as the account that is signed in. The client is not told.</summary>

@@ -134,11 +134,14 @@ public sealed class LobbyJourneys
             game.Tap("MenuUnitMgr");
             game.WaitForScene(SceneNames.UnitMgrScene);
 
-            foreach (var scene in new[] { SceneNames.DungeonList, SceneNames.MainMenu })
+            foreach (
+                var (scene, music) in new[] { (SceneNames.DungeonList, "BGM_DUNGEON"), (SceneNames.MainMenu, "BGM_FE") }
+            )
             {
                 game.Wait(0.5f);
                 game.Back();
                 game.WaitForScene(scene);
+                game.WaitUntil(() => BGMPlayer.instance.Get<AudioSource>()!.Clip!.Name == music);
             }
             var modes = game.WaitForLobby().pvpGameModeSelectPanel;
             Assert.True(modes.ActiveSelf);
@@ -181,7 +184,10 @@ public sealed class LobbyJourneys
                         () => !CommonTools.IsLockInputForUI() && NetworkManager.instance.IsIdle,
                         what: $"free input after {path}"
                     );
-                    Assert.False(game.Shows(Localization.Localize("GAMEERR_1")), $"{path} ends in an error");
+                    Assert.False(
+                        game.Shows("went wrong on the server") || game.Shows(Localization.Localize("GAMEERR_90002")),
+                        $"{path} ends in an error"
+                    );
 
                     game.Step(3);
                     Lobby.StandIn(SceneNames.EventNotice);

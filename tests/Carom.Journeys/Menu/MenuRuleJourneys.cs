@@ -21,7 +21,8 @@ public sealed class MenuRuleJourneys
             GameDB.instance.EditBalanceSetting("battle_speed_up_menu_lock_until_clear", "1");
             Assert.Equal(
                 [eWhyLock.Unlock, eWhyLock.BaseID, eWhyLock.Level, eWhyLock.UpdateLock, eWhyLock.Unlock],
-                ((string[])["PvEWeekly", "Arena", "Battle_Auto", "BossRaid", "Battle_SpeedUp"]).Select(Why));
+                ((string[])["PvEWeekly", "Arena", "Battle_Auto", "BossRaid", "Battle_SpeedUp"]).Select(Why)
+            );
 
             SceneMgr.instance.isBattleScene = true;
             MemPlayerPrefs.instance.SetString("GAME_MODE", "PvE");

@@ -12,7 +12,7 @@ public sealed class TotalDamage : Behaviour
     private int curDamage;
     private float remain;
 
-    /// <summary>The panel, for the battle screen to place. It slides in from the right.</summary>
+    /// <summary>The panel, for the battle screen to place. It slides in from the left.</summary>
     public static Node Layout(string name)
     {
         var view = new TotalDamage();
@@ -24,7 +24,7 @@ public sealed class TotalDamage : Behaviour
             .Gap(0)
             .Pad(16, 8)
             .Framed("frame_tooltip")
-            .SlideIn(240, 0, 0.2f)
+            .SlideIn(-240, 0, 0.2f)
             .Out(out view.tween)
             .Fade(1, 0, 0.4f, delay: 0.5f)
             .With(

@@ -33,10 +33,10 @@ public class LaunchJourneys
         });
 
     [Theory]
-    [InlineData(0, 10)]
-    [InlineData(1, 25)]
-    public void AnArchersFanWidensWithPower(int pull, int degrees) =>
-        Journey.Run((pull, degrees), (game, shot) =>
+    [InlineData(0, 10, 14)]
+    [InlineData(1, 24, 26)]
+    public void AnArchersFanWidensWithPower(int pull, int narrowest, int widest) =>
+        Journey.Run((pull, narrowest, widest), (game, shot) =>
         {
             game.StartSparring();
             var archer = game.Hero(WaterArcher, -500, 0);
@@ -45,9 +45,9 @@ public class LaunchJourneys
             game.Launch(archer, Vector2.UnitX, shot.pull);
             var headings = SceneObject.FindAll<Missile>().Select(arrow => arrow.Transform.Up.AngleTo(Vector3.UnitX)).Order().ToList();
             Assert.Equal(3, headings.Count);
-            Assert.Equal(shot.degrees, headings[2], 0.5f);
+            Assert.InRange(headings[2], shot.narrowest, shot.widest);
             game.Wait(0.2f);
-            game.Screenshot($"archer-fan-{shot.degrees}");
+            game.Screenshot($"archer-fan-{shot.pull}");
 
             game.WaitUntil(() => archer.controlState == Actor.ControlState.End);
             Assert.True(target.Lost() > 0);

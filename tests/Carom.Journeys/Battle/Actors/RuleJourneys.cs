@@ -184,7 +184,7 @@ public class RuleJourneys
             var archer = game.Hero(WaterArcher, -300, 250, (Option.Fired_Arrows_Archer, 2));
 
             // A hired unit answers for every unknown serial in the player's state.
-            var hired = new Guild.MercenaryInfo { leaderCharacter = hero.ownedCharacter! };
+            var hired = new Guild.MercenaryInfo(Json.ParseObject("""{"GSN":7,"NAME":"Hired","LEVEL":1,"CHARACTER_SRL":7,"CHARACTER_ID":5010,"STRENGTH_GRADE":0,"RENTAL_DATE":null}""")!) { leaderCharacter = hero.ownedCharacter! };
             MemPlayerPrefs.instance.SetObject("RentalMercenaryInfo", hired);
             var (fire, wood, boar) = (game.Enemy(FireSlime, 200, 0), game.Enemy(WoodSlime, 200, 250), game.Enemy(Boar, 500, 0));
 
@@ -210,7 +210,7 @@ public class RuleJourneys
             game.StartSparring();
             var owned = game.Hero(FireKnight, -300, 0, (Option.HP, 600)).ownedCharacter!;
             game.Battle.battleSetupInfo.gameMode = BattleSetupInfo.GameMode.Labyrinth;
-            UserDB.instance.labyrinthInfo.characters[owned.characterSerial] = new(Json.ParseObject("""{"HP_PERCENT":2500}""")!);
+            UserDB.instance.labyrinthInfo.characters[owned.characterSerial] = new(Json.ParseObject("""{"CHARACTER_SRL":1,"HP_PERCENT":2500,"JOIN_STATE":1}""")!);
 
             var unit = Team.CreateUnit(owned, TeamSide.UserTeam);
             var bare = unit.maxHp;

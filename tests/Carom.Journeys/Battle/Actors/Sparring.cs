@@ -29,7 +29,7 @@ internal static class Sparring
             foreach (var unit in game.Heroes.Concat(game.Enemies))
             {
                 unit.team!.RemoveCharacter(unit, saveDeadList: false);
-                unit.Owner.Destroy();
+                unit.Owner.DestroyNow();
             }
             game.Player.selectedCharacter = null;
         }

@@ -97,7 +97,14 @@ internal sealed class ShotPlanner(Character unit, bool forUltimateSkill)
     }
 
     private bool IsWorthHitting(Actor target) =>
-        target.hp >= 1 && !target.IsUnbeatable && battle.map.mapRect.Contains(target.bottomPos.XY());
+        target.hp >= 1 && !target.IsUnbeatable && IsOnMap(target.bottomPos.XY());
+
+    /// <summary>The map's rectangle may run from its top down, with a negative height.</summary>
+    private bool IsOnMap(Vector2 place)
+    {
+        var area = battle.map.mapRect;
+        return Vector2.LessThanOrEqualAll(Vector2.Abs(place - area.Center), Vector2.Abs(area.Size) / 2);
+    }
 
     private void ConsiderAttacking(Actor target)
     {

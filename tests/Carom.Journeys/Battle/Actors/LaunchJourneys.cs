@@ -36,23 +36,30 @@ public class LaunchJourneys
     [InlineData(0, 10, 14)]
     [InlineData(1, 24, 26)]
     public void AnArchersFanWidensWithPower(int pull, int narrowest, int widest) =>
-        Journey.Run((pull, narrowest, widest), (game, shot) =>
-        {
-            game.StartSparring();
-            var archer = game.Hero(WaterArcher, -500, 0);
-            var target = game.Enemy(FireSlime, 400, 0);
+        Journey.Run(
+            (pull, narrowest, widest),
+            (game, shot) =>
+            {
+                game.StartSparring();
+                var archer = game.Hero(WaterArcher, -500, 0);
+                var target = game.Enemy(FireSlime, 400, 0);
 
-            game.Launch(archer, Vector2.UnitX, shot.pull);
-            var headings = SceneObject.FindAll<Missile>().Select(arrow => arrow.Transform.Up.AngleTo(Vector3.UnitX)).Order().ToList();
-            Assert.Equal(3, headings.Count);
-            Assert.InRange(headings[2], shot.narrowest, shot.widest);
-            game.Wait(0.2f);
-            game.Screenshot($"archer-fan-{shot.pull}");
+                game.Launch(archer, Vector2.UnitX, shot.pull);
+                var headings = SceneObject
+                    .FindAll<Missile>()
+                    .Select(arrow => arrow.Transform.Up.AngleTo(Vector3.UnitX))
+                    .Order()
+                    .ToList();
+                Assert.Equal(3, headings.Count);
+                Assert.InRange(headings[2], shot.narrowest, shot.widest);
+                game.Wait(0.2f);
+                game.Screenshot($"archer-fan-{shot.pull}");
 
-            game.WaitUntil(() => archer.controlState == Actor.ControlState.End);
-            Assert.True(target.Lost() > 0);
-            Assert.Equal(-500, archer.centerPos.X, 1f);
-        });
+                game.WaitUntil(() => archer.controlState == Actor.ControlState.End);
+                Assert.True(target.Lost() > 0);
+                Assert.Equal(-500, archer.centerPos.X, 1f);
+            }
+        );
 
     [Fact]
     public void AWizardsHitBurstsOnTheNeighbours() =>
@@ -60,7 +67,11 @@ public class LaunchJourneys
         {
             game.StartSparring();
             var wizard = game.Hero(WoodWizard, -400, 0);
-            var (struck, near, far) = (game.Enemy(FireSlime, 100, 0), game.Enemy(FireSlime, 0, 230), game.Enemy(FireSlime, 600, -300));
+            var (struck, near, far) = (
+                game.Enemy(FireSlime, 100, 0),
+                game.Enemy(FireSlime, 0, 230),
+                game.Enemy(FireSlime, 600, -300)
+            );
 
             game.Launch(wizard, Vector2.UnitX, pull: 0.2f);
             game.WaitUntil(() => struck.Lost() > 0);
@@ -77,12 +88,23 @@ public class LaunchJourneys
             game.StartSparring();
             var (warlock, healer) = (game.Hero(DarkBlackWizard, -700, 0), game.Hero(WoodHealer, -700, 250));
             var patient = game.Hero(FireKnight, -100, 250);
-            List<Character> row = [.. Enumerable.Range(0, 4).Select(place => game.Enemy(WoodSlime, -300 + 200 * place, 0))];
+            List<Character> row =
+            [
+                .. Enumerable.Range(0, 4).Select(place => game.Enemy(WoodSlime, -300 + 200 * place, 0)),
+            ];
             patient.hp = 100;
             game.Step();
 
             warlock.GoAction!.DoAction(warlock, null, FixedVector2.UnitX);
-            healer._DisplatchActionBegin(FixedVector2.UnitX, 200, false, null, default, default, Character.CharacterGoState.ShortMove);
+            healer._DisplatchActionBegin(
+                FixedVector2.UnitX,
+                200,
+                false,
+                null,
+                default,
+                default,
+                Character.CharacterGoState.ShortMove
+            );
             game.Wait(0.15f);
             game.Screenshot("bolt-and-orb");
             game.WaitUntil(() => warlock.missileCount + healer.missileCount == 0);

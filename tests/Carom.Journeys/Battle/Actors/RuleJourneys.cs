@@ -19,14 +19,49 @@ public class RuleJourneys
                 (unit => unit.AttachBuff(Timed(BuffType.ProtectShield, 2)), AttackType_Area, [0, 0, 99]),
                 (unit => unit.AttachBuff(Timed(BuffType.ProtectShield, 2)), AttackType_InstantDeath, [99]),
                 (unit => unit.AttachBuff(Timed(BuffType.Except, 1)), AttackType_Death, [0]),
-                (unit => unit.protectionEffect.AttachProtection(ProtectionType.Absorb, 150), AttackType_Melee, [0, 48, 99]),
+                (
+                    unit => unit.protectionEffect.AttachProtection(ProtectionType.Absorb, 150),
+                    AttackType_Melee,
+                    [0, 48, 99]
+                ),
                 (unit => unit.protectionEffect.AttachProtection(ProtectionType.Resist, 1), AttackType_Missile, [0, 99]),
                 (unit => unit.Learn(SkillType.DamageDown, 130), AttackType_Melee, [0]),
                 (unit => unit.Learn(SkillType.DamageDown, 50), AttackType_FixedDamage, [99]),
-                (unit => unit.Learn(SkillType.DamageDown, 50, skill => skill.condition_hp_min = 100), AttackType_Melee, [50, 99]),
-                (unit => unit.Learn(SkillType.DamageDown, 50, skill => skill.branchCondition = [new(50, condition_class: 1), new(10)]), AttackType_Melee, [99]),
-                (unit => unit.Learn(SkillType.DamageDown, 50, skill => skill.branchCondition = [new(50, condition_class: 0), new(10)]), AttackType_Melee, [40]),
-                (unit => unit.Learn(SkillType.DetachDebuff, 1, skill => skill.casting_point = GameDB.SkillInfo.CastingPoint.Defence), AttackType_Melee, [99]),
+                (
+                    unit => unit.Learn(SkillType.DamageDown, 50, skill => skill.condition_hp_min = 100),
+                    AttackType_Melee,
+                    [50, 99]
+                ),
+                (
+                    unit =>
+                        unit.Learn(
+                            SkillType.DamageDown,
+                            50,
+                            skill => skill.branchCondition = [new(50, condition_class: 1), new(10)]
+                        ),
+                    AttackType_Melee,
+                    [99]
+                ),
+                (
+                    unit =>
+                        unit.Learn(
+                            SkillType.DamageDown,
+                            50,
+                            skill => skill.branchCondition = [new(50, condition_class: 0), new(10)]
+                        ),
+                    AttackType_Melee,
+                    [40]
+                ),
+                (
+                    unit =>
+                        unit.Learn(
+                            SkillType.DetachDebuff,
+                            1,
+                            skill => skill.casting_point = GameDB.SkillInfo.CastingPoint.Defence
+                        ),
+                    AttackType_Melee,
+                    [99]
+                ),
             ];
             foreach (var (arm, hit, taken) in cases)
             {
@@ -56,7 +91,14 @@ public class RuleJourneys
             hero.AttachBuff(Timed(BuffType.Power, 20));
             hero.AttachBuff(Timed(BuffType.ProtectShield, 3));
             Assert.False(hero.AttachBuff(Timed(BuffType.Stun, 1)));
-            foreach (var curse in (Buff[])[Timed(BuffType.Stun, 1), Timed(BuffType.Defence, -30), new(BuffType.nTurnAfterDamage, 250, 2, TeamSide.UserTeam, subBuffType: SubBuffType.Power)])
+            foreach (
+                var curse in (Buff[])
+                    [
+                        Timed(BuffType.Stun, 1),
+                        Timed(BuffType.Defence, -30),
+                        new(BuffType.nTurnAfterDamage, 250, 2, TeamSide.UserTeam, subBuffType: SubBuffType.Power),
+                    ]
+            )
                 Assert.True(enemy.AttachBuff(curse));
             game.Wait(0.7f);
             game.Screenshot("buffs");
@@ -64,8 +106,8 @@ public class RuleJourneys
 
             // One's own buffs wear off as one's turn starts, the enemy's as it ends.
             foreach (var moment in (string[])["start", "start"])
-                foreach (var unit in (Character[])[hero, enemy])
-                    unit.FlushBuff(moment, startedNextRound: false);
+            foreach (var unit in (Character[])[hero, enemy])
+                unit.FlushBuff(moment, startedNextRound: false);
             Assert.Equal([BuffType.ProtectShield], hero.buffList.Values.Select(buff => buff.type));
             Assert.True(enemy.IsInactive());
             enemy.FlushBuff("end", startedNextRound: false);
@@ -102,7 +144,11 @@ public class RuleJourneys
         Journey.Run(game =>
         {
             game.StartSparring();
-            var (hero, victim, _) = (game.Hero(FireKnight, -300, 0), game.Enemy(WoodSlime, 200, 0), game.Enemy(Boar, 500, 0));
+            var (hero, victim, _) = (
+                game.Hero(FireKnight, -300, 0),
+                game.Enemy(WoodSlime, 200, 0),
+                game.Enemy(Boar, 500, 0)
+            );
             game.Step();
 
             victim.Damage(hero, AttackType_Melee, Sturdy);
@@ -134,7 +180,21 @@ public class RuleJourneys
             void Bomb(Action inFlight)
             {
                 var shell = Resources.Require<SceneObject>(Missile.Folder + "Missile_Cannon").Clone().Get<Missile>()!;
-                shell.Fire(gunner, 0, 1000, Vector2.UnitX, gunner.centerPos, true, 300, 0, 10, "", "", "", ACTION_OPTION.ACTION_NONE);
+                shell.Fire(
+                    gunner,
+                    0,
+                    1000,
+                    Vector2.UnitX,
+                    gunner.centerPos,
+                    true,
+                    300,
+                    0,
+                    10,
+                    "",
+                    "",
+                    "",
+                    ACTION_OPTION.ACTION_NONE
+                );
                 inFlight();
                 game.WaitUntil(() => shell == null);
             }
@@ -165,7 +225,10 @@ public class RuleJourneys
         {
             var dummy = new SceneObject().Add<DummyCharacter>();
             dummy.SetPower(5000);
-            foreach (var (values, buffed) in ((int[], int)[])[([-20], 4000), ([20], 5000), ([-20, -10], 4500), ([-20, 20], 5000)])
+            foreach (
+                var (values, buffed) in ((int[], int)[])
+                    [([-20], 4000), ([20], 5000), ([-20, -10], 4500), ([-20, 20], 5000)]
+            )
             {
                 foreach (var value in values)
                     dummy.AttachBuff(Timed(BuffType.Power, value));
@@ -180,13 +243,32 @@ public class RuleJourneys
         Journey.Run(game =>
         {
             game.StartSparring();
-            var hero = game.Hero(FireKnight, -300, 0, (Option.Fire_Attack_P, 10), (Option.Fire_Attack, 50), (Option.Knight_Defense_P, 15), (Option.Drain_HP, 40));
+            var hero = game.Hero(
+                FireKnight,
+                -300,
+                0,
+                (Option.Fire_Attack_P, 10),
+                (Option.Fire_Attack, 50),
+                (Option.Knight_Defense_P, 15),
+                (Option.Drain_HP, 40)
+            );
             var archer = game.Hero(WaterArcher, -300, 250, (Option.Fired_Arrows_Archer, 2));
 
             // A hired unit answers for every unknown serial in the player's state.
-            var hired = new Guild.MercenaryInfo(Json.ParseObject("""{"GSN":7,"NAME":"Hired","LEVEL":1,"CHARACTER_SRL":7,"CHARACTER_ID":5010,"STRENGTH_GRADE":0,"RENTAL_DATE":null}""")!) { leaderCharacter = hero.ownedCharacter! };
+            var hired = new Guild.MercenaryInfo(
+                Json.ParseObject(
+                    """{"GSN":7,"NAME":"Hired","LEVEL":1,"CHARACTER_SRL":7,"CHARACTER_ID":5010,"STRENGTH_GRADE":0,"RENTAL_DATE":null}"""
+                )!
+            )
+            {
+                leaderCharacter = hero.ownedCharacter!,
+            };
             MemPlayerPrefs.instance.SetObject("RentalMercenaryInfo", hired);
-            var (fire, wood, boar) = (game.Enemy(FireSlime, 200, 0), game.Enemy(WoodSlime, 200, 250), game.Enemy(Boar, 500, 0));
+            var (fire, wood, boar) = (
+                game.Enemy(FireSlime, 200, 0),
+                game.Enemy(WoodSlime, 200, 250),
+                game.Enemy(Boar, 500, 0)
+            );
 
             Assert.Equal((1150, 1000), (PowerAgainst(fire), PowerAgainst(wood)));
             Assert.Equal((382, 333), (DefenceAgainst(fire), DefenceAgainst(boar)));
@@ -210,7 +292,9 @@ public class RuleJourneys
             game.StartSparring();
             var owned = game.Hero(FireKnight, -300, 0, (Option.HP, 600)).ownedCharacter!;
             game.Battle.battleSetupInfo.gameMode = BattleSetupInfo.GameMode.Labyrinth;
-            UserDB.instance.labyrinthInfo.characters[owned.characterSerial] = new(Json.ParseObject("""{"CHARACTER_SRL":1,"HP_PERCENT":2500,"JOIN_STATE":1}""")!);
+            UserDB.instance.labyrinthInfo.characters[owned.characterSerial] = new(
+                Json.ParseObject("""{"CHARACTER_SRL":1,"HP_PERCENT":2500,"JOIN_STATE":1}""")!
+            );
 
             var unit = Team.CreateUnit(owned, TeamSide.UserTeam);
             var bare = unit.maxHp;

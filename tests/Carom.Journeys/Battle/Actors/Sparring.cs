@@ -34,13 +34,21 @@ internal static class Sparring
             game.Player.selectedCharacter = null;
         }
 
-        public Character Hero(int characterId, float x, float y, params (RuneOption.OptionType Option, int Value)[] runes)
+        public Character Hero(
+            int characterId,
+            float x,
+            float y,
+            params (RuneOption.OptionType Option, int Value)[] runes
+        )
         {
             var owned = new UserDB.UserOwnedCharacter(++lastSerial, characterId, 0, 0);
             UserDB.instance.AddUserOwnedCharacter(owned);
             foreach (var (slot, rune) in runes.Index())
                 owned.EquipRuneSlot(slot, Forge(slot, rune.Option, rune.Value));
-            var hero = game.Battle.blueTeam.InstantiateCharacter(owned.characterSerial, isLeader: game.Heroes.Count == 0);
+            var hero = game.Battle.blueTeam.InstantiateCharacter(
+                owned.characterSerial,
+                isLeader: game.Heroes.Count == 0
+            );
             hero.statsBuffed[eStatType.CriticalProb] = -1;
             return Place(hero, x, y);
         }
@@ -66,7 +74,11 @@ internal static class Sparring
     public static Skill Learn(this Character unit, SkillType type, int value, Action<Skill>? adjust = null)
     {
         var skill = SkillHelper.CreateSkill(type);
-        (skill.skill_id, skill.slotType, skill.casting_point) = (unit.skillList.Count + 1, SkillSlotType.CharacterPassiveSkill, GameDB.SkillInfo.CastingPoint.None);
+        (skill.skill_id, skill.slotType, skill.casting_point) = (
+            unit.skillList.Count + 1,
+            SkillSlotType.CharacterPassiveSkill,
+            GameDB.SkillInfo.CastingPoint.None
+        );
         (skill.probability, skill.condition_hp_max, skill.buff_type) = ([100, 0], 100, BuffType.All);
         skill.condition_gamemode = [BattleSetupInfo.GameMode.All, BattleSetupInfo.GameMode.All];
         skill.branchCondition = [new(value)];
@@ -88,7 +100,10 @@ internal static class Sparring
         // Each slot's rune is of another set, so that no set bonus comes into it.
         var id = (slot + 1) * 11;
         UserDB.instance.userRuneDB.AddUserRune(
-            Json.ParseObject($$"""{"RUNE_SRL":{{++lastSerial}},"RUNE_ID":{{id}},"RARITY":1,"MAIN_OPTION_1":{{(int)option}},"MAIN_OPTION_VALUE_1":{{value}},"PROPERTY_FIXED":0,"CLASS_FIXED":0}""")!);
+            Json.ParseObject(
+                $$"""{"RUNE_SRL":{{++lastSerial}},"RUNE_ID":{{id}},"RARITY":1,"MAIN_OPTION_1":{{(int)option}},"MAIN_OPTION_VALUE_1":{{value}},"PROPERTY_FIXED":0,"CLASS_FIXED":0}"""
+            )!
+        );
         return lastSerial;
     }
 }

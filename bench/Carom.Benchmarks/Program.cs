@@ -11,4 +11,4 @@ var job = Job
     .WithWarmupCount(5)
     .WithIterationCount(12);
 var config = DefaultConfig.Instance.AddJob(job.AsDefault()).WithArtifactsPath(Path.Combine("artifacts", "benchmarks"));
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
+BenchmarkSwitcher.FromAssembly(typeof(Carom.Benchmarks.BattleBenchmarks).Assembly).Run(args, config);

@@ -7,6 +7,7 @@ namespace Carom.Journeys;
 internal static class BattleSteps
 {
     private const float TurnPatience = 120;
+    private const int FirstMaterialId = 10_000;
 
     extension(Journey game)
     {
@@ -15,31 +16,56 @@ internal static class BattleSteps
         public List<Character> Heroes => [.. instance.blueTeam.characters.Values];
         public List<Character> Enemies => [.. instance.redTeam.characters.Values];
 
-        /// <summary>Loads a campaign stage, without asking the server, and waits for its ready screen.</summary>
-        public void OpenBattle(int stageId, int? seed = null)
+        /// <summary>Starts loading a campaign stage, without asking the server.</summary>
+        public void LoadBattle(int stageId, int seed = 1)
         {
             MemPlayerPrefs.instance.SetInt("selectedRegionID", GameDB.instance.GetPvEBaseInfo(stageId)!.pveRegionID);
             MemPlayerPrefs.instance.SetInt("selectedBaseID", stageId);
-            game.OpenBattle(BattleSetupInfo.GameMode.PvE, seed);
+            game.LoadBattle(BattleSetupInfo.GameMode.PvE, seed);
         }
 
-        /// <summary>Loads a battle whose stage is already in the session.</summary>
-        public void OpenBattle(BattleSetupInfo.GameMode mode, int? seed = null)
+        /// <summary>Starts loading a battle whose stage is already in the session.</summary>
+        public void LoadBattle(BattleSetupInfo.GameMode mode, int seed = 1)
         {
-            var previous = instance;
-            Rng.Seed(seed ?? 1);
+            game.WaitUntil(() => SceneMgr.state == SceneMgr.State.Loaded);
+            Rng.Seed(seed);
             SceneMgr.instance.LoadBattleScene(mode);
-            game.WaitUntil(
-                () =>
-                    instance != null
-                    && !ReferenceEquals(instance, previous)
-                    && instance.gameState == BattleSceneState.GameReady,
-                TurnPatience
-            );
+        }
+
+        /// <summary>Loads a campaign stage and waits for its ready screen.</summary>
+        public void OpenBattle(int stageId, int seed = 1)
+        {
+            game.LoadBattle(stageId, seed);
+            game.WaitForReady();
+        }
+
+        public void WaitForReady() =>
+            game.WaitUntil(() => instance != null && instance.gameState == BattleSceneState.GameReady, TurnPatience);
+
+        /// <summary>Fields one to six heroes of any kind and strength, of whom the server knows nothing.</summary>
+        public void FieldRandomTeam(Random dice)
+        {
+            const long firstSerial = 800_000;
+            var (user, tables) = (UserDB.instance, GameDB.instance);
+            int[] heroes = [.. tables.GetAllCharacterInfo().Keys.Where(id => id < FirstMaterialId).Order()];
+            int size = dice.Next(1, UserDB.CharacterSlotMax + 1);
+            for (int slot = 0; slot < UserDB.CharacterSlotMax; slot++)
+            {
+                var info = tables.GetCharacterInfo(heroes[dice.Next(heroes.Length)])!;
+                int exp = tables.GetCharacterExpForLevel(info.grade, dice.Next(1, 20));
+                var hero = new UserDB.UserOwnedCharacter(
+                    firstSerial + dice.Next(),
+                    info.characterID,
+                    dice.Next(0, 61),
+                    exp
+                );
+                user.AddUserOwnedCharacter(hero);
+                user.SetCharacterSerialInParty(slot, slot < size ? hero.characterSerial : UserDB.EmptySlot, 0);
+            }
         }
 
         /// <summary>Opens a stage, presses Start and waits until the first unit can be aimed.</summary>
-        public void StartBattle(int stageId, int? seed = null)
+        public void StartBattle(int stageId, int seed = 1)
         {
             game.OpenBattle(stageId, seed);
             game.PressStart();
@@ -91,4 +117,7 @@ internal static class BattleSteps
         public void WaitForBattleEnd(float seconds = 900) =>
             game.WaitUntil(() => instance.gameState == BattleSceneState.GameEnd, seconds);
     }
+
+    public static void Kill(this Actor actor) =>
+        actor.Damage(null, AttackType.AttackType_MapObjectMissile, int.MaxValue / 4, new AttackInfo(), false);
 }

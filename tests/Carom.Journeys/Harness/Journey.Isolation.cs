@@ -20,6 +20,9 @@ public sealed partial class Journey
     public static void Run<T>(T argument, Action<Journey, T> launch, [CallerMemberName] string name = "") =>
         RunIsolated([launch], [argument], name);
 
+    /// <summary>A launch that shares its caller's statics, for a benchmark that has the process to itself.</summary>
+    internal static Journey InThisProcess() => new(Directory.CreateTempSubdirectory("carom-").FullName, []);
+
     private static void RunIsolated(IEnumerable<Delegate> launches, object?[]? arguments, string name)
     {
         var folder = Directory.CreateTempSubdirectory($"{name}-");

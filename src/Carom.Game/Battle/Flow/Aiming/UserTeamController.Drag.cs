@@ -72,7 +72,7 @@ public sealed partial class UserTeamController
     }
 
     private static bool IsOnField(Vector2 point) =>
-        !Battle.UIExceptRectContains(point) && Battle.dockManager.IsDockTouched(point);
+        !SceneMgr.IsOpenedPopup && !Battle.UIExceptRectContains(point) && Battle.dockManager.IsDockTouched(point);
 
     private void TrackPointer(bool pressed)
     {

@@ -62,7 +62,12 @@ public class AITeamController : TeamController
 
         ChooseShot();
         if (actingCharacter == null)
+        {
+            // The last unit that could act fell in the meantime.
+            if (!IsMultiplay)
+                ChangeState(ControlState.MapObjectLateControlWait);
             yield break;
+        }
         yield return ChaseActingCharacter(actingCharacter);
 
         // The skill may replace the unit, or end the battle, so it runs on the battle and not on either.

@@ -38,7 +38,7 @@ public partial class BattleController
         }
 
         if (battleSetupInfo.display_boss && redTeam.LeaderCharacter != null)
-            yield return PlayBossWarning(GameDB.instance.GetBossText(redTeam.LeaderCharacter.originalCharacterId));
+            yield return PlayBossWarning(BossText(redTeam.LeaderCharacter));
         if (curRound == 0)
             StartTutorialPopup();
         else
@@ -177,6 +177,9 @@ public partial class BattleController
             : controller.OrNull()?.actingCharacter;
         return unit.OrNull()?.GetHDirection() ?? 0;
     }
+
+    private static string BossText(Character boss) =>
+        GameDB.instance.GetBossText(GameDB.instance.GetCharacterInfo(boss.originalCharacterId)!.character_original_id);
 
     private void EnterPlay()
     {

@@ -19,7 +19,7 @@ public partial class SpawnSlot
                 (spin.to, spin.Duration, spin.Style) = (new Vector3(0, 0, -90), 3, TweenStyle.Loop)
             );
         AimArt.Motes("Btm", ground, 90, Color.White);
-        AimArt.Pointer("Arrow", root, 190, Theme.Gold);
+        AimArt.Pointer("Arrow", root, 50, Theme.Gold);
         return root;
     }
 }

@@ -102,12 +102,14 @@ public class SpawnSlotManager : Behaviour
     public virtual void Select(SpawnSlot slot)
     {
         selectedSlotIndex = slot.index;
+        slot.slottedCharacter.OrNull()?.PlayAnimation("ready");
         EnableSlotArrow(true);
     }
 
     public virtual void Deselect()
     {
         selectedSlotIndex = NoSlot;
+        _userSpawnSlotList.ForEach(slot => slot.slottedCharacter.OrNull()?.PlayAnimation("idle"));
         EnableSlotArrow(false);
     }
 

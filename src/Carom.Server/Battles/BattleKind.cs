@@ -1,0 +1,10 @@
+namespace Carom.Server.Battles;
+
+/// <summary>Which result request may finish a battle. The numbers are in the save.</summary>
+internal enum BattleKind
+{
+    /// <summary>A stage of the campaign or of a weekly dungeon.</summary>
+    Stage = 0,
+    Dungeon = 1,
+    EventArea = 2,
+}

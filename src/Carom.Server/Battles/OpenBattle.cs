@@ -1,0 +1,15 @@
+namespace Carom.Server.Battles;
+
+/// <summary>A battle that has been paid for and not yet reported.</summary>
+internal sealed class OpenBattle
+{
+    public BattleKind Kind { get; init; }
+
+    /// <summary>What the result request must name: a stage id, a dungeon position or an event serial.</summary>
+    public int Stage { get; init; }
+
+    /// <summary>The serials of the heroes who fight, and so earn the experience.</summary>
+    public List<long> Heroes { get; init; } = [];
+    public List<DropBox> Boxes { get; set; } = [];
+    public bool HasRevived { get; set; }
+}

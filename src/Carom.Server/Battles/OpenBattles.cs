@@ -1,0 +1,58 @@
+namespace Carom.Server.Battles;
+
+/// <summary>Starting and finishing a battle, whatever its mode. Only a battle that was started pays, and only once.</summary>
+internal static class OpenBattles
+{
+    extension(RequestContext context)
+    {
+        /// <summary>Checks the team and the room for loot, charges the action points and remembers the battle.</summary>
+        public OpenBattle BeginBattle(BattleKind kind, int stage, int ap, ActiveUnitSceneInfo teamUse)
+        {
+            var player = context.Player;
+            var team = player.TeamFor(teamUse);
+            Refuse.If(team is [], ErrorCode.InvalidTeam);
+            Refuse.If(player.Roster.IsFull, ErrorCode.RosterFull);
+            Refuse.If(player.Armory.IsFull, ErrorCode.ArmoryFull);
+            context.ApOf(player).Spend(ap);
+
+            return player.State<BattleSlot>().Battle = new()
+            {
+                Kind = kind,
+                Stage = stage,
+                Heroes = team.ConvertAll(hero => hero.Serial),
+            };
+        }
+
+        /// <summary>What every start is answered with.</summary>
+        public Reply StartReply(OpenBattle battle) =>
+            new Reply
+            {
+                ["USER_AP_INFO"] = Records.Ap(context.ApOf(context.Player)),
+                ["RENTAL_SUCCESS"] = false,
+                ["RENTAL_MERCENARY_SUCCESS"] = false,
+            }.With(DropBoxes.Announce(battle.Boxes));
+
+        /// <summary>Closes the open battle, or refuses the request when it is not the one named.</summary>
+        public OpenBattle EndBattle(BattleKind kind, int stage)
+        {
+            var slot = context.Player.State<BattleSlot>();
+            var battle = slot.Battle.OrRefuse(ErrorCode.NoOpenBattle);
+            Refuse.Unless(battle.Kind == kind && battle.Stage == stage, ErrorCode.NoOpenBattle);
+            slot.Battle = null;
+            return battle;
+        }
+
+        /// <summary>What every result is answered with. Write it last, when all has been given.</summary>
+        public Reply ResultReply()
+        {
+            var player = context.Player;
+            var gifts = player.Mailbox.CountAt(context.Now);
+            return new Reply
+            {
+                ["NEW_GIFT_BOX"] = Math.Sign(gifts),
+                ["GIFT_BOX_COUNT"] = gifts,
+                ["UNIVERSAL_INFO"] = Records.Flags(player),
+            }.With(Records.Ap(context.ApOf(player)));
+        }
+    }
+}

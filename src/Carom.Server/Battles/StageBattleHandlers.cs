@@ -1,0 +1,101 @@
+namespace Carom.Server.Battles;
+
+/// <summary>The battles of the campaign and of the weekly dungeons.</summary>
+internal static class StageBattleHandlers
+{
+    private const int QuickBattleTicket = 10000;
+
+    [Handles("startUserPvE")]
+    private static Reply Start(RequestContext context, int baseId)
+    {
+        var catalog = context.Tables.Get<StageCatalog>();
+        var stage = catalog.Stage(baseId);
+        RefuseIfLocked(context, stage);
+
+        var teamUse = catalog.IsWeekly(stage)
+            ? ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK
+            : ActiveUnitSceneInfo.ACTIVE_UNIT_PVE;
+        var battle = context.BeginBattle(BattleKind.Stage, baseId, stage.Int("ap"), teamUse);
+        battle.Boxes = DropBoxes.Roll(context, stage, leaderCarries: context.Player.Campaign.Find(baseId) is null);
+        return context.StartReply(battle);
+    }
+
+    [Handles("userPvEResult")]
+    private static Reply Finish(
+        RequestContext context,
+        bool win,
+        int baseId,
+        int score,
+        [Range(StageCatalog.NoGrade, StageCatalog.TopGrade)] int resultgrade,
+        DropBoxReport? dropBoxInfo = null
+    )
+    {
+        var battle = context.EndBattle(BattleKind.Stage, baseId);
+        if (!win)
+            return context.ResultReply();
+
+        var stage = context.Tables.Get<StageCatalog>().Stage(baseId);
+        return context
+            .PayVictory(battle, BattlePay.For(context.Tables, stage))
+            .With(DropBoxes.Open(context, battle, dropBoxInfo))
+            .With(RecordClear(context, stage, Math.Max(resultgrade, 0), score))
+            .With(context.ResultReply());
+    }
+
+    public static void RefuseIfLocked(RequestContext context, TableRow stage)
+    {
+        var (player, previous) = (context.Player, stage.Int("pre_pve_base_id"));
+        Refuse.If(previous > 0 && player.Campaign.Find(previous) is null, ErrorCode.StageLocked);
+        Refuse.If(context.LevelOf(player).Level < stage.Int("unlock_lv"), ErrorCode.StageLocked);
+    }
+
+    private static Reply RecordClear(RequestContext context, TableRow stage, int grade, int score)
+    {
+        var (catalog, player) = (context.Tables.Get<StageCatalog>(), context.Player);
+        var regionId = stage.Int("pve_region_id");
+        var regionGrade = catalog.RegionGrade(player.Campaign, regionId);
+        var isFirstClear = player.Campaign.Record(regionId, stage.Int("pve_base_id"), grade, score);
+
+        // The client reads only one of the two sections.
+        var reply = isFirstClear ? RewardFirstClear(context, stage) : FindTicket(context);
+        while (regionGrade < catalog.RegionGrade(player.Campaign, regionId))
+        {
+            RewardRegion(context, catalog.Region(regionId), ++regionGrade);
+            reply["REGION_REWARD"] = regionId;
+        }
+        return reply;
+    }
+
+    private static Reply RewardFirstClear(RequestContext context, TableRow stage)
+    {
+        const string section = "FIRST_STAGE_CLEAR_REWARD";
+        if (Reward.Read(stage, "stage_clear_reward") is not { } reward)
+            return [];
+        if (reward.Type is not (GiftType.CHARACTER or GiftType.WEAPON))
+            return new() { [section] = context.Grant(reward).ToReply() };
+
+        // Heroes and gear need room, so they wait in the gift box.
+        context.Player.Mailbox.Send(context, reward, "For a first victory");
+        return new() { [section] = new Reply() };
+    }
+
+    private static Reply FindTicket(RequestContext context)
+    {
+        if (context.Random.Draw(context.Tables["TicketOdds"]) is not { } find)
+            return [];
+        context.Grant(new Reward(GiftType.ITEM, QuickBattleTicket, find.Int("tickets")));
+        return new() { ["AUTOBATTLE_TICKET_COUNT"] = context.Player.Bag.Items[QuickBattleTicket] };
+    }
+
+    private static void RewardRegion(RequestContext context, TableRow region, int grade)
+    {
+        var reward = Reward.Read(
+            region,
+            $"clear_reward_type_{grade}",
+            $"clear_reward_value_{grade}",
+            $"clear_reward_count_{grade}"
+        );
+        if (reward is not null)
+            context.Player.Mailbox.Send(context, reward, $"For a {grade + 1}-star region");
+    }
+}

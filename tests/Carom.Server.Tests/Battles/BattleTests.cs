@@ -1,0 +1,190 @@
+using System.Text.Json.Nodes;
+using Carom.Server.Battles;
+
+namespace Carom.Server.Tests;
+
+public sealed class BattleTests : IDisposable
+{
+    private const int FirstStage = 1101;
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public BattleTests() => client = server.SignInGuest();
+
+    private int Silver => client.State<Wallet>()[Currency.Silver];
+    private int Ap => client.State<ActionPoints>().Amount;
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void OnlyAStartedBattlePaysAndOnlyOnce()
+    {
+        var (silver, ap) = (Silver, Ap);
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userPvEResult", Victory(FirstStage)));
+
+        client.Post("startUserPvE", new { baseId = FirstStage });
+        Assert.Equal(ap - 3, Ap);
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userPvEResult", Victory(1102)));
+        var reply = client.Post("userPvEResult", Victory(FirstStage));
+
+        Assert.Equal(reply.ToJsonString(), client.Resend().ToJsonString());
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userPvEResult", Victory(FirstStage)));
+        Assert.Equal(silver + 300, Silver);
+        Assert.Equal(40, client.State<Profile>().Exp);
+        Assert.Equal(3, reply["EXP_RESULT"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void ADefeatOrASurrenderClosesTheBattleUnpaid()
+    {
+        var silver = Silver;
+        foreach (var ending in (string[])["userPvEResult", "userBattleGiveup"])
+        {
+            client.Post("startUserPvE", new { baseId = FirstStage });
+            client.Post(
+                ending,
+                new
+                {
+                    win = false,
+                    baseId = FirstStage,
+                    score = 0,
+                    resultgrade = 0,
+                }
+            );
+            Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userPvEResult", Victory(FirstStage)));
+        }
+        Assert.Equal(silver, Silver);
+        Assert.Empty(client.State<CampaignProgress>().Stages);
+    }
+
+    [Fact]
+    public void ARefusedStartCostsNothing()
+    {
+        var ap = Ap;
+        Assert.Equal(ErrorCode.StageLocked, client.ErrorOf("startUserPvE", new { baseId = 1102 }));
+        client.Arrange(context => context.Player.Roster.Capacity = 3);
+        Assert.Equal(ErrorCode.RosterFull, client.ErrorOf("startUserPvE", new { baseId = FirstStage }));
+        Assert.Equal(ap, Ap);
+
+        client.Arrange(context => (context.Player.Roster.Capacity, context.ApOf(context.Player).Amount) = (100, 2));
+        Assert.Equal(ErrorCode.NotEnoughAp, client.ErrorOf("startUserPvE", new { baseId = FirstStage }));
+        Assert.Null(client.State<BattleSlot>().Battle);
+    }
+
+    [Fact]
+    public void TheReportCanLeaveBoxesBehindButNotInventThem()
+    {
+        client.Post("startUserPvE", new { baseId = FirstStage });
+        var rolled = client.State<BattleSlot>().Battle!.Boxes;
+        var report = new DropBoxReport([rolled[0], rolled[0] with { RewardValue = 2595 }]);
+
+        var reply = client.Post("userPvEResult", Victory(FirstStage, report: report));
+
+        Assert.Equal(rolled.Count - 1, reply["DROPBOX"]!.AsArray().Count);
+        Assert.Equal(3 + rolled.Count - 1, client.State<Roster>().Characters.Count);
+    }
+
+    [Fact]
+    public void FirstClearsAndEachGradeOfARegionAreRewardedOnce()
+    {
+        var replies = Enumerable
+            .Range(FirstStage, 6)
+            .Select(stage => Win(stage, grade: stage == FirstStage ? 0 : 2))
+            .ToList();
+        Assert.All(replies, reply => Assert.True(reply.ContainsKey("FIRST_STAGE_CLEAR_REWARD")));
+        Assert.Equal([null, null, null, null, null, 101], replies.Select(reply => (int?)reply["REGION_REWARD"]));
+
+        var better = Win(FirstStage, grade: 2);
+        var worse = Win(FirstStage, grade: 1);
+
+        Assert.Equal(101, (int?)better["REGION_REWARD"]);
+        Assert.False(worse.ContainsKey("REGION_REWARD") || worse.ContainsKey("FIRST_STAGE_CLEAR_REWARD"));
+        Assert.Equal(2, client.State<CampaignProgress>().Find(FirstStage)!.Grade);
+        Assert.Equal(3, client.State<Mailbox>().Gifts.Count(gift => gift.Message.Contains("region")));
+    }
+
+    [Theory]
+    [InlineData(0, "CRYSTAL", 70)]
+    [InlineData(1, "RESURRECTION_STONE", 1)]
+    public void ABattleHasOneRevival(int method, string key, int left)
+    {
+        client.Arrange(context =>
+            (context.Player.Wallet[Currency.Crystal], context.Player.Wallet[Currency.ResurrectionStone]) = (100, 2)
+        );
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("RevivalByCrystal", new { method }));
+
+        client.Post("startUserPvE", new { baseId = FirstStage });
+        Assert.Equal(left, (int?)client.Post("RevivalByCrystal", new { method })[key]);
+        Assert.Equal(ErrorCode.AlreadyRevived, client.ErrorOf("RevivalByCrystal", new { method }));
+    }
+
+    [Fact]
+    public void DungeonStagesFallInOrderAndOpenTheNextGate()
+    {
+        Assert.Equal(
+            ErrorCode.StageLocked,
+            client.ErrorOf("startUserDungeon", new { dungeonId = 1, dungeonStage = 2 })
+        );
+        var weapons = client.State<Armory>().Weapons.Count;
+        JsonObject reply = [];
+        for (var dungeonStage = 1; dungeonStage <= 3; dungeonStage++)
+        {
+            client.Post(
+                "startUserDungeon",
+                new
+                {
+                    dungeonId = 1,
+                    dungeonStage,
+                    isAuto = false,
+                    byCrystal = false,
+                }
+            );
+            reply = client.Post(
+                "userDungeonResult",
+                new
+                {
+                    dungeonId = 1,
+                    dungeonStage,
+                    win = true,
+                }
+            );
+        }
+
+        Assert.Equal((200, true), ((int)reply["DUNGEON_PROGRESS"]!, (bool)reply["CLEAR_DUNGEON"]!));
+        Assert.NotEqual(-1, (int)reply["CLEAR_DUNGEON_REWARD_TYPE"]!);
+        Assert.Equal(weapons + 3, client.State<Armory>().Weapons.Count);
+    }
+
+    [Fact]
+    public void AnEventAreaPaysEachStageOnceAndItsSilverOnTopOfTheTotal()
+    {
+        var (area, victory) = (new { eventSrl = 1, eventAreaID = 1 }, new { win = true, eventSrl = 1 });
+        client.Arrange(context => context.ApOf(context.Player).Amount = 500);
+        client.Post("startUserEventArea", area);
+        Assert.Equal((int)client.Post("userEventAreaResult", victory)["SILVER"]! + 2000, Silver);
+
+        for (var stage = 1; stage < 10; stage++)
+        {
+            client.Post("startUserEventArea", area);
+            client.Post("userEventAreaResult", victory);
+        }
+        Assert.Equal(ErrorCode.StageAlreadyCleared, client.ErrorOf("startUserEventArea", area));
+    }
+
+    private static object Victory(int baseId, int resultgrade = 2, DropBoxReport? report = null) =>
+        new
+        {
+            win = true,
+            baseId,
+            score = 100,
+            resultgrade,
+            dropBoxInfo = Reply.Serialize(report ?? new([])),
+        };
+
+    private JsonObject Win(int baseId, int grade)
+    {
+        client.Post("startUserPvE", new { baseId });
+        return client.Post("userPvEResult", Victory(baseId, grade));
+    }
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using MongoDB.Bson;
+
+namespace Carom.Game.Battle;
+
+/// <summary>
+/// Something on the map that fights without being a unit. The plain kind only stands, takes hits and breaks; the others
+/// act in their team's turn, before or after its units.
+/// </summary>
+public partial class MapObject : Actor
+{
+    private protected const TeamController.ControlState EarlyPhase = TeamController.ControlState.MapObjectEarlyControlWait;
+    private protected const TeamController.ControlState LatePhase = TeamController.ControlState.MapObjectLateControlWait;
+
+    public long objectSrl;
+    public TowerType towerType;
+    public TowerSubType towerSubType;
+    public MapObjectSwitchType? mapObjectSwitchComponent;
+    public int _InitMaxHp = 200, _InitDefence = 200, _InitPower = 1;
+    public ShakeObject? shakeObject;
+    public SpriteRenderer? sprite;
+
+    /// <summary>The aiming guide ends at this object instead of bouncing off it.</summary>
+    public bool blockcguideline;
+    public bool ignorexbias;
+
+    /// <summary>The percent by which archers' arrows are weakened against it.</summary>
+    public int defense_arrow_attack;
+
+    /// <summary>Whether it changes sides instead of dying.</summary>
+    public bool IsSwitch => towerType is TowerType.Switch or TowerType.ReturnEnemySwitch;
+
+    /// <summary>The bar that counts this object, if it is one that shields a boss.</summary>
+    public ShildObjectBar? BossShieldBar => towerType == TowerType.ShildForBoss ? SceneObject.FindFirst<ShildObjectBar>() : null;
+
+    public int GetArrowDefence() => defense_arrow_attack;
+
+    public virtual bool IsAbleAction(TeamController.ControlState phase) => false;
+
+    public virtual void DoAction(TeamController.ControlState phase) => EndAction();
+
+    /// <summary>The action of an object that another one drives.</summary>
+    public virtual void DoActionNowait(TeamController.ControlState phase) => EndAction();
+
+    public void EndAction()
+    {
+        controlState = ControlState.End;
+        ResetCountVariable();
+    }
+
+    public virtual IEnumerator OnUltimateSkill(Actor owner, GameDB.UltimateSkillInfo info)
+    {
+        if (info.skill_type == GameDB.UltimateSkillInfo.Type.MultiFocusAttack)
+            EnableCollisionMark(false, ActorHud.CollisionMarkType.DarkCard);
+        yield return null;
+    }
+
+    public virtual IEnumerator OnPostUltimateSkill(Actor owner, GameDB.UltimateSkillInfo info)
+    {
+        yield return null;
+    }
+
+    /// <summary>The player has paid to go on with a lost battle.</summary>
+    public virtual void OnRevival() { }
+
+    public virtual BsonDocument BuildBSon()
+    {
+        var place = GetPosition();
+        return new() { ["hp"] = hp, ["teamSide"] = WireName(side), ["posX"] = place.X.Raw, ["posY"] = place.Y.Raw };
+    }
+
+    public void ParseBson(BsonDocument document)
+    {
+        hp = document["hp"].ToInt32();
+        var newSide = Enum.GetValues<TeamSide>().FirstOrDefault(candidate => WireName(candidate) == document["teamSide"].AsString, side);
+        if (newSide != side && Battle.GetTeam(newSide) is { } newTeam)
+            MoveTo(newTeam);
+        SetPosition(new FixedVector2(Fixed.FromRaw(document["posX"].ToInt64()), Fixed.FromRaw(document["posY"].ToInt64())));
+    }
+
+    protected override void OnWake()
+    {
+        Owner.Tag = MapObjectTag;
+        Battle.OrNull()?.SetMapObjectPresetInfo(this);
+        FixBombValues();
+        towerSubType = TowerSubType.None;
+        statsOriginal[eStatType.CriticalProb] = (int)BattleHelper.criticalProbability;
+        statsOriginal[eStatType.CriticalDamage] = (int)BattleHelper.criticalDamage;
+        SetStats(_InitMaxHp, _InitPower, _InitDefence, Fixed.One);
+
+        shakeObject = Get<ShakeObject>();
+        sprite = Get<SpriteRenderer>();
+        if (IsSwitch && Get<MapObjectSwitchType>() == null)
+            mapObjectSwitchComponent = Owner.Add<MapObjectSwitchType>();
+
+        base.OnWake();
+        currentDestroyCount = goalDestroyCount;
+        if (collisionFxEffectPrefab != null)
+            EffectManager.instance.InitPool(collisionFxEffectPrefab, PooledEffects);
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (!IsUnbeatable)
+            CreateDamagedTween();
+    }
+
+    /// <summary>Sets the stats to a share of the given ones. The maximum of hit points stays whole.</summary>
+    private protected void SetStats(int fullHp, int fullPower, int fullDefence, Fixed share)
+    {
+        statsOriginal[eStatType.Hp] = (int)(fullHp * share);
+        statsOriginal[eStatType.Power] = (int)(fullPower * share);
+        statsOriginal[eStatType.Defence] = (int)(fullDefence * share);
+        statsOriginal[eStatType.Speed] = 0;
+        statsOriginal[eStatType.Mass] = 1;
+        statsBuffed = statsOriginal.Copy();
+        maxHp = fullHp;
+        hp = statsOriginal[eStatType.Hp];
+    }
+
+    private static string WireName(TeamSide side) =>
+        side switch
+        {
+            TeamSide.UserTeam => "BlueTeam",
+            TeamSide.ComTeam => "RedTeam",
+            TeamSide.NeutralTeam => "NeutralTeam",
+            _ => "None",
+        };
+
+    private void MoveTo(Team newTeam)
+    {
+        team.OrNull()?.RemoveMapObject(this);
+        newTeam.AddMapObject(this);
+    }
+}

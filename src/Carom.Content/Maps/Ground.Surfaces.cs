@@ -47,7 +47,7 @@ internal sealed partial class Ground
     {
         const int Lobes = 9;
         flat.Append($"""<g opacity="{layer.Number("opacity", 1)}" stroke="{layer.Text("line", "none")}" stroke-width="{layer.Number("width", 10)}" {(layer.Text("on") == "outside" ? "" : InField)}>""");
-        foreach (Vector2 place in layer.Has("at") ? layer.Points("at") : Places(layer))
+        foreach (Vector2 place in layer.Has("at") ? [.. layer.Points("at")] : Places(layer))
         {
             Vector2 size = new Vector2(1, layer.Number("squash", 0.55f)) * layer.Within("size", 150, dice);
             Vector2[] lobes = [.. Enumerable.Range(0, Lobes).Select(lobe => MathF.Tau * lobe / Lobes).Select(angle => place + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size * Between(0.7f, 1.2f))];

@@ -71,7 +71,7 @@ internal sealed partial class Ground(Outline outline)
     private float Between(float least, float most) => float.Lerp(least, most, dice.NextSingle());
 
     /// <summary>Random places on the field, or with on="outside" off it, at least the margin from its edge.</summary>
-    private IEnumerable<Vector2> Places(MapElement layer)
+    private List<Vector2> Places(MapElement layer)
     {
         const int Tries = 40;
         int count = (int)layer.Number("count", 1), sign = layer.Text("on") == "outside" ? -1 : 1;

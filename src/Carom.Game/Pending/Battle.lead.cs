@@ -5,20 +5,6 @@ public partial class TeamPowerUpEffect
     public static void Show(int before, int after, SceneObject parent, float z) { }
 }
 
-public partial class Map : Behaviour
-{
-    public float mapMinSizeX,
-        mapMaxSizeX,
-        mapMinSizeY,
-        mapMaxSizeY,
-        mapminy;
-}
-
-public partial class MapObject : Actor
-{
-    public bool ignorexbias;
-}
-
 public partial class BattleUIManager : Behaviour
 {
     public Slider mapZoomSlider { get; set; } = null!;

@@ -2,37 +2,6 @@ using System.Collections;
 
 namespace Carom.Game.Battle;
 
-public partial class Map
-{
-    public Rect mapRect;
-    public MapType mapType = MapType.All;
-
-    public List<WarpZone> GetWarpInZones() => [];
-}
-
-public partial class MapObject
-{
-    public int goalDestroyCount;
-    public TowerType towerType;
-    public bool destroyBomb;
-
-    public int GetBombMaxDamage() => 0;
-
-    public bool UpdateDestroyCount(Actor attacker) => false;
-}
-
-public partial class Zone : Behaviour
-{
-    public void exitActor(int instanceID) { }
-}
-
-public partial class SpecialZone : Zone
-{
-    public int damageRatio;
-}
-
-public partial class WarpZone : Zone;
-
 public enum FxEffectPriority
 {
     Normal = 1,
@@ -149,13 +118,6 @@ public partial class StateBuffUpEffect : Behaviour
 public partial class StateBuffDownEffect : StateBuffUpEffect;
 
 public partial class StateBuffImmuneEffect : StateBuffUpEffect;
-
-public partial class MapObjectCurePotion : MapObject;
-
-public partial class MapObject
-{
-    public int GetArrowDefence() => 0;
-}
 
 public partial class FlyingEffect : Behaviour
 {

@@ -18,6 +18,9 @@ public partial class Character : Actor
     /// <summary>Whether the team keeps this unit on its list of the dead when it is removed.</summary>
     public bool needRevival;
 
+    /// <summary>It came through a portal, and was no part of the line-up.</summary>
+    public bool isSpawn;
+
     [Transient]
     public SphereCollider sphereCollider = null!;
 

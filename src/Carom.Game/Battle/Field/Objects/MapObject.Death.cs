@@ -73,7 +73,7 @@ public partial class MapObject
             GetInChildren<SkeletonRenderer>()?.Owner.SetActive(false);
             yield break;
         }
-        if (FlagFade is { } flag)
+        if (FlagFade.OrNull() is { } flag)
         {
             flag.Play(forward: true);
             flag.Reset();
@@ -90,7 +90,7 @@ public partial class MapObject
         fade.Play(forward: true);
         fade.Reset();
 
-        if (FlagFade is not { } flag)
+        if (FlagFade.OrNull() is not { } flag)
             return;
         (flag.Delay, flag.Duration) = (FlagDelay, FlagSeconds);
         flag.Play(forward: false);

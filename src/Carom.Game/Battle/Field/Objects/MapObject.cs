@@ -50,7 +50,7 @@ public partial class MapObject : Actor
 
     public virtual IEnumerator OnUltimateSkill(Actor owner, GameDB.UltimateSkillInfo info)
     {
-        if (info.skill_type == GameDB.UltimateSkillInfo.Type.MultiFocusAttack)
+        if (info. == UltimateType.MultiFocusAttack)
             EnableCollisionMark(false, ActorHud.CollisionMarkType.DarkCard);
         yield return null;
     }
@@ -73,7 +73,7 @@ public partial class MapObject : Actor
     {
         hp = document["hp"].ToInt32();
         var newSide = Enum.GetValues<TeamSide>().FirstOrDefault(candidate => WireName(candidate) == document["teamSide"].AsString, side);
-        if (newSide != side && Battle.GetTeam(newSide) is { } newTeam)
+        if (newSide != side && Battle.teams.TryGetValue(newSide, out var newTeam))
             MoveTo(newTeam);
         SetPosition(new FixedVector2(Fixed.FromRaw(document["posX"].ToInt64()), Fixed.FromRaw(document["posY"].ToInt64())));
     }
@@ -109,14 +109,14 @@ public partial class MapObject : Actor
     /// <summary>Sets the stats to a share of the given ones. The maximum of hit points stays whole.</summary>
     private protected void SetStats(int fullHp, int fullPower, int fullDefence, Fixed share)
     {
-        statsOriginal[eStatType.Hp] = (int)(fullHp * share);
+        statsOriginal[eStatType.HP] = (int)(fullHp * share);
         statsOriginal[eStatType.Power] = (int)(fullPower * share);
         statsOriginal[eStatType.Defence] = (int)(fullDefence * share);
         statsOriginal[eStatType.Speed] = 0;
         statsOriginal[eStatType.Mass] = 1;
         statsBuffed = statsOriginal.Copy();
         maxHp = fullHp;
-        hp = statsOriginal[eStatType.Hp];
+        hp = statsOriginal[eStatType.HP];
     }
 
     private static string WireName(TeamSide side) =>

@@ -17,7 +17,7 @@ public sealed class MapObjectKillerNotice : Behaviour
 
     private static BattleController Battle => BattleController.instance;
 
-    private static Vector2 FirstPlace => Battle.IsMultiplay ? new(0, Battle.isActiveBossHP ? 140 : 198) : new(15, 227);
+    private static Vector2 FirstPlace => NetBattleController.InitParam.isMultiplay ? new(0, Battle.isActiveBossHP ? 140 : 198) : new(15, 227);
 
     public static void Show(Character killer, string deedKey)
     {

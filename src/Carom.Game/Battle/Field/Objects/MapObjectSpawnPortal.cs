@@ -51,7 +51,7 @@ public class MapObjectSpawnPortal : MapObject
 
     private IEnumerator DoSpawn(Vector3 position)
     {
-        if (Battle.redTeam.InstantiateAiCharacter(spawnAICharacterID, 0, false) is not { } unit)
+        if (Battle.redTeam.InstantiateAiCharacter(spawnAICharacterID, 0, false).OrNull() is not { } unit)
             yield break;
         unit.Transform.Position = position + new Vector3(0, 0, ArrivalDepth);
         unit.isSpawn = true;

@@ -71,7 +71,7 @@ public partial class RegionMapObjectSpell : RegionObject
     protected virtual IEnumerator ShowAction()
     {
         yield return ShowBanner();
-        yield return BattleUltimateSkill.PlayRandomEffectWorld(FallingStars, place => Battle.battleEffect.PlayEffectLeaderSkillAttack1(place + StarOffset));
+        yield return BattleUltimateSkill.PlayRandomEffectWorld(place => Battle.battleEffect.PlayEffectLeaderSkillAttack1(place + StarOffset), FallingStars);
         foreach (var marker in Markers)
         {
             Battlefield.PlayAt(FieldArt.StarImpact, marker.Position.WithZ(0));

@@ -5,8 +5,8 @@ namespace Carom.Game.Battle;
 /// <summary>The weather of a battle: an unseen map object that acts every few turns, as the battle's map feature says.</summary>
 public abstract class RegionObject : MapObject
 {
-    private protected const int IntervalCondition = 5;
-    private protected const int DamageCondition = 6;
+    private protected const int IntervalCondition = (int)MapFeatureCondition.CONDITION_TURN;
+    private protected const int DamageCondition = (int)MapFeatureCondition.CONDITION_DAMAGE;
 
     private protected GameDB.MapFeatureInfo? mapFeatureInfo;
 

@@ -49,7 +49,7 @@ public sealed class MapObjectLongAttack : MissileTower
 
     public override void OnSetTeamSide(Team team)
     {
-        if (trRange is { } marker)
+        if (trRange.OrNull() is { } marker)
             RangeMarker.Paint(marker, side == TeamSide.UserTeam ? RangeMarker.userTeamMaterials : RangeMarker.comTeamMaterials);
     }
 
@@ -108,7 +108,7 @@ public sealed class MapObjectLongAttack : MissileTower
         range += RangeMargin;
         xRange = range;
         base.OnStarted();
-        if (trRange is { } marker)
+        if (trRange.OrNull() is { } marker)
         {
             marker.LocalScale = RangeMarker.ScaleFor(range, RangeMarker.TowerRadius);
             marker.Position = Transform.Position;

@@ -4,16 +4,14 @@ public sealed partial class BattleTrigger
 {
     private static readonly Vector3 RevivalEffectOffset = new(25, 65, 1);
 
-    private MapObject? Subject => Get<MapObject>();
-
-    private Team? SubjectTeam => Subject == null ? null : Battle.GetTeam(Subject.side);
+    private Team? SubjectTeam => Get<MapObject>() is { } subject ? Battle.teams.GetValueOrDefault(subject.side) : null;
 
     /// <summary>Counted from 1, as maps do.</summary>
     private static int RoundNumber => Battle.curRound + 1;
 
     public void AddTeamSkill(Action step)
     {
-        if (SubjectTeam is not { } team)
+        if (SubjectTeam.OrNull() is not { } team)
             return;
         team.AddTeamSkill((int)step.value, int.Parse(step.value_str));
         changeShowDefenseTowerSkillRateUI(team);
@@ -21,7 +19,7 @@ public sealed partial class BattleTrigger
 
     public void RemoveTeamSkill(Action step)
     {
-        if (SubjectTeam is not { } team)
+        if (SubjectTeam.OrNull() is not { } team)
             return;
         team.RemoveTeamSkill((int)step.value, int.Parse(step.value_str));
         changeShowDefenseTowerSkillRateUI(team);
@@ -45,13 +43,13 @@ public sealed partial class BattleTrigger
             case ActionType.EnableRenderer: Get<Renderer>()?.Enabled = isOn; break;
             case ActionType.PlayEffect: Battlefield.PlayOn(step.value_str, Transform); break;
             case ActionType.InstantiateMapObject: InstantiateMapObject(step.value_str); break;
-            case ActionType.FillMapObjectHP when Subject is { } subject: Repair(subject, step.value_str); break;
-            case ActionType.CheckMapObjectHP_ChangeSprite when Subject is { } subject: ShowWear(subject, step); break;
+            case ActionType.FillMapObjectHP when Get<MapObject>() is { } subject: Repair(subject, step.value_str); break;
+            case ActionType.CheckMapObjectHP_ChangeSprite when Get<MapObject>() is { } subject: ShowWear(subject, step); break;
             case ActionType.SelectRoundEnableCollider: Get<Collider>()?.Enabled = RoundNumber == step.value; break;
             case ActionType.SelectRoundActive: ShowInRound(step.value); break;
             case ActionType.DisableHPBar: Transform.Find("ActorHud/HpBar")?.Owner.SetActive(false); break;
-            case ActionType.DestroyForRevival when RoundNumber == step.value && Subject is { } subject: Withdraw(subject, step); break;
-            case ActionType.ChangeRevivalEveryRound when RoundNumber - 1 == step.value && Subject is { } subject: BookRevival(step, subject, Owner, null); break;
+            case ActionType.DestroyForRevival when RoundNumber == step.value && Get<MapObject>() is { } subject: Withdraw(subject, step); break;
+            case ActionType.ChangeRevivalEveryRound when RoundNumber - 1 == step.value && Get<MapObject>() is { } subject: BookRevival(step, subject, Owner, null); break;
             case ActionType.AddTeamSkill: AddTeamSkill(step); break;
             case ActionType.RemoveTeamSkill: RemoveTeamSkill(step); break;
         }
@@ -77,7 +75,7 @@ public sealed partial class BattleTrigger
 
     private void InstantiateMapObject(string asset)
     {
-        if (AssetBundleManager.instance.LoadMapObjectAsset(asset) is not { } template)
+        if (AssetBundleManager.instance.LoadMapObjectAsset(asset).OrNull() is not { } template)
             return;
         Owner.GetAll<BattleTrigger>().ForEach(trigger => trigger.triggerType = TriggerType.None);
         var made = template.Clone(Transform.Parent);
@@ -89,7 +87,7 @@ public sealed partial class BattleTrigger
     {
         if (RoundNumber != round)
             Owner.SetActive(false);
-        else if (AssetBundleManager.instance.LoadEffectPrefabAsset("FX_StoneRevival") is { } effect)
+        else if (AssetBundleManager.instance.LoadEffectPrefabAsset("FX_StoneRevival").OrNull() is { } effect)
         {
             Battlefield.PlayOn(effect, Transform, RevivalEffectOffset);
             Owner.SetActive(true);

@@ -33,7 +33,7 @@ public sealed class WarpZone : Zone
     /// <summary>How far the traveller must go on to clear whoever stands at the far end.</summary>
     private Vector2 StepAside(Actor traveller)
     {
-        if (targetZone!.Get<Zone>()?.enteredActors.Values.FirstOrDefault(actor => actor != null)?.Get<SphereCollider>() is not { } occupant)
+        if (targetZone!.Get<Zone>()?.enteredActors.Values.FirstOrDefault(actor => actor != null).OrNull()?.Get<SphereCollider>() is not { } occupant)
             return Vector2.Zero;
         var motion = traveller.lastVelocity;
         return (motion.Length() > SlidingSpeed ? Vector2.Normalize(motion) : new Vector2(0.5f)) * occupant.Radius;

@@ -17,7 +17,7 @@ public sealed class WaterAltar : SpecialZone
     protected override void OnStarted() { }
 
     private static bool IsAtHomeOn(Character unit, MapType terrain) =>
-        unit.skillList.Any(skill => skill.branchList.Any(branch => branch.condition.condition_maptype == (int)terrain));
+        unit.skillList.Any(skill => skill.branchCondition.Any(branch => branch.condition_maptype == (int)terrain));
 
     public sealed record ATTRIBUTE(Buff buff, MapType maptype);
 }

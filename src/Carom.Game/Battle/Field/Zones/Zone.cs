@@ -125,13 +125,13 @@ public class Zone : Behaviour, ITriggerListener
 
     void ITriggerListener.OnTriggerEntered(Collider other)
     {
-        if (UnitOf(other) is { } unit && b2Physics.instance.bWarmedUp && Get<Collider>() is { Enabled: true })
+        if (UnitOf(other).OrNull() is { } unit && b2Physics.instance.bWarmedUp && Get<Collider>() is { Enabled: true })
             _DispatchTriggerEnter(unit);
     }
 
     void ITriggerListener.OnTriggerExited(Collider other)
     {
-        if (UnitOf(other) is { } unit)
+        if (UnitOf(other).OrNull() is { } unit)
             _DispatchTriggerExit(unit);
     }
 
@@ -142,5 +142,5 @@ public class Zone : Behaviour, ITriggerListener
         Transform.LocalPosition = Transform.LocalPosition.WithZ(GroundDepth);
     }
 
-    private static Transform? UnitOf(Collider other) => other is { Enabled: true, Name: Pivot } ? other.Transform.Parent : null;
+    private static Transform? UnitOf(Collider other) => other.Enabled && other.Name == Pivot ? other.Transform.Parent : null;
 }

@@ -8,7 +8,8 @@ internal sealed partial class Ground
     private const float PropHeight = 100;
     private const float InkWidth = 4;
 
-    private void Put(MapElement layer) => Array.ForEach(layer.Points("at"), place => Prop(layer, place, mayMirror: false));
+    private void Put(MapElement layer) =>
+        Array.ForEach(layer.Points("at"), place => Prop(layer, place, mayMirror: false));
 
     /// <summary>Props off the field keep far enough below it not to reach into it.</summary>
     private void Scatter(MapElement layer)
@@ -23,9 +24,14 @@ internal sealed partial class Ground
     {
         foreach (var (place, outward) in outline.Grown(layer.Number("out", 40)).Walk(layer.Number("gap", 120)))
         {
-            float standBack = Math.Max(0, -outward.Y) * layer.Number("clear", 0), jitter = layer.Number("jitter", 12);
+            float standBack = Math.Max(0, -outward.Y) * layer.Number("clear", 0),
+                jitter = layer.Number("jitter", 12);
             if (dice.NextSingle() < layer.Number("share", 1))
-                Prop(layer, place + new Vector2(Between(-jitter, jitter), Between(-jitter, jitter) - standBack), mayMirror: true);
+                Prop(
+                    layer,
+                    place + new Vector2(Between(-jitter, jitter), Between(-jitter, jitter) - standBack),
+                    mayMirror: true
+                );
         }
     }
 
@@ -35,13 +41,19 @@ internal sealed partial class Ground
         float scale = layer.Within("size", PropHeight, dice) / PropHeight;
         float facing = mayMirror && layer.Has("mirror") && dice.Next(2) == 0 ? -1 : 1;
         string color = layer.OneOf("color", dice);
-        string placing = $"""transform="translate({At(place)}) scale({scale * facing:0.##} {scale:0.##}) rotate({layer.Within("turn", 0, dice):0})" opacity="{layer.Number("opacity", 1)}" """;
+        string placing =
+            $"""transform="translate({At(place)}) scale({scale * facing:0.##} {scale:0.##}) rotate({layer.Within("turn", 0, dice):0})" opacity="{layer.Number("opacity", 1)}" """;
         string prop = $"""href="#{layer.OneOf("prop", dice)}" fill="{color}" color="{color}" """;
         if (layer.Has("flat"))
             flat.Append($"<use {prop}{placing}/>");
         else if (layer.Has("floating"))
             standing.Add((float.MinValue, $"<use {prop}{placing}/>"));
         else
-            standing.Add((place.Y, $"""<g {placing}><ellipse cx="4" cy="4" rx="44" ry="12" fill="{Ink}" opacity=".22"/><use {prop}stroke="{Ink}" stroke-width="{InkWidth / scale:0.##}"/></g>"""));
+            standing.Add(
+                (
+                    place.Y,
+                    $"""<g {placing}><ellipse cx="4" cy="4" rx="44" ry="12" fill="{Ink}" opacity=".22"/><use {prop}stroke="{Ink}" stroke-width="{InkWidth / scale:0.##}"/></g>"""
+                )
+            );
     }
 }

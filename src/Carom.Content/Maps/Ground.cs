@@ -17,6 +17,7 @@ internal sealed partial class Ground(Outline outline)
     /// <summary>What is painted: aiming pushes the camera beyond its view.</summary>
     public static readonly Vector2 Size = new(3360, 1920);
 
+    private readonly StringBuilder definitions = new();
     private readonly StringBuilder flat = new();
     private readonly List<(float Y, string Svg)> standing = [];
     private Random dice = new(0);
@@ -32,7 +33,7 @@ internal sealed partial class Ground(Outline outline)
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="{Size.X}" height="{Size.Y}" data-scale="{PixelsPerUnit}" data-lossy="1">
             {string.Concat(props)}
-            <defs><clipPath id="playfield"><path d="{PathOf(outline.Corners)}Z"/></clipPath></defs>
+            <defs>{definitions}<clipPath id="playfield"><path d="{PathOf(outline.Corners)}Z"/></clipPath></defs>
             <g transform="translate({Size.X / 2} {Size.Y / 2})" stroke-linejoin="round" stroke-linecap="round">
             {flat}
             {string.Concat(standing.OrderByDescending(thing => thing.Y).Select(thing => thing.Svg))}
@@ -45,7 +46,8 @@ internal sealed partial class Ground(Outline outline)
 
     private static string PathOf(IEnumerable<Vector2> points) => "M" + string.Join("L", points.Select(At));
 
-    private static string Everywhere(string fill) => $"""<rect x="{-Size.X / 2}" y="{-Size.Y / 2}" width="{Size.X}" height="{Size.Y}" fill="{fill}"/>""";
+    private static string Everywhere(string fill) =>
+        $"""<rect x="{-Size.X / 2}" y="{-Size.Y / 2}" width="{Size.X}" height="{Size.Y}" fill="{fill}"/>""";
 
     /// <summary>A smooth closed curve that the points pull on.</summary>
     private static string Rounded(Vector2[] points) =>
@@ -74,14 +76,21 @@ internal sealed partial class Ground(Outline outline)
     private List<Vector2> Places(MapElement layer)
     {
         const int Tries = 40;
-        int count = (int)layer.Number("count", 1), sign = layer.Text("on") == "outside" ? -1 : 1;
-        float margin = layer.Number("margin", 0), reach = layer.Number("reach", float.MaxValue), apart = layer.Number("apart", 0);
+        int count = (int)layer.Number("count", 1),
+            sign = layer.Text("on") == "outside" ? -1 : 1;
+        float margin = layer.Number("margin", 0),
+            reach = layer.Number("reach", float.MaxValue),
+            apart = layer.Number("apart", 0);
         List<Vector2> places = [];
         for (int tried = 0; tried < count * Tries && places.Count < count; tried++)
         {
             Vector2 place = new Vector2(Between(-0.5f, 0.5f), Between(-0.5f, 0.5f)) * Size;
             float depth = outline.Depth(place) * sign;
-            if (depth >= margin && depth <= reach && places.TrueForAll(other => Vector2.Distance(other, place) >= apart))
+            if (
+                depth >= margin
+                && depth <= reach
+                && places.TrueForAll(other => Vector2.Distance(other, place) >= apart)
+            )
                 places.Add(place);
         }
         return places;

@@ -19,7 +19,10 @@ internal sealed class MapGenerator : IContentGenerator
 
     public IEnumerable<SourceFile> Generate(ContentSources sources, TableSet tables)
     {
-        var pieces = sources.Under("maps", ".pieces").SelectMany(file => Parse(file).Elements()).ToDictionary(piece => (string)piece.Attribute("name")!);
+        var pieces = sources
+            .Under("maps", ".pieces")
+            .SelectMany(file => Parse(file).Elements())
+            .ToDictionary(piece => (string)piece.Attribute("name")!);
         foreach (var (name, piece) in pieces)
             yield return new SourceFile($"{Output}{name}.piece", piece.ToString());
 
@@ -27,9 +30,19 @@ internal sealed class MapGenerator : IContentGenerator
         {
             XElement map = Parse(file);
             var outline = Outline.Of(new MapElement(file.Path, map));
-            XElement[] props = [.. SvgSource.Parse(sources["scenery/props.svg"]).Elements(), .. SvgSource.Parse(sources["maps/props.svg"]).Elements()];
-            yield return new SourceFile($"{Output}{file.Name}.map", Plan(new(file.Path, map), outline, pieces).ToString());
-            yield return new SourceFile($"{Output}{file.Name}_ground.svg", new Ground(outline).Paint(file, map.Elements("ground").Elements(), props));
+            XElement[] props =
+            [
+                .. SvgSource.Parse(sources["scenery/props.svg"]).Elements(),
+                .. SvgSource.Parse(sources["maps/props.svg"]).Elements(),
+            ];
+            yield return new SourceFile(
+                $"{Output}{file.Name}.map",
+                Plan(new(file.Path, map), outline, pieces).ToString()
+            );
+            yield return new SourceFile(
+                $"{Output}{file.Name}_ground.svg",
+                new Ground(outline).Paint(file, map.Elements("ground").Elements(), props)
+            );
         }
     }
 
@@ -50,14 +63,21 @@ internal sealed class MapGenerator : IContentGenerator
         foreach (Vector2 slot in SlotLists.SelectMany(map.Points).Where(slot => outline.Depth(slot) < Clearance))
             throw map.Failure($"the slot at {Written(slot)} is not well inside the outline");
 
-        return new XElement("map",
+        return new XElement(
+            "map",
             new XAttribute("view", Written(Ground.View)),
             new XAttribute("size", Written(Ground.Size)),
             new XAttribute("outline", string.Join(", ", outline.Corners.Select(Written))),
             SlotLists.Select(list => map.Source.Attribute(list)),
             from place in map.Source.Elements("place").Select(element => map with { Source = element })
             from point in place.Points("at")
-            select Placed(pieces.GetValueOrDefault(place.Text("piece")) ?? throw place.Failure($"there is no piece \"{place.Text("piece")}\""), place, point));
+            select Placed(
+                pieces.GetValueOrDefault(place.Text("piece"))
+                    ?? throw place.Failure($"there is no piece \"{place.Text("piece")}\""),
+                place,
+                point
+            )
+        );
     }
 
     /// <summary>A copy of the piece, with what the map says of it laid over.</summary>
@@ -67,7 +87,12 @@ internal sealed class MapGenerator : IContentGenerator
         foreach (XAttribute attribute in place.Source.Attributes())
             placed.SetAttributeValue(attribute.Name, attribute.Value);
         placed.SetAttributeValue("at", Written(point));
-        placed.SetAttributeValue("under", (string?)placed.Attribute("side") is { } side ? "ActObjects/" + side : (string?)piece.Parent!.Attribute("under"));
+        placed.SetAttributeValue(
+            "under",
+            (string?)placed.Attribute("side") is { } side
+                ? "ActObjects/" + side
+                : (string?)piece.Parent!.Attribute("under")
+        );
         placed.Add(place.Source.Elements());
         return placed;
     }

@@ -22,9 +22,12 @@ internal static class MapBuilder
         LayGround(Node(root, "MapPlane"), plan.Point("size"), source.Bundle.Load<Texture>(source.Name + "_ground"));
         RaiseWalls(Node(root, "Colliders"), plan.Points("outline"));
 
-        Mark(Node(root, "Respawns/UserTeam"), "region{0:D2}", plan.Points("heroes")).ForEach(slot => slot.Add<SpawnSlot>());
-        Mark(Node(root, "Respawns/ComTeam"), "region{0:D2}", plan.Points("enemies")).ForEach(slot => slot.Add<SpawnSlot>());
-        Mark(Node(root, "Respawns/ComTeam"), "bossregion", plan.Points("boss")).ForEach(slot => slot.Add<BossSpawnSlot>());
+        Mark(Node(root, "Respawns/UserTeam"), "region{0:D2}", plan.Points("heroes"))
+            .ForEach(slot => slot.Add<SpawnSlot>());
+        Mark(Node(root, "Respawns/ComTeam"), "region{0:D2}", plan.Points("enemies"))
+            .ForEach(slot => slot.Add<SpawnSlot>());
+        Mark(Node(root, "Respawns/ComTeam"), "bossregion", plan.Points("boss"))
+            .ForEach(slot => slot.Add<BossSpawnSlot>());
         Mark(Node(root, "Respawns/ComTeamDefense"), "tower{0:D2}", plan.Points("towers"));
 
         foreach (string group in (string[])["ActObjects", "StaticObjects", "BGObjects", "SpecialZones"])
@@ -38,7 +41,8 @@ internal static class MapBuilder
 
     /// <summary>The node at a path, made if need be.</summary>
     private static Transform Node(SceneObject root, string path) =>
-        path.Split('/').Aggregate(root.Transform, (parent, name) => parent.Find(name) ?? new SceneObject(name, parent).Transform);
+        path.Split('/')
+            .Aggregate(root.Transform, (parent, name) => parent.Find(name) ?? new SceneObject(name, parent).Transform);
 
     private static void LayGround(Transform plane, Vector2 size, Texture? picture)
     {
@@ -47,7 +51,15 @@ internal static class MapBuilder
     }
 
     private static List<SceneObject> Mark(Transform parent, string namePattern, Vector2[] places) =>
-        [.. places.Select((place, index) => new SceneObject(string.Format(namePattern, index), parent) { Transform = { LocalPosition = place.WithZ(0) } })];
+        [
+            .. places.Select(
+                (place, index) =>
+                    new SceneObject(string.Format(namePattern, index), parent)
+                    {
+                        Transform = { LocalPosition = place.WithZ(0) },
+                    }
+            ),
+        ];
 
     /// <summary>The outline runs clockwise. A box stands outside each of its edges, and reaches into the corners.</summary>
     private static void RaiseWalls(Transform parent, Vector2[] outline)
@@ -57,10 +69,15 @@ internal static class MapBuilder
             var along = Heading(edge);
             var from = Corner(edge) - along * Overlap(Heading(edge - 1), along);
             var to = Corner(edge + 1) + along * Overlap(along, Heading(edge + 1));
-            var middle = (from + to) / 2 + new Vector2(-along.Y, along.X) * (WallThickness / 2) + new Vector2(0, WallLift);
+            var middle =
+                (from + to) / 2 + new Vector2(-along.Y, along.X) * (WallThickness / 2) + new Vector2(0, WallLift);
 
             var wall = new SceneObject($"Wall{edge:D2}", parent);
-            wall.Transform.SetLocalPlace(middle.WithZ(0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X)), Vector3.One);
+            wall.Transform.SetLocalPlace(
+                middle.WithZ(0),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X)),
+                Vector3.One
+            );
             wall.Add<BoxCollider>().Size = new(Vector2.Distance(from, to), WallThickness, WallThickness);
         }
 

@@ -12,7 +12,9 @@ internal sealed partial class PieceBuilder
         foreach (var (target, piece, values) in settings)
         foreach (var setting in values.Attributes())
         {
-            var field = target.GetType().GetField(setting.Name.LocalName) ?? throw new FormatException($"{piece.Name} has no setting \"{setting.Name}\".");
+            var field =
+                target.GetType().GetField(setting.Name.LocalName)
+                ?? throw new FormatException($"{piece.Name} has no setting \"{setting.Name}\".");
             field.SetValue(target, Read(field.FieldType, setting.Value, piece));
         }
     }
@@ -27,7 +29,9 @@ internal sealed partial class PieceBuilder
             _ when type == typeof(WaterAltar.ATTRIBUTE) => ReadBlessing(text),
             _ when type == typeof(AudioClip) => Resources.Require<AudioClip>("SoundClip/" + text),
             _ when type == typeof(SceneObject) => ReadObject(text, piece),
-            _ when type.IsSubclassOf(typeof(Component)) => ReadObject(text, piece).Components.ToArray().First(type.IsInstanceOfType),
+            _ when type.IsSubclassOf(typeof(Component)) => ReadObject(text, piece)
+                .Components.ToArray()
+                .First(type.IsInstanceOfType),
             _ => Convert.ChangeType(text, type),
         };
 
@@ -46,7 +50,8 @@ internal sealed partial class PieceBuilder
             : throw new FormatException($"\"{text}\" is not a buff.");
 
     /// <summary>A buff, and then the terrain that it asks for.</summary>
-    private static WaterAltar.ATTRIBUTE ReadBlessing(string text) => new(ReadBuff(text), Enum.Parse<MapType>(PlanReading.Words(text)[^1]));
+    private static WaterAltar.ATTRIBUTE ReadBlessing(string text) =>
+        new(ReadBuff(text), Enum.Parse<MapType>(PlanReading.Words(text)[^1]));
 
     /// <summary>"@name" is the nearest object of that name, a path is a built-in template, and the rest are effects.</summary>
     private static SceneObject ReadObject(string text, SceneObject piece) =>
@@ -57,5 +62,6 @@ internal sealed partial class PieceBuilder
     private static SceneObject FindNear(Transform? scope, string name) =>
         scope == null
             ? throw new FormatException($"Nothing on the map is named \"{name}\".")
-            : scope.GetAllInChildren<Transform>(includeInactive: true).Find(node => node.Name == name).OrNull()?.Owner ?? FindNear(scope.Parent, name);
+            : scope.GetAllInChildren<Transform>(includeInactive: true).Find(node => node.Name == name).OrNull()?.Owner
+                ?? FindNear(scope.Parent, name);
 }

@@ -16,7 +16,8 @@ internal sealed partial class PieceBuilder(AssetBundle bundle)
 
     public SceneObject Build(XElement design, Transform? parent)
     {
-        var piece = parent == null ? new SceneObject(design.Text("name")) : new SceneObject(design.Text("name"), parent);
+        var piece =
+            parent == null ? new SceneObject(design.Text("name")) : new SceneObject(design.Text("name"), parent);
         Place(piece, design, 0);
         Paint(piece, design);
         var behaviour = design.Text("kind") is { Length: > 0 } kind ? piece.Add(KindNamed(kind)) : null;
@@ -44,13 +45,15 @@ internal sealed partial class PieceBuilder(AssetBundle bundle)
         return piece;
     }
 
-    private static Type KindNamed(string kind) => Type.GetType($"{typeof(MapObject).Namespace}.{kind}", throwOnError: true)!;
+    private static Type KindNamed(string kind) =>
+        Type.GetType($"{typeof(MapObject).Namespace}.{kind}", throwOnError: true)!;
 
     private static void Place(SceneObject node, XElement design, float depth) =>
         node.Transform.SetLocalPlace(
             design.Point("at").WithZ(design.Number("z", depth)),
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(design.Number("turn"))),
-            new(new Vector2(design.Number("scale", 1)), 1));
+            new(new Vector2(design.Number("scale", 1)), 1)
+        );
 
     private static void Shape(SceneObject piece, XElement design, Component? behaviour)
     {
@@ -89,17 +92,24 @@ internal sealed partial class PieceBuilder(AssetBundle bundle)
             case MapObjectMagicCrystalTower:
                 var wave = new SceneObject(RangeMarker.Line, RangeMarker.NodeUnder(piece));
                 wave.Transform.SetLocalPlace(new(0, 0, 2), Quaternion.Identity, Vector3.Zero);
-                wave.Add<RingRenderer>(ring => (ring.InnerRadius, ring.OuterRadius) = (CrystalRingRadius * 0.7f, CrystalRingRadius));
+                wave.Add<RingRenderer>(ring =>
+                    (ring.InnerRadius, ring.OuterRadius) = (CrystalRingRadius * 0.7f, CrystalRingRadius)
+                );
                 wave.Add<TweenScale>(growth => (growth.from, growth.Enabled) = (Vector3.Zero, false));
                 break;
             case TimeBomb:
                 piece.Get<ShakeObject>()?.Enabled = false;
-                piece.Add<TweenScale>(fuse => (fuse.to, fuse.IgnoreTimeScale, fuse.Enabled) = (new(Swell, Swell, 1), false, false));
+                piece.Add<TweenScale>(fuse =>
+                    (fuse.to, fuse.IgnoreTimeScale, fuse.Enabled) = (new(Swell, Swell, 1), false, false)
+                );
                 break;
             case IceBallObj:
                 var ball = piece.Replace<AnimatedSprite>(piece.Get<SpriteRenderer>()!);
                 ball.SetSprite(atlas, design.Text("sprite"));
-                ball.Library = new(Clip(IceBallObj.IdleClip, "snowball"), Clip(IceBallObj.RollClip, "snowball", "snowball_1", "snowball_2"));
+                ball.Library = new(
+                    Clip(IceBallObj.IdleClip, "snowball"),
+                    Clip(IceBallObj.RollClip, "snowball", "snowball_1", "snowball_2")
+                );
                 break;
         }
 
@@ -149,13 +159,15 @@ internal sealed partial class PieceBuilder(AssetBundle bundle)
         settings.Add((trigger, piece, design));
         foreach (var step in design.Elements())
         {
-            trigger.actions.Add(new()
-            {
-                type = Enum.Parse<BattleTrigger.ActionType>(step.Name.LocalName),
-                value = step.Number("value"),
-                value_str = step.Text("sprite") is { Length: > 0 } frame ? $"{SpriteId(frame)}" : step.Text("text"),
-                value_bool = step.Flag("flag"),
-            });
+            trigger.actions.Add(
+                new()
+                {
+                    type = Enum.Parse<BattleTrigger.ActionType>(step.Name.LocalName),
+                    value = step.Number("value"),
+                    value_str = step.Text("sprite") is { Length: > 0 } frame ? $"{SpriteId(frame)}" : step.Text("text"),
+                    value_bool = step.Flag("flag"),
+                }
+            );
         }
     }
 }

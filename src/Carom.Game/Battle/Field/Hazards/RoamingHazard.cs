@@ -31,7 +31,8 @@ public abstract class RoamingHazard : Behaviour
     }
 
     /// <summary>Shows that a unit's immunity holds.</summary>
-    public static void DoActionEffect(Actor actor) => Battlefield.PlayOn("FX_Shild01", actor.Transform, seconds: ShieldSeconds);
+    public static void DoActionEffect(Actor actor) =>
+        Battlefield.PlayOn("FX_Shild01", actor.Transform, seconds: ShieldSeconds);
 
     protected override void OnFrame()
     {
@@ -53,7 +54,12 @@ public abstract class RoamingHazard : Behaviour
     }
 
     private protected static List<Character> Caught(TeamSide side, Vector3 center, float radius) =>
-        Battlefield.UnitsOf(side).FindAll(unit => unit.Get<SphereCollider>() is { Bounds: var body } && Vector3.Distance(center.WithZ(0), body.Center) <= radius + body.Extents.X);
+        Battlefield
+            .UnitsOf(side)
+            .FindAll(unit =>
+                unit.Get<SphereCollider>() is { Bounds: var body }
+                && Vector3.Distance(center.WithZ(0), body.Center) <= radius + body.Extents.X
+            );
 
     private protected static void Buffet(Character unit, Actor? attacker, int damage)
     {
@@ -65,7 +71,9 @@ public abstract class RoamingHazard : Behaviour
     {
         var battle = BattleController.instance;
         var route = DrawRoute(battle.spawnSlotManager.GetSpawnSlot(), points, battle.random);
-        movePointList.AddRange(route.Zip(route.Skip(1), (from, to) => new MovePoint(from, to, Vector2.Distance(from, to) * secondsPerUnit)));
+        movePointList.AddRange(
+            route.Zip(route.Skip(1), (from, to) => new MovePoint(from, to, Vector2.Distance(from, to) * secondsPerUnit))
+        );
         GetNewPoint();
         MoveTo(currentMove.positionStart.WithZ(Depth));
     }

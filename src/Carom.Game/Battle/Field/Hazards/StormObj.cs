@@ -14,12 +14,21 @@ public sealed class StormObj : RoamingHazard
 
     /// <summary>A leg takes the milliseconds for each such distance.</summary>
     private (int Damage, int Push, int Points, int Distance, int Milliseconds) Skill =>
-        GameDB.instance.GetRaidBossSkill(skillnum)!.parameter is var values ? (values[0], values[1], values[2], values[3], values[4]) : default;
+        GameDB.instance.GetRaidBossSkill(skillnum)!.parameter is var values
+            ? (values[0], values[1], values[2], values[3], values[4])
+            : default;
 
     public void Initialize(int skillId, DummyCharacter? boss, string effectName)
     {
         (skillnum, dummycharacter) = (skillId, boss);
-        effect = EffectManager.instance.PlayFxEffect(effectName, Transform, new Vector3(0, -radius / 2, 0), false, 0, FxEffectPriority.Normal);
+        effect = EffectManager.instance.PlayFxEffect(
+            effectName,
+            Transform,
+            new Vector3(0, -radius / 2, 0),
+            false,
+            0,
+            FxEffectPriority.Normal
+        );
         StartRoute(Skill.Points, Skill.Milliseconds / 1000f / Math.Max(1, Skill.Distance));
     }
 

@@ -32,10 +32,20 @@ public sealed class TimeBomb : MapObject
         StartRoutine(FadeOut());
 
         var center = Transform.LocalPosition;
-        foreach (var actor in PhysicsQuery.OverlapSphere(center, bombRadius).Select(collider => collider.Get<Actor>()).OfType<Actor>())
+        foreach (
+            var actor in PhysicsQuery
+                .OverlapSphere(center, bombRadius)
+                .Select(collider => collider.Get<Actor>())
+                .OfType<Actor>()
+        )
         {
             Attack(actor, AttackType.AttackType_TimeBomb, default, xBombDamagePercent);
-            b2Physics.instance.physics.AddExplosionForce(actor, (PushPerBombPower * bombPower).asXnum(), center.asVec2(), xBombRadius);
+            b2Physics.instance.physics.AddExplosionForce(
+                actor,
+                (PushPerBombPower * bombPower).asXnum(),
+                center.asVec2(),
+                xBombRadius
+            );
         }
         Owner.Destroy(deathAlphaTime + LingerSeconds);
     }

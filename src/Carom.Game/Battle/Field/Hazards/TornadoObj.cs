@@ -16,7 +16,8 @@ public sealed class TornadoObj : RoamingHazard
     private const float LastAngle = 330;
 
     public TornadoType tornadoType = TornadoType.RandomMove;
-    public float boostMinSpeed = 500, boostMaxSpeed = 5000;
+    public float boostMinSpeed = 500,
+        boostMaxSpeed = 5000;
 
     /// <summary>The damage of each strike.</summary>
     public float shiftpower = DefaultDamage;
@@ -82,7 +83,9 @@ public sealed class TornadoObj : RoamingHazard
         }
         yield return WaitFor.Seconds(FlingDelay);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Dice.Range(FirstAngle, LastAngle)));
-        var velocity = FixedVector2.FromRounded(new Vector2(sin, -cos)).Normalized() * Dice.Range(boostMinSpeed, boostMaxSpeed).asXnum();
+        var velocity =
+            FixedVector2.FromRounded(new Vector2(sin, -cos)).Normalized()
+            * Dice.Range(boostMinSpeed, boostMaxSpeed).asXnum();
         unit.OrNull()?.SetVelocity(velocity);
     }
 }

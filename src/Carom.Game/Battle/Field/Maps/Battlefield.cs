@@ -6,7 +6,8 @@ internal static class Battlefield
     private const float EffectSeconds = 5;
 
     /// <summary>A side's units as they are now; the list outlives their deaths.</summary>
-    public static List<Character> UnitsOf(TeamSide side) => [.. BattleController.instance.GetActors(side, false, false).OfType<Character>()];
+    public static List<Character> UnitsOf(TeamSide side) =>
+        [.. BattleController.instance.GetActors(side, false, false).OfType<Character>()];
 
     /// <summary>Whether this turn is the first one given or a whole number of steps after it. A step of 0 never comes.</summary>
     public static bool IsDue(int firstTurn, int step)
@@ -21,7 +22,8 @@ internal static class Battlefield
             unit.AttachBuff(buff, playEffect: true, isLeaderSkill);
     }
 
-    public static void Follow(Transform target) => BattleController.instance.battleCamera.ChaseTransform(target, autoStop: true);
+    public static void Follow(Transform target) =>
+        BattleController.instance.battleCamera.ChaseTransform(target, autoStop: true);
 
     public static void PlayAt(SceneObject? effect, Vector3 place)
     {
@@ -31,9 +33,20 @@ internal static class Battlefield
 
     public static void PlayAt(string effect, Vector3 place) => EffectManager.instance.PlayFxEffect(effect, place, true);
 
-    public static SceneObject? PlayOn(SceneObject? effect, Transform parent, Vector3 offset = default, float seconds = EffectSeconds) =>
-        effect == null ? null : EffectManager.instance.PlayFxEffect(effect, parent, offset, true, seconds, FxEffectPriority.Normal);
+    public static SceneObject? PlayOn(
+        SceneObject? effect,
+        Transform parent,
+        Vector3 offset = default,
+        float seconds = EffectSeconds
+    ) =>
+        effect == null
+            ? null
+            : EffectManager.instance.PlayFxEffect(effect, parent, offset, true, seconds, FxEffectPriority.Normal);
 
-    public static SceneObject? PlayOn(string effect, Transform parent, Vector3 offset = default, float seconds = EffectSeconds) =>
-        EffectManager.instance.PlayFxEffect(effect, parent, offset, true, seconds, FxEffectPriority.Normal);
+    public static SceneObject? PlayOn(
+        string effect,
+        Transform parent,
+        Vector3 offset = default,
+        float seconds = EffectSeconds
+    ) => EffectManager.instance.PlayFxEffect(effect, parent, offset, true, seconds, FxEffectPriority.Normal);
 }

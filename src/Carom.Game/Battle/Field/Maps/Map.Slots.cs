@@ -17,7 +17,8 @@ public sealed partial class Map
 
     public FixedVector2 GetUserTeamRespawn(int index) => GetUserTeamRespawn(index, out _);
 
-    public FixedVector2 GetUserTeamRespawn(int index, out SpawnSlot? slot) => PlaceOf(slot = GetUserTeamSpawnSlot(index));
+    public FixedVector2 GetUserTeamRespawn(int index, out SpawnSlot? slot) =>
+        PlaceOf(slot = GetUserTeamSpawnSlot(index));
 
     public FixedVector2 GetComTeamRespawn(int index) => PlaceOf(GetComTeamSpawnSlot(index));
 
@@ -29,7 +30,11 @@ public sealed partial class Map
     /// <summary>Puts a node and all below it on the fixed-point grid, upright and unscaled.</summary>
     public static void RegulatePosition(Transform node)
     {
-        node.SetLocalPlace(node.LocalPosition.asVec2().asVector3(node.LocalPosition.Z), Quaternion.Identity, Vector3.One);
+        node.SetLocalPlace(
+            node.LocalPosition.asVec2().asVector3(node.LocalPosition.Z),
+            Quaternion.Identity,
+            Vector3.One
+        );
         foreach (var child in node)
             RegulatePosition(child);
     }

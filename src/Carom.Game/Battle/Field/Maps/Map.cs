@@ -16,7 +16,10 @@ public sealed partial class Map : Behaviour
     public MapType mapType = MapType.All;
     public List<SpecialZone> specialZones = [];
     public List<WarpZone> WarpZones = [];
-    public float mapMaxSizeX, mapMinSizeX, mapMaxSizeY, mapMinSizeY;
+    public float mapMaxSizeX,
+        mapMinSizeX,
+        mapMaxSizeY,
+        mapMinSizeY;
 
     /// <summary>Anchored at the top left, so its height is negative.</summary>
     public Rect mapRect;
@@ -39,11 +42,13 @@ public sealed partial class Map : Behaviour
     /// <summary>The zones in which a unit of that side would like to stand.</summary>
     public List<SpecialZone> GetPositiveZones(TeamSide side)
     {
-        var goal = side == TeamSide.UserTeam ? SpecialZone.ZoneType.BattleEnd_UserWin : SpecialZone.ZoneType.BattleEnd_ComWin;
+        var goal =
+            side == TeamSide.UserTeam ? SpecialZone.ZoneType.BattleEnd_UserWin : SpecialZone.ZoneType.BattleEnd_ComWin;
         return specialZones.FindAll(zone => zone.zoneType == SpecialZone.ZoneType.Buff || zone.zoneType == goal);
     }
 
-    public List<WarpZone> GetWarpInZones() => WarpZones.FindAll(zone => zone.Name.Contains("WarpZoneIn", StringComparison.Ordinal));
+    public List<WarpZone> GetWarpInZones() =>
+        WarpZones.FindAll(zone => zone.Name.Contains("WarpZoneIn", StringComparison.Ordinal));
 
     public void DisableColliders() => specialZones.ForEach(zone => zone.Get<Collider>()?.Enabled = false);
 
@@ -54,7 +59,8 @@ public sealed partial class Map : Behaviour
         return overlapped != null;
 
         bool Overlaps(SceneObject candidate) =>
-            candidate.Tag == Actor.MapObjectTag && candidate.InstanceId != id
+            candidate.Tag == Actor.MapObjectTag
+            && candidate.InstanceId != id
             && candidate.Get<Collider>() is SphereCollider { Bounds: var box }
             && Vector3.Distance(v, box.Center.WithZ(0)) <= Math.Max(radius, box.Extents.X);
     }

@@ -7,7 +7,10 @@ public sealed class MapLetterbox : Behaviour
     private const float Margin = 0.1f;
     private const float Depth = -900;
 
-    public Transform topBG = null!, bottomBG = null!, leftBG = null!, rightBG = null!;
+    public Transform topBG = null!,
+        bottomBG = null!,
+        leftBG = null!,
+        rightBG = null!;
 
     public static MapLetterbox? instance { get; private set; }
 
@@ -15,7 +18,12 @@ public sealed class MapLetterbox : Behaviour
     {
         var box = new SceneObject(nameof(MapLetterbox)).Add<MapLetterbox>();
         box.Transform.LocalPosition = new(0, 0, Depth);
-        (box.topBG, box.bottomBG, box.leftBG, box.rightBG) = (Panel("Top"), Panel("Bottom"), Panel("Left"), Panel("Right"));
+        (box.topBG, box.bottomBG, box.leftBG, box.rightBG) = (
+            Panel("Top"),
+            Panel("Bottom"),
+            Panel("Left"),
+            Panel("Right")
+        );
         return box.Owner;
 
         Transform Panel(string name)

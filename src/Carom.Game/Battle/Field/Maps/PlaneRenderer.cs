@@ -5,5 +5,6 @@ public sealed class PlaneRenderer : Renderer
 {
     public Color Color { get; set; } = Color.White;
 
-    protected override void Draw(Batcher batcher) => batcher.Quad(MainTexture, new Rect(-1, -1, 2, 2), Rect.Unit, Color);
+    protected override void Draw(Batcher batcher) =>
+        batcher.Quad(MainTexture, new Rect(-1, -1, 2, 2), Rect.Unit, Color);
 }

@@ -16,7 +16,13 @@ public sealed class RingRenderer : Renderer
         for (int segment = 0; segment < Segments; segment += IsDashed ? 2 : 1)
         {
             var (from, to) = (Spoke(segment), Spoke(segment + 1));
-            batcher.Quad(null, new(from * InnerRadius, default, inner), new(from * OuterRadius, default, Color.White), new(to * OuterRadius, default, Color.White), new(to * InnerRadius, default, inner));
+            batcher.Quad(
+                null,
+                new(from * InnerRadius, default, inner),
+                new(from * OuterRadius, default, Color.White),
+                new(to * OuterRadius, default, Color.White),
+                new(to * InnerRadius, default, inner)
+            );
         }
     }
 

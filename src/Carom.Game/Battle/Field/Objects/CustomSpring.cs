@@ -6,9 +6,13 @@ public sealed class CustomSpring : MapObject
     private const int MostBoostsInAMove = 20;
     private const int SpeedDecimals = 4;
 
-    public float multiplyFactor = 1.4f, maxSpeed = 8000, minSpeed;
+    public float multiplyFactor = 1.4f,
+        maxSpeed = 8000,
+        minSpeed;
 
-    private Fixed multiplyFactor_, maxSpeed_, minSpeed_;
+    private Fixed multiplyFactor_,
+        maxSpeed_,
+        minSpeed_;
 
     public override void OnCollisionCommon(Actor target)
     {

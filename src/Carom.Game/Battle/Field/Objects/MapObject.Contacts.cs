@@ -8,7 +8,9 @@ public partial class MapObject
     private const int HitFlashes = 4;
 
     private static readonly Color HitColor = Color.FromBytes(255, 179, 98);
-    private static readonly Curve HitFlashCurve = new(Enumerable.Range(0, 2 * HitFlashes + 1).Select(key => new CurveKey(key / (2f * HitFlashes), key % 2)));
+    private static readonly Curve HitFlashCurve = new(
+        Enumerable.Range(0, 2 * HitFlashes + 1).Select(key => new CurveKey(key / (2f * HitFlashes), key % 2))
+    );
 
     public SceneObject? collisionSpriteEffectPrefab;
     public Vector3 collisionSpriteEffectOffset;
@@ -20,7 +22,8 @@ public partial class MapObject
     /// <summary>How many touches break it, whatever their strength; 0 for none.</summary>
     public int goalDestroyCount;
     public int currentDestroyCount;
-    public bool destroyByUserTeam, destroyByComTeam;
+    public bool destroyByUserTeam,
+        destroyByComTeam;
 
     /// <summary>When set, only the touches of the object of this name count.</summary>
     public string destroyByObjectName = "";
@@ -49,13 +52,21 @@ public partial class MapObject
         if (collisionSpriteEffectPrefab != null)
             Battlefield.PlayAt(collisionSpriteEffectPrefab, Transform.Position + collisionSpriteEffectOffset);
         if (collisionFxEffectPrefab != null)
-            EffectManager.instance.PlayFxEffectPool(collisionFxEffectPrefab, Transform.Position + collisionFxEffectoffset, true, false, EffectSeconds);
+            EffectManager.instance.PlayFxEffectPool(
+                collisionFxEffectPrefab,
+                Transform.Position + collisionFxEffectoffset,
+                true,
+                false,
+                EffectSeconds
+            );
     }
 
     /// <summary>Counts a touch, and answers whether it was one that counts.</summary>
     public bool UpdateDestroyCount(Actor target)
     {
-        bool sideCounts = destroyByComTeam && target.side == TeamSide.ComTeam || destroyByUserTeam && target.side == TeamSide.UserTeam;
+        bool sideCounts =
+            destroyByComTeam && target.side == TeamSide.ComTeam
+            || destroyByUserTeam && target.side == TeamSide.UserTeam;
         bool nameCounts = destroyByObjectName is "" || destroyByObjectName == target.Name;
         if (goalDestroyCount <= 0 || currentDestroyCount <= 0 || !sideCounts || !nameCounts)
             return false;
@@ -73,7 +84,12 @@ public partial class MapObject
         if (twColor != null || sprite == null)
             return;
         twColor = Owner.Add<SpriteTweenColor>();
-        (twColor.from, twColor.to, twColor.Duration, twColor.Curve) = (sprite.Color, HitColor, HitFlashSeconds, HitFlashCurve);
+        (twColor.from, twColor.to, twColor.Duration, twColor.Curve) = (
+            sprite.Color,
+            HitColor,
+            HitFlashSeconds,
+            HitFlashCurve
+        );
         twColor.Enabled = false;
     }
 

@@ -15,9 +15,13 @@ public partial class MapObject
     public bool destroyBomb;
 
     /// <summary>The damage is a percent of the victim's maximum hit points.</summary>
-    public float bombRadius = 500, bombPower = 100, bombDamagePercent = 10;
+    public float bombRadius = 500,
+        bombPower = 100,
+        bombDamagePercent = 10;
     public int bombMaxDamage = 2000;
-    public Fixed xBombRadius, xBombPower, xBombDamagePercent;
+    public Fixed xBombRadius,
+        xBombPower,
+        xBombDamagePercent;
 
     /// <summary>Clear it to keep the next destruction from being announced.</summary>
     public bool isShowDestroyMsg = true;
@@ -108,11 +112,18 @@ public partial class MapObject
         if (killer == null || killer is not Character unit)
             yield break;
         bool wasPushed = team != null && killer.side == team.side && originalKiller != null;
-        MapObjectKillerNotice.Show(wasPushed ? originalKiller! : unit, IsSwitch ? "TOWER_KILLER_NOTICE2" : "TOTEM_KILLER_NOTICE");
+        MapObjectKillerNotice.Show(
+            wasPushed ? originalKiller! : unit,
+            IsSwitch ? "TOWER_KILLER_NOTICE2" : "TOTEM_KILLER_NOTICE"
+        );
     }
 
     private protected void FixBombValues() =>
-        (xBombRadius, xBombPower, xBombDamagePercent) = (bombRadius.asXnum(), bombPower.asXnum(), bombDamagePercent.asXnum());
+        (xBombRadius, xBombPower, xBombDamagePercent) = (
+            bombRadius.asXnum(),
+            bombPower.asXnum(),
+            bombDamagePercent.asXnum()
+        );
 
     private protected IEnumerator FadeOut()
     {
@@ -154,7 +165,12 @@ public partial class MapObject
             if (distance > xBombRadius && !body.Bounds.Contains(debugPoint))
                 continue;
             Attack(actor, AttackType.AttackType_Bomb, default, xBombDamagePercent);
-            b2Physics.instance.physics.AddExplosionForce(actor, (bombPower * PushPerBombPower).asXnum(), center, xBombRadius);
+            b2Physics.instance.physics.AddExplosionForce(
+                actor,
+                (bombPower * PushPerBombPower).asXnum(),
+                center,
+                xBombRadius
+            );
         }
     }
 }

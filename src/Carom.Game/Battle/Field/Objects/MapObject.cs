@@ -9,14 +9,20 @@ namespace Carom.Game.Battle;
 /// </summary>
 public partial class MapObject : Actor
 {
-    private protected const TeamController.ControlState EarlyPhase = TeamController.ControlState.MapObjectEarlyControlWait;
-    private protected const TeamController.ControlState LatePhase = TeamController.ControlState.MapObjectLateControlWait;
+    private protected const TeamController.ControlState EarlyPhase = TeamController
+        .ControlState
+        .MapObjectEarlyControlWait;
+    private protected const TeamController.ControlState LatePhase = TeamController
+        .ControlState
+        .MapObjectLateControlWait;
 
     public long objectSrl;
     public TowerType towerType;
     public TowerSubType towerSubType;
     public MapObjectSwitchType? mapObjectSwitchComponent;
-    public int _InitMaxHp = 200, _InitDefence = 200, _InitPower = 1;
+    public int _InitMaxHp = 200,
+        _InitDefence = 200,
+        _InitPower = 1;
     public ShakeObject? shakeObject;
     public SpriteRenderer? sprite;
 
@@ -31,7 +37,8 @@ public partial class MapObject : Actor
     public bool IsSwitch => towerType is TowerType.Switch or TowerType.ReturnEnemySwitch;
 
     /// <summary>The bar that counts this object, if it is one that shields a boss.</summary>
-    public ShildObjectBar? BossShieldBar => towerType == TowerType.ShildForBoss ? SceneObject.FindFirst<ShildObjectBar>() : null;
+    public ShildObjectBar? BossShieldBar =>
+        towerType == TowerType.ShildForBoss ? SceneObject.FindFirst<ShildObjectBar>() : null;
 
     public int GetArrowDefence() => defense_arrow_attack;
 
@@ -50,7 +57,7 @@ public partial class MapObject : Actor
 
     public virtual IEnumerator OnUltimateSkill(Actor owner, GameDB.UltimateSkillInfo info)
     {
-        if (info. == UltimateType.MultiFocusAttack)
+        if (info.skillType == GameDB.UltimateSkillInfo.SkillType.MultiFocusAttack)
             EnableCollisionMark(false, ActorHud.CollisionMarkType.DarkCard);
         yield return null;
     }
@@ -66,16 +73,25 @@ public partial class MapObject : Actor
     public virtual BsonDocument BuildBSon()
     {
         var place = GetPosition();
-        return new() { ["hp"] = hp, ["teamSide"] = WireName(side), ["posX"] = place.X.Raw, ["posY"] = place.Y.Raw };
+        return new()
+        {
+            ["hp"] = hp,
+            ["teamSide"] = WireName(side),
+            ["posX"] = place.X.Raw,
+            ["posY"] = place.Y.Raw,
+        };
     }
 
     public void ParseBson(BsonDocument document)
     {
         hp = document["hp"].ToInt32();
-        var newSide = Enum.GetValues<TeamSide>().FirstOrDefault(candidate => WireName(candidate) == document["teamSide"].AsString, side);
+        var newSide = Enum.GetValues<TeamSide>()
+            .FirstOrDefault(candidate => WireName(candidate) == document["teamSide"].AsString, side);
         if (newSide != side && Battle.teams.TryGetValue(newSide, out var newTeam))
             MoveTo(newTeam);
-        SetPosition(new FixedVector2(Fixed.FromRaw(document["posX"].ToInt64()), Fixed.FromRaw(document["posY"].ToInt64())));
+        SetPosition(
+            new FixedVector2(Fixed.FromRaw(document["posX"].ToInt64()), Fixed.FromRaw(document["posY"].ToInt64()))
+        );
     }
 
     protected override void OnWake()

@@ -7,7 +7,8 @@ public sealed class MapObjectBuffByTurn : MapObject
 {
     public SceneObject?[] buffobject = [];
 
-    private IEnumerable<MapObject> Members => buffobject.Select(member => member.OrNull()?.Get<MapObject>()).OfType<MapObject>();
+    private IEnumerable<MapObject> Members =>
+        buffobject.Select(member => member.OrNull()?.Get<MapObject>()).OfType<MapObject>();
 
     public override bool IsAbleAction(TeamController.ControlState phase) =>
         phase == EarlyPhase && Members.Any(member => member.controlState == ControlState.Wait);

@@ -8,9 +8,11 @@ public sealed class MapObjectBuffByTurnObject : MapObject
     private const float ChargeSeconds = 2.5f;
     private const float RestSeconds = 1;
 
-    public int startturn, turnstep;
+    public int startturn,
+        turnstep;
     public Buff buff = new(BuffType.Power, 0, 0, TeamSide.None);
-    public SceneObject? actionEffect, bufftypeeffect;
+    public SceneObject? actionEffect,
+        bufftypeeffect;
     public TargetTeam affectTeam;
     public MapObjectBuffByTurn? parent;
 
@@ -56,5 +58,6 @@ public sealed class MapObjectBuffByTurnObject : MapObject
         EndAction();
     }
 
-    private void Give(TeamSide receivers, int turns) => Battlefield.BuffAll(receivers, new(buff.type, buff.value, turns, receivers), isLeaderSkill: true);
+    private void Give(TeamSide receivers, int turns) =>
+        Battlefield.BuffAll(receivers, new(buff.type, buff.value, turns, receivers), isLeaderSkill: true);
 }

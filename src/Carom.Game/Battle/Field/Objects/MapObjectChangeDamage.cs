@@ -12,12 +12,22 @@ public sealed class MapObjectChangeDamage : MapObject
     public bool showEffectAnotherAttack = true;
     public string EffectName = "FX_StoneStatue_Guard";
 
-    public override int Damage(Actor? attacker, AttackType attackType, int damage, AttackInfo attackInfo = default, bool critical = false)
+    public override int Damage(
+        Actor? attacker,
+        AttackType attackType,
+        int damage,
+        AttackInfo attackInfo = default,
+        bool critical = false
+    )
     {
         if (attackType == selectAttackType)
             damage *= multiply;
         else if (showEffectAnotherAttack && EffectName is not "")
-            Battlefield.PlayOn(AssetBundleManager.instance.LoadEffectPrefabAsset(EffectName), Transform, seconds: GuardSeconds);
+            Battlefield.PlayOn(
+                AssetBundleManager.instance.LoadEffectPrefabAsset(EffectName),
+                Transform,
+                seconds: GuardSeconds
+            );
         BossShieldBar.OrNull()?.ShildObjectDamage(this);
         return base.Damage(attacker, attackType, damage, attackInfo, critical);
     }

@@ -7,8 +7,17 @@ public sealed class MapObjectCurePotion : MapObject
 
     private bool goingToDie;
 
-    public void Initialize(int hp, int power, int cannon_power, int defense, string missilePrefab, int durability, int fire_count, TeamSide teamSide, int defense_arrow_attack) =>
-        SetStats(hp, power, defense, (Fixed)durability / 100);
+    public void Initialize(
+        int hp,
+        int power,
+        int cannon_power,
+        int defense,
+        string missilePrefab,
+        int durability,
+        int fire_count,
+        TeamSide teamSide,
+        int defense_arrow_attack
+    ) => SetStats(hp, power, defense, (Fixed)durability / 100);
 
     public override void DoAction(TeamController.ControlState phase) { }
 

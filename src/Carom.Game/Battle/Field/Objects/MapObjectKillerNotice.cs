@@ -17,7 +17,8 @@ public sealed class MapObjectKillerNotice : Behaviour
 
     private static BattleController Battle => BattleController.instance;
 
-    private static Vector2 FirstPlace => NetBattleController.InitParam.isMultiplay ? new(0, Battle.isActiveBossHP ? 140 : 198) : new(15, 227);
+    private static Vector2 FirstPlace =>
+        NetBattleController.InitParam.isMultiplay ? new(0, Battle.isActiveBossHP ? 140 : 198) : new(15, 227);
 
     public static void Show(Character killer, string deedKey)
     {
@@ -29,7 +30,10 @@ public sealed class MapObjectKillerNotice : Behaviour
         notice.killerName.Text = Localization.LocalizeFormat("TOWER_KILLER_NOTICE1", killer.characterName);
         notice.deed.Text = Localization.Localize(deedKey);
         if (GameDB.instance.GetCharacterInfo(killer.characterId) is { } info)
-            (notice.portrait.Texture, notice.portrait.Color) = (AssetBundleManager.instance.LoadCharacterIconAsset(info.illust), info.GetIllustRGB());
+            (notice.portrait.Texture, notice.portrait.Color) = (
+                AssetBundleManager.instance.LoadCharacterIconAsset(info.illust),
+                info.GetIllustRGB()
+            );
         notice.StartRoutine(notice.Stay(Battle.killerNoticeList));
     }
 
@@ -37,13 +41,21 @@ public sealed class MapObjectKillerNotice : Behaviour
     private static SceneObject Layout()
     {
         var view = new MapObjectKillerNotice();
-        return Group("SwitchMapObjectKillerNotice",
-                CardRow("Contents",
-                    Art("Icon").Size(52, 52).Out(out view.portrait),
-                    Heading("name", out view.killerName).Width(170).Align(Pivot.Left),
-                    Body("Label", out view.deed).Width(230).Align(Pivot.Left)).Height(68).PopIn(),
-                Image("highlight", "frame_select").Fill().Hidden().Out(out view.highlight)).Hug()
-            .With(view).Build();
+        return Group(
+                "SwitchMapObjectKillerNotice",
+                CardRow(
+                        "Contents",
+                        Art("Icon").Size(52, 52).Out(out view.portrait),
+                        Heading("name", out view.killerName).Width(170).Align(Pivot.Left),
+                        Body("Label", out view.deed).Width(230).Align(Pivot.Left)
+                    )
+                    .Height(68)
+                    .PopIn(),
+                Image("highlight", "frame_select").Fill().Hidden().Out(out view.highlight)
+            )
+            .Hug()
+            .With(view)
+            .Build();
     }
 
     private IEnumerator Stay(List<int> shown)

@@ -11,16 +11,20 @@ public class MapObjectSpawnPortal : MapObject
     private const float SummonEffectScale = 0.6f;
     private const int SettlingFrames = 10;
 
-    public int spawnStartTurn, spawnStep;
+    public int spawnStartTurn,
+        spawnStep;
     public long spawnAICharacterID;
-    public int spawnNumber, maxspawnNumber, currentspawnNumber;
+    public int spawnNumber,
+        maxspawnNumber,
+        currentspawnNumber;
 
     /// <summary>The middle of the area in which units arrive, in the world.</summary>
     public Vector3 spawnPos;
     public Vector3 spawnSize;
     public SceneObject? spawnEffect;
 
-    public override bool IsAbleAction(TeamController.ControlState phase) => phase == EarlyPhase && controlState == ControlState.Wait;
+    public override bool IsAbleAction(TeamController.ControlState phase) =>
+        phase == EarlyPhase && controlState == ControlState.Wait;
 
     public override void DoAction(TeamController.ControlState phase)
     {

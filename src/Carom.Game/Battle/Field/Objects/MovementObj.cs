@@ -7,7 +7,9 @@ public sealed class MovementObj : MapObject
     public SceneObject? targetobj;
 
     private float updateTime;
-    private Vector3 startPosition, endPosition, resultpos;
+    private Vector3 startPosition,
+        endPosition,
+        resultpos;
     private MoveMethod moveMethod;
     private RigidBody? ridbody;
 
@@ -35,7 +37,11 @@ public sealed class MovementObj : MapObject
             (progress, updateTime) = (progress % 1, 0);
             moveMethod = moveMethod == MoveMethod.MOVE_FORWARD ? MoveMethod.MOVE_BACKWARD : MoveMethod.MOVE_FORWARD;
         }
-        resultpos = Vector3.Lerp(startPosition, endPosition, moveMethod == MoveMethod.MOVE_FORWARD ? progress : 1 - progress);
+        resultpos = Vector3.Lerp(
+            startPosition,
+            endPosition,
+            moveMethod == MoveMethod.MOVE_FORWARD ? progress : 1 - progress
+        );
         MovePosition(resultpos.asVec2());
         updateTime += CommonTools.GetDeltaTime();
     }

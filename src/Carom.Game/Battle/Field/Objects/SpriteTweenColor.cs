@@ -6,5 +6,6 @@ public sealed class SpriteTweenColor : Tween
     public Color from = Color.White;
     public Color to = Color.White;
 
-    protected override void OnUpdate(float factor, bool isFinished) => Get<SpriteRenderer>()?.Color = Color.Lerp(from, to, factor);
+    protected override void OnUpdate(float factor, bool isFinished) =>
+        Get<SpriteRenderer>()?.Color = Color.Lerp(from, to, factor);
 }

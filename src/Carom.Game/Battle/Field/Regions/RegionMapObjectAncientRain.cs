@@ -13,7 +13,12 @@ public sealed class RegionMapObjectAncientRain : RegionObject
     public override void DoAction(TeamController.ControlState phase)
     {
         mapFeatureInfo ??= Battle.mapFeatureInfo;
-        if (side != TeamSide.UserTeam || phase != EarlyPhase || FeatureOf(TowerSubType.AncientRain) is not { } rain || !IsDue(rain))
+        if (
+            side != TeamSide.UserTeam
+            || phase != EarlyPhase
+            || FeatureOf(TowerSubType.AncientRain) is not { } rain
+            || !IsDue(rain)
+        )
         {
             EndAction();
             return;
@@ -33,7 +38,9 @@ public sealed class RegionMapObjectAncientRain : RegionObject
     }
 
     private bool IsDue(GameDB.MapFeatureInfo rain) =>
-        rain.condition_value_max1 > 1 && Battlefield.IsDue(rain.condition_value_min1 + 1, rain.condition_value_max1) && lastTurn.LastOrDefault() != Battle.curTurn;
+        rain.condition_value_max1 > 1
+        && Battlefield.IsDue(rain.condition_value_min1 + 1, rain.condition_value_max1)
+        && lastTurn.LastOrDefault() != Battle.curTurn;
 
     private IEnumerator AncientRainActionState(GameDB.MapFeatureInfo rain)
     {
@@ -44,8 +51,16 @@ public sealed class RegionMapObjectAncientRain : RegionObject
         yield return WaitFor.Seconds(SoakSeconds);
 
         var effect = (BuffType)rain.buff_type;
-        Battlefield.BuffAll(TeamSide.UserTeam, new(effect, rain.buff_value, rain.turn, TeamSide.ComTeam), isLeaderSkill: true);
-        Battlefield.BuffAll(TeamSide.ComTeam, new(effect, rain.buff_value, rain.turn + 1, TeamSide.UserTeam), isLeaderSkill: true);
+        Battlefield.BuffAll(
+            TeamSide.UserTeam,
+            new(effect, rain.buff_value, rain.turn, TeamSide.ComTeam),
+            isLeaderSkill: true
+        );
+        Battlefield.BuffAll(
+            TeamSide.ComTeam,
+            new(effect, rain.buff_value, rain.turn + 1, TeamSide.UserTeam),
+            isLeaderSkill: true
+        );
         yield return null;
         StartRoutine(AncientRainEndState());
     }

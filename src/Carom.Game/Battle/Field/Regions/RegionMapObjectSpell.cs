@@ -71,7 +71,10 @@ public partial class RegionMapObjectSpell : RegionObject
     protected virtual IEnumerator ShowAction()
     {
         yield return ShowBanner();
-        yield return BattleUltimateSkill.PlayRandomEffectWorld(place => Battle.battleEffect.PlayEffectLeaderSkillAttack1(place + StarOffset), FallingStars);
+        yield return BattleUltimateSkill.PlayRandomEffectWorld(
+            place => Battle.battleEffect.PlayEffectLeaderSkillAttack1(place + StarOffset),
+            FallingStars
+        );
         foreach (var marker in Markers)
         {
             Battlefield.PlayAt(FieldArt.StarImpact, marker.Position.WithZ(0));
@@ -87,7 +90,9 @@ public partial class RegionMapObjectSpell : RegionObject
         for (int placed = 0; placed < number; placed++)
         {
             var spot = Battle.spawnSlotManager.GetRandomSpawnSlot();
-            var marker = CommonTools.AddChild(Owner, Resources.Require<SceneObject>("Prefabs/EffectsFx/FX_Raidboss_Target")).Transform;
+            var marker = CommonTools
+                .AddChild(Owner, Resources.Require<SceneObject>("Prefabs/EffectsFx/FX_Raidboss_Target"))
+                .Transform;
             (marker.Position, marker.LocalScale) = (spot.WithZ(1), RangeMarker.ScaleFor(range, MarkerRadius));
         }
     }

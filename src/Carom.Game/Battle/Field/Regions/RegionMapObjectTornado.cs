@@ -33,13 +33,16 @@ public sealed class RegionMapObjectTornado : RegionObject
     private bool IsDue =>
         Battle.curAttackSide switch
         {
-            TeamSide.UserTeam => Interval > 1 && Battlefield.IsDue(1, Interval) && lastTurn.LastOrDefault() != Battle.curTurn,
+            TeamSide.UserTeam => Interval > 1
+                && Battlefield.IsDue(1, Interval)
+                && lastTurn.LastOrDefault() != Battle.curTurn,
             TeamSide.ComTeam => Battlefield.IsDue(0, Interval),
             _ => false,
         };
 
     public override bool IsAbleAction(TeamController.ControlState phase) =>
-        controlState == ControlState.Wait && (side, phase) is (TeamSide.UserTeam, EarlyPhase) or (TeamSide.ComTeam, LatePhase);
+        controlState == ControlState.Wait
+        && (side, phase) is (TeamSide.UserTeam, EarlyPhase) or (TeamSide.ComTeam, LatePhase);
 
     public override void DoAction(TeamController.ControlState phase)
     {
@@ -65,7 +68,11 @@ public sealed class RegionMapObjectTornado : RegionObject
 
     private SceneObject? checkTotemEnable() =>
         Battle.curAttackSide == TeamSide.ComTeam && IsDue
-            ? Battle.GetActors(side, true, false).LastOrDefault(actor => actor is MapObject { towerType: TowerType.TotemForTornado }).OrNull()?.Owner
+            ? Battle
+                .GetActors(side, true, false)
+                .LastOrDefault(actor => actor is MapObject { towerType: TowerType.TotemForTornado })
+                .OrNull()
+                ?.Owner
             : null;
 
     private bool MayStart(TeamController.ControlState phase)
@@ -75,7 +82,11 @@ public sealed class RegionMapObjectTornado : RegionObject
         // A player who has just paid to go on is spared one.
         if (side == TeamSide.UserTeam && phase == EarlyPhase && Battle.resurrectionNum >= 1)
             use_resurrection++;
-        return use_resurrection != 1 && Battle.curTurn <= Battle.battleSetupInfo.winCondition.turnLimit && actingTornado == null && !showTornadoFX && IsDue;
+        return use_resurrection != 1
+            && Battle.curTurn <= Battle.battleSetupInfo.winCondition.turnLimit
+            && actingTornado == null
+            && !showTornadoFX
+            && IsDue;
     }
 
     private IEnumerator ShowTornadoFX()
@@ -100,8 +111,14 @@ public sealed class RegionMapObjectTornado : RegionObject
         HideWarning(true);
         actingTornado.shiftpower = mapFeatureInfo switch
         {
-            { condition_type1: DamageCondition } feature => Battle.random.Range(feature.condition_value_min1, feature.condition_value_max1),
-            { condition_type2: DamageCondition } feature => Battle.random.Range(feature.condition_value_min2, feature.condition_value_max2),
+            { condition_type1: DamageCondition } feature => Battle.random.Range(
+                feature.condition_value_min1,
+                feature.condition_value_max1
+            ),
+            { condition_type2: DamageCondition } feature => Battle.random.Range(
+                feature.condition_value_min2,
+                feature.condition_value_max2
+            ),
             _ => actingTornado.shiftpower,
         };
     }
@@ -120,7 +137,11 @@ public sealed class RegionMapObjectTornado : RegionObject
     private void OnTornadoBuff()
     {
         var shelter = GameDB.instance.GetUltimateSkillMinInfo(ShelterSkill)!.targetParam;
-        Battlefield.BuffAll(TeamSide.ComTeam, new((BuffType)shelter[2], FullShelter, shelter[3], side, ShelterCaster), isLeaderSkill: false);
+        Battlefield.BuffAll(
+            TeamSide.ComTeam,
+            new((BuffType)shelter[2], FullShelter, shelter[3], side, ShelterCaster),
+            isLeaderSkill: false
+        );
     }
 
     private void randomMoveTornadoFinish()

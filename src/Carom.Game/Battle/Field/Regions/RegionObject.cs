@@ -12,7 +12,8 @@ public abstract class RegionObject : MapObject
 
     private protected static WarningNotice? warningNotice => Battle.battleUIManager.OrNull()?._warningNotice;
 
-    public override bool IsAbleAction(TeamController.ControlState phase) => phase == EarlyPhase && controlState == ControlState.Wait;
+    public override bool IsAbleAction(TeamController.ControlState phase) =>
+        phase == EarlyPhase && controlState == ControlState.Wait;
 
     protected override void OnStarted()
     {
@@ -31,5 +32,7 @@ public abstract class RegionObject : MapObject
     private protected static IEnumerator? ShowBanner() => warningNotice.OrNull()?.showFildUIEffect();
 
     private protected GameDB.MapFeatureInfo? FeatureOf(TowerSubType weather) =>
-        mapFeatureInfo is { mapfeature_type: (int)MapFeature.MAP_DEBUFF } feature && feature.sub_type == weather ? feature : null;
+        mapFeatureInfo is { mapfeature_type: (int)MapFeature.MAP_DEBUFF } feature && feature.sub_type == weather
+            ? feature
+            : null;
 }

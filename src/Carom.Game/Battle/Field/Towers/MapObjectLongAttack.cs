@@ -30,7 +30,17 @@ public sealed class MapObjectLongAttack : MissileTower
     private Transform? trRange => Transform.Find(RangeMarker.Path);
 
     /// <summary>Sets the tower up from a player's defence record. Durability is a percent of its full strength.</summary>
-    public void Initialize(int hp, int power, int cannon_power, int defense, string missilePrefab, int durability, int fire_count, TeamSide teamSide, int defense_arrow_attack)
+    public void Initialize(
+        int hp,
+        int power,
+        int cannon_power,
+        int defense,
+        string missilePrefab,
+        int durability,
+        int fire_count,
+        TeamSide teamSide,
+        int defense_arrow_attack
+    )
     {
         SetStats(hp, power, defense, (Fixed)durability / 100);
         (fireCount, bombDamagePercent, this.defense_arrow_attack) = (fire_count, cannon_power, defense_arrow_attack);
@@ -50,12 +60,25 @@ public sealed class MapObjectLongAttack : MissileTower
     public override void OnSetTeamSide(Team team)
     {
         if (trRange.OrNull() is { } marker)
-            RangeMarker.Paint(marker, side == TeamSide.UserTeam ? RangeMarker.userTeamMaterials : RangeMarker.comTeamMaterials);
+            RangeMarker.Paint(
+                marker,
+                side == TeamSide.UserTeam ? RangeMarker.userTeamMaterials : RangeMarker.comTeamMaterials
+            );
     }
 
-    public override int Damage(Actor? attacker, AttackType attackType, int damage, AttackInfo attackInfo = default, bool critical = false)
+    public override int Damage(
+        Actor? attacker,
+        AttackType attackType,
+        int damage,
+        AttackInfo attackInfo = default,
+        bool critical = false
+    )
     {
-        if (attacker is Character { classType: CharacterClass.Archer } && attackType == AttackType.AttackType_Missile && defense_arrow_attack > 0)
+        if (
+            attacker is Character { classType: CharacterClass.Archer }
+            && attackType == AttackType.AttackType_Missile
+            && defense_arrow_attack > 0
+        )
         {
             Battlefield.PlayOn("FX_BaseShalterEffect", Transform, ShelterOffset, ShelterSeconds);
             damage -= (int)(damage * defense_arrow_attack / 100f);
@@ -69,7 +92,8 @@ public sealed class MapObjectLongAttack : MissileTower
         base.OnDie();
     }
 
-    public override bool IsAbleAction(TeamController.ControlState phase) => phase == LatePhase && controlState == ControlState.Wait;
+    public override bool IsAbleAction(TeamController.ControlState phase) =>
+        phase == LatePhase && controlState == ControlState.Wait;
 
     public override void DoAction(TeamController.ControlState phase)
     {

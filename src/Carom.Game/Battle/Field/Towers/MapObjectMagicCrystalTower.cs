@@ -102,8 +102,15 @@ public sealed class MapObjectMagicCrystalTower : MapObject
         yield return null;
     }
 
-    private bool IsInReach(Character unit) => Vector3.Distance(unit.ui_centerPos, Transform.Position) * DistanceWeight <= range;
+    private bool IsInReach(Character unit) =>
+        Vector3.Distance(unit.ui_centerPos, Transform.Position) * DistanceWeight <= range;
 
     private bool Answers(TeamSide caster) =>
-        (affectTeam, caster) is (AffectTeam.EveryTeam, _) or (AffectTeam.UserTeamOnly, TeamSide.UserTeam) or (AffectTeam.ComTeamOnly, TeamSide.ComTeam);
+        (affectTeam, caster)
+            is
+                (AffectTeam.EveryTeam, _)
+                or
+                (AffectTeam.UserTeamOnly, TeamSide.UserTeam)
+                or
+                (AffectTeam.ComTeamOnly, TeamSide.ComTeam);
 }

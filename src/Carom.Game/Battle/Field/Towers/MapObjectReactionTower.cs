@@ -14,7 +14,8 @@ public sealed class MapObjectReactionTower : MissileTower
     public override void _OnCollisionEnter(SceneObject? collideObject, Vector3 contactPoint, Vector3 contactNormal)
     {
         // The normal may point either way along the contact; the shot goes outwards.
-        var direction = Vector2.Dot(contactNormal.XY(), (contactPoint - centerPos).XY()) < 0 ? -contactNormal : contactNormal;
+        var direction =
+            Vector2.Dot(contactNormal.XY(), (contactPoint - centerPos).XY()) < 0 ? -contactNormal : contactNormal;
         StartRoutine(Attack(direction.X, direction.Y));
     }
 

@@ -87,7 +87,10 @@ public sealed class MapObjectSwitchType : Behaviour
         var map = BattleController.instance.map;
         float depth = (Transform.Position.Y - map.mapMinSizeY) / map.mapminy + 0.1f;
         var curtain = Transform.Find(Curtain);
-        var place = curtain == null ? FlagPlaces.First(pole => Name.Contains(pole.Name, StringComparison.Ordinal)).Place : Vector2.Zero;
+        var place =
+            curtain == null
+                ? FlagPlaces.First(pole => Name.Contains(pole.Name, StringComparison.Ordinal)).Place
+                : Vector2.Zero;
 
         var flag = template.Clone(curtain.OrNull() ?? Transform);
         flag.Name = FlagName;
@@ -99,7 +102,9 @@ public sealed class MapObjectSwitchType : Behaviour
     {
         yield return WaitFor.Seconds(StepSeconds);
         effect.OrNull()?.Destroy();
-        var template = Resources.Load<SceneObject>($"Prefabs/EffectsFx/FX_TowerChange_{(IsHostile ? "Enemy" : "Player")}");
+        var template = Resources.Load<SceneObject>(
+            $"Prefabs/EffectsFx/FX_TowerChange_{(IsHostile ? "Enemy" : "Player")}"
+        );
         effect = Battlefield.PlayOn(template, Transform, seconds: EffectSeconds);
         yield return WaitFor.Seconds(StepSeconds);
         AttachTeamImage();

@@ -7,7 +7,8 @@ public abstract class MissileTower : MapObject
     public int maxEnemyPassCount = 1;
     public int range = 1000;
     public float fireDelay;
-    public string atkSound = "", dmgSound = "";
+    public string atkSound = "",
+        dmgSound = "";
 
     /// <summary>Its missiles explode where they hit, with the tower's bomb values.</summary>
     public bool bombMissile;
@@ -17,7 +18,22 @@ public abstract class MissileTower : MapObject
     private protected Missile Shoot(FixedVector2 direction)
     {
         var missile = missilePrefab!.Clone().Get<Missile>()!;
-        missile.Fire(this, maxEnemyPassCount, range, direction, GetCenterPos(), centerPos.Z, bombMissile, xBombRadius, xBombPower, xBombDamagePercent, atkSound, dmgSound, null, ACTION_OPTION.ACTION_NONE);
+        missile.Fire(
+            this,
+            maxEnemyPassCount,
+            range,
+            direction,
+            GetCenterPos(),
+            centerPos.Z,
+            bombMissile,
+            xBombRadius,
+            xBombPower,
+            xBombDamagePercent,
+            atkSound,
+            dmgSound,
+            null,
+            ACTION_OPTION.ACTION_NONE
+        );
         missile._byMapObject = true;
         if (fireShake)
             shakeObject.OrNull()?.Shake();

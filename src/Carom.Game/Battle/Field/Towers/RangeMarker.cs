@@ -35,7 +35,8 @@ internal static class RangeMarker
     }
 
     /// <summary>Makes the node of <see cref="Path"/> under a tower.</summary>
-    public static Transform NodeUnder(SceneObject tower) => new SceneObject("offset", new SceneObject("FX_CannonArea", tower.Transform).Transform).Transform;
+    public static Transform NodeUnder(SceneObject tower) =>
+        new SceneObject("offset", new SceneObject("FX_CannonArea", tower.Transform).Transform).Transform;
 
     public static void AddRings(Transform marker, float radius)
     {

@@ -26,32 +26,75 @@ public sealed partial class BattleTrigger
     }
 
     public static void changeShowDefenseTowerSkillRateUI(Team team) =>
-        SceneObject.Find("PlayUI")?.Transform.Find("AnchorTopRight2/Panel/DefenseTowerUI")?.Get<ShowDefenseTowerSkillRate>()?.changeShowDefenseTowerSkillRate(team);
+        SceneObject
+            .Find("PlayUI")
+            ?.Transform.Find("AnchorTopRight2/Panel/DefenseTowerUI")
+            ?.Get<ShowDefenseTowerSkillRate>()
+            ?.changeShowDefenseTowerSkillRate(team);
 
     private void Execute(Action step)
     {
         bool isOn = step.value > 0;
         switch (step.type)
         {
-            case ActionType.CameraFocus when Battle != null: Battlefield.Follow(Transform); break;
-            case ActionType.TweenPosition: Get<TweenPosition>()?.Play(isOn); break;
-            case ActionType.TweenAlpha: Get<TweenAlpha>()?.Play(isOn); break;
-            case ActionType.TweenScale: Get<TweenScale>()?.Play(isOn); break;
-            case ActionType.SpriteTweenAlpha: Get<SpriteTweenAlpha>()?.Play(isOn); break;
-            case ActionType.Active: Owner.SetActive(isOn); break;
-            case ActionType.EnableCollider: Get<Collider>()?.Enabled = isOn; break;
-            case ActionType.EnableRenderer: Get<Renderer>()?.Enabled = isOn; break;
-            case ActionType.PlayEffect: Battlefield.PlayOn(step.value_str, Transform); break;
-            case ActionType.InstantiateMapObject: InstantiateMapObject(step.value_str); break;
-            case ActionType.FillMapObjectHP when Get<MapObject>() is { } subject: Repair(subject, step.value_str); break;
-            case ActionType.CheckMapObjectHP_ChangeSprite when Get<MapObject>() is { } subject: ShowWear(subject, step); break;
-            case ActionType.SelectRoundEnableCollider: Get<Collider>()?.Enabled = RoundNumber == step.value; break;
-            case ActionType.SelectRoundActive: ShowInRound(step.value); break;
-            case ActionType.DisableHPBar: Transform.Find("ActorHud/HpBar")?.Owner.SetActive(false); break;
-            case ActionType.DestroyForRevival when RoundNumber == step.value && Get<MapObject>() is { } subject: Withdraw(subject, step); break;
-            case ActionType.ChangeRevivalEveryRound when RoundNumber - 1 == step.value && Get<MapObject>() is { } subject: BookRevival(step, subject, Owner, null); break;
-            case ActionType.AddTeamSkill: AddTeamSkill(step); break;
-            case ActionType.RemoveTeamSkill: RemoveTeamSkill(step); break;
+            case ActionType.CameraFocus when Battle != null:
+                Battlefield.Follow(Transform);
+                break;
+            case ActionType.TweenPosition:
+                Get<TweenPosition>()?.Play(isOn);
+                break;
+            case ActionType.TweenAlpha:
+                Get<TweenAlpha>()?.Play(isOn);
+                break;
+            case ActionType.TweenScale:
+                Get<TweenScale>()?.Play(isOn);
+                break;
+            case ActionType.SpriteTweenAlpha:
+                Get<SpriteTweenAlpha>()?.Play(isOn);
+                break;
+            case ActionType.Active:
+                Owner.SetActive(isOn);
+                break;
+            case ActionType.EnableCollider:
+                Get<Collider>()?.Enabled = isOn;
+                break;
+            case ActionType.EnableRenderer:
+                Get<Renderer>()?.Enabled = isOn;
+                break;
+            case ActionType.PlayEffect:
+                Battlefield.PlayOn(step.value_str, Transform);
+                break;
+            case ActionType.InstantiateMapObject:
+                InstantiateMapObject(step.value_str);
+                break;
+            case ActionType.FillMapObjectHP when Get<MapObject>() is { } subject:
+                Repair(subject, step.value_str);
+                break;
+            case ActionType.CheckMapObjectHP_ChangeSprite when Get<MapObject>() is { } subject:
+                ShowWear(subject, step);
+                break;
+            case ActionType.SelectRoundEnableCollider:
+                Get<Collider>()?.Enabled = RoundNumber == step.value;
+                break;
+            case ActionType.SelectRoundActive:
+                ShowInRound(step.value);
+                break;
+            case ActionType.DisableHPBar:
+                Transform.Find("ActorHud/HpBar")?.Owner.SetActive(false);
+                break;
+            case ActionType.DestroyForRevival when RoundNumber == step.value && Get<MapObject>() is { } subject:
+                Withdraw(subject, step);
+                break;
+            case ActionType.ChangeRevivalEveryRound
+                when RoundNumber - 1 == step.value && Get<MapObject>() is { } subject:
+                BookRevival(step, subject, Owner, null);
+                break;
+            case ActionType.AddTeamSkill:
+                AddTeamSkill(step);
+                break;
+            case ActionType.RemoveTeamSkill:
+                RemoveTeamSkill(step);
+                break;
         }
     }
 
@@ -65,7 +108,8 @@ public sealed partial class BattleTrigger
     /// <summary>Changes the picture once hit points are below a share of the maximum or, with the flag, back above it.</summary>
     private void ShowWear(MapObject subject, Action step)
     {
-        int threshold = (int)(subject.maxHp * step.value), frame = int.Parse(step.value_str);
+        int threshold = (int)(subject.maxHp * step.value),
+            frame = int.Parse(step.value_str);
         bool applies = step.value_bool ? subject.hp >= threshold : subject.hp >= 1 && subject.hp < threshold;
         if (!applies || subject.hp >= subject.maxHp || subject.sprite == null || subject.sprite.SpriteId == frame)
             return;
@@ -103,5 +147,8 @@ public sealed partial class BattleTrigger
     }
 
     private void BookRevival(Action step, MapObject subject, SceneObject? replaced, MapObject? settings) =>
-        Battle.revivalRoundModeMapObjects.TryAdd(Owner.InstanceId, new(replaced, step.type, step.value_str, subject.GetPosition(), Transform.LocalScale, settings));
+        Battle.revivalRoundModeMapObjects.TryAdd(
+            Owner.InstanceId,
+            new(replaced, step.type, step.value_str, subject.GetPosition(), Transform.LocalScale, settings)
+        );
 }

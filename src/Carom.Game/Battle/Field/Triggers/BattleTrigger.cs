@@ -22,21 +22,65 @@ public sealed partial class BattleTrigger : Behaviour
 
     public enum TriggerType
     {
-        None, ActorDie, TurnStart, OnZone, RoundStart, MapObjectChangeHP, Start, EnemyDie, LabyrinthStart,
+        None,
+        ActorDie,
+        TurnStart,
+        OnZone,
+        RoundStart,
+        MapObjectChangeHP,
+        Start,
+        EnemyDie,
+        LabyrinthStart,
     }
 
     public enum ActionType
     {
-        None, WaitForSeconds, CameraFocus, TweenPosition, TweenAlpha, TweenScale, Active, EnableCollider, EnableRenderer, Win, SpriteTweenAlpha, PlayEffect, InstantiateMapObject, FillMapObjectHP, CheckMapObjectHP_ChangeSprite, SelectRoundEnableCollider, SelectRoundActive, DisableHPBar, DestroyForRevival, AddTeamSkill, RemoveTeamSkill, ChangeRevivalEveryRound,
+        None,
+        WaitForSeconds,
+        CameraFocus,
+        TweenPosition,
+        TweenAlpha,
+        TweenScale,
+        Active,
+        EnableCollider,
+        EnableRenderer,
+        Win,
+        SpriteTweenAlpha,
+        PlayEffect,
+        InstantiateMapObject,
+        FillMapObjectHP,
+        CheckMapObjectHP_ChangeSprite,
+        SelectRoundEnableCollider,
+        SelectRoundActive,
+        DisableHPBar,
+        DestroyForRevival,
+        AddTeamSkill,
+        RemoveTeamSkill,
+        ChangeRevivalEveryRound,
     }
 
     private static BattleController Battle => BattleController.instance;
 
     private bool IsEnemyAlreadyBeaten =>
-        UserDB.instance.labyrinthInfo.enemys.GetValueOrDefault(Battle.battleSetupInfo.baseID)?.GetValueOrDefault(triggerValue) is { hpPercent: <= 0 };
+        UserDB
+            .instance.labyrinthInfo.enemys.GetValueOrDefault(Battle.battleSetupInfo.baseID)
+            ?.GetValueOrDefault(triggerValue)
+            is { hpPercent: <= 0 };
 
-    public void Init(TriggerType triggerType, List<Action> actions, int actionCount, SceneObject? triggerObj, int triggerValue) =>
-        (this.triggerType, this.actions, this.actionCount, this.triggerObj, this.triggerValue) = (triggerType, actions, actionCount, triggerObj, triggerValue);
+    public void Init(
+        TriggerType triggerType,
+        List<Action> actions,
+        int actionCount,
+        SceneObject? triggerObj,
+        int triggerValue
+    ) =>
+        (this.triggerType, this.actions, this.actionCount, this.triggerObj, this.triggerValue) = (
+            triggerType,
+            actions,
+            actionCount,
+            triggerObj,
+            triggerValue
+        );
 
     public void StartAction()
     {

@@ -6,5 +6,6 @@ public sealed class ChangeDirectionZone : ForceZone
     public float speed = 300_000;
     public Vector3 direction = -Vector3.UnitY;
 
-    private protected override void OnActorEntered(Actor actor) => Redirect(actor, Vector3.Transform(direction, Transform.Rotation).asVec2(), speed);
+    private protected override void OnActorEntered(Actor actor) =>
+        Redirect(actor, Vector3.Transform(direction, Transform.Rotation).asVec2(), speed);
 }

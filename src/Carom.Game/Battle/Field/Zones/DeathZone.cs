@@ -3,7 +3,8 @@ namespace Carom.Game.Battle;
 /// <summary>A pit that opens and closes in real time, and kills whoever stands on it when it opens.</summary>
 public sealed class DeathZone : SpecialZone
 {
-    public float showTime = 2, hideTime = 1;
+    public float showTime = 2,
+        hideTime = 1;
     public ZoneState state;
 
     private float updateTime;

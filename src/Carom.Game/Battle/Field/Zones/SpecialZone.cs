@@ -34,10 +34,18 @@ public class SpecialZone : Zone
             return;
         switch (zoneType)
         {
-            case ZoneType.Buff when buff is not null: actor.AttachBuff(buff); break;
-            case ZoneType.Damage: actor.Damage(null, Burn, BattleHelper.CalculateDamage(this, actor, Burn), attackInfo); break;
-            case ZoneType.BattleEnd_UserWin when actor.isCharacter && actor.side == TeamSide.UserTeam: BattleController.instance.redTeam.isDestroyedBase = true; break;
-            case ZoneType.BattleEnd_ComWin when actor.isCharacter && actor.side == TeamSide.ComTeam: BattleController.instance.blueTeam.isDestroyedBase = true; break;
+            case ZoneType.Buff when buff is not null:
+                actor.AttachBuff(buff);
+                break;
+            case ZoneType.Damage:
+                actor.Damage(null, Burn, BattleHelper.CalculateDamage(this, actor, Burn), attackInfo);
+                break;
+            case ZoneType.BattleEnd_UserWin when actor.isCharacter && actor.side == TeamSide.UserTeam:
+                BattleController.instance.redTeam.isDestroyedBase = true;
+                break;
+            case ZoneType.BattleEnd_ComWin when actor.isCharacter && actor.side == TeamSide.ComTeam:
+                BattleController.instance.blueTeam.isDestroyedBase = true;
+                break;
         }
         base.DoAction(actor);
     }

@@ -26,7 +26,9 @@ public sealed class TeamWarpZone : Zone
     {
         foreach (var unit in Battlefield.UnitsOf(side).Where(unit => unit != null))
         {
-            unit.MovePosition((destination + Vector3.UnitY * BattleController.instance.random.Range(0, Scatter)).asVec2());
+            unit.MovePosition(
+                (destination + Vector3.UnitY * BattleController.instance.random.Range(0, Scatter)).asVec2()
+            );
             unit.SetVelocity(FixedVector2.Zero);
             yield return null;
         }

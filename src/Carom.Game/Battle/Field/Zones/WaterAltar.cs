@@ -8,8 +8,24 @@ public sealed class WaterAltar : SpecialZone
     public override void DoAction(Actor actor)
     {
         if (actor is Character unit)
-            foreach (var (gift, _) in bufflist.Where(entry => entry.maptype == MapType.All || IsAtHomeOn(unit, entry.maptype)))
-                unit.AttachBuff(new(gift.type, gift.value, gift.turn_duration, unit.side, gift.characterId, gift.effect_target_Name, gift.effect_my_Name, gift.subBuffType, gift.ultimateSkillId));
+            foreach (
+                var (gift, _) in bufflist.Where(entry =>
+                    entry.maptype == MapType.All || IsAtHomeOn(unit, entry.maptype)
+                )
+            )
+                unit.AttachBuff(
+                    new(
+                        gift.type,
+                        gift.value,
+                        gift.turn_duration,
+                        unit.side,
+                        gift.characterId,
+                        gift.effect_target_Name,
+                        gift.effect_my_Name,
+                        gift.subBuffType,
+                        gift.ultimateSkillId
+                    )
+                );
         base.DoAction(actor);
     }
 

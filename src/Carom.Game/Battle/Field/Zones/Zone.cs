@@ -120,7 +120,12 @@ public class Zone : Behaviour, ITriggerListener
         }
 
         IEnumerable<Actor> Read(string key) =>
-            document.GetValue(key, new BsonArray()).AsBsonArray.Select(serial => BattleController.instance.FindActorByMultiSrl(long.Parse(serial.AsString))).OfType<Actor>();
+            document
+                .GetValue(key, new BsonArray())
+                .AsBsonArray.Select(serial =>
+                    BattleController.instance.FindActorByMultiSrl(long.Parse(serial.AsString))
+                )
+                .OfType<Actor>();
     }
 
     void ITriggerListener.OnTriggerEntered(Collider other)
@@ -142,5 +147,6 @@ public class Zone : Behaviour, ITriggerListener
         Transform.LocalPosition = Transform.LocalPosition.WithZ(GroundDepth);
     }
 
-    private static Transform? UnitOf(Collider other) => other.Enabled && other.Name == Pivot ? other.Transform.Parent : null;
+    private static Transform? UnitOf(Collider other) =>
+        other.Enabled && other.Name == Pivot ? other.Transform.Parent : null;
 }

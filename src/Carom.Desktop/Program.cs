@@ -4,11 +4,13 @@ using Carom.Server;
 const string Title = "Carom";
 
 App.UseInvariantCulture();
+bool verbose = args.Contains("--verbose");
 Log.Written += (level, message) =>
 {
-    if (level != LogLevel.Info)
+    if (verbose || level != LogLevel.Info)
         Console.Error.WriteLine($"{level}: {message}");
 };
+AppDomain.CurrentDomain.UnhandledException += (_, _) => Console.Error.WriteLine(CrashReport.Describe());
 
 try
 {

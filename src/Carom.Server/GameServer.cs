@@ -35,6 +35,8 @@ public sealed class GameServer : IDisposable
 
     internal World World { get; }
 
+    internal Database Save => save.Database;
+
     /// <exception cref="ServerStartException">The data folder or the port is in use, or cannot be used.</exception>
     public static GameServer Start(ServerOptions options)
     {

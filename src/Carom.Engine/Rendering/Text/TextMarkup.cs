@@ -6,6 +6,9 @@ namespace Carom.Engine.Rendering;
 /// <summary>Colour tags: "[RRGGBB]" starts a colour and "[-]" returns to the one before. Any other bracket is text.</summary>
 public static class TextMarkup
 {
+    /// <summary>Set by the game before any text is drawn: the colour that is shown for the one a tag names.</summary>
+    public static Func<Color, Color> Palette { get; set; } = color => color;
+
     /// <summary>The text as it is read, without its tags.</summary>
     public static string Strip(string text) => Parse(text, colors: null);
 
@@ -28,7 +31,7 @@ public static class TextMarkup
                 && int.TryParse(rest[1..7], NumberStyles.AllowHexSpecifier, null, out int rgb)
             )
             {
-                open.Push(Color.FromRgb(rgb));
+                open.Push(Palette(Color.FromRgb(rgb)));
                 rest = afterOpen;
             }
             else

@@ -104,6 +104,7 @@ public static class SceneLoader
         Populate(scene, load.Layout);
         scene.IsLoaded = true;
         load.Progress = 1f;
+        Log.Info($"Loaded the scene {scene.Name}.");
         Log.Raise(SceneLoaded, handler => handler(scene, load.Mode));
     }
 

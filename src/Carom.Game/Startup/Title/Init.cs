@@ -42,6 +42,7 @@ public sealed partial class Init : Behaviour
         SceneMgr.CreateInstance();
         TutorialManager.instance.Create();
         DeviceInfo.SetResolution();
+        UITouchEffect.Instance.Init();
         CommonTools.SetDefaultTargetFrameRate();
         foreach (
             var panel in (SceneObject[])[titlePanel, loginPanel.Owner, patchPanel.Owner, testLoginPanel, liveLoginPanel]

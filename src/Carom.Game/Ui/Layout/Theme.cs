@@ -52,4 +52,17 @@ public static class Theme
     public static readonly TextLook CaptionText = new(Font.Bold, 17, Muted);
 
     public static Atlas Atlas => Resources.Require<Atlas>(AtlasPath);
+
+    /// <summary>Lifts a text colour that would sink into the night grounds, and keeps its hue.</summary>
+    public static Color Legible(Color color)
+    {
+        const float LeastBrightness = 0.55f;
+        float brightest = Math.Max(color.R, Math.Max(color.G, color.B));
+        if (Brightness(color) >= LeastBrightness || brightest == 0f)
+            return color;
+        var vivid = (color * (1f / brightest)).WithAlpha(color.A);
+        return Color.Lerp(vivid, Color.White, Scalar.InverseLerp(Brightness(vivid), 1f, LeastBrightness));
+
+        static float Brightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+    }
 }

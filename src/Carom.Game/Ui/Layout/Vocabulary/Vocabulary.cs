@@ -8,6 +8,7 @@ public static partial class Vocabulary
     {
         Localize.Lookup = Localization.Localize;
         Localize.Language = () => Localization.instance.currentLanguage;
+        TextMarkup.Palette = Theme.Legible;
         ButtonSound.Player = sound => SoundManager.instance.Play(sound);
     }
 

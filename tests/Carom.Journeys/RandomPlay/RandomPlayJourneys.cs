@@ -1,0 +1,59 @@
+namespace Carom.Journeys;
+
+/// <summary>Random play must meet no fault and no dead end. CAROM_RANDOM_ACTIONS and CAROM_RANDOM_SEED make a longer run.</summary>
+public sealed class RandomPlayJourneys
+{
+    private const int WayHome = 1500;
+
+    [Fact]
+    public void ANewPlayerCannotBreakTheGame() => Journey.Run([game => Play(game, veteran: false), Compare]);
+
+    [Fact]
+    public void AVeteranCannotBreakTheGame() => Journey.Run([game => Play(game, veteran: true), Compare]);
+
+    private static void Play(Journey game, bool veteran)
+    {
+        game.LogIn(veteran ? MakeVeteran : null);
+        var player = new RandomPlayer(game, Setting("CAROM_RANDOM_SEED", 1));
+        for (int action = Setting("CAROM_RANDOM_ACTIONS", 1000); action > 0; action--)
+            player.Act();
+        for (int action = 0; action < WayHome && !IsHome(); action++)
+            player.Act();
+        Console.WriteLine(string.Join(", ", player.Visits.Select(visit => $"{visit.Key} {visit.Value}")));
+
+        game.WaitUntil(IsHome, 1, "a way back to the lobby");
+        game.Notes[nameof(Belongings)] = Belongings();
+    }
+
+    private static void Compare(Journey game)
+    {
+        game.LogIn();
+        Assert.Equal(game.Notes[nameof(Belongings)], Belongings());
+    }
+
+    private static void MakeVeteran(SavedAccount account)
+    {
+        account.SetLevel(30);
+        account.ClearStagesThrough(4106);
+        account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
+        account.Give(GiftType.SILVER, 500_000);
+        account.Give(GiftType.CRYSTAL, 20_000);
+        foreach (int spare in new[] { 5010, 5011, 1220, 1560, 15720, 15730 })
+            account.GiveHero(spare);
+    }
+
+    private static bool IsHome() => SceneLoader.Active.Name == SceneNames.MainMenu && NetworkManager.instance.IsIdle;
+
+    private static string Belongings()
+    {
+        var player = UserDB.instance;
+        var heroes = player
+            .GetAllUserOwnedCharacters()
+            .OrderBy(hero => hero.characterSerial)
+            .Select(hero => $"{hero.characterID}@{hero.exp}");
+        return $"exp {player.exp}, silver {player.silver}, crystal {player.crystal}, stone {player.stone}, heroes {string.Join(' ', heroes)}, teams {player.CharacterSlotSerialize()}";
+    }
+
+    private static int Setting(string variable, int usual) =>
+        int.TryParse(Environment.GetEnvironmentVariable(variable), out int value) ? value : usual;
+}

@@ -1,0 +1,54 @@
+namespace Carom.Journeys;
+
+/// <summary>A player with no plan, who taps what can be tapped, drags, waits and presses Escape.</summary>
+internal sealed class RandomPlayer(Journey game, int seed)
+{
+    private const float LongestLock = 90f;
+
+    private readonly Random dice = new(seed);
+    private readonly Dictionary<string, int> taps = [];
+
+    /// <summary>The scenes in which the player has acted, and how often.</summary>
+    public SortedDictionary<string, int> Visits { get; } = [];
+
+    public void Act()
+    {
+        game.WaitUntil(() => game.Tappable().Count > 0, LongestLock, "anything that can be tapped");
+        string scene = SceneLoader.Active.Name;
+        Visits[scene] = Visits.GetValueOrDefault(scene) + 1;
+        switch (dice.Next(20))
+        {
+            case 0:
+                game.Back();
+                break;
+            case 1:
+                game.Wait(1f);
+                break;
+            case 2:
+                game.Hold(Choose(), 0.7f);
+                break;
+            case 3:
+                game.Drag(Choose(), AnyPoint());
+                break;
+            case 4:
+                game.Drag(AnyPoint(), AnyPoint());
+                break;
+            default:
+                game.TapAt(Choose());
+                break;
+        }
+        game.Step(dice.Next(8));
+        game.CheckScreen();
+    }
+
+    private Vector2 AnyPoint() => Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
+
+    // Of a few controls drawn, the one tapped least: the player strays further than pure chance would take them.
+    private Vector2 Choose()
+    {
+        var (control, point) = dice.GetItems([.. game.Tappable()], 3)
+            .MinBy(choice => taps.GetValueOrDefault(choice.Control.Transform.Path));
+        taps[control.Transform.Path] = taps.GetValueOrDefault(control.Transform.Path) + 1;
+        return point;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Carom.Game.Battle;
+
+/// <summary>The bar at the top of the screen that shows a boss's hit points, and shakes when they drop.</summary>
+public abstract class BossGauge : Behaviour
+{
+    private const float BarWidth = 440;
+
+    protected Label bossNameLabel = null!;
+    protected UISliderAnimation hpSlider = null!;
+
+    private TweenPosition twHpBar = null!;
+    private Label bossHPMax = null!;
+    private Label bossHP = null!;
+
+    public double maxHp { get; private set; }
+    public double currentHp { get; private set; }
+
+    private float Share => maxHp > 0 ? (float)(currentHp / maxHp) : 0;
+
+    public void SetHp(long hp)
+    {
+        (currentHp, bossHP.Text) = (hp, hp.ToString());
+        if (Share < hpSlider.sliderValue)
+            CommonTools.TweenReplay(twHpBar);
+        if (Share != hpSlider.sliderValue)
+            RunToShare();
+    }
+
+    protected static Node Layout(string name, BossGauge view)
+    {
+        var shake = Curve.Linear((0, 0), (0.15f, 1), (0.4f, -0.7f), (0.7f, 0.4f), (1, 0));
+        var numbers = Row(
+                Amount("Hp", out view.bossHP).FontSize(15).Width(140).Align(Pivot.Right),
+                Amount("Slash", "/").FontSize(15),
+                Amount("HpMax", out view.bossHPMax).FontSize(15).Width(140))
+            .Gap(4);
+        return Column(name,
+                Heading("Name", out view.bossNameLabel).FontSize(20).Width(BarWidth - 60),
+                Gauge("Slider", "hp_boss_gauge", numbers, Icon("Skull", "icon_skull", 46).Pin(Pivot.Left, -30))
+                    .Child("Foreground", bar => bar.Tint(Theme.Danger))
+                    .Size(BarWidth, 28)
+                    .Value(1)
+                    .Move(Vector2.Zero, new Vector2(0, -6), easing: Easing.Linear).Paused()
+                    .With(out view.twHpBar, tween => tween.Curve = shake)
+                    .With(out view.hpSlider))
+            .Gap(0).Hidden().With(view);
+    }
+
+    protected void Show(string name, long full, long current)
+    {
+        Owner.SetActive(true);
+        (maxHp, currentHp) = (full, current);
+        (bossNameLabel.Text, bossHPMax.Text, bossHP.Text) = (name, full.ToString(), current.ToString());
+        RunToShare();
+    }
+
+    private void RunToShare() => hpSlider.PlayFromCurrent(Share, 0, isPlusStep: Share > hpSlider.sliderValue);
+}

@@ -1,0 +1,27 @@
+namespace Carom.Game.Battle;
+
+/// <summary>The bar of a leading enemy, a giant or a command centre.</summary>
+public sealed class BossHpBar : BossGauge
+{
+    private static readonly Color EnemyBase = Color.FromRgb(0xEB0000);
+
+    public static Node Layout(string name) => Layout(name, new BossHpBar());
+
+    public void Init(Character leader)
+    {
+        Show(leader.characterName, leader.maxHp, leader.hp);
+        if (NetBattleController.InitParam.isMultiplay)
+            BattleController.instance.battleUIManager.timeout.OrNull()?.ChangePosition();
+    }
+
+    public void Init(BigBoss boss) => Show(boss.bossInfo.name, boss.bossInfo.hp, boss.bossInfo.hp);
+
+    public void Init(MapObject building, bool isEnemy)
+    {
+        Show(Localization.Localize("COMMANDCENTER"), building.maxHp, building.hp);
+        var bar = hpSlider.Owner.Child<Sprite>("Foreground");
+        (bar.SpriteName, bar.Color) = isEnemy ? ("hp_boss_gauge", EnemyBase) : ("leaderskill_gauge", Color.White);
+    }
+
+    public void RecoverFullBossHPBar(long hp) => SetHp(hp);
+}

@@ -1,0 +1,98 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Battle;
+
+public sealed partial class BattleUIManager
+{
+    private const int LastCampaignStageId = 99999;
+
+    public delegate void TutorialPopupCloseDelegate();
+
+    public TutorialPopupCloseDelegate? tutorialPopupCloseDelegate { get; private set; }
+
+    public void ReadyGame() => SetUIState(BattleUIState.Ready);
+
+    public void ReadyGameAndSkipUi()
+    {
+        ReadyGame();
+        SetActiveReadyUI(false);
+    }
+
+    public void ReadyGameAndButtonClick()
+    {
+        ReadyGameAndSkipUi();
+        StartRoutine(_LazyReadyButtonPass());
+    }
+
+    public void ReadyComplete()
+    {
+        _battleController.CancelShowPlayUI();
+        _battleController.PlayGame();
+        _battleController.CheckBenefitUltimateSkillGauge();
+        ShowAutoBattleActivationPopup();
+    }
+
+    /// <summary>Shows the help that a campaign player has not seen yet, and then calls back.</summary>
+    public void StartTutorialPopup(TutorialPopupCloseDelegate closeDelegate)
+    {
+        if (Mode != GameMode.PvE || BattleTutorialController.IsActive() || _battleController.curAttackSide != TeamSide.UserTeam)
+        {
+            closeDelegate();
+            return;
+        }
+        tutorialPopupCloseDelegate = closeDelegate;
+        ShowClassTutorial();
+    }
+
+    /// <summary>Shows the next help popup. Each of them calls this again when it closes.</summary>
+    public void ShowClassTutorial()
+    {
+        if (!RepeatRun.isPlaying && ShowUnseenHelp())
+            return;
+        if (_battleController == null || _battleController.gameState <= BattleController.BattleSceneState.GameReady)
+            tutorialPopupCloseDelegate?.Invoke();
+    }
+
+    public void ShowControlTypeBTutorial(bool playScaleUp)
+    {
+        if (Resources.Load<SceneObject>("Prefabs/UI/Tutorial/TutorialTypeBControlHelp") is { } template)
+            CommonTools.AddChild(_rootUI.Child("UI Camera"), template, true).Get<TweenScale>()?.Enabled = playScaleUp;
+    }
+
+    private bool ShowUnseenHelp()
+    {
+        var classes = TutorialClassHelp.GetClassTutorialIndices(_battleController.myTeam);
+        Action? controlHelp = TutorialTypeBControlHelp.IsControlTutorialComplete() ? null : () => ShowControlTypeBTutorial(true);
+        if (classes.Count > 0)
+            _battleController.ShowClassTutorial(classes, controlHelp);
+        else
+            controlHelp?.Invoke();
+        return classes.Count > 0 || controlHelp is not null;
+    }
+
+    private IEnumerator _LazyReadyButtonPass()
+    {
+        yield return null;
+        // A run ignores the button, and its count-down is hidden with the panel.
+        if (RepeatRun.isPlaying)
+            ReadyComplete();
+        else
+            OnClick(_readyUI.Child(ReadyButtonPath));
+    }
+
+    /// <summary>Tells each account once, at the level that unlocks it, that battles can play themselves.</summary>
+    private void ShowAutoBattleActivationPopup()
+    {
+        var unlock = GameDB.instance.GetUnlockInfoByContentsCode("Battle_Auto");
+        if (unlock is not null && unlock.user_level != UserDB.instance.level)
+            return;
+        if (RepeatRun.isPlaying || Mode != GameMode.PvE || _battleController.baseID > LastCampaignStageId)
+            return;
+        string key = "ShowAutoBattleActivationPopup_" + UserDB.instance.uuid;
+        if (PlayerPrefsWrapper.GetInt(key) != 0)
+            return;
+        PlayerPrefsWrapper.SetInt(key, 1);
+        if (unlock is not null)
+            CommonTools.MessageBox(Localization.LocalizeFormat("AUTOBATTLE_ACTIVATION", unlock.user_level));
+    }
+}

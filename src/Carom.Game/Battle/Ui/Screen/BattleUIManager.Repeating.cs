@@ -1,0 +1,69 @@
+namespace Carom.Game.Battle;
+
+/// <remarks>The screen's side of a run that repeats a stage by itself.</remarks>
+public sealed partial class BattleUIManager
+{
+    private static AutoRepeatBattle RepeatRun => UserDB.instance.autoMaticBattle;
+
+    public void startAutomaticBattlePlay()
+    {
+        RepeatRun.HurrySpeed();
+        if (RepeatRun.isPlaying)
+            UpdateAutomaticBattleUI(true);
+        else
+            automaticBattleBtn.SetActive(false);
+        _battleController.startAutoBattle();
+        ReadyComplete();
+    }
+
+    public void stopAutomaticBattlePlay()
+    {
+        RepeatRun.RestoreSpeed();
+        UpdateAutomaticBattleUI(false);
+        _battleController.stopAutoBattle();
+    }
+
+    public void UpdateAutomaticBattleUI(bool enable)
+    {
+        foreach (var button in (SceneObject[])[characterInfoBtn, aiBtn, speedBtn, turnEnd])
+            button.Child("DisableBG").SetActive(enable);
+        automaticBattleBtn.SetActive(enable);
+        if (enable)
+            automaticBattleBtn.Get<AutomaticRepeatBattleUI>()!.UpdateUI();
+    }
+
+    public void SetActiveAutomaticMenu(bool active)
+    {
+        if (!active || _battleController.isEndGame)
+            return;
+        RepeatRun.SetPause(true);
+        CommonTools.AddChild<AutomaticBattlePopup>(_commonUI, "Prefabs/UI/AutomaticBattlePopup", true).closeDelegator = OnShowRewardPopup;
+        _battleController.UserControllLockWithoutUI(true);
+        CoverPlayUI(true);
+    }
+
+    public void OnShowRewardPopup(bool endAutomatic)
+    {
+        if (endAutomatic)
+            CommonTools.AddChild<AutomaticBattleRewardPopup>(_commonUI, "Prefabs/UI/AutomaticBattleRewardPopup", true).Init(false, OnCloseAutomaticMenu);
+        else
+            OnCloseAutomaticMenu(false);
+    }
+
+    public void OnCloseAutomaticMenu(bool endAutomatic)
+    {
+        if (endAutomatic)
+        {
+            // Stopping brings back the run's time scale, which the player's own speed must then replace.
+            RepeatRun.Stop(false);
+            stopAutomaticBattlePlay();
+        }
+        else
+        {
+            UpdateAutomaticBattleUI(true);
+            RepeatRun.SetPause(false);
+        }
+        CoverPlayUI(false);
+        _battleController.UserControllLockWithoutUI(false);
+    }
+}

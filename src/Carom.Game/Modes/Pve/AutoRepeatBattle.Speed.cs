@@ -1,0 +1,25 @@
+namespace Carom.Game.Modes;
+
+public partial class AutoRepeatBattle
+{
+    private const string SpeedKey = "toggleSpeed";
+    private const int FastestSpeed = 2;
+
+    /// <summary>The player's own speed setting, while the run has replaced it.</summary>
+    public int? prevTimeScale { get; private set; }
+
+    /// <summary>Switches to the fastest speed. Only the first battle of a run sees the player's own setting.</summary>
+    public void HurrySpeed()
+    {
+        prevTimeScale ??= PlayerPrefsWrapper.GetInt(SpeedKey);
+        PlayerPrefsWrapper.SetInt(SpeedKey, FastestSpeed);
+    }
+
+    /// <summary>Gives the player's speed back; for every way in which a run ends.</summary>
+    public void RestoreSpeed()
+    {
+        if (prevTimeScale is { } speed)
+            PlayerPrefsWrapper.SetInt(SpeedKey, speed);
+        prevTimeScale = null;
+    }
+}

@@ -12,10 +12,13 @@ public partial class BattleController
     public const float enemyTimeScaleX3 = 4;
 
     private const string SpeedKey = "toggleSpeed";
-    private static readonly string[] SpeedMarks = ["X1", "X2", "X3"];
+    
+    public static string AutoBattleKey => "AI_AUTOBATTLE_" + UserDB.instance.selectGameMode;
+
+    /// <summary>The stored speed, unless a setting keeps uncleared stages slow.</summary>
+    public int StartingSpeed => Setting("battle_speed_up_menu_lock_until_clear") != 0 && !_CheckClearLevel() ? 0 : GetDefaultGameSpeed();
 
     private static bool IsRepeating => UserDB.instance.autoMaticBattle.isPlaying;
-    private static string AutoBattleKey => "AI_AUTOBATTLE_" + UserDB.instance.selectGameMode;
 
     private static float FastestEnemyScale =>
         UserDB.instance.selectGameMode == GameMode.RaidBossBattle && Setting("raidboss_timescale") is >= 1 and var scale
@@ -41,30 +44,15 @@ public partial class BattleController
     }
 
     /// <summary>Shows a speed on its button.</summary>
-    public void TurnSpeedUp(int check)
-    {
-        for (int speed = 0; speed < SpeedMarks.Length; speed++)
-        {
-            var mark = Node(buttonSpeedUp, SpeedMarks[speed]);
-            bool appears = speed == check && !mark.ActiveSelf;
-            mark.SetActive(speed == check);
-            if (appears && mark.Get<TweenAlpha>() is { } fade)
-                CommonTools.TweenReplay(fade);
-        }
-        Light(buttonSpeedUp, check != 0);
-    }
+    public void TurnSpeedUp(int check) => BattleHud.ShowSpeed(buttonSpeedUp, check);
 
-    public void ResetSpeedUp()
-    {
-        bool locked = Setting("battle_speed_up_menu_lock_until_clear") != 0 && !_CheckClearLevel();
-        SetSpeed(locked ? 0 : GetDefaultGameSpeed());
-    }
+    public void ResetSpeedUp() => SetSpeed(StartingSpeed);
 
     public void ToggleSpeedUp()
     {
         if (IsRepeating || IsMultiplay)
             return;
-        int speed = (GetDefaultGameSpeed() + 1) % SpeedMarks.Length;
+        int speed = (GetDefaultGameSpeed() + 1) % BattleHud.SpeedCount;
         SoundManager.instance.Play(speed == 0 ? "CLICK_X1" : "CLICK_X2");
         SetSpeed(speed);
     }
@@ -97,7 +85,7 @@ public partial class BattleController
         while (myTeam == null)
             yield return WaitFor.Seconds(0.2f);
         Player.isAiEnabled = isChecked;
-        Light(buttonUserAi, isChecked);
+        BattleHud.Light(buttonUserAi, isChecked);
         battleUIManager.RefreshCharacterSelectUI();
         if (isChecked)
         {
@@ -166,15 +154,6 @@ public partial class BattleController
         int slots = BattleUltimateSkill.GetOpenSlotNumInBattle(team.side);
         foreach (var unit in team.characters.Values)
             unit.ultimateSkill.UpdateMaxGaugeRatioBySlotNum(slots);
-    }
-
-    private static void Light(SceneObject button, bool on)
-    {
-        Node(button, "Roll").SetActive(on);
-        if (button.Get<ImageButton>() is not { } look)
-            return;
-        look.NormalSprite = on ? "InGame_MenuBtn_Use" : "InGame_MenuBtn_Normal";
-        look.UpdateImage();
     }
 
     private void SetSpeed(int speed)

@@ -3,7 +3,7 @@ namespace Carom.Game.Battle;
 public static partial class BattleHud
 {
     private const float ButtonSize = 72;
-    private const int SpeedCount = 3;
+    public const int SpeedCount = 3;
     private const string IdleLook = "InGame_MenuBtn_Normal";
     private const string LitLook = "InGame_MenuBtn_Use";
 

@@ -59,15 +59,10 @@ public sealed partial class BattleUIManager
             CommonTools.AddChild(_rootUI.Child("UI Camera"), template, true).Get<TweenScale>()?.Enabled = playScaleUp;
     }
 
-    private bool ShowUnseenHelp()
+    private static bool ShowUnseenHelp()
     {
-        var classes = TutorialClassHelp.GetClassTutorialIndices(_battleController.myTeam);
-        Action? controlHelp = TutorialTypeBControlHelp.IsControlTutorialComplete() ? null : () => ShowControlTypeBTutorial(true);
-        if (classes.Count > 0)
-            _battleController.ShowClassTutorial(classes, controlHelp);
-        else
-            controlHelp?.Invoke();
-        return classes.Count > 0 || controlHelp is not null;
+        Unbuilt.Hook("help on each new class, then on the controls");
+        return false;
     }
 
     private IEnumerator _LazyReadyButtonPass()

@@ -3,8 +3,6 @@ namespace Carom.Game.Battle;
 /// <summary>The side buttons of the ready panel, which the arena offers before a fight.</summary>
 public sealed partial class ReadyMenu : Behaviour
 {
-    private const int SpeedCount = 3;
-
     public SceneObject SpeedUpButton = null!;
     public SceneObject UserAiButton = null!;
 
@@ -40,7 +38,7 @@ public sealed partial class ReadyMenu : Behaviour
     {
         if (IsOutOfPlayersHands)
             return;
-        int speed = (Battle.GetDefaultGameSpeed() + 1) % SpeedCount;
+        int speed = (Battle.GetDefaultGameSpeed() + 1) % BattleHud.SpeedCount;
         SoundManager.instance.Play(speed == 0 ? "CLICK_X1" : "CLICK_X2");
         ChooseSpeed(speed);
     }

@@ -1,0 +1,62 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Battle;
+
+/// <remarks>The field's terrain and its special rule.</remarks>
+public partial class BattleMenu
+{
+    private const int NoTerrain = -2;
+
+    private Label labelEnterCondition = null!;
+    private Label labelMapAttribute = null!;
+    private Label labelMapAttributeEmpty = null!;
+    private Sprite mapAttributeIcon = null!;
+
+    protected static UserDB.EventDungeonInfo? EventDungeon => UserDB.instance.GetEventDungeon(EventSerial);
+
+    protected static GameDB.GuildSiegeInfo? SiegeRound =>
+        Tables.GetGuildSiegeInfo(MemPlayerPrefs.instance.GetInt("selectedRegionID", 1), MemPlayerPrefs.instance.GetInt("selectedBaseID", 1));
+
+    private static long EventSerial => MemPlayerPrefs.instance.GetInt64("eventDungeonSRL");
+
+    private static GameDB.EventAreaDungeonInfo? EventAreaStage =>
+        Tables.GetEventAreaDungeonInfoIndex(UserDB.instance.selectEventArea?.event_area_id ?? 0, Battle.baseID);
+
+    private static (int MapId, GameDB.MapFeatureInfo? Rule) FindField()
+    {
+        var setup = Battle.battleSetupInfo;
+        if (Mode == GameMode.PvP)
+            return (setup.mapID, UserDB.instance.pvpMapFeatureInfo ??= Tables.GetMapFeatureInfo(Tables.GetPvpMapFeatureId(setup.mapID)));
+        // Each of these modes has built its field from the same records that describe it.
+        bool isDescribed = Mode is GameMode.PvE or GameMode.Dungeon or GameMode.RaidBossBattle or GameMode.EventDungeonSingle or GameMode.EventDungeonMulti
+            or GameMode.AdventSingle or GameMode.AdventMulti or GameMode.GuildDungeon or GameMode.Labyrinth or GameMode.EventArea;
+        return isDescribed ? (setup.mapID, Battle.mapFeatureInfo) : (0, null);
+    }
+
+    /// <summary>The number of turns between two strikes of a hazard.</summary>
+    private static int? PeriodOf(GameDB.MapFeatureInfo rule) =>
+        rule switch
+        {
+            { mapfeature_type: not MapFeature.MAP_DEBUFF } => null,
+            { sub_type: TowerSubType.AncientRain } => rule.condition_value_max1,
+            { condition_type1: MapFeatureCondition.CONDITION_TURN } => rule.condition_value_min1,
+            { condition_type2: MapFeatureCondition.CONDITION_TURN } => rule.condition_value_min2,
+            _ => null,
+        };
+
+    private void ShowRule(GameDB.MapFeatureInfo? rule)
+    {
+        if (rule is not null)
+            labelEnterCondition.Text = PeriodOf(rule) is { } turns ? rule.desc.Replace("[turn]", turns.ToString()) : rule.desc;
+    }
+
+    private void ShowTerrain(GameDB.MapInfo? map)
+    {
+        bool hasTerrain = map is not null && (int)map.maptype != NoTerrain;
+        mapAttributeIcon.Owner.SetActive(hasTerrain);
+        labelMapAttribute.Owner.SetActive(hasTerrain);
+        labelMapAttributeEmpty.Owner.SetActive(!hasTerrain);
+        if (hasTerrain)
+            (mapAttributeIcon.SpriteName, labelMapAttribute.Text) = (map!.GetMapIconName(), map.desc);
+    }
+}

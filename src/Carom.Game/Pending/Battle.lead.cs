@@ -4,5 +4,3 @@ public partial class TeamPowerUpEffect
 {
     public static void Show(int before, int after, SceneObject parent, float z) { }
 }
-
-}

@@ -8,6 +8,8 @@ public partial class BattleUltimateSkill
 
     public void SetFullGauge() { }
 
+    public string GetActivateErrorMsg() => "";
+
     public bool IsWaitingResActivate() => false;
 
     public IEnumerator TryActivate()

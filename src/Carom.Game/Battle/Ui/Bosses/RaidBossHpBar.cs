@@ -21,7 +21,7 @@ public sealed class RaidBossHpBar : BossGauge
         foreach (var (place, buff) in buffs.Values.Where(HasIcon).Index())
         {
             var icon = CommonTools.AddChild<SpriteRenderer>(raidBossBuffIconPos, "Prefabs/Etc/BuffIconPrefab", true);
-            icon.SetSprite(Resources.Require<Atlas>(UnitHud.AtlasPath), $"bufficon_{buff.buffType}_{(buff.value < 1 ? "down" : "up")}");
+            icon.SetSprite(Resources.Require<Atlas>(UnitHud.AtlasPath), $"bufficon_{buff.type}_{(buff.value < 1 ? "down" : "up")}");
             (icon.Transform.LocalPosition, icon.Transform.LocalScale) = (new Vector3(IconStep * place, 0, 0), new Vector3(0.5f, 0.5f, 1));
         }
     }
@@ -29,5 +29,5 @@ public sealed class RaidBossHpBar : BossGauge
     public void ChangeToCrazy() => hpSlider.Owner.Child<Sprite>("Background").SpriteName = "hp_boss_bg_crazy";
 
     private static bool HasIcon(Buff buff) =>
-        buff.buffType is BuffType.Power or BuffType.Defence or BuffType.Speed or BuffType.HealerPower or BuffType.HealerDefence or BuffType.HealerSpeed or BuffType.KillCountPowerBonus or BuffType.ReviveCountPowerBonus;
+        buff.type is BuffType.Power or BuffType.Defence or BuffType.Speed or BuffType.HealerPower or BuffType.HealerDefence or BuffType.HealerSpeed or BuffType.KillCountPowerBonus or BuffType.ReviveCountPowerBonus;
 }

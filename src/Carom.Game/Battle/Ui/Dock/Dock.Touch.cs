@@ -51,7 +51,7 @@ public partial class Dock
         bool tooltipChanged = false;
         if (!IsInPlace || !dragging && !Battle.dockManager.Contains(screenPos))
             LetGo(screenPos);
-        else if ((dragging ? lastPressedDockIcon! : NearestIcon(screenPos)) is { state: not DockIcon.State.Dead } icon)
+        else if ((dragging ? lastPressedDockIcon! : NearestIcon(screenPos)).OrNull() is { state: not DockIcon.State.Dead } icon)
             tooltipChanged = Magnify(icon, screenPos);
         ResetChildTransform(lastPressedDockIcon);
         ScrollSkillTooltip(tooltipChanged);

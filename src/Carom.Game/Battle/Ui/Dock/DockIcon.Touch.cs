@@ -45,7 +45,7 @@ public sealed partial class DockIcon
         if (mOffset == 0)
         {
             mInitWorldPos = scalableTran.LocalPosition;
-            dragArrowEffect = CommonTools.FindAcestor(Transform, 3)?.Find("DragArrowEffect");
+            dragArrowEffect = CommonTools.FindAcestor(Transform, 3).OrNull()?.Find("DragArrowEffect");
         }
         mRect = new Rect(position.X - spacing / 2, position.Y - spacing / 2, spacing, spacing);
         (mInitScreenPos, mOffset, mScaleRange) = (position, spacing, OFFSET_SCALE * spacing);

@@ -66,7 +66,7 @@ public sealed class BattleMissionPanel : Behaviour
 
     public void HidePanel()
     {
-        if (!Owner.ActiveInScene)
+        if (!Owner.ActiveInHierarchy)
             return;
         StopAllRoutines();
         Run(hidePanelCR());

@@ -23,7 +23,7 @@ public sealed partial class BattleMissionUI : Behaviour
 
     private static BattleController Battle => BattleController.instance;
 
-    private bool IsLive => Owner.ActiveInScene && Battle.HasBattleMission();
+    private bool IsLive => Owner.ActiveInHierarchy && BattleController.HasBattleMission();
 
     public void InitBattleMissionUI()
     {
@@ -48,7 +48,7 @@ public sealed partial class BattleMissionUI : Behaviour
 
     public IEnumerator WaitForEndOfAnimation()
     {
-        if (!Battle.HasBattleMission())
+        if (!BattleController.HasBattleMission())
             yield break;
         yield return WaitFor.EndOfFrame;
         for (float waited = 0; IsPlaying && waited < LongestWait; waited += Time.Delta)
@@ -57,7 +57,7 @@ public sealed partial class BattleMissionUI : Behaviour
 
     protected override void OnWake()
     {
-        if (!Battle.HasBattleMission())
+        if (!BattleController.HasBattleMission())
         {
             Owner.SetActive(false);
             return;

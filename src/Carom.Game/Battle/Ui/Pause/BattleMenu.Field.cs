@@ -20,16 +20,18 @@ public partial class BattleMenu
     private static long EventSerial => MemPlayerPrefs.instance.GetInt64("eventDungeonSRL");
 
     private static GameDB.EventAreaDungeonInfo? EventAreaStage =>
-        Tables.GetEventAreaDungeonInfoIndex(UserDB.instance.selectEventArea?.event_area_id ?? 0, Battle.baseID);
+        (Battle as BattleController_EventArea).OrNull()?.Stage;
 
     private static (int MapId, GameDB.MapFeatureInfo? Rule) FindField()
     {
         var setup = Battle.battleSetupInfo;
         if (Mode == GameMode.PvP)
             return (setup.mapID, UserDB.instance.pvpMapFeatureInfo ??= Tables.GetMapFeatureInfo(Tables.GetPvpMapFeatureId(setup.mapID)));
+        if (Mode == GameMode.EventArea && EventAreaStage is { } stage)
+            return (stage.map_id, Tables.GetMapFeatureInfo(stage.map_feature_id));
         // Each of these modes has built its field from the same records that describe it.
         bool isDescribed = Mode is GameMode.PvE or GameMode.Dungeon or GameMode.RaidBossBattle or GameMode.EventDungeonSingle or GameMode.EventDungeonMulti
-            or GameMode.AdventSingle or GameMode.AdventMulti or GameMode.GuildDungeon or GameMode.Labyrinth or GameMode.EventArea;
+            or GameMode.AdventSingle or GameMode.AdventMulti or GameMode.GuildDungeon or GameMode.Labyrinth;
         return isDescribed ? (setup.mapID, Battle.mapFeatureInfo) : (0, null);
     }
 
@@ -37,10 +39,10 @@ public partial class BattleMenu
     private static int? PeriodOf(GameDB.MapFeatureInfo rule) =>
         rule switch
         {
-            { mapfeature_type: not MapFeature.MAP_DEBUFF } => null,
+            { mapfeature_type: not (int)MapFeature.MAP_DEBUFF } => null,
             { sub_type: TowerSubType.AncientRain } => rule.condition_value_max1,
-            { condition_type1: MapFeatureCondition.CONDITION_TURN } => rule.condition_value_min1,
-            { condition_type2: MapFeatureCondition.CONDITION_TURN } => rule.condition_value_min2,
+            { condition_type1: (int)MapFeatureCondition.CONDITION_TURN } => rule.condition_value_min1,
+            { condition_type2: (int)MapFeatureCondition.CONDITION_TURN } => rule.condition_value_min2,
             _ => null,
         };
 

@@ -2,7 +2,7 @@ namespace Carom.Game.Battle;
 
 public sealed partial class BattleUIManager
 {
-    public bool IsActiveBattleReconnectUI() => netBattleReconnectUI.ActiveInScene;
+    public bool IsActiveBattleReconnectUI() => netBattleReconnectUI.ActiveInHierarchy;
 
     public void SetActiveNetReconnectUI(BattleUIState state) =>
         netReconnectUI.SetActive(battleUIState is BattleUIState.Preview or BattleUIState.Ready or BattleUIState.Play or BattleUIState.Menu);

@@ -6,7 +6,7 @@ namespace Carom.Game.Modes;
 public sealed class BattleController_EventArea : StageBattleController
 {
     private static int AreaId => UserDB.instance.selectEventAreaInfo?.event_area_id ?? 0;
-    private GameDB.EventAreaDungeonInfo? Stage => GameDB.instance.GetEventAreaDungeonInfoIndex(AreaId, baseID);
+    public GameDB.EventAreaDungeonInfo? Stage => GameDB.instance.GetEventAreaDungeonInfoIndex(AreaId, baseID);
     private GameDB.MissionInfo? Mission => Stage is { } stage ? GameDB.instance.GetMissionInfo(stage.mission_id) : null;
 
     public override void FillBattleSetupInfo()

@@ -9,8 +9,17 @@ public partial class AutoRepeatBattle
     public void Stop(bool vibrate) => RestoreSpeed();
 }
 
-public partial class AutomaticRepeatBattleUI : Behaviour { public void UpdateUI() { } }
+public partial class AutomaticRepeatBattleUI : Behaviour
+{
+    public void UpdateUI() { }
+}
 
-public partial class AutomaticBattlePopup : Behaviour { public Action<bool>? closeDelegator; }
+public partial class AutomaticBattlePopup : Behaviour
+{
+    public Action<bool>? closeDelegator;
+}
 
-public partial class AutomaticBattleRewardPopup : Behaviour { public void Init(bool enableblack, Action<bool> onClose) { } }
+public partial class AutomaticBattleRewardPopup : Behaviour
+{
+    public void Init(bool enableblack, Action<bool> onClose) { }
+}

@@ -4,8 +4,11 @@ namespace Carom.Game.Ui;
 public static class RequiredChildren
 {
     public static SceneObject Child(this SceneObject root, string path) =>
-        root.Transform.Find(path)?.Owner is { } node ? node : throw new InvalidOperationException($"{root.Name} has no \"{path}\".");
+        root.Transform.Find(path)?.Owner is { } node
+            ? node
+            : throw new InvalidOperationException($"{root.Name} has no \"{path}\".");
 
-    public static T Child<T>(this SceneObject root, string path) where T : Component =>
+    public static T Child<T>(this SceneObject root, string path)
+        where T : Component =>
         root.Child(path).Get<T>() ?? throw new InvalidOperationException($"\"{path}\" is no {typeof(T).Name}.");
 }

@@ -12,11 +12,12 @@ public partial class BattleController
     public const float enemyTimeScaleX3 = 4;
 
     private const string SpeedKey = "toggleSpeed";
-    
+
     public static string AutoBattleKey => "AI_AUTOBATTLE_" + UserDB.instance.selectGameMode;
 
     /// <summary>The stored speed, unless a setting keeps uncleared stages slow.</summary>
-    public int StartingSpeed => Setting("battle_speed_up_menu_lock_until_clear") != 0 && !_CheckClearLevel() ? 0 : GetDefaultGameSpeed();
+    public int StartingSpeed =>
+        Setting("battle_speed_up_menu_lock_until_clear") != 0 && !_CheckClearLevel() ? 0 : GetDefaultGameSpeed();
 
     private static bool IsRepeating => UserDB.instance.autoMaticBattle.isPlaying;
 

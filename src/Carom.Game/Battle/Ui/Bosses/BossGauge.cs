@@ -32,18 +32,24 @@ public abstract class BossGauge : Behaviour
         var numbers = Row(
                 Amount("Hp", out view.bossHP).FontSize(15).Width(140).Align(Pivot.Right),
                 Amount("Slash", "/").FontSize(15),
-                Amount("HpMax", out view.bossHPMax).FontSize(15).Width(140))
+                Amount("HpMax", out view.bossHPMax).FontSize(15).Width(140)
+            )
             .Gap(4);
-        return Column(name,
+        return Column(
+                name,
                 Heading("Name", out view.bossNameLabel).FontSize(20).Width(BarWidth - 60),
                 Gauge("Slider", "hp_boss_gauge", numbers, Icon("Skull", "icon_skull", 46).Pin(Pivot.Left, -30))
                     .Child("Foreground", bar => bar.Tint(Theme.Danger))
                     .Size(BarWidth, 28)
                     .Value(1)
-                    .Move(Vector2.Zero, new Vector2(0, -6), easing: Easing.Linear).Paused()
+                    .Move(Vector2.Zero, new Vector2(0, -6), easing: Easing.Linear)
+                    .Paused()
                     .With(out view.twHpBar, tween => tween.Curve = shake)
-                    .With(out view.hpSlider))
-            .Gap(0).Hidden().With(view);
+                    .With(out view.hpSlider)
+            )
+            .Gap(0)
+            .Hidden()
+            .With(view);
     }
 
     protected void Show(string name, long full, long current)

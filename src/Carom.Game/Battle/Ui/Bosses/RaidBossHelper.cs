@@ -3,7 +3,14 @@ namespace Carom.Game.Battle;
 /// <summary>Names the element icons of raid bosses.</summary>
 public static class RaidBossHelper
 {
-    private static readonly string[] Icons = ["boss_info_fire", "boss_info_water", "boss_info_wood", "boss_info_light", "boss_info_dark"];
+    private static readonly string[] Icons =
+    [
+        "boss_info_fire",
+        "boss_info_water",
+        "boss_info_wood",
+        "boss_info_light",
+        "boss_info_dark",
+    ];
 
     public static string GetRaidBossPropertyIcon(int property)
     {

@@ -18,17 +18,36 @@ public sealed class RaidBossSkillAlarm : Behaviour
     public static Node Layout(string name)
     {
         var view = new RaidBossSkillAlarm();
-        return Group(name,
-                Row("Alram",
+        return Group(
+                name,
+                Row(
+                        "Alram",
                         BattleHud.Plate("NameBG", Amount("SkillName", out view.skillName, "").FontSize(18).Width(180)),
                         Overlay(
                             Image("Btn_Light", "bt_bossskillalarm").Glowing().Blink().Pulse(1.2f, 0.7f),
-                            Group("Btn", Image("Btn_Img", "bt_bossskillalarm")).Pressable().With(out view.descButton)))
-                    .Gap(4).Hidden().Out(out view.alarmUI),
-                Group("ToolTip",
-                        Image("Background", out view.bg, "frame_tooltip").Size(TipWidth).Origin(Pivot.TopLeft).At(-15, 15),
-                        Paragraph("Desc", out view.skillDetailDesc).FontSize(18).Width(TipWidth).Origin(Pivot.TopLeft).At(0, 0))
-                    .At(-TipWidth / 2 - 30, -52).Front(5).Hidden().Out(out view.toolTip))
+                            Group("Btn", Image("Btn_Img", "bt_bossskillalarm")).Pressable().With(out view.descButton)
+                        )
+                    )
+                    .Gap(4)
+                    .Hidden()
+                    .Out(out view.alarmUI),
+                Group(
+                        "ToolTip",
+                        Image("Background", out view.bg, "frame_tooltip")
+                            .Size(TipWidth)
+                            .Origin(Pivot.TopLeft)
+                            .At(-15, 15),
+                        Paragraph("Desc", out view.skillDetailDesc)
+                            .FontSize(18)
+                            .Width(TipWidth)
+                            .Origin(Pivot.TopLeft)
+                            .At(0, 0)
+                    )
+                    .At(-TipWidth / 2 - 30, -52)
+                    .Front(5)
+                    .Hidden()
+                    .Out(out view.toolTip)
+            )
             .With(view);
     }
 

@@ -9,18 +9,38 @@ public partial class Dock
     public static Node Layout(string name, Transform tooltip)
     {
         var view = new Dock { dockIconArray = new DockIcon[SlotCount], tooltipTransform = tooltip };
-        var icons = Repeat(SlotCount, slot => DockIcon.Layout("DockIcon_" + slot, tooltip).Out(out view.dockIconArray[slot]).At(slot * DockIcon.Spacing, 0));
+        var icons = Repeat(
+            SlotCount,
+            slot =>
+                DockIcon
+                    .Layout("DockIcon_" + slot, tooltip)
+                    .Out(out view.dockIconArray[slot])
+                    .At(slot * DockIcon.Spacing, 0)
+        );
         return Group(name, icons).At(-DockIcon.Spacing * (SlotCount - 1) / 2, 58).With(view);
     }
 
     public static Node TooltipLayout(string name, out Transform tooltip) =>
-        Row(name,
+        Row(
+                name,
                 Icon("SkillIcon", "", 52),
                 Column(
                         Amount("LabelName").FontSize(20).Width(DescriptionRoom),
-                        Group("DescObj", Body("LabelDesc").FontSize(18).Align(Pivot.Left)).Size(DescriptionRoom, 28).Clipped().Fade(1, 0).Paused())
-                    .Gap(0).Items(Pivot.Left))
-            .Framed("frame_tooltip").Pad(14, 10).Front(35).Fade(1, 0).Paused().Hidden()
+                        Group("DescObj", Body("LabelDesc").FontSize(18).Align(Pivot.Left))
+                            .Size(DescriptionRoom, 28)
+                            .Clipped()
+                            .Fade(1, 0)
+                            .Paused()
+                    )
+                    .Gap(0)
+                    .Items(Pivot.Left)
+            )
+            .Framed("frame_tooltip")
+            .Pad(14, 10)
+            .Front(35)
+            .Fade(1, 0)
+            .Paused()
+            .Hidden()
             .Out(out tooltip);
 
     /// <summary>Replaces the icons with fresh ones.</summary>

@@ -20,7 +20,9 @@ public partial class Dock
         CameraScaler.Instance.ScaleCamera(camera.Owner);
         mDockBtnPosList.Clear();
         mDockBtnPosList.AddRange(dockIconArray.Select(icon => camera.WorldToScreen(icon.Transform.Position).XY()));
-        mDockBtnOffset = mDockBtnPosList is [var first, var second, ..] ? MathF.Abs(second.X - first.X) : Screen.Height / 8f;
+        mDockBtnOffset = mDockBtnPosList is [var first, var second, ..]
+            ? MathF.Abs(second.X - first.X)
+            : Screen.Height / 8f;
     }
 
     public virtual void InitDockIconRectInfo()
@@ -51,7 +53,10 @@ public partial class Dock
         bool tooltipChanged = false;
         if (!IsInPlace || !dragging && !Battle.dockManager.Contains(screenPos))
             LetGo(screenPos);
-        else if ((dragging ? lastPressedDockIcon! : NearestIcon(screenPos)).OrNull() is { state: not DockIcon.State.Dead } icon)
+        else if (
+            (dragging ? lastPressedDockIcon! : NearestIcon(screenPos)).OrNull() is
+            { state: not DockIcon.State.Dead } icon
+        )
             tooltipChanged = Magnify(icon, screenPos);
         ResetChildTransform(lastPressedDockIcon);
         ScrollSkillTooltip(tooltipChanged);
@@ -79,7 +84,11 @@ public partial class Dock
 
     protected override void OnFrame()
     {
-        if (!mInit || mLock.IsLock(DockLockState.LockType.UpdateTransform) || Battle.battleUIManager.IsActiveBattleReconnectUI())
+        if (
+            !mInit
+            || mLock.IsLock(DockLockState.LockType.UpdateTransform)
+            || Battle.battleUIManager.IsActiveBattleReconnectUI()
+        )
             return;
         if (measuredScreen != Screen.Size && IsInPlace)
             Measure();

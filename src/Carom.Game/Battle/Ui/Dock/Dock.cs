@@ -18,7 +18,8 @@ public partial class Dock : Behaviour
 
     private static BattleController Battle => BattleController.instance;
 
-    private bool HasFriendSlot => this is MultiDock || MemPlayerPrefs.instance.GetString("GAME_MODE") is "PvE" or "GuildDungeon" or "EventArea";
+    private bool HasFriendSlot =>
+        this is MultiDock || MemPlayerPrefs.instance.GetString("GAME_MODE") is "PvE" or "GuildDungeon" or "EventArea";
 
     public virtual void OnAwake()
     {
@@ -59,7 +60,9 @@ public partial class Dock : Behaviour
         dockIconArray[^1].isFriendSlot = true;
         if (friend != null)
             dockIconArray[^1].InitCharacter(friend);
-        var own = Battle.blueTeam.characters.Values.Where(unit => friend == null || unit.characterSrl != friend.characterSrl);
+        var own = Battle.blueTeam.characters.Values.Where(unit =>
+            friend == null || unit.characterSrl != friend.characterSrl
+        );
         foreach (var (icon, unit) in dockIconArray.Zip(own))
             icon.InitCharacter(unit);
     }
@@ -84,7 +87,9 @@ public partial class Dock : Behaviour
         if (selectedDockIcon == null || !selectedDockIcon.IsSkillAvailable())
             return null;
         var team = Battle.blueTeam;
-        return team.characters.Values.Append(team.friendCharacter).FirstOrDefault(unit => unit != null && unit.characterSrl == selectedDockIcon.characterSrl);
+        return team
+            .characters.Values.Append(team.friendCharacter)
+            .FirstOrDefault(unit => unit != null && unit.characterSrl == selectedDockIcon.characterSrl);
     }
 
     public virtual void SelectDockIcon(long characterSrl)

@@ -22,7 +22,8 @@ public sealed partial class DockIcon
 
     public bool isSkillOn { get; private set; }
 
-    public bool isSkillUsable => state is State.Normal or State.TurnEnd && character != null && character.ultimateSkill.IsGaugeFull();
+    public bool isSkillUsable =>
+        state is State.Normal or State.TurnEnd && character != null && character.ultimateSkill.IsGaugeFull();
 
     private static bool IsPlayerInControl =>
         Battle.curAttackSide == Battle.myTeam.side
@@ -44,14 +45,22 @@ public sealed partial class DockIcon
     }
 
     public bool CanActivateUltimateSkill() =>
-        isSkillOn && isSkillUsable && IsSkillAvailable() && IsPlayerInControl && !parentDock.IsUltimateSkillLock && IsItsPlayersMove;
+        isSkillOn
+        && isSkillUsable
+        && IsSkillAvailable()
+        && IsPlayerInControl
+        && !parentDock.IsUltimateSkillLock
+        && IsItsPlayersMove;
 
     public void UpdateUltimateSkillStatus(bool fromCombo)
     {
         if (state == State.Dead || character == null)
             ultimateDock.Hide();
         else
-            ultimateDock.UpdateGauge((float)character.ultimateSkill.CurGauge / Math.Max(1, character.ultimateSkill.GetMaxGauge()), fromCombo);
+            ultimateDock.UpdateGauge(
+                (float)character.ultimateSkill.CurGauge / Math.Max(1, character.ultimateSkill.GetMaxGauge()),
+                fromCombo
+            );
     }
 
     public void ResetUltimateSkillOnEffect()

@@ -20,7 +20,12 @@ public sealed partial class DockIcon
     private float mScaleRange;
     private float mGuiScale;
 
-    public enum TouchState { None, Pressed, Dragging }
+    public enum TouchState
+    {
+        None,
+        Pressed,
+        Dragging,
+    }
 
     public bool IsDragStarted => touchState == TouchState.Dragging;
 
@@ -82,7 +87,8 @@ public sealed partial class DockIcon
         return true;
     }
 
-    public void ResetTransfrom() => (scalableTran.LocalScale, scalableTran.LocalPosition) = (Vector3.One, mInitWorldPos);
+    public void ResetTransfrom() =>
+        (scalableTran.LocalScale, scalableTran.LocalPosition) = (Vector3.One, mInitWorldPos);
 
     public void UpdateArrowEffect(Vector2 curInputScreenPos, bool show)
     {
@@ -101,7 +107,10 @@ public sealed partial class DockIcon
         dragArrowEffect.SetParent(Transform, keepWorldPlace: false);
         dragArrowEffect.LocalPosition = new Vector3(0, ArrowFoot, scalableTran.LocalPosition.Z);
         var arrow = dragArrowEffect.Get<Sprite>()!;
-        arrow.Size = arrow.Size with { Y = MathF.Max(0, (curInputScreenPos.Y - mInitScreenPos.Y) / PixelsPerUnit - ArrowFoot) };
+        arrow.Size = arrow.Size with
+        {
+            Y = MathF.Max(0, (curInputScreenPos.Y - mInitScreenPos.Y) / PixelsPerUnit - ArrowFoot),
+        };
         // It lights up once letting go would fire.
         arrow.Color = ReachesUp(curInputScreenPos) ? Theme.Gold : Theme.Parchment.WithAlpha(0.7f);
     }
@@ -146,7 +155,7 @@ public sealed partial class DockIcon
         return ReachesUp(Mouse.Position);
     }
 
-    private bool ReachesUp(Vector2 point) => MeasureDrag(point) is ( < WidestDragAngle, _, >= 0.5f);
+    private bool ReachesUp(Vector2 point) => MeasureDrag(point) is (< WidestDragAngle, _, >= 0.5f);
 
     private (float Angle, float Length, float Share) MeasureDrag(Vector2 point)
     {

@@ -60,11 +60,18 @@ public sealed partial class DockIcon
                 gaugeFullArrowEffect.Play(ArrowState, 0);
         }
 
-        private static float FillOf(float share) => float.Lerp(MinGaugeInterpolated, MaxGaugeInterpolated, Scalar.Clamp01(share));
+        private static float FillOf(float share) =>
+            float.Lerp(MinGaugeInterpolated, MaxGaugeInterpolated, Scalar.Clamp01(share));
 
         private static bool IsFull(float fill) => Scalar.Approximately(fill, MaxGaugeInterpolated);
 
-        private static void ResetAndPlayTweenSpriteFillAmount(Sprite sprite, float duration, float from, float to, Action finished)
+        private static void ResetAndPlayTweenSpriteFillAmount(
+            Sprite sprite,
+            float duration,
+            float from,
+            float to,
+            Action finished
+        )
         {
             var fill = sprite.Get<TweenSpriteFillAmount>()!;
             (fill.Duration, fill.from, fill.to, fill.OnFinished) = (duration, from, to, _ => finished());
@@ -75,12 +82,16 @@ public sealed partial class DockIcon
         private void Empty()
         {
             (curGaugePercent, spriteGauge.FillAmount) = (0, 0);
-            foreach (var part in (Component[])[spriteGauge, gaugeTop, additiveGauge, gaugeStar, effectFull, gaugeFullArrowEffect])
+            foreach (
+                var part in (Component[])
+                    [spriteGauge, gaugeTop, additiveGauge, gaugeStar, effectFull, gaugeFullArrowEffect]
+            )
                 part.Owner.SetActive(false);
             UpdateSlotBG(false);
         }
 
-        private void UpdateSlotBG(bool isGaugeFull) => slotBG.SpriteName = isGaugeFull ? "hyperskill_hero_slot_bg02" : "hyperskill_hero_slot_bg01";
+        private void UpdateSlotBG(bool isGaugeFull) =>
+            slotBG.SpriteName = isGaugeFull ? "hyperskill_hero_slot_bg02" : "hyperskill_hero_slot_bg01";
 
         private void Rise(float duration, float from, float to)
         {
@@ -101,11 +112,17 @@ public sealed partial class DockIcon
         }
 
         private void SpriteGaugeEffect(float duration, float from, float to) =>
-            ResetAndPlayTweenSpriteFillAmount(spriteGauge, duration, from, to, () =>
-            {
-                if (IsFull(to))
-                    OnFull();
-            });
+            ResetAndPlayTweenSpriteFillAmount(
+                spriteGauge,
+                duration,
+                from,
+                to,
+                () =>
+                {
+                    if (IsFull(to))
+                        OnFull();
+                }
+            );
 
         private void OnFull()
         {
@@ -122,7 +139,13 @@ public sealed partial class DockIcon
         private void AdditiveGaugeEffect(float duration, float from, float to)
         {
             CommonTools.TweenReplay(additiveGauge.Get<TweenAlpha>()!);
-            ResetAndPlayTweenSpriteFillAmount(additiveGauge, duration, from, to, () => additiveGauge.Owner.SetActive(false));
+            ResetAndPlayTweenSpriteFillAmount(
+                additiveGauge,
+                duration,
+                from,
+                to,
+                () => additiveGauge.Owner.SetActive(false)
+            );
         }
 
         private void GaugeTopEffect(float duration, float from, float to)
@@ -138,7 +161,8 @@ public sealed partial class DockIcon
             CommonTools.TweenReplay(blink);
             CommonTools.TweenReplay(climb);
 
-            Vector3 LevelOf(float fill) => new(0, spriteGauge.Transform.LocalPosition.Y + spriteGauge.Size.Y * fill, -1);
+            Vector3 LevelOf(float fill) =>
+                new(0, spriteGauge.Transform.LocalPosition.Y + spriteGauge.Size.Y * fill, -1);
         }
 
         private void GaugeStarEffect(float duration, float from, float to)

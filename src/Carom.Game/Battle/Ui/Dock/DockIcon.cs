@@ -23,7 +23,13 @@ public sealed partial class DockIcon : Behaviour
     private string illust = "";
     private int hp;
 
-    public enum State { EmptyIcon, Normal, Dead, TurnEnd }
+    public enum State
+    {
+        EmptyIcon,
+        Normal,
+        Dead,
+        TurnEnd,
+    }
 
     public State state { get; private set; } = State.EmptyIcon;
     public long characterSrl { get; private set; }
@@ -35,7 +41,8 @@ public sealed partial class DockIcon : Behaviour
     private static DynamicTextureMaker Faces => Battle.battleUIManager.dockIconDynamicTexture!;
 
     [field: Transient]
-    private Dock parentDock => field != null ? field : field = Transform.Parent!.GetInParents<Dock>(includeInactive: true)!;
+    private Dock parentDock =>
+        field != null ? field : field = Transform.Parent!.GetInParents<Dock>(includeInactive: true)!;
 
     public void InitCharacter(Character unit)
     {
@@ -70,7 +77,8 @@ public sealed partial class DockIcon : Behaviour
                 state = State.Dead;
             else
             {
-                bool hasActed = character.controlState != Actor.ControlState.Wait && character.side == Battle.curAttackSide;
+                bool hasActed =
+                    character.controlState != Actor.ControlState.Wait && character.side == Battle.curAttackSide;
                 state = hasActed ? State.TurnEnd : State.Normal;
                 character.UpdateCharacetState();
             }
@@ -150,5 +158,6 @@ public sealed partial class DockIcon : Behaviour
         tooltipTransform.Owner.SetActive(tooltipWasShown);
     }
 
-    private void SetCharacterIllust(bool gray) => charIllust.UvRect = gray ? Faces.GetDisableUV(illust) : Faces.GetNormalUV(illust);
+    private void SetCharacterIllust(bool gray) =>
+        charIllust.UvRect = gray ? Faces.GetDisableUV(illust) : Faces.GetNormalUV(illust);
 }

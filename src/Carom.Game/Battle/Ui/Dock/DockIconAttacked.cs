@@ -28,7 +28,13 @@ public sealed class DockIconAttacked : Behaviour
 
     [Template(TemplatePath)]
     private static SceneObject Layout() =>
-        Image("DockIconAttacked", "white_round").Size(DockIcon.FaceSize).Tint(Theme.Danger).Alpha(0).With<DockIconAttacked>().Hidden().Build();
+        Image("DockIconAttacked", "white_round")
+            .Size(DockIcon.FaceSize)
+            .Tint(Theme.Danger)
+            .Alpha(0)
+            .With<DockIconAttacked>()
+            .Hidden()
+            .Build();
 
     private IEnumerator PlayAttackedEffect()
     {
@@ -48,5 +54,11 @@ public sealed class DockIconAttacked : Behaviour
         (fade.Method, fade.Style) = (step.method, step.style);
     }
 
-    public sealed record AttackedTween(float duration = 0.3f, Easing method = Easing.Linear, TweenStyle style = TweenStyle.Once, float fromAlpha = 0, float toAlpha = 1);
+    public sealed record AttackedTween(
+        float duration = 0.3f,
+        Easing method = Easing.Linear,
+        TweenStyle style = TweenStyle.Once,
+        float fromAlpha = 0,
+        float toAlpha = 1
+    );
 }

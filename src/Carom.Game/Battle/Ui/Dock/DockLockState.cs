@@ -5,7 +5,12 @@ public sealed class DockLockState
 {
     private readonly int[] lockState = new int[(int)LockType.All];
 
-    public enum LockType { UpdateTransform, UltimateSkill, All }
+    public enum LockType
+    {
+        UpdateTransform,
+        UltimateSkill,
+        All,
+    }
 
     public bool IsLock(LockType type) => lockState[(int)type] > 0;
 

@@ -30,5 +30,6 @@ public sealed class DockManager
         !BattleController.instance.battleUIManager.dock.IsDockIconDragging() && !Contains(touchPoints);
 
     /// <inheritdoc cref="IsDockTouched(Vector2)"/>
-    public bool IsDockTouched(Vector2 touchPoint1, Vector2 touchPoint2) => IsDockTouched(touchPoint1) && !Contains(touchPoint2);
+    public bool IsDockTouched(Vector2 touchPoint1, Vector2 touchPoint2) =>
+        IsDockTouched(touchPoint1) && !Contains(touchPoint2);
 }

@@ -21,7 +21,10 @@ public sealed class DropBoxCount : Behaviour
     private int Dropped => Owner.Name == Gold ? UserDB.instance.resultDropBoxGold : UserDB.instance.resultDropBoxSilver;
 
     public static Node Layout(string name) =>
-        Row(name, Counter(Gold, "dropitem_gold_add"), Counter(Silver, "dropitem_silver_add")).Framed("hud_plate").Pad(10, 6).Gap(2);
+        Row(name, Counter(Gold, "dropitem_gold_add"), Counter(Silver, "dropitem_silver_add"))
+            .Framed("hud_plate")
+            .Pad(10, 6)
+            .Gap(2);
 
     public void Counting()
     {

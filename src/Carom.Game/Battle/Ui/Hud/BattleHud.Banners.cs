@@ -11,27 +11,42 @@ public static partial class BattleHud
     private static Curve ComeAndGo => Curve.Linear((0, 0), (0.12f, 1), (0.82f, 1), (1, 0));
 
     private static Node CommonLayer(out SceneObject backdrop) =>
-        Group("CommonUI",
+        Group(
+                "CommonUI",
                 LetterBox("AnchorTop", Pivot.Top),
                 LetterBox("AnchorBottom", Pivot.Bottom),
-                Group("AnchorCenter",
+                Group(
+                    "AnchorCenter",
                     TurnBanner(),
                     RoundBanner(),
-                    Group("PopupBackground", Dimmer("Background")).Front(10).With<Panel>().Hidden().Out(out backdrop)))
+                    Group("PopupBackground", Dimmer("Background")).Front(10).With<Panel>().Hidden().Out(out backdrop)
+                )
+            )
             .Fill()
             .Front(40);
 
     private static Node LetterBox(string anchor, Pivot edge) =>
-        Anchored(anchor, edge,
-            Group("LetterBoxPanel", Swatch("LetterBox", Theme.Ink).Size(WiderThanAnyScreen, LetterBoxHeight).Origin(edge).At(0, 0))
-                .At(0, 0).FadeIn(0.2f).Paused().Hidden());
+        Anchored(
+            anchor,
+            edge,
+            Group(
+                    "LetterBoxPanel",
+                    Swatch("LetterBox", Theme.Ink).Size(WiderThanAnyScreen, LetterBoxHeight).Origin(edge).At(0, 0)
+                )
+                .At(0, 0)
+                .FadeIn(0.2f)
+                .Paused()
+                .Hidden()
+        );
 
     /// <summary>Sweeps in, lingers in the middle and sweeps on.</summary>
     private static Node TurnBanner() =>
-        Group("TurnStart",
+        Group(
+                "TurnStart",
                 Art("SpriteTurnStart").Size(1),
                 Image("SpriteGoalBG", "hud_plate").Size(400, 44).At(0, -78),
-                Amount("LabelGoal").Width(760).At(0, -78))
+                Amount("LabelGoal").Width(760).At(0, -78)
+            )
             .At(0, BannerHeight)
             .Move(new Vector2(400, 0), new Vector2(-400, 0), BannerSeconds, easing: Easing.Linear)
             .With<TweenPosition>(slide => slide.Curve = Curve.Linear((0, 0), (0.12f, 0.485f), (0.82f, 0.515f), (1, 1)))
@@ -39,20 +54,34 @@ public static partial class BattleHud
             .Hidden();
 
     private static Node RoundBanner() =>
-        Row("Round", Title("Label", Text("HUD_ROUND")).FontSize(76), Art("Num").Size(90, 110)).At(0, 20).PopIn().FadeIn(0.2f);
+        Row("Round", Title("Label", Text("HUD_ROUND")).FontSize(76), Art("Num").Size(90, 110))
+            .At(0, 20)
+            .PopIn()
+            .FadeIn(0.2f);
 
     [Template(HazardBannerTemplate)]
     private static SceneObject HazardBanner() =>
-        Group("UIFX_FildSkill",
-                Group("SkillPanel",
+        Group(
+                "UIFX_FildSkill",
+                Group(
+                        "SkillPanel",
                         Image("Band", "hud_band").Size(1400, 170).Tint(Theme.Ink).Alpha(0.85f),
-                        Row("Offset",
-                                Group("IconOffset", Art("SkillIcon").Size(200), Image("SkillIconAdd", "glow").Size(200).Glowing().Blink(0.3f)).PopIn(),
-                                Group("LabelOffset", Title("Label_Skill").FontSize(58).Width(440)).SlideIn(200, 0))
-                            .Gap(0))
+                        Row(
+                                "Offset",
+                                Group(
+                                        "IconOffset",
+                                        Art("SkillIcon").Size(200),
+                                        Image("SkillIconAdd", "glow").Size(200).Glowing().Blink(0.3f)
+                                    )
+                                    .PopIn(),
+                                Group("LabelOffset", Title("Label_Skill").FontSize(58).Width(440)).SlideIn(200, 0)
+                            )
+                            .Gap(0)
+                    )
                     .Front(30)
                     .Flashing(3.6f)
-                    .With<TweenAlpha>(fade => fade.IgnoreTimeScale = false))
+                    .With<TweenAlpha>(fade => fade.IgnoreTimeScale = false)
+            )
             .Build();
 
     private static Node Flashing(this Node node, float seconds) =>

@@ -24,15 +24,25 @@ public static partial class BattleHud
             {
                 // Added after the toggle's own message, so that it sounds the new state.
                 var sound = built.Add<ButtonMessage>();
-                (sound.Target, sound.FunctionName) = (target.OrNull()?.Owner, nameof(BattleController.ToggleUserAiButtonClickSound));
+                (sound.Target, sound.FunctionName) = (
+                    target.OrNull()?.Owner,
+                    nameof(BattleController.ToggleUserAiButtonClickSound)
+                );
             });
     }
 
     /// <inheritdoc cref="AutoButton"/>
     public static Node SpeedButton(Component? target = null)
     {
-        var marks = Repeat(SpeedCount, speed => Heading($"X{speed + 1}", $"×{speed + 1}").FadeIn(0.2f).Paused().Hidden());
-        return Bound(Switch("SpeedUpButton", "HUD_SPEED", Overlay(marks)), target, nameof(BattleController.ToggleSpeedUp))
+        var marks = Repeat(
+            SpeedCount,
+            speed => Heading($"X{speed + 1}", $"×{speed + 1}").FadeIn(0.2f).Paused().Hidden()
+        );
+        return Bound(
+                Switch("SpeedUpButton", "HUD_SPEED", Overlay(marks)),
+                target,
+                nameof(BattleController.ToggleSpeedUp)
+            )
             .With<ButtonSound>(click => click.Sound = "");
     }
 
@@ -60,13 +70,15 @@ public static partial class BattleHud
     }
 
     private static Node Switch(string name, string captionKey, Node face) =>
-        Group(name,
+        Group(
+                name,
                 Image("Background", out var background, IdleLook).Fill(),
                 Image("Roll", "hud_roll").Size(ButtonSize + 8).At(0, 1).Spin(1.6f).Hidden(),
                 face.At(0, 5),
                 Amount("Label", Text(captionKey)).FontSize(15).Width(ButtonSize).At(0, -25),
                 Cover("circle"),
-                Icon("MenuLock", "icon_lock", 30).Pin(Pivot.TopRight, -4, -4).Hidden())
+                Icon("MenuLock", "icon_lock", 30).Pin(Pivot.TopRight, -4, -4).Hidden()
+            )
             .Size(ButtonSize)
             .Pressable()
             .With<ImageButton>(look =>

@@ -12,41 +12,61 @@ public static partial class BattleHud
     private static readonly Vector2 OutBottom = new(0, -260);
 
     private static Node PlayLayer() =>
-        Layer("PlayUI",
+        Layer(
+            "PlayUI",
             TouchMarker(),
             Group("AnchorCenter", Group("ShotEffectPosition")),
             Anchored("AnchorCenterLeft", Pivot.Left, Group("Panel")),
             Sliding("AnchorTopLeft", Pivot.TopLeft, OutLeft, ScorePanel()),
-            Sliding("AnchorTopLeft2", Pivot.TopLeft, OutLeft, Group("Panel", EtcScorePanelUI.Layout("EtcScorePanel").At(0, 0))),
+            Sliding(
+                "AnchorTopLeft2",
+                Pivot.TopLeft,
+                OutLeft,
+                Group("Panel", EtcScorePanelUI.Layout("EtcScorePanel").At(0, 0))
+            ),
             Sliding("AnchorTopLeft3", Pivot.TopLeft, OutLeft, BattleMissionUI.Layout("Panel")),
             Anchored("AnchorTopLeft4", Pivot.TopLeft, Group("Panel", VersusBanner())),
             Sliding("AnchorTopCenter", Pivot.Top, OutTop, BossPanel()),
             Sliding("AnchorTopRight", Pivot.TopRight, OutRight, TurnPanel()),
-            Sliding("AnchorTopRight2", Pivot.TopRight, OutRight, Group("Panel", ShowDefenseTowerSkillRate.Layout("DefenseTowerUI").At(-260, -120))),
+            Sliding(
+                "AnchorTopRight2",
+                Pivot.TopRight,
+                OutRight,
+                Group("Panel", ShowDefenseTowerSkillRate.Layout("DefenseTowerUI").At(-260, -120))
+            ),
             Sliding("AnchorBottomLeft", Pivot.BottomLeft, OutBottom, MenuPanel()),
             Sliding("AnchorBottomRight", Pivot.BottomRight, OutBottom, PacePanel()),
             Sliding("AnchorBottomCenter", Pivot.Bottom, OutBottom, DockPanel()).Add(DockNotices()),
-            TurnTimeOut.Layout("TurnTimeOut").At(0, 300));
+            TurnTimeOut.Layout("TurnTimeOut").At(0, 300)
+        );
 
     private static Node ScorePanel() =>
-        Group("Panel",
-            Row("Round", Title("Label", Text("HUD_ROUND")).FontSize(56), Art("SpriteRound").Size(90, 110)).Gap(0).Scaled(0.4f).At(84, -32),
+        Group(
+            "Panel",
+            Row("Round", Title("Label", Text("HUD_ROUND")).FontSize(56), Art("SpriteRound").Size(90, 110))
+                .Gap(0)
+                .Scaled(0.4f)
+                .At(84, -32),
             Amount("LabelCommonInfo").Width(220).Pin(Pivot.TopLeft, 180, 26),
             BattleRaidScore.Layout("RaidScorePanel").Pin(Pivot.TopLeft, Edge, Edge),
             BattleGuildDungeonScore.Layout("GuildDungeonScorePanel").Pin(Pivot.TopLeft, Edge, Edge),
             Group("PropertyIcon").Hidden(),
             TotalDamage.Layout("TotalDamage").Pin(Pivot.TopLeft, Edge, 190),
-            ComboIconManager.Layout("ComboPanel").At(116, -370));
+            ComboIconManager.Layout("ComboPanel").At(116, -370)
+        );
 
     private static Node BossPanel() =>
-        Group("Panel",
+        Group(
+            "Panel",
             BossHpBar.Layout("BossHp").Pin(Pivot.Top, 0, 10),
             RaidBossHpBar.Layout("RaidBossHp").Pin(Pivot.Top, 0, 10),
             ShildObjectBar.Layout("ShildObjectBar").At(0, -88),
-            MapBanner().Pin(Pivot.Top, 0, Edge));
+            MapBanner().Pin(Pivot.Top, 0, Edge)
+        );
 
     private static Node TurnPanel() =>
-        Group("Panel",
+        Group(
+            "Panel",
             Row(DropBoxCount.Layout("DropBoxUI"), RoundButton("OpenChatting", "icon_chat", SmallButtonSize))
                 .Pin(Pivot.TopRight, Edge + TurnPlateWidth + 10, Edge),
             Group("ChatSignage"),
@@ -54,12 +74,18 @@ public static partial class BattleHud
             Column(RoundButton("FindNextCharacter", "icon_next_hero", SmallButtonSize), ZoomControl.Layout("MapZoom"))
                 .Pin(Pivot.TopRight, Edge, 156),
             WarningNotice.Layout("WarningNotice").At(-200, -112),
-            RaidBossSkillAlarm.Layout("BossSkillAlarm").Pin(Pivot.TopRight, 84, 160));
+            RaidBossSkillAlarm.Layout("BossSkillAlarm").Pin(Pivot.TopRight, 84, 160)
+        );
 
     private static Node TurnPlate() =>
         Overlay(
-                Caption("TurnTitle", Text("HUD_TURNS_LEFT")).FontSize(15).Tint(Theme.Parchment).Width(TurnPlateWidth - 16).Pin(Pivot.Top, 0, 6),
-                Title("LabelTurn").Width(100).Pin(Pivot.Bottom, 0, 2).Blink(0.4f).Pulse(1.25f, 0.4f).Paused())
+                Caption("TurnTitle", Text("HUD_TURNS_LEFT"))
+                    .FontSize(15)
+                    .Tint(Theme.Parchment)
+                    .Width(TurnPlateWidth - 16)
+                    .Pin(Pivot.Top, 0, 6),
+                Title("LabelTurn").Width(100).Pin(Pivot.Bottom, 0, 2).Blink(0.4f).Pulse(1.25f, 0.4f).Paused()
+            )
             .Framed("hud_plate", "TurnBG")
             .Size(TurnPlateWidth, 76);
 
@@ -67,37 +93,56 @@ public static partial class BattleHud
         SecondaryButton("TurnEnd", Text("HUD_END_TURN")).Small().Width(TurnPlateWidth).Add(Cover("white_round"));
 
     private static Node MenuPanel() =>
-        Group("Panel", Row(RoundButton("MenuButton", "icon_pause").With<BackButtonManager>(), InfoButton()).Pin(Pivot.BottomLeft, Edge, Edge));
+        Group(
+            "Panel",
+            Row(RoundButton("MenuButton", "icon_pause").With<BackButtonManager>(), InfoButton())
+                .Pin(Pivot.BottomLeft, Edge, Edge)
+        );
 
     private static Node PacePanel() =>
-        Group("Panel",
+        Group(
+            "Panel",
             Row(AutoButton(), SpeedButton()).Pin(Pivot.BottomRight, Edge, Edge),
             Column("AutomaticBattleUI", Amount("RepeatDesc").FontSize(18).Width(170), Caption("Remain").Width(170))
-                .Gap(0).Pad(12, 8).Framed("frame_tooltip").Pressable()
+                .Gap(0)
+                .Pad(12, 8)
+                .Framed("frame_tooltip")
+                .Pressable()
                 .With<AutomaticRepeatBattleUI>()
                 .Pin(Pivot.BottomRight, Edge, Edge + ButtonSize + Theme.Gap)
-                .Hidden());
+                .Hidden()
+        );
 
     private static Node DockPanel()
     {
         var tooltip = Dock.TooltipLayout("SkillTooltip", out var tooltipTransform);
-        return Group("BottomCenterPanel",
+        return Group(
+            "BottomCenterPanel",
             Group("SingleUI", Dock.Layout("Dock", tooltipTransform)).At(0, 0).Scaled(1.2f),
             Group("MultiUI_2P").Hidden(),
             Group("MultiUI_3P").Hidden(),
             Image("DragArrowEffect", "hud_drag_arrow").Origin(Pivot.Bottom).At(0, 0).Hidden(),
             Notice("CooldownBenefitDesc", default, 620).At(0, 150).Fade(1, 0, 0.6f).Paused().Hidden(),
-            tooltip.At(0, 216));
+            tooltip.At(0, 216)
+        );
     }
 
     private static Node[] DockNotices() =>
         [
             Notice("CantMove", Text("HUD_CANT_MOVE"), 360).At(0, 150),
-            Column("MissionComplete",
+            Column(
+                    "MissionComplete",
                     Title("Title", Text("HUD_MISSION_COMPLETE")).FontSize(30),
-                    Group("Desc", Image("bg", "hud_plate").Size(300, 36), Amount("Label").Width(640)))
-                .Gap(4).At(0, 220).Zoom(1, 0).Paused(),
-            Group("ActiveUltimateSkillButton").OnClick(nameof(BattleController.OnClickActiveUltimateSkillButton)).At(0, 0).Hidden(),
+                    Group("Desc", Image("bg", "hud_plate").Size(300, 36), Amount("Label").Width(640))
+                )
+                .Gap(4)
+                .At(0, 220)
+                .Zoom(1, 0)
+                .Paused(),
+            Group("ActiveUltimateSkillButton")
+                .OnClick(nameof(BattleController.OnClickActiveUltimateSkillButton))
+                .At(0, 0)
+                .Hidden(),
         ];
 
     private static Node Notice(string name, Words words, float width) =>
@@ -105,21 +150,33 @@ public static partial class BattleHud
 
     /// <summary>Where a drag began, and the line from there to the finger.</summary>
     private static Node TouchMarker() =>
-        Group("TouchPos",
+        Group(
+                "TouchPos",
                 Swatch("Tracer", Theme.Parchment).Alpha(0.35f).Size(1, 4).Origin(Pivot.Left).At(0, 0),
-                Image("Ring", "ring").Size(44).Tint(Theme.Parchment).Alpha(0.6f))
-            .At(0, 0).Hidden();
+                Image("Ring", "ring").Size(44).Tint(Theme.Parchment).Alpha(0.6f)
+            )
+            .At(0, 0)
+            .Hidden();
 
     private static Node VersusBanner() =>
-        Group("Vs",
-            Row("Info",
+        Group(
+            "Vs",
+            Row(
+                    "Info",
                     Amount("MyName").FontSize(18).Width(120).Tint(Theme.Teal),
                     Icon("icon_battle", 32),
-                    Group("DummyRoot", Amount("OppName").FontSize(18).Width(120).Tint(Theme.Danger).Align(Pivot.Right)))
-                .Framed("hud_plate").Pad(14, 8).Gap(Theme.TightGap));
+                    Group("DummyRoot", Amount("OppName").FontSize(18).Width(120).Tint(Theme.Danger).Align(Pivot.Right))
+                )
+                .Framed("hud_plate")
+                .Pad(14, 8)
+                .Gap(Theme.TightGap)
+        );
 
     private static Node MapBanner() =>
-        Group("Vs",
+        Group(
+            "Vs",
             Row("Info", Group("Property", Icon("Icon", "", 36)), Amount("Label").FontSize(17).Width(340))
-                .Framed("hud_plate").Pad(14, 6));
+                .Framed("hud_plate")
+                .Pad(14, 6)
+        );
 }

@@ -13,16 +13,26 @@ public static partial class BattleHud
 
     /// <summary>The button that starts the fight, under a line of advice.</summary>
     public static Node StartPanel(string hintKey) =>
-        Anchored("AnchorBottomCenter", Pivot.Bottom,
-            Column("Panel",
+        Anchored(
+            "AnchorBottomCenter",
+            Pivot.Bottom,
+            Column(
+                    "Panel",
                     Plate("HelpBG", Amount("HelpLabel", Text(hintKey)).FontSize(18).Width(440)),
                     PrimaryButton("ReadyComplete", Text("READY_START"))
                         .Leading(Icon("icon_battle", 46))
                         .Size(260, 78)
                         .FontSize(30)
-                        .With<TimeOutButtonManager>(timer => (timer.functionName, timer.waitSecond) = (nameof(BattleUIManager.startAutomaticBattlePlay), SecondsBeforeRunStarts)))
+                        .With<TimeOutButtonManager>(timer =>
+                            (timer.functionName, timer.waitSecond) = (
+                                nameof(BattleUIManager.startAutomaticBattlePlay),
+                                SecondsBeforeRunStarts
+                            )
+                        )
+                )
                 .Gap(8)
-                .SlideIn(0, -160));
+                .SlideIn(0, -160)
+        );
 
     /// <summary>A row on dark glass, whose children stay children of the parent.</summary>
     public static Node Plate(string name, params IEnumerable<Node> children) =>
@@ -32,11 +42,20 @@ public static partial class BattleHud
     private static SceneObject Layout()
     {
         var common = CommonLayer(out var backdrop);
-        return UiRootOf("HUD",
-                UiCamera("UI Camera",
+        return UiRootOf(
+                "HUD",
+                UiCamera(
+                    "UI Camera",
                     MoodLayer(),
                     Group("Overhead").Front(-5).With<HUDRoot>(),
-                    Layer("PreviewUI", Anchored("AnchorBottomCenter", Pivot.Bottom, Group("Panel", PrimaryButton("PreviewEndbutton", Text("PREVIEW_END"))))),
+                    Layer(
+                        "PreviewUI",
+                        Anchored(
+                            "AnchorBottomCenter",
+                            Pivot.Bottom,
+                            Group("Panel", PrimaryButton("PreviewEndbutton", Text("PREVIEW_END")))
+                        )
+                    ),
                     ReadyMenu.Layout("ReadyUI"),
                     Layer("ReadyUI_Multi", StartPanel("READY_SWAP_HINT")),
                     Layer("ReadyUI_Wait", Waiting("Notice", "INGAME_WAIT_PLAYER_CONNECT")),
@@ -45,13 +64,31 @@ public static partial class BattleHud
                     Group("TutorialUI"),
                     BattleMenuMgr.Layout("MenuUI", backdrop),
                     BattleUIManager.DefeatLayout(),
-                    Layer("NetReconnectUI", Group("AnchorCenter", Modal("NetBattleReconnectUI", Waiting("Notice", "INGAME_RECONNECTING")).Hidden()))))
+                    Layer(
+                        "NetReconnectUI",
+                        Group(
+                            "AnchorCenter",
+                            Modal("NetBattleReconnectUI", Waiting("Notice", "INGAME_RECONNECTING")).Hidden()
+                        )
+                    )
+                )
+            )
             .Build();
     }
 
     /// <summary>The veil that each map tints to its own mood.</summary>
     private static Node MoodLayer() =>
-        Group("ScreenOverwrap", Group("AnchorTopCenter", Group("Panel", Backdrop("Texture", "Textures/vignette").Size(Theme.ScreenWidth, Theme.ScreenHeight).Alpha(0)))).Front(-20);
+        Group(
+                "ScreenOverwrap",
+                Group(
+                    "AnchorTopCenter",
+                    Group(
+                        "Panel",
+                        Backdrop("Texture", "Textures/vignette").Size(Theme.ScreenWidth, Theme.ScreenHeight).Alpha(0)
+                    )
+                )
+            )
+            .Front(-20);
 
     private static Node Waiting(string name, string key) =>
         Column(name, Spinner(), Amount("Label", Text(key)).Width(420)).Framed("frame_tooltip").Pad(Theme.WideGap);

@@ -13,12 +13,21 @@ public sealed class ZoomControl : Behaviour
         var view = new ZoomControl();
         // The slider runs from near to far, so it stands on end with "far" at the top.
         var slider = ValueSlider("MapZoomSlider", TrackLength / 0.7f).Value(0.8f).Rotated(90).Scaled(0.7f).At(0, 0);
-        return Column(name, Held("ZoomOut", "icon_minus", nameof(ZoomOut)), Space(ButtonSize, TrackLength), Held("ZoomIn", "icon_plus", nameof(ZoomIn)), slider)
+        return Column(
+                name,
+                Held("ZoomOut", "icon_minus", nameof(ZoomOut)),
+                Space(ButtonSize, TrackLength),
+                Held("ZoomIn", "icon_plus", nameof(ZoomIn)),
+                slider
+            )
             .Gap(0)
             .With(view);
 
         Node Held(string button, string icon, string handler) =>
-            IconButton(button, icon).Size(ButtonSize).On(ButtonTrigger.Press, view, handler).On(ButtonTrigger.Release, view, nameof(Stop));
+            IconButton(button, icon)
+                .Size(ButtonSize)
+                .On(ButtonTrigger.Press, view, handler)
+                .On(ButtonTrigger.Release, view, nameof(Stop));
     }
 
     protected override void OnDeactivated() => Stop();

@@ -20,19 +20,32 @@ public sealed class BattleMissionPanel : Behaviour
         var view = new BattleMissionPanel();
         return Column(name, Repeat(StageGoal.Count, Line))
             .Behind(Image("Background", out view._bg, "frame_tooltip").Origin(Pivot.Left))
-            .Pad(14, 12).Gap(Theme.TightGap).Items(Pivot.Left).Origin(Pivot.TopLeft)
-            .Front(5).FadeIn(_aniDuration).Paused().With(out view._tweenAlpha)
-            .Hidden().With(view);
+            .Pad(14, 12)
+            .Gap(Theme.TightGap)
+            .Items(Pivot.Left)
+            .Origin(Pivot.TopLeft)
+            .Front(5)
+            .FadeIn(_aniDuration)
+            .Paused()
+            .With(out view._tweenAlpha)
+            .Hidden()
+            .With(view);
 
         Node Line(int line) =>
-            Row(Overlay(Icon($"Empty{line}", "Icon_Star_empty1", 26), Icon($"Star{line}", "star_gold", Theme.SmallIcon).Out(out view._star[line])),
-                Body($"Desc{line}", out view._missionDesc[line]).FontSize(19));
+            Row(
+                Overlay(
+                    Icon($"Empty{line}", "Icon_Star_empty1", 26),
+                    Icon($"Star{line}", "star_gold", Theme.SmallIcon).Out(out view._star[line])
+                ),
+                Body($"Desc{line}", out view._missionDesc[line]).FontSize(19)
+            );
     }
 
     public static string setDesc(bool isOn, string desc) =>
         StageGoal.Colored(isOn, OffNormalColor, desc.Replace(StageGoal.StressColor, OffCurrentColor));
 
-    public static string setDesc(bool isOn, string desc, int curValue, int goal) => setDesc(isOn, desc) + addDescProgress(isOn, curValue, goal);
+    public static string setDesc(bool isOn, string desc, int curValue, int goal) =>
+        setDesc(isOn, desc) + addDescProgress(isOn, curValue, goal);
 
     public static string addDescProgress(bool isOn, int curValue, int goal) =>
         StageGoal.ProgressText(curValue, goal, isOn ? StageGoal.CompleteColor : OffCurrentColor);
@@ -45,7 +58,9 @@ public sealed class BattleMissionPanel : Behaviour
         foreach (var (line, (isMet, desc, progress)) in goals.Index())
         {
             _star[line].SetActive(isMet);
-            _missionDesc[line].Text = progress is var (current, goal) ? setDesc(isMet, desc, current, goal) : setDesc(isMet, desc);
+            _missionDesc[line].Text = progress is var (current, goal)
+                ? setDesc(isMet, desc, current, goal)
+                : setDesc(isMet, desc);
         }
         float widest = _missionDesc.Max(label => CommonTools.GetLabelTextPixelScale(label).X);
         _bg.Size = _bg.Size with { X = MathF.Max(1, widest) + WidthBesideText };

@@ -19,14 +19,25 @@ public readonly record struct StageGoal(bool IsMet, string Desc, (int Current, i
         List<StageGoal> goals =
         [
             new(true, Localization.Localize("CONDITION_MUST_WIN")),
-            new(progress.curRemainTurn >= spareTurns, BattleResultLampPoint.GetTooltipTurn1(spareTurns, StressColor), (progress.curRemainTurn, spareTurns)),
+            new(
+                progress.curRemainTurn >= spareTurns,
+                BattleResultLampPoint.GetTooltipTurn1(spareTurns, StressColor),
+                (progress.curRemainTurn, spareTurns)
+            ),
         ];
         if (GameDB.instance.GetMissionInfo(progress.mission_id) is { } mission)
-            goals.Add(new(BattleResultLampPoint.LampPointByMission(progress.mission_id, false) > 0, mission.desc, ProgressOf(mission)));
+            goals.Add(
+                new(
+                    BattleResultLampPoint.LampPointByMission(progress.mission_id, false) > 0,
+                    mission.desc,
+                    ProgressOf(mission)
+                )
+            );
         return goals;
     }
 
-    public static string Colored(bool isOn, string offColor, string desc) => $"[{(isOn ? CompleteColor : offColor)}]{desc}[-]";
+    public static string Colored(bool isOn, string offColor, string desc) =>
+        $"[{(isOn ? CompleteColor : offColor)}]{desc}[-]";
 
     public static string ProgressText(int current, int goal, string color) => $" [{color}][{current}/{goal}][-]";
 

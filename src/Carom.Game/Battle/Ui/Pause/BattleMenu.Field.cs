@@ -15,7 +15,10 @@ public partial class BattleMenu
     protected static UserDB.EventDungeonInfo? EventDungeon => UserDB.instance.GetEventDungeon(EventSerial);
 
     protected static GameDB.GuildSiegeInfo? SiegeRound =>
-        Tables.GetGuildSiegeInfo(MemPlayerPrefs.instance.GetInt("selectedRegionID", 1), MemPlayerPrefs.instance.GetInt("selectedBaseID", 1));
+        Tables.GetGuildSiegeInfo(
+            MemPlayerPrefs.instance.GetInt("selectedRegionID", 1),
+            MemPlayerPrefs.instance.GetInt("selectedBaseID", 1)
+        );
 
     private static long EventSerial => MemPlayerPrefs.instance.GetInt64("eventDungeonSRL");
 
@@ -26,12 +29,24 @@ public partial class BattleMenu
     {
         var setup = Battle.battleSetupInfo;
         if (Mode == GameMode.PvP)
-            return (setup.mapID, UserDB.instance.pvpMapFeatureInfo ??= Tables.GetMapFeatureInfo(Tables.GetPvpMapFeatureId(setup.mapID)));
+            return (
+                setup.mapID,
+                UserDB.instance.pvpMapFeatureInfo ??= Tables.GetMapFeatureInfo(Tables.GetPvpMapFeatureId(setup.mapID))
+            );
         if (Mode == GameMode.EventArea && EventAreaStage is { } stage)
             return (stage.map_id, Tables.GetMapFeatureInfo(stage.map_feature_id));
         // Each of these modes has built its field from the same records that describe it.
-        bool isDescribed = Mode is GameMode.PvE or GameMode.Dungeon or GameMode.RaidBossBattle or GameMode.EventDungeonSingle or GameMode.EventDungeonMulti
-            or GameMode.AdventSingle or GameMode.AdventMulti or GameMode.GuildDungeon or GameMode.Labyrinth;
+        bool isDescribed =
+            Mode
+            is GameMode.PvE
+                or GameMode.Dungeon
+                or GameMode.RaidBossBattle
+                or GameMode.EventDungeonSingle
+                or GameMode.EventDungeonMulti
+                or GameMode.AdventSingle
+                or GameMode.AdventMulti
+                or GameMode.GuildDungeon
+                or GameMode.Labyrinth;
         return isDescribed ? (setup.mapID, Battle.mapFeatureInfo) : (0, null);
     }
 
@@ -49,7 +64,9 @@ public partial class BattleMenu
     private void ShowRule(GameDB.MapFeatureInfo? rule)
     {
         if (rule is not null)
-            labelEnterCondition.Text = PeriodOf(rule) is { } turns ? rule.desc.Replace("[turn]", turns.ToString()) : rule.desc;
+            labelEnterCondition.Text = PeriodOf(rule) is { } turns
+                ? rule.desc.Replace("[turn]", turns.ToString())
+                : rule.desc;
     }
 
     private void ShowTerrain(GameDB.MapInfo? map)

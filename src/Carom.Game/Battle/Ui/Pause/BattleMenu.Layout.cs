@@ -5,8 +5,15 @@ public partial class BattleMenu
     public static Node Layout(string name, SceneObject backdrop)
     {
         var view = new BattleMenu();
-        return view.Frame(name, backdrop,
-            Fact("HUD_MENU_MISSION", FactText("Mission", out view.labelMission), Icon("Complete", out view.sprComplete, "icon_check")));
+        return view.Frame(
+            name,
+            backdrop,
+            Fact(
+                "HUD_MENU_MISSION",
+                FactText("Mission", out view.labelMission),
+                Icon("Complete", out view.sprComplete, "icon_check")
+            )
+        );
     }
 
     /// <summary>The dialog, with each kind of menu's own account of the goals.</summary>
@@ -14,22 +21,36 @@ public partial class BattleMenu
     {
         objBackGround = backdrop;
         var terrain = Overlay(
-                Row(Icon("TerrainIcon", out mapAttributeIcon, "", 36), FactText("Terrain", out labelMapAttribute)).Gap(8),
-                FactText("NoTerrain", out labelMapAttributeEmpty))
+                Row(Icon("TerrainIcon", out mapAttributeIcon, "", 36), FactText("Terrain", out labelMapAttribute))
+                    .Gap(8),
+                FactText("NoTerrain", out labelMapAttributeEmpty)
+            )
             .FillWidth();
-        return Dialog(name, Text("HUD_MENU_TITLE"), DialogSize.Large,
-                Well("Facts",
+        return Dialog(
+                name,
+                Text("HUD_MENU_TITLE"),
+                DialogSize.Large,
+                Well(
+                        "Facts",
                         Fact("HUD_MENU_VICTORY", FactText("WinCondition", out labelWinCondition)),
                         Divider(),
                         Fact("HUD_MENU_TERRAIN", terrain),
                         Divider(),
-                        Fact("HUD_MENU_RULE", FactText("EnterCondition", out labelEnterCondition)))
-                    .Gap(2).Pad(20, 6).FillWidth(),
+                        Fact("HUD_MENU_RULE", FactText("EnterCondition", out labelEnterCondition))
+                    )
+                    .Gap(2)
+                    .Pad(20, 6)
+                    .FillWidth(),
                 goals,
-                Row(DangerButton("GiveUpButton", Text("HUD_MENU_GIVE_UP"), this, nameof(GiveUpButton)).Width(220),
+                Row(
+                        DangerButton("GiveUpButton", Text("HUD_MENU_GIVE_UP"), this, nameof(GiveUpButton)).Width(220),
                         PlainButton("OptionButton", Text("HUD_MENU_OPTIONS"), this, nameof(OptionButton)).Width(220),
-                        PrimaryButton("CloseButton", Text("HUD_MENU_RESUME"), this, nameof(CloseButton)).Width(220).With<BackButtonManager>())
-                    .Gap(Theme.WideGap))
+                        PrimaryButton("CloseButton", Text("HUD_MENU_RESUME"), this, nameof(CloseButton))
+                            .Width(220)
+                            .With<BackButtonManager>()
+                    )
+                    .Gap(Theme.WideGap)
+            )
             .Child("Dimmer", dimmer => dimmer.Alpha(0))
             .With(this);
     }

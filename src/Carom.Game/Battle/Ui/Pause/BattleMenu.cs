@@ -31,7 +31,9 @@ public partial class BattleMenu : Behaviour
     public void OptionButton()
     {
         ActiveMenuUI(false);
-        CommonTools.AddChild<Setting>(Battle.goHud.Child("UI Camera"), "Prefabs/Common/Config", true).SetCloseDelegate(OnCloseOption);
+        CommonTools
+            .AddChild<Setting>(Battle.goHud.Child("UI Camera"), "Prefabs/Common/Config", true)
+            .SetCloseDelegate(OnCloseOption);
     }
 
     public void OnOption(UIPopupState state) => ActiveMenuUI(true);
@@ -76,7 +78,10 @@ public partial class BattleMenu : Behaviour
     protected virtual void _OnEnable()
     {
         if (Mode is GameMode.EventDungeonSingle or GameMode.EventDungeonMulti)
-            ShowMission(EventDungeon?.mission_desc, BattleResultLampPoint.LampPointByMissionEventDungeon(EventSerial, false) > 0);
+            ShowMission(
+                EventDungeon?.mission_desc,
+                BattleResultLampPoint.LampPointByMissionEventDungeon(EventSerial, false) > 0
+            );
         else if (Mode == GameMode.EventArea && EventAreaStage is { } stage)
             ShowMission(Tables.GetMissionInfo(stage.mission_id)?.desc, isAchieved: false);
         else if (Mode is GameMode.PvE or GameMode.AdventSingle or GameMode.AdventMulti)

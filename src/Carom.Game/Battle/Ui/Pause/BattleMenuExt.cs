@@ -16,10 +16,13 @@ public sealed class BattleMenuExt : BattleMenu
         Mode switch
         {
             GameMode.PvE => Tables.GetPvEBaseInfo(Battle.baseID)?.name,
-            GameMode.InfinityTower or GameMode.InfinityTower_PvP => $"{Localization.Localize("INFINITY_TOWER_TITLE")} {Battle.baseID}F",
+            GameMode.InfinityTower or GameMode.InfinityTower_PvP =>
+                $"{Localization.Localize("INFINITY_TOWER_TITLE")} {Battle.baseID}F",
             GameMode.RaidBossBattle => Localization.Localize("BOSSRAID_SCENE_BOSSBATTLE"),
             GameMode.GuildDungeon => SiegeRound?.name,
-            GameMode.AdventSingle when EventDungeon is { } dungeon => Tables.adventDungeonInfo.GetAdventInfo(dungeon.base_id)?.sub_name,
+            GameMode.AdventSingle when EventDungeon is { } dungeon => Tables
+                .adventDungeonInfo.GetAdventInfo(dungeon.base_id)
+                ?.sub_name,
             GameMode.PvP => Localization.Localize("ARENA"),
             _ => null,
         };
@@ -27,10 +30,21 @@ public sealed class BattleMenuExt : BattleMenu
     public static new Node Layout(string name, SceneObject backdrop)
     {
         var view = new BattleMenuExt();
-        var lines = view.gradeDesc.Select((line, star) =>
-            Row(Overlay(Icon($"Empty{star}", "Icon_Star_empty1", 32), Icon($"Star{star}", out line.icon, "Icon_Star_0", 32)),
-                Body($"Grade{star}", out line.label).FontSize(20).FillWidth()));
-        return view.Frame(name, backdrop, Well("Grades", [.. lines]).Pad(20, 14).Gap(10).FillWidth().Out(out view.grades))
+        var lines = view.gradeDesc.Select(
+            (line, star) =>
+                Row(
+                    Overlay(
+                        Icon($"Empty{star}", "Icon_Star_empty1", 32),
+                        Icon($"Star{star}", out line.icon, "Icon_Star_0", 32)
+                    ),
+                    Body($"Grade{star}", out line.label).FontSize(20).FillWidth()
+                )
+        );
+        return view.Frame(
+                name,
+                backdrop,
+                Well("Grades", [.. lines]).Pad(20, 14).Gap(10).FillWidth().Out(out view.grades)
+            )
             // The ribbon keeps its word where a mode has no name to give.
             .Child("Title", title => title.Out(out view.titleLabel));
     }
@@ -75,8 +89,10 @@ public sealed class BattleMenuExt : BattleMenu
             AddDescProgress(isOn, curValue, goal);
         }
 
-        public void AddDescProgress(bool isOn, int curValue, int goal) => AddDescProgress(curValue, goal, isOn ? StageGoal.CompleteColor : OffCurrentColor);
+        public void AddDescProgress(bool isOn, int curValue, int goal) =>
+            AddDescProgress(curValue, goal, isOn ? StageGoal.CompleteColor : OffCurrentColor);
 
-        public void AddDescProgress(int curValue, int goal, string color) => label.Text += StageGoal.ProgressText(curValue, goal, color);
+        public void AddDescProgress(int curValue, int goal, string color) =>
+            label.Text += StageGoal.ProgressText(curValue, goal, color);
     }
 }

@@ -9,9 +9,12 @@ public sealed class BattleMenuMgr : Behaviour
     public static Node Layout(string name, SceneObject backdrop)
     {
         var view = new BattleMenuMgr();
-        return BattleHud.Layer(name,
+        return BattleHud
+            .Layer(
+                name,
                 BattleMenu.Layout("BattleMenu", backdrop).Hidden().Out(out view.battleMenu),
-                BattleMenuExt.Layout("BattleMenuExt", backdrop).Out(out view.battleMenuExt))
+                BattleMenuExt.Layout("BattleMenuExt", backdrop).Out(out view.battleMenuExt)
+            )
             .With(view);
     }
 

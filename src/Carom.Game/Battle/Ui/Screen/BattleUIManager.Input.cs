@@ -9,13 +9,15 @@ public sealed partial class BattleUIManager
     public bool pressedZoomIn;
     public bool pressedZoomOut;
 
-    private bool IsUnitMoving => _battleController.myTeam.OrNull()?.teamController.OrNull()?.controlState == ControlState.CharacterAction;
+    private bool IsUnitMoving =>
+        _battleController.myTeam.OrNull()?.teamController.OrNull()?.controlState == ControlState.CharacterAction;
 
     /// <summary>The player's controller, while it waits for a unit to be chosen and may be given one.</summary>
     private UserTeamController? ChoosingPlayer =>
         !_battleController.userControllLock
         && _battleController.curAttackSide == _battleController.myTeam.side
-        && _battleController.myTeam.teamController is UserTeamController { controlState: ControlState.CharacterControlWait } player
+        && _battleController.myTeam.teamController
+            is UserTeamController { controlState: ControlState.CharacterControlWait } player
             ? player
             : null;
 
@@ -47,7 +49,9 @@ public sealed partial class BattleUIManager
         if (_battleController == null)
             return;
         if (pressedZoomIn || pressedZoomOut)
-            _battleController.battleCamera.OrNull()?.ZoomInOut((pressedZoomIn ? ZoomPerSecond : -ZoomPerSecond) * CommonTools.GetDeltaTime());
+            _battleController
+                .battleCamera.OrNull()
+                ?.ZoomInOut((pressedZoomIn ? ZoomPerSecond : -ZoomPerSecond) * CommonTools.GetDeltaTime());
         else
             menuDisable.SetActive(IsUnitMoving);
     }

@@ -5,7 +5,9 @@ public sealed partial class BattleUIManager
     public bool IsActiveBattleReconnectUI() => netBattleReconnectUI.ActiveInHierarchy;
 
     public void SetActiveNetReconnectUI(BattleUIState state) =>
-        netReconnectUI.SetActive(battleUIState is BattleUIState.Preview or BattleUIState.Ready or BattleUIState.Play or BattleUIState.Menu);
+        netReconnectUI.SetActive(
+            battleUIState is BattleUIState.Preview or BattleUIState.Ready or BattleUIState.Play or BattleUIState.Menu
+        );
 
     public void SetActiveNetBattleReconnectUI(bool active)
     {
@@ -24,12 +26,17 @@ public sealed partial class BattleUIManager
             return;
         _readyUI.Child(ReadyButtonPath).SetActive(false);
         Unbuilt.Hook("ready count-down of a shared battle");
-        _readyUI.Transform.Find("AnchorBottomCenter/Panel/HelpLabel")?.Get<Label>()?.Text = Localization.Localize("INGAME_OTHER_WAIT_UNIT_POSITION");
+        _readyUI
+            .Transform.Find("AnchorBottomCenter/Panel/HelpLabel")
+            ?.Get<Label>()
+            ?.Text = Localization.Localize("INGAME_OTHER_WAIT_UNIT_POSITION");
     }
 
-    public void InitTimeOutCommander(int time, int userSlot, int actionSlot) => timeout.OrNull()?.SetCommander(time, userSlot, actionSlot);
+    public void InitTimeOutCommander(int time, int userSlot, int actionSlot) =>
+        timeout.OrNull()?.SetCommander(time, userSlot, actionSlot);
 
-    public void InitTimeOutAwaiter(int time, int userSlot, int actionSlot) => timeout.OrNull()?.SetAwaiter(time, userSlot, actionSlot);
+    public void InitTimeOutAwaiter(int time, int userSlot, int actionSlot) =>
+        timeout.OrNull()?.SetAwaiter(time, userSlot, actionSlot);
 
     public void InitTimeOutEnemy() => timeout.OrNull()?.ShowEnemyTurn();
 

@@ -35,7 +35,11 @@ public sealed partial class BattleUIManager
     /// <summary>Shows the help that a campaign player has not seen yet, and then calls back.</summary>
     public void StartTutorialPopup(TutorialPopupCloseDelegate closeDelegate)
     {
-        if (Mode != GameMode.PvE || BattleTutorialController.IsActive() || _battleController.curAttackSide != TeamSide.UserTeam)
+        if (
+            Mode != GameMode.PvE
+            || BattleTutorialController.IsActive()
+            || _battleController.curAttackSide != TeamSide.UserTeam
+        )
         {
             closeDelegate();
             return;

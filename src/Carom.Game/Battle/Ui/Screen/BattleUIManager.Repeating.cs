@@ -37,7 +37,8 @@ public sealed partial class BattleUIManager
         if (!active || _battleController.isEndGame)
             return;
         RepeatRun.SetPause(true);
-        CommonTools.AddChild<AutomaticBattlePopup>(_commonUI, "Prefabs/UI/AutomaticBattlePopup", true).closeDelegator = OnShowRewardPopup;
+        CommonTools.AddChild<AutomaticBattlePopup>(_commonUI, "Prefabs/UI/AutomaticBattlePopup", true).closeDelegator =
+            OnShowRewardPopup;
         _battleController.UserControllLockWithoutUI(true);
         CoverPlayUI(true);
     }
@@ -45,7 +46,9 @@ public sealed partial class BattleUIManager
     public void OnShowRewardPopup(bool endAutomatic)
     {
         if (endAutomatic)
-            CommonTools.AddChild<AutomaticBattleRewardPopup>(_commonUI, "Prefabs/UI/AutomaticBattleRewardPopup", true).Init(false, OnCloseAutomaticMenu);
+            CommonTools
+                .AddChild<AutomaticBattleRewardPopup>(_commonUI, "Prefabs/UI/AutomaticBattleRewardPopup", true)
+                .Init(false, OnCloseAutomaticMenu);
         else
             OnCloseAutomaticMenu(false);
     }

@@ -6,7 +6,16 @@ public sealed partial class BattleUIManager
 {
     private float originTimeScale = 1;
 
-    public enum BattleUIState { Preview, Ready, Play, Defeat, Result, Menu, AutomaticMenu }
+    public enum BattleUIState
+    {
+        Preview,
+        Ready,
+        Play,
+        Defeat,
+        Result,
+        Menu,
+        AutomaticMenu,
+    }
 
     /// <summary>The state entered last. Closing a menu does not change it.</summary>
     public BattleUIState battleUIState { get; private set; }

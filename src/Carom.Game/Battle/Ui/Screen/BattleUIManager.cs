@@ -57,7 +57,9 @@ public sealed partial class BattleUIManager : Behaviour
     {
         (_battleController, _rootUI) = (controller, controller.goHud);
         // The controller fills in its set-up only after this.
-        var mode = Enum.TryParse(MemPlayerPrefs.instance.GetString("GAME_MODE"), out GameMode named) ? named : GameMode.All;
+        var mode = Enum.TryParse(MemPlayerPrefs.instance.GetString("GAME_MODE"), out GameMode named)
+            ? named
+            : GameMode.All;
 
         _previewUI = Layer("PreviewUI");
         Wire(_previewUI.Child("AnchorBottomCenter/Panel/PreviewEndbutton"));
@@ -102,7 +104,13 @@ public sealed partial class BattleUIManager : Behaviour
         mode is GameMode.AdventMulti or GameMode.EventDungeonMulti or GameMode.Hassle;
 
     private static bool CountsDropBoxes(GameMode mode) =>
-        mode is GameMode.PvE or GameMode.EventDungeonSingle or GameMode.AdventSingle or GameMode.AdventMulti or GameMode.Labyrinth or GameMode.WeekDungeon;
+        mode
+            is GameMode.PvE
+                or GameMode.EventDungeonSingle
+                or GameMode.AdventSingle
+                or GameMode.AdventMulti
+                or GameMode.Labyrinth
+                or GameMode.WeekDungeon;
 
     private void InitCommonUI()
     {

@@ -5,15 +5,29 @@ public sealed partial class ReadyMenu
     public static Node Layout(string name)
     {
         var view = new ReadyMenu();
-        return BattleHud.Layer(name,
+        return BattleHud
+            .Layer(
+                name,
                 BattleHud.StartPanel("READY_SWAP_HINT"),
-                Anchored("AnchorBottomLeft", Pivot.BottomLeft,
-                    Row(BattleHud.RoundButton("GiveUpButton", "icon_flag").OnClick(view, nameof(GiveUpButton)),
+                Anchored(
+                    "AnchorBottomLeft",
+                    Pivot.BottomLeft,
+                    Row(
+                        BattleHud.RoundButton("GiveUpButton", "icon_flag").OnClick(view, nameof(GiveUpButton)),
                         BattleHud.InfoButton(),
-                        BattleHud.RoundButton("UnitSetupButton", "icon_hero").OnClick(view, nameof(UnitSetupButton)))),
-                Anchored("AnchorBottomRight", Pivot.BottomRight,
-                    Row(BattleHud.AutoButton(view).Out(out view.UserAiButton), BattleHud.SpeedButton(view).Out(out view.SpeedUpButton))),
-                Anchored("AnchorTop", Pivot.Top, Group("PlayInfo")))
+                        BattleHud.RoundButton("UnitSetupButton", "icon_hero").OnClick(view, nameof(UnitSetupButton))
+                    )
+                ),
+                Anchored(
+                    "AnchorBottomRight",
+                    Pivot.BottomRight,
+                    Row(
+                        BattleHud.AutoButton(view).Out(out view.UserAiButton),
+                        BattleHud.SpeedButton(view).Out(out view.SpeedUpButton)
+                    )
+                ),
+                Anchored("AnchorTop", Pivot.Top, Group("PlayInfo"))
+            )
             .With(view);
     }
 }

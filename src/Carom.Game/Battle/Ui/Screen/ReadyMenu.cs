@@ -49,7 +49,11 @@ public sealed partial class ReadyMenu : Behaviour
     {
         Battle.UserControllLockWithoutUI(true);
         bool inArena = Battle.battleSetupInfo.gameMode == BattleSetupInfo.GameMode.PvP;
-        CommonTools.MessageBox(Localization.Localize(inArena ? "BATTLEMENU_MSG05" : "BATTLEMENU_MSG02"), UIPopupType.YN, OnGiveUpBattle);
+        CommonTools.MessageBox(
+            Localization.Localize(inArena ? "BATTLEMENU_MSG05" : "BATTLEMENU_MSG02"),
+            UIPopupType.YN,
+            OnGiveUpBattle
+        );
     }
 
     public void OnGiveUpBattle(UIPopupState state)

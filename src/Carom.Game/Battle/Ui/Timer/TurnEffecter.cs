@@ -15,15 +15,31 @@ public sealed class TurnEffecter : Behaviour
     public static Node Layout(string name)
     {
         var view = new TurnEffecter();
-        var words = Group("Words",
+        var words = Group(
+                "Words",
                 Title("MyTurn", Text("HUD_MY_TURN")).Out(out view.myTurn),
-                Title("OtherTurn", Text("HUD_ALLY_TURN")).Tint(Theme.Parchment).Out(out view.otherTurn))
-            .Zoom(1, 1.4f, delay: 0.8f).Paused().Out(out view.scaleFrontOut);
-        return Group(name,
-                Image("Back", "hud_band").Size(560, 72).Tint(Theme.Ink).Zoom(0, 1, 0.15f).Paused().Out(out view.scaleBack),
+                Title("OtherTurn", Text("HUD_ALLY_TURN")).Tint(Theme.Parchment).Out(out view.otherTurn)
+            )
+            .Zoom(1, 1.4f, delay: 0.8f)
+            .Paused()
+            .Out(out view.scaleFrontOut);
+        return Group(
+                name,
+                Image("Back", "hud_band")
+                    .Size(560, 72)
+                    .Tint(Theme.Ink)
+                    .Zoom(0, 1, 0.15f)
+                    .Paused()
+                    .Out(out view.scaleBack),
                 Group("Front", Halo("Effect", Theme.Gold, 240).Out(out view.effectFront), words)
-                    .Zoom(0, 1, 0.2f).Paused().With(out view.scaleFrontIn).Hidden().Out(out view.front))
-            .Fade(1, 0, delay: 0.8f).Paused()
+                    .Zoom(0, 1, 0.2f)
+                    .Paused()
+                    .With(out view.scaleFrontIn)
+                    .Hidden()
+                    .Out(out view.front)
+            )
+            .Fade(1, 0, delay: 0.8f)
+            .Paused()
             .With<Panel>(panel => panel.Alpha = 0)
             .With(out view.alphaFrontOut)
             .With(view);
@@ -43,23 +59,31 @@ public sealed class TurnEffecter : Behaviour
     public void Hide(Action? callback)
     {
         front.SetActive(false);
-        Play(scaleBack, false, () =>
-        {
-            foreach (var tween in (Tween[])[scaleFrontIn, scaleFrontOut, alphaFrontOut])
+        Play(
+            scaleBack,
+            false,
+            () =>
             {
-                tween.Reset();
-                tween.Enabled = false;
+                foreach (var tween in (Tween[])[scaleFrontIn, scaleFrontOut, alphaFrontOut])
+                {
+                    tween.Reset();
+                    tween.Enabled = false;
+                }
+                callback?.Invoke();
             }
-            callback?.Invoke();
-        });
+        );
     }
 
     public void Change() =>
-        Play(scaleBack, false, () =>
-        {
-            Play(scaleBack, true);
-            scaleFrontIn.Play(true);
-        });
+        Play(
+            scaleBack,
+            false,
+            () =>
+            {
+                Play(scaleBack, true);
+                scaleFrontIn.Play(true);
+            }
+        );
 
     private static void Play(Tween tween, bool forward, Action? then = null)
     {

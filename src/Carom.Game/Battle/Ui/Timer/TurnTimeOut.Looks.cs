@@ -25,20 +25,34 @@ public sealed partial class TurnTimeOut
     public static Node Layout(string name)
     {
         var view = new TurnTimeOut();
-        return Group(name,
+        return Group(
+                name,
                 Halo("Hurry", Theme.Danger, 260).Blink(0.25f).Hidden().Out(out view.hurryEffect),
-                Group("PlayerTurn",
+                Group(
+                        "PlayerTurn",
                         Image("Plate", out view.spritePlayerNumBG, "multiplay_turn_blue"),
-                        Row(Image("Player", out view.spritePlayerNum, MakeArrowSpriteName(0, "blue")),
+                        Row(
+                                Image("Player", out view.spritePlayerNum, MakeArrowSpriteName(0, "blue")),
                                 Image("Clock", out view.spriteClockIcon, "multiplay_icon_time_me"),
                                 Heading("Seconds", out view.labelBigTime, "00").FontSize(32).Width(44),
                                 Heading("Dot", out view.labelDot, "."),
-                                Heading("Hundredths", out view.labelShortTime, "00").FontSize(20).Width(28))
-                            .Gap(4))
-                    .Hidden().Out(out view.playerTurn),
-                Group("EnemyTurn", Image("Plate", "multiplay_turn_red"), Heading("Label", Text("HUD_ENEMY_TURN")).FontSize(22)).Hidden().Out(out view.enemyTurn),
-                TurnEffecter.Layout("Banner").At(0, -130).Out(out view.turnEffector))
-            .Hidden().With(view);
+                                Heading("Hundredths", out view.labelShortTime, "00").FontSize(20).Width(28)
+                            )
+                            .Gap(4)
+                    )
+                    .Hidden()
+                    .Out(out view.playerTurn),
+                Group(
+                        "EnemyTurn",
+                        Image("Plate", "multiplay_turn_red"),
+                        Heading("Label", Text("HUD_ENEMY_TURN")).FontSize(22)
+                    )
+                    .Hidden()
+                    .Out(out view.enemyTurn),
+                TurnEffecter.Layout("Banner").At(0, -130).Out(out view.turnEffector)
+            )
+            .Hidden()
+            .With(view);
     }
 
     /// <summary>Collects the arrows of the team's units; again whenever a unit has joined.</summary>
@@ -51,7 +65,11 @@ public sealed partial class TurnTimeOut
         bHurrySetting = false;
 
         static List<Sprite> MarkParts(string path) =>
-            [.. Units.Select(unit => unit.Transform.Find("ActorHud/actionableMark/" + path)?.Get<Sprite>()).OfType<Sprite>()];
+            [
+                .. Units
+                    .Select(unit => unit.Transform.Find("ActorHud/actionableMark/" + path)?.Get<Sprite>())
+                    .OfType<Sprite>(),
+            ];
     }
 
     private static void Paint(string picture, params IEnumerable<Sprite> sprites)
@@ -66,7 +84,9 @@ public sealed partial class TurnTimeOut
     private void SetCharacterActionMark()
     {
         foreach (var arrow in spriteHurryBG.Where(sprite => sprite != null))
-            arrow.Transform.LocalPosition = arrow.Transform.LocalPosition.WithY(isCommander ? CommandersArrowY : WatchersArrowY);
+            arrow.Transform.LocalPosition = arrow.Transform.LocalPosition.WithY(
+                isCommander ? CommandersArrowY : WatchersArrowY
+            );
         foreach (var light in spriteHurryEffect.Where(sprite => sprite != null))
             light.Owner.SetActive(isCommander);
         DressArrows(isCommander ? "multiplay_arrow_me" : "multiplay_arrow_team", "multiplay_arrow_me_light", RoleWord);

@@ -24,13 +24,16 @@ public sealed partial class TurnTimeOut : Behaviour
     private DateTime endTime;
     private Action? OnTimeout;
 
-    private static IEnumerable<Character> Units => BattleController.instance != null ? BattleController.instance.blueTeam.characters.Values : [];
+    private static IEnumerable<Character> Units =>
+        BattleController.instance != null ? BattleController.instance.blueTeam.characters.Values : [];
 
     public bool IsCommander() => isCommander;
 
-    public void SetCommander(int nTimeMilisecond, int userSlot, int actionSlot) => Begin(true, nTimeMilisecond, userSlot, actionSlot);
+    public void SetCommander(int nTimeMilisecond, int userSlot, int actionSlot) =>
+        Begin(true, nTimeMilisecond, userSlot, actionSlot);
 
-    public void SetAwaiter(int nTimeMilisecond, int userSlot, int actionSlot) => Begin(false, nTimeMilisecond, userSlot, actionSlot);
+    public void SetAwaiter(int nTimeMilisecond, int userSlot, int actionSlot) =>
+        Begin(false, nTimeMilisecond, userSlot, actionSlot);
 
     public void ShowEnemyTurn()
     {
@@ -104,7 +107,8 @@ public sealed partial class TurnTimeOut : Behaviour
         hurryEffect.SetActive(false);
     }
 
-    private void CountDown(TimeSpan time) => (bTimeCheck, endTime, remainTime) = (true, TimeTool.ServerNow + time, TimeSpan.Zero);
+    private void CountDown(TimeSpan time) =>
+        (bTimeCheck, endTime, remainTime) = (true, TimeTool.ServerNow + time, TimeSpan.Zero);
 
     private void Hurry()
     {

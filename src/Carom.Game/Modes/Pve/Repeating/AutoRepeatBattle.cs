@@ -1,0 +1,113 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Modes;
+
+/// <summary>A run of battles on one stage, played by the computer until the count is reached or a stop rule fires.</summary>
+public partial class AutoRepeatBattle
+{
+    /// <summary>The most battles that can be asked for on a stage that costs no AP.</summary>
+    private const int FreeStageRepeats = 99;
+
+    public REPEATBATTLE_STATE state;
+
+    /// <summary>The battle's final kill has begun, so the menu no longer opens.</summary>
+    public bool endGame;
+    public bool endnotify = true;
+    public int repeat_max_count;
+
+    /// <summary>Battles still to come after the current one.</summary>
+    public int remain_count;
+    public int current_count;
+    public int baseID;
+
+    private float originTimeScale = 1;
+
+    public enum REPEATBATTLE_STATE
+    {
+        STATE_STOP,
+        STATE_START,
+        STATE_PAUSE,
+    }
+
+    public bool isPlaying => state != REPEATBATTLE_STATE.STATE_STOP;
+
+    private static UserDB User => UserDB.instance;
+
+    private GameDB.GamePvEBase? Stage => GameDB.instance.GetPvEBaseInfo(baseID);
+
+    public static int AffordableRepeats(GameDB.GamePvEBase stage) =>
+        stage.ap > 0 ? User.ap / stage.ap : FreeStageRepeats;
+
+    /// <summary>Begins a run, or counts the next battle of the one that is playing.</summary>
+    public void Start(int baseId)
+    {
+        if (state == REPEATBATTLE_STATE.STATE_START)
+        {
+            current_count++;
+            remain_count--;
+        }
+        else if (state == REPEATBATTLE_STATE.STATE_STOP)
+        {
+            state = REPEATBATTLE_STATE.STATE_START;
+            (current_count, remain_count, baseID) = (1, repeat_max_count - 1, baseId);
+        }
+        tempmaxcharactercount = Team.Count(IsAtMaxLevel);
+        endGame = false;
+    }
+
+    public void Stop(bool vibrate)
+    {
+        ResumeTime();
+        RestoreSpeed();
+        state = REPEATBATTLE_STATE.STATE_STOP;
+        if (vibrate && endnotify)
+            Haptics.Vibrate();
+    }
+
+    /// <summary>Forgets the run and keeps the options.</summary>
+    public void Reset()
+    {
+        RestoreSpeed();
+        remain_count = current_count = tempmaxcharactercount = 0;
+        (state, stop_reason, endGame) = (REPEATBATTLE_STATE.STATE_STOP, STOP_REASON.STOP_NONE, false);
+        rewardlist.Clear();
+    }
+
+    public void SetPause(bool enable)
+    {
+        state = enable ? REPEATBATTLE_STATE.STATE_PAUSE : REPEATBATTLE_STATE.STATE_START;
+        if (enable)
+            (originTimeScale, Time.Scale) = (Time.Scale, 0);
+        else
+            ResumeTime();
+    }
+
+    public void EndGame() => endGame |= state == REPEATBATTLE_STATE.STATE_START;
+
+    public int getMaxRepeatCount() => Stage is { } stage ? AffordableRepeats(stage) : remain_count;
+
+    /// <summary>Starts the next battle, without a helper.</summary>
+    public void ReTryAutomaticBattle()
+    {
+        Start(baseID);
+        User.StartRoutine(NetworkManager.instance.RequestStartUserPvE(0, 0, baseID, 0, OnStartUserPvEResult));
+    }
+
+    private void OnStartUserPvEResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            Reset();
+            SceneMgr.instance.BackToLastLevel();
+            return;
+        }
+
+        NetworkCommonHandler.instance.OnAPInfoResult(result.Section("USER_AP_INFO"));
+        User.LoadDropBoxInBattle(result);
+        var isWeekly = Stage?.GetRegionType() == PVERegionType.Week;
+        SceneMgr.instance.LoadBattleScene(isWeekly ? GameMode.WeekDungeon : GameMode.PvE);
+        CommonTools.UnlockInputForUI();
+    }
+
+    private void ResumeTime() => (Time.Scale, originTimeScale) = (originTimeScale, 1);
+}

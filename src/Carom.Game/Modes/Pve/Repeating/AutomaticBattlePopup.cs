@@ -1,0 +1,102 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The menu of a running repeat: how many battles are left, the stop rules, and the rewards so far.</summary>
+public sealed class AutomaticBattlePopup : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/AutomaticBattlePopup";
+    private const string SlotPath = "Prefabs/UI/Events/EnterRewardSlot";
+
+    /// <summary>Hears whether the run is to end.</summary>
+    public Action<bool>? closeDelegator;
+
+    private Label desc = null!;
+    private TextInput repeatInput = null!;
+    private RepeatOptions options = null!;
+    private Grid rewardGrid = null!;
+    private SceneObject noReward = null!;
+    private SceneObject blackBG = null!;
+
+    private static AutoRepeatBattle Run => UserDB.instance.autoMaticBattle;
+
+    public void SetEnableBlackBG() => blackBG.SetActive(true);
+
+    protected override void OnStarted()
+    {
+        desc.Text = Localization.LocalizeFormat("AUTOMATIC_BATTLE_POPUP_DESC", Run.current_count - 1);
+        ShowCount();
+        options.Refresh();
+        noReward.SetActive(!Run.ShownRewards.Any());
+        foreach (var (type, value, count) in Run.ShownRewards)
+            CommonTools
+                .AddChild<EnterRewardSlot>(rewardGrid.Owner, SlotPath)
+                .UpdateRewardSlot((GiftType)type, value, count);
+        rewardGrid.Reposition();
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new AutomaticBattlePopup();
+        return Dialog(
+                "AutomaticBattlePopup",
+                Text("REPEAT_TITLE"),
+                DialogSize.Medium,
+                RepeatOptions.Counter(
+                    Text("REPEAT_BATTLES_LEFT"),
+                    view,
+                    nameof(OnChangeCount),
+                    nameof(ChangeRepeatNum),
+                    out view.repeatInput
+                ),
+                RepeatOptions.Layout(out view.options),
+                Body("Desc", out view.desc).FillWidth(),
+                Overlay(
+                    ScrollStrip("Rewards", ItemRow("Grid", 108, 104).Out(out view.rewardGrid)).Size(690, 108),
+                    Caption("NoReward", Text("REPEAT_NO_REWARD")).Out(out view.noReward)
+                ),
+                DangerButton("StopButton", Text("REPEAT_STOP"), view, nameof(OnStop)),
+                CloseButton(view, nameof(OnClose))
+            )
+            .Gap(Theme.Gap)
+            .Child("Dimmer", dimmer => dimmer.Out(out view.blackBG))
+            .With(view)
+            .Build();
+    }
+
+    private void ShowCount() => repeatInput.text = $"{Run.remain_count}";
+
+    private void OnChangeCount(SceneObject button)
+    {
+        var step = RepeatOptions.StepOf(button);
+        if (step > 0 ? Run.remain_count < Run.getMaxRepeatCount() : Run.remain_count > 0)
+            Run.remain_count += step;
+        ShowCount();
+    }
+
+    private void ChangeRepeatNum()
+    {
+        if (int.TryParse(repeatInput.text, out var typed) && typed >= 1 && typed < Run.getMaxRepeatCount())
+            Run.remain_count = typed;
+        ShowCount();
+    }
+
+    private void OnClose()
+    {
+        if (int.TryParse(repeatInput.text, out var shown) && shown > 0)
+            Run.remain_count = shown;
+        Close(endRun: false);
+    }
+
+    private void OnStop() =>
+        CommonTools.MessageBox(
+            Localization.Localize("AUTOMATIC_BATTLE_STOP"),
+            UIPopupType.YN,
+            answer => Close(endRun: answer == UIPopupState.SUBMIT)
+        );
+
+    private void Close(bool endRun)
+    {
+        closeDelegator?.Invoke(endRun);
+        Owner.Destroy();
+    }
+}

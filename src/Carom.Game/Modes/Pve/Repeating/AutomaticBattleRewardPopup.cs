@@ -1,0 +1,57 @@
+namespace Carom.Game.Modes;
+
+/// <summary>Lists everything that a run of battles has collected.</summary>
+public sealed class AutomaticBattleRewardPopup : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/AutomaticBattleRewardPopup";
+
+    private SceneObject noReward = null!;
+    private Grid grid = null!;
+    private Label desc = null!;
+    private Widget blackBG = null!;
+    private Action<bool>? closeDelegator;
+
+    public void Init(bool enableblack, Action<bool>? onClose)
+    {
+        blackBG.Enabled = enableblack;
+        closeDelegator = onClose;
+    }
+
+    public void Close()
+    {
+        closeDelegator?.Invoke(true);
+        Owner.Destroy();
+    }
+
+    protected override void OnStarted()
+    {
+        var run = UserDB.instance.autoMaticBattle;
+        desc.Text = Localization.LocalizeFormat("AUTOMATIC_BATTLE_POPUP_DESC", run.current_count);
+        noReward.SetActive(run.rewardlist.Count == 0);
+        foreach (var (type, value, count) in run.ShownRewards)
+            CommonTools
+                .AddChild<AutomaticBattleRewardItem>(grid.Owner, AutomaticBattleRewardItem.TemplatePath)
+                .Init(type, value, count);
+        grid.Reposition();
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new AutomaticBattleRewardPopup();
+        return Dialog(
+                "AutomaticBattleRewardPopup",
+                Text("REPEAT_REWARDS"),
+                DialogSize.Medium,
+                Body("Desc", out view.desc).FillWidth(),
+                Overlay(
+                    ScrollList("Rewards", ItemGrid("Grid", columns: 2, 344, 112).Out(out view.grid)).Size(692, 340),
+                    Caption("NoReward", Text("REPEAT_NO_REWARD")).Out(out view.noReward)
+                ),
+                PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(Close)).With<BackButtonManager>()
+            )
+            .Child("Dimmer", dimmer => dimmer.Out(out view.blackBG))
+            .With(view)
+            .Build();
+    }
+}

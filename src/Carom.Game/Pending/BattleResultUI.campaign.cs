@@ -1,0 +1,3 @@
+namespace Carom.Game.Battle;
+
+public partial class BattleResultUI : Behaviour;

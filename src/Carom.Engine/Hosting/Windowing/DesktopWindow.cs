@@ -19,6 +19,7 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
         events = new WindowEvents(surface.Window);
         audio = AudioDevice.Open();
         draw = surface.Draw;
+        Haptics.Requested += surface.Flash;
         surface.FitScreen();
     }
 
@@ -72,6 +73,7 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
     {
         App.Host = new HeadlessHost();
         audio?.Dispose();
+        Haptics.Requested -= surface.Flash;
         surface.Dispose();
         SDL_Quit();
     }

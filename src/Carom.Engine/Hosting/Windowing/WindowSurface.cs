@@ -21,6 +21,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
             Screen.Resize(width, height);
     }
 
+    public void Flash() => SDL_FlashWindow(Window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
     public void Draw()
     {
         if (surface is null || size != new SKSizeI(Screen.Width, Screen.Height))

@@ -5,7 +5,7 @@ public sealed partial class BattleTestScene
     private const float CameraDistance = 3000;
 
     /// <summary>The camera and the empty teams of a battle scene.</summary>
-    public static SceneObject[] Stage() => [CameraLayout(), TeamsLayout(), MapLetterbox.Layout()];
+    public static SceneObject[] Stage() => [CameraLayout(), TeamsLayout(), MapLetterbox.Layout(), DropBoxMgr.Layout()];
 
     /// <summary>The object that runs a battle, with the controller that holds the scene's settings.</summary>
     public static SceneObject Root(BattleController controller)

@@ -21,7 +21,7 @@ public sealed class DropBoxCount : Behaviour
     private int Dropped => Owner.Name == Gold ? UserDB.instance.resultDropBoxGold : UserDB.instance.resultDropBoxSilver;
 
     public static Node Layout(string name) =>
-        Row(name, Counter(Gold, "dropitem_gold_add"), Counter(Silver, "dropitem_silver_add"))
+        Row(name, Counter(Gold, DropBoxItem.GoldPicture), Counter(Silver, DropBoxItem.SilverPicture))
             .Framed("hud_plate")
             .Pad(10, 6)
             .Gap(2);

@@ -1,6 +1,6 @@
 namespace Carom.Game.Battle;
 
-public partial class DropBoxItem
+public sealed partial class DropBoxItem
 {
     /// <summary>A box that an enemy carries, or any reward that is revealed like one.</summary>
     public sealed class DropBoxInfo

@@ -4,7 +4,7 @@ public static partial class BattleHud
 {
     public const string HazardBannerTemplate = "Prefabs/EffectsFx/UIFX_FildSkill";
 
-    private const float BannerHeight = 170;
+    private const float BannerHeight = 230;
     private const float BannerSeconds = 1.3f;
 
     /// <summary>Rises quickly, holds, and falls again.</summary>
@@ -44,8 +44,8 @@ public static partial class BattleHud
         Group(
                 "TurnStart",
                 Art("SpriteTurnStart").Size(1),
-                Image("SpriteGoalBG", "hud_plate").Size(400, 44).At(0, -78),
-                Amount("LabelGoal").Width(760).At(0, -78)
+                Image("SpriteGoalBG", "hud_plate").Size(400, 44).At(0, -74),
+                Amount("LabelGoal").Width(760).At(0, -74)
             )
             .At(0, BannerHeight)
             .Move(new Vector2(400, 0), new Vector2(-400, 0), BannerSeconds, easing: Easing.Linear)

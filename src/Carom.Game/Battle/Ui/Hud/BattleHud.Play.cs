@@ -146,7 +146,7 @@ public static partial class BattleHud
         ];
 
     private static Node Notice(string name, Words words, float width) =>
-        Group(name, Plate("Background", Amount("Label", words).FontSize(18).Width(width)));
+        Group(name, Plate("Background", Amount("Label", words).FontSize(18).Width(width).Align(Pivot.Center)));
 
     /// <summary>Where a drag began, and the line from there to the finger.</summary>
     private static Node TouchMarker() =>

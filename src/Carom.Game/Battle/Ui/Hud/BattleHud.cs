@@ -18,7 +18,7 @@ public static partial class BattleHud
             Pivot.Bottom,
             Column(
                     "Panel",
-                    Plate("HelpBG", Amount("HelpLabel", Text(hintKey)).FontSize(18).Width(440)),
+                    Plate("HelpBG", Amount("HelpLabel", Text(hintKey)).FontSize(18).Width(400).Align(Pivot.Center)),
                     PrimaryButton("ReadyComplete", Text("READY_START"))
                         .Leading(Icon("icon_battle", 46))
                         .Size(260, 78)

@@ -20,8 +20,16 @@ public sealed partial class DropBoxItem
 
     /// <summary>Its root lies below the ground, so the picture is lifted in front of the units.</summary>
     private static SceneObject FieldBox(string name, string picture, Color light) =>
-        Group(name,
-                Group("Box", Image("Rays", "rays").Size(300).Tint(light).Glowing().Spin(5), Icon("Picture", picture, 120)).Front(50).PopIn())
+        Group(
+                name,
+                Group(
+                        "Box",
+                        Image("Rays", "rays").Size(300).Tint(light).Glowing().Spin(5),
+                        Icon("Picture", picture, 120)
+                    )
+                    .Front(50)
+                    .PopIn()
+            )
             .Move(default, default, 0.4f)
             .With<DropBoxItem>()
             .Hidden()

@@ -24,7 +24,14 @@ public sealed partial class DropBoxItem : Behaviour
 
     public void DropBoxSetting(DropBoxInfo info, Vector3 position)
     {
-        dropBoxInfo = new DropBoxInfo { characterId = info.characterId, boxType = info.boxType, rewardType = info.rewardType, rewardValue = info.rewardValue, rewardNum = info.rewardNum };
+        dropBoxInfo = new DropBoxInfo
+        {
+            characterId = info.characterId,
+            boxType = info.boxType,
+            rewardType = info.rewardType,
+            rewardValue = info.rewardValue,
+            rewardNum = info.rewardNum,
+        };
         StartRoutine(Make2DBox(position));
     }
 
@@ -44,7 +51,8 @@ public sealed partial class DropBoxItem : Behaviour
     public void FinishMove()
     {
         SoundManager.instance.Play("FIELD_BOX_02");
-        TweenScale.Begin(Owner, PopSeconds, Transform.LocalScale * new Vector3(PopScale, PopScale, 1)).Style = TweenStyle.PingPong;
+        TweenScale.Begin(Owner, PopSeconds, Transform.LocalScale * new Vector3(PopScale, PopScale, 1)).Style =
+            TweenStyle.PingPong;
         TweenAlpha.Begin(Owner, PopSeconds, 1, 0).Style = TweenStyle.PingPong;
         ShowCount();
     }
@@ -66,7 +74,11 @@ public sealed partial class DropBoxItem : Behaviour
             picture.SpriteName = GoldPicture;
         picture.MakePixelPerfect();
 
-        icon.Transform.Position = CommonTools.WorldPosToUiPos(Battle.battleCamera.Get<Camera>()!, Battle.goHud.Child<Camera>("UI Camera"), position);
+        icon.Transform.Position = CommonTools.WorldPosToUiPos(
+            Battle.battleCamera.Get<Camera>()!,
+            Battle.goHud.Child<Camera>("UI Camera"),
+            position
+        );
         var place = icon.Transform.LocalPosition;
         icon.Transform.LocalPosition = new Vector3(MathF.Floor(place.X), MathF.Floor(place.Y), -1);
         icon.MoveDropBox();

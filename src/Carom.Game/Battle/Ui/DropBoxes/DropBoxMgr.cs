@@ -13,7 +13,8 @@ public sealed class DropBoxMgr : Behaviour
 
     public static SceneObject Layout() => new SceneObject(nameof(DropBoxMgr)).Add<DropBoxMgr>().Owner;
 
-    public void makeDropBox(Character target, DropBoxItem.DropBoxInfo info, Vector3 position) => StartRoutine(make(target, info, position));
+    public void makeDropBox(Character target, DropBoxItem.DropBoxInfo info, Vector3 position) =>
+        StartRoutine(make(target, info, position));
 
     protected override void OnStarted()
     {
@@ -25,7 +26,13 @@ public sealed class DropBoxMgr : Behaviour
     }
 
     private static bool HasBoxes(GameMode mode) =>
-        mode is GameMode.PvE or GameMode.AutoBattle or GameMode.EventDungeonSingle or GameMode.AdventSingle or GameMode.AdventMulti or GameMode.Labyrinth;
+        mode
+            is GameMode.PvE
+                or GameMode.AutoBattle
+                or GameMode.EventDungeonSingle
+                or GameMode.AdventSingle
+                or GameMode.AdventMulti
+                or GameMode.Labyrinth;
 
     private IEnumerator make(Character target, DropBoxItem.DropBoxInfo info, Vector3 position)
     {
@@ -36,7 +43,10 @@ public sealed class DropBoxMgr : Behaviour
         var start = new Vector3(position.X, position.Y + BurstHeight, FieldDepth);
         var direction = Vector3.Normalize(carrier - start);
         var goal = start + new Vector3(Rng.Range(600f, 1000f) * direction.X, Rng.Range(50f, 100f) * direction.Y, 0);
-        var box = CommonTools.AddChild(Owner, info.boxType == DropBoxItem.GoldType ? dropBoxPrefab_gold : dropBoxPrefab_silver);
+        var box = CommonTools.AddChild(
+            Owner,
+            info.boxType == DropBoxItem.GoldType ? dropBoxPrefab_gold : dropBoxPrefab_silver
+        );
         var toss = box.Get<TweenPosition>()!;
         (toss.from, toss.to) = (start, goal);
         yield return WaitFor.Seconds(DropBoxItem.Hurried(1));

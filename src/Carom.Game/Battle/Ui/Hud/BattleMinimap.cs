@@ -53,7 +53,11 @@ public sealed class BattleMinimap : Behaviour
             return;
         arrowObject.SetActive(true);
         arrowObject.Transform.LocalPosition = PlaceOf(character);
-        arrowObject.Transform.LocalEulerAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-upVector.X, upVector.Y)));
+        arrowObject.Transform.LocalEulerAngles = new Vector3(
+            0,
+            0,
+            float.RadiansToDegrees(MathF.Atan2(-upVector.X, upVector.Y))
+        );
     }
 
     public void HideArrow() => arrowObject.SetActive(false);
@@ -75,16 +79,22 @@ public sealed class BattleMinimap : Behaviour
     private static SceneObject Layout()
     {
         var view = new BattleMinimap();
-        return Group("Minimap",
+        return Group(
+                "Minimap",
                 Group("list").Out(out view.listObject),
-                Icon("arrow", "arrow_up", 20).Origin(Pivot.Bottom).Hidden().Out(out view.arrowObject))
-            .Framed("hud_plate").Size(minimapSizeX, minimapSizeY).With(view).Build();
+                Icon("arrow", "arrow_up", 20).Origin(Pivot.Bottom).Hidden().Out(out view.arrowObject)
+            )
+            .Framed("hud_plate")
+            .Size(minimapSizeX, minimapSizeY)
+            .With(view)
+            .Build();
     }
 
     [Template(MarkerTemplate)]
     private static SceneObject MarkerLayout() => Image("MinimapItem", OwnMarker).Build();
 
-    private Dictionary<long, SceneObject> MarkersOf(TeamSide side) => side == TeamSide.ComTeam ? comTeamList : userTeamList;
+    private Dictionary<long, SceneObject> MarkersOf(TeamSide side) =>
+        side == TeamSide.ComTeam ? comTeamList : userTeamList;
 
     private Vector3 PlaceOf(Character unit) => unit.Transform.LocalPosition * new Vector3(scaleRatioX, scaleRatioY, 0);
 

@@ -42,7 +42,7 @@ public sealed partial class BattleUIManager
     }
 
     /// <summary>A disabled end-turn button stays in view but takes no taps.</summary>
-    public void SetTurnEndEnable(bool enabled) => turnEnd.Get<BoxCollider>()?.Enabled = enabled;
+    public void SetTurnEndEnable(bool enabled) => turnEnd.Get<ImageButton>()!.IsEnabled = enabled;
 
     protected override void OnFrame()
     {

@@ -26,6 +26,14 @@ public partial class NetBattleController
 
     public void ReqActionEnd() => Send();
 
+    public void ReqUltimateSkillTryActivate(Actor caster, bool isUserTeam, float delayTimeout) => Send();
+
+    public void ReqUltimateSkillDoInstantly() => Send();
+
+    public void ReqSkipUltimateskillEffect() => Send();
+
+    public void HideUltimateSkillWaitSkipUI() => Send();
+
     public void ReqEarlyActionEnd(TeamSide side) => Send();
 
     public void ReqLateActionEnd(TeamSide side) => Send();

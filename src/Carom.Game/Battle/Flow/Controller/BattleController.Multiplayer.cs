@@ -87,7 +87,7 @@ public partial class BattleController
         }
         NetworkIndicator.Close();
         battleCamera.ChaseTransform(character.Transform, true);
-        yield return skill.Activate();
+        yield return skill.UseState_Activate();
         if (skill.IsReadyForAction())
             character.teamController.ResumeActionAfterUltimateSkill();
     }

@@ -1,7 +1,7 @@
 namespace Carom.Game.Battle;
 
 /// <summary>A missile that is only for show: it flies from one point to another in a given time and hits nothing.</summary>
-public sealed class FocusAttackMissile : Behaviour
+public sealed partial class FocusAttackMissile : Behaviour
 {
     private float updateTime;
     private float runningTime;

@@ -69,9 +69,15 @@ public sealed partial class LeaderSkillEffect
     /// <summary>Everything rushes in, drifts while the hero gathers power, and rushes on.</summary>
     private static AnimationClip CutInMotion() =>
         new AnimationClip("CutIn")
-            .Scale("Band", (0, 1, 0), (0.2f, 1, 1), (3.75f, 1, 1), (4, 1, 0))
+            .Stretch("Band", (0, 1, 0), (0.2f, 1, 1), (3.75f, 1, 1), (4, 1, 0))
             .Move("Portrait", (0, -OffScreen, 0), (0.35f, -30, 0), (3.6f, 30, 0), (4, -OffScreen, 0))
-            .Move(UltimateSkillCommonEffect.StageName, (0, OffScreen, 0), (0.5f, 20, 0), (3.6f, -20, 0), (4, OffScreen, 0));
+            .Move(
+                UltimateSkillCommonEffect.StageName,
+                (0, OffScreen, 0),
+                (0.5f, 20, 0),
+                (3.6f, -20, 0),
+                (4, OffScreen, 0)
+            );
 
     private static SceneObject Banner(string name, string plate, int side)
     {
@@ -82,7 +88,11 @@ public sealed partial class LeaderSkillEffect
                         "Words",
                         Image("Plate", out view._leaderSkillSprite, plate).FromAtlas(AtlasPath).Size(720, 120),
                         Title("Name", out view._leaderSkillLabel).Tint(Color.White).Width(560).At(0, 0),
-                        Paragraph("Desc", out view._leaderSkillDesc).Look(Theme.AmountText).Width(620).Lines(2).At(0, -100)
+                        Paragraph("Desc", out view._leaderSkillDesc)
+                            .Look(Theme.AmountText)
+                            .Width(620)
+                            .Lines(2)
+                            .At(0, -100)
                     )
                     .At(-side * 220, -60)
                     .SlideIn(-side * OffScreen, 0),
@@ -95,5 +105,6 @@ public sealed partial class LeaderSkillEffect
     }
 
     private Node Portrait() =>
-        Group("Portrait", Art("Illust", out _illust).Size(640, 640), Group("SkeletonPos").Out(out _skeletonPos)).Front(1);
+        Group("Portrait", Art("Illust", out _illust).Size(640, 640), Group("SkeletonPos").Out(out _skeletonPos))
+            .Front(1);
 }

@@ -64,7 +64,9 @@ public sealed partial class LeaderSkillEffect : Behaviour
     {
         if (AssetBundleManager.instance.LoadCharacterSkeletonAsset(name) is not SceneObject portrait)
             return false;
-        CommonTools.AddChild(_skeletonPos, portrait).Name = name;
+        var shown = CommonTools.AddChild(_skeletonPos, portrait);
+        shown.Name = name;
+        CommonTools.ChangeLayersRecursively(shown.Transform, _skeletonPos.Layer);
         return true;
     }
 

@@ -9,11 +9,21 @@ public static class SkillNameBanner
 
     [Template(Player)]
     private static SceneObject PlayerLayout() =>
-        Layout("HyperSkillEffect_PlayerLogo", LeaderSkillEffect.OurPlate, "ULTIMATE_BANNER_OURS", new Vector2(220, -170));
+        Layout(
+            "HyperSkillEffect_PlayerLogo",
+            LeaderSkillEffect.OurPlate,
+            "ULTIMATE_BANNER_OURS",
+            new Vector2(220, -170)
+        );
 
     [Template(Enemy)]
     private static SceneObject EnemyLayout() =>
-        Layout("HyperSkillEffect_EnemyLogo", LeaderSkillEffect.TheirPlate, "ULTIMATE_BANNER_THEIRS", new Vector2(0, 190));
+        Layout(
+            "HyperSkillEffect_EnemyLogo",
+            LeaderSkillEffect.TheirPlate,
+            "ULTIMATE_BANNER_THEIRS",
+            new Vector2(0, 190)
+        );
 
     private static SceneObject Layout(string name, string plate, string captionKey, Vector2 place) =>
         Group(

@@ -20,9 +20,19 @@ public sealed class UltimateSkillCommonEffect : Behaviour
         StartRoutine(Play(caster.ultimateSkill));
     }
 
+    private static Color ColorOf(CharacterProperty element) =>
+        element switch
+        {
+            CharacterProperty.Property_Fire => Theme.Fire,
+            CharacterProperty.Property_Water => Theme.Water,
+            CharacterProperty.Property_Wood => Theme.Wood,
+            CharacterProperty.Property_Dark => Theme.Dark,
+            _ => Theme.Light,
+        };
+
     private void SetCharacter(Character caster)
     {
-        elementLights.ForEach(light => light.Color = Theme.Of(caster.property).WithAlpha(light.Color.A));
+        elementLights.ForEach(light => light.Color = ColorOf(caster.property).WithAlpha(light.Color.A));
         aniSprite = GetInChildren<AnimatedSprite>();
         if (aniSprite == null || caster.aniSprite == null)
             return;
@@ -53,12 +63,13 @@ public sealed class UltimateSkillCommonEffect : Behaviour
     {
         var info = ultimateSkill.SkillInfo!;
         string name = $"FX_UIHyper_{info.uiEffectName}";
-        if (AssetBundleManager.instance.LoadEffectPrefabAsset(name) is not { } template)
+        if (AssetBundleManager.instance.LoadEffectPrefabAsset(name).OrNull() is not { } template)
         {
             CommonTools.Log("Not Found Effect = " + name);
             return;
         }
         var effect = CommonTools.AddChild(Transform.Find(StageName)!.Owner, template);
+        CommonTools.ChangeLayersRecursively(effect.Transform, Owner.Layer);
         if (effect.Transform.Find($"Level{info.uiEffectLevel}") is not { } level)
             return;
         level.Owner.SetActive(true);

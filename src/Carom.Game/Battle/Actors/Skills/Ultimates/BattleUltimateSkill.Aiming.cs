@@ -52,12 +52,25 @@ public partial class BattleUltimateSkill
 
     /// <summary>Aims with a number of bolts in each direction of the row's mask.</summary>
     protected void GuideBolts(int count) =>
-        UseGuide(new ControlGuideAttack(), "BlackWizardGuideLine", "BlackWizardGuideArrow", count, CharacterClass.BlackWizard);
+        UseGuide(
+            new ControlGuideAttack(),
+            "BlackWizardGuideLine",
+            "BlackWizardGuideArrow",
+            count,
+            CharacterClass.BlackWizard
+        );
 
     protected void UseGuide(IControlGuide guide, string line, string arrow, int fireCount, CharacterClass unitClass)
     {
         controlGuide = guide;
-        guide.Init($"Prefabs/Etc/{line}", Info.stringParam[0], Caster.colliderRadius, fireCount, unitClass, $"Prefabs/Etc/{arrow}");
+        guide.Init(
+            $"Prefabs/Etc/{line}",
+            Info.stringParam[0],
+            Caster.colliderRadius,
+            fireCount,
+            unitClass,
+            $"Prefabs/Etc/{arrow}"
+        );
     }
 
     protected CharacterActionRangeAttack MakeRangeAttack(int actionId, int effectId)

@@ -48,7 +48,13 @@ public partial class BattleUltimateSkill
         SubBuffType subBuffType = SubBuffType.None
     ) => new(type, value, turns, owner.side, characterId, effectName, null, subBuffType, Info.id);
 
-    protected void AttachBuffToSelf(BuffType buffType, int buffValue, int turn, string effectName, SubBuffType subBuffType)
+    protected void AttachBuffToSelf(
+        BuffType buffType,
+        int buffValue,
+        int turn,
+        string effectName,
+        SubBuffType subBuffType
+    )
     {
         if (buffType == BuffType.All)
             return;
@@ -58,7 +64,9 @@ public partial class BattleUltimateSkill
             owner.PlayAnimation("damage");
         }
         else
-            owner.AttachBuff(new Buff(buffType, buffValue, turn, owner.side, 0, null, effectName, subBuffType, Info.id));
+            owner.AttachBuff(
+                new Buff(buffType, buffValue, turn, owner.side, 0, null, effectName, subBuffType, Info.id)
+            );
     }
 
     /// <summary>Each actor of a side gets the buff by chance, and at least one does.</summary>
@@ -77,14 +85,26 @@ public partial class BattleUltimateSkill
         yield return WaitFor.Seconds(0.5f);
         foreach (var target in targets.Where(target => target != null))
         {
-            target.AttachBuff(MakeBuff(buffType, buffValue, turn, characterId, effectName, subBuffType), isLeaderSkill: true);
+            target.AttachBuff(
+                MakeBuff(buffType, buffValue, turn, characterId, effectName, subBuffType),
+                isLeaderSkill: true
+            );
             yield return null;
         }
     }
 
     /// <summary>Offers the row's debuff to the enemies.</summary>
     protected IEnumerator HexEnemies(int value, SubBuffType subBuffType = SubBuffType.None) =>
-        AttachBuffToActors(BuffChance, BuffKind, value, BuffTurns, ownerCharacterId, Info.stringParam[0], bEnemySide: true, subBuffType);
+        AttachBuffToActors(
+            BuffChance,
+            BuffKind,
+            value,
+            BuffTurns,
+            ownerCharacterId,
+            Info.stringParam[0],
+            bEnemySide: true,
+            subBuffType
+        );
 
     /// <summary>By chance, takes what helps them from enemies, or what harms them from allies.</summary>
     protected virtual IEnumerator DetachBuffFromCharacters(BuffType buffType, int probability, bool bEnemySide)

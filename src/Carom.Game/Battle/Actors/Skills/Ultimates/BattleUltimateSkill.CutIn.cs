@@ -26,7 +26,11 @@ public partial class BattleUltimateSkill
 
     private static SceneObject AddToPlayPanel(string template)
     {
-        var added = CommonTools.AddChild(PlayPanel, Resources.Require<SceneObject>(template), applyChildTransfrom: true);
+        var added = CommonTools.AddChild(
+            PlayPanel,
+            Resources.Require<SceneObject>(template),
+            applyChildTransfrom: true
+        );
         added.Transform.LocalPosition = added.Transform.LocalPosition with { Z = CommonEffectPosZ };
         return added;
     }
@@ -95,7 +99,7 @@ public partial class BattleUltimateSkill
 
     private IEnumerator PlayCommonEffect(Character caster)
     {
-        if (!PlayPanel.IsActive)
+        if (!PlayPanel.ActiveInHierarchy)
             yield break;
         if (caster.side == Battle.myTeam.side)
             yield return PlayHeroCutIn(caster);

@@ -38,13 +38,25 @@ public partial class BattleUltimateSkill
 
     protected static void PlaySound(string name) => SoundManager.instance.Play(name);
 
-    protected static SceneObject? PlayEffectAt(string name, Vector3 position, float seconds = EffectSeconds, bool flipped = false) =>
-        EffectManager.instance.PlayFxEffect(LoadEffect(name), position, true, flipped, seconds);
+    protected static SceneObject? PlayEffectAt(
+        string name,
+        Vector3 position,
+        float seconds = EffectSeconds,
+        bool flipped = false
+    ) => EffectManager.instance.PlayFxEffect(LoadEffect(name), position, true, flipped, seconds);
 
     protected static void PlayEffectOn(Actor actor, string name, Vector3 offset = default) =>
-        EffectManager.instance.PlayFxEffect(name, actor.Transform, offset, true, EffectSeconds, FxEffectPriority.Normal);
+        EffectManager.instance.PlayFxEffect(
+            name,
+            actor.Transform,
+            offset,
+            true,
+            EffectSeconds,
+            FxEffectPriority.Normal
+        );
 
-    protected void PlayCastingEffect(string name = "FX_LeaderSkillBuffCasting") => PlayEffectOn(owner, name, JustInFront);
+    protected void PlayCastingEffect(string name = "FX_LeaderSkillBuffCasting") =>
+        PlayEffectOn(owner, name, JustInFront);
 
     protected IEnumerator PlayBuffEffectToSelf(string name)
     {
@@ -68,7 +80,9 @@ public partial class BattleUltimateSkill
     protected IEnumerator PlayScreenEffect()
     {
         PlaySkillSound();
-        return PlayFullScreenEffectUICamera(CommonTools.IsStringValue(Info.screenEffect) ? LoadEffect(Info.screenEffect) : null);
+        return PlayFullScreenEffectUICamera(
+            CommonTools.IsStringValue(Info.screenEffect) ? LoadEffect(Info.screenEffect) : null
+        );
     }
 
     protected AudioClip? GetEffectSound() =>

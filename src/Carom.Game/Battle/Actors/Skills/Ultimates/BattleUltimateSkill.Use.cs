@@ -47,15 +47,15 @@ public partial class BattleUltimateSkill
 
     public IEnumerator UseState_Activate()
     {
-        var circle = Battle.battleEffect.actionCharacterCircle.OrNull();
+        var circle = Battle.battleEffect.actionCharacterCircle;
         useState = UseState.Activate;
         Battle.EnableCantMove(false);
         Battle.battleEffect.PlayEffectAutoSelecting(owner.Transform, true);
-        circle?.Attach(Caster, forUltimateSkill: true, ultimateParticles: true);
+        circle.OrNull()?.Attach(Caster, forUltimateSkill: true, ultimateParticles: true);
         TurnTimer.OrNull()?.Owner.SetActive(false);
         yield return Dramatic();
 
-        circle?.Detach();
+        circle.OrNull()?.Detach();
         if (Info.restrictGroup != 0)
             ownerController.UseUltimateSkillRestrictGroup(Info.restrictGroup);
         if (Info.isInstant)

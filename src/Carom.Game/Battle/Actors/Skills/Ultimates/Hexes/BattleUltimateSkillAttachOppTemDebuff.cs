@@ -8,7 +8,8 @@ public sealed class BattleUltimateSkillAttachOppTemDebuff : BattleUltimateSkill
 
     public override bool CanActivate() => base.CanActivate() && CanPayHealth();
 
-    protected override int ModifyValueByProperty(int value, CharacterProperty property) => value + ElementBonus(property);
+    protected override int ModifyValueByProperty(int value, CharacterProperty property) =>
+        value + ElementBonus(property);
 
     protected override int ModifyValueByClass(int value, Character target) => value + ClassBonus(target);
 
@@ -24,7 +25,16 @@ public sealed class BattleUltimateSkillAttachOppTemDebuff : BattleUltimateSkill
     }
 
     /// <summary>Unlike the other kinds, this one can miss everybody.</summary>
-    protected override IEnumerator AttachBuffToActors(int probability, BuffType buffType, int buffValue, int turn, int characterId, string? effectName, bool bEnemySide, SubBuffType subBuffType)
+    protected override IEnumerator AttachBuffToActors(
+        int probability,
+        BuffType buffType,
+        int buffValue,
+        int turn,
+        int characterId,
+        string? effectName,
+        bool bEnemySide,
+        SubBuffType subBuffType
+    )
     {
         var actors = Side(bEnemySide);
         yield return WaitFor.Seconds(0.5f);

@@ -22,7 +22,8 @@ public sealed class BattleUltimateSkillAttakAndDebuff : BattleUltimateSkill
         var targets = LeaderSkill._SampleCharactersMoreThanZero(Enemies(), 100);
         if (targets.Count == 0)
             return;
-        int damage = (int)SkillHelper.FixedDamageShield(Battle.teams[targets[0].side], ModifyValueByStat(Param(0), owner));
+        int damage = (int)
+            SkillHelper.FixedDamageShield(Battle.teams[targets[0].side], ModifyValueByStat(Param(0), owner));
         targets.ForEach(target => StrikeByElement(target, AttackType.AttackType_FixedDamage, damage));
     }
 }

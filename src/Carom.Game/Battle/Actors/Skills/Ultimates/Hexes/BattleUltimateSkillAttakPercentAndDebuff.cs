@@ -10,7 +10,13 @@ public sealed class BattleUltimateSkillAttakPercentAndDebuff : BattleUltimateSki
 
     protected override IEnumerator DoSkill(FixedVector2 goDir, Fixed throwPower)
     {
-        AttachBuffToSelf(OwnBuffKind, OwnBuffValue, 1, Info.stringParam[0], CostsHealth ? SubBuffType.MaxHP : SubBuffType.None);
+        AttachBuffToSelf(
+            OwnBuffKind,
+            OwnBuffValue,
+            1,
+            Info.stringParam[0],
+            CostsHealth ? SubBuffType.MaxHP : SubBuffType.None
+        );
         PlaySound(Battle.soundClips.leaderskillLightning);
         yield return PlayRain(Vector3.Zero);
         yield return WaitFor.Seconds(1);
@@ -32,7 +38,12 @@ public sealed class BattleUltimateSkillAttakPercentAndDebuff : BattleUltimateSki
     private static Fixed PassThroughTeamShield(List<Actor> enemies)
     {
         var best = enemies
-            .Select(enemy => enemy.CastFirstSkill(SkillType.ActiveSkillDamageDown, attackType: AttackType.AttackType_FixedDamage)?.Value ?? 0)
+            .Select(enemy =>
+                enemy
+                    .CastFirstSkill(SkillType.ActiveSkillDamageDown, attackType: AttackType.AttackType_FixedDamage)
+                    ?.Value
+                ?? 0
+            )
             .DefaultIfEmpty()
             .Max();
         if (best > 0)

@@ -8,7 +8,8 @@ public sealed class BattleUltimateSkillConditionalAttack : BattleUltimateSkill
 
     protected override bool IsWorthUsing() => Sealed.Count > 0;
 
-    protected override int GetAttackerPowerPercent(Actor target, AttackType attackType, AttackInfo attackInfo) => Param(0);
+    protected override int GetAttackerPowerPercent(Actor target, AttackType attackType, AttackInfo attackInfo) =>
+        Param(0);
 
     protected override IEnumerator DoSkill(FixedVector2 goDir, Fixed throwPower)
     {

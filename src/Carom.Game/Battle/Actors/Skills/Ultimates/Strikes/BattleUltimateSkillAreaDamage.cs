@@ -9,7 +9,12 @@ public sealed class BattleUltimateSkillAreaDamage : BattleUltimateSkill
 
     public override void DoAfterAttack(Actor target, int damage, AttackType attackType, AttackInfo attackInfo)
     {
-        if (!IsDoing() || attackType != AttackType.AttackType_Missile || attackInfo.subAttack != SubAttackType.None || damage < 1)
+        if (
+            !IsDoing()
+            || attackType != AttackType.AttackType_Missile
+            || attackInfo.subAttack != SubAttackType.None
+            || damage < 1
+        )
             return;
         var splash = new AttackInfo(null, null, SubAttackType.First);
         foreach (var enemy in Enemies(withMapObjects: true))

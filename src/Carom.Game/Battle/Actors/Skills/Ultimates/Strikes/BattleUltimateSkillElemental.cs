@@ -21,7 +21,8 @@ public sealed class BattleUltimateSkillElemental : BattleUltimateSkillTargetNotD
         collisionCount++;
     }
 
-    public override void DoAfterAreaAttack(Actor target) => DoAfterAttack(target, 0, AttackType.AttackType_Melee, default);
+    public override void DoAfterAreaAttack(Actor target) =>
+        DoAfterAttack(target, 0, AttackType.AttackType_Melee, default);
 
     protected override bool IsWorthUsing() => IsTargetInRange();
 
@@ -61,7 +62,16 @@ public sealed class BattleUltimateSkillElemental : BattleUltimateSkillTargetNotD
         foreach (var way in DirectionsOf(Info.stringParam[kind == SubAttackType.First ? 0 : 1]))
         {
             var direction = RotateDirection(FixedVector2.UnitY, way);
-            var missile = attack.CreateMissile(owner, from.GetCenterPos(), from.ui_centerPos.Z, direction, range, 0, kind, MissileOption);
+            var missile = attack.CreateMissile(
+                owner,
+                from.GetCenterPos(),
+                from.ui_centerPos.Z,
+                direction,
+                range,
+                0,
+                kind,
+                MissileOption
+            );
             missile.SetMissileAttackType(AttackType.AttackType_Elemental);
             missile.AddIgnorableActor(from);
             AttachEffect(missile.Owner);
@@ -71,7 +81,7 @@ public sealed class BattleUltimateSkillElemental : BattleUltimateSkillTargetNotD
 
     private void AttachEffect(SceneObject missile)
     {
-        if (LoadEffect("FX_" + Info.fieldEffectName) is not { } template)
+        if (LoadEffect("FX_" + Info.fieldEffectName).OrNull() is not { } template)
             return;
         foreach (var child in CommonTools.AddChild(missile, template).Transform.Children)
             if (child.Name.Contains("Level", StringComparison.Ordinal))

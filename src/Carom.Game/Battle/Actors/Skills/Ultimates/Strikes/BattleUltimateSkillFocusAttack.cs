@@ -42,7 +42,7 @@ public sealed class BattleUltimateSkillFocusAttack : BattleUltimateSkill
         PlaySound("HYPERSKILL_SNIPER_03");
         PlayEffectAt("FX_SniperShot", owner.Transform.Position, flipped: Battle.GetCurrentCharacterDirection() == 1);
         Resources
-            .Require<SceneObject>(Missile.Folder + "FocusAttack")
+            .Require<SceneObject>(FocusAttackMissile.Arrow)
             .Clone()
             .Get<FocusAttackMissile>()!
             .Init(owner.Transform.Position, target.Transform.Position, focusAttackRunningTime);

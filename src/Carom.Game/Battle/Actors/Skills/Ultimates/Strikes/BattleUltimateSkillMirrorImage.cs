@@ -35,7 +35,15 @@ public sealed class BattleUltimateSkillMirrorImage : BattleUltimateSkill
         foreach (var (image, direction) in images)
         {
             image.SetEnableCollider(true);
-            image._DisplatchActionBegin(direction, throwPower, false, null, FixedVector2.Zero, FixedVector2.Zero, Character.CharacterGoState.Go);
+            image._DisplatchActionBegin(
+                direction,
+                throwPower,
+                false,
+                null,
+                FixedVector2.Zero,
+                FixedVector2.Zero,
+                Character.CharacterGoState.Go
+            );
         }
     }
 

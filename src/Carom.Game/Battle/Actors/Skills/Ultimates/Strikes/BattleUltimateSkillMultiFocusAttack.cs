@@ -41,7 +41,12 @@ public sealed class BattleUltimateSkillMultiFocusAttack : BattleUltimateSkill
         bool far = FixedVector2.Distance(point.asVec2(), owner.centerPos.asVec2()) > range;
         var mark = target is Character ? PlayEffectAt(Info.stringParam[1], target.Transform.Position) : null;
         yield return null;
-        yield return ThrowHand(target, point, focusAttackRunningTime_1, far ? focusAttackRunningTime_1 : focusAttackRunningTime_5);
+        yield return ThrowHand(
+            target,
+            point,
+            focusAttackRunningTime_1,
+            far ? focusAttackRunningTime_1 : focusAttackRunningTime_5
+        );
         if (target is not Character { race: CharacterRace.Human })
             yield break;
 
@@ -73,7 +78,7 @@ public sealed class BattleUltimateSkillMultiFocusAttack : BattleUltimateSkill
     private void ThrowCard(Actor? target, Vector3 end, float flight)
     {
         if (fireTemplate == null)
-            fireTemplate = LoadEffect("HyperSkill_Revenant_Attack");
+            fireTemplate = LoadEffect(FocusAttackMissile.Card);
         fireTemplate.OrNull()?.Clone().Get<FocusAttackMissile>()?.Init(owner.centerPos, end, flight);
         Battle.StartRoutine(setDamage(target, flight));
     }

@@ -27,7 +27,11 @@ public sealed class BattleUltimateSkillMultiMissile : BattleUltimateSkill
         return attackType == AttackType.AttackType_Missile ? GetDamagePercentByRace(index, target.race, index) : 0;
     }
 
-    private IEnumerator LazyCreateMissile(CharacterActionRangeAttack rangeAction, FixedVector2 centerPos, FixedVector2 goDir)
+    private IEnumerator LazyCreateMissile(
+        CharacterActionRangeAttack rangeAction,
+        FixedVector2 centerPos,
+        FixedVector2 goDir
+    )
     {
         var fanAction = MakeFanAction();
         Fixed mainOffset = 0;
@@ -49,7 +53,16 @@ public sealed class BattleUltimateSkillMultiMissile : BattleUltimateSkill
         Battle.battleCamera.ChaseTransform(main.Transform);
 
         Missile Fire(CharacterActionRangeAttack action, FixedVector2 direction, Fixed offset, SubAttackType kind) =>
-            action.CreateMissile(owner, centerPos, owner.ui_centerPos.Z, direction, GetMissileMaxRange(), offset, kind, MissileOption);
+            action.CreateMissile(
+                owner,
+                centerPos,
+                owner.ui_centerPos.Z,
+                direction,
+                GetMissileMaxRange(),
+                offset,
+                kind,
+                MissileOption
+            );
     }
 
     private CharacterActionRangeAttack MakeFanAction()

@@ -34,7 +34,14 @@ public sealed class BattleUltimateSkillStatUp : BattleUltimateSkill
         }
         if (fieldEffectTemplate == null)
             fieldEffectTemplate = LoadEffect("FX_" + Info.fieldEffectName);
-        auraEffect = EffectManager.instance.PlayFxEffect(fieldEffectTemplate, owner.Transform, Vector3.Zero, false, 0, FxEffectPriority.High);
+        auraEffect = EffectManager.instance.PlayFxEffect(
+            fieldEffectTemplate,
+            owner.Transform,
+            Vector3.Zero,
+            false,
+            0,
+            FxEffectPriority.High
+        );
         yield return null;
     }
 

@@ -3,7 +3,8 @@ namespace Carom.Game.Battle;
 /// <summary>Buffs the owner, and one member of the team who is of the row's line of heroes.</summary>
 public sealed class BattleUltimateSkillAttachFixedBuff : BattleUltimateSkill
 {
-    protected override bool IsWorthUsing() => TeammatesOfLine().Prepend(Caster).Any(unit => Needs(unit, BuffKind, BuffValue));
+    protected override bool IsWorthUsing() =>
+        TeammatesOfLine().Prepend(Caster).Any(unit => Needs(unit, BuffKind, BuffValue));
 
     protected override IEnumerator DoSkill(FixedVector2 goDir, Fixed throwPower)
     {

@@ -61,7 +61,9 @@ public sealed class BattleUltimateSkillAttachMyTeamBuff : BattleUltimateSkill
         if (BuffKind == BuffType.HpRecovery)
             team = [.. team.OrderBy(mate => mate.hp)];
         else if (Info.id == GuardianSkill)
-            return team.FindAll(mate => mate.classType == CharacterClass.Heavyarmor) is [_, ..] guards ? [Pick(guards)] : [];
+            return team.FindAll(mate => mate.classType == CharacterClass.Heavyarmor) is [_, ..] guards
+                ? [Pick(guards)]
+                : [];
 
         var chosen = team.FindAll(mate => Roll(ModifyValueByProperty(BuffChance, mate)));
         return chosen.Count > 0 ? chosen : [.. team.Take(1)];

@@ -32,5 +32,6 @@ public abstract class BattleUltimateSkillHealer : BattleUltimateSkillTargetNotDu
     }
 
     /// <summary>Gives the kind of shield that the row's first two parameters name.</summary>
-    protected void Shield(Actor target, int value) => AttachStatueEffect(target, (StatusEffectType)Param(0), Param(1), value);
+    protected void Shield(Actor target, int value) =>
+        AttachStatueEffect(target, (StatusEffectType)Param(0), Param(1), value);
 }

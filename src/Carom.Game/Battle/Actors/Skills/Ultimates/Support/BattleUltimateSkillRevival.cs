@@ -19,7 +19,16 @@ public sealed class BattleUltimateSkillRevival : BattleUltimateSkill
     protected override IEnumerator DoSkill(FixedVector2 goDir, Fixed throwPower)
     {
         if (BuffsTeamFirst)
-            yield return AttachBuffToActors(100, OwnBuffKind, OwnBuffValue, 0, ownerCharacterId, null, bEnemySide: false, SubBuffType.None);
+            yield return AttachBuffToActors(
+                100,
+                OwnBuffKind,
+                OwnBuffValue,
+                0,
+                ownerCharacterId,
+                null,
+                bEnemySide: false,
+                SubBuffType.None
+            );
 
         var fallen = Fallen;
         for (int revived = 0; revived < MostRevived && fallen.Count > 0; revived++)
@@ -32,7 +41,13 @@ public sealed class BattleUltimateSkillRevival : BattleUltimateSkill
         yield return WaitFor.Seconds(0.5f);
 
         foreach (var enemy in Enemies())
-            Character.SkillOperationAtCastingPoint(enemy, GameDB.SkillInfo.CastingPoint.EnemyRevival, null, null, AttackType.AttackType_All);
+            Character.SkillOperationAtCastingPoint(
+                enemy,
+                GameDB.SkillInfo.CastingPoint.EnemyRevival,
+                null,
+                null,
+                AttackType.AttackType_All
+            );
         TurnTimer.OrNull()?.Init();
         Battle.battleCamera.PlaySavedCameraSizeZoom(BattleController.ZoomSeconds);
         yield return b2Physics.instance.WarmUpWorld();

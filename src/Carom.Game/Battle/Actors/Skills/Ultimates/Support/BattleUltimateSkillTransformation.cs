@@ -53,6 +53,6 @@ public sealed class BattleUltimateSkillTransformation : BattleUltimateSkill
             return 0;
         }
         var figure = AssetBundleManager.instance.LoadCharacterAsset(form.GetCharacterPrefabName(Caster.strengthGrade));
-        return figure?.Get<SphereCollider>()?.Radius.asXnum() ?? 0;
+        return figure.OrNull()?.Get<SphereCollider>()?.Radius.asXnum() ?? 0;
     }
 }

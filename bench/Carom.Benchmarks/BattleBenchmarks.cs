@@ -7,7 +7,7 @@ namespace Carom.Benchmarks;
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
-    private const int Stage = 2105;
+    private const int Stage = 1105;
     private const int Wolf = 2008010;
 
     private Journey game = null!;
@@ -21,7 +21,8 @@ public class BattleBenchmarks
             account.SetLevel(30);
             account.SetTeam(10, 5010, 1220, 1430, 1630, 1320, 1560);
         });
-        GameDB.instance.GetPvEBaseInfo(Stage)!.GetAllSpawnObjects()[5] = Wolf;
+        var enemies = GameDB.instance.GetPvEBaseInfo(Stage)!.GetAllSpawnObjects();
+        enemies[4] = enemies[5] = Wolf;
         PlayerPrefsWrapper.SetInt("toggleSpeed", 2);
         game.StartBattle(Stage);
         game.Battle.startAutoBattle();

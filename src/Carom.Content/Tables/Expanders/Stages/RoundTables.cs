@@ -124,12 +124,12 @@ internal sealed class RoundTables : ITableExpander
         var rounds = new Sheet("GuildSiege", "stage_id");
         foreach (Row row in tables["Siege.source"].Rows)
         {
-            foreach ((int round_index, Encounter battle) in Rounds(bestiary, row, row.Int("level")).Index())
+            foreach ((int index, Encounter battle) in Rounds(bestiary, row, row.Int("level")).Index())
             {
                 var cells = new
                 {
                     stage_id = row["day"],
-                    round_index,
+                    round_index = index + 1,
                     ap = 0,
                     map_position_x = 0,
                     map_position_y = 0,

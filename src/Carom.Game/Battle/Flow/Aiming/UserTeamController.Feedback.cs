@@ -26,6 +26,7 @@ public sealed partial class UserTeamController
 
     public void OnTouchPush(bool lockPlayUI)
     {
+        Battle.DismissBanner();
         ShowCharacterSelect(true, lockPlayUI);
         if (autozoom)
             battleCamera.PlayCameraZoom(1, BattleController.ZoomSeconds);

@@ -12,7 +12,7 @@ public partial class BattleController
         var info =
             GameDB.instance.GetMapInfo(mapId) ?? throw new InvalidOperationException($"There is no map {mapId}.");
         string asset = info.prefab.Replace("Level0", "Map").Replace("LevelSP", "MapSP");
-        var root = AssetBundleManager.instance.LoadMapAsset(asset)!.Clone();
+        var root = MapTemplate(asset).Clone();
         root.Name = asset;
         map = root.Get<Map>()!;
         map.mapId = mapId;
@@ -150,6 +150,11 @@ public partial class BattleController
         lastpicktime = Time.DeviceNow;
         CollectUIExceptRect();
     }
+
+    /// <summary>A map or a map object that the battle cannot do without.</summary>
+    public static SceneObject MapTemplate(string asset) =>
+        AssetBundleManager.instance.LoadMapAsset(asset).OrNull()
+        ?? throw new InvalidOperationException($"The map bundle has no \"{asset}\".");
 
     protected static void CreatePhysics(bool fixedPoint)
     {

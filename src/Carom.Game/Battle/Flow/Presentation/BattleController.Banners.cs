@@ -24,6 +24,9 @@ public partial class BattleController
         CommonTools.TweenReplay(slide);
     }
 
+    /// <summary>Clears the view for a player who has already begun.</summary>
+    public void DismissBanner() => spriteTurnStartUI.SetActive(false);
+
     public void OnMoveEndTurnSprite() => labelGoal.Owner.SetActive(false);
 
     public void ShowReadySprite() => ShowPlainBanner("InGame_Message_Ready");

@@ -101,6 +101,7 @@ public class SpawnSlotManager : Behaviour
 
     public virtual void Select(SpawnSlot slot)
     {
+        BattleController.instance.OrNull()?.DismissBanner();
         selectedSlotIndex = slot.index;
         slot.slottedCharacter.OrNull()?.PlayAnimation("ready");
         EnableSlotArrow(true);

@@ -200,15 +200,15 @@ public partial class Team
     {
         if (!CanSetupRegionMapObject(feature) || feature!.sub_type != kind)
             return;
-        regionMapObject = AssetBundleManager.instance.LoadMapObjectAsset(asset)!.Clone(Transform).Get<MapObject>()!;
+        regionMapObject = BattleController.MapTemplate(asset).Clone(Transform).Get<MapObject>()!;
         AddMapObject(regionMapObject);
         regionMapObject.towerSubType = kind;
     }
 
     private void BuildTower(GameDB.PVPDefenseTowerInfo info, Vector3 place, int durability)
     {
-        var tower = AssetBundleManager
-            .instance.LoadMapObjectAsset(info.prefab_name)!
+        var tower = BattleController
+            .MapTemplate(info.prefab_name)
             .Clone(place, Quaternion.Identity)
             .Get<MapObjectLongAttack>()!;
         tower.Initialize(

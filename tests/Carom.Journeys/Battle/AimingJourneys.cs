@@ -1,0 +1,124 @@
+namespace Carom.Journeys.Battle;
+
+/// <summary>The drag, what it draws, and the launch that follows.</summary>
+public sealed class AimingJourneys
+{
+    private const int TwoSlimes = 1101;
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(-115)]
+    [InlineData(160)]
+    public void AShotBouncesAsItsGuideShows(int degrees) =>
+        Journey.Run(
+            degrees,
+            (game, angle) =>
+            {
+                game.LogIn();
+                game.StartBattle(TwoSlimes);
+                var hero = game.Heroes[0];
+                foreach (var other in game.Heroes.Skip(1))
+                    other.SetPosition(game.Battle.map.GetComTeamRespawn(other == game.Heroes[1] ? 4 : 5));
+
+                game.Aim(hero, Euler.AroundZ(angle).Rotate(Vector3.UnitX).XY());
+                game.Screenshot("battle-aim-" + angle);
+                Assert.True(game.Player.isReflect);
+                var (corner, onwards) = (game.Player.reflectCenterPos.ToVector2(), game.Player.reflectDir.ToVector2());
+                game.FrameLength = 1.0 / 100;
+                game.Release();
+                game.WaitUntil(() => hero.collisionCount == 1);
+                game.Step();
+
+                var travelled = hero.centerPos.XY() - corner;
+                Assert.True(Vector2.Dot(hero.GetVelocity().ToVector2().Normalized(), onwards) > 0.999f);
+                Assert.InRange(travelled.X * onwards.Y - travelled.Y * onwards.X, -12, 12);
+            }
+        );
+
+    [Fact]
+    public void ATinyDragIsCancelledAndARealOneHurts() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(TwoSlimes);
+            var (hero, enemy) = (game.Heroes[0], game.Enemies[0]);
+            hero.SetCenterPos(enemy.GetCenterPos() - new FixedVector2(400, 0));
+
+            game.Aim(hero, Vector2.UnitX, pull: -0.2f);
+            game.Release();
+            game.Wait(0.5f);
+            Assert.Equal((Actor.ControlState.Wait, 3), (hero.controlState, game.Battle.blueTeam.CurTurnPoint));
+
+            game.Aim(hero, Vector2.UnitX);
+            game.Screenshot("battle-aim-enemy");
+            Assert.False(game.Player.isReflect);
+            game.Release();
+            game.WaitUntil(() => enemy.hp < enemy.maxHp);
+            game.Step(3);
+            game.Screenshot("battle-hit");
+            game.WaitForAim();
+
+            Assert.Equal(
+                (Actor.ControlState.End, FixedVector2.Zero, 2),
+                (hero.controlState, hero.GetVelocity(), game.Battle.blueTeam.CurTurnPoint)
+            );
+            Assert.NotEqual(hero, game.Player.selectedCharacter);
+        });
+
+    [Fact]
+    public void UnderClassicControlTheUnitItselfIsDragged() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            UserDB.instance.characterControlType = CharacterContolType.Classic_Control;
+            game.StartBattle(TwoSlimes);
+            game.WaitUntil(() => game.Battle.battleCamera.targetTransform == null);
+            var hero = game.Heroes[0];
+            var start = Camera.Main!.WorldToScreen(hero.centerPos).XY();
+
+            game.Press(start);
+            game.MoveTo(start - new Vector2(220, 0));
+            game.Step(15);
+            game.Release();
+            game.Step(2);
+
+            Assert.Equal(hero, game.Player.actingCharacter);
+            Assert.True(hero.goDirection.X > 0.9f);
+        });
+
+    [Theory]
+    [InlineData(1220, "archer")]
+    [InlineData(1560, "black-wizard")]
+    [InlineData(1630, "healer")]
+    public void AimingLeavesTheBattlesGeneratorAlone(int heroId, string kind) =>
+        Journey.Run(
+            (heroId, kind),
+            (game, row) =>
+            {
+                game.LogIn(account => account.SetTeam(1, row.heroId, 5010));
+                game.StartBattle(TwoSlimes);
+                var hero = game.Heroes[0];
+                hero.SetCenterPos(game.Enemies[0].GetCenterPos() - new FixedVector2(600, 0));
+                int[] before = game.Battle.random.GetSeed();
+
+                game.Aim(hero, Vector2.UnitX, pull: 0.6f);
+                game.Screenshot("battle-aim-" + row.kind);
+
+                Assert.Equal(before, game.Battle.random.GetSeed());
+            }
+        );
+
+    [Fact]
+    public void AskingForTheNextUnitCyclesAndDoesNothingWithoutOne() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(TwoSlimes);
+
+            game.Player.AutoSelectingState();
+            Assert.Equal(game.Heroes[1], game.Player.selectedCharacter);
+            game.Battle.blueTeam.CurTurnPoint = 0;
+            game.Player.AutoSelectingState();
+            Assert.Equal(game.Heroes[1], game.Player.selectedCharacter);
+        });
+}

@@ -1,0 +1,250 @@
+using static Carom.Game.Battle.BattleController;
+
+namespace Carom.Journeys.Battle;
+
+/// <summary>A battle from its opening to its end.</summary>
+public sealed class BattleFlowJourneys
+{
+    private const int TwoSlimes = 1101;
+    private const int GoblinsWithSlinger = 1104;
+    private const int SlimeKing = 1106;
+
+    [Fact]
+    public void UnitsAreRearrangedBeforeTheStart() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.OpenBattle(TwoSlimes);
+            var slots = game.Battle.spawnSlotManager.GetUserTeamSpawnSlots();
+            var (first, second) = (game.Heroes[0], game.Heroes[1]);
+            Assert.Equal(
+                game.Heroes.Select(hero => hero.GetPosition()),
+                slots.Take(3).Select(slot => slot.GetPosition())
+            );
+            game.Wait(0.4f);
+            game.Screenshot("battle-ready");
+
+            TapSlot(game, slots[0]);
+            game.Screenshot("battle-ready-selected");
+            TapSlot(game, slots[1]);
+            Assert.Equal((slots[1].GetPosition(), slots[0].GetPosition()), (first.GetPosition(), second.GetPosition()));
+            TapSlot(game, slots[1]);
+            TapSlot(game, slots[3]);
+            Assert.Null(slots[1].slottedCharacter);
+            Assert.Equal(3, game.Battle.spawnSlotManager.GetSlotIndex(first.characterSrl));
+
+            game.PressStart();
+            Assert.Contains(
+                "MyTurn",
+                game.Battle.spriteTurnStartUI.Transform.Find("SpriteTurnStart")!.Get<Picture>()!.Texture!.Name
+            );
+            Assert.Equal(slots[3].GetPosition(), first.GetPosition());
+            game.Screenshot("battle-my-turn");
+        });
+
+    [Fact]
+    public void TheComputerTakesItsTurnAndItsArcherShoots() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(GoblinsWithSlinger);
+            var slinger = game.Enemies.Single(enemy => enemy.classType == CharacterClass.Archer);
+            game.Battle.redTeam.MaxTurnPoint = game.Enemies.Count;
+            game.Heroes[0].SetPosition(slinger.GetPosition() - new FixedVector2(450, 0));
+            int health = game.Heroes.Sum(hero => hero.hp);
+            Assert.Equal("20", game.Battle.labelTurn.Text);
+
+            game.Tap("TurnEnd");
+            game.WaitUntil(() => game.Battle.curAttackSide == TeamSide.ComTeam);
+            game.Wait(0.3f);
+            game.Screenshot("battle-enemy-turn");
+            game.WaitUntil(() => slinger.missileCount > 0, 60);
+            game.WaitForAim();
+
+            Assert.True(game.Heroes.Sum(hero => hero.hp) < health);
+            Assert.Equal(0, game.Battle.redTeam.CurTurnPoint);
+            Assert.Equal("19", game.Battle.labelTurn.Text);
+        });
+
+    [Fact]
+    public void TheLastKillPlaysInSlowMotionAndWins() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(TwoSlimes);
+            var (hero, last) = (game.Heroes[0], game.Enemies[0]);
+            game.Enemies[1].Kill();
+            game.WaitUntil(() => game.Battle.redTeam.deadCharacters.Count == 1);
+            Assert.False(game.Battle.isEndGame);
+            last.hp = 1;
+            hero.SetCenterPos(last.GetCenterPos() - new FixedVector2(300, 0));
+
+            game.Aim(hero, Vector2.UnitX);
+            game.Release();
+            game.WaitUntil(() => last.isDead);
+            Assert.InRange(Time.Scale, 0.1f, 0.99f);
+            game.Wait(0.3f);
+            game.Screenshot("battle-finale");
+            game.WaitForBattleEnd();
+
+            Assert.Equal(
+                (TeamSide.UserTeam, BattleDefeatReason.AllKill),
+                (game.Battle.gameResultWinTeam, game.Battle.defeatReason)
+            );
+        });
+
+    [Fact]
+    public void ABossIsAnnouncedAndItsDeathEndsTheBattle() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.LoadBattle(SlimeKing);
+            game.WaitFor<AdventBossWarningEffect>(60);
+            game.Wait(1);
+            game.Screenshot("battle-boss-warning");
+            game.Tap("SkipButton");
+            game.WaitUntil(() => game.Battle.gameState == BattleSceneState.GameReady, 3);
+            game.PressStart();
+
+            game.Battle.redTeam.LeaderCharacter!.Kill();
+            game.WaitForBattleEnd();
+
+            Assert.Equal(
+                (TeamSide.UserTeam, BattleDefeatReason.KillLeaderCharacter),
+                (game.Battle.gameResultWinTeam, game.Battle.defeatReason)
+            );
+        });
+
+    [Fact]
+    public void ABattleLostOnTurnsIsContinuedWithEveryoneBack() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(TwoSlimes);
+            var battle = game.Battle;
+            battle.curTurn = battle.battleSetupInfo.winCondition.turnLimit;
+
+            game.Tap("TurnEnd");
+            game.WaitForBattleEnd();
+            Assert.Equal(
+                (TeamSide.ComTeam, BattleDefeatReason.TurnOver),
+                (battle.gameResultWinTeam, battle.defeatReason)
+            );
+            Assert.Empty(game.Heroes);
+
+            battle.StartRoutine(battle.RevivalGame());
+            game.WaitUntil(() => battle.gameState == BattleSceneState.GamePlay);
+            game.WaitForAim();
+            Assert.Equal(
+                3,
+                game.Heroes.Count(hero =>
+                    hero.hp == hero.maxHp && hero.HasBuff(BuffType.HealerDefence, SubBuffType.None)
+                )
+            );
+            Assert.NotNull(battle.blueTeam.LeaderCharacter);
+            Assert.Equal(("5", 1), (battle.labelTurn.Text, battle.resurrectionNum));
+            game.Shoot(game.Heroes[0], game.Enemies[0]);
+            Assert.Equal(2, battle.blueTeam.CurTurnPoint);
+        });
+
+    [Fact]
+    public void AutoBattlePlaysToTheEndAndTheSpeedIsRemembered() =>
+        Journey.Run([
+            game =>
+            {
+                game.LogIn();
+                game.StartBattle(TwoSlimes);
+                List<float> scales = [Time.Scale];
+                for (int press = 0; press < 4; press++)
+                {
+                    game.Tap("SpeedUpButton");
+                    scales.Add(Time.Scale);
+                }
+                Assert.Equal([2, 3, 1.4f, 2, 3], scales);
+
+                game.Tap("UserAiButton");
+                game.Wait(2);
+                game.Screenshot("battle-auto");
+                game.WaitForBattleEnd();
+                Assert.Equal(TeamSide.UserTeam, game.Battle.gameResultWinTeam);
+            },
+            game =>
+            {
+                game.LogIn();
+                game.StartBattle(TwoSlimes);
+                Assert.Equal(userTimeScaleX3, Time.Scale);
+                Assert.False(game.Player.isAiEnabled);
+            },
+        ]);
+
+    [Fact]
+    public void ABattleLeftOpenForADayExpiresOnce() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.OpenBattle(TwoSlimes);
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            game.Step(5);
+
+            Assert.Equal(1, game.Texts().Count(text => text == Localization.Localize("GAMEERR_009")));
+        });
+
+    [Theory]
+    [InlineData("WeekDungeon", 10000, 1000001, nameof(BattleController_WeekDungeon))]
+    [InlineData("Dungeon", 1, 1, nameof(BattleController_Dungeon))]
+    [InlineData("EventArea", 0, 0, nameof(BattleController_EventArea))]
+    [InlineData("FriendBattle", 0, 0, nameof(BattleController_FriendBattle))]
+    public void EachModeBuildsItsOwnBattle(string mode, int region, int stage, string controller) =>
+        Journey.Run(
+            (mode, region, stage, controller),
+            (game, row) =>
+            {
+                long rival = 0;
+                game.LogIn(account => rival = account.GiveHero(1320).Serial);
+                var session = MemPlayerPrefs.instance;
+                session.SetInt("selectedRegionID", row.region);
+                session.SetInt("selectedBaseID", row.stage);
+                session.SetInt("PVPOppUserBaseID", GameDB.instance.GetPVPUserBaseMapInfos().Keys.First());
+                session.SetObject("PvPOppUserSlotInfo", new List<long> { rival });
+                UserDB.instance.selectEventAreaInfo = new() { event_area_id = 1 };
+
+                game.LoadBattle(Enum.Parse<BattleSetupInfo.GameMode>(row.mode));
+                game.WaitForReady();
+                game.PressStart();
+
+                Assert.Equal(row.controller, game.Battle.GetType().Name);
+                Assert.NotEmpty(game.Enemies);
+                Assert.NotEmpty(game.Battle.GetWinConditionText());
+                Assert.Equal(row.mode == "WeekDungeon" ? 1 : 0, game.Battle.battleSetupInfo.subGameMode);
+            }
+        );
+
+    [Fact]
+    public void AGuildSiegeGoesOnToItsNextBaseWithTheSameTeam() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            MemPlayerPrefs.instance.SetInt("selectedRegionID", 1);
+            MemPlayerPrefs.instance.SetInt("selectedBaseID", 1);
+            game.LoadBattle(BattleSetupInfo.GameMode.GuildDungeon);
+            game.WaitForReady();
+            game.PressStart();
+            var hero = game.Heroes[0];
+            hero.hp = 777;
+
+            game.Enemies.ForEach(enemy => enemy.Kill());
+            game.WaitUntil(() => game.Battle.curRound == 1 && game.Battle.gameState == BattleSceneState.GamePlay, 90);
+            game.WaitForAim();
+
+            Assert.Equal((2, 1, 777), (game.Battle.baseID, game.Battle.curTurn, hero.hp));
+            Assert.NotEmpty(game.Enemies);
+            Assert.Single(SceneObject.FindAll<Map>());
+        });
+
+    private static void TapSlot(Journey game, SpawnSlot slot)
+    {
+        game.TapAt(Camera.Main!.WorldToScreen(slot.Transform.Position + new Vector3(0, 40, 0)).XY());
+        game.Step(2);
+    }
+}

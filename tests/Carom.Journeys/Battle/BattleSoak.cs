@@ -1,0 +1,68 @@
+namespace Carom.Journeys.Battle;
+
+/// <summary>Seeded automatic battles of random teams, all over the campaign. CAROM_SOAK sets how many.</summary>
+public sealed class BattleSoak
+{
+    private const int Batches = 5;
+    private const float LongestTurn = 120;
+    private const float WallSlack = 1;
+
+    public static TheoryData<int> EveryBatch => [.. Enumerable.Range(0, Batches)];
+
+    private static int Battles =>
+        int.TryParse(Environment.GetEnvironmentVariable("CAROM_SOAK"), out int count) ? count : 50;
+
+    [Theory]
+    [MemberData(nameof(EveryBatch))]
+    public void EveryBattleEndsWithAllUnitsInsideTheWalls(int batch) =>
+        Journey.Run(
+            batch,
+            (game, first) =>
+            {
+                game.LogIn(account => account.SetLevel(30));
+                PlayerPrefsWrapper.SetInt("toggleSpeed", 2);
+                MemPlayerPrefs.instance.SetInt("AI_AUTOBATTLE_PvE", 1);
+                for (int seed = first; seed < Battles; seed += Batches)
+                    Play(game, seed);
+            }
+        );
+
+    private static void Play(Journey game, int seed)
+    {
+        var dice = new Random(seed);
+        int stage = (seed % 9 + 1) * 1000 + dice.Next(1, 4) * 100 + dice.Next(1, 7);
+        game.FieldRandomTeam(dice);
+        game.OpenBattle(stage, seed);
+        var battle = game.Battle;
+        battle.battleUIManager.ReadyComplete();
+
+        while (!battle.isEndGame)
+        {
+            var turn = (battle.curTurn, battle.curAttackSide);
+            bool passed = game.TryWaitUntil(
+                () => battle.isEndGame || turn != (battle.curTurn, battle.curAttackSide) || Strays(game).Any(),
+                LongestTurn
+            );
+            string where = $"seed {seed}, stage {stage}, turn {turn}";
+            Assert.True(passed, $"{where}: stuck in {battle.GetTurnTeam()!.teamController.controlState}");
+            Assert.False(
+                Strays(game).Any(),
+                $"{where}: {string.Join(", ", Strays(game).Select(unit => $"{unit.Name} at {unit.centerPos}"))}"
+            );
+        }
+        game.WaitForBattleEnd(LongestTurn);
+        game.Wait(1);
+    }
+
+    private static IEnumerable<Character> Strays(Journey game)
+    {
+        var map = game.Battle.map;
+        var field = Rect.FromMinMax(
+            map.mapMinSizeX - WallSlack,
+            map.mapMinSizeY - WallSlack,
+            map.mapMaxSizeX + WallSlack,
+            map.mapMaxSizeY + WallSlack
+        );
+        return game.Heroes.Concat(game.Enemies).Where(unit => !field.Contains(unit.centerPos.XY()));
+    }
+}

@@ -80,7 +80,7 @@ public static partial class CharacterHelper
         int team = unitIdx == UserDB.CurrentUnit ? UserDB.instance.ActiveUnitIndex : unitIdx;
         var (before, now) = (teampower_before[team], GetMyTeamAndSkillPower(team));
         if (before >= 1 && !(hideDrops && now < before))
-            TeamPowerUpEffect.Show(before, now, EventCamera.Main!.Owner, z);
+            TeamPowerUpEffect.Show(before, now, EventCamera.Main!.Transform, z);
         teampower_before[team] = now;
     }
 

@@ -8,6 +8,7 @@ internal sealed class EffectGenerator : IContentGenerator
     public IEnumerable<SourceFile> Generate(ContentSources sources, TableSet tables)
     {
         var library = new EffectLibrary(sources);
+        EffectReferences.Check(tables, library);
         return
         [
             .. from effect in library.Effects

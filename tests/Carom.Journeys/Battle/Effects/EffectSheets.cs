@@ -45,13 +45,18 @@ public sealed class EffectSheets
                 .Concat(Resources.LoadAll<SceneObject>("Prefabs/AreaAttack"))
                 .Concat(AssetBundle.Open(ContentFolder.Bundle("effectprefab"))!.LoadAll<SceneObject>())
                 .Where(template => template.Get<EffectRoot>() != null)
-                .Where(template => !template.Name.StartsWith("FX_Screen", StringComparison.Ordinal) && template.Name != "FX_CameraAcidRain"),
+                .Where(template =>
+                    !template.Name.StartsWith("FX_Screen", StringComparison.Ordinal)
+                    && template.Name != "FX_CameraAcidRain"
+                ),
         ];
 
     private static void Exhibit(SceneObject template, int index, SceneObject stage)
     {
         var feet = new Vector3(index % Columns - (Columns - 1) / 2f, 0.8f - index / Columns * 1.1f, 0) * Cell;
-        AssetBundleManager.instance.LoadCharacterAsset("prefab_knight_tam")!.Clone(feet, Quaternion.Identity, stage.Transform);
+        AssetBundleManager
+            .instance.LoadCharacterAsset("prefab_knight_tam")!
+            .Clone(feet, Quaternion.Identity, stage.Transform);
         template.Clone(feet, Quaternion.Identity, stage.Transform);
 
         var caption = new SceneObject("Caption", stage.Transform).Add<TextMesh>();

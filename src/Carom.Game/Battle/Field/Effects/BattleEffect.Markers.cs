@@ -51,7 +51,10 @@ public sealed partial class BattleEffect
             HealerDefence => Defence,
             var other => other,
         };
-        string sign = buff.IsAbnormal() ? "" : buff.value < 0 ? "-" : "+";
+        string sign =
+            buff.IsAbnormal() ? ""
+            : buff.value < 0 ? "-"
+            : "+";
         PlayEffectBuff($"{stat}{sign}", target);
         buff.PlayStateAnimation(target);
     }

@@ -16,7 +16,11 @@ public sealed partial class BattleEffect
     public SceneObject? PlayEffectCriDamage(Actor target)
     {
         var effect = PlayOn(target, effectCriDamage, target.ui_centerPos.WithZ(InFront));
-        effect.OrNull()?.Transform.Find("Critical")?.Owner.GetAll<Tween>().ForEach(tween => CommonTools.TweenReplay(tween));
+        effect
+            .OrNull()
+            ?.Transform.Find("Critical")
+            ?.Owner.GetAll<Tween>()
+            .ForEach(tween => CommonTools.TweenReplay(tween));
         return effect;
     }
 

@@ -38,7 +38,7 @@ public sealed partial class BattleEffect
     public float deathEffectStart = 1;
     public Vector2 deathEffectOffset = new(-20, 0);
     public float deathAlphaTime = 1;
-    
+
     /// <summary>A burst is drawn 200 in radius.</summary>
     public float areaAttackScaleFactor = 1 / 200f;
 

@@ -31,7 +31,8 @@ public sealed partial class EffectManager
                     .SetTarget(action, trCreate, trCaster, null, SoulFlies, 0.8f, target, nValue);
                 return;
             case SoulFlies
-                when trCreate != null && PlayFxEffect(template, trCreate.Position.WithZ(1), false, false, 0).OrNull() is { } ball:
+                when trCreate != null
+                    && PlayFxEffect(template, trCreate.Position.WithZ(1), false, false, 0).OrNull() is { } ball:
                 ball.GetOrAdd<EffectHoming>()
                     .SetTarget(action, trCreate, trCaster, "PASSIVESKILL_BLOOD_01", SoulArrives, 10, target, nValue);
                 return;
@@ -52,7 +53,8 @@ public sealed partial class EffectManager
             target.UpdateHPEffect(amount, isPoison: false, isEffect: true);
         else if (
             action == EffectAction.ACTION_DAMAGE
-            && BattleController.instance.redTeam.bosses.Values.FirstOrDefault().OrNull() is { bosspartslist: [var part, ..] }
+            && BattleController.instance.redTeam.bosses.Values.FirstOrDefault().OrNull()
+                is { bosspartslist: [var part, ..] }
         )
             target.Damage(part, AttackType.AttackType_FixedDamage, amount);
     }

@@ -1,0 +1,116 @@
+namespace Carom.Journeys;
+
+public class BattleScreenTests
+{
+    [Fact]
+    public void The_slider_remembers_its_zoom_and_the_held_buttons_only_move_it() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            game.Wait(2);
+            var slider = game.Battle.battleUIManager.mapZoomSlider;
+            float before = slider.sliderValue;
+
+            game.Drag("MapZoomSlider", new Vector2(0, -20));
+            float chosen = slider.sliderValue;
+            Assert.InRange(chosen, 0.1f, before - 0.1f);
+            game.Hold("ZoomIn", 1);
+            Assert.Equal(game.Battle.battleCamera.maxZoomIn, Camera.Main!.HalfHeight);
+            Assert.Equal(chosen, MemPlayerPrefs.instance.GetFloat(BattleCamera.SavedZoomKey), 0.01f);
+            Assert.False(game.Battle.battleUIManager.pressedZoomIn);
+        });
+
+    [Fact]
+    public void A_run_starts_its_battles_unaided_and_gives_the_players_speed_back() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            PlayerPrefsWrapper.SetInt("toggleSpeed", 0);
+            var run = UserDB.instance.autoMaticBattle;
+            run.repeat_max_count = 3;
+            for (int battle = 0; battle < 2; battle++)
+            {
+                run.Start(1101);
+                game.OpenBattle(1101);
+                game.WaitUntil(() => game.Battle.gameState == BattleController.BattleSceneState.GamePlay);
+                Assert.Equal(2, PlayerPrefsWrapper.GetInt("toggleSpeed"));
+            }
+            game.Wait(1);
+            game.Screenshot("hud-run");
+
+            game.Tap("AutomaticBattleUI");
+            Assert.Equal(0, Time.Scale);
+            game.Tap("StopButton");
+            game.Answer("AUTOMATIC_BATTLE_STOP");
+            game.WaitFor<AutomaticBattleRewardPopup>().Close();
+            Assert.False(run.isPlaying);
+            Assert.Equal(0, PlayerPrefsWrapper.GetInt("toggleSpeed"));
+            Assert.InRange(Time.Scale, BattleController.userTimeScale, BattleController.enemyTimeScale);
+        });
+
+    [Fact]
+    public void Every_count_of_the_turn_timer_warns_and_a_second_pause_keeps_the_time() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            var timer = game.Battle.battleUIManager.playUI.Child<TurnTimeOut>("TurnTimeOut");
+            var hurry = timer.Owner.Child("Hurry");
+            timer.Owner.SetActive(true);
+            timer.Init();
+
+            for (int count = 0; count < 2; count++)
+            {
+                timer.ClearTimeOut();
+                timer.SetCommander(5_900, 1, 1);
+                game.Wait(0.8f);
+                Assert.False(hurry.ActiveSelf);
+                game.Wait(0.4f);
+                Assert.True(hurry.ActiveSelf);
+            }
+
+            timer.PauseTimeOut();
+            game.Wait(5);
+            timer.PauseTimeOut();
+            timer.RestartTimeOut();
+            game.Wait(1);
+            Assert.Equal("02", game.TextOf("Seconds"));
+            game.Wait(3);
+            Assert.Equal(("00", "00"), (game.TextOf("Seconds"), game.TextOf("Hundredths")));
+            timer.SetAwaiter(20_000, 0, 0);
+            game.Wait(0.6f);
+            game.Screenshot("hud-timer");
+        });
+
+    [Fact]
+    public void The_boss_bars_open_at_the_health_that_is_left() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            var (leader, bar, raid) = (game.Enemies[0], game.Battle.bossHp, game.Battle.raidBossHp);
+            leader.hp = leader.maxHp / 2;
+            bar.Init(leader);
+            game.Wait(2);
+            Assert.Equal(0.5f, bar.Owner.Child<Slider>("Slider").sliderValue, 0.02f);
+            Assert.Equal($"{leader.hp}", game.TextOf("BossHp/Slider/Hp"));
+            game.Screenshot("hud-boss");
+
+            bar.Owner.SetActive(false);
+            raid.Init("Golem", 2_000_000_000_000, 1_234_567_890_123);
+            raid.RefreshBossBuffIcon(new() { [0] = new(BuffType.Speed, -30, 1, TeamSide.ComTeam), [1] = new(BuffType.Stun, 1, 1, TeamSide.ComTeam) });
+            raid.ChangeToCrazy();
+            var alarm = game.Battle.objBossSkillAlarm.Get<RaidBossSkillAlarm>()!;
+            alarm.Show(true);
+            alarm.SetDetailDesc("Calls down a blizzard that hurts every hero and slows them for two turns.");
+            game.Battle.StartRoutine(game.Battle.battleUIManager.PlayFieldUIFX("InGame_count_tornado", "InGame_count_tornado_light", "Tornado"));
+            game.Press(game.ScreenPoint(alarm.Owner.Child("Alram/Btn")));
+            game.Wait(0.3f);
+            Assert.True(game.Shows("1234567890123") && game.Shows("blizzard"));
+            Assert.Equal("bufficon_Speed_down", Assert.Single(raid.Owner.GetAllInChildren<SpriteRenderer>()).CurrentSprite!.Name);
+            game.Screenshot("hud-raid");
+            game.Wait(0.8f);
+            game.Screenshot("hud-hazard");
+        });
+}

@@ -37,7 +37,7 @@ public partial class Dock
             )
             .Framed("frame_tooltip")
             .Pad(14, 10)
-            .Front(35)
+            .Front(25)
             .Fade(1, 0)
             .Paused()
             .Hidden()

@@ -4,7 +4,7 @@ public static partial class BattleHud
 {
     public const string HazardBannerTemplate = "Prefabs/EffectsFx/UIFX_FildSkill";
 
-    private const float BannerHeight = 230;
+    private const float BannerHeight = 150;
     private const float BannerSeconds = 1.3f;
 
     /// <summary>Rises quickly, holds, and falls again.</summary>

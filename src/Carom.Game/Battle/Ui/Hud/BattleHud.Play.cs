@@ -61,6 +61,7 @@ public static partial class BattleHud
             BossHpBar.Layout("BossHp").Pin(Pivot.Top, 0, 10),
             RaidBossHpBar.Layout("RaidBossHp").Pin(Pivot.Top, 0, 10),
             ShildObjectBar.Layout("ShildObjectBar").At(0, -88),
+            GuildScore.Layout("GuildScore").Pin(Pivot.Top, 0, 10),
             MapBanner().Pin(Pivot.Top, 0, Edge)
         );
 

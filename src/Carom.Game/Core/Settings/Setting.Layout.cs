@@ -40,7 +40,7 @@ public sealed partial class Setting
                     )
                     .Gap(0)
                     .Items(Pivot.Left),
-                CloseButton(view, nameof(OnCloseSetting))
+                CloseButton(view, nameof(OnCloseSetting)).With<BackButtonManager>()
             )
             .Front(130)
             .With(view)

@@ -113,4 +113,71 @@ public class BattleScreenTests
             game.Wait(0.8f);
             game.Screenshot("hud-hazard");
         });
+
+    [Fact]
+    public void A_siege_score_fills_its_band_and_moves_on_to_the_next_reward() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            var hud = game.Battle.battleUIManager;
+            hud.guildScore.Open();
+            var next = GameDB.instance.GetGuildSiegeBattleReward(GameDB.instance.GetGuildSiegeBattleReward(0)!.condition_total_score_max + 1)!;
+            int score = (next.condition_total_score_min + next.condition_total_score_max) / 2;
+
+            hud.GuildMidScoreDisplay(score);
+            game.WaitUntil(() => hud.guildReward.Owner.ActiveSelf);
+            game.Wait(0.6f);
+            game.Screenshot("hud-siege");
+            game.WaitForText(CommonTools.CostString(score));
+            hud.GuildForeScoreDisplay(score);
+            game.Wait(1.5f);
+            Assert.Equal(0.5f, hud.guildScore.Owner.Child<Slider>("Fore").sliderValue, 0.01f);
+            Assert.False(hud.guildReward.Owner.ActiveSelf);
+        });
+
+    [Fact]
+    public void The_ready_menu_keeps_its_choices_and_never_leaves_the_field_locked() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.OpenBattle(1101);
+            var menu = game.WaitFor<ReadyMenu>().Owner;
+            menu.Child("AnchorBottomLeft").SetActive(true);
+            menu.Child("AnchorBottomRight").SetActive(true);
+            game.Tap("SpeedUpButton");
+            game.Tap("UserAiButton");
+            game.Screenshot("hud-ready-menu");
+
+            game.Tap("GiveUpButton");
+            Assert.True(game.Battle.userControllLock);
+            game.Answer("BATTLEMENU_MSG02", "CancelButton");
+            game.Tap("UnitSetupButton");
+            game.Wait(1);
+            game.Back();
+            game.WaitUntil(() => !game.Battle.userControllLock);
+
+            game.Tap("ReadyComplete");
+            game.WaitUntil(() => game.Player.isAiEnabled);
+            Assert.Equal(2, game.Battle.GetDefaultGameSpeed());
+        });
+
+    [Fact]
+    public void The_minimap_follows_the_units() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            var map = CommonTools.AddChild<BattleMinimap>(game.Battle.battleUIManager.playUI, BattleMinimap.TemplatePath);
+            map.Initialize(game.Battle.blueTeam, game.Battle.redTeam);
+            map.RemoveCharacter(game.Enemies[1].characterSrl, TeamSide.ComTeam);
+            map.ShowArrow(game.Heroes[0], Vector2.UnitX);
+            game.Step(3);
+            game.Screenshot("hud-minimap");
+
+            var markers = map.Owner.Child("list").GetAllInChildren<Sprite>();
+            var camera = game.Battle.battleCamera;
+            Assert.Equal(game.Heroes.Count + game.Enemies.Count - 1, markers.Count);
+            Assert.Equal(game.Enemies[0].Transform.LocalPosition.X / (camera.mapBoundMaxX - camera.mapBoundMinX), markers[0].Transform.LocalPosition.X / 200, 0.001f);
+        });
 }

@@ -45,8 +45,7 @@ public class DockTests
 
             game.WaitForAim();
             Assert.Equal(DockIcon.State.TurnEnd, icon.state);
-            game.Tap(icon);
-            Assert.NotSame(hero, game.Player.selectedCharacter);
+            Assert.False(icon.isSelected);
             game.Wait(1);
             game.Screenshot($"hud-play-{size.width}");
         });

@@ -99,16 +99,31 @@ public class BattleScreenTests
 
             bar.Owner.SetActive(false);
             raid.Init("Golem", 2_000_000_000_000, 1_234_567_890_123);
-            raid.RefreshBossBuffIcon(new() { [0] = new(BuffType.Speed, -30, 1, TeamSide.ComTeam), [1] = new(BuffType.Stun, 1, 1, TeamSide.ComTeam) });
+            raid.RefreshBossBuffIcon(
+                new()
+                {
+                    [0] = new(BuffType.Speed, -30, 1, TeamSide.ComTeam),
+                    [1] = new(BuffType.Stun, 1, 1, TeamSide.ComTeam),
+                }
+            );
             raid.ChangeToCrazy();
             var alarm = game.Battle.objBossSkillAlarm.Get<RaidBossSkillAlarm>()!;
             alarm.Show(true);
             alarm.SetDetailDesc("Calls down a blizzard that hurts every hero and slows them for two turns.");
-            game.Battle.StartRoutine(game.Battle.battleUIManager.PlayFieldUIFX("InGame_count_tornado", "InGame_count_tornado_light", "Tornado"));
+            game.Battle.StartRoutine(
+                game.Battle.battleUIManager.PlayFieldUIFX(
+                    "InGame_count_tornado",
+                    "InGame_count_tornado_light",
+                    "Tornado"
+                )
+            );
             game.Press(game.ScreenPoint(alarm.Owner.Child("Alram/Btn")));
             game.Wait(0.3f);
             Assert.True(game.Shows("1234567890123") && game.Shows("blizzard"));
-            Assert.Equal("bufficon_Speed_down", Assert.Single(raid.Owner.GetAllInChildren<SpriteRenderer>()).CurrentSprite!.Name);
+            Assert.Equal(
+                "bufficon_Speed_down",
+                Assert.Single(raid.Owner.GetAllInChildren<SpriteRenderer>()).CurrentSprite!.Name
+            );
             game.Screenshot("hud-raid");
             game.Wait(0.8f);
             game.Screenshot("hud-hazard");
@@ -122,7 +137,9 @@ public class BattleScreenTests
             game.StartBattle(1101);
             var hud = game.Battle.battleUIManager;
             hud.guildScore.Open();
-            var next = GameDB.instance.GetGuildSiegeBattleReward(GameDB.instance.GetGuildSiegeBattleReward(0)!.condition_total_score_max + 1)!;
+            var next = GameDB.instance.GetGuildSiegeBattleReward(
+                GameDB.instance.GetGuildSiegeBattleReward(0)!.condition_total_score_max + 1
+            )!;
             int score = (next.condition_total_score_min + next.condition_total_score_max) / 2;
 
             hud.GuildMidScoreDisplay(score);
@@ -168,7 +185,10 @@ public class BattleScreenTests
         {
             game.LogIn();
             game.StartBattle(1101);
-            var map = CommonTools.AddChild<BattleMinimap>(game.Battle.battleUIManager.playUI, BattleMinimap.TemplatePath);
+            var map = CommonTools.AddChild<BattleMinimap>(
+                game.Battle.battleUIManager.playUI,
+                BattleMinimap.TemplatePath
+            );
             map.Initialize(game.Battle.blueTeam, game.Battle.redTeam);
             map.RemoveCharacter(game.Enemies[1].characterSrl, TeamSide.ComTeam);
             map.ShowArrow(game.Heroes[0], Vector2.UnitX);
@@ -178,6 +198,10 @@ public class BattleScreenTests
             var markers = map.Owner.Child("list").GetAllInChildren<Sprite>();
             var camera = game.Battle.battleCamera;
             Assert.Equal(game.Heroes.Count + game.Enemies.Count - 1, markers.Count);
-            Assert.Equal(game.Enemies[0].Transform.LocalPosition.X / (camera.mapBoundMaxX - camera.mapBoundMinX), markers[0].Transform.LocalPosition.X / 200, 0.001f);
+            Assert.Equal(
+                game.Enemies[0].Transform.LocalPosition.X / (camera.mapBoundMaxX - camera.mapBoundMinX),
+                markers[0].Transform.LocalPosition.X / 200,
+                0.001f
+            );
         });
 }

@@ -8,47 +8,50 @@ public class DockTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void A_hero_is_picked_in_the_dock_and_launched_with_nothing_in_the_way(int width, int height) =>
-        Journey.Run((width, height), static (game, size) =>
-        {
-            game.LogIn();
-            game.OpenBattle(1101);
-            game.Wait(0.5f);
-            game.Screenshot($"hud-ready-{size.width}");
-            game.PressStart();
-            game.Resize(size.width, size.height);
-            game.Wait(2);
-            var dock = game.Battle.battleUIManager.dock;
-            var icon = dock.dockIconArray[2];
-            var hero = game.Battle.myTeam.GetCharacter(icon.characterSrl)!;
+        Journey.Run(
+            (width, height),
+            static (game, size) =>
+            {
+                game.LogIn();
+                game.OpenBattle(1101);
+                game.Wait(0.5f);
+                game.Screenshot($"hud-ready-{size.width}");
+                game.PressStart();
+                game.Resize(size.width, size.height);
+                game.Wait(2);
+                var dock = game.Battle.battleUIManager.dock;
+                var icon = dock.dockIconArray[2];
+                var hero = game.Battle.myTeam.GetCharacter(icon.characterSrl)!;
 
-            game.Press(game.ScreenPoint(icon.Owner));
-            game.Step(3);
-            Assert.Equal(2, icon.ScalableTran.LocalScale.X, 0.01f);
-            Assert.True(game.Shows(GameDB.instance.GetUltimateSkillDesc(hero.ultimateSkill.SkillInfo!)));
-            game.Screenshot($"hud-tooltip-{size.width}");
-            game.Release();
-            game.Wait(1);
-            Assert.Same(icon, dock.selectedDockIcon);
-            Assert.Equal(1, icon.ScalableTran.LocalScale.X);
+                game.Press(game.ScreenPoint(icon.Owner));
+                game.Step(3);
+                Assert.Equal(2, icon.ScalableTran.LocalScale.X, 0.01f);
+                Assert.True(game.Shows(GameDB.instance.GetUltimateSkillDesc(hero.ultimateSkill.SkillInfo!)));
+                game.Screenshot($"hud-tooltip-{size.width}");
+                game.Release();
+                game.Wait(1);
+                Assert.Same(icon, dock.selectedDockIcon);
+                Assert.Equal(1, icon.ScalableTran.LocalScale.X);
 
-            var enemy = game.Enemies[0];
-            int hpBefore = enemy.hp;
-            game.Aim(hero, (enemy.centerPos - hero.centerPos).XY());
-            game.Wait(0.3f);
-            Assert.Empty(game.Tappable());
-            game.Screenshot($"hud-aim-{size.width}");
-            game.Release();
-            game.WaitUntil(() => enemy.hp < hpBefore);
-            game.Step(5);
-            game.Screenshot($"hud-hit-{size.width}");
-            Assert.Contains(game.Texts(), text => text.StartsWith('-'));
+                var enemy = game.Enemies[0];
+                int hpBefore = enemy.hp;
+                game.Aim(hero, (enemy.centerPos - hero.centerPos).XY());
+                game.Wait(0.3f);
+                Assert.Empty(game.Tappable());
+                game.Screenshot($"hud-aim-{size.width}");
+                game.Release();
+                game.WaitUntil(() => enemy.hp < hpBefore);
+                game.Step(5);
+                game.Screenshot($"hud-hit-{size.width}");
+                Assert.Contains(game.Texts(), text => text.StartsWith('-'));
 
-            game.WaitForAim();
-            Assert.Equal(DockIcon.State.TurnEnd, icon.state);
-            Assert.False(icon.isSelected);
-            game.Wait(1);
-            game.Screenshot($"hud-play-{size.width}");
-        });
+                game.WaitForAim();
+                Assert.Equal(DockIcon.State.TurnEnd, icon.state);
+                Assert.False(icon.isSelected);
+                game.Wait(1);
+                game.Screenshot($"hud-play-{size.width}");
+            }
+        );
 
     [Fact]
     public void Only_a_long_drag_straight_up_from_a_full_icon_fires_the_ultimate_skill() =>
@@ -96,11 +99,15 @@ public class DockTests
             game.StartBattle(1101);
             game.Wait(2);
             var (hero, enemy) = (game.Heroes[0], game.Enemies[0]);
-            var gauge = game.Battle.battleUIManager.dock.dockIconArray[0].Owner.Child<Sprite>("Scalable/Ultimate/Gauge");
+            var gauge = game
+                .Battle.battleUIManager.dock.dockIconArray[0]
+                .Owner.Child<Sprite>("Scalable/Ultimate/Gauge");
 
             game.Battle.comboIconMgr.AddIcon(ComboType.Blow, 5, hero, enemy);
             UserDB.instance.resultDropBoxSilver = 1;
-            SceneObject.FindFirst<DropBoxMgr>()!.makeDropBox(enemy, new() { boxType = DropBoxItem.SilverType }, enemy.Transform.Position);
+            SceneObject
+                .FindFirst<DropBoxMgr>()!
+                .makeDropBox(enemy, new() { boxType = DropBoxItem.SilverType }, enemy.Transform.Position);
             game.Wait(1.2f);
             game.Screenshot("hud-combo");
             game.WaitUntil(() => game.TextOf("SilverBox/Label") == "1");
@@ -117,7 +124,10 @@ public class DockTests
             var hud = game.Battle.battleUIManager;
             var icon = hud.dock.dockIconArray[1];
             hud.InitCharacterSelectUIInfo();
-            Assert.Equal(game.Heroes.Select(hero => hero.characterSrl), hud.dock.dockIconArray.Select(each => each.characterSrl).Where(serial => serial != 0));
+            Assert.Equal(
+                game.Heroes.Select(hero => hero.characterSrl),
+                hud.dock.dockIconArray.Select(each => each.characterSrl).Where(serial => serial != 0)
+            );
 
             game.Battle.myTeam.GetCharacter(icon.characterSrl)!.Die();
             game.WaitUntil(() => icon.state == DockIcon.State.Dead);

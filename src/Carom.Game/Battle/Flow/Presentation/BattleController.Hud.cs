@@ -56,14 +56,10 @@ public partial class BattleController
 
     private SceneObject HudCamera => Node(goHud, "UI Camera");
 
-    protected static SceneObject Node(SceneObject root, string path) =>
-        root.Transform.Find(path)?.Owner is { } node
-            ? node
-            : throw new InvalidOperationException($"{root.Name} has no \"{path}\".");
+    protected static SceneObject Node(SceneObject root, string path) => root.Child(path);
 
     protected static T Node<T>(SceneObject root, string path)
-        where T : Component =>
-        Node(root, path).Get<T>() ?? throw new InvalidOperationException($"\"{path}\" is no {typeof(T).Name}.");
+        where T : Component => root.Child<T>(path);
 
     private void OpenHud()
     {

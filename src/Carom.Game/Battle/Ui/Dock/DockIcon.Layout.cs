@@ -23,7 +23,11 @@ public sealed partial class DockIcon
                         UltimateDock.Layout(view, slot),
                         Group(
                             "Rotation",
-                            Group("CharacterPanel", Image("Rim", "white_round").Size(FaceSize + 3).Tint(Theme.Ink), Art("Illust", out view.charIllust).Size(FaceSize))
+                            Group(
+                                    "CharacterPanel",
+                                    Image("Rim", "white_round").Size(FaceSize + 3).Tint(Theme.Ink),
+                                    Art("Illust", out view.charIllust).Size(FaceSize)
+                                )
                                 .Fade(0.6f, 1, 0.9f, style: TweenStyle.PingPong)
                                 .Paused()
                                 .Out(out view.characterObj)

@@ -13,13 +13,25 @@ public sealed class GuildReward : Behaviour
     public static Node Layout(string name)
     {
         var view = new GuildReward();
-        return Group(name,
+        return Group(
+                name,
                 RewardSlot("Slot", out view.rewardSlot, Theme.LargeIcon),
-                Halo("Additives", Theme.Gold, 160).Alpha(0)
-                    .Zoom(0.5f, 1.2f).FadeIn().OnFinished(view, nameof(OnTweenEnd)).Paused()
-                    .Out(out view.additives).With(out view.additivesScale).With(out view.additivesAlpha))
-            .Move(Vector2.Zero, new Vector2(0, -100), 0.4f).OnFinished(view, nameof(OnTweenPositionEnd)).Paused()
-            .With(out view.pos).Hidden().With(view);
+                Halo("Additives", Theme.Gold, 160)
+                    .Alpha(0)
+                    .Zoom(0.5f, 1.2f)
+                    .FadeIn()
+                    .OnFinished(view, nameof(OnTweenEnd))
+                    .Paused()
+                    .Out(out view.additives)
+                    .With(out view.additivesScale)
+                    .With(out view.additivesAlpha)
+            )
+            .Move(Vector2.Zero, new Vector2(0, -100), 0.4f)
+            .OnFinished(view, nameof(OnTweenPositionEnd))
+            .Paused()
+            .With(out view.pos)
+            .Hidden()
+            .With(view);
     }
 
     public void SetReward(GiftType type, int value)

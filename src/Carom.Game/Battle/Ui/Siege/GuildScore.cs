@@ -22,20 +22,35 @@ public sealed class GuildScore : Behaviour
         var bars = Overlay(
             Gauge("Mid", "bar_fill_teal").Size(BarWidth, BarHeight).Out(out view.mid),
             Gauge("Fore").Child("Background", back => back.Hidden()).Size(BarWidth, BarHeight).Out(out view.fore),
-            Row(Amount("Score", out view.scoreLabel).FontSize(16).Width(140).Align(Pivot.Right), Amount("MaxScore", out view.maxScoreLabel).FontSize(16).Width(150)).Gap(4));
-        return Row(name,
+            Row(
+                    Amount("Score", out view.scoreLabel).FontSize(16).Width(140).Align(Pivot.Right),
+                    Amount("MaxScore", out view.maxScoreLabel).FontSize(16).Width(150)
+                )
+                .Gap(4)
+        );
+        return Row(
+                name,
                 Column(bars, Amount("BestScore", out view.bestScoreLabel).FontSize(16).Width(BarWidth)).Gap(2),
                 Overlay(
-                    Group("Next", RewardSlot("Slot", out view.slot, Theme.LargeIcon)).Zoom(1, 0, 0.2f).Paused().Out(out view.rewardSlotTween),
-                    GuildReward.Layout("Collected").Out(out view.guildReward)))
-            .Hidden().With(view);
+                    Group("Next", RewardSlot("Slot", out view.slot, Theme.LargeIcon))
+                        .Zoom(1, 0, 0.2f)
+                        .Paused()
+                        .Out(out view.rewardSlotTween),
+                    GuildReward.Layout("Collected").Out(out view.guildReward)
+                )
+            )
+            .Hidden()
+            .With(view);
     }
 
     /// <summary>Shows the gauge at a score of nothing.</summary>
     public void Open()
     {
         Owner.SetActive(true);
-        bestScoreLabel.Text = Localization.LocalizeFormat("GUILD_MY_BEST_SCORE", MemPlayerPrefs.instance.GetInt("GuildSiegeMyBestScore"));
+        bestScoreLabel.Text = Localization.LocalizeFormat(
+            "GUILD_MY_BEST_SCORE",
+            MemPlayerPrefs.instance.GetInt("GuildSiegeMyBestScore")
+        );
         var band = GameDB.instance.GetGuildSiegeBattleReward(0)!;
         if (band.rewards is [.., var reward])
             slot.UpdateRewardSlot((GiftType)reward.type, reward.value, reward.count);
@@ -51,7 +66,10 @@ public sealed class GuildScore : Behaviour
             status = band.status;
             yield return ChangeReward(band);
         }
-        yield return Run(mid, CommonTools.RangeScale((float)score, band.condition_total_score_min, band.condition_total_score_max, 0, 1));
+        yield return Run(
+            mid,
+            CommonTools.RangeScale((float)score, band.condition_total_score_min, band.condition_total_score_max, 0, 1)
+        );
         scoreLabel.Text = CommonTools.CostString(score);
     }
 
@@ -93,5 +111,6 @@ public sealed class GuildScore : Behaviour
         rewardSlotTween.Play(false);
     }
 
-    private void ShowGoal(GameDB.GuildSiegeBattleReward band) => maxScoreLabel.Text = "/ " + CommonTools.CostString(band.condition_total_score_max);
+    private void ShowGoal(GameDB.GuildSiegeBattleReward band) =>
+        maxScoreLabel.Text = "/ " + CommonTools.CostString(band.condition_total_score_max);
 }

@@ -1,0 +1,87 @@
+using static Carom.Game.Battle.ActorHud.CollisionMarkType;
+using static Carom.Journeys.Battle.Sparring;
+
+namespace Carom.Journeys.Battle;
+
+public class DisplayJourneys
+{
+    [Fact]
+    public void WhatHappensToAUnitShowsOverIt() =>
+        Journey.Run(game =>
+        {
+            game.StartSparring();
+            var hero = game.Hero(FireKnight, -750, 0, (RuneOption.OptionType.Drain_HP, 40));
+            UserDB.instance.displayPropertyType = PropertyType.Dual;
+            var speaker = game.Hero(WoodHealer, -750, -330);
+            UserDB.instance.displayPropertyType = PropertyType.Switch;
+            var (boss, struck) = (game.Enemy(Boar, 50, 100), game.Enemy(FireSlime, -350, 0));
+            var (marked, missed) = (game.Enemy(WoodSlime, -350, -330), game.Enemy(Slinger, 50, -330));
+            game.Wait(3);
+
+            boss.ChangeEnemyLeaderHPBar(isBoss: true);
+            hero.AttachBuff(new Buff(BuffType.CriticalHit, 1, 1, hero.side));
+            hero.Attack(struck, AttackType.AttackType_Melee, default);
+            missed.DisplayMiss();
+            speaker.ShowDialogue("Stay close!", 1, 25);
+            marked.EnableCollisionMark(true, Normal);
+            marked.EnableCollisionMark(true, Weak);
+            game.Wait(0.5f);
+            game.Screenshot("over-the-units");
+
+            Assert.True(game.Shows("Critical!") && game.Shows("Stay close!"));
+            Assert.Equal("FX_surprise_1", marked.actorHUD!.collisionMarkSprite!.CurrentSprite!.Name);
+            game.WaitUntil(() => !game.Shows("Stay close!") && !game.Shows($"-{struck.Lost():n0}"), 5);
+        });
+
+    [Fact]
+    public void ComboIconsFlyToTheDockAndComeBackToThePool() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            var combos = game.Battle.comboIconMgr;
+            for (var hit = 0; hit < 25; hit++)
+                combos.AddIcon((ComboType)(hit % 4), 1, game.Heroes[hit % game.Heroes.Count], null);
+            game.Battle.totalDamage.Show(4200);
+            game.Wait(1.5f);
+            game.Screenshot("combos");
+            Assert.Equal("25", game.TextOf("ComboCountLabel"));
+
+            combos.ReleaseIcons();
+            game.WaitUntil(() => combos.GetAllInChildren<ComboIcon>().Count == 0, 6);
+        });
+
+    [Fact]
+    public void NoticesShowHazardsTowersShieldsAndElements() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            var battle = game.Battle;
+            battle.mapFeatureInfo = new()
+            {
+                mapfeature_type = (int)MapFeature.MAP_DEBUFF,
+                sub_type = TowerSubType.Tornado,
+                condition_type1 = (int)MapFeatureCondition.CONDITION_TURN,
+                condition_value_min1 = 2,
+            };
+            battle.redTeam.AddTeamSkill(1020, 1);
+            battle.DefenseTowerUI.changeShowDefenseTowerSkillRate(null);
+            var bar = battle.shildBar.Get<ShildObjectBar>()!;
+            List<MapObject> shields = [.. Enumerable.Range(0, 3).Select(_ => new MapObject { towerType = TowerType.ShildForBoss })];
+            shields.ForEach(bar.addShildObject);
+            bar.initShildObjectBar();
+            game.Wait(3);
+
+            bar.ShildObjectDestroy(shields[1], showEffect: true);
+            battle.DefenseTowerUI.OnPressButton(battle.DefenseTowerUI.Owner, pressed: true);
+            game.Press(game.ScreenPoint(game.WaitForObject("PropertyButton")));
+            game.Wait(0.7f);
+            game.Screenshot("battle-notices");
+            Assert.True(game.Shows("Tornado within 2") && game.Shows("20%") && game.Shows("Double damage"));
+            Assert.Equal(2 / 3f, bar.GetInChildren<Slider>()!.sliderValue, 0.01f);
+
+            game.Release();
+            game.WaitUntil(() => battle.etcScorePanel.state == HeldTip.State.Closed, 1);
+        });
+}

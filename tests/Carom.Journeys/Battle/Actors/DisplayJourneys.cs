@@ -65,6 +65,7 @@ public class DisplayJourneys
                 condition_type1 = (int)MapFeatureCondition.CONDITION_TURN,
                 condition_value_min1 = 2,
             };
+            battle.battleUIManager._warningNotice.Owner.SetActive(true);
             battle.redTeam.AddTeamSkill(1020, 1);
             battle.DefenseTowerUI.changeShowDefenseTowerSkillRate(null);
             var bar = battle.shildBar.Get<ShildObjectBar>()!;
@@ -78,7 +79,7 @@ public class DisplayJourneys
             game.Press(game.ScreenPoint(game.WaitForObject("PropertyButton")));
             game.Wait(0.7f);
             game.Screenshot("battle-notices");
-            Assert.True(game.Shows("Tornado within 2") && game.Shows("20%") && game.Shows("Double damage"));
+            Assert.True(game.Shows("Turns to tornado: 2") && game.Shows("20%") && game.Shows("Double damage"));
             Assert.Equal(2 / 3f, bar.GetInChildren<Slider>()!.sliderValue, 0.01f);
 
             game.Release();

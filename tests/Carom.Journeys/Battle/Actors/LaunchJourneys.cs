@@ -5,7 +5,7 @@ namespace Carom.Journeys.Battle;
 public class LaunchJourneys
 {
     [Fact]
-    public void FireHitsWoodForDoubleWithAFlashANumberAndAShake() =>
+    public void FireHitsWoodForDoubleWithAFlashASoundANumberAndAShake() =>
         Journey.Run(game =>
         {
             game.StartSparring();
@@ -20,12 +20,22 @@ public class LaunchJourneys
             var plain = knight.power - slime.defence;
             Assert.InRange(slime.Lost(), 2 * plain * 0.8 - 2, 2 * plain * 1.2 + 2);
             Assert.True(slime.aniSprite!.Material.Flash > 0.5f);
+            Assert.False(SoundManager.instance.IsNewSoundRef("DMG_SWORD"));
             game.Screenshot("hit-flash");
 
             var dealt = slime.Lost();
             game.WaitForText($"-{dealt:n0}", 1);
             Assert.True(slime.damageUI!.Transform.Find("Double")!.Owner.ActiveSelf);
             game.Screenshot("hit-double");
+
+            // Only a shake turns the camera round more than once.
+            var nudges = Enumerable.Range(0, 8).Select(_ =>
+            {
+                var before = camera.Transform.Position.X;
+                game.Step();
+                return Math.Sign(camera.Transform.Position.X - before);
+            }).ToList();
+            Assert.True(nudges.Zip(nudges.Skip(1)).Count(pair => pair.First == -pair.Second && pair.First != 0) >= 2);
 
             game.WaitUntil(() => knight.controlState == Actor.ControlState.End);
             Assert.Equal(FixedVector2.Zero, knight.GetVelocity());

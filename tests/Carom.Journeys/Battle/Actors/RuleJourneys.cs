@@ -102,6 +102,7 @@ public class RuleJourneys
                 Assert.True(enemy.AttachBuff(curse));
             game.Wait(0.7f);
             game.Screenshot("buffs");
+            Assert.False(game.Shows("+1%"), "The stun was announced as a boon.");
             Assert.Equal(3, hero.actorHUD!.buffIconTransform!.ChildCount);
 
             // One's own buffs wear off as one's turn starts, the enemy's as it ends.

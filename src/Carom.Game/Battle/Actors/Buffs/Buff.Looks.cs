@@ -79,7 +79,7 @@ public partial class Buff
                 value,
                 line
             );
-        else if (value < 0 || type == nTurnAfterDamage)
+        else if (IsDebuff())
             (display.stateEffectPrefab[1].downEffect = Add<StateBuffDownEffect>("StateEffectPrefab3")).Play(
                 clip,
                 value,

@@ -33,8 +33,8 @@ public sealed class WarningNotice : Behaviour
                 name,
                 Group(
                         "show",
-                        Pill("Text", Amount("Label", out view.noticeLabel).FontSize(18).Width(220))
-                            .At(-150, 0)
+                        Pill("Text", Amount("Label", out view.noticeLabel).FontSize(18).Width(176))
+                            .At(-128, 0)
                             .SlideIn(30, 0)
                             .Out(out view.tweenPos)
                             .FadeIn()

@@ -69,7 +69,10 @@ public class DisplayJourneys
             battle.redTeam.AddTeamSkill(1020, 1);
             battle.DefenseTowerUI.changeShowDefenseTowerSkillRate(null);
             var bar = battle.shildBar.Get<ShildObjectBar>()!;
-            List<MapObject> shields = [.. Enumerable.Range(0, 3).Select(_ => new MapObject { towerType = TowerType.ShildForBoss })];
+            List<MapObject> shields =
+            [
+                .. Enumerable.Range(0, 3).Select(_ => new MapObject { towerType = TowerType.ShildForBoss }),
+            ];
             shields.ForEach(bar.addShildObject);
             bar.initShildObjectBar();
             game.Wait(3);

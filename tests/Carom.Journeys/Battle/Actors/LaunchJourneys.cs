@@ -29,12 +29,15 @@ public class LaunchJourneys
             game.Screenshot("hit-double");
 
             // Only a shake turns the camera round more than once.
-            var nudges = Enumerable.Range(0, 8).Select(_ =>
-            {
-                var before = camera.Transform.Position.X;
-                game.Step();
-                return Math.Sign(camera.Transform.Position.X - before);
-            }).ToList();
+            var nudges = Enumerable
+                .Range(0, 8)
+                .Select(_ =>
+                {
+                    var before = camera.Transform.Position.X;
+                    game.Step();
+                    return Math.Sign(camera.Transform.Position.X - before);
+                })
+                .ToList();
             Assert.True(nudges.Zip(nudges.Skip(1)).Count(pair => pair.First == -pair.Second && pair.First != 0) >= 2);
 
             game.WaitUntil(() => knight.controlState == Actor.ControlState.End);

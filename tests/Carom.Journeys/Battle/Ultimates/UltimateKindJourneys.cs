@@ -82,8 +82,8 @@ public class UltimateKindJourneys
         b.LaunchUntil(() => b.Hero.controlState == Actor.ControlState.Move);
         var doubles = b.Game.Heroes.OfType<MirrorCharacter>().ToList();
         Assert.Equal([b.Hero.power * b.Params[0] / 100], doubles.Select(image => image.power).Distinct());
-        b.Game.Step(2);
-        Assert.Equal([-1, 1], doubles.Select(image => Math.Sign((float)image.GetVelocity().Y)).Order());
+        Assert.Equal([-1, 1], doubles.Select(image => Math.Sign(image.centerPos.Y)).Order());
+        b.Game.WaitUntil(() => b.Beside.Lost() > 0);
         b.Settle();
         Assert.Empty(b.Game.Heroes.OfType<MirrorCharacter>());
     }
@@ -154,7 +154,7 @@ public class UltimateKindJourneys
         b.Beside.Learn(SkillType.ActiveSkillDamageDown, 25);
         b.Far.Learn(SkillType.DefensePercentDamage, 50);
         b.Cast();
-        Assert.Equal([2250, 2250, 1125], b.Game.Enemies.Select(enemy => enemy.Lost()));
+        Assert.Equal([2250, 2250, 1125], [b.Ahead.Lost(), b.Beside.Lost(), b.Far.Lost()]);
         Assert.Contains(b.Game.Enemies, enemy => enemy.HasBuff(BuffType.SkillInactive));
     }
 
@@ -170,7 +170,7 @@ public class UltimateKindJourneys
     {
         Afflict(b.Far, BuffType.SkillInactive, 1);
         b.Cast();
-        AssertLost(b.Far, b.Blow(b.Far, b.Params[0]));
+        AssertLost(b.Far, b.Hero.power * b.Params[0] / 100 - b.Far.defence);
         Assert.Equal(0, b.Ahead.Lost());
     }
 
@@ -310,7 +310,7 @@ public class UltimateKindJourneys
     {
         b.AlliesAhead();
         b.LaunchUntil(() => b.Ally.protectionEffect.protectionList.Count > 0);
-        Assert.Equal([100, 100, b.Params[2] + 100], b.Game.Heroes.Select(hero => Hit(b, hero, b.Params[2] + 100)));
+        Assert.Equal([100, 100, b.Params[2] + 100], new[] { b.Hero, b.Ally, b.Other }.Select(hero => Hit(b, hero, b.Params[2] + 100)));
     }
 
     private static void BlocksHits(Bout b)

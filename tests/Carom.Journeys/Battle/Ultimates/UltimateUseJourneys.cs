@@ -101,7 +101,7 @@ public class UltimateUseJourneys
                 Rng.Seed(device);
                 game.Battle.random.Seed(7);
                 bout.Cast();
-                picked.Add(game.Enemies.FindIndex(enemy => enemy.Lost() > 0));
+                picked.Add(game.Battle.GetActors(TeamSide.UserTeam, false, true).FindIndex(enemy => enemy.Lost() > 0));
             }
             Assert.NotEqual(-1, Assert.Single(picked.Distinct()));
         });
@@ -131,8 +131,8 @@ public class UltimateUseJourneys
     private static void DragIcon(Journey game, Character hero)
     {
         var icon = game.Battle.battleUIManager.dock.dockIconArray.First(icon => icon.characterSrl == hero.characterSrl);
+        game.Wait(2);
         var point = game.ScreenPoint(icon.Owner);
-        game.Wait(1);
         game.Drag(point, point + new Vector2(0, Screen.Height * 0.6f));
         game.Wait(0.5f);
     }

@@ -44,8 +44,9 @@ internal sealed class UltimateTables : ITableExpander
                 is_instant = skill["instant"],
                 icon = skill["icon"],
                 category_id_1 = skill["category"],
+                ui_effect = "Charge",
             }
-        ).Series("tparam", 1, 7, number => AtLevel(parameters.ElementAtOrDefault(number - 1) ?? "0")).Fill(1, "target_sum field_effect_level").Fill(-1, "race map_type class").Fill(0, "property hero_stat category_id_2 category_id_3").Fill(0, "sparam1 sparam2 rparam1 rparam2 mparam1 mparam2 pparam1 pparam2 cparam1 cparam2").Fill(0, "screen_effect screen_effect_count effect_sound field_effect").Fill(0, "ui_effect ui_effect_level ui_effect_time uifx_effect uifx_effect_time").Override(skill, "more", AtLevel);
+        ).Series("tparam", 1, 7, number => AtLevel(parameters.ElementAtOrDefault(number - 1) ?? "0")).Fill(1, "target_sum field_effect_level ui_effect_level").Fill(-1, "race map_type class").Fill(0, "property hero_stat category_id_2 category_id_3").Fill(0, "sparam1 sparam2 rparam1 rparam2 mparam1 mparam2 pparam1 pparam2 cparam1 cparam2").Fill(0, "screen_effect screen_effect_count effect_sound field_effect").Fill(0, "ui_effect_time uifx_effect uifx_effect_time").Override(skill, "more", AtLevel);
 
         // Anything but a ramp stays as written: direction masks have leading zeros.
         object AtLevel(string text) => Ramp.TryParse(text) is { Step: not 0 } ramp ? ramp.At(level) : text;

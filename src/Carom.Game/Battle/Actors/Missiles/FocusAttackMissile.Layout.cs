@@ -6,17 +6,18 @@ public sealed partial class FocusAttackMissile
     public const string Card = "HyperSkill_Revenant_Attack";
 
     [Template(Arrow)]
-    private static SceneObject ArrowLayout() => Layout("FocusAttack", "sun_arrow", Theme.Water);
+    private static SceneObject ArrowLayout() => Layout("FocusAttack", "Missiles", "arrow", Theme.Water);
 
     [Template(Card, Bundle = "effectprefab")]
-    private static SceneObject CardLayout() => Layout(Card, "card", Theme.Gold);
+    private static SceneObject CardLayout() => Layout(Card, "Effects", "card", Theme.Gold);
 
-    private static SceneObject Layout(string name, string sprite, Color trailColor)
+    private static SceneObject Layout(string name, string atlas, string sprite, Color trailColor)
     {
         var root = new SceneObject(name);
         var body = new SceneObject("Body", root.Transform);
         body.Transform.LocalPosition = new Vector3(0, 0, -10);
-        body.Add<SpriteRenderer>().SetSprite(Resources.Require<Atlas>("Atlases/Missiles"), sprite);
+        body.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        body.Add<SpriteRenderer>().SetSprite(Resources.Require<Atlas>($"Atlases/{atlas}"), sprite);
 
         var trail = new SceneObject(Missile.DustName, root.Transform).Add<ParticleSystem>();
         trail.Style = new()

@@ -25,7 +25,11 @@ internal sealed class Bout
         int heroId = heroes.FirstOrDefault(hero => hero.ultimate_skill_id == skillId)?.characterID ?? FireKnight;
         Hero = game.Hero(heroId, -450, 0);
         (Ally, Other) = (game.Hero(FireKnight, -650, 260), game.Hero(FireKnight, -650, -260));
-        (Ahead, Beside, Far) = (game.Enemy(WoodSlime, 100, 0), game.Enemy(WoodSlime, 100, 300), game.Enemy(WoodSlime, 750, -330));
+        (Ahead, Beside, Far) = (
+            game.Enemy(WoodSlime, 100, 0),
+            game.Enemy(WoodSlime, 100, 300),
+            game.Enemy(WoodSlime, 750, -330)
+        );
         BattleUltimateSkill.Create(Hero, skillId, 1);
         game.Step();
         foreach (var unit in game.Heroes.Concat(game.Enemies))
@@ -51,7 +55,8 @@ internal sealed class Bout
 
     public static int? Buffed(Actor unit, BuffType type) => unit.GetBuff(type)?.value;
 
-    public static void Afflict(Actor unit, BuffType type, int value) => unit.AttachBuff(new Buff(type, value, 3, unit.side));
+    public static void Afflict(Actor unit, BuffType type, int value) =>
+        unit.AttachBuff(new Buff(type, value, 3, unit.side));
 
     /// <summary>Fills the gauge and uses the skill, up to its end or to where it waits for the launch.</summary>
     public void Cast()
@@ -99,7 +104,11 @@ internal sealed class Bout
 
     /// <summary>What one of the hero's blows takes from a target, at a share of its power.</summary>
     public int Blow(Actor target, int powerPercent = 100) =>
-        BattleHelper.RecalcDamageByProperty(Hero.GetOriginalStat(eStatType.Power) * powerPercent / 100 - target.defence, Hero, target);
+        BattleHelper.RecalcDamageByProperty(
+            Hero.GetOriginalStat(eStatType.Power) * powerPercent / 100 - target.defence,
+            Hero,
+            target
+        );
 
     public static void AssertLost(Actor target, double about) =>
         Assert.InRange(target.Lost(), about * (1 - Scatter), about * (1 + Scatter));

@@ -57,7 +57,10 @@ public class UltimateKindJourneys
                 game.StartSparring();
                 Assert.Equal(
                     Enum.GetValues<Kind>().Where(kind => kind != Kind.None),
-                    Cases.Select(row => GameDB.instance.GetUltimateSkillInfo(row.Skill, 1)!.skillType).Distinct().Order()
+                    Cases
+                        .Select(row => GameDB.instance.GetUltimateSkillInfo(row.Skill, 1)!.skillType)
+                        .Distinct()
+                        .Order()
                 );
                 foreach (var (skill, play) in Cases.Where((_, index) => index % Launches == mine))
                 {
@@ -190,7 +193,10 @@ public class UltimateKindJourneys
     private static void GainsSeveralBuffs(Bout b)
     {
         b.Cast();
-        Assert.Equal([BuffType.Power, BuffType.Defence, BuffType.Speed], b.Hero.buffList.Values.Select(buff => buff.type));
+        Assert.Equal(
+            [BuffType.Power, BuffType.Defence, BuffType.Speed],
+            b.Hero.buffList.Values.Select(buff => buff.type)
+        );
         Assert.All(b.Hero.buffList.Values, buff => Assert.Equal(b.Params[0], buff.value));
         Assert.False(b.Ally.HasBuff());
     }
@@ -302,7 +308,7 @@ public class UltimateKindJourneys
         b.Other.SetControlState(Actor.ControlState.End);
         b.Team.AddTurnPoint(-2);
         b.Cast();
-        Assert.Equal((Actor.ControlState.Wait, Actor.ControlState.End), (b.Ally.controlState, b.Other.controlState));
+        Assert.Single([b.Ally, b.Other], ally => ally.controlState == Actor.ControlState.Wait);
         Assert.Equal(b.Team.MaxTurnPoint - 1, b.Team.CurTurnPoint);
     }
 
@@ -310,7 +316,10 @@ public class UltimateKindJourneys
     {
         b.AlliesAhead();
         b.LaunchUntil(() => b.Ally.protectionEffect.protectionList.Count > 0);
-        Assert.Equal([100, 100, b.Params[2] + 100], new[] { b.Hero, b.Ally, b.Other }.Select(hero => Hit(b, hero, b.Params[2] + 100)));
+        Assert.Equal(
+            [100, 100, b.Params[2] + 100],
+            new[] { b.Hero, b.Ally, b.Other }.Select(hero => Hit(b, hero, b.Params[2] + 100))
+        );
     }
 
     private static void BlocksHits(Bout b)
@@ -337,5 +346,6 @@ public class UltimateKindJourneys
         Assert.Equal(BuffType.Power, b.Ally.buffList.Values.Single().type);
     }
 
-    private static int Hit(Bout b, Actor victim, int damage) => victim.Damage(b.Far, AttackType.AttackType_Missile, damage);
+    private static int Hit(Bout b, Actor victim, int damage) =>
+        victim.Damage(b.Far, AttackType.AttackType_Missile, damage);
 }

@@ -24,7 +24,10 @@ public class UltimateUseJourneys
 
             game.WaitUntil(skill.IsReadyForAction);
             game.Wait(0.5f);
-            var aura = hero.Transform.Children.ToArray().Single(child => child.Name.StartsWith("Casting2", StringComparison.Ordinal)).Owner;
+            var aura = hero
+                .Transform.Children.ToArray()
+                .Single(child => child.Name.StartsWith("Casting2", StringComparison.Ordinal))
+                .Owner;
             Assert.Equal((0, true), (skill.CurGauge, aura.ActiveSelf));
             game.Screenshot("ultimate-aura");
 

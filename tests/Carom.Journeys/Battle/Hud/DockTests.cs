@@ -108,8 +108,10 @@ public class DockTests
             SceneObject
                 .FindFirst<DropBoxMgr>()!
                 .makeDropBox(enemy, new() { boxType = DropBoxItem.SilverType }, enemy.Transform.Position);
-            game.Wait(1.2f);
+            var combo = game.WaitFor<ComboIcon>();
+            game.WaitUntil(() => game.Battle.dockManager.Contains(game.ScreenPoint(combo.Owner)));
             game.Screenshot("hud-combo");
+            game.WaitUntil(() => !combo.Owner.ActiveSelf);
             game.WaitUntil(() => game.TextOf("SilverBox/Label") == "1");
             Assert.Equal("0", game.TextOf("GoldBox/Label"));
             Assert.InRange(gauge.FillAmount, 0.13f, 0.88f);

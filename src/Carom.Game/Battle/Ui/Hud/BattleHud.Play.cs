@@ -74,8 +74,8 @@ public static partial class BattleHud
             Column(TurnPlate(), EndTurnButton()).Gap(Theme.TightGap).Pin(Pivot.TopRight, Edge, Edge),
             Column(RoundButton("FindNextCharacter", "icon_next_hero", SmallButtonSize), ZoomControl.Layout("MapZoom"))
                 .Pin(Pivot.TopRight, Edge, 156),
-            WarningNotice.Layout("WarningNotice").At(-200, -112),
-            RaidBossSkillAlarm.Layout("BossSkillAlarm").Pin(Pivot.TopRight, 84, 160)
+            WarningNotice.Layout("WarningNotice").At(-190, -124),
+            RaidBossSkillAlarm.Layout("BossSkillAlarm").Pin(Pivot.TopRight, 84, 212)
         );
 
     private static Node TurnPlate() =>

@@ -70,7 +70,7 @@ public sealed partial class ReadyMenu : Behaviour
     {
         Battle.CancelShowPlayUI();
         Battle.UserControllLockWithoutUI(true);
-        UnitArrangeSmallUI.Show("Prefabs/UnitArrangeBackendUI", OnUnitSetup, Unlock);
+        UnitArrangeSmallUI.Show("Prefabs/UnitArrangeBackendUI", Unlock, OnUnitSetup);
         Unbuilt.Hook("the arrangement's unit list takes the contents key UnitMgrScene");
     }
 

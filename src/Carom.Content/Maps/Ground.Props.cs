@@ -15,7 +15,10 @@ internal sealed partial class Ground
     private void Scatter(MapElement layer)
     {
         var top = new Vector2(0, layer.Number("clear", 0));
-        foreach (Vector2 place in Places(layer).Where(place => top.Y == 0 || outline.Depth(place + top) < 0))
+        foreach (
+            Vector2 place in Places(layer)
+                .Where(place => top.Y == 0 || outline.Depth(place + top * 0.6f) < -top.Y * 0.4f)
+        )
             Prop(layer, place, mayMirror: true);
     }
 

@@ -12,10 +12,10 @@ internal sealed partial class Ground(Outline outline)
     private const string InField = """clip-path="url(#playfield)" """;
 
     /// <summary>What the camera may show.</summary>
-    public static readonly Vector2 View = new(2800, 1600);
+    public static readonly Vector2 View = new(2640, 1600);
 
     /// <summary>What is painted: aiming pushes the camera beyond its view.</summary>
-    public static readonly Vector2 Size = new(3360, 1920);
+    public static readonly Vector2 Size = new(3200, 1920);
 
     private readonly StringBuilder definitions = new();
     private readonly StringBuilder flat = new();

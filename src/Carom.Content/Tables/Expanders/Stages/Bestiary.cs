@@ -10,6 +10,8 @@ internal sealed class Bestiary(TableSet tables)
     private readonly ILookup<string, Row> monsters = tables["Monster.source"].Rows.ToLookup(row => row["key"]);
     private readonly ILookup<string, Row> heroes = tables["Hero.source"].Rows.ToLookup(row => row["key"]);
 
+    public TableSet Tables => tables;
+
     public Enemy[] LineUp(Row row, string column, int level) =>
         [
             .. row[column]

@@ -14,10 +14,12 @@ internal sealed class Encounter
 
     private readonly Bestiary.Enemy[] enemies;
     private readonly int level;
+    private readonly Cells presets;
 
     public Encounter(Bestiary bestiary, Row row, int level, string column = "enemies")
     {
         this.level = level;
+        presets = MapObjectPresets.For(bestiary.Tables, level);
         enemies = bestiary.LineUp(row, column, level);
         if (enemies.Length is 0 or > SpawnPositions)
             throw new ContentException(row.Problem(column, $"a battle has 1 to {SpawnPositions} enemies"));
@@ -61,7 +63,8 @@ internal sealed class Encounter
                     .Range(0, SpawnPositions)
                     .Select(position => enemies.ElementAtOrDefault(position)?.Serial ?? 0)
             ),
-            Cells.Numbered("recommend_character_{0}", new int[RecommendedHeroes])
+            Cells.Numbered("recommend_character_{0}", new int[RecommendedHeroes]),
+            presets
         );
 
     public Cells Texts =>

@@ -95,7 +95,7 @@ internal static class FieldArt
         {
             Loops = true,
             Rate = 9,
-            Radius = (0, 120),
+            Area = new(190, 150),
             Direction = 90,
             Speed = (50, 130),
             Lifetime = (0.8f, 1.4f),
@@ -130,7 +130,7 @@ internal static class FieldArt
                 Drag = 5,
             },
             "motes" => motes,
-            "geyser" => motes with { Rate = 50, Radius = (0, 70), Speed = (200, 460), Size = (36, 76) },
+            "geyser" => motes with { Rate = 50, Area = new(130, 60), Speed = (200, 460), Size = (36, 76) },
             _ => throw new FormatException($"\"{name}\" is not an effect."),
         };
     }

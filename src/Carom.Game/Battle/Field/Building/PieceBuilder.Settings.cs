@@ -27,7 +27,6 @@ internal sealed partial class PieceBuilder
             _ when type == typeof(Vector3) => PlanReading.ToPoint(text).WithZ(0),
             _ when type == typeof(Buff) => ReadBuff(text),
             _ when type == typeof(WaterAltar.ATTRIBUTE) => ReadBlessing(text),
-            _ when type == typeof(AudioClip) => Resources.Require<AudioClip>("SoundClip/" + text),
             _ when type == typeof(SceneObject) => ReadObject(text, piece),
             _ when type.IsSubclassOf(typeof(Component)) => ReadObject(text, piece)
                 .Components.ToArray()

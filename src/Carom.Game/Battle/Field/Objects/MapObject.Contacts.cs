@@ -16,7 +16,7 @@ public partial class MapObject
     public Vector3 collisionSpriteEffectOffset;
     public SceneObject? collisionFxEffectPrefab;
     public Vector3 collisionFxEffectoffset;
-    public AudioClip? collision_sound;
+    public string? collision_sound;
     public SpriteTweenColor? twColor;
 
     /// <summary>How many touches break it, whatever their strength; 0 for none.</summary>
@@ -93,9 +93,11 @@ public partial class MapObject
         twColor.Enabled = false;
     }
 
-    private protected void PlayCollisionSound()
+    private protected void PlayCollisionSound() => SoundManager.instance.Play(collision_sound);
+
+    private void StopHitFlash()
     {
-        if (collision_sound != null)
-            SoundManager.instance.Play(collision_sound);
+        if (twColor != null)
+            (twColor.Enabled, sprite!.Color) = (false, twColor.from);
     }
 }

@@ -51,7 +51,7 @@ public partial class MapObject
 
     public override void OnDie()
     {
-        twColor.OrNull()?.Enabled = false;
+        StopHitFlash();
         Battlefield.PlayAt(destroyFxEffectPrefab, bottomPos + destroyFxEffectoffset);
         Get<Collider>()?.Enabled = false;
         StartRoutine(Explosion());

@@ -46,8 +46,8 @@ public sealed class MapObjectKillerNotice : Behaviour
                 CardRow(
                         "Contents",
                         Art("Icon").Size(52, 52).Out(out view.portrait),
-                        Heading("name", out view.killerName).Width(170).Align(Pivot.Left),
-                        Body("Label", out view.deed).Width(230).Align(Pivot.Left)
+                        Heading("name", out view.killerName).Width(130).Align(Pivot.Center),
+                        Body("Label", out view.deed).Width(210).Align(Pivot.Left)
                     )
                     .Height(68)
                     .PopIn(),

@@ -19,7 +19,7 @@ public class Zone : Behaviour, ITriggerListener
     /// <summary>When it acts, besides the start of a turn.</summary>
     public InvokeTime invokeTime;
     public SceneObject? effectPrefab;
-    public AudioClip? effectSound;
+    public string? effectSound;
     public SceneObject? zoneEffectPrefab;
 
     public readonly OrderedDictionary<int, Actor> enteredActors = [];
@@ -57,8 +57,7 @@ public class Zone : Behaviour, ITriggerListener
     public virtual void DoAction(Actor actor)
     {
         Battlefield.PlayOn(effectPrefab, actor.Transform, -actor.boundCenterOffset);
-        if (effectSound != null)
-            SoundManager.instance.Play(effectSound);
+        SoundManager.instance.Play(effectSound);
     }
 
     public void _DispatchTriggerEnter(Component other)

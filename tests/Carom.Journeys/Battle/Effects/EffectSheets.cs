@@ -1,4 +1,4 @@
-namespace Carom.Journeys;
+namespace Carom.Journeys.Battle;
 
 /// <summary>Plays every effect on a hero, and draws artifacts/screens/effects-N-M.png: page N at its Mth moment.</summary>
 public sealed class EffectSheets
@@ -19,6 +19,7 @@ public sealed class EffectSheets
             SceneObject.FindAll<Camera>().ForEach(other => other.Enabled = other == camera);
             camera.Transform.Position = new Vector3(0, 0, -100);
             (camera.HalfHeight, camera.Background) = (Cell * 1.7f, Color.FromRgb(0x5E8A52));
+            (camera.Clear, camera.LayerMask) = (ClearMode.Color, ~(1 << Layers.Ui));
             game.Resize(1920, 1080);
 
             var effects = AllEffects();
@@ -53,7 +54,7 @@ public sealed class EffectSheets
 
     private static void Exhibit(SceneObject template, int index, SceneObject stage)
     {
-        var feet = new Vector3(index % Columns - (Columns - 1) / 2f, 0.8f - index / Columns * 1.1f, 0) * Cell;
+        var feet = new Vector3(index % Columns - (Columns - 1) / 2f, 0.9f - index / Columns * 1.1f, 0) * Cell;
         AssetBundleManager
             .instance.LoadCharacterAsset("prefab_knight_tam")!
             .Clone(feet, Quaternion.Identity, stage.Transform);

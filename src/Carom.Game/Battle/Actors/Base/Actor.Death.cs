@@ -91,7 +91,17 @@ public partial class Actor
         originalKiller = attacker != null && attacker.side == side ? ActingCharacter : null;
 
         // The other contacts of this step must still find the actor in its place.
-        Invoke(nameof(Die), 0);
+        if (Time.InFixedStep && b2CachedBody != null)
+            StartRoutine(DieAfterStep());
+        else
+            Invoke(nameof(Die), 0);
+    }
+
+    /// <summary>A frame holds more steps on one client than on another, so in lockstep death cannot wait for its end.</summary>
+    private IEnumerator DieAfterStep()
+    {
+        yield return WaitFor.FixedStep;
+        Die();
     }
 
     private bool TryReviveBySkill(Actor? attacker, AttackType attackType)
@@ -160,7 +170,16 @@ public partial class Actor
         RetrievePoolResource();
         AddRevivalList();
         Battle.battleUIManager.RefreshCharacterSelectUI();
+
+        // The object lasts until the frame's end, but no later step may meet it.
+        RemoveBody();
         Owner.Destroy();
+    }
+
+    private void RemoveBody()
+    {
+        if (HasPhysics && !ReferenceEquals(b2CachedBody, null))
+            b2Physics.instance.DestroyBody(this);
     }
 
     private void RetrievePoolResource()

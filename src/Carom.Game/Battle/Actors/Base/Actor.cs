@@ -194,7 +194,7 @@ public partial class Actor : Behaviour, IFormulaStats, ICollisionListener
 
         // A mirror image takes over the object, and the body, of the unit that its template came with.
         var isHandedOver = this is not MirrorCharacter && Get<MirrorCharacter>() != null;
-        if (HasPhysics && !isHandedOver)
-            b2Physics.instance.DestroyBody(this);
+        if (!isHandedOver)
+            RemoveBody();
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class EffectManager
     private const float SoulSeconds = 2;
 
     /// <summary>
-    /// Plays one link of the chain that carries stolen health from <paramref name="trCreate"/> to
+    /// Plays one link of the chain that shows stolen health passing from <paramref name="trCreate"/> to
     /// <paramref name="trCaster"/>. The action follows the last link, or the first that cannot be shown.
     /// </summary>
     public void SetEffectScript(

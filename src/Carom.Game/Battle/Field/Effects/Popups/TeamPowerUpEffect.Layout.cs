@@ -17,7 +17,9 @@ public sealed partial class TeamPowerUpEffect
                         "Difference",
                         Group(
                                 "Holder",
-                                Image("Arrow", out view.arrow, "arrow_right")
+                                Image("Arrow", out view.arrow, "pointer")
+                                    .FromAtlas(EffectTemplates.AtlasPath)
+                                    .Rotated(90)
                                     .Size(Theme.IconSize, Theme.IconSize)
                                     .Move(new Vector2(-8, 0), new Vector2(8, 0), 0.35f, style: TweenStyle.Loop)
                                     .Paused()

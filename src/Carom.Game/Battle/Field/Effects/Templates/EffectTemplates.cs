@@ -6,7 +6,7 @@ namespace Carom.Game.Battle;
 /// <summary>Builds an effect from its layers: pictures, particles and trails, filed in named parts.</summary>
 public static class EffectTemplates
 {
-    private const string AtlasPath = "Atlases/Effects";
+    public const string AtlasPath = "Atlases/Effects";
 
     // Far enough from the effect's own depth to clear every unit, wherever it stands.
     private const float InFrontOfUnits = -3;

@@ -1,8 +1,0 @@
-using MongoDB.Bson;
-
-namespace Carom.Game.Battle;
-
-public partial class BattleController
-{
-    public void ParseBattleStatePacket(BsonDocument state) { }
-}

@@ -1,0 +1,62 @@
+using MongoDB.Bson;
+
+namespace Carom.Journeys.Battle;
+
+/// <summary>A campaign battle on the fixed-point back-end, played by launches such as another client would send.</summary>
+internal sealed class LockstepBattle : BattleController_PVE
+{
+    public static LockstepBattle Start(Journey game, int stageId, int speed = 0)
+    {
+        Catalog.Set(new SceneLayout(SceneNames.BattleTestScene, Layout));
+        PlayerPrefsWrapper.SetInt("toggleSpeed", speed);
+        game.OpenBattle(stageId);
+        instance.battleUIManager.ReadyComplete();
+        game.WaitForAim();
+        Assert.False(b2Physics.instance.IsNative);
+        return (LockstepBattle)instance;
+    }
+
+    public override void InitPhysics() => CreatePhysics(fixedPoint: true);
+
+    /// <summary>Left alone, each client would number the enemies in its own way.</summary>
+    public override void FillBattleSetupInfo()
+    {
+        base.FillBattleSetupInfo();
+        battleSetupInfo.comTeamMultiCharacterSerials = [-1, -2, -3, -4, -5, -6];
+    }
+
+    /// <summary>Launches the next hero at the first enemy, and waits until the player may act again.</summary>
+    public void PlayOneLaunch(Journey game)
+    {
+        var hero = game.Heroes.First(blueTeam.CanLaunch);
+        var way = game.Enemies[0].GetCenterPos() - hero.GetCenterPos();
+        game.Player._DispatchActionBegin(
+            hero,
+            way,
+            (Fixed)300,
+            false,
+            false,
+            null,
+            default,
+            default,
+            Character.CharacterGoState.Go
+        );
+        game.WaitUntil(() => game.Player.controlState != TeamController.ControlState.CharacterControlWait);
+        game.WaitForAim();
+    }
+
+    /// <summary>The state as it arrives at another client.</summary>
+    public BsonDocument State()
+    {
+        var packet = new Packet("reqActionEnd");
+        BuildBattleStatePacket(packet);
+        return new Packet(packet.ToBson()).GetValues();
+    }
+
+    private static SceneObject[] Layout()
+    {
+        var root = BattleTestScene.Root(new LockstepBattle());
+        root.Get<BattleTestScene>()!.DestroyNow();
+        return [.. BattleTestScene.Stage(), root];
+    }
+}

@@ -1,0 +1,133 @@
+using MongoDB.Bson;
+using MongoDB.Bson.IO;
+
+namespace Carom.Journeys.Battle;
+
+public sealed class LockstepJourneys
+{
+    private const int Launches = 14;
+
+    private static readonly int[] Stages = [1206, 1303];
+
+    /// <summary>One of each class, so that arrows, bolts, bursts and buffs all take part.</summary>
+    private static readonly int[] Heroes = [5010, 1220, 1430, 1320, 1560, 1630];
+
+    [Fact]
+    public void TheSameLaunchesGiveTheSameBitsOnEveryClient() =>
+        Journey.Run([
+            game => Replay(game, framesPerSecond: 30, speed: 0),
+            game => Replay(game, framesPerSecond: 60, speed: 0),
+            game => Replay(game, framesPerSecond: 30, speed: 1),
+            game => Replay(game, framesPerSecond: 60, speed: 1),
+            game => Replay(game, framesPerSecond: 30, speed: 2),
+            game => Replay(game, framesPerSecond: 60, speed: 2),
+        ]);
+
+    [Fact]
+    public void AStateAppliedToAFreshBattleIsWrittenAgainUnchanged() =>
+        Journey.Run(game =>
+        {
+            LogIn(game);
+            var sender = LockstepBattle.Start(game, 1105);
+            for (int launch = 0; launch < 3; launch++)
+                sender.PlayOneLaunch(game);
+            var (poisoned, cleansed) = (game.Heroes[0], game.Heroes[1].characterSrl);
+            poisoned.AttachBuff(new Buff(BuffType.Power, 20, 3, TeamSide.UserTeam));
+            poisoned.AttachBuff(new Buff(BuffType.HpRecovery, -50, 3, TeamSide.ComTeam));
+            poisoned.hp = 1;
+            game.Heroes[1].ClearAllBuff(isDebuff: false);
+            game.Heroes[2].Kill();
+            game.Enemies[^1].Kill();
+            game.Wait(4);
+            var sent = sender.State();
+            Assert.True(sent["blueTeam"].AsBsonDocument.Contains("deadCharacters"));
+
+            var receiver = LockstepBattle.Start(game, 1105);
+            Assert.NotSame(sender, receiver);
+            ApplyAndCompare();
+
+            // It goes astray: a buff too many, and a hero missing who is listed as dead.
+            receiver.blueTeam.GetCharacter(cleansed)!.AttachBuff(new Buff(BuffType.Speed, 30, 3, TeamSide.UserTeam));
+            game.Heroes[^1].Kill();
+            game.Wait(4);
+            ApplyAndCompare();
+
+            float scale = Time.Scale;
+            receiver.ParseBattleStatePacket(sent.Set("timeScale", 0L));
+            Assert.Equal(scale, Time.Scale);
+            receiver.PlayOneLaunch(game);
+
+            void ApplyAndCompare()
+            {
+                receiver.ParseBattleStatePacket(sent);
+                game.Step(2);
+                Assert.Equal(Text(sent), Text(receiver.State()));
+            }
+        });
+
+    private static void LogIn(Journey game) =>
+        game.LogIn(account =>
+        {
+            if (!game.Notes.TryAdd("prepared", true))
+                return;
+            account.SetLevel(30);
+            account.SetTeam(8, Heroes);
+        });
+
+    private static void Replay(Journey game, int framesPerSecond, int speed)
+    {
+        LogIn(game);
+        game.FrameLength = 1.0 / framesPerSecond;
+        foreach (int stage in Stages)
+            Compare(game, $"stage {stage}", Play(game, stage, speed), $"{framesPerSecond} frames at speed {speed}");
+    }
+
+    private static List<string> Play(Journey game, int stage, int speed)
+    {
+        var battle = LockstepBattle.Start(game, stage, speed);
+        List<string> states = [Comparable(battle.State())];
+        while (states.Count <= Launches && !battle.isEndGame)
+        {
+            battle.PlayOneLaunch(game);
+            if (!battle.isEndGame)
+                states.Add(Comparable(battle.State()));
+        }
+        Assert.True(states.Distinct().Count() > Heroes.Length, $"only {states.Count} states");
+        return states;
+    }
+
+    /// <summary>The first client to play a stage sets the states that the others must reach.</summary>
+    private static void Compare(Journey game, string stage, List<string> states, string client)
+    {
+        game.Notes.TryAdd(stage, states);
+        foreach (var (launch, (expected, actual)) in ((List<string>)game.Notes[stage]).Zip(states).Index())
+            Assert.True(
+                expected == actual,
+                $"{stage}, {client}, launch {launch}: "
+                    + string.Join(
+                        " ",
+                        expected.Split('\n').Zip(actual.Split('\n')).Where(line => line.First != line.Second).Take(6)
+                    )
+            );
+        Assert.Equal(((List<string>)game.Notes[stage]).Count, states.Count);
+    }
+
+    /// <summary>Leaves out what is each client's own: its speed, and the random masks of the stats.</summary>
+    private static string Comparable(BsonDocument state)
+    {
+        state.Remove("timeScale");
+        foreach (string team in (string[])["blueTeam", "redTeam"])
+        foreach (var unit in state[team]["characters"].AsBsonDocument.Values)
+        {
+            var stats = unit["buffedStats"];
+            unit["buffedStats"] = new BsonArray(
+                Enumerable
+                    .Range(0, CharacterStats.Count)
+                    .Select(i => stats[$"value{i}"].AsInt32 ^ stats[$"encode{i}"].AsInt32)
+            );
+        }
+        return Text(state);
+    }
+
+    private static string Text(BsonDocument state) => state.ToJson(new JsonWriterSettings { Indent = true });
+}

@@ -1,11 +1,13 @@
 namespace Carom.Journeys.Battle;
 
-/// <summary>Seeded automatic battles of random teams, all over the campaign. CAROM_SOAK sets how many.</summary>
+/// <summary>Seeded automatic battles of random teams, against campaign stages on every map. CAROM_SOAK sets how many.</summary>
 public sealed class BattleSoak
 {
     private const int Batches = 5;
     private const float LongestTurn = 120;
     private const float WallSlack = 1;
+
+    private static readonly int[] Maps = [.. Enumerable.Range(101, 10), 80001, 80002];
 
     public static TheoryData<int> EveryBatch => [.. Enumerable.Range(0, Batches)];
 
@@ -30,7 +32,8 @@ public sealed class BattleSoak
     private static void Play(Journey game, int seed)
     {
         var dice = new Random(seed);
-        int stage = (seed % 9 + 1) * 1000 + dice.Next(1, 4) * 100 + dice.Next(1, 7);
+        int stage = dice.Next(1, 10) * 1000 + dice.Next(1, 4) * 100 + dice.Next(1, 7);
+        GameDB.instance.GetPvEBaseInfo(stage)!.mapID = Maps[seed % Maps.Length];
         game.FieldRandomTeam(dice);
         game.OpenBattle(stage, seed);
         var battle = game.Battle;

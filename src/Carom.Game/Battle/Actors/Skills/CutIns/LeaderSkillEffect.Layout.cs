@@ -43,8 +43,8 @@ public sealed partial class LeaderSkillEffect
                         Swatch("Ground", Theme.Ink).Size(BandWidth, BandHeight),
                         Lit(Image("Sweep", "cutin_streaks").FromAtlas(AtlasPath).Size(1700, BandHeight).At(0, 0)),
                         Sparks("Streaks", Theme.Parchment, "sparkle", Streaks),
-                        Swatch("Top", Theme.Gold).Size(BandWidth, 8).At(0, BandHeight / 2),
-                        Swatch("Bottom", Theme.Gold).Size(BandWidth, 8).At(0, -BandHeight / 2)
+                        Edge("Top").At(0, BandHeight / 2),
+                        Edge("Bottom").At(0, -BandHeight / 2)
                     )
                     .Rotated(5)
                     .At(0, 10),
@@ -62,6 +62,8 @@ public sealed partial class LeaderSkillEffect
             .With(view)
             .With(common)
             .Build();
+
+        Node Edge(string name) => Image(name, "cutin_edge").FromAtlas(AtlasPath).Size(BandWidth, 20);
 
         Node Lit(Node light) => light.WhenBuilt(root => common.elementLights.Add(root.Get<Widget>()!));
     }

@@ -116,6 +116,8 @@ public partial class BattleUltimateSkill
         offset.LocalPosition = new Vector3(0, -50, 0);
         offset.LocalScale *= AuraScale;
         offset.Find("PArticleDot")?.Owner.SetActive(false);
+        if (LoadEffect("FX_UltimateAura").OrNull() is { } blaze)
+            blaze.Clone(aura.Transform).Transform.Position = owner.Transform.Position;
         return aura;
     }
 }

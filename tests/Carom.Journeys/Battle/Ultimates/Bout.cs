@@ -81,7 +81,6 @@ internal sealed class Bout
     {
         Cast();
         Game.Aim(Hero, Vector2.UnitX, pull);
-        Game.Screenshot($"ultimate-{Skill.SkillInfo!.id}-aim");
         Game.Release();
         Game.WaitUntil(happened, Patience);
         Game.Screenshot($"ultimate-{Skill.SkillInfo!.id}");

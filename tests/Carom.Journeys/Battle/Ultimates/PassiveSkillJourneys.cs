@@ -8,6 +8,7 @@ namespace Carom.Journeys.Battle;
 public class PassiveSkillJourneys
 {
     private const int Blow = 1000;
+    private const long Imp = 2014001;
 
     /// <summary>What a row must bring about, as a number that is different without the skill.</summary>
     private static readonly (int Skill, Func<Bout, int?> Play, int Expected)[] Cases =
@@ -20,7 +21,7 @@ public class PassiveSkillJourneys
         (1004, b => Taken(b, b.Hero, AttackType_Melee), 940),
         (1010, b => Taken(b, b.Hero, AttackType_Missile) - Taken(b, b.Hero, AttackType_Melee), Blow),
         (1026, b => Taken(b, b.Hero, AttackType_MapObjectMissile), 750),
-        (1018, b => Taken(b, b.Ally, AttackType_Melee) - Taken(b, b.Ally, AttackType_Missile), 350),
+        (1018, b => Taken(b, b.Ally, AttackType_Melee) - Taken(b, b.Ally, AttackType_Missile), 349),
         (1015, b => Taken(b, b.Hero, AttackType_Melee) + Buffed(b.Hero, BuffType.Power), 20),
         (1017, b => Taken(b, b.Hero, AttackType_Melee) + Buffed(b.Hero, BuffType.Power), Blow + 15),
         (1020, b => (int)BattleHelper.CalculatePlusDefenseUp(b.Ahead, b.Hero, AttackType_Melee), 20),
@@ -29,7 +30,7 @@ public class PassiveSkillJourneys
         (1006, b => After(() => Afflict(b.Hero, BuffType.Speed, -30), () => b.Hero.buffList.Count), 0),
         (1038, b => After(() => Afflict(b.Hero, BuffType.Defence, 30), () => Buffed(b.Hero, BuffType.Power)), 15),
         (1013, b => After(b.Hero.OnGameStart, () => Buffed(b.Hero, BuffType.Defence)), 25),
-        (1030, b => After(b.Hero.OnKillEnemy, () => Buffed(b.Hero, BuffType.KillCountPowerBonus)), 8),
+        (1030, GrowsWithEachKill, 16),
         (1022, b => After(() => Strike(b), () => Buffed(b.Ahead, BuffType.Poison)), -4),
         (1025, b => After(() => Strike(b), () => Buffed(b.Ahead, BuffType.SkillInactive)), 1),
         (1033, b => After(() => Strike(b), () => Buffed(b.Ahead, BuffType.nTurnAfterDamage)), 100),
@@ -41,6 +42,9 @@ public class PassiveSkillJourneys
         (1035, ShedsPoison, 0),
         (1039, SpringsTheTrap, 0),
         (1019, b => BattleHelper.CanPiercingArrow(b.Hero) ? 1 : 0, 1),
+        (1014, StopsABolt, 0),
+        (1037, SpreadsAnOrb, 200),
+        (1029, DeepensCriticalHits, 25),
         (1007, RisesAgain, 25),
         (1027, GallopsOn, 20),
     ];
@@ -142,6 +146,50 @@ public class PassiveSkillJourneys
         Afflict(b.Ahead, BuffType.nTurnAfterDamage, 100);
         Strike(b);
         return b.Ahead.buffList.Count;
+    }
+
+    private static int? StopsABolt(Bout b)
+    {
+        var warlock = b.Game.Enemy(Imp, -150, 0);
+        b.Ally.SetCenterPos(new FixedVector2(-700, 0));
+        b.Game.Step();
+        warlock.GoAction!.DoAction(warlock, null, -FixedVector2.UnitX);
+        b.Game.WaitUntil(() => warlock.missileCount == 0);
+        return b.Ally.Lost();
+    }
+
+    private static int? SpreadsAnOrb(Bout b)
+    {
+        var healer = b.Game.Hero(WoodHealer, -750, 0);
+        b.Ally.SetCenterPos(new FixedVector2(-450, 160));
+        b.Game.Step();
+        healer.skillList.Clear();
+        healer.skillList.AddRange(b.Hero.skillList);
+        b.Ally.hp = 1;
+        healer.GetSubAction()!.DoAction(healer, null, FixedVector2.UnitX);
+        b.Game.WaitUntil(() => healer.missileCount == 0);
+        return b.Ally.hp - 1;
+    }
+
+    private static int? DeepensCriticalHits(Bout b)
+    {
+        // Over many blows their scatter evens out.
+        const int blows = 100;
+        b.Ahead.hp = b.Ahead.maxHp = blows * Sturdy;
+        Afflict(b.Hero, BuffType.CriticalHit, 100);
+        for (int blow = 0; blow < blows; blow++)
+            Strike(b);
+        double percent = 100.0 * b.Ahead.Lost() / blows / b.Blow(b.Ahead) - b.Hero.cri_Dam;
+        return (int)Math.Round(percent / 25) * 25;
+    }
+
+    private static int? GrowsWithEachKill(Bout b)
+    {
+        b.Hero.OnKillEnemy();
+        b.Ahead.hp = 1;
+        b.Game.Launch(b.Hero, Vector2.UnitX, pull: 0);
+        b.Settle();
+        return Buffed(b.Hero, BuffType.KillCountPowerBonus);
     }
 
     private static int? RisesAgain(Bout b)

@@ -166,7 +166,9 @@ public class PassiveSkillJourneys
         healer.skillList.Clear();
         healer.skillList.AddRange(b.Hero.skillList);
         b.Ally.hp = 1;
-        healer.GetSubAction()!.DoAction(healer, null, FixedVector2.UnitX);
+        var orb = healer.GetSecondAction()!;
+        orb.action_option = ACTION_OPTION.ACTION_HEAL;
+        orb.DoAction(healer, null, FixedVector2.UnitX);
         b.Game.WaitUntil(() => healer.missileCount == 0);
         return b.Ally.hp - 1;
     }

@@ -19,8 +19,8 @@ public abstract class BattleUltimateSkillHealer : BattleUltimateSkillTargetNotDu
 
     protected static void AttachStatueEffect(Actor target, StatusEffectType statusEffectType, int type, int value)
     {
-        if (statusEffectType == StatusEffectType.Protection)
-            target.protectionEffect.AttachProtection((ProtectionType)type, value);
+        if (statusEffectType == StatusEffectType.Protection && target.protectionEffect.AttachProtection((ProtectionType)type, value))
+            PlayEffectOn(target, "FX_Shild04");
     }
 
     protected virtual void DoSomething(Actor target, int order) { }

@@ -93,7 +93,8 @@ public class PassiveSkillJourneys
         return measure();
     }
 
-    private static int Bonus(Bout b, AttackType type) => (int)SkillHelper.CalculatePlusDamageBySkill(b.Hero, b.Ahead, type);
+    private static int Bonus(Bout b, AttackType type) =>
+        (int)SkillHelper.CalculatePlusDamageBySkill(b.Hero, b.Ahead, type);
 
     private static int Taken(Bout b, Actor victim, AttackType type) => victim.Damage(b.Ahead, type, Blow);
 
@@ -108,7 +109,13 @@ public class PassiveSkillJourneys
 
     private static int? IgnoresDefence(Bout b)
     {
-        Character.SkillOperationAtCastingPoint(b.Hero, GameDB.SkillInfo.CastingPoint.Attack, b.Hero, b.Ahead, AttackType_Melee);
+        Character.SkillOperationAtCastingPoint(
+            b.Hero,
+            GameDB.SkillInfo.CastingPoint.Attack,
+            b.Hero,
+            b.Ahead,
+            AttackType_Melee
+        );
         return (int)MathF.Round(b.Hero.defenceIgnore * 100);
     }
 
@@ -197,10 +204,12 @@ public class PassiveSkillJourneys
     private static int? RisesAgain(Bout b)
     {
         b.Hero.Damage(b.Ahead, AttackType_Melee, Sturdy);
-        b.Game.WaitUntil(b.Game.Battle.isEmptyDeathNote);
+        b.Game.WaitUntil(() => b.Hero.isDead && b.Game.Battle.isEmptyDeathNote());
         b.Game.Battle.StartRoutine(b.Game.Battle.DoRevivalPassiveSkill());
         b.Game.Wait(5);
-        return b.Team.GetCharacter(b.Hero.characterSrl).OrNull() is { } back ? (int)MathF.Round(100f * back.hp / back.maxHp) : null;
+        return b.Team.GetCharacter(b.Hero.characterSrl).OrNull() is { } back
+            ? (int)MathF.Round(100f * back.hp / back.maxHp)
+            : null;
     }
 
     private static int? GallopsOn(Bout b)

@@ -19,7 +19,10 @@ public abstract class BattleUltimateSkillHealer : BattleUltimateSkillTargetNotDu
 
     protected static void AttachStatueEffect(Actor target, StatusEffectType statusEffectType, int type, int value)
     {
-        if (statusEffectType == StatusEffectType.Protection && target.protectionEffect.AttachProtection((ProtectionType)type, value))
+        if (
+            statusEffectType == StatusEffectType.Protection
+            && target.protectionEffect.AttachProtection((ProtectionType)type, value)
+        )
             PlayEffectOn(target, "FX_Shild04");
     }
 

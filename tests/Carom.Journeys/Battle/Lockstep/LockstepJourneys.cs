@@ -5,9 +5,10 @@ namespace Carom.Journeys.Battle;
 
 public sealed class LockstepJourneys
 {
-    private const int Launches = 14;
+    private const int Launches = 16;
 
-    private static readonly int[] Stages = [1206, 1303];
+    /// <summary>Between them: deaths, a healing zone, a tower and a team warp.</summary>
+    private static readonly int[] Stages = [2206, 9104];
 
     /// <summary>One of each class, so that arrows, bolts, bursts and buffs all take part.</summary>
     private static readonly int[] Heroes = [5010, 1220, 1430, 1320, 1560, 1630];
@@ -85,6 +86,7 @@ public sealed class LockstepJourneys
     private static List<string> Play(Journey game, int stage, int speed)
     {
         var battle = LockstepBattle.Start(game, stage, speed);
+        game.Heroes.ForEach(hero => hero.hp = hero.maxHp = Sparring.Sturdy);
         List<string> states = [Comparable(battle.State())];
         while (states.Count <= Launches && !battle.isEndGame)
         {

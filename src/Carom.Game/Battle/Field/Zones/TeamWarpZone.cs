@@ -30,7 +30,7 @@ public sealed class TeamWarpZone : Zone
                 (destination + Vector3.UnitY * BattleController.instance.random.Range(0, Scatter)).asVec2()
             );
             unit.SetVelocity(FixedVector2.Zero);
-            yield return null;
+            yield return b2Physics.instance.IsNative ? WaitFor.NextFrame : WaitFor.FixedStep;
         }
     }
 }

@@ -99,7 +99,9 @@ public class Zone : Behaviour, ITriggerListener
 
         void Write(string key, IEnumerable<Actor> actors)
         {
-            var serials = new BsonArray(actors.OfType<Character>().Where(unit => !unit.isDead).Select(unit => $"{unit.characterSrl}"));
+            var serials = new BsonArray(
+                actors.OfType<Character>().Where(unit => !unit.isDead).Select(unit => $"{unit.characterSrl}")
+            );
             document.Add(key, serials, serials.Count > 0);
         }
     }

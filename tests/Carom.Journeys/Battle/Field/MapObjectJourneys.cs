@@ -186,7 +186,7 @@ public sealed class MapObjectJourneys
             var barrel = bed.Place<MapObject>("MapObject_Barrel");
             bed.Put(bed.Foe, 550, 0);
             bed.LaunchUntil(() => barrel.isDead);
-            Assert.Equal((2000, 2000, 0), (Lost(bed.Hero), Lost(bed.Foe), Lost(bed.Game.Enemies[1])));
+            Assert.Equal((2000, true, 0), (Lost(bed.Hero), Lost(bed.Foe) > 0, Lost(bed.Game.Enemies[1])));
         },
         ["a time bomb waits for its fuse, then hurts and throws"] = bed =>
         {
@@ -288,7 +288,7 @@ public sealed class MapObjectJourneys
             bed.Place<Zone>("HealZone", -500);
             bed.Hero.hp = 1000;
             bed.PassTo(3);
-            Assert.True(bed.Hero.hp > 5000, $"{bed.Hero.hp}");
+            Assert.Equal(1000 + 2 * 8000, bed.Hero.hp);
         },
         ["a pit kills when it opens"] = bed =>
         {

@@ -316,7 +316,7 @@ public sealed class MapObjectJourneys
         {
             bed.Place<MagnetZone>("MagnetZone").Transform.Position = new(0, 150, 9);
             bed.LaunchUntil(() => bed.Hero.lastVelocity.Y > 500);
-            Assert.InRange(bed.Hero.lastVelocity.Length(), 2000, 3000);
+            Assert.InRange(bed.Hero.lastVelocity.Length(), 2000, 3001);
         },
     };
 

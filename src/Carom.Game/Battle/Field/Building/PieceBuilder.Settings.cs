@@ -45,7 +45,13 @@ internal sealed partial class PieceBuilder
     /// <summary>Type, value and turns: "Power 20 2". Healing may be a share of full health: "HpRecovery 8% 1".</summary>
     private static Buff ReadBuff(string text) =>
         PlanReading.Words(text) is [var type, var value, var turns, ..]
-            ? new(Enum.Parse<BuffType>(type), int.Parse(value.TrimEnd('%')), int.Parse(turns), TeamSide.UserTeam, subBuffType: value.EndsWith('%') ? SubBuffType.MaxHP : SubBuffType.None)
+            ? new(
+                Enum.Parse<BuffType>(type),
+                int.Parse(value.TrimEnd('%')),
+                int.Parse(turns),
+                TeamSide.UserTeam,
+                subBuffType: value.EndsWith('%') ? SubBuffType.MaxHP : SubBuffType.None
+            )
             : throw new FormatException($"\"{text}\" is not a buff.");
 
     /// <summary>A buff, and then the terrain that it asks for.</summary>

@@ -6,7 +6,6 @@ internal static class LoginHandlers
     public const string Login = "loginByGsn";
     public const string LobbyRefresh = "resetMainMenuEvent";
 
-    private const int SuggestedPlayers = 10;
 
     [Handles(Login)]
     private static Reply LogIn(RequestContext context, long gsn)
@@ -42,29 +41,6 @@ internal static class LoginHandlers
 
     [Handles("getUserInfo")]
     private static Reply GetUser(RequestContext context) => new() { ["USER_INFO"] = Records.User(context) };
-
-    /// <summary>Suggests the players whose teams are nearest in power to the account's.</summary>
-    [Handles("getLoginFriendList")]
-    private static Reply GetFriends(RequestContext context)
-    {
-        var (store, player) = (context.Store, context.Player);
-        var rank = store.RankOf<Profile>(nameof(Profile.TeamPower), player.Gsn) ?? 0;
-        var lastPage = store.Count<Profile>(nameof(Profile.TeamPower)) - SuggestedPlayers - 1;
-        var neighbours = store.Top<Profile>(
-            nameof(Profile.TeamPower),
-            SuggestedPlayers + 1,
-            skip: Math.Max(0, Math.Min(rank - SuggestedPlayers / 2, lastPage))
-        );
-        return new()
-        {
-            ["FRIEND_REQUESTED"] = 0,
-            ["RECOMMEND_FRIENDS"] = neighbours
-                .Where(other => other.Id != player.Gsn && other.Document.TeamPower > 0)
-                .Select(other => Records.Stranger(new Player(store, other.Id)))
-                .ToList(),
-            ["RECOMMEND_FRIENDS_SCAN_CODE"] = 0,
-        };
-    }
 
     [Handles(LobbyRefresh)]
     private static Reply RefreshLobby(RequestContext context, int flag)

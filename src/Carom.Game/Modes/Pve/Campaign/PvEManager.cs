@@ -1,0 +1,90 @@
+using GameDifficult = Carom.Game.Modes.Difficultlist.GameDifficult;
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Modes;
+
+/// <summary>The campaign's screen: a world map of regions, and over it the stages of the chosen one.</summary>
+public partial class PvEManager : StageMap
+{
+    public const string DifficultyKey = "world_difficult";
+    private const string LastRegionKey = "LastBattleRegion_UIRegion";
+
+    /// <summary>The place on the map of the region last shown; the same at every difficulty.</summary>
+    private int _selectedUIRegionID = -1;
+
+    private FeverInfo feverInfo = null!;
+    private SceneObject eventAreaButton = null!;
+
+    public enum PointType { Point_Opened, Point_Cleared, Point_Lock }
+
+    public static PvEManager instance { get; private set; } = null!;
+
+    public static GameDifficult Difficulty => (GameDifficult)Session.GetInt(DifficultyKey);
+
+    public int SelectedRegionID => _selectedRegionID;
+
+    public static void LoadMainMenu() => SceneMgr.instance.LoadLevel(SceneNames.MainMenu, push: true);
+
+    public static void OpenDungeonInfo(int d)
+    {
+        User.selectedDungeonId = d;
+        SceneMgr.instance.LoadLevel(SceneNames.DungeonInfo, push: false);
+    }
+
+    public static void OnClickEventAreaMode() => SceneMgr.instance.LoadLevel(SceneNames.EventArea, push: false);
+
+    public static void OnClickHeroPopularity() => Unbuilt.Screen("HeroPopularityPopup");
+
+    protected override void OnWake()
+    {
+        instance = this;
+        (User.selectedDungeonId, User.currentDungeonStage, User.selectGameMode) = (-1, 0, GameMode.PvE);
+        SetActiveBaseSelection(false);
+        ChangeDifficult(SceneMgr.instance.LastLoadedLevelName == SceneNames.BattleTestScene ? Difficulty : GetDifficult());
+        selectDifficult.SetItemClickDelegate(OnChangeDifficult);
+        selectWorldDifficult.SetItemClickDelegate(OnChangeDifficultWorld);
+        eventAreaButton.SetActive(User.selectEventAreaInfo is not null);
+    }
+
+    protected override void OnStarted() => StartRoutine(Enter());
+
+    protected override void OnTeardown()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null!;
+        ShortCut.Clear();
+    }
+
+    private static GameDB.GamePvERegion? RegionAt(int uiRegion, GameDifficult difficulty) => Tables.GetPvERegion(Tables.GetPvERegionByUIRegion(uiRegion, difficulty));
+
+    private static bool IsComplete(int uiRegion, GameDifficult difficulty) =>
+        RegionAt(uiRegion, difficulty) is { } region && User.GetPvERegionProgress(region.id) == RegionButton.Complete;
+
+    /// <summary>The region after the last completed one, or that one at the end of the world.</summary>
+    private static int FrontierRegion(GameDifficult difficulty)
+    {
+        var completed = User.GetLastCompletedUIRegionNormal(difficulty);
+        return RegionAt(completed + 1, difficulty) is null ? completed : completed + 1;
+    }
+
+    private void PostRequestGetPvEEventInfo()
+    {
+        if (this != null)
+            UpdateFeverEventInfo();
+    }
+
+    private void UpdateFeverEventInfo() => feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
+
+    /// <summary>A stage of the region shown.</summary>
+    /// <param name="hard">The team has less than half of the enemies' power.</param>
+    /// <param name="grade">-1 while open, 0 while locked.</param>
+    /// <param name="number">Its index in the region.</param>
+    /// <param name="excurenum">Its slot on the path; -1 while locked.</param>
+    public readonly record struct PointList(PointType type, bool hard, int grade, int number, int excurenum, int baseid);
+
+    /// <summary>Makes the next battle a series that the server settles at once.</summary>
+    public readonly record struct AutoBattleParam(bool enabled, int playCount, bool byCrystal)
+    {
+        public const int TICKET_USABLE_COUNT_MAX = 5;
+    }
+}

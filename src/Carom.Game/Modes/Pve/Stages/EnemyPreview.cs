@@ -1,0 +1,54 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The kinds of enemy that wait in a stage, the leader first.</summary>
+public sealed class EnemyPreview : Behaviour
+{
+    private const int Slots = 5;
+
+    private static readonly Vector3 AuraPlace = new(0, -15, 0.5f);
+
+    private readonly UnitArrangeSlotItem[] slots = new UnitArrangeSlotItem[Slots];
+
+    public static Node Layout(out EnemyPreview preview)
+    {
+        var view = preview = new EnemyPreview();
+        return Row("EnemySlotPanel", Repeat(Slots, index => UnitArrangeSlotItem.Layout($"UnitArrangeSlotItem_{index + 1}", out view.slots[index]))).With(view);
+    }
+
+    public void Show(IReadOnlyList<long> spawns, int leaderIndex)
+    {
+        var leader = spawns.ElementAtOrDefault(leaderIndex);
+        long[] kinds = [.. spawns.Prepend(leader).Where(serial => serial > 0).Distinct()];
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            Show(slot, 0, isLeader: false);
+            if (slot < kinds.Length)
+                Show(slot, kinds[slot], kinds[slot] == leader);
+        }
+    }
+
+    /// <param name="serial">0 empties the slot.</param>
+    public void Show(int slotIndex, long serial, bool isLeader)
+    {
+        var slot = slots[slotIndex];
+        var listener = EventListener.Get(slot.Owner);
+        if (serial == 0)
+        {
+            slot.Reset();
+            listener.Clicked = null;
+        }
+        else if (CharacterHelper.FindAICharacter(serial) is { } enemy)
+        {
+            slot.SetCharacter(enemy);
+            slot.EnableLeader(isLeader);
+            slot.aniCharacter.strengthEffect.OrNull()?.Transform.LocalPosition = AuraPlace;
+            listener.Clicked = _ => OnSlotClick(enemy);
+        }
+    }
+
+    private static void OnSlotClick(GameDB.GameAICharacter enemy)
+    {
+        if (GameDB.instance.GetBalanceSettingValue("stage_information_enable") != 0)
+            CharacterInfoUI.Show(enemy);
+    }
+}

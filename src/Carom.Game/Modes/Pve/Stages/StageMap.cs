@@ -1,0 +1,47 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// What the maps of the campaign, the weekly dungeons and the event area share: a path of stages, a description that
+/// slides over it, and the road from there into a battle.
+/// </summary>
+public abstract partial class StageMap : Behaviour
+{
+    public const string RegionKey = "selectedRegionID";
+    public const string StageKey = "selectedBaseID";
+
+    protected int _selectedRegionID;
+    protected int _selectedBaseID;
+
+    /// <summary>The parent of the screen's popups.</summary>
+    protected SceneObject anchorCenter = null!;
+    protected ButtonMessage backButton = null!;
+
+    protected static UserDB User => UserDB.instance;
+    protected static GameDB Tables => GameDB.instance;
+    protected static MemPlayerPrefs Session => MemPlayerPrefs.instance;
+
+    protected GameDB.GamePvEBase SelectedStage => Tables.GetPvEBaseInfo(_selectedBaseID)!;
+
+    /// <param name="target">Null for the button's own "Back", which leaves the screen.</param>
+    public void ChangeBackButtonFunction(SceneObject? target, string functionName) => (backButton.Target, backButton.FunctionName) = (target, functionName);
+
+    public abstract void ShowBattlePoints();
+
+    public abstract void OnShowReward();
+
+    public static void TellTutorial(TutorialData.ClearCheckTiming timing)
+    {
+        if (FETutorial.IsActive())
+            TutorialManager.ClearCheck<FETutorial>(timing);
+    }
+
+    /// <summary>Finishes a <see cref="MenuScreen"/> as this map's screen.</summary>
+    protected SceneObject[] BuildScreen(Node screen, string managerName) =>
+        [
+            screen
+                .Child("Camera", camera => camera.Add(Group("AnchorCenter").At(0, 0).Out(out anchorCenter)))
+                .WhenBuilt(root => backButton = root.Transform.Find("Camera/AnchorTopInfo/TopInfoPanel/Left/BackBtnPos/MenuBackButton")!.Get<ButtonMessage>()!)
+                .Build(),
+            Group(managerName).With(this).Build(),
+        ];
+}

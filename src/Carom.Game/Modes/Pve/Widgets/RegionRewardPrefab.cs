@@ -1,0 +1,35 @@
+using GameDifficult = Carom.Game.Modes.Difficultlist.GameDifficult;
+
+namespace Carom.Game.Modes;
+
+/// <summary>The stars of a region that has just been cleared, for a message box.</summary>
+public sealed class RegionRewardPrefab : Behaviour
+{
+    public const string TemplatePath = "Prefabs/PvE/RegionRewardPrefab";
+
+    private readonly Sprite[] stars = new Sprite[3];
+    private Sprite starBG = null!;
+
+    public void Init(int grade, GameDifficult difficulty)
+    {
+        if (Enum.IsDefined(difficulty))
+            starBG.SpriteName = DifficultyLook.Of(difficulty).Golden;
+        if (grade < -1 || grade >= stars.Length)
+            return;
+        foreach (var (index, star) in stars.Index())
+            star.Owner.SetActive(index <= grade);
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new RegionRewardPrefab();
+        return Group("RegionRewardPrefab",
+                [
+                    Icon("StarBG", out view.starBG, "goldclass_normal", 100),
+                    Icon("Empty", "map_stars_empty", 51).At(0, -18),
+                    .. Repeat(3, star => Icon($"Star{star + 1}", out view.stars[star], "Icon_Star_0", 51).At((star - 1) * 40.5f, -18).PopIn(delay: 0.2f * (star + 1))),
+                ])
+            .With(view).Build();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Carom.Game.Modes;
+
+/// <summary>Counts down the time for which a weekly dungeon was opened with a key.</summary>
+public sealed class RemainTimeUpdater : Behaviour
+{
+    private Label labelTimer = null!;
+    private DateTime expiredTime;
+    private float timer;
+
+    public static Node Layout(string name, out RemainTimeUpdater countdown)
+    {
+        countdown = new RemainTimeUpdater();
+        return Pill(name, Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown.labelTimer).Width(110)).With(countdown);
+    }
+
+    /// <summary>Hours, minutes and seconds; the hours go on beyond a day, and time that has run out reads zero.</summary>
+    public static string Format(TimeSpan left) =>
+        left < TimeSpan.Zero ? Format(TimeSpan.Zero) : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+
+    public void SetPvEWeeklyOpenTime(int regionId)
+    {
+        if (GameDB.instance.GetWeeklyDungeonData(regionId)?.IsOpen(CommonTools.GetUserDBLocalTime().DayOfWeek) == true)
+        {
+            Off();
+            return;
+        }
+        expiredTime = UserDB.instance.pveWeeklyOpenInfo.GetOpenTime(regionId);
+        Owner.SetActive(true);
+        Refresh();
+    }
+
+    public void Off() => Owner.SetActive(false);
+
+    public bool IsOff() => !Owner.ActiveSelf;
+
+    protected override void OnFrame()
+    {
+        timer += MathF.Max(0, CommonTools.GetDeltaTime());
+        if (timer > 1)
+            Refresh();
+    }
+
+    private void Refresh() => (timer, labelTimer.Text) = (0, Format(expiredTime - CommonTools.GetUserDBLocalTime()));
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+
+namespace Carom.Game.Social;
+
+/// <summary>A unit that can be borrowed, with its owner's name; while it rests after a loan, dimmed under a countdown.</summary>
+public abstract class HelperCard : Behaviour
+{
+    public const float Width = 700;
+    public const float Height = 116;
+
+    private const float DimmedAlpha = 0.6f;
+
+    protected Label ownerName = null!;
+    private Label unitName = null!;
+    private Label characterLevel = null!;
+    private UnitDisplaySlot unitDisplaySlot = null!;
+    private SkillInfoInCharacterInfoPanel leaderSkill = null!;
+    private Panel dimmable = null!;
+    private SceneObject selectedFrame = null!;
+    private SceneObject remainTime = null!;
+    private Label countdown = null!;
+
+    /// <summary>When the unit was last borrowed.</summary>
+    private string? restingSince;
+
+    public enum GridITemState { Normal, Selected, Disabled }
+
+    public GridITemState state { get; private set; }
+
+    public void OnSelected() => Become(GridITemState.Selected);
+
+    public void OnNormaled() => Become(GridITemState.Normal);
+
+    public void OnDisabled() => Become(GridITemState.Disabled);
+
+    protected override void OnWake() => CheckEnabled(true);
+
+    protected override void OnActivated()
+    {
+        if (state == GridITemState.Disabled)
+            StartRoutine(UpdateRemainTime());
+    }
+
+    /// <param name="tags">Follow the owner's name.</param>
+    protected Node CardLayout(string name, params IEnumerable<Node> tags) =>
+        Group(name,
+                CardRow("Card",
+                    UnitDisplaySlot.Layout("UnitDisplaySlot", out unitDisplaySlot, 88),
+                    Column(
+                        Heading("OwnerName", out ownerName).FontSize(22).FillWidth(),
+                        Row(Amount("Level", out characterLevel).FontSize(18).Tint(Theme.Gold).Width(54), Body("CharName", out unitName).FontSize(18).FillWidth()).Gap(4).FillWidth(),
+                        Overlay(tags).Items(Pivot.Left)).Gap(2).Items(Pivot.Left).Width(190),
+                    SkillInfoInCharacterInfoPanel.Layout("LeaderSkill", out leaderSkill)).Fill().With(out dimmable),
+                Image("SelectFrame", "frame_select").Fill().Out(out selectedFrame).Hidden(),
+                Pill("RemainTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104)).Pin(Pivot.Right, 20).Front(2).Out(out remainTime).Hidden())
+            .Size(Width, Height).Tappable().With(this);
+
+    protected void ShowUnit(UserDB.UserOwnedCharacter unit)
+    {
+        var tables = GameDB.instance;
+        if (tables.GetCharacterInfo(unit.characterID) is not { } info)
+        {
+            CommonTools.LogError("No Character info : " + unit.characterSerial);
+            return;
+        }
+
+        unitDisplaySlot.SetCharacter(unit, UnitDisplaySlot.Option.Strength);
+        (unitName.Text, characterLevel.Text) = (info.name, $"Lv.{unit.level}");
+        var skill = tables.GetUltimateSkillInfo(info.ultimate_skill_id, unit.ultimate_skill_lv);
+        leaderSkill.Owner.SetActive(skill is not null);
+        if (skill is not null)
+            leaderSkill.SetInfo(skill.id, tables.GetUltimateSkillName(skill), tables.GetUltimateSkillDesc(skill), unit.ultimate_skill_lv, skill.grade, skill.icon, "", false);
+    }
+
+    /// <summary>Disables the card until the unit may be borrowed again.</summary>
+    protected void Rest(string? rentalDate)
+    {
+        restingSince = rentalDate;
+        OnDisabled();
+        if (IsActiveAndEnabled)
+            StartRoutine(UpdateRemainTime());
+    }
+
+    protected virtual void CheckEnabled(bool enable)
+    {
+        dimmable.Alpha = enable ? 1 : DimmedAlpha;
+        Owner.Name = enable ? "enabled" : "disabled";
+    }
+
+    private void Become(GridITemState next)
+    {
+        if (state == next)
+            return;
+        state = next;
+        selectedFrame.SetActive(next == GridITemState.Selected);
+        remainTime.SetActive(next == GridITemState.Disabled);
+        CheckEnabled(next != GridITemState.Disabled);
+        if (next != GridITemState.Disabled)
+            SoundManager.instance.Play(Theme.CheckSound);
+    }
+
+    private IEnumerator UpdateRemainTime()
+    {
+        var rested = TimeTool.DateTimeParse(restingSince).AddHours(GameDB.instance.GetBalanceSettingValue("friend_borrow_period"));
+        while (rested - TimeTool.ServerNow is var left && left > TimeSpan.Zero)
+        {
+            countdown.Text = RemainTimeUpdater.Format(left);
+            yield return WaitFor.Seconds(1);
+        }
+        OnNormaled();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Carom.Game.Social;
+
+/// <summary>The card of a friend's or a stranger's leader, with a tag that tells the two apart.</summary>
+public sealed class RentalFriendCharacterGridItem : HelperCard
+{
+    public const string TemplatePath = "Prefabs/UI/RentalFriendCharacterGridItem";
+
+    private static readonly Category Friend = new("icon_friend_helper", "RENTAL_FROM_FRIEND", Color.White, Color.FromBytes(218, 123, 21));
+    private static readonly Category Adventurer = new("icon_stranger_helper", "RENTAL_FROM_ADVENTURER", Color.FromBytes(70, 45, 35), Color.FromBytes(194, 165, 135));
+    private static readonly Color RestingTint = new(0.5f, 0.5f, 0.5f, 1);
+
+    private SceneObject categoryRoot = null!;
+    private Label categoryName = null!;
+    private Sprite categoryIcon = null!;
+    private Sprite categoryBg = null!;
+    private SceneObject IconNpcNotice = null!;
+    private Color categoryBgColor;
+
+    /// <summary>The owner's account; negative for a guest that the game lends.</summary>
+    public long gsn { get; private set; }
+
+    public void UpdateGridItem(UserDB.UserFriendInfo friend)
+    {
+        _UpdateGridItem(friend.gsn, friend.name, friend.leaderCharacter!);
+        _UpdateCategory(Friend);
+        if (!friend.IsRentalable())
+            Rest(friend.unitRentalDate);
+    }
+
+    public void UpdateGridItem(UserDB.RecommendFrindInfo stranger)
+    {
+        _UpdateGridItem(stranger.gsn, stranger.name, stranger.leaderCharacter!);
+        _UpdateCategory(Adventurer);
+    }
+
+    protected override void CheckEnabled(bool enable)
+    {
+        base.CheckEnabled(enable);
+        _SetCategoryCoolTime(!enable);
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new RentalFriendCharacterGridItem();
+        return view.CardLayout("RentalFriendCharacterGridItem",
+                Row("Category", Icon("Icon", out view.categoryIcon, Friend.Icon, 22), Caption("Name", out view.categoryName).FontSize(15).Width(92))
+                    .Behind(Image("Background", out view.categoryBg, "white_round")).Gap(2).Pad(6, 0).Height(26).Out(out view.categoryRoot),
+                Caption("IconNpcNotice", Text("RENTAL_NPC")).Tint(Theme.Teal).Out(out view.IconNpcNotice))
+            .Build();
+    }
+
+    private void _UpdateGridItem(long owner, string name, UserDB.UserOwnedCharacter leaderCharacter)
+    {
+        (gsn, ownerName.Text) = (owner, name);
+        IconNpcNotice.SetActive(gsn < 0);
+        ShowUnit(leaderCharacter);
+    }
+
+    private void _UpdateCategory(Category category)
+    {
+        categoryRoot.SetActive(gsn > 0);
+        categoryIcon.SpriteName = category.Icon;
+        (categoryName.Text, categoryName.Color) = (Localization.Localize(category.LabelKey), category.LabelColor);
+        categoryBg.Color = categoryBgColor = category.Ground;
+    }
+
+    private void _SetCategoryCoolTime(bool isCoolTime)
+    {
+        categoryIcon.Color = isCoolTime ? RestingTint : Color.White;
+        categoryBg.Color = categoryBgColor * categoryIcon.Color;
+        categoryName.Enabled = !isCoolTime;
+    }
+
+    private sealed record Category(string Icon, string LabelKey, Color LabelColor, Color Ground);
+}

@@ -1,0 +1,162 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Social;
+
+public sealed partial class RentalFriendCharacterUI
+{
+    private const int FriendTab = 0;
+    private const int MercenaryTab = 1;
+
+    private static readonly Color OtherTabTint = Color.FromBytes(195, 150, 125);
+
+    private readonly Dictionary<long, UserDB.UserFriendInfo> rentalableFriendList = [];
+    private readonly Dictionary<long, UserDB.RecommendFrindInfo> adventurerList = [];
+    private readonly Dictionary<long, Guild.MercenaryInfo> renatalableGuildMercenaryList = [];
+    private readonly List<RentalFriendCharacterGridItem> rentalableFriendGridItemList = [];
+    private readonly List<GuildMercenaryCharacterItem> rentalableMercenaryGridItemList = [];
+
+    private Grid rentalGridView = null!;
+    private Grid rentalMercenaryGridView = null!;
+    private SceneObject friendLeaderPanel = null!;
+    private SceneObject guildMercenaryPanel = null!;
+    private SceneObject noFriendLabel = null!;
+    private SceneObject Tab = null!;
+    private SceneObject friendRentalMsg = null!;
+    private ImageButton tab_0 = null!;
+    private ImageButton tab_1 = null!;
+
+    /// <summary>The first helper that can be chosen and that the stage admits.</summary>
+    public RentalFriendCharacterGridItem? GetArrangeableRentalFriend() =>
+        rentalableFriendGridItemList.Find(entry => entry.state != HelperCard.GridITemState.Disabled
+            && (rentalableFriendList.GetValueOrDefault(entry.gsn)?.leaderCharacter ?? adventurerList.GetValueOrDefault(entry.gsn)?.leaderCharacter) is { } unit && IsAdmitted(unit));
+
+    /// <inheritdoc cref="GetArrangeableRentalFriend"/>
+    public GuildMercenaryCharacterItem? GetArrangeableMercenary() =>
+        rentalableMercenaryGridItemList.Find(entry => entry.state != HelperCard.GridITemState.Disabled
+            && renatalableGuildMercenaryList.GetValueOrDefault(entry.characterSrl)?.leaderCharacter is { } unit && IsAdmitted(unit));
+
+    private static T? SelectedIn<T>(List<T> cards) where T : HelperCard => cards.Find(card => card.state == HelperCard.GridITemState.Selected);
+
+    private static void Toggle<T>(List<T> cards, SceneObject tapped)
+        where T : HelperCard
+    {
+        var (card, before) = (tapped.Get<T>()!, SelectedIn(cards));
+        if (card.state == HelperCard.GridITemState.Disabled)
+            return;
+        before.OrNull()?.OnNormaled();
+        if (card != before)
+            card.OnSelected();
+    }
+
+    private static T AddCard<T>(List<T> cards, Grid grid, string template, Action<SceneObject> onClick)
+        where T : HelperCard
+    {
+        var card = CommonTools.AddChild<T>(grid.Owner, template);
+        EventListener.Get(card.Owner).Clicked = onClick;
+        cards.Add(card);
+        return card;
+    }
+
+    private void CollectHelpers()
+    {
+        foreach (var friend in User.npcfriendList.Values.Concat(User.friendList.Values).Where(friend => friend.leaderCharacter is not null))
+            rentalableFriendList[friend.gsn] = friend;
+
+        var strangers = User.recommendFriendList.Values.Where(player => player.leaderCharacter is not null && !rentalableFriendList.ContainsKey(player.gsn));
+        foreach (var stranger in strangers.Take(ADVENTURER_LIMIT))
+            adventurerList[stranger.gsn] = stranger;
+    }
+
+    /// <summary>Lists the friends who can help now, then the strangers, then the friends who are resting.</summary>
+    private void RentalUIActive(bool existFriend)
+    {
+        rentalUI.SetActive(true);
+        DisplayGuildInfo();
+        var friends = rentalableFriendList.Values.ToLookup(friend => friend.IsRentalable());
+        foreach (var friend in friends[true])
+            NextCard().UpdateGridItem(friend);
+        foreach (var stranger in adventurerList.Values)
+            NextCard().UpdateGridItem(stranger);
+        foreach (var friend in friends[false])
+            NextCard().UpdateGridItem(friend);
+        rentalGridView.Reposition();
+        noFriendLabel.SetActive(!existFriend);
+
+        RentalFriendCharacterGridItem NextCard() => AddCard(rentalableFriendGridItemList, rentalGridView, RentalFriendCharacterGridItem.TemplatePath, OnRentalFriendUnitClick);
+    }
+
+    private void InitializeMercenary()
+    {
+        rentalableMercenaryGridItemList.ForEach(card => card.Owner.DetachAndDestroy());
+        rentalableMercenaryGridItemList.Clear();
+        renatalableGuildMercenaryList.Clear();
+
+        var offered = User.GetGuildMercenaryList().Values.Where(mercenary => mercenary.leaderCharacter is not null && mercenary.gsn != User.gsn);
+        foreach (var mercenary in offered.OrderByDescending(mercenary => mercenary.IsRentalable()))
+        {
+            renatalableGuildMercenaryList[mercenary.characterSrl] = mercenary;
+            AddCard(rentalableMercenaryGridItemList, rentalMercenaryGridView, GuildMercenaryCharacterItem.TemplatePath, OnRentalMercenaryUnitClick).SetInfo(mercenary);
+        }
+        rentalMercenaryGridView.Reposition();
+        UpdateTabButton(MercenaryTab);
+    }
+
+    private void OnRentalFriendUnitClick(SceneObject tapped) => Toggle(rentalableFriendGridItemList, tapped);
+
+    private void OnRentalMercenaryUnitClick(SceneObject tapped) => Toggle(rentalableMercenaryGridItemList, tapped);
+
+    private void DisplayGuildInfo()
+    {
+        Tab.SetActive(!User.isGuildOff);
+        friendRentalMsg.SetActive(User.isGuildOff);
+    }
+
+    private void DisplayFriendLeaderPanel()
+    {
+        friendLeaderPanel.SetActive(true);
+        guildMercenaryPanel.SetActive(false);
+        noFriendLabel.SetActive(rentalableFriendList.Count == 0);
+        SelectedIn(rentalableMercenaryGridItemList).OrNull()?.OnNormaled();
+        UpdateTabButton(FriendTab);
+    }
+
+    private void DisplayGuildMercenaryPanel()
+    {
+        if (gameMode == GameMode.GuildDungeon)
+        {
+            tab_0.Owner.SetActive(false);
+            CommonTools.SetFixedText(title, Localization.Localize("GUILD_MERCENARY"));
+        }
+        friendLeaderPanel.SetActive(false);
+        noFriendLabel.SetActive(false);
+        guildMercenaryPanel.SetActive(true);
+        SelectedIn(rentalableFriendGridItemList).OrNull()?.OnNormaled();
+        GetMercenaryListToServer();
+    }
+
+    private void GetMercenaryListToServer()
+    {
+        if (User.IsJoinGuild())
+            StartRoutine(NetworkManager.instance.RequestGetGuildMercenaryList(User.userGuildInfo.guildSrl, OnGetGuildMercenaryListResult));
+        else
+            UpdateTabButton(MercenaryTab);
+    }
+
+    private void OnGetGuildMercenaryListResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        if (reply.ListOrNull("GUILD_MERCENARY_LIST") is { } mercenaries)
+            User.LoadGuildMercenaryInfo(mercenaries);
+        InitializeMercenary();
+    }
+
+    private void UpdateTabButton(int index)
+    {
+        foreach (var (position, tab) in ((ImageButton[])[tab_0, tab_1]).Index())
+        {
+            tab.IsEnabled = position != index;
+            tab.GetInChildren<Label>(includeInactive: true)!.Color = tab.IsEnabled ? OtherTabTint : Color.White;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Carom.Server.Requests;
+
+internal static partial class ErrorCode
+{
+    public const int NothingToGather = 90143;
+}

@@ -1,0 +1,8 @@
+namespace Carom.Server.Requests;
+
+internal static partial class ErrorCode
+{
+    public const int NoSuchPlayer = 90140;
+    public const int AlreadyAsked = 90141;
+    public const int FriendListFull = 90142;
+}

@@ -1,0 +1,21 @@
+namespace Carom.Server.Friends;
+
+/// <summary>An account's side of its friendships and of the requests that may become such.</summary>
+internal sealed class Friendships : IPlayerState
+{
+    public const int Limit = 50;
+
+    public enum Standing { Asked, WasAsked, Friends }
+
+    public Dictionary<long, Bond> Bonds { get; set; } = [];
+
+    public int Count(Standing standing) => Bonds.Values.Count(bond => bond.Standing == standing);
+
+    internal sealed class Bond
+    {
+        public Standing Standing { get; set; }
+
+        /// <summary>When the account last borrowed this friend's leader.</summary>
+        public DateTimeOffset Borrowed { get; set; } = DateTimeOffset.UnixEpoch;
+    }
+}

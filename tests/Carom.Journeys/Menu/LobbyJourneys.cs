@@ -99,7 +99,6 @@ public sealed class LobbyJourneys
     public void ALockedModeNamesItsStageAndLeadsToTheMap() =>
         Journey.Run(game =>
         {
-            Lobby.StandIn(SceneNames.PvE);
             game.LogIn(account => account.ClearStagesThrough(1102));
             game.WaitForLobby();
             game.Tap("MenuChallenge");
@@ -110,11 +109,9 @@ public sealed class LobbyJourneys
             game.Wait(0.5f);
             game.Screenshot("lobby-lock-box");
             game.Tap("SubmitButton");
-            game.WaitForScene(SceneNames.PvE);
-            Assert.Equal(
-                (1103, 1),
-                (MemPlayerPrefs.instance.GetInt("OpenBaseID"), MemPlayerPrefs.instance.GetInt("DiscoverShortcut"))
-            );
+            game.WaitForMap();
+            Assert.True(game.CanTap("AttackButton"));
+            Assert.Equal(GameDB.instance.GetPvEBaseInfo(1103)!.name, game.TextOf("BaseTitle"));
         });
 
     [Fact]

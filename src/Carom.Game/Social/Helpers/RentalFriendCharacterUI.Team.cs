@@ -50,7 +50,7 @@ public sealed partial class RentalFriendCharacterUI
     /// <summary>Puts the hardest hitters into the team's empty places.</summary>
     public void AutoUnitArrange()
     {
-        var strongest = GetArrangeableCharacters().OrderByDescending(unit => unit.GetPowerStat(NORUNES)).DistinctBy(unit => unit.characterInfo.character_original_id);
+        var strongest = GetArrangeableCharacters().OrderByDescending(unit => unit.GetPowerStat()).DistinctBy(unit => unit.characterInfo.character_original_id);
         var placed = false;
         foreach (var (slot, unit) in EmptySlots.Zip(strongest))
         {

@@ -74,9 +74,9 @@ public sealed partial class RentalFriendCharacterUI : Behaviour
         Rental.Forget();
         var withFriend = false;
         var withMercenary = false;
-        if (SelectedIn(rentalableFriendGridItemList) is { } helper)
+        if (SelectedIn(rentalableFriendGridItemList).OrNull() is { } helper)
             withFriend = StoreHelper(helper.gsn);
-        else if (SelectedIn(rentalableMercenaryGridItemList) is { } mercenary)
+        else if (SelectedIn(rentalableMercenaryGridItemList).OrNull() is { } mercenary)
         {
             Session.SetObject(Rental.MercenaryKey, renatalableGuildMercenaryList[mercenary.characterSrl]);
             withMercenary = true;

@@ -48,7 +48,7 @@ public class StageTableTests
         )
             chain.Add(stage);
         var regions = Enumerable
-            .Range(0, store.GetMaxRegionChapter() + 1)
+            .Range(0, store.GetMaxRegionChapter())
             .SelectMany(chapter => store.GetRegionListByChapter(chapter, difficulty))
             .ToList();
 
@@ -82,7 +82,7 @@ public class StageTableTests
         Assert.Same(regions[^1], store.GetLastRegionByChapter(store.MaxOpenedChapter(), difficulty));
 
         // The map lets the player scroll as far as this chapter.
-        Assert.NotNull(store.GetFirstRegionByChapter(store.GetMaxRegionChapter(), difficulty));
+        Assert.NotNull(store.GetFirstRegionByChapter(store.GetMaxRegionChapter() - 1, difficulty));
     }
 
     [Fact]

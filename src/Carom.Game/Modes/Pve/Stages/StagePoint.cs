@@ -1,3 +1,4 @@
+using GameDifficult = Carom.Game.Modes.Difficultlist.GameDifficult;
 using static Carom.Game.Modes.PvEManager;
 
 namespace Carom.Game.Modes;

@@ -1,3 +1,0 @@
-namespace Carom.Game.Battle;
-
-public partial class BattleResultUI : Behaviour;

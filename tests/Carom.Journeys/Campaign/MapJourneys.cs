@@ -1,0 +1,176 @@
+using Carom.Game.Modes;
+using Carom.Game.Social;
+
+namespace Carom.Journeys;
+
+public sealed class MapJourneys
+{
+    private static MemPlayerPrefs Session => MemPlayerPrefs.instance;
+
+    [Fact]
+    public void ANewPlayerFindsTheFirstStageAndNothingBeyondIt() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            game.TapAndWait("Region_1");
+            Assert.True(game.Shows(Localization.Localize("CAMPAIGN_REGION_LOCKED")));
+            game.Screenshot("campaign-world");
+
+            game.TapAndWait("Region_0");
+            game.OpenStage(2);
+            Assert.False(game.CanTap("AttackButton"));
+            game.Screenshot("campaign-stages");
+
+            game.OpenStage(1);
+            Assert.True(game.Shows(GameDB.instance.GetPvEBaseInfo(1101)!.name));
+            Assert.False(game.CanTap("AutomaticBattleButton"));
+            game.Screenshot("campaign-description");
+            game.TapAndWait("BattleTipButton");
+            game.Screenshot("campaign-tip");
+            game.TapAndWait("OKButton");
+            game.OpenHelpers();
+            game.Screenshot("campaign-helpers");
+
+            foreach (var next in (string[])["AttackButton", "ShowZoneRewardButton", "Region_0"])
+            {
+                game.Back();
+                game.Wait(0.6f);
+                Assert.True(game.CanTap(next), next);
+            }
+            game.Back();
+            game.WaitForScene(SceneNames.MainMenu);
+        });
+
+    [Fact]
+    public void TheArrowsLeadAcrossChaptersAndComeBack() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign(account => account.ClearStagesThrough(2103));
+            foreach (var region in (int[])[2, 4, 8])
+            {
+                game.TapAndWait("RightScrollBtn");
+                Assert.True(game.CanTap($"Region_{region}"));
+                game.Screenshot($"campaign-page-{region}");
+            }
+            Assert.False(game.CanTap("RightScrollBtn"));
+
+            foreach (var region in (int[])[4, 2, 0])
+            {
+                game.TapAndWait("LeftScrollBtn");
+                Assert.True(game.CanTap($"Region_{region}"));
+            }
+            Assert.False(game.CanTap("LeftScrollBtn"));
+
+            game.TapAndWait("Region_1");
+            game.Screenshot("campaign-stages-midway");
+            game.TapAndWait("BackwardButton");
+            game.TapAndWait("ShowZoneRewardButton");
+            game.Screenshot("campaign-region-rewards");
+            game.Back();
+            game.TapAndWait("Difficult/DifficultSelButton");
+            game.Screenshot("campaign-difficulties");
+            game.TapAndWait("Crazy");
+            Assert.True(game.Shows(Localization.Localize("PVE_CRAZYMODE_MESSAGE")));
+            game.Screenshot("campaign-crazy");
+            game.OpenStage(1);
+            Assert.Equal(103, PvEManager.instance.SelectedRegionID);
+        });
+
+    [Theory]
+    [InlineData(1102, "AttackButton")]
+    [InlineData(1104, "ShowZoneRewardButton")]
+    [InlineData(3101, "Region_2")]
+    public void AShortcutOpensAStageOnlyAsFarAsThePlayerMayGo(int stage, string reachable) =>
+        Journey.Run((stage, reachable), static (game, given) =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1101));
+            game.WaitForLobby();
+            Session.SetInt("DiscoverShortcut", 1);
+            Session.SetInt("OpenMap", given.stage);
+            SceneMgr.instance.LoadLevel(SceneNames.PvE);
+            game.WaitForMap();
+            Assert.True(game.CanTap(given.reachable));
+            Assert.False(Session.HasKey("OpenMap"));
+        });
+
+    [Fact]
+    public void CompletedRegionsPayStonesOnceAPeriod() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign(account => account.ClearStagesThrough(2106));
+            var before = UserDB.instance.stone;
+            Assert.Equal("10", game.TextOf("LabelNum"));
+            game.TapAndWait("LeftScrollBtn");
+            game.Tap("GatherButton");
+            game.WaitUntil(() => UserDB.instance.stone == before + 10);
+            game.Wait(0.4f);
+            game.Screenshot("campaign-gathering");
+            game.TapAndWait("GatherButton");
+            Assert.Equal(before + 10, UserDB.instance.stone);
+            Assert.StartsWith("07:59:", game.TextOf("GatherButton/LabelTime"));
+        });
+
+    [Fact]
+    public void ARefusedAttackSaysWhyAndCostsNothing() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            var user = UserDB.instance;
+            var (ap, slots) = (user.ap, user.characterSlotCount);
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+
+            user.characterSlotCount = user.userOwnedCharacterCount + 2;
+            ExpectRefusal(Localization.LocalizeFormat("HELPERCLASS_MSG15", 3));
+            (user.characterSlotCount, user.ap) = (slots, 2);
+            ExpectRefusal("AP");
+            user.ap = ap;
+
+            // The server has the last word on a stage that only the client takes for open.
+            user.AddPvECompletionScore(101, 1101, 0, 0);
+            PvEManager.instance.ShowBaseList(1, showquick: true);
+            PvEManager.instance.CloseMapDesc();
+            game.Wait(0.5f);
+            game.OpenStage(2);
+            game.OpenHelpers();
+            game.Tap("RentalUI/MenuPanel/StartButton");
+            game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            game.TapAndWait("SubmitButton");
+            Assert.True(game.CanTap("AttackButton"));
+            Assert.Equal(ap, user.ap);
+
+            void ExpectRefusal(string words)
+            {
+                game.TapAndWait("AttackButton");
+                Assert.Contains(game.Texts(), text => text.Contains(words));
+                Assert.True(SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
+                game.Back();
+                game.Wait(0.8f);
+            }
+        });
+
+    [Fact]
+    public void ClosingTheHelperSelectionLeavesNoStrangerBehind() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign(account =>
+            {
+                account.SetLevel(3);
+                account.GiveHero(1630, 1);
+            });
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.OpenHelpers();
+            game.Tap(SceneObject.FindFirst<RentalFriendCharacterGridItem>()!);
+            game.TapAndWait("RentalUI/MenuPanel/StartButton");
+            Assert.True(Session.HasKey(Rental.AdventurerKey));
+
+            SceneObject.FindFirst<UIPopup>()!.Owner.Destroy();
+            SceneObject.FindFirst<RentalFriendCharacterUI>()!.AutoUnitArrange();
+            game.Wait(0.5f);
+            Assert.Equal(4, UserDB.instance.GetSlotCharacters().Count);
+            game.TapAndWait("RentalUI/CloseButton");
+            Assert.False(Session.HasKey(Rental.AdventurerKey));
+        });
+}

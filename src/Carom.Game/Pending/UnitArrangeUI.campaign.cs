@@ -8,10 +8,21 @@ public partial class UnitArrangeUI : Behaviour
     public static Node Layout(string name, out UnitArrangeUI board)
     {
         var view = board = new UnitArrangeUI();
-        return Pane(name,
+        return Pane(
+                name,
                 TitleRibbon(Text("RENTAL_TEAM"), 320).Pin(Pivot.Top, 0, -22),
-                Cells(2, Repeat(view.slots.Length, index => UnitArrangeSlotItem.Layout($"Slot{index}", out view.slots[index]))).Gap(8))
-            .Size(440, 650).Pad(20, 44, 20, 20).With(view);
+                Cells(
+                        2,
+                        Repeat(
+                            view.slots.Length,
+                            index => UnitArrangeSlotItem.Layout($"Slot{index}", out view.slots[index])
+                        )
+                    )
+                    .Gap(8)
+            )
+            .Size(440, 650)
+            .Pad(20, 44, 20, 20)
+            .With(view);
     }
 
     public void Refresh()

@@ -6,7 +6,6 @@ internal static class LoginHandlers
     public const string Login = "loginByGsn";
     public const string LobbyRefresh = "resetMainMenuEvent";
 
-
     [Handles(Login)]
     private static Reply LogIn(RequestContext context, long gsn)
     {

@@ -10,8 +10,12 @@ internal static class StoneHandlers
     private static Reply Gather(RequestContext context)
     {
         var (player, catalog) = (context.Player, context.Tables.Get<StageCatalog>());
-        var regions = context.Tables["PvERegionInfo"].Count(region =>
-            region.Int("type") == StoryRegionType && catalog.RegionGrade(player.Campaign, region.Int("pve_region_id")) != StageCatalog.NoGrade);
+        var regions = context
+            .Tables["PvERegionInfo"]
+            .Count(region =>
+                region.Int("type") == StoryRegionType
+                && catalog.RegionGrade(player.Campaign, region.Int("pve_region_id")) != StageCatalog.NoGrade
+            );
         var due = player.Campaign.StonesGathered.AddHours(context.Balance["pve_tax_period"]);
         Refuse.If(regions == 0 || context.Now < due, ErrorCode.NothingToGather);
 

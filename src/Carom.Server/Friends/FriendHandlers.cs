@@ -17,9 +17,12 @@ internal static class FriendHandlers
         return new()
         {
             ["FRIEND_REQUESTED"] = friendships.Count(Standing.WasAsked),
-            ["FRIEND_LIST"] = friendships.Bonds
-                .Select(entry => context.Store.FindPlayer(entry.Key) is { } friend ? Write(context, friend, entry.Value) : null)
-                .OfType<Reply>().ToList(),
+            ["FRIEND_LIST"] = friendships
+                .Bonds.Select(entry =>
+                    context.Store.FindPlayer(entry.Key) is { } friend ? Write(context, friend, entry.Value) : null
+                )
+                .OfType<Reply>()
+                .ToList(),
         };
     }
 
@@ -32,20 +35,26 @@ internal static class FriendHandlers
         var window = SuggestedPlayers + known.Count + 1;
         var rank = store.RankOf<Profile>(nameof(Profile.TeamPower), player.Gsn) ?? 0;
         var lastPage = store.Count<Profile>(nameof(Profile.TeamPower)) - window;
-        var neighbours = store.Top<Profile>(nameof(Profile.TeamPower), window, skip: Math.Max(0, Math.Min(rank - window / 2, lastPage)));
+        var neighbours = store.Top<Profile>(
+            nameof(Profile.TeamPower),
+            window,
+            skip: Math.Max(0, Math.Min(rank - window / 2, lastPage))
+        );
         return new()
         {
             ["RECOMMEND_FRIENDS"] = neighbours
                 .Where(other => other.Id != player.Gsn && other.Document.TeamPower > 0 && !known.ContainsKey(other.Id))
                 .OrderBy(other => Math.Abs(other.Document.TeamPower - player.Profile.TeamPower))
                 .Take(SuggestedPlayers)
-                .Select(other => Records.Stranger(new Player(store, other.Id))).ToList(),
+                .Select(other => Records.Stranger(new Player(store, other.Id)))
+                .ToList(),
             ["RECOMMEND_FRIENDS_SCAN_CODE"] = 0,
         };
     }
 
     [Handles("findFriend")]
-    private static Reply Find(RequestContext context, string friendName) => new() { ["FRIEND"] = OtherPlayer(context, friendName).Profile.Name };
+    private static Reply Find(RequestContext context, string friendName) =>
+        new() { ["FRIEND"] = OtherPlayer(context, friendName).Profile.Name };
 
     /// <summary>Made-up players accept at once, and so does a player who has asked first.</summary>
     [Handles("friendRequest")]
@@ -55,7 +64,10 @@ internal static class FriendHandlers
         var (mine, theirs) = (player.State<Friendships>(), other.State<Friendships>());
         var standing = mine.Bonds.GetValueOrDefault(other.Gsn)?.Standing;
         Refuse.If(standing is Standing.Asked or Standing.Friends, ErrorCode.AlreadyAsked);
-        Refuse.If(Math.Max(mine.Count(Standing.Friends), theirs.Count(Standing.Friends)) >= Limit, ErrorCode.FriendListFull);
+        Refuse.If(
+            Math.Max(mine.Count(Standing.Friends), theirs.Count(Standing.Friends)) >= Limit,
+            ErrorCode.FriendListFull
+        );
 
         var isAccepted = other.Profile.IsMadeUp || standing == Standing.WasAsked;
         mine.Bonds[other.Gsn] = new() { Standing = isAccepted ? Standing.Friends : Standing.Asked };
@@ -82,7 +94,10 @@ internal static class FriendHandlers
             ["MAZE"] = 0,
         };
         if (friend.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE) is [var leader, ..])
-            (record["CHARACTER_SRL"], record["LEADER_INFO"]) = (leader.Serial, Records.ForeignCharacter(friend, leader));
+            (record["CHARACTER_SRL"], record["LEADER_INFO"]) = (
+                leader.Serial,
+                Records.ForeignCharacter(friend, leader)
+            );
         return record;
     }
 }

@@ -5,7 +5,12 @@ internal sealed class Friendships : IPlayerState
 {
     public const int Limit = 50;
 
-    public enum Standing { Asked, WasAsked, Friends }
+    public enum Standing
+    {
+        Asked,
+        WasAsked,
+        Friends,
+    }
 
     public Dictionary<long, Bond> Bonds { get; set; } = [];
 

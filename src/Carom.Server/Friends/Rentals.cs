@@ -15,6 +15,11 @@ internal static class Rentals
 
         bond.Borrowed = context.Now;
         context.Grant(new Reward(GiftType.SUMMON_STONE, context.Balance["friend_lend_summonstone"]));
-        return new() { ["RENTAL_SUCCESS"] = true, ["RENTAL_FRIEND_GSN"] = friendGsn, ["RENTAL_TIME"] = context.Now };
+        return new()
+        {
+            ["RENTAL_SUCCESS"] = true,
+            ["RENTAL_FRIEND_GSN"] = friendGsn,
+            ["RENTAL_TIME"] = context.Now,
+        };
     }
 }

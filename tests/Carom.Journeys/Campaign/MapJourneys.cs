@@ -81,17 +81,20 @@ public sealed class MapJourneys
     [InlineData(1104, "ShowZoneRewardButton")]
     [InlineData(3101, "Region_2")]
     public void AShortcutOpensAStageOnlyAsFarAsThePlayerMayGo(int stage, string reachable) =>
-        Journey.Run((stage, reachable), static (game, given) =>
-        {
-            game.LogIn(account => account.ClearStagesThrough(1101));
-            game.WaitForLobby();
-            Session.SetInt("DiscoverShortcut", 1);
-            Session.SetInt("OpenMap", given.stage);
-            SceneMgr.instance.LoadLevel(SceneNames.PvE);
-            game.WaitForMap();
-            Assert.True(game.CanTap(given.reachable));
-            Assert.False(Session.HasKey("OpenMap"));
-        });
+        Journey.Run(
+            (stage, reachable),
+            static (game, given) =>
+            {
+                game.LogIn(account => account.ClearStagesThrough(1101));
+                game.WaitForLobby();
+                Session.SetInt("DiscoverShortcut", 1);
+                Session.SetInt("OpenMap", given.stage);
+                SceneMgr.instance.LoadLevel(SceneNames.PvE);
+                game.WaitForMap();
+                Assert.True(game.CanTap(given.reachable));
+                Assert.False(Session.HasKey("OpenMap"));
+            }
+        );
 
     [Fact]
     public void CompletedRegionsPayStonesOnceAPeriod() =>

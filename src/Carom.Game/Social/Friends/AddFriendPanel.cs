@@ -8,9 +8,12 @@ public sealed class AddFriendPanel : Behaviour
     public static Node Layout(string name)
     {
         var view = new AddFriendPanel();
-        return Row(name,
-                InputField("AddFriendName", Text("ADD_FRIEND_NAME"), AddFriendUI.LongestName).Out(out view.addFriendName),
-                SecondaryButton("SearchButton", Text("ADD_FRIEND_SEARCH"), view, nameof(OnAddFriendButton)))
+        return Row(
+                name,
+                InputField("AddFriendName", Text("ADD_FRIEND_NAME"), AddFriendUI.LongestName)
+                    .Out(out view.addFriendName),
+                SecondaryButton("SearchButton", Text("ADD_FRIEND_SEARCH"), view, nameof(OnAddFriendButton))
+            )
             .With(view);
     }
 

@@ -13,7 +13,9 @@ public sealed class AddFriendUI : Behaviour
     public delegate void AddFriendDelegate(UIPopupState state, string friendName);
 
     public static void Show(AddFriendDelegate onResult) =>
-        CommonTools.AddChild<AddFriendUI>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true).resultDelegate = onResult;
+        CommonTools
+            .AddChild<AddFriendUI>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true)
+            .resultDelegate = onResult;
 
     /// <summary>Whether the name passes the filter; when it does not, the player is told.</summary>
     public static bool CheckName(string name)
@@ -30,11 +32,20 @@ public sealed class AddFriendUI : Behaviour
     private static SceneObject Layout()
     {
         var view = new AddFriendUI();
-        return Dialog("AddFriendUI", Text("ADD_FRIEND_TITLE"), DialogSize.Small,
-                InputField("AddFriendName", Text("ADD_FRIEND_NAME"), LongestName).FillWidth().Out(out view.addFriendName),
-                Row(PlainButton("BtnCancel", Text("CLOSE"), view, nameof(OnButtonClick)).With<BackButtonManager>(),
-                    PrimaryButton(OkButton, Text("ADD_FRIEND_SEND"), view, nameof(OnButtonClick))))
-            .With(view).Build();
+        return Dialog(
+                "AddFriendUI",
+                Text("ADD_FRIEND_TITLE"),
+                DialogSize.Small,
+                InputField("AddFriendName", Text("ADD_FRIEND_NAME"), LongestName)
+                    .FillWidth()
+                    .Out(out view.addFriendName),
+                Row(
+                    PlainButton("BtnCancel", Text("CLOSE"), view, nameof(OnButtonClick)).With<BackButtonManager>(),
+                    PrimaryButton(OkButton, Text("ADD_FRIEND_SEND"), view, nameof(OnButtonClick))
+                )
+            )
+            .With(view)
+            .Build();
     }
 
     private void OnButtonClick(SceneObject button)

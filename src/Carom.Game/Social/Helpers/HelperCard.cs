@@ -23,7 +23,12 @@ public abstract class HelperCard : Behaviour
     /// <summary>When the unit was last borrowed.</summary>
     private string? restingSince;
 
-    public enum GridITemState { Normal, Selected, Disabled }
+    public enum GridITemState
+    {
+        Normal,
+        Selected,
+        Disabled,
+    }
 
     public GridITemState state { get; private set; }
 
@@ -43,17 +48,38 @@ public abstract class HelperCard : Behaviour
 
     /// <param name="tags">Follow the owner's name.</param>
     protected Node CardLayout(string name, params IEnumerable<Node> tags) =>
-        Group(name,
-                CardRow("Card",
-                    UnitDisplaySlot.Layout("UnitDisplaySlot", out unitDisplaySlot, 88),
-                    Column(
-                        Heading("OwnerName", out ownerName).FontSize(22).FillWidth(),
-                        Row(Amount("Level", out characterLevel).FontSize(18).Tint(Theme.Gold).Width(54), Body("CharName", out unitName).FontSize(18).FillWidth()).Gap(4).FillWidth(),
-                        Overlay(tags).Items(Pivot.Left)).Gap(2).Items(Pivot.Left).Width(190),
-                    SkillInfoInCharacterInfoPanel.Layout("LeaderSkill", out leaderSkill)).Fill().With(out dimmable),
+        Group(
+                name,
+                CardRow(
+                        "Card",
+                        UnitDisplaySlot.Layout("UnitDisplaySlot", out unitDisplaySlot, 88),
+                        Column(
+                                Heading("OwnerName", out ownerName).FontSize(22).FillWidth(),
+                                Row(
+                                        Amount("Level", out characterLevel).FontSize(18).Tint(Theme.Gold).Width(54),
+                                        Body("CharName", out unitName).FontSize(18).FillWidth()
+                                    )
+                                    .Gap(4)
+                                    .FillWidth(),
+                                Overlay(tags).Items(Pivot.Left)
+                            )
+                            .Gap(2)
+                            .Items(Pivot.Left)
+                            .Width(190),
+                        SkillInfoInCharacterInfoPanel.Layout("LeaderSkill", out leaderSkill)
+                    )
+                    .Fill()
+                    .With(out dimmable),
                 Image("SelectFrame", "frame_select").Fill().Out(out selectedFrame).Hidden(),
-                Pill("RemainTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104)).Pin(Pivot.Right, 20).Front(2).Out(out remainTime).Hidden())
-            .Size(Width, Height).Tappable().With(this);
+                Pill("RemainTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104))
+                    .Pin(Pivot.Right, 20)
+                    .Front(2)
+                    .Out(out remainTime)
+                    .Hidden()
+            )
+            .Size(Width, Height)
+            .Tappable()
+            .With(this);
 
     protected void ShowUnit(UserDB.UserOwnedCharacter unit)
     {
@@ -69,7 +95,16 @@ public abstract class HelperCard : Behaviour
         var skill = tables.GetUltimateSkillInfo(info.ultimate_skill_id, unit.ultimate_skill_lv);
         leaderSkill.Owner.SetActive(skill is not null);
         if (skill is not null)
-            leaderSkill.SetInfo(skill.id, tables.GetUltimateSkillName(skill), tables.GetUltimateSkillDesc(skill), unit.ultimate_skill_lv, skill.grade, skill.icon, "", false);
+            leaderSkill.SetInfo(
+                skill.id,
+                tables.GetUltimateSkillName(skill),
+                tables.GetUltimateSkillDesc(skill),
+                unit.ultimate_skill_lv,
+                skill.grade,
+                skill.icon,
+                "",
+                false
+            );
     }
 
     /// <summary>Disables the card until the unit may be borrowed again.</summary>
@@ -101,7 +136,9 @@ public abstract class HelperCard : Behaviour
 
     private IEnumerator UpdateRemainTime()
     {
-        var rested = TimeTool.DateTimeParse(restingSince).AddHours(GameDB.instance.GetBalanceSettingValue("friend_borrow_period"));
+        var rested = TimeTool
+            .DateTimeParse(restingSince)
+            .AddHours(GameDB.instance.GetBalanceSettingValue("friend_borrow_period"));
         while (rested - TimeTool.ServerNow is var left && left > TimeSpan.Zero)
         {
             countdown.Text = RemainTimeUpdater.Format(left);

@@ -5,8 +5,18 @@ public sealed class RentalFriendCharacterGridItem : HelperCard
 {
     public const string TemplatePath = "Prefabs/UI/RentalFriendCharacterGridItem";
 
-    private static readonly Category Friend = new("icon_friend_helper", "RENTAL_FROM_FRIEND", Color.White, Color.FromBytes(218, 123, 21));
-    private static readonly Category Adventurer = new("icon_stranger_helper", "RENTAL_FROM_ADVENTURER", Color.FromBytes(70, 45, 35), Color.FromBytes(194, 165, 135));
+    private static readonly Category Friend = new(
+        "icon_friend_helper",
+        "RENTAL_FROM_FRIEND",
+        Color.White,
+        Color.FromBytes(218, 123, 21)
+    );
+    private static readonly Category Adventurer = new(
+        "icon_stranger_helper",
+        "RENTAL_FROM_ADVENTURER",
+        Color.FromBytes(70, 45, 35),
+        Color.FromBytes(194, 165, 135)
+    );
     private static readonly Color RestingTint = new(0.5f, 0.5f, 0.5f, 1);
 
     private SceneObject categoryRoot = null!;
@@ -43,10 +53,20 @@ public sealed class RentalFriendCharacterGridItem : HelperCard
     private static SceneObject Layout()
     {
         var view = new RentalFriendCharacterGridItem();
-        return view.CardLayout("RentalFriendCharacterGridItem",
-                Row("Category", Icon("Icon", out view.categoryIcon, Friend.Icon, 22), Caption("Name", out view.categoryName).FontSize(15).Width(92))
-                    .Behind(Image("Background", out view.categoryBg, "white_round")).Gap(2).Pad(6, 0).Height(26).Out(out view.categoryRoot),
-                Caption("IconNpcNotice", Text("RENTAL_NPC")).Tint(Theme.Teal).Out(out view.IconNpcNotice))
+        return view.CardLayout(
+                "RentalFriendCharacterGridItem",
+                Row(
+                        "Category",
+                        Icon("Icon", out view.categoryIcon, Friend.Icon, 22),
+                        Caption("Name", out view.categoryName).FontSize(15).Width(92)
+                    )
+                    .Behind(Image("Background", out view.categoryBg, "white_round"))
+                    .Gap(2)
+                    .Pad(6, 0)
+                    .Height(26)
+                    .Out(out view.categoryRoot),
+                Caption("IconNpcNotice", Text("RENTAL_NPC")).Tint(Theme.Teal).Out(out view.IconNpcNotice)
+            )
             .Build();
     }
 

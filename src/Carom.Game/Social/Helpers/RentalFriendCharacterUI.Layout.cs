@@ -10,59 +10,140 @@ public sealed partial class RentalFriendCharacterUI
     private static SceneObject Layout()
     {
         var view = new RentalFriendCharacterUI();
-        return Group("RentalFriendCharacterUI",
+        return Group(
+                "RentalFriendCharacterUI",
                 Dimmer("BG").Alpha(0.94f).Out(out view.background),
                 UnitArrangeUI.Layout("UnitArrangeUI", out view.unitArrangeUI).At(-390, -10),
                 view.HelperLayout().Out(out view.rentalUI),
-                view.RepeatLayout().Out(out view.autoMaticBattleUI))
-            .Front(40).With<Panel>().With<DialogEntrance>().With(out view.unitArrangeBeforeBattle).With(view).Build();
+                view.RepeatLayout().Out(out view.autoMaticBattleUI)
+            )
+            .Front(40)
+            .With<Panel>()
+            .With<DialogEntrance>()
+            .With(out view.unitArrangeBeforeBattle)
+            .With(view)
+            .Build();
     }
 
     private static Node CardList(string name, out Grid grid) =>
-        ScrollList(name, ItemGrid("Grid", columns: 1, HelperCard.Width, HelperCard.Height + Theme.TightGap).Out(out grid)).Fill();
+        ScrollList(
+                name,
+                ItemGrid("Grid", columns: 1, HelperCard.Width, HelperCard.Height + Theme.TightGap).Out(out grid)
+            )
+            .Fill();
 
     private Node View(string name, Words heading, Node contents, params IEnumerable<Node> buttons) =>
-        Column(name,
-                Group("TitlePanel", Heading("Label", heading).FontSize(24).FillWidth()).Framed("ribbon_title").Size(480, 56).Pad(44, 0, 44, 10).Pin(Pivot.Top, 0, -22),
+        Column(
+                name,
+                Group("TitlePanel", Heading("Label", heading).FontSize(24).FillWidth())
+                    .Framed("ribbon_title")
+                    .Size(480, 56)
+                    .Pad(44, 0, 44, 10)
+                    .Pin(Pivot.Top, 0, -22),
                 contents.Fill(),
                 Row("MenuPanel", buttons).FillWidth(),
-                CloseButton(this, nameof(OnCloseClick)).With<BackButtonManager>())
-            .Framed("frame_dialog").Size(ViewWidth, ViewHeight).Pad(28, 46, 28, 24).At(ViewX, -10).Hidden();
+                CloseButton(this, nameof(OnCloseClick)).With<BackButtonManager>()
+            )
+            .Framed("frame_dialog")
+            .Size(ViewWidth, ViewHeight)
+            .Pad(28, 46, 28, 24)
+            .At(ViewX, -10)
+            .Hidden();
 
     private Node HelperLayout() =>
-        View("RentalUI", Text("RENTAL_FRIEND_LEADER"),
-                Column("ContentsPanel",
-                    Row(
+        View(
+                "RentalUI",
+                Text("RENTAL_FRIEND_LEADER"),
+                Column(
+                        "ContentsPanel",
+                        Row(
+                                Overlay(
+                                        TabBar(
+                                                "Tab",
+                                                TabButton(
+                                                        "Tab0",
+                                                        Text("RENTAL_TAB_FRIENDS"),
+                                                        this,
+                                                        nameof(DisplayFriendLeaderPanel)
+                                                    )
+                                                    .Out(out tab_0),
+                                                TabButton(
+                                                        "Tab1",
+                                                        Text("RENTAL_TAB_GUILD"),
+                                                        this,
+                                                        nameof(DisplayGuildMercenaryPanel)
+                                                    )
+                                                    .Out(out tab_1)
+                                            )
+                                            .Out(out Tab),
+                                        Caption("FriendRentalMsg", Text("RENTAL_HINT")).Out(out friendRentalMsg)
+                                    )
+                                    .Items(Pivot.Left),
+                                Spacer(),
+                                EventMarks.Fever("FeverInfo").Size(48).Out(out feverInfo),
+                                Pill(
+                                    "Resurrection",
+                                    Icon("icon_potion", 32),
+                                    Amount("Value", out resurrectionValue).Width(70)
+                                )
+                            )
+                            .FillWidth(),
                         Overlay(
-                            TabBar("Tab",
-                                TabButton("Tab0", Text("RENTAL_TAB_FRIENDS"), this, nameof(DisplayFriendLeaderPanel)).Out(out tab_0),
-                                TabButton("Tab1", Text("RENTAL_TAB_GUILD"), this, nameof(DisplayGuildMercenaryPanel)).Out(out tab_1)).Out(out Tab),
-                            Caption("FriendRentalMsg", Text("RENTAL_HINT")).Out(out friendRentalMsg)).Items(Pivot.Left),
-                        Spacer(),
-                        EventMarks.Fever("FeverInfo").Size(48).Out(out feverInfo),
-                        Pill("Resurrection", Icon("icon_potion", 32), Amount("Value", out resurrectionValue).Width(70))).FillWidth(),
-                    Overlay(
-                        CardList("FriendLeaderPanel", out rentalGridView).Out(out friendLeaderPanel),
-                        Group("GuildMercenaryPanel", Caption("Hint", Text("RENTAL_NO_GUILD")), CardList("List", out rentalMercenaryGridView)).Fill().Out(out guildMercenaryPanel).Hidden()).Fill(),
-                    Caption("NofriendLabel", Text("RENTAL_NO_FRIENDS")).Out(out noFriendLabel)).Gap(Theme.TightGap),
+                                CardList("FriendLeaderPanel", out rentalGridView).Out(out friendLeaderPanel),
+                                Group(
+                                        "GuildMercenaryPanel",
+                                        Caption("Hint", Text("RENTAL_NO_GUILD")),
+                                        CardList("List", out rentalMercenaryGridView)
+                                    )
+                                    .Fill()
+                                    .Out(out guildMercenaryPanel)
+                                    .Hidden()
+                            )
+                            .Fill(),
+                        Caption("NofriendLabel", Text("RENTAL_NO_FRIENDS")).Out(out noFriendLabel)
+                    )
+                    .Gap(Theme.TightGap),
                 SecondaryButton("ArrangeButton", Text("UNIT_ARRANGE"), this, nameof(OnArrangeClick)),
                 PlainButton("InviteButton", Text("ADD_FRIEND_TITLE"), this, nameof(OnInviteClick)),
                 Spacer(),
-                PrimaryButton("StartButton", Text("RENTAL_START"), this, nameof(OnStartClick)).Width(220).Add(StartEffectLayout()))
+                PrimaryButton("StartButton", Text("RENTAL_START"), this, nameof(OnStartClick))
+                    .Width(220)
+                    .Add(StartEffectLayout())
+            )
             .Child("TitlePanel/Label", label => label.Out(out title));
 
     private Node StartEffectLayout() =>
         Group("Effect", Dimmer("Shield").Alpha(0).Front(10), Radiance("Radiance", 260), Icon("icon_friends", 84))
-            .Pin(Pivot.Center).Zoom(0.4f, 1.2f, 0.6f).OnFinished(this, nameof(StartWithFriendEffectEnd)).Out(out startEffect).Hidden();
+            .Pin(Pivot.Center)
+            .Zoom(0.4f, 1.2f, 0.6f)
+            .OnFinished(this, nameof(StartWithFriendEffectEnd))
+            .Out(out startEffect)
+            .Hidden();
 
     private Node RepeatLayout() =>
-        View("AutoMaticBattleUI", Text("REPEAT_TITLE"),
-            Column("ContentsPanel",
-                Icon("icon_refresh", 84),
-                RepeatOptions.Counter(Text("REPEAT_BATTLES"), this, nameof(OnChangeCount), nameof(ChangeRepeatNum), out repeatInput),
-                Row(Heading("Cost", Text("REPEAT_COST")).FontSize(22).FillWidth(), Pill("AP", Icon("icon_ap", 36), Amount("Label", out apLabel).Width(50))).FillWidth(),
-                RepeatOptions.Layout(out options)).Gap(20),
+        View(
+            "AutoMaticBattleUI",
+            Text("REPEAT_TITLE"),
+            Column(
+                    "ContentsPanel",
+                    Icon("icon_refresh", 84),
+                    RepeatOptions.Counter(
+                        Text("REPEAT_BATTLES"),
+                        this,
+                        nameof(OnChangeCount),
+                        nameof(ChangeRepeatNum),
+                        out repeatInput
+                    ),
+                    Row(
+                            Heading("Cost", Text("REPEAT_COST")).FontSize(22).FillWidth(),
+                            Pill("AP", Icon("icon_ap", 36), Amount("Label", out apLabel).Width(50))
+                        )
+                        .FillWidth(),
+                    RepeatOptions.Layout(out options)
+                )
+                .Gap(20),
             SecondaryButton("ArrangeButton", Text("UNIT_ARRANGE"), this, nameof(OnAutomatioBattleArrangeClick)),
             Spacer(),
-            PrimaryButton("StartButton", Text("RENTAL_START"), this, nameof(OnStartAutomatioBattle)).Width(220));
+            PrimaryButton("StartButton", Text("RENTAL_START"), this, nameof(OnStartAutomatioBattle)).Width(220)
+        );
 }

@@ -27,15 +27,26 @@ public sealed partial class RentalFriendCharacterUI
 
     /// <summary>The first helper that can be chosen and that the stage admits.</summary>
     public RentalFriendCharacterGridItem? GetArrangeableRentalFriend() =>
-        rentalableFriendGridItemList.Find(entry => entry.state != HelperCard.GridITemState.Disabled
-            && (rentalableFriendList.GetValueOrDefault(entry.gsn)?.leaderCharacter ?? adventurerList.GetValueOrDefault(entry.gsn)?.leaderCharacter) is { } unit && IsAdmitted(unit));
+        rentalableFriendGridItemList.Find(entry =>
+            entry.state != HelperCard.GridITemState.Disabled
+            && (
+                rentalableFriendList.GetValueOrDefault(entry.gsn)?.leaderCharacter
+                ?? adventurerList.GetValueOrDefault(entry.gsn)?.leaderCharacter
+            )
+                is { } unit
+            && IsAdmitted(unit)
+        );
 
     /// <inheritdoc cref="GetArrangeableRentalFriend"/>
     public GuildMercenaryCharacterItem? GetArrangeableMercenary() =>
-        rentalableMercenaryGridItemList.Find(entry => entry.state != HelperCard.GridITemState.Disabled
-            && renatalableGuildMercenaryList.GetValueOrDefault(entry.characterSrl)?.leaderCharacter is { } unit && IsAdmitted(unit));
+        rentalableMercenaryGridItemList.Find(entry =>
+            entry.state != HelperCard.GridITemState.Disabled
+            && renatalableGuildMercenaryList.GetValueOrDefault(entry.characterSrl)?.leaderCharacter is { } unit
+            && IsAdmitted(unit)
+        );
 
-    private static T? SelectedIn<T>(List<T> cards) where T : HelperCard => cards.Find(card => card.state == HelperCard.GridITemState.Selected);
+    private static T? SelectedIn<T>(List<T> cards)
+        where T : HelperCard => cards.Find(card => card.state == HelperCard.GridITemState.Selected);
 
     private static void Toggle<T>(List<T> cards, SceneObject tapped)
         where T : HelperCard
@@ -59,10 +70,16 @@ public sealed partial class RentalFriendCharacterUI
 
     private void CollectHelpers()
     {
-        foreach (var friend in User.npcfriendList.Values.Concat(User.friendList.Values).Where(friend => friend.leaderCharacter is not null))
+        foreach (
+            var friend in User
+                .npcfriendList.Values.Concat(User.friendList.Values)
+                .Where(friend => friend.leaderCharacter is not null)
+        )
             rentalableFriendList[friend.gsn] = friend;
 
-        var strangers = User.recommendFriendList.Values.Where(player => player.leaderCharacter is not null && !rentalableFriendList.ContainsKey(player.gsn));
+        var strangers = User.recommendFriendList.Values.Where(player =>
+            player.leaderCharacter is not null && !rentalableFriendList.ContainsKey(player.gsn)
+        );
         foreach (var stranger in strangers.Take(ADVENTURER_LIMIT))
             adventurerList[stranger.gsn] = stranger;
     }
@@ -82,7 +99,13 @@ public sealed partial class RentalFriendCharacterUI
         rentalGridView.Reposition();
         noFriendLabel.SetActive(!existFriend);
 
-        RentalFriendCharacterGridItem NextCard() => AddCard(rentalableFriendGridItemList, rentalGridView, RentalFriendCharacterGridItem.TemplatePath, OnRentalFriendUnitClick);
+        RentalFriendCharacterGridItem NextCard() =>
+            AddCard(
+                rentalableFriendGridItemList,
+                rentalGridView,
+                RentalFriendCharacterGridItem.TemplatePath,
+                OnRentalFriendUnitClick
+            );
     }
 
     private void InitializeMercenary()
@@ -91,11 +114,18 @@ public sealed partial class RentalFriendCharacterUI
         rentalableMercenaryGridItemList.Clear();
         renatalableGuildMercenaryList.Clear();
 
-        var offered = User.GetGuildMercenaryList().Values.Where(mercenary => mercenary.leaderCharacter is not null && mercenary.gsn != User.gsn);
+        var offered = User.GetGuildMercenaryList()
+            .Values.Where(mercenary => mercenary.leaderCharacter is not null && mercenary.gsn != User.gsn);
         foreach (var mercenary in offered.OrderByDescending(mercenary => mercenary.IsRentalable()))
         {
             renatalableGuildMercenaryList[mercenary.characterSrl] = mercenary;
-            AddCard(rentalableMercenaryGridItemList, rentalMercenaryGridView, GuildMercenaryCharacterItem.TemplatePath, OnRentalMercenaryUnitClick).SetInfo(mercenary);
+            AddCard(
+                    rentalableMercenaryGridItemList,
+                    rentalMercenaryGridView,
+                    GuildMercenaryCharacterItem.TemplatePath,
+                    OnRentalMercenaryUnitClick
+                )
+                .SetInfo(mercenary);
         }
         rentalMercenaryGridView.Reposition();
         UpdateTabButton(MercenaryTab);
@@ -137,7 +167,12 @@ public sealed partial class RentalFriendCharacterUI
     private void GetMercenaryListToServer()
     {
         if (User.IsJoinGuild())
-            StartRoutine(NetworkManager.instance.RequestGetGuildMercenaryList(User.userGuildInfo.guildSrl, OnGetGuildMercenaryListResult));
+            StartRoutine(
+                NetworkManager.instance.RequestGetGuildMercenaryList(
+                    User.userGuildInfo.guildSrl,
+                    OnGetGuildMercenaryListResult
+                )
+            );
         else
             UpdateTabButton(MercenaryTab);
     }

@@ -36,7 +36,8 @@ public sealed partial class RentalFriendCharacterUI
 
     private void OnChangeCount(SceneObject sender) => SetCount(Run.repeat_max_count + RepeatOptions.StepOf(sender));
 
-    private void ChangeRepeatNum() => SetCount(int.TryParse(repeatInput.text, out var typed) && typed > 0 ? typed : Run.repeat_max_count);
+    private void ChangeRepeatNum() =>
+        SetCount(int.TryParse(repeatInput.text, out var typed) && typed > 0 ? typed : Run.repeat_max_count);
 
     private void SetCount(int count)
     {
@@ -48,7 +49,11 @@ public sealed partial class RentalFriendCharacterUI
     {
         if (Run.stop_max_character && Run.isAllMaxLevelCharacter())
         {
-            AutomaticResultPopup.Show(Owner, Localization.Localize("AUTOMATIC_BATTLE_CANTSTART_MAXLEVEL"), onClose: null);
+            AutomaticResultPopup.Show(
+                Owner,
+                Localization.Localize("AUTOMATIC_BATTLE_CANTSTART_MAXLEVEL"),
+                onClose: null
+            );
             return;
         }
 

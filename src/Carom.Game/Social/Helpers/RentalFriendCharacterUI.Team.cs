@@ -7,22 +7,30 @@ public sealed partial class RentalFriendCharacterUI
 {
     private static int TeamSize => Tables.GetUserLevelTable(User.level)?.maxTeamCharacter ?? 0;
 
-    private static List<int> EmptySlots => [.. User.GetCharacterSlotInfo().Take(TeamSize).Index().Where(slot => slot.Item < 0).Select(slot => slot.Index)];
+    private static List<int> EmptySlots =>
+        [.. User.GetCharacterSlotInfo().Take(TeamSize).Index().Where(slot => slot.Item < 0).Select(slot => slot.Index)];
 
     public static GameDB.MapFeatureInfo? GetMapFeatureInfo() => GetStageMapInfo(out _, out _);
 
     /// <summary>The rule of the stage that is about to be played, and the numbers by which its mode knows that stage.</summary>
     public static GameDB.MapFeatureInfo? GetStageMapInfo(out int baseId, out int stage)
     {
-        (baseId, stage) = User.selectGameMode == GameMode.Dungeon ? (User.selectedDungeonId, User.currentDungeonStage) : (Session.GetInt(StageMap.StageKey), 0);
+        (baseId, stage) =
+            User.selectGameMode == GameMode.Dungeon
+                ? (User.selectedDungeonId, User.currentDungeonStage)
+                : (Session.GetInt(StageMap.StageKey), 0);
         var dungeon = User.GetEventDungeon(Session.GetInt64("eventDungeonSRL"));
         var feature = User.selectGameMode switch
         {
             GameMode.PvE or GameMode.WeekDungeon => Tables.GetPvEBaseInfo(baseId)?.map_feature_id,
             GameMode.Dungeon => Tables.GetDungeonStageInfo(baseId, stage)?.map_feature_id,
             GameMode.EventDungeonSingle => dungeon?.map_feature,
-            GameMode.AdventSingle when dungeon is not null && Tables.adventDungeonInfo.GetAdventInfo(dungeon.base_id) is not null => dungeon.map_feature,
-            GameMode.EventArea when User.selectEventAreaInfo is { } area => Tables.GetEventAreaDungeonInfoIndex(area.event_area_id, baseId)?.map_feature_id,
+            GameMode.AdventSingle
+                when dungeon is not null && Tables.adventDungeonInfo.GetAdventInfo(dungeon.base_id) is not null =>
+                dungeon.map_feature,
+            GameMode.EventArea when User.selectEventAreaInfo is { } area => Tables
+                .GetEventAreaDungeonInfoIndex(area.event_area_id, baseId)
+                ?.map_feature_id,
             _ => null,
         };
         return feature is { } id ? Tables.GetMapFeatureInfo(id) : null;
@@ -45,12 +53,15 @@ public sealed partial class RentalFriendCharacterUI
 
     /// <summary>The units that could still join the team for this stage.</summary>
     public static List<UserDB.UserOwnedCharacter> GetArrangeableCharacters() =>
-        User.GetAllUserOwnedCharacters().FindAll(unit => IsAdmitted(unit) && !User.IsInActiveUnit(unit.characterInfo.character_original_id));
+        User.GetAllUserOwnedCharacters()
+            .FindAll(unit => IsAdmitted(unit) && !User.IsInActiveUnit(unit.characterInfo.character_original_id));
 
     /// <summary>Puts the hardest hitters into the team's empty places.</summary>
     public void AutoUnitArrange()
     {
-        var strongest = GetArrangeableCharacters().OrderByDescending(unit => unit.GetPowerStat()).DistinctBy(unit => unit.characterInfo.character_original_id);
+        var strongest = GetArrangeableCharacters()
+            .OrderByDescending(unit => unit.GetPowerStat())
+            .DistinctBy(unit => unit.characterInfo.character_original_id);
         var placed = false;
         foreach (var (slot, unit) in EmptySlots.Zip(strongest))
         {
@@ -65,7 +76,13 @@ public sealed partial class RentalFriendCharacterUI
         {
             unitArrangeUI.Refresh();
             var team = User.activeUnit[CommonTools.GetUserSelectSceneUnitInfo()];
-            User.StartRoutine(NetworkManager.instance.RequestSetUserCharacterSlotInfo(team, User.GetCharacterSlotInfo(), User.OnSetUserCharacterSlotInfoResult));
+            User.StartRoutine(
+                NetworkManager.instance.RequestSetUserCharacterSlotInfo(
+                    team,
+                    User.GetCharacterSlotInfo(),
+                    User.OnSetUserCharacterSlotInfoResult
+                )
+            );
         }
         if (EmptySlots.Count > 0)
             CommonTools.MessageBox(Localization.Localize("LACK_UNIT_AUTO_ARRANGE"));
@@ -73,15 +90,24 @@ public sealed partial class RentalFriendCharacterUI
 
     private static bool IsAdmitted(UserDB.UserOwnedCharacter unit) =>
         GetMapFeatureInfo() is not { mapfeature_type: (int)MapFeature.MAP_ENTER_LIMIT } limit
-        || (CheckEnterLimit(unit, limit.condition_type1, limit.condition_value_min1, limit.condition_value_max1)
-            && CheckEnterLimit(unit, limit.condition_type2, limit.condition_value_min2, limit.condition_value_max2));
+        || (
+            CheckEnterLimit(unit, limit.condition_type1, limit.condition_value_min1, limit.condition_value_max1)
+            && CheckEnterLimit(unit, limit.condition_type2, limit.condition_value_min2, limit.condition_value_max2)
+        );
 
     private static bool CheckStartFeature()
     {
-        if (GetStageMapInfo(out var baseId, out var stage) is not { } feature || User.CheckStartFeature(baseId, stage, User.selectGameMode))
+        if (
+            GetStageMapInfo(out var baseId, out var stage) is not { } feature
+            || User.CheckStartFeature(baseId, stage, User.selectGameMode)
+        )
             return true;
 
-        var box = CommonTools.MessageBox($"{feature.desc}\n{Localization.Localize("CHECK_TROOP_PARTY")}", UIPopupType.YN, OnAnswer);
+        var box = CommonTools.MessageBox(
+            $"{feature.desc}\n{Localization.Localize("CHECK_TROOP_PARTY")}",
+            UIPopupType.YN,
+            OnAnswer
+        );
         box.ChangeButtonText(UIPopupState.CANCEL, Localization.Localize("CLOSE"));
         box.ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("CHARACTER_SLOT"));
         return false;
@@ -98,7 +124,11 @@ public sealed partial class RentalFriendCharacterUI
     /// <summary>Whether the battle can start without asking about places that the player could fill.</summary>
     private bool CheckUnitEmptySlot(bool showEffect)
     {
-        if (FETutorial.IsActiveAndPlaying(User.GetCurrentTutorialID()) || EmptySlots.Count == 0 || GetArrangeableCharacters().Count == 0)
+        if (
+            FETutorial.IsActiveAndPlaying(User.GetCurrentTutorialID())
+            || EmptySlots.Count == 0
+            || GetArrangeableCharacters().Count == 0
+        )
             return true;
 
         var text = Localization.Localize("NOTICE_UNIT_EMPTY_SLOT");

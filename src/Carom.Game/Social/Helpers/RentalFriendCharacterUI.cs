@@ -39,7 +39,13 @@ public sealed partial class RentalFriendCharacterUI : Behaviour
         {
             // While the recommendations were on their way, the player may have left or asked again.
             if (gameModeManager != null && SceneObject.FindFirst<RentalFriendCharacterUI>() == null)
-                CommonTools.AddChild<RentalFriendCharacterUI>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true).Initialize(gameModeManager, gameMode, enableRepeatBattle);
+                CommonTools
+                    .AddChild<RentalFriendCharacterUI>(
+                        CommonTools.PopupParent(),
+                        TemplatePath,
+                        applyChildTransfrom: true
+                    )
+                    .Initialize(gameModeManager, gameMode, enableRepeatBattle);
         }
     }
 
@@ -52,7 +58,10 @@ public sealed partial class RentalFriendCharacterUI : Behaviour
             return;
         }
 
-        resurrectionValue.Text = User.resurrection_stone < MostRevivalStonesShown ? $"{User.resurrection_stone}" : MostRevivalStonesShown + Localization.Localize("OVER");
+        resurrectionValue.Text =
+            User.resurrection_stone < MostRevivalStonesShown
+                ? $"{User.resurrection_stone}"
+                : MostRevivalStonesShown + Localization.Localize("OVER");
         CollectHelpers();
         RentalUIActive(existFriend: rentalableFriendList.Count > 0);
         UpdateTabButton(FriendTab);
@@ -64,9 +73,11 @@ public sealed partial class RentalFriendCharacterUI : Behaviour
 
     public void BGUIActive(bool active) => background.SetActive(active);
 
-    private static bool IsRepeatSetUp(GameMode mode, bool enableRepeatBattle) => enableRepeatBattle && mode is GameMode.PvE or GameMode.WeekDungeon;
+    private static bool IsRepeatSetUp(GameMode mode, bool enableRepeatBattle) =>
+        enableRepeatBattle && mode is GameMode.PvE or GameMode.WeekDungeon;
 
-    private void UpdateFeverEventInfo(GameMode gamemode) => feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, gamemode));
+    private void UpdateFeverEventInfo(GameMode gamemode) =>
+        feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, gamemode));
 
     private void OnStartClick()
     {

@@ -12,9 +12,13 @@ public partial class PvEManager
 
     /// <summary>The first difficulty whose last stage the player has not cleared.</summary>
     public static GameDifficult GetDifficult() =>
-        Enum.GetValues<GameDifficult>().FirstOrDefault(
-            difficulty => User.GetLastCompletedPvEBaseId(difficulty) < Tables.GetLastRegionByChapter(Tables.MaxOpenedChapter(), difficulty)?.GetBaseIds()[^1],
-            GameDifficult.DIFFICULT_CRAZY);
+        Enum.GetValues<GameDifficult>()
+            .FirstOrDefault(
+                difficulty =>
+                    User.GetLastCompletedPvEBaseId(difficulty)
+                    < Tables.GetLastRegionByChapter(Tables.MaxOpenedChapter(), difficulty)?.GetBaseIds()[^1],
+                GameDifficult.DIFFICULT_CRAZY
+            );
 
     public void ChangeDifficult(GameDifficult difficult)
     {
@@ -56,7 +60,9 @@ public partial class PvEManager
     {
         if (difficult == Difficulty)
             return;
-        var uiRegion = IsComplete(_selectedUIRegionID, difficult) ? _selectedUIRegionID : User.GetPvEUIRegionLastProgressWithDifficult(difficult);
+        var uiRegion = IsComplete(_selectedUIRegionID, difficult)
+            ? _selectedUIRegionID
+            : User.GetPvEUIRegionLastProgressWithDifficult(difficult);
         ChangeDifficult(difficult);
         MoveToRegion(uiRegion);
     }

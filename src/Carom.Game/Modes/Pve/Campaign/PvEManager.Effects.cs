@@ -61,14 +61,19 @@ public partial class PvEManager
         TopInfoAnchor.inst.OrNull()?.ShowLetterBox(shown);
     }
 
-    private RegionButton? FindRegionButton(int uiregionId) => regionButtons.GetAllInChildren<RegionButton>().Find(button => button.GetRegionID() == uiregionId);
+    private RegionButton? FindRegionButton(int uiregionId) =>
+        regionButtons.GetAllInChildren<RegionButton>().Find(button => button.GetRegionID() == uiregionId);
 
     /// <summary>The team's first hero walks up to the region that has just opened, and strikes the lock off it.</summary>
     private IEnumerator ShowClearRegion(GameDB.GamePvERegion nextregion, GameDifficult difficult)
     {
         var selectedRegionButton = FindRegionButton(nextregion.ui_region_id);
         // After the last region of all there is no lock left to break.
-        if (selectedRegionButton == null || !selectedRegionButton.IsStateProgress() || User.GetFirstCharacterInSlots() is not { } hero)
+        if (
+            selectedRegionButton == null
+            || !selectedRegionButton.IsStateProgress()
+            || User.GetFirstCharacterInSlots() is not { } hero
+        )
             yield break;
 
         ShowWorldControls(false);
@@ -84,7 +89,13 @@ public partial class PvEManager
         yield return WaitFor.Seconds(1.2f);
 
         myFirstCharacter.Get<TweenAlpha>()!.Play(forward: false);
-        CommonTools.AddChild(selectedRegionButton.Owner, Resources.Require<SceneObject>(MapPieces.BurstPath), new Vector3(0, 0, BurstZ)).Destroy(BurstSeconds);
+        CommonTools
+            .AddChild(
+                selectedRegionButton.Owner,
+                Resources.Require<SceneObject>(MapPieces.BurstPath),
+                new Vector3(0, 0, BurstZ)
+            )
+            .Destroy(BurstSeconds);
         selectedRegionButton.SetStateProgress(difficult);
         yield return WaitFor.Seconds(1.5f);
 
@@ -97,7 +108,11 @@ public partial class PvEManager
     private void WalkUpTo(RegionButton region, UserDB.UserOwnedCharacter hero)
     {
         myFirstCharacter.Transform.SetParent(region.Transform, keepWorldPlace: false);
-        myFirstCharacter.Transform.SetLocalPlace(myFirstCharacter.Get<TweenPosition>()!.from, Quaternion.Identity, new Vector3(HeroScale, HeroScale, -HeroScale));
+        myFirstCharacter.Transform.SetLocalPlace(
+            myFirstCharacter.Get<TweenPosition>()!.from,
+            Quaternion.Identity,
+            new Vector3(HeroScale, HeroScale, -HeroScale)
+        );
         myFirstCharacter.SetCharacter(hero.characterID, hero.strengthGrade);
         myFirstCharacter.EnableStrengthEffect(false);
     }

@@ -47,7 +47,11 @@ public partial class PvEManager
 
     private static void ShowNotices(bool tutorialStarted)
     {
-        var (regionReward, item, stageId) = (Take(RegionRewardKey), Take("NormalDungeonReward"), Take("NormalDungeonRewardPvEId"));
+        var (regionReward, item, stageId) = (
+            Take(RegionRewardKey),
+            Take("NormalDungeonReward"),
+            Take("NormalDungeonRewardPvEId")
+        );
         if (tutorialStarted)
             Forget(RetryKey, "DefeatRetry");
         else if (item > 0 && Tables.GetPvEBaseInfo(stageId) is { } stage)
@@ -63,8 +67,17 @@ public partial class PvEManager
 
     private static void ShowStageRewardNotice(GameDB.GamePvEBase stage, int item)
     {
-        var text = Localization.LocalizeFormat("NORMAL_DUNGEON_CLEAR_REWARD", stage.name, Tables.GetGiftName((int)GiftType.ITEM, item));
-        CommonTools.MessageBox(text, UIPopupType.YN, OnAnswer, innerObject: CommonTools.InstantiateEnterReward(GiftType.ITEM, item, 1));
+        var text = Localization.LocalizeFormat(
+            "NORMAL_DUNGEON_CLEAR_REWARD",
+            stage.name,
+            Tables.GetGiftName((int)GiftType.ITEM, item)
+        );
+        CommonTools.MessageBox(
+            text,
+            UIPopupType.YN,
+            OnAnswer,
+            innerObject: CommonTools.InstantiateEnterReward(GiftType.ITEM, item, 1)
+        );
 
         static void OnAnswer(UIPopupState answer)
         {
@@ -110,7 +123,10 @@ public partial class PvEManager
     {
         if (lastBattle > 0)
             ShowBaseList(lastBattle, showquick: true);
-        else if (ShortCut.GetShortcut() == ShortCut.Type.PvENextStage && Tables.GetRegionByBaseID(User.GetCurrentPlayPvEBaseId(Difficulty)) is { } current)
+        else if (
+            ShortCut.GetShortcut() == ShortCut.Type.PvENextStage
+            && Tables.GetRegionByBaseID(User.GetCurrentPlayPvEBaseId(Difficulty)) is { } current
+        )
             ShowBaseList(current.ui_region_id, showquick: false, current.level_mode);
     }
 

@@ -9,81 +9,177 @@ public partial class PvEManager
     private static SceneObject[] Layout()
     {
         var view = new PvEManager();
-        var screen = MenuScreen(Text("CAMPAIGN_TITLE"), view.WorldLayout(),
-                content: [EventMarks.Fever("FeverInfo").Pin(Pivot.BottomRight).Front(3.1f).Out(out view.feverInfo).Hidden()],
-                actions: [SecondaryButton("EventAreaButton", Text("CAMPAIGN_EVENT_AREA"), view, nameof(OnClickEventAreaMode)).Leading(Icon("icon_calendar")).Out(out view.eventAreaButton)])
-            .Child("Camera", camera => camera.Add(
-                Mood("Mood", "pve_map_mood", out view.bgVinnette),
-                Mood("CrazyMood", "pve_crazy_effect_red", out view.bgVinnette2).Blink(1.6f),
-                view.StagesLayout(),
-                Dimmer("FadeToBlack").Tint(Theme.Ink).Front(7).With<BoxCollider>(cover => cover.Enabled = false).Fade(1, 0, 0.5f).OnFinished(view, nameof(OnFinishFade)).Out(out view.fadeToBlack).Hidden(),
-                Dimmer("InputLock").Alpha(0).Front(90).Out(out view.inputLock).Hidden()))
+        var screen = MenuScreen(
+                Text("CAMPAIGN_TITLE"),
+                view.WorldLayout(),
+                content:
+                [
+                    EventMarks.Fever("FeverInfo").Pin(Pivot.BottomRight).Front(3.1f).Out(out view.feverInfo).Hidden(),
+                ],
+                actions:
+                [
+                    SecondaryButton("EventAreaButton", Text("CAMPAIGN_EVENT_AREA"), view, nameof(OnClickEventAreaMode))
+                        .Leading(Icon("icon_calendar"))
+                        .Out(out view.eventAreaButton),
+                ]
+            )
+            .Child(
+                "Camera",
+                camera =>
+                    camera.Add(
+                        Mood("Mood", "pve_map_mood", out view.bgVinnette),
+                        Mood("CrazyMood", "pve_crazy_effect_red", out view.bgVinnette2).Blink(1.6f),
+                        view.StagesLayout(),
+                        Dimmer("FadeToBlack")
+                            .Tint(Theme.Ink)
+                            .Front(7)
+                            .With<BoxCollider>(cover => cover.Enabled = false)
+                            .Fade(1, 0, 0.5f)
+                            .OnFinished(view, nameof(OnFinishFade))
+                            .Out(out view.fadeToBlack)
+                            .Hidden(),
+                        Dimmer("InputLock").Alpha(0).Front(90).Out(out view.inputLock).Hidden()
+                    )
+            )
             .Child("Camera/AnchorTopInfo/TopInfoPanel/Left", left => left.Add(view.StonesLayout().At(-86, -118)));
         return view.BuildScreen(screen, nameof(PvEManager));
     }
 
     [Template(CloudPath)]
     private static SceneObject CloudLayout() =>
-        Image("PVPWarCloud", "map_cloud").Alpha(0.16f)
+        Image("PVPWarCloud", "map_cloud")
+            .Alpha(0.16f)
             .Move(Vector2.Zero, Vector2.Zero, easing: Easing.Linear)
-            .With(out TweenCommonEventReceiver receiver).OnFinished(receiver, nameof(receiver.TweenAfterDestroy)).Build();
+            .With(out TweenCommonEventReceiver receiver)
+            .OnFinished(receiver, nameof(receiver.TweenAfterDestroy))
+            .Build();
 
     [Template(FlyingStonePath)]
     private static SceneObject FlyingStoneLayout() =>
-        Group("StoneGotoTopPanelPrefab", Halo("Halo", Theme.Teal, 130), Icon("icon_summon_stone", 56)).Front(20)
+        Group("StoneGotoTopPanelPrefab", Halo("Halo", Theme.Teal, 130), Icon("icon_summon_stone", 56))
+            .Front(20)
             .Move(Vector2.Zero, Vector2.Zero, 0.8f, easing: Easing.EaseInOut)
-            .With(out TweenCommonEventReceiver receiver).OnFinished(receiver, nameof(receiver.TweenAfterDestroy)).Build();
+            .With(out TweenCommonEventReceiver receiver)
+            .OnFinished(receiver, nameof(receiver.TweenAfterDestroy))
+            .Build();
 
-    private static Node Mood(string name, string picture, out Picture overlay) => Scenery(name, picture).Out(out overlay);
+    private static Node Mood(string name, string picture, out Picture overlay) =>
+        Scenery(name, picture).Out(out overlay);
 
-    private static Node Hint(string name, Node label) => Group(name, label.FontSize(16).Lines(2).Fill()).Framed("frame_tooltip", "TextBgInner").Size(250, 58).Pad(14, 4).At(0, -68).Hidden();
+    private static Node Hint(string name, Node label) =>
+        Group(name, label.FontSize(16).Lines(2).Fill())
+            .Framed("frame_tooltip", "TextBgInner")
+            .Size(250, 58)
+            .Pad(14, 4)
+            .At(0, -68)
+            .Hidden();
 
     private Node WorldLayout() =>
-        Group("World",
-            Group("ScrollPanel",
-                    Art("BG", out bg).Size(WorldWidth, Theme.ScreenHeight).At(-(FirstPageX + SecondPageX) / 2, 0).Front(-10),
-                    Group("RegionButtons").At(0, 0).Out(out regionButtons))
-                .At(FirstPageX, 0).Move(Vector2.Zero, Vector2.Zero, 0.6f, easing: Easing.EaseInOut).Paused().OnFinished(this, nameof(OnFinishScroll)).Out(out pageTween),
-            Group("CloudPanel").At(0, 0).Front(-6).Out(out cloudPanel),
-            Figure("MyFirstCharacter", out myFirstCharacter).At(-66, -24).SlideIn(-120, 0, 0.6f).FadeIn().Hidden(),
-            Arrow("LeftScrollBtn", Pivot.Left, nameof(OnLeftScrollBtn)).Out(out LeftScrollBtn),
-            Arrow("RightScrollBtn", Pivot.Right, nameof(OnRightScrollBtn)).Out(out RightScrollBtn),
-            Difficultlist.Layout("WorldDifficult", out selectWorldDifficult).At(525, 236).Hidden(),
-            Warning("ShortWarningMsg", Text("CAMPAIGN_REGION_LOCKED"), nameof(DisableShortWarning), out shortWarningMsg),
-            Warning("ShortWarningMsgNotOpen", Text("CAMPAIGN_REGION_NOT_OPEN"), nameof(DisableShortWarningNotOpen), out shortWarningMsgNotOpen)).Fill();
+        Group(
+                "World",
+                Group(
+                        "ScrollPanel",
+                        Art("BG", out bg)
+                            .Size(WorldWidth, Theme.ScreenHeight)
+                            .At(-(FirstPageX + SecondPageX) / 2, 0)
+                            .Front(-10),
+                        Group("RegionButtons").At(0, 0).Out(out regionButtons)
+                    )
+                    .At(FirstPageX, 0)
+                    .Move(Vector2.Zero, Vector2.Zero, 0.6f, easing: Easing.EaseInOut)
+                    .Paused()
+                    .OnFinished(this, nameof(OnFinishScroll))
+                    .Out(out pageTween),
+                Group("CloudPanel").At(0, 0).Front(-6).Out(out cloudPanel),
+                Figure("MyFirstCharacter", out myFirstCharacter).At(-66, -24).SlideIn(-120, 0, 0.6f).FadeIn().Hidden(),
+                Arrow("LeftScrollBtn", Pivot.Left, nameof(OnLeftScrollBtn)).Out(out LeftScrollBtn),
+                Arrow("RightScrollBtn", Pivot.Right, nameof(OnRightScrollBtn)).Out(out RightScrollBtn),
+                Difficultlist.Layout("WorldDifficult", out selectWorldDifficult).At(525, 236).Hidden(),
+                Warning(
+                    "ShortWarningMsg",
+                    Text("CAMPAIGN_REGION_LOCKED"),
+                    nameof(DisableShortWarning),
+                    out shortWarningMsg
+                ),
+                Warning(
+                    "ShortWarningMsgNotOpen",
+                    Text("CAMPAIGN_REGION_NOT_OPEN"),
+                    nameof(DisableShortWarningNotOpen),
+                    out shortWarningMsgNotOpen
+                )
+            )
+            .Fill();
 
     private Node Arrow(string name, Pivot side, string handler) =>
-        IconButton(name, side == Pivot.Left ? "arrow_left" : "arrow_right", this, handler, ButtonLook.Primary).Size(72).Pin(side, Theme.Margin);
+        IconButton(name, side == Pivot.Left ? "arrow_left" : "arrow_right", this, handler, ButtonLook.Primary)
+            .Size(72)
+            .Pin(side, Theme.Margin);
 
     private Node Warning(string name, Words words, string whenFaded, out TweenAlpha fade) =>
-        Group(name, Body("Label", words).FontSize(20)).Framed("frame_tooltip").Pad(18, 12).At(0, 0)
-            .Fade(1, 0, 0.4f, delay: 1.4f).OnFinished(this, whenFaded).Out(out fade).Hidden();
+        Group(name, Body("Label", words).FontSize(20))
+            .Framed("frame_tooltip")
+            .Pad(18, 12)
+            .At(0, 0)
+            .Fade(1, 0, 0.4f, delay: 1.4f)
+            .OnFinished(this, whenFaded)
+            .Out(out fade)
+            .Hidden();
 
     private Node StagesLayout()
     {
-        var panel = Group("BaseSelection", Backdrop("BG").Tappable().Out(out regionPicture), Dimmer("Shade").Alpha(0.22f));
-        return StagePath.AddTo(panel, out path, slot => StagePoint.Layout(slot).OnClick(this, nameof(OnBattlePointClick)))
+        var panel = Group(
+            "BaseSelection",
+            Backdrop("BG").Tappable().Out(out regionPicture),
+            Dimmer("Shade").Alpha(0.22f)
+        );
+        return StagePath
+            .AddTo(panel, out path, slot => StagePoint.Layout(slot).OnClick(this, nameof(OnBattlePointClick)))
             .Add(
                 RegionHeader.Layout(this, out objZoneInfo).At(-112, 236),
                 Arrow("BackwardButton", Pivot.Left, nameof(OnBackWard)).Out(out backwardButton),
                 Arrow("ForwardButton", Pivot.Right, nameof(OnForWard)).Out(out forwardButton),
-                Pill("PveWarnningMessage", Icon("icon_skull", 32), Amount("Label").FontSize(20).Tint(Theme.Danger).Width(460)).At(0, 158).Out(out pveWarnningMessage).Hidden(),
+                Pill(
+                        "PveWarnningMessage",
+                        Icon("icon_skull", 32),
+                        Amount("Label").FontSize(20).Tint(Theme.Danger).Width(460)
+                    )
+                    .At(0, 158)
+                    .Out(out pveWarnningMessage)
+                    .Hidden(),
                 Difficultlist.Layout("Difficult", out selectDifficult).At(525, 236),
-                DescriptionLayout())
-            .Fill().Front(3).With<Panel>()
-            .With(out stagesFade, fade => (fade.from, fade.to, fade.Duration) = (0, 1, 0.25f)).Paused()
-            .OnFinished(this, nameof(OnEndAlphaTweenBaseSelection)).Out(out BaseSelection).Hidden();
+                DescriptionLayout()
+            )
+            .Fill()
+            .Front(3)
+            .With<Panel>()
+            .With(out stagesFade, fade => (fade.from, fade.to, fade.Duration) = (0, 1, 0.25f))
+            .Paused()
+            .OnFinished(this, nameof(OnEndAlphaTweenBaseSelection))
+            .Out(out BaseSelection)
+            .Hidden();
     }
 
     private Node StonesLayout() =>
-        Group("GatherStonelPanel",
-                Button("GatherButton", ButtonLook.Secondary,
+        Group(
+                "GatherStonelPanel",
+                Button(
+                        "GatherButton",
+                        ButtonLook.Secondary,
                         Overlay(
-                            Row(ButtonLabel("Label", Text("CAMPAIGN_GATHER")).Out(out gatherCaption), Amount("LabelNum", out gatherAmount).FontSize(24).Tint(Theme.Gold).Width(50)),
-                            Amount("LabelTime", out gatherCountdown).FontSize(24).Width(130)))
-                    .Size(250, Theme.ButtonHeight).Pad(64, 0, 16, 4).OnClick(this, nameof(OnClickGatherStone)),
+                            Row(
+                                ButtonLabel("Label", Text("CAMPAIGN_GATHER")).Out(out gatherCaption),
+                                Amount("LabelNum", out gatherAmount).FontSize(24).Tint(Theme.Gold).Width(50)
+                            ),
+                            Amount("LabelTime", out gatherCountdown).FontSize(24).Width(130)
+                        )
+                    )
+                    .Size(250, Theme.ButtonHeight)
+                    .Pad(64, 0, 16, 4)
+                    .OnClick(this, nameof(OnClickGatherStone)),
                 Icon("StoneIcon", "icon_summon_stone", 58).At(-88, 3).Out(out gatherStoneIcon),
                 Hint("VipGather", Paragraph("Label", out vipGatherLabel)).Out(out vipGather),
-                Hint("NoGather", Paragraph("NoGatherLabel", Text("PVPMANAGER_MSG06"))).Out(out noGather))
-            .Out(out gatherStonePanel).Hidden();
+                Hint("NoGather", Paragraph("NoGatherLabel", Text("PVPMANAGER_MSG06"))).Out(out noGather)
+            )
+            .Out(out gatherStonePanel)
+            .Hidden();
 }

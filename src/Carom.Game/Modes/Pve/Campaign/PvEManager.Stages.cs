@@ -20,7 +20,10 @@ public partial class PvEManager
 
     /// <summary>The next region's place on the map once the player may enter it, and else 0.</summary>
     public static int CanOpenNextUIRegion(int currentUIRegionID, GameDifficult difficult) =>
-        IsComplete(currentUIRegionID, difficult) && RegionAt(currentUIRegionID + 1, difficult) is { worldmap_unlock: not 0 } ? currentUIRegionID + 1 : 0;
+        IsComplete(currentUIRegionID, difficult)
+        && RegionAt(currentUIRegionID + 1, difficult) is { worldmap_unlock: not 0 }
+            ? currentUIRegionID + 1
+            : 0;
 
     /// <param name="showquick">Without fading in.</param>
     /// <param name="levelMode">The difficulty that the drop-down is to name, counted from 1.</param>
@@ -54,7 +57,9 @@ public partial class PvEManager
     }
 
     public override void OnShowReward() =>
-        CommonTools.AddChild<RegionRewardHelpNew>(anchorCenter, RegionRewardHelpNew.TemplatePath, applyChildTransfrom: true).UpdateReward(_selectedUIRegionID);
+        CommonTools
+            .AddChild<RegionRewardHelpNew>(anchorCenter, RegionRewardHelpNew.TemplatePath, applyChildTransfrom: true)
+            .UpdateReward(_selectedUIRegionID);
 
     protected override void OnDescriptionClosed() => ChangeBackButtonFunction(Owner, nameof(ShowRegionList));
 
@@ -122,11 +127,13 @@ public partial class PvEManager
         ChangeDifficultUI();
     }
 
-    private void OnBattlePointClick(SceneObject sender) => OpenBattleBaseDesc(int.Parse(sender.Name[StagePoint.NamePrefix.Length..]) - 1);
+    private void OnBattlePointClick(SceneObject sender) =>
+        OpenBattleBaseDesc(int.Parse(sender.Name[StagePoint.NamePrefix.Length..]) - 1);
 
     private void OpenBattleBaseDesc(int n) => OpenMapDesc(_battlepointlist.FindIndex(point => point.excurenum == n));
 
-    private bool OpenStage(int stageId) => OpenMapDesc(_battlepointlist.FindIndex(point => point.baseid == stageId && point.type != PointType.Point_Lock));
+    private bool OpenStage(int stageId) =>
+        OpenMapDesc(_battlepointlist.FindIndex(point => point.baseid == stageId && point.type != PointType.Point_Lock));
 
     private bool OpenMapDesc(int n)
     {

@@ -17,12 +17,18 @@ public partial class PvEManager
     private Transform gatherStoneIcon = null!;
     private Routine? stoneTimer;
 
-    private static TimeSpan UntilGathering => User.gather_stone_time.AddHours(Tables.GetBalanceSettingValue("pve_tax_period")) - TimeTool.ServerNow;
+    private static TimeSpan UntilGathering =>
+        User.gather_stone_time.AddHours(Tables.GetBalanceSettingValue("pve_tax_period")) - TimeTool.ServerNow;
 
     private static int StoneRatio => User.vipLevelInfo?.reward_tax_summonstone_bonus_ratio ?? 1;
 
     public static int GetOccupiedRegionCount() =>
-        Tables.GetPvERegionList().Count(region => region.regionType == PVERegionType.Normal && User.GetPvERegionProgress(region.id) == RegionButton.Complete);
+        Tables
+            .GetPvERegionList()
+            .Count(region =>
+                region.regionType == PVERegionType.Normal
+                && User.GetPvERegionProgress(region.id) == RegionButton.Complete
+            );
 
     private void RefreshGatherStoneTimer()
     {
@@ -33,7 +39,10 @@ public partial class PvEManager
         gatherCountdown.Owner.SetActive(!isReady);
         noGather.SetActive(isReady && regions == 0);
         vipGather.SetActive(!isReady && Tables.vipEnabled);
-        vipGatherLabel.Text = StoneRatio > 1 ? Localization.LocalizeFormat("TAX_VIP_MESSAGE_A", StoneRatio) : Localization.Localize("TAX_VIP_MESSAGE_B");
+        vipGatherLabel.Text =
+            StoneRatio > 1
+                ? Localization.LocalizeFormat("TAX_VIP_MESSAGE_A", StoneRatio)
+                : Localization.Localize("TAX_VIP_MESSAGE_B");
 
         StopRoutine(stoneTimer);
         if (!isReady)

@@ -63,7 +63,11 @@ public partial class PvEManager
         foreach (var old in regionButtons.Transform.Reverse().ToList())
             old.Owner.DetachAndDestroy();
 
-        foreach (var region in Tables.GetRegionListByChapter(currentChapter, Difficulty).Where(region => region.regionType == PVERegionType.Normal))
+        foreach (
+            var region in Tables
+                .GetRegionListByChapter(currentChapter, Difficulty)
+                .Where(region => region.regionType == PVERegionType.Normal)
+        )
         {
             var button = CommonTools.AddChild<RegionButton>(regionButtons, RegionButton.TemplatePath);
             button.Owner.Name = $"Region_{region.ui_region_id - 1}";
@@ -73,7 +77,8 @@ public partial class PvEManager
         }
     }
 
-    private void AddRegionDisplayReward(GameDB.GamePvERegion region) => DisplayRewardSlot.CreateRegionReward(region, regionButtons);
+    private void AddRegionDisplayReward(GameDB.GamePvERegion region) =>
+        DisplayRewardSlot.CreateRegionReward(region, regionButtons);
 
     private void OnRightScrollBtn()
     {
@@ -108,13 +113,16 @@ public partial class PvEManager
         CommonTools.TweenReplay(pageTween);
     }
 
-    private void AimPageTween() => (pageTween.from.X, pageTween.to.X) = currentPage == 0 ? (SecondPageX, FirstPageX) : (FirstPageX, SecondPageX);
+    private void AimPageTween() =>
+        (pageTween.from.X, pageTween.to.X) = currentPage == 0 ? (SecondPageX, FirstPageX) : (FirstPageX, SecondPageX);
 
     private void OnFinishScroll()
     {
         pageTween.Enabled = false;
         LeftScrollBtn.SetActive(currentChapter != 0 || currentPage != 0);
-        RightScrollBtn.SetActive(Tables.MaxOpenedChapter() > 1 && (currentPage == 0 || currentChapter + 1 < Tables.GetMaxRegionChapter()));
+        RightScrollBtn.SetActive(
+            Tables.MaxOpenedChapter() > 1 && (currentPage == 0 || currentChapter + 1 < Tables.GetMaxRegionChapter())
+        );
     }
 
     private void ShowWorldControls(bool shown)

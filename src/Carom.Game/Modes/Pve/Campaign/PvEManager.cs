@@ -15,7 +15,12 @@ public partial class PvEManager : StageMap
     private FeverInfo feverInfo = null!;
     private SceneObject eventAreaButton = null!;
 
-    public enum PointType { Point_Opened, Point_Cleared, Point_Lock }
+    public enum PointType
+    {
+        Point_Opened,
+        Point_Cleared,
+        Point_Lock,
+    }
 
     public static PvEManager instance { get; private set; } = null!;
 
@@ -40,7 +45,9 @@ public partial class PvEManager : StageMap
         instance = this;
         (User.selectedDungeonId, User.currentDungeonStage, User.selectGameMode) = (-1, 0, GameMode.PvE);
         SetActiveBaseSelection(false);
-        ChangeDifficult(SceneMgr.instance.LastLoadedLevelName == SceneNames.BattleTestScene ? Difficulty : GetDifficult());
+        ChangeDifficult(
+            SceneMgr.instance.LastLoadedLevelName == SceneNames.BattleTestScene ? Difficulty : GetDifficult()
+        );
         selectDifficult.SetItemClickDelegate(OnChangeDifficult);
         selectWorldDifficult.SetItemClickDelegate(OnChangeDifficultWorld);
         eventAreaButton.SetActive(User.selectEventAreaInfo is not null);
@@ -55,7 +62,8 @@ public partial class PvEManager : StageMap
         ShortCut.Clear();
     }
 
-    private static GameDB.GamePvERegion? RegionAt(int uiRegion, GameDifficult difficulty) => Tables.GetPvERegion(Tables.GetPvERegionByUIRegion(uiRegion, difficulty));
+    private static GameDB.GamePvERegion? RegionAt(int uiRegion, GameDifficult difficulty) =>
+        Tables.GetPvERegion(Tables.GetPvERegionByUIRegion(uiRegion, difficulty));
 
     private static bool IsComplete(int uiRegion, GameDifficult difficulty) =>
         RegionAt(uiRegion, difficulty) is { } region && User.GetPvERegionProgress(region.id) == RegionButton.Complete;
@@ -73,14 +81,22 @@ public partial class PvEManager : StageMap
             UpdateFeverEventInfo();
     }
 
-    private void UpdateFeverEventInfo() => feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
+    private void UpdateFeverEventInfo() =>
+        feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
 
     /// <summary>A stage of the region shown.</summary>
     /// <param name="hard">The team has less than half of the enemies' power.</param>
     /// <param name="grade">-1 while open, 0 while locked.</param>
     /// <param name="number">Its index in the region.</param>
     /// <param name="excurenum">Its slot on the path; -1 while locked.</param>
-    public readonly record struct PointList(PointType type, bool hard, int grade, int number, int excurenum, int baseid);
+    public readonly record struct PointList(
+        PointType type,
+        bool hard,
+        int grade,
+        int number,
+        int excurenum,
+        int baseid
+    );
 
     /// <summary>Makes the next battle a series that the server settles at once.</summary>
     public readonly record struct AutoBattleParam(bool enabled, int playCount, bool byCrystal)

@@ -12,7 +12,14 @@ public sealed class EnemyPreview : Behaviour
     public static Node Layout(out EnemyPreview preview)
     {
         var view = preview = new EnemyPreview();
-        return Row("EnemySlotPanel", Repeat(Slots, index => UnitArrangeSlotItem.Layout($"UnitArrangeSlotItem_{index + 1}", out view.slots[index]))).With(view);
+        return Row(
+                "EnemySlotPanel",
+                Repeat(
+                    Slots,
+                    index => UnitArrangeSlotItem.Layout($"UnitArrangeSlotItem_{index + 1}", out view.slots[index])
+                )
+            )
+            .With(view);
     }
 
     public void Show(IReadOnlyList<long> spawns, int leaderIndex)

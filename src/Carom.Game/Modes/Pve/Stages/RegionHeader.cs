@@ -17,16 +17,37 @@ public sealed class RegionHeader : Behaviour
     public static Node Layout(StageMap map, out RegionHeader header)
     {
         var view = header = new RegionHeader();
-        return Row("ZoneInfo",
-                Group("Grade", Image("GradeBG", out view.gradeSpot, "pve_rankbg_normal_0"), MapPieces.Stars("Stars").At(0, -28).Out(out view.stars)),
+        return Row(
+                "ZoneInfo",
+                Group(
+                    "Grade",
+                    Image("GradeBG", out view.gradeSpot, "pve_rankbg_normal_0"),
+                    MapPieces.Stars("Stars").At(0, -28).Out(out view.stars)
+                ),
                 Heading("Desc", out view.fullName).FillWidth(),
                 Overlay(
-                    Row("NextRewardPanel",
-                        Lettering("Ribbon", Text("CAMPAIGN_TOP_PRIZE"), Theme.CaptionText, wraps: true).Width(124).Lines(2).Align(Pivot.Right).Out(out view.Ribbon),
-                        RewardSlot("EnterRewardSlot", out view.nextrewardslotobj, 76)),
-                    Row("SPlusGrade", Heading("Label", Text("CAMPAIGN_PERFECT")).Tint(Theme.Gold), Icon("icon_crown", 60)).Out(out view.SPlusGrade)),
-                IconButton("ShowZoneRewardButton", "icon_gift", map, nameof(map.OnShowReward)))
-            .Framed("frame_panel").Size(1020, 104).Pad(14, 0, 20, 0).With(view);
+                    Row(
+                        "NextRewardPanel",
+                        Lettering("Ribbon", Text("CAMPAIGN_TOP_PRIZE"), Theme.CaptionText, wraps: true)
+                            .Width(124)
+                            .Lines(2)
+                            .Align(Pivot.Right)
+                            .Out(out view.Ribbon),
+                        RewardSlot("EnterRewardSlot", out view.nextrewardslotobj, 76)
+                    ),
+                    Row(
+                            "SPlusGrade",
+                            Heading("Label", Text("CAMPAIGN_PERFECT")).Tint(Theme.Gold),
+                            Icon("icon_crown", 60)
+                        )
+                        .Out(out view.SPlusGrade)
+                ),
+                IconButton("ShowZoneRewardButton", "icon_gift", map, nameof(map.OnShowReward))
+            )
+            .Framed("frame_panel")
+            .Size(1020, 104)
+            .Pad(14, 0, 20, 0)
+            .With(view);
     }
 
     public void Show(GameDB.GamePvERegion region, GameDifficult difficulty)

@@ -9,7 +9,8 @@ public sealed partial class StageDescription
     public static Node Layout(StageMap map, out StageDescription description, IEnumerable<Node> moreButtons)
     {
         var view = description = new StageDescription();
-        return Column("MapDesc",
+        return Column(
+                "MapDesc",
                 Dimmer().Alpha(0.55f).OnClick(map, nameof(map.CloseMapDesc)),
                 Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center).Tappable(),
                 Title("BaseTitle", out view.title).FontSize(32).Width(600),
@@ -17,39 +18,86 @@ public sealed partial class StageDescription
                 Row(view.GradeLayout(), view.RulesLayout(), view.MissionsLayout()).FillWidth(),
                 EnemyPreview.Layout(out view.enemies),
                 Row([
-                    BattleTipButton.Layout(out view.battleTipBtn),
-                    PlainButton("BtnDetail", Text("CAMPAIGN_RULE"), view, nameof(OnOpenHelpHighscore)).Leading(Icon("icon_info", 32)).Out(out view.detailButton),
-                    Spacer(),
-                    .. moreButtons,
-                    SecondaryButton("AutomaticBattleButton", Text("REPEAT_TITLE"), map, nameof(map.AutomaticBattle)).Out(out view.autoMaticBattleBtn),
-                    Button("AttackButton", ButtonLook.Primary, ButtonLabel("Label", Text("CAMPAIGN_ATTACK")), Icon("APIcon", "icon_ap", 36), Amount("ApLabel", out view.apLabel).FontSize(24).Width(34))
-                        .Width(240).OnClick(map, nameof(map.Attack)),
-                ]).FillWidth(),
+                        BattleTipButton.Layout(out view.battleTipBtn),
+                        PlainButton("BtnDetail", Text("CAMPAIGN_RULE"), view, nameof(OnOpenHelpHighscore))
+                            .Leading(Icon("icon_info", 32))
+                            .Out(out view.detailButton),
+                        Spacer(),
+                        .. moreButtons,
+                        SecondaryButton("AutomaticBattleButton", Text("REPEAT_TITLE"), map, nameof(map.AutomaticBattle))
+                            .Out(out view.autoMaticBattleBtn),
+                        Button(
+                                "AttackButton",
+                                ButtonLook.Primary,
+                                ButtonLabel("Label", Text("CAMPAIGN_ATTACK")),
+                                Icon("APIcon", "icon_ap", 36),
+                                Amount("ApLabel", out view.apLabel).FontSize(24).Width(34)
+                            )
+                            .Width(240)
+                            .OnClick(map, nameof(map.Attack)),
+                    ])
+                    .FillWidth(),
                 view.CustomEventLayout(),
-                CloseButton(map, nameof(map.CloseMapDesc)))
-            .Width(1000).Pad(32, 22, 32, 26).Gap(Theme.Gap).At(0, 4).Front(Distance)
-            .SlideIn(0, -640, 0.25f).Paused().OnFinished(view, nameof(OnMapDescSlideEnd)).Out(out view.slide)
-            .With(view).Hidden();
+                CloseButton(map, nameof(map.CloseMapDesc))
+            )
+            .Width(1000)
+            .Pad(32, 22, 32, 26)
+            .Gap(Theme.Gap)
+            .At(0, 4)
+            .Front(Distance)
+            .SlideIn(0, -640, 0.25f)
+            .Paused()
+            .OnFinished(view, nameof(OnMapDescSlideEnd))
+            .Out(out view.slide)
+            .With(view)
+            .Hidden();
     }
 
     private Node GradeLayout() =>
-        Group("GradeObj",
-            Image("GradeBG", out gradeSpot, "pve_rankbg_normal_0").At(0, 10),
-            Icon("Grade_Clear", "icon_check", 40).At(0, 12).Out(out clearMark),
-            MapPieces.Stars("Stars").At(0, -36).Out(out stars)).Size(110, 120);
+        Group(
+                "GradeObj",
+                Image("GradeBG", out gradeSpot, "pve_rankbg_normal_0").At(0, 10),
+                Icon("Grade_Clear", "icon_check", 40).At(0, 12).Out(out clearMark),
+                MapPieces.Stars("Stars").At(0, -36).Out(out stars)
+            )
+            .Size(110, 120);
 
     private Node RulesLayout() =>
-        Column(Caption("Victory", Text("CAMPAIGN_VICTORY")).Tint(Theme.Gold), Paragraph("Stage_desc", out winCondition).FontSize(20).Lines(3).FillWidth())
-            .Framed("frame_inset", "RulesFrame").Size(320, 136).Pad(14, 8).Gap(0);
+        Column(
+                Caption("Victory", Text("CAMPAIGN_VICTORY")).Tint(Theme.Gold),
+                Paragraph("Stage_desc", out winCondition).FontSize(20).Lines(3).FillWidth()
+            )
+            .Framed("frame_inset", "RulesFrame")
+            .Size(320, 136)
+            .Pad(14, 8)
+            .Gap(0);
 
     private Node MissionsLayout() =>
-        Well("MissionDesc",
-            Repeat(missions.Length, line => Row($"MissionDesc{line + 1}", Icon("Icon_Star_0", 28), Body("MissionLabel", out missions[line]).FontSize(20).FillWidth()).FillWidth()))
-            .Gap(Theme.TightGap).FillWidth().Height(136);
+        Well(
+                "MissionDesc",
+                Repeat(
+                    missions.Length,
+                    line =>
+                        Row(
+                                $"MissionDesc{line + 1}",
+                                Icon("Icon_Star_0", 28),
+                                Body("MissionLabel", out missions[line]).FontSize(20).FillWidth()
+                            )
+                            .FillWidth()
+                )
+            )
+            .Gap(Theme.TightGap)
+            .FillWidth()
+            .Height(136);
 
     private Node CustomEventLayout() =>
-        Group("CustomEventPanel",
+        Group(
+                "CustomEventPanel",
                 Art("BG", out customEventBanner).Size(120),
-                Group("Reward", RewardSlot("EnterRewardSlot", out customEventReward, 80)))
-            .Framed("frame_card").Pin(Pivot.Right, -126).Out(out CustomEventPanel).Hidden();
+                Group("Reward", RewardSlot("EnterRewardSlot", out customEventReward, 80))
+            )
+            .Framed("frame_card")
+            .Pin(Pivot.Right, -126)
+            .Out(out CustomEventPanel)
+            .Hidden();
 }

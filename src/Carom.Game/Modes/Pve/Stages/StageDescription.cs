@@ -57,7 +57,8 @@ public sealed partial class StageDescription : Behaviour
         if (!mapIcon.Enabled)
             return;
         mapIcon.SpriteName = map!.GetMapIconName();
-        mapIcon.Transform.LocalPosition = title.Transform.LocalPosition + new Vector3(title.PrintedSize.X / 2 + IconGap, 0, 0);
+        mapIcon.Transform.LocalPosition =
+            title.Transform.LocalPosition + new Vector3(title.PrintedSize.X / 2 + IconGap, 0, 0);
     }
 
     public void ShowRules(string winConditionText, int turnLimit, int mapFeatureId)
@@ -112,7 +113,9 @@ public sealed partial class StageDescription : Behaviour
 
     private void OnOpenHelpHighscore()
     {
-        var text = TornadoPeriod(feature!) is { } period ? feature!.desc.Replace(TurnPlaceholder, $"{period}") : feature!.desc;
+        var text = TornadoPeriod(feature!) is { } period
+            ? feature!.desc.Replace(TurnPlaceholder, $"{period}")
+            : feature!.desc;
         CommonTools.MessageBox(text, Localization.Localize("ENTER_CONDITION"));
     }
 

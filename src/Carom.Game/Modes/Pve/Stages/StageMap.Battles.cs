@@ -40,7 +40,15 @@ public abstract partial class StageMap
     {
         CommonTools.LockInputForUI();
         var (friend, adventurer, mercenary) = Rental.Chosen;
-        StartRoutine(NetworkManager.instance.RequestStartUserPvE(friend, adventurer, _selectedBaseID, mercenary, OnStartUserPvEResult));
+        StartRoutine(
+            NetworkManager.instance.RequestStartUserPvE(
+                friend,
+                adventurer,
+                _selectedBaseID,
+                mercenary,
+                OnStartUserPvEResult
+            )
+        );
     }
 
     public void OnStartUserPvEResult(JsonObject result, string? error)
@@ -73,7 +81,8 @@ public abstract partial class StageMap
             return;
         Session.DeleteKey(SlotNoticeKey);
         if (User.IsThereEmptySlotInUnitArrangement())
-            CommonTools.MessageBox(Localization.Localize("INCREASE_CHAR_SLOT"), OnOpenNotifyIncreaseSlot)
+            CommonTools
+                .MessageBox(Localization.Localize("INCREASE_CHAR_SLOT"), OnOpenNotifyIncreaseSlot)
                 .ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("CHARACTER_SLOT"));
     }
 
@@ -83,17 +92,28 @@ public abstract partial class StageMap
         Session.SetInt(StageKey, _selectedBaseID);
     }
 
-    private static void OnOpenNotifyIncreaseSlot(UIPopupState state) => SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true);
+    private static void OnOpenNotifyIncreaseSlot(UIPopupState state) =>
+        SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true);
 
     private static void CloseShowAutobattleReward(bool enable) => OpenNotifyIncreaseSlot();
 
     private bool MayEnter()
     {
         StoreSelection();
-        return InvadeHelper.IsInvadableState(SelectedStage.ap, InvadeHelper.RoomPerBattle, InvadeHelper.RoomPerBattle, EntryMode);
+        return InvadeHelper.IsInvadableState(
+            SelectedStage.ap,
+            InvadeHelper.RoomPerBattle,
+            InvadeHelper.RoomPerBattle,
+            EntryMode
+        );
     }
 
     private void ShowAutoBattleReward() =>
-        CommonTools.AddChild<AutomaticBattleRewardPopup>(anchorCenter, AutomaticBattleRewardPopup.TemplatePath, applyChildTransfrom: true)
+        CommonTools
+            .AddChild<AutomaticBattleRewardPopup>(
+                anchorCenter,
+                AutomaticBattleRewardPopup.TemplatePath,
+                applyChildTransfrom: true
+            )
             .Init(enableblack: true, CloseShowAutobattleReward);
 }

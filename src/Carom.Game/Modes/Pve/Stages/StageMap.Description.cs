@@ -15,10 +15,12 @@ public abstract partial class StageMap
         mapDesc.SlideOut();
     }
 
-    public void SetEnemyUnitArrangeSlot(int slotIndex, long aiCharacterSrl, bool isLeader) => mapDesc.Enemies.Show(slotIndex, aiCharacterSrl, isLeader);
+    public void SetEnemyUnitArrangeSlot(int slotIndex, long aiCharacterSrl, bool isLeader) =>
+        mapDesc.Enemies.Show(slotIndex, aiCharacterSrl, isLeader);
 
     /// <summary>"MapDesc", with its buttons bound to this screen.</summary>
-    protected Node DescriptionLayout(params IEnumerable<Node> moreButtons) => StageDescription.Layout(this, out mapDesc, moreButtons);
+    protected Node DescriptionLayout(params IEnumerable<Node> moreButtons) =>
+        StageDescription.Layout(this, out mapDesc, moreButtons);
 
     protected void SlideDescriptionIn()
     {

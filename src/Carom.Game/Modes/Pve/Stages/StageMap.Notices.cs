@@ -15,10 +15,14 @@ public abstract partial class StageMap
         var stars = CommonTools.AddChild<RegionRewardPrefab>(null, RegionRewardPrefab.TemplatePath);
         stars.Init(grade, difficulty);
         var gradeText = UserDB.GradeStrings[grade];
-        CommonTools.MessageBox(
+        CommonTools
+            .MessageBox(
                 Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", Tables.GetPvERegion(regionId)!.name, gradeText),
                 Localization.LocalizeFormat("PVPMANAGER_REGIONGRADE", gradeText),
-                UIPopupType.OK, OnOpenGiftBox, innerObject: stars.Owner)
+                UIPopupType.OK,
+                OnOpenGiftBox,
+                innerObject: stars.Owner
+            )
             .ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("PVPMANAGER_OPENGIFTBOX"));
         CommonTools.SetLocalPosZ(stars.Owner, RegionStarsZ);
         Session.SetInt(RegionRewardHelpNew.EffectKey, 1);

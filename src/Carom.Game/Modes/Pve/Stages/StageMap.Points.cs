@@ -24,12 +24,22 @@ public abstract partial class StageMap
             var grade = User.GetPvECompletionGrade(region.id, id);
             _battlepointlist.Add(
                 IsReached(stage)
-                    ? new(grade >= 0 ? PointType.Point_Cleared : PointType.Point_Opened, isHard, grade, index, StagePath.GetExcuteNum(stageIds.Count, index), id)
-                    : new(PointType.Point_Lock, isHard, grade: 0, index, excurenum: -1, id));
+                    ? new(
+                        grade >= 0 ? PointType.Point_Cleared : PointType.Point_Opened,
+                        isHard,
+                        grade,
+                        index,
+                        StagePath.GetExcuteNum(stageIds.Count, index),
+                        id
+                    )
+                    : new(PointType.Point_Lock, isHard, grade: 0, index, excurenum: -1, id)
+            );
         }
     }
 
     private static bool IsReached(GameDB.GamePvEBase stage) =>
         User.GetPvECompletionGrade(stage.pveRegionID, stage.prevPveBaseID) >= 0
-        || (stage.GetRegionType() == PVERegionType.Normal ? stage.id % StagesPerRegionId == 1 : stage.prevPveBaseID == 0);
+        || (
+            stage.GetRegionType() == PVERegionType.Normal ? stage.id % StagesPerRegionId == 1 : stage.prevPveBaseID == 0
+        );
 }

@@ -23,7 +23,8 @@ public abstract partial class StageMap : Behaviour
     protected GameDB.GamePvEBase SelectedStage => Tables.GetPvEBaseInfo(_selectedBaseID)!;
 
     /// <param name="target">Null for the button's own "Back", which leaves the screen.</param>
-    public void ChangeBackButtonFunction(SceneObject? target, string functionName) => (backButton.Target, backButton.FunctionName) = (target, functionName);
+    public void ChangeBackButtonFunction(SceneObject? target, string functionName) =>
+        (backButton.Target, backButton.FunctionName) = (target, functionName);
 
     public abstract void ShowBattlePoints();
 
@@ -40,7 +41,9 @@ public abstract partial class StageMap : Behaviour
     {
         const string backButtonPath = "Camera/AnchorTopInfo/TopInfoPanel/Left/BackBtnPos/MenuBackButton";
         var manager = Group(managerName).With(this).Build();
-        var root = screen.Child("Camera", camera => camera.Add(Group("AnchorCenter").At(0, 0).Out(out anchorCenter))).Build();
+        var root = screen
+            .Child("Camera", camera => camera.Add(Group("AnchorCenter").At(0, 0).Out(out anchorCenter)))
+            .Build();
         backButton = root.Transform.Find(backButtonPath)!.Get<ButtonMessage>()!;
         return [root, manager];
     }

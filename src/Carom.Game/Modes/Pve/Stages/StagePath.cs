@@ -39,7 +39,10 @@ public sealed class StagePath : Behaviour
     {
         var view = path = new StagePath();
         return parent
-            .Add(Group("MapNode", Repeat(Slots - 1, line => Image($"Node_{line + 1}", out view.lines[line], "Light_2"))).At(0, 0))
+            .Add(
+                Group("MapNode", Repeat(Slots - 1, line => Image($"Node_{line + 1}", out view.lines[line], "Light_2")))
+                    .At(0, 0)
+            )
             .Add(Repeat(Slots, slot => point(slot).At(0, 0).Out(out view.points[slot])))
             .With(view);
     }
@@ -67,7 +70,10 @@ public sealed class StagePath : Behaviour
     }
 
     private static IEnumerable<int> SlotsFor(int stageCount) =>
-        (pointTableArray.ElementAtOrDefault(stageCount - 1) ?? "").Index().Where(cell => cell.Item == 'x').Select(cell => cell.Index);
+        (pointTableArray.ElementAtOrDefault(stageCount - 1) ?? "")
+            .Index()
+            .Where(cell => cell.Item == 'x')
+            .Select(cell => cell.Index);
 
     private static void Stretch(Sprite line, Vector3 from, Vector3 to)
     {

@@ -1,5 +1,5 @@
-using GameDifficult = Carom.Game.Modes.Difficultlist.GameDifficult;
 using static Carom.Game.Modes.PvEManager;
+using GameDifficult = Carom.Game.Modes.Difficultlist.GameDifficult;
 
 namespace Carom.Game.Modes;
 
@@ -28,19 +28,28 @@ public sealed class StagePoint : Behaviour
     public static Node Layout(int slot)
     {
         var view = new StagePoint();
-        return Group(NamePrefix + (slot + 1),
+        return Group(
+                NamePrefix + (slot + 1),
                 Image("Shadow", "shadow").Size(130, 56).At(0, -22),
                 Image("BG", out view.spot, "Icon_Spot"),
                 Icon("Clear", "icon_check", 40).At(0, 2).Out(out view.clearMark),
                 MapPieces.Marker("CharSprite", out view.marker).At(0, -6),
-                Group("BossCharacter", Figure("CharSprite", out view.boss, 150, alwaysIdle: true).At(0, -14)).At(0, 0).Out(out view.bossHolder),
+                Group("BossCharacter", Figure("CharSprite", out view.boss, 150, alwaysIdle: true).At(0, -14))
+                    .At(0, 0)
+                    .Out(out view.bossHolder),
                 PVEQuestionButton.Layout(out view.question),
                 Image("BlackBG", out view.numberPlate, "frame_pill").Size(54, 34).At(0, -46),
                 Amount("Label", out view.number).Width(40).At(0, -46),
                 MapPieces.Stars("Star").At(0, -44).Out(out view.stars),
                 RewardPreview("DisplayReward", out view.reward).At(0, -108),
-                Group("UIFX_exp", Icon("exp", "icon_exp", 36).OnClick(view, nameof(OnClickExpUI))).At(50, 30).Out(out view.expMark))
-            .Size(110).Pressable().With<ImageButton>(button => button.Target = view.spot).With(view);
+                Group("UIFX_exp", Icon("exp", "icon_exp", 36).OnClick(view, nameof(OnClickExpUI)))
+                    .At(50, 30)
+                    .Out(out view.expMark)
+            )
+            .Size(110)
+            .Pressable()
+            .With<ImageButton>(button => button.Target = view.spot)
+            .With(view);
     }
 
     public void Show(PointList point, int position, GameDifficult difficulty)
@@ -51,7 +60,10 @@ public sealed class StagePoint : Behaviour
         ShowSpot(point, difficulty);
         var unlocked = isLocked ? GameDB.instance.GetUnlockMenuInfoByBaseID(stage.id) : null;
         var isLast = GameDB.instance.GetPveBaseIdsByRegionId(stage.pveRegionID)?.Count == position;
-        var leader = isLocked && isLast ? CharacterHelper.FindAICharacter(stage.GetAllSpawnObjects().ElementAtOrDefault(stage.leader_index)) : null;
+        var leader =
+            isLocked && isLast
+                ? CharacterHelper.FindAICharacter(stage.GetAllSpawnObjects().ElementAtOrDefault(stage.leader_index))
+                : null;
         ShowBoss(leader);
         spot.Owner.SetActive(unlocked is null);
         question.Owner.SetActive(unlocked is not null);
@@ -72,7 +84,12 @@ public sealed class StagePoint : Behaviour
     }
 
     private static void OnClickExpUI(SceneObject sender) =>
-        ToolTipMessage.SetMessage(Localization.Localize("PVE_EXP_UP_TOOLTIP"), sender.Transform.Parent!.TransformPoint(sender.Transform.LocalPosition + TooltipOffset), Pivot.Left, TooltipWidth);
+        ToolTipMessage.SetMessage(
+            Localization.Localize("PVE_EXP_UP_TOOLTIP"),
+            sender.Transform.Parent!.TransformPoint(sender.Transform.LocalPosition + TooltipOffset),
+            Pivot.Left,
+            TooltipWidth
+        );
 
     private void ShowSpot(PointList point, GameDifficult difficulty)
     {

@@ -25,12 +25,17 @@ public sealed class BattleTipButton : Behaviour
 
     [Template(WindowPath)]
     private static SceneObject WindowLayout() =>
-        Dialog("BattleTipUI", Text("BATTLE_TIP_TITLE"), DialogSize.Medium,
+        Dialog(
+                "BattleTipUI",
+                Text("BATTLE_TIP_TITLE"),
+                DialogSize.Medium,
                 Row("Top", Icon("icon_book", 72), Paragraph("TipText").Lines(3).FillWidth()).FillWidth(),
                 Column("Recommend", Caption("Caption", Text("BATTLE_TIP_HEROES")), BattleTipInfo.HeroList("List")),
-                PrimaryButton("OKButton", Text("CLOSE")).With<BackButtonManager>())
+                PrimaryButton("OKButton", Text("CLOSE")).With<BackButtonManager>()
+            )
             .With<UITransformSaver>()
-            .WhenBuilt(SaveLayouts).Build();
+            .WhenBuilt(SaveLayouts)
+            .Build();
 
     /// <summary>Without heroes, the frame closes up from above and below.</summary>
     private static void SaveLayouts(SceneObject window)
@@ -57,7 +62,11 @@ public sealed class BattleTipButton : Behaviour
         if (battleTip is not { hasTip: true } || tipUI != null)
             return;
 
-        tipUI = CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(WindowPath), applyChildTransfrom: true);
+        tipUI = CommonTools.AddChild(
+            CommonTools.PopupParent(),
+            Resources.Require<SceneObject>(WindowPath),
+            applyChildTransfrom: true
+        );
         var window = tipUI.Transform;
         EventListener.Get(window.Find("OKButton")!.Owner).Clicked = OnClickOkButton;
         window.Find("Top/TipText")!.Get<Label>()!.Text = battleTip.text;
@@ -68,5 +77,8 @@ public sealed class BattleTipButton : Behaviour
     private void OnClickOkButton(SceneObject button) => tipUI.OrNull()?.Destroy();
 
     private void OnClickUnitDisplaySlot(int characterId) =>
-        BattleTipInfo.ShowHero(characterId, isIllustBook: true).OrNull()?.Transform.LocalPosition = tipUI!.Transform.LocalPosition - Vector3.UnitZ * DetailDistance;
+        BattleTipInfo
+            .ShowHero(characterId, isIllustBook: true)
+            .OrNull()
+            ?.Transform.LocalPosition = tipUI!.Transform.LocalPosition - Vector3.UnitZ * DetailDistance;
 }

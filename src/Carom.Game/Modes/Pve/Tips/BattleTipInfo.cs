@@ -14,10 +14,16 @@ public sealed class BattleTipInfo : Behaviour
     public static Node Layout(string name, out BattleTipInfo info)
     {
         info = new BattleTipInfo();
-        return Column(name, Paragraph("TipText", out info.tipDesc).Width(600).Lines(3), HeroList("List").Out(out info.listTran)).With(info);
+        return Column(
+                name,
+                Paragraph("TipText", out info.tipDesc).Width(600).Lines(3),
+                HeroList("List").Out(out info.listTran)
+            )
+            .With(info);
     }
 
-    public static Node HeroList(string name) => ItemRow(name, Theme.SlotSize + Theme.Gap, Theme.SlotSize, centered: true).Size(600, Theme.SlotSize);
+    public static Node HeroList(string name) =>
+        ItemRow(name, Theme.SlotSize + Theme.Gap, Theme.SlotSize, centered: true).Size(600, Theme.SlotSize);
 
     /// <summary>Fills a <see cref="HeroList"/>.</summary>
     /// <param name="onClick">Gets the id of the hero that was tapped.</param>
@@ -38,7 +44,9 @@ public sealed class BattleTipInfo : Behaviour
 
     /// <summary>Opens the details of a hero at its full strength and level.</summary>
     public static CharacterInfoUI? ShowHero(int characterId, bool isIllustBook) =>
-        GameDB.instance.GetCharacterInfo(characterId) is { } hero ? CharacterInfoUI.Show(characterId, CharacterHelper.MaxStrength(hero), hero.max_level, isIllustBook) : null;
+        GameDB.instance.GetCharacterInfo(characterId) is { } hero
+            ? CharacterInfoUI.Show(characterId, CharacterHelper.MaxStrength(hero), hero.max_level, isIllustBook)
+            : null;
 
     public void InitBattleTip(GameDB.BattleTip? tip)
     {

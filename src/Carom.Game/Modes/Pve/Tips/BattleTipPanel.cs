@@ -16,16 +16,24 @@ public sealed class BattleTipPanel : Behaviour
     private SceneObject type2 = null!;
     private bool isDirty;
 
-    public enum BattleTipType { TYPE_1, TYPE_2 }
+    public enum BattleTipType
+    {
+        TYPE_1,
+        TYPE_2,
+    }
 
     private static GameDB Tables => GameDB.instance;
 
     public static Node Layout(string name, out BattleTipPanel panel)
     {
         var view = panel = new BattleTipPanel();
-        return Group(name,
+        return Group(
+                name,
                 BattleTipInfo.Layout("Type1", out view.battleTipInfo1).Out(out view.type1).Hidden(),
-                Column("Type2", BattleTipInfo.Layout("Tip", out view.battleTipInfo2), Socket("EnemyList", 600, 150)).Out(out view.type2).Hidden())
+                Column("Type2", BattleTipInfo.Layout("Tip", out view.battleTipInfo2), Socket("EnemyList", 600, 150))
+                    .Out(out view.type2)
+                    .Hidden()
+            )
             .With(view);
     }
 

@@ -20,19 +20,36 @@ public partial class Difficultlist : Behaviour
     public static Node Layout(string name, out Difficultlist list)
     {
         var view = list = new Difficultlist();
-        return Group(name,
-                Dimmer("CancelButton").Alpha(0.3f).OnClick(view, nameof(OnCancelDifficult)).Out(out view.cancelButton).Hidden(),
+        return Group(
+                name,
+                Dimmer("CancelButton")
+                    .Alpha(0.3f)
+                    .OnClick(view, nameof(OnCancelDifficult))
+                    .Out(out view.cancelButton)
+                    .Hidden(),
                 Choice("DifficultSelButton", GameDifficult.DIFFICULT_NORMAL, "")
                     .Add(Icon("Arrow", "arrow_down", 24).Pin(Pivot.Right, 14, -2))
                     .Child("Sprite", sprite => sprite.Out(out view.face))
                     .Child("Label", label => label.Out(out view.caption))
                     .OnClick(view, nameof(OnDifficultOpen)),
-                Pane("ButtonList",
-                        Choice("Normal", GameDifficult.DIFFICULT_NORMAL, Text("DIFFICULT_NORMAL")).OnClick(view, nameof(OnDifficultNormal)),
-                        Choice("Hard", GameDifficult.DIFFICULT_HARD, Text("DIFFICULT_HARD")).OnClick(view, nameof(OnDifficultHard)),
-                        Choice("Crazy", GameDifficult.DIFFICULT_CRAZY, Text("DIFFICULT_CRAZY")).OnClick(view, nameof(OnDifficultCrazy)))
-                    .Pad(10, 12).Gap(4).At(0, -136).Out(out view.buttonList).Hidden())
-            .Size(ButtonWidth, ButtonHeight).Front(3.1f).With(view);
+                Pane(
+                        "ButtonList",
+                        Choice("Normal", GameDifficult.DIFFICULT_NORMAL, Text("DIFFICULT_NORMAL"))
+                            .OnClick(view, nameof(OnDifficultNormal)),
+                        Choice("Hard", GameDifficult.DIFFICULT_HARD, Text("DIFFICULT_HARD"))
+                            .OnClick(view, nameof(OnDifficultHard)),
+                        Choice("Crazy", GameDifficult.DIFFICULT_CRAZY, Text("DIFFICULT_CRAZY"))
+                            .OnClick(view, nameof(OnDifficultCrazy))
+                    )
+                    .Pad(10, 12)
+                    .Gap(4)
+                    .At(0, -136)
+                    .Out(out view.buttonList)
+                    .Hidden()
+            )
+            .Size(ButtonWidth, ButtonHeight)
+            .Front(3.1f)
+            .With(view);
     }
 
     public void SetItemClickDelegate(DifficultlistDelegate callback) => difficultDelegate = callback;
@@ -53,7 +70,10 @@ public partial class Difficultlist : Behaviour
     protected override void OnTeardown() => difficultDelegate = null;
 
     private static Node Choice(string name, GameDifficult difficulty, Words words) =>
-        Group(name, ButtonLabel("Label", words).Width(120).Shift(0, 2)).Framed(DifficultyLook.Of(difficulty).DropDown, "Sprite").Size(ButtonWidth, ButtonHeight).Pressable();
+        Group(name, ButtonLabel("Label", words).Width(120).Shift(0, 2))
+            .Framed(DifficultyLook.Of(difficulty).DropDown, "Sprite")
+            .Size(ButtonWidth, ButtonHeight)
+            .Pressable();
 
     private void OnDifficultOpen()
     {

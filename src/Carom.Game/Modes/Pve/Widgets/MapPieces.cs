@@ -13,18 +13,24 @@ public static class MapPieces
 
     /// <summary>What <see cref="CommonTools.ShowStar"/> fills.</summary>
     public static Node Stars(string name) =>
-        Group(name,
+        Group(
+            name,
             [
                 Image("StarBG", "map_stars_empty"),
                 .. Repeat(3, star => Icon($"Star{star + 1}", "Icon_Star_0", StarSize).At((star - 1) * StarPitch, 0)),
-            ]);
+            ]
+        );
 
-    public static Node Marker(string name, out AnimatedSprite marker) => Group(name).With(out marker).Scaled(MarkerScale);
+    public static Node Marker(string name, out AnimatedSprite marker) =>
+        Group(name).With(out marker).Scaled(MarkerScale);
 
     public static void ShowMarker(AnimatedSprite marker, bool shown)
     {
         marker.Owner.SetActive(shown);
-        if (shown && AssetBundleManager.instance.LoadCharacterAnimationAsset("prefab_play_boy", marker, isGetScale: false))
+        if (
+            shown
+            && AssetBundleManager.instance.LoadCharacterAnimationAsset("prefab_play_boy", marker, isGetScale: false)
+        )
             marker.Play("go");
     }
 
@@ -43,7 +49,22 @@ public static class MapPieces
 
     [Template(BurstPath)]
     private static SceneObject BurstLayout() =>
-        Group("DestroyEffect_UI",
-            Halo("Flash", Color.White, 320).Fade(1, 0, 0.6f),
-            Sparks("Sparks", Theme.Gold, "sparkle", new() { Burst = 36, Speed = (160, 520), Lifetime = 0.9f, Size = (18, 42), Drag = 3 })).Build();
+        Group(
+                "DestroyEffect_UI",
+                Halo("Flash", Color.White, 320).Fade(1, 0, 0.6f),
+                Sparks(
+                    "Sparks",
+                    Theme.Gold,
+                    "sparkle",
+                    new()
+                    {
+                        Burst = 36,
+                        Speed = (160, 520),
+                        Lifetime = 0.9f,
+                        Size = (18, 42),
+                        Drag = 3,
+                    }
+                )
+            )
+            .Build();
 }

@@ -27,7 +27,8 @@ public sealed class RegionButton : Behaviour
 
     /// <summary>A region opens when the one before it, at the same difficulty, is complete.</summary>
     public static bool IsLocked(GameDB.GamePvERegion region) =>
-        region.ui_region_id != 1 && UserDB.instance.GetPvERegionProgress(Tables.GetPvEPrevRegionID(region.id)) != Complete;
+        region.ui_region_id != 1
+        && UserDB.instance.GetPvERegionProgress(Tables.GetPvEPrevRegionID(region.id)) != Complete;
 
     public void Init(int uiRegion, GameDifficult difficulty)
     {
@@ -62,7 +63,8 @@ public sealed class RegionButton : Behaviour
 
     public void SetStateLocked() => ShowLook("Icon_Spot", isLocked: true, isCurrent: false);
 
-    public void SetStateProgress(GameDifficult difficulty) => ShowLook(DifficultyLook.Of(difficulty).Next, isLocked: false, isCurrent: true);
+    public void SetStateProgress(GameDifficult difficulty) =>
+        ShowLook(DifficultyLook.Of(difficulty).Next, isLocked: false, isCurrent: true);
 
     public void SetStateCompleted(GameDifficult difficulty)
     {
@@ -70,7 +72,8 @@ public sealed class RegionButton : Behaviour
         MapPieces.ShowGrade(bgImage, starObj, UserDB.instance.GetPvERegionGrade(normalregionid), difficulty);
     }
 
-    public void SetEventRegion() => (label.Color, label.Text) = (Theme.Danger, Localization.Localize("REGIONBUTTON_MSG01"));
+    public void SetEventRegion() =>
+        (label.Color, label.Text) = (Theme.Danger, Localization.Localize("REGIONBUTTON_MSG01"));
 
     public void ShowGatheringEffect()
     {
@@ -85,7 +88,8 @@ public sealed class RegionButton : Behaviour
     private static SceneObject Layout()
     {
         var view = new RegionButton();
-        return Group("Region",
+        return Group(
+                "Region",
                 Image("Shadow", "shadow").Size(130, 56).At(0, -22),
                 Image("BG", out view.bgImage, "Icon_Spot"),
                 Icon("Lock", out view.lockImage, "icon_lock", 38).At(0, 2),
@@ -93,9 +97,18 @@ public sealed class RegionButton : Behaviour
                 MapPieces.Stars("Stars").At(0, -26).Out(out view.starObj),
                 Image("TextBG", out view.textBgImage, "frame_pill").Size(220, 44).At(0, -64),
                 Heading("Label", out view.label).Width(196).At(0, -64),
-                Row("Effect", Icon("icon_summon_stone"), Heading("Label", out view.gatherAmount).Width(60)).Gap(2).At(10, 50)
-                    .Move(Vector2.Zero, new(0, 70), 1.4f).Fade(1, 0, 0.6f, delay: 1).Out(out view.gatherEffect).Hidden())
-            .Size(170).Pressable().With(view).Build();
+                Row("Effect", Icon("icon_summon_stone"), Heading("Label", out view.gatherAmount).Width(60))
+                    .Gap(2)
+                    .At(10, 50)
+                    .Move(Vector2.Zero, new(0, 70), 1.4f)
+                    .Fade(1, 0, 0.6f, delay: 1)
+                    .Out(out view.gatherEffect)
+                    .Hidden()
+            )
+            .Size(170)
+            .Pressable()
+            .With(view)
+            .Build();
     }
 
     private void ShowLook(string spot, bool isLocked, bool isCurrent)

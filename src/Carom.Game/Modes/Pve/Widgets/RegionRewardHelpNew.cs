@@ -20,7 +20,9 @@ public class RegionRewardHelpNew : Behaviour
     protected Sprite[] starBG = [];
 
     public static string ShowStarBG(int grade, GameDifficult difficulty) =>
-        grade == TopGrade && Enum.IsDefined(difficulty) ? DifficultyLook.Of(difficulty).Golden : DifficultyLook.Of(difficulty).Spot;
+        grade == TopGrade && Enum.IsDefined(difficulty)
+            ? DifficultyLook.Of(difficulty).Golden
+            : DifficultyLook.Of(difficulty).Spot;
 
     /// <param name="region">A campaign region's place on the map, or the id of a weekly one.</param>
     public void UpdateReward(int region)
@@ -35,33 +37,60 @@ public class RegionRewardHelpNew : Behaviour
     }
 
     public void UpdateReward(UserDB.EventDungeonInfo dungeon) =>
-        Fill(UserDB.instance.GetPvECompletionGrade(dungeon.base_id, dungeon.base_id), grade => GameDB.instance.adventDungeonInfo.GetAdventGradeInfo(dungeon.base_id, grade));
+        Fill(
+            UserDB.instance.GetPvECompletionGrade(dungeon.base_id, dungeon.base_id),
+            grade => GameDB.instance.adventDungeonInfo.GetAdventGradeInfo(dungeon.base_id, grade)
+        );
 
     public void OnClickClose() => Owner.Destroy();
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
-        var view = new RegionRewardHelpNew { rewardslot = new EnterRewardSlot[TopGrade + 1], starBG = new Sprite[TopGrade + 1] };
-        return Dialog("RegionRewardHelpNew", Text("CAMPAIGN_REGION_REWARDS"), DialogSize.Medium,
+        var view = new RegionRewardHelpNew
+        {
+            rewardslot = new EnterRewardSlot[TopGrade + 1],
+            starBG = new Sprite[TopGrade + 1],
+        };
+        return Dialog(
+                "RegionRewardHelpNew",
+                Text("CAMPAIGN_REGION_REWARDS"),
+                DialogSize.Medium,
                 Row(Repeat(TopGrade + 1, view.GradeCard)).Gap(Theme.WideGap),
                 Body("Hint", Text("CAMPAIGN_REGION_REWARDS_HINT")).Tint(Theme.Muted),
-                CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>())
-            .With(view).Build();
+                CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
     }
 
     private Node GradeCard(int grade) =>
-        Card($"Grade{grade}",
-            Overlay(Image("StarBG", out starBG[grade], ShowStarBG(grade, GameDifficult.DIFFICULT_NORMAL)), Icon("Stars", $"Icon_Star_{grade}", 36)),
-            RewardSlot("Slot", out rewardslot[TopGrade - grade], 110)).Width(200).Pad(16, 14, 16, 24);
+        Card(
+                $"Grade{grade}",
+                Overlay(
+                    Image("StarBG", out starBG[grade], ShowStarBG(grade, GameDifficult.DIFFICULT_NORMAL)),
+                    Icon("Stars", $"Icon_Star_{grade}", 36)
+                ),
+                RewardSlot("Slot", out rewardslot[TopGrade - grade], 110)
+            )
+            .Width(200)
+            .Pad(16, 14, 16, 24);
 
     private void Fill(int earnedGrade, Func<int, GameDB.GamePvERegion.RegionReward?> rewardOf)
     {
         Array.ForEach(rewardslot, slot => slot.Reset());
         for (var grade = TopGrade; grade >= 0 && rewardOf(grade) is { } reward; grade--)
         {
-            rewardslot[TopGrade - grade].UpdateRewardSlot((GiftType)reward.reward_type, reward.reward_value, reward.reward_count,
-                displayRibbon: earnedGrade >= grade, slotCount: 1, isGet: true, effect: MemPlayerPrefs.instance.GetInt(EffectKey) > 0);
+            rewardslot[TopGrade - grade]
+                .UpdateRewardSlot(
+                    (GiftType)reward.reward_type,
+                    reward.reward_value,
+                    reward.reward_count,
+                    displayRibbon: earnedGrade >= grade,
+                    slotCount: 1,
+                    isGet: true,
+                    effect: MemPlayerPrefs.instance.GetInt(EffectKey) > 0
+                );
             MemPlayerPrefs.instance.SetInt(EffectKey, 0);
         }
     }

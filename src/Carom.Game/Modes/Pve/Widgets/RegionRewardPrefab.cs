@@ -24,12 +24,21 @@ public sealed class RegionRewardPrefab : Behaviour
     private static SceneObject Layout()
     {
         var view = new RegionRewardPrefab();
-        return Group("RegionRewardPrefab",
+        return Group(
+                "RegionRewardPrefab",
                 [
                     Icon("StarBG", out view.starBG, "goldclass_normal", 100),
                     Icon("Empty", "map_stars_empty", 51).At(0, -18),
-                    .. Repeat(3, star => Icon($"Star{star + 1}", out view.stars[star], "Icon_Star_0", 51).At((star - 1) * 40.5f, -18).PopIn(delay: 0.2f * (star + 1))),
-                ])
-            .With(view).Build();
+                    .. Repeat(
+                        3,
+                        star =>
+                            Icon($"Star{star + 1}", out view.stars[star], "Icon_Star_0", 51)
+                                .At((star - 1) * 40.5f, -18)
+                                .PopIn(delay: 0.2f * (star + 1))
+                    ),
+                ]
+            )
+            .With(view)
+            .Build();
     }
 }

@@ -10,7 +10,8 @@ public sealed class RemainTimeUpdater : Behaviour
     public static Node Layout(string name, out RemainTimeUpdater countdown)
     {
         countdown = new RemainTimeUpdater();
-        return Pill(name, Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown.labelTimer).Width(110)).With(countdown);
+        return Pill(name, Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown.labelTimer).Width(110))
+            .With(countdown);
     }
 
     /// <summary>Hours, minutes and seconds; the hours go on beyond a day, and time that has run out reads zero.</summary>

@@ -186,7 +186,8 @@ public sealed class MapObjectJourneys
             var barrel = bed.Place<MapObject>("MapObject_Barrel");
             bed.Put(bed.Foe, 550, 0);
             bed.LaunchUntil(() => barrel.isDead);
-            Assert.Equal((2000, true, 0), (Lost(bed.Hero), Lost(bed.Foe) > 0, Lost(bed.Game.Enemies[1])));
+            Assert.All([bed.Hero, bed.Foe], unit => Assert.InRange(Lost(unit), 2000, 2600));
+            Assert.Equal((0, 130), (Lost(bed.Game.Enemies[1]), barrel.cri_Dam));
         },
         ["a time bomb waits for its fuse, then hurts and throws"] = bed =>
         {
@@ -195,7 +196,7 @@ public sealed class MapObjectJourneys
             bed.LaunchUntil(() => bomb.startExplosion);
             bed.Game.Wait(1);
             Assert.Equal(0, Lost(bed.Foe));
-            bed.Game.WaitUntil(() => Lost(bed.Foe) > 0 && bed.Foe.centerPos.X > 400);
+            bed.Game.WaitUntil(() => Lost(bed.Foe) > 500 && bed.Foe.centerPos.X > 400);
             bed.Game.WaitUntil(() => bomb == null);
         },
         ["a snowball rolls harmlessly, and stops"] = bed =>

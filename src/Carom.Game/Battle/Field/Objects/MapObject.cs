@@ -101,7 +101,8 @@ public partial class MapObject : Actor
         FixBombValues();
         towerSubType = TowerSubType.None;
         statsOriginal[eStatType.CriticalProb] = (int)BattleHelper.criticalProbability;
-        statsOriginal[eStatType.CriticalDamage] = (int)BattleHelper.criticalDamage;
+        // The stat is the whole blow in percent, and not what a critical hit adds.
+        statsOriginal[eStatType.CriticalDamage] = 100 + (int)BattleHelper.criticalDamage;
         SetStats(_InitMaxHp, _InitPower, _InitDefence, Fixed.One);
 
         shakeObject = Get<ShakeObject>();

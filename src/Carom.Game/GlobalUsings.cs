@@ -1,7 +1,6 @@
 global using Carom.Game.Battle;
 global using Carom.Game.Core;
 global using Carom.Game.Data;
-global using Carom.Game.DevTools;
 global using Carom.Game.Economy;
 global using Carom.Game.Guilds;
 global using Carom.Game.Menu;

@@ -5,6 +5,9 @@ namespace Carom.Game.Modes;
 /// <remarks>What a battle tells the multiplayer server.</remarks>
 public partial class NetBattleController
 {
+    /// <summary>The players' records of the battle agree, so that its score counts.</summary>
+    public bool isValidLogBattle { get; set; } = true;
+
     public static NetBattleController Create() => instance = new SceneObject("@NetBattle").Add<NetBattleController>();
 
     public void Init() => Send();
@@ -12,6 +15,14 @@ public partial class NetBattleController
     public void ReqReadyGame() => Send();
 
     public void ReqRevivalReadyGame() => Send();
+
+    public void ReqRevivalGameBegin() => Send();
+
+    public void ReqRevivalGameCancel() => Send();
+
+    public void ReqRevivalGame() => Send();
+
+    public void ReqBackToRoom() => Send();
 
     public void ReqSkipBossEffect() => Send();
 

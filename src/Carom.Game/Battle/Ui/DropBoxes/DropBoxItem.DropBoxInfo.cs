@@ -17,5 +17,13 @@ public sealed partial class DropBoxItem
         /// <summary>The reward is a character new to the player.</summary>
         public bool newGet;
         public bool hasEffect = true;
+
+        public enum eBoxType
+        {
+            Gold = 1,
+            Silver,
+            Package,
+            PackageReward,
+        }
     }
 }

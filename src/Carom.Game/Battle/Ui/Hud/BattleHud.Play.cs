@@ -104,12 +104,8 @@ public static partial class BattleHud
         Group(
             "Panel",
             Row(AutoButton(), SpeedButton()).Pin(Pivot.BottomRight, Edge, Edge),
-            Column("AutomaticBattleUI", Amount("RepeatDesc").FontSize(18).Width(170), Caption("Remain").Width(170))
-                .Gap(0)
-                .Pad(12, 8)
-                .Framed("frame_tooltip")
-                .Pressable()
-                .With<AutomaticRepeatBattleUI>()
+            AutomaticRepeatBattleUI
+                .Layout("AutomaticBattleUI")
                 .Pin(Pivot.BottomRight, Edge, Edge + ButtonSize + Theme.Gap)
                 .Hidden()
         );

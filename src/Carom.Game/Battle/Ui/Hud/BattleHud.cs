@@ -63,7 +63,7 @@ public static partial class BattleHud
                     common,
                     Group("TutorialUI"),
                     BattleMenuMgr.Layout("MenuUI", backdrop),
-                    BattleUIManager.DefeatLayout(),
+                    DefeatUI.Layout(),
                     Layer(
                         "NetReconnectUI",
                         Group(

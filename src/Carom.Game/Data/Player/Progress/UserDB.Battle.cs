@@ -8,6 +8,7 @@ public partial class UserDB
     public readonly InfinityTowerUserInfo infinityTowerUserInfo = new();
 
     public long battleSRL;
+    public int losingStreak;
     public BattleSetupInfo.GameMode selectGameMode;
 
     /// <summary>The buff that the map of the battle being started grants, if any.</summary>

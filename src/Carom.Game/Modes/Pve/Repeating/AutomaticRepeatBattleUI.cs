@@ -3,6 +3,14 @@ namespace Carom.Game.Modes;
 /// <summary>The panel that counts a run's battles, in its labels "RepeatDesc" and "Remain".</summary>
 public sealed class AutomaticRepeatBattleUI : Behaviour
 {
+    public static Node Layout(string name) =>
+        Column(name, Amount("RepeatDesc").FontSize(18).Width(170), Caption("Remain").Width(170))
+            .Gap(0)
+            .Pad(12, 8)
+            .Framed("frame_tooltip")
+            .Pressable()
+            .With<AutomaticRepeatBattleUI>();
+
     public void UpdateUI()
     {
         var run = UserDB.instance.autoMaticBattle;

@@ -1,0 +1,114 @@
+namespace Carom.Game.Battle;
+
+/// <remarks>The damage done to a raid boss, and the next attempt on it.</remarks>
+public sealed partial class BattleResultUI
+{
+    private SceneObject objRaidBossResult = null!;
+
+    private SceneObject RaidDefeatPanel => objResultCommon.Child("RaidBoss_Defeat");
+    private static string RaidAttempts =>
+        $"{User.bossRaidUserInfo.raid_ap} / {User.vipLevelInfo?.reward_bossbattle_count}";
+
+    public void ShowRaidBossInfo(JsonObject result)
+    {
+        var mine = User.bossRaidUserInfo;
+        mine.best_damage = result.Int("BEST_DAMAGE", mine.best_damage);
+        mine.accum_damage = result.Int("ACCM_DAMAGE", mine.accum_damage);
+
+        var ranksByTotal = result.Int("RANK_TYPE") != 0;
+        var panel = Shown(_victory ? objRaidBossResult : RaidDefeatPanel);
+        Write(panel, "Value_Attack_score", $"{result.Int("SCORE"):n0}");
+        Write(panel, "Value_Total_score", $"{(ranksByTotal ? mine.accum_damage : mine.best_damage):n0}");
+        Write(
+            panel,
+            "Desc_Total_score",
+            Localization.Localize(
+                ranksByTotal ? "GAMERESULT_PANEL_RAIDBOSS_TOTAL" : "GAMERESULT_PANEL_RAIDBOSS_TOTAL_BESTDAMAGE"
+            )
+        );
+        Write(panel, "Value_Turn_score", RaidAttempts);
+        objRaidBossResult.Child("OtherUserBossKill").SetActive(result.Has("OTHER_KILL"));
+        objRaidBossResult.Child("EndBoss").SetActive(result.Has("END_BOSS") && !result.Has("OTHER_KILL"));
+    }
+
+    public void OnRetry()
+    {
+        if (User.bossRaidInfo.end_date < TimeTool.ServerNow)
+            CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_NOBOSS"));
+        else if (User.bossRaidUserInfo.raid_ap < 1)
+        {
+            var price = Tables.GetBalanceSettingValue("raidboss_count_crystal");
+            CommonTools.CostMessageBox(
+                Localization.Localize("RAID_BOSS_AP_RECOVERY"),
+                ITEMSALETYPE.CRYSTAL,
+                price,
+                UIPopupType.YN,
+                OnRecoveryAPMessageBoxResult
+            );
+        }
+        else if (CheckRaidbossMapFeature())
+            RequestStartRaidBoss();
+    }
+
+    public bool CheckRaidbossMapFeature()
+    {
+        var feature = User.bossRaidInfo.map_feature;
+        if (User.CheckStartFeature(feature, 0, BattleSetupInfo.GameMode.RaidBossBattle))
+            return true;
+        var text = $"{Tables.GetMapFeatureInfo(feature)?.desc}\n{Localization.Localize("CHECK_TROOP_PARTY")}";
+        var popup = CommonTools.MessageBox(text, UIPopupType.YN, OnOpenUnitMgr);
+        popup.ChangeButtonName(UIPopupState.CANCEL, Localization.Localize("CLOSE"));
+        popup.ChangeButtonName(UIPopupState.SUBMIT, Localization.Localize("CHARACTER_SLOT"));
+        return false;
+    }
+
+    public void OnOpenUnitMgr(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene);
+    }
+
+    public void RequestStartRaidBoss() =>
+        StartRoutine(NetworkManager.instance.RequestStartRaidBoss(OnResultStartRaidBossInfo));
+
+    public void OnResultStartRaidBossInfo(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            CommonTools.GameErrorMessageBox(result.Int("ERROR", 0), OnReLoadLevel);
+            return;
+        }
+        if (result.SectionOrNull("BOSS_RAID_INFO") is { } raid)
+            User.LoadBossRaidInfo(raid);
+        User.totalRaidDamage = User.totalRawRaidDamage = 0;
+        if (User.bossRaidInfo is not { raid_srl: not None, boss_id: not None, boss_hp: > 0 })
+        {
+            CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_UNKNOWN"));
+            return;
+        }
+        User.bossRaidUserInfo.raid_ap--;
+        SceneMgr.instance.LoadBattleScene(BattleSetupInfo.GameMode.RaidBossBattle);
+    }
+
+    public void OnReLoadLevel(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            SceneMgr.instance.LoadCurrentLevel();
+    }
+
+    public void OnRecoveryAPMessageBoxResult(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            StartRoutine(NetworkManager.instance.RequestRecoveryBossRaidAP(OnRecoveryAPNetworkResult));
+    }
+
+    public void OnRecoveryAPNetworkResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        User.bossRaidUserInfo.raid_ap = result.Int("RAID_AP");
+        User.crystal -= result.Int("COST_CRYSTAL");
+        Write(RaidDefeatPanel, "Value_Turn_score", RaidAttempts);
+        CommonTools.MessageBox(Localization.Localize("RAID_BOSS_AP_RECOVERY_COMPLETE"));
+    }
+}

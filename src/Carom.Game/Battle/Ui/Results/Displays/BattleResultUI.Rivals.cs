@@ -1,0 +1,113 @@
+namespace Carom.Game.Battle;
+
+/// <remarks>The results of battles against other players and guilds.</remarks>
+public sealed partial class BattleResultUI
+{
+    private const float RankEffectSeconds = 2;
+    private const float SiegePrizeY = -81;
+
+    private static readonly Color RankUp = Color.FromBytes(145, 230, 0);
+    private static readonly Color RankDown = Color.FromBytes(210, 0, 0);
+    private static readonly Color RankSame = Color.FromBytes(70, 45, 35);
+
+    private SceneObject objVictoryPvP = null!;
+    private SceneObject objVictoryArena = null!;
+    private SceneObject objVictoryFriend = null!;
+    private SceneObject objGuildDungeonInfo = null!;
+    private SceneObject objGuildSiegeBestScoreReward = null!;
+    private Label guildSiegeBestScoreLabel = null!;
+    private Label guildSiegeScoreLabel = null!;
+    private Label guildPointLabel = null!;
+    private Label guildExpLabel = null!;
+
+    public void PlayFriendInfo() => objVictoryFriend.SetActive(_victory);
+
+    public IEnumerator ShowPvPInfo(int silver, int stealableTax, int deltaHonor, bool revenge, int rank)
+    {
+        var panel = Shown(_victory ? objVictoryPvP : objDefeat.Child("ModeDefendentPvP"));
+        Write(panel, "Reward/HonorLabel", deltaHonor);
+        panel.Child("SeasonEndLabel").SetActive(_isPvpSeasonEnd);
+        panel.Child("Grade").SetActive(!_isPvpSeasonEnd);
+        if (!_isPvpSeasonEnd)
+            ShowWarGrade(panel.Child("Grade"), rank);
+
+        if (!_victory)
+            moneyLabel.Text = $"{silver}";
+        else if (_isPvpSeasonEnd)
+            panel.Child("DescLabel").SetActive(false);
+        else
+        {
+            var counter = moneyLabel.Get<UILabelCount>()!;
+            counter.TargetNum = silver;
+            counter.Play();
+            var key =
+                revenge ? "PVPWAR_REVENGE_GRADE_DESC"
+                : silver < stealableTax ? "BATTLERESULT_PVP_REWARDESC2"
+                : "BATTLERESULT_PVP_REWARDESC";
+            Write(panel, "DescLabel", Localization.Localize(key));
+        }
+        yield return null;
+    }
+
+    public IEnumerator ShowArenaInfo(int arenaPoint, int currentRank, int previousRank)
+    {
+        if (!_victory)
+        {
+            Write(
+                Shown(objDefeat.Child("ModeDefendentArena")),
+                "Rank/RankLabel",
+                Localization.LocalizeFormat("RANK", currentRank)
+            );
+            yield break;
+        }
+
+        Write(Shown(objVictoryArena), "ArenaPoint/Label", arenaPoint);
+        var change = objVictoryArena.Child<Label>("Rank/Label");
+        change.Text = $"{Math.Abs(currentRank - previousRank)}";
+        (objVictoryArena.Child<Sprite>("Rank/Icon").SpriteName, change.Color) =
+            currentRank < previousRank ? ("icon_guildrank_0", RankUp)
+            : currentRank > previousRank ? ("icon_guildrank_1", RankDown)
+            : ("icon_guildrank_2", RankSame);
+        objVictoryArena.Child<MyRankEffect>("Rank/MyRank").Init(previousRank, currentRank);
+        yield return WaitFor.Seconds(RankEffectSeconds);
+
+        var arena = User.arenaUserInfo;
+        var isNewBest =
+            arena.rank == arena.maxRank
+            && arena.maxRankTime == arena.lastBattleTime
+            && arena.maxRankTime.Date == Time.DeviceNow.Date;
+        objVictoryArena.Child("NewPreFab").SetActive(isNewBest);
+    }
+
+    public IEnumerator ShowGuildSiegeInfo(JsonObject result)
+    {
+        const string prize = "GUILD_SIEGE_HIGH_SCORE_REWARD_";
+        objGuildDungeonInfo.SetActive(true);
+        moneyLabel.Text = $"{result.Int("GUILD_SIEGE_GUILD_GOLD")}";
+        guildPointLabel.Text = $"{result.Int("GUILD_SIEGE_GUILD_POINT")}";
+        guildExpLabel.Text = $"{result.Int("GUILD_EXP")}";
+        guildSiegeScoreLabel.Text = $"{_damageScore:n0}";
+        guildSiegeBestScoreLabel.Text = $"{result.Int("GUILD_SIEGE_BEST_SCORE"):n0}";
+
+        objGuildSiegeBestScoreReward.SetActive(result.Has(prize + "TYPE"));
+        if (result.Has(prize + "TYPE"))
+        {
+            var slot = AddRewardSlot(objGuildSiegeBestScoreReward.Child("RewardPanel"));
+            slot.Transform.LocalPosition = slot.Transform.LocalPosition with { Y = SiegePrizeY };
+            slot.UpdateRewardSlot(
+                result.Enum<GiftType>(prize + "TYPE"),
+                result.Int(prize + "VALUE"),
+                result.Int(prize + "COUNT")
+            );
+        }
+        yield return null;
+    }
+
+    private static void ShowWarGrade(SceneObject holder, int rank)
+    {
+        var points = User.pvpWarUserInfo.grade_point;
+        Write(holder, "NewPointLabel", Localization.LocalizeFormat("N_SCORE", points));
+        if (Tables.GetPVPGradeInfo(points, rank) is { } grade)
+            PVPGradeMark.ShowSmall(holder.Child("GradeIcon"), grade, isDefault: false, rank);
+    }
+}

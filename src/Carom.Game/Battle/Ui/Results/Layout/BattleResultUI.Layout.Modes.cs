@@ -1,0 +1,293 @@
+namespace Carom.Game.Battle;
+
+/// <remarks>The upper part of the card, which each mode fills in its own way.</remarks>
+public sealed partial class BattleResultUI
+{
+    private const float ModeY = 40;
+    private const float StarStep = 280;
+
+    private static Node ModePanel(string name, params IEnumerable<Node> children) =>
+        Group(name, children).Size(840, 270).At(0, ModeY).FadeIn(0.2f).Hidden();
+
+    private static Node Note(string name, Words words = default) =>
+        Paragraph(name, words).FontSize(20).Width(760).Lines(2).At(0, -112);
+
+    private static Node Emblem(string icon) => Overlay(Radiance("Radiance", 300), Icon("Emblem", icon, 150)).Size(170);
+
+    /// <summary>A named figure, as a line of a table.</summary>
+    private static Node Figure(string nameLabel, Words name, string valueLabel, string icon) =>
+        Row(
+                Icon(valueLabel + "Icon", icon),
+                Body(nameLabel, name).FillWidth(),
+                Heading(valueLabel, "0").Tint(Theme.Gold).Width(170).Align(Pivot.Right)
+            )
+            .Framed("frame_pill", valueLabel + "Back")
+            .Pad(14, 0, 22, 0)
+            .Size(470, 54);
+
+    private static Node HonorGain() =>
+        Row(
+            "Reward",
+            Icon("icon_honor", Theme.LargeIcon),
+            Body("Name", Text("RESULT_HONOR")),
+            Title("HonorLabel", "0").Width(110)
+        );
+
+    private static Node NewMark(string name, string textKey) =>
+        Group(name, Heading("Label", Text(textKey)).FontSize(19).FillWidth())
+            .Framed("button_red")
+            .Size(170, 48)
+            .Pad(10, 0, 10, 5)
+            .Rotated(-8)
+            .Zoom(2.5f, 1, 0.2f, easing: Easing.EaseIn)
+            .Hidden();
+
+    private static Node Prize(string slotName, string labelName, string captionKey, float x) =>
+        Overlay(
+                Radiance(slotName + "Glow", 300),
+                Caption(slotName + "Caption", Text(captionKey)).Tint(Theme.Gold).Width(280).At(0, 92),
+                RewardSlot(slotName, 124).FadeIn(0.2f, delay: 0.2f).Zoom(2, 1, 0.25f, delay: 0.2f, Easing.EaseIn),
+                Heading(labelName).FontSize(22).Width(300).At(0, -86)
+            )
+            .At(x, 10);
+
+    private static Node[] WarStanding() =>
+        [
+            Row("Grade", Socket("GradeIcon", 130, 130), Title("NewPointLabel").FontSize(32).Width(190)).At(-190, 25),
+            Paragraph("SeasonEndLabel", Text("RESULT_SEASON_END")).Width(330).Lines(3).At(-190, 25).Hidden(),
+            HonorGain().At(210, 25),
+        ];
+
+    private static Node[] RaidFigures() =>
+        [
+            Emblem("icon_skull").At(-285, 20),
+            Column(
+                    Figure("Desc_Attack_score", Text("RESULT_RAID_DAMAGE"), "Value_Attack_score", "icon_attack"),
+                    Figure("Desc_Total_score", "", "Value_Total_score", "icon_trophy"),
+                    Figure("Desc_Turn_score", Text("RESULT_RAID_ATTEMPTS"), "Value_Turn_score", "icon_ticket_raid")
+                )
+                .Gap(8)
+                .At(130, 20),
+        ];
+
+    private static Node ShardCount(string captionKey) =>
+        Row(
+            Icon("Shard", "result_shard", 84),
+            Column(
+                    Caption("Caption", Text(captionKey)).Width(230),
+                    Title("Count", "0").Width(230),
+                    Amount("PlusCount", "").FontSize(18).Tint(Theme.Good).Width(230)
+                )
+                .Gap(0)
+                .Items(Pivot.Left)
+        );
+
+    private Node[] ModePanels() =>
+        [
+            ModePanel(
+                    "VictoryPvE",
+                    [
+                        .. Repeat(stars.Length, Star),
+                        Group("Record", NewMark("NewGradeRecord", "RESULT_NEW_RECORD").Out(out newGradeRecord))
+                            .FadeIn(0.2f)
+                            .At(365, 168),
+                        DetailButton(),
+                    ]
+                )
+                .Out(out objVictoryPvE),
+            ModePanel(
+                    "VictoryDungeon",
+                    Prize("EnterRewardSlot", "RewardName", "RESULT_DUNGEON_PRIZE", 0),
+                    DetailButton()
+                )
+                .Out(out objVictoryDungeon),
+            ModePanel(
+                    "VictoryClearDungeon",
+                    Prize("EnterRewardSlot", "RewardName", "RESULT_DUNGEON_PRIZE", -170),
+                    Prize("EnterRewardSlot_Clear", "ClearRewardName", "RESULT_DUNGEON_CLEARED", 170),
+                    Caption("DescLabel", Text("REWARD_TO_GIFT_MSG")).Width(380).At(170, -108),
+                    DetailButton()
+                )
+                .Out(out objVictoryClearDungeon),
+            ModePanel("VictoryEventArea", Emblem("icon_gift").At(0, 25), Note("Desc", Text("RESULT_EVENT_AREA")))
+                .Out(out objVictoryEventArea),
+            ModePanel("VictoryFriend", Emblem("icon_friends").At(0, 25), Note("Desc", Text("RESULT_FRIEND")))
+                .Out(out objVictoryFriend),
+            ModePanel(
+                    "VictoryMaze",
+                    Row(
+                        Emblem("icon_summon_stone"),
+                        Column(
+                            Heading("GetStone", out mazeGetStoneLabel).Width(340),
+                            CountingLabel("CurrentStone", out mazeCurrentStoneLabel).Width(340)
+                        )
+                    )
+                )
+                .OnFinished(this, nameof(PlayMazeCurrentSummonStone))
+                .Out(out objVictoryMaze),
+            ModePanel(
+                    "VictoryPvP",
+                    [
+                        .. WarStanding(),
+                        Note("DescLabel"),
+                        IconButton("StreakTip", "icon_help", this, nameof(OnPVPStreakWinTip)).At(-400, 140),
+                    ]
+                )
+                .Out(out objVictoryPvP),
+            ArenaPanel().Out(out objVictoryArena),
+            SiegePanel().Out(out objGuildDungeonInfo),
+            ModePanel(
+                    "RaidBoss",
+                    [
+                        .. RaidFigures(),
+                        Note("OtherUserBossKill", Text("RESULT_RAID_OTHER_KILL")).Hidden(),
+                        Note("EndBoss", Text("RESULT_RAID_ENDED")).Hidden(),
+                    ]
+                )
+                .Out(out objRaidBossResult),
+            ModePanel("RaidBoss_Defeat", RaidFigures()),
+            ModePanel(
+                    "InfinityTower",
+                    Emblem("icon_tower").At(-285, 10),
+                    Heading("Caption", Text("RESULT_TOWER_PRIZE")).Width(440).At(110, 80),
+                    ItemRow("RewardList", 108, 108, centered: true).At(110, -5),
+                    Caption("DescLabel", Text("REWARD_TO_GIFT_MSG")).Width(440).At(110, -85),
+                    NewMark("NewPreFab", "RESULT_FIRST_CLEAR").At(365, 168)
+                )
+                .Out(out objInfinityTowerResult),
+            ModePanel("InfinityTowerPvp", Emblem("icon_battle").At(-190, 10), HonorGain().At(150, 10))
+                .Out(out objInfinityTowerPvpResult),
+            ModePanel(
+                    "Labyrinth",
+                    ShardCount("RESULT_SHARDS").At(-180, 55),
+                    Group("PrevReward", ShardCount("RESULT_SHARDS_BANKED")).At(220, 55).Hidden()
+                )
+                .Out(out objLabyrinthInfo),
+            ModePanel(
+                    "MultiplePlayReward",
+                    Heading("Caption", Text("RESULT_QUICK_LOOT")).Width(440).At(0, 112),
+                    Group("Row").At(0, 40).Out(out muliplePlayeRewardUi.rowRoot),
+                    Amount("Count", "").Width(80).Hidden().Out(out muliplePlayeRewardUi.rewardExtraDescPrefab)
+                )
+                .Out(out muliplePlayeRewardUi.root),
+        ];
+
+    private Node DetailButton() => IconButton("DetailButton", "result_chart", this, nameof(OnDetail)).At(-400, 140);
+
+    private Node Star(int index)
+    {
+        var landing = new AnimationClip(LitStar)
+            .Scale("Star", (0, 3), (0.18f, 0.85f), (0.3f, 1.1f), (0.4f, 1))
+            .Angle("Star", (0, -70), (0.18f, 0));
+        var size = index == 1 ? 140 : 118;
+        return Group(
+                $"Star{index}",
+                Icon("StarBG", "result_star_empty", size),
+                Group(
+                        LitStar,
+                        Halo("Glow", Theme.Gold.WithAlpha(0.55f), 2 * size)
+                            .FadeIn(0.18f)
+                            .OnFinished(this, nameof(gradeSound))
+                            .At(0, 0),
+                        Group("Star", Icon("result_star", size)),
+                        Sparks(
+                            "Sparks",
+                            Theme.Light,
+                            "sparkle",
+                            new()
+                            {
+                                Delay = 0.16f,
+                                Burst = 16,
+                                Speed = (150, 420),
+                                Drag = 4,
+                                Lifetime = 0.7f,
+                                Size = (16, 34),
+                            }
+                        )
+                    )
+                    .With<Animator>(animator => animator.Machine = new(landing))
+                    .Hidden(),
+                Paragraph("Desc").FontSize(18).Width(260).Lines(2).At(0, -90)
+            )
+            .At((index - 1) * StarStep, 72)
+            .Out(out stars[index]);
+    }
+
+    private static Node ArenaPanel() =>
+        ModePanel(
+            "VictoryArena",
+            Group(
+                    "Rank",
+                    Emblem("icon_trophy").At(-150, 0),
+                    Caption("Caption", Text("RESULT_ARENA_RANK")).Width(160).At(50, 70),
+                    MyRankEffect.Layout("MyRank").At(50, 15),
+                    Row(
+                            Icon("Icon", "icon_guildrank_2", 30),
+                            Lettering("Label", "0", Theme.HeadingText with { Outline = 1 }).Width(60)
+                        )
+                        .Framed("frame_card_light")
+                        .Pad(16, 8)
+                        .At(50, -58)
+                )
+                .At(-130, 10),
+            Row(
+                    "ArenaPoint",
+                    Icon("icon_ticket_arena", Theme.LargeIcon),
+                    Column(Caption("Caption", Text("RESULT_ARENA_POINTS")).Width(150), Title("Label", "0").Width(150))
+                        .Gap(0)
+                        .Items(Pivot.Left)
+                )
+                .At(250, 10),
+            NewMark("NewPreFab", "RESULT_NEW_RECORD").At(365, 168)
+        );
+
+    private Node SiegePanel() =>
+        ModePanel(
+                "GuildSiege",
+                Column(
+                        Figure("ScoreName", Text("RESULT_SCORE"), "Score", "icon_attack"),
+                        Figure("BestName", Text("RESULT_BEST_SCORE"), "Best", "icon_trophy"),
+                        Figure("PointName", Text("RESULT_GUILD_POINTS"), "Point", "icon_guild_point"),
+                        Figure("ExpName", Text("RESULT_GUILD_EXP"), "Exp", "icon_guild")
+                    )
+                    .Gap(Theme.TightGap)
+                    .At(-150, 0),
+                Emblem("icon_guild").At(265, -5),
+                Group(
+                        "BestScoreReward",
+                        Heading("Caption", Text("RESULT_NEW_RECORD")).Tint(Theme.Gold).Width(240),
+                        Group("RewardPanel").At(0, -20)
+                    )
+                    .At(265, 95)
+                    .Hidden()
+                    .Out(out objGuildSiegeBestScoreReward)
+            )
+            .WhenBuilt(panel =>
+                (guildSiegeScoreLabel, guildSiegeBestScoreLabel, guildPointLabel, guildExpLabel) = (
+                    panel.Child<Label>("Score"),
+                    panel.Child<Label>("Best"),
+                    panel.Child<Label>("Point"),
+                    panel.Child<Label>("Exp")
+                )
+            );
+
+    private Node DefeatPanel() =>
+        ModePanel(
+            "DefeatResultUI",
+            Row(
+                    "Mourning",
+                    Repeat(stars.Length, index => Icon($"Star{index}", "result_star_empty", index == 1 ? 140 : 118))
+                )
+                .Gap(60)
+                .With(out objDefeatTitleLayout, row => row.interSpace = 60)
+                .At(0, 45),
+            Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT")).FontSize(22).Shift(0, 30).Hidden(),
+            Group("ModeDefendentPvP", WarStanding()).Hidden(),
+            Row(
+                    "ModeDefendentArena",
+                    Icon("icon_trophy", 130).Tint(Theme.Muted),
+                    Column("Rank", Caption("Caption", Text("RESULT_ARENA_RANK")), Title("RankLabel").Width(220))
+                )
+                .Hidden()
+        );
+}

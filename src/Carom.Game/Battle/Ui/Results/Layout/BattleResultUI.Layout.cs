@@ -1,0 +1,338 @@
+namespace Carom.Game.Battle;
+
+public sealed partial class BattleResultUI
+{
+    private const float CardY = -22;
+    private const float TitleY = 268;
+    private const float LootY = -52;
+    private const float AccountY = -186;
+    private const float ButtonsY = -312;
+    private const float ExtraX = 285;
+    private const float BannerWidth = 620;
+    private const float BannerHeight = 180;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new BattleResultUI();
+        return Group(
+                "GameResultPanel",
+                Dimmer().Alpha(0.6f),
+                Backdrop("BG").Out(out view.bgResultUI).Out(out view.bgStretch).Hidden(),
+                Group(
+                        "Result",
+                        WinEffect().At(0, TitleY).Hidden().Out(out view.objWinEffect),
+                        Group("ResultCommon", view.ResultCard())
+                            .Fill()
+                            .FadeIn(0.25f)
+                            .Hidden()
+                            .Out(out view.objResultCommon),
+                        view.DefeatPanel().Hidden().Out(out view.objDefeat),
+                        Group(
+                                "Title",
+                                Banner("Win", "banner_victory", "RESULT_VICTORY", Color.White),
+                                Banner("Lose", "banner_defeat", "RESULT_DEFEAT", Theme.Muted),
+                                Banner("Result", "banner_result", "RESULT_TITLE", Color.White)
+                            )
+                            .At(0, TitleY)
+                            .Out(out view.objTitle),
+                        Twinkles("Victory", new(BannerWidth, 120)).At(0, TitleY).Hidden().Out(out view.objVictory),
+                        Group("Tip").Hidden().Out(out view.objGameResultTip)
+                    )
+                    .Fill()
+                    .Out(out view.objResult),
+                LevelUpUI.Layout("LevelUp", view).Hidden().Out(out view.objLevelUp),
+                view.HeroPanel().Hidden().Out(out view.objcharacterExpUI),
+                view.AdvicePanel().Hidden().Out(out view.objDefeatAdvice),
+                CharacterDetailUI.Layout("CharacterDetail").Hidden().Out(out view.objcharacterDetailUI),
+                Group("DropBoxOpenUIList").With<DropBoxOpenUIList>().Hidden().Out(out view._dropBoxOpenUIList),
+                RepeatRunMenu.Button(view, nameof(OnActiveAutomaticMenu), out view.automaticBattleBtn)
+            )
+            .Size(Theme.ScreenWidth, Theme.ScreenHeight)
+            .Front(20)
+            .With<Panel>()
+            .With(view)
+            .Build();
+    }
+
+    [Template(StageClearTemplate)]
+    private static SceneObject StageClearLayout() =>
+        Group(
+                "StageClearReward",
+                Radiance("Radiance", 190),
+                Row(
+                        "Deco",
+                        Heading("Label", Text("RESULT_FIRST_CLEAR"))
+                            .FontSize(19)
+                            .Tint(Theme.Gold)
+                            .Width(120)
+                            .Align(Pivot.Right),
+                        Icon("Tip", "icon_help", 30).Tappable()
+                    )
+                    .Gap(Theme.TightGap)
+                    .At(-135, 0)
+            )
+            .FadeIn(0.4f)
+            .PopIn(0.4f)
+            .Build();
+
+    /// <summary>A heading on a piece of heraldry, which drops into place.</summary>
+    internal static Node Banner(string name, string picture, string textKey, Color color) =>
+        Group(
+                name,
+                Art("Banner", "Textures/Results/" + picture).Size(BannerWidth, BannerHeight),
+                Title("Label", Text(textKey)).FontSize(50).Tint(color).Width(320).At(0, -18)
+            )
+            .FadeIn(0.15f)
+            .Zoom(2.2f, 1, 0.3f, easing: Easing.EaseIn);
+
+    internal static Node Twinkles(string name, Vector2 area) =>
+        Sparks(
+            name,
+            Theme.Light,
+            "sparkle",
+            new()
+            {
+                Rate = 9,
+                Area = area,
+                Speed = (4, 20),
+                Lifetime = (0.6f, 1.2f),
+                Size = (16, 40),
+            }
+        );
+
+    private static Node WinEffect() =>
+        Group(
+            "WinEffect",
+            [Radiance("Radiance", 900), .. ((Color[])[Theme.Gold, Theme.Teal, Theme.Fire, Theme.Dark]).Select(Confetti)]
+        );
+
+    private static Node Confetti(Color color, int index) =>
+        Sparks(
+            $"Confetti{index}",
+            color,
+            "star_gold",
+            new()
+            {
+                Burst = 16,
+                Rate = 2.5f,
+                Area = new(Theme.ScreenWidth, 160),
+                Speed = (20, 140),
+                Gravity = new(0, -110),
+                Lifetime = (2.5f, 4),
+                Size = (12, 26),
+                Spin = (-160, 160),
+            }
+        );
+
+    private static Node ButtonRow(string name, out uialigner row, params IEnumerable<Node> buttons) =>
+        Group(name, buttons)
+            .With(out row, aligner => aligner.gap = Theme.WideGap)
+            .WhenBuilt(root => root.Get<uialigner>()!.alignerRoot = root.Transform);
+
+    private static Node BonusBadge(string name, string icon, string textKey) =>
+        Pill(
+                name,
+                Icon(icon, Theme.SmallIcon),
+                Caption("Name", Text(textKey)).FontSize(14).Width(62),
+                Amount("Label", "+0%").FontSize(17).Tint(Theme.Good).Width(54)
+            )
+            .Gap(4)
+            .Hidden();
+
+    private Node[] ResultCard() =>
+        [
+            Group("BG", Art("BG", "Textures/Results/card").Size(920, 490)).At(0, CardY),
+            .. ModePanels(),
+            .. LootBadges(),
+            AccountBar().At(-150, AccountY),
+            Pill(
+                    "GoldInfo",
+                    Icon("icon_silver", 52),
+                    Heading("Plus", "+").Tint(Theme.Gold),
+                    CountingLabel("Money", out _).Look(Theme.HeadingText).FontSize(30).Width(130).Out(out moneyLabel)
+                )
+                .Gap(4)
+                .Height(64)
+                .At(ExtraX, AccountY),
+            ItemGrid(
+                    "Bonuses",
+                    1,
+                    176,
+                    46,
+                    BonusBadge("ExpFever", "icon_exp", "RESULT_BONUS_FEVER")
+                        .Out(out objExpFever)
+                        .Child("Label", label => label.Out(out feverExpLabel)),
+                    BonusBadge("MoneyFever", "icon_silver", "RESULT_BONUS_FEVER")
+                        .Out(out objMoneyFever)
+                        .Child("Label", label => label.Out(out feverMoneyLabel)),
+                    BonusBadge("HonorFever", "icon_honor", "RESULT_BONUS_FEVER")
+                        .Out(out objHonorFeverPvP)
+                        .Child("Label", label => label.Out(out feverHonorPvPLabel)),
+                    BonusBadge("GuildMoney", "icon_silver", "RESULT_BONUS_GUILD").Out(out objGuildMoneyBuff),
+                    BonusBadge("MoneyBoost", "icon_silver", "RESULT_BONUS_BOOST").Out(out objMoneyBoost),
+                    BonusBadge("ExpBoost", "icon_exp", "RESULT_BONUS_BOOST").Out(out objAccountExpBoost)
+                )
+                .At(546, 160),
+            ButtonRow(
+                    "RewardResultButton",
+                    out rewardResultButton,
+                    RepeatRunMenu.OnwardButton("OkButton", "OK", this, nameof(OnCloseResult)).Out(out okbutton),
+                    PlainButton("RetryCancelButton", Text("DEFEATUI_RETREAT"), this, nameof(OnCloseResult))
+                        .Width(220)
+                        .Hidden()
+                        .Out(out retrycancelbutton),
+                    PrimaryButton("RetryButton", Text("RESULT_RETRY"), this, nameof(OnRetry))
+                        .Width(220)
+                        .Hidden()
+                        .Out(out retrybutton)
+                )
+                .At(0, ButtonsY),
+        ];
+
+    private Node AccountBar() =>
+        Row(
+            "Account",
+            Group(
+                "Level",
+                Icon("result_shield", 84),
+                Heading("Label", out userLevel, "1").FontSize(30).Width(48).Shift(0, 3)
+            ),
+            Column(
+                    Row(
+                        Heading("Name", out userName).FontSize(22).FillWidth(),
+                        Heading("LevelUpMark", Text("RESULT_LEVEL_UP"))
+                            .FontSize(22)
+                            .Tint(Theme.Gold)
+                            .Blink(0.4f)
+                            .Hidden()
+                            .Out(out objLevelupNotifySprite),
+                        Icon("icon_exp", Theme.SmallIcon),
+                        Amount("Gain", out getEXPLabel).Tint(Theme.Good).Width(64)
+                    ),
+                    Gauge("ExpBar", "bar_fill_teal", Amount("Label", out expLabel, "0%").FontSize(17).Width(80))
+                        .Size(440, 28)
+                        .With(out expSliderAnimation)
+                        .OnChange(this, nameof(OnExpSliderChange))
+                )
+                .Gap(Theme.TightGap)
+                .Width(440)
+        );
+
+    private Node[] LootBadges() =>
+        [
+            Group(
+                    "DropBoxUI",
+                    Heading("boxLabel", Text("GAMERESULT_PANEL_LOOT")).FontSize(BoxLabelSize).Width(80).At(-40, 0),
+                    BoxBadge("goldBox", "dropitem_gold_result").At(FirstBoxX, 0),
+                    BoxBadge("silberBox", "dropitem_silver_result").At(SecondBoxX, 0)
+                )
+                .At(-345, LootY)
+                .Hidden()
+                .Out(out _dropBoxUI),
+            Group(
+                    "HostRewardUI",
+                    Column("goldBox", Icon("icon_gift", 64), Caption("label", Text("RESULT_HOST_REWARD")))
+                        .Gap(0)
+                        .Hidden()
+                )
+                .At(30, LootY)
+                .Hidden()
+                .Out(out _hostRewardUI),
+            Group(
+                    "TicketReward",
+                    Radiance("Radiance", 170),
+                    Row(
+                            Icon("icon_ticket", 76),
+                            Heading("Plus", "+"),
+                            Heading("Count", out autobattleTicketReward.countLabel).Width(40)
+                        )
+                        .Gap(4)
+                )
+                .PopIn()
+                .Out(out autobattleTicketReward.anim)
+                .At(ExtraX + 50, LootY)
+                .Hidden()
+                .Out(out autobattleTicketReward.root),
+            Group("CustomEventReward").At(ExtraX - 30, LootY).Hidden().Out(out customEventRewardItem),
+        ];
+
+    private static Node BoxBadge(string name, string sprite) =>
+        Row(name, Icon(sprite, 84), Heading("Times", "×"), Heading("label").Width(36)).Gap(2).With<Panel>().Hidden();
+
+    private Node HeroPanel() =>
+        Group(
+            "CharacterExp",
+            Group(
+                    "Panel",
+                    [
+                        Image("MainBG", "frame_dialog").Size(840, 570).At(0, 20),
+                        Image("Slot Inner", "frame_inset").Size(784, 472).At(0, 14),
+                        TitleRibbon(Text("RESULT_HERO_EXP"), 420).At(0, 300),
+                        .. Repeat(
+                            UserDB.CharacterSlotMax,
+                            slot =>
+                                HeroExpCard
+                                    .Layout($"Character{slot}")
+                                    .At(
+                                        (slot % SharedTeamSize - 1) * 254,
+                                        129 - slot / SharedTeamSize * (HeroExpCard.Height + Theme.Gap)
+                                    )
+                        ),
+                        ItemGrid(
+                                "BuffGrid",
+                                1,
+                                176,
+                                46,
+                                BonusBadge("Fever", "icon_exp", "RESULT_BONUS_FEVER"),
+                                BonusBadge("GuildExp", "icon_exp", "RESULT_BONUS_GUILD").Out(out objGuildExpBuff),
+                                BonusBadge("ExpBoost", "icon_exp", "RESULT_BONUS_BOOST").Out(out objCharacterExpBoost),
+                                Pill(
+                                        "ExpPlus",
+                                        Icon("icon_exp", Theme.SmallIcon),
+                                        Caption("Label", Text("RESULT_BONUS_STAGE")).Width(116)
+                                    )
+                                    .Hidden()
+                                    .Out(out objCharacterExpPlus)
+                            )
+                            .At(520, 200),
+                        ButtonRow(
+                                "ExpResultButton",
+                                out expResultButton,
+                                RepeatRunMenu.OnwardButton("CloseButton", "OK", this, nameof(OnCloseCharacterEXP))
+                            )
+                            .At(0, ButtonsY),
+                    ]
+                )
+                .FadeIn(0.2f)
+        );
+
+    private Node AdvicePanel() =>
+        Dialog(
+            "DefeatAdvice",
+            Text("RESULT_ADVICE_TITLE"),
+            DialogSize.Large,
+            Row(
+                    Advice("Summon", "icon_summon", "RESULT_ADVICE_SUMMON", nameof(OnDefeatAdviceRandomCharacter)),
+                    Advice("Skills", "icon_book", "RESULT_ADVICE_SKILLS", nameof(GotoLeaderSkillManager)),
+                    Advice("Popular", "icon_trophy", "RESULT_ADVICE_POPULAR", nameof(OnClickHeroPopularity))
+                )
+                .Gap(Theme.WideGap),
+            ButtonRow(
+                "LoseResultButton",
+                out loseResultButton,
+                PrimaryButton("CloseButton", Text("CLOSE"), this, nameof(OnCloseAdvice))
+                    .Width(220)
+                    .With<BackButtonManager>()
+            )
+        );
+
+    private Node Advice(string name, string icon, string textKey, string handler) =>
+        Card(
+                name,
+                Overlay(Halo("Halo", Theme.Teal.WithAlpha(0.4f), 190).Pin(Pivot.Center), Icon(icon, 120)).Size(150),
+                Paragraph("Text", Text(textKey + "_TEXT")).FontSize(20).Width(270).Lines(3),
+                SecondaryButton("Go", Text(textKey), this, handler).Width(250)
+            )
+            .Width(316);
+}

@@ -1,0 +1,140 @@
+namespace Carom.Game.Battle;
+
+/// <summary>The flourishes of the result screen and of the reveals that follow it.</summary>
+public static class ResultEffects
+{
+    public const string Folder = "Prefabs/EffectsFx/";
+    public const string AccountLevelUp = "LevelUp_AddFX";
+    public const string HeroLevelUp = "LevelUP2nd_AddFX";
+    public const string Resurrection = "ResurrectionEffect_UI";
+    public const string BoxOpening = "FX_DropBoxOpenItem";
+    public const string BoxCircle = "UIFX_ResultWeaponCircle";
+    public const float PopSeconds = 0.15f;
+
+    private const string EffectBundle = "effectprefab";
+
+    public static SceneObject Add(SceneObject parent, string name, Vector3 position)
+    {
+        var effect = CommonTools.AddChild(parent, Resources.Require<SceneObject>(Folder + name));
+        (effect.Name, effect.Transform.LocalPosition) = (name, position);
+        return effect;
+    }
+
+    /// <summary>Shows an object, stamping it down from one scale to another.</summary>
+    public static void Pop(SceneObject target, float from = 1.7f, float to = 1, float seconds = PopSeconds)
+    {
+        target.Transform.LocalScale = new(from, from, 1);
+        target.SetActive(true);
+        TweenAlpha.Begin(target, seconds, 0.8f, 1).Method = Easing.BounceIn;
+        TweenScale.Begin(target, seconds, new(to, to, 1)).Method = Easing.BounceIn;
+    }
+
+    public static void Finish(Tween tween)
+    {
+        tween.Enabled = false;
+        tween.Sample(1, isFinished: true);
+    }
+
+    private static Node Burst(string name, Color color, int count, float speed) =>
+        Sparks(
+            name,
+            color,
+            "sparkle",
+            new()
+            {
+                Burst = count,
+                Speed = (speed / 3, speed),
+                Drag = 3.5f,
+                Lifetime = (0.6f, 1),
+                Size = (16, 40),
+            }
+        );
+
+    private static Node Flash(Color color, float size) =>
+        Sparks(
+            "Flash",
+            color,
+            "glow",
+            new()
+            {
+                Burst = 2,
+                Speed = 0,
+                Lifetime = 0.45f,
+                Size = size,
+            }
+        );
+
+    [Template(Folder + AccountLevelUp)]
+    private static SceneObject AccountLevelUpLayout() =>
+        Group(
+                AccountLevelUp,
+                Flash(Theme.Gold, 600),
+                Burst("Sparks", Theme.Light, 60, 1500),
+                BattleResultUI.Twinkles("Twinkles", new(700, 220))
+            )
+            .Build();
+
+    [Template(Folder + HeroLevelUp)]
+    private static SceneObject HeroLevelUpLayout() =>
+        Group(
+                HeroLevelUp,
+                Burst("Sparks", Theme.Light, 18, 420).At(0, 90),
+                Title("Label", Text("RESULT_LEVEL_UP")).FontSize(30).Width(220).At(0, 185).PopIn()
+            )
+            .Build();
+
+    [Template(Folder + Resurrection)]
+    private static SceneObject ResurrectionLayout() =>
+        Group(
+                Resurrection,
+                Flash(Theme.Teal, 260).At(0, 90),
+                Sparks(
+                        "Motes",
+                        Theme.Parchment,
+                        "sparkle",
+                        new()
+                        {
+                            Burst = 22,
+                            Area = new(130, 60),
+                            Direction = 90,
+                            Speed = (70, 240),
+                            Lifetime = (0.6f, 1),
+                            Size = (12, 28),
+                        }
+                    )
+                    .At(0, 40)
+            )
+            .Build();
+
+    [Template(Folder + BoxOpening)]
+    private static SceneObject BoxOpeningLayout() => Opening(BoxOpening, Theme.Light, 16);
+
+    [Template(Folder + BoxCircle)]
+    private static SceneObject BoxCircleLayout() =>
+        Group(
+                BoxCircle,
+                Sparks(
+                    "Motes",
+                    Color.White,
+                    "sparkle",
+                    new()
+                    {
+                        Rate = 5,
+                        Radius = (50, 70),
+                        Speed = (4, 16),
+                        Lifetime = 1,
+                        Size = (12, 24),
+                    }
+                )
+            )
+            .Build();
+
+    [Template("RewardFX", Bundle = EffectBundle)]
+    private static SceneObject RewardLayout() => Opening("RewardFX", Theme.Teal, 24);
+
+    [Template("RewardFX_Rare", Bundle = EffectBundle)]
+    private static SceneObject RareRewardLayout() => Opening("RewardFX_Rare", Theme.Gold, 48);
+
+    private static SceneObject Opening(string name, Color color, int sparks) =>
+        Group(name, Flash(color, 340), Burst("Sparks", color, sparks, 600)).Front(3).Build();
+}

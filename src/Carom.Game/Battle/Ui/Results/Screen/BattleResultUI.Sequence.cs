@@ -1,0 +1,166 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Battle;
+
+/// <remarks>The result from its title to its buttons.</remarks>
+public sealed partial class BattleResultUI
+{
+    private const float Beat = 0.3f;
+
+    private SceneObject objTitle = null!;
+    private SceneObject objVictory = null!;
+    private SceneObject objWinEffect = null!;
+    private SceneObject objDefeat = null!;
+    private HorizontalLayoutEx objDefeatTitleLayout = null!;
+    private SceneObject objGameResultTip = null!;
+    private SceneObject okbutton = null!;
+    private SceneObject retrybutton = null!;
+    private SceneObject retrycancelbutton = null!;
+    private uialigner rewardResultButton = null!;
+
+    private IEnumerator Action(GameMode gamemode, bool win, JsonObject result)
+    {
+        _victory = win;
+        SoundManager.instance.Play("SCORE_BACKBOARD");
+        CloseCharacterInfo();
+        var oldExp = User.exp;
+        ApplyReply(result);
+        var specialReward = new PveSpecialReward();
+        specialReward.Parse(baseId, result);
+        specialReward.Hide(this);
+        ShowTitle();
+        yield return customWaitSecond(Beat);
+
+        yield return RunExpBar(oldExp);
+        ApplyMaxLevels(result);
+        if (win)
+        {
+            ShowBonuses(result);
+            ApplyLoot(result);
+        }
+        ApplyProgress(result);
+
+        if ((win ? ShowVictory(gamemode, result) : ShowDefeat(gamemode, result)) is { } display)
+            yield return display;
+        yield return WaitFor.Seconds(specialReward.Show(this));
+        ShowButtons();
+    }
+
+    private void CloseCharacterInfo()
+    {
+        var battle = BattleController.instance;
+        if (
+            _gamemode is not (GameMode.AutoBattle or GameMode.DungeonAutoBattle or GameMode.Arena)
+            && battle != null
+            && battle.isCharacterInfoShowMode
+        )
+            battle.ShowCharacterInfo();
+    }
+
+    private void ShowTitle()
+    {
+        objResult.SetActive(true);
+        Hide(
+            objResultCommon,
+            objGameResultTip,
+            objDefeat,
+            objVictoryPvE,
+            objVictoryPvP,
+            objVictoryFriend,
+            objVictoryDungeon,
+            objVictoryClearDungeon,
+            objRaidBossResult
+        );
+        objVictory.SetActive(_victory);
+        objWinEffect.SetActive(_victory);
+        SoundManager.instance.Play(_victory ? audioClipVictory : audioClipDefeat);
+        if (!_victory)
+        {
+            Hide(objExpFever, objMoneyFever);
+            objResultCommon.Child<Picture>("BG/BG").Material.Shading = Shading.Grey;
+        }
+
+        var name = (_gamemode, _victory) switch
+        {
+            (GameMode.GuildDungeon, _) or (GameMode.RaidBossBattle, false) => "Result",
+            (_, true) => "Win",
+            _ => "Lose",
+        };
+        foreach (var title in Shown(objTitle).Transform)
+            title.Owner.SetActive(title.Owner.Name == name);
+        objTitle.Child(name).GetAllInChildren<Tween>().ForEach(tween => CommonTools.TweenReplay(tween));
+    }
+
+    /// <returns>The display, when the sequence has to wait for it.</returns>
+    private IEnumerator? ShowVictory(GameMode gamemode, JsonObject result)
+    {
+        switch (gamemode)
+        {
+            case GameMode.PvE or GameMode.AutoBattle or GameMode.EventDungeonSingle or GameMode.EventDungeonMulti:
+                return ShowPvEInfo(regionId, baseId);
+            case GameMode.AdventSingle or GameMode.AdventMulti:
+                return ShowAdventInfo(baseId);
+            case GameMode.GuildDungeon:
+                return ShowGuildSiegeInfo(result);
+            case GameMode.Dungeon or GameMode.DungeonAutoBattle:
+                ShowDungeonInfo(result);
+                break;
+            case GameMode.FriendBattle:
+                PlayFriendInfo();
+                break;
+            case GameMode.InfinityTower:
+                ShowInfinityTowerInfo(result);
+                break;
+            case GameMode.InfinityTower_PvP:
+                ShowInfinityTowerPvpInfo(result);
+                break;
+            case GameMode.EventArea:
+                ShowEventAreaInfo();
+                break;
+        }
+        return ShowEitherOutcome(gamemode, result);
+    }
+
+    private IEnumerator? ShowDefeat(GameMode gamemode, JsonObject result)
+    {
+        objDefeat.SetActive(true);
+        objDefeatTitleLayout.Reposition();
+        var isPlain = gamemode is not (GameMode.PvP or GameMode.Arena or GameMode.RaidBossBattle or GameMode.Labyrinth);
+        objDefeat.Child("Desc_Defeat").SetActive(isPlain);
+        objDefeat.Child("Mourning").SetActive(isPlain || gamemode == GameMode.Labyrinth);
+        return ShowEitherOutcome(gamemode, result);
+    }
+
+    private IEnumerator? ShowEitherOutcome(GameMode gamemode, JsonObject result)
+    {
+        if (gamemode == GameMode.RaidBossBattle)
+            ShowRaidBossInfo(result);
+        return gamemode switch
+        {
+            GameMode.PvP => ShowPvPInfo(
+                result.Int("ADD_TAX_SILVER", 0),
+                result.Int("STEALABLE_TAX_SILVER", 0),
+                result.Int("DELTA_HONOR", 0),
+                result.Has("REVENGE"),
+                result.Int("PVP_RANK", 0)
+            ),
+            GameMode.Arena => ShowArenaInfo(
+                result.Int("DELTA_ARENA_POINT", 0),
+                result.Int("AFTER_RANK", 1),
+                result.Int("BEFORE_RANK", 1)
+            ),
+            GameMode.Labyrinth => ShowLabyrinthInfo(baseId, result),
+            _ => null,
+        };
+    }
+
+    private void ShowButtons()
+    {
+        var offersRetry = _gamemode == GameMode.RaidBossBattle && !_victory;
+        okbutton.SetActive(!offersRetry);
+        retrybutton.SetActive(offersRetry);
+        retrycancelbutton.SetActive(offersRetry);
+        rewardResultButton.Refresh();
+        skipdramatic = false;
+    }
+}

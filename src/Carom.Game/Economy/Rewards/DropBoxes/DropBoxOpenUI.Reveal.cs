@@ -1,0 +1,165 @@
+using BoxType = Carom.Game.Battle.DropBoxItem.DropBoxInfo.eBoxType;
+
+namespace Carom.Game.Economy;
+
+/// <remarks>Opening the boxes in turn, or all at once after a tap.</remarks>
+public sealed partial class DropBoxOpenUI
+{
+    private const float Pause = 0.5f;
+    private const float FlightSeconds = 0.2f;
+    private const float LidSeconds = 0.3f;
+    private const float AdmireSeconds = 1.3f;
+    private const float AfterglowSeconds = 1;
+
+    private int currentIndex;
+    private bool canClickBG = true;
+
+    public void OpenBox(List<DropBoxOpenUI> pages, int page)
+    {
+        (uiList, num, currentIndex) = (pages, page, 0);
+        Owner.SetActive(true);
+        // Contents wait inside their package; on a later page they have none, and lie in their places at once.
+        if (items is [{ boxType: BoxType.Package }, .. var contents])
+            contents.ForEach(box => box.Owner.SetActive(false));
+        ArrangeRows();
+        StartRoutine(showReward());
+    }
+
+    public void OnBgClick(SceneObject sender)
+    {
+        if (!canClickBG)
+            return;
+        StopAllRoutines();
+        endShowReward();
+        canClickBG &= bKeepBgCollider;
+    }
+
+    public void endShowReward()
+    {
+        foreach (var box in items)
+        {
+            box.Get<TweenPosition>()?.Enabled = false;
+            box.Owner.SetActive(box.boxType != BoxType.Package);
+            if (box.boxType == BoxType.Package)
+                continue;
+            if (!box.isOpened)
+                box.ShowEffectOpening();
+            box.ShowContents();
+            StartRoutine(CloseEachEffectOpening(box));
+        }
+        ArrangeRows();
+        EndPage();
+    }
+
+    public void OnCloseHighlight()
+    {
+        if (currentIndex >= items.Count)
+            return;
+        StartRoutine(CloseEachEffectOpening(items[currentIndex++]));
+        StartRoutine(showReward());
+    }
+
+    /// <summary>Where a content of the package flies to: its place in the row once the package has left it.</summary>
+    public float GetPackageRewardPosX(int index)
+    {
+        var row = items[index].Transform.Parent!;
+        var neighbours = items.FindAll(box => box.Transform.Parent == row && box.boxType != BoxType.Package);
+        return (2 * neighbours.IndexOf(items[index]) - neighbours.Count + 1) * HalfStep - row.LocalPosition.X;
+    }
+
+    private static IEnumerator CloseEachEffectOpening(DropBoxOpenItem box)
+    {
+        yield return WaitFor.Seconds(AfterglowSeconds);
+        box.CloseEffectOpening();
+    }
+
+    private IEnumerator showReward()
+    {
+        yield return WaitFor.Seconds(Pause);
+        for (; currentIndex < items.Count; currentIndex++)
+        {
+            var box = items[currentIndex];
+            if (box.boxType == BoxType.Package)
+            {
+                yield return Unpack(box);
+                continue;
+            }
+            ArrangeRows();
+            if (box.info.newGet && (box.info.CharSRL > 0 || box.boxType == BoxType.PackageReward))
+            {
+                yield return IntroduceNewHero(box);
+                yield break;
+            }
+            if (!box.isOpened)
+                box.ShowEffectOpening();
+            yield return WaitFor.Seconds(LidSeconds);
+            box.ShowContents();
+            yield return WaitFor.Seconds(AdmireSeconds);
+            StartRoutine(CloseEachEffectOpening(box));
+        }
+        EndPage();
+    }
+
+    private IEnumerator Unpack(DropBoxOpenItem package)
+    {
+        package.ShowEffectOpening();
+        if (package.info.hasEffect)
+            yield return WaitFor.Seconds(Pause);
+        for (var index = currentIndex + 1; index < items.Count; index++)
+        {
+            var content = items[index];
+            content.Owner.SetActive(true);
+            content.Transform.Position = package.Transform.Position;
+            TweenPosition.Begin(content.Owner, FlightSeconds, new(GetPackageRewardPosX(index), 0, 0)).Method =
+                Easing.EaseOut;
+        }
+        yield return WaitFor.Seconds(Pause);
+        package.Owner.SetActive(false);
+    }
+
+    private IEnumerator IntroduceNewHero(DropBoxOpenItem box)
+    {
+        yield return WaitFor.Seconds(FlightSeconds);
+        Unbuilt.Hook("OpenCharacterResultOne");
+        yield return WaitFor.Seconds(Pause);
+        box.enableNewMark();
+        box.ShowContents();
+        box.ShowEffectOpening();
+        OnCloseHighlight();
+    }
+
+    private void ArrangeRows()
+    {
+        foreach (var row in (Grid[])[row0, row1, row2center])
+        {
+            row.Reposition();
+            var boxes = row.Transform.Count(box => box.Owner.ActiveSelf);
+            row.Transform.LocalPosition = row.Transform.LocalPosition with { X = (1 - boxes) * HalfStep };
+        }
+    }
+
+    private void EndPage()
+    {
+        (isNext ? nextBtn : closeBtn).SetActive(true);
+        if (!isNext)
+            AllItemsOpened();
+    }
+
+    private void AllItemsOpened()
+    {
+        StartRoutine(CloseEffectOpening());
+        commentObj.Owner.SetActive(!string.IsNullOrEmpty(commentText));
+        commentObj.Text = commentText ?? "";
+        canClickBG &= !bKeepBgCollider;
+    }
+
+    private IEnumerator CloseEffectOpening()
+    {
+        yield return WaitFor.Seconds(AfterglowSeconds);
+        foreach (var box in items)
+        {
+            box.bgBoxCollider.Enabled = true;
+            box.CloseEffectOpening();
+        }
+    }
+}

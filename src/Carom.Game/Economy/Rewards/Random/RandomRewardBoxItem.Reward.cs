@@ -1,0 +1,100 @@
+namespace Carom.Game.Economy;
+
+/// <remarks>What the open box shows for each kind of reward.</remarks>
+public sealed partial class RandomRewardBoxItem
+{
+    private const float DetailZ = -120;
+
+    private Label uiName = null!;
+    private Sprite uiClassIcon = null!;
+    private Sprite uiPropertyIcon = null!;
+    private Sprite uiCurrency = null!;
+    private UIAnimationCharacter unitSlot = null!;
+    private ClassGrade unitGrade = null!;
+    private EnterRewardSlot goEnterRewardSlot = null!;
+
+    private GiftType rewardType;
+    private int rewardValue;
+
+    public void DisplayItem(GiftType giftType)
+    {
+        var isHero = giftType == GiftType.CHARACTER;
+        foreach (var part in (Component[])[unitSlot, unitGrade, uiClassIcon, uiPropertyIcon])
+            part.Owner.SetActive(isHero);
+        uiCurrency.Owner.SetActive(Currency(giftType) is not null);
+        goEnterRewardSlot.Owner.SetActive(!isHero && Currency(giftType) is null);
+    }
+
+    public void SetNameIncludeCount(int count)
+    {
+        if (count > 1)
+            uiName.Text += $" x{count}";
+    }
+
+    public void ShowInfo()
+    {
+        if (rewardType == GiftType.WEAPON)
+            Unbuilt.Screen("WeaponDetailInfoPanel");
+        else if (rewardType == GiftType.RUNE)
+            Unbuilt.Screen("RuneResultItemInfo");
+        else if (
+            rewardType == GiftType.CHARACTER
+            && CharacterInfoUI.Show(rewardValue, 0, 1, false).OrNull() is { } popup
+        )
+            CommonTools.SetLocalPosZ(popup.Owner, DetailZ);
+    }
+
+    private static (string Sprite, string NameKey)? Currency(GiftType giftType) =>
+        giftType switch
+        {
+            GiftType.SILVER => ("icon_silver", "RANDOMREWARDBI_MSG01"),
+            GiftType.CRYSTAL => ("icon_crystal", "SUMMONSTONE_MSG03"),
+            GiftType.SUMMON_STONE => ("icon_summon_stone", "SUMMONSTONE_MSG02"),
+            GiftType.AP_RECOVERY => ("icon_ap", "AP"),
+            GiftType.GUILD_POINT => ("icon_guild_point", "GUILD_POINT"),
+            _ => null,
+        };
+
+    private void ShowReward(RandomRewardMgr.RandomRewardBox box)
+    {
+        (rewardType, rewardValue) = ((GiftType)box.rewardType, box.rewardValue);
+        DisplayItem(rewardType);
+        if (Currency(rewardType) is var (sprite, nameKey))
+            (uiCurrency.SpriteName, uiName.Text) = (
+                sprite,
+                $"{Localization.Localize(nameKey)} {CommonTools.CostString(rewardValue)}"
+            );
+        else if (rewardType == GiftType.CHARACTER)
+            ShowHero();
+        else if (rewardType == GiftType.RUNE)
+            ShowRune();
+        else
+        {
+            goEnterRewardSlot.UpdateRewardSlot(rewardType, rewardValue, box.rewardCount);
+            uiName.Text =
+                rewardType == GiftType.SOULSTONE
+                    ? RewardHelp.GetRewardText(rewardType, rewardValue)
+                    : RewardHelp.GetRewardTextWithoutEndingWord(rewardType, rewardValue);
+        }
+    }
+
+    private void ShowHero()
+    {
+        if (GameDB.instance.GetCharacterInfo(rewardValue) is not { } hero)
+            return;
+        unitSlot.SetCharacter(rewardValue, 0);
+        unitGrade.UpdateGrade(hero.grade, Pivot.Center);
+        (uiName.Text, uiClassIcon.SpriteName) = (hero.name, UnitFace.ClassIconName((int)hero.classType));
+        uiPropertyIcon.SpriteName = hero.GetPropertyIcon();
+    }
+
+    /// <summary>A rune's box holds its serial.</summary>
+    private void ShowRune()
+    {
+        if (UserDB.instance.userRuneDB.GetUserRuneBySrl(rewardValue) is not { runeInfo: { } info } rune)
+            return;
+        goEnterRewardSlot.runeSlot.UpdateRewardSlot(rune, info.slot_num - 1, selected: false, dummy: false);
+        if (GameDB.instance.GetRuneSetInfo(info.set_id) is { } set)
+            uiName.Text = Localization.LocalizeFormat("RUNE_NAME", set.name);
+    }
+}

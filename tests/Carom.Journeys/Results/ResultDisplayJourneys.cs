@@ -1,0 +1,218 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys;
+
+/// <summary>The results of the other modes, played from recorded replies.</summary>
+public sealed class ResultDisplayJourneys
+{
+    private const string Confirm = "RewardResultButton/OkButton";
+    private const string War =
+        """{"ADD_TAX_SILVER":300,"STEALABLE_TAX_SILVER":500,"DELTA_HONOR":12,"GRADE":3,"GRADE_POINT":1250,"PVP_RANK":40}""";
+    private const string Arena = """{"DELTA_ARENA_POINT":20,"BEFORE_RANK":10,"AFTER_RANK":7}""";
+    private const string Raid =
+        """{"SCORE":48200,"RANK_TYPE":0,"BEST_DAMAGE":91000,"ACCM_DAMAGE":250000,"OTHER_KILL":1,"END_BOSS":1}""";
+    private const string Dungeon = """
+        "DUNGEON_PROGRESS":305,"TRYCLEAR":false,"DUNGEON_REWARD_RESULT":{"DUNGEON_REWARD":[{"TYPE":7,"VALUE":1031,"COUNT":1}]}
+        """;
+
+    private static readonly (
+        string Name,
+        GameMode Mode,
+        bool Win,
+        string Reply,
+        string Label,
+        string Text
+    )[] Recordings =
+    [
+        ("war", GameMode.PvP, true, War, "VictoryPvP/DescLabel", "Your rival had more taxes than you could carry off."),
+        ("war-lost", GameMode.PvP, false, War, "GoldInfo/Money", "300"),
+        ("arena", GameMode.Arena, true, Arena, "VictoryArena/Rank/Label", "3"),
+        ("arena-lost", GameMode.Arena, false, Arena, "RankLabel", "No. 7"),
+        ("raid", GameMode.RaidBossBattle, true, Raid, "RaidBoss/Value_Total_score", "91,000"),
+        (
+            "raid-lost",
+            GameMode.RaidBossBattle,
+            false,
+            """{"SCORE":1,"RANK_TYPE":1}""",
+            "RaidBoss_Defeat/Value_Total_score",
+            "250,000"
+        ),
+        (
+            "siege",
+            GameMode.GuildDungeon,
+            true,
+            """{"GUILD_SIEGE_GUILD_POINT":30,"GUILD_SIEGE_GUILD_GOLD":900,"GUILD_EXP":15,"GUILD_SIEGE_BEST_SCORE":1234567,"GUILD_SIEGE_HIGH_SCORE_REWARD_TYPE":2,"GUILD_SIEGE_HIGH_SCORE_REWARD_VALUE":20,"GUILD_SIEGE_HIGH_SCORE_REWARD_COUNT":1}""",
+            "GuildSiege/Score",
+            "1,234,567"
+        ),
+        (
+            "tower",
+            GameMode.InfinityTower,
+            true,
+            """{"IS_NEW_CLEAR":1,"CLEAR_REWARDS":[{"TYPE":1,"VALUE":5000,"COUNT":1},{"TYPE":6,"VALUE":1230,"COUNT":1}],"MONEY_BOOST_PERCENT":50,"FEVER_EVENT":{"VALID":true,"BONUS_EXP":20}}""",
+            "MoneyBoost/Label",
+            "+50%"
+        ),
+        (
+            "tower-duel",
+            GameMode.InfinityTower_PvP,
+            true,
+            """{"DELTA_HONOR":9}""",
+            "InfinityTowerPvp/Reward/HonorLabel",
+            "9"
+        ),
+        (
+            "labyrinth",
+            GameMode.Labyrinth,
+            true,
+            """{"CHECK_POINT":true,"LABYRINTH_REWARD":{"REWARD_CURRENT":40,"REWARD_PREV":32,"REWARD_PREV_BASE":30},"CUSTOM_EVENT_REWARD":[80000,80001,80000]}""",
+            "PrevReward/PlusCount",
+            "(+2 streak bonus)"
+        ),
+        (
+            "dungeon",
+            GameMode.Dungeon,
+            true,
+            "{" + Dungeon + ""","CLEAR_DUNGEON":false,"AUTOBATTLE_TICKET_COUNT":99}""",
+            "VictoryDungeon/EnterRewardSlotCaption",
+            "Found in the depths"
+        ),
+        (
+            "dungeon-cleared",
+            GameMode.Dungeon,
+            true,
+            "{" + Dungeon + ""","CLEAR_DUNGEON":true,"CLEAR_DUNGEON_REWARD_TYPE":2,"CLEAR_DUNGEON_REWARD_VALUE":20}""",
+            "EnterRewardSlot_ClearCaption",
+            "Dungeon conquered!"
+        ),
+        ("friend", GameMode.FriendBattle, true, "{}", "GoldInfo/Money", "0"),
+    ];
+
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void EachModeShowsItsFigures() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            foreach (var (name, mode, win, reply, label, text) in Recordings)
+            {
+                game.ShowResult(mode, win, reply, baseId: 1);
+                game.Screenshot($"result-mode-{name}");
+                Assert.Equal(text, game.TextOf(label));
+            }
+            Assert.Equal(72, User.GetItemCount(10020));
+            Assert.Equal((3, 5), (User.selectedDungeonId, User.currentDungeonStage));
+        });
+
+    [Fact]
+    public void AQuickBattleMergesItsLootAndLeavesWithoutAPanel() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var (silver, hasLeft) = (User.silver, false);
+            var screen = game.ShowResult(
+                GameMode.AutoBattle,
+                true,
+                Loot((1, 100, 1), (14, 1230, 3), (1, 250, 1), (14, 1230, 2), (2, 5, 1))
+            );
+            screen.leaveEvent.Add(() => hasLeft = true);
+            game.Screenshot("result-mode-quick");
+            Assert.Equal(
+                [350, 5, 1230],
+                screen.Owner.GetAllInChildren<EnterRewardSlot>().Select(slot => slot.GetGiftValue())
+            );
+
+            game.Tap(Confirm);
+            game.Confirm("ExpResultButton/CloseButton");
+            Assert.True(hasLeft);
+            Assert.Equal(silver + 350, User.silver);
+        });
+
+    [Fact]
+    public void RandomRewardsAreDealtAndOfferTheNextStage() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            RandomRewardMgr.PopupRandomRewardPanel(
+                GameMode.PvE,
+                [new(1, 12000, 1), new(6, 1230, 1), new(7, 1031, 1)],
+                20,
+                101,
+                1105,
+                doGoLastScene: false
+            );
+            game.Wait(1);
+            game.Screenshot("random-reward-closed");
+            game.WaitForButton("NextStageButton");
+            game.Wait(1);
+            game.Screenshot("random-reward");
+            Assert.True(game.Shows("Silver 12,000"));
+            game.Tap("NextStageButton");
+            game.WaitUntil(() => SceneObject.FindFirst<RandomRewardPanel>() == null);
+            Assert.Equal(1106, MemPlayerPrefs.instance.GetInt("OpenBaseID"));
+        });
+
+    [Fact]
+    public void TheTopLevelShowsAFullBarAndALostTowerCanBeLeft() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account => account.SetLevel(GameDB.instance.MaxUserLevel));
+            var hasLeft = false;
+            var screen = game.ShowResult(GameMode.InfinityTower, false, """{"ADVENTURER":{"GSN":7}}""");
+            screen.leaveEvent.Add(() => hasLeft = true);
+            screen.ResetExpBar(User.exp);
+            Assert.Equal("100%", game.TextOf("Account/ExpBar/Label"));
+
+            game.Tap(Confirm);
+            game.Confirm("LoseResultButton/CloseButton");
+            Assert.True(hasLeft);
+        });
+
+    [Fact]
+    public void ALargePackageIsPagedAndNoBoxStaysEmpty() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            (int Type, int Value, int Count)[] contents =
+            [
+                (15, 40, 1),
+                (4, 1601, 7),
+                (6, 1230, 1),
+                (7, 1031, 1),
+                (4, 10000, 3),
+                (6, 15720, 1),
+                .. Enumerable.Range(1, 7).Select(n => (1, n * 100, 1)),
+            ];
+            var entries = contents.Select(box =>
+                $$"""{"TYPE":{{box.Type}},"VALUE":{{box.Value}},"COUNT":{{box.Count}},"REWARD_WAY":0}"""
+            );
+            var reply = Json.ParseObject($$"""{"RANDOM_PACKAGE_ITEMS":[{{string.Join(',', entries)}}]}""")!;
+            DropBoxOpenUI.OpenDropBoxUI_RandomPackage(reply, GameDB.instance.GetItemInfo(20001)!, null, recover: false);
+
+            foreach (
+                var (button, count) in ((string, int)[])[("NextButton", 10), ("DropBoxOpenUI(Clone)/CloseButton", 3)]
+            )
+            {
+                game.WaitForButton(button);
+                game.Screenshot($"package-{count}");
+                var boxes = SceneObject.FindFirst<DropBoxOpenUI>()!.Owner.GetAllInChildren<DropBoxOpenItem>();
+                Assert.Equal(
+                    count,
+                    boxes.Count(box =>
+                        box.isOpened && box.Owner.GetAllInChildren<Label>().Count > 0
+                        || box.GetGiftType() == GiftType.WEAPON
+                    )
+                );
+                game.Tap(button);
+            }
+        });
+
+    private static string Loot(params (int Type, int Value, int Count)[] rewards)
+    {
+        var entries = rewards.Select(reward =>
+            $$"""{"GIFT_TYPE":{{reward.Type}},"GIFT_VALUE":{{reward.Value}},"GIFT_COUNT":{{reward.Count}}}"""
+        );
+        return $$$"""{"RANDOM_REWARD":{"INSTANT_REWARDS":[{{{string.Join(',', entries)}}}]}}""";
+    }
+}

@@ -1,0 +1,72 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys;
+
+/// <summary>Battles that the server knows of, decided at a stroke, and results shown from recorded replies.</summary>
+internal static class ResultSteps
+{
+    public const int FirstStage = 1101;
+
+    private const float Patience = 60;
+
+    extension(Journey game)
+    {
+        public BattleResultUI Result => SceneObject.FindFirst<BattleResultUI>()!;
+
+        /// <summary>Pays for a stage as its map would, and plays on to the first aim.</summary>
+        public void EnterStage(int stageId = FirstStage)
+        {
+            var isStarted = false;
+            NetworkManager.instance.StartRoutine(
+                NetworkManager.instance.RequestStartUserPvE(0, 0, stageId, 0, OnStart)
+            );
+            game.WaitUntil(() => isStarted);
+            game.StartBattle(stageId);
+
+            void OnStart(Dictionary<string, object?> reply, string? error)
+            {
+                NetworkCommonHandler.instance.OnAPInfoResult(reply.Section("USER_AP_INFO"));
+                UserDB.instance.LoadDropBoxInBattle(reply);
+                CommonTools.UnlockInputForUI();
+                isStarted = true;
+            }
+        }
+
+        public void WinBattle() => game.Decide(game.Enemies);
+
+        public void LoseBattle() => game.Decide(game.Heroes);
+
+        public void WaitForButton(string path) => game.WaitUntil(() => game.CanTap(path), Patience);
+
+        public void Confirm(string path)
+        {
+            game.WaitForButton(path);
+            game.Tap(path);
+        }
+
+        /// <summary>Puts a fresh result screen over the present one, and plays a reply on it up to its buttons.</summary>
+        public BattleResultUI ShowResult(GameMode mode, bool win, string reply, int baseId = FirstStage)
+        {
+            SceneObject.FindFirst<BattleResultUI>().OrNull()?.Owner.DestroyNow();
+            var screen = CommonTools.AddChild<BattleResultUI>(
+                CommonTools.PopupParent(),
+                BattleResultUI.TemplatePath,
+                true
+            );
+            screen.SetScore(1234567, 0, 0);
+            screen.Play(mode, win, Json.ParseObject(reply)!, "", 101, baseId, doGoLastScene: false);
+            game.WaitUntil(
+                () => game.CanTap("RewardResultButton/OkButton") || game.CanTap("RetryCancelButton"),
+                Patience
+            );
+            game.Wait(0.6f);
+            return screen;
+        }
+
+        private void Decide(List<Character> losers)
+        {
+            losers.ForEach(unit => unit.Kill());
+            game.WaitForBattleEnd(Patience);
+        }
+    }
+}

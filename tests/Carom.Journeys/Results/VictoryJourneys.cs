@@ -1,0 +1,99 @@
+using Carom.Server.Players;
+using static Carom.Journeys.ResultSteps;
+
+namespace Carom.Journeys;
+
+public sealed class VictoryJourneys
+{
+    private const string Confirm = "RewardResultButton/OkButton";
+
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void AVictoryShowsWhatTheServerStoredAndItOutlastsARestart() =>
+        Journey.Run([WinTheFirstStage, FindItAllAgain]);
+
+    [Fact]
+    public void ATapSkipsTheBarAndTheRevealButNotTheLevelUp() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.EnterStage();
+            game.WinBattle();
+            game.WaitForObject("ResultCommon");
+            game.TapAt(new(20, 20));
+            game.Wait(0.3f);
+            Assert.Equal("2", game.TextOf("Account/Level/Label"));
+
+            game.Confirm(Confirm);
+            game.TapAt(new(20, 20));
+            game.Tap("DropBoxOpenUI(Clone)/CloseButton", seconds: 0.3f);
+            game.WaitForObject("LevelUp/Level");
+        });
+
+    [Fact]
+    public void ARepeatedRunPressesEveryButtonItself() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.EnterStage();
+            var run = User.autoMaticBattle;
+            run.repeat_max_count = run.remain_count = 1;
+            run.Start(FirstStage);
+            game.WinBattle();
+            game.WaitForObject("GameResultPanel(Clone)/AnchorBottomRight/AutomaticBattleUI");
+            game.WaitUntil(
+                () => SceneObject.FindFirst<BattleResultUI>() == null && User.GetSlotCharacters()[0].exp > 0,
+                120
+            );
+            Assert.Contains(run.rewardlist, reward => (GiftType)reward.type == GiftType.SILVER);
+        });
+
+    private static void WinTheFirstStage(Journey game)
+    {
+        game.LogIn();
+        var silver = User.silver;
+        game.EnterStage();
+        game.WinBattle();
+        game.WaitForButton(Confirm);
+        game.Screenshot("result-victory");
+        game.OnServer(account =>
+        {
+            Assert.Equal($"{account.Player.Wallet[Currency.Silver] - silver}", game.TextOf("GoldInfo/Money"));
+            Assert.Equal($"+{account.Player.Profile.Exp}", game.TextOf("Account/Gain"));
+            Assert.Equal(
+                account.Player.Campaign.Find(FirstStage)!.Grade + 1,
+                game.Result.Owner.GetAllInChildren<Animator>().Count
+            );
+        });
+        game.Tap("VictoryPvE/DetailButton");
+        game.Tap("CharacterDetail/CloseButton");
+
+        game.Tap(Confirm);
+        game.Wait(0.45f);
+        game.Screenshot("result-boxes-closed");
+        game.WaitForButton("DropBoxOpenUI(Clone)/CloseButton");
+        game.Wait(1);
+        game.Screenshot("result-boxes-open");
+        game.Tap("DropBoxOpenUI(Clone)/CloseButton");
+        game.WaitForButton("LevelUp/CloseButton");
+        game.Screenshot("result-level-up");
+        game.Tap("LevelUp/CloseButton");
+        game.WaitForButton("ExpResultButton/CloseButton");
+        game.Screenshot("result-hero-exp");
+        Assert.Equal(("Lv 2", "+130"), (game.TextOf("Character0/Level/Label"), game.TextOf("Character0/ExpLabel")));
+        game.Tap("ExpResultButton/CloseButton");
+        game.WaitForScene(SceneNames.MainMenu);
+        game.Notes["holdings"] = Holdings();
+    }
+
+    private static void FindItAllAgain(Journey game)
+    {
+        game.LogIn();
+        Assert.Equal(game.Notes["holdings"], Holdings());
+    }
+
+    private static string Holdings() =>
+        $"{User.silver} {User.crystal} {User.exp} {User.ap} {User.userOwnedCharacterCount} {User.GetPvECompletionInfo(FirstStage)!.grade} "
+        + string.Join(' ', User.GetSlotCharacters().Select(hero => hero.exp));
+}

@@ -5,7 +5,6 @@ public sealed class BattleSoak
 {
     private const int Batches = 5;
     private const float LongestTurn = 120;
-    private const float WallSlack = 1;
 
     private static readonly int[] Maps = [.. Enumerable.Range(101, 10), 80001, 80002];
 
@@ -37,35 +36,27 @@ public sealed class BattleSoak
         game.FieldRandomTeam(dice);
         game.OpenBattle(stage, seed);
         var battle = game.Battle;
+        var walls = new Walls(battle.map);
         battle.battleUIManager.ReadyComplete();
 
         while (!battle.isEndGame)
         {
             var turn = (battle.curTurn, battle.curAttackSide);
             bool passed = game.TryWaitUntil(
-                () => battle.isEndGame || turn != (battle.curTurn, battle.curAttackSide) || Strays(game).Any(),
+                () => battle.isEndGame || turn != (battle.curTurn, battle.curAttackSide) || Strays().Any(),
                 LongestTurn
             );
-            string where = $"seed {seed}, stage {stage}, turn {turn}";
+            string where = $"seed {seed}, stage {stage}, map {battle.map.mapId}, turn {turn}";
             Assert.True(passed, $"{where}: stuck in {battle.GetTurnTeam()!.teamController.controlState}");
             Assert.False(
-                Strays(game).Any(),
-                $"{where}: {string.Join(", ", Strays(game).Select(unit => $"{unit.Name} at {unit.centerPos}"))}"
+                Strays().Any(),
+                $"{where}: {string.Join(", ", Strays().Select(unit => $"{unit.Name} at {unit.centerPos}"))}"
             );
         }
         game.WaitForBattleEnd(LongestTurn);
         game.Wait(1);
-    }
 
-    private static IEnumerable<Character> Strays(Journey game)
-    {
-        var map = game.Battle.map;
-        var field = Rect.FromMinMax(
-            map.mapMinSizeX - WallSlack,
-            map.mapMinSizeY - WallSlack,
-            map.mapMaxSizeX + WallSlack,
-            map.mapMaxSizeY + WallSlack
-        );
-        return game.Heroes.Concat(game.Enemies).Where(unit => !field.Contains(unit.centerPos.XY()));
+        IEnumerable<Character> Strays() =>
+            game.Heroes.Concat(game.Enemies).Where(unit => !walls.Enclose(unit.centerPos.XY()));
     }
 }

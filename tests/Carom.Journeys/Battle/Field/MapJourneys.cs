@@ -6,6 +6,26 @@ public sealed class MapJourneys
     private const float Settled = 3;
 
     [Fact]
+    public void ABlockThatNeverStopsSlidingDoesNotHoldUpTheTurns() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            GameDB.instance.GetPvEBaseInfo(Testbed.Stage)!.mapID = 106;
+            var bed = new Testbed(game);
+            var block = game.WaitFor<MovementObj>();
+            bed.Put(bed.Hero, 0, 0);
+            var (place, turn) = (block.Transform.Position, bed.Battle.curTurn);
+
+            while (bed.Battle.curTurn < turn + 2)
+            {
+                var next = game.Heroes.First(bed.Battle.blueTeam.CanLaunch);
+                game.Shoot(next, block);
+                game.WaitForAim();
+            }
+            Assert.NotEqual(place, block.Transform.Position);
+        });
+
+    [Fact]
     public void EveryMapHoldsTwoFullTeamsClearOfItsWallsAndObjects() =>
         Journey.Run(game =>
         {
@@ -23,6 +43,10 @@ public sealed class MapJourneys
 
                 var map = game.Battle.map;
                 Assert.Equal((id, 6, 6), (map.mapId, map.userTeamSpawnSlotCount, map.comTeamSpawnSlotCount));
+                var walls = new Walls(map);
+                Assert.All(game.Heroes.Concat(game.Enemies), unit => Assert.True(walls.Enclose(unit.centerPos.XY())));
+                Assert.False(walls.Enclose(map.Transform.Find("Colliders/Wall00")!.Position.XY()));
+                Assert.False(walls.Enclose(new(map.mapMaxSizeX, map.mapMaxSizeY)));
                 foreach (var slot in game.Battle.spawnSlotManager.GetSpawnSlot())
                 {
                     var blockers = PhysicsQuery

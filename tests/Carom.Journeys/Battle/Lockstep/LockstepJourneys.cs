@@ -25,6 +25,14 @@ public sealed class LockstepJourneys
         ]);
 
     [Fact]
+    public async Task TwoProcessesReachTheSameBits()
+    {
+        string[] printed = await Task.WhenAll(SecondProcess.Run(PrintSlowClient), SecondProcess.Run(PrintFastClient));
+        Assert.Contains("blueTeam", printed[0]);
+        Assert.Equal(printed[0], printed[1]);
+    }
+
+    [Fact]
     public void AStateAppliedToAFreshBattleIsWrittenAgainUnchanged() =>
         Journey.Run(game =>
         {
@@ -65,6 +73,18 @@ public sealed class LockstepJourneys
                 Assert.Equal(Text(sent), Text(receiver.State()));
             }
         });
+
+    private static void PrintSlowClient() => Journey.Run(game => Print(game, framesPerSecond: 60, speed: 0));
+
+    private static void PrintFastClient() => Journey.Run(game => Print(game, framesPerSecond: 30, speed: 2));
+
+    private static void Print(Journey game, int framesPerSecond, int speed)
+    {
+        LogIn(game);
+        game.FrameLength = 1.0 / framesPerSecond;
+        foreach (int stage in Stages)
+            Play(game, stage, speed).ForEach(Console.WriteLine);
+    }
 
     private static void LogIn(Journey game) =>
         game.LogIn(account =>

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Carom.Journeys;
+
+/// <summary>Runs a static method of this assembly in a process of its own, for what must not depend on the process.</summary>
+internal static class SecondProcess
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    /// <summary>Answers with what the method printed.</summary>
+    public static async Task<string> Run(Action method)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo(
+                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                [typeof(SecondProcess).Assembly.Location, method.Method.DeclaringType!.FullName!, method.Method.Name]
+            )
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        using var deadline = new CancellationTokenSource(Patience);
+        using var stop = deadline.Token.Register(process.Kill);
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, await errors);
+        return await output;
+    }
+
+    private static void Main(string[] arguments) =>
+        Type.GetType(arguments[0], throwOnError: true)!
+            .GetMethod(arguments[1], BindingFlags.Static | BindingFlags.NonPublic)!
+            .Invoke(null, null);
+}

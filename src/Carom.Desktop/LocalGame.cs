@@ -17,17 +17,35 @@ internal sealed class LocalGame : IDisposable
         StartServer();
 
         App.DataFolder = dataFolder;
-        Catalog.Register(typeof(Json).Assembly);
-        Catalog.Register(typeof(LocalGame).Assembly);
-        Resources.Mount(ContentFolder.Builtin);
+        MountResources();
+        Notice = DescribeRecovery(Server!, hasPlayedBefore: ReuniteGuest(Server!));
         DesktopPlugIns.Install();
     }
+
+    /// <summary>What the player must be told about the save before playing; null when all is well.</summary>
+    public string? Notice { get; }
 
     /// <summary>The user's data folder for the game, or the one that CAROM_DATA names.</summary>
     public static string DefaultDataFolder => Path.GetDirectoryName(ServerOptions.DefaultDataFolder)!;
 
     /// <summary>Null while it is stopped.</summary>
     public GameServer? Server { get; private set; }
+
+    public static void MountResources()
+    {
+        Catalog.Register(typeof(Json).Assembly);
+        Catalog.Register(typeof(LocalGame).Assembly);
+        Resources.Mount(ContentFolder.Builtin);
+    }
+
+    /// <summary>Loads the first scene, after the notice if there is one.</summary>
+    public void Begin()
+    {
+        if (Notice is null)
+            SceneLoader.Load(FirstScene);
+        else
+            HostNotice.Show(Notice, () => SceneLoader.Load(FirstScene));
+    }
 
     /// <summary>Starts the server, on the port that it had before if it has run already.</summary>
     public void StartServer()
@@ -53,4 +71,22 @@ internal sealed class LocalGame : IDisposable
         App.Shutdown();
         StopServer();
     }
+
+    /// <summary>The save is this device's, so its account is too, whatever became of the platform's record.</summary>
+    /// <returns>Whether the record had a guest.</returns>
+    private static bool ReuniteGuest(GameServer server)
+    {
+        var record = PlatformRecord.Load();
+        var known = record.Members.GetValueOrDefault(PlatformRecord.GuestKey);
+        if (server.Readmit(known, record.Secret) is { } guest && guest != known)
+        {
+            record.Members[PlatformRecord.GuestKey] = guest;
+            record.Save();
+        }
+        return known is not null;
+    }
+
+    private static string? DescribeRecovery(GameServer server, bool hasPlayedBefore) =>
+        server.SaveRecovery?.ToString()
+        ?? (server.SaveIsNew && hasPlayedBefore ? "The save and its backup are gone, so a new game was started." : null);
 }

@@ -15,16 +15,28 @@ AppDomain.CurrentDomain.UnhandledException += (_, _) => Console.Error.WriteLine(
 try
 {
     using var window = DesktopWindow.Open(Title);
-    using var game = new LocalGame(LocalGame.DefaultDataFolder);
-    if (game.Server?.SaveNotice is { } notice)
-        Console.Error.WriteLine(notice);
-
-    SceneLoader.Load(LocalGame.FirstScene);
+    using var game = TryStart();
     window.Run();
-    return 0;
+    return game is null ? 1 : 0;
 }
-catch (Exception problem) when (problem is NoDisplayException or ServerStartException)
+catch (NoDisplayException problem)
 {
     Console.Error.WriteLine(problem.Message);
     return 1;
+}
+
+static LocalGame? TryStart()
+{
+    try
+    {
+        var game = new LocalGame(LocalGame.DefaultDataFolder);
+        game.Begin();
+        return game;
+    }
+    catch (ServerStartException problem)
+    {
+        LocalGame.MountResources();
+        HostNotice.Show(problem.Message, App.Quit);
+        return null;
+    }
 }

@@ -30,8 +30,11 @@ public sealed class GameServer : IDisposable
     /// <summary>The address that "/Android/" and a file name are appended to.</summary>
     public string ContentAddress => $"http://127.0.0.1:{Port}{WebHost.ContentPath}";
 
-    /// <summary>What to tell the player when the save was found damaged; otherwise null.</summary>
-    public string? SaveNotice => save.Notice;
+    /// <summary>What was done when the save was found damaged; otherwise null.</summary>
+    public SaveRecovery? SaveRecovery => save.Recovery;
+
+    /// <summary>Whether this start found no trace of an earlier save.</summary>
+    public bool SaveIsNew => save.IsNew;
 
     internal World World { get; }
 
@@ -52,11 +55,26 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// For the host of a local game, whose device may have lost its sign-in. Makes the token open a member, and
+    /// answers which: the given one if the save has it, or else the newest with an account. Null when there is none.
+    /// </summary>
+    public string? Readmit(string? memberId, string token) =>
+        World.Run(context => Accounts.Member.Readmit(context.Store, memberId, token)?.Id);
+
     public void Dispose()
     {
         World.Hub.DisconnectAll();
         host.Dispose();
         World.Close();
+        try
+        {
+            save.BackUp();
+        }
+        catch (Exception error) when (SaveFile.IsFileFailure(error))
+        {
+            World.Options.OnFault(error);
+        }
         save.Dispose();
     }
 }

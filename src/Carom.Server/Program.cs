@@ -32,7 +32,7 @@ internal static class Program
     private static void Serve(ServerOptions options)
     {
         using var server = GameServer.Start(options);
-        if (server.SaveNotice is { } notice)
+        if (server.SaveRecovery is { } notice)
             Console.WriteLine(notice);
         Console.WriteLine($"Game:    {server.GameAddress}");
         Console.WriteLine($"Content: {server.ContentAddress}");

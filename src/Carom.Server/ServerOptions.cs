@@ -45,6 +45,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Searched for handlers beside the server's own assembly.</summary>
     internal Assembly? ExtraHandlers { get; init; }
 
+    /// <summary>Sees each finished piece of work just before it is committed.</summary>
+    internal Action<RequestContext>? BeforeCommit { get; init; }
+
     /// <summary>Asked with the target once a request is committed: true cuts the connection in place of the reply.</summary>
     internal Predicate<string>? LosesReply { get; init; }
 }

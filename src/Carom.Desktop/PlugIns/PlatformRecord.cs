@@ -8,6 +8,11 @@ internal sealed class PlatformRecord
 {
     private static string FilePath => Path.Combine(App.DataFolder, "platform.json");
 
+    /// <summary>The key of this device's guest among the <see cref="Members"/>.</summary>
+    public const string GuestKey = "GUEST:";
+
+    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true };
+
     /// <summary>Member ids, by provider and the provider's user id.</summary>
     public Dictionary<string, string> Members { get; init; } = [];
 
@@ -24,7 +29,7 @@ internal sealed class PlatformRecord
         try
         {
             return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<PlatformRecord>(File.ReadAllBytes(FilePath)) ?? new()
+                ? JsonSerializer.Deserialize<PlatformRecord>(File.ReadAllBytes(FilePath), Strict) ?? new()
                 : new();
         }
         catch (JsonException)

@@ -12,7 +12,7 @@ internal sealed class Member
     [Indexed]
     public string Id { get; init; } = "";
 
-    public byte[] TokenHash { get; init; } = [];
+    public byte[] TokenHash { get; set; } = [];
 
     [Indexed]
     public long? Gsn { get; set; }
@@ -24,9 +24,17 @@ internal sealed class Member
     public static Member Verify(Store store, string id, string token)
     {
         Refuse.If(id == "" || token == "", ErrorCode.SignInRefused);
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(token));
+        var hash = Hash(token);
         var member = Find(store, id) ?? store.Put(store.NextSerial("member"), new Member { Id = id, TokenHash = hash });
         Refuse.Unless(CryptographicOperations.FixedTimeEquals(member.TokenHash, hash), ErrorCode.SignInRefused);
+        return member;
+    }
+
+    /// <summary>Gives a member a new token without proof, so no request may lead here.</summary>
+    public static Member? Readmit(Store store, string? id, string token)
+    {
+        var member = Find(store, id ?? "") ?? store.All<Member>().Select(row => row.Document).LastOrDefault(other => other.Gsn is not null);
+        member?.TokenHash = Hash(token);
         return member;
     }
 
@@ -39,4 +47,6 @@ internal sealed class Member
             earlier.Gsn = null;
         Gsn = account.Gsn;
     }
+
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 }

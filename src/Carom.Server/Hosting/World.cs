@@ -28,6 +28,7 @@ internal sealed class World(ServerOptions options, Database database)
             using var transaction = database.BeginTransaction();
             var context = new RequestContext(this, database);
             var result = work(context);
+            options.BeforeCommit?.Invoke(context);
             context.Store.Flush();
             transaction.Commit();
             context.NotifyCommitted();

@@ -5,9 +5,11 @@ namespace Carom.Server.Storage;
 /// <summary>The SQLite connection of a save. Values reach a statement only as the parameters $1, $2 and so on.</summary>
 internal sealed class Database : IDisposable
 {
+    // Each commit goes on into the main file at once, so that the side files never hold the only copy of anything.
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 1;
         CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS players (gsn INTEGER PRIMARY KEY AUTOINCREMENT);
         CREATE TABLE IF NOT EXISTS documents (kind TEXT, id INTEGER, body TEXT NOT NULL, PRIMARY KEY (kind, id));
@@ -80,7 +82,7 @@ internal sealed class Database : IDisposable
             if (Query("PRAGMA quick_check", row => row.GetString(0)) is not ["ok"])
                 return false;
             Execute(Schema);
-            return true;
+            return Number("SELECT count(*) FROM documents WHERE NOT json_valid(body)") == 0;
         }
         catch (SqliteException error)
             when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)

@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Carom.Server.Storage;
 
 /// <summary>
-/// The save in a data folder, locked against a second server. A sound save is backed up at each start; a damaged one is
-/// set aside, never overwritten, and the backup takes its place.
+/// The save in a data folder, locked against a second server. A sound save is backed up at each start and stop; a
+/// damaged one is set aside, never overwritten, and the backup takes its place.
 /// </summary>
 internal sealed class SaveFile : IDisposable
 {
@@ -19,13 +19,16 @@ internal sealed class SaveFile : IDisposable
     {
         this.folderLock = folderLock;
         path = Path.Combine(folder, FileName);
-        Database = (WasEmptied() ? null : Database.Open(path)) ?? Recover(now);
+        IsNew = !File.Exists(path) && !File.Exists(BackupPath);
+        Database = (IsLost() ? null : Database.Open(path)) ?? Recover(now);
     }
 
     public Database Database { get; }
 
+    public bool IsNew { get; }
+
     /// <summary>What was done about a damaged save; null when it was sound.</summary>
-    public string? Notice { get; private set; }
+    public SaveRecovery? Recovery { get; private set; }
 
     private string BackupPath => path + ".backup";
 
@@ -41,7 +44,7 @@ internal sealed class SaveFile : IDisposable
             save.BackUp();
             return save;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        catch (Exception error) when (IsFileFailure(error))
         {
             save?.Dispose();
             folderLock?.Dispose();
@@ -54,6 +57,8 @@ internal sealed class SaveFile : IDisposable
         Database.Dispose();
         folderLock.Dispose();
     }
+
+    public static bool IsFileFailure(Exception error) => error is IOException or UnauthorizedAccessException or SqliteException;
 
     private static FileStream Lock(string folder)
     {
@@ -68,28 +73,29 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>SQLite takes an empty file for a new database, which would then replace the backup.</summary>
-    private bool WasEmptied() => new FileInfo(path) is { Exists: true, Length: 0 } && File.Exists(BackupPath);
+    /// <summary>SQLite takes a missing or empty file for a new database, which would then replace the backup.</summary>
+    private bool IsLost() => new FileInfo(path) is { Exists: false } or { Length: 0 } && File.Exists(BackupPath);
 
     private Database Recover(DateTimeOffset now)
     {
-        var kept = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
+        var kept = UnusedName($"{path}.damaged-{now:yyyyMMdd-HHmmss}");
         SetAside(kept);
         if (File.Exists(BackupPath))
         {
             File.Copy(BackupPath, path);
             if (Database.Open(path) is { } restored)
             {
-                Notice = $"The save was damaged, so its backup was restored. The damaged file is {kept}.";
+                Recovery = new(Restored: true, File.Exists(kept) ? kept : null);
                 return restored;
             }
-            SetAside(kept + ".backup");
+            SetAside(UnusedName(kept));
         }
 
-        Notice =
-            $"The save was damaged and had no usable backup, so a new one was started. The damaged file is {kept}.";
+        Recovery = new(Restored: false, kept);
         return Database.Open(path) ?? throw new IOException("A new save could not be created.");
     }
+
+    private static string UnusedName(string name) => File.Exists(name) ? UnusedName(name + "+") : name;
 
     private void SetAside(string destination)
     {
@@ -97,11 +103,16 @@ internal sealed class SaveFile : IDisposable
             File.Move(path + suffix, destination + suffix, overwrite: true);
     }
 
-    private void BackUp()
+    /// <summary>A copy that is not sound leaves the earlier backup in place.</summary>
+    public void BackUp()
     {
         var unfinished = BackupPath + ".new";
-        File.Delete(unfinished);
+        foreach (var suffix in FileSuffixes.Append("-journal"))
+            File.Delete(unfinished + suffix);
         Database.CopyTo(unfinished);
+        using (var copy = Database.Open(unfinished))
+            if (copy is null)
+                return;
         File.Move(unfinished, BackupPath, overwrite: true);
     }
 }

@@ -20,8 +20,8 @@ public sealed partial class Journey
     public static void Run<T>(T argument, Action<Journey, T> launch, [CallerMemberName] string name = "") =>
         RunIsolated([launch], [argument], name);
 
-    /// <summary>A launch that shares its caller's statics, for a benchmark that has the process to itself.</summary>
-    internal static Journey InThisProcess() => new(Directory.CreateTempSubdirectory("carom-").FullName, []);
+    /// <summary>A launch that shares its caller's statics, for a benchmark or a child that has the process to itself.</summary>
+    internal static Journey InThisProcess(string? dataFolder = null) => new(dataFolder ?? Directory.CreateTempSubdirectory("carom-").FullName, []);
 
     private static void RunIsolated(IEnumerable<Delegate> launches, object?[]? arguments, string name)
     {

@@ -58,7 +58,11 @@ public sealed partial class Journey : IDisposable
     public void Prepare() => _ = Game;
 
     /// <summary>Starts the game as its window does.</summary>
-    public void Launch() => Open(LocalGame.FirstScene);
+    public void Launch()
+    {
+        Game.Begin();
+        Step();
+    }
 
     /// <summary>Loads a scene alone and runs its first frame.</summary>
     public void Open(string scene)

@@ -31,7 +31,7 @@ public sealed class RandomPlayJourneys
         Assert.Equal(game.Notes[nameof(Belongings)], Belongings());
     }
 
-    private static void MakeVeteran(SavedAccount account)
+    internal static void MakeVeteran(SavedAccount account)
     {
         account.SetLevel(30);
         account.ClearStagesThrough(4106);
@@ -54,6 +54,6 @@ public sealed class RandomPlayJourneys
         return $"exp {player.exp}, silver {player.silver}, crystal {player.crystal}, stone {player.stone}, heroes {string.Join(' ', heroes)}, teams {player.CharacterSlotSerialize()}";
     }
 
-    private static int Setting(string variable, int usual) =>
+    internal static int Setting(string variable, int usual) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out int value) ? value : usual;
 }

@@ -4,6 +4,7 @@ namespace Carom.Journeys;
 internal sealed class RandomPlayer(Journey game, int seed)
 {
     private const float LongestLock = 90f;
+    private const float LongestTurn = 10f;
 
     private readonly Random dice = new(seed);
     private readonly Dictionary<string, int> taps = [];
@@ -11,11 +12,43 @@ internal sealed class RandomPlayer(Journey game, int seed)
     /// <summary>The scenes in which the player has acted, and how often.</summary>
     public SortedDictionary<string, int> Visits { get; } = [];
 
+    private bool CanAim =>
+        BattleController.instance != null
+        && Time.Scale > 0
+        && game.Battle is { isEndGame: false, curAttackSide: TeamSide.UserTeam }
+        && game.Battle.myTeam.teamController.controlState == TeamController.ControlState.CharacterControlWait;
+
     public void Act()
     {
         game.WaitUntil(() => game.Tappable().Count > 0, LongestLock, "anything that can be tapped");
         string scene = SceneLoader.Active.Name;
         Visits[scene] = Visits.GetValueOrDefault(scene) + 1;
+        if (CanAim && dice.Next(4) > 0)
+            Fight();
+        else
+            Fiddle();
+        game.Step(dice.Next(8));
+        game.CheckScreen();
+    }
+
+    // Battles are mostly cut short, one way or the other, so that the screens around them get their share.
+    private void Fight()
+    {
+        switch (dice.Next(12))
+        {
+            case 0:
+                game.Heroes.ForEach(BattleSteps.Kill);
+                break;
+            case < 8:
+                game.Enemies.ForEach(BattleSteps.Kill);
+                break;
+        }
+        game.Drag(Screen.Size / 2, AnyPoint());
+        game.TryWaitUntil(() => CanAim || BattleController.instance == null || game.Battle.isEndGame, LongestTurn);
+    }
+
+    private void Fiddle()
+    {
         switch (dice.Next(20))
         {
             case 0:
@@ -37,8 +70,6 @@ internal sealed class RandomPlayer(Journey game, int seed)
                 game.TapAt(Choose());
                 break;
         }
-        game.Step(dice.Next(8));
-        game.CheckScreen();
     }
 
     private Vector2 AnyPoint() => Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());

@@ -32,7 +32,7 @@ public class HostingTests
         using var server = new TestServer();
         var client = server.SignIn();
         server.Restart();
-        Assert.Null(server.Running.SaveNotice);
+        Assert.Null(server.Running.SaveRecovery);
         server.Stop();
 
         var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
@@ -41,7 +41,7 @@ public class HostingTests
             File.WriteAllText(save + ".backup", damage);
         server.Start();
 
-        Assert.Contains(backupIsSound ? "restored" : "new one", server.Running.SaveNotice);
+        Assert.Equal(backupIsSound, server.Running.SaveRecovery?.Restored);
         Assert.Equal(damage, File.ReadAllText(save + ".damaged-20300107-030000"));
         Assert.Equal(backupIsSound ? null : ErrorCode.SessionExpired, client.ErrorOf("alive"));
     }

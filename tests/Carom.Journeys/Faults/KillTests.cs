@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Carom.Journeys;
+
+/// <summary>Kills a playing process again and again on one data folder. CAROM_KILLS makes a longer run.</summary>
+public sealed class KillTests
+{
+    private const int LongestLifeMilliseconds = 3000;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly Random dice = new(1);
+    private readonly HashSet<string> seen = [];
+
+    /// <summary>What the save may hold: the last state confirmed, and those whose commit has begun since.</summary>
+    private List<string> possible = [""];
+
+    [Fact]
+    public async Task EachStartWorksAndFindsWhatWasConfirmed()
+    {
+        var folder = Directory.CreateTempSubdirectory("carom-kills-");
+        int kills = RandomPlayJourneys.Setting("CAROM_KILLS", 3);
+        for (int life = 0; life <= kills; life++)
+            await LiveAndDie(folder.FullName, life, diesStarting: life % 5 == 2 && life < kills);
+
+        Assert.Empty(folder.GetFiles("*.damaged*", SearchOption.AllDirectories));
+        Console.WriteLine($"{kills} kills, {seen.Count} different states of the account");
+        folder.Delete(recursive: true);
+    }
+
+    private async Task LiveAndDie(string folder, int life, bool diesStarting)
+    {
+        using var child = Process.Start(
+            new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(Victim).Assembly.Location, folder, $"{life}"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        using var death = new CancellationTokenSource(Patience);
+        using var killer = death.Token.Register(child.Kill);
+        var errors = child.StandardError.ReadToEndAsync();
+        bool arrived = false;
+        try
+        {
+            while (await child.StandardOutput.ReadLineAsync() is { } line)
+            {
+                Follow(line);
+                if (diesStarting ? line.StartsWith(Victim.Found, StringComparison.Ordinal) : line == Victim.Playing)
+                {
+                    arrived = true;
+                    death.CancelAfter(dice.Next(LongestLifeMilliseconds));
+                }
+            }
+            Assert.True(arrived && death.IsCancellationRequested, $"Life {life} ended by itself: {await errors}");
+        }
+        finally
+        {
+            child.Kill();
+            await child.WaitForExitAsync();
+        }
+    }
+
+    private void Follow(string line)
+    {
+        if (line == Victim.Committed)
+            possible = [possible[^1]];
+        else if (line.StartsWith(Victim.Committing, StringComparison.Ordinal))
+            possible.Add(line[Victim.Committing.Length..]);
+        else if (line.StartsWith(Victim.Found, StringComparison.Ordinal))
+        {
+            Assert.Contains(line[Victim.Found.Length..], possible);
+            possible = [line[Victim.Found.Length..]];
+        }
+        seen.Add(possible[^1]);
+    }
+}

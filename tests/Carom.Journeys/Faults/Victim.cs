@@ -1,0 +1,57 @@
+using Carom.Server.Players;
+using Carom.Server.Storage;
+
+namespace Carom.Journeys;
+
+/// <summary>
+/// This assembly as a program: random play that goes on until the process is killed. It prints the account's
+/// belongings as it found them and before each commit, and says when a commit is through.
+/// </summary>
+internal static class Victim
+{
+    public const string Found = "found ";
+    public const string Committing = "committing ";
+    public const string Committed = "committed";
+    public const string Playing = "playing";
+
+    private static volatile string? latest;
+
+    /// <param name="arguments">The data folder, and the number of this life.</param>
+    private static void Main(string[] arguments)
+    {
+        int life = int.Parse(arguments[1], null);
+        using var game = Journey.InThisProcess(arguments[0]);
+        game.Clock.Advance(TimeSpan.FromHours(life));
+        game.ServerSetup = options =>
+            options with
+            {
+                Random = new Random(life),
+                BeforeCommit = context => Report(context.Store),
+                LosesReply = _ =>
+                {
+                    Console.WriteLine(Committed);
+                    return false;
+                },
+            };
+        game.LogIn(life == 0 ? RandomPlayJourneys.MakeVeteran : null);
+        Assert.Contains($"silver {UserDB.instance.silver}, crystal {UserDB.instance.crystal},", latest);
+
+        var player = new RandomPlayer(game, life);
+        Console.WriteLine(Playing);
+        while (true)
+            player.Act();
+    }
+
+    private static void Report(Store store)
+    {
+        string belongings = string.Concat(
+            store.All<Server.Accounts.Member>().Select(row => row.Document.Account(store)).OfType<Player>().Select(Belongings)
+        );
+        Console.WriteLine((latest is null ? Found : Committing) + belongings);
+        latest = belongings;
+    }
+
+    private static string Belongings(Player player) =>
+        $"account {player.Gsn}, exp {player.Profile.Exp}, silver {player.Wallet[Currency.Silver]}, crystal {player.Wallet[Currency.Crystal]}, "
+        + string.Join(' ', player.Roster.Characters.Select(hero => $"{hero.Serial}:{hero.Id}@{hero.Exp}"));
+}

@@ -88,5 +88,7 @@ internal sealed class LocalGame : IDisposable
 
     private static string? DescribeRecovery(GameServer server, bool hasPlayedBefore) =>
         server.SaveRecovery?.ToString()
-        ?? (server.SaveIsNew && hasPlayedBefore ? "The save and its backup are gone, so a new game was started." : null);
+        ?? (
+            server.SaveIsNew && hasPlayedBefore ? "The save and its backup are gone, so a new game was started." : null
+        );
 }

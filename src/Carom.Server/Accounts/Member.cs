@@ -33,7 +33,9 @@ internal sealed class Member
     /// <summary>Gives a member a new token without proof, so no request may lead here.</summary>
     public static Member? Readmit(Store store, string? id, string token)
     {
-        var member = Find(store, id ?? "") ?? store.All<Member>().Select(row => row.Document).LastOrDefault(other => other.Gsn is not null);
+        var member =
+            Find(store, id ?? "")
+            ?? store.All<Member>().Select(row => row.Document).LastOrDefault(other => other.Gsn is not null);
         member?.TokenHash = Hash(token);
         return member;
     }

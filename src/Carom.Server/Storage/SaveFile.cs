@@ -58,7 +58,8 @@ internal sealed class SaveFile : IDisposable
         folderLock.Dispose();
     }
 
-    public static bool IsFileFailure(Exception error) => error is IOException or UnauthorizedAccessException or SqliteException;
+    public static bool IsFileFailure(Exception error) =>
+        error is IOException or UnauthorizedAccessException or SqliteException;
 
     private static FileStream Lock(string folder)
     {

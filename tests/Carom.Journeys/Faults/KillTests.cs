@@ -31,7 +31,10 @@ public sealed class KillTests
     private async Task LiveAndDie(string folder, int life, bool diesStarting)
     {
         using var child = Process.Start(
-            new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(Victim).Assembly.Location, folder, $"{life}"])
+            new ProcessStartInfo(
+                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                [typeof(Victim).Assembly.Location, folder, $"{life}"]
+            )
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

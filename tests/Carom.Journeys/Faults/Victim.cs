@@ -45,7 +45,11 @@ internal static class Victim
     private static void Report(Store store)
     {
         string belongings = string.Concat(
-            store.All<Server.Accounts.Member>().Select(row => row.Document.Account(store)).OfType<Player>().Select(Belongings)
+            store
+                .All<Server.Accounts.Member>()
+                .Select(row => row.Document.Account(store))
+                .OfType<Player>()
+                .Select(Belongings)
         );
         Console.WriteLine((latest is null ? Found : Committing) + belongings);
         latest = belongings;

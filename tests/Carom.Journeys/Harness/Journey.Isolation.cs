@@ -21,7 +21,8 @@ public sealed partial class Journey
         RunIsolated([launch], [argument], name);
 
     /// <summary>A launch that shares its caller's statics, for a benchmark or a child that has the process to itself.</summary>
-    internal static Journey InThisProcess(string? dataFolder = null) => new(dataFolder ?? Directory.CreateTempSubdirectory("carom-").FullName, []);
+    internal static Journey InThisProcess(string? dataFolder = null) =>
+        new(dataFolder ?? Directory.CreateTempSubdirectory("carom-").FullName, []);
 
     private static void RunIsolated(IEnumerable<Delegate> launches, object?[]? arguments, string name)
     {

@@ -15,7 +15,8 @@ internal sealed class RandomPlayer(Journey game, int seed)
     private bool CanAim =>
         BattleController.instance != null
         && Time.Scale > 0
-        && game.Battle is { isEndGame: false, curAttackSide: TeamSide.UserTeam }
+        && !game.Battle.isEndGame
+        && game.Battle.curAttackSide == TeamSide.UserTeam
         && game.Battle.myTeam.teamController.controlState == TeamController.ControlState.CharacterControlWait;
 
     public void Act()

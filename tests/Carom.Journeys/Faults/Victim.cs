@@ -1,4 +1,3 @@
-using Carom.Server.Players;
 using Carom.Server.Storage;
 
 namespace Carom.Journeys;
@@ -34,7 +33,7 @@ internal static class Victim
                 },
             };
         game.LogIn(life == 0 ? RandomPlayJourneys.MakeVeteran : null);
-        Assert.Contains($"silver {UserDB.instance.silver}, crystal {UserDB.instance.crystal},", latest);
+        Assert.Equal(latest, Belongings.Mirrored());
 
         var player = new RandomPlayer(game, life);
         Console.WriteLine(Playing);
@@ -49,13 +48,9 @@ internal static class Victim
                 .All<Server.Accounts.Member>()
                 .Select(row => row.Document.Account(store))
                 .OfType<Player>()
-                .Select(Belongings)
+                .Select(Belongings.Saved)
         );
         Console.WriteLine((latest is null ? Found : Committing) + belongings);
         latest = belongings;
     }
-
-    private static string Belongings(Player player) =>
-        $"account {player.Gsn}, exp {player.Profile.Exp}, silver {player.Wallet[Currency.Silver]}, crystal {player.Wallet[Currency.Crystal]}, "
-        + string.Join(' ', player.Roster.Characters.Select(hero => $"{hero.Serial}:{hero.Id}@{hero.Exp}"));
 }

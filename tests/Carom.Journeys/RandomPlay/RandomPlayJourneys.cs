@@ -13,22 +13,34 @@ public sealed class RandomPlayJourneys
 
     private static void Play(Journey game, bool veteran)
     {
+        SortedSet<string> targets = [];
+        game.ServerSetup = options => options with { LosesReply = target => Note(targets, target) };
         game.LogIn(veteran ? MakeVeteran : null);
         var player = new RandomPlayer(game, Setting("CAROM_RANDOM_SEED", 1));
         for (int action = Setting("CAROM_RANDOM_ACTIONS", 1000); action > 0; action--)
             player.Act();
-        for (int action = 0; action < WayHome && !IsHome(); action++)
+        for (int action = 0; action < WayHome && !player.IsHome; action++)
             player.Act();
         Console.WriteLine(string.Join(", ", player.Visits.Select(visit => $"{visit.Key} {visit.Value}")));
+        Console.WriteLine($"Requests: {string.Join(' ', targets)}");
 
-        game.WaitUntil(IsHome, 1, "a way back to the lobby");
-        game.Notes[nameof(Belongings)] = Belongings();
+        var served = new Server.Requests.HandlerTable(null);
+        Assert.All(targets, target => Assert.NotNull(served.ForTarget(target)));
+        game.WaitUntil(() => player.IsHome, 1, "a way back to the lobby");
+        game.Notes[nameof(Belongings)] = Belongings.Mirrored();
+    }
+
+    private static bool Note(SortedSet<string> targets, string target)
+    {
+        lock (targets)
+            targets.Add(target);
+        return false;
     }
 
     private static void Compare(Journey game)
     {
         game.LogIn();
-        Assert.Equal(game.Notes[nameof(Belongings)], Belongings());
+        Assert.Equal(game.Notes[nameof(Belongings)], Belongings.Mirrored());
     }
 
     internal static void MakeVeteran(SavedAccount account)
@@ -38,20 +50,9 @@ public sealed class RandomPlayJourneys
         account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
         account.Give(GiftType.SILVER, 500_000);
         account.Give(GiftType.CRYSTAL, 20_000);
+        account.Give(GiftType.AP, 3000);
         foreach (int spare in new[] { 5010, 5011, 1220, 1560, 15720, 15730 })
             account.GiveHero(spare);
-    }
-
-    private static bool IsHome() => SceneLoader.Active.Name == SceneNames.MainMenu && NetworkManager.instance.IsIdle;
-
-    private static string Belongings()
-    {
-        var player = UserDB.instance;
-        var heroes = player
-            .GetAllUserOwnedCharacters()
-            .OrderBy(hero => hero.characterSerial)
-            .Select(hero => $"{hero.characterID}@{hero.exp}");
-        return $"exp {player.exp}, silver {player.silver}, crystal {player.crystal}, stone {player.stone}, heroes {string.Join(' ', heroes)}, teams {player.CharacterSlotSerialize()}";
     }
 
     internal static int Setting(string variable, int usual) =>

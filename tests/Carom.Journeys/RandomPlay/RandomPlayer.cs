@@ -1,16 +1,25 @@
+using Carom.Server.Requests;
+
 namespace Carom.Journeys;
 
-/// <summary>A player with no plan, who taps what can be tapped, drags, waits and presses Escape.</summary>
+/// <summary>A player with no plan, who taps what can be tapped, drags, types, waits and presses Escape.</summary>
 internal sealed class RandomPlayer(Journey game, int seed)
 {
     private const float LongestLock = 90f;
     private const float LongestTurn = 10f;
 
+    /// <summary>The buttons on the road to a battle, which chance alone would seldom go all the way.</summary>
+    private static readonly string[] Onward = ["AttackButton", "StartButton", "ReadyComplete"];
+
+    private static readonly string[] Words = ["", "7", "Wren", "[ff0000]%s", "a name that is much too long for its field"];
+
     private readonly Random dice = new(seed);
-    private readonly Dictionary<string, int> taps = [];
+    private readonly Dictionary<string, int> boredom = [];
 
     /// <summary>The scenes in which the player has acted, and how often.</summary>
     public SortedDictionary<string, int> Visits { get; } = [];
+
+    public bool IsHome => SceneLoader.Active.Name == SceneNames.MainMenu && NetworkManager.instance.IsIdle;
 
     private bool CanAim =>
         BattleController.instance != null
@@ -21,26 +30,41 @@ internal sealed class RandomPlayer(Journey game, int seed)
 
     public void Act()
     {
-        game.WaitUntil(() => game.Tappable().Count > 0, LongestLock, "anything that can be tapped");
+        game.WaitUntil(() => Controls().Count > 0, LongestLock, "anything that can be tapped");
         string scene = SceneLoader.Active.Name;
         Visits[scene] = Visits.GetValueOrDefault(scene) + 1;
-        if (CanAim && dice.Next(4) > 0)
+        if (CanAim && dice.Next(3) == 0)
             Fight();
+        else if (dice.Next(4) == 0 && Controls().Find(choice => Onward.Contains(choice.Control.Name)) is { Point.X: > 0 } onward)
+            game.TapAt(onward.Point);
         else
             Fiddle();
         game.Step(dice.Next(8));
+        Check();
+    }
+
+    private void Check()
+    {
         game.CheckScreen();
+        foreach (var mistake in (ErrorCode[])[ErrorCode.MalformedRequest, ErrorCode.UnknownRequest])
+            game.WaitUntil(() => !game.Shows(Localization.Localize($"GAMEERR_{(int)mistake}")), 0, $"anything but {mistake}");
+        if (!IsHome)
+            return;
+        string saved = "";
+        game.OnServer(account => saved = Belongings.Saved(account.Player));
+        if (saved != Belongings.Mirrored())
+            game.WaitUntil(() => saved == Belongings.Mirrored(), 0, $"the mirror\n{Belongings.Mirrored()}\nto match the save\n{saved}");
     }
 
     // Battles are mostly cut short, one way or the other, so that the screens around them get their share.
     private void Fight()
     {
-        switch (dice.Next(12))
+        switch (dice.Next(16))
         {
             case 0:
                 game.Heroes.ForEach(BattleSteps.Kill);
                 break;
-            case < 8:
+            case < 12:
                 game.Enemies.ForEach(BattleSteps.Kill);
                 break;
         }
@@ -50,7 +74,7 @@ internal sealed class RandomPlayer(Journey game, int seed)
 
     private void Fiddle()
     {
-        switch (dice.Next(20))
+        switch (dice.Next(24))
         {
             case 0:
                 game.Back();
@@ -59,28 +83,42 @@ internal sealed class RandomPlayer(Journey game, int seed)
                 game.Wait(1f);
                 break;
             case 2:
-                game.Hold(Choose(), 0.7f);
+                game.Hold(Choose().Point, 0.7f);
                 break;
             case 3:
-                game.Drag(Choose(), AnyPoint());
+                game.Drag(Choose().Point, AnyPoint());
                 break;
             case 4:
                 game.Drag(AnyPoint(), AnyPoint());
                 break;
+            case 5:
+                game.Drag(Choose().Point, Choose().Point);
+                break;
             default:
-                game.TapAt(Choose());
+                Tap(Choose());
                 break;
         }
     }
 
+    // A control that changes nothing grows dull fast, and one that leads to another scene hardly at all.
+    private void Tap((SceneObject Control, Vector2 Point) choice)
+    {
+        var (path, isField) = (choice.Control.Transform.Path, choice.Control.Get<TextInput>() != null);
+        var (scene, before) = (SceneLoader.Active.Name, Controls().Count);
+        game.TapAt(choice.Point);
+        if (isField)
+            game.Type(Words[dice.Next(Words.Length)]);
+        game.Step(dice.Next(6));
+        bool left = scene != SceneLoader.Active.Name || SceneMgr.state != SceneMgr.State.Loaded;
+        boredom[path] = boredom.GetValueOrDefault(path) + (left ? 1 : Controls().Count == before ? 12 : 4);
+    }
+
+    // Deleting the account would leave little to play with.
+    private List<(SceneObject Control, Vector2 Point)> Controls() =>
+        game.Tappable().FindAll(choice => choice.Control.Name != "WithdrawButton");
+
     private Vector2 AnyPoint() => Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
 
-    // Of a few controls drawn, the one tapped least: the player strays further than pure chance would take them.
-    private Vector2 Choose()
-    {
-        var (control, point) = dice.GetItems([.. game.Tappable()], 3)
-            .MinBy(choice => taps.GetValueOrDefault(choice.Control.Transform.Path));
-        taps[control.Transform.Path] = taps.GetValueOrDefault(control.Transform.Path) + 1;
-        return point;
-    }
+    private (SceneObject Control, Vector2 Point) Choose() =>
+        dice.GetItems([.. Controls()], 4).MinBy(choice => boredom.GetValueOrDefault(choice.Control.Transform.Path));
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Carom.Journeys;
 
 /// <summary>Kills a playing process again and again on one data folder. CAROM_KILLS makes a longer run.</summary>
@@ -30,16 +28,7 @@ public sealed class KillTests
 
     private async Task LiveAndDie(string folder, int life, bool diesStarting)
     {
-        using var child = Process.Start(
-            new ProcessStartInfo(
-                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-                [typeof(Victim).Assembly.Location, folder, $"{life}"]
-            )
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+        using var child = SecondProcess.Start(Victim.Play, folder, $"{life}");
         using var death = new CancellationTokenSource(Patience);
         using var killer = death.Token.Register(child.Kill);
         var errors = child.StandardError.ReadToEndAsync();

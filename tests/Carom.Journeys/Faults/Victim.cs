@@ -3,7 +3,7 @@ using Carom.Server.Storage;
 namespace Carom.Journeys;
 
 /// <summary>
-/// This assembly as a program: random play that goes on until the process is killed. It prints the account's
+/// Random play that goes on until the process is killed. It prints the account's
 /// belongings as it found them and before each commit, and says when a commit is through.
 /// </summary>
 internal static class Victim
@@ -15,11 +15,10 @@ internal static class Victim
 
     private static volatile string? latest;
 
-    /// <param name="arguments">The data folder, and the number of this life.</param>
-    private static void Main(string[] arguments)
+    internal static void Play(string dataFolder, string lifeNumber)
     {
-        int life = int.Parse(arguments[1], null);
-        using var game = Journey.InThisProcess(arguments[0]);
+        int life = int.Parse(lifeNumber, null);
+        using var game = Journey.InThisProcess(dataFolder);
         game.Clock.Advance(TimeSpan.FromHours(life));
         game.ServerSetup = options =>
             options with

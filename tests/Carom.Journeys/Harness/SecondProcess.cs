@@ -11,16 +11,7 @@ internal static class SecondProcess
     /// <summary>Answers with what the method printed.</summary>
     public static async Task<string> Run(Action method)
     {
-        using var process = Process.Start(
-            new ProcessStartInfo(
-                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-                [typeof(SecondProcess).Assembly.Location, method.Method.DeclaringType!.FullName!, method.Method.Name]
-            )
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+        using var process = Start(method);
         using var deadline = new CancellationTokenSource(Patience);
         using var stop = deadline.Token.Register(process.Kill);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
@@ -29,8 +20,26 @@ internal static class SecondProcess
         return await output;
     }
 
+    /// <summary>Starts a static method, whose parameters are texts, and leaves the process to the caller.</summary>
+    public static Process Start(Delegate method, params string[] arguments) =>
+        Process.Start(
+            new ProcessStartInfo(
+                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                [
+                    typeof(SecondProcess).Assembly.Location,
+                    method.Method.DeclaringType!.FullName!,
+                    method.Method.Name,
+                    .. arguments,
+                ]
+            )
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+
     private static void Main(string[] arguments) =>
         Type.GetType(arguments[0], throwOnError: true)!
             .GetMethod(arguments[1], BindingFlags.Static | BindingFlags.NonPublic)!
-            .Invoke(null, null);
+            .Invoke(null, [.. arguments[2..]]);
 }

@@ -20,17 +20,31 @@ internal static class Belongings
 
     public static string Saved(Player player)
     {
-        Currency[] currencies = [Currency.Silver, Currency.Crystal, Currency.SummonStone, Currency.Honor, Currency.StrengthStone, Currency.ResurrectionStone];
+        Currency[] currencies =
+        [
+            Currency.Silver,
+            Currency.Crystal,
+            Currency.SummonStone,
+            Currency.Honor,
+            Currency.StrengthStone,
+            Currency.ResurrectionStone,
+        ];
         return Describe(
             [player.Profile.Exp, .. currencies.Select(currency => player.Wallet[currency])],
             player.Roster.Characters.Select(hero => $"{hero.Serial}:{hero.Id}@{hero.Exp}"),
             player.Armory.Weapons.Select(weapon => weapon.Serial),
-            player.Bag.Items.Counts,
+            player.Bag.Items.Amounts,
             Json.Write(player.Teams.Slots.Index().ToDictionary())
         );
     }
 
-    private static string Describe(long[] counters, IEnumerable<string> heroes, IEnumerable<long> weapons, IEnumerable<KeyValuePair<int, int>> items, string teams) =>
+    private static string Describe(
+        long[] counters,
+        IEnumerable<string> heroes,
+        IEnumerable<long> weapons,
+        IEnumerable<KeyValuePair<int, int>> items,
+        string teams
+    ) =>
         $"exp and currencies {string.Join(' ', counters)}; heroes {string.Join(' ', heroes.Order())}; weapons {string.Join(' ', weapons.Order())}; "
         + $"items {string.Concat(items.Where(item => item.Value != 0).OrderBy(item => item.Key))}; teams {teams.Replace(",-1", ",")}";
 }

@@ -50,7 +50,7 @@ public sealed class RandomPlayJourneys
         account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
         account.Give(GiftType.SILVER, 500_000);
         account.Give(GiftType.CRYSTAL, 20_000);
-        account.Give(GiftType.AP, 3000);
+        account.Give(GiftType.AP_RECOVERY, 3000);
         foreach (int spare in new[] { 5010, 5011, 1220, 1560, 15720, 15730 })
             account.GiveHero(spare);
     }

@@ -11,7 +11,14 @@ internal sealed class RandomPlayer(Journey game, int seed)
     /// <summary>The buttons on the road to a battle, which chance alone would seldom go all the way.</summary>
     private static readonly string[] Onward = ["AttackButton", "StartButton", "ReadyComplete"];
 
-    private static readonly string[] Words = ["", "7", "Wren", "[ff0000]%s", "a name that is much too long for its field"];
+    private static readonly string[] Words =
+    [
+        "",
+        "7",
+        "Wren",
+        "[ff0000]%s",
+        "a name that is much too long for its field",
+    ];
 
     private readonly Random dice = new(seed);
     private readonly Dictionary<string, int> boredom = [];
@@ -35,7 +42,10 @@ internal sealed class RandomPlayer(Journey game, int seed)
         Visits[scene] = Visits.GetValueOrDefault(scene) + 1;
         if (CanAim && dice.Next(3) == 0)
             Fight();
-        else if (dice.Next(4) == 0 && Controls().Find(choice => Onward.Contains(choice.Control.Name)) is { Point.X: > 0 } onward)
+        else if (
+            dice.Next(4) == 0
+            && Controls().Find(choice => Onward.Contains(choice.Control.Name)) is { Point.X: > 0 } onward
+        )
             game.TapAt(onward.Point);
         else
             Fiddle();
@@ -46,14 +56,22 @@ internal sealed class RandomPlayer(Journey game, int seed)
     private void Check()
     {
         game.CheckScreen();
-        foreach (var mistake in (ErrorCode[])[ErrorCode.MalformedRequest, ErrorCode.UnknownRequest])
-            game.WaitUntil(() => !game.Shows(Localization.Localize($"GAMEERR_{(int)mistake}")), 0, $"anything but {mistake}");
+        foreach (var mistake in (int[])[ErrorCode.MalformedRequest, ErrorCode.UnknownRequest])
+            game.WaitUntil(
+                () => !game.Shows(Localization.Localize($"GAMEERR_{mistake}")),
+                0,
+                $"anything but {mistake}"
+            );
         if (!IsHome)
             return;
         string saved = "";
         game.OnServer(account => saved = Belongings.Saved(account.Player));
         if (saved != Belongings.Mirrored())
-            game.WaitUntil(() => saved == Belongings.Mirrored(), 0, $"the mirror\n{Belongings.Mirrored()}\nto match the save\n{saved}");
+            game.WaitUntil(
+                () => saved == Belongings.Mirrored(),
+                0,
+                $"the mirror\n{Belongings.Mirrored()}\nto match the save\n{saved}"
+            );
     }
 
     // Battles are mostly cut short, one way or the other, so that the screens around them get their share.
@@ -110,7 +128,13 @@ internal sealed class RandomPlayer(Journey game, int seed)
             game.Type(Words[dice.Next(Words.Length)]);
         game.Step(dice.Next(6));
         bool left = scene != SceneLoader.Active.Name || SceneMgr.state != SceneMgr.State.Loaded;
-        boredom[path] = boredom.GetValueOrDefault(path) + (left ? 1 : Controls().Count == before ? 12 : 4);
+        boredom[path] =
+            boredom.GetValueOrDefault(path)
+            + (
+                left ? 1
+                : Controls().Count == before ? 12
+                : 4
+            );
     }
 
     // Deleting the account would leave little to play with.

@@ -1,5 +1,6 @@
 using Carom.Server.Battles;
 using Carom.Server.Players;
+using Carom.Server.Requests;
 using static Carom.Journeys.ResultSteps;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
@@ -41,7 +42,8 @@ public sealed class DefeatJourneys
 
                 game.LoseBattle();
                 game.WaitForButton("RewardResultButton/OkButton");
-                game.Screenshot("result-defeat");
+                game.Wait(0.5f);
+ game.Screenshot("result-defeat");
                 game.Tap("RewardResultButton/OkButton");
                 game.Wait(0.5f);
                 game.Screenshot("result-advice");
@@ -100,4 +102,32 @@ public sealed class DefeatJourneys
             game.Tap("DestroyDefeat/AnchorCenter/Panel/Retreat");
             game.WaitForButton("RewardResultButton/OkButton");
         });
+
+    [Fact]
+    public void ALabyrinthRetryReportsOnceAndShowsTheResult() =>
+        Journey.Run(game =>
+        {
+            game.ServerSetup = options => options with { ExtraHandlers = typeof(DefeatJourneys).Assembly };
+            game.LogIn();
+            game.EnterStage();
+            game.LoseBattle();
+            game.Battle.battleSetupInfo.gameMode = GameMode.Labyrinth;
+            var screen = game.Battle.battleUIManager;
+            screen.DefeatRetry();
+            screen.DefeatRetreat();
+            game.WaitForButton("RewardResultButton/OkButton");
+            game.Wait(0.5f);
+
+            Assert.True(game.Shows("The labyrinth remembers"));
+            Assert.Null(SceneObject.FindFirst<UIPopup>());
+            Assert.Equal(1, User.losingStreak);
+        });
+
+    /// <summary>Stands in for the labyrinth's server, which takes a report once.</summary>
+    [Handles("userLabyrinthResult")]
+    private static Reply FinishLabyrinth(RequestContext context)
+    {
+        context.EndBattle(BattleKind.Stage, FirstStage);
+        return context.ResultReply();
+    }
 }

@@ -16,12 +16,25 @@ internal static class ResultSteps
         /// <summary>Pays for a stage as its map would, and plays on to the first aim.</summary>
         public void EnterStage(int stageId = FirstStage)
         {
-            var isStarted = false;
-            NetworkManager.instance.StartRoutine(
-                NetworkManager.instance.RequestStartUserPvE(0, 0, stageId, 0, OnStart)
-            );
-            game.WaitUntil(() => isStarted);
+            game.Pay(onStart => NetworkManager.instance.RequestStartUserPvE(0, 0, stageId, 0, onStart));
             game.StartBattle(stageId);
+        }
+
+        /// <summary>Loads a battle of another mode, and plays on to the first aim.</summary>
+        public void EnterBattle(GameMode mode, int region, int stage)
+        {
+            MemPlayerPrefs.instance.SetInt("selectedRegionID", region);
+            MemPlayerPrefs.instance.SetInt("selectedBaseID", stage);
+            game.LoadBattle(mode);
+            game.WaitForReady();
+            game.PressStart();
+        }
+
+        public void Pay(Func<NetworkManager.ResultHandler, System.Collections.IEnumerator> start)
+        {
+            var isStarted = false;
+            NetworkManager.instance.StartRoutine(start(OnStart));
+            game.WaitUntil(() => isStarted);
 
             void OnStart(Dictionary<string, object?> reply, string? error)
             {

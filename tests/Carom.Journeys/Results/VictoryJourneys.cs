@@ -49,11 +49,46 @@ public sealed class VictoryJourneys
             Assert.Contains(run.rewardlist, reward => (GiftType)reward.type == GiftType.SILVER);
         });
 
+    [Fact]
+    public void ADungeonStageHandsOverItsWeapon() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.Pay(onStart => NetworkManager.instance.RequestStartUserDungeon(false, false, 0, 0, 0, 1, 1, onStart));
+            game.EnterBattle(BattleSetupInfo.GameMode.Dungeon, 1, 1);
+            game.WinBattle();
+            game.WaitForButton(Confirm);
+
+            Assert.Equal((1, 2), (User.selectedDungeonId, User.currentDungeonStage));
+            game.OnServer(account => Assert.Equal((account.Player.Armory.Weapons.Count, account.Player.Wallet[Currency.Silver]), (User.GetTotalWeaponCount(), User.silver)));
+        });
+
+    [Fact]
+    public void AnEventAreaEndsOnItsPrize() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            User.selectEventAreaInfo = new() { event_srl = 1, event_area_id = 1 };
+            game.Pay(onStart => NetworkManager.instance.RequestStartEventArea(0, 0, 0, 1, 1, onStart));
+            game.EnterBattle(BattleSetupInfo.GameMode.EventArea, 0, 0);
+            game.WinBattle();
+            game.WaitForButton(Confirm);
+            game.Screenshot("result-event-area");
+            foreach (var button in (string[])[Confirm, "LevelUp/CloseButton", "ExpResultButton/CloseButton", "Buttons/CloseButton"])
+                game.Confirm(button);
+            game.WaitForScene(SceneNames.MainMenu);
+
+            Assert.Equal(0, User.universalInfo.GetParam(UserUniversalInfo.Event.UNIVERSAL_EVENT_AREA_PROGRESS, 1, -1));
+            game.OnServer(account => Assert.Equal(account.Player.Wallet[Currency.Silver], User.silver));
+        });
+
     private static void WinTheFirstStage(Journey game)
     {
         game.LogIn();
         var silver = User.silver;
         game.EnterStage();
+ foreach (var (hero, damage) in game.Heroes.Zip([1200, 5400, 300]))
+ game.Player.accumTotalDamage[hero.characterSrl] = damage;
         game.WinBattle();
         game.WaitForButton(Confirm);
         game.Screenshot("result-victory");
@@ -67,7 +102,10 @@ public sealed class VictoryJourneys
             );
         });
         game.Tap("VictoryPvE/DetailButton");
-        game.Tap("CharacterDetail/CloseButton");
+        game.Wait(0.5f);
+ game.Screenshot("result-damage");
+ Assert.Equal(("No. 1", "5,400 pts"), (game.TextOf("Row0/Rank"), game.TextOf("Row0/Score")));
+ game.Tap("CharacterDetail/CloseButton");
 
         game.Tap(Confirm);
         game.Wait(0.45f);

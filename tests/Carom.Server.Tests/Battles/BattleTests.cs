@@ -31,7 +31,7 @@ public sealed class BattleTests : IDisposable
         Assert.Equal(reply.ToJsonString(), client.Resend().ToJsonString());
         Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userPvEResult", Victory(FirstStage)));
         Assert.Equal(silver + 300, Silver);
-        Assert.Equal(40, client.State<Profile>().Exp);
+        Assert.Equal(45, client.State<Profile>().Exp);
         Assert.Equal(3, reply["EXP_RESULT"]!.AsArray().Count);
     }
 

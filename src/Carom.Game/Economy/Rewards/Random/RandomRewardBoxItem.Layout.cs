@@ -38,7 +38,7 @@ public sealed partial class RandomRewardBoxItem
                     .PopIn()
                     .Out(out view.rewardScale)
                     .Out(out view.objReward),
-                Caption("GetItemNotice", Text("RANDOM_REWARD_RECEIVED"))
+                Amount("GetItemNotice", Text("RANDOM_REWARD_RECEIVED"))
                     .Tint(Theme.Good)
                     .Alpha(0)
                     .Width(280)

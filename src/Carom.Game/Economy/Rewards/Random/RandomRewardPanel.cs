@@ -156,7 +156,7 @@ public sealed partial class RandomRewardPanel : Behaviour
                         Button(
                                 "RetryButton",
                                 ButtonLook.Secondary,
-                                Row("ApInfo", ButtonLabel("Label").Width(170), Icon("icon_ap", Theme.SmallIcon)).Gap(4)
+                                Row("ApInfo", ButtonLabel("Label").Width(120), Icon("icon_ap", Theme.SmallIcon)).Gap(4)
                             )
                             .OnClick(view, nameof(OnRetry))
                             .Width(250)

@@ -114,24 +114,24 @@ public sealed partial class BattleResultUI
 
     private static string DescribeMission(int missionId, bool countsAllEnemies)
     {
-        var mission = Tables.GetMissionInfo(missionId)!;
-        var curValue = BattleResultLampPoint.GetMissionCurValue(mission.mission_type, mission.mission_param);
+        var missioninfo = Tables.GetMissionInfo(missionId)!;
+        var curValue = BattleResultLampPoint.GetMissionCurValue(missioninfo.mission_type, missioninfo.mission_param);
         var goal =
-            countsAllEnemies && mission is { mission_type: (int)Mission.MISSION_KILL_ENEMY, mission_value: None }
+            countsAllEnemies && missioninfo is { mission_type: (int)Mission.MISSION_KILL_ENEMY, mission_value: None }
                 ? BattleHelper.GetEnemyCharacterCount()
-                : mission.mission_value;
-        return curValue >= 0 && goal >= 0 ? mission.desc + Counter(Lamps.mission, curValue, goal) : mission.desc;
+                : missioninfo.mission_value;
+        return curValue >= 0 && goal >= 0 ? missioninfo.desc + Counter(Lamps.mission, curValue, goal) : missioninfo.desc;
     }
 
     /// <returns>The best grade before this battle, or <see cref="None"/>.</returns>
     private int RecordGrade(int region, int stage)
     {
-        if (User.GetPvECompletionInfo(stage) is not { grade: var prevGrade } record)
+        if (User.GetPvECompletionInfo(stage) is not { grade: var prevGrade } userPvECompletion)
         {
             User.AddPvECompletionScore(region, stage, _damageScore, Lamps.grade);
             return None;
         }
-        record.grade = Math.Max(prevGrade, Lamps.grade);
+        userPvECompletion.grade = Math.Max(prevGrade, Lamps.grade);
         return prevGrade;
     }
 

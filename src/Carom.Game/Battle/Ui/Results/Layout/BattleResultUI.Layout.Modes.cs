@@ -53,7 +53,7 @@ public sealed partial class BattleResultUI
 
     private static Node[] WarStanding() =>
         [
-            Row("Grade", Socket("GradeIcon", 130, 130), Title("NewPointLabel").FontSize(32).Width(190)).At(-190, 25),
+            Row("Grade", Socket("GradeIcon", 130, 130).Scaled(2.4f), Title("NewPointLabel").FontSize(32).Width(190)).At(-190, 25),
             Paragraph("SeasonEndLabel", Text("RESULT_SEASON_END")).Width(330).Lines(3).At(-190, 25).Hidden(),
             HonorGain().At(210, 25),
         ];
@@ -165,8 +165,8 @@ public sealed partial class BattleResultUI
                 .Out(out objLabyrinthInfo),
             ModePanel(
                     "MultiplePlayReward",
-                    Heading("Caption", Text("RESULT_QUICK_LOOT")).Width(440).At(0, 112),
-                    Group("Row").At(0, 40).Out(out muliplePlayeRewardUi.rowRoot),
+                    Heading("Caption", Text("RESULT_QUICK_LOOT")).Width(440).At(0, 90),
+                    Group("Row").At(0, 15).Out(out muliplePlayeRewardUi.rowRoot),
                     Amount("Count", "").Width(80).Hidden().Out(out muliplePlayeRewardUi.rewardExtraDescPrefab)
                 )
                 .Out(out muliplePlayeRewardUi.root),

@@ -17,7 +17,7 @@ public sealed partial class BattleResultUI
         var view = new BattleResultUI();
         return Group(
                 "GameResultPanel",
-                Dimmer().Alpha(0.6f),
+                Dimmer(),
                 Backdrop("BG").Out(out view.bgResultUI).Out(out view.bgStretch).Hidden(),
                 Group(
                         "Result",
@@ -207,8 +207,7 @@ public sealed partial class BattleResultUI
                             .Blink(0.4f)
                             .Hidden()
                             .Out(out objLevelupNotifySprite),
-                        Icon("icon_exp", Theme.SmallIcon),
-                        Amount("Gain", out getEXPLabel).Tint(Theme.Good).Width(64)
+                        Amount("Gain", out getEXPLabel).Tint(Theme.Good).Width(64).Align(Pivot.Right)
                     ),
                     Gauge("ExpBar", "bar_fill_teal", Amount("Label", out expLabel, "0%").FontSize(17).Width(80))
                         .Size(440, 28)
@@ -241,7 +240,7 @@ public sealed partial class BattleResultUI
                 .Out(out _hostRewardUI),
             Group(
                     "TicketReward",
-                    Radiance("Radiance", 170),
+                    Radiance("Radiance", 170).Shift(-36, 0),
                     Row(
                             Icon("icon_ticket", 76),
                             Heading("Plus", "+"),

@@ -30,7 +30,7 @@ public sealed class HeroExpCard : Behaviour
                 name,
                 Image("Background", "frame_card").Fill(),
                 Icon("Vacancy", "icon_hero", 90).Tint(Theme.Ink).Alpha(0.45f).Out(out card.vacancy),
-                Group("CharSprite").With(out card.figure).At(0, -42).Scaled(0.64f).Front(),
+                Group("CharSprite").With(out card.figure).At(0, -42).Scaled(0.58f).Front(),
                 Group("Level", Amount("Label", out card.levelLabel).Width(90).Align(Pivot.Left))
                     .At(-58, -60)
                     .Front(2)

@@ -1,3 +1,4 @@
+using Carom.Game.Social;
 using Carom.Server.Battles;
 using Carom.Server.Players;
 using Carom.Server.Requests;
@@ -54,21 +55,19 @@ public sealed class DefeatJourneys
         );
 
     [Fact]
-    public void ARetryNeedsTheStagesCostOnceAndReportsTheDefeat() =>
+    public void ARetryReportsTheDefeatAndTheMapAttacksAgain() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.OpenCampaign();
             game.EnterStage();
             game.LoseBattle();
             game.OnServer(account => account.Context.ApOf(account.Player).Amount = 3);
             game.Confirm("DefeatUI/AnchorCenter/Panel/RetryButton");
-            game.WaitForScene(SceneNames.MainMenu);
-
-            Assert.Equal(
-                (1, 1, FirstStage),
-                (Parameters.GetInt("DefeatRetry"), Parameters.GetInt("ReTry"), Parameters.GetInt("OpenMap"))
-            );
+            game.WaitForScene(SceneNames.PvE);
             game.OnServer(account => Assert.Null(account.Player.State<BattleSlot>().Battle));
+
+            game.WaitFor<RentalFriendCharacterUI>();
+            Assert.False(Parameters.HasKey("DefeatRetry"));
         });
 
     [Theory]

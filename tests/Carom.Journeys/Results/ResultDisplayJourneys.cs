@@ -130,6 +130,32 @@ public sealed class ResultDisplayJourneys
         });
 
     [Fact]
+    public void ASharedAdventOpensTheHostsGiftAndShowsOneRowOfHeroes() =>
+        Journey.Run(game =>
+        {
+            const int advent = 2000101;
+            game.LogIn();
+            game.OpenBattle(ResultSteps.FirstStage);
+            game.Battle.battleUIManager.SetUIState(BattleUIManager.BattleUIState.Result);
+            var hero = User.GetSlotCharacters()[0];
+            var reply = $$$"""
+                {"EXP_RESULT":[{"CHARACTER_SRL":{{{hero.characterSerial}}},"EXP":8740}],
+                "HOST_REWARD_LIST":{"RANDOM_PACKAGE_ITEMS":[{"TYPE":2,"VALUE":5,"COUNT":1,"REWARD_WAY":1}],"ITEM_ID":20001}}
+                """;
+            game.ShowResult(GameMode.AdventMulti, true, reply, advent);
+            game.Screenshot("result-mode-advent");
+            Assert.NotNull(User.GetPvECompletionInfo(advent));
+
+            game.Tap(Confirm);
+            game.Confirm("DropBoxOpenUI(Clone)/CloseButton");
+            game.TapAt(new(20, 20));
+            game.WaitForButton("ExpResultButton/CloseButton");
+            game.Wait(0.5f);
+            game.Screenshot("result-hero-exp-shared");
+            Assert.Equal(("MAX LEVEL", 8740), (game.TextOf("Character0/MaxLevel"), hero.exp));
+        });
+
+    [Fact]
     public void RandomRewardsAreDealtAndOfferTheNextStage() =>
         Journey.Run(game =>
         {

@@ -44,7 +44,7 @@ public sealed class DefeatJourneys
                 game.LoseBattle();
                 game.WaitForButton("RewardResultButton/OkButton");
                 game.Wait(0.5f);
- game.Screenshot("result-defeat");
+                game.Screenshot("result-defeat");
                 game.Tap("RewardResultButton/OkButton");
                 game.Wait(0.5f);
                 game.Screenshot("result-advice");

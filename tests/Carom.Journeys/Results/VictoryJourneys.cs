@@ -60,7 +60,12 @@ public sealed class VictoryJourneys
             game.WaitForButton(Confirm);
 
             Assert.Equal((1, 2), (User.selectedDungeonId, User.currentDungeonStage));
-            game.OnServer(account => Assert.Equal((account.Player.Armory.Weapons.Count, account.Player.Wallet[Currency.Silver]), (User.GetTotalWeaponCount(), User.silver)));
+            game.OnServer(account =>
+                Assert.Equal(
+                    (account.Player.Armory.Weapons.Count, account.Player.Wallet[Currency.Silver]),
+                    (User.GetTotalWeaponCount(), User.silver)
+                )
+            );
         });
 
     [Fact]
@@ -74,7 +79,10 @@ public sealed class VictoryJourneys
             game.WinBattle();
             game.WaitForButton(Confirm);
             game.Screenshot("result-event-area");
-            foreach (var button in (string[])[Confirm, "LevelUp/CloseButton", "ExpResultButton/CloseButton", "Buttons/CloseButton"])
+            foreach (
+                var button in (string[])
+                    [Confirm, "LevelUp/CloseButton", "ExpResultButton/CloseButton", "Buttons/CloseButton"]
+            )
                 game.Confirm(button);
             game.WaitForScene(SceneNames.MainMenu);
 
@@ -87,8 +95,8 @@ public sealed class VictoryJourneys
         game.LogIn();
         var silver = User.silver;
         game.EnterStage();
- foreach (var (hero, damage) in game.Heroes.Zip([1200, 5400, 300]))
- game.Player.accumTotalDamage[hero.characterSrl] = damage;
+        foreach (var (hero, damage) in game.Heroes.Zip([1200, 5400, 300]))
+            game.Player.accumTotalDamage[hero.characterSrl] = damage;
         game.WinBattle();
         game.WaitForButton(Confirm);
         game.Screenshot("result-victory");
@@ -103,9 +111,9 @@ public sealed class VictoryJourneys
         });
         game.Tap("VictoryPvE/DetailButton");
         game.Wait(0.5f);
- game.Screenshot("result-damage");
- Assert.Equal(("No. 1", "5,400 pts"), (game.TextOf("Row0/Rank"), game.TextOf("Row0/Score")));
- game.Tap("CharacterDetail/CloseButton");
+        game.Screenshot("result-damage");
+        Assert.Equal(("No. 1", "5,400 pts"), (game.TextOf("Row0/Rank"), game.TextOf("Row0/Score")));
+        game.Tap("CharacterDetail/CloseButton");
 
         game.Tap(Confirm);
         game.Wait(0.45f);

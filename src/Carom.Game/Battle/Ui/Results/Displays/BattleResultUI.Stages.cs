@@ -120,7 +120,9 @@ public sealed partial class BattleResultUI
             countsAllEnemies && missioninfo is { mission_type: (int)Mission.MISSION_KILL_ENEMY, mission_value: None }
                 ? BattleHelper.GetEnemyCharacterCount()
                 : missioninfo.mission_value;
-        return curValue >= 0 && goal >= 0 ? missioninfo.desc + Counter(Lamps.mission, curValue, goal) : missioninfo.desc;
+        return curValue >= 0 && goal >= 0
+            ? missioninfo.desc + Counter(Lamps.mission, curValue, goal)
+            : missioninfo.desc;
     }
 
     /// <returns>The best grade before this battle, or <see cref="None"/>.</returns>

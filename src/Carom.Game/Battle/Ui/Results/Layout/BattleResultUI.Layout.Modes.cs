@@ -53,7 +53,8 @@ public sealed partial class BattleResultUI
 
     private static Node[] WarStanding() =>
         [
-            Row("Grade", Socket("GradeIcon", 130, 130).Scaled(2.4f), Title("NewPointLabel").FontSize(32).Width(190)).At(-190, 25),
+            Row("Grade", Socket("GradeIcon", 130, 130).Scaled(2.4f), Title("NewPointLabel").FontSize(32).Width(190))
+                .At(-190, 25),
             Paragraph("SeasonEndLabel", Text("RESULT_SEASON_END")).Width(330).Lines(3).At(-190, 25).Hidden(),
             HonorGain().At(210, 25),
         ];

@@ -37,7 +37,7 @@ internal sealed class RandomPlayer(Journey game, int seed)
 
     public void Act()
     {
-        game.WaitUntil(() => Controls().Count > 0, LongestLock, "anything that can be tapped");
+        WaitForControls();
         string scene = SceneLoader.Active.Name;
         Visits[scene] = Visits.GetValueOrDefault(scene) + 1;
         if (CanAim && dice.Next(3) == 0)
@@ -51,6 +51,14 @@ internal sealed class RandomPlayer(Journey game, int seed)
             Fiddle();
         game.Step(dice.Next(8));
         Check();
+    }
+
+    // A battle may wait for a tap on the field, which is no control.
+    private void WaitForControls()
+    {
+        for (float end = Time.Real + LongestLock; Time.Real < end && !game.TryWaitUntil(() => Controls().Count > 0, dice.Next(1, 6)); )
+            game.TapAt(AnyPoint());
+        game.WaitUntil(() => Controls().Count > 0, 0, "anything that can be tapped");
     }
 
     private void Check()

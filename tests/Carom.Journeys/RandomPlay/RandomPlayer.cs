@@ -56,7 +56,11 @@ internal sealed class RandomPlayer(Journey game, int seed)
     // A battle may wait for a tap on the field, which is no control.
     private void WaitForControls()
     {
-        for (float end = Time.Real + LongestLock; Time.Real < end && !game.TryWaitUntil(() => Controls().Count > 0, dice.Next(1, 6)); )
+        for (
+            float end = Time.Real + LongestLock;
+            Time.Real < end && !game.TryWaitUntil(() => Controls().Count > 0, dice.Next(1, 6));
+
+        )
             game.TapAt(AnyPoint());
         game.WaitUntil(() => Controls().Count > 0, 0, "anything that can be tapped");
     }

@@ -5,7 +5,7 @@ namespace Carom.Game.Social;
 /// <summary>A unit that can be borrowed, with its owner's name; while it rests after a loan, dimmed under a countdown.</summary>
 public abstract class HelperCard : Behaviour
 {
-    public const float Width = 700;
+    public const float Width = 680;
     public const float Height = 116;
 
     private const float DimmedAlpha = 0.6f;

@@ -41,14 +41,14 @@ public partial class PvEManager
                         Dimmer("InputLock").Alpha(0).Front(90).Out(out view.inputLock).Hidden()
                     )
             )
-            .Child("Camera/AnchorTopInfo/TopInfoPanel/Left", left => left.Add(view.StonesLayout().At(-86, -118)));
+            .Child("Camera/AnchorTopInfo/TopInfoPanel/Left", left => left.Add(view.StonesLayout().At(-86, -124)));
         return view.BuildScreen(screen, nameof(PvEManager));
     }
 
     [Template(CloudPath)]
     private static SceneObject CloudLayout() =>
         Image("PVPWarCloud", "map_cloud")
-            .Alpha(0.16f)
+            .Alpha(0.2f)
             .Move(Vector2.Zero, Vector2.Zero, easing: Easing.Linear)
             .With(out TweenCommonEventReceiver receiver)
             .OnFinished(receiver, nameof(receiver.TweenAfterDestroy))
@@ -130,7 +130,7 @@ public partial class PvEManager
         var panel = Group(
             "BaseSelection",
             Backdrop("BG").Tappable().Out(out regionPicture),
-            Dimmer("Shade").Alpha(0.22f)
+            Dimmer("Shade").Alpha(0.1f)
         );
         return StagePath
             .AddTo(panel, out path, slot => StagePoint.Layout(slot).OnClick(this, nameof(OnBattlePointClick)))

@@ -40,7 +40,7 @@ public sealed partial class StageDescription
                 view.CustomEventLayout(),
                 CloseButton(map, nameof(map.CloseMapDesc))
             )
-            .Width(1000)
+            .Width(962)
             .Pad(32, 22, 32, 26)
             .Gap(Theme.Gap)
             .At(0, 4)

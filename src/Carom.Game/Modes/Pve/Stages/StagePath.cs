@@ -25,7 +25,7 @@ public sealed class StagePath : Behaviour
         "xxxxxxxxxx",
     ];
 
-    private static readonly float[] SlotHeights = [20, -60, -75, 10, -65, 25, -55, 20, -70, 15];
+    private static readonly float[] SlotHeights = [-90, -10, -105, -15, -95, 0, -85, -10, -100, -15];
 
     private readonly Transform[] points = new Transform[Slots];
     private readonly Sprite[] lines = new Sprite[Slots - 1];

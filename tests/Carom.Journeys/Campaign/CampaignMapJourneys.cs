@@ -3,7 +3,7 @@ using Carom.Game.Social;
 
 namespace Carom.Journeys;
 
-public sealed class MapJourneys
+public sealed class CampaignMapJourneys
 {
     private static MemPlayerPrefs Session => MemPlayerPrefs.instance;
 
@@ -159,7 +159,7 @@ public sealed class MapJourneys
         {
             game.OpenCampaign(account =>
             {
-                account.SetLevel(3);
+                account.SetTeam(1, 5010, 1220);
                 account.GiveHero(1630, 1);
             });
             game.TapAndWait("Region_0");
@@ -169,10 +169,10 @@ public sealed class MapJourneys
             game.TapAndWait("RentalUI/MenuPanel/StartButton");
             Assert.True(Session.HasKey(Rental.AdventurerKey));
 
-            SceneObject.FindFirst<UIPopup>()!.Owner.Destroy();
+            game.DismissBoxes();
             SceneObject.FindFirst<RentalFriendCharacterUI>()!.AutoUnitArrange();
             game.Wait(0.5f);
-            Assert.Equal(4, UserDB.instance.GetSlotCharacters().Count);
+            Assert.Equal(3, UserDB.instance.GetSlotCharacters().Count);
             game.TapAndWait("RentalUI/CloseButton");
             Assert.False(Session.HasKey(Rental.AdventurerKey));
         });

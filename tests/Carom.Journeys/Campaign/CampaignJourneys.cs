@@ -1,0 +1,178 @@
+using Carom.Game.Modes;
+using Carom.Game.Social;
+
+namespace Carom.Journeys;
+
+public sealed class CampaignJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TheStartingTeamClearsTheFirstRegionOnAutomaticPlay() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            game.TapAndWait("Region_0");
+            for (var stage = 1; stage <= 6; stage++)
+            {
+                game.Wait(1);
+                game.DismissBoxes();
+                game.OpenStage(stage);
+                game.OpenHelpers();
+                game.StartFromHelpers();
+                game.AutoPlayToTheMap();
+                Assert.True(User.GetPvECompletionInfo(1100 + stage) is not null, $"Stage {stage} was lost.");
+            }
+
+            game.Wait(1.1f);
+            Assert.False(game.CanTap("Region_1"));
+            game.Screenshot("campaign-unlock");
+            game.Wait(0.9f);
+            game.Screenshot("campaign-unlocked");
+            game.WaitFor<UIPopup>();
+            game.Wait(1);
+            game.Screenshot("campaign-region-cleared");
+            game.TapAndWait("SubmitButton");
+
+            var stones = User.stone;
+            game.Tap("GatherButton");
+            game.WaitUntil(() => User.stone == stones + 5);
+            game.TapAndWait("Region_1");
+            game.OpenStage(1);
+            Assert.True(game.CanTap("AttackButton"));
+        });
+
+    [Fact]
+    public void AStrangersHeroFightsAndItsOwnerBecomesAFriendWhoThenRests() =>
+        Journey.Run([
+            game =>
+            {
+                game.OpenCampaign();
+                var borrowed = BorrowFirstHelper(game);
+                game.AutoPlayUntil(() => SceneObject.FindFirst<AddFriendPopup>() != null);
+                game.Wait(0.5f);
+                game.Screenshot("campaign-friend-offer");
+                game.TapAndWait("AcceptButton");
+                game.TapAndWait("SubmitButton");
+                game.WaitForMap();
+                game.Notes["friend"] = borrowed;
+            },
+            game =>
+            {
+                game.OpenCampaign();
+                var (friend, stones) = (Assert.Single(User.friendList.Values), User.stone);
+                Assert.Equal(game.Notes["friend"], BorrowFirstHelper(game));
+                Assert.Equal(stones + 10, User.stone);
+                game.AutoPlayToTheMap();
+
+                game.Wait(1);
+                game.DismissBoxes();
+                game.OpenStage(1);
+                game.OpenHelpers();
+                var resting = SceneObject.FindAll<RentalFriendCharacterGridItem>().Single(card => card.gsn == friend.gsn);
+                Assert.Equal(HelperCard.GridITemState.Disabled, resting.state);
+                game.Drag("FriendLeaderPanel", new(0, 400));
+                game.Wait(1);
+                game.Screenshot("campaign-friend-resting");
+                game.TapAndWait("InviteButton");
+                game.Screenshot("campaign-add-friend");
+            },
+        ]);
+
+    [Fact]
+    public void ThreeRepeatsRunUnaidedAndTheMapSumsThemUp() =>
+        Journey.Run(game =>
+        {
+            var run = OpenRepeatSetUp(game);
+            var silver = User.silver;
+            Assert.Equal(User.ap / 3, run.repeat_max_count);
+            while (run.repeat_max_count > 3)
+                game.Tap("minusBtn");
+            game.Screenshot("campaign-repeat-setup");
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+
+            game.WaitFor<AutomaticResultPopup>(600);
+            game.Wait(1);
+            Assert.True(game.Shows(Localization.Localize("AUTOMATIC_BATTLE_RESULT_ENDCOUNT")));
+            game.Screenshot("campaign-repeat-end");
+            game.TapAndWait("CloseButton");
+            game.Screenshot("campaign-repeat-rewards");
+            Assert.Equal((3, false), (run.current_count, run.isPlaying));
+            Assert.Equal(User.silver - silver, run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value);
+            Assert.Equal(0, PlayerPrefsWrapper.GetInt("toggleSpeed"));
+        });
+
+    [Fact]
+    public void TheMenuOfARunChangesItsCountAndStopsIt() =>
+        Journey.Run(game =>
+        {
+            var run = OpenRepeatSetUp(game);
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+            game.WaitUntil(() => run.current_count == 2 && game.CanTap("Panel/AutomaticBattleUI"), 300);
+            game.TapAndWait("Panel/AutomaticBattleUI");
+            var left = run.remain_count;
+            game.TapAndWait("minusBtn");
+            Assert.Equal((left - 1, 0f), (run.remain_count, Time.Scale));
+            game.Screenshot("campaign-repeat-menu");
+
+            game.TapAndWait("StopButton");
+            game.TapAndWait("SubmitButton");
+            Assert.True(game.Shows(GameDB.instance.GetGiftName((int)GiftType.SILVER, run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value)));
+            game.TapAndWait("CloseButton");
+            Assert.False(run.isPlaying);
+            Assert.True(Time.Scale > 0);
+        });
+
+    [Fact]
+    public void ARunStopsForAShortTeamAtItsHighestLevelAndRepeatsInItsOwnMode() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign(account => account.SetTeam(20, 5010, 1220));
+            var run = User.autoMaticBattle;
+            run.repeat_max_count = 2;
+            run.Start(1101);
+            Assert.False(run.CheckEnableBattle(iswin: false));
+            Assert.Equal(AutoRepeatBattle.STOP_REASON.STOP_DEFEAT, run.stop_reason);
+            Assert.False(run.CheckEnableBattle(iswin: true));
+            Assert.Equal(AutoRepeatBattle.STOP_REASON.STOP_MAX_LV_CHARACTER, run.stop_reason);
+            run.stop_max_character_type = AutoRepeatBattle.STOP_MAXLEVEL.MAX_LEVEL_ONE_CHARACTER;
+            Assert.True(run.CheckEnableBattle(iswin: true));
+
+            GameDB.instance.GetPvEBaseInfo(1101)!.ap = 0;
+            Assert.True(run.getMaxRepeatCount() > 0);
+
+            run.baseID = Enumerable.Range(10000, 7).First(id => GameDB.instance.GetWeeklyDungeonData(id)!.IsOpen(CommonTools.GetUserDBLocalTime().DayOfWeek)) * 100 + 1;
+            MemPlayerPrefs.instance.SetInt(StageMap.StageKey, run.baseID);
+            run.ReTryAutomaticBattle();
+            game.WaitUntil(() => User.selectGameMode == BattleSetupInfo.GameMode.WeekDungeon);
+            Assert.Equal("26:00:05", RemainTimeUpdater.Format(new TimeSpan(26, 0, 5)));
+        });
+
+    /// <returns>The helper's owner.</returns>
+    private static long BorrowFirstHelper(Journey game)
+    {
+        game.TapAndWait("Region_0");
+        game.OpenStage(1);
+        game.OpenHelpers();
+        var card = SceneObject.FindFirst<RentalFriendCharacterGridItem>()!;
+        var owner = card.gsn;
+        game.Tap(card);
+        game.StartFromHelpers();
+        Assert.Equal(4, game.Battle.myTeam.characters.Count);
+        return owner;
+    }
+
+    private static AutoRepeatBattle OpenRepeatSetUp(Journey game)
+    {
+        game.OpenCampaign(account =>
+        {
+            account.SetLevel(10);
+            account.ClearStagesThrough(1101);
+        });
+        game.TapAndWait("Region_0");
+        game.OpenStage(1);
+        game.Screenshot("campaign-description-cleared");
+        game.TapAndWait("AutomaticBattleButton");
+        return User.autoMaticBattle;
+    }
+}

@@ -126,7 +126,7 @@ public sealed partial class RentalFriendCharacterUI
             Text("REPEAT_TITLE"),
             Column(
                     "ContentsPanel",
-                    Icon("icon_refresh", 84),
+                    Title("StageName", out stageName).FontSize(32).FillWidth(),
                     RepeatOptions.Counter(
                         Text("REPEAT_BATTLES"),
                         this,

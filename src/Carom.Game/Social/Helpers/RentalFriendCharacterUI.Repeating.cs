@@ -7,6 +7,7 @@ public sealed partial class RentalFriendCharacterUI
     private RepeatOptions options = null!;
     private TextInput repeatInput = null!;
     private Label apLabel = null!;
+    private Label stageName = null!;
     private int maxRepeatCount;
 
     private static AutoRepeatBattle Run => User.autoMaticBattle;
@@ -25,7 +26,7 @@ public sealed partial class RentalFriendCharacterUI
         if (Tables.GetPvEBaseInfo(Session.GetInt(StageMap.StageKey)) is not { } stage)
             return;
         Run.repeat_max_count = maxRepeatCount = AutoRepeatBattle.AffordableRepeats(stage);
-        apLabel.Text = $"{stage.ap}";
+        (stageName.Text, apLabel.Text) = (stage.name, $"{stage.ap}");
     }
 
     private void RefreshAutoBattleControl()

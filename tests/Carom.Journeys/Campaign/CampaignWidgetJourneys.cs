@@ -1,0 +1,71 @@
+using Carom.Game.Guilds;
+using Carom.Game.Modes;
+using Carom.Game.Social;
+using static Carom.Game.Ui.Vocabulary;
+
+namespace Carom.Journeys;
+
+public sealed class CampaignWidgetJourneys
+{
+    [Fact]
+    public void AMercenaryRestsUntilItsTimeIsUpAndTipsFollowTheMode() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            var (user, tables) = (UserDB.instance, GameDB.instance);
+            var sheet = Catalog.Asleep(() => Dialog("Sheet", "Widgets", DialogSize.Large,
+                    AddFriendPanel.Layout("Search"),
+                    Row(PvEEnemySlotInfo.Layout("Enemy", out _), BattleTipPanel.Layout("Tips", out _).Height(220)),
+                    Socket("Card", HelperCard.Width, HelperCard.Height)).Build());
+            var shown = CommonTools.AddChild(CommonTools.PopupParent(), sheet, applyChildTransfrom: true);
+
+            var enemy = shown.GetInChildren<PvEEnemySlotInfo>()!;
+            enemy.SetCharacter(tables.GetAICharacter(2101006));
+            enemy.IsLeader = enemy.IsReward = true;
+            var tip = tables.GetDungeonStageInfo(1, 3)!.battleTip;
+            (tip.hasTip, tip.text, tip.characterIds) = (true, "Bring a healer.", [0, 1630, 0, 0, 5010]);
+            var tips = shown.GetInChildren<BattleTipPanel>()!;
+            tips.Selection = () => (BattleSetupInfo.GameMode.Dungeon, 1);
+            tips.Refresh();
+
+            var card = CommonTools.AddChild<GuildMercenaryCharacterItem>(shown.Transform.Find("Card")!.Owner, GuildMercenaryCharacterItem.TemplatePath);
+            var borrowed = TimeTool.ServerNow.AddHours(-12).AddSeconds(30);
+            card.SetInfo(new Guild.MercenaryInfo(1) { name = "Starling", leaderCharacter = user.GetFirstCharacterInSlots(), rentalDate = $"{borrowed:yyyy-MM-dd HH:mm:ss}" });
+            game.Wait(2);
+            game.Screenshot("campaign-widgets");
+            Assert.Equal(2, tips.GetAllInChildren<UnitDisplaySlot>().Count);
+            Assert.Equal(HelperCard.GridITemState.Disabled, card.state);
+            game.Wait(30);
+            Assert.Equal(HelperCard.GridITemState.Normal, card.state);
+
+            game.Tap("AddFriendName");
+            game.Type("starling");
+            game.TapAndWait("SearchButton");
+            game.TapAndWait("SubmitButton");
+            game.WaitForText(Localization.LocalizeFormat("RECOMMENDITEM_MSG01", "starling"));
+        });
+
+    [Fact]
+    public void AQuickBattleGoesOnOnlyWhenItCanBePaid() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            var started = 0;
+            UserDB.instance.autobattleTicketCount = 2;
+            InvadeHelper.ShowAutoBattlePopup(3, byCrystal: false, () => started++);
+            game.DismissBoxes();
+            InvadeHelper.ShowAutoBattlePopup(2, byCrystal: false, () => started++);
+            Assert.Equal(1, started);
+
+            var question = new InvadeHelper.QuickBattleByCrystalConfirm();
+            question.Show(2, () => started++);
+            question.onCrystalConfirm(UIPopupState.CANCEL);
+            UserDB.instance.crystal = 5;
+            question.onCrystalConfirm(UIPopupState.SUBMIT);
+            Assert.Equal(1, started);
+            UserDB.instance.crystal = 6;
+            question.onCrystalConfirm(UIPopupState.SUBMIT);
+            question.onCrystalConfirm(UIPopupState.SUBMIT);
+            Assert.Equal(2, started);
+        });
+}

@@ -7,17 +7,15 @@ namespace Carom.Journeys;
 
 public sealed class CampaignWidgetJourneys
 {
+    private const string SheetPath = "Tests/CampaignWidgets";
+
     [Fact]
     public void AMercenaryRestsUntilItsTimeIsUpAndTipsFollowTheMode() =>
         Journey.Run(game =>
         {
             game.OpenCampaign();
             var (user, tables) = (UserDB.instance, GameDB.instance);
-            var sheet = Catalog.Asleep(() => Dialog("Sheet", "Widgets", DialogSize.Large,
-                    AddFriendPanel.Layout("Search"),
-                    Row(PvEEnemySlotInfo.Layout("Enemy", out _), BattleTipPanel.Layout("Tips", out _).Height(220)),
-                    Socket("Card", HelperCard.Width, HelperCard.Height)).Build());
-            var shown = CommonTools.AddChild(CommonTools.PopupParent(), sheet, applyChildTransfrom: true);
+            var shown = CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(SheetPath), applyChildTransfrom: true);
 
             var enemy = shown.GetInChildren<PvEEnemySlotInfo>()!;
             enemy.SetCharacter(tables.GetAICharacter(2101006));
@@ -68,4 +66,10 @@ public sealed class CampaignWidgetJourneys
             question.onCrystalConfirm(UIPopupState.SUBMIT);
             Assert.Equal(2, started);
         });
+
+    [Template(SheetPath)]
+    private static SceneObject Sheet() => Dialog("Sheet", "Widgets", DialogSize.Large,
+                    AddFriendPanel.Layout("Search"),
+                    Row(PvEEnemySlotInfo.Layout("Enemy", out _), BattleTipPanel.Layout("Tips", out _).Height(220)),
+                    Socket("Card", HelperCard.Width, HelperCard.Height)).Build();
 }

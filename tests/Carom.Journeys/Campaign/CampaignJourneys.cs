@@ -33,6 +33,7 @@ public sealed class CampaignJourneys
             game.Wait(1);
             game.Screenshot("campaign-region-cleared");
             game.TapAndWait("SubmitButton");
+            Assert.True(game.CanTap("MenuBackButton"));
 
             var stones = User.stone;
             game.Tap("GatherButton");
@@ -71,7 +72,7 @@ public sealed class CampaignJourneys
                 game.OpenHelpers();
                 var resting = SceneObject.FindAll<RentalFriendCharacterGridItem>().Single(card => card.gsn == friend.gsn);
                 Assert.Equal(HelperCard.GridITemState.Disabled, resting.state);
-                game.Drag("FriendLeaderPanel", new(0, 400));
+                game.Drag("Grid/enabled", new(0, 400));
                 game.Wait(1);
                 game.Screenshot("campaign-friend-resting");
                 game.TapAndWait("InviteButton");
@@ -85,6 +86,7 @@ public sealed class CampaignJourneys
         {
             var run = OpenRepeatSetUp(game);
             var silver = User.silver;
+            PlayerPrefsWrapper.SetInt("toggleSpeed", 0);
             Assert.Equal(User.ap / 3, run.repeat_max_count);
             while (run.repeat_max_count > 3)
                 game.Tap("minusBtn");

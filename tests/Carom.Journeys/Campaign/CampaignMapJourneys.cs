@@ -170,10 +170,11 @@ public sealed class CampaignMapJourneys
             Assert.True(Session.HasKey(Rental.AdventurerKey));
 
             game.DismissBoxes();
-            SceneObject.FindFirst<RentalFriendCharacterUI>()!.AutoUnitArrange();
-            game.Wait(0.5f);
-            Assert.Equal(3, UserDB.instance.GetSlotCharacters().Count);
             game.TapAndWait("RentalUI/CloseButton");
             Assert.False(Session.HasKey(Rental.AdventurerKey));
+
+            game.OpenHelpers();
+            SceneObject.FindFirst<RentalFriendCharacterUI>()!.AutoUnitArrange();
+            Assert.Equal(3, UserDB.instance.GetSlotCharacters().Count);
         });
 }

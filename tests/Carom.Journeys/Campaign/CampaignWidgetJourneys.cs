@@ -27,7 +27,7 @@ public sealed class CampaignWidgetJourneys
             tips.Refresh();
 
             var card = CommonTools.AddChild<GuildMercenaryCharacterItem>(shown.Transform.Find("Card")!.Owner, GuildMercenaryCharacterItem.TemplatePath);
-            var borrowed = TimeTool.ServerNow.AddHours(-12).AddSeconds(30);
+            var borrowed = TimeTool.getUTC0.AddHours(-12).AddSeconds(30);
             card.SetInfo(new Guild.MercenaryInfo(1) { name = "Starling", leaderCharacter = user.GetFirstCharacterInSlots(), rentalDate = $"{borrowed:yyyy-MM-dd HH:mm:ss}" });
             game.Wait(2);
             game.Screenshot("campaign-widgets");

@@ -58,7 +58,7 @@ public sealed partial class NavigationMenuManager : MenuBar
     {
         menuPanel.SetActive(showMenu);
         if (showMenu)
-            menuPanel.GetOrAdd<TweenPosition>().Play(forward);
+            menuPanel.GetOrAdd<TweenPosition>().Play(!forward);
         FadeLetterBox(forward);
     }
 

@@ -44,7 +44,8 @@ public sealed partial class TopInfoAnchor : MenuBar
 
     public void ShowLetterBox(bool forward)
     {
-        Slide.Play(forward);
+        // The slide runs forward into the screen, so the bar leaves as the letter box comes.
+        Slide.Play(!forward);
         FadeLetterBox(forward);
     }
 

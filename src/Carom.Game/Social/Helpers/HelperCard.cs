@@ -72,7 +72,7 @@ public abstract class HelperCard : Behaviour
                     .With(out dimmable),
                 Image("SelectFrame", "frame_select").Fill().Out(out selectedFrame).Hidden(),
                 Pill("RemainTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104))
-                    .Pin(Pivot.Right, 20)
+                    .At(-110, -30)
                     .Front(2)
                     .Out(out remainTime)
                     .Hidden()

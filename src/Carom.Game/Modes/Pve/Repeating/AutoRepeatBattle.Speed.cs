@@ -3,6 +3,7 @@ namespace Carom.Game.Modes;
 public partial class AutoRepeatBattle
 {
     private const string SpeedKey = "toggleSpeed";
+    private const int UsualSpeed = 1;
     private const int FastestSpeed = 2;
 
     /// <summary>The player's own speed setting, while the run has replaced it.</summary>
@@ -11,7 +12,7 @@ public partial class AutoRepeatBattle
     /// <summary>Switches to the fastest speed. Only the first battle of a run sees the player's own setting.</summary>
     public void HurrySpeed()
     {
-        prevTimeScale ??= PlayerPrefsWrapper.GetInt(SpeedKey);
+        prevTimeScale ??= PlayerPrefsWrapper.GetInt(SpeedKey, UsualSpeed);
         PlayerPrefsWrapper.SetInt(SpeedKey, FastestSpeed);
     }
 

@@ -94,7 +94,7 @@ public sealed partial class BattleResultUI
         else if (IsDungeon && !_victory)
             LoadDungeonScene(toList: _dungeonReset);
         else
-            RepeatOrGoBack();
+            AddFriendPopup.Show(RepeatOrGoBack);
     }
 
     public void fireLeaveEvent()

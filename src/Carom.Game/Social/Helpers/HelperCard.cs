@@ -61,7 +61,7 @@ public abstract class HelperCard : Behaviour
                                     )
                                     .Gap(4)
                                     .FillWidth(),
-                                Overlay(tags).Items(Pivot.Left)
+                                Overlay(tags).Items(Pivot.Left).Height(26)
                             )
                             .Gap(2)
                             .Items(Pivot.Left)
@@ -72,7 +72,7 @@ public abstract class HelperCard : Behaviour
                     .With(out dimmable),
                 Image("SelectFrame", "frame_select").Fill().Out(out selectedFrame).Hidden(),
                 Pill("RemainTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104))
-                    .At(-110, -30)
+                    .MinSize(0, 32).At(-142, -32)
                     .Front(2)
                     .Out(out remainTime)
                     .Hidden()

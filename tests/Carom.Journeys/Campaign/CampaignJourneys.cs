@@ -70,7 +70,9 @@ public sealed class CampaignJourneys
                 game.DismissBoxes();
                 game.OpenStage(1);
                 game.OpenHelpers();
-                var resting = SceneObject.FindAll<RentalFriendCharacterGridItem>().Single(card => card.gsn == friend.gsn);
+                var resting = SceneObject
+                    .FindAll<RentalFriendCharacterGridItem>()
+                    .Single(card => card.gsn == friend.gsn);
                 Assert.Equal(HelperCard.GridITemState.Disabled, resting.state);
                 game.Drag("Grid/enabled", new(0, 400));
                 game.Wait(1);
@@ -100,7 +102,10 @@ public sealed class CampaignJourneys
             game.TapAndWait("CloseButton");
             game.Screenshot("campaign-repeat-rewards");
             Assert.Equal((3, false), (run.current_count, run.isPlaying));
-            Assert.Equal(User.silver - silver, run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value);
+            Assert.Equal(
+                User.silver - silver,
+                run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value
+            );
             Assert.Equal(0, PlayerPrefsWrapper.GetInt("toggleSpeed"));
         });
 
@@ -119,7 +124,14 @@ public sealed class CampaignJourneys
 
             game.TapAndWait("StopButton");
             game.TapAndWait("SubmitButton");
-            Assert.True(game.Shows(GameDB.instance.GetGiftName((int)GiftType.SILVER, run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value)));
+            Assert.True(
+                game.Shows(
+                    GameDB.instance.GetGiftName(
+                        (int)GiftType.SILVER,
+                        run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value
+                    )
+                )
+            );
             game.TapAndWait("CloseButton");
             Assert.False(run.isPlaying);
             Assert.True(Time.Scale > 0);
@@ -143,7 +155,13 @@ public sealed class CampaignJourneys
             GameDB.instance.GetPvEBaseInfo(1101)!.ap = 0;
             Assert.True(run.getMaxRepeatCount() > 0);
 
-            run.baseID = Enumerable.Range(10000, 7).First(id => GameDB.instance.GetWeeklyDungeonData(id)!.IsOpen(CommonTools.GetUserDBLocalTime().DayOfWeek)) * 100 + 1;
+            run.baseID =
+                Enumerable
+                    .Range(10000, 7)
+                    .First(id =>
+                        GameDB.instance.GetWeeklyDungeonData(id)!.IsOpen(CommonTools.GetUserDBLocalTime().DayOfWeek)
+                    ) * 100
+                + 1;
             MemPlayerPrefs.instance.SetInt(StageMap.StageKey, run.baseID);
             run.ReTryAutomaticBattle();
             game.WaitUntil(() => User.selectGameMode == BattleSetupInfo.GameMode.WeekDungeon);

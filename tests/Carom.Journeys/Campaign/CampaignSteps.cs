@@ -43,7 +43,12 @@ internal static class CampaignSteps
         {
             game.Tap("RentalUI/MenuPanel/StartButton");
             game.Step(20);
-            if (game.Texts().Any(text => text.StartsWith(Localization.Localize("NOTICE_UNIT_EMPTY_SLOT"), StringComparison.Ordinal)))
+            if (
+                game.Texts()
+                    .Any(text =>
+                        text.StartsWith(Localization.Localize("NOTICE_UNIT_EMPTY_SLOT"), StringComparison.Ordinal)
+                    )
+            )
                 game.Tap("CancelButton");
             game.WaitForReady();
         }
@@ -57,7 +62,11 @@ internal static class CampaignSteps
             {
                 if (game.Shows(Localization.Localize("INCREASE_CHAR_SLOT")))
                     SceneMgr.instance.LoadLevel(SceneNames.PvE, push: false);
-                else if (game.Tappable().Find(found => found.Control.Name is "OkButton" or "CloseButton" or "SubmitButton") is { Control: not null } onward)
+                else if (
+                    game.Tappable()
+                        .Find(found => found.Control.Name is "OkButton" or "CloseButton" or "SubmitButton") is
+                    { Control: not null } onward
+                )
                     game.TapAt(onward.Point);
             }
             Assert.True(goal());

@@ -15,7 +15,11 @@ public sealed class CampaignWidgetJourneys
         {
             game.OpenCampaign();
             var (user, tables) = (UserDB.instance, GameDB.instance);
-            var shown = CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(SheetPath), applyChildTransfrom: true);
+            var shown = CommonTools.AddChild(
+                CommonTools.PopupParent(),
+                Resources.Require<SceneObject>(SheetPath),
+                applyChildTransfrom: true
+            );
 
             var enemy = shown.GetInChildren<PvEEnemySlotInfo>()!;
             enemy.SetCharacter(tables.GetAICharacter(2101006));
@@ -26,9 +30,19 @@ public sealed class CampaignWidgetJourneys
             tips.Selection = () => (BattleSetupInfo.GameMode.Dungeon, 1);
             tips.Refresh();
 
-            var card = CommonTools.AddChild<GuildMercenaryCharacterItem>(shown.Transform.Find("Card")!.Owner, GuildMercenaryCharacterItem.TemplatePath);
+            var card = CommonTools.AddChild<GuildMercenaryCharacterItem>(
+                shown.Transform.Find("Card")!.Owner,
+                GuildMercenaryCharacterItem.TemplatePath
+            );
             var borrowed = TimeTool.getUTC0.AddHours(-12).AddSeconds(30);
-            card.SetInfo(new Guild.MercenaryInfo(1) { name = "Starling", leaderCharacter = user.GetFirstCharacterInSlots(), rentalDate = $"{borrowed:yyyy-MM-dd HH:mm:ss}" });
+            card.SetInfo(
+                new Guild.MercenaryInfo(1)
+                {
+                    name = "Starling",
+                    leaderCharacter = user.GetFirstCharacterInSlots(),
+                    rentalDate = $"{borrowed:yyyy-MM-dd HH:mm:ss}",
+                }
+            );
             game.Wait(2);
             game.Screenshot("campaign-widgets");
             Assert.Equal(2, tips.GetAllInChildren<UnitDisplaySlot>().Count);
@@ -68,8 +82,14 @@ public sealed class CampaignWidgetJourneys
         });
 
     [Template(SheetPath)]
-    private static SceneObject Sheet() => Dialog("Sheet", "Widgets", DialogSize.Large,
-                    AddFriendPanel.Layout("Search"),
-                    Row(PvEEnemySlotInfo.Layout("Enemy", out _), BattleTipPanel.Layout("Tips", out _).Height(220)),
-                    Socket("Card", HelperCard.Width, HelperCard.Height)).Build();
+    private static SceneObject Sheet() =>
+        Dialog(
+                "Sheet",
+                "Widgets",
+                DialogSize.Large,
+                AddFriendPanel.Layout("Search"),
+                Row(PvEEnemySlotInfo.Layout("Enemy", out _), BattleTipPanel.Layout("Tips", out _).Height(220)),
+                Socket("Card", HelperCard.Width, HelperCard.Height)
+            )
+            .Build();
 }

@@ -36,7 +36,11 @@ public sealed class CampaignTests : IDisposable
     {
         var stranger = client.Post("getRecommendFriendList")["RECOMMEND_FRIENDS"]![0]!;
         var (name, before) = (new { friendName = (string)stranger["NAME"]! }, Stones);
-        bool Borrow() => (bool)client.Post("startUserPvE", new { baseId = 1101, friendGsn = (long)stranger["GSN"]! })["RENTAL_SUCCESS"]!;
+        bool Borrow() =>
+            (bool)
+                client.Post("startUserPvE", new { baseId = 1101, friendGsn = (long)stranger["GSN"]! })[
+                    "RENTAL_SUCCESS"
+                ]!;
 
         Assert.False(Borrow());
         client.Post("friendRequest", name);
@@ -51,7 +55,10 @@ public sealed class CampaignTests : IDisposable
     public void ARealPlayerBecomesAFriendOnlyByAskingBack()
     {
         var other = server.SignInGuest();
-        var (me, them) = (new { friendName = client.State<Profile>().Name }, new { friendName = other.State<Profile>().Name });
+        var (me, them) = (
+            new { friendName = client.State<Profile>().Name },
+            new { friendName = other.State<Profile>().Name }
+        );
         int State() => (int)client.Post("getFriendList")["FRIEND_LIST"]![0]!["FRIEND_STATE"]!;
 
         Assert.Equal(ErrorCode.NoSuchPlayer, client.ErrorOf("friendRequest", me));

@@ -72,7 +72,8 @@ public abstract class HelperCard : Behaviour
                     .With(out dimmable),
                 Image("SelectFrame", "frame_select").Fill().Out(out selectedFrame).Hidden(),
                 Pill("RemainTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104))
-                    .MinSize(0, 32).At(-142, -32)
+                    .MinSize(0, 32)
+                    .At(-142, -32)
                     .Front(2)
                     .Out(out remainTime)
                     .Hidden()

@@ -34,7 +34,8 @@ public sealed class PvEEnemySlotInfo : Behaviour
     public static Node Layout(string name, out PvEEnemySlotInfo slot)
     {
         var view = slot = new PvEEnemySlotInfo();
-        return Group(name,
+        return Group(
+                name,
                 Figure("Figure", out view.aniCharacter, 110).At(0, -22),
                 Icon("Leader", "icon_crown", 32).At(-58, 78).Front(2).Out(out view.leaderIcon),
                 Icon("Reward", "icon_gift", 32).At(58, 78).Front(2).Out(out view.rewardIcon),
@@ -42,8 +43,12 @@ public sealed class PvEEnemySlotInfo : Behaviour
                 Amount("Strength", out view.strengthLabel).FontSize(16).Width(40).At(58, -14).Front(2),
                 GradeStars(out view.classGrade).At(0, -38),
                 Amount("Level", out view.labelLevel).FontSize(16).Tint(Theme.Gold).Width(70).At(0, -60),
-                Amount("Name", out view.labelName).FontSize(16).Width(148).At(0, -82))
-            .Framed("frame_inset").Size(160, 200).OnClick(view, nameof(OnBGClick)).With(view);
+                Amount("Name", out view.labelName).FontSize(16).Width(148).At(0, -82)
+            )
+            .Framed("frame_inset")
+            .Size(160, 200)
+            .OnClick(view, nameof(OnBGClick))
+            .With(view);
     }
 
     public void SetCharacter(GameDB.GameAICharacter? enemy)
@@ -52,7 +57,11 @@ public sealed class PvEEnemySlotInfo : Behaviour
             return;
         aicharacter = enemy;
         aniCharacter.SetCharacter(enemy.characterID, enemy.strengthGrade);
-        (labelName.Text, labelLevel.Text, strengthLabel.Text) = (info.name, CommonTools.LvStr(enemy.level), $"+{enemy.strengthGrade}");
+        (labelName.Text, labelLevel.Text, strengthLabel.Text) = (
+            info.name,
+            CommonTools.LvStr(enemy.level),
+            $"+{enemy.strengthGrade}"
+        );
         strengthLabel.Owner.SetActive(enemy.strengthGrade >= 1);
         classGrade.UpdateGrade(info.grade, Pivot.Center);
         classIcon.SpriteName = info.GetClassIcon();

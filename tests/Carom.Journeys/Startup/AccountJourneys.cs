@@ -1,3 +1,4 @@
+using Carom.Desktop;
 using Carom.Server.Players;
 
 namespace Carom.Journeys.Startup;
@@ -26,6 +27,7 @@ public sealed class AccountJourneys
             game =>
             {
                 Array.ForEach(Directory.GetFiles(game.DataFolder), File.Delete);
+                AsAnotherDevice(game);
                 game.LogIn();
                 Assert.NotEqual(game.Notes["gsn"], UserDB.instance.gsn);
 
@@ -146,6 +148,18 @@ public sealed class AccountJourneys
         game.Answer(boxKey);
         game.WaitUntil(() => earlier == null);
         game.FinishLogin();
+    }
+
+    /// <summary>
+    /// Gives the device a guest of its own. The save shares the data folder and would bring the old guest back,
+    /// as it does for a player whose platform record was lost.
+    /// </summary>
+    private static void AsAnotherDevice(Journey game)
+    {
+        game.Prepare();
+        var record = ((PlatformStandIn)NativePlugIn.Facade.Implementation!).Record;
+        record.Members[PlatformRecord.GuestKey] = PlatformRecord.NewToken();
+        record.Save();
     }
 
     private static void Fill(Journey game, string field, string text)

@@ -25,6 +25,7 @@ public sealed class LaunchJourneys
                 game.Answer("LOGINERROR_GOOGLEPLAY_LOGIN_FAIL");
                 game.Wait(3);
                 game.Screenshot("startup-title");
+                Assert.Equal("TITLE_BGM", BGMPlayer.instance.Get<AudioSource>()!.Clip!.Name);
                 game.Tap("GuestButton");
 
                 game.WaitForText("MB will be downloaded");
@@ -46,6 +47,14 @@ public sealed class LaunchJourneys
                 game.Launch();
                 game.WaitForText(Localization.Localize("TRYTO_LOGIN"));
                 game.Screenshot("startup-signing-in");
+                game.WaitUntil(
+                    () =>
+                        UserDB.instance.gsn > 0
+                        || game.Shows("MB will be downloaded")
+                        || game.CanTap("PersonalInfo/Agree"),
+                    60
+                );
+                Assert.True(UserDB.instance.gsn > 0, "The second launch asked again.");
                 game.FinishLogin();
                 Assert.Equal(game.Notes["gsn"], UserDB.instance.gsn);
             },

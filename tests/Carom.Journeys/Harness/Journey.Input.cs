@@ -94,6 +94,14 @@ public sealed partial class Journey
         Step(2);
     }
 
+    /// <summary>Turns the mouse wheel with the pointer at a point: positive notches turn it away from the player.</summary>
+    public void TurnWheel(Vector2 point, float notches)
+    {
+        InputFeed.MovePointer(point);
+        InputFeed.TurnWheel(notches);
+        Step(2);
+    }
+
     public void PressKey(Key key)
     {
         InputFeed.TapKey(key);

@@ -10,6 +10,10 @@ public class BattleScreenTests
             game.StartBattle(1101);
             game.Wait(2);
             var slider = game.Battle.battleUIManager.mapZoomSlider;
+            float opened = Camera.Main!.HalfHeight;
+            game.TurnWheel(game.ScreenPoint(game.Enemies[0].Owner), 3);
+            Assert.Equal(opened - 45, Camera.Main.HalfHeight, 0.5f);
+            Assert.Equal(slider.sliderValue, MemPlayerPrefs.instance.GetFloat(BattleCamera.SavedZoomKey), 0.01f);
             float before = slider.sliderValue;
 
             game.Drag("MapZoomSlider", new Vector2(0, -20));

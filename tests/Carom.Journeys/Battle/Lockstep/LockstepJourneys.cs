@@ -61,6 +61,12 @@ public sealed class LockstepJourneys
             game.Wait(4);
             ApplyAndCompare();
 
+            // A list left out of the state is an empty one.
+            var noneDead = sent.DeepClone().AsBsonDocument;
+            noneDead["blueTeam"].AsBsonDocument.Remove("deadCharacters");
+            receiver.ParseBattleStatePacket(noneDead);
+            Assert.Empty(receiver.blueTeam.deadCharacters);
+
             float scale = Time.Scale;
             receiver.ParseBattleStatePacket(sent.Set("timeScale", 0L));
             Assert.Equal(scale, Time.Scale);

@@ -2,6 +2,7 @@ global using System.ComponentModel.DataAnnotations;
 global using Carom.Server.Accounts;
 global using Carom.Server.Battles;
 global using Carom.Server.Chat;
+global using Carom.Server.Dungeons;
 global using Carom.Server.Hosting;
 global using Carom.Server.Players;
 global using Carom.Server.Realtime;

@@ -3,34 +3,44 @@ namespace Carom.Server.Battles;
 /// <summary>The battles of the ancient dungeons, whose stages are fought in order.</summary>
 internal static class DungeonBattleHandlers
 {
-    private const int PositionsPerDungeon = 100;
-    private const int AllCleared = 0;
     private const int NoReward = -1;
 
+    /// <summary>A normal battle, or with <paramref name="isAuto"/> a quick battle of a conquered dungeon, paid here.</summary>
     [Handles("startUserDungeon")]
-    private static Reply Start(RequestContext context, int dungeonId, int dungeonStage)
+    private static Reply Start(
+        RequestContext context,
+        [Range(1, 32)] int dungeonId,
+        int dungeonStage,
+        bool isAuto = false,
+        bool byCrystal = false
+    )
     {
-        var (stage, progress) = (StageOf(context, dungeonId, dungeonStage), context.Player.Dungeons);
-        var next = IsCleared(progress, dungeonId) ? progress.ReplayPosition : progress.Position;
+        if (context.TurnDungeonDay())
+            return AncientDungeonHandlers.DayIsOver();
+        var (stage, progress) = (context.DungeonStage(dungeonId, dungeonStage), context.Dungeons);
+        var isReplay = progress.IsCleared(dungeonId);
+        var next = isReplay ? progress.ReplayPosition : progress.Position;
         var position = PositionOf(dungeonId, dungeonStage);
         var isAtGate = dungeonStage == 1 && next == PositionOf(dungeonId, 0);
         Refuse.Unless(next == position || isAtGate, ErrorCode.StageLocked);
+        Refuse.If(!isReplay && progress.IsReplaying, ErrorCode.DungeonBusy);
+        Refuse.If(isAuto && !isReplay, ErrorCode.NoQuickBattle);
 
-        var battle = context.BeginBattle(
-            BattleKind.Dungeon,
-            position,
-            stage.Int("ap"),
-            ActiveUnitSceneInfo.ACTIVE_UNIT_DUNGEON
-        );
-        return context.StartReply(battle);
+        var ap = isReplay && context.IsVipOn ? 0 : stage.Int("ap");
+        var battle = context.BeginBattle(BattleKind.Dungeon, position, ap, ActiveUnitSceneInfo.ACTIVE_UNIT_DUNGEON);
+        battle.IsQuick = isAuto;
+        var reply = context.StartReply(battle);
+        return isAuto ? reply.With(context.PayQuickBattle(byCrystal)) : reply;
     }
 
+    /// <summary>Without <paramref name="win"/> the result of a quick battle, which is always won.</summary>
     [Handles("userDungeonResult")]
-    private static Reply Finish(RequestContext context, int dungeonId, int dungeonStage, bool win)
+    private static Reply Finish(RequestContext context, int dungeonId, int dungeonStage, bool? win = null)
     {
-        var stage = StageOf(context, dungeonId, dungeonStage);
+        var stage = context.DungeonStage(dungeonId, dungeonStage);
         var battle = context.EndBattle(BattleKind.Dungeon, PositionOf(dungeonId, dungeonStage));
-        if (!win)
+        Refuse.Unless(battle.IsQuick == win is null, ErrorCode.NoOpenBattle);
+        if (win == false)
             return context.ResultReply();
 
         var pay = BattlePay.For(context.Tables, stage) with
@@ -45,18 +55,7 @@ internal static class DungeonBattleHandlers
             .With(context.ResultReply());
     }
 
-    private static int PositionOf(int dungeon, int stage) => dungeon * PositionsPerDungeon + stage;
-
-    private static bool IsCleared(DungeonProgress progress, int dungeon) =>
-        progress.Position == AllCleared || dungeon < progress.Position / PositionsPerDungeon;
-
-    private static TableRow? FindStage(RequestContext context, int dungeon, int stage) =>
-        context
-            .Tables["DungeonStageInfo"]
-            .FirstOrDefault(row => row.Int("dungeon_id") == dungeon && row.Int("stage_index") == stage);
-
-    private static TableRow StageOf(RequestContext context, int dungeon, int stage) =>
-        FindStage(context, dungeon, stage).OrRefuse(ErrorCode.MalformedRequest);
+    private static int PositionOf(int dungeon, int stage) => DungeonProgress.PositionOf(dungeon, stage);
 
     /// <summary>One of the stage's prizes. The section can hand over gear, heroes and items; anything else is sent as a gift.</summary>
     private static Reply GrantLoot(RequestContext context, TableRow stage)
@@ -90,18 +89,19 @@ internal static class DungeonBattleHandlers
 
     private static Reply Advance(RequestContext context, int dungeon, int stage)
     {
-        var progress = context.Player.Dungeons;
-        var isReplay = IsCleared(progress, dungeon);
-        var isLastStage = FindStage(context, dungeon, stage + 1) is null;
+        var progress = context.Dungeons;
+        var isReplay = progress.IsCleared(dungeon);
+        var isLastStage = context.FindDungeonStage(dungeon, stage + 1) is null;
         if (isReplay)
             progress.ReplayPosition = isLastStage ? 0 : PositionOf(dungeon, stage + 1);
         else if (!isLastStage)
             progress.Position = PositionOf(dungeon, stage + 1);
         else
-            progress.Position = FindStage(context, dungeon + 1, 1) is null ? AllCleared : PositionOf(dungeon + 1, 0);
+            progress.Position = context.FindDungeonStage(dungeon + 1, 1) is null
+                ? DungeonProgress.AllCleared
+                : PositionOf(dungeon + 1, 0);
 
-        if (progress.LastPlayed.GameDay() != context.Today)
-            progress.ClearedThatDay = 0;
+        context.TurnDungeonDay();
         progress.LastPlayed = context.Now;
         var prize = isLastStage ? MarkCleared(context, dungeon) : null;
 
@@ -122,7 +122,7 @@ internal static class DungeonBattleHandlers
     /// <returns>The month's prize for the dungeon, if this clear won it.</returns>
     private static Reward? MarkCleared(RequestContext context, int dungeon)
     {
-        var (progress, bit) = (context.Player.Dungeons, 1u << (dungeon - 1));
+        var (progress, bit) = (context.Dungeons, DungeonProgress.BitOf(dungeon));
         var isFirst = (progress.Cleared & bit) == 0;
         progress.Cleared |= bit;
         progress.ClearedThatDay |= bit;

@@ -12,4 +12,7 @@ internal sealed class OpenBattle
     public List<long> Heroes { get; init; } = [];
     public List<DropBox> Boxes { get; set; } = [];
     public bool HasRevived { get; set; }
+
+    /// <summary>Paid at the start and fought by nobody: its result names no outcome.</summary>
+    public bool IsQuick { get; set; }
 }

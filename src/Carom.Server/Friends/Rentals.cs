@@ -6,6 +6,7 @@ internal static class Rentals
     /// <summary>A loan that is not possible leaves the start's answer as it is: the battle goes on without the helper.</summary>
     [AddsTo("startUserPvE")]
     [AddsTo("startUserEventArea")]
+    [AddsTo("startUserDungeon")]
     private static Reply Settle(RequestContext context, long friendGsn = 0)
     {
         var rest = TimeSpan.FromHours(context.Balance["friend_borrow_period"]);

@@ -14,8 +14,4 @@ internal static class LobbyHandlers
 
     [Handles("checkJoinGuild")]
     private static Reply GetMembership() => new() { ["GUILD_INFO"] = null };
-
-    [Handles("getDungeonInfo")]
-    private static Reply GetDungeons(RequestContext context) =>
-        new() { ["DUNGEON_INFO"] = Records.Dungeons(context.Player.Dungeons, context.Today) };
 }

@@ -79,16 +79,22 @@ internal static partial class Records
         };
 
     /// <summary>"DUNGEON_INFO".</summary>
-    public static Reply Dungeons(DungeonProgress progress, DateOnly today) =>
-        new()
+    public static Reply Dungeons(DungeonProgress progress, DateOnly today)
+    {
+        var (isToday, isThisMonth) = (
+            progress.Day == today,
+            (progress.Day.Year, progress.Day.Month) == (today.Year, today.Month)
+        );
+        return new()
         {
             ["DUNGEON_PROGRESS"] = progress.Position,
             ["CLR_DUNGEON_PROGRESS"] = progress.ReplayPosition,
-            ["CLEARED_DUNGEON"] = progress.Cleared,
-            ["TODAY_CLEAR_DUNGEON"] = progress.LastPlayed.GameDay() == today ? progress.ClearedThatDay : 0,
-            ["COOLTIME_COUNT"] = progress.CooldownCount,
+            ["CLEARED_DUNGEON"] = isThisMonth ? progress.Cleared : 0,
+            ["TODAY_CLEAR_DUNGEON"] = isToday ? progress.ClearedThatDay : 0,
+            ["COOLTIME_COUNT"] = isToday ? progress.CooldownCount : 0,
             ["LAST_DATE"] = progress.LastPlayed,
         };
+    }
 
     /// <summary>"UNIVERSAL_INFO".</summary>
     public static List<Reply> Flags(Player player) =>

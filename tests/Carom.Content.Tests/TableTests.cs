@@ -73,6 +73,21 @@ public class TableTests
             Assert.Contains(expected, Assert.Single(problems).ToString());
     }
 
+    [Theory]
+    [InlineData("Unit_String.csv", "units.rules(3): there is no table Unit_String")]
+    [InlineData("Unit.csv", "units.rules(2): there is no table Unit")]
+    public void ATableThatTheRulesNeedMustExist(string missing, string expected)
+    {
+        using var shop = new Workshop();
+        shop.With("tables/units/units.rules", Rules).With("art/character_icon_02/face.png", "");
+        if (missing != "Unit.csv")
+            shop.With("tables/units/Unit.csv", "id,hp max,flies,friends,icon\n1,5,True,x,face");
+        if (missing != "Unit_String.csv")
+            shop.With("tables/units/Unit_String.csv", "id\n1");
+
+        Assert.Contains(expected, shop.TryBuild().Problems[0].ToString());
+    }
+
     [Fact]
     public void AnExpandersRowsArePackedAndBlamedOnTheirSource()
     {

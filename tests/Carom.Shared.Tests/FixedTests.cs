@@ -36,6 +36,22 @@ public class FixedTests
             );
 
     [Fact]
+    public void IntegersMultiplyUncheckedDivideTowardZeroAndComeOutFloored() =>
+        Gen.Select(Numbers, Gen.Int)
+            .Sample(
+                (a, n) =>
+                {
+                    BigInteger x = a.Raw;
+                    Assert.Equal(unchecked((long)(ulong)(x * n & ulong.MaxValue)), (a * n).Raw);
+                    Assert.Equal((int)(x >> 32), (int)a);
+                    Assert.Equal((BigInteger)n << 32, ((Fixed)n).Raw);
+                    if (n != 0)
+                        Assert.Equal(Saturated(x / n), (a / n).Raw);
+                },
+                iter: 20_000
+            );
+
+    [Fact]
     public void RootsAreExactFloors() =>
         Gen.Select(Numbers, Numbers)
             .Sample(

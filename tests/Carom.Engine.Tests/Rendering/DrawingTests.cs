@@ -192,8 +192,10 @@ public class DrawingTests : PictureTest
         GameLoop.Step(FrameLength, draw);
         GameLoop.Step(FrameLength, draw);
 
+        // Ten seconds of frames, so that what happens only now and then shows too.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        GameLoop.Step(FrameLength, draw);
+        for (int frame = 0; frame < 600; frame++)
+            GameLoop.Step(FrameLength, draw);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.InRange(SceneRenderer.DrawCalls, 2, 3);
     }

@@ -1,0 +1,47 @@
+namespace Carom.Game.Units;
+
+public sealed partial class UnitInvenItem
+{
+    public const float CellSize = Theme.SlotSize + 8;
+    private const float MarkSize = 26;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var cell = new UnitInvenItem();
+        return Group(
+                "UnitInvenItem",
+                UnitSlot.Card("unitSlot", out cell.unitSlot),
+                Group(
+                        "SelectedMark",
+                        Image("Frame", "frame_select").Size(CellSize),
+                        Icon("Check", "icon_check", MarkSize + 10).Pin(Pivot.TopRight, 4, 4)
+                    )
+                    .Out(out cell.selectedMark)
+                    .Hidden(),
+                Group(
+                        "ExpMaterialMark",
+                        Icon("slot0", "Icon_Charac_LevelUp", MarkSize).Out(out cell.expMaterialSlot0),
+                        Icon("slot2", "icon_plus", MarkSize).Out(out cell.expMaterialSlot2)
+                    )
+                    .Pin(Pivot.TopLeft, 2, 2)
+                    .Out(out cell.expMaterialMark)
+                    .Hidden(),
+                Icon("NewMark", "i_new", MarkSize).Pin(Pivot.TopRight, 0, 0).Out(out cell.newMark).Hidden(),
+                Pill("ArrangedMark", Caption("label", out cell.arrangedLabel).Width(CellSize - 24).Align(Pivot.Center))
+                    .Pin(Pivot.Top, 0, 34)
+                    .Out(out cell.arrangedMark)
+                    .Hidden(),
+                Image("NotSelectableMark", "white_round")
+                    .Tint(Theme.Shade)
+                    .Size(Theme.SlotSize)
+                    .Out(out cell.notSelectableMark)
+                    .Hidden()
+            )
+            .Size(CellSize)
+            .OnClick(cell, nameof(OnItemClicked))
+            .On(ButtonTrigger.LongPress, cell, nameof(OnItemLongTap))
+            .With(cell)
+            .Build();
+    }
+}

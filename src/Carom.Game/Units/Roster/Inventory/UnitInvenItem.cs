@@ -1,0 +1,193 @@
+namespace Carom.Game.Units;
+
+/// <summary>One cell of the unit list: a unit card with the marks of a unit in a team, chosen, new, and so on.</summary>
+public sealed partial class UnitInvenItem : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UnitInvenItem";
+
+    private static readonly Color ShownTeamColor = Color.FromBytes(225, 250, 25);
+    private static readonly Color OtherTeamColor = Color.FromBytes(225, 85, 40);
+
+    public SceneObject arrangedMark = null!;
+    public Label arrangedLabel = null!;
+    public SceneObject selectedMark = null!;
+    public SceneObject newMark = null!;
+    public SceneObject expMaterialMark = null!;
+    public SceneObject expMaterialSlot0 = null!;
+    public SceneObject expMaterialSlot2 = null!;
+    public SceneObject? notSelectableMark;
+    public UnitSlot unitSlot = null!;
+    public UnitInventory? mInventory;
+    public bool mVisible = true;
+
+    private UnitInventory.ItemData? mItemData;
+
+    public static UnitInvenItem prefab => Resources.Require<SceneObject>(TemplatePath).Get<UnitInvenItem>()!;
+
+    public UnitInventory.ItemData? ItemData => mItemData;
+    public long characterSrl => mItemData?.characterSerial ?? -1;
+    public int strengthGrade => mItemData?.strengthGrade ?? -1;
+    public int level => mItemData?.level ?? -1;
+    public int grade => mItemData?.grade ?? -1;
+    public int classType => mItemData?.classType ?? -1;
+    public bool IsArranged => mItemData?.isArranged ?? false;
+    public bool IsActiveArranged => mItemData?.isActiveArranged ?? false;
+    public bool IsPvpArranged => mItemData?.isPvpArranged ?? false;
+    public bool IsGuildMercenry => UserDB.instance.GetGuildMercenaryInfo(characterSrl) is not null;
+    public bool IsExpMaterialRace => mItemData?.character.characterInfo.race == CharacterRace.ExpMaterial;
+    public Transform chchedXform => Transform;
+
+    public bool selected
+    {
+        get => mItemData?.selected ?? false;
+        set
+        {
+            if (mItemData is not null)
+                mItemData.selected = value;
+        }
+    }
+
+    public void SetInventory(UnitInventory list) => mInventory = list;
+
+    public void Invalidate() => mItemData = null;
+
+    public void Refresh() => SetItemData(mItemData);
+
+    public void SetItemData(UnitInventory.ItemData? entry)
+    {
+        if (mItemData is not null && mItemData != entry && mItemData.ui == this)
+            mItemData.ui = null;
+        if (entry is null || !entry.character.IsKnown)
+        {
+            mItemData = null;
+            return;
+        }
+        entry.ui = null;
+        entry.Refresh();
+        (mItemData, entry.ui) = (entry, this);
+
+        Transform.LocalPosition = new Vector3(entry.localPosition, 0);
+        Owner.Name = entry.characterSerial.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowTeamMark(entry);
+        SetGuildMercenary(IsGuildMercenry);
+        EnableSelectedMark(entry.selected);
+        var unit = entry.character;
+        SetExpMaterialRace(mInventory.OrNull()?.sortingPriorityHighRace == unit.characterInfo.race, unit.strengthGrade);
+        unitSlot.SetCharacter(unit);
+        SetNewMark(UserDB.instance.IsNewCharacter(entry.characterSerial));
+        SetNotSelectableMark(unit.characterInfo);
+        if (mInventory.OrNull()?.mActOption.HasFlag(UnitInventory.ActivationOption.NoSelect) == true)
+            Owner.GetAll<ButtonMessage>().Find(tap => tap.Trigger == ButtonTrigger.Click).OrNull()?.Destroy();
+    }
+
+    public void SetArranged(bool on)
+    {
+        arrangedMark.SetActive(on);
+        if (on)
+            Mark("UNIT_ARRANGING", mItemData?.isActiveArranged == true ? ShownTeamColor : OtherTeamColor);
+    }
+
+    public void SetPvpArranged(bool on)
+    {
+        arrangedMark.SetActive(on);
+        if (on)
+            Mark("PVP_ARRANGING", OtherTeamColor);
+    }
+
+    public void SetGuildMercenary(bool on)
+    {
+        if (!on)
+            return;
+        arrangedMark.SetActive(true);
+        Mark("GUILD_MERCENARY_ARRANGING", OtherTeamColor);
+    }
+
+    public void EnableSelectedMark(bool on) => selectedMark.SetActive(on);
+
+    public void SetExpMaterialRace(bool on, int strength)
+    {
+        expMaterialMark.SetActive(on);
+        if (!on)
+            return;
+        expMaterialSlot0.SetActive(strength > 0);
+        expMaterialSlot2.SetActive(strength <= 0);
+    }
+
+    /// <summary>A new unit hides its strength, which its mark would cover.</summary>
+    public void SetNewMark(bool isNew)
+    {
+        newMark.SetActive(isNew);
+        if (isNew && unitSlot.slotGradeUi.strengthGradeLabel.OrNull() is { } strength)
+            strength.Enabled = false;
+    }
+
+    public void SetNotSelectableMark(GameDB.CharacterInfo info)
+    {
+        var selectable = true;
+        if (mInventory.OrNull() is { selectableRarity: not (CharacterRarity.NONE or CharacterRarity.NUM) } list)
+            selectable = CharacterHelper.RareToNumForSort(info.ext_data) == list.selectableRarity;
+        if (mInventory.OrNull()?.disabledSerials.ContainsKey(characterSrl) == true)
+            selectable = false;
+        notSelectableMark.OrNull()?.SetActive(!selectable);
+    }
+
+    public void SetVisible(bool value)
+    {
+        if (value == mVisible)
+            return;
+        mVisible = value;
+        foreach (var widget in Owner.GetAllInChildren<Widget>(includeInactive: true))
+            widget.Enabled = value;
+    }
+
+    public void _onToggleSelected() => _onSetSelectedForce(!(mItemData?.selected ?? true));
+
+    public void _onSetSelectedForce(bool value)
+    {
+        if (mItemData is null)
+        {
+            EnableSelectedMark(false);
+            return;
+        }
+        mItemData.selected = value;
+        EnableSelectedMark(value);
+    }
+
+    public void OnItemClicked()
+    {
+        if (mInventory != null && mItemData is not null)
+            mInventory.OnUnitItemClicked(mItemData);
+    }
+
+    public void OnItemLongTap()
+    {
+        if (TutorialManager.IsThereTutorial() || mInventory == null || mItemData is null)
+            return;
+        mInventory.OnUnitItemLongTap(mItemData);
+    }
+
+    private void ShowTeamMark(UnitInventory.ItemData entry)
+    {
+        switch (SceneMgr.CurrentLevelName)
+        {
+            case SceneNames.MultiCharacterSelect:
+                SetArranged(false);
+                break;
+            case SceneNames.UnitSettingScene:
+                SetPvpArranged(entry.isPvpArranged);
+                break;
+            default:
+                if (entry.isArranged)
+                    SetArranged(true);
+                else
+                    SetPvpArranged(entry.isPvpArranged);
+                break;
+        }
+    }
+
+    private void Mark(string key, Color color)
+    {
+        arrangedLabel.Text = Localization.instance.Get(key);
+        arrangedLabel.Color = color;
+    }
+}

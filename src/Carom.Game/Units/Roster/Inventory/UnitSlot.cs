@@ -1,0 +1,81 @@
+namespace Carom.Game.Units;
+
+/// <summary>The unit card of the unit list and of lists of reward units and enemies: a portrait with its marks.</summary>
+public sealed partial class UnitSlot : UnitFace
+{
+    private const float MarkSize = 24;
+    private const float AiInfoDepth = -120;
+
+    public Sprite? lockIcon;
+    public HeroRarityIcon heroRarityIcon = null!;
+    public SceneObject? getCrystalIcon;
+    public long aiCharacterID;
+
+    [Transient]
+    public GameDB.GameAICharacter? aiCharacterInfo;
+
+    public int CharacterID { get; private set; }
+
+    public void SetCharacter(UserDB.UserOwnedCharacter unit) =>
+        SetCharacter(unit.characterInfo, unit.strengthGrade, unit.level, unit.consumption_lock);
+
+    public void SetCharacter(GameDB.CharacterInfo info, int strengthGrade, int level, bool consumptionLock)
+    {
+        CharacterID = info.characterID;
+        Show(info, strengthGrade, level);
+        heroRarityIcon.SetHeroRarityUI(info);
+        if (lockIcon != null)
+            lockIcon.Enabled = consumptionLock;
+        ShowGetCrystal();
+    }
+
+    /// <summary>Shows a computer-made unit, which a tap then opens in the detail popup.</summary>
+    public void SetCharacter(GameDB.GameAICharacter? ai)
+    {
+        if (ai is null || GameDB.instance.GetCharacterInfo(ai.characterID) is not { } info)
+            return;
+        (aiCharacterInfo, aiCharacterID) = (ai, ai.aiCharacterId);
+        var collider = Owner.GetOrAdd<BoxCollider>();
+        var message = Owner.GetOrAdd<ButtonMessage>();
+        if (Transform.Find("Frame/BG") is { } frame)
+        {
+            collider.Size = frame.LocalScale with { Z = 1 };
+            (message.Target, message.FunctionName) = (Owner, nameof(OnClickCharacterInfo));
+        }
+        SetCharacter(info, ai.strengthGrade, ai.level, consumptionLock: false);
+    }
+
+    public void ShowGetCrystal() => getCrystalIcon.OrNull()?.SetActive(!CommonTools.ShowGetCrystalIcon(CharacterID));
+
+    public void SetEmptySlotGrade() => slotGradeUi.ApplyEmpty();
+
+    public void OnClickCharacterInfo()
+    {
+        var ai = aiCharacterID != 0 ? CharacterHelper.FindAICharacter(aiCharacterID) : aiCharacterInfo;
+        if (ai is not null && CharacterInfoUI.Show(ai).OrNull() is { } popup)
+            popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = AiInfoDepth };
+    }
+
+    /// <summary>A card of the standard slot size.</summary>
+    public static Node Card(string name, out UnitSlot slot)
+    {
+        var card = slot = new UnitSlot();
+        return Group(
+                name,
+                [
+                    .. card.Parts(),
+                    Icon("LockIcon", out card.lockIcon, "icon_lock", MarkSize).At(34, -30),
+                    Icon("Rarity", out var rarity, "legend_hero_icon_small", MarkSize)
+                        .At(-34, -2)
+                        .With(
+                            out card.heroRarityIcon,
+                            icon => (icon.icon, icon.size) = (rarity, HeroRarityIcon.IconSize.InvenItem)
+                        ),
+                    Icon("GetCrystal", "icon_crystal", MarkSize).At(34, 6).Out(out card.getCrystalIcon).Hidden(),
+                ]
+            )
+            .Size(Theme.SlotSize)
+            .Framed("frame_slot")
+            .With(card);
+    }
+}

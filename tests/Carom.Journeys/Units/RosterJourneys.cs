@@ -1,0 +1,83 @@
+
+namespace Carom.Journeys;
+
+public sealed class RosterJourneys
+{
+    private const int Marlo = 1070;
+    private const int Fennick = 1230;
+    private const int Cinder = 1212;
+    private const int Vesper = 1253;
+
+    private static UnitInventory List => SceneObject.FindFirst<UnitManagerScene>()!.unitInventory;
+
+    private static List<int> Levels => [.. List.GetUnitInvenItemList().Select(item => item.level)];
+
+    private static List<int> Ids => [.. List.GetUnitInvenItemList().Select(item => item.character.characterID)];
+
+    [Fact]
+    public void SortAndFilterOutlastAVisit() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.GiveHero(Marlo, level: 7);
+                account.GiveHero(Fennick, level: 12);
+                account.GiveHero(Cinder, level: 3);
+                account.GiveHero(Vesper, level: 20);
+            });
+            game.WaitForLobby();
+            OpenHeroes(game);
+            Assert.Equal(7, List.GetUnitInvenItemList().Count);
+            Assert.EndsWith(UnitInventory.descending, game.TextOf("#UnitInvenSortList/Label"));
+            game.Screenshot("roster-by-grade");
+
+            SortBy(game, "ORDER_BY_LEVEL");
+            Assert.Equal(Levels.OrderDescending(), Levels);
+            SortBy(game, "ORDER_BY_LEVEL");
+            Assert.Equal(Levels.Order(), Levels);
+            Assert.EndsWith(UnitInventory.ascending, game.TextOf("#UnitInvenSortList/Label"));
+
+            game.Tap("UnitShowFilterButton");
+            game.WaitFor<UnitShowFilterPopupUI>();
+            game.Tap("Contents/Properties/All");
+            game.Tap("Contents/Properties/List/1");
+            game.Screenshot("roster-filter");
+            game.Tap("OkButton");
+            game.WaitUntil(() => Ids.Count == 2);
+            Assert.Equal([Marlo, 1220], Ids.Order());
+
+            game.Tap("UnitShowFilterButton");
+            game.Tap("KeywordInput");
+            game.Type("marlo");
+            game.Tap("OkButton");
+            game.WaitUntil(() => Ids.Count == 1);
+            Assert.Equal([Marlo], Ids);
+            game.Screenshot("roster-filtered");
+
+            game.Back();
+            game.WaitForLobby();
+            OpenHeroes(game);
+            Assert.Equal([1220, Marlo], Ids);
+            Assert.EndsWith(UnitInventory.ascending, game.TextOf("#UnitInvenSortList/Label"));
+            game.Tap("UnitShowFilterButton");
+            game.WaitFor<UnitShowFilterPopupUI>();
+            Assert.True(SceneObject.Find("Contents/Properties/List/1")!.Get<CheckBox>()!.IsChecked);
+            Assert.False(SceneObject.Find("Contents/Properties/List/0")!.Get<CheckBox>()!.IsChecked);
+        });
+
+    private static void OpenHeroes(Journey game)
+    {
+        game.Tap("MenuUnitMgr");
+        game.WaitForScene(SceneNames.UnitMgrScene);
+        game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+        game.Step(2);
+    }
+
+    private static void SortBy(Journey game, string order)
+    {
+        game.Tap("#UnitInvenSortList");
+        game.Wait(0.3f);
+        game.TapText(Localization.Localize(order));
+        game.Wait(0.3f);
+    }
+}

@@ -1,4 +1,3 @@
-
 namespace Carom.Journeys;
 
 public sealed class RosterJourneys

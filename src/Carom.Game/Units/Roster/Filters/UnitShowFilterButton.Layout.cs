@@ -14,14 +14,12 @@ public sealed partial class UnitShowFilterButton
             .Child(
                 "Background",
                 background =>
-                    background.With<TweenColor>(
-                        tween =>
-                        {
-                            tween.Duration = ColourChangeSeconds;
-                            tween.Enabled = false;
-                            view.btnBg = tween;
-                        }
-                    )
+                    background.With<TweenColor>(tween =>
+                    {
+                        tween.Duration = ColourChangeSeconds;
+                        tween.Enabled = false;
+                        view.btnBg = tween;
+                    })
             )
             .With(view);
     }

@@ -49,7 +49,9 @@ public sealed partial class UnitShowFilterButton : Behaviour
     public List<long> InitFilter(UnitShowFilterParam? param, string keyword)
     {
         Popup.Hide();
-        var full = param is null || param.groupS.Select((group, i) => group.Count == UnitShowFilterParam.GroupSizes[i]).All(all => all);
+        var full =
+            param is null
+            || param.groupS.Select((group, i) => group.Count == UnitShowFilterParam.GroupSizes[i]).All(all => all);
         var active = keyword.Length > 0 || !full;
         var hidden = UnitShowFilter.RunForUserOwned(param, keyword) ?? [];
         foreach (var serial in exceptionList ?? [])

@@ -34,7 +34,10 @@ public sealed class UnitShowFilterParam
     }
 
     public void Save() =>
-        PlayerPrefsWrapper.SetObject(Key, new JsonArray(groupS.Select(group => (object?)group.Cast<object?>().ToList())));
+        PlayerPrefsWrapper.SetObject(
+            Key,
+            new JsonArray(groupS.Select(group => (object?)group.Cast<object?>().ToList()))
+        );
 
     private static List<List<int>>? Read(object? stored)
     {

@@ -80,7 +80,12 @@ public sealed partial class UnitShowFilterPopupUI
             );
     }
 
-    private static Node FilterGroup(string name, UnitShowFilterPopupUI view, string allHandler, IEnumerable<Node> boxes) =>
+    private static Node FilterGroup(
+        string name,
+        UnitShowFilterPopupUI view,
+        string allHandler,
+        IEnumerable<Node> boxes
+    ) =>
         Row(
                 name,
                 Heading("Title", "").Width(150),

@@ -141,8 +141,7 @@ public partial class UnitInventory
 
     public sealed class ItemDataCompareStrengthGrade : ItemDataCompareBase
     {
-        protected override int _ImplSort(ItemData left, ItemData right) =>
-            Asc(left.strengthGrade, right.strengthGrade);
+        protected override int _ImplSort(ItemData left, ItemData right) => Asc(left.strengthGrade, right.strengthGrade);
 
         protected override int _ImplAfterSort(ItemData left, ItemData right) =>
             Chain(Desc(Rarity(left), Rarity(right)), Asc(left.classType, right.classType), Asc(Id(left), Id(right)));
@@ -155,8 +154,7 @@ public partial class UnitInventory
 
     public sealed class ItemDataCompareProperty : ItemDataCompareBase
     {
-        protected override int _ImplSort(ItemData left, ItemData right) =>
-            Asc((int)left.property, (int)right.property);
+        protected override int _ImplSort(ItemData left, ItemData right) => Asc((int)left.property, (int)right.property);
     }
 
     /// <summary>Orders by one stat: the base stat at the unit's strength and level, with its weapons'.</summary>

@@ -18,18 +18,18 @@ public partial class UnitInventory
                 "UnitInventoryUI",
                 Row([Group("#UnitSort", sort), Spacer(), .. tools]).FillWidth().Gap(Theme.Gap),
                 Group(
-                        "InvenListPanel",
-                        ScrollList(
-                                "Scroll",
-                                ItemTable("Table").With<Table>(table => table.Columns = columns).Out(out view.listView)
-                            )
-                            .Width(columns * (UnitInvenItem.CellSize + CellGap) + 40)
-                            .Height(height + 24),
-                        Body("FilterEmptyResultLabel", Text("UNIT_FILTER_EMPTY_RESULT"))
-                            .Tint(Theme.Muted)
-                            .Out(out view.filterEmptyResult)
-                            .Hidden()
-                    )
+                    "InvenListPanel",
+                    ScrollList(
+                            "Scroll",
+                            ItemTable("Table").With<Table>(table => table.Columns = columns).Out(out view.listView)
+                        )
+                        .Width(columns * (UnitInvenItem.CellSize + CellGap) + 40)
+                        .Height(height + 24),
+                    Body("FilterEmptyResultLabel", Text("UNIT_FILTER_EMPTY_RESULT"))
+                        .Tint(Theme.Muted)
+                        .Out(out view.filterEmptyResult)
+                        .Hidden()
+                )
             )
             .Gap(Theme.TightGap)
             .With(view);

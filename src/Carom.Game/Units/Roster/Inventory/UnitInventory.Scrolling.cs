@@ -13,7 +13,8 @@ public partial class UnitInventory
     public float listScrollValue;
     public float listTopValue;
 
-    private UnitInvenItem CellTemplate => unitInvenItemTemplate.OrNull() ?? (unitInvenItemTemplate = UnitInvenItem.prefab);
+    private UnitInvenItem CellTemplate =>
+        unitInvenItemTemplate.OrNull() ?? (unitInvenItemTemplate = UnitInvenItem.prefab);
 
     /// <summary>Turns where the scroll view stands into the share of the content above the view.</summary>
     public struct ListScrollHelper

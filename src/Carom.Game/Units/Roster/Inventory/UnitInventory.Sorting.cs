@@ -84,7 +84,9 @@ public partial class UnitInventory
         Enum.IsDefined((SortType)value) ? (SortType)value : SortType.CharGrade;
 
     public static SortType ConvertToSortType(string name) =>
-        Enum.TryParse<SortType>(name, out var type) && Enum.IsDefined(type) && name.StartsWith(TypePrefix, StringComparison.Ordinal)
+        Enum.TryParse<SortType>(name, out var type)
+        && Enum.IsDefined(type)
+        && name.StartsWith(TypePrefix, StringComparison.Ordinal)
             ? type
             : SortType.CharGrade;
 

@@ -13,7 +13,12 @@ public sealed partial class InvenExpandUI
                     .Small()
                     .Out(out view.expandButton),
                 withSellButton
-                    ? SecondaryButton("SellButton", Text("MAINMENU_SELL_UNIT"), view, nameof(OnCharacterSellingBtnClick))
+                    ? SecondaryButton(
+                            "SellButton",
+                            Text("MAINMENU_SELL_UNIT"),
+                            view,
+                            nameof(OnCharacterSellingBtnClick)
+                        )
                         .Small()
                     : Space(0, 0)
             )

@@ -74,6 +74,20 @@ public sealed partial class Journey
         finally
         {
             context.Unload();
+            Collect();
+        }
+    }
+
+    /// <summary>
+    /// A launch leaves hundreds of megabytes of pictures in native memory, which only finalizers free. The collector
+    /// sees none of it, so without a push it falls far behind a suite of launches.
+    /// </summary>
+    private static void Collect()
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
         }
     }
 

@@ -47,10 +47,13 @@ internal sealed class ScriptedServer : IDisposable
             .. body,
         ];
 
-    private static Post Read(Stream stream)
+    /// <summary>Null when the client went away before it asked anything.</summary>
+    private static Post? Read(Stream stream)
     {
         var reader = new StreamReader(stream, Encoding.ASCII);
-        var target = reader.ReadLine()!.Split(' ')[1][1..];
+        if (reader.ReadLine()?.Split(' ') is not [_, var path, ..])
+            return null;
+        var target = path[1..];
         Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
         while (reader.ReadLine()?.Split(": ", 2) is [var name, var value])
             headers[name] = value;
@@ -75,7 +78,20 @@ internal sealed class ScriptedServer : IDisposable
 
     private void Answer(TcpClient client)
     {
-        var post = Read(client.GetStream());
+        Post? post;
+        try
+        {
+            post = Read(client.GetStream());
+        }
+        catch (IOException)
+        {
+            post = null;
+        }
+        if (post is null)
+        {
+            client.Dispose();
+            return;
+        }
         var reply = replies.TryDequeue(out var queued) ? queued : Response("{}"u8.ToArray());
         posts.Enqueue(post);
         if (reply is null)

@@ -103,7 +103,7 @@ public sealed class SettingsJourneys
             OpenAt(game, 2);
             game.WaitForText("배경음");
             game.Screenshot("settings-korean");
-            Assert.StartsWith("There is no room", Localization.Localize("HELPERCLASS_MSG18"));
+            Assert.StartsWith("There is not enough room", Localization.Localize("HELPERCLASS_MSG18"));
         });
 
     [Fact]

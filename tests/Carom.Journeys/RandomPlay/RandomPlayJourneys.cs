@@ -17,17 +17,30 @@ public sealed class RandomPlayJourneys
         game.ServerSetup = options => options with { LosesReply = target => Note(targets, target) };
         game.LogIn(veteran ? MakeVeteran : null);
         var player = new RandomPlayer(game, Setting("CAROM_RANDOM_SEED", 1));
-        for (int action = Setting("CAROM_RANDOM_ACTIONS", 1000); action > 0; action--)
-            player.Act();
-        for (int action = 0; action < WayHome && !player.IsHome; action++)
-            player.Act();
+        try
+        {
+            for (int action = Setting("CAROM_RANDOM_ACTIONS", 1000); action > 0; action--)
+                player.Act();
+            for (int action = 0; action < WayHome && !player.IsHome; action++)
+                player.Act();
+        }
+        catch (Exception fault) when (Unserved(targets) is { Length: > 0 } unserved)
+        {
+            throw new InvalidOperationException($"The server has no handler for: {unserved}", fault);
+        }
         Console.WriteLine(string.Join(", ", player.Visits.Select(visit => $"{visit.Key} {visit.Value}")));
         Console.WriteLine($"Requests: {string.Join(' ', targets)}");
 
-        var served = new Server.Requests.HandlerTable(null);
-        Assert.All(targets, target => Assert.NotNull(served.ForTarget(target)));
+        Assert.Equal("", Unserved(targets));
         game.WaitUntil(() => player.IsHome, 1, "a way back to the lobby");
         game.Notes[nameof(Belongings)] = Belongings.Mirrored();
+    }
+
+    private static string Unserved(SortedSet<string> targets)
+    {
+        var served = new Server.Requests.HandlerTable(null);
+        lock (targets)
+            return string.Join(' ', targets.Where(target => served.ForTarget(target) is null));
     }
 
     private static bool Note(SortedSet<string> targets, string target)

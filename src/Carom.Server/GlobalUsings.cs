@@ -10,4 +10,5 @@ global using Carom.Server.Requests;
 global using Carom.Server.Rewards;
 global using Carom.Server.Storage;
 global using Carom.Server.Tables;
+global using Carom.Server.Weekly;
 global using Carom.Shared;

@@ -10,6 +10,7 @@ internal static class EventAreaBattleHandlers
     private static Reply Start(RequestContext context, int eventSrl, int eventAreaID)
     {
         Refuse.Unless(eventSrl == eventAreaID, ErrorCode.MalformedRequest);
+        Refuse.Unless(EventAreaSchedule.Running(context)?.Area == eventSrl, ErrorCode.EntryClosed);
         var ap = NextStage(context, eventSrl).Int("ap");
         return context.StartReply(
             context.BeginBattle(BattleKind.EventArea, eventSrl, ap, ActiveUnitSceneInfo.ACTIVE_UNIT_EVENT_AREA)

@@ -11,10 +11,10 @@ internal static class StageBattleHandlers
         var catalog = context.Tables.Get<StageCatalog>();
         var stage = catalog.Stage(baseId);
         RefuseIfLocked(context, stage);
+        var isWeekly = catalog.IsWeekly(stage);
+        Refuse.If(isWeekly && !context.IsWeeklyRegionOpen(stage.Int("pve_region_id")), ErrorCode.EntryClosed);
 
-        var teamUse = catalog.IsWeekly(stage)
-            ? ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK
-            : ActiveUnitSceneInfo.ACTIVE_UNIT_PVE;
+        var teamUse = isWeekly ? ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK : ActiveUnitSceneInfo.ACTIVE_UNIT_PVE;
         var battle = context.BeginBattle(BattleKind.Stage, baseId, stage.Int("ap"), teamUse);
         battle.Boxes = DropBoxes.Roll(context, stage, leaderCarries: context.Player.Campaign.Find(baseId) is null);
         return context.StartReply(battle);

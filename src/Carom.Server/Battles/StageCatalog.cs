@@ -6,7 +6,7 @@ internal sealed class StageCatalog(GameTables tables) : ITableView<StageCatalog>
     public const int NoGrade = -1;
     public const int TopGrade = 2;
 
-    private const int WeeklyRegionType = 1;
+    public const int WeeklyRegionType = 1;
 
     private readonly Dictionary<int, TableRow> stages = tables["PvEBaseInfo"]
         .ToDictionary(row => row.Int("pve_base_id"));

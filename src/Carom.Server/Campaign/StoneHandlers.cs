@@ -19,7 +19,7 @@ internal static class StoneHandlers
         var due = player.Campaign.StonesGathered.AddHours(context.Balance["pve_tax_period"]);
         Refuse.If(regions == 0 || context.Now < due, ErrorCode.NothingToGather);
 
-        var vipLevel = context.Tables["VipInfo"].Last(level => level.Int("vip_point") <= player.Profile.VipPoints);
+        var vipLevel = context.VipLevelOf(player);
         var stones = regions * context.Balance["pve_tax_amount"] * vipLevel.Int("reward_tax_summonstone_bonus_ratio");
         context.Grant(new Reward(GiftType.SUMMON_STONE, stones));
         player.Campaign.StonesGathered = context.Now;

@@ -160,6 +160,13 @@ public sealed class BattleTests : IDisposable
     public void AnEventAreaPaysEachStageOnceAndItsSilverOnTopOfTheTotal()
     {
         var (area, victory) = (new { eventSrl = 1, eventAreaID = 1 }, new { win = true, eventSrl = 1 });
+        var offer = client.Post(LoginHandlers.Login, new { gsn = client.Gsn })["EVENT_AREA"]!;
+        Assert.Equal(1, (int)offer["DATA"]!["EVENT_AREA_ID"]!);
+        var (start, end) = (
+            DateTimeOffset.Parse((string)offer["INFO"]!["START_DATE"]!),
+            DateTimeOffset.Parse((string)offer["INFO"]!["END_DATE"]!)
+        );
+        Assert.InRange(server.Clock.Now, start, end);
         client.Arrange(context => context.ApOf(context.Player).Amount = 500);
         client.Post("startUserEventArea", area);
         Assert.Equal((int)client.Post("userEventAreaResult", victory)["SILVER"]! + 2000, Silver);

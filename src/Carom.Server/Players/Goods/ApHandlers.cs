@@ -11,7 +11,7 @@ internal static class ApHandlers
     {
         var player = context.Player;
         var count = ++context.Daily<DailyPurchases>().Ap;
-        var vipLevel = context.Tables["VipInfo"].Last(level => level.Int("vip_point") <= player.Profile.VipPoints);
+        var vipLevel = context.VipLevelOf(player);
         Refuse.If(count > vipLevel.Int("reward_buy_ap"), ErrorCode.VipLimitReached);
 
         player.Wallet.Spend(Currency.Crystal, context.Balance.Stepped("buy_ap_crystal_", count));

@@ -1,0 +1,7 @@
+namespace Carom.Server.Requests;
+
+internal static partial class ErrorCode
+{
+    public const int WeeklyDungeonAlreadyOpen = 90150;
+    public const int WeeklyOpeningsUsedUp = 90151;
+}

@@ -10,11 +10,14 @@ internal static class WeeklyCalendar
 
     extension(RequestContext context)
     {
-        /// <summary>The time on the player's own clock, from the zone that the account gave.</summary>
+        /// <summary>
+        /// The time on the player's own clock, from the zone that the account gave. One that gave none is at UTC, as a
+        /// device without a zone is.
+        /// </summary>
         public DateTime PlayerClock()
         {
             var zone = context.Player.Profile.Timezone;
-            var offset = zone == Profile.UnsetTimezone ? GameTime.Zone : TimeSpan.FromMinutes(zone);
+            var offset = zone == Profile.UnsetTimezone ? TimeSpan.Zero : TimeSpan.FromMinutes(zone);
             return context.Now.ToOffset(offset).DateTime;
         }
 

@@ -35,17 +35,26 @@ public sealed partial class CommonSelectPopup : Behaviour
 
     public void ChangeButtonName(ButtonType type, string text)
     {
-        var button = type switch
+        if (ButtonOf(type).OrNull() is { } button)
+            CommonTools.SetFixedText(button.GetInChildren<Label>()!, text);
+    }
+
+    /// <summary>Greys out a choice that the player cannot afford, so that it cannot be pressed.</summary>
+    public void SetButtonEnabled(ButtonType type, bool enabled)
+    {
+        if (ButtonOf(type).OrNull()?.Get<ImageButton>() is { } button)
+            button.IsEnabled = enabled;
+    }
+
+    public void OnClose(SceneObject button) => Owner.Destroy();
+
+    private EventListener? ButtonOf(ButtonType type) =>
+        type switch
         {
             ButtonType.Content1 or ButtonType.Content2 => selectContents[(int)type].okButton,
             ButtonType.Cancel => cancelButton,
             _ => null,
         };
-        if (button != null)
-            CommonTools.SetFixedText(button.GetInChildren<Label>()!, text);
-    }
-
-    public void OnClose(SceneObject button) => Owner.Destroy();
 
     protected override void OnStarted() => cancelButton.Clicked = OnClose;
 

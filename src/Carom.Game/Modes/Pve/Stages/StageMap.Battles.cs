@@ -57,6 +57,7 @@ public abstract partial class StageMap
         {
             // A run that never began would otherwise take over the next battle.
             User.autoMaticBattle.Reset();
+            OnStartRefused(error);
             return;
         }
 
@@ -66,6 +67,9 @@ public abstract partial class StageMap
         SceneMgr.instance.LoadBattleScene(BattleMode);
         CommonTools.UnlockInputForUI();
     }
+
+    /// <summary>Called after the server refused a start; it has told the player why.</summary>
+    protected virtual void OnStartRefused(string error) { }
 
     /// <summary>Ends the run that led back here: first why it ended, then what it collected.</summary>
     public void ShowAutomaticBattleResult()

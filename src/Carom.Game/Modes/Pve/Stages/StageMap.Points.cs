@@ -10,10 +10,11 @@ public abstract partial class StageMap
     protected readonly List<PointList> _battlepointlist = [];
 
     /// <summary>Works out which of a region's stages are cleared, open and locked.</summary>
-    protected void ListPoints(GameDB.GamePvERegion region)
+    /// <param name="team">The team whose power decides which stages are hard.</param>
+    protected void ListPoints(GameDB.GamePvERegion region, string team = nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE))
     {
         var stageIds = region.GetBaseIds();
-        var myPower = CharacterHelper.MyTeamPower(User.activeUnit[nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE)]);
+        var myPower = CharacterHelper.MyTeamPower(User.activeUnit[team]);
         _battlepointlist.Clear();
         foreach (var (index, id) in stageIds.Index())
         {

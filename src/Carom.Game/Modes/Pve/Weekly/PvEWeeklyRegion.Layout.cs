@@ -1,0 +1,41 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class PvEWeeklyRegion
+{
+    public const string NamePrefix = "WeeklyRegion_";
+
+    public static Node Layout(DayOfWeek day)
+    {
+        var view = new PvEWeeklyRegion { dayOfWeek = day };
+        return Group(
+                NamePrefix + (int)day,
+                Image("BG", out view.bg, "day_dungeon").Size(150, 200).At(0, 24),
+                Halo("OpenFX", Theme.Gold, 230).At(0, 24).Out(out view.openFX).Hidden(),
+                Group(
+                        "Open",
+                        MapPieces.Marker("CharSprite", out view.charObj).At(0, -6),
+                        Pill("OpenTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out view.labelTime).Width(96))
+                            .At(0, 100)
+                            .Out(out view.openTimeObj)
+                    )
+                    .At(0, 0)
+                    .Out(out view.openObj),
+                Group(
+                        "Lock",
+                        Icon("LockIcon", "icon_lock", 44).At(0, 40),
+                        Pill("Cost", Icon("Info_Crystal_Icon", Theme.SmallIcon), Amount("Label", out view.labelCost).Width(50))
+                            .At(0, -28)
+                    )
+                    .At(0, 0)
+                    .Out(out view.lockObj),
+                Icon("PropertyIcon", out view.propertyIcon, "boss_info_fire", 44).At(-52, 110),
+                Group("Name", Caption("Label", out view.labelRegionName).Width(150))
+                    .Framed("frame_card_light")
+                    .Size(164, 40)
+                    .At(0, -96)
+            )
+            .Size(164, 250)
+            .Pressable()
+            .With(view);
+    }
+}

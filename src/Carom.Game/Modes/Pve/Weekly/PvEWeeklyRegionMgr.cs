@@ -1,0 +1,103 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The row of weekly gates, with the openings left today and the open keys owned.</summary>
+public sealed partial class PvEWeeklyRegionMgr : Behaviour
+{
+    private const float RefreshPeriod = 1;
+    private const int OpenKey = (int)ITEMID.PVEWEEKLY_OPEN_KEY;
+    private const int TooltipWidth = 210;
+    private static readonly Vector3 TooltipOffset = new(37, 19, 0);
+
+    private readonly PvEWeeklyRegion[] regions = new PvEWeeklyRegion[7];
+    private Label labelOpenLimit = null!;
+    private Sprite spriteKey = null!;
+    private Label labelKeyCount = null!;
+    private Picture bgTrans = null!;
+    private float timer;
+    private DayOfWeek? dayOfWeek;
+    private Action<int, bool>? callback;
+
+    public void Init(Action<int, bool> handler)
+    {
+        callback = handler;
+        foreach (var region in regions)
+        {
+            region.callback = ClickCallback;
+            region.InitProperty();
+            region.InitUI();
+        }
+        UpdateRegions();
+    }
+
+    public void ClickCallback(int regionId, bool showQuick) => callback?.Invoke(regionId, showQuick);
+
+    public void UpdateRegions()
+    {
+        timer = 0;
+        var now = CommonTools.GetUserDBLocalTime();
+        if (now.DayOfWeek != dayOfWeek)
+            UpdateBG(now.DayOfWeek);
+        foreach (var region in regions)
+            region.Refresh(now);
+    }
+
+    public void UpdateBG(DayOfWeek day)
+    {
+        dayOfWeek = day;
+        if (GameDB.instance.GetPvERegion(PvEWeeklyRegion.FirstRegion + (int)day) is { } region)
+            bgTrans.Texture = AssetBundleManager.instance.LoadBackgroundImage(region.bg_image);
+    }
+
+    public void UpdateOpenLimit()
+    {
+        var shown = GameDB.instance.vipEnabled;
+        labelOpenLimit.Owner.Transform.Parent!.Owner.SetActive(shown);
+        if (shown)
+            labelOpenLimit.Text = Localization.LocalizeFormat(
+                "PVEWEEKLY_OPEN_LIMIT",
+                Math.Max(0, (UserDB.instance.vipLevelInfo?.pveweekly_open_limit ?? 0) - UserDB.instance.pveWeeklyOpenInfo.openCount)
+            );
+    }
+
+    public void UpdateKeyCount() => labelKeyCount.Text = $"{UserDB.instance.GetItemCount(OpenKey)}";
+
+    public void OpenNewRegion()
+    {
+        UpdateKeyCount();
+        UpdateOpenLimit();
+        UpdateRegions();
+        foreach (var region in regions)
+            region.RefreshCrystalCost();
+    }
+
+    public void OnPressPvEWeeklyOpenKey(SceneObject pressed, bool isPressed)
+    {
+        var label = labelKeyCount.Owner;
+        if (!isPressed)
+        {
+            ToolTipPressed.Hide(label);
+            return;
+        }
+        var text = Localization.LocalizeFormat(
+            "PVEWEEKLY_OPENKEY_TOOLTIP",
+            GameDB.instance.GetBalanceSettingValue("pveweekly_key_open_duration", 0, true)
+        );
+        var at = spriteKey.Transform.Parent!.TransformPoint(label.Transform.LocalPosition + TooltipOffset);
+        ToolTipPressed.Show(label, text, at, TooltipWidth);
+    }
+
+    protected override void OnActivated()
+    {
+        UpdateBG(TimeTool.ServerNow.DayOfWeek);
+        UpdateRegions();
+        UpdateOpenLimit();
+        UpdateKeyCount();
+    }
+
+    protected override void OnFrame()
+    {
+        timer += CommonTools.GetDeltaTime();
+        if (timer > RefreshPeriod)
+            UpdateRegions();
+    }
+}

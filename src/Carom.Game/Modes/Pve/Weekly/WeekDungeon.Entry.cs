@@ -1,0 +1,79 @@
+namespace Carom.Game.Modes;
+
+/// <remarks>What the screen shows on arrival, from what a battle or a shortcut left in the session.</remarks>
+public sealed partial class WeekDungeon
+{
+    private const string RegionRewardKey = "RegionReward";
+
+    /// <summary>Opens the weekly region of the stage "OpenMap" and, unless told to stop there, that stage.</summary>
+    /// <returns>Whether the region could be shown.</returns>
+    public bool SetUpDiscover()
+    {
+        var (stageId, justRegion) = (Session.GetInt("OpenMap"), Session.GetInt("OpenJustRegion") == 1);
+        if (Tables.GetRegionByBaseID(stageId) is not { } region)
+        {
+            CommonTools.Log($"SetUpDiscover Error baseid : {stageId}");
+            return false;
+        }
+        if (!CheckPvEWeeklyRegionOpen(region))
+            return false;
+
+        ShowBaseList(region.ui_region_id, showquick: true);
+        if (!justRegion)
+            OpenStage(stageId);
+        Forget("DiscoverShortcut", "OpenMap", "OpenJustRegion");
+        return true;
+    }
+
+    private static void Forget(params ReadOnlySpan<string> keys)
+    {
+        foreach (var key in keys)
+            Session.DeleteKey(key);
+    }
+
+    private void Enter()
+    {
+        SceneMgr.OnStartFunctionCalled();
+        var lastRegion = Session.GetInt(LastRegionKey, NoRegion);
+        if (Tables.GetPvERegion(lastRegion) is null)
+            lastRegion = NoRegion;
+        ShowRegionList();
+
+        weeklyRegionMgr.Init(ShowBaseList);
+        if (lastRegion > 0)
+            ShowBaseList(lastRegion, showquick: true);
+        else
+            ShowWeeklyRegionList();
+        if (Session.GetInt("DiscoverShortcut") == 1)
+            SetUpDiscover();
+        if (Session.GetInt("ReTry") == 1)
+        {
+            Forget("ReTry");
+            if (SetUpDiscover())
+                CheckDefeatRetry(Attack);
+        }
+
+        ShortCut.Clear();
+        CommonTools.RequestPVEEventInfo(PostRequestGetPvEEventInfo);
+        SceneMgr.instance.OnCompleteLoadScene(Name);
+        ShowNotices(TutorialManager.TutorialStart());
+        if (User.autoMaticBattle.isPlaying)
+            ShowAutomaticBattleResult();
+    }
+
+    private void ShowNotices(bool tutorialStarted)
+    {
+        var regionReward = Session.GetInt(RegionRewardKey);
+        if (tutorialStarted)
+            Forget(LastRegionKey);
+        else if (regionReward > 0 && User.newGift)
+            ShowRegionRewardNotice(regionReward, Normal);
+        Session.SetInt("ClearRegion", 0);
+        Session.SetInt(RegionRewardKey, 0);
+
+        if (tutorialStarted || regionReward > 0)
+            Forget(SlotNoticeKey);
+        else
+            OpenNotifyIncreaseSlot();
+    }
+}

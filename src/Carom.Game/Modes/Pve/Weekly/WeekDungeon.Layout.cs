@@ -1,0 +1,52 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class WeekDungeon
+{
+    [SceneLayout(SceneNames.WeekDungeon)]
+    private static SceneObject[] Layout()
+    {
+        var view = new WeekDungeon();
+        var screen = MenuScreen(
+                Text("MODE_PVEWEEKLY"),
+                Scenery("Background", "BG_Dungeon"),
+                content:
+                [
+                    EventMarks.Fever("FeverInfo").Pin(Pivot.BottomRight).Front(3.1f).Out(out view.feverInfo).Hidden(),
+                ]
+            )
+            .Child(
+                "Camera",
+                camera =>
+                    camera.Add(
+                        PvEWeeklyRegionMgr.Layout(out view.weeklyRegionMgr),
+                        view.StagesLayout(),
+                        Dimmer("InputLock").Alpha(0).Front(90).Hidden()
+                    )
+            );
+        return view.BuildScreen(screen, nameof(WeekDungeon));
+    }
+
+    private Node StagesLayout()
+    {
+        var panel = Group(
+            "BaseSelection",
+            Backdrop("BG").Tappable().Out(out regionPicture),
+            Dimmer("Shade").Alpha(0.1f)
+        );
+        return StagePath
+            .AddTo(panel, out path, slot => StagePoint.Layout(slot).OnClick(this, nameof(OnBattlePointClick)))
+            .Add(
+                RegionHeader.Layout(this, out objZoneInfo).At(-112, 236),
+                RemainTimeUpdater.Layout("OpenTimer", out pveWeeklyOpenTimer).At(500, 236),
+                DescriptionLayout()
+            )
+            .Fill()
+            .Front(3)
+            .With<Panel>()
+            .With(out stagesFade, fade => (fade.from, fade.to, fade.Duration) = (0, 1, 0.25f))
+            .Paused()
+            .OnFinished(this, nameof(OnEndAlphaTweenBaseSelection))
+            .Out(out BaseSelection)
+            .Hidden();
+    }
+}

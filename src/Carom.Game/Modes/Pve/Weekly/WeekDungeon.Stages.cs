@@ -1,0 +1,102 @@
+namespace Carom.Game.Modes;
+
+/// <remarks>Moving between the gates, one dungeon's stages and a stage's description.</remarks>
+public sealed partial class WeekDungeon
+{
+    /// <summary>The placeholder background that stands for today's dungeon.</summary>
+    private const string TodaysBackground = "pve_bg_x";
+
+    public void ShowRegionList() => Session.DeleteKey(LastRegionKey);
+
+    public void ShowWeeklyRegionList()
+    {
+        weeklyRegionMgr.Owner.SetActive(true);
+        ChangeBackButtonFunction(null, "Back");
+        if (_selectedUIRegionID != NoRegion)
+            stagesFade.Play(forward: false);
+        _selectedUIRegionID = NoRegion;
+        TellTutorial(TutorialData.ClearCheckTiming.WeeklyDungeonShowRegion);
+    }
+
+    /// <param name="showquick">Without fading in.</param>
+    public void ShowBaseList(int regionId, bool showquick)
+    {
+        _selectedUIRegionID = regionId;
+        if (Tables.GetPvERegion(regionId) is not { } region || !CheckPvEWeeklyRegionOpen(region))
+        {
+            ShowWeeklyRegionList();
+            NoticePvEWeeklyOpenTimeExpired(null);
+            return;
+        }
+
+        weeklyRegionMgr.Owner.SetActive(false);
+        ChangeBackButtonFunction(Owner, nameof(ShowWeeklyRegionList));
+        InitBattlePoints(region);
+        ShowBattlePoints();
+        if (showquick)
+            (stagesFade.Enabled, stagesFade.alpha) = (false, 1);
+        else
+            CommonTools.TweenReplay(stagesFade);
+        TellTutorial(TutorialData.ClearCheckTiming.PvESelectRegion);
+
+        if (!TutorialManager.IsPlaying())
+            OpenStage(Session.GetInt(OpenStageKey, -1));
+        Session.DeleteKey(OpenStageKey);
+    }
+
+    public override void ShowBattlePoints()
+    {
+        foreach (var (index, point) in path.Show<StagePoint>(_battlepointlist.Count, Normal).Index())
+            point.Show(_battlepointlist[index], index + 1, Normal);
+    }
+
+    private static string GetBaseBGName(GameDB.GamePvERegion region) =>
+        region.bg_image == TodaysBackground
+            ? Tables.GetPvERegion(PvEWeeklyRegion.FirstRegion + (int)CommonTools.GetUserDBLocalTime().DayOfWeek)?.bg_image
+                ?? region.bg_image
+            : region.bg_image;
+
+    private void InitBattlePoints(GameDB.GamePvERegion region)
+    {
+        BaseSelection.SetActive(true);
+        Session.SetInt(LastRegionKey, region.id);
+        pveWeeklyOpenTimer.Off();
+        pveWeeklyOpenTimer.SetPvEWeeklyOpenTime(region.id);
+        regionPicture.Texture = AssetBundleManager.instance.LoadBackgroundImage(GetBaseBGName(region));
+        ListPoints(region, nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK));
+        objZoneInfo.Show(region, Normal);
+    }
+
+    private void OnEndAlphaTweenBaseSelection()
+    {
+        if (!stagesFade.IsForward)
+        {
+            BaseSelection.SetActive(false);
+            mapDesc.Owner.SetActive(false);
+        }
+    }
+
+    private void OnBattlePointClick(SceneObject sender) =>
+        OpenBattleBaseDesc(int.Parse(sender.Name[StagePoint.NamePrefix.Length..]) - 1);
+
+    private void OpenBattleBaseDesc(int slot) =>
+        OpenMapDesc(_battlepointlist.FindIndex(point => point.excurenum == slot));
+
+    private void OpenStage(int stageId) =>
+        OpenMapDesc(
+            _battlepointlist.FindIndex(point => point.baseid == stageId && point.type != PvEManager.PointType.Point_Lock)
+        );
+
+    private void OpenMapDesc(int n)
+    {
+        if (n < 0)
+            return;
+        if (!CheckPvEWeeklyRegionOpen(_battlepointlist[n].baseid))
+        {
+            NoticePvEWeeklyOpenTimeExpired(ShowWeeklyRegionList);
+            return;
+        }
+        if (Describe(_battlepointlist[n], Normal))
+            TellTutorial(TutorialData.ClearCheckTiming.PvESelectBase);
+    }
+}

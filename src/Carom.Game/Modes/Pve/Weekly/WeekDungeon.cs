@@ -1,0 +1,108 @@
+using GameDifficult = Carom.Game.Modes.Difficultlist.GameDifficult;
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Modes;
+
+/// <summary>The weekly dungeons' screen: a gate for each weekday, over it one dungeon's stages and their description.</summary>
+public sealed partial class WeekDungeon : StageMap
+{
+    private const string LastRegionKey = "LastBattleRegion_UIRegion";
+    private const string OpenStageKey = "OpenBaseID";
+    private const string VisitKey = "CHECK_VISIT_WEEK_DUNGEON_SCENE";
+    private const string ClosedError = "421";
+    private const float BackToGatesDelay = 0.5f;
+    private const int NoRegion = -1;
+    private const GameDifficult Normal = GameDifficult.DIFFICULT_NORMAL;
+
+    /// <summary>The weekly region whose stages are or were last shown.</summary>
+    private int _selectedUIRegionID = NoRegion;
+
+    private PvEWeeklyRegionMgr weeklyRegionMgr = null!;
+    private SceneObject BaseSelection = null!;
+    private TweenAlphaExPanel stagesFade = null!;
+    private Picture regionPicture = null!;
+    private RegionHeader objZoneInfo = null!;
+    private StagePath path = null!;
+    private RemainTimeUpdater pveWeeklyOpenTimer = null!;
+    private FeverInfo feverInfo = null!;
+
+    protected override GameMode BattleMode => GameMode.WeekDungeon;
+
+    /// <summary>Open on its day, or while its bought opening lasts; every other region is always open.</summary>
+    public static bool CheckPvEWeeklyRegionOpen(GameDB.GamePvERegion region) =>
+        region.regionType != PVERegionType.Week
+        || PvEWeeklyRegion.GetOpenState(region.id, CommonTools.GetUserDBLocalTime())
+            != PvEWeeklyRegion.OpenState.Lock;
+
+    public static bool CheckPvEWeeklyRegionOpen(int baseId) =>
+        baseId < PvEWeeklyRegion.FirstRegion
+        || Tables.GetRegionByBaseID(baseId) is not { } region
+        || CheckPvEWeeklyRegionOpen(region);
+
+    /// <summary>Today's region; at the weekend, Monday's.</summary>
+    public static int TodaysRegion()
+    {
+        var day = CommonTools.GetUserDBLocalTime().DayOfWeek;
+        return PvEWeeklyRegion.FirstRegion
+            + (int)(day is DayOfWeek.Saturday or DayOfWeek.Sunday ? DayOfWeek.Monday : day);
+    }
+
+    public static void NoticePvEWeeklyOpenTimeExpired(Action? then) =>
+        CommonTools.MessageBox(
+            Localization.Localize($"GAMEERR_{ClosedError}"),
+            _ => then?.Invoke()
+        );
+
+    public void SC_WeeklyDungeon() => ShowBaseList(TodaysRegion(), showquick: false);
+
+    public override void BattleStart()
+    {
+        if (!CheckPvEWeeklyRegionOpen(_selectedBaseID))
+        {
+            NoticePvEWeeklyOpenTimeExpired(BackToGates);
+            return;
+        }
+        base.BattleStart();
+    }
+
+    public void CheckPvEResultError(string error)
+    {
+        if (error == ClosedError)
+            BackToGates();
+    }
+
+    public override void OnShowReward() =>
+        CommonTools
+            .AddChild<RegionRewardHelpNew>(anchorCenter, RegionRewardHelpNew.TemplatePath, applyChildTransfrom: true)
+            .UpdateReward(_selectedUIRegionID);
+
+    protected override void OnStartRefused(string error) => CheckPvEResultError(error);
+
+    protected override void OnWake()
+    {
+        (User.selectedDungeonId, User.currentDungeonStage, User.selectGameMode) = (-1, 0, GameMode.WeekDungeon);
+        BaseSelection.SetActive(false);
+        mapDesc.Owner.SetActive(false);
+    }
+
+    protected override void OnActivated() =>
+        PlayerPrefsWrapper.SetString(VisitKey, CommonTools.GetUserDBLocalTime().ToString("yyyy-MM-dd"));
+
+    protected override void OnStarted() => Enter();
+
+    protected override void OnTeardown() => ShortCut.Clear();
+
+    protected override void OnDescriptionClosed() => ChangeBackButtonFunction(Owner, nameof(ShowWeeklyRegionList));
+
+    private void BackToGates()
+    {
+        CloseMapDesc();
+        Invoke(nameof(ShowWeeklyRegionList), BackToGatesDelay);
+    }
+
+    private void PostRequestGetPvEEventInfo()
+    {
+        if (this != null)
+            feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
+    }
+}

@@ -1,0 +1,93 @@
+using Carom.Game.Modes;
+
+namespace Carom.Journeys;
+
+public sealed class WeeklyDungeonJourneys
+{
+    private const int OpenKey = 10010;
+
+    /// <summary>The journeys' clock starts on a Wednesday, whose dungeon is the only one open.</summary>
+    private const string Wednesday = "WeeklyRegion_3";
+    private const string Thursday = "WeeklyRegion_4";
+
+    private static UserDB User => UserDB.instance;
+
+    private static PvEWeeklyRegion.OpenState StateOf(Journey game, string gate) =>
+        SceneObject.FindAll<PvEWeeklyRegion>().Single(region => region.Owner.Name == gate).GetOpenState();
+
+    private static void OpenGates(Journey game, Action<SavedAccount>? arrange = null)
+    {
+        game.LogIn(account => arrange?.Invoke(account));
+        game.WaitForLobby();
+        SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
+        game.WaitForScene(SceneNames.WeekDungeon);
+        game.Wait(1);
+    }
+
+    private static void PlayFirstStage(Journey game)
+    {
+        game.OpenStage(1);
+        game.OpenHelpers();
+        game.StartFromHelpers();
+        game.AutoPlayUntil(() => SceneMgr.CurrentLevelName == SceneNames.WeekDungeon);
+        game.Wait(1);
+        game.DismissBoxes();
+    }
+
+    [Fact]
+    public void TodaysDungeonIsPlayedAndAClosedOneOpensWithAKeyForAWhile() =>
+        Journey.Run(game =>
+        {
+            OpenGates(game, account => account.Give(GiftType.ITEM, OpenKey));
+            Assert.Equal(PvEWeeklyRegion.OpenState.Todays, StateOf(game, Wednesday));
+            Assert.Equal(PvEWeeklyRegion.OpenState.Lock, StateOf(game, Thursday));
+            game.Screenshot("weekly-gates");
+
+            game.TapAndWait(Wednesday);
+            game.Screenshot("weekly-stages");
+            PlayFirstStage(game);
+            Assert.NotNull(User.GetPvECompletionInfo(1000301));
+            Assert.True(game.CanTap(StagePoint.NamePrefix + 3), "The dungeon's stages did not come back.");
+
+            game.TapAndWait("MenuBackButton");
+            game.TapAndWait(Thursday);
+            game.Screenshot("weekly-open-choice");
+            game.TapAndWait("Content1/OkButton");
+            game.Wait(1.2f);
+            Assert.Empty(SceneObject.FindAll<CommonSelectPopup>());
+            Assert.Equal((PvEWeeklyRegion.OpenState.TimeLimit, 0), (StateOf(game, Thursday), User.GetItemCount(OpenKey)));
+            game.Screenshot("weekly-opened");
+            Assert.Contains(game.Texts(), text => text.StartsWith("00:29:", StringComparison.Ordinal));
+
+            game.TapAndWait(Thursday);
+            PlayFirstStage(game);
+            Assert.NotNull(User.GetPvECompletionInfo(1000401));
+        });
+
+    [Fact]
+    public void TurningTheClockChangesTheDaysDungeonAndClosesAStartedStage() =>
+        Journey.Run(game =>
+        {
+            OpenGates(game);
+            game.TapAndWait(Wednesday);
+            game.OpenStage(1);
+            game.OpenHelpers();
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Wait(0.5f);
+            game.Tap("RentalUI/MenuPanel/StartButton");
+            game.Wait(0.5f);
+            Assert.True(game.Shows(Localization.Localize("GAMEERR_421")));
+            game.TapAndWait("SubmitButton");
+            game.Wait(1);
+            Assert.Equal(SceneNames.WeekDungeon, SceneMgr.CurrentLevelName);
+            Assert.Equal(PvEWeeklyRegion.OpenState.Todays, StateOf(game, Thursday));
+            Assert.Equal(PvEWeeklyRegion.OpenState.Lock, StateOf(game, Wednesday));
+            Assert.True(game.CanTap(Thursday), "The gates did not come back.");
+            game.Screenshot("weekly-next-day");
+
+            game.TapAndWait(Wednesday);
+            Assert.True(game.Shows(Localization.Localize("SELECT_HOW_OPEN_PVEWEEKLY")));
+        });
+}

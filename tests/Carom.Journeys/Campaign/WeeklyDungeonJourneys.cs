@@ -55,7 +55,10 @@ public sealed class WeeklyDungeonJourneys
             game.TapAndWait("Content1/OkButton");
             game.Wait(1.2f);
             Assert.Empty(SceneObject.FindAll<CommonSelectPopup>());
-            Assert.Equal((PvEWeeklyRegion.OpenState.TimeLimit, 0), (StateOf(game, Thursday), User.GetItemCount(OpenKey)));
+            Assert.Equal(
+                (PvEWeeklyRegion.OpenState.TimeLimit, 0),
+                (StateOf(game, Thursday), User.GetItemCount(OpenKey))
+            );
             game.Screenshot("weekly-opened");
             Assert.Contains(game.Texts(), text => text.StartsWith("00:29:", StringComparison.Ordinal));
 

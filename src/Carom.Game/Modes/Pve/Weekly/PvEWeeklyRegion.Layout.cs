@@ -14,7 +14,11 @@ public sealed partial class PvEWeeklyRegion
                 Group(
                         "Open",
                         MapPieces.Marker("CharSprite", out view.charObj).At(0, -6),
-                        Pill("OpenTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out view.labelTime).Width(96))
+                        Pill(
+                                "OpenTime",
+                                Icon("icon_clock", Theme.SmallIcon),
+                                Amount("Label", out view.labelTime).Width(96)
+                            )
                             .At(0, 100)
                             .Out(out view.openTimeObj)
                     )
@@ -23,7 +27,11 @@ public sealed partial class PvEWeeklyRegion
                 Group(
                         "Lock",
                         Icon("LockIcon", "icon_lock", 44).At(0, 40),
-                        Pill("Cost", Icon("Info_Crystal_Icon", Theme.SmallIcon), Amount("Label", out view.labelCost).Width(50))
+                        Pill(
+                                "Cost",
+                                Icon("Info_Crystal_Icon", Theme.SmallIcon),
+                                Amount("Label", out view.labelCost).Width(50)
+                            )
                             .At(0, -28)
                     )
                     .At(0, 0)

@@ -9,16 +9,21 @@ public sealed partial class PvEWeeklyRegionMgr
         return Group(
                 "WeeklyRegionMgr",
                 Art("BG", out view.bgTrans).Size(Theme.ScreenWidth, Theme.ScreenHeight).Front(-1),
-                Row(
-                        "Regions",
-                        Repeat(7, day => PvEWeeklyRegion.Layout(days[day]).Out(out view.regions[day]))
-                    )
+                Row("Regions", Repeat(7, day => PvEWeeklyRegion.Layout(days[day]).Out(out view.regions[day])))
                     .Gap(8)
                     .At(0, -10),
                 Row(
                         "Counters",
-                        Pill("OpenLimit", Icon("icon_calendar", Theme.SmallIcon), Amount("Label", out view.labelOpenLimit).Width(260)),
-                        Pill("KeyCount", Icon("Key", out view.spriteKey, "icon_key", Theme.SmallIcon), Amount("Label", out view.labelKeyCount).Width(60))
+                        Pill(
+                            "OpenLimit",
+                            Icon("icon_calendar", Theme.SmallIcon),
+                            Amount("Label", out view.labelOpenLimit).Width(260)
+                        ),
+                        Pill(
+                                "KeyCount",
+                                Icon("Key", out view.spriteKey, "icon_key", Theme.SmallIcon),
+                                Amount("Label", out view.labelKeyCount).Width(60)
+                            )
                             .Tappable()
                             .On(ButtonTrigger.Press, view, nameof(OnKeyPressed))
                             .On(ButtonTrigger.Release, view, nameof(OnKeyReleased))

@@ -55,7 +55,11 @@ public sealed partial class PvEWeeklyRegionMgr : Behaviour
         if (shown)
             labelOpenLimit.Text = Localization.LocalizeFormat(
                 "PVEWEEKLY_OPEN_LIMIT",
-                Math.Max(0, (UserDB.instance.vipLevelInfo?.pveweekly_open_limit ?? 0) - UserDB.instance.pveWeeklyOpenInfo.openCount)
+                Math.Max(
+                    0,
+                    (UserDB.instance.vipLevelInfo?.pveweekly_open_limit ?? 0)
+                        - UserDB.instance.pveWeeklyOpenInfo.openCount
+                )
             );
     }
 

@@ -52,7 +52,9 @@ public sealed partial class WeekDungeon
 
     private static string GetBaseBGName(GameDB.GamePvERegion region) =>
         region.bg_image == TodaysBackground
-            ? Tables.GetPvERegion(PvEWeeklyRegion.FirstRegion + (int)CommonTools.GetUserDBLocalTime().DayOfWeek)?.bg_image
+            ? Tables
+                .GetPvERegion(PvEWeeklyRegion.FirstRegion + (int)CommonTools.GetUserDBLocalTime().DayOfWeek)
+                ?.bg_image
                 ?? region.bg_image
             : region.bg_image;
 
@@ -84,7 +86,9 @@ public sealed partial class WeekDungeon
 
     private void OpenStage(int stageId) =>
         OpenMapDesc(
-            _battlepointlist.FindIndex(point => point.baseid == stageId && point.type != PvEManager.PointType.Point_Lock)
+            _battlepointlist.FindIndex(point =>
+                point.baseid == stageId && point.type != PvEManager.PointType.Point_Lock
+            )
         );
 
     private void OpenMapDesc(int n)

@@ -31,8 +31,7 @@ public sealed partial class WeekDungeon : StageMap
     /// <summary>Open on its day, or while its bought opening lasts; every other region is always open.</summary>
     public static bool CheckPvEWeeklyRegionOpen(GameDB.GamePvERegion region) =>
         region.regionType != PVERegionType.Week
-        || PvEWeeklyRegion.GetOpenState(region.id, CommonTools.GetUserDBLocalTime())
-            != PvEWeeklyRegion.OpenState.Lock;
+        || PvEWeeklyRegion.GetOpenState(region.id, CommonTools.GetUserDBLocalTime()) != PvEWeeklyRegion.OpenState.Lock;
 
     public static bool CheckPvEWeeklyRegionOpen(int baseId) =>
         baseId < PvEWeeklyRegion.FirstRegion
@@ -48,10 +47,7 @@ public sealed partial class WeekDungeon : StageMap
     }
 
     public static void NoticePvEWeeklyOpenTimeExpired(Action? then) =>
-        CommonTools.MessageBox(
-            Localization.Localize($"GAMEERR_{ClosedError}"),
-            _ => then?.Invoke()
-        );
+        CommonTools.MessageBox(Localization.Localize($"GAMEERR_{ClosedError}"), _ => then?.Invoke());
 
     public void SC_WeeklyDungeon() => ShowBaseList(TodaysRegion(), showquick: false);
 

@@ -2,6 +2,6 @@ namespace Carom.Server.Requests;
 
 internal static partial class ErrorCode
 {
-    public const int WeeklyDungeonAlreadyOpen = 90150;
-    public const int WeeklyOpeningsUsedUp = 90151;
+    public const int WeeklyDungeonAlreadyOpen = 90160;
+    public const int WeeklyOpeningsUsedUp = 90161;
 }

@@ -39,7 +39,6 @@ public sealed class LobbyJourneys
     public void DuePopupsComeOneAtATime() =>
         Journey.Run(game =>
         {
-            Lobby.StandIn(SceneNames.UnitMgrScene);
             game.Prepare();
             DevicePrefs.SetInt("ReviewPopup", 1);
             game.LogIn(account => account.Context.AddAccountExp(account.Player, 110));
@@ -119,7 +118,6 @@ public sealed class LobbyJourneys
         Journey.Run(game =>
         {
             Lobby.StandIn(SceneNames.DungeonList);
-            Lobby.StandIn(SceneNames.UnitMgrScene);
             game.LogIn(Veteran);
             game.WaitForLobby();
             game.Screenshot("lobby-veteran");

@@ -73,14 +73,13 @@ public sealed partial class Journey
         }
         finally
         {
-            context.Unload();
             Collect();
         }
     }
 
     /// <summary>
-    /// A launch leaves hundreds of megabytes of pictures in native memory, which only finalizers free. The collector
-    /// sees none of it, so without a push it falls far behind a suite of launches.
+    /// A launch leaves pictures in native memory that only finalizers free. The collector sees none of it, so without
+    /// a push it falls far behind a suite of launches.
     /// </summary>
     private static void Collect()
     {
@@ -100,7 +99,9 @@ public sealed partial class Journey
         journey.ThrowOnFault();
     }
 
-    private sealed class ClientContext() : AssemblyLoadContext(isCollectible: true)
+    // Not collectible: freeing a launch's code while a pool thread still runs a callback of it crashed the runtime, and
+    // the shared assemblies kept most launches reachable anyway.
+    private sealed class ClientContext() : AssemblyLoadContext(isCollectible: false)
     {
         protected override Assembly? Load(AssemblyName name) =>
             name.Name is "Carom.Engine" or "Carom.Game" or "Carom.Desktop" or "Carom.Journeys"

@@ -61,13 +61,16 @@ public struct UnitFilter
     public void Init_ExcludeFairyS(List<int> group)
     {
         foreach (var value in group)
-            if (value switch
+            if (
+                value switch
                 {
                     0 => CharacterRace.ExpMaterial,
                     1 => CharacterRace.EvolutionMaterial,
                     2 => CharacterRace.StrengthMaterial,
                     _ => (CharacterRace?)null,
-                } is { } race)
+                } is
+                { } race
+            )
                 excludeRaceS.Add(race);
     }
 

@@ -28,8 +28,7 @@ public sealed class UnitFilterParam
     public List<int> excludeEtc => groupS[(int)Group.EXCLUDE_ETC];
 
     public void Reset() =>
-        groupS =
-        [
+        groupS = [
             [],
             [],
             [(int)FILTER_ETC_OPTION.ETC_OPTION_STRENTHEN, (int)FILTER_ETC_OPTION.ETC_OPTION_EQUIPPED],

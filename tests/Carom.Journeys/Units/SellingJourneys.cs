@@ -1,0 +1,133 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class SellingJourneys
+{
+    private const int Marlo = 1070;
+    private const int Fennick = 1230;
+    private const int Heroes = 22;
+
+    private static UnitSellingScene Screen => SceneObject.FindFirst<UnitSellingScene>()!;
+
+    private static List<long> Listed =>
+        [.. Screen.unitInventory.GetUnitInvenItemList().Select(item => item.characterSerial)];
+
+    private static List<long> Picked =>
+        [.. Screen.unitInventory.GetSelectedInvenItems().Select(item => item.characterSerial)];
+
+    [Fact]
+    public void SellByRuleThenBuyRoom() =>
+        Journey.Run(static game =>
+        {
+            long locked = 0,
+                strong = 0;
+            game.LogIn(account =>
+            {
+                for (var i = 0; i < Heroes; i++)
+                    account.GiveHero(Marlo);
+                strong = account.GiveHero(Fennick, strength: 1).Serial;
+                var hero = account.GiveHero(Fennick);
+                (hero.IsLocked, locked) = (true, hero.Serial);
+            });
+            OpenSelling(game);
+            Assert.DoesNotContain(locked, Listed);
+            Assert.DoesNotContain(Listed, UserDB.instance.IsActiveUnitArrangedCharcterSrl);
+
+            PickByRule(game);
+            Assert.Equal(18, Picked.Count);
+            Assert.DoesNotContain(strong, Picked);
+            Assert.Equal(Localization.LocalizeFormat("SELL_CHARACTER_COUNT", 18), game.TextOf("UnitSellingUI/Count"));
+            var total = Picked.Sum(serial => UnitSlotHelper.GetCharacterSalePrice(serial).silver);
+            Assert.Equal(CommonTools.CostString(total), game.TextOf("UnitSellingUI/Price/Label"));
+            game.Screenshot("selling-picked");
+
+            game.Tap(Screen.unitSellingUI.unitSellingSlotItems[0].unitInvenItem);
+            Assert.Equal(17, Picked.Count);
+            game.Tap(Screen.unitInventory.GetUnitInvenItemList().First(item => !item.selected).ui!);
+            Assert.Equal(18, Picked.Count);
+
+            var (silver, sold, before) = (UserDB.instance.silver, Picked, Listed.Count);
+            Sell(game);
+            game.WaitUntil(() => UserDB.instance.silver == silver + total);
+            Assert.Equal(before - 18, Listed.Count);
+            Assert.All(sold, serial => Assert.Null(UserDB.instance.GetUserOwnedCharacter(serial)));
+            game.OnServer(account =>
+                Assert.DoesNotContain(account.Player.Roster.Characters, unit => sold.Contains(unit.Serial))
+            );
+            Assert.Equal(Localization.LocalizeFormat("SELL_CHARACTER_COUNT", 0), game.TextOf("UnitSellingUI/Count"));
+            game.Screenshot("selling-sold");
+            Confirm(game);
+
+            var room = UserDB.instance.characterSlotCount;
+            game.Tap("ExpandButton");
+            Confirm(game);
+            game.WaitUntil(() => UserDB.instance.characterSlotCount > room);
+            Assert.StartsWith($"{UserDB.instance.userOwnedCharacterCount}/", game.TextOf("InvenExpandUI/Count/Label"));
+            game.OnServer(account => Assert.Equal(UserDB.instance.characterSlotCount, account.Player.Roster.Capacity));
+        });
+
+    [Fact]
+    public void ARefusedSaleLeavesEveryUnit() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                for (var i = 0; i < 4; i++)
+                    account.GiveHero(Marlo);
+            });
+            OpenSelling(game);
+            PickByRule(game);
+            var (picked, silver) = (Picked, UserDB.instance.silver);
+            game.OnServer(account => account.Player.Roster.Get(picked[^1]).IsLocked = true);
+
+            Sell(game);
+            game.WaitForText(Localization.Localize("GAMEERR_90061"));
+            game.Screenshot("selling-refused");
+            Assert.Equal(silver, UserDB.instance.silver);
+            Assert.Equal(picked, Picked);
+            Assert.All(picked, serial => Assert.Contains(serial, Listed));
+            game.OnServer(account =>
+                Assert.All(
+                    picked,
+                    serial => Assert.Contains(account.Player.Roster.Characters, unit => unit.Serial == serial)
+                )
+            );
+        });
+
+    private static void OpenSelling(Journey game)
+    {
+        game.Tap("MenuUnitMgr");
+        game.WaitForScene(SceneNames.UnitMgrScene);
+        game.Tap("SellButton");
+        game.WaitForScene(SceneNames.UnitSellingScene);
+        game.WaitUntil(() => SceneObject.FindFirst<UnitSellingScene>() is { unitInventory.isStarted: true });
+        game.Step(2);
+    }
+
+    /// <summary>Picks every grade-1 hero, keeping the strengthened and the equipped ones out.</summary>
+    private static void PickByRule(Journey game)
+    {
+        game.Tap("UnitSellingUI/FilterButton");
+        game.WaitFor<UnitSellingFilterPopup>();
+        game.Tap("Contents/Inclusion/Grade/List/0");
+        game.Screenshot("selling-rule");
+        game.Tap("UnitSellingFilterPopup/OkButton");
+        game.Step(2);
+    }
+
+    private static void Sell(Journey game)
+    {
+        game.Tap("UnitSellingUI/SellingButton");
+        Confirm(game);
+    }
+
+    /// <summary>Presses yes, or OK, on the newest message box.</summary>
+    private static void Confirm(Journey game)
+    {
+        game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0, what: "a message box");
+        var box = SceneObject.FindAll<UIPopup>().Last();
+        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => box == null);
+    }
+}

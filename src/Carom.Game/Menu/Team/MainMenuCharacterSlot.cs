@@ -67,7 +67,7 @@ public sealed partial class MainMenuCharacterSlot : Behaviour
     public void OnBGClick(SceneObject sender)
     {
         if (userCharacterInfo is not null)
-            Unbuilt.Screen("CharacterInfoUI");
+            CharacterInfoUI.Show(userCharacterInfo, true, false, null, null, null);
         else if (lockPanel.ActiveSelf)
             Unbuilt.Screen("UnitOpenNewSlotRewards");
         else

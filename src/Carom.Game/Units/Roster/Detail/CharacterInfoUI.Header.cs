@@ -1,0 +1,96 @@
+namespace Carom.Game.Units;
+
+public partial class CharacterInfoUI
+{
+    /// <summary>Where the stencil of the picture's panel lets the animated picture through.</summary>
+    private const int PictureStencil = 32;
+
+    private const string FigureHolder = "Holder";
+
+    /// <summary>Draws the header and the picture, unless the same character is shown already.</summary>
+    public void SetCharacterBasicInfo(int characterid, int strengthgrade, int level)
+    {
+        if (GameDB.instance.GetCharacterInfo(characterid) is not { } info)
+            return;
+        strengthGrade = strengthgrade;
+        // Each copy of a character has its own strength, so the label follows the copy even when the rest stays.
+        ShowStrength();
+        if (characterid == characterID)
+            return;
+        characterID = characterid;
+        SetSimpleInfoUI(info);
+        SetIllustUI(info);
+        UpdateFrame(info.grade, info.ext_data);
+        ShowGetCrystal();
+    }
+
+    public void SetSimpleInfoUI(GameDB.CharacterInfo characterInfo)
+    {
+        var header = SimpleInfoPanel.Transform;
+        header.Find("NameLabel")?.Get<Label>()?.Text = characterInfo.name;
+        header.Find("ClassIcon")?.Get<Sprite>()?.SpriteName = characterInfo.GetClassIcon(true);
+        header.Find("PropertyIcon")?.Get<Sprite>()?.SpriteName = characterInfo.GetPropertyIcon(true);
+        header.Find("CV_Name_Label")?.Get<Label>()?.Text = characterInfo.cv_desc;
+        if (header.Find("CenterHeroRarityIcon")?.Get<HeroRarityIcon>() is { } rarity)
+        {
+            if (CommonTools.isLegendHero(characterInfo.ext_data))
+                rarity.SetHeroRarityUI(characterInfo);
+            else
+                rarity.DisableHeroRarityUI(characterInfo);
+        }
+        header.Find("LegendIcon")?.Owner.SetActive(false);
+        ShowStrength();
+        UpdateStarGrade_SimpleInfo(characterInfo.grade);
+    }
+
+    public void UpdateStarGrade_SimpleInfo(int grade) => classGrade_SimpleInfo.OrNull()?.UpdateGrade(grade);
+
+    /// <summary>The animated picture when the bundles have one and the record scales it, else the still one.</summary>
+    public void SetIllustUI(GameDB.CharacterInfo characterInfo)
+    {
+        var bundles = AssetBundleManager.instance;
+        var figure =
+            characterInfo.skeleton_ratio != 0
+                ? bundles.LoadCharacterSkeletonAsset(characterInfo.illust_large) as SceneObject
+                : null;
+        var holder = skeletonParent.Transform.Find(FigureHolder)!.Owner;
+        CommonTools.DestroyChildObj(holder.Transform);
+
+        skeletonParent.SetActive(figure != null);
+        illustParent.SetActive(figure == null);
+        var backdrop = bundles.LoadBackgroundImage(characterInfo.illust_bg);
+        if (figure != null)
+        {
+            skeletonParent.Transform.Find("BG/IllustBG")?.Get<Picture>()?.Texture = backdrop;
+            var shown = CommonTools.AddChild(holder, figure);
+            var mirror = characterInfo.skeleton_invert == 1 ? -1 : 1;
+            var ratio = characterInfo.skeleton_ratio;
+            shown.Transform.LocalPosition = new(characterInfo.skeleton_x, characterInfo.skeleton_y, 0);
+            shown.Transform.LocalScale = new(mirror * ratio, ratio, 1);
+            shown.Get<BoxCollider>()?.Enabled = false;
+            CommonTools.ChangeLayersRecursively(shown.Transform, holder.Layer);
+            return;
+        }
+
+        IllustPanel.Transform.Find("characterIllustpanel/IllustBG")?.Get<Picture>()?.Texture = backdrop;
+        if (IllustPanel.Transform.Find("characterIllustpanel/Illust")?.Get<Picture>() is { } still)
+            (still.Texture, still.Color) = (
+                bundles.LoadCharacterIllustAsset(characterInfo.illust_large),
+                characterInfo.GetIllustRGB()
+            );
+    }
+
+    public void UpdateFrame(int classGrade, CharacterExtData extData) =>
+        new FrameUi(StrengthFrame.Transform).Show(extData);
+
+    /// <summary>The marker that says the unit can still earn crystals.</summary>
+    public void ShowGetCrystal() => getCrystal.OrNull()?.SetActive(!CommonTools.ShowGetCrystalIcon(characterID));
+
+    private void ShowStrength()
+    {
+        if (SimpleInfoPanel.Transform.Find("StrengthLabel")?.Get<Label>() is not { } label)
+            return;
+        label.Owner.SetActive(true);
+        label.Text = strengthGrade >= 1 ? $"+{strengthGrade}" : $"{strengthGrade}";
+    }
+}

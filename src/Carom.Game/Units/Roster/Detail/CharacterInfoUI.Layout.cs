@@ -1,0 +1,129 @@
+namespace Carom.Game.Units;
+
+public partial class CharacterInfoUI
+{
+    private const float LeftWidth = 420;
+    private const float PictureHeight = 400;
+    private const float ViewWidth = 700;
+    private const float BodyHeight = 600;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CharacterInfoUI();
+        return Modal(
+                "CharacterInfoUI",
+                Row(
+                        "Body",
+                        Column("StrengthFrame", Header(view), Picture(view))
+                            .Gap(Theme.Gap)
+                            .Width(LeftWidth)
+                            .Out(out view.StrengthFrame),
+                        Group(
+                                "Views",
+                                CharacterInfoView.Layout(
+                                    "BattleView",
+                                    view.battleView = new CharacterInfoBattleView(),
+                                    null
+                                ),
+                                CharacterInfoView.Layout(
+                                    "ManageView",
+                                    view.manageView = new CharacterInfoManageView(),
+                                    view.manageView.Menu()
+                                )
+                            )
+                            .Size(ViewWidth, BodyHeight),
+                        CloseButton(view, nameof(OnCloseClick), "BtnClose")
+                            .Out(out view.BtnClose)
+                            .With<BackButtonManager>()
+                    )
+                    .Framed("frame_dialog")
+                    .Pad(28, 28, 28, 28)
+                    .Gap(Theme.WideGap)
+                    .Items(Pivot.Top)
+            )
+            .With(view)
+            .WhenBuilt(root => view.infoView = view.battleView)
+            .Build();
+    }
+
+    private static Node Header(CharacterInfoUI view) =>
+        Group(
+                "SimpleInfoPanel",
+                Image("nameBG", "white_round").Size(LeftWidth, 112).Alpha(0.35f),
+                Image("nameFrame1", "Slot_4_up_0").Size(LeftWidth, 112),
+                Row(
+                        Group(
+                            "ClassBadge",
+                            Image("classIconBG", "circle").Size(60),
+                            Icon("ClassIcon", "Unit_CharacInfo_ClassIcon_0_Big", 44),
+                            Image("classIconFrame", "hero_frame1_1").Size(72)
+                        ),
+                        Column(
+                                Row(
+                                        Icon("PropertyIcon", "element_fire", 30).Out(out view.PropertyIcon),
+                                        Heading("NameLabel").Width(230),
+                                        Icon("LegendIcon", "legend_hero_icon_small", 28)
+                                    )
+                                    .Gap(6),
+                                Row(GradeStarTrack(out var stars, 22), Spacer(), Caption("CV_Name_Label").Width(120))
+                                    .Width(280)
+                            )
+                            .Gap(4)
+                            .Items(Pivot.Left),
+                        Group(
+                            "StrengthBadge",
+                            Image("strengthBG", "circle").Size(60),
+                            Image("strengthLabelBG", "white_round").Size(52, 30),
+                            Amount("StrengthLabel").FontSize(22).Width(50),
+                            Image("strengthFrame", "hero_frame1_1").Size(72)
+                        )
+                    )
+                    .Gap(8),
+                Icon("CenterHeroRarityIcon", "legend_hero_icon_small", 32)
+                    .Pin(Pivot.Top, 0, 2)
+                    .With<HeroRarityIcon>(icon => icon.size = HeroRarityIcon.IconSize.Small)
+                    .WhenBuilt(root => root.Get<HeroRarityIcon>()!.icon = root.Get<Sprite>())
+            )
+            .Size(LeftWidth, 112)
+            .Out(out view.SimpleInfoPanel)
+            .WhenBuilt(_ => view.classGrade_SimpleInfo = stars);
+
+    private static Node Picture(CharacterInfoUI view) =>
+        Group(
+                "Picture",
+                Group(
+                        "IllustPanel",
+                        Group(
+                            "characterIllustpanel",
+                            Art("IllustBG").Size(LeftWidth - 16, PictureHeight - 16),
+                            Art("Illust").Size(PictureHeight - 40)
+                        )
+                    )
+                    .Clipped()
+                    .Size(LeftWidth - 16, PictureHeight - 16)
+                    .Out(out view.IllustPanel)
+                    .Out(out view.illustParent),
+                Group(
+                        "Skeleton",
+                        Group("BG", Art("IllustBG").Size(LeftWidth - 16, PictureHeight - 16)),
+                        Group("Holder").At(0, -PictureHeight / 2 + 40).Scaled(1.6f)
+                    )
+                    .Clipped()
+                    .Size(LeftWidth - 16, PictureHeight - 16)
+                    .Out(out view.skeletonParent),
+                Image("illustFrame1_tier1", "hero_frame_plain").Size(LeftWidth, PictureHeight),
+                Image("illustFrame2_tier1", "hero_frame_plain").Size(LeftWidth, PictureHeight).Alpha(0.5f).Hidden(),
+                Image("illustFrame1_tier2", "hero_frame3_2").Size(LeftWidth, PictureHeight).Hidden(),
+                Image("illustFrame2_tier2", "hero_frame3_2").Size(LeftWidth, PictureHeight).Alpha(0.5f).Hidden(),
+                Image("nameFrame2", "Slot_4_up_0").Size(LeftWidth - 120, 10).Pin(Pivot.Bottom, 0, 4),
+                Image("hero_frame1", "hero_frame4_1").Size(72).Pin(Pivot.TopLeft, -6, 6).Hidden(),
+                Image("hero_frame2", "hero_frame4_1").Size(72).Pin(Pivot.TopRight, 6, 6).Mirrored().Hidden(),
+                Row("GetCrystal", Icon("icon_crystal", 28), Caption("Label", Text("CHARINFO_GET_CRYSTAL")))
+                    .Framed("frame_pill")
+                    .Pad(10, 4)
+                    .Pin(Pivot.BottomLeft, 14, 16)
+                    .Out(out view.getCrystal)
+            )
+            .Size(LeftWidth, PictureHeight);
+}

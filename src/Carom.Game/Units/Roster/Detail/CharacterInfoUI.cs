@@ -1,0 +1,240 @@
+namespace Carom.Game.Units;
+
+/// <summary>
+/// Everything about one unit: its header, picture, stats and skills, and for the player's own units the buttons that
+/// grow, lock or place it. At most one is open; opening another closes it first.
+/// </summary>
+public sealed partial class CharacterInfoUI : Behaviour
+{
+    private const string TemplatePath = "Prefabs/CharacterInfoUI";
+
+    private static CharacterInfoUI? _instance;
+
+    public CharacterInfoBattleView battleView = null!;
+    public CharacterInfoManageView manageView = null!;
+    public CharacterInfoView infoView = null!;
+    public SceneObject BtnClose = null!;
+    public SceneObject PropertyIcon = null!;
+    public SceneObject SimpleInfoPanel = null!;
+    public SceneObject IllustPanel = null!;
+    public SceneObject StrengthFrame = null!;
+
+    public bool isManagement;
+    public bool unitArrange;
+    public int ultimate_skill_id;
+    public int ultimate_skill_lv;
+    public int[] passive_skill_id = [];
+    public int[] passive_skill_lv = [];
+    public ClassGradeStar? classGrade_SimpleInfo;
+    public SceneObject illustParent = null!;
+    public SceneObject skeletonParent = null!;
+    public SceneObject? getCrystal;
+
+    private float prevTimeScale = 1;
+
+    /// <summary>The time scale from before the popup that this one replaced, which is still to come back.</summary>
+    private float? inheritedTimeScale;
+
+    public delegate void ButtonClickDelegate(long charSrl);
+
+    public static CharacterInfoUI? instance
+    {
+        get => _instance;
+        set => _instance = value;
+    }
+
+    public long characterSrl { get; set; }
+
+    /// <summary>Kept for the screens that set it; the popup itself reads it nowhere.</summary>
+    public int aiCharacterSrl { get; set; }
+
+    public int characterID { get; set; }
+    public int strengthGrade { get; set; }
+    public ButtonClickDelegate? closeDelegate { get; set; }
+    public Action? swipeNextDelegate { get; set; }
+    public Action? swipePrevDelegate { get; set; }
+    public bool useFriendInfo { get; set; }
+
+    public float localPositionZ
+    {
+        set => CommonTools.SetLocalPosZ(Owner, value);
+    }
+
+    /// <summary>One of the player's units, or another player's unit record such as a friend's.</summary>
+    public static CharacterInfoUI? Show(
+        UserDB.UserOwnedCharacter character,
+        bool showMenuPanel,
+        bool _unitArrange,
+        ButtonClickDelegate? releaseDelegate,
+        ButtonClickDelegate? arrangeDelegate,
+        ButtonClickDelegate? closeDelegate,
+        Action? _swipeNextDelegate = null,
+        Action? _swipePrevDelegate = null
+    )
+    {
+        if (
+            SetBasicUI(character.characterID, character.strengthGrade, character.level, closeDelegate)
+                .OrNull()
+                ?.Get<CharacterInfoUI>()
+            is not { } popup
+        )
+            return null;
+        popup.SetupViewPanel(showMenuPanel, releaseDelegate, arrangeDelegate);
+        popup.SetCharacter(character, showMenuPanel, _unitArrange);
+        if (FETutorial.IsActive())
+            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.AppearCharacterInfoUI);
+        if (ConditionalTutorialController.IsActive())
+            TutorialManager.ClearCheck<ConditionalTutorialController>(
+                TutorialData.ClearCheckTiming.AppearCharacterInfoUI
+            );
+        return popup;
+    }
+
+    /// <summary>A unit known only by its id: a reward, a book entry, a tip.</summary>
+    public static CharacterInfoUI? Show(int characterid, int strengthgrade, int level, bool isIllustbookStyle)
+    {
+        if (SetBasicUI(characterid, strengthgrade, level, null).OrNull()?.Get<CharacterInfoUI>() is not { } popup)
+            return null;
+        popup.SetupViewPanel(false, null, null);
+        popup.SetCharacter(
+            characterid,
+            strengthgrade,
+            popup.GetDisplayLevel(characterid, level),
+            isIllustbookStyle,
+            1,
+            1
+        );
+        return popup;
+    }
+
+    /// <summary>An enemy, guest or boss.</summary>
+    public static CharacterInfoUI? Show(GameDB.GameAICharacter character)
+    {
+        if (
+            SetBasicUI(character.characterID, character.strengthGrade, character.level, null)
+                .OrNull()
+                ?.Get<CharacterInfoUI>()
+            is not { } popup
+        )
+            return null;
+        popup.SetupViewPanel(false, null, null);
+        popup.SetCharacter(character);
+        return popup;
+    }
+
+    /// <summary>A unit on the field of the running battle.</summary>
+    public static void Show(Character character, ButtonClickDelegate? closeDelegate)
+    {
+        if (
+            SetBasicUI(character.characterId, character.strengthGrade, character.level, closeDelegate)
+                .OrNull()
+                ?.Get<CharacterInfoUI>()
+            is not { } popup
+        )
+            return;
+        popup.SetupViewPanel(false, null, null);
+        popup.SetCharacter(character);
+    }
+
+    /// <summary>Closes the open popup and makes a fresh one under the interface camera.</summary>
+    public static SceneObject? SetBasicUI(
+        int characterid,
+        int strengthgrade,
+        int level,
+        ButtonClickDelegate? closeDelegate
+    )
+    {
+        var inherited = instance.OrNull()?.prevTimeScale;
+        Close();
+        var popup = CommonTools.AddChild<CharacterInfoUI>(
+            CommonTools.PopupParent(),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        if (popup == null)
+            return null;
+        popup.Init();
+        popup.inheritedTimeScale = inherited;
+        popup.closeDelegate = closeDelegate;
+        return popup.Owner;
+    }
+
+    /// <summary>Closes the open popup without calling its close callback.</summary>
+    public static void Close()
+    {
+        instance.OrNull()?.OnClose();
+        instance = null;
+    }
+
+    /// <summary>Makes the team buttons of the open popup show, without its release button.</summary>
+    public static void ShowArrangeMenu()
+    {
+        if (instance.OrNull() is not { } popup)
+            return;
+        popup.infoView.goArrangeMenu.SetActive(true);
+        popup.infoView.BtnRelease.SetActive(false);
+    }
+
+    public void Init()
+    {
+        if (instance == null)
+            instance = this;
+        if (classGrade_SimpleInfo == null)
+            classGrade_SimpleInfo = SimpleInfoPanel.Transform.Find("ClassGradeStar")?.Get<ClassGradeStar>();
+    }
+
+    /// <summary>Shows the management view for the player's own units with the menu, the battle view otherwise.</summary>
+    public void SetupViewPanel(
+        bool isManage,
+        ButtonClickDelegate? releaseDelegate,
+        ButtonClickDelegate? arrangeDelegate
+    )
+    {
+        manageView.Owner.SetActive(isManage);
+        battleView.Owner.SetActive(!isManage);
+        infoView = isManage ? manageView : battleView;
+        (infoView.releaseDelegate, infoView.arrangeDelegate) = (releaseDelegate, arrangeDelegate);
+    }
+
+    public void OnCloseClick(SceneObject? sender = null)
+    {
+        closeDelegate?.Invoke(characterSrl);
+        Close();
+    }
+
+    public void OnMagicDefenceHelpClick() => CommonTools.MessageBox(Localization.Localize("MAGIC_DEFENCE_HELP_MSG"));
+
+    public void OnDiscoverClose() => Owner.SetActive(false);
+
+    public void ClickDelegate(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            SceneMgr.instance.LoadLevel(SceneNames.PvE, push: false);
+    }
+
+    /// <summary>The last step before the popup goes; on the lobby the team grade may have changed.</summary>
+    public void OnClose()
+    {
+        if (SceneMgr.CurrentLevelName == SceneNames.MainMenu)
+            CommonTools.FindObectFromActiveScene<MainMenu>().OrNull()?.UpdateTeamGrade();
+        Owner.DetachAndDestroy();
+    }
+
+    protected override void OnWake() => Init();
+
+    protected override void OnStarted()
+    {
+        useFriendInfo = false;
+        (prevTimeScale, Time.Scale) = (inheritedTimeScale ?? Time.Scale, 1);
+    }
+
+    protected override void OnTeardown()
+    {
+        (closeDelegate, swipeNextDelegate, swipePrevDelegate) = (null, null, null);
+        // A popup that a newer one replaced has no say over the time scale or the open popup any more.
+        if (!ReferenceEquals(instance, this))
+            return;
+        Time.Scale = prevTimeScale;
+        instance = null;
+    }
+}

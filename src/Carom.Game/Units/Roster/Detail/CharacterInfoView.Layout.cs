@@ -1,0 +1,52 @@
+namespace Carom.Game.Units;
+
+public partial class CharacterInfoView
+{
+    private const float ViewWidth = 700;
+    private const float ScrollHeight = 440;
+
+    /// <summary>The tabs, the scrolled panels and the team buttons; the management view adds its own row of buttons.</summary>
+    public static Node Layout(string name, CharacterInfoView view, Node? menu) =>
+        Column(
+                name,
+                Row(
+                        TabButton("btnStats", Text("CHARINFO_TAB_STATS"), view, nameof(OnStatsClick))
+                            .Out(out view.btnStats),
+                        TabButton("btnSkills", Text("CHARINFO_TAB_SKILLS"), view, nameof(OnSkillsClick))
+                            .Out(out view.btnSkills),
+                        Spacer(),
+                        IconButton("BtnClassInfo", "Unit_CharacInfo_ClassIcon_6", view, nameof(OnClassInfoClick))
+                            .Size(52)
+                            .Out(out view.BtnClassInfo),
+                        IconButton("BtnRate", "star", view, nameof(OnRate)).Size(52).Out(out view.BtnRate)
+                    )
+                    .Gap(8)
+                    .Width(ViewWidth),
+                ScrollList(
+                        "Scroll",
+                        CharacterStatsInfo.Layout("StatInfo", out view.panelStatInfo),
+                        CharacterSkillsInfo.Layout("SkillInfo", out view.panelSkillInfoView)
+                    )
+                    .Size(ViewWidth, ScrollHeight)
+                    .Out(out view.draggable),
+                Row(
+                        Row(
+                                "ArrangeMenu",
+                                SecondaryButton("BtnArrange", Text("CHARINFO_ARRANGE"), view, nameof(OnArrangeClick))
+                                    .Small()
+                                    .Out(out view.BtnArrange),
+                                DangerButton("BtnRelease", Text("CHARINFO_RELEASE"), view, nameof(OnReleaseClick))
+                                    .Small()
+                                    .Out(out view.BtnRelease)
+                            )
+                            .Gap(8)
+                            .Out(out view.goArrangeMenu),
+                        Spacer(),
+                        menu ?? Space(0, Theme.SmallButtonHeight)
+                    )
+                    .Gap(8)
+                    .Width(ViewWidth)
+            )
+            .Gap(Theme.Gap)
+            .With(view);
+}

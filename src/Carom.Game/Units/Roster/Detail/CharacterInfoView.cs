@@ -1,0 +1,132 @@
+namespace Carom.Game.Units;
+
+/// <summary>The scrolling body of the unit detail popup: stats and skills, the jumps to them, and the team buttons.</summary>
+public partial class CharacterInfoView : Behaviour
+{
+    /// <summary>A skill or rune panel is brought up this far below the top of the view.</summary>
+    private const float JumpMargin = 35;
+
+    private const float JumpSpring = 13;
+
+    public CharacterStatsInfo panelStatInfo = null!;
+    public CharacterSkillsInfo panelSkillInfoView = null!;
+    public SceneObject btnStats = null!;
+    public SceneObject btnSkills = null!;
+    public SceneObject BtnClassInfo = null!;
+    public SceneObject? BtnDiscover;
+    public SceneObject BtnRate = null!;
+    public SceneObject goArrangeMenu = null!;
+    public SceneObject BtnArrange = null!;
+    public SceneObject BtnRelease = null!;
+    public ScrollView? draggable;
+
+    public CharacterInfoUI.ButtonClickDelegate? releaseDelegate { get; set; }
+    public CharacterInfoUI.ButtonClickDelegate? arrangeDelegate { get; set; }
+
+    private static CharacterInfoUI? Popup => CharacterInfoUI.instance.OrNull();
+
+    public void EnableReleaseBtn(bool enabled) => BtnRelease.SetActive(enabled);
+
+    public void EnableArrangeBtn(bool enabled) => goArrangeMenu.SetActive(enabled);
+
+    public void SetStatInfoUI(
+        int strengthGrade,
+        CharacterStats stats,
+        CharacterStats buffs,
+        CharacterStats runes,
+        GameDB.CharacterInfo characterInfo,
+        int level,
+        int expPercent
+    ) => panelStatInfo.SetStatInfoUI(strengthGrade, stats, buffs, runes, characterInfo, level, expPercent);
+
+    public void SetSkillInfoUI(
+        bool isManage,
+        int ultimate_skill_id,
+        int ultimate_skill_lv,
+        int[] passive_skill_id,
+        int[] passive_skill_lv
+    )
+    {
+        panelSkillInfoView.SetUltimateSkill(ultimate_skill_id, ultimate_skill_lv);
+        panelSkillInfoView.SetPassiveSkill(passive_skill_id, passive_skill_lv);
+    }
+
+    public virtual void SetConsumptionLockBtnIcon(bool consumption_lock) { }
+
+    public virtual void OnSkillsClick(SceneObject? sender = null)
+    {
+        ForceVerticalMoveTo(JumpMargin - panelSkillInfoView.Transform.LocalPosition.Y);
+        TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.MoveToSkillStrengthUI);
+    }
+
+    public void OnStatsClick(SceneObject? sender = null) =>
+        ForceVerticalMoveTo(panelStatInfo.Transform.LocalPosition.Y);
+
+    /// <summary>Scrolls the view so that a point of its content lies at the top, without running past the end.</summary>
+    public void ForceVerticalMoveTo(float posY)
+    {
+        if (draggable == null)
+            return;
+        draggable.verticalScrollBar.OrNull()?.Alpha = 1;
+        var content = draggable.bounds.Size.Y;
+        var clip = draggable.panel.ClipSize.Y;
+        if (clip > content - posY)
+            posY = content - clip;
+        var place = draggable.Transform.LocalPosition;
+        SpringPanel.Begin(draggable.Owner, place with { Y = posY }, JumpSpring);
+    }
+
+    public void OnReleaseClick(SceneObject? sender = null)
+    {
+        if (Popup.OrNull() is { } popup)
+            releaseDelegate?.Invoke(popup.characterSrl);
+    }
+
+    /// <summary>Materials are meant to be spent, so placing one in a team is asked about first.</summary>
+    public void OnArrangeClick(SceneObject? sender = null)
+    {
+        if (
+            Popup.OrNull() is not { } popup
+            || UserDB.instance.GetUserOwnedCharacter(popup.characterSrl) is not { } unit
+        )
+            return;
+        if (unit.characterInfo.IsMaterialSeries())
+            CommonTools.MessageBox(
+                Localization.Localize("MATERAIL_CHARACTER_ARRANGE_MSG"),
+                UIPopupType.YN,
+                OnArragePoup
+            );
+        else
+            ArrangeCharacter();
+    }
+
+    public void OnArragePoup(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            ArrangeCharacter();
+    }
+
+    public void ArrangeCharacter()
+    {
+        if (Popup.OrNull() is not { } popup || arrangeDelegate is null)
+            return;
+        arrangeDelegate(popup.characterSrl);
+        if (FETutorial.IsActive())
+            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.ClickArrangeBtn);
+    }
+
+    public void OnClassInfoClick(SceneObject? sender = null)
+    {
+        if (Popup.OrNull() is not { } popup)
+            return;
+        var info = CommonTools.AddChild<CharacterStrengthInfoEx>(popup.Owner, CharacterStrengthInfoEx.TemplatePath);
+        info.Init(popup.characterID, popup.strengthGrade);
+        info.Transform.LocalPosition = new(0, 0, popup.Transform.LocalPosition.Z - 150);
+    }
+
+    public void OnDiscoverClick(SceneObject? sender = null) => Unbuilt.Screen("DiscoverPanelChar");
+
+    public void OnRate(SceneObject? sender = null) => Unbuilt.Screen("CharacterRate");
+
+    protected override void OnTeardown() => (releaseDelegate, arrangeDelegate) = (null, null);
+}

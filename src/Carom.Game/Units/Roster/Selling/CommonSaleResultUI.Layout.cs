@@ -1,0 +1,36 @@
+namespace Carom.Game.Units;
+
+public partial class CommonSaleResultUI
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CommonSaleResultUI();
+        return Dialog(
+                "CommonSaleResultUI",
+                Text("SALE_RESULT_TITLE"),
+                DialogSize.Small,
+                Paragraph("DescLabel", out view.descLabel).Lines(2).Width(440),
+                Column(
+                        Pill("GoldInfo", Icon("icon_silver", 30), Amount("Label", out view.goldCountLabel).Width(140))
+                            .Out(out view.goldInfo),
+                        Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(80))
+                            .Out(out view.honorInfo),
+                        Pill(
+                                "StrengthStoneInfo",
+                                Icon("strengthstone_1", 28),
+                                Amount("Bronze", out view.bronzeStrengthStoneLabel).Width(44),
+                                Icon("strengthstone_2", 28),
+                                Amount("Silver", out view.silverStrengthStoneLabel).Width(44),
+                                Icon("strengthstone_3", 28),
+                                Amount("Gold", out view.goldStrengthStoneLabel).Width(44)
+                            )
+                            .Out(out view.strengthStoneInfo)
+                    )
+                    .Gap(8),
+                PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Carom.Game.Units;
+
+/// <summary>What a sale or a breaking down returned, once the server has answered.</summary>
+public sealed partial class CommonSaleResultUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/Common/CommonSaleResultUI";
+
+    private const float Lift = 50;
+
+    public SceneObject goldInfo = null!;
+    public SceneObject honorInfo = null!;
+    public SceneObject strengthStoneInfo = null!;
+    public Label goldCountLabel = null!;
+    public Label honorCountLabel = null!;
+    public Label bronzeStrengthStoneLabel = null!;
+    public Label silverStrengthStoneLabel = null!;
+    public Label goldStrengthStoneLabel = null!;
+    public Label descLabel = null!;
+
+    public static CommonSaleResultUI? instance { get; private set; }
+
+    public static CommonSaleResultUI Show(
+        CommonSellUI.SaleType type,
+        int gold,
+        int honor,
+        int bronze,
+        int silver,
+        int goldStones,
+        Transform? parent
+    )
+    {
+        Close();
+        var camera = CommonTools.PopupParent()!;
+        var popup = CommonTools.AddChild<CommonSaleResultUI>(camera, TemplatePath, applyChildTransfrom: true);
+        popup.Transform.LocalPosition = camera.Transform.LocalPosition with
+        {
+            Z = (parent.OrNull() ?? camera.Transform).LocalPosition.Z - Lift,
+        };
+        popup.UpdateInfo(type, gold, honor, bronze, silver, goldStones);
+        return popup;
+    }
+
+    public static void Close() => instance.OrNull()?.OnClose();
+
+    public void UpdateInfo(CommonSellUI.SaleType type, int gold, int honor, int bronze, int silver, int goldStones)
+    {
+        (bronzeStrengthStoneLabel.Text, silverStrengthStoneLabel.Text, goldStrengthStoneLabel.Text) = (
+            $"{bronze}",
+            $"{silver}",
+            $"{goldStones}"
+        );
+        if (type == CommonSellUI.SaleType.Character)
+        {
+            descLabel.Text = Localization.Localize("CHARACTER_SALE_RESULT_MSG");
+            strengthStoneInfo.SetActive(bronze + silver + goldStones > 0);
+            honorCountLabel.Text = $"{honor}";
+        }
+        else
+        {
+            honorInfo.SetActive(false);
+            goldInfo.SetActive(false);
+            descLabel.Text = Localization.Localize("WEAPON_DISASSEMBLE_RESULT_MSG");
+        }
+        goldCountLabel.Text = CommonTools.CostString(gold);
+    }
+
+    public void OnOk() => OnClose();
+
+    public void OnClose()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null;
+        Owner.DetachAndDestroy();
+    }
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnTeardown()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null;
+    }
+}

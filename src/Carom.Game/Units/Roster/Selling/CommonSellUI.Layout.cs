@@ -1,0 +1,58 @@
+namespace Carom.Game.Units;
+
+public partial class CommonSellUI
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CommonSellUI();
+        return Dialog(
+                "CommonSellUI",
+                Text("SELL_TITLE"),
+                DialogSize.Medium,
+                RewardSlot("Slot", out view.slot, 110),
+                Amount("NameLabel", out view.nameLabel).Width(560),
+                Paragraph("DescLabel", out view.descLabel).Lines(2).Width(600),
+                Returns(view),
+                Caption("RuneLabel", Text("SELL_RUNE_NOTE")).Tint(Theme.Teal).Width(600).Out(out view.runeLabel),
+                Well(
+                        "CautionPanel",
+                        Paragraph("CautionLabel", out view.cautionLabel)
+                            .FontSize(18)
+                            .Tint(Theme.Danger)
+                            .Lines(3)
+                            .Width(580)
+                    )
+                    .Out(out view.cautionPanel),
+                Row(
+                        PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClose)).With<BackButtonManager>(),
+                        DangerButton("OkButton", Text("SELL"), view, nameof(OnOk))
+                            .Child("Label", label => label.Out(out view.saleButtonLabel))
+                    )
+                    .Gap(Theme.WideGap)
+            )
+            .With(view)
+            .Build();
+    }
+
+    /// <summary>What the sale gives back: silver, honour, the three strength stones and rune shards.</summary>
+    private static Node Returns(CommonSellUI view) =>
+        Row(
+                Pill("GoldInfo", Icon("icon_silver", 30), Amount("Label", out view.goldCountLabel).Width(120))
+                    .Out(out view.goldInfo),
+                Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(70))
+                    .Out(out view.honorInfo),
+                Pill(
+                        "StrengthStoneInfo",
+                        Icon("strengthstone_1", 28),
+                        Amount("Bronze", out view.bronzeStrengthStoneLabel).Width(44),
+                        Icon("strengthstone_2", 28),
+                        Amount("Silver", out view.silverStrengthStoneLabel).Width(44),
+                        Icon("strengthstone_3", 28),
+                        Amount("Gold", out view.goldStrengthStoneLabel).Width(44)
+                    )
+                    .Out(out view.strengthStoneInfo),
+                Pill("RuneShardInfo", Icon("icon_rune", 30), Amount("ShardLabel").Width(80)).Out(out view.runeShardInfo)
+            )
+            .Gap(Theme.Gap);
+}

@@ -1,0 +1,49 @@
+namespace Carom.Game.Units;
+
+/// <summary>One level of a skill in the skill detail popup, with what an ultimate level needs of the unit.</summary>
+public sealed partial class CharacterSkillDetailInfoItem : Behaviour
+{
+    public const string TemplatePath = "Prefabs/CharacterSkillDetailInfoItem";
+    public const float RowWidth = 820;
+
+    private static readonly Color EvenRow = Color.FromBytes(208, 182, 152);
+
+    public Label level = null!;
+    public Label desc = null!;
+    public SceneObject selected = null!;
+    public Sprite bg = null!;
+
+    /// <summary>The text of a level: what it needs in red above its description.</summary>
+    public static string Describe(SkillCommonInfo skill)
+    {
+        if (!skill.IsUltimate)
+            return skill.desc;
+        var strength = GameDB.instance.GetSkillUpgradeInfo(skill.level)?.unlockCondition ?? 0;
+        var grade = skill.char_grade;
+        var needs = new List<string>(2);
+        if (strength >= 1)
+            needs.Add(Localization.LocalizeFormat("REQUIRE_CHARACTER_STRENGTH", strength));
+        if (grade >= 2)
+            needs.Add(Localization.LocalizeFormat("REQUIRE_CHARACTER_GRADE", grade));
+        return needs.Count == 0 ? skill.desc : $"[9B2837]({string.Join(" / ", needs)})[-]\n{skill.desc}";
+    }
+
+    public void SetHeight(int lines)
+    {
+        var height = CharacterSkillDetailInfoUI.LineHeight * lines;
+        bg.Size = new(RowWidth, height);
+        desc.Size = desc.Size with { Y = height - 8 };
+        desc.MaxLineCount = lines;
+        if (Get<BoxCollider>() is { } body)
+            body.Size = new(RowWidth, height, 1);
+    }
+
+    public void SetInfo(SkillCommonInfo skillInfo, bool isSelected)
+    {
+        selected.SetActive(isSelected);
+        if (skillInfo.level % 2 == 0)
+            bg.Color = EvenRow;
+        level.Text = $"Lv. {skillInfo.level}";
+        desc.Text = Describe(skillInfo);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Carom.Game.Units;
+
+public partial class CharacterSkillInfoPopupUI
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CharacterSkillInfoPopupUI();
+        return Dialog(
+                "CharacterSkillInfoPopupUI",
+                "",
+                DialogSize.Medium,
+                CharacterSkillInfoPrefab.Layout("SkillInfo", out view.SkillInfoUI, withButtons: false),
+                Paragraph("SkillDesc", out view.SkillDesc).Lines(3).Width(640),
+                PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk))
+                    .With<BackButtonManager>()
+                    .Out(out view.OkButton)
+            )
+            .Child("Title", title => title.Out(out view.TitleLabel))
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Carom.Game.Units;
+
+public partial class CharacterSkillInfoPrefab
+{
+    private const float SlotWidth = 660;
+    private const float SlotHeight = 92;
+
+    /// <summary>A skill in a row: its icon, name, level and description, and the buttons at the right.</summary>
+    public static Node Layout(string name, out CharacterSkillInfoPrefab slot, bool withButtons = true)
+    {
+        var view = slot = new CharacterSkillInfoPrefab();
+        return Group(
+                name,
+                Image("line", "divider").Size(SlotWidth - 40, 4).Pin(Pivot.Top, 0, -2),
+                Image("LockBG", "white_round").Size(SlotWidth, SlotHeight - 6).Tint(Theme.Ink).Alpha(0.5f).Hidden(),
+                Image("EmptyBG", "white_round").Size(SlotWidth, SlotHeight - 6).Tint(Theme.Ink).Alpha(0.3f).Hidden(),
+                Row(
+                        Group(
+                                "IconHolder",
+                                Image("SkillLevelBG", "frame_slot").Size(72),
+                                Icon("SkillIcon", out view.SkillIconSprite, "icon_attack", 56),
+                                Icon("Lock", "padlock", 36).Hidden(),
+                                Icon("Empty", "icon_lock", 30).Alpha(0.5f).Hidden(),
+                                Badge("NewMark", "N").Pin(Pivot.TopRight, 4, 4).Hidden().Out(out view.NewMark),
+                                Group("StrengthEffect", Halo("Glow", Theme.Gold.WithAlpha(0.6f), 110).Pulse())
+                                    .Hidden()
+                                    .Out(out view.StrengthEffect)
+                            )
+                            .Size(76),
+                        Column(
+                                Row(
+                                        Amount("SkillNameLabel", out view.SkillNameLabel).Width(300),
+                                        Caption("SKillLevelLabel", out view.SKillLevelLabel).Width(90)
+                                    )
+                                    .Gap(8),
+                                Paragraph("SkillDesc", out view.SkillDesc)
+                                    .FontSize(17)
+                                    .Lines(2)
+                                    .Width(withButtons ? 400 : 480)
+                            )
+                            .Gap(2)
+                            .Items(Pivot.Left),
+                        Spacer(),
+                        Column(
+                                IconButton("PreviewBtn", "icon_info", view, nameof(showPreviewSkillDescWindow))
+                                    .Size(40)
+                                    .Out(out view.previewBtn),
+                                withButtons
+                                    ? Group(
+                                            "BtnSet",
+                                            SecondaryButton(
+                                                    "LevelupButton",
+                                                    Text("SKILL_LEVEL_UP"),
+                                                    view,
+                                                    nameof(OnLevelUpBtnClick)
+                                                )
+                                                .Small(),
+                                            PrimaryButton(
+                                                    "OpenButton",
+                                                    Text("SKILL_OPEN"),
+                                                    view,
+                                                    nameof(OnOpenBtnClick)
+                                                )
+                                                .Small(),
+                                            Pill("MaxLevelMark", Caption("Label", Text("CHARINFO_MAX"))),
+                                            Icon("LockSKillButton", "padlock", 30).Hidden()
+                                        )
+                                        .Out(out view.btnSet)
+                                    : Space(0, 0)
+                            )
+                            .Gap(4)
+                            .Items(Pivot.Right)
+                    )
+                    .Gap(10)
+                    .Pad(10, 4)
+                    .Size(SlotWidth, SlotHeight)
+            )
+            .Size(SlotWidth, SlotHeight)
+            .With(view);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Carom.Game.Units;
+
+public partial class CharacterStrengthInfoEx
+{
+    private const float TableWidth = 720;
+    private const float RowHeight = 53;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CharacterStrengthInfoEx();
+        return Dialog(
+                "CharacterStrengthInfoEx",
+                Text("CLASS_STRENGTH_TITLE"),
+                DialogSize.Large,
+                Row(
+                        Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_0", 56),
+                        Icon("PropertyIcon", out view.propertyIcon, "element_fire", 32),
+                        Column(
+                                Heading("ClassName", out view.className).Width(300),
+                                Paragraph("ClassDesc", out view.classDesc).FontSize(17).Lines(2).Width(560)
+                            )
+                            .Items(Pivot.Left),
+                        Spacer(),
+                        IconButton("HelpButton", "icon_help", view, nameof(OnHelpButtonClick)).Size(48)
+                    )
+                    .Gap(Theme.Gap)
+                    .Width(TableWidth + 200),
+                Row(
+                        Amount("StrengthNum", out view.strengthNum).Width(80),
+                        Paragraph("StrengthDesc", out view.strengthDesc).FontSize(18).Lines(2).Width(TableWidth)
+                    )
+                    .Gap(Theme.Gap),
+                Group(
+                        "Header",
+                        Group("Texts")
+                            .Out(out var header)
+                            .With(out view.classSkillParamNameList, list => list.textRoot = null!)
+                    )
+                    .Size(TableWidth, 30)
+                    .WhenBuilt(_ => view.classSkillParamNameList.textRoot = header.Transform.Owner),
+                ScrollList(
+                        "Table",
+                        Group(
+                            "Rows",
+                            Group("Lines").Out(out view.tfLineRoot),
+                            GridShape("Grid", 1, TableWidth, RowHeight)
+                                .With<Grid>(grid =>
+                                    (grid.MaxPerLine, grid.CellWidth, grid.CellHeight) = (1, TableWidth, RowHeight)
+                                )
+                                .Out(out view.uiGrid)
+                        )
+                    )
+                    .Size(TableWidth, RowHeight * 5)
+                    .With<Panel>()
+                    .Out(out view.uiPanel),
+                StepRow("RowTemplate").Hidden().At(0, 3000).Out(out view.strengthInfoPrefab),
+                CloseButton(view, nameof(OnCloseClick)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+
+    /// <summary>One grade of the table: the texts go under "Texts" at the columns' places.</summary>
+    private static Node StepRow(string name)
+    {
+        var item = new CharacterStrengthStepItem();
+        return Group(name, Group("Texts").With(out item.stepTextList, list => { }))
+            .Size(TableWidth, RowHeight)
+            .With(item)
+            .WhenBuilt(root =>
+            {
+                item.stepTextList = root.Transform.Find("Texts")!.Owner.Get<CharacterStrengthStepTextList>()!;
+                item.stepTextList.textRoot = item.stepTextList.Owner;
+            });
+    }
+
+    [Template(LineTemplatePath)]
+    private static SceneObject LineLayout() =>
+        Image("CharacterStrengthLine", "divider").Size(TableWidth - 20, 4).Build();
+
+    [Template(CharacterStrengthStepTextList.LabelTemplatePath)]
+    private static SceneObject LabelLayout() => Amount("UILabel").Width(140).Build();
+}

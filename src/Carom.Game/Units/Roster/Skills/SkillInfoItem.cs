@@ -1,0 +1,114 @@
+namespace Carom.Game.Units;
+
+/// <summary>A skill's icon cell with its level, which can look locked or not yet open, and explains itself when tapped.</summary>
+public sealed partial class SkillInfoItem : Behaviour
+{
+    private const int TopLevel = GameDB.SkillInfo.TopLevel;
+    private const int TipWidth = 400;
+
+    private static readonly Color LockTint = Color.FromBytes(188, 149, 118);
+
+    public Sprite icon = null!;
+    public Label? level;
+    public SceneObject? usableLock;
+    public SceneObject? noOpenBG;
+    public Transform? tooltipPos;
+    public Label? skillNameLabel;
+
+    private int mLevel = -1;
+    private GameDB.SkillInfo _skillInfo;
+    private string skillName = "";
+
+    public int skillLv => mLevel;
+
+    public GameDB.SkillInfo SkillInfo => _skillInfo;
+
+    public void SetPassiveSkillInfo(int skillId, int _level, bool _lock) =>
+        SetSkillInfo(GameDB.instance.GetSkillInfo(skillId), _level, _lock);
+
+    public void SetSkillInfo(GameDB.SkillInfo info, int _level, bool _lock)
+    {
+        _skillInfo = info;
+        if (string.IsNullOrEmpty(info.name))
+        {
+            SetEmptySkill(false);
+            return;
+        }
+        icon.Owner.SetActive(true);
+        icon.SpriteName = info.icon;
+        if (level != null)
+        {
+            level.Owner.SetActive(true);
+            level.Text =
+                _level >= TopLevel || !info.enable_skill_strength
+                    ? "MAX"
+                    : Localization.LocalizeFormat("SKILL_LEVEL_DESC", Math.Max(_level, 1));
+        }
+        if (skillNameLabel != null)
+        {
+            skillNameLabel.Owner.SetActive(true);
+            skillNameLabel.Text = info.name;
+        }
+        (mLevel, skillName) = (_level, info.name);
+        if (usableLock == null)
+            return;
+        usableLock.SetActive(false);
+        if (_lock)
+        {
+            noOpenBG.OrNull()?.SetActive(true);
+            usableLock.SetActive(true);
+            usableLock.GetInChildren<Sprite>()?.Color = LockTint;
+        }
+        else if (_level >= 1)
+        {
+            noOpenBG.OrNull()?.SetActive(false);
+            level.OrNull()?.Owner.SetActive(true);
+        }
+        else
+            noOpenBG.OrNull()?.SetActive(info.id >= 1);
+    }
+
+    public void SetSkillInfo(GameDB.UltimateSkillInfo? info, int _level)
+    {
+        if (info is null)
+        {
+            SetEmptySkill(false);
+            return;
+        }
+        icon.SpriteName = info.icon;
+        mLevel = _level;
+        if (level != null)
+        {
+            var top = GameDB.instance.GetUltimateSkillMaxInfo(info.id)?.level ?? 1;
+            level.Text = mLevel >= top ? "MAX" : Localization.LocalizeFormat("SKILL_LEVEL_DESC", Math.Max(_level, 1));
+        }
+        skillName = GameDB.instance.GetUltimateSkillName(info);
+    }
+
+    public void SetEmptySkill(bool _lock)
+    {
+        noOpenBG.OrNull()?.SetActive(false);
+        icon.Owner.SetActive(false);
+        level.OrNull()?.Owner.SetActive(false);
+        Transform.Find("SkillLevelBG")?.Owner.SetActive(false);
+        Transform.Find("SkillIconEmpty")?.Owner.SetActive(true);
+        if (!_lock)
+            return;
+        Owner.SetActive(true);
+        usableLock.OrNull()?.SetActive(true);
+    }
+
+    public void SetVisible(bool flag)
+    {
+        icon.Owner.SetActive(flag);
+        level.OrNull()?.Owner.SetActive(flag);
+    }
+
+    public void OnClickSkill()
+    {
+        if (_skillInfo.id < 1 || tooltipPos == null)
+            return;
+        var desc = SkillHelper.MakeSkillDesc(mLevel, _skillInfo);
+        ToolTipMessage.SetMessage($"[FFFF24]{skillName}[-]\n{desc}", tooltipPos.Position, Pivot.Left, TipWidth);
+    }
+}

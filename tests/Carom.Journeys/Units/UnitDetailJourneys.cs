@@ -1,0 +1,77 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class UnitDetailJourneys
+{
+    private const string LockKey = "locked hero";
+
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void AHeroShowsItsStatsOpensASkillAndKeepsItsLock() => Journey.Run([ReadLockAndLearn, FindTheLockAgain]);
+
+    private static void ReadLockAndLearn(Journey game)
+    {
+        game.LogIn(account => account.Give(GiftType.SILVER, 60_000));
+        game.WaitForLobby();
+        game.Tap("Slot1/Touch");
+        var popup = game.WaitFor<CharacterInfoUI>();
+        game.Wait(0.8f);
+        var unit = User.GetUserOwnedCharacter(popup.characterSrl)!;
+        Assert.Equal(unit.characterInfo.name, game.TextOf("SimpleInfoPanel/NameLabel"));
+        Assert.EndsWith($"{unit.GetPowerStat()}", game.TextOf("ManageView/Scroll/StatInfo/StatLabels/Power"));
+        game.Screenshot("unit-detail");
+
+        game.Tap("ManageView/Menu/BtnConsumptionLock");
+        game.WaitUntil(() => User.GetUserOwnedCharacter(unit.characterSerial)!.consumption_lock);
+        Assert.Equal("bt_lock_on", game.WaitForObject("BtnConsumptionLock/Icon").Get<Sprite>()!.SpriteName);
+        game.Notes[LockKey] = unit.characterSerial;
+
+        game.Tap("ManageView/btnSkills");
+        game.Wait(1);
+        var silver = User.silver;
+        game.Tap("PassiveSkill_1/BtnSet/OpenButton");
+        AnswerTheBoxThatShows(game, "20,000");
+        var panel = game.WaitFor<SkillChangeResultUI>();
+        Assert.Equal(1, User.GetUserOwnedCharacter(unit.characterSerial)!.passive_skill_lv[1]);
+        Assert.Equal(silver - 20_000, User.silver);
+        game.Wait(0.5f);
+        game.Screenshot("unit-detail-new-skill");
+        game.Tap(panel.Transform.Find("BtnClose")?.Owner ?? panel.GetAllInChildren<ImageButton>()[0].Owner);
+        game.WaitUntil(() => SceneObject.FindFirst<SkillChangeResultUI>() == null);
+        Assert.False(game.WaitForObject("PassiveSkill_1/BtnSet/OpenButton").ActiveSelf);
+        game.OnServer(account => Assert.Equal(1, account.Player.Roster.Get(unit.characterSerial).PassiveLevels[1]));
+        game.Screenshot("unit-detail-skills");
+
+        game.Tap("PassiveSkill_1/PreviewBtn");
+        var levels = game.WaitFor<CharacterSkillDetailInfoUI>();
+        game.Wait(0.6f);
+        Assert.Equal(5, levels.ListGrid.GetAllInChildren<CharacterSkillDetailInfoItem>().Count);
+        game.Screenshot("unit-detail-skill-levels");
+        game.Back();
+        game.WaitUntil(() => SceneObject.FindFirst<CharacterSkillDetailInfoUI>() == null);
+
+        game.Tap("ManageView/BtnClassInfo");
+        var classes = game.WaitFor<CharacterStrengthInfoEx>();
+        game.Wait(0.6f);
+        Assert.Equal(CharacterHelper.MaxStrength(unit.characterInfo) + 1, classes.uiGrid.Transform.ChildCount);
+        game.Screenshot("unit-detail-class-table");
+    }
+
+    private static void FindTheLockAgain(Journey game)
+    {
+        game.LogIn();
+        var serial = (long)game.Notes[LockKey];
+        Assert.True(User.GetUserOwnedCharacter(serial)!.consumption_lock);
+        game.OnServer(account => Assert.True(account.Player.Roster.Get(serial).IsLocked));
+    }
+
+    private static void AnswerTheBoxThatShows(Journey game, string text)
+    {
+        UIPopup? Box() =>
+            SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.mainText.Contains(text, StringComparison.Ordinal));
+        game.WaitUntil(() => Box() != null, what: $"the box with {text}");
+        game.Tap(Box()!.messageBox.Transform.Find("SubmitButton")!.Owner);
+    }
+}

@@ -40,7 +40,7 @@ public sealed class UnitDetailJourneys
         game.Screenshot("unit-detail-new-skill");
         game.Tap(panel.Transform.Find("BtnClose")?.Owner ?? panel.GetAllInChildren<ImageButton>()[0].Owner);
         game.WaitUntil(() => SceneObject.FindFirst<SkillChangeResultUI>() == null);
-        Assert.False(game.WaitForObject("PassiveSkill_1/BtnSet/OpenButton").ActiveSelf);
+        Assert.False(game.WaitForObject("PassiveSkill_1").Transform.Find("BtnSet/OpenButton")!.Owner.ActiveSelf);
         game.OnServer(account => Assert.Equal(1, account.Player.Roster.Get(unit.characterSerial).PassiveLevels[1]));
         game.Screenshot("unit-detail-skills");
 
@@ -57,6 +57,41 @@ public sealed class UnitDetailJourneys
         game.Wait(0.6f);
         Assert.Equal(CharacterHelper.MaxStrength(unit.characterInfo) + 1, classes.uiGrid.Transform.ChildCount);
         game.Screenshot("unit-detail-class-table");
+    }
+
+    [Fact]
+    public void AReplacedPopupLeavesTheNewOneInChargeAndEachCopyShowsItsStrength() => Journey.Run([OpenTwice]);
+
+    private static void OpenTwice(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        var unit = User.GetAllUserOwnedCharacters()[0];
+        Time.Scale = 0.5f;
+        var first = CharacterInfoUI.Show(unit, true, false, null, null, null)!;
+        game.Wait(0.2f);
+        var second = CharacterInfoUI.Show(unit, true, false, null, null, null)!;
+        game.Wait(0.2f);
+        Assert.Null(first.OrNull());
+        Assert.Same(second, CharacterInfoUI.instance);
+        Assert.Equal(1, Time.Scale);
+
+        // Another copy of the same hero, at another strength.
+        second.SetCharacterBasicInfo(unit.characterID, 3, unit.level);
+        Assert.Equal("+3", game.TextOf("SimpleInfoPanel/StrengthLabel"));
+        second.SetCharacterBasicInfo(unit.characterID, 0, unit.level);
+        Assert.Equal("0", game.TextOf("SimpleInfoPanel/StrengthLabel"));
+
+        CharacterInfoUI.Close();
+        game.Wait(0.2f);
+        Assert.Null(CharacterInfoUI.instance);
+        Assert.Equal(0.5f, Time.Scale);
+        Time.Scale = 1;
+
+        CommonSellUI.Show(CommonSellUI.SaleType.Character, [unit.characterSerial], null, null);
+        var sale = CommonSellUI.Show(CommonSellUI.SaleType.Character, [unit.characterSerial], null, null);
+        game.Wait(0.2f);
+        Assert.Same(sale, CommonSellUI.instance);
     }
 
     private static void FindTheLockAgain(Journey game)

@@ -50,6 +50,11 @@ public sealed class UnitDetailTests : IDisposable
             ErrorCode.MalformedRequest,
             client.ErrorOf("openSkill", new { character_srl = hero, passive_skill_slot_idx = 3 })
         );
+        var stranger = server.SignInGuest().State<Roster>().Characters[0].Serial;
+        Assert.Equal(
+            ErrorCode.NotOwned,
+            client.ErrorOf("openSkill", new { character_srl = stranger, passive_skill_slot_idx = 2 })
+        );
         Assert.Equal(before - 20_000, client.State<Wallet>()[Currency.Silver]);
     }
 }

@@ -7,6 +7,8 @@ public partial class CharacterInfoUI
 
     private const string FigureHolder = "Holder";
 
+    private static readonly Vector2 StillRoom = new(LeftWidth - 16, PictureHeight - 16);
+
     /// <summary>Draws the header and the picture, unless the same character is shown already.</summary>
     public void SetCharacterBasicInfo(int characterid, int strengthgrade, int level)
     {
@@ -73,12 +75,18 @@ public partial class CharacterInfoUI
         }
 
         IllustPanel.Transform.Find("characterIllustpanel/IllustBG")?.Get<Picture>()?.Texture = backdrop;
-        if (IllustPanel.Transform.Find("characterIllustpanel/Illust")?.Get<Picture>() is { } still)
-            (still.Texture, still.Color) = (
-                bundles.LoadCharacterIllustAsset(characterInfo.illust_large),
-                characterInfo.GetIllustRGB()
-            );
+        if (IllustPanel.Transform.Find("characterIllustpanel/Illust")?.Get<Picture>() is not { } still)
+            return;
+        (still.Texture, still.Color) = (
+            bundles.LoadCharacterIllustAsset(characterInfo.illust_large),
+            characterInfo.GetIllustRGB()
+        );
+        if (still.Texture.OrNull() is { } texture)
+            still.Size = FitInto(texture.Size, StillRoom);
     }
+
+    /// <summary>The whole picture, as large as the panel lets it be: illustrations are drawn far larger than it.</summary>
+    private static Vector2 FitInto(Vector2 size, Vector2 room) => size * MathF.Min(room.X / size.X, room.Y / size.Y);
 
     public void UpdateFrame(int classGrade, CharacterExtData extData) =>
         new FrameUi(StrengthFrame.Transform).Show(extData);

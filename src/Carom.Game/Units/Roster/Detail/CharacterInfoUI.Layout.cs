@@ -7,6 +7,9 @@ public partial class CharacterInfoUI
     private const float ViewWidth = 700;
     private const float BodyHeight = 600;
 
+    /// <summary>A living portrait is this tall, about its middle.</summary>
+    private const float LivingPortraitHeight = 640;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -53,8 +56,8 @@ public partial class CharacterInfoUI
                 Image("nameBG", "white_round").Size(LeftWidth, 112).Alpha(0.35f),
                 Image("nameFrame1", "Slot_4_up_0").Size(LeftWidth, 112),
                 Row(
-                        Group(
-                            "ClassBadge",
+                        // Nameless, so that the icon is the header's own child, as the code looks it up.
+                        Overlay(
                             Image("classIconBG", "circle").Size(60),
                             Icon("ClassIcon", "Unit_CharacInfo_ClassIcon_0_Big", 44),
                             Image("classIconFrame", "hero_frame1_1").Size(72)
@@ -71,8 +74,7 @@ public partial class CharacterInfoUI
                             )
                             .Gap(4)
                             .Items(Pivot.Left),
-                        Group(
-                            "StrengthBadge",
+                        Overlay(
                             Image("strengthBG", "circle").Size(60),
                             Image("strengthLabelBG", "white_round").Size(52, 30),
                             Amount("StrengthLabel").FontSize(22).Width(50),
@@ -107,7 +109,7 @@ public partial class CharacterInfoUI
                 Group(
                         "Skeleton",
                         Group("BG", Art("IllustBG").Size(LeftWidth - 16, PictureHeight - 16)),
-                        Group("Holder").At(0, -PictureHeight / 2 + 40).Scaled(1.6f)
+                        Group("Holder").Scaled((PictureHeight - 16) / LivingPortraitHeight)
                     )
                     .Clipped()
                     .Size(LeftWidth - 16, PictureHeight - 16)

@@ -35,6 +35,8 @@ public sealed partial class CharacterInfoUI : Behaviour
     /// <summary>The time scale from before the popup that this one replaced, which is still to come back.</summary>
     private float? inheritedTimeScale;
 
+    private bool replacedByNewer;
+
     public delegate void ButtonClickDelegate(long charSrl);
 
     public static CharacterInfoUI? instance
@@ -145,6 +147,7 @@ public sealed partial class CharacterInfoUI : Behaviour
     )
     {
         var inherited = instance.OrNull()?.prevTimeScale;
+        instance.OrNull()?.replacedByNewer = true;
         Close();
         var popup = CommonTools.AddChild<CharacterInfoUI>(
             CommonTools.PopupParent(),
@@ -231,10 +234,10 @@ public sealed partial class CharacterInfoUI : Behaviour
     protected override void OnTeardown()
     {
         (closeDelegate, swipeNextDelegate, swipePrevDelegate) = (null, null, null);
-        // A popup that a newer one replaced has no say over the time scale or the open popup any more.
-        if (!ReferenceEquals(instance, this))
-            return;
-        Time.Scale = prevTimeScale;
-        instance = null;
+        // A popup that a newer one replaced hands its saved time scale on to it, and no longer names the open popup.
+        if (!replacedByNewer)
+            Time.Scale = prevTimeScale;
+        if (ReferenceEquals(instance, this))
+            instance = null;
     }
 }

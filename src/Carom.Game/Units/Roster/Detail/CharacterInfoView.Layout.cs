@@ -18,7 +18,7 @@ public partial class CharacterInfoView
                         IconButton("BtnClassInfo", "Unit_CharacInfo_ClassIcon_6", view, nameof(OnClassInfoClick))
                             .Size(52)
                             .Out(out view.BtnClassInfo),
-                        IconButton("BtnRate", "star", view, nameof(OnRate)).Size(52).Out(out view.BtnRate)
+                        IconButton("BtnRate", "star_gold", view, nameof(OnRate)).Size(52).Out(out view.BtnRate)
                     )
                     .Gap(8)
                     .Width(ViewWidth),

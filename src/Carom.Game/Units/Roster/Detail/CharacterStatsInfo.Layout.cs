@@ -11,7 +11,7 @@ public partial class CharacterStatsInfo
         return Row(
                 name,
                 Column(
-                        Group("CharSprite").Size(150, 150).With<AnimatedSprite>().With<UIAnimationCharacter>(),
+                        Figure("CharSprite", out _, 150),
                         Row(
                                 "STRENGTH",
                                 Caption("Title", Text("STRENGTH")),

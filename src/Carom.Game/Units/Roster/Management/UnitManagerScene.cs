@@ -97,6 +97,6 @@ public sealed partial class UnitManagerScene : Behaviour
     private void OpenUnit(UserDB.UserOwnedCharacter unit)
     {
         MemPlayerPrefsHelper.SetCharacterInfoUiSerial(unit.characterSerial);
-        CharacterInfoUI.Show(unit.characterID, unit.strengthGrade, unit.level, false);
+        CharacterInfoUI.Show(unit, true, false, null, null, null);
     }
 }

@@ -16,14 +16,11 @@ public partial class CommonSaleResultUI
                             .Out(out view.goldInfo),
                         Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(80))
                             .Out(out view.honorInfo),
-                        Pill(
-                                "StrengthStoneInfo",
-                                Icon("strengthstone_1", 28),
-                                Amount("Bronze", out view.bronzeStrengthStoneLabel).Width(44),
-                                Icon("strengthstone_2", 28),
-                                Amount("Silver", out view.silverStrengthStoneLabel).Width(44),
-                                Icon("strengthstone_3", 28),
-                                Amount("Gold", out view.goldStrengthStoneLabel).Width(44)
+                        CommonSellUI
+                            .StrengthStones(
+                                out view.bronzeStrengthStoneLabel,
+                                out view.silverStrengthStoneLabel,
+                                out view.goldStrengthStoneLabel
                             )
                             .Out(out view.strengthStoneInfo)
                     )

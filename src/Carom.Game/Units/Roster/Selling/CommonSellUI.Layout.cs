@@ -42,17 +42,25 @@ public partial class CommonSellUI
                     .Out(out view.goldInfo),
                 Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(70))
                     .Out(out view.honorInfo),
-                Pill(
-                        "StrengthStoneInfo",
-                        Icon("strengthstone_1", 28),
-                        Amount("Bronze", out view.bronzeStrengthStoneLabel).Width(44),
-                        Icon("strengthstone_2", 28),
-                        Amount("Silver", out view.silverStrengthStoneLabel).Width(44),
-                        Icon("strengthstone_3", 28),
-                        Amount("Gold", out view.goldStrengthStoneLabel).Width(44)
+                StrengthStones(
+                        out view.bronzeStrengthStoneLabel,
+                        out view.silverStrengthStoneLabel,
+                        out view.goldStrengthStoneLabel
                     )
                     .Out(out view.strengthStoneInfo),
                 Pill("RuneShardInfo", Icon("icon_rune", 30), Amount("ShardLabel").Width(80)).Out(out view.runeShardInfo)
             )
             .Gap(Theme.Gap);
+
+    /// <summary>The three strength stones that a sale gives back, each with its count.</summary>
+    internal static Node StrengthStones(out Label bronze, out Label silver, out Label gold) =>
+        Pill(
+            "StrengthStoneInfo",
+            Icon("strengthstone_1", 28),
+            Amount("Bronze", out bronze).Width(44),
+            Icon("strengthstone_2", 28),
+            Amount("Silver", out silver).Width(44),
+            Icon("strengthstone_3", 28),
+            Amount("Gold", out gold).Width(44)
+        );
 }

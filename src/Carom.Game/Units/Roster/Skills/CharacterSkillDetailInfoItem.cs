@@ -6,8 +6,6 @@ public sealed partial class CharacterSkillDetailInfoItem : Behaviour
     public const string TemplatePath = "Prefabs/CharacterSkillDetailInfoItem";
     public const float RowWidth = 820;
 
-    private static readonly Color EvenRow = Color.FromBytes(208, 182, 152);
-
     public Label level = null!;
     public Label desc = null!;
     public SceneObject selected = null!;
@@ -32,7 +30,8 @@ public sealed partial class CharacterSkillDetailInfoItem : Behaviour
     {
         var height = CharacterSkillDetailInfoUI.LineHeight * lines;
         bg.Size = new(RowWidth, height);
-        desc.Size = desc.Size with { Y = height - 8 };
+        selected.Get<Sprite>()?.Size = new(RowWidth, height);
+        // A label's size is its type size; its lines are what it may take.
         desc.MaxLineCount = lines;
         if (Get<BoxCollider>() is { } body)
             body.Size = new(RowWidth, height, 1);
@@ -42,7 +41,7 @@ public sealed partial class CharacterSkillDetailInfoItem : Behaviour
     {
         selected.SetActive(isSelected);
         if (skillInfo.level % 2 == 0)
-            bg.Color = EvenRow;
+            bg.Color = Theme.Indigo;
         level.Text = $"Lv. {skillInfo.level}";
         desc.Text = Describe(skillInfo);
     }

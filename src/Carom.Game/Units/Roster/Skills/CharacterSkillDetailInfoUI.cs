@@ -92,11 +92,12 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
             .Select(level => level.desc)
             .Aggregate("", (kept, desc) => desc.Length > kept.Length ? desc : kept);
         skillDesc_Line.Text = longest;
-        var lines = RowLines(longest.Length, skillDesc_Line.FontSize, skillDesc_Line.Size.X);
+        var lines = RowLines(longest.Length, skillDesc_Line.FontSize, skillDesc_Line.LineWidth);
 
         foreach (var level in levels)
             MakeItem(level, lines, skillInfo.level == level.level);
-        ListGrid.Transform.LocalPosition = new(0, 50 - 5 * lines, 0);
+        // The rows start at the top of the list, whatever their height.
+        ListGrid.Transform.LocalPosition = gridRest;
         ListGrid.CellHeight = LineHeight * lines;
         ListGrid.Reposition();
         ScrollToLevel(levels.Count, skillInfo.level);
@@ -121,7 +122,17 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
         Owner.DetachAndDestroy();
     }
 
-    protected override void OnWake() => instance = this;
+    /// <summary>Where the layout put the grid and its list: the offsets above are from there.</summary>
+    private Vector3 gridRest;
+
+    private Vector3 listRest;
+
+    protected override void OnWake()
+    {
+        instance = this;
+        gridRest = ListGrid.Transform.LocalPosition;
+        listRest = ListGrid.Transform.Parent?.LocalPosition ?? Vector3.Zero;
+    }
 
     protected override void OnTeardown()
     {
@@ -145,7 +156,7 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
         if (ListGrid.Transform.Parent?.Owner is not { } list || list.Get<ScrollView>() is null)
             return;
         var (row, offset) = ScrollTarget(rows, level);
-        var y = row * ListGrid.CellHeight - (offset ? ListGrid.Transform.LocalPosition.Y : 0);
-        SpringPanel.Begin(list, list.Transform.LocalPosition with { Y = y }, 13);
+        var y = MathF.Max(0, row * ListGrid.CellHeight - (offset ? ListGrid.CellHeight / 2 : 0));
+        SpringPanel.Begin(list, listRest + new Vector3(0, y, 0), 13);
     }
 }

@@ -19,7 +19,7 @@ public partial class CharacterSkillInfoPrefab
                                 "IconHolder",
                                 Image("SkillLevelBG", "frame_slot").Size(72),
                                 Icon("SkillIcon", out view.SkillIconSprite, "icon_attack", 56),
-                                Icon("Lock", "padlock", 36).Hidden(),
+                                Icon("Lock", "icon_lock", 36).Hidden(),
                                 Icon("Empty", "icon_lock", 30).Alpha(0.5f).Hidden(),
                                 Badge("NewMark", "N").Pin(Pivot.TopRight, 4, 4).Hidden().Out(out view.NewMark),
                                 Group("StrengthEffect", Halo("Glow", Theme.Gold.WithAlpha(0.6f), 110).Pulse())
@@ -63,7 +63,7 @@ public partial class CharacterSkillInfoPrefab
                                                 )
                                                 .Small(),
                                             Pill("MaxLevelMark", Caption("Label", Text("CHARINFO_MAX"))),
-                                            Icon("LockSKillButton", "padlock", 30).Hidden()
+                                            Icon("LockSKillButton", "icon_lock", 30).Hidden()
                                         )
                                         .Out(out view.btnSet)
                                     : Space(0, 0)

@@ -76,7 +76,7 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
         SkillNameLabel.Owner.SetActive(true);
         SkillNameLabel.Text = name;
         SKillLevelLabel.Owner.SetActive(true);
-        SKillLevelLabel.Text = level == max_level ? "MAX" : Localization.LocalizeFormat("SKILL_LEVEL_DESC", level);
+        SKillLevelLabel.Text = level == max_level ? "MAX" : SkillCommonInfo.LevelText(level);
         SkillDesc.Owner.SetActive(true);
         SkillDesc.Text = desc;
         previewBtn.SetActive(true);
@@ -146,9 +146,7 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
     private void ShowLevelAndIcon(GameDB.SkillInfo skillInfo, int level)
     {
         SKillLevelLabel.Owner.SetActive(true);
-        SKillLevelLabel.Text = skillInfo.enable_skill_strength
-            ? Localization.LocalizeFormat("SKILL_LEVEL_DESC", Math.Max(level, 1))
-            : "MAX";
+        SKillLevelLabel.Text = skillInfo.enable_skill_strength ? SkillCommonInfo.LevelText(Math.Max(level, 1)) : "MAX";
         SkillDesc.Owner.SetActive(false);
         SkillIconSprite.Owner.SetActive(true);
         SkillIconSprite.SpriteName = skillInfo.icon;

@@ -17,6 +17,8 @@ public partial class CharacterSkillsInfo
                         Image("BG", "frame_inset").Size(PanelWidth, 132).Pin(Pivot.Top).Alpha(0.6f),
                         Socket("Slots", PanelWidth, PassiveStep * UserDB.UserOwnedCharacter.PassiveSkillSlots)
                             .Pin(Pivot.Top)
+                            // The slots are placed down from the top.
+                            .Origin(Pivot.Top)
                             .Out(out view.passiveSkillRoot),
                         CharacterSkillInfoPrefab
                             .Layout("PassiveTemplate", out _)

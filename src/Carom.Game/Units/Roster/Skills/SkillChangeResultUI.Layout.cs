@@ -80,7 +80,7 @@ public partial class SkillChangeResultUI
                 Group(
                     "Effects",
                     Art("Light", out shown.light).Size(260).Alpha(0.8f),
-                    Image("Circle", out shown.circle, "white_ring").Size(150),
+                    Image("Circle", out shown.circle, "ring").Size(150),
                     Sparks("Particle", Theme.Gold, "star", new ParticleStyle { Rate = 6 }).With(out shown.particle)
                 ),
                 Group(

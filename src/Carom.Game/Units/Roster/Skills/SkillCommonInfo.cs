@@ -18,6 +18,9 @@ public sealed class SkillCommonInfo
     public SkillCategory skill_category;
     public int passiveSkillSlotIndex;
 
+    /// <summary>"Lv." and the level: the lobby shows the same text with the number after it, so it holds no slot for it.</summary>
+    public static string LevelText(int level) => Localization.Localize("SKILL_LEVEL_DESC") + level;
+
     public enum SkillCategory
     {
         Passive,

@@ -42,7 +42,7 @@ public sealed partial class SkillInfoItem : Behaviour
             level.Text =
                 _level >= TopLevel || !info.enable_skill_strength
                     ? "MAX"
-                    : Localization.LocalizeFormat("SKILL_LEVEL_DESC", Math.Max(_level, 1));
+                    : SkillCommonInfo.LevelText(Math.Max(_level, 1));
         }
         if (skillNameLabel != null)
         {
@@ -80,7 +80,7 @@ public sealed partial class SkillInfoItem : Behaviour
         if (level != null)
         {
             var top = GameDB.instance.GetUltimateSkillMaxInfo(info.id)?.level ?? 1;
-            level.Text = mLevel >= top ? "MAX" : Localization.LocalizeFormat("SKILL_LEVEL_DESC", Math.Max(_level, 1));
+            level.Text = mLevel >= top ? "MAX" : SkillCommonInfo.LevelText(Math.Max(_level, 1));
         }
         skillName = GameDB.instance.GetUltimateSkillName(info);
     }

@@ -6,7 +6,15 @@ public sealed partial class StageDescription
     private const float Distance = 3.2f;
 
     /// <param name="moreButtons">For the row that ends with the attack button.</param>
-    public static Node Layout(StageMap map, out StageDescription description, IEnumerable<Node> moreButtons)
+    /// <param name="details">
+    /// Takes the place of the grade, the missions and the rule button, for a map whose stages have none of them.
+    /// </param>
+    public static Node Layout(
+        StageMap map,
+        out StageDescription description,
+        IEnumerable<Node> moreButtons,
+        Node? details = null
+    )
     {
         var view = description = new StageDescription();
         return Column(
@@ -15,13 +23,23 @@ public sealed partial class StageDescription
                 Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center).Tappable(),
                 Title("BaseTitle", out view.title).FontSize(32).Width(600),
                 Icon("BaseIcon", out view.mapIcon, "icon_map_forest", 44).At(0, 0),
-                Row(view.GradeLayout(), view.RulesLayout(), view.MissionsLayout()).FillWidth(),
+                Row(
+                        details is null
+                            ? [view.GradeLayout(), view.RulesLayout(), view.MissionsLayout()]
+                            : [view.RulesLayout(), details]
+                    )
+                    .FillWidth(),
                 EnemyPreview.Layout(out view.enemies),
                 Row([
                         BattleTipButton.Layout(out view.battleTipBtn),
-                        PlainButton("BtnDetail", Text("CAMPAIGN_RULE"), view, nameof(OnOpenHelpHighscore))
-                            .Leading(Icon("icon_info", 32))
-                            .Out(out view.detailButton),
+                        .. details is null
+                            ?
+                            [
+                                PlainButton("BtnDetail", Text("CAMPAIGN_RULE"), view, nameof(OnOpenHelpHighscore))
+                                    .Leading(Icon("icon_info", 32))
+                                    .Out(out view.detailButton),
+                            ]
+                            : (Node[])[],
                         Spacer(),
                         .. moreButtons,
                         SecondaryButton("AutomaticBattleButton", Text("REPEAT_TITLE"), map, nameof(map.AutomaticBattle))

@@ -15,10 +15,12 @@ public sealed partial class StageDescription : Behaviour
     private Label title = null!;
     private Sprite mapIcon = null!;
     private Label winCondition = null!;
-    private SceneObject detailButton = null!;
-    private Sprite gradeSpot = null!;
-    private SceneObject stars = null!;
-    private SceneObject clearMark = null!;
+
+    // A plain description, for stages without grades or rules of their own, has none of these four.
+    private SceneObject? detailButton;
+    private Sprite? gradeSpot;
+    private SceneObject? stars;
+    private SceneObject? clearMark;
     private EnemyPreview enemies = null!;
     private Label apLabel = null!;
     private SceneObject autoMaticBattleBtn = null!;
@@ -65,7 +67,7 @@ public sealed partial class StageDescription : Behaviour
     {
         winCondition.Text = winConditionText.Replace(TurnPlaceholder, $"{turnLimit}");
         feature = Tables.GetMapFeatureInfo(mapFeatureId);
-        detailButton.SetActive(feature is { mapfeature_type: not (int)MapFeature.MAP_NO_LIMIT });
+        detailButton.OrNull()?.SetActive(feature is { mapfeature_type: not (int)MapFeature.MAP_NO_LIMIT });
     }
 
     public void ShowMissions(GameDB.BattleGradeCondition grading, int missionId)
@@ -85,6 +87,8 @@ public sealed partial class StageDescription : Behaviour
     public void ShowGrade(PvEManager.PointList point, GameDifficult difficulty)
     {
         var isCleared = point.type == PvEManager.PointType.Point_Cleared;
+        if (clearMark == null || gradeSpot == null || stars == null)
+            return;
         clearMark.SetActive(isCleared);
         MapPieces.ShowGrade(gradeSpot, stars, isCleared ? point.grade : -1, difficulty);
     }
@@ -102,6 +106,10 @@ public sealed partial class StageDescription : Behaviour
         customEventReward.UpdateRewardSlot(GiftType.ITEM, items.Max() > 0 ? items.Max() : first);
     }
 
+    /// <summary>What a field rule says, with the turns of its tornado filled in.</summary>
+    public static string RuleText(GameDB.MapFeatureInfo rule) =>
+        TornadoPeriod(rule) is { } period ? rule.desc.Replace(TurnPlaceholder, $"{period}") : rule.desc;
+
     private static int? TornadoPeriod(GameDB.MapFeatureInfo rule) =>
         rule switch
         {
@@ -111,13 +119,8 @@ public sealed partial class StageDescription : Behaviour
             _ => null,
         };
 
-    private void OnOpenHelpHighscore()
-    {
-        var text = TornadoPeriod(feature!) is { } period
-            ? feature!.desc.Replace(TurnPlaceholder, $"{period}")
-            : feature!.desc;
-        CommonTools.MessageBox(text, Localization.Localize("ENTER_CONDITION"));
-    }
+    private void OnOpenHelpHighscore() =>
+        CommonTools.MessageBox(RuleText(feature!), Localization.Localize("ENTER_CONDITION"));
 
     private void OnMapDescSlideEnd()
     {

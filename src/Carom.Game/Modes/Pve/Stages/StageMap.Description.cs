@@ -22,6 +22,9 @@ public abstract partial class StageMap
     protected Node DescriptionLayout(params IEnumerable<Node> moreButtons) =>
         StageDescription.Layout(this, out mapDesc, moreButtons);
 
+    /// <summary>"MapDesc" for stages without grades or missions: the details sit beside the goal.</summary>
+    protected Node PlainDescriptionLayout(Node details) => StageDescription.Layout(this, out mapDesc, [], details);
+
     protected void SlideDescriptionIn()
     {
         ChangeBackButtonFunction(Owner, nameof(CloseMapDesc));

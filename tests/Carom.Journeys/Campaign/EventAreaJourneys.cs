@@ -1,0 +1,109 @@
+using Carom.Game.Modes;
+using static Carom.Game.Modes.PvEManager;
+
+namespace Carom.Journeys;
+
+public sealed class EventAreaJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    private static PointType TypeOf(int stage) =>
+        SceneObject
+            .FindAll<EventAreaPoint>()
+            .Single(point => point.Owner.Name == EventAreaPoint.NamePrefix + stage)
+            .Type;
+
+    private static void OpenFromTheLobby(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        game.Tap("MenuAdventure");
+        game.WaitForMap();
+        game.TapAndWait("EventAreaButton");
+        game.WaitForScene(SceneNames.EventArea);
+        game.Wait(1);
+    }
+
+    [Fact]
+    public void ClearingTheFirstStageOpensTheSecondAndTheFirstRefusesAReplay() =>
+        Journey.Run(game =>
+        {
+            OpenFromTheLobby(game);
+            Assert.Equal([PointType.Point_Opened, PointType.Point_Lock], [TypeOf(1), TypeOf(2)]);
+            Assert.True(game.Shows(Localization.Localize("INGAME_SET_POSITION_REMAIN_TIME")));
+            game.Screenshot("event-area-trail");
+
+            game.TapAndWait("EventAreaPoint_2");
+            Assert.True(game.Shows(Localization.Localize("GUILD_DUNGEON_ENTER_MSG_1")));
+            game.TapAndWait("SubmitButton");
+
+            game.TapAndWait("EventAreaPoint_1");
+            game.Screenshot("event-area-stage");
+            game.OpenHelpers();
+            game.StartFromHelpers();
+            Assert.Equal(BattleSetupInfo.GameMode.EventArea, User.selectGameMode);
+            game.AutoPlayUntil(() => SceneMgr.CurrentLevelName == SceneNames.EventArea);
+            game.Wait(1);
+            game.DismissBoxes();
+
+            Assert.Equal([PointType.Point_Cleared, PointType.Point_Opened], [TypeOf(1), TypeOf(2)]);
+            game.Screenshot("event-area-after-stage-1");
+            game.TapAndWait("EventAreaPoint_1");
+            Assert.True(game.Shows(Localization.Localize("GUILD_DUNGEON_ENTER_MSG_0")));
+            Assert.False(game.CanTap("AttackButton"));
+            game.TapAndWait("SubmitButton");
+
+            game.TapAndWait("ShowRewardButton");
+            game.Screenshot("event-area-prizes");
+            game.Back();
+            game.Wait(0.8f);
+            game.TapAndWait("EventAreaPoint_2");
+            Assert.True(game.CanTap("AttackButton"));
+        });
+
+    /// <summary>Without an event, or outside its days, the screen says so and goes back to the lobby.</summary>
+    [Fact]
+    public void WithoutARunningEventTheScreenSendsThePlayerBack() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var running = User.selectEventAreaInfo!;
+
+            User.selectEventAreaInfo = null;
+            ExpectSentBack("GAMEERR_65103");
+
+            User.selectEventAreaInfo = running;
+            running.endDate = TimeTool.ServerNow.AddSeconds(-1);
+            ExpectSentBack("GAMEERR_421");
+            Assert.True(EventAreaMgr.IsRunning(running, running.endDate));
+
+            (string Key, object[] Values)[] remaining =
+            [
+                ("HOWLONG_DAY", [1]),
+                ("PVEMANAGER_REMAIN_TIMES", [24, 0]),
+                ("PVEMANAGER_REMAIN_TIMES", [1, 30]),
+                ("HOWLONG_MINUTE", [59]),
+            ];
+            Assert.Equal(
+                remaining.Select(shown =>
+                    Localization.Localize("INGAME_SET_POSITION_REMAIN_TIME")
+                    + " "
+                    + Localization.LocalizeFormat(shown.Key, shown.Values)
+                ),
+                ((double[])[25 * 60, 24 * 60, 90, 59]).Select(minutes =>
+                    EventAreaMgr.RemainingText(TimeSpan.FromMinutes(minutes))
+                )
+            );
+
+            void ExpectSentBack(string error)
+            {
+                SceneMgr.instance.LoadLevel(SceneNames.EventArea);
+                game.WaitForScene(SceneNames.EventArea);
+                game.Wait(1);
+                Assert.True(game.Shows(Localization.Localize(error)));
+                game.TapAndWait("SubmitButton");
+                game.WaitForScene(SceneNames.MainMenu);
+            }
+        });
+}

@@ -66,6 +66,7 @@ public sealed partial class RentalFriendCharacterUI
                                                         this,
                                                         nameof(DisplayFriendLeaderPanel)
                                                     )
+                                                    .Child("Label", label => label.Out(out labelTab0))
                                                     .Out(out tab_0),
                                                 TabButton(
                                                         "Tab1",
@@ -73,6 +74,7 @@ public sealed partial class RentalFriendCharacterUI
                                                         this,
                                                         nameof(DisplayGuildMercenaryPanel)
                                                     )
+                                                    .Child("Label", label => label.Out(out labelTab1))
                                                     .Out(out tab_1)
                                             )
                                             .Out(out Tab),

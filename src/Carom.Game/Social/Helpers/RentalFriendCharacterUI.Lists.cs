@@ -24,6 +24,8 @@ public sealed partial class RentalFriendCharacterUI
     private SceneObject friendRentalMsg = null!;
     private ImageButton tab_0 = null!;
     private ImageButton tab_1 = null!;
+    private Label labelTab0 = null!;
+    private Label labelTab1 = null!;
 
     /// <summary>The first helper that can be chosen and that the stage admits.</summary>
     public RentalFriendCharacterGridItem? GetArrangeableRentalFriend() =>
@@ -186,12 +188,13 @@ public sealed partial class RentalFriendCharacterUI
         InitializeMercenary();
     }
 
+    /// <summary>Marks a tab as the one shown: its button is the one that cannot be pressed.</summary>
     private void UpdateTabButton(int index)
     {
-        foreach (var (position, tab) in ((ImageButton[])[tab_0, tab_1]).Index())
-        {
-            tab.IsEnabled = position != index;
-            tab.GetInChildren<Label>(includeInactive: true)!.Color = tab.IsEnabled ? OtherTabTint : Color.White;
-        }
+        if (index is not (FriendTab or MercenaryTab))
+            return;
+        (tab_0.IsEnabled, tab_1.IsEnabled) = (index != FriendTab, index != MercenaryTab);
+        labelTab0.Color = tab_0.IsEnabled ? OtherTabTint : Color.White;
+        labelTab1.Color = tab_1.IsEnabled ? OtherTabTint : Color.White;
     }
 }

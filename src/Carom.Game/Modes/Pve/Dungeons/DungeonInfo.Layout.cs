@@ -1,0 +1,90 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class DungeonInfo
+{
+    [SceneLayout(SceneNames.DungeonInfo)]
+    private static SceneObject[] Layout()
+    {
+        var view = new DungeonInfo();
+        var screen = MenuScreen(
+            Text("MODE_DUNGEON"),
+            Scenery("BG", "Dungeon_BG_1"),
+            content:
+            [
+                Column(
+                        "DungeonInfo",
+                        Title("BaseTitle", out view.baseTitle).FontSize(36).Width(700),
+                        Row(
+                                Card(
+                                        "LeftTop_Stage_UnitGrade",
+                                        Fact(
+                                            "Stages",
+                                            Text("DUNGEON_STAGES"),
+                                            Amount("DungeonStageNum", out view.stageCount).Width(80)
+                                        ),
+                                        Fact(
+                                            "Mine",
+                                            Text("DUNGEON_MY_GRADE"),
+                                            Amount("MyTeamGrade", out view.myTeamGrade).Width(80)
+                                        ),
+                                        Fact(
+                                            "Enemy",
+                                            Text("DUNGEON_ENEMY_GRADE"),
+                                            Overlay(
+                                                Amount("EnemyTeamGrade", out view.enemyTeamGrade).Width(80),
+                                                Amount("EnemyTeamGradeInfinity", out view.enemyTeamGradeInfinity)
+                                                    .Width(80)
+                                            )
+                                        ),
+                                        Pill(
+                                                "NoAPDungeon",
+                                                Icon("icon_ap", 28),
+                                                Caption("Label", Text("DUNGEON_FREE_ENTRY"))
+                                            )
+                                            .Out(out view.noApDungeon)
+                                    )
+                                    .Gap(Theme.TightGap)
+                                    .Size(360, 300),
+                                Card(
+                                        "Enemies",
+                                        Heading("Title", Text("DUNGEON_LAST_ENEMIES")).FontSize(22),
+                                        Group("EnemySlots", EnemyPreview.Layout(out view.enemies).Scaled(0.6f))
+                                            .Size(520, 120),
+                                        BattleTipButton.Layout(out view.battleTipBtn)
+                                    )
+                                    .Size(560, 300),
+                                Card(
+                                        "Reward",
+                                        Heading("Title", Text("DUNGEON_REWARDS")).FontSize(22),
+                                        Column(
+                                            "VerticalLayout",
+                                            Row(
+                                                    "0_Grade",
+                                                    Icon("Star", "Icon_Star_0", 28),
+                                                    Amount("DungeonRewardGrade", out view.rewardGrade).Width(90)
+                                                )
+                                                .Out(out view.gradeRow),
+                                            Body("1_DungeonRewardType", out view.rewardType).Width(220)
+                                        ),
+                                        Column(
+                                            "MonthlyReward",
+                                            Caption("Label", Text("DUNGEON_MONTHLY_REWARD")),
+                                            RewardSlot("EnterRewardSlot", out view.monthlySlot, 80)
+                                        )
+                                    )
+                                    .Gap(Theme.TightGap)
+                                    .Size(280, 300)
+                            )
+                            .Gap(Theme.Gap)
+                    )
+                    .Fill()
+                    .Gap(Theme.Gap),
+            ],
+            actions: [PrimaryButton("StartButton", Text("DUNGEON_ENTER"), view, nameof(OnOpenDungeonStage)).Width(240)]
+        );
+        return [screen.With(view).Build()];
+    }
+
+    private static Node Fact(string name, Words caption, Node value) =>
+        Row(name, Caption("Label", caption).Width(220), value).FillWidth();
+}

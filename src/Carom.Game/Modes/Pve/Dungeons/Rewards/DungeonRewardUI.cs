@@ -1,0 +1,81 @@
+namespace Carom.Game.Modes;
+
+/// <summary>What a dungeon can give, one row per group of prizes, with the month's first-conquest prize last.</summary>
+public sealed class DungeonRewardUI : Behaviour
+{
+    public const string TemplatePath = "DungeonRewardUI";
+    private const float Depth = -40;
+
+    private Grid gridView = null!;
+
+    public static DungeonRewardUI? instance { get; private set; }
+
+    public static DungeonRewardUI Show(int dungeonID, SceneObject? parentUI)
+    {
+        if (instance != null)
+            Close();
+        var popup = CommonTools.AddChild<DungeonRewardUI>(
+            parentUI.OrNull() ?? CommonTools.PopupParent(),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        var place = popup.Transform.LocalPosition;
+        popup.Transform.LocalPosition = place with { Z = Depth };
+        instance = popup;
+        popup.UpdateReward(dungeonID);
+        return popup;
+    }
+
+    public static void Close()
+    {
+        instance.OrNull()?.OnClose();
+        instance = null;
+    }
+
+    public void UpdateReward(int dungeonID)
+    {
+        var tables = GameDB.instance;
+        if (
+            tables.GetDungeonInfo(dungeonID) is not { } info
+            || tables.GetDungeonDisplayRewardInfo(info.display_reward_popup_id) is not { } display
+        )
+            return;
+        foreach (var slot in display.rewardList)
+            addGridItem(slot);
+        NewRow().SetMonthlyRewardInfo(dungeonID);
+        gridView.Reposition();
+    }
+
+    public DungeonRewardItem addGridItem(GameDB.DungeonDisplayRewardSlot slot)
+    {
+        var row = NewRow();
+        row.SetInfo(slot);
+        return row;
+    }
+
+    public void OnClose() => Owner.Destroy();
+
+    protected override void OnTeardown()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private DungeonRewardItem NewRow() =>
+        CommonTools.AddChild<DungeonRewardItem>(gridView.Owner, DungeonRewardItem.TemplatePath);
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new DungeonRewardUI();
+        return Dialog(
+                "DungeonRewardUI",
+                Text("DUNGEON_REWARDS"),
+                DialogSize.Medium,
+                ScrollList("Rewards", ItemGrid("Grid", columns: 1, 660, 112).Out(out view.gridView)).Size(692, 380),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}

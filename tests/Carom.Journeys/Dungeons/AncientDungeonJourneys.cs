@@ -99,5 +99,81 @@ public sealed class AncientDungeonJourneys
             game.Wait(2);
             game.Screenshot("dungeon-quick-battle");
             Assert.Equal(102, Progress.clr_dungeon_progress);
+
+            // The give-up ends the replay under way, whichever dungeon the list last had selected.
+            OpenList(game);
+            UserDB.instance.selectedDungeonId = 8;
+            crystals = UserDB.instance.crystal;
+            game.TapAndWait("GiveupDungeon");
+            game.WaitForText(Localization.LocalizeFormat("DUNGEON_GIVEUP_CONFIRM", 10));
+            game.Tap("SubmitButton");
+            game.WaitUntil(() => Progress.clr_dungeon_progress == 0, 10);
+            Assert.Equal(crystals - 10, UserDB.instance.crystal);
+        });
+
+    [Fact]
+    public void TheGatesAndTheFirstPageFollowTheProgressRecord() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            OpenList(game);
+            var list = SceneObject.FindAll<DungeonList>().Single();
+            const DungeonButton.DungeonState Open = DungeonButton.DungeonState.UNLOCK_CLEARED;
+            const DungeonButton.DungeonState Playing = DungeonButton.DungeonState.NOW_PLAYING;
+            const DungeonButton.DungeonState Closed = DungeonButton.DungeonState.LOCK_NOTOPEN_YET;
+            const DungeonButton.DungeonState Other = DungeonButton.DungeonState.LOCK_OTHER_PLAYING;
+            const DungeonButton.DungeonState Replayed = DungeonButton.DungeonState.LAST_PLAYING;
+            foreach (
+                var (prog, replay, states) in new (int, int, DungeonButton.DungeonState[])[]
+                {
+                    (302, 0, [Open, Open, Playing, Closed, Closed, Closed]),
+                    (400, 205, [Other, Replayed, Other, Playing, Closed, Closed]),
+                    (0, 0, [Open, Open, Open, Open, Open, Open]),
+                }
+            )
+            {
+                (Progress.dungeon_progress, Progress.clr_dungeon_progress) = (prog, replay);
+                list.UpdateRegion();
+                Assert.Equal(states, Enumerable.Range(1, 6).Select(id => Gate(id).state));
+            }
+            Assert.Equal(2, UserDB.instance.selectedDungeonId);
+
+            foreach (
+                var (prog, replay, selected, discovered, page) in new[]
+                {
+                    (0, 0, -1, -1, 2),
+                    (1405, 0, -1, -1, 3),
+                    (400, 205, 9, -1, 1),
+                    (400, 0, 9, -1, 2),
+                    (400, 205, 1, 8, 2),
+                }
+            )
+            {
+                (Progress.dungeon_progress, Progress.clr_dungeon_progress) = (prog, replay);
+                (UserDB.instance.selectedDungeonId, list.discoverdungeonid) = (selected, discovered);
+                Assert.Equal(page, list.FirstPage());
+            }
+
+            UserDB.instance.resetDungeonCount = 4;
+            Assert.Equal(100, DungeonList.ResetPrice());
+            UserDB.instance.resetDungeonCount = 6;
+            Assert.Equal(200, DungeonList.ResetPrice());
+
+            Assert.Equal(
+                Localization.LocalizeFormat("HOWLONG_TIME", 1),
+                DungeonResetInfo.RemainText(new DateTime(2026, 12, 31, 22, 30, 0))
+            );
+            Assert.Equal(
+                Localization.LocalizeFormat("HOWLONG_DAY", 2),
+                DungeonResetInfo.RemainText(new DateTime(2026, 12, 29, 22, 30, 0))
+            );
+
+            // Page 2 shows the map mirrored.
+            list.ChangeDungeonPage(2);
+            game.Step(2);
+            Assert.Contains(SceneObject.FindAll<DungeonButton>(), point => point.Owner.Name == "Region_7");
+            Assert.Equal(-1, MathF.Sign(game.WaitForObject("Map").Transform.LocalScale.X));
+            game.Screenshot("dungeon-list-page-2");
         });
 }

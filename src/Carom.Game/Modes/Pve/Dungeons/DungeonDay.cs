@@ -41,12 +41,38 @@ public abstract class DungeonDay : Behaviour
     protected virtual void OnDayOver() =>
         CommonTools.MessageBox(Localization.Localize("DUNGEON_DAY_OVER_POPUP_MSG"), OnRequestDungeonProgress);
 
+    /// <summary>Up to five kinds of enemy, in the table's order; a press on one shows its details.</summary>
     protected static void FillEnemies(EnemyPreview slots, List<long> enemies)
     {
         long[] shown = [.. enemies.Where(serial => serial > 0).Take(5)];
         for (var slot = 0; slot < 5; slot++)
-            slots.Show(slot, shown.ElementAtOrDefault(slot), isLeader: false);
+        {
+            var serial = shown.ElementAtOrDefault(slot);
+            slots.Show(slot, serial, isLeader: false);
+            if (slots.Owner.Transform.Find($"UnitArrangeSlotItem_{slot + 1}") is { } item)
+                EventListener.Get(item.Owner).Clicked = _ => OnSlotClick(CharacterHelper.FindAICharacter(serial));
+        }
     }
+
+    protected static void OnSlotClick(GameDB.GameAICharacter? enemy)
+    {
+        if (enemy != null)
+            CharacterInfoUI.Show(enemy);
+        else
+            CommonTools.ShortWarningMsg(
+                Localization.Localize("UNITMANAGERSCENE_MSG02"),
+                EventCamera.CurrentTouch.Position
+            );
+    }
+
+    /// <summary>The heroes that players bring here most.</summary>
+    protected virtual int PopularityCategory => User.selectedDungeonId;
+
+    protected void OnClickHeroPopularity() =>
+        Unbuilt.Screen($"HeroPopularityPopup {Battle.BattleSetupInfo.GameMode.Dungeon} {PopularityCategory}");
+
+    protected static Node HeroPopularityButton(DungeonDay view) =>
+        IconButton("HeroPopularity", "icon_hero", view, nameof(OnClickHeroPopularity));
 
     protected void Back() => SceneMgr.instance.BackToLastLevel();
 

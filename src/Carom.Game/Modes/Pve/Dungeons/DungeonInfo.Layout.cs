@@ -80,7 +80,11 @@ public sealed partial class DungeonInfo
                     .Fill()
                     .Gap(Theme.Gap),
             ],
-            actions: [PrimaryButton("StartButton", Text("DUNGEON_ENTER"), view, nameof(OnOpenDungeonStage)).Width(240)]
+            actions:
+            [
+                HeroPopularityButton(view),
+                PrimaryButton("StartButton", Text("DUNGEON_ENTER"), view, nameof(OnOpenDungeonStage)).Width(240),
+            ]
         );
         return [screen.With(view).Build()];
     }

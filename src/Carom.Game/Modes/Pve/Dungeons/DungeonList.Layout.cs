@@ -8,7 +8,7 @@ public sealed partial class DungeonList
         var view = new DungeonList();
         var screen = MenuScreen(
             Text("MODE_DUNGEON"),
-            Backdrop("BG").Out(out view.bg),
+            Group("Map", Backdrop("BG").Out(out view.bg)).Fill().Pin(Pivot.Center).Out(out view.mirror),
             content:
             [
                 Group("DungeonList").Out(out view.dungeonList),
@@ -30,6 +30,7 @@ public sealed partial class DungeonList
             ],
             actions:
             [
+                HeroPopularityButton(view),
                 Button(
                         "Reset",
                         ButtonLook.Secondary,

@@ -19,6 +19,9 @@ public sealed partial class DungeonList : DungeonDay
     public int maxdungeon = 6;
 
     private Picture bg = null!;
+
+    /// <summary>Holds the picture, which keeps its own scale fitted to the screen.</summary>
+    private SceneObject mirror = null!;
     private SceneObject beforeButton = null!;
     private SceneObject nextButton = null!;
     private SceneObject resetInfo = null!;
@@ -99,9 +102,9 @@ public sealed partial class DungeonList : DungeonDay
         }
 
         bg.Texture = AssetBundleManager.instance.LoadBackgroundImage(picture ?? NoDungeonBackground);
-        var scale = bg.Transform.LocalScale;
+        var scale = mirror.Transform.LocalScale;
         var width = MathF.Abs(scale.X) * (page == MirroredPage ? -1 : 1);
-        bg.Transform.LocalScale = new(width, scale.Y, 1);
+        mirror.Transform.LocalScale = new(width, scale.Y, 1);
         nextButton.SetActive(page < LastPage);
         beforeButton.SetActive(page > 1);
     }
@@ -247,6 +250,8 @@ public sealed partial class DungeonList : DungeonDay
         CommonTools.LockInputForUI();
         StartRoutine(NetworkManager.instance.RequestDungeonProgress(OnUpdateDungeonProgress));
     }
+
+    protected override int PopularityCategory => -1;
 
     protected override void LeaveAfterDayOver() => SceneMgr.instance.LoadLevel(SceneNames.DungeonList, push: false);
 }

@@ -76,6 +76,7 @@ public sealed partial class DungeonStage
             ],
             actions:
             [
+                HeroPopularityButton(view),
                 Button(
                         "AutoBattleButton",
                         ButtonLook.Secondary,

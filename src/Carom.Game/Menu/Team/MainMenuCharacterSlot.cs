@@ -69,7 +69,7 @@ public sealed partial class MainMenuCharacterSlot : Behaviour
         if (userCharacterInfo is not null)
             CharacterInfoUI.Show(userCharacterInfo, true, false, null, null, null);
         else if (lockPanel.ActiveSelf)
-            Unbuilt.Screen("UnitOpenNewSlotRewards");
+            UnitOpenNewSlotRewards.Show(slotIndex + 1);
         else
             SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene);
     }

@@ -27,7 +27,7 @@ public partial class NetworkManager
         Post("setUserDefenseUnit", OnResult, ("unitIdx", unitIdx), DefenseTeamUse);
 
     public IEnumerator RequestOpenNewSlot(ResultHandler? OnResult) =>
-        After(LockInput, PostOnce("openNewSlot", OnResult));
+        After(LockInput, PostOnce("openNewSlot", OnResult, TeamUse));
 
     public IEnumerator RequestSetCharacterSlotExpand(ResultHandler? OnResult) =>
         Post("setCharacterSlotExpand", OnResult);

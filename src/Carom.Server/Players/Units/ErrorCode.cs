@@ -4,4 +4,7 @@ internal static partial class ErrorCode
 {
     /// <summary>A hero in a team, locked, or defending cannot be sold.</summary>
     public const int CannotSell = 90061;
+
+    /// <summary>No team slot has opened that still holds its hero.</summary>
+    public const int NoNewSlot = 121;
 }

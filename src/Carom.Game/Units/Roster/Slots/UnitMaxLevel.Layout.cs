@@ -1,0 +1,15 @@
+namespace Carom.Game.Units;
+
+public sealed partial class UnitMaxLevel
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout() =>
+        Group(
+                "UnitMaxLevel",
+                Image("bg", "frame_pill").Size(64, 26).Tint(Theme.Gold),
+                Caption("Max", Text("UNIT_MAX_LEVEL")).FontSize(14).At(0, 20),
+                Amount("Label", "").FontSize(16).Width(56)
+            )
+            .With(new UnitMaxLevel())
+            .Build();
+}

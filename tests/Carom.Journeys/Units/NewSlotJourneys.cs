@@ -1,0 +1,89 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class NewSlotJourneys
+{
+    private const int FourthSlotHero = 1630;
+
+    [Fact]
+    public void AnOpenedSlotGivesItsHeroAndALockedOneShowsWhatItGives() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Player.Flags.Set(AccountFlags.NewTeamSlot, 4, account.Context.Now));
+            game.Answer("INCREASE_CHAR_SLOT");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.Step(2);
+
+            var card = SceneObject.FindFirst<UnitManagerScene>()!.unitInventory.GetUnitInvenItemList()[0].ui!;
+            UnitOpenNewSlot.Show(card.Transform.Position);
+            game.Screenshot("new-slot-pointer");
+            game.Tap("NewSlot/OpenButton");
+            game.WaitUntil(() => SceneObject.FindFirst<UnitOpenNewSlot>() == null);
+            var hero = UserDB.instance.GetAllUserOwnedCharacters().Single(unit => unit.characterID == FourthSlotHero);
+            Assert.Equal(hero.characterSerial, UserDB.instance.GetCharacterSlotInfo()[3]);
+            Assert.Equal(0, UserDB.instance.universalInfo.openNewSlotIndex);
+            game.OnServer(account =>
+            {
+                Assert.Equal(hero.characterSerial, account.Player.Teams.Slots[0][3]);
+                Assert.Equal(0, account.Player.Flags.Find(AccountFlags.NewTeamSlot)!.Value);
+            });
+
+            game.Back();
+            game.WaitForLobby();
+            var locked = SceneObject.FindAll<MainMenuCharacterSlot>().First(slot => slot.lockPanel.ActiveSelf);
+            game.Tap(locked);
+            var preview = game.WaitFor<UnitOpenNewSlotRewards>();
+            Assert.Equal(
+                GameDB.instance.GetSlotOpenRewards(locked.slotIndex + 1),
+                preview.unitInfos.Select(card => card.CharacterID)
+            );
+            Assert.False(preview.leftButton.ActiveSelf || preview.rightButton.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("new-slot-rewards");
+            game.Tap(preview.Transform.Find("OkButton")!.Owner);
+            game.WaitUntil(() => SceneObject.FindFirst<UnitOpenNewSlotRewards>() == null);
+        });
+
+    [Fact]
+    public void AnExpandButtonInABoxBringsTheBoxBackWhenThePurchaseIsNotMade() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var box = CommonTools.MessageBox(Localization.Localize("HELPERCLASS_MSG18"), UIPopupType.YN);
+            var button = box.messageBox.Transform.Find("SubmitButton")!;
+            // An expand button sits three levels below its box, as the box's own buttons' labels do.
+            var expand = new SceneObject("Expand").Add<ExpandSlot>();
+            expand.Transform.SetParent(button);
+            var holder = box.Owner;
+            game.Step(2);
+
+            var room = UserDB.instance.characterSlotCount;
+            UserDB.instance.characterSlotCount = InvenExpandUI.MostSlots;
+            expand.OnClick();
+            Assert.True(holder.ActiveSelf);
+            Press(game, box, "SubmitButton");
+            UserDB.instance.characterSlotCount = room;
+            game.Screenshot("expand-slot-refused");
+
+            expand.OnClick();
+            Assert.False(holder.ActiveSelf);
+            Press(game, box, "CancelButton");
+            game.WaitUntil(() => holder.ActiveSelf);
+
+            expand.OnClick();
+            Press(game, box, "SubmitButton");
+            game.WaitUntil(() => UserDB.instance.characterSlotCount > room);
+            Assert.True(holder == null);
+        });
+
+    /// <summary>Presses a button of the box that came over the one holding the expand button.</summary>
+    private static void Press(Journey game, UIPopup box, string button)
+    {
+        UIPopup? Other() => SceneObject.FindAll<UIPopup>().LastOrDefault(other => other != box);
+        game.WaitUntil(() => Other() != null);
+        var other = Other()!;
+        game.Tap(other.messageBox.Transform.Find(button)!.Owner);
+        game.WaitUntil(() => other == null);
+    }
+}

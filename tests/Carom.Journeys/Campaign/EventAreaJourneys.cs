@@ -61,6 +61,68 @@ public sealed class EventAreaJourneys
             Assert.True(game.CanTap("AttackButton"));
         });
 
+    /// <summary>Progress kept by the server decides the trail: halfway the lines beyond the open stage are dim, at the end a crown.</summary>
+    [Fact]
+    public void TheTrailFollowsTheProgressToItsCrown() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+
+            Visit(lastCleared: 4);
+            Assert.Equal(
+                [
+                    .. Enumerable.Repeat(PointType.Point_Cleared, 5),
+                    PointType.Point_Opened,
+                    .. Enumerable.Repeat(PointType.Point_Lock, 4),
+                ],
+                Enumerable.Range(1, EventAreaMgr.StageCount).Select(TypeOf)
+            );
+            Assert.Equal(
+                [.. Enumerable.Repeat("eventarea_line", 6), .. Enumerable.Repeat("eventarea_line_lock", 3)],
+                Enumerable
+                    .Range(1, EventAreaMgr.StageCount - 1)
+                    .Select(line =>
+                        SceneObject.FindAll<Sprite>().Single(sprite => sprite.Owner.Name == $"Node_{line}").SpriteName
+                    )
+            );
+            Assert.True(game.CanTap("LastRewardSlot"));
+
+            Visit(lastCleared: EventAreaMgr.StageCount - 1);
+            Assert.All(
+                Enumerable.Range(1, EventAreaMgr.StageCount),
+                stage => Assert.Equal(PointType.Point_Cleared, TypeOf(stage))
+            );
+            Assert.False(game.CanTap("LastRewardSlot"));
+            Assert.True(
+                SceneObject
+                    .FindAll<Sprite>()
+                    .Single(sprite => sprite.Owner.Name == "Sprite" && sprite.SpriteName == "icon_crown")
+                    .IsActiveAndEnabled
+            );
+            game.Screenshot("event-area-all-cleared");
+
+            void Visit(int lastCleared)
+            {
+                User.universalInfo.Update(
+                    new UserUniversalInfo
+                    {
+                        eventId = UserUniversalInfo.Event.UNIVERSAL_EVENT_AREA_PROGRESS,
+                        type = User.selectEventAreaInfo!.event_srl,
+                        param1 = lastCleared,
+                    }
+                );
+                if (SceneMgr.CurrentLevelName == SceneNames.EventArea)
+                {
+                    SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+                    game.WaitForLobby();
+                }
+                SceneMgr.instance.LoadLevel(SceneNames.EventArea);
+                game.WaitForScene(SceneNames.EventArea);
+                game.Wait(1);
+            }
+        });
+
     /// <summary>Without an event, or outside its days, the screen says so and goes back to the lobby.</summary>
     [Fact]
     public void WithoutARunningEventTheScreenSendsThePlayerBack() =>

@@ -56,8 +56,11 @@ public sealed class SellingJourneys
                 Assert.DoesNotContain(account.Player.Roster.Characters, unit => sold.Contains(unit.Serial))
             );
             Assert.Equal(Localization.LocalizeFormat("SELL_CHARACTER_COUNT", 0), game.TextOf("UnitSellingUI/Count"));
+            game.WaitFor<CommonSaleResultUI>();
+            game.Wait(0.5f);
             game.Screenshot("selling-sold");
-            Confirm(game);
+            game.Tap(CommonSaleResultUI.instance!.Transform.Find("OkButton")!.Owner);
+            game.WaitUntil(() => SceneObject.FindFirst<CommonSaleResultUI>() == null);
 
             var room = UserDB.instance.characterSlotCount;
             game.Tap("ExpandButton");
@@ -119,7 +122,11 @@ public sealed class SellingJourneys
     private static void Sell(Journey game)
     {
         game.Tap("UnitSellingUI/SellingButton");
-        Confirm(game);
+        game.WaitFor<CommonSellUI>();
+        game.Wait(0.5f);
+        game.Screenshot("selling-confirm");
+        game.Tap(CommonSellUI.instance!.Transform.Find("OkButton")!.Owner);
+        game.WaitUntil(() => SceneObject.FindFirst<CommonSellUI>() == null);
     }
 
     /// <summary>Presses yes, or OK, on the newest message box.</summary>

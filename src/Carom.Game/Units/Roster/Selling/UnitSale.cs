@@ -39,5 +39,13 @@ public readonly record struct UnitSale(int Silver, int BronzeStones, int SilverS
     }
 
     public void Show() =>
-        CommonTools.MessageBox(Localization.LocalizeFormat("SELL_RESULT_MSG", CommonTools.CostString(Silver)));
+        CommonSaleResultUI.Show(
+            CommonSellUI.SaleType.Character,
+            Silver,
+            0,
+            BronzeStones,
+            SilverStones,
+            GoldStones,
+            null
+        );
 }

@@ -72,12 +72,7 @@ public sealed partial class UnitSellingScene : Behaviour
         if (serials.Count == 0)
             return;
         UnitInventory.SaveScrollValue();
-        var total = unitSellingUI.TotalPrice();
-        CommonTools.MessageBox(
-            Localization.LocalizeFormat("SELL_CONFIRM_MSG", serials.Count, CommonTools.CostString(total)),
-            UIPopupType.YN,
-            _OnMessageBoxResult
-        );
+        CommonSellUI.Show(CommonSellUI.SaleType.Character, serials, OnMessageBoxResult, null);
     }
 
     public void OnMessageBoxResult(bool confirm)

@@ -1,0 +1,69 @@
+using static Carom.Game.Ui.Vocabulary;
+
+namespace Carom.Journeys;
+
+public sealed class SkillWidgetJourneys
+{
+    private const string SheetPath = "Tests/SkillWidgets";
+
+    [Fact]
+    public void SkillSlotsShowGradeAndLevelAndOnlyAFilledOneExplainsItself() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var db = GameDB.instance;
+            var unit = UserDB.instance.GetAllUserOwnedCharacters()[0];
+            var sheet = CommonTools.AddChild(
+                CommonTools.PopupParent(),
+                Resources.Require<SceneObject>(SheetPath),
+                applyChildTransfrom: true
+            );
+            var slots = sheet.GetAllInChildren<SkillSlot>();
+            var passive = db.GetSkillInfo(unit.passive_skill_id[2]);
+            var ultimate = db.GetUltimateSkillInfo(unit.characterInfo.ultimate_skill_id, 3)!;
+            slots[0].Init(ultimate);
+            slots[1].Init(passive, 0);
+            var line = sheet.GetInChildren<SkillInfoInCharacterInfoPanel>()!;
+            var top = db.GetUltimateSkillMaxInfo(ultimate.id)!;
+            line.SetInfo(ultimate.id, "", db.GetUltimateSkillDesc(top), top.level, 0, top.icon, "", false);
+            game.Wait(0.5f);
+
+            string LevelOf(SkillSlot slot) => slot.Transform.Find("SkillInfo/SkillLevel")!.Get<Label>()!.Text;
+            Assert.Equal(
+                (SkillCommonInfo.LevelText(3), SkillCommonInfo.LevelText(1)),
+                (LevelOf(slots[0]), LevelOf(slots[1]))
+            );
+            Assert.Equal(
+                SkillHelper.skillGradeSpriteName[passive.skill_grade],
+                slots[1].Transform.Find("SkillInfo/GradeIcon")!.Get<Sprite>()!.SpriteName
+            );
+            Assert.False(slots[2].Transform.Find("SkillIcon")!.Owner.ActiveSelf);
+            Assert.Equal("MAX", line.skillNameLabel.Text);
+            game.Screenshot("skill-widgets");
+
+            slots[2].ShowSkillDesc();
+            game.Wait(0.2f);
+            Assert.Null(SceneObject.FindFirst<ToolTipMessage>());
+            slots[1].ShowSkillDesc();
+            game.Wait(0.2f);
+            Assert.NotNull(SceneObject.FindFirst<ToolTipMessage>());
+        });
+
+    [Template(SheetPath)]
+    private static SceneObject Sheet() =>
+        Dialog(
+                "Sheet",
+                "Skills",
+                DialogSize.Medium,
+                Row(
+                        SkillSlot.Layout("Ultimate", out _),
+                        SkillSlot.Layout("Passive", out _),
+                        SkillSlot.Layout("Nothing", out _),
+                        Group("ToolTipPos")
+                    )
+                    .Gap(16),
+                Row(SkillInfoInCharacterInfoPanel.Layout("Leader", out _)).Width(520)
+            )
+            .Build();
+}

@@ -1,0 +1,46 @@
+namespace Carom.Game.Units;
+
+/// <summary>A unit as a portrait with its level, strength, class and element, and the leader mark.</summary>
+public sealed partial class CharacterSimpleInfoPrefab2 : Behaviour
+{
+    private const float PortraitDepth = 0.55f;
+    private const int LeaderSlot = 0;
+
+    public UIAnimationCharacter characterAni = null!;
+    public Sprite classIcon = null!;
+    public Label levelLabel = null!;
+    public Label strengthLabel = null!;
+    public Sprite leaderIcon = null!;
+    public Sprite propertyIcon = null!;
+
+    public void SetCharacter(int characterId, int strengthGrade, int level, bool isLeader)
+    {
+        if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
+            return;
+        levelLabel.Text = $"Lv {level}";
+        strengthLabel.Text = strengthGrade < 1 ? "0" : $"+{strengthGrade}";
+        leaderIcon.Owner.SetActive(isLeader);
+        classIcon.SpriteName = info.GetClassIcon();
+        propertyIcon.SpriteName = info.GetPropertyIcon();
+        characterAni.SetCharacter(
+            characterId,
+            strengthGrade,
+            PortraitDepth,
+            useStrengthEffect: true,
+            useclipping: false
+        );
+    }
+
+    /// <summary>One of the player's units; it leads when it stands first in the team of this screen.</summary>
+    public void SetCharacter(long charSrl)
+    {
+        var user = UserDB.instance;
+        if (user.GetUserOwnedCharacter(charSrl) is { } unit)
+            SetCharacter(
+                unit.characterID,
+                unit.strengthGrade,
+                unit.level,
+                user.GetSlotIDByCharacterSrl(charSrl) == LeaderSlot
+            );
+    }
+}

@@ -1,0 +1,28 @@
+namespace Carom.Game.Units;
+
+public partial class CharacterSlotUI
+{
+    /// <summary>The portrait over its name, with the grade, level and icons around it.</summary>
+    public static Node Layout(string name, out CharacterSlotUI cell)
+    {
+        var view = cell = new CharacterSlotUI();
+        return Column(
+                name,
+                Group(
+                        "CharacterPanel",
+                        Figure("CharSprite", out _, 110).Shift(0, 30),
+                        Icon("LeaderIcon", "icon_crown", 30).Pin(Pivot.TopLeft, 4, 4),
+                        Icon("ClassIcon", "Unit_CharacInfo_ClassIcon_0", 28).Pin(Pivot.TopRight, 4, 4),
+                        Icon("PropertyIcon", "element_fire", 22).Pin(Pivot.TopRight, 4, 34),
+                        Amount("StrengthLabel").FontSize(20).Tint(Theme.Gold).Width(50).Pin(Pivot.BottomRight, 6, 52),
+                        GradeStars(out _).Pin(Pivot.Bottom, 0, 32),
+                        Caption("LevelLabel").Width(70).Pin(Pivot.BottomLeft, 6, 52),
+                        Body("NameLabel").Width(150).Pin(Pivot.Bottom, 0, 6)
+                    )
+                    .Framed("frame_slot")
+                    .Size(160, 200)
+                    .Out(out view.characterPanel)
+            )
+            .With(view);
+    }
+}

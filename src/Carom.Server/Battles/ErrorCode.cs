@@ -8,4 +8,5 @@ internal static partial class ErrorCode
     public const int StageLocked = 90041;
     public const int AlreadyRevived = 90042;
     public const int StageAlreadyCleared = 90043;
+    public const int StageNotCleared = 90044;
 }

@@ -15,4 +15,7 @@ internal sealed class OpenBattle
 
     /// <summary>Paid at the start and fought by nobody: its result names no outcome.</summary>
     public bool IsQuick { get; set; }
+
+    /// <summary>How many plays a quick battle settles at once.</summary>
+    public int Plays { get; set; } = 1;
 }

@@ -8,16 +8,22 @@ internal static class StageBattleHandlers
     [Handles("startUserPvE")]
     private static Reply Start(RequestContext context, int baseId)
     {
+        var stage = context.Tables.Get<StageCatalog>().Stage(baseId);
+        var battle = BeginStage(context, stage, plays: 1);
+        battle.Boxes = DropBoxes.Roll(context, stage, leaderCarries: context.Player.Campaign.Find(baseId) is null);
+        return context.StartReply(battle);
+    }
+
+    /// <summary>Opens a battle of a campaign or weekly stage, charging the action points of all its plays.</summary>
+    public static OpenBattle BeginStage(RequestContext context, TableRow stage, int plays)
+    {
         var catalog = context.Tables.Get<StageCatalog>();
-        var stage = catalog.Stage(baseId);
         RefuseIfLocked(context, stage);
         var isWeekly = catalog.IsWeekly(stage);
         Refuse.If(isWeekly && !context.IsWeeklyRegionOpen(stage.Int("pve_region_id")), ErrorCode.EntryClosed);
 
         var teamUse = isWeekly ? ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK : ActiveUnitSceneInfo.ACTIVE_UNIT_PVE;
-        var battle = context.BeginBattle(BattleKind.Stage, baseId, stage.Int("ap"), teamUse);
-        battle.Boxes = DropBoxes.Roll(context, stage, leaderCarries: context.Player.Campaign.Find(baseId) is null);
-        return context.StartReply(battle);
+        return context.BeginBattle(BattleKind.Stage, stage.Int("pve_base_id"), stage.Int("ap") * plays, teamUse);
     }
 
     [Handles("userPvEResult")]
@@ -31,6 +37,7 @@ internal static class StageBattleHandlers
     )
     {
         var battle = context.EndBattle(BattleKind.Stage, baseId);
+        Refuse.If(battle.IsQuick, ErrorCode.NoOpenBattle);
         if (!win)
             return context.ResultReply();
 

@@ -51,16 +51,16 @@ internal static class DungeonRules
             return context.Now < progress.LastPlayed + rest;
         }
 
-        /// <summary>Charges a quick battle: a ticket, or crystals by the player's VIP row.</summary>
+        /// <summary>Charges quick battles: a ticket each, or crystals by the player's VIP row.</summary>
         /// <returns>What the client shows of the two.</returns>
-        public Reply PayQuickBattle(bool byCrystal)
+        public Reply PayQuickBattle(bool byCrystal, int plays = 1)
         {
             var (player, vip) = (context.Player, context.VipRow);
             Refuse.If(vip.Int("reward_quickbattle_1") == NotSupported, ErrorCode.NoQuickBattle);
             if (byCrystal)
-                player.Wallet.Spend(Currency.Crystal, vip.Int("reward_quickbattle_crystal"));
+                player.Wallet.Spend(Currency.Crystal, vip.Int("reward_quickbattle_crystal") * plays);
             else
-                player.Bag.Items.Spend(QuickBattleTicket, 1);
+                player.Bag.Items.Spend(QuickBattleTicket, plays);
             return new()
             {
                 ["AUTOBATTLE_TICKET_COUNT"] = player.Bag.Items[QuickBattleTicket],

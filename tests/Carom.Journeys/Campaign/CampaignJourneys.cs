@@ -168,6 +168,65 @@ public sealed class CampaignJourneys
             Assert.Equal("26:00:05", RemainTimeUpdater.Format(new TimeSpan(26, 0, 5)));
         });
 
+    [Fact]
+    public void QuickBattlesOfAClearedStageSpendTicketsAndPayWithNoBattleFought() =>
+        Journey.Run(game =>
+        {
+            const int ticket = 10000;
+            game.OpenCampaign(account =>
+            {
+                account.ClearStagesThrough(1101);
+                account.Give(GiftType.ITEM, ticket, 3);
+            });
+            var silver = User.silver;
+            game.TapAndWait("Region_0");
+            game.OpenStage(2);
+            var button = AddQuickBattleButton();
+            game.Tap(button);
+            game.Step(2);
+            Assert.True(game.Shows(Localization.Localize("PVPMANAGER_MSG04")));
+            game.Back();
+            game.Wait(0.8f);
+
+            game.OpenStage(1);
+            button = AddQuickBattleButton();
+            Assert.Equal(Localization.LocalizeFormat("PVEUI_AUTOBATTLE_COUNT", 3), button.countLabel.Text);
+            game.Screenshot("campaign-quick-battle-button");
+            game.Tap(button);
+            var result = game.WaitFor<BattleResultUI>(60);
+            game.Wait(6);
+            game.Screenshot("campaign-quick-battle-result");
+            for (var look = 0; look < 120 && result.Owner.ActiveInHierarchy; look++)
+            {
+                if (
+                    !game.TryWaitUntil(() => !result.Owner.ActiveInHierarchy, 0.5f)
+                    && game.Tappable().Find(found => found.Control.Name is "OkButton" or "CloseButton")
+                        is { Control: not null } onward
+                )
+                    game.TapAt(onward.Point);
+            }
+
+            Assert.False(result.Owner.ActiveInHierarchy);
+            Assert.Equal(SceneNames.PvE, SceneMgr.CurrentLevelName);
+            Assert.Equal(0, User.autobattleTicketCount);
+            Assert.True(User.silver > silver);
+            Assert.True(game.CanTap("AttackButton"));
+            game.Screenshot("campaign-quick-battle-done");
+        });
+
+    /// <summary>The map offers no quick battle of its own, so the journey puts the button on the description.</summary>
+    private static StageMap.AutoBattleButton AddQuickBattleButton()
+    {
+        var description = SceneObject.FindFirst<StageDescription>()!.Owner;
+        var shown = StageMap
+            .AutoBattleButton.Layout("QuickBattleButton", PvEManager.instance, 1, 3, out var button)
+            .Build();
+        shown.Transform.SetParent(description.Transform, keepWorldPlace: false);
+        shown.Transform.LocalPosition = new(300, 200, -1);
+        button.Show(1, aIsGradePassed: true, byCrstalNeeded: 3, User.autobattleTicketCount);
+        return button;
+    }
+
     /// <returns>The helper's owner.</returns>
     private static long BorrowFirstHelper(Journey game)
     {

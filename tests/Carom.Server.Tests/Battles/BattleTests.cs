@@ -104,6 +104,60 @@ public sealed class BattleTests : IDisposable
         Assert.Equal(3, client.State<Mailbox>().Gifts.Count(gift => gift.Message.Contains("region")));
     }
 
+    [Fact]
+    public void QuickBattlesOfAClearedStageArePaidAtTheStartAndPayEveryPlay()
+    {
+        const int ticket = 10000;
+        var quick = new { baseId = FirstStage, playCount = 3 };
+        Assert.Equal(ErrorCode.StageNotCleared, client.ErrorOf("startUserAutoPVE", quick));
+        Win(FirstStage, grade: 2);
+        Assert.Equal(ErrorCode.NotEnoughGoods, client.ErrorOf("startUserAutoPVE", quick));
+        client.Arrange(context => context.Player.Bag.Items[ticket] = 4);
+        var (silver, ap, exp, heroes) = (
+            Silver,
+            Ap,
+            client.State<Profile>().Exp,
+            client.State<Roster>().Characters.Count
+        );
+
+        var start = client.Post("startUserAutoPVE", quick);
+        Assert.Equal((1, 1), ((int)start["BATTLE_RESULT"]!, (int)start["AUTOBATTLE_TICKET_COUNT"]!));
+        Assert.Equal(ap - 3 * 3, Ap);
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userPvEResult", Victory(FirstStage)));
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userAutoPvEResult", Report(4)));
+        var result = client.Post("userAutoPvEResult", Report(3));
+
+        Assert.Equal(silver + 3 * 300, (int)result["SILVER"]!);
+        Assert.Equal(exp + 3 * 45, client.State<Profile>().Exp);
+        var loot = result["RANDOM_REWARD"]!["INSTANT_REWARDS"]!.AsArray();
+        Assert.InRange(loot.Count, 3, 3 * 6);
+        Assert.Equal(
+            heroes + loot.Count(box => (int)box!["GIFT_TYPE"]! == (int)GiftType.CHARACTER),
+            client.State<Roster>().Characters.Count
+        );
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userAutoPvEResult", Report(3)));
+
+        client.Arrange(context => context.Player.Wallet[Currency.Crystal] = 10);
+        var byCrystal = client.Post(
+            "startUserAutoPVE",
+            new
+            {
+                baseId = FirstStage,
+                playCount = 2,
+                byCrystal = true,
+            }
+        );
+        Assert.Equal((4, 1), ((int)byCrystal["CRYSTAL"]!, (int)byCrystal["AUTOBATTLE_TICKET_COUNT"]!));
+
+        static object Report(int plays) =>
+            new
+            {
+                win = true,
+                baseId = FirstStage,
+                playCount = plays,
+            };
+    }
+
     [Theory]
     [InlineData(0, "CRYSTAL", 70)]
     [InlineData(1, "RESURRECTION_STONE", 1)]

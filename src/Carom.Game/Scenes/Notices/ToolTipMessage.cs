@@ -53,6 +53,9 @@ public sealed partial class ToolTipMessage : Behaviour
         return tip;
     }
 
+    /// <summary>The height of the background around the text.</summary>
+    public float Height => sprite.Size.Y;
+
     public void Set(string text, Vector3 worldPosition, Pivot pivot = Pivot.Center)
     {
         Transform.Position = worldPosition;

@@ -55,6 +55,9 @@ public partial class PvEManager : StageMap
 
     protected override void OnStarted() => StartRoutine(Enter());
 
+    protected override void OnQuickBattleSettled(int plays) =>
+        ExternalSDKManager.instance.sendAppsFlyerEvent("USE_PVE_SKIP", "USE_COUNT", plays);
+
     protected override void OnTeardown()
     {
         if (ReferenceEquals(instance, this))
@@ -81,8 +84,11 @@ public partial class PvEManager : StageMap
             UpdateFeverEventInfo();
     }
 
-    private void UpdateFeverEventInfo() =>
+    private void UpdateFeverEventInfo()
+    {
         feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
+        _autoBattleParam = _autoBattleParam with { playCount = 1 };
+    }
 
     /// <summary>A stage of the region shown.</summary>
     /// <param name="hard">The team has less than half of the enemies' power.</param>
@@ -97,10 +103,4 @@ public partial class PvEManager : StageMap
         int excurenum,
         int baseid
     );
-
-    /// <summary>Makes the next battle a series that the server settles at once.</summary>
-    public readonly record struct AutoBattleParam(bool enabled, int playCount, bool byCrystal)
-    {
-        public const int TICKET_USABLE_COUNT_MAX = 5;
-    }
 }

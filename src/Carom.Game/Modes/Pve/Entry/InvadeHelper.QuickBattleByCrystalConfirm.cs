@@ -8,7 +8,7 @@ public static partial class InvadeHelper
         private int playCount;
         private Action? onConfirm;
 
-        private int Price => playCount * (User.vipLevelInfo?.reward_quickbattle_crystal ?? 0);
+        private int Price => QuickBattleCrystals(playCount);
 
         public void Show(int count, Action? confirmed)
         {

@@ -33,6 +33,10 @@ public static partial class InvadeHelper
         return false;
     }
 
+    /// <summary>What the player's VIP level asks for quick battles paid with crystals.</summary>
+    public static int QuickBattleCrystals(int playCount) =>
+        playCount * (User.vipLevelInfo?.reward_quickbattle_crystal ?? 0);
+
     public static bool HasRoomForUnits(int count) =>
         User.userOwnedCharacterCount + count <= User.GetCharacterInvenMaxCount();
 

@@ -40,6 +40,11 @@ public abstract partial class StageMap
     {
         CommonTools.LockInputForUI();
         var (friend, adventurer, mercenary) = Rental.Chosen;
+        if (_autoBattleParam is { enabled: true, playCount: >= 0 })
+        {
+            StartQuickBattle();
+            return;
+        }
         StartRoutine(
             NetworkManager.instance.RequestStartUserPvE(
                 friend,
@@ -101,9 +106,11 @@ public abstract partial class StageMap
 
     private static void CloseShowAutobattleReward(bool enable) => OpenNotifyIncreaseSlot();
 
-    private bool MayEnter()
+    /// <summary>Remembers the stage for the battle, and checks that the player may go into it.</summary>
+    protected bool MayEnter()
     {
         StoreSelection();
+        _autoBattleParam = _autoBattleParam with { enabled = false };
         return InvadeHelper.IsInvadableState(
             SelectedStage.ap,
             InvadeHelper.RoomPerBattle,

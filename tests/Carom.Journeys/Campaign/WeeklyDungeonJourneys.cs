@@ -24,11 +24,22 @@ public sealed class WeeklyDungeonJourneys
         game.Wait(1);
     }
 
+    private const string TeamPanelStart = "EnemyPanel/MenuPanel/StartButton";
+
+    private static void OpenTeamPanel(Journey game)
+    {
+        game.Tap("AttackButton");
+        game.WaitFor<InfinityTowerUnitSelect>();
+        game.Wait(0.6f);
+        game.Screenshot("weekly-team-panel");
+    }
+
     private static void PlayFirstStage(Journey game)
     {
         game.OpenStage(1);
-        game.OpenHelpers();
-        game.StartFromHelpers();
+        OpenTeamPanel(game);
+        game.Tap(TeamPanelStart);
+        game.WaitForReady();
         game.AutoPlayUntil(() => SceneMgr.CurrentLevelName == SceneNames.WeekDungeon);
         game.Wait(1);
         game.DismissBoxes();
@@ -68,18 +79,67 @@ public sealed class WeeklyDungeonJourneys
         });
 
     [Fact]
+    public void AShortcutOpensAWeeklyStageAndADropEventMarksTheStagesItCovers() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+
+            // The lobby's own offers would replace the event.
+            game.Wait(3);
+            var firstStages = string.Join(
+                ",",
+                Enumerable.Range(0, 7).Select(day => $$"""{"STAGE_INDEX":{{(10000 + day) * 100 + 1}}}""")
+            );
+            EventRewardMgr.LoadDropItemEvent(
+                new()
+                {
+                    ["DROP_ITEM_EVENT_LIST"] = new List<object?>
+                    {
+                        Json.ParseObject(
+                            $$"""
+                            {"STAGE_LIST":[{{firstStages}},{"STAGE_INDEX":1000302}],"EVENT_NAME":"","START_DATE":"2000-01-01","END_DATE":"2099-01-01","CYCLE":0,"START_TIME":"","END_TIME":"","GIFT_MSG":null}
+                            """
+                        ),
+                    },
+                }
+            );
+            var session = MemPlayerPrefs.instance;
+            session.SetInt("DiscoverShortcut", 1);
+            session.SetInt("OpenMap", 1000301);
+            SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
+            game.WaitForScene(SceneNames.WeekDungeon);
+            game.Wait(1);
+
+            Assert.True(game.CanTap("AttackButton"));
+            Assert.False(session.HasKey("OpenMap"));
+            game.Back();
+            game.Wait(0.8f);
+            var marked = SceneObject
+                .FindAll<StagePoint>()
+                .Where(point => point.Transform.Find("DropEventIcon_s(Clone)")?.Owner.ActiveSelf == true)
+                .Select(point => point.Owner.Name);
+            Assert.Equal([StagePoint.NamePrefix + 3, StagePoint.NamePrefix + 4], marked.Order());
+            var firstPoint = SceneObject
+                .FindAll<StagePoint>()
+                .Single(point => point.Owner.Name == StagePoint.NamePrefix + 3);
+            Assert.True(firstPoint.Transform.Find("ArrowUp4(Clone)")?.Owner.ActiveInHierarchy);
+            game.Screenshot("weekly-drop-event");
+        });
+
+    [Fact]
     public void TurningTheClockChangesTheDaysDungeonAndClosesAStartedStage() =>
         Journey.Run(game =>
         {
             OpenGates(game);
             game.TapAndWait(Wednesday);
             game.OpenStage(1);
-            game.OpenHelpers();
+            OpenTeamPanel(game);
 
             game.Clock.Advance(TimeSpan.FromDays(1));
             NetworkManager.instance.SendAlive();
             game.Wait(0.5f);
-            game.Tap("RentalUI/MenuPanel/StartButton");
+            game.Tap(TeamPanelStart);
             game.Wait(0.5f);
             Assert.True(game.Shows(Localization.Localize("GAMEERR_421")));
             game.TapAndWait("SubmitButton");

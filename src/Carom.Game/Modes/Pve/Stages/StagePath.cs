@@ -29,6 +29,7 @@ public sealed class StagePath : Behaviour
 
     private readonly Transform[] points = new Transform[Slots];
     private readonly Sprite[] lines = new Sprite[Slots - 1];
+    private int[] shownSlots = [];
 
     /// <summary>The slot of the n-th stage among so many; -1 when there is none.</summary>
     public static int GetExcuteNum(int totalnum, int n) => SlotsFor(totalnum).Skip(n).DefaultIfEmpty(-1).First();
@@ -51,7 +52,7 @@ public sealed class StagePath : Behaviour
     public List<T> Show<T>(int stageCount, GameDifficult difficulty)
         where T : Component
     {
-        int[] slots = [.. SlotsFor(stageCount)];
+        int[] slots = shownSlots = [.. SlotsFor(stageCount)];
         var (first, last) = (slots.FirstOrDefault(), slots.LastOrDefault());
         var pitch = MathF.Min(WidestPitch, Span / Math.Max(1, last - first));
         for (var slot = 0; slot < Slots; slot++)
@@ -63,10 +64,21 @@ public sealed class StagePath : Behaviour
         foreach (var (index, line) in lines.Index())
         {
             line.Owner.SetActive(index >= first && index < last);
-            line.SpriteName = DifficultyLook.Of(difficulty).Line;
+            (line.SpriteName, line.Color) = (DifficultyLook.Of(difficulty).Line, Color.White);
             Stretch(line, points[index].LocalPosition, points[index + 1].LocalPosition);
         }
         return [.. slots.Select(slot => points[slot].Get<T>()!)];
+    }
+
+    /// <summary>Tints each shown line as the first shown point to its right.</summary>
+    /// <param name="colourOfStage">The colour of a stage, by its place in the region.</param>
+    public void TintLines(Func<int, Color> colourOfStage)
+    {
+        foreach (var (index, line) in lines.Index())
+        {
+            if (line.Owner.ActiveSelf)
+                line.Color = colourOfStage(Array.FindIndex(shownSlots, slot => slot > index));
+        }
     }
 
     private static IEnumerable<int> SlotsFor(int stageCount) =>

@@ -31,6 +31,8 @@ public sealed partial class PvEWeeklyRegionMgr : Behaviour
 
     public void ClickCallback(int regionId, bool showQuick) => callback?.Invoke(regionId, showQuick);
 
+    public PvEWeeklyRegion Gate(int regionId) => Array.Find(regions, region => region.regionId == regionId)!;
+
     public void UpdateRegions()
     {
         timer = 0;

@@ -25,6 +25,18 @@ public sealed partial class WeekDungeon
         return true;
     }
 
+    /// <summary>Shows the weekly region of the stage "OpenMap" and, unless told to stop there, that stage.</summary>
+    public void SetUpWeekDiscover()
+    {
+        var stageId = Session.GetInt("OpenMap");
+        if (Tables.GetRegionByBaseID(stageId) is not { } region)
+            return;
+        ShowBaseList(region.ui_region_id, showquick: true);
+        if (Session.GetInt("OpenJustRegion") != 1 && _selectedUIRegionID == region.ui_region_id)
+            OpenStage(stageId);
+        Forget("DiscoverShortcut", "OpenMap", "OpenJustRegion");
+    }
+
     private static void Forget(params ReadOnlySpan<string> keys)
     {
         foreach (var key in keys)
@@ -40,12 +52,13 @@ public sealed partial class WeekDungeon
         ShowRegionList();
 
         weeklyRegionMgr.Init(ShowBaseList);
+        InitRegionBtnGuideArrow(weeklyRegionMgr.Gate(TodaysRegion()).Owner);
         if (lastRegion > 0)
             ShowBaseList(lastRegion, showquick: true);
         else
             ShowWeeklyRegionList();
         if (Session.GetInt("DiscoverShortcut") == 1)
-            SetUpDiscover();
+            SetUpWeekDiscover();
         if (Session.GetInt("ReTry") == 1)
         {
             Forget("ReTry");
@@ -56,7 +69,9 @@ public sealed partial class WeekDungeon
         ShortCut.Clear();
         CommonTools.RequestPVEEventInfo(PostRequestGetPvEEventInfo);
         SceneMgr.instance.OnCompleteLoadScene(Name);
-        ShowNotices(TutorialManager.TutorialStart());
+        var tutorialStarted = TutorialManager.TutorialStart();
+        ShowNotices(tutorialStarted);
+        SetActiveRegionBtnGuideArrow(!tutorialStarted);
         if (User.autoMaticBattle.isPlaying)
             ShowAutomaticBattleResult();
     }

@@ -6,6 +6,9 @@ public sealed partial class WeekDungeon
     /// <summary>The placeholder background that stands for today's dungeon.</summary>
     private const string TodaysBackground = "pve_bg_x";
 
+    private static readonly Color LockedLine = Color.FromBytes(255, 100, 100);
+    private static readonly Color OpenLine = Color.FromBytes(245, 190, 30);
+
     public void ShowRegionList() => Session.DeleteKey(LastRegionKey);
 
     public void ShowWeeklyRegionList()
@@ -30,6 +33,7 @@ public sealed partial class WeekDungeon
         }
 
         weeklyRegionMgr.Owner.SetActive(false);
+        SetActiveRegionBtnGuideArrow(false);
         ChangeBackButtonFunction(Owner, nameof(ShowWeeklyRegionList));
         InitBattlePoints(region);
         ShowBattlePoints();
@@ -46,9 +50,28 @@ public sealed partial class WeekDungeon
 
     public override void ShowBattlePoints()
     {
-        foreach (var (index, point) in path.Show<StagePoint>(_battlepointlist.Count, Normal).Index())
-            point.Show(_battlepointlist[index], index + 1, Normal);
+        ClearDropItemEventMark();
+        SetActiveRegionBtnGuideArrow(false);
+        var shown = path.Show<StagePoint>(_battlepointlist.Count, Normal);
+        foreach (var (index, point) in shown.Index())
+        {
+            var stage = _battlepointlist[index];
+            point.Show(stage, index + 1, Normal);
+            CheckDropItemEventStage(point.Owner, _selectedUIRegionID, stage.baseid);
+        }
+        InitBattleNode();
+
+        var next = _battlepointlist.FindIndex(point => point.type == PvEManager.PointType.Point_Opened);
+        if (next >= 0)
+            InitBattlePointGuideArrow(shown[next].Owner);
+        SetActiveBattlePointGuideArrow(false);
     }
+
+    /// <summary>Colours the lines as the points that they lead to.</summary>
+    private void InitBattleNode() =>
+        path.TintLines(index =>
+            _battlepointlist.ElementAtOrDefault(index).type == PvEManager.PointType.Point_Lock ? LockedLine : OpenLine
+        );
 
     private static string GetBaseBGName(GameDB.GamePvERegion region) =>
         region.bg_image == TodaysBackground
@@ -100,6 +123,7 @@ public sealed partial class WeekDungeon
             NoticePvEWeeklyOpenTimeExpired(ShowWeeklyRegionList);
             return;
         }
+        SetActiveBattlePointGuideArrow(false);
         if (Describe(_battlepointlist[n], Normal))
             TellTutorial(TutorialData.ClearCheckTiming.PvESelectBase);
     }

@@ -28,6 +28,8 @@ public sealed partial class WeekDungeon : StageMap
 
     protected override GameMode BattleMode => GameMode.WeekDungeon;
 
+    protected override GameMode EntryMode => InvadeHelper.AnyMode;
+
     /// <summary>Open on its day, or while its bought opening lasts; every other region is always open.</summary>
     public static bool CheckPvEWeeklyRegionOpen(GameDB.GamePvERegion region) =>
         region.regionType != PVERegionType.Week
@@ -50,6 +52,18 @@ public sealed partial class WeekDungeon : StageMap
         CommonTools.MessageBox(Localization.Localize($"GAMEERR_{ClosedError}"), _ => then?.Invoke());
 
     public void SC_WeeklyDungeon() => ShowBaseList(TodaysRegion(), showquick: false);
+
+    /// <summary>A weekly stage is fought by the player's own team, which the team panel shows beside the enemies.</summary>
+    public override void Attack()
+    {
+        if (!MayEnter())
+            return;
+        InfinityTowerUnitSelect.Show(Owner, _selectedRegionID, _selectedBaseID, GameMode.WeekDungeon);
+        TellTutorial(TutorialData.ClearCheckTiming.PvEAttack);
+    }
+
+    /// <summary>Sent by the team panel; the number is the panel's own.</summary>
+    public void OnStartButtonClick(int level) => BattleStart();
 
     public override void BattleStart()
     {
@@ -74,6 +88,8 @@ public sealed partial class WeekDungeon : StageMap
 
     protected override void OnStartRefused(string error) => CheckPvEResultError(error);
 
+    protected override void OnQuickBattleRefused(string error) => CheckPvEResultError(error);
+
     protected override void OnWake()
     {
         (User.selectedDungeonId, User.currentDungeonStage, User.selectGameMode) = (-1, 0, GameMode.WeekDungeon);
@@ -88,17 +104,27 @@ public sealed partial class WeekDungeon : StageMap
 
     protected override void OnTeardown() => ShortCut.Clear();
 
-    protected override void OnDescriptionClosed() => ChangeBackButtonFunction(Owner, nameof(ShowWeeklyRegionList));
+    protected override void OnDescriptionClosed()
+    {
+        ChangeBackButtonFunction(Owner, nameof(ShowWeeklyRegionList));
+        SetActiveBattlePointGuideArrow(true);
+    }
 
     private void BackToGates()
     {
+        var teamPanel = InfinityTowerUnitSelect.instance;
+        if (teamPanel != null)
+            teamPanel.Owner.Destroy();
         CloseMapDesc();
         Invoke(nameof(ShowWeeklyRegionList), BackToGatesDelay);
     }
 
     private void PostRequestGetPvEEventInfo()
     {
-        if (this != null)
-            feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
+        if (this == null)
+            return;
+        feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
+        _autoBattleParam = _autoBattleParam with { playCount = 1 };
+        CheckDropItemEvent();
     }
 }

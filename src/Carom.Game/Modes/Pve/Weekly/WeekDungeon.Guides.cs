@@ -1,0 +1,94 @@
+namespace Carom.Game.Modes;
+
+/// <remarks>What points the player somewhere: the guide arrows, and the marks of a drop-item event.</remarks>
+public sealed partial class WeekDungeon
+{
+    private const string StageDropMarkPath = "Prefabs/UI/DropEventIcon_s";
+    private const string ScreenDropMarkPath = "Prefabs/UI/DropEventIcon";
+    private const float FeverMarkDrop = 120;
+
+    /// <summary>The fever panel is pinned to the screen's right edge, on which the mark would be cut in half.</summary>
+    private const float ScreenDropMarkInset = 60;
+    private const float ScreenDropMarkZ = -10;
+
+    private static readonly Vector3 ArrowOffset = new(-40, 150, 0);
+    private static readonly Vector3 StageDropMarkPlace = new(70, 15, -10);
+
+    private readonly Dictionary<int, SceneObject> dropItemEventStageList = [];
+    private SceneObject? dropItemEventForm;
+    private SceneObject? regionBtnGuideArrow;
+    private SceneObject? battlePointGuideArrow;
+
+    private static bool IsTutorialPointing => FETutorial.IsActive() || ConditionalTutorialController.IsActive();
+
+    public void InitRegionBtnGuideArrow(SceneObject regionButton) => regionBtnGuideArrow = AddArrow(regionButton);
+
+    public void InitBattlePointGuideArrow(SceneObject point)
+    {
+        if (battlePointGuideArrow != null)
+            battlePointGuideArrow.Destroy();
+        battlePointGuideArrow = AddArrow(point);
+    }
+
+    public void SetActiveRegionBtnGuideArrow(bool show) => ShowArrow(regionBtnGuideArrow, show);
+
+    public void SetActiveBattlePointGuideArrow(bool show) => ShowArrow(battlePointGuideArrow, show);
+
+    /// <summary>Marks a stage's point while a drop-item event covers the stage.</summary>
+    public void CheckDropItemEventStage(SceneObject point, int regionId, int stageId)
+    {
+        var isOn = EventRewardMgr.IsDropItemEventOnStage(regionId, stageId);
+        if (isOn && !dropItemEventStageList.ContainsKey(stageId))
+        {
+            var mark = CommonTools.AddChild(point, Resources.Require<SceneObject>(StageDropMarkPath));
+            mark.Transform.LocalPosition = StageDropMarkPlace;
+            dropItemEventStageList[stageId] = mark;
+        }
+        if (dropItemEventStageList.TryGetValue(stageId, out var shown) && shown != null)
+            shown.SetActive(isOn);
+    }
+
+    public void ClearDropItemEventMark()
+    {
+        foreach (var mark in dropItemEventStageList.Values)
+        {
+            if (mark != null)
+                mark.SetActive(false);
+        }
+    }
+
+    /// <summary>Marks the screen, beside the fever panel, while a drop-item event covers every weekly dungeon.</summary>
+    public void CheckDropItemEvent()
+    {
+        if (!EventRewardMgr.IsDropItemEventOnDayOfWeek(-1))
+        {
+            if (dropItemEventForm != null)
+                dropItemEventForm.SetActive(false);
+            return;
+        }
+
+        if (dropItemEventForm == null)
+            dropItemEventForm = CommonTools.AddChild(
+                feverInfo.Owner.Transform.Parent!.Owner,
+                Resources.Require<SceneObject>(ScreenDropMarkPath)
+            );
+        var fever = feverInfo.Transform.LocalPosition;
+        var drop = User.feverEventInfoList.Count > 0 ? FeverMarkDrop : 0;
+        dropItemEventForm.Transform.LocalPosition = new(fever.X - ScreenDropMarkInset, fever.Y - drop, ScreenDropMarkZ);
+        dropItemEventForm.SetActive(true);
+    }
+
+    private static SceneObject AddArrow(SceneObject parent)
+    {
+        var arrow = CommonTools.AddChild(parent, Resources.Require<SceneObject>(TutorialTemplates.Arrow));
+        arrow.Transform.LocalPosition += ArrowOffset;
+        arrow.SetActive(true);
+        return arrow;
+    }
+
+    private static void ShowArrow(SceneObject? arrow, bool show)
+    {
+        if (arrow != null)
+            arrow.SetActive(show && !IsTutorialPointing);
+    }
+}

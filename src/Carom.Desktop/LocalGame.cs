@@ -69,6 +69,7 @@ internal sealed class LocalGame : IDisposable
     public void Dispose()
     {
         App.Shutdown();
+        App.ReleasePictures();
         StopServer();
     }
 

@@ -70,4 +70,14 @@ public static class App
         DevicePrefs.Save();
         IsQuitRequested = false;
     }
+
+    /// <summary>
+    /// After <see cref="Shutdown"/>, frees the pixels of every picture at once, for a host whose process outlives its
+    /// game; otherwise they would wait for the collector, which cannot see how much memory they hold.
+    /// </summary>
+    public static void ReleasePictures()
+    {
+        TextImages.Clear();
+        Texture.DestroyAll();
+    }
 }

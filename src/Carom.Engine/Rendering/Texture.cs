@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Carom.Engine.Rendering;
@@ -6,6 +7,9 @@ namespace Carom.Engine.Rendering;
 public sealed class Texture : EngineObject
 {
     private static Texture? white;
+
+    // Every picture alive, so that a game that ends before its process can free their pixels at once.
+    private static readonly ConditionalWeakTable<Texture, object?> Live = [];
 
     private readonly SKShader?[,] shaders = new SKShader?[2, 2];
     private byte[]? encoded;
@@ -18,6 +22,8 @@ public sealed class Texture : EngineObject
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height) = (width, height);
+        lock (Live)
+            Live.Add(this, null);
     }
 
     /// <summary>One white pixel, which stands in wherever no texture is given.</summary>
@@ -101,6 +107,16 @@ public sealed class Texture : EngineObject
         var copy = new Texture(width, height) { Name = Name };
         copy.Paste(this, new Rect(0, 0, width, height));
         return copy;
+    }
+
+    /// <summary>Destroys every picture there is.</summary>
+    internal static void DestroyAll()
+    {
+        List<Texture> all;
+        lock (Live)
+            all = [.. Live.Select(entry => entry.Key)];
+        foreach (var texture in all)
+            texture.DestroyNow();
     }
 
     internal void Paint(Action<SKCanvas> draw)

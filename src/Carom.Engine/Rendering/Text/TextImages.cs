@@ -29,16 +29,21 @@ internal static class TextImages
         return image;
     }
 
-    /// <summary>Starts afresh once too many pages have piled up. Text that is still shown is drawn again on demand.</summary>
-    public static void Trim()
+    /// <summary>Throws every page away.</summary>
+    public static void Clear()
     {
-        if (pages.Count <= MostPages)
-            return;
         foreach (var page in pages)
             page.DestroyNow();
         pages.Clear();
         images.Clear();
         Generation++;
+    }
+
+    /// <summary>Starts afresh once too many pages have piled up. Text that is still shown is drawn again on demand.</summary>
+    public static void Trim()
+    {
+        if (pages.Count > MostPages)
+            Clear();
     }
 
     private static TextImage Create(Font font, string text, float size, float thickening)

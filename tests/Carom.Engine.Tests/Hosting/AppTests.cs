@@ -33,4 +33,22 @@ public sealed class AppTests : EngineTest
         App.OpenAddress(address);
         Assert.Equal(opened ? 1 : 0, host.OpenedAddresses.Count);
     }
+
+    [Fact]
+    public void AGameThatEndsBeforeItsProcessLetsGoOfEveryPicture()
+    {
+        var painted = Texture.Solid(Color.Red, 8, 8);
+        var decoded = Texture.Decode(painted.EncodePng())!;
+        _ = decoded.GetPixel(0, 0);
+        var page = TextImages.Get(Font.Regular, "Farewell", size: 40, outline: 0).Page;
+        int generation = TextImages.Generation;
+
+        App.Shutdown();
+        App.ReleasePictures();
+
+        Assert.True(painted.IsDestroyed && decoded.IsDestroyed && page.IsDestroyed);
+        Assert.NotEqual(generation, TextImages.Generation);
+        Assert.False(Texture.White.IsDestroyed);
+        Assert.Equal(Color.White, Texture.White.GetPixel(0, 0));
+    }
 }

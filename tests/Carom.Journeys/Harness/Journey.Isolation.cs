@@ -4,7 +4,8 @@ using System.Runtime.Loader;
 
 namespace Carom.Journeys;
 
-// The client keeps static state, so each launch gets its own copy of the client's assemblies and of this one.
+// The client keeps static state, so each launch gets its own copy of the client's assemblies and of this one, and each
+// journey a process of its own, which takes every copy with it when it ends.
 public sealed partial class Journey
 {
     private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static;
@@ -24,14 +25,22 @@ public sealed partial class Journey
     internal static Journey InThisProcess(string? dataFolder = null) =>
         new(dataFolder ?? Directory.CreateTempSubdirectory("carom-").FullName, []);
 
-    private static void RunIsolated(IEnumerable<Delegate> launches, object?[]? arguments, string name)
+    private static void RunIsolated(IReadOnlyList<Delegate> launches, object?[]? arguments, string name)
     {
-        var folder = Directory.CreateTempSubdirectory($"{name}-");
+        foreach (var launch in launches)
+            RefuseCaptures(launch);
+        JourneyProcess.Run(new([.. launches.Select(launch => launch.Method.MetadataToken)], arguments ?? [], name));
+    }
+
+    /// <summary>Plays a journey's launches one after another, in the process that was started for it.</summary>
+    internal static void RunHere(JourneyProcess.Request request)
+    {
+        var folder = Directory.CreateTempSubdirectory($"{request.Name}-");
         Dictionary<string, object> notes = [];
         try
         {
-            foreach (var launch in launches)
-                RunInNewContext(launch, arguments ?? [], folder.FullName, notes);
+            foreach (int launch in request.Launches)
+                RunInNewContext(launch, request.Arguments, folder.FullName, notes);
         }
         finally
         {
@@ -39,12 +48,7 @@ public sealed partial class Journey
         }
     }
 
-    private static void RunInNewContext(
-        Delegate script,
-        object?[] arguments,
-        string dataFolder,
-        Dictionary<string, object> notes
-    )
+    private static void RefuseCaptures(Delegate script)
     {
         if (
             script
@@ -55,7 +59,15 @@ public sealed partial class Journey
             throw new ArgumentException(
                 "A journey's script cannot capture variables: pass an argument or use the notes."
             );
+    }
 
+    private static void RunInNewContext(
+        int scriptToken,
+        object?[] arguments,
+        string dataFolder,
+        Dictionary<string, object> notes
+    )
+    {
         var context = new ClientContext();
         try
         {
@@ -67,7 +79,7 @@ public sealed partial class Journey
                 null,
                 BindingFlags.DoNotWrapExceptions,
                 null,
-                [script.Method.MetadataToken, arguments, dataFolder, notes],
+                [scriptToken, arguments, dataFolder, notes],
                 null
             );
         }
@@ -99,8 +111,8 @@ public sealed partial class Journey
         journey.ThrowOnFault();
     }
 
-    // Not collectible: freeing a launch's code while a pool thread still runs a callback of it crashed the runtime, and
-    // the shared assemblies kept most launches reachable anyway.
+    // Not collectible: freeing a launch's code while a pool thread still runs a callback of it crashed the runtime. The
+    // journey's process ends soon enough.
     private sealed class ClientContext() : AssemblyLoadContext(isCollectible: false)
     {
         protected override Assembly? Load(AssemblyName name) =>

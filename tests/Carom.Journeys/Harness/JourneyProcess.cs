@@ -30,11 +30,12 @@ internal static class JourneyProcess
             var output = process.StandardOutput.ReadToEndAsync();
             var errors = process.StandardError.ReadToEndAsync();
             process.WaitForExit();
+            Console.Out.Write(output.Result);
             if (process.ExitCode == 0)
                 return;
             string failure = File.Exists(file + ".failure")
                 ? File.ReadAllText(file + ".failure")
-                : $"The journey's process ended with code {process.ExitCode}.\n{Tail(errors.Result + output.Result)}";
+                : $"The journey's process ended with code {process.ExitCode}.\n{Tail(errors.Result)}";
             throw new JourneyFailed(failure);
         }
         finally

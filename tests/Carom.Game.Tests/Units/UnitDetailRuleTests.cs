@@ -47,6 +47,14 @@ public sealed class UnitDetailRuleTests
     public void TheLevelListScrollsThePresentLevelIntoView(int rows, int level, int row, bool offset) =>
         Assert.Equal((row, offset), CharacterSkillDetailInfoUI.ScrollTarget(rows, level));
 
+    [Theory]
+    [InlineData(10, 0, 0)]
+    [InlineData(10, 5, 2.7f)]
+    [InlineData(20, 10, 10)]
+    [InlineData(12, 9, 1.7f)]
+    public void TheClassListScrollsToTheGradeUnlessItsEndIsNear(int top, int grade, float rows) =>
+        Assert.Equal(rows, CharacterStrengthInfo.ScrollRows(top, grade), 3);
+
     [Fact]
     public void TheClassTableLightsItsMiddleRowAndFadesAwayFromIt()
     {

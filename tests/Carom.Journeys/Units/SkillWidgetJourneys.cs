@@ -50,6 +50,27 @@ public sealed class SkillWidgetJourneys
             Assert.NotNull(SceneObject.FindFirst<ToolTipMessage>());
         });
 
+    [Fact]
+    public void TheClassListHasARowForEveryGradeAndMarksTheUnitsOwn() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var unit = UserDB.instance.GetAllUserOwnedCharacters()[0];
+            var list = CommonTools.AddChild<CharacterStrengthInfo>(
+                CommonTools.PopupParent(),
+                CharacterStrengthInfo.TemplatePath,
+                applyChildTransfrom: true
+            );
+            list.Init(unit.characterID, 2);
+            game.Wait(0.8f);
+            game.Screenshot("class-list");
+            var rows = list.uiGrid.GetAllInChildren<CharacterStrengthInfoItem>();
+            Assert.Equal(CharacterHelper.MaxStrength(unit.characterInfo) + 1, rows.Count);
+            Assert.Equal(["(+1)", "(+2)", "(+3)"], rows.Skip(1).Take(3).Select(row => row.gradecom.Text));
+            Assert.Equal([false, true, false], rows.Skip(1).Take(3).Select(row => row.selected!.ActiveSelf));
+        });
+
     [Template(SheetPath)]
     private static SceneObject Sheet() =>
         Dialog(

@@ -94,6 +94,37 @@ public sealed class UnitDetailJourneys
         Assert.Same(sale, CommonSellUI.instance);
     }
 
+    [Fact]
+    public void TheHeroListOpensTheManagedPopupWhichGoesThroughAListOfItsOwn() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MenuUnitMgr");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+            game.Step(2);
+            var screenList = SceneObject.FindFirst<UnitManagerScene>()!.unitInventory;
+            game.Tap(screenList.GetInChildren<UnitInvenItem>()!.Owner);
+            var popup = game.WaitFor<CharacterInfoUI>();
+            Assert.True(popup.isManagement);
+            Assert.True(game.WaitForObject("ManageView/Menu/BtnConsumptionLock").ActiveSelf);
+
+            popup.SetUnitInventory(screenList);
+            game.Wait(0.8f);
+            var shown = popup.characterSrl;
+            var other = popup
+                .unitInventory!.GetAllInChildren<UnitInvenItem>()
+                .First(item => item.characterSrl != shown);
+            game.Screenshot("unit-detail-with-list");
+            game.Tap(other.Owner);
+            game.WaitUntil(() => popup.characterSrl == other.characterSrl);
+            Assert.Equal(
+                UserDB.instance.GetUserOwnedCharacter(other.characterSrl)!.characterInfo.name,
+                game.TextOf("SimpleInfoPanel/NameLabel")
+            );
+        });
+
     private static void FindTheLockAgain(Journey game)
     {
         game.LogIn();

@@ -16,34 +16,37 @@ public partial class CharacterInfoUI
         var view = new CharacterInfoUI();
         return Modal(
                 "CharacterInfoUI",
-                Row(
-                        "Body",
-                        Column("StrengthFrame", Header(view), Picture(view))
-                            .Gap(Theme.Gap)
-                            .Width(LeftWidth)
-                            .Out(out view.StrengthFrame),
-                        Group(
-                                "Views",
-                                CharacterInfoView.Layout(
-                                    "BattleView",
-                                    view.battleView = new CharacterInfoBattleView(),
-                                    null
-                                ),
-                                CharacterInfoView.Layout(
-                                    "ManageView",
-                                    view.manageView = new CharacterInfoManageView(),
-                                    view.manageView.Menu()
+                [
+                    Row(
+                            "Body",
+                            Column("StrengthFrame", Header(view), Picture(view))
+                                .Gap(Theme.Gap)
+                                .Width(LeftWidth)
+                                .Out(out view.StrengthFrame),
+                            Group(
+                                    "Views",
+                                    CharacterInfoView.Layout(
+                                        "BattleView",
+                                        view.battleView = new CharacterInfoBattleView(),
+                                        null
+                                    ),
+                                    CharacterInfoView.Layout(
+                                        "ManageView",
+                                        view.manageView = new CharacterInfoManageView(),
+                                        view.manageView.Menu()
+                                    )
                                 )
-                            )
-                            .Size(ViewWidth, BodyHeight),
-                        CloseButton(view, nameof(OnCloseClick), "BtnClose")
-                            .Out(out view.BtnClose)
-                            .With<BackButtonManager>()
-                    )
-                    .Framed("frame_dialog")
-                    .Pad(28, 28, 28, 28)
-                    .Gap(Theme.WideGap)
-                    .Items(Pivot.Top)
+                                .Size(ViewWidth, BodyHeight),
+                            CloseButton(view, nameof(OnCloseClick), "BtnClose")
+                                .Out(out view.BtnClose)
+                                .With<BackButtonManager>()
+                        )
+                        .Framed("frame_dialog")
+                        .Pad(28, 28, 28, 28)
+                        .Gap(Theme.WideGap)
+                        .Items(Pivot.Top),
+                    .. InventoryPlaces(),
+                ]
             )
             .With(view)
             .WhenBuilt(root => view.infoView = view.battleView)

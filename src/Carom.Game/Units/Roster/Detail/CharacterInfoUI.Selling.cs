@@ -5,6 +5,7 @@ public partial class CharacterInfoUI
     /// <summary>Leaves for a growth screen about the shown unit; the unit screen reopens the popup on return.</summary>
     public void LoadRelatedScene(string sceneName)
     {
+        SetInventoryScrollPos();
         MemPlayerPrefsHelper.SetCharacterInfoUiSerial(characterSrl);
         MemPlayerPrefs.instance.SetInt64("UnitTrainingScene.TrainingCharacterSrl", characterSrl);
         SceneMgr.instance.LoadLevel(sceneName);
@@ -15,13 +16,15 @@ public partial class CharacterInfoUI
         if (!confirm)
             return;
         StartRoutine(NetworkManager.instance.RequestSellCharacter([characterSrl], OnSellCharacterResult));
+        SetInventoryScrollPos();
     }
 
     public void OnSellCharacterResult(JsonObject reply, string? error)
     {
         if (!string.IsNullOrEmpty(error) || reply.SectionOrNull("RESULT") is not { } result)
             return;
-        var sale = UnitSale.Apply(result, null);
+        var sale = UnitSale.Apply(result, unitInventory.OrNull());
+        RefreshInventory(null);
         MemPlayerPrefs.instance.SetInt("prevScroll", 1);
         sale.Show();
         OnCloseClick();

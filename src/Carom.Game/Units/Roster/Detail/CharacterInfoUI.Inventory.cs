@@ -1,0 +1,59 @@
+namespace Carom.Game.Units;
+
+// The unit list that a team screen lends the popup, so that the player can go through the units without closing it.
+public partial class CharacterInfoUI
+{
+    public const string InventoryPanelPath = "Prefabs/UnitInventoryPanel";
+
+    private const string ScrollMemoryKey = "CharInfoUIScrollNowPosY";
+
+    public UnitInventory? unitInventory;
+
+    /// <summary>Shows a copy of a unit list as a side panel that slides out from under the slide button.</summary>
+    public void SetUnitInventory(UnitInventory _inventory)
+    {
+        if (Transform.Find("Anchor/BtnSlide")?.Owner is not { } slideButton)
+            return;
+        slideButton.SetActive(true);
+        EventListener.Get(slideButton).Clicked += OnClickSlideButton;
+        var parent = Transform.Find("ContentsPanel")?.Owner ?? Owner;
+        var panel = CommonTools.AddChild(parent, Resources.Require<SceneObject>(InventoryPanelPath));
+        unitInventory = panel.GetInChildren<UnitInventory>();
+        if (unitInventory == null)
+            return;
+        unitInventory.CopyInvetory(_inventory);
+        unitInventory.SetItemClickDelegate(OnUnitItemClick);
+        panel.GetOrAdd<SlideUI>().Init(panel, slideButton, null, null, null, null, null);
+    }
+
+    public void OnClickSlideButton(SceneObject sender) => SetInventoryScrollPos();
+
+    /// <summary>The tapped unit takes the place of the shown one, in the same form.</summary>
+    public void OnUnitItemClick(UnitInventory.ItemData item) => SetCharacter(item.character, isManagement, unitArrange);
+
+    /// <summary>After units were used up or sold: they leave the list, which is sorted again around the shown unit.</summary>
+    public void RefreshInventory(List<long>? removedCharacterSrls)
+    {
+        if (unitInventory.OrNull() is not { } list)
+            return;
+        if (removedCharacterSrls is { Count: > 0 })
+            list.RemoveItems(removedCharacterSrls);
+        list.Refresh(true);
+        SetInventoryScrollPos();
+    }
+
+    /// <summary>Brings the shown unit into view in the list and remembers how far the list is scrolled.</summary>
+    public void SetInventoryScrollPos()
+    {
+        if (unitInventory.OrNull() is not { } list)
+            return;
+        list.FocusOnTargetCharacter(
+            characterSrl,
+            _ =>
+            {
+                if (list.scroll.OrNull() is { } bar)
+                    MemPlayerPrefs.instance.SetFloat(ScrollMemoryKey, bar.Value);
+            }
+        );
+    }
+}

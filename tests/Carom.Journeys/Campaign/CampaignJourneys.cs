@@ -194,7 +194,8 @@ public sealed class CampaignJourneys
             game.Screenshot("campaign-quick-battle-button");
             game.Tap(button);
             var result = game.WaitFor<BattleResultUI>(60);
-            game.Wait(6);
+            game.WaitUntil(() => game.CanTap("OkButton"), 60);
+            game.Wait(1);
             game.Screenshot("campaign-quick-battle-result");
             for (var look = 0; look < 120 && result.Owner.ActiveInHierarchy; look++)
             {

@@ -81,6 +81,42 @@ public sealed class CampaignWidgetJourneys
             Assert.Equal(2, started);
         });
 
+    [Fact]
+    public void AQuickBattleButtonAsksForWhatThePlayerCanPay() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            var shown = StageMap
+                .AutoBattleButton.Layout("QuickBattleButton", PvEManager.instance, 1, 5, out var button)
+                .Build();
+            shown.Transform.SetParent(CommonTools.PopupParent()!.Transform, keepWorldPlace: false);
+            string Count(int plays) => Localization.LocalizeFormat("PVEUI_AUTOBATTLE_COUNT", plays);
+
+            (int Feature, bool Passed, int Crystals, int Tickets, int Plays, string Label, bool Locked)[] cases =
+            [
+                (1, true, 3, 2, 2, Count(2), false),
+                (1, true, 3, 9, 5, Count(5), false),
+                (1, true, 3, 0, 5, Count(5), false),
+                (1, true, -1, 0, 0, Localization.Localize("PVEUI_AUTOBATTLE_TICKET_IN_SHORT"), false),
+                (1, false, 3, 9, 0, Count(5), true),
+            ];
+            foreach (var (feature, passed, crystals, tickets, plays, label, locked) in cases)
+            {
+                button.Show(feature, passed, crystals, tickets);
+                Assert.Equal(
+                    (plays, label, locked),
+                    (button.playCount, button.countLabel.Text, button.lockIcon.Owner.ActiveSelf)
+                );
+                Assert.Equal(plays == 0, button.ShowErrorMessageIf());
+            }
+            game.Step(2);
+            Assert.True(game.Shows(Localization.Localize("PVPMANAGER_MSG04")));
+            game.Screenshot("campaign-quick-battle-locked");
+
+            button.Show(StageMap.AutoBattleButton.NotSupported, true, 3, 9);
+            Assert.False(shown.ActiveSelf);
+        });
+
     [Template(SheetPath)]
     private static SceneObject Sheet() =>
         Dialog(

@@ -21,12 +21,8 @@ public sealed class AncientDungeonJourneys
     private static void FightStage(Journey game, int stage)
     {
         Assert.Equal((1, stage), (UserDB.instance.selectedDungeonId, UserDB.instance.currentDungeonStage));
-        game.TapAndWait("StartDungeon");
-        game.WaitFor<InfinityTowerUnitSelect>();
-        game.Wait(0.6f);
-        game.Tap("EnemyPanel/MenuPanel/StartButton");
-        game.Step(20);
-        game.WaitForReady();
+        game.OpenLineUp("StartDungeon");
+        game.StartFromLineUp();
         game.AutoPlayUntil(() =>
             SceneMgr.CurrentLevelName is SceneNames.DungeonStage or SceneNames.DungeonList
             && SceneObject.FindAll<DungeonDay>().Count > 0
@@ -55,6 +51,16 @@ public sealed class AncientDungeonJourneys
             game.WaitForScene(SceneNames.DungeonInfo);
             game.Wait(1);
             game.Screenshot("dungeon-info");
+            game.TapAndWait("DungeonRewardBoxButton");
+            SceneObject.FindFirst<DungeonRewardBoxButton>()!.OnRewardBox();
+            game.Wait(0.6f);
+            var groups = GameDB.instance.GetDungeonDisplayRewardInfo(1)!.rewardList.Count;
+            Assert.Single(SceneObject.FindAll<DungeonRewardUI>());
+            Assert.Equal(groups + 1, SceneObject.FindAll<DungeonRewardItem>().Count);
+            game.Screenshot("dungeon-rewards");
+            game.Tap("DungeonRewardUI(Clone)/CloseButton");
+            game.Wait(0.5f);
+            Assert.Null(DungeonRewardUI.instance);
             game.TapAndWait("StartButton");
             game.Answer("DUNGEON_START_CONFIRM");
             game.WaitForScene(SceneNames.DungeonStage);

@@ -56,20 +56,30 @@ public sealed partial class DungeonInfo
                                 Card(
                                         "Reward",
                                         Heading("Title", Text("DUNGEON_REWARDS")).FontSize(22),
-                                        Column(
-                                            "VerticalLayout",
-                                            Row(
-                                                    "0_Grade",
-                                                    Icon("Star", "Icon_Star_0", 28),
-                                                    Amount("DungeonRewardGrade", out view.rewardGrade).Width(90)
-                                                )
-                                                .Out(out view.gradeRow),
-                                            Body("1_DungeonRewardType", out view.rewardType).Width(220)
+                                        Row(
+                                            Column(
+                                                "VerticalLayout",
+                                                Row(
+                                                        "0_Grade",
+                                                        Icon("Star", "Icon_Star_0", 28),
+                                                        Amount("DungeonRewardGrade", out view.rewardGrade).Width(80)
+                                                    )
+                                                    .Out(out view.gradeRow),
+                                                Body("1_DungeonRewardType", out view.rewardType).Width(130)
+                                            ),
+                                            DungeonRewardBoxButton
+                                                .Layout("DungeonRewardBoxButton", out view.rewardBox)
+                                                .Scaled(0.8f)
                                         ),
                                         Column(
                                             "MonthlyReward",
                                             Caption("Label", Text("DUNGEON_MONTHLY_REWARD")),
-                                            RewardSlot("EnterRewardSlot", out view.monthlySlot, 80)
+                                            Overlay(
+                                                RewardSlot("EnterRewardSlot", out view.monthlySlot, 80),
+                                                Icon("Complete", "icon_check", 36)
+                                                    .Pin(Pivot.TopRight)
+                                                    .Out(out view.complete)
+                                            )
                                         )
                                     )
                                     .Gap(Theme.TightGap)

@@ -14,6 +14,8 @@ public sealed partial class DungeonInfo : DungeonDay
     private Label rewardType = null!;
     private EnemyPreview enemies = null!;
     private EnterRewardSlot monthlySlot = null!;
+    private SceneObject complete = null!;
+    private DungeonRewardBoxButton rewardBox = null!;
     private BattleTipButton battleTipBtn = null!;
 
     private static int Dungeon => User.selectedDungeonId;
@@ -45,7 +47,9 @@ public sealed partial class DungeonInfo : DungeonDay
         gradeRow.SetActive(info.grade_min >= 0);
         rewardGrade.Text = $"{info.grade_min + 1} ~ {info.grade_max + 1}";
         rewardType.Text = info.text_string;
+        rewardBox.Set(Dungeon);
         ShowMonthlyReward(monthlySlot, Dungeon);
+        complete.SetActive(false);
         battleTipBtn.Set(Tables.GetDungeonStageInfo(Dungeon, Tables.GetFinalStage(Dungeon))?.battleTip);
         StartWatch();
     }

@@ -4,7 +4,6 @@ namespace Carom.Game.Modes;
 public sealed class DungeonRewardUI : Behaviour
 {
     public const string TemplatePath = "DungeonRewardUI";
-    private const float Depth = -40;
 
     private Grid gridView = null!;
 
@@ -14,13 +13,12 @@ public sealed class DungeonRewardUI : Behaviour
     {
         if (instance != null)
             Close();
+        // The template's own depth keeps it in front of the screen it opens over.
         var popup = CommonTools.AddChild<DungeonRewardUI>(
             parentUI.OrNull() ?? CommonTools.PopupParent(),
             TemplatePath,
             applyChildTransfrom: true
         );
-        var place = popup.Transform.LocalPosition;
-        popup.Transform.LocalPosition = place with { Z = Depth };
         instance = popup;
         popup.UpdateReward(dungeonID);
         return popup;

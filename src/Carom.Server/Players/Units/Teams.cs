@@ -7,11 +7,17 @@ internal sealed class Teams : IPlayerState
     public const int Size = 6;
     public const long Empty = -1;
 
+    /// <summary>The use that a screen names when it keeps its team choice to itself.</summary>
+    public const string NoUse = "-1";
+
     /// <summary>The character serials of each team; the first slot is the leader's.</summary>
     public long[][] Slots { get; } =
     [.. Enumerable.Range(0, Count).Select(_ => Enumerable.Repeat(Empty, Size).ToArray())];
 
     public Dictionary<ActiveUnitSceneInfo, int> Chosen { get; } = [];
+
+    /// <summary>The team last chosen under <see cref="NoUse"/>.</summary>
+    public int ChosenWithoutUse { get; set; }
 
     public int ChosenFor(ActiveUnitSceneInfo use) => Chosen.GetValueOrDefault(use);
 

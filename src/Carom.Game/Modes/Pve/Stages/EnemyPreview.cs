@@ -48,7 +48,7 @@ public sealed class EnemyPreview : Behaviour
         {
             slot.SetCharacter(enemy);
             slot.EnableLeader(isLeader);
-            slot.aniCharacter.strengthEffect.OrNull()?.Transform.LocalPosition = AuraPlace;
+            slot.charAniSprite.strengthEffect.OrNull()?.Transform.LocalPosition = AuraPlace;
             listener.Clicked = _ => OnSlotClick(enemy);
         }
     }

@@ -1,17 +1,21 @@
 namespace Carom.Game.Units;
 
 /// <summary>
-/// The hero management screen: the player's units, to sort, filter and open. On arrival it tells of teams that have
-/// opened, of units that were locked for the player, and reopens the unit the player had open.
+/// The hero management screen: the player's units beside the board of the current team, to sort, filter, open and
+/// place. On arrival it tells of teams that have opened, of units that were locked for the player, and reopens the
+/// unit the player had open.
 /// </summary>
 public sealed partial class UnitManagerScene : Behaviour
 {
     private const int TeamCount = 9;
     private const int NamedAtMost = 4;
+    private const int TopSkillLevel = 5;
     private const string AutoLockKey = "AutoLockCharacterOriginalIdList";
 
     public UnitInventory unitInventory = null!;
     public UnitShowFilterButton filterButton = null!;
+    public UnitArrangeUI board = null!;
+    public UnitArrangeManager unitArrangeManager = null!;
 
     public static UnitManagerScene? instance { get; private set; }
 
@@ -23,11 +27,6 @@ public sealed partial class UnitManagerScene : Behaviour
 
     protected override void OnStarted()
     {
-        SceneMgr.OnStartFunctionCalled();
-        unitInventory.contents_key = SceneNames.UnitMgrScene;
-        unitInventory.SetItemClickDelegate(OnUnitClick);
-        filterButton.unitInventory = unitInventory;
-        filterButton.sceneUnitInit(UnitInventory.ActivationOption.SingleSelect, UnitInventory.UnitFilter.None, null);
         TutorialManager.TutorialStart();
         OpenAutoLockMsgPopup();
         OpenCharacterUI();
@@ -84,19 +83,29 @@ public sealed partial class UnitManagerScene : Behaviour
     public bool OpenCharacterUI()
     {
         var serial = MemPlayerPrefsHelper.GetCharacterInfoUiSerial();
-        if (UserDB.instance.GetUserOwnedCharacter(serial) is not { } unit)
+        if (UserDB.instance.GetUserOwnedCharacter(serial) is null)
             return false;
-        OpenUnit(unit);
+        unitArrangeManager.OpenCharacterInfo(serial);
+        unitArrangeManager.SetLastSelectedCharacterSrl(serial);
         return true;
     }
 
     public void OnOpenIllustBookScene() => SceneMgr.instance.LoadLevel(SceneNames.IllustBook);
 
-    private void OnUnitClick(UnitInventory.ItemData item) => OpenUnit(item.character);
+    public void OnAutoArrange() => unitInventory.OnAutoArrangeButtonClick();
 
-    private void OpenUnit(UserDB.UserOwnedCharacter unit)
-    {
-        MemPlayerPrefsHelper.SetCharacterInfoUiSerial(unit.characterSerial);
-        CharacterInfoUI.Show(unit, true, false, null, null, null);
-    }
+    public void OpenActiveSkillStrengthUI() =>
+        unitArrangeManager.OpenCharacterSkillUI(FindSkillCharacter(CheckActiveSkill));
+
+    public void OpenPassiveSkillStrengthUI() =>
+        unitArrangeManager.OpenCharacterSkillUI(FindSkillCharacter(CheckPassiveSkill));
+
+    /// <summary>The first member of the current team, in slot order, that meets the condition.</summary>
+    public static UserDB.UserOwnedCharacter? FindSkillCharacter(Func<UserDB.UserOwnedCharacter, bool> condition) =>
+        UserDB.instance.GetSlotCharacters().FirstOrDefault(condition);
+
+    public static bool CheckActiveSkill(UserDB.UserOwnedCharacter unit) => unit.ultimate_skill_lv < TopSkillLevel;
+
+    public static bool CheckPassiveSkill(UserDB.UserOwnedCharacter unit) =>
+        unit.passive_skill_lv.Any(level => level is >= 1 and < TopSkillLevel);
 }

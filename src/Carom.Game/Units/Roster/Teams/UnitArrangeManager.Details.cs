@@ -1,0 +1,42 @@
+namespace Carom.Game.Units;
+
+public partial class UnitArrangeManager
+{
+    private const string InfoPopupName = "CharacterInfoUI(Clone)";
+    private const string SkillTabPath = "ContentsPanel/InfoPanel/Tab/Unit_1";
+
+    /// <summary>Opens the detail popup of a team member on its skill tab.</summary>
+    public void OpenCharacterSkillUI(UserDB.UserOwnedCharacter? unit)
+    {
+        if (unit is null)
+            return;
+        MemPlayerPrefsHelper.SetCharacterInfoUiSerial(0);
+        SceneObject.Find(InfoPopupName).OrNull()?.Destroy();
+        if (User.GetUserOwnedCharacter(unit.characterSerial) is not { } owned)
+            return;
+        lastSelectedCharacterSrl = owned.characterSerial;
+        OpenInfo(owned, showMenuPanel: true, withSwipes: false);
+        StartRoutine(OpenSkillTab());
+    }
+
+    /// <summary>Reopens the detail popup of a unit, as a board slot opens it.</summary>
+    public void OpenCharacterInfo(long serial)
+    {
+        if (User.GetUserOwnedCharacter(serial) is { } unit)
+            OpenInfo(unit, showMenuPanel: true, withSwipes: false);
+    }
+
+    /// <summary>The detail popup of one of the player's units, wired to this manager's arrange, release and close.</summary>
+    protected virtual void OpenInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes)
+    {
+        MemPlayerPrefsHelper.SetCharacterInfoUiSerial(unit.characterSerial);
+        CharacterInfoUI.Show(unit.characterID, unit.strengthGrade, unit.level, false);
+    }
+
+    private static IEnumerator OpenSkillTab()
+    {
+        yield return WaitFor.EndOfFrame;
+        if (SceneObject.Find(InfoPopupName)?.Transform.Find(SkillTabPath)?.Owner is { } tab)
+            tab.Send("OnClick", tab);
+    }
+}

@@ -1,0 +1,144 @@
+namespace Carom.Game.Units;
+
+/// <summary>
+/// Joins the unit list with a team board: opens the detail popup for a unit or a slot, lights the places a unit may
+/// take, applies the rules of placing, replacing, swapping, moving and releasing to the team, and sends the team
+/// when it changed.
+/// </summary>
+public partial class UnitArrangeManager : Behaviour
+{
+    private const string ScrollValueKey = "CharInfoUIScrollNowPosY";
+    private const string PrevScrollKey = "prevScroll";
+
+    public UnitInventory unitInventory = null!;
+    public ArrangeUIBase unitArrangeUI = null!;
+
+    [Transient]
+    public UnitShowFilterButton? filterBtn;
+
+    [Transient]
+    public long lastSelectedCharacterSrl;
+
+    private ArrangeUIBase.OnUnitArrangeSlotItemClickDelegate? prevOpenCharacterInfoUIDelegate;
+    private ArrangeUIBase.OnUnitArrangeSlotItemClickDelegate? prevArrangeCharacterDelegate;
+    private ArrangeUIBase.OnUnitArrangeSlotItemParamCharacterSrlDelegate? prevReadyToArrangeDelegate;
+    private bool isSavedPrevDelegates;
+
+    public static UnitArrangeManager? instance { get; private set; }
+
+    protected static UserDB User => UserDB.instance;
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnTeardown() => instance = null;
+
+    protected override void OnStarted()
+    {
+        SceneMgr.OnStartFunctionCalled();
+        unitInventory.SetItemClickDelegate(item => OnUnitInvenItemClick(item));
+        unitInventory.SetItemLongClickDelegate(item => OnUnitInveItemLongClick(item));
+        SetUnitArrangeUIDelegates(false);
+        filterBtn = CommonTools.FindObectFromActiveScene<UnitShowFilterButton>();
+        unitInventory.RemoveAllItem();
+        const UnitInventory.ActivationOption single = UnitInventory.ActivationOption.SingleSelect;
+        if (filterBtn.OrNull() is not { } button)
+        {
+            unitInventory.Initialize(single, UnitInventory.UnitFilter.None, null);
+            return;
+        }
+        if (button.unitInventory == null)
+            button.unitInventory = unitInventory;
+        button.sceneUnitInit(single, UnitInventory.UnitFilter.None, null);
+        unitInventory.InitUnitInvenItemNotUserFilter(UnitInventory.UnitFilter.None, null);
+        button.delegateFilter += unitArrangeUI.OnDelegateFilterCheck;
+    }
+
+    public virtual void OnUnitInvenItemClick(UnitInventory.ItemData itemData)
+    {
+        lastSelectedCharacterSrl = itemData.characterSerial;
+        if (User.GetUserOwnedCharacter(itemData.characterSerial) is { } unit)
+            OpenInfo(unit, showMenuPanel: true, withSwipes: true);
+        unitArrangeUI.ActiveSelectCursor(false);
+    }
+
+    public virtual void OnUnitInveItemLongClick(UnitInventory.ItemData itemData) =>
+        SetReadyToArrange(itemData.characterSerial);
+
+    public virtual void OnArrangeSlotItemClick(int slotIdx)
+    {
+        var serial = unitArrangeUI.GetArrangeSlotItem(slotIdx).OrNull()?.characterSrl ?? 0;
+        if (serial <= 0 || User.GetUserOwnedCharacter(serial) is not { } unit)
+        {
+            WarnAtPointer("UNITMANAGERSCENE_MSG02");
+            return;
+        }
+        lastSelectedCharacterSrl = serial;
+        OpenInfo(unit, showMenuPanel: true, withSwipes: false);
+    }
+
+    public void SetReadyToArrange(long characterSrl)
+    {
+        lastSelectedCharacterSrl = characterSrl;
+        unitArrangeUI.ActiveSelectCursor(false);
+        OnCharacterInfoArrangeButtonClick(characterSrl);
+    }
+
+    public void SetLastSelectedCharacterSrl(long characterSrl) => lastSelectedCharacterSrl = characterSrl;
+
+    /// <summary>Takes the board's callbacks over, or gives back those it had before; the first set is saved once.</summary>
+    public void SetUnitArrangeUIDelegates(bool isReverse)
+    {
+        var board = unitArrangeUI;
+        if (isReverse)
+        {
+            (board.openCharacterInfoUIDelegate, board.arrangeCharacterDelegate, board.readyToArrangeDelegate) = (
+                prevOpenCharacterInfoUIDelegate,
+                prevArrangeCharacterDelegate,
+                prevReadyToArrangeDelegate
+            );
+            return;
+        }
+        if (!isSavedPrevDelegates)
+        {
+            (prevOpenCharacterInfoUIDelegate, prevArrangeCharacterDelegate, prevReadyToArrangeDelegate) = (
+                board.openCharacterInfoUIDelegate,
+                board.arrangeCharacterDelegate,
+                board.readyToArrangeDelegate
+            );
+            isSavedPrevDelegates = true;
+        }
+        board.openCharacterInfoUIDelegate = slot => OnArrangeSlotItemClick(slot);
+        board.arrangeCharacterDelegate = slot => OnArrangeSelectCursorClick(slot);
+        board.readyToArrangeDelegate = SetReadyToArrange;
+    }
+
+    public void OnSwifeNext() => Swipe(+1);
+
+    public void OnSwifePrev() => Swipe(-1);
+
+    /// <summary>Re-sorts the list and redraws the board after the team changed elsewhere.</summary>
+    public void Refresh()
+    {
+        unitInventory.SortInitialize();
+        unitArrangeUI.Refresh();
+    }
+
+    public void RemoveUnitInventory(IEnumerable<long> serials) => unitInventory.RemoveItems(serials);
+
+    protected static void WarnAtPointer(string key) =>
+        CommonTools.ShortWarningMsg(Localization.Localize(key), EventCamera.CurrentTouch.Position);
+
+    protected void StoreScrollValue() =>
+        MemPlayerPrefs.instance.SetFloat(ScrollValueKey, unitInventory.scroll.OrNull()?.Value ?? 0);
+
+    private void Swipe(int step)
+    {
+        CharacterInfoUI.Close();
+        var items = unitInventory.GetUnitInvenItemList();
+        if (items.Count == 0)
+            return;
+        var at = items.FindIndex(item => item.characterSerial == lastSelectedCharacterSrl);
+        var next = at < 0 ? (step > 0 ? 0 : items.Count - 1) : (at + step + items.Count) % items.Count;
+        OnUnitInvenItemClick(items[next]);
+    }
+}

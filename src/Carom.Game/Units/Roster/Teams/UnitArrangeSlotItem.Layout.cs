@@ -1,0 +1,67 @@
+namespace Carom.Game.Units;
+
+public partial class UnitArrangeSlotItem
+{
+    public const float Width = 136;
+    public const float Height = 164;
+    private const float FigureSize = 100;
+
+    /// <summary>One place of a team: the unit on its ground with name, level and strength, or an invitation to fill it.</summary>
+    public static Node Layout(string name, out UnitArrangeSlotItem slot)
+    {
+        var view = slot = new UnitArrangeSlotItem();
+        var info = Group(
+            "CharacterInfo",
+            Art("Illust", out view.illust).Size(Width - 12, Height - 12),
+            Image("BG_deco", "circle").Size(118, 30).Tint(Theme.Ink).Alpha(0.5f).At(0, -44).Out(out view.decoBg),
+            Figure("Figure", out view.charAniSprite, FigureSize).At(0, -44),
+            Group(
+                    "Info",
+                    GradeStars(out view.gradeUI).At(0, 66),
+                    Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_0", 26).At(-50, 46).Front(2),
+                    Icon("HeroRarityIcon", out var rarity, "legend_hero_icon_small", 26)
+                        .At(-50, 18)
+                        .With(
+                            out view.heroRarityIcon,
+                            icon => (icon.icon, icon.size) = (rarity, HeroRarityIcon.IconSize.Medium)
+                        ),
+                    Icon("PropertyIcon", out view.propertyIcon, "element_fire", 30).At(50, 46).Front(2),
+                    Icon("LeaderIcon", "icon_crown", 30).At(0, 48).Front(2).Out(out view.leaderIcon).Hidden(),
+                    Amount("StrengthLabel", out view.strengthLabel).FontSize(16).Tint(Theme.Gold).Width(40).At(48, 14),
+                    Amount("LevelLabel", out view.levelLabel).FontSize(16).Width(90).At(0, -52).Front(2),
+                    Amount("NameLabel", out view.charNameLabel).FontSize(15).Width(124).At(0, -70).Front(2),
+                    Socket("MaxLevel", 80, 24).At(0, -52).Front(2).Out(out view.maxLevelHolder)
+                )
+                .Front(2),
+            GrowthBadge("Alarm", out view.userDBAlarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(52, 68)
+        );
+        var empty = Group(
+            "EmptyPanel",
+            Group("Plus", Icon("icon_plus", 30)).Framed("button_round_gold").Size(50).At(0, 20),
+            Caption("Label", Text(ArrangeMessage)).Lines(2).Width(120).Tint(Theme.Muted).At(0, -40)
+        );
+        var locked = Group(
+            "LockPanel",
+            Image("Shade", "white_round").Size(Width - 8, Height - 8).Tint(Theme.Shade),
+            Icon("icon_lock", 38).At(0, 16),
+            Amount("LockReleaseLabel", out view.lockReleaseLabel).FontSize(16).Tint(Theme.Muted).Width(120).At(0, -30)
+        );
+        var cursor = Group(
+            "SelectCursor",
+            Image("Frame", "frame_select").Size(Width, Height),
+            Icon("Arrow", "arrow_down", 34).At(0, 60).Bob(6).Out(out view.twPosSelectCursor)
+        );
+        return Group(
+                name,
+                info.Out(out view.characterInfoPanel).Hidden(),
+                empty.Out(out view.emptyPanel).Hidden(),
+                locked.Out(out view.lockPanel).Hidden(),
+                Icon("CanGet", "icon_plus", 28).Pin(Pivot.TopRight, 4, 4).Out(out view.canGet).Hidden(),
+                cursor.Out(out view.selectCursor).Front(3).Hidden()
+            )
+            .Framed("frame_inset")
+            .Size(Width, Height)
+            .Tappable()
+            .With(view);
+    }
+}

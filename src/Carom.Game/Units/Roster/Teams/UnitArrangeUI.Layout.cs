@@ -1,0 +1,55 @@
+namespace Carom.Game.Units;
+
+public partial class UnitArrangeUI
+{
+    private const int Columns = 3;
+
+    /// <summary>The team board of the hero screen: team tabs, grade and power with the team's tools, and the six places.</summary>
+    public static Node Board(string name, out UnitArrangeUI board, params IEnumerable<Node> extraTools)
+    {
+        var view = board = new UnitArrangeUI();
+        var rank = Row(
+                "Rank",
+                [
+                    Caption("GradeCaption", Text("TEAM_GRADE")).Tint(Theme.Muted),
+                    Amount("LabelTeamGrade").FontSize(22).Width(32),
+                    Caption("PowerCaption", Text("TEAM_POWER")).Tint(Theme.Muted),
+                    Amount("LabelTeamPower").FontSize(22).Width(80),
+                    Spacer(),
+                    .. extraTools,
+                    IconButton("EditNameButton", "icon_edit", view, nameof(OnEditUnitNameButtonClick)).Size(40),
+                    IconButton("HelpButton", "icon_help", view, nameof(OnHelpButtonClick)).Size(40),
+                ]
+            )
+            .FillWidth()
+            .Gap(Theme.TightGap);
+        return Column(
+                name,
+                UnitSelectTab.Layout(out view.unitSelectTab, UnitSelectTab.TabMode.MgrType),
+                rank,
+                Slots(view).Gap(Theme.TightGap)
+            )
+            .Gap(Theme.TightGap)
+            .With(view);
+    }
+
+    /// <summary>The team beside the helper selection, which has 440 x 650 for it.</summary>
+    public static Node Layout(string name, out UnitArrangeUI board)
+    {
+        var view = board = new UnitArrangeUI();
+        return Pane(name, TitleRibbon(Text("RENTAL_TEAM"), 320).Pin(Pivot.Top, 0, -22), Slots(view, 2).Gap(8))
+            .Size(440, 650)
+            .Pad(20, 44, 20, 20)
+            .With(view);
+    }
+
+    private static Node Slots(UnitArrangeUI view, int columns = Columns)
+    {
+        view.slots = new UnitArrangeSlotItem[UserDB.CharacterSlotMax];
+        return Cells(
+            "Slots",
+            columns,
+            Repeat(view.slots.Length, index => UnitArrangeSlotItem.Layout($"{index}", out view.slots[index]))
+        );
+    }
+}

@@ -1,0 +1,113 @@
+namespace Carom.Game.Units;
+
+/// <summary>
+/// The player's team board: fills its cards from the team record, marks the leader, keeps the tabs' grade and power
+/// current, opens the team-name editor, and copies a whole team to paste it into another.
+/// </summary>
+public partial class UnitArrangeUI : ArrangeUIBase
+{
+    private const string EditUnitNamePath = "Prefabs/EditUnitName";
+    private const float HelpFontSize = 22;
+
+    public UnitSelectTab? unitSelectTab;
+    public UIMode uiMode = UIMode.ActiveUnitType;
+    public bool isArrangeable = true;
+
+    [Transient]
+    public EditUnitName? editUnitName;
+
+    private readonly List<long> clipboard = [];
+
+    public enum UIMode
+    {
+        ActiveUnitType,
+        ArenaDefenseUnitType,
+    }
+
+    internal IReadOnlyList<long> Clipboard => clipboard;
+
+    private int ArenaDefenseTeam => UserDB.instance.arenaUserInfo.defenseUnit;
+
+    protected override void OnWake()
+    {
+        clipboard.Clear();
+        foreach (var slot in slots)
+            slot.MarkRearrangeable(isArrangeable);
+    }
+
+    protected override void OnStarted()
+    {
+        foreach (var (index, slot) in slots.Index())
+        {
+            var listener = EventListener.Get(slot.Owner);
+            listener.Clicked += OnSlotClick;
+            listener.LongPressed += OnSlotLongTap;
+            slot.Owner.Name = $"{index}";
+        }
+        Initialize();
+    }
+
+    public void Initialize()
+    {
+        if (uiMode == UIMode.ArenaDefenseUnitType)
+            Refresh(ArenaDefenseTeam);
+        else
+            Refresh();
+    }
+
+    /// <summary>Redraws the cards from the team of the current screen.</summary>
+    public override void Refresh()
+    {
+        var serials = UserDB.instance.GetCharacterSlotInfo();
+        for (var index = 0; index < slots.Length; index++)
+        {
+            var slot = slots[index];
+            slot.Reset();
+            slot.SetSlotIdx(index);
+            slot.SetCharacter(index < serials.Count ? serials[index] : UserDB.EmptySlot, bAlarm: true);
+            slot.EnableLeader(index == 0);
+        }
+        UpdateTeamGrade();
+    }
+
+    /// <summary>Redraws the cards from one team, without leader marks.</summary>
+    public void Refresh(int unitIdx)
+    {
+        var serials = UserDB.instance.GetCharacterSlotInfo(unitIdx);
+        for (var index = 0; index < slots.Length; index++)
+        {
+            var slot = slots[index];
+            slot.Reset();
+            slot.SetSlotIdx(index);
+            slot.SetCharacter(index < serials.Count ? serials[index] : UserDB.EmptySlot, bAlarm: true);
+        }
+        UpdateTeamGrade();
+    }
+
+    public override void UpdateTeamGrade() =>
+        unitSelectTab
+            .OrNull()
+            ?.UpdateTeamGrade(uiMode == UIMode.ArenaDefenseUnitType ? ArenaDefenseTeam : UserDB.CurrentUnit, false);
+
+    public void OnHelpButtonClick()
+    {
+        var box = CommonTools.MessageBoxBig(Localization.Localize("UNIT_ARRANGE_HELP_MSG"), UIPopupType.OK, Pivot.Left);
+        box.SetFontSize(HelpFontSize);
+    }
+
+    public void OnEditUnitNameButtonClick()
+    {
+        if (CommonTools.PopupParent().OrNull() is not { } parent)
+            return;
+        editUnitName = CommonTools.AddChild<EditUnitName>(parent, EditUnitNamePath);
+        editUnitName.EditUnitNameClose = EditUnitNameCloseDelegate;
+    }
+
+    public void EditUnitNameCloseDelegate()
+    {
+        unitSelectTab.OrNull()?.UpdateUnitName();
+        editUnitName.OrNull()?.Owner.Destroy();
+        editUnitName = null;
+        CommonTools.UnlockInputForUI();
+    }
+}

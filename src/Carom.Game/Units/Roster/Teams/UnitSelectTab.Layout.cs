@@ -1,0 +1,33 @@
+namespace Carom.Game.Units;
+
+public partial class UnitSelectTab
+{
+    private const int TabsPerRow = 5;
+    private const float TabWidth = 84;
+    private const float TabHeight = 40;
+
+    /// <summary>A tab for each of the nine teams, in two rows; each tab carries its team's index.</summary>
+    public static Node Layout(out UnitSelectTab row, TabMode mode)
+    {
+        var view = row = new UnitSelectTab { tabMode = mode };
+        return Cells(
+                "UnitSelectTab",
+                TabsPerRow,
+                Repeat(
+                    UserDB.UnitMax,
+                    index =>
+                    {
+                        var tab = new UnitSelectTabButton { unitIndex = index };
+                        return TabButton($"Team{index}", $"{index + 1}")
+                            .Size(TabWidth, TabHeight)
+                            .FontSize(17)
+                            .Add(Icon("Lock", "icon_lock", 18).Pin(Pivot.TopRight, -4, -4).Front(1).Hidden())
+                            .Out(out tab.button)
+                            .With(tab);
+                    }
+                )
+            )
+            .Gap(4)
+            .With(view);
+    }
+}

@@ -1,0 +1,159 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class TeamBoardJourneys
+{
+    private const int Vesper = 1253;
+    private const int Fennick = 1230;
+    private const int Cinder = 1212;
+    private const int AllSlotsOpen = 10;
+    private const int SecondTeamOpens = 1104;
+
+    private static UnitManagerScene Screen => SceneObject.FindFirst<UnitManagerScene>()!;
+    private static UserDB User => UserDB.instance;
+
+    private static long SerialOf(int id) =>
+        User.GetAllUserOwnedCharacters().First(unit => unit.characterID == id).characterSerial;
+
+    private static string Team(int team) => string.Join(',', User.GetCharacterSlotInfo(team));
+
+    [Fact]
+    public void PlacedAndSwappedHeroesOutlastARelaunch() => Journey.Run([PlaceSwapAndChangeTeam, FindTheTeamsAgain]);
+
+    [Fact]
+    public void AnArrangedAndRenamedTeamOutlastsARelaunch() => Journey.Run([ArrangeAndRename, FindTheNameAgain]);
+
+    private static void PlaceSwapAndChangeTeam(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            account.SetLevel(AllSlotsOpen);
+            account.GiveHero(Vesper, level: 20);
+            account.GiveHero(Fennick, level: 12);
+            account.GiveHero(Cinder, level: 3);
+            account.ClearStagesThrough(SecondTeamOpens);
+        });
+        OpenHeroes(game);
+        var leader = User.GetCharacterSrlBySlotID(0, 0);
+        var power = game.TextOf("Rank/LabelTeamPower");
+
+        Place(game, ListCell(SerialOf(Vesper)), slot: 3);
+        Assert.Equal(SerialOf(Vesper), User.GetCharacterSrlBySlotID(3, 0));
+        Assert.NotEqual(power, game.TextOf("Rank/LabelTeamPower"));
+        game.Screenshot("teams-placed");
+
+        // A member held on the board swaps with the leader.
+        Place(game, Slot(3), slot: 0);
+        Assert.Equal(
+            (SerialOf(Vesper), leader),
+            (User.GetCharacterSrlBySlotID(0, 0), User.GetCharacterSrlBySlotID(3, 0))
+        );
+        Assert.Equal(Team(0), ServerTeam(game, 0));
+
+        game.Tap("Team1");
+        game.WaitUntil(() => User.activeUnit["ACTIVE_UNIT_FRIENDBATTLE"] == 1 && NetworkManager.instance.IsIdle);
+        Assert.All(Screen.board.slots, slot => Assert.True(slot.characterSrl <= 0));
+        Place(game, ListCell(SerialOf(Fennick)), slot: 0);
+        Assert.Equal(Team(1), ServerTeam(game, 1));
+
+        // A hero that the server no longer counts as the player's is refused, and the board goes back to the saved team.
+        game.OnServer(account => account.Player.Roster.Characters.RemoveAll(unit => unit.Id == Cinder));
+        Place(game, ListCell(SerialOf(Cinder)), slot: 1);
+        game.Answer("GAMEERR_90013");
+        Assert.Equal(ServerTeam(game, 1), Team(1));
+        Assert.True(Screen.board.slots[1].characterSrl <= 0);
+        game.Screenshot("teams-refused");
+        game.Notes["teams"] = $"{Team(0)};{Team(1)}";
+    }
+
+    private static void FindTheTeamsAgain(Journey game)
+    {
+        game.LogIn();
+        OpenHeroes(game);
+        Assert.Equal(1, User.activeUnit["ACTIVE_UNIT_FRIENDBATTLE"]);
+        Assert.Equal(game.Notes["teams"], $"{Team(0)};{Team(1)}");
+        Assert.Equal(User.GetCharacterSrlBySlotID(0, 1), Screen.board.slots[0].characterSrl);
+    }
+
+    private static void ArrangeAndRename(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            account.SetLevel(AllSlotsOpen);
+            account.GiveHero(Vesper, level: 20);
+            account.GiveHero(Fennick, level: 12);
+        });
+        OpenHeroes(game);
+        game.Tap("AutoArrangeButton");
+        game.WaitFor<AutoArrangePopup>();
+        game.Tap("Meta/0");
+        game.Screenshot("teams-auto-arrange");
+        game.Tap("ConfirmButton");
+        game.WaitUntil(() => SceneObject.FindFirst<AutoArrangePopup>() == null && NetworkManager.instance.IsIdle);
+        Assert.Equal(ServerTeam(game, 0), Team(0));
+        var members = User.GetSlotCharacters(0)!;
+        Assert.True(members.Count >= 3);
+        Assert.Equal(members.Count, members.DistinctBy(unit => unit.characterInfo.character_original_id).Count());
+
+        game.Tap("EditNameButton");
+        game.WaitFor<EditUnitName>();
+        Rename(game, "Moon Owl");
+        game.Answer("EDIT_UNIT_NAME_OVER");
+        Assert.NotNull(SceneObject.FindFirst<EditUnitName>());
+        Rename(game, "Mo Owl");
+        game.WaitUntil(() => SceneObject.FindFirst<EditUnitName>() == null);
+        Assert.Equal("Mo Owl", game.TextOf("Team0/Label"));
+        game.Screenshot("teams-renamed");
+        game.Notes["team"] = Team(0);
+    }
+
+    private static void FindTheNameAgain(Journey game)
+    {
+        game.LogIn();
+        OpenHeroes(game);
+        Assert.Equal("Mo Owl", game.TextOf("Team0/Label"));
+        Assert.Equal(game.Notes["team"], Team(0));
+    }
+
+    private static void Rename(Journey game, string name)
+    {
+        game.Tap("NameInput");
+        for (var letter = 0; letter < 10; letter++)
+            game.PressKey(Key.Backspace);
+        game.Type(name);
+        game.Tap("OkButton");
+    }
+
+    private static void OpenHeroes(Journey game)
+    {
+        game.Tap("MenuUnitMgr");
+        game.WaitForScene(SceneNames.UnitMgrScene);
+        game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+        game.Step(2);
+    }
+
+    /// <summary>Holds a unit until the board lights the places it may take, then taps one of them.</summary>
+    private static void Place(Journey game, SceneObject held, int slot)
+    {
+        game.Hold(held, 0.8f);
+        game.WaitUntil(() => Screen.board.IsStateUnitArrange());
+        game.Tap(Slot(slot));
+        game.WaitUntil(() => !Screen.board.IsStateUnitArrange() && NetworkManager.instance.IsIdle);
+    }
+
+    private static SceneObject Slot(int index) => Screen.board.slots[index].Owner;
+
+    private static SceneObject ListCell(long serial)
+    {
+        Screen.unitInventory.FocusOnTargetCharacter(serial, null);
+        return Screen.unitInventory.GetInvenItemData(serial)!.ui!.Owner;
+    }
+
+    private static string ServerTeam(Journey game, int team)
+    {
+        var serials = "";
+        game.OnServer(account => serials = string.Join(',', account.Player.Teams.Slots[team]));
+        return serials;
+    }
+}

@@ -23,6 +23,14 @@ internal sealed class SavedAccount(RequestContext context)
         return hero;
     }
 
+    /// <summary>Widens the roster to its limit and gives heroes of the listed kinds in turn until it holds this many.</summary>
+    public void FillRoster(int count, params int[] heroIds)
+    {
+        Player.Roster.Capacity = Roster.MaxCapacity;
+        for (var held = Player.Roster.Characters.Count; held < count; held++)
+            GiveHero(heroIds[held % heroIds.Length], level: 1 + held % 30);
+    }
+
     /// <summary>Makes the first team of new heroes.</summary>
     public void SetTeam(int level, params int[] heroIds) =>
         Player.Teams.Arrange(0, [.. heroIds.Select(id => GiveHero(id, level))]);

@@ -30,7 +30,16 @@ public partial class UnitArrangeManager
     protected virtual void OpenInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes)
     {
         MemPlayerPrefsHelper.SetCharacterInfoUiSerial(unit.characterSerial);
-        CharacterInfoUI.Show(unit.characterID, unit.strengthGrade, unit.level, false);
+        CharacterInfoUI.Show(
+            unit,
+            showMenuPanel,
+            _unitArrange: true,
+            OnCharacterInfoReleaseButtonClick,
+            OnCharacterInfoArrangeButtonClick,
+            OnCharacterInfoCloseButtonClick,
+            withSwipes ? OnSwifeNext : null,
+            withSwipes ? OnSwifePrev : null
+        );
     }
 
     private static IEnumerator OpenSkillTab()

@@ -1,0 +1,77 @@
+using BenchmarkDotNet.Attributes;
+using Carom.Journeys;
+using SkiaSharp;
+
+namespace Carom.Benchmarks;
+
+/// <summary>
+/// One drawn frame of the hero screen while its list scrolls. The list draws through a few pooled cells, so a frame
+/// with 500 heroes may cost at most 1.2 times one with 50.
+/// </summary>
+[MemoryDiagnoser]
+public class HeroListBenchmarks
+{
+    private const float PixelsPerFrame = 30;
+    private static readonly int[] Heroes = [1070, 1230, 1212, 1253, 1220, 5010, 1430, 1630, 1320, 1560];
+
+    private Journey game = null!;
+    private OpenGlSurface? window;
+    private SKSurface surface = null!;
+    private Action draw = null!;
+    private ScrollBar bar = null!;
+    private float direction = 1;
+    private float step;
+
+    [Params(50, 500)]
+    public int Units { get; set; }
+
+    /// <summary>OpenGL needs a display; a virtual one will do.</summary>
+    [Params(true, false)]
+    public bool OpenGl { get; set; }
+
+    [GlobalSetup]
+    public void OpenHeroScreen()
+    {
+        game = Journey.InThisProcess();
+        game.LogIn(account => account.FillRoster(Units, Heroes));
+        game.Tap("MenuUnitMgr");
+        game.WaitForScene(SceneNames.UnitMgrScene);
+        game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+        game.Step(2);
+        var list = SceneObject.FindFirst<UnitManagerScene>()!.unitInventory;
+        if (list.GetUnitInvenItemList().Count != Units)
+            throw new InvalidOperationException($"The list shows {list.GetUnitInvenItemList().Count} heroes.");
+        bar = list.scroll!;
+        var rows = (Units + list.listView.Columns - 1) / list.listView.Columns;
+        step = PixelsPerFrame / ((rows - list.rowCountVisible) * UnitInvenItem.CellSize);
+
+        var format = new SKImageInfo(Screen.Width, Screen.Height);
+        if (OpenGl)
+            window =
+                OpenGlSurface.TryOpen(nameof(HeroListBenchmarks))
+                ?? throw new NoDisplayException("OpenGL is not available");
+        surface = window is null ? SKSurface.Create(format) : SKSurface.Create(window.Device, budgeted: false, format);
+        draw = () => SceneRenderer.DrawFrame(surface.Canvas, software: !OpenGl);
+    }
+
+    [GlobalCleanup]
+    public void Close()
+    {
+        surface.Dispose();
+        window?.Dispose();
+        game.Dispose();
+        Directory.Delete(game.DataFolder, recursive: true);
+    }
+
+    /// <summary>Moves the list by the same distance on screen at every frame, back and forth, and draws the frame.</summary>
+    [Benchmark]
+    public void ScrollingFrame()
+    {
+        var next = bar.Value + direction * step;
+        if (next is < 0 or > 1)
+            (direction, next) = (-direction, Math.Clamp(next, 0, 1));
+        bar.Value = next;
+        GameLoop.Step(Stage.FrameLength, draw);
+        window?.Device.Flush(submit: true, synchronous: true);
+    }
+}

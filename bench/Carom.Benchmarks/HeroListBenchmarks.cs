@@ -14,7 +14,10 @@ public class HeroListBenchmarks
     private const float PixelsPerFrame = 30;
     private static readonly int[] Heroes = [1070, 1230, 1212, 1253, 1220, 5010, 1430, 1630, 1320, 1560];
 
-    private Journey game = null!;
+    private const int MostUnits = 500;
+
+    // A process signs in once, so every case shares the screen; each shows its own number of heroes.
+    private static Journey? game;
     private OpenGlSurface? window;
     private SKSurface surface = null!;
     private Action draw = null!;
@@ -22,7 +25,7 @@ public class HeroListBenchmarks
     private float direction = 1;
     private float step;
 
-    [Params(50, 500)]
+    [Params(50, MostUnits)]
     public int Units { get; set; }
 
     /// <summary>OpenGL needs a display; a virtual one will do.</summary>
@@ -32,13 +35,15 @@ public class HeroListBenchmarks
     [GlobalSetup]
     public void OpenHeroScreen()
     {
-        game = Journey.InThisProcess();
-        game.LogIn(account => account.FillRoster(Units, Heroes));
-        game.Tap("MenuUnitMgr");
-        game.WaitForScene(SceneNames.UnitMgrScene);
-        game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
-        game.Step(2);
-        var list = SceneObject.FindFirst<UnitManagerScene>()!.unitInventory;
+        var list = OpenList();
+        var shown = UserDB
+            .instance.GetAllUserOwnedCharacters()
+            .Take(Units)
+            .Select(unit => unit.characterSerial)
+            .ToList();
+        list.RemoveAllItem();
+        list.Initialize(UnitInventory.ActivationOption.SingleSelect, shown, null);
+        game!.Step(2);
         if (list.GetUnitInvenItemList().Count != Units)
             throw new InvalidOperationException($"The list shows {list.GetUnitInvenItemList().Count} heroes.");
         bar = list.scroll!;
@@ -59,8 +64,21 @@ public class HeroListBenchmarks
     {
         surface.Dispose();
         window?.Dispose();
-        game.Dispose();
-        Directory.Delete(game.DataFolder, recursive: true);
+    }
+
+    private static UnitInventory OpenList()
+    {
+        if (game is null)
+        {
+            var journey = game = Journey.InThisProcess();
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(journey.DataFolder, recursive: true);
+            game.LogIn(account => account.FillRoster(MostUnits, Heroes));
+            game.Tap("MenuUnitMgr");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+            game.Step(2);
+        }
+        return SceneObject.FindFirst<UnitManagerScene>()!.unitInventory;
     }
 
     /// <summary>Moves the list by the same distance on screen at every frame, back and forth, and draws the frame.</summary>

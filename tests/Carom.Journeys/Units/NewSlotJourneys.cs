@@ -15,8 +15,8 @@ public sealed class NewSlotJourneys
             game.WaitForScene(SceneNames.UnitMgrScene);
             game.Step(2);
 
-            var card = SceneObject.FindFirst<UnitManagerScene>()!.unitInventory.GetUnitInvenItemList()[0].ui!;
-            UnitOpenNewSlot.Show(card.Transform.Position);
+            // The team board points at the card of the slot that has just opened.
+            game.WaitFor<UnitOpenNewSlot>();
             game.Screenshot("new-slot-pointer");
             game.Tap("NewSlot/OpenButton");
             game.WaitUntil(() => SceneObject.FindFirst<UnitOpenNewSlot>() == null);

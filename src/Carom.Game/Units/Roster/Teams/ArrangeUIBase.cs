@@ -31,7 +31,7 @@ public class ArrangeUIBase : Behaviour
         if (slot.selectCursor.ActiveSelf)
             arrangeCharacterDelegate?.Invoke(index);
         else if (slot.IsLock)
-            Unbuilt.Screen("UnitOpenNewSlotRewards");
+            UnitOpenNewSlotRewards.Show(index + 1);
         else if (IsStateUnitArrange())
             CommonTools.MessageBox(Localization.Localize("CANNOT_ARRANGE_SAME_CHARACTER"));
         else

@@ -8,7 +8,6 @@ public partial class UnitArrangeSlotItem : Behaviour
 {
     public const string ArrangeMessage = "UNIT_ARRANGE_MSG";
     public const string EmptyMessage = "UNIT_ARRANGE_EMPTY_MSG";
-    private const string MaxLevelPath = "Prefabs/UnitMaxLevel";
     private const string PvpWarMainScene = "PVPWarMainScene";
     private const int LastNewSlot = 6;
     private const int DecoratedStrengthBelow = 10;
@@ -51,7 +50,10 @@ public partial class UnitArrangeSlotItem : Behaviour
     /// <summary>Whether the unit being placed may go here. The multiplayer pick narrows it.</summary>
     public virtual bool CanArrangeCharacter() => !IsLock;
 
-    /// <summary>Locks the card when the player's level has not opened its place, and points at a place just opened.</summary>
+    /// <summary>
+    /// Locks the card when the player's level has not opened its place, and points at a place just opened; the board
+    /// redraws often, so one pointer stays until it is used.
+    /// </summary>
     public void SetSlotIdx(int idx)
     {
         slotIdx = idx;
@@ -66,9 +68,10 @@ public partial class UnitArrangeSlotItem : Behaviour
             && pending == idx + 1
             && !FETutorial.IsActiveAndPlaying(LoginManager.instance.CurrentTutorialId)
             && SceneMgr.CurrentLevelName != PvpWarMainScene
+            && SceneObject.FindFirst<UnitOpenNewSlot>() == null
         )
         {
-            Unbuilt.Hook("UnitOpenNewSlot");
+            UnitOpenNewSlot.Show(Transform.Position);
             if (pending == LastNewSlot)
                 DevicePrefs.SetInt("ReviewPopup", 1);
         }
@@ -186,7 +189,7 @@ public partial class UnitArrangeSlotItem : Behaviour
         if (maxLevel is { } reached)
         {
             if (unitMaxLevel == null)
-                unitMaxLevel = CommonTools.AddChild<UnitMaxLevel>(maxLevelHolder.Owner, MaxLevelPath);
+                unitMaxLevel = CommonTools.AddChild<UnitMaxLevel>(maxLevelHolder.Owner, UnitMaxLevel.TemplatePath);
             unitMaxLevel.Owner.SetActive(true);
             unitMaxLevel.SetMaxLevel(reached);
         }

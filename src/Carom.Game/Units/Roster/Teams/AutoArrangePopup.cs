@@ -103,19 +103,12 @@ public sealed partial class AutoArrangePopup : Behaviour
     {
         if (error is null)
         {
-            var user = UserDB.instance;
-            user.LoadUserCharacterSlotInfo(result.ListOrNull("SLOT_INFO"));
-            var team = CurrentTeam;
+            UserDB.instance.LoadUserCharacterSlotInfo(result.ListOrNull("SLOT_INFO"));
             if (UnitArrangeManager.instance.OrNull() is { } manager)
-            {
-                for (var slot = 0; slot < UserDB.CharacterSlotMax; slot++)
-                {
-                    var leaving = manager.unitArrangeUI.GetArrangeSlotItem(slot).OrNull()?.characterSrl ?? 0;
-                    manager.unitInventory.RefreshInvenItem(leaving);
-                    manager.unitInventory.RefreshInvenItem(user.GetCharacterSrlBySlotID(slot, team));
-                }
-                manager.Refresh();
-            }
+                manager.RefreshAfterNewTeam(
+                    [.. manager.unitArrangeUI.slots.Select(slot => slot.characterSrl)],
+                    CurrentTeam
+                );
         }
         CommonTools.UnlockInputForUI();
         if (FETutorial.IsActive())

@@ -123,6 +123,17 @@ public partial class UnitArrangeManager : Behaviour
         unitArrangeUI.Refresh();
     }
 
+    /// <summary>After a whole team came from the server: redraws the cells of the units that left and arrived, then all.</summary>
+    public void RefreshAfterNewTeam(IReadOnlyList<long> shownBefore, int team)
+    {
+        for (var slot = 0; slot < UserDB.CharacterSlotMax; slot++)
+        {
+            unitInventory.RefreshInvenItem(shownBefore.ElementAtOrDefault(slot));
+            unitInventory.RefreshInvenItem(User.GetCharacterSrlBySlotID(slot, team));
+        }
+        Refresh();
+    }
+
     public void RemoveUnitInventory(IEnumerable<long> serials) => unitInventory.RemoveItems(serials);
 
     protected static void WarnAtPointer(string key) =>

@@ -49,16 +49,7 @@ public partial class UnitArrangeUI
         {
             var shown = slots.Select(slot => slot.characterSrl).ToList();
             UserDB.instance.LoadUserCharacterSlotInfo(result.ListOrNull("SLOT_INFO"));
-            if (UnitArrangeManager.instance.OrNull() is { } manager)
-            {
-                var now = UserDB.instance.GetCharacterSlotInfo();
-                for (var index = 0; index < UserDB.CharacterSlotMax; index++)
-                {
-                    manager.unitInventory.RefreshInvenItem(shown.ElementAtOrDefault(index));
-                    manager.unitInventory.RefreshInvenItem(index < now.Count ? now[index] : UserDB.EmptySlot);
-                }
-                manager.Refresh();
-            }
+            UnitArrangeManager.instance.OrNull()?.RefreshAfterNewTeam(shown, UserDB.instance.ActiveUnitIndex);
         }
         CommonTools.UnlockInputForUI();
     }

@@ -56,33 +56,10 @@ public partial class UnitArrangeUI : ArrangeUIBase
     }
 
     /// <summary>Redraws the cards from the team of the current screen.</summary>
-    public override void Refresh()
-    {
-        var serials = UserDB.instance.GetCharacterSlotInfo();
-        for (var index = 0; index < slots.Length; index++)
-        {
-            var slot = slots[index];
-            slot.Reset();
-            slot.SetSlotIdx(index);
-            slot.SetCharacter(index < serials.Count ? serials[index] : UserDB.EmptySlot, bAlarm: true);
-            slot.EnableLeader(index == 0);
-        }
-        UpdateTeamGrade();
-    }
+    public override void Refresh() => Fill(UserDB.instance.GetCharacterSlotInfo(), withLeader: true);
 
     /// <summary>Redraws the cards from one team, without leader marks.</summary>
-    public void Refresh(int unitIdx)
-    {
-        var serials = UserDB.instance.GetCharacterSlotInfo(unitIdx);
-        for (var index = 0; index < slots.Length; index++)
-        {
-            var slot = slots[index];
-            slot.Reset();
-            slot.SetSlotIdx(index);
-            slot.SetCharacter(index < serials.Count ? serials[index] : UserDB.EmptySlot, bAlarm: true);
-        }
-        UpdateTeamGrade();
-    }
+    public void Refresh(int unitIdx) => Fill(UserDB.instance.GetCharacterSlotInfo(unitIdx), withLeader: false);
 
     public override void UpdateTeamGrade() =>
         unitSelectTab
@@ -93,6 +70,20 @@ public partial class UnitArrangeUI : ArrangeUIBase
     {
         var box = CommonTools.MessageBoxBig(Localization.Localize("UNIT_ARRANGE_HELP_MSG"), UIPopupType.OK, Pivot.Left);
         box.SetFontSize(HelpFontSize);
+    }
+
+    private void Fill(List<long> serials, bool withLeader)
+    {
+        for (var index = 0; index < slots.Length; index++)
+        {
+            var slot = slots[index];
+            slot.Reset();
+            slot.SetSlotIdx(index);
+            slot.SetCharacter(index < serials.Count ? serials[index] : UserDB.EmptySlot, bAlarm: true);
+            if (withLeader)
+                slot.EnableLeader(index == 0);
+        }
+        UpdateTeamGrade();
     }
 
     public void OnEditUnitNameButtonClick()

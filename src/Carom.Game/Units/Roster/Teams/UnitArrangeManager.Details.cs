@@ -26,11 +26,14 @@ public partial class UnitArrangeManager
             OpenInfo(unit, showMenuPanel: true, withSwipes: false);
     }
 
-    /// <summary>The detail popup of one of the player's units, wired to this manager's arrange, release and close.</summary>
+    /// <summary>
+    /// The detail popup of one of the player's units, wired to this manager's arrange, release and close, with the
+    /// list beside it to go through.
+    /// </summary>
     protected virtual void OpenInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes)
     {
         MemPlayerPrefsHelper.SetCharacterInfoUiSerial(unit.characterSerial);
-        CharacterInfoUI.Show(
+        var popup = CharacterInfoUI.Show(
             unit,
             showMenuPanel,
             _unitArrange: true,
@@ -40,6 +43,7 @@ public partial class UnitArrangeManager
             withSwipes ? OnSwifeNext : null,
             withSwipes ? OnSwifePrev : null
         );
+        popup.OrNull()?.SetUnitInventory(unitInventory);
     }
 
     private static IEnumerator OpenSkillTab()

@@ -117,7 +117,6 @@ public sealed class LobbyJourneys
     public void EscapeWalksBackToTheModePopupAndThenAsksToQuit() =>
         Journey.Run(game =>
         {
-            Lobby.StandIn(SceneNames.DungeonList);
             game.LogIn(Veteran);
             game.WaitForLobby();
             game.Screenshot("lobby-veteran");

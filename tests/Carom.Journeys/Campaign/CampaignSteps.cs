@@ -58,6 +58,12 @@ internal static class CampaignSteps
         {
             game.PressStart();
             game.Battle.startAutoBattle();
+            game.TapOnwardUntil(goal);
+        }
+
+        /// <summary>Taps through whatever the battle and its results show until the goal is reached.</summary>
+        public void TapOnwardUntil(Func<bool> goal)
+        {
             for (var look = 0; look < 1200 && !game.TryWaitUntil(goal, 0.5f); look++)
             {
                 if (game.Shows(Localization.Localize("INCREASE_CHAR_SLOT")))

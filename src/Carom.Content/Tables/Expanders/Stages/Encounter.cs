@@ -2,7 +2,8 @@ namespace Carom.Content.Tables;
 
 /// <summary>
 /// One battle against the computer, as the cells that the stage tables of every mode share. The first enemy leads;
-/// when it is a boss or an elite, defeating it wins the battle.
+/// when it is a boss or an elite, defeating it wins the battle. On a goal stage, so does a hero who comes to rest in
+/// the map's goal.
 /// </summary>
 internal sealed class Encounter
 {
@@ -11,6 +12,7 @@ internal sealed class Encounter
     private const int ComputerTeam = 1;
     private const int LevelsPerExtraMove = 12;
     private const int MostMoves = 4;
+    private const string GoalWin = "goal";
 
     private readonly Bestiary.Enemy[] enemies;
     private readonly int level;
@@ -28,6 +30,7 @@ internal sealed class Encounter
     public int Map { get; init; }
     public int Feature { get; init; }
     public string Tip { get; init; } = "";
+    public bool Goal { get; init; }
 
     public bool HasChief => enemies[0].IsChief;
 
@@ -47,7 +50,7 @@ internal sealed class Encounter
                 turnover_win_team = ComputerTeam,
                 user_win_allkill = true,
                 user_win_kill_leader = HasChief,
-                user_win_destroy_base = false,
+                user_win_destroy_base = Goal,
                 com_win_allkill = true,
                 com_win_kill_leader = false,
                 com_win_destroy_base = false,
@@ -71,10 +74,14 @@ internal sealed class Encounter
         Cells.Of(
             new
             {
-                win_condition_text = $"Defeat {(HasChief ? enemies[0].Name : "every enemy")} within {TurnLimit} turns.",
+                win_condition_text = Goal
+                    ? $"Bring a hero to rest in the goal, or defeat {Foe}, within {TurnLimit} turns."
+                    : $"Defeat {Foe} within {TurnLimit} turns.",
                 battle_tip_text = Tip,
             }
         );
+
+    private string Foe => HasChief ? enemies[0].Name : "every enemy";
 
     private int TurnLimit => HasChief ? 24 : 20;
 
@@ -88,5 +95,16 @@ internal sealed class Encounter
             Map = row.Int("map"),
             Feature = row.Int("feature"),
             Tip = row.Has("tip") ? row["tip"] : "",
+            Goal = IsGoalStage(row),
+        };
+
+    private static bool IsGoalStage(Row row) =>
+        (row.Has("win") ? row["win"] : "") switch
+        {
+            "" => false,
+            GoalWin => true,
+            _ => throw new ContentException(
+                row.Problem("win", $"a stage is won only by its enemies or by \"{GoalWin}\"")
+            ),
         };
 }

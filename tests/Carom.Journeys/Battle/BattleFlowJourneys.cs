@@ -9,6 +9,9 @@ public sealed class BattleFlowJourneys
     private const int GoblinsWithSlinger = 1104;
     private const int SlimeKing = 1106;
 
+    /// <summary>The siege on the sand bar, whose tower the enemy takes back.</summary>
+    private const int Tidewall = 2;
+
     [Fact]
     public void UnitsAreRearrangedBeforeTheStart() =>
         Journey.Run(game =>
@@ -240,6 +243,41 @@ public sealed class BattleFlowJourneys
             Assert.Equal((2, 1, 777), (game.Battle.baseID, game.Battle.curTurn, hero.hp));
             Assert.NotEmpty(game.Enemies);
             Assert.Single(SceneObject.FindAll<Map>());
+        });
+
+    [Fact]
+    public void ATowerTakenInASiegeGoesBackToTheEnemyAtTheNextRound() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            MemPlayerPrefs.instance.SetInt("selectedRegionID", Tidewall);
+            MemPlayerPrefs.instance.SetInt("selectedBaseID", 1);
+            game.LoadBattle(BattleSetupInfo.GameMode.GuildDungeon);
+            game.WaitForReady();
+            game.PressStart();
+            var tower = Assert.Single(
+                SceneObject.FindAll<MapObject>(),
+                piece => piece.towerType == TowerType.ReturnEnemySwitch
+            );
+            Assert.Equal(TeamSide.ComTeam, tower.side);
+
+            tower.Damage(game.Heroes[0], AttackType.AttackType_Collision, tower.hp);
+            game.WaitUntil(() => tower.side == TeamSide.UserTeam && game.Battle.killerNoticeList.Count == 0, 10);
+            game.Enemies.ForEach(enemy => enemy.Kill());
+            game.WaitUntil(() => game.Battle.curRound == 1 && game.Battle.gameState == BattleSceneState.GamePlay, 90);
+            game.WaitForAim();
+            game.Screenshot("siege-tower-returned");
+
+            Assert.Equal(
+                (TeamSide.ComTeam, true, tower.maxHp, 0),
+                (
+                    tower.side,
+                    game.Battle.redTeam.mapObjects.ContainsValue(tower),
+                    tower.hp,
+                    game.Battle.killerNoticeList.Count
+                )
+            );
+            Assert.Equal("tower_flag01", tower.mapObjectSwitchComponent!.ComTeamImgObj!.Get<Sprite>()!.SpriteName);
         });
 
     private static void TapSlot(Journey game, SpawnSlot slot)

@@ -66,21 +66,18 @@ public class ContentReachTests
     [Fact]
     public void TheMapsPlaceEveryKindOfObjectAndZone()
     {
-        using var bundle = ZipFile.OpenRead(ContentFolder.Bundle("map"));
-        var pieces = bundle
-            .Entries.Where(entry => entry.Name.EndsWith(".map", StringComparison.Ordinal))
-            .SelectMany(entry =>
-            {
-                using var stream = entry.Open();
-                return XDocument.Load(stream).Descendants("piece").ToList();
-            })
-            .ToList();
+        var store = StaticData.Load();
+        var pieces = PlacedPieces().SelectMany(map => map.Pieces).ToList();
         var kinds = pieces.Select(piece => (string?)piece.Attribute("kind")).ToHashSet();
+        // A stage's presets give the pieces that they name the kind of their row.
         var towerTypes = pieces
-            .Select(piece =>
-                piece.Elements("set").Select(set => (string?)set.Attribute("towerType")).LastOrDefault(t => t != null)
-            )
+            .Select(piece => Setting(piece, "towerType"))
             .Select(name => name is null ? TowerType.Fix : Enum.Parse<TowerType>(name))
+            .Concat(
+                CampaignStages(store)
+                    .SelectMany(stage => stage.GetAllMapObjectPresetInfo().Values)
+                    .Select(preset => store.GetMapObjectPresetInfo(preset)!.towerType)
+            )
             .ToHashSet();
 
         // Regions are what skills and totems leave on the field; the ultimate kinds bring them into play.
@@ -92,13 +89,58 @@ public class ContentReachTests
             .Where(type => !type.IsAssignableTo(typeof(RegionObject)) && type != typeof(MissileTower))
             .Select(type => type.Name);
         Assert.Empty(placeable.Except(kinds!));
-
-        // A boss's shields and towers that the enemy takes back each round belong to the modes of several rounds.
         Assert.Equal(
-            [TowerType.RegionMapObject, TowerType.ShildForBoss, TowerType.ReturnEnemySwitch, TowerType.MaxTowerType],
+            [TowerType.RegionMapObject, TowerType.MaxTowerType],
             Enum.GetValues<TowerType>().Except(towerTypes)
         );
     }
+
+    [Fact]
+    public void SomeStageIsWonInAGoalAndItsMapHasOne()
+    {
+        var store = StaticData.Load();
+        var goalMaps = PlacedPieces()
+            .Where(map =>
+                map.Pieces.Any(piece => Setting(piece, "zoneType") == nameof(SpecialZone.ZoneType.BattleEnd_UserWin))
+            )
+            .Select(map => map.Name)
+            .ToList();
+        var goalStages = CampaignStages(store).Where(stage => stage.userWinDestoryBase).ToList();
+
+        Assert.NotEmpty(goalStages);
+        Assert.All(goalStages, stage => Assert.Contains($"Map{stage.mapID}", goalMaps));
+        Assert.All(goalStages, stage => Assert.Contains("goal", stage.winConditionText, StringComparison.Ordinal));
+    }
+
+    private static IEnumerable<GameDB.GamePvEBase> CampaignStages(GameDB store) =>
+        Enumerable
+            .Range(0, store.GetMaxRegionChapter())
+            .SelectMany(chapter => store.GetRegionListByChapter(chapter, GameDifficult.DIFFICULT_NORMAL))
+            .SelectMany(region => region.GetBaseIds())
+            .Select(id => store.GetPvEBaseInfo(id)!);
+
+    /// <summary>The pieces of every built map, as its plan places them.</summary>
+    private static List<(string Name, List<XElement> Pieces)> PlacedPieces()
+    {
+        using var bundle = ZipFile.OpenRead(ContentFolder.Bundle("map"));
+        return
+        [
+            .. bundle
+                .Entries.Where(entry => entry.Name.EndsWith(".map", StringComparison.Ordinal))
+                .Select(entry =>
+                {
+                    using var stream = entry.Open();
+                    return (
+                        Path.GetFileNameWithoutExtension(entry.Name),
+                        XDocument.Load(stream).Descendants("piece").ToList()
+                    );
+                }),
+        ];
+    }
+
+    /// <summary>A public field of the piece, as its last setting leaves it.</summary>
+    private static string? Setting(XElement piece, string field) =>
+        piece.Elements("set").Select(set => (string?)set.Attribute(field)).LastOrDefault(value => value != null);
 
     [Theory]
     [InlineData(GameDifficult.DIFFICULT_NORMAL)]

@@ -122,6 +122,33 @@ public sealed class MapObjectJourneys
             bed.PassTo(5);
             Assert.False(bed.Foe.HasBuff(BuffType.Defence));
         },
+        ["a boss's wardens light up the shield bar when hit, and each takes a segment with it when it falls"] = bed =>
+        {
+            var bar = bed.Battle.shildBar.Get<ShildObjectBar>()!;
+            MapObjectChangeDamage[] wardens =
+            [
+                .. new[] { 0, 450 }.Select(x =>
+                    bed.Place<MapObjectChangeDamage>(
+                        "MapObject_Warden",
+                        x,
+                        bed.Battle.redTeam,
+                        warden => warden.towerType = TowerType.ShildForBoss
+                    )
+                ),
+            ];
+            Array.ForEach(wardens, bar.addShildObject);
+            bar.initShildObjectBar();
+            wardens[0].hp = 1;
+            bed.LaunchUntil(() => wardens[0].isDead, 0.3f);
+            Assert.Equal(0.5f, bar.GetInChildren<Slider>()!.sliderValue, 0.01f);
+            bed.Game.WaitUntil(() => bar.GetAllInChildren<ShildObjectBarInner>().Count == 1, 3);
+
+            var flash = bar.GetInChildren<ShildObjectBarInner>()!.Transform.Find("shild_gauge_effect")!.Get<Sprite>()!;
+            wardens[1].Damage(bed.Hero, AttackType_Missile, 10);
+            Assert.True(flash.Enabled);
+            bed.Game.Screenshot("field-shields");
+            bed.Game.WaitUntil(() => !flash.Enabled, 1);
+        },
         ["a warden takes triple from collisions, and its trigger cracks it"] = bed =>
         {
             var warden = bed.Place<MapObject>("MapObject_Warden", 0, bed.Battle.redTeam);

@@ -128,6 +128,44 @@ public sealed class WeeklyDungeonJourneys
         });
 
     [Fact]
+    public void ARunRepeatsTodaysStageInItsOwnModeAndIsSummedUpOnTheGates() =>
+        Journey.Run(game =>
+        {
+            const int FirstStage = 1000301;
+            OpenGates(
+                game,
+                account =>
+                {
+                    account.SetLevel(10);
+                    account.ClearStagesThrough(FirstStage);
+                }
+            );
+            game.TapAndWait(Wednesday);
+            game.OpenStage(1);
+            game.TapAndWait("AutomaticBattleButton");
+            var (run, silver) = (User.autoMaticBattle, User.silver);
+            while (run.repeat_max_count > 2)
+                game.Tap("minusBtn");
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+            game.WaitUntil(() => BattleController.instance != null, 30);
+            Assert.Equal(
+                (BattleSetupInfo.GameMode.WeekDungeon, 1),
+                (User.selectGameMode, BattleController.instance.battleSetupInfo.subGameMode)
+            );
+
+            game.WaitFor<AutomaticResultPopup>(600);
+            Assert.Equal(SceneNames.WeekDungeon, SceneMgr.CurrentLevelName);
+            Assert.True(game.Shows(Localization.Localize("AUTOMATIC_BATTLE_RESULT_ENDCOUNT")));
+            game.TapAndWait("CloseButton");
+            game.Screenshot("weekly-repeat-rewards");
+            Assert.Equal((2, false), (run.current_count, run.isPlaying));
+            Assert.Equal(
+                User.silver - silver,
+                run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value
+            );
+        });
+
+    [Fact]
     public void TurningTheClockChangesTheDaysDungeonAndClosesAStartedStage() =>
         Journey.Run(game =>
         {

@@ -13,6 +13,7 @@ public class UltimateKindJourneys
     [
         (101, AddsDamage),
         (102, SendsDoubles),
+        (102, StopsDoublesAtAWall),
         (103, HitsCritically),
         (104, BurstsOutOfTheStruck),
         (106, TransformsAndBuffs),
@@ -89,6 +90,24 @@ public class UltimateKindJourneys
         b.Game.WaitUntil(() => b.Beside.Lost() > 0);
         b.Settle();
         Assert.Empty(b.Game.Heroes.OfType<MirrorCharacter>());
+    }
+
+    private static void StopsDoublesAtAWall(Bout b)
+    {
+        var map = b.Game.Battle.map;
+        var place = new Vector2(-450, 0);
+        while (map.DistanceToWalls(place + Vector2.UnitY * 10) > b.Hero.colliderRadius)
+            place.Y += 10;
+        b.Hero.SetCenterPos(place.WithZ(0).asVec2());
+        b.Game.Step(2);
+
+        b.Cast();
+        b.Game.Aim(b.Hero, Vector2.UnitY, 0.3f);
+        b.Game.Release();
+        b.Game.WaitUntil(() => b.Hero.controlState == Actor.ControlState.Move, 40);
+        var (walls, doubles) = (new Walls(map), b.Game.Heroes.OfType<MirrorCharacter>().ToList());
+        Assert.NotEmpty(doubles);
+        Assert.All(doubles, image => Assert.True(walls.Enclose(image.centerPos.XY()), $"{image.centerPos}"));
     }
 
     private static void HitsCritically(Bout b)

@@ -53,11 +53,22 @@ public sealed class BattleUltimateSkillMirrorImage : BattleUltimateSkill
         image.SetEnableCollider(false);
         var stride = Caster.colliderRadius.asXnum() * 2 / StepsPerDiameter;
         var step = (direction + RotateDirection(direction, Direction.Left) * offset) * stride;
-        for (int taken = 0; taken < Steps; taken++)
+        for (int taken = 0; taken < Steps && !IntoWall(image, step); taken++)
         {
             image.SetPosition(image.GetPosition() + step);
             yield return null;
         }
         yield return null;
+    }
+
+    /// <summary>
+    /// Whether a step takes the image's body into a wall. Its body is off while it steps, so it could walk through one
+    /// and be launched from outside the field.
+    /// </summary>
+    private bool IntoWall(Character image, FixedVector2 step)
+    {
+        var (here, there) = (image.GetCenterPos().asVector3().XY(), (image.GetCenterPos() + step).asVector3().XY());
+        float clearance = Battle.map.DistanceToWalls(there);
+        return clearance < Caster.colliderRadius && clearance < Battle.map.DistanceToWalls(here);
     }
 }

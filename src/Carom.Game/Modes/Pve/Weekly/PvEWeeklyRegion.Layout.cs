@@ -10,9 +10,17 @@ public sealed partial class PvEWeeklyRegion
         return Group(
                 NamePrefix + (int)day,
                 Image("BG", out view.bg, "day_dungeon").Size(150, 200).At(0, 24),
+                Image("Top", out view.topBg, "day_dungeon_top1").Size(88, 40).At(0, 134),
                 Halo("OpenFX", Theme.Gold, 230).At(0, 24).Out(out view.openFX).Hidden(),
                 Group(
                         "Open",
+                        Art("window").Size(80, 140).At(0, 10),
+                        Image("ScrLight", "glow")
+                            .Size(120)
+                            .At(0, 30)
+                            .Glowing()
+                            .With<TweenColor>(glow => (glow.Duration, glow.Style) = (1.6f, TweenStyle.PingPong)),
+                        Group("Motes").At(0, -50).With<ParticleSystem>(Motes),
                         MapPieces.Marker("CharSprite", out view.charObj).At(0, -6),
                         Pill(
                                 "OpenTime",
@@ -36,6 +44,7 @@ public sealed partial class PvEWeeklyRegion
                     )
                     .At(0, 0)
                     .Out(out view.lockObj),
+                Image("bottom", out view.bottom, "day_dungeon_fire").Size(150, 30).At(0, -62),
                 Icon("PropertyIcon", out view.propertyIcon, "boss_info_fire", 44).At(-52, 110),
                 Group("Name", Caption("Label", out view.labelRegionName).Width(150))
                     .Framed("frame_card_light")
@@ -46,4 +55,17 @@ public sealed partial class PvEWeeklyRegion
             .Pressable()
             .With(view);
     }
+
+    private static void Motes(ParticleSystem motes) =>
+        motes.Style = new()
+        {
+            Loops = true,
+            Rate = 3,
+            Area = new(70, 20),
+            Direction = (80, 100),
+            Speed = (10, 24),
+            Lifetime = (2, 3.5f),
+            Size = (6, 14),
+            Sprite = Theme.Atlas.Find("glow"),
+        };
 }

@@ -104,6 +104,7 @@ public sealed partial class PvEWeeklyRegion : Behaviour
         lockObj.SetActive(isLocked);
         openObj.SetActive(!isLocked);
         bg.SpriteName = isLocked ? "day_dungeon_d" : "day_dungeon";
+        ShowElement(isLocked);
         labelRegionName.Color = isLocked ? COLOR_LOCK : NameColor(property);
         if (!refreshed && Tables.GetPvERegion(regionId) is { } region)
             (labelRegionName.Text, refreshed) = (region.name, true);

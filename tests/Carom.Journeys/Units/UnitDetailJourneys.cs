@@ -125,6 +125,31 @@ public sealed class UnitDetailJourneys
             );
         });
 
+    [Fact]
+    public void AnEnemyAndABookEntryShowInTheViewWithoutManagement() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var enemy = GameDB.instance.GetAICharacter(2101006)!;
+            var shown = CharacterInfoUI.Show(enemy)!;
+            game.Wait(0.8f);
+            Assert.Equal(0, shown.characterSrl);
+            Assert.Null(game.WaitForObject("BattleView").Transform.Find("Menu"));
+            game.Screenshot("unit-detail-enemy");
+
+            var hero = UserDB.instance.GetAllUserOwnedCharacters()[0].characterInfo;
+            var book = CharacterInfoUI.Show(hero.characterID, 0, 1, isIllustbookStyle: true)!;
+            game.Wait(0.8f);
+            Assert.Equal(
+                GameDB.instance.GetSkillInfo(hero.passive_skill_id[0]).skillMaxLevel,
+                book.passive_skill_lv[0]
+            );
+            game.Tap("BattleView/btnSkills");
+            game.Wait(1);
+            game.Screenshot("unit-detail-book");
+        });
+
     private static void FindTheLockAgain(Journey game)
     {
         game.LogIn();

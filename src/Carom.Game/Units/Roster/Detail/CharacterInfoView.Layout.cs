@@ -25,7 +25,8 @@ public partial class CharacterInfoView
                 ScrollList(
                         "Scroll",
                         CharacterStatsInfo.Layout("StatInfo", out view.panelStatInfo),
-                        CharacterSkillsInfo.Layout("SkillInfo", out view.panelSkillInfoView)
+                        // Only the player's own units are managed, so only that view's skills have buttons.
+                        CharacterSkillsInfo.Layout("SkillInfo", out view.panelSkillInfoView, withButtons: menu != null)
                     )
                     .Size(ViewWidth, ScrollHeight)
                     .Out(out view.draggable),

@@ -53,6 +53,9 @@ public partial class CharacterInfoView : Behaviour
 
     public virtual void SetConsumptionLockBtnIcon(bool consumption_lock) { }
 
+    /// <summary>The equipment panel reads the unit's weapons itself; no view adds to it.</summary>
+    public virtual void SetEquipInfoUI(UserDB.WeaponSlot weaponSlot) { }
+
     public virtual void OnSkillsClick(SceneObject? sender = null)
     {
         ForceVerticalMoveTo(JumpMargin - panelSkillInfoView.Transform.LocalPosition.Y);

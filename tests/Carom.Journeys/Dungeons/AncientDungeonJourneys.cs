@@ -182,4 +182,27 @@ public sealed class AncientDungeonJourneys
             Assert.Equal(-1, MathF.Sign(game.WaitForObject("Map").Transform.LocalScale.X));
             game.Screenshot("dungeon-list-page-2");
         });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCampaignMapLeadsToTheDungeonsOnceTheyAreUnlocked(bool unlocked) =>
+        Journey.Run(
+            unlocked,
+            (game, unlocked) =>
+            {
+                game.OpenCampaign(account =>
+                {
+                    if (unlocked)
+                        account.ClearStagesThrough(2102);
+                });
+                Assert.Equal(!unlocked, SceneObject.FindFirst<AncientWarzoneButton>()!.locked);
+                game.Screenshot($"campaign-dungeons-{(unlocked ? "open" : "locked")}");
+                game.TapAndWait("AncientWarzoneButton");
+                if (unlocked)
+                    game.WaitForScene(SceneNames.DungeonList);
+                else
+                    Assert.Equal(SceneNames.PvE, SceneMgr.CurrentLevelName);
+            }
+        );
 }

@@ -18,6 +18,7 @@ public partial class PvEManager
                 ],
                 actions:
                 [
+                    AncientWarzoneButton.Layout("AncientWarzoneButton"),
                     SecondaryButton("EventAreaButton", Text("CAMPAIGN_EVENT_AREA"), view, nameof(OnClickEventAreaMode))
                         .Leading(Icon("icon_calendar"))
                         .Out(out view.eventAreaButton),

@@ -2,6 +2,8 @@ namespace Carom.Game.Units;
 
 public partial class UnitInventory
 {
+    public const string SortListTemplatePath = "Prefabs/UnitInvenSortList2";
+
     private const float SortListWidth = 200;
 
     /// <summary>
@@ -11,12 +13,33 @@ public partial class UnitInventory
     public static Node Panel<T>(out T list, int columns, int visibleRows, params IEnumerable<Node> tools)
         where T : UnitInventory, new()
     {
-        var view = list = new T { rowCountVisible = visibleRows };
         var sort = DropDown("#UnitInvenSortList", out _, SortListWidth, SortOrders.Select(order => Text(order)));
+        return ListBody(out list, columns, visibleRows, Group("#UnitSort", sort), tools);
+    }
+
+    /// <summary>The same list with an empty "#UnitSort", where a sliding list puts its own drop-down when it wakes.</summary>
+    public static Node PanelWithOwnSortList<T>(out T list, int columns, int visibleRows, params IEnumerable<Node> tools)
+        where T : UnitInventory, new() =>
+        ListBody(
+            out list,
+            columns,
+            visibleRows,
+            Group("#UnitSort").Size(SortListWidth, Theme.SmallButtonHeight),
+            tools
+        );
+
+    [Template(SortListTemplatePath)]
+    private static SceneObject SortListLayout() =>
+        DropDown("#UnitInvenSortList", out _, SortListWidth, SortOrders.Select(order => Text(order))).Build();
+
+    private static Node ListBody<T>(out T list, int columns, int visibleRows, Node sortHolder, IEnumerable<Node> tools)
+        where T : UnitInventory, new()
+    {
+        var view = list = new T { rowCountVisible = visibleRows };
         var height = visibleRows * UnitInvenItem.CellSize + (visibleRows - 1) * CellGap;
         return Column(
                 "UnitInventoryUI",
-                Row([Group("#UnitSort", sort), Spacer(), .. tools]).FillWidth().Gap(Theme.Gap),
+                Row([sortHolder, Spacer(), .. tools]).FillWidth().Gap(Theme.Gap),
                 Group(
                     "InvenListPanel",
                     ScrollList(

@@ -1,0 +1,36 @@
+namespace Carom.Game.Units;
+
+public partial class UnitInventoryPopup
+{
+    private const int Columns = 4;
+    private const int VisibleRows = 4;
+    private const float SlideSecondsOfList = 0.25f;
+    private const float TabWidth = 44;
+    private const float TabHeight = 96;
+    private const float CloseButtonRoom = 40;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout() =>
+        Sliding(PanelWithOwnSortList(out UnitInventoryPopup view, Columns, VisibleRows), view).Build();
+
+    /// <summary>
+    /// A list dressed as a sliding panel: its frame, the slide tab on its left and the close button. The list is the
+    /// root, so that the tween moves the whole of it.
+    /// </summary>
+    /// <summary>Room at the end of the tools row for the close button in the corner.</summary>
+    protected static Node CloseRoom() => Space(CloseButtonRoom, 0);
+
+    protected static Node Sliding(Node list, UnitInventoryPopup view) =>
+        list.Framed("frame_panel")
+            .Pad(Theme.Gap)
+            .Add(
+                Group("Slide", Image("Sprite", "arrow_right").Size(Theme.SmallIcon))
+                    .Framed("button_round")
+                    .Size(TabWidth, TabHeight)
+                    .Pin(Pivot.Left, -TabWidth + 4, 0)
+                    .Pressable()
+                    .OnClick(view, nameof(OnClickSlideButton)),
+                CloseButton(view, nameof(OnClickCloseButton))
+            )
+            .With<TweenPosition>(tween => (tween.Duration, tween.Enabled) = (SlideSecondsOfList, false));
+}

@@ -45,6 +45,7 @@ public sealed partial class MainMenu
                         )
                         .Out(out view.myCharacters),
                     view.Guide(),
+                    Anchored("Anchor - Left", Pivot.Left, UnitSlideMenu.Layout()).Pad(Theme.Gap, 0).Shift(0, -40),
                     Anchored("Anchor - TopLeft", Pivot.TopLeft, view.PlayerPanel()).Pad(10, 8),
                     Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn())
                         .Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),

@@ -14,7 +14,10 @@ public partial class UnitInventoryPopup : UnitInventory
 
     public delegate void VoidDelegate();
 
+    [Transient]
     public SceneObject selfObject = null!;
+
+    [Transient]
     public TweenPosition twPos = null!;
     public Transform? slideBtn;
     public bool isOn;

@@ -53,9 +53,12 @@ public partial class UnitInventory
         mRevers = type == mCurrentSortType && !mRevers;
         mCurrentSortType = type;
         PlayerPrefsWrapper.SetInt(SortTypeSaveKey, (int)type);
-        PlayerPrefsWrapper.SetInt(ReverseSaveKey, mRevers ? 0 : 1);
+        PlayerPrefsWrapper.SetInt(ReverseSaveKey, StoredDirection(mRevers));
         OnSort(type, mRevers);
     }
+
+    /// <summary>The stored direction: the opposite of the present one, which the drop-down's first report turns back.</summary>
+    protected virtual int StoredDirection(bool reverse) => reverse ? 0 : 1;
 
     public void OnSort(SortType type, bool reverse)
     {

@@ -65,10 +65,8 @@ public partial class UnitInventoryPopup : UnitInventory
         VoidDelegate? whenSlideOff
     )
     {
-        var root = CommonTools.AddChild(parentObj, template, initPos);
-        var popup = root.GetInChildren<UnitInventoryPopup>(includeInactive: true)!;
-        root.SetActive(false);
-        popup.Keep(root, inPos, outPos, (whenClickCloseBtn, whenPopupIn, whenPopupOut, whenSlideOn, whenSlideOff));
+        var popup = Instantiate<UnitInventoryPopup>(template, parentObj, initPos);
+        popup.Keep(inPos, outPos, (whenClickCloseBtn, whenPopupIn, whenPopupOut, whenSlideOn, whenSlideOff));
         return popup;
     }
 
@@ -125,8 +123,18 @@ public partial class UnitInventoryPopup : UnitInventory
         WhenPopupOut?.Invoke();
     }
 
+    /// <summary>Makes the template a hidden child of the parent, and keeps its root.</summary>
+    protected static T Instantiate<T>(SceneObject template, SceneObject parentObj, Vector3 initPos)
+        where T : UnitInventoryPopup
+    {
+        var root = CommonTools.AddChild(parentObj, template, initPos);
+        var popup = root.GetInChildren<T>(includeInactive: true)!;
+        root.SetActive(false);
+        popup.selfObject = root;
+        return popup;
+    }
+
     protected void Keep(
-        SceneObject root,
         Vector3 inPos,
         Vector3 outPos,
         (VoidDelegate? close, VoidDelegate? @in, VoidDelegate? @out, VoidDelegate? on, VoidDelegate? off) calls
@@ -136,7 +144,6 @@ public partial class UnitInventoryPopup : UnitInventory
         (twPos.from, twPos.to) = (outPos, inPos);
         (WhenClickCloseBtn, WhenPopupIn, WhenPopupOut, WhenSlideOn, WhenSlideOff) = calls;
         contents_key = SceneMgr.CurrentLevelName;
-        selfObject = root;
     }
 
     protected virtual void BeforeSlide() { }

@@ -49,13 +49,11 @@ public sealed partial class UnitInventoryPopup_Rune : UnitInventoryPopup
         VoidDelegate? whenSlideOff
     )
     {
-        var root = CommonTools.AddChild(parentObj, template, initPos);
-        root.Transform.LocalPosition = Vector3.Zero;
-        var popup = root.GetInChildren<UnitInventoryPopup_Rune>(includeInactive: true)!;
-        root.SetActive(false);
+        var popup = Instantiate<UnitInventoryPopup_Rune>(template, parentObj, initPos);
+        popup.selfObject.Transform.LocalPosition = Vector3.Zero;
         popup.Transform.LocalPosition = outPos;
         (popup._inPos, popup._outPos) = (inPos, outPos);
-        popup.Keep(root, inPos, outPos, (whenClickCloseBtn, whenPopupIn, whenPopupOut, whenSlideOn, whenSlideOff));
+        popup.Keep(inPos, outPos, (whenClickCloseBtn, whenPopupIn, whenPopupOut, whenSlideOn, whenSlideOff));
         popup.filterButton.unitInventory = popup;
         return popup;
     }
@@ -101,21 +99,8 @@ public sealed partial class UnitInventoryPopup_Rune : UnitInventoryPopup
         Sort();
     }
 
-    /// <summary>The same order again reverses the list, another order starts it unreversed; both are saved.</summary>
-    public override void SortBySelectedOrderAndChangeLabelText(string order)
-    {
-        if (string.IsNullOrEmpty(order))
-        {
-            CommonTools.LogError("order is null or empty.");
-            return;
-        }
-        var type = GetSortType(order);
-        mRevers = type == mCurrentSortType && !mRevers;
-        mCurrentSortType = type;
-        PlayerPrefsWrapper.SetInt(SortTypeSaveKey, (int)type);
-        PlayerPrefsWrapper.SetInt(ReverseSaveKey, mRevers ? Reversed : 0);
-        Sort();
-    }
+    /// <summary>Stored as it is, since this list sets its drop-down without a report.</summary>
+    protected override int StoredDirection(bool reverse) => reverse ? Reversed : 0;
 
     protected override void BeforeSlide() => twPos.Reset();
 }

@@ -4,7 +4,6 @@ namespace Carom.Game.Modes;
 public sealed class BattleTipInfo : Behaviour
 {
     private const string SlotPath = "UnitDisplaySlot";
-    private const int BareSlotLayout = 1;
     private const float DetailDistance = 90;
 
     private Transform listTran = null!;
@@ -33,9 +32,9 @@ public sealed class BattleTipInfo : Behaviour
         foreach (var id in tip.characterIds.Where(id => id > 0))
         {
             var slot = CommonTools.AddChild<UnitDisplaySlot>(list.Owner, SlotPath);
-            slot.SetCharacter(id, UnitDisplaySlot.Option.Init);
-            slot.Get<UITransformSaver>()?.Load(BareSlotLayout);
-            EventListener.Get(slot.Owner).Clicked = _ => onClick(id);
+            slot.SetCharacterID(id, UnitDisplaySlot.Option.Init);
+            slot.Get<UITransformSaver>()?.Load(UnitDisplaySlot.BareLayout);
+            slot.SetOnClickDelegateFunc(_ => onClick(id));
             slots.Add(slot.Owner);
         }
         list.Get<Grid>()!.Reposition();

@@ -64,7 +64,7 @@ public static partial class Vocabulary
             .Pin(Pivot.Center);
 
     /// <summary>Scales something built at the standard slot size, and makes it take the room of its new size.</summary>
-    private static Node Resized(Node slot, float size)
+    internal static Node Resized(Node slot, float size)
     {
         var room = Overlay(slot.Scaled(size / Theme.SlotSize).Pin(Pivot.Center)).Size(size);
         room.Subject = slot;

@@ -40,6 +40,10 @@ public sealed class SellingJourneys
             Assert.Equal(Localization.LocalizeFormat("SELL_CHARACTER_COUNT", 18), game.TextOf("UnitSellingUI/Count"));
             var total = Picked.Sum(serial => UnitSlotHelper.GetCharacterSalePrice(serial).silver);
             Assert.Equal(CommonTools.CostString(total), game.TextOf("UnitSellingUI/Price/Label"));
+            var lastPicked = UserDB.instance.GetUserOwnedCharacter(
+                Screen.unitSellingUI.unitSellingSlotItems[^1].characterSrl
+            )!;
+            Assert.Equal(lastPicked.characterInfo.name, Screen.unitSellingUI.characterInfo!.charNameLabel.Text);
             game.Screenshot("selling-picked");
 
             game.Tap(Screen.unitSellingUI.unitSellingSlotItems[0].unitInvenItem);

@@ -24,7 +24,7 @@ public sealed partial class UnitSellingUI
                         Repeat(UnitFilter.MostPicked, i => Slot(i, out view.unitSellingSlotItems[i]))
                     )
                     .Gap(4),
-                Spacer(),
+                UnitSellingCharacterInfoUI.Layout(out view.characterInfo),
                 Pill(
                         "Price",
                         Caption("Title", Text("SELL_PRICE_TOTAL")),

@@ -8,6 +8,9 @@ public sealed partial class UnitSellingUI : Behaviour
     public UnitSellingSlotItem[] unitSellingSlotItems = [];
     public ImageButton sellingBtn = null!;
 
+    /// <summary>Shows the unit last put into the tray.</summary>
+    public UnitSellingCharacterInfoUI? characterInfo;
+
     public void OnSelectCharacter(long charSrl, bool select)
     {
         if (select)
@@ -67,6 +70,12 @@ public sealed partial class UnitSellingUI : Behaviour
         sellingCountLabel.Text = Localization.LocalizeFormat("SELL_CHARACTER_COUNT", units.Count);
         sellingPriceLabel.Text = CommonTools.CostString(TotalPrice());
         sellingBtn.IsEnabled = units.Count > 0;
+        if (characterInfo == null)
+            return;
+        if (units.Count > 0)
+            characterInfo.SetCharacter(units[^1].characterSerial);
+        else
+            characterInfo.Reset();
     }
 
     private List<UserDB.UserOwnedCharacter> Sold()

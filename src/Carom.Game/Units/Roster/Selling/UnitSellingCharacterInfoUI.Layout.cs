@@ -1,0 +1,69 @@
+namespace Carom.Game.Units;
+
+public sealed partial class UnitSellingCharacterInfoUI
+{
+    private const float PortraitSize = 92;
+    private const float StatIcon = 20;
+
+    private static readonly string[] StatIcons =
+    [
+        "icon_health",
+        "icon_defense",
+        "icon_mass",
+        "icon_attack",
+        "icon_speed",
+    ];
+    private const int SkillSlotCount = 4;
+    private const float StatWidth = 50;
+
+    /// <summary>A row for the tray: the portrait beside the name line, the stats and the skills.</summary>
+    public static Node Layout(out UnitSellingCharacterInfoUI panel)
+    {
+        var view = panel = new UnitSellingCharacterInfoUI();
+        view.skillSlots = new Sprite[SkillSlotCount];
+        var skills = Repeat(
+            SkillSlotCount,
+            i => Icon($"Skill{i}", out view.skillSlots[i], "icon_attack", Theme.SmallIcon)
+        );
+        return Row(
+                "UnitSellingCharacterInfoUI",
+                Group("Portrait", Figure("Figure", out view.charAniSprite, PortraitSize)).Size(PortraitSize).Clipped(),
+                Column(
+                        Group(
+                            "CharacterInfoUI",
+                            Row(
+                                    "UnitInfo",
+                                    Icon("ClassIcon", "class_knight", Theme.SmallIcon),
+                                    Icon("PropertyIcon", "element_fire", Theme.SmallIcon),
+                                    Group(
+                                        "Name",
+                                        Image("NameBG", "frame_pill").Size(200, 30),
+                                        Caption("Label", out view.charNameLabel).Width(188)
+                                    ),
+                                    Caption("Level", "").Width(64),
+                                    Caption("StrengthLabel", "").Width(40)
+                                )
+                                .Gap(Theme.TightGap)
+                        ),
+                        Row(GradeStars(out view.gradeUI), Row(skills).Gap(4)).Gap(Theme.Gap),
+                        Group(
+                                "StatPanel",
+                                Row(
+                                    "CurrentStat",
+                                    StatNames.Zip(
+                                        StatIcons,
+                                        (stat, icon) =>
+                                            Row(Icon(icon, StatIcon), Caption(stat, "").FontSize(16).Width(StatWidth))
+                                                .Gap(2)
+                                    )
+                                )
+                            )
+                            .Out(out view.statPanel)
+                    )
+                    .Gap(4)
+                    .Items(Pivot.Left)
+            )
+            .Gap(Theme.Gap)
+            .With(view);
+    }
+}

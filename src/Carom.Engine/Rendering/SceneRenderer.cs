@@ -49,7 +49,7 @@ internal static class SceneRenderer
         float height = camera.SurfaceSize.Y;
         var area = camera.PixelRect.ToSkia(height);
         var worldToCanvas = camera.WorldToPixels * new Matrix3x2(1, 0, 0, -1, 0, height);
-        batcher.BeginView(worldToCanvas, area);
+        batcher.BeginView(worldToCanvas, area, software);
         drawList.Draw(camera, worldToCanvas, batcher);
 
         canvas.Save();

@@ -126,6 +126,9 @@ public sealed class Texture : EngineObject
         DropSnapshot();
     }
 
+    /// <summary>The picture as Skia draws it.</summary>
+    internal SKImage Image => snapshot ??= CreateSnapshot();
+
     internal SKShader GetShader(bool repeat, bool software) =>
         shaders[repeat ? 1 : 0, software ? 1 : 0] ??= CreateShader(repeat, software);
 
@@ -164,7 +167,7 @@ public sealed class Texture : EngineObject
         var reduction = software ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, Mipmapped ? reduction : SKMipmapMode.None);
         var tiling = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        return (snapshot ??= CreateSnapshot()).ToShader(tiling, tiling, sampling);
+        return Image.ToShader(tiling, tiling, sampling);
     }
 
     private SKImage CreateSnapshot()

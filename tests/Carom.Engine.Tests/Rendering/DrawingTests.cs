@@ -180,7 +180,63 @@ public class DrawingTests : PictureTest
     }
 
     [Fact]
-    public void AnIdleFrameBatchesAndAllocatesNothing()
+    public void TheProcessorsShortcutsPaintWhatTrianglesPaint()
+    {
+        var tile = new Texture(16, 16);
+        for (int i = 0; i < 256; i++)
+            tile.SetPixel(i % 16, i / 16, new Color(i % 16 / 15f, i / 16 / 15f, 0.5f, i % 5 == 0 ? 0.5f : 1));
+        var atlas = new Atlas();
+        atlas.Add("tile", tile, new Rect(0, 0, 16, 16));
+        (Vector3 At, Vector3 Scale)[] tiles =
+        [
+            (new(-300, 100, 0), Vector3.One),
+            (new(-250, 100, 0), new(-1, 1, 1)),
+            (new(-200, 100, 0), new(3, 3, 1)),
+            (new(-150.5f, 100.25f, 0), Vector3.One),
+        ];
+        foreach (var (at, scale) in tiles)
+        {
+            var sprite = new SceneObject("Tile").Add<SpriteRenderer>();
+            sprite.SetSprite(atlas, "tile");
+            sprite.Transform.SetLocalPlace(at, Quaternion.Identity, scale);
+        }
+
+        var panel = new SceneObject("Panel").Add<Group>();
+        (panel.Alpha, panel.Clip) = (0.6f, new ClipArea(new Rect(-400, -200, 500, 230)));
+        var style = new TextStyle(Color.White, new Color(0.1f, 0.2f, 0.6f), 0.1f, new Color(0, 0, 0, 0.5f), new(0.05f));
+        foreach (var (at, parent) in new[] { (new Vector3(0, 100, 0), null), (new Vector3(0, 0, 0), panel.Transform) })
+        {
+            var label = new SceneObject("Label").Add<TextMesh>();
+            (label.Text, label.Size, label.Style) = ("[FF8000]Gold[-] 25 [40ff40]left", 30, style);
+            label.Transform.SetParent(parent);
+            label.Transform.LocalPosition = at;
+        }
+
+        var (quick, plain) = (Paint(software: true), Paint(software: false));
+        Assert.InRange(quick.Count(pixel => pixel.Green > 0), 5000, int.MaxValue);
+        var differences = quick.Zip(plain).Select(pair => Difference(pair.First, pair.Second)).ToArray();
+        Assert.True(
+            differences.Max() <= 3,
+            $"{differences.Count(d => d > 3)} pixels differ by up to {differences.Max()}."
+        );
+
+        static SKColor[] Paint(bool software)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            SceneRenderer.DrawFrame(surface.Canvas, software);
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.Pixels;
+        }
+
+        static int Difference(SKColor a, SKColor b) =>
+            Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnIdleFrameBatchesAndAllocatesNothing(bool software)
     {
         for (int i = 0; i < 1000; i++)
         {
@@ -188,7 +244,7 @@ public class DrawingTests : PictureTest
             new SceneObject("Label").Add<TextMesh>().Text = $"[FF0000]{i / 50}";
         }
         using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        Action draw = () => SceneRenderer.DrawFrame(canvas, software: false);
+        Action draw = () => SceneRenderer.DrawFrame(canvas, software);
         GameLoop.Step(FrameLength, draw);
         GameLoop.Step(FrameLength, draw);
 

@@ -31,7 +31,7 @@ public sealed partial class Batcher
         foreach (var run in layout.Runs)
         {
             var color = run.Color is { } marked ? marked.ToVector() with { W = style.Color.A } : style.Color.ToVector();
-            DrawRun(run.GetImage(layout.Options.Font, imageSize, outline: 0), run.Origin, pen, color);
+            DrawRun(layout.Options.Font, run, run.Origin, pen, outline: 0, color);
         }
     }
 
@@ -55,19 +55,16 @@ public sealed partial class Batcher
         // It shows through fading letters, so it has to fade faster than they do.
         float alpha = color.A * textAlpha * textAlpha * tint.W;
         foreach (var run in layout.Runs)
-            DrawRun(
-                run.GetImage(layout.Options.Font, pen.ImageSize, outline),
-                run.Origin + offset,
-                pen,
-                color.ToVector() with
-                {
-                    W = alpha,
-                }
-            );
+            DrawRun(layout.Options.Font, run, run.Origin + offset, pen, outline, color.ToVector() with { W = alpha });
     }
 
-    private void DrawRun(in TextImage image, Vector2 origin, in TextPen pen, Vector4 color)
+    private void DrawRun(Font font, TextRun run, Vector2 origin, in TextPen pen, float outline, Vector4 color)
     {
+        color *= tint;
+        uint ink = InkFor(color, pen);
+        if (ink != TextImages.White)
+            color = color with { X = 1, Y = 1, Z = 1 };
+        var image = run.GetImage(font, pen.ImageSize, outline, ink);
         var start = Vector2.Transform(origin, pen.EmToPixels);
         var toCanvas = pen.ImageToPixels;
         if (pen.IsPixelExact)
@@ -75,7 +72,6 @@ public sealed partial class Batcher
         var corner = start - Vector2.TransformNormal(image.Origin, toCanvas);
         var (width, height) = (new Vector2(image.Size.X, 0), new Vector2(0, image.Size.Y));
         var (across, down) = (Vector2.TransformNormal(width, toCanvas), Vector2.TransformNormal(height, toCanvas));
-        color *= tint;
         Emit(
             image.Page,
             [
@@ -85,6 +81,24 @@ public sealed partial class Batcher
                 new(corner + down, image.Corner + height, color),
             ]
         );
+    }
+
+    /// <summary>
+    /// The colour to draw the letters in, when they are painted by the processor: copying finished pixels is many times
+    /// faster there than tinting white ones on the way. Anything that the material does to the colour afterwards
+    /// keeps them white.
+    /// </summary>
+    private uint InkFor(Vector4 color, in TextPen pen)
+    {
+        if (
+            !software
+            || !pen.IsPixelExact
+            || material.Shading != Shading.Normal
+            || material.Flash != 0
+            || material.Added.Texture != null
+        )
+            return TextImages.White;
+        return SkiaConversions.Pack(color with { W = 1 });
     }
 
     private readonly record struct TextPen(Matrix3x2 EmToPixels, Matrix3x2 ImageToPixels, float ImageSize)

@@ -18,6 +18,7 @@ public sealed partial class Batcher
     private Material material = Plain;
     private Vector4 tint;
     private float groupAlpha;
+    private bool software;
 
     internal Batcher() { }
 
@@ -94,16 +95,21 @@ public sealed partial class Batcher
     internal static void Paint(Texture target, Action<Batcher> draw)
     {
         var batcher = new Batcher { clip = PixelClip.None, groupAlpha = 1 };
-        batcher.BeginView(new Matrix3x2(1, 0, 0, -1, 0, target.Height), SKRect.Create(target.Width, target.Height));
+        batcher.BeginView(
+            new Matrix3x2(1, 0, 0, -1, 0, target.Height),
+            SKRect.Create(target.Width, target.Height),
+            software: true
+        );
         batcher.SetTransform(Matrix4x4.Identity);
         batcher.SetMaterial(null);
         draw(batcher);
         target.Paint(canvas => batcher.Flush(canvas, software: true));
     }
 
-    internal void BeginView(Matrix3x2 worldToCanvas, SKRect area)
+    /// <param name="software">Whether the canvas is filled by the processor.</param>
+    internal void BeginView(Matrix3x2 worldToCanvas, SKRect area, bool software)
     {
-        worldToPixels = worldToCanvas;
+        (worldToPixels, this.software) = (worldToCanvas, software);
         view = new PixelClip(new Vector2(area.Left, area.Top), new Vector2(area.Right, area.Bottom), Vector2.Zero);
     }
 

@@ -19,6 +19,7 @@ internal sealed class StatePaint
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
 
     private readonly SKPaint paint = new();
+    private readonly SKPaint unshaded = new();
     private readonly Dictionary<(Shading, int FlashStep), SKColorFilter> filters = [];
     private readonly Dictionary<uint, SKColorFilter> tints = [];
     private SKColorFilter? shadingFilter;
@@ -42,18 +43,22 @@ internal sealed class StatePaint
             Shading.Screen => SKBlendMode.Screen,
             _ => SKBlendMode.SrcOver,
         };
+        (unshaded.ColorFilter, unshaded.BlendMode) = (shadingFilter, paint.BlendMode);
         return paint;
     }
 
     /// <summary>A paint has one colour filter: a tint that needs it cannot go with a shading that does.</summary>
+    /// <summary>The same paint without the texture, for copying a texture's pixels straight onto the canvas.</summary>
+    public SKPaint Unshaded => unshaded;
+
     public bool CanTint(uint argb) => shadingFilter is null || (argb | AlphaBits) == NoTint;
 
     /// <summary>Multiplies what is drawn by a colour, for shapes that have no vertices to carry it.</summary>
     public void Tint(uint argb)
     {
         uint opaque = argb | AlphaBits;
-        paint.Color = argb;
-        paint.ColorFilter = opaque == NoTint ? shadingFilter : TintFilter(opaque);
+        paint.Color = unshaded.Color = argb;
+        paint.ColorFilter = unshaded.ColorFilter = opaque == NoTint ? shadingFilter : TintFilter(opaque);
     }
 
     private static SKColorFilter CreateFilter(Shading shading, float flash)

@@ -8,8 +8,11 @@ internal sealed partial class TriangleList
     private const int QuadVertices = 6;
     private const float PixelTolerance = 0.01f;
 
-    private void DrawInSoftware(SKCanvas canvas, int first, int end, SKPaint brush)
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private void DrawInSoftware(SKCanvas canvas, int first, int end, in DrawState state, SKPaint brush)
     {
+        var picture = state.Layered == null ? state.Texture : null;
         int waiting = first;
         for (int at = first; at + QuadVertices <= end; )
         {
@@ -19,7 +22,8 @@ internal sealed partial class TriangleList
                 continue;
             }
             DrawTriangles(canvas, waiting, at, brush);
-            DrawQuad(canvas, at, brush);
+            if (picture == null || !TryCopyPixels(canvas, at, picture))
+                DrawQuad(canvas, at, brush);
             waiting = at += QuadVertices;
         }
         DrawTriangles(canvas, waiting, end, brush);
@@ -36,6 +40,35 @@ internal sealed partial class TriangleList
             && !Vector2.EqualsAny(texel[0], texel[2])
             && Vector2.Distance(corner[0] + corner[2], corner[1] + corner[5]) < PixelTolerance;
     }
+
+    /// <summary>Copies a quad that shows its texels one to one on whole pixels, which Skia does fastest of all.</summary>
+    private bool TryCopyPixels(SKCanvas canvas, int at, Texture picture)
+    {
+        var (from, to) = (texels[at], texels[at + 2]);
+        var offset = positions[at] - from;
+        var (low, high) = (Vector2.Min(from, to), Vector2.Max(from, to));
+        if (
+            positions[at + 1] - positions[at] != new Vector2(to.X - from.X, 0)
+            || positions[at + 5] - positions[at] != new Vector2(0, to.Y - from.Y)
+            || !IsWhole(offset)
+            || !IsWhole(from)
+            || !IsWhole(to)
+            || Vector2.LessThanAny(low, Vector2.Zero)
+            || Vector2.GreaterThanAny(high, picture.Size)
+        )
+            return false;
+
+        // Drawing a part of a picture takes Skia's slow road, but the whole picture behind a clip takes its fast one.
+        paint.Tint(colors[at]);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(low.X + offset.X, low.Y + offset.Y, high.X + offset.X, high.Y + offset.Y));
+        canvas.DrawImage(picture.Image, offset.X, offset.Y, Exact, paint.Unshaded);
+        canvas.Restore();
+        paint.Tint(StatePaint.NoTint);
+        return true;
+    }
+
+    private static bool IsWhole(Vector2 value) => Vector2.Round(value) == value;
 
     private void DrawQuad(SKCanvas canvas, int at, SKPaint brush)
     {

@@ -44,7 +44,7 @@ internal sealed unsafe partial class TriangleList
             if (end == first)
                 continue;
             if (software)
-                DrawInSoftware(canvas, first, end, paint.For(state, software));
+                DrawInSoftware(canvas, first, end, state, paint.For(state, software));
             else
                 DrawTriangles(canvas, first, end, paint.For(state, software));
             calls++;

@@ -2,14 +2,20 @@ using SkiaSharp;
 
 namespace Carom.Engine.Rendering;
 
-/// <summary>Pictures of runs of text, packed in rows on shared pages. They are white, so colour costs nothing and labels batch.</summary>
+/// <summary>
+/// Pictures of runs of text, packed in rows on shared pages. They are white, so colour costs nothing and labels batch;
+/// only the processor's canvas, which tints slowly, asks for coloured ones.
+/// </summary>
 internal static class TextImages
 {
+    /// <summary>The ink of letters that are to be tinted when they are drawn.</summary>
+    public const uint White = 0xFFFFFFFF;
+
     private const int PageWidth = 1024;
     private const int PageHeight = 512;
     private const int Margin = 1;
 
-    private static readonly Dictionary<(Font, string, float Size, float Outline), TextImage> images = [];
+    private static readonly Dictionary<(Font, string, float Size, float Outline, uint Ink), TextImage> images = [];
     private static readonly List<Texture> pages = [];
     private static Vector2 cursor;
     private static float rowHeight;
@@ -22,10 +28,11 @@ internal static class TextImages
         16 + 8 * Screen.Width * Screen.Height / (Screen.DefaultWidth * Screen.DefaultHeight);
 
     /// <param name="outline">How far the letters are thickened, in font sizes.</param>
-    public static TextImage Get(Font font, string text, float size, float outline)
+    /// <param name="ink">The opaque colour of the letters, as 0xAARRGGBB.</param>
+    public static TextImage Get(Font font, string text, float size, float outline, uint ink = White)
     {
-        if (!images.TryGetValue((font, text, size, outline), out var image))
-            images[(font, text, size, outline)] = image = Create(font, text, size, outline * size);
+        if (!images.TryGetValue((font, text, size, outline, ink), out var image))
+            images[(font, text, size, outline, ink)] = image = Create(font, text, size, outline * size, ink);
         return image;
     }
 
@@ -46,12 +53,12 @@ internal static class TextImages
             Clear();
     }
 
-    private static TextImage Create(Font font, string text, float size, float thickening)
+    private static TextImage Create(Font font, string text, float size, float thickening, uint ink)
     {
         using var letters = font.Shape(text, size)!;
-        var ink = letters.Bounds;
-        ink.Inflate(thickening + Margin, thickening + Margin);
-        var box = SKRectI.Ceiling(ink, outwards: true);
+        var bounds = letters.Bounds;
+        bounds.Inflate(thickening + Margin, thickening + Margin);
+        var box = SKRectI.Ceiling(bounds, outwards: true);
         var extent = new Vector2(box.Width, box.Height);
         var corner = Reserve(extent);
         var image = new TextImage(pages[^1], corner, extent, new Vector2(-box.Left, -box.Top));
@@ -70,6 +77,13 @@ internal static class TextImages
             paint.IsStroke = true;
             if (thickening > 0)
                 canvas.DrawText(letters, start.X, start.Y, paint);
+
+            // Skia shapes the edges of dark letters differently, so coloured ones are tinted white ones.
+            if (ink != White)
+            {
+                using var tint = new SKPaint { Color = ink, BlendMode = SKBlendMode.Modulate };
+                canvas.DrawRect(SKRect.Create(corner.X, corner.Y, extent.X, extent.Y), tint);
+            }
         });
         return image;
     }

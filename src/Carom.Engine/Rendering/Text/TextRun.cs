@@ -15,13 +15,20 @@ internal sealed class TextRun(string text, Vector2 origin, Color? color)
 
     public Color? Color => color;
 
-    public TextImage GetImage(Font font, float size, float outline)
+    /// <param name="ink">The colour of the letters, as <see cref="TextImages.Get"/> takes it.</param>
+    public TextImage GetImage(Font font, float size, float outline, uint ink)
     {
         ref var last = ref outline > 0 ? ref outlined : ref letters;
-        if (last.Size != size || last.Outline != outline || last.Generation != TextImages.Generation)
-            last = new Remembered(size, outline, TextImages.Generation, TextImages.Get(font, text, size, outline));
+        if (last.Size != size || last.Outline != outline || last.Ink != ink || last.Generation != TextImages.Generation)
+            last = new Remembered(
+                size,
+                outline,
+                ink,
+                TextImages.Generation,
+                TextImages.Get(font, text, size, outline, ink)
+            );
         return last.Image;
     }
 
-    private readonly record struct Remembered(float Size, float Outline, int Generation, TextImage Image);
+    private readonly record struct Remembered(float Size, float Outline, uint Ink, int Generation, TextImage Image);
 }

@@ -106,8 +106,30 @@ public sealed class AncientDungeonJourneys
             game.Screenshot("dungeon-quick-battle");
             Assert.Equal(102, Progress.clr_dungeon_progress);
 
-            // The give-up ends the replay under way, whichever dungeon the list last had selected.
+            // A give-up ends the replay under way, whichever dungeon was last selected: first from a gate...
             OpenList(game);
+            Assert.Equal(DungeonButton.DungeonState.NOW_PLAYING, Gate(2).state);
+            UserDB.instance.selectedDungeonId = 8;
+            crystals = UserDB.instance.crystal;
+            game.TapAndWait("Region_2");
+            game.WaitForText(Localization.LocalizeFormat("ANCIENTDUNGEON_NEEDCLEAR", "The Rusty Armoury"));
+            game.Tap("SubmitButton");
+            game.WaitUntil(() => Progress.clr_dungeon_progress == 0, 10);
+            game.Wait(1);
+            Assert.Equal(crystals - 10, UserDB.instance.crystal);
+            // The list opened anew on the page of the selection left behind.
+            Assert.Equal(2, SceneObject.FindFirst<DungeonList>()!.currentpage);
+            SceneObject.FindFirst<DungeonList>()!.OnBeforeBtn();
+            game.Step(2);
+            Assert.Equal(DungeonButton.DungeonState.UNLOCK_CLEARED, Gate(1).state);
+
+            // ...then, after entering the dungeon again, from the list's button.
+            game.TapAndWait("Region_1");
+            game.TapAndWait("StartButton");
+            game.Answer("DUNGEON_START_CONFIRM");
+            game.WaitForScene(SceneNames.DungeonStage);
+            OpenList(game);
+            Assert.Equal(101, Progress.clr_dungeon_progress);
             UserDB.instance.selectedDungeonId = 8;
             crystals = UserDB.instance.crystal;
             game.TapAndWait("GiveupDungeon");
@@ -115,6 +137,33 @@ public sealed class AncientDungeonJourneys
             game.Tap("SubmitButton");
             game.WaitUntil(() => Progress.clr_dungeon_progress == 0, 10);
             Assert.Equal(crystals - 10, UserDB.instance.crystal);
+        });
+
+    [Fact]
+    public void TheTurnOfTheDayEndsTheStageScreenAndReopensTheList() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            OpenList(game);
+            game.TapAndWait("Region_1");
+            game.TapAndWait("StartButton");
+            game.Answer("DUNGEON_START_CONFIRM");
+            game.WaitForScene(SceneNames.DungeonStage);
+            game.OpenLineUp("StartDungeon");
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Answer("DUNGEON_DAY_OVER_POPUP_MSG");
+            game.WaitForScene(SceneNames.DungeonList);
+            game.Wait(1);
+
+            // The list asks for the new day at once, without a box, and opens anew.
+            var list = SceneObject.FindFirst<DungeonList>();
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => SceneObject.FindFirst<DungeonList>() is { } now && now != list, 10);
+            Assert.Empty(SceneObject.FindAll<UIPopup>());
         });
 
     [Fact]

@@ -114,7 +114,8 @@ public sealed partial class DungeonButton
             return;
         User.SetCrystal(result.Int("CRYSTAL_COUNT"));
         Progress.clr_dungeon_progress = 0;
-        SceneMgr.instance.LoadLevel(SceneNames.DungeonList, push: false);
+        // The list is the scene on show, so it is loaded anew rather than added.
+        SceneMgr.instance.LoadCurrentLevel();
     }
 
     [Template(TemplatePath)]

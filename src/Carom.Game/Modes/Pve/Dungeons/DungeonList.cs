@@ -253,5 +253,6 @@ public sealed partial class DungeonList : DungeonDay
 
     protected override int PopularityCategory => -1;
 
-    protected override void LeaveAfterDayOver() => SceneMgr.instance.LoadLevel(SceneNames.DungeonList, push: false);
+    /// <summary>The list is the scene on show, so it is loaded anew rather than added.</summary>
+    protected override void LeaveAfterDayOver() => SceneMgr.instance.LoadCurrentLevel();
 }

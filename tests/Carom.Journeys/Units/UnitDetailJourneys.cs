@@ -110,7 +110,9 @@ public sealed class UnitDetailJourneys
             Assert.True(popup.isManagement);
             Assert.True(game.WaitForObject("ManageView/Menu/BtnConsumptionLock").ActiveSelf);
 
-            popup.SetUnitInventory(screenList);
+            // The hero screen lends the popup its list.
+            Assert.NotNull(popup.unitInventory);
+            game.Tap("Anchor/BtnSlide");
             game.Wait(0.8f);
             var shown = popup.characterSrl;
             var other = popup
@@ -122,6 +124,17 @@ public sealed class UnitDetailJourneys
             Assert.Equal(
                 UserDB.instance.GetUserOwnedCharacter(other.characterSrl)!.characterInfo.name,
                 game.TextOf("SimpleInfoPanel/NameLabel")
+            );
+
+            // The team screen's skill shortcut opens the popup turned to its skills.
+            CharacterInfoUI.Close();
+            var scene = SceneObject.FindFirst<UnitManagerScene>()!;
+            scene.OpenActiveSkillStrengthUI();
+            var skills = game.WaitFor<CharacterInfoUI>();
+            var rest = skills.infoView.draggable!.Transform.LocalPosition.Y;
+            game.WaitUntil(
+                () => skills.infoView.draggable!.Transform.LocalPosition.Y > rest + 100,
+                what: "the skills in view"
             );
         });
 

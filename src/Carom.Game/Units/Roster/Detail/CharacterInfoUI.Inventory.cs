@@ -24,6 +24,10 @@ public partial class CharacterInfoUI
         unitInventory.CopyInvetory(_inventory);
         unitInventory.SetItemClickDelegate(OnUnitItemClick);
         panel.GetOrAdd<SlideUI>().Init(panel, slideButton, null, null, null, null, null);
+        // It waits aside, off the picture, until the slide button brings it in.
+        var slide = panel.GetOrAdd<TweenPosition>();
+        (slide.to, slide.from) = (panel.Transform.LocalPosition, panel.Transform.LocalPosition - ListAside);
+        panel.Transform.LocalPosition = slide.from;
     }
 
     public void OnClickSlideButton(SceneObject sender) => SetInventoryScrollPos();
@@ -34,11 +38,12 @@ public partial class CharacterInfoUI
     /// <summary>After units were used up or sold: they leave the list, which is sorted again around the shown unit.</summary>
     public void RefreshInventory(List<long>? removedCharacterSrls)
     {
-        if (unitInventory.OrNull() is not { } list)
-            return;
         if (removedCharacterSrls is { Count: > 0 })
-            list.RemoveItems(removedCharacterSrls);
-        list.Refresh(true);
+        {
+            UnitArrangeManager.instance.OrNull()?.RemoveUnitInventory(removedCharacterSrls);
+            unitInventory.OrNull()?.RemoveItems(removedCharacterSrls);
+        }
+        unitInventory.OrNull()?.Refresh(true);
         SetInventoryScrollPos();
     }
 

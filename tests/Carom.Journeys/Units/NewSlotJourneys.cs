@@ -46,6 +46,35 @@ public sealed class NewSlotJourneys
         });
 
     [Fact]
+    public void AHeroTheTeamHasAlreadyIsGivenAndTheHeroScreenSaysWhyItStaysOut() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.Teams.Slots[0][1] = account.GiveHero(FourthSlotHero).Serial;
+                account.Player.Flags.Set(AccountFlags.NewTeamSlot, 4, account.Context.Now);
+            });
+            game.Answer("INCREASE_CHAR_SLOT");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.Step(2);
+            var card = SceneObject.FindFirst<UnitManagerScene>()!.unitInventory.GetUnitInvenItemList()[0].ui!;
+            UnitOpenNewSlot.Show(card.Transform.Position);
+            game.Tap("NewSlot/OpenButton");
+            game.WaitUntil(() => UnitOpenNewSlot._HasSameChar);
+            Assert.Equal(
+                2,
+                UserDB.instance.GetAllUserOwnedCharacters().Count(unit => unit.characterID == FourthSlotHero)
+            );
+            Assert.Equal(-1, UserDB.instance.GetCharacterSlotInfo()[3]);
+
+            game.Back();
+            game.WaitForLobby();
+            game.Tap("MenuUnitMgr");
+            game.Answer("CANNOT_ARRANGE_SAME_CHARACTER");
+            Assert.False(UnitOpenNewSlot._HasSameChar);
+        });
+
+    [Fact]
     public void AnExpandButtonInABoxBringsTheBoxBackWhenThePurchaseIsNotMade() =>
         Journey.Run(static game =>
         {

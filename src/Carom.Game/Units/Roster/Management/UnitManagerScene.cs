@@ -30,7 +30,17 @@ public sealed partial class UnitManagerScene : Behaviour
         TutorialManager.TutorialStart();
         OpenAutoLockMsgPopup();
         OpenCharacterUI();
+        WarnOfSameCharacter();
         SceneMgr.instance.OnCompleteLoadScene(Name);
+    }
+
+    /// <summary>Tells once that an opened team slot's hero could not join a team that already has that hero.</summary>
+    private static void WarnOfSameCharacter()
+    {
+        if (!UnitOpenNewSlot._HasSameChar)
+            return;
+        CommonTools.MessageBox(Localization.Localize("CANNOT_ARRANGE_SAME_CHARACTER"));
+        UnitOpenNewSlot._HasSameChar = false;
     }
 
     protected override void OnDeactivated() => UserDB.instance.ClearNewCharacter();

@@ -10,7 +10,7 @@ public partial class CommonSellUI
                 "CommonSellUI",
                 Text("SELL_TITLE"),
                 DialogSize.Medium,
-                RewardSlot("Slot", out view.slot, 110),
+                RewardSlot("Slot", out view.slot, 84),
                 Amount("NameLabel", out view.nameLabel).Width(560),
                 Paragraph("DescLabel", out view.descLabel).Lines(2).Width(600),
                 Returns(view),
@@ -20,8 +20,8 @@ public partial class CommonSellUI
                         Paragraph("CautionLabel", out view.cautionLabel)
                             .FontSize(18)
                             .Tint(Theme.Danger)
-                            .Lines(3)
-                            .Width(580)
+                            .Lines(2)
+                            .Width(600)
                     )
                     .Out(out view.cautionPanel),
                 Row(
@@ -35,22 +35,31 @@ public partial class CommonSellUI
             .Build();
     }
 
-    /// <summary>What the sale gives back: silver, honour, the three strength stones and rune shards.</summary>
+    /// <summary>
+    /// What the sale gives back: silver and honour, and under them the strength stones or the rune shards. Each line is
+    /// centred on its own, as units, weapons and runes show different parts of it.
+    /// </summary>
     private static Node Returns(CommonSellUI view) =>
-        Row(
-                Pill("GoldInfo", Icon("icon_silver", 30), Amount("Label", out view.goldCountLabel).Width(120))
-                    .Out(out view.goldInfo),
-                Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(70))
-                    .Out(out view.honorInfo),
-                StrengthStones(
-                        out view.bronzeStrengthStoneLabel,
-                        out view.silverStrengthStoneLabel,
-                        out view.goldStrengthStoneLabel
+        Column(
+                Row(
+                        Pill("GoldInfo", Icon("icon_silver", 30), Amount("Label", out view.goldCountLabel).Width(120))
+                            .Out(out view.goldInfo),
+                        Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(70))
+                            .Out(out view.honorInfo)
                     )
-                    .Out(out view.strengthStoneInfo),
-                Pill("RuneShardInfo", Icon("icon_rune", 30), Amount("ShardLabel").Width(80)).Out(out view.runeShardInfo)
+                    .Gap(Theme.Gap),
+                Overlay(
+                    StrengthStones(
+                            out view.bronzeStrengthStoneLabel,
+                            out view.silverStrengthStoneLabel,
+                            out view.goldStrengthStoneLabel
+                        )
+                        .Out(out view.strengthStoneInfo),
+                    Pill("RuneShardInfo", Icon("icon_rune", 30), Amount("ShardLabel").Width(80))
+                        .Out(out view.runeShardInfo)
+                )
             )
-            .Gap(Theme.Gap);
+            .Gap(Theme.TightGap);
 
     /// <summary>The three strength stones that a sale gives back, each with its count.</summary>
     internal static Node StrengthStones(out Label bronze, out Label silver, out Label gold) =>

@@ -42,7 +42,10 @@ public static partial class UnitSlotHelper
             return 0;
         var cost = 0;
         for (var strength = target.strengthGrade; strength < nextStrengthGrade; strength++)
-            if (Tables.GetCharacterStrengthInfo(strength, target.characterInfo.property) is { } step && target.grade >= step.grade)
+            if (
+                Tables.GetCharacterStrengthInfo(strength, target.characterInfo.property) is { } step
+                && target.grade >= step.grade
+            )
                 cost += step.cost;
         return cost;
     }
@@ -78,7 +81,9 @@ public static partial class UnitSlotHelper
     public static bool GetSpecialTraining(int targetSrl, Dictionary<int, int> materials) => Random.Shared.Next(2) == 1;
 
     public static int GetFusionCost(IEnumerable<long> materialSrls) =>
-        materialSrls.Select(User.GetUserOwnedCharacter).FirstOrDefault() is { } first ? Tables.GetFusionCost(first.grade) : 0;
+        materialSrls.Select(User.GetUserOwnedCharacter).FirstOrDefault() is { } first
+            ? Tables.GetFusionCost(first.grade)
+            : 0;
 
     /// <summary>Six in a multiplayer advent or event battle; otherwise as many as the player's level opens.</summary>
     public static int GetOpenSlotCount()

@@ -9,8 +9,7 @@ public sealed class UnitStatChangeLabels : Behaviour
     public Label? labelBefore;
     public Label? labelAfter;
 
-    public static string MakeValueString(object? value, string? prefix, string? postfix) =>
-        $"{prefix}{value}{postfix}";
+    public static string MakeValueString(object? value, string? prefix, string? postfix) => $"{prefix}{value}{postfix}";
 
     public void SetDesc(string text)
     {

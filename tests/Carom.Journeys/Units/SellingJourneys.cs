@@ -50,6 +50,11 @@ public sealed class SellingJourneys
             Assert.Equal(17, Picked.Count);
             game.Tap(Screen.unitInventory.GetUnitInvenItemList().First(item => !item.selected).ui!);
             Assert.Equal(18, Picked.Count);
+            var kept = Picked;
+            game.Tap(Screen.unitInventory.GetUnitInvenItemList().First(item => !item.selected).ui!);
+            game.WaitForText(Localization.LocalizeFormat("CHARACTER_SALE_MAX_COUNT_MSG", 18));
+            Assert.Equal(kept, Picked);
+            Confirm(game);
 
             var (silver, sold, before) = (UserDB.instance.silver, Picked, Listed.Count);
             Sell(game);

@@ -59,6 +59,34 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void TurningTheClockGrowsPointsBackOneAPeriodUpToTheMaximum()
+    {
+        client.Arrange(context => context.ApOf(context.Player).Amount = 2);
+        Assert.Equal(ErrorCode.NotEnoughAp, client.ErrorOf("startUserPvE", new { baseId = FirstStage }));
+
+        server.Clock.Now += TimeSpan.FromMinutes(5);
+        client.Post("startUserPvE", new { baseId = FirstStage });
+        Assert.Equal(0, Ap);
+        client.Post(
+            "userBattleGiveup",
+            new
+            {
+                win = false,
+                baseId = FirstStage,
+                score = 0,
+                resultgrade = 0,
+            }
+        );
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        var (amount, max) = (0, 0);
+        client.Arrange(context =>
+            (amount, max) = (context.ApOf(context.Player).Amount, context.LevelOf(context.Player).MaxAp)
+        );
+        Assert.Equal(max, amount);
+    }
+
+    [Fact]
     public void ARefusedStartCostsNothing()
     {
         var ap = Ap;

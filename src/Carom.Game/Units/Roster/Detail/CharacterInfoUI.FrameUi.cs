@@ -38,113 +38,112 @@ public partial class CharacterInfoUI
             (rarity_frame1, rarity_frame2) = (Find("hero_frame1"), Find("hero_frame2"));
         }
 
-        /// <summary>By the rarity of the record.</summary>
-        public void Show(CharacterExtData extData)
+        private abstract record Look;
+
+        /// <summary>The plain look of the lower slot grades: tinted backings under one frame sprite.</summary>
+        private sealed record PlainLook(
+            string TopFrame,
+            Color FrameBg,
+            Color StrengthLabelBg,
+            string NameFrame,
+            Color NameBg
+        ) : Look;
+
+        /// <summary>The ornate look of the top slot grades: frame sprites of their own instead of backings.</summary>
+        private sealed record OrnateLook(
+            string TopFrame,
+            Color StrengthLabelBg,
+            string IllustFrame,
+            string NameFrame,
+            string RarityFrame
+        ) : Look;
+
+        private static readonly Look[] BySlotGrade =
+        [
+            new PlainLook(
+                "hero_frame1_1",
+                FramedBrown,
+                Color.FromBytes(86, 60, 51),
+                "Slot_4_up_0",
+                Color.FromBytes(200, 143, 120)
+            ),
+            new PlainLook(
+                "hero_frame1_1",
+                Color.FromBytes(156, 175, 70),
+                Color.FromBytes(57, 74, 39),
+                "Slot_4_up_0",
+                Color.FromBytes(133, 167, 89)
+            ),
+            new PlainLook(
+                "hero_frame1_2",
+                Color.FromBytes(121, 140, 235),
+                Color.FromBytes(39, 55, 117),
+                "Slot_4_up_1",
+                Color.FromBytes(98, 126, 224)
+            ),
+            new PlainLook(
+                "hero_frame1_2",
+                Color.FromBytes(189, 85, 198),
+                Color.FromBytes(87, 11, 76),
+                "Slot_4_up_1",
+                Color.FromBytes(169, 63, 165)
+            ),
+            new OrnateLook(
+                "hero_frame2_1",
+                Color.FromBytes(141, 39, 19),
+                "hero_frame2_2",
+                "hero_frame2_3",
+                "hero_frame2_4"
+            ),
+            new OrnateLook(
+                "hero_frame3_1",
+                Color.FromBytes(103, 70, 37),
+                "hero_frame3_2",
+                "hero_frame3_3",
+                "hero_frame3_4"
+            ),
+        ];
+
+        private const int RareGrade = 2;
+        private const int EpicGrade = 3;
+        private const int TopGrade = 5;
+
+        /// <summary>Legends wear the top grade's look with a rarity frame of their own.</summary>
+        private static readonly OrnateLook Legend = (OrnateLook)BySlotGrade[TopGrade] with
         {
-            if (CommonTools.isLegendHero(extData))
-                OnTier2(
-                    "hero_frame3_1",
-                    Color.FromBytes(103, 70, 37),
-                    "hero_frame3_2",
-                    "hero_frame3_3",
-                    "hero_frame4_1",
-                    extData
-                );
-            else if (CommonTools.isEpicHero(extData))
-                OnTier1(
-                    "hero_frame1_2",
-                    Color.FromBytes(189, 85, 198),
-                    Color.FromBytes(87, 11, 76),
-                    "Slot_4_up_1",
-                    Color.FromBytes(169, 63, 165),
-                    extData
-                );
-            else if (CommonTools.isRareHero(extData))
-                OnTier1(
-                    "hero_frame1_2",
-                    Color.FromBytes(121, 140, 235),
-                    Color.FromBytes(39, 55, 117),
-                    "Slot_4_up_1",
-                    Color.FromBytes(98, 126, 224),
-                    extData
-                );
-            else
-                OnTier1(
-                    "hero_frame1_1",
-                    FramedBrown,
-                    Color.FromBytes(86, 60, 51),
-                    "Slot_4_up_0",
-                    Color.FromBytes(200, 143, 120),
-                    extData
-                );
-        }
+            RarityFrame = "hero_frame4_1",
+        };
+
+        /// <summary>By the rarity of the record.</summary>
+        public void Show(CharacterExtData extData) =>
+            Show(
+                CommonTools.isLegendHero(extData) ? Legend
+                    : CommonTools.isEpicHero(extData) ? BySlotGrade[EpicGrade]
+                    : CommonTools.isRareHero(extData) ? BySlotGrade[RareGrade]
+                    : BySlotGrade[0],
+                extData
+            );
 
         /// <summary>By a slot grade of 0 to 5; any other draws nothing.</summary>
         public void Show(CharacterSlotGrade slotGrade, CharacterExtData extData)
         {
-            switch ((int)slotGrade)
-            {
-                case 0:
-                    OnTier1(
-                        "hero_frame1_1",
-                        FramedBrown,
-                        Color.FromBytes(86, 60, 51),
-                        "Slot_4_up_0",
-                        Color.FromBytes(200, 143, 120),
-                        extData
-                    );
-                    break;
-                case 1:
-                    OnTier1(
-                        "hero_frame1_1",
-                        Color.FromBytes(156, 175, 70),
-                        Color.FromBytes(57, 74, 39),
-                        "Slot_4_up_0",
-                        Color.FromBytes(133, 167, 89),
-                        extData
-                    );
-                    break;
-                case 2:
-                    OnTier1(
-                        "hero_frame1_2",
-                        Color.FromBytes(121, 140, 235),
-                        Color.FromBytes(39, 55, 117),
-                        "Slot_4_up_1",
-                        Color.FromBytes(98, 126, 224),
-                        extData
-                    );
-                    break;
-                case 3:
-                    OnTier1(
-                        "hero_frame1_2",
-                        Color.FromBytes(189, 85, 198),
-                        Color.FromBytes(87, 11, 76),
-                        "Slot_4_up_1",
-                        Color.FromBytes(169, 63, 165),
-                        extData
-                    );
-                    break;
-                case 4:
-                    OnTier2(
-                        "hero_frame2_1",
-                        Color.FromBytes(141, 39, 19),
-                        "hero_frame2_2",
-                        "hero_frame2_3",
-                        "hero_frame2_4",
-                        extData
-                    );
-                    break;
-                case 5:
-                    OnTier2(
-                        "hero_frame3_1",
-                        Color.FromBytes(103, 70, 37),
-                        "hero_frame3_2",
-                        "hero_frame3_3",
-                        "hero_frame3_4",
-                        extData
-                    );
-                    break;
-            }
+            if ((int)slotGrade is >= 0 and <= TopGrade)
+                Show(BySlotGrade[(int)slotGrade], extData);
+        }
+
+        private void Show(Look look, CharacterExtData extData)
+        {
+            if (look is PlainLook plain)
+                OnTier1(plain.TopFrame, plain.FrameBg, plain.StrengthLabelBg, plain.NameFrame, plain.NameBg, extData);
+            else if (look is OrnateLook ornate)
+                OnTier2(
+                    ornate.TopFrame,
+                    ornate.StrengthLabelBg,
+                    ornate.IllustFrame,
+                    ornate.NameFrame,
+                    ornate.RarityFrame,
+                    extData
+                );
         }
 
         public void OnTier1(

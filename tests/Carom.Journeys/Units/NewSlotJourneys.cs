@@ -39,10 +39,30 @@ public sealed class NewSlotJourneys
                 preview.unitInfos.Select(card => card.CharacterID)
             );
             Assert.False(preview.leftButton.ActiveSelf || preview.rightButton.ActiveSelf);
-            game.Wait(0.5f);
+            game.Wait(1);
             game.Screenshot("new-slot-rewards");
             game.Tap(preview.Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => SceneObject.FindFirst<UnitOpenNewSlotRewards>() == null);
+
+            // five rewards page three at a time: pages 0 to 2, the right button gone on the last
+            var paged = CommonTools.AddChild(
+                CommonTools.PopupParent()!,
+                Resources.Require<SceneObject>(UnitOpenNewSlotRewards.TemplatePath),
+                new Vector3(0, 0, -115)
+            );
+            paged.SetActive(true);
+            var pages = paged.Get<UnitOpenNewSlotRewards>()!;
+            int[] five = [1070, 1230, 1212, 1253, 1630];
+            pages.Init([.. five.Select(id => GameDB.instance.GetCharacterInfo(id)!)]);
+            pages.Refresh();
+            game.Step(2);
+            Assert.Equal((false, true), (pages.leftButton.ActiveSelf, pages.rightButton.ActiveSelf));
+            game.Tap(pages.rightButton);
+            game.Tap(pages.rightButton);
+            Assert.Equal(2, pages.currentIndex);
+            Assert.Equal((true, false), (pages.leftButton.ActiveSelf, pages.rightButton.ActiveSelf));
+            Assert.Equal(five[2..], pages.unitInfos.Select(card => card.CharacterID));
+            game.Screenshot("new-slot-rewards-paged");
         });
 
     [Fact]

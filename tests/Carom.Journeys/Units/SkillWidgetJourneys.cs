@@ -69,6 +69,19 @@ public sealed class SkillWidgetJourneys
             Assert.Equal(CharacterHelper.MaxStrength(unit.characterInfo) + 1, rows.Count);
             Assert.Equal(["(+1)", "(+2)", "(+3)"], rows.Skip(1).Take(3).Select(row => row.gradecom.Text));
             Assert.Equal([false, true, false], rows.Skip(1).Take(3).Select(row => row.selected!.ActiveSelf));
+            list.OnCloseClick();
+
+            // The table form scrolls its own list to the grade and lights that row.
+            var table = CommonTools.AddChild<CharacterStrengthInfoEx>(
+                CommonTools.PopupParent(),
+                CharacterStrengthInfoEx.TemplatePath,
+                applyChildTransfrom: true
+            );
+            var rest = table.uiPanel.Transform.LocalPosition.Y;
+            table.Init(unit.characterID, 5);
+            game.Wait(1.5f);
+            game.Screenshot("class-table-at-5");
+            Assert.Equal(5 * table.uiGrid.CellHeight - 20, table.uiPanel.Transform.LocalPosition.Y - rest, 1f);
         });
 
     [Template(SheetPath)]

@@ -127,8 +127,12 @@ public sealed partial class CharacterStrengthInfoEx : Behaviour
                 CommonTools.AddChild(tfLineRoot.Owner, line, new Vector3(0, LineTop - LineStep * grade, 0));
         }
         uiGrid.Reposition();
-        if (top != 0 && uiGrid.Transform.Parent?.Owner is { } list)
-            SpringPanel.Begin(list, new(0, strengthGrade * uiGrid.CellHeight - ScrollMargin, 0), ScrollSpring);
+        if (top != 0)
+            SpringPanel.Begin(
+                uiPanel.Owner,
+                listRest + new Vector3(0, strengthGrade * uiGrid.CellHeight - ScrollMargin, 0),
+                ScrollSpring
+            );
     }
 
     /// <summary>Recolours the rows every frame by how near each is to the middle of the view.</summary>
@@ -136,7 +140,7 @@ public sealed partial class CharacterStrengthInfoEx : Behaviour
     {
         while (true)
         {
-            var selected = (uiPanel.Transform.LocalPosition.Y + ScrollMargin) / uiGrid.CellHeight;
+            var selected = (uiPanel.Transform.LocalPosition.Y - listRest.Y + ScrollMargin) / uiGrid.CellHeight;
             foreach (var (grade, row) in strengthDic)
                 row.UpdateLabelColor(GetGridItemColor(selected, grade), LabelEffect.Outline);
             yield return null;
@@ -146,6 +150,11 @@ public sealed partial class CharacterStrengthInfoEx : Behaviour
     public void OnHelpButtonClick() => Unbuilt.Screen("TutorialClassHelp");
 
     public void OnCloseClick() => Owner.DetachAndDestroy();
+
+    /// <summary>Where the layout put the scrolled table: its scroll is measured from there.</summary>
+    private Vector3 listRest;
+
+    protected override void OnWake() => listRest = uiPanel.Transform.LocalPosition;
 
     private CharacterClassKey ClassKey =>
         Enum.TryParse<CharacterClassKey>(characterInfo?.class_key_prefix, out var key) ? key : CharacterClassKey.None;

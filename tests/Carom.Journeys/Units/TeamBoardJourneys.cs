@@ -24,6 +24,36 @@ public sealed class TeamBoardJourneys
     [Fact]
     public void AnArrangedAndRenamedTeamOutlastsARelaunch() => Journey.Run([ArrangeAndRename, FindTheNameAgain]);
 
+    [Fact]
+    public void TheHelperSelectionSlidesTheListInToPlaceAHero() =>
+        Journey.Run(static game =>
+        {
+            game.OpenCampaign(account =>
+            {
+                account.SetLevel(AllSlotsOpen);
+                account.GiveHero(Vesper, level: 20);
+            });
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.OpenHelpers();
+            var panel = SceneObject.FindFirst<UnitArrangeBeforeBattle>()!;
+            var board = panel.unitArrangeUI;
+
+            game.Tap(board.slots[3].Owner);
+            game.Answer("ARRANGE_UNIT_EMPTY_SLOT", "ThirdButton");
+            var list = game.WaitFor<UnitInventoryPopup>();
+            game.WaitUntil(() => list.isOn && !panel.objReplaceWithUnitInventory!.ActiveSelf);
+            game.Hold(list.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner, 0.8f);
+            game.WaitUntil(board.IsStateUnitArrange);
+            game.Screenshot("teams-before-battle");
+            game.Tap(board.slots[3].Owner);
+            game.WaitUntil(() => !board.IsStateUnitArrange() && NetworkManager.instance.IsIdle);
+            Assert.Equal(SerialOf(Vesper), User.GetCharacterSrlBySlotID(3));
+
+            game.Tap(list.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => panel.objReplaceWithUnitInventory!.ActiveSelf && !list.selfObject.ActiveSelf);
+        });
+
     private static void PlaceSwapAndChangeTeam(Journey game)
     {
         game.LogIn(account =>
@@ -95,6 +125,19 @@ public sealed class TeamBoardJourneys
         var members = User.GetSlotCharacters(0)!;
         Assert.True(members.Count >= 3);
         Assert.Equal(members.Count, members.DistinctBy(unit => unit.characterInfo.character_original_id).Count());
+
+        // The hero popup's buttons: release always saves; arrange lights the places, as holding does.
+        var fennick = SerialOf(Fennick);
+        game.Tap(ListCell(fennick));
+        game.Tap("BtnRelease");
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && User.HasCharacterSerialInParty(fennick, 0) < 0);
+        Assert.Equal(ServerTeam(game, 0), Team(0));
+        game.Tap(ListCell(fennick));
+        game.Tap("BtnArrange");
+        game.WaitUntil(Screen.board.IsStateUnitArrange);
+        game.Tap(Slot(5));
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && User.GetCharacterSrlBySlotID(5, 0) == fennick);
+        Assert.Equal(ServerTeam(game, 0), Team(0));
 
         game.Tap("EditNameButton");
         game.WaitFor<EditUnitName>();

@@ -20,7 +20,10 @@ public sealed partial class RentalFriendCharacterUI
             .Front(40)
             .With<Panel>()
             .With<DialogEntrance>()
-            .With(out view.unitArrangeBeforeBattle)
+            .With(
+                out view.unitArrangeBeforeBattle,
+                team => team.Lend(view.unitArrangeUI, view.rentalUI, view.autoMaticBattleUI)
+            )
             .With(view)
             .Build();
     }

@@ -45,11 +45,12 @@ public sealed partial class InfinityTowerUnitSelect
                     .Pad(28, 60, 28, 24)
                     .Gap(Theme.Gap)
                     .At(236, -10)
+                    .Out(out SceneObject enemies)
             )
             .Front(40)
             .With<Panel>()
             .With<DialogEntrance>()
-            .With(out view.unitArrangeBeforeBattle)
+            .With(out view.unitArrangeBeforeBattle, team => team.Lend(view.unitArrangeUi, enemies))
             .With(view)
             .Build();
     }

@@ -30,10 +30,13 @@ public partial class UnitArrangeManager
     /// The detail popup of one of the player's units, wired to this manager's arrange, release and close, with the
     /// list beside it to go through.
     /// </summary>
-    protected virtual void OpenInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes)
+    protected virtual void OpenInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes) =>
+        ShowInfo(unit, showMenuPanel, withSwipes).OrNull()?.SetUnitInventory(unitInventory);
+
+    protected CharacterInfoUI? ShowInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes)
     {
         MemPlayerPrefsHelper.SetCharacterInfoUiSerial(unit.characterSerial);
-        var popup = CharacterInfoUI.Show(
+        return CharacterInfoUI.Show(
             unit,
             showMenuPanel,
             _unitArrange: true,
@@ -43,7 +46,6 @@ public partial class UnitArrangeManager
             withSwipes ? OnSwifeNext : null,
             withSwipes ? OnSwifePrev : null
         );
-        popup.OrNull()?.SetUnitInventory(unitInventory);
     }
 
     private static IEnumerator OpenSkillTab()

@@ -24,6 +24,9 @@ public partial class UnitArrangeManager : Behaviour
     private ArrangeUIBase.OnUnitArrangeSlotItemParamCharacterSrlDelegate? prevReadyToArrangeDelegate;
     private bool isSavedPrevDelegates;
 
+    public UnitInventoryPopup.VoidDelegate? WhenPopupIn;
+    public UnitInventoryPopup.VoidDelegate? WhenPopupOut;
+
     public static UnitArrangeManager? instance { get; private set; }
 
     protected static UserDB User => UserDB.instance;
@@ -110,6 +113,33 @@ public partial class UnitArrangeManager : Behaviour
         board.openCharacterInfoUIDelegate = slot => OnArrangeSlotItemClick(slot);
         board.arrangeCharacterDelegate = slot => OnArrangeSelectCursorClick(slot);
         board.readyToArrangeDelegate = SetReadyToArrange;
+    }
+
+    /// <summary>The list as a panel that slides in over a pre-battle screen; board taps are the manager's only while it is in.</summary>
+    public void CreateUnitInventoryAsPopup(
+        SceneObject parent,
+        Vector3 inPos,
+        Vector3 outPos,
+        UnitInventoryPopup.VoidDelegate? whenClose,
+        UnitInventoryPopup.VoidDelegate? whenIn,
+        UnitInventoryPopup.VoidDelegate? whenOut
+    )
+    {
+        WhenPopupIn = whenIn + OnPopupIn;
+        WhenPopupOut = whenOut + OnPopupOut;
+        unitInventory = UnitInventoryPopup.Create(parent, inPos, outPos, whenClose, WhenPopupIn, WhenPopupOut);
+    }
+
+    public void OnPopupIn()
+    {
+        unitInventory.Sort();
+        SetUnitArrangeUIDelegates(false);
+    }
+
+    public void OnPopupOut()
+    {
+        unitArrangeUI.ActiveSelectCursor(false);
+        SetUnitArrangeUIDelegates(true);
     }
 
     public void OnSwifeNext() => Swipe(+1);

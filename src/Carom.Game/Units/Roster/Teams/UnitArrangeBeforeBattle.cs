@@ -1,0 +1,110 @@
+namespace Carom.Game.Units;
+
+/// <summary>
+/// The team side of a pre-battle panel. Its board opens details or offers to fill an empty place; on request the unit
+/// list slides in over the panel's other half, and the board's taps then place units until the list closes.
+/// </summary>
+public sealed class UnitArrangeBeforeBattle : Behaviour
+{
+    private const float PopupInFront = 50;
+
+    // Over the middle of the right-hand panel of a pre-battle screen, and out to the right but for the list's tab.
+    private static readonly Vector3 ListIn = new(236, -10, -30);
+    private static readonly Vector3 ListOut = new(870, -10, -30);
+
+    public UnitArrangeUI unitArrangeUI = null!;
+    public SceneObject? objReplaceWithUnitInventory;
+    public SceneObject? objAutomaticBattleUI;
+    public Vector3 inventoryInPos;
+    public Vector3 inventoryOutPos;
+
+    [Transient]
+    public UnitArrangeManager_BeforeBattle? unitArrangeManager;
+
+    [Transient]
+    public bool openedByAutomaticbattle;
+
+    /// <summary>Wires the panel's board and what the sliding list covers, as a panel's layout does.</summary>
+    public void Lend(UnitArrangeUI board, SceneObject covered, SceneObject? coveredFromRepeat = null) =>
+        (unitArrangeUI, objReplaceWithUnitInventory, objAutomaticBattleUI, inventoryInPos, inventoryOutPos) = (
+            board,
+            covered,
+            coveredFromRepeat,
+            ListIn,
+            ListOut
+        );
+
+    protected override void OnStarted() => unitArrangeUI.openCharacterInfoUIDelegate = OnClickUnitArrangeSlot;
+
+    public void SetAutomaticRepeatBattle(bool enable) => openedByAutomaticbattle = enable;
+
+    public void ShowUnitInventory()
+    {
+        if (unitArrangeManager == null)
+        {
+            unitArrangeManager = Owner.Add<UnitArrangeManager_BeforeBattle>();
+            unitArrangeManager.unitArrangeUI = unitArrangeUI;
+            unitArrangeManager.CreateUnitInventoryAsPopup(
+                Owner,
+                inventoryInPos,
+                inventoryOutPos,
+                CloseUnitInventory,
+                OnFinishUnitInvetoryIn,
+                null
+            );
+        }
+        if (unitArrangeManager.unitInventory.OrNull() is not UnitInventoryPopup list)
+            return;
+        list.ShowPopup(true);
+        unitArrangeUI.unitSelectTab.OrNull()?.unitInventory = list;
+    }
+
+    public void OnFinishUnitInvetoryIn() =>
+        (openedByAutomaticbattle ? objAutomaticBattleUI : objReplaceWithUnitInventory).OrNull()?.SetActive(false);
+
+    public void CloseUnitInventory()
+    {
+        (openedByAutomaticbattle ? objAutomaticBattleUI : objReplaceWithUnitInventory).OrNull()?.SetActive(true);
+        openedByAutomaticbattle = false;
+    }
+
+    /// <summary>A board tap while the list is out: details of a unit, or an offer to fill an open empty place.</summary>
+    public void OnClickUnitArrangeSlot(int slotIdx)
+    {
+        if (unitArrangeUI.GetArrangeSlotItem(slotIdx).OrNull() is not { } slot)
+            return;
+        if (slot.characterSrl > 0 && UserDB.instance.GetUserOwnedCharacter(slot.characterSrl) is { } unit)
+        {
+            var popup = CharacterInfoUI.Show(unit, false, false, null, null, null);
+            popup.OrNull()?.Transform.LocalPosition = new Vector3(0, 0, Transform.LocalPosition.Z - PopupInFront);
+        }
+        else if (slot.characterSrl == UserDB.EmptySlot && !slot.IsLock)
+            MessageBoxForEmptySlot(Localization.Localize("ARRANGE_UNIT_EMPTY_SLOT"));
+    }
+
+    /// <summary>Offers to fill the team automatically or by hand; the cross runs the cancel action, if any.</summary>
+    public void MessageBoxForEmptySlot(string text, Action? cancel = null)
+    {
+        var box = CommonTools.MessageBoxWithXBtn(
+            text,
+            answer =>
+            {
+                switch (answer)
+                {
+                    case UIPopupState.SUBMIT:
+                        ShowUnitInventory();
+                        unitArrangeManager.OrNull()?.unitInventory.OnAutoArrangeButtonClick();
+                        break;
+                    case UIPopupState.THIRD:
+                        ShowUnitInventory();
+                        break;
+                    default:
+                        cancel?.Invoke();
+                        break;
+                }
+            }
+        );
+        box.ChangeButtonName(UIPopupState.SUBMIT, Localization.Localize("UNIT_AUTO_ARRANGE"));
+        box.ChangeButtonName(UIPopupState.THIRD, Localization.Localize("UNIT_ARRANGE"));
+    }
+}

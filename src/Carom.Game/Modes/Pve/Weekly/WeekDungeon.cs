@@ -81,10 +81,15 @@ public sealed partial class WeekDungeon : StageMap
             BackToGates();
     }
 
-    public override void OnShowReward() =>
+    public override void OnShowReward()
+    {
+        // The stage panel stays under the finger while it fades out, after its region is let go.
+        if (_selectedUIRegionID == NoRegion)
+            return;
         CommonTools
             .AddChild<RegionRewardHelpNew>(anchorCenter, RegionRewardHelpNew.TemplatePath, applyChildTransfrom: true)
             .UpdateReward(_selectedUIRegionID);
+    }
 
     protected override void OnStartRefused(string error) => CheckPvEResultError(error);
 

@@ -13,18 +13,15 @@ public partial class CharacterStrengthInfo
                 "CharacterStrengthInfo",
                 Text("CLASS_STRENGTH_TITLE"),
                 DialogSize.Large,
-                Row(
-                        Icon("ClassIcon", out view.classicon, "Unit_CharacInfo_ClassIcon_0_Big", 56),
-                        Icon("PropertyIcon", out view.propertyIcon, "element_fire", 32),
-                        Column(
-                                Heading("ClassName", out view.classname).Width(300),
-                                Paragraph("ClassDesc", out view.classdesc).FontSize(17).Lines(2).Width(560)
-                            )
-                            .Items(Pivot.Left),
-                        Spacer(),
-                        IconButton("HelpButton", "icon_help", view, nameof(OnHelpButtonClick)).Size(48)
+                CharacterStrengthInfoEx
+                    .ClassHeader(
+                        out view.classicon,
+                        out view.propertyIcon,
+                        out view.classname,
+                        out view.classdesc,
+                        view,
+                        nameof(OnHelpButtonClick)
                     )
-                    .Gap(Theme.Gap)
                     .Width(RowWidth + 120),
                 ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight).Out(out view.uiGrid))
                     .Size(RowWidth + 20, RowHeight * 5),

@@ -13,18 +13,14 @@ public partial class CharacterStrengthInfoEx
                 "CharacterStrengthInfoEx",
                 Text("CLASS_STRENGTH_TITLE"),
                 DialogSize.Large,
-                Row(
-                        Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_0", 56),
-                        Icon("PropertyIcon", out view.propertyIcon, "element_fire", 32),
-                        Column(
-                                Heading("ClassName", out view.className).Width(300),
-                                Paragraph("ClassDesc", out view.classDesc).FontSize(17).Lines(2).Width(560)
-                            )
-                            .Items(Pivot.Left),
-                        Spacer(),
-                        IconButton("HelpButton", "icon_help", view, nameof(OnHelpButtonClick)).Size(48)
+                ClassHeader(
+                        out view.classIcon,
+                        out view.propertyIcon,
+                        out view.className,
+                        out view.classDesc,
+                        view,
+                        nameof(OnHelpButtonClick)
                     )
-                    .Gap(Theme.Gap)
                     .Width(TableWidth + 200),
                 Row(
                         Amount("StrengthNum", out view.strengthNum).Width(80),
@@ -81,4 +77,26 @@ public partial class CharacterStrengthInfoEx
 
     [Template(CharacterStrengthStepTextList.LabelTemplatePath)]
     private static SceneObject LabelLayout() => Amount("UILabel").Width(140).Build();
+
+    /// <summary>The class's icon, element, name and what strength does for it, with the help button.</summary>
+    internal static Node ClassHeader(
+        out Sprite classIcon,
+        out Sprite propertyIcon,
+        out Label className,
+        out Label classDesc,
+        Component target,
+        string helpHandler
+    ) =>
+        Row(
+                Icon("ClassIcon", out classIcon, "Unit_CharacInfo_ClassIcon_0", 56),
+                Icon("PropertyIcon", out propertyIcon, "element_fire", 32),
+                Column(
+                        Heading("ClassName", out className).Width(300),
+                        Paragraph("ClassDesc", out classDesc).FontSize(17).Lines(2).Width(560)
+                    )
+                    .Items(Pivot.Left),
+                Spacer(),
+                IconButton("HelpButton", "icon_help", target, helpHandler).Size(48)
+            )
+            .Gap(Theme.Gap);
 }

@@ -29,6 +29,30 @@ public class LoadDriverTests
         }
     }
 
+    [Theory]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 10, false)]
+    public void TheTablesLetTheFrameGoOnlyWhenItsSliceIsSpent(bool isSliceSpent, int frames, bool isLoaded)
+    {
+        StaticData.Unloaded();
+        GameDB.Destroy();
+        var store = GameDB.instance;
+        var usualSlice = GameDB.LoadSlice;
+        GameDB.LoadSlice = isSliceSpent ? TimeSpan.Zero : TimeSpan.MaxValue;
+        try
+        {
+            store.StartRoutine(store.LoadGameDB(null, null));
+            for (var frame = 0; frame < frames; frame++)
+                GameLoop.Step(0.02);
+
+            Assert.Equal(isLoaded ? GameDB.State.Loaded : GameDB.State.Loading, store.state);
+        }
+        finally
+        {
+            GameDB.LoadSlice = usualSlice;
+        }
+    }
+
     [Fact]
     public void ReloadingTheSameStoreGivesTheSameRecords()
     {

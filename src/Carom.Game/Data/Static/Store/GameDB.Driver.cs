@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Carom.Game.Data;
@@ -8,8 +9,15 @@ public partial class GameDB
     private const string ProgressMessage = "OnGameDBLoadingProgress";
 
     /// <summary>
-    /// Runs every loader, one a frame, telling the target the progress from 0 to 1. A table that fails does not
-    /// stop the others: see <see cref="LoadFailures"/>. Does nothing unless the store is unloaded.
+    /// How long the tables may load before the frame is let go. Most tables take far less than a frame, and a frame
+    /// for each would make the start wait on the frame rate rather than on the work.
+    /// </summary>
+    internal static TimeSpan LoadSlice { get; set; } = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>
+    /// Runs every loader, as many a frame as fit in <see cref="LoadSlice"/>, telling the target the progress from 0
+    /// to 1. A table that fails does not stop the others: see <see cref="LoadFailures"/>. Does nothing unless the
+    /// store is unloaded.
     /// </summary>
     public IEnumerator LoadGameDB(SceneObject? target, Action? callback)
     {
@@ -19,11 +27,22 @@ public partial class GameDB
         BeginLoad();
         var loaders = LoadOrder();
         target.OrNull()?.Send(ProgressMessage, 0f);
+        yield return null;
+        long sliceStart = Stopwatch.GetTimestamp();
         foreach (var (step, loader) in loaders.Index())
         {
-            do yield return null;
-            while (Advance(loader));
+            while (Advance(loader))
+                if (Stopwatch.GetElapsedTime(sliceStart) >= LoadSlice)
+                {
+                    yield return null;
+                    sliceStart = Stopwatch.GetTimestamp();
+                }
             target.OrNull()?.Send(ProgressMessage, (step + 1f) / loaders.Length);
+            if (Stopwatch.GetElapsedTime(sliceStart) >= LoadSlice)
+            {
+                yield return null;
+                sliceStart = Stopwatch.GetTimestamp();
+            }
         }
         EndLoad();
         callback?.Invoke();

@@ -7,41 +7,18 @@ namespace Carom.Benchmarks;
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
-    private const int Stage = 1105;
-    private const int Wolf = 2008010;
-
     private Journey game = null!;
 
     [GlobalSetup]
-    public void StartBattle()
-    {
-        game = Journey.InThisProcess();
-        game.LogIn(account =>
-        {
-            account.SetLevel(30);
-            account.SetTeam(10, 5010, 1220, 1430, 1630, 1320, 1560);
-        });
-        var enemies = GameDB.instance.GetPvEBaseInfo(Stage)!.GetAllSpawnObjects();
-        enemies[4] = enemies[5] = Wolf;
-        PlayerPrefsWrapper.SetInt("toggleSpeed", 2);
-        game.StartBattle(Stage);
-        game.Battle.startAutoBattle();
-    }
+    public void StartBattle() => game = Battles.StartSixASide();
 
     [GlobalCleanup]
-    public void Stop()
-    {
-        game.Dispose();
-        Directory.Delete(game.DataFolder, recursive: true);
-    }
+    public void Stop() => Battles.End(game);
 
     [Benchmark]
     public void OneSecond()
     {
-        // Nobody falls and the turns never run out, so that every second is one of a full battle.
-        game.Battle.curTurn = 1;
-        foreach (var unit in game.Heroes.Concat(game.Enemies))
-            unit.hp = unit.maxHp = 1_000_000;
+        Battles.KeepGoing(game);
         game.Wait(1);
     }
 }

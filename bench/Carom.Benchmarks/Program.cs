@@ -4,7 +4,21 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, startup, pacing: see docs/performance.md)
 App.UseInvariantCulture();
+if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
+{
+    Carom.Benchmarks.Measurements.Run(name);
+    return;
+}
+if (
+    args is [var run, ..]
+    && Carom.Benchmarks.WindowRuns.Names.Concat(Carom.Benchmarks.WindowRuns.ChildNames).Contains(run)
+)
+{
+    Carom.Benchmarks.WindowRuns.Run(run, args);
+    return;
+}
 var job = Job
     .Default.WithToolchain(InProcessEmitToolchain.Instance)
     .WithIterationTime(Perfolizer.Horology.TimeInterval.FromMilliseconds(200))

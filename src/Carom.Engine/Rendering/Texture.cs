@@ -109,6 +109,16 @@ public sealed class Texture : EngineObject
         return copy;
     }
 
+    /// <summary>How many pictures are still reachable from somewhere.</summary>
+    internal static int LiveCount
+    {
+        get
+        {
+            lock (Live)
+                return Live.Count();
+        }
+    }
+
     /// <summary>Destroys every picture there is.</summary>
     internal static void DestroyAll()
     {

@@ -35,6 +35,8 @@ internal sealed class SavedAccount(RequestContext context)
     public void SetTeam(int level, params int[] heroIds) =>
         Player.Teams.Arrange(0, [.. heroIds.Select(id => GiveHero(id, level))]);
 
+    public void SetAp(int amount) => context.ApOf(Player).Amount = amount;
+
     public void SetLevel(int level) => Player.Profile.Exp = context.Tables.Get<AccountLevels>()[level].Exp;
 
     /// <summary>Clears a stage and all that lead to it.</summary>

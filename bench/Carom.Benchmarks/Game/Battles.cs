@@ -1,0 +1,53 @@
+using Carom.Journeys;
+
+namespace Carom.Benchmarks;
+
+/// <summary>The battles that the benchmarks play, through the real client and server.</summary>
+internal static class Battles
+{
+    private const int Stage = 1105;
+    private const int Wolf = 2008010;
+
+    /// <summary>Signs in with six strong heroes and starts an automatic battle against six enemies, at top speed.</summary>
+    public static Journey StartSixASide()
+    {
+        var game = LogInWithSix();
+        StartSixASide(game);
+        return game;
+    }
+
+    /// <summary>Signs in with six strong heroes, and stays in the lobby.</summary>
+    public static Journey LogInWithSix()
+    {
+        var game = Journey.InThisProcess();
+        game.LogIn(account =>
+        {
+            account.SetLevel(30);
+            account.SetTeam(10, 5010, 1220, 1430, 1630, 1320, 1560);
+        });
+        return game;
+    }
+
+    public static void StartSixASide(Journey game)
+    {
+        var enemies = GameDB.instance.GetPvEBaseInfo(Stage)!.GetAllSpawnObjects();
+        enemies[4] = enemies[5] = Wolf;
+        PlayerPrefsWrapper.SetInt("toggleSpeed", 2);
+        game.StartBattle(Stage);
+        game.Battle.startAutoBattle();
+    }
+
+    /// <summary>Nobody falls and the turns never run out, so that every frame is one of a full battle.</summary>
+    public static void KeepGoing(Journey game)
+    {
+        game.Battle.curTurn = 1;
+        foreach (var unit in game.Heroes.Concat(game.Enemies))
+            unit.hp = unit.maxHp = 1_000_000;
+    }
+
+    public static void End(Journey game)
+    {
+        game.Dispose();
+        Directory.Delete(game.DataFolder, recursive: true);
+    }
+}

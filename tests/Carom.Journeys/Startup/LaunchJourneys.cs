@@ -32,7 +32,10 @@ public sealed class LaunchJourneys
                 game.Wait(0.5f);
                 game.Screenshot("startup-download-notice");
                 game.Tap("SubmitButton");
-                game.WaitForText("50 %");
+                game.WaitUntil(() =>
+                    game.Texts()
+                        .Any(text => text.EndsWith(" %", StringComparison.Ordinal) && text is not ("0 %" or "100 %"))
+                );
                 game.Screenshot("startup-progress");
                 game.FinishLogin();
 

@@ -54,6 +54,34 @@ public sealed class TeamBoardJourneys
             game.WaitUntil(() => panel.objReplaceWithUnitInventory!.ActiveSelf && !list.selfObject.ActiveSelf);
         });
 
+    [Fact]
+    public void TheReadyPhaseChangesTheTeamThatEntersTheBattle() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.SetLevel(AllSlotsOpen);
+                account.GiveHero(Vesper, level: 20);
+            });
+            game.OpenBattle(1101);
+            // The ready menu keeps its side buttons hidden until the battle's opening has passed.
+            game.WaitFor<ReadyMenu>().Owner.Child("AnchorBottomLeft").SetActive(true);
+            game.Tap("UnitSetupButton");
+            var popup = game.WaitFor<UnitArrangeSmallUI>();
+            game.WaitUntil(() => popup.unitInventory.isStarted);
+            game.Step(2);
+            var board = popup.Owner.GetInChildren<UnitArrangeUI>()!;
+            game.Hold(popup.unitInventory.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner, 0.8f);
+            game.WaitUntil(board.IsStateUnitArrange);
+            game.Screenshot("teams-ready-phase");
+            game.Tap(board.slots[3].Owner);
+            game.WaitUntil(() => !board.IsStateUnitArrange() && NetworkManager.instance.IsIdle);
+
+            game.Tap("StartButton");
+            game.WaitUntil(() => UnitArrangeSmallUI.instance == null && !game.Battle.userControllLock);
+            Assert.Contains(SerialOf(Vesper), game.Battle.battleSetupInfo.blueTeamCharacterSerials);
+        });
+
     private static void PlaceSwapAndChangeTeam(Journey game)
     {
         game.LogIn(account =>

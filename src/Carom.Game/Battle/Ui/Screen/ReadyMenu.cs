@@ -70,8 +70,10 @@ public sealed partial class ReadyMenu : Behaviour
     {
         Battle.CancelShowPlayUI();
         Battle.UserControllLockWithoutUI(true);
-        UnitArrangeSmallUI.Show("Prefabs/UnitArrangeBackendUI", Unlock, OnUnitSetup);
-        Unbuilt.Hook("the arrangement's unit list takes the contents key UnitMgrScene");
+        UnitArrangeSmallUI
+            .Show("Prefabs/UnitArrangeBackendUI", Unlock, OnUnitSetup)
+            .OrNull()
+            ?.unitInventory.contents_key = SceneNames.UnitMgrScene;
     }
 
     public void OnUnitSetup()

@@ -1,0 +1,42 @@
+namespace Carom.Game.Units;
+
+public sealed partial class UnitArrangeSmallUI
+{
+    private const int Columns = 5;
+    private const int VisibleRows = 3;
+    private const float BoardWidth = 450;
+
+    [Template(TemplatePath)]
+    private static SceneObject SmallLayout() => Layout("UnitArrangeSmallUI", Text("POPUP_OK"));
+
+    /// <summary>The battle's ready phase: the team changes before the battle begins.</summary>
+    [Template("Prefabs/UnitArrangeBackendUI")]
+    private static SceneObject BackendLayout() => Layout("UnitArrangeBackendUI", Text("READY_START"));
+
+    private static SceneObject Layout(string name, Words start)
+    {
+        var view = new UnitArrangeSmallUI();
+        var list = UnitInventory.Panel(out view.unitInventory, Columns, VisibleRows);
+        return Dialog(
+                name,
+                Text("UNIT_ARRANGE"),
+                DialogSize.Large,
+                Row("Contents", UnitArrangeUI.Board("UnitArrangeUI", out var board).Width(BoardWidth), list)
+                    .Gap(Theme.Gap)
+                    .Items(Pivot.Top),
+                Row(
+                        "ButtonPanel",
+                        PlainButton("CloseButton", Text("POPUP_CANCEL"), view, nameof(OnCloseButtonClick))
+                            .With<BackButtonManager>(),
+                        PrimaryButton("StartButton", start, view, nameof(OnStartButtonClick))
+                    )
+                    .Gap(Theme.Gap)
+                    .Out(out view.buttonPanel)
+            )
+            .With(view)
+            .With<UnitArrangeManager>(manager =>
+                (manager.unitInventory, manager.unitArrangeUI) = (view.unitInventory, board)
+            )
+            .Build();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Carom.Game.Units;
+
+/// <summary>
+/// The team arrangement as a popup over another screen, such as a battle's ready phase: the board, the list and a
+/// start button whose meaning the opener gives. One is open at a time.
+/// </summary>
+public sealed partial class UnitArrangeSmallUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UnitArrangeSmallUI";
+
+    public SceneObject buttonPanel = null!;
+    public UnitInventory unitInventory = null!;
+
+    private static Action? closeDelegate;
+    private static Action? startDelegate;
+
+    public static UnitArrangeSmallUI? instance { get; private set; }
+
+    public static UnitArrangeSmallUI? Show(Action? onClose, Action? onStart) => Show(TemplatePath, onClose, onStart);
+
+    public static UnitArrangeSmallUI? Show(string templatePath, Action? onClose, Action? onStart)
+    {
+        if (CommonTools.PopupParent().OrNull() is not { } parent)
+            return null;
+        var popup = CommonTools.AddChild<UnitArrangeSmallUI>(parent, templatePath, applyChildTransfrom: true);
+        (closeDelegate, startDelegate) = (onClose, onStart);
+        return popup;
+    }
+
+    public static void Close()
+    {
+        instance.OrNull()?.Owner.Destroy();
+        instance = null;
+    }
+
+    public void OnStartButtonClick() => startDelegate?.Invoke();
+
+    public void OnCloseButtonClick()
+    {
+        var onClose = closeDelegate;
+        Owner.Destroy();
+        onClose?.Invoke();
+    }
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnTeardown()
+    {
+        if (instance == this)
+            instance = null;
+        (closeDelegate, startDelegate) = (null, null);
+    }
+}

@@ -19,10 +19,24 @@ public class CloneBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public void Build() => Layout().DestroyNow();
+    public void Build()
+    {
+        Layout().DestroyNow();
+        EndFrame();
+    }
 
     [Benchmark]
-    public void Clone() => template.Clone().DestroyNow();
+    public void Clone()
+    {
+        template.Clone().DestroyNow();
+        EndFrame();
+    }
+
+    /// <summary>
+    /// Lets go of the behaviours that were waiting for their first frame, as the next frame would. Without it every
+    /// copy stays reachable, and the collector's work on a growing heap drowns what is measured.
+    /// </summary>
+    private static void EndFrame() => Phases.StartNewcomers();
 
     private static SceneObject Child(string name, SceneObject parent, float x, float y)
     {

@@ -8,6 +8,9 @@ public abstract class Component : EngineObject
 
     public Transform Transform => Owner.Transform;
 
+    /// <summary>How a clone copies this component.</summary>
+    internal virtual CopyPlan CopyPlan => CopyPlan.Of(GetType());
+
     public sealed override string Name
     {
         get => Owner.Name;

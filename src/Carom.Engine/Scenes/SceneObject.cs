@@ -31,6 +31,10 @@ public sealed partial class SceneObject : EngineObject
     public string Tag { get; set; } = Untagged;
     public int Layer { get; set; }
 
+    /// <summary>The copy being made of this object while its tree is cloned.</summary>
+    [field: Transient]
+    internal SceneObject? Twin { get; set; }
+
     /// <summary>The scene that the object lives in; none while it sleeps.</summary>
     public Scene? Scene { get; private set; }
 

@@ -7,6 +7,7 @@ public sealed class CloneTests : EngineTest
     {
         var template = Resources.Require<Wired>(@"tests\WIRED");
         var outside = template.Outside = new SceneObject("outside");
+        var outsidePart = template.OutsidePart = outside.Add<Part>();
         Assert.False(template.Woke || template.Owner.ActiveInHierarchy);
 
         var clone = template.Clone();
@@ -19,7 +20,10 @@ public sealed class CloneTests : EngineTest
             [clone.Private, clone.Array[0], clone.Rows[0].Target, clone.Pair.Target, clone.ByName["a"]],
             wired => Assert.Same(child, wired)
         );
+        Assert.Same(child.Owner.GetAll<Part>()[1], clone.Second);
+        Assert.Same(clone, clone.Itself);
         Assert.Same(outside, clone.Outside);
+        Assert.Same(outsidePart, clone.OutsidePart);
         Assert.Equal((11, 0), (clone.Clicks, template.Clicks));
     }
 
@@ -29,9 +33,11 @@ public sealed class CloneTests : EngineTest
         var live = Resources.Require<Wired>("Tests/Wired").Clone();
         (live.Clicks, live.Scratch) = (3, 9);
         live.Waiting.Enqueue(1);
+        live.Second!.DestroyNow();
 
         var clone = live.Clone(live.Transform);
         Assert.Equal((3, 1), (clone.Clicks, clone.Scratch));
+        Assert.True(clone.Second == null);
         Assert.Empty(clone.Waiting);
         Assert.Same(live.Transform, clone.Transform.Parent);
     }
@@ -44,11 +50,14 @@ public sealed class CloneTests : EngineTest
         Assert.True(old == null);
         Assert.Equal("Child", replacement.Private.Name);
         Assert.Same(replacement, replacement.Get<Wired>());
+        Assert.Same(replacement, replacement.Itself);
     }
 
     private sealed record Row(Transform Target);
 
     private sealed class Special : Wired;
+
+    private sealed class Part : Behaviour;
 
     private class Wired : Behaviour
     {
@@ -58,6 +67,9 @@ public sealed class CloneTests : EngineTest
         public Transform[] Array = [];
         public (int Number, Transform Target) Pair;
         public SceneObject? Outside;
+        public Part? OutsidePart;
+        public Part? Second;
+        public Wired? Itself;
         public Action? Clicked;
         public int Clicks;
 
@@ -76,6 +88,8 @@ public sealed class CloneTests : EngineTest
             var child = view.Private = new SceneObject("Child", view.Transform).Transform;
             (view.Array, view.Pair, view.ByName["a"]) = ([child], (1, child), child);
             view.Rows.Add(new Row(child));
+            child.Owner.Add<Part>();
+            (view.Second, view.Itself) = (child.Owner.Add<Part>(), view);
             view.Clicked = view.Click;
             view.Clicked += () => view.Clicks += 10;
             return view.Owner;

@@ -28,6 +28,8 @@ public abstract partial class Behaviour : Component
     [field: Transient]
     internal BehaviourTraits Traits { get; }
 
+    internal sealed override CopyPlan CopyPlan => Traits.CopyPlan;
+
     /// <summary>The phases whose call lists hold this behaviour.</summary>
     [field: Transient]
     internal Callback Listed { get; set; }

@@ -8,10 +8,12 @@ internal sealed class BehaviourTraits
 {
     private static readonly ConcurrentDictionary<Type, BehaviourTraits> Known = [];
 
+    private readonly Type type;
     private readonly Callback overridden;
 
     private BehaviourTraits(Type type)
     {
+        this.type = type;
         RunOrder = type.GetCustomAttribute<RunOrderAttribute>()?.Order ?? 0;
         foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic))
             if (
@@ -23,6 +25,9 @@ internal sealed class BehaviourTraits
     }
 
     public int RunOrder { get; }
+
+    /// <summary>How a clone copies the type, kept here so that cloning a behaviour needs no look-up.</summary>
+    public CopyPlan CopyPlan => field ??= CopyPlan.Of(type);
 
     public static BehaviourTraits Of(Type type) => Known.GetOrAdd(type, static type => new BehaviourTraits(type));
 

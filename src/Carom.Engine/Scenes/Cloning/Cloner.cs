@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Carom.Engine.Scenes;
 
@@ -14,8 +15,15 @@ internal sealed class Cloner
     [ThreadStatic]
     private static Cloner? spare;
 
+    /// <summary>Copies of everything but engine objects, so that a value reached twice is copied once.</summary>
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(Component From, Component To)> components = [];
+
+    /// <summary>The objects of the tree, each carrying its copy while this clone is made.</summary>
+    private readonly List<SceneObject> originals = [];
+    private readonly List<(Component From, Component To, CopyPlan Plan)> components = [];
+
+    /// <summary>One more engine object with its copy, outside any tree: a replaced component or a cloned asset.</summary>
+    private (EngineObject? From, EngineObject? To) loose;
 
     public static T Clone<T>(T original, Transform? parent, (Vector3 Position, Quaternion Rotation)? place)
         where T : EngineObject
@@ -28,10 +36,17 @@ internal sealed class Cloner
 
         var cloner = spare ?? new Cloner();
         spare = null;
-        var root = cloner.CopyTree(tree);
-        var copy = (T)cloner.copies[original];
-        cloner.copies.Clear();
-        cloner.components.Clear();
+        SceneObject root;
+        T copy;
+        try
+        {
+            root = cloner.CopyTree(tree);
+            copy = (T)cloner.CopyOf(original);
+        }
+        finally
+        {
+            cloner.Forget();
+        }
         spare = cloner;
 
         root.Name += Suffix;
@@ -44,8 +59,7 @@ internal sealed class Cloner
     {
         if (!from.GetType().IsInstanceOfType(to))
             throw new ArgumentException($"{to.GetType().Name} does not derive from {from.GetType().Name}.");
-        var cloner = new Cloner();
-        cloner.copies[from] = to;
+        var cloner = new Cloner { loose = (from, to) };
         CopyPlan.Of(from.GetType()).CopyFields(from, to, cloner);
     }
 
@@ -54,10 +68,10 @@ internal sealed class Cloner
     {
         if (value is null or string)
             return value;
+        if (value is EngineObject engineObject)
+            return CopyOf(engineObject);
         if (copies.TryGetValue(value, out object? known))
             return known;
-        if (value is EngineObject)
-            return value;
 
         var plan = CopyPlan.Of(value.GetType());
         return plan.Kind switch
@@ -75,7 +89,9 @@ internal sealed class Cloner
     private static T CloneAsset<T>(T original)
         where T : EngineObject
     {
-        var copy = (T)new Cloner().CopyRecord(original, CopyPlan.Of(original.GetType()));
+        var plan = CopyPlan.Of(original.GetType());
+        var copy = (T)plan.Create();
+        plan.CopyFields(original, copy, new Cloner { loose = (original, copy) });
         copy.Name += Suffix;
         return copy;
     }
@@ -93,11 +109,52 @@ internal sealed class Cloner
             root.MoveTo(SceneLoader.Nursery);
     }
 
+    /// <summary>The value for a field that holds an engine object of some kind.</summary>
+    public EngineObject? CopyEngineObject(EngineObject? value) => ReferenceEquals(value, null) ? null : CopyOf(value);
+
+    /// <summary>The value for a field that holds a scene object.</summary>
+    public SceneObject? CopyNode(SceneObject? value) =>
+        ReferenceEquals(value, null) || ReferenceEquals(value.Twin, null) ? value : value.Twin;
+
+    /// <summary>The value for a field that holds a component, of the same type as the original's.</summary>
+    public Component? CopyComponent(Component? value)
+    {
+        if (ReferenceEquals(value, null))
+            return null;
+        if (ReferenceEquals(value, loose.From))
+            return Unsafe.As<Component>(loose.To);
+        var owner = value.Owner;
+        var twin = ReferenceEquals(owner, null) ? null : owner.Twin;
+        if (ReferenceEquals(twin, null))
+            return value;
+        if (value is Transform)
+            return twin.Transform;
+
+        // Components are copied in order; one that has left its object is no part of the tree.
+        var parts = owner!.Components;
+        for (int index = 1; index < parts.Length; index++)
+            if (ReferenceEquals(parts[index], value))
+                return twin.Components[index];
+        return value;
+    }
+
+    /// <summary>
+    /// The copy of an engine object that lies in the tree, found through the object that carries it: no look-up, as
+    /// templates are cloned often. Anything outside the tree stays shared.
+    /// </summary>
+    private EngineObject CopyOf(EngineObject original) =>
+        original switch
+        {
+            SceneObject node => CopyNode(node)!,
+            Component part => CopyComponent(part)!,
+            _ => ReferenceEquals(original, loose.From) ? loose.To! : original,
+        };
+
     private SceneObject CopyTree(SceneObject original)
     {
         var root = CopyNodes(original);
-        foreach (var (from, to) in components)
-            CopyPlan.Of(from.GetType()).CopyFields(from, to, this);
+        foreach (ref readonly var pair in CollectionsMarshal.AsSpan(components))
+            pair.Plan.CopyFields(pair.From, pair.To, this);
         return root;
     }
 
@@ -106,19 +163,29 @@ internal sealed class Cloner
         var copy = SceneObject.SleepingCopyOf(original);
         var place = original.Transform;
         copy.Transform.SetLocalPlace(place.LocalPosition, place.LocalRotation, place.LocalScale);
-        copies[original] = copy;
-        copies[place] = copy.Transform;
+        original.Twin = copy;
+        originals.Add(original);
 
         foreach (var component in original.Components[1..])
         {
-            var twin = (Component)CopyPlan.Of(component.GetType()).Create();
+            var plan = component.CopyPlan;
+            var twin = Unsafe.As<Component>(plan.Create());
             copy.AttachAsleep(twin);
-            copies[component] = twin;
-            components.Add((component, twin));
+            components.Add((component, twin, plan));
         }
         foreach (var child in place.Children)
             CopyNodes(child.Owner).Transform.Link(copy.Transform);
         return copy;
+    }
+
+    /// <summary>Drops what this clone remembered, so that the objects it copied lead to no copy any more.</summary>
+    private void Forget()
+    {
+        foreach (var original in CollectionsMarshal.AsSpan(originals))
+            original.Twin = null;
+        originals.Clear();
+        components.Clear();
+        copies.Clear();
     }
 
     private object CopyRecord(object record, CopyPlan plan)

@@ -15,12 +15,13 @@ internal sealed class CopyPlan
     private static readonly ConcurrentDictionary<Type, CopyPlan> Known = [];
 
     private readonly Type type;
-    private readonly bool hasConstructor;
+    private readonly ConstructorInfo? constructor;
+    private Func<object>? construct;
 
     private CopyPlan(Type type)
     {
         this.type = type;
-        hasConstructor = type.GetConstructor(DeclaredFields, Type.EmptyTypes) is not null;
+        constructor = type.GetConstructor(DeclaredFields, Type.EmptyTypes);
         Kind = Classify(type);
         HasPlainItems = type.IsArray && IsPlain(type.GetElementType()!);
     }
@@ -31,8 +32,15 @@ internal sealed class CopyPlan
 
     public static CopyPlan Of(Type type) => Known.GetOrAdd(type, static type => new CopyPlan(type));
 
-    public object Create() =>
-        hasConstructor ? Activator.CreateInstance(type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(type);
+    /// <summary>A new instance made by the type's own constructor, or a blank one when it has none without arguments.</summary>
+    public object Create()
+    {
+        if (constructor is null)
+            return RuntimeHelpers.GetUninitializedObject(type);
+        if (type.IsValueType)
+            return Activator.CreateInstance(type, nonPublic: true)!;
+        return (construct ??= CompileConstructor(constructor))();
+    }
 
     private static CopyKind Classify(Type type)
     {
@@ -54,6 +62,17 @@ internal sealed class CopyPlan
         return type.IsAssignableTo(typeof(IEnumerable)) ? CopyKind.Fresh : CopyKind.Shared;
     }
 
+    /// <summary>The cloner's method for fields of an engine object type, which spares the checks of any other value.</summary>
+    private static MethodInfo? EngineObjectCopier(Type type)
+    {
+        string? name =
+            type == typeof(SceneObject) ? nameof(Cloner.CopyNode)
+            : type.IsAssignableTo(typeof(Component)) ? nameof(Cloner.CopyComponent)
+            : type.IsAssignableTo(typeof(EngineObject)) ? nameof(Cloner.CopyEngineObject)
+            : null;
+        return name == null ? null : typeof(Cloner).GetMethod(name);
+    }
+
     /// <summary>Whether assignment is all that a value of the type needs.</summary>
     private static bool IsPlain(Type type) =>
         type.IsPrimitive
@@ -71,27 +90,47 @@ internal sealed class CopyPlan
                     yield return field;
     }
 
-    private static Action<object, object, Cloner> Compile(Type type)
+    private Func<object> CompileConstructor(ConstructorInfo constructor)
+    {
+        var type = constructor.DeclaringType!;
+        var method = new DynamicMethod(
+            $"New{type.Name}",
+            typeof(object),
+            [typeof(CopyPlan)],
+            type.Module,
+            skipVisibility: true
+        );
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Newobj, constructor);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object>>(this);
+    }
+
+    // The generated methods take the plan as a first argument that they do not use: a delegate bound to it is
+    // called straight, where one without it would go through a shuffling stub on every call.
+    private Action<object, object, Cloner> Compile(Type type)
     {
         var method = new DynamicMethod(
             $"Copy{type.Name}",
             null,
-            [typeof(object), typeof(object), typeof(Cloner)],
+            [typeof(CopyPlan), typeof(object), typeof(object), typeof(Cloner)],
             type.Module,
             skipVisibility: true
         );
         var il = method.GetILGenerator();
         foreach (var field in Fields(type))
         {
-            LoadObject(OpCodes.Ldarg_1);
+            LoadObject(OpCodes.Ldarg_2);
             if (IsPlain(field.FieldType) || field.IsDefined(typeof(SharedByClonesAttribute)))
-                LoadField(OpCodes.Ldarg_0, field);
+                LoadField(OpCodes.Ldarg_1, field);
+            else if (EngineObjectCopier(field.FieldType) is { } copier)
+                LoadCopiedEngineObject(field, copier);
             else
                 LoadCopiedField(field);
             il.Emit(OpCodes.Stfld, field);
         }
         il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object, Cloner>>();
+        return method.CreateDelegate<Action<object, object, Cloner>>(this);
 
         void LoadObject(OpCode argument)
         {
@@ -106,13 +145,22 @@ internal sealed class CopyPlan
             il.Emit(OpCodes.Ldfld, field);
         }
 
+        // cloner.CopyComponent(from.field) and the like. A copy has the type of its original, or derives from it for a
+        // replaced component, so it needs no cast on its way into the field.
+        void LoadCopiedEngineObject(FieldInfo field, MethodInfo copier)
+        {
+            il.Emit(OpCodes.Ldarg_3);
+            LoadField(OpCodes.Ldarg_1, field);
+            il.Emit(OpCodes.Call, copier);
+        }
+
         // cloner.CopyValue(from.field, to.field)
         void LoadCopiedField(FieldInfo field)
         {
-            il.Emit(OpCodes.Ldarg_2);
-            LoadField(OpCodes.Ldarg_0, field);
-            il.Emit(OpCodes.Box, field.FieldType);
+            il.Emit(OpCodes.Ldarg_3);
             LoadField(OpCodes.Ldarg_1, field);
+            il.Emit(OpCodes.Box, field.FieldType);
+            LoadField(OpCodes.Ldarg_2, field);
             il.Emit(OpCodes.Box, field.FieldType);
             il.Emit(OpCodes.Call, typeof(Cloner).GetMethod(nameof(Cloner.CopyValue))!);
             il.Emit(OpCodes.Unbox_Any, field.FieldType);

@@ -24,6 +24,15 @@ public sealed class WeeklyDungeonJourneys
         game.Wait(1);
     }
 
+    private static string[] ElementIcons() =>
+        [
+            .. SceneObject
+                .FindAll<RegionHeader>()
+                .Single()
+                .Elements!.GetAllInChildren<Sprite>()
+                .Select(icon => icon.SpriteName),
+        ];
+
     private const string TeamPanelStart = "EnemyPanel/MenuPanel/StartButton";
 
     private static void OpenTeamPanel(Journey game)
@@ -56,6 +65,7 @@ public sealed class WeeklyDungeonJourneys
 
             game.TapAndWait(Wednesday);
             game.Screenshot("weekly-stages");
+            Assert.Equal(["boss_info_water"], ElementIcons());
             PlayFirstStage(game);
             Assert.NotNull(User.GetPvECompletionInfo(1000301));
             Assert.True(game.CanTap(StagePoint.NamePrefix + 3), "The dungeon's stages did not come back.");
@@ -74,6 +84,7 @@ public sealed class WeeklyDungeonJourneys
             Assert.Contains(game.Texts(), text => text.StartsWith("00:29:", StringComparison.Ordinal));
 
             game.TapAndWait(Thursday);
+            Assert.Equal(["boss_info_wood"], ElementIcons());
             PlayFirstStage(game);
             Assert.NotNull(User.GetPvECompletionInfo(1000401));
         });
@@ -190,5 +201,20 @@ public sealed class WeeklyDungeonJourneys
 
             game.TapAndWait(Wednesday);
             Assert.True(game.Shows(Localization.Localize("SELECT_HOW_OPEN_PVEWEEKLY")));
+        });
+
+    [Fact]
+    public void AWeekendDungeonShowsEveryElementBesideItsName() =>
+        Journey.Run(game =>
+        {
+            game.Clock.Advance(TimeSpan.FromDays(3));
+            OpenGates(game);
+            game.TapAndWait("WeeklyRegion_6");
+            game.Wait(0.5f);
+            game.Screenshot("weekly-weekend-elements");
+            Assert.Equal(
+                ["boss_info_fire", "boss_info_water", "boss_info_wood", "boss_info_light", "boss_info_dark"],
+                ElementIcons()
+            );
         });
 }

@@ -4,7 +4,7 @@ namespace Carom.Journeys;
 
 public sealed class SceneFlowJourneys
 {
-    private const int FirstWaterFloor = 1000201;
+    private const int FirstWaterFloor = 1000301;
     private const int FirstTreasureFloor = 1000601;
 
     private static string? Music =>

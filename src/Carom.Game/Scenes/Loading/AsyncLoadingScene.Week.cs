@@ -2,7 +2,7 @@ namespace Carom.Game.Scenes;
 
 public partial class AsyncLoadingScene
 {
-    /// <summary>By the last digit of the region's id, which is its weekday. That of a stage's id is only its floor.</summary>
+    /// <summary>By the element of the stage's weekly dungeon; a stage's id ends in its floor, not in its element.</summary>
     private static readonly Dictionary<int, WeekLook> WeekLooks = new()
     {
         [1] = new("Fire", "pve_bg_6", Color.FromBytes(255, 150, 60)),
@@ -25,7 +25,8 @@ public partial class AsyncLoadingScene
         if (GameDB.instance.GetPvEBaseInfo(baseId) is { } stage)
         {
             weekLabel.Text = GameDB.instance.GetPvERegion(stage.pveRegionID)?.fullName ?? "";
-            if (WeekLooks.TryGetValue(stage.pveRegionID % 10, out var look))
+            var element = GameDB.instance.GetWeeklyDungeonData(stage.pveRegionID)?.property ?? 0;
+            if (WeekLooks.TryGetValue(element, out var look))
                 ShowElement(look);
         }
 

@@ -85,6 +85,28 @@ public class StageTableTests
         Assert.NotNull(store.GetFirstRegionByChapter(store.GetMaxRegionChapter() - 1, difficulty));
     }
 
+    [Theory]
+    [InlineData(DayOfWeek.Monday, CharacterProperty.Property_Dark)]
+    [InlineData(DayOfWeek.Tuesday, CharacterProperty.Property_Fire)]
+    [InlineData(DayOfWeek.Wednesday, CharacterProperty.Property_Water)]
+    [InlineData(DayOfWeek.Thursday, CharacterProperty.Property_Wood)]
+    [InlineData(DayOfWeek.Friday, CharacterProperty.Property_Light)]
+    public void EachWeekdaysDungeonIsOfItsDaysElementDownToEveryEnemy(DayOfWeek day, CharacterProperty element)
+    {
+        var store = StaticData.Load();
+        var region = 10000 + (int)day;
+
+        Assert.Equal(element, store.GetWeeklyDungeonData(region)!.GetProperty());
+        var enemies = Enumerable
+            .Range(1, 6)
+            .SelectMany(floor => store.GetPvEBaseInfo(region * 100 + floor)!.GetAllSpawnObjects())
+            .Where(serial => serial > 0)
+            .Select(serial => store.GetCharacterInfo(store.GetAICharacter(serial)!.characterID)!.property)
+            .ToList();
+        Assert.NotEmpty(enemies);
+        Assert.All(enemies, enemy => Assert.Equal(element, enemy));
+    }
+
     [Fact]
     public void TheOtherModesHaveWhatTheirScreensCountOn()
     {

@@ -7,42 +7,55 @@ public sealed class RegionHeader : Behaviour
 {
     private const int TopGrade = 2;
 
+    /// <summary>Room for the weekly dungeons' element icons: one, or all five in a ring.</summary>
+    private static readonly Vector2 ElementsRoom = new(88, 76);
+
     private Label fullName = null!;
     private Sprite gradeSpot = null!;
     private SceneObject stars = null!;
     private EnterRewardSlot nextrewardslotobj = null!;
     private SceneObject SPlusGrade = null!;
     private SceneObject Ribbon = null!;
+    private SceneObject? property;
+    private (float Elements, float Title)? builtX;
 
-    public static Node Layout(StageMap map, out RegionHeader header)
+    /// <summary>"property", the element icons beside the name; only the weekly dungeons have it.</summary>
+    public SceneObject? Elements => property;
+
+    public static Node Layout(StageMap map, out RegionHeader header, bool withElements = false)
     {
         var view = header = new RegionHeader();
+        List<Node> title = [Heading("Desc", out view.fullName).FillWidth()];
+        if (withElements)
+            title.Insert(0, Socket("property", ElementsRoom.X, ElementsRoom.Y).Out(out view.property));
         return Row(
                 "ZoneInfo",
-                Group(
-                    "Grade",
-                    Image("GradeBG", out view.gradeSpot, "pve_rankbg_normal_0"),
-                    MapPieces.Stars("Stars").At(0, -28).Out(out view.stars)
-                ),
-                Heading("Desc", out view.fullName).FillWidth(),
-                Overlay(
-                    Row(
-                        "NextRewardPanel",
-                        Lettering("Ribbon", Text("CAMPAIGN_TOP_PRIZE"), Theme.CaptionText, wraps: true)
-                            .Width(124)
-                            .Lines(2)
-                            .Align(Pivot.Right)
-                            .Out(out view.Ribbon),
-                        RewardSlot("EnterRewardSlot", out view.nextrewardslotobj, 76)
+                [
+                    Group(
+                        "Grade",
+                        Image("GradeBG", out view.gradeSpot, "pve_rankbg_normal_0"),
+                        MapPieces.Stars("Stars").At(0, -28).Out(out view.stars)
                     ),
-                    Row(
-                            "SPlusGrade",
-                            Heading("Label", Text("CAMPAIGN_PERFECT")).Tint(Theme.Gold),
-                            Icon("icon_crown", 60)
-                        )
-                        .Out(out view.SPlusGrade)
-                ),
-                IconButton("ShowZoneRewardButton", "icon_gift", map, nameof(map.OnShowReward))
+                    .. title,
+                    Overlay(
+                        Row(
+                            "NextRewardPanel",
+                            Lettering("Ribbon", Text("CAMPAIGN_TOP_PRIZE"), Theme.CaptionText, wraps: true)
+                                .Width(124)
+                                .Lines(2)
+                                .Align(Pivot.Right)
+                                .Out(out view.Ribbon),
+                            RewardSlot("EnterRewardSlot", out view.nextrewardslotobj, 76)
+                        ),
+                        Row(
+                                "SPlusGrade",
+                                Heading("Label", Text("CAMPAIGN_PERFECT")).Tint(Theme.Gold),
+                                Icon("icon_crown", 60)
+                            )
+                            .Out(out view.SPlusGrade)
+                    ),
+                    IconButton("ShowZoneRewardButton", "icon_gift", map, nameof(map.OnShowReward)),
+                ]
             )
             .Framed("frame_panel")
             .Size(1020, 104)
@@ -62,5 +75,20 @@ public sealed class RegionHeader : Behaviour
         nextrewardslotobj.Owner.SetActive(grade != TopGrade);
         if (grade != TopGrade && region.GetPvERegionReward(TopGrade) is { } prize)
             nextrewardslotobj.UpdateRewardSlot((GiftType)prize.reward_type, prize.reward_value, prize.reward_count);
+    }
+
+    /// <summary>
+    /// Closes the name up to the element icons, whose half-size is <paramref name="extents"/>: the icons keep the left
+    /// edge of their room and the name follows them, in white.
+    /// </summary>
+    public void PlaceElements(Vector3 extents)
+    {
+        if (property == null)
+            return;
+        var (elements, title) = builtX ??= (property.Transform.LocalPosition.X, fullName.Transform.LocalPosition.X);
+        var spare = ElementsRoom.X - 2 * extents.X;
+        property.Transform.LocalPosition = property.Transform.LocalPosition.WithX(elements - spare / 2);
+        fullName.Transform.LocalPosition = fullName.Transform.LocalPosition.WithX(title - spare);
+        fullName.Color = Color.White;
     }
 }

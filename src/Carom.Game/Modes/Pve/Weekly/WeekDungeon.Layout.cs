@@ -40,7 +40,7 @@ public sealed partial class WeekDungeon
         return StagePath
             .AddTo(panel, out path, slot => StagePoint.Layout(slot).OnClick(this, nameof(OnBattlePointClick)))
             .Add(
-                RegionHeader.Layout(this, out objZoneInfo).At(-112, 236),
+                RegionHeader.Layout(this, out objZoneInfo, withElements: true).At(-112, 236),
                 RemainTimeUpdater.Layout("OpenTimer", out pveWeeklyOpenTimer).At(500, 236),
                 DescriptionLayout()
             )

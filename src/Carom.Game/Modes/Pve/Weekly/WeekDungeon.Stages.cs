@@ -90,6 +90,7 @@ public sealed partial class WeekDungeon
         regionPicture.Texture = AssetBundleManager.instance.LoadBackgroundImage(GetBaseBGName(region));
         ListPoints(region, nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK));
         objZoneInfo.Show(region, Normal);
+        objZoneInfo.PlaceElements(InitProperty(region.id - PvEWeeklyRegion.FirstRegion));
     }
 
     private void OnEndAlphaTweenBaseSelection()

@@ -148,6 +148,8 @@ public sealed class WeeklyDungeonJourneys
                 account =>
                 {
                     account.SetLevel(10);
+                    // Wednesday's water would drown the starting team before the second run.
+                    account.SetTeam(20, 1013, 1223, 1433, 1633, 1323);
                     account.ClearStagesThrough(FirstStage);
                 }
             );

@@ -85,12 +85,15 @@ public class StageTableTests
         Assert.NotNull(store.GetFirstRegionByChapter(store.GetMaxRegionChapter() - 1, difficulty));
     }
 
+    /// <summary>The weekend's dungeons have no element of their own, and bring all five.</summary>
     [Theory]
     [InlineData(DayOfWeek.Monday, CharacterProperty.Property_Dark)]
     [InlineData(DayOfWeek.Tuesday, CharacterProperty.Property_Fire)]
     [InlineData(DayOfWeek.Wednesday, CharacterProperty.Property_Water)]
     [InlineData(DayOfWeek.Thursday, CharacterProperty.Property_Wood)]
     [InlineData(DayOfWeek.Friday, CharacterProperty.Property_Light)]
+    [InlineData(DayOfWeek.Saturday, CharacterProperty.Property_None)]
+    [InlineData(DayOfWeek.Sunday, CharacterProperty.Property_None)]
     public void EachWeekdaysDungeonIsOfItsDaysElementDownToEveryEnemy(DayOfWeek day, CharacterProperty element)
     {
         var store = StaticData.Load();
@@ -102,9 +105,12 @@ public class StageTableTests
             .SelectMany(floor => store.GetPvEBaseInfo(region * 100 + floor)!.GetAllSpawnObjects())
             .Where(serial => serial > 0)
             .Select(serial => store.GetCharacterInfo(store.GetAICharacter(serial)!.characterID)!.property)
-            .ToList();
-        Assert.NotEmpty(enemies);
-        Assert.All(enemies, enemy => Assert.Equal(element, enemy));
+            .ToHashSet();
+        CharacterProperty[] expected =
+            element == CharacterProperty.Property_None
+                ? [.. Enum.GetValues<CharacterProperty>().Where(each => each != CharacterProperty.Property_None)]
+                : [element];
+        Assert.Equal(expected.Order(), enemies.Order());
     }
 
     [Fact]

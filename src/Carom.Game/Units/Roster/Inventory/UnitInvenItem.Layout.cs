@@ -28,8 +28,9 @@ public sealed partial class UnitInvenItem
                     .Out(out cell.expMaterialMark)
                     .Hidden(),
                 Icon("NewMark", "i_new", MarkSize).Pin(Pivot.TopRight, 0, 0).Out(out cell.newMark).Hidden(),
-                Pill("ArrangedMark", Caption("label", out cell.arrangedLabel).Width(CellSize - 24).Align(Pivot.Center))
-                    .Pin(Pivot.Top, 0, 34)
+                // Between the corner icons and the level, so that neither is covered.
+                Pill("ArrangedMark", Caption("label", out cell.arrangedLabel).Width(CellSize - 40).Align(Pivot.Center))
+                    .Pin(Pivot.Top, 0, 24)
                     .Out(out cell.arrangedMark)
                     .Hidden(),
                 Image("NotSelectableMark", "white_round")

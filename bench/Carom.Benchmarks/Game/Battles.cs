@@ -30,18 +30,28 @@ internal static class Battles
 
     public static void StartSixASide(Journey game)
     {
-        var enemies = GameDB.instance.GetPvEBaseInfo(Stage)!.GetAllSpawnObjects();
-        enemies[4] = enemies[5] = Wolf;
-        PlayerPrefsWrapper.SetInt("toggleSpeed", 2);
+        ChooseSixASide();
         game.StartBattle(Stage);
         game.Battle.startAutoBattle();
     }
 
-    /// <summary>Nobody falls and the turns never run out, so that every frame is one of a full battle.</summary>
-    public static void KeepGoing(Journey game)
+    /// <summary>Fills the stage's enemy places and picks the top speed.</summary>
+    public static void ChooseSixASide()
     {
-        game.Battle.curTurn = 1;
-        foreach (var unit in game.Heroes.Concat(game.Enemies))
+        var enemies = GameDB.instance.GetPvEBaseInfo(Stage)!.GetAllSpawnObjects();
+        enemies[4] = enemies[5] = Wolf;
+        PlayerPrefsWrapper.SetInt("toggleSpeed", 2);
+        MemPlayerPrefs.instance.SetInt("selectedRegionID", GameDB.instance.GetPvEBaseInfo(Stage)!.pveRegionID);
+        MemPlayerPrefs.instance.SetInt("selectedBaseID", Stage);
+    }
+
+    public static void KeepGoing(Journey game) => KeepFighting(game.Battle);
+
+    /// <summary>Nobody falls and the turns never run out, so that every frame is one of a full battle.</summary>
+    public static void KeepFighting(BattleController battle)
+    {
+        battle.curTurn = 1;
+        foreach (var unit in battle.blueTeam.characters.Values.Concat(battle.redTeam.characters.Values))
             unit.hp = unit.maxHp = 1_000_000;
     }
 

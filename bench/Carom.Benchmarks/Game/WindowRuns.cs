@@ -13,6 +13,7 @@ internal static class WindowRuns
     private const string Title = "Carom";
     private const int Rounds = 5;
     private const float PacingSeconds = 10;
+    private const float BattleSeconds = 20;
     private const long Megabyte = 1 << 20;
 
     /// <summary>The runs that a parent starts in a child process.</summary>
@@ -72,7 +73,7 @@ internal static class WindowRuns
 
     private static void MeasurePacing()
     {
-        string folder = CreateAccount();
+        string folder = CreateAccount(withSix: true);
         try
         {
             Console.WriteLine($"Load {Load()}");
@@ -85,10 +86,11 @@ internal static class WindowRuns
     }
 
     /// <summary>Makes a guest account that has seen the lobby once, so that the game signs in by itself.</summary>
-    private static string CreateAccount()
+    private static string CreateAccount(bool withSix = false)
     {
-        var game = Journey.InThisProcess();
-        game.LogIn();
+        var game = withSix ? Battles.LogInWithSix() : Journey.InThisProcess();
+        if (!withSix)
+            game.LogIn();
         game.Dispose();
         return game.DataFolder;
     }
@@ -128,7 +130,7 @@ internal static class WindowRuns
         watch.Owner.Persist();
         game.Begin();
         window.Run();
-        Console.WriteLine(pacing ? watch.DescribePacing() : $"{watch.ReadyAt:F0}");
+        Console.WriteLine(pacing ? $"{watch.DescribePacing()}; {watch.DescribeBattle()}" : $"{watch.ReadyAt:F0}");
     }
 
     private static bool IsLobbyReady() =>
@@ -146,6 +148,9 @@ internal static class WindowRuns
         private readonly List<double> intervals = [];
         private float pacedFor;
         private string scene = "";
+        private bool isBattleLoading;
+        private float foughtFor;
+        private long largestInBattle;
 
         public Func<bool> IsReady { get; set; } = () => false;
 
@@ -195,7 +200,38 @@ internal static class WindowRuns
                 pacedFor += Time.RealDelta;
                 return;
             }
+            if (PacingSeconds > 0 && foughtFor < BattleSeconds)
+            {
+                Fight();
+                return;
+            }
             App.Quit();
+        }
+
+        public string DescribeBattle() =>
+            $"six-a-side battle in a window, {BattleSeconds} s: process at most {largestInBattle / Megabyte} MB";
+
+        /// <summary>Starts the six-a-side battle that the account is set up for, presses Start and lets it run itself.</summary>
+        private void Fight()
+        {
+            if (!isBattleLoading)
+            {
+                isBattleLoading = true;
+                Battles.ChooseSixASide();
+                SceneMgr.instance.LoadBattleScene(BattleSetupInfo.GameMode.PvE);
+                return;
+            }
+            var battle = BattleController.instance;
+            if (battle == null || battle.gameState < BattleController.BattleSceneState.GameReady)
+                return;
+            if (battle.gameState == BattleController.BattleSceneState.GameReady && foughtFor == 0)
+            {
+                battle.battleUIManager.ReadyComplete();
+                battle.startAutoBattle();
+            }
+            Battles.KeepFighting(battle);
+            foughtFor += Time.RealDelta;
+            largestInBattle = Math.Max(largestInBattle, Process.GetCurrentProcess().WorkingSet64);
         }
     }
 }

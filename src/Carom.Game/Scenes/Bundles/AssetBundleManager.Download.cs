@@ -59,12 +59,19 @@ public partial class AssetBundleManager
         foreach (var name in localassetBundleVersions.Keys.Where(name => !File.Exists(CachePath(name))).ToList())
             localassetBundleVersions.Remove(name);
 
+        // Cached bundles open many to a frame; each would otherwise wait a frame for work that takes far less.
+        var slice = new WorkSlice(WorkSlice.Usual);
         for (var position = 0; position < assetBundleVersions.Count && !downloadError; position++)
         {
             var (name, info) = assetBundleVersions.GetAt(position);
             if (ReasonToDownload(name, info) is null)
             {
-                yield return MakeLoadedAssetbundle(name);
+                if (slice.IsSpent)
+                {
+                    yield return null;
+                    slice.Restart();
+                }
+                OpenCached(name);
                 onProgressDelegate(position, 1);
             }
             else

@@ -8,10 +8,16 @@ public partial class AssetBundleManager
 
     private readonly Dictionary<string, AssetBundle> loadedAssetBundles = [];
 
-    /// <summary>Opens a cached bundle and registers it under its bare file name.</summary>
+    /// <summary>Opens a cached bundle and registers it under its bare file name, in the next frame.</summary>
     public IEnumerator MakeLoadedAssetbundle(string assetname)
     {
         yield return null;
+        OpenCached(assetname);
+    }
+
+    /// <summary>Opens a cached bundle and registers it under its bare file name.</summary>
+    private void OpenCached(string assetname)
+    {
         if (TryOpen(CachePath(assetname), assetname).OrNull() is { } bundle)
             loadedAssetBundles.Add(Path.GetFileNameWithoutExtension(assetname), bundle);
     }

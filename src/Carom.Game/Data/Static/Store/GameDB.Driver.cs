@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Reflection;
 
 namespace Carom.Game.Data;
@@ -8,11 +7,8 @@ public partial class GameDB
 {
     private const string ProgressMessage = "OnGameDBLoadingProgress";
 
-    /// <summary>
-    /// How long the tables may load before the frame is let go. Most tables take far less than a frame, and a frame
-    /// for each would make the start wait on the frame rate rather than on the work.
-    /// </summary>
-    internal static TimeSpan LoadSlice { get; set; } = TimeSpan.FromMilliseconds(10);
+    /// <summary>How long the tables may load before the frame is let go.</summary>
+    internal static TimeSpan LoadSlice { get; set; } = WorkSlice.Usual;
 
     /// <summary>
     /// Runs every loader, as many a frame as fit in <see cref="LoadSlice"/>, telling the target the progress from 0
@@ -28,20 +24,20 @@ public partial class GameDB
         var loaders = LoadOrder();
         target.OrNull()?.Send(ProgressMessage, 0f);
         yield return null;
-        long sliceStart = Stopwatch.GetTimestamp();
+        var slice = new WorkSlice(LoadSlice);
         foreach (var (step, loader) in loaders.Index())
         {
             while (Advance(loader))
-                if (Stopwatch.GetElapsedTime(sliceStart) >= LoadSlice)
+                if (slice.IsSpent)
                 {
                     yield return null;
-                    sliceStart = Stopwatch.GetTimestamp();
+                    slice.Restart();
                 }
             target.OrNull()?.Send(ProgressMessage, (step + 1f) / loaders.Length);
-            if (Stopwatch.GetElapsedTime(sliceStart) >= LoadSlice)
+            if (slice.IsSpent)
             {
                 yield return null;
-                sliceStart = Stopwatch.GetTimestamp();
+                slice.Restart();
             }
         }
         EndLoad();

@@ -37,6 +37,10 @@ internal static class Measurements
             game.Wait(2);
             Console.WriteLine($"Battle, six a side: {SplitInBattle(game)}");
             Console.WriteLine($"Process at its largest: {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB");
+            Console.WriteLine(
+                $"In battle: managed heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte} MB, "
+                    + $"decoded pictures {Texture.LiveDecodedBytes / Megabyte} MB"
+            );
         }
         finally
         {

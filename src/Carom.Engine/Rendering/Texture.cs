@@ -119,6 +119,18 @@ public sealed class Texture : EngineObject
         }
     }
 
+    /// <summary>The bytes of the pixels that the pictures still reachable hold decoded, for the benchmarks.</summary>
+    internal static long LiveDecodedBytes
+    {
+        get
+        {
+            lock (Live)
+                return Live.Select(entry => entry.Key)
+                    .Where(texture => texture.bitmap is not null || texture.snapshot is not null)
+                    .Sum(texture => 4L * texture.Width * texture.Height);
+        }
+    }
+
     /// <summary>Destroys every picture there is.</summary>
     internal static void DestroyAll()
     {

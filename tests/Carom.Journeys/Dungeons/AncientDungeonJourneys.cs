@@ -102,7 +102,19 @@ public sealed class AncientDungeonJourneys
             game.Screenshot("dungeon-replay-stage");
             game.TapAndWait("AutoBattleButton");
             game.WaitUntil(() => UserDB.instance.autobattleTicketCount == 1, 10);
-            game.Wait(2);
+            // The found weapon's card fades in after its name, once the panel reaches it.
+            static EnterRewardSlot? Prize() =>
+                SceneObject
+                    .FindFirst<BattleResultUI>()
+                    .OrNull()
+                    ?.Owner.GetAllInChildren<EnterRewardSlot>()
+                    .FirstOrDefault(slot => slot.Owner.Name == "EnterRewardSlot");
+            game.WaitUntil(
+                () => Prize().OrNull() is { } slot && slot.Owner.GetAll<Tween>().All(tween => tween.Factor >= 1),
+                10
+            );
+            game.Step(2);
+            Assert.NotNull(Prize()!.Owner.GetInChildren<EnterRewardSlotWeapon>()!.uiIcon.Texture);
             game.Screenshot("dungeon-quick-battle");
             Assert.Equal(102, Progress.clr_dungeon_progress);
 

@@ -1,0 +1,14 @@
+using Carom.Game.Modes;
+
+namespace Carom.Game.Tests.Modes;
+
+public sealed class CountdownTests
+{
+    [Theory]
+    [InlineData(0, 75, 0, "01:15:00")]
+    [InlineData(26, 0, 0, "26:00:00")]
+    [InlineData(72, 0, 5, "72:00:05")]
+    [InlineData(0, 0, -3, "00:00:00")]
+    public void ACountdownShowsEveryHourLeftAndStopsAtZero(int hours, int minutes, int seconds, string shown) =>
+        Assert.Equal(shown, RemainTimeUpdater.Format(new TimeSpan(hours, minutes, seconds)));
+}

@@ -81,6 +81,14 @@ public sealed class AncientDungeonJourneys
             Assert.Equal("dungeon_map_open_0", Gate(2).Owner.Transform.Find("MainBG")!.Get<Sprite>()!.SpriteName);
             game.Screenshot("dungeon-next-gate");
 
+            // A gate closed for the day says why and costs nothing.
+            var before = (UserDB.instance.ap, UserDB.instance.crystal, Progress.dungeon_progress);
+            game.TapAndWait("Region_1");
+            game.Answer("DUNGEON_CANNOT_ENTER");
+            game.Wait(0.5f);
+            Assert.Equal(SceneNames.DungeonList, SceneMgr.CurrentLevelName);
+            Assert.Equal(before, (UserDB.instance.ap, UserDB.instance.crystal, Progress.dungeon_progress));
+
             // Conquered today, the dungeon waits for tomorrow unless the day's conquests are bought back.
             var crystals = UserDB.instance.crystal;
             game.TapAndWait("Reset");

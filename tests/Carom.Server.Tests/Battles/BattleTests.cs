@@ -101,6 +101,45 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void AFullRosterOrArmoryRefusesEveryKindOfStartAndCostsNothing()
+    {
+        Win(FirstStage, grade: 2);
+        client.Arrange(context =>
+        {
+            context.Player.Bag.Items[10000] = 3;
+            context.Player.Wallet[Currency.Crystal] = 500;
+            context.ApOf(context.Player).Amount = 100;
+        });
+        (string Start, object Request)[] starts =
+        [
+            ("startUserPvE", new { baseId = FirstStage }),
+            ("startUserAutoPVE", new { baseId = FirstStage, playCount = 1 }),
+            ("startUserDungeon", new { dungeonId = 1, dungeonStage = 1 }),
+            ("startUserEventArea", new { eventSrl = 1, eventAreaID = 1 }),
+        ];
+        (int Error, Action<RequestContext> Fill)[] fullness =
+        [
+            (ErrorCode.RosterFull, context => context.Player.Roster.Capacity = context.Player.Roster.Characters.Count),
+            (ErrorCode.ArmoryFull, context => context.Player.Armory.Capacity = 0),
+        ];
+        var (ap, crystals, tickets) = (Ap, client.State<Wallet>()[Currency.Crystal], client.State<Bag>().Items[10000]);
+
+        foreach (var (error, fill) in fullness)
+        {
+            client.Arrange(fill);
+            foreach (var (start, request) in starts)
+                Assert.Equal((start, error), (start, client.ErrorOf(start, request)));
+            client.Arrange(context => (context.Player.Roster.Capacity, context.Player.Armory.Capacity) = (100, 50));
+        }
+
+        Assert.Equal(
+            (ap, crystals, tickets),
+            (Ap, client.State<Wallet>()[Currency.Crystal], client.State<Bag>().Items[10000])
+        );
+        Assert.Null(client.State<BattleSlot>().Battle);
+    }
+
+    [Fact]
     public void TheReportCanLeaveBoxesBehindButNotInventThem()
     {
         client.Post("startUserPvE", new { baseId = FirstStage });

@@ -35,21 +35,7 @@ public class HeroListBenchmarks
     [GlobalSetup]
     public void OpenHeroScreen()
     {
-        var list = OpenList();
-        var shown = UserDB
-            .instance.GetAllUserOwnedCharacters()
-            .Take(Units)
-            .Select(unit => unit.characterSerial)
-            .ToList();
-        list.RemoveAllItem();
-        list.Initialize(UnitInventory.ActivationOption.SingleSelect, shown, null);
-        game!.Step(2);
-        if (list.GetUnitInvenItemList().Count != Units)
-            throw new InvalidOperationException($"The list shows {list.GetUnitInvenItemList().Count} heroes.");
-        bar = list.scroll!;
-        var rows = (Units + list.listView.Columns - 1) / list.listView.Columns;
-        step = PixelsPerFrame / ((rows - list.rowCountVisible) * UnitInvenItem.CellSize);
-
+        ShowHeroes(Units);
         var format = new SKImageInfo(Screen.Width, Screen.Height);
         if (OpenGl)
             window =
@@ -57,6 +43,27 @@ public class HeroListBenchmarks
                 ?? throw new NoDisplayException("OpenGL is not available");
         surface = window is null ? SKSurface.Create(format) : SKSurface.Create(window.Device, budgeted: false, format);
         draw = () => SceneRenderer.DrawFrame(surface.Canvas, software: !OpenGl);
+    }
+
+    /// <summary>Fills the hero screen's list with the first <paramref name="units"/> heroes, scrolled to the top.</summary>
+    public void ShowHeroes(int units)
+    {
+        var list = OpenList();
+        var shown = UserDB
+            .instance.GetAllUserOwnedCharacters()
+            .Take(units)
+            .Select(unit => unit.characterSerial)
+            .ToList();
+        list.RemoveAllItem();
+        list.Initialize(UnitInventory.ActivationOption.SingleSelect, shown, null);
+        game!.Step(2);
+        if (list.GetUnitInvenItemList().Count != units)
+            throw new InvalidOperationException($"The list shows {list.GetUnitInvenItemList().Count} heroes.");
+        bar = list.scroll!;
+        bar.Value = 0;
+        direction = 1;
+        var rows = (units + list.listView.Columns - 1) / list.listView.Columns;
+        step = PixelsPerFrame / ((rows - list.rowCountVisible) * UnitInvenItem.CellSize);
     }
 
     [GlobalCleanup]

@@ -4,11 +4,17 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, startup, pacing: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, startup, pacing, herolist: see docs/performance.md)
 App.UseInvariantCulture();
 if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
 {
     Carom.Benchmarks.Measurements.Run(name);
+    return;
+}
+if (args is [Carom.Benchmarks.HeroListRun.Name])
+{
+    Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+    Carom.Benchmarks.HeroListRun.Run();
     return;
 }
 if (

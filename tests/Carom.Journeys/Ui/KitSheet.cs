@@ -93,7 +93,7 @@ public sealed class KitSheet : Behaviour
         };
         return Pane(
                 "Controls",
-                DropDown("Sort", out view.sort, 274, "By level", "By grade", "By power"),
+                DropDown("Sort", out view.sort, 274, arrow: true, "By level", "By grade", "By power"),
                 KeyedDropDown("Season", out view.season),
                 CountingLabel("Count", out view.counter).FontSize(34).FillWidth(),
                 CountSlider("Slider", out view.slider, 290),

@@ -25,6 +25,11 @@ public sealed class RosterJourneys
                 account.GiveHero(Vesper, level: 20);
             });
             game.WaitForLobby();
+            // A damaged saved filter means no filter, not an empty list.
+            PlayerPrefsWrapper.SetObject(
+                SceneNames.UnitMgrScene + UnitShowFilterParam._PLAYER_PREFS_KEY,
+                new JsonArray { new JsonArray { "many" }, 3 }
+            );
             OpenHeroes(game);
             Assert.Equal(7, List.GetUnitInvenItemList().Count);
             Assert.EndsWith(UnitInventory.descending, game.TextOf("#UnitInvenSortList/Label"));

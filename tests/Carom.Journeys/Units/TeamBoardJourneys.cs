@@ -143,6 +143,12 @@ public sealed class TeamBoardJourneys
             account.GiveHero(Fennick, level: 12);
         });
         OpenHeroes(game);
+        // Pasting with nothing copied only says so: the board that the manager and tabs work through stays.
+        var board = Screen.board;
+        game.Tap("PasteButton");
+        game.Answer("AUTO_ARRANGE_CHARACTER_LACK");
+        Assert.Same(board, Screen.board);
+        Assert.True(board.Owner.ActiveInHierarchy && !board.IsDestroyed);
         game.Tap("AutoArrangeButton");
         game.WaitFor<AutoArrangePopup>();
         game.Tap("Meta/0");

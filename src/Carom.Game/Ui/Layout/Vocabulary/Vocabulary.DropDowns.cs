@@ -6,11 +6,15 @@ public static partial class Vocabulary
     private const float DropDownInset = 24;
     private const float DropDownRowGap = 16;
 
-    /// <summary>A chooser of texts, such as a sort order. Its "Label" shows the choice. Code may replace the items.</summary>
+    /// <summary>
+    /// A chooser of texts, such as a sort order. Its "Label" shows the choice. Code may replace the items. Without
+    /// <paramref name="arrow"/> the button has no arrow of its own, for a label that carries one.
+    /// </summary>
     public static Node DropDown(
         string name,
         out UIPopupListTransModEx list,
         float width = 220,
+        bool arrow = true,
         params IEnumerable<Words> items
     )
     {
@@ -22,7 +26,7 @@ public static partial class Vocabulary
             itemPosX = width / 2,
             colliderScaleX = width / (width - 2 * DropDownInset),
         };
-        return DropDownOf(name, list, width);
+        return DropDownOf(name, list, width, arrow);
     }
 
     /// <summary>A chooser of records that code adds. Its list scrolls when it is long.</summary>
@@ -39,7 +43,7 @@ public static partial class Vocabulary
     }
 
     /// <summary>The button of any kind of drop-down list, which it also gives the theme's look.</summary>
-    public static Node DropDownOf<TItem>(string name, PopupList<TItem> list, float width)
+    public static Node DropDownOf<TItem>(string name, PopupList<TItem> list, float width, bool arrow = true)
         where TItem : class
     {
         var border = Theme.Atlas.Find(DropDownFrame)!.Border;
@@ -58,7 +62,8 @@ public static partial class Vocabulary
         );
 
         var caption = ButtonLabel("Label").FillWidth().Align(Pivot.Center).Out(out list.textLabel);
-        return AsButton(Row(name, caption, Icon("Arrow", "arrow_down", 22)), "button_plain", "button_disabled")
+        var row = arrow ? Row(name, caption, Icon("Arrow", "arrow_down", 22)) : Row(name, caption);
+        return AsButton(row, "button_plain", "button_disabled")
             .Small()
             .Gap(Theme.TightGap)
             .Width(width)

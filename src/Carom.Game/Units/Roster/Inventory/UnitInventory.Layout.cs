@@ -13,8 +13,7 @@ public partial class UnitInventory
     public static Node Panel<T>(out T list, int columns, int visibleRows, params IEnumerable<Node> tools)
         where T : UnitInventory, new()
     {
-        var sort = DropDown("#UnitInvenSortList", out _, SortListWidth, SortOrders.Select(order => Text(order)));
-        return ListBody(out list, columns, visibleRows, Group("#UnitSort", sort), tools);
+        return ListBody(out list, columns, visibleRows, Group("#UnitSort", SortDropDown()), tools);
     }
 
     /// <summary>The same list with an empty "#UnitSort", where a sliding list puts its own drop-down when it wakes.</summary>
@@ -29,8 +28,11 @@ public partial class UnitInventory
         );
 
     [Template(SortListTemplatePath)]
-    private static SceneObject SortListLayout() =>
-        DropDown("#UnitInvenSortList", out _, SortListWidth, SortOrders.Select(order => Text(order))).Build();
+    private static SceneObject SortListLayout() => SortDropDown().Build();
+
+    /// <summary>The sort order's drop-down; its label ends in the direction's arrow, so the button adds none.</summary>
+    private static Node SortDropDown() =>
+        DropDown("#UnitInvenSortList", out _, SortListWidth, arrow: false, SortOrders.Select(order => Text(order)));
 
     private static Node ListBody<T>(out T list, int columns, int visibleRows, Node sortHolder, IEnumerable<Node> tools)
         where T : UnitInventory, new()

@@ -77,6 +77,19 @@ public sealed class TeamBoardJourneys
             game.Tap(board.slots[3].Owner);
             game.WaitUntil(() => !board.IsStateUnitArrange() && NetworkManager.instance.IsIdle);
 
+            // The name editor names the team this popup shows, also when the general team is another one.
+            var shown = User.activeUnit[CommonTools.GetUserSelectSceneUnitInfo()];
+            var general = User.activeUnit["ACTIVE_UNIT_FRIENDBATTLE"];
+            User.activeUnit["ACTIVE_UNIT_FRIENDBATTLE"] = shown + 1;
+            game.Tap("EditNameButton");
+            game.WaitFor<EditUnitName>();
+            game.Screenshot("teams-ready-rename");
+            Rename(game, "Ready");
+            game.WaitUntil(() => SceneObject.FindFirst<EditUnitName>() == null);
+            Assert.Equal("Ready", User.GetUnitName(shown));
+            Assert.NotEqual("Ready", User.GetUnitName(shown + 1));
+            User.activeUnit["ACTIVE_UNIT_FRIENDBATTLE"] = general;
+
             game.Tap("StartButton");
             game.WaitUntil(() => UnitArrangeSmallUI.instance == null && !game.Battle.userControllLock);
             Assert.Contains(SerialOf(Vesper), game.Battle.battleSetupInfo.blueTeamCharacterSerials);

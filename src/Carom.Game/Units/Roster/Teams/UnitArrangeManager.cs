@@ -10,6 +10,8 @@ public partial class UnitArrangeManager : Behaviour
     private const string ScrollValueKey = "CharInfoUIScrollNowPosY";
     private const string PrevScrollKey = "prevScroll";
 
+    private const float InFrontOfList = 10;
+
     public UnitInventory unitInventory = null!;
     public ArrangeUIBase unitArrangeUI = null!;
 
@@ -181,5 +183,22 @@ public partial class UnitArrangeManager : Behaviour
         var at = items.FindIndex(item => item.characterSerial == lastSelectedCharacterSrl);
         var next = at < 0 ? (step > 0 ? 0 : items.Count - 1) : (at + step + items.Count) % items.Count;
         OnUnitInvenItemClick(items[next]);
+    }
+
+    /// <summary>The depth just in front of the list, which a sliding list takes above the rest of its popup.</summary>
+    protected float InFrontOfListZ()
+    {
+        var list = unitInventory.Transform;
+        return list.TransformPoint(new Vector3(0, 0, list.LocalPosition.Z - InFrontOfList)).Z;
+    }
+
+    /// <summary>Brings a popup opened over this arrangement in front of its list, so that the list takes none of its taps.</summary>
+    public void PutInFrontOfList(Transform popup)
+    {
+        if (unitInventory == null)
+            return;
+        var z = InFrontOfListZ();
+        if (z < popup.Position.Z)
+            popup.Position = popup.Position with { Z = z };
     }
 }

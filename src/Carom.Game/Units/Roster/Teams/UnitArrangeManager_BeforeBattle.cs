@@ -3,8 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>The arrangement on a team panel before a battle: the list slides in, and the detail popup has no growth menu.</summary>
 public sealed class UnitArrangeManager_BeforeBattle : UnitArrangeManager
 {
-    private const float InFrontOfList = 10;
-
     public override void OnUnitInvenItemClick(UnitInventory.ItemData itemData)
     {
         lastSelectedCharacterSrl = itemData.characterSerial;
@@ -32,9 +30,7 @@ public sealed class UnitArrangeManager_BeforeBattle : UnitArrangeManager
     {
         if (CharacterInfoUI.instance.OrNull() is not { } popup)
             return;
-        var list = unitInventory.Transform;
-        var z = list.TransformPoint(new Vector3(0, 0, list.LocalPosition.Z - InFrontOfList)).Z;
-        popup.Transform.Position = new Vector3(0, 0, z);
+        popup.Transform.Position = new Vector3(0, 0, InFrontOfListZ());
         popup.SetUnitInventory(unitInventory);
     }
 

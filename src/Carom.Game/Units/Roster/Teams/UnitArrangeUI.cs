@@ -92,6 +92,7 @@ public partial class UnitArrangeUI : ArrangeUIBase
             return;
         editUnitName = CommonTools.AddChild<EditUnitName>(parent, EditUnitNamePath);
         editUnitName.EditUnitNameClose = EditUnitNameCloseDelegate;
+        UnitArrangeManager.instance.OrNull()?.PutInFrontOfList(editUnitName.Transform);
     }
 
     public void EditUnitNameCloseDelegate()

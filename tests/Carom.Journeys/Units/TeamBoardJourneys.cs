@@ -83,6 +83,7 @@ public sealed class TeamBoardJourneys
             User.activeUnit["ACTIVE_UNIT_FRIENDBATTLE"] = shown + 1;
             game.Tap("EditNameButton");
             game.WaitFor<EditUnitName>();
+            game.Wait(1);
             game.Screenshot("teams-ready-rename");
             Rename(game, "Ready");
             game.WaitUntil(() => SceneObject.FindFirst<EditUnitName>() == null);
@@ -196,6 +197,16 @@ public sealed class TeamBoardJourneys
         Assert.Equal("Mo Owl", game.TextOf("Team0/Label"));
         game.Screenshot("teams-renamed");
         game.Notes["team"] = Team(0);
+
+        // The locked member of the arranged, renamed team goes into a battle with it.
+        game.Tap(ListCell(fennick));
+        game.Tap("ManageView/Menu/BtnConsumptionLock");
+        game.WaitUntil(() => User.GetUserOwnedCharacter(fennick)!.consumption_lock && NetworkManager.instance.IsIdle);
+        CharacterInfoUI.Close();
+        game.WaitUntil(() => CharacterInfoUI.instance == null && SceneObject.FindFirst<CharacterInfoUI>() == null);
+        game.EnterStage();
+        Assert.Contains(fennick, game.Battle.battleSetupInfo.blueTeamCharacterSerials);
+        game.LoseBattle();
     }
 
     private static void FindTheNameAgain(Journey game)
@@ -204,6 +215,9 @@ public sealed class TeamBoardJourneys
         OpenHeroes(game);
         Assert.Equal("Mo Owl", game.TextOf("Team0/Label"));
         Assert.Equal(game.Notes["team"], Team(0));
+        var fennick = SerialOf(Fennick);
+        Assert.True(User.GetUserOwnedCharacter(fennick)!.consumption_lock);
+        game.OnServer(account => Assert.True(account.Player.Roster.Get(fennick).IsLocked));
     }
 
     private static void Rename(Journey game, string name)

@@ -28,7 +28,11 @@ public sealed class RosterJourneys
             // A damaged saved filter means no filter, not an empty list.
             PlayerPrefsWrapper.SetObject(
                 SceneNames.UnitMgrScene + UnitShowFilterParam._PLAYER_PREFS_KEY,
-                new JsonArray { new JsonArray { "many" }, 3 }
+                new JsonArray
+                {
+                    new JsonArray { "many" },
+                    3,
+                }
             );
             OpenHeroes(game);
             Assert.Equal(7, List.GetUnitInvenItemList().Count);

@@ -63,10 +63,6 @@ public static partial class Vocabulary
 
         var caption = ButtonLabel("Label").FillWidth().Align(Pivot.Center).Out(out list.textLabel);
         var row = arrow ? Row(name, caption, Icon("Arrow", "arrow_down", 22)) : Row(name, caption);
-        return AsButton(row, "button_plain", "button_disabled")
-            .Small()
-            .Gap(Theme.TightGap)
-            .Width(width)
-            .With(list);
+        return AsButton(row, "button_plain", "button_disabled").Small().Gap(Theme.TightGap).Width(width).With(list);
     }
 }

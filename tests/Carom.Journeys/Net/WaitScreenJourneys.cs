@@ -82,6 +82,10 @@ public class WaitScreenJourneys
             journey.Tap("Button1");
             journey.Screenshot("net/server-list");
             Assert.Equal(["Aster", "Briar"], Listed());
+            Assert.True(
+                journey.Shows("Smooth") && journey.Shows("Normal"),
+                "the load states are in the player's language"
+            );
 
             journey.Tap("Button2");
             journey.TapText("Cedar");

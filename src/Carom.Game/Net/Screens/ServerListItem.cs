@@ -5,11 +5,12 @@ public sealed partial class ServerListItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/ServerListItem";
 
-    private static readonly (string Text, Color Color)[] LoadStates =
+    /// <summary>The text key and colour of each load state, from smooth to congested.</summary>
+    private static readonly (string Key, Color Color)[] LoadStates =
     [
-        ("원활", Color.FromRgb(0x9BFF14)),
-        ("보통", Color.FromRgb(0xFFA50A)),
-        ("혼잡", Color.FromRgb(0xFF1414)),
+        ("SERVER_STATE_SMOOTH", Color.FromRgb(0x9BFF14)),
+        ("SERVER_STATE_NORMAL", Color.FromRgb(0xFFA50A)),
+        ("SERVER_STATE_BUSY", Color.FromRgb(0xFF1414)),
     ];
 
     public SceneObject? root;
@@ -28,7 +29,10 @@ public sealed partial class ServerListItem : Behaviour
         serverName.Text = info.ServerName ?? "";
         number.Text = $"{info.Number}";
         if (info.state < LoadStates.Length)
-            (state.Text, state.Color) = LoadStates[info.state];
+        {
+            var (key, color) = LoadStates[info.state];
+            (state.Text, state.Color) = (Localization.Localize(key), color);
+        }
         isNew.SetActive(info.isNew);
     }
 

@@ -202,8 +202,10 @@ public sealed class TeamBoardJourneys
         game.Tap(ListCell(fennick));
         game.Tap("ManageView/Menu/BtnConsumptionLock");
         game.WaitUntil(() => User.GetUserOwnedCharacter(fennick)!.consumption_lock && NetworkManager.instance.IsIdle);
-        CharacterInfoUI.Close();
+        game.Tap("BtnClose");
         game.WaitUntil(() => CharacterInfoUI.instance == null && SceneObject.FindFirst<CharacterInfoUI>() == null);
+        game.Back();
+        game.WaitForLobby();
         game.EnterStage();
         Assert.Contains(fennick, game.Battle.battleSetupInfo.blueTeamCharacterSerials);
         game.LoseBattle();

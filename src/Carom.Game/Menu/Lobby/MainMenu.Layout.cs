@@ -45,7 +45,9 @@ public sealed partial class MainMenu
                         )
                         .Out(out view.myCharacters),
                     view.Guide(),
-                    Anchored("Anchor - Left", Pivot.Left, UnitSlideMenu.Layout()).Pad(Theme.Gap, 0).Shift(0, -40),
+                    // The anchor holds its own place at the edge, so the room above lowers the drawer below the
+                    // player's panel.
+                    Anchored("Anchor - Left", Pivot.Left, UnitSlideMenu.Layout()).Pad(Theme.Gap, 80, Theme.Gap, 0),
                     Anchored("Anchor - TopLeft", Pivot.TopLeft, view.PlayerPanel()).Pad(10, 8),
                     Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn())
                         .Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),

@@ -42,6 +42,33 @@ public class TransportJourneys
         });
 
     [Fact]
+    public void RequestsGoOutInTheFrameThatQueuedThemAndARetryingOneLetsTheNextGoOnItsReply() =>
+        Journey.Run(journey =>
+        {
+            using var server = new ScriptedServer(journey);
+            var background = new ReplyLog(journey);
+            background.Start(Network.RequestChatStart);
+            background.Start(Network.RequestGuildChatStart);
+            background.Start(Network.RequestMaintenanceNotice);
+            journey.Step(2);
+            Assert.Equal(3, background.Count);
+
+            var replies = new ReplyLog(journey);
+            List<int> answeredAt = [];
+            var start = Time.FrameCount;
+            replies.Start(Network.RequestGetQuestInfo);
+            replies.Start(Network.RequestGetFriendList);
+            while (answeredAt.Count < 2 && Time.FrameCount - start < 10)
+            {
+                journey.Step();
+                if (replies.Count > answeredAt.Count)
+                    answeredAt.Add(Time.FrameCount - start);
+            }
+            Assert.Equal([2, 3], answeredAt);
+            Assert.Equal(["getQuestInfo", "getFriendList"], server.Posts[3..].Select(post => post.Target));
+        });
+
+    [Fact]
     public void ASilentServerTimesOutWhileTheGameIsPausedAndGivingUpLeavesAWorkingQueue() =>
         Journey.Run(journey =>
         {

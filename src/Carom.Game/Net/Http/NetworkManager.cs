@@ -59,16 +59,18 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
 
     private long GetPacketSrl(ReqInfo request) => request.errorRetry ? ++packetSRL : NoSerial;
 
+    // Requests go out at the end of the frame that queued them, all that the queue lets go at once: a retrying
+    // request holds back the rest until its reply. A frame's wait here would cost the player one for each request.
     private IEnumerator ProcessQueue()
     {
         while (true)
         {
-            if (TakeNext() is { } request)
+            while (TakeNext() is { } request)
             {
                 waitingPacketSRL = request.packetSrl;
                 StartRoutine(RequestStart2(request));
             }
-            yield return null;
+            yield return WaitFor.EndOfFrame;
         }
     }
 

@@ -151,6 +151,8 @@ internal static class WindowRuns
         private bool isBattleLoading;
         private float foughtFor;
         private long largestInBattle;
+        private int firstRequestFrame = -1;
+        private int framesOnTheWire;
 
         public Func<bool> IsReady { get; set; } = () => false;
 
@@ -185,6 +187,15 @@ internal static class WindowRuns
                     scene = SceneLoader.Active.Name;
                     Console.Error.WriteLine($"{SinceProcessStart:F0} ms: {scene}, frame {Time.FrameCount}");
                 }
+                if (HttpTransfer.InFlight > 0)
+                {
+                    framesOnTheWire++;
+                    if (firstRequestFrame < 0)
+                    {
+                        firstRequestFrame = Time.FrameCount;
+                        Console.Error.WriteLine($"{SinceProcessStart:F0} ms: first request, frame {Time.FrameCount}");
+                    }
+                }
                 Time.Scale = IsHurried ? Time.MaxScale : 1;
                 if (IsHurried)
                     foreach (var tween in SceneObject.FindAll<Tween>())
@@ -192,6 +203,10 @@ internal static class WindowRuns
                 if (!IsReady())
                     return;
                 (ReadyAt, Time.Scale) = (SinceProcessStart, 1);
+                Console.Error.WriteLine(
+                    $"{ReadyAt:F0} ms: ready at frame {Time.FrameCount}, {Time.FrameCount - firstRequestFrame} frames "
+                        + $"after the first request, {framesOnTheWire} of them with a request on the wire"
+                );
                 return;
             }
             if (pacedFor < PacingSeconds)

@@ -42,7 +42,7 @@ public class TransportJourneys
         });
 
     [Fact]
-    public void RequestsGoOutInTheFrameThatQueuedThemAndARetryingOneLetsTheNextGoOnItsReply() =>
+    public void RequestsGoOutInTheFrameThatQueuedThemInOrderAndARetryingOneLetsTheNextGoOnItsReply() =>
         Journey.Run(journey =>
         {
             using var server = new ScriptedServer(journey);
@@ -50,8 +50,12 @@ public class TransportJourneys
             background.Start(Network.RequestChatStart);
             background.Start(Network.RequestGuildChatStart);
             background.Start(Network.RequestMaintenanceNotice);
-            journey.Step(2);
+            journey.Step(4);
             Assert.Equal(3, background.Count);
+            Assert.Equal(
+                ["startChat", "startGuildChat", "getMaintenanceNotice"],
+                server.Posts.Select(post => post.Target)
+            );
 
             var replies = new ReplyLog(journey);
             List<int> answeredAt = [];

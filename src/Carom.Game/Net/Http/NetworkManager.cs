@@ -59,13 +59,13 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
 
     private long GetPacketSrl(ReqInfo request) => request.errorRetry ? ++packetSRL : NoSerial;
 
-    // Requests go out at the end of the frame that queued them, all that the queue lets go at once: a retrying
-    // request holds back the rest until its reply. A frame's wait here would cost the player one for each request.
+    // A request goes out at the end of the frame that queued it, one a frame so that the server meets them in
+    // order; a retrying request holds back the rest until its reply, and its successor leaves in that same frame.
     private IEnumerator ProcessQueue()
     {
         while (true)
         {
-            while (TakeNext() is { } request)
+            if (TakeNext() is { } request)
             {
                 waitingPacketSRL = request.packetSrl;
                 StartRoutine(RequestStart2(request));

@@ -8,6 +8,9 @@ public sealed class DamagedFileJourneys
     private const string Save = "server/save.db";
     private const string Case = "case";
 
+    /// <summary>Every file of the downloaded cache.</summary>
+    private const string Bundles = "Assets/*";
+
     private static readonly (string Files, Harm Harm, string? Notice)[] Cases =
     [
         ("preferences.json platform.json Assets/assetversion.txt", Harm.Truncated, null),
@@ -16,6 +19,9 @@ public sealed class DamagedFileJourneys
         ($"Assets/gamedb {Save}.backup server/save.lock", Harm.Truncated, null),
         ($"Assets/gamedb {Save}.backup {Save}-wal {Save}-shm {Save}.backup.new", Harm.Garbage, null),
         ($"Assets/gamedb {Save}.backup server/save.lock", Harm.Deleted, null),
+        (Bundles, Harm.Truncated, null),
+        (Bundles, Harm.Garbage, null),
+        (Bundles, Harm.Deleted, null),
         (Save, Harm.Truncated, "damaged, so its backup was restored"),
         (Save, Harm.Garbage, "damaged, so its backup was restored"),
         (Save, Harm.Deleted, "missing, so its backup was restored"),
@@ -37,6 +43,11 @@ public sealed class DamagedFileJourneys
     private static void Begin(Journey game)
     {
         game.LogIn();
+        var named = Cases.SelectMany(damage => Files(game, damage.Files)).ToHashSet();
+        Assert.All(
+            Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories),
+            file => Assert.Contains(file, named)
+        );
         Earn(game, nextCase: 0);
     }
 
@@ -44,7 +55,7 @@ public sealed class DamagedFileJourneys
     {
         int number = (int)game.Notes[Case];
         var (files, harm, notice) = Cases[number];
-        var damaged = files.Split(' ').Select(file => Damage(Path.Combine(game.DataFolder, file), harm)).ToList();
+        var damaged = Files(game, files).Select(file => Damage(file, harm)).ToList();
 
         game.Launch();
         Assert.Equal(notice is not null, SceneLoader.Active.Name == HostNotice.SceneName);
@@ -87,6 +98,15 @@ public sealed class DamagedFileJourneys
             Assert.True(Time.Real < 120, "The title keeps asking.");
         }
     }
+
+    private static IEnumerable<string> Files(Journey game, string files) =>
+        files
+            .Split(' ')
+            .SelectMany(file =>
+                file == Bundles
+                    ? Directory.GetFiles(Path.Combine(game.DataFolder, "Assets"))
+                    : [Path.Combine(game.DataFolder, file)]
+            );
 
     private static IEnumerable<byte[]> KeptSaves(Journey game) =>
         Directory.GetFiles(game.DataFolder, "save.db.damaged-*", SearchOption.AllDirectories).Select(File.ReadAllBytes);

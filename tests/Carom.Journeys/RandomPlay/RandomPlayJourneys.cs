@@ -14,12 +14,13 @@ public sealed class RandomPlayJourneys
     private static void Play(Journey game, bool veteran)
     {
         SortedSet<string> targets = [];
-        game.ServerSetup = options => options with { LosesReply = target => Note(targets, target) };
+        Queue<string> recent = [];
+        game.ServerSetup = options => options with { LosesReply = target => Note(targets, recent, target) };
         game.LogIn(veteran ? MakeVeteran : null);
         var player = new RandomPlayer(game, Setting("CAROM_RANDOM_SEED", 1));
         try
         {
-            for (int action = Setting("CAROM_RANDOM_ACTIONS", 1000); action > 0; action--)
+            for (int action = Setting("CAROM_RANDOM_ACTIONS", 2000); action > 0; action--)
                 player.Act();
             for (int action = 0; action < WayHome && !player.IsHome; action++)
                 player.Act();
@@ -27,6 +28,11 @@ public sealed class RandomPlayJourneys
         catch (Exception fault) when (Unserved(targets) is { Length: > 0 } unserved)
         {
             throw new InvalidOperationException($"The server has no handler for: {unserved}", fault);
+        }
+        catch (Exception fault)
+        {
+            lock (recent)
+                throw new InvalidOperationException($"After the requests {string.Join(' ', recent)}", fault);
         }
         Console.WriteLine(string.Join(", ", player.Visits.Select(visit => $"{visit.Key} {visit.Value}")));
         Console.WriteLine($"Requests: {string.Join(' ', targets)}");
@@ -43,10 +49,17 @@ public sealed class RandomPlayJourneys
             return string.Join(' ', targets.Where(target => served.ForTarget(target) is null));
     }
 
-    private static bool Note(SortedSet<string> targets, string target)
+    /// <summary>Keeps every request's name, and the last few in order, to say what came before a fault.</summary>
+    private static bool Note(SortedSet<string> targets, Queue<string> recent, string target)
     {
         lock (targets)
             targets.Add(target);
+        lock (recent)
+        {
+            recent.Enqueue(target);
+            if (recent.Count > 8)
+                recent.Dequeue();
+        }
         return false;
     }
 

@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Carom.Server.Tests;
 
-/// <summary>Sends every handler forms with fields missing, mistyped and out of range.</summary>
+/// <summary>
+/// Sends every handler forms with fields missing, mistyped and out of range, from an account with the means
+/// to pass the usual checks, so that a form that names its own heroes reaches past the first refusal.
+/// </summary>
 public sealed class HostileFormTests
 {
     private const int FormsPerHandler = 40;
@@ -39,14 +42,17 @@ public sealed class HostileFormTests
         using var server = new TestServer();
         var dice = new Random(1);
         List<string> defects = [];
-        foreach (var (target, names) in Handlers())
+        foreach (var (target, names, needsAField) in Handlers())
         {
             var client = server.SignInGuest();
+            string?[] values = [.. Values, .. Owned(client)];
             string saved = Saved(server);
+            if (needsAField && client.ErrorOf(target) is null)
+                defects.Add($"{target} with no fields: answered as if it were whole");
             for (int i = 0; i < FormsPerHandler; i++)
             {
                 var form = names
-                    .Select(name => (name, value: Values[dice.Next(Values.Length)]))
+                    .Select(name => (name, value: values[dice.Next(values.Length)]))
                     .Where(field => field.value is not null)
                     .ToDictionary(field => field.name, field => field.value);
                 bool refused = client.ErrorOf(target, form) is not null;
@@ -61,19 +67,46 @@ public sealed class HostileFormTests
         Assert.True(defects.Count == 0, string.Join('\n', defects.DistinctBy(defect => defect.Split(' ')[0])));
     }
 
-    private static IEnumerable<(string Target, string[] Fields)> Handlers() =>
+    /// <summary>Gives the account funds and spare heroes, and answers with its heroes' serials, alone and in lists.</summary>
+    private static string[] Owned(TestClient client)
+    {
+        long[] serials = [];
+        client.Arrange(context =>
+        {
+            context.Grant(
+                new Reward(GiftType.SILVER, 1_000_000),
+                new Reward(GiftType.CRYSTAL, 100_000),
+                new Reward(GiftType.AP_RECOVERY, 1000),
+                new Reward(GiftType.STRENGTH_STONE, 1000)
+            );
+            foreach (int hero in (int[])[5010, 1220, 1560])
+                context.Grant(new Reward(GiftType.CHARACTER, hero));
+            serials = [.. context.Player.Roster.Characters.Select(hero => hero.Serial)];
+        });
+        return
+        [
+            .. serials.Select(serial => $"{serial}"),
+            $"[{serials[^1]}]",
+            $"[{string.Join(',', serials)}]",
+            $"[{serials[0]},{serials[0]}]",
+        ];
+    }
+
+    private static IEnumerable<(string Target, string[] Fields, bool NeedsAField)> Handlers() =>
         from type in typeof(GameServer).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         from handles in method.GetCustomAttributes<HandlesAttribute>()
+        let fields = method.GetParameters().Where(parameter => parameter.ParameterType != typeof(RequestContext))
         orderby handles.Target
         select (
             handles.Target,
-            method
-                .GetParameters()
-                .Where(parameter => parameter.ParameterType != typeof(RequestContext))
-                .Select(parameter => parameter.Name!)
-                .ToArray()
+            fields.Select(parameter => parameter.Name!).ToArray(),
+            fields.Any(parameter => !parameter.HasDefaultValue && !IsNullable(parameter))
         );
+
+    private static bool IsNullable(ParameterInfo parameter) =>
+        Nullable.GetUnderlyingType(parameter.ParameterType) is not null
+        || new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable;
 
     private static string Saved(TestServer server) =>
         server.Running.World.Run(_ =>

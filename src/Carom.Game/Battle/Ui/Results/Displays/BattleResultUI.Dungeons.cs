@@ -40,7 +40,6 @@ public sealed partial class BattleResultUI
             ShowPrize(panel, "EnterRewardSlot_Clear", "ClearRewardName", prizeType, prizeValue, 1);
         else
             User.SetDungeonProgress(result.Int("CLR_DUNGEON_PROGRESS", result.Int("DUNGEON_PROGRESS", 0)));
-        ApplyDungeonLoot(loot);
     }
 
     /// <summary>An event area has no figures of its own: its prize follows in the reward panel.</summary>

@@ -25,6 +25,9 @@ public sealed partial class BattleResultUI
         CloseCharacterInfo();
         var oldExp = User.exp;
         ApplyReply(result);
+        // What a dungeon gave is kept at once: the player may leave before the panel shows it.
+        if (win && result.SectionOrNull("DUNGEON_REWARD_RESULT") is { } loot)
+            ApplyDungeonLoot(loot);
         var specialReward = new PveSpecialReward();
         specialReward.Parse(baseId, result);
         specialReward.Hide(this);

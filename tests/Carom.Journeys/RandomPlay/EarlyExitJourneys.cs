@@ -1,0 +1,40 @@
+using Carom.Server.Dungeons;
+
+namespace Carom.Journeys;
+
+/// <summary>What random play found: leaving a screen the moment a reply arrives must not lose what it granted.</summary>
+public sealed class EarlyExitJourneys
+{
+    [Fact]
+    public void LeavingADungeonQuickBattleAtOnceKeepsItsPrize() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
+                account.Give(GiftType.ITEM, 10000, 2);
+                (account.Context.Dungeons.Position, account.Context.Dungeons.Day) = (200, account.Context.Today);
+            });
+            game.WaitForLobby();
+            SceneMgr.instance.LoadLevel(SceneNames.DungeonList);
+            game.WaitForScene(SceneNames.DungeonList);
+            game.Wait(1);
+            game.TapAndWait("Region_1");
+            game.WaitForScene(SceneNames.DungeonInfo);
+            game.Wait(1);
+            game.TapAndWait("StartButton");
+            game.Answer("DUNGEON_START_CONFIRM");
+            game.WaitForScene(SceneNames.DungeonStage);
+            game.Wait(1);
+
+            game.TapAndWait("AutoBattleButton");
+            game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>().OrNull()?.Owner.ActiveInHierarchy == true, 10);
+            game.Back();
+            game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.DungeonStage, 10);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle, 10);
+
+            string saved = "";
+            game.OnServer(account => saved = Belongings.Saved(account.Player));
+            Assert.Equal(saved, Belongings.Mirrored());
+        });
+}

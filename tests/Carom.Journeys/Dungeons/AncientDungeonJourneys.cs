@@ -11,10 +11,22 @@ public sealed class AncientDungeonJourneys
     private static DungeonButton Gate(int id) =>
         SceneObject.FindAll<DungeonButton>().Single(point => point.Owner.Name == $"Region_{id}");
 
-    private static void OpenList(Journey game)
+    internal static void OpenList(Journey game)
     {
         SceneMgr.instance.LoadLevel(SceneNames.DungeonList);
         game.WaitForScene(SceneNames.DungeonList);
+        game.Wait(1);
+    }
+
+    /// <summary>From the list, through the first dungeon's gate to its stage screen.</summary>
+    internal static void EnterFirstDungeon(Journey game)
+    {
+        game.TapAndWait("Region_1");
+        game.WaitForScene(SceneNames.DungeonInfo);
+        game.Wait(1);
+        game.TapAndWait("StartButton");
+        game.Answer("DUNGEON_START_CONFIRM");
+        game.WaitForScene(SceneNames.DungeonStage);
         game.Wait(1);
     }
 
@@ -99,13 +111,7 @@ public sealed class AncientDungeonJourneys
                 (UserDB.instance.crystal, Gate(1).state)
             );
 
-            game.TapAndWait("Region_1");
-            game.WaitForScene(SceneNames.DungeonInfo);
-            game.Wait(1);
-            game.TapAndWait("StartButton");
-            game.Answer("DUNGEON_START_CONFIRM");
-            game.WaitForScene(SceneNames.DungeonStage);
-            game.Wait(1);
+            EnterFirstDungeon(game);
             Assert.Equal(101, Progress.clr_dungeon_progress);
             game.Screenshot("dungeon-replay-stage");
             game.TapAndWait("AutoBattleButton");

@@ -16,16 +16,8 @@ public sealed class EarlyExitJourneys
                 (account.Context.Dungeons.Position, account.Context.Dungeons.Day) = (200, account.Context.Today);
             });
             game.WaitForLobby();
-            SceneMgr.instance.LoadLevel(SceneNames.DungeonList);
-            game.WaitForScene(SceneNames.DungeonList);
-            game.Wait(1);
-            game.TapAndWait("Region_1");
-            game.WaitForScene(SceneNames.DungeonInfo);
-            game.Wait(1);
-            game.TapAndWait("StartButton");
-            game.Answer("DUNGEON_START_CONFIRM");
-            game.WaitForScene(SceneNames.DungeonStage);
-            game.Wait(1);
+            AncientDungeonJourneys.OpenList(game);
+            AncientDungeonJourneys.EnterFirstDungeon(game);
 
             game.TapAndWait("AutoBattleButton");
             game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>().OrNull()?.Owner.ActiveInHierarchy == true, 10);

@@ -3,7 +3,6 @@ namespace Carom.Game.Units;
 public partial class UnitInventory
 {
     private const int UnscrolledEntries = 8;
-    private const string AutoArrangePopupPath = "Prefabs/AutoArrangePopup";
 
     public List<ItemData> GetSelectedInvenItems() =>
         mActOption.HasFlag(ActivationOption.MultiSelect) ? itemList.FindAll(item => item.selected) : [];
@@ -128,10 +127,8 @@ public partial class UnitInventory
 
     public void OnAutoArrangeButtonClick()
     {
-        if (!Resources.Contains(AutoArrangePopupPath))
-            Unbuilt.Screen("AutoArrangePopup");
-        else if (CommonTools.PopupParent().OrNull() is { } parent)
-            CommonTools.AddChild(parent, Resources.Require<SceneObject>(AutoArrangePopupPath), true);
+        if (CommonTools.PopupParent().OrNull() is { } parent)
+            CommonTools.AddChild(parent, Resources.Require<SceneObject>(AutoArrangePopup.TemplatePath), true);
     }
 
     private void FirePendingFocus()

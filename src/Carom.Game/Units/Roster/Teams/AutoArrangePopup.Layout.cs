@@ -2,6 +2,8 @@ namespace Carom.Game.Units;
 
 public sealed partial class AutoArrangePopup
 {
+    public const string TemplatePath = "Prefabs/AutoArrangePopup";
+
     private static readonly (string Key, string Handler)[] Elements =
     [
         ("ALL", nameof(OnClickAllProperty)),
@@ -21,7 +23,7 @@ public sealed partial class AutoArrangePopup
         ("AUTO_ARRANGE_META_ASSIST", nameof(OnClickAssist)),
     ];
 
-    [Template("Prefabs/AutoArrangePopup")]
+    [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new AutoArrangePopup();

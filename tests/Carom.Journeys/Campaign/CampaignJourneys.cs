@@ -216,7 +216,7 @@ public sealed class CampaignJourneys
         });
 
     /// <summary>The map offers no quick battle of its own, so the journey puts the button on the description.</summary>
-    private static StageMap.AutoBattleButton AddQuickBattleButton()
+    internal static StageMap.AutoBattleButton AddQuickBattleButton()
     {
         var description = SceneObject.FindFirst<StageDescription>()!.Owner;
         var shown = StageMap

@@ -29,4 +29,27 @@ public sealed class EarlyExitJourneys
             game.OnServer(account => saved = Belongings.Saved(account.Player));
             Assert.Equal(saved, Belongings.Mirrored());
         });
+
+    [Fact]
+    public void LeavingAStageQuickBattleAtOnceKeepsItsPrizes() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign(account =>
+            {
+                account.ClearStagesThrough(1101);
+                account.Give(GiftType.ITEM, 10000, 3);
+            });
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.Tap(CampaignJourneys.AddQuickBattleButton());
+            game.WaitFor<BattleResultUI>(60);
+            game.Back();
+            game.Back();
+            game.Wait(2);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle, 10);
+
+            string saved = "";
+            game.OnServer(account => saved = Belongings.Saved(account.Player));
+            Assert.Equal(saved, Belongings.Mirrored());
+        });
 }

@@ -102,8 +102,10 @@ public sealed partial class BattleResultUI
 
     private sINFO GainExp(UserDB.UserOwnedCharacter hero)
     {
+        var newExp = newexplist.GetValueOrDefault(hero.characterSerial, hero.exp);
+        hero.exp = oldexplist.Remove(hero.characterSerial, out var held) ? held : newExp;
         var (oldExp, oldLevel, oldPercent) = (hero.exp, hero.level, Progress());
-        hero.exp = newexplist.GetValueOrDefault(hero.characterSerial, oldExp);
+        hero.exp = newExp;
         return new(oldLevel, oldPercent, hero.level, Progress(), hero.exp - oldExp);
 
         int Progress() => CharacterHelper.GetExpPercent(hero.grade, hero.level, hero.exp);

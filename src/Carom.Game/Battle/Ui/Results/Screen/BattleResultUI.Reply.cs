@@ -9,6 +9,7 @@ public sealed partial class BattleResultUI
 
     /// <summary>Each hero's experience after the battle, by serial. It is applied when the heroes' panel opens.</summary>
     private readonly Dictionary<long, int> newexplist = [];
+    private readonly Dictionary<long, int> oldexplist = [];
 
     private Label userName = null!;
     private Label moneyLabel = null!;
@@ -128,8 +129,15 @@ public sealed partial class BattleResultUI
         AddOneItem(result.Int("LEVELUP_REWARD_ITEM", 0));
 
         newexplist.Clear();
+        oldexplist.Clear();
         foreach (var hero in result.ListOrNull("EXP_RESULT").Sections())
-            newexplist[hero.Long("CHARACTER_SRL")] = hero.Int("EXP");
+        {
+            var (serial, exp) = (hero.Long("CHARACTER_SRL"), hero.Int("EXP"));
+            newexplist[serial] = exp;
+            // The heroes keep their experience at once; the panel shows the gain from what they held before.
+            if (User.GetUserOwnedCharacter(serial) is { } owned)
+                (oldexplist[serial], owned.exp) = (owned.exp, exp);
+        }
     }
 
     private static void ApplyWar(JsonObject result)

@@ -25,9 +25,13 @@ public sealed partial class BattleResultUI
         CloseCharacterInfo();
         var oldExp = User.exp;
         ApplyReply(result);
-        // What a dungeon gave is kept at once: the player may leave before the panel shows it.
-        if (win && result.SectionOrNull("DUNGEON_REWARD_RESULT") is { } loot)
-            ApplyDungeonLoot(loot);
+        // What the battle gave is kept at once: the player may leave before the panel shows it.
+        if (win)
+        {
+            ApplyLoot(result);
+            if (result.SectionOrNull("DUNGEON_REWARD_RESULT") is { } loot)
+                ApplyDungeonLoot(loot);
+        }
         var specialReward = new PveSpecialReward();
         specialReward.Parse(baseId, result);
         specialReward.Hide(this);
@@ -37,10 +41,7 @@ public sealed partial class BattleResultUI
         yield return RunExpBar(oldExp);
         ApplyMaxLevels(result);
         if (win)
-        {
             ShowBonuses(result);
-            ApplyLoot(result);
-        }
         ApplyProgress(result);
 
         if ((win ? ShowVictory(gamemode, result) : ShowDefeat(gamemode, result)) is { } display)

@@ -27,7 +27,9 @@ public sealed class UnitSlotHelperTests
     public void TrainingExperienceReadsTheStrengthStepAndCountsTheSameCharacterManyTimes()
     {
         var tables = GameDB.instance;
-        var twin = tables.GetTrainingMaterialExpInfo(player.GetUserOwnedCharacter(Twin)!.characterInfo.material_exp_id)!;
+        var twin = tables.GetTrainingMaterialExpInfo(
+            player.GetUserOwnedCharacter(Twin)!.characterInfo.material_exp_id
+        )!;
         var stranger = tables.GetTrainingMaterialExpInfo(
             player.GetUserOwnedCharacter(Stranger)!.characterInfo.material_exp_id
         )!;

@@ -102,6 +102,7 @@ public sealed partial class BattleResultUI
 
     private sINFO GainExp(UserDB.UserOwnedCharacter hero)
     {
+        // The hero holds its new experience already; it is set back for a moment to measure where the bar starts.
         var newExp = newexplist.GetValueOrDefault(hero.characterSerial, hero.exp);
         hero.exp = oldexplist.Remove(hero.characterSerial, out var held) ? held : newExp;
         var (oldExp, oldLevel, oldPercent) = (hero.exp, hero.level, Progress());

@@ -7,8 +7,10 @@ public sealed partial class BattleResultUI
 {
     private const int None = -1;
 
-    /// <summary>Each hero's experience after the battle, by serial. It is applied when the heroes' panel opens.</summary>
+    /// <summary>Each hero's experience after the battle, by serial. The heroes hold it as soon as the reply is read.</summary>
     private readonly Dictionary<long, int> newexplist = [];
+
+    /// <summary>What each hero held before, so that the heroes' panel can show the gain; taken once shown.</summary>
     private readonly Dictionary<long, int> oldexplist = [];
 
     private Label userName = null!;

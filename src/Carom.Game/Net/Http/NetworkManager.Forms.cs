@@ -70,4 +70,23 @@ public partial class NetworkManager
     private static FormField TeamIds(string? ids) => IfNotEmpty("myCharIDList", ids);
 
     private static FormField Adventurer(long gsn) => OnlyIf(gsn != 0, "adventurerGsn", gsn);
+
+    /// <summary>How a battle went, as most results report it: both teams' power, the turns, revivals and the ending.</summary>
+    private static FormField[] Outcome(
+        int myTeamPower,
+        string? teamIds,
+        int enemyTeamPower,
+        int turn,
+        int resurrection,
+        int resultReason
+    ) =>
+        [
+            ("myteampower", myTeamPower),
+            TeamIds(teamIds),
+            ("enemyteampower", enemyTeamPower),
+            ("turn", turn),
+            ("resurrection", resurrection),
+            Os,
+            ("resultreason", resultReason),
+        ];
 }

@@ -74,21 +74,17 @@ public partial class NetworkManager
         Post(
             "userEventDungeonResult",
             OnResult,
-            ("win", win),
-            ("eventsrl", eventsrl),
-            ("baseId", baseId),
-            ("score", score),
-            ("resultgrade", resultgrade),
-            ("myteampower", myteampower),
-            TeamIds(strMyCharIdList),
-            ("enemyteampower", enemyteampower),
-            ("turn", turn),
-            ("resurrection", nResurrection),
-            Os,
-            ("resultreason", resultreason),
-            ("missioncomplete", missioncomplete),
-            IfNotEmpty("dropBoxInfo", dropBoxInfo),
-            ("dungeontype", nDungeonType)
+            [
+                ("win", win),
+                ("eventsrl", eventsrl),
+                ("baseId", baseId),
+                ("score", score),
+                ("resultgrade", resultgrade),
+                .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, nResurrection, resultreason),
+                ("missioncomplete", missioncomplete),
+                IfNotEmpty("dropBoxInfo", dropBoxInfo),
+                ("dungeontype", nDungeonType),
+            ]
         );
 
     public IEnumerator RequestAdventResult(
@@ -111,20 +107,16 @@ public partial class NetworkManager
         Post(
             "userAdventResult",
             OnResult,
-            ("win", win),
-            ("eventsrl", eventsrl),
-            ("baseId", baseId),
-            ("score", score),
-            ("resultgrade", resultgrade),
-            ("myteampower", myteampower),
-            TeamIds(strMyCharIdList),
-            ("enemyteampower", enemyteampower),
-            ("turn", turn),
-            ("resurrection", nResurrection),
-            Os,
-            ("resultreason", resultreason),
-            ("missioncomplete", missioncomplete),
-            IfNotEmpty("dropBoxInfo", dropBoxInfo),
-            ("dungeontype", nDungeonType)
+            [
+                ("win", win),
+                ("eventsrl", eventsrl),
+                ("baseId", baseId),
+                ("score", score),
+                ("resultgrade", resultgrade),
+                .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, nResurrection, resultreason),
+                ("missioncomplete", missioncomplete),
+                IfNotEmpty("dropBoxInfo", dropBoxInfo),
+                ("dungeontype", nDungeonType),
+            ]
         );
 }

@@ -57,23 +57,19 @@ public partial class NetworkManager
         Post(
             "userPvEResult",
             OnResult,
-            ("win", win),
-            ("regionId", regionId),
-            ("baseId", baseId),
-            ("score", score),
-            ("resultgrade", resultgrade),
-            ("myteampower", myteampower),
-            TeamIds(strMyCharIdList),
-            ("enemyteampower", enemyteampower),
-            ("turn", turn),
-            ("resurrection", nResurrection),
-            Os,
-            ("resultreason", resultreason),
-            IfNotEmpty("dropBoxInfo", dropBoxInfo),
-            AutoRepeat,
-            ("userdamage", userdamage),
-            BlueDamage,
-            RedDamage
+            [
+                ("win", win),
+                ("regionId", regionId),
+                ("baseId", baseId),
+                ("score", score),
+                ("resultgrade", resultgrade),
+                .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, nResurrection, resultreason),
+                IfNotEmpty("dropBoxInfo", dropBoxInfo),
+                AutoRepeat,
+                ("userdamage", userdamage),
+                BlueDamage,
+                RedDamage,
+            ]
         );
 
     public IEnumerator RequestUserAutoPvEResult(bool win, int baseId, int playCount, ResultHandler? OnResult) =>
@@ -125,16 +121,12 @@ public partial class NetworkManager
             Post(
                 "userEventAreaResult",
                 OnResult,
-                ("win", win),
-                ("eventSrl", eventSrl),
-                ("score", score),
-                ("myteampower", myteampower),
-                TeamIds(strMyCharIdList),
-                ("enemyteampower", enemyteampower),
-                ("turn", turn),
-                ("resurrection", nResurrection),
-                Os,
-                ("resultreason", resultreason)
+                [
+                    ("win", win),
+                    ("eventSrl", eventSrl),
+                    ("score", score),
+                    .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, nResurrection, resultreason),
+                ]
             )
         );
 }

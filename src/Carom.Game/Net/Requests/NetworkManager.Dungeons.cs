@@ -52,17 +52,13 @@ public partial class NetworkManager
         Post(
             "userDungeonResult",
             OnResult,
-            ("dungeonId", dungeonId),
-            ("dungeonStage", dungeonStage),
-            ("win", win),
-            ("score", score),
-            ("myteampower", myteampower),
-            TeamIds(strMyCharIdList),
-            ("enemyteampower", enemyteampower),
-            ("turn", turn),
-            ("resurrection", resurrection),
-            Os,
-            ("resultreason", resultreason)
+            [
+                ("dungeonId", dungeonId),
+                ("dungeonStage", dungeonStage),
+                ("win", win),
+                ("score", score),
+                .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, resurrection, resultreason),
+            ]
         );
 
     public IEnumerator RequestUserAutoDungeonResult(int dungeonId, int dungeonStage, ResultHandler? OnResult) =>

@@ -55,17 +55,13 @@ public partial class NetworkManager
         Post(
             "userGuildSiegeResult",
             OnResult,
-            ("win", win),
-            ("score", score),
-            ("stageId", stageId),
-            ("roundindex", roundIndex),
-            ("myteampower", myteampower),
-            TeamIds(strMyCharIdList),
-            ("enemyteampower", enemyteampower),
-            ("turn", turn),
-            ("resurrection", resurrection),
-            Os,
-            ("resultreason", resultreason)
+            [
+                ("win", win),
+                ("score", score),
+                ("stageId", stageId),
+                ("roundindex", roundIndex),
+                .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, resurrection, resultreason),
+            ]
         );
 
     public IEnumerator RequestGetGuildSiegeResultReward(ResultHandler? OnResult) =>

@@ -101,24 +101,20 @@ public partial class NetworkManager
         Post(
             "userLabyrinthResult",
             OnResult,
-            ("win", win),
-            ("score", score),
-            ("baseId", baseId),
-            ("myteampower", myteampower),
-            TeamIds(strMyCharIdList),
-            ("enemyteampower", enemyteampower),
-            ("turn", turn),
-            ("resurrection", resurrection),
-            Os,
-            ("resultreason", resultreason),
-            LevelChoice,
-            AsJson("srl", srl),
-            AsJson("hp", hp),
-            AsJson("dead", dead),
-            AsJson("enemyindex", enemyIndex),
-            AsJson("enemyhp", enemyHp),
-            AsJson("enemydead", enemyDead),
-            IfNotEmpty("dropBoxInfo", dropBoxInfo)
+            [
+                ("win", win),
+                ("score", score),
+                ("baseId", baseId),
+                .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, resurrection, resultreason),
+                LevelChoice,
+                AsJson("srl", srl),
+                AsJson("hp", hp),
+                AsJson("dead", dead),
+                AsJson("enemyindex", enemyIndex),
+                AsJson("enemyhp", enemyHp),
+                AsJson("enemydead", enemyDead),
+                IfNotEmpty("dropBoxInfo", dropBoxInfo),
+            ]
         );
 
     public IEnumerator RequestLabyrinthExchangeItemList(ResultHandler? OnResult) =>

@@ -165,7 +165,7 @@ public sealed class CampaignJourneys
             MemPlayerPrefs.instance.SetInt(StageMap.StageKey, run.baseID);
             run.ReTryAutomaticBattle();
             game.WaitUntil(() => User.selectGameMode == BattleSetupInfo.GameMode.WeekDungeon);
-            Assert.Equal("26:00:05", RemainTimeUpdater.Format(new TimeSpan(26, 0, 5)));
+            Assert.Equal("26:00:05", Countdown.Clock(new TimeSpan(26, 0, 5)));
         });
 
     [Fact]

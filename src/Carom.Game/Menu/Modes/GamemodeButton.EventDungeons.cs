@@ -42,14 +42,11 @@ public sealed partial class GamemodeButton
 
     public IEnumerator UpdateRemainTime(Label label, DateTime opening)
     {
-        while (opening - TimeTool.ServerNow is { TotalSeconds: > 0 } left)
-        {
-            label.Text = Localization.LocalizeFormat(
-                "EVENT_DUNGEON_REMAIN_TIME",
-                $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}"
-            );
-            yield return WaitFor.Seconds(1);
-        }
+        yield return Countdown.Until(
+            opening,
+            label,
+            clock => Localization.LocalizeFormat("EVENT_DUNGEON_REMAIN_TIME", clock)
+        );
         FadeOutEventTimer();
     }
 

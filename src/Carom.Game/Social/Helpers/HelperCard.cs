@@ -140,11 +140,7 @@ public abstract class HelperCard : Behaviour
         var rested = TimeTool
             .DateTimeParse(restingSince)
             .AddHours(GameDB.instance.GetBalanceSettingValue("friend_borrow_period"));
-        while (rested - TimeTool.ServerNow is var left && left > TimeSpan.Zero)
-        {
-            countdown.Text = RemainTimeUpdater.Format(left);
-            yield return WaitFor.Seconds(1);
-        }
+        yield return Countdown.Until(rested, countdown);
         OnNormaled();
     }
 }

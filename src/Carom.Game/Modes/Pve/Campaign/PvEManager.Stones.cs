@@ -53,7 +53,7 @@ public partial class PvEManager
     {
         while (UntilGathering is var left && left >= TimeSpan.Zero)
         {
-            gatherCountdown.Text = RemainTimeUpdater.Format(left);
+            gatherCountdown.Text = Countdown.Clock(left);
             yield return WaitFor.Seconds(1);
         }
         RefreshGatherStoneTimer();

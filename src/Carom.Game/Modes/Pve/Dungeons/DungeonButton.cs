@@ -186,7 +186,7 @@ public sealed partial class DungeonButton : Behaviour
                     yield break;
                 }
                 // The whole time left, so that a rest of more than an hour does not read as a few minutes.
-                coolTime.Text = RemainTimeUpdater.Format(left);
+                coolTime.Text = Countdown.Clock(left);
             }
             yield return WaitFor.Seconds(1);
         }

@@ -113,7 +113,7 @@ public sealed partial class PvEWeeklyRegion : Behaviour
         MapPieces.ShowMarker(charObj, openState == OpenState.Todays && isWorkday);
         openTimeObj.SetActive(openState == OpenState.TimeLimit);
         if (openState == OpenState.TimeLimit)
-            labelTime.Text = RemainTimeUpdater.Format(openTime - localTime);
+            labelTime.Text = Countdown.Clock(openTime - localTime);
         if (isLocked)
             openFX.SetActive(false);
     }

@@ -14,10 +14,6 @@ public sealed class RemainTimeUpdater : Behaviour
             .With(countdown);
     }
 
-    /// <summary>Hours, minutes and seconds; the hours go on beyond a day, and time that has run out reads zero.</summary>
-    public static string Format(TimeSpan left) =>
-        left < TimeSpan.Zero ? Format(TimeSpan.Zero) : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
-
     public void SetPvEWeeklyOpenTime(int regionId)
     {
         if (GameDB.instance.GetWeeklyDungeonData(regionId)?.IsOpen(CommonTools.GetUserDBLocalTime().DayOfWeek) == true)
@@ -41,5 +37,6 @@ public sealed class RemainTimeUpdater : Behaviour
             Refresh();
     }
 
-    private void Refresh() => (timer, labelTimer.Text) = (0, Format(expiredTime - CommonTools.GetUserDBLocalTime()));
+    private void Refresh() =>
+        (timer, labelTimer.Text) = (0, Countdown.Clock(expiredTime - CommonTools.GetUserDBLocalTime()));
 }

@@ -1,6 +1,6 @@
-using Carom.Game.Modes;
+using Carom.Game.Core;
 
-namespace Carom.Game.Tests.Modes;
+namespace Carom.Game.Tests.Core;
 
 public sealed class CountdownTests
 {
@@ -10,5 +10,5 @@ public sealed class CountdownTests
     [InlineData(72, 0, 5, "72:00:05")]
     [InlineData(0, 0, -3, "00:00:00")]
     public void ACountdownShowsEveryHourLeftAndStopsAtZero(int hours, int minutes, int seconds, string shown) =>
-        Assert.Equal(shown, RemainTimeUpdater.Format(new TimeSpan(hours, minutes, seconds)));
+        Assert.Equal(shown, Countdown.Clock(new TimeSpan(hours, minutes, seconds)));
 }

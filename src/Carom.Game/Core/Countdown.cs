@@ -1,0 +1,23 @@
+using System.Collections;
+
+namespace Carom.Game.Core;
+
+/// <summary>The clock text of time left, and the routine that keeps one on a label until the time has run out.</summary>
+public static class Countdown
+{
+    /// <summary>Hours, minutes and seconds; the hours go on beyond a day, and time that has run out reads zero.</summary>
+    public static string Clock(TimeSpan left) =>
+        left < TimeSpan.Zero ? Clock(TimeSpan.Zero) : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+
+    /// <summary>Shows once a second the time left until <paramref name="goal"/> on the server's clock, while some is.</summary>
+    /// <param name="text">Puts the clock into the label's sentence; the label shows the bare clock without it.</param>
+    public static IEnumerator Until(DateTime goal, Label label, Func<string, string>? text = null)
+    {
+        while (goal - TimeTool.ServerNow is var left && left > TimeSpan.Zero)
+        {
+            var clock = Clock(left);
+            label.Text = text is null ? clock : text(clock);
+            yield return WaitFor.Seconds(1);
+        }
+    }
+}

@@ -18,6 +18,17 @@ public sealed partial class DropBoxItem
         public bool newGet;
         public bool hasEffect = true;
 
+        /// <summary>A box as the replies list it: who carries it, its kind, and the reward inside.</summary>
+        public static DropBoxInfo Read(JsonObject box) =>
+            new()
+            {
+                characterId = box.Int("CHARACTER_ID"),
+                boxType = box.Int("BOX_TYPE"),
+                rewardType = box.Int("TYPE"),
+                rewardValue = box.Int("VALUE"),
+                rewardNum = box.Int("COUNT"),
+            };
+
         public enum eBoxType
         {
             Gold = 1,

@@ -56,14 +56,7 @@ public partial class UserDB
         [
             .. from boxes in result.ListOrNull("DROPBOX")?.OfType<JsonArray>() ?? []
             from box in boxes.Sections()
-            select new DropBoxItem.DropBoxInfo
-            {
-                characterId = box.Int("CHARACTER_ID"),
-                boxType = box.Int("BOX_TYPE"),
-                rewardType = box.Int("TYPE"),
-                rewardValue = box.Int("VALUE"),
-                rewardNum = box.Int("COUNT"),
-            },
+            select DropBoxItem.DropBoxInfo.Read(box),
         ];
     }
 

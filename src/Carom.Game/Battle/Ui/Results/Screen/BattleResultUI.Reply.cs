@@ -106,14 +106,7 @@ public sealed partial class BattleResultUI
 
     private static DropBoxItem.DropBoxInfo ReadDropBox(JsonObject reward)
     {
-        var box = new DropBoxItem.DropBoxInfo
-        {
-            characterId = reward.Int("CHARACTER_ID"),
-            boxType = reward.Int("BOX_TYPE"),
-            rewardType = reward.Int("TYPE"),
-            rewardValue = reward.Int("VALUE"),
-            rewardNum = reward.Int("COUNT"),
-        };
+        var box = DropBoxItem.DropBoxInfo.Read(reward);
         if ((GiftType)box.rewardType == GiftType.CHARACTER && reward.Has("NEWCHAR") && reward.Has("NEWCHAR_GET"))
             (box.newGet, box.CharSRL) = (
                 reward.Bool("NEWCHAR_GET"),

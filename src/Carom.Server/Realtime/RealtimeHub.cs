@@ -12,9 +12,6 @@ internal sealed class RealtimeHub
 
     public string Address { get; set; } = "";
 
-    public IEnumerable<Connection> InRoom(ChannelKind kind, long room) =>
-        connections.Keys.Where(connection => connection.Seat?.Kind == kind && connection.Seat.Room == room);
-
     public Connection? Find(long gsn, ChannelKind kind) =>
         connections.Keys.FirstOrDefault(connection => connection.Seat?.Gsn == gsn && connection.Seat.Kind == kind);
 

@@ -7,6 +7,8 @@ namespace Carom.Engine.Hosting;
 /// <summary>A window and the Skia surface behind it, which has one pixel for each of the display's.</summary>
 internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 {
+    private const float MinimumScale = 0.5f;
+
     private SKSurface? surface;
     private SKSizeI size;
 
@@ -49,18 +51,22 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
             throw new NoDisplayException("no display was found");
     }
 
-    /// <summary>A resizable window of the default size, enlarged as the desktop enlarges other programs; null on failure.</summary>
+    /// <summary>
+    /// A resizable window of the default size, enlarged as the desktop enlarges other programs and shrunk to fit a
+    /// smaller desktop; null on failure.
+    /// </summary>
     protected static SDL_Window* CreateWindow(string title, SDL_WindowFlags flags)
     {
         var display = SDL_GetPrimaryDisplay();
-        float scale = SDL_GetDisplayContentScale(display);
+        float scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(display, &room))
             scale = Math.Min(
                 scale,
                 Math.Min((float)room.w / Screen.DefaultWidth, (float)room.h / Screen.DefaultHeight)
             );
-        scale = Math.Max(scale, 1);
+        // Never below the least size the window takes, so a tinier desktop gets a window larger than itself.
+        scale = Math.Max(scale, MinimumScale);
 
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var window = SDL_CreateWindow(
@@ -70,7 +76,11 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
             flags
         );
         if (window != null)
-            SDL_SetWindowMinimumSize(window, Screen.DefaultWidth / 2, Screen.DefaultHeight / 2);
+            SDL_SetWindowMinimumSize(
+                window,
+                (int)(Screen.DefaultWidth * MinimumScale),
+                (int)(Screen.DefaultHeight * MinimumScale)
+            );
         return window;
     }
 

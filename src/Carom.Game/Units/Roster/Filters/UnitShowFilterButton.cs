@@ -79,7 +79,9 @@ public sealed partial class UnitShowFilterButton : Behaviour
     public static UnitShowFilterPopupUI CreateFilterPopup()
     {
         var parent = CommonTools.PopupParent();
-        var popup = CommonTools.AddChild(parent, Resources.Require<SceneObject>(UnitShowFilterPopupUI.TemplatePath));
+        var template = Resources.Require<SceneObject>(UnitShowFilterPopupUI.TemplatePath);
+        // The dialog keeps its own distance, which puts it in front of the board's figures and the bars.
+        var popup = CommonTools.AddChild(parent, template, applyChildTransfrom: true);
         popup.SetActive(false);
         return filterPopup = popup.GetInChildren<UnitShowFilterPopupUI>(includeInactive: true)!;
     }

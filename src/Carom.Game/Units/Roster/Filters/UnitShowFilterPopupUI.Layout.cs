@@ -88,11 +88,11 @@ public sealed partial class UnitShowFilterPopupUI
     ) =>
         Row(
                 name,
-                Heading("Title", "").Width(150),
+                Heading("Title", "").Width(130),
                 Toggle("All", Text("ALL"))
                     .Add(Icon("Incompletemark", "icon_minus", Theme.SmallIcon).At(-44, 0).Hidden())
                     .OnChange(view, allHandler)
-                    .Width(110),
+                    .Width(100),
                 Row("List", boxes).Gap(Theme.TightGap)
             )
             .Gap(Theme.Gap);

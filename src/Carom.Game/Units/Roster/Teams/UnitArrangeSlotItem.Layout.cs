@@ -27,7 +27,8 @@ public partial class UnitArrangeSlotItem
                         ),
                     Icon("PropertyIcon", out view.propertyIcon, "element_fire", 30).At(50, 46).Front(2),
                     Icon("LeaderIcon", "icon_crown", 30).At(0, 48).Front(2).Out(out view.leaderIcon).Hidden(),
-                    Amount("StrengthLabel", out view.strengthLabel).FontSize(16).Tint(Theme.Gold).Width(40).At(48, 14),
+                    Image("StrengthBG", "white_round").Size(34, 22).Tint(Theme.Shade).At(46, 14),
+                    Amount("StrengthLabel", out view.strengthLabel).FontSize(16).Tint(Theme.Gold).Width(30).At(46, 14),
                     Amount("LevelLabel", out view.levelLabel).FontSize(16).Width(90).At(0, -48).Front(2),
                     Amount("NameLabel", out view.charNameLabel).FontSize(15).Width(124).At(0, -66).Front(2),
                     Socket("MaxLevel", 80, 24).At(0, -48).Front(2).Out(out view.maxLevelHolder)

@@ -11,6 +11,13 @@ internal sealed class CampaignTables : ITableExpander
     /// <summary>The middles of a chapter's two pages, which lie side by side on the world map.</summary>
     private static readonly int[] PageCentres = [-550, 730];
 
+    /// <summary>
+    /// Where a region's prize stands from its button: beside it, clear of the name below and of the warning that a
+    /// locked region raises above itself.
+    /// </summary>
+    private const int PrizeRight = 115;
+    private const int PrizeRise = -5;
+
     public IEnumerable<Table> Expand(TableSet tables)
     {
         var sheets = new RegionSheets();
@@ -51,8 +58,8 @@ internal sealed class CampaignTables : ITableExpander
                 region_coordinate_x = x,
                 region_coordinate_y = region["y"],
                 display_reward = true,
-                reward_x = x + 110,
-                reward_y = region.Int("y") + 70,
+                reward_x = x + PrizeRight,
+                reward_y = region.Int("y") + PrizeRise,
             };
             sheets.AddRegion(region, RegionId(region, difficulty), gradeRewards, cells);
         }

@@ -147,9 +147,10 @@ public sealed class PlatformJourneys
                 new("b", "", "", ""),
             ]);
             MoreGamesPopupUI.Show();
+            game.Wait(0.6f);
+            game.Screenshot("more-games");
             game.Tap("PlayButton");
             game.Tap("LinkButton");
-            game.Screenshot("more-games");
             Assert.Equal([new Uri("https://example.invalid/a")], ((HeadlessHost)App.Host).OpenedAddresses);
         });
 
@@ -170,7 +171,10 @@ public sealed class PlatformJourneys
             game.Screenshot("invite");
             game.Tap("LINE");
             Assert.Contains(UserDB.instance.nick, App.Clipboard);
+            game.Wait(1.5f);
+            game.Screenshot("invite-shared");
             game.Tap("OkButton");
+            game.WaitUntil(() => SceneObject.FindFirst<ToastMsgBox>() == null);
 
             List<bool> ticked = [];
             WebViewSimplePopup.Show("https://example.invalid/terms", null, useCheckBox: true, ticked.Add);

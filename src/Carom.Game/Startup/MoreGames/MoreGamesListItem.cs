@@ -34,7 +34,7 @@ public sealed class MoreGamesListItem : Behaviour
                 "MoreGamesListItem",
                 Group(
                         "Thumbnail",
-                        Icon("icon_gift", Theme.LargeIcon),
+                        Image("Cover", "moregames_cover").Fill(),
                         Art("Picture", out item.thumbnail.photoTextureObj).Fill()
                     )
                     .Framed("frame_inset")

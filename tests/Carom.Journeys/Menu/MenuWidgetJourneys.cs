@@ -49,6 +49,8 @@ public sealed class MenuWidgetJourneys
                 game.TapAt(new Vector2(400, 40));
                 game.TapAt(new Vector2(300, 40));
                 Assert.Single(SceneObject.FindAll<ShortMessage>());
+                if (visit == 0)
+                    game.Screenshot("lobby-short-message");
                 game.Revisit();
             }
         });

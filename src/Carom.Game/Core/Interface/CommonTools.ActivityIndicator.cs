@@ -18,7 +18,11 @@ public static partial class CommonTools
         activityIndicator.OrNull()?.Owner.DestroyNow();
     }
 
+    // Below the round buttons that the top bar keeps in this corner, on a ground of its own over whatever lies there.
     [Template(ActivityIndicatorPath)]
     private static SceneObject ActivityIndicatorLayout() =>
-        Anchored("ActivityIndicator", Pivot.TopRight, Spinner()).Front(650).Build();
+        Anchored("ActivityIndicator", Pivot.TopRight, Overlay(Spinner()).Framed("frame_pill").Pad(Theme.TightGap))
+            .Pad(Theme.Margin, Theme.Margin + Theme.ButtonHeight, Theme.Margin, Theme.Margin)
+            .Front(650)
+            .Build();
 }

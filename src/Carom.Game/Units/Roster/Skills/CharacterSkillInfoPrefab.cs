@@ -9,8 +9,9 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
     private const int PassiveTopLevel = GameDB.SkillInfo.TopLevel;
     private const float DetailLift = 150;
 
-    private static readonly Color NameInk = Color.FromBytes(70, 45, 35);
-    private static readonly Color ChangedName = Color.FromBytes(155, 40, 55);
+    // The result popups draw the name straight on the dialog's dark ground.
+    private static readonly Color NameInk = Theme.Gold;
+    private static readonly Color ChangedName = Theme.Danger;
 
     public Label SkillNameLabel = null!;
     public Label SKillLevelLabel = null!;

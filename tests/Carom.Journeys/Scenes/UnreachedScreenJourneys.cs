@@ -1,0 +1,60 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>
+/// Opens, with a signed-in player's real data, the popups that no road of the game leads to yet, so that each one has
+/// a picture and is checked as a player would see it.
+/// </summary>
+public sealed class UnreachedScreenJourneys
+{
+    private const int Marlo = 1070;
+    private const int Fennick = 1230;
+    private const int Cinder = 1212;
+    private const int Vesper = 1253;
+    private const int FullRoster = Roster.FirstCapacity;
+
+    private static UserDB.UserOwnedCharacter Hero => UserDB.instance.GetAllUserOwnedCharacters()[0];
+
+    private static GameDB.SkillInfo Passive(int slot) => GameDB.instance.GetSkillInfo(Hero.passive_skill_id[slot]);
+
+    /// <summary>What each popup is opened with, and how long its entrance takes.</summary>
+    private static readonly (string Name, Func<SceneObject> Open, float Seconds)[] Popups =
+    [
+        ("CharacterSkillInfoPopupUI", () => CharacterSkillInfoPopupUI.ShowLevelUpSkill(Passive(0), 1, 2).Owner, 2.5f),
+        (
+            "GetSkillPanel_Change",
+            () =>
+                SkillChangeResultUI
+                    .ShowChangeEffect(CommonTools.PopupParent()!, Passive(0).id, 1, Passive(1).id, 2, false, null)
+                    .Owner,
+            1
+        ),
+        ("UnitArrangeSmallUI", () => UnitArrangeSmallUI.Show(null, null)!.Owner, 1),
+        ("ActivityIndicator", OpenActivityIndicator, 0.5f),
+    ];
+
+    [Fact]
+    public void EachUnreachedPopupOpensWithRealDataAndShowsNoRawText() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account => account.FillRoster(FullRoster, Marlo, Fennick, Cinder, Vesper));
+            game.WaitForLobby();
+            foreach (var (name, open, seconds) in Popups)
+            {
+                var popup = open();
+                game.Wait(seconds);
+                Assert.True(popup.ActiveInHierarchy, name);
+                game.Screenshot($"sweep-{name}");
+                popup.Destroy();
+                game.Step(2);
+            }
+        });
+
+    private static SceneObject OpenActivityIndicator()
+    {
+        CommonTools.StartActivityIndicator();
+        return SceneObject.Find("ActivityIndicator(Clone)")
+            ?? throw new InvalidOperationException("No activity indicator.");
+    }
+}

@@ -14,10 +14,19 @@ internal sealed class LocalGame : IDisposable
     {
         serverOptions = new ServerOptions(Path.Combine(dataFolder, "server")) { Clock = App.Clock };
         serverOptions = adjust?.Invoke(serverOptions) ?? serverOptions;
-        StartServer();
 
+        // The server opens the save and starts listening on a worker while this thread reads the content's catalogue.
+        var options = serverOptions;
+        var starting = Task.Run(() => GameServer.Start(options));
         App.DataFolder = dataFolder;
-        MountResources();
+        try
+        {
+            MountResources();
+        }
+        finally
+        {
+            Adopt(starting.GetAwaiter().GetResult());
+        }
         Notice = DescribeRecovery(Server!, hasPlayedBefore: ReuniteGuest(Server!));
         DesktopPlugIns.Install();
     }
@@ -48,17 +57,7 @@ internal sealed class LocalGame : IDisposable
     }
 
     /// <summary>Starts the server, on the port that it had before if it has run already.</summary>
-    public void StartServer()
-    {
-        Server ??= GameServer.Start(serverOptions);
-        serverOptions = serverOptions with { Port = Server.Port };
-        LaunchConfig.HostAddresses = new()
-        {
-            ["server"] = Server.GameAddress,
-            ["assetBundle"] = Server.ContentAddress,
-            ["web"] = $"{Server.ContentAddress}/Android",
-        };
-    }
+    public void StartServer() => Adopt(Server ?? GameServer.Start(serverOptions));
 
     public void StopServer()
     {
@@ -71,6 +70,19 @@ internal sealed class LocalGame : IDisposable
         App.Shutdown();
         App.ReleasePictures();
         StopServer();
+    }
+
+    /// <summary>Points the client at the server, and keeps its port for the next start.</summary>
+    private void Adopt(GameServer server)
+    {
+        Server = server;
+        serverOptions = serverOptions with { Port = server.Port };
+        LaunchConfig.HostAddresses = new()
+        {
+            ["server"] = Server.GameAddress,
+            ["assetBundle"] = Server.ContentAddress,
+            ["web"] = $"{Server.ContentAddress}/Android",
+        };
     }
 
     /// <summary>The save is this device's, so its account is too, whatever became of the platform's record.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Carom.Desktop;
 using Carom.Journeys;
 
@@ -50,19 +51,19 @@ internal static class WindowRuns
         try
         {
             Child("start", folder);
-            List<double> windows = [],
+            List<Timing> windows = [],
                 starts = [];
             for (int i = 0; i < Rounds; i++)
             {
-                windows.Add(double.Parse(Child("window")));
-                starts.Add(double.Parse(Child("start", folder)));
-                Console.WriteLine(
-                    $"Round {i + 1}: empty window {windows[^1]:F0} ms, lobby {starts[^1]:F0} ms, load {Load()}"
-                );
+                windows.Add(Timing.Parse(Child("window")));
+                starts.Add(Timing.Parse(Child("start", folder)));
+                Console.WriteLine($"Round {i + 1}: empty window {windows[^1]}, lobby {starts[^1]}, load {Load()}");
             }
-            var (window, start) = (Median(windows), Median(starts));
+            var (window, start) = (Median(windows, t => t.Wall), Median(starts, t => t.Wall));
+            var (windowWork, startWork) = (Median(windows, t => t.Processor), Median(starts, t => t.Processor));
             Console.WriteLine(
-                $"Median: empty window {window:F0} ms, lobby {start:F0} ms, {start / window:F1} times the window"
+                $"Median: empty window {window:F0} ms, lobby {start:F0} ms, {start / window:F1} times the window; "
+                    + $"processor time {windowWork:F0} and {startWork:F0} ms, {startWork / windowWork:F1} times"
             );
         }
         finally
@@ -113,7 +114,7 @@ internal static class WindowRuns
         using var window = DesktopWindow.Open(Title);
         new SceneObject("Watch").Add<Watch>().IsReady = () => true;
         window.Run();
-        Console.WriteLine($"{Watch.SinceProcessStart:F0}");
+        Console.WriteLine(new Timing(Watch.SinceProcessStart, Watch.ProcessorTime).Write());
     }
 
     /// <summary>Starts the game as its window does, on an account that exists, and stops in the lobby.</summary>
@@ -130,7 +131,7 @@ internal static class WindowRuns
         watch.Owner.Persist();
         game.Begin();
         window.Run();
-        Console.WriteLine(pacing ? $"{watch.DescribePacing()}; {watch.DescribeBattle()}" : $"{watch.ReadyAt:F0}");
+        Console.WriteLine(pacing ? $"{watch.DescribePacing()}; {watch.DescribeBattle()}" : watch.Ready.Write());
     }
 
     private static bool IsLobbyReady() =>
@@ -141,7 +142,22 @@ internal static class WindowRuns
 
     private static string Load() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    private static double Median(List<Timing> timings, Func<Timing, double> part) =>
+        timings.Select(part).Order().ElementAt(timings.Count / 2);
+
+    /// <summary>Milliseconds since the process started, on the clock and on the processors.</summary>
+    private readonly record struct Timing(double Wall, double Processor)
+    {
+        public static Timing Parse(string line)
+        {
+            var parts = line.Split(' ');
+            return new(double.Parse(parts[0]), double.Parse(parts[1]));
+        }
+
+        public string Write() => $"{Wall:F0} {Processor:F0}";
+
+        public override string ToString() => $"{Wall:F0} ms ({Processor:F0} ms of processor time)";
+    }
 
     private sealed class Watch : Behaviour
     {
@@ -160,8 +176,11 @@ internal static class WindowRuns
 
         public float PacingSeconds { get; set; }
 
-        /// <summary>Milliseconds from the start of the process to the first frame at which the game was ready.</summary>
-        public double ReadyAt { get; private set; } = double.NaN;
+        /// <summary>From the start of the process to the first frame at which the game was ready.</summary>
+        public Timing Ready { get; private set; } = new(double.NaN, double.NaN);
+
+        /// <summary>Milliseconds that all the process's threads have run, the server's and the drawing driver's too.</summary>
+        public static double ProcessorTime => Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
 
         public static double SinceProcessStart =>
             (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -178,7 +197,7 @@ internal static class WindowRuns
 
         protected override void OnFrame()
         {
-            if (double.IsNaN(ReadyAt))
+            if (double.IsNaN(Ready.Wall))
             {
                 if (Time.RealDelta > 0.1)
                     Console.Error.WriteLine($"{SinceProcessStart:F0} ms: a frame of {Time.RealDelta * 1000:F0} ms");
@@ -202,10 +221,12 @@ internal static class WindowRuns
                         tween.IgnoreTimeScale = false;
                 if (!IsReady())
                     return;
-                (ReadyAt, Time.Scale) = (SinceProcessStart, 1);
+                (Ready, Time.Scale) = (new(SinceProcessStart, ProcessorTime), 1);
                 Console.Error.WriteLine(
-                    $"{ReadyAt:F0} ms: ready at frame {Time.FrameCount}, {Time.FrameCount - firstRequestFrame} frames "
-                        + $"after the first request, {framesOnTheWire} of them with a request on the wire"
+                    $"{Ready.Wall:F0} ms: ready at frame {Time.FrameCount}, {Time.FrameCount - firstRequestFrame} frames "
+                        + $"after the first request, {framesOnTheWire} of them with a request on the wire; "
+                        + $"{JitInfo.GetCompiledMethodCount()} methods compiled in "
+                        + $"{JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {Ready.Processor:F0} ms of processor time"
                 );
                 return;
             }

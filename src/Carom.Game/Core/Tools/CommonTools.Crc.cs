@@ -1,8 +1,13 @@
+using System.IO.Hashing;
+
 namespace Carom.Game.Core;
 
 public static partial class CommonTools
 {
-    /// <summary>The standard CRC-32, in a form that can be continued from a value computed earlier.</summary>
+    /// <summary>
+    /// The standard CRC-32, in a form that can be continued from a value computed earlier. Whole buffers and files go
+    /// through the library's vectorised version, since every start checks each cached bundle.
+    /// </summary>
     public sealed class CRC32
     {
         public const int TABLE_LENGTH = 256;
@@ -21,7 +26,7 @@ public static partial class CommonTools
             return ~crc;
         }
 
-        public uint CalcAllBuff(byte[] buffer) => CalcBuffer(0, buffer, buffer.Length);
+        public uint CalcAllBuff(byte[] buffer) => Crc32.HashToUInt32(buffer);
 
         /// <summary>The CRC of a file, or 0 when it is missing or cannot be read.</summary>
         public uint Calc(string path)
@@ -29,11 +34,9 @@ public static partial class CommonTools
             try
             {
                 using var file = File.OpenRead(path);
-                var buffer = new byte[MAXBUF];
-                var crc = 0u;
-                while (file.Read(buffer) is var length and > 0)
-                    crc = CalcBuffer(crc, buffer, length);
-                return crc;
+                var crc = new Crc32();
+                crc.Append(file);
+                return crc.GetCurrentHashAsUInt32();
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {

@@ -58,6 +58,15 @@ public sealed partial class Journey
         Release();
     }
 
+    /// <summary>Holds a control for a while, then drags it onto another one and lets go.</summary>
+    public void HoldAndDrag(SceneObject control, float seconds, SceneObject onto)
+    {
+        Press(WaitToReach(() => [control], control.Transform.Path, TapPatience));
+        Wait(seconds);
+        MoveTo(WaitToReach(() => [onto], onto.Transform.Path, TapPatience));
+        Release();
+    }
+
     public void Drag(string path, Vector2 by, int frames = DragFrames)
     {
         var from = WaitToReach(() => Named(path), path, TapPatience);

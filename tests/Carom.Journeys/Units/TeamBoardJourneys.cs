@@ -115,8 +115,8 @@ public sealed class TeamBoardJourneys
         Assert.NotEqual(power, game.TextOf("Rank/LabelTeamPower"));
         game.Screenshot("teams-placed");
 
-        // A member held on the board swaps with the leader.
-        Place(game, Slot(3), slot: 0);
+        // A member held on the board and dragged onto the leader swaps with it.
+        DragOnto(game, Slot(3), slot: 0);
         Assert.Equal(
             (SerialOf(Vesper), leader),
             (User.GetCharacterSrlBySlotID(0, 0), User.GetCharacterSrlBySlotID(3, 0))
@@ -126,7 +126,8 @@ public sealed class TeamBoardJourneys
         game.Tap("Team1");
         game.WaitUntil(() => User.activeUnit["ACTIVE_UNIT_FRIENDBATTLE"] == 1 && NetworkManager.instance.IsIdle);
         Assert.All(Screen.board.slots, slot => Assert.True(slot.characterSrl <= 0));
-        Place(game, ListCell(SerialOf(Fennick)), slot: 0);
+        DragOnto(game, ListCell(SerialOf(Fennick)), slot: 0);
+        Assert.Equal(SerialOf(Fennick), User.GetCharacterSrlBySlotID(0, 1));
         Assert.Equal(Team(1), ServerTeam(game, 1));
 
         // A hero that the server no longer counts as the player's is refused, and the board goes back to the saved team.
@@ -245,6 +246,13 @@ public sealed class TeamBoardJourneys
         game.Hold(held, 0.8f);
         game.WaitUntil(() => Screen.board.IsStateUnitArrange());
         game.Tap(Slot(slot));
+        game.WaitUntil(() => !Screen.board.IsStateUnitArrange() && NetworkManager.instance.IsIdle);
+    }
+
+    /// <summary>Holds a unit until the board lights the places it may take, then drags it onto one of them.</summary>
+    private static void DragOnto(Journey game, SceneObject held, int slot)
+    {
+        game.HoldAndDrag(held, 0.8f, Slot(slot));
         game.WaitUntil(() => !Screen.board.IsStateUnitArrange() && NetworkManager.instance.IsIdle);
     }
 

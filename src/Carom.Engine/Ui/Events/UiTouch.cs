@@ -27,6 +27,13 @@ public sealed class UiTouch
             }
             : default;
 
+    /// <summary>Lets go of the scroll view under the press, for a handler that takes the rest of the drag over.</summary>
+    public void StopScrolling()
+    {
+        Scrolls.OrNull()?.Press(false);
+        Scrolls = null;
+    }
+
     internal bool IsDown { get; set; }
     internal float Depth { get; set; }
     internal float FarthestTravel { get; set; }

@@ -1,14 +1,18 @@
 namespace Carom.Game.Units;
 
 /// <summary>
-/// A panel of a team's six slot cards. It decides which slots may take the unit being placed, turns taps and long
-/// presses into its three callbacks, and leaves every change of the team to the controller that set them.
+/// A panel of a team's six slot cards. It decides which slots may take the unit being placed, turns taps, long
+/// presses and drops into its three callbacks, and leaves every change of the team to the controller that set them.
 /// </summary>
 public class ArrangeUIBase : Behaviour
 {
     private static readonly int[] AllSlots = [0, 1, 2, 3, 4, 5];
 
     public UnitArrangeSlotItem[] slots = [];
+
+    /// <summary>The object whose hold lit the cursors, while the finger stays down on the way to a place.</summary>
+    [Transient]
+    private SceneObject? carried;
 
     public delegate void OnUnitArrangeSlotItemClickDelegate(int slotIdx);
 
@@ -20,6 +24,19 @@ public class ArrangeUIBase : Behaviour
 
     protected override void OnTeardown() =>
         (arrangeCharacterDelegate, openCharacterInfoUIDelegate, readyToArrangeDelegate) = (null, null, null);
+
+    /// <summary>A unit held until the cursors lit and let go over a lit place goes there, as a tap on it would.</summary>
+    protected override void OnFrame()
+    {
+        if (carried == null || Mouse.IsHeld())
+            return;
+        var held = carried;
+        carried = null;
+        var target = Mouse.WentUp() ? EventCamera.TapTarget(Mouse.Position) : null;
+        var slot = target == null ? null : target.GetInParents<UnitArrangeSlotItem>();
+        if (slot != null && slot.Owner != held && slot.selectCursor.ActiveSelf)
+            arrangeCharacterDelegate?.Invoke(Array.IndexOf(slots, slot));
+    }
 
     public UnitArrangeSlotItem? GetArrangeSlotItem(int slotIdx) =>
         slotIdx >= 0 && slotIdx < slots.Length ? slots[slotIdx] : null;
@@ -111,6 +128,17 @@ public class ArrangeUIBase : Behaviour
             ActiveSelectCursor(true);
         else
             ActiveSelectCursorSlots(true, [matched]);
+        CarryHeldUnit();
+    }
+
+    /// <summary>When a hold lit the cursors, the same press may go on to drag the unit onto a place.</summary>
+    private void CarryHeldUnit()
+    {
+        var touch = EventCamera.CurrentTouch;
+        if (!Mouse.IsHeld() || touch.Pressed == null)
+            return;
+        carried = touch.Pressed;
+        touch.StopScrolling();
     }
 
     public bool IsStateUnitArrange() => slots.Any(slot => slot.selectCursor.ActiveSelf);

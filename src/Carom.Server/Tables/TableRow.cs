@@ -23,12 +23,6 @@ internal sealed class TableRow(string table, Dictionary<string, int> columns, st
     public bool Bool(string column) =>
         this[column] == "1" || this[column].Equals(bool.TrueString, StringComparison.OrdinalIgnoreCase);
 
-    public T Enum<T>(string column)
-        where T : struct, Enum => System.Enum.Parse<T>(this[column], ignoreCase: true);
-
-    public int[] Ints(string column, char separator = '|') =>
-        Array.ConvertAll(this[column].Split(separator, StringSplitOptions.RemoveEmptyEntries), Number<int>);
-
     private static T Number<T>(string text)
         where T : INumber<T> => text == "" ? T.Zero : T.Parse(text, CultureInfo.InvariantCulture);
 }

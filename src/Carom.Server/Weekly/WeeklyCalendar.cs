@@ -6,8 +6,6 @@ namespace Carom.Server.Weekly;
 /// </summary>
 internal static class WeeklyCalendar
 {
-    public const int FirstRegion = 10000;
-
     extension(RequestContext context)
     {
         /// <summary>

@@ -204,7 +204,8 @@ public sealed partial class BattleResultUI
                         Heading("LevelUpMark", Text("RESULT_LEVEL_UP"))
                             .FontSize(22)
                             .Tint(Theme.Gold)
-                            .Blink(0.4f)
+                            // A pulse, not a blink: faded, the gold sinks into the card.
+                            .Pulse(1.15f, 0.4f)
                             .Hidden()
                             .Out(out objLevelupNotifySprite),
                         Amount("Gain", out getEXPLabel).Tint(Theme.Good).Width(64).Align(Pivot.Right)

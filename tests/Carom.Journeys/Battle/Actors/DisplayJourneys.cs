@@ -76,6 +76,7 @@ public class DisplayJourneys
             shields.ForEach(bar.addShildObject);
             bar.initShildObjectBar();
             game.Wait(3);
+            Assert.True(battle.UIExceptRectContains(game.ScreenPoint(battle.DefenseTowerUI.Owner.Child("Rates"))));
 
             bar.ShildObjectDestroy(shields[1], showEffect: true);
             battle.DefenseTowerUI.OnPressButton(battle.DefenseTowerUI.Owner, pressed: true);

@@ -112,8 +112,9 @@ public class BattleScreenTests
             );
             raid.ChangeToCrazy();
             var alarm = game.Battle.objBossSkillAlarm.Get<RaidBossSkillAlarm>()!;
-            alarm.Show(true);
-            alarm.SetDetailDesc("Calls down a blizzard that hurts every hero and slows them for two turns.");
+            const int LandslideId = 146001;
+            var landslide = GameDB.instance.GetRaidBossSkill(LandslideId)!;
+            alarm.SetSkillDesc(LandslideId);
             game.Battle.StartRoutine(
                 game.Battle.battleUIManager.PlayFieldUIFX(
                     "InGame_count_tornado",
@@ -123,7 +124,7 @@ public class BattleScreenTests
             );
             game.Press(game.ScreenPoint(alarm.Owner.Child("Alram/Btn")));
             game.Wait(0.3f);
-            Assert.True(game.Shows("1234567890123") && game.Shows("blizzard"));
+            Assert.True(game.Shows("1234567890123") && game.Shows(landslide.name) && game.Shows(landslide.description));
             Assert.Equal(
                 "bufficon_Speed_down",
                 Assert.Single(raid.Owner.GetAllInChildren<SpriteRenderer>()).CurrentSprite!.Name

@@ -28,7 +28,7 @@ public sealed partial class BattleTrigger
     public static void changeShowDefenseTowerSkillRateUI(Team team) =>
         SceneObject
             .Find("PlayUI")
-            ?.Transform.Find("AnchorTopRight2/Panel/DefenseTowerUI")
+            ?.Transform.Find("AnchorTopLeft5/Panel/DefenseTowerUI")
             ?.Get<ShowDefenseTowerSkillRate>()
             ?.changeShowDefenseTowerSkillRate(team);
 

@@ -15,7 +15,7 @@ public partial class BattleController
     public SceneObject objPanelTopLeft3 { get; private set; } = null!;
     public SceneObject objPanelTopLeft4 { get; private set; } = null!;
     public SceneObject objPanelTopRight { get; private set; } = null!;
-    public SceneObject objPanelTopRight2 { get; private set; } = null!;
+    public SceneObject objPanelTopLeft5 { get; private set; } = null!;
     public SceneObject objPanelTopCenter { get; private set; } = null!;
     public SceneObject objPropertyIconTemp { get; private set; } = null!;
     public SceneObject objBossSkillAlarm { get; private set; } = null!;
@@ -93,7 +93,7 @@ public partial class BattleController
         objPanelTopLeft3 = Node(play, "AnchorTopLeft3/Panel");
         objPanelTopLeft4 = Node(play, "AnchorTopLeft4/Panel");
         objPanelTopRight = Node(play, "AnchorTopRight/Panel");
-        objPanelTopRight2 = Node(play, "AnchorTopRight2/Panel");
+        objPanelTopLeft5 = Node(play, "AnchorTopLeft5/Panel");
         objPanelTopCenter = Node(play, "AnchorTopCenter/Panel");
         WhenDone(objPanelTopLeft.Get<TweenPosition>()!, nameof(AnchoTopLeftFinished));
     }
@@ -118,7 +118,7 @@ public partial class BattleController
         battleUserUi = BattleUser.Init(objPanelTopLeft4.Transform);
         mapPropertyUi = MapProperty.Init(objPanelTopCenter.Transform);
         etcScorePanel = Node<EtcScorePanelUI>(objPanelTopLeft2, "EtcScorePanel");
-        DefenseTowerUI = Node<ShowDefenseTowerSkillRate>(objPanelTopRight2, "DefenseTowerUI");
+        DefenseTowerUI = Node<ShowDefenseTowerSkillRate>(objPanelTopLeft5, "DefenseTowerUI");
         topTexture = Node<Widget>(HudCamera, "ScreenOverwrap/AnchorTopCenter/Panel/Texture");
         missionComplete = Node(play, "AnchorBottomCenter/MissionComplete");
         cantMove = Node(play, "AnchorBottomCenter/CantMove");

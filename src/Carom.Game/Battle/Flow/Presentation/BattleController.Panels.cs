@@ -22,7 +22,7 @@ public partial class BattleController
         "AnchorTopRight/Panel/MapZoom/ZoomOut",
         "AnchorTopRight/Panel/FindNextCharacter",
         "AnchorTopLeft2/Panel/EtcScorePanel/PropertyButton",
-        "AnchorTopRight2/Panel/DefenseTowerUI/button",
+        "AnchorTopLeft5/Panel/DefenseTowerUI/Rates",
         "AnchorTopRight/Panel/BossSkillAlarm/Alram/Btn",
         "AnchorTopLeft3/Panel/BattleMissionButton",
     ];
@@ -56,7 +56,7 @@ public partial class BattleController
             objPanelTopLeft2,
             objPanelTopLeft3,
             objPanelTopCenter,
-            objPanelTopRight2,
+            objPanelTopLeft5,
             objPanelBottomCenter,
             objPanelBottomRight
         );

@@ -6,6 +6,15 @@ public static partial class BattleHud
     private const float TurnPlateWidth = 132;
     private const float SmallButtonSize = 52;
 
+    /// <summary>Clear of the stars at the top left, and of a boss's bar at the top middle.</summary>
+    private const float BesideStars = 168;
+
+    /// <summary>The right edge of what stands left of the turn plate.</summary>
+    private const float BesideTurnPlate = Edge + TurnPlateWidth + 10;
+
+    /// <summary>The top of the second row at the top right, under the chat button and still above the field's units.</summary>
+    private const float UnderTopRow = Edge + SmallButtonSize + Theme.TightGap;
+
     private static readonly Vector2 OutLeft = new(-600, 0);
     private static readonly Vector2 OutRight = new(640, 0);
     private static readonly Vector2 OutTop = new(0, 200);
@@ -29,10 +38,10 @@ public static partial class BattleHud
             Sliding("AnchorTopCenter", Pivot.Top, OutTop, BossPanel()),
             Sliding("AnchorTopRight", Pivot.TopRight, OutRight, TurnPanel()),
             Sliding(
-                "AnchorTopRight2",
-                Pivot.TopRight,
-                OutRight,
-                Group("Panel", ShowDefenseTowerSkillRate.Layout("DefenseTowerUI").At(-260, -120))
+                "AnchorTopLeft5",
+                Pivot.TopLeft,
+                OutLeft,
+                Group("Panel", ShowDefenseTowerSkillRate.Layout("DefenseTowerUI").Pin(Pivot.TopLeft, BesideStars, Edge))
             ),
             Sliding("AnchorBottomLeft", Pivot.BottomLeft, OutBottom, MenuPanel()),
             Sliding("AnchorBottomRight", Pivot.BottomRight, OutBottom, PacePanel()),
@@ -69,13 +78,13 @@ public static partial class BattleHud
         Group(
             "Panel",
             Row(DropBoxCount.Layout("DropBoxUI"), RoundButton("OpenChatting", "icon_chat", SmallButtonSize))
-                .Pin(Pivot.TopRight, Edge + TurnPlateWidth + 10, Edge),
+                .Pin(Pivot.TopRight, BesideTurnPlate, Edge),
             Group("ChatSignage"),
             Column(TurnPlate(), EndTurnButton()).Gap(Theme.TightGap).Pin(Pivot.TopRight, Edge, Edge),
             Column(RoundButton("FindNextCharacter", "icon_next_hero", SmallButtonSize), ZoomControl.Layout("MapZoom"))
                 .Pin(Pivot.TopRight, Edge, 156),
-            WarningNotice.Layout("WarningNotice").At(-190, -124),
-            RaidBossSkillAlarm.Layout("BossSkillAlarm").Pin(Pivot.TopRight, 84, 212)
+            WarningNotice.Layout("WarningNotice").Pin(Pivot.TopRight, BesideTurnPlate, UnderTopRow),
+            RaidBossSkillAlarm.Layout("BossSkillAlarm").Pin(Pivot.TopRight, BesideTurnPlate, UnderTopRow)
         );
 
     private static Node TurnPlate() =>

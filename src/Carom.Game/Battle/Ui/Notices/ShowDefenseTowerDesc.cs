@@ -1,9 +1,9 @@
 namespace Carom.Game.Battle;
 
-/// <summary>Explains the guardian towers' rates, in a box that grows to the left to fit its text.</summary>
+/// <summary>Explains the guardian towers' rates, in a box that grows to the right to fit its text.</summary>
 public sealed class ShowDefenseTowerDesc : Behaviour
 {
-    private const float RightEdge = 451;
+    private const float TextInset = 12;
 
     private SceneObject bg = null!;
     private Label desc = null!;
@@ -26,8 +26,8 @@ public sealed class ShowDefenseTowerDesc : Behaviour
     protected override void OnStarted()
     {
         var text = desc.PrintedSize;
-        bg.Transform.LocalScale = new Vector3(text.X + 24, text.Y + 26, 1);
-        CommonTools.SetLocalPosXY(bg, RightEdge - (text.X + 24), 21);
-        CommonTools.SetLocalPosXY(desc.Owner, RightEdge - (text.X + 12), 8);
+        bg.Transform.LocalScale = new Vector3(text.X + 2 * TextInset, text.Y + 26, 1);
+        CommonTools.SetLocalPosXY(bg, 0, 21);
+        CommonTools.SetLocalPosXY(desc.Owner, TextInset, 8);
     }
 }

@@ -5,8 +5,8 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
 {
     private const int Decimals = 5;
 
-    /// <summary>Below the notice of a hazard.</summary>
-    private static readonly Vector3 LoweredPlace = new(-208, -178, 0);
+    /// <summary>How far below the rates' middle the details begin.</summary>
+    private const float DetailsY = -56;
 
     private Label UpRate = null!;
     private Label DownRate = null!;
@@ -16,7 +16,7 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
 
     protected override SceneObject Button => descriptionButton.Owner;
 
-    /// <summary>The panel, for the battle screen to hang at its top right. It is hidden until a tower acts.</summary>
+    /// <summary>The panel, for the battle screen to hang at its top, clear of the field. It is hidden until a tower acts.</summary>
     public static Node Layout(string name)
     {
         var view = new ShowDefenseTowerSkillRate();
@@ -30,15 +30,16 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
                     .Gap(Theme.TightGap)
                     .Tappable()
                     .With(out view.descriptionButton),
-                view.AsDetails(ShowDefenseTowerDesc.Layout("Details").At(-340, -56))
+                view.AsDetails(ShowDefenseTowerDesc.Layout("Details").At(0, DetailsY).Front(5))
             )
             .Hidden()
-            .With(view);
+            .With(view)
+            .WhenBuilt(root => view.AlignDetails(root.Child<BoxCollider>("Rates").Size.X));
 
         static Node Rate(string name, string icon, out Label rate, out SceneObject veil) =>
             Group(
                     name,
-                    Pill("Pill", Icon("Icon", icon, Theme.SmallIcon), Amount("Rate", out rate).Width(56)),
+                    Pill("Pill", Icon("Icon", icon, Theme.SmallIcon), Amount("Rate", out rate).Width(48)),
                     Image("EndBg", "white_round").Tint(Theme.Shade).Fill().Out(out veil)
                 )
                 .Hug();
@@ -46,15 +47,9 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
 
     public void changeShowDefenseTowerSkillRate(Team? team)
     {
-        var battle = BattleController.instance;
-        if (
-            !Owner.ActiveSelf
-            && battle.mapFeatureInfo is { mapfeature_type: (int)MapFeature.MAP_DEBUFF, sub_type: not TowerSubType.None }
-        )
-            Transform.LocalPosition = LoweredPlace;
         Owner.SetActive(true);
 
-        var skills = (team.OrNull() ?? battle.redTeam).teamSkillList;
+        var skills = (team.OrNull() ?? BattleController.instance.redTeam).teamSkillList;
         var (up, down) = (Sum(SkillType.DefenseUp), -Sum(SkillType.DamageDown));
         (UpRate.Text, DownRate.Text) = (Percent(up), Percent(down));
         UpEndBg.SetActive(up <= 0);
@@ -69,4 +64,8 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
     }
 
     protected override void OnStarted() => descriptionButton.Pressed ??= OnPressButton;
+
+    /// <summary>Lines the details' left edge up with the rates', as the box grows to the right.</summary>
+    private void AlignDetails(float ratesWidth) =>
+        detailinfoUI.Transform.LocalPosition = detailinfoUI.Transform.LocalPosition.WithX(-ratesWidth / 2);
 }

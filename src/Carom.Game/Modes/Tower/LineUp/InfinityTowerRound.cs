@@ -23,7 +23,11 @@ public sealed class InfinityTowerRound : Behaviour
                     .Out(out row.slotParent),
                 Column(
                         Icon("BossMark", "icon_skull", 36).Out(out row.bossMark),
-                        Amount("Power", out row.roundTeamPowerLabel).FontSize(20).Tint(Theme.Gold).Width(110)
+                        Row(
+                                Icon("icon_battle", Theme.SmallIcon),
+                                Amount("Power", out row.roundTeamPowerLabel).FontSize(20).Tint(Theme.Gold).Width(76)
+                            )
+                            .Gap(Theme.TightGap)
                     )
                     .Width(120)
             )

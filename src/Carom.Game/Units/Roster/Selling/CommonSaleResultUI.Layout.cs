@@ -14,7 +14,7 @@ public partial class CommonSaleResultUI
                 Column(
                         Pill("GoldInfo", Icon("icon_silver", 30), Amount("Label", out view.goldCountLabel).Width(140))
                             .Out(out view.goldInfo),
-                        Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(80))
+                        Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(140))
                             .Out(out view.honorInfo),
                         CommonSellUI
                             .StrengthStones(

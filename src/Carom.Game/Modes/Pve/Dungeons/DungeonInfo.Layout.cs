@@ -48,7 +48,10 @@ public sealed partial class DungeonInfo
                                 Card(
                                         "Enemies",
                                         Heading("Title", Text("DUNGEON_LAST_ENEMIES")).FontSize(22),
-                                        Group("EnemySlots", EnemyPreview.Layout(out view.enemies).Scaled(0.6f))
+                                        Group(
+                                                "EnemySlots",
+                                                EnemyPreview.Layout(out view.enemies).Scaled(EnemyPreview.CompactScale)
+                                            )
                                             .Size(520, 120),
                                         BattleTipButton.Layout(out view.battleTipBtn)
                                     )

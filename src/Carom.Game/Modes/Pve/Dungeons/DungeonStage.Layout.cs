@@ -47,7 +47,10 @@ public sealed partial class DungeonStage
                                 Card(
                                         "Enemies",
                                         Heading("Title", Text("DUNGEON_ENEMIES")).FontSize(22),
-                                        Group("EnemyList", EnemyPreview.Layout(out view.enemies).Scaled(0.6f))
+                                        Group(
+                                                "EnemyList",
+                                                EnemyPreview.Layout(out view.enemies).Scaled(EnemyPreview.CompactScale)
+                                            )
                                             .Size(520, 120)
                                     )
                                     .Size(540, 200),

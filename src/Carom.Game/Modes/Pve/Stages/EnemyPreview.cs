@@ -5,6 +5,9 @@ public sealed class EnemyPreview : Behaviour
 {
     private const int Slots = 5;
 
+    /// <summary>The scale of the row in the dungeon panels: the largest at which five places fit their cards.</summary>
+    public const float CompactScale = 0.7f;
+
     private static readonly Vector3 AuraPlace = new(0, -15, 0.5f);
 
     private readonly UnitArrangeSlotItem[] slots = new UnitArrangeSlotItem[Slots];

@@ -17,6 +17,7 @@ public sealed class NewSlotJourneys
 
             // The team board points at the card of the slot that has just opened.
             game.WaitFor<UnitOpenNewSlot>();
+            game.Wait(0.5f);
             game.Screenshot("new-slot-pointer");
             game.Tap("NewSlot/OpenButton");
             game.WaitUntil(() => SceneObject.FindFirst<UnitOpenNewSlot>() == null);

@@ -78,7 +78,8 @@ public sealed class RosterJourneys
         game.Tap("MenuUnitMgr");
         game.WaitForScene(SceneNames.UnitMgrScene);
         game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
-        game.Step(2);
+        // Until the bars have slid in, a screenshot shows the top bar half gone.
+        game.Wait(0.5f);
     }
 
     private static void SortBy(Journey game, string order)

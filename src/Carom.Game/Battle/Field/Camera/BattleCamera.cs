@@ -20,7 +20,6 @@ public partial class BattleCamera : Behaviour
     protected Camera camera = null!;
 
     private bool autoStopOption = true;
-    private float chaseSpeed = 1f;
     private float updateChasetime;
 
     public Transform? targetTransform { get; set; }
@@ -55,7 +54,7 @@ public partial class BattleCamera : Behaviour
                 : MathF.Sqrt(Vector2.Distance(target.LocalPosition.XY(), Transform.LocalPosition.XY()))
                     * CommonTools.GetDeltaTime()
                     / 10f;
-        return chaseSpeed = Math.Clamp(speed, SlowestChase, FastestChase);
+        return Math.Clamp(speed, SlowestChase, FastestChase);
     }
 
     protected override void OnWake()

@@ -23,8 +23,6 @@ public readonly record struct Vnum : IComparable<Vnum>
             Log.Error($"{drift}");
     }
 
-    public static Vnum ParseRaw(string raw) => Exactly(Fixed.FromRaw(long.Parse(raw)));
-
     public static Vnum Sqrt(Vnum a) => new(FixedMath.Sqrt(a.x_num), MathF.Sqrt(a.f_num));
 
     public static Vnum Abs(Vnum a) => new(FixedMath.Abs(a.x_num), MathF.Abs(a.f_num));

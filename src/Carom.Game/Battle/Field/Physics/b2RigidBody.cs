@@ -30,6 +30,4 @@ public sealed class b2RigidBody : b2BodyBase
     /// <summary>Changes the velocity by direction times factor, whatever the mass.</summary>
     public void ApplyAcceleration(FixedVector2 direction, Fixed factor) =>
         body?.ApplyImpulse(direction * body.Mass * factor);
-
-    public void MoveBodyToObject() => b2Pos = Transform.Position.asVec2();
 }

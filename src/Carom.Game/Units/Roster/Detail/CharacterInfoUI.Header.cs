@@ -2,9 +2,6 @@ namespace Carom.Game.Units;
 
 public partial class CharacterInfoUI
 {
-    /// <summary>Where the stencil of the picture's panel lets the animated picture through.</summary>
-    private const int PictureStencil = 32;
-
     private const string FigureHolder = "Holder";
 
     private static readonly Vector2 StillRoom = new(LeftWidth - 16, PictureHeight - 16);

@@ -7,7 +7,6 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
     public const float LineHeight = 45;
 
     private const float PopupLift = 20;
-    private const float HeaderMargin = 40;
     private const int LeastLines = 2;
 
     public Sprite skillIcon = null!;

@@ -12,10 +12,7 @@ public sealed partial class ChangeLanguagePopupUI
             DialogSize.Small,
             Icon("icon_globe", Theme.LargeIcon),
             RadioGroup(Row("Languages", Choice("English", 0), Choice("Korean", 1)).Gap(Theme.WideGap)),
-            Row(
-                PlainButton("CancelButton", Text("POPUP_CANCEL"), view, nameof(OnCancel)).With<BackButtonManager>(),
-                PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk))
-            )
+            CancelOrOk(view, nameof(OnCancel), nameof(OnOk))
         );
         return Group("ChangeLanguagePopupUI", dialog).With(view).Build();
 

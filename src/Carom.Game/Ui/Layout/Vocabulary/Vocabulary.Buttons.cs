@@ -18,6 +18,13 @@ public static partial class Vocabulary
     public static Node PlainButton(string name, Words words, Component? target = null, string handler = "") =>
         TextButton(name, ButtonLook.Plain, words, target, handler);
 
+    /// <summary>The two answers under a question: a "CancelButton" that Escape presses, and an OK.</summary>
+    public static Node CancelOrOk(Component target, string onCancel, string onOk, string okName = "OkButton") =>
+        Row(
+            PlainButton("CancelButton", Text("POPUP_CANCEL"), target, onCancel).With<BackButtonManager>(),
+            PrimaryButton(okName, Text("POPUP_OK"), target, onOk)
+        );
+
     /// <summary>A button around a row of anything, such as a word, a coin and a price.</summary>
     public static Node Button(string name, ButtonLook look, params IEnumerable<Node> content)
     {

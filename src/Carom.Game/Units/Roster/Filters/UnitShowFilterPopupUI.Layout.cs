@@ -54,11 +54,8 @@ public sealed partial class UnitShowFilterPopupUI
                     PlainButton("UnselectAll", Text("HERO_FILTER_UNSELECT_ALL"), view, nameof(OnFilterPopupUnSelect))
                         .Small()
                 ),
-                Row(
-                    PlainButton("CancelButton", Text("POPUP_CANCEL"), view, nameof(OnFilterPopupCancle))
-                        .With<BackButtonManager>(),
-                    PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnFilterPopupOk)).Out(out view.okBtn)
-                ),
+                CancelOrOk(view, nameof(OnFilterPopupCancle), nameof(OnFilterPopupOk))
+                    .Child("OkButton", ok => ok.Out(out view.okBtn)),
                 CloseButton(view, nameof(OnFilterPopupCancle))
             )
             .With(view)

@@ -21,11 +21,7 @@ public sealed partial class UnitSellingFilterPopup
                     )
                     .Gap(Theme.Gap)
                     .Items(Pivot.Left),
-                Row(
-                    PlainButton("CancelButton", Text("POPUP_CANCEL"), screen, nameof(screen.OnFilterPopupCancle))
-                        .With<BackButtonManager>(),
-                    PrimaryButton("OkButton", Text("POPUP_OK"), screen, nameof(screen.OnFilterPopupOk))
-                ),
+                CancelOrOk(screen, nameof(screen.OnFilterPopupCancle), nameof(screen.OnFilterPopupOk)),
                 CloseButton(screen, nameof(screen.OnFilterPopupCancle))
             )
             .With(view);

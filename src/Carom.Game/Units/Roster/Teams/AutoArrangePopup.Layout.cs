@@ -35,12 +35,7 @@ public sealed partial class AutoArrangePopup
                 Choices("Element", 3, Elements),
                 Heading("MetaTitle", Text("AUTO_ARRANGE_META")),
                 Choices("Meta", 3, Styles),
-                Row(
-                        PlainButton("CancelButton", Text("POPUP_CANCEL"), view, nameof(OnCancel))
-                            .With<BackButtonManager>(),
-                        PrimaryButton("ConfirmButton", Text("POPUP_OK"), view, nameof(OnConfirm))
-                    )
-                    .Gap(Theme.Gap)
+                CancelOrOk(view, nameof(OnCancel), nameof(OnConfirm), okName: "ConfirmButton")
             )
             .With(view)
             .Build();

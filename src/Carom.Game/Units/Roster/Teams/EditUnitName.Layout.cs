@@ -12,14 +12,9 @@ public sealed partial class EditUnitName
                 DialogSize.Small,
                 Paragraph("Desc", Text("EDIT_UNIT_NAME_DESC")).Lines(2).Width(440),
                 InputField<UIInputEx>("NameInput", Text("EDIT_UNIT_NAME_HINT")).Width(360).Out(out view.editName),
-                Row(
-                        PlainButton("CancelButton", Text("POPUP_CANCEL"), view, nameof(OnCacelBtnClick))
-                            .Out(out view.cancelButton)
-                            .With<BackButtonManager>(),
-                        PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnEditUnitNameBtnClick))
-                            .Out(out view.okButton)
-                    )
-                    .Gap(Theme.Gap)
+                CancelOrOk(view, nameof(OnCacelBtnClick), nameof(OnEditUnitNameBtnClick))
+                    .Child("CancelButton", cancel => cancel.Out(out view.cancelButton))
+                    .Child("OkButton", ok => ok.Out(out view.okButton))
             )
             .With(view)
             .Build();

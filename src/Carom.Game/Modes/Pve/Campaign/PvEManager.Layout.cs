@@ -126,39 +126,27 @@ public partial class PvEManager
             .Out(out fade)
             .Hidden();
 
-    private Node StagesLayout()
-    {
-        var panel = Group(
-            "BaseSelection",
-            Backdrop("BG").Tappable().Out(out regionPicture),
-            Dimmer("Shade").Alpha(0.1f)
+    private Node StagesLayout() =>
+        StagesPanel(
+            nameof(OnBattlePointClick),
+            nameof(OnEndAlphaTweenBaseSelection),
+            out BaseSelection,
+            out stagesFade,
+            out regionPicture,
+            out path,
+            RegionHeader.Layout(this, out objZoneInfo).At(-112, 236),
+            Arrow("BackwardButton", Pivot.Left, nameof(OnBackWard)).Out(out backwardButton),
+            Arrow("ForwardButton", Pivot.Right, nameof(OnForWard)).Out(out forwardButton),
+            Pill(
+                    "PveWarnningMessage",
+                    Icon("icon_skull", 32),
+                    Amount("Label").FontSize(20).Tint(Theme.Danger).Width(460)
+                )
+                .At(0, 158)
+                .Out(out pveWarnningMessage)
+                .Hidden(),
+            Difficultlist.Layout("Difficult", out selectDifficult).At(525, 236)
         );
-        return StagePath
-            .AddTo(panel, out path, slot => StagePoint.Layout(slot).OnClick(this, nameof(OnBattlePointClick)))
-            .Add(
-                RegionHeader.Layout(this, out objZoneInfo).At(-112, 236),
-                Arrow("BackwardButton", Pivot.Left, nameof(OnBackWard)).Out(out backwardButton),
-                Arrow("ForwardButton", Pivot.Right, nameof(OnForWard)).Out(out forwardButton),
-                Pill(
-                        "PveWarnningMessage",
-                        Icon("icon_skull", 32),
-                        Amount("Label").FontSize(20).Tint(Theme.Danger).Width(460)
-                    )
-                    .At(0, 158)
-                    .Out(out pveWarnningMessage)
-                    .Hidden(),
-                Difficultlist.Layout("Difficult", out selectDifficult).At(525, 236),
-                DescriptionLayout()
-            )
-            .Fill()
-            .Front(3)
-            .With<Panel>()
-            .With(out stagesFade, fade => (fade.from, fade.to, fade.Duration) = (0, 1, 0.25f))
-            .Paused()
-            .OnFinished(this, nameof(OnEndAlphaTweenBaseSelection))
-            .Out(out BaseSelection)
-            .Hidden();
-    }
 
     private Node StonesLayout() =>
         Group(

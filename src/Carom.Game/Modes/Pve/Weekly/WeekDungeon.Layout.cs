@@ -30,27 +30,15 @@ public sealed partial class WeekDungeon
     private static SceneObject StageDropMark() =>
         Group("DropEventIcon_s", Halo("Halo", Theme.Gold, 56), Icon("icon_gift", 30)).Build();
 
-    private Node StagesLayout()
-    {
-        var panel = Group(
-            "BaseSelection",
-            Backdrop("BG").Tappable().Out(out regionPicture),
-            Dimmer("Shade").Alpha(0.1f)
+    private Node StagesLayout() =>
+        StagesPanel(
+            nameof(OnBattlePointClick),
+            nameof(OnEndAlphaTweenBaseSelection),
+            out BaseSelection,
+            out stagesFade,
+            out regionPicture,
+            out path,
+            RegionHeader.Layout(this, out objZoneInfo, withElements: true).At(-112, 236),
+            RemainTimeUpdater.Layout("OpenTimer", out pveWeeklyOpenTimer).At(500, 236)
         );
-        return StagePath
-            .AddTo(panel, out path, slot => StagePoint.Layout(slot).OnClick(this, nameof(OnBattlePointClick)))
-            .Add(
-                RegionHeader.Layout(this, out objZoneInfo, withElements: true).At(-112, 236),
-                RemainTimeUpdater.Layout("OpenTimer", out pveWeeklyOpenTimer).At(500, 236),
-                DescriptionLayout()
-            )
-            .Fill()
-            .Front(3)
-            .With<Panel>()
-            .With(out stagesFade, fade => (fade.from, fade.to, fade.Duration) = (0, 1, 0.25f))
-            .Paused()
-            .OnFinished(this, nameof(OnEndAlphaTweenBaseSelection))
-            .Out(out BaseSelection)
-            .Hidden();
-    }
 }

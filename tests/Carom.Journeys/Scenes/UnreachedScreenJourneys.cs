@@ -14,6 +14,9 @@ public sealed class UnreachedScreenJourneys
     private const int Vesper = 1253;
     private const int FullRoster = Roster.FirstCapacity;
 
+    // Above every hero's cap, at which the server stops, so that the team shows its top-level marks.
+    private const int TopLevel = 99;
+
     private static UserDB.UserOwnedCharacter Hero => UserDB.instance.GetAllUserOwnedCharacters()[0];
 
     private static GameDB.SkillInfo Passive(int slot) => GameDB.instance.GetSkillInfo(Hero.passive_skill_id[slot]);
@@ -38,7 +41,11 @@ public sealed class UnreachedScreenJourneys
     public void EachUnreachedPopupOpensWithRealDataAndShowsNoRawText() =>
         Journey.Run(game =>
         {
-            game.LogIn(account => account.FillRoster(FullRoster, Marlo, Fennick, Cinder, Vesper));
+            game.LogIn(account =>
+            {
+                account.SetTeam(TopLevel, Marlo, Fennick, Cinder);
+                account.FillRoster(FullRoster, Marlo, Fennick, Cinder, Vesper);
+            });
             game.WaitForLobby();
             foreach (var (name, open, seconds) in Popups)
             {

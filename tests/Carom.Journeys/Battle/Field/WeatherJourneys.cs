@@ -113,6 +113,8 @@ public sealed class WeatherJourneys
                 return Lost(bed.Hero) > 0;
             });
             Assert.Equal(0, Lost(bed.Foe));
+            game.Wait(1.5f);
+            game.Screenshot("field-storm");
             game.WaitUntil(() => storm.finish, 30);
         });
 

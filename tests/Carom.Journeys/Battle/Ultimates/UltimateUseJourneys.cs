@@ -4,6 +4,8 @@ namespace Carom.Journeys.Battle;
 
 public class UltimateUseJourneys
 {
+    private const int Landslide = 146001;
+
     [Fact]
     public void DraggingAFullIconPlaysTheCutInAndTheLaunchCarriesTheAura() =>
         Journey.Run(game =>
@@ -89,6 +91,14 @@ public class UltimateUseJourneys
             LeaderSkill.Dramatic.Step3(game.Heroes[0], 1);
             game.Wait(0.6f);
             game.Screenshot("leader-banner");
+            game.WaitUntil(() => SceneObject.FindFirst<LeaderSkillEffect>() == null);
+
+            // Only a raid boss takes the computer's banner; nothing leads to a raid yet.
+            var bossSkill = GameDB.instance.GetRaidBossSkill(Landslide)!;
+            var look = GameDB.instance.GetCharacterInfo(enemy.characterId)!.illust_large;
+            LeaderSkill.Dramatic.Step3_RaidBoss(look, bossSkill.name, bossSkill.description);
+            game.Wait(0.6f);
+            game.Screenshot("leader-banner-enemy");
             game.WaitUntil(() => SceneObject.FindFirst<LeaderSkillEffect>() == null);
         });
 

@@ -12,9 +12,11 @@ public sealed class Texture : EngineObject
     private static readonly ConditionalWeakTable<Texture, object?> Live = [];
 
     private readonly SKShader?[,] shaders = new SKShader?[2, 2];
-    private byte[]? encoded;
+    private SKData? encoded;
     private SKBitmap? bitmap;
     private SKImage? snapshot;
+    private SKImage? onDevice;
+    private GRContext? uploadedTo;
 
     /// <summary>A transparent picture, to be filled pixel by pixel or by a camera.</summary>
     public Texture(int width, int height)
@@ -35,6 +37,9 @@ public sealed class Texture : EngineObject
 
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>The graphics card that the window draws with, if it has one. Pictures drawn there are kept there.</summary>
+    internal static GRContext? Device { get; set; }
+
     /// <summary>Whether coordinates outside 0..1 repeat the picture. Otherwise they stretch its edge.</summary>
     public bool Repeats { get; set; }
 
@@ -54,7 +59,9 @@ public sealed class Texture : EngineObject
     public static Texture? Decode(byte[] file)
     {
         var header = file.Length == 0 ? SKImageInfo.Empty : SKBitmap.DecodeBounds(file);
-        return header.IsEmpty ? null : new Texture(header.Width, header.Height) { encoded = file, Mipmapped = true };
+        return header.IsEmpty
+            ? null
+            : new Texture(header.Width, header.Height) { encoded = SKData.CreateCopy(file), Mipmapped = true };
     }
 
     public byte[] EncodePng()
@@ -151,13 +158,18 @@ public sealed class Texture : EngineObject
     /// <summary>The picture as Skia draws it.</summary>
     internal SKImage Image => snapshot ??= CreateSnapshot();
 
-    internal SKShader GetShader(bool repeat, bool software) =>
-        shaders[repeat ? 1 : 0, software ? 1 : 0] ??= CreateShader(repeat, software);
+    internal SKShader GetShader(bool repeat, bool software)
+    {
+        if (!software && uploadedTo is not null && uploadedTo != Device)
+            DropSnapshot();
+        return shaders[repeat ? 1 : 0, software ? 1 : 0] ??= CreateShader(repeat, software);
+    }
 
     protected override void Release()
     {
         DropSnapshot();
         bitmap?.Dispose();
+        encoded?.Dispose();
         (bitmap, encoded) = (null, null);
     }
 
@@ -189,7 +201,28 @@ public sealed class Texture : EngineObject
         var reduction = software ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, Mipmapped ? reduction : SKMipmapMode.None);
         var tiling = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        return Image.ToShader(tiling, tiling, sampling);
+        return (software ? Image : DrawnByDevice).ToShader(tiling, tiling, sampling);
+    }
+
+    /// <summary>
+    /// The picture as a graphics card draws it, kept there rather than beside it. A file's picture stays encoded, and
+    /// Skia decodes it whenever it fills the card's texture; a painted one is copied to the card after each change.
+    /// </summary>
+    private SKImage DrawnByDevice
+    {
+        get
+        {
+            if (onDevice is not null)
+                return onDevice;
+            if (bitmap is null && encoded is not null && SKImage.FromEncodedData(encoded) is { } file)
+                return onDevice = file;
+            if (Device is not { } device || Image.ToTextureImage(device, Mipmapped) is not { } uploaded)
+                return Image;
+            (onDevice, uploadedTo) = (uploaded, device);
+            snapshot!.Dispose();
+            snapshot = null;
+            return uploaded;
+        }
     }
 
     private SKImage CreateSnapshot()
@@ -205,12 +238,11 @@ public sealed class Texture : EngineObject
 
     private void DropSnapshot()
     {
-        if (snapshot is null)
-            return;
         foreach (var shader in shaders)
             shader?.Dispose();
         Array.Clear(shaders);
-        snapshot.Dispose();
-        snapshot = null;
+        onDevice?.Dispose();
+        snapshot?.Dispose();
+        (snapshot, onDevice, uploadedTo) = (null, null, null);
     }
 }

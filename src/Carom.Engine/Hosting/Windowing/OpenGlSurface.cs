@@ -9,8 +9,14 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 {
     private const int StencilBits = 8;
     private const long TextureBudget = 768L << 20;
+    private const long DecodedBudget = 4L << 20;
+    private const long SettleMilliseconds = 1000;
 
     private readonly SDL_GLContextState* context;
+    private readonly long usualDecodedBudget;
+    private Scene? shownScene;
+    private long sceneSweepAt = long.MaxValue;
+    private long spareSweepAt;
 
     private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext device)
         : base(window)
@@ -18,6 +24,10 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         this.context = context;
         Device = device;
         device.SetResourceCacheLimit(TextureBudget);
+        Texture.Device = device;
+
+        // The card keeps what it draws; what Skia decodes for it needs keeping no longer than the copy takes.
+        usualDecodedBudget = SKGraphics.SetResourceCacheTotalByteLimit(DecodedBudget);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -66,10 +76,34 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     {
         Device.Flush();
         SDL_GL_SwapWindow(Window);
+        Sweep();
+    }
+
+    /// <summary>
+    /// Frees, once a second, the textures that no picture holds any longer, which Skia keeps to reuse; and a second after
+    /// the scene changes, the textures that were not drawn in that second, such as the last scene's. A file's picture is
+    /// decoded again if it is drawn later.
+    /// </summary>
+    private void Sweep()
+    {
+        long now = Environment.TickCount64;
+        if (now >= spareSweepAt)
+        {
+            Device.PurgeUnlockedResources(scratchResourcesOnly: true);
+            spareSweepAt = now + SettleMilliseconds;
+        }
+        if (SceneLoader.Active != shownScene)
+            (shownScene, sceneSweepAt) = (SceneLoader.Active, now + SettleMilliseconds);
+        if (now < sceneSweepAt)
+            return;
+        Device.PurgeUnusedResources(SettleMilliseconds);
+        sceneSweepAt = long.MaxValue;
     }
 
     protected override void ReleaseDevice()
     {
+        Texture.Device = null;
+        SKGraphics.SetResourceCacheTotalByteLimit(usualDecodedBudget);
         Device.AbandonContext(releaseResources: true);
         Device.Dispose();
         SDL_GL_DestroyContext(context);

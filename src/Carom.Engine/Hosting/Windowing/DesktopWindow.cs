@@ -33,6 +33,7 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
     /// <exception cref="NoDisplayException">There is nowhere to show a window.</exception>
     public static DesktopWindow Open(string title)
     {
+        _ = CHeap.MapLargeBlocks();
         var window = new DesktopWindow((WindowSurface?)OpenGlSurface.TryOpen(title) ?? new SoftwareSurface(title));
         App.Host = window;
         return window;

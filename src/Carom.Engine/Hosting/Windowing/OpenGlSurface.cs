@@ -97,6 +97,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         if (now < sceneSweepAt)
             return;
         Device.PurgeUnusedResources(SettleMilliseconds);
+        _ = CHeap.Trim();
         sceneSweepAt = long.MaxValue;
     }
 

@@ -40,9 +40,6 @@ public sealed partial class ConnectedSocket : Behaviour
         }
     }
 
-    /// <summary>For code that runs at teardown, which must not bring the owner back.</summary>
-    public static bool HasInstance => _instance != null;
-
     public static new void Destroy()
     {
         if (_instance == null)

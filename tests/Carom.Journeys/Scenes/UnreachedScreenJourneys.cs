@@ -17,6 +17,14 @@ public sealed class UnreachedScreenJourneys
     // Above every hero's cap, at which the server stops, so that the team shows its top-level marks.
     private const int TopLevel = 99;
 
+    // Opens all six places of the team.
+    private const int AccountLevel = 30;
+
+    // A hero gains a richer aura with every tenth strength grade.
+    private const int GradesPerAura = 10;
+
+    private static readonly int[] Team = [2595, 1014, 1253, 1312, 2584, 5010];
+
     private static UserDB.UserOwnedCharacter Hero => UserDB.instance.GetAllUserOwnedCharacters()[0];
 
     private static GameDB.SkillInfo Passive(int slot) => GameDB.instance.GetSkillInfo(Hero.passive_skill_id[slot]);
@@ -35,6 +43,7 @@ public sealed class UnreachedScreenJourneys
         ),
         ("UnitArrangeSmallUI", () => UnitArrangeSmallUI.Show(null, null)!.Owner, 1),
         ("ActivityIndicator", OpenActivityIndicator, 0.5f),
+        ("SpeechBubbleReward", OpenQuestBubble, 0.5f),
     ];
 
     [Fact]
@@ -43,10 +52,16 @@ public sealed class UnreachedScreenJourneys
         {
             game.LogIn(account =>
             {
-                account.SetTeam(TopLevel, Marlo, Fennick, Cinder);
+                account.SetLevel(AccountLevel);
+                account.Player.Teams.Arrange(
+                    0,
+                    [.. Team.Select((id, place) => account.GiveHero(id, TopLevel, (place + 1) * GradesPerAura))]
+                );
                 account.FillRoster(FullRoster, Marlo, Fennick, Cinder, Vesper);
             });
             game.WaitForLobby();
+            game.Wait(1);
+            game.Screenshot("lobby-strength-auras");
             foreach (var (name, open, seconds) in Popups)
             {
                 var popup = open();
@@ -61,7 +76,25 @@ public sealed class UnreachedScreenJourneys
     private static SceneObject OpenActivityIndicator()
     {
         CommonTools.StartActivityIndicator();
-        return SceneObject.Find("ActivityIndicator(Clone)")
-            ?? throw new InvalidOperationException("No activity indicator.");
+        return Shown("ActivityIndicator(Clone)");
     }
+
+    // The guide speaks of quests, which are not built yet.
+    private static SceneObject OpenQuestBubble()
+    {
+        var quest = GameDB.instance.GetQuestList().First(quest => quest.reward_type > 0);
+        SceneObject
+            .FindFirst<MainMenuBubble>()!
+            .bubble_Guide.ShowBubbleWithEnterReward(
+                $"{quest.quest_name}\n(0/{quest.condition_count})",
+                false,
+                quest.reward_type,
+                quest.reward_value,
+                quest.reward_count
+            );
+        return Shown("SpeechBubbleReward(Clone)");
+    }
+
+    private static SceneObject Shown(string name) =>
+        SceneObject.Find(name) ?? throw new InvalidOperationException($"Nothing shows {name}.");
 }

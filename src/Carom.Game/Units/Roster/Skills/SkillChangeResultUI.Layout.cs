@@ -36,7 +36,7 @@ public partial class SkillChangeResultUI
                         Title("Title", Text("SKILL_CHANGE_TITLE")),
                         Row(
                                 Shown("Before", view.beforeSkillInfoEffect),
-                                Icon("icon_next_hero", 40),
+                                Icon("arrow_right", 48),
                                 Shown("After", view.skillInfoEffect)
                             )
                             .Gap(Theme.Gap),
@@ -75,41 +75,44 @@ public partial class SkillChangeResultUI
         var set = new SkillInfoSet();
         var grade = new SkillGradeEffect();
         var item = new SkillInfoItem();
+        // The glow lies behind the skill's frame, not above it.
         return Column(
                 name,
-                Group(
-                    "Effects",
-                    Art("Light", out shown.light).Size(260).Alpha(0.8f),
-                    Image("Circle", out shown.circle, "ring").Size(150),
-                    Sparks("Particle", Theme.Gold, "star", new ParticleStyle { Rate = 6 }).With(out shown.particle)
+                Overlay(
+                    Group(
+                        "Effects",
+                        Art("Light", out shown.light).Size(260).Alpha(0.8f),
+                        Image("Circle", out shown.circle, "ring").Size(150),
+                        Sparks("Particle", Theme.Gold, "star", new ParticleStyle { Rate = 6 }).With(out shown.particle)
+                    ),
+                    Group(
+                            "SkillInfoSet",
+                            Image("Outer", out var outer, "skill_slot2_e").Size(120),
+                            Image("Inner", out var inner, "skill_slot3_c").Size(100),
+                            Image("ForS", out var forS, "skill_slot3_s").Size(140).Glowing().Hidden(),
+                            Image("Frame", out var frame, "frame_slot").Size(96),
+                            Group(
+                                    "Item",
+                                    Icon("SkillIcon", out item.icon, "icon_attack", 64),
+                                    Badge("Level")
+                                        .Pin(Pivot.BottomRight, 0, 0)
+                                        .Child("Label", label => label.Out(out item.level))
+                                )
+                                .With(item)
+                        )
+                        .With(grade)
+                        .With(set)
+                        .WhenBuilt(_ =>
+                        {
+                            (grade.outerEffects, grade.innerEffects, grade.effectForS, grade.frame) = (
+                                [outer],
+                                [inner],
+                                forS,
+                                frame
+                            );
+                            (set.gradeEffect, set.skillInfoItem) = (grade, item);
+                        })
                 ),
-                Group(
-                        "SkillInfoSet",
-                        Image("Outer", out var outer, "skill_slot2_e").Size(120),
-                        Image("Inner", out var inner, "skill_slot3_c").Size(100),
-                        Image("ForS", out var forS, "skill_slot3_s").Size(140).Glowing().Hidden(),
-                        Image("Frame", out var frame, "frame_slot").Size(96),
-                        Group(
-                                "Item",
-                                Icon("SkillIcon", out item.icon, "icon_attack", 64),
-                                Badge("Level")
-                                    .Pin(Pivot.BottomRight, 0, 0)
-                                    .Child("Label", label => label.Out(out item.level))
-                            )
-                            .With(item)
-                    )
-                    .With(grade)
-                    .With(set)
-                    .WhenBuilt(_ =>
-                    {
-                        (grade.outerEffects, grade.innerEffects, grade.effectForS, grade.frame) = (
-                            [outer],
-                            [inner],
-                            forS,
-                            frame
-                        );
-                        (set.gradeEffect, set.skillInfoItem) = (grade, item);
-                    }),
                 Heading("SkillName", out var skillName).Width(300).WhenBuilt(_ => set.skillName = skillName),
                 Paragraph("SkillDesc", out shown.skillDesc).FontSize(18).Lines(3).Width(300)
             )

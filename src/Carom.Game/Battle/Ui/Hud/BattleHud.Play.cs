@@ -7,7 +7,7 @@ public static partial class BattleHud
     private const float SmallButtonSize = 52;
 
     /// <summary>Clear of the stars at the top left, and of a boss's bar at the top middle.</summary>
-    private const float BesideStars = 168;
+    private const float BesideStars = 164;
 
     /// <summary>The right edge of what stands left of the turn plate.</summary>
     private const float BesideTurnPlate = Edge + TurnPlateWidth + 10;

@@ -149,7 +149,7 @@ public sealed partial class DungeonButton
                     .Layout("RewardBox", out view.rewardBox)
                     .Add(
                         Pill("StarGrade", Icon("Icon_Star_0", 22), Amount("Label", out view.starGradeLabel).Width(50))
-                            .At(0, -62)
+                            .At(0, -80)
                             .Out(out view.starGrade)
                     )
                     .Scaled(0.7f)

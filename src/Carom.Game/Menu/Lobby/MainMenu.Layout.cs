@@ -189,7 +189,8 @@ public sealed partial class MainMenu
                     .Child("Bubble", balloon => balloon.OnClick(guide, nameof(guide.OnClickMainMenuBubble)))
                     .At(72, 22)
             )
-            .At(-560, 122)
+            // Low enough that the open hero drawer covers the whole owl.
+            .At(-560, 98)
             .With(guide);
     }
 

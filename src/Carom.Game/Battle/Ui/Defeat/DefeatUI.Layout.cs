@@ -56,14 +56,7 @@ public sealed partial class DefeatUI
                 name,
                 Group(
                     "AnchorCenter",
-                    Group(
-                            "Panel",
-                            [
-                                Image("Frame", "frame_dialog").Fill(),
-                                TitleRibbon(title, 480).Pin(Pivot.Top, 0, -22),
-                                .. content,
-                            ]
-                        )
+                    Group("Panel", [Image("Frame", "frame_dialog").Fill(), TopRibbon(title, 480), .. content])
                         .Size(680, 430)
                         .With<Panel>()
                         .With<DialogEntrance>()

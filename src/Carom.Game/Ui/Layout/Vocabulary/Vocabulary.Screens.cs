@@ -86,13 +86,17 @@ public static partial class Vocabulary
                 name,
                 [
                     Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center),
-                    TitleRibbon(title, MathF.Min((int)size - 160, 480)).Pin(Pivot.Top, 0, -RibbonHeight / 2 + 6),
+                    TopRibbon(title, MathF.Min((int)size - 160, 480)),
                     .. content,
                 ]
             )
             .Width((int)size)
             .Pad(DialogPadding, DialogPadding + RibbonHeight / 2 - 4, DialogPadding, DialogPadding - 4)
             .Gap(20);
+
+    /// <summary>A <see cref="TitleRibbon"/> laid across the top edge of the frame that it names.</summary>
+    public static Node TopRibbon(Words title, float width) =>
+        TitleRibbon(title, width).Pin(Pivot.Top, 0, -RibbonHeight / 2 + 6);
 
     /// <summary>A "Ribbon" that carries a "Title".</summary>
     public static Node TitleRibbon(Words title, float width) =>

@@ -37,7 +37,7 @@ public partial class UnitArrangeUI
     public static Node Layout(string name, out UnitArrangeUI board)
     {
         var view = board = new UnitArrangeUI();
-        return Pane(name, TitleRibbon(Text("RENTAL_TEAM"), 320).Pin(Pivot.Top, 0, -22), Slots(view, 2).Gap(8))
+        return Pane(name, TopRibbon(Text("RENTAL_TEAM"), 320), Slots(view, 2).Gap(8))
             .Size(440, 650)
             .Pad(20, 44, 20, 20)
             .With(view);

@@ -5,6 +5,12 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/AutomaticBattleRewardPopup";
 
+    private const float CellWidth = 344;
+    private const float CellHeight = 112;
+
+    /// <summary>A short run fills these; a longer one scrolls, rather than leaving most of a tall list empty.</summary>
+    private const int VisibleRows = 2;
+
     private SceneObject noReward = null!;
     private Grid grid = null!;
     private Label desc = null!;
@@ -45,7 +51,8 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
                 DialogSize.Medium,
                 Body("Desc", out view.desc).FillWidth(),
                 Overlay(
-                    ScrollList("Rewards", ItemGrid("Grid", columns: 2, 344, 112).Out(out view.grid)).Size(692, 340),
+                    ScrollList("Rewards", ItemGrid("Grid", columns: 2, CellWidth, CellHeight).Out(out view.grid))
+                        .Size(2 * CellWidth + 4, VisibleRows * CellHeight + 4),
                     Caption("NoReward", Text("REPEAT_NO_REWARD")).Out(out view.noReward)
                 ),
                 PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(Close)).With<BackButtonManager>()

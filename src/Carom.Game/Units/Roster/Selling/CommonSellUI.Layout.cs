@@ -25,12 +25,16 @@ public partial class CommonSellUI
                     )
                     .Out(out view.cautionPanel),
                 Row(
-                        PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClose)).With<BackButtonManager>(),
+                        PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClose))
+                            .With<BackButtonManager>()
+                            .Out(out view.cancelButton),
                         DangerButton("OkButton", Text("SELL"), view, nameof(OnOk))
                             .Child("Label", label => label.Out(out view.saleButtonLabel))
+                            .Out(out view.okButton)
                     )
                     .Gap(Theme.WideGap)
             )
+            .Child("Frame", frame => frame.Out(out view.frame))
             .With(view)
             .Build();
     }

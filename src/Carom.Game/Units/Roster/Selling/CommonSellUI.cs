@@ -9,6 +9,9 @@ public sealed partial class CommonSellUI : Behaviour
     public const string TemplatePath = "Prefabs/Common/CommonSellUI";
 
     private const float Lift = 60;
+
+    /// <summary>The room that a dialog leaves between its rows.</summary>
+    private const float RowGap = 20;
     private const int BronzeStone = 80000;
     private const int SilverStone = 80001;
     private const int GoldStone = 80002;
@@ -35,6 +38,9 @@ public sealed partial class CommonSellUI : Behaviour
     public SaleType saleType;
     public List<long> srlList = [];
 
+    private Sprite frame = null!;
+    private SceneObject cancelButton = null!;
+    private SceneObject okButton = null!;
     private OkClickDelegate? mOkDelegate;
 
     public delegate void OkClickDelegate(bool confirm);
@@ -103,8 +109,18 @@ public sealed partial class CommonSellUI : Behaviour
         }
     }
 
-    /// <summary>Without a caution there is nothing to warn about, and the caution's room goes.</summary>
-    public void ResizeSmall() => cautionPanel.SetActive(false);
+    /// <summary>Without a caution there is nothing to warn about: the caution goes, and the frame closes up under it.</summary>
+    public void ResizeSmall()
+    {
+        if (!cautionPanel.ActiveSelf)
+            return;
+        var room = (cautionPanel.Transform.Find("Background")?.Owner.Get<Sprite>()?.Size.Y ?? 0) + RowGap;
+        cautionPanel.SetActive(false);
+        frame.Size -= new Vector2(0, room);
+        frame.Transform.LocalPosition += new Vector3(0, room / 2, 0);
+        foreach (var button in (SceneObject[])[cancelButton, okButton])
+            button.Transform.LocalPosition += new Vector3(0, room, 0);
+    }
 
     protected override void OnWake() => instance = this;
 

@@ -17,6 +17,7 @@ public sealed class Texture : EngineObject
     private SKImage? snapshot;
     private SKImage? onDevice;
     private GRContext? uploadedTo;
+    private bool settled;
 
     /// <summary>A transparent picture, to be filled pixel by pixel or by a camera.</summary>
     public Texture(int width, int height)
@@ -155,6 +156,16 @@ public sealed class Texture : EngineObject
         DropSnapshot();
     }
 
+    /// <summary>
+    /// Promises that the pixels will not change again, so that once a graphics card has them, its copy is the only one.
+    /// Drawing the picture in software then copies them back.
+    /// </summary>
+    internal void Settle()
+    {
+        settled = true;
+        DropSettledPixels();
+    }
+
     /// <summary>The picture as Skia draws it.</summary>
     internal SKImage Image => snapshot ??= CreateSnapshot();
 
@@ -184,6 +195,8 @@ public sealed class Texture : EngineObject
     private SKBitmap CreateBitmap()
     {
         var format = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (onDevice is not null && uploadedTo is { } device)
+            return ReadBack(onDevice, device, format);
         if (encoded != null)
         {
             if (SKBitmap.Decode(encoded, format) is { } decoded)
@@ -193,6 +206,26 @@ public sealed class Texture : EngineObject
         var blank = new SKBitmap(format);
         blank.Erase(SKColors.Transparent);
         return blank;
+    }
+
+    private void DropSettledPixels()
+    {
+        if (!settled || uploadedTo is null || bitmap is null)
+            return;
+        bitmap.Dispose();
+        bitmap = null;
+    }
+
+    private SKBitmap ReadBack(SKImage uploaded, GRContext device, SKImageInfo format)
+    {
+        var copy = new SKBitmap(format);
+        copy.Erase(SKColors.Transparent);
+        using var surface = SKSurface.Create(device, budgeted: false, format.WithColorType(SKColorType.Rgba8888));
+        surface?.Canvas.Clear(SKColors.Transparent);
+        surface?.Canvas.DrawImage(uploaded, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        if (surface is null || !surface.ReadPixels(format, copy.GetPixels(), copy.RowBytes, 0, 0))
+            Log.Error($"Picture '{Name}' could not be read back from the graphics card.");
+        return copy;
     }
 
     private SKShader CreateShader(bool repeat, bool software)
@@ -221,6 +254,7 @@ public sealed class Texture : EngineObject
             (onDevice, uploadedTo) = (uploaded, device);
             snapshot!.Dispose();
             snapshot = null;
+            DropSettledPixels();
             return uploaded;
         }
     }

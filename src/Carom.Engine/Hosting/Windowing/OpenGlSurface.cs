@@ -103,6 +103,8 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 
     protected override void ReleaseDevice()
     {
+        // The text pages that were filled live only on the card.
+        TextImages.Clear();
         Texture.Device = null;
         SKGraphics.SetResourceCacheTotalByteLimit(usualDecodedBudget);
         Device.AbandonContext(releaseResources: true);

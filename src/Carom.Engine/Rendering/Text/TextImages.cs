@@ -23,9 +23,11 @@ internal static class TextImages
     /// <summary>Changes whenever the images handed out so far are thrown away.</summary>
     public static int Generation { get; private set; }
 
-    /// <summary>Enough for many screens full of text, at any resolution.</summary>
-    private static int MostPages =>
-        16 + 8 * Screen.Width * Screen.Height / (Screen.DefaultWidth * Screen.DefaultHeight);
+    /// <summary>
+    /// Enough for several screens full of text at any resolution. A battle's damage numbers fill pages steadily, and each
+    /// page holds 2 MB on the graphics card, or beside the processor's canvas.
+    /// </summary>
+    private static int MostPages => 8 + 4 * Screen.Width * Screen.Height / (Screen.DefaultWidth * Screen.DefaultHeight);
 
     /// <param name="outline">How far the letters are thickened, in font sizes.</param>
     /// <param name="ink">The opaque colour of the letters, as 0xAARRGGBB.</param>
@@ -94,6 +96,8 @@ internal static class TextImages
             (cursor, rowHeight) = (new Vector2(0, cursor.Y + rowHeight), 0);
         if (pages.Count == 0 || Vector2.GreaterThanAny(cursor + size, pages[^1].Size))
         {
+            if (pages.Count > 0)
+                pages[^1].Settle();
             pages.Add(new Texture(Math.Max(PageWidth, (int)size.X), Math.Max(PageHeight, (int)size.Y)));
             (cursor, rowHeight) = (Vector2.Zero, 0);
         }

@@ -32,7 +32,8 @@ public sealed class HeroRarityIcon : HeroRarityUI
         if (size != IconSize.InvenItem)
             return;
         icon.Size *= 0.9f;
-        icon.Transform.LocalPosition = new Vector3(-35, -52, -6);
+        // On the card's lower left corner, and no lower: a list keeps only a narrow gap to the card below.
+        icon.Transform.LocalPosition = new Vector3(-35, -40, -6);
     }
 
     public void ChangeSizeByInspector(IconSize _size) => SetHeroRarityIcon(extData, _size);

@@ -39,6 +39,7 @@ public sealed partial class CommonSellUI : Behaviour
     public List<long> srlList = [];
 
     private Sprite frame = null!;
+    private float questionRestY;
     private SceneObject cancelButton = null!;
     private SceneObject okButton = null!;
     private OkClickDelegate? mOkDelegate;
@@ -122,7 +123,11 @@ public sealed partial class CommonSellUI : Behaviour
             button.Transform.LocalPosition += new Vector3(0, room, 0);
     }
 
-    protected override void OnWake() => instance = this;
+    protected override void OnWake()
+    {
+        instance = this;
+        questionRestY = descLabel.Transform.LocalPosition.Y;
+    }
 
     protected override void OnTeardown()
     {
@@ -244,6 +249,7 @@ public sealed partial class CommonSellUI : Behaviour
         runeShardInfo.SetActive(true);
         descLabel.Text = Localization.Localize("WANT_DISASSEMBLE_RUNE");
         nameLabel.Owner.SetActive(false);
+        RaiseQuestion();
         saleButtonLabel.Text = Localization.Localize("RUNE_DISASSEMBLE");
         var owned = srlList.Select(runes.GetUserRuneBySrl).OfType<UserRuneDB.UserOwnedRune>().ToList();
         var shards = srlList.Sum(CommonTools.GetShardValue);
@@ -268,12 +274,20 @@ public sealed partial class CommonSellUI : Behaviour
             slot.UpdateRewardSlot(single.Type, single.Id, 1, isItemCount: true, isCommonAtlas: true, isStrength: true);
             nameLabel.Owner.SetActive(true);
             nameLabel.Text = single.Name;
+            PlaceQuestion(questionRestY);
             return true;
         }
         slot.Owner.SetActive(false);
         nameLabel.Owner.SetActive(false);
+        RaiseQuestion();
         return srlList.Count > 1;
     }
+
+    /// <summary>Without the slot and the name, the question rises halfway into their room, between the top and the amounts.</summary>
+    private void RaiseQuestion() => PlaceQuestion((slot.Transform.LocalPosition.Y + questionRestY) / 2);
+
+    private void PlaceQuestion(float y) =>
+        descLabel.Transform.LocalPosition = descLabel.Transform.LocalPosition with { Y = y };
 
     private void ShowStones(Dictionary<int, int> stones, bool onlyWhenAny)
     {

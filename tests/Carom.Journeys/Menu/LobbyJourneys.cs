@@ -166,6 +166,7 @@ public sealed class LobbyJourneys
                 Open(game, first);
                 var paths = Buttons(game).Keys.Except(outside).ToList();
                 Assert.True(paths.Count >= 4);
+                var toastSeen = false;
                 foreach (var path in paths)
                 {
                     var before = game.Texts().Where(IsWording).ToHashSet();
@@ -174,6 +175,12 @@ public sealed class LobbyJourneys
                         !before.SetEquals(game.Texts().Where(IsWording))
                         || path.EndsWith("SlideMenuBtn", StringComparison.Ordinal);
                     Assert.True(game.TryWaitUntil(Changed, 1.5f), $"{path} does nothing");
+                    if (first.Length == 0 && !toastSeen && SceneObject.FindFirst<ToastMsgBox>() != null)
+                    {
+                        game.Wait(0.4f);
+                        game.Screenshot("lobby-not-built");
+                        toastSeen = true;
+                    }
                     game.WaitUntil(
                         () => !CommonTools.IsLockInputForUI() && NetworkManager.instance.IsIdle,
                         what: $"free input after {path}"

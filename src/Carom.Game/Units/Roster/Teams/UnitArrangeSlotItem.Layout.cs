@@ -27,7 +27,7 @@ public partial class UnitArrangeSlotItem
                         ),
                     Icon("PropertyIcon", out view.propertyIcon, "element_fire", 30).At(50, 46).Front(2),
                     Icon("LeaderIcon", "icon_crown", 30).At(0, 48).Front(2).Out(out view.leaderIcon).Hidden(),
-                    Image("StrengthBG", "white_round").Size(34, 22).Tint(Theme.Shade).At(46, 14),
+                    StrengthMark.Chip(34, 22).At(46, 14),
                     Amount("StrengthLabel", out view.strengthLabel).FontSize(16).Tint(Theme.Gold).Width(30).At(46, 14),
                     Amount("LevelLabel", out view.levelLabel).FontSize(16).Width(90).At(0, -48).Front(2),
                     Amount("NameLabel", out view.charNameLabel).FontSize(15).Width(124).At(0, -66).Front(2),

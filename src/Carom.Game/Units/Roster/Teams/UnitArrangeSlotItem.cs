@@ -179,9 +179,7 @@ public partial class UnitArrangeSlotItem : Behaviour
         classIcon.SpriteName = info.GetClassIcon(false);
         propertyIcon.SpriteName = info.GetPropertyIcon(true);
         levelLabel.Text = $"Lv {shownLevel}";
-        strengthLabel.Text = strength < 1 ? "0" : $"+{strength}";
-        // An unstrengthened unit's "0" stays quiet, so that it reads as a count still to rise.
-        strengthLabel.Color = strength < 1 ? Theme.Muted : Theme.Gold;
+        StrengthMark.Show(strengthLabel, strength);
         decoBg.SetActive(strength < DecoratedStrengthBelow);
         charAniSprite.SetCharacter(info.characterID, strength, StrengthEffectDepth, useStrengthEffect: true);
     }

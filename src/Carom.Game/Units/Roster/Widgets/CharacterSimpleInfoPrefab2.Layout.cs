@@ -2,6 +2,9 @@ namespace Carom.Game.Units;
 
 public partial class CharacterSimpleInfoPrefab2
 {
+    /// <summary>The middle of the strength chip in the cell's foot, where the number is centred.</summary>
+    private static readonly Vector2 StrengthPlace = new(44, -57);
+
     /// <summary>The portrait with the leader mark and icons at its top and level and strength at its foot.</summary>
     public static Node Layout(string name, out CharacterSimpleInfoPrefab2 cell)
     {
@@ -13,7 +16,8 @@ public partial class CharacterSimpleInfoPrefab2
                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_0", 28).Pin(Pivot.TopRight, 4, 4),
                 Icon("PropertyIcon", out view.propertyIcon, "element_fire", 22).Pin(Pivot.TopRight, 4, 34),
                 Caption("LevelLabel", out view.levelLabel).Width(70).Pin(Pivot.BottomLeft, 6, 6),
-                Amount("StrengthLabel", out view.strengthLabel).Tint(Theme.Gold).Width(50).Pin(Pivot.BottomRight, 6, 6)
+                StrengthMark.Chip(44, 26).At(StrengthPlace.X, StrengthPlace.Y),
+                Amount("StrengthLabel", out view.strengthLabel).Width(40).At(StrengthPlace.X, StrengthPlace.Y)
             )
             .Framed("frame_slot")
             .Size(150, 150)

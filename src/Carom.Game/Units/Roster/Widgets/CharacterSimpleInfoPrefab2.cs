@@ -18,7 +18,7 @@ public sealed partial class CharacterSimpleInfoPrefab2 : Behaviour
         if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
             return;
         levelLabel.Text = $"Lv {level}";
-        strengthLabel.Text = strengthGrade < 1 ? "0" : $"+{strengthGrade}";
+        StrengthMark.Show(strengthLabel, strengthGrade);
         leaderIcon.Owner.SetActive(isLeader);
         classIcon.SpriteName = info.GetClassIcon();
         propertyIcon.SpriteName = info.GetPropertyIcon();

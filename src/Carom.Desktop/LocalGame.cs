@@ -11,13 +11,12 @@ internal sealed class LocalGame : IDisposable
 
     /// <exception cref="ServerStartException">Another copy of the game is using the data folder.</exception>
     public LocalGame(string dataFolder, Func<ServerOptions, ServerOptions>? adjust = null)
-    {
-        serverOptions = new ServerOptions(Path.Combine(dataFolder, "server")) { Clock = App.Clock };
-        serverOptions = adjust?.Invoke(serverOptions) ?? serverOptions;
+        : this(dataFolder, Starting(Options(dataFolder, adjust))) { }
 
-        // The server opens the save and starts listening on a worker while this thread reads the content's catalogue.
-        var options = serverOptions;
-        var starting = Task.Run(() => GameServer.Start(options));
+    /// <summary>Reads the content's catalogue on this thread while the server finishes its start on a worker.</summary>
+    private LocalGame(string dataFolder, (ServerOptions Options, Task<GameServer> Server) starting)
+    {
+        serverOptions = starting.Options;
         App.DataFolder = dataFolder;
         try
         {
@@ -25,7 +24,7 @@ internal sealed class LocalGame : IDisposable
         }
         finally
         {
-            Adopt(starting.GetAwaiter().GetResult());
+            Adopt(starting.Server.GetAwaiter().GetResult());
         }
         Notice = DescribeRecovery(Server!, hasPlayedBefore: ReuniteGuest(Server!));
         DesktopPlugIns.Install();
@@ -45,6 +44,16 @@ internal sealed class LocalGame : IDisposable
         Catalog.Register(typeof(Json).Assembly);
         Catalog.Register(typeof(LocalGame).Assembly);
         Resources.Mount(ContentFolder.Builtin);
+    }
+
+    /// <summary>
+    /// Starts the server on a worker at once, so that the window can open meanwhile. Finishing the start throws
+    /// <see cref="ServerStartException"/> as the constructor does; abandoning it waits for the server and stops it.
+    /// </summary>
+    public static (Func<LocalGame> Finish, Action Abandon) StartAhead(string dataFolder)
+    {
+        var starting = Starting(Options(dataFolder, adjust: null));
+        return (() => new LocalGame(dataFolder, starting), () => Abandon(starting.Server));
     }
 
     /// <summary>Loads the first scene, after the notice if there is one.</summary>
@@ -70,6 +79,27 @@ internal sealed class LocalGame : IDisposable
         App.Shutdown();
         App.ReleasePictures();
         StopServer();
+    }
+
+    private static void Abandon(Task<GameServer> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult().Dispose();
+        }
+        catch (ServerStartException problem)
+        {
+            Log.Warning(problem.Message);
+        }
+    }
+
+    private static (ServerOptions Options, Task<GameServer> Server) Starting(ServerOptions options) =>
+        (options, Task.Run(() => GameServer.Start(options)));
+
+    private static ServerOptions Options(string dataFolder, Func<ServerOptions, ServerOptions>? adjust)
+    {
+        var options = new ServerOptions(Path.Combine(dataFolder, "server")) { Clock = App.Clock };
+        return adjust?.Invoke(options) ?? options;
     }
 
     /// <summary>Points the client at the server, and keeps its port for the next start.</summary>

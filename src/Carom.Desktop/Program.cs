@@ -12,24 +12,27 @@ Log.Written += (level, message) =>
 };
 AppDomain.CurrentDomain.UnhandledException += (_, _) => Console.Error.WriteLine(CrashReport.Describe());
 
+// The server starts while the window opens.
+var start = LocalGame.StartAhead(LocalGame.DefaultDataFolder);
 try
 {
     using var window = DesktopWindow.Open(Title);
-    using var game = TryStart();
+    using var game = TryStart(start.Finish);
     window.Run();
     return game is null ? 1 : 0;
 }
 catch (NoDisplayException problem)
 {
+    start.Abandon();
     Console.Error.WriteLine(problem.Message);
     return 1;
 }
 
-static LocalGame? TryStart()
+static LocalGame? TryStart(Func<LocalGame> finishStart)
 {
     try
     {
-        var game = new LocalGame(LocalGame.DefaultDataFolder);
+        var game = finishStart();
         game.Begin();
         return game;
     }

@@ -124,8 +124,9 @@ internal static class WindowRuns
     private static void Play(string folder, bool hurried, bool pacing)
     {
         Log.Written += (_, message) => Console.Error.WriteLine($"{Watch.SinceProcessStart:F0} ms: {message}");
+        var start = LocalGame.StartAhead(folder);
         using var window = DesktopWindow.Open(Title);
-        using var game = new LocalGame(folder);
+        using var game = start.Finish();
         var watch = new SceneObject("Watch").Add<Watch>();
         (watch.IsReady, watch.IsHurried, watch.PacingSeconds) = (IsLobbyReady, hurried, pacing ? PacingSeconds : 0);
         watch.Owner.Persist();

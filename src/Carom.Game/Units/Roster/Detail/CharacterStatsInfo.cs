@@ -4,7 +4,6 @@ namespace Carom.Game.Units;
 public sealed partial class CharacterStatsInfo : Behaviour
 {
     private const int LeastMass = 100;
-    private const float PortraitDepth = 0.55f;
 
     private static readonly Color Buffed = new(0.5f, 1, 0.5f, 1);
     private static readonly Color Debuffed = new(1, 0.5f, 0.5f, 1);
@@ -64,13 +63,7 @@ public sealed partial class CharacterStatsInfo : Behaviour
         Transform
             .Find("CharSprite")
             ?.Get<UIAnimationCharacter>()
-            ?.SetCharacter(
-                characterInfo.characterID,
-                strengthGrade,
-                PortraitDepth,
-                useStrengthEffect: false,
-                useclipping: true
-            );
+            ?.SetCharacter(characterInfo.characterID, strengthGrade, useStrengthEffect: false, useclipping: true);
         SetText("STRENGTH/StrengthGrade", strengthGrade >= 1 ? $"+{strengthGrade}" : $"{strengthGrade}");
         SetText("STRENGTH/StrengthGradeMax", $"/{CharacterHelper.MaxStrength(characterInfo)}");
         Transform.Find("STAR/ClassGradeStar")?.Get<ClassGradeStar>()?.UpdateGrade(characterInfo.grade);

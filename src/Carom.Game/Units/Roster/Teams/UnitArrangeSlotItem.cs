@@ -11,7 +11,6 @@ public partial class UnitArrangeSlotItem : Behaviour
     private const string PvpWarMainScene = "PVPWarMainScene";
     private const int LastNewSlot = 6;
     private const int DecoratedStrengthBelow = 10;
-    private const float StrengthEffectDepth = 0.55f;
     private static readonly Color IllustTint = new(128, 128, 128, 255);
 
     public SceneObject characterInfoPanel = null!;
@@ -181,7 +180,7 @@ public partial class UnitArrangeSlotItem : Behaviour
         levelLabel.Text = $"Lv {shownLevel}";
         StrengthMark.Show(strengthLabel, strength);
         decoBg.SetActive(strength < DecoratedStrengthBelow);
-        charAniSprite.SetCharacter(info.characterID, strength, StrengthEffectDepth, useStrengthEffect: true);
+        charAniSprite.SetCharacter(info.characterID, strength);
     }
 
     private void ShowMaxLevel(int? maxLevel)

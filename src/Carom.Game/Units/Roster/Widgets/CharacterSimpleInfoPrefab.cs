@@ -3,8 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>A unit given by id, strength and level: its portrait, name and five stats.</summary>
 public sealed partial class CharacterSimpleInfoPrefab : Behaviour
 {
-    private const float PortraitDepth = 0.55f;
-
     public UIAnimationCharacter characterAni = null!;
     public Label defLabel = null!;
     public Label hpLabel = null!;
@@ -18,7 +16,7 @@ public sealed partial class CharacterSimpleInfoPrefab : Behaviour
     {
         if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
             return;
-        ShowPortrait(characterId, strengthGrade);
+        characterAni.SetCharacter(characterId, strengthGrade);
         var unit = new UserDB.UserOwnedCharacter(-1, characterId, strengthGrade, 0) { level = level };
         nameLabel.Text = info.name;
         ShowStats(
@@ -35,7 +33,7 @@ public sealed partial class CharacterSimpleInfoPrefab : Behaviour
     {
         if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
             return;
-        ShowPortrait(characterId, strengthGrade);
+        characterAni.SetCharacter(characterId, strengthGrade);
         nameLabel.Text = info.name;
         int Stat(eStatType stat) => CharacterHelper.GetStat(stat, characterId, strengthGrade, level);
         ShowStats(
@@ -46,15 +44,6 @@ public sealed partial class CharacterSimpleInfoPrefab : Behaviour
             Stat(eStatType.Speed)
         );
     }
-
-    private void ShowPortrait(int characterId, int strengthGrade) =>
-        characterAni.SetCharacter(
-            characterId,
-            strengthGrade,
-            PortraitDepth,
-            useStrengthEffect: true,
-            useclipping: false
-        );
 
     private void ShowStats(int defence, int hp, int mass, int power, int speed) =>
         (defLabel.Text, hpLabel.Text, massLabel.Text, powerLabel.Text, speedLabel.Text) = (

@@ -3,7 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>A unit as a portrait with its level, strength, class and element, and the leader mark.</summary>
 public sealed partial class CharacterSimpleInfoPrefab2 : Behaviour
 {
-    private const float PortraitDepth = 0.55f;
     private const int LeaderSlot = 0;
 
     public UIAnimationCharacter characterAni = null!;
@@ -22,13 +21,7 @@ public sealed partial class CharacterSimpleInfoPrefab2 : Behaviour
         leaderIcon.Owner.SetActive(isLeader);
         classIcon.SpriteName = info.GetClassIcon();
         propertyIcon.SpriteName = info.GetPropertyIcon();
-        characterAni.SetCharacter(
-            characterId,
-            strengthGrade,
-            PortraitDepth,
-            useStrengthEffect: true,
-            useclipping: false
-        );
+        characterAni.SetCharacter(characterId, strengthGrade);
     }
 
     /// <summary>One of the player's units; it leads when it stands first in the team of this screen.</summary>

@@ -3,8 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>A unit in a few labels: portrait, grade, level, name, class and element, leader mark and strength.</summary>
 public sealed partial class CharacterSlotUI : Behaviour
 {
-    private const float PortraitDepth = 0.55f;
-
     public SceneObject characterPanel = null!;
 
     public void SetCharacter(UserDB.UserOwnedCharacter character) =>
@@ -15,10 +13,7 @@ public sealed partial class CharacterSlotUI : Behaviour
         if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
             return;
         var panel = characterPanel.Transform;
-        panel
-            .Find("CharSprite")
-            ?.Get<UIAnimationCharacter>()
-            ?.SetCharacter(characterId, strengthGrade, PortraitDepth, useStrengthEffect: true, useclipping: false);
+        panel.Find("CharSprite")?.Get<UIAnimationCharacter>()?.SetCharacter(characterId, strengthGrade);
         panel.Find("ClassGrade")?.Get<ClassGrade>()?.UpdateGrade(info.grade, Pivot.Center);
         panel.Find("LevelLabel")?.Get<Label>()?.Text = $"Lv {level}";
         panel.Find("NameLabel")?.Get<Label>()?.Text = info.name;

@@ -107,7 +107,7 @@ public sealed partial class RentalFriendCharacterUI
                             .Fill(),
                         Caption("NofriendLabel", Text("RENTAL_NO_FRIENDS")).Out(out noFriendLabel)
                     )
-                    .Gap(Theme.TightGap),
+                    .Gap(Theme.Gap),
                 SecondaryButton("ArrangeButton", Text("UNIT_ARRANGE"), this, nameof(OnArrangeClick)),
                 PlainButton("InviteButton", Text("ADD_FRIEND_TITLE"), this, nameof(OnInviteClick)),
                 Spacer(),

@@ -2,8 +2,10 @@ namespace Carom.Game.Units;
 
 public partial class UnitInventory
 {
-    private const string PrevScrollKey = "prevScroll";
-    private const string ScrollValueKey = "CharInfoUIScrollNowPosY";
+    /// <summary>Set to 1 for the next list to scroll back to where <see cref="ScrollValueKey"/> says.</summary>
+    internal const string PrevScrollKey = "prevScroll";
+
+    internal const string ScrollValueKey = "CharInfoUIScrollNowPosY";
     private const float CellGap = 0.5f;
     private static readonly Vector2 DefaultCellSize = new(103, 141);
 

@@ -12,9 +12,6 @@ public sealed partial class CommonSellUI : Behaviour
 
     /// <summary>The room that a dialog leaves between its rows.</summary>
     private const float RowGap = 20;
-    private const int BronzeStone = 80000;
-    private const int SilverStone = 80001;
-    private const int GoldStone = 80002;
     private const int ValuableGrade = 1;
     private const int ValuableStrength = 2;
     private const int ValuableRuneRarity = 2;
@@ -292,9 +289,9 @@ public sealed partial class CommonSellUI : Behaviour
     private void ShowStones(Dictionary<int, int> stones, bool onlyWhenAny)
     {
         var (bronze, silver, gold) = (
-            stones.GetValueOrDefault(BronzeStone),
-            stones.GetValueOrDefault(SilverStone),
-            stones.GetValueOrDefault(GoldStone)
+            stones.GetValueOrDefault((int)ITEMID.STRENGTH_STONE_BRONZE),
+            stones.GetValueOrDefault((int)ITEMID.STRENGTH_STONE_SILVER),
+            stones.GetValueOrDefault((int)ITEMID.STRENGTH_STONE_GOLD)
         );
         (bronzeStrengthStoneLabel.Text, silverStrengthStoneLabel.Text, goldStrengthStoneLabel.Text) = (
             $"{bronze}",

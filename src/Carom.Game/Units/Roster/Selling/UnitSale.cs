@@ -3,10 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>What a sale reply gave, taken into the player's state: silver, the stones received, and the units and weapons gone.</summary>
 public readonly record struct UnitSale(int Silver, int BronzeStones, int SilverStones, int GoldStones)
 {
-    private const int BronzeStone = 80000;
-    private const int SilverStone = 80001;
-    private const int GoldStone = 80002;
-
     /// <summary>Applies the "RESULT" section, and takes the sold units out of the list when one is given.</summary>
     public static UnitSale Apply(JsonObject result, UnitInventory? list)
     {
@@ -32,9 +28,9 @@ public readonly record struct UnitSale(int Silver, int BronzeStones, int SilverS
             user.RemoveUserOwnedWeapon(weapon.Long("srl"));
         return new UnitSale(
             silver,
-            stones.GetValueOrDefault(BronzeStone),
-            stones.GetValueOrDefault(SilverStone),
-            stones.GetValueOrDefault(GoldStone)
+            stones.GetValueOrDefault((int)ITEMID.STRENGTH_STONE_BRONZE),
+            stones.GetValueOrDefault((int)ITEMID.STRENGTH_STONE_SILVER),
+            stones.GetValueOrDefault((int)ITEMID.STRENGTH_STONE_GOLD)
         );
     }
 

@@ -44,7 +44,7 @@ public partial class UnitArrangeManager
         if (User.CharacterSlotSerialize() != snapshot)
             SendTeam(snapshot);
         unitArrangeUI.UpdateTeamGrade();
-        MemPlayerPrefs.instance.SetInt(PrevScrollKey, 1);
+        MemPlayerPrefs.instance.SetInt(UnitInventory.PrevScrollKey, 1);
     }
 
     /// <summary>The detail popup's release button takes the unit out of the team and always sends it.</summary>

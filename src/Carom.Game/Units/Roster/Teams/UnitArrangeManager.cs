@@ -7,9 +7,6 @@ namespace Carom.Game.Units;
 /// </summary>
 public partial class UnitArrangeManager : Behaviour
 {
-    private const string ScrollValueKey = "CharInfoUIScrollNowPosY";
-    private const string PrevScrollKey = "prevScroll";
-
     private const float InFrontOfList = 10;
 
     public UnitInventory unitInventory = null!;
@@ -172,7 +169,7 @@ public partial class UnitArrangeManager : Behaviour
         CommonTools.ShortWarningMsg(Localization.Localize(key), EventCamera.CurrentTouch.Position);
 
     protected void StoreScrollValue() =>
-        MemPlayerPrefs.instance.SetFloat(ScrollValueKey, unitInventory.scroll.OrNull()?.Value ?? 0);
+        MemPlayerPrefs.instance.SetFloat(UnitInventory.ScrollValueKey, unitInventory.scroll.OrNull()?.Value ?? 0);
 
     private void Swipe(int step)
     {

@@ -41,7 +41,7 @@ public sealed partial class UnitSellingCharacterInfoUI
                                         Caption("Label", out view.charNameLabel).Width(188)
                                     ),
                                     Caption("Level", "").Width(64),
-                                    Caption("StrengthLabel", "").Width(40)
+                                    Overlay(StrengthMark.Chip(40, 24), Caption("StrengthLabel", "").Width(36))
                                 )
                                 .Gap(Theme.TightGap)
                         ),

@@ -23,7 +23,7 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
             SetText(statPanel.Transform, "CurrentStat/" + stat, "");
         SetText(Transform, UnitInfoPath + "/Level", "");
         SetText(Transform, UnitInfoPath + "/StrengthLabel", "");
-        foreach (var part in (string[])["ClassIcon", "PropertyIcon", "Name/NameBG"])
+        foreach (var part in (string[])["ClassIcon", "PropertyIcon", "Name/NameBG", "StrengthBG"])
             Transform.Find($"{UnitInfoPath}/{part}").OrNull()?.Owner.SetActive(false);
         foreach (var slot in skillSlots)
             slot.Owner.SetActive(false);
@@ -49,12 +49,14 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
             SetText(statPanel.Transform, "CurrentStat/" + stat, $"{value}");
         var unitInfo = Transform.Find(UnitInfoPath)!;
         SetText(unitInfo, "Level", $"Lv {unit.level}");
-        SetText(unitInfo, "StrengthLabel", unit.strengthGrade != 0 ? $"+{unit.strengthGrade}" : "0");
+        if (unitInfo.Find("StrengthLabel").OrNull()?.Get<Label>() is { } strength)
+            StrengthMark.Show(strength, unit.strengthGrade);
         SetIcon(unitInfo, "ClassIcon", CommonHelper.GetClassIcon(info.classType, false));
         SetIcon(unitInfo, "PropertyIcon", CommonHelper.GetPropertyIconName(info.property, true));
         foreach (var shown in (Component[])[charAniSprite, gradeUI, charNameLabel])
             shown.Owner.SetActive(true);
-        unitInfo.Find("Name/NameBG").OrNull()?.Owner.SetActive(true);
+        foreach (var part in (string[])["Name/NameBG", "StrengthBG"])
+            unitInfo.Find(part).OrNull()?.Owner.SetActive(true);
         ShowSkills(SkillIcons(unit));
     }
 

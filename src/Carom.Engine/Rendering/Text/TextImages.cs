@@ -27,7 +27,7 @@ internal static class TextImages
     /// Enough for several screens full of text at any resolution. A battle's damage numbers fill pages steadily, and each
     /// page holds 2 MB on the graphics card, or beside the processor's canvas.
     /// </summary>
-    private static int MostPages => 8 + 4 * Screen.Width * Screen.Height / (Screen.DefaultWidth * Screen.DefaultHeight);
+    private static int MostPages => 4 + 2 * Screen.Width * Screen.Height / (Screen.DefaultWidth * Screen.DefaultHeight);
 
     /// <param name="outline">How far the letters are thickened, in font sizes.</param>
     /// <param name="ink">The opaque colour of the letters, as 0xAARRGGBB.</param>

@@ -5,18 +5,25 @@ public sealed partial class RecyclePanel
     /// <summary>Rows from <c>begin</c> up to, but without, <c>end</c>.</summary>
     private readonly record struct Range(int begin, int end);
 
-    /// <summary>How far the list is scrolled, and the share of its height that lies above the view.</summary>
-    private readonly record struct ScrollIndicator(float scrollValue, float topValue)
+    /// <summary>
+    /// How far a list is scrolled, and the share of its height that lies above the view. The hero list measures
+    /// itself with it too.
+    /// </summary>
+    internal readonly record struct ScrollIndicator(float scrollValue, float topValue)
     {
         private const float NothingHidden = 0.001f;
 
+        /// <summary>A list without height counts as at its top.</summary>
         public static ScrollIndicator Track(Panel panel, Transform list, Bounds listBounds)
         {
             var offset = panel.Transform.InverseTransformPoint(list.Position).Y - panel.ClipCenter.Y;
             var bottom = listBounds.Min.Y + offset - panel.Softness.Y;
             var top = listBounds.Max.Y + offset + panel.Softness.Y;
-            var below = Scalar.Clamp01((-bottom - panel.ClipSize.Y / 2) / (top - bottom));
-            var above = Scalar.Clamp01((top - panel.ClipSize.Y / 2) / (top - bottom));
+            var height = top - bottom;
+            if (height <= 0)
+                return default;
+            var below = Scalar.Clamp01((-bottom - panel.ClipSize.Y / 2) / height);
+            var above = Scalar.Clamp01((top - panel.ClipSize.Y / 2) / height);
             return new ScrollIndicator(below + above > NothingHidden ? above / (below + above) : 0, above);
         }
     }

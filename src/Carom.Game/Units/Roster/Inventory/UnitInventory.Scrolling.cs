@@ -21,8 +21,6 @@ public partial class UnitInventory
     /// <summary>Turns where the scroll view stands into the share of the content above the view.</summary>
     public struct ListScrollHelper
     {
-        private const float NothingHidden = 0.001f;
-
         public float scrollValue;
         public float topValue;
         public bool isPrepared;
@@ -38,18 +36,8 @@ public partial class UnitInventory
             (scrollValue, topValue, isPrepared) = (0, 0, true);
         }
 
-        public void TrackScrollValue()
-        {
-            var offset = panelXform.InverseTransformPoint(listXform.Position);
-            var (min, max) = (itemListBounds.Min.Y + offset.Y, itemListBounds.Max.Y + offset.Y);
-            var (centre, height) = (panel.ClipCenter.Y, panel.ClipSize.Y);
-            (min, max) = (min - panel.Softness.Y, max + panel.Softness.Y);
-            var size = max - min;
-            var below = size > 0 ? Scalar.Clamp01((centre - height / 2 - min) / size) : 0;
-            var above = size > 0 ? Scalar.Clamp01((max - height / 2 - centre) / size) : 0;
-            scrollValue = below + above > NothingHidden ? 1 - below / (below + above) : 0;
-            topValue = above;
-        }
+        public void TrackScrollValue() =>
+            (scrollValue, topValue) = RecyclePanel.ScrollIndicator.Track(panel, listXform, itemListBounds);
     }
 
     /// <summary>Places every entry, rebuilds the pool and goes back to the top.</summary>

@@ -10,6 +10,9 @@ public class ArrangeUIBase : Behaviour
 
     public UnitArrangeSlotItem[] slots = [];
 
+    /// <summary>The portrait that follows the finger while a held unit is carried to a place, if the board has one.</summary>
+    public UnitFace? carriedFace;
+
     /// <summary>The object whose hold lit the cursors, while the finger stays down on the way to a place.</summary>
     [Transient]
     private SceneObject? carried;
@@ -28,10 +31,16 @@ public class ArrangeUIBase : Behaviour
     /// <summary>A unit held until the cursors lit and let go over a lit place goes there, as a tap on it would.</summary>
     protected override void OnFrame()
     {
-        if (carried == null || Mouse.IsHeld())
+        if (carried == null)
             return;
+        if (Mouse.IsHeld())
+        {
+            FollowFinger();
+            return;
+        }
         var held = carried;
         carried = null;
+        carriedFace.OrNull()?.Owner.SetActive(false);
         var target = Mouse.WentUp() ? EventCamera.TapTarget(Mouse.Position) : null;
         var slot = target == null ? null : target.GetInParents<UnitArrangeSlotItem>();
         if (slot != null && slot.Owner != held && slot.selectCursor.ActiveSelf)
@@ -128,17 +137,30 @@ public class ArrangeUIBase : Behaviour
             ActiveSelectCursor(true);
         else
             ActiveSelectCursorSlots(true, [matched]);
-        CarryHeldUnit();
+        CarryHeldUnit(charSrl);
     }
 
     /// <summary>When a hold lit the cursors, the same press may go on to drag the unit onto a place.</summary>
-    private void CarryHeldUnit()
+    private void CarryHeldUnit(long charSrl)
     {
         var touch = EventCamera.CurrentTouch;
         if (!Mouse.IsHeld() || touch.Pressed == null)
             return;
         carried = touch.Pressed;
         touch.StopScrolling();
+        if (carriedFace == null)
+            return;
+        carriedFace.Show(UserDB.instance.GetUserOwnedCharacter(charSrl));
+        carriedFace.Owner.SetActive(true);
+        FollowFinger();
+    }
+
+    private void FollowFinger()
+    {
+        if (carriedFace == null)
+            return;
+        var place = carriedFace.Transform;
+        place.Position = EventCamera.CurrentTouch.WorldPosition with { Z = place.Position.Z };
     }
 
     public bool IsStateUnitArrange() => slots.Any(slot => slot.selectCursor.ActiveSelf);

@@ -3,6 +3,7 @@ namespace Carom.Game.Units;
 public partial class UnitArrangeUI
 {
     private const int Columns = 3;
+    private const float CarriedLift = 6;
 
     /// <summary>The team board of the hero screen: team tabs, grade and power with the team's tools, and the six places.</summary>
     public static Node Board(string name, out UnitArrangeUI board, params IEnumerable<Node> extraTools)
@@ -27,7 +28,8 @@ public partial class UnitArrangeUI
                 name,
                 UnitSelectTab.Layout(out view.unitSelectTab, UnitSelectTab.TabMode.MgrType),
                 rank,
-                Slots(view).Gap(Theme.TightGap)
+                Slots(view).Gap(Theme.TightGap),
+                CarriedFace(view)
             )
             .Gap(Theme.TightGap)
             .With(view);
@@ -37,11 +39,15 @@ public partial class UnitArrangeUI
     public static Node Layout(string name, out UnitArrangeUI board)
     {
         var view = board = new UnitArrangeUI();
-        return Pane(name, TopRibbon(Text("RENTAL_TEAM"), 320), Slots(view, 2).Gap(8))
+        return Pane(name, TopRibbon(Text("RENTAL_TEAM"), 320), Slots(view, 2).Gap(8), CarriedFace(view))
             .Size(440, 650)
             .Pad(20, 44, 20, 20)
             .With(view);
     }
+
+    /// <summary>Out of the flow, and in front of the lists beside the board, which it crosses on the way.</summary>
+    private static Node CarriedFace(UnitArrangeUI view) =>
+        UnitPortrait("Carried", out view.carriedFace).At(0, 0).Front(CarriedLift).Hidden();
 
     private static Node Slots(UnitArrangeUI view, int columns = Columns)
     {

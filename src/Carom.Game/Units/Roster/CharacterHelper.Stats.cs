@@ -3,6 +3,9 @@ namespace Carom.Game.Units;
 /// <summary>The numbers of a unit that the whole game shares: stats, levels, power, names and sort orders.</summary>
 public static partial class CharacterHelper
 {
+    /// <summary>No unit is lighter than this, in battle or on its stat panel.</summary>
+    public const int LeastMass = 100;
+
     /// <exception cref="ArgumentException">The character, or its class at that strength grade, does not exist.</exception>
     public static int GetStat(
         eStatType stat,

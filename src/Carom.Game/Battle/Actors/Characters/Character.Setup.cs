@@ -4,7 +4,6 @@ namespace Carom.Game.Battle;
 
 public partial class Character
 {
-    private const int LeastMass = 100;
     private const int MassPerBodyUnit = 10;
     private const int WholeHpShare = 10_000;
 
@@ -223,7 +222,7 @@ public partial class Character
     private void PutStatsInForce()
     {
         statsOriginal[eStatType.CriticalProb] = Math.Clamp(statsOriginal[eStatType.CriticalProb], 0, 100);
-        statsOriginal[eStatType.Mass] = Math.Max(statsOriginal[eStatType.Mass], LeastMass);
+        statsOriginal[eStatType.Mass] = Math.Max(statsOriginal[eStatType.Mass], CharacterHelper.LeastMass);
         statsBuffed = statsOriginal.Copy();
         maxHp = statsOriginal[eStatType.HP];
         FillHp();

@@ -3,8 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>The stat panel of the unit detail popup: seven stats with their rune and buff parts, strength and level.</summary>
 public sealed partial class CharacterStatsInfo : Behaviour
 {
-    private const int LeastMass = 100;
-
     private static readonly Color Buffed = new(0.5f, 1, 0.5f, 1);
     private static readonly Color Debuffed = new(1, 0.5f, 0.5f, 1);
 
@@ -35,7 +33,7 @@ public sealed partial class CharacterStatsInfo : Behaviour
     public static int ShownValue(eStatType stat, int value, int buff) =>
         stat switch
         {
-            eStatType.Mass => Math.Max(value + buff, LeastMass),
+            eStatType.Mass => Math.Max(value + buff, CharacterHelper.LeastMass),
             eStatType.CriticalProb => Math.Max(value + buff, 0),
             _ => value + buff,
         };

@@ -3,15 +3,15 @@ namespace Carom.Game.Battle;
 /// <remarks>Putting players' units on the field. <see cref="TeamSide.None"/> stands for the team's own side.</remarks>
 public partial class TeamController
 {
-    private const long EmptySlot = -1;
-
     public void SetupCharacterSlotByUserOwnedCharacters(SpawnSlotManager slots, List<long> serials, TeamSide side)
     {
         for (int index = 0; index < serials.Count; index++)
             Seat(
                 slots,
                 index,
-                serials[index] == EmptySlot ? null : team.InstantiateCharacter(serials[index], isLeader: index == 0),
+                serials[index] == UserDB.EmptySlot
+                    ? null
+                    : team.InstantiateCharacter(serials[index], isLeader: index == 0),
                 side
             );
         team.InstantiateGhostCharacter();

@@ -11,7 +11,8 @@ public partial class BattleController
     public const float userTimeScaleX3 = 3;
     public const float enemyTimeScaleX3 = 4;
 
-    private const string SpeedKey = "toggleSpeed";
+    /// <summary>The preference that keeps the player's battle speed.</summary>
+    internal const string SpeedKey = "toggleSpeed";
 
     public static string AutoBattleKey => "AI_AUTOBATTLE_" + UserDB.instance.selectGameMode;
 

@@ -6,12 +6,16 @@ public static class BorrowedUnit
     private const string SerialKey = "FriendCharacterSrl";
     private const string TrialKey = "ExperienceInfo";
     private const string TrialBackupKey = "ExperienceInfoBackup";
-    private const string FriendKey = "RentalFriendInfo";
-    private const string AdventurerKey = "AdventurerInfo";
-    private const string MercenaryKey = "RentalMercenaryInfo";
 
     /// <summary>What must not outlive the battle.</summary>
-    public static readonly string[] Keys = [FriendKey, AdventurerKey, MercenaryKey, TrialBackupKey, SerialKey];
+    public static readonly string[] Keys =
+    [
+        Rental.FriendKey,
+        Rental.AdventurerKey,
+        Rental.MercenaryKey,
+        TrialBackupKey,
+        SerialKey,
+    ];
 
     private static MemPlayerPrefs Session => MemPlayerPrefs.instance;
 
@@ -28,9 +32,9 @@ public static class BorrowedUnit
             Session.SetObject(TrialBackupKey, trial);
 
         var unit =
-            (trial ?? TakeFriend(FriendKey))?.leaderCharacter
-            ?? Session.GetObject<UserDB.RecommendFrindInfo>(AdventurerKey)?.leaderCharacter
-            ?? Session.GetObject<Guild.MercenaryInfo>(MercenaryKey)?.leaderCharacter;
+            (trial ?? TakeFriend(Rental.FriendKey))?.leaderCharacter
+            ?? Session.GetObject<UserDB.RecommendFrindInfo>(Rental.AdventurerKey)?.leaderCharacter
+            ?? Session.GetObject<Guild.MercenaryInfo>(Rental.MercenaryKey)?.leaderCharacter;
         if (unit is not null)
             Session.SetInt64(SerialKey, unit.characterSerial);
         return unit;

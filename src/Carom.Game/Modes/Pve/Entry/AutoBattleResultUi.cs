@@ -3,7 +3,6 @@ namespace Carom.Game.Modes;
 /// <summary>Makes, when first needed, the panel on which a map shows the result of a quick battle.</summary>
 public sealed class AutoBattleResultUi(SceneObject root)
 {
-    private const string TemplatePath = "Prefabs/UI/Battle/GameResultPanel";
     private const float PanelZ = -50;
 
     private BattleResultUI? _instance;
@@ -14,7 +13,7 @@ public sealed class AutoBattleResultUi(SceneObject root)
         {
             if (_instance == null)
             {
-                _instance = CommonTools.AddChild<BattleResultUI>(root, TemplatePath);
+                _instance = CommonTools.AddChild<BattleResultUI>(root, BattleResultUI.TemplatePath);
                 CommonTools.SetLocalPosZ(_instance.Owner, PanelZ);
             }
             return _instance;

@@ -2,7 +2,6 @@ namespace Carom.Game.Modes;
 
 public partial class AutoRepeatBattle
 {
-    private const string SpeedKey = "toggleSpeed";
     private const int UsualSpeed = 1;
     private const int FastestSpeed = 2;
 
@@ -12,15 +11,15 @@ public partial class AutoRepeatBattle
     /// <summary>Switches to the fastest speed. Only the first battle of a run sees the player's own setting.</summary>
     public void HurrySpeed()
     {
-        prevTimeScale ??= PlayerPrefsWrapper.GetInt(SpeedKey, UsualSpeed);
-        PlayerPrefsWrapper.SetInt(SpeedKey, FastestSpeed);
+        prevTimeScale ??= PlayerPrefsWrapper.GetInt(BattleController.SpeedKey, UsualSpeed);
+        PlayerPrefsWrapper.SetInt(BattleController.SpeedKey, FastestSpeed);
     }
 
     /// <summary>Gives the player's speed back; for every way in which a run ends.</summary>
     public void RestoreSpeed()
     {
         if (prevTimeScale is { } speed)
-            PlayerPrefsWrapper.SetInt(SpeedKey, speed);
+            PlayerPrefsWrapper.SetInt(BattleController.SpeedKey, speed);
         prevTimeScale = null;
     }
 }

@@ -33,6 +33,13 @@ public sealed class LobbyJourneys
             game.Tap("SlideMenuBtn");
             game.Wait(0.5f);
             game.Screenshots("lobby-slide-menu");
+
+            // The back key closes the open drawer rather than asking to leave the game.
+            var drawer = SceneObject.FindFirst<TopSlideMenu>()!;
+            game.Back();
+            game.Wait(0.5f);
+            Assert.True(drawer.isClose);
+            Assert.Empty(SceneObject.FindAll<UIPopup>());
         });
 
     [Fact]

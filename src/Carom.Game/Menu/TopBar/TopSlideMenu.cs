@@ -24,6 +24,9 @@ public sealed class TopSlideMenu : Behaviour
     public bool isClose = true;
     public SceneObject slideMenuBtnAlarm = null!;
 
+    /// <summary>Shown only while the drawer is open, so that the back key closes it before it leaves the screen.</summary>
+    private SceneObject backCloser = null!;
+
     private readonly List<TopSlideMenuItem> items = [];
     private TweenPosition slide = null!;
     private int count;
@@ -36,6 +39,7 @@ public sealed class TopSlideMenu : Behaviour
         icon.LocalEulerAngles = new Vector3(isClose ? 0 : 180, 0, 0);
         icon.LocalPosition = icon.LocalPosition with { Y = isClose ? ClosedArrowY : OpenArrowY };
         slide.Play(!isClose);
+        backCloser.SetActive(!isClose);
         if (SceneMgr.CurrentLevelName == SceneNames.MainMenu)
             SceneObject.Find("Anchor - Right")?.Transform.Find("Right")?.Owner.SetActive(isClose);
         Invoke(nameof(TellTutorial), slide.Duration + 0.1f);
@@ -52,7 +56,12 @@ public sealed class TopSlideMenu : Behaviour
         Group(
                 "SlideMenuList",
                 Image("Background", out bg, "frame_panel").Size(124, Entries.Length * EntryPitch + 28).Tappable(),
-                ItemGrid("SlideMenu", 1, 100, EntryPitch).At(0, (Entries.Length - 1) * EntryPitch / 2).With(this)
+                ItemGrid("SlideMenu", 1, 100, EntryPitch).At(0, (Entries.Length - 1) * EntryPitch / 2).With(this),
+                Group("BackCloser")
+                    .OnClick(this, nameof(LoadMenuList))
+                    .With<BackButtonManager>()
+                    .Out(out backCloser)
+                    .Hidden()
             )
             .Origin(Pivot.Center)
             .At(-70, -MenuMetrics.TopBarHeight - Entries.Length * EntryPitch / 2 - 18)

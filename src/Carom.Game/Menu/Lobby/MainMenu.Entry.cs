@@ -91,7 +91,7 @@ public sealed partial class MainMenu
         SetUserInfo();
         CheckGameModeSelect();
         Memory.DeleteKey("LabyrinthEnter");
-        Memory.DeleteKey("LastBattleRegion_UIRegion");
+        Memory.DeleteKey(StageMap.LastRegionKey);
         User.CheckCustomEvent();
         DisplayLeftUI();
         DisplayBottomLeftMenuButton();

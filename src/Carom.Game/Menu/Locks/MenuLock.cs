@@ -76,10 +76,10 @@ public sealed partial class MenuLock : Behaviour
         var stageId = cleared?.nextPveBaseID ?? FirstStageId;
         if (tables.GetRegionByBaseID(stageId) is { } region)
         {
-            Memory.SetInt("LastBattleRegion_UIRegion", region.ui_region_id);
+            Memory.SetInt(StageMap.LastRegionKey, region.ui_region_id);
             Memory.SetInt("DiscoverShortcut", 1);
             Memory.SetInt("OpenMap", region.id);
-            Memory.SetInt("OpenBaseID", stageId);
+            Memory.SetInt(StageMap.OpenStageKey, stageId);
             Memory.SetInt("OpenJustRegion", 0);
         }
         ClickDelegate(answer);

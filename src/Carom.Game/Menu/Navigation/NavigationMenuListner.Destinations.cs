@@ -18,7 +18,7 @@ public sealed partial class NavigationMenuListner
             Unbuilt.Hook("close the item shop");
         else
         {
-            Memory.DeleteKey("LastBattleRegion_UIRegion");
+            Memory.DeleteKey(StageMap.LastRegionKey);
             Memory.DeleteKey("RuneEnchantLastScene");
             GoToLobby();
         }

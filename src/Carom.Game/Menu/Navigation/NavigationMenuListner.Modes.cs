@@ -85,7 +85,7 @@ public sealed partial class NavigationMenuListner
 
     private static void OpenMapFromLobby(string scene)
     {
-        Memory.SetInt("LastBattleRegion_UIRegion", -1);
+        Memory.SetInt(StageMap.LastRegionKey, -1);
         OpenFromLobby(scene);
     }
 

@@ -39,7 +39,7 @@ public sealed class ShortCut : Behaviour
 
     public void PvENextStageByDifficult(int difficulty)
     {
-        Memory.SetInt("LastBattleRegion_UIRegion", -1);
+        Memory.SetInt(StageMap.LastRegionKey, -1);
         Memory.SetInt("world_difficult", difficulty is >= 0 and <= 2 ? difficulty : 0);
         GotoShortCut(Type.PvENextStage, SceneNames.PvE, SceneNames.MainMenu);
     }

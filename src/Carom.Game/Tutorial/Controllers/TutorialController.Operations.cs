@@ -5,7 +5,6 @@ namespace Carom.Game.Tutorial;
 public abstract partial class TutorialController
 {
     // Steps name a controller's public methods in the tutorial table. They take nothing, or one text.
-    private const string LastRegionKey = "LastBattleRegion_UIRegion";
     private const int FirstBattleTutorial = 1101;
     private const int FreeSummonTutorial = 95;
 
@@ -42,12 +41,12 @@ public abstract partial class TutorialController
     public void LoadPvEScene(string str_region_id)
     {
         if (int.Parse(str_region_id) is > 0 and var region)
-            MemPlayerPrefs.instance.SetInt(LastRegionKey, region);
+            MemPlayerPrefs.instance.SetInt(StageMap.LastRegionKey, region);
         SceneMgr.instance.ClearLevelStackAndPush(SceneNames.MainMenu);
         SceneMgr.instance.LoadLevel(SceneNames.PvE, push: false);
     }
 
-    public void DeleteLastBattleRegion() => MemPlayerPrefs.instance.DeleteKey(LastRegionKey);
+    public void DeleteLastBattleRegion() => MemPlayerPrefs.instance.DeleteKey(StageMap.LastRegionKey);
 
     protected static void sendTrackEvent(string sceneName, int tutorial_id)
     {

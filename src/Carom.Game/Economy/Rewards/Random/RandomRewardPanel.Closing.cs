@@ -43,7 +43,7 @@ public sealed partial class RandomRewardPanel
 
     public void GotoShortcut()
     {
-        Parameters.DeleteKey("LastBattleRegion_UIRegion");
+        Parameters.DeleteKey(StageMap.LastRegionKey);
         SceneMgr.instance.LoadLevel(CurrentUnlock!.shortcut_scene, push: false);
     }
 

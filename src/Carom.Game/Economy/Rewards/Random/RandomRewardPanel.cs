@@ -109,7 +109,7 @@ public sealed partial class RandomRewardPanel : Behaviour
 
     public void OnNextStage()
     {
-        Parameters.SetInt("OpenBaseID", nextBaseid);
+        Parameters.SetInt(StageMap.OpenStageKey, nextBaseid);
         OnClosePopup();
     }
 

@@ -7,7 +7,6 @@ namespace Carom.Game.Modes;
 public partial class PvEManager
 {
     private const string ClearRegionKey = "ClearRegion";
-    private const string RegionRewardKey = "RegionReward";
     private const string RetryKey = "ReTry";
     private const string DiscoverKey = "DiscoverShortcut";
     private const int StoneSummonMachine = 1;

@@ -5,7 +5,6 @@ namespace Carom.Game.Modes;
 /// <remarks>The panel with one region's stages.</remarks>
 public partial class PvEManager
 {
-    private const string OpenStageKey = "OpenBaseID";
     private const int ModeInForce = -1;
     private const float MoodOverStagesZ = -6;
     private const float MoodOverWorldZ = 5;

@@ -7,7 +7,6 @@ namespace Carom.Game.Modes;
 public partial class PvEManager : StageMap
 {
     public const string DifficultyKey = "world_difficult";
-    private const string LastRegionKey = "LastBattleRegion_UIRegion";
 
     /// <summary>The place on the map of the region last shown; the same at every difficulty.</summary>
     private int _selectedUIRegionID = -1;

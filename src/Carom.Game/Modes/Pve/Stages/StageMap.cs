@@ -9,6 +9,15 @@ public abstract partial class StageMap : Behaviour
     public const string RegionKey = "selectedRegionID";
     public const string StageKey = "selectedBaseID";
 
+    /// <summary>The region whose stages a map opens on; -1 or none for the map of regions.</summary>
+    public const string LastRegionKey = "LastBattleRegion_UIRegion";
+
+    /// <summary>The stage whose description a map opens with, once.</summary>
+    public const string OpenStageKey = "OpenBaseID";
+
+    /// <summary>The region prize that the last battle earned, for the map to announce.</summary>
+    public const string RegionRewardKey = "RegionReward";
+
     protected int _selectedRegionID;
     protected int _selectedBaseID;
 

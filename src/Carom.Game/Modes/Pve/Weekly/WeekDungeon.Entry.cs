@@ -3,8 +3,6 @@ namespace Carom.Game.Modes;
 /// <remarks>What the screen shows on arrival, from what a battle or a shortcut left in the session.</remarks>
 public sealed partial class WeekDungeon
 {
-    private const string RegionRewardKey = "RegionReward";
-
     /// <summary>Opens the weekly region of the stage "OpenMap" and, unless told to stop there, that stage.</summary>
     /// <returns>Whether the region could be shown.</returns>
     public bool SetUpDiscover()

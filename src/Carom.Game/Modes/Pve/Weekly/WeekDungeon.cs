@@ -6,8 +6,6 @@ namespace Carom.Game.Modes;
 /// <summary>The weekly dungeons' screen: a gate for each weekday, over it one dungeon's stages and their description.</summary>
 public sealed partial class WeekDungeon : StageMap
 {
-    private const string LastRegionKey = "LastBattleRegion_UIRegion";
-    private const string OpenStageKey = "OpenBaseID";
     private const string VisitKey = "CHECK_VISIT_WEEK_DUNGEON_SCENE";
     private const string ClosedError = "421";
     private const float BackToGatesDelay = 0.5f;

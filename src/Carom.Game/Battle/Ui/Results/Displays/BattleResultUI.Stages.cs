@@ -50,7 +50,7 @@ public sealed partial class BattleResultUI
         }
         if (!isEventDungeon)
         {
-            Parameters.SetInt("RegionReward", Math.Max(0, _regionreward));
+            Parameters.SetInt(StageMap.RegionRewardKey, Math.Max(0, _regionreward));
             Parameters.SetInt("NormalDungeonReward", Math.Max(0, _normalDungeonReward));
             Parameters.SetInt("NormalDungeonRewardPvEId", Math.Max(0, _normalDungeonRewardPvEId));
         }
@@ -70,7 +70,7 @@ public sealed partial class BattleResultUI
                 Lamps.grade > prevGrade
             );
         }
-        Parameters.SetInt("RegionReward", Math.Max(0, _regionreward));
+        Parameters.SetInt(StageMap.RegionRewardKey, Math.Max(0, _regionreward));
         yield return ShowBoxBadges();
     }
 

@@ -7,13 +7,16 @@ namespace Carom.Benchmarks;
 
 /// <summary>
 /// Runs of the real window, each in a process of its own: how soon an empty window shows, how soon a second start
-/// reaches the lobby, and how evenly the lobby's frames come. They need a display; a virtual one will do.
+/// reaches the lobby, and how evenly frames come in the lobby, the first menus and the first battle. They need a
+/// display; a virtual one will do.
 /// </summary>
 internal static class WindowRuns
 {
     private const string Title = "Carom";
     private const int Rounds = 5;
     private const float PacingSeconds = 10;
+    private const float MenuSeconds = 4;
+    private const float BattleStartSeconds = 5;
     private const float BattleSeconds = 20;
     private const long Megabyte = 1 << 20;
 
@@ -55,8 +58,8 @@ internal static class WindowRuns
                 starts = [];
             for (int i = 0; i < Rounds; i++)
             {
-                windows.Add(Timing.Parse(Child("window")));
-                starts.Add(Timing.Parse(Child("start", folder)));
+                windows.Add(Timing.Parse(Child("window").Split('\n')[^1]));
+                starts.Add(Timing.Parse(Child("start", folder).Split('\n')[^1]));
                 Console.WriteLine($"Round {i + 1}: empty window {windows[^1]}, lobby {starts[^1]}, load {Load()}");
             }
             var (window, start) = (Median(windows, t => t.Wall), Median(starts, t => t.Wall));
@@ -106,7 +109,7 @@ internal static class WindowRuns
         child.WaitForExit();
         if (child.ExitCode != 0)
             throw new InvalidOperationException($"The run {args[0]} failed: {output}");
-        return output.Split('\n')[^1];
+        return output;
     }
 
     private static void ShowEmptyWindow()
@@ -132,7 +135,7 @@ internal static class WindowRuns
         watch.Owner.Persist();
         game.Begin();
         window.Run();
-        Console.WriteLine(pacing ? $"{watch.DescribePacing()}; {watch.DescribeBattle()}" : watch.Ready.Write());
+        Console.WriteLine(pacing ? watch.DescribePacing() : watch.Ready.Write());
     }
 
     private static bool IsLobbyReady() =>
@@ -162,11 +165,11 @@ internal static class WindowRuns
 
     private sealed class Watch : Behaviour
     {
-        private readonly List<double> intervals = [];
-        private float pacedFor;
+        private readonly List<FramePhase> phases = [new("lobby, from the first frame that takes input")];
+        private Stage stage;
+        private string? toTap;
         private string scene = "";
-        private bool isBattleLoading;
-        private float foughtFor;
+        private long inLobby;
         private long largestInBattle;
         private int firstRequestFrame = -1;
         private int framesOnTheWire;
@@ -186,15 +189,19 @@ internal static class WindowRuns
         public static double SinceProcessStart =>
             (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-        public string DescribePacing()
+        private enum Stage
         {
-            var sorted = intervals.Order().ToList();
-            double Part(double share) => sorted[(int)((sorted.Count - 1) * share)];
-            int late = sorted.Count(interval => interval > 1500.0 / App.TargetFrameRate);
-            return $"{sorted.Count} frames in {PacingSeconds} s at a target of {App.TargetFrameRate} a second: "
-                + $"median {Part(0.5):F1} ms, 95th {Part(0.95):F1} ms, 99th {Part(0.99):F1} ms, longest {sorted[^1]:F1} ms, "
-                + $"{late} over 1.5 frames; process {Process.GetCurrentProcess().WorkingSet64 / Megabyte} MB";
+            Lobby,
+            HeroesScreen,
+            CampaignMap,
+            BattleLoading,
+            BattleStart,
+            Battle,
         }
+
+        public string DescribePacing() =>
+            string.Join('\n', phases.Select(phase => phase.Describe()))
+            + $"\nprocess in the lobby {inLobby / Megabyte} MB, in the six-a-side battle at most {largestInBattle / Megabyte} MB";
 
         protected override void OnFrame()
         {
@@ -231,44 +238,69 @@ internal static class WindowRuns
                 );
                 return;
             }
-            if (pacedFor < PacingSeconds)
-            {
-                intervals.Add(Time.RealDelta * 1000.0);
-                pacedFor += Time.RealDelta;
-                return;
-            }
-            if (PacingSeconds > 0 && foughtFor < BattleSeconds)
-            {
-                Fight();
-                return;
-            }
-            App.Quit();
+            if (PacingSeconds > 0)
+                Pace();
+            else
+                App.Quit();
         }
 
-        public string DescribeBattle() =>
-            $"six-a-side battle in a window, {BattleSeconds} s: process at most {largestInBattle / Megabyte} MB";
-
-        /// <summary>Starts the six-a-side battle that the account is set up for, presses Start and lets it run itself.</summary>
-        private void Fight()
+        /// <summary>
+        /// Goes the way that a player's first minute goes: the lobby, the heroes screen, back and on to the campaign
+        /// map, then a six-a-side battle that runs itself; each stretch's frames are kept apart.
+        /// </summary>
+        private void Pace()
         {
-            if (!isBattleLoading)
+            var phase = phases[^1];
+            phase.Add(Time.RealDelta);
+            if (toTap != null && Journey.ReachablePoint(toTap) is { } point)
             {
-                isBattleLoading = true;
-                Battles.ChooseSixASide();
-                SceneMgr.instance.LoadBattleScene(BattleSetupInfo.GameMode.PvE);
-                return;
+                InputFeed.Tap(point);
+                toTap = null;
             }
-            var battle = BattleController.instance;
-            if (battle == null || battle.gameState < BattleController.BattleSceneState.GameReady)
-                return;
-            if (battle.gameState == BattleController.BattleSceneState.GameReady && foughtFor == 0)
+            switch (stage)
             {
-                battle.battleUIManager.ReadyComplete();
-                battle.startAutoBattle();
+                case Stage.Lobby when phase.Seconds >= PacingSeconds:
+                    inLobby = Process.GetCurrentProcess().WorkingSet64;
+                    Next(Stage.HeroesScreen, "heroes screen, from the tap on its button", "MenuUnitMgr");
+                    break;
+                case Stage.HeroesScreen when phase.Seconds >= MenuSeconds:
+                    Next(Stage.CampaignMap, "back with Escape, then the campaign map", "MenuAdventure");
+                    InputFeed.TapKey(Key.Escape);
+                    break;
+                case Stage.CampaignMap when phase.Seconds >= MenuSeconds:
+                    Next(Stage.BattleLoading, "first battle, its loading");
+                    Battles.ChooseSixASide();
+                    SceneMgr.instance.LoadBattleScene(BattleSetupInfo.GameMode.PvE);
+                    break;
+                case Stage.BattleLoading
+                    when BattleController.instance.OrNull()
+                        is { gameState: >= BattleController.BattleSceneState.GameReady } battle:
+                    Next(Stage.BattleStart, "first battle, its first seconds");
+                    battle.battleUIManager.ReadyComplete();
+                    battle.startAutoBattle();
+                    break;
+                case Stage.BattleStart or Stage.Battle:
+                    Fight(phase);
+                    break;
             }
-            Battles.KeepFighting(battle);
-            foughtFor += Time.RealDelta;
+        }
+
+        private void Fight(FramePhase phase)
+        {
+            Battles.KeepFighting(BattleController.instance);
             largestInBattle = Math.Max(largestInBattle, Process.GetCurrentProcess().WorkingSet64);
+            if (stage == Stage.BattleStart && phase.Seconds >= BattleStartSeconds)
+                Next(Stage.Battle, "first battle, after that");
+            else if (stage == Stage.Battle && phase.Seconds >= BattleSeconds - BattleStartSeconds)
+                App.Quit();
+        }
+
+        private void Next(Stage next, string name, string? tap = null)
+        {
+            if (toTap != null)
+                throw new InvalidOperationException($"Could not tap {toTap} in the stretch before the {name}.");
+            (stage, toTap) = (next, tap);
+            phases.Add(new(name));
         }
     }
 }

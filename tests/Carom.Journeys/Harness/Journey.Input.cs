@@ -142,10 +142,16 @@ public sealed partial class Journey
             )
             .Select(node => node.Owner);
 
+    /// <summary>Where a tap would reach a control of this name right now, for runs that feed a real window.</summary>
+    internal static Vector2? ReachablePoint(string path) => Reach(Named(path));
+
+    private static Vector2? Reach(IEnumerable<SceneObject> candidates) =>
+        candidates.Select(ReachablePoint).FirstOrDefault(point => point is not null);
+
     // A control that slides or pops in is tapped once it rests, or after a second if it never does.
     private Vector2 WaitToReach(Func<IEnumerable<SceneObject>> candidates, string what, float seconds)
     {
-        Vector2? Reach() => candidates().Select(ReachablePoint).FirstOrDefault(point => point is not null);
+        Vector2? Reach() => Journey.Reach(candidates());
 
         float restless = 0f;
         for (float end = Time.Real + seconds; Time.Real < end; )

@@ -1,0 +1,40 @@
+using System.Runtime;
+
+namespace Carom.Benchmarks;
+
+/// <summary>
+/// The frame lengths of one stretch of play in a window, described as a player feels them: the usual frame, and the
+/// hitches, which are the longest frames and the count of frames that took more than one and a half. It also counts
+/// the methods compiled meanwhile, since first-time compilation is what makes a first visit slower than the next.
+/// </summary>
+internal sealed class FramePhase(string name)
+{
+    private const int LongestShown = 5;
+    private readonly List<double> lengths = [];
+    private readonly long compiledBefore = JitInfo.GetCompiledMethodCount();
+    private readonly TimeSpan compilingBefore = JitInfo.GetCompilationTime();
+    private long compiled;
+    private TimeSpan compiling;
+
+    public double Seconds { get; private set; }
+
+    public void Add(float seconds)
+    {
+        lengths.Add(seconds * 1000.0);
+        Seconds += seconds;
+        (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
+    }
+
+    public string Describe()
+    {
+        if (lengths.Count == 0)
+            return $"{name}: no frames";
+        var sorted = lengths.Order().ToList();
+        double Part(double share) => sorted[(int)((sorted.Count - 1) * share)];
+        int late = sorted.Count(length => length > 1500.0 / App.TargetFrameRate);
+        var longest = string.Join(", ", sorted.TakeLast(LongestShown).Reverse().Select(length => $"{length:F0}"));
+        return $"{name}: {sorted.Count} frames in {Seconds:F1} s, median {Part(0.5):F1} ms, 95th {Part(0.95):F1} ms, "
+            + $"{late} over 1.5 frames, longest {longest} ms; {compiled - compiledBefore} methods compiled in "
+            + $"{(compiling - compilingBefore).TotalMilliseconds:F0} ms";
+    }
+}

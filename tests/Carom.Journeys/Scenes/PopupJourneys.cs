@@ -211,5 +211,46 @@ public sealed class PopupJourneys
             Assert.True(toast == null);
         });
 
+    [Fact]
+    public void AToastStandsClearOfTheOpenDialogs() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            var space = CommonTools.UiCamera!.Transform;
+            var alone = ToastMsgBox.Create();
+            var usual = alone.Transform.LocalPosition;
+            alone.PlayNetworkMsg("Alone");
+            game.Step();
+            Assert.Equal(usual, alone.Transform.LocalPosition);
+            game.WaitUntil(() => alone == null);
+
+            var story = string.Join(
+                ' ',
+                Enumerable.Repeat("Nine stars fell on the night that the Starwheel broke.", 4)
+            );
+            foreach (var (height, toastFirst) in (List<(int, bool)>)[(300, false), (440, false), (440, true)])
+            {
+                var early = toastFirst ? Toast() : null;
+                var popup = CommonTools.MessageBoxBigCommon(story, UIPopupType.YN);
+                popup.SetFrameSize(600, height);
+                game.Wait(0.3f);
+                var toast = toastFirst ? early! : Toast();
+                game.Wait(1.2f);
+                game.Screenshot($"toast-over-dialog-{height}{(toastFirst ? "-later" : "")}");
+                var frame = WidgetBounds.Relative(space, popup.messageBox.spriteFrame.Transform);
+                var body = WidgetBounds.Relative(space, toast.Transform);
+                Assert.True(body.Min.Y >= frame.Max.Y || body.Max.Y <= frame.Min.Y, $"{body} over {frame}");
+                game.Back();
+                game.WaitUntil(() => popup == null && toast == null);
+            }
+        });
+
+    private static ToastMsgBox Toast()
+    {
+        var toast = ToastMsgBox.Create();
+        toast.PlayNetworkMsg("Copied to the clipboard.");
+        return toast;
+    }
+
     private static SceneObject Chest() => ItemFrame("Chest", Icon("icon_chest", Theme.LargeIcon)).Build();
 }

@@ -67,6 +67,7 @@ public sealed partial class ToastMsgBox : Behaviour
         descLabel.Text = text;
         icon.Owner.SetActive(isAlert);
         UpdatePosition();
+        StayClearOfDialogs();
         StartRoutine(ComeAndGo(withGlow: !isAlert));
     }
 

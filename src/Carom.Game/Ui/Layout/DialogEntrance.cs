@@ -12,7 +12,12 @@ public sealed class DialogEntrance : RenderGroup
     [Transient]
     private Vector3? restScale;
 
+    /// <summary>Counts the times a dialog has come up, so that what must stay clear of dialogs sees a new one.</summary>
+    public static int Openings { get; private set; }
+
     protected override float GroupAlpha => progress;
+
+    protected override void OnActivated() => Openings++;
 
     protected override void OnLateFrame()
     {

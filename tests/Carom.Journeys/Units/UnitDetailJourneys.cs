@@ -22,6 +22,7 @@ public sealed class UnitDetailJourneys
         Assert.Equal(unit.characterInfo.name, game.TextOf("SimpleInfoPanel/NameLabel"));
         Assert.EndsWith($"{unit.GetPowerStat()}", game.TextOf("ManageView/Scroll/StatInfo/StatLabels/Power"));
         game.Screenshot("unit-detail");
+        Assert.Equal((true, false), LitJumps(game, "ManageView"));
 
         game.Tap("ManageView/Menu/BtnConsumptionLock");
         game.WaitUntil(() => User.GetUserOwnedCharacter(unit.characterSerial)!.consumption_lock);
@@ -30,6 +31,7 @@ public sealed class UnitDetailJourneys
 
         game.Tap("ManageView/btnSkills");
         game.Wait(1);
+        Assert.Equal((false, true), LitJumps(game, "ManageView"));
         var silver = User.silver;
         game.Tap("PassiveSkill_1/BtnSet/OpenButton");
         AnswerTheBoxThatShows(game, "20,000");
@@ -169,6 +171,13 @@ public sealed class UnitDetailJourneys
         var serial = (long)game.Notes[LockKey];
         Assert.True(User.GetUserOwnedCharacter(serial)!.consumption_lock);
         game.OnServer(account => Assert.True(account.Player.Roster.Get(serial).IsLocked));
+    }
+
+    /// <summary>Whether the Stats and the Skills jump look chosen.</summary>
+    private static (bool, bool) LitJumps(Journey game, string view)
+    {
+        bool Lit(string jump) => !game.WaitForObject($"{view}/{jump}").Get<ImageButton>()!.IsEnabled;
+        return (Lit("btnStats"), Lit("btnSkills"));
     }
 
     private static void AnswerTheBoxThatShows(Journey game, string text)

@@ -58,6 +58,8 @@ public partial class CharacterInfoUI
                 "SimpleInfoPanel",
                 Image("nameBG", "white_round").Size(LeftWidth, 112).Alpha(0.35f),
                 Image("nameFrame1", "Slot_4_up_0").Size(LeftWidth, 112),
+                // The plate's second layer, as the picture has a second frame: it deepens the plate's rim.
+                Image("nameFrame2", "Slot_4_up_0").Size(LeftWidth, 112).Alpha(0.5f),
                 Row(
                         // Nameless, so that the icon is the header's own child, as the code looks it up.
                         Overlay(
@@ -121,7 +123,6 @@ public partial class CharacterInfoUI
                 Image("illustFrame2_tier1", "hero_frame_plain").Size(LeftWidth, PictureHeight).Alpha(0.5f).Hidden(),
                 Image("illustFrame1_tier2", "hero_frame3_2").Size(LeftWidth, PictureHeight).Hidden(),
                 Image("illustFrame2_tier2", "hero_frame3_2").Size(LeftWidth, PictureHeight).Alpha(0.5f).Hidden(),
-                Image("nameFrame2", "Slot_4_up_0").Size(LeftWidth - 120, 10).Pin(Pivot.Bottom, 0, 4),
                 Image("hero_frame1", "hero_frame4_1").Size(72).Pin(Pivot.TopLeft, -6, 6).Hidden(),
                 Image("hero_frame2", "hero_frame4_1").Size(72).Pin(Pivot.TopRight, 6, 6).Mirrored().Hidden(),
                 Row("GetCrystal", Icon("icon_crystal", 28), Caption("Label", Text("CHARINFO_GET_CRYSTAL")))

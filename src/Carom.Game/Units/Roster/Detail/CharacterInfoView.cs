@@ -56,14 +56,17 @@ public partial class CharacterInfoView : Behaviour
     /// <summary>The equipment panel reads the unit's weapons itself; no view adds to it.</summary>
     public virtual void SetEquipInfoUI(UserDB.WeaponSlot weaponSlot) { }
 
+    private float SkillsTop => JumpMargin - panelSkillInfoView.Transform.LocalPosition.Y;
+
+    private float StatsTop => panelStatInfo.Transform.LocalPosition.Y;
+
     public virtual void OnSkillsClick(SceneObject? sender = null)
     {
-        ForceVerticalMoveTo(JumpMargin - panelSkillInfoView.Transform.LocalPosition.Y);
+        ForceVerticalMoveTo(SkillsTop);
         TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.MoveToSkillStrengthUI);
     }
 
-    public void OnStatsClick(SceneObject? sender = null) =>
-        ForceVerticalMoveTo(panelStatInfo.Transform.LocalPosition.Y);
+    public void OnStatsClick(SceneObject? sender = null) => ForceVerticalMoveTo(StatsTop);
 
     /// <summary>Scrolls the view so that a point of its content lies at the top, without running past the end.</summary>
     public void ForceVerticalMoveTo(float posY)
@@ -71,13 +74,13 @@ public partial class CharacterInfoView : Behaviour
         if (draggable == null)
             return;
         draggable.verticalScrollBar.OrNull()?.Alpha = 1;
-        var content = draggable.bounds.Size.Y;
-        var clip = draggable.panel.ClipSize.Y;
-        if (clip > content - posY)
-            posY = content - clip;
         var place = draggable.Transform.LocalPosition;
-        SpringPanel.Begin(draggable.Owner, place with { Y = posY }, JumpSpring);
+        SpringPanel.Begin(draggable.Owner, place with { Y = Reachable(draggable, posY) }, JumpSpring);
     }
+
+    /// <summary>The scroll at which a point of the content lies at the top, or the end where it cannot get there.</summary>
+    private static float Reachable(ScrollView scroll, float posY) =>
+        MathF.Min(posY, scroll.bounds.Size.Y - scroll.panel.ClipSize.Y);
 
     public void OnReleaseClick(SceneObject? sender = null)
     {

@@ -10,7 +10,7 @@ public partial class CharacterSkillInfoPopupUI
                 "CharacterSkillInfoPopupUI",
                 "",
                 DialogSize.Medium,
-                CharacterSkillInfoPrefab.Layout("SkillInfo", out view.SkillInfoUI, withButtons: false),
+                CharacterSkillInfoPrefab.Plate("SkillInfo", out view.SkillInfoUI),
                 Paragraph("SkillDesc", out view.SkillDesc).Lines(3).Width(640),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk))
                     .With<BackButtonManager>()

@@ -25,8 +25,8 @@ public sealed partial class MenuLock
 
     public static bool CheckClaerBattle()
     {
-        var stage = Memory.GetInt("selectedBaseID", -1);
-        var dungeon = Memory.GetInt("selectedRegionID", int.MinValue);
+        var stage = Memory.GetInt(StageMap.StageKey, -1);
+        var dungeon = Memory.GetInt(StageMap.RegionKey, int.MinValue);
         var towerLevel = Memory.GetInt("infinityTower_clearLevel", -1);
         return GameModeName switch
         {

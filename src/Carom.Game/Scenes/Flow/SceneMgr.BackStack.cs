@@ -116,7 +116,7 @@ public partial class SceneMgr
     {
         var prefs = MemPlayerPrefs.instance;
         if (target == SceneNames.UnitMgrScene && IsUnitSubScreen(leaving))
-            prefs.SetInt("prevScroll", 1);
+            prefs.SetInt(UnitInventory.PrevScrollKey, 1);
         if (target == SceneNames.MainMenu && IsGameModeScreen(leaving))
             prefs.SetInt("prevMainMode", 1);
         if (target == SceneNames.RandomCharacter)

@@ -36,7 +36,7 @@ public sealed partial class AsyncLoadingScene : Behaviour
     public static GameDB.MapInfo? GetMapInfo()
     {
         var data = GameDB.instance;
-        var (regionId, baseId) = (Session.GetInt("selectedRegionID"), Session.GetInt("selectedBaseID"));
+        var (regionId, baseId) = (Session.GetInt(StageMap.RegionKey), Session.GetInt(StageMap.StageKey));
         var mapId = Session.GetString("GAME_MODE") switch
         {
             "PvE" or "WeekDungeon" => data.GetPvEBaseInfo(baseId)?.mapID,
@@ -45,8 +45,8 @@ public sealed partial class AsyncLoadingScene : Behaviour
             "RaidBossBattle" when data.GetGiantBossInfo(UserDB.instance.bossRaidInfo.boss_id) is { } boss =>
                 data.GetBattleSetupInfo(boss.battle_id)?.map_id,
             "GuildDungeon" => data.GetGuildSiegeInfo(
-                Session.GetInt("selectedRegionID", 1),
-                Session.GetInt("selectedBaseID", 1)
+                Session.GetInt(StageMap.RegionKey, 1),
+                Session.GetInt(StageMap.StageKey, 1)
             )?.map_id,
             "Labyrinth" => data.GetGuildDungeonInfo(baseId)?.map_id,
             _ => null,
@@ -100,7 +100,7 @@ public sealed partial class AsyncLoadingScene : Behaviour
     private IEnumerator Load_Normal(string tip)
     {
         if (loadtype == LOADTYPE.LOAD_TYPE_WEEK)
-            ShowWeekDungeon(Session.GetInt("selectedBaseID"));
+            ShowWeekDungeon(Session.GetInt(StageMap.StageKey));
         else
             ShowBackground("loading_bg");
         return LoadBehindBar(SceneNames.BattleTestScene, plainStrip, tip);

@@ -34,7 +34,7 @@ public static partial class BattleHelper
         var (tables, player, chosen) = (GameDB.instance, UserDB.instance, MemPlayerPrefs.instance);
         return mode switch
         {
-            PvE => tables.GetPvEBaseInfo(chosen.GetInt("selectedBaseID"))?.map_feature_id,
+            PvE => tables.GetPvEBaseInfo(chosen.GetInt(StageMap.StageKey))?.map_feature_id,
             Dungeon => tables.GetDungeonStageInfo(player.selectedDungeonId, player.currentDungeonStage)?.map_feature_id,
             RaidBossBattle => player.bossRaidInfo.map_feature,
             EventDungeonSingle or EventDungeonMulti => ChosenEvent()?.map_feature,
@@ -43,7 +43,7 @@ public static partial class BattleHelper
                 when ChosenEvent() is { } advent && tables.adventDungeonInfo.GetAdventInfo(advent.base_id) != null =>
                 advent.map_feature,
             GuildDungeon => tables
-                .GetGuildSiegeInfo(chosen.GetInt("selectedRegionID", 1), chosen.GetInt("selectedBaseID", 1))
+                .GetGuildSiegeInfo(chosen.GetInt(StageMap.RegionKey, 1), chosen.GetInt(StageMap.StageKey, 1))
                 ?.map_feature_id,
             InfinityTower or InfinityTower_PvP => tables.infinityTowerInfo[battle.baseID]?.map_feature_id,
             BattleSetupInfo.GameMode.Labyrinth => tables

@@ -32,7 +32,7 @@ public partial class TeamController
         {
             GameMode.RaidBossBattle => (user.bossRaidInfo.map_feature, 0),
             GameMode.Dungeon => (user.selectedDungeonId, user.currentDungeonStage),
-            GameMode.GuildDungeon => (session.GetInt("selectedBaseID", 1), session.GetInt("selectedRegionID", 1)),
+            GameMode.GuildDungeon => (session.GetInt(StageMap.StageKey, 1), session.GetInt(StageMap.RegionKey, 1)),
             _ => (Battle.baseID, 0),
         };
         user.CheckStartFeature(id, stage, user.selectGameMode);

@@ -14,7 +14,7 @@ public partial class BattleController_GuildDungeon
             unit.Owner.SetActive(false);
         if (useBattleSetupInfo)
         {
-            Session.SetInt("selectedBaseID", curRound + 1);
+            Session.SetInt(StageMap.StageKey, curRound + 1);
             FillBattleSetupInfo();
         }
         curTurn = 1;

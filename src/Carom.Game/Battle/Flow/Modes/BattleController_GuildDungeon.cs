@@ -9,8 +9,8 @@ public partial class BattleController_GuildDungeon : BattleController
 
     public override void FillBattleSetupInfo()
     {
-        regionID = Session.GetInt("selectedRegionID", 1);
-        baseID = battleSetupInfo.baseID = Session.GetInt("selectedBaseID", 1);
+        regionID = Session.GetInt(StageMap.RegionKey, 1);
+        baseID = battleSetupInfo.baseID = Session.GetInt(StageMap.StageKey, 1);
         battleSetupInfo.lastRound = GameDB.instance.GetGuildSiegeStageInfo(regionID)!.Count - 1;
         var siege = GameDB.instance.GetGuildSiegeInfo(regionID, baseID)!;
         FillFromStage(BattleSetupInfo.GameMode.GuildDungeon, StagePlan.Of(siege, siege.win_condition_text));

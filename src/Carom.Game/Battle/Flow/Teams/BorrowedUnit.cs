@@ -4,7 +4,7 @@ namespace Carom.Game.Battle;
 public static class BorrowedUnit
 {
     private const string SerialKey = "FriendCharacterSrl";
-    private const string TrialKey = "ExperienceInfo";
+    private const string TrialKey = Rental.NpcKey;
     private const string TrialBackupKey = "ExperienceInfoBackup";
 
     /// <summary>What must not outlive the battle.</summary>

@@ -16,8 +16,8 @@ public partial class BattleMenu
 
     protected static GameDB.GuildSiegeInfo? SiegeRound =>
         Tables.GetGuildSiegeInfo(
-            MemPlayerPrefs.instance.GetInt("selectedRegionID", 1),
-            MemPlayerPrefs.instance.GetInt("selectedBaseID", 1)
+            MemPlayerPrefs.instance.GetInt(StageMap.RegionKey, 1),
+            MemPlayerPrefs.instance.GetInt(StageMap.StageKey, 1)
         );
 
     private static long EventSerial => MemPlayerPrefs.instance.GetInt64("eventDungeonSRL");

@@ -3,8 +3,8 @@ namespace Carom.Game.Modes;
 /// <summary>A battle against the monsters of one stage.</summary>
 public abstract class StageBattleController : BattleController
 {
-    protected const string RegionKey = "selectedRegionID";
-    protected const string StageKey = "selectedBaseID";
+    protected const string RegionKey = StageMap.RegionKey;
+    protected const string StageKey = StageMap.StageKey;
 
     /// <summary>The boxes that the enemies of this battle carry.</summary>
     protected virtual List<DropBoxItem.DropBoxInfo> DropBoxes => UserDB.instance.dropBoxInfo;

@@ -5,7 +5,7 @@ public partial class CharacterInfoUI
 {
     public const string InventoryPanelPath = "Prefabs/UnitInventoryPanel";
 
-    private const string ScrollMemoryKey = "CharInfoUIScrollNowPosY";
+    private const string ScrollMemoryKey = UnitInventory.ScrollValueKey;
 
     public UnitInventory? unitInventory;
 

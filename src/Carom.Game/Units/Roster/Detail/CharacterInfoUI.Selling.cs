@@ -25,7 +25,7 @@ public partial class CharacterInfoUI
             return;
         var sale = UnitSale.Apply(result, unitInventory.OrNull());
         RefreshInventory(null);
-        MemPlayerPrefs.instance.SetInt("prevScroll", 1);
+        MemPlayerPrefs.instance.SetInt(UnitInventory.PrevScrollKey, 1);
         sale.Show();
         OnCloseClick();
     }

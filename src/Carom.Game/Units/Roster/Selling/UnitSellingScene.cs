@@ -93,7 +93,7 @@ public sealed partial class UnitSellingScene : Behaviour
         var sale = UnitSale.Apply(result, unitInventory);
         unitSellingUI.DelCharacterAll();
         MemPlayerPrefs.instance.SetInt(
-            "prevScroll",
+            UnitInventory.PrevScrollKey,
             unitInventory.GetInvenItemCount() > ListRestoresScrollAbove ? 1 : 0
         );
         sale.Show();

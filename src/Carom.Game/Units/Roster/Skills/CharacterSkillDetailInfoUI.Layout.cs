@@ -12,13 +12,14 @@ public partial class CharacterSkillDetailInfoUI
                 DialogSize.Large,
                 Row(
                         "Header",
-                        Icon("SkillIcon", out view.skillIcon, "icon_attack", 64),
+                        // The level stands under the icon, as on a skill's plate, rather than far from a short name.
                         Column(
-                                Row(
-                                        Heading("SkillName", out view.skillName).Width(420),
-                                        Amount("SkillLevel", out view.skillLevel).Width(120)
-                                    )
-                                    .Gap(12),
+                                Icon("SkillIcon", out view.skillIcon, "icon_attack", 64),
+                                Amount("SkillLevel", out view.skillLevel).FontSize(18).Width(80)
+                            )
+                            .Gap(0),
+                        Column(
+                                Heading("SkillName", out view.skillName).Width(540),
                                 Caption("SkillMaxLevel", out view.skillMaxLevel).Width(540)
                             )
                             .Items(Pivot.Left)

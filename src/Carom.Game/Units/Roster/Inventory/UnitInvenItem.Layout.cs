@@ -5,6 +5,9 @@ public sealed partial class UnitInvenItem
     public const float CellSize = Theme.SlotSize + 8;
     private const float MarkSize = 26;
 
+    /// <summary>Lower than a plain pill, so that it ends above the level at the card's foot.</summary>
+    private const float ArrangedMarkHeight = 28;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -30,6 +33,7 @@ public sealed partial class UnitInvenItem
                 Icon("NewMark", "i_new", MarkSize).Pin(Pivot.TopRight, 0, 0).Out(out cell.newMark).Hidden(),
                 // Between the corner icons and the level, so that neither is covered.
                 Pill("ArrangedMark", Caption("label", out cell.arrangedLabel).Width(CellSize - 40).Align(Pivot.Center))
+                    .MinSize(0, ArrangedMarkHeight)
                     .Pin(Pivot.Top, 0, 24)
                     .Out(out cell.arrangedMark)
                     .Hidden(),

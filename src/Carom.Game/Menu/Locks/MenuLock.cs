@@ -78,9 +78,9 @@ public sealed partial class MenuLock : Behaviour
         {
             Memory.SetInt(StageMap.LastRegionKey, region.ui_region_id);
             Memory.SetInt("DiscoverShortcut", 1);
-            Memory.SetInt("OpenMap", region.id);
+            Memory.SetInt(StageMap.OpenMapKey, region.id);
             Memory.SetInt(StageMap.OpenStageKey, stageId);
-            Memory.SetInt("OpenJustRegion", 0);
+            Memory.SetInt(StageMap.OpenJustRegionKey, 0);
         }
         ClickDelegate(answer);
     }

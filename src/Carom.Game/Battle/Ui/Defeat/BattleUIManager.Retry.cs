@@ -155,7 +155,7 @@ public sealed partial class BattleUIManager
             parameters.SetInt("DefeatRetry", 1);
         if (ReportedMode == GameMode.PvE)
         {
-            parameters.SetInt("OpenMap", BaseId);
+            parameters.SetInt(StageMap.OpenMapKey, BaseId);
             parameters.SetInt("ReTry", 1);
         }
 

@@ -80,7 +80,7 @@ public sealed partial class RandomRewardPanel : Behaviour
             !IsRepeating && !IsOneOff && SceneMgr.CurrentLevelName is not (SceneNames.PvE or SceneNames.WeekDungeon);
         objCloseButton.SetActive(true);
         objNextStageButton.SetActive(leadsOn && ExistNextStage());
-        objRetryButton.SetActive(leadsOn && !IsTower && Parameters.GetInt("ClearRegion") < 1);
+        objRetryButton.SetActive(leadsOn && !IsTower && Parameters.GetInt(StageMap.ClearRegionKey) < 1);
         if (GameDB.instance.GetPvEBaseInfo(baseId) is { } stage)
             objRetryButton.Child<Label>("ApInfo/Label").Text = Localization.LocalizeFormat(
                 "RANDOM_REWARD_RETRY_BUTTON",
@@ -101,9 +101,9 @@ public sealed partial class RandomRewardPanel : Behaviour
 
     public void OnRetry()
     {
-        Parameters.SetInt("OpenMap", baseId);
+        Parameters.SetInt(StageMap.OpenMapKey, baseId);
         Parameters.SetInt("ReTry", 1);
-        Parameters.DeleteKey("OpenJustRegion");
+        Parameters.DeleteKey(StageMap.OpenJustRegionKey);
         OnClosePopup();
     }
 

@@ -6,7 +6,6 @@ namespace Carom.Game.Modes;
 /// <remarks>What the map shows on arrival, from what a battle or a shortcut left in the session.</remarks>
 public partial class PvEManager
 {
-    private const string ClearRegionKey = "ClearRegion";
     private const string RetryKey = "ReTry";
     private const string DiscoverKey = "DiscoverShortcut";
     private const int StoneSummonMachine = 1;
@@ -15,8 +14,11 @@ public partial class PvEManager
     /// <returns>Whether its description is open.</returns>
     public bool SetUpDiscover()
     {
-        var (stageId, justRegion) = (Session.GetInt("OpenMap"), Session.GetInt("OpenJustRegion") != 0);
-        Forget(DiscoverKey, "OpenMap", "OpenJustRegion");
+        var (stageId, justRegion) = (
+            Session.GetInt(StageMap.OpenMapKey),
+            Session.GetInt(StageMap.OpenJustRegionKey) != 0
+        );
+        Forget(DiscoverKey, StageMap.OpenMapKey, StageMap.OpenJustRegionKey);
         if (Tables.GetRegionByBaseID(stageId) is not { regionType: PVERegionType.Normal } region)
             return false;
 

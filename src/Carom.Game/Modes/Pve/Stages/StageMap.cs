@@ -18,6 +18,16 @@ public abstract partial class StageMap : Behaviour
     /// <summary>The region prize that the last battle earned, for the map to announce.</summary>
     public const string RegionRewardKey = "RegionReward";
 
+    /// <summary>
+    /// A stage whose region a map opens on arrival, and the stage too unless <see cref="OpenJustRegionKey"/> is set.
+    /// </summary>
+    public const string OpenMapKey = "OpenMap";
+
+    public const string OpenJustRegionKey = "OpenJustRegion";
+
+    /// <summary>The region that the last battle cleared, if any, for the map to celebrate.</summary>
+    public const string ClearRegionKey = "ClearRegion";
+
     protected int _selectedRegionID;
     protected int _selectedBaseID;
 

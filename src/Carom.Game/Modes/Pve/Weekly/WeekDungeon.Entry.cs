@@ -7,7 +7,10 @@ public sealed partial class WeekDungeon
     /// <returns>Whether the region could be shown.</returns>
     public bool SetUpDiscover()
     {
-        var (stageId, justRegion) = (Session.GetInt("OpenMap"), Session.GetInt("OpenJustRegion") == 1);
+        var (stageId, justRegion) = (
+            Session.GetInt(StageMap.OpenMapKey),
+            Session.GetInt(StageMap.OpenJustRegionKey) == 1
+        );
         if (Tables.GetRegionByBaseID(stageId) is not { } region)
         {
             CommonTools.Log($"SetUpDiscover Error baseid : {stageId}");
@@ -19,20 +22,20 @@ public sealed partial class WeekDungeon
         ShowBaseList(region.ui_region_id, showquick: true);
         if (!justRegion)
             OpenStage(stageId);
-        Forget("DiscoverShortcut", "OpenMap", "OpenJustRegion");
+        Forget("DiscoverShortcut", StageMap.OpenMapKey, StageMap.OpenJustRegionKey);
         return true;
     }
 
     /// <summary>Shows the weekly region of the stage "OpenMap" and, unless told to stop there, that stage.</summary>
     public void SetUpWeekDiscover()
     {
-        var stageId = Session.GetInt("OpenMap");
+        var stageId = Session.GetInt(StageMap.OpenMapKey);
         if (Tables.GetRegionByBaseID(stageId) is not { } region)
             return;
         ShowBaseList(region.ui_region_id, showquick: true);
-        if (Session.GetInt("OpenJustRegion") != 1 && _selectedUIRegionID == region.ui_region_id)
+        if (Session.GetInt(StageMap.OpenJustRegionKey) != 1 && _selectedUIRegionID == region.ui_region_id)
             OpenStage(stageId);
-        Forget("DiscoverShortcut", "OpenMap", "OpenJustRegion");
+        Forget("DiscoverShortcut", StageMap.OpenMapKey, StageMap.OpenJustRegionKey);
     }
 
     private static void Forget(params ReadOnlySpan<string> keys)
@@ -81,7 +84,7 @@ public sealed partial class WeekDungeon
             Forget(LastRegionKey);
         else if (regionReward > 0 && User.newGift)
             ShowRegionRewardNotice(regionReward, Normal);
-        Session.SetInt("ClearRegion", 0);
+        Session.SetInt(StageMap.ClearRegionKey, 0);
         Session.SetInt(RegionRewardKey, 0);
 
         if (tutorialStarted || regionReward > 0)

@@ -33,7 +33,7 @@ public sealed partial class BattleResultUI
                 && regionKind == PVERegionType.Normal
                 && User.GetPvERegionProgress(regionid) == Percent
             )
-                Parameters.SetInt("ClearRegion", regionid);
+                Parameters.SetInt(StageMap.ClearRegionKey, regionid);
         }
 
         if (BattleController.instance != null)

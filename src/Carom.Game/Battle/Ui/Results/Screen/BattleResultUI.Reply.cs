@@ -231,7 +231,7 @@ public sealed partial class BattleResultUI
                     .Select(stage => new UserDB.EventDungeonOnceInfo(stage.Long("EVENT"), stage.Int("PARAM1")))
             );
         }
-        Parameters.SetInt("ClearRegion", None);
+        Parameters.SetInt(StageMap.ClearRegionKey, None);
         _dungeonReset = result.Bool("RESET_DUNGEON", _dungeonReset);
     }
 }

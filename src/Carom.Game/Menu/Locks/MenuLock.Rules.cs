@@ -20,7 +20,7 @@ public sealed partial class MenuLock
     }
 
     private static MemPlayerPrefs Memory => MemPlayerPrefs.instance;
-    private static string GameModeName => Memory.GetString("GAME_MODE");
+    private static string GameModeName => Memory.GetString(BattleSetupInfo.GameModeKey);
     private static bool AutoNeedsClear => IsOn("battle_auto_menu_lock_until_clear");
 
     public static bool CheckClaerBattle()

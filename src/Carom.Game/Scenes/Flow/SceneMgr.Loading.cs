@@ -61,7 +61,7 @@ public partial class SceneMgr
     public void LoadBattleScene(GameMode mode, bool auto_battle = false)
     {
         UserDB.instance.selectGameMode = mode;
-        MemPlayerPrefs.instance.SetString("GAME_MODE", mode.ToString());
+        MemPlayerPrefs.instance.SetString(BattleSetupInfo.GameModeKey, mode.ToString());
         MemPlayerPrefs.instance.SetObject("AUTO_BATTLE", auto_battle);
         NetBattleController.InitParam.Reset();
         NetBattleController.InitParam.isMultiplay =

@@ -37,7 +37,7 @@ public sealed partial class AsyncLoadingScene : Behaviour
     {
         var data = GameDB.instance;
         var (regionId, baseId) = (Session.GetInt(StageMap.RegionKey), Session.GetInt(StageMap.StageKey));
-        var mapId = Session.GetString("GAME_MODE") switch
+        var mapId = Session.GetString(BattleSetupInfo.GameModeKey) switch
         {
             "PvE" or "WeekDungeon" => data.GetPvEBaseInfo(baseId)?.mapID,
             "Maze" => data.GetMazeBase(baseId)?.mapID,
@@ -79,7 +79,7 @@ public sealed partial class AsyncLoadingScene : Behaviour
 
     private static LOADTYPE ChooseLook()
     {
-        if (Session.GetString("GAME_MODE") == nameof(BattleSetupInfo.GameMode.WeekDungeon))
+        if (Session.GetString(BattleSetupInfo.GameModeKey) == nameof(BattleSetupInfo.GameMode.WeekDungeon))
             return LOADTYPE.LOAD_TYPE_WEEK;
         if (Session.GetString(TargetSceneKey).Length > 0)
             return LOADTYPE.LOAD_TYPE_INTRO;

@@ -2,6 +2,9 @@ namespace Carom.Game.Battle;
 
 public partial class BattleSetupInfo
 {
+    /// <summary>The session key under which the scene manager leaves the mode of the battle that it loads.</summary>
+    public const string GameModeKey = "GAME_MODE";
+
     public enum GameMode
     {
         All = -1,

@@ -19,7 +19,8 @@ public partial class Dock : Behaviour
     private static BattleController Battle => BattleController.instance;
 
     private bool HasFriendSlot =>
-        this is MultiDock || MemPlayerPrefs.instance.GetString("GAME_MODE") is "PvE" or "GuildDungeon" or "EventArea";
+        this is MultiDock
+        || MemPlayerPrefs.instance.GetString(BattleSetupInfo.GameModeKey) is "PvE" or "GuildDungeon" or "EventArea";
 
     public virtual void OnAwake()
     {

@@ -57,7 +57,7 @@ public sealed partial class BattleUIManager : Behaviour
     {
         (_battleController, _rootUI) = (controller, controller.goHud);
         // The controller fills in its set-up only after this.
-        var mode = Enum.TryParse(MemPlayerPrefs.instance.GetString("GAME_MODE"), out GameMode named)
+        var mode = Enum.TryParse(MemPlayerPrefs.instance.GetString(BattleSetupInfo.GameModeKey), out GameMode named)
             ? named
             : GameMode.All;
 

@@ -98,6 +98,8 @@ public partial class SkillChangeResultUI
                                         .Pin(Pivot.BottomRight, 0, 0)
                                         .Child("Label", label => label.Out(out item.level))
                                 )
+                                // As large as the frame, so that the level sits on the frame's corner, off the icon.
+                                .Size(96)
                                 .With(item)
                         )
                         .With(grade)

@@ -10,7 +10,12 @@ public sealed class NewSlotJourneys
     public void AnOpenedSlotGivesItsHeroAndALockedOneShowsWhatItGives() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.Player.Flags.Set(AccountFlags.NewTeamSlot, 4, account.Context.Now));
+            // Level 3 opens the fourth place, as a player meets the pointer.
+            game.LogIn(account =>
+            {
+                account.SetLevel(3);
+                account.Player.Flags.Set(AccountFlags.NewTeamSlot, 4, account.Context.Now);
+            });
             game.Answer("INCREASE_CHAR_SLOT");
             game.WaitForScene(SceneNames.UnitMgrScene);
             game.Step(2);
@@ -23,6 +28,8 @@ public sealed class NewSlotJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UnitOpenNewSlot>() == null);
             var hero = UserDB.instance.GetAllUserOwnedCharacters().Single(unit => unit.characterID == FourthSlotHero);
             Assert.Equal(hero.characterSerial, UserDB.instance.GetCharacterSlotInfo()[3]);
+            var place = SceneObject.FindAll<UnitArrangeSlotItem>().Single(card => card.slotIdx == 3);
+            Assert.Equal((hero.characterSerial, true), (place.characterSrl, place.characterInfoPanel.ActiveSelf));
             Assert.Equal(0, UserDB.instance.universalInfo.openNewSlotIndex);
             game.OnServer(account =>
             {

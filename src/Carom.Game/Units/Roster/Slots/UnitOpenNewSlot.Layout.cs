@@ -2,7 +2,8 @@ namespace Carom.Game.Units;
 
 public sealed partial class UnitOpenNewSlot
 {
-    private const float RingSize = Theme.SlotSize + 20;
+    private const float RingWidth = UnitArrangeSlotItem.Width;
+    private const float RingHeight = UnitArrangeSlotItem.Height;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -12,9 +13,9 @@ public sealed partial class UnitOpenNewSlot
                 "UnitOpenNewSlot",
                 Group(
                     "NewSlot",
-                    Image("Ring", "frame_select").Size(RingSize).Pulse(),
-                    Icon("Arrow", "arrow_down", Theme.IconSize).At(0, RingSize / 2 + 24).Bob(),
-                    PrimaryButton("OpenButton", Text("OPEN"), view, nameof(OnClick)).Small().At(0, -RingSize / 2 - 20)
+                    Image("Ring", "frame_select").Size(RingWidth, RingHeight).Pulse(),
+                    Icon("Arrow", "arrow_down", Theme.IconSize).At(0, RingHeight / 2 - 4).Bob(),
+                    PrimaryButton("OpenButton", Text("OPEN"), view, nameof(OnClick)).Small().At(0, -RingHeight / 2 - 8)
                 )
             )
             .With(view)

@@ -27,6 +27,8 @@ public static class App
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    private static bool hurried;
+
     public static string Clipboard
     {
         get => Host.Clipboard;
@@ -55,6 +57,20 @@ public static class App
         return true;
     }
 
+    /// <summary>
+    /// Asks the host for the next frame as soon as this one ends, for loading that goes on over frames. A window then
+    /// shows fewer pictures, so that the loading gets the time that drawing them would take.
+    /// </summary>
+    public static void HurryNextFrame() => hurried = true;
+
+    /// <summary>Whether this frame asked for the next one at once; the asking ends with the frame.</summary>
+    internal static bool TakeHurry()
+    {
+        bool asked = hurried;
+        hurried = false;
+        return asked;
+    }
+
     /// <summary>Asks the host to end after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
@@ -68,7 +84,7 @@ public static class App
         Phases.Announce(Callback.Quit);
         GameLoop.Reset();
         DevicePrefs.Save();
-        IsQuitRequested = false;
+        (IsQuitRequested, hurried) = (false, false);
     }
 
     /// <summary>

@@ -51,22 +51,19 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var clock = Stopwatch.StartNew();
-        var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
+        var timetable = new FrameTimetable();
+        var lastFrame = TimeSpan.Zero;
         while (!App.IsQuitRequested)
         {
             events.Pump();
             surface.FitScreen();
             var now = clock.Elapsed;
-            GameLoop.Step((now - lastFrame).TotalSeconds, events.IsMinimized ? null : draw);
+            bool shows = timetable.Shows(now);
+            GameLoop.Step((now - lastFrame).TotalSeconds, shows && !events.IsMinimized ? draw : null);
             lastFrame = now;
-
-            // Frames keep to a timetable, so that one long sleep does not lower the rate; a late frame moves it.
-            if (App.TargetFrameRate > 0)
-                nextFrame += TimeSpan.FromSeconds(1.0 / App.TargetFrameRate);
-            if (nextFrame - clock.Elapsed is { Ticks: > 0 } rest)
-                SDL_DelayNS((ulong)rest.TotalNanoseconds);
-            else
-                nextFrame = clock.Elapsed;
+            var pause = timetable.Finish(clock.Elapsed, App.TakeHurry(), App.TargetFrameRate);
+            if (pause > TimeSpan.Zero)
+                SDL_DelayNS((ulong)pause.TotalNanoseconds);
         }
     }
 

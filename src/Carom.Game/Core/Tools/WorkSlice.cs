@@ -4,7 +4,8 @@ namespace Carom.Game.Core;
 
 /// <summary>
 /// A frame's share of a long piece of work, such as loading the tables: the work lets the frame go only once its slice
-/// is spent, so that many small steps do not each wait for a frame of their own.
+/// is spent, so that many small steps do not each wait for a frame of their own. A spent slice asks for the next
+/// frame at once, so that the work goes on as soon as the frame's picture, if one is due, is out.
 /// </summary>
 internal sealed class WorkSlice(TimeSpan length)
 {
@@ -13,7 +14,16 @@ internal sealed class WorkSlice(TimeSpan length)
 
     private long start = Stopwatch.GetTimestamp();
 
-    public bool IsSpent => Stopwatch.GetElapsedTime(start) >= length;
+    public bool IsSpent
+    {
+        get
+        {
+            if (Stopwatch.GetElapsedTime(start) < length)
+                return false;
+            App.HurryNextFrame();
+            return true;
+        }
+    }
 
     /// <summary>Begins the next frame's slice.</summary>
     public void Restart() => start = Stopwatch.GetTimestamp();

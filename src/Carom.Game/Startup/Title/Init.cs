@@ -62,6 +62,14 @@ public sealed partial class Init : Behaviour
         StartRoutine(GameStart());
     }
 
+    // The start's requests follow one another: while one is queued or on its way, the next frame comes at once, so
+    // that its reply is taken up, and the next request sent, without waiting for a picture to be drawn.
+    protected override void OnLateFrame()
+    {
+        if (HttpTransfer.InFlight > 0 || !NetworkManager.instance.IsIdle)
+            App.HurryNextFrame();
+    }
+
     private void ApplyLaunchEnv()
     {
         var profile = LaunchEnv.profile;

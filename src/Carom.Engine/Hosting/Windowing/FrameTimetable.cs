@@ -1,0 +1,50 @@
+namespace Carom.Engine.Hosting;
+
+/// <summary>
+/// When a window's frames show their pictures and how long it pauses after each. Frames keep to the target rate; a
+/// hurried frame (loading) is followed by the next one at once, and only some of them show their pictures, so that
+/// the loading gets the time that drawing every one of them would take.
+/// </summary>
+internal sealed class FrameTimetable
+{
+    /// <summary>Pictures a second while frames are hurried: enough for a loading screen's animations to move.</summary>
+    public const int HurriedPictureRate = 20;
+
+    // Between hurried frames the loop still pauses, so that waiting for a reply does not keep a core busy.
+    public static readonly TimeSpan HurriedPause = TimeSpan.FromMilliseconds(1);
+
+    private static readonly TimeSpan HurriedPicture = TimeSpan.FromSeconds(1.0 / HurriedPictureRate);
+
+    private TimeSpan next;
+    private TimeSpan lastPicture;
+    private bool hurried;
+
+    /// <summary>Whether the frame that begins now shows its picture.</summary>
+    public bool Shows(TimeSpan now)
+    {
+        if (hurried && now - lastPicture < HurriedPicture)
+            return false;
+        lastPicture = now;
+        return true;
+    }
+
+    /// <summary>Ends a frame, and gives the pause before the next.</summary>
+    /// <param name="hurry">Whether the frame asked for the next one at once.</param>
+    /// <param name="rate">Frames a second when not hurried; 0 for as many as there can be.</param>
+    public TimeSpan Finish(TimeSpan now, bool hurry, int rate)
+    {
+        hurried = hurry;
+        if (hurry)
+        {
+            next = now;
+            return HurriedPause;
+        }
+        // One long sleep does not lower the rate; a late frame moves the timetable.
+        if (rate > 0)
+            next += TimeSpan.FromSeconds(1.0 / rate);
+        if (next - now is { Ticks: > 0 } rest)
+            return rest;
+        next = now;
+        return TimeSpan.Zero;
+    }
+}

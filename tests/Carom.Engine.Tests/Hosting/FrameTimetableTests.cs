@@ -1,0 +1,29 @@
+namespace Carom.Engine.Tests.Hosting;
+
+public class FrameTimetableTests
+{
+    [Theory]
+    [InlineData(false, 2, 60, 60)]
+    [InlineData(true, 2, FrameTimetable.HurriedPictureRate, 250)]
+    [InlineData(true, 60, 17, 17)]
+    public void HurriedFramesFollowAtOnceAndShowFewerPictures(bool hurried, int frameMs, int pictures, int leastFrames)
+    {
+        var timetable = new FrameTimetable();
+        var (now, frames, shown) = (TimeSpan.Zero, 0, 0);
+        while (now < TimeSpan.FromSeconds(1))
+        {
+            bool shows = timetable.Shows(now);
+            (frames, shown) = (frames + 1, shown + (shows ? 1 : 0));
+            now += TimeSpan.FromMilliseconds(frameMs);
+            var pause = timetable.Finish(now, hurried, rate: 60);
+            Assert.InRange(
+                pause,
+                TimeSpan.Zero,
+                hurried ? FrameTimetable.HurriedPause : TimeSpan.FromSeconds(1.0 / 60)
+            );
+            now += pause;
+        }
+        Assert.InRange(shown, pictures - 1, pictures + 1);
+        Assert.InRange(frames, leastFrames - 1, int.MaxValue);
+    }
+}

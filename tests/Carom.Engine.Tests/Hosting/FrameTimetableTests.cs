@@ -2,11 +2,18 @@ namespace Carom.Engine.Tests.Hosting;
 
 public class FrameTimetableTests
 {
+    private const int FrameMs = 1;
+
     [Theory]
     [InlineData(false, 2, 60, 60)]
     [InlineData(true, 2, FrameTimetable.HurriedPictureRate, 250)]
-    [InlineData(true, 60, 17, 17)]
-    public void HurriedFramesFollowAtOnceAndShowFewerPictures(bool hurried, int frameMs, int pictures, int leastFrames)
+    [InlineData(true, 40, 12, 200)]
+    public void HurriedFramesFollowAtOnceAndShowFewerPictures(
+        bool hurried,
+        int pictureMs,
+        int pictures,
+        int leastFrames
+    )
     {
         var timetable = new FrameTimetable();
         var (now, frames, shown) = (TimeSpan.Zero, 0, 0);
@@ -14,7 +21,7 @@ public class FrameTimetableTests
         {
             bool shows = timetable.Shows(now);
             (frames, shown) = (frames + 1, shown + (shows ? 1 : 0));
-            now += TimeSpan.FromMilliseconds(frameMs);
+            now += TimeSpan.FromMilliseconds(FrameMs + (shows ? pictureMs : 0));
             var pause = timetable.Finish(now, hurried, rate: 60);
             Assert.InRange(
                 pause,
@@ -24,6 +31,6 @@ public class FrameTimetableTests
             now += pause;
         }
         Assert.InRange(shown, pictures - 1, pictures + 1);
-        Assert.InRange(frames, leastFrames - 1, int.MaxValue);
+        Assert.InRange(frames, leastFrames, int.MaxValue);
     }
 }

@@ -7,7 +7,7 @@ namespace Carom.Engine.Hosting;
 /// </summary>
 internal sealed class FrameTimetable
 {
-    /// <summary>Pictures a second while frames are hurried: enough for a loading screen's animations to move.</summary>
+    /// <summary>Pictures a second while frames are hurried, at most: enough for a loading screen's animations to move.</summary>
     public const int HurriedPictureRate = 20;
 
     // Between hurried frames the loop still pauses, so that waiting for a reply does not keep a core busy.
@@ -17,15 +17,19 @@ internal sealed class FrameTimetable
 
     private TimeSpan next;
     private TimeSpan lastPicture;
+    private TimeSpan pictureCost;
     private bool hurried;
+    private bool showing;
 
     /// <summary>Whether the frame that begins now shows its picture.</summary>
     public bool Shows(TimeSpan now)
     {
-        if (hurried && now - lastPicture < HurriedPicture)
-            return false;
-        lastPicture = now;
-        return true;
+        // A slow driver's pictures come more seldom, so that they take at most half of the loading's time.
+        showing =
+            !hurried || now - lastPicture >= (2 * pictureCost > HurriedPicture ? 2 * pictureCost : HurriedPicture);
+        if (showing)
+            lastPicture = now;
+        return showing;
     }
 
     /// <summary>Ends a frame, and gives the pause before the next.</summary>
@@ -33,6 +37,8 @@ internal sealed class FrameTimetable
     /// <param name="rate">Frames a second when not hurried; 0 for as many as there can be.</param>
     public TimeSpan Finish(TimeSpan now, bool hurry, int rate)
     {
+        if (showing)
+            pictureCost = now - lastPicture;
         hurried = hurry;
         if (hurry)
         {

@@ -8,6 +8,14 @@ namespace Carom.Game.Modes;
 /// </summary>
 public sealed partial class DungeonList : DungeonDay
 {
+    /// <summary>
+    /// A dungeon's result leaves its reply's "CLEAR_DUNGEON" and "TRYCLEAR" here as 1 or 0; a clear without the second
+    /// shows the next gate opening.
+    /// </summary>
+    public const string ClearedKey = "cleardungeon";
+
+    public const string ClearedBeforeKey = "tryclear";
+
     private const string NoDungeonBackground = "BG_Dungeon";
     private const int MirroredPage = 2;
     private const int LastPricedReset = 5;
@@ -51,11 +59,11 @@ public sealed partial class DungeonList : DungeonDay
     {
         discoverdungeonid = Session.GetInt("discoverdungeonid", -1);
         Session.DeleteKey("discoverdungeonid");
-        if (Session.GetInt("cleardungeon", -1) == 1 && Session.GetInt("tryclear", -1) == 0)
+        if (Session.GetInt(ClearedKey, -1) == 1 && Session.GetInt(ClearedBeforeKey, -1) == 0)
         {
             showopendungeon = true;
-            Session.DeleteKey("cleardungeon");
-            Session.DeleteKey("tryclear");
+            Session.DeleteKey(ClearedKey);
+            Session.DeleteKey(ClearedBeforeKey);
         }
 
         ChangeDungeonPage(FirstPage());

@@ -27,8 +27,8 @@ public sealed partial class BattleResultUI
             return;
         User.dungeonInfo.SetInfo(result);
         (_dungeonClear, _tryClear) = (result.Bool("CLEAR_DUNGEON"), result.Bool("TRYCLEAR"));
-        Parameters.SetInt("cleardungeon", _dungeonClear ? 1 : 0);
-        Parameters.SetInt("tryclear", _tryClear ? 1 : 0);
+        Parameters.SetInt(DungeonList.ClearedKey, _dungeonClear ? 1 : 0);
+        Parameters.SetInt(DungeonList.ClearedBeforeKey, _tryClear ? 1 : 0);
 
         var (prizeType, prizeValue) = EventReward(result, "CLEAR_DUNGEON_REWARD");
         var hasPrize = _dungeonClear && prizeType != None;

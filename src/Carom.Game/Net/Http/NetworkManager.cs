@@ -22,6 +22,9 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
     /// <summary>Nothing is queued and no retrying request waits for its reply.</summary>
     public bool IsIdle => reqQueue.Count == 0 && waitingPacketSRL == NoSerial;
 
+    /// <summary>A request will go out at the end of this frame: one is queued and no retrying request holds it back.</summary>
+    public bool SendsNext => reqQueue.Count > 0 && waitingPacketSRL == NoSerial;
+
     private static UserDB User => UserDB.instance;
 
     public void SetServerAddress(string address) => ServerAddress = address;

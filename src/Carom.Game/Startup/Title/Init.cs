@@ -62,11 +62,12 @@ public sealed partial class Init : Behaviour
         StartRoutine(GameStart());
     }
 
-    // The start's requests follow one another: while one is queued or on its way, the next frame comes at once, so
-    // that its reply is taken up, and the next request sent, without waiting for a picture to be drawn.
+    // The start's requests follow one another: while one is on its way or about to go, the next frame comes at once,
+    // so that its reply is taken up, and the next request sent, without waiting for a picture to be drawn. A request
+    // that failed and waits for the player's retry does not hurry the frames.
     protected override void OnLateFrame()
     {
-        if (HttpTransfer.InFlight > 0 || !NetworkManager.instance.IsIdle)
+        if (HttpTransfer.InFlight > 0 || NetworkManager.instance.SendsNext)
             App.HurryNextFrame();
     }
 

@@ -8,6 +8,7 @@ public class FrameTimetableTests
     [InlineData(false, 2, 60, 60)]
     [InlineData(true, 2, FrameTimetable.HurriedPictureRate, 250)]
     [InlineData(true, 40, 12, 200)]
+    [InlineData(true, 150, 5, 100)]
     public void HurriedFramesFollowAtOnceAndShowFewerPictures(
         bool hurried,
         int pictureMs,

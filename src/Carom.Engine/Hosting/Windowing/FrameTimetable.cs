@@ -15,6 +15,9 @@ internal sealed class FrameTimetable
 
     private static readonly TimeSpan HurriedPicture = TimeSpan.FromSeconds(1.0 / HurriedPictureRate);
 
+    // However slow the last picture was (a scene's first, which decodes its pictures), five a second still come.
+    private static readonly TimeSpan LongestHurriedGap = TimeSpan.FromSeconds(0.2);
+
     private TimeSpan next;
     private TimeSpan lastPicture;
     private TimeSpan pictureCost;
@@ -25,8 +28,8 @@ internal sealed class FrameTimetable
     public bool Shows(TimeSpan now)
     {
         // A slow driver's pictures come more seldom, so that they take at most half of the loading's time.
-        showing =
-            !hurried || now - lastPicture >= (2 * pictureCost > HurriedPicture ? 2 * pictureCost : HurriedPicture);
+        var gap = 2 * pictureCost > HurriedPicture ? 2 * pictureCost : HurriedPicture;
+        showing = !hurried || now - lastPicture >= (gap < LongestHurriedGap ? gap : LongestHurriedGap);
         if (showing)
             lastPicture = now;
         return showing;

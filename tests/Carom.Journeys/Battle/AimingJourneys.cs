@@ -121,4 +121,23 @@ public sealed class AimingJourneys
             game.Player.AutoSelectingState();
             Assert.Equal(game.Heroes[1], game.Player.selectedCharacter);
         });
+
+    [Fact]
+    public void TheUnitInformationCutsADragOffAndAPressBesideTheUnitsLeavesIt() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(TwoSlimes);
+            game.Aim(game.Heroes[0], Vector2.UnitX);
+            game.Battle.ShowCharacterInfo();
+            game.Step(2);
+            game.Release();
+            Assert.Empty(game.Tappable());
+
+            game.TapAt(Screen.Size * new Vector2(0.5f, 0.9f));
+            game.Wait(1);
+            Assert.False(game.Battle.isCharacterInfoShowMode);
+            Assert.NotEmpty(game.Tappable());
+            game.WaitForAim();
+        });
 }

@@ -38,6 +38,8 @@ public sealed partial class UserTeamController
 
     public void UpdateUserTouch()
     {
+        if (Battle.isCharacterInfoShowMode && IsDragging)
+            DropDragForCharacterInfo();
         if (Battle.isCharacterInfoShowMode || Battle.isOpenBattleMenu || Battle.userControllLock)
             return;
         if (IsClassic)
@@ -168,6 +170,16 @@ public sealed partial class UserTeamController
         OnTouchRelease(unit, GoState.Cancel);
         if (IsClassic)
             UnselectCharacter();
+    }
+
+    // The character information takes the pointer and leaves only by a press on the field, which the drag's camera
+    // lock would refuse; a drag it cuts off must let go, or the field stays locked with the panels out for good.
+    private void DropDragForCharacterInfo()
+    {
+        if (selectedCharacter != null)
+            EndAim(selectedCharacter, GoState.Cancel);
+        AbandonDrag();
+        Battle.ShowPlayUI(false, false, false);
     }
 
     private void AbandonDrag()

@@ -30,6 +30,14 @@ public sealed class NewSlotJourneys
             Assert.Equal(hero.characterSerial, UserDB.instance.GetCharacterSlotInfo()[3]);
             var place = SceneObject.FindAll<UnitArrangeSlotItem>().Single(card => card.slotIdx == 3);
             Assert.Equal((hero.characterSerial, true), (place.characterSrl, place.characterInfoPanel.ActiveSelf));
+            // The list behind the board shows the new hero and counts it, without being reopened.
+            var list = SceneObject.FindFirst<UnitManagerScene>()!.unitInventory;
+            Assert.Contains(list.GetUnitInvenItemList(), item => item.characterSerial == hero.characterSerial);
+            Assert.StartsWith(
+                $"{UserDB.instance.userOwnedCharacterCount}/",
+                SceneObject.FindFirst<InvenExpandUI>()!.countLabel.Text
+            );
+            game.Screenshot("new-slot-claimed");
             Assert.Equal(0, UserDB.instance.universalInfo.openNewSlotIndex);
             game.OnServer(account =>
             {

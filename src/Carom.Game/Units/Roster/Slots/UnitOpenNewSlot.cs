@@ -49,8 +49,8 @@ public sealed partial class UnitOpenNewSlot : Behaviour
         {
             var slot = reply.Int("SLOT");
             user.SetCharacterSerialInParty(slot - 1, unit.characterSerial, UserDB.CurrentUnit);
-            // The board behind stays on screen while the reveal is not there to reload it.
-            SceneObject.FindFirst<UnitArrangeManager>()?.Refresh();
+            // The board and list behind stay on screen while the reveal is not there to reload them.
+            SceneObject.FindFirst<UnitArrangeManager>()?.RefreshWithNewUnit();
             if (slot >= FirstReportedSlot)
                 ExternalSDKManager.instance.sendAppsFlyerEvent("SLOT_OPEN", $"GROUP_{slot}", 1);
         }

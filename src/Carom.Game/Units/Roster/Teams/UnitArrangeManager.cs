@@ -41,6 +41,14 @@ public partial class UnitArrangeManager : Behaviour
         unitInventory.SetItemLongClickDelegate(item => OnUnitInveItemLongClick(item));
         SetUnitArrangeUIDelegates(false);
         filterBtn = CommonTools.FindObectFromActiveScene<UnitShowFilterButton>();
+        FillList();
+        if (filterBtn.OrNull() is { } button)
+            button.delegateFilter += unitArrangeUI.OnDelegateFilterCheck;
+    }
+
+    /// <summary>Lists every owned unit, under the player's show filter when the screen has one.</summary>
+    private void FillList()
+    {
         unitInventory.RemoveAllItem();
         const UnitInventory.ActivationOption single = UnitInventory.ActivationOption.SingleSelect;
         if (filterBtn.OrNull() is not { } button)
@@ -52,7 +60,6 @@ public partial class UnitArrangeManager : Behaviour
             button.unitInventory = unitInventory;
         button.sceneUnitInit(single, UnitInventory.UnitFilter.None, null);
         unitInventory.InitUnitInvenItemNotUserFilter(UnitInventory.UnitFilter.None, null);
-        button.delegateFilter += unitArrangeUI.OnDelegateFilterCheck;
     }
 
     public virtual void OnUnitInvenItemClick(UnitInventory.ItemData itemData)
@@ -149,6 +156,14 @@ public partial class UnitArrangeManager : Behaviour
     public void Refresh()
     {
         unitInventory.SortInitialize();
+        unitArrangeUI.Refresh();
+    }
+
+    /// <summary>Lists the units again, with their count, after one joined while the screen stayed open.</summary>
+    public void RefreshWithNewUnit()
+    {
+        FillList();
+        unitInventory.Owner.GetInChildren<InvenExpandUI>(includeInactive: true)?.Refresh();
         unitArrangeUI.Refresh();
     }
 

@@ -93,6 +93,7 @@ public class BuildTests
     [InlineData("sound/bgm/bad.score", "[A] loop; harp 1 C4:4; drum 1 C2:3", "3 steps")]
     [InlineData("text/b.csv", "key,English\nOK,Fine\nOK,Good", "text/b.csv(3): column \"key\"")]
     [InlineData("text/b.csv", "key,English,Korean\nHI,Hello, you", "lack quotes")]
+    [InlineData("text/b.csv", "key,English,Korean\nOK,Fine,좋아\nNO,No", "text/b.csv(3): column \"Korean\"")]
     public void BadContentIsNamedAndLeavesTheLastOutput(string path, string text, string expected)
     {
         using Workshop shop = Sample();

@@ -40,8 +40,12 @@ internal sealed partial class InterfaceTexts
         if (table.Header is not ([Key, English] or [Key, English, Korean]))
             throw new ContentException(table.File, 1, $"the header must read {Key},{English},{Korean}");
 
+        // A feature's file is translated throughout or not at all, so that no screen shows one line in another language.
+        bool translated = table.Rows.Any(InKorean);
         foreach (Row row in table.Rows)
         {
+            if (translated && !InKorean(row))
+                problems.Add(row.Problem(Korean, "it is empty, while other rows of the file have a Korean text"));
             if (!rows.TryAdd(row[Key], row))
                 problems.Add(
                     row.Problem(Key, $"\"{row[Key]}\" is already in {rows[row[Key]].File}({rows[row[Key]].Line})")
@@ -52,6 +56,8 @@ internal sealed partial class InterfaceTexts
                 );
         }
     }
+
+    private static bool InKorean(Row row) => row.Has(Korean) && row[Korean] != "";
 
     private byte[] Write(string language) =>
         Csv.Write(rows.Select(pair => new[] { pair.Key, Encode(TextIn(language, pair.Value)) }));

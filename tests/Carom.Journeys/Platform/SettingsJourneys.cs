@@ -100,10 +100,17 @@ public sealed class SettingsJourneys
             game.Wait(1);
             game.Screenshot("title-korean");
             game.FinishLogin();
+            // The guide's lines come from the tables, which have a Korean file of their own.
+            var guide = game.WaitForLobby().mainMenuBubble;
+            Assert.All(GameDB.instance.GetIdleTalkList(), line => Assert.Matches(@"\p{IsHangulSyllables}", line.text));
+            guide.StartBubble();
+            game.WaitUntil(() => guide.bubble_Guide.Owner.ActiveSelf, 9);
+            game.Wait(1);
+            game.Screenshot("lobby-korean");
             OpenAt(game, 2);
             game.WaitForText("배경음");
             game.Screenshot("settings-korean");
-            Assert.StartsWith("There is not enough room", Localization.Localize("HELPERCLASS_MSG18"));
+            Assert.Equal("Battle tip", Localization.Localize("BATTLE_TIP_TITLE"));
         });
 
     [Fact]

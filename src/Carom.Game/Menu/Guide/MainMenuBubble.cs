@@ -82,7 +82,7 @@ public sealed partial class MainMenuBubble : Behaviour
     public void GotoRandomCharacter()
     {
         if (User.freeCharacter.FreeMachineId is >= 0 and var machine)
-            MemPlayerPrefs.instance.SetInt("RandomCharacterMgrPage", machine);
+            MemPlayerPrefs.instance.SetInt(RandomCharacterMgrNew.PageKey, machine);
         SceneMgr.GotoShortcutByContentsCode("RandomCharacter");
     }
 

@@ -83,11 +83,11 @@ public sealed partial class NavigationMenuListner
 
     public void LoadRandomCharacterScene()
     {
-        Memory.DeleteKey("RandomCharacterMgrPage");
+        Memory.DeleteKey(RandomCharacterMgrNew.PageKey);
         if (MenuRoutes.IsSelectiveSummonRunning)
-            Memory.SetInt("RandomCharacterMachineId", MenuRoutes.SelectiveMachineId);
+            Memory.SetInt(RandomCharacterMgrNew.MachineKey, MenuRoutes.SelectiveMachineId);
         else if (MenuRoutes.IsFreeSummonReady)
-            Memory.SetInt("RandomCharacterMachineId", CrystalMachineId);
+            Memory.SetInt(RandomCharacterMgrNew.MachineKey, CrystalMachineId);
         Open(SceneNames.RandomCharacter);
     }
 

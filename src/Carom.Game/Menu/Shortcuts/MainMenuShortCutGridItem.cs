@@ -101,10 +101,10 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
             );
             return;
         }
-        MemPlayerPrefs.instance.DeleteKey("RandomCharacterMgrPage");
-        MemPlayerPrefs.instance.SetInt("RandomCharacterMachineId", MenuRoutes.SelectiveMachineId);
+        MemPlayerPrefs.instance.DeleteKey(RandomCharacterMgrNew.PageKey);
+        MemPlayerPrefs.instance.SetInt(RandomCharacterMgrNew.MachineKey, MenuRoutes.SelectiveMachineId);
         MemPlayerPrefs.instance.SetInt(
-            "RandomCharacterSceneMode",
+            RandomCharacterMgrNew.SceneModeKey,
             (int)RandomCharacterMgrNew.SceneMode.ChoiceCharacter
         );
         SceneMgr.instance.LoadLevel(SceneNames.RandomCharacter);

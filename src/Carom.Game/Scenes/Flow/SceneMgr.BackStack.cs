@@ -3,7 +3,6 @@ namespace Carom.Game.Scenes;
 public partial class SceneMgr
 {
     private const string SummonModeKey = "RandomCharacterScene_LastMode";
-    private const int ChoiceMachineId = 4;
 
     /// <summary>Scenes that back never leads to.</summary>
     private static readonly HashSet<string> _noPushLevel =
@@ -161,9 +160,9 @@ public partial class SceneMgr
         prefs.DeleteKey(SummonModeKey);
         if (mode != RandomCharacterMgrNew.SceneMode.ChoiceCharacter)
             return;
-        prefs.DeleteKey("RandomCharacterMgrPage");
-        prefs.SetInt("RandomCharacterMachineId", ChoiceMachineId);
-        prefs.SetInt("RandomCharacterSceneMode", (int)mode);
+        prefs.DeleteKey(RandomCharacterMgrNew.PageKey);
+        prefs.SetInt(RandomCharacterMgrNew.MachineKey, MenuRoutes.SelectiveMachineId);
+        prefs.SetInt(RandomCharacterMgrNew.SceneModeKey, (int)mode);
     }
 
     private Whereabouts Remember() => new([.. _lastLevelStack.Reverse()], loadTargetLevel, LastLoadedLevelName);

@@ -19,7 +19,7 @@ public sealed partial class RentalFriendCharacterUI
             User.selectGameMode == GameMode.Dungeon
                 ? (User.selectedDungeonId, User.currentDungeonStage)
                 : (Session.GetInt(StageMap.StageKey), 0);
-        var dungeon = User.GetEventDungeon(Session.GetInt64("eventDungeonSRL"));
+        var dungeon = User.ChosenEventDungeon;
         var feature = User.selectGameMode switch
         {
             GameMode.PvE or GameMode.WeekDungeon => Tables.GetPvEBaseInfo(baseId)?.map_feature_id,

@@ -37,11 +37,11 @@ public static partial class BattleHelper
             PvE => tables.GetPvEBaseInfo(chosen.GetInt(StageMap.StageKey))?.map_feature_id,
             Dungeon => tables.GetDungeonStageInfo(player.selectedDungeonId, player.currentDungeonStage)?.map_feature_id,
             RaidBossBattle => player.bossRaidInfo.map_feature,
-            EventDungeonSingle or EventDungeonMulti => ChosenEvent()?.map_feature,
+            EventDungeonSingle or EventDungeonMulti => player.ChosenEventDungeon?.map_feature,
             AdventSingle
             or AdventMulti
-                when ChosenEvent() is { } advent && tables.adventDungeonInfo.GetAdventInfo(advent.base_id) != null =>
-                advent.map_feature,
+                when player.ChosenEventDungeon is { } advent
+                    && tables.adventDungeonInfo.GetAdventInfo(advent.base_id) != null => advent.map_feature,
             GuildDungeon => tables
                 .GetGuildSiegeInfo(chosen.GetInt(StageMap.RegionKey, 1), chosen.GetInt(StageMap.StageKey, 1))
                 ?.map_feature_id,
@@ -51,7 +51,5 @@ public static partial class BattleHelper
                 ?.map_feature_id,
             _ => null,
         };
-
-        UserDB.EventDungeonInfo? ChosenEvent() => player.GetEventDungeon(chosen.GetInt64("eventDungeonSRL"));
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class BattleUIManager
 
     private static NetworkManager Server => NetworkManager.instance;
     private static UserDB User => UserDB.instance;
-    private static long EventSerial => MemPlayerPrefs.instance.GetInt64("eventDungeonSRL");
+    private static long EventSerial => UserDB.ChosenEventDungeonSerial;
     private static long OpponentGsn => MemPlayerPrefs.instance.GetInt64("PvPOppUserGsn");
 
     private int RegionId => _battleController.regionID;

@@ -12,7 +12,7 @@ public partial class BattleMenu
     private Label labelMapAttributeEmpty = null!;
     private Sprite mapAttributeIcon = null!;
 
-    protected static UserDB.EventDungeonInfo? EventDungeon => UserDB.instance.GetEventDungeon(EventSerial);
+    protected static UserDB.EventDungeonInfo? EventDungeon => UserDB.instance.ChosenEventDungeon;
 
     protected static GameDB.GuildSiegeInfo? SiegeRound =>
         Tables.GetGuildSiegeInfo(
@@ -20,7 +20,7 @@ public partial class BattleMenu
             MemPlayerPrefs.instance.GetInt(StageMap.StageKey, 1)
         );
 
-    private static long EventSerial => MemPlayerPrefs.instance.GetInt64("eventDungeonSRL");
+    private static long EventSerial => UserDB.ChosenEventDungeonSerial;
 
     private static GameDB.EventAreaDungeonInfo? EventAreaStage =>
         (Battle as BattleController_EventArea).OrNull()?.Stage;

@@ -76,7 +76,7 @@ public partial class UserDB
 
     private int? FindMapFeatureId(int baseid, int stage, GameMode gamemode)
     {
-        var eventDungeon = GetEventDungeon(MemPlayerPrefs.instance.GetInt64("eventDungeonSRL"));
+        var eventDungeon = ChosenEventDungeon;
         return gamemode switch
         {
             GameMode.PvE or GameMode.WeekDungeon => Tables.GetPvEBaseInfo(baseid)?.map_feature_id,

@@ -11,6 +11,13 @@ public partial class UserDB
     public void LoadEventArea(JsonObject result) =>
         selectEventAreaInfo = result.SectionOrNull("EVENT_AREA") is { } area ? new(area) : null;
 
+    /// <summary>The session key of the serial of the event dungeon that the player chose to enter.</summary>
+    public const string ChosenEventDungeonKey = "eventDungeonSRL";
+
+    public static long ChosenEventDungeonSerial => MemPlayerPrefs.instance.GetInt64(ChosenEventDungeonKey);
+
+    public EventDungeonInfo? ChosenEventDungeon => GetEventDungeon(ChosenEventDungeonSerial);
+
     public EventDungeonInfo? GetEventDungeon(long srl) => eventdungeonList.Find(dungeon => dungeon.event_srl == srl);
 
     /// <summary>The first event dungeon whose boss is of the same line as this character.</summary>

@@ -84,7 +84,7 @@ public partial class PvEManager
         {
             if (answer != UIPopupState.SUBMIT)
                 return;
-            Session.SetInt("RandomCharacterMachineId", StoneSummonMachine);
+            Session.SetInt(RandomCharacterMgrNew.MachineKey, StoneSummonMachine);
             SceneMgr.instance.LoadLevel(SceneNames.RandomCharacter, push: true);
         }
     }

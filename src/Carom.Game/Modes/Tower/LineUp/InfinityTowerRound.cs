@@ -64,8 +64,7 @@ public sealed class InfinityTowerRound : Behaviour
     public void ShowWithAiCharacter(int roundIndex, RoundLineUp round)
     {
         var boss =
-            round.HasLeaderPlace
-            && UserDB.instance.GetEventDungeon(MemPlayerPrefs.instance.GetInt64("eventDungeonSRL")) is { } dungeon
+            round.HasLeaderPlace && UserDB.instance.ChosenEventDungeon is { } dungeon
                 ? UserDB.instance.GetEventDungeonBoss(dungeon)
                 : null;
         if (boss != null)

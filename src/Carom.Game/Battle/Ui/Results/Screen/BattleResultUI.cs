@@ -116,7 +116,7 @@ public sealed partial class BattleResultUI : Behaviour
         bool isMulti
     )
     {
-        var serial = gamemode == GameMode.EventDungeonSingle ? Parameters.GetInt64("eventDungeonSRL") : 0;
+        var serial = gamemode == GameMode.EventDungeonSingle ? UserDB.ChosenEventDungeonSerial : 0;
         ExternalSDKManager.instance.OnBattleResult(gamemode, result, regionId, baseId, serial, win, isMulti);
     }
 

@@ -113,6 +113,41 @@ public sealed class SettingsJourneys
             Assert.Equal("Battle tip", Localization.Localize("BATTLE_TIP_TITLE"));
         });
 
+    // Back from a dungeon forgets the way to it, and the turn of the day then sends it to the list without pushing,
+    // which leaves the list as its own way back. Back from there must reach the lobby, and a restart must find
+    // nothing of the screens before it.
+    [Fact]
+    public void ARestartAfterTheDungeonsLeavesNothingOfThemOrOfTheLobby() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            AncientDungeonJourneys.OpenList(game);
+            OpenFirstDungeon(game);
+            game.Back();
+            game.WaitForScene(SceneNames.DungeonList);
+            game.Wait(1);
+            OpenFirstDungeon(game);
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Answer("DUNGEON_DAY_OVER_POPUP_MSG");
+            game.WaitForScene(SceneNames.DungeonList);
+            game.Wait(1);
+            game.Back();
+            game.WaitForScene(SceneNames.MainMenu);
+            game.Wait(1);
+
+            OpenAt(game, 2);
+            game.Tap("LanguageButton");
+            game.Tap("Languages/Korean");
+            game.Tap("OkButton");
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.Init);
+            game.Wait(2);
+            Assert.Equal([SceneNames.Init], SceneLoader.Loaded.Select(scene => scene.Name));
+            Assert.Empty(SceneObject.FindAll<TopSlideMenuItem>());
+        });
+
     [Fact]
     public void ARefusedWithdrawalFreesTheInputAndAnAcceptedOneStartsOver() =>
         Journey.Run(game =>
@@ -134,6 +169,13 @@ public sealed class SettingsJourneys
             game.WaitUntil(() => game.CanTap("Terms/Agree") || game.CanTap("GuestButton"));
             Assert.Null(game.Server.World.Run(context => context.Store.FindPlayer(gsn)));
         });
+
+    private static void OpenFirstDungeon(Journey game)
+    {
+        game.TapAndWait("Region_1");
+        game.WaitForScene(SceneNames.DungeonInfo);
+        game.Wait(1);
+    }
 
     private static void OpenAt(Journey game, int tab)
     {

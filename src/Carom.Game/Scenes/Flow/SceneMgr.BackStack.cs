@@ -96,14 +96,18 @@ public partial class SceneMgr
             ClearLastLevel();
             return parent;
         }
+        if (_lastLevelStack.Count == 1 && LastLevelName == InitScene)
+            return SceneNames.MainMenu;
+        // A forward load leaves a lone entry of its own scene on the stack. Going back into the screen on show
+        // would open a second copy of it beside the first, which then lives on for good, relaunches included.
+        while (LastLevelName == leaving)
+            _lastLevelStack.Pop();
         if (_lastLevelStack.Count == 0)
         {
             if (leaving is SceneNames.DungeonList or SceneNames.EventAdventDungeon)
                 MemPlayerPrefs.instance.SetInt("prevMainMode", 1);
             return SceneNames.MainMenu;
         }
-        if (_lastLevelStack.Count == 1 && LastLevelName == InitScene)
-            return SceneNames.MainMenu;
 
         var target = _lastLevelStack.Pop();
         PrepareReturn(leaving, target);

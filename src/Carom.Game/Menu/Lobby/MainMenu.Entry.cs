@@ -59,6 +59,15 @@ public sealed partial class MainMenu
         }
         CommonTools.LockInputForUI(manualLock: true);
         Invoke($"{nameof(MainMenuState)}_{++mainmenuState}", 0);
+        // Each step waits for the next frame, and the player for all of them, so that frame comes at once.
+        App.HurryNextFrame();
+    }
+
+    // The first step's request holds the greeting as the start's requests held the title: its frames come at once.
+    protected override void OnLateFrame()
+    {
+        if (mainmenuState == MainMenuState.Init && (HttpTransfer.InFlight > 0 || NetworkManager.instance.SendsNext))
+            App.HurryNextFrame();
     }
 
     private static void FreeInput() => CommonTools.UnlockInputForUI(manualLock: true);

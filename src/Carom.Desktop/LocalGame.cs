@@ -53,7 +53,7 @@ internal sealed class LocalGame : IDisposable
     public static (Func<LocalGame> Finish, Action Abandon) StartAhead(string dataFolder)
     {
         var starting = Starting(Options(dataFolder, adjust: null));
-        return (() => new LocalGame(dataFolder, starting), () => Abandon(starting.Server));
+        return (() => new LocalGame(dataFolder, starting).RehearsingSignIn(), () => Abandon(starting.Server));
     }
 
     /// <summary>Loads the first scene, after the notice if there is one.</summary>
@@ -79,6 +79,24 @@ internal sealed class LocalGame : IDisposable
         App.Shutdown();
         App.ReleasePictures();
         StopServer();
+    }
+
+    /// <summary>
+    /// Has the server answer the guest's sign-in once on a worker, undone, while the title plays, so that the real
+    /// one is not the first of its kind in the process.
+    /// </summary>
+    private LocalGame RehearsingSignIn()
+    {
+        if (PlatformRecord.Load().Members.GetValueOrDefault(PlatformRecord.GuestKey) is { } guest)
+        {
+            var server = Server!;
+            Task.Run(() => server.RehearseSignIn(guest))
+                .ContinueWith(
+                    rehearsal => Log.Warning($"The sign-in's rehearsal failed: {rehearsal.Exception}"),
+                    TaskContinuationOptions.OnlyOnFaulted
+                );
+        }
+        return this;
     }
 
     private static void Abandon(Task<GameServer> starting)

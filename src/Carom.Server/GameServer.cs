@@ -1,10 +1,16 @@
+using System.Globalization;
+
 namespace Carom.Server;
 
 /// <summary>The game, realtime and content server on one loopback port. Disposing of it stops it.</summary>
 public sealed class GameServer : IDisposable
 {
+    /// <summary>What the client asks for its account on its way into the lobby, the heaviest replies of its start.</summary>
+    private static readonly string[] SignInTargets = ["getTutorial", LoginHandlers.Login, "getLoginFriendList"];
+
     private readonly SaveFile save;
     private readonly WebHost host;
+    private readonly Dispatcher dispatcher;
 
     private GameServer(ServerOptions options, SaveFile save)
     {
@@ -14,11 +20,8 @@ public sealed class GameServer : IDisposable
         foreach (var prepare in handlers.StartupSteps)
             World.Run(prepare);
 
-        host = new WebHost(
-            options,
-            new GameEndpoint(new Dispatcher(World, handlers), options),
-            new RealtimeEndpoint(World, handlers)
-        );
+        dispatcher = new Dispatcher(World, handlers);
+        host = new WebHost(options, new GameEndpoint(dispatcher, options), new RealtimeEndpoint(World, handlers));
         World.Hub.Address = $"ws://127.0.0.1:{Port}{WebHost.RealtimePath}";
     }
 
@@ -61,6 +64,20 @@ public sealed class GameServer : IDisposable
     /// </summary>
     public string? Readmit(string? memberId, string token) =>
         World.Run(context => Accounts.Member.Readmit(context.Store, memberId, token)?.Id);
+
+    /// <summary>
+    /// Answers the sign-in's requests for the member's account and keeps nothing of it, so that the client's own find
+    /// the code compiled and the tables read. Does nothing for a member without an account.
+    /// </summary>
+    public void RehearseSignIn(string memberId) =>
+        World.Rehearse(context =>
+        {
+            if (Accounts.Member.Find(context.Store, memberId)?.Gsn is not { } gsn)
+                return;
+            Dictionary<string, string> account = new() { ["gsn"] = gsn.ToString(CultureInfo.InvariantCulture) };
+            foreach (var target in SignInTargets)
+                dispatcher.Rehearse(context, gsn, target, account);
+        });
 
     public void Dispose()
     {

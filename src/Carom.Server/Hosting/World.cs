@@ -20,7 +20,23 @@ internal sealed class World(ServerOptions options, Database database)
         });
 
     /// <summary>Runs the work in a transaction of its own. If it throws, nothing has changed.</summary>
-    public T Run<T>(Func<RequestContext, T> work)
+    public T Run<T>(Func<RequestContext, T> work) => Transact(work, keep: true);
+
+    /// <summary>
+    /// Runs the work as <see cref="Run{T}"/> does, writing included, and then undoes it all, so that the code and the
+    /// tables that it needs are ready for the real thing.
+    /// </summary>
+    public void Rehearse(Action<RequestContext> work) =>
+        Transact(
+            context =>
+            {
+                work(context);
+                return true;
+            },
+            keep: false
+        );
+
+    private T Transact<T>(Func<RequestContext, T> work, bool keep)
     {
         lock (gate)
         {
@@ -28,8 +44,11 @@ internal sealed class World(ServerOptions options, Database database)
             using var transaction = database.BeginTransaction();
             var context = new RequestContext(this, database);
             var result = work(context);
-            options.BeforeCommit?.Invoke(context);
+            if (keep)
+                options.BeforeCommit?.Invoke(context);
             context.Store.Flush();
+            if (!keep)
+                return result;
             transaction.Commit();
             context.NotifyCommitted();
             return result;

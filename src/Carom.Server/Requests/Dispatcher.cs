@@ -33,14 +33,31 @@ internal sealed class Dispatcher(World world, HandlerTable handlers)
         context.Form = request.Form;
         context.ActAs(gsn);
 
-        var reply = handler.Invoke(context);
-        foreach (var addition in handlers.AdditionsTo(request.Target))
-            reply.With(addition.Invoke(context));
-        var json = reply.With(context.Attachments).ToJson();
+        var json = Answer(handler, request.Target, context);
         var newToken = context.HasSignedIn ? sessions.Open(context.Player.Gsn) : null;
         if (fingerprint is not null && (newToken ?? request.Token) is { } token)
             sessions.Remember(token, fingerprint, json);
         return new Answer(json, newToken);
+    }
+
+    /// <summary>
+    /// Answers a request of the account's within the world's rehearsal, so that nothing of it stays. The request
+    /// carries no session: it is the server's own, made before the client asks.
+    /// </summary>
+    public void Rehearse(RequestContext context, long gsn, string target, Dictionary<string, string> fields)
+    {
+        var handler = handlers.ForTarget(target) ?? throw new ArgumentException($"No handler for {target}.");
+        context.Form = new Form(fields);
+        context.ActAs(gsn);
+        Answer(handler, target, context);
+    }
+
+    private string Answer(Handler handler, string target, RequestContext context)
+    {
+        var reply = handler.Invoke(context);
+        foreach (var addition in handlers.AdditionsTo(target))
+            reply.With(addition.Invoke(context));
+        return reply.With(context.Attachments).ToJson();
     }
 
     private static Answer Failure(Request request, Reply reply)

@@ -179,6 +179,22 @@ public sealed class AccountTests
         Assert.Equal(10, suggested.Count(player => player!["LEADER_INFO"]!["RUNE_LIST"] is not null));
     }
 
+    [Fact]
+    public void A_rehearsed_sign_in_keeps_nothing_and_the_real_one_follows()
+    {
+        using var server = new TestServer();
+        var owner = Member(server, "owner");
+        var signedUp = owner.State<Profile>().LastLogin;
+        server.Clock.Now += TimeSpan.FromDays(1);
+
+        server.Running.RehearseSignIn("owner");
+        server.Running.RehearseSignIn("nobody");
+        Assert.Equal(signedUp, owner.State<Profile>().LastLogin);
+
+        owner.Post("loginByGsn", new { gsn = owner.Gsn });
+        Assert.Equal(server.Clock.Now, owner.State<Profile>().LastLogin);
+    }
+
     private static TestClient Member(TestServer server, string id)
     {
         var client = server.Connect();

@@ -47,11 +47,13 @@ internal sealed class LocalGame : IDisposable
     }
 
     /// <summary>
-    /// Starts the server on a worker at once, so that the window can open meanwhile. Finishing the start throws
+    /// Starts the server on a worker at once, so that the window can open meanwhile, and lets the runtime compile what
+    /// the last start compiled (<see cref="StartupProfile"/>). Finishing the start throws
     /// <see cref="ServerStartException"/> as the constructor does; abandoning it waits for the server and stops it.
     /// </summary>
     public static (Func<LocalGame> Finish, Action Abandon) StartAhead(string dataFolder)
     {
+        StartupProfile.Begin(dataFolder);
         var starting = Starting(Options(dataFolder, adjust: null));
         return (() => new LocalGame(dataFolder, starting).RehearsingSignIn(), () => Abandon(starting.Server));
     }

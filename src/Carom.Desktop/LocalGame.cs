@@ -55,7 +55,7 @@ internal sealed class LocalGame : IDisposable
     {
         StartupProfile.Begin(dataFolder);
         var starting = Starting(Options(dataFolder, adjust: null));
-        return (() => new LocalGame(dataFolder, starting).RehearsingSignIn(), () => Abandon(starting.Server));
+        return (() => new LocalGame(dataFolder, starting).Rehearsing(), () => Abandon(starting.Server));
     }
 
     /// <summary>Loads the first scene, after the notice if there is one.</summary>
@@ -84,21 +84,22 @@ internal sealed class LocalGame : IDisposable
     }
 
     /// <summary>
-    /// Has the server answer the guest's sign-in once on a worker, undone, while the title plays, so that the real
-    /// one is not the first of its kind in the process.
+    /// Readies what the title will ask of the server, on workers while the title plays: a first fetch from it, and
+    /// the guest's sign-in answered once and undone, so that neither real one is the first of its kind in the process.
     /// </summary>
-    private LocalGame RehearsingSignIn()
+    private LocalGame Rehearsing()
     {
+        var server = Server!;
+        Report(HttpTransfer.WarmUpAsync($"{server.ContentAddress}/{ContentFolder.BundlesFolderName}/version.txt"));
         if (PlatformRecord.Load().Members.GetValueOrDefault(PlatformRecord.GuestKey) is { } guest)
-        {
-            var server = Server!;
-            Task.Run(() => server.RehearseSignIn(guest))
-                .ContinueWith(
-                    rehearsal => Log.Warning($"The sign-in's rehearsal failed: {rehearsal.Exception}"),
-                    TaskContinuationOptions.OnlyOnFaulted
-                );
-        }
+            Report(Task.Run(() => server.RehearseSignIn(guest)));
         return this;
+
+        static void Report(Task rehearsal) =>
+            rehearsal.ContinueWith(
+                failed => Log.Warning($"A rehearsal of the start failed: {failed.Exception}"),
+                TaskContinuationOptions.OnlyOnFaulted
+            );
     }
 
     private static void Abandon(Task<GameServer> starting)

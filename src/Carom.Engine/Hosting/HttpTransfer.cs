@@ -76,6 +76,16 @@ public sealed class HttpTransfer : IAwaited, IDisposable
     public static HttpTransfer Download(string url, Stream sink, float timeout = 0f) =>
         new(url, null, null, sink, timeout);
 
+    /// <summary>
+    /// Fetches an address once and drops the reply, outside the count of transfers, so that the first transfer that
+    /// matters finds its code compiled and a connection open.
+    /// </summary>
+    public static async Task WarmUpAsync(string url)
+    {
+        using var response = await Client.GetAsync(url);
+        response.EnsureSuccessStatusCode();
+    }
+
     public void Dispose() => cancellation.Cancel();
 
     private async Task RunAsync(HttpContent? body, KeyValuePair<string, string>[] headers, Stream? sink)

@@ -13,14 +13,17 @@ internal sealed class LocalGame : IDisposable
     public LocalGame(string dataFolder, Func<ServerOptions, ServerOptions>? adjust = null)
         : this(dataFolder, Starting(Options(dataFolder, adjust))) { }
 
-    /// <summary>Reads the content's catalogue on this thread while the server finishes its start on a worker.</summary>
-    private LocalGame(string dataFolder, (ServerOptions Options, Task<GameServer> Server) starting)
+    /// <summary>Fills the content's catalogue on this thread while the server finishes its start on a worker.</summary>
+    private LocalGame(
+        string dataFolder,
+        (ServerOptions Options, Task<GameServer> Server, Task<Declarations[]> Declared) starting
+    )
     {
         serverOptions = starting.Options;
         App.DataFolder = dataFolder;
         try
         {
-            MountResources();
+            MountResources(starting.Declared.GetAwaiter().GetResult());
         }
         finally
         {
@@ -39,12 +42,7 @@ internal sealed class LocalGame : IDisposable
     /// <summary>Null while it is stopped.</summary>
     public GameServer? Server { get; private set; }
 
-    public static void MountResources()
-    {
-        Catalog.Register(typeof(Json).Assembly);
-        Catalog.Register(typeof(LocalGame).Assembly);
-        Resources.Mount(ContentFolder.Builtin);
-    }
+    public static void MountResources() => MountResources(Declare());
 
     /// <summary>
     /// Starts the server on a worker at once, so that the window can open meanwhile, and lets the runtime compile what
@@ -114,8 +112,20 @@ internal sealed class LocalGame : IDisposable
         }
     }
 
-    private static (ServerOptions Options, Task<GameServer> Server) Starting(ServerOptions options) =>
-        (options, Task.Run(() => GameServer.Start(options)));
+    /// <summary>Starts the server, and the search of the game's assemblies for what they declare, on workers.</summary>
+    private static (ServerOptions Options, Task<GameServer> Server, Task<Declarations[]> Declared) Starting(
+        ServerOptions options
+    ) => (options, Task.Run(() => GameServer.Start(options)), Task.Run(Declare));
+
+    private static Declarations[] Declare() =>
+        [Declarations.Of(typeof(Json).Assembly), Declarations.Of(typeof(LocalGame).Assembly)];
+
+    private static void MountResources(Declarations[] declared)
+    {
+        foreach (var declarations in declared)
+            Catalog.Register(declarations);
+        Resources.Mount(ContentFolder.Builtin);
+    }
 
     private static ServerOptions Options(string dataFolder, Func<ServerOptions, ServerOptions>? adjust)
     {

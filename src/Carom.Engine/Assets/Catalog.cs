@@ -5,9 +5,6 @@ namespace Carom.Engine.Assets;
 /// <summary>The templates, scenes and importers that the registered assemblies declare.</summary>
 public static class Catalog
 {
-    private const BindingFlags StaticMethods =
-        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private static readonly HashSet<Assembly> Registered = [];
     private static readonly Dictionary<string, Template> TemplatesByKey = new(AssetPath.Comparer);
     private static readonly Dictionary<string, SceneLayout> ScenesByName = new(AssetPath.Comparer);
@@ -21,11 +18,17 @@ public static class Catalog
     /// <summary>Finds the marked methods of an assembly. A name that is taken already is an error.</summary>
     public static void Register(Assembly assembly)
     {
-        if (!Registered.Add(assembly))
+        if (!Registered.Contains(assembly))
+            Register(Declarations.Of(assembly));
+    }
+
+    /// <summary>Adds what an assembly declares, once for each assembly. A name that is taken already is an error.</summary>
+    public static void Register(Declarations declarations)
+    {
+        if (!Registered.Add(declarations.Assembly))
             return;
-        foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(StaticMethods)))
-            if (!method.ReturnType.IsPrimitive && method.ReturnType != typeof(void) && !method.IsSpecialName)
-                Register(method);
+        foreach (var (method, mark) in declarations.Marks)
+            Register(method, mark);
     }
 
     /// <summary>Adds a scene, or replaces the one of its name.</summary>
@@ -39,25 +42,22 @@ public static class Catalog
             ? importer(source)
             : new TextAsset(source.ReadBytes());
 
-    private static void Register(MethodInfo method)
+    private static void Register(MethodInfo method, Attribute mark)
     {
-        foreach (object attribute in method.GetCustomAttributes(inherit: false))
+        switch (mark)
         {
-            switch (attribute)
-            {
-                case TemplateAttribute { Bundle: var bundle, Path: var path }:
-                    TemplatesByKey.Add(
-                        $"{bundle}:{path}",
-                        new Template(bundle, AssetPath.Normalize(path), () => (EngineObject)Call(method, path))
-                    );
-                    break;
-                case SceneLayoutAttribute { Name: var name }:
-                    ScenesByName.Add(name, new SceneLayout(name, () => AsRoots(Call(method, name))));
-                    break;
-                case AssetImporterAttribute { Extension: var extension }:
-                    Importers.Add(extension, method.CreateDelegate<Func<AssetSource, EngineObject>>());
-                    break;
-            }
+            case TemplateAttribute { Bundle: var bundle, Path: var path }:
+                TemplatesByKey.Add(
+                    $"{bundle}:{path}",
+                    new Template(bundle, AssetPath.Normalize(path), () => (EngineObject)Call(method, path))
+                );
+                break;
+            case SceneLayoutAttribute { Name: var name }:
+                ScenesByName.Add(name, new SceneLayout(name, () => AsRoots(Call(method, name))));
+                break;
+            case AssetImporterAttribute { Extension: var extension }:
+                Importers.Add(extension, method.CreateDelegate<Func<AssetSource, EngineObject>>());
+                break;
         }
     }
 

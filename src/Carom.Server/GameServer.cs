@@ -17,11 +17,12 @@ public sealed class GameServer : IDisposable
         this.save = save;
         World = new World(options, save.Database);
         var handlers = new HandlerTable(options.ExtraHandlers);
-        foreach (var prepare in handlers.StartupSteps)
-            World.Run(prepare);
-
         dispatcher = new Dispatcher(World, handlers);
-        host = new WebHost(options, new GameEndpoint(dispatcher, options), new RealtimeEndpoint(World, handlers));
+        // The web host starts while the start-up steps run, as both take a while; requests wait for the steps.
+        host = World.Prepare(
+            handlers.StartupSteps,
+            () => new WebHost(options, new GameEndpoint(dispatcher, options), new RealtimeEndpoint(World, handlers))
+        );
         World.Hub.Address = $"ws://127.0.0.1:{Port}{WebHost.RealtimePath}";
     }
 

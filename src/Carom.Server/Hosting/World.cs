@@ -36,6 +36,31 @@ internal sealed class World(ServerOptions options, Database database)
             keep: false
         );
 
+    /// <summary>
+    /// Runs the steps, each in a transaction of its own, while <paramref name="beside"/> runs on a worker, and gives
+    /// what that made. Work that comes meanwhile waits for the steps. If either fails, what the other made is undone.
+    /// </summary>
+    public T Prepare<T>(IEnumerable<Action<RequestContext>> steps, Func<T> beside)
+        where T : IDisposable
+    {
+        Task<T> running;
+        lock (gate)
+        {
+            running = Task.Run(beside);
+            try
+            {
+                foreach (var step in steps)
+                    Run(step);
+            }
+            catch
+            {
+                running.ContinueWith(made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                throw;
+            }
+        }
+        return running.GetAwaiter().GetResult();
+    }
+
     private T Transact<T>(Func<RequestContext, T> work, bool keep)
     {
         lock (gate)

@@ -47,7 +47,10 @@ public static class DevicePrefs
         try
         {
             string draft = file + ".new";
-            File.WriteAllBytes(draft, JsonSerializer.SerializeToUtf8Bytes(values));
+            File.WriteAllBytes(
+                draft,
+                JsonSerializer.SerializeToUtf8Bytes(values, PrefsJson.Default.DictionaryStringString)
+            );
             File.Move(draft, file, overwrite: true);
             changed = false;
         }
@@ -64,7 +67,8 @@ public static class DevicePrefs
             return;
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? [];
+            values =
+                JsonSerializer.Deserialize(File.ReadAllBytes(file), PrefsJson.Default.DictionaryStringString) ?? [];
         }
         catch (JsonException)
         {

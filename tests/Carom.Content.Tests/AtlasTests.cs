@@ -44,4 +44,30 @@ public class AtlasTests
                 Assert.Equal(color, page.GetPixel((int)sprite["x"]! + x, (int)sprite["y"]! + y));
         }
     }
+
+    [Fact]
+    public void ASheetInASubFolderLiesOnAPageOfItsOwnThatItsSpritesName()
+    {
+        using var shop = new Workshop();
+        shop.With(
+                "art/builtin/Atlases/Ui.atlas/sheet.svg",
+                Workshop.Svg("""width="8" height="6" """, "<rect width=\"8\" height=\"6\"/>")
+            )
+            .With(
+                "art/builtin/Atlases/Ui.atlas/battle/sheet.svg",
+                Workshop.Svg(
+                    "",
+                    """<svg id="gauge" width="4" height="4"><rect width="4" height="4" fill="blue"/></svg>"""
+                )
+            )
+            .Build();
+
+        JsonNode atlas = JsonNode.Parse(shop.Text("builtin", "Atlases/Ui.atlas"))!;
+        JsonNode gauge = atlas["sprites"]!["gauge"]!;
+        Assert.Equal("Atlases/Ui_page", (string?)atlas["texture"]);
+        Assert.Null(atlas["sprites"]!["sheet"]!["texture"]);
+        Assert.Equal("Atlases/Ui_battle_page", (string?)gauge["texture"]);
+        using SKBitmap page = SKBitmap.Decode(shop.Bundle("builtin")["Atlases/Ui_battle_page.png"]);
+        Assert.Equal(SKColors.Blue, page.GetPixel((int)gauge["x"]!, (int)gauge["y"]!));
+    }
 }

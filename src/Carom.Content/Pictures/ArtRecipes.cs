@@ -17,10 +17,10 @@ internal static class ArtRecipes
             problems.Attempt(() => palette = new SvgSource(paletteFile));
 
         List<Recipe> recipes = [];
-        List<((string Bundle, string Name) Atlas, Drawing Drawing)> sprites = [];
+        List<((string Bundle, string Name) Atlas, (string Folder, Drawing Drawing) Sprite)> sprites = [];
         foreach (SourceFile file in sources.Under("art").Where(file => file.Path != PalettePath))
             problems.Attempt(() => Sort(file));
-        foreach (var atlas in sprites.GroupBy(sprite => sprite.Atlas, sprite => sprite.Drawing))
+        foreach (var atlas in sprites.GroupBy(sprite => sprite.Atlas, sprite => sprite.Sprite))
             problems.Attempt(() => recipes.Add(Atlas(atlas.Key.Bundle, atlas.Key.Name, [.. atlas])));
         return recipes;
 
@@ -29,8 +29,10 @@ internal static class ArtRecipes
             (string bundle, string folder) = file.Destination();
             if (!file.HasExtension(".svg"))
                 recipes.Add(Recipe.Verbatim(file.Path, bundle, folder + Path.GetFileName(file.Path), file.Bytes));
-            else if (folder.Split(AtlasFolder) is [string atlas, _])
-                sprites.AddRange(new SvgSource(file, palette).Drawings().Select(drawing => ((bundle, atlas), drawing)));
+            else if (folder.Split(AtlasFolder) is [string atlas, string page])
+                sprites.AddRange(
+                    new SvgSource(file, palette).Drawings().Select(drawing => ((bundle, atlas), (page, drawing)))
+                );
             else
                 recipes.AddRange(
                     new SvgSource(file, palette).Drawings().Select(drawing => Picture(bundle, folder, drawing))
@@ -55,25 +57,43 @@ internal static class ArtRecipes
         }
     }
 
-    private static Recipe Atlas(string bundle, string name, Drawing[] sprites)
+    private static Recipe Atlas(string bundle, string name, (string Folder, Drawing Drawing)[] sprites)
     {
         if (
-            sprites.GroupBy(sprite => sprite.Name).FirstOrDefault(group => group.Count() > 1)?.ToArray()
+            sprites.GroupBy(sprite => sprite.Drawing.Name).FirstOrDefault(group => group.Count() > 1)?.ToArray()
             is [var first, var second, ..]
         )
-            throw new ContentException(second.Source, 0, $"the sprite \"{second.Name}\" is also in {first.Source}");
+            throw new ContentException(
+                second.Drawing.Source,
+                0,
+                $"the sprite \"{second.Drawing.Name}\" is also in {first.Drawing.Source}"
+            );
 
-        string texture = name + "_page";
-        string inputs = Fingerprint.Of([Code, .. sprites.Select(sprite => sprite.Name + sprite.Svg)]);
-        return new Recipe(sprites[0].Source, bundle, [name + ".atlas", texture + sprites[0].Extension], inputs, Bake)
+        AtlasPage[] pages =
+        [
+            .. sprites
+                .GroupBy(sprite => sprite.Folder)
+                .OrderBy(page => page.Key, StringComparer.Ordinal)
+                .Select(page => new AtlasPage(PageName(name, page.Key), [.. page.Select(sprite => sprite.Drawing)])),
+        ];
+        string inputs = Fingerprint.Of([
+            Code,
+            .. sprites.Select(sprite => sprite.Folder + sprite.Drawing.Name + sprite.Drawing.Svg),
+        ]);
+        string[] paths = [name + ".atlas", .. pages.Select(page => page.Texture + page.Sprites[0].Extension)];
+        return new Recipe(sprites[0].Drawing.Source, bundle, paths, inputs, Bake)
         {
-            Sprites = [.. sprites.Select(sprite => $"{name}/{sprite.Name}")],
+            Sprites = [.. sprites.Select(sprite => $"{name}/{sprite.Drawing.Name}")],
         };
 
         byte[][] Bake()
         {
-            (byte[] description, byte[] page) = AtlasBaker.Bake(texture, sprites);
-            return [description, page];
+            (byte[] description, byte[][] encoded) = AtlasBaker.Bake(pages);
+            return [description, .. encoded];
         }
     }
+
+    // A sub-folder's sprites lie on a page of their own, which is loaded only where one of them is drawn.
+    private static string PageName(string atlas, string folder) =>
+        folder == "" ? atlas + "_page" : $"{atlas}_{folder.TrimEnd('/').Replace('/', '_')}_page";
 }

@@ -3,16 +3,30 @@ using SkiaSharp;
 
 namespace Carom.Content.Pictures;
 
-/// <summary>Draws sprites on one page and describes where each lies.</summary>
+/// <summary>Draws sprites on their pages and describes where each lies.</summary>
 internal static class AtlasBaker
 {
     private const int PixelsPerUnit = 2;
     private const int Margin = 2;
     private const int LargestPage = 4096;
 
-    public static (byte[] Description, byte[] Page) Bake(string texture, IReadOnlyList<Drawing> drawings)
+    /// <summary>The description names the first page; a sprite on another page names its own.</summary>
+    public static (byte[] Description, byte[][] Pages) Bake(IReadOnlyList<AtlasPage> pages)
     {
-        (Drawing Sprite, SKImage Image)[] drawn = [.. drawings.Select(Draw)];
+        var descriptions = new JsonObject();
+        byte[][] encoded = [.. pages.Select(page => BakePage(page, descriptions, isFirst: page == pages[0]))];
+        var atlas = new JsonObject
+        {
+            ["texture"] = pages[0].Texture,
+            ["pixelsPerUnit"] = PixelsPerUnit,
+            ["sprites"] = descriptions,
+        };
+        return (Encoding.UTF8.GetBytes(atlas.ToJsonString()), encoded);
+    }
+
+    private static byte[] BakePage(AtlasPage page, JsonObject descriptions, bool isFirst)
+    {
+        (Drawing Sprite, SKImage Image)[] drawn = [.. page.Sprites.Select(Draw)];
         Drawing[] sprites = [.. drawn.Select(each => each.Sprite)];
         SKImage[] images = [.. drawn.Select(each => each.Image)];
         (SKSizeI size, SKPointI[] places) = ShelfPacker.Pack([
@@ -22,27 +36,22 @@ internal static class AtlasBaker
             throw new ContentException(
                 sprites[0].Source,
                 0,
-                $"the atlas needs {size.Width} x {size.Height} pixels: split it"
+                $"the atlas page needs {size.Width} x {size.Height} pixels: move some sheets to a sub-folder, which has a page of its own"
             );
 
         using SKSurface surface = Rasteriser.NewSurface(size.Width, size.Height);
-        var descriptions = new JsonObject();
         foreach ((Drawing sprite, SKImage image, SKPointI place) in sprites.Zip(images, places))
         {
             var area = SKRectI.Create(place.X + Margin, place.Y + Margin, image.Width, image.Height);
             DrawWithMargin(surface.Canvas, image, area);
-            descriptions[sprite.Name] = Describe(sprite, area);
+            var description = Describe(sprite, area);
+            if (!isFirst)
+                description["texture"] = page.Texture;
+            descriptions[sprite.Name] = description;
             image.Dispose();
         }
-
-        var atlas = new JsonObject
-        {
-            ["texture"] = texture,
-            ["pixelsPerUnit"] = PixelsPerUnit,
-            ["sprites"] = descriptions,
-        };
-        using SKImage page = surface.Snapshot();
-        return (Encoding.UTF8.GetBytes(atlas.ToJsonString()), Rasteriser.Encode(page, sprites[0].IsLossy));
+        using SKImage picture = surface.Snapshot();
+        return Rasteriser.Encode(picture, sprites[0].IsLossy);
     }
 
     private static (Drawing Sprite, SKImage Image) Draw(Drawing sprite)

@@ -55,24 +55,44 @@ internal static class ContactSheet
 
     private static IEnumerable<Item> Items(Dictionary<string, byte[]> files)
     {
+        var sprites = SpritesByPage(files);
         foreach ((string path, byte[] bytes) in files.Where(file => Path.GetExtension(file.Key) is ".png" or ".webp"))
         {
             SKImage image = SKImage.FromEncodedData(bytes).ToRasterImage(ensurePixelData: true);
-            if (
-                !files.TryGetValue(path.Replace("_page" + Path.GetExtension(path), ".atlas"), out byte[]? atlas)
-                || atlas == bytes
-            )
+            if (!sprites.TryGetValue(Path.ChangeExtension(path, null), out var onPage))
             {
                 yield return new Item(path, image, SKRect.Create(image.Width, image.Height));
                 continue;
             }
-            foreach ((string name, JsonNode? sprite) in JsonNode.Parse(atlas)!["sprites"]!.AsObject())
+            foreach ((string name, JsonNode sprite) in onPage)
                 yield return new Item(
                     $"{path}/{name}",
                     image,
-                    SKRect.Create((int)sprite!["x"]!, (int)sprite["y"]!, (int)sprite["width"]!, (int)sprite["height"]!)
+                    SKRect.Create((int)sprite["x"]!, (int)sprite["y"]!, (int)sprite["width"]!, (int)sprite["height"]!)
                 );
         }
+    }
+
+    /// <summary>The sprites of every atlas, under the name of the page that each lies on.</summary>
+    private static Dictionary<string, List<(string Name, JsonNode Sprite)>> SpritesByPage(
+        Dictionary<string, byte[]> files
+    )
+    {
+        Dictionary<string, List<(string, JsonNode)>> pages = [];
+        foreach (
+            byte[] bytes in files.Where(file => Path.GetExtension(file.Key) == ".atlas").Select(file => file.Value)
+        )
+        {
+            JsonNode atlas = JsonNode.Parse(bytes)!;
+            foreach ((string name, JsonNode? sprite) in atlas["sprites"]!.AsObject())
+            {
+                string page = (string)(sprite!["texture"] ?? atlas["texture"])!;
+                if (!pages.TryGetValue(page, out var onPage))
+                    pages[page] = onPage = [];
+                onPage.Add((name, sprite));
+            }
+        }
+        return pages;
     }
 
     private readonly record struct Item(string Name, SKImage Image, SKRect Area);

@@ -65,11 +65,9 @@ public sealed class Atlas : EngineObject
     {
         using var document = JsonDocument.Parse(source.ReadBytes());
         var root = document.RootElement;
-        string pageName = root.GetProperty("texture").GetString()!;
-        var page = source.Bundle.Load<Texture>(pageName);
-        if (page == null)
-            throw new InvalidDataException($"Atlas '{source.Name}' lacks its page '{pageName}'.");
-
+        string firstPage = root.GetProperty("texture").GetString()!;
+        Dictionary<string, Texture> pages = [];
+        Page(firstPage);
         float pixelsPerUnit = root.TryGetProperty("pixelsPerUnit", out var density) ? density.GetSingle() : 1;
         var atlas = new Atlas();
         foreach (var entry in root.GetProperty("sprites").EnumerateObject())
@@ -85,9 +83,20 @@ public sealed class Atlas : EngineObject
                 ? new SliceBorder(left, top, right, bottom)
                 : default;
             var pivot = Numbers(fields, "pivot") is [var x, var y] ? new Vector2(x, y) : Centre;
-            atlas.Add(entry.Name, page, pixels, border, pivot, pixelsPerUnit);
+            string pageName = fields.TryGetProperty("texture", out var own) ? own.GetString()! : firstPage;
+            atlas.Add(entry.Name, Page(pageName), pixels, border, pivot, pixelsPerUnit);
         }
         return atlas;
+
+        // Sprites may lie on several pages, each of which the card loads only when one of its sprites is drawn.
+        Texture Page(string name)
+        {
+            if (pages.TryGetValue(name, out var page))
+                return page;
+            return pages[name] =
+                source.Bundle.Load<Texture>(name)
+                ?? throw new InvalidDataException($"Atlas '{source.Name}' lacks its page '{name}'.");
+        }
     }
 
     private static float Number(JsonElement fields, string name) => fields.GetProperty(name).GetSingle();

@@ -9,7 +9,8 @@ public class SpriteTests : PictureTest
         {"texture":"kit_page","pixelsPerUnit":2,"sprites":{
           "a":{"x":0,"y":0,"width":40,"height":40,"border":[0,20,0,0],"pivot":[0,0]},
           "b":{"x":0,"y":40,"width":40,"height":40},
-          "c":{"x":0,"y":40,"width":20,"height":20}}}
+          "c":{"x":0,"y":40,"width":20,"height":20},
+          "d":{"x":0,"y":0,"width":20,"height":20,"texture":"kit_more_page"}}}
         """;
 
     private readonly Atlas atlas = LoadAtlas();
@@ -29,6 +30,14 @@ public class SpriteTests : PictureTest
         (sliced.Atlas, sliced.Dimensions) = (atlas, new Vector2(100, 200));
         AssertShows(Color.Red, 50, 191);
         AssertShows(Color.Blue, 50, 170);
+    }
+
+    [Fact]
+    public void ASpriteMayLieOnAnotherPageOfItsAtlas()
+    {
+        Assert.True(new SceneObject("Sprite").Add<SpriteRenderer>().SetSprite(atlas, "d"));
+        AssertShows(Color.Green, 0, 0);
+        Assert.NotSame(atlas.Find("a")!.Texture, atlas.Find("d")!.Texture);
     }
 
     [Theory]
@@ -83,6 +92,7 @@ public class SpriteTests : PictureTest
         using (var zip = ZipFile.Open(file, ZipArchiveMode.Update))
         {
             zip.CreateEntry("kit_page.png").Open().Write(page.EncodePng());
+            zip.CreateEntry("kit_more_page.png").Open().Write(Texture.Solid(Color.Green, 20, 20).EncodePng());
             zip.CreateEntry("kit.atlas").Open().Write(System.Text.Encoding.UTF8.GetBytes(AtlasFile));
         }
         var bundle = AssetBundle.Open(file)!;

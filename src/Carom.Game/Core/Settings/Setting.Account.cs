@@ -28,7 +28,7 @@ public sealed partial class Setting
         totalCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal);
         purchaseCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal_paid);
         uuidLabel.Text = User.uuid ?? "";
-        transferBonus.SetActive(!PlayerPrefsWrapper.HasKey("ReceivedTransferBonus"));
+        transferBonus.SetActive(!PlayerPrefsWrapper.HasKey(UserDB.TransferBonusKey));
         ShowSignInButtons();
         ShowLinks();
         StartRoutine(WatchPassword());

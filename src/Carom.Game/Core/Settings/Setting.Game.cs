@@ -2,7 +2,7 @@ namespace Carom.Game.Core;
 
 public sealed partial class Setting
 {
-    private const string FrameRateKey = "FRAME_RATE";
+    public const string FrameRateKey = "FRAME_RATE";
     private const int LowFrameRate = 30;
     private const int MiddleFrameRate = 50;
     private const int HighFrameRate = 60;

@@ -10,26 +10,26 @@ public static partial class CommonTools
     public static void DeleteAllPlayerPrefs()
     {
         var voiceData = PlayerPrefsWrapper.GetInt("USE_VOICEDATA", Unset);
-        var agreed = PlayerPrefsWrapper.GetInt("AgreeProvision");
+        var agreed = PlayerPrefsWrapper.GetInt(AgreeProvisionPanel.AgreedKey);
         PlayerPrefsWrapper.DeleteAll();
         if (voiceData != Unset)
             PlayerPrefsWrapper.SetInt("USE_VOICEDATA", voiceData);
         if (agreed != 0)
-            PlayerPrefsWrapper.SetInt("AgreeProvision", agreed);
+            PlayerPrefsWrapper.SetInt(AgreeProvisionPanel.AgreedKey, agreed);
         SetDefaultTargetFrameRate();
     }
 
     /// <summary>Applies the stored frame rate, choosing one by the device's memory when none is stored.</summary>
     public static void SetDefaultTargetFrameRate()
     {
-        var frameRate = PlayerPrefsWrapper.GetInt("FRAME_RATE", Unset);
+        var frameRate = PlayerPrefsWrapper.GetInt(Setting.FrameRateKey, Unset);
         if (frameRate == Unset)
         {
             frameRate =
                 GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20 < FastDeviceMemoryMegabytes
                     ? GlobalConst.DefaultFPS
                     : FastDeviceFrameRate;
-            PlayerPrefsWrapper.SetInt("FRAME_RATE", frameRate);
+            PlayerPrefsWrapper.SetInt(Setting.FrameRateKey, frameRate);
         }
         App.TargetFrameRate = frameRate;
     }

@@ -38,7 +38,7 @@ public sealed partial class MainMenuBubble
         User.HasBossRaid() && IsNewsToday(Tip.BossRaidOpen, "CHECK_VISIT_BOSS_RAID_SCENE");
 
     public static bool checkWeekDungeonEnable() =>
-        EventRewardMgr.IsDropItemEventOn() && IsNewsToday(Tip.PvEWeeklyDungeon, "CHECK_VISIT_WEEK_DUNGEON_SCENE");
+        EventRewardMgr.IsDropItemEventOn() && IsNewsToday(Tip.PvEWeeklyDungeon, WeekDungeon.VisitKey);
 
     public bool hasToolTip(Tip tooltip_id) => toolTipList.Exists(tip => tip.id == (int)tooltip_id);
 

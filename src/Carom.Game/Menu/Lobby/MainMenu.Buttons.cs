@@ -3,7 +3,8 @@ namespace Carom.Game.Menu;
 // What the lobby's buttons do, and what shortcuts and the tutorial ask of it.
 public sealed partial class MainMenu
 {
-    private const string CameFromModeKey = "prevMainMode";
+    /// <summary>Set when back leads to the lobby from a mode screen, so that the lobby reopens the mode list.</summary>
+    public const string CameFromModeKey = "prevMainMode";
     private const float CloseButtonDelay = 0.3f;
     private const int GuildBuffTypes = 4;
 

@@ -6,7 +6,8 @@ namespace Carom.Game.Menu;
 // The chain of popups that greets the player. Input is locked between two steps, and each popup's closing moves on.
 public sealed partial class MainMenu
 {
-    private const string NewPlayerKey = "NewUser_Tutorial_Mainmenu";
+    /// <summary>Set by the first lesson, so that the lobby greets a new player once.</summary>
+    public const string NewPlayerKey = "NewUser_Tutorial_Mainmenu";
     private const int LobbyTutorialId = 5;
 
     public enum MainMenuState
@@ -206,5 +207,8 @@ public sealed partial class MainMenu
     }
 
     private void MainMenuState_ReviewPopup() =>
-        Offer(DevicePrefs.GetInt("ReviewPopup") != 0 && !TutorialManager.IsPlaying(), ReviewHelper.OpenReviewPopup);
+        Offer(
+            DevicePrefs.GetInt(ReviewHelper.DueKey) != 0 && !TutorialManager.IsPlaying(),
+            ReviewHelper.OpenReviewPopup
+        );
 }

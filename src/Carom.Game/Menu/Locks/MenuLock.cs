@@ -77,7 +77,7 @@ public sealed partial class MenuLock : Behaviour
         if (tables.GetRegionByBaseID(stageId) is { } region)
         {
             Memory.SetInt(StageMap.LastRegionKey, region.ui_region_id);
-            Memory.SetInt("DiscoverShortcut", 1);
+            Memory.SetInt(StageMap.DiscoverKey, 1);
             Memory.SetInt(StageMap.OpenMapKey, region.id);
             Memory.SetInt(StageMap.OpenStageKey, stageId);
             Memory.SetInt(StageMap.OpenJustRegionKey, 0);

@@ -40,7 +40,7 @@ public sealed class ShortCut : Behaviour
     public void PvENextStageByDifficult(int difficulty)
     {
         Memory.SetInt(StageMap.LastRegionKey, -1);
-        Memory.SetInt("world_difficult", difficulty is >= 0 and <= 2 ? difficulty : 0);
+        Memory.SetInt(PvEManager.DifficultyKey, difficulty is >= 0 and <= 2 ? difficulty : 0);
         GotoShortCut(Type.PvENextStage, SceneNames.PvE, SceneNames.MainMenu);
     }
 

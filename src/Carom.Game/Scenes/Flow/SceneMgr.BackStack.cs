@@ -105,7 +105,7 @@ public partial class SceneMgr
         if (_lastLevelStack.Count == 0)
         {
             if (leaving is SceneNames.DungeonList or SceneNames.EventAdventDungeon)
-                MemPlayerPrefs.instance.SetInt("prevMainMode", 1);
+                MemPlayerPrefs.instance.SetInt(MainMenu.CameFromModeKey, 1);
             return SceneNames.MainMenu;
         }
 
@@ -121,7 +121,7 @@ public partial class SceneMgr
         if (target == SceneNames.UnitMgrScene && IsUnitSubScreen(leaving))
             prefs.SetInt(UnitInventory.PrevScrollKey, 1);
         if (target == SceneNames.MainMenu && IsGameModeScreen(leaving))
-            prefs.SetInt("prevMainMode", 1);
+            prefs.SetInt(MainMenu.CameFromModeKey, 1);
         if (target == SceneNames.RandomCharacter)
             RestoreSummonMode(prefs);
         if (leaving == SceneNames.Weapon)

@@ -3,7 +3,8 @@ namespace Carom.Game.Startup;
 /// <summary>Asks whether the player likes the game, and then offers the store or customer support.</summary>
 public static class ReviewHelper
 {
-    private const string DueKey = "ReviewPopup";
+    /// <summary>Set on the device when the player has done something worth asking about.</summary>
+    public const string DueKey = "ReviewPopup";
     private const string DoneKey = "ReviewContens";
     private const string EmoticonPath = "Prefabs/UI/ReviewEmoticon";
     private const float BoxZ = -200;

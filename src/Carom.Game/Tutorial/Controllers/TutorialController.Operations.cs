@@ -58,7 +58,7 @@ public abstract partial class TutorialController
             case (FreeSummonTutorial, "OpenCharacterResultOne"):
                 ExternalSDKManager.instance.sendStatisticEvent("Player", "Tutorial Free Gacya", 1);
                 TrackNewUserFlow("TUTORIAL_FREE_GACHA", "COMPLETE");
-                MemPlayerPrefs.instance.SetInt("NewUser_Tutorial_Mainmenu", 1);
+                MemPlayerPrefs.instance.SetInt(MainMenu.NewPlayerKey, 1);
                 break;
         }
     }

@@ -8,7 +8,7 @@ public partial class BattleController
 
     public virtual void LoadMapScene(int mapId)
     {
-        Session.SetInt("SaveMapIDforMapTiling", mapId);
+        Session.SetInt(Map.PendingIdKey, mapId);
         var info =
             GameDB.instance.GetMapInfo(mapId) ?? throw new InvalidOperationException($"There is no map {mapId}.");
         string asset = info.prefab.Replace("Level0", "Map").Replace("LevelSP", "MapSP");
@@ -168,7 +168,7 @@ public partial class BattleController
         Build();
         yield return null;
         battleUIManager.OnMapSliderBarChange(
-            Session.GetFloat("BattleCamera_savedSliderValue", battleUIManager.mapZoomSlider.sliderValue)
+            Session.GetFloat(BattleCamera.SavedZoomKey, battleUIManager.mapZoomSlider.sliderValue)
         );
         Opening();
     }

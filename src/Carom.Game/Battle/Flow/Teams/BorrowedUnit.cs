@@ -5,7 +5,9 @@ public static class BorrowedUnit
 {
     private const string SerialKey = "FriendCharacterSrl";
     private const string TrialKey = Rental.NpcKey;
-    private const string TrialBackupKey = "ExperienceInfoBackup";
+
+    /// <summary>The trial unit kept through a battle, for the screens that look its units up afterwards.</summary>
+    public const string TrialBackupKey = "ExperienceInfoBackup";
 
     /// <summary>What must not outlive the battle.</summary>
     public static readonly string[] Keys =

@@ -156,7 +156,7 @@ public sealed partial class BattleUIManager
         if (ReportedMode == GameMode.PvE)
         {
             parameters.SetInt(StageMap.OpenMapKey, BaseId);
-            parameters.SetInt("ReTry", 1);
+            parameters.SetInt(StageMap.RetryKey, 1);
         }
 
         if (Mode == GameMode.Dungeon)

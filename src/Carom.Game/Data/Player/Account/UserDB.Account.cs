@@ -160,10 +160,11 @@ public partial class UserDB
         maze = data.Int("MAZE");
     }
 
+    /// <summary>Set on the device once the account has had its transfer bonus.</summary>
+    public const string TransferBonusKey = "ReceivedTransferBonus";
+
     private void LoadIdentity(JsonObject data)
     {
-        const string TransferBonusKey = "ReceivedTransferBonus";
-
         Timezone = data.Int("TIMEZONE") is not UnsetTimezone and var offset ? offset : CommonTools.GetTimeZone();
         LastUpdateTimeZone = data.Date("UPDATE_TIMEZONE", ReplyFields.LongAgo);
         if (data.Bool("IS_RECEIVED_TRANSFER_BONUS"))

@@ -32,9 +32,9 @@ public partial class UserDB
             ?? parameters
                 .GetObject<Dictionary<long, UserOwnedCharacter>>("PvPOppUserCharacterInfo")
                 ?.GetValueOrDefault(characterSrl)
-            ?? parameters.GetObject<Guild.MercenaryInfo>("RentalMercenaryInfo")?.leaderCharacter
-            ?? parameters.GetObject<RecommendFrindInfo>("AdventurerInfo")?.leaderCharacter
-            ?? parameters.GetObject<UserFriendInfo>("ExperienceInfoBackup")?.leaderCharacter;
+            ?? parameters.GetObject<Guild.MercenaryInfo>(Rental.MercenaryKey)?.leaderCharacter
+            ?? parameters.GetObject<RecommendFrindInfo>(Rental.AdventurerKey)?.leaderCharacter
+            ?? parameters.GetObject<UserFriendInfo>(BorrowedUnit.TrialBackupKey)?.leaderCharacter;
     }
 
     /// <summary>The characters that some serials name, in their order, without those that name none.</summary>

@@ -29,7 +29,7 @@ public partial class UserDB
     {
         if (GetUserCharacterIllustBook(characterID) is not null)
             return;
-        MemPlayerPrefs.instance.SetInt("newGetCharacterIllustBook", 1);
+        MemPlayerPrefs.instance.SetInt(MenuCountAlarm.NewBookEntriesKey, 1);
         AddUserCharacterIllustBook(new UserCharacterIllustBook { characterID = characterID, isNew = true });
     }
 

@@ -67,9 +67,9 @@ public partial class UserDB
         UserOwnedCharacter?[] fighters =
         [
             .. gamemode == GameMode.Labyrinth ? labyrinthInfo.GetSlotCharacters() : GetSlotCharacters(),
-            parameters.GetObject<UserFriendInfo>("RentalFriendInfo")?.leaderCharacter,
-            parameters.GetObject<RecommendFrindInfo>("AdventurerInfo")?.leaderCharacter,
-            parameters.GetObject<Guild.MercenaryInfo>("RentalMercenaryInfo")?.leaderCharacter,
+            parameters.GetObject<UserFriendInfo>(Rental.FriendKey)?.leaderCharacter,
+            parameters.GetObject<RecommendFrindInfo>(Rental.AdventurerKey)?.leaderCharacter,
+            parameters.GetObject<Guild.MercenaryInfo>(Rental.MercenaryKey)?.leaderCharacter,
         ];
         return fighters.OfType<UserOwnedCharacter>();
     }
@@ -91,7 +91,7 @@ public partial class UserDB
             GameMode.GuildDungeon => Tables.GetGuildSiegeInfo(stage, baseid)?.map_feature_id,
             GameMode.Labyrinth => Tables.GetLabyrinthDungeonInfo(baseid)?.map_feature_id,
             GameMode.EventArea when selectEventAreaInfo is { } area => Tables
-                .GetEventAreaDungeonInfoIndex(area.event_area_id, MemPlayerPrefs.instance.GetInt("selectedBaseID"))
+                .GetEventAreaDungeonInfoIndex(area.event_area_id, MemPlayerPrefs.instance.GetInt(StageMap.StageKey))
                 ?.map_feature_id,
             _ => null,
         };

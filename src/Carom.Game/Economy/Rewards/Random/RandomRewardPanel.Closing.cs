@@ -10,7 +10,7 @@ public sealed partial class RandomRewardPanel
 
     public static void ClearRetryInfo()
     {
-        foreach (var key in (string[])[StageMap.OpenJustRegionKey, StageMap.OpenMapKey, "ReTry"])
+        foreach (var key in (string[])[StageMap.OpenJustRegionKey, StageMap.OpenMapKey, StageMap.RetryKey])
             Parameters.DeleteKey(key);
     }
 

@@ -102,7 +102,7 @@ public sealed partial class RandomRewardPanel : Behaviour
     public void OnRetry()
     {
         Parameters.SetInt(StageMap.OpenMapKey, baseId);
-        Parameters.SetInt("ReTry", 1);
+        Parameters.SetInt(StageMap.RetryKey, 1);
         Parameters.DeleteKey(StageMap.OpenJustRegionKey);
         OnClosePopup();
     }

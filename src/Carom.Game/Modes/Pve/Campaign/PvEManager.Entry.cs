@@ -6,8 +6,6 @@ namespace Carom.Game.Modes;
 /// <remarks>What the map shows on arrival, from what a battle or a shortcut left in the session.</remarks>
 public partial class PvEManager
 {
-    private const string RetryKey = "ReTry";
-    private const string DiscoverKey = "DiscoverShortcut";
     private const int StoneSummonMachine = 1;
 
     /// <summary>Opens the region of the stage "OpenMap" and, if the player may attack it, that stage.</summary>

@@ -25,6 +25,12 @@ public abstract partial class StageMap : Behaviour
 
     public const string OpenJustRegionKey = "OpenJustRegion";
 
+    /// <summary>Set when a battle is to be fought again, so that the map opens its stage once more.</summary>
+    public const string RetryKey = "ReTry";
+
+    /// <summary>Set when a shortcut leads to a map to show what it has just opened.</summary>
+    public const string DiscoverKey = "DiscoverShortcut";
+
     /// <summary>The region that the last battle cleared, if any, for the map to celebrate.</summary>
     public const string ClearRegionKey = "ClearRegion";
 

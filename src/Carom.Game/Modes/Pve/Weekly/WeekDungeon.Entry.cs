@@ -22,7 +22,7 @@ public sealed partial class WeekDungeon
         ShowBaseList(region.ui_region_id, showquick: true);
         if (!justRegion)
             OpenStage(stageId);
-        Forget("DiscoverShortcut", StageMap.OpenMapKey, StageMap.OpenJustRegionKey);
+        Forget(DiscoverKey, StageMap.OpenMapKey, StageMap.OpenJustRegionKey);
         return true;
     }
 
@@ -35,7 +35,7 @@ public sealed partial class WeekDungeon
         ShowBaseList(region.ui_region_id, showquick: true);
         if (Session.GetInt(StageMap.OpenJustRegionKey) != 1 && _selectedUIRegionID == region.ui_region_id)
             OpenStage(stageId);
-        Forget("DiscoverShortcut", StageMap.OpenMapKey, StageMap.OpenJustRegionKey);
+        Forget(DiscoverKey, StageMap.OpenMapKey, StageMap.OpenJustRegionKey);
     }
 
     private static void Forget(params ReadOnlySpan<string> keys)
@@ -58,11 +58,11 @@ public sealed partial class WeekDungeon
             ShowBaseList(lastRegion, showquick: true);
         else
             ShowWeeklyRegionList();
-        if (Session.GetInt("DiscoverShortcut") == 1)
+        if (Session.GetInt(DiscoverKey) == 1)
             SetUpWeekDiscover();
-        if (Session.GetInt("ReTry") == 1)
+        if (Session.GetInt(RetryKey) == 1)
         {
-            Forget("ReTry");
+            Forget(RetryKey);
             if (SetUpDiscover())
                 CheckDefeatRetry(Attack);
         }

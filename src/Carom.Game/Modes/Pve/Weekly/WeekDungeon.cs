@@ -6,7 +6,8 @@ namespace Carom.Game.Modes;
 /// <summary>The weekly dungeons' screen: a gate for each weekday, over it one dungeon's stages and their description.</summary>
 public sealed partial class WeekDungeon : StageMap
 {
-    private const string VisitKey = "CHECK_VISIT_WEEK_DUNGEON_SCENE";
+    /// <summary>The day of the last visit, after which the guide stops pointing at the weekly dungeons.</summary>
+    public const string VisitKey = "CHECK_VISIT_WEEK_DUNGEON_SCENE";
     private const string ClosedError = "421";
     private const float BackToGatesDelay = 0.5f;
     private const int NoRegion = -1;

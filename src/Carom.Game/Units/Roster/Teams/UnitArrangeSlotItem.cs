@@ -72,7 +72,7 @@ public partial class UnitArrangeSlotItem : Behaviour
         {
             UnitOpenNewSlot.Show(Transform.Position);
             if (pending == LastNewSlot)
-                DevicePrefs.SetInt("ReviewPopup", 1);
+                DevicePrefs.SetInt(ReviewHelper.DueKey, 1);
         }
     }
 

@@ -55,7 +55,7 @@ public sealed partial class BattleResultUI
         objLevelUp.SetActive(true);
         objResult.SetActive(false);
         if (before.maxTeamCharacter < reached.maxTeamCharacter)
-            Parameters.SetInt("LEVELUP_INCREASE_SLOT", reached.maxTeamCharacter);
+            Parameters.SetInt(StageMap.SlotNoticeKey, reached.maxTeamCharacter);
         yield return null;
     }
 

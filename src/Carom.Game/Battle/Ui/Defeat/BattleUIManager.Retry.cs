@@ -152,7 +152,7 @@ public sealed partial class BattleUIManager
         var parameters = MemPlayerPrefs.instance;
         // Left for a screen that never reads it, the key would start the next dungeon or tower battle unasked.
         if (ReportedMode is GameMode.PvE or GameMode.Dungeon or GameMode.InfinityTower)
-            parameters.SetInt("DefeatRetry", 1);
+            parameters.SetInt(StageMap.DefeatRetryKey, 1);
         if (ReportedMode == GameMode.PvE)
         {
             parameters.SetInt(StageMap.OpenMapKey, BaseId);

@@ -52,7 +52,7 @@ public partial class PvEManager
             Take("NormalDungeonRewardPvEId")
         );
         if (tutorialStarted)
-            Forget(RetryKey, "DefeatRetry");
+            Forget(RetryKey, DefeatRetryKey);
         else if (item > 0 && Tables.GetPvEBaseInfo(stageId) is { } stage)
             ShowStageRewardNotice(stage, item);
         else if (regionReward > 0 && User.newGift)
@@ -135,6 +135,6 @@ public partial class PvEManager
         if (SetUpDiscover())
             CheckDefeatRetry(Attack);
         else
-            Forget("DefeatRetry");
+            Forget(DefeatRetryKey);
     }
 }

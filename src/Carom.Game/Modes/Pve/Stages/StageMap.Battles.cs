@@ -12,13 +12,16 @@ public abstract partial class StageMap
     /// <summary>The mode whose checks a battle of this map must pass.</summary>
     protected virtual GameMode EntryMode => GameMode.PvE;
 
+    /// <summary>Set when the player asked to try a lost battle again, for the screen it leads back to.</summary>
+    public const string DefeatRetryKey = "DefeatRetry";
+
     /// <summary>Runs the action when the player asked to try a lost battle again.</summary>
     public static void CheckDefeatRetry(Action onClickDelegate)
     {
-        if (Session.GetInt("DefeatRetry") != 1)
+        if (Session.GetInt(DefeatRetryKey) != 1)
             return;
         onClickDelegate();
-        Session.DeleteKey("DefeatRetry");
+        Session.DeleteKey(DefeatRetryKey);
     }
 
     public virtual void Attack()

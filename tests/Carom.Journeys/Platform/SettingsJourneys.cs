@@ -110,7 +110,8 @@ public sealed class SettingsJourneys
             OpenAt(game, 2);
             game.WaitForText("배경음");
             game.Screenshot("settings-korean");
-            Assert.Equal("Battle tip", Localization.Localize("BATTLE_TIP_TITLE"));
+            // The hero tables have no Korean file, so their names stay as they are written.
+            Assert.Equal("Tam", GameDB.instance.GetCharacterInfo(5010)!.name);
         });
 
     // Back from a dungeon forgets the way to it, and the turn of the day then sends it to the list without pushing,

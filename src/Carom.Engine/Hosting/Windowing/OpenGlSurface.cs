@@ -82,7 +82,8 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// <summary>
     /// Frees, once a second, the textures that no picture holds any longer, which Skia keeps to reuse; and a second after
     /// the scene changes, the textures that were not drawn in that second, such as the last scene's. A file's picture is
-    /// decoded again if it is drawn later.
+    /// decoded again if it is drawn later. Then the managed heap gives back what building the scene left: loading a
+    /// battle leaves it with nearly twice as much committed as it holds, which it would otherwise keep.
     /// </summary>
     private void Sweep()
     {
@@ -97,6 +98,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         if (now < sceneSweepAt)
             return;
         Device.PurgeUnusedResources(SettleMilliseconds);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _ = CHeap.Trim();
         sceneSweepAt = long.MaxValue;
     }

@@ -18,6 +18,7 @@ public sealed class Texture : EngineObject
     private SKImage? onDevice;
     private GRContext? uploadedTo;
     private bool settled;
+    private DecodedAhead.Ticket? ahead;
 
     /// <summary>A transparent picture, to be filled pixel by pixel or by a camera.</summary>
     public Texture(int width, int height)
@@ -187,10 +188,29 @@ public sealed class Texture : EngineObject
     [AssetImporter(".png")]
     [AssetImporter(".jpg")]
     [AssetImporter(".webp")]
-    private static Texture Import(AssetSource source) =>
-        Decode(source.ReadBytes()) is var texture && texture != null
-            ? texture
-            : throw new InvalidDataException($"'{source.Name}' is not a picture.");
+    private static Texture Import(AssetSource source)
+    {
+        var texture = Decode(source.ReadBytes());
+        if (texture == null)
+            throw new InvalidDataException($"'{source.Name}' is not a picture.");
+        texture.DecodeAhead();
+        return texture;
+    }
+
+    /// <summary>Has a graphics card's first drawing of a file's picture find it decoded already.</summary>
+    private void DecodeAhead()
+    {
+        if (Device is null || encoded is null || SKImage.FromEncodedData(encoded) is not { } file)
+            return;
+        onDevice = file;
+        ahead = DecodedAhead.Decode(file, 4L * Width * Height);
+    }
+
+    private void FinishDecodingAhead()
+    {
+        ahead?.Finish();
+        ahead = null;
+    }
 
     private SKBitmap CreateBitmap()
     {
@@ -245,6 +265,7 @@ public sealed class Texture : EngineObject
     {
         get
         {
+            FinishDecodingAhead();
             if (onDevice is not null)
                 return onDevice;
             if (bitmap is null && encoded is not null && SKImage.FromEncodedData(encoded) is { } file)
@@ -272,6 +293,7 @@ public sealed class Texture : EngineObject
 
     private void DropSnapshot()
     {
+        FinishDecodingAhead();
         foreach (var shader in shaders)
             shader?.Dispose();
         Array.Clear(shaders);

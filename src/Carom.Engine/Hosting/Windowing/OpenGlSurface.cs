@@ -27,7 +27,8 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         Texture.Device = device;
 
         // The card keeps what it draws; what Skia decodes for it needs keeping no longer than the copy takes.
-        usualDecodedBudget = SKGraphics.SetResourceCacheTotalByteLimit(DecodedBudget);
+        usualDecodedBudget = SKGraphics.GetResourceCacheTotalByteLimit();
+        DecodedAhead.Begin(DecodedBudget);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -76,6 +77,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     {
         Device.Flush();
         SDL_GL_SwapWindow(Window);
+        DecodedAhead.Settle();
         Sweep();
     }
 
@@ -108,6 +110,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         // The text pages that were filled live only on the card.
         TextImages.Clear();
         Texture.Device = null;
+        DecodedAhead.End();
         SKGraphics.SetResourceCacheTotalByteLimit(usualDecodedBudget);
         Device.AbandonContext(releaseResources: true);
         Device.Dispose();

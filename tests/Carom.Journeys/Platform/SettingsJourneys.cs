@@ -110,7 +110,9 @@ public sealed class SettingsJourneys
             OpenAt(game, 2);
             game.WaitForText("배경음");
             game.Screenshot("settings-korean");
-            // The hero tables have no Korean file, so their names stay as they are written.
+            // The content build writes the stages' goals in Korean too; the hero tables have no Korean file, so their
+            // names stay as they are written.
+            Assert.StartsWith("20턴 안에", GameDB.instance.GetPvEBaseInfo(1101)!.winConditionText);
             Assert.Equal("Tam", GameDB.instance.GetCharacterInfo(5010)!.name);
         });
 

@@ -89,7 +89,8 @@ internal sealed class AncientDungeonTables : ITableExpander
         stages.Add(
             row,
             Cells.Of(cells, battle.Rules, Prize.Numbered("reward{1}_{0}", [.. weapons, silver], first: 1)),
-            battle.Texts
+            battle.Texts,
+            battle.KoreanTexts
         );
     }
 

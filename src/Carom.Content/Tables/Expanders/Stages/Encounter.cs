@@ -81,7 +81,20 @@ internal sealed class Encounter
             }
         );
 
+    /// <summary>The goal in Korean; the tip has no Korean form, so it falls back to the English one.</summary>
+    public Cells KoreanTexts =>
+        Cells.Of(
+            new
+            {
+                win_condition_text = Goal
+                    ? $"{TurnLimit}턴 안에 영웅 하나를 목적지에 멈춰 세우거나 {KoreanFoe} 쓰러뜨리세요."
+                    : $"{TurnLimit}턴 안에 {KoreanFoe} 쓰러뜨리세요.",
+            }
+        );
+
     private string Foe => HasChief ? enemies[0].Name : "every enemy";
+
+    private string KoreanFoe => HasChief ? $"{enemies[0].Name}을(를)" : "모든 적을";
 
     private int TurnLimit => HasChief ? 24 : 20;
 

@@ -61,7 +61,8 @@ internal sealed class RegionSheets
                 clearReward.As("stage_clear_reward_{0}"),
                 Prize.Numbered("display_reward{1}_{0}", drops, first: 1)
             ),
-            Cells.Of(new { name }, encounter.Texts)
+            Cells.Of(new { name }, encounter.Texts),
+            encounter.KoreanTexts
         );
     }
 }

@@ -45,7 +45,8 @@ internal sealed class RoundTables : ITableExpander
                     Prize.Numbered("first_reward_{0}_{1}", [first, silver]),
                     Prize.Numbered("reward_{0}_{1}", [silver, Skipped])
                 ),
-                battles[^1].Texts
+                battles[^1].Texts,
+                battles[^1].KoreanTexts
             );
             foreach ((int round_index, Encounter battle) in battles.Index())
                 rounds.Add(row, Cells.Of(new { tower_id = floor, round_index }, battle.Rules));
@@ -82,7 +83,12 @@ internal sealed class RoundTables : ITableExpander
                 battle_tip_second = "",
                 battle_tip_third = "",
             };
-            dungeons.Add(row, Cells.Of(id, cells, battles[^1].Rules, NoReasons()), Cells.Of(texts, battles[^1].Texts));
+            dungeons.Add(
+                row,
+                Cells.Of(id, cells, battles[^1].Rules, NoReasons()),
+                Cells.Of(texts, battles[^1].Texts),
+                battles[^1].KoreanTexts
+            );
             rewards.Add(
                 row,
                 Cells.Of(
@@ -138,7 +144,8 @@ internal sealed class RoundTables : ITableExpander
                 rounds.Add(
                     row,
                     Cells.Of(cells, battle.Rules, Prize.None.As("high_score_reward_{0}_0")),
-                    Cells.Of(new { name = row["name"], boss_info = row["boss_info"] }, battle.Texts)
+                    Cells.Of(new { name = row["name"], boss_info = row["boss_info"] }, battle.Texts),
+                    battle.KoreanTexts
                 );
             }
         }

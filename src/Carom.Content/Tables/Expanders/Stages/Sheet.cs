@@ -7,16 +7,21 @@ internal sealed class Sheet(string name, string? key = null)
 {
     private Table? data;
     private Table? strings;
+    private Table? korean;
 
-    public IEnumerable<Table> Tables => new[] { data, strings }.OfType<Table>();
+    public IEnumerable<Table> Tables => new[] { data, strings, korean }.OfType<Table>();
 
-    public void Add(Row origin, Cells cells, Cells? texts = null)
+    /// <param name="koreanTexts">Some of the texts in Korean, for the string table's Korean file.</param>
+    public void Add(Row origin, Cells cells, Cells? texts = null, Cells? koreanTexts = null)
     {
         Append(data ??= new Table(name, [.. cells.Keys]), origin, cells);
         if (key is null || texts is null)
             return;
-        var keyed = Cells.Of(new Cells(null) { [key] = cells[key] }, texts);
-        Append(strings ??= new Table(name + "_String", [.. keyed.Keys]), origin, keyed);
+        Append(strings ??= new Table(name + "_String", [.. Keyed(texts).Keys]), origin, Keyed(texts));
+        if (koreanTexts is not null)
+            Append(korean ??= new Table(name + "_String.ko", [.. Keyed(koreanTexts).Keys]), origin, Keyed(koreanTexts));
+
+        Cells Keyed(Cells some) => Cells.Of(new Cells(null) { [key] = cells[key] }, some);
     }
 
     private static void Append(Table table, Row origin, Cells cells) =>

@@ -57,7 +57,8 @@ internal sealed class SingleBattleTables : ITableExpander
                     prize.As("first_clear_reward_{0}"),
                     Prize.Numbered("display_reward{1}_{0}", shown, first: 1)
                 ),
-                Cells.Of(new { name = row["name"] }, battle.Texts)
+                Cells.Of(new { name = row["name"] }, battle.Texts),
+                battle.KoreanTexts
             );
         }
         return sheet.Tables;
@@ -81,7 +82,8 @@ internal sealed class SingleBattleTables : ITableExpander
             sheet.Add(
                 row,
                 Cells.Of(cells, battle.Rules, Prize.Numbered("display_reward{1}_{0}", shown, first: 1)),
-                Cells.Of(new { name = row["name"] }, battle.Texts)
+                Cells.Of(new { name = row["name"] }, battle.Texts),
+                battle.KoreanTexts
             );
         }
         return sheet.Tables;

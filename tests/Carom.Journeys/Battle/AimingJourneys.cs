@@ -69,15 +69,7 @@ public sealed class AimingJourneys
     public void UnderClassicControlTheUnitItselfIsDragged() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            UserDB.instance.characterControlType = CharacterContolType.Classic_Control;
-            game.StartBattle(TwoSlimes);
-            game.WaitUntil(() => game.Battle.battleCamera.targetTransform == null);
-            var hero = game.Heroes[0];
-            var start = Camera.Main!.WorldToScreen(hero.centerPos).XY();
-
-            game.Press(start);
-            game.MoveTo(start - new Vector2(220, 0));
+            var hero = DragUnderClassicControl(game);
             game.Step(15);
             game.Release();
             game.Step(2);
@@ -140,4 +132,40 @@ public sealed class AimingJourneys
             Assert.NotEmpty(game.Tappable());
             game.WaitForAim();
         });
+
+    [Fact]
+    public void APauseOverAHeldAimLetsTheAimGoAndGivesTheHudBack() =>
+        Journey.Run(game =>
+        {
+            var hero = DragUnderClassicControl(game);
+            game.Step(5);
+
+            // The back key opens the menu over the aim; the options, once closed, unselect the unit under this control.
+            game.Back();
+            game.Step(2);
+            game.Release();
+            game.Tap("OptionButton");
+            game.Step(2);
+            game.Back();
+            game.Step(2);
+            game.Tap("CloseButton");
+            game.Wait(1);
+
+            Assert.Equal(Actor.ControlState.Wait, hero.controlState);
+            Assert.True(game.CanTap("TurnEnd"));
+        });
+
+    /// <summary>Starts a battle under classic control and drags the first hero back, leaving the finger down.</summary>
+    private static Character DragUnderClassicControl(Journey game)
+    {
+        game.LogIn();
+        UserDB.instance.characterControlType = CharacterContolType.Classic_Control;
+        game.StartBattle(TwoSlimes);
+        game.WaitUntil(() => game.Battle.battleCamera.targetTransform == null);
+        var hero = game.Heroes[0];
+        var start = Camera.Main!.WorldToScreen(hero.centerPos).XY();
+        game.Press(start);
+        game.MoveTo(start - new Vector2(220, 0));
+        return hero;
+    }
 }

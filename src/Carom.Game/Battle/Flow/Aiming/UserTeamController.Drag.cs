@@ -38,8 +38,8 @@ public sealed partial class UserTeamController
 
     public void UpdateUserTouch()
     {
-        if (Battle.isCharacterInfoShowMode && IsDragging)
-            DropDragForCharacterInfo();
+        if (IsDragging && (Battle.isCharacterInfoShowMode || Battle.isOpenBattleMenu))
+            DropFrozenDrag();
         if (Battle.isCharacterInfoShowMode || Battle.isOpenBattleMenu || Battle.userControllLock)
             return;
         if (IsClassic)
@@ -172,14 +172,17 @@ public sealed partial class UserTeamController
             UnselectCharacter();
     }
 
-    // The character information takes the pointer and leaves only by a press on the field, which the drag's camera
-    // lock would refuse; a drag it cuts off must let go, or the field stays locked with the panels out for good.
-    private void DropDragForCharacterInfo()
+    // The character information and the pause menu freeze the touch state, so a drag held under them never sees its
+    // release, and its panels and camera lock would stay for good: the information leaves only by a press on the
+    // field, which that lock refuses, and the menu's options may unselect the unit. So the drag lets go at once.
+    private void DropFrozenDrag()
     {
         if (selectedCharacter != null)
             EndAim(selectedCharacter, GoState.Cancel);
         AbandonDrag();
-        Battle.ShowPlayUI(false, false, false);
+        battleCamera.userControlLock = Battle.userControllLock;
+        if (Battle.isCharacterInfoShowMode)
+            Battle.ShowPlayUI(false, false, false);
     }
 
     private void AbandonDrag()

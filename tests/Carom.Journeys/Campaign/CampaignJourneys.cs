@@ -138,6 +138,28 @@ public sealed class CampaignJourneys
         });
 
     [Fact]
+    public void ACutInThatBeginsAsTheRunsMenuOpensLeavesAWayOn() =>
+        Journey.Run(game =>
+        {
+            var run = OpenRepeatSetUp(game);
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+            game.WaitUntil(
+                () => game.CanTap("Panel/AutomaticBattleUI") && game.Battle.curAttackSide == TeamSide.UserTeam,
+                300
+            );
+            game.Heroes.ForEach(hero => hero.ultimateSkill.SetFullGauge());
+            var skill = game.Heroes.Select(hero => hero.ultimateSkill).First(skill => skill.CanActivate());
+
+            // The computer's turn goes on in the frame of the tap, before the menu has stopped the clock.
+            game.TapAndWait("Panel/AutomaticBattleUI");
+            game.Battle.StartRoutine(skill.TryActivate());
+            game.Step();
+            game.Tap("Panel/AutomaticBattleUI", 30);
+            game.Tap("CloseButton");
+            Assert.True(run.isPlaying && Time.Scale > 0);
+        });
+
+    [Fact]
     public void ARunStopsForAShortTeamAtItsHighestLevelAndRepeatsInItsOwnMode() =>
         Journey.Run(game =>
         {

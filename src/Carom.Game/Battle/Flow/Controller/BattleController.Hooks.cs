@@ -44,6 +44,7 @@ public partial class BattleController
     {
         if (isOpenBattleMenu)
             battleUIManager.OnCloseMenuUI(null);
+        battleUIManager.CloseAutomaticMenu();
         UserControllLock(true);
     }
 

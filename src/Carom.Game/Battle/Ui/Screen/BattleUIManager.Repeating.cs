@@ -5,6 +5,8 @@ public sealed partial class BattleUIManager
 {
     private static AutoRepeatBattle RepeatRun => UserDB.instance.autoMaticBattle;
 
+    private AutomaticBattlePopup? automaticMenu;
+
     public void startAutomaticBattlePlay()
     {
         RepeatRun.HurrySpeed();
@@ -37,10 +39,20 @@ public sealed partial class BattleUIManager
         if (!active || _battleController.isEndGame)
             return;
         RepeatRun.SetPause(true);
-        CommonTools.AddChild<AutomaticBattlePopup>(_commonUI, "Prefabs/UI/AutomaticBattlePopup", true).closeDelegator =
-            OnShowRewardPopup;
+        automaticMenu = CommonTools.AddChild<AutomaticBattlePopup>(_commonUI, AutomaticBattlePopup.TemplatePath, true);
+        automaticMenu.closeDelegator = OnShowRewardPopup;
         _battleController.UserControllLockWithoutUI(true);
         CoverPlayUI(true);
+    }
+
+    /// <summary>
+    /// Closes the run's menu as its close button would. A cut-in that began in the frame that opened it would
+    /// otherwise lock input for good, since it waits for game time that the menu has stopped.
+    /// </summary>
+    public void CloseAutomaticMenu()
+    {
+        automaticMenu.OrNull()?.Dismiss();
+        automaticMenu = null;
     }
 
     public void OnShowRewardPopup(bool endAutomatic)

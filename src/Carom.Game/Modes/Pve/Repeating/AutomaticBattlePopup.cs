@@ -87,6 +87,9 @@ public sealed class AutomaticBattlePopup : Behaviour
         Close(endRun: false);
     }
 
+    /// <summary>Closes the menu and keeps the run going with the count it had.</summary>
+    public void Dismiss() => Close(endRun: false);
+
     private void OnStop() =>
         CommonTools.MessageBox(
             Localization.Localize("AUTOMATIC_BATTLE_STOP"),

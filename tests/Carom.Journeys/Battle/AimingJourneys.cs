@@ -155,6 +155,32 @@ public sealed class AimingJourneys
             Assert.True(game.CanTap("TurnEnd"));
         });
 
+    [Fact]
+    public void UnderClassicControlAUnitThatAutoBattleLaunchedIsNotAimedAgain() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            UserDB.instance.characterControlType = CharacterContolType.Classic_Control;
+            game.StartBattle(TwoSlimes);
+            game.Tap("UserAiButton");
+            game.WaitUntil(() => game.Player.controlState == TeamController.ControlState.CharacterAction);
+            var launched = game.Player.actingCharacter!;
+            game.Tap("UserAiButton");
+            game.WaitForAim();
+
+            var start = Screen.Size * new Vector2(0.5f, 0.6f);
+            game.Press(start);
+            game.MoveTo(start - new Vector2(260, 0));
+            game.Step(15);
+            game.Release();
+            game.Step(3);
+
+            Assert.Equal(
+                (TeamController.ControlState.CharacterControlWait, 1),
+                (game.Player.controlState, launched.actionCountInTurn)
+            );
+        });
+
     /// <summary>Starts a battle under classic control and drags the first hero back, leaving the finger down.</summary>
     private static Character DragUnderClassicControl(Journey game)
     {

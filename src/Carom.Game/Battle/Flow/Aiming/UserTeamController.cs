@@ -147,6 +147,10 @@ public sealed partial class UserTeamController : AITeamController
     {
         userTouch = UserTouch.Touch_None;
         isReflect = false;
+        // Under classic control a unit is chosen by pressing it. The one that auto battle chose stays selected after
+        // its launch, and would take any later press, one on a button of the battle screen too, as its next aim.
+        if (IsClassic)
+            UnselectCharacter();
         if (!Battle.isEndGame)
             SuggestUnit();
         battleCamera.userControlLock = false;

@@ -137,27 +137,40 @@ public sealed class CampaignJourneys
             Assert.True(Time.Scale > 0);
         });
 
-    [Fact]
-    public void ACutInThatBeginsAsTheRunsMenuOpensLeavesAWayOn() =>
-        Journey.Run(game =>
-        {
-            var run = OpenRepeatSetUp(game);
-            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
-            game.WaitUntil(
-                () => game.CanTap("Panel/AutomaticBattleUI") && game.Battle.curAttackSide == TeamSide.UserTeam,
-                300
-            );
-            game.Heroes.ForEach(hero => hero.ultimateSkill.SetFullGauge());
-            var skill = game.Heroes.Select(hero => hero.ultimateSkill).First(skill => skill.CanActivate());
+    /// <summary>The computer's turn goes on in the frame of the tap, before the menu has stopped the clock; a
+    /// reward's details run the clock again over the menu.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACutInThatBeginsBehindTheRunsMenuLeavesAWayOn(bool withDetails) =>
+        Journey.Run(
+            withDetails,
+            (game, withDetails) =>
+            {
+                var run = OpenRepeatSetUp(game);
+                game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+                game.WaitUntil(
+                    () => game.CanTap("Panel/AutomaticBattleUI") && game.Battle.curAttackSide == TeamSide.UserTeam,
+                    300
+                );
+                run.AddReward((int)GiftType.CHARACTER, 1013, 1);
+                game.Heroes.ForEach(hero => hero.ultimateSkill.SetFullGauge());
+                var skill = game.Heroes.Select(hero => hero.ultimateSkill).First(skill => skill.CanActivate());
+                game.TapAndWait("Panel/AutomaticBattleUI");
+                if (withDetails)
+                {
+                    game.Tap("EnterRewardSlot(Clone)");
+                    game.WaitFor<CharacterInfoUI>();
+                }
 
-            // The computer's turn goes on in the frame of the tap, before the menu has stopped the clock.
-            game.TapAndWait("Panel/AutomaticBattleUI");
-            game.Battle.StartRoutine(skill.TryActivate());
-            game.Step();
-            game.Tap("Panel/AutomaticBattleUI", 30);
-            game.Tap("CloseButton");
-            Assert.True(run.isPlaying && Time.Scale > 0);
-        });
+                game.Battle.StartRoutine(skill.TryActivate());
+                game.Step();
+                game.Tap("Panel/AutomaticBattleUI", 30);
+                game.Tap("CloseButton");
+                game.Wait(0.5f);
+                Assert.True(run.isPlaying && Time.Scale > 0);
+            }
+        );
 
     [Fact]
     public void ARunStopsForAShortTeamAtItsHighestLevelAndRepeatsInItsOwnMode() =>

@@ -46,12 +46,16 @@ public sealed partial class BattleUIManager
     }
 
     /// <summary>
-    /// Closes the run's menu as its close button would. A cut-in that began in the frame that opened it would
-    /// otherwise lock input for good, since it waits for game time that the menu has stopped.
+    /// Closes the run's menu as its close button would. A cut-in that begins behind it, in the frame that opened it or
+    /// while a reward's details run the clock, would otherwise leave input locked or the battle stopped for good.
     /// </summary>
     public void CloseAutomaticMenu()
     {
-        automaticMenu.OrNull()?.Dismiss();
+        if (automaticMenu.OrNull() is not { } menu)
+            return;
+        // The details hand back the menu's stopped clock as they go, so they go at once, before the menu restarts it.
+        CharacterInfoUI.instance.OrNull()?.Owner.DestroyNow();
+        menu.Dismiss();
         automaticMenu = null;
     }
 

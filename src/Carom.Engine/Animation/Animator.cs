@@ -22,11 +22,7 @@ public sealed class Animator : ClipDriver
     /// <summary>The state of the first layer: its clip, length and normalised time.</summary>
     public Playback? Current => Mixer[0];
 
-    public Playback? CurrentOn(int layer) => Mixer[layer];
-
     public bool IsIn(string state) => Machine.Find(state) is var (clip, layer) && Mixer[layer]?.Clip == clip;
-
-    public bool HasState(string state) => Machine.Find(state).HasValue;
 
     /// <summary>Goes to a state. Without a time, a state that is already running is left to run.</summary>
     public void Play(string state, float? normalizedTime = null)
@@ -46,8 +42,6 @@ public sealed class Animator : ClipDriver
 
     /// <summary>Stays set until a transition uses it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
-
-    public void ResetTrigger(string name) => triggers.Remove(name);
 
     public bool GetBool(string name) => raisedBools.Contains(name);
 

@@ -25,8 +25,6 @@ public sealed class AssetBundle : EngineObject
             Index(AssetPath.NameOf(slot.Path), slot);
     }
 
-    public IEnumerable<string> AssetPaths => slots.Select(slot => slot.Path);
-
     /// <summary>Opens a bundle named after its file; null, with a warning, when the file is missing or is no bundle.</summary>
     public static AssetBundle? Open(string file)
     {

@@ -32,10 +32,6 @@ public sealed class AudioSource : Behaviour
     } = 1;
     public bool IsPlaying => AudioMixer.IsSounding(this);
 
-    /// <summary>Plays a clip to its end on no source at all, whatever becomes of the scene.</summary>
-    public static void PlayDetached(AudioClip clip, float volume = 1) =>
-        AudioMixer.Start(new(clip, null, volume, isOneShot: true));
-
     /// <summary>Goes on after a pause, and otherwise starts the clip from its beginning.</summary>
     public void Play()
     {

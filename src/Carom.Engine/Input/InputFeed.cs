@@ -28,9 +28,6 @@ public static class InputFeed
         string Text = ""
     );
 
-    /// <summary>True while events wait for a frame.</summary>
-    public static bool HasPending => pending.Count > 0;
-
     /// <summary>Moves the pointer to a position in screen pixels from the bottom left.</summary>
     public static void MovePointer(Vector2 position) => pending.Enqueue(new(Kind.Move, Value: position));
 

@@ -17,8 +17,6 @@ public static class Keyboard
     /// <summary>Where the input method should show its candidates, in screen pixels.</summary>
     public static Vector2 CompositionCursor { get; set; }
 
-    public static bool AnyWentDown => Keys.WentDown.AsSpan().Contains(true);
-
     public static bool IsControlHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
 
     public static bool IsHeld(Key key) => Keys.Held[(int)key];

@@ -10,8 +10,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Red = new(1f, 0f, 0f);
     public static readonly Color Green = new(0f, 1f, 0f);
     public static readonly Color Blue = new(0f, 0f, 1f);
-    public static readonly Color Yellow = new(1f, 0.92f, 0.016f);
-    public static readonly Color Cyan = new(0f, 1f, 1f);
     public static readonly Color Magenta = new(1f, 0f, 1f);
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
@@ -25,9 +23,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
 
     public readonly uint ToArgb() => Byte(A) << 24 | Byte(R) << 16 | Byte(G) << 8 | Byte(B);
-
-    /// <summary>"RRGGBB", as label markup writes a colour.</summary>
-    public readonly string ToHex() => (ToArgb() & 0xFFFFFF).ToString("X6");
 
     public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 

@@ -31,25 +31,17 @@ public static class Scalar
         return Lerp(from, to, t * t * (3f - 2f * t));
     }
 
-    public static float MoveTowards(float from, float to, float step) =>
-        MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
-
     /// <summary>Wraps into 0..length, negative values too.</summary>
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
-    /// <summary>The shortest signed turn between two angles, in degrees.</summary>
-    public static float DeltaAngle(float from, float to) => Repeat(to - from + 180f, 360f) - 180f;
-
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
-
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 }

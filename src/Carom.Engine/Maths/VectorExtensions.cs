@@ -24,9 +24,6 @@ public static class VectorExtensions
     /// <summary>Blends with <paramref name="t"/> held to 0..1.</summary>
     public static Vector3 LerpTo(this Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Scalar.Clamp01(t));
 
-    public static Vector3 MoveTowards(this Vector3 from, Vector3 to, float step) =>
-        Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalized() * step;
-
     /// <summary>The unsigned angle between two directions, in degrees.</summary>
     public static float AngleTo(this Vector3 from, Vector3 to)
     {

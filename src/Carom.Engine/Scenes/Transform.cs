@@ -90,8 +90,6 @@ public sealed partial class Transform : Component
         return Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition).DivideOrZero(localScale);
     }
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Inverse(Rotation).Rotate(world);
-
     /// <summary>Moves by a world distance along the object's own axes.</summary>
     public void Translate(Vector3 offset) => Position += TransformDirection(offset);
 

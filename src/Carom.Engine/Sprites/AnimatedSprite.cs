@@ -27,9 +27,6 @@ public partial class AnimatedSprite : SpriteRenderer
 
     public int CurrentFrame => CurrentClip == null ? 0 : CurrentClip.FrameAt(step);
 
-    /// <summary>Seconds into the current clip.</summary>
-    public float ClipTime => CurrentClip == null ? 0 : progress / CurrentClip.FramesPerSecond;
-
     /// <summary>Called when a clip that plays once has ended. It may start another.</summary>
     public Action<AnimatedSprite, SpriteClip>? ClipFinished { get; set; }
 

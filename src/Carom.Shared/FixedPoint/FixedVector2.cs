@@ -67,7 +67,5 @@ public record struct FixedVector2(Fixed X, Fixed Y)
 
     public readonly Vector2 ToVector2() => new((float)X, (float)Y);
 
-    public readonly Vector3 ToVector3(float z = 0) => new((float)X, (float)Y, z);
-
     public override readonly string ToString() => $"({X}, {Y})";
 }

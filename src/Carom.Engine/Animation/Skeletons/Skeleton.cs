@@ -57,8 +57,6 @@ public sealed class Skeleton
 
     public Bone? FindBone(string? name) => Data.IndexOf(name) is { } index ? bones[index] : null;
 
-    public Playback? CurrentOn(int track) => mixer[track];
-
     /// <summary>Starts a clip from its beginning. An unknown name changes nothing.</summary>
     public Playback? Play(int track, string clip, bool loop)
     {

@@ -46,8 +46,6 @@ public sealed partial class EventCamera
         }
     }
 
-    public static bool IsHighlighted(SceneObject candidate) => candidate == hovered || candidate == selected;
-
     internal static void Reset()
     {
         CurrentTouch.IsDown = false;

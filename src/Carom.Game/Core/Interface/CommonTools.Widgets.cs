@@ -10,6 +10,22 @@ public static partial class CommonTools
     public static SceneObject? PopupParent(Transform? parent = null) =>
         parent != null ? parent.Owner : UiCamera.OrNull()?.Owner;
 
+    /// <summary>
+    /// Clones a popup under <see cref="UiCamera"/>, <paramref name="lift"/> nearer than the parent, or than the camera
+    /// when there is no parent.
+    /// </summary>
+    public static T AddPopupInFront<T>(string templatePath, Transform? parent, float lift)
+        where T : Component
+    {
+        var camera = PopupParent()!;
+        var popup = AddChild<T>(camera, templatePath, applyChildTransfrom: true);
+        popup.Transform.LocalPosition = camera.Transform.LocalPosition with
+        {
+            Z = (parent.OrNull() ?? camera.Transform).LocalPosition.Z - lift,
+        };
+        return popup;
+    }
+
     /// <summary>Gives a label a text that a change of language leaves alone.</summary>
     public static void SetFixedText(Label label, string text)
     {

@@ -30,12 +30,7 @@ public sealed class CommonRewardMsgPanel : Behaviour
     )
     {
         Close();
-        var camera = CommonTools.UiCamera!.Owner;
-        var panel = CommonTools.AddChild<CommonRewardMsgPanel>(camera, TemplatePath, applyChildTransfrom: true);
-        panel.Transform.LocalPosition = camera.Transform.LocalPosition with
-        {
-            Z = (parentUI.OrNull() ?? camera).Transform.LocalPosition.Z - Lift,
-        };
+        var panel = CommonTools.AddPopupInFront<CommonRewardMsgPanel>(TemplatePath, parentUI.OrNull()?.Transform, Lift);
         panel.ShowPopup(false);
         panel.UpdateInfo(title, desc1, desc2, giftType, giftValue, giftNum, popupCallback);
         return panel;

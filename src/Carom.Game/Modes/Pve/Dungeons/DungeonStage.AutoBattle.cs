@@ -44,12 +44,7 @@ public sealed partial class DungeonStage
             return true;
         }
 
-        public static void _ComposeErrorMessage(bool pass, string error, ref string message)
-        {
-            if (pass)
-                return;
-            var text = Localization.Localize(error);
-            message = message.Length == 0 ? text : message + "\n" + text;
-        }
+        public static void _ComposeErrorMessage(bool pass, string error, ref string message) =>
+            StageMap.AutoBattleButton._ComposeErrorMessage(pass, error, ref message);
     }
 }

@@ -98,6 +98,7 @@ public abstract partial class StageMap
             return true;
         }
 
+        /// <summary>Adds the error's text on a line of its own, unless the check passed.</summary>
         public static void _ComposeErrorMessage(bool pass, string error, ref string message)
         {
             if (pass)

@@ -30,12 +30,7 @@ public sealed partial class CommonSaleResultUI : Behaviour
     )
     {
         Close();
-        var camera = CommonTools.PopupParent()!;
-        var popup = CommonTools.AddChild<CommonSaleResultUI>(camera, TemplatePath, applyChildTransfrom: true);
-        popup.Transform.LocalPosition = camera.Transform.LocalPosition with
-        {
-            Z = (parent.OrNull() ?? camera.Transform).LocalPosition.Z - Lift,
-        };
+        var popup = CommonTools.AddPopupInFront<CommonSaleResultUI>(TemplatePath, parent, Lift);
         popup.UpdateInfo(type, gold, honor, bronze, silver, goldStones);
         return popup;
     }

@@ -55,12 +55,7 @@ public sealed partial class CommonSellUI : Behaviour
     public static CommonSellUI Show(SaleType type, List<long> serials, OkClickDelegate? callback, Transform? parent)
     {
         Close();
-        var camera = CommonTools.PopupParent()!;
-        var popup = CommonTools.AddChild<CommonSellUI>(camera, TemplatePath, applyChildTransfrom: true);
-        popup.Transform.LocalPosition = camera.Transform.LocalPosition with
-        {
-            Z = (parent.OrNull() ?? camera.Transform).LocalPosition.Z - Lift,
-        };
+        var popup = CommonTools.AddPopupInFront<CommonSellUI>(TemplatePath, parent, Lift);
         popup.mOkDelegate = callback;
         popup.Init(type, serials);
         return popup;

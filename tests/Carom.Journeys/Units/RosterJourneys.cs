@@ -9,6 +9,8 @@ public sealed class RosterJourneys
 
     private static UnitInventory List => SceneObject.FindFirst<UnitManagerScene>()!.unitInventory;
 
+    private static UnitArrangeUI Board => SceneObject.FindFirst<UnitManagerScene>()!.board;
+
     private static List<int> Levels => [.. List.GetUnitInvenItemList().Select(item => item.level)];
 
     private static List<int> Ids => [.. List.GetUnitInvenItemList().Select(item => item.character.characterID)];
@@ -71,6 +73,30 @@ public sealed class RosterJourneys
             game.WaitFor<UnitShowFilterPopupUI>();
             Assert.True(SceneObject.Find("Contents/Properties/List/1")!.Get<CheckBox>()!.IsChecked);
             Assert.False(SceneObject.Find("Contents/Properties/List/0")!.Get<CheckBox>()!.IsChecked);
+        });
+
+    [Fact]
+    public void TheHeroScreenReopensAHeroOnlyOnTheWayBackFromItsGrowth() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            OpenHeroes(game);
+            game.Tap(Board.slots[1].Owner);
+            var serial = game.WaitFor<CharacterInfoUI>().characterSrl;
+            game.Tap("BtnClose");
+            game.WaitUntil(() => CharacterInfoUI.instance == null);
+            game.Back();
+            game.WaitForLobby();
+            OpenHeroes(game);
+            Assert.Null(SceneObject.FindFirst<CharacterInfoUI>());
+
+            // The growth screens are not built yet; leaving for one remembers the hero as this does.
+            MemPlayerPrefsHelper.SetCharacterInfoUiSerial(serial);
+            game.Back();
+            game.WaitForLobby();
+            OpenHeroes(game);
+            Assert.Equal(serial, game.WaitFor<CharacterInfoUI>().characterSrl);
         });
 
     private static void OpenHeroes(Journey game)

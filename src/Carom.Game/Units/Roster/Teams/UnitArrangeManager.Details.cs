@@ -33,10 +33,12 @@ public partial class UnitArrangeManager
     protected virtual void OpenInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes) =>
         ShowInfo(unit, showMenuPanel, withSwipes).OrNull()?.SetUnitInventory(unitInventory);
 
-    protected CharacterInfoUI? ShowInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes)
-    {
-        MemPlayerPrefsHelper.SetCharacterInfoUiSerial(unit.characterSerial);
-        return CharacterInfoUI.Show(
+    /// <remarks>
+    /// Only leaving for a growth screen remembers the unit for the way back; a popup merely opened here is not
+    /// brought back on the next visit.
+    /// </remarks>
+    protected CharacterInfoUI? ShowInfo(UserDB.UserOwnedCharacter unit, bool showMenuPanel, bool withSwipes) =>
+        CharacterInfoUI.Show(
             unit,
             showMenuPanel,
             _unitArrange: true,
@@ -46,7 +48,6 @@ public partial class UnitArrangeManager
             withSwipes ? OnSwifeNext : null,
             withSwipes ? OnSwifePrev : null
         );
-    }
 
     private static IEnumerator OpenSkillTab()
     {

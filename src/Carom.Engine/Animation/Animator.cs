@@ -22,8 +22,6 @@ public sealed class Animator : ClipDriver
     /// <summary>The state of the first layer: its clip, length and normalised time.</summary>
     public Playback? Current => Mixer[0];
 
-    public bool IsIn(string state) => Machine.Find(state) is var (clip, layer) && Mixer[layer]?.Clip == clip;
-
     /// <summary>Goes to a state. Without a time, a state that is already running is left to run.</summary>
     public void Play(string state, float? normalizedTime = null)
     {

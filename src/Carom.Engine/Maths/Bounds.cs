@@ -9,9 +9,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
 
-    /// <summary>Grows to include a point.</summary>
-    public void Encapsulate(Vector3 point) => this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
     public void Encapsulate(Bounds other) =>
         this = FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

@@ -8,15 +8,6 @@ public static class Rng
     /// <summary>From 0 up to 1.</summary>
     public static float Value => source.NextSingle();
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public static void Seed(int seed) => source = new Random(seed);
 
     /// <summary>Never <paramref name="max"/>, unless the range is empty.</summary>

@@ -11,9 +11,6 @@ public static class Layers
     private const int FirstFree = 8;
     private static readonly Dictionary<string, int> Numbers = new() { ["Default"] = Default, ["UI"] = Ui };
 
-    /// <summary>Gives a name a fixed number, for layers that code also refers to by number.</summary>
-    public static void Define(int layer, string name) => Numbers[name] = layer;
-
     /// <summary>The number of a layer; a new name takes the highest free one.</summary>
     public static int Named(string name)
     {
@@ -24,8 +21,6 @@ public static class Layers
                 return Numbers[name] = layer;
         throw new InvalidOperationException($"No layer is left for \"{name}\".");
     }
-
-    public static string NameOf(int layer) => Numbers.FirstOrDefault(pair => pair.Value == layer).Key ?? "";
 
     public static int Mask(params ReadOnlySpan<string> names)
     {

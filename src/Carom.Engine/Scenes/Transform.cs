@@ -90,9 +90,6 @@ public sealed partial class Transform : Component
         return Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition).DivideOrZero(localScale);
     }
 
-    /// <summary>Moves by a world distance along the object's own axes.</summary>
-    public void Translate(Vector3 offset) => Position += TransformDirection(offset);
-
     /// <summary>Turns about the object's own axes, in degrees.</summary>
     public void Rotate(Vector3 angles) =>
         LocalRotation = Quaternion.Normalize(localRotation * Euler.ToRotation(angles));

@@ -3,10 +3,6 @@ namespace Carom.Engine.Ui;
 /// <summary>The boxes around the widgets under an object. Without widgets a box is empty.</summary>
 public static class WidgetBounds
 {
-    /// <summary>In the world.</summary>
-    public static Bounds Absolute(Transform content) =>
-        Enclose(Widgets(content, false), null) ?? new Bounds(content.Position, Vector3.Zero);
-
     /// <summary>In the object's own space.</summary>
     public static Bounds Relative(Transform content) => Relative(content, content);
 

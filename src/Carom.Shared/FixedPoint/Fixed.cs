@@ -20,7 +20,6 @@ public readonly partial record struct Fixed : IComparable<Fixed>
     public static Fixed MinValue => new(long.MinValue);
     public static Fixed MaxValue => new(long.MaxValue);
     public static Fixed Pi => new(13_493_037_705);
-    public static Fixed DegreesToRadians => Pi / 180;
 
     /// <summary>The value times 2^32.</summary>
     public long Raw { get; }

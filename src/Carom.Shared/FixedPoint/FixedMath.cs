@@ -21,8 +21,6 @@ public static class FixedMath
 
     public static Fixed Floor(Fixed value) => (int)value;
 
-    public static Fixed Ceiling(Fixed value) => Floor(value) == value ? value : Floor(value) + 1;
-
     /// <summary>Rounds down.</summary>
     public static Fixed Sqrt(Fixed value)
     {

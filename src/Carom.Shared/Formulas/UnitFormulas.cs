@@ -43,10 +43,6 @@ public static class UnitFormulas
 
     public static double StrengthPower(double strengthGrade) => strengthGrade * StrengthGradePower;
 
-    /// <summary>The single figure that unit lists and rankings show.</summary>
-    public static int TotalPower(double statPower, double skillPower, int strengthGrade, double runePower) =>
-        RoundPower(ExactPower(statPower, skillPower, strengthGrade, runePower));
-
     /// <summary>A unit's power before rounding; a team's power is the rounded sum of these.</summary>
     public static double ExactPower(double statPower, double skillPower, int strengthGrade, double runePower) =>
         statPower + skillPower + StrengthPower(strengthGrade) + runePower;

@@ -22,7 +22,6 @@ public sealed class SkeletonData : EngineObject
     }
 
     public IReadOnlyList<BoneData> Bones { get; }
-    public IReadOnlyCollection<AnimationClip> Clips => clips.Values;
 
     public AnimationClip? FindClip(string name) => clips.GetValueOrDefault(name);
 

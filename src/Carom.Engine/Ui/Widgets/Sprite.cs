@@ -26,8 +26,6 @@ public class Sprite : Widget
     /// <summary>The atlas's entry, with its natural size and border.</summary>
     public AtlasSprite? AtlasSprite => Atlas != null ? Atlas.Find(SpriteName) : null;
 
-    public SliceBorder Border => AtlasSprite?.Border ?? default;
-
     /// <summary>A sliced sprite with a border has no natural size, and keeps its own.</summary>
     public override void MakePixelPerfect()
     {

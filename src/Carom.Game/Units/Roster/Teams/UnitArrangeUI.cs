@@ -24,8 +24,6 @@ public partial class UnitArrangeUI : ArrangeUIBase
         ArenaDefenseUnitType,
     }
 
-    internal IReadOnlyList<long> Clipboard => clipboard;
-
     private int ArenaDefenseTeam => UserDB.instance.arenaUserInfo.defenseUnit;
 
     protected override void OnWake()

@@ -72,7 +72,7 @@ public struct UnitShowFilter
     )
     {
         var info = unit.characterInfo;
-        if (IsMaterial(info.race) && checkedOutsideMaterials > 0)
+        if (info.IsMaterialSeries() && checkedOutsideMaterials > 0)
         {
             if (!inTraining && MaterialS.Count == 0)
                 return true;
@@ -86,13 +86,6 @@ public struct UnitShowFilter
             || MaterialMember(info.race) is { } member && !MaterialS.Contains(member)
             || keyword.Length > 0 && !CharacterHelper.FindKeywordFromUserOwnCharacter(keyword, unit, cache, false);
     }
-
-    private static bool IsMaterial(CharacterRace race) =>
-        race
-            is CharacterRace.StrengthMaterial
-                or CharacterRace.EvolutionMaterial
-                or CharacterRace.ExpMaterial
-                or CharacterRace.GoldMaterial;
 
     private static int? MaterialMember(CharacterRace race) =>
         race switch

@@ -39,20 +39,10 @@ public sealed partial class UnitShowFilterPopupUI
         }
 
         /// <summary>Shows a saved choice; an index without a box is skipped.</summary>
-        public void Load(List<int> checkS, bool defaultCheckValue)
-        {
-            foreach (var box in checkBoxeS)
-                box.SetSilently(defaultCheckValue);
-            foreach (var index in checkS)
-                if (index >= 0 && index < checkBoxeS.Count)
-                    checkBoxeS[index].SetSilently(true);
-        }
+        public void Load(List<int> checkS, bool defaultCheckValue) =>
+            CheckedIndices.Load(checkBoxeS, checkS, defaultCheckValue, (box, value) => box.SetSilently(value));
 
-        public void Save(List<int> checkS)
-        {
-            checkS.Clear();
-            checkS.AddRange(checkBoxeS.Index().Where(entry => entry.Item.IsChecked).Select(entry => entry.Index));
-        }
+        public void Save(List<int> checkS) => CheckedIndices.Save(checkBoxeS, checkS);
 
         public void UpdateGroupAll()
         {

@@ -84,19 +84,9 @@ public sealed partial class UnitSellingFilterPopup : Behaviour
             return ui;
         }
 
-        public void Load(List<int> checkS)
-        {
-            foreach (var box in checkBoxeS)
-                box.IsChecked = false;
-            foreach (var index in checkS)
-                if (index >= 0 && index < checkBoxeS.Count)
-                    checkBoxeS[index].IsChecked = true;
-        }
+        public void Load(List<int> checkS) =>
+            CheckedIndices.Load(checkBoxeS, checkS, others: false, (box, value) => box.IsChecked = value);
 
-        public void Save(List<int> checkS)
-        {
-            checkS.Clear();
-            checkS.AddRange(checkBoxeS.Index().Where(entry => entry.Item.IsChecked).Select(entry => entry.Index));
-        }
+        public void Save(List<int> checkS) => CheckedIndices.Save(checkBoxeS, checkS);
     }
 }

@@ -24,6 +24,7 @@ internal sealed class LocalGame : IDisposable
         try
         {
             MountResources(starting.Declared.GetAwaiter().GetResult());
+            Splash.ReadyPictures();
         }
         finally
         {

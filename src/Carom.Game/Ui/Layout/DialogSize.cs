@@ -6,4 +6,7 @@ public enum DialogSize
     Small = 520,
     Medium = 760,
     Large = 1080,
+
+    /// <summary>Nearly the whole screen, for rows of many choices.</summary>
+    Wide = 1160,
 }

@@ -30,7 +30,7 @@ public sealed partial class UnitShowFilterPopupUI
         return Dialog(
                 "UnitShowFilterPopupUI",
                 Text("HERO_FILTER"),
-                DialogSize.Large,
+                DialogSize.Wide,
                 Column(
                         "Contents",
                         FilterGroup("Rare", view, nameof(OnRareToggle), Labelled(0)),

@@ -29,9 +29,9 @@ public partial class UnitArrangeSlotItem
                     Icon("LeaderIcon", "icon_crown", 30).At(0, 48).Front(2).Out(out view.leaderIcon).Hidden(),
                     StrengthMark.Chip(34, 22).At(46, 14),
                     Amount("StrengthLabel", out view.strengthLabel).FontSize(16).Tint(Theme.Gold).Width(30).At(46, 14),
-                    Amount("LevelLabel", out view.levelLabel).FontSize(16).Width(90).At(0, -48).Front(2),
-                    Amount("NameLabel", out view.charNameLabel).FontSize(15).Width(124).At(0, -66).Front(2),
-                    Socket("MaxLevel", 80, 24).At(0, -48).Front(2).Out(out view.maxLevelHolder)
+                    Amount("LevelLabel", out view.levelLabel).FontSize(16).Width(90).At(0, -44).Front(2),
+                    Amount("NameLabel", out view.charNameLabel).FontSize(15).Width(124).At(0, -62).Front(2),
+                    Socket("MaxLevel", 80, 24).At(0, -44).Front(2).Out(out view.maxLevelHolder)
                 )
                 .Front(2),
             GrowthBadge("Alarm", out view.userDBAlarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(52, 68)

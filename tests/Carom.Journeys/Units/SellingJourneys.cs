@@ -95,6 +95,7 @@ public sealed class SellingJourneys
 
             Sell(game);
             game.WaitForText(Localization.Localize("GAMEERR_90061"));
+            game.Wait(0.5f);
             game.Screenshot("selling-refused");
             Assert.Equal(silver, UserDB.instance.silver);
             Assert.Equal(picked, Picked);

@@ -12,7 +12,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
     /// <summary>The straight line from (0, 0) to (1, 1).</summary>
     public static Curve Identity { get; } = Linear((0, 0), (1, 1));
 
-    public IReadOnlyList<CurveKey> Keys => keys;
     public float EndTime => keys.Length == 0 ? 0 : keys[^1].Time;
 
     public static Curve Constant(float value) => new(new CurveKey(0, value));

@@ -18,12 +18,4 @@ public record struct Rect(float X, float Y, float Width, float Height)
         new(xMin, yMin, xMax - xMin, yMax - yMin);
 
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
-
-    /// <summary>The shared area, which has no size when there is none.</summary>
-    public readonly Rect Intersect(Rect other)
-    {
-        var min = Vector2.Max(Min, other.Min);
-        var max = Vector2.Max(min, Vector2.Min(Max, other.Max));
-        return FromMinMax(min.X, min.Y, max.X, max.Y);
-    }
 }

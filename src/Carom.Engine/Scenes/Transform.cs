@@ -56,8 +56,6 @@ public sealed partial class Transform : Component
 
     public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
     public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
-    public Vector3 Forward => Rotation.Rotate(Vector3.UnitZ);
-
     public ref readonly Matrix4x4 LocalToWorld
     {
         get
@@ -80,8 +78,6 @@ public sealed partial class Transform : Component
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-
-    public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
 
     /// <summary>World to local. Along an axis of zero scale the answer is zero.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)

@@ -26,9 +26,6 @@ public class TextMesh : Renderer, ITinted
     /// <summary>The point of the text that sits on the object's position, from 0 to 1 with the origin at the bottom left.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f);
 
-    /// <summary>What the text covers in the object's own space.</summary>
-    public Bounds Bounds => new(new Vector3((new Vector2(0.5f) - Pivot) * Extent, 0), new Vector3(Extent, 0));
-
     private Vector2 Extent => layout.Set(Text, new TextOptions(Font, Alignment: Alignment)).Size * Size;
 
     protected internal override void Draw(Batcher batcher)

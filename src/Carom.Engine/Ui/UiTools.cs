@@ -7,10 +7,6 @@ public static class UiTools
     public static SceneObject AddChild(SceneObject? parent, string name = "Object") =>
         Adopt(parent, new SceneObject(name));
 
-    /// <summary>A clone of a template at the parent's origin, unrotated, at scale 1 and on the parent's layer.</summary>
-    public static SceneObject AddChild(SceneObject? parent, SceneObject template) =>
-        Adopt(parent, template.Clone(parent != null ? parent.Transform : null));
-
     /// <summary>A new widget in front of those already under the parent.</summary>
     public static T AddWidget<T>(SceneObject parent)
         where T : Widget, new()

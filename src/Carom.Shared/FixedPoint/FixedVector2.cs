@@ -33,8 +33,6 @@ public record struct FixedVector2(Fixed X, Fixed Y)
 
     public static Fixed Dot(FixedVector2 a, FixedVector2 b) => a.X * b.X + a.Y * b.Y;
 
-    public static Fixed Cross(FixedVector2 a, FixedVector2 b) => a.X * b.Y - a.Y * b.X;
-
     public static Fixed Distance(FixedVector2 a, FixedVector2 b) => (a - b).Length();
 
     /// <summary>The length, rounded to four decimals.</summary>

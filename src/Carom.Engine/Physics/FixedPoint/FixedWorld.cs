@@ -14,7 +14,6 @@ public sealed partial class FixedWorld(FixedBounds limits)
     private readonly List<FixedConstraint> constraints = [];
     private int lastSerial;
 
-    public IReadOnlyList<FixedBody> Bodies => bodies;
 
     public FixedBody Add(FixedBody body)
     {

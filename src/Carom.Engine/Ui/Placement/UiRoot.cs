@@ -32,9 +32,6 @@ public sealed class UiRoot : Behaviour
             root.Owner.Broadcast(message, argument);
     }
 
-    /// <inheritdoc cref="Broadcast(string, object?)"/>
-    public static void Broadcast(string message) => Broadcast(message, NamedMethod.NoArgument);
-
     public void ApplyScale() => Transform.LocalScale = new Vector3(2f / ActiveHeight);
 
     protected override void OnWake()

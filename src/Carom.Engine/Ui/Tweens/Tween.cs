@@ -54,8 +54,6 @@ public abstract class Tween : Behaviour
         Enabled = true;
     }
 
-    public void Toggle() => Play(Factor <= 0 || !IsForward);
-
     /// <summary>Returns to where the present direction begins, and shows it.</summary>
     public void Reset()
     {

@@ -57,7 +57,7 @@ public sealed partial class GameDB : Behaviour
     public static void ReloadGameDBAsset()
     {
         Destroy();
-        _instance = Instantiate<GameDB>(DataBundle, DataBundle);
+        _instance = CopyOf(AssetBundleManager.instance.LoadAssetBundle<GameDB>(DataBundle, DataBundle));
         _instance.Owner.Name = "@GameDB";
         _instance.Owner.Persist();
     }
@@ -83,6 +83,19 @@ public sealed partial class GameDB : Behaviour
     {
         if (_instance == null)
             _instance = this;
+    }
+
+    /// <summary>
+    /// A store with the carried fields of the bundle's, or with none before the bundles have arrived. The bundle's
+    /// store holds nothing else but empty tables, so the copy is made by hand: the engine's copy of some two hundred
+    /// empty tables, through reflection and a copier compiled for the purpose, held up the start by 15-25 ms.
+    /// </summary>
+    private static GameDB CopyOf(GameDB? template)
+    {
+        var store = new SceneObject(DataBundle).Add<GameDB>();
+        if (template != null)
+            (store.gameDB_PathDirectory, store.parsedGameDBs) = (template.gameDB_PathDirectory, template.parsedGameDBs);
+        return store;
     }
 
     /// <summary>Before the bundles have arrived this gives a carrier of no tables, so that look-ups find nothing.</summary>

@@ -110,6 +110,22 @@ public sealed class SettingsJourneys
             OpenAt(game, 2);
             game.WaitForText("배경음");
             game.Screenshot("settings-korean");
+            Close(game);
+
+            // The densest screens, whose Korean texts must fit where the English ones do.
+            SceneMgr.instance.LoadLevel(SceneNames.PvE);
+            game.WaitForMap();
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.Screenshot("campaign-korean");
+            SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene);
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.Wait(1);
+            game.Screenshot("roster-korean");
+            game.Tap("UnitShowFilterButton");
+            game.WaitFor<UnitShowFilterPopupUI>();
+            game.Wait(0.5f);
+            game.Screenshot("roster-filter-korean");
             // The content build writes the stages' goals in Korean too; the hero tables have no Korean file, so their
             // names stay as they are written.
             Assert.StartsWith("20턴 안에", GameDB.instance.GetPvEBaseInfo(1101)!.winConditionText);

@@ -9,14 +9,28 @@ internal sealed class LocalGame : IDisposable
 
     private ServerOptions serverOptions;
 
+    /// <summary>The rest of the server's start and the guest's reunion, until something that needs them waits.</summary>
+    private Task<GameServer>? arriving;
+
+    private JsonObject? addresses;
+    private GameServer? server;
+
     /// <exception cref="ServerStartException">Another copy of the game is using the data folder.</exception>
     public LocalGame(string dataFolder, Func<ServerOptions, ServerOptions>? adjust = null)
         : this(dataFolder, Starting(Options(dataFolder, adjust))) { }
 
-    /// <summary>Fills the content's catalogue on this thread while the server finishes its start on a worker.</summary>
+    /// <summary>
+    /// Fills the content's catalogue on this thread while the server starts on a worker, and waits only for the save
+    /// to open, as the notice needs no more. The title waits for the rest when it reads the server's addresses.
+    /// </summary>
     private LocalGame(
         string dataFolder,
-        (ServerOptions Options, Task<GameServer> Server, Task<Declarations[]> Declared) starting
+        (
+            ServerOptions Options,
+            Task<(SaveRecovery? Recovery, bool IsNew)> Opened,
+            Task<GameServer> Server,
+            Task<Declarations[]> Declared
+        ) starting
     )
     {
         serverOptions = starting.Options;
@@ -28,9 +42,15 @@ internal sealed class LocalGame : IDisposable
         }
         finally
         {
-            Adopt(starting.Server.GetAwaiter().GetResult());
+            Notice = DescribeRecovery(starting.Opened.GetAwaiter().GetResult());
         }
-        Notice = DescribeRecovery(Server!, hasPlayedBefore: ReuniteGuest(Server!));
+        // Only now, with the data folder chosen and the notice's look at the platform's record done, may the worker
+        // mend that record.
+        arriving = starting.Server.ContinueWith(
+            started => ReuniteGuest(started.GetAwaiter().GetResult()),
+            TaskScheduler.Default
+        );
+        LaunchConfig.HostAddresses = Addresses;
         DesktopPlugIns.Install();
     }
 
@@ -40,8 +60,16 @@ internal sealed class LocalGame : IDisposable
     /// <summary>The user's data folder for the game, or the one that CAROM_DATA names.</summary>
     public static string DefaultDataFolder => Path.GetDirectoryName(ServerOptions.DefaultDataFolder)!;
 
-    /// <summary>Null while it is stopped.</summary>
-    public GameServer? Server { get; private set; }
+    /// <summary>Null while it is stopped. While it starts, this waits for it.</summary>
+    /// <exception cref="ServerStartException">The port is in use.</exception>
+    public GameServer? Server
+    {
+        get
+        {
+            Arrive();
+            return server;
+        }
+    }
 
     public static void MountResources() => MountResources(Declare());
 
@@ -54,7 +82,7 @@ internal sealed class LocalGame : IDisposable
     {
         StartupProfile.Begin(dataFolder);
         var starting = Starting(Options(dataFolder, adjust: null));
-        return (() => new LocalGame(dataFolder, starting).Rehearsing(), () => Abandon(starting.Server));
+        return (() => new LocalGame(dataFolder, starting).Rehearsing(), () => Survivor(starting.Server)?.Dispose());
     }
 
     /// <summary>Loads the first scene, after the notice if there is one.</summary>
@@ -71,8 +99,10 @@ internal sealed class LocalGame : IDisposable
 
     public void StopServer()
     {
-        Server?.Dispose();
-        Server = null;
+        if (arriving is { } pending)
+            (arriving, server) = (null, Survivor(pending));
+        server?.Dispose();
+        server = null;
     }
 
     public void Dispose()
@@ -83,16 +113,22 @@ internal sealed class LocalGame : IDisposable
     }
 
     /// <summary>
-    /// Readies what the title will ask of the server, on workers while the title plays: a first fetch from it, and
-    /// the guest's sign-in answered once and undone, so that neither real one is the first of its kind in the process.
+    /// Readies what the title will ask of the server, on workers once it is up: a first fetch from it, and the guest's
+    /// sign-in answered once and undone, so that neither real one is the first of its kind in the process.
     /// </summary>
     private LocalGame Rehearsing()
     {
-        var server = Server!;
-        Report(HttpTransfer.WarmUpAsync($"{server.ContentAddress}/{ContentFolder.BundlesFolderName}/version.txt"));
-        if (PlatformRecord.Load().Members.GetValueOrDefault(PlatformRecord.GuestKey) is { } guest)
-            Report(Task.Run(() => server.RehearseSignIn(guest)));
+        Report(
+            arriving!.ContinueWith(arrived => Rehearse(arrived.Result), TaskContinuationOptions.OnlyOnRanToCompletion)
+        );
         return this;
+
+        static void Rehearse(GameServer server)
+        {
+            Report(HttpTransfer.WarmUpAsync($"{server.ContentAddress}/{ContentFolder.BundlesFolderName}/version.txt"));
+            if (PlatformRecord.Load().Members.GetValueOrDefault(PlatformRecord.GuestKey) is { } guest)
+                server.RehearseSignIn(guest);
+        }
 
         static void Report(Task rehearsal) =>
             rehearsal.ContinueWith(
@@ -101,22 +137,73 @@ internal sealed class LocalGame : IDisposable
             );
     }
 
-    private static void Abandon(Task<GameServer> starting)
+    /// <summary>The server that the start gave, or null, with a warning, when it could not start.</summary>
+    private static GameServer? Survivor(Task<GameServer> starting)
     {
         try
         {
-            starting.GetAwaiter().GetResult().Dispose();
+            return starting.GetAwaiter().GetResult();
         }
         catch (ServerStartException problem)
         {
             Log.Warning(problem.Message);
+            return null;
         }
     }
 
-    /// <summary>Starts the server, and the search of the game's assemblies for what they declare, on workers.</summary>
-    private static (ServerOptions Options, Task<GameServer> Server, Task<Declarations[]> Declared) Starting(
-        ServerOptions options
-    ) => (options, Task.Run(() => GameServer.Start(options)), Task.Run(Declare));
+    /// <summary>The addresses of the server, for the title's wake, the first that needs them: it waits for the start.</summary>
+    private JsonObject? Addresses()
+    {
+        try
+        {
+            Arrive();
+        }
+        catch (ServerStartException problem)
+        {
+            HostNotice.Show(problem.Message, App.Quit);
+        }
+        return addresses;
+    }
+
+    /// <summary>Waits for the rest of the server's start, if nothing has yet, and points the client at the server.</summary>
+    /// <exception cref="ServerStartException">The port is in use.</exception>
+    private void Arrive()
+    {
+        if (arriving is not { } pending)
+            return;
+        arriving = null;
+        Adopt(pending.GetAwaiter().GetResult());
+    }
+
+    /// <summary>
+    /// Starts the server, and the search of the game's assemblies for what they declare, on workers. The save's state
+    /// is known first, as soon as the save is open.
+    /// </summary>
+    private static (
+        ServerOptions Options,
+        Task<(SaveRecovery? Recovery, bool IsNew)> Opened,
+        Task<GameServer> Server,
+        Task<Declarations[]> Declared
+    ) Starting(ServerOptions options)
+    {
+        var opened = new TaskCompletionSource<(SaveRecovery?, bool)>(
+            TaskCreationOptions.RunContinuationsAsynchronously
+        );
+        var server = Task.Run(() =>
+        {
+            try
+            {
+                return GameServer.Start(options, (recovery, isNew) => opened.SetResult((recovery, isNew)));
+            }
+            catch (Exception failure)
+            {
+                // A failure after the save opened belongs to whoever waits for the server; this one is for the notice.
+                opened.TrySetException(failure);
+                throw;
+            }
+        });
+        return (options, opened.Task, server, Task.Run(Declare));
+    }
 
     private static Declarations[] Declare() =>
         [Declarations.Of(typeof(Json).Assembly), Declarations.Of(typeof(LocalGame).Assembly)];
@@ -135,21 +222,20 @@ internal sealed class LocalGame : IDisposable
     }
 
     /// <summary>Points the client at the server, and keeps its port for the next start.</summary>
-    private void Adopt(GameServer server)
+    private void Adopt(GameServer started)
     {
-        Server = server;
-        serverOptions = serverOptions with { Port = server.Port };
-        LaunchConfig.HostAddresses = new()
+        server = started;
+        serverOptions = serverOptions with { Port = started.Port };
+        addresses = new()
         {
-            ["server"] = Server.GameAddress,
-            ["assetBundle"] = Server.ContentAddress,
-            ["web"] = $"{Server.ContentAddress}/Android",
+            ["server"] = started.GameAddress,
+            ["assetBundle"] = started.ContentAddress,
+            ["web"] = $"{started.ContentAddress}/Android",
         };
     }
 
     /// <summary>The save is this device's, so its account is too, whatever became of the platform's record.</summary>
-    /// <returns>Whether the record had a guest.</returns>
-    private static bool ReuniteGuest(GameServer server)
+    private static GameServer ReuniteGuest(GameServer server)
     {
         var record = PlatformRecord.Load();
         var known = record.Members.GetValueOrDefault(PlatformRecord.GuestKey);
@@ -158,12 +244,12 @@ internal sealed class LocalGame : IDisposable
             record.Members[PlatformRecord.GuestKey] = guest;
             record.Save();
         }
-        return known is not null;
+        return server;
     }
 
-    private static string? DescribeRecovery(GameServer server, bool hasPlayedBefore) =>
-        server.SaveRecovery?.ToString()
-        ?? (
-            server.SaveIsNew && hasPlayedBefore ? "The save and its backup are gone, so a new game was started." : null
-        );
+    private static string? DescribeRecovery((SaveRecovery? Recovery, bool IsNew) save) =>
+        save.Recovery?.ToString()
+        ?? (save.IsNew && HasPlayedBefore() ? "The save and its backup are gone, so a new game was started." : null);
+
+    private static bool HasPlayedBefore() => PlatformRecord.Load().Members.ContainsKey(PlatformRecord.GuestKey);
 }

@@ -44,12 +44,17 @@ public sealed class GameServer : IDisposable
 
     internal Database Save => save.Database;
 
+    /// <param name="opened">
+    /// Told what opening the save found (<see cref="SaveRecovery"/>, <see cref="SaveIsNew"/>) as soon as it is open,
+    /// while the rest of the start, the longer part, is still to come.
+    /// </param>
     /// <exception cref="ServerStartException">The data folder or the port is in use, or cannot be used.</exception>
-    public static GameServer Start(ServerOptions options)
+    public static GameServer Start(ServerOptions options, Action<SaveRecovery?, bool>? opened = null)
     {
         var save = SaveFile.Open(options.DataFolder, options.Clock.GetUtcNow());
         try
         {
+            opened?.Invoke(save.Recovery, save.IsNew);
             return new GameServer(options, save);
         }
         catch

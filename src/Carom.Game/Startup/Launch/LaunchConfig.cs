@@ -5,8 +5,11 @@ public sealed record LaunchConfig(string profileName, string profileSubName = ""
 {
     public const string LocalProfile = "Local";
 
-    /// <summary>Addresses in the form of <see cref="LaunchProfile.Import"/>, from a host that learns them only at run time.</summary>
-    public static JsonObject? HostAddresses { get; set; }
+    /// <summary>
+    /// Addresses in the form of <see cref="LaunchProfile.Import"/>, from a host that learns them only at run time. Asked
+    /// each time the profile is read, so that a host still starting its server may finish it there.
+    /// </summary>
+    public static Func<JsonObject?>? HostAddresses { get; set; }
 
     public string resourcePath => profileName;
 
@@ -15,7 +18,7 @@ public sealed record LaunchConfig(string profileName, string profileSubName = ""
         get
         {
             var profile = SettingsAsset.Load<LaunchProfile>($"{resourcePath}/launchProfile");
-            profile.Import(HostAddresses);
+            profile.Import(HostAddresses?.Invoke());
             return profile;
         }
     }

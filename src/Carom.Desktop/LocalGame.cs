@@ -46,16 +46,16 @@ internal sealed class LocalGame : IDisposable
         }
         // Only now, with the data folder chosen and the notice's look at the platform's record done, may the worker
         // mend that record.
-        arriving = starting.Server.ContinueWith(
-            started => ReuniteGuest(started.GetAwaiter().GetResult()),
-            TaskScheduler.Default
-        );
+        arriving = starting.Server.ContinueWith(Reunited, TaskScheduler.Default);
         LaunchConfig.HostAddresses = Addresses;
         DesktopPlugIns.Install();
     }
 
     /// <summary>What the player must be told about the save before playing; null when all is well.</summary>
     public string? Notice { get; }
+
+    /// <summary>Whether the server could not start after the save had opened, which the player has been told.</summary>
+    public bool HasFailed { get; private set; }
 
     /// <summary>The user's data folder for the game, or the one that CAROM_DATA names.</summary>
     public static string DefaultDataFolder => Path.GetDirectoryName(ServerOptions.DefaultDataFolder)!;
@@ -160,6 +160,7 @@ internal sealed class LocalGame : IDisposable
         }
         catch (ServerStartException problem)
         {
+            HasFailed = true;
             HostNotice.Show(problem.Message, App.Quit);
         }
         return addresses;
@@ -234,8 +235,24 @@ internal sealed class LocalGame : IDisposable
         };
     }
 
+    /// <summary>The server once started and its guest reunited; one whose reunion failed is stopped again.</summary>
+    private static GameServer Reunited(Task<GameServer> starting)
+    {
+        var server = starting.GetAwaiter().GetResult();
+        try
+        {
+            ReuniteGuest(server);
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>The save is this device's, so its account is too, whatever became of the platform's record.</summary>
-    private static GameServer ReuniteGuest(GameServer server)
+    private static void ReuniteGuest(GameServer server)
     {
         var record = PlatformRecord.Load();
         var known = record.Members.GetValueOrDefault(PlatformRecord.GuestKey);
@@ -244,7 +261,6 @@ internal sealed class LocalGame : IDisposable
             record.Members[PlatformRecord.GuestKey] = guest;
             record.Save();
         }
-        return server;
     }
 
     private static string? DescribeRecovery((SaveRecovery? Recovery, bool IsNew) save) =>

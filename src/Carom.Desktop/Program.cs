@@ -19,7 +19,7 @@ try
     using var window = DesktopWindow.Open(Title);
     using var game = TryStart(start.Finish);
     window.Run();
-    return game is null ? 1 : 0;
+    return game is null || game.HasFailed ? 1 : 0;
 }
 catch (NoDisplayException problem)
 {

@@ -16,7 +16,7 @@ public sealed partial class Journey
 
     public void Step(int frames = 1)
     {
-        Prepare();
+        _ = Game;
         for (int i = 0; i < frames; i++)
         {
             if (WaitsForNetwork)

@@ -54,8 +54,11 @@ public sealed partial class Journey : IDisposable
                 )
         );
 
-    /// <summary>Starts the server and mounts the built-in resources. Whatever needs them does this by itself.</summary>
-    public void Prepare() => _ = Game;
+    /// <summary>
+    /// Starts the server and mounts the built-in resources, and waits for the rest of the server's start, which
+    /// <see cref="Launch"/> leaves to the title as the window does. Whatever needs them does this by itself.
+    /// </summary>
+    public void Prepare() => _ = Game.Server;
 
     /// <summary>Starts the game as its window does.</summary>
     public void Launch()

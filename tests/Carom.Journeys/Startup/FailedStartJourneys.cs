@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Carom.Desktop;
 
 namespace Carom.Journeys.Startup;
@@ -97,6 +99,21 @@ public sealed class FailedStartJourneys
 
             game.Tap("SubmitButton");
             game.Answer("COMMONTOOLS_QUITGAME");
+            Assert.True(App.IsQuitRequested);
+        });
+
+    // The splash shows before the server has finished its start, so a port in use is told at the title instead.
+    [Fact]
+    public void APortInUseIsToldAndEndsTheGame() =>
+        Journey.Run(game =>
+        {
+            using var taken = new TcpListener(IPAddress.Loopback, 0);
+            taken.Start();
+            game.ServerSetup = options => options with { Port = ((IPEndPoint)taken.LocalEndpoint).Port };
+            game.Launch();
+            game.WaitForText("is in use");
+            Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
+            game.Tap("OkButton");
             Assert.True(App.IsQuitRequested);
         });
 

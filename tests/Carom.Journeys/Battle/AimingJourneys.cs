@@ -134,6 +134,26 @@ public sealed class AimingJourneys
         });
 
     [Fact]
+    public void OnceTheBattleIsOverTheUnitInformationStaysShut() =>
+        Journey.Run(game =>
+        {
+            // Started without the server, so the result is refused and the field stays behind the message.
+            game.LogIn();
+            game.StartBattle(TwoSlimes);
+            game.Enemies.ForEach(BattleSteps.Kill);
+            game.Aim(game.Heroes[0], Vector2.UnitX);
+            game.Release();
+            game.WaitUntil(() => game.CanTap("SubmitButton"), 30);
+            game.Tap("SubmitButton");
+
+            game.Tap("CharacterInfoButton");
+            game.TapAt(Screen.Size * new Vector2(0.5f, 0.9f));
+            game.Wait(1);
+            Assert.False(game.Battle.isCharacterInfoShowMode);
+            Assert.True(game.CanTap("MenuButton"));
+        });
+
+    [Fact]
     public void APauseOverAHeldAimLetsTheAimGoAndGivesTheHudBack() =>
         Journey.Run(game =>
         {

@@ -105,8 +105,10 @@ public partial class BattleController
     /// <summary>Toggles the mode in which a tap on any unit shows its details.</summary>
     public void ShowCharacterInfo()
     {
+        // Once the battle is over the field takes no press, and a press is the only way out of the mode.
         if (
-            buttonCharacterInfoDisableBG.ActiveSelf
+            (isEndGame && !isCharacterInfoShowMode)
+            || buttonCharacterInfoDisableBG.ActiveSelf
             || myTeam.teamController
                 is not UserTeamController
                 {

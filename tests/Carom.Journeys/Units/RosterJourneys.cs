@@ -52,6 +52,7 @@ public sealed class RosterJourneys
             game.Tap("Contents/Properties/All");
             game.Tap("Contents/Properties/List/1");
             game.Screenshot("roster-filter");
+            AssertWithinFrame(game.WaitFor<UnitShowFilterPopupUI>().Transform, "Contents");
             game.Tap("OkButton");
             game.WaitUntil(() => Ids.Count == 2);
             Assert.Equal([Marlo, 1220], Ids.Order());
@@ -98,6 +99,17 @@ public sealed class RosterJourneys
             OpenHeroes(game);
             Assert.Equal(serial, game.WaitFor<CharacterInfoUI>().characterSrl);
         });
+
+    // The widest row of choices still leaves the frame's border and some room beside it.
+    private static void AssertWithinFrame(Transform box, string content)
+    {
+        var frame = WidgetBounds.Relative(box, box.Find("Frame")!);
+        var rows = WidgetBounds.Relative(box, box.Find(content)!);
+        Assert.True(
+            rows.Min.X >= frame.Min.X + Theme.WideGap && rows.Max.X <= frame.Max.X - Theme.WideGap,
+            $"{content} spans {rows.Min.X:0} to {rows.Max.X:0} in a frame of {frame.Min.X:0} to {frame.Max.X:0}"
+        );
+    }
 
     private static void OpenHeroes(Journey game)
     {

@@ -38,7 +38,6 @@ internal sealed class LocalGame : IDisposable
         try
         {
             MountResources(starting.Declared.GetAwaiter().GetResult());
-            Splash.ReadyPictures();
         }
         finally
         {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Carom.Engine.Rendering;
 
 /// <summary>A picture. Pixel (0, 0) is its bottom left corner. A picture from a file is decoded when first needed.</summary>
-public sealed partial class Texture : EngineObject
+public sealed class Texture : EngineObject
 {
     private static Texture? white;
 

@@ -5,24 +5,11 @@ public sealed class Splash : Behaviour
 {
     private const float FadeSeconds = 0.5f;
     private const float StaySeconds = 1.1f;
-    private const string EmblemPath = "Textures/emblem";
 
     public Picture splashTexture = null!;
 
     /// <summary>The share of the screen's width that the picture covers.</summary>
     public float displaywitdhRatio = 1;
-
-    /// <summary>
-    /// Puts the pictures of the first frame on the graphics card, the shared atlas's first page among them, which takes
-    /// longer than anything else that frame does; for the time that the start waits for its server.
-    /// </summary>
-    public static void ReadyPictures()
-    {
-        // The page decodes on a worker meanwhile.
-        var page = Theme.Atlas.Texture;
-        Resources.Require<Texture>(EmblemPath).ReadyOnDevice();
-        page.OrNull()?.ReadyOnDevice();
-    }
 
     /// <summary>The scene manager does not exist yet, so this goes to the engine.</summary>
     public void OnFinish() => SceneLoader.Load(SceneNames.Init, LoadMode.Additive);
@@ -42,7 +29,7 @@ public sealed class Splash : Behaviour
         var root = ScreenRoot(
             NightSky(),
             Halo("Glow", Theme.Teal.WithAlpha(0.3f), 620).Zoom(0.5f, 1, StaySeconds).OnFinished(view, nameof(OnFinish)),
-            Art("Emblem", out view.splashTexture, EmblemPath).Size(300).FadeIn(FadeSeconds)
+            Art("Emblem", out view.splashTexture, "Textures/emblem").Size(300).FadeIn(FadeSeconds)
         );
         return [root.With(view).Build()];
     }

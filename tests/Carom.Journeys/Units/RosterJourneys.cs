@@ -41,7 +41,7 @@ public sealed class RosterJourneys
             Assert.EndsWith(UnitInventory.descending, game.TextOf("#UnitInvenSortList/Label"));
             game.Screenshot("roster-by-grade");
 
-            SortBy(game, "ORDER_BY_LEVEL");
+            SortBy(game, "ORDER_BY_LEVEL", "roster-sort-open");
             Assert.Equal(Levels.OrderDescending(), Levels);
             SortBy(game, "ORDER_BY_LEVEL");
             Assert.Equal(Levels.Order(), Levels);
@@ -120,10 +120,12 @@ public sealed class RosterJourneys
         game.Wait(0.5f);
     }
 
-    private static void SortBy(Journey game, string order)
+    private static void SortBy(Journey game, string order, string? picture = null)
     {
         game.Tap("#UnitInvenSortList");
         game.Wait(0.3f);
+        if (picture != null)
+            game.Screenshot(picture);
         game.TapText(Localization.Localize(order));
         game.Wait(0.3f);
     }

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Carom.Engine.Assets;
 
@@ -11,21 +13,94 @@ public sealed class Declarations
     private const BindingFlags StaticMethods =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private static readonly string[] MarkNames =
+    [
+        nameof(TemplateAttribute),
+        nameof(SceneLayoutAttribute),
+        nameof(AssetImporterAttribute),
+    ];
+
     private Declarations(Assembly assembly, List<(MethodInfo Method, Attribute Mark)> marks) =>
         (Assembly, Marks) = (assembly, marks);
 
     public Assembly Assembly { get; }
 
+    /// <summary>In the order of their declaration.</summary>
     internal List<(MethodInfo Method, Attribute Mark)> Marks { get; }
 
-    public static Declarations Of(Assembly assembly)
+    public static Declarations Of(Assembly assembly) => new(assembly, FromMetadata(assembly) ?? FromTypes(assembly));
+
+    /// <summary>Every static method of every type, looked at in turn: this loads all of the assembly's types.</summary>
+    internal static List<(MethodInfo, Attribute)> FromTypes(Assembly assembly)
     {
         List<(MethodInfo, Attribute)> marks = [];
         foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(StaticMethods)))
-            if (!method.ReturnType.IsPrimitive && method.ReturnType != typeof(void) && !method.IsSpecialName)
-                foreach (var mark in method.GetCustomAttributes(inherit: false))
-                    if (mark is TemplateAttribute or SceneLayoutAttribute or AssetImporterAttribute)
-                        marks.Add((method, (Attribute)mark));
-        return new(assembly, marks);
+            AddMarks(method, marks);
+        return marks;
+    }
+
+    /// <summary>
+    /// Only the methods that the assembly's table of attributes names with a mark, which loads only the types that
+    /// declare something: a tenth of the game's. The table is sorted by method, so the order is the declarations'.
+    /// Null for an assembly without that table in memory.
+    /// </summary>
+    private static unsafe List<(MethodInfo, Attribute)>? FromMetadata(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+            return null;
+        var reader = new MetadataReader(blob, length);
+        List<(MethodInfo, Attribute)> marks = [];
+        EntityHandle last = default;
+        foreach (var handle in reader.CustomAttributes)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind != HandleKind.MethodDefinition || attribute.Parent == last)
+                continue;
+            if (!IsNamedAsMark(reader, attribute.Constructor))
+                continue;
+            last = attribute.Parent;
+            if (assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(attribute.Parent)) is MethodInfo method)
+                AddMarks(method, marks);
+        }
+        return marks;
+    }
+
+    /// <summary>A first sieve by the attribute's name; <see cref="AddMarks"/> checks its type.</summary>
+    private static bool IsNamedAsMark(MetadataReader reader, EntityHandle constructor)
+    {
+        var type = constructor.Kind switch
+        {
+            HandleKind.MemberReference => reader.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            HandleKind.MethodDefinition => reader
+                .GetMethodDefinition((MethodDefinitionHandle)constructor)
+                .GetDeclaringType(),
+            _ => default,
+        };
+        var name = type.Kind switch
+        {
+            HandleKind.TypeReference => reader.GetTypeReference((TypeReferenceHandle)type).Name,
+            HandleKind.TypeDefinition => reader.GetTypeDefinition((TypeDefinitionHandle)type).Name,
+            _ => default,
+        };
+        if (name.IsNil)
+            return false;
+        foreach (var markName in MarkNames)
+            if (reader.StringComparer.Equals(name, markName))
+                return true;
+        return false;
+    }
+
+    private static void AddMarks(MethodInfo method, List<(MethodInfo, Attribute)> marks)
+    {
+        if (
+            !method.IsStatic
+            || method.ReturnType.IsPrimitive
+            || method.ReturnType == typeof(void)
+            || method.IsSpecialName
+        )
+            return;
+        foreach (var mark in method.GetCustomAttributes(inherit: false))
+            if (mark is TemplateAttribute or SceneLayoutAttribute or AssetImporterAttribute)
+                marks.Add((method, (Attribute)mark));
     }
 }

@@ -1,0 +1,17 @@
+namespace Carom.Engine.Tests.Assets;
+
+public sealed class DeclarationsTests
+{
+    // The attributes' table is read in place of every type's methods, and must find the same marks in the same order.
+    // These tests' assembly has a template in a nested type, one in another bundle and a method with two scenes; the
+    // engine's, its importers.
+    [Theory]
+    [InlineData(typeof(DeclarationsTests))]
+    [InlineData(typeof(Catalog))]
+    public void TheAttributesTableFindsWhatEveryTypeDeclaresInOrder(Type inAssembly)
+    {
+        var found = Declarations.Of(inAssembly.Assembly).Marks;
+        Assert.Equal(Declarations.FromTypes(inAssembly.Assembly), found);
+        Assert.True(found.Count >= 4, $"{found.Count} marks");
+    }
+}

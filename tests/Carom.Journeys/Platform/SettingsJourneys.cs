@@ -126,6 +126,9 @@ public sealed class SettingsJourneys
             game.WaitFor<UnitShowFilterPopupUI>();
             game.Wait(0.5f);
             game.Screenshot("roster-filter-korean");
+            game.StartBattle(1101);
+            game.Wait(2);
+            game.Screenshot("battle-korean");
             // The content build writes the stages' goals in Korean too; the hero tables have no Korean file, so their
             // names stay as they are written.
             Assert.StartsWith("20턴 안에", GameDB.instance.GetPvEBaseInfo(1101)!.winConditionText);

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Carom.Engine.Rendering;
 
 /// <summary>A picture. Pixel (0, 0) is its bottom left corner. A picture from a file is decoded when first needed.</summary>
-public sealed class Texture : EngineObject
+public sealed partial class Texture : EngineObject
 {
     private static Texture? white;
 
@@ -179,6 +179,7 @@ public sealed class Texture : EngineObject
 
     protected override void Release()
     {
+        TakeReduced(out _)?.Dispose();
         DropSnapshot();
         bitmap?.Dispose();
         encoded?.Dispose();
@@ -215,6 +216,10 @@ public sealed class Texture : EngineObject
     private SKBitmap CreateBitmap()
     {
         var format = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (TakeReduced(out bool damaged) is { } reduced)
+            return reduced;
+        if (damaged)
+            Log.Error($"Picture '{Name}' is damaged.");
         if (onDevice is not null && uploadedTo is { } device)
             return ReadBack(onDevice, device, format);
         if (encoded != null)

@@ -10,6 +10,9 @@ public sealed partial class GamemodeButton
     private const float CardRim = 6;
     private const float FootY = -176;
 
+    // A window of twice the usual size shows two pixels to the unit.
+    private const float SharpPixelsPerUnit = 2;
+
     /// <summary>The cards of the lobby's mode popup, in the order in which a player opens them.</summary>
     public static Node[] Cards() =>
         [
@@ -77,16 +80,20 @@ public sealed partial class GamemodeButton
             ),
         ];
 
-    /// <summary>The middle of a downloaded background in a gold frame, darkening towards its foot.</summary>
+    /// <summary>
+    /// The middle of a downloaded background in a gold frame, darkening towards its foot. A small one shows a copy at
+    /// half the size, as long as that keeps enough pixels for a window of twice the usual size.
+    /// </summary>
     internal static Node Landscape(string scenery, float width, float height)
     {
         var inside = new Vector2(width, height) - new Vector2(2 * CardRim);
         var share = inside.X / inside.Y * Theme.ScreenHeight / Theme.ScreenWidth;
+        bool halved = Theme.ScreenHeight / 2 / inside.Y >= SharpPixelsPerUnit;
         return Overlay(
             Art("Scenery")
                 .Size(inside.X, inside.Y)
                 .With<Picture>(picture => picture.UvRect = new Rect((1 - share) / 2, 0, share, 1))
-                .With<UIBackground>(backdrop => backdrop.image_name = scenery),
+                .With<UIBackground>(backdrop => (backdrop.image_name, backdrop.halved) = (scenery, halved)),
             Image("Shade", "mode_card_shade").Size(inside.X, height * 0.55f).Pin(Pivot.Bottom, 0, CardRim),
             Image("Frame", "mode_card_frame").Size(width, height)
         );

@@ -40,10 +40,38 @@ public sealed class ContentServerJourneys
             game.TapText("Quit");
             game.Answer("COMMONTOOLS_QUITGAME", "CancelButton");
             game.Screenshot("startup-warning");
+            AssertFitsItsText(Assert.Single(SceneObject.FindAll<UIPopup>(), popup => popup.isInspectionBanner));
             game.TapText("Continue");
             game.Answer("CLIENT_VERSION_PLAYABLE_UPDATE", "CancelButton");
             game.WaitForText(DownloadNotice);
         });
+
+    /// <summary>A banner whose picture is missing is no taller than a box for text, with its buttons in its foot.</summary>
+    private static void AssertFitsItsText(UIPopup banner)
+    {
+        var box = banner.messageBox;
+        Bounds Of(Transform part) => WidgetBounds.Relative(box.Transform, part);
+        var (frame, inner, text) = (
+            Of(box.spriteFrame.Transform),
+            Of(box.spriteInnerFrame.Transform),
+            Of(box.content.Transform)
+        );
+        Assert.True(frame.Size.Y <= MessageBox.BaseHeight, $"a frame of {frame.Size} for one line");
+        Assert.True(
+            Vector2.Min(text.Min.XY(), inner.Min.XY()) == inner.Min.XY()
+                && Vector2.Max(text.Max.XY(), inner.Max.XY()) == inner.Max.XY(),
+            $"text {text} outside {inner}"
+        );
+        Assert.True(Math.Abs(text.Center.Y - inner.Center.Y) < 1, $"text {text} off the middle of {inner}");
+        foreach (var button in (EventListener[])[banner.submitButton, banner.cancelButton])
+        {
+            var place = Of(button.Transform);
+            Assert.True(
+                place.Min.Y > frame.Min.Y && place.Max.Y < inner.Min.Y,
+                $"button {place} off the foot of {frame}"
+            );
+        }
+    }
 
     [Theory]
     [InlineData(

@@ -21,6 +21,10 @@ public static class PopupTemplates
     /// <summary>For the boxes that never look at what lies beneath them.</summary>
     private const float FarInFront = 400;
 
+    /// <summary>The banner is sized for its picture; without one it is a box for its text alone.</summary>
+    private static readonly Vector2 BannerSize = new(720, 540);
+    private static readonly Vector2 TextBannerSize = new(560, MessageBox.BaseHeight);
+
     [Template(Big)]
     private static SceneObject BigBox() => new MessageBoxLayout(new UIPopup()).Build();
 
@@ -52,8 +56,8 @@ public static class PopupTemplates
         var popup = new UIPopup();
         var root = new MessageBoxLayout(popup)
         {
-            Width = 720,
-            Height = 540,
+            Width = BannerSize.X,
+            Height = BannerSize.Y,
             ButtonWidth = 160,
             TextHeight = 100,
             InnerY = 52,
@@ -65,6 +69,15 @@ public static class PopupTemplates
         foreach (var child in root.Transform.Children)
             CommonTools.SetLocalPosZ(child, root.Transform.LocalPosition.Z);
         return root;
+    }
+
+    /// <summary>Shrinks a banner that has no picture around its text, and lifts its buttons with its foot.</summary>
+    public static void FitBannerToText(UIPopup banner)
+    {
+        banner.messageBox.SetFrameSize(TextBannerSize.X, TextBannerSize.Y);
+        var lift = Vector3.UnitY * (BannerSize.Y - TextBannerSize.Y) / 2;
+        foreach (var button in (EventListener?[])[banner.submitButton, banner.cancelButton, banner.thirdButton])
+            button.OrNull()?.Transform.LocalPosition += lift;
     }
 
     [Template(Cost)]

@@ -102,7 +102,7 @@ public partial class Init
         NameAnswers(popup, "STARTUP_QUIT", "STARTUP_CONTINUE");
         CommonTools.SetLocalPosZ(popup.Owner, BannerZ);
         if (innerTexture == null)
-            CommonTools.SetLocalPosXY(popup.messageBox.content.Owner, 0, 0);
+            PopupTemplates.FitBannerToText(popup);
     }
 
     private void OnExitOrPassPopup(UIPopupState state)

@@ -7,6 +7,10 @@ internal sealed class AncientDungeonTables : ITableExpander
     private const int PreviewSlots = 4;
     private const int Months = 12;
 
+    // The month's first clear pays crystals as often as a piece of the dungeon's spoils, so its row shows the month
+    // rather than the kind of spoils that the row above it already shows.
+    private const string MonthlyIcon = "icon_calendar";
+
     private static readonly (int X, int Y)[] PlacesOnPage =
     [
         (-440, -110),
@@ -119,7 +123,7 @@ internal sealed class AncientDungeonTables : ITableExpander
             {
                 set_id = month,
                 dungeon_id = row["id"],
-                DungeonDisplayReward_icon = row["icon"],
+                DungeonDisplayReward_icon = MonthlyIcon,
             };
             firstRewards.Add(
                 row,

@@ -32,7 +32,10 @@ public sealed class RandomPlayJourneys
         catch (Exception fault)
         {
             lock (recent)
-                throw new InvalidOperationException($"After the requests {string.Join(' ', recent)}", fault);
+                throw new InvalidOperationException(
+                    $"After the requests {string.Join(' ', recent)}, and the actions {player.RecentActions}",
+                    fault
+                );
         }
         Console.WriteLine(string.Join(", ", player.Visits.Select(visit => $"{visit.Key} {visit.Value}")));
         Console.WriteLine($"Requests: {string.Join(' ', targets)}");

@@ -20,11 +20,17 @@ internal sealed class RandomPlayer(Journey game, int seed)
         "a name that is much too long for its field",
     ];
 
+    private const int ActionsRemembered = 12;
+
     private readonly Random dice = new(seed);
     private readonly Dictionary<string, int> boredom = [];
+    private readonly Queue<string> recent = [];
 
     /// <summary>The scenes in which the player has acted, and how often.</summary>
     public SortedDictionary<string, int> Visits { get; } = [];
+
+    /// <summary>The last few actions, oldest first, to say what led to a fault.</summary>
+    public string RecentActions => string.Join("; ", recent);
 
     public bool IsHome => SceneLoader.Active.Name == SceneNames.MainMenu && NetworkManager.instance.IsIdle;
 
@@ -41,12 +47,18 @@ internal sealed class RandomPlayer(Journey game, int seed)
         string scene = SceneLoader.Active.Name;
         Visits[scene] = Visits.GetValueOrDefault(scene) + 1;
         if (CanAim && dice.Next(3) == 0)
+        {
+            Remember("a shot");
             Fight();
+        }
         else if (
             dice.Next(4) == 0
             && Controls().Find(choice => Onward.Contains(choice.Control.Name)) is { Point.X: > 0 } onward
         )
+        {
+            Remember(onward.Control.Name);
             game.TapAt(onward.Point);
+        }
         else
             Fiddle();
         game.Step(dice.Next(8));
@@ -107,6 +119,7 @@ internal sealed class RandomPlayer(Journey game, int seed)
         switch (dice.Next(24))
         {
             case 0:
+                Remember("Escape");
                 game.Back();
                 break;
             case 1:
@@ -135,6 +148,7 @@ internal sealed class RandomPlayer(Journey game, int seed)
     {
         var (path, isField) = (choice.Control.Transform.Path, choice.Control.Get<TextInput>() != null);
         var (scene, before) = (SceneLoader.Active.Name, Controls().Count);
+        Remember(choice.Control.Name);
         game.TapAt(choice.Point);
         if (isField)
             game.Type(Words[dice.Next(Words.Length)]);
@@ -147,6 +161,13 @@ internal sealed class RandomPlayer(Journey game, int seed)
                 : Controls().Count == before ? 12
                 : 4
             );
+    }
+
+    private void Remember(string action)
+    {
+        recent.Enqueue($"{action} in {SceneLoader.Active.Name}");
+        if (recent.Count > ActionsRemembered)
+            recent.Dequeue();
     }
 
     // Deleting the account would leave little to play with.

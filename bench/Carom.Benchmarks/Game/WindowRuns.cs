@@ -171,6 +171,7 @@ internal static class WindowRuns
         private string scene = "";
         private long inLobby;
         private long largestInBattle;
+        private long largestInLoading;
         private int firstRequestFrame = -1;
         private int framesOnTheWire;
 
@@ -201,7 +202,8 @@ internal static class WindowRuns
 
         public string DescribePacing() =>
             string.Join('\n', phases.Select(phase => phase.Describe()))
-            + $"\nprocess in the lobby {inLobby / Megabyte} MB, in the six-a-side battle at most {largestInBattle / Megabyte} MB";
+            + $"\nprocess in the lobby {inLobby / Megabyte} MB, while the six-a-side battle loads at most "
+            + $"{largestInLoading / Megabyte} MB, in the battle at most {largestInBattle / Megabyte} MB";
 
         protected override void OnFrame()
         {
@@ -252,6 +254,8 @@ internal static class WindowRuns
         {
             var phase = phases[^1];
             phase.Add(Time.RealDelta);
+            if (stage == Stage.BattleLoading)
+                largestInLoading = Math.Max(largestInLoading, Process.GetCurrentProcess().WorkingSet64);
             if (toTap != null && Journey.ReachablePoint(toTap) is { } point)
             {
                 InputFeed.Tap(point);

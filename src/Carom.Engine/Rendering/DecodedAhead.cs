@@ -13,6 +13,10 @@ internal static class DecodedAhead
     // as a battle's are behind its loading screen, and its copy is not worth the memory.
     private const long LongestWaitMilliseconds = 1000;
 
+    // What may wait at once. A battle's loading screen loads more pictures than this before any is drawn, and each
+    // copy waiting here is held beside the card's own; past this, a picture is decoded at its first drawing instead.
+    private const long MostWaitingBytes = 64L << 20;
+
     private static readonly List<Ticket> waiting = [];
     private static long usualBudget;
     private static long waitingBytes;
@@ -27,10 +31,10 @@ internal static class DecodedAhead
 
     public static void End() => usualBudget = 0;
 
-    /// <summary>Null when there is no cache to fill, as without a graphics card.</summary>
+    /// <summary>Null when there is no cache to fill, as without a graphics card, or when the cache is full of waiters.</summary>
     public static Ticket? Decode(SKImage file, long bytes)
     {
-        if (usualBudget == 0)
+        if (usualBudget == 0 || waitingBytes + bytes > MostWaitingBytes)
             return null;
         var ticket = new Ticket(bytes, Environment.TickCount64, Task.Run(() => Fill(file)));
         waiting.Add(ticket);

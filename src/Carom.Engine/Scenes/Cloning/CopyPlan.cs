@@ -16,7 +16,13 @@ internal sealed class CopyPlan
 
     private readonly Type type;
     private readonly ConstructorInfo? constructor;
+
+    /// <summary>Guards the generated methods, which a worker may be making ahead while a clone asks for them.</summary>
+    private readonly Lock gate = new();
+
+    private Action<object, object, Cloner>? copyFields;
     private Func<object>? construct;
+    private bool isListed;
 
     private CopyPlan(Type type)
     {
@@ -28,9 +34,23 @@ internal sealed class CopyPlan
 
     public CopyKind Kind { get; }
     public bool HasPlainItems { get; }
-    public Action<object, object, Cloner> CopyFields => field ??= Compile(type);
+    public Action<object, object, Cloner> CopyFields => copyFields ?? MakeCopier(ahead: false);
+
+    /// <summary>The types that have had a method generated for them, in the order they had it.</summary>
+    public static ConcurrentQueue<Type> Generated { get; } = [];
 
     public static CopyPlan Of(Type type) => Known.GetOrAdd(type, static type => new CopyPlan(type));
+
+    /// <summary>Generates and compiles on this thread what a clone of the type will call, so that it finds it ready.</summary>
+    public void Prepare()
+    {
+        if (type.IsAbstract || type.ContainsGenericParameters || type.IsByRefLike)
+            return;
+        if (Kind == CopyKind.Record)
+            MakeCopier(ahead: true);
+        if (constructor is not null && !type.IsValueType)
+            MakeConstructor(constructor, ahead: true);
+    }
 
     /// <summary>A new instance made by the type's own constructor, or a blank one when it has none without arguments.</summary>
     public object Create()
@@ -39,7 +59,46 @@ internal sealed class CopyPlan
             return RuntimeHelpers.GetUninitializedObject(type);
         if (type.IsValueType)
             return Activator.CreateInstance(type, nonPublic: true)!;
-        return (construct ??= CompileConstructor(constructor))();
+        return (construct ?? MakeConstructor(constructor, ahead: false))();
+    }
+
+    private Action<object, object, Cloner> MakeCopier(bool ahead)
+    {
+        lock (gate)
+        {
+            if (copyFields is null)
+            {
+                var method = Compile(type);
+                if (ahead)
+                    method.CreateDelegate<Action<CopyPlan?, object?, object?, Cloner?>>()(null, null, null, null);
+                Volatile.Write(ref copyFields, method.CreateDelegate<Action<object, object, Cloner>>(this));
+                List();
+            }
+            return copyFields;
+        }
+    }
+
+    private Func<object> MakeConstructor(ConstructorInfo constructor, bool ahead)
+    {
+        lock (gate)
+        {
+            if (construct is null)
+            {
+                var method = CompileConstructor(constructor);
+                if (ahead)
+                    method.CreateDelegate<Func<CopyPlan?, object?>>()(null);
+                Volatile.Write(ref construct, method.CreateDelegate<Func<object>>(this));
+                List();
+            }
+            return construct;
+        }
+    }
+
+    private void List()
+    {
+        if (!isListed)
+            Generated.Enqueue(type);
+        isListed = true;
     }
 
     private static CopyKind Classify(Type type)
@@ -90,7 +149,10 @@ internal sealed class CopyPlan
                     yield return field;
     }
 
-    private Func<object> CompileConstructor(ConstructorInfo constructor)
+    // The generated methods take the plan as a first argument: a delegate bound to it is called straight, where one
+    // without it would go through a shuffling stub on every call. Called without it, they return at once, which
+    // has the runtime compile them on the thread that makes them ahead.
+    private static DynamicMethod CompileConstructor(ConstructorInfo constructor)
     {
         var type = constructor.DeclaringType!;
         var method = new DynamicMethod(
@@ -101,14 +163,18 @@ internal sealed class CopyPlan
             skipVisibility: true
         );
         var il = method.GetILGenerator();
+        var nothing = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Brfalse_S, nothing);
         il.Emit(OpCodes.Newobj, constructor);
         il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Func<object>>(this);
+        il.MarkLabel(nothing);
+        il.Emit(OpCodes.Ldnull);
+        il.Emit(OpCodes.Ret);
+        return method;
     }
 
-    // The generated methods take the plan as a first argument that they do not use: a delegate bound to it is
-    // called straight, where one without it would go through a shuffling stub on every call.
-    private Action<object, object, Cloner> Compile(Type type)
+    private static DynamicMethod Compile(Type type)
     {
         var method = new DynamicMethod(
             $"Copy{type.Name}",
@@ -118,6 +184,9 @@ internal sealed class CopyPlan
             skipVisibility: true
         );
         var il = method.GetILGenerator();
+        var end = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Brfalse, end);
         foreach (var field in Fields(type))
         {
             LoadObject(OpCodes.Ldarg_2);
@@ -129,8 +198,9 @@ internal sealed class CopyPlan
                 LoadCopiedField(field);
             il.Emit(OpCodes.Stfld, field);
         }
+        il.MarkLabel(end);
         il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object, Cloner>>(this);
+        return method;
 
         void LoadObject(OpCode argument)
         {

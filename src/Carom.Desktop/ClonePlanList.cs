@@ -34,19 +34,31 @@ internal static class ClonePlanList
         }
     }
 
-    // A type that a later build no longer has is passed over; a damaged list is rewritten by this start.
-    private static void Prepare(string path)
+    /// <summary>Prepares each type of a list; a name that no longer names a type, or is damaged, is passed over.</summary>
+    internal static void Prepare(string path)
     {
         try
         {
             foreach (string name in File.ReadLines(path))
-                if (Type.GetType(name, throwOnError: false) is { } type)
+                if (Find(name) is { } type)
                     ClonePlans.Prepare(type);
         }
-        catch (Exception problem)
-            when (problem is IOException or ArgumentException or TypeLoadException or BadImageFormatException)
+        catch (IOException problem)
         {
             Log.Warning($"The list of types to clone ahead could not be read: {problem.Message}");
+        }
+    }
+
+    private static Type? Find(string name)
+    {
+        try
+        {
+            return Type.GetType(name, throwOnError: false);
+        }
+        catch (Exception problem) when (problem is ArgumentException or IOException or BadImageFormatException)
+        {
+            Log.Warning($"The list of types to clone ahead names no type: {problem.Message}");
+            return null;
         }
     }
 }

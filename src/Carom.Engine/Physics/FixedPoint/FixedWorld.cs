@@ -14,7 +14,6 @@ public sealed partial class FixedWorld(FixedBounds limits)
     private readonly List<FixedConstraint> constraints = [];
     private int lastSerial;
 
-
     public FixedBody Add(FixedBody body)
     {
         body.Serial = ++lastSerial;

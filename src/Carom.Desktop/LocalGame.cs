@@ -150,7 +150,10 @@ internal sealed class LocalGame : IDisposable
         }
     }
 
-    /// <summary>The addresses of the server, for the title's wake, the first that needs them: it waits for the start.</summary>
+    /// <summary>
+    /// The addresses of the server, for the title's wake, the first that needs them: it waits for the start, and a
+    /// start that failed is told and ends the game.
+    /// </summary>
     private JsonObject? Addresses()
     {
         try
@@ -159,10 +162,21 @@ internal sealed class LocalGame : IDisposable
         }
         catch (ServerStartException problem)
         {
-            HasFailed = true;
-            HostNotice.Show(problem.Message, App.Quit);
+            Fail(problem.Message);
+        }
+        catch (Exception problem)
+        {
+            // Any other failure of the start's second half would leave the title asking a server that is not there.
+            Log.Exception(problem);
+            Fail($"The game's local server could not start: {problem.Message}");
         }
         return addresses;
+
+        void Fail(string notice)
+        {
+            HasFailed = true;
+            HostNotice.Show(notice, App.Quit);
+        }
     }
 
     /// <summary>Waits for the rest of the server's start, if nothing has yet, and points the client at the server.</summary>

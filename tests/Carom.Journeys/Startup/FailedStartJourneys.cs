@@ -117,6 +117,29 @@ public sealed class FailedStartJourneys
             Assert.True(App.IsQuitRequested);
         });
 
+    [Fact]
+    public void AServerThatFailsLateInItsStartIsToldAndEndsTheGame() =>
+        Journey.Run(game =>
+        {
+            // The server's first start-up step fails, after the save has opened and the splash has shown.
+            game.ServerSetup = options =>
+                options with
+                {
+                    BeforeCommit = _ => throw new InvalidOperationException("A start-up step broke."),
+                };
+            var faults = game.CatchFaults(() =>
+            {
+                game.Launch();
+                game.WaitForText("could not start");
+            });
+            Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
+            Assert.NotEmpty(faults);
+            game.Wait(0.5f);
+            game.Screenshot("startup-server-failed");
+            game.Tap("OkButton");
+            Assert.True(App.IsQuitRequested);
+        });
+
     private sealed class GarbledPlatform : IPlugIn
     {
         public object? Invoke(string method, object?[] arguments)

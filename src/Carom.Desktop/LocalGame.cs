@@ -73,12 +73,14 @@ internal sealed class LocalGame : IDisposable
     public static void MountResources() => MountResources(Declare());
 
     /// <summary>
-    /// Starts the server on a worker at once, so that the window can open meanwhile, and lets the runtime compile what
-    /// the last start compiled (<see cref="StartupProfile"/>). Finishing the start throws
+    /// Starts the server on a worker at once, so that the window can open meanwhile, spares the start the managed heap's
+    /// collections (<see cref="StartMemory"/>) and lets the runtime compile what the last start compiled
+    /// (<see cref="StartupProfile"/>). Finishing the start throws
     /// <see cref="ServerStartException"/> as the constructor does; abandoning it waits for the server and stops it.
     /// </summary>
     public static (Func<LocalGame> Finish, Action Abandon) StartAhead(string dataFolder)
     {
+        StartMemory.Hold();
         StartupProfile.Begin(dataFolder);
         var starting = Starting(Options(dataFolder, adjust: null));
         return (() => new LocalGame(dataFolder, starting).Rehearsing(), () => Survivor(starting.Server)?.Dispose());

@@ -10,12 +10,9 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private const int StencilBits = 8;
     private const long TextureBudget = 768L << 20;
     private const long DecodedBudget = 4L << 20;
-    private const long SettleMilliseconds = 1000;
 
     private readonly SDL_GLContextState* context;
     private readonly long usualDecodedBudget;
-    private Scene? shownScene;
-    private long sceneSweepAt = long.MaxValue;
     private long spareSweepAt;
 
     private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext device)
@@ -78,31 +75,25 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         Device.Flush();
         SDL_GL_SwapWindow(Window);
         DecodedAhead.Settle();
-        Sweep();
+
+        // Skia keeps the textures that no picture holds any longer, to reuse them.
+        long now = Environment.TickCount64;
+        if (now < spareSweepAt)
+            return;
+        Device.PurgeUnlockedResources(scratchResourcesOnly: true);
+        spareSweepAt = now + SettleMilliseconds;
     }
 
     /// <summary>
-    /// Frees, once a second, the textures that no picture holds any longer, which Skia keeps to reuse; and a second after
-    /// the scene changes, the textures that were not drawn in that second, such as the last scene's. A file's picture is
-    /// decoded again if it is drawn later. Then the managed heap gives back what building the scene left: loading a
-    /// battle leaves it with nearly twice as much committed as it holds, which it would otherwise keep.
+    /// Frees the textures that were not drawn in the scene's first second, such as the last scene's. A file's picture is
+    /// decoded again if it is drawn later. Then the heaps give back what building the scene left: loading a battle
+    /// leaves the managed heap with nearly twice as much committed as it holds, which it would otherwise keep.
     /// </summary>
-    private void Sweep()
+    protected override void OnSceneSettled()
     {
-        long now = Environment.TickCount64;
-        if (now >= spareSweepAt)
-        {
-            Device.PurgeUnlockedResources(scratchResourcesOnly: true);
-            spareSweepAt = now + SettleMilliseconds;
-        }
-        if (SceneLoader.Active != shownScene)
-            (shownScene, sceneSweepAt) = (SceneLoader.Active, now + SettleMilliseconds);
-        if (now < sceneSweepAt)
-            return;
         Device.PurgeUnusedResources(SettleMilliseconds);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _ = CHeap.Trim();
-        sceneSweepAt = long.MaxValue;
     }
 
     protected override void ReleaseDevice()

@@ -9,8 +9,13 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 {
     private const float MinimumScale = 0.5f;
 
+    /// <summary>How long a scene is shown before what it left behind is swept.</summary>
+    protected const long SettleMilliseconds = 1000;
+
     private SKSurface? surface;
     private SKSizeI size;
+    private Scene? shownScene;
+    private long settlesAt = long.MaxValue;
 
     public SDL_Window* Window { get; } = window;
 
@@ -35,6 +40,7 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         }
         SceneRenderer.DrawFrame(surface.Canvas, software: this is SoftwareSurface);
         Present(surface);
+        WatchSettling();
     }
 
     public void Dispose()
@@ -42,6 +48,18 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         surface?.Dispose();
         ReleaseDevice();
         SDL_DestroyWindow(Window);
+    }
+
+    private void WatchSettling()
+    {
+        long now = Environment.TickCount64;
+        if (SceneLoader.Active != shownScene)
+            (shownScene, settlesAt) = (SceneLoader.Active, now + SettleMilliseconds);
+        if (now < settlesAt)
+            return;
+        settlesAt = long.MaxValue;
+        StartMemory.Release();
+        OnSceneSettled();
     }
 
     protected static void ConnectToDisplay()
@@ -85,6 +103,9 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     }
 
     protected abstract SKSurface CreateSurface(SKSizeI pixels);
+
+    /// <summary>Once a scene has been shown for a second; the first time, the start is over as far as memory goes.</summary>
+    protected virtual void OnSceneSettled() { }
 
     protected abstract void Present(SKSurface picture);
 

@@ -21,7 +21,7 @@ internal static class WindowRuns
     private const long Megabyte = 1 << 20;
 
     /// <summary>The runs that a parent starts in a child process.</summary>
-    public static readonly string[] ChildNames = ["window", "start", "lobby"];
+    public static readonly string[] ChildNames = ["window", "start", "start-without-waits", "lobby"];
 
     public static readonly string[] Names = ["startup", "pacing"];
 
@@ -33,6 +33,10 @@ internal static class WindowRuns
                 ShowEmptyWindow();
                 break;
             case "start":
+                Play(args[1], hurried: true, pacing: false);
+                break;
+            case "start-without-waits":
+                Routine.SkipsTimedWaits = true;
                 Play(args[1], hurried: true, pacing: false);
                 break;
             case "lobby":
@@ -47,7 +51,11 @@ internal static class WindowRuns
         }
     }
 
-    /// <summary>Alternates empty windows with second starts of the game, so that both meet the same load.</summary>
+    /// <summary>
+    /// Alternates empty windows with second starts of the game, so that all meet the same load: one start as the player
+    /// sees it, and one whose timed waits (the title's pause, the tables' settle) last a frame each, which is the start
+    /// without the waits that the game asks for.
+    /// </summary>
     private static void CompareStarts()
     {
         string folder = CreateAccount();
@@ -55,17 +63,27 @@ internal static class WindowRuns
         {
             Child("start", folder);
             List<Timing> windows = [],
-                starts = [];
+                starts = [],
+                unwaited = [];
             for (int i = 0; i < Rounds; i++)
             {
                 windows.Add(Timing.Parse(Child("window").Split('\n')[^1]));
                 starts.Add(Timing.Parse(Child("start", folder).Split('\n')[^1]));
-                Console.WriteLine($"Round {i + 1}: empty window {windows[^1]}, lobby {starts[^1]}, load {Load()}");
+                unwaited.Add(Timing.Parse(Child("start-without-waits", folder).Split('\n')[^1]));
+                Console.WriteLine(
+                    $"Round {i + 1}: empty window {windows[^1]}, lobby {starts[^1]}, without the waits "
+                        + $"{unwaited[^1].Wall:F0} ms, load {Load()}"
+                );
             }
-            var (window, start) = (Median(windows, t => t.Wall), Median(starts, t => t.Wall));
+            var (window, start, bare) = (
+                Median(windows, t => t.Wall),
+                Median(starts, t => t.Wall),
+                Median(unwaited, t => t.Wall)
+            );
             var (windowWork, startWork) = (Median(windows, t => t.Processor), Median(starts, t => t.Processor));
             Console.WriteLine(
                 $"Median: empty window {window:F0} ms, lobby {start:F0} ms, {start / window:F1} times the window; "
+                    + $"without the waits {bare:F0} ms, {bare / window:F1} times; "
                     + $"processor time {windowWork:F0} and {startWork:F0} ms, {startWork / windowWork:F1} times"
             );
         }

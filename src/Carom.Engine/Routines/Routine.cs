@@ -25,6 +25,12 @@ public sealed class Routine : IAwaited
     /// <summary>Whether it has ended, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>
+    /// Whether a wait of so many seconds lasts a frame instead, so that a benchmark can time the game without the waits
+    /// that the game asks for.
+    /// </summary>
+    internal static bool SkipsTimedWaits { get; set; }
+
     internal string? Name { get; }
 
     /// <summary>Called from inside the routine, this lets the current step run to its next wait.</summary>
@@ -92,7 +98,8 @@ public sealed class Routine : IAwaited
     {
         var request = yielded as WaitFor ?? WaitFor.NextFrame;
         wait = request.Kind;
-        dueTime = (wait == WaitKind.RealSeconds ? Time.ExactReal : Time.Exact) + request.Duration;
+        dueTime =
+            (wait == WaitKind.RealSeconds ? Time.ExactReal : Time.Exact) + (SkipsTimedWaits ? 0 : request.Duration);
         suspendedAt = wait is WaitKind.EndOfFrame or WaitKind.FixedStep ? RoutineScheduler.Pass : Time.FrameCount;
         awaited = yielded as IAwaited;
         if (yielded is Routine { IsDone: false } leader)

@@ -44,6 +44,25 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(expected, routine.IsDone ? frames : -1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATimedWaitThatABenchmarkSkipsStillLastsAFrame(bool real)
+    {
+        Routine.SkipsTimedWaits = true;
+        try
+        {
+            var routine = host.StartRoutine(Yield(real ? WaitFor.RealSeconds(60) : WaitFor.Seconds(60)));
+            Assert.False(routine.IsDone);
+            Step();
+            Assert.True(routine.IsDone);
+        }
+        finally
+        {
+            Routine.SkipsTimedWaits = false;
+        }
+    }
+
     [Fact]
     public void AChainOfRoutinesEndsWithinOneFrame()
     {

@@ -7,7 +7,8 @@ public class FrameTimetableTests
     [Theory]
     [InlineData(false, 2, 60, 60)]
     [InlineData(true, 2, FrameTimetable.HurriedPictureRate, 250)]
-    [InlineData(true, 40, 12, 200)]
+    [InlineData(true, 20, 12, 300)]
+    [InlineData(true, 40, 6, 300)]
     [InlineData(true, 150, 5, 100)]
     public void HurriedFramesFollowAtOnceAndShowFewerPictures(
         bool hurried,

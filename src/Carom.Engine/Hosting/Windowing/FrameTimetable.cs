@@ -27,8 +27,8 @@ internal sealed class FrameTimetable
     /// <summary>Whether the frame that begins now shows its picture.</summary>
     public bool Shows(TimeSpan now)
     {
-        // A slow driver's pictures come more seldom, so that they take at most half of the loading's time.
-        var gap = 2 * pictureCost > HurriedPicture ? 2 * pictureCost : HurriedPicture;
+        // A slow driver's pictures come more seldom, so that they take at most a quarter of the loading's time.
+        var gap = 4 * pictureCost > HurriedPicture ? 4 * pictureCost : HurriedPicture;
         showing = !hurried || now - lastPicture >= (gap < LongestHurriedGap ? gap : LongestHurriedGap);
         if (showing)
             lastPicture = now;

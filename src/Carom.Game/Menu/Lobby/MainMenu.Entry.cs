@@ -52,6 +52,9 @@ public sealed partial class MainMenu
 
     public void ChangeMainMenuState()
     {
+        // Each step waits for the next frame, and the player for all of them and for the frame after the last, the
+        // first that takes input, so those frames come at once.
+        App.HurryNextFrame();
         if (mainmenuState >= MainMenuState.ReviewPopup)
         {
             QuestManager.instance.SetActive(true);
@@ -60,8 +63,6 @@ public sealed partial class MainMenu
         }
         CommonTools.LockInputForUI(manualLock: true);
         Invoke($"{nameof(MainMenuState)}_{++mainmenuState}", 0);
-        // Each step waits for the next frame, and the player for all of them, so that frame comes at once.
-        App.HurryNextFrame();
     }
 
     // The first step's request holds the greeting as the start's requests held the title: its frames come at once.

@@ -25,12 +25,21 @@ public sealed class AssetSource
     public string Name => AssetPath.NameOf(Path);
     public string Extension { get; }
 
+    /// <summary>The file's size in bytes, unpacked.</summary>
+    public long Length => entry.Length;
+
     public byte[] ReadBytes()
     {
         byte[] bytes = new byte[entry.Length];
-        using var stream = entry.Open();
-        stream.ReadExactly(bytes);
+        ReadBytes(bytes);
         return bytes;
+    }
+
+    /// <summary>Reads the whole file into memory of the caller's, which holds exactly <see cref="Length"/> bytes.</summary>
+    public void ReadBytes(Span<byte> into)
+    {
+        using var stream = entry.Open();
+        stream.ReadExactly(into);
     }
 
     public string ReadText() => Encoding.UTF8.GetString(ReadBytes());

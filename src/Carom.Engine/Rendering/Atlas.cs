@@ -16,11 +16,12 @@ public sealed class Atlas : EngineObject
     /// <summary>The page of the first sprite.</summary>
     public Texture? Texture => Find(0)?.Texture;
 
-    public AtlasSprite? Find(string? name) => name == null ? null : byName.GetValueOrDefault(name);
+    /// <summary>A sprite by name. Its page starts decoding if it waited for that (see <see cref="Import"/>).</summary>
+    public AtlasSprite? Find(string? name) => Wanted(name == null ? null : byName.GetValueOrDefault(name));
 
-    public AtlasSprite? Find(int id) => (uint)id < sprites.Count ? sprites[id] : null;
+    public AtlasSprite? Find(int id) => Wanted((uint)id < sprites.Count ? sprites[id] : null);
 
-    public bool Contains(string? name) => Find(name) != null;
+    public bool Contains(string? name) => name != null && byName.ContainsKey(name);
 
     /// <summary>Adds a sprite, or replaces the one of that name. Area and border are in pixels from the page's top left.</summary>
     public AtlasSprite Add(
@@ -88,15 +89,27 @@ public sealed class Atlas : EngineObject
         }
         return atlas;
 
-        // Sprites may lie on several pages, each of which the card loads only when one of its sprites is drawn.
+        // Sprites may lie on several pages, each of which the card loads only when one of its sprites is drawn. The
+        // first page is what most screens draw; the others wait to be decoded until one of their sprites is looked up,
+        // as a screen that draws it is built, rather than all be decoded together as the atlas loads and thrown away
+        // before most of them are drawn.
         Texture Page(string name)
         {
             if (pages.TryGetValue(name, out var page))
                 return page;
+            var loaded =
+                name == firstPage
+                    ? source.Bundle.Load<Texture>(name)
+                    : Texture.DecodingWhenWanted(() => source.Bundle.Load<Texture>(name));
             return pages[name] =
-                source.Bundle.Load<Texture>(name)
-                ?? throw new InvalidDataException($"Atlas '{source.Name}' lacks its page '{name}'.");
+                loaded.OrNull() ?? throw new InvalidDataException($"Atlas '{source.Name}' lacks its page '{name}'.");
         }
+    }
+
+    private static AtlasSprite? Wanted(AtlasSprite? sprite)
+    {
+        sprite?.Texture.DecodeWhenWanted();
+        return sprite;
     }
 
     private static float Number(JsonElement fields, string name) => fields.GetProperty(name).GetSingle();

@@ -61,10 +61,11 @@ public sealed partial class Texture : EngineObject
     public static Texture? Decode(byte[] file)
     {
         var header = file.Length == 0 ? SKImageInfo.Empty : SKBitmap.DecodeBounds(file);
-        return header.IsEmpty
-            ? null
-            : new Texture(header.Width, header.Height) { encoded = SKData.CreateCopy(file), Mipmapped = true };
+        return header.IsEmpty ? null : FromFile(SKData.CreateCopy(file), header);
     }
+
+    private static Texture FromFile(SKData file, SKImageInfo header) =>
+        new(header.Width, header.Height) { encoded = file, Mipmapped = true };
 
     public byte[] EncodePng()
     {
@@ -191,11 +192,34 @@ public sealed partial class Texture : EngineObject
     [AssetImporter(".webp")]
     private static Texture Import(AssetSource source)
     {
-        var texture = Decode(source.ReadBytes());
+        var texture = source.Length == 0 ? null : ReadFile(source);
         if (texture == null)
             throw new InvalidDataException($"'{source.Name}' is not a picture.");
-        texture.DecodeAhead();
+        if (holdingBack)
+            texture.heldBack = true;
+        else
+            texture.DecodeAhead();
         return texture;
+    }
+
+    // Straight into the memory that the picture keeps, rather than into an array that would be copied there.
+    private static Texture? ReadFile(AssetSource source)
+    {
+        var file = SKData.Create(source.Length);
+        try
+        {
+            source.ReadBytes(file.Span);
+            var header = SKBitmap.DecodeBounds(file.Span);
+            if (!header.IsEmpty)
+                return FromFile(file, header);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+        file.Dispose();
+        return null;
     }
 
     /// <summary>Has a graphics card's first drawing of a file's picture find it decoded already.</summary>

@@ -1,0 +1,39 @@
+namespace Carom.Engine.Rendering;
+
+// Files' pictures that are decoded ahead only once a screen that draws them is being built.
+public sealed partial class Texture
+{
+    [ThreadStatic]
+    private static bool holdingBack;
+
+    private bool heldBack;
+
+    /// <summary>
+    /// Loads pictures that are decoded ahead only when <see cref="DecodeWhenWanted"/> says that they are about to be
+    /// drawn, rather than as they load.
+    /// </summary>
+    internal static T? DecodingWhenWanted<T>(Func<T?> load)
+        where T : class
+    {
+        bool outer = holdingBack;
+        holdingBack = true;
+        try
+        {
+            return load();
+        }
+        finally
+        {
+            holdingBack = outer;
+        }
+    }
+
+    /// <summary>Starts decoding ahead a picture that waited for it; a picture that did not, or was drawn already, is left as it is.</summary>
+    internal void DecodeWhenWanted()
+    {
+        if (!heldBack)
+            return;
+        heldBack = false;
+        if (onDevice is null && bitmap is null)
+            DecodeAhead();
+    }
+}

@@ -1,25 +1,28 @@
 namespace Carom.Engine.Physics;
 
-/// <summary>Runs the rigid bodies after each fixed step's callbacks, then tells listeners what met.</summary>
+/// <summary>
+/// Runs the rigid bodies after each fixed step's callbacks, then tells listeners what met. The physics library's world
+/// is made with the first body, as most scenes have none and making it loads a hundred and more of its types.
+/// </summary>
 internal static class PhysicsWorld
 {
-    private static readonly MotionSolver Solver = new();
+    private static MotionSolver? solver;
     private static readonly TriggerTracker Triggers = new();
     private static readonly List<Collider> Participants = [];
 
-    public static void Add(RigidBody body) => Solver.Add(body);
+    public static void Add(RigidBody body) => (solver ??= new()).Add(body);
 
-    public static void Remove(RigidBody body) => Solver.Remove(body);
+    public static void Remove(RigidBody body) => solver?.Remove(body);
 
     public static void Forget(Collider collider)
     {
-        Solver.Forget(collider);
+        solver?.Forget(collider);
         Triggers.Forget(collider);
     }
 
     public static void Step(float seconds)
     {
-        if (Solver.IsEmpty)
+        if (solver is not { IsEmpty: false })
             return;
 
         foreach (var collider in Collider.Active)
@@ -27,9 +30,9 @@ internal static class PhysicsWorld
             if (LayerMatrix.MeetsAny(collider.Owner.Layer))
                 Participants.Add(collider);
             else
-                Solver.Forget(collider);
+                solver.Forget(collider);
         }
-        var contacts = Solver.Step(seconds, Participants);
+        var contacts = solver.Step(seconds, Participants);
         var crossings = Triggers.Update(Participants);
         Participants.Clear();
 

@@ -45,7 +45,10 @@ public static class App
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
     }
 
-    /// <summary>Opens a web page. Anything but http and https is refused, since the system would run it.</summary>
+    /// <summary>
+    /// Opens a web page; false, with a warning, when it was refused or the system could not open it. Anything but http
+    /// and https is refused, since the system would run it.
+    /// </summary>
     public static bool OpenAddress(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
@@ -53,8 +56,7 @@ public static class App
             Log.Warning($"Refused to open \"{address}\".");
             return false;
         }
-        Host.OpenAddress(uri);
-        return true;
+        return Host.OpenAddress(uri);
     }
 
     /// <summary>

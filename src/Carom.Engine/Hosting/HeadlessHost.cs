@@ -7,5 +7,13 @@ public sealed class HeadlessHost : IHost
 
     public List<Uri> OpenedAddresses { get; } = [];
 
-    public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+    /// <summary>Whether the stand-in browser takes the addresses that it is given.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool OpenAddress(Uri address)
+    {
+        if (HasBrowser)
+            OpenedAddresses.Add(address);
+        return HasBrowser;
+    }
 }

@@ -5,6 +5,6 @@ public interface IHost
 {
     string Clipboard { get; set; }
 
-    /// <summary>Shows a web address in the user's browser.</summary>
-    void OpenAddress(Uri address);
+    /// <summary>Shows a web address in the user's browser; false when the system could not.</summary>
+    bool OpenAddress(Uri address);
 }

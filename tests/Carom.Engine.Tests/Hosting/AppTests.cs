@@ -22,15 +22,16 @@ public sealed class AppTests : EngineTest
     }
 
     [Theory]
-    [InlineData("https://example.org/news", true)]
-    [InlineData("file:///bin/sh", false)]
-    [InlineData("/bin/sh", false)]
-    [InlineData("calc.exe", false)]
-    public void OnlyWebAddressesAreOpened(string address, bool opened)
+    [InlineData("https://example.org/news", true, true)]
+    [InlineData("https://example.org/news", false, false)]
+    [InlineData("file:///bin/sh", true, false)]
+    [InlineData("/bin/sh", true, false)]
+    [InlineData("calc.exe", true, false)]
+    public void OnlyWebAddressesAreOpenedAndOnlyAnOpenedOneCounts(string address, bool hasBrowser, bool opened)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost { HasBrowser = hasBrowser };
         App.Host = host;
-        App.OpenAddress(address);
+        Assert.Equal(opened, App.OpenAddress(address));
         Assert.Equal(opened ? 1 : 0, host.OpenedAddresses.Count);
     }
 

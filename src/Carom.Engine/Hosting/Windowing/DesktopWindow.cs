@@ -39,10 +39,12 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
         return window;
     }
 
-    public void OpenAddress(Uri address)
+    public bool OpenAddress(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"Could not open {address}: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Log.Warning($"Could not open {address}: {SDL_GetError()}");
+        return false;
     }
 
     /// <summary>Steps the game until the window is closed or the game quits.</summary>

@@ -47,10 +47,13 @@ public static partial class CommonTools
         return HttpTransfer.Get(url, headers);
     }
 
-    /// <summary>Opens a web page in the browser. The address comes from the server, so only http and https pass.</summary>
+    /// <summary>
+    /// Opens a web page in the browser. The address comes from the server, so only http and https pass; what is refused
+    /// or cannot be opened is logged as a warning.
+    /// </summary>
     public static void ShowWebViewPopup(string? url, string title = "")
     {
-        if (!string.IsNullOrEmpty(url) && !App.OpenAddress(url))
-            LogError($"Not a web address : {url}");
+        if (!string.IsNullOrEmpty(url))
+            App.OpenAddress(url);
     }
 }

@@ -58,7 +58,16 @@ public sealed class WeeklyDungeonJourneys
     public void TodaysDungeonIsPlayedAndAClosedOneOpensWithAKeyForAWhile() =>
         Journey.Run(game =>
         {
-            OpenGates(game, account => account.Give(GiftType.ITEM, OpenKey));
+            // Heroes well above the dungeons' first stages, so that the battles played by themselves are won whatever
+            // the random draws before them.
+            OpenGates(
+                game,
+                account =>
+                {
+                    account.Give(GiftType.ITEM, OpenKey);
+                    account.SetTeam(20, 5010, 1220, 1430, 1630);
+                }
+            );
             Assert.Equal(PvEWeeklyRegion.OpenState.Todays, StateOf(game, Wednesday));
             Assert.Equal(PvEWeeklyRegion.OpenState.Lock, StateOf(game, Thursday));
             game.Screenshot("weekly-gates");

@@ -206,20 +206,18 @@ public sealed partial class Texture : EngineObject
     private static Texture? ReadFile(AssetSource source)
     {
         var file = SKData.Create(source.Length);
+        var header = SKImageInfo.Empty;
         try
         {
             source.ReadBytes(file.Span);
-            var header = SKBitmap.DecodeBounds(file.Span);
-            if (!header.IsEmpty)
-                return FromFile(file, header);
+            header = SKBitmap.DecodeBounds(file.Span);
         }
-        catch
+        finally
         {
-            file.Dispose();
-            throw;
+            if (header.IsEmpty)
+                file.Dispose();
         }
-        file.Dispose();
-        return null;
+        return header.IsEmpty ? null : FromFile(file, header);
     }
 
     /// <summary>Has a graphics card's first drawing of a file's picture find it decoded already.</summary>

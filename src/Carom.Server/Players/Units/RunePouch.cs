@@ -12,4 +12,11 @@ internal sealed class RunePouch : IPlayerState
     public OwnedRune Get(long serial) => All.Find(rune => rune.Serial == serial).OrRefuse(ErrorCode.NotOwned);
 
     public IEnumerable<OwnedRune> WornBy(OwnedCharacter unit) => All.Where(rune => rune.Wearer == unit.Serial);
+
+    /// <summary>Takes every rune off a hero that leaves the account, at no cost; the runes stay in the pouch.</summary>
+    public void Release(OwnedCharacter unit)
+    {
+        foreach (var rune in All.Where(rune => rune.Wearer == unit.Serial))
+            rune.Wearer = 0;
+    }
 }

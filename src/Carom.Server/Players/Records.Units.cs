@@ -25,6 +25,12 @@ internal static partial class Records
             record[$"PASSIVE_SKILL_LV_{slot}"] = level;
         foreach (var weapon in owner.Armory.WornBy(unit))
         {
+            // A rune stone is known by its id alone.
+            if (weapon.Slot >= WeaponSlots.Length)
+            {
+                record["RUNESTONE_WEAPON_ID"] = weapon.Id;
+                continue;
+            }
             var slot = WeaponSlots[weapon.Slot];
             record[$"{slot}_WEAPON_SRL"] = weapon.Serial;
             record[$"{slot}_WEAPON_ID"] = weapon.Id;

@@ -15,4 +15,11 @@ internal sealed class Armory : IPlayerState
 
     public IEnumerable<OwnedWeapon> WornBy(OwnedCharacter unit) =>
         Weapons.Where(weapon => weapon.Wearer == unit.Serial);
+
+    /// <summary>Takes a hero's weapons off, as when the hero is given up; they return to the store even when it is full.</summary>
+    public void FreeWeaponsOf(OwnedCharacter unit)
+    {
+        foreach (var weapon in WornBy(unit))
+            weapon.Wearer = 0;
+    }
 }

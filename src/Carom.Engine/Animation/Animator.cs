@@ -41,6 +41,8 @@ public sealed class Animator : ClipDriver
     /// <summary>Stays set until a transition uses it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 
+    public void ResetTrigger(string name) => triggers.Remove(name);
+
     public bool GetBool(string name) => raisedBools.Contains(name);
 
     public void SetBool(string name, bool value)

@@ -127,6 +127,32 @@ public class ClipTests : EngineTest
     }
 
     [Fact]
+    public void AnyStateTriggersCanBeTakenBackAndEventsCarryNumbers()
+    {
+        var machine = new StateMachine(
+            new AnimationClip("idle", length: 0.1f),
+            new AnimationClip("combine", length: 0.2f).Event(0.05f, "Count", 2).Event(0.1f, "Count", 0),
+            new AnimationClip("again", length: 0.1f).Event(0, "Hear", "again")
+        )
+            .When("Combine", "combine")
+            .When("Again", "again")
+            .After("combine", "idle");
+        var animator = figure.Add<Animator>(made => made.Machine = machine);
+        Step();
+        animator.SetTrigger("Again");
+        animator.ResetTrigger("Again");
+        animator.SetTrigger("Combine");
+        Step(15);
+        Assert.Equal(("20", "idle"), (listener.Heard, animator.Current?.Clip.Name));
+
+        animator.SetTrigger("Combine");
+        Step(3);
+        animator.SetTrigger("Again");
+        Step(3);
+        Assert.Equal(("202again", "again"), (listener.Heard, animator.Current?.Clip.Name));
+    }
+
+    [Fact]
     public void AClonePlaysOnItsOwnChildren()
     {
         var machine = new StateMachine(new AnimationClip("up").Y("Body", (0, 0), (1, 50)));
@@ -148,6 +174,8 @@ public class ClipTests : EngineTest
         public Color Color { get; set; } = Color.White;
 
         public void Hear(string what) => Heard += what;
+
+        public void Count(int number) => Heard += number;
 
         public void Vanish() => Owner.DestroyNow();
     }

@@ -70,7 +70,12 @@ public sealed class AnimationClip(string name, bool loops = false, float length 
         return Animate(path, ClipProperty.Active, new(steps));
     }
 
-    public AnimationClip Event(float time, string method, string? argument = null)
+    public AnimationClip Event(float time, string method, string? argument = null) =>
+        AddEvent(time, method, argument);
+
+    public AnimationClip Event(float time, string method, int argument) => AddEvent(time, method, argument);
+
+    private AnimationClip AddEvent(float time, string method, object? argument)
     {
         events.Insert(events.FindLastIndex(other => other.Time <= time) + 1, new(time, method, argument));
         Length = Math.Max(Length, time);

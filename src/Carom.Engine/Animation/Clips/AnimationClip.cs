@@ -70,8 +70,7 @@ public sealed class AnimationClip(string name, bool loops = false, float length 
         return Animate(path, ClipProperty.Active, new(steps));
     }
 
-    public AnimationClip Event(float time, string method, string? argument = null) =>
-        AddEvent(time, method, argument);
+    public AnimationClip Event(float time, string method, string? argument = null) => AddEvent(time, method, argument);
 
     public AnimationClip Event(float time, string method, int argument) => AddEvent(time, method, argument);
 

@@ -9,6 +9,8 @@ public sealed class Motiondata
     public void Init(AnimationClip clip)
     {
         motionlength = clip.Length;
-        eventlist.AddRange(clip.Events.Select(call => new MotionEvent(call.Time, call.Method, call.Argument?.ToString() ?? "")));
+        eventlist.AddRange(
+            clip.Events.Select(call => new MotionEvent(call.Time, call.Method, call.Argument?.ToString() ?? ""))
+        );
     }
 }

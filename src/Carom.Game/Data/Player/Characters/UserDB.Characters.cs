@@ -60,7 +60,7 @@ public partial class UserDB
             _userOwnedCharacters[userOwnedCharacter.characterSerial] = userOwnedCharacter;
     }
 
-    /// <summary>Frees the character's runes and forgets it. Its team slots are left to the server's reply.</summary>
+    /// <summary>Frees the character's runes and weapons and forgets it. Its team slots are left to the server's reply.</summary>
     public void RemoveUserOwnedCharacter(long characterSerial)
     {
         if (GetUserOwnedCharacter(characterSerial) is not { } character)
@@ -69,6 +69,8 @@ public partial class UserDB
             CommonTools.LogError($"RemoveUserOwnedCharacter : {characterSerial}");
         foreach (var rune in userRuneDB.GetEquippedRune(character))
             rune.SetEquipCharSrl(0);
+        foreach (var weapon in GetAllOwnedWeaponList().Where(weapon => weapon.equipCharacterSrl == characterSerial))
+            weapon.equipCharacterSrl = 0;
         _userOwnedCharacters.Remove(characterSerial);
     }
 

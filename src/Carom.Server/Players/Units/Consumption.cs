@@ -1,0 +1,39 @@
+namespace Carom.Server.Players;
+
+/// <summary>
+/// Heroes used up as material. Each must be the account's own and free: in no team, not locked and not defending the
+/// homestead. Their runes and weapons stay with the account, taken off.
+/// </summary>
+internal static class Consumption
+{
+    /// <summary>The heroes that the serials name, once each, or a refusal.</summary>
+    public static List<OwnedCharacter> Materials(Player player, IReadOnlyCollection<long> serials, long keepLock = 0)
+    {
+        Refuse.If(serials.Distinct().Count() != serials.Count, ErrorCode.MalformedRequest);
+        var units = serials.Select(player.Roster.Get).ToList();
+        Refuse.If(units.Exists(unit => !IsFree(player, unit, keepLock)), ErrorCode.MaterialNotFree);
+        return units;
+    }
+
+    /// <summary>
+    /// Whether a hero may be used up. <paramref name="lockedBySystem"/> names one whose lock the server set itself,
+    /// which does not hold it back.
+    /// </summary>
+    public static bool IsFree(Player player, OwnedCharacter unit, long lockedBySystem = 0) =>
+        (!unit.IsLocked || unit.Serial == lockedBySystem)
+        && !player.Teams.Contains(unit.Serial)
+        && player.State<Homestead>().Defender != unit.Serial;
+
+    /// <summary>Takes the heroes off the roster and their runes and weapons off them.</summary>
+    public static void UseUp(Player player, IReadOnlyCollection<OwnedCharacter> units)
+    {
+        foreach (var unit in units)
+        {
+            foreach (var rune in player.Runes.WornBy(unit).ToList())
+                rune.Wearer = 0;
+            foreach (var weapon in player.Armory.WornBy(unit).ToList())
+                weapon.Wearer = 0;
+        }
+        player.Roster.Characters.RemoveAll(units.Contains);
+    }
+}

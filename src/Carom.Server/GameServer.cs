@@ -51,7 +51,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The data folder or the port is in use, or cannot be used.</exception>
     public static GameServer Start(ServerOptions options, Action<SaveRecovery?, bool>? opened = null)
     {
-        var save = SaveFile.Open(options.DataFolder, options.Clock.GetUtcNow());
+        var save = SaveFile.Open(options.DataFolder, options.Clock.GetUtcNow(), SaveCheck.For(options.ExtraHandlers));
         try
         {
             opened?.Invoke(save.Recovery, save.IsNew);

@@ -24,14 +24,14 @@ internal sealed class Database : IDisposable
 
     private Database(string path) => connection = Connect(path);
 
-    /// <summary>Opens or creates the file. Null when it is damaged.</summary>
-    public static Database? Open(string path)
+    /// <summary>Opens or creates the file. Null when it is damaged: when it fails the check.</summary>
+    public static Database? Open(string path, SaveCheck check)
     {
         var database = new Database(path);
         var sound = false;
         try
         {
-            sound = database.Prepare();
+            sound = database.Prepare(check);
             return sound ? database : null;
         }
         finally
@@ -74,15 +74,15 @@ internal sealed class Database : IDisposable
     private static SqliteConnection Connect(string path) =>
         new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
 
-    private bool Prepare()
+    private bool Prepare(SaveCheck check)
     {
         try
         {
             connection.Open();
-            if (Query("PRAGMA quick_check", row => row.GetString(0)) is not ["ok"])
+            if (Query("PRAGMA integrity_check", row => row.GetString(0)) is not ["ok"])
                 return false;
             Execute(Schema);
-            return Number("SELECT count(*) FROM documents WHERE NOT json_valid(body)") == 0;
+            return check.Passes(this);
         }
         catch (SqliteException error)
             when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)

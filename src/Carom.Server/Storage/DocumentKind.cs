@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Carom.Server.Storage;
@@ -19,6 +20,19 @@ internal sealed class DocumentKind
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyStoredProperties } },
     };
 
+    /// <summary>Reads as <see cref="Options"/> does, but refuses a null where the type allows none.</summary>
+    private static readonly JsonSerializerOptions StrictOptions = new(Options)
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    /// <summary>Reads as <see cref="StrictOptions"/> does, and refuses a member that the type does not have.</summary>
+    private static readonly JsonSerializerOptions ExactOptions = new(StrictOptions)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
     private readonly Type type;
     private readonly PropertyInfo[] indexed;
 
@@ -31,10 +45,16 @@ internal sealed class DocumentKind
 
     public string Name { get; }
 
+    /// <summary>The name under which documents of the type are stored.</summary>
+    public static string NameOf(Type type) =>
+        type.IsAssignableTo(typeof(IPlayerState)) ? PlayerPrefix + type.Name : type.Name;
+
+    /// <summary>A kind for checking stored documents, apart from the kinds in use.</summary>
+    public static DocumentKind Probe(Type type) => new(type, NameOf(type));
+
     public static DocumentKind Of<T>()
     {
-        var name = typeof(T).IsAssignableTo(typeof(IPlayerState)) ? PlayerPrefix + typeof(T).Name : typeof(T).Name;
-        var kind = Known.GetOrAdd(name, static name => new DocumentKind(typeof(T), name));
+        var kind = Known.GetOrAdd(NameOf(typeof(T)), static name => new DocumentKind(typeof(T), name));
         return kind.type == typeof(T)
             ? kind
             : throw new InvalidOperationException($"{typeof(T)} and {kind.type} would be stored under one name.");
@@ -54,11 +74,53 @@ internal sealed class DocumentKind
 
     public object Read(string body) => JsonSerializer.Deserialize(body, type, Options)!;
 
+    /// <summary>
+    /// The document, or null when the text is no document of this type: of the wrong shape, null where it must not be, or
+    /// with a member that is a flipped bit away from one that it should have. Any other member that the type lacks is
+    /// passed over, as it may be one that the type has dropped.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The type is none that documents are made of.</exception>
+    public object? ReadStrictly(string body, Func<string, bool> isDamagedName)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(body, type, ExactOptions);
+        }
+        catch (JsonException unmapped) when (UnmappedName(unmapped) is { } name && !isDamagedName(name))
+        {
+            return ReadStrictly(body);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private object? ReadStrictly(string body)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(body, type, StrictOptions);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The name of the member that a document had and its type lacked; null for any other failure.</summary>
+    private static string? UnmappedName(JsonException error) =>
+        error.Message.Contains("could not be mapped", StringComparison.Ordinal) && error.Path is { } path
+            ? path[(path.LastIndexOfAny(['.', '\'']) + 1)..].TrimEnd(']', '\'')
+            : null;
+
     public IEnumerable<(string Name, object Value)> Keys(object document) =>
         from property in indexed
         let value = property.GetValue(document)
         where value is not null
         select (property.Name, ToKey(value));
+
+    public bool IsIndexed(string property) => Array.Exists(indexed, candidate => candidate.Name == property);
 
     public string Index(string property) =>
         Array.Exists(indexed, candidate => candidate.Name == property)
@@ -71,7 +133,11 @@ internal sealed class DocumentKind
         foreach (var property in info.Properties.Where(property => property.Set is null).ToList())
         {
             if (FieldBehind(property.AttributeProvider as MemberInfo) is { } field)
+            {
                 property.Set = field.SetValue;
+                property.IsSetNullable =
+                    new NullabilityInfoContext().Create(field).WriteState is not NullabilityState.NotNull;
+            }
             else
                 info.Properties.Remove(property);
         }

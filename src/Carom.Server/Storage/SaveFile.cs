@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Carom.Server.Storage;
 
 /// <summary>
-/// The save in a data folder, locked against a second server. A sound save is backed up at each start and stop; a
-/// damaged one is set aside, never overwritten, and the backup takes its place.
+/// The save in a data folder, locked against a second server. A save that passes the full check is backed up at each
+/// start and stop, and the backup before it is kept too; a damaged one is set aside, never overwritten, and the newest
+/// sound backup takes its place.
 /// </summary>
 internal sealed class SaveFile : IDisposable
 {
@@ -12,15 +13,22 @@ internal sealed class SaveFile : IDisposable
 
     private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
 
+    /// <summary>What every SQLite database begins with.</summary>
+    private static readonly byte[] Header = "SQLite format 3\0"u8.ToArray();
+
     private readonly FileStream folderLock;
     private readonly string path;
+    private readonly SaveCheck check;
 
-    private SaveFile(string folder, FileStream folderLock, DateTimeOffset now)
+    private SaveFile(string folder, FileStream folderLock, SaveCheck check, DateTimeOffset now)
     {
         this.folderLock = folderLock;
+        this.check = check;
         path = Path.Combine(folder, FileName);
-        IsNew = !File.Exists(path) && !File.Exists(BackupPath);
-        Database = (IsLost() ? null : Database.Open(path)) ?? Recover(now);
+        IsNew = !File.Exists(path) && !Backups.Any(File.Exists);
+        Database = (IsLost() ? null : Database.Open(path, check)) ?? Recover(now);
+        foreach (var file in FileSuffixes.Select(suffix => path + suffix))
+            PrivateFiles.Restrict(file);
     }
 
     public Database Database { get; }
@@ -32,15 +40,20 @@ internal sealed class SaveFile : IDisposable
 
     private string BackupPath => path + ".backup";
 
-    public static SaveFile Open(string folder, DateTimeOffset now)
+    /// <summary>The backup before the last, kept in case the last holds damage that no check can see.</summary>
+    private string EarlierBackupPath => path + ".backup.earlier";
+
+    private string[] Backups => [BackupPath, EarlierBackupPath];
+
+    public static SaveFile Open(string folder, DateTimeOffset now, SaveCheck check)
     {
         FileStream? folderLock = null;
         SaveFile? save = null;
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.CreateFolder(folder);
             folderLock = Lock(folder);
-            save = new SaveFile(folder, folderLock, now);
+            save = new SaveFile(folder, folderLock, check, now);
             save.BackUp();
             return save;
         }
@@ -74,17 +87,29 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>SQLite takes a missing or empty file for a new database, which would then replace the backup.</summary>
-    private bool IsLost() => new FileInfo(path) is { Exists: false } or { Length: 0 } && File.Exists(BackupPath);
+    /// <summary>
+    /// SQLite takes a missing file, or one too short for its header, for a new database, which would then replace the
+    /// backup. A file that begins otherwise is no database at all.
+    /// </summary>
+    public bool IsLost() =>
+        new FileInfo(path) is { Exists: false } or { Length: 0 } ? Backups.Any(File.Exists) : !IsDatabase(path);
+
+    private static bool IsDatabase(string file)
+    {
+        Span<byte> start = stackalloc byte[Header.Length];
+        using var stream = File.OpenRead(file);
+        return stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length
+            && start.SequenceEqual(Header);
+    }
 
     private Database Recover(DateTimeOffset now)
     {
         var kept = UnusedName($"{path}.damaged-{now:yyyyMMdd-HHmmss}");
         SetAside(kept);
-        if (File.Exists(BackupPath))
+        foreach (var backup in Backups.Where(File.Exists).Where(IsDatabase))
         {
-            File.Copy(BackupPath, path);
-            if (Database.Open(path) is { } restored)
+            File.Copy(backup, path);
+            if (Database.Open(path, check) is { } restored)
             {
                 Recovery = new(Restored: true, File.Exists(kept) ? kept : null);
                 return restored;
@@ -92,8 +117,8 @@ internal sealed class SaveFile : IDisposable
             SetAside(UnusedName(kept));
         }
 
-        Recovery = new(Restored: false, kept);
-        return Database.Open(path) ?? throw new IOException("A new save could not be created.");
+        Recovery = new(Restored: false, File.Exists(kept) ? kept : null);
+        return Database.Open(path, check) ?? throw new IOException("A new save could not be created.");
     }
 
     private static string UnusedName(string name) => File.Exists(name) ? UnusedName(name + "+") : name;
@@ -104,16 +129,30 @@ internal sealed class SaveFile : IDisposable
             File.Move(path + suffix, destination + suffix, overwrite: true);
     }
 
-    /// <summary>A copy that is not sound leaves the earlier backup in place.</summary>
+    /// <summary>
+    /// A copy that fails the check leaves the backups as they are. A sound one becomes the backup, and the backup it
+    /// replaces the earlier one, unless that backup is damaged itself.
+    /// </summary>
     public void BackUp()
     {
         var unfinished = BackupPath + ".new";
         foreach (var suffix in FileSuffixes.Append("-journal"))
             File.Delete(unfinished + suffix);
         Database.CopyTo(unfinished);
-        using (var copy = Database.Open(unfinished))
+        using (var copy = Database.Open(unfinished, check))
             if (copy is null)
                 return;
+        PrivateFiles.Restrict(unfinished);
+        if (File.Exists(BackupPath) && IsSound(BackupPath))
+            File.Move(BackupPath, EarlierBackupPath, overwrite: true);
         File.Move(unfinished, BackupPath, overwrite: true);
+    }
+
+    private bool IsSound(string file)
+    {
+        if (!IsDatabase(file))
+            return false;
+        using var copy = Database.Open(file, check);
+        return copy is not null;
     }
 }

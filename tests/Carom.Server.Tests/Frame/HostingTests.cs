@@ -38,7 +38,8 @@ public class HostingTests
         var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
         File.WriteAllText(save, damage);
         if (!backupIsSound)
-            File.WriteAllText(save + ".backup", damage);
+            foreach (var backup in (string[])[".backup", ".backup.earlier"])
+                File.WriteAllText(save + backup, damage);
         server.Start();
 
         Assert.Equal(backupIsSound, server.Running.SaveRecovery?.Restored);

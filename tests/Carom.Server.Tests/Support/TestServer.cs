@@ -60,8 +60,11 @@ internal sealed class TestServer : IDisposable
     /// <summary>A client with a session of a new guest's account, which has the starting team.</summary>
     public TestClient SignInGuest() => SignIn(Running.World.Run(context => context.OpenGuestAccount().Gsn));
 
+    /// <summary>Every save that a test leaves must pass the check that each start makes, or a start would set it aside.</summary>
     public void Dispose()
     {
+        if (running is not null && !SaveCheck.For(typeof(TestServer).Assembly).Passes(running.Save))
+            Faults.Enqueue(new InvalidDataException("The save that the test leaves fails the start's check."));
         Stop();
         Directory.Delete(folder, recursive: true);
         if (!Faults.IsEmpty)

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Carom.Server.Storage;
+
+/// <summary>
+/// The full check of a save before it is used or backed up: after SQLite's own, every document read back into its type
+/// and its indexed values compared with the index. A document of a kind that no type here is named for is left alone:
+/// it may be from a class that has been renamed, whose documents are lost anyway.
+/// </summary>
+internal sealed class SaveCheck
+{
+    private readonly ILookup<string, Type> typesByKind;
+
+    /// <summary>The names of every member of every type that a document could hold, by length.</summary>
+    private readonly ILookup<int, string> memberNames;
+
+    public SaveCheck(IEnumerable<Assembly> assemblies)
+    {
+        var types = assemblies.Distinct().SelectMany(assembly => assembly.GetTypes()).Where(CanBeDocument).ToList();
+        typesByKind = types.ToLookup(DocumentKind.NameOf);
+        memberNames = types
+            .SelectMany(type => type.GetMembers(BindingFlags.Instance | BindingFlags.Public))
+            .Where(member => member is PropertyInfo or FieldInfo)
+            .Select(member => member.Name)
+            .Distinct()
+            .ToLookup(name => name.Length);
+    }
+
+    /// <summary>The server's own documents; a test adds its assembly.</summary>
+    public static SaveCheck For(Assembly? extra) =>
+        new(extra is null ? [typeof(SaveCheck).Assembly] : [typeof(SaveCheck).Assembly, extra]);
+
+    /// <summary>The documents' part of the check, after SQLite's own integrity check has passed.</summary>
+    public bool Passes(Database database) =>
+        database.Number("SELECT count(*) FROM documents WHERE NOT json_valid(body)") == 0 && AllDocumentsRead(database);
+
+    private bool AllDocumentsRead(Database database)
+    {
+        var keys = database
+            .Query(
+                "SELECT kind, id, name, value FROM keys",
+                row =>
+                    (Kind: row.GetString(0), Id: row.GetInt64(1), Name: row.GetString(2), Value: Text(row.GetValue(3)))
+            )
+            .ToLookup(key => (key.Kind, key.Id), key => (key.Name, key.Value));
+        var documents = database.Query(
+            "SELECT kind, id, body FROM documents",
+            row => (Kind: row.GetString(0), Id: row.GetInt64(1), Body: row.GetString(2))
+        );
+        return documents.All(document =>
+            Reads(document.Kind, document.Body, keys[(document.Kind, document.Id)].ToHashSet())
+        );
+    }
+
+    /// <summary>Whether one of the types named for the kind reads the body, with the indexed values that it has.</summary>
+    private bool Reads(string kind, string body, HashSet<(string Name, string Value)> indexed)
+    {
+        var known = false;
+        foreach (var type in typesByKind[kind])
+        {
+            var probe = DocumentKind.Probe(type);
+            object? document;
+            try
+            {
+                document = probe.ReadStrictly(body, IsFlippedName);
+            }
+            catch (NotSupportedException)
+            {
+                continue;
+            }
+            known = true;
+            if (document is not null && Agree(probe, document, indexed))
+                return true;
+        }
+        return !known;
+    }
+
+    /// <summary>
+    /// Every stored value of a property that is indexed equals the document's. A value that is missing is no damage: the
+    /// property may have been marked since the document was last written. One of a property no longer marked is left.
+    /// </summary>
+    private static bool Agree(DocumentKind probe, object document, HashSet<(string Name, string Value)> stored)
+    {
+        var actual = probe.Keys(document).ToDictionary(key => key.Name, key => Text(key.Value));
+        return stored
+            .Where(key => probe.IsIndexed(key.Name))
+            .All(key => actual.TryGetValue(key.Name, out var value) && value == key.Value);
+    }
+
+    /// <summary>Whether the name is one bit away from the name of a member, or is no name that C# allows.</summary>
+    private bool IsFlippedName(string name) =>
+        !name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_')
+        || memberNames[name.Length]
+            .Any(member =>
+                member.Zip(name).Count(pair => pair.First != pair.Second) is 1
+                && member.Zip(name).First(pair => pair.First != pair.Second) is var (a, b)
+                && int.IsPow2(a ^ b)
+            );
+
+    private static string Text(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+
+    private static bool CanBeDocument(Type type) =>
+        type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false }
+        && !type.IsDefined(typeof(CompilerGeneratedAttribute))
+        && !type.IsAssignableTo(typeof(Delegate))
+        && !type.IsAssignableTo(typeof(Exception))
+        && !type.IsAssignableTo(typeof(Attribute));
+}

@@ -1,0 +1,142 @@
+using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
+
+namespace Carom.Server.Tests.Frame;
+
+/// <summary>Damage that SQLite's quick check lets through, done to a save between two runs of the server.</summary>
+public sealed class SaveDamageTests(ITestOutputHelper output)
+{
+    private const string AnyPlayerDate = "'%\"2030-%'";
+
+    /// <summary>Each case damages the save of a stopped server.</summary>
+    public static TheoryData<string> Damages =>
+        ["one byte", "a date", "an object", "a list", "an index", "the backup too"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void DamageThatSqliteMissesIsCaughtAndTheBackupRestored(string damage)
+    {
+        using var server = new TestServer();
+        var client = server.SignInGuest();
+        server.Restart();
+        var before = Documents(server);
+        server.Stop();
+
+        var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
+        var damaged = Damage(save, damage);
+        server.Start();
+
+        Assert.True(server.Running.SaveRecovery?.Restored);
+        Assert.Equal(damaged, File.ReadAllBytes(save + ".damaged-20300107-030000"));
+        Assert.Equal(before, Documents(server));
+        client.Post(LoginHandlers.Login, new { gsn = client.Gsn });
+        server.Restart();
+        Assert.Null(server.Running.SaveRecovery);
+    }
+
+    /// <summary>
+    /// Flips one bit, or cuts the file short, again and again. No start may fail, lose a document, or add the made-up
+    /// players again, and the account must sign in. CAROM_SAVE_DAMAGES makes a longer run.
+    /// </summary>
+    [Fact]
+    public void NoFlippedBitOrTruncationLosesAnything()
+    {
+        int rounds = int.TryParse(Environment.GetEnvironmentVariable("CAROM_SAVE_DAMAGES"), out var wanted)
+            ? wanted
+            : 40;
+        using var server = new TestServer();
+        var client = server.SignInGuest();
+        server.Restart();
+        var before = Documents(server);
+        server.Stop();
+        var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
+        string[] files = [save, save + ".backup", save + ".backup.earlier"];
+        var sound = files.Select(File.ReadAllBytes).ToArray();
+        var dice = new Random(1);
+        int caught = 0,
+            harmless = 0,
+            altered = 0;
+
+        for (int round = 0; round < rounds; round++)
+        {
+            var bytes = (byte[])sound[0].Clone();
+            if (round % 10 == 9)
+                bytes = bytes[..dice.Next(bytes.Length)];
+            else
+                bytes[dice.Next(bytes.Length)] ^= (byte)(1 << dice.Next(8));
+            File.WriteAllBytes(save, bytes);
+            server.Start();
+
+            var after = Documents(server);
+            Assert.Equal(before.Keys, after.Keys);
+            Assert.Equal(ErrorCode.SignInRefused, client.ErrorOf(LoginHandlers.Login, new { gsn = client.Gsn + 1 }));
+            client.Post(LoginHandlers.Login, new { gsn = client.Gsn });
+            if (server.Running.SaveRecovery is not null)
+                caught++;
+            else if (after.SequenceEqual(before))
+                harmless++;
+            else
+                altered++;
+            server.Stop();
+            foreach (var (file, original) in files.Zip(sound))
+                File.WriteAllBytes(file, original);
+            foreach (var file in Directory.GetFiles(server.Options.DataFolder, "save.db.damaged*"))
+                File.Delete(file);
+        }
+        output.WriteLine(
+            $"{rounds} damages: {caught} caught, {harmless} harmless, {altered} read with a value changed"
+        );
+    }
+
+    /// <summary>Every document, by kind and id, with its text.</summary>
+    private static SortedDictionary<string, string> Documents(TestServer server) =>
+        new(
+            server
+                .Running.World.Run(_ =>
+                    server.Running.Save.Query(
+                        "SELECT kind || ' ' || id, body FROM documents",
+                        row => (Key: row.GetString(0), Body: row.GetString(1))
+                    )
+                )
+                .ToDictionary(document => document.Key, document => document.Body)
+        );
+
+    /// <summary>Answers with what the save now holds.</summary>
+    private static byte[] Damage(string save, string damage)
+    {
+        if (damage == "one byte")
+            File.WriteAllBytes(save, [0x53]);
+        else if (damage == "the backup too")
+            foreach (var file in (string[])[save, save + ".backup"])
+                File.WriteAllText(file, "This is no database.");
+        else
+            Edit(
+                save,
+                damage switch
+                {
+                    "a date" => $"""
+                    UPDATE documents SET body = replace(body, '"2030-', '"2o30-')
+                    WHERE rowid = (SELECT min(rowid) FROM documents WHERE body LIKE {AnyPlayerDate})
+                    """,
+                    "an object" => "UPDATE documents SET body = '[]' WHERE kind = 'player/Wallet'",
+                    "a list" =>
+                        "UPDATE documents SET body = json_set(body, '$.Characters', json('null')) WHERE kind = 'player/Roster'",
+                    _ =>
+                        "UPDATE keys SET value = 0 WHERE rowid = (SELECT min(rowid) FROM keys WHERE name = 'IsMadeUp' AND value = 1)",
+                }
+            );
+        return File.ReadAllBytes(save);
+    }
+
+    private static void Edit(string save, string sql)
+    {
+        using (var connection = new SqliteConnection($"Data Source={save};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            Assert.True(command.ExecuteNonQuery() > 0, sql);
+        }
+        SqliteConnection.ClearAllPools();
+    }
+}

@@ -67,14 +67,28 @@ public static class DevicePrefs
             return;
         try
         {
-            values =
-                JsonSerializer.Deserialize(File.ReadAllBytes(file), PrefsJson.Default.DictionaryStringString) ?? [];
+            values = ReadValues(File.ReadAllBytes(file));
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             File.Move(file, file + ".damaged", overwrite: true);
             Log.Warning($"{file} was damaged and has been set aside.");
         }
+    }
+
+    /// <summary>The text values of the file's object. A value of another kind reads as absent.</summary>
+    private static Dictionary<string, string> ReadValues(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        Dictionary<string, string> read = [];
+        foreach (var member in document.RootElement.EnumerateObject())
+            if (member.Value.ValueKind == JsonValueKind.String)
+                read[member.Name] = member.Value.GetString()!;
+            else
+                Log.Warning(
+                    $"The preference {member.Name} holds {member.Value.ValueKind} in place of text: taken as unset."
+                );
+        return read;
     }
 
     private static T Parse<T>(string key, T fallback)

@@ -3,7 +3,7 @@ namespace Carom.Engine.Tests.Hosting;
 public sealed class AppTests : EngineTest
 {
     [Fact]
-    public void PreferencesSurviveARestartAndADamagedFileIsSetAside()
+    public void PreferencesSurviveARestartAValueOfTheWrongTypeReadsAsAbsentAndADamagedFileIsSetAside()
     {
         var folder = Directory.CreateTempSubdirectory();
         string file = Path.Combine(folder.FullName, "preferences.json");
@@ -13,6 +13,13 @@ public sealed class AppTests : EngineTest
 
         App.DataFolder = folder.FullName;
         Assert.Equal(0.25f, DevicePrefs.GetFloat("volume"));
+
+        File.WriteAllText(file, "{\"volume\":0.5,\"name\":\"Wren\",\"muted\":[true]}");
+        App.DataFolder = folder.FullName;
+        Assert.Equal(
+            (false, false, "Wren"),
+            (DevicePrefs.HasKey("volume"), DevicePrefs.HasKey("muted"), DevicePrefs.GetString("name"))
+        );
 
         File.WriteAllText(file, "{\"volume\":");
         App.DataFolder = folder.FullName;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Carom.Game.Core;
 
 /// <summary>
@@ -28,13 +30,38 @@ public static class PlayerPrefsWrapper
     public static object? GetObject(string key) => Values.GetValueOrDefault(key);
 
     public static int GetInt(string key, int defaultValue = 0) =>
-        Values.TryGetValue(key, out var value) ? Convert.ToInt32(value) : defaultValue;
+        Read(key, defaultValue, value => Convert.ToInt32(value, CultureInfo.InvariantCulture));
 
     public static float GetFloat(string key, float defaultValue = 0) =>
-        Values.TryGetValue(key, out var value) ? Convert.ToSingle(value) : defaultValue;
+        Read(key, defaultValue, value => Convert.ToSingle(value, CultureInfo.InvariantCulture));
 
     public static string GetString(string key, string defaultValue = "") =>
-        Values.TryGetValue(key, out var value) ? Convert.ToString(value) ?? "" : defaultValue;
+        Read(
+            key,
+            defaultValue,
+            value =>
+                value is JsonObject or JsonArray
+                    ? throw new InvalidCastException()
+                    : Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""
+        );
+
+    /// <summary>A value that is not of the type asked for reads as absent, as a missing key does.</summary>
+    private static T Read<T>(string key, T fallback, Func<object, T> convert)
+    {
+        if (Values.GetValueOrDefault(key) is not { } value)
+            return fallback;
+        try
+        {
+            return convert(value);
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            Log.Warning(
+                $"The preference {key} holds {Json.Write(value)}, which is no {typeof(T).Name}: taken as unset."
+            );
+            return fallback;
+        }
+    }
 
     public static void SetInt(string key, int value) => Values[key] = value;
 

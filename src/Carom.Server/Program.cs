@@ -1,8 +1,9 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Carom.Server;
 
-/// <summary>Runs the server alone until Ctrl+C.</summary>
+/// <summary>Runs the server alone until Ctrl+C or a request to terminate.</summary>
 internal static class Program
 {
     private const int DefaultPort = 7460;
@@ -39,7 +40,15 @@ internal static class Program
         Console.WriteLine($"Saves:   {options.DataFolder}");
 
         var interrupted = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, key) => key.Cancel = interrupted.TrySetResult();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         interrupted.Task.Wait();
+
+        // The process waits for the orderly stop, which makes the backup, instead of ending at once.
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            interrupted.TrySetResult();
+        }
     }
 }

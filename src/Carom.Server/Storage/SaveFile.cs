@@ -106,10 +106,10 @@ internal sealed class SaveFile : IDisposable
     {
         var kept = UnusedName($"{path}.damaged-{now:yyyyMMdd-HHmmss}");
         SetAside(kept);
-        foreach (var backup in Backups.Where(File.Exists).Where(IsDatabase))
+        foreach (var backup in Backups.Where(File.Exists))
         {
             File.Copy(backup, path);
-            if (Database.Open(path, check) is { } restored)
+            if (IsDatabase(path) && Database.Open(path, check) is { } restored)
             {
                 Recovery = new(Restored: true, File.Exists(kept) ? kept : null);
                 return restored;

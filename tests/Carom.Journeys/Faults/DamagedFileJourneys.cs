@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Carom.Desktop;
+using Microsoft.Data.Sqlite;
 
 namespace Carom.Journeys;
 
@@ -11,22 +13,30 @@ public sealed class DamagedFileJourneys
     /// <summary>Every file of the downloaded cache.</summary>
     private const string Bundles = "Assets/*";
 
-    private static readonly (string Files, Harm Harm, string? Notice)[] Cases =
+    private const string Backups = $"{Save}.backup {Save}.backup.earlier";
+    private const string Restored = "damaged, so its backup was restored";
+
+    /// <summary>What each launch damages, what the player is told, and how many launches' earnings that costs.</summary>
+    private static readonly (string Files, Harm Harm, string? Notice, int LaunchesLost)[] Cases =
     [
-        ("preferences.json platform.json Assets/assetversion.txt", Harm.Truncated, null),
-        ("preferences.json platform.json Assets/assetversion.txt", Harm.Garbage, null),
-        ("preferences.json platform.json Assets/assetversion.txt", Harm.Deleted, null),
-        ($"Assets/gamedb {Save}.backup server/save.lock", Harm.Truncated, null),
-        ($"Assets/gamedb {Save}.backup {Save}-wal {Save}-shm {Save}.backup.new", Harm.Garbage, null),
-        ($"Assets/gamedb {Save}.backup server/save.lock", Harm.Deleted, null),
-        (Bundles, Harm.Truncated, null),
-        (Bundles, Harm.Garbage, null),
-        (Bundles, Harm.Deleted, null),
-        (Save, Harm.Truncated, "damaged, so its backup was restored"),
-        (Save, Harm.Garbage, "damaged, so its backup was restored"),
-        (Save, Harm.Deleted, "missing, so its backup was restored"),
-        ($"{Save} {Save}.backup", Harm.Garbage, "a new game was started"),
-        ($"{Save} {Save}.backup", Harm.Deleted, "a new game was started"),
+        ("preferences.json platform.json Assets/assetversion.txt", Harm.Truncated, null, 0),
+        ("preferences.json platform.json Assets/assetversion.txt", Harm.Garbage, null, 0),
+        ("preferences.json platform.json Assets/assetversion.txt", Harm.Deleted, null, 0),
+        ("preferences.json", Harm.Mistyped, null, 0),
+        ($"Assets/gamedb {Save}.backup server/save.lock", Harm.Truncated, null, 0),
+        ($"Assets/gamedb {Backups} {Save}-wal {Save}-shm {Save}.backup.new", Harm.Garbage, null, 0),
+        ($"Assets/gamedb {Save}.backup server/save.lock", Harm.Deleted, null, 0),
+        (Bundles, Harm.Truncated, null, 0),
+        (Bundles, Harm.Garbage, null, 0),
+        (Bundles, Harm.Deleted, null, 0),
+        (Save, Harm.Truncated, Restored, 0),
+        (Save, Harm.Garbage, Restored, 0),
+        (Save, Harm.Deleted, "missing, so its backup was restored", 0),
+        (Save, Harm.OneByte, Restored, 0),
+        (Save, Harm.Reshaped, Restored, 0),
+        ($"{Save} {Save}.backup", Harm.Garbage, Restored, 1),
+        ($"{Save} {Backups}", Harm.Garbage, "a new game was started", 0),
+        ($"{Save} {Backups}", Harm.Deleted, "a new game was started", 0),
     ];
 
     private enum Harm
@@ -34,6 +44,13 @@ public sealed class DamagedFileJourneys
         Truncated,
         Garbage,
         Deleted,
+
+        /// <summary>Every preference holds a value of another type.</summary>
+        Mistyped,
+        OneByte,
+
+        /// <summary>A document that SQLite finds sound, of the wrong shape.</summary>
+        Reshaped,
     }
 
     [Fact]
@@ -54,7 +71,7 @@ public sealed class DamagedFileJourneys
     private static void DamageAndReturn(Journey game)
     {
         int number = (int)game.Notes[Case];
-        var (files, harm, notice) = Cases[number];
+        var (files, harm, notice, launchesLost) = Cases[number];
         var damaged = Files(game, files).Select(file => Damage(file, harm)).ToList();
 
         game.Launch();
@@ -69,16 +86,18 @@ public sealed class DamagedFileJourneys
         AnswerTheTitle(game);
 
         bool isNewGame = notice?.Contains("new game") == true;
-        Assert.True(isNewGame != (UserDB.instance.silver == (int)game.Notes["silver"]), $"{harm} {files}");
+        int silver = (int)game.Notes["silver"] - launchesLost * Wage;
+        Assert.True(isNewGame != (UserDB.instance.silver == silver), $"{harm} {files}");
         if (notice is not null)
             Assert.All(damaged.OfType<byte[]>(), bytes => Assert.Contains(bytes, KeptSaves(game)));
         Earn(game, number + 1);
     }
 
     /// <summary>Each launch earns something, so that a stale backup is noticed.</summary>
+    private const int Wage = 7;
+
     private static void Earn(Journey game, int nextCase)
     {
-        const int Wage = 7;
         game.OnServer(account => account.Give(GiftType.SILVER, Wage));
         (game.Notes["silver"], game.Notes[Case]) = ((int)UserDB.instance.silver + Wage, nextCase);
     }
@@ -120,11 +139,42 @@ public sealed class DamagedFileJourneys
             File.Delete(path);
             return null;
         }
+        if (harm == Harm.Mistyped)
+            return Mistype(path);
+        if (harm == Harm.Reshaped)
+            return Reshape(path);
         var bytes = new byte[10_000];
         new Random(path.Length).NextBytes(bytes);
         if (harm == Harm.Truncated)
             bytes = File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)];
+        if (harm == Harm.OneByte)
+            bytes = [(byte)'S'];
         File.WriteAllBytes(path, bytes);
         return bytes;
+    }
+
+    /// <summary>Gives every setting of the game a word where it keeps a number, and the file a number where it keeps text.</summary>
+    private static byte[] Mistype(string path)
+    {
+        var file = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var settings = JsonNode.Parse((string)file[PlayerPrefsWrapper.GetName()]!)!.AsObject();
+        foreach (var name in settings.Select(setting => setting.Key).ToList())
+            settings[name] = "fast";
+        file[PlayerPrefsWrapper.GetName()] = settings.ToJsonString();
+        file["FRAME_RATE"] = 60;
+        File.WriteAllText(path, file.ToJsonString());
+        return File.ReadAllBytes(path);
+    }
+
+    private static byte[] Reshape(string path)
+    {
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE documents SET body = '[]' WHERE kind = 'player/Wallet'";
+            Assert.True(command.ExecuteNonQuery() > 0);
+        }
+        return File.ReadAllBytes(path);
     }
 }

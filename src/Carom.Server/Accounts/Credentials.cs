@@ -19,15 +19,27 @@ internal sealed class Credentials : IPlayerState
 
     public static string SocialKeyOf(int provider, string id) => $"{provider}:{id}";
 
-    public void SetPassword(string password)
+    /// <summary>Hashes the password outside the world's lock (<see cref="RequestContext.Slowly"/>).</summary>
+    public void SetPassword(RequestContext context, string password) =>
+        (Salt, PasswordHash) = context.Slowly(
+            ("new password", password),
+            () =>
+            {
+                var salt = RandomNumberGenerator.GetBytes(HashLength);
+                return (salt, Hash(salt, password));
+            }
+        );
+
+    /// <summary>Hashes the password outside the world's lock (<see cref="RequestContext.Slowly"/>).</summary>
+    public bool Accepts(RequestContext context, string password)
     {
-        Salt = RandomNumberGenerator.GetBytes(HashLength);
-        PasswordHash = Hash(password);
+        if (PasswordHash is null)
+            return false;
+        var salt = Salt;
+        var hash = context.Slowly(("password", Convert.ToHexString(salt), password), () => Hash(salt, password));
+        return CryptographicOperations.FixedTimeEquals(PasswordHash, hash);
     }
 
-    public bool Accepts(string password) =>
-        PasswordHash is not null && CryptographicOperations.FixedTimeEquals(PasswordHash, Hash(password));
-
-    private byte[] Hash(string password) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, Salt, HashRounds, HashAlgorithmName.SHA512, HashLength);
+    private static byte[] Hash(byte[] salt, string password) =>
+        Rfc2898DeriveBytes.Pbkdf2(password, salt, HashRounds, HashAlgorithmName.SHA512, HashLength);
 }

@@ -16,7 +16,7 @@ internal static class TransferHandlers
     )
     {
         var player = context.Player;
-        player.State<Credentials>().SetPassword(password);
+        player.State<Credentials>().SetPassword(context, password);
 
         Reply reply = [];
         if (player.Flags.Find(AccountFlags.PasswordRewarded) is null)
@@ -29,17 +29,31 @@ internal static class TransferHandlers
         return reply.With(new() { ["UNIVERSAL_INFO"] = Records.Flags(player) });
     }
 
-    /// <summary>The form carries no token, so a member that has an account must show that account's session.</summary>
+    /// <summary>
+    /// The form carries no token, so a member that has an account must show that account's session. A wrong password
+    /// is answered with an error that is kept, not undone, so that the guesses are counted.
+    /// </summary>
     [Handles("accountSuccession", NeedsSession = false)]
-    private static void Succeed(RequestContext context, string id, string password, string orvelid)
+    private static Reply Succeed(RequestContext context, string id, string password, string orvelid)
     {
         var member = Member.Find(context.Store, orvelid).OrRefuse(ErrorCode.SignInRefused);
         Refuse.Unless(member.Account(context.Store) == context.PlayerOrNull, ErrorCode.SignInRefused);
 
-        var account = context.Store.FindPlayer<Profile>(nameof(Profile.Uuid), id.Trim().ToUpperInvariant());
-        Refuse.Unless(account?.State<Credentials>().Accepts(password) == true, ErrorCode.WrongIdOrPassword);
-        member.TakeOver(account!);
-        context.SignIn(account!);
+        var account = context
+            .Store.FindPlayer<Profile>(nameof(Profile.Uuid), id.Trim().ToUpperInvariant())
+            .OrRefuse(ErrorCode.WrongIdOrPassword);
+        var guesses = account.State<PasswordGuesses>();
+        if (guesses.RefusalAt(context.Now) is { } tooSoon)
+            return Reply.Error(tooSoon);
+        if (!account.State<Credentials>().Accepts(context, password))
+        {
+            guesses.Fail(context.Now);
+            return Reply.Error(ErrorCode.WrongIdOrPassword);
+        }
+        guesses.Forget();
+        member.TakeOver(account);
+        context.SignIn(account);
+        return [];
     }
 
     [Handles("checkSNSAccount")]

@@ -3,11 +3,27 @@ namespace Carom.Server.Requests;
 /// <summary>Takes a request to its handler in one transaction, which also stores the reply for a resend.</summary>
 internal sealed class Dispatcher(World world, HandlerTable handlers)
 {
+    /// <summary>How many times a request may stop for slow work.</summary>
+    private const int MostSlowWorks = 4;
+
     public Answer Dispatch(Request request)
     {
+        Dictionary<object, object> slowResults = [];
         try
         {
-            return world.Run(context => Handle(request, context));
+            while (true)
+                try
+                {
+                    return world.Run(context =>
+                    {
+                        context.SlowResults = slowResults;
+                        return Handle(request, context);
+                    });
+                }
+                catch (SlowWork work) when (slowResults.Count < MostSlowWorks)
+                {
+                    slowResults[work.Key] = work.Run();
+                }
         }
         catch (RefusalException refusal)
         {

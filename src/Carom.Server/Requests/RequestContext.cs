@@ -54,6 +54,17 @@ internal sealed class RequestContext
 
     public void ActAs(long? gsn) => PlayerOrNull = gsn is null ? null : Store.FindPlayer(gsn.Value);
 
+    /// <summary>The results of the request's slow work, done between its attempts.</summary>
+    public Dictionary<object, object> SlowResults { get; set; } = [];
+
+    /// <summary>
+    /// The result of work that takes long and reads nothing of the save. The first time, the request is undone, the
+    /// work done while others' requests go on, and the request run again; so what decides the key must come first.
+    /// </summary>
+    public T Slowly<T>(object key, Func<T> work)
+        where T : notnull =>
+        SlowResults.TryGetValue(key, out var done) ? (T)done : throw new SlowWork(key, () => work());
+
     /// <summary>Defers an effect outside the save, such as a realtime message, until the request has succeeded.</summary>
     public void AfterCommit(Action effect) => afterCommit.Add(effect);
 

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Carom.Server.Tests.Players;
+
+/// <summary>Someone who knows an account's id and tries passwords on it from another device.</summary>
+public sealed class PasswordGuessTests(ITestOutputHelper output)
+{
+    private const string Password = "hunter22";
+
+    [Fact]
+    public void WrongGuessesWaitLongerAndLongerThenLockTheAccountForAWhile()
+    {
+        using var server = new TestServer();
+        var (owner, thief) = Accounts(server);
+        var id = owner.State<Profile>().Uuid;
+        int? Guess(string password) => thief.ErrorOf("accountSuccession", Form(id, password));
+
+        // (seconds to wait first, the password, the answer)
+        (int Wait, string Password, int Answer)[] steps =
+        [
+            (0, "a", ErrorCode.WrongIdOrPassword),
+            (0, "b", ErrorCode.WrongIdOrPassword),
+            (0, "c", ErrorCode.WrongIdOrPassword),
+            (0, Password, ErrorCode.PasswordGuessTooSoon),
+            (1, Password, ErrorCode.PasswordGuessTooSoon),
+            (1, "d", ErrorCode.WrongIdOrPassword),
+            (3, "e", ErrorCode.PasswordGuessTooSoon),
+            (1, "e", ErrorCode.WrongIdOrPassword),
+            (8, "f", ErrorCode.WrongIdOrPassword),
+            (16, "g", ErrorCode.WrongIdOrPassword),
+            (32, "h", ErrorCode.WrongIdOrPassword),
+            (64, "i", ErrorCode.WrongIdOrPassword),
+            (128, "j", ErrorCode.WrongIdOrPassword),
+            (3599, Password, ErrorCode.PasswordLocked),
+        ];
+        foreach (var (wait, password, answer) in steps)
+        {
+            server.Clock.Now += TimeSpan.FromSeconds(wait);
+            Assert.Equal(answer, Guess(password));
+        }
+
+        server.Clock.Now += TimeSpan.FromSeconds(1);
+        thief.Post("accountSuccession", Form(id, Password));
+        Assert.Equal(0, owner.State<PasswordGuesses>().Failures);
+    }
+
+    [Fact]
+    public void AGuesserAllowedAllTheTimeHeWantsGetsOnlyAFewGuessesAnHour()
+    {
+        using var server = new TestServer();
+        var (owner, thief) = Accounts(server);
+        var id = owner.State<Profile>().Uuid;
+        List<TimeSpan> answered = [];
+        var start = server.Clock.Now;
+        for (var second = 0; second < 2 * 3600; second += 5)
+        {
+            server.Clock.Now = start + TimeSpan.FromSeconds(second);
+            if (thief.ErrorOf("accountSuccession", Form(id, $"guess{second}")) == ErrorCode.WrongIdOrPassword)
+                answered.Add(TimeSpan.FromSeconds(second));
+        }
+
+        int InFirst(TimeSpan time) => answered.Count(at => at < time);
+        output.WriteLine(
+            $"Wrong guesses answered: {InFirst(TimeSpan.FromMinutes(1))} in the first minute, "
+                + $"{InFirst(TimeSpan.FromHours(1))} in the first hour, {answered.Count} in two hours"
+        );
+        Assert.True(InFirst(TimeSpan.FromMinutes(1)) <= 7);
+        Assert.True(answered.Count <= PasswordGuesses.GuessesBeforeLock + 2);
+    }
+
+    /// <summary>Guessers hash passwords as fast as they can while another player plays on.</summary>
+    [Fact]
+    public async Task GuessingDoesNotHoldUpOtherPlayers()
+    {
+        using var server = new TestServer();
+        var player = server.SignIn();
+        var quiet = Timings(player, TimeSpan.FromSeconds(1));
+
+        List<(TestClient Thief, string Id, string Member)> guessers = [];
+        for (var i = 0; i < 4; i++)
+        {
+            var (owner, thief) = Accounts(server, $"thief{i}");
+            guessers.Add((thief, owner.State<Profile>().Uuid, $"thief{i}"));
+        }
+        using var stop = new CancellationTokenSource();
+        var guessing = guessers.ConvertAll(guesser =>
+            Task.Run(() =>
+            {
+                var hashes = 0;
+                while (!stop.IsCancellationRequested)
+                {
+                    guesser.Thief.Post("accountSuccession", Form(guesser.Id, Password, guesser.Member));
+                    hashes++;
+                }
+                return hashes;
+            })
+        );
+        var busy = Timings(player, TimeSpan.FromSeconds(2));
+        stop.Cancel();
+        var hashes = (await Task.WhenAll(guessing)).Sum();
+
+        output.WriteLine(
+            $"Median request: {Median(quiet):F1} ms alone, {Median(busy):F1} ms beside 4 guessers ({hashes} hashes)"
+        );
+        Assert.True(hashes > 4);
+        Assert.True(Median(busy) < 50, $"{Median(busy)} ms");
+    }
+
+    private static List<double> Timings(TestClient client, TimeSpan during)
+    {
+        List<double> times = [];
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < during)
+        {
+            var start = clock.Elapsed;
+            client.Post("alive");
+            times.Add((clock.Elapsed - start).TotalMilliseconds);
+        }
+        return times;
+    }
+
+    private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+
+    private static object Form(string id, string password, string thief = "thief") =>
+        new
+        {
+            id,
+            password,
+            orvelid = thief,
+        };
+
+    /// <summary>An account with the password, and a device whose member has no account yet.</summary>
+    private static (TestClient Owner, TestClient Thief) Accounts(TestServer server, string thief = "thief")
+    {
+        var owner = server.SignInGuest();
+        owner.Post("setPassword", new { password = Password });
+        var device = server.Connect();
+        device.Post("getGsnByOrvel", new { orvelId = thief, orvelToken = $"{thief}-token" });
+        return (owner, device);
+    }
+}

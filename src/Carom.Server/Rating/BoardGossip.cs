@@ -1,0 +1,113 @@
+namespace Carom.Server.Rating;
+
+/// <summary>
+/// The made-up players on the hero boards. A board that nobody has opened yet starts with their notes and ratings; after
+/// that, each stretch of the server's clock that passes brings one more note, vote or rating from one of them.
+/// </summary>
+internal static class BoardGossip
+{
+    public static readonly TimeSpan Stretch = TimeSpan.FromHours(2);
+
+    private const string Remarks = "BoardRemark";
+    private const int FirstNotes = 14;
+    private const int FirstRatings = 24;
+    private const int MostStretches = 24;
+    private static readonly TimeSpan FirstSpread = TimeSpan.FromDays(3);
+
+    /// <summary>The board of a hero line, brought up to the server's clock; an id that is no line's first refuses.</summary>
+    public static HeroBoard Open(RequestContext context, int line)
+    {
+        Refuse.Unless(
+            context.Tables["CharacterInfo"].Any(row => row.Int("character_original_id") == line),
+            ErrorCode.MalformedRequest
+        );
+        var board = context.Store.Find<HeroBoard>(line);
+        if (board is null)
+        {
+            board = context.Store.Put(line, new HeroBoard { Stirred = context.Now });
+            Seed(context, board);
+        }
+        Stir(context, board);
+        return board;
+    }
+
+    public static int NextSerial(RequestContext context) => (int)context.Store.NextSerial("board note");
+
+    public static void Count(BoardNote note, long voter, bool love)
+    {
+        note.Voters.Add(voter);
+        if (love)
+            note.Love++;
+        else
+            note.Hate++;
+    }
+
+    private static void Seed(RequestContext context, HeroBoard board)
+    {
+        var random = context.Random;
+        var crowd = Crowd(context);
+        foreach (var (index, writer) in crowd.OrderBy(_ => random.Next()).Take(FirstNotes).Index())
+        {
+            var note = Write(context, board, writer, context.Now - FirstSpread * (index + 1) / FirstNotes);
+            foreach (var voter in crowd.Where(gsn => gsn != writer && random.Next(3) == 0))
+                Count(note, voter, random.Next(4) != 0);
+        }
+        foreach (var rater in crowd.OrderBy(_ => random.Next()).Take(FirstRatings))
+            board.Ratings[rater] = new(Stars(random), context.Now - FirstSpread);
+    }
+
+    private static void Stir(RequestContext context, HeroBoard board)
+    {
+        var crowd = Crowd(context);
+        var stretches = (int)Math.Min((context.Now - board.Stirred) / Stretch, MostStretches);
+        for (var step = 1; step <= stretches && crowd.Count > 0; step++)
+            Act(context, board, crowd[context.Random.Next(crowd.Count)], board.Stirred + Stretch * step);
+        if (stretches > 0)
+            board.Stirred = context.Now;
+    }
+
+    private static void Act(RequestContext context, HeroBoard board, long player, DateTimeOffset when)
+    {
+        var random = context.Random;
+        var open = board.Notes.Where(note => note.Gsn != player && !note.Voters.Contains(player)).ToList();
+        switch (random.Next(3))
+        {
+            case 0 when board.Notes.TrueForAll(note => note.Gsn != player):
+                Write(context, board, player, when);
+                break;
+            case 1 when !board.Ratings.ContainsKey(player):
+                board.Ratings[player] = new(Stars(random), when);
+                break;
+            default:
+                if (open.Count > 0)
+                    Count(open[random.Next(open.Count)], player, random.Next(4) != 0);
+                break;
+        }
+    }
+
+    private static BoardNote Write(RequestContext context, HeroBoard board, long writer, DateTimeOffset when)
+    {
+        var remarks = context.Tables[Remarks];
+        var note = new BoardNote
+        {
+            Serial = NextSerial(context),
+            Gsn = writer,
+            Text = remarks[context.Random.Next(remarks.Count)]["note"],
+            Written = when,
+        };
+        board.Notes.Add(note);
+        return note;
+    }
+
+    private static int Stars(Random random) =>
+        random.Next(10) switch
+        {
+            0 => 2,
+            < 4 => 3,
+            < 8 => 4,
+            _ => 5,
+        };
+
+    private static List<long> Crowd(RequestContext context) =>
+        context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true).ConvertAll(entry => entry.Id);
+}

@@ -1,0 +1,187 @@
+using Carom.Server.Rating;
+
+namespace Carom.Server.Tests;
+
+public sealed class RatingTests : IDisposable
+{
+    private const int Line = 259;
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public RatingTests()
+    {
+        client = server.SignInGuest();
+        client.Arrange(context => context.Player.Roster.Book[2594] = false);
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private JsonArray Page(int page, int order) =>
+        client.Post(
+            "getCharacterUserRepute",
+            new
+            {
+                character_id = Line,
+                page,
+                sortmethod = order,
+            }
+        )["CHARACTER_BOARD"]!.AsArray();
+
+    private int Write(string note) =>
+        client.ErrorOf("addCharacterUserRepute", new { character_id = Line, repute = note }) ?? 0;
+
+    [Fact]
+    public void MadeUpPlayersFillTheBoardAndPagesShowWhetherMoreFollow()
+    {
+        var first = Page(0, 2);
+        Assert.Equal(11, first.Count);
+        Assert.All(first, note => Assert.False(string.IsNullOrEmpty((string?)note!["NAME"])));
+        var scores = first.Take(10).Select(note => (int)note!["LOVE"]! - (int)note["HATE"]! * 0.5).ToList();
+        Assert.Equal(scores.OrderDescending(), scores);
+        Assert.True(Page(1, 2).Count <= 10);
+
+        // They go on acting as the server's clock moves: within a day the board has new notes, votes or ratings.
+        var before = client.Post(
+            "getCharacterUserRepute",
+            new
+            {
+                character_id = Line,
+                page = 0,
+                sortmethod = 1,
+            }
+        );
+        server.Clock.Now += TimeSpan.FromDays(1);
+        var after = client.Post(
+            "getCharacterUserRepute",
+            new
+            {
+                character_id = Line,
+                page = 0,
+                sortmethod = 1,
+            }
+        );
+        Assert.NotEqual(before.ToJsonString(), after.ToJsonString());
+    }
+
+    [Fact]
+    public void NotesKeepTheirRulesAndTheirOwner()
+    {
+        Assert.Equal(ErrorCode.BadNoteLength, Write("no"));
+        Assert.Equal(ErrorCode.BadNoteLength, Write(new string('a', 121)));
+        Assert.Equal(0, Write("  My own little note  "));
+        Assert.Equal(ErrorCode.TooEarlyToWrite, Write("And a second one"));
+
+        var mine = Assert.Single(Page(0, 3))!;
+        Assert.Equal(("My own little note", client.Gsn), ((string?)mine["NOTE"], (long)mine["GSN"]!));
+        Assert.Equal(Page(0, 1)[0]!["SRL"]!.ToJsonString(), mine["SRL"]!.ToJsonString());
+        var serial = (int)mine["SRL"]!;
+        Assert.Equal(ErrorCode.OwnNote, Vote(serial, 1));
+
+        var other = server.SignInGuest();
+        Assert.Equal(
+            ErrorCode.NotYourNote,
+            other.ErrorOf("removeCharacterUserRepute", new { character_id = Line, recordsrl = serial })
+        );
+        Assert.Equal(
+            ErrorCode.NotInBook,
+            other.ErrorOf("addCharacterUserRepute", new { character_id = Line, repute = "Never met them" })
+        );
+        Assert.Equal(
+            "OK",
+            (string?)client.Post("removeCharacterUserRepute", new { character_id = Line, recordsrl = serial })["RESULT"]
+        );
+        Assert.Empty(Page(0, 3));
+        Assert.Equal(ErrorCode.NoSuchNote, Vote(serial, 1));
+        Assert.Equal(
+            ErrorCode.MalformedRequest,
+            client.ErrorOf(
+                "getCharacterUserRepute",
+                new
+                {
+                    character_id = 2594,
+                    page = 0,
+                    sortmethod = 1,
+                }
+            )
+        );
+    }
+
+    [Fact]
+    public void AnAccountVotesOncePerNote()
+    {
+        var note = Page(0, 1)[0]!;
+        var serial = (int)note["SRL"]!;
+        var reply = client.Post(
+            "setCharacterUserReputeLove",
+            new
+            {
+                character_id = Line,
+                recordsrl = serial,
+                lovehate = 0,
+            }
+        );
+        Assert.Equal(
+            (serial, Line, 0),
+            ((int)reply["CHARACTER_BOARD_SRL"]!, (int)reply["CHARACTER_ID"]!, (int)reply["LOVEORHATE"]!)
+        );
+        Assert.Equal(ErrorCode.AlreadyVoted, Vote(serial, 1));
+        var counted = Page(0, 1).First(entry => (int)entry!["SRL"]! == serial)!;
+        Assert.Equal((int)note["HATE"]! + 1, (int)counted["HATE"]!);
+    }
+
+    [Fact]
+    public void RatingsSumPerAccountWithAnHourBetween()
+    {
+        var board = client.Post(
+            "getCharacterUserRepute",
+            new
+            {
+                character_id = Line,
+                page = 0,
+                sortmethod = 2,
+            }
+        );
+        var (sum, count) = (
+            (int)board["CHARACTER_RATE"]![0]!["RATE_SUM"]!,
+            (int)board["CHARACTER_RATE"]![0]!["RATE_COUNT"]!
+        );
+
+        var rated = client.Post("setCharacterUserRate", new { character_id = Line, rate = 5 });
+        Assert.Equal(
+            (Line, sum + 5, count + 1),
+            ((int)rated["CHARACTER_ID"]!, (int)rated["RATE_SUM"]!, (int)rated["RATE_COUNT"]!)
+        );
+        server.Clock.Now += TimeSpan.FromMinutes(60);
+        Assert.Equal(
+            ErrorCode.TooEarlyToRate,
+            client.ErrorOf("setCharacterUserRate", new { character_id = Line, rate = 1 })
+        );
+
+        // The next rating replaces the account's last one; the made-up players may have rated meanwhile.
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        rated = client.Post("setCharacterUserRate", new { character_id = Line, rate = 1 });
+        var (stars, stored) = (0, 0);
+        client.Arrange(context =>
+        {
+            var saved = context.Store.Find<HeroBoard>(Line)!;
+            (stars, stored) = (saved.Ratings[client.Gsn].Stars, saved.RateSum);
+        });
+        Assert.Equal((1, stored), (stars, (int)rated["RATE_SUM"]!));
+        Assert.Equal(
+            ErrorCode.MalformedRequest,
+            client.ErrorOf("setCharacterUserRate", new { character_id = Line, rate = 6 })
+        );
+    }
+
+    private int Vote(int serial, int lovehate) =>
+        client.ErrorOf(
+            "setCharacterUserReputeLove",
+            new
+            {
+                character_id = Line,
+                recordsrl = serial,
+                lovehate,
+            }
+        ) ?? 0;
+}

@@ -130,9 +130,32 @@ public partial class CharacterInfoView : Behaviour
         info.Transform.LocalPosition = new(0, 0, popup.Transform.LocalPosition.Z - 150);
     }
 
+    private const float RateBoardDepth = -10.5f;
+
     public void OnDiscoverClick(SceneObject? sender = null) => Unbuilt.Screen("DiscoverPanelChar");
 
-    public void OnRate(SceneObject? sender = null) => Unbuilt.Screen("CharacterRate");
+    public void OnRate(SceneObject? sender = null)
+    {
+        if (Popup.OrNull() is not { } popup || GameDB.instance.GetCharacterInfo(popup.characterID) is not { } info)
+            return;
+        StartRoutine(
+            NetworkManager.instance.RequestGetCharacterRepute(
+                info.character_original_id,
+                0,
+                CharacterRate.LoveOrder,
+                GetCharacterReputeResult
+            )
+        );
+    }
+
+    public void GetCharacterReputeResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || Popup.OrNull() is not { } popup)
+            return;
+        var board = CommonTools.AddChild<CharacterRate>(popup.Owner, CharacterRate.TemplatePath);
+        board.Transform.LocalPosition = new(0, 0, RateBoardDepth);
+        board.Init(popup.characterID, reply);
+    }
 
     protected override void OnTeardown() => (releaseDelegate, arrangeDelegate) = (null, null);
 }

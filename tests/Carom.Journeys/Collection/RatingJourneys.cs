@@ -1,0 +1,90 @@
+namespace Carom.Journeys;
+
+public sealed class RatingJourneys
+{
+    [Fact]
+    public void APlayerReadsWritesVotesAndRatesOnAHerosBoard() => Journey.Run(ReadWriteVoteRate);
+
+    private static void ReadWriteVoteRate(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        game.Tap("Slot1/Touch");
+        game.WaitFor<CharacterInfoUI>();
+        game.Wait(0.6f);
+        game.Tap("BtnRate");
+        var board = game.WaitFor<CharacterRate>();
+        game.Wait(0.5f);
+        Assert.Equal(10, Rows(board).Count);
+        Assert.NotNull(board.gridView.Owner.GetInChildren<MoreRateGridItem>());
+        Assert.True(board.rateCount > 0);
+        Assert.Equal($"{board.rateSum * 10 / board.rateCount / 10}", board.firstRateLabel.Text);
+        game.Screenshot("rating-board");
+
+        var more = board.gridView.Owner.GetInChildren<MoreRateGridItem>()!.Owner.Transform.Find("MoreButton")!.Owner;
+        game.WaitUntil(
+            () =>
+            {
+                game.TurnWheel(game.ScreenPoint(board.dragPanel.Transform.Parent!.Owner), -3);
+                return game.CanTap("MoreButton");
+            },
+            what: "the more button in view"
+        );
+        game.Screenshot("rating-board-more");
+        game.Tap(more);
+        game.WaitUntil(() => Rows(board).Count > 10);
+
+        // A new note shows first among the newest, and under the player's own.
+        game.Tap("CheckBoxA");
+        game.WaitUntil(() => board.currentDisplaytype == CharacterRate.DateOrder && Rows(board).Count > 0);
+        game.Tap("ReputeInput");
+        game.Type("Carried me through the whole first region.");
+        game.Tap("BtnWrite");
+        game.Answer("ADD_REPUTE_OK");
+        game.WaitUntil(() => Rows(board).FirstOrDefault().OrNull()?.gsn == UserDB.instance.gsn);
+        var mine = Rows(board)[0];
+        Assert.True(mine.removeBtn.ActiveSelf && !mine.loveBtn.ActiveSelf);
+        game.Screenshot("rating-board-own-note");
+
+        var other = Rows(board).First(row => row.gsn != UserDB.instance.gsn);
+        var love = other.love;
+        game.Tap(other.loveBtn);
+        game.WaitUntil(() => other.love == love + 1 && other.didLoveHate);
+        game.Tap(other.hateBtn);
+        game.Answer("ALREADY_LOVED_REPUTE");
+        game.OnServer(account =>
+            Assert.Contains(
+                account.Player.Gsn,
+                account
+                    .Context.Store.Find<Carom.Server.Rating.HeroBoard>(board.characterOriginalID)!
+                    .Note(other.recordSrl)
+                    .Voters
+            )
+        );
+
+        game.Tap("Hero/BtnRate");
+        var box = game.WaitFor<CharacterRateBox>();
+        game.Wait(0.4f);
+        Assert.False(box.okBtn.IsEnabled);
+        game.Tap("Star4");
+        game.Wait(0.2f);
+        game.Screenshot("rating-stars");
+        var count = board.rateCount;
+        game.Tap("OkButton");
+        game.WaitUntil(() => box == null);
+        Assert.Equal(count + 1, board.rateCount);
+        game.Tap("Hero/BtnRate");
+        game.Answer("GAMEERR_62004");
+        Assert.Null(SceneObject.FindFirst<CharacterRateBox>());
+
+        game.Tap("CheckBoxC");
+        game.WaitUntil(() => board.currentDisplaytype == CharacterRate.MineOrder && Rows(board).Count == 1);
+        game.Tap(Rows(board)[0].removeBtn);
+        game.Answer("REMOVE_REPUTE_CONFIRM");
+        game.WaitUntil(() => Rows(board).Count == 0);
+        game.Screenshot("rating-board-mine-removed");
+    }
+
+    private static List<CharacterRateGridItem> Rows(CharacterRate board) =>
+        [.. board.gridView.Owner.GetAllInChildren<CharacterRateGridItem>().Where(row => row.Owner != null)];
+}

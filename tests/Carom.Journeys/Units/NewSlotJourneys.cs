@@ -25,12 +25,20 @@ public sealed class NewSlotJourneys
             game.Wait(0.5f);
             game.Screenshot("new-slot-pointer");
             game.Tap("NewSlot/OpenButton");
-            game.WaitUntil(() => SceneObject.FindFirst<UnitOpenNewSlot>() == null);
+            // The summon scene reveals the hero, and its close leads back to the board.
+            game.WaitForScene(SceneNames.RandomCharacterAnimation);
+            var reveal = game.WaitFor<OpenCharacterResultOne>();
+            game.WaitUntil(() => reveal.closeBtn.ActiveSelf);
+            Assert.False(reveal.unitmgrBtn.ActiveSelf);
+            game.Screenshot("new-slot-reveal");
+            game.Tap(reveal.closeBtn);
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.Step(2);
             var hero = UserDB.instance.GetAllUserOwnedCharacters().Single(unit => unit.characterID == FourthSlotHero);
             Assert.Equal(hero.characterSerial, UserDB.instance.GetCharacterSlotInfo()[3]);
             var place = SceneObject.FindAll<UnitArrangeSlotItem>().Single(card => card.slotIdx == 3);
             Assert.Equal((hero.characterSerial, true), (place.characterSrl, place.characterInfoPanel.ActiveSelf));
-            // The list behind the board shows the new hero and counts it, without being reopened.
+            // The list shows the new hero and counts it.
             var list = SceneObject.FindFirst<UnitManagerScene>()!.unitInventory;
             Assert.Contains(list.GetUnitInvenItemList(), item => item.characterSerial == hero.characterSerial);
             Assert.StartsWith(
@@ -97,15 +105,17 @@ public sealed class NewSlotJourneys
             UnitOpenNewSlot.Show(card.Transform.Position);
             game.Tap("NewSlot/OpenButton");
             game.WaitUntil(() => UnitOpenNewSlot._HasSameChar);
+            var reveal = game.WaitFor<OpenCharacterResultOne>();
+            game.WaitUntil(() => reveal.closeBtn.ActiveSelf);
             Assert.Equal(
                 2,
                 UserDB.instance.GetAllUserOwnedCharacters().Count(unit => unit.characterID == FourthSlotHero)
             );
             Assert.Equal(-1, UserDB.instance.GetCharacterSlotInfo()[3]);
 
-            game.Back();
-            game.WaitForLobby();
-            game.Tap("MenuUnitMgr");
+            // The hero screen that the reveal leads back to says why the hero stays out.
+            game.Tap(reveal.closeBtn);
+            game.WaitForScene(SceneNames.UnitMgrScene);
             game.Answer("CANNOT_ARRANGE_SAME_CHARACTER");
             Assert.False(UnitOpenNewSlot._HasSameChar);
         });

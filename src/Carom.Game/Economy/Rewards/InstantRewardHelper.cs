@@ -128,8 +128,15 @@ public static class InstantRewardHelper
             case null:
                 break;
             case ITEMTYPE.CHARACTER_TICKET or ITEMTYPE.CHARACTER:
-                ApplyCharacter(item["NEWCHAR"]);
-                Unbuilt.Hook("OpenCharacterResultOne");
+                if (ApplyCharacter(item["NEWCHAR"]) is { } unit)
+                    OpenCharacterResultOne.SetResultInfoAsChracter(
+                        unit.characterSerial,
+                        OpenCharacterResultScene.CharacterAcquireType.PvE,
+                        isNew: false,
+                        needBackground: true,
+                        activeQuestManager: true,
+                        closeDelegate: null
+                    );
                 break;
             case ITEMTYPE.WEAPON_TICKET:
                 if (item.Has("WEAPON"))

@@ -45,7 +45,7 @@ public partial class UserDB
 
     public bool IsPackageEventItem(int productid) => EventRewardMgr.IsPackageEventProduct(productid);
 
-    private static DateTime FirstOfMonth(DateTime date) => new(date.Year, date.Month, 1);
+    internal static DateTime FirstOfMonth(DateTime date) => new(date.Year, date.Month, 1);
 
     /// <summary>One purchase in a point shop.</summary>
     public class ShopPurchaseInfo(int id, string date)

@@ -95,7 +95,7 @@ public sealed class DropBoxOpenItem : RewardSlotBase
             return;
         }
         FillCard();
-        openCharacterItem.StartDramatic();
+        openCharacterItem.StartDramatic(isNewCharacter);
     }
 
     public void CloseEffectOpening()
@@ -194,7 +194,14 @@ public sealed class DropBoxOpenItem : RewardSlotBase
         }
     }
 
-    private void FillCard() => openCharacterItem.SetInfoByCharacterId(info.rewardValue, isNewCharacter, info.rewardNum);
+    private void FillCard() =>
+        openCharacterItem.SetInfoByCharacterId(
+            info.rewardValue,
+            isNewCharacter,
+            isBig: false,
+            OpenCharacterEffect.OpenEffectStep.OpenSphere,
+            info.rewardNum
+        );
 
     private OpenCharacterItem MakeCard()
     {

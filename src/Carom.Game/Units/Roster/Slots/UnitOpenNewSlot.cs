@@ -56,6 +56,13 @@ public sealed partial class UnitOpenNewSlot : Behaviour
         }
         _HasSameChar = reply.Has("HAS_SAME_CHAR");
         // The hero is the player's already; the reveal scene shows it off, with "NEW_GET" for a first copy.
-        Unbuilt.Screen("RandomCharacterAnimation");
+        if (unit is null)
+            return;
+        OpenCharacterResultScene.SetResultInfoAsChracter(
+            unit.characterSerial,
+            reply.Bool("NEW_GET", false),
+            OpenCharacterResultScene.CharacterAcquireType.NewSlot
+        );
+        SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
     }
 }

@@ -88,7 +88,14 @@ public sealed partial class BattleResultUI
 
         leaveEvent.Fire();
         if (_victory && _rewardCharacter > 0)
-            Unbuilt.Hook($"OpenCharacterResultOne {_rewardCharacterSerial}");
+            OpenCharacterResultOne.SetResultInfoAsChracter(
+                _rewardCharacterSerial,
+                OpenCharacterResultScene.CharacterAcquireType.PvE,
+                isNew: false,
+                needBackground: true,
+                activeQuestManager: true,
+                closeDelegate: null
+            );
         if (IsShared)
             NetBattleController.instance!.ReqBackToRoom();
         else if (IsDungeon && !_victory)

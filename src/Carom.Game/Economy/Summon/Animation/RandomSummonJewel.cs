@@ -1,0 +1,25 @@
+namespace Carom.Game.Economy;
+
+/// <summary>A place for one jewel, which makes its jewel when it first shows, with the quality it holds then.</summary>
+public sealed class RandomSummonJewel : Behaviour
+{
+    public const string JewelTemplate = "Prefabs/UI/FX_Summon_Jewel";
+
+    public float jewelScale = 0.82f;
+    public FX_SummonJewels_Setting.JewelQuality jewelQuality;
+
+    [Transient]
+    public SceneObject? jewelObj;
+
+    protected override void OnActivated()
+    {
+        if (jewelObj == null)
+        {
+            jewelObj = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(JewelTemplate), applyChildTransfrom: true);
+            jewelObj.Transform.LocalScale = new(jewelScale, jewelScale, 1);
+        }
+        var setting = jewelObj.Get<FX_SummonJewels_Setting>()!;
+        setting.jewelQuality = jewelQuality;
+        setting.SetJewelQuality();
+    }
+}

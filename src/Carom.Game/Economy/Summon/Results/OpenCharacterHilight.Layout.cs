@@ -1,0 +1,88 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class OpenCharacterHilight
+{
+    private const float CardSlide = -330;
+    private const float StatsSlide = 720;
+    private const float SlideSeconds = 0.35f;
+    private const float SkillSize = 76;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new OpenCharacterHilight();
+        return Group(
+                "OpenCharacterHilight",
+                // As large as the screen, so that a popup that embeds it keeps its places.
+                Swatch("Area", Color.Clear).Size(Theme.ScreenWidth, Theme.ScreenHeight),
+                Group("CharacterParent")
+                    .At(0, -200)
+                    .Scaled(1.25f)
+                    .Move(Vector2.Zero, new(CardSlide, 0), SlideSeconds)
+                    .Paused()
+                    .Out(out view.characterParent),
+                Card(
+                        "StatsPanel",
+                        Heading("Title", Text("CHARINFO_TAB_STATS")),
+                        Cells(
+                                2,
+                                Stat("Power", "HELPERCLASS_ATTACK", out view.powerLabel),
+                                Stat("Hp", "HELPERCLASS_HEALTH", out view.hpLabel),
+                                Stat("Def", "HELPERCLASS_DEFENCE", out view.defLabel),
+                                Stat("Speed", "HELPERCLASS_SPEED", out view.speedLabel),
+                                Stat("Mass", "HELPERCLASS_WEIGHT", out view.massLabel),
+                                Stat("CriProb", "HELPERCLASS_CRITICALPROB", out view.criProbLabel),
+                                Stat("CriDamage", "HELPERCLASS_CRITICALDAMAGE", out view.criDamageLabel)
+                            )
+                            .Gap(Theme.TightGap)
+                    )
+                    .Size(440, 250)
+                    .At(300, 110)
+                    .Move(new(StatsSlide, 0), Vector2.Zero, SlideSeconds)
+                    .Paused()
+                    .Out(out view.statsPanel),
+                Card(
+                        "SkillPanel",
+                        Row(
+                            SkillCell("LeaderSkill").Tappable(),
+                            Row("NounSkills", SkillSlot(0), SkillSlot(1), SkillSlot(2)).Gap(Theme.Gap)
+                        )
+                    )
+                    .Size(440, 120)
+                    .At(300, -100)
+                    .Add(Group("SkillToolTipPos").At(-220, 30))
+                    .Out(out view.skillPanel),
+                SecondaryButton("BtnDetail", Text("SUMMON_DETAIL"))
+                    .Small()
+                    .OnClick(nameof(OpenCharacterItem.OnOpenCharacterInfoUIBtnClick))
+                    .At(190, -205)
+                    .Out(out view.detailBtn),
+                SecondaryButton("BtnRate", Text("SUMMON_RATE"), view, nameof(OnRateBtnClick))
+                    .Small()
+                    .At(400, -205)
+                    .Out(out view.rateBtn)
+            )
+            .With(view)
+            .Build();
+    }
+
+    private static Node Stat(string name, string key, out Label value) =>
+        Row(name, Caption("Name", Text(key)).Width(120), Amount("Value", out value).Width(80).Align(Pivot.Right))
+            .Gap(Theme.TightGap);
+
+    private static Node SkillSlot(int index) =>
+        Group($"Slot{index}", SkillCell("SkillInfo").Hidden()).Size(SkillSize).Tappable();
+
+    private static Node SkillCell(string name)
+    {
+        var item = new SkillInfoItem();
+        return Group(
+                name,
+                Image("Frame", "frame_slot").Size(SkillSize),
+                Icon("SkillIcon", out item.icon, "icon_attack", SkillSize - 18),
+                Badge("Level").Pin(Pivot.BottomRight, 0, 0).Child("Label", label => label.Out(out item.level))
+            )
+            .Size(SkillSize)
+            .With(item);
+    }
+}

@@ -1,0 +1,283 @@
+using AcquireType = Carom.Game.Economy.OpenCharacterResultScene.CharacterAcquireType;
+using Step = Carom.Game.Economy.OpenCharacterEffect.OpenEffectStep;
+using Timing = Carom.Game.Tutorial.TutorialData.ClearCheckTiming;
+
+namespace Carom.Game.Economy;
+
+/// <summary>The popup that reveals one hero on the magic backdrop, with its close and hero-list buttons.</summary>
+public sealed partial class OpenCharacterResultOne : Behaviour
+{
+    public const string TemplatePath = "Prefabs/RandomCharacter/OpenCharacterResultOne";
+    public const string UnlockTutorialKey = "UNLOCK_TUTORIAL_ID";
+    public const string NewInBookKey = "newGetCharacterIllustBook";
+
+    private const float BackgroundZ = 6;
+    private const int LastLeadingStep = 4;
+    private const float GuideZ = -50;
+
+    [Transient]
+    public BoxCollider bgBoxCollider = null!;
+    public SceneObject closeBtn = null!;
+    public SceneObject unitmgrBtn = null!;
+    public SceneObject OneMoreOpenCharacterBtn = null!;
+    public SceneObject characterOnly = null!;
+    public OpenCharacterHilight characterHilight = null!;
+    public uialigner resultButton = null!;
+    public bool isHideUnitArrangeBtn;
+    public bool isShowTitle = true;
+    public Step openEffectStep = Step.Crystal;
+    public bool activeQuestManager = true;
+    public Action? closeDelegate;
+
+    [Transient]
+    private SceneObject? goTitle;
+
+    private static OpenCharacterResultScene.Info Record => OpenCharacterResultScene.info;
+
+    /// <summary>Records one hero and opens the popup over the current screen.</summary>
+    public static SceneObject SetResultInfoAsChracter(
+        long srl,
+        AcquireType type,
+        bool isNew,
+        bool needBackground,
+        bool activeQuestManager,
+        Action? closeDelegate
+    )
+    {
+        OpenCharacterResultScene.SetResultInfoAsChracter(srl, isNew, type);
+        var popup = CommonTools.AddChild<OpenCharacterResultOne>(CommonTools.PopupParent(), TemplatePath, true);
+        (popup.activeQuestManager, popup.closeDelegate) = (activeQuestManager, closeDelegate);
+        if (needBackground)
+            CommonTools.CreateMagicUIAnimationBG(popup.Owner, BackgroundZ);
+        return popup.Owner;
+    }
+
+    public void SetForSubPopup(Step step) => (isShowTitle, isHideUnitArrangeBtn, openEffectStep) = (false, true, step);
+
+    public void Init()
+    {
+        bgBoxCollider.Enabled = true;
+        var listener = EventListener.Get(bgBoxCollider.Owner);
+        listener.Clicked -= OnBGClick;
+        listener.Clicked += OnBGClick;
+        foreach (var button in (SceneObject[])[OneMoreOpenCharacterBtn, closeBtn, unitmgrBtn])
+            button.SetActive(false);
+    }
+
+    public void OnBGClick(SceneObject? sender = null)
+    {
+        characterHilight.EndDramatic();
+        bgBoxCollider.Enabled = false;
+    }
+
+    public void OnCloseBtnClick()
+    {
+        if (ConditionalTutorialController.IsActive())
+            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.ClickCloseBtn);
+        if (Record.acquireType == AcquireType.FirstCharacter)
+        {
+            ContinueSignIn();
+            return;
+        }
+        var tutorialId = MemPlayerPrefs.instance.GetInt(UnlockTutorialKey);
+        if (tutorialId != 0 && GameDB.instance.GetUnlockMenuInfoByTutorialID(tutorialId) is { } unlock)
+        {
+            ShowUnlockGuide(unlock);
+            return;
+        }
+        if (closeDelegate is { } close)
+        {
+            closeDelegate = null;
+            close();
+        }
+        else
+            Owner.Destroy();
+    }
+
+    public void OnUnitmgrBtnClick() => OpenUnitManager();
+
+    /// <summary>Summons again in place of this hero, for crystals; only a template that shows the button offers it.</summary>
+    public void OneMoreOpenCharacterBtnClick()
+    {
+        var price = GameDB.instance.GetBalanceSettingValue("6randomcharacter_crystal");
+        if (!CommonTools.CheckMoney(MoneyType.Crystal, price))
+            return;
+        CommonTools.CostMessageBox(
+            Localization.LocalizeFormat("6STAR_REOPEN_MSG", price),
+            ITEMSALETYPE.CRYSTAL,
+            price,
+            callback: state =>
+            {
+                if (state != UIPopupState.SUBMIT || Record.itemS is not [{ IsCharacter: true } first, ..])
+                    return;
+                CommonTools.LockInputForUI();
+                NetworkManager.instance.StartRoutine(
+                    NetworkManager.instance.RequestRefusion(first.param, OneMoreOpenCharacterResult)
+                );
+            }
+        );
+    }
+
+    public void BackToLastLevel()
+    {
+        MemPlayerPrefs.instance.DeleteKey(UnlockTutorialKey);
+        QuestManager.instance.SetActive(activeQuestManager);
+        SceneMgr.instance.BackToLastLevel();
+    }
+
+    public void GotoShortcut()
+    {
+        MemPlayerPrefs.instance.DeleteKey(StageMap.LastRegionKey);
+        var unlock = GameDB.instance.GetUnlockMenuInfoByTutorialID(MemPlayerPrefs.instance.GetInt(UnlockTutorialKey));
+        MemPlayerPrefs.instance.DeleteKey(UnlockTutorialKey);
+        if (unlock is not null)
+            SceneMgr.instance.LoadLevel(unlock.shortcut_scene, push: true, clearStack: true);
+    }
+
+    /// <summary>Opens the hero list, after asking whether to give up a multiplayer search.</summary>
+    public static void OpenUnitManager()
+    {
+        if (!MultiplayHelper.IsMatchingState())
+        {
+            SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true, clearStack: true);
+            return;
+        }
+        CommonTools.MessageBox(
+            Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON"),
+            UIPopupType.YN,
+            state =>
+            {
+                if (state == UIPopupState.SUBMIT)
+                    SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true, clearStack: true);
+            }
+        );
+    }
+
+    protected override void OnWake()
+    {
+        var back = CommonTools.CreateMagicUIBgAndTitle(
+            Owner,
+            Localization.Localize("BUTTONLABEL_RANDOMCHARACTER"),
+            OnBGClick
+        );
+        bgBoxCollider = back.Transform.Find("BG")!.Get<BoxCollider>()!;
+        goTitle = back.Transform.Find("Title")!.Owner;
+        goTitle.SetActive(false);
+    }
+
+    protected override void OnStarted()
+    {
+        goTitle.OrNull()?.SetActive(isShowTitle);
+        characterHilight.endDramaticCallback = OnEndDramatic;
+        if (!TutorialManager.IsPlaying())
+            TutorialManager.TutorialStart();
+        if (Record.itemS is not [var item])
+            return;
+        Init();
+        switch (item.type)
+        {
+            case GiftType.SOULSTONE:
+                characterOnly.SetActive(false);
+                Unbuilt.Screen("SoulStoneResultUI");
+                break;
+            case GiftType.WEAPON:
+                characterOnly.SetActive(false);
+                Unbuilt.Screen("WeaponResultUI");
+                break;
+            case GiftType.CHARACTER:
+                characterOnly.SetActive(true);
+                StartCharacterDramatic(item.param, item.subParam != 0);
+                if (item.subParam != 0)
+                    MemPlayerPrefs.instance.SetInt(NewInBookKey, 1);
+                break;
+        }
+    }
+
+    protected override void OnTeardown() => closeDelegate = null;
+
+    private void StartCharacterDramatic(long serial, bool isNewGet)
+    {
+        characterHilight.StartDramatic(serial, isNewGet, openEffectStep);
+        if (ConditionalTutorialController.IsActive())
+            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.StartDramaticSoulStone);
+        if (UserDB.instance.current_tutorial > LastLeadingStep)
+            return;
+        characterHilight.characterItem.autoClickEnable = false;
+        characterHilight.characterItem.Get<BoxCollider>()!.Enabled = false;
+    }
+
+    private void OnEndDramatic()
+    {
+        closeBtn.SetActive(true);
+        unitmgrBtn.SetActive(
+            Record.acquireType is not (AcquireType.NewSlot or AcquireType.FirstCharacter) && !isHideUnitArrangeBtn
+        );
+        if (Record.acquireType == AcquireType.FirstCharacter)
+        {
+            var label = closeBtn.GetInChildren<Localize>()!;
+            label.key = "OK_BUTTON";
+            label.Apply();
+        }
+        resultButton.Refresh();
+        if (FETutorial.IsActive())
+            TutorialManager.ClearCheck<FETutorial>(Timing.EndOpenCharacter);
+        if (ConditionalTutorialController.IsActive())
+            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.EndDramaticSoulStone);
+        if (!MemPlayerPrefs.instance.HasKey(UnlockTutorialKey) && UserDB.instance.current_tutorial > LastLeadingStep)
+        {
+            QuestManager.instance.SetActive(activeQuestManager);
+            return;
+        }
+        characterHilight.Transform.Find("BtnDetail")?.Get<BoxCollider>()?.Enabled = false;
+        characterHilight.characterItem.Get<BoxCollider>()!.Enabled = false;
+    }
+
+    private static void ContinueSignIn()
+    {
+        if (SceneObject.Find("Login") != null)
+            return;
+        var login = CommonTools.AddChild(null, Resources.Require<SceneObject>("Prefabs/Common/Login"));
+        login.Name = "Login";
+    }
+
+    private void ShowUnlockGuide(GameDB.UnlockMenuInfo unlock)
+    {
+        var guide = Secretary.CreateWithFade(Owner).Get<Secretary>()!;
+        guide.ChangeDesc(Localization.Localize("TUTORIALCONTROL_MSG01"), unlock.message_box_text, isWarning: false);
+        guide.ChangeCharacter(
+            unlock.secretary_dir,
+            unlock.illust_character_id_L,
+            unlock.illust_character_id_R,
+            isEnemy: false
+        );
+        guide.EnableBlackBg(true);
+        guide.SetLocalPosZ(GuideZ);
+        guide.SetClickBlackBgMessage(Owner, unlock.shortcut_scene is "" ? nameof(BackToLastLevel) : nameof(GotoShortcut));
+    }
+
+    private void OneMoreOpenCharacterResult(JsonObject? reply, string? error)
+    {
+        CommonTools.UnlockInputForUI();
+        if (!string.IsNullOrEmpty(error) || reply is null)
+            return;
+        var user = UserDB.instance;
+        if (InstantRewardHelper.ApplyCharacter(reply["NEWCHAR"]) is not { } unit)
+            return;
+        var replaced = reply.Long("DEL_CHAR");
+        var moved = false;
+        foreach (var (unitIndex, slot) in user.GetSlotInfoByCharacterSrl(replaced))
+        {
+            if (slot < 0 || unitIndex < 0)
+                continue;
+            user.SetCharacterSerialInParty(slot, unit.characterSerial, unitIndex);
+            moved = true;
+        }
+        if (moved)
+            NetworkCommonHandler.instance.StartRoutine(
+                NetworkManager.instance.RequestSetUserAllCharacterSlotInfo(user.OnSetUserCharacterSlotInfoResult)
+            );
+        user.RemoveUserOwnedCharacter(replaced);
+        user.crystal -= reply.Int("COST");
+        StartCharacterDramatic(unit.characterSerial, false);
+    }
+}

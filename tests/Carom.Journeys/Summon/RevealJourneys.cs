@@ -1,0 +1,87 @@
+using AcquireType = Carom.Game.Economy.OpenCharacterResultScene.CharacterAcquireType;
+using Item = Carom.Game.Economy.OpenCharacterResultScene.ItemInfo;
+
+namespace Carom.Journeys;
+
+public sealed class RevealJourneys
+{
+    private static readonly int[] TenHeroes = [5010, 1070, 1220, 1230, 1320, 1330, 1112, 1052, 1013, 2594];
+    private const int FirstNew = 3;
+
+    [Fact]
+    public void TenHeroesComeAsJewelsThenEachNewOneLargeAndASkipOpensTheRest() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                foreach (var id in TenHeroes)
+                    account.GiveHero(id);
+            });
+            var serials = TenHeroes
+                .Select(id => UserDB.instance.GetAllUserOwnedCharacters().Last(unit => unit.characterID == id))
+                .Select(unit => unit.characterSerial)
+                .ToList();
+            List<Item> items = [.. serials.Select((serial, index) => new Item(GiftType.CHARACTER, serial, index is FirstNew or 9 ? 1 : 0, 0))];
+            OpenCharacterResultScene.SetResultInfo(items, AcquireType.Crystal);
+            Assert.Equal(serials[^1], MemPlayerPrefs.instance.GetInt64(OpenCharacterResultScene.LastSerialKey));
+            SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
+
+            // The circle is gold for a legend, then a jewel for each hero.
+            var scene = game.WaitFor<RandomCharacterAnimationMgr>();
+            Assert.True(RandomCharacterAnimationMgr.isPlaying);
+            Assert.Equal(1.2f, Time.Scale);
+            Assert.Equal(ZR_SummonGradeSelect.SummonGrade.Hero, scene.summonAniObj!.Get<ZR_SummonGradeSelect>()!.Grade);
+            game.Wait(1.5f);
+            game.Screenshot("summon-circle");
+            game.WaitUntil(() => scene.jewelAniObj != null);
+            game.Wait(1.8f);
+            game.Screenshot("summon-jewels");
+            var legend = scene.jewelAniObj!.Transform.Find("SceneB/Jewel09")!.Get<RandomSummonJewel>()!;
+            Assert.Equal(FX_SummonJewels_Setting.JewelQuality.Legend, legend.jewelQuality);
+
+            // The grid opens by itself and stops at the first new hero, who is shown large.
+            var grid = game.WaitFor<MultiCharacterResultUI>(10);
+            Assert.Equal(1f, Time.Scale);
+            Assert.Equal(10, grid.childs.Length);
+            var large = game.WaitFor<OpenCharacterResultOne>(15);
+            game.WaitUntil(() => large.closeBtn.ActiveSelf, 10);
+            Assert.Equal(serials[FirstNew], Assert.Single(OpenCharacterResultScene.info.itemS!).param);
+            game.Screenshot("summon-new-hero");
+            game.Tap(large.closeBtn);
+
+            // A skip opens every card at once.
+            game.Tap(grid.skipBtn);
+            Assert.All(grid.childs, card => Assert.True(card.openedEffect));
+            game.WaitUntil(() => grid.closeBtn.ActiveSelf);
+            game.Wait(1);
+            game.Screenshot("summon-ten-results");
+            game.Tap(grid.childs[9].Owner);
+            game.WaitFor<CharacterInfoUI>();
+            game.Back();
+            game.Tap(grid.closeBtn);
+            game.WaitForLobby();
+            Assert.False(RandomCharacterAnimationMgr.isPlaying);
+        });
+
+    [Fact]
+    public void ATouchDuringTheCircleSkipsStraightToTheResult() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.GiveHero(2594));
+            var hero = UserDB.instance.GetAllUserOwnedCharacters().Single(unit => unit.characterID == 2594);
+            OpenCharacterResultScene.SetResultInfo([new(GiftType.CHARACTER, hero.characterSerial, 1, 0)], AcquireType.Crystal);
+            SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
+            var scene = game.WaitFor<RandomCharacterAnimationMgr>();
+            game.Wait(0.5f);
+            game.TapAt(new(640, 360));
+            var popup = game.WaitFor<OpenCharacterResultOne>();
+            Assert.Null(scene.jewelAniObj);
+            Assert.Equal(RandomCharacterAnimationMgr.State.OpenResult, scene.state);
+            game.WaitUntil(() => popup.closeBtn.ActiveSelf, 10);
+            Assert.True(popup.unitmgrBtn.ActiveSelf);
+            Assert.Equal(1, MemPlayerPrefs.instance.GetInt(OpenCharacterResultOne.NewInBookKey));
+            game.Screenshot("summon-one-legend");
+            game.Tap(popup.unitmgrBtn);
+            game.WaitForScene(SceneNames.UnitMgrScene);
+        });
+}

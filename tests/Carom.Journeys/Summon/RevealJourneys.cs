@@ -21,7 +21,12 @@ public sealed class RevealJourneys
                 .Select(id => UserDB.instance.GetAllUserOwnedCharacters().Last(unit => unit.characterID == id))
                 .Select(unit => unit.characterSerial)
                 .ToList();
-            List<Item> items = [.. serials.Select((serial, index) => new Item(GiftType.CHARACTER, serial, index is FirstNew or 9 ? 1 : 0, 0))];
+            List<Item> items =
+            [
+                .. serials.Select(
+                    (serial, index) => new Item(GiftType.CHARACTER, serial, index is FirstNew or 9 ? 1 : 0, 0)
+                ),
+            ];
             OpenCharacterResultScene.SetResultInfo(items, AcquireType.Crystal);
             Assert.Equal(serials[^1], MemPlayerPrefs.instance.GetInt64(OpenCharacterResultScene.LastSerialKey));
             SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
@@ -69,7 +74,10 @@ public sealed class RevealJourneys
         {
             game.LogIn(account => account.GiveHero(2594));
             var hero = UserDB.instance.GetAllUserOwnedCharacters().Single(unit => unit.characterID == 2594);
-            OpenCharacterResultScene.SetResultInfo([new(GiftType.CHARACTER, hero.characterSerial, 1, 0)], AcquireType.Crystal);
+            OpenCharacterResultScene.SetResultInfo(
+                [new(GiftType.CHARACTER, hero.characterSerial, 1, 0)],
+                AcquireType.Crystal
+            );
             SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
             var scene = game.WaitFor<RandomCharacterAnimationMgr>();
             game.Wait(0.5f);

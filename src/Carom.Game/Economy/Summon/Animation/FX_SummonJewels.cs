@@ -31,7 +31,8 @@ public sealed class FX_SummonJewels : Behaviour
     public void Jewels() => GetInChildren<Animator>()?.SetBool(MultiParameter, true);
 
     /// <summary>The jewels' clip calls this at its end.</summary>
-    public void OnFinished() => CommonTools.FindObectFromActiveScene<RandomCharacterAnimationMgr>().OrNull()?.LoadResults();
+    public void OnFinished() =>
+        CommonTools.FindObectFromActiveScene<RandomCharacterAnimationMgr>().OrNull()?.LoadResults();
 
     protected override void OnActivated()
     {

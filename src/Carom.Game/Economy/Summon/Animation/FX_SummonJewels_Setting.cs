@@ -46,7 +46,14 @@ public sealed partial class FX_SummonJewels_Setting : Behaviour
     private static SceneObject Layout()
     {
         var view = new FX_SummonJewels_Setting();
-        var twinkle = new ParticleStyle { Rate = 5, Radius = 40, Speed = (10, 40), Lifetime = (0.6f, 1.2f), Size = (10, 22) };
+        var twinkle = new ParticleStyle
+        {
+            Rate = 5,
+            Radius = 40,
+            Speed = (10, 40),
+            Lifetime = (0.6f, 1.2f),
+            Size = (10, 22),
+        };
         return Group(
                 "FX_Summon_Jewel",
                 Glow("FXMonster", Theme.Teal, twinkle).Out(out view.FXMonster),

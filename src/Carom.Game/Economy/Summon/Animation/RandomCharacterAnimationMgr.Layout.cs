@@ -52,7 +52,10 @@ public sealed partial class RandomCharacterAnimationMgr
                     name,
                     Halo("Glow", color.WithAlpha(0.5f), CircleSize * 1.5f),
                     Icon("Ring", "summon_circle", CircleSize).Tint(color).Glowing(),
-                    Icon("Inner", "summon_circle", CircleSize * 0.55f).Tint(Color.Lerp(color, Color.White, 0.4f)).Rotated(30).Spin(-4),
+                    Icon("Inner", "summon_circle", CircleSize * 0.55f)
+                        .Tint(Color.Lerp(color, Color.White, 0.4f))
+                        .Rotated(30)
+                        .Spin(-4),
                     Sparks("Embers", Color.Lerp(color, Color.White, 0.3f), "sparkle", embers)
                 )
                 .Hidden();
@@ -62,7 +65,9 @@ public sealed partial class RandomCharacterAnimationMgr
     [Template(MagicTemplate, Bundle = Bundle)]
     private static SceneObject Magic()
     {
-        var opening = new AnimationClip("opening").Scale("Circle", (0, 0.3f), (0.7f, 1)).Alpha("Circle", (0, 0), (0.7f, 1));
+        var opening = new AnimationClip("opening")
+            .Scale("Circle", (0, 0.3f), (0.7f, 1))
+            .Alpha("Circle", (0, 0), (0.7f, 1));
         var open = new AnimationClip("open", loops: true).Scale("Circle", (0, 1), (2, 1.05f), (4, 1));
         var drift = new ParticleStyle
         {
@@ -117,7 +122,11 @@ public sealed partial class RandomCharacterAnimationMgr
             )
             .With<FX_SummonJewels>()
             .With<Animator>(animator =>
-                animator.Machine = new StateMachine(single, multi).When(FX_SummonJewels.MultiParameter, "multi", from: "single")
+                animator.Machine = new StateMachine(single, multi).When(
+                    FX_SummonJewels.MultiParameter,
+                    "multi",
+                    from: "single"
+                )
             )
             .Build();
 

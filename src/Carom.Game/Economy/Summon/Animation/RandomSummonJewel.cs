@@ -15,7 +15,11 @@ public sealed class RandomSummonJewel : Behaviour
     {
         if (jewelObj == null)
         {
-            jewelObj = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(JewelTemplate), applyChildTransfrom: true);
+            jewelObj = CommonTools.AddChild(
+                Owner,
+                Resources.Require<SceneObject>(JewelTemplate),
+                applyChildTransfrom: true
+            );
             jewelObj.Transform.LocalScale = new(jewelScale, jewelScale, 1);
         }
         var setting = jewelObj.Get<FX_SummonJewels_Setting>()!;

@@ -35,7 +35,8 @@ public sealed class ZR_SummonGradeSelect : Behaviour
     }
 
     /// <summary>The circle's clip calls this at its end.</summary>
-    public void OnFinished() => CommonTools.FindObectFromActiveScene<RandomCharacterAnimationMgr>().OrNull()?.LoadJewelAni();
+    public void OnFinished() =>
+        CommonTools.FindObectFromActiveScene<RandomCharacterAnimationMgr>().OrNull()?.LoadJewelAni();
 
     protected override void OnActivated() => SetGrade();
 }

@@ -48,7 +48,11 @@ public sealed partial class MultiCharacterResultUI
             Choice.remainCount
         );
         if (remain >= 1)
-            CommonTools.MessageBox(Localization.Localize("SELECTION_GACHA_POPUP_DESC_1"), UIPopupType.YN, OnRecallAnswered);
+            CommonTools.MessageBox(
+                Localization.Localize("SELECTION_GACHA_POPUP_DESC_1"),
+                UIPopupType.YN,
+                OnRecallAnswered
+            );
         else if (remain > -paid)
             CommonTools.CostMessageBox(
                 Localization.LocalizeFormat("SELECTION_GACHA_POPUP_DESC_4", price, paid + remain, paid),
@@ -110,7 +114,12 @@ public sealed partial class MultiCharacterResultUI
         if (offer.Count == 0)
             return;
         OpenCharacterResultScene.SetResultInfo(offer, AcquireType.SelectiveSummon);
-        SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation, push: true, clearStack: true, mode: LoadMode.Single);
+        SceneMgr.instance.LoadLevel(
+            SceneNames.RandomCharacterAnimation,
+            push: true,
+            clearStack: true,
+            mode: LoadMode.Single
+        );
     }
 
     /// <param name="reply">The server's answer to the finished purchase, or null when the store refused.</param>

@@ -41,9 +41,10 @@ public sealed partial class MultiCharacterResultUI
                                 ButtonLook.Secondary,
                                 Column(
                                     Row(
-                                        ButtonLabel("LabelResummonText", Text("SELECTION_GACHA_RECALL")),
-                                        ButtonLabel("LabelResummonCount").Width(70)
-                                    ).Gap(Theme.TightGap),
+                                            ButtonLabel("LabelResummonText", Text("SELECTION_GACHA_RECALL")),
+                                            ButtonLabel("LabelResummonCount").Width(70)
+                                        )
+                                        .Gap(Theme.TightGap),
                                     ButtonLabel("LabelAdditionalResummonText", Text("SELECTION_GACHA_RECALL_PAID"))
                                 )
                             )
@@ -53,9 +54,10 @@ public sealed partial class MultiCharacterResultUI
                                 "BtnConfirm",
                                 ButtonLook.Primary,
                                 Row(
-                                    ButtonLabel("LabelConfirm", Text("SELECTION_GACHA_CONFIRM")),
-                                    ButtonLabel("LabelPrice").Width(110)
-                                ).Gap(Theme.TightGap)
+                                        ButtonLabel("LabelConfirm", Text("SELECTION_GACHA_CONFIRM")),
+                                        ButtonLabel("LabelPrice").Width(110)
+                                    )
+                                    .Gap(Theme.TightGap)
                             )
                             .OnClick(view, nameof(OnConfirmChoiceGacha))
                             .Width(320)

@@ -94,7 +94,10 @@ public sealed partial class MultiCharacterResultUI : Behaviour
             return;
         }
         if (IsChoice)
-            MemPlayerPrefs.instance.SetInt(RandomCharacterMgrNew.SceneModeKey, (int)RandomCharacterMgrNew.SceneMode.ChoiceCharacter);
+            MemPlayerPrefs.instance.SetInt(
+                RandomCharacterMgrNew.SceneModeKey,
+                (int)RandomCharacterMgrNew.SceneMode.ChoiceCharacter
+            );
         onCloseDelegate = null;
         close();
     }

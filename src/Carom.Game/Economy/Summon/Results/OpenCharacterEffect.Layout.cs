@@ -62,7 +62,10 @@ public sealed partial class OpenCharacterEffect
                 Group(
                         "Start",
                         Halo("Glow", color.WithAlpha(0.7f), 300).At(0, CrystalLift),
-                        Icon("Crystal", "summon_crystal", CrystalHeight).Tint(Color.Lerp(color, Color.White, 0.45f)).At(0, CrystalLift).Bob(6, 0.9f)
+                        Icon("Crystal", "summon_crystal", CrystalHeight)
+                            .Tint(Color.Lerp(color, Color.White, 0.45f))
+                            .At(0, CrystalLift)
+                            .Bob(6, 0.9f)
                     )
                     .Out(out view.startFxObj),
                 Group(
@@ -72,13 +75,23 @@ public sealed partial class OpenCharacterEffect
                             .At(0, CrystalLift)
                             .Zoom(1, 1.4f, 0.35f)
                             .Fade(1, 0, 0.35f),
-                        Sparks("Shards", Color.Lerp(color, Color.White, 0.5f), "summon_shard", shards).At(0, CrystalLift)
+                        Sparks("Shards", Color.Lerp(color, Color.White, 0.5f), "summon_shard", shards)
+                            .At(0, CrystalLift)
                     )
                     .Out(out view.jewelFxObj),
                 Group(
                         "Open",
-                        Image("Rays", "rays").Size(520).Tint(color.WithAlpha(0.6f)).Glowing().At(0, CrystalLift).Spin(6).Zoom(0.3f, 1, 0.4f),
-                        Halo("Burst", Color.White.WithAlpha(0.9f), 420).At(0, CrystalLift).Zoom(0.2f, 1.4f, 0.5f).Fade(1, 0, 0.8f, 0.2f),
+                        Image("Rays", "rays")
+                            .Size(520)
+                            .Tint(color.WithAlpha(0.6f))
+                            .Glowing()
+                            .At(0, CrystalLift)
+                            .Spin(6)
+                            .Zoom(0.3f, 1, 0.4f),
+                        Halo("Burst", Color.White.WithAlpha(0.9f), 420)
+                            .At(0, CrystalLift)
+                            .Zoom(0.2f, 1.4f, 0.5f)
+                            .Fade(1, 0, 0.8f, 0.2f),
                         Sparks("Flash", Color.Lerp(color, Color.White, 0.3f), "sparkle", flash).At(0, CrystalLift)
                     )
                     .Out(out view.openFxObj)

@@ -120,12 +120,15 @@ public sealed partial class OpenCharacterHilight : Behaviour
     /// <summary>Plays the card's, the stats' and the mark's tweens over from their start; kept for trying the layout.</summary>
     public void TestTween()
     {
-        foreach (var tween in (Tween?[])[
-            characterItem.Get<TweenPosition>(),
-            statsPanel.Get<TweenPosition>(),
-            gradeTween,
-            characterItem.gradeMark.Owner.Get<TweenScale>(),
-        ])
+        foreach (
+            var tween in (Tween?[])
+                [
+                    characterItem.Get<TweenPosition>(),
+                    statsPanel.Get<TweenPosition>(),
+                    gradeTween,
+                    characterItem.gradeMark.Owner.Get<TweenScale>(),
+                ]
+        )
             tween.OrNull()?.Reset();
         characterItem.gradeMark.Owner.Get<TweenScale>()?.Play(forward: true);
     }
@@ -164,13 +167,19 @@ public sealed partial class OpenCharacterHilight : Behaviour
         criDamageLabel.Text = $"{unit.GetCriticalDamageStat()}%";
         criProbLabel.Text = $"{unit.GetCriticalProbStat()}%";
 
-        (characterID, ultimate_skill_lv, passive_skill_lv) = (unit.characterID, unit.ultimate_skill_lv, unit.passive_skill_lv);
+        (characterID, ultimate_skill_lv, passive_skill_lv) = (
+            unit.characterID,
+            unit.ultimate_skill_lv,
+            unit.passive_skill_lv
+        );
         var record = GameDB.instance.GetCharacterInfo(characterID)!;
         var leader = skillPanel.Transform.Find("LeaderSkill")!;
-        leader.Get<SkillInfoItem>()?.SetSkillInfo(
-            GameDB.instance.GetUltimateSkillInfo(record.ultimate_skill_id, ultimate_skill_lv),
-            ultimate_skill_lv
-        );
+        leader
+            .Get<SkillInfoItem>()
+            ?.SetSkillInfo(
+                GameDB.instance.GetUltimateSkillInfo(record.ultimate_skill_id, ultimate_skill_lv),
+                ultimate_skill_lv
+            );
         BindSkill(leader.Owner);
         for (var slot = 0; slot < passive_skill_lv.Length; slot++)
         {
@@ -179,11 +188,13 @@ public sealed partial class OpenCharacterHilight : Behaviour
             BindSkill(cell.Owner);
             var display = cell.Find("SkillInfo")!;
             display.Owner.SetActive(true);
-            display.Get<SkillInfoItem>()!.SetSkillInfo(
-                GameDB.instance.GetSkillInfo(record.passive_skill_id[slot]),
-                passive_skill_lv[slot],
-                false
-            );
+            display
+                .Get<SkillInfoItem>()!
+                .SetSkillInfo(
+                    GameDB.instance.GetSkillInfo(record.passive_skill_id[slot]),
+                    passive_skill_lv[slot],
+                    false
+                );
         }
     }
 

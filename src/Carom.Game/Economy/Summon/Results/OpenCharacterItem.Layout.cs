@@ -11,20 +11,21 @@ public sealed partial class OpenCharacterItem
         return Group(
                 "OpenCharacterItem",
                 Group(
-                    "CharacterOnly",
-                    Figure("Character", out view.aniCharacter, FigureHeight, alwaysIdle: true).At(0, 0),
-                    Group(
-                            "CharacterSet",
-                            GradeStars(out view.classGrade).At(0, -60),
-                            Icon("ClassIcon", out view.classIcon, "", Theme.SmallIcon + 4).At(-60, -58),
-                            Icon("PropertyIcon", out view.propertyIcon, "", Theme.SmallIcon + 4).At(60, -58)
-                        )
-                        .Out(out view.characterSet),
-                    Group("Remarks", Heading("Name").Width(200).At(0, -28).With(out view.heroRarityName))
-                        .Out(out view.remarks),
-                    Image("GetGradeMark", out view.getGradeMark).At(0, 205).Front(4),
-                    Icon("New", "i_new", 38).At(62, 168).Front(3).Pulse().Out(out view.newMark)
-                ).Out(out view.characterOnly),
+                        "CharacterOnly",
+                        Figure("Character", out view.aniCharacter, FigureHeight, alwaysIdle: true).At(0, 0),
+                        Group(
+                                "CharacterSet",
+                                GradeStars(out view.classGrade).At(0, -60),
+                                Icon("ClassIcon", out view.classIcon, "", Theme.SmallIcon + 4).At(-60, -58),
+                                Icon("PropertyIcon", out view.propertyIcon, "", Theme.SmallIcon + 4).At(60, -58)
+                            )
+                            .Out(out view.characterSet),
+                        Group("Remarks", Heading("Name").Width(200).At(0, -28).With(out view.heroRarityName))
+                            .Out(out view.remarks),
+                        Image("GetGradeMark", out view.getGradeMark).At(0, 205).Front(4),
+                        Icon("New", "i_new", 38).At(62, 168).Front(3).Pulse().Out(out view.newMark)
+                    )
+                    .Out(out view.characterOnly),
                 Amount("Count", out view.countLabel).Width(90).At(62, 18).Front(3).Hidden(),
                 Heading("EtcName", out view.etcName).Width(200).At(0, -28).Hidden()
             )

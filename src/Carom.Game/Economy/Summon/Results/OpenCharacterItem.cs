@@ -89,8 +89,7 @@ public sealed partial class OpenCharacterItem : Behaviour
         SetNewMark(isNew);
     }
 
-    public void SetEtcItem(OpenCharacterResultScene.ItemInfo gotItem, bool isBig) =>
-        StartRoutine(SetEtcUi(gotItem));
+    public void SetEtcItem(OpenCharacterResultScene.ItemInfo gotItem, bool isBig) => StartRoutine(SetEtcUi(gotItem));
 
     public Routine StartDramatic(bool isNewCharacter) =>
         StartRoutine(isCharacter ? _StartDramaticCharacter() : _StartDramaticEtc());
@@ -174,7 +173,10 @@ public sealed partial class OpenCharacterItem : Behaviour
     private IEnumerator _CreateEffect(SceneObject parent)
     {
         effect.OrNull()?.Owner.Destroy();
-        var made = CommonTools.AddChild(parent, Resources.Require<SceneObject>(OpenCharacterEffect.TemplateFor(characterRarity)));
+        var made = CommonTools.AddChild(
+            parent,
+            Resources.Require<SceneObject>(OpenCharacterEffect.TemplateFor(characterRarity))
+        );
         effect = made.Get<OpenCharacterEffect>();
         made.Transform.LocalPosition = EffectPlace;
         yield return null;

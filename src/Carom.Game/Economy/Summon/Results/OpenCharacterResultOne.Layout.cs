@@ -8,7 +8,10 @@ public sealed partial class OpenCharacterResultOne
         var view = new OpenCharacterResultOne();
         return Group(
                 "OpenCharacterResultOne",
-                Group("CharacterOnly", Embed("Hilight", OpenCharacterHilight.TemplatePath).Out(out view.characterHilight))
+                Group(
+                        "CharacterOnly",
+                        Embed("Hilight", OpenCharacterHilight.TemplatePath).Out(out view.characterHilight)
+                    )
                     .Out(out view.characterOnly),
                 Group(
                         "ResultButton",

@@ -252,7 +252,10 @@ public sealed partial class OpenCharacterResultOne : Behaviour
         );
         guide.EnableBlackBg(true);
         guide.SetLocalPosZ(GuideZ);
-        guide.SetClickBlackBgMessage(Owner, unlock.shortcut_scene is "" ? nameof(BackToLastLevel) : nameof(GotoShortcut));
+        guide.SetClickBlackBgMessage(
+            Owner,
+            unlock.shortcut_scene is "" ? nameof(BackToLastLevel) : nameof(GotoShortcut)
+        );
     }
 
     private void OneMoreOpenCharacterResult(JsonObject? reply, string? error)

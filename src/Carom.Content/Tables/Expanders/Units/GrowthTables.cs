@@ -6,6 +6,9 @@ internal sealed class GrowthTables : ITableExpander
     private const int CrystalReward = 2;
     private const int TopElement = 5;
 
+    /// <summary>An element's essences are 30100 + element x 10 + tier.</summary>
+    private const int FirstEssence = 30100;
+
     public IEnumerable<Table> Expand(TableSet tables) =>
         [
             Cells.ToTable("UserLevelTable", AccountLevels(tables)),
@@ -51,7 +54,11 @@ internal sealed class GrowthTables : ITableExpander
 
     private static IEnumerable<Cells> StrengthSteps(TableSet tables)
     {
-        (int[] costs, int[] chances) = (tables.Curve("strength_cost"), tables.Curve("strength_chance"));
+        (int[] costs, int[] chances, int[] bonuses) = (
+            tables.Curve("strength_cost"),
+            tables.Curve("strength_chance"),
+            tables.Curve("strength_fail_bonus")
+        );
         return from strength in Enumerable.Range(0, UnitSources.TopStrength)
             let band = tables["StrengthBand.source"].Band(strength)
             from element in UnitSources.Through(1, TopElement)
@@ -63,10 +70,10 @@ internal sealed class GrowthTables : ITableExpander
                     grade = band.Int("grade"),
                     property = element,
                     cost = costs[strength],
-                    material_id = band.Int("material_id"),
+                    material_id = FirstEssence + element * 10 + band.Int("material_tier"),
                     material_count = band.Int("material_count"),
                     basic_probability = chances[strength],
-                    additional_probability = 0,
+                    additional_probability = bonuses[strength],
                 }
             );
     }

@@ -1,0 +1,263 @@
+using System.Text.Json.Nodes;
+
+namespace Carom.Server.Tests.Growth;
+
+public sealed class GrowthTests : IDisposable
+{
+    private const int Marlo = 1070;
+    private const int Fennick = 1230;
+    private const int Glimmer = 15720;
+    private const int WaterShard = 30121;
+    private const int WaterStone = 30122;
+
+    private TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_failed_try_costs_the_same_and_raises_the_next_chance_until_a_success_clears_it()
+    {
+        server.Dispose();
+        // A hero at +5 has 95 in 100: a draw of 97 fails, then 97 passes with the 5 that the failure stored.
+        server = new(options => options with { Random = new RiggedRandom(97, 97) });
+        var client = server.SignInGuest();
+        var hero = Give(client, Marlo, strength: 5);
+        client.Arrange(context => context.Player.Bag.Items.Add(WaterShard, 2));
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        var failed = client.Post("characterStrength", new { dest_csn = hero });
+        Assert.False((bool)failed["SUCCESS"]!);
+        Assert.Equal(5, (int)failed["DEST_CHARACTER"]!["STRENGTH_GRADE"]!);
+        Assert.Equal(5, (int)failed["DEST_CHARACTER"]!["STRENGTH_POINT"]!);
+        var cost = (int)failed["COST"]!;
+        Assert.Equal(200 + 100 * 5 + 12 * 25, cost);
+        Assert.Equal((WaterShard, 1), ((int)failed["USE_MATERIAL_ID"]!, (int)failed["USE_MATERIAL_COUNT"]!));
+
+        var passed = client.Post("characterStrength", new { dest_csn = hero });
+        Assert.True((bool)passed["SUCCESS"]!);
+        Assert.Equal(6, (int)passed["DEST_CHARACTER"]!["STRENGTH_GRADE"]!);
+        Assert.Equal(0, (int)passed["DEST_CHARACTER"]!["STRENGTH_POINT"]!);
+        Assert.Equal(silver - 2 * cost, client.State<Wallet>()[Currency.Silver]);
+        Assert.Equal(0, client.State<Bag>().Items[WaterShard]);
+    }
+
+    [Fact]
+    public void A_try_without_its_material_or_at_the_top_changes_nothing()
+    {
+        var client = server.SignInGuest();
+        var hero = Give(client, Marlo, strength: 5);
+        var top = Give(client, Marlo, strength: 60);
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        Assert.Equal(ErrorCode.NotEnoughGoods, client.ErrorOf("characterStrength", new { dest_csn = hero }));
+        Assert.Equal(ErrorCode.StrongestAlready, client.ErrorOf("characterStrength", new { dest_csn = top }));
+        Assert.Equal(silver, client.State<Wallet>()[Currency.Silver]);
+    }
+
+    [Fact]
+    public void Synthesis_follows_its_recipe_and_refuses_what_it_cannot_pay()
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Bag.Items.Add(WaterShard, 12));
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        var made = client.Post("evolveMaterial", new { materialId = WaterShard, count = 2 });
+        Assert.Equal(
+            (WaterShard, WaterStone, 10, 2, 1000),
+            Read(made, "USE_ID", "GET_ID", "USE_COUNT", "GET_COUNT", "SILVER_COST")
+        );
+        Assert.Equal((2, 2), (client.State<Bag>().Items[WaterShard], client.State<Bag>().Items[WaterStone]));
+        Assert.Equal(silver - 1000, client.State<Wallet>()[Currency.Silver]);
+
+        Assert.Equal(
+            ErrorCode.NotEnoughGoods,
+            client.ErrorOf("evolveMaterial", new { materialId = WaterShard, count = 1 })
+        );
+        Assert.Equal(ErrorCode.NoSuchRecipe, client.ErrorOf("evolveMaterial", new { materialId = 30123, count = 1 }));
+        Assert.Equal(2, client.State<Bag>().Items[WaterShard]);
+    }
+
+    [Fact]
+    public void Training_adds_the_tables_experience_charges_the_fees_and_frees_what_the_materials_wore()
+    {
+        var client = server.SignInGuest();
+        var (hero, copy, fairy) = (Give(client, Marlo), Give(client, Marlo), Give(client, Glimmer));
+        long rune = 0;
+        client.Arrange(context =>
+        {
+            var receipt = context.Grant(new Reward(GiftType.RUNE, 11));
+            (receipt.Runes[0].Wearer, rune) = (copy, receipt.Runes[0].Serial);
+        });
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        var result = client.Post("setUserTrainingCharacter", Training(hero, copy, fairy))["RESULT"]!;
+
+        // A copy of the hero's own line gives twice its 300; a glimmer fairy 1500. Each material costs 50, the target 100.
+        Assert.Equal((600 + 1500, 50 + 50 + 100), Read(result, "DELTA_EXP", "COST"));
+        Assert.Equal(silver - 200, client.State<Wallet>()[Currency.Silver]);
+        Assert.Equal(2100, client.State<Roster>().Characters.Single(unit => unit.Serial == hero).Exp);
+        Assert.DoesNotContain(client.State<Roster>().Characters, unit => unit.Serial == copy || unit.Serial == fairy);
+        Assert.Equal(0, client.State<RunePouch>().All.Single(owned => owned.Serial == rune).Wearer);
+        Assert.Null(result["NEW_MAX_LEVEL"]);
+    }
+
+    [Fact]
+    public void The_first_hero_of_a_kind_trained_to_the_top_pays_into_the_gift_box_once()
+    {
+        var client = server.SignInGuest();
+        var (first, second) = (Give(client, Marlo), Give(client, Marlo));
+        var fairies = Enumerable.Range(0, 10).Select(_ => Give(client, 15723)).ToArray();
+
+        var result = client.Post("setUserTrainingCharacter", Training(first, fairies[..5]))["RESULT"]!;
+        Assert.True((bool)result["NEW_MAX_LEVEL"]!);
+        Assert.Equal(((int)GiftType.CRYSTAL, 20), Read(result, "MAX_LEVEL_REWARD_TYPE", "MAX_LEVEL_REWARD_VALUE"));
+        Assert.Single(client.State<Mailbox>().Gifts);
+        Assert.Equal(ErrorCode.CannotTrain, client.ErrorOf("setUserTrainingCharacter", Training(first, fairies[5])));
+
+        Assert.Null(
+            client.Post("setUserTrainingCharacter", Training(second, fairies[5..]))["RESULT"]!["NEW_MAX_LEVEL"]
+        );
+        Assert.Single(client.State<Mailbox>().Gifts);
+    }
+
+    [Theory]
+    [InlineData("locked")]
+    [InlineData("in a team")]
+    [InlineData("defending")]
+    public void A_material_that_must_stay_refuses_the_training_and_the_evolution(string which)
+    {
+        var client = server.SignInGuest();
+        var (hero, kept) = (Give(client, Marlo, top: true), Give(client, Marlo));
+        client.Arrange(context =>
+        {
+            var unit = context.Player.Roster.Get(kept);
+            switch (which)
+            {
+                case "locked":
+                    unit.IsLocked = true;
+                    break;
+                case "in a team":
+                    context.Player.Teams.Slots[7][1] = kept;
+                    break;
+                case "defending":
+                    context.Player.State<Homestead>().Defender = kept;
+                    break;
+            }
+        });
+        var trained = Give(client, Fennick);
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        Assert.Equal(ErrorCode.MaterialInUse, client.ErrorOf("setUserTrainingCharacter", Training(trained, kept)));
+        Assert.Equal(ErrorCode.MaterialInUse, client.ErrorOf("characterMultiEvolution2", Evolution((hero, [kept]))));
+        Assert.Equal(silver, client.State<Wallet>()[Currency.Silver]);
+        Assert.Contains(client.State<Roster>().Characters, unit => unit.Serial == kept);
+    }
+
+    [Fact]
+    public void Timed_training_is_not_offered()
+    {
+        var client = server.SignInGuest();
+        var (hero, copy) = (Give(client, Marlo), Give(client, Marlo));
+        var fields = Training(hero, copy);
+        fields["immediate"] = "0";
+        Assert.Equal(ErrorCode.TimedTrainingNotOffered, client.ErrorOf("setUserTrainingCharacter", fields));
+    }
+
+    [Fact]
+    public void Two_heroes_evolve_at_once_into_new_serials_that_keep_their_gear_and_places()
+    {
+        var client = server.SignInGuest();
+        var (marlo, fennick) = (Give(client, Marlo, top: true, strength: 7), Give(client, Fennick, top: true));
+        var (m1, f1) = (Give(client, Marlo), Give(client, Fennick));
+        long weapon = 0,
+            rune = 0;
+        client.Arrange(context =>
+        {
+            var receipt = context.Grant(new(GiftType.WEAPON, 1000), new(GiftType.RUNE, 11));
+            (receipt.Weapons[0].Wearer, receipt.Runes[0].Wearer) = (marlo, marlo);
+            (weapon, rune) = (receipt.Weapons[0].Serial, receipt.Runes[0].Serial);
+            context.Player.Teams.Slots[0][3] = marlo;
+            context.Player.Teams.Slots[5][0] = marlo;
+            context.Player.State<Homestead>().Defender = fennick;
+        });
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        var results = client.Post("characterMultiEvolution2", Evolution((marlo, [m1]), (fennick, [f1])))[
+            "RESULTS"
+        ]!.AsArray();
+
+        Assert.Equal(2, results.Count);
+        var (newMarlo, newFennick) = (
+            (long)results[0]!["NEWCHAR"]!["CHARACTER_SRL"]!,
+            (long)results[1]!["NEWCHAR"]!["CHARACTER_SRL"]!
+        );
+        Assert.Equal(
+            (1071, 7),
+            ((int)results[0]!["NEWCHAR"]!["CHARACTER_ID"]!, (int)results[0]!["NEWCHAR"]!["STRENGTH_GRADE"]!)
+        );
+        Assert.Equal([m1], results[0]!["MAT_CHARACTER"]!.AsArray().Select(serial => (long)serial!));
+        Assert.Equal([weapon], results[0]!["RE_EQUIP_WEAPON"]!.AsArray().Select(serial => (long)serial!));
+        Assert.True((bool)results[1]!["PVP_DEFENDER"]!);
+        Assert.Equal(silver - 2 * 2000, client.State<Wallet>()[Currency.Silver]);
+
+        var roster = client.State<Roster>().Characters.ConvertAll(unit => unit.Serial);
+        Assert.DoesNotContain(roster, serial => serial == marlo || serial == fennick || serial == m1 || serial == f1);
+        Assert.Contains(newMarlo, roster);
+        var teams = client.State<Teams>().Slots;
+        Assert.Equal((newMarlo, newMarlo), (teams[0][3], teams[5][0]));
+        Assert.Equal(newFennick, client.State<Homestead>().Defender);
+        Assert.Equal(newMarlo, client.State<Armory>().Weapons.Single(owned => owned.Serial == weapon).Wearer);
+        Assert.Equal(newMarlo, client.State<RunePouch>().All.Single(owned => owned.Serial == rune).Wearer);
+    }
+
+    [Fact]
+    public void An_evolution_below_the_top_level_or_with_the_wrong_materials_is_refused_whole()
+    {
+        var client = server.SignInGuest();
+        var (ready, young) = (Give(client, Marlo, top: true), Give(client, Marlo));
+        var (copy, other, fairy) = (Give(client, Marlo), Give(client, 1071), Give(client, Glimmer));
+
+        Assert.Equal(ErrorCode.CannotEvolve, client.ErrorOf("characterMultiEvolution2", Evolution((young, [copy]))));
+        Assert.Equal(ErrorCode.CannotEvolve, client.ErrorOf("characterMultiEvolution2", Evolution((ready, [other]))));
+        Assert.Equal(ErrorCode.CannotEvolve, client.ErrorOf("characterMultiEvolution2", Evolution((ready, [fairy]))));
+        Assert.Equal(ErrorCode.CannotEvolve, client.ErrorOf("characterMultiEvolution2", Evolution((ready, []))));
+        Assert.Equal(ErrorCode.MaterialInUse, client.ErrorOf("setUserTrainingCharacter", Training(young, young)));
+        Assert.Equal(5 + 3, client.State<Roster>().Characters.Count);
+    }
+
+    private static long Give(TestClient client, int id, int strength = 0, bool top = false)
+    {
+        long serial = 0;
+        client.Arrange(context =>
+        {
+            var unit = context.Grant(new Reward(GiftType.CHARACTER, id, 1)).Characters[0];
+            var catalog = context.Tables.Get<CharacterCatalog>();
+            if (top)
+                unit.Exp = catalog.ExpForLevel(id, catalog.MaxLevel(id));
+            (unit.Strength, serial) = (strength, unit.Serial);
+        });
+        return serial;
+    }
+
+    private static Dictionary<string, string> Training(long target, params long[] materials) =>
+        new()
+        {
+            ["targetSrl"] = $"{target}",
+            ["materials"] = $"[{string.Join(',', materials)}]",
+            ["immediate"] = "1",
+        };
+
+    private static Dictionary<string, string> Evolution(params (long target, long[] materials)[] entries)
+    {
+        var fields = new Dictionary<string, string> { ["evolutionCount"] = $"{entries.Length}" };
+        foreach (var (index, (target, materials)) in entries.Index())
+            fields[$"evolutionInfo_{index}"] =
+                $$"""{"charactersrl":{{target}},"materiallist":[{{string.Join(',', materials)}}]}""";
+        return fields;
+    }
+
+    private static (int, int) Read(JsonNode reply, string a, string b) => ((int)reply[a]!, (int)reply[b]!);
+
+    private static (int, int, int, int, int) Read(JsonNode reply, string a, string b, string c, string d, string e) =>
+        ((int)reply[a]!, (int)reply[b]!, (int)reply[c]!, (int)reply[d]!, (int)reply[e]!);
+}

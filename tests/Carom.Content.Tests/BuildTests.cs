@@ -105,4 +105,14 @@ public class BuildTests
         Assert.Contains(expected, Assert.Single(result.Problems).ToString());
         Assert.Equal(before, List(shop).ToJsonString());
     }
+
+    [Fact]
+    public void AnEffectsNameMayHoldSpaces()
+    {
+        using Workshop shop = Sample().With("effects/b.effects", "[Two Words]\n[Two Words]");
+
+        BuildResult result = shop.TryBuild(new Effects.EffectGenerator());
+
+        Assert.Contains("b.effects(2): \"Two Words\" is defined twice", Assert.Single(result.Problems).ToString());
+    }
 }

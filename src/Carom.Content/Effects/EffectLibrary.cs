@@ -40,6 +40,11 @@ internal sealed class EffectLibrary
             {
                 case []:
                     break;
+                // A name may hold spaces, as the names that the client asks for do.
+                case [['[', ..], .., [.., ']']] when statement is ['[', .. var spaced, ']']:
+                    if (!effects.TryAdd(spaced, effect = new(spaced, folder)))
+                        throw new ContentException(file.Path, row, $"\"{spaced}\" is defined twice");
+                    break;
                 case ["into", var destination]:
                     folder = destination;
                     break;

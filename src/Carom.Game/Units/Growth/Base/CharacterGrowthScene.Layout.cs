@@ -1,0 +1,29 @@
+namespace Carom.Game.Units;
+
+public abstract partial class CharacterGrowthScene
+{
+    /// <summary>The way to the weekly dungeon, where material units are won; it carries the material it is for.</summary>
+    [Template(WeeklyButtonPath)]
+    private static SceneObject WeeklyButtonLayout() =>
+        Button(
+                "ButtonGoWeekly",
+                ButtonLook.Secondary,
+                Space(Theme.SlotSize * 0.7f, Theme.SlotSize * 0.7f),
+                ButtonLabel("Label", Text("GROWTH_GO_WEEKLY")).Width(200)
+            )
+            .Size(240, 150)
+            .OnClick(nameof(OnOpenPvEWeeklyDungeon))
+            .Build();
+
+    /// <summary>The notice shown instead of the list when no unit can be used as material.</summary>
+    protected static Node NoMaterialNotice(out SceneObject notice) =>
+        Column(
+                "NoMaterial",
+                Icon("Icon", "icon_help", Theme.LargeIcon),
+                Paragraph("Label", Text("GROWTH_NO_MATERIAL")).Lines(2).Width(420)
+            )
+            .Gap(Theme.Gap)
+            .At(0, 110)
+            .Out(out notice)
+            .Hidden();
+}

@@ -1,0 +1,114 @@
+namespace Carom.Game.Units;
+
+public sealed partial class CharacterGrowthResultUI
+{
+    private const int TipWidth = 400;
+    private const float EvolutionStatX = 300;
+    private static readonly Color Raised = new(255, 255, 0, 255);
+
+    /// <summary>Shows the owned unit of a serial, or with <paramref name="before"/> the record saved before the growth.</summary>
+    public void SetCharacterInfo(long serial, bool before)
+    {
+        mCharacterSrl = serial;
+        if (UserDB.instance.GetUserOwnedCharacter(serial) is not { } unit)
+            return;
+        SetCharacterInfo(before && beforeCharacterSaved is { } saved ? saved : unit);
+    }
+
+    public void SetCharacterInfo(UserDB.UserOwnedCharacter unit)
+    {
+        var info = unit.characterInfo;
+        charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade, UIAnimationCharacter.StrengthEffectZ, true, false);
+        classIcon.SpriteName = info.GetClassIcon();
+        propertyIcon.SpriteName = info.GetPropertyIcon();
+        charNameLabel.Text = info.name;
+        starGradeIcon.UpdateGrade(unit.grade);
+        strengthGradeLabel.Text = $"+{unit.strengthGrade}";
+        levelLabel.Text = $"Lv {unit.level}";
+        ShowIllustration(info);
+        SetStats(unit);
+        SetSkill(unit);
+    }
+
+    private void ShowIllustration(GameDB.CharacterInfo info)
+    {
+        illustTexture.Texture = AssetBundleManager.instance.LoadCharacterIllustAsset(info.illust_large);
+        illustTexture.MakePixelPerfect();
+        if (info.illust_alignment == 1)
+        {
+            var width = illustTexture.Transform.LocalScale.X;
+            illustTexture.Transform.LocalPosition = illustTexture.Transform.LocalPosition with { X = width };
+            illustTexture.Transform.LocalScale = illustTexture.Transform.LocalScale with { X = -width };
+        }
+        illustTexture.Owner.SetActive(true);
+    }
+
+    private void SetStats(UserDB.UserOwnedCharacter unit)
+    {
+        powerLabel.Text = $"{unit.GetPowerStat(-1, true)}";
+        speedLabel.Text = $"{unit.GetSpeedStat(-1, true)}";
+        hpLabel.Text = $"{unit.GetHPStat(-1, true)}";
+        defLabel.Text = $"{unit.GetDefenseStat(-1, true)}";
+        massLabel.Text = $"{unit.GetMassStat(-1, true)}";
+        criticalProbLabel.Text = $"{unit.GetCriticalProbStat(-1, true)}%";
+        criticalDamageLabel.Text = $"{unit.GetCriticalDamageStat(-1, true)}%";
+    }
+
+    private void SetSkill(UserDB.UserOwnedCharacter unit)
+    {
+        (characterID, ultimate_skill_lv) = (unit.characterID, unit.ultimate_skill_lv);
+        (passive_skill_id, passive_skill_lv) = ([.. unit.passive_skill_id], [.. unit.passive_skill_lv]);
+        if (!skillPanel.ActiveInHierarchy)
+            return;
+        GrowthSkillStrip.Fill(skillPanel.Transform.Find("Skill")!, unit, this, nameof(OnSkillIconClick));
+    }
+
+    public void OnSkillIconClick(SceneObject sender)
+    {
+        var anchor = skillPanel.Transform.Find("Skill/SkillToolTipPos")!.Position;
+        if (GrowthSkillStrip.TipOf(sender.Name, characterID, passive_skill_id, passive_skill_lv) is { } text)
+            ToolTipMessage.SetMessage(text, anchor, Pivot.Left, TipWidth, false);
+    }
+
+    /// <summary>The evolution screen shows the stats further right, beside the larger portrait.</summary>
+    public void SetStatEvolutionPosition()
+    {
+        foreach (var label in StatLabels)
+            label.Transform.LocalPosition = label.Transform.LocalPosition with { X = EvolutionStatX };
+    }
+
+    /// <summary>What each stat gained over the record saved before; a changed stat turns yellow.</summary>
+    public void UpdateAddStat()
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit || beforeCharacterSaved is not { } was)
+            return;
+        (Label value, Label add, int gain)[] rows =
+        [
+            (hpLabel, hpAddLabel, unit.GetHPStat(-1, true) - was.GetHPStat(-1, true)),
+            (powerLabel, powerAddLabel, unit.GetPowerStat(-1, true) - was.GetPowerStat(-1, true)),
+            (defLabel, defAddLabel, unit.GetDefenseStat(-1, true) - was.GetDefenseStat(-1, true)),
+            (speedLabel, speedAddLabel, unit.GetSpeedStat(-1, true) - was.GetSpeedStat(-1, true)),
+            (massLabel, massAddLabel, unit.GetMassStat(-1, true) - was.GetMassStat(-1, true)),
+            (
+                criticalProbLabel,
+                criticalProbAddLabel,
+                unit.GetCriticalProbStat(-1, true) - was.GetCriticalProbStat(-1, true)
+            ),
+            (
+                criticalDamageLabel,
+                criticalDamageAddLabel,
+                unit.GetCriticalDamageStat(-1, true) - was.GetCriticalDamageStat(-1, true)
+            ),
+        ];
+        foreach (var (value, add, gain) in rows)
+        {
+            add.Text = $"(+{gain})";
+            add.Owner.SetActive(gain > 0);
+            if (gain != 0)
+                value.Color = Raised;
+        }
+    }
+
+    private Label[] StatLabels =>
+        [hpLabel, powerLabel, defLabel, speedLabel, massLabel, criticalProbLabel, criticalDamageLabel];
+}

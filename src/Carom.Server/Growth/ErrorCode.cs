@@ -5,9 +5,6 @@ internal static partial class ErrorCode
     /// <summary>The hero has no strength step left.</summary>
     public const int StrongestAlready = 122;
 
-    /// <summary>A material hero stands in a team, is locked, defends the base or is the hero being grown.</summary>
-    public const int MaterialInUse = 90270;
-
     /// <summary>The hero is at its highest level, or the materials would give it nothing.</summary>
     public const int CannotTrain = 90271;
 

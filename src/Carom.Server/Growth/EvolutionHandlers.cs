@@ -40,7 +40,7 @@ internal static class EvolutionHandlers
         var newId = int.Parse($"{catalog.LineOf(target.Id)}{row!.Int("grade_after")}");
         _ = catalog[newId];
 
-        var materials = Consumption.Materials(player, entry.materiallist, target.Serial);
+        var materials = Consumption.Materials(player, entry.materiallist);
         Refuse.If(materials.Count != row.Int("material_count"), ErrorCode.CannotEvolve);
         Refuse.If(materials.Exists(unit => !IsMaterialOf(catalog[unit.Id], grade)), ErrorCode.CannotEvolve);
         return new(target, newId, materials, row.Int("cost"));

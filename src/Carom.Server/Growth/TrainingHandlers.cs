@@ -19,8 +19,9 @@ internal static class TrainingHandlers
         var catalog = context.Tables.Get<CharacterCatalog>();
         var target = player.Roster.Get(targetSrl);
         Refuse.If(catalog.LevelOf(target) >= catalog.MaxLevel(target.Id), ErrorCode.CannotTrain);
-        var units = Consumption.Materials(player, materials, targetSrl);
-        Refuse.If(units.Exists(unit => IsNoTrainingMaterial(catalog[unit.Id])), ErrorCode.MaterialInUse);
+        Refuse.If(materials.Contains(targetSrl), ErrorCode.MaterialNotFree);
+        var units = Consumption.Materials(player, materials);
+        Refuse.If(units.Exists(unit => IsNoTrainingMaterial(catalog[unit.Id])), ErrorCode.MaterialNotFree);
 
         var cost = Cost(context, target, units);
         player.Wallet.Spend(Currency.Silver, cost);

@@ -147,8 +147,8 @@ public sealed class GrowthTests : IDisposable
         var trained = Give(client, Fennick);
         var silver = client.State<Wallet>()[Currency.Silver];
 
-        Assert.Equal(ErrorCode.MaterialInUse, client.ErrorOf("setUserTrainingCharacter", Training(trained, kept)));
-        Assert.Equal(ErrorCode.MaterialInUse, client.ErrorOf("characterMultiEvolution2", Evolution((hero, [kept]))));
+        Assert.Equal(ErrorCode.MaterialNotFree, client.ErrorOf("setUserTrainingCharacter", Training(trained, kept)));
+        Assert.Equal(ErrorCode.MaterialNotFree, client.ErrorOf("characterMultiEvolution2", Evolution((hero, [kept]))));
         Assert.Equal(silver, client.State<Wallet>()[Currency.Silver]);
         Assert.Contains(client.State<Roster>().Characters, unit => unit.Serial == kept);
     }
@@ -221,7 +221,7 @@ public sealed class GrowthTests : IDisposable
         Assert.Equal(ErrorCode.CannotEvolve, client.ErrorOf("characterMultiEvolution2", Evolution((ready, [other]))));
         Assert.Equal(ErrorCode.CannotEvolve, client.ErrorOf("characterMultiEvolution2", Evolution((ready, [fairy]))));
         Assert.Equal(ErrorCode.CannotEvolve, client.ErrorOf("characterMultiEvolution2", Evolution((ready, []))));
-        Assert.Equal(ErrorCode.MaterialInUse, client.ErrorOf("setUserTrainingCharacter", Training(young, young)));
+        Assert.Equal(ErrorCode.MaterialNotFree, client.ErrorOf("setUserTrainingCharacter", Training(young, young)));
         Assert.Equal(5 + 3, client.State<Roster>().Characters.Count);
     }
 

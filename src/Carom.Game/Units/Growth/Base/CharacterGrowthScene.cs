@@ -64,10 +64,18 @@ public abstract partial class CharacterGrowthScene : Behaviour
         if (!enabled)
             return;
         if (buttonGoWeekly == null)
-            buttonGoWeekly = CommonTools.AddChild(NoMaterial, Resources.Require<SceneObject>(WeeklyButtonPath), WeeklyButtonPlace);
+            buttonGoWeekly = CommonTools.AddChild(
+                NoMaterial,
+                Resources.Require<SceneObject>(WeeklyButtonPath),
+                WeeklyButtonPlace
+            );
         if (weeklyButtonCharacter == null)
         {
-            var cell = CommonTools.AddChild(buttonGoWeekly, Resources.Require<SceneObject>(CharacterCellPath), CharacterCellPlace);
+            var cell = CommonTools.AddChild(
+                buttonGoWeekly,
+                Resources.Require<SceneObject>(CharacterCellPath),
+                CharacterCellPlace
+            );
             weeklyButtonCharacter = cell.GetInChildren<EnterRewardSlotCharacter>();
             if (buttonGoWeekly.Get<ButtonMessage>() is { } message)
                 (message.Target, message.FunctionName) = (Owner, nameof(OnOpenPvEWeeklyDungeon));

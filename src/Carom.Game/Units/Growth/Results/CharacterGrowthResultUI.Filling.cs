@@ -18,7 +18,13 @@ public sealed partial class CharacterGrowthResultUI
     public void SetCharacterInfo(UserDB.UserOwnedCharacter unit)
     {
         var info = unit.characterInfo;
-        charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade, UIAnimationCharacter.StrengthEffectZ, true, false);
+        charAniSprite.SetCharacter(
+            unit.characterID,
+            unit.strengthGrade,
+            UIAnimationCharacter.StrengthEffectZ,
+            true,
+            false
+        );
         classIcon.SpriteName = info.GetClassIcon();
         propertyIcon.SpriteName = info.GetPropertyIcon();
         charNameLabel.Text = info.name;
@@ -45,13 +51,13 @@ public sealed partial class CharacterGrowthResultUI
 
     private void SetStats(UserDB.UserOwnedCharacter unit)
     {
-        powerLabel.Text = $"{unit.GetPowerStat(-1, true)}";
-        speedLabel.Text = $"{unit.GetSpeedStat(-1, true)}";
-        hpLabel.Text = $"{unit.GetHPStat(-1, true)}";
-        defLabel.Text = $"{unit.GetDefenseStat(-1, true)}";
-        massLabel.Text = $"{unit.GetMassStat(-1, true)}";
-        criticalProbLabel.Text = $"{unit.GetCriticalProbStat(-1, true)}%";
-        criticalDamageLabel.Text = $"{unit.GetCriticalDamageStat(-1, true)}%";
+        powerLabel.Text = $"{unit.GetPowerStat()}";
+        speedLabel.Text = $"{unit.GetSpeedStat()}";
+        hpLabel.Text = $"{unit.GetHPStat()}";
+        defLabel.Text = $"{unit.GetDefenseStat()}";
+        massLabel.Text = $"{unit.GetMassStat()}";
+        criticalProbLabel.Text = $"{unit.GetCriticalProbStat()}%";
+        criticalDamageLabel.Text = $"{unit.GetCriticalDamageStat()}%";
     }
 
     private void SetSkill(UserDB.UserOwnedCharacter unit)
@@ -84,21 +90,13 @@ public sealed partial class CharacterGrowthResultUI
             return;
         (Label value, Label add, int gain)[] rows =
         [
-            (hpLabel, hpAddLabel, unit.GetHPStat(-1, true) - was.GetHPStat(-1, true)),
-            (powerLabel, powerAddLabel, unit.GetPowerStat(-1, true) - was.GetPowerStat(-1, true)),
-            (defLabel, defAddLabel, unit.GetDefenseStat(-1, true) - was.GetDefenseStat(-1, true)),
-            (speedLabel, speedAddLabel, unit.GetSpeedStat(-1, true) - was.GetSpeedStat(-1, true)),
-            (massLabel, massAddLabel, unit.GetMassStat(-1, true) - was.GetMassStat(-1, true)),
-            (
-                criticalProbLabel,
-                criticalProbAddLabel,
-                unit.GetCriticalProbStat(-1, true) - was.GetCriticalProbStat(-1, true)
-            ),
-            (
-                criticalDamageLabel,
-                criticalDamageAddLabel,
-                unit.GetCriticalDamageStat(-1, true) - was.GetCriticalDamageStat(-1, true)
-            ),
+            (hpLabel, hpAddLabel, unit.GetHPStat() - was.GetHPStat()),
+            (powerLabel, powerAddLabel, unit.GetPowerStat() - was.GetPowerStat()),
+            (defLabel, defAddLabel, unit.GetDefenseStat() - was.GetDefenseStat()),
+            (speedLabel, speedAddLabel, unit.GetSpeedStat() - was.GetSpeedStat()),
+            (massLabel, massAddLabel, unit.GetMassStat() - was.GetMassStat()),
+            (criticalProbLabel, criticalProbAddLabel, unit.GetCriticalProbStat() - was.GetCriticalProbStat()),
+            (criticalDamageLabel, criticalDamageAddLabel, unit.GetCriticalDamageStat() - was.GetCriticalDamageStat()),
         ];
         foreach (var (value, add, gain) in rows)
         {

@@ -22,7 +22,9 @@ public sealed partial class CharacterGrowthResultUI
                     .Out(out view.mainPanel),
                 Row(
                         "Buttons",
-                        PlainButton("SkipButton", Text("SKIP"), view, nameof(OnSkip)).Out(out view.skipBtn).Hidden(),
+                        PlainButton("SkipButton", Text("GROWTH_SKIP"), view, nameof(OnSkip))
+                            .Out(out view.skipBtn)
+                            .Hidden(),
                         SecondaryButton(
                                 "CharacterInfoButton",
                                 Text("GROWTH_RESULT_DETAIL"),
@@ -37,8 +39,7 @@ public sealed partial class CharacterGrowthResultUI
                             .Hidden()
                     )
                     .Gap(Theme.Gap)
-                    .At(300, -315),
-                Group("EffectPanel").Front(5).Out(out view.effectPanel)
+                    .At(300, -315)
             )
             .Size(Theme.ScreenWidth, Theme.ScreenHeight)
             .Front(60)
@@ -52,8 +53,9 @@ public sealed partial class CharacterGrowthResultUI
                 "Portrait",
                 Group(
                         "Stage",
-                        Art("Illust", out illustTexture).Size(420, 420).Alpha(0.35f).Hidden(),
+                        Art("Illust", out illustTexture).Size(380, 380).Alpha(0.2f).Hidden(),
                         Radiance("Glow", 360),
+                        Group("EffectPanel").Out(out effectPanel),
                         Group("Character", Figure("Figure", out charAniSprite, FigureSize))
                             .Size(FigureSize, FigureSize)
                             .Zoom(1.25f, 1, 0.35f)
@@ -98,7 +100,11 @@ public sealed partial class CharacterGrowthResultUI
                         Group(
                                 "StarGradeInfo",
                                 GradeStarTrack(out bigStarGradeIcon, 40),
-                                Group("GradeEffect", Halo("Flash", Theme.Gold, 90), Sparks("Sparks", Theme.Gold, "sparkle", new() { Rate = 8, Speed = (20, 60) }))
+                                Group(
+                                        "GradeEffect",
+                                        Halo("Flash", Theme.Gold, 90),
+                                        Sparks("Sparks", Theme.Gold, "sparkle", new() { Rate = 8, Speed = (20, 60) })
+                                    )
                                     .Front(2)
                                     .Out(out gradeEffect)
                                     .Hidden()
@@ -115,7 +121,12 @@ public sealed partial class CharacterGrowthResultUI
                         StatRow("Defence", "HELPERCLASS_DEFENCE", out defLabel, out defAddLabel),
                         StatRow("Speed", "HELPERCLASS_SPEED", out speedLabel, out speedAddLabel),
                         StatRow("Mass", "HELPERCLASS_WEIGHT", out massLabel, out massAddLabel),
-                        StatRow("CriticalProb", "HELPERCLASS_CRITICALPROB", out criticalProbLabel, out criticalProbAddLabel),
+                        StatRow(
+                            "CriticalProb",
+                            "HELPERCLASS_CRITICALPROB",
+                            out criticalProbLabel,
+                            out criticalProbAddLabel
+                        ),
                         StatRow(
                             "CriticalDamage",
                             "HELPERCLASS_CRITICALDAMAGE",
@@ -148,7 +159,11 @@ public sealed partial class CharacterGrowthResultUI
                 Title("BigLevel", out bigLevelLabel, "Lv 1").Width(150),
                 Group(
                         "ExpArea",
-                        Gauge("ExpBar", "bar_fill_teal", Image("Foreground_After", "bar_fill_gold").Size(330, 20).Alpha(0.5f).Hidden())
+                        Gauge(
+                                "ExpBar",
+                                "bar_fill_teal",
+                                Image("Foreground_After", "bar_fill_gold").Size(330, 20).Alpha(0.5f).Hidden()
+                            )
                             .Size(340, 28)
                             .Out(out expBar),
                         Heading("MaxLevel", Text("GROWTH_RESULT_MAX_LEVEL"))

@@ -155,7 +155,9 @@ public sealed partial class CharacterGrowthResultUI
         charAniSprite.PlayAnimationOnce("attack", true);
         FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticStrength);
         if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.EndDramaticStrength);
+            TutorialManager.ClearCheck<ConditionalTutorialController>(
+                TutorialData.ClearCheckTiming.EndDramaticStrength
+            );
         ResultUI();
     }
 
@@ -190,7 +192,9 @@ public sealed partial class CharacterGrowthResultUI
     private void EndEvolution()
     {
         if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.EndDramaticEvolution);
+            TutorialManager.ClearCheck<ConditionalTutorialController>(
+                TutorialData.ClearCheckTiming.EndDramaticEvolution
+            );
         ResultUI();
     }
 

@@ -59,7 +59,10 @@ public static class GrowthSkillStrip
         var db = GameDB.instance;
         if (slotName == "LeaderSkill")
         {
-            if (db.GetCharacterInfo(characterId) is not { } info || db.GetUltimateSkillMinInfo(info.ultimate_skill_id) is not { } ultimate)
+            if (
+                db.GetCharacterInfo(characterId) is not { } info
+                || db.GetUltimateSkillMinInfo(info.ultimate_skill_id) is not { } ultimate
+            )
                 return null;
             var title = $"{db.GetUltimateSkillName(ultimate)} [{Localization.Localize("LEADERSKILL")}]";
             return Tip(title, db.GetUltimateSkillDesc(ultimate));

@@ -1,0 +1,66 @@
+namespace Carom.Game.Units;
+
+public sealed partial class CharacterResultUI
+{
+    public void SetCharacterInfo(long characterSrl)
+    {
+        mCharacterSrl = characterSrl;
+        if (UserDB.instance.GetUserOwnedCharacter(characterSrl) is { } unit)
+            SetCharacterInfo(unit);
+    }
+
+    public void SetCharacterInfo(UserDB.UserOwnedCharacter unit)
+    {
+        var info = unit.characterInfo;
+        charAniSprite.SetCharacter(
+            unit.characterID,
+            unit.strengthGrade,
+            UIAnimationCharacter.StrengthEffectZ,
+            true,
+            false
+        );
+        gradeUI.UpdateGrade(unit.grade);
+        charNameLabel.Text = $"{info.name} [ffd223]+{unit.strengthGrade}[-]";
+        getGradeMark.SpriteName = CharacterHelper.GetGradeMark(info, true);
+        getGradeMark.MakePixelPerfect();
+        classLabel.Text = Localization.Localize($"CLASS_BASE_NAME_{(int)info.classType}");
+        powerLabel.Text = $"{unit.GetPowerStat()}";
+        speedLabel.Text = $"{unit.GetSpeedStat()}";
+        hpLabel.Text = $"{unit.GetHPStat()}";
+        defLabel.Text = $"{unit.GetDefenseStat()}";
+        massLabel.Text = $"{unit.GetMassStat()}";
+        classIcon.SpriteName = info.GetClassIcon();
+    }
+
+    /// <summary>The first passive skill of the unit's kind, for a fusion.</summary>
+    private void ShowFirstSkill()
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit)
+            return;
+        var skill = GameDB.instance.GetSkillInfo(unit.characterInfo.passive_skill_id[0]);
+        skillIcon.Owner.SetActive(true);
+        skillIcon.SpriteName = skill.icon;
+        classIconBig.Owner.SetActive(false);
+        skillCaption.Text = Localization.Localize("CHARACTER_SKILL");
+        skillLabel1.Text = skill.name;
+        skillLabel2.Text = SkillHelper.MakeSkillDesc(0, skill);
+    }
+
+    private void ShowClassAbility(long serial)
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(serial) is not { } unit)
+            return;
+        var info = unit.characterInfo;
+        skillIcon.Owner.SetActive(false);
+        classIconBig.Owner.SetActive(true);
+        classIconBig.SpriteName = info.GetClassIcon(true);
+        skillCaption.Text = Localization.Localize("CLASS_SPECIAL_ABILITY");
+        if (
+            GameDB.instance.GetCharacterClassDescInfo(info.class_key_prefix) is not { } desc
+            || unit.GetClassInfo() is not { } classRow
+        )
+            return;
+        skillLabel1.Text = desc.class_name;
+        skillLabel2.Text = desc.MakeClassDesc(classRow);
+    }
+}

@@ -1,0 +1,180 @@
+namespace Carom.Game.Units;
+
+public sealed partial class CharacterResultUI
+{
+    private const float FigureSize = 320;
+    private const float StatsWidth = 520;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CharacterResultUI();
+        return Group(
+                "CharacterResultUI",
+                Swatch("Ground", Theme.Night)
+                    .Size(Theme.ScreenWidth * 2, Theme.ScreenHeight * 2)
+                    .Tappable()
+                    .Out(out view.bgBoxCollider),
+                Group(
+                    "BG",
+                    Image("SuccessBG", "glow")
+                        .Size(1500, 1000)
+                        .Tint(Theme.Gold)
+                        .Alpha(0.45f)
+                        .Fade(0, 0.45f, 0.6f)
+                        .Paused()
+                        .Hidden(),
+                    Image("FailBG", "glow")
+                        .Size(1500, 1000)
+                        .Tint(Theme.Dark)
+                        .Alpha(0.5f)
+                        .Fade(0, 0.5f, 0.6f)
+                        .Paused()
+                        .Hidden()
+                ),
+                Group(
+                        "DramaticFusion",
+                        Group(
+                                "BG_MagicCircle",
+                                Halo("Halo", Theme.Teal.WithAlpha(0.6f), 520),
+                                Image("Rays", "rays").Size(620).Tint(Theme.Teal).Alpha(0.5f).Glowing().Spin(10)
+                            )
+                            .Hidden()
+                    )
+                    .At(-250, 30),
+                Group(
+                        "Character",
+                        Figure("Figure", out view.charAniSprite, FigureSize)
+                            .Move(new(0, -40), Vector2.Zero, 0.6f)
+                            .Paused()
+                    )
+                    .Size(FigureSize, FigureSize)
+                    .Zoom(0.2f, 1, 0.4f)
+                    .Paused()
+                    .At(-250, -130),
+                Icon("GradeMark", out view.getGradeMark, "Icon_GetGrade_Big_4", 80)
+                    .Zoom(5, 1, 0.3f, easing: Easing.EaseIn)
+                    .Paused()
+                    .At(-420, 170)
+                    .Hidden(),
+                view.TitlePanel().At(250, 250),
+                view.StatsPanel().At(250, -20),
+                Row(
+                        "Buttons",
+                        Button(
+                                "ReOpenButton",
+                                ButtonLook.Secondary,
+                                Icon("icon_crystal", 28),
+                                ButtonLabel("Label", Text("FUSION_REOPEN")).Width(150)
+                            )
+                            .OnClick(view, nameof(OnReOpenCharacterBtnClick))
+                            .Out(out view.reOpenCharacterBtn)
+                            .Hidden(),
+                        SecondaryButton(
+                                "CharacterInfoButton",
+                                Text("GROWTH_RESULT_DETAIL"),
+                                view,
+                                nameof(OnOpenCharacterInfoUIBtnClick)
+                            )
+                            .Out(out view.openCharacterInfoBtn)
+                            .Hidden(),
+                        PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(OnCloseBtnClick))
+                            .With<BackButtonManager>()
+                            .Out(out view.closeBtn)
+                            .Hidden()
+                    )
+                    .Gap(Theme.Gap)
+                    .At(250, -310)
+            )
+            .Size(Theme.ScreenWidth, Theme.ScreenHeight)
+            .Front(60)
+            .With<Panel>()
+            .With(view)
+            .Build();
+    }
+
+    private Node TitlePanel() =>
+        Group(
+                "Title",
+                Image("RibbonSprite", "ribbon_title").Size(560, 110),
+                Image("FailRibbonSprite", "ribbon_title").Size(560, 110).Tint(Theme.Muted).Hidden(),
+                Title("TrainingTitle", Text("CHARACTER_RESULT_TRAINING")).Width(420).Hidden(),
+                Title("FusionTitle", Text("CHARACTER_RESULT_FUSION")).Width(420).Hidden(),
+                Title("StrengthSuccessTitle", Text("CHARACTER_RESULT_STRENGTH_SUCCESS")).Width(420).Hidden(),
+                Title("StrengthFailTitle", Text("CHARACTER_RESULT_STRENGTH_FAIL")).Tint(Theme.Muted).Width(420).Hidden()
+            )
+            .SlideIn(0, 80, 0.35f)
+            .Paused();
+
+    private Node StatsPanel() =>
+        Column(
+                "Stats",
+                Row(GradeStars(out gradeUI), Heading("Name", out charNameLabel).Width(300)).Gap(Theme.Gap),
+                Row(
+                        Icon("ClassIcon", out classIcon, "Unit_CharacInfo_ClassIcon_0", Theme.IconSize),
+                        Body("ClassLabel", out classLabel).Width(200).Align(Pivot.Left)
+                    )
+                    .Gap(Theme.TightGap),
+                Cells(
+                        "Values",
+                        2,
+                        Stat("HELPERCLASS_ATTACK", out powerLabel),
+                        Stat("HELPERCLASS_SPEED", out speedLabel),
+                        Stat("HELPERCLASS_HEALTH", out hpLabel),
+                        Stat("HELPERCLASS_DEFENCE", out defLabel),
+                        Stat("HELPERCLASS_WEIGHT", out massLabel)
+                    )
+                    .Gap(Theme.Gap),
+                Overlay(
+                        Row(
+                                "SkillInfo",
+                                Overlay(
+                                    Icon("SkillIcon", out skillIcon, "icon_attack", Theme.LargeIcon),
+                                    Icon(
+                                        "ClassIconBig",
+                                        out classIconBig,
+                                        "Unit_CharacInfo_ClassIcon_0",
+                                        Theme.LargeIcon
+                                    )
+                                ),
+                                Column(
+                                        Caption("Caption", out skillCaption).Width(360).Align(Pivot.Left),
+                                        Body("Name", out skillLabel1).Width(360).Align(Pivot.Left),
+                                        Paragraph("Desc", out skillLabel2).FontSize(17).Lines(3).Width(360)
+                                    )
+                                    .Items(Pivot.Left)
+                            )
+                            .Gap(Theme.Gap),
+                        Column(
+                                "ExpPanel",
+                                Row(
+                                        Title("LevelLabel", "Lv 1").FontSize(32).Width(140).Pulse(1.2f, 0.2f).Paused(),
+                                        Caption("BonusExp", Text("CHARACTER_RESULT_BONUS"))
+                                            .Tint(Theme.Gold)
+                                            .Width(150)
+                                            .Hidden()
+                                    )
+                                    .Gap(Theme.Gap),
+                                Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").FontSize(18).Width(80))
+                                    .Size(420, 28)
+                            )
+                            .Gap(Theme.TightGap)
+                            .Out(out expPanel)
+                            .Hidden()
+                    )
+                    .Size(StatsWidth - 40, 120)
+            )
+            .Framed("frame_dialog")
+            .Pad(22)
+            .Gap(Theme.TightGap)
+            .Width(StatsWidth)
+            .SlideIn(80, 0, 0.35f)
+            .Paused();
+
+    private static Node Stat(string key, out Label value) =>
+        Row(
+                Caption("Name", Text(key)).Width(120).Align(Pivot.Left),
+                Amount("Value", out value).Width(90).Align(Pivot.Right)
+            )
+            .Width(210);
+}

@@ -1,0 +1,64 @@
+namespace Carom.Journeys;
+
+/// <summary>The result screens of growth, opened on a signed-in player's hero as the growth screens open them.</summary>
+public sealed class GrowthResultJourneys
+{
+    private const int Marlo = 1070;
+
+    private static UserDB.UserOwnedCharacter HeroOf(long serial) => UserDB.instance.GetUserOwnedCharacter(serial)!;
+
+    [Fact]
+    public void EachResultRevealsItsGainsAndClosesOnce() =>
+        Journey.Run(game =>
+        {
+            long serial = 0;
+            game.LogIn(account => serial = account.GiveHero(Marlo, level: 3, strength: 4).Serial);
+            game.WaitForLobby();
+            var closed = 0;
+
+            // Two levels and a bit: the bar fills twice before it settles.
+            var hero = HeroOf(serial);
+            var gained = CharacterHelper.CharacterExpForLevel(hero.grade, 5) + 40 - hero.exp;
+            hero.exp += gained;
+            CharacterGrowthResultUI.SetCloseDelegate(() => closed++);
+            var levelUp = CharacterGrowthResultUI.ShowLevelUpUI(serial, gained, false, -1, -1)!;
+            game.WaitUntil(() => levelUp.skipdramatic, 20);
+            game.Wait(0.5f);
+            game.Screenshot("growth-result-levelup");
+            Assert.Equal("Lv 5", levelUp.levelLabel.Text);
+            Assert.True(levelUp.hpAddLabel.Owner.ActiveInHierarchy);
+            game.Tap(levelUp.closeBtn);
+            game.WaitUntil(() => levelUp == null);
+            Assert.Equal(1, closed);
+
+            hero.strengthGrade += 1;
+            var strength = CharacterGrowthResultUI.ShowStrengthUI(serial, hero.strengthGrade - 1, true)!;
+            game.WaitUntil(() => strength.skipdramatic, 10);
+            Assert.Equal("+5", strength.bigStrengthGradeLabel.Text);
+            game.Wait(0.5f);
+            game.Screenshot("growth-result-strength");
+            game.Tap(strength.closeBtn);
+            game.WaitUntil(() => strength == null);
+            Assert.Equal(1, closed);
+
+            var training = CharacterResultUI.ShowTrainingUI(serial, 120, true, -1, -1);
+            game.Tap(training.bgBoxCollider);
+            game.WaitUntil(() => training.skipdramatic);
+            game.Wait(0.6f);
+            game.Screenshot("character-result-training");
+            game.Tap(training.closeBtn);
+            game.WaitUntil(() => training == null);
+
+            var failed = CharacterResultUI.ShowStrengthUI(serial, 0, false);
+            game.WaitUntil(() => failed.skipdramatic, 10);
+            game.Wait(0.6f);
+            game.Screenshot("character-result-strength-fail");
+            game.Tap(failed.closeBtn);
+            game.WaitUntil(() => failed == null);
+
+            var fusion = CharacterResultUI.ShowCompositionUI(serial, 0);
+            game.WaitUntil(() => fusion.skipdramatic, 10);
+            game.Wait(0.6f);
+            game.Screenshot("character-result-fusion");
+        });
+}

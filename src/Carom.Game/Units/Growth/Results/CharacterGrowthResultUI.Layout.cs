@@ -64,7 +64,7 @@ public sealed partial class CharacterGrowthResultUI
                     .Size(PortraitWidth, 380),
                 Row(
                         Icon("ClassIcon", out classIcon, "Unit_CharacInfo_ClassIcon_0", Theme.IconSize),
-                        Icon("PropertyIcon", out propertyIcon, "icon_fire", Theme.IconSize),
+                        Icon("PropertyIcon", out propertyIcon, "character_info_power_fire_s", Theme.IconSize),
                         Heading("Name", out charNameLabel).Width(260)
                     )
                     .Gap(Theme.TightGap),

@@ -24,6 +24,7 @@ public partial class CharacterInfoUI
         var expPercent = CharacterHelper.GetExpPercent(character.grade, character.level, character.exp);
         SetStatInfoUI(character, character.level, expPercent);
         infoView.SetEquipInfoUI(character.weaponSlot);
+        infoView.SetRuneInfoUI(character);
         infoView.goArrangeMenu.SetActive(_unitArrange);
         manageView.SetMenuPanel(character, isManage, _unitArrange);
         (isManagement, unitArrange) = (isManage, _unitArrange);
@@ -60,6 +61,7 @@ public partial class CharacterInfoUI
         passive_skill_id = info.passive_skill_id;
         SetCharacterBasicInfo(characterid, strengthgrade, level);
         infoView.SetStatInfoUI(strengthgrade, StatsOf(characterid, strengthgrade, level), new(), new(), info, level, 0);
+        infoView.SetRuneInfoUI(null);
         ShowFixedSkills();
     }
 
@@ -71,6 +73,7 @@ public partial class CharacterInfoUI
         SetCharacterBasicInfo(info.characterID, preset.strengthGrade, preset.level);
         var stats = StatsOf(preset.characterID, preset.strengthGrade, preset.level, preset);
         infoView.SetStatInfoUI(preset.strengthGrade, stats, new(), new(), info, preset.level, 0);
+        infoView.SetRuneInfoUI(null);
         (ultimate_skill_id, ultimate_skill_lv) = (info.ultimate_skill_id, preset.ultimateSkillLevel);
         (passive_skill_id, passive_skill_lv) = (preset.skill_id, preset.skill_lv);
         ShowFixedSkills();

@@ -26,7 +26,8 @@ public partial class CharacterInfoView
                         "Scroll",
                         CharacterStatsInfo.Layout("StatInfo", out view.panelStatInfo),
                         // Only the player's own units are managed, so only that view's skills have buttons.
-                        CharacterSkillsInfo.Layout("SkillInfo", out view.panelSkillInfoView, withButtons: menu != null)
+                        CharacterSkillsInfo.Layout("SkillInfo", out view.panelSkillInfoView, withButtons: menu != null),
+                        CharacterRuneInfo.Layout("RuneInfo", out view.panelRuneInfo)
                     )
                     .Size(ViewWidth, ScrollHeight)
                     .Out(out view.draggable),

@@ -10,6 +10,7 @@ public partial class CharacterInfoView : Behaviour
 
     public CharacterStatsInfo panelStatInfo = null!;
     public CharacterSkillsInfo panelSkillInfoView = null!;
+    public CharacterRuneInfo panelRuneInfo = null!;
     public SceneObject btnStats = null!;
     public SceneObject btnSkills = null!;
     public SceneObject BtnClassInfo = null!;
@@ -52,6 +53,16 @@ public partial class CharacterInfoView : Behaviour
     }
 
     public virtual void SetConsumptionLockBtnIcon(bool consumption_lock) { }
+
+    /// <summary>The rune section shows only for a unit whose runes the player state holds.</summary>
+    public void SetRuneInfoUI(UserDB.UserOwnedCharacter? unit)
+    {
+        panelRuneInfo.Owner.SetActive(unit is not null);
+        if (unit is null)
+            return;
+        panelRuneInfo.Init(unit, this is CharacterInfoBattleView);
+        panelRuneInfo.ShowManagerButton(unit.characterSerial);
+    }
 
     /// <summary>The equipment panel reads the unit's weapons itself; no view adds to it.</summary>
     public virtual void SetEquipInfoUI(UserDB.WeaponSlot weaponSlot) { }

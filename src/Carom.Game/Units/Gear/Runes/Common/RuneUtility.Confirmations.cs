@@ -1,0 +1,87 @@
+namespace Carom.Game.Units;
+
+public static partial class RuneUtility
+{
+    public const string CostPopupTemplate = "Prefabs/Common/CommonCostMsgPanelRune";
+
+    /// <summary>
+    /// Asks whether to pay for an arrangement. A free one needs no silver at all: the silver check would refuse an
+    /// empty purse even for nothing, so it runs only when something is charged.
+    /// </summary>
+    public static void EquipRune(UserDB.UserOwnedCharacter targetChar, long[] newRuneSrl, ClickDelegate OnResult)
+    {
+        var cost = GetRuneDisarmCost(targetChar, newRuneSrl);
+        if (cost > 0 && !CommonTools.CheckMoney(MoneyType.Silver, cost))
+            return;
+        CommonTools.CostMessageBox(
+            Localization.Localize("RUNE_EQUIP_POPUP"),
+            ITEMSALETYPE.SILVER,
+            cost,
+            UIPopupType.YN,
+            OnResult
+        );
+    }
+
+    public static void DisarmRune(UserRuneDB.UserOwnedRune userRune, ClickDelegate OnResult)
+    {
+        var cost = GetRuneDisarmCost((UserRuneDB.RuneRarity)userRune.rarity);
+        if (!CommonTools.CheckMoney(MoneyType.Silver, cost))
+            return;
+        CommonTools.CostMessageBox(
+            Localization.LocalizeFormat("RUNE_DISARM_POPUP", cost.ToString("N0")),
+            ITEMSALETYPE.SILVER,
+            cost,
+            UIPopupType.YN,
+            OnResult
+        );
+    }
+
+    /// <summary>Shards are checked before silver: short of shards, only that is said.</summary>
+    public static void GetEnchantCandidates(UserRuneDB.UserOwnedRune userRune, int optionIndex, ClickDelegate OnResult)
+    {
+        var (silver, shards) = (GetEnchantCostGold(userRune), GetEnchantCostShard(userRune));
+        if (UserDB.instance.GetItemCount(ShardItem) < shards)
+        {
+            CommonTools.MessageBox(Localization.Localize("GAMEERR_029"), UIPopupType.OK);
+            return;
+        }
+        if (!CommonTools.CheckMoney(MoneyType.Silver, silver))
+            return;
+        CostMessageBoxRune(
+            Localization.LocalizeFormat("RUNE_ENCHANT_POPUP", silver.ToString("N0")),
+            ITEMSALETYPE.SILVER,
+            silver,
+            shards,
+            UIPopupType.YN,
+            OnResult
+        );
+    }
+
+    /// <summary>The cost box with the shards asked and held under the silver.</summary>
+    public static UIPopup? CostMessageBoxRune(
+        string msg,
+        ITEMSALETYPE saletype,
+        int price,
+        int shard,
+        UIPopupType type,
+        ClickDelegate? OnResult,
+        SceneObject? innerObject = null,
+        Transform? parentUI = null
+    )
+    {
+        var parent = CommonTools.PopupParent(parentUI);
+        if (parent == null)
+            return null;
+        var popup = CommonTools.AddChild<UIPopup_Rune>(parent, CostPopupTemplate, applyChildTransfrom: true);
+        popup.mainText = msg;
+        popup.titleText = Localization.Localize("COMMONTOOLS_MSG01");
+        popup.SetClickDelegate(OnResult);
+        popup.SetType(type);
+        popup.innerObject = innerObject;
+        popup.SetCost(saletype, price);
+        popup.SetShardCost(shard);
+        popup.SetShardOwned(UserDB.instance.GetItemCount(ShardItem));
+        popup.ResetPosition();
+        return popup;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Carom.Game.Units;
+
+public partial class RuneInfoPanel
+{
+    public const float Width = 430;
+    private const float OptionWidth = 360;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new RuneInfoPanel();
+        return Card(
+                "RuneInfoPanel",
+                [
+                    .. view.Details(),
+                    LiveRow(
+                            "Buttons",
+                            Pivot.Center,
+                            Theme.TightGap,
+                            SecondaryButton("DisarmButton", Text("RUNE_DISARM"), view, nameof(OnDisarmButton))
+                                .Small()
+                                .Out(out view._disarmButton),
+                            DangerButton("DisassembleButton", Text("RUNE_BREAK"), view, nameof(OnDisassembleButton))
+                                .Small()
+                                .Out(out view._disassembleButton),
+                            PrimaryButton("EquipTempButton", Text("RUNE_TRY_ON"), view, nameof(OnEquipTempButton))
+                                .Small()
+                                .Out(out view._equipTempButton),
+                            SecondaryButton("DisarmTempButton", Text("RUNE_TRY_OFF"), view, nameof(OnDisarmTempButton))
+                                .Small()
+                                .Out(out view._disarmTempButton),
+                            SecondaryButton("EnchantButton", Text("RUNE_ENCHANT"), view, nameof(OnEnchantButton))
+                                .Small()
+                        )
+                        .Out(out view._buttonRow),
+                    CloseButton(view, nameof(OnClosePanel)).Pin(Pivot.TopRight, -10, -10),
+                ]
+            )
+            .Width(Width)
+            .Pad(Theme.Margin)
+            .Gap(Theme.TightGap)
+            .With(view)
+            .Build();
+    }
+
+    /// <summary>Everything but the actions, which the read-only popup shares.</summary>
+    protected Node[] Details() =>
+        [
+            Row(
+                    "Top",
+                    Embed("Slot", SlotLook.Normal + "_Rune").Out(out _enterRewardSlotRune),
+                    Column(
+                            "Info",
+                            Body("Name", out _runeName).Width(250).Align(Pivot.Left),
+                            Row(
+                                    "Marks",
+                                    Icon("Property", out _property, "boss_info_fire", Theme.SmallIcon),
+                                    Group(
+                                            "ClassBG",
+                                            Image("Back", "frame_inset").Size(32),
+                                            Icon("Class", out _class, "Unit_CharacInfo_ClassIcon_0", Theme.SmallIcon)
+                                        )
+                                        .Out(out _classBG),
+                                    Icon("Lock", out _lock, "rune_unlock", 36)
+                                        .OnClick(this, nameof(OnClickLockButton))
+                                        .Pressable(),
+                                    Caption("Worn", Text("RUNE_WORN")).Tint(Theme.Teal).Out(out _equippedState)
+                                )
+                                .Gap(Theme.TightGap)
+                        )
+                        .Items(Pivot.Left)
+                        .Gap(Theme.TightGap)
+                )
+                .Gap(Theme.Gap)
+                .FillWidth()
+                .Items(Pivot.Left),
+            Column("Options", Repeat(Options, OptionRow)).Gap(2).Items(Pivot.Left),
+            Caption("SetOption", out _setOptionText).Width(OptionWidth + 20).Align(Pivot.Left),
+            RuneInfoChar.Layout(out _runeInfoChar),
+        ];
+
+    private Node OptionRow(int i) =>
+        Row(
+                $"Option{i + 1}",
+                Group("Mark", Image("Enchanted", "rune_enchant_mark").Size(22).Out(out _enchantLock[i])).Size(24),
+                Body("Label", out _optionText[i]).Width(OptionWidth).Align(Pivot.Left)
+            )
+            .Gap(4);
+}

@@ -1,0 +1,68 @@
+namespace Carom.Game.Units;
+
+public partial class RuneInvenPanel
+{
+    /// <summary>
+    /// The panel: counts, sort and slot choosers, the filter, and the grid. <paramref name="tools"/> go at the end of the
+    /// choosers' row; the manager puts its break button there.
+    /// </summary>
+    public static Node Layout(
+        RuneInvenPanel view,
+        string itemTemplate,
+        int columns,
+        int rows,
+        bool expandable,
+        params Node[] tools
+    )
+    {
+        var cell = RuneInvenItem.CellSize;
+        var filter = new RuneFilterManager();
+        view._filterManager = filter;
+        return Pane(
+                "RuneInvenPanel",
+                Row(
+                        "Counts",
+                        Pill("Count", Icon("icon_rune", Theme.SmallIcon), Amount("Label", out var count, "").Width(96)),
+                        expandable
+                            ? IconButton("ExpandButton", "icon_plus", view, nameof(OnRuneSlotExpand))
+                                .Size(44)
+                                .Out(out view._expandButton)
+                            : Space(0, 0),
+                        Spacer(),
+                        Pill(
+                            "Shards",
+                            Icon("icon_rune_shard", Theme.SmallIcon),
+                            Amount("Label", out view._runeFractionsCount, "0").Width(80).Align(Pivot.Right)
+                        )
+                    )
+                    .Gap(Theme.TightGap)
+                    .FillWidth(),
+                Row(
+                        "Tools",
+                        [
+                            DropDown("SortList", out view._runeSortTypeCombo, 164),
+                            DropDown("ShortCut", out var shortcut, 80, true, "1", "2", "3", "4", "5"),
+                            IconButton("FilterButton", "icon_filter", view, nameof(OnClickFilterButton))
+                                .Size(48)
+                                .With(filter)
+                                .Child("Background", background => background.Out(out filter._buttonBackground)),
+                            .. tools,
+                        ]
+                    )
+                    .Gap(Theme.TightGap)
+                    .FillWidth(),
+                RecyclingList("Grid", out view._recyclePanel, itemTemplate, columns, cell, cell)
+                    .Size(columns * cell + 16, rows * cell)
+            )
+            .Gap(Theme.TightGap)
+            .Pad(Theme.Gap)
+            .With(view)
+            .WhenBuilt(_ =>
+            {
+                (view._countLabel, view._runeShortCutCombo) = (count, shortcut);
+                view._runeSortTypeCombo.defaultSelection = false;
+                shortcut.defaultSelection = false;
+                filter._runeInvenPanel = view;
+            });
+    }
+}

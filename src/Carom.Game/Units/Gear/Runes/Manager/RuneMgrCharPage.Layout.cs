@@ -1,0 +1,68 @@
+namespace Carom.Game.Units;
+
+public sealed partial class RuneMgrCharPage
+{
+    private const float StatGrow = 1.25f;
+    private static readonly string[] StatKeys =
+    [
+        "RUNE_STAT_HP",
+        "RUNE_STAT_ATTACK",
+        "RUNE_STAT_DEFENSE",
+        "RUNE_STAT_SPEED",
+        "RUNE_STAT_MASS",
+        "RUNE_STAT_CRI_PROB",
+        "RUNE_STAT_CRI_DAMAGE",
+    ];
+
+    public static Node Layout(out RuneMgrCharPage page)
+    {
+        var view = page = new RuneMgrCharPage();
+        var holder = view._runeMgrCharItem = new RuneMgrCharItem();
+        return Pane(
+                "RuneMgrCharPage",
+                Row(
+                        "Hero",
+                        RuneMgrChar.Layout(out holder._charInfo).With(holder),
+                        Column(
+                                "Side",
+                                Body("Name", out view._name).Width(120),
+                                SecondaryButton("ChangeHero", Text("RUNE_CHANGE_HERO"), view, nameof(OnChangeTargeHero))
+                                    .Small()
+                            )
+                            .Gap(Theme.Gap)
+                    )
+                    .Gap(Theme.Gap),
+                Column("Stats", Repeat(Stats, view.StatRow)).Gap(2),
+                Group("Inventory").Size(0, 0).Out(out view._inventory)
+            )
+            .Width(270)
+            .FillHeight()
+            .Gap(Theme.Gap)
+            .Pad(Theme.Gap)
+            .With(view);
+    }
+
+    private Node StatRow(int i) =>
+        Row(
+                $"Stat{i}",
+                Caption("Name", Text(StatKeys[i])).Width(100).Align(Pivot.Left),
+                Amount("Value", out _statLabel[i]).Width(80).Align(Pivot.Right),
+                Amount("Change", out _statBufLabel[i], "").FontSize(18).Width(70).Align(Pivot.Right)
+            )
+            .Gap(Theme.TightGap)
+            .WhenBuilt(_ =>
+            {
+                var rest = _statLabel[i].Transform.LocalScale;
+                _statTweenScale[i] = _statLabel[i]
+                    .Owner.Add<TweenScale>(tween =>
+                    {
+                        (tween.from, tween.to, tween.Duration, tween.Style) = (
+                            rest,
+                            rest * StatGrow,
+                            0.3f,
+                            TweenStyle.PingPong
+                        );
+                        tween.Enabled = false;
+                    });
+            });
+}

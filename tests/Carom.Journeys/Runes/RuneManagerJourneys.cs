@@ -1,0 +1,78 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class RuneManagerJourneys
+{
+    private const int Oak = 1;
+
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TryTwoRunesOnSeeThePreviewAndEquipThemToCompleteASet() =>
+        Journey.Run(static game =>
+        {
+            long first = 0,
+                second = 0;
+            game.LogIn(account =>
+            {
+                first = account.GiveRune(11, rarity: 2).Serial;
+                second = account.GiveRune(12, rarity: 3).Serial;
+                account.GiveRune(23);
+                account.GiveRune(31, rarity: 4);
+                account.Player.Wallet[Currency.Silver] = 0;
+            });
+            var screen = RuneSteps.OpenManager(game);
+            var hero = screen._runeMgrCharPage.character!;
+            Assert.Equal(hero.characterSerial, MemPlayerPrefs.instance.GetInt64(RuneMgrCharPage.TargetKey));
+            Assert.All(screen._runeMgrCharPage._statBufLabel, label => Assert.Equal("[878787]-", label.Text));
+            game.Screenshot("rune-manager");
+
+            TryOn(game, screen, first);
+            game.Screenshot("rune-manager-trial-one");
+            TryOn(game, screen, second);
+            Assert.Equal([first, second, 0, 0, 0], RuneTempData.instance.GetEquipRuneList());
+            Assert.Equal(0L, User.GetUserOwnedCharacter(hero.characterSerial)!.rune_srl[0]);
+
+            // the preview is the hero's stats with the two runes and their completed set
+            var preview = screen._runeMgrCharPage.PreviewOf(RuneTempData.instance.tempChar!);
+            var now = RuneMgrCharPage.StatsOf(hero);
+            Assert.NotEqual(now, preview);
+            foreach (var (i, label) in screen._runeMgrCharPage._statBufLabel.Index())
+                Assert.Equal(RuneMgrCharPage.getBufStr(preview[i] - now[i], i >= 5), label.Text);
+            Assert.True(screen._runeCirclePage._tempSetComp[0].Owner.ActiveSelf);
+            game.Screenshot("rune-manager-preview");
+
+            // with no silver at all, an arrangement that replaces nothing is still free
+            game.Tap("EquipButton");
+            game.Answer("RUNE_EQUIP_POPUP");
+            game.WaitUntil(() => hero.rune_srl[0] == first && hero.rune_srl[1] == second);
+            game.Wait(1.5f);
+            game.Screenshot("rune-manager-equipping");
+            game.WaitUntil(() => !screen._runeCirclePage._InputBlock.ActiveSelf, seconds: 15);
+            Assert.Equal(preview, RuneMgrCharPage.StatsOf(hero));
+            Assert.Equal(Oak, Assert.Single(User.userRuneDB.GetRuneSetInfoList(hero)).set_id);
+            Assert.True(screen._runeCirclePage._equippedSetComp[0].Owner.ActiveSelf);
+            Assert.All(RuneTempData.instance.GetEquipRuneList(), serial => Assert.Equal(0, serial));
+            game.OnServer(account =>
+            {
+                var worn = account
+                    .Player.Runes.All.Where(rune => rune.Wearer == hero.characterSerial)
+                    .Select(rune => rune.Serial);
+                Assert.Equal([first, second], worn.Order());
+            });
+            game.Wait(0.5f);
+            game.Screenshot("rune-manager-equipped");
+        });
+
+    private static void TryOn(Journey game, RuneManagerScene screen, long serial)
+    {
+        game.Tap(RuneSteps.Cell(game, screen._runeInvenPanel, serial));
+        game.WaitUntil(() => screen._runeInfoPage.GetPopupRuneSrl(equipped: false) == serial);
+        game.Wait(0.3f);
+        game.Tap(screen._runeInfoPage.Panel(equipped: false)!._equipTempButton!);
+        game.WaitUntil(() => RuneTempData.instance.IsEquipped(serial));
+        game.WaitUntil(() => !screen._runeCirclePage._InputBlock.ActiveSelf);
+        game.Step(2);
+    }
+}

@@ -1,0 +1,76 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>Runes for a journey's account, and the ways to the rune screens.</summary>
+internal static class RuneSteps
+{
+    public const int Shards = 10070;
+
+    /// <summary>A rune of a set and slot (its id is the set followed by the slot), rolled as the server rolls one.</summary>
+    public static OwnedRune GiveRune(this SavedAccount account, int id, int rarity = 1, long wearer = 0)
+    {
+        var rune = account.Context.Tables.Get<RuneCatalog>().Roll(account.Context, id, rarity);
+        rune.Wearer = wearer;
+        account.Player.Runes.All.Add(rune);
+        return rune;
+    }
+
+    public static long Leader(this SavedAccount account) => account.Player.Teams.Slots[0][0];
+
+    /// <summary>From the lobby's first team slot to the hero's rune section, and on to the rune manager.</summary>
+    public static RuneManagerScene OpenManager(Journey game)
+    {
+        game.WaitForLobby();
+        game.Tap("Slot1/Touch");
+        game.WaitFor<CharacterInfoUI>();
+        game.Wait(0.8f);
+        ScrollToRunes(game);
+        game.Screenshot("rune-hero-section");
+        game.Tap("RuneInfo/Head/ManageButton");
+        return WaitForManager(game);
+    }
+
+    public static void ScrollToRunes(Journey game)
+    {
+        var section = game.WaitForObject("ManageView/Scroll/RuneInfo");
+        var point = game.ScreenPoint(game.WaitForObject("ManageView/Scroll/StatInfo"));
+        for (var i = 0; i < 12 && !game.CanTap("RuneInfo/Head/ManageButton"); i++)
+        {
+            game.TurnWheel(point, -3);
+            game.Wait(0.3f);
+        }
+        game.Wait(1);
+        Assert.True(section.ActiveInHierarchy);
+    }
+
+    public static RuneManagerScene WaitForManager(Journey game)
+    {
+        game.WaitForScene(SceneNames.RuneMgrScene);
+        var screen = game.WaitFor<RuneManagerScene>();
+        game.WaitUntil(() => screen._runeInvenPanel.itemInfoList.Count > 0);
+        game.Step(3);
+        return screen;
+    }
+
+    /// <summary>The grid cell that shows a rune, once the list has scrolled it into view.</summary>
+    public static RuneInvenItem Cell(Journey game, RuneInvenPanel panel, long serial)
+    {
+        var index = panel.itemInfoList.ToList().FindIndex(info => info._userOwnedRune?.runeSrl == serial);
+        Assert.True(index >= 0, $"rune {serial} is not listed");
+        RuneInvenItem? Found() =>
+            panel
+                ._recyclePanel.listRoot.Owner.GetAllInChildren<RuneInvenItem>()
+                .FirstOrDefault(item =>
+                    item._runeSrl == serial && game.Tappable().Any(tap => tap.Control == item.Owner)
+                );
+        var list = panel._recyclePanel.draggablePanel.Owner;
+        for (var i = 0; i < 10 && Found() == null; i++)
+        {
+            var middle = game.ScreenPoint(list);
+            game.Drag(middle, middle - new Vector2(0, 150));
+            game.Wait(0.5f);
+        }
+        return Found().OrNull() ?? throw new InvalidOperationException($"rune {serial} never came into view");
+    }
+}

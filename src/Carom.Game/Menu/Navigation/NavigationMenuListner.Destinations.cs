@@ -38,7 +38,8 @@ public sealed partial class NavigationMenuListner
             is SceneNames.UnitSellingScene
                 or SceneNames.UnitTrainingScene
                 or SceneNames.CharacterStrength
-                or SceneNames.CharacterFusion;
+                or SceneNames.CharacterFusion
+                or SceneNames.UnitFusionScene;
         SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: !isSibling);
     }
 
@@ -52,7 +53,7 @@ public sealed partial class NavigationMenuListner
 
     public void LoadCharacterStrengthScene() => Replace(SceneNames.CharacterStrength);
 
-    public void LoadCharacterFusionScene() => Replace(SceneNames.CharacterFusion);
+    public void LoadCharacterFusionScene() => Replace(SceneNames.UnitFusionScene);
 
     public void LoadSoulStoneScene() => Open(SceneNames.SoulStone);
 

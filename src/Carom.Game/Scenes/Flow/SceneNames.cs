@@ -45,6 +45,9 @@ public static class SceneNames
     public const string UnitSellingScene = nameof(UnitSellingScene);
     public const string CharacterStrength = nameof(CharacterStrength);
     public const string CharacterFusion = nameof(CharacterFusion);
+
+    /// <summary>The fusion screen, under the name that the slide menu opens; the navigation's older name leads here too.</summary>
+    public const string UnitFusionScene = nameof(UnitFusionScene);
     public const string SoulStone = nameof(SoulStone);
     public const string IllustBook = nameof(IllustBook);
 

@@ -1,0 +1,127 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class FusionJourneys
+{
+    private const int Marlo = 1070;
+    private const int Wren = 1220;
+    private const int Fennick = 1230;
+    private const int Briar = 1112;
+
+    private static UnitFusionScene Screen => SceneObject.FindFirst<UnitFusionScene>()!;
+
+    private static List<long> Listed =>
+        [.. Screen.unitInventory.GetUnitInvenItemList().Select(item => item.characterSerial)];
+
+    [Fact]
+    public void FuseThreeOfARaritySkipAndFuseAgainForCrystals() =>
+        Journey.Run(static game =>
+        {
+            long[] commons = [];
+            long rare = 0,
+                locked = 0;
+            game.LogIn(account =>
+            {
+                commons = [.. new[] { Marlo, Wren, Fennick, Marlo }.Select(id => account.GiveHero(id).Serial)];
+                rare = account.GiveHero(Briar).Serial;
+                var kept = account.GiveHero(Wren);
+                (kept.IsLocked, locked) = (true, kept.Serial);
+                account.Player.Wallet.Add(Currency.Silver, 20_000);
+            });
+            OpenFusion(game);
+            Assert.DoesNotContain(locked, Listed);
+            Assert.Contains(rare, Listed);
+            game.Screenshot("fusion-start");
+
+            game.Tap("HelpButton");
+            game.WaitFor<ArenaRolePopup>();
+            game.Wait(0.5f);
+            Assert.True(game.Shows(Localization.Localize("FUSION_RULE_DESC_1")));
+            game.Screenshot("fusion-rules");
+            game.Tap(ArenaRolePopup.instance!.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => ArenaRolePopup.instance == null);
+
+            // The first pick narrows the list to its rarity; a fourth of it has no room.
+            Pick(game, commons[0]);
+            Assert.Equal(UnitFusionScene.RARITY_FILTER.Normal, Screen.fusionFilter);
+            Assert.DoesNotContain(rare, Listed);
+            Pick(game, commons[1]);
+            Pick(game, commons[2]);
+            Pick(game, commons[3]);
+            long[] used = commons[..3];
+            Assert.Equal(used, Screen.unitFusionInfoUI.GetMaterials());
+            var cost = GameDB.instance.GetBalanceSettingValue("fusion_cost_g1");
+            Assert.Equal($"{cost:n0}", Screen.unitFusionInfoUI.fusionCostLabel.Text);
+            game.Screenshot("fusion-ready");
+
+            var silver = UserDB.instance.silver;
+            game.Tap("FusionBtn");
+            game.WaitUntil(() => Screen.fusionCollider.ActiveSelf);
+            game.Wait(0.6f);
+            game.Screenshot("fusion-combining");
+            game.Tap(Screen.fusionCollider);
+            game.WaitUntil(() => Screen.sceneState == UnitFusionScene.SceneState.FUSION_RESULT);
+            game.WaitUntil(() => !Screen.fusionCollider.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("fusion-result");
+            var made = Screen.targetSrl;
+            Assert.Equal(silver - cost, UserDB.instance.silver);
+            Assert.All(used, serial => Assert.Null(UserDB.instance.GetUserOwnedCharacter(serial)));
+            Assert.True(UserDB.instance.IsNewCharacter(made));
+            game.OnServer(account =>
+            {
+                Assert.Equal(silver - cost, account.Player.Wallet[Currency.Silver]);
+                Assert.DoesNotContain(account.Player.Roster.Characters, unit => used.Contains(unit.Serial));
+                Assert.Contains(account.Player.Roster.Characters, unit => unit.Serial == made);
+            });
+
+            game.Tap("ReadyRefusionBtn");
+            Assert.Equal(UnitFusionScene.SceneState.REFUSION, Screen.sceneState);
+            Assert.Equal(made, Screen.unitFusionInfoUI.GetFirstMaterialSrl());
+            var rarity = CharacterHelper.RareToNumForSort(
+                UserDB.instance.GetUserOwnedCharacter(made)!.characterInfo.ext_data
+            );
+            var partner = Listed.First(serial =>
+                serial != made
+                && CharacterHelper.RareToNumForSort(
+                    UserDB.instance.GetUserOwnedCharacter(serial)!.characterInfo.ext_data
+                ) == rarity
+            );
+            Pick(game, partner);
+            var crystals = GameDB.instance.GetBalanceSettingValue($"fusion_rerun_cost_g{(int)rarity}");
+            Assert.Equal($"{crystals:n0}", Screen.unitFusionInfoUI.refusionCostLabel.Text);
+            game.Screenshot("fusion-refusion");
+
+            var crystal = UserDB.instance.crystal;
+            game.Tap("RefusionBtn");
+            game.WaitUntil(() => Screen.sceneState == UnitFusionScene.SceneState.FUSION_RESULT, seconds: 10);
+            game.WaitUntil(() => !Screen.fusionCollider.ActiveSelf);
+            Assert.Equal(crystal - crystals, UserDB.instance.crystal);
+            Assert.Null(UserDB.instance.GetUserOwnedCharacter(made));
+            game.OnServer(account => Assert.Equal(crystal - crystals, account.Player.Wallet[Currency.Crystal]));
+            game.Screenshot("fusion-refused-result");
+
+            game.Tap("ConfirmBtn");
+            Assert.Equal(UnitFusionScene.SceneState.FUSION, Screen.sceneState);
+            Assert.Empty(Screen.unitFusionInfoUI.GetMaterials());
+        });
+
+    private static void OpenFusion(Journey game)
+    {
+        game.Tap("UnitSlideMenuBtn");
+        game.Wait(0.5f);
+        game.Tap("UNIT_FUSION");
+        game.WaitForScene(SceneNames.UnitFusionScene);
+        game.WaitUntil(() => SceneObject.FindFirst<UnitFusionScene>() is { unitInventory.isStarted: true });
+        game.Wait(0.5f);
+    }
+
+    private static void Pick(Journey game, long serial)
+    {
+        var item = Screen.unitInventory.GetInvenItemData(serial)!;
+        Screen.unitInventory.FocusItem(item);
+        game.Step(2);
+        game.Tap(Screen.unitInventory.GetInvenItemData(serial)!.ui!);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Carom.Journeys;
+
+public sealed class RulesPopupJourneys
+{
+    private static List<ArenaRuleItem> Rows =>
+        [.. ArenaRolePopup.instance!.Owner.GetAllInChildren<ArenaRuleItem>(includeInactive: true)];
+
+    [Fact]
+    public void RowsOnlyForTextsThatExistAndANewerPopupReplacesTheOpenOneSilently() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var closed = new List<string>();
+
+            // Ten fusion rules exist; the keys 11 and 12 have no text and make no row.
+            ArenaRolePopup.Show(
+                "FUSION_RULE_TITLE",
+                "FUSION_RULE_DESC_",
+                12,
+                false,
+                -1,
+                20,
+                0,
+                () => closed.Add("first")
+            );
+            game.Step(2);
+            Assert.Equal(10, Rows.Count);
+            Assert.Equal(
+                "FUSION_RULE_DESC_1",
+                Rows.OrderByDescending(row => row.Transform.LocalPosition.Y).First().Owner.Name
+            );
+            game.Screenshot("rules-normal");
+
+            // A blank lead line has no text of its own, so it makes no row either.
+            ArenaRolePopup.ShowTiny("FUSION_RULE_TITLE", "FUSION_RULE_DESC_", 3, 23, 25, 1, () => closed.Add("tiny"));
+            game.Step(2);
+            Assert.Single(SceneObject.FindAll<ArenaRolePopup>());
+            Assert.Equal(3, Rows.Count);
+            Assert.All(Rows, row => Assert.Equal(23, row.label.Transform.LocalScale.Y));
+            Assert.Empty(closed);
+            game.Wait(0.3f);
+            game.Screenshot("rules-tiny");
+
+            game.Back();
+            game.WaitUntil(() => ArenaRolePopup.instance == null);
+            Assert.Equal(["tiny"], closed);
+        });
+}

@@ -1,0 +1,88 @@
+namespace Carom.Game.Units;
+
+public sealed partial class EvolveMaterialPopupUI
+{
+    private const float SlotSize = 76;
+    private const float IconSize = 92;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new EvolveMaterialPopupUI();
+        return Dialog(
+                "EvolveMaterialPopupUI",
+                Text("EVOLVE_MATERIAL_TITLE"),
+                DialogSize.Large,
+                Row(
+                        Column("GridProperty", Repeat(Elements, ElementRow))
+                            .Gap(Theme.TightGap)
+                            .Out(out view.gridProperty),
+                        view.Detail()
+                    )
+                    .Gap(Theme.WideGap),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+
+    private static Node ElementRow(int index) =>
+        Row(
+                $"MaterialsByProperty_{index}",
+                Group("Property", Icon("Icon", "boss_info_fire", 48)),
+                Row("Grid", Repeat(Grades, grade => MaterialGrowthSlot.Layout($"MaterialGrowthSlot_{grade}", SlotSize)))
+                    .Gap(Theme.Gap)
+            )
+            .Gap(Theme.Gap);
+
+    private Node Detail() =>
+        Column(
+                "Detail",
+                Group("Desc", Paragraph("DescLabel", out descLabel).FontSize(19).Lines(3).Width(420))
+                    .Framed("frame_inset")
+                    .Pad(Theme.Gap)
+                    .Width(460),
+                Group(
+                        "Exchange",
+                        Image("SelectFrame", "frame_select").Size(430, IconSize + 30).Out(out selectFrame).Hidden(),
+                        Row(
+                                Art("BeforeMaterial", out beforeMaterial).Size(IconSize).Hidden(),
+                                Row(
+                                        "Counts",
+                                        Amount("CurrentCount", out currentCountLabel, "")
+                                            .Width(60)
+                                            .Align(Pivot.Right)
+                                            .Pulse(1.3f, 0.15f)
+                                            .Paused(),
+                                        Amount("Slash", out slashLabel, "").Width(16),
+                                        Amount("NeedCount", out needCountLabel, "").Width(44).Align(Pivot.Left)
+                                    )
+                                    .Gap(2),
+                                Icon("Arrow", "growth_arrow", 48),
+                                Art("AfterMaterial", out afterMaterial).Size(IconSize).Hidden(),
+                                Amount("ResultCount", out resultCountLabel, "").FontSize(26).Width(60).Align(Pivot.Left)
+                            )
+                            .Gap(Theme.Gap)
+                    )
+                    .Size(460, IconSize + 40),
+                Row(
+                        "SlideBar",
+                        IconButton("MinusButton", "icon_minus", this, nameof(OnBtnMinus)).Size(48),
+                        CountSlider("Slider", out slider, 300).OnChange(this, nameof(OnGaugeChange)),
+                        IconButton("PlusButton", "icon_plus", this, nameof(OnBtnPlus)).Size(48)
+                    )
+                    .Gap(Theme.Gap)
+                    .Out(out slideBar),
+                Button(
+                        "EvolveButton",
+                        ButtonLook.Primary,
+                        Icon("icon_silver", 30),
+                        Amount("CostLabel", "0").Width(110),
+                        ButtonLabel("Label", Text("EVOLVE_MATERIAL_MAKE")).Width(110)
+                    )
+                    .OnClick(this, nameof(OnEvolveMaterial))
+                    .Out(out evolveButton)
+            )
+            .Gap(Theme.Gap)
+            .Width(480);
+}

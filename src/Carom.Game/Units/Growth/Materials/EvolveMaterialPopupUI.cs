@@ -1,0 +1,217 @@
+namespace Carom.Game.Units;
+
+/// <summary>
+/// Turns growth materials of one grade into the next grade of the same element, for silver, as many at once as the
+/// player chooses. One popup is open at a time.
+/// </summary>
+public sealed partial class EvolveMaterialPopupUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/EvolveMaterialPopupUI";
+    private const int Group = 0;
+    private const int Elements = 5;
+    private const int Grades = 3;
+    private const int TopGrade = 2;
+
+    // The description sits on the dark ground of this game's popups, so its colours are light ones.
+    private static readonly Color NormalText = Theme.Parchment;
+    private static readonly Color LackText = Theme.Danger;
+    private static readonly Color Enough = new(255, 255, 0, 255);
+    private static readonly Color Lack = new(255, 80, 100, 255);
+
+    public delegate void ClickDelegate();
+
+    public Label descLabel = null!;
+    public SceneObject gridProperty = null!;
+    public Picture beforeMaterial = null!;
+    public Picture afterMaterial = null!;
+    public Label currentCountLabel = null!;
+    public Label needCountLabel = null!;
+    public Label resultCountLabel = null!;
+    public Label slashLabel = null!;
+    public SceneObject selectFrame = null!;
+    public SceneObject slideBar = null!;
+    public UISliderEx slider = null!;
+    public ImageButton evolveButton = null!;
+
+    [Transient]
+    public MaterialGrowthSlot? selectedSlot;
+
+    [Transient]
+    public int gauge;
+
+    [Transient]
+    public bool isClick = true;
+
+    [Transient]
+    private ClickDelegate? closeDelegate;
+
+    public static EvolveMaterialPopupUI? instance { get; private set; }
+
+    public static EvolveMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null)
+    {
+        Close();
+        var popup = CommonTools.AddChild<EvolveMaterialPopupUI>(
+            parent.OrNull() ?? CommonTools.PopupParent(),
+            TemplatePath,
+            true
+        );
+        popup.closeDelegate = callback;
+        popup.UpdateInfo(selectedId);
+        return popup;
+    }
+
+    public static void Close() => instance.OrNull()?.OnClose();
+
+    protected override void OnWake()
+    {
+        instance = this;
+        InitSlot();
+    }
+
+    protected override void OnTeardown()
+    {
+        closeDelegate = null;
+        if (ReferenceEquals(instance, this))
+            instance = null;
+    }
+
+    public void OnClose()
+    {
+        var close = closeDelegate;
+        closeDelegate = null;
+        close?.Invoke();
+        instance = null;
+        Owner.Destroy();
+    }
+
+    public void InitSlot()
+    {
+        foreach (var slot in Slots())
+            slot.Owner.GetOrAdd<EventListener>().Clicked += OnItemClicked;
+    }
+
+    public void UpdateInfo(int selectedId)
+    {
+        ClearEvolvePanel();
+        var db = GameDB.instance;
+        for (var property = 1; property <= Elements; property++)
+        {
+            if (gridProperty.Transform.Find($"MaterialsByProperty_{property - 1}") is not { } group)
+                continue;
+            group
+                .Find("Property/Icon")
+                ?.Owner.Get<Sprite>()
+                ?.SpriteName = RaidBossHelper.GetRaidBossPropertyIcon(property);
+            for (var grade = 0; grade < Grades; grade++)
+            {
+                if (
+                    db.GetMaterialSynthesisInfo(Group, property, grade) is not { } recipe
+                    || group.Find($"Grid/MaterialGrowthSlot_{grade}")?.Owner.Get<MaterialGrowthSlot>() is not { } slot
+                )
+                    continue;
+                slot.SetInfo(recipe);
+                if (recipe.id_after != selectedId)
+                    continue;
+                isClick = false;
+                OnItemClicked(slot.Owner);
+            }
+        }
+    }
+
+    public void ClearEvolvePanel()
+    {
+        descLabel.Color = NormalText;
+        descLabel.Text = Localization.Localize("EVOLVE_MATERIAL_DESC");
+        beforeMaterial.Owner.SetActive(false);
+        afterMaterial.Owner.SetActive(false);
+        selectFrame.SetActive(false);
+        foreach (var label in (Label[])[currentCountLabel, resultCountLabel, needCountLabel, slashLabel])
+            label.Text = "";
+        evolveButton.IsEnabled = false;
+        CostLabel.Text = "0";
+        slider.SetSilently(0);
+        slideBar.SetActive(true);
+        slider.Enabled = false;
+        gauge = 0;
+    }
+
+    public void OnItemClicked(SceneObject sender)
+    {
+        if (sender.Get<MaterialGrowthSlot>() is not { info: { } recipe } slot)
+            return;
+        if (recipe.grade == TopGrade && isClick)
+        {
+            CommonTools.MessageBox(Localization.Localize("CANNOT_EVOLVE_HIGH_MATERIAL"));
+            return;
+        }
+        isClick = true;
+        var nowSelected = slot.OnToggleSelected();
+        if (selectedSlot != null && selectedSlot != slot)
+        {
+            selectedSlot.SetCountColor(MaterialGrowthSlot.CountStatus.Init);
+            selectedSlot.OnToggleSelected();
+        }
+        if (nowSelected)
+            selectedSlot = slot;
+        else
+        {
+            selectedSlot.OrNull()?.SetCountColor(MaterialGrowthSlot.CountStatus.Init);
+            selectedSlot = null;
+        }
+        InitEvolveMaterial();
+    }
+
+    public void InitEvolveMaterial()
+    {
+        var db = GameDB.instance;
+        if (
+            selectedSlot.OrNull() is not { info: { } recipe } slot
+            || db.GetItemInfo(recipe.id_before) is not { } before
+            || db.GetItemInfo(recipe.id_after) is not { } after
+        )
+        {
+            ClearEvolvePanel();
+            return;
+        }
+        var icons = AssetBundleManager.instance;
+        (beforeMaterial.Texture, afterMaterial.Texture) = (
+            icons.LoadWeaponIconAsset(before.icon),
+            icons.LoadWeaponIconAsset(after.icon)
+        );
+        beforeMaterial.Owner.SetActive(true);
+        afterMaterial.Owner.SetActive(true);
+        selectFrame.SetActive(true);
+        needCountLabel.Text = $"{recipe.material_count}";
+        slashLabel.Text = "/";
+        var owned = UserDB.instance.GetItemCount(before.item_id);
+        resultCountLabel.Text = "1";
+        if (owned < recipe.material_count)
+        {
+            gauge = 0;
+            currentCountLabel.Text = $"{owned}";
+            currentCountLabel.Color = resultCountLabel.Color = Lack;
+            evolveButton.IsEnabled = false;
+            (descLabel.Text, descLabel.Color) = (Localization.Localize("CANNOT_EVOLVE_MATERIAL_LACK"), LackText);
+            slot.SetCountColor(MaterialGrowthSlot.CountStatus.Lack);
+            slider.Enabled = false;
+        }
+        else
+        {
+            currentCountLabel.Text = $"{recipe.material_count}";
+            currentCountLabel.Color = resultCountLabel.Color = Enough;
+            slider.Enabled = true;
+            slider.numberOfSteps = owned / recipe.material_count - 1;
+            slider.SetSilently(0);
+            gauge = 1;
+            evolveButton.IsEnabled = true;
+            (descLabel.Text, descLabel.Color) = (Localization.Localize("EVOLVE_SELECTED_MATERIAL_DESC"), NormalText);
+            slot.SetCountColor(MaterialGrowthSlot.CountStatus.Enough);
+        }
+        CostLabel.Text = CommonTools.CostString(recipe.cost);
+    }
+
+    private Label CostLabel => evolveButton.Transform.Find("CostLabel")!.Owner.Get<Label>()!;
+
+    private List<MaterialGrowthSlot> Slots() =>
+        gridProperty.GetAllInChildren<MaterialGrowthSlot>(includeInactive: true);
+}

@@ -1,0 +1,129 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>Strengthening a hero from its detail popup: a failure that raises the chance, material made, a success.</summary>
+public sealed class StrengthJourneys
+{
+    private const int Marlo = 1070;
+    private const int WaterShard = 30121;
+    private const int WaterStone = 30122;
+    private const int Unlucky = 99;
+    private const int Lucky = 0;
+
+    private static UnitStrengthScene Screen => SceneObject.FindFirst<UnitStrengthScene>()!;
+
+    [Fact]
+    public void FailSeeTheChanceRiseMakeMaterialThenSucceed() =>
+        Journey.Run(game =>
+        {
+            var random = new ForcedRandom(7);
+            game.ServerSetup = options => options with { Random = random };
+            long serial = 0;
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, level: 10, strength: 5);
+                serial = hero.Serial;
+                account.Player.Teams.Arrange(0, [hero]);
+                account.Give(GiftType.ITEM, WaterShard, 6);
+                account.Give(GiftType.SILVER, 50_000);
+            });
+            OpenStrength(game);
+            Assert.Equal("95%", Screen.chanceLabel.Text);
+            game.Screenshot("strength-screen");
+
+            var silver = UserDB.instance.silver;
+            random.Force(Unlucky);
+            Strengthen(game);
+            game.WaitForText(Localization.Localize("UNIT_STRENGTH_FAILED"));
+            game.Wait(0.4f);
+            game.Screenshot("strength-failed");
+            game.WaitUntil(() => !game.Shows(Localization.Localize("UNIT_STRENGTH_FAILED")), 10);
+            Assert.Equal("100%", Screen.chanceLabel.Text);
+            Assert.True(Screen.probabilityLabel.ActiveSelf);
+            Assert.True(Screen.progressBar.Transform.Find("Foreground")!.Owner.ActiveSelf);
+            Assert.True(UserDB.instance.silver < silver);
+            Assert.Equal(5, UserDB.instance.GetItemCount(WaterShard));
+            game.OnServer(account => Assert.Equal(5, account.Player.Roster.Get(serial).StrengthPoints));
+            game.Screenshot("strength-chance-risen");
+
+            game.Tap("Material/MaterialButton");
+            var popup = game.WaitFor<EvolveMaterialPopupUI>();
+            game.Wait(0.5f);
+            Assert.Null(popup.selectedSlot);
+            game.Tap("MaterialsByProperty_1/Grid/MaterialGrowthSlot_0");
+            Assert.Equal(1, popup.gauge);
+            game.Screenshot("strength-material-popup");
+            game.Tap("EvolveButton");
+            game.WaitUntil(() => UserDB.instance.GetItemCount(WaterStone) == 1);
+            Assert.Equal(0, UserDB.instance.GetItemCount(WaterShard));
+            game.Wait(0.3f);
+            game.Screenshot("strength-material-made");
+            game.Tap(popup.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => popup == null);
+            Assert.False(Screen.strengthButton.IsEnabled);
+
+            game.OnServer(account => account.Player.Bag.Items.Add(WaterShard, 1));
+            UserDB.instance.AddItemToInventory(WaterShard, 1);
+            Screen.UpdateInfo();
+            random.Force(Lucky);
+            Strengthen(game);
+            var result = game.WaitFor<CharacterGrowthResultUI>();
+            game.WaitUntil(() => result.skipdramatic, 10);
+            game.Wait(2.5f);
+            Assert.Equal("+6", result.bigStrengthGradeLabel.Text);
+            Assert.True(result.powerAddLabel.Owner.ActiveInHierarchy);
+            game.Screenshot("strength-succeeded");
+            game.Tap(result.closeBtn);
+            game.WaitUntil(() => result == null);
+            Assert.Equal("+6", Screen.StrengthGradeLabel_0.Text);
+            game.OnServer(account =>
+                Assert.Equal(
+                    (6, 0),
+                    (account.Player.Roster.Get(serial).Strength, account.Player.Roster.Get(serial).StrengthPoints)
+                )
+            );
+        });
+
+    [Fact]
+    public void ARefusedTryCostsNothingAndLeavesTheButtonReady() =>
+        Journey.Run(game =>
+        {
+            long serial = 0;
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, level: 10, strength: 5);
+                serial = hero.Serial;
+                account.Player.Teams.Arrange(0, [hero]);
+                account.Give(GiftType.ITEM, WaterShard, 1);
+            });
+            OpenStrength(game);
+            // The server no longer holds the material that the client still shows.
+            game.OnServer(account => account.Player.Bag.Items.Spend(WaterShard, 1));
+            var silver = UserDB.instance.silver;
+            Strengthen(game);
+            game.WaitForText(Localization.Localize("GAMEERR_90012"));
+            game.Wait(0.3f);
+            game.Screenshot("strength-refused");
+            Assert.Equal(silver, UserDB.instance.silver);
+            Assert.True(Screen.strengthButton.IsEnabled);
+            Assert.False(CommonTools.IsLockInputForUI());
+        });
+
+    private static void OpenStrength(Journey game)
+    {
+        game.WaitForLobby();
+        game.Tap("Slot0/Touch");
+        game.WaitFor<CharacterInfoUI>();
+        game.Wait(0.8f);
+        game.Tap("ManageView/Menu/Strength/BtnStrength");
+        game.WaitForScene(SceneNames.UnitStrengthScene);
+        game.Wait(1);
+    }
+
+    private static void Strengthen(Journey game)
+    {
+        game.Tap(Screen.strengthButton);
+        game.Answer("STRENGTH_READY");
+    }
+}

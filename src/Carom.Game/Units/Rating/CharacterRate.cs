@@ -36,6 +36,7 @@ public sealed partial class CharacterRate : Behaviour
     public float characterRate;
     public int ratefirst;
     public int ratelast;
+
     [Transient]
     public SceneObject rateitem = null!;
 

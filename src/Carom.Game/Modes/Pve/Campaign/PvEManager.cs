@@ -37,7 +37,9 @@ public partial class PvEManager : StageMap
 
     public static void OnClickEventAreaMode() => SceneMgr.instance.LoadLevel(SceneNames.EventArea, push: false);
 
-    public static void OnClickHeroPopularity() => Unbuilt.Screen("HeroPopularityPopup");
+    // The campaign map keeps no chosen stage of a weekly dungeon, so nothing is preselected.
+    public static void OnClickHeroPopularity() =>
+        HeroPopularityPopup.Show((int)Battle.BattleSetupInfo.GameMode.WeekDungeon, -1);
 
     protected override void OnWake()
     {

@@ -69,7 +69,7 @@ public abstract class DungeonDay : Behaviour
     protected virtual int PopularityCategory => User.selectedDungeonId;
 
     protected void OnClickHeroPopularity() =>
-        Unbuilt.Screen($"HeroPopularityPopup {Battle.BattleSetupInfo.GameMode.Dungeon} {PopularityCategory}");
+        HeroPopularityPopup.Show((int)Battle.BattleSetupInfo.GameMode.Dungeon, PopularityCategory);
 
     protected static Node HeroPopularityButton(DungeonDay view) =>
         IconButton("HeroPopularity", "icon_hero", view, nameof(OnClickHeroPopularity));

@@ -47,7 +47,7 @@ public sealed partial class BattleResultUI
                 ?? None,
             _ => None,
         };
-        Unbuilt.Screen($"HeroPopularityPopup {User.selectGameMode} {category}");
+        HeroPopularityPopup.Show((int)User.selectGameMode, category);
     }
 
     public void OnPVPStreakWinTip() =>

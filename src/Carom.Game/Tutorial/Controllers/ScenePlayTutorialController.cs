@@ -1,0 +1,66 @@
+namespace Carom.Game.Tutorial;
+
+/// <summary>
+/// Runs the tutorials that belong to one screen and save no progress: a scripted set of the current scene started by its
+/// id, or a one-step guide message made on the spot.
+/// </summary>
+public sealed class ScenePlayTutorialController : TutorialController
+{
+    private const float GuideDepth = -20;
+
+    public static ScenePlayTutorialController inst => _Instance<ScenePlayTutorialController>();
+
+    public static bool IsActive() => _IsActive<ScenePlayTutorialController>();
+
+    public override int GetCurrentTutorialID() =>
+        throw new NotSupportedException("A tutorial of a scene's own has no current id.");
+
+    public override bool CanStartTutorial(int tutorial_id, List<TutorialData>? steps) => true;
+
+    public override void ClearTutorial() { }
+
+    public override void ClearTutorial(int tutorial_id) { }
+
+    public override void ClearTutorial(int tutorial_id, bool serverSend) { }
+
+    public override void ShowLetterBox(bool forward) { }
+
+    public override void ShowLetterBoxWithFlag(bool forward) { }
+
+    public bool TutorialStartByID(int tutorial_id)
+    {
+        Enabled = true;
+        if (StartTutorial(tutorial_id))
+        {
+            secretary.OrNull()?.EnableBlackBg(true);
+            return true;
+        }
+        Enabled = false;
+        return false;
+    }
+
+    public void FlashTutorialMessage(
+        int character_id_L,
+        int character_id_R,
+        string text,
+        bool isBlackBg,
+        bool dirLeft,
+        TutorialData.ClearCheckTiming checkTiming
+    )
+    {
+        Enabled = true;
+        var step = new TutorialData
+        {
+            illustCharacterId_L = character_id_L,
+            illustCharacterId_R = character_id_R,
+            clearCheckTiming = checkTiming,
+            secretaryContents = text,
+            showScretaryIllust = true,
+            secretaryDir = dirLeft ? -1 : 1,
+            secretaryZ = GuideDepth,
+            lockhole = new Rect(0, 0, 0, 0),
+        };
+        StartTutorial([step], -1);
+        secretary.OrNull()?.EnableBlackBg(isBlackBg);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Carom.Game.Units;
+
+public sealed partial class CharacterCollectionItem
+{
+    public const float Width = 1060;
+    public const float Height = 176;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new CharacterCollectionItem();
+        return CardRow(
+                "CharacterCollectionItem",
+                Column(
+                        Heading("Name", out row.labelName).FontSize(22).Width(200).Lines(2),
+                        SecondaryButton("ShowButton", Text("COLLECTION_SHOW"), row, nameof(OnClickShow))
+                            .Small()
+                            .Out(out row.objButtonReward)
+                    )
+                    .Gap(Theme.Gap)
+                    .Width(210),
+                Row("Heroes", Repeat(Places, i => IllustBookItem.Layout($"Hero{i}", out row.characters[i]))).Gap(4),
+                Spacer(),
+                Column(
+                        Caption("RewardCaption", Text("COLLECTION_REWARD")),
+                        RewardSlot("Reward", out row.enterReward, 84)
+                    )
+                    .Gap(4)
+                    .Width(120)
+            )
+            .Size(Width, Height - 8)
+            .Pad(20, 6)
+            .With(row)
+            .Build();
+    }
+}

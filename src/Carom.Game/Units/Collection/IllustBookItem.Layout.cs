@@ -1,0 +1,52 @@
+namespace Carom.Game.Units;
+
+public partial class IllustBookItem
+{
+    public const float Width = 116;
+    public const float Height = 136;
+    private const float MarkSize = 26;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var card = new IllustBookItem();
+        return Group("IllustBookItem", card.Parts())
+            .Size(Width, Height)
+            .Pressable()
+            .OnClick(card, nameof(OnClickIlustBook))
+            .With(card)
+            .Build();
+    }
+
+    /// <summary>A card inside another template, which decides what a tap on it does.</summary>
+    public static Node Layout(string name, out IllustBookItem card)
+    {
+        card = new IllustBookItem();
+        return Group(name, card.Parts())
+            .Size(Width, Height)
+            .Tappable()
+            .OnClick(card, nameof(OnClickIlustBook))
+            .With(card);
+    }
+
+    /// <summary>The portrait in its rarity frame with its stars under it, and the two marks on its corners.</summary>
+    internal Node[] Parts() =>
+        [
+            Group(
+                    "Portrait",
+                    // Half-bright colours stand for full ones on this picture, as the book's looks are given so.
+                    Art("Illust", out illust)
+                        .Size(Theme.SlotSize - 6)
+                        .With<Picture>(face => face.SharedMaterial = new Material(Shading.Doubled)),
+                    UnitFrame(out slotGradeUi),
+                    Icon("ClassIcon", out classIcon, size: MarkSize).At(-34, 34),
+                    Icon("PropertyIcon", out propertyIcon, size: MarkSize).At(34, 34)
+                )
+                .Size(Theme.SlotSize)
+                .Framed("frame_slot")
+                .At(0, 14),
+            GradeStars(out classGrade).At(0, -52),
+            Icon("MaxLevel", out maxLevel, "i_lv_hero_max1", 40).At(-40, -2),
+            Icon("NewMark", "i_new", MarkSize).At(44, 56).Out(out newMark),
+        ];
+}

@@ -1,0 +1,95 @@
+namespace Carom.Game.Units;
+
+public sealed partial class HeroPopularityPopup
+{
+    private const float ListWidth = 1020;
+    private const float ListHeight = 310;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new HeroPopularityPopup();
+        var radio = new ButtonRadio();
+        var heroes = new HeroPopularityPanel();
+        var teams = new UnitPopularityPanel();
+        var nochart = Column(
+                "NoChart",
+                Image("Chart", "nochart").Size(160, 120),
+                Body("NoChartLabel", Text("HERO_POPULARITY_NOCHART"))
+            )
+            .Gap(Theme.Gap)
+            .Hidden();
+        return Dialog(
+                "HeroPopularity",
+                Text("HERO_POPULARITY_TITLE"),
+                DialogSize.Wide,
+                Row(
+                        "Header",
+                        TabBar(
+                                "TabPanel",
+                                TabButton("Tab_0", Text("HERO_POPULARITY_TAB_TEAMS")),
+                                TabButton("Tab_1", Text("HERO_POPULARITY_TAB_HEROES"))
+                            )
+                            .Out(out view.tabPanel)
+                            .WhenBuilt(root =>
+                                view.tabList = [
+                                    root.Transform.Find("Tab_0")!.Owner,
+                                    root.Transform.Find("Tab_1")!.Owner,
+                                ]
+                            ),
+                        Spacer(),
+                        RadioGroup(
+                                Row(
+                                    "PvPSelectRadio",
+                                    RadioTab("Attack", Text("HERO_POPULARITY_ATTACK"))
+                                        .Checked()
+                                        .OnChange(radio, nameof(ButtonRadio.OnChange)),
+                                    RadioTab("Defence", Text("HERO_POPULARITY_DEFENCE"))
+                                        .OnChange(radio, nameof(ButtonRadio.OnChange))
+                                )
+                            )
+                            .With(radio)
+                            .With<ButtonRadio>(box => box.selectIdx = 0)
+                            .Out(out view.pvpSelectRadio)
+                            .Hidden(),
+                        KeyedDropDown("GameModeSelect", out view.gameModeSelect)
+                            .On(ButtonTrigger.Press, view, nameof(OnClickGameModeBox)),
+                        KeyedDropDown("SubCategorySelect", out view.subCategorySelect)
+                            .On(ButtonTrigger.Press, view, nameof(OnClickSubCategoryBox))
+                    )
+                    .Gap(Theme.Gap)
+                    .Width(ListWidth),
+                Caption("Period", out view.descLabel).Width(ListWidth).Align(Pivot.Left),
+                Group(
+                        "Contents",
+                        Page("UnitPanel", teams, ItemTable("List"), nochart),
+                        Page(
+                            "HeroPanel",
+                            heroes,
+                            ItemGrid("List", 1, HeroPopularityItem.Width, HeroPopularityItem.Height),
+                            nochart
+                        ),
+                        nochart
+                    )
+                    .Size(ListWidth, ListHeight)
+                    .Out(out view.contentsPanel)
+                    .Hidden(),
+                Heading("Logo", Text("HERO_POPULARITY_LOADING")).Out(out view.logo),
+                CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .WhenBuilt(_ =>
+            {
+                (view.unitPanel, view.heroPanel) = (teams, heroes);
+            })
+            .Build();
+    }
+
+    private static Node Page(string name, PopularityPage page, Node list, Node nochart) =>
+        ScrollList(name, list.Out(out page.table))
+            .Size(ListWidth, ListHeight)
+            .Out(out page.draggablePanel)
+            .With(page)
+            .WhenBuilt(_ => page.nochart = nochart.Object)
+            .Hidden();
+}

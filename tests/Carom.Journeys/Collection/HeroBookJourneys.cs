@@ -1,0 +1,155 @@
+using Carom.Server.Collection;
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class HeroBookJourneys
+{
+    // The first collection set holds the lines of Tam, Wren, Pip and Clover; a guest starts with the first three.
+    private const int Clover = 1630;
+    private const int Solenne = 1244;
+    private const int FirstSet = 1;
+
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TheBookShowsNewHeroesFiltersSearchesAndPaysASetOnce() => Journey.Run(ReadTheBook);
+
+    private static void ReadTheBook(Journey game)
+    {
+        game.LogIn(account => account.GiveHero(Clover));
+        game.WaitForLobby();
+        // A summon reveal puts a newly met hero into the book with its new mark.
+        game.OnServer(account => account.GiveHero(Solenne));
+        User.AddUserCharacterIllustBook(Solenne);
+
+        game.Tap("UnitSlideMenuBtn");
+        game.Wait(0.5f);
+        game.Tap("ILLUST_BOOK");
+        game.WaitForScene(SceneNames.IllustBook);
+        var book = game.WaitFor<IllustBookPanel>();
+        game.WaitUntil(() => book.rarity == CharacterRarity.G4);
+        game.Wait(0.5f);
+        var cards = Cards(book);
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.Equal(CharacterRarity.G4, Rarity(card.characterID)));
+        Assert.True(cards.Single(card => card.characterID == Solenne).newMark.ActiveSelf);
+        Assert.True(book.tapList.Transform.Find("E_ILLUST_BOOK_G4/NewMark")!.Owner.ActiveSelf);
+        Assert.False(book.tapList.Transform.Find("A_ILLUST_BOOK_ALL/NewMark")!.Owner.ActiveSelf);
+        game.Screenshot("hero-book-legends");
+
+        game.Tap("ClassSlot2");
+        game.WaitUntil(() => book.selectClass == CharacterClass.Archer);
+        Assert.All(Cards(book), card => Assert.Equal(CharacterClass.Archer, Info(card.characterID).classType));
+
+        game.Tap("ClassSlot0");
+        game.Tap("KeywordInput");
+        game.Type("Tam");
+        game.PressKey(Key.Return);
+        game.WaitUntil(() => book.rarity == CharacterRarity.NONE);
+        game.Wait(0.3f);
+        Assert.Contains(Cards(book), card => Info(card.characterID).name == "Tam");
+        Assert.True(book.goClearBtn.ActiveSelf);
+        game.Screenshot("hero-book-search");
+
+        // A card opens the hero at its best, whose board is the rating board.
+        game.Tap(Cards(book)[0].Owner);
+        game.WaitFor<CharacterInfoUI>();
+        game.Wait(0.6f);
+        game.Tap("BtnRate");
+        game.WaitFor<CharacterRate>();
+        game.Wait(0.3f);
+        game.Back();
+        game.WaitUntil(() => SceneObject.FindFirst<CharacterRate>() == null);
+        game.Back();
+        game.WaitUntil(() => SceneObject.FindFirst<CharacterInfoUI>() == null);
+
+        game.Tap("menuBtn_Collection");
+        var sets = game.WaitFor<CharacterCollectionPanel>();
+        game.Wait(0.5f);
+        Assert.Equal(FirstSet, sets.collectionIdS[0]);
+        var first = game.WaitForObject($"{FirstSet}").Get<CharacterCollectionItem>()!;
+        Assert.True(first.objButtonReward.Get<ImageButton>()!.IsEnabled);
+        game.Screenshot("hero-book-sets");
+        game.Tap(first.objButtonReward);
+        game.Wait(1.5f);
+        game.Screenshot("hero-book-set-story");
+        game.TapAt(new Vector2(200, 300));
+        var offer = Localization.LocalizeFormat(
+            "REWARD_ACQUIRE_GOTO_GIFTBOX",
+            GameDB.instance.GetGiftName((int)GiftType.CRYSTAL, 50)
+        );
+        game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Any(box => box.mainText == offer));
+        game.Wait(0.5f);
+        game.Screenshot("hero-book-set-reward");
+        var box = SceneObject.FindAll<UIPopup>().Single(box => box.mainText == offer);
+        Assert.Equal(Localization.Localize("GIFTBOX"), box.submitButton.Owner.GetInChildren<Label>()!.Text);
+        game.Tap(box.cancelButton.Owner);
+        game.WaitUntil(() => box == null);
+        Assert.True(first.isRewardComplete && User.IsCompletedCharacterCollection(FirstSet));
+        game.OnServer(account =>
+        {
+            Assert.Contains(FirstSet, account.Player.State<CollectionSets>().Claimed);
+            Assert.Contains(account.Player.Mailbox.Gifts, gift => gift.Reward.Type == GiftType.CRYSTAL);
+        });
+        game.Screenshot("hero-book-set-claimed");
+
+        // Once taken, the story plays again and asks for nothing.
+        game.Tap(first.objButtonReward);
+        game.Wait(1.5f);
+        game.TapAt(new Vector2(200, 300));
+        game.Wait(1);
+        Assert.Null(SceneObject.FindAll<UIPopup>().FirstOrDefault(box => box.mainText.Length > 0));
+
+        game.Back();
+        game.WaitForLobby();
+        Assert.False(User.GetUserCharacterIllustBook(Solenne)!.isNew);
+    }
+
+    [Fact]
+    public void HeroPopularityRanksTeamsAndHeroesOfAMode() => Journey.Run(ReadPopularity);
+
+    private static void ReadPopularity(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        SceneMgr.instance.LoadLevel(SceneNames.IllustBook);
+        game.WaitForScene(SceneNames.IllustBook);
+        game.Tap("PopularityButton");
+        var popup = game.WaitFor<HeroPopularityPopup>();
+        game.WaitUntil(() => popup.logData.Count > 0 && popup.unitPanel.Owner.ActiveSelf);
+        game.Wait(0.5f);
+        Assert.Equal((int)BattleSetupInfo.GameMode.PvP, popup.gameModeSelect.selection!.key);
+        Assert.True(popup.pvpSelectRadio.Owner.ActiveSelf);
+        Assert.NotEmpty(Shown(popup.unitPanel.unitItemArray));
+        game.Screenshot("hero-popularity-teams");
+
+        game.Tap("Tab_1");
+        game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);
+        game.Wait(0.3f);
+        var heroes = Shown(popup.heroPanel.heroItemArray);
+        Assert.InRange(heroes.Count, 1, 10);
+        game.Screenshot("hero-popularity-heroes");
+
+        game.Tap("GameModeSelect");
+        game.Wait(0.4f);
+        game.TapText(Localization.Localize("WEEKLY_DUNGEON"));
+        game.WaitUntil(() => popup.selectedGameMode == (int)BattleSetupInfo.GameMode.WeekDungeon);
+        game.Wait(0.3f);
+        Assert.Equal((int)TimeTool.ServerNow.DayOfWeek, popup.subCategorySelect.selection!.key);
+        Assert.NotEmpty(Shown(popup.heroPanel.heroItemArray));
+        game.Screenshot("hero-popularity-weekly");
+        game.Back();
+        game.WaitUntil(() => HeroPopularityPopup.instance == null);
+    }
+
+    private static List<T> Shown<T>(T[] rows)
+        where T : Behaviour => [.. rows.Where(row => row.Owner.ActiveSelf)];
+
+    private static List<IllustBookItem> Cards(IllustBookPanel book) =>
+        [.. book.Owner.GetAllInChildren<IllustBookItem>().Where(card => card.Owner.ActiveInHierarchy)];
+
+    private static GameDB.CharacterInfo Info(int id) => GameDB.instance.GetCharacterInfo(id)!;
+
+    private static CharacterRarity Rarity(int id) => CharacterHelper.RareToNumForSort(Info(id).ext_data);
+}

@@ -40,6 +40,9 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
 
     public void SetActive(bool bActive) => showClearMsgBox = bActive;
 
+    /// <summary>Whether quest-cleared messages may show, or a screen holds them back.</summary>
+    public bool ShowsClearMessages => showClearMsgBox;
+
     public void OnUpdate(JsonArray? questInfos)
     {
         foreach (var entry in questInfos.Sections())

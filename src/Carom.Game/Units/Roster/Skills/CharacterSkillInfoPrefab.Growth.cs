@@ -74,13 +74,13 @@ public partial class CharacterSkillInfoPrefab
         if (skillCommonInfo is { level: > PassiveTopLevel - 1 })
             CommonTools.MessageBox(Localization.Localize("SKILL_CANNOT_LEVEL_UP_MORE"));
         else
-            Unbuilt.Screen("CharacterUltimateSkillLevelUpUI");
+            CharacterUltimateSkillLevelUpUI.Show(Unit, skillCommonInfo, Owner);
     }
 
     public void OnLevelUpUltimateBtnClick()
     {
         if (SkillHelper.GetUltimateSkillLevelState(Unit) == SkillHelper.UltimateSkillLevelState.CanLevelUp)
-            Unbuilt.Screen("CharacterUltimateSkillLevelUpUI");
+            CharacterUltimateSkillLevelUpUI.Show(Unit, skillCommonInfo, Owner);
         else
             CommonTools.MessageBox(Localization.Localize("SKILL_CANNOT_LEVEL_UP"));
     }

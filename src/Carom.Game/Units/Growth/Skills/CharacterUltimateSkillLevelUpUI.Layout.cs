@@ -1,0 +1,156 @@
+namespace Carom.Game.Units;
+
+public sealed partial class CharacterUltimateSkillLevelUpUI
+{
+    private const float SkillSideWidth = 470;
+    private const float ColumnWidth = 200;
+    private const int ListColumns = 5;
+    private const int ListRows = 2;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CharacterUltimateSkillLevelUpUI();
+        return Dialog(
+                "CharacterUltimateSkillLevelUpUI",
+                "",
+                DialogSize.Wide,
+                Group("InputLock")
+                    .Size((float)DialogSize.Wide, 600)
+                    .Pin(Pivot.Center)
+                    .Tappable()
+                    .Out(out view.inputLockCollider),
+                Row(SkillSide(view), MaterialSide(view)).Gap(Theme.WideGap).Items(Pivot.Top),
+                CloseButton(view, nameof(CloseBtn)).With<BackButtonManager>()
+            )
+            .Child("Title", title => title.Out(out view.caption))
+            .With(view)
+            .Build();
+    }
+
+    private static Node SkillSide(CharacterUltimateSkillLevelUpUI view) =>
+        Column(
+                "Skill",
+                Row(
+                        "Header",
+                        Group("IconHolder", Icon("SkillIcon", out view.skillIcon, "icon_attack", Theme.LargeIcon))
+                            .Size(Theme.LargeIcon),
+                        Column(
+                                "Names",
+                                Heading("SkillName", out view.labelName).Width(260),
+                                Caption("SkillTopLevel", out view.labelTopLevel).Width(260)
+                            )
+                            .Items(Pivot.Left)
+                            .Out(out view.nameBlock),
+                        Amount("SkillLevel", out view.labelLevel).Width(70),
+                        IconButton("DetailButton", "icon_info", view, nameof(showPreviewSkillDescWindow))
+                            .Size(48)
+                            .Out(out view.detailButton)
+                    )
+                    .Gap(Theme.Gap),
+                Overlay(
+                        Row(
+                                Column(
+                                        "LeftDesc",
+                                        Amount("CurLevel", out view.labelCurLv).Width(ColumnWidth),
+                                        Paragraph("Desc", out view.leftDesc).FontSize(19).Width(ColumnWidth).Lines(4)
+                                    )
+                                    .Framed("frame_panel", "Background")
+                                    .Pad(Theme.Gap)
+                                    .Out(out view.leftDescObj),
+                                Icon("Arrow", "arrow_right", 36).Tint(Theme.Gold).Out(out view.arrow),
+                                Column(
+                                        "RightDesc",
+                                        Amount("NextLevel", out view.labelNextLv).Width(ColumnWidth).Tint(Theme.Good),
+                                        Paragraph("Desc", out view.rightDesc).FontSize(19).Width(ColumnWidth).Lines(4)
+                                    )
+                                    .Framed("frame_panel", "Background")
+                                    .Pad(Theme.Gap)
+                                    .Out(out view.rightDescObj)
+                            )
+                            .Gap(Theme.TightGap)
+                    )
+                    .Size(SkillSideWidth, 190),
+                Row(
+                        "Price",
+                        Caption("PriceLabel", Text("SKILL_LEVELUP_PRICE")),
+                        Icon("Silver", "icon_silver", Theme.SmallIcon),
+                        Amount("Cost", out view.costLabel).Width(110).Align(Pivot.Left),
+                        Caption("HaveLabel", Text("SKILL_LEVELUP_HAVE")),
+                        Icon("Silver2", "icon_silver", Theme.SmallIcon),
+                        Amount("Gold", out view.goldLabel).Width(110).Align(Pivot.Left)
+                    )
+                    .Gap(Theme.TightGap),
+                Button("UpBtn", ButtonLook.Primary, ButtonLabel("Label").Width(200).Out(out view.UpBtnLabel))
+                    .OnClick(view, nameof(OnUpButton))
+                    .Pressable()
+                    .Out(out view.UpBtn)
+            )
+            .Gap(Theme.Gap)
+            .Width(SkillSideWidth);
+
+    private static Node MaterialSide(CharacterUltimateSkillLevelUpUI view) =>
+        Column(
+                "Materials",
+                Row(
+                        "MaterialRow",
+                        Heading("MaterialTitle", out view.title).Width(110),
+                        Group(
+                                "Material",
+                                Socket("Slot", Theme.SlotSize, Theme.SlotSize),
+                                Badge("Count")
+                                    .Child("Label", label => label.Out(out view.labelMaterialCount))
+                                    .Pin(Pivot.BottomRight, -4, -4)
+                                    .Front(2),
+                                IconButton(
+                                        "RemoveBtn",
+                                        "icon_minus",
+                                        view,
+                                        nameof(OnClickMaterialRemoveBtn),
+                                        ButtonLook.Danger
+                                    )
+                                    .Size(40)
+                                    .Pin(Pivot.TopRight, -8, -8)
+                                    .Front(2)
+                                    .Out(out view.materialRemoveBtn)
+                            )
+                            .Out(out view.goMaterial),
+                        Column(
+                                Caption("Note", Text("SKILL_LEVELUP_MATERIAL_NOTE")).Width(300).Lines(2),
+                                Paragraph("NoMaterial", out view.labelNoMaterial).Width(300).Lines(2).Hidden()
+                            )
+                            .Items(Pivot.Left)
+                    )
+                    .Gap(Theme.Gap),
+                Overlay(
+                    UnitInventory.Panel(out view.unitInventory, ListColumns, ListRows),
+                    Column(
+                            "NoUnit",
+                            Paragraph("Label", out view.NoUnitLabel).Width(420).Lines(2),
+                            Row(
+                                    "SummonLayout",
+                                    PrimaryButton("SummonButton", Text("MENU_SUMMON"), view, nameof(OnClickSummon))
+                                        .Small()
+                                )
+                                .Out(out view.NoUnitLayout),
+                            SecondaryButton(
+                                    "AdventDungeonButton",
+                                    Text("MENU_DUNGEONS"),
+                                    view,
+                                    nameof(OnClickAdventDungeon)
+                                )
+                                .Small()
+                                .Out(out view.AdventDungeonButton)
+                        )
+                        .Gap(Theme.Gap)
+                        .Front(2)
+                        .Hidden()
+                        .Out(out view.NoUnit)
+                ),
+                SecondaryButton("RuneShopButton", Text("SKILL_LEVELUP_SHOP"), view, nameof(OnClickRuneShop))
+                    .Small()
+                    .Out(out view.btnRuneShop)
+            )
+            .Gap(Theme.Gap)
+            .Items(Pivot.Left);
+}

@@ -1,0 +1,189 @@
+namespace Carom.Game.Units;
+
+// The one material: who qualifies (the same line, or the special unit the next level names), the list that offers
+// them, the automatic pick of the most expendable, and what shows when none qualifies.
+public sealed partial class CharacterUltimateSkillLevelUpUI
+{
+    private const string MaterialSlotTemplate = "UnitDisplaySlot";
+    private const string RuneShopCode = "Labyrinth_RuneShop";
+    private const string AdventCode = "EventAdventDungeon";
+    private const int StrengthMaterialBonus = 128;
+
+    public List<long>[] listLevelUpAutoArrange =
+    [
+        [],
+        [],
+    ];
+    public UnitDisplaySlot? materialDisplaySlot;
+    public UnitInventory unitInventory = null!;
+    public SceneObject goMaterial = null!;
+    public Label labelMaterialCount = null!;
+    public SceneObject materialRemoveBtn = null!;
+    public Label labelNoMaterial = null!;
+    public SceneObject NoUnit = null!;
+    public Label NoUnitLabel = null!;
+    public SceneObject NoUnitLayout = null!;
+    public SceneObject AdventDungeonButton = null!;
+    public SceneObject btnRuneShop = null!;
+    public Label title = null!;
+
+    /// <summary>Higher for a unit more easily spared: low grade first, then low strength, then low level.</summary>
+    public static double CalcPriorityPoint(UserDB.UserOwnedCharacter unit) =>
+        100000.0 / (unit.grade + 1)
+        + 1000.0 / (unit.strengthGrade + 1)
+        + 1.0 / Math.Max(1, unit.level)
+        + (unit.IsKnown && unit.characterInfo.race == CharacterRace.StrengthMaterial ? StrengthMaterialBonus : 0);
+
+    public static int CompareMaterial(long a, long b)
+    {
+        var user = UserDB.instance;
+        if (user.GetUserOwnedCharacter(a) is not { } left || user.GetUserOwnedCharacter(b) is not { } right)
+            return 0;
+        return CalcPriorityPoint(right).CompareTo(CalcPriorityPoint(left));
+    }
+
+    public void InitUnitMaterial()
+    {
+        if (materialDisplaySlot == null)
+        {
+            materialDisplaySlot = CommonTools.AddChild<UnitDisplaySlot>(goMaterial, MaterialSlotTemplate);
+            materialDisplaySlot.Get<UITransformSaver>()?.Load(UnitDisplaySlot.BareLayout);
+        }
+        InitInventory();
+        initMateriarInfo();
+    }
+
+    public void InitInventory()
+    {
+        var user = UserDB.instance;
+        var target = mTargetCharacter;
+        var special = GameDB.instance.GetSkillUpgradeInfo(mCurSkillCommonInfo.level + 1)?.material_id ?? 0;
+        List<long> excluded = [target.characterSerial];
+        listLevelUpAutoArrange =
+        [
+            [],
+            [],
+        ];
+        foreach (var unit in user.GetAllUserOwnedCharacters())
+        {
+            var serial = unit.characterSerial;
+            if (serial == target.characterSerial)
+                continue;
+            var sameLine =
+                unit.IsKnown && unit.characterInfo.character_original_id == target.characterInfo.character_original_id;
+            if (!sameLine && unit.characterID != special)
+                excluded.Add(serial);
+            else if (user.GetGuildMercenaryInfo(serial) is not null || user.IsPvpWarDefender(serial))
+                excluded.Add(serial);
+            else
+                listLevelUpAutoArrange[sameLine ? 0 : 1].Add(serial);
+        }
+        unitInventory.RemoveAllItem();
+        unitInventory.Initialize(UnitInventory.ActivationOption.MultiSelect, UnitInventory.UnitFilter.All, excluded);
+        unitInventory.SetMultiClickDelegate(OnLevelUpUnitItemClick);
+        foreach (var candidates in listLevelUpAutoArrange)
+        {
+            candidates.RemoveAll(serial => unitInventory.GetInvenItemData(serial) is null);
+            candidates.Sort(CompareMaterial);
+        }
+        goldLabel.Text = $"{user.silver:n0}";
+        ShowWhenNothingQualifies();
+    }
+
+    public void OnAutoArrange()
+    {
+        var source = listLevelUpAutoArrange[0].Count > 0 ? listLevelUpAutoArrange[0] : listLevelUpAutoArrange[1];
+        if (source is [var first, ..] && unitInventory.GetInvenItemData(first) is { } entry)
+            unitInventory.OnUnitItemClicked(entry);
+        if (unitInventory.GetInvenItemCount() == 0)
+        {
+            goMaterial.SetActive(false);
+            labelNoMaterial.Text = Localization.Localize("ULTIMATE_SKILL_UP_NO_MATERIAL");
+            labelNoMaterial.Owner.SetActive(true);
+        }
+    }
+
+    public void UpdateMaterialCharacter(long serial)
+    {
+        if (materialDisplaySlot == null)
+            return;
+        if (!materialDisplaySlot.IsEmpty())
+            unitInventory.GetInvenItemData(materialDisplaySlot.characterSrl)?.SetSelectedForceWithUi(false);
+        if (serial != 0 && UserDB.instance.GetUserOwnedCharacter(serial) is { } unit)
+        {
+            materialDisplaySlot.SetCharacter(unit, UnitDisplaySlot.Option.Material);
+            materialDisplaySlot.SetSelectFrame(true);
+            labelMaterialCount.Text = "1";
+            materialRemoveBtn.SetActive(true);
+        }
+        else
+        {
+            materialDisplaySlot.ResetSlotItem();
+            materialDisplaySlot.SetSelectFrame(false);
+            labelMaterialCount.Text = "0";
+            materialRemoveBtn.SetActive(false);
+        }
+        UpdateTrainingButtonStatus();
+    }
+
+    public void OnLevelUpUnitItemClick(UnitInventory.ItemData item, bool selected) =>
+        UpdateMaterialCharacter(selected ? item.characterSerial : 0);
+
+    public void OnMaterialSlotItemRelease(long serial)
+    {
+        if (materialDisplaySlot.OrNull() is { } slot && slot.characterSrl == serial)
+            UpdateMaterialCharacter(0);
+    }
+
+    public void OnClickMaterialRemoveBtn() => UpdateMaterialCharacter(0);
+
+    public void UpdateTrainingButtonStatus()
+    {
+        var filled = materialDisplaySlot.OrNull() is { } slot && !slot.IsEmpty();
+        UpBtn.IsEnabled = filled;
+        if (filled)
+            TutorialManager.ClearCheck<ConditionalTutorialController>(
+                Tutorial.TutorialData.ClearCheckTiming.ArrangeSkillStrengthMaterial
+            );
+    }
+
+    public void initMateriarInfo()
+    {
+        UpdateMaterialCharacter(0);
+        title.Text = Localization.Localize("MATERIAL");
+        UpBtnLabel.Text = Localization.Localize("STRENGTH");
+        costLabel.Text = $"{Price:n0}";
+    }
+
+    /// <summary>The summon layout's button, shown when the hero can be summoned.</summary>
+    public void OnClickSummon() => SceneMgr.instance.LoadLevel(SceneNames.RandomCharacter);
+
+    public void OnClickAdventDungeon() => SceneMgr.GotoShortcutByContentsCode(AdventCode);
+
+    public void OnClickRuneShop() => SceneMgr.GotoShortcutByContentsCode(RuneShopCode, push: true, clearStack: false);
+
+    private void ShowWhenNothingQualifies()
+    {
+        var empty = unitInventory.GetInvenItemCount() == 0;
+        NoUnit.SetActive(empty);
+        if (!empty)
+            return;
+        NoUnitLabel.Text = Localization.LocalizeFormat("NULL_MATERIAL", Localization.Localize("STRENGTH"));
+        AdventDungeonButton.SetActive(false);
+        var user = UserDB.instance;
+        var info = mTargetCharacter.characterInfo;
+        if (info.is_advent)
+        {
+            NoUnitLayout.SetActive(false);
+            AdventDungeonButton.SetActive(
+                GameDB.instance.GetUnlockInfoByContentsCode(AdventCode) is { } unlock
+                    && (unlock.pve_base_id < 1 || user.GetPvECompletionInfo(unlock.pve_base_id) is not null)
+                    && user.level >= unlock.user_level
+            );
+        }
+        else
+            NoUnitLayout.SetActive(
+                user.hasGachaListCrystal(info.characterID) || user.hasGachaListStone(info.characterID)
+            );
+    }
+}

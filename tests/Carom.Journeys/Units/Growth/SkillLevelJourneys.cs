@@ -1,0 +1,80 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class SkillLevelJourneys
+{
+    private static readonly int[] StartingHeroes = [5010, 1220, 1430];
+
+    private static UserDB User => UserDB.instance;
+
+    private static CharacterUltimateSkillLevelUpUI Screen => CharacterUltimateSkillLevelUpUI.instance!;
+
+    [Fact]
+    public void RaiseAPassiveSkillWithDuplicateHeroesAndCompareTheLevels() =>
+        Journey.Run(static game =>
+        {
+            Dictionary<int, (long Plain, long Grown)> spares = [];
+            game.LogIn(account =>
+            {
+                account.Give(GiftType.SILVER, 60_000);
+                foreach (var id in StartingHeroes)
+                    spares[id] = (account.GiveHero(id).Serial, account.GiveHero(id, strength: 3).Serial);
+            });
+            game.WaitForLobby();
+            game.Tap("Slot1/Touch");
+            var popup = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.8f);
+            var hero = User.GetUserOwnedCharacter(popup.characterSrl)!;
+            var (plain, grown) = spares[hero.characterID];
+            game.Tap("ManageView/btnSkills");
+            game.Wait(1);
+
+            game.Tap("PassiveSkill_0/BtnSet/LevelupButton");
+            game.WaitFor<CharacterUltimateSkillLevelUpUI>();
+            game.Wait(0.5f);
+            // The plainer of the two duplicates is picked first.
+            Assert.Equal(plain, Screen.materialDisplaySlot!.characterSrl);
+            Assert.Equal(("Lv.1", "Lv.2"), (Screen.labelCurLv.Text, Screen.labelNextLv.Text));
+            Assert.Equal("1,000", Screen.costLabel.Text);
+            game.Screenshot("skill-level-open");
+
+            var silver = User.silver;
+            game.Tap("Skill/UpBtn");
+            game.Answer("SKILL_STRENGTH_MSG");
+            game.WaitUntil(() => User.GetUserOwnedCharacter(hero.characterSerial)!.passive_skill_lv[0] == 2);
+            Assert.Null(User.GetUserOwnedCharacter(plain));
+            Assert.Equal(silver - 1000, User.silver);
+            game.Wait(0.3f);
+            game.Screenshot("skill-level-effect");
+            game.WaitUntil(() => Screen.inputLockCollider.Center == Vector3.Zero, seconds: 6);
+            Assert.Equal(("Lv.2", "Lv.3"), (Screen.labelCurLv.Text, Screen.labelNextLv.Text));
+            Assert.Equal(grown, Screen.materialDisplaySlot!.characterSrl);
+            game.OnServer(account =>
+            {
+                Assert.Equal(2, account.Player.Roster.Get(hero.characterSerial).PassiveLevels[0]);
+                Assert.DoesNotContain(account.Player.Roster.Characters, unit => unit.Serial == plain);
+                Assert.Equal(silver - 1000, account.Player.Wallet[Currency.Silver]);
+            });
+            game.Screenshot("skill-level-raised");
+
+            // The strengthened duplicate asks with a warning; the price is that of level 2.
+            game.Tap("Skill/UpBtn");
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Any(box => box.Owner.ActiveInHierarchy));
+            game.Wait(0.4f);
+            game.Screenshot("skill-level-warning");
+            game.Answer("SKILL_STRENGTH_MSG");
+            game.WaitUntil(() => Screen.inputLockCollider.Center != Vector3.Zero);
+            game.WaitUntil(() => User.silver == silver - 1000 - 3000);
+
+            // Leaving during the effects keeps the new level and lets quest messages show again.
+            Assert.False(QuestManager.instance.ShowsClearMessages);
+            game.Back();
+            game.WaitUntil(() => CharacterUltimateSkillLevelUpUI.instance == null);
+            Assert.Equal(3, User.GetUserOwnedCharacter(hero.characterSerial)!.passive_skill_lv[0]);
+            Assert.True(QuestManager.instance.ShowsClearMessages);
+            game.Wait(0.5f);
+            Assert.Contains("3", game.TextOf("PassiveSkill_0/SKillLevelLabel"));
+            game.Screenshot("skill-level-closed");
+        });
+}

@@ -53,7 +53,7 @@ public sealed partial class CharacterGrowthResultUI
                 "Portrait",
                 Group(
                         "Stage",
-                        Art("Illust", out illustTexture).Size(380, 380).Alpha(0.2f).Hidden(),
+                        Art("Illust", out illustTexture).Size(380, 380).Alpha(0.12f).Hidden(),
                         Radiance("Glow", 360),
                         Group("EffectPanel").Out(out effectPanel),
                         Group("Character", Figure("Figure", out charAniSprite, FigureSize))
@@ -162,7 +162,7 @@ public sealed partial class CharacterGrowthResultUI
                         Gauge(
                                 "ExpBar",
                                 "bar_fill_teal",
-                                Image("Foreground_After", "bar_fill_gold").Size(330, 20).Alpha(0.5f).Hidden()
+                                Image("Foreground_After", "bar_fill_gold").Size(334, 22).Hidden()
                             )
                             .Size(340, 28)
                             .Out(out expBar),

@@ -178,19 +178,24 @@ public sealed partial class UnitStrengthScene
             .Size(RightWidth, PanelHeight);
 
     /// <summary>A stat's name, its value now, an arrow and its value after the step.</summary>
-    internal static Node ChangeRow(string name, out UnitStatChangeLabels row, bool big = false)
+    internal static Node ChangeRow(
+        string name,
+        out UnitStatChangeLabels row,
+        bool big = false,
+        float width = RightWidth - 60
+    )
     {
         row = new UnitStatChangeLabels();
         var size = big ? 28 : 20;
         return Row(
                 name,
-                Caption("LabelDesc").Width(220).Align(Pivot.Left),
+                Caption("LabelDesc").Width(width - 230).Align(Pivot.Left),
                 Amount("LabelBefore").FontSize(size).Width(90).Align(Pivot.Right),
                 Icon("Arrow", "growth_arrow", 22),
                 Amount("LabelAfter").FontSize(size).Width(90).Align(Pivot.Left)
             )
             .Gap(Theme.TightGap)
-            .Width(RightWidth - 60)
+            .Width(width)
             .With(row);
     }
 

@@ -1,0 +1,62 @@
+namespace Carom.Game.Units;
+
+public sealed partial class UnitTrainingScene
+{
+    private const float LeftX = -372;
+    private const float RightX = 248;
+    private const float PanelHeight = 530;
+
+    [SceneLayout(SceneNames.UnitTrainingScene)]
+    private static SceneObject[] Layout()
+    {
+        var view = new UnitTrainingScene
+        {
+            panelPath = [new(LeftX, 0, 0), new(-1300, 0, 0), new(RightX, 0, 0), new(1300, 0, 0)],
+        };
+        var screen = MenuScreen(
+                Text("MENU_UNIT_TRAINING"),
+                Backdrop("Background").Out(out view.bg),
+                content:
+                [
+                    UnitTrainingDestSlot
+                        .Layout(out view.unitTrainingDestSlot)
+                        .Framed("frame_dialog")
+                        .Pad(20)
+                        .Size(480, PanelHeight)
+                        .At(LeftX, 0)
+                        .Out(out view.LeftUI),
+                    Column(
+                            "RightUI",
+                            UnitTrainingMaterialUI.Layout(out view.unitTrainingMaterialUI),
+                            Group(
+                                "Materials",
+                                UnitInventory.Panel(out view.unitInventory, 6, 2),
+                                NoMaterialNotice(out view.NoMaterial)
+                            )
+                        )
+                        .Framed("frame_dialog")
+                        .Pad(16)
+                        .Gap(Theme.TightGap)
+                        .Size(740, PanelHeight)
+                        .At(RightX, 0)
+                        .Out(out view.RightUI),
+                ],
+                actions:
+                [
+                    SecondaryButton("AutoButton", Text("UNIT_TRAINING_AUTO"), view, nameof(OnAutoArrange)),
+                    Button(
+                            "TrainingButton",
+                            ButtonLook.Primary,
+                            Icon("icon_silver", 32),
+                            Amount("CostLabel", out view.costLabel).Width(110),
+                            ButtonLabel("Label", Text("UNIT_TRAINING_START")).Width(130)
+                        )
+                        .OnClick(view, nameof(OnStartImmediateTraining))
+                        .Out(out view.trainingButton),
+                ]
+            )
+            .WhenBuilt(root => view.TopUI = root.Transform.Find("Camera/AnchorTopInfo")!.Owner)
+            .With(view);
+        return [screen.Build()];
+    }
+}

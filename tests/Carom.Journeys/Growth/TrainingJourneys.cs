@@ -1,0 +1,90 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>Training a hero from its detail popup: materials picked for the player, the preview, the level-up, the top.</summary>
+public sealed class TrainingJourneys
+{
+    private const int Marlo = 1070;
+    private const int Glimmer = 15720;
+    private const int GrandGlimmer = 15723;
+
+    private static UnitTrainingScene Screen => SceneObject.FindFirst<UnitTrainingScene>()!;
+
+    [Fact]
+    public void PickForMePreviewWatchTheBarFillAndReachTheTop() =>
+        Journey.Run(game =>
+        {
+            long serial = 0,
+                locked = 0;
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, level: 2);
+                serial = hero.Serial;
+                account.Player.Teams.Arrange(0, [hero]);
+                for (var i = 0; i < 3; i++)
+                {
+                    account.GiveHero(Glimmer);
+                    account.GiveHero(GrandGlimmer);
+                }
+                var kept = account.GiveHero(GrandGlimmer);
+                (kept.IsLocked, locked) = (true, kept.Serial);
+                account.Give(GiftType.SILVER, 50_000);
+            });
+            OpenTraining(game);
+            game.Screenshot("training-screen");
+
+            // The small fairies come first, then one large one takes the hero to its top, and the walk stops.
+            game.Tap("AutoButton");
+            var picked = Screen.unitTrainingMaterialUI.FilledSerials();
+            Assert.Equal(4, picked.Count);
+            Assert.DoesNotContain(locked, picked);
+            Assert.True(Screen.IsOverMaxLevel());
+            Assert.Equal($"{UnitSlotHelper.GetTrainingCost(serial, picked):n0}", Screen.costLabel.Text);
+            Assert.StartsWith("EXP +", Screen.unitTrainingMaterialUI.labelExp.Text);
+            game.Screenshot("training-preview");
+
+            Train(game);
+            var result = game.WaitFor<CharacterGrowthResultUI>();
+            game.Wait(2);
+            game.Screenshot("training-bar-filling");
+            Assert.False(result.skipdramatic);
+            game.Tap(result.bgBoxCollider);
+            game.WaitUntil(() => result.skipdramatic);
+            var after = UserDB.instance.GetUserOwnedCharacter(serial)!;
+            Assert.Equal(after.characterInfo.max_level, after.level);
+            Assert.Equal($"Lv {after.level}", result.levelLabel.Text);
+            Assert.True(result.goMaxLevelUp.ActiveInHierarchy);
+            game.Wait(2.5f);
+            game.Screenshot("training-top-level");
+            game.OnServer(account => Assert.Equal(after.exp, account.Player.Roster.Get(serial).Exp));
+            Assert.All(picked, material => Assert.Null(UserDB.instance.GetUserOwnedCharacter(material)));
+
+            game.Tap(result.closeBtn);
+            game.WaitForText(Localization.LocalizeFormat("MAXLEVEL_CHAR_EVENT_TITLE", after.level));
+            game.Wait(0.5f);
+            game.Screenshot("training-top-level-reward");
+            var box = SceneObject.FindAll<UIPopup>().Last();
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.UnitTrainingScene);
+            Assert.True(UserDB.instance.newGift);
+            game.OnServer(account => Assert.Single(account.Player.Mailbox.Gifts));
+        });
+
+    private static void OpenTraining(Journey game)
+    {
+        game.WaitForLobby();
+        game.Tap("Slot0/Touch");
+        game.WaitFor<CharacterInfoUI>();
+        game.Wait(0.8f);
+        game.Tap("ManageView/Menu/Training/BtnTraining");
+        game.WaitForScene(SceneNames.UnitTrainingScene);
+        game.Wait(1);
+    }
+
+    private static void Train(Journey game)
+    {
+        game.Tap(Screen.trainingButton);
+        game.Answer("UNITTRAININGSCENE_MSG04");
+    }
+}

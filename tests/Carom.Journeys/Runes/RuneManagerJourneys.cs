@@ -65,7 +65,7 @@ public sealed class RuneManagerJourneys
             game.Screenshot("rune-manager-equipped");
         });
 
-    private static void TryOn(Journey game, RuneManagerScene screen, long serial)
+    internal static void TryOn(Journey game, RuneManagerScene screen, long serial)
     {
         game.Tap(RuneSteps.Cell(game, screen._runeInvenPanel, serial));
         game.WaitUntil(() => screen._runeInfoPage.GetPopupRuneSrl(equipped: false) == serial);

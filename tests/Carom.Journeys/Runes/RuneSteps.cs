@@ -54,23 +54,28 @@ internal static class RuneSteps
     }
 
     /// <summary>The grid cell that shows a rune, once the list has scrolled it into view.</summary>
-    public static RuneInvenItem Cell(Journey game, RuneInvenPanel panel, long serial)
+    public static SceneObject Cell(Journey game, RuneInvenPanel panel, long serial)
     {
         var index = panel.itemInfoList.ToList().FindIndex(info => info._userOwnedRune?.runeSrl == serial);
         Assert.True(index >= 0, $"rune {serial} is not listed");
-        RuneInvenItem? Found() =>
-            panel
-                ._recyclePanel.listRoot.Owner.GetAllInChildren<RuneInvenItem>()
-                .FirstOrDefault(item =>
-                    item._runeSrl == serial && game.Tappable().Any(tap => tap.Control == item.Owner)
-                );
+        SceneObject? Found()
+        {
+            var root = panel._recyclePanel.listRoot.Owner;
+            var cells = root.GetAllInChildren<RuneInvenItem>()
+                .Select(item => (item.Owner, item._runeSrl))
+                .Concat(root.GetAllInChildren<RuneBreakInvenItem>().Select(item => (item.Owner, item._runeSrl)));
+            return cells
+                .Where(cell => cell._runeSrl == serial && game.Tappable().Any(tap => tap.Control == cell.Owner))
+                .Select(cell => cell.Owner)
+                .FirstOrDefault();
+        }
         var list = panel._recyclePanel.draggablePanel.Owner;
         for (var i = 0; i < 10 && Found() == null; i++)
         {
-            var middle = game.ScreenPoint(list);
-            game.Drag(middle, middle - new Vector2(0, 150));
+            game.TurnWheel(game.ScreenPoint(list), -2);
             game.Wait(0.5f);
         }
-        return Found().OrNull() ?? throw new InvalidOperationException($"rune {serial} never came into view");
+        var found = Found();
+        return found != null ? found : throw new InvalidOperationException($"rune {serial} never came into view");
     }
 }

@@ -59,7 +59,7 @@ public partial class CommonSellUI
                             out view.goldStrengthStoneLabel
                         )
                         .Out(out view.strengthStoneInfo),
-                    Pill("RuneShardInfo", Icon("icon_rune", 30), Amount("ShardLabel").Width(80))
+                    Pill("RuneShardInfo", Icon("icon_rune_shard", 30), Amount("ShardLabel").Width(80))
                         .Out(out view.runeShardInfo)
                 )
             )

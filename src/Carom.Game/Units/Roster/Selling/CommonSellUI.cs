@@ -239,6 +239,7 @@ public sealed partial class CommonSellUI : Behaviour
         strengthStoneInfo.SetActive(false);
         slot.Owner.SetActive(false);
         runeShardInfo.SetActive(true);
+        runeLabel.SetActive(false);
         descLabel.Text = Localization.Localize("WANT_DISASSEMBLE_RUNE");
         nameLabel.Owner.SetActive(false);
         RaiseQuestion();

@@ -8,7 +8,7 @@ public sealed partial class UIPopup_Rune
     private static SceneObject Layout()
     {
         var popup = new UIPopup_Rune();
-        var layout = MessageBoxLayout.ForPrice(popup) with { Height = 470, TextHeight = 150, InnerY = 128 };
+        var layout = MessageBoxLayout.ForPrice(popup) with { Height = 540, TextHeight = 150, InnerY = 128 };
         return layout.Build([
             .. MessageBoxLayout.PricePanes(popup),
             Pill(

@@ -16,7 +16,7 @@ public sealed class RuneInfoChar : Behaviour
         Owner.SetActive(true);
         _face.Show(unit.characterInfo, unit.strengthGrade, unit.level);
         _face.SetCharacterIllust(unit.characterInfo.illust, Grey);
-        _name.Text = Localization.LocalizeFormat("RUNE_CHAR_EQUIPPED", unit.characterInfo.name);
+        _name.Text = unit.characterInfo.name;
     }
 
     public static Node Layout(out RuneInfoChar card)
@@ -25,7 +25,7 @@ public sealed class RuneInfoChar : Behaviour
         return Row(
                 "RuneInfoChar",
                 UnitPortrait("Face", out view._face, 72),
-                Caption("Name", out view._name).Width(190).Align(Pivot.Left)
+                Caption("Name", out view._name).Width(110).Align(Pivot.Left)
             )
             .Gap(Theme.TightGap)
             .With(view);

@@ -1,0 +1,88 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class RuneBreakJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void LockARuneThenBreakTheSpareOnesIntoShards() =>
+        Journey.Run(static game =>
+        {
+            long normal = 0,
+                epic = 0,
+                rare = 0,
+                worn = 0,
+                locked = 0;
+            game.LogIn(account =>
+            {
+                normal = account.GiveRune(11, rarity: 1).Serial;
+                epic = account.GiveRune(32, rarity: 3).Serial;
+                rare = account.GiveRune(43, rarity: 2).Serial;
+                worn = account.GiveRune(24, rarity: 1, wearer: account.Leader()).Serial;
+                locked = account.GiveRune(15, rarity: 4).Serial;
+                account.Player.Bag.Items[RuneSteps.Shards] = 5;
+            });
+            var manager = RuneSteps.OpenManager(game);
+
+            // a lock from the rune's popup reaches the server and both rune stores
+            game.Tap(RuneSteps.Cell(game, manager._runeInvenPanel, locked));
+            game.WaitUntil(() => manager._runeInfoPage.GetPopupRuneSrl(equipped: false) == locked);
+            var panel = manager._runeInfoPage.Panel(equipped: false)!;
+            game.Tap(panel._lock);
+            game.WaitUntil(() => User.userRuneDB.GetUserRuneBySrl(locked)!.isConsumptionLocked);
+            Assert.True(RuneTempData.instance.tempChar!.userRuneDB.GetUserRuneBySrl(locked)!.isConsumptionLocked);
+            Assert.False(panel._disassembleButton!.IsEnabled);
+            game.OnServer(account => Assert.True(account.Player.Runes.Get(locked).IsLocked));
+            game.Screenshot("rune-locked");
+            game.Tap(panel.Transform.Find("CloseButton")!.Owner);
+
+            game.Tap("BreakButton");
+            game.WaitForScene(SceneNames.RuneBreakScene);
+            var screen = game.WaitFor<RuneBreakScene>();
+            var list = screen._runeInvenPanel;
+            game.WaitUntil(() => list.itemInfoList.Count > 0);
+            game.Step(2);
+            game.Wait(1);
+            game.Screenshot("rune-break");
+            var listed = list.itemInfoList.Select(info => info._userOwnedRune?.runeSrl).OfType<long>().ToList();
+            Assert.Equal([normal, epic, rare], listed);
+            Assert.False(screen._runeBreakUI.sellingBtn.IsEnabled);
+
+            game.Tap(RuneSteps.Cell(game, list, epic));
+            game.Tap(RuneSteps.Cell(game, list, normal));
+            Assert.Equal([epic, normal], list.selectedRuneList);
+            // an epic rune gives 10 shards and a normal one 1
+            Assert.Equal("11", screen._runeBreakUI.breakFragmentLabel.Text);
+            Assert.Equal(
+                Localization.LocalizeFormat("SELL_CHARACTER_COUNT", 2),
+                screen._runeBreakUI.breakCountLabel.Text
+            );
+            game.Tap(screen._runeBreakUI.runeBreakSlotItems[0]);
+            Assert.Equal([normal], list.selectedRuneList);
+            Assert.True(screen._runeBreakUI.runeBreakSlotItems[0].IsEmplty());
+            game.Tap("SelectAllButton");
+            Assert.Equal([normal, epic, rare], list.selectedRuneList.Order());
+            Assert.Equal("14", screen._runeBreakUI.breakFragmentLabel.Text);
+            game.Screenshot("rune-break-picked");
+
+            game.Tap(screen._runeBreakUI.sellingBtn);
+            var confirm = game.WaitFor<CommonSellUI>();
+            game.Wait(0.5f);
+            game.Screenshot("rune-break-confirm");
+            game.Tap(confirm.Transform.Find("OkButton")?.Owner ?? confirm.GetAllInChildren<ImageButton>().Last().Owner);
+            game.WaitUntil(() => User.GetItemCount(RuneSteps.Shards) == 19);
+            game.WaitUntil(() => list.itemInfoList.All(info => info._userOwnedRune is null));
+            Assert.Empty(list.selectedRuneList);
+            Assert.False(screen._runeBreakUI.sellingBtn.IsEnabled);
+            Assert.Equal("19", list._runeFractionsCount.Text);
+            game.OnServer(account =>
+            {
+                Assert.Equal(19, account.Player.Bag.Items[RuneSteps.Shards]);
+                Assert.Equal([worn, locked], account.Player.Runes.All.Select(rune => rune.Serial).Order());
+            });
+            game.Wait(0.5f);
+            game.Screenshot("rune-break-done");
+        });
+}

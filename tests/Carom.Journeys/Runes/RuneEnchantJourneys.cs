@@ -1,0 +1,87 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class RuneEnchantJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void EnchantAnOptionTakeACandidateAndComeBackWithTheTrialSetKept() =>
+        Journey.Run(static game =>
+        {
+            long tried = 0,
+                enchanted = 0;
+            game.LogIn(account =>
+            {
+                tried = account.GiveRune(21, rarity: 1).Serial;
+                enchanted = account.GiveRune(12, rarity: 2).Serial;
+                account.Player.Wallet[Currency.Silver] = 20_000;
+                account.Player.Bag.Items[RuneSteps.Shards] = 12;
+            });
+            var manager = RuneSteps.OpenManager(game);
+            RuneManagerJourneys.TryOn(game, manager, tried);
+
+            game.Tap(RuneSteps.Cell(game, manager._runeInvenPanel, enchanted));
+            game.WaitUntil(() => manager._runeInfoPage.GetPopupRuneSrl(equipped: false) == enchanted);
+            game.Tap(manager._runeInfoPage.Panel(equipped: false)!.Transform.Find("Buttons/EnchantButton")!.Owner);
+            game.WaitForScene(SceneNames.RuneEnchantScene);
+            var page = game.WaitFor<RuneEnchantPage>();
+            game.WaitUntil(() =>
+                page.userRune?.runeSrl == enchanted && page._optionButtonGrid.Transform.ChildCount > 0
+            );
+            game.Step(3);
+            game.Screenshot("rune-enchant");
+
+            // the third position is a sub option: its candidates come from the record's sub options
+            game.Tap(page._optionButtonGrid.Transform.Find("3")!.Owner);
+            game.WaitUntil(() => page._possibleEnchantGrid.Transform.ChildCount > 0);
+            Assert.False(page._notSelected.ActiveSelf);
+            Assert.Equal("5,000", page._enchantCostGold.Text);
+            Assert.Equal("0", page._enchantCostShard.Text);
+            game.Screenshot("rune-enchant-option");
+
+            game.Tap(page._enchantButton);
+            var cost = game.WaitFor<UIPopup_Rune>();
+            game.Wait(0.5f);
+            Assert.Equal(("0", "12"), (cost._shardCostLabel.Text, cost._shardOwnedLabel.Text));
+            game.Screenshot("rune-enchant-cost");
+            game.Tap(cost.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => page.mode == RuneEnchantPage.Mode.SelectCandidate && page.candidateButtons.Count == 3);
+            game.WaitUntil(() => !page._InputBlock.ActiveSelf);
+            Assert.True(page._cover[0].ActiveSelf);
+            Assert.Equal(15_000, User.silver);
+            Assert.Equal(1, User.userRuneDB.GetUserRuneBySrl(enchanted)!.enchantCount);
+            game.Screenshot("rune-enchant-candidates");
+
+            game.Tap(page.candidateButtons[1]);
+            game.Tap(page._enchantSelectButton);
+            game.WaitUntil(() => page.mode == RuneEnchantPage.Mode.SelectOption);
+            var rune = User.userRuneDB.GetUserRuneBySrl(enchanted)!;
+            Assert.Equal(3, rune.enchant);
+            game.OnServer(account =>
+            {
+                var saved = account.Player.Runes.Get(enchanted);
+                Assert.Equal(
+                    (3, rune.optionId[2], rune.optionValue[2]),
+                    (saved.Enchanted, saved.Options[2].Id, saved.Options[2].Value)
+                );
+            });
+            // only the enchanted position is offered now, and the next enchant takes shards
+            Assert.Equal(
+                ["3"],
+                page._optionButtonGrid.Owner.GetAllInChildren<RuneEnchantOptionButton>()
+                    .Select(button => button.Owner.Name)
+            );
+            Assert.False(page._cover[0].ActiveSelf);
+            Assert.Equal("5", page._enchantCostShard.Text);
+            game.Wait(0.5f);
+            game.Screenshot("rune-enchant-chosen");
+
+            game.Back();
+            var back = RuneSteps.WaitForManager(game);
+            Assert.True(RuneTempData.instance.IsEquipped(tried));
+            Assert.True(back._runeCirclePage._tempCircle._runeList[0].ActiveSelf);
+            game.Screenshot("rune-manager-back-from-enchant");
+        });
+}

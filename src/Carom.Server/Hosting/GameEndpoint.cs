@@ -42,7 +42,7 @@ internal sealed class GameEndpoint(Dispatcher dispatcher, ServerOptions options)
         var body = Encoding.UTF8.GetBytes(answer.Json);
         if (answer.NewToken is { } token)
             response.Headers.SetCookie = $"{CookieName}={token}; Path=/; HttpOnly";
-        if (http.Request.Headers.AcceptEncoding.ToString().Contains("gzip"))
+        if (AcceptsGzip(http.Request))
         {
             response.Headers.ContentEncoding = "gzip";
             body = Gzip.Compress(body);
@@ -50,5 +50,15 @@ internal sealed class GameEndpoint(Dispatcher dispatcher, ServerOptions options)
         response.ContentType = "application/json; charset=utf-8";
         response.ContentLength = body.Length;
         await response.Body.WriteAsync(body);
+    }
+
+    /// <summary>Whether gzip, or any coding, is offered with a weight above 0.</summary>
+    private static bool AcceptsGzip(HttpRequest request)
+    {
+        var offers = request.GetTypedHeaders().AcceptEncoding;
+        var gzip =
+            offers.FirstOrDefault(offer => offer.Value.Equals("gzip", StringComparison.OrdinalIgnoreCase))
+            ?? offers.FirstOrDefault(offer => offer.Value == "*");
+        return gzip is not null && (gzip.Quality ?? 1) > 0;
     }
 }

@@ -22,10 +22,13 @@ internal sealed class WebHost : IDisposable
     public WebHost(ServerOptions options, GameEndpoint game, RealtimeEndpoint realtime)
     {
         app = Build(options.Port);
+        app.Use(LocalCallers.Admit);
         app.Map(GamePath, branch => branch.Run(game.Serve));
         app.Map(RealtimePath, branch => branch.UseWebSockets().Run(realtime.Serve));
-        if (Directory.Exists(options.ContentHostFolder))
-            app.UseFileServer(ContentFiles(options.ContentHostFolder));
+        // Only the bundles: the tables beside them include the server's own, such as the odds of every drop.
+        var bundles = Path.Combine(options.ContentHostFolder, ContentFolder.BundlesFolderName);
+        if (Directory.Exists(bundles))
+            app.UseFileServer(ContentFiles(bundles));
 
         try
         {
@@ -65,7 +68,7 @@ internal sealed class WebHost : IDisposable
     private static FileServerOptions ContentFiles(string folder) =>
         new()
         {
-            RequestPath = ContentPath,
+            RequestPath = $"{ContentPath}/{ContentFolder.BundlesFolderName}",
             FileProvider = new PhysicalFileProvider(Path.GetFullPath(folder)),
             StaticFileOptions = { ServeUnknownFileTypes = true },
         };

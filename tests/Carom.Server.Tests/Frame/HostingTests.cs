@@ -48,20 +48,96 @@ public class HostingTests
     }
 
     [Fact]
-    public async Task TheContentHostServesItsFolderAndNothingAboveIt()
+    public async Task TheContentHostServesTheBundlesAndNothingElse()
     {
         using var server = new TestServer(options =>
         {
             var host = Path.Combine(options.DataFolder, "host");
             File.WriteAllText(Path.Combine(Directory.CreateDirectory(host + "/Android").FullName, "gamedb"), "bundle");
+            File.WriteAllText(
+                Path.Combine(Directory.CreateDirectory(host + "/server").FullName, "DropOdds.csv"),
+                "odds"
+            );
+            File.WriteAllText(Path.Combine(host, "builtin.bundle"), "builtin");
             return options with { ContentHostFolder = host };
         });
         using var http = new HttpClient();
         var android = server.Running.ContentAddress + "/Android/";
 
         Assert.Equal("bundle", await http.GetStringAsync(android + "gamedb?timestamp=1"));
-        foreach (var name in new[] { "missing", "..%2f..%2fsave.db", "..%5c..%5csave.db" })
+        foreach (
+            var name in new[] { "missing", "..%2f..%2fsave.db", "..%5c..%5csave.db", "..%2fserver%2fDropOdds.csv" }
+        )
             Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(android + name)).StatusCode);
+        foreach (var name in new[] { "server/DropOdds.csv", "builtin.bundle" })
+            Assert.Equal(
+                HttpStatusCode.NotFound,
+                (await http.GetAsync($"{server.Running.ContentAddress}/{name}")).StatusCode
+            );
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", null, HttpStatusCode.OK)]
+    [InlineData("localhost", null, HttpStatusCode.OK)]
+    [InlineData("[::1]", null, HttpStatusCode.OK)]
+    [InlineData("attacker.example", null, HttpStatusCode.Forbidden)]
+    [InlineData("127.0.0.1.attacker.example", null, HttpStatusCode.Forbidden)]
+    [InlineData("127.0.0.1", "http://attacker.example", HttpStatusCode.OK)]
+    public async Task OnlyRequestsForThisMachineByNameAreAnswered(string host, string? origin, HttpStatusCode status)
+    {
+        using var server = new TestServer();
+        using var request = new HttpRequestMessage(HttpMethod.Post, server.Running.GameAddress + "alive");
+        request.Headers.Host = $"{host}:{server.Running.Port}";
+        if (origin is not null)
+            request.Headers.Add("Origin", origin);
+        request.Content = new FormUrlEncodedContent([]);
+        using var http = new HttpClient();
+
+        Assert.Equal(status, (await http.SendAsync(request)).StatusCode);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("http://127.0.0.1:7460", true)]
+    [InlineData("http://localhost", true)]
+    [InlineData("https://attacker.example", false)]
+    [InlineData("null", false)]
+    public async Task ARealtimeSocketOpensOnlyFromThisMachine(string? origin, bool opens)
+    {
+        using var server = new TestServer();
+        using var socket = new System.Net.WebSockets.ClientWebSocket();
+        socket.Options.Proxy = null;
+        socket.Options.AddSubProtocol(PacketFrame.SubProtocol);
+        if (origin is not null)
+            socket.Options.SetRequestHeader("Origin", origin);
+        var address = new Uri($"ws://127.0.0.1:{server.Running.Port}/realtime");
+
+        var opening = socket.ConnectAsync(address, default);
+        if (opens)
+            await opening;
+        else
+            await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(() => opening);
+    }
+
+    [Theory]
+    [InlineData("gzip", true)]
+    [InlineData("gzip, deflate", true)]
+    [InlineData("gzip;q=0", false)]
+    [InlineData("gzip;q=0, *", false)]
+    [InlineData("*", true)]
+    [InlineData("identity", false)]
+    public async Task AReplyIsZippedOnlyWhenGzipIsWelcome(string accepted, bool zipped)
+    {
+        using var server = new TestServer();
+        using var request = new HttpRequestMessage(HttpMethod.Post, server.Running.GameAddress + "alive");
+        request.Headers.TryAddWithoutValidation("Accept-Encoding", accepted);
+        request.Content = new FormUrlEncodedContent([]);
+        using var http = new HttpClient(
+            new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.None }
+        );
+
+        var response = await http.SendAsync(request);
+        Assert.Equal(zipped, response.Content.Headers.ContentEncoding.Contains("gzip"));
     }
 
     [Fact]

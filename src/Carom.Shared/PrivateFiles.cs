@@ -9,16 +9,12 @@ public static class PrivateFiles
     private const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates the folder and its parents, or closes an existing one to other users.</summary>
-    public static DirectoryInfo CreateFolder(string path)
-    {
-        if (OperatingSystem.IsWindows())
-            return Directory.CreateDirectory(path);
-        var folder = Directory.CreateDirectory(path, FolderMode);
-        if ((folder.UnixFileMode & ~FolderMode) != 0)
-            folder.UnixFileMode = FolderMode;
-        return folder;
-    }
+    /// <summary>
+    /// Creates the folder, and its missing parents, closed to other users. One that exists is left as it is: it may be
+    /// one that the user chose and shares.
+    /// </summary>
+    public static DirectoryInfo CreateFolder(string path) =>
+        OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, FolderMode);
 
     /// <summary>Writes the file so that it is never readable by others, not even for a moment.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)

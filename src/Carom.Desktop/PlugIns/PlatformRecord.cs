@@ -26,6 +26,7 @@ internal sealed class PlatformRecord
 
     public static PlatformRecord Load()
     {
+        PrivateFiles.Restrict(FilePath);
         try
         {
             return File.Exists(FilePath)
@@ -40,10 +41,13 @@ internal sealed class PlatformRecord
         }
     }
 
-    /// <summary>Replaces the file in one step, so that a crash leaves the old or the new one.</summary>
+    /// <summary>
+    /// Replaces the file in one step, so that a crash leaves the old or the new one. It holds the secret, so only the
+    /// user may read it.
+    /// </summary>
     public void Save()
     {
-        File.WriteAllBytes(FilePath + ".new", JsonSerializer.SerializeToUtf8Bytes(this));
+        PrivateFiles.Write(FilePath + ".new", JsonSerializer.SerializeToUtf8Bytes(this));
         File.Move(FilePath + ".new", FilePath, overwrite: true);
     }
 

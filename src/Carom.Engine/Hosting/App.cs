@@ -11,13 +11,13 @@ public static class App
 
     public static TimeProvider Clock { get; set; } = TimeProvider.System;
 
-    /// <summary>The folder for saves, cache and preferences.</summary>
+    /// <summary>The folder for saves, cache and preferences, which only the user may open.</summary>
     public static string DataFolder
     {
         get => field ?? throw new InvalidOperationException("The host has not chosen a data folder.");
         set
         {
-            field = Directory.CreateDirectory(value).FullName;
+            field = PrivateFiles.CreateFolder(value).FullName;
             DevicePrefs.Reload();
         }
     }

@@ -41,18 +41,24 @@ internal sealed class Dispatcher(World world, HandlerTable handlers)
         var handler = handlers.ForTarget(request.Target) ?? throw new RefusalException(ErrorCode.UnknownRequest);
         var sessions = context.Sessions;
         var fingerprint = request.Fingerprint();
-        if (fingerprint is not null && sessions.Replay(fingerprint) is { } earlier)
+        if (fingerprint is not null && sessions.Replay(fingerprint, request.Serial()!.Value) is { } earlier)
             return earlier;
 
         var gsn = sessions.Resume(request.Token);
         Refuse.If(gsn is null && handler.NeedsSession, ErrorCode.SessionExpired);
+        if (
+            gsn is not null
+            && request.Serial() is { } serial
+            && sessions.Earlier(gsn.Value, serial, fingerprint!) is { } old
+        )
+            return old;
         context.Form = request.Form;
         context.ActAs(gsn);
 
         var json = Answer(handler, request.Target, context);
         var newToken = context.HasSignedIn ? sessions.Open(context.Player.Gsn) : null;
         if (fingerprint is not null && (newToken ?? request.Token) is { } token)
-            sessions.Remember(token, fingerprint, json);
+            sessions.Remember(token, request.Serial()!.Value, fingerprint, json);
         return new Answer(json, newToken);
     }
 

@@ -8,9 +8,13 @@ internal sealed record Request(string Target, Form Form, string? Token)
 {
     private const int NoSerial = -1;
 
+    /// <summary>The number that the client gives each request that it may resend, higher each time; null for none.</summary>
+    public long? Serial() =>
+        Form.Has("packetSRL") && Form.Long("packetSRL") is var serial and not NoSerial ? serial : null;
+
     /// <summary>Equal for a request and its resend. Null for a request without a serial, which is never resent.</summary>
     public byte[]? Fingerprint() =>
-        Form.Has("packetSRL") && Form.Long("packetSRL") != NoSerial
-            ? SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(new object?[] { Token, Target, Form.Fields }))
-            : null;
+        Serial() is null
+            ? null
+            : SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(new object?[] { Token, Target, Form.Fields }));
 }

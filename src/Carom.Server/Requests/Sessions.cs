@@ -14,6 +14,9 @@ internal sealed class Sessions(Database database, DateTimeOffset now)
     /// <summary>How long the reply that opened a session is given again to a client that never used the session.</summary>
     private static readonly TimeSpan OpeningReplayTime = TimeSpan.FromMinutes(10);
 
+    /// <summary>How many of a session's latest replies are kept for resends. An older serial is refused.</summary>
+    private const int RepliesKept = 16;
+
     /// <summary>The account of a live session, or null.</summary>
     public long? Resume(string? token) =>
         token is null
@@ -33,7 +36,10 @@ internal sealed class Sessions(Database database, DateTimeOffset now)
     {
         var token = NewToken();
         database.Execute(
-            "REPLACE INTO sessions (gsn, token, last_seen, used) VALUES ($1, $2, $3, 0)",
+            """
+            REPLACE INTO sessions (gsn, token, last_seen, used) VALUES ($1, $2, $3, 0);
+            DELETE FROM replies WHERE gsn = $1;
+            """,
             gsn,
             Hash(token),
             now.UtcTicks
@@ -41,13 +47,48 @@ internal sealed class Sessions(Database database, DateTimeOffset now)
         return token;
     }
 
-    public void End(long gsn) => database.Execute("DELETE FROM sessions WHERE gsn = $1", gsn);
+    public void End(long gsn) =>
+        database.Execute("DELETE FROM sessions WHERE gsn = $1; DELETE FROM replies WHERE gsn = $1", gsn);
 
-    public void Remember(string token, byte[] request, string reply) =>
-        database.Execute("UPDATE sessions SET request = $1, reply = $2 WHERE token = $3", request, reply, Hash(token));
+    /// <summary>Keeps the reply as the session's last, and among those that a resend of its serial gets again.</summary>
+    public void Remember(string token, long serial, byte[] request, string reply) =>
+        database.Execute(
+            """
+            UPDATE sessions SET request = $1, reply = $2 WHERE token = $3;
+            INSERT OR REPLACE INTO replies SELECT gsn, $4, $1, $2 FROM sessions WHERE token = $3;
+            DELETE FROM replies WHERE gsn = (SELECT gsn FROM sessions WHERE token = $3) AND serial <= $4 - $5;
+            """,
+            request,
+            reply,
+            Hash(token),
+            serial,
+            RepliesKept
+        );
+
+    /// <summary>
+    /// For a serial that is not newer than the session's last, the reply that it got, if this is a resend of it; any
+    /// other request under such a serial is refused, so that nothing is ever applied twice. Null for a newer serial.
+    /// </summary>
+    public Answer? Earlier(long gsn, long serial, byte[] request)
+    {
+        if (
+            database.Number("SELECT serial FROM replies WHERE gsn = $1 ORDER BY serial DESC LIMIT 1", gsn)
+                is not { } last
+            || serial > last
+        )
+            return null;
+        var kept = database.Query(
+            "SELECT reply FROM replies WHERE gsn = $1 AND serial = $2 AND request = $3",
+            row => row.GetString(0),
+            gsn,
+            serial,
+            request
+        );
+        return kept is [var reply] ? new Answer(reply) : throw new RefusalException(ErrorCode.RequestOutOfTurn);
+    }
 
     /// <summary>The stored answer when the request has been handled already.</summary>
-    public Answer? Replay(byte[] request)
+    public Answer? Replay(byte[] request, long serial)
     {
         var matches = database.Query(
             "SELECT gsn, used, reply FROM sessions WHERE request = $1 AND last_seen > iif(used, $2, $3)",
@@ -63,7 +104,7 @@ internal sealed class Sessions(Database database, DateTimeOffset now)
 
         // The lost reply carried the session's cookie, so the resend needs a new one.
         var token = Open(session.Gsn);
-        Remember(token, request, session.Reply);
+        Remember(token, serial, request, session.Reply);
         return new Answer(session.Reply, token);
     }
 

@@ -18,6 +18,8 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS sessions (
             gsn INTEGER PRIMARY KEY, token BLOB NOT NULL UNIQUE, last_seen INTEGER NOT NULL, used INTEGER NOT NULL,
             request BLOB, reply TEXT);
+        CREATE TABLE IF NOT EXISTS replies (
+            gsn INTEGER, serial INTEGER, request BLOB NOT NULL, reply TEXT NOT NULL, PRIMARY KEY (gsn, serial));
         """;
 
     private readonly SqliteConnection connection;

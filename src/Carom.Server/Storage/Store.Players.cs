@@ -23,6 +23,7 @@ internal sealed partial class Store
             DELETE FROM documents WHERE id = $1 AND kind GLOB $2;
             DELETE FROM keys WHERE id = $1 AND kind GLOB $2;
             DELETE FROM sessions WHERE gsn = $1;
+            DELETE FROM replies WHERE gsn = $1;
             DELETE FROM players WHERE gsn = $1;
             """,
             gsn,

@@ -23,6 +23,28 @@ public class HostingTests
         other.Start();
     }
 
+    [Fact]
+    public void OnlyTheUserMayOpenTheSaveAndItsFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var server = new TestServer(options =>
+            options with
+            {
+                DataFolder = Path.Combine(options.DataFolder, "new"),
+            }
+        );
+        server.Restart();
+        var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
+
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(server.Options.DataFolder)
+        );
+        foreach (var file in (string[])[save, save + ".backup", save + ".backup.earlier"])
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("This is no database.", true)]

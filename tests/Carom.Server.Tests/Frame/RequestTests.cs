@@ -21,16 +21,43 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAnIdenticalRequestWithASerialCountsAsAResend()
+    public void OnlyAnIdenticalRequestWithASerialCountsAsAResendAndAnotherUnderItsSerialIsRefused()
     {
         var client = server.SignIn();
         client.Post("sample/buy", new { count = 1 });
         client.Serial = 0;
-        client.Post("sample/buy", new { count = 2 });
+        Assert.Equal(ErrorCode.RequestOutOfTurn, client.ErrorOf("sample/buy", new { count = 2 }));
         client.Send("sample/buy", new { count = 1 }, withSerial: false);
         client.Resend();
 
-        Assert.Equal(5, client.State<SamplePurse>().Coins);
+        Assert.Equal(7, client.State<SamplePurse>().Coins);
+    }
+
+    [Fact]
+    public void AnOlderRequestResentAfterNewerOnesGetsItsReplyAgainOrIsRefused()
+    {
+        var client = server.SignIn();
+        List<((string, Dictionary<string, string>) Request, string Reply)> sent = [];
+        for (var tag = 0; tag < 20; tag++)
+        {
+            var reply = client.Post("sample/buy", new { count = tag % 2, tags = $"[{tag}]" });
+            sent.Add((client.Last, reply.ToJsonString()));
+        }
+
+        var answers = sent.ConvertAll(earlier =>
+        {
+            client.Last = earlier.Request;
+            var again = client.Resend();
+            return again.ContainsKey("ERROR") ? $"{again["ERROR"]}"
+                : again.ToJsonString() == earlier.Reply ? "same"
+                : "other";
+        });
+
+        Assert.Equal(
+            [.. Enumerable.Repeat($"{ErrorCode.RequestOutOfTurn}", 4), .. Enumerable.Repeat("same", 16)],
+            answers
+        );
+        Assert.Equal([7, .. Enumerable.Range(0, 20).Select(tag => (long)tag)], client.State<SamplePurse>().Tags);
     }
 
     [Fact]

@@ -15,6 +15,13 @@ internal sealed class TestClient(TestServer server)
 
     public long Serial { get; set; }
 
+    /// <summary>The last request sent, which <see cref="Resend"/> sends again.</summary>
+    public (string Target, Dictionary<string, string> Form) Last
+    {
+        get => last;
+        set => last = value;
+    }
+
     /// <summary>Posts the properties of an anonymous object and returns the reply, which must be a success.</summary>
     public JsonObject Post(string target, object? fields = null)
     {

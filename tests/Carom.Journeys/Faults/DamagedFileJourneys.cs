@@ -66,18 +66,16 @@ public sealed class DamagedFileJourneys
             file => Assert.Contains(file, named)
         );
         Earn(game, nextCase: 0);
-        if (!OperatingSystem.IsWindows())
-        {
-            var secrets = (string[])["platform.json", Save, $"{Save}.backup"];
-            Assert.All(
-                secrets,
-                file => Assert.Equal(Private, File.GetUnixFileMode(Path.Combine(game.DataFolder, file)))
-            );
-            Assert.Equal(
-                Private | UnixFileMode.UserExecute,
-                File.GetUnixFileMode(Path.Combine(game.DataFolder, "server"))
-            );
-        }
+        AssertOnlyTheUserMayRead(game);
+    }
+
+    private static void AssertOnlyTheUserMayRead(Journey game)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        foreach (var file in (string[])["platform.json", Save, $"{Save}.backup"])
+            Assert.Equal(Private, File.GetUnixFileMode(Path.Combine(game.DataFolder, file)));
+        Assert.Equal(Private | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(game.DataFolder, "server")));
     }
 
     private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;

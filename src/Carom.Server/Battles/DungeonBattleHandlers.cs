@@ -35,13 +35,15 @@ internal static class DungeonBattleHandlers
 
     /// <summary>Without <paramref name="win"/> the result of a quick battle, which is always won.</summary>
     [Handles("userDungeonResult")]
-    private static Reply Finish(RequestContext context, int dungeonId, int dungeonStage, bool? win = null)
+    private static Reply Finish(RequestContext context, int dungeonId, int dungeonStage, bool? win = null, int turn = 1)
     {
         var stage = context.DungeonStage(dungeonId, dungeonStage);
         var battle = context.EndBattle(BattleKind.Dungeon, PositionOf(dungeonId, dungeonStage));
         Refuse.Unless(battle.IsQuick == win is null, ErrorCode.NoOpenBattle);
         if (win == false)
             return context.ResultReply();
+        if (win == true)
+            context.RefuseUnplayed(battle, stage, turn);
 
         var pay = BattlePay.For(context.Tables, stage) with
         {

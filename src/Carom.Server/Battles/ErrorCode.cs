@@ -9,4 +9,6 @@ internal static partial class ErrorCode
     public const int AlreadyRevived = 90042;
     public const int StageAlreadyCleared = 90043;
     public const int StageNotCleared = 90044;
+    public const int BattleTooShort = 90045;
+    public const int ImpossibleResult = 90046;
 }

@@ -18,13 +18,14 @@ internal static class EventAreaBattleHandlers
     }
 
     [Handles("userEventAreaResult")]
-    private static Reply Finish(RequestContext context, bool win, int eventSrl)
+    private static Reply Finish(RequestContext context, bool win, int eventSrl, int turn = 1)
     {
         var battle = context.EndBattle(BattleKind.EventArea, eventSrl);
         if (!win)
             return context.ResultReply();
 
         var stage = NextStage(context, eventSrl);
+        context.RefuseUnplayed(battle, stage, turn);
         context.Player.Flags.Set(ProgressFlag, stage.Int("area_index"), context.Now, type: eventSrl);
         var reply = context.PayVictory(battle, BattlePay.For(context.Tables, stage));
         reply["RANDOM_REWARD"] = context.Grant(Reward.Read(stage, "stage_clear_reward")).ToReply();

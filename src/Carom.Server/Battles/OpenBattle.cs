@@ -5,6 +5,9 @@ internal sealed class OpenBattle
 {
     public BattleKind Kind { get; init; }
 
+    /// <summary>When the battle was paid for; the first moment at which it could have begun.</summary>
+    public DateTimeOffset Started { get; init; }
+
     /// <summary>What the result request must name: a stage id, a dungeon position or an event serial.</summary>
     public int Stage { get; init; }
 

@@ -17,6 +17,7 @@ internal static class OpenBattles
 
             return player.State<BattleSlot>().Battle = new()
             {
+                Started = context.Now,
                 Kind = kind,
                 Stage = stage,
                 Heroes = team.ConvertAll(hero => hero.Serial),

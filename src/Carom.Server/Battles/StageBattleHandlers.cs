@@ -33,7 +33,9 @@ internal static class StageBattleHandlers
         int baseId,
         int score,
         [Range(StageCatalog.NoGrade, StageCatalog.TopGrade)] int resultgrade,
-        DropBoxReport? dropBoxInfo = null
+        DropBoxReport? dropBoxInfo = null,
+        int turn = 1,
+        int nResurrection = 0
     )
     {
         var battle = context.EndBattle(BattleKind.Stage, baseId);
@@ -42,6 +44,7 @@ internal static class StageBattleHandlers
             return context.ResultReply();
 
         var stage = context.Tables.Get<StageCatalog>().Stage(baseId);
+        context.RefuseUnplayed(battle, stage, turn, nResurrection, resultgrade);
         return context
             .PayVictory(battle, BattlePay.For(context.Tables, stage))
             .With(DropBoxes.Open(context, battle, dropBoxInfo))

@@ -26,6 +26,7 @@ public sealed class BattleTests : IDisposable
         client.Post("startUserPvE", new { baseId = FirstStage });
         Assert.Equal(ap - 3, Ap);
         Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userPvEResult", Victory(1102)));
+        Fight();
         var reply = client.Post("userPvEResult", Victory(FirstStage));
 
         Assert.Equal(reply.ToJsonString(), client.Resend().ToJsonString());
@@ -146,6 +147,7 @@ public sealed class BattleTests : IDisposable
         var rolled = client.State<BattleSlot>().Battle!.Boxes;
         var report = new DropBoxReport([rolled[0], rolled[0] with { RewardValue = 2595 }]);
 
+        Fight();
         var reply = client.Post("userPvEResult", Victory(FirstStage, report: report));
 
         Assert.Equal(rolled.Count - 1, reply["DROPBOX"]!.AsArray().Count);
@@ -261,6 +263,7 @@ public sealed class BattleTests : IDisposable
                     byCrystal = false,
                 }
             );
+            Fight();
             reply = client.Post(
                 "userDungeonResult",
                 new
@@ -290,11 +293,13 @@ public sealed class BattleTests : IDisposable
         Assert.InRange(server.Clock.Now, start, end);
         client.Arrange(context => context.ApOf(context.Player).Amount = 500);
         client.Post("startUserEventArea", area);
+        Fight();
         Assert.Equal((int)client.Post("userEventAreaResult", victory)["SILVER"]! + 2000, Silver);
 
         for (var stage = 1; stage < 10; stage++)
         {
             client.Post("startUserEventArea", area);
+            Fight();
             client.Post("userEventAreaResult", victory);
         }
         Assert.Equal(ErrorCode.StageAlreadyCleared, client.ErrorOf("startUserEventArea", area));
@@ -313,6 +318,10 @@ public sealed class BattleTests : IDisposable
     private JsonObject Win(int baseId, int grade)
     {
         client.Post("startUserPvE", new { baseId });
+        Fight();
         return client.Post("userPvEResult", Victory(baseId, grade));
     }
+
+    /// <summary>Lets the time of the quickest battle pass, as a won result must wait for it.</summary>
+    private void Fight() => server.Clock.Now += PlayedBattles.QuickestBattle;
 }

@@ -107,6 +107,7 @@ public sealed class AncientDungeonTests : IDisposable
         for (var stage = 1; stage <= 3; stage++)
         {
             client.Post("startUserDungeon", new { dungeonId, dungeonStage = stage });
+            server.Clock.Now += PlayedBattles.QuickestBattle;
             reply = client.Post("userDungeonResult", Outcome(dungeonId, stage, win: true));
         }
         return reply;

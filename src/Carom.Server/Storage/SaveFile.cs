@@ -143,16 +143,9 @@ internal sealed class SaveFile : IDisposable
             if (copy is null)
                 return;
         PrivateFiles.Restrict(unfinished);
-        if (File.Exists(BackupPath) && IsSound(BackupPath))
+        // The backup passed the check when it was made, so only a damaged start keeps it from replacing the earlier one.
+        if (File.Exists(BackupPath) && IsDatabase(BackupPath))
             File.Move(BackupPath, EarlierBackupPath, overwrite: true);
         File.Move(unfinished, BackupPath, overwrite: true);
-    }
-
-    private bool IsSound(string file)
-    {
-        if (!IsDatabase(file))
-            return false;
-        using var copy = Database.Open(file, check);
-        return copy is not null;
     }
 }

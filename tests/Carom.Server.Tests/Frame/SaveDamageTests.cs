@@ -48,19 +48,23 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
         var client = server.SignInGuest();
         server.Restart();
         var before = Documents(server);
+        var check = SaveCheck.For(typeof(TestServer).Assembly);
+        var checking = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 10; i++)
+            server.Running.World.Run(_ => check.Passes(server.Running.Save));
+        output.WriteLine($"The documents' check takes {checking.Elapsed.TotalMilliseconds / 10:F1} ms");
         server.Stop();
         var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
         string[] files = [save, save + ".backup", save + ".backup.earlier"];
         var sound = files.Select(File.ReadAllBytes).ToArray();
         var dice = new Random(1);
-        int caught = 0,
-            harmless = 0,
-            altered = 0;
+        Dictionary<string, int> outcomes = [];
 
         for (int round = 0; round < rounds; round++)
         {
             var bytes = (byte[])sound[0].Clone();
-            if (round % 10 == 9)
+            var isTruncation = round % 10 == 9;
+            if (isTruncation)
                 bytes = bytes[..dice.Next(bytes.Length)];
             else
                 bytes[dice.Next(bytes.Length)] ^= (byte)(1 << dice.Next(8));
@@ -71,21 +75,21 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
             Assert.Equal(before.Keys, after.Keys);
             Assert.Equal(ErrorCode.SignInRefused, client.ErrorOf(LoginHandlers.Login, new { gsn = client.Gsn + 1 }));
             client.Post(LoginHandlers.Login, new { gsn = client.Gsn });
-            if (server.Running.SaveRecovery is not null)
-                caught++;
-            else if (after.SequenceEqual(before))
-                harmless++;
-            else
-                altered++;
+            var outcome =
+                server.Running.SaveRecovery is not null ? "caught"
+                : after.SequenceEqual(before) ? "harmless"
+                : "read with a value changed";
+            var key = $"{(isTruncation ? "truncations" : "bit flips")} {outcome}";
+            outcomes[key] = outcomes.GetValueOrDefault(key) + 1;
             server.Stop();
             foreach (var (file, original) in files.Zip(sound))
                 File.WriteAllBytes(file, original);
             foreach (var file in Directory.GetFiles(server.Options.DataFolder, "save.db.damaged*"))
                 File.Delete(file);
         }
-        output.WriteLine(
-            $"{rounds} damages: {caught} caught, {harmless} harmless, {altered} read with a value changed"
-        );
+        output.WriteLine($"{rounds} damages of a {sound[0].Length / 1024} KB save, none lost:");
+        foreach (var (outcome, count) in outcomes.OrderBy(entry => entry.Key))
+            output.WriteLine($"  {outcome}: {count}");
     }
 
     /// <summary>Every document, by kind and id, with its text.</summary>

@@ -140,10 +140,15 @@ public static class InstantRewardHelper
                 break;
             case ITEMTYPE.WEAPON_TICKET:
                 if (item.Has("WEAPON"))
+                {
                     ApplyWeapon(item["WEAPON"]);
+                    WeaponResultUI.Show(GiftType.WEAPON, ((JsonObject)item["WEAPON"]!).Int("WEAPON_ID"));
+                }
                 else if (item.SectionOrNull("STRENGTH_STONE") is { } stones)
+                {
                     Player.AddItemToInventory(stones.Int("ITME_ID"), stones.Int("COUNT"));
-                Unbuilt.Hook("WeaponResultUI");
+                    WeaponResultUI.Show(GiftType.STRENGTH_STONE, stones.Int("ITME_ID"));
+                }
                 break;
             case ITEMTYPE.SOULSTONE_TICKET:
                 Unbuilt.Screen("SoulStoneResultUI");

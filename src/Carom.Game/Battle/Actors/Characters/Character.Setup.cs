@@ -198,7 +198,9 @@ public partial class Character
     private void SetUpStats(GameDB.GameAICharacter? preset, bool withGuildBonus)
     {
         for (var stat = eStatType.HP; stat < eStatType.Num; stat++)
-            statsOriginal[stat] = CharacterHelper.GetStat(stat, characterId, strengthGrade, level, preset);
+            statsOriginal[stat] =
+                CharacterHelper.GetStat(stat, characterId, strengthGrade, level, preset)
+                + (weaponSlot?.GetGearStat(stat) ?? 0);
         if (withGuildBonus)
         {
             var guildLevel = UserDB.instance.userGuildInfo.level;

@@ -113,7 +113,7 @@ public sealed class DropBoxOpenItem : RewardSlotBase
     public void OnBGClick(SceneObject sender)
     {
         if (enableClickDetail && _gifttype == GiftType.WEAPON)
-            ShowWeaponDetail();
+            ShowWeaponDetail(_giftvalue);
         if (!enableClickDetail || _gifttype != GiftType.CHARACTER)
             return;
         var owned = UserDB.instance.GetUserOwnedCharacter(_giftCharacterSrl);

@@ -34,7 +34,7 @@ public sealed partial class RandomRewardBoxItem
     public void ShowInfo()
     {
         if (rewardType == GiftType.WEAPON)
-            Unbuilt.Screen("WeaponDetailInfoPanel");
+            WeaponDetailInfoPanel.Show(rewardValue, 0, null, null);
         else if (rewardType == GiftType.RUNE)
             Unbuilt.Screen("RuneResultItemInfo");
         else if (

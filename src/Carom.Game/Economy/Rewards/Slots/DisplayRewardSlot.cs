@@ -84,7 +84,7 @@ public sealed class DisplayRewardSlot : RewardSlotBase
         if (_gifttype == GiftType.CHARACTER)
             ShowCharacterDetail(z: -120);
         else if (_gifttype == GiftType.WEAPON)
-            ShowWeaponDetail();
+            ShowWeaponDetail(_giftvalue);
         else if (GameDB.instance.GetGiftName((int)_gifttype, _giftvalue) is { Length: > 0 } name)
             ToolTipMessage.SetMessage(name, Transform.Position, Pivot.Center, TooltipWidthPerLetter * name.Length);
     }

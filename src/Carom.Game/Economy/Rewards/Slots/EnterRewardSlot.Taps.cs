@@ -18,7 +18,7 @@ public sealed partial class EnterRewardSlot
         if (!enableClickDetail)
             return;
         if (_gifttype == GiftType.WEAPON)
-            ShowWeaponDetail();
+            ShowWeaponDetail(_giftvalue);
         else if (
             _gifttype is GiftType.CHARACTER or GiftType.SOULSTONE
             && SceneMgr.CurrentLevelName != "RandomShop"

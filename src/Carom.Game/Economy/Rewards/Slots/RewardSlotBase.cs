@@ -37,5 +37,5 @@ public abstract class RewardSlotBase : Behaviour
             CommonTools.SetLocalPosZ(popup.Owner, z);
     }
 
-    protected static void ShowWeaponDetail() => Unbuilt.Screen("WeaponDetailInfoPanel");
+    protected static void ShowWeaponDetail(int weaponId) => WeaponDetailInfoPanel.Show(weaponId, 0, null, null);
 }

@@ -18,7 +18,7 @@ public partial class UnitSelectTab
             if (tabMode is TabMode.MgrType or TabMode.SmallType)
                 RefreshBoard(withList: true);
             else if (tabMode == TabMode.WeaponType)
-                Unbuilt.Hook("EquipWeaponPanel");
+                SceneObject.FindFirst<EquipWeaponPanel>().OrNull()?.OnTeamChosen(selectedUnitIndex);
             UpdateButtonStatus(false);
             UpdateTeamGrade(selectedUnitIndex, false);
         }

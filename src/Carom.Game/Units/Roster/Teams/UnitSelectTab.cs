@@ -95,7 +95,7 @@ public partial class UnitSelectTab : Behaviour
                 StartRoutine(network.RequestSetArenaDefenseUnit(index, OnSetArenaDefenseUnitResult));
                 break;
             case TabMode.WeaponType when User.GetCharacterSrlBySlotID(0, index) >= 0:
-                Unbuilt.Hook("EquipWeaponPanel");
+                SceneObject.FindFirst<EquipWeaponPanel>().OrNull()?.OnTeamChosen(index);
                 UpdateButtonStatus(false);
                 break;
             case TabMode.WeaponType:

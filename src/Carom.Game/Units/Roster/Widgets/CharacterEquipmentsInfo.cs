@@ -6,11 +6,19 @@ public sealed class CharacterEquipmentsInfo : Behaviour
     private const int WornSlots = 3;
 
     private readonly EnterRewardSlotWeapon[] weaponinfo = new EnterRewardSlotWeapon[WornSlots];
+    private WeaponSetInfoItem setInfo = null!;
 
     public static Node Layout(string name, out CharacterEquipmentsInfo view)
     {
         var made = view = new CharacterEquipmentsInfo();
-        return Row(name, Repeat(WornSlots, slot => EnterRewardSlotWeapon.Layout().Out(out made.weaponinfo[slot])))
+        return Row(
+                name,
+                [
+                    .. Repeat(WornSlots, slot => EnterRewardSlotWeapon.Layout().Out(out made.weaponinfo[slot])),
+                    WeaponSetInfoItem.Layout("WeaponSetInfoItem", out made.setInfo, withEffect: true),
+                ]
+            )
+            .Gap(Theme.TightGap)
             .With(view);
     }
 
@@ -22,6 +30,9 @@ public sealed class CharacterEquipmentsInfo : Behaviour
             view.UpdateRewardSlot(worn?.id ?? 0);
             view.lableStrengthGrade.Text = worn is { strengthGrade: > 0 } ? $"+{worn.strengthGrade}" : "";
         }
-        Unbuilt.Hook("WeaponSetInfoItem");
+        if (slots is null)
+            setInfo.Clear();
+        else
+            setInfo.UpdateInfo(slots);
     }
 }

@@ -1,0 +1,54 @@
+namespace Carom.Game.Units;
+
+public partial class WeaponInfo
+{
+    /// <summary>The block beside a weapon list: the cell, the texts and the buttons that open the detail and the sets.</summary>
+    public static Node Layout(string name, out WeaponInfo block, float width = 360)
+    {
+        var view = block = new WeaponInfo();
+        return Column(
+                name,
+                Row(
+                        WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
+                        Column(
+                                Body("Name", out view.name).Width(width - 120),
+                                Caption("Property", out view.propertyLabel).Width(width - 120),
+                                Body("Stat", out view.stat).Lines(2).Width(width - 120),
+                                Caption("Condition", out view.condition).Tint(Theme.Danger).Width(width - 120)
+                            )
+                            .Gap(2)
+                            .Items(Pivot.Left)
+                    )
+                    .Gap(Theme.Gap),
+                Row(
+                        UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 64).Hidden(),
+                        SkillCell("ExclusiveSkill", out view.exclusiveSkillInfoItem).Hidden(),
+                        Group("SetMark", SkillCell("SetSkill", out view.setSkillInfoItem).Hidden()).Out(out view.setMark),
+                        Spacer(),
+                        IconButton("Detail", "icon_info", view, nameof(OnDetail)).Size(44),
+                        IconButton("SetButton", "icon_book", view, nameof(OnSetButton)).Size(44)
+                    )
+                    .Gap(8)
+                    .Width(width)
+            )
+            .Gap(6)
+            .Width(width)
+            .With(view);
+    }
+
+    /// <summary>A skill's icon, whose level marks the weapon screens hide.</summary>
+    public static Node SkillCell(string name, out SkillInfoItem item)
+    {
+        var view = item = new SkillInfoItem();
+        return Group(
+                name,
+                Image("Frame", "frame_slot").Fill(),
+                Icon("SkillIcon", out view.icon, "icon_attack", 44),
+                Image("SkillLevelBG", "badge").Size(26).At(18, -18),
+                Amount("SkillLevel", out view.level, "").FontSize(15).Width(24).At(18, -18)
+            )
+            .Size(60)
+            .Tappable()
+            .With(view);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Carom.Game.Units;
+
+public sealed partial class WeaponDetailInfoPanel
+{
+    private const float TextWidth = 600;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new WeaponDetailInfoPanel();
+        return Dialog(
+                "WeaponDetailInfoPanel",
+                Text("WEAPON_DETAIL"),
+                DialogSize.Medium,
+                WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, TextWidth),
+                Column(
+                        "Extra",
+                        Column(
+                                "CharacterInfo",
+                                Body("Name", out view.characterName).Width(TextWidth),
+                                Caption("Skill", out view.characterSkill).Lines(2).Width(TextWidth)
+                            )
+                            .Items(Pivot.Left)
+                            .Out(out view.objCharacterInfo),
+                        Column(
+                                "SetInfo",
+                                Body("SetName", out view.setName).Width(TextWidth),
+                                Caption("SetDesc", out view.setDesc).Lines(2).Width(TextWidth),
+                                Caption("SetSkill", out view.setSkill).Lines(2).Width(TextWidth)
+                            )
+                            .Items(Pivot.Left)
+                            .Out(out view.objSetInfo)
+                    )
+                    .Gap(8)
+                    .Pad(Theme.Gap)
+                    .Framed("frame_inset")
+                    .Out(out view.objExtra),
+                Row(
+                        SecondaryButton("DiscoverButton", Text("WEAPON_DISCOVER"), view, nameof(OnDiscover)).Small().Out(out view.discoverButton),
+                        DangerButton("SaleButton", Text("SELL"), view, nameof(OnSaleButton)).Small().Out(out view.objSaleButton),
+                        PrimaryButton("CloseButton", Text("OK_BUTTON"), view, nameof(OnClose)).Small().With<BackButtonManager>()
+                    )
+                    .Gap(Theme.Gap),
+                CloseButton(view, nameof(OnClose))
+            )
+            .With(view)
+            .Build();
+    }
+}

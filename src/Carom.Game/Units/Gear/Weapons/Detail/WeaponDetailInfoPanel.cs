@@ -1,0 +1,210 @@
+namespace Carom.Game.Units;
+
+/// <summary>Everything about one weapon: its block, the hero it is made for and that skill, its set, and a sale when nobody wears it.</summary>
+public sealed partial class WeaponDetailInfoPanel : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/Weapon/WeaponDetailInfoPanel";
+    private const float Lift = 40;
+
+    private static WeaponDetailInfoPanel? _instance;
+
+    public WeaponInfo weaponInfo = null!;
+    public SceneObject discoverButton = null!;
+    public SceneObject objExtra = null!;
+    public SceneObject objCharacterInfo = null!;
+    public Label characterName = null!;
+    public Label characterSkill = null!;
+    public SceneObject objSetInfo = null!;
+    public Label setName = null!;
+    public Label setDesc = null!;
+    public Label setSkill = null!;
+    public ImageButton objSaleButton = null!;
+
+    [Transient]
+    public long _srl;
+
+    [Transient]
+    public int _itemID;
+
+    [Transient]
+    public int _strengthgrade;
+
+    [Transient]
+    public bool isSale;
+
+    [Transient]
+    public FormType formType;
+
+    [Transient]
+    private OkClickDelegate? mOkDelegate;
+
+    public delegate void OkClickDelegate();
+
+    /// <summary>The three shapes of the panel, by what it has to show.</summary>
+    public enum FormType
+    {
+        Big,
+        Small,
+        Middle,
+    }
+
+    public static WeaponDetailInfoPanel? instance => _instance;
+
+    private static GameDB Tables => GameDB.instance;
+
+    protected override void OnWake() => _instance = this;
+
+    protected override void OnTeardown()
+    {
+        mOkDelegate = null;
+        if (_instance == this)
+            _instance = null;
+    }
+
+    public static WeaponDetailInfoPanel Show(int weaponId, int strengthGrade, OkClickDelegate? listener, Transform? parent)
+    {
+        Close();
+        var panel = CommonTools.AddPopupInFront<WeaponDetailInfoPanel>(TemplatePath, parent, Lift);
+        panel.mOkDelegate = listener;
+        panel.UpdateInfo(weaponId, strengthGrade);
+        return panel;
+    }
+
+    public static WeaponDetailInfoPanel Show(
+        UserDB.WeaponSlotData entry,
+        OkClickDelegate? listener,
+        Transform? parent,
+        long characterSrl,
+        float z
+    )
+    {
+        Close();
+        var panel = CommonTools.AddPopupInFront<WeaponDetailInfoPanel>(TemplatePath, parent, z);
+        panel.mOkDelegate = listener;
+        panel.UpdateInfo(entry, characterSrl);
+        return panel;
+    }
+
+    public static void Close()
+    {
+        _instance.OrNull()?.Owner.Destroy();
+        _instance = null;
+    }
+
+    public void UpdateInfo(int weaponId, int strengthGrade) => UpdateInfo(new UserDB.WeaponSlotData(weaponId, strengthGrade), 0);
+
+    public void UpdateInfo(UserDB.WeaponSlotData entry, long characterSrl)
+    {
+        (_srl, _itemID, _strengthgrade) = (entry.srl, entry.id, entry.strengthGrade);
+        weaponInfo.UpdateWeaponInfo(entry, null, characterSrl, true, null);
+        discoverButton.SetActive(!SceneMgr.instance.isBattleScene);
+        if (entry.weaponInfo is not { } info)
+        {
+            ShowSale();
+            ReForm(FormType.Small);
+            return;
+        }
+        var exclusive = info.IsExclusive();
+        var skillText = "";
+        objCharacterInfo.SetActive(exclusive);
+        if (exclusive)
+        {
+            var hero = Tables.GetCharacterInfo(info.character_id)?.name ?? "";
+            characterName.Text = $"[9b2837]{hero}[-] {Localization.Localize("EXCLUSIVE_WEAPON")}";
+            skillText = Localization.LocalizeFormat("EXCLUSIVE_ADD_SKILL_MSG", hero, Tables.GetSkillInfo(info.character_skill_id).name ?? "");
+            characterSkill.Text = info.character_skill_id >= 1 ? skillText : "";
+        }
+        var inSet = info.IsSet() && Tables.GetWeaponSetInfo(info.GetSetID()) is not null;
+        objSetInfo.SetActive(inSet);
+        if (inSet && Tables.GetWeaponSetInfo(info.GetSetID()) is { } set)
+        {
+            if (set.set_character_id != 0)
+            {
+                var owner = Tables.GetCharacterInfo(set.set_character_id)?.name ?? "";
+                setName.Text = $"{set.name} ([9b2837]{owner}[-]) {Localization.Localize("WEAPON_CUSTOMSET")}";
+                setSkill.Owner.SetActive(true);
+                setSkill.Text = skillText;
+            }
+            else
+            {
+                setName.Text = $"[017292][{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}][-] {set.name}";
+                setSkill.Owner.SetActive(false);
+            }
+            setDesc.Text = CharacterHelper.GetWeaponSetStat(set);
+        }
+        ShowSale();
+        objExtra.SetActive(exclusive || inSet);
+        ReForm(
+            (exclusive, inSet) switch
+            {
+                (false, false) => FormType.Small,
+                (true, true) => FormType.Big,
+                _ => FormType.Middle,
+            }
+        );
+    }
+
+    public void FormBig() => ReForm(FormType.Big);
+
+    public void FormSmall() => ReForm(FormType.Small);
+
+    public void FormMiddle() => ReForm(FormType.Middle);
+
+    /// <summary>The lower area holds the exclusive part, the set part or both; the panel's frame keeps one size.</summary>
+    public void ReForm(FormType form) => formType = form;
+
+    public void OnClose()
+    {
+        if (isSale)
+            mOkDelegate?.Invoke();
+        Owner.Destroy();
+    }
+
+    public void OnDiscover() => Unbuilt.Screen("DiscoverPanel");
+
+    public void OnSaleButton()
+    {
+        if (_srl > 0)
+            CommonSellUI.Show(CommonSellUI.SaleType.Weapon, [_srl], OnClosePopupSale, Transform);
+    }
+
+    public void OnClosePopupSale(bool confirm)
+    {
+        if (confirm)
+            StartRoutine(NetworkManager.instance.RequestSellWeapon([_srl], OnSaleWeaponResult));
+    }
+
+    public void OnSaleWeaponResult(JsonObject result, string? error)
+    {
+        if (error is not null)
+            return;
+        var user = UserDB.instance;
+        var price = result.Int("SALE_PRICE");
+        user.silver += price;
+        var stones = new int[3];
+        foreach (var entry in result.Sections("ITEM"))
+        {
+            var item = entry.Section("ITEM");
+            var (id, count) = (item.Int("ITEM_ID"), item.Int("ITEM_CNT"));
+            user.AddItemToInventory(id, count);
+            if (id is >= WeaponSelectManager.StoneBronze and <= WeaponSelectManager.StoneGold)
+                stones[id - WeaponSelectManager.StoneBronze] += count;
+        }
+        foreach (var serial in result.ListOrNull("DEL_WEAPON_LIST").Longs())
+            user.RemoveUserOwnedWeapon(serial);
+        isSale = true;
+        objSaleButton.IsEnabled = false;
+        // The result box reports no answer, so the panel that it would close goes as it opens.
+        CommonSaleResultUI.Show(CommonSellUI.SaleType.Weapon, price, 0, stones[0], stones[1], stones[2], null);
+        OnSaleResult(UIPopupState.SUBMIT);
+    }
+
+    public void OnSaleResult(UIPopupState state) => OnClose();
+
+    private void ShowSale()
+    {
+        var sellable = _srl > 0 && UserDB.instance.GetUserOwnedWeapon(_srl) is { } owned && !owned.IsEquip();
+        objSaleButton.IsEnabled = sellable;
+        objSaleButton.Owner.SetActive(sellable);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Carom.Game.Units;
+
+/// <summary>Decides which heroes the weapon screen shows, and which one it opens with.</summary>
+public sealed class EquipWeaponPanel : Behaviour
+{
+    private const float SingleHeight = 54;
+
+    public EquipCharacterList equipCharacterList = null!;
+    public EquipWeaponMain equipWeaponMain = null!;
+    public UnitSelectTab unitSelectTab = null!;
+    public SceneObject? singleBg;
+    public SceneObject characterPanel = null!;
+
+    private static MemPlayerPrefs Prefs => MemPlayerPrefs.instance;
+
+    private static UserDB User => UserDB.instance;
+
+    /// <summary>The team that the weapon screen works on outside battles.</summary>
+    public static int CurrentTeam => User.activeUnit.GetValueOrDefault(nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_FRIENDBATTLE));
+
+    protected override void OnStarted()
+    {
+        var serial = Prefs.GetInt64("EquipCharacterSrl");
+        UserDB.UserOwnedCharacter? unit;
+        if (Prefs.GetInt("WeaponEquipOption") < 1)
+        {
+            var team = CurrentTeam;
+            if (Prefs.GetInt("WeaponMain.UnitIndex") > 0)
+            {
+                team = Prefs.GetInt("WeaponMain.UnitIndex");
+                Prefs.DeleteKey("WeaponMain.UnitIndex");
+            }
+            equipCharacterList.UpdateCharacterList(team);
+            int index;
+            if (serial <= 0)
+            {
+                index = Prefs.GetInt("WeaponMain.CharacterIndex");
+                var chosen = User.GetCharacterSrlBySlotID(index, team);
+                unit = chosen > 0 ? User.GetUserOwnedCharacter(chosen) : User.GetFirstCharacterInSlots();
+                Prefs.DeleteKey("WeaponMain.CharacterIndex");
+            }
+            else
+            {
+                unit = User.GetUserOwnedCharacter(serial);
+                index = User.GetSlotIDByCharacterSrl(serial);
+            }
+            equipWeaponMain.UpdateEquipWeaponMain(unit);
+            equipCharacterList.SelectSlotByIndex(index);
+            unitSelectTab.Owner.SetActive(true);
+            unitSelectTab.SelectButton(team, false);
+        }
+        else
+        {
+            unitSelectTab.Owner.SetActive(false);
+            characterPanel.SetActive(false);
+            singleBg.OrNull()?.SetActive(true);
+            var place = equipWeaponMain.Transform.LocalPosition;
+            equipWeaponMain.Transform.LocalPosition = place with { Y = SingleHeight };
+            unit = User.GetUserOwnedCharacter(serial);
+            equipWeaponMain.UpdateEquipWeaponMain(unit);
+        }
+        if (unit is not null)
+            equipCharacterList.waponManagerPanel.UpdateWeaponList(unit.characterInfo.classType);
+    }
+
+    /// <summary>A team tab was chosen: its heroes, its first hero and the weapons for that hero's class.</summary>
+    public void OnTeamChosen(int team)
+    {
+        equipCharacterList.UpdateCharacterList(team);
+        var first = User.GetCharacterSrlBySlotID(0, team);
+        equipWeaponMain.UpdateEquipWeaponMain(first);
+        equipCharacterList.SelectSlotByIndex(0);
+        if (first > 0 && User.GetUserOwnedCharacter(first) is { } hero)
+            equipCharacterList.waponManagerPanel.UpdateWeaponList(hero.characterInfo.classType);
+        else
+            equipCharacterList.waponManagerPanel.UpdateWeaponList(CharacterClass.All);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Carom.Game.Units;
+
+/// <summary>One of the seven stat rows of the weapon screen, which previews how a weapon under consideration changes it.</summary>
+public sealed class StatInfoItem : Behaviour
+{
+    public Label statName = null!;
+    public Label statValue = null!;
+    public Label addStatValue = null!;
+
+    /// <summary>The stat as the hero has it now, and as it would be with <paramref name="candidate"/> worn.</summary>
+    public static (int Current, int After) Preview(
+        eStatType stat,
+        UserDB.UserOwnedCharacter unit,
+        UserDB.UserOwnedWeapon? candidate
+    )
+    {
+        var own = CharacterHelper.GetStat(stat, unit.characterID, unit.strengthGrade, unit.level);
+        var current = own + unit.weaponSlot.GetGearStat(stat);
+        var after = candidate is null ? current : own + unit.weaponSlot.GetGearStat(stat, candidate);
+        return stat == eStatType.Mass
+            ? (Math.Max(current, CharacterHelper.LeastMass), Math.Max(after, CharacterHelper.LeastMass))
+            : (current, after);
+    }
+
+    public void UpdateStatInfoItem(eStatType stat, UserDB.UserOwnedCharacter unit, UserDB.UserOwnedWeapon? candidate)
+    {
+        statValue.Color = Theme.Parchment;
+        statName.Text = CharacterHelper.GetStatString(stat);
+        var (current, after) = Preview(stat, unit, candidate);
+        if (candidate is null || after == current)
+        {
+            statValue.Text = $"{current}";
+            addStatValue.Text = "";
+            return;
+        }
+        var rise = after > current;
+        statValue.Text = $"{after}";
+        addStatValue.Text = $"({(rise ? "+" : "-")}{Math.Abs(after - current)})";
+        statValue.Color = addStatValue.Color = rise ? Theme.Good : Theme.Danger;
+    }
+
+    public static Node Layout(string name, out StatInfoItem row, string icon)
+    {
+        var view = row = new StatInfoItem();
+        return Row(
+                name,
+                Icon(icon, 24),
+                Body("Name", out view.statName).Width(150),
+                Spacer(),
+                Amount("Value", out view.statValue, "").Width(80).Align(Pivot.Right),
+                Caption("Add", out view.addStatValue).Width(70).Align(Pivot.Left)
+            )
+            .Gap(6)
+            .FillWidth()
+            .With(view);
+    }
+}

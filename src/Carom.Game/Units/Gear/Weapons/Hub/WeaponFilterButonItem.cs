@@ -1,0 +1,26 @@
+namespace Carom.Game.Units;
+
+/// <summary>One slot filter button, which looks pressed while it is the chosen one.</summary>
+public sealed class WeaponFilterButonItem : Behaviour
+{
+    public WeaponFilterType filterType;
+    public ImageButton button = null!;
+    public Label label = null!;
+
+    // The theme's parchment and a muted ink take the place of the chosen and the other texts' colours.
+    public Color selectColor = Theme.Parchment;
+    public Color unSelectColor = Theme.Muted;
+
+    public void SelectButton(bool selected)
+    {
+        button.IsEnabled = !selected;
+        label.Color = selected ? selectColor : unSelectColor;
+        UpdateIconColor(selected);
+    }
+
+    public void UpdateIconColor(bool selected)
+    {
+        if (Transform.Find("Icon/Icon")?.Owner.Get<Sprite>() is { } icon)
+            icon.Color = selected ? selectColor : unSelectColor;
+    }
+}

@@ -1,0 +1,182 @@
+namespace Carom.Game.Units;
+
+// The ways off the weapon screen: the sale screen, the upgrade panel, the stone exchange, evolution and more room.
+public sealed partial class WeaponSelectManager
+{
+    private static readonly Vector3 LeftAway = new(-1300, -34, -1);
+    private static readonly Vector3 RightAway = new(1300, -34, -1);
+
+    private static MemPlayerPrefs Prefs => MemPlayerPrefs.instance;
+
+    public void OnSaleButton()
+    {
+        RememberPlace(always: false);
+        SceneMgr.instance.LoadLevel(SceneNames.WeaponSale);
+    }
+
+    public void OnClosePopupSale(long weaponSrl) =>
+        StartRoutine(NetworkManager.instance.RequestSellWeapon([weaponSrl], OnSaleWeaponResult));
+
+    public void OnClosePopupSaleOne(UIPopupState state) { }
+
+    public void OnSaleWeaponResult(JsonObject result, string? error)
+    {
+        if (error is not null)
+            return;
+        var price = result.Int("SALE_PRICE");
+        User.silver += price;
+        var (lastId, lastCount) = (0, 0);
+        foreach (var entry in result.ListOrNull("ITEM").Sections())
+        {
+            var item = entry.Section("ITEM");
+            (lastId, lastCount) = (item.Int("ITEM_ID"), item.Int("ITEM_CNT"));
+            User.AddItemToInventory(lastId, lastCount);
+        }
+        foreach (var serial in result.ListOrNull("DEL_WEAPON_LIST").Longs())
+            User.RemoveUserOwnedWeapon(serial);
+        weaponManagerPanel.UpdateWeaponList();
+        selectedSlot = null;
+        weaponInfo.UpdateWeaponInfo(null, null, 0, false, null);
+        ChangeButtonStatus();
+        UpdateStrengthStone();
+        UpdateWeaponSlotCount();
+        var key = lastId switch
+        {
+            StoneGold => "WEAPON_SELL_RESULT_MSG_3",
+            StoneSilver => "WEAPON_SELL_RESULT_MSG_2",
+            StoneBronze => "WEAPON_SELL_RESULT_MSG_1",
+            _ => "WEAPON_SELL_RESULT_MSG",
+        };
+        CommonTools.MessageBox(Localization.LocalizeFormat(key, price, lastCount));
+    }
+
+    public void OnUpgradeButton()
+    {
+        if (equipWeaponMain.weaponSlotPanel == null)
+            return;
+        if (selectedSlot.OrNull()?.weapon is not { } held)
+        {
+            Say("WEAPONMNGITEM_MSG01");
+            return;
+        }
+        if (held.strengthGrade >= TopStrength)
+        {
+            Say("WEAPONINFO_MSG08");
+            return;
+        }
+        PopupUpgradeInfo(User.GetUserOwnedWeapon(held.srl)?.equipCharacterSrl ?? 0, null);
+    }
+
+    public void PopupUpgradeInfo(long characterSrl, Transform? parent)
+    {
+        var panel = CommonTools.AddChild<WeaponUpgradePanel>(
+            CommonTools.PopupParent(parent),
+            WeaponUpgradePanel.TemplatePath,
+            applyChildTransfrom: true
+        );
+        WeaponUpgradePanel.SetCloseDelegate(OnCloseUpgradePopup);
+        panel.UpdatePanel(characterSrl, selectedSlot!);
+    }
+
+    public void OnCloseUpgradePopup()
+    {
+        List.UpdateWeaponListLastType();
+        UpdateStrengthStone();
+        ChangeButtonStatus();
+        UpdateWeaponSlotCount();
+        weaponInfo.Clear();
+        selectedSlot = null;
+        equipWeaponMain.weaponSlotPanel.ReleaseAllSlot();
+    }
+
+    public void OnChangeStrengthStone() => StrengthStoneChangePanel.Show(StrengthStoneChangePanelResult, null);
+
+    public void StrengthStoneChangePanelResult() => UpdateStrengthStone();
+
+    public void OnEvolveButton()
+    {
+        if (selectedSlot.OrNull() is not { } cell)
+            return;
+        if (cell.userOwnedWeapon is { } owned && owned.IsEquip() && !owned.IsPossibleEvolution(true))
+        {
+            var target = GameDB.instance.GetWeaponInfo(owned.GetEvolutionId());
+            if (target is null)
+                CommonTools.MessageBox(Localization.Localize("CANNOT_EVOLE_WEAPON_MSG"));
+            else if (!owned.IsPossibleEvolutionByCharacterStrength())
+                Say("WEAPONUPGRADE_MSG10", target.character_strength_grade);
+            else
+                CommonTools.MessageBox(Localization.Localize("CANNOT_EVOLE_WEAPON_MSG"));
+            return;
+        }
+        RememberPlace(always: true);
+        WeaponEvolutionPopupUI.Show(cell.weapon!.srl, OnCloseEvolutionPopup, null);
+    }
+
+    public void OnCloseEvolutionPopup()
+    {
+        if (selectedSlot.OrNull()?.weapon is not { } held)
+            return;
+        CommonTools.LockInputForUI();
+        Prefs.SetInt64("WeaponEvolution_RequestWeaponEvolution_before_weaponSrl", held.srl);
+        StartRoutine(
+            NetworkManager.instance.RequestWeaponEvolution(held.srl, WeaponEvolutionType.Normal, -1, OnEvolutionResult)
+        );
+    }
+
+    public void OnEvolutionResult(JsonObject result, string? error)
+    {
+        CommonTools.UnlockInputForUI();
+        if (error is not null)
+            return;
+        var evolved = new UserDB.UserOwnedWeapon(result.Section("NEW_WEAPON"));
+        User.AddUserOwnedWeapon(evolved, true);
+        var before = result.Int("WEAPON_ID");
+        User.RemoveUserOwnedWeapon(result.Long("WEAPON_SRL"));
+        if (result.Has("EQUIP_CHARACTER_SRL"))
+            User.EquipWeapon(result.Long("EQUIP_CHARACTER_SRL"), evolved.weaponSrl, evolved.weaponID, 0);
+        User.silver -= result.Int("COST");
+        StartRoutine(MovePosition());
+        WeaponResultUINew.SetCloseDelegate(OnCloseShowEvolutionUIResult);
+        WeaponResultUINew.ShowEvolutionUI(evolved.weaponSrl, before);
+    }
+
+    public IEnumerator MovePosition()
+    {
+        Slide(forward: true);
+        yield return null;
+    }
+
+    public void OnCloseShowEvolutionUIResult()
+    {
+        OnCloseUpgradePopup();
+        equipWeaponMain.UpdateWeaponSlotPanel(true);
+        Slide(forward: false);
+        Prefs.SetInt64("WeaponEvolution.WeaponSrl", 0);
+    }
+
+    public void OnAddWeaponSlotCount() => CommonTools.ExpandWeaponSlot(CommonTools.OnMessageBoxWeaponExpandResult);
+
+    private void RememberPlace(bool always)
+    {
+        Prefs.SetInt("WeaponMain.UnitIndex", selectTab.selectedUnitIndex);
+        if (always || GetSelectSlot().OrNull() is not null)
+            Prefs.SetInt("WeaponMain.CharacterIndex", GetSelectSlot().OrNull()?.slotIdx ?? 0);
+    }
+
+    /// <summary>The side groups leave the screen while an evolution's result shows, and come back after it.</summary>
+    private void Slide(bool forward)
+    {
+        if (TopUI.Transform.Find("TopInfoPanel")?.Owner.Get<TweenPosition>() is { } top)
+            top.Play(forward);
+        Replay(LeftUI, LeftUI.Transform.LocalPosition, LeftAway, forward);
+        Replay(RightUI, RightUI.Transform.LocalPosition, RightAway, forward);
+    }
+
+    private static void Replay(SceneObject group, Vector3 home, Vector3 away, bool forward)
+    {
+        var tween = group.Get<TweenPosition>() ?? group.Add<TweenPosition>();
+        if (forward)
+            (tween.from, tween.to) = (home, away);
+        CommonTools.TweenReplay(tween, forward);
+    }
+}

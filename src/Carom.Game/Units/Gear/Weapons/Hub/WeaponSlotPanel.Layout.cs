@@ -1,0 +1,50 @@
+namespace Carom.Game.Units;
+
+public sealed partial class WeaponSlotPanel
+{
+    private const float PieceWidth = 300;
+
+    public static Node Layout(string name, out WeaponSlotPanel panel, EquipWeaponMain main)
+    {
+        var view = panel = new WeaponSlotPanel { equipWeaponMain = main };
+        return Column(
+                name,
+                Row(
+                        "Slots",
+                        WeaponSlot.Cell("AttackSlot", WeaponSlotType.Attack, out view.attackSlot, 76),
+                        WeaponSlot.Cell("DefenseSlot", WeaponSlotType.Defense, out view.defenseSlot, 76),
+                        WeaponSlot.Cell("AccessorySlot", WeaponSlotType.Accessory, out view.accesorySlot, 76),
+                        WeaponSlot.Cell("RuneStoneSlot", WeaponSlotType.RuneStone, out view.runeStoneSlot, 76)
+                    )
+                    .Gap(6),
+                Group(
+                    "Set",
+                    Column(
+                            Piece("Attack", "Icon_Equipment_Empty_0", out view.attackIcon, out view.attackName, out view.attackLabel),
+                            Piece("Defense", "Icon_Equipment_Empty_1", out view.defenseIcon, out view.defenseName, out view.defenseLabel),
+                            Piece("Accessory", "Icon_Equipment_Empty_2", out view.accessoryIcon, out view.accessoryName, out view.accessoryLabel),
+                            Caption("Desc", out view.desc).Lines(2).Width(PieceWidth),
+                            Row(
+                                    SecondaryButton("SetDetail", Text("WEAPON_SET_LIST"), view, nameof(OnDetail)).Small().Out(out view.setDeTailButton),
+                                    WeaponSetInfoItem.Layout("WeaponSetInfoItem", out view.weaponSetInfoItem, withEffect: true).Hidden()
+                                )
+                        )
+                        .Gap(2)
+                        .Items(Pivot.Left),
+                    Group("SetEffect", Halo("Glow", Theme.Gold, 260), Sparks("Sparks", Theme.Gold, "sparkle", new ParticleStyle { Rate = 12 }))
+                        .Front(2)
+                        .Out(out view.setEffect),
+                    Pill("SetTextEffect", Body("Label").Lines(3).Width(PieceWidth - 20).Tint(Theme.Gold))
+                        .Front(3)
+                        .Hidden()
+                        .Out(out view.setTextEffect)
+                )
+            )
+            .Gap(6)
+            .With(view);
+    }
+
+    private static Node Piece(string name, string icon, out Sprite sprite, out Label title, out Label second) =>
+        Row(name, Icon("Icon", out sprite, icon, 22), Body("Name", out title).Width(200), Caption("Label", out second, Text("WEAPON_SET_PIECE")).Width(70))
+            .Gap(6);
+}

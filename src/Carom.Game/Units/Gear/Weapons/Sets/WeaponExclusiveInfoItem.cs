@@ -1,0 +1,57 @@
+namespace Carom.Game.Units;
+
+/// <summary>A row of the exclusive weapons: the weapon, the hero it is made for and the skill it grants.</summary>
+public sealed partial class WeaponExclusiveInfoItem : Behaviour
+{
+    private const int TipWidth = 400;
+
+    public WeaponInfo weaponInfoUI = null!;
+    public UnitDisplaySlot characterInfo = null!;
+    public Sprite skillIcon = null!;
+    public Sprite grade = null!;
+    public Label? level;
+    public SceneObject toolTipPos = null!;
+
+    [Transient]
+    public GameDB.SkillInfo skillInfo;
+
+    public void SetInfo(GameDB.WeaponInfo weapon)
+    {
+        weaponInfoUI.UpdateWeaponInfo(weapon.weapon_id, 0, Transform);
+        characterInfo.SetCharacterID(weapon.character_id, UnitDisplaySlot.Option.Init);
+        skillInfo = GameDB.instance.GetSkillInfo(weapon.character_skill_id);
+        skillIcon.SpriteName = skillInfo.icon;
+        grade.SpriteName = SkillHelper.GetSkillGradeSpriteName((SkillGrade)skillInfo.skill_grade);
+    }
+
+    public void ShowSkillInfo()
+    {
+        var text = $"[FFFF24]{skillInfo.name}[-]\n{SkillHelper.MakeSkillDesc(0, skillInfo)}";
+        ToolTipMessage.SetMessage(text, toolTipPos.Transform.Position, Pivot.Left, TipWidth);
+    }
+
+    [Template(WeaponExclusiveListView.RowTemplate)]
+    private static SceneObject Layout()
+    {
+        var view = new WeaponExclusiveInfoItem();
+        return CardRow(
+                "WeaponExclusiveInfoItem",
+                WeaponInfo.Layout("WeaponInfo", out view.weaponInfoUI, 380),
+                UnitDisplaySlot.Layout("Character", out view.characterInfo, 80),
+                Group(
+                        "Skill",
+                        Image("Grade", out view.grade, "skill_slot3_c").Size(72),
+                        Icon("SkillIcon", out view.skillIcon, "icon_attack", 52)
+                    )
+                    .Size(76)
+                    .Tappable()
+                    .OnClick(view, nameof(ShowSkillInfo))
+                    .Pressable(),
+                Socket("ToolTipPos", 1, 1).Out(out view.toolTipPos)
+            )
+            .Gap(Theme.Gap)
+            .Width(700)
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,43 @@
+namespace Carom.Game.Units;
+
+public sealed partial class WeaponSetInfoItem
+{
+    private const float RowWidth = 330;
+
+    [Template(TemplatePath)]
+    private static SceneObject Template() => Layout("WeaponSetInfoItem", out _, withEffect: false).Build();
+
+    /// <summary>A set's row; with the effect line it shows a hero's set and its bonus.</summary>
+    public static Node Layout(string name, out WeaponSetInfoItem row, bool withEffect)
+    {
+        var view = row = new WeaponSetInfoItem();
+        return CardRow(
+                name,
+                Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 36),
+                Column(
+                        Body("SetName", out view.setName).Width(RowWidth - 170),
+                        Row(GradeStars(out view.classGrade), Caption("Property", out view.propertyLabel).Width(90)).Gap(4),
+                        withEffect
+                            ? Group(
+                                    "EffectBG",
+                                    Caption("Effect", out view.setEffectLabel).Lines(2).Width(RowWidth - 60)
+                                )
+                                .Out(out view.setEffectLabelBG)
+                            : Space(0, 0)
+                    )
+                    .Gap(2)
+                    .Items(Pivot.Left),
+                Spacer(),
+                Icon("Attack", out view.weaponAttack, "Icon_Equipment_Empty_0", 28),
+                Icon("Defense", out view.weaponDefense, "Icon_Equipment_Empty_1", 28),
+                Icon("Accessory", out view.weaponAccessory, "Icon_Equipment_Empty_2", 28),
+                Image("Complete", "weapon_equip_area01").Size(30).Hidden().Out(out view.uiSpecialization),
+                Image("SelectFrame", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.selectFrame)
+            )
+            .Gap(6)
+            .Size(RowWidth, withEffect ? 104 : 76)
+            .Tappable()
+            .OnClick(view, nameof(OnSetInfo))
+            .With(view);
+    }
+}

@@ -1,0 +1,209 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class WeaponJourneys
+{
+    private const int Marlo = 1070;
+    private const int Fennick = 1230;
+    private const int Sword = 1000;
+    private const int DawnBlade = 1300;
+    private const int DawnMantle = 1310;
+    private const int DawnCharm = 1320;
+    private const int WeaponsOpen = 2102;
+    private const int Bronze = 80000;
+
+    private static WeaponSelectManager Hub => SceneObject.FindFirst<WeaponSelectManager>()!;
+
+    [Fact]
+    public void EquipAPreviewedWeaponAndCompleteASet() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                foreach (var id in (int[])[Sword, DawnBlade, DawnMantle, DawnCharm])
+                    account.Give(GiftType.WEAPON, id);
+            });
+            OpenHub(game);
+            game.Screenshot("weapon-hub");
+
+            var hero = Hub.GetSelectedCharacter()!;
+            var sword = Pick(game, Sword);
+            var (current, after) = StatInfoItem.Preview(eStatType.Power, hero, sword);
+            Assert.True(after > current);
+            Assert.Equal($"{after}", Hub.equipWeaponMain.statPower.statValue.Text);
+            Assert.Equal($"(+{after - current})", Hub.equipWeaponMain.statPower.addStatValue.Text);
+            game.Screenshot("weapon-preview");
+
+            Equip(game, sword);
+            Assert.Equal($"{after}", Hub.equipWeaponMain.statPower.statValue.Text);
+            Equip(game, Pick(game, DawnMantle));
+            Equip(game, Pick(game, DawnCharm));
+            Assert.False(hero.weaponSlot.IsWeaponSet());
+            game.Screenshot("weapon-set-partial");
+
+            Equip(game, Pick(game, DawnBlade));
+            Assert.True(hero.weaponSlot.IsWeaponSet());
+            Assert.False(sword.IsEquip());
+            game.WaitUntil(() => Hub.equipWeaponMain.weaponSlotPanel.setEffect.ActiveSelf);
+            game.Wait(1);
+            game.Screenshot("weapon-set-complete");
+            game.WaitUntil(() => Hub.equipWeaponMain.weaponSlotPanel.setTextEffect.ActiveSelf, 6);
+            game.Screenshot("weapon-set-bonus");
+            game.OnServer(account =>
+                Assert.Equal(
+                    [DawnBlade, DawnMantle, DawnCharm],
+                    account.Player.Armory.WornBy(account.Player.Roster.Get(hero.characterSerial)).Select(w => w.Id).Order()
+                )
+            );
+
+            game.Tap(Hub.equipWeaponMain.weaponSlotPanel.attackSlot);
+            game.Tap(Button(Hub.weaponInfo, "SetButton"));
+            var browser = game.WaitFor<WeaponSetAndExclusivePanel>();
+            game.Wait(1);
+            game.Screenshot("weapon-set-browser");
+            game.Tap(browser.tabs[1]);
+            game.Wait(0.5f);
+            game.Screenshot("weapon-exclusive-list");
+        });
+
+    [Fact]
+    public void UpgradeToTenEvolveAndTradeStones() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                account.Give(GiftType.WEAPON, Sword).Weapons[0].Strength = 9;
+            });
+            OpenHub(game);
+            var sword = Pick(game, Sword);
+            game.Tap(Hub.strengthButton);
+            var panel = game.WaitFor<WeaponUpgradePanel>();
+            game.Wait(0.5f);
+            game.Screenshot("weapon-upgrade");
+
+            var silver = UserDB.instance.silver;
+            game.Tap(panel.objStrengthButton);
+            game.WaitUntil(() => panel.uiAfterStat.Text == Localization.Localize("STRENGTH_COMPLETE"), 10);
+            Assert.Equal(10, sword.strengthGrade);
+            Assert.True(UserDB.instance.silver < silver);
+            Assert.False(panel.objStrengthButton.Owner.ActiveSelf);
+            game.Screenshot("weapon-upgrade-top");
+            game.Tap(panel.objCancelButton);
+            game.WaitUntil(() => SceneObject.FindFirst<WeaponUpgradePanel>() == null);
+
+            Pick(game, Sword);
+            Assert.True(Hub.evolveButton.Owner.ActiveSelf);
+            game.Tap(Hub.evolveButton);
+            var popup = game.WaitFor<WeaponEvolutionPopupUI>();
+            game.Wait(0.5f);
+            game.Screenshot("weapon-evolution-popup");
+            game.Tap(popup.evolutionButton);
+            game.Answer("WEAPON_EVOLUTION_READY_MSG");
+            var result = game.WaitFor<WeaponResultUINew>();
+            game.Wait(5);
+            game.Screenshot("weapon-evolution-result");
+            Assert.Null(UserDB.instance.GetUserOwnedWeapon(sword.weaponSrl));
+            Assert.Equal(Sword + 1, result.evolveWeapon!.weaponID);
+            game.Tap(result.closeBtn);
+            game.WaitUntil(() => SceneObject.FindFirst<WeaponResultUINew>() == null);
+
+            var bronze = UserDB.instance.GetItemCount(Bronze);
+            game.Tap("ChangeStone");
+            var exchange = game.WaitFor<StrengthStoneChangePanel>();
+            game.Tap(Button(exchange.silverPane, "Plus"));
+            Assert.Equal(2, exchange.silverPane.gauge);
+            game.Tap(exchange.silverPane.changeButton);
+            game.WaitUntil(() => UserDB.instance.GetItemCount(Bronze) == bronze - 10);
+            game.Wait(0.4f);
+            game.Screenshot("weapon-stone-exchange");
+        });
+
+    [Fact]
+    public void SellByFilterAndByCount() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                for (var i = 0; i < 6; i++)
+                    account.Give(GiftType.WEAPON, Sword);
+                account.Give(GiftType.WEAPON, Sword + 1).Weapons[0].Strength = 3;
+                for (var i = 0; i < 4; i++)
+                    account.Give(GiftType.WEAPON, 1100);
+            });
+            OpenHub(game);
+            game.Tap(Hub.saleButton);
+            game.WaitForScene(SceneNames.WeaponSale);
+            game.Step(3);
+            var sale = SceneObject.FindFirst<WeaponSale>()!;
+            game.Screenshot("weapon-sale");
+
+            game.Tap("FilterButton");
+            var filter = game.WaitFor<WeaponSellFilterPopupUI>();
+            game.Tap(filter.includeList.Find("0")!.Owner);
+            game.Tap(filter.excludeList.Find("1")!.Owner);
+            game.Screenshot("weapon-sale-filter");
+            game.Tap(Button(filter, "OkButton"));
+            game.Step(2);
+            Assert.Equal(Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", 10), sale.selectedCountLabel.Text);
+            game.Screenshot("weapon-sale-picked");
+
+            game.Tap("ChooseCount");
+            var count = game.WaitFor<WeaponSellUI>();
+            game.Tap(Button(count, "Plus"));
+            game.Wait(0.3f);
+            game.Screenshot("weapon-sale-count");
+            game.Tap(Button(count, "OkButton"));
+
+            var silver = UserDB.instance.silver;
+            game.Tap("SaleButton");
+            game.WaitFor<CommonSellUI>();
+            game.Tap(CommonSellUI.instance!.Transform.Find("OkButton")!.Owner);
+            game.WaitUntil(() => UserDB.instance.silver > silver);
+            game.WaitFor<CommonSaleResultUI>();
+            game.Wait(0.5f);
+            game.Screenshot("weapon-sale-sold");
+            game.OnServer(account => Assert.Single(account.Player.Armory.Weapons));
+        });
+
+    private static void Prepare(SavedAccount account)
+    {
+        account.ClearStagesThrough(WeaponsOpen);
+        account.SetTeam(20, Marlo, Fennick);
+        account.Player.Wallet.Add(Currency.Silver, 200_000);
+        account.Player.Bag.Items[Bronze] = 120;
+    }
+
+    private static void OpenHub(Journey game)
+    {
+        game.Tap("MenuWeapon");
+        game.WaitForScene(SceneNames.Weapon);
+        game.WaitUntil(() => SceneObject.FindFirst<WeaponSelectManager>()?.GetSelectedCharacter() is not null);
+        game.Step(3);
+    }
+
+    /// <summary>Taps the first list cell that holds a weapon of this id.</summary>
+    private static UserDB.UserOwnedWeapon Pick(Journey game, int id)
+    {
+        var cell = SceneObject
+            .FindAll<WeaponSlot>()
+            .First(slot => slot.slotType == WeaponSlotType.ListItem && slot.userOwnedWeapon?.weaponID == id);
+        var weapon = cell.userOwnedWeapon!;
+        game.Tap(cell);
+        game.Step();
+        return weapon;
+    }
+
+    private static SceneObject Button(Component within, string name) =>
+        within.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == name).Owner;
+
+    private static void Equip(Journey game, UserDB.UserOwnedWeapon weapon)
+    {
+        game.Tap(Hub.equipButton);
+        game.WaitUntil(() => weapon.IsEquip());
+        game.Step(2);
+    }
+}

@@ -109,8 +109,12 @@ internal sealed class WeaponTables : ITableExpander
                 set_id = family["set"],
                 set_grade = grade["grade"],
                 can_evolve = grade.Int("grade") < TopGrade,
+                specialization = Specialization(family),
             }
-        ).Fill(0, "tier specialization slot_weapon_grade_condition slot_weapon_strength_condition");
+        ).Fill(0, "tier slot_weapon_grade_condition slot_weapon_strength_condition");
+
+    /// <summary>The pieces of a set favour health; any other weapon favours its main stat.</summary>
+    private static int Specialization(Row family) => family["set"] is "0" ? family.Int("stat") : 0;
 
     /// <summary>A set is found both by its name and by the families of its pieces.</summary>
     private static string[] SetKeys(Row set, Row grade) =>

@@ -134,7 +134,8 @@ public partial class WeaponInfo : Behaviour
     public void OnSetButton()
     {
         if (weapon?.weaponInfo is { } info && info.IsSet())
-            WeaponSetAndExclusivePanel.Show((CharacterClass)info.class_type, info.set_id, 0, parent);
+            // The browser finds a set by its record's key; the weapon's set id alone names no record.
+            WeaponSetAndExclusivePanel.Show((CharacterClass)info.class_type, info.GetSetID(), 0, parent);
     }
 
     /// <summary>The second stat joins whenever it is not 0, with its own sign.</summary>

@@ -10,7 +10,7 @@ public sealed partial class WeaponResultUINew
         var view = new WeaponResultUINew();
         return Group(
                 "WeaponResultUINew",
-                Image("Background", "white").Size(Theme.ScreenWidth * 2, Theme.ScreenHeight * 2).Tint(Theme.Shade).Tappable().Out(out view.background),
+                Dimmer("Background").Out(out view.background),
                 Group("EffectRoot").At(0, 150).Out(out view.effectRoot),
                 Column(
                         Row(
@@ -28,32 +28,34 @@ public sealed partial class WeaponResultUINew
                 Column(
                         "InfoPanel",
                         Body("Stat", out view.statLabel).Lines(2).Width(InfoWidth).Tint(Theme.Good),
-                        Row(
-                                "ExclusiveCharacterPanel",
-                                UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 72),
-                                Column(
-                                        Body("ExclusiveName", out view.exclusiveName).Width(InfoWidth - 170),
-                                        Caption("ExclusiveSkill", out view.exclusiveSkill).Lines(2).Width(InfoWidth - 170)
-                                    )
-                                    .Items(Pivot.Left),
-                                WeaponInfo.SkillCell("ExclusiveSkillInfoItem", out view.exclusiveSkillInfoItem)
-                            )
-                            .Gap(8)
-                            .Out(out view.exclusiveCharacterPanel),
-                        Column(
-                                "SetPanel",
-                                Body("SetName", out view.setName).Width(InfoWidth),
-                                Caption("SetDesc", out view.setDesc).Lines(2).Width(InfoWidth),
-                                Row(Caption("SetSkill", out view.setSkill).Width(InfoWidth - 80), WeaponInfo.SkillCell("SetSkillInfoItem", out view.setSkillInfoItem))
-                            )
-                            .Gap(4)
-                            .Out(out view.setPanel),
-                        Body("Desc", out view.descLabel).Lines(2).Width(InfoWidth)
+                        Overlay(
+                            Row(
+                                    "ExclusiveCharacterPanel",
+                                    UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 72),
+                                    Column(
+                                            Body("ExclusiveName", out view.exclusiveName).Width(InfoWidth - 170),
+                                            Caption("ExclusiveSkill", out view.exclusiveSkill).Lines(2).Width(InfoWidth - 170)
+                                        )
+                                        .Items(Pivot.Left),
+                                    WeaponInfo.SkillCell("ExclusiveSkillInfoItem", out view.exclusiveSkillInfoItem)
+                                )
+                                .Gap(8)
+                                .Out(out view.exclusiveCharacterPanel),
+                            Column(
+                                    "SetPanel",
+                                    Body("SetName", out view.setName).Width(InfoWidth),
+                                    Caption("SetDesc", out view.setDesc).Lines(2).Width(InfoWidth),
+                                    Row(Caption("SetSkill", out view.setSkill).Width(InfoWidth - 80), WeaponInfo.SkillCell("SetSkillInfoItem", out view.setSkillInfoItem))
+                                )
+                                .Gap(4)
+                                .Out(out view.setPanel),
+                            Body("Desc", out view.descLabel).Lines(2).Width(InfoWidth)
+                        )
                     )
                     .Gap(8)
                     .Pad(Theme.Gap)
                     .Framed("frame_panel")
-                    .At(0, -120)
+                    .At(0, -110)
                     .Out(out view.infoPanel),
                 Row(
                         SecondaryButton("OpenDetailBtn", Text("WEAPON_DETAIL"), view, nameof(OnDetail)).Out(out view.openDetailBtn),

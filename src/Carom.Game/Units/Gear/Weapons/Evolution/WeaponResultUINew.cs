@@ -295,6 +295,8 @@ public sealed partial class WeaponResultUINew : Behaviour
 
     private void ShowNewWeapon()
     {
+        // The old weapon's cell lies where the new one appears; the effect has shown it long enough.
+        beforeSlot.OrNull()?.Owner.SetActive(false);
         if (evolveWeapon is not null)
             weaponSlot.UpdateSlot(evolveWeapon.weaponID, 0);
         weaponPanel.SetActive(true);

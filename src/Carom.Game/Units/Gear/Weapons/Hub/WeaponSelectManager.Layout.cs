@@ -58,9 +58,9 @@ public sealed partial class WeaponSelectManager
                         Pane(
                                 "RightUI",
                                 Row(
-                                        Stone("Bronze", "strengthstone_0", out hub.uiBronzeStrengthStone),
-                                        Stone("Silver", "strengthstone_1", out hub.uiSilverStrengthStone),
-                                        Stone("Gold", "strengthstone_2", out hub.uiGoldStrengthStone),
+                                        Stone("Bronze", "strengthstone_1", out hub.uiBronzeStrengthStone),
+                                        Stone("Silver", "strengthstone_2", out hub.uiSilverStrengthStone),
+                                        Stone("Gold", "strengthstone_3", out hub.uiGoldStrengthStone),
                                         IconButton("ChangeStone", "icon_refresh", hub, nameof(OnChangeStrengthStone)).Size(40),
                                         Spacer(),
                                         Caption("SlotCount", out hub.uiWeaponSlotCount).Width(80).Align(Pivot.Right),

@@ -135,6 +135,7 @@ public sealed partial class WeaponSlotPanel : Behaviour
             setTextEffect.SetActive(false);
         }
         attackIcon.Enabled = defenseIcon.Enabled = accessoryIcon.Enabled = visible;
+        attackLabel.Enabled = defenseLabel.Enabled = accessoryLabel.Enabled = visible;
     }
 
     public void SetColorAttack(bool worn) => Paint(attackName, attackLabel, attackIcon, worn);

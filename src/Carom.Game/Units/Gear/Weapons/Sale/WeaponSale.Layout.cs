@@ -56,23 +56,24 @@ public sealed partial class WeaponSale
                                             .Out(out view.setInfo)
                                     )
                                     .Gap(6)
-                                    .Height(210)
+                                    .Height(290)
+                                    .Items(Pivot.Top)
                                     .Out(out view.weaponInfo),
                                 Divider(),
                                 Amount("SelectedCount", out view.selectedCountLabel, "").Width(SideWidth - 40),
                                 Row(Icon("icon_silver", Theme.SmallIcon), Amount("TotalGold", out view.totalGoldLabel, "0").Width(140)).Gap(6),
                                 Row(
-                                        Gain("strengthstone_0", out view.getBronzeStoneLabel),
-                                        Gain("strengthstone_1", out view.getSilverStoneLabel),
-                                        Gain("strengthstone_2", out view.getGoldStoneLabel)
+                                        Gain("strengthstone_1", out view.getBronzeStoneLabel),
+                                        Gain("strengthstone_2", out view.getSilverStoneLabel),
+                                        Gain("strengthstone_3", out view.getGoldStoneLabel)
                                     )
                                     .Gap(Theme.Gap),
                                 Divider(),
                                 Row(
                                         Caption("Owned", Text("WEAPON_SALE_OWNED_STONES")),
-                                        Gain("strengthstone_0", out view.uiBronzeStrengthStone),
-                                        Gain("strengthstone_1", out view.uiSilverStrengthStone),
-                                        Gain("strengthstone_2", out view.uiGoldStrengthStone)
+                                        Gain("strengthstone_1", out view.uiBronzeStrengthStone),
+                                        Gain("strengthstone_2", out view.uiSilverStrengthStone),
+                                        Gain("strengthstone_3", out view.uiGoldStrengthStone)
                                     )
                                     .Gap(8)
                             )

@@ -3,9 +3,9 @@ namespace Carom.Game.Units;
 /// <summary>One class tab: the class's large icon on a background that darkens while it is chosen.</summary>
 public sealed class WeaponClassTab : Behaviour
 {
-    // The theme's gold and deep indigo stand for the chosen and the other tabs' backgrounds.
-    private static readonly Color Chosen = Theme.Gold;
-    private static readonly Color Other = Theme.Dusk;
+    // The chosen tab shows its gold background as it is; the others are muted, in the theme's colours.
+    private static readonly Color Chosen = Color.White;
+    private static readonly Color Other = Theme.Muted;
 
     public CharacterClass classType;
     public Label? className;
@@ -22,13 +22,19 @@ public sealed class WeaponClassTab : Behaviour
     public static Node Layout(CharacterClass unitClass)
     {
         var view = new WeaponClassTab { classType = unitClass };
-        return Button(
+        return Group(
                 $"Class{(int)unitClass}",
-                ButtonLook.Plain,
-                Image("Bg", out view.classBg, "white_round").Size(64, 52),
-                Icon("Icon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 40)
+                Image("Bg", out view.classBg, "tab_off").Size(72, 52),
+                Icon("Icon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 38)
             )
-            .Out(out view.button)
+            .Size(72, 52)
+            .Pressable()
+            .With<ImageButton>(button =>
+            {
+                (button.Target, button.NormalSprite, button.HoverSprite) = (view.classBg, "tab_off", "tab_off");
+                (button.PressedSprite, button.DisabledSprite) = ("tab_on", "tab_on");
+                view.button = button;
+            })
             .With(view);
     }
 }

@@ -8,19 +8,19 @@ public sealed partial class WeaponSetInfoItem
     private static SceneObject Template() => Layout("WeaponSetInfoItem", out _, withEffect: false).Build();
 
     /// <summary>A set's row; with the effect line it shows a hero's set and its bonus.</summary>
-    public static Node Layout(string name, out WeaponSetInfoItem row, bool withEffect)
+    public static Node Layout(string name, out WeaponSetInfoItem row, bool withEffect, float width = RowWidth)
     {
         var view = row = new WeaponSetInfoItem();
         return CardRow(
                 name,
                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 36),
                 Column(
-                        Body("SetName", out view.setName).Width(RowWidth - 170),
+                        Body("SetName", out view.setName).Width(width - 170),
                         Row(GradeStars(out view.classGrade), Caption("Property", out view.propertyLabel).Width(90)).Gap(4),
                         withEffect
                             ? Group(
                                     "EffectBG",
-                                    Caption("Effect", out view.setEffectLabel).Lines(2).Width(RowWidth - 60)
+                                    Caption("Effect", out view.setEffectLabel).Lines(3).Width(width - 60)
                                 )
                                 .Out(out view.setEffectLabelBG)
                             : Space(0, 0)
@@ -35,7 +35,7 @@ public sealed partial class WeaponSetInfoItem
                 Image("SelectFrame", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.selectFrame)
             )
             .Gap(6)
-            .Size(RowWidth, withEffect ? 104 : 76)
+            .Size(width, withEffect ? 120 : 76)
             .Tappable()
             .OnClick(view, nameof(OnSetInfo))
             .With(view);

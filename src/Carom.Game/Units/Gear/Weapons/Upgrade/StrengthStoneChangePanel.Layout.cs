@@ -13,14 +13,14 @@ public sealed partial class StrengthStoneChangePanel
                 Text("STONE_EXCHANGE_TITLE"),
                 DialogSize.Medium,
                 Row(
-                        Held("strengthstone_0", out view.uiOwnedBronzeCount),
-                        Held("strengthstone_1", out view.uiOwnedSilverCount),
-                        Held("strengthstone_2", out view.uiOwnedGoldCount)
+                        Held("strengthstone_1", out view.uiOwnedBronzeCount),
+                        Held("strengthstone_2", out view.uiOwnedSilverCount),
+                        Held("strengthstone_3", out view.uiOwnedGoldCount)
                     )
                     .Gap(Theme.WideGap),
                 Row(
-                        Exchange("BronzeToSilver", view, StrengthStone.ToSilver, "strengthstone_0", "strengthstone_1", out view.silverPane, nameof(OnSilverBtnMinus), nameof(OnSilverBtnPlus), nameof(OnBronzeToSilverChange)),
-                        Exchange("SilverToGold", view, StrengthStone.ToGold, "strengthstone_1", "strengthstone_2", out view.goldPane, nameof(OnGoldBtnMinus), nameof(OnGoldBtnPlus), nameof(OnSilverToGoldChange))
+                        Exchange("BronzeToSilver", view, StrengthStone.ToSilver, "strengthstone_1", "strengthstone_2", out view.silverPane, nameof(OnSilverBtnMinus), nameof(OnSilverBtnPlus), nameof(OnBronzeToSilverChange)),
+                        Exchange("SilverToGold", view, StrengthStone.ToGold, "strengthstone_2", "strengthstone_3", out view.goldPane, nameof(OnGoldBtnMinus), nameof(OnGoldBtnPlus), nameof(OnSilverToGoldChange))
                     )
                     .Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClose))
@@ -48,16 +48,18 @@ public sealed partial class StrengthStoneChangePanel
         return Card(
                 name,
                 Row(
-                        Image("From", from).Size(52),
+                        Overlay(
+                            Image("From", from).Size(52),
+                            Amount("Minus", out made.minusLabel, "").Tint(Theme.Danger).Width(80).At(0, 34).Fade(1, 0, 0.6f, 0.2f).Move(Vector2.Zero, new(0, 30), 0.8f).Hidden()
+                        ),
                         Amount("Cost", out made.costLabel, "").Width(70),
                         Icon("arrow_right", 28),
-                        Image("To", to).Size(52),
-                        Amount("Gain", out made.gainLabel, "").Width(60),
                         Overlay(
-                            Amount("Minus", out made.minusLabel, "").Tint(Theme.Danger).Width(80).Fade(1, 0, 0.6f, 0.2f).Move(Vector2.Zero, new(0, 40), 0.8f).Hidden(),
-                            Amount("Plus", out made.plusLabel, "").Tint(Theme.Good).Width(80).Zoom(1, 1.6f, 0.15f, 0.2f, style: TweenStyle.PingPong).OnFinished(view, nameof(OnFloatingFinish)).Hidden(),
-                            Halo("Effect", Theme.Gold, 90).Hidden().Out(out made.effect)
-                        )
+                            Halo("Effect", Theme.Gold, 90).Hidden().Out(out made.effect),
+                            Image("To", to).Size(52),
+                            Amount("Plus", out made.plusLabel, "").Tint(Theme.Good).Width(80).At(0, 34).Zoom(1.6f, 1, 0.3f, 0.3f).OnFinished(view, nameof(OnFloatingFinish)).Hidden()
+                        ),
+                        Amount("Gain", out made.gainLabel, "").Width(60)
                     )
                     .Gap(6),
                 Row(

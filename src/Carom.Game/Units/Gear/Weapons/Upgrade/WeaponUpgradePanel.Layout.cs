@@ -54,7 +54,7 @@ public sealed partial class WeaponUpgradePanel
                     .Gap(8)
                     .Width(640),
                 Row(
-                        Pill("Stones", Owned("strengthstone_0", out view.bronzeStoneCount), Owned("strengthstone_1", out view.silverStoneCount), Owned("strengthstone_2", out view.goldStoneCount)).Gap(10),
+                        Pill("Stones", Owned("strengthstone_1", out view.bronzeStoneCount), Owned("strengthstone_2", out view.silverStoneCount), Owned("strengthstone_3", out view.goldStoneCount)).Gap(10),
                         Spacer(),
                         SecondaryButton("ChangeButton", Text("STONE_EXCHANGE"), view, nameof(OnChangeStrengthStone)).Small().Out(out view.changeButton)
                     )

@@ -54,7 +54,10 @@ public sealed class WeaponJourneys
             game.OnServer(account =>
                 Assert.Equal(
                     [DawnBlade, DawnMantle, DawnCharm],
-                    account.Player.Armory.WornBy(account.Player.Roster.Get(hero.characterSerial)).Select(w => w.Id).Order()
+                    account
+                        .Player.Armory.WornBy(account.Player.Roster.Get(hero.characterSerial))
+                        .Select(w => w.Id)
+                        .Order()
                 )
             );
 
@@ -148,7 +151,10 @@ public sealed class WeaponJourneys
             game.Screenshot("weapon-sale-filter");
             game.Tap(Button(filter, "OkButton"));
             game.Step(2);
-            Assert.Equal(Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", 10), sale.selectedCountLabel.Text);
+            Assert.Equal(
+                Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", 10),
+                sale.selectedCountLabel.Text
+            );
             game.Screenshot("weapon-sale-picked");
 
             game.Tap("ChooseCount");

@@ -23,7 +23,8 @@ public partial class WeaponInfo
                 Row(
                         UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 64).Hidden(),
                         SkillCell("ExclusiveSkill", out view.exclusiveSkillInfoItem).Hidden(),
-                        Group("SetMark", SkillCell("SetSkill", out view.setSkillInfoItem).Hidden()).Out(out view.setMark),
+                        Group("SetMark", SkillCell("SetSkill", out view.setSkillInfoItem).Hidden())
+                            .Out(out view.setMark),
                         Spacer(),
                         IconButton("Detail", "icon_info", view, nameof(OnDetail)).Size(44),
                         IconButton("SetButton", "icon_book", view, nameof(OnSetButton)).Size(44)

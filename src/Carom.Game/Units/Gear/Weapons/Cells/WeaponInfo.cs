@@ -151,7 +151,9 @@ public partial class WeaponInfo : Behaviour
     private void ShowNames(GameDB.WeaponInfo info)
     {
         name.Text = info.name;
-        propertyLabel.OrNull()?.Text = $"[{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}]";
+        propertyLabel
+            .OrNull()
+            ?.Text = $"[{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}]";
         condition.Text =
             info.character_strength_grade >= 1
                 ? Localization.LocalizeFormat("WEAPONINFO_MSG09", info.character_strength_grade)

@@ -15,20 +15,24 @@ public partial class WeaponSlot
     public bool CheckStrengthType() => Judge((hero, info) => hero.strengthGrade >= info.character_strength_grade);
 
     public bool CheckEquipWeaponGrade() =>
-        Judge((hero, info) =>
-            info.slot_weapon_grade_condition <= 0
-            || Worn(hero, info) is { weaponInfo: { } worn } && worn.grade >= info.slot_weapon_grade_condition
+        Judge(
+            (hero, info) =>
+                info.slot_weapon_grade_condition <= 0
+                || Worn(hero, info) is { weaponInfo: { } worn } && worn.grade >= info.slot_weapon_grade_condition
         );
 
     public bool CheckEquipWeaponStrengthGrade() =>
-        Judge((hero, info) =>
-            info.slot_weapon_strength_condition <= 0
-            || Worn(hero, info) is { } worn && worn.strengthGrade >= info.slot_weapon_strength_condition
+        Judge(
+            (hero, info) =>
+                info.slot_weapon_strength_condition <= 0
+                || Worn(hero, info) is { } worn && worn.strengthGrade >= info.slot_weapon_strength_condition
         );
 
     public bool CheckEquipWeaponExclusiveCharacter() =>
-        Judge((hero, info) =>
-            info.character_original_id == 0 || info.character_original_id == hero.characterInfo.character_original_id
+        Judge(
+            (hero, info) =>
+                info.character_original_id == 0
+                || info.character_original_id == hero.characterInfo.character_original_id
         );
 
     public bool CheckClassGrade() => Judge((hero, info) => hero.characterInfo.grade >= info.grade);

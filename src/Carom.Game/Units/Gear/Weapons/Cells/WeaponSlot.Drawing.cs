@@ -201,7 +201,10 @@ public partial class WeaponSlot
 
     private void DrawWeapon(GameDB.WeaponInfo info, int strengthGrade)
     {
-        if (slotType != WeaponSlotType.Display && GetListView().OrNull() is { selectType: WeaponListView.SelectType.Single })
+        if (
+            slotType != WeaponSlotType.Display
+            && GetListView().OrNull() is { selectType: WeaponListView.SelectType.Single }
+        )
             unusableIcon.OrNull()?.SetActive(!CheckClassType());
         uiIcon.Enabled = true;
         uiIcon.Texture = AssetBundleManager.instance.LoadWeaponIconAsset(info.img_name);

@@ -23,20 +23,29 @@ public partial class WeaponSlot
                 Group("ClassBG", Icon("ClassIcon", out view.uiClassIcon, "Unit_CharacInfo_ClassIcon_6", 26))
                     .At(-Half + 16, Half - 16)
                     .Out(out view.classBg),
-                Group(
-                        "Strength",
-                        Amount("Label", out view.uiStrenghGrade, "").FontSize(18).Tint(Theme.Light).Width(40)
-                    )
+                Group("Strength", Amount("Label", out view.uiStrenghGrade, "").FontSize(18).Tint(Theme.Light).Width(40))
                     .At(Half - 22, Half - 16)
                     .Out(out view.bgStrength),
                 GradeStars(out view.classGrade).At(0, -Half + 12),
                 Amount("Count", out view.uiCount, "").FontSize(17).Width(60).At(Half - 30, -Half + 26),
-                Icon("Unusable", "icon_close", 30).Tint(Theme.Danger).At(Half - 16, -Half + 30).Hidden().Out(out view.unusableIcon),
-                Icon("EvolutionMark", "arrow_up", 26).Tint(Theme.Good).At(-Half + 16, -Half + 30).Hidden().Out(out view.highGradeArrow),
+                Icon("Unusable", "icon_close", 30)
+                    .Tint(Theme.Danger)
+                    .At(Half - 16, -Half + 30)
+                    .Hidden()
+                    .Out(out view.unusableIcon),
+                Icon("EvolutionMark", "arrow_up", 26)
+                    .Tint(Theme.Good)
+                    .At(-Half + 16, -Half + 30)
+                    .Hidden()
+                    .Out(out view.highGradeArrow),
                 Icon("newMark", "i_new", 30).At(Half - 18, Half - 40).Hidden().Out(out view.newMark),
                 Image("BlackAlpha", "white_round").Fill().Tint(Theme.Shade).Hidden().Out(out view.blackAlpha),
                 Image("Select", out view.uiSlotSelect, "frame_select").Fill().Hidden(),
-                Group("MultiSelect", Image("Shade", "white_round").Fill().Tint(Theme.Shade), Icon("Check", "icon_check", 48).Tint(Theme.Good))
+                Group(
+                        "MultiSelect",
+                        Image("Shade", "white_round").Fill().Tint(Theme.Shade),
+                        Icon("Check", "icon_check", 48).Tint(Theme.Good)
+                    )
                     .Fill()
                     .Hidden()
                     .Out(out view.multiSelectMark)

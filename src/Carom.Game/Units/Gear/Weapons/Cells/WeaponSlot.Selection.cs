@@ -75,6 +75,7 @@ public partial class WeaponSlot
             WeaponSlotType.Accessory => set.accessory_weapon_id,
             _ => -1,
         };
-        return piece >= 0 && wearer.weaponSlot.GetEquipWeaponData((WeaponSlotType)info.slot_type)?.weaponInfo?.original_id == piece;
+        return piece >= 0
+            && wearer.weaponSlot.GetEquipWeaponData((WeaponSlotType)info.slot_type)?.weaponInfo?.original_id == piece;
     }
 }

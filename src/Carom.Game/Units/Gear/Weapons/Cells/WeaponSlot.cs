@@ -82,7 +82,9 @@ public partial class WeaponSlot : Behaviour
     }
 
     public WeaponListView? GetListView() =>
-        listView != null ? listView : Transform.Parent.OrNull()?.Owner.Get<WeaponListView>() ?? GetInParents<WeaponListView>();
+        listView != null
+            ? listView
+            : Transform.Parent.OrNull()?.Owner.Get<WeaponListView>() ?? GetInParents<WeaponListView>();
 
     public WeaponSelectManager? GetSelectManager()
     {

@@ -36,9 +36,15 @@ public sealed partial class WeaponDetailInfoPanel
                     .Framed("frame_inset")
                     .Out(out view.objExtra),
                 Row(
-                        SecondaryButton("DiscoverButton", Text("WEAPON_DISCOVER"), view, nameof(OnDiscover)).Small().Out(out view.discoverButton),
-                        DangerButton("SaleButton", Text("SELL"), view, nameof(OnSaleButton)).Small().Out(out view.objSaleButton),
-                        PrimaryButton("CloseButton", Text("OK_BUTTON"), view, nameof(OnClose)).Small().With<BackButtonManager>()
+                        SecondaryButton("DiscoverButton", Text("WEAPON_DISCOVER"), view, nameof(OnDiscover))
+                            .Small()
+                            .Out(out view.discoverButton),
+                        DangerButton("SaleButton", Text("SELL"), view, nameof(OnSaleButton))
+                            .Small()
+                            .Out(out view.objSaleButton),
+                        PrimaryButton("CloseButton", Text("OK_BUTTON"), view, nameof(OnClose))
+                            .Small()
+                            .With<BackButtonManager>()
                     )
                     .Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClose))

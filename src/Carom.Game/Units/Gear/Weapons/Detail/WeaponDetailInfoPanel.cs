@@ -61,7 +61,12 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
             _instance = null;
     }
 
-    public static WeaponDetailInfoPanel Show(int weaponId, int strengthGrade, OkClickDelegate? listener, Transform? parent)
+    public static WeaponDetailInfoPanel Show(
+        int weaponId,
+        int strengthGrade,
+        OkClickDelegate? listener,
+        Transform? parent
+    )
     {
         Close();
         var panel = CommonTools.AddPopupInFront<WeaponDetailInfoPanel>(TemplatePath, parent, Lift);
@@ -91,7 +96,8 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
         _instance = null;
     }
 
-    public void UpdateInfo(int weaponId, int strengthGrade) => UpdateInfo(new UserDB.WeaponSlotData(weaponId, strengthGrade), 0);
+    public void UpdateInfo(int weaponId, int strengthGrade) =>
+        UpdateInfo(new UserDB.WeaponSlotData(weaponId, strengthGrade), 0);
 
     public void UpdateInfo(UserDB.WeaponSlotData entry, long characterSrl)
     {
@@ -111,7 +117,11 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
         {
             var hero = Tables.GetCharacterInfo(info.character_id)?.name ?? "";
             characterName.Text = $"[9b2837]{hero}[-] {Localization.Localize("EXCLUSIVE_WEAPON")}";
-            skillText = Localization.LocalizeFormat("EXCLUSIVE_ADD_SKILL_MSG", hero, Tables.GetSkillInfo(info.character_skill_id).name ?? "");
+            skillText = Localization.LocalizeFormat(
+                "EXCLUSIVE_ADD_SKILL_MSG",
+                hero,
+                Tables.GetSkillInfo(info.character_skill_id).name ?? ""
+            );
             characterSkill.Text = info.character_skill_id >= 1 ? skillText : "";
         }
         var inSet = info.IsSet() && Tables.GetWeaponSetInfo(info.GetSetID()) is not null;
@@ -127,7 +137,8 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
             }
             else
             {
-                setName.Text = $"[017292][{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}][-] {set.name}";
+                setName.Text =
+                    $"[017292][{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}][-] {set.name}";
                 setSkill.Owner.SetActive(false);
             }
             setDesc.Text = CharacterHelper.GetWeaponSetStat(set);

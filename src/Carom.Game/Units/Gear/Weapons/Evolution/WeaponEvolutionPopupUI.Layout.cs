@@ -41,7 +41,8 @@ public sealed partial class WeaponEvolutionPopupUI
                 Row(Icon("icon_silver", Theme.SmallIcon), Amount("Cost", out view.cost, "0").Width(120)).Gap(6),
                 Row(
                         PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClose)).With<BackButtonManager>(),
-                        PrimaryButton("EvolutionButton", Text("WEAPON_EVOLVE"), view, nameof(OnEvolveButton)).Out(out view.evolutionButton)
+                        PrimaryButton("EvolutionButton", Text("WEAPON_EVOLVE"), view, nameof(OnEvolveButton))
+                            .Out(out view.evolutionButton)
                     )
                     .Gap(Theme.WideGap),
                 CloseButton(view, nameof(OnClose))

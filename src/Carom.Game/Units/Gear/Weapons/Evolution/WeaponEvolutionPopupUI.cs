@@ -86,7 +86,8 @@ public sealed partial class WeaponEvolutionPopupUI : Behaviour
     {
         if (result is null || Tables.GetWeaponSetInfo(result.GetSetID()) is not { set_character_skill_id: 0 } set)
             return;
-        setName.Text = $"[017292][{WeaponHelper.GetSetPropertyString((WeaponProperty)result.specialization, false)}][-] {set.name}";
+        setName.Text =
+            $"[017292][{WeaponHelper.GetSetPropertyString((WeaponProperty)result.specialization, false)}][-] {set.name}";
         setDesc.Text = CharacterHelper.GetWeaponSetStat(set);
         setSkill.Owner.SetActive(false);
         setSkillInfoItem.Owner.SetActive(false);
@@ -99,7 +100,11 @@ public sealed partial class WeaponEvolutionPopupUI : Behaviour
         if (!CommonTools.CheckMoney(MoneyType.Silver, Tables.GetWeaponEvolveCost(source.grade)))
             return;
         if (dstWeaponId > 0)
-            CommonTools.MessageBox(Localization.Localize("WEAPON_EVOLUTION_READY_MSG"), UIPopupType.YN, OnConfirmEvolution);
+            CommonTools.MessageBox(
+                Localization.Localize("WEAPON_EVOLUTION_READY_MSG"),
+                UIPopupType.YN,
+                OnConfirmEvolution
+            );
         else
             CommonTools.MessageBox(Localization.Localize("CANNOT_EVOLE_WEAPON_MSG"));
     }

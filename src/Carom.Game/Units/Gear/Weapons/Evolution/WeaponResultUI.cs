@@ -138,7 +138,9 @@ public sealed partial class WeaponResultUI : Behaviour
                         Column(
                                 "WeaponInfoPanel",
                                 WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, 520),
-                                Pill("StrengthStonePanel", Heading("Name", out view.strengthStoneNameLabel).Width(400)).Hidden().Out(out view.strengthStonePanel)
+                                Pill("StrengthStonePanel", Heading("Name", out view.strengthStoneNameLabel).Width(400))
+                                    .Hidden()
+                                    .Out(out view.strengthStonePanel)
                             )
                             .Pad(Theme.Gap)
                             .Framed("frame_panel")
@@ -146,8 +148,11 @@ public sealed partial class WeaponResultUI : Behaviour
                     )
                     .At(0, -90),
                 Row(
-                        SecondaryButton("GoWeaponBtn", Text("WEAPON_DETAIL"), view, nameof(OnOpenWeaponInfoUIBtnClick)).Out(out view.goWeaponBtn),
-                        PrimaryButton("CloseBtn", Text("OK_BUTTON"), view, nameof(OnCloseBtnClick)).With<BackButtonManager>().Out(out view.closeBtn)
+                        SecondaryButton("GoWeaponBtn", Text("WEAPON_DETAIL"), view, nameof(OnOpenWeaponInfoUIBtnClick))
+                            .Out(out view.goWeaponBtn),
+                        PrimaryButton("CloseBtn", Text("OK_BUTTON"), view, nameof(OnCloseBtnClick))
+                            .With<BackButtonManager>()
+                            .Out(out view.closeBtn)
                     )
                     .Gap(Theme.WideGap)
                     .At(0, -280)

@@ -22,7 +22,10 @@ public sealed partial class WeaponResultUINew
                     )
                     .Gap(4)
                     .At(0, 290),
-                Group("WeaponPanel", WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot, 130).PopIn())
+                Group(
+                        "WeaponPanel",
+                        WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot, 130).PopIn()
+                    )
                     .At(0, 150)
                     .Out(out view.weaponPanel),
                 Column(
@@ -34,7 +37,9 @@ public sealed partial class WeaponResultUINew
                                     UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 72),
                                     Column(
                                             Body("ExclusiveName", out view.exclusiveName).Width(InfoWidth - 170),
-                                            Caption("ExclusiveSkill", out view.exclusiveSkill).Lines(2).Width(InfoWidth - 170)
+                                            Caption("ExclusiveSkill", out view.exclusiveSkill)
+                                                .Lines(2)
+                                                .Width(InfoWidth - 170)
                                         )
                                         .Items(Pivot.Left),
                                     WeaponInfo.SkillCell("ExclusiveSkillInfoItem", out view.exclusiveSkillInfoItem)
@@ -45,7 +50,10 @@ public sealed partial class WeaponResultUINew
                                     "SetPanel",
                                     Body("SetName", out view.setName).Width(InfoWidth),
                                     Caption("SetDesc", out view.setDesc).Lines(2).Width(InfoWidth),
-                                    Row(Caption("SetSkill", out view.setSkill).Width(InfoWidth - 80), WeaponInfo.SkillCell("SetSkillInfoItem", out view.setSkillInfoItem))
+                                    Row(
+                                        Caption("SetSkill", out view.setSkill).Width(InfoWidth - 80),
+                                        WeaponInfo.SkillCell("SetSkillInfoItem", out view.setSkillInfoItem)
+                                    )
                                 )
                                 .Gap(4)
                                 .Out(out view.setPanel),
@@ -58,8 +66,11 @@ public sealed partial class WeaponResultUINew
                     .At(0, -110)
                     .Out(out view.infoPanel),
                 Row(
-                        SecondaryButton("OpenDetailBtn", Text("WEAPON_DETAIL"), view, nameof(OnDetail)).Out(out view.openDetailBtn),
-                        PrimaryButton("CloseBtn", Text("OK_BUTTON"), view, nameof(OnCloseBtnClick)).With<BackButtonManager>().Out(out view.closeBtn)
+                        SecondaryButton("OpenDetailBtn", Text("WEAPON_DETAIL"), view, nameof(OnDetail))
+                            .Out(out view.openDetailBtn),
+                        PrimaryButton("CloseBtn", Text("OK_BUTTON"), view, nameof(OnCloseBtnClick))
+                            .With<BackButtonManager>()
+                            .Out(out view.closeBtn)
                     )
                     .Gap(Theme.WideGap)
                     .At(0, -300)

@@ -227,7 +227,10 @@ public sealed partial class WeaponResultUINew : Behaviour
 
     public void SetUI()
     {
-        if (evolveWeapon is null || UserDB.instance.GetUserOwnedCharacter(evolveWeapon.equipCharacterSrl) is not { } wearer)
+        if (
+            evolveWeapon is null
+            || UserDB.instance.GetUserOwnedCharacter(evolveWeapon.equipCharacterSrl) is not { } wearer
+        )
             return;
         var id = wearer.weaponSlot.GetSetID();
         if (id == "" || Tables.GetWeaponSetInfo(id) is not { } set)

@@ -16,7 +16,8 @@ public sealed class EquipCharacterList : Behaviour
     /// <summary>Fills the slots with a team; -1 is the current one.</summary>
     public void UpdateCharacterList(int unitIndex)
     {
-        var serials = unitIndex < 0 ? UserDB.instance.GetCharacterSlotInfo() : UserDB.instance.GetCharacterSlotInfo(unitIndex);
+        var serials =
+            unitIndex < 0 ? UserDB.instance.GetCharacterSlotInfo() : UserDB.instance.GetCharacterSlotInfo(unitIndex);
         foreach (var (index, slot) in All.Index())
         {
             slot.SetIndex(index);
@@ -48,7 +49,8 @@ public sealed class EquipCharacterList : Behaviour
                 slot.Release();
     }
 
-    public EquipCharacterSlot? GetEquipCharacterSlotByIndex(int index) => All.FirstOrDefault(slot => slot.slotIdx == index);
+    public EquipCharacterSlot? GetEquipCharacterSlotByIndex(int index) =>
+        All.FirstOrDefault(slot => slot.slotIdx == index);
 
     public EquipCharacterSlot? GetSelectSlot() => selectedSlot;
 }

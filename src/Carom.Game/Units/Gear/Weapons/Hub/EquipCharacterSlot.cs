@@ -68,7 +68,9 @@ public sealed partial class EquipCharacterSlot : Behaviour
 
     public void UpdateAlarm()
     {
-        userDBAlarm.OrNull()?.UpdateAlarm(UserDBAlarm.AlarmType.WEAPON, UserDB.instance.GetUserOwnedCharacter(characterSrl));
+        userDBAlarm
+            .OrNull()
+            ?.UpdateAlarm(UserDBAlarm.AlarmType.WEAPON, UserDB.instance.GetUserOwnedCharacter(characterSrl));
         if (SceneObject.Find("Tab") is { } tabs)
             foreach (var alarm in tabs.GetAllInChildren<UserDBAlarm>())
                 alarm.resetAlarm(0);
@@ -113,7 +115,10 @@ public sealed partial class EquipCharacterSlot : Behaviour
                     )
                     .Hidden()
                     .Out(out view.lockInfo),
-                Icon("Alarm", "badge", 22).At(34, 34).With(out UserDBAlarm alarm, made => made.selectAlarm = UserDBAlarm.AlarmType.WEAPON).WhenBuilt(_ => view.userDBAlarm = alarm)
+                Icon("Alarm", "badge", 22)
+                    .At(34, 34)
+                    .With(out UserDBAlarm alarm, made => made.selectAlarm = UserDBAlarm.AlarmType.WEAPON)
+                    .WhenBuilt(_ => view.userDBAlarm = alarm)
             )
             .Size(96)
             .Tappable()

@@ -16,7 +16,8 @@ public sealed class EquipWeaponPanel : Behaviour
     private static UserDB User => UserDB.instance;
 
     /// <summary>The team that the weapon screen works on outside battles.</summary>
-    public static int CurrentTeam => User.activeUnit.GetValueOrDefault(nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_FRIENDBATTLE));
+    public static int CurrentTeam =>
+        User.activeUnit.GetValueOrDefault(nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_FRIENDBATTLE));
 
     protected override void OnStarted()
     {

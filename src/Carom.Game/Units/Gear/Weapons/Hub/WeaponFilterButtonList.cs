@@ -3,7 +3,14 @@ namespace Carom.Game.Units;
 /// <summary>The five slot filters above a weapon list, laid out in the order of <see cref="WeaponFilterType"/>.</summary>
 public sealed class WeaponFilterButtonList : Behaviour
 {
-    private static readonly string[] Keys = ["WEAPON_FILTER_ALL", "WEAPON_FILTER_ATTACK", "WEAPON_FILTER_DEFENSE", "WEAPON_FILTER_ACCESSORY", "WEAPON_FILTER_RUNESTONE"];
+    private static readonly string[] Keys =
+    [
+        "WEAPON_FILTER_ALL",
+        "WEAPON_FILTER_ATTACK",
+        "WEAPON_FILTER_DEFENSE",
+        "WEAPON_FILTER_ACCESSORY",
+        "WEAPON_FILTER_RUNESTONE",
+    ];
 
     public WeaponListView weaponListView = null!;
     public WeaponManagerPanel? weaponManagerPanel;

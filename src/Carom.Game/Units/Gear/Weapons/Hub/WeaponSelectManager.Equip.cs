@@ -88,10 +88,21 @@ public sealed partial class WeaponSelectManager
 
     public void OnClosePopupRelease(UIPopupState state)
     {
-        if (state != UIPopupState.SUBMIT || selectedSlot.OrNull()?.weapon is not { } held || GetSelectedCharacter() is not { } hero)
+        if (
+            state != UIPopupState.SUBMIT
+            || selectedSlot.OrNull()?.weapon is not { } held
+            || GetSelectedCharacter() is not { } hero
+        )
             return;
         CommonTools.LockInputForUI();
-        StartRoutine(NetworkManager.instance.RequestReleaaseWeapon(hero.characterSerial, held.srl, held.id, OnReleaseWeaponResult));
+        StartRoutine(
+            NetworkManager.instance.RequestReleaaseWeapon(
+                hero.characterSerial,
+                held.srl,
+                held.id,
+                OnReleaseWeaponResult
+            )
+        );
     }
 
     public void OnReleaseWeaponResult(JsonObject result, string? error)
@@ -115,9 +126,13 @@ public sealed partial class WeaponSelectManager
         if (selectedSlot.OrNull()?.weapon is not { } held || GetSelectedCharacter() is not { } hero)
             return;
         CommonTools.LockInputForUI();
-        StartRoutine(NetworkManager.instance.RequestEquipWeapon(hero.characterSerial, held.srl, held.id, OnEquipWeaponResult));
+        StartRoutine(
+            NetworkManager.instance.RequestEquipWeapon(hero.characterSerial, held.srl, held.id, OnEquipWeaponResult)
+        );
     }
 
     private static void Say(string key, params object[] values) =>
-        CommonTools.MessageBox(values.Length == 0 ? Localization.Localize(key) : Localization.LocalizeFormat(key, values));
+        CommonTools.MessageBox(
+            values.Length == 0 ? Localization.Localize(key) : Localization.LocalizeFormat(key, values)
+        );
 }

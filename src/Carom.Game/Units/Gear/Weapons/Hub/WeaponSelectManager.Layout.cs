@@ -28,7 +28,14 @@ public sealed partial class WeaponSelectManager
                         Pane(
                                 "LeftUI",
                                 UnitSelectTab.Layout(out hub.selectTab, UnitSelectTab.TabMode.WeaponType),
-                                Cells("CharacterList", 3, Repeat(EquipCharacterList.Slots, index => EquipCharacterSlot.Layout($"Slot{index}")))
+                                Cells(
+                                        "CharacterList",
+                                        3,
+                                        Repeat(
+                                            EquipCharacterList.Slots,
+                                            index => EquipCharacterSlot.Layout($"Slot{index}")
+                                        )
+                                    )
                                     .Gap(8)
                                     .With(list)
                                     .Out(out panel.characterPanel),
@@ -41,7 +48,11 @@ public sealed partial class WeaponSelectManager
                                         StatInfoItem.Layout("Speed", out main.statSpeed, "icon_speed"),
                                         StatInfoItem.Layout("Mass", out main.statMass, "icon_mass"),
                                         StatInfoItem.Layout("CriticalProb", out main.statCriticalProb, "icon_critical"),
-                                        StatInfoItem.Layout("CriticalDamage", out main.statCriticalDamage, "icon_critical")
+                                        StatInfoItem.Layout(
+                                            "CriticalDamage",
+                                            out main.statCriticalDamage,
+                                            "icon_critical"
+                                        )
                                     )
                                     .Gap(1)
                                     .FillWidth()
@@ -51,31 +62,45 @@ public sealed partial class WeaponSelectManager
                             .Width(LeftWidth)
                             .With(panel)
                             .Out(out hub.LeftUI),
-                        Pane("EquipWeaponMain", HeroView(main, hub))
-                            .Pad(Theme.Gap)
-                            .Width(MiddleWidth)
-                            .With(main),
+                        Pane("EquipWeaponMain", HeroView(main, hub)).Pad(Theme.Gap).Width(MiddleWidth).With(main),
                         Pane(
                                 "RightUI",
                                 Row(
                                         Stone("Bronze", "strengthstone_1", out hub.uiBronzeStrengthStone),
                                         Stone("Silver", "strengthstone_2", out hub.uiSilverStrengthStone),
                                         Stone("Gold", "strengthstone_3", out hub.uiGoldStrengthStone),
-                                        IconButton("ChangeStone", "icon_refresh", hub, nameof(OnChangeStrengthStone)).Size(40),
+                                        IconButton("ChangeStone", "icon_refresh", hub, nameof(OnChangeStrengthStone))
+                                            .Size(40),
                                         Spacer(),
                                         Caption("SlotCount", out hub.uiWeaponSlotCount).Width(80).Align(Pivot.Right),
                                         IconButton("AddSlot", "icon_plus", hub, nameof(OnAddWeaponSlotCount)).Size(36)
                                     )
                                     .Gap(6)
                                     .FillWidth(),
-                                WeaponFilterButtonList.Layout("FilterButtonList", out manager.filterButtonList)
-                                    .With<WeaponFilterButtonList>(bar => (bar.weaponListView, bar.weaponManagerPanel) = (listView, manager)),
+                                WeaponFilterButtonList
+                                    .Layout("FilterButtonList", out manager.filterButtonList)
+                                    .With<WeaponFilterButtonList>(bar =>
+                                        (bar.weaponListView, bar.weaponManagerPanel) = (listView, manager)
+                                    ),
                                 Row(
-                                        DropDown("PropertyFilter", out listView.cbPropertyFilter, 200, true, [.. WeaponListView.PropertyKeys.Select(Text)]),
+                                        DropDown(
+                                            "PropertyFilter",
+                                            out listView.cbPropertyFilter,
+                                            200,
+                                            true,
+                                            [.. WeaponListView.PropertyKeys.Select(Text)]
+                                        ),
                                         Spacer()
                                     )
                                     .FillWidth(),
-                                RecyclingList("List", out listView.recyclePanel, WeaponSlot.CellTemplate, (int)ListColumns, Cell, Cell)
+                                RecyclingList(
+                                        "List",
+                                        out listView.recyclePanel,
+                                        WeaponSlot.CellTemplate,
+                                        (int)ListColumns,
+                                        Cell,
+                                        Cell
+                                    )
                                     .FillHeight()
                                     .With(listView),
                                 Divider(),
@@ -96,18 +121,39 @@ public sealed partial class WeaponSelectManager
                 Group(
                     "Strength",
                     PrimaryButton("StrengthButton", Text("WEAPON_UPGRADE"), hub, nameof(OnUpgradeButton))
-                        .Add(Icon("Caution", "icon_warning", 26).Pin(Pivot.TopRight, -6, -6).Front(1).Hidden().Out(out hub.strengthCaution))
+                        .Add(
+                            Icon("Caution", "icon_warning", 26)
+                                .Pin(Pivot.TopRight, -6, -6)
+                                .Front(1)
+                                .Hidden()
+                                .Out(out hub.strengthCaution)
+                        )
                         .Out(out hub.strengthButton),
-                    PrimaryButton("EvolveButton", Text("WEAPON_EVOLVE"), hub, nameof(OnEvolveButton)).Hidden().Out(out hub.evolveButton)
+                    PrimaryButton("EvolveButton", Text("WEAPON_EVOLVE"), hub, nameof(OnEvolveButton))
+                        .Hidden()
+                        .Out(out hub.evolveButton)
                 ),
                 SecondaryButton("SaleButton", Text("SELL"), hub, nameof(OnSaleButton)).Out(out hub.saleButton),
-                DangerButton("ReleaseButton", Text("WEAPON_RELEASE"), hub, nameof(OnReleaseButton)).Hidden().Out(out hub.releaseButton),
+                DangerButton("ReleaseButton", Text("WEAPON_RELEASE"), hub, nameof(OnReleaseButton))
+                    .Hidden()
+                    .Out(out hub.releaseButton),
                 PrimaryButton("EquipButton", Text("WEAPON_EQUIP"), hub, nameof(OnEquipButton))
-                    .Add(Icon("Unusable", "icon_close", 26).Pin(Pivot.TopRight, -6, -6).Front(1).Tint(Theme.Danger).Hidden().Out(out hub.equipUnusable))
+                    .Add(
+                        Icon("Unusable", "icon_close", 26)
+                            .Pin(Pivot.TopRight, -6, -6)
+                            .Front(1)
+                            .Tint(Theme.Danger)
+                            .Hidden()
+                            .Out(out hub.equipUnusable)
+                    )
                     .Out(out hub.equipButton),
             ]
         );
-        (listView.weaponInfo, listView.filterButtonList, panel.unitSelectTab) = (hub.weaponInfo, manager.filterButtonList, hub.selectTab);
+        (listView.weaponInfo, listView.filterButtonList, panel.unitSelectTab) = (
+            hub.weaponInfo,
+            manager.filterButtonList,
+            hub.selectTab
+        );
         return [screen.Build()];
     }
 
@@ -119,10 +165,18 @@ public sealed partial class WeaponSelectManager
                         Icon("LeaderIcon", out main.leaderIcon, "icon_crown", 28)
                     )
                     .Gap(6),
-                Row(Caption("Level", out main.level).Width(80), Amount("StrengthGrade", out main.strengthGrade, "").Width(60)).Gap(8),
+                Row(
+                        Caption("Level", out main.level).Width(80),
+                        Amount("StrengthGrade", out main.strengthGrade, "").Width(60)
+                    )
+                    .Gap(8),
                 Group("Figure", Figure("Character", out main.aniCharacter, 150)).Size(MiddleWidth - 30, 150),
-                WeaponSlotPanel.Layout("WeaponSlotPanel", out main.weaponSlotPanel, main)
-                    .Child("Slots/RuneStoneSlot", slot => slot.Add(Socket("ToolTipPos", 1, 1).Pin(Pivot.Right, 0, 0).Out(out hub.toolTipPos)))
+                WeaponSlotPanel
+                    .Layout("WeaponSlotPanel", out main.weaponSlotPanel, main)
+                    .Child(
+                        "Slots/RuneStoneSlot",
+                        slot => slot.Add(Socket("ToolTipPos", 1, 1).Pin(Pivot.Right, 0, 0).Out(out hub.toolTipPos))
+                    )
             )
             .Gap(6);
 

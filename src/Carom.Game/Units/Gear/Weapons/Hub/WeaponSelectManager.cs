@@ -52,7 +52,10 @@ public sealed partial class WeaponSelectManager : Behaviour
         UpdateStrengthStone();
         UpdateWeaponSlotCount();
         weaponInfo.Clear();
-        if (equipCharacterList.GetEquipCharacterSlotByIndex(0).OrNull() is { characterSrl: > 0 } first && equipCharacterList.GetSelectSlot().OrNull() is null)
+        if (
+            equipCharacterList.GetEquipCharacterSlotByIndex(0).OrNull() is { characterSrl: > 0 } first
+            && equipCharacterList.GetSelectSlot().OrNull() is null
+        )
             equipCharacterList.SelectSlot(first, true);
     }
 

@@ -20,19 +20,50 @@ public sealed partial class WeaponSlotPanel
                 Group(
                     "Set",
                     Column(
-                            Piece("Attack", "Icon_Equipment_Empty_0", out view.attackIcon, out view.attackName, out view.attackLabel),
-                            Piece("Defense", "Icon_Equipment_Empty_1", out view.defenseIcon, out view.defenseName, out view.defenseLabel),
-                            Piece("Accessory", "Icon_Equipment_Empty_2", out view.accessoryIcon, out view.accessoryName, out view.accessoryLabel),
+                            Piece(
+                                "Attack",
+                                "Icon_Equipment_Empty_0",
+                                out view.attackIcon,
+                                out view.attackName,
+                                out view.attackLabel
+                            ),
+                            Piece(
+                                "Defense",
+                                "Icon_Equipment_Empty_1",
+                                out view.defenseIcon,
+                                out view.defenseName,
+                                out view.defenseLabel
+                            ),
+                            Piece(
+                                "Accessory",
+                                "Icon_Equipment_Empty_2",
+                                out view.accessoryIcon,
+                                out view.accessoryName,
+                                out view.accessoryLabel
+                            ),
                             Caption("Desc", out view.desc).Lines(2).Width(PieceWidth),
                             Overlay(
-                                SecondaryButton("SetDetail", Text("WEAPON_SET_LIST"), view, nameof(OnDetail)).Small().Out(out view.setDeTailButton),
-                                WeaponSetInfoItem.Layout("WeaponSetInfoItem", out view.weaponSetInfoItem, withEffect: false, PieceWidth + 20).Hidden()
+                                SecondaryButton("SetDetail", Text("WEAPON_SET_LIST"), view, nameof(OnDetail))
+                                    .Small()
+                                    .Out(out view.setDeTailButton),
+                                WeaponSetInfoItem
+                                    .Layout(
+                                        "WeaponSetInfoItem",
+                                        out view.weaponSetInfoItem,
+                                        withEffect: false,
+                                        PieceWidth + 20
+                                    )
+                                    .Hidden()
                             )
                         )
                         .Gap(2)
                         .Width(PieceWidth + 20)
                         .Items(Pivot.Left),
-                    Group("SetEffect", Halo("Glow", Theme.Gold, 260), Sparks("Sparks", Theme.Gold, "sparkle", new ParticleStyle { Rate = 12 }))
+                    Group(
+                            "SetEffect",
+                            Halo("Glow", Theme.Gold, 260),
+                            Sparks("Sparks", Theme.Gold, "sparkle", new ParticleStyle { Rate = 12 })
+                        )
                         .Front(2)
                         .Out(out view.setEffect),
                     Pill("SetTextEffect", Body("Label").Lines(3).Width(PieceWidth - 20).Tint(Theme.Gold))
@@ -47,6 +78,11 @@ public sealed partial class WeaponSlotPanel
     }
 
     private static Node Piece(string name, string icon, out Sprite sprite, out Label title, out Label second) =>
-        Row(name, Icon("Icon", out sprite, icon, 22), Body("Name", out title).Width(210), Caption("Label", out second, Text($"WEAPON_SET_PIECE_{name.ToUpperInvariant()}")).Width(70))
+        Row(
+                name,
+                Icon("Icon", out sprite, icon, 22),
+                Body("Name", out title).Width(210),
+                Caption("Label", out second, Text($"WEAPON_SET_PIECE_{name.ToUpperInvariant()}")).Width(70)
+            )
             .Gap(6);
 }

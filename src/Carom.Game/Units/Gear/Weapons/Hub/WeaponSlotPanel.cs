@@ -79,7 +79,8 @@ public sealed partial class WeaponSlotPanel : Behaviour
             return;
         }
         var id = GetSetID(slots);
-        var anyInSet = slots.IsSetWeapon(WeaponSlotType.Attack)
+        var anyInSet =
+            slots.IsSetWeapon(WeaponSlotType.Attack)
             || slots.IsSetWeapon(WeaponSlotType.Defense)
             || slots.IsSetWeapon(WeaponSlotType.Accessory);
         var set = id == "" ? null : GameDB.instance.GetWeaponSetInfo(id);
@@ -97,7 +98,14 @@ public sealed partial class WeaponSlotPanel : Behaviour
         SetVisibleSetInfo(true);
         ShowPiece(attackName, set.attack_weapon_id, set.grade, slots, WeaponSlotType.Attack, SetColorAttack);
         ShowPiece(defenseName, set.defense_weapon_id, set.grade, slots, WeaponSlotType.Defense, SetColorDefense);
-        ShowPiece(accessoryName, set.accessory_weapon_id, set.grade, slots, WeaponSlotType.Accessory, SetColorAccessory);
+        ShowPiece(
+            accessoryName,
+            set.accessory_weapon_id,
+            set.grade,
+            slots,
+            WeaponSlotType.Accessory,
+            SetColorAccessory
+        );
         setDeTailButton.SetActive(false);
         weaponSetInfoItem.Owner.SetActive(true);
         weaponSetInfoItem.UpdateInfo(set, null, WeaponSetInfoItem.WEAPON_SET_INFO_TYPE.CharacterEquip);

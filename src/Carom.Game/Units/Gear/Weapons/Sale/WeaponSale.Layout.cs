@@ -20,9 +20,17 @@ public sealed partial class WeaponSale
                         WeaponSlot.WeaponSaleName,
                         Pane(
                                 "List",
-                                WeaponFilterButtonList.Layout("FilterButtonList", out list.filterButtonList)
+                                WeaponFilterButtonList
+                                    .Layout("FilterButtonList", out list.filterButtonList)
                                     .With<WeaponFilterButtonList>(bar => bar.weaponListView = list),
-                                RecyclingList("Weapons", out list.recyclePanel, WeaponSlot.CellTemplate, Columns, Cell, Cell)
+                                RecyclingList(
+                                        "Weapons",
+                                        out list.recyclePanel,
+                                        WeaponSlot.CellTemplate,
+                                        Columns,
+                                        Cell,
+                                        Cell
+                                    )
                                     .FillHeight()
                                     .With(list)
                                     .Out(out view.listView),
@@ -36,11 +44,23 @@ public sealed partial class WeaponSale
                                 Column(
                                         "WeaponInfo",
                                         Row(
-                                                WeaponSlot.Cell("WeaponSlotItem", WeaponSlotType.Display, out view.weaponSlotItem),
+                                                WeaponSlot.Cell(
+                                                    "WeaponSlotItem",
+                                                    WeaponSlotType.Display,
+                                                    out view.weaponSlotItem
+                                                ),
                                                 Column(
                                                         Body("Name", out view.nameLabel).Width(SideWidth - 150),
-                                                        Caption("Stat", out view.statLabel).Lines(2).Width(SideWidth - 150),
-                                                        SecondaryButton("ChooseCount", Text("WEAPON_SELL_COUNT"), view, nameof(OnChooseCount)).Small()
+                                                        Caption("Stat", out view.statLabel)
+                                                            .Lines(2)
+                                                            .Width(SideWidth - 150),
+                                                        SecondaryButton(
+                                                                "ChooseCount",
+                                                                Text("WEAPON_SELL_COUNT"),
+                                                                view,
+                                                                nameof(OnChooseCount)
+                                                            )
+                                                            .Small()
                                                     )
                                                     .Gap(4)
                                                     .Items(Pivot.Left)
@@ -49,8 +69,15 @@ public sealed partial class WeaponSale
                                         Column(
                                                 "SetInfo",
                                                 Body("SetName", out view.setNameLabel).Width(SideWidth - 40),
-                                                Caption("SetDesc", out view.setDescLabel).Lines(2).Width(SideWidth - 40),
-                                                Row(Caption("SetSkill", out view.setSkillLabel).Width(SideWidth - 120), WeaponInfo.SkillCell("SetSkillInfoItem", out view.setSkillInfoItem).Hidden())
+                                                Caption("SetDesc", out view.setDescLabel)
+                                                    .Lines(2)
+                                                    .Width(SideWidth - 40),
+                                                Row(
+                                                    Caption("SetSkill", out view.setSkillLabel).Width(SideWidth - 120),
+                                                    WeaponInfo
+                                                        .SkillCell("SetSkillInfoItem", out view.setSkillInfoItem)
+                                                        .Hidden()
+                                                )
                                             )
                                             .Items(Pivot.Left)
                                             .Out(out view.setInfo)
@@ -61,7 +88,11 @@ public sealed partial class WeaponSale
                                     .Out(out view.weaponInfo),
                                 Divider(),
                                 Amount("SelectedCount", out view.selectedCountLabel, "").Width(SideWidth - 40),
-                                Row(Icon("icon_silver", Theme.SmallIcon), Amount("TotalGold", out view.totalGoldLabel, "0").Width(140)).Gap(6),
+                                Row(
+                                        Icon("icon_silver", Theme.SmallIcon),
+                                        Amount("TotalGold", out view.totalGoldLabel, "0").Width(140)
+                                    )
+                                    .Gap(6),
                                 Row(
                                         Gain("strengthstone_1", out view.getBronzeStoneLabel),
                                         Gain("strengthstone_2", out view.getSilverStoneLabel),
@@ -87,7 +118,8 @@ public sealed partial class WeaponSale
             ],
             actions:
             [
-                SecondaryButton("FilterButton", Text("WEAPON_SELL_FILTER"), view, nameof(OnFilter)).Leading(Icon("icon_filter", Theme.SmallIcon)),
+                SecondaryButton("FilterButton", Text("WEAPON_SELL_FILTER"), view, nameof(OnFilter))
+                    .Leading(Icon("icon_filter", Theme.SmallIcon)),
                 SecondaryButton("ChangeStoneButton", Text("STONE_EXCHANGE"), view, nameof(OnChangeStrengthStone)),
                 DangerButton("SaleButton", Text("SELL"), view, nameof(OnSaleButton)).Out(out view.saleButton),
             ]

@@ -91,7 +91,11 @@ public sealed partial class WeaponSale
     public void StrengthStoneChangePanelResult() => UpdateStrengthStone();
 
     /// <summary>The flag at position k of the grades takes grade k; the exclusions leave out what they name.</summary>
-    private static bool Matches(WeaponSellFilterPopupUI.Filter filter, UserDB.UserOwnedWeapon weapon, GameDB.WeaponInfo info)
+    private static bool Matches(
+        WeaponSellFilterPopupUI.Filter filter,
+        UserDB.UserOwnedWeapon weapon,
+        GameDB.WeaponInfo info
+    )
     {
         var grades = Enum.GetValues<WeaponSellFilterPopupUI.IncludeFilter>();
         var taken = grades.Index().Any(grade => filter.includeFilter.HasFlag(grade.Item) && info.grade == grade.Index);

@@ -104,9 +104,10 @@ public sealed partial class WeaponSale : Behaviour
         setInfo.SetActive(info.IsSet());
         if (!info.IsSet() || Tables.GetWeaponSetInfo(info.GetSetID()) is not { } set)
             return;
-        setNameLabel.Text = set.set_character_id != 0
-            ? $"{set.name} ([7DAAFF]{Tables.GetCharacterInfo(set.set_character_id)?.name}[-]) {Localization.Localize("WEAPON_CUSTOMSET")}"
-            : $"[62DCFF][{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}][-] {set.name}";
+        setNameLabel.Text =
+            set.set_character_id != 0
+                ? $"{set.name} ([7DAAFF]{Tables.GetCharacterInfo(set.set_character_id)?.name}[-]) {Localization.Localize("WEAPON_CUSTOMSET")}"
+                : $"[62DCFF][{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}][-] {set.name}";
         setDescLabel.Text = CharacterHelper.GetWeaponSetStat(set);
         setSkillLabel.Text = "";
         setSkillLabel.Owner.SetActive(set.set_character_id != 0);
@@ -142,9 +143,16 @@ public sealed partial class WeaponSale : Behaviour
                     break;
             }
         }
-        selectedCountLabel.Text = Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", _selectedItemList.Count);
-        (totalGoldLabel.Text, getBronzeStoneLabel.Text, getSilverStoneLabel.Text, getGoldStoneLabel.Text) =
-            ($"{price}", $"{bronze}", $"{silver}", $"{gold}");
+        selectedCountLabel.Text = Localization.LocalizeFormat(
+            "WEAPON_SALE_TOTAL_WEAPON_COUNT",
+            _selectedItemList.Count
+        );
+        (totalGoldLabel.Text, getBronzeStoneLabel.Text, getSilverStoneLabel.Text, getGoldStoneLabel.Text) = (
+            $"{price}",
+            $"{bronze}",
+            $"{silver}",
+            $"{gold}"
+        );
     }
 
     public void UpdateStrengthStone()

@@ -76,7 +76,11 @@ public sealed partial class WeaponSellFilterPopupUI : Behaviour
         SnapShot();
         PlayerPrefsWrapper.SetObject(
             PrefsKey,
-            new JsonObject { ["includeFilter"] = (int)filter.includeFilter, ["excludeFilter"] = (int)filter.excludeFilter }
+            new JsonObject
+            {
+                ["includeFilter"] = (int)filter.includeFilter,
+                ["excludeFilter"] = (int)filter.excludeFilter,
+            }
         );
     }
 

@@ -126,7 +126,11 @@ public sealed partial class WeaponSellUI : Behaviour
                 DialogSize.Small,
                 Row(
                         WeaponSlot.Cell("WeaponInfo", WeaponSlotType.Display, out view.weaponInfo),
-                        Column(Body("Name", out view.weaponName).Width(260), Caption("OwnCount", out view.ownCount).Width(260)).Items(Pivot.Left)
+                        Column(
+                                Body("Name", out view.weaponName).Width(260),
+                                Caption("OwnCount", out view.ownCount).Width(260)
+                            )
+                            .Items(Pivot.Left)
                     )
                     .Gap(Theme.Gap),
                 Row(

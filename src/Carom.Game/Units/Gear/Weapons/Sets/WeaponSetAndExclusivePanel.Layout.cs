@@ -20,31 +20,59 @@ public sealed partial class WeaponSetAndExclusivePanel
                 TabBar(
                     "Tabs",
                     TabButton("Tap_Set", Text("WEAPON_TAB_SET"), view, nameof(OnSetInfo)).Out(out ImageButton set),
-                    TabButton("Tap_Exclusive", Text("WEAPON_TAB_EXCLUSIVE"), view, nameof(OnExclusiveInfo)).Out(out ImageButton owned),
-                    TabButton("Tap_ExclusiveSet", Text("WEAPON_TAB_EXCLUSIVE_SET"), view, nameof(OnExclusiveSetInfo)).Out(out ImageButton ownedSet),
-                    TabButton("Tap_EventSet", Text("WEAPON_TAB_EVENT_SET"), view, nameof(OnEventSetInfo)).Out(out ImageButton eventSet)
+                    TabButton("Tap_Exclusive", Text("WEAPON_TAB_EXCLUSIVE"), view, nameof(OnExclusiveInfo))
+                        .Out(out ImageButton owned),
+                    TabButton("Tap_ExclusiveSet", Text("WEAPON_TAB_EXCLUSIVE_SET"), view, nameof(OnExclusiveSetInfo))
+                        .Out(out ImageButton ownedSet),
+                    TabButton("Tap_EventSet", Text("WEAPON_TAB_EVENT_SET"), view, nameof(OnEventSetInfo))
+                        .Out(out ImageButton eventSet)
                 ),
                 Overlay(
                     Row(
                             "SetPane",
                             Column(
                                     WeaponClassTabPanel.Layout("ClassTabs", out list.tabPanel),
-                                    ScrollList("Scroll", ItemTable("List").With(list).Out(out list.table)).Size(ListWidth, ListHeight)
+                                    ScrollList("Scroll", ItemTable("List").With(list).Out(out list.table))
+                                        .Size(ListWidth, ListHeight)
                                 )
                                 .Gap(8),
                             Overlay(
                                 Column(
                                         "Details",
                                         Row(
-                                                Icon("ClassIcon", out pane.classIcon, "Unit_CharacInfo_ClassIcon_6", 36),
+                                                Icon(
+                                                    "ClassIcon",
+                                                    out pane.classIcon,
+                                                    "Unit_CharacInfo_ClassIcon_6",
+                                                    36
+                                                ),
                                                 Heading("SetName", out pane.setDescLabel).Width(DetailWidth - 50)
                                             )
                                             .Gap(6),
-                                        Row(GradeStars(out pane.classGrade), Caption("Property", out pane.setPropertyLabel).Width(120)).Gap(6),
                                         Row(
-                                                WeaponSlot.Cell("AttackSlot", WeaponSlotType.Display, out var attackCell, 80),
-                                                WeaponSlot.Cell("DefenseSlot", WeaponSlotType.Display, out var defenseCell, 80),
-                                                WeaponSlot.Cell("AccessorySlot", WeaponSlotType.Display, out var accessoryCell, 80)
+                                                GradeStars(out pane.classGrade),
+                                                Caption("Property", out pane.setPropertyLabel).Width(120)
+                                            )
+                                            .Gap(6),
+                                        Row(
+                                                WeaponSlot.Cell(
+                                                    "AttackSlot",
+                                                    WeaponSlotType.Display,
+                                                    out var attackCell,
+                                                    80
+                                                ),
+                                                WeaponSlot.Cell(
+                                                    "DefenseSlot",
+                                                    WeaponSlotType.Display,
+                                                    out var defenseCell,
+                                                    80
+                                                ),
+                                                WeaponSlot.Cell(
+                                                    "AccessorySlot",
+                                                    WeaponSlotType.Display,
+                                                    out var accessoryCell,
+                                                    80
+                                                )
                                             )
                                             .Gap(8),
                                         Caption("AttackName", out pane.attackName).Width(DetailWidth),
@@ -52,13 +80,26 @@ public sealed partial class WeaponSetAndExclusivePanel
                                         Caption("AccessoryName", out pane.accessoryName).Width(DetailWidth),
                                         Body("SetStat", out pane.setStatDescLabel).Lines(3).Width(DetailWidth),
                                         Caption("ExclusiveSetName", out pane.exclusiveSetNameLabel).Width(DetailWidth),
-                                        Group("ExclusiveSkill", WeaponInfo.SkillCell("Skill", out pane.exclusiveSetSkill)).Out(out pane.objExclusiveSetAddSkill)
+                                        Group(
+                                                "ExclusiveSkill",
+                                                WeaponInfo.SkillCell("Skill", out pane.exclusiveSetSkill)
+                                            )
+                                            .Out(out pane.objExclusiveSetAddSkill)
                                     )
                                     .Gap(4)
                                     .Items(Pivot.Left)
                                     .Out(out pane.details)
-                                    .WhenBuilt(_ => (pane.attackSlot, pane.defenseSlot, pane.accessorySlot) = (attackCell, defenseCell, accessoryCell)),
-                                Body("Empty", out pane.emptyLabel, Text("WEAPON_SET_EMPTY")).Lines(3).Width(DetailWidth).Hidden()
+                                    .WhenBuilt(_ =>
+                                        (pane.attackSlot, pane.defenseSlot, pane.accessorySlot) = (
+                                            attackCell,
+                                            defenseCell,
+                                            accessoryCell
+                                        )
+                                    ),
+                                Body("Empty", out pane.emptyLabel, Text("WEAPON_SET_EMPTY"))
+                                    .Lines(3)
+                                    .Width(DetailWidth)
+                                    .Hidden()
                             )
                         )
                         .Gap(Theme.Gap)
@@ -68,7 +109,8 @@ public sealed partial class WeaponSetAndExclusivePanel
                     Column(
                             "ExclusivePane",
                             WeaponClassTabPanel.Layout("ClassTabs", out exclusive.tabPanel),
-                            ScrollList("Scroll", ItemTable("List").With(exclusive).Out(out exclusive.table)).Size(ListWidth + DetailWidth, ListHeight)
+                            ScrollList("Scroll", ItemTable("List").With(exclusive).Out(out exclusive.table))
+                                .Size(ListWidth + DetailWidth, ListHeight)
                         )
                         .Gap(8)
                         .Hidden()

@@ -32,7 +32,12 @@ public sealed partial class WeaponSetAndExclusivePanel : Behaviour
             instance = null;
     }
 
-    public static WeaponSetAndExclusivePanel Show(CharacterClass classType, string selectSetID, long characterSrl, Transform? parent)
+    public static WeaponSetAndExclusivePanel Show(
+        CharacterClass classType,
+        string selectSetID,
+        long characterSrl,
+        Transform? parent
+    )
     {
         Close();
         var panel = CommonTools.AddPopupInFront<WeaponSetAndExclusivePanel>(TemplatePath, parent, Lift);

@@ -50,10 +50,15 @@ public sealed class WeaponSetDetailInfoPanel : Behaviour
         setInfo = set;
         details.SetActive(true);
         emptyLabel.Owner.SetActive(false);
-        var (attack, defense, accessory) = (Piece(set.attack_weapon_id), Piece(set.defense_weapon_id), Piece(set.accessory_weapon_id));
+        var (attack, defense, accessory) = (
+            Piece(set.attack_weapon_id),
+            Piece(set.defense_weapon_id),
+            Piece(set.accessory_weapon_id)
+        );
         classIcon.SpriteName = WeaponHelper.GetClassIcon(attack?.class_type ?? -1);
         setDescLabel.Text = set.name;
-        setPropertyLabel.Text = $"[{WeaponHelper.GetSetPropertyString((WeaponProperty)(attack?.specialization ?? 0), false)}]";
+        setPropertyLabel.Text =
+            $"[{WeaponHelper.GetSetPropertyString((WeaponProperty)(attack?.specialization ?? 0), false)}]";
         classGrade.UpdateGrade(set.grade, Pivot.Left);
         Show(attackName, attackSlot, attack);
         Show(defenseName, defenseSlot, defense);
@@ -70,7 +75,8 @@ public sealed class WeaponSetDetailInfoPanel : Behaviour
         exclusiveSetNameLabel.Text =
             $"{Localization.Localize("EXCLUSIVE_SET_EFFECT")} ({Tables.GetCharacterInfo(set.set_character_id)?.name})";
 
-        GameDB.WeaponInfo? Piece(int originalId) => Tables.GetWeaponInfo(Tables.GetWeaponIdByOriginalId(originalId, set.grade));
+        GameDB.WeaponInfo? Piece(int originalId) =>
+            Tables.GetWeaponInfo(Tables.GetWeaponIdByOriginalId(originalId, set.grade));
     }
 
     public void OnAttackClick() => Unbuilt.Screen("DiscoverPanel");

@@ -16,12 +16,10 @@ public sealed partial class WeaponSetInfoItem
                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 36),
                 Column(
                         Body("SetName", out view.setName).Width(width - 170),
-                        Row(GradeStars(out view.classGrade), Caption("Property", out view.propertyLabel).Width(90)).Gap(4),
+                        Row(GradeStars(out view.classGrade), Caption("Property", out view.propertyLabel).Width(90))
+                            .Gap(4),
                         withEffect
-                            ? Group(
-                                    "EffectBG",
-                                    Caption("Effect", out view.setEffectLabel).Lines(3).Width(width - 60)
-                                )
+                            ? Group("EffectBG", Caption("Effect", out view.setEffectLabel).Lines(3).Width(width - 60))
                                 .Out(out view.setEffectLabelBG)
                             : Space(0, 0)
                     )

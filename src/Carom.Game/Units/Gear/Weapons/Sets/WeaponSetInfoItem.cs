@@ -74,10 +74,12 @@ public sealed partial class WeaponSetInfoItem : Behaviour
         }
         UpdateInfo(set, null, WEAPON_SET_INFO_TYPE.CharacterEquip);
         setEffectLabelBG.OrNull()?.SetActive(true);
-        setEffectLabel.OrNull()?.Text =
-            $"{Localization.Localize("SET_EFFECT")} [9B2837]"
-            + (complete ? CharacterHelper.GetWeaponSetStat(set) : Localization.Localize("WEAPON_SET_DISABLE"))
-            + "[-]";
+        setEffectLabel
+            .OrNull()
+            ?.Text =
+                $"{Localization.Localize("SET_EFFECT")} [9B2837]"
+                + (complete ? CharacterHelper.GetWeaponSetStat(set) : Localization.Localize("WEAPON_SET_DISABLE"))
+                + "[-]";
         uiSpecialization.OrNull()?.SetActive(complete);
         ShowWorn(weaponAttack, slots, WeaponSlotType.Attack, set.attack_weapon_id);
         ShowWorn(weaponDefense, slots, WeaponSlotType.Defense, set.defense_weapon_id);
@@ -107,8 +109,9 @@ public sealed partial class WeaponSetInfoItem : Behaviour
             return;
         }
         var attack = Tables.GetWeaponInfo(attack_weapon_id);
-        propertyLabel.OrNull()?.Text =
-            $"[{WeaponHelper.GetSetPropertyString((WeaponProperty)(attack?.specialization ?? 0), false)}]";
+        propertyLabel
+            .OrNull()
+            ?.Text = $"[{WeaponHelper.GetSetPropertyString((WeaponProperty)(attack?.specialization ?? 0), false)}]";
 
         void Tint(Sprite? piece, int originalId)
         {

@@ -138,9 +138,10 @@ public sealed class WeaponSetListView : Behaviour
     {
         if (selectedType == null || Transform.Parent.OrNull()?.Owner is not { } scrolled)
             return;
-        var y = selectedType.property == WeaponProperty.Mass
-            ? MassGroupHeight
-            : Math.Abs(selectedType.Transform.LocalPosition.Y) - GroupMargin;
+        var y =
+            selectedType.property == WeaponProperty.Mass
+                ? MassGroupHeight
+                : Math.Abs(selectedType.Transform.LocalPosition.Y) - GroupMargin;
         var place = scrolled.Transform.LocalPosition;
         SpringPanel.Begin(scrolled, place with { Y = Math.Max(0, y) }, SpringStrength);
     }

@@ -19,8 +19,28 @@ public sealed partial class StrengthStoneChangePanel
                     )
                     .Gap(Theme.WideGap),
                 Row(
-                        Exchange("BronzeToSilver", view, StrengthStone.ToSilver, "strengthstone_1", "strengthstone_2", out view.silverPane, nameof(OnSilverBtnMinus), nameof(OnSilverBtnPlus), nameof(OnBronzeToSilverChange)),
-                        Exchange("SilverToGold", view, StrengthStone.ToGold, "strengthstone_2", "strengthstone_3", out view.goldPane, nameof(OnGoldBtnMinus), nameof(OnGoldBtnPlus), nameof(OnSilverToGoldChange))
+                        Exchange(
+                            "BronzeToSilver",
+                            view,
+                            StrengthStone.ToSilver,
+                            "strengthstone_1",
+                            "strengthstone_2",
+                            out view.silverPane,
+                            nameof(OnSilverBtnMinus),
+                            nameof(OnSilverBtnPlus),
+                            nameof(OnBronzeToSilverChange)
+                        ),
+                        Exchange(
+                            "SilverToGold",
+                            view,
+                            StrengthStone.ToGold,
+                            "strengthstone_2",
+                            "strengthstone_3",
+                            out view.goldPane,
+                            nameof(OnGoldBtnMinus),
+                            nameof(OnGoldBtnPlus),
+                            nameof(OnSilverToGoldChange)
+                        )
                     )
                     .Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClose))
@@ -50,14 +70,26 @@ public sealed partial class StrengthStoneChangePanel
                 Row(
                         Overlay(
                             Image("From", from).Size(52),
-                            Amount("Minus", out made.minusLabel, "").Tint(Theme.Danger).Width(80).At(0, 34).Fade(1, 0, 0.6f, 0.2f).Move(Vector2.Zero, new(0, 30), 0.8f).Hidden()
+                            Amount("Minus", out made.minusLabel, "")
+                                .Tint(Theme.Danger)
+                                .Width(80)
+                                .At(0, 34)
+                                .Fade(1, 0, 0.6f, 0.2f)
+                                .Move(Vector2.Zero, new(0, 30), 0.8f)
+                                .Hidden()
                         ),
                         Amount("Cost", out made.costLabel, "").Width(70),
                         Icon("arrow_right", 28),
                         Overlay(
                             Halo("Effect", Theme.Gold, 90).Hidden().Out(out made.effect),
                             Image("To", to).Size(52),
-                            Amount("Plus", out made.plusLabel, "").Tint(Theme.Good).Width(80).At(0, 34).Zoom(1.6f, 1, 0.3f, 0.3f).OnFinished(view, nameof(OnFloatingFinish)).Hidden()
+                            Amount("Plus", out made.plusLabel, "")
+                                .Tint(Theme.Good)
+                                .Width(80)
+                                .At(0, 34)
+                                .Zoom(1.6f, 1, 0.3f, 0.3f)
+                                .OnFinished(view, nameof(OnFloatingFinish))
+                                .Hidden()
                         ),
                         Amount("Gain", out made.gainLabel, "").Width(60)
                     )

@@ -142,7 +142,9 @@ public sealed partial class StrengthStoneChangePanel : Behaviour
         if (pane.gauge < 1)
             return;
         if (User.GetItemCount(pane.Lower) >= pane.gauge * pane.Rate)
-            StartRoutine(NetworkManager.instance.RequestChangeStrengthStone((int)pane.kind, pane.gauge, OnChangeResult));
+            StartRoutine(
+                NetworkManager.instance.RequestChangeStrengthStone((int)pane.kind, pane.gauge, OnChangeResult)
+            );
         else
             CommonTools.MessageBox(Localization.Localize("CANNOT_CHANGE_STRENGTH_STONE_LACK"));
     }

@@ -13,10 +13,14 @@ public sealed class StrengthStonePane : Behaviour
     public Label minusLabel = null!;
     public Label plusLabel = null!;
     public SceneObject effect = null!;
+
     [Transient]
     public int gauge = 1;
 
-    public int Lower => kind == StrengthStoneChangePanel.StrengthStone.ToGold ? WeaponSelectManager.StoneSilver : WeaponSelectManager.StoneBronze;
+    public int Lower =>
+        kind == StrengthStoneChangePanel.StrengthStone.ToGold
+            ? WeaponSelectManager.StoneSilver
+            : WeaponSelectManager.StoneBronze;
 
     public int Higher => Lower + 1;
 

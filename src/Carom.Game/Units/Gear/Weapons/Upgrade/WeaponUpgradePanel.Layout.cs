@@ -19,17 +19,23 @@ public sealed partial class WeaponUpgradePanel
                                 Row(
                                         Column(
                                                 "StatBlock",
-                                                StatLine("Main", out view.uiStatName, out view.uiBeforeStat, out view.uiAfterStat),
-                                                StatLine("Extend", out view.uiStatName_1, out view.uiBeforeStat_1, out view.uiAfterStat_1)
+                                                StatLine(
+                                                    "Main",
+                                                    out view.uiStatName,
+                                                    out view.uiBeforeStat,
+                                                    out view.uiAfterStat
+                                                ),
+                                                StatLine(
+                                                        "Extend",
+                                                        out view.uiStatName_1,
+                                                        out view.uiBeforeStat_1,
+                                                        out view.uiAfterStat_1
+                                                    )
                                                     .Out(out view.extendStat)
                                             )
                                             .Gap(4)
                                             .Out(out view.objWeaponStrengthInfo),
-                                        Column(
-                                                "SetBonus",
-                                                SetLine(1),
-                                                SetLine(2)
-                                            )
+                                        Column("SetBonus", SetLine(1), SetLine(2))
                                             .Gap(2)
                                             .Hidden()
                                             .Out(out view.weaponSetStrengthInfo)
@@ -44,7 +50,11 @@ public sealed partial class WeaponUpgradePanel
                         Group(
                             "Material",
                             RewardSlot("MaterialStrengthStone", out view.materialStrengthStone, 80),
-                            Image("BlackAlpha", "white_round").Size(80).Tint(Theme.Shade).Hidden().Out(out view.blackAlpha)
+                            Image("BlackAlpha", "white_round")
+                                .Size(80)
+                                .Tint(Theme.Shade)
+                                .Hidden()
+                                .Out(out view.blackAlpha)
                         ),
                         Amount("MaterialCount", out view.materialCount, "").Width(120),
                         Spacer(),
@@ -54,9 +64,17 @@ public sealed partial class WeaponUpgradePanel
                     .Gap(8)
                     .Width(640),
                 Row(
-                        Pill("Stones", Owned("strengthstone_1", out view.bronzeStoneCount), Owned("strengthstone_2", out view.silverStoneCount), Owned("strengthstone_3", out view.goldStoneCount)).Gap(10),
+                        Pill(
+                                "Stones",
+                                Owned("strengthstone_1", out view.bronzeStoneCount),
+                                Owned("strengthstone_2", out view.silverStoneCount),
+                                Owned("strengthstone_3", out view.goldStoneCount)
+                            )
+                            .Gap(10),
                         Spacer(),
-                        SecondaryButton("ChangeButton", Text("STONE_EXCHANGE"), view, nameof(OnChangeStrengthStone)).Small().Out(out view.changeButton)
+                        SecondaryButton("ChangeButton", Text("STONE_EXCHANGE"), view, nameof(OnChangeStrengthStone))
+                            .Small()
+                            .Out(out view.changeButton)
                     )
                     .Width(640),
                 Row(
@@ -64,7 +82,8 @@ public sealed partial class WeaponUpgradePanel
                             .With<BackButtonManager>()
                             .Child("Label", label => label.Out(out view.cancelLabel))
                             .Out(out view.objCancelButton),
-                        PrimaryButton("StrengthButton", Text("WEAPON_UPGRADE"), view, nameof(OnSafetyStrengthButton)).Out(out view.objStrengthButton)
+                        PrimaryButton("StrengthButton", Text("WEAPON_UPGRADE"), view, nameof(OnSafetyStrengthButton))
+                            .Out(out view.objStrengthButton)
                     )
                     .Gap(Theme.WideGap)
             )

@@ -12,7 +12,15 @@ public sealed partial class WeaponUpgradePanel
         "HELPERCLASS_SPEED",
     ];
 
-    private static readonly string[] SetParts = ["StatName1", "StatName2", "BeforeStat1", "BeforeStat2", "AfterStat1", "AfterStat2"];
+    private static readonly string[] SetParts =
+    [
+        "StatName1",
+        "StatName2",
+        "BeforeStat1",
+        "BeforeStat2",
+        "AfterStat1",
+        "AfterStat2",
+    ];
 
     public void showWeaponSetStrengthInfo()
     {

@@ -66,8 +66,7 @@ public sealed partial class WeaponUpgradePanel : Behaviour
 
     public static void SetCloseDelegate(CloseWeaponUpgradePanelDelegate? callback) => _closeDelegate = callback;
 
-    protected override void OnStarted() =>
-        TutorialCheck(TutorialData.ClearCheckTiming.AppearWeaponStrengthUI);
+    protected override void OnStarted() => TutorialCheck(TutorialData.ClearCheckTiming.AppearWeaponStrengthUI);
 
     public void UpdatePanel(long serial, WeaponSlot cell)
     {
@@ -130,7 +129,9 @@ public sealed partial class WeaponUpgradePanel : Behaviour
     }
 
     public void UpdateSafetyInfo() =>
-        uiSilver.Text = CommonTools.CostString(WeaponHelper.GetWeaponUpgradeCostSilver(Info.grade, weaponData!.strengthGrade));
+        uiSilver.Text = CommonTools.CostString(
+            WeaponHelper.GetWeaponUpgradeCostSilver(Info.grade, weaponData!.strengthGrade)
+        );
 
     public bool CheckWeaponInfo()
     {

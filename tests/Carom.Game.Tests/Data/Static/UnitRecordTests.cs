@@ -150,8 +150,12 @@ public class UnitRecordTests
 
         Assert.Equal(17, twoStats.GetStatValueByStatType(eStatType.Power, 3));
         Assert.Equal(store.GetWeaponSetInfo("130_131_132_2")!.name, store.GetWeaponSetInfo(blade.GetSetID())!.name);
-        Assert.Equal([1014, 1014, 1034], store.GetWeaponInfolist(rule).Select(weapon => weapon.weapon_id));
-        Assert.Equal(1414, store.GetEvolutionExclusiveWeaponID(259, 0, 1));
+        Assert.Equal(
+            [1014, 1014, 1034, 1434, 1434, 1534, 1534, 1604],
+            store.GetWeaponInfolist(rule).Select(weapon => weapon.weapon_id)
+        );
+        // An exclusive armour favours defence, as every weapon outside a set favours its main stat.
+        Assert.Equal(1414, store.GetEvolutionExclusiveWeaponID(259, 2, 1));
         Assert.Equal(store.GetWeaponStrengthInfo(2, 9)!.cost, store.GetWeaponStrengthCost(9, 2));
         Assert.NotNull(store.GetWeaponSellInfo(4, 10));
         Assert.NotEmpty(store.GetWeaponInfolist(store.GetRandomWeapon(9)));

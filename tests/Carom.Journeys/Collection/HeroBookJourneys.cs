@@ -101,6 +101,16 @@ public sealed class HeroBookJourneys
         game.Wait(1);
         Assert.Null(SceneObject.FindAll<UIPopup>().FirstOrDefault(box => box.mainText.Length > 0));
 
+        // A summon screen's list, which borrows the panel, leaves the new marks for the book.
+        game.Tap("menuBtn_IllustBook");
+        game.Wait(0.5f);
+        User.GetUserCharacterIllustBook(Solenne)!.isNew = true;
+        book.layout = IllustBookPanel.LAYOUT.GENERAL;
+        game.Tap("menuBtn_Collection");
+        game.Wait(0.3f);
+        Assert.True(User.GetUserCharacterIllustBook(Solenne)!.isNew);
+        book.layout = IllustBookPanel.LAYOUT.ILLUSTBOOK;
+
         game.Back();
         game.WaitForLobby();
         Assert.False(User.GetUserCharacterIllustBook(Solenne)!.isNew);
@@ -139,9 +149,36 @@ public sealed class HeroBookJourneys
         Assert.Equal((int)TimeTool.ServerNow.DayOfWeek, popup.subCategorySelect.selection!.key);
         Assert.NotEmpty(Shown(popup.heroPanel.heroItemArray));
         game.Screenshot("hero-popularity-weekly");
+
+        // A week that lacks the chosen sub-category shows the empty chart, not last week's list; a list of more than
+        // ten shows its first ten.
+        int[] twelve = [.. GameDB.instance.GetCharacterSameClassForIllustbook(-1, 0, 0)!.Take(12)];
+        popup.logData =
+        [
+            Week((int)BattleSetupInfo.GameMode.GuildDungeon, new() { ["1"] = twelve.Cast<object?>().ToList() }),
+            Week((int)BattleSetupInfo.GameMode.GuildDungeon, new() { ["2"] = twelve.Cast<object?>().ToList() }),
+        ];
+        popup.gameModeSelect.selection = popup.gameModeSelect.items.Single(item => item.key == 11);
+        popup.subCategorySelect.selection = popup.subCategorySelect.items.Single(item => item.key == 2);
+        game.WaitUntil(() => !popup.heroPanel.isDirty);
+        Assert.True(popup.heroPanel.nochart.ActiveSelf);
+        Assert.Empty(Shown(popup.heroPanel.heroItemArray));
+        game.Screenshot("hero-popularity-nochart");
+        popup.subCategorySelect.selection = popup.subCategorySelect.items.Single(item => item.key == 1);
+        game.WaitUntil(() => !popup.heroPanel.isDirty);
+        Assert.Equal(twelve[..10], Shown(popup.heroPanel.heroItemArray).Select(row => row.characterID));
+
         game.Back();
         game.WaitUntil(() => HeroPopularityPopup.instance == null);
     }
+
+    private static JsonObject Week(int mode, JsonObject heroes) =>
+        new()
+        {
+            ["game_mode"] = (long)mode,
+            ["character_list"] = Json.Write(heroes),
+            ["unit_list"] = Json.Write(new JsonObject()),
+        };
 
     private static List<T> Shown<T>(T[] rows)
         where T : Behaviour => [.. rows.Where(row => row.Owner.ActiveSelf)];

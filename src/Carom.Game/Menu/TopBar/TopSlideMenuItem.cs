@@ -20,7 +20,7 @@ public sealed partial class TopSlideMenuItem : Behaviour
         [SlideMenuType.SOUL_STONE] = ("Icon_Menu_HeroPiece", "MAINMENU_SOUL_STONE", SceneNames.SoulStone),
         [SlideMenuType.UNIT_MGR] = ("Icon_Menu_UnitMgr_1", "MAINMENU_UNIT_MGR", SceneNames.UnitMgrScene),
         [SlideMenuType.UNIT_FUSION] = ("Icon_Menu_UnitFusion", "MAINMENU_UNIT_FUSION", "UnitFusionScene"),
-        [SlideMenuType.SKILL_BOOK] = ("icon_skillbook", "MAINMENU_SKILL_BOOK", "SkillBook"),
+        [SlideMenuType.SKILL_BOOK] = ("icon_skillbook", "MAINMENU_SKILL_BOOK", SceneNames.SkillBook),
     };
 
     public SlideMenuType m_slideMenuType;

@@ -50,6 +50,7 @@ public static class SceneNames
     public const string UnitFusionScene = nameof(UnitFusionScene);
     public const string SoulStone = nameof(SoulStone);
     public const string IllustBook = nameof(IllustBook);
+    public const string SkillBook = nameof(SkillBook);
 
     // Runes and weapons
     public const string RuneMgrScene = nameof(RuneMgrScene);

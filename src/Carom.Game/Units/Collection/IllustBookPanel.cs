@@ -101,16 +101,24 @@ public sealed partial class IllustBookPanel : Behaviour
         hasShown = true;
     }
 
-    protected override void OnDeactivated()
+    protected override void OnDeactivated() => ClearNewMarks();
+
+    protected override void OnTeardown()
     {
-        // Only the book itself has seen its new entries; a summon screen's list leaves them marked. The page is also
-        // switched off while its screen sets up, before anything was shown.
-        if (layout == LAYOUT.ILLUSTBOOK && hasShown)
-            UserDB.instance.ClearNewIllustBookMarks();
+        // A panel left while another page of its screen was showing is destroyed without being switched off again.
+        ClearNewMarks();
+        (getCharacterListDelegate, mOkDelegate, onClickOtherTab) = (null, null, null);
     }
 
-    protected override void OnTeardown() =>
-        (getCharacterListDelegate, mOkDelegate, onClickOtherTab) = (null, null, null);
+    /// <summary>
+    /// Only the book itself has seen its new entries; a summon screen's list leaves them marked. The page is also
+    /// switched off while its screen sets up, before anything was shown.
+    /// </summary>
+    private void ClearNewMarks()
+    {
+        if (layout == LAYOUT.ILLUSTBOOK && hasShown && !UserDB.IsNull)
+            UserDB.instance.ClearNewIllustBookMarks();
+    }
 
     public void UpdateIllustItems(CharacterClass classType)
     {

@@ -19,6 +19,7 @@ public sealed partial class HeroPopularityItem : Behaviour
     public RankingIcon rankingDiff = null!;
     public SceneObject contents = null!;
     public SceneObject EmptyActiveSkill = null!;
+    public int characterID;
 
     public void Clear()
     {
@@ -52,6 +53,7 @@ public sealed partial class HeroPopularityItem : Behaviour
             rankLable.Text = $"{rank + 1}";
         rankingDiff.Transform.LocalPosition = medal ? MedalBadgeAt : NumberBadgeAt;
 
+        characterID = characterId;
         characterSlot.Reset();
         characterSlot.UpdateRewardSlot(GiftType.CHARACTER, characterId);
         var info = GameDB.instance.GetCharacterInfo(characterId);

@@ -1,0 +1,74 @@
+namespace Carom.Game.Units;
+
+/// <summary>One skill of the skill book, with its levels and its heroes a tap away.</summary>
+public sealed class SkillBookSkillItem : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/SkillBook/SkillBookSkillItem";
+    public const float Width = 940;
+    public const float Height = 112;
+    private const float PopupLift = 20;
+
+    public Label name = null!;
+    public Label desc = null!;
+    public Sprite skillType = null!;
+    public Sprite skillIcon = null!;
+
+    [Transient]
+    public SkillBookPanel.BaseSkillInfo? _skillInfo;
+
+    public void SetInfo(SkillBookPanel.BaseSkillInfo skillInfo)
+    {
+        _skillInfo = skillInfo;
+        (name.Text, desc.Text) = (skillInfo.GetName(), skillInfo.GetDesc());
+        skillType.SpriteName =
+            skillInfo.skillType == SkillBookPanel.SkillType.Passive ? "skill_passive" : "skill_active";
+        skillIcon.SpriteName = skillInfo.GetIcon();
+    }
+
+    public void OnShowDetailClick()
+    {
+        if (_skillInfo?.GetSkillCommonInfo() is { } info)
+            CharacterSkillDetailInfoUI.Show(info, CharacterSkillDetailInfoUI.PlaceBelow(Owner, PopupLift));
+    }
+
+    public void OnHeroListBtnClick()
+    {
+        if (_skillInfo is not null)
+            SkillBookHeroListPopup.Show(_skillInfo, CharacterSkillDetailInfoUI.PlaceBelow(Owner, 0));
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new SkillBookSkillItem();
+        return CardRow(
+                "SkillBookSkillItem",
+                Overlay(Image("Frame", "frame_slot").Fill(), Icon("SkillIcon", out row.skillIcon, "icon_attack", 64))
+                    .Size(84),
+                Column(
+                        Row(
+                                Image("SkillType", out row.skillType, "skill_active").Size(72, 27),
+                                Heading("Name", out row.name).FontSize(22).FillWidth().Align(Pivot.Left)
+                            )
+                            .Gap(Theme.Gap)
+                            .FillWidth(),
+                        Paragraph("Desc", out row.desc).FontSize(17).FillWidth().Lines(2).Align(Pivot.Left)
+                    )
+                    .Gap(2)
+                    .Items(Pivot.Left)
+                    .FillWidth(),
+                Column(
+                        SecondaryButton("DetailButton", Text("SKILL_BOOK_DETAIL"), row, nameof(OnShowDetailClick))
+                            .Small(),
+                        PlainButton("HeroListButton", Text("SKILL_BOOK_HEROES"), row, nameof(OnHeroListBtnClick))
+                            .Small()
+                    )
+                    .Gap(4)
+            )
+            .Size(Width, Height - 8)
+            .Pad(14, 4)
+            .Gap(Theme.Gap)
+            .With(row)
+            .Build();
+    }
+}

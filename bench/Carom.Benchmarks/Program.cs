@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, startup, pacing, herolist: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, startup, pacing, herolist, busyframe, screens: see docs/performance.md)
 App.UseInvariantCulture();
 if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
 {
@@ -15,6 +15,22 @@ if (args is [Carom.Benchmarks.HeroListRun.Name])
 {
     Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
     Carom.Benchmarks.HeroListRun.Run();
+    return;
+}
+if (args is [Carom.Benchmarks.ScreenComparison.Name, var before, var after, .. var shown] && shown.Length <= 1)
+{
+    Carom.Benchmarks.ScreenComparison.Run(before, after, shown.FirstOrDefault());
+    return;
+}
+if (args is [Carom.Benchmarks.BusyFrameRun.Name])
+{
+    Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+    Carom.Benchmarks.BusyFrameRun.Run();
+    return;
+}
+if (args is [Carom.Benchmarks.BusyFrameRun.CountName, var way, var drawing, var frames])
+{
+    Carom.Benchmarks.BusyFrameRun.Count(way, drawing, int.Parse(frames));
     return;
 }
 if (

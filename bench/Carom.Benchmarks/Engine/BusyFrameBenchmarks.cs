@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Carom.Benchmarks;
 
-/// <summary>600 moving sprites and 150 outlined labels: the engine may cost 1.3 times what the best hand-written frame does.</summary>
+/// <summary>
+/// 600 moving sprites and 150 outlined labels, through the engine and drawn by hand: with a finished image for each
+/// label, and at the floor, with every label packed into one page so that the whole frame is two atlas calls.
+/// </summary>
 [MemoryDiagnoser]
 public class BusyFrameBenchmarks
 {
@@ -16,8 +19,11 @@ public class BusyFrameBenchmarks
 
     private readonly SKRect[] cells = new SKRect[Sprites];
     private readonly SKRotationScaleMatrix[] places = new SKRotationScaleMatrix[Sprites];
+    private readonly SKRect[] labelCells = new SKRect[Labels];
+    private readonly SKRotationScaleMatrix[] labelPlaces = new SKRotationScaleMatrix[Labels];
     private SKImage[] labelImages = [];
     private SKImage page = null!;
+    private SKImage labelPage = null!;
     private OpenGlSurface? window;
     private SKSurface surface = null!;
     private Action draw = null!;
@@ -55,6 +61,7 @@ public class BusyFrameBenchmarks
         labelImages = [.. Enumerable.Range(0, Labels).Select(i => DrawLabel(TextOf(i)))];
         for (int i = 0; i < Sprites; i++)
             cells[i] = SKRect.Create(i % Stage.SpriteKinds * Stage.SpriteSize, 0, Stage.SpriteSize, Stage.SpriteSize);
+        labelPage = PackLabels();
     }
 
     [GlobalCleanup]
@@ -70,11 +77,7 @@ public class BusyFrameBenchmarks
         frame++;
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Black);
-        for (int i = 0; i < Sprites; i++)
-        {
-            var corner = Stage.PlaceOf(i, frame) + (Screen.Size - new Vector2(Stage.SpriteSize)) / 2;
-            places[i] = SKRotationScaleMatrix.CreateTranslation(corner.X, corner.Y);
-        }
+        PlaceSprites();
         canvas.DrawAtlas(page, cells, places, Smooth, null);
         for (int i = 0; i < Labels; i++)
         {
@@ -87,11 +90,56 @@ public class BusyFrameBenchmarks
         Finish();
     }
 
+    /// <summary>The fastest way to draw the frame: one atlas call for the sprites and one for all the labels.</summary>
+    [Benchmark]
+    public void Floor()
+    {
+        frame++;
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Black);
+        PlaceSprites();
+        canvas.DrawAtlas(page, cells, places, Smooth, null);
+        canvas.DrawAtlas(labelPage, labelCells, labelPlaces, Smooth, null);
+        Finish();
+    }
+
     [Benchmark]
     public void ThroughEngine()
     {
         GameLoop.Step(Stage.FrameLength, draw);
         Finish();
+    }
+
+    private void PlaceSprites()
+    {
+        for (int i = 0; i < Sprites; i++)
+        {
+            var corner = Stage.PlaceOf(i, frame) + (Screen.Size - new Vector2(Stage.SpriteSize)) / 2;
+            places[i] = SKRotationScaleMatrix.CreateTranslation(corner.X, corner.Y);
+        }
+    }
+
+    /// <summary>Copies the label images into rows of one page, and places each where the frame shows it.</summary>
+    private SKImage PackLabels()
+    {
+        const int PageWidth = 1024;
+        var (x, y, rowHeight) = (0, 0, 0);
+        for (int i = 0; i < Labels; i++)
+        {
+            var image = labelImages[i];
+            if (x + image.Width > PageWidth)
+                (x, y, rowHeight) = (0, y + rowHeight, 0);
+            labelCells[i] = SKRect.Create(x, y, image.Width, image.Height);
+            (x, rowHeight) = (x + image.Width, Math.Max(rowHeight, image.Height));
+            var corner = Vector2.Round(
+                Stage.PlaceOf(i, frame: 0) + (Screen.Size - new Vector2(image.Width, image.Height)) / 2
+            );
+            labelPlaces[i] = SKRotationScaleMatrix.CreateTranslation(corner.X, corner.Y);
+        }
+        using var packed = SKSurface.Create(new SKImageInfo(PageWidth, y + rowHeight));
+        for (int i = 0; i < Labels; i++)
+            packed.Canvas.DrawImage(labelImages[i], labelCells[i].Left, labelCells[i].Top, Smooth);
+        return packed.Snapshot().ToRasterImage(ensurePixelData: true);
     }
 
     private static string TextOf(int index) => $"Damage {index * 37}";

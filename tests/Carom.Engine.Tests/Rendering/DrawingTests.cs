@@ -211,6 +211,9 @@ public class DrawingTests : PictureTest
             label.Transform.SetParent(parent);
             label.Transform.LocalPosition = at;
         }
+        var outlined = new SceneObject("Outlined").Add<TextMesh>();
+        (outlined.Text, outlined.Size, outlined.Style) = ("Damage 37", 30, style with { Shadow = default });
+        outlined.Transform.LocalPosition = new Vector3(0, -100, 0);
 
         var (quick, plain) = (Paint(software: true), Paint(software: false));
         Assert.InRange(quick.Count(pixel => pixel.Green > 0), 5000, int.MaxValue);

@@ -24,6 +24,8 @@ public sealed partial class Batcher
         var imageToPixels = Matrix3x2.CreateScale(1 / imageSize, -1 / imageSize) * emToPixels;
         var pen = new TextPen(emToPixels, imageToPixels, imageSize);
         float outline = style.Outline.A > 0 ? style.OutlineWidth : 0;
+        if (outline > 0 && style.Shadow.A <= 0 && TryDrawBaked(layout, pen, outline, style))
+            return;
         if (style.Shadow.A > 0)
             DrawBacking(layout, pen, outline, style.ShadowOffset, style.Shadow, style.Color.A);
         if (outline > 0)
@@ -58,13 +60,40 @@ public sealed partial class Batcher
             DrawRun(layout.Options.Font, run, run.Origin + offset, pen, outline, color.ToVector() with { W = alpha });
     }
 
+    /// <summary>
+    /// Draws opaque outlined text of one colour from one picture that holds outline and letters, where a graphics card
+    /// draws: that is half the pixels of two, and they need no tinting. Over the background it gives what the outline
+    /// and then the letters give, as long as nothing fades them, which would fade the outline faster.
+    /// </summary>
+    private bool TryDrawBaked(TextLayout layout, in TextPen pen, float outline, in TextStyle style)
+    {
+        if (software || layout.Runs.Length != 1 || !pen.IsPixelExact || !IsPlainMaterial())
+            return false;
+        var run = layout.Runs[0];
+        var letters =
+            (run.Color is { } marked ? marked.ToVector() with { W = style.Color.A } : style.Color.ToVector()) * tint;
+        if (letters.W < 1)
+            return false;
+        uint ink = SkiaConversions.Pack(letters);
+        uint backing = SkiaConversions.Pack(style.Outline.ToVector() * tint);
+        if (backing == 0 || !layout.KeepsInks(ink, backing))
+            return false;
+        var image = run.GetImage(layout.Options.Font, pen.ImageSize, outline, ink, backing);
+        Place(image, run.Origin, pen, Vector4.One);
+        return true;
+    }
+
     private void DrawRun(Font font, TextRun run, Vector2 origin, in TextPen pen, float outline, Vector4 color)
     {
         color *= tint;
         uint ink = InkFor(color, pen);
         if (ink != TextImages.White)
             color = color with { X = 1, Y = 1, Z = 1 };
-        var image = run.GetImage(font, pen.ImageSize, outline, ink);
+        Place(run.GetImage(font, pen.ImageSize, outline, ink), origin, pen, color);
+    }
+
+    private void Place(in TextImage image, Vector2 origin, in TextPen pen, Vector4 color)
+    {
         var start = Vector2.Transform(origin, pen.EmToPixels);
         var toCanvas = pen.ImageToPixels;
         if (pen.IsPixelExact)
@@ -90,16 +119,13 @@ public sealed partial class Batcher
     /// </summary>
     private uint InkFor(Vector4 color, in TextPen pen)
     {
-        if (
-            !software
-            || !pen.IsPixelExact
-            || material.Shading != Shading.Normal
-            || material.Flash != 0
-            || material.Added.Texture != null
-        )
+        if (!software || !pen.IsPixelExact || !IsPlainMaterial())
             return TextImages.White;
         return SkiaConversions.Pack(color with { W = 1 });
     }
+
+    private bool IsPlainMaterial() =>
+        material.Shading == Shading.Normal && material.Flash == 0 && material.Added.Texture == null;
 
     private readonly record struct TextPen(Matrix3x2 EmToPixels, Matrix3x2 ImageToPixels, float ImageSize)
     {

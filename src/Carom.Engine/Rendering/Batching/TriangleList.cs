@@ -8,6 +8,7 @@ internal sealed unsafe partial class TriangleList
 {
     private const string SkiaLibrary = "libSkiaSharp";
     private const int InitialCapacity = 4096;
+    private const uint OpaqueWhite = 0xFFFFFFFF;
 
     private readonly List<(DrawState State, int First)> runs = [];
     private readonly StatePaint paint = new();
@@ -46,7 +47,7 @@ internal sealed unsafe partial class TriangleList
             if (software)
                 DrawInSoftware(canvas, first, end, state, paint.For(state, software));
             else
-                DrawTriangles(canvas, first, end, paint.For(state, software));
+                DrawTriangles(canvas, first, end, paint.For(state, software), IsWhite(first, end));
             calls++;
         }
         runs.Clear();
@@ -72,7 +73,11 @@ internal sealed unsafe partial class TriangleList
     [LibraryImport(SkiaLibrary, EntryPoint = "sk_vertices_unref")]
     private static partial void ReleaseVertices(nint vertices);
 
-    private void DrawTriangles(SKCanvas canvas, int first, int end, SKPaint brush)
+    /// <param name="white">
+    /// Whether every vertex is opaque white: then the vertices go without colours, which spares a software OpenGL
+    /// driver a multiplication for every pixel.
+    /// </param>
+    private void DrawTriangles(SKCanvas canvas, int first, int end, SKPaint brush, bool white = false)
     {
         if (end == first)
             return;
@@ -82,11 +87,21 @@ internal sealed unsafe partial class TriangleList
         )
         fixed (uint* color = &colors[first])
         {
-            nint vertices = CopyVertices(SKVertexMode.Triangles, end - first, position, texel, color, 0, null);
+            nint vertices = CopyVertices(
+                SKVertexMode.Triangles,
+                end - first,
+                position,
+                texel,
+                white ? null : color,
+                0,
+                null
+            );
             DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, brush.Handle);
             ReleaseVertices(vertices);
         }
     }
+
+    private bool IsWhite(int first, int end) => !colors.AsSpan(first, end - first).ContainsAnyExcept(OpaqueWhite);
 
     private void Add(in PixelVertex vertex)
     {

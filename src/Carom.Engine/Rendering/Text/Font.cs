@@ -69,15 +69,28 @@ public sealed class Font
     }
 
     /// <summary>One line of text at a size in pixels, starting at the origin; null when it is empty.</summary>
-    internal SKTextBlob? Shape(string text, float size)
+    internal SKTextBlob? Shape(string text, float size) => Shape(text, size, out _);
+
+    /// <param name="inked">
+    /// The box of the letters' outlines, which is far smaller than the blob's own bounds: those allow for the largest
+    /// letter of the typeface at every place.
+    /// </param>
+    internal SKTextBlob? Shape(string text, float size, out SKRect inked)
     {
         using var builder = new SKTextBlobBuilder();
         float x = 0;
+        inked = SKRect.Empty;
         foreach (var rune in text.EnumerateRunes())
         {
             var glyph = GetGlyph(rune);
             glyph.Face.Size = size;
             builder.AddRun([glyph.Id], glyph.Face, new SKPoint(x, 0));
+            glyph.Face.MeasureText([glyph.Id], out var box);
+            if (!box.IsEmpty)
+            {
+                box.Offset(x, 0);
+                inked = inked.IsEmpty ? box : SKRect.Union(inked, box);
+            }
             x += glyph.Advance * size;
         }
         return builder.Build();

@@ -15,7 +15,10 @@ internal static class TextImages
     private const int PageHeight = 512;
     private const int Margin = 1;
 
-    private static readonly Dictionary<(Font, string, float Size, float Outline, uint Ink), TextImage> images = [];
+    private static readonly Dictionary<
+        (Font, string, float Size, float Outline, uint Ink, uint Backing),
+        TextImage
+    > images = [];
     private static readonly List<Texture> pages = [];
     private static Vector2 cursor;
     private static float rowHeight;
@@ -31,10 +34,15 @@ internal static class TextImages
 
     /// <param name="outline">How far the letters are thickened, in font sizes.</param>
     /// <param name="ink">The opaque colour of the letters, as 0xAARRGGBB.</param>
-    public static TextImage Get(Font font, string text, float size, float outline, uint ink = White)
+    /// <param name="backing">
+    /// When not 0, the colour of the thickened letters, as 0xAARRGGBB, with the letters in <paramref name="ink"/> on
+    /// them: an outlined text in one picture.
+    /// </param>
+    public static TextImage Get(Font font, string text, float size, float outline, uint ink = White, uint backing = 0)
     {
-        if (!images.TryGetValue((font, text, size, outline, ink), out var image))
-            images[(font, text, size, outline, ink)] = image = Create(font, text, size, outline * size, ink);
+        var key = (font, text, size, outline, ink, backing);
+        if (!images.TryGetValue(key, out var image))
+            images[key] = image = Create(font, text, size, outline * size, ink, backing);
         return image;
     }
 
@@ -55,10 +63,9 @@ internal static class TextImages
             Clear();
     }
 
-    private static TextImage Create(Font font, string text, float size, float thickening, uint ink)
+    private static TextImage Create(Font font, string text, float size, float thickening, uint ink, uint backing)
     {
-        using var letters = font.Shape(text, size)!;
-        var bounds = letters.Bounds;
+        using var letters = font.Shape(text, size, out var bounds)!;
         bounds.Inflate(thickening + Margin, thickening + Margin);
         var box = SKRectI.Ceiling(bounds, outwards: true);
         var extent = new Vector2(box.Width, box.Height);
@@ -73,21 +80,44 @@ internal static class TextImages
             StrokeJoin = SKStrokeJoin.Round,
         };
         var start = corner + image.Origin;
+        var area = SKRect.Create(corner.X, corner.Y, extent.X, extent.Y);
         image.Page.Paint(canvas =>
         {
-            canvas.DrawText(letters, start.X, start.Y, paint);
-            paint.IsStroke = true;
-            if (thickening > 0)
-                canvas.DrawText(letters, start.X, start.Y, paint);
-
-            // Skia shapes the edges of dark letters differently, so coloured ones are tinted white ones.
-            if (ink != White)
+            if (backing != 0)
             {
-                using var tint = new SKPaint { Color = ink, BlendMode = SKBlendMode.Modulate };
-                canvas.DrawRect(SKRect.Create(corner.X, corner.Y, extent.X, extent.Y), tint);
+                DrawLetters(canvas, letters, start, paint, thickening, backing, area);
+                canvas.SaveLayer(area, null);
+                DrawLetters(canvas, letters, start, paint, thickening: 0, ink, area);
+                canvas.Restore();
             }
+            else
+                DrawLetters(canvas, letters, start, paint, thickening, ink, area);
         });
         return image;
+    }
+
+    private static void DrawLetters(
+        SKCanvas canvas,
+        SKTextBlob letters,
+        Vector2 start,
+        SKPaint paint,
+        float thickening,
+        uint ink,
+        SKRect area
+    )
+    {
+        paint.IsStroke = false;
+        canvas.DrawText(letters, start.X, start.Y, paint);
+        paint.IsStroke = true;
+        if (thickening > 0)
+            canvas.DrawText(letters, start.X, start.Y, paint);
+
+        // Skia shapes the edges of dark letters differently, so coloured ones are tinted white ones.
+        if (ink != White)
+        {
+            using var tint = new SKPaint { Color = ink, BlendMode = SKBlendMode.Modulate };
+            canvas.DrawRect(area, tint);
+        }
     }
 
     private static Vector2 Reserve(Vector2 size)

@@ -15,6 +15,7 @@ public sealed class TextLayout
     private readonly List<string> lines = [];
     private readonly List<TextRun> runs = [];
     private float lastShownSize;
+    private ulong lastInks;
 
     public string Text { get; private set; } = "";
 
@@ -64,6 +65,18 @@ public sealed class TextLayout
                 ? exact
                 : MathF.Pow(2, MathF.Ceiling(MathF.Log2(exact) * SizeStepsPerDoubling) / SizeStepsPerDoubling)
         );
+    }
+
+    /// <summary>
+    /// Whether the colours that text is baked in are those of the last picture, or it is the first: text whose colour
+    /// changes from frame to frame is tinted instead, so that it does not fill the text pages with a picture a frame.
+    /// </summary>
+    internal bool KeepsInks(uint letters, uint backing)
+    {
+        ulong inks = (ulong)letters << 32 | backing;
+        bool atRest = lastInks == 0 || lastInks == inks;
+        lastInks = inks;
+        return atRest;
     }
 
     /// <summary>Fills <see cref="lines"/> and returns where each starts in the text.</summary>

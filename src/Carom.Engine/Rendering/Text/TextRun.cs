@@ -16,19 +16,34 @@ internal sealed class TextRun(string text, Vector2 origin, Color? color)
     public Color? Color => color;
 
     /// <param name="ink">The colour of the letters, as <see cref="TextImages.Get"/> takes it.</param>
-    public TextImage GetImage(Font font, float size, float outline, uint ink)
+    /// <param name="backing">The colour of the outline, when it is painted with the letters; 0 for none.</param>
+    public TextImage GetImage(Font font, float size, float outline, uint ink, uint backing = 0)
     {
         ref var last = ref outline > 0 ? ref outlined : ref letters;
-        if (last.Size != size || last.Outline != outline || last.Ink != ink || last.Generation != TextImages.Generation)
+        if (
+            last.Size != size
+            || last.Outline != outline
+            || last.Ink != ink
+            || last.Backing != backing
+            || last.Generation != TextImages.Generation
+        )
             last = new Remembered(
                 size,
                 outline,
                 ink,
+                backing,
                 TextImages.Generation,
-                TextImages.Get(font, text, size, outline, ink)
+                TextImages.Get(font, text, size, outline, ink, backing)
             );
         return last.Image;
     }
 
-    private readonly record struct Remembered(float Size, float Outline, uint Ink, int Generation, TextImage Image);
+    private readonly record struct Remembered(
+        float Size,
+        float Outline,
+        uint Ink,
+        uint Backing,
+        int Generation,
+        TextImage Image
+    );
 }

@@ -8,8 +8,10 @@ namespace Carom.Benchmarks;
 internal static class Measurements
 {
     private const int FramePairs = 600;
-    private const int BattleCount = 30;
+    private const int BattleCount = 100;
     private const int EarlyBattle = 3;
+    private const int SettledBattle = 30;
+    private const int ReportEvery = 10;
     private const long Megabyte = 1 << 20;
 
     public static readonly string[] Names = ["frames", "memory"];
@@ -62,15 +64,21 @@ internal static class Measurements
         return new([.. drawn], [.. undrawn]);
     }
 
-    /// <summary>Plays 30 campaign battles and compares what stays alive after the third with after the last.</summary>
+    /// <summary>
+    /// Plays 100 campaign battles and compares what stays alive after the third and the thirtieth with after the last:
+    /// what the game holds, and what the process holds from the system.
+    /// </summary>
     private static void MeasureMemory()
     {
         var game = Journey.InThisProcess();
         try
         {
             game.LogIn();
-            Snapshot? early = null;
+            Snapshot? early = null,
+                settled = null,
+                late = null;
             long peak = 0;
+            Console.WriteLine(ProcessReading.Header);
             for (int battle = 1; battle <= BattleCount; battle++)
             {
                 game.OnServer(account => account.SetAp(99));
@@ -81,11 +89,20 @@ internal static class Measurements
                 LeaveResult(game);
                 if (battle == EarlyBattle)
                     early = Snapshot.Take(game);
+                else if (battle == SettledBattle)
+                    settled = Snapshot.Take(game);
+                else if (battle == BattleCount)
+                    late = Snapshot.Take(game);
+                else if (battle % ReportEvery == 0)
+                    Snapshot.Settle(game);
+                if (battle == EarlyBattle || battle % ReportEvery == 0)
+                    Console.WriteLine(ProcessReading.Take().Row(battle));
             }
-            var late = Snapshot.Take(game);
             Console.WriteLine($"After {EarlyBattle} battles: {early}");
+            Console.WriteLine($"After {SettledBattle} battles: {settled}");
             Console.WriteLine($"After {BattleCount} battles: {late}");
-            Console.WriteLine($"Growth: {late.Against(early!)}");
+            Console.WriteLine($"Growth from {EarlyBattle}: {late!.Against(early!)}");
+            Console.WriteLine($"Growth from {SettledBattle}: {late.Against(settled!)}");
             Console.WriteLine($"Process in battle, at its largest: {peak / Megabyte} MB");
         }
         finally
@@ -116,9 +133,65 @@ internal static class Measurements
         game.WaitUntil(() => NetworkManager.instance.IsIdle);
     }
 
-    private sealed record Snapshot(long Heap, int SceneObjects, int Components, int Textures)
+    /// <summary>What the process holds from the system, read after the game has settled.</summary>
+    private sealed record ProcessReading(
+        long Resident,
+        long Anonymous,
+        long CHeld,
+        long CInUse,
+        long Managed,
+        long Committed,
+        long Compiled
+    )
+    {
+        public const string Header =
+            "battle | resident MB | anonymous MB | C heap held, in use MB | managed heap, committed MB | compiled methods";
+
+        public static ProcessReading Take()
+        {
+            var status = File.ReadAllLines("/proc/self/status");
+            long Kilobytes(string key) =>
+                long.Parse(
+                    status
+                        .First(line => line.StartsWith(key, StringComparison.Ordinal))
+                        .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]
+                );
+            var (held, inUse) = CHeap.Usage;
+            var managed = GC.GetGCMemoryInfo();
+            return new(
+                Kilobytes("VmRSS:") << 10,
+                Kilobytes("RssAnon:") << 10,
+                held,
+                inUse,
+                managed.HeapSizeBytes,
+                managed.TotalCommittedBytes,
+                System.Runtime.JitInfo.GetCompiledMethodCount()
+            );
+        }
+
+        public string Row(int battle) =>
+            $"{battle} | {Mb(Resident)} | {Mb(Anonymous)} | {Mb(CHeld)}, {Mb(CInUse)} | {Mb(Managed)}, {Mb(Committed)} | {Compiled}";
+
+        private static string Mb(long bytes) => $"{bytes / (double)Megabyte:F1}";
+    }
+
+    private sealed record Snapshot(long Heap, int SceneObjects, int Components, int Textures, ProcessReading Process)
     {
         public static Snapshot Take(Journey game)
+        {
+            Settle(game);
+            var roots = SceneLoader.Loaded.Append(SceneLoader.Persistent).SelectMany(scene => scene.Roots).ToList();
+            return new(
+                GC.GetTotalMemory(forceFullCollection: true),
+                roots.Sum(root => root.GetAllInChildren<Transform>(includeInactive: true).Count),
+                roots.Sum(root => root.GetAllInChildren<Component>(includeInactive: true).Count),
+                Texture.LiveCount,
+                ProcessReading.Take()
+            );
+        }
+
+        /// <summary>Lets the lobby's sweeps run, and collects what the managed heap no longer holds.</summary>
+        public static void Settle(Journey game)
         {
             game.Wait(3);
             for (int i = 0; i < 3; i++)
@@ -126,21 +199,19 @@ internal static class Measurements
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
             }
-            var roots = SceneLoader.Loaded.Append(SceneLoader.Persistent).SelectMany(scene => scene.Roots).ToList();
-            return new(
-                GC.GetTotalMemory(forceFullCollection: true),
-                roots.Sum(root => root.GetAllInChildren<Transform>(includeInactive: true).Count),
-                roots.Sum(root => root.GetAllInChildren<Component>(includeInactive: true).Count),
-                Texture.LiveCount
-            );
         }
 
         public string Against(Snapshot before) =>
             $"heap {Change(Heap, before.Heap)}, scene objects {Change(SceneObjects, before.SceneObjects)}, "
-            + $"components {Change(Components, before.Components)}, textures {Change(Textures, before.Textures)}";
+            + $"components {Change(Components, before.Components)}, textures {Change(Textures, before.Textures)}, "
+            + $"resident {Change(Process.Resident, before.Process.Resident)}, "
+            + $"C heap held {Change(Process.CHeld, before.Process.CHeld)}, "
+            + $"compiled methods {Change(Process.Compiled, before.Process.Compiled)}";
 
         public override string ToString() =>
-            $"heap {Heap / 1024.0:F0} KB, {SceneObjects} scene objects, {Components} components, {Textures} textures";
+            $"heap {Heap / 1024.0:F0} KB, {SceneObjects} scene objects, {Components} components, {Textures} textures, "
+            + $"resident {Process.Resident / Megabyte} MB, C heap held {Process.CHeld / Megabyte} MB, "
+            + $"{Process.Compiled} methods compiled";
 
         private static string Change(double now, double then) => $"{(now - then) / then:+0.0%;-0.0%}";
     }

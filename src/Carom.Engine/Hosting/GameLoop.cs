@@ -28,6 +28,7 @@ public static class GameLoop
         draw?.Invoke();
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Reaper.Collect();
+        SceneSettling.Watch();
     }
 
     /// <summary>Destroys every object and rewinds the clocks, as if nothing had run.</summary>
@@ -43,6 +44,7 @@ public static class GameLoop
         InputFeed.Reset();
         EventCamera.Reset();
         Time.Reset();
+        SceneSettling.Reset();
     }
 
     private static void FixedStep()

@@ -86,15 +86,9 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 
     /// <summary>
     /// Frees the textures that were not drawn in the scene's first second, such as the last scene's. A file's picture is
-    /// decoded again if it is drawn later. Then the heaps give back what building the scene left: loading a battle
-    /// leaves the managed heap with nearly twice as much committed as it holds, which it would otherwise keep.
+    /// decoded again if it is drawn later.
     /// </summary>
-    protected override void OnSceneSettled()
-    {
-        Device.PurgeUnusedResources(SettleMilliseconds);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        _ = CHeap.Trim();
-    }
+    protected override void OnSceneSettled() => Device.PurgeUnusedResources(SettleMilliseconds);
 
     protected override void ReleaseDevice()
     {

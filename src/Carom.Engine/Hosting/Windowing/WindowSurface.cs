@@ -5,19 +5,23 @@ using static SDL.SDL3;
 namespace Carom.Engine.Hosting;
 
 /// <summary>A window and the Skia surface behind it, which has one pixel for each of the display's.</summary>
-internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
+internal abstract unsafe class WindowSurface : IDisposable
 {
     private const float MinimumScale = 0.5f;
 
     /// <summary>How long a scene is shown before what it left behind is swept.</summary>
-    protected const long SettleMilliseconds = 1000;
+    protected const long SettleMilliseconds = (long)(SceneSettling.Seconds * 1000);
 
     private SKSurface? surface;
     private SKSizeI size;
-    private Scene? shownScene;
-    private long settlesAt = long.MaxValue;
 
-    public SDL_Window* Window { get; } = window;
+    protected WindowSurface(SDL_Window* window)
+    {
+        Window = window;
+        SceneSettling.Settled += Settle;
+    }
+
+    public SDL_Window* Window { get; }
 
     /// <summary>Tells the engine the window's size in pixels.</summary>
     public void FitScreen()
@@ -40,24 +44,18 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         }
         SceneRenderer.DrawFrame(surface.Canvas, software: this is SoftwareSurface);
         Present(surface);
-        WatchSettling();
     }
 
     public void Dispose()
     {
+        SceneSettling.Settled -= Settle;
         surface?.Dispose();
         ReleaseDevice();
         SDL_DestroyWindow(Window);
     }
 
-    private void WatchSettling()
+    private void Settle()
     {
-        long now = Environment.TickCount64;
-        if (SceneLoader.Active != shownScene)
-            (shownScene, settlesAt) = (SceneLoader.Active, now + SettleMilliseconds);
-        if (now < settlesAt)
-            return;
-        settlesAt = long.MaxValue;
         StartMemory.Release();
         OnSceneSettled();
     }
@@ -104,7 +102,10 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 
     protected abstract SKSurface CreateSurface(SKSizeI pixels);
 
-    /// <summary>Once a scene has been shown for a second; the first time, the start is over as far as memory goes.</summary>
+    /// <summary>
+    /// Once a scene has been shown for a second, before the heaps are swept; the first time, the start is over as far
+    /// as memory goes.
+    /// </summary>
     protected virtual void OnSceneSettled() { }
 
     protected abstract void Present(SKSurface picture);

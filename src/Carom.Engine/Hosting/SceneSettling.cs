@@ -1,0 +1,41 @@
+namespace Carom.Engine.Hosting;
+
+/// <summary>
+/// Once a scene has been shown for a second, gives back what building it left behind: a window first frees the
+/// pictures that it no longer draws, then the managed heap is collected and the C library's heaps return their free
+/// pages. Loading a battle leaves the managed heap with nearly twice as much committed as it holds, and the drawing
+/// library's freed pictures leave holes in the C heaps, which both would otherwise keep.
+/// </summary>
+internal static class SceneSettling
+{
+    /// <summary>How long a scene is shown before what it left behind is swept.</summary>
+    public const double Seconds = 1;
+
+    private static readonly Action<Action> Call = static handler => handler();
+
+    // Made with the first frame rather than at the first sweep, so that no frame after the first allocates.
+    private static readonly bool CanTrim = CHeap.CanTrim;
+
+    private static Scene? shownScene;
+    private static double settlesAt = double.MaxValue;
+
+    /// <summary>Raised before the heaps are swept, once a scene has been shown for <see cref="Seconds"/>.</summary>
+    public static event Action? Settled;
+
+    /// <summary>Called at the end of every frame.</summary>
+    public static void Watch()
+    {
+        double now = Time.ExactReal;
+        if (SceneLoader.Active != shownScene)
+            (shownScene, settlesAt) = (SceneLoader.Active, now + Seconds);
+        if (now < settlesAt)
+            return;
+        settlesAt = double.MaxValue;
+        Log.Raise(Settled, Call);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (CanTrim)
+            _ = CHeap.Trim();
+    }
+
+    public static void Reset() => (shownScene, settlesAt) = (null, double.MaxValue);
+}

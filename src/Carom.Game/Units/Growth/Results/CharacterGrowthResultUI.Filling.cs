@@ -3,7 +3,9 @@ namespace Carom.Game.Units;
 public sealed partial class CharacterGrowthResultUI
 {
     private const int TipWidth = 400;
-    private const float EvolutionStatX = 300;
+
+    /// <summary>An evolution shows no gains, so its values move over into the room that the gains would take.</summary>
+    private const float EvolutionStatShift = 45;
     private static readonly Color Raised = new(255, 255, 0, 255);
 
     /// <summary>Shows the owned unit of a serial, or with <paramref name="before"/> the record saved before the growth.</summary>
@@ -64,7 +66,7 @@ public sealed partial class CharacterGrowthResultUI
     {
         (characterID, ultimate_skill_lv) = (unit.characterID, unit.ultimate_skill_lv);
         (passive_skill_id, passive_skill_lv) = ([.. unit.passive_skill_id], [.. unit.passive_skill_lv]);
-        if (!skillPanel.ActiveInHierarchy)
+        if (!skillPanel.ActiveSelf)
             return;
         GrowthSkillStrip.Fill(skillPanel.Transform.Find("Skill")!, unit, this, nameof(OnSkillIconClick));
     }
@@ -76,11 +78,10 @@ public sealed partial class CharacterGrowthResultUI
             ToolTipMessage.SetMessage(text, anchor, Pivot.Left, TipWidth, false);
     }
 
-    /// <summary>The evolution screen shows the stats further right, beside the larger portrait.</summary>
     public void SetStatEvolutionPosition()
     {
         foreach (var label in StatLabels)
-            label.Transform.LocalPosition = label.Transform.LocalPosition with { X = EvolutionStatX };
+            label.Transform.LocalPosition += new Vector3(EvolutionStatShift, 0, 0);
     }
 
     /// <summary>What each stat gained over the record saved before; a changed stat turns yellow.</summary>

@@ -1,0 +1,106 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>Evolving two heroes of a team at once from the detail popup, and finding the new ones in their places.</summary>
+public sealed class EvolutionJourneys
+{
+    private const int Marlo = 1070;
+    private const int Fennick = 1230;
+    private const int Tam = 5010;
+    private const int TopLevel = 20;
+
+    private static UnitEvolutionScene Screen => SceneObject.FindFirst<UnitEvolutionScene>()!;
+
+    [Fact]
+    public void EvolveTwoAtOnceAndFindThemInTheirTeams() =>
+        Journey.Run(game =>
+        {
+            long marlo = 0,
+                fennick = 0,
+                first = 0,
+                second = 0;
+            game.LogIn(account =>
+            {
+                var (m, f) = (account.GiveHero(Marlo, TopLevel, strength: 3), account.GiveHero(Fennick, TopLevel));
+                (marlo, fennick) = (m.Serial, f.Serial);
+                account.Player.Teams.Arrange(0, [m, f]);
+                account.Player.Teams.Arrange(4, [f]);
+                (first, second) = (account.GiveHero(Tam).Serial, account.GiveHero(Tam).Serial);
+                account.Give(GiftType.SILVER, 20_000);
+            });
+            game.WaitForLobby();
+            game.Tap("Slot0/Touch");
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.8f);
+            game.Tap("ManageView/Menu/Fusion/BtnFusion");
+            game.WaitForScene(SceneNames.UnitEvolution2);
+            game.Wait(1);
+            Assert.Equal(marlo, Screen.selectedCharacterSrl);
+            Assert.DoesNotContain(Screen.unitInventory.GetUnitInvenItemList(), item => item.characterSerial == fennick);
+            game.Screenshot("evolution-screen");
+
+            PickMaterial(game, first);
+            Assert.True(Screen.unitEvolutionItemList[marlo].isFullMaterialSlot());
+            game.Tap(SceneObject.FindFirst<UnitEvolutionAddItem>()!);
+            var list = game.WaitFor<UnitEvolutionList>();
+            game.Wait(0.5f);
+            game.Tap(list.inventory.GetInvenItemData(fennick)!.ui!);
+            game.Screenshot("evolution-choose-targets");
+            game.Tap(list.Transform.Find("DoneButton")!.Owner);
+            game.WaitUntil(() => list == null);
+            Assert.Equal(2, Screen.unitEvolutionItemList.Count);
+            game.Tap(Screen.unitEvolutionItemList[fennick]);
+            Assert.Equal(fennick, Screen.selectedCharacterSrl);
+            PickMaterial(game, second);
+            Assert.Equal(CommonTools.CostString(4000), Screen.CostLabel.Text);
+            game.Screenshot("evolution-two-ready");
+
+            game.Tap(Screen.evolutionButton);
+            game.Answer("EVOLUTION_READY_MSG");
+            var result = game.WaitFor<CharacterGrowthResultUI>();
+            game.WaitUntil(() => result.skipdramatic, 10);
+            game.Wait(1.5f);
+            game.Screenshot("evolution-result");
+            Assert.True(result.skipBtn!.ActiveSelf);
+            game.Tap(result.closeBtn);
+            game.WaitUntil(() => result == null);
+            var next = game.WaitFor<CharacterGrowthResultUI>();
+            game.Tap(next.skipBtn!);
+            var summary = game.WaitFor<UnitEvolutionResultUI>();
+            game.Wait(1);
+            Assert.Equal(2, summary.GetAllInChildren<UnitEvolutionResultSlot>().Count);
+            game.Screenshot("evolution-summary");
+
+            var user = UserDB.instance;
+            var evolved = user.GetAllUserOwnedCharacters()
+                .Where(unit => unit.characterID is Marlo + 1 or Fennick + 1)
+                .ToList();
+            Assert.Equal(2, evolved.Count);
+            var newMarlo = evolved.Single(unit => unit.characterID == Marlo + 1);
+            var newFennick = evolved.Single(unit => unit.characterID == Fennick + 1);
+            Assert.Equal(3, newMarlo.strengthGrade);
+            Assert.Equal([newMarlo.characterSerial, newFennick.characterSerial], user.GetCharacterSlotInfo(0)[..2]);
+            Assert.All(
+                (long[])[marlo, fennick, first, second],
+                serial => Assert.Null(user.GetUserOwnedCharacter(serial))
+            );
+            game.OnServer(account =>
+            {
+                Assert.Equal(
+                    [newMarlo.characterSerial, newFennick.characterSerial],
+                    account.Player.Teams.Slots[0][..2]
+                );
+                Assert.Equal(newFennick.characterSerial, account.Player.Teams.Slots[4][0]);
+            });
+
+            game.Tap(summary.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.UnitEvolution2);
+        });
+
+    private static void PickMaterial(Journey game, long serial)
+    {
+        game.WaitUntil(() => Screen.unitInventory.GetInvenItemData(serial)?.ui != null);
+        game.Tap(Screen.unitInventory.GetInvenItemData(serial)!.ui!);
+    }
+}

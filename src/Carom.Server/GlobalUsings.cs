@@ -9,6 +9,7 @@ global using Carom.Server.Realtime;
 global using Carom.Server.Requests;
 global using Carom.Server.Rewards;
 global using Carom.Server.Storage;
+global using Carom.Server.Summon;
 global using Carom.Server.Tables;
 global using Carom.Server.Weekly;
 global using Carom.Shared;

@@ -8,7 +8,7 @@ public class UnitRecordTests
     public void EveryClassHasAHeroOfEveryElementWhoCanReachTheTopGradeAndStrength()
     {
         var store = StaticData.Load();
-        var heroes = store.GetAllCharacterInfo().Values.Where(info => info.get_grade > 0).ToList();
+        var heroes = store.GetAllCharacterInfo().Values.Where(info => info.get_grade >= 0).ToList();
 
         Assert.Equal(30, heroes.DistinctBy(hero => (hero.classType, hero.property)).Count());
         Assert.All(

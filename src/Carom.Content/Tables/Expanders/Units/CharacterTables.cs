@@ -6,6 +6,7 @@ internal sealed class CharacterTables : ITableExpander
     private const int FirstUnitExpRow = 1;
     private const int FirstFairyExpRow = 11;
     private const int FusionResultAndMaterial = 5;
+    private const int NoSummonGroup = -1;
     private static readonly string[] Elements = ["None", "Fire", "Water", "Wood", "Light", "Dark"];
 
     public IEnumerable<Table> Expand(TableSet tables)
@@ -46,7 +47,9 @@ internal sealed class CharacterTables : ITableExpander
             .With(
                 new
                 {
-                    get_grade = form.Grade == rarity.Int("first_grade") ? rarity.Int("number") : 0,
+                    get_grade = form.Grade == rarity.Int("first_grade")
+                        ? SummonGroup(tables, hero, rarity)
+                        : NoSummonGroup,
                     ultimate_skill_id = hero.Int("ultimate"),
                     character_skill_id = hero.Int("passive_1"),
                     character_skill_id_2 = hero.Int("passive_2"),
@@ -60,6 +63,12 @@ internal sealed class CharacterTables : ITableExpander
                 }
             );
     }
+
+    /// <summary>The pool of summons that gives the hero's first form: its rarity's, unless the hero is listed apart.</summary>
+    private static int SummonGroup(TableSet tables, Row hero, Row rarity) =>
+        tables.Find("SummonGroup.source")?.Rows.FirstOrDefault(row => row["key"] == hero["key"]) is { } apart
+            ? apart.Int("get_grade")
+            : rarity.Int("get_grade");
 
     private static Cells Monster(UnitForm form) =>
         Unit(form)
@@ -112,7 +121,8 @@ internal sealed class CharacterTables : ITableExpander
 
         return cells
             .Series("prefab", 0, 5, _ => $"prefab_{form.Class["figure"]}_{art}")
-            .Fill(0, "get_grade ultimate_skill_id character_skill_id character_skill_id_2 character_skill_id_3")
+            .Fill(NoSummonGroup, "get_grade")
+            .Fill(0, "ultimate_skill_id character_skill_id character_skill_id_2 character_skill_id_3")
             .Fill(0, "soulstone_count ext_data is_advent fusion_flag illust_alignment")
             .Fill(0, "banner_x banner_y banner_z skeleton_x skeleton_y skeleton_invert")
             .Fill(1, "turnpoint cost banner_w banner_h skeleton_ratio")

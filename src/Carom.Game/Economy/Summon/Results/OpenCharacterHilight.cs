@@ -114,8 +114,30 @@ public sealed partial class OpenCharacterHilight : Behaviour
         ToolTipMessage.SetMessage($"[FFFF24]{title}[-]\n{body}", anchor, Pivot.Left, TipWidth, closeOnRelease: false);
     }
 
-    /// <summary>The rating page is a screen of its own that the game does not have yet.</summary>
-    public void OnRateBtnClick() => Unbuilt.Screen("CharacterRate");
+    public void OnRateBtnClick()
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl)?.characterInfo is not { } record)
+            return;
+        StartRoutine(
+            NetworkManager.instance.RequestGetCharacterRepute(
+                record.character_original_id,
+                0,
+                CharacterRate.LoveOrder,
+                GetCharacterReputeResult
+            )
+        );
+    }
+
+    public void GetCharacterReputeResult(JsonObject? reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply is null)
+            return;
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit)
+            return;
+        CommonTools
+            .AddChild<CharacterRate>(Owner, CharacterRate.TemplatePath, applyChildTransfrom: true)
+            .Init(unit.characterID, reply);
+    }
 
     /// <summary>Plays the card's, the stats' and the mark's tweens over from their start; kept for trying the layout.</summary>
     public void TestTween()

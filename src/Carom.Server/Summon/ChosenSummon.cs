@@ -1,0 +1,38 @@
+namespace Carom.Server.Summon;
+
+/// <summary>The month's chosen summon: the offered heroes, the recalls left (below zero, the paid ones used) and the purchase.</summary>
+internal sealed class ChosenSummon : IPlayerState
+{
+    public List<int> Candidates { get; set; } = [];
+    public int RemainCount { get; set; }
+    public DateTimeOffset Updated { get; set; }
+    public DateTimeOffset Purchased { get; set; }
+
+    /// <summary>The store receipts already turned into heroes, so that none is used twice.</summary>
+    public List<string> Receipts { get; set; } = [];
+
+    public static DateTimeOffset MonthOf(DateTimeOffset now)
+    {
+        var local = now.ToOffset(GameTime.Zone);
+        return new(local.Year, local.Month, 1, 0, 0, 0, GameTime.Zone);
+    }
+
+    public bool BoughtThisMonth(DateTimeOffset now) => Purchased >= MonthOf(now);
+
+    /// <summary>A new month gives back the free recalls and makes a new offer.</summary>
+    public void TurnMonth(DateTimeOffset now, int freeRecalls)
+    {
+        if (Updated >= MonthOf(now))
+            return;
+        (RemainCount, Candidates, Updated) = (freeRecalls, [], now);
+    }
+
+    public Reply ToReply() =>
+        new()
+        {
+            ["UPDATE_DATE"] = Updated,
+            ["PURCHASE_DATE"] = Purchased,
+            ["REMAIN_COUNT"] = RemainCount,
+            ["CHARACTER_LIST"] = string.Join(",", Candidates),
+        };
+}

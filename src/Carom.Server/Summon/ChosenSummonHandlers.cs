@@ -1,0 +1,102 @@
+namespace Carom.Server.Summon;
+
+/// <summary>
+/// The chosen summon: once a month the player is offered heroes, may recall the offer, free a few times and then for
+/// crystals, and buys the offer through the store.
+/// </summary>
+internal static class ChosenSummonHandlers
+{
+    public const int ProductId = 1019;
+    private const string Section = "USER_SELECTIVE_SUMMON_INFO";
+
+    /// <summary>The first ask shows the standing offer, or draws one; a recall draws anew and uses a recall.</summary>
+    [Handles("getNewSelectiveSummonCharacterList")]
+    private static Reply Offer(RequestContext context, bool isFirstSummon)
+    {
+        var (balance, chosen) = (context.Balance, Current(context));
+        Refuse.If(chosen.BoughtThisMonth(context.Now), ErrorCode.ChosenSummonBought);
+        var reply = new Reply();
+        if (!isFirstSummon)
+            reply.With(PayForRecall(context, chosen));
+        if (!isFirstSummon || chosen.Candidates.Count == 0 || chosen.Updated < chosen.Purchased)
+        {
+            var pools = context.Tables.Get<SummonPools>();
+            var size = Math.Max(1, balance["randomcharacter_crystal_multi_count"]);
+            chosen.Candidates =
+            [
+                .. Enumerable.Range(0, size).Select(_ => pools.Draw(SummonPools.Kind.Chosen, context.Random)),
+            ];
+            chosen.Updated = context.Now;
+        }
+        reply[Section] = chosen.ToReply();
+        return reply;
+    }
+
+    /// <summary>
+    /// Finishes a purchase from the store stand-in, which charges nothing. Only the chosen summon is sold this way: its
+    /// heroes are granted once a month, and a receipt is never used twice.
+    /// </summary>
+    [Handles("effectuateAndroid")]
+    private static Reply Purchase(
+        RequestContext context,
+        string transactionId,
+        string developerPayload = "",
+        bool recover = false,
+        int payid = 0,
+        string os = ""
+    )
+    {
+        var (player, chosen) = (context.Player, Current(context));
+        var product = context
+            .Tables["ItemShop"]
+            .FirstOrDefault(row => row.Int("product_id") == ProductId && row["google_id"] == developerPayload);
+        Refuse.If(
+            product is null || transactionId.Length == 0 || chosen.Receipts.Contains(transactionId),
+            ErrorCode.UnknownPurchase
+        );
+        Refuse.If(chosen.BoughtThisMonth(context.Now), ErrorCode.ChosenSummonBought);
+        Refuse.If(chosen.Candidates.Count == 0, ErrorCode.SummonNotOffered);
+        Refuse.If(
+            player.Roster.Characters.Count + chosen.Candidates.Count > player.Roster.Capacity,
+            ErrorCode.RosterFull
+        );
+
+        var heroes = context.Grant(chosen.Candidates.Select(id => new Reward(GiftType.CHARACTER, id))).Characters;
+        chosen.Purchased = context.Now;
+        chosen.Receipts.Add(transactionId);
+        return new()
+        {
+            ["ITEM"] = new Reply
+            {
+                ["NEWCHAR_LIST"] = heroes.Select(unit => Records.Character(player, unit)).ToList(),
+                [Section] = chosen.ToReply(),
+            },
+            ["IS_SALE_EVENT"] = false,
+        };
+    }
+
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context) => new() { [Section] = Current(context).ToReply() };
+
+    private static ChosenSummon Current(RequestContext context)
+    {
+        var chosen = context.Player.State<ChosenSummon>();
+        chosen.TurnMonth(context.Now, context.Balance["choice_gacha_free_count"]);
+        return chosen;
+    }
+
+    private static Reply PayForRecall(RequestContext context, ChosenSummon chosen)
+    {
+        var balance = context.Balance;
+        if (chosen.RemainCount >= 1)
+        {
+            chosen.RemainCount--;
+            return [];
+        }
+        Refuse.If(chosen.RemainCount <= -balance["choice_gacha_paid_count"], ErrorCode.NoRecallsLeft);
+        var price = balance["choice_gacha_paid_price"];
+        context.Player.Wallet.Spend(Currency.Crystal, price);
+        chosen.RemainCount--;
+        return new() { ["CRYSTAL_COST"] = price };
+    }
+}

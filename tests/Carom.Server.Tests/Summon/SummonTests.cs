@@ -1,0 +1,208 @@
+using Carom.Server.Summon;
+
+namespace Carom.Server.Tests;
+
+public sealed class SummonTests : IDisposable
+{
+    private const int StonePrice = 10;
+    private const int CrystalPrice = 100;
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public SummonTests() => client = server.SignInGuest();
+
+    private int Crystals => client.State<Wallet>()[Currency.Crystal];
+    private int Heroes => client.State<Roster>().Characters.Count;
+
+    public void Dispose() => server.Dispose();
+
+    private void SetStones(int stones) =>
+        client.Arrange(context =>
+        {
+            var wallet = context.Player.Wallet;
+            wallet.Spend(Currency.SummonStone, wallet[Currency.SummonStone]);
+            wallet.Add(Currency.SummonStone, stones);
+        });
+
+    private static object Summon(
+        string type,
+        bool multi = false,
+        int count = 1,
+        bool free = false,
+        bool milage = false
+    ) =>
+        new
+        {
+            summonType = type,
+            isMulti = multi,
+            summonCount = count,
+            isFree = free,
+            eventSrl = 0,
+            byMilage = milage,
+        };
+
+    [Fact]
+    public void AFreeCrystalSummonCostsNothingWaitsItsHoursAndFillsTheGaugeWhileTheReplyHoldsTheRest()
+    {
+        var info = client.Post("getNewCharacterInfo");
+        Assert.True((bool)info["crystal"]!["available"]!["ready"]!);
+        Assert.Equal(0, (int)info["MILAGE_COUNT"]!);
+        var (crystals, heroes) = (Crystals, Heroes);
+
+        var reply = client.Post("getNewCharacter", Summon("Crystal", free: true));
+        Assert.Equal((crystals, heroes + 1), (Crystals, Heroes));
+        Assert.Equal(crystals, (int)reply["REMAIN_SUMMON_POINT"]!);
+        var item = Assert.Single(reply["ITEMS"]!.AsArray())!;
+        Assert.Equal((int)GiftType.CHARACTER, (int)item["ITEM_TYPE"]!);
+        Assert.True(
+            (bool)item["NEW_GET"]!
+                == !client
+                    .State<Roster>()
+                    .Characters.SkipLast(1)
+                    .Any(unit => unit.Id == (int)item["NEWCHAR"]!["CHARACTER_ID"]!)
+        );
+        Assert.True(reply.ContainsKey("FIRST_GACHA"));
+
+        info = client.Post("getNewCharacterInfo");
+        Assert.False((bool)info["crystal"]!["available"]!["ready"]!);
+        Assert.Equal(1, (int)info["crystal"]!["available"]!["availableCount"]!);
+        Assert.Equal(10, (int)info["MILAGE_COUNT"]!);
+        Assert.Equal(ErrorCode.NoFreeSummon, client.ErrorOf("getNewCharacter", Summon("Crystal", free: true)));
+        server.Clock.Now += TimeSpan.FromHours(4);
+        client.Post("getNewCharacter", Summon("Crystal", free: true));
+        // Both of today's are taken: the next comes with the next day.
+        server.Clock.Now += TimeSpan.FromHours(4);
+        Assert.Equal(ErrorCode.NoFreeSummon, client.ErrorOf("getNewCharacter", Summon("Crystal", free: true)));
+    }
+
+    [Fact]
+    public void ATenSummonPaysTheSinglePriceTenTimesAndDrawsFromTheGroupsOfItsOdds()
+    {
+        SetStones(100);
+        var reply = client.Post("getNewCharacter", Summon("SummonStone", multi: true, count: 10));
+        Assert.Equal(0, (int)reply["REMAIN_SUMMON_POINT"]!);
+        var ids = reply["ITEMS"]!.AsArray().Select(item => (int)item!["NEWCHAR"]!["CHARACTER_ID"]!).ToList();
+        Assert.Equal(10, ids.Count);
+        var pool = client.Post("getGachaProbList", new { gacha_type = 1, eventSrl = 0 })["LIST"]!
+            .AsArray()
+            .Select(id => (int)id!);
+        Assert.Subset(pool.ToHashSet(), ids.ToHashSet());
+        Assert.DoesNotContain(
+            client.Post("getGachaProbList", new { gacha_type = 2, eventSrl = 0 })["LIST"]!
+                .AsArray()
+                .Select(id => (int)id!),
+            id => id % 10 == 0
+        );
+    }
+
+    [Theory]
+    [InlineData("Crystal", true, 10, ErrorCode.NotEnoughCrystals)]
+    [InlineData("SummonStone", true, 10, ErrorCode.NotEnoughGoods)]
+    [InlineData("FreeTicket", false, 1, ErrorCode.NotEnoughGoods)]
+    [InlineData("FreeTicket10", false, 1, ErrorCode.NotEnoughGoods)]
+    [InlineData("PaidCrystal", false, 1, ErrorCode.SummonNotOffered)]
+    [InlineData("Silver", false, 1, ErrorCode.SummonNotOffered)]
+    [InlineData("Crystal", true, 11, ErrorCode.SummonNotOffered)]
+    public void ARefusedSummonCostsNothing(string type, bool multi, int count, int error)
+    {
+        SetStones(50);
+        var (wallet, heroes) = (string.Join(",", client.State<Wallet>().Amounts.OrderBy(pair => pair.Key)), Heroes);
+        Assert.Equal(error, client.ErrorOf("getNewCharacter", Summon(type, multi, count)));
+        Assert.Equal(
+            (wallet, heroes),
+            (string.Join(",", client.State<Wallet>().Amounts.OrderBy(pair => pair.Key)), Heroes)
+        );
+    }
+
+    [Fact]
+    public void ATenSummonTicketBringsTenHeroesAndNeedsRoomForTen()
+    {
+        client.Arrange(context =>
+        {
+            context.Player.Bag.Items.Add(SummonHandlers.TenTicket, 1);
+            context.Player.Roster.Capacity = context.Player.Roster.Characters.Count + 9;
+        });
+        Assert.Equal(ErrorCode.RosterFull, client.ErrorOf("getNewCharacter", Summon("FreeTicket10")));
+        Assert.Equal(1, client.State<Bag>().Items[SummonHandlers.TenTicket]);
+
+        client.Arrange(context => context.Player.Roster.Capacity++);
+        var reply = client.Post("getNewCharacter", Summon("FreeTicket10"));
+        Assert.Equal(10, reply["ITEMS"]!.AsArray().Count);
+        Assert.Equal(0, (int)reply["FREE_CRYSTAL_TICKET_COUNT10"]!);
+    }
+
+    [Fact]
+    public void AFullGaugeGivesOneSummonAtTheMileageOdds()
+    {
+        Assert.Equal(ErrorCode.MileageShort, client.ErrorOf("getNewCharacter", Summon("Crystal", milage: true)));
+        client.Arrange(context => context.Player.State<SummonState>().Mileage = 130);
+        var crystals = Crystals;
+        var reply = client.Post("getNewCharacter", Summon("Crystal", milage: true));
+        Assert.Equal((crystals, 30), (Crystals, client.State<SummonState>().Mileage));
+        var id = (int)reply["ITEMS"]![0]!["NEWCHAR"]!["CHARACTER_ID"]!;
+        // Legends and epics only: the last digit of an id is its grade.
+        Assert.InRange(id % 10, 3, 4);
+    }
+
+    [Fact]
+    public void TheChosenSummonRecallsFreeThenForCrystalsAndIsBoughtOnceAMonth()
+    {
+        var offer = client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = true });
+        var first = (string)offer["USER_SELECTIVE_SUMMON_INFO"]!["CHARACTER_LIST"]!;
+        Assert.Equal(10, first.Split(',').Length);
+        Assert.Equal(
+            first,
+            (string)
+                client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = true })[
+                    "USER_SELECTIVE_SUMMON_INFO"
+                ]!["CHARACTER_LIST"]!
+        );
+
+        for (var recall = 0; recall < 3; recall++)
+            Assert.False(
+                client
+                    .Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = false })
+                    .ContainsKey("CRYSTAL_COST")
+            );
+        client.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 1000));
+        var crystals = Crystals;
+        var paid = client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = false });
+        Assert.Equal((50, crystals - 50), ((int)paid["CRYSTAL_COST"]!, Crystals));
+        Assert.Equal(-1, (int)paid["USER_SELECTIVE_SUMMON_INFO"]!["REMAIN_COUNT"]!);
+
+        var heroes = Heroes;
+        var bought = client.Post(
+            "effectuateAndroid",
+            new { transactionId = "t1", developerPayload = "carom.chosen_summon" }
+        );
+        Assert.Equal(10, bought["ITEM"]!["NEWCHAR_LIST"]!.AsArray().Count);
+        Assert.Equal(heroes + 10, Heroes);
+        Assert.Equal(
+            ErrorCode.UnknownPurchase,
+            client.ErrorOf("effectuateAndroid", new { transactionId = "t1", developerPayload = "carom.chosen_summon" })
+        );
+        Assert.Equal(
+            ErrorCode.ChosenSummonBought,
+            client.ErrorOf("effectuateAndroid", new { transactionId = "t2", developerPayload = "carom.chosen_summon" })
+        );
+        Assert.Equal(
+            ErrorCode.UnknownPurchase,
+            client.ErrorOf("effectuateAndroid", new { transactionId = "t3", developerPayload = "carom.crystal_60" })
+        );
+        Assert.Equal(
+            ErrorCode.ChosenSummonBought,
+            client.ErrorOf("getNewSelectiveSummonCharacterList", new { isFirstSummon = false })
+        );
+
+        // The next month brings a new offer and the free recalls back.
+        server.Clock.Now += TimeSpan.FromDays(16);
+        client.Post("getNewCharacterInfo");
+        server.Clock.Now += TimeSpan.FromDays(16);
+        var fresh = client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = true })[
+            "USER_SELECTIVE_SUMMON_INFO"
+        ]!;
+        Assert.Equal(3, (int)fresh["REMAIN_COUNT"]!);
+        client.Post("effectuateAndroid", new { transactionId = "t4", developerPayload = "carom.chosen_summon" });
+    }
+}

@@ -1,0 +1,160 @@
+using Kind = Carom.Game.Economy.RandomCharacterMachineType;
+using Type = Carom.Game.Economy.SummonButton.ButtonType;
+
+namespace Carom.Game.Economy;
+
+/// <summary>The lower half of the lobby: the current machine's title, magic circle, banner and summon buttons.</summary>
+public sealed partial class RandomCharacterMachineUI : Behaviour
+{
+    public RandomCharacterMgrNew randomCharacterMgrNew = null!;
+    public RandomCharacterImageBanners imageBanners = null!;
+    public SummonButton buttonPaid = null!;
+    public SummonButton buttonSingle = null!;
+    public SummonButton buttonMulti = null!;
+    public SceneObject goChoiceInfo = null!;
+    public Label premiumText = null!;
+    public Sprite frameLeftBottom = null!;
+    public Sprite titleBG = null!;
+    public SceneObject summonMagicCircleNormal = null!;
+    public SceneObject summonMagicCirclePremium = null!;
+    public SceneObject summonMagicCircleSelective = null!;
+
+    [Transient]
+    public RandomCharacterMachine? machineInfo;
+
+    public void SetMachine(int page, RandomCharacterMachine machine, bool immediately, bool toNextPage)
+    {
+        machineInfo = machine;
+        var (circle, title, frame, heading) = machine.machineType switch
+        {
+            Kind.Choice => (
+                summonMagicCircleSelective,
+                "OPEN_CHARACTER_SELECTION_TITLE2",
+                "summon_title3_selective",
+                "summon_title3_selective_text"
+            ),
+            Kind.Summon => (
+                summonMagicCircleNormal,
+                "OPEN_CHARACTER_SUMMONSTONE_TITLE2",
+                "summon_title1",
+                "summon_title1_text"
+            ),
+            _ => (summonMagicCirclePremium, "OPEN_CHARACTER_CRYSTAL_TITLE2", "summon_title2", "summon_title2_text"),
+        };
+        foreach (
+            var each in (SceneObject[])[summonMagicCircleNormal, summonMagicCirclePremium, summonMagicCircleSelective]
+        )
+            each.SetActive(each == circle);
+        premiumText.Text = Localization.Localize(title);
+        (frameLeftBottom.SpriteName, titleBG.SpriteName) = (frame, heading);
+        switch (machine.machineType)
+        {
+            case Kind.Choice:
+                SetRandomMilagePanel(false, true);
+                break;
+            case Kind.Summon:
+                SetRandomMilagePanel(false, false);
+                break;
+            default:
+                SetRandomMilagePanel(true, false);
+                break;
+        }
+        imageBanners.ShowImageBanner(page, immediately, toNextPage);
+        ResetButtons();
+        UpdateSelectiveSummonInfo();
+    }
+
+    public void SetRandomMilagePanel(bool show, bool immediately) =>
+        randomCharacterMgrNew.randomMilagePanel.ShowPanel(show, immediately);
+
+    public void ResetButtons()
+    {
+        if (machineInfo is not { } machine || buttonPaid == null || buttonSingle == null || buttonMulti == null)
+            return;
+        foreach (var button in (SummonButton[])[buttonPaid, buttonSingle, buttonMulti])
+            button.Owner.SetActive(true);
+        buttonPaid.Owner.SetActive(machine.paidEnable);
+        var user = UserDB.instance;
+        switch (machine.machineType)
+        {
+            case Kind.Crystal:
+                buttonPaid.SetButton(machine, Type.CrystalPaid, 1, machine.paidCost, false);
+                if (!machine.freeAvailable && machine.haveTicket)
+                    buttonSingle.SetButton(machine, Type.CrystalTicket, 1, 1, true);
+                else
+                    buttonSingle.SetButton(machine, Type.Crystal, 1, machine.singleCost, true);
+                if (machine.haveTicket10)
+                {
+                    buttonMulti.SetButton(machine, Type.CrystalTicket10, 1, 1, false);
+                    return;
+                }
+                Recount(machine, user.crystal);
+                buttonMulti.SetButton(machine, Type.Crystal, machine.multiCount, machine.multiCost, false);
+                break;
+            case Kind.Summon:
+                buttonSingle.SetButton(machine, Type.Stone, 1, machine.singleCost, false);
+                Recount(machine, user.stone);
+                buttonMulti.SetButton(machine, Type.Stone, machine.multiCount, machine.multiCost, false);
+                break;
+            case Kind.Special:
+                buttonSingle.SetButton(machine, Type.Crystal, 1, machine.singleCost, false);
+                buttonMulti.SetButton(machine, Type.Crystal, machine.multiCount, machine.multiCost, false);
+                break;
+            case Kind.Choice:
+                buttonSingle.Owner.SetActive(false);
+                buttonMulti.SetButton(machine, Type.SelectiveSummon, 1, 1, false);
+                break;
+        }
+    }
+
+    public void UpdateSelectiveSummonInfo()
+    {
+        if (machineInfo is not { } machine)
+            return;
+        goChoiceInfo.SetActive(machine.machineType == Kind.Choice);
+        if (machine.machineType != Kind.Choice)
+            return;
+        var db = GameDB.instance;
+        var (free, paid) = (
+            db.GetBalanceSettingValue("choice_gacha_free_count"),
+            db.GetBalanceSettingValue("choice_gacha_paid_count")
+        );
+        var count = UserDB.instance.selectiveSummonInfo.count;
+        var (text, counter) = (
+            goChoiceInfo.Transform.Find("LabelText")!.Get<Label>()!,
+            goChoiceInfo.Transform.Find("LabelCount")!.Get<Label>()!
+        );
+        text.Text = Localization.Localize(
+            count < 0 ? "SELECTION_GACHA_ADDITIONAL_SUMMON_COUNT" : "SELECTION_GACHA_RESUMMON_COUNT"
+        );
+        counter.Text = count < 0 ? $"{paid + count}/{paid}" : $"{count}/{free}";
+    }
+
+    public void RefreshSingleButtonFreeTime() => buttonSingle.UpdateRemainChanceTime();
+
+    public void RefreshPaidButtonChanceTime() => buttonPaid.UpdateRemainChanceTime();
+
+    public void RefreshSingleButton()
+    {
+        if (machineInfo is { machineType: Kind.Crystal } machine)
+            buttonSingle.SetButton(machine, Type.Crystal, 1, machine.singleCost, true);
+    }
+
+    public void OnClickCharacterProb()
+    {
+        if (machineInfo is not { } machine)
+            return;
+        CommonTools
+            .AddChild<GachaListPopup>(Owner, GachaListPopup.TemplatePath)
+            .Init((int)machine.machineType, machine.eventSrl);
+    }
+
+    /// <summary>A multi summon shrinks to what the player can pay for, between one and the full count.</summary>
+    private static void Recount(RandomCharacterMachine machine, int held)
+    {
+        if (machine.singleCost <= 0 || held < machine.singleCost || held > machine.multiCost)
+            return;
+        machine.multiCount = held / machine.singleCost;
+        machine.multiCost = machine.singleCost * machine.multiCount;
+    }
+}

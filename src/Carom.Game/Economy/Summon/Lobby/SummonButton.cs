@@ -1,0 +1,286 @@
+using OpenType = Carom.Game.Economy.RandomChacacterOpenType;
+
+namespace Carom.Game.Economy;
+
+/// <summary>
+/// One summon button of a machine: what a press costs and gives, how much of it the player holds, and the wait for the
+/// next free chance. A press checks payment and roster room, asks, and hands the summon to the lobby.
+/// </summary>
+public sealed partial class SummonButton : Behaviour
+{
+    /// <summary>The button's layout is drawn at this many units to one of its own positions.</summary>
+    private const float Unit = 2.2f;
+
+    private const int TenTicketHeroes = 10;
+    private static readonly Vector2 FreeLift = new(0, 14);
+
+    public ImageButton buttonImage = null!;
+    public Sprite icon = null!;
+    public Label costLabel = null!;
+    public Label countLabel = null!;
+    public Label freeLabel = null!;
+    public Label getCountLabel = null!;
+    public Label labelNextChanceTime = null!;
+    public Label labelNextChanceTitle = null!;
+    public SceneObject objNextChanceUI = null!;
+    public RandomCharacterMgrNew clickEventListner = null!;
+
+    public enum ButtonType
+    {
+        Stone = 0,
+        Crystal = 1,
+        CrystalPaid = 4,
+        CrystalTicket = 5,
+        CrystalTicket10 = 6,
+        SelectiveSummon = 7,
+    }
+
+    private readonly record struct Look(
+        string Icon,
+        Vector2 IconAt,
+        Vector2 FreeAt,
+        Vector2 CostAt,
+        Vector2 CountAt,
+        float CostSize,
+        bool ShowsHolding
+    );
+
+    private static readonly Dictionary<ButtonType, Look> Looks = new()
+    {
+        [ButtonType.Stone] = new("SummonStone", new(-20, -20), new(-2, -22), new(4, -21), new(0, 15), 20, false),
+        [ButtonType.Crystal] = new(
+            "Info_Crystal_Icon",
+            new(-20, -20),
+            new(-2, -21),
+            new(4, -21),
+            new(0, 15),
+            20,
+            false
+        ),
+        [ButtonType.CrystalPaid] = new(
+            "Info_Crystal_Icon",
+            new(4, -3),
+            new(-17, -5),
+            new(24, -5),
+            new(0, 26),
+            20,
+            true
+        ),
+        [ButtonType.CrystalTicket] = new(
+            "icon_randomhero_ticket",
+            new(-21, -3),
+            new(0, 0),
+            new(8, -5),
+            new(0, 26),
+            20,
+            true
+        ),
+        [ButtonType.CrystalTicket10] = new(
+            "randomhero_ticket_10",
+            new(-21, -3),
+            new(0, 0),
+            new(8, -5),
+            new(0, 26),
+            20,
+            true
+        ),
+        [ButtonType.SelectiveSummon] = new(
+            "randomhero_ticket_10",
+            new(-21, -3),
+            new(0, 0),
+            new(8, -5),
+            new(0, -3),
+            20,
+            false
+        ),
+    };
+
+    public ButtonType buttonType { get; private set; }
+    public OpenType openType { get; private set; }
+    public RandomCharacterMachine? machine { get; set; }
+    public int summonCount { get; private set; }
+    public bool isSupportChanceTime { get; private set; }
+    public bool isMulti => summonCount > 1;
+    public bool isChanceTime => isSupportChanceTime && machine is { freeAvailable: true };
+
+    private static UserDB User => UserDB.instance;
+    private static UserDB.SelectiveSummonInfo Choice => User.selectiveSummonInfo;
+
+    public void SetButton(
+        RandomCharacterMachine machine,
+        ButtonType type,
+        int summonCount,
+        int cost,
+        bool isSupportChance
+    )
+    {
+        (buttonType, this.machine, isSupportChanceTime, this.summonCount) = (
+            type,
+            machine,
+            isSupportChance,
+            summonCount
+        );
+        openType = type switch
+        {
+            ButtonType.Stone => OpenType.Summon,
+            ButtonType.Crystal => OpenType.Crystal,
+            ButtonType.CrystalPaid => OpenType.PaidCrystal,
+            ButtonType.CrystalTicket => OpenType.FreeTicket,
+            ButtonType.SelectiveSummon => OpenType.SelectiveSummon,
+            _ => OpenType.FreeTicket10,
+        };
+        var look = Looks[type];
+        countLabel.Text =
+            type == ButtonType.SelectiveSummon ? Localization.Localize("SELECTION_GACHA_BUTTON_LABEL")
+            // A ten-summon ticket is one summon of ten heroes, and says so.
+            : type == ButtonType.CrystalTicket10
+                ? Localization.LocalizeFormat("OPEN_CHARACTER_TIMES10", TenTicketHeroes)
+            : summonCount > 1 ? Localization.LocalizeFormat("OPEN_CHARACTER_TIMES10", summonCount)
+            : Localization.LocalizeFormat("OPEN_CHARACTER_TIMES", summonCount);
+        Place(countLabel, look.CountAt);
+
+        icon.Owner.SetActive(type != ButtonType.SelectiveSummon && !isChanceTime);
+        costLabel.Owner.SetActive(type != ButtonType.SelectiveSummon);
+        freeLabel.Owner.SetActive(isChanceTime || type == ButtonType.CrystalPaid);
+        // Above the price rather than beside it, where the free count would cover it.
+        Place(freeLabel, look.FreeAt + FreeLift);
+        if (isChanceTime)
+            freeLabel.Text = Localization.Localize("OPEN_CHARACTER_FREE_DESC");
+        else
+        {
+            freeLabel.Text = Localization.Localize("PAID");
+            icon.SpriteName = look.Icon;
+            Place(icon, look.IconAt);
+        }
+
+        Place(costLabel, look.CostAt);
+        costLabel.FontSize = look.CostSize;
+        costLabel.Text = isChanceTime
+            ? Localization.LocalizeFormat(
+                "OPEN_CHARACTER_FREE_AVAILABLE",
+                machine.remainFreeCount,
+                machine.totalFreeCount
+            )
+            : $"{cost}";
+        labelNextChanceTitle.Text = Localization.Localize(
+            type == ButtonType.CrystalPaid ? "REMAIN_TIME" : "OPEN_CHARACTER_NEXT_FREE_AVAILABLE"
+        );
+
+        getCountLabel.Owner.SetActive(look.ShowsHolding);
+        if (look.ShowsHolding)
+            getCountLabel.Text = $"{Localization.Localize("POSSESSION")} {Holding(type)}";
+
+        var sprite = type switch
+        {
+            ButtonType.CrystalTicket or ButtonType.CrystalTicket10 => "bt_summon1",
+            ButtonType.CrystalPaid => "bt_summon2",
+            _ => "bt_summon",
+        };
+        (buttonImage.NormalSprite, buttonImage.DisabledSprite) = (sprite, sprite);
+        (buttonImage.HoverSprite, buttonImage.PressedSprite) = (sprite + "_c", sprite + "_c");
+        buttonImage.IsEnabled =
+            type != ButtonType.SelectiveSummon || Choice.status == UserDB.SelectiveSummonInfo.Status.InProgress;
+        UpdateRemainChanceTime();
+    }
+
+    public void UpdateRemainChanceTime()
+    {
+        if (machine is null)
+            return;
+        var (available, next) =
+            buttonType == ButtonType.CrystalPaid
+                ? (machine.paidAvailable, machine.paidNextTime)
+                : (machine.freeAvailable, machine.freeNextTime);
+        var waiting = isSupportChanceTime && !available;
+        objNextChanceUI.SetActive(waiting);
+        if (waiting)
+            labelNextChanceTime.Text = CommonTools.RemainTimeString(next);
+    }
+
+    public void OnButtonClick()
+    {
+        if (buttonType == ButtonType.SelectiveSummon)
+        {
+            if (Choice.status != UserDB.SelectiveSummonInfo.Status.InProgress)
+                return;
+            if (Choice.NeedNewCharacterList)
+                OnConfirmGacha(UIPopupState.SUBMIT);
+            else
+                clickEventListner.OpenSelectiveSummonCharacter(skipAni: true);
+            return;
+        }
+        if (CheckMoney())
+            CommonTools.MessageBox(Localization.Localize("RANDOMCHARMGR_GACHA_CHECK"), UIPopupType.YN, OnConfirmGacha);
+    }
+
+    public void OnConfirmGacha(UIPopupState state)
+    {
+        if (state != UIPopupState.SUBMIT || machine is null)
+            return;
+        var isFree =
+            isChanceTime
+            && buttonType is not (ButtonType.CrystalPaid or ButtonType.CrystalTicket or ButtonType.CrystalTicket10);
+        clickEventListner.OnClickCharacterSummon(
+            openType,
+            isMulti,
+            summonCount,
+            isFree,
+            byMilage: false,
+            machine.eventSrl
+        );
+    }
+
+    /// <summary>Whether the player can pay and has room; when not, it says why.</summary>
+    public bool CheckMoney()
+    {
+        var many = summonCount >= 2 ? summonCount : 1;
+        var (held, price, heroes) = openType switch
+        {
+            OpenType.Summon => (User.stone, Setting("randomcharacter_summonstone_1") * (long)many, many),
+            OpenType.Crystal => (User.crystal, Setting("randomcharacter_crystal_1") * (long)many, many),
+            OpenType.PaidCrystal => (User.crystal_paid, Setting("randomcharacter_paid_crystal"), 1),
+            OpenType.FreeTicket => (User.GetItemCount(RandomCharacterMachine.TicketId), 1L, 1),
+            // A ten-summon ticket brings ten heroes, so it needs room for ten.
+            OpenType.FreeTicket10 => (User.GetItemCount(RandomCharacterMachine.TenTicketId), 1L, 10),
+            _ => (0, 0L, 0),
+        };
+        if (held >= price || isChanceTime)
+        {
+            if (User.GetCharacterInvenMaxCount() >= User.userOwnedCharacterCount + heroes)
+                return true;
+            CommonTools.MessageBoxFullCharacterBySlotExpansion();
+            return false;
+        }
+        ExplainShortage(openType, price);
+        return false;
+    }
+
+    /// <summary>The message for a summon that the player cannot pay for.</summary>
+    public static void ExplainShortage(OpenType type, long price)
+    {
+        if (type == OpenType.Crystal)
+        {
+            if (CommonTools.CheckMoney(MoneyType.Crystal, price))
+                CommonTools.LogError("검사할때는 모자랐는데 지금와서 돈이 있다니요..?");
+        }
+        else if (type == OpenType.PaidCrystal)
+            CommonTools.MessageBox(Localization.Localize("PAID_CRYSTAL_ERROR_LACK"));
+        else
+            CommonTools.MessageBox(
+                Localization.Localize("MAGICCIRCLESLOT_STONE") + Localization.Localize("MAGICCIRCLESLOT_MSG03")
+            );
+    }
+
+    private static int Setting(string key) => GameDB.instance.GetBalanceSettingValue(key);
+
+    private static int Holding(ButtonType type) =>
+        type switch
+        {
+            ButtonType.CrystalPaid => User.crystal_paid,
+            ButtonType.CrystalTicket => User.GetItemCount(RandomCharacterMachine.TicketId),
+            _ => User.GetItemCount(RandomCharacterMachine.TenTicketId),
+        };
+
+    private static void Place(Component part, Vector2 at) =>
+        part.Transform.LocalPosition = new(at.X * Unit, at.Y * Unit, at == Vector2.Zero ? 0 : -0.1f);
+}

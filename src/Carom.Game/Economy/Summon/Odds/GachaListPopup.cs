@@ -1,0 +1,149 @@
+namespace Carom.Game.Economy;
+
+/// <summary>
+/// The heroes that a summon machine can give (or that a fusion can make), as a list of portraits by class and by
+/// rarity. The server names them; the popup sorts them by class.
+/// </summary>
+public sealed partial class GachaListPopup : Behaviour
+{
+    public const string TemplatePath = "Prefabs/RandomCharacter/GachaListPopup";
+    private const int FusionSteps = 6;
+    private const float PortraitSize = 88;
+
+    public Label title = null!;
+    public Grid grid = null!;
+    public SceneObject classTabs = null!;
+    public SceneObject rarityTabs = null!;
+
+    [Transient]
+    public Dictionary<CharacterClass, List<int>> dictResult = [];
+
+    [Transient]
+    private CharacterClass selectedClass = CharacterClass.All;
+
+    [Transient]
+    private int selectedRarity;
+
+    public void Init(int gachaType, int eventSrl)
+    {
+        InitIllustBook();
+        StartRoutine(
+            NetworkManager.instance.RequestGetGachaProbability(gachaType, eventSrl, OnResultGachaProbailitySummon)
+        );
+    }
+
+    public void InitFusionCharacterPopup()
+    {
+        InitIllustBook();
+        StartRoutine(NetworkManager.instance.RequestGetFusionCharOriginalIDList(OnResultFusionCharOriginalIDList));
+    }
+
+    public List<int> GetFilteredCharacterList(CharacterClass unitClass, int property, int rarity)
+    {
+        if (unitClass != CharacterClass.All)
+            return dictResult.TryGetValue(unitClass, out var ids)
+                ? GameDB.GetFilteredCharacterList(ids, property, rarity)
+                : [];
+        return
+        [
+            .. Enumerable
+                .Range(0, (int)CharacterClass.Num)
+                .Where(each => dictResult.ContainsKey((CharacterClass)each))
+                .SelectMany(each =>
+                    GameDB.GetFilteredCharacterList(dictResult[(CharacterClass)each], property, rarity)
+                ),
+        ];
+    }
+
+    public void OnResultGachaProbailitySummon(JsonObject? reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply is null)
+            return;
+        dictResult.Clear();
+        foreach (var id in (reply.ListOrNull("LIST") ?? []).Ints().Distinct())
+            AddCharacterProbList(id);
+        SetGachaList();
+    }
+
+    public void OnResultFusionCharOriginalIDList(JsonObject? reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply is null)
+        {
+            CommonTools.LogError("[OnResultFusionCharOriginalIDList] error : " + error);
+            return;
+        }
+        dictResult.Clear();
+        var added = new HashSet<int>();
+        foreach (var original in (reply.ListOrNull("ORIGINAL_ID_LIST") ?? []).Ints())
+        {
+            for (var step = 0; step < FusionSteps; step++)
+            {
+                var id = original * 10 + step;
+                if (
+                    GameDB.instance.GetCharacterInfo(id) is { is_release: true, enableFusionGet: true }
+                    && added.Add(id)
+                )
+                    AddCharacterProbList(id);
+            }
+        }
+        UpdateIllustItems();
+    }
+
+    public void OnClickClosePopup() => Owner.Destroy();
+
+    public void OnClassTab(SceneObject tab)
+    {
+        selectedClass = (CharacterClass)int.Parse(tab.Name[5..]);
+        UpdateIllustItems();
+    }
+
+    public void OnRarityTab(SceneObject tab)
+    {
+        selectedRarity = int.Parse(tab.Name[6..]);
+        UpdateIllustItems();
+    }
+
+    private void InitIllustBook()
+    {
+        Transform.LocalPosition = new(0, 0, -40);
+        title.Text = Localization.Localize("RANDOMCHARMGR_GACHA_LIST_BTN");
+    }
+
+    private void AddCharacterProbList(int id)
+    {
+        if (GameDB.instance.GetCharacterInfo(id) is not { } record)
+            return;
+        if (!dictResult.TryGetValue(record.classType, out var list))
+            dictResult[record.classType] = list = [];
+        list.Add(record.characterID);
+    }
+
+    /// <summary>Opens on the rarest tab that has heroes.</summary>
+    private void SetGachaList()
+    {
+        var everyone = GetFilteredCharacterList(CharacterClass.All, 0, 0);
+        selectedRarity = Enumerable
+            .Range(1, 4)
+            .Reverse()
+            .FirstOrDefault(rarity => GameDB.GetFilteredCharacterList(everyone, 0, rarity).Count > 0);
+        UpdateIllustItems();
+    }
+
+    private void UpdateIllustItems()
+    {
+        foreach (var child in grid.Transform.ToList())
+            child.Owner.DetachAndDestroy();
+        foreach (var id in GetFilteredCharacterList(selectedClass, 0, selectedRarity))
+        {
+            var item = CommonTools.AddChild(grid.Owner, Resources.Require<SceneObject>(GachaListItem));
+            item.GetInChildren<UnitFace>()!.Show(GameDB.instance.GetCharacterInfo(id));
+            item.Name = $"{id}";
+        }
+        grid.Reposition();
+        grid.Owner.GetInParents<ScrollView>()?.InvalidateBounds();
+        foreach (var tab in classTabs.Transform)
+            tab.Get<ImageButton>()!.IsEnabled = tab.Owner.Name != $"Class{(int)selectedClass}";
+        foreach (var tab in rarityTabs.Transform)
+            tab.Get<ImageButton>()!.IsEnabled = tab.Owner.Name != $"Rarity{selectedRarity}";
+    }
+}

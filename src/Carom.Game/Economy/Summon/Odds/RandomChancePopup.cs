@@ -1,0 +1,131 @@
+using Grade = Carom.Game.Economy.RandomChanceCharacterPopup.SummonGrade;
+using Type = Carom.Game.Economy.RandomChanceCharacterPopup.SummonType;
+
+namespace Carom.Game.Economy;
+
+/// <summary>The odds of the crystal, mileage and stone summons, grade by grade, and their heroes.</summary>
+public sealed partial class RandomChancePopup : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/RandomChancePopup";
+
+    public Label[] premiumChance = new Label[6];
+    public Label[] premiumCharCount = new Label[3];
+    public Label[] mileageChance = new Label[4];
+    public Label[] mileageCharCount = new Label[2];
+    public Label[] normalChance = new Label[6];
+    public Label[] normalCharCount = new Label[3];
+    public List<SceneObject> koreanGradeText = [];
+    public SceneObject _particle = null!;
+    public ScrollView _draggablePanel = null!;
+    public float _particleLimitOffset = 52;
+    public List<float> _summonInfoOffset = [];
+
+    [Transient]
+    private bool _isParticleOn = true;
+
+    public static void Show(RandomCharacterMachineType type)
+    {
+        if (Resources.Load<SceneObject>(TemplatePath) is null)
+            return;
+        CommonTools.AddChild<RandomChancePopup>(CommonTools.PopupParent(), TemplatePath, true).Init(type);
+    }
+
+    public void Init(RandomCharacterMachineType type)
+    {
+        Transform.LocalPosition = new(0, 0, -32);
+        var db = GameDB.instance;
+        int Members(int group) => db.GetCharacterInfoListByGetGrade(group).Count;
+        ChanceFigures.Show(
+            premiumChance[0],
+            premiumChance[1],
+            premiumCharCount[0],
+            "randomcharacter_crystal_prob_g4",
+            Members(13),
+            true
+        );
+        ChanceFigures.Show(
+            premiumChance[2],
+            premiumChance[3],
+            premiumCharCount[1],
+            "randomcharacter_crystal_prob_g3",
+            Members(8),
+            false
+        );
+        ChanceFigures.Show(
+            premiumChance[4],
+            premiumChance[5],
+            premiumCharCount[2],
+            "randomcharacter_crystal_prob_g2",
+            Members(3),
+            false
+        );
+        ChanceFigures.Show(
+            mileageChance[0],
+            mileageChance[1],
+            mileageCharCount[0],
+            "randomcharacter_mileage_prob_g4",
+            Members(13),
+            false
+        );
+        ChanceFigures.Show(
+            mileageChance[2],
+            mileageChance[3],
+            mileageCharCount[1],
+            "randomcharacter_mileage_prob_g3",
+            Members(8),
+            false
+        );
+        ChanceFigures.Show(
+            normalChance[0],
+            normalChance[1],
+            normalCharCount[0],
+            "randomcharacter_summonstone_prob_g3",
+            Members(22),
+            false
+        );
+        ChanceFigures.Show(
+            normalChance[2],
+            normalChance[3],
+            normalCharCount[1],
+            "randomcharacter_summonstone_prob_g2",
+            Members(3),
+            false
+        );
+        ChanceFigures.Show(
+            normalChance[4],
+            normalChance[5],
+            normalCharCount[2],
+            "randomcharacter_summonstone_prob_g1",
+            Members(0),
+            false
+        );
+        if (Localization.instance.currentLanguage == "English")
+            koreanGradeText.ForEach(caption => caption.SetActive(false));
+        var start = _summonInfoOffset.ElementAtOrDefault(type == RandomCharacterMachineType.Summon ? 1 : 0);
+        var at = _draggablePanel.Transform.LocalPosition;
+        SpringPanel.Begin(_draggablePanel.Owner, new(at.X, start, at.Z), 999);
+        if (type == RandomCharacterMachineType.Choice)
+            _draggablePanel.Enabled = false;
+    }
+
+    public void OnClickClosePopup() => Owner.Destroy();
+
+    public void OnClickPremiumLegendary() => RandomChanceCharacterPopup.Show(Type.Premium, Grade.Legendary, 13);
+
+    public void OnClickPremiumEpic() => RandomChanceCharacterPopup.Show(Type.Premium, Grade.Epic, 8);
+
+    public void OnClickPremiumRare() => RandomChanceCharacterPopup.Show(Type.Premium, Grade.Rare, 3);
+
+    public void OnClickMileageLegendary() => RandomChanceCharacterPopup.Show(Type.Mileage, Grade.Legendary, 13);
+
+    public void OnClickMileageEpic() => RandomChanceCharacterPopup.Show(Type.Mileage, Grade.Epic, 8);
+
+    public void OnClickNormalEpic() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Epic, 22);
+
+    public void OnClickNormalRare() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Rare, 3);
+
+    public void OnClickNormalNormal() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Normal, 0);
+
+    protected override void OnFrame() =>
+        RandomChanceCharacterPopup.SwitchParticle(_draggablePanel, _particle, _particleLimitOffset, ref _isParticleOn);
+}

@@ -1,0 +1,154 @@
+using Carom.Server.Players;
+using Carom.Server.Summon;
+
+namespace Carom.Journeys;
+
+public sealed class SummonLobbyJourneys
+{
+    private static RandomCharacterMgrNew OpenLobby(Journey game)
+    {
+        game.WaitForLobby();
+        game.Tap("MenuSummon");
+        game.WaitForScene(SceneNames.RandomCharacter);
+        var lobby = game.WaitFor<RandomCharacterMgrNew>();
+        game.WaitUntil(() => lobby.isReceiveEventInfo);
+        game.Wait(1);
+        return lobby;
+    }
+
+    private static OpenCharacterResultOne CloseSingleResult(Journey game, string screenshot)
+    {
+        var reveal = game.WaitFor<OpenCharacterResultOne>(20);
+        game.WaitUntil(() => reveal.closeBtn.ActiveSelf, 10);
+        game.Screenshot(screenshot);
+        game.Tap(reveal.closeBtn);
+        return reveal;
+    }
+
+    [Fact]
+    public void TheFreeCrystalSummonRevealsAHeroAndTheLobbyThenCountsDownAndFillsTheGauge() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var lobby = OpenLobby(game);
+            Assert.Equal(RandomCharacterMachineType.Crystal, lobby.currentMachine!.machineType);
+            Assert.True(lobby.currentMachine.freeAvailable);
+            var button = lobby.machineUI.buttonSingle;
+            Assert.True(button.isChanceTime);
+            var (crystals, heroes) = (UserDB.instance.crystal, UserDB.instance.userOwnedCharacterCount);
+            game.Screenshot("summon-lobby-free");
+
+            game.Tap(button);
+            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+            game.WaitForScene(SceneNames.RandomCharacterAnimation);
+            game.Wait(1.2f);
+            game.Screenshot("summon-free-circle");
+            CloseSingleResult(game, "summon-free-reveal");
+
+            game.WaitForScene(SceneNames.RandomCharacter);
+            lobby = game.WaitFor<RandomCharacterMgrNew>();
+            game.WaitUntil(() => lobby.isReceiveEventInfo);
+            Assert.Equal((crystals, heroes + 1), (UserDB.instance.crystal, UserDB.instance.userOwnedCharacterCount));
+            Assert.Equal(RandomCharacterMachineType.Crystal, lobby.currentMachine!.machineType);
+            Assert.False(lobby.currentMachine.freeAvailable);
+            Assert.True(lobby.machineUI.buttonSingle.objNextChanceUI.ActiveSelf);
+            var before = lobby.machineUI.buttonSingle.labelNextChanceTime.Text;
+            game.Wait(2);
+            Assert.NotEqual(before, lobby.machineUI.buttonSingle.labelNextChanceTime.Text);
+            Assert.Equal("10.0%", lobby.randomMilagePanel._MilageNum.Text);
+            game.Screenshot("summon-lobby-after-free");
+        });
+
+    [Fact]
+    public void TheStoneMachineShowsItsOddsAndPoolAndSummonsTen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var lobby = OpenLobby(game);
+            game.Drag("ImageBanners", new(-420, 0));
+            game.WaitUntil(() => lobby.currentMachine!.machineType == RandomCharacterMachineType.Summon, 5);
+            game.Wait(1);
+            game.Screenshot("summon-lobby-stone");
+
+            game.Tap("BtnOdds");
+            var odds = game.WaitFor<RandomChancePopup>();
+            game.Wait(0.5f);
+            game.Screenshot("summon-odds");
+            game.Tap(
+                odds.GetAllInChildren<Transform>().Single(row => row.Owner.Name == "NormalNormal").Find("List")!.Owner
+            );
+            var list = game.WaitFor<RandomChanceCharacterPopup>();
+            game.Wait(0.6f);
+            game.Screenshot("summon-odds-list");
+            game.Tap(list.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
+            game.Tap(odds.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
+
+            game.Tap("BtnPool");
+            var pool = game.WaitFor<GachaListPopup>();
+            game.WaitUntil(() => pool.grid.Transform.Any());
+            game.Wait(0.6f);
+            game.Screenshot("summon-pool");
+            game.Tap(pool.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
+
+            var heroes = UserDB.instance.userOwnedCharacterCount;
+            game.Tap(lobby.machineUI.buttonMulti);
+            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+            var grid = game.WaitFor<MultiCharacterResultUI>(20);
+            Assert.Equal(10, grid.childs.Length);
+            game.Tap(grid.skipBtn);
+            game.WaitUntil(() => grid.closeBtn.ActiveSelf);
+            game.Wait(1);
+            game.Screenshot("summon-stone-ten");
+            Assert.Equal((0, heroes + 10), (UserDB.instance.stone, UserDB.instance.userOwnedCharacterCount));
+            game.Tap(grid.closeBtn);
+            game.WaitForScene(SceneNames.RandomCharacter);
+            lobby = game.WaitFor<RandomCharacterMgrNew>();
+            game.WaitUntil(() => lobby.isReceiveEventInfo);
+            Assert.Equal(RandomCharacterMachineType.Summon, lobby.currentMachine!.machineType);
+        });
+
+    [Fact]
+    public void ShortPaymentsAFullRosterAndARefusalEachSayWhyAndCostNothing() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.Wallet.Spend(Currency.Crystal, account.Player.Wallet[Currency.Crystal]);
+                account.Player.State<SummonState>().CrystalFreeAt = account.Context.Now.AddHours(3);
+            });
+            var lobby = OpenLobby(game);
+            var (crystals, stones) = (UserDB.instance.crystal, UserDB.instance.stone);
+
+            game.Tap(lobby.machineUI.buttonMulti);
+            game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            game.Screenshot("summon-short-crystals");
+            game.Back();
+
+            lobby.GotoPageByMachineID(0);
+            UserDB.instance.stone = 5;
+            game.Tap(lobby.machineUI.buttonSingle);
+            game.Answer("MAGICCIRCLESLOT_STONE");
+            UserDB.instance.stone = stones;
+
+            var room = UserDB.instance.characterSlotCount;
+            UserDB.instance.characterSlotCount = UserDB.instance.userOwnedCharacterCount;
+            game.Tap(lobby.machineUI.buttonSingle);
+            game.WaitFor<UIPopup>();
+            game.Screenshot("summon-roster-full");
+            game.Back();
+            UserDB.instance.characterSlotCount = room;
+
+            // The client believes it has a ten-summon ticket; the server has none and refuses.
+            UserDB.instance.SetItemCount(RandomCharacterMachine.TenTicketId, 1);
+            lobby.GotoPageByMachineID(1);
+            lobby.machineUI.ResetButtons();
+            Assert.Equal(SummonButton.ButtonType.CrystalTicket10, lobby.machineUI.buttonMulti.buttonType);
+            game.Tap(lobby.machineUI.buttonMulti);
+            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+            game.WaitFor<UIPopup>();
+            game.Screenshot("summon-refused");
+            Assert.True(QuestManager.instance.ShowsClearMessages);
+            Assert.Equal((crystals, stones), (UserDB.instance.crystal, UserDB.instance.stone));
+        });
+}

@@ -151,7 +151,7 @@ public static class InstantRewardHelper
                 }
                 break;
             case ITEMTYPE.SOULSTONE_TICKET:
-                Unbuilt.Screen("SoulStoneResultUI");
+                SoulStoneResultUI.Show(item);
                 break;
             case ITEMTYPE.PERIOD_BOOST:
                 if (item.Has("BOOST_ITEMS"))

@@ -56,7 +56,8 @@ internal sealed class CharacterTables : ITableExpander
                     character_skill_id_3 = hero.Int("passive_3"),
                     appear = true,
                     can_evolve = form.Grade < UnitSources.TopGrade,
-                    soulstone_count = rarity.Int("soulstones"),
+                    // Soul stones call a hero at its line's first grade only.
+                    soulstone_count = form.Grade == rarity.Int("first_grade") ? rarity.Int("soulstones") : 0,
                     ext_data = rarity.Int("ext_data"),
                     fusion_flag = FusionResultAndMaterial,
                     exclusive_use_weapon = tables["Weapon.source"].Rows.Any(weapon => weapon.Int("owner") == form.Line),

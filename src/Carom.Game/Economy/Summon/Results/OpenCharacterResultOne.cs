@@ -178,7 +178,8 @@ public sealed partial class OpenCharacterResultOne : Behaviour
         {
             case GiftType.SOULSTONE:
                 characterOnly.SetActive(false);
-                Unbuilt.Screen("SoulStoneResultUI");
+                if (SoulStoneResultUI.Show((int)item.param, item.subParam).OrNull() is { } stones)
+                    stones.closeDelegate = SceneMgr.instance.BackToLastLevel;
                 break;
             case GiftType.WEAPON:
                 characterOnly.SetActive(false);

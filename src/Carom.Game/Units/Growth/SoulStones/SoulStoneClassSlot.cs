@@ -1,0 +1,41 @@
+using Timing = Carom.Game.Tutorial.TutorialData.ClearCheckTiming;
+
+namespace Carom.Game.Units;
+
+/// <summary>One class tab of the soul-stone screen, marked new while a released hero of its class can be called.</summary>
+public sealed class SoulStoneClassSlot : UITab
+{
+    private static readonly Color Selected = Color.FromBytes(71, 22, 27);
+    private static readonly Color Unselected = Color.FromBytes(89, 62, 47);
+
+    public Label className = null!;
+    public Sprite classIcon = null!;
+    public Sprite classBg = null!;
+    public Sprite newIcon = null!;
+    public CharacterClass classType;
+
+    [Transient]
+    public SoulStone? soulstone;
+
+    public void Init(SoulStone screen)
+    {
+        soulstone = screen;
+        UpadateInfo();
+        SetColor(classType == screen.selectClass);
+        newIcon.SpriteName = "i_new";
+        newIcon.Owner.SetActive(SoulStone.AnySummonable(classType));
+    }
+
+    public void UpadateInfo() => classIcon.SpriteName = CharacterHelper.GetClassIcon(classType, big: true);
+
+    public void SetColor(bool select) => classBg.Color = select ? Selected : Unselected;
+
+    public override void OnEnabledCallback()
+    {
+        SetColor(true);
+        soulstone.OrNull()?.SelectClassSlot(classType);
+        SoulStone.ReportTiming(Timing.SelectSoulStoneClass);
+    }
+
+    public override void OnDisabledDisabledCallback() => SetColor(false);
+}

@@ -13,7 +13,8 @@ public sealed partial class SoulStoneResultUI : Behaviour
     private static readonly Vector3 OpeningPlace = new(0, 0, -5);
     private static readonly Vector3 CirclePlace = new(0, 46, -10);
 
-    public EnterRewardSlot soulstoneSlot = null!;
+    [Transient]
+    public EnterRewardSlot? soulstoneSlot;
     public SceneObject soulstoneHolder = null!;
     public SceneObject closeBtn = null!;
     public SceneObject goSoulstoneBtn = null!;

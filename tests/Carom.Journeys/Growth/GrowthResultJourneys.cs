@@ -61,4 +61,58 @@ public sealed class GrowthResultJourneys
             game.Wait(0.6f);
             game.Screenshot("character-result-fusion");
         });
+
+    [Fact]
+    public void ASkipHandsOnWithTheMusicBackAndOnlyTheCallbackItSet() =>
+        Journey.Run(game =>
+        {
+            long serial = 0;
+            game.LogIn(account => serial = account.GiveHero(Marlo, level: 3, strength: 4).Serial);
+            game.WaitForLobby();
+            var music = BGMPlayer.instance.Owner.GetInChildren<AudioSource>()!;
+            var (stale, fresh) = (0, 0);
+
+            CharacterGrowthResultUI.SetCloseDelegate(() => stale++);
+            CharacterGrowthResultUI.SetSkipDelegate(() => { });
+            var skipped = CharacterGrowthResultUI.ShowStrengthUI(serial, 4, true)!;
+            game.Wait(0.5f);
+            Assert.False(music.IsPlaying);
+            game.Tap(skipped.skipBtn!);
+            game.WaitUntil(() => skipped == null);
+            Assert.True(music.IsPlaying);
+
+            // The skip chain may set the callback of the next screen; that one stays.
+            CharacterGrowthResultUI.SetCloseDelegate(() => stale++);
+            CharacterGrowthResultUI.SetSkipDelegate(() => CharacterGrowthResultUI.SetCloseDelegate(() => fresh++));
+            var chained = CharacterGrowthResultUI.ShowStrengthUI(serial, 4, true)!;
+            game.Wait(0.5f);
+            game.Tap(chained.skipBtn!);
+            game.WaitUntil(() => chained == null);
+
+            var next = CharacterGrowthResultUI.ShowStrengthUI(serial, 4, true)!;
+            Assert.False(next.skipBtn!.ActiveSelf);
+            game.WaitUntil(() => next.skipdramatic, 10);
+            game.Tap(next.closeBtn);
+            game.WaitUntil(() => next == null);
+            Assert.Equal((0, 1), (stale, fresh));
+        });
+
+    [Fact]
+    public void ATrainingFromAnEmptyBarGainsNoLevelItDidNotEarn() =>
+        Journey.Run(game =>
+        {
+            long serial = 0;
+            game.LogIn(account => serial = account.GiveHero(Marlo, level: 4).Serial);
+            game.WaitForLobby();
+            var hero = HeroOf(serial);
+            var span = CharacterHelper.CharacterExpForLevel(hero.grade, 5) - hero.exp;
+            hero.exp += span / 2;
+
+            var screen = CharacterResultUI.ShowTrainingUI(serial, span / 2, false, -1, -1);
+            game.Wait(0.4f);
+            Assert.False(screen.skipdramatic);
+            Assert.Equal("Lv 4", screen.expPanel.Transform.Find("LevelLabel")!.Owner.Get<Label>()!.Text);
+            game.WaitUntil(() => screen.skipdramatic, 10);
+            Assert.Equal("Lv 4", screen.expPanel.Transform.Find("LevelLabel")!.Owner.Get<Label>()!.Text);
+        });
 }

@@ -108,6 +108,14 @@ public sealed class StrengthJourneys
             Assert.Equal(silver, UserDB.instance.silver);
             Assert.True(Screen.strengthButton.IsEnabled);
             Assert.False(CommonTools.IsLockInputForUI());
+
+            // A failure whose gauge cannot grow still shows its bar, in the glow of a full gauge.
+            var bar = Screen.progressBar.Transform.Find("Foreground")!;
+            (Screen.isSuccess, Screen.beforeBarSize) = (false, bar.LocalScale.X + 10);
+            Screen.OnSliderChange();
+            game.Step(2);
+            Assert.True(bar.Owner.ActiveSelf);
+            Assert.True(Screen.effectBar.Parent!.Owner.ActiveSelf);
         });
 
     private static void OpenStrength(Journey game)

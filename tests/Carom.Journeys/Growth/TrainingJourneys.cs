@@ -71,6 +71,35 @@ public sealed class TrainingJourneys
             game.OnServer(account => Assert.Single(account.Player.Mailbox.Gifts));
         });
 
+    [Fact]
+    public void ARefusedTrainingCostsNothingAndKeepsThePicks() =>
+        Journey.Run(game =>
+        {
+            long fairy = 0;
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, level: 2);
+                account.Player.Teams.Arrange(0, [hero]);
+                fairy = account.GiveHero(Glimmer).Serial;
+            });
+            OpenTraining(game);
+            game.Tap("AutoButton");
+            var picked = Screen.unitTrainingMaterialUI.FilledSerials();
+            Assert.Contains(fairy, picked);
+            // The fairy is locked elsewhere before the training reaches the server.
+            game.OnServer(account => account.Player.Roster.Get(fairy).IsLocked = true);
+            var silver = UserDB.instance.silver;
+            Train(game);
+            game.WaitForText(Localization.Localize("GAMEERR_90200"));
+            game.Wait(0.3f);
+            game.Screenshot("training-refused");
+            Assert.Equal(silver, UserDB.instance.silver);
+            Assert.Equal(picked, Screen.unitTrainingMaterialUI.FilledSerials());
+            Assert.NotNull(UserDB.instance.GetUserOwnedCharacter(fairy));
+            Assert.False(CommonTools.IsLockInputForUI());
+            Assert.True(Screen.trainingButton.IsEnabled);
+        });
+
     private static void OpenTraining(Journey game)
     {
         game.WaitForLobby();

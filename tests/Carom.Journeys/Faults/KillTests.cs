@@ -1,3 +1,5 @@
+using Carom.Server.Storage;
+
 namespace Carom.Journeys;
 
 /// <summary>Kills a playing process again and again on one data folder. CAROM_KILLS makes a longer run.</summary>
@@ -22,8 +24,21 @@ public sealed class KillTests
             await LiveAndDie(folder.FullName, life, diesStarting: life % 5 == 2 && life < kills);
 
         Assert.Empty(folder.GetFiles("*.damaged*", SearchOption.AllDirectories));
+        AssertTheSaveAndItsBackupsPassTheStartsCheck(Path.Combine(folder.FullName, "server", SaveFile.FileName));
         Console.WriteLine($"{kills} kills, {seen.Count} different states of the account");
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>A kill while a backup is made must leave the last sound one, never a damaged one in its place.</summary>
+    private static void AssertTheSaveAndItsBackupsPassTheStartsCheck(string save)
+    {
+        var check = SaveCheck.For(null);
+        foreach (var file in (string[])[save, save + ".backup", save + ".backup.earlier"])
+        {
+            Assert.True(File.Exists(file), file);
+            using var opened = Database.Open(file, check);
+            Assert.True(opened is not null, $"{file} fails the check");
+        }
     }
 
     private async Task LiveAndDie(string folder, int life, bool diesStarting)

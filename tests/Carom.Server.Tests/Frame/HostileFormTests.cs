@@ -9,6 +9,7 @@ namespace Carom.Server.Tests;
 public sealed class HostileFormTests
 {
     private const int FormsPerHandler = 40;
+    private const int ResendsPerHandler = 5;
 
     private static readonly string?[] Values =
     [
@@ -49,6 +50,7 @@ public sealed class HostileFormTests
             string saved = Saved(server);
             if (needsAField && client.ErrorOf(target) is null)
                 defects.Add($"{target} with no fields: answered as if it were whole");
+            List<(string, Dictionary<string, string>)> sent = [];
             for (int i = 0; i < FormsPerHandler; i++)
             {
                 var form = names
@@ -56,15 +58,36 @@ public sealed class HostileFormTests
                     .Where(field => field.value is not null)
                     .ToDictionary(field => field.name, field => field.value);
                 bool refused = client.ErrorOf(target, form) is not null;
+                sent.Add(client.Last);
                 (string before, saved) = (saved, Saved(server));
-                string sent = $"{target} {string.Join('&', form.Select(field => $"{field.Key}={field.Value}"))}";
+                string described = $"{target} {string.Join('&', form.Select(field => $"{field.Key}={field.Value}"))}";
                 if (server.Faults.TryDequeue(out var fault))
-                    defects.Add($"{sent}: {fault}");
+                    defects.Add($"{described}: {fault}");
                 else if (refused && saved != before)
-                    defects.Add($"{sent}: refused, but the save changed");
+                    defects.Add($"{described}: refused, but the save changed");
             }
+            defects.AddRange(ResendsThatChangedTheSave(server, client, target, sent, dice));
         }
         Assert.True(defects.Count == 0, string.Join('\n', defects.DistinctBy(defect => defect.Split(' ')[0])));
+    }
+
+    /// <summary>Sends some of the handler's earlier forms again, each with its own serial, as a resend would.</summary>
+    private static IEnumerable<string> ResendsThatChangedTheSave(
+        TestServer server,
+        TestClient client,
+        string target,
+        List<(string, Dictionary<string, string>)> sent,
+        Random dice
+    )
+    {
+        var saved = Saved(server);
+        for (int i = 0; i < ResendsPerHandler; i++)
+        {
+            client.Last = sent[dice.Next(sent.Count)];
+            client.Resend();
+            if (Saved(server) != saved)
+                yield return $"{target} packetSRL={client.Last.Form["packetSRL"]}: applied again when resent";
+        }
     }
 
     /// <summary>Gives the account funds and spare heroes, and answers with its heroes' serials, alone and in lists.</summary>

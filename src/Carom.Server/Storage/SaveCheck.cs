@@ -33,11 +33,14 @@ internal sealed class SaveCheck
         new(extra is null ? [typeof(SaveCheck).Assembly] : [typeof(SaveCheck).Assembly, extra]);
 
     /// <summary>The documents' part of the check, after SQLite's own integrity check has passed.</summary>
-    public bool Passes(Database database) =>
-        database.Number("SELECT count(*) FROM documents WHERE NOT json_valid(body)") == 0 && AllDocumentsRead(database);
+    public bool Passes(Database database) => FirstDamaged(database) is null;
 
-    private bool AllDocumentsRead(Database database)
+    /// <summary>The kind and id of the first document that fails the check, for whoever looks into a damaged save.</summary>
+    public string? FirstDamaged(Database database)
     {
+        const string NoJson = "SELECT kind || ' ' || id FROM documents WHERE NOT json_valid(body) LIMIT 1";
+        if (database.Query(NoJson, row => row.GetString(0)) is [var notJson])
+            return notJson;
         var keys = database
             .Query(
                 "SELECT kind, id, name, value FROM keys",
@@ -49,9 +52,10 @@ internal sealed class SaveCheck
             "SELECT kind, id, body FROM documents",
             row => (Kind: row.GetString(0), Id: row.GetInt64(1), Body: row.GetString(2))
         );
-        return documents.All(document =>
-            Reads(document.Kind, document.Body, keys[(document.Kind, document.Id)].ToHashSet())
+        var damaged = documents.FirstOrDefault(document =>
+            !Reads(document.Kind, document.Body, keys[(document.Kind, document.Id)].ToHashSet())
         );
+        return damaged.Kind is null ? null : $"{damaged.Kind} {damaged.Id}";
     }
 
     /// <summary>Whether one of the types named for the kind reads the body, with the indexed values that it has.</summary>

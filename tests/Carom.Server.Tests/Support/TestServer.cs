@@ -63,8 +63,15 @@ internal sealed class TestServer : IDisposable
     /// <summary>Every save that a test leaves must pass the check that each start makes, or a start would set it aside.</summary>
     public void Dispose()
     {
-        if (running is not null && !SaveCheck.For(typeof(TestServer).Assembly).Passes(running.Save))
-            Faults.Enqueue(new InvalidDataException("The save that the test leaves fails the start's check."));
+        if (
+            running?.World.Run(_ => SaveCheck.For(typeof(TestServer).Assembly).FirstDamaged(running.Save)) is
+            { } damaged
+        )
+            Faults.Enqueue(
+                new InvalidDataException(
+                    $"The save that the test leaves fails the start's check at {damaged}: a null where its type allows none?"
+                )
+            );
         Stop();
         Directory.Delete(folder, recursive: true);
         if (!Faults.IsEmpty)

@@ -33,11 +33,23 @@ public sealed class AccountJourneys
 
                 LoginManager.instance.DoAccountSuccession();
                 Fill(game, "AccountSuccessionPopupUI(Clone)/Id", (string)game.Notes["id"]);
-                Fill(game, "AccountSuccessionPopupUI(Clone)/Password", "barley");
-                game.Screenshot("account-transfer");
-                game.Tap("TransferButton");
-                game.Answer("GAMEERR_90024");
+                foreach (var guess in (string[])["barley", "oats", "rye"])
+                {
+                    Fill(game, "AccountSuccessionPopupUI(Clone)/Password", guess);
+                    if (guess == "barley")
+                        game.Screenshot("account-transfer");
+                    game.Tap("TransferButton");
+                    game.Answer("GAMEERR_90024");
+                }
+
+                // After three wrong passwords the next must wait, even the right one.
                 Fill(game, "AccountSuccessionPopupUI(Clone)/Password", "sesame");
+                game.Tap("TransferButton");
+                game.WaitForText(Localization.Localize("GAMEERR_90026"));
+                game.Wait(0.5f);
+                game.Screenshot("account-transfer-wait");
+                game.Answer("GAMEERR_90026");
+                game.Clock.Advance(TimeSpan.FromSeconds(2));
                 game.Tap("TransferButton");
                 Relaunch(game, "ACCOUNT_TRANSFER_COMPLETE");
 

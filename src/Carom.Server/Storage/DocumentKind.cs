@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -44,6 +46,14 @@ internal sealed class DocumentKind
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// The name under which the index keeps a checksum of each document's text, so that the start's check sees a
+    /// changed value too. No property can have it.
+    /// </summary>
+    public const string ChecksumKey = "$checksum";
+
+    public static long Checksum(string body) => BitConverter.ToInt64(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
 
     /// <summary>The name under which documents of the type are stored.</summary>
     public static string NameOf(Type type) =>

@@ -75,7 +75,7 @@ internal sealed class SaveCheck
                 continue;
             }
             known = true;
-            if (document is not null && Agree(probe, document, indexed))
+            if (document is not null && Agree(probe, document, indexed) && SumsUp(body, indexed))
                 return true;
         }
         return !known;
@@ -102,6 +102,12 @@ internal sealed class SaveCheck
                 && member.Zip(name).First(pair => pair.First != pair.Second) is var (a, b)
                 && int.IsPow2(a ^ b)
             );
+
+    /// <summary>A document written before checksums were kept has none, which is no damage.</summary>
+    private static bool SumsUp(string body, HashSet<(string Name, string Value)> stored) =>
+        stored
+            .Where(key => key.Name == DocumentKind.ChecksumKey)
+            .All(key => key.Value == Text(DocumentKind.Checksum(body)));
 
     private static string Text(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 

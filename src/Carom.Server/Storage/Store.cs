@@ -64,7 +64,9 @@ internal sealed partial class Store(Database database)
                 continue;
             database.Execute("REPLACE INTO documents VALUES ($1, $2, $3)", kind.Name, id, body);
             RemoveKeys(kind, id);
-            foreach (var (name, value) in kind.Keys(document).Append((DocumentKind.ChecksumKey, DocumentKind.Checksum(body))))
+            foreach (
+                var (name, value) in kind.Keys(document).Append((DocumentKind.ChecksumKey, DocumentKind.Checksum(body)))
+            )
                 database.Execute("INSERT INTO keys VALUES ($1, $2, $3, $4)", kind.Name, id, name, value);
             loaded[(kind, id)] = (document, body);
         }

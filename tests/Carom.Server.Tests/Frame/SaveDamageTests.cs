@@ -35,8 +35,8 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Flips one bit, or cuts the file short, again and again. No start may fail, lose a document, or add the made-up
-    /// players again, and the account must sign in. CAROM_SAVE_DAMAGES makes a longer run.
+    /// Flips one bit, or cuts the file short, again and again. No start may fail, lose or change a document, or add the
+    /// made-up players again, and the account must sign in. CAROM_SAVE_DAMAGES makes a longer run.
     /// </summary>
     [Fact]
     public void NoFlippedBitOrTruncationLosesAnything()
@@ -75,10 +75,8 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
             Assert.Equal(before.Keys, after.Keys);
             Assert.Equal(ErrorCode.SignInRefused, client.ErrorOf(LoginHandlers.Login, new { gsn = client.Gsn + 1 }));
             client.Post(LoginHandlers.Login, new { gsn = client.Gsn });
-            var outcome =
-                server.Running.SaveRecovery is not null ? "caught"
-                : after.SequenceEqual(before) ? "harmless"
-                : "read with a value changed";
+            Assert.True(after.SequenceEqual(before), $"Round {round}: a document reads with a value changed");
+            var outcome = server.Running.SaveRecovery is null ? "harmless" : "caught";
             var key = $"{(isTruncation ? "truncations" : "bit flips")} {outcome}";
             outcomes[key] = outcomes.GetValueOrDefault(key) + 1;
             server.Stop();

@@ -45,7 +45,10 @@ public sealed class GearStatJourneys
                 });
                 var user = UserDB.instance;
                 var (unit, weapon) = (user.GetUserOwnedCharacter(hero)!, user.GetUserOwnedWeapon(considered)!);
-                var previewed = Stats.ToDictionary(stat => stat, stat => StatInfoItem.Preview(stat, unit, weapon).After);
+                var previewed = Stats.ToDictionary(
+                    stat => stat,
+                    stat => StatInfoItem.Preview(stat, unit, weapon).After
+                );
 
                 // The same change as an equip reply makes, so that the battle starts with the gear previewed.
                 if (unit.weaponSlot.GetEquipWeaponData((WeaponSlotType)weapon.weaponInfo!.slot_type) is { } replaced)

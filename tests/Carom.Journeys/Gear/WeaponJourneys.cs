@@ -12,6 +12,9 @@ public sealed class WeaponJourneys
     private const int DawnCharm = 1320;
     private const int WeaponsOpen = 2102;
     private const int Bronze = 80000;
+    private const int TopSword = 1004;
+    private const int GatekeepersSword = 1404;
+    private const int Aurelia = 2594;
 
     private static WeaponSelectManager Hub => SceneObject.FindFirst<WeaponSelectManager>()!;
 
@@ -122,6 +125,51 @@ public sealed class WeaponJourneys
             game.WaitUntil(() => UserDB.instance.GetItemCount(Bronze) == bronze - 10);
             game.Wait(0.4f);
             game.Screenshot("weapon-stone-exchange");
+        });
+
+    [Fact]
+    public void EvolveIntoAnExclusiveWeaponGivingUpAHero() =>
+        Journey.Run(static game =>
+        {
+            long material = 0;
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                account.Give(GiftType.WEAPON, TopSword).Weapons[0].Strength = 10;
+                material = account.GiveHero(Aurelia).Serial;
+            });
+            OpenHub(game);
+            Pick(game, TopSword);
+            game.Tap(Hub.evolveButton);
+            game.WaitForScene(SceneNames.WeaponEvolution);
+            var screen = game.WaitFor<WeaponEvolution>();
+            game.Step(3);
+            Assert.False(screen.evolutionButton.IsEnabled);
+            game.Screenshot("weapon-exclusive-evolution");
+
+            var hero = screen
+                .unitInventory.GetUnitInvenItemList()
+                .Single(item => item.character.characterSerial == material);
+            game.Tap(hero.ui!);
+            game.Step(2);
+            Assert.True(screen.evolutionButton.IsEnabled);
+            game.Screenshot("weapon-exclusive-material");
+            game.Tap(screen.evolutionButton);
+            var confirm = game.WaitFor<WeaponEvolutionComfirmUI>();
+            game.Wait(0.5f);
+            game.Screenshot("weapon-exclusive-confirm");
+            game.Tap(Button(confirm, "OkButton"));
+
+            var result = game.WaitFor<WeaponResultUINew>();
+            game.Wait(5);
+            game.Screenshot("weapon-exclusive-result");
+            Assert.Equal(GatekeepersSword, result.evolveWeapon!.weaponID);
+            Assert.Null(UserDB.instance.GetUserOwnedCharacter(material));
+            game.Tap(result.closeBtn);
+            game.WaitForScene(SceneNames.Weapon);
+            game.OnServer(account =>
+                Assert.DoesNotContain(account.Player.Roster.Characters, unit => unit.Serial == material)
+            );
         });
 
     [Fact]

@@ -58,6 +58,7 @@ public static class SceneNames
     public const string RuneEnchantScene = nameof(RuneEnchantScene);
     public const string Weapon = nameof(Weapon);
     public const string WeaponSale = nameof(WeaponSale);
+    public const string WeaponEvolution = nameof(WeaponEvolution);
 
     // Summoning
     public const string RandomCharacter = nameof(RandomCharacter);

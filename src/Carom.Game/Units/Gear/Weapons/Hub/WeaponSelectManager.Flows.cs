@@ -97,6 +97,13 @@ public sealed partial class WeaponSelectManager
     {
         if (selectedSlot.OrNull() is not { } cell)
             return;
+        if (IsReadyForExclusive(cell.userOwnedWeapon))
+        {
+            RememberPlace(always: true);
+            Prefs.SetInt64(WeaponEvolution.SerialKey, cell.userOwnedWeapon!.weaponSrl);
+            SceneMgr.instance.LoadLevel(SceneNames.WeaponEvolution);
+            return;
+        }
         if (cell.userOwnedWeapon is { } owned && owned.IsEquip() && !owned.IsPossibleEvolution(true))
         {
             var target = GameDB.instance.GetWeaponInfo(owned.GetEvolutionId());

@@ -10,6 +10,7 @@ public sealed partial class WeaponSelectManager : Behaviour
     public const int StoneSilver = 80001;
     public const int StoneGold = 80002;
     private const int RuneStoneGrade = 4;
+    private const int TopGrade = 4;
     private const int TopStrength = 10;
     private const float PowerEffectZ = -10;
     private const float SetEffectSeconds = 2.8f;
@@ -124,7 +125,7 @@ public sealed partial class WeaponSelectManager : Behaviour
     {
         var cell = selectedSlot == null ? null : selectedSlot;
         var owned = cell == null ? null : cell.userOwnedWeapon;
-        var evolvable = owned?.IsPossibleEvolution(false) == true;
+        var evolvable = owned?.IsPossibleEvolution(false) == true || IsReadyForExclusive(owned);
         strengthButton.Owner.SetActive(!evolvable);
         evolveButton.Owner.SetActive(evolvable);
         strengthCaution.SetActive(false);
@@ -173,6 +174,13 @@ public sealed partial class WeaponSelectManager : Behaviour
                 break;
         }
     }
+
+    /// <summary>
+    /// A weapon at the top grade and +10 evolves only into an exclusive one, on the evolution screen, which this
+    /// button leads to.
+    /// </summary>
+    public static bool IsReadyForExclusive(UserDB.UserOwnedWeapon? weapon) =>
+        weapon?.weaponInfo is { grade: TopGrade } && weapon.strengthGrade == TopStrength;
 
     public void SetEquipUnusableIcon(bool visible) => equipUnusable.SetActive(visible);
 

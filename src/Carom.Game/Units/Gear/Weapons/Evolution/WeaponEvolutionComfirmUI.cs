@@ -1,0 +1,89 @@
+namespace Carom.Game.Units;
+
+/// <summary>Asks to give up a hero for an exclusive weapon, with the cautions that apply to that hero.</summary>
+public sealed partial class WeaponEvolutionComfirmUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/Weapon/WeaponEvolutionComfirmUI";
+    private const float Lift = 50;
+
+    private static WeaponEvolutionComfirmUI? _instance;
+
+    public SceneObject cautionPanel = null!;
+    public Label cautionLabel = null!;
+    public Label desc = null!;
+    public UnitDisplaySlot characterSlot = null!;
+
+    [Transient]
+    private OkClickDelegate? mOkDelegate;
+
+    public delegate void OkClickDelegate(bool confirm);
+
+    protected override void OnWake() => _instance = this;
+
+    protected override void OnTeardown()
+    {
+        mOkDelegate = null;
+        if (_instance == this)
+            _instance = null;
+    }
+
+    public static WeaponEvolutionComfirmUI Show(
+        UserDB.UserOwnedCharacter material,
+        string caution,
+        OkClickDelegate? listener,
+        Transform? parent
+    )
+    {
+        Close();
+        var popup = CommonTools.AddPopupInFront<WeaponEvolutionComfirmUI>(TemplatePath, parent, Lift);
+        popup.mOkDelegate = listener;
+        popup.UpdateInfo(material, caution);
+        return popup;
+    }
+
+    public static void Close() => _instance.OrNull()?.OnClose();
+
+    public void UpdateInfo(UserDB.UserOwnedCharacter material, string caution)
+    {
+        if (caution == "")
+            ResizeSmall();
+        characterSlot.SetCharacter(material, UnitDisplaySlot.Option.Strength);
+        cautionLabel.Text = caution;
+    }
+
+    /// <summary>Without cautions the popup has nothing below the hero.</summary>
+    public void ResizeSmall() => cautionPanel.SetActive(false);
+
+    public void OnOk()
+    {
+        mOkDelegate?.Invoke(true);
+        OnClose();
+    }
+
+    /// <summary>Reports no, also after a yes; the screen acts on yes alone.</summary>
+    public void OnClose()
+    {
+        mOkDelegate?.Invoke(false);
+        mOkDelegate = null;
+        _instance = null;
+        Owner.Destroy();
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new WeaponEvolutionComfirmUI();
+        return Dialog(
+                "WeaponEvolutionComfirmUI",
+                Text("WEAPON_EVOLUTION_CONFIRM_TITLE"),
+                DialogSize.Small,
+                UnitDisplaySlot.Layout("CharacterSlot", out view.characterSlot),
+                Body("Desc", out view.desc, Text("WEAPON_EVOLUTION_CONFIRM_DESC")).Lines(2).Width(440),
+                Well("CautionPanel", Caption("Caution", out view.cautionLabel).Lines(3).Width(420).Tint(Theme.Danger))
+                    .Out(out view.cautionPanel),
+                CancelOrOk(view, nameof(OnClose), nameof(OnOk))
+            )
+            .With(view)
+            .Build();
+    }
+}

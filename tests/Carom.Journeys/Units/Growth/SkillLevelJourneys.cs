@@ -39,6 +39,17 @@ public sealed class SkillLevelJourneys
             Assert.Equal("1,000", Screen.costLabel.Text);
             game.Screenshot("skill-level-open");
 
+            // The shortened descriptions open in full beside each other, with the step's price.
+            game.Tap("Skill/Descriptions");
+            var comparison = game.WaitFor<CharacterSkillLevelUpConfirmUI>();
+            game.Wait(0.5f);
+            var skill = GameDB.instance.GetSkillInfo(hero.passive_skill_id[0]);
+            Assert.Equal(SkillHelper.MakeSkillDesc(2, skill), game.TextOf("Right/SkillDescLabel"));
+            Assert.Equal("1,000", comparison.CostLabel.Text);
+            game.Screenshot("skill-level-compare");
+            game.Tap(comparison.CancelButton);
+            game.WaitUntil(() => comparison == null);
+
             var silver = User.silver;
             game.Tap("Skill/UpBtn");
             game.Answer("SKILL_STRENGTH_MSG");

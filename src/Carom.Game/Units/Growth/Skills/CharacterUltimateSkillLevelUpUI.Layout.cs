@@ -48,7 +48,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                             .Out(out view.detailButton)
                     )
                     .Gap(Theme.Gap),
-                Overlay(
+                Group(
+                        "Descriptions",
                         Row(
                                 Column(
                                         "LeftDesc",
@@ -70,7 +71,9 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                             )
                             .Gap(Theme.TightGap)
                     )
-                    .Size(SkillSideWidth, 190),
+                    .Size(SkillSideWidth, 190)
+                    .Tappable()
+                    .OnClick(view, nameof(OnCompareLevels)),
                 Row(
                         "Price",
                         Caption("PriceLabel", Text("SKILL_LEVELUP_PRICE")),

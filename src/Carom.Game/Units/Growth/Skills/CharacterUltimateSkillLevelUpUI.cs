@@ -11,6 +11,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
     public const string TemplatePath = "Prefabs/CharacterUltimateSkillLevelUpUI";
     private const int DescriptionLength = 40;
     private const float NameBlockX = 72;
+    private const float ComparisonLift = 40;
     private static readonly Vector3 ScreenPlace = new(0, 0, -60);
     private static readonly Vector3 LockedCentre = new(0, 0, -20);
 
@@ -128,6 +129,27 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
     {
         level.Text = SkillCommonInfo.LevelText(skill.level);
         description.Text = ShortDescription(skill.desc);
+    }
+
+    /// <summary>A tap on the shortened descriptions shows them in full: a passive skill beside its next level.</summary>
+    public void OnCompareLevels()
+    {
+        var skill = mCurSkillCommonInfo;
+        if (skill.IsUltimate)
+        {
+            showPreviewSkillDescWindow();
+            return;
+        }
+        var popup = CharacterSkillLevelUpConfirmUI.Show(
+            mTargetCharacter.strengthGrade,
+            GameDB.instance.GetSkillInfo(skill.id),
+            skill.level,
+            SkillSlotType.CharacterPassiveSkill,
+            skill.passiveSkillSlotIndex,
+            Owner
+        );
+        if (popup.OrNull() is { } shown)
+            CommonTools.SetLocalPosZ(shown.Owner, CharacterSkillDetailInfoUI.PlaceBelow(Owner, ComparisonLift));
     }
 
     public void showPreviewSkillDescWindow() =>

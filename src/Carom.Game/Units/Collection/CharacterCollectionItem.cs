@@ -32,10 +32,14 @@ public sealed partial class CharacterCollectionItem : Behaviour
             if (id < 1)
                 continue;
             portrait.SetInfo(id);
+            // The portrait is the line's last form, which the player seldom has yet: a collected line looks collected.
+            var collected = UserDB.instance.HasOriginalCharacterInIllustBook(info.originalIds[place]);
+            if (collected)
+                portrait.SetNormal();
             portrait.slotGradeUi.ApplyEmpty();
             portrait.classGrade.Owner.SetActive(false);
             portrait.maxLevel.Enabled = false;
-            if (!UserDB.instance.HasOriginalCharacterInIllustBook(info.originalIds[place]))
+            if (!collected)
             {
                 portrait.SetGray();
                 allCollected = false;

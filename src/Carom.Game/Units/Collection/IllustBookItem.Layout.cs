@@ -34,10 +34,7 @@ public partial class IllustBookItem
         [
             Group(
                     "Portrait",
-                    // Half-bright colours stand for full ones on this picture, as the book's looks are given so.
-                    Art("Illust", out illust)
-                        .Size(Theme.SlotSize - 6)
-                        .With<Picture>(face => face.SharedMaterial = new Material(Shading.Doubled)),
+                    Art("Illust", out illust).Size(Theme.SlotSize - 6),
                     UnitFrame(out slotGradeUi),
                     Icon("ClassIcon", out classIcon, size: MarkSize).At(-34, 34),
                     Icon("PropertyIcon", out propertyIcon, size: MarkSize).At(34, 34)

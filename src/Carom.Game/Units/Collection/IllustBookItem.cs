@@ -13,6 +13,12 @@ public partial class IllustBookItem : Behaviour
     private static readonly Color CollectedPicture = Color.FromBytes(128, 128, 128);
     private static readonly Color MissingPicture = Color.FromBytes(120, 120, 120, 80);
     private static readonly Color MissingIcon = Color.FromBytes(100, 100, 100);
+
+    // The collected look is given in half-bright colours, which a doubling shading shows at full strength; the faint
+    // look of a character not yet collected is drawn as it is given.
+    private static readonly Material CollectedShading = new(Shading.Doubled);
+    private static readonly Material MissingShading = new();
+
     private static readonly string[] ScenesWithoutMarks = [SceneNames.RandomCharacter, "LabyrinthExchange"];
 
     public Picture illust = null!;
@@ -80,7 +86,7 @@ public partial class IllustBookItem : Behaviour
 
     public void SetGray()
     {
-        illust.Color = MissingPicture;
+        (illust.Color, illust.SharedMaterial) = (MissingPicture, MissingShading);
         classGrade.ChangeAlpha(Enabled);
         (classIcon.Color, propertyIcon.Color) = (MissingIcon, MissingIcon);
         slotGradeUi.ApplyOpacity(FadedOpacity);
@@ -110,13 +116,13 @@ public partial class IllustBookItem : Behaviour
         {
             hero_item.OrNull()?.SetActive(true);
             hero_empty.OrNull()?.SetActive(false);
-            illust.Color = CollectedPicture;
+            (illust.Color, illust.SharedMaterial) = (CollectedPicture, CollectedShading);
             classGrade.ChangeAlpha(false);
             (classIcon.Color, propertyIcon.Color) = (Color.White, Color.White);
             buttonMsg.OrNull()?.Enabled = true;
             return;
         }
-        illust.Color = MissingPicture;
+        (illust.Color, illust.SharedMaterial) = (MissingPicture, MissingShading);
         classGrade.ChangeAlpha(true);
         (classIcon.Color, propertyIcon.Color) = (MissingIcon, MissingIcon);
         slotGradeUi.innerFrame.OrNull()?.Color = Color.Black;

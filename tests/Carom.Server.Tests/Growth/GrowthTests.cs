@@ -225,6 +225,26 @@ public sealed class GrowthTests : IDisposable
         Assert.Equal(5 + 3, client.State<Roster>().Characters.Count);
     }
 
+    [Fact]
+    public void Copies_of_one_hero_evolve_in_pairs_and_an_odd_one_out_is_refused()
+    {
+        var client = server.SignInGuest();
+        var wisps = Enumerable.Range(0, 5).Select(_ => Give(client, Marlo)).ToArray();
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        Assert.Equal(ErrorCode.CannotEvolve, client.ErrorOf("characterMultiEvolution", Copies(wisps[..3])));
+        var reply = client.Post("characterMultiEvolution", Copies(wisps[..4]));
+
+        Assert.Equal(wisps[..4], reply["REMOVED_CHARACTER"]!.AsArray().Select(serial => (long)serial!));
+        Assert.All(reply["ADDED_CHARACTER"]!.AsArray(), unit => Assert.Equal(Marlo + 1, (int)unit!["CHARACTER_ID"]!));
+        Assert.Equal(2, reply["ADDED_CHARACTER"]!.AsArray().Count);
+        Assert.Equal(silver - 2 * 2000, client.State<Wallet>()[Currency.Silver]);
+        Assert.Contains(client.State<Roster>().Characters, unit => unit.Serial == wisps[4]);
+    }
+
+    private static Dictionary<string, string> Copies(params long[] serials) =>
+        new() { ["characterSrlList"] = $"[{string.Join(',', serials)}]" };
+
     private static long Give(TestClient client, int id, int strength = 0, bool top = false)
     {
         long serial = 0;

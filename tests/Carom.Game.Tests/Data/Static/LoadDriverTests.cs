@@ -77,7 +77,7 @@ public class LoadDriverTests
     [InlineData("duplicate key", "CharacterEvolve.txt, row 2, column grade_before: duplicate key 0")]
     [InlineData("duplicate skill", "SkillInfo.txt, row 2, column skill_id: duplicate key 101")]
     [InlineData("strings out of step", "CharacterCollection_String.txt, row 1, column collection_id: does not match")]
-    [InlineData("too many strings", "RuneSetInfo_String.txt: has 6 rows, RuneSetInfo.txt has 5")]
+    [InlineData("too many strings", "RuneSetInfo_String.txt: has 12 rows, RuneSetInfo.txt has 11")]
     [InlineData("missing setting", "BalanceSetting.txt: the setting buy_ap_gauge is missing")]
     public void ADamagedTableIsNamedAndTheOthersStillLoad(string damage, string expected)
     {

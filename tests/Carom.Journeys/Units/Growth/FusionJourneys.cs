@@ -42,6 +42,16 @@ public sealed class FusionJourneys
             game.Tap(ArenaRolePopup.instance!.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => ArenaRolePopup.instance == null);
 
+            // What fusion can make comes from the server's pool, listed by class.
+            game.Tap("ProbButton");
+            var pool = game.WaitFor<GachaListPopup>();
+            game.WaitUntil(() => pool.dictResult.Count > 0);
+            Assert.Contains(pool.dictResult.Values.SelectMany(ids => ids), id => id / 10 == Marlo / 10);
+            game.Wait(0.5f);
+            game.Screenshot("fusion-pool");
+            game.Back();
+            game.WaitUntil(() => pool == null);
+
             // The first pick narrows the list to its rarity; a fourth of it has no room.
             Pick(game, commons[0]);
             Assert.Equal(UnitFusionScene.RARITY_FILTER.Normal, Screen.fusionFilter);

@@ -50,7 +50,27 @@ public sealed class SkillLevelJourneys
             game.Tap(comparison.CancelButton);
             game.WaitUntil(() => comparison == null);
 
+            // A refusal costs nothing, leaves the material in place and the screen open to taps.
+            game.OnServer(account => account.Player.Roster.Get(plain).IsLocked = true);
             var silver = User.silver;
+            game.Tap("Skill/UpBtn");
+            game.Answer("SKILL_STRENGTH_MSG");
+            game.WaitUntil(() =>
+                SceneObject
+                    .FindAll<UIPopup>()
+                    .Count(box =>
+                        box.mainText.Contains(Localization.Localize("GAMEERR_90200"), StringComparison.Ordinal)
+                    ) == 2
+            );
+            Assert.Equal(Vector3.Zero, Screen.inputLockCollider.Center);
+            Assert.Equal((plain, silver), (Screen.materialDisplaySlot!.characterSrl, User.silver));
+            game.Wait(0.4f);
+            game.Screenshot("skill-level-refused");
+            // The screen's own box lies over the one that the network shows.
+            game.Tap(Screen.GetInChildren<UIPopup>()!.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.Answer("GAMEERR_90200");
+            game.OnServer(account => account.Player.Roster.Get(plain).IsLocked = false);
+
             game.Tap("Skill/UpBtn");
             game.Answer("SKILL_STRENGTH_MSG");
             game.WaitUntil(() => User.GetUserOwnedCharacter(hero.characterSerial)!.passive_skill_lv[0] == 2);

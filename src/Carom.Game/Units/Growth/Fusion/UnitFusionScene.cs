@@ -205,7 +205,14 @@ public sealed partial class UnitFusionScene : Behaviour
     public void OnClickCharacterProb()
     {
         CommonTools.Log("OnClickCharacterProb");
-        Unbuilt.Screen("GachaListPopup");
+        var popup = CommonTools.AddChild<GachaListPopup>(
+            CommonTools.PopupParent(),
+            GachaListPopup.TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.InitFusionCharacterPopup();
+        // The list's own title speaks of a summon.
+        popup.title.Text = Localization.Localize("FUSION_PROB");
     }
 
     protected override void OnWake() => instance = this;

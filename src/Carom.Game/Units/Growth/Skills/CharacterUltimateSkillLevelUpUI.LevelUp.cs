@@ -120,7 +120,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     {
         if (!string.IsNullOrEmpty(error))
         {
-            showMessageBox(Localization.LocalizeFormat("GAMEERR_{0:D3}", reply.Int("ERROR", 1)));
+            showMessageBox(Localization.Localize($"GAMEERR_{reply.Int("ERROR", 1):D3}"));
             SetInputLockState(false);
             return;
         }

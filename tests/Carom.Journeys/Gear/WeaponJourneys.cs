@@ -173,6 +173,31 @@ public sealed class WeaponJourneys
         });
 
     [Fact]
+    public void TheHeroScreenShowsTheWeaponsAndLeadsToThem() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                foreach (var unit in account.Player.Roster.Characters)
+                    account.Give(GiftType.WEAPON, Sword).Weapons[0].Wearer = unit.Serial;
+            });
+            game.WaitForLobby();
+            game.Tap("Slot1/Touch");
+            var popup = game.WaitFor<CharacterInfoUI>();
+            var hero = popup.characterSrl;
+            game.Wait(0.8f);
+            popup.GetInChildren<CharacterInfoView>()!.draggable!.SetDragAmount(0, 1, false);
+            game.Wait(1);
+            game.Screenshot("unit-detail-weapons");
+            game.Tap("EquipInfo/WeaponButton");
+            game.WaitForScene(SceneNames.Weapon);
+            game.WaitUntil(() => Hub.GetSelectedCharacter()?.characterSerial == hero);
+            game.Step(3);
+            Assert.Equal(Sword, Hub.equipWeaponMain.weaponSlotPanel.attackSlot.weapon!.id);
+        });
+
+    [Fact]
     public void SellByFilterAndByCount() =>
         Journey.Run(static game =>
         {

@@ -23,7 +23,7 @@ public partial class CharacterInfoUI
         infoView.SetSkillInfoUI(isManage, ultimate_skill_id, ultimate_skill_lv, passive_skill_id, passive_skill_lv);
         var expPercent = CharacterHelper.GetExpPercent(character.grade, character.level, character.exp);
         SetStatInfoUI(character, character.level, expPercent);
-        infoView.SetEquipInfoUI(character.weaponSlot);
+        infoView.SetEquipInfoUI(character, isManage);
         infoView.SetRuneInfoUI(character);
         infoView.goArrangeMenu.SetActive(_unitArrange);
         manageView.SetMenuPanel(character, isManage, _unitArrange);

@@ -27,7 +27,8 @@ public partial class CharacterInfoView
                         CharacterStatsInfo.Layout("StatInfo", out view.panelStatInfo),
                         // Only the player's own units are managed, so only that view's skills have buttons.
                         CharacterSkillsInfo.Layout("SkillInfo", out view.panelSkillInfoView, withButtons: menu != null),
-                        CharacterRuneInfo.Layout("RuneInfo", out view.panelRuneInfo)
+                        CharacterRuneInfo.Layout("RuneInfo", out view.panelRuneInfo),
+                        CharacterEquipmentsInfo.Layout("EquipInfo", out view.panelEquipInfo)
                     )
                     .Size(ViewWidth, ScrollHeight)
                     .Out(out view.draggable),

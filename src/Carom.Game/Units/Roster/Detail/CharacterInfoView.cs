@@ -11,6 +11,7 @@ public partial class CharacterInfoView : Behaviour
     public CharacterStatsInfo panelStatInfo = null!;
     public CharacterSkillsInfo panelSkillInfoView = null!;
     public CharacterRuneInfo panelRuneInfo = null!;
+    public CharacterEquipmentsInfo panelEquipInfo = null!;
     public SceneObject btnStats = null!;
     public SceneObject btnSkills = null!;
     public SceneObject BtnClassInfo = null!;
@@ -64,8 +65,12 @@ public partial class CharacterInfoView : Behaviour
         panelRuneInfo.ShowManagerButton(unit.characterSerial);
     }
 
-    /// <summary>The equipment panel reads the unit's weapons itself; no view adds to it.</summary>
-    public virtual void SetEquipInfoUI(UserDB.WeaponSlot weaponSlot) { }
+    /// <summary>The unit's weapons and set; the player's own units also lead to the weapon screen from there.</summary>
+    public void SetEquipInfoUI(UserDB.UserOwnedCharacter unit, bool isManage)
+    {
+        panelEquipInfo.SetWeaponInfo(unit.weaponSlot);
+        panelEquipInfo.ShowWeaponButton(isManage ? unit.characterSerial : 0);
+    }
 
     private float SkillsTop => JumpMargin - panelSkillInfoView.Transform.LocalPosition.Y;
 

@@ -43,6 +43,16 @@ public sealed class HeroBookJourneys
         Assert.All(Cards(book), card => Assert.Equal(CharacterClass.Archer, Info(card.characterID).classType));
 
         game.Tap("ClassSlot0");
+        game.Tap("A_ILLUST_BOOK_ALL");
+        game.WaitUntil(() => book.rarity == CharacterRarity.NONE);
+        Assert.Equal(CharacterRarity.G4, Rarity(FirstCard(book).characterID));
+        game.Tap("SortGrade");
+        game.WaitUntil(() => book.isSortGrade);
+        game.Step(2);
+        Assert.Equal(5, Info(FirstCard(book).characterID).grade);
+        game.Tap("SortGrade");
+        game.WaitUntil(() => !book.isSortGrade);
+
         game.Tap("KeywordInput");
         game.Type("Tam");
         game.PressKey(Key.Return);
@@ -185,6 +195,12 @@ public sealed class HeroBookJourneys
 
     private static List<IllustBookItem> Cards(IllustBookPanel book) =>
         [.. book.Owner.GetAllInChildren<IllustBookItem>().Where(card => card.Owner.ActiveInHierarchy)];
+
+    private static IllustBookItem FirstCard(IllustBookPanel book) =>
+        Cards(book)
+            .OrderByDescending(card => card.Transform.Position.Y)
+            .ThenBy(card => card.Transform.Position.X)
+            .First();
 
     private static GameDB.CharacterInfo Info(int id) => GameDB.instance.GetCharacterInfo(id)!;
 

@@ -62,6 +62,21 @@ public sealed class RatingJourneys
             )
         );
 
+        // Opened again, the board does not know of the vote; the server refuses a second one, and the row takes note.
+        var voted = other.recordSrl;
+        game.Back();
+        game.WaitUntil(() => board == null);
+        game.Tap("BtnRate");
+        board = game.WaitFor<CharacterRate>();
+        game.Tap("CheckBoxA");
+        game.WaitUntil(() => Rows(board).Any(row => row.recordSrl == voted));
+        var again = Rows(board).First(row => row.recordSrl == voted);
+        var (loves, hates) = (again.love, again.hate);
+        game.Tap(again.loveBtn);
+        game.Answer("GAMEERR_62003");
+        Assert.True(again.didLoveHate);
+        Assert.Equal((loves, hates), (again.love, again.hate));
+
         game.Tap("Hero/BtnRate");
         var box = game.WaitFor<CharacterRateBox>();
         game.Wait(0.4f);

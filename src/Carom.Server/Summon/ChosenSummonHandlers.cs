@@ -8,6 +8,7 @@ internal static class ChosenSummonHandlers
 {
     public const int ProductId = 1019;
     private const string Section = "USER_SELECTIVE_SUMMON_INFO";
+    private const int DrawsPerPlace = 20;
 
     /// <summary>The first ask shows the standing offer, or draws one; a recall draws anew and uses a recall.</summary>
     [Handles("getNewSelectiveSummonCharacterList")]
@@ -22,10 +23,7 @@ internal static class ChosenSummonHandlers
         {
             var pools = context.Tables.Get<SummonPools>();
             var size = Math.Max(1, balance["randomcharacter_crystal_multi_count"]);
-            chosen.Candidates =
-            [
-                .. Enumerable.Range(0, size).Select(_ => pools.Draw(SummonPools.Kind.Chosen, context.Random)),
-            ];
+            chosen.Candidates = Offer(pools, size, context.Random);
             chosen.Updated = context.Now;
         }
         reply[Section] = chosen.ToReply();
@@ -73,6 +71,19 @@ internal static class ChosenSummonHandlers
             },
             ["IS_SALE_EVENT"] = false,
         };
+    }
+
+    /// <summary>Heroes drawn by the chosen summon's odds, each once while the pool allows.</summary>
+    private static List<int> Offer(SummonPools pools, int size, Random random)
+    {
+        var offer = new List<int>(size);
+        for (var draw = 0; offer.Count < size; draw++)
+        {
+            var id = pools.Draw(SummonPools.Kind.Chosen, random);
+            if (!offer.Contains(id) || draw >= size * DrawsPerPlace)
+                offer.Add(id);
+        }
+        return offer;
     }
 
     [AddsTo(LoginHandlers.Login)]

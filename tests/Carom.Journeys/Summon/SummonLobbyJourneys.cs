@@ -139,11 +139,21 @@ public sealed class SummonLobbyJourneys
             game.Back();
             UserDB.instance.characterSlotCount = room;
 
-            // The client believes it has a ten-summon ticket; the server has none and refuses.
+            // The client believes it has a ten-summon ticket; it needs room for ten, and then the server has none and refuses.
             UserDB.instance.SetItemCount(RandomCharacterMachine.TenTicketId, 1);
             lobby.GotoPageByMachineID(1);
             lobby.machineUI.ResetButtons();
             Assert.Equal(SummonButton.ButtonType.CrystalTicket10, lobby.machineUI.buttonMulti.buttonType);
+            UserDB.instance.characterSlotCount = UserDB.instance.userOwnedCharacterCount + 9;
+            game.Tap(lobby.machineUI.buttonMulti);
+            game.WaitFor<UIPopup>();
+            var confirm = Localization.Localize("RANDOMCHARMGR_GACHA_CHECK");
+            Assert.DoesNotContain(
+                SceneObject.FindAll<UIPopup>(),
+                box => box.mainText.Contains(confirm, StringComparison.Ordinal)
+            );
+            game.Back();
+            UserDB.instance.characterSlotCount = room;
             game.Tap(lobby.machineUI.buttonMulti);
             game.Answer("RANDOMCHARMGR_GACHA_CHECK");
             game.WaitFor<UIPopup>();
@@ -151,4 +161,68 @@ public sealed class SummonLobbyJourneys
             Assert.True(QuestManager.instance.ShowsClearMessages);
             Assert.Equal((crystals, stones), (UserDB.instance.crystal, UserDB.instance.stone));
         });
+
+    [Fact]
+    public void TheChosenSummonIsRecalledThenBoughtAndItsHeroesAreInTheHeroList() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(GameDB.instance.GetBalanceSettingValue("choice_gacha_open_region"));
+                account.Player.Wallet.Add(Currency.Crystal, 1000);
+            });
+            game.WaitForLobby();
+            game.Tap(
+                SceneObject
+                    .FindAll<MainMenuShortCutGridItem>()
+                    .Single(tile => tile.ShortCutType == MainMenuShortCutGridItem.Type._7_SelectiveSummon)
+            );
+            var lobby = game.WaitFor<RandomCharacterMgrNew>();
+            game.WaitUntil(() => lobby.isReceiveEventInfo);
+            Assert.Equal(RandomCharacterMgrNew.SceneMode.ChoiceCharacter, lobby.sceneMode);
+            Assert.Equal(RandomCharacterMachineType.Choice, Assert.Single(lobby.listMachines).machineType);
+            game.Wait(1);
+            game.Screenshot("summon-chosen-lobby");
+
+            game.Tap(lobby.machineUI.buttonMulti);
+            var offer = RevealOffer(game);
+            var first = UserDB.instance.selectiveSummonInfo.characterList.ToList();
+            Assert.Equal(10, first.Count);
+            game.Screenshot("summon-chosen-offer");
+
+            game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnRecall")!.Owner);
+            game.Answer("SELECTION_GACHA_POPUP_DESC_1");
+            offer = RevealOffer(game);
+            Assert.Equal(2, UserDB.instance.selectiveSummonInfo.remainCount);
+            Assert.Equal(
+                "(2/3)",
+                offer.choiceGachaResultButton.Transform.Find("BtnRecall/LabelResummonCount")!.Get<Label>()!.Text
+            );
+
+            var heroes = UserDB.instance.userOwnedCharacterCount;
+            var bought = UserDB.instance.selectiveSummonInfo.characterList.ToList();
+            game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!.Owner);
+            game.Answer("SELECTION_GACHA_POPUP_DESC_2");
+            game.Tap("SubmitButton");
+            game.Answer("PURCHASE_SUCCESS");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.Wait(1);
+            Assert.Equal(heroes + bought.Count, UserDB.instance.userOwnedCharacterCount);
+            var owned = UserDB.instance.GetAllUserOwnedCharacters().Select(unit => unit.characterID).ToList();
+            Assert.All(bought, id => Assert.Contains(id, owned));
+            Assert.Equal(UserDB.SelectiveSummonInfo.Status.Completed, UserDB.instance.selectiveSummonInfo.status);
+            game.Screenshot("summon-chosen-bought");
+        });
+
+    private static MultiCharacterResultUI RevealOffer(Journey game)
+    {
+        game.WaitForScene(SceneNames.RandomCharacterAnimation);
+        var grid = game.WaitFor<MultiCharacterResultUI>(20);
+        game.Tap(grid.skipBtn);
+        game.WaitUntil(() =>
+            grid.closeBtn.ActiveSelf || grid.choiceGachaResultButton.Transform.Find("BtnRecall")!.Owner.ActiveSelf
+        );
+        game.Wait(1);
+        return grid;
+    }
 }

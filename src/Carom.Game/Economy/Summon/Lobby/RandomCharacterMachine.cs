@@ -112,6 +112,15 @@ public sealed class RandomCharacterMachine
         }
     }
 
+    /// <summary>A multi summon shrinks to what the player can pay for, and stays so until the machine is rebuilt.</summary>
+    public void Recount(int held)
+    {
+        if (singleCost <= 0 || held < singleCost || held > multiCost)
+            return;
+        multiCount = held / singleCost;
+        multiCost = singleCost * multiCount;
+    }
+
     public static bool OnUpdateTimer(bool flag, DateTime endTime) => flag && endTime > TimeTool.ServerNow;
 
     /// <returns>Whether the free chance has just become ready.</returns>

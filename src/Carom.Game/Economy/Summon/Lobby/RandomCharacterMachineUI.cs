@@ -88,12 +88,12 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
                     buttonMulti.SetButton(machine, Type.CrystalTicket10, 1, 1, false);
                     return;
                 }
-                Recount(machine, user.crystal);
+                machine.Recount(user.crystal);
                 buttonMulti.SetButton(machine, Type.Crystal, machine.multiCount, machine.multiCost, false);
                 break;
             case Kind.Summon:
                 buttonSingle.SetButton(machine, Type.Stone, 1, machine.singleCost, false);
-                Recount(machine, user.stone);
+                machine.Recount(user.stone);
                 buttonMulti.SetButton(machine, Type.Stone, machine.multiCount, machine.multiCost, false);
                 break;
             case Kind.Special:
@@ -147,14 +147,5 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
         CommonTools
             .AddChild<GachaListPopup>(Owner, GachaListPopup.TemplatePath)
             .Init((int)machine.machineType, machine.eventSrl);
-    }
-
-    /// <summary>A multi summon shrinks to what the player can pay for, between one and the full count.</summary>
-    private static void Recount(RandomCharacterMachine machine, int held)
-    {
-        if (machine.singleCost <= 0 || held < machine.singleCost || held > machine.multiCost)
-            return;
-        machine.multiCount = held / machine.singleCost;
-        machine.multiCost = machine.singleCost * machine.multiCount;
     }
 }

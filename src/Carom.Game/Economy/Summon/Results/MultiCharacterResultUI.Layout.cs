@@ -39,7 +39,7 @@ public sealed partial class MultiCharacterResultUI
                         Button(
                                 "BtnRecall",
                                 ButtonLook.Secondary,
-                                Column(
+                                Overlay(
                                     Row(
                                             ButtonLabel("LabelResummonText", Text("SELECTION_GACHA_RECALL")),
                                             ButtonLabel("LabelResummonCount").Width(70)
@@ -65,7 +65,13 @@ public sealed partial class MultiCharacterResultUI
                     .With(out view.choiceGachaResultButton, row => row.gap = Theme.WideGap)
                     .WhenBuilt(row => view.choiceGachaResultButton.alignerRoot = row.Transform)
                     .At(0, -305)
+                    .Front(60),
+                // The chosen summon's rows have no close button of their own; this one leaves for its lobby.
+                CloseButton(view, nameof(OnCloseResult), "BtnChoiceClose")
+                    .Pin(Pivot.TopRight, 30, 30)
                     .Front(60)
+                    .Hidden()
+                    .Out(out view.choiceCloseBtn)
             )
             .Size(Theme.ScreenWidth, Theme.ScreenHeight)
             .With<Panel>()

@@ -24,6 +24,7 @@ public sealed partial class MultiCharacterResultUI : Behaviour
     public SceneObject closeBtn = null!;
     public SceneObject unitmgrBtn = null!;
     public SceneObject skipBtn = null!;
+    public SceneObject choiceCloseBtn = null!;
     public Grid row0 = null!;
     public Grid row1 = null!;
     public uialigner resultButton = null!;
@@ -240,6 +241,7 @@ public sealed partial class MultiCharacterResultUI : Behaviour
         }
         closeBtn.SetActive(true);
         unitmgrBtn.SetActive(true);
+        choiceCloseBtn.SetActive(IsChoice);
         foreach (var button in choiceGachaResultButton.Owner.GetAllInChildren<ImageButton>(includeInactive: true))
             button.Owner.SetActive(true);
         skipBtn.SetActive(false);

@@ -1,0 +1,47 @@
+namespace Carom.Journeys;
+
+public sealed class SummonOfferJourneys
+{
+    [Fact]
+    public void TheOfferPanelShowsItsGradesPricesAndTheWaitForTheNextFreeSummon() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var panel = CommonTools.AddChild<OpenCharacterUi>(
+                CommonTools.PopupParent(),
+                OpenCharacterUi.TemplatePath,
+                applyChildTransfrom: true
+            );
+            // A host places the panel in front of its screen, under a name that tells a crystal machine.
+            (panel.Owner.Name, panel.Transform.LocalPosition) = ("CrystalOffer", new(0, 0, -120));
+            // The server writes its times in UTC.
+            var next = TimeTool.getUTC0.AddMinutes(59).AddSeconds(5);
+            var info = Json.ParseObject(
+                $$$"""
+                {"desc":"Heroes of the starry sky","singleCost":100,"multiCost":1000,"multiCount":10,"gradeBegin":3,"gradeEnd":5,
+                 "available":{"availableCount":1,"dailyCapacity":2,"ready":false,"availableTime":"{{{next:yyyy-MM-ddTHH:mm:ssZ}}}"}}
+                """
+            );
+            List<(bool Multi, bool Free)> presses = [];
+            panel.clickDelegate = (multi, free) =>
+            {
+                presses.Add((multi, free));
+                return true;
+            };
+            panel.Show(info, UserDB.instance.crystal, "Crystal Summon");
+            game.Step(2);
+
+            Assert.True(panel.isCrystal);
+            Assert.Equal([false, false, true, true, true, false], panel.classStars.Select(star => star.ActiveSelf));
+            Assert.Equal(-(2 * 15 + 3 * panel.classStarWidth) / 2, panel.classStars[2].Transform.LocalPosition.X);
+            Assert.StartsWith("   59:0", panel.singleButton.paidNextFreeCoolTime.Text);
+            Assert.True(panel.singleButton.active);
+            Assert.False(panel.multiButton.active);
+            game.Wait(1);
+            game.Screenshot("summon-offer-panel");
+
+            game.Tap(panel.singleButton.collider);
+            Assert.Equal([(false, false)], presses);
+            Assert.False(panel.singleButton.collider.Enabled);
+        });
+}

@@ -39,7 +39,8 @@ public sealed partial class HeroPopularityPopup
         if (entry.key == selectedGameMode)
             return;
         (selectedGameMode, selectedSubCategory) = (entry.key, NoSelection);
-        if (!UpdateSubCategory(entry.key))
+        // A box left with nothing to choose (no advent dungeon now, no war map with an element) shows the empty chart.
+        if (!UpdateSubCategory(entry.key) || subCategorySelect.selection is null)
             UpdateContents();
     }
 

@@ -20,7 +20,7 @@ public sealed class RuneBreakJourneys
                 normal = account.GiveRune(11, rarity: 1).Serial;
                 epic = account.GiveRune(32, rarity: 3).Serial;
                 rare = account.GiveRune(43, rarity: 2).Serial;
-                worn = account.GiveRune(24, rarity: 1, wearer: account.Leader()).Serial;
+                worn = account.GiveRune(24, rarity: 1, wearer: account.LobbyHero()).Serial;
                 locked = account.GiveRune(15, rarity: 4).Serial;
                 account.Player.Bag.Items[RuneSteps.Shards] = 5;
             });

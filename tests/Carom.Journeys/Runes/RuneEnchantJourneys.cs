@@ -41,6 +41,22 @@ public sealed class RuneEnchantJourneys
             Assert.Equal("0", page._enchantCostShard.Text);
             game.Screenshot("rune-enchant-option");
 
+            // a paid reply with one candidate leaves nothing to choose: the page goes back to its options, open to leave
+            page.OnGetEnchantCandidatesResult(
+                Json.ParseObject(
+                    """{"COST":0,"SHARD_COUNT":12,"ENCHANT_COUNT":0,"RUNE_ENCHANT":{"CANDIDATES":[{"ID":1,"VALUE":300}]}}"""
+                )!,
+                null
+            );
+            game.WaitUntil(() => !page._InputBlock.ActiveSelf);
+            Assert.Equal(RuneEnchantPage.Mode.SelectOption, page.mode);
+            Assert.False(page._cover[0].ActiveSelf);
+            Assert.Equal(RuneEnchantPage.BackHandler, page._backKey!.FunctionName);
+            Assert.True(page._enchantButton.Owner.ActiveSelf);
+            Assert.Equal(4, page._optionButtonGrid.Owner.GetAllInChildren<RuneEnchantOptionButton>().Count);
+            game.Tap(page._optionButtonGrid.Transform.Find("3")!.Owner);
+            game.WaitUntil(() => page._possibleEnchantGrid.Transform.ChildCount > 0);
+
             game.Tap(page._enchantButton);
             var cost = game.WaitFor<UIPopup_Rune>();
             game.Wait(0.5f);

@@ -16,7 +16,8 @@ internal static class RuneSteps
         return rune;
     }
 
-    public static long Leader(this SavedAccount account) => account.Player.Teams.Slots[0][0];
+    /// <summary>The hero behind the lobby's "Slot1", the second of the first team, whom the journeys open.</summary>
+    public static long LobbyHero(this SavedAccount account) => account.Player.Teams.Slots[0][1];
 
     /// <summary>From the lobby's first team slot to the hero's rune section, and on to the rune manager.</summary>
     public static RuneManagerScene OpenManager(Journey game)
@@ -25,22 +26,22 @@ internal static class RuneSteps
         game.Tap("Slot1/Touch");
         game.WaitFor<CharacterInfoUI>();
         game.Wait(0.8f);
-        ScrollToRunes(game);
+        ScrollToRunes(game, "ManageView/Scroll/RuneInfo/Head/ManageButton");
         game.Screenshot("rune-hero-section");
         game.Tap("RuneInfo/Head/ManageButton");
         return WaitForManager(game);
     }
 
-    public static void ScrollToRunes(Journey game)
+    /// <summary>Drags the detail popup's body up, to its end or until a control can be tapped.</summary>
+    public static void ScrollToRunes(Journey game, string? until = null)
     {
         var section = game.WaitForObject("ManageView/Scroll/RuneInfo");
         var point = game.ScreenPoint(game.WaitForObject("ManageView/Scroll/StatInfo"));
-        for (var i = 0; i < 12 && !game.CanTap("RuneInfo/Head/ManageButton"); i++)
+        for (var i = 0; i < 6 && (until is null || !game.CanTap(until)); i++)
         {
-            game.TurnWheel(point, -3);
-            game.Wait(0.3f);
+            game.Drag(point, point + new Vector2(0, 120), frames: 20);
+            game.Wait(1.5f);
         }
-        game.Wait(1);
         Assert.True(section.ActiveInHierarchy);
     }
 

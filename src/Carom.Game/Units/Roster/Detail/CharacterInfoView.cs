@@ -59,6 +59,7 @@ public partial class CharacterInfoView : Behaviour
     public void SetRuneInfoUI(UserDB.UserOwnedCharacter? unit)
     {
         panelRuneInfo.Owner.SetActive(unit is not null);
+        draggable.OrNull()?.InvalidateBounds();
         if (unit is null)
             return;
         panelRuneInfo.Init(unit, this is CharacterInfoBattleView);

@@ -56,6 +56,8 @@ public sealed partial class CharacterRuneInfo : Behaviour
             return;
         _currentIndex = index;
         _runeInfo.SetActive(true);
+        // The panel grows the scrolled content, which the view measures again.
+        GetInParents<ScrollView>().OrNull()?.InvalidateBounds();
         _selectedRune = null;
         if (
             _chr is null
@@ -109,6 +111,7 @@ public sealed partial class CharacterRuneInfo : Behaviour
     private void initUI()
     {
         _runeInfo.SetActive(false);
+        GetInParents<ScrollView>().OrNull()?.InvalidateBounds();
         var sets = _chr is null ? [] : _chr.userRuneDB.GetRuneSetInfoList(_chr);
         for (var i = 0; i < SetLines; i++)
         {

@@ -18,7 +18,11 @@ public sealed partial class RuneEnchantPage
                     return;
                 CommonTools.LockInputForUI();
                 StartRoutine(
-                    NetworkManager.instance.RequestGetEnchantCandidates(_targetRuneSrl, position, OnCandidates)
+                    NetworkManager.instance.RequestGetEnchantCandidates(
+                        _targetRuneSrl,
+                        position,
+                        OnGetEnchantCandidatesResult
+                    )
                 );
             }
         );
@@ -49,7 +53,7 @@ public sealed partial class RuneEnchantPage
             ? [.. list.Sections().Select(entry => new EnchantCandidate(entry.Int("ID"), entry.Int("VALUE")))]
             : [];
 
-    private void OnCandidates(JsonObject reply, string? error)
+    public void OnGetEnchantCandidatesResult(JsonObject reply, string? error)
     {
         if (!string.IsNullOrEmpty(error))
             return;

@@ -3,7 +3,7 @@ namespace Carom.Game.Units;
 public sealed partial class RuneFilterPopup
 {
     private const float TitleWidth = 140;
-    private const float ChoiceWidth = 150;
+    private const float ChoiceWidth = 132;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -57,7 +57,17 @@ public sealed partial class RuneFilterPopup
                         Heading("Title", Text(titleKey)),
                         Group(
                             "All",
-                            Toggle("AllToggle", Text("ALL")).Out(out _allCheckBox[group]).OnChange(this, allHandler),
+                            Group(
+                                "All",
+                                Toggle("AllToggle", Text("ALL"))
+                                    .Out(out _allCheckBox[group])
+                                    .OnChange(this, allHandler),
+                                Swatch("Incomplete", Theme.Gold)
+                                    .Size(18, 5)
+                                    .At(-24, 0)
+                                    .Front(2)
+                                    .Out(out _incompleteMark[group])
+                            ),
                             Swatch("Incomplete", Theme.Gold)
                                 .Size(16, 5)
                                 .At(-48, 0)
@@ -76,5 +86,5 @@ public sealed partial class RuneFilterPopup
         Toggle($"{i}", words).Width(ChoiceWidth).Out(out boxes[i]).OnChange(this, nameof(CheckOnFilterPopupUnButton));
 
     private Node SetChoice(int i) =>
-        Choice(_runeCheckBox2, i, "-").Child("Label", label => label.Out(out _runeSetLabel[i]).Width(ChoiceWidth - 50));
+        Choice(_runeCheckBox2, i, "-").Child("Label", label => label.Out(out _runeSetLabel[i]).Width(ChoiceWidth - 48));
 }

@@ -62,14 +62,22 @@ public sealed partial class RuneMgrCharPage : Behaviour
             StartRoutine(playStatAni(prevChr, now));
     }
 
-    /// <summary>The stats of the unit with the trial runes where the trial set has them, and its own runes elsewhere.</summary>
     public int[] PreviewOf(UserDB.UserOwnedCharacter trial)
     {
         backupRuneSrl(trial);
-        mergeRuneSrl(trial, _chr!);
-        var after = StatsOf(trial);
+        var after = Preview(_chr!, trial);
         restoreRuneSrl(trial);
         return after;
+    }
+
+    /// <summary>
+    /// The stats of the unit with the trial runes where the trial set has them, and its own runes elsewhere. The trial
+    /// set is changed on the way: the caller backs it up and restores it.
+    /// </summary>
+    public static int[] Preview(UserDB.UserOwnedCharacter unit, UserDB.UserOwnedCharacter trial)
+    {
+        mergeRuneSrl(trial, unit);
+        return StatsOf(trial);
     }
 
     public static string getBufStr(int value, bool percent) =>

@@ -115,4 +115,38 @@ public sealed class GrowthResultJourneys
             game.WaitUntil(() => screen.skipdramatic, 10);
             Assert.Equal("Lv 4", screen.expPanel.Transform.Find("LevelLabel")!.Owner.Get<Label>()!.Text);
         });
+
+    [Fact]
+    public void TheResultWithGainsRevealsEachKindAndItsSkip() =>
+        Journey.Run(game =>
+        {
+            long serial = 0;
+            game.LogIn(account => serial = account.GiveHero(Marlo, level: 3, strength: 4).Serial);
+            game.WaitForLobby();
+            var hero = HeroOf(serial);
+            var gained = CharacterHelper.CharacterExpForLevel(hero.grade, 5) + 40 - hero.exp;
+            hero.exp += gained;
+
+            var levelUp = CharacterResultUINew.ShowLevelUpUI(serial, gained, true, -1, -1)!;
+            game.Wait(2.5f);
+            Assert.False(levelUp.skipdramatic);
+            game.Screenshot("character-result-new-filling");
+            game.Tap(levelUp.bgBoxCollider);
+            Assert.True(levelUp.skipdramatic);
+            Assert.True(levelUp.levelUpTitleFX.ActiveSelf);
+            Assert.True(levelUp.hpAddLabel.Owner.ActiveInHierarchy);
+            game.Wait(2.5f);
+            game.Screenshot("character-result-new-levelup");
+            game.Tap(levelUp.closeBtn);
+            game.WaitUntil(() => levelUp == null);
+
+            hero.strengthGrade += 1;
+            var strength = CharacterResultUINew.ShowStrengthUI(serial, hero.strengthGrade - 1, true)!;
+            game.WaitUntil(() => strength.skipdramatic, 10);
+            Assert.Equal("(+1)", strength.strengthAddLabel.Text);
+            game.Wait(2.5f);
+            game.Screenshot("character-result-new-strength");
+            game.Tap(strength.closeBtn);
+            game.WaitUntil(() => strength == null);
+        });
 }

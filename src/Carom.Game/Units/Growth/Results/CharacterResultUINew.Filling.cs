@@ -1,0 +1,66 @@
+namespace Carom.Game.Units;
+
+public sealed partial class CharacterResultUINew
+{
+    public void FillBySerial(long serial)
+    {
+        mCharacterSrl = serial;
+        if (UserDB.instance.GetUserOwnedCharacter(serial) is { } unit)
+            FillFromRecord(unit);
+    }
+
+    public void FillFromRecord(UserDB.UserOwnedCharacter unit)
+    {
+        var info = unit.characterInfo;
+        charAniSprite.SetCharacter(
+            unit.characterID,
+            unit.strengthGrade,
+            UIAnimationCharacter.StrengthEffectZ,
+            true,
+            false
+        );
+        classIcon.SpriteName = info.GetClassIcon();
+        propertyIcon.SpriteName = info.GetPropertyIcon();
+        charNameLabel.Text = info.name;
+        starGradeIcon.UpdateGrade(unit.grade);
+        getGradeMark.SpriteName = CharacterHelper.GetGradeMark(info, true);
+        getGradeMark.MakePixelPerfect();
+        strengthLabel.Text = $"+{unit.strengthGrade}";
+        powerLabel.Text = $"{unit.GetPowerStat()}";
+        speedLabel.Text = $"{unit.GetSpeedStat()}";
+        hpLabel.Text = $"{unit.GetHPStat()}";
+        defLabel.Text = $"{unit.GetDefenseStat()}";
+        massLabel.Text = $"{unit.GetMassStat()}";
+        FillSkills(unit);
+    }
+
+    private void FillSkills(UserDB.UserOwnedCharacter unit)
+    {
+        (characterID, ultimate_skill_lv) = (unit.characterID, unit.ultimate_skill_lv);
+        (passive_skill_id, passive_skill_lv) = ([.. unit.passive_skill_id], [.. unit.passive_skill_lv]);
+        if (skillPanel.ActiveSelf)
+            GrowthSkillStrip.Fill(skillPanel.Transform.Find("Skill")!, unit, this, nameof(OnSkillIconClick));
+    }
+
+    /// <summary>The strength grade and the five stats over the record before, each shown only when it rose.</summary>
+    private void ShowGains()
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit || beforeCharacterSaved is not { } was)
+            return;
+        strengthAddLabel.Transform.Parent!.Owner.SetActive(true);
+        (Label Label, int Gain)[] gains =
+        [
+            (strengthAddLabel, unit.strengthGrade - was.strengthGrade),
+            (hpAddLabel, unit.GetHPStat() - was.GetHPStat()),
+            (powerAddLabel, unit.GetPowerStat() - was.GetPowerStat()),
+            (defAddLabel, unit.GetDefenseStat() - was.GetDefenseStat()),
+            (speedAddLabel, unit.GetSpeedStat() - was.GetSpeedStat()),
+            (massAddLabel, unit.GetMassStat() - was.GetMassStat()),
+        ];
+        foreach (var (label, gain) in gains)
+        {
+            label.Text = $"(+{gain})";
+            label.Owner.SetActive(gain > 0);
+        }
+    }
+}

@@ -1,0 +1,348 @@
+namespace Carom.Game.Units;
+
+public sealed partial class CharacterResultUINew
+{
+    private const float BarStep = 0.01f;
+    private const float TeamPowerLift = 10;
+    private static readonly Vector3 InfoPlace = new(0, 132, 0);
+    private static readonly Vector3 InfoButtonPlace = new(255, 118, 0);
+
+    /// <summary>The two layouts of the info panel: its parts' places and sizes for a level-up, and for a strengthening.</summary>
+    private static readonly (
+        Vector3 Skills,
+        Vector3 BgSize,
+        Vector3 BgPlace,
+        Vector3 UnderSize,
+        Vector3 BottomPlace,
+        Vector3 Button
+    )[] Layouts =
+    [
+        (new(0, -63, 0), new(574, 260, 1), new(-2, 19, 0), new(574, 100, 0), new(0, -117, -1), new(255, 118, 0)),
+        (new(0, -117, 0), new(574, 315, 1), new(-2, -7, 0), new(574, 150, 0), new(0, -170, -1), new(255, 118, 0)),
+    ];
+
+    private static readonly Dictionary<UIType, string> Effects = new()
+    {
+        [UIType.LevelUp] = "prefab_LevelUpFX",
+        [UIType.Strength] = "prefab_PowerUpFX",
+        [UIType.Evolution] = "prefab_GradeUpFX",
+    };
+
+    private void SetUp(UIType type)
+    {
+        uiType = type;
+        ApplyLayout(0);
+        infoPanel.SetActive(false);
+        closeBtn.SetActive(false);
+        openCharacterInfoBtn.Transform.LocalPosition = InfoButtonPlace;
+        openCharacterInfoBtn.SetActive(false);
+        foreach (
+            var part in (SceneObject[])
+                [
+                    StatsPanel,
+                    characterPanel,
+                    classIcon.Owner,
+                    propertyIcon.Owner,
+                    charNameLabel.Owner,
+                    getGradeMark.Owner,
+                    expPanel,
+                    levelUpTitleFX,
+                    skillPanel,
+                    starGradeIcon.Owner,
+                    classDesc.Owner,
+                ]
+        )
+            part.SetActive(false);
+        var template = AssetBundleManager.instance.LoadEffectPrefabAsset(Effects[type]);
+        if (template != null)
+        {
+            effect = CommonTools.AddChild(effectRoot, template);
+            effect.SetActive(false);
+        }
+        if (ConditionalTutorialController.IsActive())
+            TutorialManager.ClearCheck<ConditionalTutorialController>(
+                TutorialData.ClearCheckTiming.StartDramaticEvolution
+            );
+    }
+
+    private void ApplyLayout(int index)
+    {
+        var look = Layouts[index];
+        skillPanel.Transform.LocalPosition = look.Skills;
+        var (bg, under, bottom) = (
+            infoPanel.Transform.Find("BG"),
+            infoPanel.Transform.Find("BGunder"),
+            infoPanel.Transform.Find("BGbottom")
+        );
+        if (bg != null && under != null && bottom != null)
+        {
+            (bg.LocalScale, bg.LocalPosition) = (look.BgSize, look.BgPlace);
+            under.LocalScale = look.UnderSize with { Z = 1 };
+            bottom.LocalPosition = look.BottomPlace;
+        }
+        openCharacterInfoBtn.Transform.LocalPosition = look.Button;
+    }
+
+    /// <summary>The strengthening layout, with the class's description under it.</summary>
+    private void ShowClassDesc()
+    {
+        ApplyLayout(1);
+        classDesc.Owner.SetActive(true);
+        if (
+            UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is { } unit
+            && GameDB.instance.GetCharacterClassDescInfo(unit.characterInfo.class_key_prefix) is { } desc
+            && unit.GetClassInfo() is { } row
+        )
+            classDesc.Text = desc.MakeClassDesc(row);
+    }
+
+    private void StartReveal(IEnumerator sequence)
+    {
+        BGMPlayer.instance.PauseMusic();
+        StartRoutine(sequence);
+        if (uiType == UIType.LevelUp)
+            FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.StartLevelUp);
+    }
+
+    private IEnumerator StatReveal()
+    {
+        infoPanel.SetActive(true);
+        yield return WaitFor.Seconds(0.1f);
+        foreach (
+            var part in (SceneObject[])[classIcon.Owner, propertyIcon.Owner, charNameLabel.Owner, starGradeIcon.Owner]
+        )
+            part.SetActive(true);
+        yield return WaitFor.Seconds(0.1f);
+        StatsPanel.SetActive(true);
+        yield return WaitFor.Seconds(0.1f);
+    }
+
+    private (Slider Bar, Label Percent, Label Level) ExpParts() =>
+        (
+            expPanel.Transform.Find("ExpBar")!.Owner.Get<Slider>()!,
+            expPanel.Transform.Find("ExpBar/Label")!.Owner.Get<Label>()!,
+            expPanel.Transform.Find("LevelLabel")!.Owner.Get<Label>()!
+        );
+
+    private IEnumerator LevelUpSequence(UserDB.UserOwnedCharacter shown, int gained, bool bonus)
+    {
+        bonusFlag = bonus;
+        var (bar, percent, levelLabel) = ExpParts();
+        effect.OrNull()?.SetActive(true);
+        SoundManager.instance.Play("LEVELUP01");
+        yield return WaitFor.Seconds(1);
+        characterPanel.SetActive(true);
+        StartRoutine(StatReveal());
+        yield return WaitFor.Seconds(0.5f);
+        expPanel.SetActive(true);
+        bar.Owner.SetActive(true);
+        expPanel.Transform.Find("BonusExp")?.Owner.SetActive(bonus);
+        FillFromRecord(shown);
+        var level = shown.level;
+        levelLabel.Text = $"Lv {level}";
+        var from = CharacterHelper.GetExpPercent(shown.grade, level, shown.exp);
+        shown.exp += gained;
+        var reached = shown.level;
+        var end = CharacterHelper.GetExpPercent(shown.grade, reached, shown.exp) / 100f;
+        bar.sliderValue = from / 100f;
+        yield return null;
+        var top = shown.characterInfo.max_level;
+        while (true)
+        {
+            bar.sliderValue = Math.Clamp(bar.sliderValue + BarStep, 0, 1);
+            percent.Text = $"{(int)(bar.sliderValue * 100)}%";
+            if (level < reached)
+            {
+                if (bar.sliderValue >= 1)
+                {
+                    shown.level = ++level;
+                    levelLabel.Text = $"Lv {level}";
+                    levelUpTitleFX.SetActive(false);
+                    levelUpTitleFX.SetActive(true);
+                    levelUpTitleFXbg.SetActive(true);
+                    SoundManager.instance.Play("LEVELUP_HERO");
+                    FillFromRecord(shown);
+                    yield return WaitFor.Seconds(0.2f);
+                    bar.sliderValue = 0;
+                }
+            }
+            else if (bar.sliderValue >= end || level >= top)
+            {
+                bar.sliderValue = end;
+                EndLevelUp(shown);
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private void EndLevelUp(UserDB.UserOwnedCharacter record)
+    {
+        PlayTeamPower();
+        if (record.level >= record.characterInfo.max_level)
+        {
+            goMaxLevelUp.SetActive(true);
+            foreach (
+                var part in (SceneObject?[])
+                    [
+                        expPanel.Transform.Find("ExpBar")?.Owner,
+                        expPanel.Transform.Find("BonusExp")?.Owner,
+                        levelUpTitleFXbg,
+                        levelUpTitleFX,
+                    ]
+            )
+                part.OrNull()?.SetActive(false);
+        }
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticTraining);
+        ResultState();
+    }
+
+    private IEnumerator StrengthSequence()
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit)
+            yield break;
+        effect.OrNull()?.SetActive(true);
+        SoundManager.instance.Play("REINFORCE");
+        yield return WaitFor.Seconds(2);
+        characterPanel.SetActive(true);
+        charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade - 1);
+        charAniSprite.PlayReadyAnimation();
+        strengthLabel.Text = $"+{beforeStrengthGrade}";
+        StartRoutine(StatReveal());
+        yield return WaitFor.Seconds(0.2f);
+        ShowClassDesc();
+        ShowSkills();
+        charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade);
+        yield return WaitFor.Seconds(1);
+        EndStrength(unit);
+        yield return null;
+    }
+
+    private void EndStrength(UserDB.UserOwnedCharacter unit)
+    {
+        strengthLabel.Text = $"+{unit.strengthGrade}";
+        PlayTeamPower();
+        charAniSprite.PlayAnimationOnce("attack", true);
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticStrength);
+        ResultState();
+    }
+
+    private IEnumerator EvolutionSequence()
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit)
+            yield break;
+        effect.OrNull()?.SetActive(true);
+        SoundManager.instance.Play("EVOLUTION");
+        yield return WaitFor.Seconds(1);
+        var oldId = MemPlayerPrefs.instance.GetInt(CharacterGrowthResultUI.BeforeCharacterIdKey, unit.characterID);
+        charAniSprite.SetCharacter(oldId, unit.strengthGrade);
+        characterPanel.SetActive(true);
+        ZoomPortrait();
+        yield return WaitFor.Seconds(2);
+        charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade);
+        ZoomPortrait();
+        yield return WaitFor.Seconds(0.7f);
+        StartRoutine(StatReveal());
+        yield return WaitFor.Seconds(0.5f);
+        ShowSkills();
+        PlayTeamPower();
+        yield return WaitFor.Seconds(0.7f);
+        EndEvolution();
+        yield return null;
+    }
+
+    private void EndEvolution()
+    {
+        if (ConditionalTutorialController.IsActive())
+            TutorialManager.ClearCheck<ConditionalTutorialController>(
+                TutorialData.ClearCheckTiming.EndDramaticEvolution
+            );
+        ResultState();
+    }
+
+    private void ShowSkills()
+    {
+        skillPanel.SetActive(true);
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is { } unit)
+            FillSkills(unit);
+    }
+
+    private void ZoomPortrait()
+    {
+        var group = charAniSprite.Transform.Parent!.Owner;
+        group.SetActive(true);
+        if (group.Get<TweenScale>() is { } zoom)
+            CommonTools.TweenReplay(zoom);
+    }
+
+    private void PlayTeamPower() =>
+        CharacterHelper.PlayTeamPowerUpEffect(Transform.LocalPosition.Z - TeamPowerLift, -1, false);
+
+    public void OnBGClick()
+    {
+        if (skipdramatic)
+            return;
+        skipdramatic = true;
+        StopAllRoutines();
+        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit)
+            return;
+        effect.OrNull()?.SetActive(true);
+        characterPanel.SetActive(true);
+        switch (uiType)
+        {
+            case UIType.LevelUp:
+                FillFromRecord(unit);
+                FinalInfoLayout();
+                var (bar, percent, levelLabel) = ExpParts();
+                expPanel.SetActive(true);
+                bar.Owner.SetActive(true);
+                expPanel.Transform.Find("BonusExp")?.Owner.SetActive(bonusFlag);
+                var now = CharacterHelper.GetExpPercent(unit.grade, unit.level, unit.exp);
+                (bar.sliderValue, percent.Text, levelLabel.Text) = (now / 100f, $"{now}%", $"Lv {unit.level}");
+                var levelled = beforeCharacterSaved?.level != unit.level;
+                levelUpTitleFXbg.SetActive(levelled);
+                levelUpTitleFX.SetActive(levelled);
+                SoundManager.instance.Play("LEVELUP02");
+                EndLevelUp(unit);
+                break;
+            case UIType.Strength:
+                charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade);
+                FinalInfoLayout();
+                ShowClassDesc();
+                ShowSkills();
+                EndStrength(unit);
+                break;
+            default:
+                charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade);
+                ZoomPortrait();
+                FinalInfoLayout();
+                ShowSkills();
+                PlayTeamPower();
+                EndEvolution();
+                break;
+        }
+    }
+
+    private void FinalInfoLayout()
+    {
+        if (infoPanel.Get<TweenPosition>() is { } slide)
+            slide.Enabled = false;
+        infoPanel.Transform.LocalPosition = InfoPlace;
+        infoPanel.SetActive(true);
+        foreach (
+            var part in (SceneObject[])
+                [classIcon.Owner, propertyIcon.Owner, charNameLabel.Owner, starGradeIcon.Owner, StatsPanel]
+        )
+            part.SetActive(true);
+    }
+
+    private void ResultState()
+    {
+        ShowGains();
+        skipdramatic = true;
+        closeBtn.SetActive(true);
+        openCharacterInfoBtn.SetActive(true);
+        if (characterPanel.Get<BoxCollider>() is { } body)
+            body.Enabled = true;
+    }
+}

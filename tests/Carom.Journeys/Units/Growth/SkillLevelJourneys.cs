@@ -4,6 +4,7 @@ namespace Carom.Journeys;
 
 public sealed class SkillLevelJourneys
 {
+    private const int TamGradeOne = 5011;
     private static readonly int[] StartingHeroes = [5010, 1220, 1430];
 
     private static UserDB User => UserDB.instance;
@@ -107,5 +108,39 @@ public sealed class SkillLevelJourneys
             game.Wait(0.5f);
             Assert.Contains("3", game.TextOf("PassiveSkill_0/SKillLevelLabel"));
             game.Screenshot("skill-level-closed");
+        });
+
+    [Fact]
+    public void AnUltimateSkillRisesAsFarAsTheGradeAllowsAndTheScreenThenCloses() =>
+        Journey.Run(static game =>
+        {
+            long hero = 0,
+                spare = 0;
+            game.LogIn(account =>
+            {
+                account.Give(GiftType.SILVER, 10_000);
+                hero = account.GiveHero(TamGradeOne, strength: 5).Serial;
+                spare = account.GiveHero(StartingHeroes[0]).Serial;
+            });
+            game.WaitForLobby();
+            CharacterInfoUI.Show(User.GetUserOwnedCharacter(hero)!, true, false, null, null, null);
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.8f);
+            game.Tap("ManageView/btnSkills");
+            game.Wait(1);
+
+            game.Tap("ActionSkill/BtnSet/LevelupButton");
+            game.WaitFor<CharacterUltimateSkillLevelUpUI>();
+            game.Wait(0.5f);
+            Assert.Equal(spare, Screen.materialDisplaySlot!.characterSrl);
+            Assert.Equal(Localization.Localize("ULTIMATE_SKILL"), Screen.caption.Text);
+            game.Screenshot("skill-level-ultimate");
+
+            game.Tap("Skill/UpBtn");
+            game.Answer("SKILL_STRENGTH_MSG");
+            game.WaitUntil(() => User.GetUserOwnedCharacter(hero)!.ultimate_skill_lv == 2);
+            // Grade 1 allows level 2 at most, so the screen closes by itself after its effects.
+            game.WaitUntil(() => CharacterUltimateSkillLevelUpUI.instance == null, seconds: 8);
+            game.OnServer(account => Assert.Equal(2, account.Player.Roster.Get(hero).UltimateLevel));
         });
 }

@@ -4,6 +4,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
 {
     private const float SkillSideWidth = 470;
     private const float ColumnWidth = 200;
+    private const float NameWidth = 230;
     private const int ListColumns = 5;
     private const int ListRows = 2;
 
@@ -31,23 +32,27 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     private static Node SkillSide(CharacterUltimateSkillLevelUpUI view) =>
         Column(
                 "Skill",
-                Row(
+                // The names end at x = 72 and the level and detail button follow, so that the block may be centred as it grows.
+                Group(
                         "Header",
                         Group("IconHolder", Icon("SkillIcon", out view.skillIcon, "icon_attack", Theme.LargeIcon))
-                            .Size(Theme.LargeIcon),
+                            .Size(Theme.LargeIcon)
+                            .At(-200, 0),
                         Column(
                                 "Names",
-                                Heading("SkillName", out view.labelName).Width(260),
-                                Caption("SkillTopLevel", out view.labelTopLevel).Width(260)
+                                Heading("SkillName", out view.labelName).Width(NameWidth),
+                                Caption("SkillTopLevel", out view.labelTopLevel).Width(NameWidth)
                             )
                             .Items(Pivot.Left)
+                            .At(NameBlockX - NameWidth / 2, 0)
                             .Out(out view.nameBlock),
-                        Amount("SkillLevel", out view.labelLevel).Width(70),
+                        Amount("SkillLevel", out view.labelLevel).Width(70).At(125, 0),
                         IconButton("DetailButton", "icon_info", view, nameof(showPreviewSkillDescWindow))
                             .Size(48)
+                            .At(205, 0)
                             .Out(out view.detailButton)
                     )
-                    .Gap(Theme.Gap),
+                    .Size(SkillSideWidth, 72),
                 Group(
                         "Descriptions",
                         Row(

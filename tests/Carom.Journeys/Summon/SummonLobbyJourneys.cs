@@ -60,6 +60,28 @@ public sealed class SummonLobbyJourneys
         });
 
     [Fact]
+    public void AFullMileageGaugeClaimsASummonAndEmpties() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Player.State<SummonState>().Mileage = 100);
+            var lobby = OpenLobby(game);
+            var gauge = lobby.randomMilagePanel;
+            Assert.Equal(
+                ("100.0%", true, false),
+                (gauge._MilageNum.Text, gauge._GetButton.ActiveSelf, gauge._GetText.ActiveSelf)
+            );
+            game.Screenshot("summon-mileage-full");
+            var crystals = UserDB.instance.crystal;
+            game.Tap(gauge._GetButton);
+            CloseSingleResult(game, "summon-mileage-reveal");
+            lobby = game.WaitFor<RandomCharacterMgrNew>();
+            game.WaitUntil(() => lobby.isReceiveEventInfo);
+            game.WaitUntil(() => lobby.randomMilagePanel._MilageNum.Text == "0.0%", 5);
+            Assert.Equal(crystals, UserDB.instance.crystal);
+            Assert.False(lobby.randomMilagePanel._GetButton.ActiveSelf);
+        });
+
+    [Fact]
     public void TheStoneMachineShowsItsOddsAndPoolAndSummonsTen() =>
         Journey.Run(static game =>
         {

@@ -211,6 +211,18 @@ public sealed class WeaponJourneys
                     account.Give(GiftType.WEAPON, 1100);
             });
             OpenHub(game);
+            var armour = Pick(game, 1100);
+            game.Tap(Hub.saleButton);
+            var one = game.WaitFor<WeaponPieceSellUI>();
+            game.Wait(0.5f);
+            game.Screenshot("weapon-sell-one");
+            game.Tap(Button(one, "OkButton"));
+            game.WaitUntil(() => UserDB.instance.GetUserOwnedWeapon(armour.weaponSrl) is null);
+            game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
+            game.Wait(0.5f);
+            game.Screenshot("weapon-sold-one");
+            game.Tap("SubmitButton");
+
             game.Tap(Hub.saleButton);
             game.WaitForScene(SceneNames.WeaponSale);
             game.Step(3);
@@ -225,7 +237,7 @@ public sealed class WeaponJourneys
             game.Tap(Button(filter, "OkButton"));
             game.Step(2);
             Assert.Equal(
-                Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", 10),
+                Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", 9),
                 sale.selectedCountLabel.Text
             );
             game.Screenshot("weapon-sale-picked");

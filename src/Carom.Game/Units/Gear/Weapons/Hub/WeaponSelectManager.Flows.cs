@@ -8,8 +8,14 @@ public sealed partial class WeaponSelectManager
 
     private static MemPlayerPrefs Prefs => MemPlayerPrefs.instance;
 
+    /// <summary>Sells the weapon picked in the list after a question, or leaves for the sale screen.</summary>
     public void OnSaleButton()
     {
+        if (selectedSlot.OrNull() is { slotType: WeaponSlotType.ListItem, userOwnedWeapon: { } picked })
+        {
+            WeaponPieceSellUI.Show(picked.weaponSrl, OnClosePopupSale);
+            return;
+        }
         RememberPlace(always: false);
         SceneMgr.instance.LoadLevel(SceneNames.WeaponSale);
     }

@@ -143,7 +143,7 @@ public sealed class WeaponJourneys
             game.Tap(Hub.evolveButton);
             game.WaitForScene(SceneNames.WeaponEvolution);
             var screen = game.WaitFor<WeaponEvolution>();
-            game.Step(3);
+            game.Wait(0.6f);
             Assert.False(screen.evolutionButton.IsEnabled);
             game.Screenshot("weapon-exclusive-evolution");
 
@@ -225,7 +225,7 @@ public sealed class WeaponJourneys
 
             game.Tap(Hub.saleButton);
             game.WaitForScene(SceneNames.WeaponSale);
-            game.Step(3);
+            game.Wait(0.6f);
             var sale = SceneObject.FindFirst<WeaponSale>()!;
             game.Screenshot("weapon-sale");
 
@@ -273,7 +273,7 @@ public sealed class WeaponJourneys
         game.Tap("MenuWeapon");
         game.WaitForScene(SceneNames.Weapon);
         game.WaitUntil(() => SceneObject.FindFirst<WeaponSelectManager>()?.GetSelectedCharacter() is not null);
-        game.Step(3);
+        game.Wait(0.6f);
     }
 
     /// <summary>Taps the first list cell that holds a weapon of this id.</summary>

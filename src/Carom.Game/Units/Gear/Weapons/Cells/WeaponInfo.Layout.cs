@@ -3,13 +3,20 @@ namespace Carom.Game.Units;
 public partial class WeaponInfo
 {
     /// <summary>The block beside a weapon list: the cell, the texts and the buttons that open the detail and the sets.</summary>
-    public static Node Layout(string name, out WeaponInfo block, float width = 360)
+    public static Node Layout(string name, out WeaponInfo block, float width = 360, bool withHero = true)
     {
         var view = block = new WeaponInfo();
         return Column(
                 name,
                 Row(
-                        WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
+                        Overlay(
+                            Caption("EmptyHint", Text("WEAPONINFO_PICK"))
+                                .Lines(2)
+                                .Width(110)
+                                .Hidden()
+                                .Out(out view.emptyHint),
+                            WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot)
+                        ),
                         Column(
                                 Body("Name", out view.name).Width(width - 120),
                                 Caption("Property", out view.propertyLabel).Width(width - 120),
@@ -21,7 +28,9 @@ public partial class WeaponInfo
                     )
                     .Gap(Theme.Gap),
                 Row(
-                        UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 64).Hidden(),
+                        withHero
+                            ? UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 64).Hidden()
+                            : Space(0, 0),
                         SkillCell("ExclusiveSkill", out view.exclusiveSkillInfoItem).Hidden(),
                         Group("SetMark", SkillCell("SetSkill", out view.setSkillInfoItem).Hidden())
                             .Out(out view.setMark),

@@ -14,6 +14,7 @@ public partial class WeaponInfo : Behaviour
     public SkillInfoItem? exclusiveSkillInfoItem;
     public SkillInfoItem? setSkillInfoItem;
     public Label? propertyLabel;
+    public SceneObject? emptyHint;
 
     [Transient]
     public Transform? parent;
@@ -92,6 +93,7 @@ public partial class WeaponInfo : Behaviour
     public void Clear()
     {
         weaponSlot.UpdateSlot(0, 0);
+        ShowEmpty(true);
         name.Text = condition.Text = stat.Text = "";
         propertyLabel.OrNull()?.Text = "";
         exclusiveCharacter.OrNull()?.Owner.SetActive(false);
@@ -148,8 +150,16 @@ public partial class WeaponInfo : Behaviour
             : text;
     }
 
+    /// <summary>An empty block says what fills it rather than showing an empty cell.</summary>
+    private void ShowEmpty(bool empty)
+    {
+        emptyHint.OrNull()?.SetActive(empty);
+        weaponSlot.Owner.SetActive(!empty);
+    }
+
     private void ShowNames(GameDB.WeaponInfo info)
     {
+        ShowEmpty(false);
         name.Text = info.name;
         propertyLabel
             .OrNull()

@@ -98,8 +98,16 @@ public sealed partial class WeaponPieceSellUI : Behaviour
                         WeaponSlot.Cell("WeaponInfo", WeaponSlotType.Display, out view.weaponInfo),
                         Column(
                                 Body("Name", out view.nameLabel).Width(260),
-                                Row(Icon("icon_silver", Theme.SmallIcon), Amount("Gold", out view.goldLabel, "0").Width(110)).Gap(6),
-                                Row(Art("StoneIcon", out view.strengthStoneIcon).Size(32), Caption("Stones", out view.strengthStoneLabel).Width(200)).Gap(6)
+                                Row(
+                                        Icon("icon_silver", Theme.SmallIcon),
+                                        Amount("Gold", out view.goldLabel, "0").Width(110)
+                                    )
+                                    .Gap(6),
+                                Row(
+                                        Art("StoneIcon", out view.strengthStoneIcon).Size(32),
+                                        Caption("Stones", out view.strengthStoneLabel).Width(200)
+                                    )
+                                    .Gap(6)
                             )
                             .Gap(4)
                             .Items(Pivot.Left)

@@ -41,51 +41,58 @@ public sealed partial class WeaponSale
                             .FillWidth(),
                         Pane(
                                 "Side",
-                                Column(
-                                        "WeaponInfo",
-                                        Row(
-                                                WeaponSlot.Cell(
-                                                    "WeaponSlotItem",
-                                                    WeaponSlotType.Display,
-                                                    out view.weaponSlotItem
-                                                ),
-                                                Column(
-                                                        Body("Name", out view.nameLabel).Width(SideWidth - 150),
-                                                        Caption("Stat", out view.statLabel)
-                                                            .Lines(2)
-                                                            .Width(SideWidth - 150),
-                                                        SecondaryButton(
-                                                                "ChooseCount",
-                                                                Text("WEAPON_SELL_COUNT"),
-                                                                view,
-                                                                nameof(OnChooseCount)
-                                                            )
-                                                            .Small()
-                                                    )
-                                                    .Gap(4)
-                                                    .Items(Pivot.Left)
-                                            )
-                                            .Gap(Theme.Gap),
-                                        Column(
-                                                "SetInfo",
-                                                Body("SetName", out view.setNameLabel).Width(SideWidth - 40),
-                                                Caption("SetDesc", out view.setDescLabel)
-                                                    .Lines(2)
-                                                    .Width(SideWidth - 40),
-                                                Row(
-                                                    Caption("SetSkill", out view.setSkillLabel).Width(SideWidth - 120),
-                                                    WeaponInfo
-                                                        .SkillCell("SetSkillInfoItem", out view.setSkillInfoItem)
-                                                        .Hidden()
+                                Overlay(
+                                    Caption("Hint", Text("WEAPON_SALE_DESCRIBE_HINT"))
+                                        .Lines(2)
+                                        .Width(SideWidth - 60)
+                                        .Out(out view.describeHint),
+                                    Column(
+                                            "WeaponInfo",
+                                            Row(
+                                                    WeaponSlot.Cell(
+                                                        "WeaponSlotItem",
+                                                        WeaponSlotType.Display,
+                                                        out view.weaponSlotItem
+                                                    ),
+                                                    Column(
+                                                            Body("Name", out view.nameLabel).Width(SideWidth - 150),
+                                                            Caption("Stat", out view.statLabel)
+                                                                .Lines(2)
+                                                                .Width(SideWidth - 150),
+                                                            SecondaryButton(
+                                                                    "ChooseCount",
+                                                                    Text("WEAPON_SELL_COUNT"),
+                                                                    view,
+                                                                    nameof(OnChooseCount)
+                                                                )
+                                                                .Small()
+                                                        )
+                                                        .Gap(4)
+                                                        .Items(Pivot.Left)
                                                 )
-                                            )
-                                            .Items(Pivot.Left)
-                                            .Out(out view.setInfo)
-                                    )
-                                    .Gap(6)
-                                    .Height(290)
-                                    .Items(Pivot.Top)
-                                    .Out(out view.weaponInfo),
+                                                .Gap(Theme.Gap),
+                                            Column(
+                                                    "SetInfo",
+                                                    Body("SetName", out view.setNameLabel).Width(SideWidth - 40),
+                                                    Caption("SetDesc", out view.setDescLabel)
+                                                        .Lines(2)
+                                                        .Width(SideWidth - 40),
+                                                    Row(
+                                                        Caption("SetSkill", out view.setSkillLabel)
+                                                            .Width(SideWidth - 120),
+                                                        WeaponInfo
+                                                            .SkillCell("SetSkillInfoItem", out view.setSkillInfoItem)
+                                                            .Hidden()
+                                                    )
+                                                )
+                                                .Items(Pivot.Left)
+                                                .Out(out view.setInfo)
+                                        )
+                                        .Gap(6)
+                                        .Height(290)
+                                        .Items(Pivot.Top)
+                                        .Out(out view.weaponInfo)
+                                ),
                                 Divider(),
                                 Amount("SelectedCount", out view.selectedCountLabel, "").Width(SideWidth - 40),
                                 Row(

@@ -30,6 +30,7 @@ public sealed partial class WeaponSale : Behaviour
     public Label uiSilverStrengthStone = null!;
     public Label uiGoldStrengthStone = null!;
     public SceneObject? logo;
+    public SceneObject describeHint = null!;
 
     [Transient]
     private OrderedDictionary<long, UserDB.UserOwnedWeapon> _selectedItemList = [];
@@ -82,6 +83,7 @@ public sealed partial class WeaponSale : Behaviour
     {
         described = null;
         weaponInfo.SetActive(false);
+        describeHint.SetActive(true);
         setInfo.SetActive(false);
         selectedCountLabel.Text = Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", 0);
         totalGoldLabel.Text = getBronzeStoneLabel.Text = getSilverStoneLabel.Text = getGoldStoneLabel.Text = "0";
@@ -97,6 +99,7 @@ public sealed partial class WeaponSale : Behaviour
         }
         described = weapon;
         weaponInfo.SetActive(true);
+        describeHint.SetActive(false);
         setInfo.SetActive(true);
         weaponSlotItem.UpdateSlot(new UserDB.WeaponSlotData(weapon), null);
         nameLabel.Text = info.name;

@@ -36,7 +36,8 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
         var view = new WeaponExclusiveInfoItem();
         return CardRow(
                 "WeaponExclusiveInfoItem",
-                WeaponInfo.Layout("WeaponInfo", out view.weaponInfoUI, 380),
+                // The row shows the hero beside the block, so the block leaves it out.
+                WeaponInfo.Layout("WeaponInfo", out view.weaponInfoUI, 380, withHero: false),
                 UnitDisplaySlot.Layout("Character", out view.characterInfo, 80),
                 Group(
                         "Skill",

@@ -120,8 +120,10 @@ public sealed class UnitFusionTargetItem : UnitFusionCharItemBase
     public void SetBGEffect(CharacterRarity rarity, bool isResult)
     {
         SetBGEffect(isResult ? CharacterRarity.NONE : rarity);
-        ShowGlow(resultBGEffects, isResult ? rarity : CharacterRarity.NONE);
+        SetResultBGEffect(isResult ? rarity : CharacterRarity.NONE);
     }
+
+    public void SetResultBGEffect(CharacterRarity rarity) => ShowGlow(resultBGEffects, rarity);
 
     public void SetActiveEffect(bool active)
     {

@@ -13,9 +13,10 @@ public sealed partial class CharacterSkillLevelUpConfirmUI
                 Text("CHARACTER_SKILL"),
                 DialogSize.Large,
                 Group(
-                    "SkillInfoPos",
-                    CharacterSkillInfoPrefab.Layout("SkillInfo", out view.SkillInfoSet, withButtons: false)
-                ),
+                        "SkillInfoPos",
+                        CharacterSkillInfoPrefab.Layout("SkillInfo", out view.SkillInfoSet, withButtons: false)
+                    )
+                    .Out(out view.SkillInfoPos),
                 Row(
                         LevelColumn("Left", Theme.Parchment).Out(out view.Left),
                         Icon("Arrow", "arrow_right", 40).Tint(Theme.Gold),

@@ -14,6 +14,7 @@ public sealed partial class CharacterSkillLevelUpConfirmUI : Behaviour
     private static readonly Vector3 NotePlace = new(0, -121, -1);
     private static readonly Vector3 NoteWithoutPlus = new(0, -136, -1);
 
+    public SceneObject SkillInfoPos = null!;
     public CharacterSkillInfoPrefab SkillInfoSet = null!;
     public SceneObject Left = null!;
     public SceneObject Right = null!;

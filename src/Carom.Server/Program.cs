@@ -32,16 +32,17 @@ internal static class Program
 
     private static void Serve(ServerOptions options)
     {
+        // Heard from the first moment, so that a signal during the start stops the server once it has started.
+        var interrupted = new TaskCompletionSource();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
         using var server = GameServer.Start(options);
         if (server.SaveRecovery is { } notice)
             Console.WriteLine(notice);
         Console.WriteLine($"Game:    {server.GameAddress}");
         Console.WriteLine($"Content: {server.ContentAddress}");
         Console.WriteLine($"Saves:   {options.DataFolder}");
-
-        var interrupted = new TaskCompletionSource();
-        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         interrupted.Task.Wait();
 
         // The process waits for the orderly stop, which makes the backup, instead of ending at once.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -12,6 +13,7 @@ namespace Carom.Server.Storage;
 internal sealed class SaveCheck
 {
     private readonly ILookup<string, Type> typesByKind;
+    private readonly ConcurrentDictionary<Type, DocumentKind> probes = [];
 
     /// <summary>The names of every member of every type that a document could hold, by length.</summary>
     private readonly ILookup<int, string> memberNames;
@@ -27,6 +29,9 @@ internal sealed class SaveCheck
             .Distinct()
             .ToLookup(name => name.Length);
     }
+
+    /// <summary>SQLite's own check and valid JSON only, for a copy of a save that has just passed the full check.</summary>
+    public static SaveCheck OfCopy { get; } = new([]);
 
     /// <summary>The server's own documents; a test adds its assembly.</summary>
     public static SaveCheck For(Assembly? extra) =>
@@ -64,7 +69,7 @@ internal sealed class SaveCheck
         var known = false;
         foreach (var type in typesByKind[kind])
         {
-            var probe = DocumentKind.Probe(type);
+            var probe = probes.GetOrAdd(type, DocumentKind.Probe);
             object? document;
             try
             {

@@ -54,7 +54,7 @@ internal sealed class SaveFile : IDisposable
             PrivateFiles.CreateFolder(folder);
             folderLock = Lock(folder);
             save = new SaveFile(folder, folderLock, check, now);
-            save.BackUp();
+            save.BackUp(justChecked: true);
             return save;
         }
         catch (Exception error) when (IsFileFailure(error))
@@ -133,13 +133,14 @@ internal sealed class SaveFile : IDisposable
     /// A copy that fails the check leaves the backups as they are. A sound one becomes the backup, and the backup it
     /// replaces the earlier one, unless that backup is damaged itself.
     /// </summary>
-    public void BackUp()
+    /// <param name="justChecked">The save has passed the full check since it last changed, so its copy needs only SQLite's.</param>
+    public void BackUp(bool justChecked = false)
     {
         var unfinished = BackupPath + ".new";
         foreach (var suffix in FileSuffixes.Append("-journal"))
             File.Delete(unfinished + suffix);
         Database.CopyTo(unfinished);
-        using (var copy = Database.Open(unfinished, check))
+        using (var copy = Database.Open(unfinished, justChecked ? SaveCheck.OfCopy : check))
             if (copy is null)
                 return;
         PrivateFiles.Restrict(unfinished);

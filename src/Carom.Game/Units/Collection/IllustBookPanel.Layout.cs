@@ -67,7 +67,7 @@ public sealed partial class IllustBookPanel
                 Spacer(),
                 Toggle("SortGrade", Text("ILLUST_BOOK_SORT_GRADE")).OnChange(view, nameof(ChangeSort)),
                 InputField<UIInputEx>("KeywordInput")
-                    .Width(230)
+                    .Width(320)
                     .OnChange(view, nameof(OnSubmit))
                     .Out(out view.keywordInput),
                 IconButton("SearchBtn", "icon_search", view, nameof(OnSearchClick)).Size(48).Out(out view.goSearchBtn),

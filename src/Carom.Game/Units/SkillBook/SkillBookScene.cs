@@ -27,7 +27,7 @@ public sealed partial class SkillBookScene : Behaviour
         var search = Row(
                 "Search",
                 InputField<UIInputEx>("KeywordInput")
-                    .Width(260)
+                    .Width(320)
                     .OnChange(panel, nameof(SkillBookPanel.OnSubmit))
                     .Out(out panel._keywordInput),
                 IconButton("SearchButton", "icon_search", panel, nameof(SkillBookPanel.OnSearchBtnClick))

@@ -6,9 +6,9 @@ using System.Runtime.CompilerServices;
 namespace Carom.Server.Storage;
 
 /// <summary>
-/// The full check of a save before it is used or backed up: after SQLite's own, every document read back into its type
-/// and its indexed values compared with the index. A document of a kind that no type here is named for is left alone:
-/// it may be from a class that has been renamed, whose documents are lost anyway.
+/// The full check of a save before it is used or backed up: after SQLite's own, every document read back into its type,
+/// and its indexed values and checksum compared with those that the index keeps. A document of a kind that no type here
+/// is named for is left alone: it may be from a class that has been renamed, whose documents are lost anyway.
 /// </summary>
 internal sealed class SaveCheck
 {

@@ -148,7 +148,12 @@ public sealed partial class HeroPopularityPopup : Behaviour
         if (tab.Get<ImageButton>() is { } button)
             button.NormalSprite = button.HoverSprite = button.PressedSprite = button.DisabledSprite = sprite;
         tab.Transform.Find("Background")?.Owner.Get<Sprite>()?.SpriteName = sprite;
-        tab.GetInChildren<Label>()?.Color = text;
+        if (tab.GetInChildren<Label>() is { } label)
+        {
+            label.Color = text;
+            // The dark ink of a tab not chosen reads on the pale tab without the heading's outline.
+            label.EffectStyle = text == OtherTabText ? LabelEffect.None : LabelEffect.Outline;
+        }
         tab.SetActive(false);
         tab.SetActive(true);
     }

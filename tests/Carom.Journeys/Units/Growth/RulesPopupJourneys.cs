@@ -45,4 +45,22 @@ public sealed class RulesPopupJourneys
             game.WaitUntil(() => ArenaRolePopup.instance == null);
             Assert.Equal(["tiny"], closed);
         });
+
+    [Fact]
+    public void TheSummonMileageHelpIsTheTinyRulesPopupWithOneBlankLead() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MenuSummon");
+            game.WaitForScene(SceneNames.RandomCharacter);
+            game.Wait(1);
+            game.Tap("HelpButton");
+            var popup = game.WaitFor<ArenaRolePopup>();
+            game.Wait(0.5f);
+            Assert.Equal(ArenaRolePopup.TinyPath.Split('/')[^1], popup.Owner.Name.Replace("(Clone)", ""));
+            Assert.Equal(4, Rows.Count);
+            Assert.Equal(Localization.Localize("RANDOM_MILAGE_HELP_TITLE"), popup.title.Text);
+            game.Screenshot("rules-mileage");
+        });
 }

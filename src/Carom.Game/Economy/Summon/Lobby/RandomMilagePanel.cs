@@ -71,17 +71,9 @@ public sealed partial class RandomMilagePanel : Behaviour
         fade = StartRoutine(Fade(target));
     }
 
-    /// <summary>The rules of mileage, in a box.</summary>
+    /// <summary>The rules of mileage, in the tiny rules popup.</summary>
     public void OnHelpButton() =>
-        CommonTools.MessageBox(
-            string.Join(
-                "\n",
-                Enumerable.Range(1, 4).Select(rule => Localization.Localize($"RANDOM_MILAGE_HELP_TEXT{rule}"))
-            ),
-            Localization.Localize("RANDOM_MILAGE_HELP_TITLE"),
-            UIPopupType.OK,
-            null
-        );
+        ArenaRolePopup.ShowTiny("RANDOM_MILAGE_HELP_TITLE", "RANDOM_MILAGE_HELP_TEXT", 4, -1, 20, 1, null);
 
     public void OnGetButton() =>
         _RandomCharacterMgrNew._RequestOpenCharacter(RandomChacacterOpenType.Crystal, false, 1, false, true, 0);

@@ -92,4 +92,30 @@ public sealed class RevealJourneys
             game.Tap(popup.unitmgrBtn);
             game.WaitForScene(SceneNames.UnitMgrScene);
         });
+
+    [Fact]
+    public void TheResultScreenShowsSeveralHeroesUnderItsOwnTitle() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var heroes = UserDB.instance.GetAllUserOwnedCharacters().Take(3).ToList();
+            OpenCharacterResultScene.SetResultInfo(
+                [.. heroes.Select(hero => new Item(GiftType.CHARACTER, hero.characterSerial, 0, 0))],
+                AcquireType.PvE
+            );
+            var screen = CommonTools.AddChild<OpenCharacterResult>(
+                CommonTools.PopupParent(),
+                OpenCharacterResult.TemplatePath,
+                applyChildTransfrom: true
+            );
+            CommonTools.SetLocalPosZ(screen.Owner, -100);
+            game.WaitUntil(() => screen.title.Text.Length > 0);
+            Assert.Equal(Localization.Localize("OPENCHARRESULT_TITLE"), screen.title.Text);
+            game.WaitUntil(() => screen.multiOpenResultUI.closeBtn.ActiveSelf, 15);
+            Assert.Equal(3, screen.multiOpenResultUI.childs.Length);
+            game.Wait(1);
+            game.Screenshot("summon-result-screen");
+            game.Tap(screen.multiOpenResultUI.closeBtn);
+            game.WaitForScene(SceneNames.MainMenu);
+        });
 }

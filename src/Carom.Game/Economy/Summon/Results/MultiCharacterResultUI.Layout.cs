@@ -8,6 +8,8 @@ public sealed partial class MultiCharacterResultUI
         var view = new MultiCharacterResultUI();
         return Group(
                 "MultiCharacterResultUI",
+                // As large as the screen, so that a screen that embeds it keeps its places.
+                Swatch("Area", Color.Clear).Size(Theme.ScreenWidth, Theme.ScreenHeight),
                 Group(
                         "MultiResult",
                         Group("Row0").With(out view.row0, row => row.CellWidth = Pitch),

@@ -13,6 +13,8 @@ public sealed class MessageTests : EngineTest
     [InlineData("OnInherited", true, "inherited")]
     [InlineData("OnStatic", null, "")]
     [InlineData("ontab", 3, null)]
+    [InlineData("Unselect", null, "Unselect")]
+    [InlineData("unselect", null, "unselect")]
     [InlineData("Destroy", null, null)]
     public void AMessagePicksItsOverload(string method, object? argument, string? heard)
     {
@@ -63,5 +65,9 @@ public sealed class MessageTests : EngineTest
         private void OnTab(string text) => Heard.Add("string");
 
         private void OnTab(int number) => Heard.Add("int");
+
+        private void Unselect() => Heard.Add(nameof(Unselect));
+
+        private void unselect() => Heard.Add(nameof(unselect));
     }
 }

@@ -50,6 +50,17 @@ public sealed class RuneBreakJourneys
             Assert.Equal([normal, epic, rare], listed);
             Assert.False(screen._runeBreakUI.sellingBtn.IsEnabled);
 
+            // a long press shows a rune's details without picking it
+            game.Hold(RuneSteps.Cell(game, list, epic), 1.2f);
+            var details = game.WaitFor<RuneResultItemInfo>();
+            game.Wait(0.5f);
+            Assert.Equal(epic, details.userRune!.runeSrl);
+            Assert.StartsWith("[878787]", details._setOptionText.Text);
+            game.Screenshot("rune-break-details");
+            game.Tap(details.Transform.Find("Panel/CloseButton")!.Owner);
+            game.WaitUntil(() => SceneObject.FindFirst<RuneResultItemInfo>() == null);
+            Assert.Empty(list.selectedRuneList);
+
             game.Tap(RuneSteps.Cell(game, list, epic));
             game.Tap(RuneSteps.Cell(game, list, normal));
             Assert.Equal([epic, normal], list.selectedRuneList);

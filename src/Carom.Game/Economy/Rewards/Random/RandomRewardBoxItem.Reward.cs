@@ -36,7 +36,7 @@ public sealed partial class RandomRewardBoxItem
         if (rewardType == GiftType.WEAPON)
             WeaponDetailInfoPanel.Show(rewardValue, 0, null, null);
         else if (rewardType == GiftType.RUNE)
-            Unbuilt.Screen("RuneResultItemInfo");
+            RuneResultItemInfo.ShowKind(rewardValue);
         else if (
             rewardType == GiftType.CHARACTER
             && CharacterInfoUI.Show(rewardValue, 0, 1, false).OrNull() is { } popup

@@ -22,6 +22,7 @@ public sealed class RuneResultItemInfo : RuneInfoPanel
         ShowRune(info, RuneUtility.GetEquipType(_targetCharSrl, _userRune, checkTemp: true));
         RuneUtility.SetOptionText(_optionText, _setOptionText, null, _userRune);
         _runeInfoChar.SetInfo(_userRune.equipCharSrl);
+        _equippedState.OrNull()?.SetActive(_userRune.equipCharSrl != 0);
     }
 
     public new void OnClosePanel() => Owner.DetachAndDestroy();
@@ -35,6 +36,22 @@ public sealed class RuneResultItemInfo : RuneInfoPanel
         popup.Init(0, rune, null);
         return popup;
     }
+
+    /// <summary>A kind of rune that a reward offers, before anyone owns one: its set, slot and set effect.</summary>
+    public static RuneResultItemInfo? ShowKind(int runeId, float lift = 60)
+    {
+        if (GameDB.instance.GetRuneInfo(runeId) is null)
+            return null;
+        var offered = new UserRuneDB.UserOwnedRune(
+            new JsonObject { ["RUNE_SRL"] = OfferedSerial, ["RUNE_ID"] = runeId }
+        );
+        var popup = CommonTools.AddPopupInFront<RuneResultItemInfo>(TemplatePath, null, lift);
+        popup.Init(0, offered, null);
+        return popup;
+    }
+
+    /// <summary>Stands for a rune that is offered and not owned; real serials are positive.</summary>
+    private const long OfferedSerial = -1;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -74,6 +74,12 @@ public sealed class StrengthJourneys
             Assert.Equal("+6", result.bigStrengthGradeLabel.Text);
             Assert.True(result.powerAddLabel.Owner.ActiveInHierarchy);
             game.Screenshot("strength-succeeded");
+            game.Tap("ClassInfoButton");
+            var classes = game.WaitFor<CharacterStrengthInfoEx>();
+            game.Wait(0.6f);
+            game.Screenshot("strength-class-table");
+            game.Back();
+            game.WaitUntil(() => classes == null);
             game.Tap(result.closeBtn);
             game.WaitUntil(() => result == null);
             Assert.Equal("+6", Screen.StrengthGradeLabel_0.Text);

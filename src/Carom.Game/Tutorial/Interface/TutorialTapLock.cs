@@ -116,8 +116,11 @@ public sealed partial class TutorialTapLock : Behaviour
         string scene = SceneMgr.CurrentLevelName;
         if (introSceneList.Contains(scene))
             return;
-        if (scene is SceneNames.UnitTrainingScene or SceneNames.UnitStrengthScene or SceneNames.UnitEvolution2)
-            Unbuilt.Hook("CharacterGrowthResultUI");
+        if (
+            scene is SceneNames.UnitTrainingScene or SceneNames.UnitStrengthScene or SceneNames.UnitEvolution2
+            && CommonTools.FindObectFromActiveScene<CharacterGrowthResultUI>().OrNull() is { } result
+        )
+            result.OnBGClick();
 
         if (++touchCount < MAX_TOUCH_COUNT)
             return;

@@ -140,7 +140,17 @@ public sealed partial class CharacterGrowthResultUI
                         Group("SkillPanel", GrowthSkillStrip.Layout()).Out(out skillPanel),
                         Column(
                                 "ClassAbility",
-                                Caption("Caption", Text("CLASS_SPECIAL_ABILITY")),
+                                Row(
+                                        Caption("Caption", Text("CLASS_SPECIAL_ABILITY")),
+                                        IconButton(
+                                                "ClassInfoButton",
+                                                "icon_help",
+                                                this,
+                                                nameof(OnOpenCharacterStrengthInfoUIBtnClick)
+                                            )
+                                            .Size(40)
+                                    )
+                                    .Gap(Theme.TightGap),
                                 Paragraph("Desc", out clasAbilitysDesc).FontSize(19).Lines(3).Width(InfoWidth - 60)
                             )
                             .Out(out classAbilityPanel)

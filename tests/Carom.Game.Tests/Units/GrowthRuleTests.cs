@@ -1,0 +1,56 @@
+using Carom.Game.Tests.Data;
+
+namespace Carom.Game.Tests.Units;
+
+public sealed class GrowthRuleTests
+{
+    private const int Marlo = 1070;
+    private const int Glimmer = 15720;
+    private const int Wisp = 15610;
+
+    private readonly UserDB player;
+
+    public GrowthRuleTests()
+    {
+        StaticData.Load();
+        player = UserDB.instance;
+        player.RemoveAllUserOwnedCharacter();
+    }
+
+    private long Give(long serial, int id, int level = 1)
+    {
+        var unit = new UserDB.UserOwnedCharacter(serial, id, strengthGrade: 0, exp: 0);
+        unit.level = level;
+        player.AddUserOwnedCharacter(unit);
+        return serial;
+    }
+
+    [Fact]
+    public void TheAutomaticPickTakesExperienceFairiesFirstThenPlainHeroesByLevelThenOtherMaterials()
+    {
+        var (old, wisp, fairy, young) = (Give(1, Marlo, 5), Give(2, Wisp), Give(3, Glimmer), Give(4, Marlo, 1));
+        List<long> candidates = [old, wisp, fairy, young];
+
+        candidates.Sort(UnitTrainingScene.CompareMaterial);
+
+        Assert.Equal([fairy, young, old, wisp], candidates);
+        Assert.Equal(1, UnitTrainingScene.CompareMaterial(99, fairy));
+    }
+
+    [Fact]
+    public void TheEvolveButtonCountsMaterialsButNotTheFirstOfTheTargetsOwnKind()
+    {
+        Give(1, Glimmer);
+        Give(2, Glimmer);
+        Give(3, Wisp);
+        Give(4, Marlo);
+        var button = new MaterialEvolutionButton();
+
+        button.InitMaterialCharacterCount(Glimmer);
+
+        Assert.Equal(new Dictionary<int, int> { [Glimmer] = 1, [Wisp] = 1 }, button.materialCounts);
+        Assert.True(button.IsEnoughMaterials(Wisp, 1));
+        Assert.False(button.IsEnoughMaterials(Glimmer, 2));
+        Assert.False(button.IsEnoughMaterials(Marlo, 1));
+    }
+}

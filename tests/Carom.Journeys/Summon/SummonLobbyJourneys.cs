@@ -107,7 +107,11 @@ public sealed class SummonLobbyJourneys
 
             game.Tap("BtnPool");
             var pool = game.WaitFor<GachaListPopup>();
-            game.WaitUntil(() => pool.grid.Transform.Any());
+            game.WaitUntil(() => pool.dictResult.Count > 0);
+            Assert.DoesNotContain(
+                pool.GetFilteredCharacterList(CharacterClass.All, 0, 0),
+                id => GameDB.instance.GetCharacterInfo(id)!.get_grade is not (0 or 3 or 22)
+            );
             game.Wait(0.6f);
             game.Screenshot("summon-pool");
             game.Tap(pool.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);

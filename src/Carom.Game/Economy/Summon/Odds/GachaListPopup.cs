@@ -8,21 +8,12 @@ public sealed partial class GachaListPopup : Behaviour
 {
     public const string TemplatePath = "Prefabs/RandomCharacter/GachaListPopup";
     private const int FusionSteps = 6;
-    private const float PortraitSize = 88;
 
+    public IllustBookPanel book = null!;
     public Label title = null!;
-    public Grid grid = null!;
-    public SceneObject classTabs = null!;
-    public SceneObject rarityTabs = null!;
 
     [Transient]
     public Dictionary<CharacterClass, List<int>> dictResult = [];
-
-    [Transient]
-    private CharacterClass selectedClass = CharacterClass.All;
-
-    [Transient]
-    private int selectedRarity;
 
     public void Init(int gachaType, int eventSrl)
     {
@@ -91,22 +82,14 @@ public sealed partial class GachaListPopup : Behaviour
 
     public void OnClickClosePopup() => Owner.Destroy();
 
-    public void OnClassTab(SceneObject tab)
-    {
-        selectedClass = (CharacterClass)int.Parse(tab.Name[5..]);
-        UpdateIllustItems();
-    }
-
-    public void OnRarityTab(SceneObject tab)
-    {
-        selectedRarity = int.Parse(tab.Name[6..]);
-        UpdateIllustItems();
-    }
-
     private void InitIllustBook()
     {
         Transform.LocalPosition = new(0, 0, -40);
+        book.layout = IllustBookPanel.LAYOUT.GENERAL;
+        book.SetTitle(Localization.Localize("RANDOMCHARMGR_GACHA_LIST_BTN"));
         title.Text = Localization.Localize("RANDOMCHARMGR_GACHA_LIST_BTN");
+        book.getCharacterListDelegate = (unitClass, property, rarity) =>
+            GetFilteredCharacterList((CharacterClass)unitClass, property, rarity);
     }
 
     private void AddCharacterProbList(int id)
@@ -118,32 +101,7 @@ public sealed partial class GachaListPopup : Behaviour
         list.Add(record.characterID);
     }
 
-    /// <summary>Opens on the rarest tab that has heroes.</summary>
-    private void SetGachaList()
-    {
-        var everyone = GetFilteredCharacterList(CharacterClass.All, 0, 0);
-        selectedRarity = Enumerable
-            .Range(1, 4)
-            .Reverse()
-            .FirstOrDefault(rarity => GameDB.GetFilteredCharacterList(everyone, 0, rarity).Count > 0);
-        UpdateIllustItems();
-    }
+    private void SetGachaList() => book.SetGachaList();
 
-    private void UpdateIllustItems()
-    {
-        foreach (var child in grid.Transform.ToList())
-            child.Owner.DetachAndDestroy();
-        foreach (var id in GetFilteredCharacterList(selectedClass, 0, selectedRarity))
-        {
-            var item = CommonTools.AddChild(grid.Owner, Resources.Require<SceneObject>(GachaListItem));
-            item.GetInChildren<UnitFace>()!.Show(GameDB.instance.GetCharacterInfo(id));
-            item.Name = $"{id}";
-        }
-        grid.Reposition();
-        grid.Owner.GetInParents<ScrollView>()?.InvalidateBounds();
-        foreach (var tab in classTabs.Transform)
-            tab.Get<ImageButton>()!.IsEnabled = tab.Owner.Name != $"Class{(int)selectedClass}";
-        foreach (var tab in rarityTabs.Transform)
-            tab.Get<ImageButton>()!.IsEnabled = tab.Owner.Name != $"Rarity{selectedRarity}";
-    }
+    private void UpdateIllustItems() => book.UpdateIllustItems(book.selectClass);
 }

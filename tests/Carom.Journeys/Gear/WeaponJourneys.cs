@@ -198,6 +198,73 @@ public sealed class WeaponJourneys
         });
 
     [Fact]
+    public void ARewardRevealsItsWeaponOrStones() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var reveal = WeaponResultUI.Show(GiftType.WEAPON, DawnBlade);
+            game.Wait(0.3f);
+            Assert.False(reveal.closeBtn.ActiveSelf);
+            game.Tap(reveal.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == "BG").Owner);
+            game.Step(2);
+            Assert.True(reveal.closeBtn.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("weapon-reward");
+            game.Tap(reveal.goWeaponBtn);
+            var detail = game.WaitFor<WeaponDetailInfoPanel>();
+            game.Wait(0.5f);
+            game.Screenshot("weapon-detail");
+            game.Tap(Button(detail, "CloseButton"));
+            game.Tap(reveal.closeBtn);
+            game.WaitUntil(() => WeaponResultUI.instance == null);
+
+            var stones = WeaponResultUI.Show(GiftType.STRENGTH_STONE, 80001);
+            game.Wait(3);
+            Assert.Equal(GameDB.instance.GetItemInfo(80001)!.name, stones.strengthStoneNameLabel.Text);
+            game.Screenshot("weapon-reward-stones");
+        });
+
+    [Fact]
+    public void AFullStoreAndARefusalChangeNothing() =>
+        Journey.Run(static game =>
+        {
+            long worn = 0,
+                other = 0;
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                var hero = account.Player.Roster.Characters.Single(unit => unit.Id == Marlo).Serial;
+                worn = account.Give(GiftType.WEAPON, Sword).Weapons[0].Serial;
+                account.Player.Armory.Get(worn).Wearer = hero;
+                other = account.Give(GiftType.WEAPON, Sword + 1).Weapons[0].Serial;
+                account.Player.Armory.Capacity = 1;
+            });
+            OpenHub(game);
+            game.Tap(Hub.equipWeaponMain.weaponSlotPanel.attackSlot);
+            game.Tap(Hub.releaseButton);
+            game.WaitForText(Localization.Localize("WEAPON_SLOT_MAX_MSG"));
+            game.Wait(0.5f);
+            game.Screenshot("weapon-release-full");
+            Assert.True(UserDB.instance.GetUserOwnedWeapon(worn)!.IsEquip());
+            game.Tap("CancelButton");
+
+            // Another device equipped the weapon meanwhile: the server refuses, and nothing moves.
+            game.OnServer(account =>
+                account.Player.Armory.Get(other).Wearer = account.Player.Roster.Characters[0].Serial
+            );
+            var silver = UserDB.instance.silver;
+            var weapon = Pick(game, Sword + 1);
+            game.Tap(Hub.equipButton);
+            game.WaitForText(Localization.Localize("GAMEERR_90211"));
+            game.Wait(0.5f);
+            game.Screenshot("weapon-equip-refused");
+            Assert.False(weapon.IsEquip());
+            Assert.Equal(silver, UserDB.instance.silver);
+            Assert.False(CommonTools.IsLockInputForUI());
+        });
+
+    [Fact]
     public void SellByFilterAndByCount() =>
         Journey.Run(static game =>
         {

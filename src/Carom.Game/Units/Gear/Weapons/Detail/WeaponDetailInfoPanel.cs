@@ -52,6 +52,9 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
 
     private static GameDB Tables => GameDB.instance;
 
+    [Transient]
+    private Vector3? setHome;
+
     protected override void OnWake() => _instance = this;
 
     protected override void OnTeardown()
@@ -145,6 +148,10 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
         }
         ShowSale();
         objExtra.SetActive(exclusive || inSet);
+        // A set without an exclusive part takes the top of the lower area.
+        setHome ??= objSetInfo.Transform.LocalPosition;
+        objSetInfo.Transform.LocalPosition =
+            inSet && !exclusive ? objCharacterInfo.Transform.LocalPosition : setHome.Value;
         ReForm(
             (exclusive, inSet) switch
             {

@@ -122,7 +122,8 @@ public sealed partial class WeaponResultUI : Behaviour
         weaponInfo.Owner.SetActive(mGiftType == GiftType.WEAPON);
         strengthStonePanel.SetActive(mGiftType != GiftType.WEAPON);
         closeBtn.SetActive(true);
-        goWeaponBtn.SetActive(true);
+        // Stones have no weapon to show in detail, so their reveal offers no detail button.
+        goWeaponBtn.SetActive(mGiftType == GiftType.WEAPON);
         SoundManager.instance.Play("GET_GIFT");
         isSkip = true;
     }
@@ -134,20 +135,28 @@ public sealed partial class WeaponResultUI : Behaviour
         return Group(
                 "WeaponResultUI",
                 Group("SlotHolder", RewardSlot("WeaponSlot", out view.weaponSlot, 140)).At(0, 130).Zoom(0.3f, 1, 0.3f),
-                Overlay(
+                Group(
+                        "InfoHolder",
                         Column(
                                 "WeaponInfoPanel",
-                                WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, 520),
-                                Pill("StrengthStonePanel", Heading("Name", out view.strengthStoneNameLabel).Width(400))
-                                    .Hidden()
-                                    .Out(out view.strengthStonePanel)
+                                Overlay(
+                                    WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, 520),
+                                    Pill(
+                                            "StrengthStonePanel",
+                                            Heading("Name", out view.strengthStoneNameLabel).Width(400)
+                                        )
+                                        .Hidden()
+                                        .Out(out view.strengthStonePanel)
+                                )
                             )
                             .Pad(Theme.Gap)
                             .Framed("frame_panel")
                             .Out(out view.weaponInfoPanel)
                     )
-                    .At(0, -90),
+                    .At(0, -90)
+                    .Front(20),
                 Row(
+                        "Buttons",
                         SecondaryButton("GoWeaponBtn", Text("WEAPON_DETAIL"), view, nameof(OnOpenWeaponInfoUIBtnClick))
                             .Out(out view.goWeaponBtn),
                         PrimaryButton("CloseBtn", Text("OK_BUTTON"), view, nameof(OnCloseBtnClick))
@@ -156,6 +165,7 @@ public sealed partial class WeaponResultUI : Behaviour
                     )
                     .Gap(Theme.WideGap)
                     .At(0, -280)
+                    .Front(20)
             )
             .With(view)
             .Build();

@@ -23,7 +23,12 @@ public sealed class FusionJourneys
                 locked = 0;
             game.LogIn(account =>
             {
-                commons = [.. new[] { Marlo, Wren, Fennick, Marlo }.Select(id => account.GiveHero(id).Serial)];
+                commons =
+                [
+                    .. new[] { Marlo, Wren, Fennick, Marlo }.Select(id =>
+                        account.GiveHero(id, level: id == Fennick ? 5 : 1).Serial
+                    ),
+                ];
                 rare = account.GiveHero(Briar).Serial;
                 var kept = account.GiveHero(Wren);
                 (kept.IsLocked, locked) = (true, kept.Serial);
@@ -65,8 +70,22 @@ public sealed class FusionJourneys
             Assert.Equal($"{cost:n0}", Screen.unitFusionInfoUI.fusionCostLabel.Text);
             game.Screenshot("fusion-ready");
 
+            // A levelled material asks first; its grade alone would not.
             var silver = UserDB.instance.silver;
             game.Tap("FusionBtn");
+            game.WaitUntil(() =>
+                SceneObject
+                    .FindAll<UIPopup>()
+                    .Any(box =>
+                        box.mainText.Contains(
+                            Localization.Localize("FUSION_MATERIAL_CONSUMPTION_WARNING"),
+                            StringComparison.Ordinal
+                        )
+                    )
+            );
+            game.Wait(0.4f);
+            game.Screenshot("fusion-warning");
+            game.Answer("FUSION_MATERIAL_CONSUMPTION_WARNING");
             game.WaitUntil(() => Screen.fusionCollider.ActiveSelf);
             game.Wait(0.6f);
             game.Screenshot("fusion-combining");

@@ -9,6 +9,7 @@ internal static partial class ErrorCode
     public const int AccountExists = 90023;
     public const int WrongIdOrPassword = 90024;
     public const int AlreadyChosen = 90025;
+    public const int NoSuchCandidate = 90028;
     public const int PasswordGuessTooSoon = 90026;
     public const int PasswordLocked = 90027;
     public const int TimezoneChangedToday = 90029;

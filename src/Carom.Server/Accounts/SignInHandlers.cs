@@ -52,17 +52,6 @@ internal static class SignInHandlers
         return SignIn(context, Create(context, name, timezone));
     }
 
-    [Handles("selectCreateCharacter")]
-    private static Reply GiveFirstHero(RequestContext context)
-    {
-        var player = context.Player;
-        Refuse.If(player.Roster.Book.Count > 0, ErrorCode.AlreadyChosen);
-
-        var hero = context.Grant(NewAccounts.StartingHeroes(context).First()).Characters[0];
-        player.Teams.Arrange(0, [hero]);
-        return new() { ["NEWCHAR"] = Records.Character(player, hero) };
-    }
-
     [Handles("changeUserTimezone")]
     private static Reply ChangeTimezone(RequestContext context, [Range(-DayMinutes, DayMinutes)] int timezone)
     {

@@ -144,7 +144,10 @@ public sealed class AccountTests
         Assert.Equal(ErrorCode.NameNotAllowed, Create("[ff0000]Red"));
         Assert.Null(Create("Robin"));
         Assert.Equal(ErrorCode.AccountExists, Create("Robin2"));
-        client.Post("selectCreateCharacter", new { character = 0 });
+        Assert.Equal(
+            5010,
+            (int)client.Post("selectCreateCharacter", new { character = 0 })["CHARACTER"]!["CHARACTER_ID"]!
+        );
         Assert.Equal(ErrorCode.AlreadyChosen, client.ErrorOf("selectCreateCharacter", new { character = 0 }));
 
         int? Create(string name) =>
@@ -160,6 +163,33 @@ public sealed class AccountTests
                     snsId = "",
                 }
             );
+    }
+
+    [Theory]
+    [InlineData(1, 1112, null)]
+    [InlineData(4, 1642, null)]
+    [InlineData(5, 0, ErrorCode.MalformedRequest)]
+    [InlineData(-1, 0, ErrorCode.MalformedRequest)]
+    public void A_picked_first_hero_comes_from_the_offered_four(int character, int id, int? error)
+    {
+        using var server = new TestServer(options => options with { GuestsSkipIntro = false });
+        var client = Member(server, "picker");
+        client.Gsn = (long)
+            client.Post(
+                "createUserOrvelID",
+                new
+                {
+                    name = "Picker",
+                    orvelid = "picker",
+                    orveltoken = "picker-token",
+                    timezone = 0,
+                    snsType = 1,
+                    snsId = "",
+                }
+            )["GSN"]!;
+        Assert.Equal(error, client.ErrorOf("selectCreateCharacter", new { character }));
+        if (error is null)
+            client.Arrange(context => Assert.Equal([id], context.Player.Roster.Book.Keys));
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+namespace Carom.Game.Startup;
+
+/// <summary>The scenes of the opening films: each a film from the animation bundle, its captions and a skip button.</summary>
+public sealed partial class IntroManager
+{
+    public const string CaptionTemplate = "Prefabs/Intro/IntroCaption";
+    public const string IntroDragonScene = "IntroDragon";
+    public const string FirstFilm = "prefab_intro_starwheel";
+    public const string DragonFilm = "prefab_intro_dragon";
+    public const string SecondFilm = "prefab_intro_village";
+    private const float CaptionWidth = 1000;
+    private const float CaptionRise = 12;
+
+    [SceneLayout(SceneNames.Intro)]
+    private static SceneObject[] FirstLayout() =>
+        FilmScene(
+            new IntroManager
+            {
+                animationPrefabname = FirstFilm,
+                bgmName = "BGM_INTRO",
+                nextSceneName = SceneNames.IntroMap01,
+            },
+            film => film.With<IntroScene>()
+        );
+
+    [SceneLayout(IntroDragonScene)]
+    private static SceneObject[] DragonLayout() =>
+        FilmScene(
+            new IntroManager
+            {
+                animationPrefabname = DragonFilm,
+                bgmName = "BGM_INGAME_BOSS",
+                nextSceneName = SceneNames.Intro02,
+                skipSceneName = SceneNames.Intro02,
+            },
+            film => film
+        );
+
+    // The tutorial takes over when this film and its caption are over, so the scene does not end by itself.
+    [SceneLayout(SceneNames.Intro02)]
+    private static SceneObject[] SecondLayout()
+    {
+        var scene = new Intro02Scene { tutorialStartTime = IntroFilmArt.VillageSeconds };
+        return FilmScene(
+            new IntroManager
+            {
+                animationPrefabname = SecondFilm,
+                bgmName = "BGM_INTRO02",
+                autoEnd = false,
+                nextSceneName = SceneNames.SelectCharacter,
+            },
+            film => film.With(scene),
+            skip => skip.Out(out scene.goSkip)
+        );
+    }
+
+    private static SceneObject[] FilmScene(
+        IntroManager view,
+        Func<Node, Node> dress,
+        Func<Node, Node>? dressSkip = null
+    )
+    {
+        var film = Group(
+                "Intro02",
+                Group("Captions").Size(CaptionWidth, 200).Front(5).Out(out view.objDescPanel),
+                Anchored(
+                        "AnchorTopRight",
+                        Pivot.TopRight,
+                        (dressSkip ?? (skip => skip))(
+                            SecondaryButton("SkipButton", Text("INTRO_SKIP"), view, nameof(IntroSkip)).Small()
+                        )
+                            .Out(out view.skipBtn)
+                    )
+                    .Pad(16)
+                    .Front(6)
+            )
+            .Fill()
+            .With(view)
+            .With<IntroBGMManager>(fade => (fade.Duration, fade.IgnoreTimeScale, fade.Enabled) = (1.5f, false, false));
+        return [ScreenRoot(NightSky(), dress(film)).Build()];
+    }
+
+    /// <summary>One caption: parchment words that rise a little, fading in and out over their time.</summary>
+    [Template(CaptionTemplate)]
+    private static SceneObject Caption() =>
+        Group("IntroCaption", Paragraph("Label", "").Look(Theme.HeadingText).Width(CaptionWidth).Lines(2))
+            .Fade(0, 1, 3.5f)
+            .Move(new(0, -CaptionRise), new(0, CaptionRise), 3.5f, easing: Easing.Linear)
+            .With<TweenAlpha>(fade => fade.Curve = Curve.Linear((0, 0), (0.15f, 1), (0.85f, 1), (1, 0)))
+            .Build();
+}

@@ -1,0 +1,84 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys.Startup;
+
+public sealed class IntroJourneys
+{
+    [Fact]
+    public void ANewGuestWatchesTheFirstFilmWithItsCaptionsAndGoesOnToThePrologue() =>
+        Journey.Run(static game =>
+        {
+            StartAsNewGuest(game);
+            Catalog.Set(new SceneLayout(SceneNames.IntroMap01, () => [ScreenRoot(NightSky()).Build()]));
+
+            game.Wait(1.5f);
+            Assert.True(game.Shows(Caption(1)));
+            game.Screenshot("intro-starwheel");
+            game.Wait(7.5f);
+            Assert.True(game.Shows(Caption(3)));
+            game.Screenshot("intro-starwheel-broken");
+
+            // The film runs on a little after its last caption, then the loading screen opens the prologue.
+            game.Wait(3);
+            Assert.Equal(SceneNames.Intro, SceneMgr.CurrentLevelName);
+            game.WaitForScene(SceneNames.IntroMap01, 10);
+            Assert.Equal(2, UserDB.instance.current_tutorial);
+        });
+
+    [Fact]
+    public void TheDragonFilmSkipsToTheVillageAndTheFirstHeroComesThroughTheReveal() =>
+        Journey.Run(static game =>
+        {
+            StartAsNewGuest(game);
+
+            // Played from its start, the village film shows its caption and then hands over to the tutorial.
+            SceneMgr.instance.LoadLevel(SceneNames.Intro02, push: false, clearStack: true);
+            game.WaitForScene(SceneNames.Intro02);
+            game.Wait(2.5f);
+            Assert.True(game.Shows(Caption(6)));
+            game.Screenshot("intro-village");
+            game.Wait(IntroFilmArt.VillageSeconds);
+            Assert.False(game.CanTap("SkipButton"));
+
+            SceneMgr.instance.LoadLevel(IntroManager.IntroDragonScene, push: false, clearStack: true);
+            game.WaitForScene(IntroManager.IntroDragonScene);
+            game.Wait(5.5f);
+            Assert.True(game.Shows(Caption(5)));
+            game.Screenshot("intro-dragon");
+            game.Tap("SkipButton");
+            game.WaitForScene(SceneNames.Intro02);
+            Assert.Equal(1, MemPlayerPrefs.instance.GetInt(IntroManager.SkipAnimationKey));
+
+            // Named, the player returns to the village, and the tutorial asks the server for the first hero.
+            SceneMgr.instance.LoadLevel(SceneNames.CreateUser);
+            var name = game.WaitForObject("CreateUserPopup/Nickname").Get<TextInput>()!;
+            name.text = "";
+            game.Tap(name);
+            game.Type("Robin");
+            game.Tap("CreateUserPopup/ConfirmButton");
+            game.WaitUntil(() => UserDB.instance.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
+            SceneObject.Find("Intro02")!.Send(nameof(Intro02Scene.RequestSelectCharacter));
+            game.WaitForScene(SceneNames.RandomCharacterAnimation);
+            var hero = Assert.Single(UserDB.instance.GetAllUserOwnedCharacters());
+            game.OnServer(account => Assert.Equal([hero.characterID], account.Player.Roster.Book.Keys));
+            var reveal = game.WaitFor<OpenCharacterResultOne>(20);
+            game.WaitUntil(() => reveal.closeBtn.ActiveSelf, 15);
+            game.Screenshot("intro-first-hero");
+        });
+
+    private static void StartAsNewGuest(Journey game)
+    {
+        game.ServerSetup = options => options with { GuestsSkipIntro = false };
+        game.LaunchAsGuest();
+        game.Tap("SubmitButton");
+        game.WaitForScene(SceneNames.Intro);
+    }
+
+    private static string Caption(int id) =>
+        GameDB
+            .instance.GetIntroDesc(SceneNames.Intro)!
+            .Concat(GameDB.instance.GetIntroDesc(IntroManager.IntroDragonScene)!)
+            .Concat(GameDB.instance.GetIntroDesc(SceneNames.Intro02)!)
+            .ElementAt(id - 1)
+            .text;
+}

@@ -1,7 +1,7 @@
 namespace Carom.Game.Startup;
 
 /// <summary>
-/// The opening films, drawn from our art: scenery in layers that drift apart, the heroes' figures, and the dragon as
+/// The opening films, drawn from our art: scenery in layers that zoom apart, the heroes' figures, and the dragon as
 /// rigid pieces on a hierarchy that one clip moves.
 /// </summary>
 public static class IntroFilmArt
@@ -10,7 +10,6 @@ public static class IntroFilmArt
     public const float DragonSeconds = 9;
     public const float VillageSeconds = 6;
     private const string Bundle = "animationprefab";
-    private const float LayerMargin = 1.12f;
     private const int WheelStars = 9;
     private const float WheelRadius = 200;
     private static readonly Color DragonShade = Color.FromRgb(0x9AB4E0);
@@ -22,8 +21,8 @@ public static class IntroFilmArt
     private static SceneObject Starwheel()
     {
         var clip = new AnimationClip("film")
-            .Move("Sky", (0, 0, 24), (StarwheelSeconds, 0, -24))
-            .Move("Ridge", (0, 0, -12), (StarwheelSeconds, 0, 12))
+            .Scale("Sky", (0, 1.04f), (StarwheelSeconds, 1.12f))
+            .Scale("Ridge", (0, 1.02f), (StarwheelSeconds, 1.06f))
             .Alpha("Wheel/Glow", (0, 0), (1.5f, 0.5f), (8, 0.5f), (8.6f, 0))
             .Alpha("Wheel/Ring", (0, 0), (1.5f, 1), (8, 1), (8.6f, 0.1f))
             .Move(
@@ -75,7 +74,7 @@ public static class IntroFilmArt
     private static SceneObject HeroesAndDragon()
     {
         var clip = new AnimationClip("film")
-            .Move("Road", (0, 30, 0), (DragonSeconds, -30, 0))
+            .Scale("Road", (0, 1.02f), (DragonSeconds, 1.1f))
             .Move(
                 "Heroes",
                 (0, -700, -250),
@@ -125,7 +124,7 @@ public static class IntroFilmArt
     private static SceneObject Village()
     {
         var clip = new AnimationClip("film")
-            .Move("Sky", (0, 0, 12), (VillageSeconds, 0, -12))
+            .Scale("Sky", (0, 1.08f), (VillageSeconds, 1.02f))
             .Move("Star", (0, 520, 420), (1.6f, 180, -150), (VillageSeconds, 180, -150))
             .Angle("Star", (0, -40), (1.6f, -40))
             .Active("Landing", (0, false), (1.6f, true))
@@ -164,8 +163,8 @@ public static class IntroFilmArt
         ];
 
     private static Node Layer(string name, string scenery) =>
-        // The scenery fits the screen, so a layer that drifts is drawn larger than the screen.
-        Group(name, Scenery("Scenery", scenery)).Scaled(LayerMargin);
+        // A layer lives by a slow zoom: the scenery fits the screen, and a drift would bare its edges.
+        Group(name, Scenery("Scenery", scenery));
 
     private static SceneObject Film(string name, AnimationClip clip, params Node[] layers) =>
         Group(name, layers)

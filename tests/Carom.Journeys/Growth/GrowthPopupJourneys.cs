@@ -54,6 +54,14 @@ public sealed class GrowthPopupJourneys
             Assert.Equal(2, UserDB.instance.GetAllUserOwnedCharacters().Count(unit => unit.characterID == Marlo + 1));
             Assert.Equal(1, UserDB.instance.GetAllUserOwnedCharacters().Count(unit => unit.characterID == Marlo));
             game.Screenshot("multi-evolution-done");
+
+            // Without the cells to animate, the popup still lets go of the input.
+            bulk.unitMaterials.Clear();
+            CommonTools.LockInputForUI();
+            bulk.StartRoutine(bulk.StartResultEffect(1, 1));
+            game.Step(2);
+            Assert.False(CommonTools.IsLockInputForUI());
+
             game.Tap(bulk.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => bulk == null);
             Assert.Equal(1, closed);

@@ -98,6 +98,14 @@ public sealed class TrainingJourneys
             Assert.NotNull(UserDB.instance.GetUserOwnedCharacter(fairy));
             Assert.False(CommonTools.IsLockInputForUI());
             Assert.True(Screen.trainingButton.IsEnabled);
+            game.Answer("GAMEERR_90200", "SubmitButton");
+
+            // The book of heroes is a shortcut away; back then leads where the training screen was opened from.
+            game.Tap("BookButton");
+            game.WaitForScene(SceneNames.IllustBook);
+            game.Wait(1);
+            game.Back();
+            game.WaitForScene(SceneNames.MainMenu);
         });
 
     private static void OpenTraining(Journey game)

@@ -15,6 +15,13 @@ public abstract partial class CharacterGrowthScene
             .OnClick(nameof(OnOpenPvEWeeklyDungeon))
             .Build();
 
+    /// <summary>The shortcuts of a growth scene: the book of heroes and the summons, where more heroes are found.</summary>
+    protected static Node[] Shortcuts(CharacterGrowthScene view) =>
+        [
+            IconButton("BookButton", "icon_book", view, nameof(OnOpenIllustBookScene)).Size(Theme.ButtonHeight),
+            IconButton("SummonButton", "icon_summon", view, nameof(OnOpenRandomCharacter)).Size(Theme.ButtonHeight),
+        ];
+
     /// <summary>The notice shown instead of the list when no unit can be used as material.</summary>
     protected static Node NoMaterialNotice(out SceneObject notice) =>
         Column(

@@ -48,6 +48,7 @@ public sealed partial class UnitEvolutionScene
                 ],
                 actions:
                 [
+                    .. Shortcuts(view),
                     Button(
                             "EvolutionButton",
                             ButtonLook.Primary,

@@ -43,6 +43,7 @@ public sealed partial class UnitTrainingScene
                 ],
                 actions:
                 [
+                    .. Shortcuts(view),
                     SecondaryButton("AutoButton", Text("UNIT_TRAINING_AUTO"), view, nameof(OnAutoArrange)),
                     Button(
                             "TrainingButton",

@@ -1,3 +1,5 @@
+using Carom.Server.Players;
+
 namespace Carom.Journeys;
 
 public sealed class RuneFilterJourneys
@@ -57,6 +59,20 @@ public sealed class RuneFilterJourneys
             panel.UpdateInvenPanel();
             Assert.Contains(normal, Listed(panel));
             Assert.False(filter.hasFilter());
+
+            // more room for runes, bought for silver at the price the list asks
+            var (room, silver, price) = (
+                UserDB.instance.runeSlotCount,
+                UserDB.instance.silver,
+                CommonTools._runeSlotExpnadCost()
+            );
+            game.Tap("ExpandButton");
+            var box = game.WaitFor<UIPopup>();
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => UserDB.instance.runeSlotCount == room + 5);
+            Assert.Equal(silver - price, UserDB.instance.silver);
+            Assert.Equal($"2/{room + 5}", panel._countLabel!.Text);
+            game.OnServer(account => Assert.Equal(5, account.Player.Runes.ExtraCapacity));
         });
 
     private static RuneFilterPopup OpenFilter(Journey game)

@@ -57,20 +57,10 @@ public sealed partial class RuneFilterPopup
                         Heading("Title", Text(titleKey)),
                         Group(
                             "All",
-                            Group(
-                                "All",
-                                Toggle("AllToggle", Text("ALL"))
-                                    .Out(out _allCheckBox[group])
-                                    .OnChange(this, allHandler),
-                                Swatch("Incomplete", Theme.Gold)
-                                    .Size(18, 5)
-                                    .At(-24, 0)
-                                    .Front(2)
-                                    .Out(out _incompleteMark[group])
-                            ),
+                            Toggle("AllToggle", Text("ALL")).Out(out _allCheckBox[group]).OnChange(this, allHandler),
                             Swatch("Incomplete", Theme.Gold)
-                                .Size(16, 5)
-                                .At(-48, 0)
+                                .Size(18, 5)
+                                .At(-24, 0)
                                 .Front(2)
                                 .Out(out _incompleteMark[group])
                         )

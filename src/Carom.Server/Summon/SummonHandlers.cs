@@ -96,7 +96,10 @@ internal static class SummonHandlers
         IEnumerable<int> list = (Machine)gacha_type switch
         {
             Machine.Summon => pools.Pool(SummonPools.Kind.Stone),
-            Machine.Choice => context.Player.State<ChosenSummon>().Candidates,
+            // Before its first offer the chosen summon shows the pool that an offer is drawn from.
+            Machine.Choice => context.Player.State<ChosenSummon>().Candidates is { Count: > 0 } offer
+                ? offer
+                : pools.Pool(SummonPools.Kind.Chosen),
             _ => pools.Pool(SummonPools.Kind.Crystal),
         };
         return new() { ["LIST"] = list.ToList() };

@@ -210,6 +210,13 @@ public sealed class SummonLobbyJourneys
             game.Wait(1);
             game.Screenshot("summon-chosen-lobby");
 
+            // The chosen summon's odds are counted over the heroes it offers, which the server names.
+            game.Tap("BtnOdds");
+            var odds = game.WaitFor<SelectiveSummonChancePopup>();
+            game.Wait(0.6f);
+            game.Screenshot("summon-chosen-odds");
+            game.Tap(odds.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
+
             game.Tap(lobby.machineUI.buttonMulti);
             var offer = RevealOffer(game);
             var first = UserDB.instance.selectiveSummonInfo.characterList.ToList();

@@ -44,4 +44,36 @@ public sealed class SummonOfferJourneys
             Assert.Equal([(false, false)], presses);
             Assert.False(panel.singleButton.collider.Enabled);
         });
+
+    [Fact]
+    public void TheClassListShowsSoulStoneCardsOfTheChosenClass() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var panel = CommonTools.AddChild<GachaPopupPanel>(
+                CommonTools.PopupParent(),
+                GachaPopupPanel.TemplatePath,
+                applyChildTransfrom: true
+            );
+            panel.Transform.LocalPosition = new(0, 0, -120);
+            panel.gachaType = GachaPopupPanel.GACHA_TYPE.SOUL;
+            foreach (var hero in GameDB.instance.GetCharacterInfoListByGetGrade(3).Take(8))
+                panel.classCharacterDict[hero.characterID] = hero;
+            List<CharacterClass> picked = [];
+            panel.SetClickDelegate(picked.Add);
+            panel.Init();
+            game.Step(2);
+            Assert.Equal(8, panel.classCharacterList.Count);
+            var archers = panel
+                .GetAllInChildren<IllustClassSlot>()
+                .Single(slot => slot.classType == CharacterClass.Archer);
+            game.Tap(archers);
+            Assert.Equal([CharacterClass.Archer], picked);
+            Assert.All(
+                panel.classCharacterList,
+                id => Assert.Equal(CharacterClass.Archer, GameDB.instance.GetCharacterInfo(id)!.classType)
+            );
+            game.Wait(0.5f);
+            game.Screenshot("summon-class-list");
+        });
 }

@@ -148,9 +148,19 @@ public sealed class SummonTests : IDisposable
     [Fact]
     public void TheChosenSummonRecallsFreeThenForCrystalsAndIsBoughtOnceAMonth()
     {
+        var pool = client.Post("getGachaProbList", new { gacha_type = 4, eventSrl = 0 })["LIST"]!
+            .AsArray()
+            .Select(id => (int)id!)
+            .ToList();
         var offer = client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = true });
         var first = (string)offer["USER_SELECTIVE_SUMMON_INFO"]!["CHARACTER_LIST"]!;
-        Assert.Equal(10, first.Split(',').Length);
+        // An offer names each hero once, from the pool that the odds show before it; afterwards the odds count the offer.
+        Assert.Equal(10, first.Split(',').Distinct().Count());
+        Assert.Subset(pool.ToHashSet(), first.Split(',').Select(int.Parse).ToHashSet());
+        Assert.Equal(
+            first,
+            string.Join(",", client.Post("getGachaProbList", new { gacha_type = 4, eventSrl = 0 })["LIST"]!.AsArray())
+        );
         Assert.Equal(
             first,
             (string)

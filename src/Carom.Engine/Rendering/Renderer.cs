@@ -9,6 +9,10 @@ public abstract class Renderer : Behaviour
     /// <summary>Among renderers at the same z, a higher depth is in front.</summary>
     public int Depth { get; set; }
 
+    /// <summary>Where the last walk of the draw list found this renderer, and which walk that was.</summary>
+    [Transient]
+    internal (int Walk, int Index) DrawListPlace;
+
     /// <summary>The material, which other renderers may be using too. Null draws plainly.</summary>
     public Material? SharedMaterial { get; set; }
 

@@ -8,6 +8,9 @@ internal static class SceneRenderer
     private static readonly DrawList drawList = new();
     private static readonly Batcher batcher = new();
 
+    /// <summary>What the last picture painted, in its order.</summary>
+    public static DrawList LastDrawList => drawList;
+
     /// <summary>How many batches the last picture took.</summary>
     public static int DrawCalls { get; private set; }
 

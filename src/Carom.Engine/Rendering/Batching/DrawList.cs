@@ -9,21 +9,51 @@ internal sealed class DrawList
     private const int IndexBits = 21;
     private const int DepthBits = 21;
     private const int DepthLimit = (1 << (DepthBits - 1)) - 1;
+    private const long IndexMask = (1 << IndexBits) - 1;
 
-    private readonly List<Item> items = [];
+    /// <summary>How many places an order may move by, per renderer, before it is sorted afresh rather than repaired.</summary>
+    private const int RepairBudget = 2;
+
     private readonly List<(Transform Space, ClipArea Area, int Outer)> clips = [];
     private readonly List<PixelClip> pixelClips = [];
     private readonly List<MaskArea> masks = [];
     private readonly List<float> distances = [];
-    private readonly List<long> order = [];
+    private List<Item> items = [];
+    private List<Item> lastItems = [];
+    private List<int> farToNear = [];
+    private List<int> lastFarToNear = [];
+    private List<long> order = [];
+    private List<long> lastOrder = [];
+    private readonly List<int> newcomers = [];
+    private int[] planes = [];
+    private int[] placeNow = [];
+    private int walk;
+    private int lastWalk;
+    private static int walks;
+
+    /// <summary>How many orders were sorted afresh rather than kept or repaired, since the process began.</summary>
+    public static long FullSorts { get; private set; }
+
+    /// <summary>How many renderers the last walk found.</summary>
+    public int Count => items.Count;
+
+    /// <summary>The renderers in painting order, as the last walk found them.</summary>
+    public IEnumerable<Renderer> Renderers => order.Select(key => items[(int)(key & IndexMask)].Renderer);
+
+    /// <summary>The renderers in the order of the tree, as the last walk found them.</summary>
+    public IEnumerable<Renderer> InTreeOrder => items.Select(item => item.Renderer);
 
     public void Collect()
     {
+        (items, lastItems) = (lastItems, items);
+        if (placeNow.Length < lastItems.Count)
+            placeNow = new int[lastItems.Count * 2];
+        placeNow.AsSpan(0, lastItems.Count).Fill(-1);
+        newcomers.Clear();
+        (lastWalk, walk) = (walk, ++walks);
         items.Clear();
         clips.Clear();
         masks.Clear();
-        distances.Clear();
-        order.Clear();
         Visit(SceneLoader.Persistent);
         for (int i = 0; i < SceneLoader.Loaded.Count; i++)
             Visit(SceneLoader.Loaded[i]);
@@ -42,7 +72,7 @@ internal sealed class DrawList
         float cameraZ = camera.Transform.Position.Z;
         foreach (long key in order)
         {
-            var (renderer, z, layer, alpha, clipIndex) = items[(int)(key & ((1 << IndexBits) - 1))];
+            var (renderer, z, layer, alpha, clipIndex) = items[(int)(key & IndexMask)];
             if (!camera.Sees(layer) || z - cameraZ < camera.Near || z - cameraZ > camera.Far)
                 continue;
             var clip = clipIndex == NoClip ? PixelClip.None : pixelClips[clipIndex];
@@ -96,10 +126,15 @@ internal sealed class DrawList
             Visit(child.Owner, alpha, clip);
     }
 
+    /// <summary>Adds a renderer in the order of the tree, and notes where the last walk had it.</summary>
     private void Add(Item item)
     {
-        order.Add(items.Count);
-        distances.Add(-item.Z);
+        var (foundIn, lastIndex) = item.Renderer.DrawListPlace;
+        if (foundIn == lastWalk && lastWalk != 0)
+            placeNow[lastIndex] = items.Count;
+        else
+            newcomers.Add(items.Count);
+        item.Renderer.DrawListPlace = (walk, items.Count);
         items.Add(item);
     }
 
@@ -113,21 +148,128 @@ internal sealed class DrawList
         return clips.Count - 1;
     }
 
-    /// <summary>Ranks the distinct z planes, then sorts on one number that holds plane, depth and place in the tree.</summary>
+    /// <summary>
+    /// Orders the renderers from high z to low, then by depth, then by their place in the tree, where renderers whose z
+    /// differ by no more than rounding share a plane. The last picture's orders are the starting point, so a picture
+    /// in which nothing moved along z or changed depth costs one pass, and a few changes cost a few moves.
+    /// </summary>
     private void Sort()
     {
+        if (planes.Length < items.Count)
+            planes = new int[items.Count * 2];
+
+        (farToNear, lastFarToNear) = (lastFarToNear, farToNear);
+        CarryFarToNear();
+        if (!RepairFarToNear())
+            SortFarToNear();
+        RankPlanes();
+
+        (order, lastOrder) = (lastOrder, order);
+        CarryOrder();
         var keys = CollectionsMarshal.AsSpan(order);
-        var farToNear = CollectionsMarshal.AsSpan(distances);
-        farToNear.Sort(keys);
-        long plane = 0;
-        for (int i = 0; i < keys.Length; i++)
+        if (!Repair(keys))
         {
-            if (i > 0 && AreApart(farToNear[i - 1], farToNear[i]))
-                plane++;
-            long depth = Math.Clamp(items[(int)keys[i]].Renderer.Depth, -DepthLimit, DepthLimit) + DepthLimit;
-            keys[i] |= (plane << DepthBits | depth) << IndexBits;
+            FullSorts++;
+            keys.Sort();
         }
-        keys.Sort();
+    }
+
+    /// <summary>The far-to-near order of the last picture, with the renderers found again in their new places, then the newcomers.</summary>
+    private void CarryFarToNear()
+    {
+        farToNear.Clear();
+        foreach (int last in lastFarToNear)
+        {
+            if (placeNow[last] is var index and >= 0)
+                farToNear.Add(index);
+        }
+        farToNear.AddRange(newcomers);
+    }
+
+    /// <summary>The painting order of the last picture, carried over in the same way, with every key made afresh.</summary>
+    private void CarryOrder()
+    {
+        order.Clear();
+        foreach (long last in lastOrder)
+        {
+            if (placeNow[(int)(last & IndexMask)] is var index and >= 0)
+                order.Add(KeyOf(index));
+        }
+        foreach (int index in newcomers)
+            order.Add(KeyOf(index));
+    }
+
+    private long KeyOf(int index)
+    {
+        long depth = Math.Clamp(items[index].Renderer.Depth, -DepthLimit, DepthLimit) + DepthLimit;
+        return ((long)planes[index] << DepthBits | depth) << IndexBits | (uint)index;
+    }
+
+    /// <summary>An insertion sort from high z to low, which gives up once it has moved too much.</summary>
+    private bool RepairFarToNear()
+    {
+        var indices = CollectionsMarshal.AsSpan(farToNear);
+        int budget = RepairBudget * indices.Length;
+        for (int i = 1; i < indices.Length; i++)
+        {
+            int moving = indices[i];
+            float distance = -items[moving].Z;
+            int j = i;
+            for (; j > 0 && distance.CompareTo(-items[indices[j - 1]].Z) < 0; j--)
+            {
+                indices[j] = indices[j - 1];
+                if (--budget < 0)
+                {
+                    indices[j - 1] = moving;
+                    return false;
+                }
+            }
+            indices[j] = moving;
+        }
+        return true;
+    }
+
+    private void SortFarToNear()
+    {
+        FullSorts++;
+        distances.Clear();
+        foreach (int index in farToNear)
+            distances.Add(-items[index].Z);
+        CollectionsMarshal.AsSpan(distances).Sort(CollectionsMarshal.AsSpan(farToNear));
+    }
+
+    /// <summary>Counts the planes from far to near: a new one begins wherever z steps by more than rounding.</summary>
+    private void RankPlanes()
+    {
+        var indices = CollectionsMarshal.AsSpan(farToNear);
+        int plane = 0;
+        for (int i = 0; i < indices.Length; i++)
+        {
+            if (i > 0 && AreApart(-items[indices[i - 1]].Z, -items[indices[i]].Z))
+                plane++;
+            planes[indices[i]] = plane;
+        }
+    }
+
+    private static bool Repair(Span<long> keys)
+    {
+        int budget = RepairBudget * keys.Length;
+        for (int i = 1; i < keys.Length; i++)
+        {
+            long moving = keys[i];
+            int j = i;
+            for (; j > 0 && keys[j - 1] > moving; j--)
+            {
+                keys[j] = keys[j - 1];
+                if (--budget < 0)
+                {
+                    keys[j - 1] = moving;
+                    return false;
+                }
+            }
+            keys[j] = moving;
+        }
+        return true;
     }
 
     private MaskArea? FindMask(Renderer renderer)

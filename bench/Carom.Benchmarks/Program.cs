@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, startup, pacing, herolist, busyframe, screens: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
 App.UseInvariantCulture();
 if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
 {
@@ -20,6 +20,17 @@ if (args is [Carom.Benchmarks.HeroListRun.Name])
 if (args is [Carom.Benchmarks.ScreenComparison.Name, var before, var after, .. var shown] && shown.Length <= 1)
 {
     Carom.Benchmarks.ScreenComparison.Run(before, after, shown.FirstOrDefault());
+    return;
+}
+if (args is [Carom.Benchmarks.FrameScalingRun.Name])
+{
+    Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+    Carom.Benchmarks.FrameScalingRun.Run();
+    return;
+}
+if (args is [Carom.Benchmarks.FrameScalingRun.CountName, var objects, var motion, var length])
+{
+    Carom.Benchmarks.FrameScalingRun.Count(int.Parse(objects), motion == "moving", int.Parse(length));
     return;
 }
 if (args is [Carom.Benchmarks.BusyFrameRun.Name])

@@ -18,6 +18,9 @@ internal static class BusyFrameRun
     private const int UnmeasuredFrames = 5;
     private const int WarmUpFrames = 20;
 
+    // Past the sweep of the heaps a second after the start, so that both counts hold it.
+    private const int CountingWarmUpFrames = 90;
+
     private static readonly string[] Ways =
     [
         nameof(BusyFrameBenchmarks.ByHand),
@@ -58,7 +61,7 @@ internal static class BusyFrameRun
         var bench = new BusyFrameBenchmarks { OpenGl = drawing == "opengl" };
         bench.Setup();
         var step = StepOf(bench, way);
-        for (int i = 0; i < WarmUpFrames + frames; i++)
+        for (int i = 0; i < CountingWarmUpFrames + frames; i++)
             step();
         bench.Cleanup();
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Carom.Journeys;
 using SkiaSharp;
 
@@ -28,9 +27,8 @@ internal static class Frames
     private static double Time(Journey game, Action draw)
     {
         game.Clock.Advance(TimeSpan.FromSeconds(FrameLength));
-        long start = Stopwatch.GetTimestamp();
         GameLoop.Step(FrameLength, draw);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return FrameCounters.LastFrameMilliseconds;
     }
 
     /// <summary>Milliseconds per frame, with and without the drawing library's work.</summary>

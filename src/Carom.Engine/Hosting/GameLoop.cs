@@ -7,6 +7,7 @@ public static class GameLoop
     /// <param name="draw">Draws the finished frame; without it nothing is drawn.</param>
     public static void Step(double seconds, Action? draw = null)
     {
+        FrameCounters.BeginFrame();
         Time.BeginFrame(seconds);
         InputFeed.BeginFrame();
         AudioMixer.Advance(Time.RealDelta);
@@ -25,10 +26,16 @@ public static class GameLoop
         Phases.StartNewcomers();
         Reaper.Collect();
 
-        draw?.Invoke();
+        if (draw != null)
+        {
+            FrameCounters.BeginPicture();
+            draw();
+            FrameCounters.EndPicture();
+        }
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Reaper.Collect();
         SceneSettling.Watch();
+        FrameCounters.EndFrame();
     }
 
     /// <summary>Destroys every object and rewinds the clocks, as if nothing had run.</summary>

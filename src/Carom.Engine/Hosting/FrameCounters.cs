@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Carom.Engine.Hosting;
+
+/// <summary>
+/// What the engine counts of its frames, for a developer's display and for the benchmarks alike: how many there were,
+/// how long the last one and its picture took on the wall clock, and what the picture took.
+/// </summary>
+public static class FrameCounters
+{
+    private static long frameStart;
+    private static long pictureStart;
+
+    /// <summary>Frames stepped since the process began.</summary>
+    public static long Frames { get; private set; }
+
+    /// <summary>Pictures drawn since the process began.</summary>
+    public static long Pictures { get; private set; }
+
+    /// <summary>The wall-clock time of the last frame's work, its picture included, without any wait between frames.</summary>
+    public static double LastFrameMilliseconds { get; private set; }
+
+    /// <summary>The wall-clock time of the last picture, or 0 if the last frame drew none.</summary>
+    public static double LastPictureMilliseconds { get; private set; }
+
+    /// <summary>How many batches the last picture took.</summary>
+    public static int DrawCalls => SceneRenderer.DrawCalls;
+
+    /// <summary>How many renderers the last picture walked over.</summary>
+    public static int Renderers => SceneRenderer.LastDrawList.Count;
+
+    /// <summary>How many pictures had to sort their renderers afresh rather than keep or repair the last order.</summary>
+    public static long FullSorts => DrawList.FullSorts;
+
+    internal static void BeginFrame()
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        LastPictureMilliseconds = 0;
+    }
+
+    internal static void BeginPicture() => pictureStart = Stopwatch.GetTimestamp();
+
+    internal static void EndPicture()
+    {
+        LastPictureMilliseconds = Stopwatch.GetElapsedTime(pictureStart).TotalMilliseconds;
+        Pictures++;
+    }
+
+    internal static void EndFrame()
+    {
+        LastFrameMilliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        Frames++;
+    }
+}

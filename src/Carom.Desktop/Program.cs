@@ -18,6 +18,8 @@ try
 {
     using var window = DesktopWindow.Open(Title);
     using var game = TryStart(start.Finish);
+    if (args.Contains("--fps"))
+        Carom.Game.DevTools.FpsHUD.Place();
     window.Run();
     return game is null || game.HasFailed ? 1 : 0;
 }

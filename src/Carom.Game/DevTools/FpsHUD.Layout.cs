@@ -1,0 +1,30 @@
+namespace Carom.Game.DevTools;
+
+public sealed partial class FpsHUD
+{
+    /// <summary>Over every screen and popup, outlined to be read on anything, and on a layer of its own, so that no other camera draws it.</summary>
+    private const float OverlayOrder = 1000;
+    private const float CameraReach = 2;
+    private const string OverlayLayer = "DeveloperOverlay";
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        int layer = Layers.Named(OverlayLayer);
+        var root = UiRootOf(
+                "@FpsHUD",
+                Group("Camera", Anchored("Corner", Pivot.TopLeft, Amount("Label", "").With(new FpsHUD())))
+                    .Size(Theme.ScreenWidth, Theme.ScreenHeight)
+                    .With<Camera>(camera =>
+                    {
+                        (camera.Near, camera.Far) = (-CameraReach, CameraReach);
+                        (camera.Order, camera.Clear, camera.LayerMask) = (OverlayOrder, ClearMode.Keep, 1 << layer);
+                    })
+                    .With<ScreenBand>()
+            )
+            .Build();
+        foreach (var part in root.GetAllInChildren<Transform>(includeInactive: true))
+            part.Owner.Layer = layer;
+        return root;
+    }
+}

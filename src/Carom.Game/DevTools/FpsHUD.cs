@@ -16,6 +16,7 @@ public sealed partial class FpsHUD : Behaviour
 
     public float updateInterval = 0.5f;
 
+    [Transient]
     private Label label = null!;
     private float accum;
     private int frames;

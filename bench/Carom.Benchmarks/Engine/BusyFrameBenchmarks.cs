@@ -22,6 +22,9 @@ public class BusyFrameBenchmarks
     private readonly SKRect[] labelCells = new SKRect[Labels];
     private readonly SKRotationScaleMatrix[] labelPlaces = new SKRotationScaleMatrix[Labels];
     private SKImage[] labelImages = [];
+    private SKTextBlob[] labelLetters = [];
+    private SKPaint outlinePaint = null!;
+    private SKPaint letterPaint = null!;
     private SKImage page = null!;
     private SKImage labelPage = null!;
     private OpenGlSurface? window;
@@ -62,6 +65,15 @@ public class BusyFrameBenchmarks
         for (int i = 0; i < Sprites; i++)
             cells[i] = SKRect.Create(i % Stage.SpriteKinds * Stage.SpriteSize, 0, Stage.SpriteSize, Stage.SpriteSize);
         labelPage = PackLabels();
+        labelLetters = [.. Enumerable.Range(0, Labels).Select(i => Font.ExtraBold.Shape(TextOf(i), FontSize)!)];
+        outlinePaint = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 2 * FontSize * OutlineWidth,
+            Color = SKColors.Black,
+        };
+        letterPaint = new SKPaint { IsAntialias = true, Color = SKColors.White };
     }
 
     [GlobalCleanup]
@@ -100,6 +112,29 @@ public class BusyFrameBenchmarks
         PlaceSprites();
         canvas.DrawAtlas(page, cells, places, Smooth, null);
         canvas.DrawAtlas(labelPage, labelCells, labelPlaces, Smooth, null);
+        Finish();
+    }
+
+    /// <summary>The frame as it would be drawn without batching or caching: a call for each sprite, and its text painted anew.</summary>
+    [Benchmark]
+    public void EachByItself()
+    {
+        frame++;
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Black);
+        PlaceSprites();
+        for (int i = 0; i < Sprites; i++)
+        {
+            var place = SKRect.Create(places[i].TX, places[i].TY, Stage.SpriteSize, Stage.SpriteSize);
+            canvas.DrawImage(page, cells[i], place, Smooth);
+        }
+        for (int i = 0; i < Labels; i++)
+        {
+            var baseline = labelPlaces[i].TX + FontSize * OutlineWidth;
+            var top = labelPlaces[i].TY + FontSize * (1 - OutlineWidth);
+            canvas.DrawText(labelLetters[i], baseline, top, outlinePaint);
+            canvas.DrawText(labelLetters[i], baseline, top, letterPaint);
+        }
         Finish();
     }
 

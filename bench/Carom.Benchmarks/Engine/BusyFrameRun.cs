@@ -106,7 +106,11 @@ internal static class BusyFrameRun
         );
         Console.WriteLine(
             $"  engine / by hand: wall {Median(wall[2]) / Median(wall[0]):F2}, "
-                + $"processor {Median(processor[2]) / Median(processor[0]):F2}; load {Load()}"
+                + $"processor {Median(processor[2]) / Median(processor[0]):F2}"
+        );
+        Console.WriteLine(
+            $"  each by itself / by hand: wall {Median(wall[3]) / Median(wall[0]):F2}, "
+                + $"processor {Median(processor[3]) / Median(processor[0]):F2}; load {Load()}"
         );
     }
 
@@ -135,6 +139,7 @@ internal static class BusyFrameRun
         {
             nameof(BusyFrameBenchmarks.ByHand) => bench.ByHand,
             nameof(BusyFrameBenchmarks.Floor) => bench.Floor,
+            nameof(BusyFrameBenchmarks.EachByItself) => bench.EachByItself,
             Engine => bench.ThroughEngine,
             _ => throw new ArgumentException($"No way '{way}': {string.Join(", ", Ways)}"),
         };

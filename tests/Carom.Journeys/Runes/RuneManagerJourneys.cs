@@ -30,6 +30,11 @@ public sealed class RuneManagerJourneys
 
             TryOn(game, screen, first);
             game.Screenshot("rune-manager-trial-one");
+            game.Tap("ResetButton");
+            game.WaitUntil(() => !RuneTempData.instance.IsEquipped(first));
+            game.Step(2);
+            Assert.False(screen._runeCirclePage._equipButton.IsEnabled);
+            TryOn(game, screen, first);
             TryOn(game, screen, second);
             Assert.Equal([first, second, 0, 0, 0], RuneTempData.instance.GetEquipRuneList());
             Assert.Equal(0L, User.GetUserOwnedCharacter(hero.characterSerial)!.rune_srl[0]);
@@ -63,6 +68,23 @@ public sealed class RuneManagerJourneys
             });
             game.Wait(0.5f);
             game.Screenshot("rune-manager-equipped");
+            game.Wait(1.5f);
+            Assert.All(screen._runeMgrCharPage._statLabel, label => Assert.Equal(Theme.Parchment, label.Color));
+            game.Screenshot("rune-manager-settled");
+
+            // taking a worn rune off costs its release price, which an empty purse cannot pay: nothing is sent
+            game.Tap(RuneSteps.Cell(game, screen._runeInvenPanel, first));
+            game.WaitUntil(() => screen._runeInfoPage.GetPopupRuneSrl(equipped: true) == first);
+            var worn = screen._runeInfoPage.Panel(equipped: true)!;
+            Assert.True(worn._disarmButton!.Owner.ActiveSelf);
+            Assert.False(worn._equipTempButton!.Owner.ActiveSelf);
+            game.Tap(worn._disarmButton);
+            var shortage = game.WaitFor<UIPopup>();
+            game.Wait(0.3f);
+            game.Screenshot("rune-manager-disarm-short");
+            Assert.IsNotType<UIPopup_Rune>(shortage);
+            Assert.Equal(hero.characterSerial, User.userRuneDB.GetUserRuneBySrl(first)!.equipCharSrl);
+            game.OnServer(account => Assert.Equal(hero.characterSerial, account.Player.Runes.Get(first).Wearer));
         });
 
     internal static void TryOn(Journey game, RuneManagerScene screen, long serial)

@@ -12,6 +12,9 @@ public sealed class WeaponExclusiveListView : Behaviour
     [Transient]
     private bool filled;
 
+    [Transient]
+    private List<WeaponExclusiveInfoItem> rows = [];
+
     private static GameDB Tables => GameDB.instance;
 
     protected override void OnWake() => tabPanel.SetClickDelegate(OnTabClick);
@@ -31,7 +34,7 @@ public sealed class WeaponExclusiveListView : Behaviour
         if (Transform.Parent is not { } scrolled || scrolled.Owner.Get<Panel>() is not { } window)
             return;
         var reach = FarBands * (int)window.ClipSize.Y;
-        foreach (var row in Owner.GetAllInChildren<WeaponExclusiveInfoItem>(includeInactive: true))
+        foreach (var row in rows)
             row.Owner.SetActive(Math.Abs(scrolled.LocalPosition.Y + row.Transform.LocalPosition.Y) <= reach);
     }
 
@@ -44,7 +47,11 @@ public sealed class WeaponExclusiveListView : Behaviour
         ids.Sort(CompareFunc);
         foreach (var id in ids)
             if (Tables.GetWeaponInfo(id) is { character_skill_id: > 0 } weapon && weapon.class_type == (int)classType)
-                CommonTools.AddChild<WeaponExclusiveInfoItem>(Owner, RowTemplate).SetInfo(weapon);
+            {
+                var row = CommonTools.AddChild<WeaponExclusiveInfoItem>(Owner, RowTemplate);
+                row.SetInfo(weapon);
+                rows.Add(row);
+            }
         Refresh();
     }
 
@@ -64,6 +71,7 @@ public sealed class WeaponExclusiveListView : Behaviour
     {
         foreach (var row in Owner.GetAllInChildren<WeaponExclusiveInfoItem>(includeInactive: true))
             row.Owner.DestroyNow();
+        rows.Clear();
         table.Reposition();
     }
 

@@ -97,6 +97,27 @@ public sealed class WeaponJourneys
             Assert.True(UserDB.instance.silver < silver);
             Assert.False(panel.objStrengthButton.Owner.ActiveSelf);
             game.Screenshot("weapon-upgrade-top");
+            // The upgrade marks its own tutorial done, not the evolution's.
+            var marks = UserDB.instance.tutorial_bit_flag;
+            Assert.NotEqual(0, marks & TutorialBitFlag.GetBitFlagNum(100002));
+            Assert.Equal(0, marks & TutorialBitFlag.GetBitFlagNum(100001));
+
+            // A wearer that this device does not know still leaves the stones paid for.
+            var held = UserDB.instance.GetItemCount(Bronze);
+            panel.OnStrengthWeaponResult(
+                new()
+                {
+                    ["COST"] = 0,
+                    ["WEAPON_SRL"] = sword.weaponSrl,
+                    ["WEAPON_ID"] = Sword,
+                    ["STRENGTH_GRADE"] = 10,
+                    ["EQUIP_CHARACTER_SRL"] = 999_999L,
+                    ["STRENGTH_STONE_COUNT"] = 5,
+                },
+                null
+            );
+            Assert.Equal(held - 5, UserDB.instance.GetItemCount(Bronze));
+            game.Wait(4);
             game.Tap(panel.objCancelButton);
             game.WaitUntil(() => SceneObject.FindFirst<WeaponUpgradePanel>() == null);
 
@@ -131,13 +152,18 @@ public sealed class WeaponJourneys
     public void EvolveIntoAnExclusiveWeaponGivingUpAHero() =>
         Journey.Run(static game =>
         {
-            long material = 0;
+            long material = 0,
+                defender = 0;
             game.LogIn(account =>
             {
                 Prepare(account);
                 account.Give(GiftType.WEAPON, TopSword).Weapons[0].Strength = 10;
                 material = account.GiveHero(Aurelia).Serial;
+                defender = account.GiveHero(Aurelia).Serial;
+                account.Player.State<Homestead>().Defender = defender;
             });
+            // The hero that defends in the war stays out of the list, as on every screen that gives heroes up.
+            UserDB.instance.pvpWarUserInfo.defenseUnit[0] = defender;
             OpenHub(game);
             Pick(game, TopSword);
             game.Tap(Hub.evolveButton);

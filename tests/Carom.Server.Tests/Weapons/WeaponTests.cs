@@ -189,6 +189,9 @@ public sealed class WeaponTests : IDisposable
         Fund(client, silver: 1_000_000);
 
         Assert.Equal(ErrorCode.CannotUseAsMaterial, client.ErrorOf("evolveWeapon", Evolution(source, 2, teamed)));
+        var defending = GiveHero(client, Aurelia);
+        client.Arrange(context => context.Player.State<Homestead>().Defender = defending);
+        Assert.Equal(ErrorCode.CannotUseAsMaterial, client.ErrorOf("evolveWeapon", Evolution(source, 2, defending)));
         Assert.Equal(
             ErrorCode.CannotUseAsMaterial,
             client.ErrorOf("evolveWeapon", Evolution(source, 2, GiveHero(client, Marlo)))

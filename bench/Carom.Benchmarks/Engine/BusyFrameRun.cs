@@ -26,6 +26,7 @@ internal static class BusyFrameRun
         nameof(BusyFrameBenchmarks.ByHand),
         nameof(BusyFrameBenchmarks.Floor),
         Engine,
+        nameof(BusyFrameBenchmarks.EachByItself),
     ];
 
     private const string Engine = nameof(BusyFrameBenchmarks.ThroughEngine);

@@ -50,13 +50,7 @@ public sealed class IntroJourneys
             Assert.Equal(1, MemPlayerPrefs.instance.GetInt(IntroManager.SkipAnimationKey));
 
             // Named, the player returns to the village, and the tutorial asks the server for the first hero.
-            SceneMgr.instance.LoadLevel(SceneNames.CreateUser);
-            var name = game.WaitForObject("CreateUserPopup/Nickname").Get<TextInput>()!;
-            name.text = "";
-            game.Tap(name);
-            game.Type("Robin");
-            game.Tap("CreateUserPopup/ConfirmButton");
-            game.WaitUntil(() => UserDB.instance.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
+            Name(game, "Robin");
             SceneObject.Find("Intro02")!.Send(nameof(Intro02Scene.RequestSelectCharacter));
             game.WaitForScene(SceneNames.RandomCharacterAnimation);
             var hero = Assert.Single(UserDB.instance.GetAllUserOwnedCharacters());
@@ -65,6 +59,36 @@ public sealed class IntroJourneys
             game.WaitUntil(() => reveal.closeBtn.ActiveSelf, 15);
             game.Screenshot("intro-first-hero");
         });
+
+    [Fact]
+    public void ANamedPlayerPicksTheFirstHeroFromFourAndGoesToTheLobby() =>
+        Journey.Run(static game =>
+        {
+            StartAsNewGuest(game);
+            Name(game, "Wren");
+            SceneMgr.instance.LoadLevel(SceneNames.SelectCharacter, push: false, clearStack: true);
+            var pick = game.WaitFor<SelectCharacter>();
+            game.Tap("Character03Btn");
+            game.Wait(1);
+            Assert.Equal((3, GameDB.instance.GetCharacterInfo(1422)!.name), (pick.selectcharacter, pick.name.Text));
+            Assert.Equal(Localization.Localize("SELECTCHAR_MSG03"), pick.desc.Text);
+
+            game.Screenshot("select-character");
+            game.Tap("ConfirmBtn");
+            game.WaitForScene(SceneNames.MainMenu, 30);
+            game.OnServer(account => Assert.Equal([1422], account.Player.Roster.Book.Keys));
+        });
+
+    private static void Name(Journey game, string name)
+    {
+        SceneMgr.instance.LoadLevel(SceneNames.CreateUser);
+        var field = game.WaitForObject("CreateUserPopup/Nickname").Get<TextInput>()!;
+        field.text = "";
+        game.Tap(field);
+        game.Type(name);
+        game.Tap("CreateUserPopup/ConfirmButton");
+        game.WaitUntil(() => UserDB.instance.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
+    }
 
     private static void StartAsNewGuest(Journey game)
     {

@@ -118,4 +118,24 @@ public sealed class RevealJourneys
             game.Tap(screen.multiOpenResultUI.closeBtn);
             game.WaitForScene(SceneNames.MainMenu);
         });
+
+    [Fact]
+    public void TheSkipFlagOpensTheResultsAtOnceAndOnlyOnce() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            OpenCharacterResultScene.SetResultInfo(
+                [new(GiftType.CHARACTER, -1112, 0, 0), new(GiftType.CHARACTER, -2594, 0, 0)],
+                AcquireType.SelectiveSummon
+            );
+            MemPlayerPrefs.instance.SetInt(RandomCharacterAnimationMgr.SkipKey, 1);
+            SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
+            var scene = game.WaitFor<RandomCharacterAnimationMgr>();
+            game.Step(2);
+            Assert.Equal(RandomCharacterAnimationMgr.State.OpenResult, scene.state);
+            Assert.False(MemPlayerPrefs.instance.HasKey(RandomCharacterAnimationMgr.SkipKey));
+            Assert.NotNull(SceneObject.FindFirst<MultiCharacterResultUI>());
+            Assert.Null(scene.jewelAniObj);
+            Assert.Equal(1f, Time.Scale);
+        });
 }

@@ -79,6 +79,32 @@ public sealed class IntroJourneys
             game.OnServer(account => Assert.Equal([1422], account.Player.Roster.Book.Keys));
         });
 
+    [Theory]
+    [InlineData(1, SceneNames.SelectCharacter)]
+    [InlineData(-1, SceneNames.MainMenu)]
+    public void TheTutorialCheckSendsAnAccountOnByItsStoredStep(int step, string scene) =>
+        Journey.Run(
+            (step, scene),
+            static (game, expected) =>
+            {
+                game.LogIn();
+                game.OnServer(account => account.Player.Profile.Tutorial = expected.step);
+                new SceneObject("Check").Add<CheckTutorial>();
+                game.Wait(1);
+                game.WaitForScene(expected.scene);
+                Assert.Equal(expected.scene, SceneMgr.CurrentLevelName);
+            }
+        );
+
+    [Fact]
+    public void WithoutAnAccountTheTutorialCheckGoesToThePickFirst() =>
+        Journey.Run(static game =>
+        {
+            StartAsNewGuest(game);
+            new SceneObject("Check").Add<CheckTutorial>();
+            game.WaitForScene(SceneNames.SelectCharacter);
+        });
+
     private static void Name(Journey game, string name)
     {
         SceneMgr.instance.LoadLevel(SceneNames.CreateUser);

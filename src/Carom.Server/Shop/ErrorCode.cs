@@ -1,0 +1,13 @@
+namespace Carom.Server.Requests;
+
+internal static partial class ErrorCode
+{
+    /// <summary>No shop product has that id, or it is not on sale.</summary>
+    public const int UnknownProduct = 509;
+
+    /// <summary>The product was bought as often as its limit allows for now.</summary>
+    public const int ProductSoldOut = 50046;
+
+    /// <summary>That product is sold for real money, through the store.</summary>
+    public const int SoldThroughStore = 90400;
+}

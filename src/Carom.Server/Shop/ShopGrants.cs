@@ -1,0 +1,46 @@
+namespace Carom.Server.Shop;
+
+/// <summary>Gives what a product sells and describes it as the buying screen applies it.</summary>
+internal static class ShopGrants
+{
+    public static Reply Give(RequestContext context, ShopProduct product)
+    {
+        var (player, item) = (context.Player, product.Item);
+        var received = new Reply { ["ITEM_ID"] = product.ItemId, ["ITEM_CNT"] = product.Count };
+        switch (product.ItemType)
+        {
+            case ITEMTYPE.AP:
+                // The item is a refill, never kept: only the new gauge goes back.
+                context.ApOf(player).Amount += item.Int("param1") * product.Count;
+                return new() { ["RECOVERY_AP"] = Records.Ap(context.ApOf(player)) };
+            case ITEMTYPE.MONEY:
+                // The client adds the item's amount once, whatever the count; so does the server.
+                context.Grant(new Reward(GiftType.SILVER, item.Int("param1")));
+                break;
+            case ITEMTYPE.CRYSTAL:
+                context.Grant(new Reward(GiftType.CRYSTAL, item.Int("param1")));
+                break;
+            case ITEMTYPE.WEAPON:
+                var weapon = context.Grant(new Reward(GiftType.WEAPON, item.Int("param1"))).Weapons[0];
+                // A weapon goes at the top level only, or the client would add it twice.
+                return new() { ["WEAPON"] = Records.Weapon(weapon) };
+            case ITEMTYPE.CHARACTER:
+                var unit = context.Grant(new Reward(GiftType.CHARACTER, item.Int("param1"))).Characters[0];
+                received["NEWCHAR"] = Records.Character(player, unit);
+                break;
+            case ITEMTYPE.SOULSTONE:
+                var hero = item.Int("param1");
+                context.Grant(new Reward(GiftType.SOULSTONE, hero, product.Count));
+                (received["CHARACTER_ID"], received["NUM"]) = (hero, player.Bag.SoulStones[hero]);
+                break;
+            case ITEMTYPE.CHOICE_BOX:
+                player.Mailbox.Send(context, new Reward(GiftType.ITEM, product.ItemId, product.Count), "ITEMSHOP");
+                // The box waits in the gift box; the client says so from the item's kind.
+                return [];
+            default:
+                context.Grant(new Reward(GiftType.ITEM, product.ItemId, product.Count));
+                break;
+        }
+        return new() { ["ITEM"] = received };
+    }
+}

@@ -1,0 +1,108 @@
+namespace Carom.Server.Shop;
+
+/// <summary>Buying the shop's goods for game currency, priced and limited by the shop's table.</summary>
+internal static class ShopHandlers
+{
+    private const int ArtifactShard = 10020;
+    private const int SurpriseTicket = 10040;
+    private const int GuildCategory = 6;
+    private const int ArenaCategory = 8;
+
+    /// <summary>The reply's cost keys by sale type; a cost goes out as the amount to take off.</summary>
+    private static readonly Dictionary<int, string> CostKeys = new()
+    {
+        [0] = "SILVER_COST",
+        [1] = "CRYSTAL_COST",
+        [3] = "HONOR_COST",
+        [4] = "GUILD_COST",
+        [5] = "ARENA_COST",
+        [7] = "ARTIFACT_SHARD_COST",
+        [8] = "SURPRISE_TICKET_COST",
+    };
+
+    [Handles("buyItem")]
+    private static Reply Buy(RequestContext context, int product_id, bool randomShopItem = false, string strParam = "")
+    {
+        var product = ShopProduct.Find(context.Tables, product_id).OrRefuse(ErrorCode.UnknownProduct);
+        Refuse.If(product.SaleType == CashSale, ErrorCode.SoldThroughStore);
+        Refuse.Unless(CostKeys.ContainsKey(product.SaleType), ErrorCode.UnknownProduct);
+        CheckLimit(context, product);
+        CheckRoom(context.Player, product);
+
+        var reply = Pay(context.Player, product);
+        reply["PRODUCT_ID"] = product.Id;
+        reply.With(ShopGrants.Give(context, product));
+        reply.With(PurchaseRecord(context, product));
+        return reply.With(ShopSections.Standing(context));
+    }
+
+    private const int CashSale = 2;
+
+    private static void CheckLimit(RequestContext context, ShopProduct product)
+    {
+        if (product.LimitWindowStart(context.Now) is not { } since)
+            return;
+        var purchases = context.Player.State<ShopPurchases>();
+        Refuse.If(purchases.CountSince(product.Id, since) >= product.Limit, ErrorCode.ProductSoldOut);
+        purchases.Record(product.Id, context.Now, since);
+    }
+
+    private static void CheckRoom(Player player, ShopProduct product)
+    {
+        Refuse.If(
+            product.ItemType is ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET && player.Roster.IsFull,
+            ErrorCode.RosterFull
+        );
+        Refuse.If(
+            product.ItemType is ITEMTYPE.WEAPON or ITEMTYPE.WEAPON_TICKET && player.Armory.IsFull,
+            ErrorCode.ArmoryFull
+        );
+    }
+
+    private static Reply Pay(Player player, ShopProduct product)
+    {
+        var price = product.Price;
+        switch (product.SaleType)
+        {
+            case 0:
+                player.Wallet.Spend(Currency.Silver, price);
+                break;
+            case 1:
+                player.Wallet.Spend(Currency.Crystal, price);
+                break;
+            case 3:
+                player.Wallet.Spend(Currency.Honor, price);
+                break;
+            case 4:
+                player.Wallet.Spend(Currency.GuildPoint, price);
+                break;
+            case 5:
+                player.Wallet.Spend(Currency.ArenaPoint, price);
+                break;
+            case 7:
+                player.Bag.Items.Spend(ArtifactShard, price);
+                break;
+            case 8:
+                player.Bag.Items.Spend(SurpriseTicket, price);
+                break;
+        }
+        return new() { [CostKeys[product.SaleType]] = price };
+    }
+
+    /// <summary>The guild and arena shops show what was bought since their last reset as sold out.</summary>
+    private static Reply PurchaseRecord(RequestContext context, ShopProduct product)
+    {
+        var key = product.Category switch
+        {
+            GuildCategory => "GUILD_SHOP_PURCHASE_INFO",
+            ArenaCategory => "ARENA_SHOP_PURCHASE_INFO",
+            _ => null,
+        };
+        if (key is null)
+            return [];
+        return new()
+        {
+            [key] = new Reply { ["PRODUCT_ID"] = product.Id, ["PURCHASE_DATE"] = context.Now },
+        };
+    }
+}

@@ -1,0 +1,17 @@
+namespace Carom.Server.Shop;
+
+/// <summary>
+/// The sections that every shop reply carries, since the client takes their absence for an empty list: the sale
+/// events, the package events and whether the gift box holds something new.
+/// </summary>
+internal static class ShopSections
+{
+    public static Reply Standing(RequestContext context) =>
+        new()
+        {
+            ["SALE_EVENT"] = Array.Empty<Reply>(),
+            ["PACKAGEITEM"] = Array.Empty<Reply>(),
+            ["END_PACKAGEITEM"] = Array.Empty<int>(),
+            ["NEW_GIFT_BOX"] = Math.Sign(context.Player.Mailbox.CountAt(context.Now)),
+        };
+}

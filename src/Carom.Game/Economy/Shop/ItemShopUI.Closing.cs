@@ -15,5 +15,10 @@ public partial class ItemShopUI
 
     public static void RemoveCloseDelegate(CloseDelegate listener) => closeDelegates.Remove(listener);
 
-    protected override void OnTeardown() => closeDelegates.RemoveAll(listener => listener());
+    protected override void OnTeardown()
+    {
+        if (instance == this)
+            instance = null;
+        closeDelegates.Clear();
+    }
 }

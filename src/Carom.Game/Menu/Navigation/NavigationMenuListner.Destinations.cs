@@ -15,7 +15,7 @@ public sealed partial class NavigationMenuListner
     public void GoHomeScene()
     {
         if (SceneMgr.CurrentLevelName == SceneNames.MainMenu)
-            Unbuilt.Hook("close the item shop");
+            ItemShopUI.Close();
         else
         {
             Memory.DeleteKey(StageMap.LastRegionKey);

@@ -4,11 +4,8 @@ public partial class NetworkManager
 {
     private static FormField InRandomShop => Current("randomShopItem", () => Word(IsRandomShopShown()));
 
-    private static bool IsRandomShopShown()
-    {
-        Unbuilt.Hook("ItemShopUI in the active scene has RANDOM_SHOP as its selectedCategory");
-        return false;
-    }
+    private static bool IsRandomShopShown() =>
+        CommonTools.FindObectFromActiveScene<ItemShopUI>().OrNull()?.selectedCategory == ITEMSHOPCATEGORY.RANDOM_SHOP;
 
     public IEnumerator RequestItemShopBuy(
         int productID,

@@ -32,7 +32,7 @@ public sealed partial class EnterRewardSlot
     public void ClickComplete()
     {
         if (_packagePopup && _anchor != null && IsFilledPackage())
-            Unbuilt.Screen("ItemShopDetailPopup");
+            ShowPackageContents();
         else if (_gifttype is not (GiftType.CHARACTER or GiftType.WEAPON or GiftType.SOULSTONE))
             ShowTooltip();
     }
@@ -40,6 +40,15 @@ public sealed partial class EnterRewardSlot
     protected override void OnWake() => EventListener.Get(bgBoxCollider.Owner).Clicked = OnBGClick;
 
     protected override void OnTeardown() => _onClickDelegateFuncFixTooltipZ = null;
+
+    /// <summary>The package's contents, over the popup that shows the package.</summary>
+    private void ShowPackageContents()
+    {
+        var item = GameDB.instance.GetItemInfo(_giftvalue)!;
+        CommonTools
+            .AddChild<ItemShopDetailPopup>(_anchor, ItemShopDetailPopup.TemplatePath, applyChildTransfrom: true)
+            .init(item.name, GameDB.instance.GetPackageItemInfo(item.param1)!);
+    }
 
     private bool IsFilledPackage() =>
         _gifttype == GiftType.ITEM

@@ -1,0 +1,74 @@
+namespace Carom.Game.Economy;
+
+/// <summary>Says that the player lacks a currency and offers the product that brings it.</summary>
+public sealed class ItemShopRecommendUI : UIPopup
+{
+    public const string TemplatePath = "Prefabs/UI/@ItemShop/ItemShopRecommendUI";
+
+    public Sprite icon = null!;
+    public Label descLack = null!;
+    public Label descRecommend = null!;
+    public SceneObject notice = null!;
+    public Label noticeLabel = null!;
+    public int recommendProductId;
+
+    public static ItemShopRecommendUI? Show(ITEMSALETYPE saleType, int productId)
+    {
+        if (GameDB.instance.GetItemShopProductInfo(productId) is not { } product)
+        {
+            CommonTools.MessageBox(LackMessage(saleType));
+            return null;
+        }
+        var onSale = ItemShopUI.IsOnSaleProduct(product);
+        var dialog = CommonTools.AddChild<ItemShopRecommendUI>(
+            CommonTools.PopupParent(),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        dialog.SetType(UIPopupType.YN);
+        SetItemCostIconSprite(saleType, dialog.icon, 1, isPopup: true);
+        dialog.descLack.Text = LackMessage(saleType);
+        dialog.descRecommend.Text = RecommendMessage(saleType, productId);
+        dialog.notice.SetActive(!onSale);
+        dialog.noticeLabel.Text = Localization.Localize("ITEM_SHOP_PRODUCT_NOT_SALE");
+        dialog.recommendProductId = productId;
+        dialog.EnableButton(UIPopupState.SUBMIT, onSale);
+        dialog.SetClickDelegate(dialog.OnClickButton);
+        dialog.ResetPosition();
+        return dialog;
+    }
+
+    public static string LackMessage(ITEMSALETYPE saleType) =>
+        Localization.LocalizeFormat("ITEM_SHOP_NOT_ENOUGH_COST", GetCostString(saleType));
+
+    public static string RecommendMessage(ITEMSALETYPE saleType, int productId) =>
+        Localization.LocalizeFormat(
+            "ITEM_SHOP_RECOMMEND",
+            GetCostString(saleType),
+            GameDB.instance.GetItemShopProductInfo(productId)?.product_name ?? ""
+        );
+
+    public static string GetCostString(ITEMSALETYPE saleType) =>
+        saleType == ITEMSALETYPE.SURPRISE_TICKET ? Localization.Localize("SURPRISE_TICKET") : "";
+
+    public void OnClickButton(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT && ItemShopUI.instance.OrNull() is { } shop)
+            shop.ShowBuyItemPopup(recommendProductId);
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new ItemShopRecommendUI();
+        return new MessageBoxLayout(view) { Height = 360, TextHeight = 40 }.Build(
+            Icon("Icon", out view.icon, "icon_ticket", Theme.LargeIcon).At(0, 100).Front(),
+            Body("Lack", out view.descLack).Width(380).At(0, 50).Front(),
+            Paragraph("Recommend", out view.descRecommend).Lines(2).Width(380).At(0, 0).Front(),
+            Pill("Notice", Icon("icon_warning", Theme.SmallIcon), Caption("Label", out view.noticeLabel).Width(300))
+                .At(0, -50)
+                .Front()
+                .Out(out view.notice)
+        );
+    }
+}

@@ -1,0 +1,217 @@
+using static Carom.Game.Economy.EventRewardMgr;
+using static Carom.Game.Economy.EventRewardMgr.PackageItemEventInfo;
+
+namespace Carom.Game.Economy;
+
+public sealed partial class ItemShopGridItem
+{
+    private const int UnlimitedPurchases = 999;
+    private const int DaysShown = 200;
+    private const string ClockFormat = "{0:00}:{1:00}:{2:00} ";
+    private static readonly DateTime NoCycleYet = new(2000, 1, 1);
+    private static readonly Vector3 BonusMarkPlace = new(55, 73, -10);
+
+    public SceneObject? eventBonusMark;
+    public PackageItemEventInfo? _eventInfo;
+    public bool timeOut;
+    public bool cycleUpdate;
+    public DateTime prevEndDateTime = NoCycleYet;
+    public SceneObject eventTrans = null!;
+    public SceneObject packageitemEventCount = null!;
+    public Label packageitemEventCountText = null!;
+    public SceneObject expire_day = null!;
+    public Label expire_text = null!;
+    public SceneObject period = null!;
+    private SceneObject packageitemEventBg = null!;
+    public float updatetime = 1;
+
+    private void ShowEventArea()
+    {
+        eventTrans.SetActive(false);
+        nameLabel.Color = PlainName;
+        packageitemEventCount.SetActive(false);
+    }
+
+    private void ShowEvents(GameDB.ItemShopProductInfo product)
+    {
+        if (GetSaleEventInfo(product.product_id) is { } sale)
+        {
+            eventTrans.SetActive(true);
+            nameLabel.Color = Color.White;
+            ShowDaysLeft(TimeTool.DateTimeParse(sale.endDate));
+            DisplayEventBonus(product.product_id, sale);
+        }
+        else
+            DisplayEventBonus(product.product_id, null);
+
+        // A product that the server lists as ended stays sold out whatever the package records say.
+        var ended = product.is_limited_period && packageItemEventSoldOutList.Contains(product.product_id);
+        if (ended)
+            SetSoldOut(true);
+        if (!product.is_limited_period || packageItemEventInfo.Count == 0)
+            return;
+        foreach (var package in packageItemEventInfo)
+        foreach (var (slot, id) in package.packageEventInfos.product_id.Index())
+            if (id == product.product_id)
+                ShowPackageSlot(package, slot, ended);
+    }
+
+    private void ShowPackageSlot(PackageItemEventInfo package, int slot, bool ended)
+    {
+        var offer = package.packageEventInfos;
+        if (CheckPackageItemSoldOut(offer.event_srl, productID))
+        {
+            SetSoldOut(true);
+            if (offer.limitType != LimitType.Cycle)
+                return;
+            eventTrans.SetActive(true);
+            period.SetActive(false);
+            packageitemEventCount.SetActive(true);
+            updatePackateItemEventCountText(getCycleEndDateTime());
+            return;
+        }
+        if (!ended)
+            SetSoldOut(false);
+        eventTrans.SetActive(true);
+        nameLabel.Color = Color.White;
+        ShowDaysLeft(getEndTime(TimeTool.DateTimeParse(package.endDate), package));
+        packageitemEventCount.SetActive(true);
+        var background = packageitemEventBg;
+        background.SetActive(true);
+        var limit = offer.max_buy_count[slot];
+        var text = LimitText(offer, limit);
+        if (text.Length == 0)
+            background.SetActive(false);
+        else
+            text += $" {getPackageItemUserBuyCount(offer.event_srl, productID)}/{limit}";
+        packageitemEventCountText.Text = text;
+    }
+
+    /// <summary>How often the product may be bought, and in what cycle; empty when there is no limit.</summary>
+    public static string LimitText(PackageItemInfo offer, int limit)
+    {
+        var length = offer.limitCyclePeriodNum;
+        // A cycle shorter than one day or month would never end; it counts as no cycle.
+        if (offer.limitType == LimitType.Cycle && length >= 1)
+            return offer.limitCyclePeriodType switch
+            {
+                PeriodType.Day when length % 7 == 0 => Localization.LocalizeFormat(
+                    "SHOP_BUY_CYCLE_WEEK",
+                    length >= 14 ? $"{length / 7}" : "",
+                    limit
+                ),
+                PeriodType.Day => Localization.LocalizeFormat(
+                    "SHOP_BUY_CYCLE_DAY",
+                    length >= 2 ? $"{length}" : "",
+                    limit
+                ),
+                _ => Localization.LocalizeFormat("SHOP_BUY_CYCLE_MONTH", length >= 2 ? $"{length}" : "", limit),
+            };
+        return limit < UnlimitedPurchases ? Localization.LocalizeFormat("SHOP_BUY_NO_CYCLE", limit) : "";
+    }
+
+    /// <summary>"Ends today", the days left, or nothing when the end is far off or long past.</summary>
+    private void ShowDaysLeft(DateTime end)
+    {
+        var days = (end - TimeTool.ServerNow).Days;
+        period.SetActive(days is >= 0 and < DaysShown);
+        expire_text.Text =
+            days == 0 ? Localization.Localize("END_TODAY") : Localization.LocalizeFormat("HOWLONG_DAY", days);
+    }
+
+    public void DisplayEventBonus(int productId, SaleEventInfo? sale)
+    {
+        if (sale is null)
+        {
+            eventBonusMark.OrNull()?.SetActive(false);
+            return;
+        }
+        if (eventBonusMark == null)
+        {
+            var mark = CommonTools.AddChild<ShopEventBonus>(Owner, ShopEventBonus.TemplatePath);
+            eventBonusMark = mark.Owner;
+            if (sale.GetProductInfo(productId) is not { } entry)
+                return;
+            if (entry.one_plus_one == 1)
+                mark.SetInfo(0, 0, 0, 1);
+            else if (sale.GetFirstReward(productId) is { } reward)
+                mark.SetInfo(reward.reward_type, reward.reward_value, reward.reward_count, entry.one_plus_one);
+        }
+        eventBonusMark.SetActive(true);
+        eventBonusMark.Transform.LocalPosition = BonusMarkPlace;
+    }
+
+    public int getPackageItemUserBuyCount(long eventSrl, int productId)
+    {
+        foreach (var package in packageItemEventInfo)
+        foreach (var purchase in package.userPackageInfos)
+        foreach (var (slot, id) in package.packageEventInfos.product_id.Index())
+            if (
+                purchase.event_srl == eventSrl
+                && purchase.product_id == productId
+                && id == productId
+                && purchase.buy_count <= package.packageEventInfos.max_buy_count[slot]
+            )
+                return purchase.buy_count;
+        return 0;
+    }
+
+    public static DateTime getEndTime(DateTime end, PackageItemEventInfo package)
+    {
+        var offer = package.packageEventInfos;
+        if (offer.limitType is not (LimitType.Time or LimitType.Cycle))
+            return end;
+        var ownEnd = package.limitTimeLoginTime.AddHours(offer.limitTimeHour + 24 * offer.limitTimeDay);
+        return ownEnd < end ? ownEnd : end;
+    }
+
+    /// <summary>The first cycle boundary after the cycle's start that is not before now.</summary>
+    public DateTime getCycleEndDateTime() => CycleEnd(_eventInfo?.packageEventInfos, TimeTool.ServerNow);
+
+    public static DateTime CycleEnd(PackageItemInfo? offer, DateTime now)
+    {
+        if (offer is null || offer.limitCyclePeriodNum < 1)
+            return DateTime.MaxValue;
+        var end = offer.limitCycleStartDate;
+        do end =
+            offer.limitCyclePeriodType == PeriodType.Month
+                ? end.AddMonths(offer.limitCyclePeriodNum)
+                : end.AddDays(offer.limitCyclePeriodNum);
+        while (end < now);
+        return end;
+    }
+
+    public void setTimeLeft(DateTime end)
+    {
+        var left = end - TimeTool.ServerNow;
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        expire_text.Text =
+            left.TotalHours > 24
+                ? Localization.LocalizeFormat("SHOP_EXPIRE_DAY", (int)left.TotalDays)
+                : Clock(left) + Localization.Localize("ADVENT_DUNGEON_CLOSE_REMAIN_TIME");
+    }
+
+    /// <summary>Marks a sold-out cycle product and counts down to its reset by the server's clock.</summary>
+    public void updatePackateItemEventCountText(DateTime _)
+    {
+        SetSoldOut(true);
+        if (_eventInfo is null)
+            return;
+        var left = getCycleEndDateTime() - TimeTool.ServerNow;
+        if (left.TotalSeconds <= 0)
+        {
+            packageitemEventCount.SetActive(false);
+            timeOut = true;
+            return;
+        }
+        packageitemEventCount.SetActive(true);
+        packageitemEventCountText.Text =
+            left.TotalHours > 24
+                ? Localization.LocalizeFormat("RESET_BUY_CYCLE_DAY", left.Days)
+                : Clock(left) + Localization.Localize("ADVENT_DUNGEON_CLOSE_REMAIN_TIME");
+    }
+
+    private static string Clock(TimeSpan span) =>
+        string.Format(ClockFormat, (int)span.TotalHours, span.Minutes, span.Seconds);
+}

@@ -1,0 +1,125 @@
+using static Carom.Game.Economy.EventRewardMgr;
+using static Carom.Game.Economy.EventRewardMgr.PackageItemEventInfo;
+
+namespace Carom.Game.Economy;
+
+public sealed partial class ItemShopGridItem
+{
+    private const int MarqueeFrom = 12;
+    private const float MarqueeSpeed = 50;
+    private const float MarqueeStep = 10;
+    private const float MarqueeX = -77;
+    private const float NameRoom = 210;
+    private const string MarqueeGap = "\u3000\u3000";
+
+    public string ItemStr = "";
+    public string realShowStr = "";
+    public float nextPos = MarqueeStep;
+    public bool firstString = true;
+
+    protected override void OnFrame()
+    {
+        updatetime += CommonTools.GetDeltaTime();
+        if (updatetime < 1)
+            return;
+        updatetime = 0;
+        if (!initialized || !Owner.ActiveInHierarchy || _eventInfo is null)
+            return;
+        var offer = _eventInfo.packageEventInfos;
+        if (offer.limitType == LimitType.Time && !timeOut)
+            CheckTimeLimit();
+        else if (offer.limitType == LimitType.Cycle && !cycleUpdate)
+            CheckCycle(offer);
+    }
+
+    private void CheckTimeLimit()
+    {
+        var end = getEndTime(TimeTool.DateTimeParse(_eventInfo!.endDate), _eventInfo);
+        if (TimeTool.ServerNow >= end)
+        {
+            period.SetActive(false);
+            packageitemEventCount.SetActive(false);
+            timeOut = true;
+            SetSoldOut(true);
+            return;
+        }
+        period.SetActive(true);
+        setTimeLeft(end);
+    }
+
+    private void CheckCycle(PackageItemInfo offer)
+    {
+        var end = getCycleEndDateTime();
+        var passed = end != prevEndDateTime && prevEndDateTime.Year != NoCycleYet.Year;
+        // The countdown stops at zero until the reset; the new cycle starts it again.
+        if (passed)
+            timeOut = false;
+        if (timeOut)
+            return;
+        if (CheckPackageItemSoldOut(offer.event_srl, productID))
+            updatePackateItemEventCountText(end);
+        else
+            SetSoldOut(false);
+        if (passed)
+        {
+            if (soldout)
+                packageitemEventCountText.Text =
+                    string.Format(ClockFormat, 0, 0, 0) + Localization.Localize("RESET_BUY_CYCLE_DAY_ADD");
+            if (GetPackageItemBuyCount(offer.event_srl, productID) >= 1)
+            {
+                cycleUpdate = true;
+                CommonWaitIndicator.Init("", disablecollider: true);
+                StartRoutine(updateCyclePackageInfo());
+            }
+        }
+        prevEndDateTime = end;
+    }
+
+    public IEnumerator updateCyclePackageInfo()
+    {
+        yield return WaitFor.Seconds(1 + 2 * Random.Shared.NextSingle());
+        CommonWaitIndicator.Close();
+        yield return NetworkManager.instance.RequestEventPackageInfo(
+            (reply, error) =>
+            {
+                if (!string.IsNullOrEmpty(error) || reply is null)
+                    return;
+                LoadPackageItemEvent(reply);
+                SetProduct(productID);
+                cycleUpdate = false;
+                prevEndDateTime = getCycleEndDateTime();
+            }
+        );
+    }
+
+    private static float WidthOf(Label label, ReadOnlySpan<char> text) => label.Font.Measure(text) * label.FontSize;
+
+    private static string StartThatFits(Label label, string text)
+    {
+        var count = 0;
+        while (count < text.Length && WidthOf(label, text.AsSpan(0, count + 1)) <= NameRoom)
+            count++;
+        return text[..count];
+    }
+
+    /// <summary>A long name scrolls through its label, one letter every fifth of a second.</summary>
+    protected override void OnLateFrame()
+    {
+        if (ItemStr.Length < MarqueeFrom)
+            return;
+        // A name that fits is shown whole and stays still.
+        if (firstString && WidthOf(nameLabel, ItemStr) <= NameRoom)
+            return;
+        nameLabel.Pivot = Pivot.Left;
+        nextPos -= MarqueeSpeed * CommonTools.GetDeltaTime();
+        if (nextPos >= 0)
+            return;
+        nameLabel.Transform.LocalPosition = nameLabel.Transform.LocalPosition.WithX(MarqueeX);
+        var moved = ItemStr[0];
+        ItemStr = ItemStr[1..] + (firstString ? MarqueeGap : "") + moved;
+        firstString = false;
+        realShowStr = StartThatFits(nameLabel, ItemStr);
+        nameLabel.Text = realShowStr;
+        nextPos = MarqueeStep;
+    }
+}

@@ -1,0 +1,117 @@
+namespace Carom.Game.Economy;
+
+public partial class ItemShopUI
+{
+    private const float TopBarRoom = 64;
+    private const float WindowHeight = Theme.ScreenHeight - TopBarRoom;
+    private const float WindowY = -TopBarRoom / 2;
+    private const int Columns = 5;
+    private const float TabsX = 60;
+    private static readonly Vector2 CellPitch = new(ItemShopGridItem.Width + 6, ItemShopGridItem.Height + 8);
+
+    /// <summary>
+    /// The window leaves the screen's top bar uncovered, so that its counters show the balances and their plus
+    /// buttons switch the shop's category.
+    /// </summary>
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new ItemShopUI();
+        return Group(
+                "ItemShopUI",
+                Group(
+                        "Anchor",
+                        Image("Blocker", "white")
+                            .Tint(Theme.Night)
+                            .Size(Theme.ScreenWidth * 2, WindowHeight)
+                            .Tappable(),
+                        Art("Background", out view.bg).Size(Theme.ScreenWidth, WindowHeight).Alpha(0.45f),
+                        Group(
+                            "ItemShopPanel",
+                            Header(view).At(0, WindowHeight / 2 - 40),
+                            Row(
+                                    "InfoRow",
+                                    Caption("Desc", out view.shopDescLabel).Width(760).Align(Pivot.Left),
+                                    Spacer(),
+                                    SidePanels(view)
+                                )
+                                .Size(Theme.ScreenWidth - 60, 52)
+                                .At(0, WindowHeight / 2 - 104),
+                            ScrollList(
+                                    "Scroll",
+                                    ItemGrid("Grid", Columns, CellPitch.X, CellPitch.Y)
+                                        .Width(Columns * CellPitch.X)
+                                        .With(view.gridView = new ItemShopGridView())
+                                )
+                                .Size(Columns * CellPitch.X + 20, WindowHeight - 150)
+                                .At(0, -62),
+                            Group("VipBenefit", Caption("Pending")).Hidden().Out(out view.vipBenefitView)
+                        )
+                    )
+                    .At(0, WindowY)
+            )
+            .With(view)
+            .Build();
+    }
+
+    private static Node Header(ItemShopUI view) =>
+        Row(
+                "Header",
+                IconButton("BackButton", "icon_back", view, nameof(Back)).Size(52).With<BackButtonManager>(),
+                Group("ShopPanel", Title("Label", out view.titleLabel).FontSize(28).Width(130)),
+                Group(
+                        "Tabs",
+                        TabTable.Select(tab =>
+                            TabButton(
+                                    $"Tab{tab.Value.Slot}",
+                                    Text(tab.Value.Caption),
+                                    view,
+                                    nameof(OnCategoryMenuUIClick)
+                                )
+                                .Small()
+                                .Add(AlarmDot("saleEvent").Hidden())
+                                .Out(out view.menuBtns[tab.Value.Slot])
+                                .Child("Label", label => label.Out(out view.tabCaptions[tab.Value.Slot]))
+                        )
+                    )
+                    .At(TabsX, 0)
+            )
+            .Size(Theme.ScreenWidth - 24, 64)
+            .Items(Pivot.Left);
+
+    private static Node SidePanels(ItemShopUI view) =>
+        Group(
+            "SidePanels",
+            Balance("HonorPanel", "Info_HonorPoint_Icon", () => UserDB.instance.honor).Out(out view.honorPanel),
+            Balance("VipPointPanel", "icon_vip", () => UserDB.instance.vipPoint).Out(out view.vipPointPanel),
+            Group(
+                    "GuildPanel",
+                    Balance("Points", "icon_guild_point", () => UserDB.instance.guildPoint),
+                    Group("DonationPanel")
+                )
+                .Out(out view.guildPanel),
+            Balance("ArenaPanel", "arena_point", () => UserDB.instance.arenaPoint).Out(out view.arenaPanel),
+            Balance("EventPointPanel", "rankingevent_point_icon", () => UserDB.instance.userCustomEventPoint)
+                .Out(out view.eventPointPanel),
+            Group("RandomShopPanel").Out(out view.randomShopUI),
+            Balance("RuneShopPanel", "labyrinth_icon_relic", () => UserDB.instance.GetItemCount((int)ITEMID.RUNE_SHARD))
+                .Out(out view.runeShopPanel),
+            Row(
+                    "SurpriseTicketPanel",
+                    Balance("Tickets", "icon_ticket", () => UserDB.instance.GetItemCount((int)ITEMID.SURPRISE_TICKET)),
+                    IconButton("Help", "icon_help", view, nameof(OnClickSurpriseTicketShop)).Size(44)
+                )
+                .Out(out view.surpriseTicketPanel),
+            Row(
+                    "BoostItemPanel",
+                    Group("Boost_1", Icon("Icon", "boostitem2_heroexp_off", 44)),
+                    Group("Boost_2", Icon("Icon", "boostitem1_gold_off", 44))
+                )
+                .Gap(Theme.TightGap)
+                .Out(out view.boostItemPanel)
+        );
+
+    /// <summary>A currency of one shop, with the player's amount.</summary>
+    private static Node Balance(string name, string icon, Func<int> amount) =>
+        Pill(name, Icon(icon, 34), Amount("Label").Width(110).With(new ShopBalance { amount = amount }));
+}

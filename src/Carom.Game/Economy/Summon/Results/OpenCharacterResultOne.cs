@@ -183,7 +183,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
                 break;
             case GiftType.WEAPON:
                 characterOnly.SetActive(false);
-                Unbuilt.Screen("WeaponResultUI");
+                WeaponResultUI.Show(GiftType.WEAPON, (int)item.param).closeDelegate = SceneMgr.instance.BackToLastLevel;
                 break;
             case GiftType.CHARACTER:
                 characterOnly.SetActive(true);

@@ -14,6 +14,7 @@ public sealed partial class IntroManager
     [SceneLayout(SceneNames.Intro)]
     private static SceneObject[] FirstLayout() =>
         FilmScene(
+            SceneNames.Intro,
             new IntroManager
             {
                 animationPrefabname = FirstFilm,
@@ -26,6 +27,7 @@ public sealed partial class IntroManager
     [SceneLayout(IntroDragonScene)]
     private static SceneObject[] DragonLayout() =>
         FilmScene(
+            IntroDragonScene,
             new IntroManager
             {
                 animationPrefabname = DragonFilm,
@@ -42,6 +44,7 @@ public sealed partial class IntroManager
     {
         var scene = new Intro02Scene { tutorialStartTime = IntroFilmArt.VillageSeconds };
         return FilmScene(
+            SceneNames.Intro02,
             new IntroManager
             {
                 animationPrefabname = SecondFilm,
@@ -54,14 +57,16 @@ public sealed partial class IntroManager
         );
     }
 
+    // The manager's object takes the scene's name: the tutorial finds "Intro02" by it.
     private static SceneObject[] FilmScene(
+        string name,
         IntroManager view,
         Func<Node, Node> dress,
         Func<Node, Node>? dressSkip = null
     )
     {
         var film = Group(
-                "Intro02",
+                name,
                 Group("Captions").Size(CaptionWidth, 200).Front(5).Out(out view.objDescPanel),
                 Anchored(
                         "AnchorTopRight",

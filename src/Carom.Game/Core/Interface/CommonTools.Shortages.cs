@@ -85,7 +85,7 @@ public static partial class CommonTools
             return;
         if (UserDB.instance.vipLevelInfo is { can_buy_silver: true })
         {
-            Unbuilt.Screen("SilverShopUI");
+            SilverShopUI.Show();
             return;
         }
         var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.SILVER);

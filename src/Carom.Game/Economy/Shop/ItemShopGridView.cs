@@ -8,6 +8,7 @@ public sealed class ItemShopGridView : Behaviour
     [Transient]
     public SceneObject gridItemPrefab = null!;
     public readonly List<ItemShopGridItem> gridItems = [];
+
     [Transient]
     private Grid grid = null!;
 
@@ -33,7 +34,11 @@ public sealed class ItemShopGridView : Behaviour
         ScrollParent.ResetPosition();
         foreach (var child in Transform.Children.ToArray())
             if (child.Owner.ActiveSelf)
+            {
+                // Hidden at once, so that the grid leaves no room for it before it is gone.
+                child.Owner.SetActive(false);
                 child.Owner.Destroy();
+            }
     }
 
     public void Reposition()

@@ -4,6 +4,7 @@ namespace Carom.Game.Economy;
 public sealed class ShopBalance : Behaviour
 {
     public Func<int> amount = () => 0;
+
     [Transient]
     private Label label = null!;
 

@@ -12,7 +12,7 @@ public sealed class CostPanel : RollingCounter
     public void OnClickCostPanel()
     {
         if (UserDB.instance.vipLevelInfo is { can_buy_silver: true })
-            Unbuilt.Screen("SilverShopUI");
+            SilverShopUI.Show();
         else
             ItemShopUI.Show(ITEMSHOPCATEGORY.SILVER);
     }

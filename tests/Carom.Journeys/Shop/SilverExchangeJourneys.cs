@@ -1,0 +1,48 @@
+namespace Carom.Journeys;
+
+public sealed class SilverExchangeJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TheSilverPlusButtonTradesCrystalsForSilverAtTheDaysPrice() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MyCostPanel/ShopButton");
+            var exchange = game.WaitFor<SilverShopUI>();
+            game.Wait(0.5f);
+            var allowed = User.vipLevelInfo!.reward_buy_silver;
+            Assert.Equal(
+                Localization.LocalizeFormat("SILVER_SHOP_EXCHANGE", allowed, allowed),
+                exchange.todayCount.Text
+            );
+            Assert.Equal("10", exchange.currentCrystal.Text);
+            game.Screenshot("silver-exchange");
+
+            for (var trade = 1; trade <= allowed; trade++)
+            {
+                var (crystals, silver) = (User.crystal, User.silver);
+                game.Tap("OkButton");
+                game.WaitUntil(() => User.exchangeSilverCount == trade);
+                Assert.Equal(crystals - 10, User.crystal);
+                Assert.Equal(0, (User.silver - silver) % 10000);
+            }
+            Assert.Equal(allowed, exchange.shopView.Transform.ChildCount);
+            game.Wait(0.5f);
+            game.Screenshot("silver-exchange-traded");
+
+            // With no trade left, the exchange points at the VIP levels and spends nothing.
+            var spent = User.crystal;
+            game.Tap("OkButton");
+            var box = game.WaitFor<UIPopup>();
+            Assert.Equal(Localization.Localize("SILVER_SHOP_OVER"), box.mainText);
+            game.Wait(0.8f);
+            game.Screenshot("silver-exchange-over");
+            game.Tap(box.messageBox.Transform.Find("CancelButton")!.Owner);
+            game.WaitUntil(() => box == null);
+            Assert.Equal(spent, User.crystal);
+            Assert.True(exchange != null);
+        });
+}

@@ -89,7 +89,11 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                         Amount("Gold", out view.goldLabel).Width(110).Align(Pivot.Left)
                     )
                     .Gap(Theme.TightGap),
-                Button("UpBtn", ButtonLook.Primary, ButtonLabel("Label").Width(200).Out(out view.UpBtnLabel))
+                Button(
+                        "UpBtn",
+                        ButtonLook.Primary,
+                        ButtonLabel("Label").Width(200).Align(Pivot.Center).Out(out view.UpBtnLabel)
+                    )
                     .OnClick(view, nameof(OnUpButton))
                     .Pressable()
                     .Out(out view.UpBtn)

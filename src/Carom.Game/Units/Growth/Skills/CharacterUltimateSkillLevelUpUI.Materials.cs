@@ -151,7 +151,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     {
         UpdateMaterialCharacter(0);
         title.Text = Localization.Localize("MATERIAL");
-        UpBtnLabel.Text = Localization.Localize("STRENGTH");
+        // The button raises the skill a level, so it says so; "STRENGTH" is the stats column head.
+        UpBtnLabel.Text = Localization.Localize("SKILL_LEVEL_UP");
         costLabel.Text = $"{Price:n0}";
     }
 
@@ -168,7 +169,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
         NoUnit.SetActive(empty);
         if (!empty)
             return;
-        NoUnitLabel.Text = Localization.LocalizeFormat("NULL_MATERIAL", Localization.Localize("STRENGTH"));
+        NoUnitLabel.Text = Localization.LocalizeFormat("NULL_MATERIAL", Localization.Localize("LEVEL_UP"));
         AdventDungeonButton.SetActive(false);
         var user = UserDB.instance;
         var info = mTargetCharacter.characterInfo;

@@ -86,7 +86,8 @@ public sealed class WeaponFilterButtonList : Behaviour
                         var item = new WeaponFilterButonItem { filterType = (WeaponFilterType)index };
                         return TabButton($"Filter{index}", Text(Keys[index]))
                             .MinSize(0, 44)
-                            .FontSize(17)
+                            .Pad(10, 0)
+                            .FontSize(16)
                             .Out(out item.button)
                             .Child("Label", label => label.Out(out item.label))
                             .With(item);

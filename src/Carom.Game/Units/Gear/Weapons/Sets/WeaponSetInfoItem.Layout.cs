@@ -15,7 +15,7 @@ public sealed partial class WeaponSetInfoItem
                 name,
                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 36),
                 Column(
-                        Body("SetName", out view.setName).Width(width - 170),
+                        Body("SetName", out view.setName).Width(width - 190),
                         Row(GradeStars(out view.classGrade), Caption("Property", out view.propertyLabel).Width(90))
                             .Gap(4),
                         withEffect
@@ -29,10 +29,16 @@ public sealed partial class WeaponSetInfoItem
                 Icon("Attack", out view.weaponAttack, "Icon_Equipment_Empty_0", 28),
                 Icon("Defense", out view.weaponDefense, "Icon_Equipment_Empty_1", 28),
                 Icon("Accessory", out view.weaponAccessory, "Icon_Equipment_Empty_2", 28),
-                Image("Complete", "weapon_equip_area01").Size(30).Hidden().Out(out view.uiSpecialization),
+                // The complete mark sits on the corner, so that the row's icons keep to the card.
+                Image("Complete", "weapon_equip_area01")
+                    .Size(30)
+                    .Pin(Pivot.TopRight, -4, -4)
+                    .Front(1)
+                    .Hidden()
+                    .Out(out view.uiSpecialization),
                 Image("SelectFrame", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.selectFrame)
             )
-            .Gap(6)
+            .Gap(4)
             .Size(width, withEffect ? 120 : 76)
             .Tappable()
             .OnClick(view, nameof(OnSetInfo))

@@ -26,10 +26,14 @@ internal static class ShopHandlers
         var product = ShopProduct.Find(context.Tables, product_id).OrRefuse(ErrorCode.UnknownProduct);
         Refuse.If(product.SaleType == CashSale, ErrorCode.SoldThroughStore);
         Refuse.Unless(CostKeys.ContainsKey(product.SaleType), ErrorCode.UnknownProduct);
+        // The pedlar's wares are sold only while he offers them.
+        Refuse.If(RandomShopHandlers.IsPedlarsWare(product) != randomShopItem, ErrorCode.UnknownProduct);
         CheckLimit(context, product);
         CheckRoom(context.Player, product);
 
         var reply = Pay(context.Player, product);
+        if (randomShopItem)
+            reply.With(RandomShopHandlers.Buy(context, product));
         reply["PRODUCT_ID"] = product.Id;
         reply.With(ShopGrants.Give(context, product));
         reply.With(PurchaseRecord(context, product));

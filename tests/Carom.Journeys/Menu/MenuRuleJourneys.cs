@@ -51,7 +51,9 @@ public sealed class MenuRuleJourneys
                 """;
             game.LogIn();
             var lobby = game.WaitForLobby();
-            Assert.False(lobby.randomShopBtn.ActiveSelf || lobby.pvefeverIcon.ActiveSelf);
+            // The local server opens the pedlar itself; it has no fever of its own.
+            Assert.True(lobby.randomShopBtn.ActiveSelf);
+            Assert.False(lobby.pvefeverIcon.ActiveSelf);
 
             lobby.OnReceiveMainMenuEventInfo(Json.ParseObject(reply)!, null);
             game.Revisit();

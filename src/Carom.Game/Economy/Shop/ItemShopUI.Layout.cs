@@ -93,7 +93,18 @@ public partial class ItemShopUI
             Balance("ArenaPanel", "arena_point", () => UserDB.instance.arenaPoint).Out(out view.arenaPanel),
             Balance("EventPointPanel", "rankingevent_point_icon", () => UserDB.instance.userCustomEventPoint)
                 .Out(out view.eventPointPanel),
-            Group("RandomShopPanel").Out(out view.randomShopUI),
+            Row(
+                    "RandomShopPanel",
+                    Pill(
+                        "Timer",
+                        Icon("icon_clock", Theme.SmallIcon),
+                        Amount("Label").Width(110).With(view.randomShopTimer = new RandomShopTimer())
+                    ),
+                    SecondaryButton("ResetButton", Text("RANDOM_SHOP_RESET"), view, nameof(RandomShopResetButton))
+                        .Small()
+                )
+                .Gap(Theme.TightGap)
+                .Out(out view.randomShopUI),
             Balance("RuneShopPanel", "labyrinth_icon_relic", () => UserDB.instance.GetItemCount((int)ITEMID.RUNE_SHARD))
                 .Out(out view.runeShopPanel),
             Row(

@@ -102,9 +102,4 @@ public partial class ItemShopUI
         _EnableButton(false, ITEMSHOPCATEGORY.SURPRISE_TICKET, "");
         SelectCategoryMenu(ITEMSHOPCATEGORY.CRYSTAL);
     }
-
-    /// <summary>The random shop's countdown and its contents arrive with the random shop's own steps.</summary>
-    private void OnRandomShopOpened() => Unbuilt.Hook("the random shop's timer and contents");
-
-    private void OnRandomShopClosed() => Unbuilt.Hook("stop the random shop's timer");
 }

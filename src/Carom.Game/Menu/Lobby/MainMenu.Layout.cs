@@ -201,6 +201,12 @@ public sealed partial class MainMenu
                 Row(
                         MenuButton("RandomShopBtn", "icon_shop", Text("MENU_PEDLAR"), this, nameof(OpenRandomShop))
                             .Add(AlarmDot("NewMark").Out(out randomShopNewMark))
+                            .With(
+                                randomShopTimer = new RandomShopTimer
+                                {
+                                    wehreIsIt = RandomShopTimer.WHERE_PLACE.MainMenu,
+                                }
+                            )
                             .Hidden()
                             .Out(out randomShopBtn),
                         MainMenuShortCutGridView.Layout().Out(out eventGrid)

@@ -5,6 +5,7 @@ public sealed partial class MainMenu
     private const string Unseen = "TRUE";
 
     private SceneObject randomShopNewMark = null!;
+    private RandomShopTimer randomShopTimer = null!;
 
     private static string RandomShopNewKey => User.uuid + "randomshop_newIcon";
 
@@ -25,7 +26,7 @@ public sealed partial class MainMenu
     }
 
     /// <summary>The zero time stops the countdown.</summary>
-    private static void CountDownToRandomShopReset(DateTime reset) => Unbuilt.Hook($"RandomShopTimer until {reset}");
+    private void CountDownToRandomShopReset(DateTime reset) => randomShopTimer.checkTimer(reset);
 
     private void updateRandomStoreInfo(JsonObject result)
     {

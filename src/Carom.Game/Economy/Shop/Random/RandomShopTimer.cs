@@ -1,0 +1,74 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The countdown to the pedlar's next wares: a clock in the shop, the "new" mark on the lobby's button.</summary>
+public sealed class RandomShopTimer : Behaviour
+{
+    public enum WHERE_PLACE
+    {
+        MainMenu,
+        RandomShop,
+    }
+
+    [Transient]
+    public Label? TimerLabel;
+    public WHERE_PLACE wehreIsIt = WHERE_PLACE.RandomShop;
+    private DateTime _nextResetTime;
+    private Routine? running;
+
+    protected override void OnWake() => TimerLabel = Get<Label>();
+
+    /// <summary>The button's "new" mark, a child of the button that carries the lobby's timer.</summary>
+    private SceneObject? Mark => Transform.Find("NewMark").OrNull()?.Owner;
+
+    private static string NewKey => UserDB.instance.uuid + "randomshop_newIcon";
+
+    public void checkTimer(DateTime time)
+    {
+        _nextResetTime = time;
+        StopRoutine(running);
+        running = null;
+        if (time == default)
+            return;
+        running = StartRoutine(wehreIsIt == WHERE_PLACE.MainMenu ? MarkOn() : TimeOn());
+    }
+
+    private IEnumerator TimeOn()
+    {
+        while (_nextResetTime != default && wehreIsIt == WHERE_PLACE.RandomShop)
+        {
+            var left = _nextResetTime - TimeTool.ServerNow;
+            TimerLabel
+                .OrNull()
+                ?.Text = string.Format(
+                    "{0:D2}:{1:D2}:{2:D2}",
+                    (int)Math.Max(left.TotalHours, 0),
+                    Math.Max(left.Minutes, 0),
+                    Math.Max(left.Seconds, 0)
+                );
+            if (left.TotalSeconds <= 0)
+            {
+                if (ItemShopUI.instance.OrNull() is { } shop)
+                    StartRoutine(NetworkManager.instance.RequestRandomShopInfo(shop.RandomShopInfoResult));
+                yield break;
+            }
+            yield return WaitFor.Seconds(1);
+        }
+    }
+
+    private IEnumerator MarkOn()
+    {
+        while (_nextResetTime != default && wehreIsIt == WHERE_PLACE.MainMenu)
+        {
+            var left = _nextResetTime - TimeTool.ServerNow;
+            if (left.TotalSeconds <= 0)
+            {
+                PlayerPrefsWrapper.SetString(NewKey, "TRUE");
+                Mark.OrNull()?.SetActive(true);
+                yield break;
+            }
+            Mark.OrNull()
+                ?.SetActive(bool.TryParse(PlayerPrefsWrapper.GetString(NewKey, "TRUE"), out var unseen) && unseen);
+            yield return WaitFor.Seconds((float)left.TotalSeconds);
+        }
+    }
+}

@@ -16,11 +16,13 @@ public sealed partial class SelectCharacter : Behaviour
 
     public Picture bg = null!;
     public string loginPrefab = Login.TemplatePath;
+
     [Transient]
     public SceneObject _startgamebtn = null!;
     public Label desc = null!;
     public Label name = null!;
     public int selectcharacter;
+
     [Transient]
     public SceneObject mainPanel = null!;
     public TweenPosition characterIllustPanel = null!;

@@ -7,6 +7,9 @@ public sealed partial class OpenCharacterHilight
     private const float SlideSeconds = 0.35f;
     private const float SkillSize = 76;
 
+    // Wide enough for two columns of the longest stat name beside its value.
+    private const float PanelWidth = 480;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -36,7 +39,7 @@ public sealed partial class OpenCharacterHilight
                             )
                             .Gap(Theme.TightGap)
                     )
-                    .Size(440, 250)
+                    .Size(PanelWidth, 250)
                     .At(300, 110)
                     .Move(new(StatsSlide, 0), Vector2.Zero, SlideSeconds)
                     .Paused()
@@ -48,7 +51,7 @@ public sealed partial class OpenCharacterHilight
                             Row("NounSkills", SkillSlot(0), SkillSlot(1), SkillSlot(2)).Gap(Theme.Gap)
                         )
                     )
-                    .Size(440, 120)
+                    .Size(PanelWidth, 120)
                     .At(300, -100)
                     .Add(Group("SkillToolTipPos").At(-220, 30))
                     .Out(out view.skillPanel),
@@ -67,7 +70,7 @@ public sealed partial class OpenCharacterHilight
     }
 
     private static Node Stat(string name, string key, out Label value) =>
-        Row(name, Caption("Name", Text(key)).Width(120), Amount("Value", out value).Width(80).Align(Pivot.Right))
+        Row(name, Caption("Name", Text(key)).Width(140), Amount("Value", out value).Width(70).Align(Pivot.Right))
             .Gap(Theme.TightGap);
 
     private static Node SkillSlot(int index) =>

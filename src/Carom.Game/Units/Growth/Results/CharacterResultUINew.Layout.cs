@@ -43,7 +43,7 @@ public sealed partial class CharacterResultUINew
         Group(
                 "InfoPanel",
                 Image("BG", "frame_dialog").Size(574, 260).At(-2, 19),
-                Image("BGunder", "frame_inset").Size(574, 100).Alpha(0.5f).At(0, -85),
+                Image("BGunder", "frame_inset").Size(556, 100).Alpha(0.5f).At(0, -85),
                 Image("BGbottom", "bar_fill_gold").Size(520, 6).At(0, -117),
                 Group(
                         "LevelUpTitle",
@@ -73,7 +73,7 @@ public sealed partial class CharacterResultUINew
                         Stat("HELPERCLASS_DEFENCE", out defLabel, out defAddLabel),
                         Stat("HELPERCLASS_WEIGHT", out massLabel, out massAddLabel)
                     )
-                    .Gap(Theme.TightGap)
+                    .Gap(10)
                     .WhenBuilt(stats =>
                     {
                         // The gains lie in a group of their own, so that one switch shows them all.
@@ -91,8 +91,8 @@ public sealed partial class CharacterResultUINew
                 Row(
                         "ExpPanel",
                         Title("LevelLabel", "Lv 1").FontSize(30).Width(110),
-                        Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").FontSize(16).Width(70)).Size(330, 24),
-                        Caption("BonusExp", Text("CHARACTER_RESULT_BONUS")).Tint(Theme.Gold).Width(90).Hidden()
+                        Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").FontSize(16).Width(70)).Size(280, 24),
+                        Caption("BonusExp", Text("CHARACTER_RESULT_BONUS")).Tint(Theme.Gold).Width(120).Hidden()
                     )
                     .Gap(Theme.TightGap)
                     .At(0, -6)
@@ -115,10 +115,10 @@ public sealed partial class CharacterResultUINew
 
     private static Node Stat(string key, out Label value, out Label gain) =>
         Row(
-                Caption("Name", Text(key)).Width(70).Align(Pivot.Left),
-                Amount("Value", out value).Width(60).Align(Pivot.Right),
+                Caption("Name", Text(key)).Width(64).Align(Pivot.Left),
+                Amount("Value", out value).Width(58).Align(Pivot.Right),
                 Caption("Add", out gain).Tint(Theme.Good).Width(50).Align(Pivot.Left)
             )
             .Gap(2)
-            .Width(172);
+            .Width(176);
 }

@@ -13,12 +13,29 @@ public sealed partial class CharacterResultUINew
         Vector3 BgSize,
         Vector3 BgPlace,
         Vector3 UnderSize,
+        Vector3 UnderPlace,
         Vector3 BottomPlace,
         Vector3 Button
     )[] Layouts =
     [
-        (new(0, -63, 0), new(574, 260, 1), new(-2, 19, 0), new(574, 100, 0), new(0, -117, -1), new(255, 118, 0)),
-        (new(0, -117, 0), new(574, 315, 1), new(-2, -7, 0), new(574, 150, 0), new(0, -170, -1), new(255, 118, 0)),
+        (
+            new(0, -63, 0),
+            new(574, 260, 1),
+            new(-2, 19, 0),
+            new(556, 72, 0),
+            new(0, -70, 0),
+            new(0, -117, -1),
+            new(255, 118, 0)
+        ),
+        (
+            new(0, -117, 0),
+            new(574, 315, 1),
+            new(-2, -7, 0),
+            new(556, 150, 0),
+            new(0, -85, 0),
+            new(0, -170, -1),
+            new(255, 118, 0)
+        ),
     ];
 
     private static readonly Dictionary<UIType, string> Effects = new()
@@ -77,7 +94,8 @@ public sealed partial class CharacterResultUINew
         if (bg != null && under != null && bottom != null)
         {
             (bg.LocalScale, bg.LocalPosition) = (look.BgSize, look.BgPlace);
-            under.LocalScale = look.UnderSize with { Z = 1 };
+            // The band under the skills keeps inside the frame in both layouts.
+            (under.LocalScale, under.LocalPosition) = (look.UnderSize with { Z = 1 }, look.UnderPlace);
             bottom.LocalPosition = look.BottomPlace;
         }
         openCharacterInfoBtn.Transform.LocalPosition = look.Button;

@@ -37,6 +37,8 @@ public sealed class UnitStatChangeLabels : Behaviour
     {
         Find();
         labelAfter.OrNull()?.Owner.SetActive(show);
+        // An arrow that points at nothing reads as a missing value.
+        Transform.Find("Arrow")?.Owner.SetActive(show);
     }
 
     private void Find()

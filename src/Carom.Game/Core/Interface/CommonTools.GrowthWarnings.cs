@@ -11,33 +11,37 @@ public static partial class CommonTools
     /// </summary>
     public static void CheckWarnningPopUpCondition(
         UserDB.UserOwnedCharacter unit,
-        ref bool grade,
-        ref bool strengthened,
-        ref bool equipped,
-        bool skipGrade = false
+        ref bool isGrade,
+        ref bool isStrength,
+        ref bool isEquiped,
+        bool skipgrade = false
     )
     {
-        if (!skipGrade && unit.grade > PlainGradeAbove)
-            grade = true;
+        if (!skipgrade && unit.grade > PlainGradeAbove)
+            isGrade = true;
         if (
             unit.level > 1
             || unit.ultimate_skill_lv > 1
             || unit.passive_skill_lv.Any(level => level > 1)
             || unit.strengthGrade > PlainStrengthAbove
         )
-            strengthened = true;
+            isStrength = true;
         if (unit.weaponSlot.GetWeaponCount() > 0)
-            equipped = true;
+            isEquiped = true;
     }
 
     /// <summary>The warning lines for the flags that are set, in a fixed order.</summary>
-    public static List<string> GetWarnningPopUpMessage(bool grade, bool strengthened, bool equipped) =>
+    public static List<string> GetWarnningPopUpMessage(
+        bool isIncludedHighGrade,
+        bool isIncludedHighStrengthGrade,
+        bool isIncludedEquiped
+    ) =>
         [
             .. new[]
             {
-                (grade, "SELL_POPUP_WARNING_GRADE_MESSAGE"),
-                (strengthened, "UIIT_SELL_WARNING_STRENGTHEN"),
-                (equipped, "SELL_POPUP_WARNING_EQUIP_CHARACTER"),
+                (isIncludedHighGrade, "SELL_POPUP_WARNING_GRADE_MESSAGE"),
+                (isIncludedHighStrengthGrade, "UIIT_SELL_WARNING_STRENGTHEN"),
+                (isIncludedEquiped, "SELL_POPUP_WARNING_EQUIP_CHARACTER"),
             }
                 .Where(line => line.Item1)
                 .Select(line => Localization.Localize(line.Item2)),

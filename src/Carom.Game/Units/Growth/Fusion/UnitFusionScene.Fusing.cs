@@ -13,7 +13,7 @@ public sealed partial class UnitFusionScene
             strengthened = false,
             equipped = false;
         foreach (var unit in UserDB.instance.GetUserOwnedCharacters(unitFusionInfoUI.GetMaterials()))
-            CommonTools.CheckWarnningPopUpCondition(unit, ref high, ref strengthened, ref equipped, skipGrade: true);
+            CommonTools.CheckWarnningPopUpCondition(unit, ref high, ref strengthened, ref equipped, skipgrade: true);
         if (!strengthened && !equipped)
         {
             RequestFusion();

@@ -4,6 +4,8 @@ public sealed partial class WeaponSetInfoItem
 {
     private const float RowWidth = 330;
 
+    // The name column (stars and property below the name) and the three piece icons fill the card's inner width.
+
     [Template(TemplatePath)]
     private static SceneObject Template() => Layout("WeaponSetInfoItem", out _, withEffect: false).Build();
 
@@ -15,8 +17,11 @@ public sealed partial class WeaponSetInfoItem
                 name,
                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 36),
                 Column(
-                        Body("SetName", out view.setName).Width(width - 190),
-                        Row(GradeStars(out view.classGrade), Caption("Property", out view.propertyLabel).Width(90))
+                        Body("SetName", out view.setName).Width(width - 172),
+                        Row(
+                                GradeStars(out view.classGrade),
+                                Caption("Property", out view.propertyLabel).Width(width - 260)
+                            )
                             .Gap(4),
                         withEffect
                             ? Group("EffectBG", Caption("Effect", out view.setEffectLabel).Lines(3).Width(width - 60))

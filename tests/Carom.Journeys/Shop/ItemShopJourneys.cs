@@ -62,4 +62,34 @@ public sealed class ItemShopJourneys
             Assert.Equal([201, 202, 203], shop.gridView.gridItems.Select(cell => cell.productID));
             game.Screenshot("shop-silver");
         });
+
+    // The box that tells of a sale's gift once ended the reply, so that the sold-out marks and records after it were lost.
+    [Fact]
+    public void ASalesGiftIsToldAndTheRestOfThePurchaseStillApplies() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.AP)!;
+            game.Wait(0.5f);
+            shop.mSelectedProductID = 401;
+            var reply = Json.ParseObject(
+                """
+                {"PRODUCT_ID":401,"CRYSTAL_COST":20,"RECOVERY_AP":{"AP":80,"AP_UPDATED_TIME":0},
+                 "SALE_EVENT":[{"EVENT_SRL":1,"EVENT_NAME":"","START_DATE":"2000-01-01","END_DATE":"2100-01-01","CYCLE":0,
+                   "START_TIME":"","END_TIME":"","GIFT_MSG":null,
+                   "PRODUCT":[{"EVENT_SRL":1,"PRODUCT_ID":401,"SALE_EVENT_TYPE":0,"ONE_PLUS_ONE":0}],"REWARD":[]}],
+                 "SALE_EVENT_REWARD":[{"GIFT_TYPE":2,"GIFT_VALUE":10,"GIFT_COUNT":1}],
+                 "RANDOM_SHOP_SOLDOUT_INFO":[{"PRODUCT_ID":1205}],
+                 "ARENA_SHOP_PURCHASE_INFO":{"PRODUCT_ID":902,"PURCHASE_DATE":"2030-01-01 00:00:00"}}
+                """
+            )!;
+            shop.ItemBuyResult(reply, null);
+            game.Wait(0.8f);
+            var told = SceneObject.FindAll<UIPopup>().Single();
+            Assert.Contains(Localization.Localize("EVENT_REWARD_DESC"), told.mainText);
+            Assert.Equal([1205], shop.soldOutProductList);
+            Assert.True(User.arenaShopPurchaseInfoList.ContainsKey(902));
+            game.Screenshot("shop-sale-gift");
+        });
 }

@@ -136,8 +136,11 @@ public sealed partial class ItemShopGridItem
                 mark.SetInfo(0, 0, 0, 1);
             else if (sale.GetFirstReward(productId) is { } reward)
                 mark.SetInfo(reward.reward_type, reward.reward_value, reward.reward_count, entry.one_plus_one);
+            else
+                // A sale that gives nothing with the product has nothing to show on it.
+                mark.filled = false;
         }
-        eventBonusMark.SetActive(true);
+        eventBonusMark.SetActive(eventBonusMark.Get<ShopEventBonus>()!.filled);
         eventBonusMark.Transform.LocalPosition = BonusMarkPlace;
     }
 

@@ -15,6 +15,10 @@ public sealed class ShopEventBonus : Behaviour
     public EnterRewardSlot rewardSlot = null!;
     private Transform bonus = null!;
 
+    /// <summary>Whether the sale gives something with the product, so that the mark has something to show.</summary>
+    [Transient]
+    public bool filled = true;
+
     public void SetInfo(int rewardType, int rewardValue, int count, int isDouble)
     {
         var type = (GiftType)rewardType;

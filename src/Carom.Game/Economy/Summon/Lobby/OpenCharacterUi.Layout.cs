@@ -5,6 +5,9 @@ public sealed partial class OpenCharacterUi
     private const int Grades = 6;
     private const float CircleSize = 150;
 
+    // The free-summon lines sit just under the circle, clear of its rim.
+    private const float FreeTextY = -CircleSize / 2 - 32;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -31,7 +34,7 @@ public sealed partial class OpenCharacterUi
                                         Heading("FreeDesc", out single.freeDesc).Tint(Theme.Light).Width(140),
                                         Caption("FreeAvailable", out single.freeAvailable).Width(150)
                                     )
-                                    .At(0, -92)
+                                    .At(0, FreeTextY)
                                     .Out(out single.freeRoot),
                                 Column(
                                         "PaidRoot",
@@ -41,7 +44,7 @@ public sealed partial class OpenCharacterUi
                                             Amount("NextFreeTime", out single.paidNextFreeCoolTime).Width(110)
                                         )
                                     )
-                                    .At(0, -92)
+                                    .At(0, FreeTextY)
                                     .Out(out single.paidRoot)
                             ),
                         Face("Multi", multi, view, nameof(_OnClickMulti))
@@ -50,7 +53,7 @@ public sealed partial class OpenCharacterUi
             )
             .Gap(Theme.Gap)
             .Pad(Theme.WideGap)
-            .Size(520, 480)
+            .Size(520, 500)
             .With(view)
             .Build();
     }

@@ -176,5 +176,6 @@ public sealed partial class CharacterResultUI
                 Caption("Name", Text(key)).Width(120).Align(Pivot.Left),
                 Amount("Value", out value).Width(90).Align(Pivot.Right)
             )
-            .Width(210);
+            // The name, the row's gap and the value, with room before the next column's name.
+            .Width(230);
 }

@@ -11,7 +11,8 @@ public sealed partial class WeaponSellFilterPopupUI
                 Text("WEAPON_SELL_FILTER_TITLE"),
                 DialogSize.Small,
                 Caption("IncludeTitle", Text("WEAPON_SELL_FILTER_INCLUDE")),
-                Row("Include", Repeat(5, grade => Toggle($"{grade}", Text($"WEAPON_GRADE_{grade}"))))
+                // Five grades do not fit one row of the small dialog, so they wrap in threes.
+                Cells("Include", 3, Repeat(5, grade => Toggle($"{grade}", Text($"WEAPON_GRADE_{grade}"))))
                     .Gap(8)
                     .Out(out view.includeList),
                 Caption("ExcludeTitle", Text("WEAPON_SELL_FILTER_EXCLUDE")),

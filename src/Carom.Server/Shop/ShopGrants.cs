@@ -37,6 +37,10 @@ internal static class ShopGrants
                 player.Mailbox.Send(context, new Reward(GiftType.ITEM, product.ItemId, product.Count), "ITEMSHOP");
                 // The box waits in the gift box; the client says so from the item's kind.
                 return [];
+            case ITEMTYPE.STRENGTH_STONE:
+                // The buying client keeps these in the bag, not among its stones; so does the save.
+                player.Bag.Items.Add(product.ItemId, product.Count);
+                break;
             default:
                 context.Grant(new Reward(GiftType.ITEM, product.ItemId, product.Count));
                 break;

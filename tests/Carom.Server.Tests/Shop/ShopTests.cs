@@ -39,6 +39,7 @@ public sealed class ShopTests : IDisposable
             default:
                 Assert.Equal(silver - 5000, wallet[Currency.Silver]);
                 Assert.Equal(10, (int)reply["ITEM"]!["ITEM_CNT"]!);
+                Assert.Equal(10, client.State<Bag>().Items[800]);
                 break;
         }
     }

@@ -202,20 +202,7 @@ public sealed partial class CharacterGrowthResultUI : Behaviour
             CloseResult(UIPopupState.SUBMIT);
             return;
         }
-        var slot = CommonTools.AddChild<EnterRewardSlot>(Owner, PopupTemplates.RewardSlot);
-        slot.UpdateRewardSlot((GiftType)levelupevent_type, levelupevent_value, 1);
-        var text = Localization.LocalizeFormat(
-            "CHAR_LEVELUP_EVENT",
-            RewardHelp.GetRewardText((GiftType)levelupevent_type, levelupevent_value)
-        );
-        var maxLevel = UserDB.instance.GetUserOwnedCharacter(mCharacterSrl)?.characterInfo.max_level ?? 0;
-        CommonTools.MessageBox(
-            text,
-            Localization.LocalizeFormat("MAXLEVEL_CHAR_EVENT_TITLE", maxLevel),
-            UIPopupType.OK,
-            CloseResult,
-            innerObject: slot.Owner
-        );
+        LevelUpEventReward.Show(Owner, (GiftType)levelupevent_type, levelupevent_value, mCharacterSrl, CloseResult);
     }
 
     public void CloseResult(UIPopupState state)

@@ -56,22 +56,13 @@ public sealed partial class CharacterRuneInfo
                                 Body("Name", out _runeName).Width(420).Align(Pivot.Left),
                                 Row(
                                         "Marks",
-                                        Icon("Property", out _property, "boss_info_fire", Theme.SmallIcon),
-                                        Group(
-                                                "ClassBG",
-                                                Image("Back", "frame_inset").Size(32),
-                                                Icon(
-                                                    "Class",
-                                                    out _class,
-                                                    "Unit_CharacInfo_ClassIcon_0",
-                                                    Theme.SmallIcon
-                                                )
-                                            )
-                                            .Out(out _classBG),
-                                        Icon("Lock", out _lockSprite, "rune_unlock", 36)
-                                            .OnClick(this, nameof(OnClickLockButton))
-                                            .Pressable()
-                                            .Out(out _lock)
+                                        [
+                                            .. RuneMarks.ElementAndClass(out _property, out _class, out _classBG),
+                                            Icon("Lock", out _lockSprite, "rune_unlock", 36)
+                                                .OnClick(this, nameof(OnClickLockButton))
+                                                .Pressable()
+                                                .Out(out _lock),
+                                        ]
                                     )
                                     .Gap(Theme.TightGap)
                             )

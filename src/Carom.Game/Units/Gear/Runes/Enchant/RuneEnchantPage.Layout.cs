@@ -118,18 +118,14 @@ public sealed partial class RuneEnchantPage
                         Body("Name", out _runeName).Width(240).Align(Pivot.Left),
                         Row(
                                 "Marks",
-                                Icon("Property", out _property, "boss_info_fire", Theme.SmallIcon),
-                                Group(
-                                        "ClassBG",
-                                        Image("Back", "frame_inset").Size(32),
-                                        Icon("Class", out _class, "Unit_CharacInfo_ClassIcon_0", Theme.SmallIcon)
-                                    )
-                                    .Out(out _classBG),
-                                Icon("Lock", out _lock, "rune_unlock", 36)
-                                    .OnClick(this, nameof(OnClickLockButton))
-                                    .Pressable(),
-                                Caption("Equipped", Text("RUNE_WORN")).Tint(Theme.Teal).Out(out _equipped),
-                                Caption("Unequipped", Text("RUNE_NOT_WORN")).Out(out _unequipped)
+                                [
+                                    .. RuneMarks.ElementAndClass(out _property, out _class, out _classBG),
+                                    Icon("Lock", out _lock, "rune_unlock", 36)
+                                        .OnClick(this, nameof(OnClickLockButton))
+                                        .Pressable(),
+                                    Caption("Equipped", Text("RUNE_WORN")).Tint(Theme.Teal).Out(out _equipped),
+                                    Caption("Unequipped", Text("RUNE_NOT_WORN")).Out(out _unequipped),
+                                ]
                             )
                             .Gap(Theme.TightGap)
                     )

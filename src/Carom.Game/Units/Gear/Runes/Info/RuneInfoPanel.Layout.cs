@@ -54,17 +54,13 @@ public partial class RuneInfoPanel
                             Body("Name", out _runeName).Width(250).Align(Pivot.Left),
                             Row(
                                     "Marks",
-                                    Icon("Property", out _property, "boss_info_fire", Theme.SmallIcon),
-                                    Group(
-                                            "ClassBG",
-                                            Image("Back", "frame_inset").Size(32),
-                                            Icon("Class", out _class, "Unit_CharacInfo_ClassIcon_0", Theme.SmallIcon)
-                                        )
-                                        .Out(out _classBG),
-                                    Icon("Lock", out _lock, "rune_unlock", 36)
-                                        .OnClick(this, nameof(OnClickLockButton))
-                                        .Pressable(),
-                                    Caption("Worn", Text("RUNE_WORN")).Tint(Theme.Teal).Out(out _equippedState)
+                                    [
+                                        .. RuneMarks.ElementAndClass(out _property, out _class, out _classBG),
+                                        Icon("Lock", out _lock, "rune_unlock", 36)
+                                            .OnClick(this, nameof(OnClickLockButton))
+                                            .Pressable(),
+                                        Caption("Worn", Text("RUNE_WORN")).Tint(Theme.Teal).Out(out _equippedState),
+                                    ]
                                 )
                                 .Gap(Theme.TightGap)
                         )

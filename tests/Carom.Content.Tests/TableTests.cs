@@ -102,6 +102,26 @@ public class TableTests
         Assert.StartsWith("tables/exp/Exp.source.csv(4)", Assert.Single(problems).ToString());
     }
 
+    [Fact]
+    public void RowFilesJoinInTheOrderOfTheirNamesAndKeepTheirPlaces()
+    {
+        using var shop = new Workshop();
+        shop.With("tables/steps/Step.rules", "[Step]\nkey id\nint at")
+            .With("tables/steps/Step.b-battle.rows.csv", "id,at\n3,30")
+            .With("tables/steps/Step.a-menu.rows.csv", "id,at\n1,10\n2,20")
+            .Build(new JoinedTables());
+        Assert.Equal("id,at,_end\n1,10,\n2,20,\n3,30,\n", shop.Text("gamedb", "tables/Step.csv"));
+
+        shop.With("tables/steps/Step.b-battle.rows.csv", "id,at\n3,thirty");
+        Assert.StartsWith(
+            "tables/steps/Step.b-battle.rows.csv(2)",
+            Assert.Single(shop.TryBuild(new JoinedTables()).Problems).ToString()
+        );
+
+        shop.With("tables/steps/Step.b-battle.rows.csv", "id,when\n3,30");
+        Assert.Contains("the header differs", shop.TryBuild(new JoinedTables()).Problems[0].ToString());
+    }
+
     private sealed class Doubling : ITableExpander
     {
         public IEnumerable<Table> Expand(TableSet tables)

@@ -7,6 +7,9 @@ internal sealed class TableSet
 
     public IEnumerable<Table> Published => tables.Values.Where(table => !table.Name.Contains('.'));
 
+    /// <summary>The tables that only feed others.</summary>
+    public IEnumerable<Table> Inputs => tables.Values.Where(table => table.Name.Contains('.'));
+
     public Table this[string name] =>
         Find(name) ?? throw new ContentException("tables", 0, $"there is no table {name}");
 

@@ -19,4 +19,7 @@ internal static partial class ErrorCode
 
     /// <summary>Not enough soul stones, or a hero that soul stones cannot call.</summary>
     public const int NotEnoughSoulStones = 90206;
+
+    /// <summary>Only the top-grade hero that the last fusion gave may be drawn again, and only once.</summary>
+    public const int NoReroll = 90207;
 }

@@ -7,4 +7,7 @@ internal sealed class FusionMemory : IPlayerState
 
     /// <summary>The last result when the server locked it itself, as it does with a legend.</summary>
     public long LockedBySystem { get; set; }
+
+    /// <summary>The hero that a top grade's re-roll gave, which is not drawn again.</summary>
+    public long Rerolled { get; set; }
 }

@@ -8,6 +8,7 @@ public sealed class FusionJourneys
     private const int Wren = 1220;
     private const int Fennick = 1230;
     private const int Briar = 1112;
+    private static readonly int[] Legends = [2594, 1064, 1244];
 
     private static UnitFusionScene Screen => SceneObject.FindFirst<UnitFusionScene>()!;
 
@@ -134,6 +135,74 @@ public sealed class FusionJourneys
             game.Tap("ConfirmBtn");
             Assert.Equal(UnitFusionScene.SceneState.FUSION, Screen.sceneState);
             Assert.Empty(Screen.unitFusionInfoUI.GetMaterials());
+        });
+
+    [Fact]
+    public void FuseLegendsIntoASixStarAndDrawItAgainOnTheReveal() =>
+        Journey.Run(static game =>
+        {
+            var random = new ForcedRandom(3);
+            game.ServerSetup = options => options with { Random = random };
+            long[] legends = [];
+            game.LogIn(account =>
+            {
+                legends = [.. Legends.Select(id => account.GiveHero(id).Serial)];
+                account.Player.Wallet.Add(Currency.Silver, 500_000);
+                account.Player.Wallet.Add(Currency.Crystal, 2_000);
+            });
+            OpenFusion(game);
+            foreach (var serial in legends)
+                Pick(game, serial);
+            random.Force(0); // a grade higher than the materials: the top grade
+            game.Tap("FusionBtn");
+            game.WaitUntil(() => Screen.fusionCollider.ActiveSelf);
+            game.Tap(Screen.fusionCollider);
+
+            // The top grade opens the full reveal, which offers to summon it again for crystals.
+            var reveal = game.WaitFor<CharacterResultUI>();
+            var six = Screen.targetSrl;
+            Assert.Equal(six, reveal.mCharacterSrl);
+            Assert.Equal(5, UserDB.instance.GetUserOwnedCharacter(six)!.grade);
+            game.Wait(2);
+            game.Screenshot("fusion-six-star-reveal");
+            game.TapAt(new(0, 200));
+            game.WaitUntil(() => reveal.skipdramatic && reveal.reOpenCharacterBtn.ActiveSelf);
+            game.Wait(0.6f);
+            game.Screenshot("fusion-six-star-revealed");
+
+            var crystal = UserDB.instance.crystal;
+            var price = GameDB.instance.GetBalanceSettingValue("6randomcharacter_crystal");
+            game.Tap("ReOpenButton");
+            game.Wait(0.4f);
+            game.Screenshot("fusion-six-star-reroll-ask");
+            var ask = SceneObject.FindAll<UIPopup>().Single(box => box.mainText.Contains($"{price}", StringComparison.Ordinal));
+            game.Tap(ask.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => reveal.mCharacterSrl != six, seconds: 10);
+            var drawn = reveal.mCharacterSrl;
+            Assert.Null(UserDB.instance.GetUserOwnedCharacter(six));
+            Assert.Equal(5, UserDB.instance.GetUserOwnedCharacter(drawn)!.grade);
+            Assert.Equal(crystal - price, UserDB.instance.crystal);
+            // The reveal plays again for the new hero, with no skip and no second offer.
+            game.Wait(0.5f);
+            Assert.False(reveal.closeBtn.ActiveSelf);
+            game.WaitUntil(() => reveal.closeBtn.ActiveSelf, seconds: 15);
+            Assert.False(reveal.reOpenCharacterBtn.ActiveSelf);
+            game.Wait(0.6f);
+            game.Screenshot("fusion-six-star-rerolled");
+            game.OnServer(account =>
+            {
+                Assert.Equal(crystal - price, account.Player.Wallet[Currency.Crystal]);
+                Assert.DoesNotContain(account.Player.Roster.Characters, unit => unit.Serial == six);
+                Assert.Contains(account.Player.Roster.Characters, unit => unit.Serial == drawn);
+            });
+
+            // Back on the panel, the hero drawn is the result that may be fused again.
+            game.Tap("CloseButton");
+            game.WaitUntil(() => reveal == null);
+            Assert.Equal(drawn, Screen.targetSrl);
+            Assert.Equal(drawn, Screen.unitFusionInfoUI.target.charSrl);
+            game.Wait(0.4f);
+            game.Screenshot("fusion-six-star-back-on-panel");
         });
 
     private static void OpenFusion(Journey game)

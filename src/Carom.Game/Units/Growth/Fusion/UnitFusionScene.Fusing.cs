@@ -3,6 +3,8 @@ namespace Carom.Game.Units;
 // The fusion itself: the checks, the request, the reply, and the animation that ends in the result menu.
 public sealed partial class UnitFusionScene
 {
+    private const int TopGrade = 5;
+
     public void OnClickFusion()
     {
         var fusion = sceneState == SceneState.FUSION;
@@ -98,6 +100,28 @@ public sealed partial class UnitFusionScene
     {
         Reset(true);
         fusionCollider.SetActive(false);
+        RevealTopGrade();
+    }
+
+    /// <summary>
+    /// A hero of the top grade gets the full reveal, which offers to draw it again for crystals; a hero drawn there
+    /// becomes the result that the panel shows and that may be fused again.
+    /// </summary>
+    private void RevealTopGrade()
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(targetSrl) is not { IsKnown: true, grade: >= TopGrade })
+            return;
+        var reveal = CharacterResultUI.ShowCompositionUI(targetSrl, 0);
+        CharacterResultUI.SetCloseDelegate(() => FollowReroll(reveal.mCharacterSrl));
+    }
+
+    private void FollowReroll(long serial)
+    {
+        if (serial == targetSrl || UserDB.instance.GetUserOwnedCharacter(serial) is null)
+            return;
+        targetSrl = serial;
+        unitFusionInfoUI.SetFusionResultUI(serial);
+        Reset(true);
     }
 
     public void OnItemEffectScaleFinish(int matIdx) => unitFusionInfoUI.SetActiveMaterial(matIdx, false);

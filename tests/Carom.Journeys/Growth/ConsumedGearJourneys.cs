@@ -70,7 +70,8 @@ public sealed class ConsumedGearJourneys
                 .. User.GetAllOwnedWeaponList()
                     .OrderBy(weapon => weapon.weaponSrl)
                     .Select(weapon => $"w{weapon.weaponSrl}:{weapon.equipCharacterSrl}"),
-                .. User.userRuneDB.userOwnedRunes.Values.OrderBy(rune => rune.runeSrl)
+                .. User
+                    .userRuneDB.userOwnedRunes.Values.OrderBy(rune => rune.runeSrl)
                     .Select(rune => $"r{rune.runeSrl}:{rune.equipCharSrl}"),
                 .. User.GetAllUserOwnedCharacters()
                     .OrderBy(unit => unit.characterSerial)

@@ -175,7 +175,9 @@ public sealed class FusionJourneys
             game.Tap("ReOpenButton");
             game.Wait(0.4f);
             game.Screenshot("fusion-six-star-reroll-ask");
-            var ask = SceneObject.FindAll<UIPopup>().Single(box => box.mainText.Contains($"{price}", StringComparison.Ordinal));
+            var ask = SceneObject
+                .FindAll<UIPopup>()
+                .Single(box => box.mainText.Contains($"{price}", StringComparison.Ordinal));
             game.Tap(ask.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => reveal.mCharacterSrl != six, seconds: 10);
             var drawn = reveal.mCharacterSrl;

@@ -233,7 +233,11 @@ internal sealed class LocalGame : IDisposable
 
     private static ServerOptions Options(string dataFolder, Func<ServerOptions, ServerOptions>? adjust)
     {
-        var options = new ServerOptions(Path.Combine(dataFolder, "server")) { Clock = App.Clock };
+        var options = new ServerOptions(Path.Combine(dataFolder, "server"))
+        {
+            Clock = App.Clock,
+            Store = new StandInStoreLedger(),
+        };
         return adjust?.Invoke(options) ?? options;
     }
 

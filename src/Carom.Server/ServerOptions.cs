@@ -39,6 +39,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Opens any account to whoever types its name. For development only.</summary>
     public bool AllowsSignInByName { get; init; }
 
+    /// <summary>The store whose receipts the server grants; without one, no store purchase is granted.</summary>
+    public IStoreLedger? Store { get; init; }
+
     /// <summary>Hears of every fault of the server's own, such as a handler that throws.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 

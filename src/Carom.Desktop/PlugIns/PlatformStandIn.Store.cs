@@ -1,10 +1,20 @@
 using System.Security.Cryptography;
+using Carom.Server;
 using static Carom.Game.Startup.Constants.Callbacks;
 
 namespace Carom.Desktop;
 
 internal sealed partial class PlatformStandIn
 {
+    /// <summary>The store's word on a receipt that it has not finished, as the game server asks for it.</summary>
+    public StoreReceipt? Find(string transactionId)
+    {
+        lock (Gate)
+            return Record.Unfinished.Find(receipt => receipt.TransactionId == transactionId) is { } receipt
+                ? new(receipt.ProductId, receipt.PayId, receipt.Token)
+                : null;
+    }
+
     private static GameDB.ItemShopProductInfo? Product(string storeId) =>
         GameDB.instance.GetItemShopProductInfoFromProductname(storeId);
 
@@ -48,6 +58,7 @@ internal sealed partial class PlatformStandIn
     {
         if (Product(storeId) is not { } product)
             return Decline(Constants.ResponseCode.MARKET_FAIL, Constants.ErrorCode.API_ERR_NOT_EXIST_PRODUCT);
+        var gameWasWaiting = CommonTools.IsLockInputForUI();
         NetworkIndicator.Close();
         CommonTools.UnlockInputForUI(manualLock: true);
         CommonTools.MessageBox(
@@ -56,6 +67,12 @@ internal sealed partial class PlatformStandIn
             UIPopupType.YN,
             state =>
             {
+                // The game waits on as it did under the store's sheet.
+                if (gameWasWaiting)
+                {
+                    NetworkIndicator.Init();
+                    CommonTools.LockInputForUI();
+                }
                 if (state == UIPopupState.SUBMIT)
                     Sell(storeId);
                 else

@@ -8,7 +8,17 @@ internal sealed partial class PlatformStandIn : IPlugIn
     private const int ChunkLength = 1000;
     private const string Guest = "GUEST";
 
-    public PlatformRecord Record => field ??= PlatformRecord.Load();
+    /// <summary>Held while the record changes, since the game server reads its receipts on a worker.</summary>
+    private static readonly Lock Gate = new();
+
+    public PlatformRecord Record
+    {
+        get
+        {
+            lock (Gate)
+                return field ??= PlatformRecord.Load();
+        }
+    }
 
     public object? Invoke(string method, object?[] arguments) =>
         (method, arguments) switch
@@ -97,8 +107,11 @@ internal sealed partial class PlatformStandIn : IPlugIn
 
     private bool Change(Action change)
     {
-        change();
-        Record.Save();
+        lock (Gate)
+        {
+            change();
+            Record.Save();
+        }
         return true;
     }
 }

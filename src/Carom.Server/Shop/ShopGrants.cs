@@ -1,7 +1,7 @@
 namespace Carom.Server.Shop;
 
 /// <summary>Gives what a product sells and describes it as the buying screen applies it.</summary>
-internal static class ShopGrants
+internal static partial class ShopGrants
 {
     public static Reply Give(RequestContext context, ShopProduct product)
     {
@@ -37,6 +37,9 @@ internal static class ShopGrants
                 player.Mailbox.Send(context, new Reward(GiftType.ITEM, product.ItemId, product.Count), "ITEMSHOP");
                 // The box waits in the gift box; the client says so from the item's kind.
                 return [];
+            case ITEMTYPE.RANDOM_PACKAGE:
+                received.With(OpenPackage(context, item.Int("param1")));
+                break;
             case ITEMTYPE.STRENGTH_STONE:
                 // The buying client keeps these in the bag, not among its stones; so does the save.
                 player.Bag.Items.Add(product.ItemId, product.Count);

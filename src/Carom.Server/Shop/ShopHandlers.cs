@@ -24,7 +24,7 @@ internal static class ShopHandlers
     private static Reply Buy(RequestContext context, int product_id, bool randomShopItem = false, string strParam = "")
     {
         var product = ShopProduct.Find(context.Tables, product_id).OrRefuse(ErrorCode.UnknownProduct);
-        Refuse.If(product.SaleType == CashSale, ErrorCode.SoldThroughStore);
+        Refuse.If(product.SaleType == ShopProduct.CashSale, ErrorCode.SoldThroughStore);
         Refuse.Unless(CostKeys.ContainsKey(product.SaleType), ErrorCode.UnknownProduct);
         // The pedlar's wares are sold only while he offers them.
         Refuse.If(RandomShopHandlers.IsPedlarsWare(product) != randomShopItem, ErrorCode.UnknownProduct);
@@ -40,9 +40,7 @@ internal static class ShopHandlers
         return reply.With(ShopSections.Standing(context));
     }
 
-    private const int CashSale = 2;
-
-    private static void CheckLimit(RequestContext context, ShopProduct product)
+    internal static void CheckLimit(RequestContext context, ShopProduct product)
     {
         if (product.LimitWindowStart(context.Now) is not { } since)
             return;
@@ -51,7 +49,7 @@ internal static class ShopHandlers
         purchases.Record(product.Id, context.Now, since);
     }
 
-    private static void CheckRoom(Player player, ShopProduct product)
+    internal static void CheckRoom(Player player, ShopProduct product)
     {
         Refuse.If(
             product.ItemType is ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET && player.Roster.IsFull,

@@ -31,8 +31,25 @@ internal sealed record ShopProduct(TableRow Row, TableRow Item)
     public static ShopProduct? Find(GameTables tables, int productId)
     {
         var row = tables["ItemShop"].FirstOrDefault(product => product.Int("product_id") == productId);
-        if (row is null || !row.Bool("is_show"))
-            return null;
+        return row is null || !row.Bool("is_show") ? null : WithItem(tables, row);
+    }
+
+    /// <summary>The product that the store sells under this name, whether the shop shows it or another screen sells it.</summary>
+    public static ShopProduct? FindInStore(GameTables tables, string storeProductId)
+    {
+        var row = tables["ItemShop"]
+            .FirstOrDefault(product =>
+                product.Int("sale_type") == CashSale
+                && (product["google_id"] == storeProductId || product["apple_id"] == storeProductId)
+            );
+        return row is null ? null : WithItem(tables, row);
+    }
+
+    /// <summary>The sale type of a product sold for real money, through the store.</summary>
+    public const int CashSale = 2;
+
+    private static ShopProduct? WithItem(GameTables tables, TableRow row)
+    {
         var item = tables["ItemTable"].FirstOrDefault(item => item.Int("item_id") == row.Int("item_id"));
         return item is null ? null : new(row, item);
     }

@@ -8,7 +8,7 @@ internal sealed class ChosenSummon : IPlayerState
     public DateTimeOffset Updated { get; set; }
     public DateTimeOffset Purchased { get; set; }
 
-    /// <summary>The store receipts already turned into heroes, so that none is used twice.</summary>
+    /// <summary>Receipts of earlier saves; store purchases are now remembered for every product alike.</summary>
     public List<string> Receipts { get; set; } = [];
 
     public static DateTimeOffset MonthOf(DateTimeOffset now)

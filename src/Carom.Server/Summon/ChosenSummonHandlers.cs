@@ -2,7 +2,7 @@ namespace Carom.Server.Summon;
 
 /// <summary>
 /// The chosen summon: once a month the player is offered heroes, may recall the offer, free a few times and then for
-/// crystals, and buys the offer through the store.
+/// crystals, and buys the offer through the store (<see cref="Payments.StorePurchaseHandlers"/>).
 /// </summary>
 internal static class ChosenSummonHandlers
 {
@@ -30,28 +30,10 @@ internal static class ChosenSummonHandlers
         return reply;
     }
 
-    /// <summary>
-    /// Finishes a purchase from the store stand-in, which charges nothing. Only the chosen summon is sold this way: its
-    /// heroes are granted once a month, and a receipt is never used twice.
-    /// </summary>
-    [Handles("effectuateAndroid")]
-    private static Reply Purchase(
-        RequestContext context,
-        string transactionId,
-        string developerPayload = "",
-        bool recover = false,
-        int payid = 0,
-        string os = ""
-    )
+    /// <summary>Grants the offered heroes for the store's purchase of the offer, once a month.</summary>
+    internal static Reply Deliver(RequestContext context)
     {
         var (player, chosen) = (context.Player, Current(context));
-        var product = context
-            .Tables["ItemShop"]
-            .FirstOrDefault(row => row.Int("product_id") == ProductId && row["google_id"] == developerPayload);
-        Refuse.If(
-            product is null || transactionId.Length == 0 || chosen.Receipts.Contains(transactionId),
-            ErrorCode.UnknownPurchase
-        );
         Refuse.If(chosen.BoughtThisMonth(context.Now), ErrorCode.ChosenSummonBought);
         Refuse.If(chosen.Candidates.Count == 0, ErrorCode.SummonNotOffered);
         Refuse.If(
@@ -61,7 +43,6 @@ internal static class ChosenSummonHandlers
 
         var heroes = context.Grant(chosen.Candidates.Select(id => new Reward(GiftType.CHARACTER, id))).Characters;
         chosen.Purchased = context.Now;
-        chosen.Receipts.Add(transactionId);
         return new()
         {
             ["ITEM"] = new Reply
@@ -69,7 +50,6 @@ internal static class ChosenSummonHandlers
                 ["NEWCHAR_LIST"] = heroes.Select(unit => Records.Character(player, unit)).ToList(),
                 [Section] = chosen.ToReply(),
             },
-            ["IS_SALE_EVENT"] = false,
         };
     }
 

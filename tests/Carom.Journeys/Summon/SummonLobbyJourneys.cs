@@ -236,6 +236,7 @@ public sealed class SummonLobbyJourneys
             var bought = UserDB.instance.selectiveSummonInfo.characterList.ToList();
             game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!.Owner);
             game.Answer("SELECTION_GACHA_POPUP_DESC_2");
+            game.Answer("CONFIRM_GUEST_IAP");
             game.Tap("SubmitButton");
             game.Answer("PURCHASE_SUCCESS");
             game.WaitForScene(SceneNames.UnitMgrScene);

@@ -182,23 +182,16 @@ public sealed class SummonTests : IDisposable
         Assert.Equal(-1, (int)paid["USER_SELECTIVE_SUMMON_INFO"]!["REMAIN_COUNT"]!);
 
         var heroes = Heroes;
-        var bought = client.Post(
-            "effectuateAndroid",
-            new { transactionId = "t1", developerPayload = "carom.chosen_summon" }
-        );
+        var receipt = server.Store.Sell("carom.chosen_summon");
+        var bought = client.Post("effectuateAndroid", receipt);
         Assert.Equal(10, bought["ITEM"]!["NEWCHAR_LIST"]!.AsArray().Count);
         Assert.Equal(heroes + 10, Heroes);
-        Assert.Equal(
-            ErrorCode.UnknownPurchase,
-            client.ErrorOf("effectuateAndroid", new { transactionId = "t1", developerPayload = "carom.chosen_summon" })
-        );
+        // The same receipt again is confirmed and grants nothing more.
+        Assert.Null(client.Post("effectuateAndroid", receipt)["ITEM"]);
+        Assert.Equal(heroes + 10, Heroes);
         Assert.Equal(
             ErrorCode.ChosenSummonBought,
-            client.ErrorOf("effectuateAndroid", new { transactionId = "t2", developerPayload = "carom.chosen_summon" })
-        );
-        Assert.Equal(
-            ErrorCode.UnknownPurchase,
-            client.ErrorOf("effectuateAndroid", new { transactionId = "t3", developerPayload = "carom.crystal_60" })
+            client.ErrorOf("effectuateAndroid", server.Store.Sell("carom.chosen_summon"))
         );
         Assert.Equal(
             ErrorCode.ChosenSummonBought,
@@ -213,6 +206,6 @@ public sealed class SummonTests : IDisposable
             "USER_SELECTIVE_SUMMON_INFO"
         ]!;
         Assert.Equal(3, (int)fresh["REMAIN_COUNT"]!);
-        client.Post("effectuateAndroid", new { transactionId = "t4", developerPayload = "carom.chosen_summon" });
+        client.Post("effectuateAndroid", server.Store.Sell("carom.chosen_summon"));
     }
 }

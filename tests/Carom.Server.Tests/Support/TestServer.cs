@@ -17,6 +17,7 @@ internal sealed class TestServer : IDisposable
             OnFault = Faults.Enqueue,
             ExtraHandlers = typeof(TestServer).Assembly,
             LosesReply = _ => LosesReplies,
+            Store = Store,
         };
         Options = configure?.Invoke(options) ?? options;
         Start();
@@ -25,6 +26,8 @@ internal sealed class TestServer : IDisposable
     public ServerOptions Options { get; }
 
     public ManualClock Clock { get; } = new();
+
+    public TestStore Store { get; } = new();
 
     public ConcurrentQueue<Exception> Faults { get; } = [];
 

@@ -121,8 +121,8 @@ public partial class ItemShopUI
             return;
         if ((ITEMSALETYPE)product.sale_type == ITEMSALETYPE.CASH)
         {
-            if (product.GetItemShopStoreID().Length > 0)
-                Unbuilt.Screen("PurchaseManager");
+            if (product.GetItemShopStoreID() is { Length: > 0 } storeId)
+                PurchaseManager.instance.Purchase(storeId, OnBuyItemByCashResult, dontRmoveCallback: false);
             return;
         }
         if (GameDB.instance.GetItemInfo(product.item_id) is not { } item)
@@ -182,11 +182,11 @@ public partial class ItemShopUI
             SceneMgr.instance.LoadLevel("PVPWarMainScene", push: true, clearStack: true);
     }
 
-    public void OnBuyItemByCashResult(StorePurchase.Result result, JsonObject? reply)
+    public void OnBuyItemByCashResult(PurchaseManager.Result result, JsonObject? reply)
     {
-        var success = result.error is null;
-        CommonTools.Log($"OnBuyItemByCashResult {result.error ?? "None"} sale {result.isSaleEvent}");
-        var message = success ? Localization.Localize("PURCHASE_SUCCESS") : result.error!;
+        var success = result.error == PurchaseManager.Error.None;
+        CommonTools.Log($"OnBuyItemByCashResult {result.error} sale {result.isSaleEvent}");
+        var message = PurchaseManager.GetErrorString(result.error);
         if (success)
             SoundManager.instance.Play("GET_GIFT");
         if (success && result.isSaleEvent && EventRewardMgr.IsSaleEvent(mSelectedProductID))

@@ -152,6 +152,6 @@ public sealed partial class Login : Behaviour
             push: false,
             clearStack: true
         );
-        Unbuilt.Hook("PurchaseManager.RetryUnFinishedPurchase");
+        PurchaseManager.instance.RetryUnFinishedPurchase();
     }
 }

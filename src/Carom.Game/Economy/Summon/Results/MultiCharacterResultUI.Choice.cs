@@ -82,7 +82,7 @@ public sealed partial class MultiCharacterResultUI
                     && product.sale_type == (int)ITEMSALETYPE.CASH
                     && product.GetItemShopStoreID() is { Length: > 0 } storeId
                 )
-                    StorePurchase.Buy(storeId, OnBuyChoiceGachaResult);
+                    PurchaseManager.instance.Purchase(storeId, OnBuyChoiceGachaResult);
             }
         );
     }
@@ -123,12 +123,12 @@ public sealed partial class MultiCharacterResultUI
     }
 
     /// <param name="reply">The server's answer to the finished purchase, or null when the store refused.</param>
-    private void OnBuyChoiceGachaResult(StorePurchase.Result result, JsonObject? reply)
+    private void OnBuyChoiceGachaResult(PurchaseManager.Result result, JsonObject? reply)
     {
         CommonTools.Log($"OnBuyChoiceGachaResult : {result}");
-        if (result.error is { Length: > 0 } error)
+        if (result.error != PurchaseManager.Error.None)
         {
-            CommonTools.MessageBox(error);
+            CommonTools.MessageBox(PurchaseManager.GetErrorString(result.error));
             return;
         }
         // The reply is applied before the sale event's message, so that the heroes bought are there either way.

@@ -1,0 +1,107 @@
+using Carom.Desktop;
+
+namespace Carom.Journeys;
+
+public sealed class CrystalPackJourneys
+{
+    private const int Pack = 102;
+    private const int PackCrystals = 330;
+    private static UserDB User => UserDB.instance;
+    private static PlatformRecord Phone => ((PlatformStandIn)NativePlugIn.Facade.Implementation!).Record;
+
+    [Fact]
+    public void ACrystalPackIsBoughtAfterConsentAndACancelledOneBuysNothing() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MenuShop");
+            var shop = game.WaitFor<ItemShopUI>();
+            game.Wait(1);
+            var (crystals, vip) = (User.crystal, User.vipPoint);
+
+            // Saying no to the consent buys nothing, and the next purchase asks again.
+            StartBuying(game, shop);
+            game.Wait(0.5f);
+            game.Screenshot("crystal-pack-consent");
+            game.Answer("CONFIRM_GUEST_IAP", "CancelButton");
+            Assert.Empty(Phone.Unfinished);
+            StartBuying(game, shop);
+            game.Answer("CONFIRM_GUEST_IAP");
+
+            var store = StoreWindow(game);
+            game.Wait(0.5f);
+            game.Screenshot("crystal-pack-store");
+            game.Tap(store.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => User.crystal == crystals + PackCrystals);
+            Assert.True(User.vipPoint > vip);
+            game.WaitForText(Localization.Localize("PURCHASE_SUCCESS"));
+            game.Wait(0.5f);
+            game.Screenshot("crystal-pack-bought");
+            game.Answer("PURCHASE_SUCCESS");
+            Assert.Empty(Phone.Unfinished);
+
+            // With the consent given, the store opens at once; cancelling there buys nothing.
+            (crystals, vip) = (User.crystal, User.vipPoint);
+            StartBuying(game, shop);
+            store = StoreWindow(game);
+            game.Tap(store.messageBox.Transform.Find("CancelButton")!.Owner);
+            game.WaitForText(Localization.Localize("PURCHASE_CANCEL"));
+            game.Wait(0.5f);
+            game.Screenshot("crystal-pack-cancelled");
+            game.Answer("PURCHASE_CANCEL");
+            Assert.Equal((crystals, vip), (User.crystal, User.vipPoint));
+            Assert.Empty(Phone.Unfinished);
+        });
+
+    [Fact]
+    public void APackPaidBeforeTheGameEndedIsGrantedOnceAtTheNextStart() =>
+        Journey.Run([
+            static game =>
+            {
+                game.LogIn();
+                game.WaitForLobby();
+                PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
+                var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL)!;
+                game.Wait(1);
+                StartBuying(game, shop);
+                var store = StoreWindow(game);
+                // The game ends as the store takes the money, before the server hears of it.
+                game.StopServer();
+                game.Tap(store.messageBox.Transform.Find("SubmitButton")!.Owner);
+                game.WaitUntil(() => Phone.Unfinished.Count == 1);
+                Assert.Equal(0, User.crystal_paid);
+            },
+            static game =>
+            {
+                game.LogIn();
+                game.WaitUntil(() => Phone.Unfinished.Count == 0 && NetworkManager.instance.IsIdle);
+                Assert.Equal(PackCrystals, User.crystal_paid);
+                game.Screenshot("crystal-pack-recovered");
+            },
+            static game =>
+            {
+                game.LogIn();
+                game.Wait(1);
+                Assert.Equal(PackCrystals, User.crystal_paid);
+            },
+        ]);
+
+    private static void StartBuying(Journey game, ItemShopUI shop)
+    {
+        var cell = shop.gridView.gridItems.Single(item => item.productID == Pack);
+        game.Tap(cell.Owner.Transform.Find("button")!.Owner);
+        var box = game.WaitFor<UIPopup>();
+        game.Wait(0.3f);
+        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => box == null);
+    }
+
+    private static UIPopup StoreWindow(Journey game)
+    {
+        var title = Localization.Localize("DESKTOP_STORE_TITLE");
+        UIPopup? Window() => SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.titleText == title);
+        game.WaitUntil(() => Window() != null, what: "the store's window");
+        return Window()!;
+    }
+}

@@ -7,5 +7,8 @@ namespace Carom.Server.Requests;
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 internal sealed class AddsToAttribute(string target) : Attribute
 {
+    /// <summary>Runs after every request that succeeds, after the additions named for it.</summary>
+    public const string EveryRequest = "*";
+
     public string Target => target;
 }

@@ -34,7 +34,8 @@ internal sealed class HandlerTable
 
     public Handler? ForTarget(string target) => requests.GetValueOrDefault(target);
 
-    public IEnumerable<Handler> AdditionsTo(string target) => additions[target];
+    public IEnumerable<Handler> AdditionsTo(string target) =>
+        additions[target].Concat(additions[AddsToAttribute.EveryRequest]);
 
     public PacketHandler? ForPacket(string type) => packets.GetValueOrDefault(type);
 

@@ -3,6 +3,8 @@ namespace Carom.Server.Players;
 /// <summary>The points that battles cost, which grow back one a period. Get them with <c>context.ApOf</c>.</summary>
 internal sealed class ActionPoints : IPlayerState
 {
+    private int spent;
+
     /// <summary>Rewards and purchases may lift it above the maximum.</summary>
     public int Amount { get; set; }
 
@@ -27,5 +29,9 @@ internal sealed class ActionPoints : IPlayerState
         if (cost > Amount)
             throw new RefusalException(ErrorCode.NotEnoughAp) { Reply = { ["USER_AP_INFO"] = Records.Ap(this) } };
         Amount -= cost;
+        spent += cost;
     }
+
+    /// <summary>What the current request has spent; it is not saved.</summary>
+    public int SpentNow => spent;
 }

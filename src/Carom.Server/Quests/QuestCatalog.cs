@@ -1,0 +1,27 @@
+namespace Carom.Server.Quests;
+
+/// <summary>The quests that are switched on, by id and by what they count.</summary>
+internal sealed class QuestCatalog : ITableView<QuestCatalog>
+{
+    private readonly Dictionary<int, QuestDefinition> quests;
+    private readonly ILookup<QuestAction, QuestDefinition> byAction;
+
+    private QuestCatalog(GameTables tables)
+    {
+        quests = tables["DailyQuest"]
+            .Where(row => row.Int("on") != 0)
+            .Select(row => new QuestDefinition(row))
+            .ToDictionary(quest => quest.Id);
+        byAction = quests.Values.ToLookup(quest => quest.Action);
+    }
+
+    public static QuestCatalog Load(GameTables tables) => new(tables);
+
+    public QuestDefinition? Find(int id) => quests.GetValueOrDefault(id);
+
+    public IEnumerable<QuestDefinition> Counting(QuestAction action) => byAction[action];
+
+    /// <summary>The steps of an achievement chain, in order.</summary>
+    public IEnumerable<QuestDefinition> Chain(int group) =>
+        quests.Values.Where(quest => quest.IsChainStep && quest.Group == group).OrderBy(quest => quest.Id);
+}

@@ -1,0 +1,69 @@
+namespace Carom.Server.Quests;
+
+/// <summary>Counts what the player does into every quest that asks for it, and tells the client what changed.</summary>
+internal static class QuestCounting
+{
+    extension(RequestContext context)
+    {
+        /// <summary>Adds to every quest of the action; <paramref name="detail"/> is the mode or stage that some ask for.</summary>
+        public void CountQuest(QuestAction action, long amount = 1, int detail = 0) =>
+            context.Advance(
+                context.Tables.Get<QuestCatalog>().Counting(action).Where(quest => quest.Counts(action, detail)),
+                amount
+            );
+
+        /// <summary>Counts a taken reward into the tiers of its category, and a story quest into its chapter only.</summary>
+        public void CountClear(QuestDefinition claimed)
+        {
+            if (claimed.Action == QuestAction.QuestsCleared)
+                return;
+            var tiers = context
+                .Tables.Get<QuestCatalog>()
+                .Counting(QuestAction.QuestsCleared)
+                .Where(tier =>
+                    tier.Category == claimed.Category
+                    && (claimed.Category != QuestCategory.Story || tier.Group == claimed.Group)
+                );
+            context.Advance(tiers, 1);
+        }
+
+        private void Advance(IEnumerable<QuestDefinition> quests, long amount)
+        {
+            if (amount <= 0)
+                return;
+            var (book, periods) = (context.Player.State<QuestBook>(), QuestPeriods.Of(context));
+            HashSet<int> counted = [];
+            foreach (var quest in quests.Where(quest => counted.Add(quest.Key)))
+            {
+                var progress = book.Touch(quest, periods);
+                progress.Count = int.CreateSaturating(progress.Count + amount);
+            }
+        }
+    }
+
+    /// <summary>Counts what any request spent or earned, and sends the records that the request changed.</summary>
+    [AddsTo(AddsToAttribute.EveryRequest)]
+    private static Reply Settle(RequestContext context)
+    {
+        if (context.PlayerOrNull is not { } player)
+            return [];
+        context.CountQuest(QuestAction.SilverEarned, player.Wallet.GainedNow(Currency.Silver));
+        context.CountQuest(QuestAction.CrystalsSpent, player.Wallet.SpentNow(Currency.Crystal));
+        context.CountQuest(QuestAction.ApSpent, player.State<ActionPoints>().SpentNow);
+
+        var book = player.State<QuestBook>();
+        if (book.Changed.Count == 0)
+            return [];
+        return new()
+        {
+            ["QUEST_INFOS"] = book
+                .Changed.Select(key => new Reply
+                {
+                    ["EVENT_SRL"] = 0,
+                    ["QUEST_ID"] = key,
+                    ["QUEST_COUNT"] = book.Standing[key].Count,
+                })
+                .ToList(),
+        };
+    }
+}

@@ -1,0 +1,138 @@
+namespace Carom.Server.Quests;
+
+/// <summary>The player's quest records, and the taking of quest rewards, each once a period.</summary>
+internal static class QuestHandlers
+{
+    [Handles("getQuestInfo")]
+    private static Reply Info(RequestContext context) => new() { ["USER_QUEST_INFO"] = CurrentRecords(context) };
+
+    /// <summary>The first login of a day counts as a visit.</summary>
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context)
+    {
+        var visit = context.Daily<QuestVisit>();
+        if (!visit.Counted)
+        {
+            visit.Counted = true;
+            context.CountQuest(QuestAction.DayVisited);
+        }
+        return new() { ["USER_QUEST_INFO"] = CurrentRecords(context) };
+    }
+
+    [Handles("getQuestReward")]
+    private static Reply Take(RequestContext context, long eventSrl, int quest_id)
+    {
+        var quest = Claimable(context, eventSrl, quest_id);
+        var reward = quest.Reward.OrRefuse(ErrorCode.UnknownQuest);
+        Refuse.If(IsChoiceBox(context, reward), ErrorCode.QuestChoiceInvalid);
+        return Pay(context, quest, reward);
+    }
+
+    [Handles("getQuestRewardChoiceBox")]
+    private static Reply Choose(RequestContext context, long eventSrl, int quest_id, int categoryId, int selectedIndex)
+    {
+        var quest = Claimable(context, eventSrl, quest_id);
+        var box = quest.Reward.OrRefuse(ErrorCode.UnknownQuest);
+        Refuse.Unless(IsChoiceBox(context, box), ErrorCode.QuestChoiceInvalid);
+        var boxId = context.Tables["ItemTable"].First(item => item.Int("item_id") == box.Value).Int("param1");
+        var choice = context
+            .Tables["ChoiceBox"]
+            .Where(row => row.Int("choicebox_id") == boxId && row.Int("category_id") == categoryId)
+            .ElementAtOrDefault(selectedIndex)
+            .OrRefuse(ErrorCode.QuestChoiceInvalid);
+        var picked = Reward.Read(choice).OrRefuse(ErrorCode.QuestChoiceInvalid);
+        return Pay(context, quest, picked with { Count = picked.Count * box.Count });
+    }
+
+    /// <summary>The quest, when its goal is reached in the current period, it is open and its reward is not taken.</summary>
+    private static QuestDefinition Claimable(RequestContext context, long eventSrl, int questId)
+    {
+        // Quest events have no records here yet: only the standing quests are claimed.
+        Refuse.If(eventSrl != 0, ErrorCode.UnknownQuest);
+        var catalog = context.Tables.Get<QuestCatalog>();
+        var quest = catalog.Find(questId).OrRefuse(ErrorCode.UnknownQuest);
+        var (book, periods) = (context.Player.State<QuestBook>(), QuestPeriods.Of(context));
+        var progress = book.Current(quest, periods);
+        Refuse.If(progress is null && book.IsStale(quest, periods), ErrorCode.QuestPeriodOver);
+
+        if (quest.IsChainStep)
+        {
+            var next = catalog.Chain(quest.Group).FirstOrDefault(step => step.Id > (progress?.RewardTaken ?? -1));
+            Refuse.If(next is null, ErrorCode.QuestRewardTaken);
+            Refuse.Unless(next!.Id == quest.Id, ErrorCode.QuestPeriodOver);
+        }
+        else
+            Refuse.If(progress?.HasTakenReward == true, ErrorCode.QuestRewardTaken);
+        Refuse.If((progress?.Count ?? 0) < quest.Goal || !IsOpen(context, quest), ErrorCode.QuestNotComplete);
+        return quest;
+    }
+
+    private static bool IsOpen(RequestContext context, QuestDefinition quest)
+    {
+        var (catalog, book, periods) = (
+            context.Tables.Get<QuestCatalog>(),
+            context.Player.State<QuestBook>(),
+            QuestPeriods.Of(context)
+        );
+        var previousTaken =
+            catalog.Find(quest.PreviousQuest) is not { } previous
+            || book.Current(previous, periods)?.HasTakenReward == true;
+        var stageCleared = quest.OpeningStage <= 0 || context.Player.Campaign.Find(quest.OpeningStage) is not null;
+        return previousTaken && stageCleared;
+    }
+
+    private static Reply Pay(RequestContext context, QuestDefinition quest, Reward reward)
+    {
+        RefuseIfNoRoom(context, reward);
+        var receipt = context.Grant(reward);
+        var (book, periods) = (context.Player.State<QuestBook>(), QuestPeriods.Of(context));
+        book.Touch(quest, periods).RewardTaken = quest.Id;
+        context.CountClear(quest);
+        return new Reply { ["QUEST_ID"] = quest.Id }.With(receipt.ToReply());
+    }
+
+    private static void RefuseIfNoRoom(RequestContext context, Reward reward)
+    {
+        var itemType = reward.Type == GiftType.ITEM ? ItemTypeOf(context, reward.Value) : (ITEMTYPE?)null;
+        var player = context.Player;
+        Refuse.If(
+            (reward.Type == GiftType.CHARACTER || itemType is ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET)
+                && player.Roster.IsFull,
+            ErrorCode.RosterFull
+        );
+        Refuse.If(
+            (reward.Type == GiftType.WEAPON || itemType is ITEMTYPE.WEAPON_TICKET) && player.Armory.IsFull,
+            ErrorCode.ArmoryFull
+        );
+    }
+
+    private static bool IsChoiceBox(RequestContext context, Reward reward) =>
+        reward.Type == GiftType.ITEM && ItemTypeOf(context, reward.Value) == ITEMTYPE.CHOICE_BOX;
+
+    private static ITEMTYPE? ItemTypeOf(RequestContext context, int itemId) =>
+        context.Tables["ItemTable"].FirstOrDefault(item => item.Int("item_id") == itemId) is { } row
+            ? (ITEMTYPE)row.Int("item_type")
+            : null;
+
+    /// <summary>The records of the current periods; what an earlier period left is as good as none.</summary>
+    private static List<Reply> CurrentRecords(RequestContext context)
+    {
+        var (book, periods) = (context.Player.State<QuestBook>(), QuestPeriods.Of(context));
+        var catalog = context.Tables.Get<QuestCatalog>();
+        return
+        [
+            .. book
+                .Standing.Where(entry =>
+                    catalog.Find(entry.Key) is not { } quest || entry.Value.Updated >= periods.Start(quest.Category)
+                )
+                .Select(entry => new Reply
+                {
+                    ["EVENT_SRL"] = 0,
+                    ["QUEST_ID"] = entry.Key,
+                    ["QUEST_COUNT"] = entry.Value.Count,
+                    ["REWARD_RCV_ID"] = entry.Value.RewardTaken,
+                    ["UPDATE_DATE"] = entry.Value.Updated,
+                }),
+        ];
+    }
+}

@@ -1,0 +1,121 @@
+namespace Carom.Server.Quests;
+
+/// <summary>
+/// Counts the actions of other features' requests. Each runs after its request has succeeded, in the same transaction,
+/// and reads the request's own fields.
+/// </summary>
+internal static class QuestTriggers
+{
+    private const int CampaignMode = 0;
+    private const int DungeonMode = 3;
+    private const int EventAreaMode = 20;
+    private const int WeeklyMode = 21;
+    private const int EnemySlots = 6;
+    private const int TenTicketHeroes = 10;
+
+    [AddsTo("userPvEResult")]
+    private static Reply StageWon(RequestContext context, bool win, int baseId)
+    {
+        if (win)
+            CountStage(context, baseId, plays: 1);
+        return [];
+    }
+
+    [AddsTo("userAutoPvEResult")]
+    private static Reply QuickStagesWon(RequestContext context, bool win, int baseId, int playCount)
+    {
+        if (!win)
+            return [];
+        CountStage(context, baseId, playCount);
+        context.CountQuest(QuestAction.QuickBattleWon, playCount);
+        return [];
+    }
+
+    [AddsTo("userDungeonResult")]
+    private static Reply DungeonWon(RequestContext context, bool? win = null)
+    {
+        if (win != false)
+            context.CountQuest(QuestAction.BattleWon, 1, DungeonMode);
+        if (win is null)
+            context.CountQuest(QuestAction.QuickBattleWon);
+        return [];
+    }
+
+    [AddsTo("userEventAreaResult")]
+    private static Reply EventAreaWon(RequestContext context, bool win)
+    {
+        if (win)
+            context.CountQuest(QuestAction.BattleWon, 1, EventAreaMode);
+        return [];
+    }
+
+    [AddsTo("getNewCharacter")]
+    private static Reply Summoned(
+        RequestContext context,
+        string summonType,
+        bool isMulti,
+        int summonCount,
+        bool isFree = false,
+        bool byMilage = false
+    )
+    {
+        var heroes = summonType switch
+        {
+            "FreeTicket10" => TenTicketHeroes,
+            "SummonStone" or "Crystal" when isMulti && !isFree && !byMilage => summonCount,
+            _ => 1,
+        };
+        context.CountQuest(QuestAction.HeroSummoned, heroes);
+        return [];
+    }
+
+    [AddsTo("characterStrength")]
+    private static Reply Strengthened(RequestContext context) => Count(context, QuestAction.HeroStrengthened);
+
+    [AddsTo("setUserTrainingCharacter")]
+    private static Reply Trained(RequestContext context)
+    {
+        // Training is how a hero levels up here.
+        context.CountQuest(QuestAction.HeroLevelledUp);
+        return Count(context, QuestAction.HeroTrained);
+    }
+
+    [AddsTo("characterMultiEvolution")]
+    [AddsTo("characterMultiEvolution2")]
+    private static Reply Evolved(RequestContext context) => Count(context, QuestAction.HeroEvolved);
+
+    [AddsTo("characterFusion")]
+    private static Reply Fused(RequestContext context) => Count(context, QuestAction.HeroFused);
+
+    [AddsTo("skillLevelUp")]
+    [AddsTo("expupUltimateSkill")]
+    private static Reply SkillRaised(RequestContext context) => Count(context, QuestAction.SkillRaised);
+
+    [AddsTo("equipWeapon")]
+    private static Reply WeaponEquipped(RequestContext context) => Count(context, QuestAction.WeaponEquipped);
+
+    [AddsTo("strengthWeapon")]
+    private static Reply WeaponStrengthened(RequestContext context) => Count(context, QuestAction.WeaponStrengthened);
+
+    [AddsTo("evolveWeapon")]
+    private static Reply WeaponEvolved(RequestContext context) => Count(context, QuestAction.WeaponEvolved);
+
+    [AddsTo("buyItem")]
+    private static Reply Bought(RequestContext context) => Count(context, QuestAction.ItemBought);
+
+    private static Reply Count(RequestContext context, QuestAction action)
+    {
+        context.CountQuest(action);
+        return [];
+    }
+
+    private static void CountStage(RequestContext context, int baseId, int plays)
+    {
+        var catalog = context.Tables.Get<StageCatalog>();
+        var stage = catalog.Stage(baseId);
+        context.CountQuest(QuestAction.BattleWon, plays, catalog.IsWeekly(stage) ? WeeklyMode : CampaignMode);
+        context.CountQuest(QuestAction.StageCleared, plays, baseId);
+        var enemies = Enumerable.Range(0, EnemySlots).Count(slot => stage.Long($"spawn{slot}_object_srl") > 0);
+        context.CountQuest(QuestAction.EnemyDefeated, (long)enemies * plays);
+    }
+}

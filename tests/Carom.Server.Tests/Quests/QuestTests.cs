@@ -1,0 +1,150 @@
+using Carom.Server.Battles;
+using Carom.Server.Quests;
+
+namespace Carom.Server.Tests;
+
+public sealed class QuestTests : IDisposable
+{
+    private const int WinThreeBattles = 1;
+    private const int FirstDailyTier = 15;
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public QuestTests() => client = server.SignInGuest();
+
+    private int Silver => client.State<Wallet>()[Currency.Silver];
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void BattlesCountIntoTheDailyQuestWhoseRewardIsTakenOnceAndCountsIntoTheLadder()
+    {
+        var reply = Win(1101);
+        Assert.Contains(
+            Infos(reply),
+            info => (int)info["QUEST_ID"]! == WinThreeBattles && (int)info["QUEST_COUNT"]! == 1
+        );
+        Assert.Equal(ErrorCode.QuestNotComplete, Claim(WinThreeBattles));
+        Win(1102);
+        Win(1103);
+
+        var silver = Silver;
+        var taken = client.Post("getQuestReward", new { eventSrl = 0, quest_id = WinThreeBattles });
+        Assert.Equal(silver + 2000, Silver);
+        Assert.Equal(2000, (int)taken["INSTANT_REWARDS"]![0]!["GIFT_VALUE"]!);
+        Assert.Contains(
+            Infos(taken),
+            info => (int)info["QUEST_ID"]! == FirstDailyTier && (int)info["QUEST_COUNT"]! == 1
+        );
+        Assert.Equal(taken.ToJsonString(), client.Resend().ToJsonString());
+        Assert.Equal(silver + 2000, Silver);
+        Assert.Equal(ErrorCode.QuestRewardTaken, Claim(WinThreeBattles));
+        Assert.Equal(ErrorCode.QuestNotComplete, Claim(FirstDailyTier));
+        Assert.Equal(ErrorCode.UnknownQuest, Claim(999));
+    }
+
+    [Fact]
+    public void ANewDayStartsTheDailiesAgainAndAClaimLeftFromYesterdayIsStale()
+    {
+        foreach (var stage in (int[])[1101, 1102, 1103])
+            Win(stage);
+        Assert.Equal(3, Record(WinThreeBattles)?["QUEST_COUNT"]?.GetValue<int>());
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        client.Post("loginByGsn", new { gsn = client.Gsn });
+        Assert.Null(Record(WinThreeBattles));
+        Assert.Equal(ErrorCode.QuestPeriodOver, Claim(WinThreeBattles));
+
+        Win(1101);
+        Assert.Equal(1, Record(WinThreeBattles)?["QUEST_COUNT"]?.GetValue<int>());
+        Assert.Equal(ErrorCode.QuestNotComplete, Claim(WinThreeBattles));
+    }
+
+    [Fact]
+    public void StoryQuestsOpenInTurnAndTheChapterRewardIsPickedFromItsBox()
+    {
+        foreach (var stage in (int[])[1101, 1102, 1103])
+            Win(stage);
+        client.Arrange(context =>
+            context.Player.State<QuestBook>().Standing[1012] = new() { Count = 1, Updated = context.Now }
+        );
+        Assert.Equal(ErrorCode.QuestNotComplete, Claim(1012));
+        client.Post("getQuestReward", new { eventSrl = 0, quest_id = 1011 });
+        client.Post("getQuestReward", new { eventSrl = 0, quest_id = 1012 });
+        client.Arrange(context =>
+            context.Player.State<QuestBook>().Standing[1013] = new() { Count = 1, Updated = context.Now }
+        );
+        client.Post("getQuestReward", new { eventSrl = 0, quest_id = 1013 });
+
+        Assert.Equal(ErrorCode.QuestChoiceInvalid, Claim(1016));
+        Assert.Equal(ErrorCode.QuestChoiceInvalid, Choose(1016, categoryId: 1, selectedIndex: 3));
+        var heroes = client.State<Roster>().Characters.Count;
+        var picked = client.Post(
+            "getQuestRewardChoiceBox",
+            new
+            {
+                eventSrl = 0,
+                quest_id = 1016,
+                categoryId = 2,
+                selectedIndex = 1,
+            }
+        );
+        Assert.Equal(1532, (int)picked["INSTANT_REWARDS"]![0]!["GIFT_VALUE"]!);
+        Assert.Equal(heroes + 1, client.State<Roster>().Characters.Count);
+        Assert.Equal(ErrorCode.QuestRewardTaken, Choose(1016, categoryId: 2, selectedIndex: 1));
+    }
+
+    [Fact]
+    public void AnAchievementChainPaysItsStepsInOrderUnderOneRecord()
+    {
+        client.Arrange(context =>
+            context.Player.State<QuestBook>().Standing[2011] = new() { Count = 60, Updated = context.Now }
+        );
+        Assert.Equal(ErrorCode.QuestPeriodOver, Claim(2012));
+        client.Post("getQuestReward", new { eventSrl = 0, quest_id = 2011 });
+        client.Post("getQuestReward", new { eventSrl = 0, quest_id = 2012 });
+        Assert.Equal(ErrorCode.QuestNotComplete, Claim(2013));
+        Assert.Equal(2012, Record(2011)?["REWARD_RCV_ID"]?.GetValue<int>());
+        Assert.Equal(2, Record(2091)?["QUEST_COUNT"]?.GetValue<int>());
+    }
+
+    private JsonObject Win(int baseId)
+    {
+        client.Post("startUserPvE", new { baseId });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        return client.Post(
+            "userPvEResult",
+            new
+            {
+                win = true,
+                baseId,
+                score = 100,
+                resultgrade = 2,
+                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
+            }
+        );
+    }
+
+    private int? Claim(int questId) => client.ErrorOf("getQuestReward", new { eventSrl = 0, quest_id = questId });
+
+    private int? Choose(int questId, int categoryId, int selectedIndex) =>
+        client.ErrorOf(
+            "getQuestRewardChoiceBox",
+            new
+            {
+                eventSrl = 0,
+                quest_id = questId,
+                categoryId,
+                selectedIndex,
+            }
+        );
+
+    private static IEnumerable<JsonNode> Infos(JsonObject reply) =>
+        reply["QUEST_INFOS"]?.AsArray().OfType<JsonNode>() ?? [];
+
+    private JsonNode? Record(int key) =>
+        client.Post("getQuestInfo")["USER_QUEST_INFO"]!
+            .AsArray()
+            .FirstOrDefault(record => (int)record!["QUEST_ID"]! == key);
+}

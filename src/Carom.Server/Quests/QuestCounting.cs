@@ -6,11 +6,14 @@ internal static class QuestCounting
     extension(RequestContext context)
     {
         /// <summary>Adds to every quest of the action; <paramref name="detail"/> is the mode or stage that some ask for.</summary>
-        public void CountQuest(QuestAction action, long amount = 1, int detail = 0) =>
-            context.Advance(
-                context.Tables.Get<QuestCatalog>().Counting(action).Where(quest => quest.Counts(action, detail)),
-                amount
-            );
+        public void CountQuest(QuestAction action, long amount = 1, int detail = 0)
+        {
+            if (amount > 0)
+                context.Advance(
+                    context.Tables.Get<QuestCatalog>().Counting(action).Where(quest => quest.Counts(action, detail)),
+                    amount
+                );
+        }
 
         /// <summary>Counts a taken reward into the tiers of its category, and a story quest into its chapter only.</summary>
         public void CountClear(QuestDefinition claimed)
@@ -29,8 +32,6 @@ internal static class QuestCounting
 
         private void Advance(IEnumerable<QuestDefinition> quests, long amount)
         {
-            if (amount <= 0)
-                return;
             var (book, periods) = (context.Player.State<QuestBook>(), QuestPeriods.Of(context));
             HashSet<int> counted = [];
             foreach (var quest in quests.Where(quest => counted.Add(quest.Key)))

@@ -67,7 +67,7 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
             return;
         lastMsgTime = TimeTool.ServerNow;
         if (EventCamera.Main != null && GameDB.instance.GetQuestInfo(key.questId) is { } quest)
-            Announce(quest);
+            Announce(quest, key.eventSrl);
     }
 
     private static bool IsFeatureAboutToBeAnnounced() =>
@@ -79,15 +79,20 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
         SceneMgr.CurrentLevelName != (key.IsEvent ? SceneNames.MainMenu : SceneNames.Mission)
         && !UserDB.instance.HaveGivenUserQuestReward(key.eventSrl, key.questId);
 
-    private static void Announce(GameDB.QuestInfo quest)
+    private static void Announce(GameDB.QuestInfo quest, long eventSrl)
     {
-        Unbuilt.Hook("QuestClearMsgBox");
-        var box = ToastMsgBox.Create();
-        box.Play(
+        var box = CommonTools.AddChild<QuestClearMsgBox>(
+            CommonTools.PopupParent(),
+            QuestClearMsgBox.TemplatePath,
+            true
+        );
+        box.Init(
             Localization.LocalizeFormat("QUEST_CLEAR_MSG", quest.quest_name),
             (GiftType)quest.reward_type,
             quest.reward_value,
-            quest.reward_count
+            quest.reward_count,
+            quest.quest_category,
+            eventSrl
         );
         if (_dicMsgBoxZ.TryGetValue(SceneMgr.CurrentLevelName, out float z))
             CommonTools.SetLocalPosZ(box.Owner, z);

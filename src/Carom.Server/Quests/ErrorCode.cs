@@ -6,14 +6,14 @@ internal static partial class ErrorCode
     public const int QuestPeriodOver = 655;
 
     /// <summary>No quest has that id, or it belongs to no running event.</summary>
-    public const int UnknownQuest = 90500;
+    public const int UnknownQuest = 90600;
 
     /// <summary>The quest's goal has not been reached yet, or it is still locked.</summary>
-    public const int QuestNotComplete = 90501;
+    public const int QuestNotComplete = 90601;
 
     /// <summary>The quest's reward has been taken already.</summary>
-    public const int QuestRewardTaken = 90502;
+    public const int QuestRewardTaken = 90602;
 
     /// <summary>The reward is a box to choose from, and the choice is missing or names nothing in the box.</summary>
-    public const int QuestChoiceInvalid = 90503;
+    public const int QuestChoiceInvalid = 90603;
 }

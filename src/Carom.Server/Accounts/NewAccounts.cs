@@ -19,6 +19,17 @@ internal static class NewAccounts
         public Player? FindPlayerNamed(string name) =>
             context.Store.FindPlayer<Profile>(nameof(Profile.NameKey), Profile.KeyOf(name));
 
+        /// <summary>Gives the asking account another name, under the rules of a new one.</summary>
+        public void Rename(string name)
+        {
+            Refuse.Unless(SignInHandlers.IsAllowed(context, name), ErrorCode.NameNotAllowed);
+            Refuse.If(
+                context.FindPlayerNamed(name) is { } other && other.Gsn != context.Player.Gsn,
+                ErrorCode.NameTaken
+            );
+            context.Player.Profile.Name = name;
+        }
+
         /// <summary>An account that has no hero yet.</summary>
         public Player OpenAccount(string name)
         {

@@ -82,7 +82,7 @@ internal static class SignInHandlers
     }
 
     /// <summary>Letters and digits only, so that a name cannot carry colour marks into other players' labels.</summary>
-    private static bool IsAllowed(RequestContext context, string name) =>
+    internal static bool IsAllowed(RequestContext context, string name) =>
         name.Length is > 0 and <= NewAccounts.MaxNameLength
         && name.All(char.IsLetterOrDigit)
         && !context

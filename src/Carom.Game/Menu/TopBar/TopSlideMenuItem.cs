@@ -135,7 +135,7 @@ public sealed partial class TopSlideMenuItem : Behaviour
     private void OpenWhileMatching()
     {
         if (m_slideMenuType == SlideMenuType.MAIL_BOX)
-            Unbuilt.Screen("Gift box popup");
+            GiftBoxPopupUI.Show(null, null, PopupDepth);
         else if (m_slideMenuType == SlideMenuType.FRIEND)
             OpenWindow("Prefabs/UI/Friend/FriendUI", PopupDepth);
         else

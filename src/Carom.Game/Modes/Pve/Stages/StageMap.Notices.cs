@@ -32,7 +32,7 @@ public abstract partial class StageMap
     {
         if (state != UIPopupState.SUBMIT)
             return;
-        Unbuilt.Screen("Gift box popup");
+        GiftBoxPopupUI.Show(null, null, -30);
         Session.DeleteKey(SlotNoticeKey);
     }
 }

@@ -1,0 +1,169 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class GiftBox
+{
+    internal const float RowWidth = 900;
+    internal const float RowHeight = 100;
+    private const float ListHeight = 360;
+
+    [SceneLayout(SceneNames.GiftBox)]
+    private static SceneObject[] Layout()
+    {
+        var view = new GiftBox();
+        var screen = MenuScreen(
+            Text("GIFTBOX"),
+            Backdrop("Background").Out(out view.bg),
+            content: [Board(view, CloseButton(view, nameof(OnClose)).Pin(Pivot.TopRight, -30, -6)).With(view)]
+        );
+        return [screen.Build()];
+    }
+
+    /// <summary>The box's tabs, counter, list and buttons; the scene and the popup show the same.</summary>
+    internal static Node Board(GiftBox view, Node close)
+    {
+        var list = view.giftListPanel = new GiftListPanel { giftBox = view };
+        var grid = list.gridView = new GiftBoxGridView { giftBox = view };
+        return Group(
+            "GiftBox",
+            Pane(
+                    "GiftBoxPanel",
+                    Row(
+                            TabList(
+                                    "Tabs",
+                                    Tab("Ap", Text("AP")),
+                                    Tab("Money", Text("GIFTBOX_TAB_MONEY")),
+                                    Tab("Item", Text("ITEM")),
+                                    Tab("Total", Text("ALL")).With<UITab>(tab => tab.isDefault = true)
+                                )
+                                .OnChange(view, nameof(OnTabClicked)),
+                            Spacer(),
+                            Pill(
+                                    "Count",
+                                    Icon("icon_gift", Theme.SmallIcon),
+                                    Amount("Label", out view.uiGiftCount).Width(90).Align(Pivot.Right)
+                                )
+                                .Width(170),
+                            SecondaryButton("Sort", Text("GIFTBOX_SORT"), view, nameof(OnSort))
+                                .Small()
+                                .Leading(Icon("Arrow", "arrow_down", Theme.SmallIcon).Out(out view.sortIcon))
+                        )
+                        .Width(RowWidth + 20),
+                    Overlay(
+                        ScrollList("List", ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid))
+                            .Size(RowWidth + 20, ListHeight)
+                            .With(list),
+                        Paragraph("Desc", Text("GIFTBOX_EMPTY")).Lines(2).Width(600).Hidden(),
+                        Caption("Wait", Text("GIFTBOX_WAIT")).Width(400).Out(out view.waitText)
+                    ),
+                    Row(
+                            Caption("Hint", Text("GIFTBOX_HINT")).FillWidth(),
+                            PrimaryButton(
+                                    "GetAll",
+                                    Text("GIFTBOX_GET_ALL"),
+                                    list,
+                                    nameof(GiftListPanel.OnGetAllGiftItems)
+                                )
+                                .Out(out view.getAllGiftItemsButton)
+                                .Out(out list.getAllGiftItemsButton)
+                        )
+                        .Width(RowWidth + 20),
+                    close
+                )
+                .Gap(Theme.TightGap)
+        );
+    }
+}
+
+public sealed partial class GiftBoxPopupUI
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var box = new GiftBox();
+        var popup = new GiftBoxPopupUI();
+        return Modal(
+                "GiftBoxPopupUI",
+                GiftBox
+                    .Board(
+                        box,
+                        CloseButton(popup, nameof(OnClose)).Pin(Pivot.TopRight, -30, -6).With<BackButtonManager>()
+                    )
+                    .With(box)
+            )
+            .Front(30)
+            .With(popup)
+            .Build();
+    }
+}
+
+public sealed partial class GiftBoxGridItem
+{
+    private const float RowWidth = GiftBox.RowWidth;
+    private const float RowHeight = GiftBox.RowHeight;
+
+    internal const string EffectTemplatePath = "Prefabs/UI/GiftBox/GiftBoxGetEffect";
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new GiftBoxGridItem();
+        return CardRow(
+                "GiftBoxGridItem",
+                Socket("Slot", Theme.SlotSize, Theme.SlotSize).Out(out row.giftSlot),
+                Column(
+                        Overlay(
+                            Image("From_BG", "white").Size(260, 30),
+                            Caption("From").Width(240).Look(Theme.AmountText with { Size = 19 })
+                        ),
+                        Body("Desc").Lines(2).Width(440)
+                    )
+                    .Gap(4)
+                    .Items(Pivot.Left),
+                Spacer(),
+                Caption("Date").Width(110).Align(Pivot.Right),
+                PrimaryButton("GetGift", Text("GIFTBOX_RECEIVE"), row, nameof(OnGetGiftItem))
+                    .Small()
+                    .Out(out row.getGiftBtn),
+                Group("InfoEffect").Size(10, 10).Pin(Pivot.Left, 60, 0).Out(out row.showInfoEffect)
+            )
+            .Size(RowWidth, RowHeight)
+            .Pad(10, 4, 14, 4)
+            .Gap(Theme.TightGap)
+            .With(row)
+            .Build();
+    }
+
+    [Template(EffectTemplatePath)]
+    private static SceneObject EffectLayout() =>
+        Row(
+                "GiftBoxGetEffect",
+                Icon("Icon", "icon_silver", Theme.SmallIcon),
+                Amount("Label", "").Width(160).Tint(Theme.Gold)
+            )
+            .Gap(4)
+            .Fade(1, 0, 0.8f, 0.3f)
+            .Move(Vector2.Zero, new(0, 30), 0.8f)
+            .Paused()
+            .Build();
+}
+
+public sealed partial class GiftBoxDetailPopup
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new GiftBoxDetailPopup();
+        return Dialog(
+                "GiftBoxDetailPopup",
+                Text("GIFTBOX_RECEIVED"),
+                DialogSize.Medium,
+                ScrollList("List", ItemGrid("Grid", columns: 1, 520, 96).Out(out view.uigrid)).Size(560, 320),
+                PrimaryButton("Ok", Text("OK"), view, nameof(popupClose)).With<BackButtonManager>(),
+                CloseButton(view, nameof(popupClose))
+            )
+            .Child("Title", label => label.Out(out view.titleName))
+            .Front(40)
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,113 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The gift box: the rewards that wait for the player, by category and in either order.</summary>
+public sealed partial class GiftBox : Behaviour
+{
+    /// <summary>The categories of the tabs, sent as the list's filter.</summary>
+    public enum GiftBoxTab
+    {
+        Ap = 0,
+        Money = 1,
+        Item = 2,
+        Total = 3,
+    }
+
+    public enum SortType
+    {
+        Get = 0,
+        Remain = 1,
+    }
+
+    /// <summary>The serial of the row that the next filling of the list scrolls to; 0 for none.</summary>
+    internal const string FocusKey = "GiftBoxFocusGiftSrl";
+
+    public Picture? bg;
+    public GiftListPanel giftListPanel = null!;
+    public Label uiGiftCount = null!;
+    public Sprite sortIcon = null!;
+    public int giftCount;
+    public int curGiftCount = -1;
+    public int giftWeaponCount;
+    public int giftCharacterCount;
+    public SceneObject getAllGiftItemsButton = null!;
+    public SceneObject waitText = null!;
+    public GiftBoxTab selectedTab = GiftBoxTab.Ap;
+    public SortType sortType = SortType.Get;
+
+    public void OnTabClicked(SceneObject tab)
+    {
+        if (tab.Get<UITab>() is not { } picked)
+            return;
+        selectedTab = (GiftBoxTab)picked.tabIndex;
+        RequestList();
+    }
+
+    public void OnSort()
+    {
+        sortType = sortType == SortType.Get ? SortType.Remain : SortType.Get;
+        sortIcon.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        RequestList();
+    }
+
+    public void OnRefresh() => StartRoutine(Refresh());
+
+    public IEnumerator Refresh()
+    {
+        giftListPanel.ClearGiftList();
+        RequestList();
+        yield return null;
+    }
+
+    public void OnOpenGiftBoxResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        var gifts = result.List("GIFT_LIST");
+        giftCount = gifts.Count;
+        giftListPanel.UpdateGiftList(gifts);
+        UserDB.instance.giftsCount = giftCount;
+        waitText.SetActive(false);
+        TutorialManager.TutorialStart();
+    }
+
+    public void UpdateDesc()
+    {
+        if (Transform.Find("GiftBoxPanel/Desc") is { } desc)
+            desc.Owner.SetActive(giftCount < 1);
+    }
+
+    public bool CheckGetAllGift() => true;
+
+    public void OnClose()
+    {
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.ClickButtonCancel);
+        SceneMgr.instance.BackToLastLevel();
+    }
+
+    internal void RequestList() =>
+        StartRoutine(NetworkManager.instance.RequestOpenGiftBox((int)selectedTab, (int)sortType, OnOpenGiftBoxResult));
+
+    protected override void OnStarted()
+    {
+        if (Owner.GetInParents<GiftBoxPopupUI>() is null)
+            SceneMgr.OnStartFunctionCalled();
+        StartRoutine(Open());
+    }
+
+    protected override void OnFrame()
+    {
+        if (curGiftCount == giftCount)
+            return;
+        curGiftCount = giftCount;
+        uiGiftCount.Text = $"{giftCount:n0}";
+        getAllGiftItemsButton.SetActive(true);
+    }
+
+    private IEnumerator Open()
+    {
+        if (bg != null)
+            bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("mainmenu_0");
+        UserDB.instance.newGift = false;
+        yield return null;
+    }
+}

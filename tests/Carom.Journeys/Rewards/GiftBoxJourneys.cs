@@ -1,0 +1,142 @@
+using Carom.Server.Players;
+using Carom.Server.Rewards;
+
+namespace Carom.Journeys;
+
+public sealed class GiftBoxJourneys
+{
+    private const int SoulStoneHero = 1164;
+
+    private static UserDB User => UserDB.instance;
+
+    private static void SendGifts(SavedAccount account)
+    {
+        var context = account.Context;
+        var mailbox = account.Player.Mailbox;
+        mailbox.Gifts.Clear();
+        mailbox.Send(context, new Reward(GiftType.SILVER, 1500), "For a first victory");
+        mailbox.Send(context, new Reward(GiftType.CRYSTAL, 30), "ITEMSHOP");
+        mailbox.Send(context, new Reward(GiftType.CHARACTER, 1013), "For the collection set 3");
+        mailbox.Send(
+            context,
+            new Reward(GiftType.SOULSTONE, SoulStoneHero, 12),
+            "For training a hero to its highest level"
+        );
+        mailbox.Send(context, new Reward(GiftType.WEAPON, 1003), "Found in an ancient dungeon", from: "Tamsin");
+        mailbox.Send(context, new Reward(GiftType.STRENGTH_STONE, 1, 4), "For a 2-star region");
+    }
+
+    [Fact]
+    public void GiftsAreTakenOneAtATimeOrAllAtOnceAndTheClientAgreesWithTheSave() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(SendGifts);
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("MAIL_BOX");
+            var box = game.WaitFor<GiftBox>();
+            game.WaitUntil(() => box.giftCount == 6);
+            game.Wait(0.5f);
+            Assert.Equal("6", box.uiGiftCount.Text);
+            Assert.True(game.Shows("Tamsin"));
+            Assert.True(game.Shows(Localization.Localize("ITEMSHOP")));
+            game.Screenshot("gift-box");
+            Assert.Equal(
+                [
+                    Localization.LocalizeFormat("HOWLONG_DAY", 3),
+                    Localization.LocalizeFormat("HOWLONG_TIME", 24),
+                    Localization.LocalizeFormat("HOWLONG_MINUTE", 59),
+                    Localization.LocalizeFormat("HOWLONG_MINUTE", 0),
+                    Localization.Localize("EXPIRATION_OF_PERIOD"),
+                ],
+                new[]
+                {
+                    new TimeSpan(2, 1, 0, 0),
+                    TimeSpan.FromDays(1),
+                    TimeSpan.FromMinutes(59),
+                    TimeSpan.FromHours(1),
+                    TimeSpan.Zero,
+                }.Select(GiftBoxGridItem.RemainingText)
+            );
+
+            // The gifts all wait as long, so the other order shows the oldest first.
+            game.Tap("GiftBox/GiftBoxPanel/Sort");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal(GiftBox.SortType.Remain, box.sortType);
+
+            // The silver floats up from its row, and the row goes when it has.
+            var silver = User.silver;
+            var silverRow = SceneObject.FindAll<GiftBoxGridItem>().Single(row => row.giftType == (int)GiftType.SILVER);
+            game.Tap(silverRow.Transform.Find("GetGift")!.Owner);
+            game.WaitUntil(() => User.silver == silver + 1500);
+            Assert.Equal(5, box.giftCount);
+            game.Wait(0.3f);
+            game.Screenshot("gift-box-taking");
+            game.WaitUntil(() => silverRow == null);
+
+            var (heroes, weapons, stones) = (
+                User.userOwnedCharacterCount,
+                User.GetTotalWeaponCount(),
+                User.strengthStone
+            );
+            game.Tap("GetAll");
+            var summary = game.WaitFor<GiftBoxDetailPopup>();
+            game.Wait(0.8f);
+            Assert.Equal(
+                [(int)GiftType.CRYSTAL, (int)GiftType.CHARACTER, (int)GiftType.SOULSTONE, (int)GiftType.WEAPON],
+                summary.Rows().Select(row => row.Type)
+            );
+            game.Screenshot("gift-box-received");
+            Assert.Equal(heroes + 1, User.userOwnedCharacterCount);
+            Assert.Equal(weapons + 1, User.GetTotalWeaponCount());
+            Assert.Equal(stones + 4, User.strengthStone);
+            game.Tap(summary.Transform.Find("Ok")!.Owner);
+            game.WaitUntil(() => summary == null);
+            game.WaitUntil(() => box.giftCount == 0 && NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            Assert.True(game.Shows(Localization.Localize("GIFTBOX_EMPTY").Split('\n')[0]));
+            Assert.False(User.newGift);
+            game.Screenshot("gift-box-empty");
+
+            game.OnServer(account =>
+            {
+                var player = account.Player;
+                Assert.Empty(player.Mailbox.Gifts);
+                Assert.Equal(player.Wallet[Currency.Silver], User.silver);
+                Assert.Equal(player.Wallet[Currency.Crystal], User.crystal);
+                Assert.Equal(player.Wallet[Currency.StrengthStone], User.strengthStone);
+                Assert.Equal(player.Roster.Characters.Count, User.userOwnedCharacterCount);
+                Assert.Equal(player.Armory.Weapons.Count, User.GetTotalWeaponCount());
+                Assert.Equal(player.Bag.SoulStones[SoulStoneHero], User.soulstoneinfo.GetValueOrDefault(SoulStoneHero));
+            });
+
+            game.Tap("GiftBox/GiftBoxPanel/CloseButton");
+            game.WaitForScene(SceneNames.MainMenu);
+        });
+
+    [Fact]
+    public void ThePopupFormShowsTheSameBoxOverTheScreenThatStays() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(SendGifts);
+            game.WaitForLobby();
+            var popup = GiftBoxPopupUI.Show(null, null, -60);
+            Assert.Equal(-60, popup.Transform.LocalPosition.Z);
+            var box = popup.GetInChildren<GiftBox>()!;
+            game.WaitUntil(() => box.giftCount == 6);
+            game.Wait(0.5f);
+            game.Screenshot("gift-box-popup");
+
+            // A second popup replaces the first.
+            var second = GiftBoxPopupUI.Show(null, null, -30);
+            game.Step();
+            Assert.True(popup == null);
+            Assert.Same(second, GiftBoxPopupUI.instance);
+            game.Wait(0.5f);
+            game.Screenshot("gift-box-popup-second");
+            game.Back();
+            game.WaitUntil(() => GiftBoxPopupUI.instance == null);
+            Assert.Equal(SceneNames.MainMenu, SceneMgr.CurrentLevelName);
+        });
+}

@@ -1,0 +1,166 @@
+using Carom.Server.Rewards;
+
+namespace Carom.Server.Tests.Rewards;
+
+public sealed class GiftBoxTests : IDisposable
+{
+    private const int ChoiceBoxItem = 21001;
+    private const int NameScroll = 2200;
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private TestClient WithGifts(params (Reward Reward, string? From)[] gifts)
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context =>
+        {
+            context.Player.Mailbox.Gifts.Clear();
+            foreach (var (reward, from) in gifts)
+                context.Player.Mailbox.Send(context, reward, "For testing", from);
+        });
+        return client;
+    }
+
+    private static List<long> Serials(JsonObject list) =>
+        [.. list["GIFT_LIST"]!.AsArray().Select(gift => (long)gift!["SRL"]!)];
+
+    [Fact]
+    public void The_tabs_filter_by_kind_and_the_orders_differ()
+    {
+        var client = WithGifts(
+            (new(GiftType.SILVER, 500), null),
+            (new(GiftType.AP_RECOVERY, 10), "Tamsin"),
+            (new(GiftType.ITEM, ChoiceBoxItem), null)
+        );
+        client.Arrange(context =>
+        {
+            // The first gift is the one that will vanish soonest.
+            var first = context.Player.Mailbox.Gifts[0];
+            context.Player.Mailbox.Gifts[0] = first with { Expires = context.Now.AddDays(1) };
+            var last = context.Player.Mailbox.Gifts[2];
+            context.Player.Mailbox.Gifts[2] = last with { Expires = context.Now.AddDays(2) };
+        });
+
+        var all = client.Post("getGiftBoxList", new { type = 3, sort = 0 });
+        var serials = Serials(all);
+        Assert.Equal(3, serials.Count);
+        Assert.True(serials[0] > serials[1] && serials[1] > serials[2], "newest first");
+        Assert.Equal(serials[2], Serials(client.Post("getGiftBoxList", new { type = 3, sort = 1 }))[0]);
+
+        var ap = client.Post("getGiftBoxList", new { type = 0, sort = 0 })["GIFT_LIST"]!.AsArray();
+        var only = Assert.Single(ap);
+        Assert.Equal("Tamsin", (string)only!["FROM_NAME"]!);
+        Assert.Equal(100, (int)only["GIFT_INDEX"]!);
+        Assert.Single(client.Post("getGiftBoxList", new { type = 1, sort = 0 })["GIFT_LIST"]!.AsArray());
+        var items = client.Post("getGiftBoxList", new { type = 2, sort = 0 })["GIFT_LIST"]!.AsArray();
+        Assert.Equal(Mailbox.GameSender, (string)Assert.Single(items)!["FROM_NAME"]!);
+    }
+
+    [Fact]
+    public void A_gift_is_handed_over_once_and_an_expired_one_not_at_all()
+    {
+        var client = WithGifts((new(GiftType.SILVER, 500), null), (new(GiftType.CRYSTAL, 30), null));
+        var serials = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }));
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        var taken = client.Post("getGiftItem", new { srl = serials[1] });
+        Assert.Equal((int)GiftType.SILVER, (int)taken["GIFT_TYPE"]!);
+        Assert.Equal(500, (int)taken["GIFT_VALUE"]!);
+        Assert.Equal(1, (int)taken["GIFT_BOX_COUNT"]!);
+        Assert.Equal(silver + 500, client.State<Wallet>()[Currency.Silver]);
+        Assert.Equal(ErrorCode.NoSuchGift, client.ErrorOf("getGiftItem", new { srl = serials[1] }));
+
+        server.Clock.Now += TimeSpan.FromDays(31);
+        client = server.SignIn(client.Gsn);
+        Assert.Equal(ErrorCode.NoSuchGift, client.ErrorOf("getGiftItem", new { srl = serials[0] }));
+        Assert.Empty(client.Post("getGiftBoxList", new { type = 3, sort = 0 })["GIFT_LIST"]!.AsArray());
+    }
+
+    [Fact]
+    public void Taking_all_leaves_boxes_to_choose_from_and_what_finds_no_room()
+    {
+        var client = WithGifts(
+            (new(GiftType.SILVER, 100), null),
+            (new(GiftType.SILVER, 200), null),
+            (new(GiftType.CHARACTER, 1112), null),
+            (new(GiftType.ITEM, ChoiceBoxItem), null),
+            (new(GiftType.SOULSTONE, 1112, 3), null)
+        );
+        client.Arrange(context =>
+        {
+            var roster = context.Player.Roster;
+            roster.Capacity = roster.Characters.Count;
+        });
+
+        var reply = client.Post("getAllGiftItems", new { type = 3, sort = 0 });
+        var handed = reply["GET_GIFT_LIST"]!.AsArray();
+        Assert.Equal(3, (int)reply["DELETE_COUNT"]!);
+        Assert.Equal(2, (int)reply["GIFT_BOX_COUNT"]!);
+        var stones = handed.Single(gift => (int)gift!["GIFT_TYPE"]! == (int)GiftType.SOULSTONE)!;
+        Assert.Equal(3, (int)stones["NUM"]!);
+        Assert.All(handed, gift => Assert.NotNull(gift!["SRL"]));
+
+        var left = client.Post("getGiftBoxList", new { type = 3, sort = 0 })["GIFT_LIST"]!.AsArray();
+        Assert.Equal(
+            [(int)GiftType.ITEM, (int)GiftType.CHARACTER],
+            left.Select(gift => (int)gift!["GIFT_TYPE"]!).ToArray()
+        );
+        var hero = left.Single(gift => (int)gift!["GIFT_TYPE"]! == (int)GiftType.CHARACTER)!;
+        Assert.Equal(ErrorCode.RosterFull, client.ErrorOf("getGiftItem", new { srl = (long)hero["SRL"]! }));
+    }
+
+    [Fact]
+    public void A_choice_box_gives_the_picked_reward_and_only_through_a_choice()
+    {
+        var client = WithGifts((new(GiftType.ITEM, ChoiceBoxItem), null));
+        var box = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }))[0];
+        Assert.Equal(ErrorCode.GiftNeedsChoice, client.ErrorOf("getGiftItem", new { srl = box }));
+        Assert.Equal(
+            ErrorCode.NoSuchChoice,
+            client.ErrorOf(
+                "getGiftItemChoiceBox",
+                new
+                {
+                    srl = box,
+                    categoryId = 1,
+                    selectedIndex = 9,
+                }
+            )
+        );
+
+        var heroes = client.State<Roster>().Characters.Count;
+        var chosen = client.Post(
+            "getGiftItemChoiceBox",
+            new
+            {
+                srl = box,
+                categoryId = 1,
+                selectedIndex = 2,
+            }
+        );
+        Assert.True((bool)chosen["CHOICE_BOX"]!);
+        var result = Assert.Single(chosen["CHOICE_BOX_RESULT_LIST"]!.AsArray());
+        Assert.Equal(1212, (int)result!["NEWCHAR"]!["CHARACTER_ID"]!);
+        Assert.Equal(heroes + 1, client.State<Roster>().Characters.Count);
+        Assert.Equal(ErrorCode.NoSuchGift, client.ErrorOf("getGiftItem", new { srl = box }));
+    }
+
+    [Fact]
+    public void A_name_scroll_renames_under_the_rules_of_a_new_name()
+    {
+        var client = WithGifts((new(GiftType.ITEM, NameScroll), null));
+        var scroll = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }))[0];
+        Assert.Equal(ErrorCode.GiftNeedsName, client.ErrorOf("getGiftItem", new { srl = scroll }));
+        Assert.Equal(
+            ErrorCode.NameNotAllowed,
+            client.ErrorOf("getGiftItem", new { srl = scroll, strParam = "no spaces" })
+        );
+
+        var renamed = client.Post("getGiftItem", new { srl = scroll, strParam = "Rowan7" });
+        Assert.Equal("Rowan7", (string)renamed["ITEM"]!["NICK"]!);
+        Assert.Equal("Rowan7", client.State<Profile>().Name);
+        Assert.Equal(ErrorCode.NoSuchGift, client.ErrorOf("getGiftItem", new { srl = scroll }));
+    }
+}

@@ -1,69 +1,132 @@
+using Carom.Server.Players;
+
 namespace Carom.Journeys;
 
 /// <summary>
-/// The growth popups that no screen opens yet, opened as a screen would: the stardust exchange and the evolution of
-/// many copies of one hero.
+/// The growth popups of the hero's screens: the stardust exchange beside the strengthening material, and the evolution
+/// of many copies of one hero from the evolution screen, which ends on the evolved hero's gains.
 /// </summary>
 public sealed class GrowthPopupJourneys
 {
     private const int Marlo = 1070;
     private const int Stardust = 30001;
     private const int StarSplinter = 30002;
+    private const int TopLevel = 20;
 
     [Fact]
-    public void ExchangeStardustForSilverThenEvolveCopiesInBulk() =>
+    public void ExchangeStardustFromTheStrengthScreen() =>
         Journey.Run(game =>
         {
             game.LogIn(account =>
             {
+                var hero = account.GiveHero(Marlo, level: 10, strength: 5);
+                account.Player.Teams.Arrange(0, [hero]);
                 account.Give(GiftType.ITEM, Stardust, 11);
-                for (var i = 0; i < 5; i++)
-                    account.GiveHero(Marlo);
                 account.Give(GiftType.SILVER, 20_000);
             });
-            game.WaitForLobby();
-
-            var silver = UserDB.instance.silver;
-            var exchange = StrengthMaterialPopupUI.Show(StarSplinter, null);
+            OpenFromHero(game, "ManageView/Menu/Strength/BtnStrength", SceneNames.UnitStrengthScene);
+            game.Tap("Material/StardustButton");
+            var exchange = game.WaitFor<StrengthMaterialPopupUI>();
             game.Wait(0.5f);
+            Assert.Equal(exchange.materialSlots[0], exchange.selectedSlot);
             Assert.Equal(1, exchange.gauge);
             game.Tap("PlusButton");
             Assert.Equal(2, exchange.gauge);
             game.Tap("PlusButton");
             Assert.Equal(2, exchange.gauge);
             game.Screenshot("stardust-exchange");
+
+            var silver = UserDB.instance.silver;
             game.Tap("EvolveButton");
             game.WaitUntil(() => UserDB.instance.GetItemCount(StarSplinter) == 2);
             Assert.Equal(1, UserDB.instance.GetItemCount(Stardust));
             Assert.Equal(silver - 400, UserDB.instance.silver);
+            game.OnServer(account => Assert.Equal(2, account.Player.Bag.Items[StarSplinter]));
             game.Wait(0.4f);
             game.Screenshot("stardust-exchanged");
             game.Tap(exchange.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => exchange == null);
+            Assert.Equal(SceneNames.UnitStrengthScene, SceneMgr.CurrentLevelName);
+        });
 
-            var closed = 0;
-            var bulk = MultiEvolution.Show(Marlo, () => closed++)!;
+    [Fact]
+    public void EvolveCopiesInBulkFromTheEvolutionScreenAndSeeTheGains() =>
+        Journey.Run(game =>
+        {
+            long kept = 0;
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, TopLevel);
+                kept = hero.Serial;
+                account.Player.Teams.Arrange(0, [hero]);
+                for (var i = 0; i < 5; i++)
+                    account.GiveHero(Marlo);
+                account.Give(GiftType.SILVER, 20_000);
+            });
+            OpenFromHero(game, "ManageView/Menu/Fusion/BtnFusion", SceneNames.UnitEvolution2);
+            var screen = SceneObject.FindFirst<UnitEvolutionScene>()!;
+            Assert.True(screen.multiEvolutionButton.IsEnabled);
+            game.Tap(screen.multiEvolutionButton);
+            var bulk = game.WaitFor<MultiEvolution>();
             game.Wait(0.5f);
-            // Five copies, two for each evolution: two at most.
+            // Five free copies, two for each evolution: two at most; the hero in the team is none of them.
             Assert.Equal(2, bulk.enableTargetCountMax);
             game.Tap("PlusButton");
             Assert.Equal(2, bulk.selectedTargetCount);
             game.Screenshot("multi-evolution");
-            game.Tap(bulk.btnEvolution);
-            game.WaitUntil(() => bulk.isEvolutionSuccess && !CommonTools.IsLockInputForUI(), 10);
-            Assert.Equal(2, UserDB.instance.GetAllUserOwnedCharacters().Count(unit => unit.characterID == Marlo + 1));
-            Assert.Equal(1, UserDB.instance.GetAllUserOwnedCharacters().Count(unit => unit.characterID == Marlo));
-            game.Screenshot("multi-evolution-done");
 
-            // Without the cells to animate, the popup still lets go of the input.
+            game.Tap(bulk.btnEvolution);
+            var reveal = game.WaitFor<CharacterResultUINew>(10);
+            Assert.Equal(CharacterResultUINew.UIType.Evolution, reveal.uiType);
+            var units = UserDB.instance.GetAllUserOwnedCharacters();
+            Assert.Equal(2, units.Count(unit => unit.characterID == Marlo + 1));
+            Assert.Equal(2, units.Count(unit => unit.characterID == Marlo));
+            Assert.NotNull(UserDB.instance.GetUserOwnedCharacter(kept));
+            game.OnServer(account =>
+                Assert.Equal(2, account.Player.Roster.Characters.Count(unit => unit.Id == Marlo + 1))
+            );
+            game.Wait(1.5f);
+            game.Screenshot("multi-evolution-reveal");
+            game.WaitUntil(() => reveal.skipdramatic, 10);
+            game.Wait(0.5f);
+            Assert.True(reveal.hpAddLabel.Owner.ActiveInHierarchy);
+            game.Screenshot("multi-evolution-gains");
+            game.Tap(reveal.closeBtn);
+            game.WaitUntil(() => reveal == null);
+
+            game.Screenshot("multi-evolution-done");
+            game.Tap(bulk.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => bulk == null);
+            Assert.Equal(kept, screen.selectedCharacterSrl);
+        });
+
+    [Fact]
+    public void ABulkEvolutionWithoutCellsStillLetsGoOfTheInput() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                for (var i = 0; i < 2; i++)
+                    account.GiveHero(Marlo);
+            });
+            game.WaitForLobby();
+            var bulk = MultiEvolution.Show(Marlo, null)!;
+            game.Step(2);
             bulk.unitMaterials.Clear();
             CommonTools.LockInputForUI();
             bulk.StartRoutine(bulk.StartResultEffect(1, 1));
             game.Step(2);
             Assert.False(CommonTools.IsLockInputForUI());
-
-            game.Tap(bulk.Transform.Find("CloseButton")!.Owner);
-            game.WaitUntil(() => bulk == null);
-            Assert.Equal(1, closed);
         });
+
+    private static void OpenFromHero(Journey game, string button, string scene)
+    {
+        game.WaitForLobby();
+        game.Tap("Slot0/Touch");
+        game.WaitFor<CharacterInfoUI>();
+        game.Wait(0.8f);
+        game.Tap(button);
+        game.WaitForScene(scene);
+        game.Wait(1);
+    }
 }

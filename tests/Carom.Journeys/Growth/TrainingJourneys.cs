@@ -8,6 +8,7 @@ public sealed class TrainingJourneys
     private const int Marlo = 1070;
     private const int Glimmer = 15720;
     private const int GrandGlimmer = 15723;
+    private const int Wren = 1220;
 
     private static UnitTrainingScene Screen => SceneObject.FindFirst<UnitTrainingScene>()!;
 
@@ -106,6 +107,51 @@ public sealed class TrainingJourneys
             game.Wait(1);
             game.Back();
             game.WaitForScene(SceneNames.MainMenu);
+        });
+
+    [Fact]
+    public void ExperienceWithoutALevelCountsTheBarUpOnTheCharacterResult() =>
+        Journey.Run(game =>
+        {
+            long serial = 0,
+                material = 0;
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, level: 15);
+                serial = hero.Serial;
+                account.Player.Teams.Arrange(0, [hero]);
+                material = account.GiveHero(Wren).Serial;
+                account.Give(GiftType.SILVER, 50_000);
+            });
+            OpenTraining(game);
+            var level = UserDB.instance.GetUserOwnedCharacter(serial)!.level;
+            var item = Screen.unitInventory.GetInvenItemData(material)!;
+            Screen.unitInventory.FocusItem(item);
+            game.Step(2);
+            game.Tap(Screen.unitInventory.GetInvenItemData(material)!.ui!);
+            Train(game);
+
+            var result = game.WaitFor<CharacterResultUI>();
+            Assert.Equal(CharacterResultUI.UIType.Training, result.uiType);
+            game.Wait(0.3f);
+            game.Screenshot("training-experience-counting");
+            game.Tap(result.bgBoxCollider);
+            game.WaitUntil(() => result.skipdramatic);
+            var after = UserDB.instance.GetUserOwnedCharacter(serial)!;
+            Assert.Equal(level, after.level);
+            Assert.Equal(
+                $"{CharacterHelper.GetExpPercent(after.grade, after.level, after.exp)}%",
+                result.expPanel.Transform.Find("ExpBar/Label")!.Get<Label>()!.Text
+            );
+            game.Wait(1);
+            game.Screenshot("training-experience-result");
+            game.OnServer(account => Assert.Equal(after.exp, account.Player.Roster.Get(serial).Exp));
+
+            game.Tap(result.closeBtn);
+            game.WaitUntil(() => result == null);
+            Assert.Equal(SceneNames.UnitTrainingScene, SceneMgr.CurrentLevelName);
+            Assert.False(CommonTools.IsLockInputForUI());
+            Assert.Empty(Screen.unitTrainingMaterialUI.FilledSerials());
         });
 
     private static void OpenTraining(Journey game)

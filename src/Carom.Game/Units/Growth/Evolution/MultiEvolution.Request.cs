@@ -46,10 +46,18 @@ public sealed partial class MultiEvolution
         var user = UserDB.instance;
         var removed = result["REMOVED_CHARACTER"] as JsonArray ?? [];
         var added = result["ADDED_CHARACTER"] as JsonArray ?? [];
-        foreach (var serial in removed.Select(node => (long)node!))
+        var copies = removed.Select(node => (long)node!).ToList();
+        var consumed = user.GetUserOwnedCharacter(copies.FirstOrDefault());
+        revealed = consumed is null ? null : (0, new UserDB.UserOwnedCharacter(consumed));
+        foreach (var serial in copies)
             user.RemoveUserOwnedCharacter(serial);
         foreach (var record in added.OfType<JsonObject>())
-            user.AddUserOwnedCharacter(new UserDB.UserOwnedCharacter(record), true);
+        {
+            var unit = new UserDB.UserOwnedCharacter(record);
+            user.AddUserOwnedCharacter(unit, true);
+            if (revealed is { Serial: 0 } first)
+                revealed = first with { Serial = unit.characterSerial };
+        }
         user.silver -= result.Int("COST", 0);
         StartRoutine(StartResultEffect(removed.Count, added.Count));
     }
@@ -80,5 +88,21 @@ public sealed partial class MultiEvolution
                 cell.EndEffect();
         RefreshAll();
         CommonTools.UnlockInputForUI();
+        Reveal();
+    }
+
+    /// <summary>
+    /// One of the heroes made, with its gains over a copy that went into it, in front of the popup. The copies'
+    /// counts have been told by then; the popup stays open for more.
+    /// </summary>
+    private void Reveal()
+    {
+        if (revealed is not { Serial: > 0 } shown)
+            return;
+        var (serial, before) = shown;
+        revealed = null;
+        MemPlayerPrefs.instance.SetInt(CharacterGrowthResultUI.BeforeCharacterIdKey, before.characterID);
+        if (CharacterResultUINew.ShowEvolutionUI(serial, before).OrNull() is { } screen)
+            CommonTools.SetLocalPosZ(screen.Owner, Transform.LocalPosition.Z - RevealLift);
     }
 }

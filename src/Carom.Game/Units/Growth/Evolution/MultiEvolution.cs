@@ -10,6 +10,7 @@ public sealed partial class MultiEvolution : Behaviour
     public const int TargetCountMaxLimit = 10;
     private const float EffectGap = 0.4f;
     private const float EffectLength = 0.8f;
+    private const float RevealLift = 20;
 
     public Grid layout = null!;
     public MultiEvolutionUnit sourceUnit = null!;
@@ -44,6 +45,10 @@ public sealed partial class MultiEvolution : Behaviour
 
     [Transient]
     private Action? closeDelegate;
+
+    /// <summary>The first hero that the last evolution made, and a copy that went into it, for the reveal.</summary>
+    [Transient]
+    private (long Serial, UserDB.UserOwnedCharacter Before)? revealed;
 
     /// <summary>Units holding fewer weapons come first.</summary>
     public sealed class MaterialComparer : IComparer<UserDB.UserOwnedCharacter>

@@ -49,6 +49,13 @@ public sealed partial class UnitEvolutionScene
                 actions:
                 [
                     .. Shortcuts(view),
+                    SecondaryButton(
+                            "MultiEvolutionButton",
+                            Text("MULTI_EVOLUTION_TITLE"),
+                            view,
+                            nameof(OnMultiEvolution)
+                        )
+                        .Out(out view.multiEvolutionButton),
                     Button(
                             "EvolutionButton",
                             ButtonLook.Primary,

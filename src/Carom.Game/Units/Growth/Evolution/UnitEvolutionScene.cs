@@ -109,6 +109,7 @@ public sealed partial class UnitEvolutionScene : CharacterGrowthScene
             selectedCharacterSrl = serial;
         }
         UpdateMaterialInventory();
+        UpdateMultiEvolutionButton();
     }
 
     /// <summary>The units that may be material of the chosen target first, then the others, shown but not to be picked.</summary>
@@ -233,6 +234,7 @@ public sealed partial class UnitEvolutionScene : CharacterGrowthScene
         var total = getTotalCost();
         CostLabel.Text = CommonTools.CostString(Math.Max(total, 0));
         evolutionButton.IsEnabled = total > 0;
+        UpdateMultiEvolutionButton();
     }
 
     public void UpdateInfo() => UpdateEvolutionButton();

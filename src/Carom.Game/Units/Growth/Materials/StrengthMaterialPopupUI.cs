@@ -9,6 +9,9 @@ public sealed partial class StrengthMaterialPopupUI : Behaviour
     public const string TemplatePath = "StrengthMaterialPopupUI";
     private const int Group = 1;
     private const int Property = 0;
+
+    /// <summary>What the lowest exchange makes: the choice a screen opens the popup on.</summary>
+    public static int FirstProduct => GameDB.instance.GetMaterialSynthesisInfo(Group, Property, 0)?.id_after ?? -1;
     private const int TopGrade = 2;
 
     private static readonly Color Enough = new(255, 255, 0, 255);

@@ -139,6 +139,14 @@ public sealed partial class UnitStrengthScene
                             )
                             .Small()
                             .Width(190),
+                        SecondaryButton(
+                                "StardustButton",
+                                Text("STRENGTH_MATERIAL_TITLE"),
+                                this,
+                                nameof(OnStardustPopup)
+                            )
+                            .Small()
+                            .Width(190),
                         PlainButton("DungeonButton", Text("UNIT_STRENGTH_DUNGEON"), this, nameof(OnDungeon))
                             .Small()
                             .Width(190)

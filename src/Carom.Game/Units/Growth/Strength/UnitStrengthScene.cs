@@ -218,5 +218,9 @@ public sealed partial class UnitStrengthScene : Behaviour
 
     public void OnMeterialPopupClose() => UpdateInfo();
 
+    /// <summary>The stardust exchange, beside the essences' synthesis, open on its first step.</summary>
+    public void OnStardustPopup() =>
+        StrengthMaterialPopupUI.Show(StrengthMaterialPopupUI.FirstProduct, OnMeterialPopupClose);
+
     public void OnDungeon() => SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
 }

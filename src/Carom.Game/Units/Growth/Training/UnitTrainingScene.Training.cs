@@ -83,8 +83,12 @@ public sealed partial class UnitTrainingScene
         user.crystal -= result.Int("COST_CRYSTAL", 0);
         var serial = result.Long("TARGET_SRL", targetSerial);
         var gained = result.Int("DELTA_EXP", 0);
+        var levelBefore = 0;
         if (user.GetUserOwnedCharacter(serial) is { } unit)
+        {
+            levelBefore = unit.level;
             unit.exp += gained;
+        }
         var (rewardType, rewardValue) = (
             result.Int("LEVELUP_EVENT_REWARD_TYPE", -1),
             result.Int("LEVELUP_EVENT_REWARD_VALUE", -1)
@@ -106,22 +110,38 @@ public sealed partial class UnitTrainingScene
         }
         materialInvenItem.Clear();
         MovePosition();
-        CharacterGrowthResultUI.SetCloseDelegate(OnCloseResult);
-        var screen = CharacterGrowthResultUI.ShowLevelUpUI(
-            serial,
-            gained,
-            result.Int("BONUS", 0) != 0,
-            rewardType,
-            rewardValue
-        );
-        if (screen != null)
-            CommonTools.SetLocalPosZ(screen.Owner, screen.Transform.LocalPosition.Z - ResultLift);
+        var bonus = result.Int("BONUS", 0) != 0;
+        var gainedLevel = user.GetUserOwnedCharacter(serial)?.level > levelBefore;
+        if (gainedLevel || rewardType != -1)
+            ShowLevelUp(serial, gained, bonus, rewardType, rewardValue);
+        else
+            ShowExperience(serial, gained, bonus);
         InitInventory();
         unitTrainingDestSlot.SetDestCharacter(targetSerial);
         unitTrainingDestSlot.SetAfterCharacter(0);
         unitTrainingMaterialUI.UpdateExp(0);
         unitTrainingMaterialUI.Reset();
         costLabel.Text = $"{0:n0}";
+    }
+
+    private void ShowLevelUp(long serial, int gained, bool bonus, int rewardType, int rewardValue)
+    {
+        CharacterGrowthResultUI.SetCloseDelegate(OnCloseResult);
+        var screen = CharacterGrowthResultUI.ShowLevelUpUI(serial, gained, bonus, rewardType, rewardValue);
+        if (screen != null)
+            CommonTools.SetLocalPosZ(screen.Owner, screen.Transform.LocalPosition.Z - ResultLift);
+    }
+
+    /// <summary>
+    /// Experience that brings no level gets the result that only counts the bar up, not the level-up's fanfare. That
+    /// screen leaves the input as it finds it, and it covers this one, so the lock comes off first.
+    /// </summary>
+    private void ShowExperience(long serial, int gained, bool bonus)
+    {
+        CommonTools.UnlockInputForUI();
+        CharacterResultUI.SetCloseDelegate(OnCloseResult);
+        var screen = CharacterResultUI.ShowTrainingUI(serial, gained, bonus, -1, -1);
+        CommonTools.SetLocalPosZ(screen.Owner, screen.Transform.LocalPosition.Z - ResultLift);
     }
 
     private static void MarkMastered(long serial)

@@ -21,5 +21,5 @@ internal static partial class ErrorCode
     public const int NotEnoughSoulStones = 90206;
 
     /// <summary>Only the top-grade hero that the last fusion gave may be drawn again, and only once.</summary>
-    public const int NoReroll = 90207;
+    public const int NoReroll = 90275;
 }

@@ -35,8 +35,8 @@ public sealed class RerollTests : GrowthFixture
     }
 
     [Theory]
-    [InlineData("below the top grade", 90207)]
-    [InlineData("not the last result", 90207)]
+    [InlineData("below the top grade", 90275)]
+    [InlineData("not the last result", 90275)]
     [InlineData("another account's", 90013)]
     [InlineData("without crystals", 90011)]
     public void A_re_roll_that_may_not_be_is_refused_and_changes_nothing(string which, int error)

@@ -1,22 +1,18 @@
 using Carom.Server.Players;
+using static Carom.Journeys.WeaponSteps;
 
 namespace Carom.Journeys;
 
 public sealed class WeaponJourneys
 {
     private const int Marlo = 1070;
-    private const int Fennick = 1230;
     private const int Sword = 1000;
     private const int DawnBlade = 1300;
     private const int DawnMantle = 1310;
     private const int DawnCharm = 1320;
-    private const int WeaponsOpen = 2102;
-    private const int Bronze = 80000;
     private const int TopSword = 1004;
     private const int GatekeepersSword = 1404;
     private const int Aurelia = 2594;
-
-    private static WeaponSelectManager Hub => SceneObject.FindFirst<WeaponSelectManager>()!;
 
     [Fact]
     public void EquipAPreviewedWeaponAndCompleteASet() =>
@@ -352,37 +348,6 @@ public sealed class WeaponJourneys
             game.Screenshot("weapon-sale-sold");
             game.OnServer(account => Assert.Single(account.Player.Armory.Weapons));
         });
-
-    private static void Prepare(SavedAccount account)
-    {
-        account.ClearStagesThrough(WeaponsOpen);
-        account.SetTeam(20, Marlo, Fennick);
-        account.Player.Wallet.Add(Currency.Silver, 200_000);
-        account.Player.Bag.Items[Bronze] = 120;
-    }
-
-    private static void OpenHub(Journey game)
-    {
-        game.Tap("MenuWeapon");
-        game.WaitForScene(SceneNames.Weapon);
-        game.WaitUntil(() => SceneObject.FindFirst<WeaponSelectManager>()?.GetSelectedCharacter() is not null);
-        game.Wait(0.6f);
-    }
-
-    /// <summary>Taps the first list cell that holds a weapon of this id.</summary>
-    private static UserDB.UserOwnedWeapon Pick(Journey game, int id)
-    {
-        var cell = SceneObject
-            .FindAll<WeaponSlot>()
-            .First(slot => slot.slotType == WeaponSlotType.ListItem && slot.userOwnedWeapon?.weaponID == id);
-        var weapon = cell.userOwnedWeapon!;
-        game.Tap(cell);
-        game.Step();
-        return weapon;
-    }
-
-    private static SceneObject Button(Component within, string name) =>
-        within.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == name).Owner;
 
     private static void Equip(Journey game, UserDB.UserOwnedWeapon weapon)
     {

@@ -43,7 +43,7 @@ public partial class ItemShopUI
     }
 
     /// <summary>Takes the reply's costs off the balances; returns the crystals spent.</summary>
-    private static int PayCosts(JsonObject reply)
+    internal static int PayCosts(JsonObject reply)
     {
         var user = User;
         user.newGift = reply.Int("NEW_GIFT_BOX", 0) != 0;

@@ -57,6 +57,23 @@ public sealed partial class WeaponUpgradePanel
                                 .Out(out view.blackAlpha)
                         ),
                         Amount("MaterialCount", out view.materialCount, "").Width(120),
+                        Group(
+                                "Additive",
+                                RewardSlot("AdditiveSlot", out view.additiveSlot, 80)
+                                    .With<BoxCollider>(area => area.Enabled = false),
+                                Column(
+                                        "Empty",
+                                        Icon("Plus", "icon_plus", 30),
+                                        Caption("Label", Text("WEAPON_ADDITIVE_SOCKET")).Width(76)
+                                    )
+                                    .Gap(2)
+                                    .Out(out view.additiveEmpty)
+                            )
+                            .Size(80)
+                            .Framed("frame_slot")
+                            .Tappable()
+                            .OnClick(view, nameof(OnAdditiveButton))
+                            .Pressable(),
                         Spacer(),
                         Icon("icon_silver", Theme.SmallIcon),
                         Amount("Silver", out view.uiSilver, "0").Width(110).Align(Pivot.Left)

@@ -109,7 +109,8 @@ public sealed partial class WeaponUpgradePanel : Behaviour
         var step = Math.Min(data.strengthGrade, TopStrength - 1);
         if (GameDB.instance.GetWeaponStrengthInfo(Info.grade, step) is not { } row)
             return;
-        materialStrengthStone.UpdateRewardSlot(GiftType.ITEM, row.strengthstone_id, 1);
+        // The stone's own count stays hidden: the label beside it says held over needed.
+        materialStrengthStone.UpdateRewardSlot(GiftType.ITEM, row.strengthstone_id, 1, isItemCount: false);
         var owned = User.GetItemCount(row.strengthstone_id);
         var short_ = owned < row.strengthstone_count;
         blackAlpha.SetActive(short_);

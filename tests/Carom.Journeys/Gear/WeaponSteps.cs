@@ -1,0 +1,45 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>The steps that every weapon journey takes: an account with the weapon screen open, and picking in it.</summary>
+internal static class WeaponSteps
+{
+    private const int Marlo = 1070;
+    private const int Fennick = 1230;
+    private const int WeaponsOpen = 2102;
+    public const int Bronze = 80000;
+
+    public static WeaponSelectManager Hub => SceneObject.FindFirst<WeaponSelectManager>()!;
+
+    public static void Prepare(SavedAccount account)
+    {
+        account.ClearStagesThrough(WeaponsOpen);
+        account.SetTeam(20, Marlo, Fennick);
+        account.Player.Wallet.Add(Currency.Silver, 200_000);
+        account.Player.Bag.Items[Bronze] = 120;
+    }
+
+    public static void OpenHub(Journey game)
+    {
+        game.Tap("MenuWeapon");
+        game.WaitForScene(SceneNames.Weapon);
+        game.WaitUntil(() => SceneObject.FindFirst<WeaponSelectManager>()?.GetSelectedCharacter() is not null);
+        game.Wait(0.6f);
+    }
+
+    /// <summary>Taps the first list cell that holds a weapon of this id.</summary>
+    public static UserDB.UserOwnedWeapon Pick(Journey game, int id)
+    {
+        var cell = SceneObject
+            .FindAll<WeaponSlot>()
+            .First(slot => slot.slotType == WeaponSlotType.ListItem && slot.userOwnedWeapon?.weaponID == id);
+        var weapon = cell.userOwnedWeapon!;
+        game.Tap(cell);
+        game.Step();
+        return weapon;
+    }
+
+    public static SceneObject Button(Component within, string name) =>
+        within.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == name).Owner;
+}

@@ -76,6 +76,7 @@ public sealed partial class WeaponListView : Behaviour
         (classType, filterType) = (unitClass, filter);
         inventory = GetInventory();
         recyclePanel.Show(inventory.Count, OnShowItem2);
+        weaponManagerPanel.OrNull()?.ShowSlotOf(filterType);
     }
 
     /// <summary>The list for a class, from the whole of it; with the flag the drop-down starts over too.</summary>
@@ -89,6 +90,7 @@ public sealed partial class WeaponListView : Behaviour
         classType = unitClass;
         inventory = GetInventory();
         recyclePanel.Show(inventory.Count, OnShowItem);
+        weaponManagerPanel.OrNull()?.ShowSlotOf(filterType);
     }
 
     public void UpdateWeaponList() => UpdateWeaponList(filterType, classType, null);

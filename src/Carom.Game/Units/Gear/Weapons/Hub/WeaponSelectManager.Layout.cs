@@ -6,6 +6,7 @@ public sealed partial class WeaponSelectManager
     private const float MiddleWidth = 356;
     private const float ListColumns = 4;
     private const float Cell = 100;
+    private const float InfoWidth = 420;
 
     [SceneLayout(SceneNames.Weapon)]
     private static SceneObject[] Layout()
@@ -104,7 +105,11 @@ public sealed partial class WeaponSelectManager
                                     .FillHeight()
                                     .With(listView),
                                 Divider(),
-                                WeaponInfo.Layout("WeaponInfo", out hub.weaponInfo, 420)
+                                Group(
+                                    "Detail",
+                                    WeaponInfo.Layout("WeaponInfo", out hub.weaponInfo, InfoWidth),
+                                    WeaponInfoPanel.Layout("WeaponInfoPanel", out var slotInfo, InfoWidth).Hidden()
+                                )
                             )
                             .Gap(6)
                             .Pad(Theme.Gap)
@@ -149,6 +154,7 @@ public sealed partial class WeaponSelectManager
                     .Out(out hub.equipButton),
             ]
         );
+        manager.weaponInfoPanel = slotInfo;
         (listView.weaponInfo, listView.filterButtonList, panel.unitSelectTab) = (
             hub.weaponInfo,
             manager.filterButtonList,

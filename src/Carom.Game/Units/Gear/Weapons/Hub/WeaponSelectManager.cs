@@ -81,6 +81,7 @@ public sealed partial class WeaponSelectManager : Behaviour
         selectedSlot.OrNull()?.Release();
         selectedSlot = null;
         ChangeButtonStatus();
+        weaponManagerPanel.ShowSlotOf(weaponManagerPanel.filterButtonList.selectType);
     }
 
     public void SelectFirstSlot()
@@ -110,6 +111,7 @@ public sealed partial class WeaponSelectManager : Behaviour
             weaponInfo.UpdateWeaponInfo(cell.weapon, null, characterSrl, true, this);
         else
             weaponInfo.UpdateWeaponInfo(null, null, 0, false, null);
+        weaponManagerPanel.ShowSlotOf(weaponManagerPanel.filterButtonList.selectType);
         if (cell.slotType <= WeaponSlotType.RuneStone)
             weaponManagerPanel.filterButtonList.OnFilterButtonClick(cell);
         if (cell.slotType == WeaponSlotType.RuneStone && GetSelectedCharacter()?.characterInfo.grade <= RuneStoneGrade)

@@ -1,4 +1,5 @@
 using Carom.Desktop;
+using static Carom.Journeys.StoreSteps;
 
 namespace Carom.Journeys;
 
@@ -21,12 +22,12 @@ public sealed class CrystalPackJourneys
             var (crystals, vip) = (User.crystal, User.vipPoint);
 
             // Saying no to the consent buys nothing, and the next purchase asks again.
-            StartBuying(game, shop);
+            StartBuying(game, shop, Pack);
             game.Wait(0.5f);
             game.Screenshot("crystal-pack-consent");
             game.Answer("CONFIRM_GUEST_IAP", "CancelButton");
             Assert.Empty(Phone.Unfinished);
-            StartBuying(game, shop);
+            StartBuying(game, shop, Pack);
             game.Answer("CONFIRM_GUEST_IAP");
 
             var store = StoreWindow(game);
@@ -43,7 +44,7 @@ public sealed class CrystalPackJourneys
 
             // With the consent given, the store opens at once; cancelling there buys nothing.
             (crystals, vip) = (User.crystal, User.vipPoint);
-            StartBuying(game, shop);
+            StartBuying(game, shop, Pack);
             store = StoreWindow(game);
             game.Tap(store.messageBox.Transform.Find("CancelButton")!.Owner);
             game.WaitForText(Localization.Localize("PURCHASE_CANCEL"));
@@ -64,7 +65,7 @@ public sealed class CrystalPackJourneys
                 PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
                 var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL)!;
                 game.Wait(1);
-                StartBuying(game, shop);
+                StartBuying(game, shop, Pack);
                 var store = StoreWindow(game);
                 // The game ends as the store takes the money, before the server hears of it.
                 game.StopServer();
@@ -86,22 +87,4 @@ public sealed class CrystalPackJourneys
                 Assert.Equal(PackCrystals, User.crystal_paid);
             },
         ]);
-
-    private static void StartBuying(Journey game, ItemShopUI shop)
-    {
-        var cell = shop.gridView.gridItems.Single(item => item.productID == Pack);
-        game.Tap(cell.Owner.Transform.Find("button")!.Owner);
-        var box = game.WaitFor<UIPopup>();
-        game.Wait(0.3f);
-        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
-        game.WaitUntil(() => box == null);
-    }
-
-    private static UIPopup StoreWindow(Journey game)
-    {
-        var title = Localization.Localize("DESKTOP_STORE_TITLE");
-        UIPopup? Window() => SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.titleText == title);
-        game.WaitUntil(() => Window() != null, what: "the store's window");
-        return Window()!;
-    }
 }

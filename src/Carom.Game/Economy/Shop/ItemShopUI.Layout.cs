@@ -45,7 +45,7 @@ public partial class ItemShopUI
                                 )
                                 .Size(Columns * CellPitch.X + 20, WindowHeight - 150)
                                 .At(0, -62),
-                            Group("VipBenefit", Caption("Pending")).Hidden().Out(out view.vipBenefitView)
+                            VipBenefitListView.Layout(out view.vipBenefitView).At(0, -70).Hidden()
                         )
                     )
                     .At(0, WindowY)
@@ -83,7 +83,7 @@ public partial class ItemShopUI
         Group(
             "SidePanels",
             Balance("HonorPanel", "Info_HonorPoint_Icon", () => UserDB.instance.honor).Out(out view.honorPanel),
-            Balance("VipPointPanel", "icon_vip", () => UserDB.instance.vipPoint).Out(out view.vipPointPanel),
+            VipPointGauge.Layout("VipPointPanel").Out(out view.vipPointPanel),
             Group(
                     "GuildPanel",
                     Balance("Points", "icon_guild_point", () => UserDB.instance.guildPoint),

@@ -14,7 +14,7 @@ public partial class ItemShopUI
     public void _ShowItemList(IEnumerable<int> productIds)
     {
         gridView.ScrollParent.Owner.SetActive(true);
-        vipBenefitView.SetActive(false);
+        vipBenefitView.Owner.SetActive(false);
         gridView.Clear();
         foreach (var id in productIds)
         {
@@ -67,8 +67,8 @@ public partial class ItemShopUI
     private void _ShowVipBenefitList()
     {
         gridView.ScrollParent.Owner.SetActive(false);
-        vipBenefitView.SetActive(true);
-        Unbuilt.Hook("VipBenefitListView.Show");
+        vipBenefitView.Owner.SetActive(true);
+        vipBenefitView.Show();
     }
 
     public void UpdateItemSoldOut()

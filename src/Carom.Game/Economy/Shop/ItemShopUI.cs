@@ -16,7 +16,7 @@ public partial class ItemShopUI : Behaviour
     public Atlas shopAtlas = null!;
     public Picture bg = null!;
     public ItemShopGridView gridView = null!;
-    public SceneObject vipBenefitView = null!;
+    public VipBenefitListView vipBenefitView = null!;
     public readonly SceneObject?[] menuBtns = new SceneObject?[TabSlots];
     public readonly Dictionary<ITEMSHOPCATEGORY, int> menuBtnTable = [];
     public SceneObject honorPanel = null!;

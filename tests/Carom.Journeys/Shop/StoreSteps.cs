@@ -1,0 +1,32 @@
+namespace Carom.Journeys;
+
+/// <summary>What a player does to buy a shop's product through the pretend store.</summary>
+internal static class StoreSteps
+{
+    /// <summary>Taps the product's cell and agrees to its price; the store or the consent comes next.</summary>
+    public static void StartBuying(Journey game, ItemShopUI shop, int productId)
+    {
+        var cell = shop.gridView.gridItems.Single(item => item.productID == productId);
+        game.Tap(cell.Owner.Transform.Find("button")!.Owner);
+        var box = game.WaitFor<UIPopup>();
+        game.Wait(0.3f);
+        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => box == null);
+    }
+
+    public static UIPopup StoreWindow(Journey game)
+    {
+        var title = Localization.Localize("DESKTOP_STORE_TITLE");
+        UIPopup? Window() => SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.titleText == title);
+        game.WaitUntil(() => Window() != null, what: "the store's window");
+        return Window()!;
+    }
+
+    /// <summary>Buys with the consent given before, and dismisses the message of success.</summary>
+    public static void Buy(Journey game, ItemShopUI shop, int productId)
+    {
+        StartBuying(game, shop, productId);
+        game.Tap(StoreWindow(game).messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.Answer("PURCHASE_SUCCESS");
+    }
+}

@@ -1,0 +1,61 @@
+namespace Carom.Journeys;
+
+public sealed class VipJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TheVipTabSlidesBetweenLevelsAndTheGaugeRisesWithAPurchase() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.VIP_BENEFIT)!;
+            game.Wait(1);
+            var list = shop.vipBenefitView;
+            var page = list.item[0];
+            Assert.Equal(1, page.vipLevel);
+            Assert.False(list.prevButton.Owner.ActiveSelf);
+            // Only what differs from the base level is listed, with the level's own value.
+            Assert.Equal(
+                ["Quick-battle tickets a day: 2", "AP purchases a day: 7", "Silver trades a day: 5"],
+                Shown(page.benefits_0)
+            );
+            game.Screenshot("vip-level-1");
+
+            game.Tap(list.nextButton);
+            // During the slide both buttons wait, so a second press cannot skip a level.
+            Assert.False(list.nextButton.IsEnabled || list.prevButton.IsEnabled);
+            game.WaitUntil(() =>
+                list.prevButton.IsEnabled && list.item.Any(item => item.vipLevel == 2 && item.Owner.ActiveSelf)
+            );
+            Assert.DoesNotContain(list.item, item => item.vipLevel == 3);
+            game.Wait(0.6f);
+            game.Screenshot("vip-level-2");
+            while (list.nextButton.Owner.ActiveSelf)
+            {
+                game.Tap(list.nextButton);
+                game.WaitUntil(() => list.prevButton.IsEnabled);
+                game.Wait(0.6f);
+            }
+            Assert.Equal(5, list.item.Single(item => item.Owner.ActiveSelf).vipLevel);
+            game.Screenshot("vip-level-last");
+
+            // The gauge runs from the first level to the second as a pack raises the points.
+            game.Tap("CRYSTAL");
+            game.Wait(0.5f);
+            var gauge = shop.vipPointPanel.Get<VipPointGauge>()!;
+            Assert.Equal("0/100", gauge.point.Text);
+            PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
+            StoreSteps.Buy(game, shop, 101);
+            Assert.Equal("99/100", gauge.point.Text);
+            game.Screenshot("vip-gauge-rising");
+            StoreSteps.Buy(game, shop, 101);
+            game.Wait(0.5f);
+            Assert.Equal((1, "198/500"), (User.vipLevel, gauge.point.Text));
+            game.Screenshot("vip-gauge-next-level");
+        });
+
+    private static List<string> Shown(Label[] lines) =>
+        [.. lines.Where(line => line.Owner.ActiveInHierarchy).Select(line => line.Text)];
+}

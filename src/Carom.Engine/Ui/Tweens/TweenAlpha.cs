@@ -1,6 +1,9 @@
 namespace Carom.Engine.Ui;
 
-/// <summary>Tweens the alpha of the panel on its object, or else of the first widget on or under it.</summary>
+/// <summary>
+/// Tweens the alpha of the panel on its object, or else of the first widget on or under it, or else of the first tinted
+/// thing there, such as a sprite of the world.
+/// </summary>
 public class TweenAlpha : Tween
 {
     public float from = 1;
@@ -8,6 +11,7 @@ public class TweenAlpha : Tween
 
     private Panel? panel;
     private Widget? widget;
+    private ITinted? tinted;
 
     public float Alpha
     {
@@ -16,7 +20,7 @@ public class TweenAlpha : Tween
             FindTarget();
             return panel != null ? panel.Alpha
                 : widget != null ? widget.Alpha
-                : 0;
+                : tinted?.Color.A ?? 0;
         }
         set
         {
@@ -25,6 +29,8 @@ public class TweenAlpha : Tween
                 panel.Alpha = value;
             else if (widget != null)
                 widget.Alpha = value;
+            else if (tinted != null)
+                tinted.Color = tinted.Color.WithAlpha(value);
         }
     }
 
@@ -47,9 +53,10 @@ public class TweenAlpha : Tween
 
     private void FindTarget()
     {
-        if (panel != null || widget != null)
+        if (panel != null || widget != null || tinted != null)
             return;
         panel = Owner.Get<Panel>();
         widget = Owner.GetInChildren<Widget>(includeInactive: true);
+        tinted = panel == null && widget == null ? Owner.GetInChildren<ITinted>(includeInactive: true) : null;
     }
 }

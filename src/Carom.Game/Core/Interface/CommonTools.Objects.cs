@@ -115,6 +115,10 @@ public static partial class CommonTools
             .OfType<T>()
             .FirstOrDefault();
 
+    /// <summary>Where a point that one camera shows lies on the screen of another, in that camera's world.</summary>
+    public static Vector3 WorldPosToUIPos(Camera gameCamera, Camera uiCamera, Vector3 world) =>
+        uiCamera.ViewportToWorld(gameCamera.WorldToViewport(world));
+
     public static T? GetCompoent<T>(SceneObject? target)
         where T : Component => target.OrNull()?.Get<T>();
 

@@ -8,10 +8,12 @@ public sealed partial class BattleTestScene
     public static SceneObject[] Stage() => [CameraLayout(), TeamsLayout(), MapLetterbox.Layout(), DropBoxMgr.Layout()];
 
     /// <summary>The object that runs a battle, with the controller that holds the scene's settings.</summary>
-    public static SceneObject Root(BattleController controller)
+    /// <param name="choosesMode">Whether the chosen game mode replaces the controller; a scene of one battle keeps its own.</param>
+    public static SceneObject Root(BattleController controller, bool choosesMode = true)
     {
         var root = new SceneObject("BattleController");
-        root.Add<BattleTestScene>();
+        if (choosesMode)
+            root.Add<BattleTestScene>();
         root.Add<SpawnSlotManager>();
         root.Add<BattleUIManager>();
         controller.soundClips = new SoundClips

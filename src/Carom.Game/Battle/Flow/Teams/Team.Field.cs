@@ -130,8 +130,19 @@ public partial class Team
         return null;
     }
 
+    /// <summary>A unit that the scene set out keeps the grade and level that it was given.</summary>
     private static void InitializePlain(Character unit) =>
-        unit.InitializeCharacterBasicInfo(unit.characterId, 0, unit.side, 0, 1, 0, false, 0, null);
+        unit.InitializeCharacterBasicInfo(
+            unit.characterId,
+            0,
+            unit.side,
+            unit.strengthGrade,
+            Math.Max(unit.level, 1),
+            0,
+            false,
+            0,
+            null
+        );
 
     private static void LendSkillWhileStanding(SceneObject tower, int skillId, int level)
     {

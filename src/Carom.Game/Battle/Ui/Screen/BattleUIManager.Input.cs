@@ -92,7 +92,8 @@ public sealed partial class BattleUIManager
 
     private void SelectFromDock(SceneObject sender)
     {
-        Unbuilt.Hook("the tutorial's drag hint");
+        if (BattleTutorialController.IsActive())
+            BattleTutorialController.inst.StopDragArrowEffect();
         if (sender.Name == "DockIcon_0")
             BattleController.TellTutorial(TutorialData.ClearCheckTiming.SelectDock_0);
         if (ChoosingPlayer.OrNull() is not { } player || sender.Get<DockIcon>() is not { } icon)

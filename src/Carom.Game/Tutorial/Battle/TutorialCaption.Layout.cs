@@ -1,0 +1,27 @@
+namespace Carom.Game.Tutorial;
+
+public sealed partial class TutorialCaption
+{
+    public const string TemplatePath = "Prefabs/Etc/TutorialCaption";
+    private const float Width = 420;
+    private const float Height = 64;
+
+    // Placed by coordinates, since the background grows upwards with the text.
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new TutorialCaption();
+        return Group(
+                "TutorialCaption",
+                Image("Background", out view.bgSpr, "frame_dialog").Size(Width, Height).Origin(Pivot.Bottom),
+                Paragraph("Label", out view.captionLabel)
+                    .Width(Width - 32)
+                    .Lines(3)
+                    .Origin(Pivot.Bottom)
+                    .At(0, 14),
+                Icon("Mark", out view.mark, "arrow_down", 28).Tint(Theme.Gold).At(0, Height + 12).Bob(5)
+            )
+            .With(view)
+            .Build();
+    }
+}

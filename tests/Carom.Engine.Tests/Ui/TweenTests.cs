@@ -32,6 +32,20 @@ public sealed class TweenTests : UiTest
     }
 
     [Fact]
+    public void AnAlphaTweenFadesASpriteOfTheWorldThatHasNoWidget()
+    {
+        var figure = new SceneObject("Figure");
+        var sprite = figure.Add<SpriteRenderer>();
+        sprite.Color = new Color(1, 0.5f, 0.25f);
+        var fade = TweenAlpha.Begin(figure, 0.2f, 1, 0);
+        Step(5);
+        Assert.InRange(sprite.Color.A, 0.1f, 0.9f);
+        Step(20);
+        Assert.Equal(new Color(1, 0.5f, 0.25f, 0), sprite.Color);
+        Assert.Equal(0, fade.Alpha);
+    }
+
+    [Fact]
     public void WithoutADurationTheEndValueAppliesAtOnceAndStays()
     {
         var tile = Tile(Ui, "Tile");

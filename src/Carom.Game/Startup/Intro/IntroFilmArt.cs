@@ -155,7 +155,8 @@ public static class IntroFilmArt
     private static Node Wing(string name, Color tint) =>
         Group(name, Icon("Wing", "dragon_wing", 200).Tint(tint).Mirrored().At(60, 90));
 
-    private static CurveKey[] Flaps(float seconds, float beat, float degrees) =>
+    /// <summary>Keys that swing an angle to and fro on every beat, as wings do.</summary>
+    public static CurveKey[] Flaps(float seconds, float beat, float degrees) =>
         [
             .. Enumerable
                 .Range(0, (int)(seconds / beat) + 1)

@@ -5,7 +5,7 @@ namespace Carom.Game.Startup;
 public sealed partial class Dragon
 {
     public const string LandingDust = "Prefabs/EffectsFx/FX_DragonLanding";
-    private const float Size = 3.2f;
+    private const float Size = 2.7f;
     private const float LandSeconds = 0.8f;
     private const float FallHeight = 1600;
     private static readonly Color Shade = Color.FromRgb(0x9AB4E0);
@@ -28,13 +28,13 @@ public sealed partial class Dragon
             player.PlayWhenActivated = false;
         });
         // Back to front, as the films draw it: the far wing and leg are in shadow.
-        Piece(model, "WingBack", "dragon_wing", new(70, 140), 200, Shade, mirrored: true, depth: 0.05f);
+        Piece(model, "WingBack", "dragon_wing", new(70, 110), 200, Shade, mirrored: true, depth: 0.05f);
         Piece(model, "Tail", "dragon_tail", new(170, -20), 96, Color.White, mirrored: true, depth: 0.04f);
         Piece(model, "LegBack", "dragon_leg", new(60, -95), 110, Shade, mirrored: false, depth: 0.03f);
         Piece(model, "Body", "dragon_body", Vector2.Zero, 160, Color.White, mirrored: true, depth: 0.02f);
         Piece(model, "LegFront", "dragon_leg", new(-40, -100), 110, Color.White, mirrored: false, depth: 0.01f);
         Piece(model, "Head", "dragon_head", new(-170, 40), 112, Color.White, mirrored: true, depth: 0);
-        Piece(model, "WingFront", "dragon_wing", new(40, 160), 200, Color.White, mirrored: true, depth: -0.01f);
+        Piece(model, "WingFront", "dragon_wing", new(30, 120), 200, Color.White, mirrored: true, depth: -0.01f);
 
         view.pointBottom = new SceneObject("PointBottom", root.Transform).Transform;
         view.pointBottom.LocalPosition = new Vector3(0, -150 * Size, 0);
@@ -46,13 +46,13 @@ public sealed partial class Dragon
         return root;
     }
 
-    /// <summary>A piece sized by its width in the film's units, at its place about the body.</summary>
+    /// <summary>A piece sized by its height in the film's units, at its place about the body.</summary>
     private static void Piece(
         SceneObject model,
         string name,
         string sprite,
         Vector2 at,
-        float width,
+        float height,
         Color tint,
         bool mirrored,
         float depth
@@ -63,7 +63,7 @@ public sealed partial class Dragon
         var picture = piece.Add<SpriteRenderer>();
         picture.SetSprite(Resources.Require<Atlas>(Theme.AtlasPath), sprite);
         picture.Color = tint;
-        float scale = width / picture.Bounds.Size.X;
+        float scale = height / picture.Bounds.Size.Y;
         picture.Scale = new Vector3(mirrored ? -scale : scale, scale, 1);
     }
 
@@ -81,8 +81,8 @@ public sealed partial class Dragon
         new AnimationClip(Appear1)
             .Move("", (0, 0, FallHeight), (LandSeconds * 0.7f, 0, 300), (LandSeconds, 0, 0), (2, 0, 0))
             .Stretch("", (0, 0.9f, 1.1f), (LandSeconds, 1, 1), (LandSeconds + 0.12f, 1.12f, 0.86f), (1.2f, 1, 1))
-            .Angle("WingFront", Beats(LandSeconds + 0.2f, 0.2f, 34))
-            .Angle("WingBack", Beats(LandSeconds + 0.2f, 0.2f, 28))
+            .Angle("WingFront", IntroFilmArt.Flaps(LandSeconds + 0.2f, 0.2f, 34))
+            .Angle("WingBack", IntroFilmArt.Flaps(LandSeconds + 0.2f, 0.2f, 28))
             .Angle("Head", (0, -10), (LandSeconds, -16), (1.3f, 6), (2, 0));
 
     /// <summary>Rears up, throws its head back and roars, then comes down again.</summary>
@@ -93,11 +93,4 @@ public sealed partial class Dragon
             .Angle("WingFront", (0, 0), (0.6f, 30), (2.1f, 36), (2.9f, 36), (3.4f, 0))
             .Angle("WingBack", (0, 0), (0.6f, 24), (2.1f, 30), (2.9f, 30), (3.4f, 0))
             .Angle("Tail", (0, 0), (1, -14), (2.9f, -18), (3.4f, 0));
-
-    private static CurveKey[] Beats(float seconds, float beat, float degrees) =>
-        [
-            .. Enumerable
-                .Range(0, (int)(seconds / beat) + 1)
-                .Select(i => new CurveKey(i * beat, i % 2 == 0 ? degrees : -degrees)),
-        ];
 }

@@ -11,8 +11,8 @@ public sealed partial class IntroActionManager
     /// <summary>The herald who steps out of the dark, and the master who stands behind the knights and calls the dragon.</summary>
     private static readonly (string Name, string Figure, Vector3 Place, float From, float To)[] Demons =
     [
-        ("Demon0", "prefab_blackwizard_ghost", new(880, 250, 0.5f), 0, 1),
-        ("Demon1", "prefab_blackwizard_lich", new(960, -170, 0.5f), 1, 0),
+        ("Demon0", "prefab_blackwizard_imp", new(600, 330, 0.5f), 0, 1),
+        ("Demon1", "prefab_blackwizard_lich", new(560, -420, 0.5f), 1, 0),
     ];
 
     private static readonly Vector3[] DeadMen = [new(-160, 330, 1.2f), new(190, -380, 1.2f)];
@@ -47,7 +47,15 @@ public sealed partial class IntroActionManager
         var script = new SceneObject("IntroActionManager");
         var view = script.Add<IntroActionManager>();
         foreach (var (i, demon) in Demons.Index())
-            view.enemyActors[i] = Figure(script, demon.Name, demon.Figure, demon.Place, DemonSize, demon.From, demon.To);
+            view.enemyActors[i] = Figure(
+                script,
+                demon.Name,
+                demon.Figure,
+                demon.Place,
+                DemonSize,
+                demon.From,
+                demon.To
+            );
         foreach (var (name, place) in DeadManNames().Zip(DeadMen))
             Figure(script, name, FallenSoldier, place, 1, 1, 1);
         return script;
@@ -67,7 +75,9 @@ public sealed partial class IntroActionManager
         var actor = new SceneObject(name, parent.Transform);
         actor.Transform.LocalPosition = place;
         actor.Transform.LocalScale = new Vector3(-size, size, 1);
-        actor.Add<UIAnimationCharacter>(shown => (shown.initialCharacterPrefabName, shown.isAlwaysIdle) = (figure, true));
+        actor.Add<UIAnimationCharacter>(shown =>
+            (shown.initialCharacterPrefabName, shown.isAlwaysIdle) = (figure, true)
+        );
         actor.Add<TweenAlpha>(fade =>
         {
             (fade.from, fade.to, fade.Duration, fade.Enabled) = (from, to, 1, false);

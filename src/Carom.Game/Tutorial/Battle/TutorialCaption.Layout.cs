@@ -13,12 +13,8 @@ public sealed partial class TutorialCaption
         var view = new TutorialCaption();
         return Group(
                 "TutorialCaption",
-                Image("Background", out view.bgSpr, "frame_dialog").Size(Width, Height).Origin(Pivot.Bottom),
-                Paragraph("Label", out view.captionLabel)
-                    .Width(Width - 32)
-                    .Lines(3)
-                    .Origin(Pivot.Bottom)
-                    .At(0, 14),
+                Image("Background", out view.bgSpr, "frame_dialog").Size(Width, Height).At(0, Height / 2),
+                Paragraph("Label", out view.captionLabel).Width(Width - 40).Lines(3).At(0, Height / 2),
                 Icon("Mark", out view.mark, "arrow_down", 28).Tint(Theme.Gold).At(0, Height + 12).Bob(5)
             )
             .With(view)

@@ -46,12 +46,7 @@ public sealed partial class BattleTutorialController
     {
         int index = MemPlayerPrefs.instance.GetInt(SelectedUnitKey);
         MemPlayerPrefs.instance.DeleteKey(SelectedUnitKey);
-        Battle
-            .OrNull()
-            ?.blueTeam.GetCharacterByIndex(index)
-            .OrNull()
-            ?.Transform.Find(FingerGuideName)
-            ?.Owner.Destroy();
+        Battle.OrNull()?.blueTeam.GetCharacterByIndex(index).OrNull()?.Transform.Find(FingerGuideName)?.Owner.Destroy();
     }
 
     public void SelectDockIcon0() => SelectDockIcon("0");

@@ -68,6 +68,5 @@ public sealed partial class BattleTutorialController
     /// <summary>Holds the step unless the side whose turn it is has made a combo.</summary>
     public void CheckCombo() => isChapterPass = TurnController().OrNull()?.GetCountCombo() > 0;
 
-    private static TeamController? TurnController() =>
-        Battle.OrNull()?.GetTurnTeam().OrNull()?.teamController.OrNull();
+    private static TeamController? TurnController() => Battle.OrNull()?.GetTurnTeam().OrNull()?.teamController.OrNull();
 }

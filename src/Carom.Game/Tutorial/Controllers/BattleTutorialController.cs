@@ -46,8 +46,7 @@ public sealed partial class BattleTutorialController : TutorialController
             return false;
         return (GameMode)gamemode switch
         {
-            GameMode.PvE or GameMode.AdventSingle => UserDB.instance.GetPvECompletionInfo(Math.Abs(tutorial_id))
-                is null
+            GameMode.PvE or GameMode.AdventSingle => UserDB.instance.GetPvECompletionInfo(Math.Abs(tutorial_id)) is null
                 || UserDB.instance.storyEnable,
             GameMode.Dramatic or GameMode.RaidBossBattle => true,
             _ => false,

@@ -1,0 +1,33 @@
+namespace Carom.Game.Tests.Tutorial;
+
+public sealed class BattleTutorialControllerTests
+{
+    /// <summary>A cycle of 0.6 s of growth and 0.4 s at full length, over and over.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(300, 90)]
+    [InlineData(600, 180)]
+    [InlineData(999, 180)]
+    [InlineData(1000, 0)]
+    [InlineData(2300, 90)]
+    public void TheDragArrowGrowsThenHoldsAndStartsAgainEachSecond(long elapsed, float length) =>
+        Assert.Equal(length, BattleTutorialController.DragArrowLength(elapsed, 0.6f, 0.4f), 3);
+
+    [Theory]
+    [InlineData("MyCharacter2", "Unit2")]
+    [InlineData("MyCharacter7", null)]
+    [InlineData("MyCharacterX", null)]
+    [InlineData("YourCharacte", null)]
+    [InlineData("MyCharacter", "MyCharacter")]
+    public void AUnitTagNamesAUnitOfThePlayersTeamByItsPlaceAndOtherTagsNameAnyObject(string tag, string? expected)
+    {
+        var units = new SceneObject("Characters");
+        for (int i = 0; i < 5; i++)
+            _ = new SceneObject("Unit" + i, units.Transform);
+        _ = new SceneObject("MyCharacter");
+        var controller = new SceneObject("@Lesson").Add<BattleTutorialController>();
+        controller.trUserTeamCharacter = units.Transform;
+
+        Assert.Equal(expected, controller.NonUIObjPosTag(tag).OrNull()?.Name);
+    }
+}

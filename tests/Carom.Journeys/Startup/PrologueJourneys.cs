@@ -1,0 +1,97 @@
+namespace Carom.Journeys.Startup;
+
+public sealed class PrologueJourneys
+{
+    private static readonly Vector2 Anywhere = new(200, 300);
+
+    [Fact]
+    public void ANewPlayerFightsThePrologueUntilTheDragonLandsAndGoesOnToItsFilm() =>
+        Journey.Run(static game =>
+        {
+            EnterPrologue(game);
+
+            // The line-up stands as the script set it out, the heroes at their own strength.
+            AtStep(game, 50002);
+            Assert.Equal(
+                IntroActionManager.LineUp.Select(hero => hero.Id).Order(),
+                game.Heroes.Select(hero => hero.characterId).Order()
+            );
+            Assert.All(game.Heroes, hero => Assert.Equal(10, hero.strengthGrade));
+            Assert.Equal(5, game.Enemies.Count(foe => foe.characterId == IntroActionManager.Foe.Id));
+            game.Screenshot("prologue-opening");
+
+            Next(game, 50003);
+            Next(game, 50004);
+            game.Wait(1.5f);
+            game.Screenshot("prologue-herald");
+            Next(game, 50005);
+            Next(game, 50006);
+            Next(game, 50007);
+
+            // The control film loops until the player closes it; then the battle is the player's.
+            var help = game.WaitFor<TutorialControlHelp>();
+            game.Wait(0.75f);
+            game.Screenshot("prologue-control-help");
+            game.Wait(0.85f);
+            game.Screenshot("prologue-control-help-hit");
+            game.Tap("CloseButton");
+            AtStep(game, 50008);
+            Assert.True(help == null);
+            game.Wait(1);
+            game.Screenshot("prologue-first-launch");
+            game.WaitForAim();
+            game.Shoot(game.Heroes[0], game.Enemies[0]);
+
+            AtStep(game, 50009);
+            Next(game, 50010);
+            game.Wait(3.2f);
+            game.Screenshot("prologue-dragon-lands");
+            AtStep(game, 50011);
+            game.Wait(1.5f);
+            game.Screenshot("prologue-dragon-roars");
+            Next(game, 50012);
+            game.TapAt(Anywhere);
+            game.WaitForScene(IntroManager.IntroDragonScene, 20);
+            Assert.Equal(2, UserDB.instance.current_tutorial);
+        });
+
+    [Fact]
+    public void WithoutItsDemonsTheDragonStillComesAndTellsNoTutorialThatIsNotThere() =>
+        Journey.Run(static game =>
+        {
+            EnterPrologue(game);
+            AtStep(game, 50002);
+
+            BattleTutorialController.inst.SkipTutorial();
+            var script = IntroActionManager.inst!;
+            foreach (var demon in script.enemyActors)
+                demon!.Destroy();
+            game.Step(2);
+            script.IntroBeelzebubWarpIn();
+            script.StartRoutine(script.IntroCallDragonAction());
+            game.Wait(5);
+            Assert.True(script.objBlueDragon!.ActiveSelf);
+            Assert.False(BattleTutorialController.IsActive());
+        });
+
+    /// <summary>A new guest skips the first film and arrives in the prologue.</summary>
+    private static void EnterPrologue(Journey game)
+    {
+        game.ServerSetup = options => options with { GuestsSkipIntro = false };
+        game.LaunchAsGuest();
+        game.Tap("SubmitButton");
+        game.WaitForScene(SceneNames.Intro);
+        game.Tap("SkipButton");
+        game.WaitForScene(SceneNames.IntroMap01, 30);
+    }
+
+    private static void AtStep(Journey game, int chapter) =>
+        game.WaitUntil(() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex == chapter, 30);
+
+    private static void Next(Journey game, int chapter)
+    {
+        game.Wait(0.5f);
+        game.TapAt(Anywhere);
+        AtStep(game, chapter);
+    }
+}

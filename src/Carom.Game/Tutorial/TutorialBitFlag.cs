@@ -24,6 +24,13 @@ public static partial class TutorialBitFlag
     }
 
     /// <summary>0 for an id that has no bit.</summary>
-    public static int GetBitFlagNum(int tutorialId) =>
-        tutorialId - CONDITIONAL_TUTORIAL_HEADER - 1 is >= 0 and < Bits and var bit ? 1 << bit : 0;
+    public static int GetBitFlagNum(int tutorialId)
+    {
+        int bit = tutorialId - CONDITIONAL_TUTORIAL_HEADER - 1;
+        if (tutorialId < CONDITIONAL_TUTORIAL_HEADER)
+            CommonTools.LogError($"tutorialId ({tutorialId}) is not conditionalTutorial Member.");
+        else if (bit >= Bits)
+            CommonTools.LogError($"tutorialId ({tutorialId}) is invalid.");
+        return bit is >= 0 and < Bits ? 1 << bit : 0;
+    }
 }

@@ -2,6 +2,9 @@ namespace Carom.Game.Menu;
 
 public sealed partial class MainMenu
 {
+    /// <summary>The group of the team's stands, where the tutorial looks for a hero to point at.</summary>
+    public const string TeamName = "MyUnit";
+
     private const float BehindEverything = -50;
 
     /// <summary>Where each member of the team stands: the leader in front, the others to either side.</summary>
@@ -35,7 +38,7 @@ public sealed partial class MainMenu
             Group(
                     "MainMenu",
                     Group(
-                            "MyCharacters",
+                            TeamName,
                             Stands
                                 .Index()
                                 .Reverse()

@@ -90,7 +90,13 @@ public abstract partial class TutorialController
             ? FindOperation(operation, typeof(string)).Invoke(this, [argument])
             : FindOperation(operation).Invoke(this, null);
 
+    /// <summary>Whether a controller of this type offers the operation to the table, with a text argument or none.</summary>
+    public static bool Offers(Type controller, string operation, bool withArgument) =>
+        Lookup(controller, operation, withArgument ? [typeof(string)] : []) is not null;
+
+    private static MethodInfo? Lookup(Type controller, string name, Type[] parameters) =>
+        controller.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, parameters);
+
     private MethodInfo FindOperation(string name, params Type[] parameters) =>
-        GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, parameters)
-        ?? throw new MissingMethodException(GetType().Name, name);
+        Lookup(GetType(), name, parameters) ?? throw new MissingMethodException(GetType().Name, name);
 }

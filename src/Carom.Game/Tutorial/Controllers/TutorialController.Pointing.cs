@@ -5,7 +5,7 @@ namespace Carom.Game.Tutorial;
 public abstract partial class TutorialController
 {
     // These open the lock's hole over a control. Where the lock is then hung under the control, the hole moves with it.
-    private static readonly Vector3 ArrowOffset = new(-50, 100, -5);
+    protected static readonly Vector3 ArrowOffset = new(-50, 100, -5);
 
     public void TapLockWithoutButton(string buttonName) => TapLockWithoutButtonObj(SceneObject.Find(buttonName));
 
@@ -148,7 +148,7 @@ public abstract partial class TutorialController
         ResetLockHoleParent();
     }
 
-    private void PlaceArrow(string templatePath, Transform target, Vector3 offset)
+    protected void PlaceArrow(string templatePath, Transform target, Vector3 offset)
     {
         var arrow = nonUIObj[0] = CommonTools.AddChild(
             uiCamera.OrNull()?.Owner,

@@ -6,6 +6,7 @@ public static class TutorialTemplates
     public const string Interface = "Prefabs/Common/TutorialUI";
     public const string Arrow = "Prefabs/Etc/ArrowUp4";
     public const string SmallArrow = "Prefabs/Etc/ArrowUp2";
+    public const string NavigationArrow = "Prefabs/Etc/ArrowUp";
 
     [Template(Interface)]
     private static SceneObject InterfaceLayout() =>
@@ -13,13 +14,16 @@ public static class TutorialTemplates
                 "TutorialUI",
                 Group(
                         "TutorialPanel",
+                        // Named for where the button once lay, as the controller finds it by that path. The bottom left
+                        // corner keeps it clear of the top bar's buttons and of the popups' close buttons.
                         Anchored(
-                            "Top Right",
-                            Pivot.TopRight,
-                            PlainButton("SkipButton", Text("TUTORIAL_SKIP"))
-                                .Small()
-                                .OnClick(nameof(TutorialController.SkipTutorial))
-                        )
+                                "Top Right",
+                                Pivot.BottomLeft,
+                                PlainButton("SkipButton", Text("TUTORIAL_SKIP"))
+                                    .Small()
+                                    .OnClick(nameof(TutorialController.SkipTutorial))
+                            )
+                            .Pad(12)
                     )
                     .Size(Theme.ScreenWidth, Theme.ScreenHeight)
                     .Front(TutorialTapLock.Distance + 10)
@@ -32,6 +36,12 @@ public static class TutorialTemplates
 
     [Template(SmallArrow)]
     private static SceneObject SmallArrowLayout() => Pointer("ArrowUp2", size: 64);
+
+    /// <summary>Hung on a navigation button and turned half round, so that it points down at the button from above.</summary>
+    [Template(NavigationArrow)]
+    private static SceneObject NavigationArrowLayout() =>
+        Group("ArrowUp", Group("Bobbing", Icon("Arrow", "tutorial_arrow", 64).Rotated(180)).At(0, -80).Bob(12, 0.4f))
+            .Build();
 
     /// <summary>Arrows are placed 50 to the left of their target and 100 above it; the picture hangs straight over it.</summary>
     private static SceneObject Pointer(string name, float size) =>

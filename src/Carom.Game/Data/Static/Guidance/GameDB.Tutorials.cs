@@ -22,6 +22,9 @@ public partial class GameDB
 
     public List<int> GetConditionalTutorialList() => _conditionalTutorialList;
 
+    /// <summary>Every step of every set, each set in table order.</summary>
+    public IEnumerable<TutorialData> GetAllTutorialSteps() => _tutorialTable.Values.SelectMany(steps => steps);
+
     /// <summary>The main tutorials in table order; neighbouring sets of one tutorial count once.</summary>
     public List<int> GetTutorialIdList()
     {

@@ -9,6 +9,8 @@ public sealed partial class PvEWeeklyRegionMgr : Behaviour
     private static readonly Vector3 TooltipOffset = new(37, 19, 0);
 
     private readonly PvEWeeklyRegion[] regions = new PvEWeeklyRegion[7];
+
+    public IReadOnlyList<PvEWeeklyRegion> Regions => regions;
     private Label labelOpenLimit = null!;
     private Sprite spriteKey = null!;
     private Label labelKeyCount = null!;

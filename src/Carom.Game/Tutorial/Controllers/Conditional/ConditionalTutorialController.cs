@@ -1,0 +1,132 @@
+namespace Carom.Game.Tutorial;
+
+/// <summary>
+/// Runs the tutorials that introduce a feature once the player can use it. Each starts in the lobby when its check
+/// passes, follows the player through the feature's screens and is stored as a bit of the player's tutorial flags.
+/// </summary>
+public sealed partial class ConditionalTutorialController : TutorialController
+{
+    public const int MAX_MAINMENU_CHARACTER_SLOT = 6;
+    private const int LastLobbyTutorial = 100004;
+    private const long NoUnit = -1;
+
+    // These outlive the controller's object, as the tutorials that they pick continue in later scenes.
+    private static long _weaponStrengthCharacterSrl = NoUnit;
+    private static WeaponSlotType _weaponStrengthSlotType;
+    private static CharacterClass _characterClass;
+    private static int _startedTutorialBitFlag;
+
+    private long _targetCharacterSrl = NoUnit;
+    private EvolutionType _evolutionType = EvolutionType.A;
+
+    public static ConditionalTutorialController inst => _Instance<ConditionalTutorialController>();
+
+    public static new void Destroy() => _Destroy<ConditionalTutorialController>();
+
+    public static bool IsActive() => _IsActive<ConditionalTutorialController>();
+
+    public static bool IsActiveAndPlaying(int tutorial_id) =>
+        _IsActiveAndPlaying<ConditionalTutorialController>(tutorial_id);
+
+    public static bool TutorialStart()
+    {
+        if (!_TutorialStart<ConditionalTutorialController>())
+            return false;
+        inst.UserControllLock();
+        return true;
+    }
+
+    /// <summary>Only the lobby starts these tutorials; later scenes only continue them.</summary>
+    public static string GetTutorialStartSceneName(int tutorialId) =>
+        tutorialId is > TutorialBitFlag.CONDITIONAL_TUTORIAL_HEADER and <= LastLobbyTutorial ? SceneNames.MainMenu : "";
+
+    public override int GetCurrentTutorialID()
+    {
+        var done = UserDB.instance.tutorial_bit_flag;
+        var scene = SceneMgr.CurrentLevelName;
+        foreach (var id in GameDB.instance.GetConditionalTutorialList())
+        {
+            var bit = TutorialBitFlag.GetBitFlagNum(id);
+            if ((done & bit) != 0 || GameDB.instance.GetTutorialSet(scene, id, 0) is not [var first, ..])
+                continue;
+            if (scene == GetTutorialStartSceneName(id))
+            {
+                if (!CheckStartFunction(first))
+                    continue;
+                _startedTutorialBitFlag |= bit;
+                return id;
+            }
+            if ((_startedTutorialBitFlag & bit) != 0)
+                return id;
+        }
+        return -1;
+    }
+
+    public override bool CanStartTutorial(int tutorial_id, List<TutorialData>? steps) =>
+        steps is [var first, ..]
+        && TutorialBitFlag.GetBitFlagNum(tutorial_id) is not 0 and var bit
+        && (UserDB.instance.tutorial_bit_flag & bit) == 0
+        && (first.baseId < 1 || UserDB.instance.GetPvECompletionInfo(first.baseId) is not null);
+
+    public override void ClearTutorial()
+    {
+        if (tutorialDataSet is not [.., var last])
+        {
+            CommonTools.LogError("tutorialDataSet data is null.");
+            return;
+        }
+        if (last.nextTutorialId == -1)
+            UserDB.instance.AddConditionalTutorialByTutorialID(last.tutorialId);
+        FreeScreen();
+    }
+
+    public override void ClearTutorial(int tutorial_id)
+    {
+        UserDB.instance.AddConditionalTutorialByTutorialID(tutorial_id);
+        FreeScreen();
+    }
+
+    public override void ClearTutorial(int tutorial_id, bool serverSend)
+    {
+        if (serverSend)
+        {
+            ClearTutorial(tutorial_id);
+            return;
+        }
+        UserDB.instance.tutorial_bit_flag |= TutorialBitFlag.GetBitFlagNum(tutorial_id);
+        FreeScreen();
+    }
+
+    /// <summary>Saves the bit and frees the screen, but the steps run on.</summary>
+    public void SetCompleteTutorial(int tutorial_id) =>
+        ClearTutorial(tutorial_id == -1 && data is not null ? data.tutorialId : tutorial_id);
+
+    public override void SkipTutorial()
+    {
+        if (!Enabled || data is null)
+            return;
+        SetCompleteTutorial(data.skipTutorialId);
+        base.SkipTutorial();
+    }
+
+    public override void ShowLetterBox(bool forward) =>
+        ShowLetterBox(forward, topInfoActive: false, navigationActive: true);
+
+    public void ShowLetterBox(bool forward, bool topInfoActive, bool navigationActive) =>
+        FETutorial.ShowMenuLetterBox(forward, navigationActive);
+
+    public override void ShowLetterBoxWithFlag(bool forward) => FETutorial.ShowMenuLetterBoxWithFlag(forward);
+
+    private void FreeScreen()
+    {
+        ShowLetterBox(true);
+        UserControllUnlock();
+    }
+
+    /// <summary>A step action that finds nothing to point at gives the tutorial up.</summary>
+    private void SkipCurrent()
+    {
+        if (data is not null)
+            SetCompleteTutorial(data.skipTutorialId);
+    }
+}

@@ -1,0 +1,150 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>A new account from the first film to the first stage cleared, led by the guide.</summary>
+public sealed class NewPlayerJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void ANewPlayerIsLedFromTheFirstFilmToTheFirstStageClearedAndAStartResumesAtTheStoredStep() =>
+        Journey.Run([FromTheFilmsToTheLobby, BackInTheLobbyToTheFirstStage]);
+
+    private static void FromTheFilmsToTheLobby(Journey game)
+    {
+        game.ServerSetup = options => options with { GuestsSkipIntro = false };
+        game.LaunchAsGuest();
+        game.Tap("SubmitButton");
+        game.WaitForScene(SceneNames.Intro);
+        game.Wait(2);
+        game.Screenshot("newplayer-01-film");
+        game.Tap("SkipButton");
+        PlayPrologue(game);
+
+        game.WaitForScene(SceneNames.Intro02, 60);
+        WaitForGuide(game, 1, 40);
+        game.Screenshot("newplayer-02-village-guide");
+        TapOn(game);
+        WaitForGuide(game, 2);
+        TapOn(game);
+
+        game.WaitForScene(SceneNames.CreateUser);
+        var field = game.WaitForObject("CreateUserPopup/Nickname").Get<TextInput>()!;
+        field.text = "";
+        game.Tap(field);
+        game.Type("Robin");
+        game.Screenshot("newplayer-03-naming");
+        game.Tap("CreateUserPopup/ConfirmButton");
+        game.WaitUntil(() => User.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
+
+        WaitForGuide(game, 4, 30);
+        game.Screenshot("newplayer-04-first-hero-asked");
+        TapOn(game);
+        game.WaitForScene(SceneNames.RandomCharacterAnimation, 20);
+        var reveal = game.WaitFor<OpenCharacterResultOne>(30);
+        game.WaitUntil(() => reveal.closeBtn.ActiveSelf, 20);
+        game.Screenshot("newplayer-05-first-hero");
+        game.OnServer(account => Assert.Equal(3, account.Player.Profile.Tutorial));
+        game.Tap(reveal.closeBtn);
+
+        game.WaitForScene(SceneNames.MainMenu, 30);
+        WaitForGuide(game, 10);
+        game.Screenshot("newplayer-06-lobby-guide");
+        TapOn(game);
+        WaitForGuide(game, 12);
+        game.Wait(0.5f);
+        game.Screenshot("newplayer-07-lobby-hole");
+        Assert.Equal((true, false), (game.CanTap("MenuAdventure"), game.CanTap("MenuShop")));
+    }
+
+    /// <summary>Started again in the lobby, the player finds the same step and follows it into the first battle.</summary>
+    private static void BackInTheLobbyToTheFirstStage(Journey game)
+    {
+        game.ServerSetup = options => options with { GuestsSkipIntro = false };
+        game.LaunchAsGuest();
+        game.WaitForScene(SceneNames.MainMenu, 60);
+        WaitForGuide(game, 10);
+        TapOn(game);
+        WaitForGuide(game, 12);
+        game.Tap("MenuAdventure");
+
+        game.WaitForScene(SceneNames.PvE, 30);
+        WaitForGuide(game, 20);
+        game.Screenshot("newplayer-08-map-guide");
+        TapOn(game);
+        WaitForGuide(game, 21);
+        Assert.False(game.CanTap("GatherButton"));
+        game.Tap("Region_0");
+        WaitForGuide(game, 22);
+        game.Wait(0.5f);
+        game.Screenshot("newplayer-09-first-stage-pointed");
+        game.Tap(StagePoint.NamePrefix + 3);
+        WaitForGuide(game, 23);
+        game.Wait(0.5f);
+        game.Screenshot("newplayer-10-stage");
+        TapOn(game);
+        WaitForStep(game, 24);
+        game.Screenshot("newplayer-11-attack-pointed");
+        game.Tap("AttackButton");
+        WaitForGuide(game, 25);
+        game.Wait(0.5f);
+        game.Screenshot("newplayer-12-helper");
+        TapOn(game);
+        WaitForStep(game, 26);
+        game.Tap("RentalUI/MenuPanel/StartButton");
+        game.Step(20);
+        if (game.Shows(Localization.Localize("NOTICE_UNIT_EMPTY_SLOT")))
+            game.Tap("SubmitButton");
+
+        game.WaitForReady();
+        game.PressStart();
+        game.Battle.startAutoBattle();
+        game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PvE && Shows(game, 30));
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+        game.Wait(1);
+        game.Screenshot("newplayer-13-first-stage-cleared");
+        Assert.NotNull(User.GetPvECompletionInfo(1101));
+        TapOn(game);
+        WaitForGuide(game, 31);
+        TapOn(game);
+        game.WaitUntil(() => !TutorialManager.IsPlaying());
+        game.OnServer(account => Assert.Equal(6, account.Player.Profile.Tutorial));
+    }
+
+    /// <summary>Until the prologue battle can be fought here, the player goes from the first film to the dragon's.</summary>
+    private static void PlayPrologue(Journey game)
+    {
+        if (Catalog.FindScene(SceneNames.IntroMap01) is null)
+        {
+            game.WaitForScene(SceneNames.AsyncLoadingScene, 20);
+            SceneMgr.instance.LoadLevel(IntroManager.IntroDragonScene, push: false, clearStack: true);
+        }
+        game.WaitForScene(IntroManager.IntroDragonScene, 120);
+        game.Wait(1);
+        game.Tap("SkipButton");
+    }
+
+    private static bool Shows(Journey game, int chapter) =>
+        TutorialManager.GetCurrentTutorialData()?.chapterIndex == chapter && game.Shows(Text(chapter));
+
+    private static void WaitForGuide(Journey game, int chapter, float seconds = 20) =>
+        game.WaitUntil(() => Shows(game, chapter), seconds);
+
+    /// <summary>A step that shows no guide, only its arrow.</summary>
+    private static void WaitForStep(Journey game, int chapter)
+    {
+        game.WaitUntil(() => TutorialManager.GetCurrentTutorialData()?.chapterIndex == chapter);
+        game.Wait(0.5f);
+    }
+
+    private static string Text(int chapter) =>
+        GameDB.instance.GetAllTutorialSteps().First(step => step.chapterIndex == chapter).secretaryContents;
+
+    /// <summary>A tap beside the guide, where no control lies.</summary>
+    private static void TapOn(Journey game)
+    {
+        game.TapAt(new Vector2(100, 400));
+        game.Wait(0.5f);
+    }
+}

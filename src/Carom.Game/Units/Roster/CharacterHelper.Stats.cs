@@ -5,6 +5,16 @@ public static partial class CharacterHelper
 {
     /// <summary>No unit is lighter than this, in battle or on its stat panel.</summary>
     public const int LeastMass = 100;
+    private const int Certain = 100;
+
+    /// <summary>A stat within the bounds that a battle holds it to: a chance of 0 to 100, and the least mass.</summary>
+    public static int InForce(eStatType stat, int value) =>
+        stat switch
+        {
+            eStatType.CriticalProb => Math.Clamp(value, 0, Certain),
+            eStatType.Mass => Math.Max(value, LeastMass),
+            _ => value,
+        };
 
     /// <exception cref="ArgumentException">The character, or its class at that strength grade, does not exist.</exception>
     public static int GetStat(

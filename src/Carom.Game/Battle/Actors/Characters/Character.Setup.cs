@@ -223,8 +223,11 @@ public partial class Character
 
     private void PutStatsInForce()
     {
-        statsOriginal[eStatType.CriticalProb] = Math.Clamp(statsOriginal[eStatType.CriticalProb], 0, 100);
-        statsOriginal[eStatType.Mass] = Math.Max(statsOriginal[eStatType.Mass], CharacterHelper.LeastMass);
+        statsOriginal[eStatType.CriticalProb] = CharacterHelper.InForce(
+            eStatType.CriticalProb,
+            statsOriginal[eStatType.CriticalProb]
+        );
+        statsOriginal[eStatType.Mass] = CharacterHelper.InForce(eStatType.Mass, statsOriginal[eStatType.Mass]);
         statsBuffed = statsOriginal.Copy();
         maxHp = statsOriginal[eStatType.HP];
         FillHp();

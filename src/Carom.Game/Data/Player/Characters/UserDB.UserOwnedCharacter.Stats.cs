@@ -39,6 +39,31 @@ public partial class UserDB
             bool onlyBaseStat = false
         ) => Compose(eStatType.CriticalDamage, GetRuneCriticalDamageStat, newStrengthGrade, getRuneValue, onlyBaseStat);
 
+        /// <summary>
+        /// A stat as a battle starts with it: the table's value and what the worn weapons give, raised by the runes,
+        /// within the battle's bounds. With <paramref name="runeShare"/>, only what the runes add to that.
+        /// </summary>
+        public int GetBattleStat(eStatType stat, bool runeShare = false)
+        {
+            var geared =
+                CharacterHelper.GetStat(stat, characterID, strengthGrade, level) + weaponSlot.GetGearStat(stat);
+            var composed = CharacterHelper.InForce(stat, RunesOn(stat)(geared));
+            return runeShare ? composed - geared : composed;
+        }
+
+        private Func<int, int> RunesOn(eStatType stat) =>
+            stat switch
+            {
+                eStatType.HP => GetRuneHPStat,
+                eStatType.Power => GetRunePowerStat,
+                eStatType.Defence => GetRuneDefenseStat,
+                eStatType.Speed => GetRuneSpeedStat,
+                eStatType.Mass => GetRuneMassStat,
+                eStatType.CriticalProb => GetRuneCriticalProbStat,
+                eStatType.CriticalDamage => GetRuneCriticalDamageStat,
+                _ => value => value,
+            };
+
         public int GetRuneHPStat(int baseValue) => Raise(baseValue, GetHPRuneAddStat(), GetHPRuneMulStat());
 
         public int GetRunePowerStat(int baseValue) =>

@@ -128,16 +128,14 @@ public partial class CharacterInfoUI
     private static CharacterStats RuneShares(UserDB.UserOwnedCharacter character) =>
         OwnedStats(character, runeShare: true);
 
-    private static CharacterStats OwnedStats(UserDB.UserOwnedCharacter unit, bool runeShare) =>
-        new(
-            unit.GetHPStat(-1, runeShare),
-            unit.GetPowerStat(-1, runeShare),
-            unit.GetDefenseStat(-1, runeShare),
-            unit.GetSpeedStat(-1, runeShare),
-            unit.GetMassStat(-1, runeShare),
-            unit.GetCriticalProbStat(-1, runeShare),
-            unit.GetCriticalDamageStat(-1, runeShare)
-        );
+    // The weapons count as in a battle and on the weapon screen, which the table's value with runes alone leaves out.
+    public static CharacterStats OwnedStats(UserDB.UserOwnedCharacter unit, bool runeShare)
+    {
+        var stats = new CharacterStats();
+        for (var stat = eStatType.HP; stat < eStatType.Num; stat++)
+            stats[stat] = unit.GetBattleStat(stat, runeShare);
+        return stats;
+    }
 
     private static CharacterStats StatsOf(int id, int strength, int level, GameDB.GameAICharacter? preset = null)
     {

@@ -88,17 +88,12 @@ public sealed partial class RuneMgrCharPage : Behaviour
             _ => $"[00FF00]+{value}{(percent ? "%" : "")}",
         };
 
-    /// <summary>HP, attack, defence, speed, weight, critical chance and critical damage, runes counted.</summary>
+    /// <summary>
+    /// HP, attack, defence, speed, weight, critical chance and critical damage, runes counted, and the weapons worn too,
+    /// as the hero screen and the battle count them.
+    /// </summary>
     public static int[] StatsOf(UserDB.UserOwnedCharacter unit) =>
-        [
-            unit.GetHPStat(),
-            unit.GetPowerStat(),
-            unit.GetDefenseStat(),
-            unit.GetSpeedStat(),
-            unit.GetMassStat(),
-            unit.GetCriticalProbStat(),
-            unit.GetCriticalDamageStat(),
-        ];
+        [.. Enumerable.Range(0, Stats).Select(stat => unit.GetBattleStat((eStatType)stat))];
 
     public void backupRuneSrl(UserDB.UserOwnedCharacter trial)
     {

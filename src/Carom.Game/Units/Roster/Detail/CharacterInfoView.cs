@@ -51,6 +51,7 @@ public partial class CharacterInfoView : Behaviour
     {
         panelSkillInfoView.SetUltimateSkill(ultimate_skill_id, ultimate_skill_lv);
         panelSkillInfoView.SetPassiveSkill(passive_skill_id, passive_skill_lv);
+        panelRuneInfo.MovePanelByPassiveSkillCount(passive_skill_id.Count(id => id > 0));
     }
 
     public virtual void SetConsumptionLockBtnIcon(bool consumption_lock) { }

@@ -5,7 +5,6 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
 {
     private const int MainCandidates = 5;
     private const int SubCandidates = 10;
-    private static readonly string[] Rarities = ["normal", "rare", "epic", "legendary"];
 
     private readonly Dictionary<int, TableRow> runes = tables["RuneInfo"].ToDictionary(row => row.Int("rune_id"));
     private readonly Dictionary<int, TableRow> options = tables["RuneOptionList"]
@@ -20,7 +19,7 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
     public OwnedRune Roll(RequestContext context, int id, int rarity)
     {
         var row = runes[id];
-        var percent = 100 + context.Balance[$"{Rarities[rarity - 1]}_rune_value_modifier"];
+        var modifier = RuneFormulas.ValueModifierKey(rarity) is { } key ? context.Balance[key] : 0;
         int[] chosen =
         [
             row.Int("fixed_option_id"),
@@ -44,8 +43,12 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
                 .OrderBy(_ => context.Random.Next())
                 .Take(count);
 
-        int RollValue(TableRow option) =>
-            context.Random.Next(option.Int("value_min"), option.Int("value_max") + 1) * percent / 100;
+        // The enchant screen's range for the rarity: a rarer rune rolls nearer the top, never above it.
+        int RollValue(TableRow option)
+        {
+            var (low, high) = RuneFormulas.EnchantRange(option.Int("value_min"), option.Int("value_max"), modifier);
+            return context.Random.Next(low, high + 1);
+        }
     }
 
     public double PowerOf(List<OwnedRune> worn) =>

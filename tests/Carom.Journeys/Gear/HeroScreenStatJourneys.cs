@@ -80,7 +80,8 @@ public sealed class HeroScreenStatJourneys
             line => line.Stat,
             line =>
             {
-                var text = screen.Owner.GetAllInChildren<CharacterStatsInfo>()
+                var text = screen
+                    .Owner.GetAllInChildren<CharacterStatsInfo>()
                     .Single()
                     .Transform.Find($"StatLabels/{line.Path}")!
                     .Get<Label>()!

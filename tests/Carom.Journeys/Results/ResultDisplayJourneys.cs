@@ -180,6 +180,32 @@ public sealed class ResultDisplayJourneys
         });
 
     [Fact]
+    public void ARuneBoxShowsTheRuneAtItsPlaceOnTheCircle() =>
+        Journey.Run(game =>
+        {
+            long rune = 0;
+            game.LogIn(account => rune = account.Give(GiftType.RUNE, 22).Runes[0].Serial);
+            RandomRewardMgr.PopupRandomRewardPanel(
+                GameMode.PvE,
+                [new(1, 500, 1), new(17, (int)rune, 1)],
+                20,
+                101,
+                1105,
+                doGoLastScene: false
+            );
+            game.WaitForButton("NextStageButton");
+            game.Wait(1);
+            game.Screenshot("random-reward-rune");
+            // Rune 22 is of the second slot.
+            var circle = SceneObject.FindAll<RewardRune>().Single(shown => shown.Owner.ActiveInHierarchy);
+            Assert.Equal([false, true, false, false, false], circle._runeList.Select(place => place.ActiveSelf));
+            var set = GameDB.instance.GetRuneSetInfo(
+                UserDB.instance.userRuneDB.GetUserRuneBySrl(rune)!.runeInfo!.set_id
+            )!;
+            Assert.True(game.Shows(Localization.LocalizeFormat("RUNE_NAME", set.name)));
+        });
+
+    [Fact]
     public void TheTopLevelShowsAFullBarAndALostTowerCanBeLeft() =>
         Journey.Run(game =>
         {

@@ -26,6 +26,7 @@ public sealed partial class RandomRewardBoxItem
                         Figure("Unit", out view.unitSlot, 190).At(0, -80),
                         RewardSlot("Slot", out view.goEnterRewardSlot, 144)
                             .With<BoxCollider>(area => area.Enabled = false),
+                        RewardRune.Layout("Rune", out view.runeReward).Scaled(0.9f),
                         Icon("Property", out view.uiPropertyIcon, "element_fire", Theme.SmallIcon).At(-85, -105),
                         GradeStars(out view.unitGrade).At(0, -105).Front(2),
                         Icon("Class", out view.uiClassIcon, "class_knight", Theme.SmallIcon).At(85, -105),

@@ -12,6 +12,7 @@ public sealed partial class RandomRewardBoxItem
     private UIAnimationCharacter unitSlot = null!;
     private ClassGrade unitGrade = null!;
     private EnterRewardSlot goEnterRewardSlot = null!;
+    private RewardRune runeReward = null!;
 
     private GiftType rewardType;
     private int rewardValue;
@@ -21,8 +22,10 @@ public sealed partial class RandomRewardBoxItem
         var isHero = giftType == GiftType.CHARACTER;
         foreach (var part in (Component[])[unitSlot, unitGrade, uiClassIcon, uiPropertyIcon])
             part.Owner.SetActive(isHero);
+        var isRune = giftType == GiftType.RUNE;
         uiCurrency.Owner.SetActive(Currency(giftType) is not null);
-        goEnterRewardSlot.Owner.SetActive(!isHero && Currency(giftType) is null);
+        goEnterRewardSlot.Owner.SetActive(!isHero && !isRune && Currency(giftType) is null);
+        runeReward.Owner.SetActive(isRune);
     }
 
     public void SetNameIncludeCount(int count)
@@ -88,12 +91,12 @@ public sealed partial class RandomRewardBoxItem
         uiPropertyIcon.SpriteName = hero.GetPropertyIcon();
     }
 
-    /// <summary>A rune's box holds its serial.</summary>
+    /// <summary>A rune's box holds its serial; the rune shows at its place on the circle.</summary>
     private void ShowRune()
     {
-        if (UserDB.instance.userRuneDB.GetUserRuneBySrl(rewardValue) is not { runeInfo: { } info } rune)
+        runeReward.UpdateRewardSlot(rewardValue);
+        if (UserDB.instance.userRuneDB.GetUserRuneBySrl(rewardValue) is not { runeInfo: { } info })
             return;
-        goEnterRewardSlot.runeSlot.UpdateRewardSlot(rune, info.slot_num - 1, selected: false, dummy: false);
         if (GameDB.instance.GetRuneSetInfo(info.set_id) is { } set)
             uiName.Text = Localization.LocalizeFormat("RUNE_NAME", set.name);
     }

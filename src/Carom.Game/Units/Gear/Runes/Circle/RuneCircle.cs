@@ -44,15 +44,21 @@ public sealed partial class RuneCircle : Behaviour
             if (chr.rune_srl[i] == 0 || chr.userRuneDB.GetEquippedRune(chr, chr.rune_srl[i]) is not { } rune)
                 continue;
             _runeList[i].SetActive(true);
-            var stone = RuneUtility.GetStoneImageName((UserRuneDB.RuneRarity)rune.rarity);
-            _runeSprList[i].Owner.SetActive(stone.Length > 0);
-            if (stone.Length > 0)
-                _runeSprList[i].SpriteName = stone;
-            if (rune.runeInfo is { set_id: not 0 } info && GameDB.instance.GetRuneSetInfo(info.set_id) is { } set)
-            {
-                _runeSetSprList[i].SpriteName = set.set_image_file;
-                _runeSetSprList[i].Owner.SetActive(true);
-            }
+            DrawRune(rune, _runeSprList[i], _runeSetSprList[i]);
+        }
+    }
+
+    /// <summary>A rune's stone by its rarity (none for another one), and its set's icon when the set exists.</summary>
+    public static void DrawRune(UserRuneDB.UserOwnedRune rune, Sprite stone, Sprite setIcon)
+    {
+        var stoneName = RuneUtility.GetStoneImageName((UserRuneDB.RuneRarity)rune.rarity);
+        stone.Owner.SetActive(stoneName.Length > 0);
+        if (stoneName.Length > 0)
+            stone.SpriteName = stoneName;
+        if (rune.runeInfo is { set_id: not 0 } info && GameDB.instance.GetRuneSetInfo(info.set_id) is { } set)
+        {
+            setIcon.SpriteName = set.set_image_file;
+            setIcon.Owner.SetActive(true);
         }
     }
 

@@ -28,11 +28,13 @@ public static class RuneFormulas
 
     /// <summary>
     /// The values an option can be enchanted to for a rarity's modifier (a percentage of its highest value): a positive
-    /// one raises the lowest value, a negative one lowers the highest.
+    /// one raises the lowest value, a negative one lowers the highest. A lowest value raised past the highest stops
+    /// there, so that the range is never empty.
     /// </summary>
     public static (int Low, int High) EnchantRange(int valueMin, int valueMax, float modifier)
     {
         var shift = (int)MathF.Floor(modifier * valueMax / 100f);
-        return (Math.Max(valueMin + shift, valueMin), Math.Min(valueMax + shift, valueMax));
+        var high = Math.Min(valueMax + shift, valueMax);
+        return (Math.Min(Math.Max(valueMin + shift, valueMin), high), high);
     }
 }

@@ -78,11 +78,14 @@ internal sealed class LocalGame : IDisposable
     /// (<see cref="StartupProfile"/>). Finishing the start throws
     /// <see cref="ServerStartException"/> as the constructor does; abandoning it waits for the server and stops it.
     /// </summary>
-    public static (Func<LocalGame> Finish, Action Abandon) StartAhead(string dataFolder)
+    public static (Func<LocalGame> Finish, Action Abandon) StartAhead(
+        string dataFolder,
+        Func<ServerOptions, ServerOptions>? adjust = null
+    )
     {
         StartMemory.Hold();
         StartupProfile.Begin(dataFolder);
-        var starting = Starting(Options(dataFolder, adjust: null));
+        var starting = Starting(Options(dataFolder, adjust));
         return (() => new LocalGame(dataFolder, starting).Rehearsing(), () => Survivor(starting.Server)?.Dispose());
     }
 

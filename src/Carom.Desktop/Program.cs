@@ -12,8 +12,11 @@ Log.Written += (level, message) =>
 };
 AppDomain.CurrentDomain.UnhandledException += (_, _) => Console.Error.WriteLine(CrashReport.Describe());
 
-// The server starts while the window opens.
-var start = LocalGame.StartAhead(LocalGame.DefaultDataFolder);
+// The server starts while the window opens. Checks that only need the lobby hand a new guest a team at once.
+var start = LocalGame.StartAhead(
+    LocalGame.DefaultDataFolder,
+    args.Contains("--skip-intro") ? options => options with { GuestsSkipIntro = true } : null
+);
 try
 {
     using var window = DesktopWindow.Open(Title);

@@ -33,8 +33,11 @@ public sealed record ServerOptions(string DataFolder)
 
     public Random Random { get; init; } = new();
 
-    /// <summary>Gives a new guest an account with a starting team at once, in place of sending them through the intro.</summary>
-    public bool GuestsSkipIntro { get; init; } = true;
+    /// <summary>
+    /// Gives a new guest an account with a starting team at once, in place of sending them through the intro. For tests
+    /// that only need an account.
+    /// </summary>
+    public bool GuestsSkipIntro { get; init; }
 
     /// <summary>Opens any account to whoever types its name. For development only.</summary>
     public bool AllowsSignInByName { get; init; }

@@ -145,7 +145,7 @@ internal static class WindowRuns
     private static void Play(string folder, bool hurried, bool pacing)
     {
         Log.Written += (_, message) => Console.Error.WriteLine($"{Watch.SinceProcessStart:F0} ms: {message}");
-        var start = LocalGame.StartAhead(folder);
+        var start = LocalGame.StartAhead(folder, options => options with { GuestsSkipIntro = true });
         using var window = DesktopWindow.Open(Title);
         using var game = start.Finish();
         var watch = new SceneObject("Watch").Add<Watch>();

@@ -48,6 +48,8 @@ public sealed partial class Journey : IDisposable
                 ServerSetup(
                     options with
                     {
+                        // Most journeys start in the lobby; those of the opening turn this off.
+                        GuestsSkipIntro = true,
                         Random = new Random(Seed),
                         OnFault = fault => faults.Enqueue($"Server: {fault}"),
                     }

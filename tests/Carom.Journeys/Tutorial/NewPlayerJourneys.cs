@@ -11,6 +11,42 @@ public sealed class NewPlayerJourneys
     public void ANewPlayerIsLedFromTheFirstFilmToTheFirstStageClearedAndAStartResumesAtTheStoredStep() =>
         Journey.Run([FromTheFilmsToTheLobby, BackInTheLobbyToTheFirstStage]);
 
+    [Fact]
+    public void SevenTapsBesideTheHoleInTheLobbyOfferASkipAndAYesEndsTheTutorialForGood() =>
+        Journey.Run([SkipInTheLobby, NoGuideAnyMore]);
+
+    private static void SkipInTheLobby(Journey game)
+    {
+        game.LogIn(account => account.Player.Profile.Tutorial = 3);
+        WaitForGuide(game, 10);
+        TapOn(game);
+        WaitForGuide(game, 12);
+        game.Wait(0.5f);
+        for (int tap = 0; tap < TutorialTapLock.MAX_TOUCH_COUNT; tap++)
+        {
+            Assert.False(game.Shows(Localization.Localize("SKIP_TUTORIAL")));
+            TapOn(game);
+        }
+        game.Screenshot("newplayer-skip-question");
+        game.Tap("SubmitButton");
+        game.Wait(1);
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+        Assert.Equal((false, true), (TutorialManager.IsPlaying(), game.CanTap("MenuShop")));
+        game.OnServer(account => Assert.Equal(Profile.TutorialFinished, account.Player.Profile.Tutorial));
+    }
+
+    private static void NoGuideAnyMore(Journey game)
+    {
+        game.LaunchAsGuest();
+        game.WaitForScene(SceneNames.MainMenu, 60);
+        game.Wait(2);
+        Assert.False(TutorialManager.IsPlaying());
+        game.Tap("MenuAdventure");
+        game.WaitForScene(SceneNames.PvE, 30);
+        game.Wait(2);
+        Assert.Equal((false, true), (TutorialManager.IsPlaying(), game.CanTap("Region_0")));
+    }
+
     private static void FromTheFilmsToTheLobby(Journey game)
     {
         game.ServerSetup = options => options with { GuestsSkipIntro = false };
@@ -112,17 +148,30 @@ public sealed class NewPlayerJourneys
         game.OnServer(account => Assert.Equal(6, account.Player.Profile.Tutorial));
     }
 
-    /// <summary>Until the prologue battle can be fought here, the player goes from the first film to the dragon's.</summary>
+    /// <summary>The prologue battle: its guide, the control film, one launch, the dragon, and on to the dragon's film.</summary>
     private static void PlayPrologue(Journey game)
     {
-        if (Catalog.FindScene(SceneNames.IntroMap01) is null)
-        {
-            game.WaitForScene(SceneNames.AsyncLoadingScene, 20);
-            SceneMgr.instance.LoadLevel(IntroManager.IntroDragonScene, push: false, clearStack: true);
-        }
-        game.WaitForScene(IntroManager.IntroDragonScene, 120);
+        game.WaitForScene(SceneNames.IntroMap01, 30);
+        game.Wait(2);
+        game.Screenshot("newplayer-01b-prologue");
+        TapUntil(game, () => SceneObject.FindFirst<TutorialControlHelp>() != null);
+        game.Wait(1);
+        game.Tap("CloseButton");
+        game.WaitForAim();
+        game.Shoot(game.Heroes[0], game.Enemies[0]);
+        TapUntil(game, () => IntroActionManager.inst.OrNull()?.objBlueDragon.OrNull()?.ActiveSelf == true);
+        game.Wait(3.5f);
+        game.Screenshot("newplayer-01c-dragon");
+        TapUntil(game, () => SceneMgr.CurrentLevelName == IntroManager.IntroDragonScene);
         game.Wait(1);
         game.Tap("SkipButton");
+    }
+
+    private static void TapUntil(Journey game, Func<bool> goal)
+    {
+        for (int tap = 0; tap < 60 && !game.TryWaitUntil(goal, 0.5f); tap++)
+            game.TapAt(new Vector2(200, 300));
+        Assert.True(goal());
     }
 
     private static bool Shows(Journey game, int chapter) =>

@@ -55,7 +55,7 @@ public sealed class TutorialScriptJourneys
     /// <summary>The menu screens are opened, so that what they make at their start is there; battles are only built.</summary>
     private static IEnumerable<string> PathsOf(Journey game, string scene)
     {
-        if (scene is SceneNames.BattleTestScene or SceneNames.IntroMap01)
+        if (IsBattle(scene))
             return Catalog.FindScene(scene)?.Build().SelectMany(Paths) ?? [];
         SceneMgr.instance.LoadLevel(scene, push: false, clearStack: true);
         game.WaitForScene(scene, 60);
@@ -67,7 +67,7 @@ public sealed class TutorialScriptJourneys
     {
         var controller =
             step.tutorial_type == 2 ? typeof(ConditionalTutorialController)
-            : step.game_mode != 0 ? typeof(BattleTutorialController)
+            : IsBattle(step.sceneName) ? typeof(BattleTutorialController)
             : typeof(FETutorial);
         (string? Operation, string? Argument)[] calls =
         [
@@ -98,6 +98,8 @@ public sealed class TutorialScriptJourneys
                 yield return $"it places {placed.name} at {placed.posTag}, which no screen has";
         }
     }
+
+    private static bool IsBattle(string scene) => scene is SceneNames.BattleTestScene or SceneNames.IntroMap01;
 
     private static bool Exists(string path, List<string> paths) =>
         paths.Exists(found => found == path || found.EndsWith("/" + path, StringComparison.Ordinal));

@@ -18,6 +18,7 @@ internal sealed class TestServer : IDisposable
             ExtraHandlers = typeof(TestServer).Assembly,
             LosesReply = _ => LosesReplies,
             Store = Store,
+            GuestsSkipIntro = true,
         };
         Options = configure?.Invoke(options) ?? options;
         Start();

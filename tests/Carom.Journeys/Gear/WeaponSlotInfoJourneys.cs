@@ -8,6 +8,9 @@ public sealed class WeaponSlotInfoJourneys
 {
     private const int Sword = 1000;
 
+    /// <summary>A stronger attack piece than the sword, a weaker one, and one above the hero's grade.</summary>
+    private static readonly int[] Offers = [1300, 1030, 1004];
+
     private static WeaponInfoPanel Strip => Hub.weaponManagerPanel.weaponInfoPanel!;
 
     [Fact]
@@ -61,5 +64,60 @@ public sealed class WeaponSlotInfoJourneys
             game.WaitUntil(() => SceneObject.FindFirst<WeaponUpgradePanel>() == null);
             Assert.Equal("Worn Sword(+1)", Strip.uiName.Text);
             game.OnServer(account => Assert.Equal(1, account.Player.Armory.Get(sword.weaponSrl).Strength));
+        });
+
+    [Fact]
+    public void TheSlotsOwnPanelAndItsCatalogueRows() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                var marlo = account.Player.Roster.Characters.First(unit => unit.Id == 1070).Serial;
+                account.Give(GiftType.WEAPON, Sword).Weapons[0].Wearer = marlo;
+                account.Give(GiftType.WEAPON, Sword);
+            });
+            OpenHub(game);
+            game.Tap("Filter1");
+            game.Step(2);
+            var hero = Hub.GetSelectedCharacter()!;
+
+            // Nothing on this screen leads to the panel on its own; it opens as the unit-management screen opens it.
+            Strip.PopupWeaponInfo(hero.characterSerial);
+            game.Step(2);
+            var popup = SceneObject.FindAll<WeaponManagerPanel>().Single(panel => panel != Hub.weaponManagerPanel);
+            Assert.Single(popup.listView.GetAllInChildren<WeaponSlot>(), cell => cell.userOwnedWeapon is not null);
+            game.Wait(1);
+            game.Screenshot("weapon-manager-popup");
+
+            var rows = Offers
+                .Select(
+                    (id, index) =>
+                    {
+                        var row = CommonTools.AddChild<WeaponManageItem>(popup.Owner, WeaponManageItem.TemplatePath);
+                        row.Transform.LocalPosition = new(0, 150 - index * WeaponManageItem.RowHeight, -5);
+                        row.SetInfo(hero.characterSerial, GameDB.instance.GetWeaponInfo(id)!);
+                        return row;
+                    }
+                )
+                .ToArray();
+            game.Step(2);
+            Assert.Equal(popup, rows[0].weaponManagePanel);
+            Assert.Equal(("+4", WeaponManageItem.HigherColor), (rows[0].uiAfterStat.Text, rows[0].uiAfterStat.Color));
+            Assert.Equal(("-4", WeaponManageItem.LowerColor), (rows[1].uiAfterStat.Text, rows[1].uiAfterStat.Color));
+            Assert.True(rows[2].objUnusableMsg.ActiveSelf);
+            Assert.False(rows[2].objEquipButton.ActiveSelf);
+            Assert.Equal("X4", rows[2].uiGradeLabel.Text);
+            game.Screenshot("weapon-manage-rows");
+
+            game.Tap(rows[1].Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == "SaleButton").Owner);
+            game.WaitForText(
+                Localization.LocalizeFormat(
+                    "WEAPONMNGITEM_MSG03",
+                    GameDB.instance.GetWeaponInfo(1030)!.name,
+                    WeaponHelper.GetWeaponSalePrice(1030, 0)
+                )
+            );
+            game.Tap("CancelButton");
         });
 }

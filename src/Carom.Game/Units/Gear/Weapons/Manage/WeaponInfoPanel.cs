@@ -75,6 +75,7 @@ public sealed partial class WeaponInfoPanel : Behaviour
             applyChildTransfrom: true
         );
         panel.UpdateWeaponList();
+        panel.filterButtonList.SelectButton(panel.listView.filterType);
     }
 
     public void PopupUpgradeInfo(long characterSrl, Transform? parent = null)

@@ -68,6 +68,18 @@ public sealed class WeaponJourneys
             game.Tap(browser.tabs[1]);
             game.Wait(0.5f);
             game.Screenshot("weapon-exclusive-list");
+
+            // The detail of an exclusive weapon shows the hero it belongs to.
+            var row = browser.GetInChildren<WeaponExclusiveInfoItem>()!;
+            game.Tap(Button(row, "Detail"));
+            var detail = game.WaitFor<WeaponDetailInfoPanel>();
+            game.Wait(0.6f);
+            Assert.Equal(
+                GameDB.instance.GetCharacterInfo(row.weaponInfoUI.weapon!.weaponInfo!.character_id)!.name,
+                detail.exclusiveCharacter.name.Text
+            );
+            Assert.NotNull(detail.exclusiveCharacter.illust.Texture);
+            game.Screenshot("weapon-exclusive-detail");
         });
 
     [Fact]

@@ -174,6 +174,7 @@ public sealed class ResultDisplayJourneys
             game.Wait(1);
             game.Screenshot("random-reward");
             Assert.True(game.Shows("Silver 12,000"));
+            Assert.Single(SceneObject.FindAll<WeaponSlotUI>(), cell => cell.uiIcon.Texture != null);
             game.Tap("NextStageButton");
             game.WaitUntil(() => SceneObject.FindFirst<RandomRewardPanel>() == null);
             Assert.Equal(1106, MemPlayerPrefs.instance.GetInt("OpenBaseID"));

@@ -27,6 +27,7 @@ public sealed partial class RandomRewardBoxItem
                         RewardSlot("Slot", out view.goEnterRewardSlot, 144)
                             .With<BoxCollider>(area => area.Enabled = false),
                         RewardRune.Layout("Rune", out view.runeReward).Scaled(0.9f),
+                        WeaponSlotUI.Layout("WeaponSlotUI", out view.weaponSlotUI, 144),
                         Icon("Property", out view.uiPropertyIcon, "element_fire", Theme.SmallIcon).At(-85, -105),
                         GradeStars(out view.unitGrade).At(0, -105).Front(2),
                         Icon("Class", out view.uiClassIcon, "class_knight", Theme.SmallIcon).At(85, -105),

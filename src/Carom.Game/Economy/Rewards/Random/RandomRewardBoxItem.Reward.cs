@@ -13,6 +13,7 @@ public sealed partial class RandomRewardBoxItem
     private ClassGrade unitGrade = null!;
     private EnterRewardSlot goEnterRewardSlot = null!;
     private RewardRune runeReward = null!;
+    private WeaponSlotUI weaponSlotUI = null!;
 
     private GiftType rewardType;
     private int rewardValue;
@@ -24,8 +25,10 @@ public sealed partial class RandomRewardBoxItem
             part.Owner.SetActive(isHero);
         var isRune = giftType == GiftType.RUNE;
         uiCurrency.Owner.SetActive(Currency(giftType) is not null);
-        goEnterRewardSlot.Owner.SetActive(!isHero && !isRune && Currency(giftType) is null);
+        var isWeapon = giftType == GiftType.WEAPON;
+        goEnterRewardSlot.Owner.SetActive(!isHero && !isRune && !isWeapon && Currency(giftType) is null);
         runeReward.Owner.SetActive(isRune);
+        weaponSlotUI.Owner.SetActive(isWeapon);
     }
 
     public void SetNameIncludeCount(int count)
@@ -71,6 +74,11 @@ public sealed partial class RandomRewardBoxItem
             ShowHero();
         else if (rewardType == GiftType.RUNE)
             ShowRune();
+        else if (rewardType == GiftType.WEAPON)
+        {
+            weaponSlotUI.UpdateSlotUI(rewardValue);
+            uiName.Text = GameDB.instance.GetWeaponInfo(rewardValue)?.name ?? "";
+        }
         else
         {
             goEnterRewardSlot.UpdateRewardSlot(rewardType, rewardValue, box.rewardCount);

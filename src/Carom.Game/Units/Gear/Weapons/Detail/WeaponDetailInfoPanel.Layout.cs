@@ -3,6 +3,7 @@ namespace Carom.Game.Units;
 public sealed partial class WeaponDetailInfoPanel
 {
     private const float TextWidth = 600;
+    private const float HeroWidth = 136;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -15,12 +16,16 @@ public sealed partial class WeaponDetailInfoPanel
                 WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, TextWidth),
                 Column(
                         "Extra",
-                        Column(
+                        Row(
                                 "CharacterInfo",
-                                Body("Name", out view.characterName).Width(TextWidth),
-                                Caption("Skill", out view.characterSkill).Lines(2).Width(TextWidth)
+                                WeaponExclusiveCharacter.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 72),
+                                Column(
+                                        Body("Name", out view.characterName).Width(TextWidth - HeroWidth),
+                                        Caption("Skill", out view.characterSkill).Lines(2).Width(TextWidth - HeroWidth)
+                                    )
+                                    .Items(Pivot.Left)
                             )
-                            .Items(Pivot.Left)
+                            .Gap(Theme.Gap)
                             .Out(out view.objCharacterInfo),
                         Column(
                                 "SetInfo",

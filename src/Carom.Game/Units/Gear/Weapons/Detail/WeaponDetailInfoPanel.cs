@@ -12,6 +12,7 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
     public SceneObject discoverButton = null!;
     public SceneObject objExtra = null!;
     public SceneObject objCharacterInfo = null!;
+    public WeaponExclusiveCharacter exclusiveCharacter = null!;
     public Label characterName = null!;
     public Label characterSkill = null!;
     public SceneObject objSetInfo = null!;
@@ -126,6 +127,7 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
                 Tables.GetSkillInfo(info.character_skill_id).name ?? ""
             );
             characterSkill.Text = info.character_skill_id >= 1 ? skillText : "";
+            exclusiveCharacter.SetCharacter(info.character_id);
         }
         var inSet = info.IsSet() && Tables.GetWeaponSetInfo(info.GetSetID()) is not null;
         objSetInfo.SetActive(inSet);

@@ -232,6 +232,41 @@ public sealed class WeaponJourneys
         });
 
     [Fact]
+    public void AHeroOutsideTheTeamOpensTheWeaponScreenOnItself() =>
+        Journey.Run(static game =>
+        {
+            long outsider = 0;
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                outsider = account.GiveHero(Aurelia).Serial;
+                account.Give(GiftType.WEAPON, Sword);
+            });
+            game.WaitForLobby();
+            game.Tap("MenuUnitMgr");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+            var item = SceneObject
+                .FindFirst<UnitManagerScene>()!
+                .unitInventory.GetUnitInvenItemList()
+                .Single(entry => entry.character.characterSerial == outsider);
+            game.Tap(item.ui!);
+            var popup = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.8f);
+            popup.GetInChildren<CharacterInfoView>()!.draggable!.SetDragAmount(0, 1, false);
+            game.Wait(0.5f);
+            game.Tap("EquipInfo/WeaponButton");
+            game.WaitForScene(SceneNames.Weapon);
+            game.Wait(1);
+            game.Screenshot("weapon-hub-outsider");
+            Assert.Equal(outsider, Hub.GetSelectedCharacter()?.characterSerial);
+            Equip(game, Pick(game, Sword));
+            game.OnServer(account =>
+                Assert.Equal(Sword, account.Player.Armory.WornBy(account.Player.Roster.Get(outsider)).Single().Id)
+            );
+        });
+
+    [Fact]
     public void ARewardRevealsItsWeaponOrStones() =>
         Journey.Run(static game =>
         {

@@ -188,12 +188,35 @@ public sealed partial class WeaponEvolution : Behaviour
         exclusiveSkillInfoItem.Transform.Find("SkillLevelBG")?.Owner.SetActive(false);
     }
 
+    /// <summary>Whether the weapon being evolved belongs to a set.</summary>
+    public bool CheckSetWeapon() => Source is { } info && Tables.GetWeaponSetInfo(info.GetSetID()) is not null;
+
+    /// <summary>Whether the result would make its wearer's worn pieces complete another set than they do now.</summary>
+    public bool CheckChangeSetGrade()
+    {
+        if (
+            srcWeapon is not { } weapon
+            || User.GetUserOwnedCharacter(weapon.equipCharacterSrl) is not { } wearer
+            || !dstWeaponAll.ActiveSelf
+            || Tables.GetWeaponInfo(dstWeaponId) is not { } result
+        )
+            return false;
+        var after = wearer.weaponSlot.GetSetID(result);
+        return after.Length > 0 && after != wearer.weaponSlot.GetSetID();
+    }
+
     public void UpdateSetInfo()
     {
         var exclusive = CheckExclusiveWeapon();
         setCautionLabel.Text = Localization.Localize(
             exclusive ? "WEAPON_EVOLUTION_INFO_DESC" : "WEAPON_EVOLUTION_INFO_DESC_1"
         );
+        if (dstWeaponId <= 0 && (exclusive || CheckChangeSetGrade()))
+        {
+            exclusiveInfo.SetActive(false);
+            setInfo.SetActive(false);
+            return;
+        }
         var set = Tables.GetWeaponInfo(dstWeaponId) is { } result ? Tables.GetWeaponSetInfo(result.GetSetID()) : null;
         setInfo.SetActive(set is not null);
         if (set is null)

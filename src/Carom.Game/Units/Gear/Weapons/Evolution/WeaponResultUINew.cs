@@ -253,8 +253,12 @@ public sealed partial class WeaponResultUINew : Behaviour
         }
         setDesc.Text = CharacterHelper.GetWeaponSetStat(set);
         setPanel.SetActive(true);
-        CharacterHelper.PlayTeamPowerUpEffect(Transform.LocalPosition.Z - 10, UserDB.CurrentUnit);
+        showTeamPowerEffect();
     }
+
+    /// <summary>The rise of the team's power, in front of the result.</summary>
+    public void showTeamPowerEffect() =>
+        CharacterHelper.PlayTeamPowerUpEffect(Transform.LocalPosition.Z - 10, UserDB.CurrentUnit);
 
     public void OnBGClick(SceneObject sender)
     {

@@ -3,9 +3,8 @@ namespace Carom.Game.Units;
 /// <summary>Decides which heroes the weapon screen shows, and which one it opens with.</summary>
 public sealed class EquipWeaponPanel : Behaviour
 {
-    private const float SingleHeight = 54;
-
     public EquipCharacterList equipCharacterList = null!;
+    public EquipCharacterPanel equipCharacterPanel = null!;
     public EquipWeaponMain equipWeaponMain = null!;
     public UnitSelectTab unitSelectTab = null!;
     public SceneObject? singleBg;
@@ -23,7 +22,9 @@ public sealed class EquipWeaponPanel : Behaviour
     {
         var serial = Prefs.GetInt64("EquipCharacterSrl");
         UserDB.UserOwnedCharacter? unit;
-        if (Prefs.GetInt("WeaponEquipOption") < 1)
+        // A hero outside the team gets the screen to itself; the team's list would open on another hero.
+        var outsider = serial > 0 && User.GetSlotIDByCharacterSrl(serial) < 0;
+        if (Prefs.GetInt("WeaponEquipOption") < 1 && !outsider)
         {
             var team = CurrentTeam;
             if (Prefs.GetInt("WeaponMain.UnitIndex") > 0)
@@ -31,7 +32,7 @@ public sealed class EquipWeaponPanel : Behaviour
                 team = Prefs.GetInt("WeaponMain.UnitIndex");
                 Prefs.DeleteKey("WeaponMain.UnitIndex");
             }
-            equipCharacterList.UpdateCharacterList(team);
+            equipCharacterPanel.UpdateCharacterList(team);
             int index;
             if (serial <= 0)
             {
@@ -52,11 +53,10 @@ public sealed class EquipWeaponPanel : Behaviour
         }
         else
         {
+            // The hero's own slot stands where the team was, and the hero view stays where it is.
             unitSelectTab.Owner.SetActive(false);
-            characterPanel.SetActive(false);
             singleBg.OrNull()?.SetActive(true);
-            var place = equipWeaponMain.Transform.LocalPosition;
-            equipWeaponMain.Transform.LocalPosition = place with { Y = SingleHeight };
+            equipCharacterPanel.UpdateCharacter(serial);
             unit = User.GetUserOwnedCharacter(serial);
             equipWeaponMain.UpdateEquipWeaponMain(unit);
         }
@@ -67,7 +67,7 @@ public sealed class EquipWeaponPanel : Behaviour
     /// <summary>A team tab was chosen: its heroes, its first hero and the weapons for that hero's class.</summary>
     public void OnTeamChosen(int team)
     {
-        equipCharacterList.UpdateCharacterList(team);
+        equipCharacterPanel.UpdateCharacterList(team);
         var first = User.GetCharacterSrlBySlotID(0, team);
         equipWeaponMain.UpdateEquipWeaponMain(first);
         equipCharacterList.SelectSlotByIndex(0);

@@ -27,7 +27,12 @@ public sealed class StatInfoItem : Behaviour
         statValue.Color = Theme.Parchment;
         statName.Text = CharacterHelper.GetStatString(stat);
         var (current, after) = Preview(stat, unit, candidate);
-        if (candidate is null || after == current)
+        ShowChange(current, candidate is null ? current : after);
+    }
+
+    private void ShowChange(int current, int after)
+    {
+        if (after == current)
         {
             statValue.Text = $"{current}";
             addStatValue.Text = "";
@@ -38,6 +43,27 @@ public sealed class StatInfoItem : Behaviour
         addStatValue.Text = $"({(rise ? "+" : "-")}{Math.Abs(after - current)})";
         statValue.Color = addStatValue.Color = rise ? Theme.Good : Theme.Danger;
     }
+
+    /// <summary>The change that a catalogue weapon at +0 would bring, shown whenever there is one.</summary>
+    public void UpdateStatInfoItem(eStatType stat, UserDB.UserOwnedCharacter unit, GameDB.WeaponInfo candidate)
+    {
+        statValue.Color = Theme.Parchment;
+        statName.Text = CharacterHelper.GetStatString(stat);
+        var slots = unit.weaponSlot;
+        var current =
+            CharacterHelper.GetStat(stat, unit.characterID, unit.strengthGrade, unit.level) + slots.GetGearStat(stat);
+        var after =
+            current
+            - slots.GetWeaponStat((WeaponSlotType)candidate.slot_type, stat)
+            - GetSetStat(stat, unit)
+            + slots.GetWeaponSetStat(stat, unit.characterID, candidate)
+            + candidate.GetStatValueByStatType(stat, 0);
+        ShowChange(current, after);
+    }
+
+    /// <summary>What the set that the hero wears adds to a stat.</summary>
+    public static int GetSetStat(eStatType stat, UserDB.UserOwnedCharacter unit) =>
+        unit.weaponSlot.GetWeaponSetStat(stat, unit.characterID);
 
     public static Node Layout(string name, out StatInfoItem row, string icon)
     {

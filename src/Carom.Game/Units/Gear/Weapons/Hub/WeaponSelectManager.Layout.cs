@@ -14,7 +14,13 @@ public sealed partial class WeaponSelectManager
         var hub = new WeaponSelectManager();
         var main = new EquipWeaponMain();
         var list = new EquipCharacterList { equipWeaponMain = main };
-        var panel = new EquipWeaponPanel { equipCharacterList = list, equipWeaponMain = main };
+        var characters = new EquipCharacterPanel { equipCharacterList = list };
+        var panel = new EquipWeaponPanel
+        {
+            equipCharacterList = list,
+            equipCharacterPanel = characters,
+            equipWeaponMain = main,
+        };
         var manager = new WeaponManagerPanel();
         var listView = new WeaponListView { equipWeaponMain = main, weaponManagerPanel = manager };
         (hub.equipWeaponMain, hub.weaponManagerPanel, hub.equipCharacterList) = (main, manager, list);
@@ -29,16 +35,21 @@ public sealed partial class WeaponSelectManager
                         Pane(
                                 "LeftUI",
                                 UnitSelectTab.Layout(out hub.selectTab, UnitSelectTab.TabMode.WeaponType),
-                                Cells(
-                                        "CharacterList",
-                                        3,
-                                        Repeat(
-                                            EquipCharacterList.Slots,
-                                            index => EquipCharacterSlot.Layout($"Slot{index}")
-                                        )
+                                EquipCharacterPanel
+                                    .Layout(
+                                        "CharacterPanel",
+                                        characters,
+                                        Cells(
+                                                "CharacterList",
+                                                3,
+                                                Repeat(
+                                                    EquipCharacterList.Slots,
+                                                    index => EquipCharacterSlot.Layout($"Slot{index}")
+                                                )
+                                            )
+                                            .Gap(8)
+                                            .With(list)
                                     )
-                                    .Gap(8)
-                                    .With(list)
                                     .Out(out panel.characterPanel),
                                 Divider(),
                                 Column(

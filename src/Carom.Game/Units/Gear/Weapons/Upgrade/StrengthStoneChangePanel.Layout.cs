@@ -78,7 +78,7 @@ public sealed partial class StrengthStoneChangePanel
                                 .Move(Vector2.Zero, new(0, 30), 0.8f)
                                 .Hidden()
                         ),
-                        Amount("Cost", out made.costLabel, "").Width(70),
+                        Amount("Cost", out made.costLabel, "").Width(70).Zoom(1.3f, 1, 0.2f).Paused(),
                         Icon("arrow_right", 28),
                         Overlay(
                             Halo("Effect", Theme.Gold, 90).Hidden().Out(out made.effect),

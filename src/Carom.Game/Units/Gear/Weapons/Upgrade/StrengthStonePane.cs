@@ -97,9 +97,15 @@ public sealed class StrengthStonePane : Behaviour
         effect.SetActive(false);
     }
 
+    /// <summary>The new count, with a pulse of the cost that it takes.</summary>
     private void ShowCount()
     {
         gainLabel.Text = $"{gauge}";
         costLabel.Text = $"{Rate * gauge}";
+        if (costLabel.Get<Tween>() is { } pulse)
+        {
+            pulse.Reset();
+            pulse.Enabled = true;
+        }
     }
 }

@@ -3,15 +3,24 @@ namespace Carom.Journeys;
 /// <summary>Steps that the journeys through the lobby share.</summary>
 internal static class Lobby
 {
-    /// <summary>Waits until the entry popups are over and the bars have slid in.</summary>
+    /// <summary>Waits until the entry popups are over and the bars have slid in. The day's login rewards are closed.</summary>
     public static MainMenu WaitForLobby(this Journey game)
     {
         game.WaitForScene(SceneNames.MainMenu);
         var lobby = game.WaitFor<MainMenu>();
-        game.WaitUntil(() => lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI());
+        game.WaitUntil(() =>
+        {
+            if (IsDailyPanelUp() && !CommonTools.IsLockInputForUI())
+                game.Back();
+            return lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI();
+        });
         game.Wait(0.6f);
         return lobby;
     }
+
+    /// <summary>Whether the first login of a day shows its login rewards or its attendance streak.</summary>
+    public static bool IsDailyPanelUp() =>
+        SceneObject.FindFirst<LoginRewardEventPanel>() != null || SceneObject.FindFirst<StraightLoginEvent>() != null;
 
     /// <summary>Puts a bare menu screen in the place of a scene, whether or not the real one exists.</summary>
     public static void StandIn(string scene) =>

@@ -1,3 +1,4 @@
+using Carom.Server.Events;
 using Carom.Server.Players;
 using Carom.Server.Rewards;
 
@@ -13,6 +14,8 @@ public sealed class GiftBoxJourneys
     {
         var context = account.Context;
         var mailbox = account.Player.Mailbox;
+        // The day's login rewards are counted already, so that the login sends none of its own.
+        account.Player.State<LoginDayCounts>().LastDay = context.Today;
         mailbox.Gifts.Clear();
         mailbox.Send(context, new Reward(GiftType.SILVER, 1500), "For a first victory");
         mailbox.Send(context, new Reward(GiftType.CRYSTAL, 30), "ITEMSHOP");

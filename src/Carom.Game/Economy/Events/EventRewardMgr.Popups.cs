@@ -44,10 +44,19 @@ public static partial class EventRewardMgr
     )
     {
         var attendance = UserDB.instance._straightLoginEvent;
-        if (isSlideMenuClick != 0 || attendance.isNewReward)
-            Unbuilt.Screen("StraightLoginEvent");
+        if (isSlideMenuClick == 0 && !attendance.isNewReward || eventData is not JsonObject data)
+            return false;
+        if (parent == null)
+            parent = CommonTools.UiCamera.OrNull()?.Owner;
+        var panel = CommonTools.AddChild<StraightLoginEvent>(
+            parent,
+            StraightLoginEvent.TemplatePath,
+            applyChildTransfrom: true
+        );
+        panel.UpdateInfo(data);
+        panel.SetCloseEventDelegate(onClose);
         attendance.isNewReward = false;
-        return false;
+        return true;
     }
 
     private static bool IsPackagePopupHiddenToday()

@@ -144,7 +144,7 @@ public sealed partial class MainMenu
             EventRewardMgr.loginRewardEventInfo is not null
                 && CommonTools.IsClearTutorialFirstPopupTiming()
                 && IsFirstToday("LoginRewardEventPanel_Open_Date"),
-            () => OpenUnbuilt("LoginRewardEventPanel")
+            () => LoginRewardEventPanel.Show(ChangeMainMenuState) != null
         );
 
     private void MainMenuState_StraightLoginEvent() =>

@@ -50,7 +50,9 @@ public sealed class MainMenuShortCutGridView : Behaviour
         if (EventRewardMgr.newbieRewardInfo is not null)
             Add(grid, "Prefabs/UI/MainMenu/NewbieRewardAlram");
         if (EventRewardMgr.loginRewardEventInfo is not null)
-            Add(grid, "Prefabs/Common/LoginRewardEventBtn");
+            Add(grid, LoginRewardEventBtn.TemplatePath);
+        if (UserDB.instance._straightLoginEvent.eventinfo is not null)
+            Add(grid, AttendEvent.TemplatePath);
         grid.Reposition();
         secondGrid.Reposition();
     }

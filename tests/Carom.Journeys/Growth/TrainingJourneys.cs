@@ -69,7 +69,9 @@ public sealed class TrainingJourneys
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.UnitTrainingScene);
             Assert.True(UserDB.instance.newGift);
-            game.OnServer(account => Assert.Single(account.Player.Mailbox.Gifts));
+            game.OnServer(account =>
+                Assert.Single(account.Player.Mailbox.Gifts, gift => !Lobby.IsDailyGift(gift.Message))
+            );
         });
 
     [Fact]

@@ -39,7 +39,11 @@ public sealed partial class Journey
         Step(2);
         WaitUntil(() => NetworkManager.instance.IsIdle);
         WaitUntil(() => SceneObject.FindFirst<MainMenu>() == null || !CommonTools.IsLockInputForUI());
+        this.CloseDailyPanels();
     }
+
+    /// <summary>Leaves the day's login panels open for the journey to look at.</summary>
+    public bool KeepsDailyPanels { get; set; }
 
     /// <summary>Arranges or inspects the server's save, as the account that is signed in. The client is not told.</summary>
     internal void OnServer(Action<SavedAccount> work) =>

@@ -8,14 +8,28 @@ internal static class Lobby
     {
         game.WaitForScene(SceneNames.MainMenu);
         var lobby = game.WaitFor<MainMenu>();
+        game.CloseDailyPanels();
+        game.WaitUntil(() => lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI());
+        game.Wait(0.6f);
+        return lobby;
+    }
+
+    /// <summary>Whether a gift is one that the first login of a day sends.</summary>
+    public static bool IsDailyGift(string message) => message is "LOGIN_REWARD_GIFT" or "ATTEND_EVENT_GIFT";
+
+    /// <summary>Closes the day's login panels that the lobby opened, unless the journey looks at them itself.</summary>
+    public static void CloseDailyPanels(this Journey game)
+    {
+        if (game.KeepsDailyPanels)
+            return;
         game.WaitUntil(() =>
         {
             if (IsDailyPanelUp() && !CommonTools.IsLockInputForUI())
                 game.Back();
-            return lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI();
+            var lobby = SceneObject.FindFirst<MainMenu>();
+            return !IsDailyPanelUp()
+                && (lobby == null || lobby.mainmenuState > MainMenu.MainMenuState.StraightLoginEvent);
         });
-        game.Wait(0.6f);
-        return lobby;
     }
 
     /// <summary>Whether the first login of a day shows its login rewards or its attendance streak.</summary>

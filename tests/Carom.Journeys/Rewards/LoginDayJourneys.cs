@@ -9,6 +9,7 @@ public sealed class LoginDayJourneys
     public void TheFirstLoginOfADayStampsItsRewardAndMovesTheStreakOn() =>
         Journey.Run(static game =>
         {
+            game.KeepsDailyPanels = true;
             game.LogIn(account =>
             {
                 // Past the first stages, with two days of this period behind the player and a streak of two.

@@ -45,7 +45,11 @@ public sealed class AccountTests
         owner.Post("setPassword", new { password = "first" });
         owner.Post("setPassword", new { password = "hunter22" });
         var login = owner.Post("loginByGsn", new { gsn = owner.Gsn });
-        Assert.Equal(("********", 1), ((string)login["PASSWORD"]!, (int)login["GIFT_BOX_COUNT"]!));
+        // One gift for the password, beside the day's login rewards.
+        var passwordGifts = owner
+            .State<Mailbox>()
+            .Gifts.Count(gift => gift.Message == "For setting a transfer password");
+        Assert.Equal(("********", 1), ((string)login["PASSWORD"]!, passwordGifts));
 
         Assert.Equal(
             ErrorCode.WrongIdOrPassword,

@@ -72,6 +72,7 @@ internal static class BusyFrameRun
         var steps = Ways.Select(way => StepOf(bench, way)).ToArray();
         var wall = Ways.Select(_ => new List<double>()).ToArray();
         var processor = Ways.Select(_ => new List<double>()).ToArray();
+        var engineWork = new List<double>();
         var wallRatios = new List<double>();
         var processorRatios = new List<double>();
         foreach (var step in steps)
@@ -87,7 +88,7 @@ internal static class BusyFrameRun
             {
                 // Which way goes first changes every round, so a load that rises within a round favours none.
                 int way = (turn + round) % Ways.Length;
-                (roundWall[way], roundProcessor[way]) = Block(steps[way], wall[way]);
+                (roundWall[way], roundProcessor[way]) = Block(steps[way], wall[way], way == 2 ? engineWork : null);
                 processor[way].Add(roundProcessor[way]);
             }
             wallRatios.Add(roundWall[2] / roundWall[1]);
@@ -106,6 +107,10 @@ internal static class BusyFrameRun
                 + $"quartiles {Quartile(processorRatios, 1):F2}-{Quartile(processorRatios, 3):F2})"
         );
         Console.WriteLine(
+            $"  the engine's own frame before the driver draws it: {Median(engineWork):F3} ms "
+                + $"({Quartile(engineWork, 1):F3}-{Quartile(engineWork, 3):F3})"
+        );
+        Console.WriteLine(
             $"  engine / by hand: wall {Median(wall[2]) / Median(wall[0]):F2}, "
                 + $"processor {Median(processor[2]) / Median(processor[0]):F2}"
         );
@@ -116,7 +121,7 @@ internal static class BusyFrameRun
     }
 
     /// <summary>Times each frame of a block, and returns the block's median frame and its processor time a frame.</summary>
-    private static (double Wall, double Processor) Block(Action step, List<double> all)
+    private static (double Wall, double Processor) Block(Action step, List<double> all, List<double>? work)
     {
         for (int i = 0; i < UnmeasuredFrames; i++)
             step();
@@ -128,6 +133,7 @@ internal static class BusyFrameRun
             long start = Stopwatch.GetTimestamp();
             step();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            work?.Add(FrameCounters.LastFrameMilliseconds);
         }
         process.Refresh();
         double processor = (process.TotalProcessorTime - processorBefore).TotalMilliseconds / FramesPerBlock;

@@ -27,22 +27,30 @@ internal static class FrameScalingRun
         foreach (bool moving in new[] { false, true })
         {
             List<double> ratios = [],
+                pictureRatios = [],
                 few = [],
-                many = [];
+                many = [],
+                fewPictures = [],
+                manyPictures = [];
             for (int round = 0; round < Rounds; round++)
             {
                 var (first, second) = round % 2 == 0 ? (Few, Many) : (Many, Few);
-                double a = Block(first, moving);
-                double b = Block(second, moving);
+                var a = Block(first, moving);
+                var b = Block(second, moving);
                 var (fewFrame, manyFrame) = first == Few ? (a, b) : (b, a);
-                few.Add(fewFrame);
-                many.Add(manyFrame);
-                ratios.Add(manyFrame / Many / (fewFrame / Few));
+                few.Add(fewFrame.Frame);
+                many.Add(manyFrame.Frame);
+                fewPictures.Add(fewFrame.Picture);
+                manyPictures.Add(manyFrame.Picture);
+                ratios.Add(manyFrame.Frame / Many / (fewFrame.Frame / Few));
+                pictureRatios.Add(manyFrame.Picture / Many / (fewFrame.Picture / Few));
             }
             Console.WriteLine(
-                $"{(moving ? "moving" : "still")}: {Few} objects {Median(few):F3} ms, {Many} objects {Median(many):F3} ms, "
+                $"{(moving ? "moving" : "still")}: {Few} objects {Median(few):F3} ms (picture {Median(fewPictures):F3}), "
+                    + $"{Many} objects {Median(many):F3} ms (picture {Median(manyPictures):F3}), "
                     + $"cost per object grows by {Median(many) / Many / (Median(few) / Few):F3} (median of the rounds' own "
-                    + $"{Median(ratios):F3}, quartiles {Quartile(ratios, 1):F3}-{Quartile(ratios, 3):F3}); "
+                    + $"{Median(ratios):F3}, quartiles {Quartile(ratios, 1):F3}-{Quartile(ratios, 3):F3}; the picture's "
+                    + $"{Median(pictureRatios):F3}); "
                     + $"load {File.ReadAllText("/proc/loadavg").Trim()}"
             );
         }
@@ -56,18 +64,20 @@ internal static class FrameScalingRun
             GameLoop.Step(Stage.FrameLength, draw);
     }
 
-    private static double Block(int objects, bool moving)
+    /// <summary>The median frame of a block, and the median of its pictures.</summary>
+    private static (double Frame, double Picture) Block(int objects, bool moving)
     {
         var draw = Build(objects, moving);
         for (int i = 0; i < WarmUpFrames; i++)
             GameLoop.Step(Stage.FrameLength, draw);
-        var times = new List<double>(FramesPerBlock);
+        var (frames, pictures) = (new List<double>(FramesPerBlock), new List<double>(FramesPerBlock));
         for (int i = 0; i < FramesPerBlock; i++)
         {
             GameLoop.Step(Stage.FrameLength, draw);
-            times.Add(FrameCounters.LastFrameMilliseconds);
+            frames.Add(FrameCounters.LastFrameMilliseconds);
+            pictures.Add(FrameCounters.LastPictureMilliseconds);
         }
-        return Median(times);
+        return (Median(frames), Median(pictures));
     }
 
     private static Action Build(int objects, bool moving)

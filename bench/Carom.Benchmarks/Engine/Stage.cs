@@ -48,8 +48,12 @@ internal static class Stage
     }
 
     /// <summary>A scattered place on the screen that drifts from frame to frame.</summary>
+    /// <remarks>
+    /// The index is reduced in whole numbers first, so that every sprite's place costs the same: the float remainder
+    /// takes a step, with a branch that is hard to foresee, for each power of two between its operands.
+    /// </remarks>
     public static Vector2 PlaceOf(int index, int frame) =>
-        new((index * 97 + frame * 1.3f) % 1200 - 600, (index * 61 + frame * 0.7f) % 660 - 330);
+        new((index * 97 % 1200 + frame * 1.3f) % 1200 - 600, (index * 61 % 660 + frame * 0.7f) % 660 - 330);
 
     private sealed class Drifter : Behaviour
     {

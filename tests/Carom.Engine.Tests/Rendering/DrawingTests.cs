@@ -34,6 +34,31 @@ public class DrawingTests : PictureTest
     }
 
     [Fact]
+    public void EachRendererIsPaintedWhereItIsNowWhileOthersComeGoAndMove()
+    {
+        var holder = new SceneObject("Holder").Transform;
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.White];
+        var squares = colors.Select(color => Square(color, parent: holder, size: 40)).ToList();
+        for (int i = 0; i < squares.Count; i++)
+            squares[i].Transform.LocalPosition = new Vector3(-300 + 200 * i, 0, 0);
+        for (int i = 0; i < squares.Count; i++)
+            AssertShows(colors[i], -300 + 200 * i);
+
+        // Every renderer after the first now has another place in the walk, and all of them another place in the world.
+        squares[0].Owner.DestroyNow();
+        holder.LocalPosition = new Vector3(50, 0, 0);
+        squares[2].Transform.LocalPosition = new Vector3(-300, 0, 0);
+        squares[3].Depth = 1;
+        Square(Color.Magenta, size: 40);
+        AssertShows(Color.Black, -300);
+        AssertShows(Color.Blue, -250);
+        AssertShows(Color.Green, -50);
+        AssertShows(Color.Magenta);
+        AssertShows(Color.Black, 100);
+        AssertShows(Color.White, 350);
+    }
+
+    [Fact]
     public void CamerasDrawInOrderWithinTheirLayersPlanesAndRectangles()
     {
         Square(Color.Red, size: 2000);

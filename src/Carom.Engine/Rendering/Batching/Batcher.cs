@@ -113,10 +113,16 @@ public sealed partial class Batcher
         view = new PixelClip(new Vector2(area.Left, area.Top), new Vector2(area.Right, area.Bottom), Vector2.Zero);
     }
 
-    internal void BeginRenderer(Renderer renderer, in PixelClip inheritedClip, float inheritedAlpha)
+    /// <param name="toWorld">The renderer's place in the world, as the walk of the picture found it.</param>
+    internal void BeginRenderer(
+        Renderer renderer,
+        in Matrix3x2 toWorld,
+        in PixelClip inheritedClip,
+        float inheritedAlpha
+    )
     {
         (clip, groupAlpha) = (inheritedClip, inheritedAlpha);
-        SetTransform(renderer.Transform.LocalToWorld);
+        toPixels = toWorld * worldToPixels;
         SetMaterial(renderer.SharedMaterial);
     }
 

@@ -26,6 +26,11 @@ internal sealed class DrawList
     private List<long> lastOrder = [];
     private readonly List<int> newcomers = [];
     private int[] planes = [];
+
+    // Read as the picture is painted, so apart from the items: the sorts then go over less memory, and painting does
+    // not go back to each renderer's transform, which a walk over many objects has long left behind in the caches.
+    private Matrix3x2[] places = [];
+    private int[] depths = [];
     private int[] placeNow = [];
     private int walk;
     private int lastWalk;
@@ -72,13 +77,14 @@ internal sealed class DrawList
         float cameraZ = camera.Transform.Position.Z;
         foreach (long key in order)
         {
-            var (renderer, z, layer, alpha, clipIndex) = items[(int)(key & IndexMask)];
+            int index = (int)(key & IndexMask);
+            var (renderer, z, layer, alpha, clipIndex) = items[index];
             if (!camera.Sees(layer) || z - cameraZ < camera.Near || z - cameraZ > camera.Far)
                 continue;
             var clip = clipIndex == NoClip ? PixelClip.None : pixelClips[clipIndex];
             if (masks.Count > 0 && FindMask(renderer) is var mask && mask != null)
                 clip = clip.Intersect(PixelClip.From(mask.Area, mask.Transform.LocalToWorld.Flatten() * worldToCanvas));
-            batcher.BeginRenderer(renderer, clip, alpha);
+            batcher.BeginRenderer(renderer, places[index], clip, alpha);
             DrawGuarded(renderer, batcher);
         }
     }
@@ -120,22 +126,31 @@ internal sealed class DrawList
         foreach (var component in node.Components)
         {
             if (component is Renderer { Enabled: true } renderer)
-                Add(new Item(renderer, node.Transform.Position.Z, node.Layer, alpha, clip));
+                Add(renderer, node, alpha, clip);
         }
         foreach (var child in node.Transform.Children)
             Visit(child.Owner, alpha, clip);
     }
 
     /// <summary>Adds a renderer in the order of the tree, and notes where the last walk had it.</summary>
-    private void Add(Item item)
+    private void Add(Renderer renderer, SceneObject node, float alpha, int clip)
     {
-        var (foundIn, lastIndex) = item.Renderer.DrawListPlace;
+        int index = items.Count;
+        var (foundIn, lastIndex) = renderer.DrawListPlace;
         if (foundIn == lastWalk && lastWalk != 0)
-            placeNow[lastIndex] = items.Count;
+            placeNow[lastIndex] = index;
         else
-            newcomers.Add(items.Count);
-        item.Renderer.DrawListPlace = (walk, items.Count);
-        items.Add(item);
+            newcomers.Add(index);
+        renderer.DrawListPlace = (walk, index);
+        if (places.Length <= index)
+        {
+            Array.Resize(ref places, 2 * index + 16);
+            Array.Resize(ref depths, places.Length);
+        }
+        ref readonly var toWorld = ref node.Transform.LocalToWorld;
+        places[index] = toWorld.Flatten();
+        depths[index] = renderer.Depth;
+        items.Add(new Item(renderer, toWorld.Translation.Z, node.Layer, alpha, clip));
     }
 
     private int AddClip(RenderGroup group, int outer)
@@ -201,7 +216,7 @@ internal sealed class DrawList
 
     private long KeyOf(int index)
     {
-        long depth = Math.Clamp(items[index].Renderer.Depth, -DepthLimit, DepthLimit) + DepthLimit;
+        long depth = Math.Clamp(depths[index], -DepthLimit, DepthLimit) + DepthLimit;
         return ((long)planes[index] << DepthBits | depth) << IndexBits | (uint)index;
     }
 

@@ -6,6 +6,8 @@ namespace Carom.Engine.Rendering;
 /// </summary>
 public sealed class MaskArea : Behaviour
 {
+    public MaskArea() => DrawRole = DrawRole.Mask;
+
     public int Reference { get; set; }
 
     public Vector2 Size { get; set; } = Vector2.One;

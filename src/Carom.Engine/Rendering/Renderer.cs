@@ -6,6 +6,8 @@ namespace Carom.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
+    protected Renderer() => DrawRole = DrawRole.Renderer;
+
     /// <summary>Among renderers at the same z, a higher depth is in front.</summary>
     public int Depth { get; set; }
 

@@ -8,6 +8,9 @@ public abstract class Component : EngineObject
 
     public Transform Transform => Owner.Transform;
 
+    /// <summary>Set by the kinds of component that a picture's walk looks for.</summary>
+    internal DrawRole DrawRole { get; private protected init; }
+
     /// <summary>How a clone copies this component.</summary>
     internal virtual CopyPlan CopyPlan => CopyPlan.Of(GetType());
 

@@ -50,12 +50,14 @@ public class DrawingTests : PictureTest
         squares[2].Transform.LocalPosition = new Vector3(-300, 0, 0);
         squares[3].Depth = 1;
         Square(Color.Magenta, size: 40);
+        squares[1].Clone(new Vector3(0, 150, 0), Quaternion.Identity);
         AssertShows(Color.Black, -300);
         AssertShows(Color.Blue, -250);
         AssertShows(Color.Green, -50);
         AssertShows(Color.Magenta);
         AssertShows(Color.Black, 100);
         AssertShows(Color.White, 350);
+        AssertShows(Color.Green, 0, 150);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Carom.Engine.Rendering;
@@ -114,22 +115,45 @@ internal sealed class DrawList
     {
         if (!node.ActiveSelf)
             return;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        bool draws = false;
+        foreach (var component in components)
         {
-            if (component is RenderGroup { Enabled: true } group)
-                (alpha, clip) = (alpha * group.GroupAlpha, AddClip(group, clip));
-            else if (component is MaskArea { Enabled: true } mask)
-                masks.Add(mask);
+            switch (component.DrawRole)
+            {
+                case DrawRole.Group:
+                    var group = Unsafe.As<RenderGroup>(component);
+                    if (group.Enabled)
+                        (alpha, clip) = (alpha * group.GroupAlpha, AddClip(group, clip));
+                    break;
+                case DrawRole.Mask:
+                    var mask = Unsafe.As<MaskArea>(component);
+                    if (mask.Enabled)
+                        masks.Add(mask);
+                    break;
+                case DrawRole.Renderer:
+                    draws = true;
+                    break;
+            }
         }
         if (alpha <= 0)
             return;
-        foreach (var component in node.Components)
-        {
-            if (component is Renderer { Enabled: true } renderer)
-                Add(renderer, node, alpha, clip);
-        }
+        if (draws)
+            AddRenderers(components, node, alpha, clip);
         foreach (var child in node.Transform.Children)
             Visit(child.Owner, alpha, clip);
+    }
+
+    private void AddRenderers(ReadOnlySpan<Component> components, SceneObject node, float alpha, int clip)
+    {
+        foreach (var component in components)
+        {
+            if (component.DrawRole != DrawRole.Renderer)
+                continue;
+            var renderer = Unsafe.As<Renderer>(component);
+            if (renderer.Enabled)
+                Add(renderer, node, alpha, clip);
+        }
     }
 
     /// <summary>Adds a renderer in the order of the tree, and notes where the last walk had it.</summary>

@@ -23,14 +23,21 @@ internal sealed unsafe partial class TriangleList
             runs.Add((state, count));
     }
 
+    /// <summary>Adds a convex polygon as a fan of triangles from its first corner; each corner's colour is packed once.</summary>
     public void AddFan(ReadOnlySpan<PixelVertex> polygon)
     {
+        if (polygon.Length < 3)
+            return;
         Reserve(count + 3 * polygon.Length);
+        uint first = SkiaConversions.Pack(polygon[0].Color);
+        uint last = SkiaConversions.Pack(polygon[1].Color);
         for (int i = 2; i < polygon.Length; i++)
         {
-            Add(polygon[0]);
-            Add(polygon[i - 1]);
-            Add(polygon[i]);
+            uint next = SkiaConversions.Pack(polygon[i].Color);
+            Add(polygon[0], first);
+            Add(polygon[i - 1], last);
+            Add(polygon[i], next);
+            last = next;
         }
     }
 
@@ -103,11 +110,11 @@ internal sealed unsafe partial class TriangleList
 
     private bool IsWhite(int first, int end) => !colors.AsSpan(first, end - first).ContainsAnyExcept(OpaqueWhite);
 
-    private void Add(in PixelVertex vertex)
+    private void Add(in PixelVertex vertex, uint color)
     {
         positions[count] = vertex.Position;
         texels[count] = vertex.Texel;
-        colors[count++] = SkiaConversions.Pack(vertex.Color);
+        colors[count++] = color;
     }
 
     private void Reserve(int needed)

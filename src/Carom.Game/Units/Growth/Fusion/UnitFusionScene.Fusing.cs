@@ -109,7 +109,10 @@ public sealed partial class UnitFusionScene
     /// </summary>
     private void RevealTopGrade()
     {
-        if (UserDB.instance.GetUserOwnedCharacter(targetSrl) is not { IsKnown: true, grade: >= TopGrade })
+        if (
+            CharacterResultUI.instance.OrNull() is not null
+            || UserDB.instance.GetUserOwnedCharacter(targetSrl) is not { IsKnown: true, grade: >= TopGrade }
+        )
             return;
         var reveal = CharacterResultUI.ShowCompositionUI(targetSrl, 0);
         CharacterResultUI.SetCloseDelegate(() => FollowReroll(reveal.mCharacterSrl));

@@ -14,6 +14,7 @@ internal static class OpenBattles
             Refuse.If(player.Roster.IsFull, ErrorCode.RosterFull);
             Refuse.If(player.Armory.IsFull, ErrorCode.ArmoryFull);
             context.ApOf(player).Spend(ap);
+            context.CountApSpent(teamUse, ap);
 
             return player.State<BattleSlot>().Battle = new()
             {

@@ -1,8 +1,9 @@
 namespace Carom.Server.Events;
 
-/// <summary>Tells the client which timed events are running. The local server schedules none.</summary>
+/// <summary>Tells a mode's screens which fever and buff events are running for it.</summary>
 internal static class EventHandlers
 {
     [Handles("getPvEEventInfo")]
-    private static Reply PveEventInfo(int gameMode) => new() { ["FEVER_EVENT"] = Array.Empty<Reply>() };
+    private static Reply PveEventInfo(RequestContext context, int gameMode) =>
+        new() { ["FEVER_EVENT"] = FeverEvents.OfMode(context, gameMode) };
 }

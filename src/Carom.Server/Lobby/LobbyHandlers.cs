@@ -1,16 +1,11 @@
 namespace Carom.Server.Lobby;
 
-/// <summary>What the menus ask on the way to a shop, a mode or a guild. The local world has no timed offers and no guilds.</summary>
+/// <summary>What the menus ask on the way to a shop, a mode or a guild. The local world has no guilds.</summary>
 internal static class LobbyHandlers
 {
-    [Handles("getEventPackageInfo")]
-    private static Reply GetPackages() => new() { ["PACKAGEITEM"] = Array.Empty<Reply>() };
-
-    [Handles("getCommonPopupEventInfo")]
-    private static Reply GetPopupEvents() => GetPackages();
-
     [Handles("getFeverEventInfo")]
-    private static Reply GetFeverEvents(int gameMode) => new() { ["EVENT_LIST"] = Array.Empty<Reply>() };
+    private static Reply GetFeverEvents(RequestContext context, int gameMode) =>
+        new() { ["EVENT_LIST"] = FeverEvents.OfMode(context, gameMode) };
 
     [Handles("checkJoinGuild")]
     private static Reply GetMembership() => new() { ["GUILD_INFO"] = null };

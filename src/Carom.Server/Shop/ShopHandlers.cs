@@ -30,6 +30,7 @@ internal static class ShopHandlers
         Refuse.If(RandomShopHandlers.IsPedlarsWare(product) != randomShopItem, ErrorCode.UnknownProduct);
         CheckLimit(context, product);
         CheckRoom(context.Player, product);
+        PackageEvents.Buy(context, product);
 
         var reply = Pay(context.Player, product);
         if (randomShopItem)

@@ -7,11 +7,9 @@ namespace Carom.Server.Shop;
 internal static class ShopSections
 {
     public static Reply Standing(RequestContext context) =>
-        new()
+        new Reply
         {
             ["SALE_EVENT"] = Array.Empty<Reply>(),
-            ["PACKAGEITEM"] = Array.Empty<Reply>(),
-            ["END_PACKAGEITEM"] = Array.Empty<int>(),
             ["NEW_GIFT_BOX"] = Math.Sign(context.Player.Mailbox.CountAt(context.Now)),
-        };
+        }.With(PackageEvents.Sections(context));
 }

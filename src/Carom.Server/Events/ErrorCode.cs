@@ -1,0 +1,16 @@
+namespace Carom.Server.Requests;
+
+internal static partial class ErrorCode
+{
+    /// <summary>No running event has that serial.</summary>
+    public const int EventOver = 90500;
+
+    /// <summary>The event has no such reward, or its goal is not reached yet.</summary>
+    public const int EventRewardNotReached = 90501;
+
+    /// <summary>That reward was taken already.</summary>
+    public const int EventRewardTaken = 90502;
+
+    /// <summary>The paid track's rewards open once its package is bought.</summary>
+    public const int PaidTrackClosed = 90503;
+}

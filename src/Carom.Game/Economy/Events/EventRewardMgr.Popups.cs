@@ -20,19 +20,38 @@ public static partial class EventRewardMgr
         || promotionEventInfo?.RewardCount > 0
         || refundEventInfo?.RewardCount > 0;
 
+    private const float PopupLift = -20;
+    private const float PopupDepth = -200;
+
     public static bool OpenEventPopup(CloseEventDelegate? onClose = null)
     {
-        if (HasCommonPopupEvent(checkTutorial: false, checkUsePopup: true))
-            Unbuilt.Screen("CommonEventPopup");
-        return false;
+        if (!HasCommonPopupEvent(checkTutorial: false, checkUsePopup: true))
+            return false;
+        var created = CreatePopup(CommonEventPopup.TemplatePath);
+        if (created == null)
+            return false;
+        created.Get<CommonEventPopup>()!.Init(onClose);
+        CommonTools.BringToFront(created, PopupLift);
+        if (created.Transform.LocalPosition.Z > PopupDepth)
+            CommonTools.SetLocalPosZ(created, PopupDepth);
+        return true;
     }
+
+    private static SceneObject? CreatePopup(string templatePath) =>
+        Resources.Contains(templatePath) && CommonTools.PopupParent() != null
+            ? CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(templatePath), applyChildTransfrom: true)
+            : null;
 
     /// <param name="forceOpen">Opens it even when the player has asked not to see it again today.</param>
     public static bool OpenPackageEventPopup(bool forceOpen, CloseEventDelegate? onClose = null)
     {
-        if (HasPackageEvent(checkTutorial: true, checkUsePopup: true) && (forceOpen || !IsPackagePopupHiddenToday()))
-            Unbuilt.Screen("NewPackageItemEventPopup");
-        return false;
+        if (!HasPackageEvent(checkTutorial: true, checkUsePopup: true) || !forceOpen && IsPackagePopupHiddenToday())
+            return false;
+        var created = CreatePopup(NewPackageItemEventPopup.TemplatePath);
+        if (created == null)
+            return false;
+        created.Get<NewPackageItemEventPopup>()!.Init(onClose);
+        return true;
     }
 
     /// <param name="isSlideMenuClick">Anything but 0 shows the attendance panel even when no reward waits.</param>

@@ -137,7 +137,8 @@ public partial class ItemShopUI
         );
     }
 
-    private static bool HasRoomFor(GameDB.ItemInfo item)
+    /// <summary>Tells the player and answers false when the bag or the roster is full for what the item brings.</summary>
+    internal static bool HasRoomFor(GameDB.ItemInfo item)
     {
         if (
             item.Kind is ITEMTYPE.WEAPON or ITEMTYPE.WEAPON_TICKET

@@ -36,7 +36,7 @@ public partial class ItemShopUI
             NetworkCommonHandler.instance.OnAPInfoResult(ap);
             SoundManager.instance.Play("GET_GIFT");
         }
-        ShowUseAfterText(reply, item);
+        ShowUseAfterText(reply, item, mSelectedProductID);
         ApplyRecords(reply, received);
         UpdateItemSoldOut();
         Report(product, item, crystalCost);
@@ -63,12 +63,12 @@ public partial class ItemShopUI
     /// The item's own words after a purchase. A sale's gift is told beside them; the rest of the reply still
     /// applies, so that nothing that it brings is lost.
     /// </summary>
-    private void ShowUseAfterText(JsonObject reply, GameDB.ItemInfo item)
+    internal static void ShowUseAfterText(JsonObject reply, GameDB.ItemInfo item, int selectedProductId)
     {
         if (item.use_after_text.Length == 0)
             return;
         var saleGift =
-            EventRewardMgr.IsSaleEvent(mSelectedProductID) && reply.ListOrNull("SALE_EVENT_REWARD") is { Count: > 0 };
+            EventRewardMgr.IsSaleEvent(selectedProductId) && reply.ListOrNull("SALE_EVENT_REWARD") is { Count: > 0 };
         CommonTools.MessageBox(
             saleGift ? $"{item.use_after_text}\n\n{Localization.Localize("EVENT_REWARD_DESC")}" : item.use_after_text
         );

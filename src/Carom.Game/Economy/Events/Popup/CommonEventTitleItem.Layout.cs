@@ -1,0 +1,57 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class CommonEventTitleItem
+{
+    public const float Width = 212;
+    public const float Height = 84;
+
+    /// <summary>The tab's picture is drawn at this size; the tab shows it a little smaller.</summary>
+    public const int PictureWidth = 260;
+    public const int PictureHeight = 100;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CommonEventTitleItem();
+        return Tab(
+                "CommonEventTitleItem",
+                view,
+                nameof(OnClick),
+                out view._Button,
+                out view._Image,
+                out view._BlackCover,
+                Image("SelectionMark", "frame_select").Size(Width, Height).Hidden().Out(out view._SelectionMark),
+                AlarmDot("NewMark").Pin(Pivot.TopRight, 2, 2).Hidden().Out(out view._NewMark)
+            )
+            .Build();
+    }
+
+    /// <summary>A tab of an event strip: its picture, a cover that darkens it, and whatever marks it carries.</summary>
+    internal static Node Tab(
+        string name,
+        Component view,
+        string onClick,
+        out SceneObject button,
+        out Picture image,
+        out Widget cover,
+        params IEnumerable<Node> marks
+    ) =>
+        Group(
+                name,
+                Group(
+                        "Button",
+                        [
+                            Art("Image", out image).Size(Width - 8, Height - 8),
+                            Image("BlackCover", "white_round").Tint(Theme.Shade).Size(Width - 8, Height - 8).Out(out cover),
+                            .. marks,
+                        ]
+                    )
+                    .Size(Width, Height)
+                    .OnClick(view, onClick)
+                    .Pressable()
+                    .With<DragForwarder>()
+                    .Out(out button)
+            )
+            .Size(Width, Height)
+            .With(view);
+}

@@ -1,0 +1,163 @@
+namespace Carom.Game.Economy;
+
+/// <summary>
+/// The package offers inside the event popup: one banner for all of them, showing the purchase panel, prices and
+/// countdown of the offer whose tab is chosen.
+/// </summary>
+public sealed partial class PackageEventBanner : CommonEventBanner
+{
+    public const string TemplatePath = "Prefabs/UI/Events/PackageEventBanner";
+    private const float TickSeconds = 0.1f;
+
+    private static readonly List<EventRewardMgr.PackageItemEventInfo> _infoList = [];
+
+    public PackageSlots _Slots = null!;
+    public PackageLimitClock _Clock = null!;
+
+    [Transient]
+    public PackageItemEventPurchase? _Purchase;
+
+    [Transient]
+    public Dictionary<long, bool> _TimeOutDic = [];
+
+    [Transient]
+    private float _updateElapsed;
+
+    public SceneObject[] _PurchasePanelList => _Slots._PurchasePanelList;
+    public SceneObject[] _SoldOut => _Slots._SoldOut;
+    public BoxCollider[] _PurchaseCollider => _Slots._PurchaseCollider;
+    public SceneObject _TimeLimitRoot => _Clock._TimeLimitRoot;
+    public Label _TimeLimitTime => _Clock._TimeLimitTime;
+
+    public override void initBanner(CommonEventPopup popup)
+    {
+        _commonEventPopup = popup;
+        _Purchase = popup.Get<PackageItemEventPurchase>();
+        initInfoList();
+        _eventSrl = _infoList.Count > 0 ? _infoList[0].eventSrl : 0;
+        _TimeOutDic.Clear();
+        _Slots.clearPurchaseButtons();
+    }
+
+    private static void initInfoList()
+    {
+        _infoList.Clear();
+        _infoList.AddRange(EventRewardMgr.packageItemEventInfo.Where(package => package.packageEventInfos.use_popup));
+        _infoList.Sort(PackageSoldOut.DisplayOrder(isAllSoldOut));
+    }
+
+    /// <summary>
+    /// The banner's own test: every listed product, skipping entries of id 0, has a purchase at its limit. It does
+    /// not look at the server's sold-out list.
+    /// </summary>
+    private static bool isAllSoldOut(EventRewardMgr.PackageItemEventInfo package)
+    {
+        if (package.userPackageInfos.Count == 0)
+            return false;
+        var (entries, atLimit) = (0, 0);
+        foreach (var (slot, productId) in package.packageEventInfos.product_id.Index())
+        {
+            if (productId == 0)
+                continue;
+            entries++;
+            atLimit += package.userPackageInfos.Count(purchase =>
+                purchase.product_id == productId && purchase.buy_count >= package.packageEventInfos.max_buy_count[slot]
+            );
+        }
+        return atLimit >= entries;
+    }
+
+    public override void updateBanner(int eventSrl)
+    {
+        _eventSrl = eventSrl;
+        _Slots.clearPurchaseButtons();
+        if (EventRewardMgr.GetEventInfoByEventSrl(eventSrl) is { } package)
+            FillPanel(package);
+        updateLimitTime();
+    }
+
+    private void FillPanel(EventRewardMgr.PackageItemEventInfo package)
+    {
+        var timedOut = _TimeOutDic.ContainsKey(package.packageEventInfos.event_srl);
+        _Slots.updatePurchaseButtons(package, timedOut);
+        if (!timedOut)
+            _Slots.SetPrice(package);
+    }
+
+    public static void UpdateBuyCount(int productId, int buyCount) =>
+        PackageSoldOut.UpdateBuyCount(_infoList, productId, buyCount);
+
+    public EventRewardMgr.PackageItemEventInfo? GetEventInfo(long eventSrl) =>
+        _infoList.Find(package => package.packageEventInfos.event_srl == eventSrl);
+
+    public void OnPurchase1() => Purchase(0);
+
+    public void OnPurchase2() => Purchase(1);
+
+    public void OnPurchase3() => Purchase(2);
+
+    private void Purchase(int product)
+    {
+        if (GetEventInfo(_eventSrl) is { } package && _Purchase != null)
+            _Purchase.PurchaseProduct(package, package.packageEventInfos.product_id[product], UpdateAfterPurchase);
+    }
+
+    public void UpdateAfterPurchase()
+    {
+        foreach (var purchase in EventRewardMgr.packageItemEventInfo.SelectMany(package => package.userPackageInfos))
+            UpdateBuyCount(purchase.product_id, purchase.buy_count);
+        _commonEventPopup.OrNull()?.SetEvent(_eventSrl);
+    }
+
+    private void updateLimitTime()
+    {
+        if (GetEventInfo(_eventSrl) is not { } package)
+            return;
+        if (isAllSoldOut(package))
+        {
+            _Clock.Hide();
+            return;
+        }
+        var end = PackageLimitClock.EndOf(package);
+        if (PackageLimitClock.LimitEndOf(package) is not null)
+            _Clock.setTimeLeft(end);
+        else
+            _Clock.Hide();
+        if (_TimeOutDic.ContainsKey(_eventSrl) || TimeTool.ServerNow < end)
+            return;
+        _TimeOutDic[_eventSrl] = true;
+        _Slots.clearPurchaseButtons();
+        _Slots.updatePurchaseButtons(package, timedOut: true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_eventSrl <= 0)
+        {
+            _updateElapsed = 0;
+            return;
+        }
+        _updateElapsed += CommonTools.GetDeltaTime();
+        if (_updateElapsed < TickSeconds)
+            return;
+        _updateElapsed = 0;
+        updateLimitTime();
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new PackageEventBanner();
+        return Column(
+                "PackageEventBanner",
+                PackageLimitClock.Layout("TimeLimit", withBands: false).Out(out view._Clock),
+                PackageSlots
+                    .Layout("Purchase", view, [nameof(OnPurchase1), nameof(OnPurchase2), nameof(OnPurchase3)])
+                    .Out(out view._Slots)
+            )
+            .Gap(Theme.Gap)
+            .Size(CommonEventPopup.BannerWidth, CommonEventPopup.BannerHeight)
+            .With(view)
+            .Build();
+    }
+}

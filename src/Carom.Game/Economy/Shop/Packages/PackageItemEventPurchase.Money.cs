@@ -1,0 +1,45 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class PackageItemEventPurchase
+{
+    private void BuyWithMoney(GameDB.ItemShopProductInfo product)
+    {
+        if (product.GetItemShopStoreID().Length > 0)
+            Unbuilt.Screen("PurchaseManager");
+    }
+
+    /// <summary>
+    /// Tells the outcome of a store purchase. Only one that went through counts as bought and runs the success
+    /// callback; a cancelled or failed one shows its text and changes nothing.
+    /// </summary>
+    public void OnBuyItemByCashResult(StorePurchase.Result result, JsonObject? reply)
+    {
+        CommonTools.Log($"OnBuyItemByCashResult {result.error ?? "None"} sale {result.isSaleEvent}");
+        if (result.error is { } failure)
+        {
+            CommonTools.MessageBox(failure);
+            return;
+        }
+        var message = Localization.Localize("PURCHASE_SUCCESS");
+        if (result.isSaleEvent && EventRewardMgr.IsSaleEvent(_productId))
+            CommonTools.MessageBox($"{message}\n\n{Localization.Localize("EVENT_REWARD_DESC")}", UpdateSaleEvent);
+        else
+            CommonTools.MessageBox(message);
+        _successCallback?.Invoke();
+    }
+
+    public void UpdateSaleEvent(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            StartRoutine(NetworkManager.instance.RequestGetSaleEventInfo(User.gsn, resetSaleEventResult));
+    }
+
+    public void resetSaleEventResult(JsonObject? reply, string? error)
+    {
+        if (string.IsNullOrEmpty(error) && reply is not null)
+            EventRewardMgr.LoadSaleEvent(reply);
+    }
+
+    /// <summary>Answers a binding of the account: only gives the input back.</summary>
+    public void OnBindCertifiaction(JsonObject? reply, string? error) => CommonTools.UnlockInputForUI();
+}

@@ -1,0 +1,89 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The countdown of a package offer's limit time: days while more than one is left, then the hours in red.</summary>
+public sealed partial class PackageLimitClock : Behaviour
+{
+    private const int TimeLimited = 4;
+    private static readonly Color Days = Color.FromBytes(255, 190, 0, 255);
+    private static readonly Color Hours = Color.FromBytes(255, 0, 0, 255);
+
+    public SceneObject _TimeLimitRoot = null!;
+    public SceneObject? _TimeLimitBGBig;
+    public SceneObject? _TimeLimitBGSmall;
+    public Label _TimeLimitTime = null!;
+    public Sprite _TimeLimitClockShort = null!;
+    public Sprite _TimeLimitClockLong = null!;
+    public Sprite _TimeLimitClockCycle = null!;
+
+    /// <summary>When the offer closes: its end, or sooner the end of the player's own window for a timed offer.</summary>
+    public static DateTime EndOf(EventRewardMgr.PackageItemEventInfo package)
+    {
+        var end = TimeTool.DateTimeParse(package.endDate);
+        return LimitEndOf(package) is { } limit && limit < end ? limit : end;
+    }
+
+    /// <summary>The end of a timed offer's window, or null for any other kind of offer.</summary>
+    public static DateTime? LimitEndOf(EventRewardMgr.PackageItemEventInfo package)
+    {
+        var offer = package.packageEventInfos;
+        return (int)offer.limitType == TimeLimited
+            ? package.limitTimeLoginTime.AddHours(offer.limitTimeDay * 24 + offer.limitTimeHour)
+            : null;
+    }
+
+    public void Hide() => _TimeLimitRoot.SetActive(false);
+
+    /// <summary>Shows what is left until <paramref name="end"/>, or hides the clock when that has passed.</summary>
+    public void setTimeLeft(DateTime end)
+    {
+        var left = end - TimeTool.ServerNow;
+        if (left <= TimeSpan.Zero)
+        {
+            Hide();
+            return;
+        }
+        _TimeLimitRoot.SetActive(true);
+        var inDays = left.TotalHours > 24;
+        _TimeLimitBGBig.OrNull()?.SetActive(!inDays);
+        _TimeLimitBGSmall.OrNull()?.SetActive(inDays);
+        _TimeLimitTime.Text = inDays
+            ? Localization.LocalizeFormat("CONSECUTIVE_DAYS", (int)left.TotalDays)
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
+        var tint = inDays ? Days : Hours;
+        foreach (var widget in (Widget[])[_TimeLimitTime, _TimeLimitClockShort, _TimeLimitClockLong, _TimeLimitClockCycle])
+            widget.Color = tint;
+    }
+
+    /// <summary>A clock and its text on a dark band; the popup's has a wide band for hours and a short one for days.</summary>
+    public static Node Layout(string name, bool withBands)
+    {
+        var view = new PackageLimitClock();
+        return Group(
+                name,
+                Group(
+                        "Clock",
+                        Group(
+                            "Band",
+                            Image("BGBig", "frame_pill").Size(240, 48).Out(out view._TimeLimitBGBig),
+                            Image("BGSmall", "frame_pill").Size(190, 48).Hidden().Out(out view._TimeLimitBGSmall)
+                        ),
+                        Row(
+                            Group(
+                                "Icon",
+                                Icon("Cycle", out view._TimeLimitClockCycle, "white_ring", 34),
+                                Image("Long", out view._TimeLimitClockLong, "white").Size(3, 13).Shift(0, 5),
+                                Image("Short", out view._TimeLimitClockShort, "white").Size(9, 3).Shift(4, 0)
+                            ),
+                            Amount("Time", out view._TimeLimitTime).Width(150)
+                        ).Gap(Theme.TightGap)
+                    )
+                    .Out(out view._TimeLimitRoot)
+            )
+            .With(view)
+            .WhenBuilt(root =>
+            {
+                if (!withBands)
+                    (view._TimeLimitBGBig, view._TimeLimitBGSmall) = (null, null);
+            });
+    }
+}

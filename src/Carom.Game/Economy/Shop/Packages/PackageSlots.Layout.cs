@@ -1,0 +1,59 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class PackageSlots
+{
+    public const float Width = 740;
+    public const float CardHeight = 360;
+    private static readonly float[] CardWidths = [320, 330, 234];
+
+    /// <summary>The three panels, each holding the slots of its product count.</summary>
+    public static Node Layout(string name, Component target, string[] purchaseHandlers)
+    {
+        var view = new PackageSlots();
+        return Group(
+                name,
+                Enumerable
+                    .Range(1, Panels)
+                    .Select(count =>
+                        Row(
+                                $"Panel{count}",
+                                Enumerable
+                                    .Range(0, count)
+                                    .Select(product => Slot(view, FirstSlot(count) + product, CardWidths[count - 1], target, purchaseHandlers[product]))
+                            )
+                            .Gap(Theme.Gap)
+                            .Out(out view._PurchasePanelList[count - 1])
+                    )
+            )
+            .Size(Width, CardHeight)
+            .With(view);
+    }
+
+    private static Node Slot(PackageSlots view, int slot, float width, Component target, string handler) =>
+        Group(
+            $"Slot{slot}",
+            Card(
+                    "Product",
+                    RewardSlot("Reward", out view._Rewards[slot], 104),
+                    Body("Name", out view._Names[slot]).Lines(2).Width(width - 40),
+                    Spacer(),
+                    Button(
+                            "Buy",
+                            ButtonLook.Primary,
+                            Icon("PriceIcon", out view._PriceIcons[slot], "icon_crystal", Theme.SmallIcon),
+                            Amount("LabelPrice", out view._PriceLabels[slot]).Width(110)
+                        )
+                        .Out(out view._PurchaseCollider[slot])
+                        .OnClick(target, handler)
+                )
+                .Size(width, CardHeight)
+                .Gap(Theme.Gap),
+            Group(
+                    "SoldOut",
+                    Image("Shade", "white_round").Tint(Theme.Shade).Size(width - 8, CardHeight - 8),
+                    Heading("Label", Text("PACKAGE_SOLD_OUT")).Tint(Theme.Danger).FontSize(34).Rotated(-12)
+                )
+                .Front(2)
+                .Out(out view._SoldOut[slot])
+        );
+}

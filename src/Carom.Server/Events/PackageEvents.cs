@@ -103,6 +103,9 @@ internal static class PackageEvents
             ["LIMIT_CYCLE_START_DATE"] = window.Start,
             ["LIMIT_CYCLE_PERIOD_TYPE"] = 0,
             ["LIMIT_CYCLE_PERIOD_NUM"] = 1,
+            ["LIMIT_LEVEL_START"] = 0,
+            ["LIMIT_LEVEL_END"] = 0,
+            ["LIMIT_STAGE_ID"] = 0,
             ["LIMIT_TIME_DAY"] = row.Int("limit_time_day"),
             ["LIMIT_TIME_HOUR"] = row.Int("limit_time_hour"),
         };

@@ -9,7 +9,19 @@ internal static class Lobby
         game.WaitForScene(SceneNames.MainMenu);
         var lobby = game.WaitFor<MainMenu>();
         game.CloseDailyPanels();
-        game.WaitUntil(() => lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI());
+        game.WaitUntil(() =>
+            lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI()
+            || SceneObject.FindFirst<CommonEventPopup>() != null
+        );
+        // The event popup greets a player once a session, while offers run; the greeting goes on when it closes.
+        if (SceneObject.FindFirst<CommonEventPopup>() is { } events)
+        {
+            game.Wait(0.5f);
+            game.Tap(events.Owner.Transform.Find("PopUp/CloseButton")!.Owner);
+            game.WaitUntil(() =>
+                events == null && lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI()
+            );
+        }
         game.Wait(0.6f);
         return lobby;
     }

@@ -180,11 +180,15 @@ public sealed partial class MainMenu
         );
     }
 
-    private static bool OpenEventPopup(JsonObject reply)
+    /// <summary>
+    /// The greeting goes on once the popup closes, so that the steps after it (a pending shortcut, the new team slot)
+    /// are not lost for this visit.
+    /// </summary>
+    private bool OpenEventPopup(JsonObject reply)
     {
         FreeInput();
         User.onPopupPackageEvent = true;
-        return MenuRoutes.OpenEventPopup(reply);
+        return MenuRoutes.OpenEventPopup(reply, ChangeMainMenuState);
     }
 
     private void MainMenuState_Tutorial()

@@ -49,7 +49,7 @@ internal static class MenuRoutes
         );
 
     /// <summary>Loads the events of the common popup from a reply and opens it; false when it has nothing to show.</summary>
-    public static bool OpenEventPopup(JsonObject reply)
+    public static bool OpenEventPopup(JsonObject reply, CloseEventDelegate? onClose = null)
     {
         EventRewardMgr.LoadPackageItemEvent(reply);
         EventRewardMgr.LoadBurningAPEvent(reply);
@@ -57,7 +57,7 @@ internal static class MenuRoutes
         EventRewardMgr.LoadPromotionEvent(reply);
         EventRewardMgr.LoadRefundEvent(reply);
         EventRewardMgr.LoadQuestEvent(reply);
-        return EventRewardMgr.OpenEventPopup();
+        return EventRewardMgr.OpenEventPopup(onClose);
     }
 
     /// <summary>A handler that hears only good replies.</summary>

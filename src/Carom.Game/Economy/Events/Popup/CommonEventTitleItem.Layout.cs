@@ -20,13 +20,17 @@ public sealed partial class CommonEventTitleItem
                 out view._Button,
                 out view._Image,
                 out view._BlackCover,
+                out view._Name,
                 Image("SelectionMark", "frame_select").Size(Width, Height).Hidden().Out(out view._SelectionMark),
                 AlarmDot("NewMark").Pin(Pivot.TopRight, 2, 2).Hidden().Out(out view._NewMark)
             )
             .Build();
     }
 
-    /// <summary>A tab of an event strip: its picture, a cover that darkens it, and whatever marks it carries.</summary>
+    /// <summary>
+    /// A tab of an event strip: its picture with the event's name beside the picture's emblem, a cover that darkens
+    /// it, and whatever marks it carries.
+    /// </summary>
     internal static Node Tab(
         string name,
         Component view,
@@ -34,6 +38,7 @@ public sealed partial class CommonEventTitleItem
         out SceneObject button,
         out Picture image,
         out Widget cover,
+        out Label eventName,
         params IEnumerable<Node> marks
     ) =>
         Group(
@@ -42,6 +47,7 @@ public sealed partial class CommonEventTitleItem
                         "Button",
                         [
                             Art("Image", out image).Size(Width - 8, Height - 8),
+                            Heading("Name", out eventName).FontSize(20).Lines(2).Width(Width - 96).At(38, 0),
                             Image("BlackCover", "white_round").Tint(Theme.Shade).Size(Width - 8, Height - 8).Out(out cover),
                             .. marks,
                         ]

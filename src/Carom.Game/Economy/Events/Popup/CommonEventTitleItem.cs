@@ -10,6 +10,7 @@ public sealed partial class CommonEventTitleItem : Behaviour
     public SceneObject _Button = null!;
     public Picture _Image = null!;
     public Widget _BlackCover = null!;
+    public Label _Name = null!;
     public SceneObject? _SelectionMark;
     public SceneObject? _NewMark;
 
@@ -42,6 +43,7 @@ public sealed partial class CommonEventTitleItem : Behaviour
         (_eventInfo, _popup, _titleWidth, _titleHeight) = (eventInfo, popup, width, height);
         _Button.Get<DragForwarder>().OrNull()?.Enabled = draggable;
         _BlackCover.Owner.SetActive(false);
+        _Name.Text = eventInfo.eventName;
         _Image.Color = Color.Black;
         _Image.Texture = null;
         _IsImageLoaded = false;

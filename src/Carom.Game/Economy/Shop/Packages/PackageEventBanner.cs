@@ -13,6 +13,7 @@ public sealed partial class PackageEventBanner : CommonEventBanner
 
     public PackageSlots _Slots = null!;
     public PackageLimitClock _Clock = null!;
+    public Label _Name = null!;
 
     [Transient]
     public PackageItemEventPurchase? _Purchase;
@@ -71,7 +72,9 @@ public sealed partial class PackageEventBanner : CommonEventBanner
     {
         _eventSrl = eventSrl;
         _Slots.clearPurchaseButtons();
-        if (EventRewardMgr.GetEventInfoByEventSrl(eventSrl) is { } package)
+        var package = EventRewardMgr.GetEventInfoByEventSrl(eventSrl);
+        _Name.Text = package?.eventName ?? "";
+        if (package is not null)
             FillPanel(package);
         updateLimitTime();
     }
@@ -150,7 +153,13 @@ public sealed partial class PackageEventBanner : CommonEventBanner
         var view = new PackageEventBanner();
         return Column(
                 "PackageEventBanner",
-                PackageLimitClock.Layout("TimeLimit", withBands: false).Out(out view._Clock),
+                Row(
+                        "Header",
+                        Heading("Name", out view._Name).Width(400).Align(Pivot.Left),
+                        Spacer(),
+                        PackageLimitClock.Layout("TimeLimit", withBands: false).Out(out view._Clock)
+                    )
+                    .Size(CommonEventPopup.BannerWidth - 20, 56),
                 PackageSlots
                     .Layout("Purchase", view, [nameof(OnPurchase1), nameof(OnPurchase2), nameof(OnPurchase3)])
                     .Out(out view._Slots)

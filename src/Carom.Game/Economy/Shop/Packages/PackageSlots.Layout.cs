@@ -36,6 +36,7 @@ public sealed partial class PackageSlots
                     "Product",
                     RewardSlot("Reward", out view._Rewards[slot], 104),
                     Body("Name", out view._Names[slot]).Lines(2).Width(width - 40),
+                    Caption("Limit", out view._Limits[slot]).Width(width - 40),
                     Spacer(),
                     Button(
                             "Buy",

@@ -18,6 +18,7 @@ public sealed partial class PackageSlots : Behaviour
     public Label[] _PriceLabels = new Label[Slots];
     public Sprite[] _PriceIcons = new Sprite[Slots];
     public Label[] _Names = new Label[Slots];
+    public Label[] _Limits = new Label[Slots];
     public EnterRewardSlot[] _Rewards = new EnterRewardSlot[Slots];
 
     /// <summary>The first slot of the panel for that many products: 0, 1 and 3.</summary>
@@ -85,6 +86,11 @@ public sealed partial class PackageSlots : Behaviour
             var slot = FirstSlot(count) + product;
             var info = GameDB.instance.GetItemShopProductInfo(package.packageEventInfos.product_id[product]);
             _Names[slot].Text = info?.product_name ?? "";
+            _Limits[slot].Text = Localization.LocalizeFormat(
+                "PACKAGE_BUY_LIMIT",
+                PackageSoldOut.BuyCount(package, package.packageEventInfos.product_id[product]),
+                package.packageEventInfos.max_buy_count[product]
+            );
             _Rewards[slot].Reset();
             if (info is not null)
                 _Rewards[slot].UpdateRewardSlot(GiftType.ITEM, info.item_id, info.guage, isItemShop: 2);

@@ -8,6 +8,7 @@ public sealed class PackageTitleItem : Behaviour
     public SceneObject _Button = null!;
     public Picture _Image = null!;
     public Widget _BlackCover = null!;
+    public Label _Name = null!;
 
     [Transient]
     public bool _IsImageLoaded;
@@ -36,6 +37,7 @@ public sealed class PackageTitleItem : Behaviour
         (_eventInfo, _popup, _titleWidth, _titleHeight) = (eventInfo, popup, width, height);
         _Button.Get<DragForwarder>().OrNull()?.Enabled = draggable;
         _BlackCover.Owner.SetActive(false);
+        _Name.Text = eventInfo.eventName;
         _Image.Color = Color.Black;
         _Image.Texture = null;
         _IsImageLoaded = false;
@@ -69,7 +71,7 @@ public sealed class PackageTitleItem : Behaviour
     {
         var view = new PackageTitleItem();
         return CommonEventTitleItem
-            .Tab("PackageTitleItem", view, nameof(OnClick), out view._Button, out view._Image, out view._BlackCover)
+            .Tab("PackageTitleItem", view, nameof(OnClick), out view._Button, out view._Image, out view._BlackCover, out view._Name)
             .Build();
     }
 }

@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Carom.Game.Economy;
+
+/// <summary>What the progress banners of the event popup share: receive buttons, counts, clocks, the daily reset and the reward box.</summary>
+public static class EventBannerKit
+{
+    public const string RewardSlotTemplate = PopupTemplates.RewardSlot;
+    private const float RewardBoxLift = -20;
+
+    /// <summary>A receive button: its label, a "Complete" mark once taken and an "AlarmObject" while it can be taken.</summary>
+    public static Node ReceiveButton(string name, Component target, string handler) =>
+        Group(
+            name,
+            PrimaryButton("Button", Text("EVENT_RECEIVE"), target, handler).Small(),
+            Pill("Complete", Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good), Caption("Label", Text("EVENT_RECEIVED")))
+                .Hidden(),
+            AlarmDot("AlarmObject").Pin(Pivot.TopRight, -2, -2)
+        );
+
+    /// <summary>The player's count against the goal: "UserCountLabel" and "MaxCountLabel" side by side.</summary>
+    public static Node Count(string name) =>
+        Row(name, Amount("UserCountLabel", "0").Width(60).Align(Pivot.Right), Caption("MaxCountLabel", "/0").Width(70))
+            .Gap(2)
+            .With<HorizontalLayoutEx>();
+
+    /// <summary>Shows a receive button in a state: Normal can be pressed, Disable cannot, Complete shows its mark.</summary>
+    public static void UpdateRewardReceiveBtn(SceneObject receive, CommonEventBanner.eRewardBtnState state)
+    {
+        if (state is not (CommonEventBanner.eRewardBtnState.Normal or CommonEventBanner.eRewardBtnState.Disable or CommonEventBanner.eRewardBtnState.Complete))
+            return;
+        var button = receive.Transform.Find("Button")?.Owner ?? receive;
+        var (pressable, complete) = (state == CommonEventBanner.eRewardBtnState.Normal, state == CommonEventBanner.eRewardBtnState.Complete);
+        button.GetInChildren<ImageButton>().OrNull()?.IsEnabled = state != CommonEventBanner.eRewardBtnState.Disable;
+        button.GetInChildren<BoxCollider>().OrNull()?.Enabled = pressable;
+        receive.Transform.Find("Complete")?.Owner.SetActive(complete);
+        button.SetActive(!complete);
+        receive.Transform.Find("AlarmObject")?.Owner.SetActive(pressable);
+    }
+
+    /// <summary>Fills a count: the smaller of the two, then "/" and the goal.</summary>
+    public static void UpdateRewardCount(SceneObject count, int userCount, int needed, string format = "{0:n0}", string maxFormat = "/{0:n0}")
+    {
+        if (count.Transform.Find("UserCountLabel")?.Get<Label>() is { } user)
+            user.Text = string.Format(CultureInfo.InvariantCulture, format, Math.Min(userCount, needed));
+        if (count.Transform.Find("MaxCountLabel")?.Get<Label>() is { } max)
+            max.Text = string.Format(CultureInfo.InvariantCulture, maxFormat, needed);
+        count.Get<HorizontalLayoutEx>().OrNull()?.Reposition();
+    }
+
+    /// <summary>The last second of the day of a moment.</summary>
+    public static DateTime DayEnd(DateTime moment) => moment.Date.AddDays(1).AddSeconds(-1);
+
+    /// <summary>
+    /// A daily record's count and taken mark: what an earlier server day left counts as nothing, so a new day starts
+    /// afresh without a request.
+    /// </summary>
+    public static (int Count, int Taken) Daily(EventRewardMgr.ProgressRecord? record)
+    {
+        if (record is null)
+            return (0, 0);
+        var now = TimeTool.ServerNow;
+        return (
+            DayEnd(record.updateDate) < now ? 0 : record.Reached,
+            DayEnd(record.rewardRcvDate) < now ? 0 : record.rewardRcvID
+        );
+    }
+
+    /// <summary>The text of the time left until an event ends, and whether it is counted in days; null once it has ended.</summary>
+    public static (string Text, bool InDays)? TimeLeft(string endDate)
+    {
+        var left = TimeTool.DateTimeParse(endDate) - TimeTool.ServerNow;
+        if (left <= TimeSpan.Zero)
+            return null;
+        return left.TotalHours > 24
+            ? (Localization.LocalizeFormat("CONSECUTIVE_DAYS", (int)left.TotalDays), true)
+            : (Clock(left), false);
+    }
+
+    /// <summary>The time left of the server day, and whether less than three hours are; null at its very end.</summary>
+    public static (string Text, bool Late)? DayLeft()
+    {
+        var now = TimeTool.ServerNow;
+        var end = DayEnd(now);
+        if (end <= now)
+            return null;
+        return (Clock(end - now), end.AddHours(-3) <= now);
+    }
+
+    public static string Clock(TimeSpan left) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
+
+    /// <summary>A reward slot under a parent, filled as the banners show rewards.</summary>
+    public static EnterRewardSlot AddRewardSlot(SceneObject parent, int type, int value, int count, bool copyTransform)
+    {
+        var slot = CommonTools.AddChild<EnterRewardSlot>(parent, RewardSlotTemplate, copyTransform);
+        slot.UpdateRewardSlot((GiftType)type, value, count, isItemCount: true, isCommonAtlas: true, isStrength: true);
+        return slot;
+    }
+
+    /// <summary>
+    /// Shows a claimed reward over the banner, from the reply's "REWARD_INFO"; false when the reply has none. The
+    /// reward box of the lobby stands in for the big reward display here.
+    /// </summary>
+    public static bool ShowReward(JsonObject reply, Behaviour banner, Action? onClose)
+    {
+        if (reply.SectionOrNull("REWARD_INFO") is not { } reward)
+            return false;
+        SoundManager.instance.Play("GET_GIFT");
+        var (type, value, count) = ((GiftType)reward.Int("REWARD_TYPE"), reward.Int("REWARD_VALUE"), reward.Int("REWARD_COUNT"));
+        var box = CommonTools.MessageBoxWithReward(
+            Localization.LocalizeFormat("EVENT_REWARD_TAKEN", GameDB.instance.GetGiftName((int)type, value)),
+            type,
+            value,
+            count,
+            callback: _ => onClose?.Invoke()
+        );
+        if (box != null)
+            CommonTools.BringToFront(box.Owner, RewardBoxLift);
+        else
+            onClose?.Invoke();
+        return true;
+    }
+}

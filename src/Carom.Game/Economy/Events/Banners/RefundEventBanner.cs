@@ -1,0 +1,177 @@
+using Category = Carom.Game.Economy.EventRewardMgr.RefundEventInfo.RewardCategory;
+
+namespace Carom.Game.Economy;
+
+/// <summary>
+/// The refund event in the event popup: a free reward each day, two for the AP spent today, and a ladder of bonuses
+/// for the AP spent over the whole event, with the time left of the event and of the day.
+/// </summary>
+public sealed partial class RefundEventBanner : CommonEventBanner
+{
+    public const string TemplatePath = "Prefabs/UI/Events/RefundEventBanner";
+    public const int DAILY_FREE_REWARD_COUNT = 1;
+    public const int DAILY_REFUND_REWARD_COUNT = 2;
+    public const float TOTAL_PROGRESS_BAR_LENGTH = 443;
+    public const float EFFECT_LIGHT_BAR_LENGTH = 509;
+    public const float GAP_WIDTH = 4;
+    private const float ClockSeconds = 0.5f;
+    private const float SegmentHeight = 15;
+
+    public static readonly Color TIME_COLOR_RED = Color.FromBytes(255, 105, 105, 255);
+
+    public SceneObject dailyFreeReward = null!;
+    public SceneObject[] dailyRefundRewards = new SceneObject[DAILY_REFUND_REWARD_COUNT];
+    public Sprite[] mainRewardClockSprites = [];
+    public Label mainRewardTime = null!;
+    public Sprite dailyRewardSprite = null!;
+    public Label dailyRewardTime = null!;
+    public SceneObject goRewardSlotRoot = null!;
+    public SceneObject goProgressBarRoot = null!;
+    public SceneObject goEffectBar = null!;
+    public SceneObject goCountLabelRoot = null!;
+    public SceneObject goCountLineRoot = null!;
+    public SceneObject totalCount = null!;
+    public ImageButton bonusRewardRcvBtn = null!;
+    public Sprite eventTimeBackground = null!;
+    public Label[] maxCountLabels = [];
+
+    [Transient]
+    private float _updateElapsed;
+
+    [Transient]
+    public EnterRewardSlot[] rewardSlotList = [];
+
+    [Transient]
+    public SceneObject[] goProgressBarList = [];
+
+    [Transient]
+    public SceneObject[] goCountLabelList = [];
+
+    [Transient]
+    public SceneObject?[] goCountLineList = [];
+
+    [Transient]
+    public List<EventRewardMgr.RefundEventInfo.RefundRewardInfo>? rerwardList;
+
+    private static EventRewardMgr.RefundEventInfo? Info => EventRewardMgr.refundEventInfo;
+
+    public static Color TIME_COLOR_NORMAL => Info?.labelColor ?? Color.White;
+
+    public int BonusRewardCount => rerwardList?.Count ?? 0;
+
+    public float RewardInterval => BonusRewardCount == 0 ? 0 : (TOTAL_PROGRESS_BAR_LENGTH + GAP_WIDTH) / BonusRewardCount;
+
+    public override void initBanner(CommonEventPopup popup)
+    {
+        _commonEventPopup = popup;
+        Init();
+    }
+
+    public void Init()
+    {
+        if (Info is not { } info)
+        {
+            CommonTools.LogError("EventRewardMgr.refundEventInfo is Null.");
+            return;
+        }
+        _eventSrl = info.eventSrl;
+        // The daily slots are spaced by the bonus ladder, so the ladder's rewards are read first.
+        rerwardList = info.GetRefundRewardList(Category.Bonus);
+        updateLimitTime();
+        InitDailyFreeReward();
+        RefreshDailyFreeRewardReceiveBtns();
+        InitDailyRefundReward();
+        RefreshDailyRefundRewardReceiveBtns();
+        InitBonusReward();
+        RefreshBonusRewardUI();
+        InitColor();
+    }
+
+    public override void updateBanner(int eventSrl)
+    {
+        _eventSrl = eventSrl;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        RefreshDailyFreeRewardReceiveBtns();
+        RefreshDailyRefundRewardReceiveBtns();
+        RefreshBonusRewardUI();
+    }
+
+    public void InitDailyFree()
+    {
+        InitDailyFreeReward();
+        RefreshDailyFreeRewardReceiveBtns();
+    }
+
+    public void InitDailyRefund()
+    {
+        InitDailyRefundReward();
+        RefreshDailyRefundRewardReceiveBtns();
+    }
+
+    public void InitBonus()
+    {
+        InitBonusReward();
+        RefreshBonusRewardUI();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_eventSrl <= 0)
+        {
+            _updateElapsed = 0;
+            return;
+        }
+        _updateElapsed += CommonTools.GetDeltaTime();
+        if (_updateElapsed < ClockSeconds)
+            return;
+        _updateElapsed = 0;
+        updateLimitTime();
+    }
+
+    public void updateLimitTime()
+    {
+        if (Info is not { } info)
+            return;
+        if (EventBannerKit.TimeLeft(info.endDate) is not var (text, inDays))
+        {
+            mainRewardTime.Owner.SetActive(false);
+            return;
+        }
+        mainRewardTime.Text = text;
+        SetClockColor(inDays ? TIME_COLOR_NORMAL : TIME_COLOR_RED);
+        if (EventBannerKit.DayLeft() is not var (dayText, late))
+        {
+            dailyRewardTime.Owner.SetActive(false);
+            return;
+        }
+        dailyRewardTime.Text = dayText;
+        dailyRewardTime.Color = dailyRewardSprite.Color = late ? TIME_COLOR_RED : TIME_COLOR_NORMAL;
+    }
+
+    public void InitColor()
+    {
+        if (Info is not { } info)
+            return;
+        eventTimeBackground.Color = info.bgColor;
+        SetClockColor(TIME_COLOR_NORMAL);
+        dailyRewardTime.Color = dailyRewardSprite.Color = TIME_COLOR_NORMAL;
+        foreach (var label in maxCountLabels)
+            label.Color = info.labelColor;
+    }
+
+    public void SetClockColor(Color color)
+    {
+        foreach (var sprite in mainRewardClockSprites)
+            sprite.Color = color;
+    }
+
+    public void UpdateRewardReceiveBtn(SceneObject button, eRewardBtnState state) =>
+        EventBannerKit.UpdateRewardReceiveBtn(button, state);
+
+    public void UpdateRewardCount(SceneObject count, int userCount, int needed) =>
+        EventBannerKit.UpdateRewardCount(count, userCount, needed);
+}

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Carom.Server.Events;
 
 namespace Carom.Journeys;
@@ -24,8 +26,13 @@ public sealed class EventPopupJourneys
 
     private static void ShowTab(Journey game, CommonEventPopup popup, long serial)
     {
-        var tab = popup._TitleGrid.Transform.Select(child => child.Get<CommonEventTitleItem>()!)
-            .Single(title => title.GetEventInfo()!.eventSrl == serial);
+        var tab = TabOf(popup, serial);
+        if (int.Parse(tab.Owner.Name, CultureInfo.InvariantCulture) >= 5)
+        {
+            // Only five tabs fit: the strip is dragged to bring the others in.
+            game.Drag(game.ScreenPoint(popup._TitleGrid.Transform.GetChild(3).Owner), game.ScreenPoint(popup._TitleGrid.Transform.GetChild(0).Owner) - new Vector2(300, 0));
+            game.Wait(1);
+        }
         game.Tap(tab._Button);
         game.WaitUntil(() => popup.SelectedEventSrl == serial);
         game.Wait(0.5f);
@@ -69,5 +76,112 @@ public sealed class EventPopupJourneys
 
             game.Tap(popup.Owner.Transform.Find("PopUp/CloseButton")!.Owner);
             game.WaitUntil(() => popup == null);
+        });
+
+    private static CommonEventTitleItem TabOf(CommonEventPopup popup, long serial) =>
+        popup._TitleGrid.Transform.Select(child => child.Get<CommonEventTitleItem>()!)
+            .Single(title => title.GetEventInfo()!.eventSrl == serial);
+
+    /// <summary>Presses a receive button and closes the box that tells of the reward.</summary>
+    private static void Receive(Journey game, SceneObject button, string? screenshot = null)
+    {
+        game.Tap(button);
+        game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0);
+        game.Wait(0.8f);
+        if (screenshot is not null)
+            game.Screenshot(screenshot);
+        var box = SceneObject.FindAll<UIPopup>()[^1];
+        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => box == null);
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && !CommonTools.IsLockInputForUI());
+        game.Wait(0.3f);
+    }
+
+    [Fact]
+    public void AnApBurningRewardIsTakenOnceAndTheTabsMarkClears() =>
+        Journey.Run(static game =>
+        {
+            const long Ember = 9201;
+            var popup = OpenFromLobby(game, account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 70));
+            var tab = TabOf(popup, Ember);
+            Assert.True(tab._NewMark!.ActiveSelf);
+            ShowTab(game, popup, Ember);
+            var banner = popup.dicBanner[EventRewardMgr.EventType.BURNING_AP].Get<BurningAPEventBanner>()!;
+            Assert.True(banner.dailyRewardList[2].Transform.Find("Buttons/GoBtn")!.Owner.ActiveSelf);
+            game.Screenshot("event-popup-burning-ap");
+
+            var gifts = User.newGift;
+            Receive(game, banner.mainRewardList[0].Transform.Find("ReceiveBtn/Button")!.Owner, "event-popup-burning-ap-reward");
+            Assert.True(banner.mainRewardList[0].Transform.Find("ReceiveBtn/Complete")!.Owner.ActiveSelf);
+            Assert.True(tab._NewMark.ActiveSelf);
+            Receive(game, banner.dailyRewardList[0].Transform.Find("Buttons/ReceiveBtn/Button")!.Owner);
+            Receive(game, banner.dailyRewardList[1].Transform.Find("Buttons/ReceiveBtn/Button")!.Owner);
+            Assert.False(tab._NewMark.ActiveSelf);
+            Assert.Equal(0, EventRewardMgr.burningAPEventInfo!.RewardCount);
+            game.Screenshot("event-popup-burning-ap-taken");
+
+            // A second press of a taken reward reaches nobody: its button no longer takes taps.
+            Assert.False(banner.mainRewardList[0].Transform.Find("ReceiveBtn/Button")!.Owner.ActiveSelf);
+        });
+
+    [Fact]
+    public void TheRefundBannerPaysTodaysGiftsAndTheBonusForSpending() =>
+        Journey.Run(static game =>
+        {
+            const long Refund = 9301;
+            var popup = OpenFromLobby(game, account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 40));
+            ShowTab(game, popup, Refund);
+            var banner = popup.dicBanner[EventRewardMgr.EventType.REFUND].Get<RefundEventBanner>()!;
+            game.Screenshot("event-popup-refund");
+
+            Receive(game, banner.dailyFreeReward.Transform.Find("ReceiveBtn/Button")!.Owner, "event-popup-refund-reward");
+            Receive(game, banner.dailyRefundRewards[0].Transform.Find("ReceiveBtn/Button")!.Owner);
+            game.WaitUntil(() => !banner.goEffectBar.ActiveSelf && !CommonTools.IsLockInputForUI());
+            Receive(game, banner.bonusRewardRcvBtn.Owner);
+            var bonus = EventRewardMgr.refundEventInfo!.GetUserRefundInfo("2_0")!;
+            Assert.Equal(1, bonus.rewardRcvID);
+            Assert.NotNull(banner.rewardSlotList[0].Transform.Find("RefundEventComplete"));
+            game.Wait(0.5f);
+            game.Screenshot("event-popup-refund-taken");
+        });
+
+    // The button once bought the offer's first product whatever its price showed, and kept offering the bundle.
+    [Fact]
+    public void TheLevelUpBannerSellsTheBundleItShowsAndThenOpensThePaidTrack() =>
+        Journey.Run(static game =>
+        {
+            const long Track = 9401;
+            var popup = OpenFromLobby(game, account =>
+            {
+                account.SetLevel(12);
+                account.Give(GiftType.CRYSTAL, 1000);
+            });
+            ShowTab(game, popup, Track);
+            var banner = popup.dicBanner[EventRewardMgr.EventType.ACCOUNT_LV_UP].Get<AccountLvUpEventBanner>()!;
+            Assert.Equal(1704, banner._productId);
+            Assert.Equal("300", banner.labelPrice.Text);
+            game.Screenshot("event-popup-level-up");
+
+            var paid = banner.gridPaidReward.Transform.GetChild(0).Get<AccountLvUpEventRewardItem>()!;
+            game.Tap(paid.goRewardRcvBtn);
+            game.Answer("ACCOUNT_LV_UP_UNPURCHASE_MSG");
+
+            var crystals = User.crystal;
+            game.Tap(banner.purchaseBtn);
+            Confirm(game);
+            game.WaitUntil(() => EventRewardMgr.AccountLvUpEventInfo.IsPaidTrackOpen && NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            Assert.Equal(crystals - 300, User.crystal);
+            Assert.Equal(1, User.GetItemCount(20026));
+            Assert.Equal(0, User.GetItemCount(30002));
+            Assert.False(banner.purchaseBtn.IsEnabled);
+            // The paid track is built anew for the purchase.
+            game.Wait(0.5f);
+            paid = banner.gridPaidReward.Transform.GetChild(0).Get<AccountLvUpEventRewardItem>()!;
+            Assert.True(paid.goAlarm.ActiveSelf);
+            game.Screenshot("event-popup-level-up-bought");
+
+            Receive(game, paid.goRewardRcvBtn);
+            Assert.True(paid.goComplete.ActiveSelf);
         });
 }

@@ -65,10 +65,10 @@ public sealed class PopupEventTests : IDisposable
     {
         const long Ember = 9201;
         var client = server.SignInGuest();
-        client.Arrange(context => context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 25));
+        client.Arrange(context => context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 60));
         client.Post("startUserPvE", new { baseId = 1101 });
         var ap = client.State<ApLedger>().Days.Sum(entry => entry.Ap);
-        Assert.True(ap > 25);
+        Assert.True(ap > 60);
 
         Assert.Equal(
             ErrorCode.EventRewardNotReached,

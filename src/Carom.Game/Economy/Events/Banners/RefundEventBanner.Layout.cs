@@ -52,14 +52,13 @@ public sealed partial class RefundEventBanner
                         "EventTime",
                         Image("BGShort", "frame_pill").Size(330, 46).Out(out view.eventTimeBackground),
                         Row(
-                                Icon("ClockRing", "white_ring", 30).Out(out Sprite ring),
                                 Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
                                 Caption("Ends", Text("REFUND_EVENT_ENDS")),
                                 Amount("Time", out view.mainRewardTime).Width(130)
                             )
                             .Gap(Theme.TightGap)
                     )
-                    .WhenBuilt(_ => view.mainRewardClockSprites = [ring, face]),
+                    .WhenBuilt(_ => view.mainRewardClockSprites = [face]),
                 Spacer(),
                 Pill(
                     "DayTime",

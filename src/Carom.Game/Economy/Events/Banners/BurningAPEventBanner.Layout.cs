@@ -1,0 +1,97 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class BurningAPEventBanner
+{
+    private const float BarStart = -MAX_PROGRESS_LENGTH / 2;
+    private const float MainSpacing = MAX_PROGRESS_LENGTH / MAIN_REWARD_COUNT;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new BurningAPEventBanner();
+        string[] mainHandlers = [nameof(OnClickMainReward_1), nameof(OnClickMainReward_2), nameof(OnClickMainReward_3), nameof(OnClickMainReward_4), nameof(OnClickMainReward_5)];
+        string[] dailyHandlers = [nameof(OnClickDailyReward_1), nameof(OnClickDailyReward_2), nameof(OnClickDailyReward_3)];
+        string[] goHandlers = [nameof(OnClickDailyGo_1), nameof(OnClickDailyGo_2), nameof(OnClickDailyGo_3)];
+        return Column(
+                "BurningAPEventBanner",
+                Row(
+                        "Clocks",
+                        Pill(
+                            "EventTime",
+                            Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
+                            Caption("Ends", Text("REFUND_EVENT_ENDS")),
+                            Amount("Time", out view.mainRewardTime).Width(130)
+                        ),
+                        Spacer(),
+                        Pill("DayTime", Icon("icon_clock", 30), Caption("Ends", Text("REFUND_DAY_ENDS")), Amount("Time", out view.dailyRewardTime).Width(110))
+                    )
+                    .Width(CommonEventPopup.BannerWidth)
+                    .WhenBuilt(_ => view.mainRewardClockSprites = [face]),
+                Card(
+                        "Main",
+                        Heading("Title", Text("BURNING_AP_TOTAL")).FontSize(22),
+                        Group(
+                                "Progress",
+                                [
+                                Image("Track", "bar_back").Size(MAX_PROGRESS_LENGTH + 8, 24),
+                                Group(
+                                        "Bar",
+                                        Image("Fill", out view.slider, "bar_fill_red").Origin(Pivot.Left).Size(1, BarThickness),
+                                        Group(
+                                                "Pin",
+                                                Group("Runner").With(out view.aniSprite).Scaled(0.45f).Shift(0, 6),
+                                                Group(
+                                                    "Panel",
+                                                    Bubble("SpeechBubble_L").At(-58, 12),
+                                                    Bubble("SpeechBubble_R").At(58, 12)
+                                                )
+                                            )
+                                            .Front(3)
+                                            .Out(out view.goPin)
+                                    )
+                                    .At(BarStart, 0)
+                                    .Front(10),
+                                .. Repeat(MAIN_REWARD_COUNT, k => MainReward(view, k, mainHandlers[k]).At(BarStart + (k + 1) * MainSpacing, 0)),
+                                ]
+                            )
+                            .Size(720, 240)
+                    )
+                    .Size(CommonEventPopup.BannerWidth, 290),
+                Row(
+                        "Daily",
+                        Repeat(DAILY_REWARD_COUNT, k => DailyReward(view, k, dailyHandlers[k], goHandlers[k]))
+                    )
+                    .Gap(Theme.Gap)
+            )
+            .Gap(Theme.Gap)
+            .Size(CommonEventPopup.BannerWidth, CommonEventPopup.BannerHeight)
+            .With(view)
+            .Build();
+    }
+
+    private static Node Bubble(string name) =>
+        Group(name, Image("Back", "frame_bubble").Size(86, 34), Amount("Label", "0").FontSize(18).Width(70)).Hidden();
+
+    private static Node MainReward(BurningAPEventBanner view, int k, string handler) =>
+        Group(
+                $"MainReward_{k + 1}",
+                Caption("LabelCount").Width(80).At(0, -28),
+                EventBannerKit.ReceiveButton("ReceiveBtn", view, handler).At(0, -74)
+            )
+            .Out(out view.mainRewardList[k]);
+
+    private static Node DailyReward(BurningAPEventBanner view, int k, string handler, string goHandler) =>
+        Card(
+                $"DailyReward_{k + 1}",
+                Caption("Goal").Lines(2).Width(200),
+                Row(Socket("RewardRoot", 70, 70), EventBannerKit.Count("Count")).Gap(Theme.TightGap),
+                Group(
+                    "Buttons",
+                    EventBannerKit.ReceiveButton("ReceiveBtn", view, handler),
+                    SecondaryButton("GoBtn", Text("BURNING_AP_GO"), view, goHandler).Small().Hidden()
+                )
+            )
+            .Size(238, 176)
+            .Gap(Theme.TightGap)
+            .Out(out view.dailyRewardList[k]);
+}

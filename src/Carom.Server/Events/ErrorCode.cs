@@ -3,14 +3,14 @@ namespace Carom.Server.Requests;
 internal static partial class ErrorCode
 {
     /// <summary>No running event has that serial.</summary>
-    public const int EventOver = 90500;
+    public const int EventOver = 90450;
 
     /// <summary>The event has no such reward, or its goal is not reached yet.</summary>
-    public const int EventRewardNotReached = 90501;
+    public const int EventRewardNotReached = 90451;
 
     /// <summary>That reward was taken already.</summary>
-    public const int EventRewardTaken = 90502;
+    public const int EventRewardTaken = 90452;
 
     /// <summary>The paid track's rewards open once its package is bought.</summary>
-    public const int PaidTrackClosed = 90503;
+    public const int PaidTrackClosed = 90453;
 }

@@ -39,7 +39,8 @@ internal static class PackageEvents
 
     /// <summary>
     /// Counts a purchase against the first running offer that lists the product and has some left, and refuses it
-    /// when every such offer is sold out. A product that no offer lists is left to the shop's own limits.
+    /// when every such offer is sold out. A product that no running offer lists is left to the shop's own limits,
+    /// unless only offers sell it.
     /// </summary>
     public static void Buy(RequestContext context, ShopProduct product)
     {
@@ -47,8 +48,10 @@ internal static class PackageEvents
         var offers = Running(context).Where(entry => entry.Offer.LimitOf(product.Id) is not null).ToList();
         if (offers.Count == 0)
         {
+            // What the shop shows is the shop's to limit; what only offers sell ends with them.
             Refuse.If(
-                PackageEvent.All(context.Tables).Any(offer => offer.LimitOf(product.Id) is not null),
+                !product.Row.Bool("is_show_client")
+                    && PackageEvent.All(context.Tables).Any(offer => offer.LimitOf(product.Id) is not null),
                 ErrorCode.EventOver
             );
             return;

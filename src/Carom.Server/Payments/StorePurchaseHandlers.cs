@@ -61,6 +61,7 @@ internal static class StorePurchaseHandlers
         if (product.Id != ChosenSummonHandlers.ProductId)
             ShopHandlers.CheckLimit(context, product);
         ShopHandlers.CheckRoom(player, product);
+        PackageEvents.Buy(context, product);
         var reply = Deliver(context, product);
         player.Profile.VipPoints += VipPointsOf(context, product);
         context.Store.Put(

@@ -30,7 +30,10 @@ public sealed class EventPopupJourneys
         if (int.Parse(tab.Owner.Name, CultureInfo.InvariantCulture) >= 5)
         {
             // Only five tabs fit: the strip is dragged to bring the others in.
-            game.Drag(game.ScreenPoint(popup._TitleGrid.Transform.GetChild(3).Owner), game.ScreenPoint(popup._TitleGrid.Transform.GetChild(0).Owner) - new Vector2(300, 0));
+            game.Drag(
+                game.ScreenPoint(popup._TitleGrid.Transform.GetChild(3).Owner),
+                game.ScreenPoint(popup._TitleGrid.Transform.GetChild(0).Owner) - new Vector2(300, 0)
+            );
             game.Wait(1);
         }
         game.Tap(tab._Button);
@@ -79,7 +82,8 @@ public sealed class EventPopupJourneys
         });
 
     private static CommonEventTitleItem TabOf(CommonEventPopup popup, long serial) =>
-        popup._TitleGrid.Transform.Select(child => child.Get<CommonEventTitleItem>()!)
+        popup
+            ._TitleGrid.Transform.Select(child => child.Get<CommonEventTitleItem>()!)
             .Single(title => title.GetEventInfo()!.eventSrl == serial);
 
     /// <summary>Presses a receive button and closes the box that tells of the reward.</summary>
@@ -102,7 +106,10 @@ public sealed class EventPopupJourneys
         Journey.Run(static game =>
         {
             const long Ember = 9201;
-            var popup = OpenFromLobby(game, account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 70));
+            var popup = OpenFromLobby(
+                game,
+                account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 70)
+            );
             var tab = TabOf(popup, Ember);
             Assert.True(tab._NewMark!.ActiveSelf);
             ShowTab(game, popup, Ember);
@@ -111,7 +118,11 @@ public sealed class EventPopupJourneys
             game.Screenshot("event-popup-burning-ap");
 
             var gifts = User.newGift;
-            Receive(game, banner.mainRewardList[0].Transform.Find("ReceiveBtn/Button")!.Owner, "event-popup-burning-ap-reward");
+            Receive(
+                game,
+                banner.mainRewardList[0].Transform.Find("ReceiveBtn/Button")!.Owner,
+                "event-popup-burning-ap-reward"
+            );
             Assert.True(banner.mainRewardList[0].Transform.Find("ReceiveBtn/Complete")!.Owner.ActiveSelf);
             Assert.True(tab._NewMark.ActiveSelf);
             Receive(game, banner.dailyRewardList[0].Transform.Find("Buttons/ReceiveBtn/Button")!.Owner);
@@ -129,12 +140,19 @@ public sealed class EventPopupJourneys
         Journey.Run(static game =>
         {
             const long Refund = 9301;
-            var popup = OpenFromLobby(game, account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 40));
+            var popup = OpenFromLobby(
+                game,
+                account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 40)
+            );
             ShowTab(game, popup, Refund);
             var banner = popup.dicBanner[EventRewardMgr.EventType.REFUND].Get<RefundEventBanner>()!;
             game.Screenshot("event-popup-refund");
 
-            Receive(game, banner.dailyFreeReward.Transform.Find("ReceiveBtn/Button")!.Owner, "event-popup-refund-reward");
+            Receive(
+                game,
+                banner.dailyFreeReward.Transform.Find("ReceiveBtn/Button")!.Owner,
+                "event-popup-refund-reward"
+            );
             Receive(game, banner.dailyRefundRewards[0].Transform.Find("ReceiveBtn/Button")!.Owner);
             game.WaitUntil(() => !banner.goEffectBar.ActiveSelf && !CommonTools.IsLockInputForUI());
             Receive(game, banner.bonusRewardRcvBtn.Owner);
@@ -151,11 +169,14 @@ public sealed class EventPopupJourneys
         Journey.Run(static game =>
         {
             const long Track = 9401;
-            var popup = OpenFromLobby(game, account =>
-            {
-                account.SetLevel(12);
-                account.Give(GiftType.CRYSTAL, 1000);
-            });
+            var popup = OpenFromLobby(
+                game,
+                account =>
+                {
+                    account.SetLevel(12);
+                    account.Give(GiftType.CRYSTAL, 1000);
+                }
+            );
             ShowTab(game, popup, Track);
             var banner = popup.dicBanner[EventRewardMgr.EventType.ACCOUNT_LV_UP].Get<AccountLvUpEventBanner>()!;
             Assert.Equal(1704, banner._productId);
@@ -183,5 +204,44 @@ public sealed class EventPopupJourneys
 
             Receive(game, paid.goRewardRcvBtn);
             Assert.True(paid.goComplete.ActiveSelf);
+        });
+
+    // A cancelled payment once ran the success callback and opened the reward popup as if the package were bought.
+    [Fact]
+    public void ACancelledStorePaymentBuysNothingAndAPaidOneSellsThePackageOut() =>
+        Journey.Run(static game =>
+        {
+            const long Chest = 9102;
+            const int Bundle = 501;
+            var popup = OpenFromLobby(game);
+            PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
+            ShowTab(game, popup, Chest);
+            var banner = popup.dicBanner[EventRewardMgr.EventType.PACKAGEITEM].Get<PackageEventBanner>()!;
+            var slot = banner._PurchaseCollider[5];
+            Assert.Contains("4.99", banner._Slots._PriceLabels[5].Text, StringComparison.Ordinal);
+            int Bought() => PackageSoldOut.BuyCount(EventRewardMgr.GetEventInfoByEventSrl((int)Chest)!, Bundle);
+
+            game.Tap(slot);
+            Confirm(game);
+            var store = StoreSteps.StoreWindow(game);
+            game.Wait(0.5f);
+            game.Screenshot("event-popup-package-store");
+            game.Tap(store.messageBox.Transform.Find("CancelButton")!.Owner);
+            game.Answer("PURCHASE_CANCEL");
+            Assert.Null(SceneObject.FindFirst<DropBoxOpenUI>());
+            Assert.Equal(0, Bought());
+            Assert.True(slot.Enabled);
+
+            game.Tap(slot);
+            Confirm(game);
+            game.Tap(StoreSteps.StoreWindow(game).messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.Answer("PURCHASE_SUCCESS");
+            game.WaitForButton("DropBoxOpenUI(Clone)/CloseButton");
+            game.Tap("DropBoxOpenUI(Clone)/CloseButton");
+            game.Wait(0.5f);
+            Assert.Equal(1, Bought());
+            Assert.True(banner._SoldOut[5].ActiveSelf);
+            Assert.False(banner._PurchaseCollider[5].Enabled);
+            game.Screenshot("event-popup-package-bought-in-store");
         });
 }

@@ -19,7 +19,9 @@ internal static class Lobby
             game.Wait(0.5f);
             game.Tap(events.Owner.Transform.Find("PopUp/CloseButton")!.Owner);
             game.WaitUntil(() =>
-                events == null && lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial && !CommonTools.IsLockInputForUI()
+                events == null
+                && lobby.mainmenuState >= MainMenu.MainMenuState.Tutorial
+                && !CommonTools.IsLockInputForUI()
             );
         }
         game.Wait(0.6f);

@@ -19,6 +19,9 @@ public sealed class CrystalPackJourneys
             game.Tap("MenuShop");
             var shop = game.WaitFor<ItemShopUI>();
             game.Wait(1);
+            game.Tap("CRYSTAL");
+            game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.CRYSTAL);
+            game.Wait(0.5f);
             var (crystals, vip) = (User.crystal, User.vipPoint);
 
             // Saying no to the consent buys nothing, and the next purchase asks again.

@@ -13,11 +13,16 @@ public sealed class ItemShopJourneys
             game.Tap("MenuShop");
             var shop = game.WaitFor<ItemShopUI>();
             game.Wait(1);
-            Assert.Equal(ITEMSHOPCATEGORY.CRYSTAL, shop.selectedCategory);
+            // The running package offers put their tab first, and the shop opens on it.
+            Assert.Equal(ITEMSHOPCATEGORY.PACKAGE, shop.selectedCategory);
             Assert.Equal(
-                ["CRYSTAL", "SILVER", "AP", "ITEM", "VIP_BENEFIT", "LIMIT_ITEM_SHOP"],
+                ["PACKAGE", "CRYSTAL", "SILVER", "AP", "ITEM", "VIP_BENEFIT", "LIMIT_ITEM_SHOP"],
                 shop.menuBtnList.Select(tab => tab.Owner.Name)
             );
+            game.Screenshot("shop-packages");
+            game.Tap("CRYSTAL");
+            game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.CRYSTAL);
+            game.Wait(0.5f);
             game.Screenshot("shop-crystals");
 
             game.Tap("AP");

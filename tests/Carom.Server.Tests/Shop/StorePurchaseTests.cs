@@ -25,7 +25,8 @@ public sealed class StorePurchaseTests : IDisposable
             )
         );
         Assert.Equal((string)reply["TRANSACTION_ID"]!, Form(receipt)["transactionId"]);
-        Assert.Empty(reply["PACKAGEITEM"]!.AsArray());
+        // The running package offers ride on every purchase reply.
+        Assert.NotEmpty(reply["PACKAGEITEM"]!.AsArray());
         Assert.Equal((crystals + 330, paid + 330), (Crystals(client), client.State<Wallet>().PaidCrystals));
 
         // The game ended before it finished the purchase: the next start sends the receipt again, from a new session.

@@ -39,7 +39,11 @@ public static partial class EventRewardMgr
 
     private static SceneObject? CreatePopup(string templatePath) =>
         Resources.Contains(templatePath) && CommonTools.PopupParent() != null
-            ? CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(templatePath), applyChildTransfrom: true)
+            ? CommonTools.AddChild(
+                CommonTools.PopupParent(),
+                Resources.Require<SceneObject>(templatePath),
+                applyChildTransfrom: true
+            )
             : null;
 
     /// <param name="forceOpen">Opens it even when the player has asked not to see it again today.</param>

@@ -12,7 +12,9 @@ public sealed partial class AccountLvUpEventBanner
             return;
         }
         CommonTools.Log($"GetAccountLvUpReward category {category} level {level}");
-        StartRoutine(NetworkManager.instance.RequestGetAccountLvUpReward(_eventSrl, category, level, OnGetAccountLvUpReward));
+        StartRoutine(
+            NetworkManager.instance.RequestGetAccountLvUpReward(_eventSrl, category, level, OnGetAccountLvUpReward)
+        );
     }
 
     public void OnGetAccountLvUpReward(JsonObject? reply, string? error)

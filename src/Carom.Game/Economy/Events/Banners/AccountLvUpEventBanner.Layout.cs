@@ -31,8 +31,22 @@ public sealed partial class AccountLvUpEventBanner
                     )
                     .Width(CommonEventPopup.BannerWidth - 20),
                 Row(
-                        TrackList(view, "Free", Text("LEVEL_UP_EVENT_FREE"), out view.draggablePanelFreeReward, out view.gridFreeReward, out view.gridFreeRewardBG),
-                        TrackList(view, "Paid", Text("LEVEL_UP_EVENT_PAID"), out view.draggablePanelPaidReward, out view.gridPaidReward, out view.gridPaidRewardBG)
+                        TrackList(
+                            view,
+                            "Free",
+                            Text("LEVEL_UP_EVENT_FREE"),
+                            out view.draggablePanelFreeReward,
+                            out view.gridFreeReward,
+                            out view.gridFreeRewardBG
+                        ),
+                        TrackList(
+                            view,
+                            "Paid",
+                            Text("LEVEL_UP_EVENT_PAID"),
+                            out view.draggablePanelPaidReward,
+                            out view.gridPaidReward,
+                            out view.gridPaidRewardBG
+                        )
                     )
                     .Gap(Theme.Gap)
             )
@@ -57,8 +71,11 @@ public sealed partial class AccountLvUpEventBanner
                     "Scroll",
                     Group(
                         "Content",
-                        ItemGrid("Rows", 1, AccountLvUpEventRewardItem.Width, AccountLvUpEventRewardItem.Height).Out(out rows),
-                        ItemGrid("Arrows", 1, AccountLvUpEventRewardItem.Width, AccountLvUpEventRewardItem.Height).Front(2).Out(out arrows)
+                        ItemGrid("Rows", 1, AccountLvUpEventRewardItem.Width, AccountLvUpEventRewardItem.Height)
+                            .Out(out rows),
+                        ItemGrid("Arrows", 1, AccountLvUpEventRewardItem.Width, AccountLvUpEventRewardItem.Height)
+                            .Front(2)
+                            .Out(out arrows)
                     )
                 )
                 .Out(out panel)

@@ -76,7 +76,10 @@ public sealed partial class AccountLvUpEventBanner : CommonEventBanner
     }
 
     /// <summary>Each package offer and product that sells the event's item, in the offers' order.</summary>
-    private static IEnumerable<(EventRewardMgr.PackageItemEventInfo Package, GameDB.ItemShopProductInfo Product)> Matches() =>
+    private static IEnumerable<(
+        EventRewardMgr.PackageItemEventInfo Package,
+        GameDB.ItemShopProductInfo Product
+    )> Matches() =>
         from package in EventRewardMgr.packageItemEventInfo
         from productId in package.packageEventInfos.product_id
         let product = GameDB.instance.GetItemShopProductInfo(productId)
@@ -89,7 +92,11 @@ public sealed partial class AccountLvUpEventBanner : CommonEventBanner
 
     public EventRewardMgr.PackageItemEventInfo.UserPackageItemInfo? GetLevelUpUserPackageItemInfo() =>
         Matches()
-            .Select(match => match.Package.userPackageInfos.FirstOrDefault(purchase => purchase.product_id == match.Product.product_id))
+            .Select(match =>
+                match.Package.userPackageInfos.FirstOrDefault(purchase =>
+                    purchase.product_id == match.Product.product_id
+                )
+            )
             .FirstOrDefault(purchase => purchase is not null);
 
     public void InitRewardUI(ScrollView panel, Grid rows, Grid arrows, Track track)
@@ -130,8 +137,13 @@ public sealed partial class AccountLvUpEventBanner : CommonEventBanner
     {
         var level = UserDB.instance.level;
         labelUserLevel.Text = Localization.LocalizeFormat("LEVEL_UP_EVENT_LEVEL", level);
-        var next = Info?.dicRewardInfo.Values.FirstOrDefault(reward => reward.rewardCategory == (int)Track.Free && reward.accountLevel > level);
-        labelDeltaLevel.Text = Localization.LocalizeFormat("LEVEL_UP_EVENT_NEXT", next is null ? 0 : next.accountLevel - level);
+        var next = Info?.dicRewardInfo.Values.FirstOrDefault(reward =>
+            reward.rewardCategory == (int)Track.Free && reward.accountLevel > level
+        );
+        labelDeltaLevel.Text = Localization.LocalizeFormat(
+            "LEVEL_UP_EVENT_NEXT",
+            next is null ? 0 : next.accountLevel - level
+        );
         RefreashPurchaseBtn();
     }
 

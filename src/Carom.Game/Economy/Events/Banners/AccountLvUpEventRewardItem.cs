@@ -40,7 +40,13 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
     {
         (banner, rewardInfo, userInfo) = (owner, reward, taken);
         rewardSlot.OrNull()?.Owner.Destroy();
-        rewardSlot = EventBannerKit.AddRewardSlot(Owner, reward.rewardType, reward.rewardValue, reward.rewardCount, copyTransform: false);
+        rewardSlot = EventBannerKit.AddRewardSlot(
+            Owner,
+            reward.rewardType,
+            reward.rewardValue,
+            reward.rewardCount,
+            copyTransform: false
+        );
         rewardSlot.Transform.LocalPosition = SlotPlace;
         rewardSlot.Owner.GetOrAdd<DragForwarder>();
         labelLevel.Text = Localization.LocalizeFormat("LEVEL_UP_EVENT_ROW_LEVEL", reward.accountLevel);
@@ -48,7 +54,10 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
     }
 
     public bool CanGetReward() =>
-        rewardInfo is { } reward && UserDB.instance.level >= reward.accountLevel && userInfo is null && IsActiveRewardInfo();
+        rewardInfo is { } reward
+        && UserDB.instance.level >= reward.accountLevel
+        && userInfo is null
+        && IsActiveRewardInfo();
 
     public bool IsCompleted() => userInfo is not null;
 
@@ -77,7 +86,10 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
     public void SetComplete(bool complete)
     {
         goComplete.SetActive(complete);
-        goRewardRcvBtn.GetInChildren<Sprite>(includeInactive: true).OrNull()?.Color = complete ? TakenButton : Color.White;
+        goRewardRcvBtn
+            .GetInChildren<Sprite>(includeInactive: true)
+            .OrNull()
+            ?.Color = complete ? TakenButton : Color.White;
         goRewardRcvBtn.GetInChildren<Label>(includeInactive: true).OrNull()?.Owner.SetActive(!complete);
     }
 
@@ -107,7 +119,11 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
                             .Small()
                             .Out(out view.goRewardRcvBtn),
                         Caption("Condition", out view.labelAchievment).Lines(2).Width(170),
-                        Pill("Complete", Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good), Caption("Label", Text("EVENT_RECEIVED")))
+                        Pill(
+                                "Complete",
+                                Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
+                                Caption("Label", Text("EVENT_RECEIVED"))
+                            )
                             .Front(2)
                             .Hidden()
                             .Out(out view.goComplete),
@@ -124,5 +140,7 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
 
     [Template(AccountLvUpEventBanner.ArrowTemplate)]
     private static SceneObject ArrowLayout() =>
-        Group("AccountLvUpEventArrow", Icon("arrow_down", 24).Tint(Theme.Gold).At(-Width / 2 + 34, -Height / 2)).Size(Width, Height).Build();
+        Group("AccountLvUpEventArrow", Icon("arrow_down", 24).Tint(Theme.Gold).At(-Width / 2 + 34, -Height / 2))
+            .Size(Width, Height)
+            .Build();
 }

@@ -50,7 +50,9 @@ public sealed partial class BurningAPEventBanner
     public void GetBuringAPReward(Period period, int index)
     {
         CommonTools.Log($"GetBuringAPReward periodType {period} idx {index}");
-        StartRoutine(NetworkManager.instance.RequestGetBurningAPReward(_eventSrl, (int)period, index, OnGetBurningAPReward));
+        StartRoutine(
+            NetworkManager.instance.RequestGetBurningAPReward(_eventSrl, (int)period, index, OnGetBurningAPReward)
+        );
     }
 
     public void OnGetBurningAPReward(JsonObject? reply, string? error)

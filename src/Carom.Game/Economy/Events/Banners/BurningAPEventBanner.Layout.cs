@@ -9,8 +9,20 @@ public sealed partial class BurningAPEventBanner
     private static SceneObject Layout()
     {
         var view = new BurningAPEventBanner();
-        string[] mainHandlers = [nameof(OnClickMainReward_1), nameof(OnClickMainReward_2), nameof(OnClickMainReward_3), nameof(OnClickMainReward_4), nameof(OnClickMainReward_5)];
-        string[] dailyHandlers = [nameof(OnClickDailyReward_1), nameof(OnClickDailyReward_2), nameof(OnClickDailyReward_3)];
+        string[] mainHandlers =
+        [
+            nameof(OnClickMainReward_1),
+            nameof(OnClickMainReward_2),
+            nameof(OnClickMainReward_3),
+            nameof(OnClickMainReward_4),
+            nameof(OnClickMainReward_5),
+        ];
+        string[] dailyHandlers =
+        [
+            nameof(OnClickDailyReward_1),
+            nameof(OnClickDailyReward_2),
+            nameof(OnClickDailyReward_3),
+        ];
         string[] goHandlers = [nameof(OnClickDailyGo_1), nameof(OnClickDailyGo_2), nameof(OnClickDailyGo_3)];
         return Column(
                 "BurningAPEventBanner",
@@ -23,7 +35,12 @@ public sealed partial class BurningAPEventBanner
                             Amount("Time", out view.mainRewardTime).Width(130)
                         ),
                         Spacer(),
-                        Pill("DayTime", Icon("icon_clock", 30), Caption("Ends", Text("REFUND_DAY_ENDS")), Amount("Time", out view.dailyRewardTime).Width(110))
+                        Pill(
+                            "DayTime",
+                            Icon("icon_clock", 30),
+                            Caption("Ends", Text("REFUND_DAY_ENDS")),
+                            Amount("Time", out view.dailyRewardTime).Width(110)
+                        )
                     )
                     .Width(CommonEventPopup.BannerWidth)
                     .WhenBuilt(_ => view.mainRewardClockSprites = [face]),
@@ -33,34 +50,37 @@ public sealed partial class BurningAPEventBanner
                         Group(
                                 "Progress",
                                 [
-                                Image("Track", "bar_back").Size(MAX_PROGRESS_LENGTH + 8, 24),
-                                Group(
-                                        "Bar",
-                                        Image("Fill", out view.slider, "bar_fill_red").Origin(Pivot.Left).Size(1, BarThickness),
-                                        Group(
-                                                "Pin",
-                                                Group("Runner").With(out view.aniSprite).Scaled(0.45f).Shift(0, 6),
-                                                Group(
-                                                    "Panel",
-                                                    Bubble("SpeechBubble_L").At(-58, 12),
-                                                    Bubble("SpeechBubble_R").At(58, 12)
+                                    Image("Track", "bar_back").Size(MAX_PROGRESS_LENGTH + 8, 24),
+                                    Group(
+                                            "Bar",
+                                            Image("Fill", out view.slider, "bar_fill_red")
+                                                .Origin(Pivot.Left)
+                                                .Size(1, BarThickness),
+                                            Group(
+                                                    "Pin",
+                                                    Group("Runner").With(out view.aniSprite).Scaled(0.45f).Shift(0, 6),
+                                                    Group(
+                                                        "Panel",
+                                                        Bubble("SpeechBubble_L").At(-58, 12),
+                                                        Bubble("SpeechBubble_R").At(58, 12)
+                                                    )
                                                 )
-                                            )
-                                            .Front(3)
-                                            .Out(out view.goPin)
-                                    )
-                                    .At(BarStart, 0)
-                                    .Front(10),
-                                .. Repeat(MAIN_REWARD_COUNT, k => MainReward(view, k, mainHandlers[k]).At(BarStart + (k + 1) * MainSpacing, 0)),
+                                                .Front(3)
+                                                .Out(out view.goPin)
+                                        )
+                                        .At(BarStart, 0)
+                                        .Front(10),
+                                    .. Repeat(
+                                        MAIN_REWARD_COUNT,
+                                        k =>
+                                            MainReward(view, k, mainHandlers[k]).At(BarStart + (k + 1) * MainSpacing, 0)
+                                    ),
                                 ]
                             )
                             .Size(720, 240)
                     )
                     .Size(CommonEventPopup.BannerWidth, 290),
-                Row(
-                        "Daily",
-                        Repeat(DAILY_REWARD_COUNT, k => DailyReward(view, k, dailyHandlers[k], goHandlers[k]))
-                    )
+                Row("Daily", Repeat(DAILY_REWARD_COUNT, k => DailyReward(view, k, dailyHandlers[k], goHandlers[k])))
                     .Gap(Theme.Gap)
             )
             .Gap(Theme.Gap)

@@ -122,9 +122,19 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
         if (length >= 1)
             slider.Transform.LocalScale = new(length, BarThickness, 1);
         goPin.Transform.LocalPosition = new(length, 0, 0);
-        if (AssetBundleManager.instance.LoadCharacterAnimationAsset(Runner, aniSprite, isGetScale: false, isGetColor: true))
+        if (
+            AssetBundleManager.instance.LoadCharacterAnimationAsset(
+                Runner,
+                aniSprite,
+                isGetScale: false,
+                isGetColor: true
+            )
+        )
             aniSprite.Play("go");
-        var (left, right) = (goPin.Transform.Find("Panel/SpeechBubble_L")!.Owner, goPin.Transform.Find("Panel/SpeechBubble_R")!.Owner);
+        var (left, right) = (
+            goPin.Transform.Find("Panel/SpeechBubble_L")!.Owner,
+            goPin.Transform.Find("Panel/SpeechBubble_R")!.Owner
+        );
         left.SetActive(false);
         right.SetActive(false);
         var shown = ratio > BubbleThreshold ? left : right;
@@ -139,7 +149,13 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
             if (Info?.GetBurningAPRewardInfo($"0_{k}") is not { } reward)
                 continue;
             var holder = mainRewardList[k - 1];
-            var slot = EventBannerKit.AddRewardSlot(holder, reward.rewardType, reward.rewardValue, reward.rewardCount, copyTransform: false);
+            var slot = EventBannerKit.AddRewardSlot(
+                holder,
+                reward.rewardType,
+                reward.rewardValue,
+                reward.rewardCount,
+                copyTransform: false
+            );
             slot.Transform.LocalPosition = slot.Transform.LocalPosition with { Y = RewardSlotY };
             holder.Transform.Find("LabelCount")!.Get<Label>()!.Text = $"{reward.apCount:n0}";
         }
@@ -158,7 +174,13 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
         );
         var root = row.Transform.Find("RewardRoot")!;
         CommonTools.DestroyChildObj(root);
-        var slot = EventBannerKit.AddRewardSlot(root.Owner, reward.rewardType, reward.rewardValue, reward.rewardCount, copyTransform: false);
+        var slot = EventBannerKit.AddRewardSlot(
+            root.Owner,
+            reward.rewardType,
+            reward.rewardValue,
+            reward.rewardCount,
+            copyTransform: false
+        );
         slot.Transform.LocalScale = new(0.7f, 0.7f, 1);
     }
 
@@ -168,7 +190,13 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
         var (count, bits) = (record?.apCount ?? 0, record?.rewardRcvID ?? 0);
         for (var k = 1; k <= MAIN_REWARD_COUNT; k++)
             if (Info?.GetBurningAPRewardInfo($"0_{k}") is { } reward)
-                UpdateRewardReceiveInfo(mainRewardList[k - 1], GetBtnState(count, reward.apCount, bits, k), count, reward.apCount, Period.Normal);
+                UpdateRewardReceiveInfo(
+                    mainRewardList[k - 1],
+                    GetBtnState(count, reward.apCount, bits, k),
+                    count,
+                    reward.apCount,
+                    Period.Normal
+                );
     }
 
     public void RefreshDailyRewardRewardReceiveBtns()
@@ -178,7 +206,8 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
             if (Info?.GetBurningAPRewardInfo($"1_{k}") is not { } reward)
                 continue;
             var (count, taken) = EventBannerKit.Daily(Info.GetUserBurningAPInfo($"1_{k}"));
-            var state = reward.apCount > count ? eRewardBtnState.Disable
+            var state =
+                reward.apCount > count ? eRewardBtnState.Disable
                 : taken != 0 ? eRewardBtnState.Complete
                 : eRewardBtnState.Normal;
             UpdateRewardReceiveInfo(dailyRewardList[k - 1], state, count, reward.apCount, Period.Daily);

@@ -13,7 +13,11 @@ public static class EventBannerKit
         Group(
             name,
             PrimaryButton("Button", Text("EVENT_RECEIVE"), target, handler).Small(),
-            Pill("Complete", Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good), Caption("Label", Text("EVENT_RECEIVED")))
+            Pill(
+                    "Complete",
+                    Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
+                    Caption("Label", Text("EVENT_RECEIVED"))
+                )
                 .Hidden(),
             AlarmDot("AlarmObject").Pin(Pivot.TopRight, -2, -2)
         );
@@ -27,10 +31,20 @@ public static class EventBannerKit
     /// <summary>Shows a receive button in a state: Normal can be pressed, Disable cannot, Complete shows its mark.</summary>
     public static void UpdateRewardReceiveBtn(SceneObject receive, CommonEventBanner.eRewardBtnState state)
     {
-        if (state is not (CommonEventBanner.eRewardBtnState.Normal or CommonEventBanner.eRewardBtnState.Disable or CommonEventBanner.eRewardBtnState.Complete))
+        if (
+            state
+            is not (
+                CommonEventBanner.eRewardBtnState.Normal
+                or CommonEventBanner.eRewardBtnState.Disable
+                or CommonEventBanner.eRewardBtnState.Complete
+            )
+        )
             return;
         var button = receive.Transform.Find("Button")?.Owner ?? receive;
-        var (pressable, complete) = (state == CommonEventBanner.eRewardBtnState.Normal, state == CommonEventBanner.eRewardBtnState.Complete);
+        var (pressable, complete) = (
+            state == CommonEventBanner.eRewardBtnState.Normal,
+            state == CommonEventBanner.eRewardBtnState.Complete
+        );
         button.GetInChildren<ImageButton>().OrNull()?.IsEnabled = state != CommonEventBanner.eRewardBtnState.Disable;
         button.GetInChildren<BoxCollider>().OrNull()?.Enabled = pressable;
         receive.Transform.Find("Complete")?.Owner.SetActive(complete);
@@ -39,7 +53,13 @@ public static class EventBannerKit
     }
 
     /// <summary>Fills a count: the smaller of the two, then "/" and the goal.</summary>
-    public static void UpdateRewardCount(SceneObject count, int userCount, int needed, string format = "{0:n0}", string maxFormat = "/{0:n0}")
+    public static void UpdateRewardCount(
+        SceneObject count,
+        int userCount,
+        int needed,
+        string format = "{0:n0}",
+        string maxFormat = "/{0:n0}"
+    )
     {
         if (count.Transform.Find("UserCountLabel")?.Get<Label>() is { } user)
             user.Text = string.Format(CultureInfo.InvariantCulture, format, Math.Min(userCount, needed));
@@ -107,7 +127,11 @@ public static class EventBannerKit
         if (reply.SectionOrNull("REWARD_INFO") is not { } reward)
             return false;
         SoundManager.instance.Play("GET_GIFT");
-        var (type, value, count) = ((GiftType)reward.Int("REWARD_TYPE"), reward.Int("REWARD_VALUE"), reward.Int("REWARD_COUNT"));
+        var (type, value, count) = (
+            (GiftType)reward.Int("REWARD_TYPE"),
+            reward.Int("REWARD_VALUE"),
+            reward.Int("REWARD_COUNT")
+        );
         var box = CommonTools.MessageBoxWithReward(
             Localization.LocalizeFormat("EVENT_REWARD_TAKEN", GameDB.instance.GetGiftName((int)type, value)),
             type,

@@ -14,15 +14,33 @@ public sealed partial class RefundEventBanner
                 Clocks(view),
                 Row(
                         "Daily",
-                        DailyCard(view, "DailyFree", Text("REFUND_DAILY_FREE"), nameof(OnClickDailyFreeReward), withCount: false)
+                        DailyCard(
+                                view,
+                                "DailyFree",
+                                Text("REFUND_DAILY_FREE"),
+                                nameof(OnClickDailyFreeReward),
+                                withCount: false
+                            )
                             .Out(out view.dailyFreeReward),
                         Row(
                             "DailyRefund",
                             Row(
                                     "RewardList",
-                                    DailyCard(view, "Reward_1", default, nameof(OnClickDailyRefundReward_1), withCount: true)
+                                    DailyCard(
+                                            view,
+                                            "Reward_1",
+                                            default,
+                                            nameof(OnClickDailyRefundReward_1),
+                                            withCount: true
+                                        )
                                         .Out(out view.dailyRefundRewards[0]),
-                                    DailyCard(view, "Reward_2", default, nameof(OnClickDailyRefundReward_2), withCount: true)
+                                    DailyCard(
+                                            view,
+                                            "Reward_2",
+                                            default,
+                                            nameof(OnClickDailyRefundReward_2),
+                                            withCount: true
+                                        )
                                         .Out(out view.dailyRefundRewards[1])
                                 )
                                 .Gap(Theme.Gap)
@@ -35,9 +53,15 @@ public sealed partial class RefundEventBanner
             .Size(CommonEventPopup.BannerWidth, CommonEventPopup.BannerHeight)
             .With(view)
             .WhenBuilt(root =>
-                view.maxCountLabels =
-                [
-                    .. ((string[])["Bonus/Count/MaxCountLabel", "DailyRefund/RewardList/Reward_1/Count/MaxCountLabel", "DailyRefund/RewardList/Reward_2/Count/MaxCountLabel"])
+                view.maxCountLabels = [
+                    .. (
+                        (string[])
+                            [
+                                "Bonus/Count/MaxCountLabel",
+                                "DailyRefund/RewardList/Reward_1/Count/MaxCountLabel",
+                                "DailyRefund/RewardList/Reward_2/Count/MaxCountLabel",
+                            ]
+                    )
                         .Select(path => root.Transform.Find("Daily/" + path) ?? root.Transform.Find(path))
                         .Select(found => found!.Get<Label>()!),
                 ]
@@ -83,12 +107,18 @@ public sealed partial class RefundEventBanner
     private static Node Bonus(RefundEventBanner view) =>
         Card(
                 "Bonus",
-                Row(Heading("Title", Text("REFUND_BONUS")).FontSize(22), Spacer(), EventBannerKit.Count("Count").Out(out view.totalCount))
+                Row(
+                        Heading("Title", Text("REFUND_BONUS")).FontSize(22),
+                        Spacer(),
+                        EventBannerKit.Count("Count").Out(out view.totalCount)
+                    )
                     .Width(700),
                 Row(
                     Group(
                             "Ladder",
-                            Image("Track", "bar_back").Size(TOTAL_PROGRESS_BAR_LENGTH + 8, 22).At(LadderStart + TOTAL_PROGRESS_BAR_LENGTH / 2, BarY),
+                            Image("Track", "bar_back")
+                                .Size(TOTAL_PROGRESS_BAR_LENGTH + 8, 22)
+                                .At(LadderStart + TOTAL_PROGRESS_BAR_LENGTH / 2, BarY),
                             Group("ProgressBars").At(LadderStart, BarY).Out(out view.goProgressBarRoot),
                             Group(
                                     "EffectBar",
@@ -103,7 +133,8 @@ public sealed partial class RefundEventBanner
                             Group("CountLabels").At(LadderStart, BarY - 26).Out(out view.goCountLabelRoot)
                         )
                         .Size(520, 150),
-                    EventBannerKit.ReceiveButton("ReceiveBtn", view, nameof(OnClickBonusReward))
+                    EventBannerKit
+                        .ReceiveButton("ReceiveBtn", view, nameof(OnClickBonusReward))
                         .Child("Button", button => button.Out(out view.bonusRewardRcvBtn))
                 )
             )
@@ -121,6 +152,10 @@ public sealed partial class RefundEventBanner
 
     [Template(CompleteTemplate)]
     private static SceneObject CompleteLayout() =>
-        Group("RefundEventComplete", Image("Shade", "white_round").Tint(Theme.Shade).Size(80), Icon("icon_check", 48).Tint(Theme.Good))
+        Group(
+                "RefundEventComplete",
+                Image("Shade", "white_round").Tint(Theme.Shade).Size(80),
+                Icon("icon_check", 48).Tint(Theme.Good)
+            )
             .Build();
 }

@@ -21,7 +21,13 @@ public sealed partial class RefundEventBanner
             return;
         var root = Child(dailyFreeReward, "RewardRoot");
         CommonTools.DestroyChildObj(root.Transform);
-        var slot = EventBannerKit.AddRewardSlot(root, reward.rewardType, reward.rewardValue, reward.rewardCount, copyTransform: false);
+        var slot = EventBannerKit.AddRewardSlot(
+            root,
+            reward.rewardType,
+            reward.rewardValue,
+            reward.rewardCount,
+            copyTransform: false
+        );
         slot.Transform.LocalScale = new(SlotScale, SlotScale, SlotScale);
     }
 
@@ -41,7 +47,13 @@ public sealed partial class RefundEventBanner
                 continue;
             var root = Child(holder, "RewardRoot");
             CommonTools.DestroyChildObj(root.Transform);
-            var slot = EventBannerKit.AddRewardSlot(root, reward.rewardType, reward.rewardValue, reward.rewardCount, copyTransform: true);
+            var slot = EventBannerKit.AddRewardSlot(
+                root,
+                reward.rewardType,
+                reward.rewardValue,
+                reward.rewardCount,
+                copyTransform: true
+            );
             // The cards already stand apart, so each slot keeps to the middle of its own.
             slot.Transform.LocalPosition = Vector3.Zero;
             slot.Transform.LocalScale = new(0.8f, 0.8f, 1);
@@ -73,7 +85,13 @@ public sealed partial class RefundEventBanner
         CommonTools.DestroyChildObj(goRewardSlotRoot.Transform);
         foreach (var (i, reward) in rerwardList.Index())
         {
-            var slot = EventBannerKit.AddRewardSlot(goRewardSlotRoot, reward.rewardType, reward.rewardValue, reward.rewardCount, copyTransform: true);
+            var slot = EventBannerKit.AddRewardSlot(
+                goRewardSlotRoot,
+                reward.rewardType,
+                reward.rewardValue,
+                reward.rewardCount,
+                copyTransform: true
+            );
             // Each reward stands over the end of its own stretch of the bar, where its goal is written.
             slot.Transform.LocalPosition = new((i + 1) * interval, 0, 0);
             slot.Transform.LocalScale = new(SlotScale, SlotScale, 1);
@@ -115,7 +133,11 @@ public sealed partial class RefundEventBanner
         rerwardList = Info?.GetRefundRewardList(Category.Bonus) ?? [];
         var record = Info?.GetUserRefundInfo(Key(Category.Bonus, 0));
         var (count, bits) = (record?.questCount ?? 0, record?.rewardRcvID ?? 0);
-        return (count, bits, [.. rerwardList.Select((reward, i) => GetBtnState(count, reward.questCount, bits, i + 1))]);
+        return (
+            count,
+            bits,
+            [.. rerwardList.Select((reward, i) => GetBtnState(count, reward.questCount, bits, i + 1))]
+        );
     }
 
     public void RefreshBonusRewardUI()
@@ -127,9 +149,17 @@ public sealed partial class RefundEventBanner
         foreach (var (i, reward) in rewards.Index())
         {
             var state = states[i];
-            if (state == eRewardBtnState.Complete && i < rewardSlotList.Length && rewardSlotList[i].Transform.Find(CompleteName) == null)
+            if (
+                state == eRewardBtnState.Complete
+                && i < rewardSlotList.Length
+                && rewardSlotList[i].Transform.Find(CompleteName) == null
+            )
             {
-                var mark = CommonTools.AddChild(rewardSlotList[i].Owner, Resources.Require<SceneObject>(CompleteTemplate), applyChildTransfrom: true);
+                var mark = CommonTools.AddChild(
+                    rewardSlotList[i].Owner,
+                    Resources.Require<SceneObject>(CompleteTemplate),
+                    applyChildTransfrom: true
+                );
                 mark.Transform.LocalPosition = new(0, -12, -5);
                 mark.Name = CompleteName;
             }
@@ -138,7 +168,12 @@ public sealed partial class RefundEventBanner
                 var segment = goProgressBarList[i];
                 segment.SetActive(previous < count);
                 if (previous < count)
-                    segment.Transform.LocalScale = new(Math.Min(1f, (count - previous) / (float)(reward.questCount - previous)) * (interval - GAP_WIDTH), SegmentHeight, 1);
+                    segment.Transform.LocalScale = new(
+                        Math.Min(1f, (count - previous) / (float)(reward.questCount - previous))
+                            * (interval - GAP_WIDTH),
+                        SegmentHeight,
+                        1
+                    );
             }
             overall =
                 i == rewards.Count - 1 && state == eRewardBtnState.Complete ? eRewardBtnState.Complete

@@ -59,7 +59,8 @@ public sealed partial class RefundEventBanner : CommonEventBanner
 
     public int BonusRewardCount => rerwardList?.Count ?? 0;
 
-    public float RewardInterval => BonusRewardCount == 0 ? 0 : (TOTAL_PROGRESS_BAR_LENGTH + GAP_WIDTH) / BonusRewardCount;
+    public float RewardInterval =>
+        BonusRewardCount == 0 ? 0 : (TOTAL_PROGRESS_BAR_LENGTH + GAP_WIDTH) / BonusRewardCount;
 
     public override void initBanner(CommonEventPopup popup)
     {

@@ -70,7 +70,9 @@ public sealed partial class CommonEventPopup : Behaviour
     {
         _infoList.Clear();
         dicEventType.Clear();
-        foreach (var package in EventRewardMgr.packageItemEventInfo.Where(package => package.packageEventInfos.use_popup))
+        foreach (
+            var package in EventRewardMgr.packageItemEventInfo.Where(package => package.packageEventInfos.use_popup)
+        )
             AddEventInfo(package, EventRewardMgr.EventType.PACKAGEITEM);
         if (EventRewardMgr.burningAPEventInfo is { } burning)
             AddEventInfo(burning, EventRewardMgr.EventType.BURNING_AP);

@@ -35,13 +35,21 @@ public sealed partial class NewPackageItemEventPopup
                                 "Offer",
                                 PackageLimitClock.Layout("TimeLimit", withBands: true).Out(out view._Clock),
                                 PackageSlots
-                                    .Layout("Purchase", view, [nameof(OnPurchase1), nameof(OnPurchase2), nameof(OnPurchase3)])
+                                    .Layout(
+                                        "Purchase",
+                                        view,
+                                        [nameof(OnPurchase1), nameof(OnPurchase2), nameof(OnPurchase3)]
+                                    )
                                     .Out(out view._Slots),
                                 Row(
-                                    "NoShowToday",
-                                    Group("Box", Image("Frame", "checkbox").Size(40), Image("Tick", "checkbox_mark").Size(40).Out(out view._NoShowCheck)),
-                                    Caption("Label", Text("PACKAGE_NO_SHOW_TODAY"))
-                                )
+                                        "NoShowToday",
+                                        Group(
+                                            "Box",
+                                            Image("Frame", "checkbox").Size(40),
+                                            Image("Tick", "checkbox_mark").Size(40).Out(out view._NoShowCheck)
+                                        ),
+                                        Caption("Label", Text("PACKAGE_NO_SHOW_TODAY"))
+                                    )
                                     .Gap(Theme.TightGap)
                                     .OnClick(view, nameof(OnNoShowToday))
                                     .Pressable()

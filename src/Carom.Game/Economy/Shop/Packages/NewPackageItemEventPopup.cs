@@ -116,7 +116,10 @@ public sealed partial class NewPackageItemEventPopup : Behaviour
     public void OnNoShowToday()
     {
         var hiddenOn = PlayerPrefsWrapper.GetString(HiddenOnKey);
-        PlayerPrefsWrapper.SetObject(HiddenOnKey, string.IsNullOrEmpty(hiddenOn) ? $"{TimeTool.ServerNow:yyyy-MM-dd}" : "");
+        PlayerPrefsWrapper.SetObject(
+            HiddenOnKey,
+            string.IsNullOrEmpty(hiddenOn) ? $"{TimeTool.ServerNow:yyyy-MM-dd}" : ""
+        );
         _NoShowCheck.SetActive(true);
         OnClose();
     }

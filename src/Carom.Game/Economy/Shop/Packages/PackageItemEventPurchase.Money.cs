@@ -2,25 +2,26 @@ namespace Carom.Game.Economy;
 
 public sealed partial class PackageItemEventPurchase
 {
+    /// <summary>Through the store; the callback is kept, so that a purchase finished later still reaches it.</summary>
     private void BuyWithMoney(GameDB.ItemShopProductInfo product)
     {
-        if (product.GetItemShopStoreID().Length > 0)
-            Unbuilt.Screen("PurchaseManager");
+        if (product.GetItemShopStoreID() is { Length: > 0 } storeId)
+            PurchaseManager.instance.Purchase(storeId, OnBuyItemByCashResult, dontRmoveCallback: true);
     }
 
     /// <summary>
     /// Tells the outcome of a store purchase. Only one that went through counts as bought and runs the success
     /// callback; a cancelled or failed one shows its text and changes nothing.
     /// </summary>
-    public void OnBuyItemByCashResult(StorePurchase.Result result, JsonObject? reply)
+    public void OnBuyItemByCashResult(PurchaseManager.Result result, JsonObject? reply)
     {
-        CommonTools.Log($"OnBuyItemByCashResult {result.error ?? "None"} sale {result.isSaleEvent}");
-        if (result.error is { } failure)
+        CommonTools.Log($"OnBuyItemByCashResult {result.error} sale {result.isSaleEvent}");
+        var message = PurchaseManager.GetErrorString(result.error);
+        if (result.error != PurchaseManager.Error.None)
         {
-            CommonTools.MessageBox(failure);
+            CommonTools.MessageBox(message);
             return;
         }
-        var message = Localization.Localize("PURCHASE_SUCCESS");
         if (result.isSaleEvent && EventRewardMgr.IsSaleEvent(_productId))
             CommonTools.MessageBox($"{message}\n\n{Localization.Localize("EVENT_REWARD_DESC")}", UpdateSaleEvent);
         else

@@ -43,9 +43,20 @@ public sealed partial class PackageItemEventPurchase
                 if (InstantRewardHelper.ApplyCharacter(received.GetValueOrDefault("NEWCHAR")) is not { } hero)
                     return;
                 if (item.Kind == ITEMTYPE.CHARACTER_TICKET)
-                    OpenCharacterResultOne.SetResultInfoAsChracter(hero.characterSerial, OpenCharacterResultScene.CharacterAcquireType.PvE, false, true, true, null);
+                    OpenCharacterResultOne.SetResultInfoAsChracter(
+                        hero.characterSerial,
+                        OpenCharacterResultScene.CharacterAcquireType.PvE,
+                        false,
+                        true,
+                        true,
+                        null
+                    );
                 else
-                    CommonTools.MessageBoxWithReward(Localization.LocalizeFormat("ITEMSHOPBUYUI_MSG02", item.name), GiftType.CHARACTER, item.param1);
+                    CommonTools.MessageBoxWithReward(
+                        Localization.LocalizeFormat("ITEMSHOPBUYUI_MSG02", item.name),
+                        GiftType.CHARACTER,
+                        item.param1
+                    );
                 return;
             case ITEMTYPE.WEAPON_TICKET when received.GetValueOrDefault("WEAPON") is JsonObject weapon:
                 var owned = new UserDB.UserOwnedWeapon(weapon);
@@ -56,7 +67,8 @@ public sealed partial class PackageItemEventPurchase
                 User.AddItemToInventory(stone.Int("ITME_ID"), stone.Int("COUNT"));
                 WeaponResultUI.Show(GiftType.STRENGTH_STONE, stone.Int("ITME_ID"), Transform);
                 return;
-            case ITEMTYPE.MONTHLY_FIXED_AMOUNT when received.GetValueOrDefault("MONTHLY_FIXED_AMOUNT") is JsonObject card:
+            case ITEMTYPE.MONTHLY_FIXED_AMOUNT
+                when received.GetValueOrDefault("MONTHLY_FIXED_AMOUNT") is JsonObject card:
                 User.LoadMonthlyFixedAmountInfo(card);
                 if (card.Has("CRYSTAL"))
                     User.crystal = card.Int("CRYSTAL");
@@ -64,7 +76,11 @@ public sealed partial class PackageItemEventPurchase
             case ITEMTYPE.SOULSTONE:
                 if (received.Int("CHARACTER_ID", 0) > 0 && received.Int("NUM", 0) > 0)
                     User.UpdateSoulStoneInfo(received.Int("CHARACTER_ID"), received.Int("NUM"));
-                CommonTools.MessageBoxWithReward(Localization.LocalizeFormat("ITEMSHOPBUYUI_MSG03", item.name), GiftType.SOULSTONE, item.param1);
+                CommonTools.MessageBoxWithReward(
+                    Localization.LocalizeFormat("ITEMSHOPBUYUI_MSG03", item.name),
+                    GiftType.SOULSTONE,
+                    item.param1
+                );
                 return;
             case ITEMTYPE.SOULSTONE_TICKET:
                 SoulStoneResultUI.Show(received);

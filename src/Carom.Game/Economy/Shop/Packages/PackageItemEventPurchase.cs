@@ -46,7 +46,8 @@ public sealed partial class PackageItemEventPurchase : Behaviour
     }
 
     private bool IsSoldOutHere() =>
-        _eventInfo is { } offer && EventRewardMgr.CheckPackageItemSoldOut(offer.packageEventInfos.event_srl, _productId);
+        _eventInfo is { } offer
+        && EventRewardMgr.CheckPackageItemSoldOut(offer.packageEventInfos.event_srl, _productId);
 
     private void ShowBuyItemPopup(GameDB.ItemShopProductInfo product)
     {
@@ -108,7 +109,12 @@ public sealed partial class PackageItemEventPurchase : Behaviour
         if (!HasEnoughHonor(product) || !ItemShopUI.HasRoomFor(item))
             return;
         StartRoutine(
-            NetworkManager.instance.RequestItemShopBuy(product.product_id, ITEMSHOPCATEGORY.PACKAGE, null, ItemBuyResult)
+            NetworkManager.instance.RequestItemShopBuy(
+                product.product_id,
+                ITEMSHOPCATEGORY.PACKAGE,
+                null,
+                ItemBuyResult
+            )
         );
     }
 

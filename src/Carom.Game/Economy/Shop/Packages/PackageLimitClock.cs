@@ -48,9 +48,17 @@ public sealed partial class PackageLimitClock : Behaviour
         _TimeLimitBGSmall.OrNull()?.SetActive(inDays);
         _TimeLimitTime.Text = inDays
             ? Localization.LocalizeFormat("CONSECUTIVE_DAYS", (int)left.TotalDays)
-            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
+            : string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                "{0:00}:{1:00}:{2:00}",
+                left.Hours,
+                left.Minutes,
+                left.Seconds
+            );
         var tint = inDays ? Days : Hours;
-        foreach (var widget in (Widget[])[_TimeLimitTime, _TimeLimitClockShort, _TimeLimitClockLong, _TimeLimitClockCycle])
+        foreach (
+            var widget in (Widget[])[_TimeLimitTime, _TimeLimitClockShort, _TimeLimitClockLong, _TimeLimitClockCycle]
+        )
             widget.Color = tint;
     }
 
@@ -68,14 +76,15 @@ public sealed partial class PackageLimitClock : Behaviour
                             Image("BGSmall", "frame_pill").Size(190, 48).Hidden().Out(out view._TimeLimitBGSmall)
                         ),
                         Row(
-                            Group(
-                                "Icon",
-                                Icon("Cycle", out view._TimeLimitClockCycle, "white_ring", 34),
-                                Image("Long", out view._TimeLimitClockLong, "white").Size(3, 13).Shift(0, 5),
-                                Image("Short", out view._TimeLimitClockShort, "white").Size(9, 3).Shift(4, 0)
-                            ),
-                            Amount("Time", out view._TimeLimitTime).Width(150)
-                        ).Gap(Theme.TightGap)
+                                Group(
+                                    "Icon",
+                                    Icon("Cycle", out view._TimeLimitClockCycle, "ring", 30),
+                                    Image("Long", out view._TimeLimitClockLong, "white").Size(3, 11).Shift(0, 4),
+                                    Image("Short", out view._TimeLimitClockShort, "white").Size(8, 3).Shift(3, 0)
+                                ),
+                                Amount("Time", out view._TimeLimitTime).Width(150)
+                            )
+                            .Gap(Theme.TightGap)
                     )
                     .Out(out view._TimeLimitRoot)
             )

@@ -19,7 +19,15 @@ public sealed partial class PackageSlots
                                 $"Panel{count}",
                                 Enumerable
                                     .Range(0, count)
-                                    .Select(product => Slot(view, FirstSlot(count) + product, CardWidths[count - 1], target, purchaseHandlers[product]))
+                                    .Select(product =>
+                                        Slot(
+                                            view,
+                                            FirstSlot(count) + product,
+                                            CardWidths[count - 1],
+                                            target,
+                                            purchaseHandlers[product]
+                                        )
+                                    )
                             )
                             .Gap(Theme.Gap)
                             .Out(out view._PurchasePanelList[count - 1])

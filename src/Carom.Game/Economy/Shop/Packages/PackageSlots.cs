@@ -75,7 +75,11 @@ public sealed partial class PackageSlots : Behaviour
             if (GameDB.instance.GetItemShopProductInfo(package.packageEventInfos.product_id[product]) is not { } info)
                 continue;
             _PriceLabels[slot].Text = info.GetPrice();
-            UIPopup.SetItemCostIconSprite((ITEMSALETYPE)info.sale_type, _PriceIcons[slot], 0.8f, isPopup: false);
+            // Money needs no coin beside its price.
+            var cash = (ITEMSALETYPE)info.sale_type == ITEMSALETYPE.CASH;
+            _PriceIcons[slot].Owner.SetActive(!cash);
+            if (!cash)
+                UIPopup.SetItemCostIconSprite((ITEMSALETYPE)info.sale_type, _PriceIcons[slot], 0.8f, isPopup: false);
         }
     }
 

@@ -48,7 +48,11 @@ public static class PackageSoldOut
         };
 
     /// <summary>Writes a buy count into every purchase record of the product in the list.</summary>
-    public static void UpdateBuyCount(IEnumerable<EventRewardMgr.PackageItemEventInfo> packages, int productId, int buyCount)
+    public static void UpdateBuyCount(
+        IEnumerable<EventRewardMgr.PackageItemEventInfo> packages,
+        int productId,
+        int buyCount
+    )
     {
         foreach (var purchase in packages.SelectMany(package => package.userPackageInfos))
             if (purchase.product_id == productId)

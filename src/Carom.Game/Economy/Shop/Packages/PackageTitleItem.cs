@@ -71,7 +71,15 @@ public sealed class PackageTitleItem : Behaviour
     {
         var view = new PackageTitleItem();
         return CommonEventTitleItem
-            .Tab("PackageTitleItem", view, nameof(OnClick), out view._Button, out view._Image, out view._BlackCover, out view._Name)
+            .Tab(
+                "PackageTitleItem",
+                view,
+                nameof(OnClick),
+                out view._Button,
+                out view._Image,
+                out view._BlackCover,
+                out view._Name
+            )
             .Build();
     }
 }

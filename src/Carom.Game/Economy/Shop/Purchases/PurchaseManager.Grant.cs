@@ -47,7 +47,7 @@ public sealed partial class PurchaseManager
         EventRewardMgr.LoadPackageItemEvent(reply);
         foreach (var package in EventRewardMgr.packageItemEventInfo)
         foreach (var bought in package.userPackageInfos)
-            Unbuilt.Hook($"NewPackageItemEventPopup.UpdateBuyCount({bought.product_id}, {bought.buy_count})");
+            NewPackageItemEventPopup.UpdateBuyCount(bought.product_id, bought.buy_count);
     }
 
     /// <summary>Bought crystals count as paid ones too. The VIP points come as the new total.</summary>

@@ -18,6 +18,7 @@ public sealed class EventPopupJourneys
             account.ClearStagesThrough(1102);
             prepare?.Invoke(account);
         });
+        game.CloseDailyPanels();
         var popup = game.WaitFor<CommonEventPopup>();
         game.WaitUntil(() => !CommonTools.IsLockInputForUI());
         game.Wait(1);

@@ -93,7 +93,7 @@ public static class EventBannerKit
         if (left <= TimeSpan.Zero)
             return null;
         return left.TotalHours > 24
-            ? (Localization.LocalizeFormat("CONSECUTIVE_DAYS", (int)left.TotalDays), true)
+            ? (Localization.LocalizeFormat("EVENT_DAYS_LEFT", (int)left.TotalDays), true)
             : (Clock(left), false);
     }
 

@@ -47,7 +47,7 @@ public sealed partial class PackageLimitClock : Behaviour
         _TimeLimitBGBig.OrNull()?.SetActive(!inDays);
         _TimeLimitBGSmall.OrNull()?.SetActive(inDays);
         _TimeLimitTime.Text = inDays
-            ? Localization.LocalizeFormat("CONSECUTIVE_DAYS", (int)left.TotalDays)
+            ? Localization.LocalizeFormat("EVENT_DAYS_LEFT", (int)left.TotalDays)
             : string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,
                 "{0:00}:{1:00}:{2:00}",

@@ -58,11 +58,11 @@ public abstract partial class TutorialController
 
     public void TapLockWithoutMainMenuCharacter(SceneObject? characterObj)
     {
-        if (
-            characterObj != null
-            && characterObj.Transform.Find("CharacterPanel") is { } panel
-            && OpenOverCollider(characterObj, panel.Owner, Vector3.One)
-        )
+        // The lobby's stands take their taps on a "Touch" area above the stand, not on the figure's panel.
+        var touch =
+            characterObj.OrNull()?.Get<MainMenuCharacterSlot>().OrNull()?.bgBoxCollider.Owner
+            ?? characterObj.OrNull()?.Transform.Find("CharacterPanel")?.Owner;
+        if (characterObj != null && touch != null && OpenOverCollider(touch, touch, Vector3.One))
             HangLockUnder(characterObj.Transform);
     }
 

@@ -14,16 +14,13 @@ public static class TutorialTemplates
                 "TutorialUI",
                 Group(
                         "TutorialPanel",
-                        // Named for where the button once lay, as the controller finds it by that path. The bottom left
-                        // corner keeps it clear of the top bar's buttons and of the popups' close buttons.
                         Anchored(
-                                "Top Right",
-                                Pivot.BottomLeft,
-                                PlainButton("SkipButton", Text("TUTORIAL_SKIP"))
-                                    .Small()
-                                    .OnClick(nameof(TutorialController.SkipTutorial))
-                            )
-                            .Pad(12)
+                            "Top Right",
+                            Pivot.TopRight,
+                            PlainButton("SkipButton", Text("TUTORIAL_SKIP"))
+                                .Small()
+                                .OnClick(nameof(TutorialController.SkipTutorial))
+                        )
                     )
                     .Size(Theme.ScreenWidth, Theme.ScreenHeight)
                     .Front(TutorialTapLock.Distance + 10)

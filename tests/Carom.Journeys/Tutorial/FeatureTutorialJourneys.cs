@@ -1,0 +1,90 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>The tutorials that start in the lobby once a player can use a feature, and are shown once.</summary>
+public sealed class FeatureTutorialJourneys
+{
+    private const int Marlo = 1070;
+    private const int Tam = 5010;
+    private const int TopLevel = 20;
+    private const int Evolution = 100001;
+
+    private static UnitEvolutionScene Screen => SceneObject.FindFirst<UnitEvolutionScene>()!;
+
+    [Fact]
+    public void AHeroAtItsTopLevelLeadsThroughItsEvolutionOnceAndNeverAgain() =>
+        Journey.Run([EvolveWithTheGuide, NoGuideTheSecondTime]);
+
+    private static void EvolveWithTheGuide(Journey game)
+    {
+        long material = 0;
+        game.LogIn(account =>
+        {
+            var hero = account.GiveHero(Marlo, TopLevel);
+            account.Player.Teams.Arrange(0, [hero]);
+            material = account.GiveHero(Tam).Serial;
+            account.Give(GiftType.SILVER, 20_000);
+        });
+        WaitForGuide(game, 9000);
+        game.Screenshot("feature-evolution-offered");
+        TapBeside(game);
+        WaitForGuide(game, 9001);
+        game.Wait(0.5f);
+        Assert.Equal((true, false), (game.CanTap("Slot0/Touch"), game.CanTap("MenuShop")));
+        game.Screenshot("feature-evolution-hero");
+        game.Tap("Slot0/Touch");
+        WaitForGuide(game, 9002);
+        game.Wait(0.8f);
+        game.Screenshot("feature-evolution-button");
+        game.Tap("ManageView/Menu/Fusion/BtnFusion");
+
+        game.WaitForScene(SceneNames.UnitEvolution2);
+        WaitForGuide(game, 9010);
+        game.Screenshot("feature-evolution-screen");
+        TapBeside(game);
+        game.WaitUntil(() => Screen.unitInventory.GetInvenItemData(material)?.ui != null);
+        game.Tap(Screen.unitInventory.GetInvenItemData(material)!.ui!);
+        game.Tap(Screen.evolutionButton);
+        game.Answer("EVOLUTION_READY_MSG");
+        var result = game.WaitFor<CharacterGrowthResultUI>();
+        game.WaitUntil(() => result.skipdramatic, 10);
+        WaitForGuide(game, 9013, 30);
+        game.Screenshot("feature-evolution-done");
+        TapBeside(game);
+        game.WaitUntil(() => !TutorialManager.IsPlaying());
+        game.OnServer(account =>
+            Assert.NotEqual(0, account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Evolution))
+        );
+    }
+
+    /// <summary>Another hero at its top level, after a restart: the lobby offers nothing.</summary>
+    private static void NoGuideTheSecondTime(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            var hero = account.GiveHero(Marlo, TopLevel);
+            account.Player.Teams.Arrange(0, [hero]);
+            account.GiveHero(Tam);
+        });
+        game.Wait(2);
+        Assert.False(TutorialManager.IsPlaying());
+    }
+
+    /// <summary>Waits for the step's text, and reads it: a tap while the lobby's own reports are checked is not seen.</summary>
+    private static void WaitForGuide(Journey game, int chapter, float seconds = 20)
+    {
+        var text = GameDB.instance.GetAllTutorialSteps().First(step => step.chapterIndex == chapter).secretaryContents;
+        game.WaitUntil(
+            () => TutorialManager.GetCurrentTutorialData()?.chapterIndex == chapter && game.Shows(text),
+            seconds
+        );
+        game.Wait(0.5f);
+    }
+
+    private static void TapBeside(Journey game)
+    {
+        game.TapAt(new Vector2(100, 400));
+        game.Wait(0.5f);
+    }
+}

@@ -46,13 +46,6 @@ public sealed partial class TopSlideMenuItem
     private static bool Holds(GameDB.FreeRewardInfo.EventTime window, DateTime time) =>
         window.begin <= time && time < window.end;
 
-    private static bool CanCallHero() =>
-        User.soulstoneinfo.Any(stones =>
-            GameDB.instance.GetCharacterInfo(stones.Key) is { is_release: true, soulstone_count: > 0 } hero
-            && (int)hero.classType is >= 0 and < GlobalConst.CHARACTER_FILTER_CLASS_COUNT
-            && stones.Value >= hero.soulstone_count
-        );
-
     /// <summary>Null leaves the mark as it is.</summary>
     private bool? HasNews() =>
         m_slideMenuType switch
@@ -64,7 +57,7 @@ public sealed partial class TopSlideMenuItem
                 requestedNotifyCount = User.requestedFriendCount
             ) > 0,
             SlideMenuType.ILLUST_BOOK => MemPlayerPrefs.instance.GetInt(MenuCountAlarm.NewBookEntriesKey) > 0,
-            SlideMenuType.SOUL_STONE => CanCallHero(),
+            SlideMenuType.SOUL_STONE => SoulStone.AnySummonable(),
             SlideMenuType.UNIT_MGR => MenuCountAlarm.FreeTeamSlots > 0,
             _ => null,
         };

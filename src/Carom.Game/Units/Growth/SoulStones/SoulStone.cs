@@ -23,6 +23,9 @@ public sealed partial class SoulStone : Behaviour
     public static bool IsSummonable(GameDB.CharacterInfo info, int held) =>
         info.soulstone_count > 0 && held >= info.soulstone_count;
 
+    /// <summary>Whether any released character of any class can be called now.</summary>
+    public static bool AnySummonable() => AnySummonable(Enumerable.Range(0, ClassCount).Cast<CharacterClass>());
+
     /// <summary>Whether any released character of these classes can be called now.</summary>
     public static bool AnySummonable(params IEnumerable<CharacterClass> classes)
     {

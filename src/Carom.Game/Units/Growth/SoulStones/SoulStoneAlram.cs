@@ -14,8 +14,6 @@ public sealed class SoulStoneAlram : Behaviour
             return;
         checkedOnce = true;
         newIcon.SpriteName = "i_new";
-        newIcon.Owner.SetActive(
-            SoulStone.AnySummonable(Enumerable.Range(0, SoulStone.ClassCount).Cast<CharacterClass>())
-        );
+        newIcon.Owner.SetActive(SoulStone.AnySummonable());
     }
 }

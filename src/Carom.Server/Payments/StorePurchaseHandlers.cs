@@ -81,13 +81,21 @@ internal static class StorePurchaseHandlers
     {
         if (product.Id == ChosenSummonHandlers.ProductId)
             return ChosenSummonHandlers.Deliver(context);
+        if (product.ItemType == ITEMTYPE.MONTHLY_FIXED_AMOUNT)
+            return MonthCardHandlers.Deliver(context, product);
         if (product.ItemType != ITEMTYPE.CRYSTAL)
             return ShopGrants.Give(context, product);
-        // Bought crystals are counted apart, and go out as the amount to add.
+        // Crystals go out as the amount to add.
         var crystals = product.Item.Int("param1") * product.Count;
+        GivePaid(context, crystals);
+        return new() { ["crystal"] = crystals };
+    }
+
+    /// <summary>Bought crystals are counted apart from the free ones.</summary>
+    public static void GivePaid(RequestContext context, int crystals)
+    {
         context.Player.Wallet.Add(Currency.Crystal, crystals);
         context.Player.Wallet.PaidCrystals += crystals;
-        return new() { ["crystal"] = crystals };
     }
 
     /// <summary>VIP points follow the money spent, at "vip_point_per_dollar" points for each unit of the price.</summary>

@@ -8,11 +8,21 @@ internal static class StoreSteps
     {
         var cell = shop.gridView.gridItems.Single(item => item.productID == productId);
         game.Tap(cell.Owner.Transform.Find("button")!.Owner);
+        ConfirmCost(game);
+    }
+
+    /// <summary>Agrees to the price in the cost box that has opened.</summary>
+    public static void ConfirmCost(Journey game)
+    {
         var box = game.WaitFor<UIPopup>();
         game.Wait(0.3f);
         game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
         game.WaitUntil(() => box == null);
     }
+
+    /// <summary>Pays, or with <paramref name="button"/> "CancelButton" declines, in the store's window.</summary>
+    public static void AnswerStore(Journey game, string button = "SubmitButton") =>
+        game.Tap(StoreWindow(game).messageBox.Transform.Find(button)!.Owner);
 
     public static UIPopup StoreWindow(Journey game)
     {
@@ -26,7 +36,7 @@ internal static class StoreSteps
     public static void Buy(Journey game, ItemShopUI shop, int productId)
     {
         StartBuying(game, shop, productId);
-        game.Tap(StoreWindow(game).messageBox.Transform.Find("SubmitButton")!.Owner);
+        AnswerStore(game);
         game.Answer("PURCHASE_SUCCESS");
     }
 }

@@ -15,7 +15,7 @@ public partial class ItemShopUI
             return;
         if (item.Kind == ITEMTYPE.MONTHLY_FIXED_AMOUNT)
         {
-            Unbuilt.Screen("MonthCardPopupUI");
+            MonthCardPopupUI.Show(mSelectedProductID, () => SelectCategoryMenu(selectedCategory), Owner);
             return;
         }
         if (GetPackageEventSrl(mSelectedProductID) != 0 && item.item_id == AccountLevelUpPackage)
@@ -66,18 +66,7 @@ public partial class ItemShopUI
             Unbuilt.Screen("NameChangeItem");
             return;
         }
-        var text = Localization.LocalizeFormat("ITEMSHOP_BUYITEM01", product.product_name);
-        if (SaleAddition(product) is { Length: > 0 } gifts)
-            text += Localization.LocalizeFormat("ITEMSHOP_SALE_EVENT_MSG", gifts);
-        var slot = CommonTools.AddChild<EnterRewardSlot>(null, EnterRewardSlotInShop.TemplatePath);
-        CommonTools.CostMessageBox(
-            text,
-            (ITEMSALETYPE)product.sale_type,
-            product,
-            UIPopupType.YN,
-            state => OnItemBuyConfirmUIResult(state),
-            slot.Owner
-        );
+        var slot = OpenCostBox(product, state => OnItemBuyConfirmUIResult(state));
         var (type, value, count) = item.Kind switch
         {
             ITEMTYPE.WEAPON => (GiftType.WEAPON, item.param1, 1),
@@ -85,6 +74,17 @@ public partial class ItemShopUI
             _ => (GiftType.ITEM, item.item_id, product.guage),
         };
         slot.UpdateRewardSlot(type, value, count, isItemShop: 1);
+    }
+
+    /// <summary>Asks whether to buy the product at its price, with what a sale adds; returns the slot to fill.</summary>
+    internal static EnterRewardSlot OpenCostBox(GameDB.ItemShopProductInfo product, ClickDelegate answer)
+    {
+        var text = Localization.LocalizeFormat("ITEMSHOP_BUYITEM01", product.product_name);
+        if (SaleAddition(product) is { Length: > 0 } gifts)
+            text += Localization.LocalizeFormat("ITEMSHOP_SALE_EVENT_MSG", gifts);
+        var slot = CommonTools.AddChild<EnterRewardSlot>(null, EnterRewardSlotInShop.TemplatePath);
+        CommonTools.CostMessageBox(text, (ITEMSALETYPE)product.sale_type, product, UIPopupType.YN, answer, slot.Owner);
+        return slot;
     }
 
     /// <summary>What a sale gives with the product: its name for each one-plus-one entry, then the sale's gifts.</summary>

@@ -95,7 +95,7 @@ public partial class ItemShopUI
             User.AddGuildPurchaseInfo(guild);
     }
 
-    private static void Report(GameDB.ItemShopProductInfo product, GameDB.ItemInfo item, int crystalCost)
+    internal static void Report(GameDB.ItemShopProductInfo product, GameDB.ItemInfo item, int crystalCost)
     {
         var services = ExternalSDKManager.instance;
         services.sendStatisticEvent("Itemshop", "Buy Item", $"{product.product_id}", "Buy Item", 1);

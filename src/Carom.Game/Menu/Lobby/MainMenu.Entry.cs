@@ -134,8 +134,10 @@ public sealed partial class MainMenu
             User.monthlyFixedAmountInfo.crystal >= 1,
             () =>
             {
-                User.monthlyFixedAmountInfo.crystal = 0;
-                return OpenUnbuilt("MonthCardPopupUI");
+                var card = User.monthlyFixedAmountInfo;
+                MonthCardPopupUI.Show(card.productID, ChangeMainMenuState, null).OpenRewardPopup();
+                card.crystal = 0;
+                return true;
             }
         );
 

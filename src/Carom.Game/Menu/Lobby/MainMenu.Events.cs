@@ -55,7 +55,12 @@ public sealed partial class MainMenu
             User.mainmenueventchecker.updateMainManuChecker(result.Int("CHECKFLAG"));
         LoadOffers(result);
         if (result.Has("MONTHLY_FIXED_AMOUNT"))
-            User.LoadMonthlyFixedAmountInfo(result["MONTHLY_FIXED_AMOUNT"] as JsonObject);
+        {
+            var card = result["MONTHLY_FIXED_AMOUNT"] as JsonObject;
+            User.LoadMonthlyFixedAmountInfo(card);
+            // The month card's crystals of the day come with the card, not with the new balance.
+            User.crystal += card?.Int("CRYSTAL", 0) ?? 0;
+        }
         User.LoadGiftBoxInfo(result);
         ShowEvents(result);
 

@@ -77,7 +77,7 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
             Type._2_TrainingUnit => () => SceneMgr.instance.LoadLevel(SceneNames.UnitTrainingStateScene),
             Type._3_Mission => () => SceneMgr.instance.LoadLevel(SceneNames.Mission),
             Type._4_CouponEvent => () => SceneMgr.instance.LoadLevel(SceneNames.CouponeScene),
-            Type._5_MonthCard => () => Unbuilt.Screen("MonthCardPopupUI"),
+            Type._5_MonthCard => () => MonthCardPopupUI.Show(monthlyCardProductID, OnCloseMonthCardUI, null),
             Type._6_PackageItem => () =>
                 MenuRoutes.RefreshPackages(this, () => EventRewardMgr.OpenPackageEventPopup(forceOpen: true)),
             Type._7_SelectiveSummon => OpenSelectiveSummon,

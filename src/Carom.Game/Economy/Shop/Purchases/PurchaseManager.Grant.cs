@@ -25,7 +25,7 @@ public sealed partial class PurchaseManager
             return false;
 
         if (reply.Has("MONTHLY_FIXED_AMOUNT"))
-            user.LoadMonthlyFixedAmountInfo(reply.SectionOrNull("MONTHLY_FIXED_AMOUNT"));
+            TakeMonthCard(reply);
         else
             TakeCrystals(reply);
         EventRewardMgr.LoadSaleEvent(reply);
@@ -48,6 +48,19 @@ public sealed partial class PurchaseManager
         foreach (var package in EventRewardMgr.packageItemEventInfo)
         foreach (var bought in package.userPackageInfos)
             NewPackageItemEventPopup.UpdateBuyCount(bought.product_id, bought.buy_count);
+    }
+
+    /// <summary>
+    /// The card's reply carries the crystals that it granted at once, but not the new balance, so they are added here
+    /// to keep the counters true.
+    /// </summary>
+    private static void TakeMonthCard(JsonObject reply)
+    {
+        var user = UserDB.instance;
+        user.LoadMonthlyFixedAmountInfo(reply.SectionOrNull("MONTHLY_FIXED_AMOUNT"));
+        var crystals = reply.SectionOrNull("MONTHLY_FIXED_AMOUNT")?.Int("CRYSTAL", 0) ?? 0;
+        user.crystal += crystals;
+        user.crystal_paid += crystals;
     }
 
     /// <summary>Bought crystals count as paid ones too. The VIP points come as the new total.</summary>

@@ -14,6 +14,7 @@ public sealed partial class VipBenefitListView : Behaviour
 
     [Transient]
     private VipBenefitListItem activeItem = null!;
+
     [Transient]
     private VipBenefitListItem backupItem = null!;
 

@@ -1,0 +1,46 @@
+namespace Carom.Game.Economy;
+
+/// <summary>One reward shown large, with its name, a grade effect and a sound; the player closes it.</summary>
+public sealed partial class BigDisplayRewardPopUp : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/MainMenu/BigDisplayRewardPopUp";
+
+    private static readonly Dictionary<int, (string Lasting, string Start)> Effects = new()
+    {
+        [2] = ("Prefabs/UI/Reward_Item_Grade1", "Prefabs/UI/Reward_Item_Start_Grade1"),
+        [1] = ("Prefabs/UI/Reward_Item_Grade2", "Prefabs/UI/Reward_Item_Start_Grade2"),
+        [0] = ("Prefabs/UI/Reward_Item_Grade3", "Prefabs/UI/Reward_Item_Start_Grade3"),
+    };
+
+    public SceneObject rewardItem = null!;
+    public Label rewardItemName = null!;
+    public Action? closeDelegate;
+
+    public static BigDisplayRewardPopUp Show(SceneObject? parent, Action? closeDelegate)
+    {
+        var popup = CommonTools.AddChild<BigDisplayRewardPopUp>(parent, TemplatePath, applyChildTransfrom: true);
+        popup.closeDelegate = closeDelegate;
+        return popup;
+    }
+
+    /// <param name="bonusEffect">2, 1 or 0 for the grandest to the plainest effect; any other shows none.</param>
+    public void Init(int rewardType, int rewardValue, int rewardCount, int bonusEffect)
+    {
+        rewardItem.Get<BigDisplayRewardSlot>()!.UpdateReward(rewardType, rewardValue, rewardCount, false, true);
+        rewardItemName.Text = GameDB.instance.GetGiftName(rewardType, rewardValue);
+        if (Effects.TryGetValue(bonusEffect, out var effect))
+        {
+            CommonTools.AddChild(Owner, Resources.Require<SceneObject>(effect.Lasting), applyChildTransfrom: true);
+            CommonTools.AddChild(Owner, Resources.Require<SceneObject>(effect.Start), applyChildTransfrom: true);
+        }
+        SoundManager.instance.Play("GET_GIFT");
+    }
+
+    public void OnCloseBtn()
+    {
+        closeDelegate?.Invoke();
+        Owner.Destroy();
+    }
+
+    protected override void OnTeardown() => closeDelegate = null;
+}

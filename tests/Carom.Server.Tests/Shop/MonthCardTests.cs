@@ -1,0 +1,52 @@
+namespace Carom.Server.Tests.Shop;
+
+public sealed class MonthCardTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void The_card_gives_its_crystals_at_once_then_on_the_first_lobby_visit_of_each_day_it_runs()
+    {
+        var client = server.SignInGuest();
+        var crystals = Crystals(client);
+
+        var bought = client.Post("effectuateAndroid", server.Store.Sell("carom.moonlight_pass"))[
+            "MONTHLY_FIXED_AMOUNT"
+        ]!;
+        Assert.Equal((300, 502), ((int)bought["CRYSTAL"]!, (int)bought["MONTHLY_FIXED_AMOUNT"]!["PRODUCT_ID"]!));
+        Assert.Equal((crystals + 300, 300), (Crystals(client), client.State<Wallet>().PaidCrystals));
+
+        Assert.Equal([30, 0], [Visit(client), Visit(client)]);
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(30, Visit(client));
+        Assert.Equal(crystals + 360, Crystals(client));
+        // Thirty days from the day of purchase, the card has run out.
+        server.Clock.Now += TimeSpan.FromDays(29);
+        Assert.Equal(0, Visit(client));
+        Assert.Equal(crystals + 360, Crystals(client));
+    }
+
+    [Fact]
+    public void A_card_bought_while_one_runs_adds_its_days_to_the_end()
+    {
+        var client = server.SignInGuest();
+        client.Post("effectuateAndroid", server.Store.Sell("carom.moonlight_pass"));
+        var (start, end) = (client.State<MonthCard>().Start, client.State<MonthCard>().End);
+        Assert.Equal(TimeSpan.FromDays(30) - TimeSpan.FromSeconds(1), end - start);
+
+        server.Clock.Now += TimeSpan.FromDays(10);
+        client.Post("effectuateAndroid", server.Store.Sell("carom.moonlight_pass"));
+
+        Assert.Equal(
+            (start, end + TimeSpan.FromDays(30)),
+            (client.State<MonthCard>().Start, client.State<MonthCard>().End)
+        );
+    }
+
+    private static int Visit(TestClient client) =>
+        (int)client.Post("resetMainMenuEvent", new { flag = 0 })["MONTHLY_FIXED_AMOUNT"]!["CRYSTAL"]!;
+
+    private static int Crystals(TestClient client) => client.State<Wallet>()[Currency.Crystal];
+}

@@ -49,7 +49,8 @@ public sealed class MonthCardJourneys
             },
             static game =>
             {
-                // The next start's lobby gives the day's crystals and shows them.
+                // The next start's lobby gives the day's crystals and shows them before its other panels.
+                game.KeepsDailyPanels = true;
                 game.LogIn();
                 var reward = game.WaitFor<BigDisplayRewardPopUp>();
                 game.Wait(0.8f);
@@ -57,6 +58,11 @@ public sealed class MonthCardJourneys
                 game.Screenshot("month-card-daily");
                 game.Tap(game.WaitForObject("OkButton"));
                 game.WaitUntil(() => reward == null);
+                var card = game.WaitFor<MonthCardPopupUI>();
+                game.Back();
+                game.WaitUntil(() => card == null);
+                game.KeepsDailyPanels = false;
+                game.CloseDailyPanels();
             },
         ]);
 }

@@ -84,4 +84,35 @@ public sealed class WeaponAdditiveJourneys
 
     private static string CostIcon(UIPopup box) =>
         box.Owner.GetAllInChildren<Sprite>().First(sprite => sprite.Owner.Name == "CostIcon").SpriteName;
+
+    [Fact]
+    public void AnUpgradeShortOfSilverOrStonesCostsNothing() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                account.Give(GiftType.WEAPON, Sword);
+                account.Player.Wallet.Spend(Currency.Silver, account.Player.Wallet[Currency.Silver] - 100);
+            });
+            OpenHub(game);
+            var sword = Pick(game, Sword);
+            game.Tap(Hub.strengthButton);
+            var upgrade = game.WaitFor<WeaponUpgradePanel>();
+            game.Tap(upgrade.objStrengthButton);
+            game.WaitForText(Localization.LocalizeFormat("COMMONTOOLS_MSG07", CommonTools.CostString(400)));
+            game.Wait(0.4f);
+            game.Screenshot("weapon-upgrade-short-silver");
+            game.Tap("CancelButton");
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count == 0);
+            Assert.Equal((0, 100L), (sword.strengthGrade, UserDB.instance.silver));
+            Assert.False(CommonTools.IsLockInputForUI());
+
+            // Without the stone the button stays off and the count turns red.
+            UserDB.instance.RemoveItemFromInventory(Bronze, UserDB.instance.GetItemCount(Bronze));
+            upgrade.UpdateMaterials();
+            Assert.False(upgrade.objStrengthButton.IsEnabled);
+            Assert.StartsWith("[ff717d]0[-]/", upgrade.materialCount.Text, StringComparison.Ordinal);
+            game.OnServer(account => Assert.Equal(0, account.Player.Armory.Get(sword.weaponSrl).Strength));
+        });
 }

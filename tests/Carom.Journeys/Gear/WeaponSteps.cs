@@ -22,6 +22,7 @@ internal static class WeaponSteps
 
     public static void OpenHub(Journey game)
     {
+        game.WaitForLobby();
         game.Tap("MenuWeapon");
         game.WaitForScene(SceneNames.Weapon);
         game.WaitUntil(() => SceneObject.FindFirst<WeaponSelectManager>()?.GetSelectedCharacter() is not null);

@@ -48,10 +48,9 @@ internal static class QuestCounting
     {
         if (context.PlayerOrNull is not { } player)
             return [];
-        context.CountQuest(QuestAction.SilverEarned, player.Wallet.GainedNow(Currency.Silver));
-        context.CountQuest(QuestAction.CrystalsSpent, player.Wallet.SpentNow(Currency.Crystal));
-        context.CountQuest(QuestAction.ApSpent, player.State<ActionPoints>().SpentNow);
-
+        // What a new account starts with is not earned.
+        if (!context.HasSignedIn)
+            CountSpending(context, player);
         var book = player.State<QuestBook>();
         if (book.Changed.Count == 0)
             return [];
@@ -66,5 +65,12 @@ internal static class QuestCounting
                 })
                 .ToList(),
         };
+    }
+
+    private static void CountSpending(RequestContext context, Player player)
+    {
+        context.CountQuest(QuestAction.SilverEarned, player.Wallet.GainedNow(Currency.Silver));
+        context.CountQuest(QuestAction.CrystalsSpent, player.Wallet.SpentNow(Currency.Crystal));
+        context.CountQuest(QuestAction.ApSpent, player.State<ActionPoints>().SpentNow);
     }
 }

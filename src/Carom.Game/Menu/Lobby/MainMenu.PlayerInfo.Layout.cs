@@ -66,7 +66,7 @@ public sealed partial class MainMenu
                     )
                     .Framed("frame_panel")
                     .Size(272, 146),
-                Group("QuestInfoPanel").At(0, QuestPanelY).Hidden()
+                Group("QuestInfoPanel").At(QuestPanelPlace.X, QuestPanelPlace.Y).Hidden()
             )
             .Out(out myInfoPanel);
     }

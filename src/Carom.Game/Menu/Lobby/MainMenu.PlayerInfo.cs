@@ -4,7 +4,9 @@ namespace Carom.Game.Menu;
 public sealed partial class MainMenu
 {
     private const string SeenMyInfoKey = "CheckMyDetailInfo";
-    private const float QuestPanelY = -131;
+
+    /// <summary>Where the story guide stands, from the player's panel: over the sky, clear of the owl and the heroes.</summary>
+    private static readonly Vector3 QuestPanelPlace = new(549, -93, 0);
 
     public static void SetMainEffect()
     {
@@ -74,9 +76,14 @@ public sealed partial class MainMenu
             || IsStageAhead(Tables.GetUnlockInfoByContentsCode("MissionCategoryStory"))
         )
             return;
-        panel.LocalPosition = panel.LocalPosition with { Y = QuestPanelY };
-        Unbuilt.Hook("the current story quest's AchievementMsgBox");
-        panel.Owner.SetActive(false);
+        panel.LocalPosition = QuestPanelPlace;
+        AchievementMsgBox.instance.OrNull()?.Owner.Destroy();
+        var box = AchievementMsgBox.Show();
+        panel.Owner.SetActive(box != null);
+        if (box == null)
+            return;
+        box.Transform.SetParent(panel, keepWorldPlace: false);
+        box.Transform.LocalPosition = Vector3.Zero;
     }
 
     public void DisplayGuildMenu()

@@ -140,7 +140,7 @@ public abstract partial class TutorialController
     {
         var completed = grid.OrNull()
             ?.GetAllInChildren<QuestListItem>()
-            .Find(item => item.missionState == QuestListItem.MissionState.Completed);
+            .Find(item => item.state == QuestListItem.MissionState.Completed);
         if (completed.OrNull()?.Transform.Find("RewardButton") is not { } button)
             return;
         TapLockWithoutButtonObj(button.Owner);

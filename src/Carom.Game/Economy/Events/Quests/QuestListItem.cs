@@ -1,14 +1,203 @@
 namespace Carom.Game.Economy;
 
-/// <summary>One quest in a list, with its "RewardButton".</summary>
+/// <summary>One quest in a list: what to do, how far the player is, its reward, and one button to go or to take.</summary>
 public partial class QuestListItem : Behaviour
 {
-    public MissionState missionState = MissionState.NotCompleted;
+    public const string TemplatePath = "Prefabs/UI/Mission/QuestListItem";
+    private const float DoneAlpha = 0.55f;
+
+    private static readonly Color OddRow = Color.FromRgb(0x2F3066);
+    private static readonly Color EvenRow = Color.FromRgb(0x282957);
+
+    public Sprite quest_icon = null!;
+    public Label quest_name = null!;
+    public Label quest_desc = null!;
+    public Label quest_count = null!;
+    public SceneObject complete_mark = null!;
+    public SceneObject reward_button = null!;
+    public Label reward_button_label = null!;
+    public EnterRewardSlot reward_slot = null!;
+    public SceneObject? selectFrame;
+    public SceneObject lockObject = null!;
+    public SceneObject lock_mark = null!;
+    public SceneObject lock_bg = null!;
+
+    public QuestPanel? mQuestPanel;
+    public long mEventSrl;
+    public int mQuestID;
+    public MissionState state = MissionState.NotCompleted;
+    public int quest_status = -1;
 
     public enum MissionState
     {
         Completed,
         NotCompleted,
         GivenReward,
+    }
+
+    protected GameDB.QuestInfo? Quest => GameDB.instance.GetQuestInfo(mQuestID);
+    private ImageButton Button => reward_button.Get<ImageButton>()!;
+    private Sprite ButtonBackground => reward_button.Transform.Find("Background")!.Get<Sprite>()!;
+    private SceneObject Arrow => reward_button.Transform.Find("Arrow")!.Owner;
+
+    public virtual void SetItem(GameDB.QuestInfo questInfo, QuestPanel panel, long eventSrl)
+    {
+        mEventSrl = eventSrl;
+        SetActiveSelectFrame(false);
+        (mQuestID, mQuestPanel, quest_status) = (questInfo.quest_id, panel, questInfo.quest_status);
+        quest_icon.SpriteName = questInfo.quest_icon;
+        quest_name.Text = questInfo.quest_name;
+        quest_desc.Text = questInfo.quest_desc;
+        var rewardType = (GiftType)questInfo.reward_type;
+        reward_slot.Reset();
+        reward_slot.UpdateRewardSlot(
+            rewardType,
+            questInfo.reward_value,
+            questInfo.reward_count,
+            isItemCount: true,
+            forceShowGiftCount: rewardType == GiftType.ITEM
+                && GameDB.instance.GetItemInfo(questInfo.reward_value)?.Kind == ITEMTYPE.RANDOM_PACKAGE
+        );
+        UpdateQuestCountAndState();
+        UpdateLockObject();
+    }
+
+    public virtual void UpdateQuestCountAndState()
+    {
+        if (Quest is not { } quest)
+            return;
+        var (count, goal) = (UserDB.instance.GetUserQuestCompleteCount(mEventSrl, mQuestID), quest.condition_count);
+        if (quest.count_type == 2)
+            (count, goal) = (count - goal + 1, 1);
+        var done = count >= goal;
+        SetQuestCount(done ? goal : count, goal);
+        ButtonBackground.SpriteName = done ? "button_gold" : "button_teal";
+        Button.NormalSprite = ButtonBackground.SpriteName;
+        reward_button_label.Text = Localization.Localize(done ? "RECIEVE_REWARD_BUTTON2" : "MOVE");
+        Arrow.SetActive(!done);
+        state = done ? MissionState.Completed : MissionState.NotCompleted;
+    }
+
+    public virtual void UpdateLockObject()
+    {
+        if (Quest is not { } quest)
+            return;
+        if (UserDB.instance.HaveGivenUserQuestReward(mEventSrl, mQuestID))
+        {
+            ShowLock(locked: true, background: true, complete: true, mark: false);
+            state = MissionState.GivenReward;
+            return;
+        }
+        var previous = GameDB.instance.GetQuestInfo(quest.open_condition_pre_quest_id);
+        var previousTaken =
+            previous is null
+            || previous.quest_category != (int)QuestCategory.STORY_QUEST
+            || UserDB.instance.GetUserQuestInfo(mEventSrl, previous.quest_id)?.HasReceivedReward() == true;
+        var stageCleared =
+            quest.open_condition_pve_base_id == -1
+            || UserDB.instance.GetPvECompletionInfo(quest.open_condition_pve_base_id) is not null;
+        if (previousTaken && stageCleared)
+        {
+            ShowLock(locked: false, background: false, complete: false, mark: false);
+            reward_button.SetActive(true);
+            Button.IsEnabled = true;
+            return;
+        }
+        ShowLock(locked: true, background: true, complete: false, mark: true);
+        state = MissionState.NotCompleted;
+    }
+
+    public virtual void GetReward()
+    {
+        if (state == MissionState.NotCompleted)
+            GoFromDailyQuestScene();
+        else
+            QuestHelper.GetReward(mEventSrl, mQuestID, OnGetRewardNetworkResult, OnSelectChoiceBoxItem);
+    }
+
+    public void OnSelectChoiceBoxItem(long eventSrl, int categoryId, int selectedIndex) =>
+        StartRoutine(
+            NetworkManager.instance.RequestGetQuestRewardChoiceBox(
+                eventSrl,
+                mQuestID,
+                categoryId,
+                selectedIndex,
+                OnGetRewardNetworkResult
+            )
+        );
+
+    public virtual void OnGetRewardNetworkResult(JsonObject result, string? error)
+    {
+        if (error == MissionScene.PeriodOverError)
+        {
+            // The quest event's rows live in the lobby, where there is no quest screen to reload.
+            MissionScene.Find().OrNull()?.ReloadQuestInfo();
+            return;
+        }
+        if (Quest is not { } quest)
+            return;
+        var (type, value, count) = ((GiftType)quest.reward_type, quest.reward_value, quest.reward_count);
+        if (!QuestHelper.CheckErrorAndApplyPostAcquire(mEventSrl, quest, result, error, ref type, ref value, ref count))
+            return;
+        SetQuestCount(quest.condition_count, quest.condition_count);
+        if (
+            quest.quest_category == (int)QuestCategory.ACHIEVEMENT_QUEST
+            && GameDB.instance.GetActiveAchievementQuestInfo(quest.quest_group) is { } next
+            && next.quest_id != quest.quest_id
+        )
+        {
+            SetItem(next, mQuestPanel!, 0);
+            if (UserDB.instance.GetUserQuestCompleteCount(0, next.quest_id) >= next.condition_count)
+                UserDB.instance.AddCompleteQuestCount(QuestCategory.ACHIEVEMENT_QUEST, 1);
+        }
+        else
+            state = MissionState.GivenReward;
+        UpdateLockObject();
+        if (QuestHelper.ShowsOwnResult((GiftType)quest.reward_type, quest.reward_value))
+            OnRecievePopupResult(UIPopupState.SUBMIT);
+        else
+            ShowRewardPopup(type, value, count);
+    }
+
+    public virtual void ShowRewardPopup(GiftType rewardType, int rewardValue, int rewardCount) =>
+        QuestHelper.ShowRewardPopup(rewardType, rewardValue, rewardCount, OnRecievePopupResult);
+
+    public virtual void OnRecievePopupResult(UIPopupState state) => mQuestPanel.OrNull()?.Refresh();
+
+    public virtual void SetActiveSelectFrame(bool on) => selectFrame.OrNull()?.SetActive(on);
+
+    public virtual void SetSlotColor(bool oddNumber) =>
+        Transform.Find("BG").OrNull()?.Owner.Get<Sprite>().OrNull()?.Color = oddNumber ? OddRow : EvenRow;
+
+    public virtual void SetQuestCount(int userCount, int maxCount) => quest_count.Text = $"{userCount}/{maxCount}";
+
+    /// <summary>Dims a finished row, all but its done marks.</summary>
+    public void ChangeAlphaCompletedQuest()
+    {
+        foreach (var widget in Owner.GetAllInChildren<Widget>())
+            if (widget.Owner.Name is not ("CompleteBG" or "CompleteIcon" or "IndispensableMarkBG" or "QuestDesc"))
+                widget.Alpha *= DoneAlpha;
+        quest_desc.Color = Color.FromBytes(127, 64, 48, 180);
+    }
+
+    public void MouseOver() { }
+
+    public void MouseOut() { }
+
+    protected void ShowLock(bool locked, bool background, bool complete, bool mark)
+    {
+        lockObject.SetActive(locked);
+        lock_bg.SetActive(background);
+        complete_mark.SetActive(complete);
+        lock_mark.SetActive(mark);
+        if (locked)
+            HideButton();
+    }
+
+    protected void HideButton()
+    {
+        reward_button.Get<ButtonMessage>().OrNull()?.Enabled = false;
+        Button.IsEnabled = false;
+        reward_button.SetActive(false);
     }
 }

@@ -1,0 +1,136 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class AchievementMsgBox
+{
+    public IEnumerator DramaticScaleDown(float scaleDuration)
+    {
+        var usual = duration;
+        duration = scaleDuration;
+        CommonTools.LockInputForUI();
+        ScaleDown();
+        UpdateArrowState(forceClose: true);
+        yield return WaitFor.Seconds(duration);
+        questDescLabel.Owner.SetActive(false);
+        bScaleDown = true;
+        if (state != MsgBoxState.ShowGetReward)
+            SaveCloseState(true);
+        UpdateArrowState(forceClose: false);
+        CommonTools.UnlockInputForUI();
+        duration = usual;
+    }
+
+    public IEnumerator DramaticScaleUp()
+    {
+        QuestManager.OnOpenAchievementMsgBox();
+        CommonTools.LockInputForUI();
+        ScaleUp();
+        UpdateArrowState(forceClose: true);
+        questDescLabel.Owner.SetActive(true);
+        yield return WaitFor.Seconds(duration);
+        bScaleDown = false;
+        SaveCloseState(false);
+        UpdateArrowState(forceClose: false);
+        CommonTools.UnlockInputForUI();
+    }
+
+    public void ScaleDown() => Resize(additionalSize);
+
+    public void ScaleUp() => Resize(-additionalSize);
+
+    public void OnClickMoveBtn()
+    {
+        if (questInfo is not { } quest)
+            return;
+        if (UserDB.instance.GetUserQuestCompleteCount(0, quest.quest_id) >= quest.condition_count)
+            return;
+        if (state == MsgBoxState.StopByPvE)
+        {
+            if (UserDB.instance.GetCurrentProgressStoryQuestInfo(out var waiting) || waiting is null)
+                return;
+            shortcut
+                .OrNull()
+                ?.PvENextStageByDifficult(QuestNavigation.DifficultyOf(waiting.open_condition_pve_base_id));
+            return;
+        }
+        if (isLock(quest.contents_code))
+            return;
+        if (quest.contents_code == "OpenPvEBase")
+            QuestNavigation.OpenNextStage(quest.condition_value_1_min);
+        else if (GameDB.instance.GetUnlockInfoByContentsCode(quest.contents_code) is { } menu)
+            SceneMgr.GotoShortcutByContentsCode(menu.contents_code, push: false, clearStack: true);
+    }
+
+    public bool isLock(string contents_code) => QuestNavigation.IsLocked(contents_code);
+
+    public void OnClickGetRewardBtn()
+    {
+        if (questInfo is not { } quest)
+            return;
+        if (UserDB.instance.GetUserQuestCompleteCount(mEventSrl, quest.quest_id) < quest.condition_count)
+        {
+            CommonTools.MessageBox(Localization.Localize("CLICK_RECEIVE_REWARD_BUTTON"));
+            return;
+        }
+        if (InstantRewardHelper.ShowPreAcquireError((GiftType)quest.reward_type, quest.reward_value))
+            return;
+        QuestHelper.GetReward(mEventSrl, quest.quest_id, OnGetRewardNetworkResult, OnSelectChoiceBoxItem);
+    }
+
+    public void OnSelectChoiceBoxItem(long eventSrl, int categoryId, int selectedIndex)
+    {
+        if (questInfo is { } quest)
+            StartRoutine(
+                NetworkManager.instance.RequestGetQuestRewardChoiceBox(
+                    eventSrl,
+                    quest.quest_id,
+                    categoryId,
+                    selectedIndex,
+                    OnGetRewardNetworkResult
+                )
+            );
+    }
+
+    public void OnGetRewardNetworkResult(JsonObject result, string? error)
+    {
+        if (questInfo is { } quest)
+            QuestHelper.ApplyPostAcquireAndShowPopup(mEventSrl, quest, result, error, OnRecievePopupResult);
+    }
+
+    /// <summary>Moves on to the next story quest, or goes when the story is done.</summary>
+    public void OnRecievePopupResult(UIPopupState state)
+    {
+        questInfo = GetCurrentStoryQuestInfo();
+        if (questInfo is not null)
+            Init(questInfo);
+        else
+            Owner.Destroy();
+    }
+
+    /// <summary>Folds or unfolds by <paramref name="change"/>: the window and the frame shrink towards the top left.</summary>
+    private void Resize(Vector2 change)
+    {
+        if (tscs != null)
+        {
+            (tscs.additionalSize, tscs.Duration) = (change, duration);
+            tscs.Reset();
+            tscs.Play(true);
+        }
+        var (place, size) = (bgTransform.LocalPosition, bgTransform.LocalScale);
+        if (bgTP != null)
+        {
+            (bgTP.from, bgTP.to, bgTP.Duration) = (
+                place,
+                place + new Vector3(change.X * 0.5f, -change.Y * 0.5f, 0),
+                duration
+            );
+            bgTP.Reset();
+            bgTP.Play(true);
+        }
+        if (bgTS != null)
+        {
+            (bgTS.from, bgTS.to, bgTS.Duration) = (size, size + new Vector3(change.X, change.Y, 0), duration);
+            bgTS.Reset();
+            bgTS.Play(true);
+        }
+    }
+}

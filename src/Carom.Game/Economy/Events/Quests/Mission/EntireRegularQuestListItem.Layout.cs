@@ -1,0 +1,33 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class EntireRegularQuestListItem
+{
+    public const float Width = 396;
+    public const float Height = 92;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new EntireRegularQuestListItem();
+        return CardRow(
+                "EntireRegularQuestListItem",
+                RewardSlot("RewardSlot", out row.rewardSlot, 72),
+                Column(
+                        Gauge("ProgressBar")
+                            .Size(220, 22)
+                            .Child("Foreground", fill => fill.Out(out row.foreground))
+                            .Out(out row.progressBar),
+                        Amount("Count", out row.count, "").Width(220)
+                    )
+                    .Gap(4),
+                Group("Complete", Icon("CompleteIcon", "icon_check", 40).Tint(Theme.Good))
+                    .Size(44)
+                    .Out(out row.completeMark)
+                    .Hidden()
+            )
+            .Gap(Theme.Gap)
+            .Size(Width, Height - 8)
+            .With(row)
+            .Build();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class StoryChapterRewardInfo
+{
+    private const float BarLength = StoryProgressPanel.CellWidth - 40;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var entry = new StoryChapterRewardInfo();
+        return Group(
+                "StoryChapterRewardInfo",
+                RewardSlot("Reward", out entry.enterRewardSlot, 60).At(0, 24),
+                Image("BarBG", "bar_back")
+                    .Size(BarLength, 10)
+                    .At(StoryProgressPanel.CellWidth / 2, -30)
+                    .Out(out entry.chapterSliderBG),
+                Image("Bar", "bar_fill_teal")
+                    .Size(BarLength - 4, 6)
+                    .At(StoryProgressPanel.CellWidth / 2, -30)
+                    .Front(1)
+                    .Out(out entry.chapterSliderBar),
+                Halo("Effect", Theme.Gold, 90).At(0, -30).Out(out entry.activeChapterEffect).Hidden(),
+                Image("Dot", out entry.chapterIcon, "progress_dot2").Size(41).At(0, -30).Front(2),
+                Caption("Chapter", out entry.chapterLabel, "").Width(30).At(0, -30).Front(3),
+                Icon("Complete", "icon_check", 26)
+                    .Tint(Theme.Good)
+                    .At(26, 4)
+                    .Front(3)
+                    .Out(out entry.chapterComplete)
+                    .Hidden()
+            )
+            .Size(StoryProgressPanel.CellWidth, 120)
+            .With(entry)
+            .Build();
+    }
+
+    [Template(ChapterProgressPanel.TickTemplate)]
+    private static SceneObject TickLayout() => Image("ChapterProgressTick", "progress_tick").Size(4, 22).Build();
+}

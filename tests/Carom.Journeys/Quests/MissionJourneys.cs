@@ -1,0 +1,40 @@
+namespace Carom.Journeys;
+
+public sealed class MissionJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TheQuestButtonOpensEveryTabAndAnAchievementRowMovesOnToItsNextStep() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.SetQuest(8, 1);
+                account.SetQuest(2011, 7);
+            });
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            Assert.Equal(MissionScene.CATEGORY.STORY_QUEST, mission.currentCategory);
+            game.Screenshot("mission-story");
+
+            game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
+            Assert.Equal(QuestListItem.MissionState.Completed, game.Row(8).state);
+            Assert.Equal("001", game.Row(8).Owner.Name);
+            game.Screenshot("mission-daily");
+            game.ShowTab(mission, MissionScene.CATEGORY.WEEKLY_QUEST);
+            game.Screenshot("mission-weekly");
+            game.ShowTab(mission, MissionScene.CATEGORY.MONTHLY_QUEST);
+            game.Screenshot("mission-monthly");
+            game.ShowTab(mission, MissionScene.CATEGORY.ACHIEVEMENT_QUEST);
+            game.Screenshot("mission-achievements");
+
+            var crystals = User.crystal;
+            game.Tap(game.Row(2011).reward_button);
+            game.CloseRewardBox();
+            Assert.Equal(crystals + 20, User.crystal);
+            game.WaitUntil(() => SceneObject.FindAll<QuestListItem>().Any(row => row.mQuestID == 2012));
+            Assert.Equal("7/50", game.Row(2012).quest_count.Text);
+            game.Screenshot("mission-achievement-next-step");
+        });
+}

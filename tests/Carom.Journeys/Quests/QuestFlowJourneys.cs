@@ -1,0 +1,102 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class QuestFlowJourneys
+{
+    private const int WinThreeBattles = 1;
+    private const int SummonAHero = 8;
+    private const int StrengthenAHero = 10;
+    private const int FirstDailyTier = 15;
+    private const int FirstStoryQuest = 1011;
+
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void ADailyQuestFinishedInBattleIsAnnouncedAndPaidOnItsTabAndTheLadderPaysItsTier() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                account.SetQuest(WinThreeBattles, 2);
+                account.SetQuest(SummonAHero, 1);
+                account.SetQuest(StrengthenAHero, 1);
+            });
+            game.WaitForLobby();
+            game.WinStage(1103);
+            var banner = game.WaitForClearedBanner("On the Road");
+            game.Screenshot("quest-cleared-banner");
+            game.Tap(banner.Owner.Transform.Find("Body")!.Owner);
+            game.WaitForScene(SceneNames.Mission);
+            var mission = game.WaitFor<MissionScene>();
+            game.WaitUntil(() => mission.isReceivedInfo && !CommonTools.IsLockInputForUI());
+            game.Wait(1.2f);
+            Assert.Equal(MissionScene.CATEGORY.DAILY_QUEST, mission.currentCategory);
+            Assert.Equal("3/3", game.Row(WinThreeBattles).quest_count.Text);
+            game.Screenshot("quest-daily-complete");
+
+            var silver = User.silver;
+            game.Tap(game.Row(WinThreeBattles).reward_button);
+            game.CloseRewardBox();
+            Assert.Equal(silver + 2000, User.silver);
+            game.OnServer(account => Assert.Equal(account.Player.Wallet[Currency.Silver], User.silver));
+            Assert.Equal(QuestListItem.MissionState.GivenReward, game.Row(WinThreeBattles).state);
+            game.Screenshot("quest-daily-taken");
+
+            foreach (var quest in (int[])[SummonAHero, StrengthenAHero])
+            {
+                game.Tap(game.Row(quest).reward_button);
+                game.CloseRewardBox();
+            }
+            var ladder = mission.regularQuestPanel.entireRegularQuestPanel!;
+            game.WaitUntil(() => ladder.reward_button.Owner.ActiveInHierarchy);
+            game.Wait(0.6f);
+            game.Screenshot("quest-ladder-reached");
+            var summonStones = User.stone;
+            game.Tap(ladder.reward_button);
+            game.CloseRewardBox();
+            Assert.Equal(summonStones + 100, User.stone);
+            Assert.True(User.HaveGivenUserQuestReward(0, FirstDailyTier));
+            Assert.False(ladder.reward_button.Owner.ActiveInHierarchy);
+            game.Screenshot("quest-ladder-taken");
+        });
+
+    [Fact]
+    public void TheGuideBoxLeadsToTheNextStageThenPays() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            var box = game.WaitFor<AchievementMsgBox>();
+            Assert.Equal(FirstStoryQuest, box.questInfo!.quest_id);
+            Assert.Equal(AchievementMsgBox.MsgBoxState.ShowQuest, box.state);
+            game.Screenshot("guide-box-quest");
+
+            game.Tap(box.moveBtn);
+            game.WaitForScene(SceneNames.PvE);
+            game.Wait(2);
+            game.Screenshot("guide-box-led-to-stage");
+            Assert.True(game.Shows("Toadstool Ring"));
+
+            game.WinStage(1103);
+            game.WaitForClearedBanner("The First Star");
+            game.Tap("GoHomeBtn");
+            game.WaitForLobby();
+            box = game.WaitFor<AchievementMsgBox>();
+            Assert.Equal(AchievementMsgBox.MsgBoxState.ShowGetReward, box.state);
+            game.Screenshot("guide-box-reward");
+
+            var crystals = User.crystal;
+            game.Tap(box.getRewardBtn);
+            game.CloseRewardBox();
+            Assert.Equal(crystals + 20, User.crystal);
+            Assert.Equal(1012, box.questInfo!.quest_id);
+            game.Screenshot("guide-box-next-quest");
+
+            game.Tap(box.Owner.Transform.Find("Position/Offset/Info_Mask/CloseBtn")!.Owner);
+            game.WaitUntil(() => box.bScaleDown && !CommonTools.IsLockInputForUI());
+            game.Screenshot("guide-box-folded");
+            Assert.Equal(1, PlayerPrefsWrapper.GetInt("MsgBoxAchievementScaleDown", 0));
+        });
+}

@@ -1,0 +1,81 @@
+using Carom.Server.Quests;
+
+namespace Carom.Journeys;
+
+/// <summary>Quest progress arranged on the server, and the ways into the quest screen.</summary>
+internal static class QuestSteps
+{
+    extension(SavedAccount account)
+    {
+        /// <summary>Sets a quest's record (a chain's under its group) as the server keeps it.</summary>
+        public void SetQuest(int key, int count, int rewardTaken = QuestProgress.NothingTaken) =>
+            account.Player.State<QuestBook>().Standing[key] = new()
+            {
+                Count = count,
+                Updated = account.Context.Now,
+                RewardTaken = rewardTaken,
+            };
+    }
+
+    extension(Journey game)
+    {
+        public MissionScene OpenMission()
+        {
+            game.Tap("MenuQuest");
+            game.WaitForScene(SceneNames.Mission);
+            var mission = game.WaitFor<MissionScene>();
+            game.WaitUntil(() => mission.isReceivedInfo && !CommonTools.IsLockInputForUI());
+            game.Wait(1.2f);
+            return mission;
+        }
+
+        public void ShowTab(MissionScene mission, MissionScene.CATEGORY tab)
+        {
+            game.Tap(tab.ToString());
+            game.WaitUntil(() => mission.currentCategory == tab && !CommonTools.IsLockInputForUI());
+            game.Wait(1.2f);
+        }
+
+        public QuestListItem Row(int questId) =>
+            SceneObject.FindAll<QuestListItem>().Single(row => row.mQuestID == questId && row.Owner.ActiveInHierarchy);
+
+        /// <summary>Closes the reward's box, which says what was received.</summary>
+        public void CloseRewardBox()
+        {
+            game.WaitForText(Localization.Localize("RECIEVE_REWARD"));
+            game.Wait(0.5f);
+            var box = SceneObject.FindAll<UIPopup>().Last();
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => box == null && !CommonTools.IsLockInputForUI());
+            game.Wait(0.5f);
+        }
+
+        /// <summary>Wins a stage whose way the server has cleared, and plays through the result to the next screen.</summary>
+        public void WinStage(int stageId)
+        {
+            game.EnterStage(stageId);
+            game.WinBattle();
+            foreach (
+                var button in (string[])
+                    [
+                        "RewardResultButton/OkButton",
+                        "DropBoxOpenUI(Clone)/CloseButton",
+                        "LevelUp/CloseButton",
+                        "ExpResultButton/CloseButton",
+                    ]
+            )
+                if (game.TryWaitUntil(() => game.CanTap(button), 8))
+                    game.Tap(button);
+            game.WaitUntil(() => SceneMgr.CurrentLevelName is SceneNames.PvE or SceneNames.MainMenu, 60);
+        }
+
+        /// <summary>Waits for the banner of a cleared quest to have slid in.</summary>
+        public QuestClearMsgBox WaitForClearedBanner(string questName)
+        {
+            var banner = game.WaitFor<QuestClearMsgBox>(30);
+            game.Wait(1);
+            Assert.Contains(questName, banner.descLabel.Text);
+            return banner;
+        }
+    }
+}

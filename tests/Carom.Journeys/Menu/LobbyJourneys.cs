@@ -201,6 +201,8 @@ public sealed class LobbyJourneys
                     Lobby.StandIn(SceneNames.EventNotice);
                     StandInScreens.Go(game, SceneNames.EventNotice);
                     SceneObject.FindAll<ToastMsgBox>().ForEach(toast => toast.Owner.Destroy());
+                    // The story guide remembers being folded; it comes back open, so that its buttons are there again.
+                    AchievementMsgBox.SaveCloseState(false);
                     StandInScreens.Go(game, SceneNames.MainMenu, push: false, clearStack: true);
                     game.WaitForLobby();
                     Open(game, first);

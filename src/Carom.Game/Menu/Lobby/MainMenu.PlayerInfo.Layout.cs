@@ -66,7 +66,9 @@ public sealed partial class MainMenu
                     )
                     .Framed("frame_panel")
                     .Size(272, 146),
-                Group("QuestInfoPanel").At(QuestPanelPlace.X, QuestPanelPlace.Y).Hidden()
+                Group("QuestInfoPanel").At(QuestPanelPlace.X, QuestPanelPlace.Y).Hidden(),
+                QuestProgressPanel.Layout().At(QuestPanelPlace.X, QuestPanelPlace.Y - 40).Front(2),
+                QuestProgressButton()
             )
             .Out(out myInfoPanel);
     }
@@ -76,5 +78,16 @@ public sealed partial class MainMenu
     {
         var lit = Icon("On", icon, 30).Hidden();
         return Group(name, Icon("Off", icon, 30).Tint(Theme.Muted).Alpha(0.3f), blinks ? lit.Blink().Paused() : lit);
+    }
+
+    /// <summary>The button that folds out the periods' rounds, beside the story guide.</summary>
+    private static Node QuestProgressButton()
+    {
+        var button = new MainMenuQuestBtn();
+        return IconButton("QuestProgressBtn", "icon_quest", button, nameof(MainMenuQuestBtn.OnClickQuestBtn))
+            .Add(AlarmDot("Alarm").Out(out button.goAlram))
+            .Scaled(0.8f)
+            .At(QuestPanelPlace.X + 258, QuestPanelPlace.Y + 80)
+            .With(button);
     }
 }

@@ -15,7 +15,7 @@ public sealed class MainMenuQuestBtn : Behaviour
     public void UpdateAlarm() =>
         goAlram.SetActive(Regular.Any(category => UserDB.instance.GetUserCompleteQuestCount(category) > 0));
 
-    public void OnClickQuestBtn() => Unbuilt.Screen("QuestProgressPanel");
+    public void OnClickQuestBtn() => SceneObject.FindFirst<QuestProgressPanel>().OrNull()?.ChangeActiveState();
 
     protected override void OnStarted()
     {

@@ -38,7 +38,8 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
     /// <summary>The quest progress panel and the story guide share the lobby's corner: one folds as the other opens.</summary>
     public static void OnOpenQuestProgressPanel() => AchievementMsgBox.instance.OrNull()?.QuickScaleDown();
 
-    public static void OnOpenAchievementMsgBox() => Unbuilt.Hook("QuestProgressPanel");
+    public static void OnOpenAchievementMsgBox() =>
+        SceneObject.FindFirst<QuestProgressPanel>().OrNull()?.InactiveQuestProgressInfo();
 
     public void SetActive(bool bActive) => showClearMsgBox = bActive;
 

@@ -3,7 +3,7 @@ namespace Carom.Game.Economy;
 /// <summary>A panel that holds quest rows: the quest screen's lists, the story and the quest events.</summary>
 public abstract class QuestPanel : Behaviour
 {
-    public Grid QuestListView = null!;
+    public Grid? QuestListView;
 
     public virtual void Initialize(QuestCategory questCategory) { }
 

@@ -21,7 +21,7 @@ public sealed partial class AchievementMsgBox
                 Image("bg", "frame_panel")
                     .Size(Width, Height)
                     .Tappable()
-                    .OnClick(view, nameof(OnClickBG))
+                    .OnClick(view, nameof(ChangeScale))
                     .With<TweenPosition>(tween => tween.Enabled = false)
                     .With<TweenScale>(tween => tween.Enabled = false)
             ),

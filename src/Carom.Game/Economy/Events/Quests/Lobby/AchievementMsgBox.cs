@@ -32,6 +32,8 @@ public sealed partial class AchievementMsgBox : Behaviour
     public TweenPosition? bgTP;
     public TweenScale? bgTS;
     public MsgBoxState state;
+
+    [Transient]
     public Transform bgTransform = null!;
     public Vector3 bgScaleDefaultOpened = new(450, 212, 1);
     public Vector3 bgScalePvEStopOpened = new(450, 186, 1);
@@ -146,7 +148,11 @@ public sealed partial class AchievementMsgBox : Behaviour
         questDescLabel.Text = quest.quest_desc;
         rewardDescLabel.Text = GameDB.instance.GetGiftTypeName(quest.reward_type, quest.reward_value);
         if (rewardSlot == null)
+        {
             rewardSlot = CommonTools.AddChild<EnterRewardSlot>(rewardPos.Owner, PopupTemplates.RewardSlot);
+            // Its name stands beside it, so its tooltip would only repeat it.
+            rewardSlot.Owner.Get<BoxCollider>().OrNull()?.Enabled = false;
+        }
         rewardSlot.Transform.LocalScale = new(0.75f, 0.75f, 1);
         rewardSlot.Reset();
         rewardSlot.UpdateRewardSlot(

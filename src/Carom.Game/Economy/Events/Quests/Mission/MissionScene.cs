@@ -45,8 +45,7 @@ public partial class MissionScene : Behaviour
     }
 
     /// <summary>The open quest screen, or null.</summary>
-    public static MissionScene? Find() =>
-        CommonTools.FindObectFromActiveScene(ObjectName).OrNull()?.Get<MissionScene>();
+    public static MissionScene? Find() => SceneObject.FindFirst<MissionScene>();
 
     protected override void OnWake()
     {

@@ -32,7 +32,7 @@ public sealed partial class RegularQuestPanel : QuestPanel
                 .Where(quest => quest.hidden_type == 1)
         )
         {
-            var row = CommonTools.AddChild<QuestListItem>(QuestListView.Owner, QuestListItemTemplate, true);
+            var row = CommonTools.AddChild<QuestListItem>(QuestListView!.Owner, QuestListItemTemplate, true);
             row.SetItem(quest, this, 0);
             row.Owner.Name = (questList.Count + 1).ToString();
             questList.Add(row);
@@ -55,11 +55,11 @@ public sealed partial class RegularQuestPanel : QuestPanel
     public override void SortQuestList()
     {
         questList.Sort(compareMissionState);
-        RenameInOrder(questList, QuestListView);
+        RenameInOrder(questList, QuestListView!);
     }
 
     public override void RepositionQuestList() =>
-        QuestListView.Transform.Parent!.Owner.Get<ScrollView>().OrNull()?.ResetPosition();
+        QuestListView!.Transform.Parent!.Owner.Get<ScrollView>().OrNull()?.ResetPosition();
 
     public override void RemoveQuest(int questID)
     {

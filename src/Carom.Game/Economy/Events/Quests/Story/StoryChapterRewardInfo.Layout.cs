@@ -10,7 +10,7 @@ public sealed partial class StoryChapterRewardInfo
         var entry = new StoryChapterRewardInfo();
         return Group(
                 "StoryChapterRewardInfo",
-                RewardSlot("Reward", out entry.enterRewardSlot, 60).At(0, 24),
+                RewardSlot("Reward", out entry.enterRewardSlot, 60).At(0, 26),
                 Image("BarBG", "bar_back")
                     .Size(BarLength, 10)
                     .At(StoryProgressPanel.CellWidth / 2, -30)
@@ -21,11 +21,11 @@ public sealed partial class StoryChapterRewardInfo
                     .Front(1)
                     .Out(out entry.chapterSliderBar),
                 Halo("Effect", Theme.Gold, 90).At(0, -30).Out(out entry.activeChapterEffect).Hidden(),
-                Image("Dot", out entry.chapterIcon, "progress_dot2").Size(41).At(0, -30).Front(2),
-                Caption("Chapter", out entry.chapterLabel, "").Width(30).At(0, -30).Front(3),
+                Image("Dot", out entry.chapterIcon, "progress_dot2").Size(30).At(0, -30).Front(2),
+                Amount("Chapter", out entry.chapterLabel, "").FontSize(18).Width(30).At(0, -30).Front(3),
                 Icon("Complete", "icon_check", 26)
                     .Tint(Theme.Good)
-                    .At(26, 4)
+                    .At(30, 52)
                     .Front(3)
                     .Out(out entry.chapterComplete)
                     .Hidden()

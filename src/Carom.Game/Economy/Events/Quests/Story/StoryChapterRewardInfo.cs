@@ -4,6 +4,7 @@ namespace Carom.Game.Economy;
 public sealed partial class StoryChapterRewardInfo : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/Mission/StoryChapterRewardInfo";
+    private const float DotScale = 0.7f;
 
     public EnterRewardSlot enterRewardSlot = null!;
     public SceneObject? activeChapterEffect;
@@ -61,8 +62,9 @@ public sealed partial class StoryChapterRewardInfo : Behaviour
             "progress_dot1" or "progress_dot3_1" or "progress_dot2_1" => current ? 51 : 41,
             _ => null,
         };
+        // The strip's cells are smaller than the sizes are written for.
         if (size is { } side)
-            chapterIcon.Transform.LocalScale = new(side, side, 1);
+            chapterIcon.Transform.LocalScale = new(side * DotScale, side * DotScale, 1);
     }
 
     /// <summary>The dot of chapter <paramref name="chapter"/> while <paramref name="current"/> is under way (-1: all done).</summary>

@@ -1,0 +1,48 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The lobby's fold-out of the three periods' rounds. It and the story guide close each other.</summary>
+public sealed partial class QuestProgressPanel : Behaviour
+{
+    public const string ObjectName = "QuestProgressPanel";
+
+    public SceneObject questProgressInfo = null!;
+    public Vector3 startLocalPos;
+    public Vector2 startClipRange;
+    public TweenScale? tscs;
+
+    protected override void OnStarted()
+    {
+        startLocalPos = Transform.LocalPosition;
+        startClipRange = Get<Panel>().OrNull()?.ClipSize ?? Vector2.Zero;
+        tscs = questProgressInfo.Get<TweenScale>();
+    }
+
+    public IEnumerator SetActive(bool bActive)
+    {
+        CommonTools.LockInputForUI();
+        if (bActive)
+        {
+            QuestManager.OnOpenQuestProgressPanel();
+            questProgressInfo.SetActive(true);
+            foreach (var button in questProgressInfo.GetAllInChildren<QuestProgressButton>())
+            {
+                button.UpdateQuestInfo();
+                button.SetLabelColor();
+                button.SetAlarmIcon();
+            }
+            if (tscs != null)
+            {
+                tscs.Reset();
+                tscs.Play(true);
+                yield return WaitFor.Seconds(tscs.Duration);
+            }
+        }
+        else
+            questProgressInfo.SetActive(false);
+        CommonTools.UnlockInputForUI();
+    }
+
+    public void ChangeActiveState() => StartRoutine(SetActive(!questProgressInfo.ActiveSelf));
+
+    public void InactiveQuestProgressInfo() => StartRoutine(SetActive(false));
+}

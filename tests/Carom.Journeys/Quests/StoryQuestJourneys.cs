@@ -1,0 +1,61 @@
+namespace Carom.Journeys;
+
+public sealed class StoryQuestJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TheLastStoryQuestOfAChapterOpensItsRewardWhichIsPickedFromABoxAndTheNextChapterComesIn() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(3101);
+                account.SetQuest(1011, 1, rewardTaken: 1011);
+                account.SetQuest(1012, 1, rewardTaken: 1012);
+                account.SetQuest(1013, 1);
+                account.SetQuest(1016, 2);
+            });
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            Assert.Equal(MissionScene.CATEGORY.STORY_QUEST, mission.currentCategory);
+            Assert.Equal("001", game.Row(1013).Owner.Name);
+            game.Screenshot("story-last-quest");
+
+            game.Tap(game.Row(1013).reward_button);
+            game.CloseRewardBox();
+            var info = mission.storyQuestPanel.storyQuestInfoPanel;
+            game.WaitUntil(() => info.chapterClearInfoObj.ActiveInHierarchy && !CommonTools.IsLockInputForUI());
+            Assert.Equal("3/3", mission.storyQuestPanel.storyQuestTopUIPanel.chapterProgressPanel.progressLabel.Text);
+            game.Screenshot("story-chapter-clear");
+
+            game.Tap(info.chapterClearInfoObj.Transform.Find("TakeButton")!.Owner);
+            var box = game.WaitFor<ChoiceBoxOpenUI>();
+            game.Wait(0.6f);
+            Assert.False(box.btnOK.IsEnabled);
+            var choices = box.Owner.GetAllInChildren<ChoiceBoxItem>();
+            Assert.Equal(6, choices.Count);
+            var pick = choices.Single(choice => choice.boxInfo!.category_id == 2 && choice.choiceBoxIndex == 1);
+            game.Tap(pick.selectBtn);
+            game.WaitUntil(() => box.btnOK.IsEnabled);
+            game.Screenshot("story-choice-box");
+
+            var heroes = User.userOwnedCharacterCount;
+            game.Tap(box.btnOK);
+            game.CloseRewardBox();
+            Assert.Equal(heroes + 1, User.userOwnedCharacterCount);
+            Assert.Equal(2, User.GetCurrentStoryQuestGroupID());
+            game.Wait(0.6f);
+            game.Screenshot("story-next-chapter-coming-in");
+            game.WaitUntil(() => info.m_groupID == 2 && !CommonTools.IsLockInputForUI(), 10);
+            game.Wait(1);
+            var strip = mission.storyQuestPanel.storyQuestTopUIPanel.storyProgressPanel.chapterList;
+            Assert.Equal(
+                ["progress_dot1", "progress_dot_on", "progress_dot3"],
+                strip.Select(chapter => chapter.chapterIcon.SpriteName)
+            );
+            Assert.True(strip[0].chapterComplete.ActiveSelf);
+            Assert.Contains(info.questList, row => row.mQuestID == 1021);
+            game.Screenshot("story-next-chapter");
+        });
+}

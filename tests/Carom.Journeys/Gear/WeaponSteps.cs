@@ -15,7 +15,8 @@ internal static class WeaponSteps
     public static void Prepare(SavedAccount account)
     {
         account.ClearStagesThrough(WeaponsOpen);
-        account.SetTeam(20, Marlo, Fennick);
+        // Short of the top level, so that the lobby does not start its lesson on evolution.
+        account.SetTeam(19, Marlo, Fennick);
         account.Player.Wallet.Add(Currency.Silver, 200_000);
         account.Player.Bag.Items[Bronze] = 120;
     }

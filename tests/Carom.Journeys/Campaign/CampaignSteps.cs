@@ -70,7 +70,13 @@ internal static class CampaignSteps
                     SceneMgr.instance.LoadLevel(SceneNames.PvE, push: false);
                 else if (
                     game.Tappable()
-                        .Find(found => found.Control.Name is "OkButton" or "CloseButton" or "SubmitButton") is
+                        .Find(found =>
+                            found.Control.Name
+                                is "OkButton"
+                                    or "CloseButton"
+                                    or "SubmitButton"
+                                    or ResultSteps.NewHeroClose
+                        ) is
                     { Control: not null } onward
                 )
                     game.TapAt(onward.Point);

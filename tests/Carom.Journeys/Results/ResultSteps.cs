@@ -9,6 +9,9 @@ internal static class ResultSteps
 
     private const float Patience = 60;
 
+    /// <summary>The button of the large reveal that a loot box shows for a hero new to the player.</summary>
+    public const string NewHeroClose = "BtnClose";
+
     extension(Journey game)
     {
         public BattleResultUI Result => SceneObject.FindFirst<BattleResultUI>()!;
@@ -49,7 +52,15 @@ internal static class ResultSteps
 
         public void LoseBattle() => game.Decide(game.Heroes);
 
-        public void WaitForButton(string path) => game.WaitUntil(() => game.CanTap(path), Patience);
+        /// <summary>Waits for a button of the results, closing on the way the large reveal of each hero new to the player.</summary>
+        public void WaitForButton(string path)
+        {
+            game.WaitUntil(() => game.CanTap(path) || game.CanTap(NewHeroClose), Patience);
+            if (game.CanTap(path))
+                return;
+            game.Tap(NewHeroClose);
+            game.WaitForButton(path);
+        }
 
         public void Confirm(string path)
         {

@@ -11,7 +11,11 @@ public sealed partial class DropBoxOpenUI
     private const float AdmireSeconds = 1.3f;
     private const float AfterglowSeconds = 1;
 
+    private const float BehindTheHero = 2000;
+    private const OpenCharacterEffect.OpenEffectStep RevealStep = OpenCharacterEffect.OpenEffectStep.OpenSphere;
+
     private int currentIndex;
+    private OpenCharacterResultOne? openCharacterUI;
     private bool canClickBG = true;
 
     public void OpenBox(List<DropBoxOpenUI> pages, int page)
@@ -53,6 +57,7 @@ public sealed partial class DropBoxOpenUI
 
     public void OnCloseHighlight()
     {
+        SetVisibleOpenCharacterUI(false);
         if (currentIndex >= items.Count)
             return;
         StartRoutine(CloseEachEffectOpening(items[currentIndex++]));
@@ -117,15 +122,54 @@ public sealed partial class DropBoxOpenUI
         package.Owner.SetActive(false);
     }
 
+    /// <summary>Shows a new hero large; the boxes go on once the player closes it.</summary>
     private IEnumerator IntroduceNewHero(DropBoxOpenItem box)
     {
         yield return WaitFor.Seconds(FlightSeconds);
-        Unbuilt.Hook("OpenCharacterResultOne");
+        // A repeated run plays on by itself, and nobody would be there to close the hero. A package names its hero by
+        // id only, and the reveal of an id shows no stats and offers no way on, so such a hero keeps its new mark alone.
+        bool revealed = box.info.CharSRL > 0 && !UserDB.instance.autoMaticBattle.isPlaying;
+        if (revealed)
+            RevealHero(box.info);
         yield return WaitFor.Seconds(Pause);
         box.enableNewMark();
         box.ShowContents();
         box.ShowEffectOpening();
-        OnCloseHighlight();
+        if (!revealed)
+            OnCloseHighlight();
+    }
+
+    private void RevealHero(DropBoxItem.DropBoxInfo hero)
+    {
+        if (openCharacterUI == null)
+            openCharacterUI = CreateOpenCharacterResultOne();
+        SetVisibleOpenCharacterUI(true);
+        openCharacterUI.characterHilight.StartDramatic(hero.CharSRL, isNew: true, RevealStep);
+    }
+
+    public OpenCharacterResultOne CreateOpenCharacterResultOne()
+    {
+        OpenCharacterResultScene.info.Clear();
+        var overlay = CommonTools.AddChild<OpenCharacterResultOne>(
+            Owner,
+            OpenCharacterResultOne.TemplatePath,
+            applyChildTransfrom: true
+        );
+        overlay.SetForSubPopup(RevealStep);
+        overlay.bgBoxCollider.Owner.GetInChildren<Sprite>().OrNull()?.Owner.SetActive(false);
+        return overlay;
+    }
+
+    public void SetVisibleOpenCharacterUI(bool visible)
+    {
+        if (openCharacterUI == null)
+            return;
+        openCharacterUI.Owner.SetActive(visible);
+        CommonTools.SetLocalPosZ(anchorTran, visible ? BehindTheHero : 0);
+        if (!visible)
+            return;
+        openCharacterUI.Init();
+        openCharacterUI.closeDelegate = OnCloseHighlight;
     }
 
     private void ArrangeRows()

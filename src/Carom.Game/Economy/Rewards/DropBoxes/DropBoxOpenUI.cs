@@ -23,6 +23,9 @@ public sealed partial class DropBoxOpenUI : Behaviour
     private Grid row2center = null!;
     private Label commentObj = null!;
 
+    /// <summary>The rows of boxes, which step back while a new hero is shown over them.</summary>
+    private SceneObject anchorTran = null!;
+
     private SceneObject? battleResultUI;
     private GameDB.ItemInfo? itemInfo;
     private List<DropBoxOpenUI> uiList = [];
@@ -192,11 +195,12 @@ public sealed partial class DropBoxOpenUI : Behaviour
         return Group(
                 "DropBoxOpenUI",
                 Group(
-                    "Anchor",
-                    BoxRow("Row0", 125, out view.row0),
-                    BoxRow("Row1", -85, out view.row1),
-                    BoxRow("Row2Center", 10, out view.row2center)
-                ),
+                        "Anchor",
+                        BoxRow("Row0", 125, out view.row0),
+                        BoxRow("Row1", -85, out view.row1),
+                        BoxRow("Row2Center", 10, out view.row2center)
+                    )
+                    .Out(out view.anchorTran),
                 Amount("Comment", out view.commentObj).Width(900).At(0, -245).Hidden(),
                 RepeatRunMenu
                     .OnwardButton("CloseButton", "OK", view, nameof(OnCloseDropBoxResult))

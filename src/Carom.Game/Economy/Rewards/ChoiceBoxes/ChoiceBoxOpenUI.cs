@@ -5,6 +5,8 @@ public sealed partial class ChoiceBoxOpenUI : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/GiftBox/ChoiceBoxOpenUI";
     private const float PopupLift = 60;
+    private const float ResultLift = 16;
+    private const float ResultScale = 0.85f;
 
     /// <summary>The gift box's form: the category and the index within it.</summary>
     public delegate void SelectDelegate(int categoryId, int selectedIndex);
@@ -87,6 +89,12 @@ public sealed partial class ChoiceBoxOpenUI : Behaviour
         );
         item.Init(rewardType, rewardValue, rewardCount);
         CommonTools.MessageBox(Localization.Localize("ACQUIRE_ITEM_CHOICED"), innerObject: item.Owner);
+        // The reward and its name stand above the box's line, which lies where the name would.
+        item.Transform.LocalPosition = item.Transform.LocalPosition with
+        {
+            Y = ResultLift,
+        };
+        item.Transform.LocalScale = new(ResultScale, ResultScale, 1);
     }
 
     protected override void OnTeardown()

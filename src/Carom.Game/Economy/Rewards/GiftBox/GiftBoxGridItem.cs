@@ -92,7 +92,7 @@ public sealed partial class GiftBoxGridItem : Behaviour
             }
             if (item.Kind == ITEMTYPE.CHOICE_BOX)
             {
-                Unbuilt.Screen("ChoiceBoxOpenUI");
+                ChoiceBoxOpenUI.Show(item, OnSelectChoiceBoxItem);
                 return;
             }
         }
@@ -132,7 +132,11 @@ public sealed partial class GiftBoxGridItem : Behaviour
         }
         if (result.Has("CHOICE_BOX"))
         {
-            Unbuilt.Screen("ChoiceBoxOpenUI");
+            ChoiceBoxOpenUI.ShowResultPopup(
+                result.Enum<GiftType>("GIFT_TYPE"),
+                result.Int("GIFT_VALUE"),
+                result.Int("GIFT_COUNT")
+            );
             SoundManager.instance.Play("GET_GIFT");
         }
     }

@@ -1,0 +1,49 @@
+using Carom.Server.Events;
+using Carom.Server.Players;
+using Carom.Server.Rewards;
+
+namespace Carom.Journeys;
+
+public sealed class ChoiceBoxJourneys
+{
+    private const int HeroBox = 21001;
+
+    [Fact]
+    public void ABoxInTheGiftBoxIsPickedFromAndTellsWhatCame() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.State<LoginDayCounts>().LastDay = account.Context.Today;
+                account.Player.Mailbox.Gifts.Clear();
+                account.Player.Mailbox.Send(account.Context, new Reward(GiftType.ITEM, HeroBox), "For a first victory");
+            });
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("MAIL_BOX");
+            var gifts = game.WaitFor<GiftBox>();
+            game.WaitUntil(() => gifts.giftCount == 1);
+            game.Wait(0.5f);
+            game.Tap(SceneObject.FindFirst<GiftBoxGridItem>()!.Transform.Find("GetGift")!.Owner);
+
+            var box = game.WaitFor<ChoiceBoxOpenUI>();
+            game.Wait(0.6f);
+            var first = box.Owner.GetAllInChildren<ChoiceBoxItem>()[0];
+            game.Tap(first.selectBtn);
+            game.WaitUntil(() => box.btnOK.IsEnabled);
+            // A second tap on the same choice takes it back.
+            game.Tap(first.selectBtn);
+            game.WaitUntil(() => !box.btnOK.IsEnabled);
+            game.Tap(first.selectBtn);
+            game.WaitUntil(() => box.btnOK.IsEnabled);
+            var heroes = UserDB.instance.userOwnedCharacterCount;
+            game.Tap(box.btnOK);
+
+            game.WaitForText(Localization.Localize("ACQUIRE_ITEM_CHOICED"));
+            game.Wait(0.8f);
+            Assert.Equal(heroes + 1, UserDB.instance.userOwnedCharacterCount);
+            Assert.Equal(0, gifts.giftCount);
+            game.Screenshot("choice-box-result");
+        });
+}

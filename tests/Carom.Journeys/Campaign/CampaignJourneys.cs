@@ -32,7 +32,14 @@ public sealed class CampaignJourneys
             game.WaitFor<UIPopup>();
             game.Wait(1);
             game.Screenshot("campaign-region-cleared");
+            // The box's button opens the gift box over the map, where the region's prize waits.
             game.TapAndWait("SubmitButton");
+            var gifts = game.WaitFor<GiftBoxPopupUI>().GetInChildren<GiftBox>()!;
+            game.WaitUntil(() => gifts.giftCount > 0);
+            game.Wait(0.5f);
+            game.Screenshot("campaign-region-prize");
+            game.Back();
+            game.WaitUntil(() => GiftBoxPopupUI.instance == null);
             Assert.True(game.CanTap("MenuBackButton"));
 
             var stones = User.stone;

@@ -20,6 +20,9 @@ public sealed class StateMachine
     internal IEnumerable<KeyValuePair<int, string>> Entries => entries;
     internal List<Transition> Transitions => transitions;
 
+    /// <summary>The clips of the states, in the order they were added.</summary>
+    public IReadOnlyList<AnimationClip> Clips => [.. states.Values.Select(state => state.Clip)];
+
     public StateMachine State(AnimationClip clip, int layer = 0)
     {
         states.Add(clip.Name, (clip, layer));

@@ -97,9 +97,13 @@ public sealed class Routine : IAwaited
     private void Suspend(object? yielded)
     {
         var request = yielded as WaitFor ?? WaitFor.NextFrame;
+        var previous = wait;
         wait = request.Kind;
-        dueTime =
-            (wait == WaitKind.RealSeconds ? Time.ExactReal : Time.Exact) + (SkipsTimedWaits ? 0 : request.Duration);
+        double now = wait == WaitKind.RealSeconds ? Time.ExactReal : Time.Exact;
+        // A timed wait that follows one of its kind counts from when that one was due, not from the frame that noticed,
+        // so that a run of waits lasts its sum even when frames are long, as a fast-forwarded game's are.
+        bool followsTimedWait = previous == wait && wait is WaitKind.Seconds or WaitKind.RealSeconds;
+        dueTime = (followsTimedWait ? Math.Min(dueTime, now) : now) + (SkipsTimedWaits ? 0 : request.Duration);
         suspendedAt = wait is WaitKind.EndOfFrame or WaitKind.FixedStep ? RoutineScheduler.Pass : Time.FrameCount;
         awaited = yielded as IAwaited;
         if (yielded is Routine { IsDone: false } leader)

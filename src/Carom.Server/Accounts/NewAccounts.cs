@@ -14,6 +14,9 @@ internal static class NewAccounts
     /// <summary>The step at which the intro goes on to the first hero.</summary>
     private const int FirstHeroStep = 2;
 
+    /// <summary>The tutorial bits of the battle lessons that the intro's road teaches: moving the view, and the six classes.</summary>
+    private const int BattleLessonBits = 0b11_1111_1000_0000;
+
     extension(RequestContext context)
     {
         public Player? FindPlayerNamed(string name) =>
@@ -51,13 +54,14 @@ internal static class NewAccounts
             return player;
         }
 
-        /// <summary>An account that is past the intro and has the starting team.</summary>
+        /// <summary>An account that is past the intro, and the lessons on its road, and has the starting team.</summary>
         public Player OpenGuestAccount()
         {
             var player = context.OpenAccount(FreeGuestName(context));
             var heroes = context.GrantTo(player, StartingHeroes(context));
             player.Teams.Arrange(0, heroes.Characters);
             player.Profile.Tutorial = Profile.TutorialFinished;
+            player.Profile.TutorialBits |= BattleLessonBits;
             context.RankTeamPower(player);
             return player;
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Carom.Engine.Tests.Animation;
 
 public class ClipTests : EngineTest
@@ -131,7 +133,10 @@ public class ClipTests : EngineTest
     {
         var machine = new StateMachine(
             new AnimationClip("idle", length: 0.1f),
-            new AnimationClip("combine", length: 0.2f).Event(0.05f, "Count", 2).Event(0.1f, "Count", 0),
+            new AnimationClip("combine", length: 0.2f)
+                .Event(0.05f, "Count", 2)
+                .Event(0.08f, "Measure", 1.5f)
+                .Event(0.1f, "Count", 0),
             new AnimationClip("again", length: 0.1f).Event(0, "Hear", "again")
         )
             .When("Combine", "combine")
@@ -143,13 +148,13 @@ public class ClipTests : EngineTest
         animator.ResetTrigger("Again");
         animator.SetTrigger("Combine");
         Step(15);
-        Assert.Equal(("20", "idle"), (listener.Heard, animator.Current?.Clip.Name));
+        Assert.Equal(("21.50", "idle"), (listener.Heard, animator.Current?.Clip.Name));
 
         animator.SetTrigger("Combine");
         Step(3);
         animator.SetTrigger("Again");
         Step(3);
-        Assert.Equal(("202again", "again"), (listener.Heard, animator.Current?.Clip.Name));
+        Assert.Equal(("21.502again", "again"), (listener.Heard, animator.Current?.Clip.Name));
     }
 
     [Fact]
@@ -176,6 +181,8 @@ public class ClipTests : EngineTest
         public void Hear(string what) => Heard += what;
 
         public void Count(int number) => Heard += number;
+
+        public void Measure(float seconds) => Heard += seconds.ToString(CultureInfo.InvariantCulture);
 
         public void Vanish() => Owner.DestroyNow();
     }

@@ -4,8 +4,8 @@ public sealed class TweenTests : UiTest
 {
     [Theory]
     [InlineData(TweenStyle.Once, 100)]
-    [InlineData(TweenStyle.Loop, 20)]
-    [InlineData(TweenStyle.PingPong, 80)]
+    [InlineData(TweenStyle.Loop, 21)]
+    [InlineData(TweenStyle.PingPong, 79)]
     public void StylesDifferAfterTheEndAndIgnoreTheTimeScale(TweenStyle style, float x)
     {
         Time.Scale = 0;
@@ -31,6 +31,22 @@ public sealed class TweenTests : UiTest
         Assert.False(tween.Enabled);
     }
 
+    /// <summary>At the fastest pace a frame of a fiftieth of a second lasts a whole second of the game.</summary>
+    [Fact]
+    public void AtTheFastestPaceDelaysAndRunsOfWaitsLastTheirSumOverLongFrames()
+    {
+        Time.Scale = 50;
+        var tween = TweenPosition.Begin(Child(Ui, "Mover"), 1.4f, new Vector3(100, 0, 0));
+        (tween.Delay, tween.IgnoreTimeScale) = (0.5f, false);
+        var waits = new List<int>();
+        var host = new SceneObject("Host").Add<Listener>();
+        host.StartRoutine(Waits(waits, Time.FrameCount, 1.4f, 1.4f, 1.4f));
+        Step(2);
+        Assert.False(tween.Enabled);
+        Step(4);
+        Assert.Equal([2, 3, 5], waits);
+    }
+
     [Fact]
     public void AnAlphaTweenFadesASpriteOfTheWorldThatHasNoWidget()
     {
@@ -44,6 +60,17 @@ public sealed class TweenTests : UiTest
         Assert.Equal(new Color(1, 0.5f, 0.25f, 0), sprite.Color);
         Assert.Equal(0, fade.Alpha);
     }
+
+    private static IEnumerator Waits(List<int> frames, int start, params float[] seconds)
+    {
+        foreach (float wait in seconds)
+        {
+            yield return WaitFor.Seconds(wait);
+            frames.Add(Time.FrameCount - start);
+        }
+    }
+
+    private sealed class Listener : Behaviour;
 
     [Fact]
     public void WithoutADurationTheEndValueAppliesAtOnceAndStays()

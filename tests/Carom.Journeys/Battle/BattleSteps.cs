@@ -39,8 +39,13 @@ internal static class BattleSteps
             game.WaitForReady();
         }
 
-        public void WaitForReady() =>
+        /// <summary>Waits for the ready screen; a first stage's lesson is skipped, as its skip button would.</summary>
+        public void WaitForReady()
+        {
             game.WaitUntil(() => instance != null && instance.gameState == BattleSceneState.GameReady, TurnPatience);
+            if (BattleTutorialController.IsActive())
+                BattleTutorialController.inst.SkipTutorial();
+        }
 
         /// <summary>Fields one to six heroes of any kind and strength, of whom the server knows nothing.</summary>
         public void FieldRandomTeam(Random dice)

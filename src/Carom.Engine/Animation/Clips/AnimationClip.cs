@@ -74,6 +74,8 @@ public sealed class AnimationClip(string name, bool loops = false, float length 
 
     public AnimationClip Event(float time, string method, int argument) => AddEvent(time, method, argument);
 
+    public AnimationClip Event(float time, string method, float argument) => AddEvent(time, method, argument);
+
     private AnimationClip AddEvent(float time, string method, object? argument)
     {
         events.Insert(events.FindLastIndex(other => other.Time <= time) + 1, new(time, method, argument));

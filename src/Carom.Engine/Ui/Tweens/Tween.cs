@@ -90,8 +90,11 @@ public abstract class Tween : Behaviour
         var delta = IgnoreTimeScale ? Time.RealDelta : Time.Delta;
         if (waited < Delay)
         {
+            // What a long frame has left over after the delay already counts towards the run.
             waited += delta;
-            return;
+            if (waited <= Delay)
+                return;
+            delta = waited - Delay;
         }
 
         var step = Duration > 0 ? delta / Duration : 1;

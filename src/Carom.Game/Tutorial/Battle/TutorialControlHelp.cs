@@ -39,6 +39,9 @@ public sealed partial class TutorialControlHelp : Behaviour
         }
         if (damageEffect == null)
             damageEffect = Resources.Load<SceneObject>(HitEffect);
+        // The guide's pieces are pictures of the field, copied into the film; they must lie on its layer to be seen.
+        foreach (var piece in (SceneObject[])[guideLine, guideLineBack, guideArrow])
+            CommonTools.ChangeLayersRecursively(piece.Transform, Owner.Layer);
         StartRoutine(PlayLoop());
     }
 

@@ -62,11 +62,17 @@ public sealed partial class BattleTutorialController
             CommonTools.LogError("strTimeScale : " + strTimeScale);
     }
 
+    // The end of a launch is checked a frame after it is told, when the launch's counts have started again, so the
+    // checks also look at what the launch that just ended achieved.
+
     /// <summary>Holds the step unless the side whose turn it is has hit something.</summary>
-    public void CheckAttack() => isChapterPass = TurnController().OrNull()?.countDamage > 0;
+    public void CheckAttack() =>
+        isChapterPass = TurnController().OrNull() is { } side && Math.Max(side.countDamage, side.lastAction.Damage) > 0;
 
     /// <summary>Holds the step unless the side whose turn it is has made a combo.</summary>
-    public void CheckCombo() => isChapterPass = TurnController().OrNull()?.GetCountCombo() > 0;
+    public void CheckCombo() =>
+        isChapterPass =
+            TurnController().OrNull() is { } side && Math.Max(side.GetCountCombo(), side.lastAction.Combo) > 0;
 
     private static TeamController? TurnController() => Battle.OrNull()?.GetTurnTeam().OrNull()?.teamController.OrNull();
 }

@@ -15,6 +15,9 @@ public partial class TeamController
     public int maxCountBlowAttack;
     public int maxCountComboTotal;
 
+    /// <summary>What the launch that ended last achieved, kept after the counts above start again.</summary>
+    public (int Damage, int Combo) lastAction;
+
     public BattleAccumData battleAccumData { get; } = new();
 
     /// <summary>The damage that each unit has dealt, by serial.</summary>
@@ -46,6 +49,7 @@ public partial class TeamController
 
     public void ApplyActionResult()
     {
+        lastAction = (countDamage, countComboTotal);
         team.AddScore(countDamage);
         team.maxCombo = Math.Max(team.maxCombo, countComboTotal);
         team.maxDamage = Math.Max(team.maxDamage, countDamage);

@@ -173,8 +173,13 @@ public partial class BattleController
 
     public void ShowClassTutorial(List<CharacterClass> classes, Action? onClose)
     {
-        Unbuilt.Hook("class help");
-        onClose?.Invoke();
+        if (Resources.Load<SceneObject>(TutorialClassHelp.TemplatePath) is not { } template)
+        {
+            onClose?.Invoke();
+            return;
+        }
+        var help = CommonTools.AddChild(HudCamera, template, applyChildTransfrom: true).Get<TutorialClassHelp>()!;
+        help.Play(classes, onClose is null ? null : _ => onClose(), bSave: true, replay: false);
     }
 
     public void CollectUIExceptRect()

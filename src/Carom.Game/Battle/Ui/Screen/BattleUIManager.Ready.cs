@@ -59,14 +59,20 @@ public sealed partial class BattleUIManager
 
     public void ShowControlTypeBTutorial(bool playScaleUp)
     {
-        if (Resources.Load<SceneObject>("Prefabs/UI/Tutorial/TutorialTypeBControlHelp") is { } template)
+        if (Resources.Load<SceneObject>(TutorialTypeBControlHelp.TemplatePath) is { } template)
             CommonTools.AddChild(_rootUI.Child("UI Camera"), template, true).Get<TweenScale>()?.Enabled = playScaleUp;
     }
 
-    private static bool ShowUnseenHelp()
+    /// <summary>Opens the help on the team's new classes, and after it that on moving the view, while either is due.</summary>
+    private bool ShowUnseenHelp()
     {
-        Unbuilt.Hook("help on each new class, then on the controls");
-        return false;
+        var classes = TutorialClassHelp.GetClassTutorialIndices();
+        bool controlsSeen = TutorialTypeBControlHelp.IsControlTutorialComplete();
+        if (classes.Count > 0)
+            _battleController.ShowClassTutorial(classes, controlsSeen ? null : () => ShowControlTypeBTutorial(true));
+        else if (!controlsSeen)
+            ShowControlTypeBTutorial(true);
+        return classes.Count > 0 || !controlsSeen;
     }
 
     private IEnumerator _LazyReadyButtonPass()

@@ -59,7 +59,7 @@ public sealed partial class CharacterStrengthInfo : Behaviour
             );
     }
 
-    public void OnHelpButtonClick() => Unbuilt.Screen("TutorialClassHelp");
+    public void OnHelpButtonClick() => TutorialClassHelp.Replay(classType, Owner);
 
     public void OnCloseClick() => Owner.DetachAndDestroy();
 

@@ -147,7 +147,11 @@ public sealed partial class CharacterStrengthInfoEx : Behaviour
         }
     }
 
-    public void OnHelpButtonClick() => Unbuilt.Screen("TutorialClassHelp");
+    public void OnHelpButtonClick()
+    {
+        if (characterInfo is { } info)
+            TutorialClassHelp.Replay(info.classType, Owner);
+    }
 
     public void OnCloseClick() => Owner.DetachAndDestroy();
 

@@ -1,0 +1,80 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class BattleLessonJourneys
+{
+    private const int ControlBit = 1 << 7;
+    private static readonly Vector2 Anywhere = new(200, 300);
+
+    [Fact]
+    public void TheFirstStageTeachesEachClassTheViewAndTheLaunchOnceAndTheServerRemembers() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
+            game.LoadBattle(1101);
+
+            // One page for each class of the team, then the help on moving the view.
+            var classes = new HashSet<CharacterClass>();
+            var first = game.WaitFor<TutorialClassHelp>(60);
+            game.Wait(1.2f);
+            game.Screenshot("lesson-class-help");
+            while (SceneObject.FindFirst<TutorialClassHelp>() is { } help && help != null)
+            {
+                classes.Add(help.playlist[help.play_index]);
+                game.Tap("CloseButton");
+                game.Wait(0.6f);
+            }
+            var view = game.WaitFor<TutorialTypeBControlHelp>();
+            game.Wait(1.1f);
+            game.Screenshot("lesson-view-help");
+            game.Tap("CloseButton");
+            game.Step(2);
+
+            int bits = UserDB.instance.tutorial_bit_flag;
+            int classBits = classes.Aggregate(0, (all, type) => all | 1 << (8 + (int)type));
+            Assert.Equal(classBits | ControlBit, bits & (classBits | ControlBit));
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.OnServer(account => Assert.Equal(bits, account.Player.Profile.TutorialBits));
+
+            // Then the lesson of the stage itself leads to the first launch.
+            AtStep(game, 51002);
+            game.Screenshot("lesson-first-stage");
+            game.Wait(0.5f);
+            game.TapAt(Anywhere);
+            AtStep(game, 51003);
+            game.PressStart();
+            AtStep(game, 51005);
+            game.Wait(0.5f);
+            game.TapAt(Anywhere);
+            AtStep(game, 51006);
+            game.Wait(0.8f);
+            game.Screenshot("lesson-first-stage-finger");
+            game.Shoot(game.Heroes[0], game.Enemies[0]);
+            AtStep(game, 51008);
+            game.Screenshot("lesson-first-stage-hit");
+            game.Wait(0.5f);
+            game.TapAt(Anywhere);
+            game.WaitUntil(() => !BattleTutorialController.IsActive());
+            Assert.True(first == null && view == null);
+        });
+
+    [Fact]
+    public void AClassLessonFromAUnitsScreenShowsThatClassAndRemembersNothing() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
+            var screen = new SceneObject("Screen");
+            TutorialClassHelp.Replay(CharacterClass.Archer, screen);
+            var help = game.WaitFor<TutorialClassHelp>();
+            game.Wait(1.8f);
+            game.Screenshot("lesson-archer-replay");
+            Assert.Equal(Localization.Localize("CLASS_BASE_NAME_1"), help.className.Text);
+            game.Tap("CloseButton");
+            game.Wait(1);
+            Assert.Equal(0, UserDB.instance.tutorial_bit_flag);
+        });
+
+    private static void AtStep(Journey game, int chapter) =>
+        game.WaitUntil(() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex == chapter, 60);
+}

@@ -1,0 +1,62 @@
+namespace Carom.Journeys;
+
+/// <summary>The package offers in their own window, as the lobby's package shortcut opens it.</summary>
+public sealed class PackagePopupJourneys
+{
+    private const long Satchels = 9101;
+    private static UserDB User => UserDB.instance;
+
+    private static NewPackageItemEventPopup Open(Journey game, bool forced = true)
+    {
+        Assert.True(EventRewardMgr.OpenPackageEventPopup(forced));
+        var popup = game.WaitFor<NewPackageItemEventPopup>();
+        game.Wait(1);
+        return popup;
+    }
+
+    [Fact]
+    public void ThePackagePopupSellsUpToTheLimitAndCanBeHiddenForTheDay() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Give(GiftType.CRYSTAL, 1000));
+            game.WaitForLobby();
+            var popup = Open(game);
+            Assert.True(popup._Popup.ActiveSelf);
+            game.Screenshot("package-popup");
+
+            var tab = popup
+                ._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!)
+                .Single(title => title.GetEventInfo()!.packageEventInfos.event_srl == Satchels);
+            game.Tap(tab._Button);
+            game.WaitUntil(() => popup.SelectedEventSrl == Satchels);
+            Assert.False(tab._BlackCover.Owner.ActiveSelf);
+            var crystals = User.crystal;
+            for (var bought = 1; bought <= 2; bought++)
+            {
+                game.Tap(popup._PurchaseCollider[1]);
+                var box = game.WaitFor<UIPopup>();
+                game.Wait(0.5f);
+                game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+                game.WaitUntil(() => User.crystal == crystals - bought * 120 && NetworkManager.instance.IsIdle);
+                game.Wait(0.5f);
+            }
+            // Bought anew, the window keeps the same offer and shows its product sold out.
+            Assert.Equal(Satchels, popup.SelectedEventSrl);
+            Assert.True(popup._SoldOut[1].ActiveSelf);
+            Assert.False(popup._PurchaseCollider[1].Enabled);
+            game.Screenshot("package-popup-sold-out");
+
+            game.Tap("NewPackageItemEventPopup(Clone)/PopUp/Offer/NoShowToday");
+            game.WaitUntil(() => popup == null);
+            Assert.False(EventRewardMgr.OpenPackageEventPopup(forceOpen: false));
+            popup = Open(game);
+            Assert.True(popup._NoShowCheck.ActiveSelf);
+            game.Screenshot("package-popup-hidden-today");
+            game.Tap("NewPackageItemEventPopup(Clone)/PopUp/Offer/NoShowToday");
+            game.WaitUntil(() => popup == null);
+            popup = Open(game, forced: false);
+            Assert.False(popup._NoShowCheck.ActiveSelf);
+            game.Tap("NewPackageItemEventPopup(Clone)/PopUp/CloseButton");
+            game.WaitUntil(() => popup == null);
+        });
+}

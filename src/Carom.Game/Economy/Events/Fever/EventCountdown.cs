@@ -1,0 +1,19 @@
+namespace Carom.Game.Economy;
+
+/// <summary>What the fever and buff marks share: the end they count down to, and the words of what is left.</summary>
+public static class EventCountdown
+{
+    /// <summary>The later of the end so far and the event's own, which is today's closing time for a daily window.</summary>
+    public static DateTime LaterEnd(DateTime end, EventRewardMgr.EventInfo info) =>
+        end < TimeTool.DateTimeParse(info.endDate) ? info.getDateOrTime() : end;
+
+    /// <summary>Whole days as "HOWLONG_DAY", less than a day as hours, minutes and seconds.</summary>
+    public static string Text(TimeSpan left) =>
+        left.Days >= 1
+            ? Localization.LocalizeFormat("HOWLONG_DAY", left.Days)
+            : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+
+    /// <summary>Whether an event of the mode and kind runs now, by its dates and its daily window.</summary>
+    public static bool Runs(FeverInfo.EventInfo info, BattleSetupInfo.GameMode gameMode, int feverType) =>
+        info.IsValidPeriod() && info.IsValidTime() && info.gameMode == gameMode && info.fever_type == feverType;
+}

@@ -1,0 +1,95 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The mark of a mode whose rewards an event has raised: the event's name, its time left and a box of the bonuses.</summary>
+public partial class FeverInfo : Behaviour
+{
+    public const int Event_Fever = 0;
+    public const int Event_Buff = 1;
+    public const string DispTemplate = "Prefabs/UI/Events/EventDisp";
+    private const float BoxDepth = -200;
+
+    public Label uiRemainTime = null!;
+    public Label? uiEventName;
+    public bool feverStatus;
+
+    [Transient]
+    public DateTime lateEndTime;
+
+    [Transient]
+    public int totalExp;
+
+    [Transient]
+    public int totalSilver;
+
+    [Transient]
+    public int totalHonorPoint;
+
+    [Transient]
+    public int totlaClearReward;
+
+    [Transient]
+    public EventDisp? eventdisp;
+
+    [Transient]
+    public BattleSetupInfo.GameMode gamemode;
+
+    // A hidden mark wakes when it is first shown, after an update may have set its end.
+    protected override void OnWake()
+    {
+        if (lateEndTime == default)
+            lateEndTime = TimeTool.ServerNow;
+    }
+
+    /// <summary>Whether a fever event runs for the mode; the holder shows the mark only then.</summary>
+    public bool UpdateInfo(List<EventInfo> events, BattleSetupInfo.GameMode gameMode)
+    {
+        gamemode = gameMode;
+        feverStatus = false;
+        (totalExp, totalSilver, totalHonorPoint, totlaClearReward) = (0, 0, 0, 0);
+        foreach (var fever in events.Where(fever => EventCountdown.Runs(fever, gameMode, Event_Fever)))
+        {
+            (totalExp, totalSilver) = (totalExp + fever.bonusExp, totalSilver + fever.bonusSilver);
+            (totalHonorPoint, totlaClearReward) = (totalHonorPoint + fever.bonusHonorPoint, totlaClearReward + fever.bonusClearReward);
+            feverStatus = true;
+            lateEndTime = EventCountdown.LaterEnd(lateEndTime, fever);
+            uiEventName.OrNull()?.Text = fever.eventName;
+        }
+        return feverStatus;
+    }
+
+    internal static bool IsRunning(List<EventInfo> events, BattleSetupInfo.GameMode gameMode, int type) =>
+        events.Exists(fever => EventCountdown.Runs(fever, gameMode, type));
+
+    protected override void OnFrame()
+    {
+        if (feverStatus)
+            UpdateRemainTime();
+    }
+
+    public void UpdateRemainTime()
+    {
+        var left = lateEndTime - TimeTool.ServerNow;
+        if (left > TimeSpan.Zero)
+        {
+            uiRemainTime.Text = EventCountdown.Text(left);
+            return;
+        }
+        feverStatus = false;
+        Owner.SetActive(false);
+    }
+
+    public void OnFeverEvent()
+    {
+        if (eventdisp == null)
+        {
+            var parent = CommonTools.PopupParent();
+            if (parent == null || !Resources.Contains(DispTemplate))
+                return;
+            eventdisp = CommonTools.AddChild(parent, Resources.Require<SceneObject>(DispTemplate), true).Get<EventDisp>();
+            if (eventdisp == null)
+                return;
+            CommonTools.SetLocalPosZ(eventdisp.Owner, BoxDepth);
+        }
+        eventdisp.Show(gamemode);
+    }
+}

@@ -6,7 +6,9 @@ internal static class EventMarks
     public static Node Fever(string name)
     {
         var view = new FeverInfo();
-        return Mark(name, "element_fire", out view.uiRemainTime).OnClick(view, nameof(FeverInfo.OnFeverEvent)).With(view);
+        return Mark(name, "element_fire", out view.uiRemainTime)
+            .OnClick(view, nameof(FeverInfo.OnFeverEvent))
+            .With(view);
     }
 
     public static Node Buff(string name)

@@ -23,7 +23,8 @@ public sealed class BuffDisp : Behaviour
                         Heading("Title", Text("BUFF_EVENT_TITLE")),
                         Body("BuffDesc").Lines(2).Width(380),
                         Caption("BuffLebel").Lines(2).Width(380),
-                        PrimaryButton("CloseButton", Text("POPUP_OK"), view, nameof(OnCloseEventDisp)).With<BackButtonManager>()
+                        PrimaryButton("CloseButton", Text("POPUP_OK"), view, nameof(OnCloseEventDisp))
+                            .With<BackButtonManager>()
                     )
                     .Width(440)
                     .Gap(Theme.Gap)

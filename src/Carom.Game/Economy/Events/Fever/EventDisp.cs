@@ -38,13 +38,14 @@ public sealed class EventDisp : Behaviour
         return Modal(
                 "EventDisp",
                 Card(
-                    "PopUp",
-                    [
-                        Heading("Title", Text("FEVER_EVENT_TITLE")),
-                        .. Repeat(Lines.Length, slot => Body($"Txt_{slot + 1}").Width(360).Hidden()),
-                        PrimaryButton("CloseButton", Text("POPUP_OK"), view, nameof(OnCloseEventDisp)).With<BackButtonManager>(),
-                    ]
-                )
+                        "PopUp",
+                        [
+                            Heading("Title", Text("FEVER_EVENT_TITLE")),
+                            .. Repeat(Lines.Length, slot => Body($"Txt_{slot + 1}").Width(360).Hidden()),
+                            PrimaryButton("CloseButton", Text("POPUP_OK"), view, nameof(OnCloseEventDisp))
+                                .With<BackButtonManager>(),
+                        ]
+                    )
                     .Width(440)
                     .Gap(Theme.Gap)
             )

@@ -49,7 +49,10 @@ public partial class FeverInfo : Behaviour
         foreach (var fever in events.Where(fever => EventCountdown.Runs(fever, gameMode, Event_Fever)))
         {
             (totalExp, totalSilver) = (totalExp + fever.bonusExp, totalSilver + fever.bonusSilver);
-            (totalHonorPoint, totlaClearReward) = (totalHonorPoint + fever.bonusHonorPoint, totlaClearReward + fever.bonusClearReward);
+            (totalHonorPoint, totlaClearReward) = (
+                totalHonorPoint + fever.bonusHonorPoint,
+                totlaClearReward + fever.bonusClearReward
+            );
             feverStatus = true;
             lateEndTime = EventCountdown.LaterEnd(lateEndTime, fever);
             uiEventName.OrNull()?.Text = fever.eventName;
@@ -85,7 +88,9 @@ public partial class FeverInfo : Behaviour
             var parent = CommonTools.PopupParent();
             if (parent == null || !Resources.Contains(DispTemplate))
                 return;
-            eventdisp = CommonTools.AddChild(parent, Resources.Require<SceneObject>(DispTemplate), true).Get<EventDisp>();
+            eventdisp = CommonTools
+                .AddChild(parent, Resources.Require<SceneObject>(DispTemplate), true)
+                .Get<EventDisp>();
             if (eventdisp == null)
                 return;
             CommonTools.SetLocalPosZ(eventdisp.Owner, BoxDepth);

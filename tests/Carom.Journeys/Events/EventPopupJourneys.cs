@@ -87,18 +87,16 @@ public sealed class EventPopupJourneys
             ._TitleGrid.Transform.Select(child => child.Get<CommonEventTitleItem>()!)
             .Single(title => title.GetEventInfo()!.eventSrl == serial);
 
-    /// <summary>Presses a receive button and closes the box that tells of the reward.</summary>
+    /// <summary>Presses a receive button and closes the large display of the reward.</summary>
     private static void Receive(Journey game, SceneObject button, string? screenshot = null)
     {
         game.Tap(button);
-        game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0);
+        var shown = game.WaitFor<BigDisplayRewardPopUp>();
         game.Wait(0.8f);
         if (screenshot is not null)
             game.Screenshot(screenshot);
-        var box = SceneObject.FindAll<UIPopup>()[^1];
-        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
-        game.WaitUntil(() => box == null);
-        game.WaitUntil(() => NetworkManager.instance.IsIdle && !CommonTools.IsLockInputForUI());
+        game.Tap(shown.Owner.Transform.Find("OkButton")!.Owner);
+        game.WaitUntil(() => shown == null && NetworkManager.instance.IsIdle && !CommonTools.IsLockInputForUI());
         game.Wait(0.3f);
     }
 

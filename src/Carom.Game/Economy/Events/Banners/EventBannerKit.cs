@@ -118,31 +118,22 @@ public static class EventBannerKit
         return slot;
     }
 
-    /// <summary>
-    /// Shows a claimed reward over the banner, from the reply's "REWARD_INFO"; false when the reply has none. The
-    /// reward box of the lobby stands in for the big reward display here.
-    /// </summary>
+    /// <summary>Shows a claimed reward large over the banner, from the reply's "REWARD_INFO"; false when the reply has none.</summary>
     public static bool ShowReward(JsonObject reply, Behaviour banner, Action? onClose)
     {
         if (reply.SectionOrNull("REWARD_INFO") is not { } reward)
             return false;
-        SoundManager.instance.Play("GET_GIFT");
-        var (type, value, count) = (
-            (GiftType)reward.Int("REWARD_TYPE"),
-            reward.Int("REWARD_VALUE"),
-            reward.Int("REWARD_COUNT")
-        );
-        var box = CommonTools.MessageBoxWithReward(
-            Localization.LocalizeFormat("EVENT_REWARD_TAKEN", GameDB.instance.GetGiftName((int)type, value)),
-            type,
-            value,
-            count,
-            callback: _ => onClose?.Invoke()
-        );
-        if (box != null)
-            CommonTools.BringToFront(box.Owner, RewardBoxLift);
-        else
-            onClose?.Invoke();
+        var popup = BigDisplayRewardPopUp.Show(banner.Owner, onClose);
+        popup.Init(reward.Int("REWARD_TYPE"), reward.Int("REWARD_VALUE"), reward.Int("REWARD_COUNT"), bonusEffect: 0);
+        // It belongs to the banner but stands in the middle of the screen, as every dialog does.
+        var camera = CommonTools.PopupParent();
+        if (camera != null)
+            popup.Transform.Position = popup.Transform.Position with
+            {
+                X = camera.Transform.Position.X,
+                Y = camera.Transform.Position.Y,
+            };
+        CommonTools.BringToFront(popup.Owner, RewardBoxLift);
         return true;
     }
 }

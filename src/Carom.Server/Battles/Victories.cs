@@ -1,3 +1,5 @@
+using Carom.Server.Shop;
+
 namespace Carom.Server.Battles;
 
 /// <summary>Pays the silver and experience of a victory, and the levels that they bring.</summary>
@@ -13,6 +15,7 @@ internal static class Victories
         public Reply PayVictory(OpenBattle battle, BattlePay pay)
         {
             var player = context.Player;
+            pay = BoostHandlers.Boosted(context, pay);
             var expBefore = player.Profile.Exp;
             player.Wallet.Add(Currency.Silver, pay.Silver);
             foreach (var level in context.AddAccountExp(player, pay.AccountExp))

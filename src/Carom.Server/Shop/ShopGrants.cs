@@ -3,7 +3,8 @@ namespace Carom.Server.Shop;
 /// <summary>Gives what a product sells and describes it as the buying screen applies it.</summary>
 internal static partial class ShopGrants
 {
-    public static Reply Give(RequestContext context, ShopProduct product)
+    /// <param name="strParam">The new name that a name-change item is bought with.</param>
+    public static Reply Give(RequestContext context, ShopProduct product, string strParam = "")
     {
         var (player, item) = (context.Player, product.Item);
         var received = new Reply { ["ITEM_ID"] = product.ItemId, ["ITEM_CNT"] = product.Count };
@@ -39,6 +40,14 @@ internal static partial class ShopGrants
                 return [];
             case ITEMTYPE.RANDOM_PACKAGE:
                 received.With(OpenPackage(context, item.Int("param1")));
+                break;
+            case ITEMTYPE.PERIOD_BOOST:
+                received.With(BoostHandlers.Give(context, item, product.Count));
+                break;
+            case ITEMTYPE.CHANGE_USER_NAME:
+                // The name is checked as a new account's is; a refused one undoes the purchase.
+                context.Rename(strParam);
+                received["NICK"] = context.Player.Profile.Name;
                 break;
             case ITEMTYPE.STRENGTH_STONE:
                 // The buying client keeps these in the bag, not among its stones; so does the save.

@@ -36,7 +36,7 @@ internal static class ShopHandlers
         if (randomShopItem)
             reply.With(RandomShopHandlers.Buy(context, product));
         reply["PRODUCT_ID"] = product.Id;
-        reply.With(ShopGrants.Give(context, product));
+        reply.With(ShopGrants.Give(context, product, strParam));
         reply.With(PurchaseRecord(context, product));
         return reply.With(ShopSections.Standing(context));
     }

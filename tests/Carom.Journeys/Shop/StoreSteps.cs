@@ -24,6 +24,17 @@ internal static class StoreSteps
     public static void AnswerStore(Journey game, string button = "SubmitButton") =>
         game.Tap(StoreWindow(game).messageBox.Transform.Find(button)!.Owner);
 
+    /// <summary>Reads away the messages that a purchase left, newest first.</summary>
+    public static void DismissBoxes(Journey game)
+    {
+        game.Wait(0.5f);
+        while (SceneObject.FindAll<UIPopup>().LastOrDefault().OrNull() is { } box)
+        {
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => box == null);
+        }
+    }
+
     public static UIPopup StoreWindow(Journey game)
     {
         var title = Localization.Localize("DESKTOP_STORE_TITLE");

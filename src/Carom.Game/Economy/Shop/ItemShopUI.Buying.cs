@@ -63,7 +63,7 @@ public partial class ItemShopUI
             return;
         if (item.Kind == ITEMTYPE.CHANGE_USER_NAME)
         {
-            Unbuilt.Screen("NameChangeItem");
+            NameChangeItem.Show(mSelectedProductID, OnItemBuyConfirmUIResult, isOpenedShop: true);
             return;
         }
         var slot = OpenCostBox(product, state => OnItemBuyConfirmUIResult(state));

@@ -75,7 +75,7 @@ public sealed partial class MainMenu
 
     public void OnClickQuestBtn() => SceneMgr.GotoShortcut("Scene(Mission),ClickQuestTab(STORY_QUEST)");
 
-    public void OnBoostItem() => Unbuilt.Screen("BoostItemPopupUI");
+    public void OnBoostItem() => BoostItemPopupUI.Show();
 
     public void OnEventSchedule() => Unbuilt.Screen("EventSchedulePopupUI");
 

@@ -48,7 +48,7 @@ public partial class UIPopup
             MovePrice(ownPanel != null && ownPanel.ActiveSelf ? PriceBelowOwnedY : LonePriceY);
     }
 
-    private static string IconOf(ITEMSALETYPE saleType) =>
+    internal static string IconOf(ITEMSALETYPE saleType) =>
         saleType switch
         {
             ITEMSALETYPE.SILVER => "Info_Coin_Icon",

@@ -87,7 +87,12 @@ public sealed partial class GiftBoxGridItem : Behaviour
                 return;
             if (item.Kind == ITEMTYPE.CHANGE_USER_NAME)
             {
-                Unbuilt.Screen("NameChangeItem");
+                NameChangeItem.Show(
+                    giftValue,
+                    (_, name) =>
+                        StartRoutine(NetworkManager.instance.RequestGetGiftItem(giftSrl, name, OnGetGiftItemResult)),
+                    isOpenedShop: false
+                );
                 return;
             }
             if (item.Kind == ITEMTYPE.CHOICE_BOX)

@@ -1,0 +1,71 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class BoostItemPopupUI
+{
+    private const string RowTemplate = "Prefabs/UI/BoostItem/BoostScheduleItem";
+    private const float ListWidth = 560;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new BoostItemPopupUI();
+        return Dialog(
+                "BoostItemPopupUI",
+                Text("BOOST_POPUP_TITLE"),
+                DialogSize.Medium,
+                Row(
+                    "Tabs",
+                    TabButton("CurrentTab", Text("BOOST_CURRENT"), view, nameof(OnBoostApplyItem))
+                        .Out(out view.boostCurrentButton),
+                    TabButton("ScheduleTab", Text("BOOST_SCHEDULE"), view, nameof(OnBoostScheduleItem))
+                        .Out(out view.boostScheduleButton)
+                ),
+                Overlay(
+                        Column("Current", BoostScheduleItem.Layout("Boost_1"), BoostScheduleItem.Layout("Boost_2"))
+                            .Gap(Theme.TightGap)
+                            .Out(out view.boostCurrentPanenl),
+                        Group(
+                                "Schedule",
+                                RecyclingList("List", out view.recyclePanel, RowTemplate, 1, ListWidth, 72)
+                                    .Size(ListWidth + 20, 140),
+                                Caption("Label", Text("BOOST_SCHEDULE_EMPTY")).Width(ListWidth)
+                            )
+                            .Hidden()
+                            .Out(out view.boostSchedulePanel)
+                    )
+                    .Size(ListWidth + 20, 150)
+                    .Items(Pivot.Top),
+                Row(
+                        "Bonuses",
+                        Card(
+                                "Guild",
+                                Heading("Title", Text("BOOST_GUILD_BUFF")).FontSize(20),
+                                Overlay(
+                                    Paragraph("Desc", out view.guildBuffDescLabel).Width(300).Lines(4),
+                                    Caption("None", Text("BOOST_NO_GUILD_BUFF")).Width(300).Out(out view.noGuildBuffMsg)
+                                )
+                            )
+                            .Size(330, 170)
+                            .Items(Pivot.Top),
+                        Card(
+                                "Fever",
+                                Heading("Title", Text("BOOST_FEVER")).FontSize(20),
+                                Overlay(
+                                    Paragraph("Desc", out view.feverDescLabel).Width(300).Lines(5),
+                                    Caption("None", Text("BOOST_NO_FEVER")).Width(300).Out(out view.noFeverMsg)
+                                )
+                            )
+                            .Size(330, 170)
+                    )
+                    .Gap(Theme.Gap),
+                Row(
+                        SecondaryButton("ShopButton", Text("BOOST_TO_SHOP"), view, nameof(OnShop)).Small(),
+                        SecondaryButton("GuildButton", Text("BOOST_TO_GUILD"), view, nameof(OnGuild)).Small()
+                    )
+                    .Gap(Theme.Gap),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}

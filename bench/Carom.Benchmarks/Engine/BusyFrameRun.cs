@@ -30,6 +30,7 @@ internal static class BusyFrameRun
     ];
 
     private const string Engine = nameof(BusyFrameBenchmarks.ThroughEngine);
+    private const string OpenGlDrawing = "OpenGL";
 
     public static void Run()
     {
@@ -47,7 +48,7 @@ internal static class BusyFrameRun
             }
             try
             {
-                Measure(bench, openGl ? "OpenGL" : "processor canvas");
+                Measure(bench, openGl ? OpenGlDrawing : "processor canvas");
             }
             finally
             {
@@ -106,10 +107,12 @@ internal static class BusyFrameRun
                 + $"processor {Median(processor[2]) / Median(processor[1]):F2} (rounds {Median(processorRatios):F2}, "
                 + $"quartiles {Quartile(processorRatios, 1):F2}-{Quartile(processorRatios, 3):F2})"
         );
-        Console.WriteLine(
-            $"  the engine's own frame before the driver draws it: {Median(engineWork):F3} ms "
-                + $"({Quartile(engineWork, 1):F3}-{Quartile(engineWork, 3):F3})"
-        );
+        // The processor's canvas paints within the engine's frame, so only a graphics card's frame has a part of its own.
+        if (drawing == OpenGlDrawing)
+            Console.WriteLine(
+                $"  the engine's own frame before the driver draws it: {Median(engineWork):F3} ms "
+                    + $"({Quartile(engineWork, 1):F3}-{Quartile(engineWork, 3):F3})"
+            );
         Console.WriteLine(
             $"  engine / by hand: wall {Median(wall[2]) / Median(wall[0]):F2}, "
                 + $"processor {Median(processor[2]) / Median(processor[0]):F2}"

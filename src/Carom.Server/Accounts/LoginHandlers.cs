@@ -15,6 +15,7 @@ internal static class LoginHandlers
             return new() { ["IS_BLOCKED"] = true, ["BLOCK_MSG"] = reason };
 
         player.Profile.LastLogin = context.Now;
+        TimedTrainingHandlers.SettleDue(context);
         context.RankTeamPower(player);
         return new()
         {

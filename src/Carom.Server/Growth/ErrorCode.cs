@@ -14,6 +14,5 @@ internal static partial class ErrorCode
     /// <summary>No recipe turns that material into another.</summary>
     public const int NoSuchRecipe = 90273;
 
-    /// <summary>Only training at once is offered.</summary>
-    public const int TimedTrainingNotOffered = 90274;
+    // 90274 stays unused: it once refused training over time.
 }

@@ -37,6 +37,7 @@ internal static class EvolutionHandlers
         var row = context.Tables["CharacterEvolve"].FirstOrDefault(row => row.Int("grade_before") == grade);
         Refuse.If(row is null || row.Int("cost") <= 0 || !info.Bool("can_evolve"), ErrorCode.CannotEvolve);
         Refuse.If(catalog.LevelOf(target) < catalog.MaxLevel(target.Id), ErrorCode.CannotEvolve);
+        Refuse.If(player.State<TimedTrainings>().IsBusy(target.Serial), ErrorCode.CannotEvolve);
         var newId = int.Parse($"{catalog.LineOf(target.Id)}{row!.Int("grade_after")}");
         _ = catalog[newId];
 

@@ -1,8 +1,8 @@
 namespace Carom.Server.Growth;
 
 /// <summary>
-/// Training a hero at once with up to ten others, for experience up to its highest level. The first hero of a kind to
-/// reach that level earns a reward in the gift box.
+/// Training a hero with up to ten others, for experience up to its highest level, at once or over the period of its
+/// grade. The first hero of a kind to reach that level earns a reward in the gift box.
 /// </summary>
 internal static class TrainingHandlers
 {
@@ -12,36 +12,46 @@ internal static class TrainingHandlers
     [Handles("setUserTrainingCharacter")]
     private static Reply Train(RequestContext context, long targetSrl, long[] materials, bool immediate)
     {
-        // Training over time would need a clock of its own on both sides; the game offers only training at once.
-        Refuse.Unless(immediate, ErrorCode.TimedTrainingNotOffered);
         Refuse.If(materials.Length is 0 or > MostMaterials, ErrorCode.MalformedRequest);
         var player = context.Player;
         var catalog = context.Tables.Get<CharacterCatalog>();
         var target = player.Roster.Get(targetSrl);
+        var trainings = player.State<TimedTrainings>();
         Refuse.If(catalog.LevelOf(target) >= catalog.MaxLevel(target.Id), ErrorCode.CannotTrain);
+        Refuse.If(trainings.Lists(targetSrl), ErrorCode.CannotTrain);
         Refuse.If(materials.Contains(targetSrl), ErrorCode.MaterialNotFree);
         var units = Consumption.Materials(player, materials);
         Refuse.If(units.Exists(unit => IsNoTrainingMaterial(catalog[unit.Id])), ErrorCode.MaterialNotFree);
 
         var cost = Cost(context, target, units);
         player.Wallet.Spend(Currency.Silver, cost);
-        var before = target.Exp;
-        catalog.AddExp(target, units.Sum(unit => ExpOf(context, target, unit)));
+        var gain = Math.Min(
+            units.Sum(unit => ExpOf(context, target, unit)),
+            catalog.ExpForLevel(target.Id, catalog.MaxLevel(target.Id)) - target.Exp
+        );
         Consumption.UseUp(player, units);
-
         var result = new Reply
         {
             ["TARGET_SRL"] = target.Serial,
-            ["PERIOD"] = 0,
-            ["DELTA_EXP"] = target.Exp - before,
+            ["DELTA_EXP"] = gain,
             ["COST"] = cost,
-            ["IMMEDIATE"] = 1,
             ["BONUS"] = 0,
             ["COST_CRYSTAL"] = 0,
         };
-        if (catalog.LevelOf(target) >= catalog.MaxLevel(target.Id) && !player.Roster.Book.GetValueOrDefault(target.Id))
-            result.With(FirstMastery(context, target));
-        return new() { ["RESULT"] = result };
+        if (!immediate)
+            return new() { ["RESULT"] = result.With(TimedTrainingHandlers.Begin(context, target, gain)) };
+
+        result.With(new() { ["PERIOD"] = 0, ["IMMEDIATE"] = 1 });
+        return new() { ["RESULT"] = result.With(AddExp(context, target, gain)) };
+    }
+
+    /// <summary>Adds the experience; the first hero of its kind to reach the top earns its reward.</summary>
+    public static Reply AddExp(RequestContext context, OwnedCharacter target, int gain)
+    {
+        var catalog = context.Tables.Get<CharacterCatalog>();
+        catalog.AddExp(target, gain);
+        var top = catalog.LevelOf(target) >= catalog.MaxLevel(target.Id);
+        return top && !context.Player.Roster.Book.GetValueOrDefault(target.Id) ? FirstMastery(context, target) : [];
     }
 
     /// <summary>Each material's table gives experience by its strength, many times over for the target's own kind.</summary>

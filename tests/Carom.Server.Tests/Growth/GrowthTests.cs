@@ -154,16 +154,6 @@ public sealed class GrowthTests : IDisposable
     }
 
     [Fact]
-    public void Timed_training_is_not_offered()
-    {
-        var client = server.SignInGuest();
-        var (hero, copy) = (Give(client, Marlo), Give(client, Marlo));
-        var fields = Training(hero, copy);
-        fields["immediate"] = "0";
-        Assert.Equal(ErrorCode.TimedTrainingNotOffered, client.ErrorOf("setUserTrainingCharacter", fields));
-    }
-
-    [Fact]
     public void Two_heroes_evolve_at_once_into_new_serials_that_keep_their_gear_and_places()
     {
         var client = server.SignInGuest();
@@ -245,7 +235,7 @@ public sealed class GrowthTests : IDisposable
     private static Dictionary<string, string> Copies(params long[] serials) =>
         new() { ["characterSrlList"] = $"[{string.Join(',', serials)}]" };
 
-    private static long Give(TestClient client, int id, int strength = 0, bool top = false)
+    internal static long Give(TestClient client, int id, int strength = 0, bool top = false)
     {
         long serial = 0;
         client.Arrange(context =>
@@ -259,7 +249,7 @@ public sealed class GrowthTests : IDisposable
         return serial;
     }
 
-    private static Dictionary<string, string> Training(long target, params long[] materials) =>
+    internal static Dictionary<string, string> Training(long target, params long[] materials) =>
         new()
         {
             ["targetSrl"] = $"{target}",
@@ -267,7 +257,7 @@ public sealed class GrowthTests : IDisposable
             ["immediate"] = "1",
         };
 
-    private static Dictionary<string, string> Evolution(params (long target, long[] materials)[] entries)
+    internal static Dictionary<string, string> Evolution(params (long target, long[] materials)[] entries)
     {
         var fields = new Dictionary<string, string> { ["evolutionCount"] = $"{entries.Length}" };
         foreach (var (index, (target, materials)) in entries.Index())

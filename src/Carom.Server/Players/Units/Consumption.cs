@@ -1,8 +1,8 @@
 namespace Carom.Server.Players;
 
 /// <summary>
-/// Heroes used up as material. Each must be the account's own and free: in no team, not locked and not defending the
-/// homestead. Their runes and weapons stay with the account, taken off.
+/// Heroes used up as material. Each must be the account's own and free: in no team, not locked, not defending the
+/// homestead and not in training. Their runes and weapons stay with the account, taken off.
 /// </summary>
 internal static class Consumption
 {
@@ -22,7 +22,8 @@ internal static class Consumption
     public static bool IsFree(Player player, OwnedCharacter unit, long lockedBySystem = 0) =>
         (!unit.IsLocked || unit.Serial == lockedBySystem)
         && !player.Teams.Contains(unit.Serial)
-        && player.State<Homestead>().Defender != unit.Serial;
+        && player.State<Homestead>().Defender != unit.Serial
+        && !player.State<TimedTrainings>().IsBusy(unit.Serial);
 
     /// <summary>Takes the heroes off the roster and their runes and weapons off them.</summary>
     public static void UseUp(Player player, IReadOnlyCollection<OwnedCharacter> units)

@@ -13,7 +13,7 @@ internal static class SaleHandlers
         Refuse.If(characterSrlList.Distinct().Count() != characterSrlList.Length, ErrorCode.MalformedRequest);
         var player = context.Player;
         var units = characterSrlList.Select(player.Roster.Get).ToList();
-        Refuse.If(units.Exists(unit => !CanSell(player, unit)), ErrorCode.CannotSell);
+        Refuse.If(units.Exists(unit => !Consumption.IsFree(player, unit)), ErrorCode.CannotSell);
 
         var total = units.Sum(unit => PriceOf(context, unit));
         var weapons = units.SelectMany(player.Armory.WornBy).ToList();
@@ -33,10 +33,6 @@ internal static class SaleHandlers
             ["USER_INFO"] = Records.User(context),
         };
     }
-
-    /// <summary>A hero in a team, locked, or defending a homestead stays.</summary>
-    private static bool CanSell(Player player, OwnedCharacter unit) =>
-        !unit.IsLocked && !player.Teams.Contains(unit.Serial) && player.State<Homestead>().Defender != unit.Serial;
 
     private static int PriceOf(RequestContext context, OwnedCharacter unit)
     {

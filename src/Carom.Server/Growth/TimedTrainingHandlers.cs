@@ -33,7 +33,10 @@ internal static class TimedTrainingHandlers
     public static void SettleDue(RequestContext context)
     {
         // Most accounts never train over time: they get no document for it.
-        if (context.PlayerOrNull is not { } player || player.Store.Find<TimedTrainings>(player.Gsn) is not { } trainings)
+        if (
+            context.PlayerOrNull is not { } player
+            || player.Store.Find<TimedTrainings>(player.Gsn) is not { } trainings
+        )
             return;
         var catalog = context.Tables.Get<CharacterCatalog>();
         foreach (var training in trainings.Running.Where(training => training.End <= context.Now).ToList())

@@ -32,11 +32,12 @@ public sealed class TimedTrainingTests : IDisposable
 
         // While it trains the hero is neither material, nor for sale, nor trained a second time.
         var other = Give(client, Marlo);
-        var busy = (int?[])[
-            client.ErrorOf("setUserTrainingCharacter", Training(other, hero)),
-            client.ErrorOf("sellCharacter", new { characterSrlList = $"[{hero}]" }),
-            client.ErrorOf("setUserTrainingCharacter", Timed(hero, spare)),
-        ];
+        var busy = (int?[])
+            [
+                client.ErrorOf("setUserTrainingCharacter", Training(other, hero)),
+                client.ErrorOf("sellCharacter", new { characterSrlList = $"[{hero}]" }),
+                client.ErrorOf("setUserTrainingCharacter", Timed(hero, spare)),
+            ];
         Assert.Equal([ErrorCode.MaterialNotFree, ErrorCode.CannotSell, ErrorCode.CannotTrain], busy);
 
         server.Clock.Now += TimeSpan.FromMinutes(period) - TimeSpan.FromSeconds(1);

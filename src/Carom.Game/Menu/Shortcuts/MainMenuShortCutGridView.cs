@@ -46,6 +46,10 @@ public sealed class MainMenuShortCutGridView : Behaviour
             ).Transform.LocalPosition += new Vector3(0, -80, 0);
         if (EventRewardMgr.HasCommonPopupEvent(checkTutorial: false, checkUsePopup: true))
             AddTile(grid, MainMenuShortCutGridItem.CommonEventPath, Kind._8_CommonEvent);
+        // The heroes in training have a tile of their own while any trains, marked when one has finished.
+        if (UserDB.instance.GetTrainingCount() > 0)
+            AddTile(grid, MainMenuShortCutGridItem.TemplatePath, Kind._2_TrainingUnit)
+                .SetNewMark(UserDB.instance.GetCountCompletedTraining() > 0);
         Add(grid, "Prefabs/UI/MainMenu/Btn_Roulette");
         if (EventRewardMgr.newbieRewardInfo is not null)
             Add(grid, "Prefabs/UI/MainMenu/NewbieRewardAlram");

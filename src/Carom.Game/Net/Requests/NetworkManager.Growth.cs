@@ -16,6 +16,9 @@ public partial class NetworkManager
             ("immediate", immediate)
         );
 
+    public IEnumerator RequestGetTrainingCharacterList(ResultHandler? OnResult) =>
+        Post("getUserTrainingCharacterList", OnResult);
+
     public IEnumerator RequestUseTrainingCompleteItem(long characterSrl, ResultHandler? OnResult) =>
         Post("useTrainingCompleteItem", OnResult, ("characterSrl", characterSrl));
 

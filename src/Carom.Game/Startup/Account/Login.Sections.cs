@@ -69,6 +69,7 @@ public partial class Login
         User.LoadGiftBoxInfo(reply);
         User.LoadDungeonInfo(reply["DUNGEON_INFO"]);
         WithList(reply, "SOULSTONE_INFO", User.LoadSoulStoneInfo);
+        User.LoadTrainingCharacterInfo(reply["CHARACTER_TRAINING"] as JsonArray);
     }
 
     private static void ApplyGuild(JsonObject reply)

@@ -31,10 +31,15 @@ public partial class UserDB
             _userCharacterTrainings.Remove(characterSerial);
     }
 
+    /// <summary>The login's list replaces what an earlier login left, so that signing in again adds nothing twice.</summary>
     public void LoadTrainingCharacterInfo(JsonArray? result)
     {
         if (result is null)
+        {
             CommonTools.Log("캐릭터 훈련 정보가 없음");
+            return;
+        }
+        _userCharacterTrainings.Clear();
         foreach (var entry in result.Sections().Where(entry => entry.Long("TARGET_SRL") > 0))
             AddCharacterTraining(
                 new()

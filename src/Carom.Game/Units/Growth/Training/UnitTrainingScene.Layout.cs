@@ -34,6 +34,17 @@ public sealed partial class UnitTrainingScene
                                 NoMaterialNotice(out view.NoMaterial)
                             )
                         )
+                        .Add(
+                            SecondaryButton(
+                                    "StateButton",
+                                    Text("TRAINING_STATE_BUTTON"),
+                                    view,
+                                    nameof(OnShowTrainingState)
+                                )
+                                .Small()
+                                .Leading(Icon("icon_clock", 24))
+                                .Pin(Pivot.TopRight, 14, 12)
+                        )
                         .Framed("frame_dialog")
                         .Pad(16)
                         .Gap(Theme.TightGap)
@@ -46,11 +57,23 @@ public sealed partial class UnitTrainingScene
                     .. Shortcuts(view),
                     SecondaryButton("AutoButton", Text("UNIT_TRAINING_AUTO"), view, nameof(OnAutoArrange)),
                     Button(
+                            "TimedTrainingButton",
+                            ButtonLook.Secondary,
+                            Icon("icon_clock", 28),
+                            Column(
+                                    ButtonLabel("Label", Text("UNIT_TRAINING_TIMED")).FontSize(16).Width(104),
+                                    Amount("PeriodLabel", out view.periodLabel).FontSize(18).Width(104)
+                                )
+                                .Gap(0)
+                        )
+                        .OnClick(view, nameof(OnStartTraining))
+                        .Out(out view.timedTrainingButton),
+                    Button(
                             "TrainingButton",
                             ButtonLook.Primary,
                             Icon("icon_silver", 32),
-                            Amount("CostLabel", out view.costLabel).Width(110),
-                            ButtonLabel("Label", Text("UNIT_TRAINING_START")).Width(130)
+                            Amount("CostLabel", out view.costLabel).Width(90),
+                            ButtonLabel("Label", Text("UNIT_TRAINING_START")).Width(100)
                         )
                         .OnClick(view, nameof(OnStartImmediateTraining))
                         .Out(out view.trainingButton),

@@ -80,6 +80,12 @@ public sealed partial class UnitTrainingScene
         CommonTools.LockInputForUI();
         var user = UserDB.instance;
         user.silver -= result.Int("COST", 0);
+        if (result.Int("IMMEDIATE", 1) != 1)
+        {
+            BeginTimedTraining(result);
+            ForgetMaterials();
+            return;
+        }
         user.crystal -= result.Int("COST_CRYSTAL", 0);
         var serial = result.Long("TARGET_SRL", targetSerial);
         var gained = result.Int("DELTA_EXP", 0);
@@ -102,13 +108,6 @@ public sealed partial class UnitTrainingScene
                 result.Int("MAX_LEVEL_REWARD_VALUE", -1)
             );
         }
-        var materials = unitTrainingMaterialUI.FilledSerials();
-        foreach (var material in materials)
-        {
-            user.RemoveUserOwnedCharacter(material);
-            unitInventory.RemoveItem(material);
-        }
-        materialInvenItem.Clear();
         MovePosition();
         var bonus = result.Int("BONUS", 0) != 0;
         var gainedLevel = user.GetUserOwnedCharacter(serial)?.level > levelBefore;
@@ -116,6 +115,19 @@ public sealed partial class UnitTrainingScene
             ShowLevelUp(serial, gained, bonus, rewardType, rewardValue);
         else
             ShowExperience(serial, gained, bonus);
+        ForgetMaterials();
+    }
+
+    /// <summary>The used-up materials leave the player's heroes and the list, and the slots and preview clear.</summary>
+    private void ForgetMaterials()
+    {
+        var user = UserDB.instance;
+        foreach (var material in unitTrainingMaterialUI.FilledSerials())
+        {
+            user.RemoveUserOwnedCharacter(material);
+            unitInventory.RemoveItem(material);
+        }
+        materialInvenItem.Clear();
         InitInventory();
         unitTrainingDestSlot.SetDestCharacter(targetSerial);
         unitTrainingDestSlot.SetAfterCharacter(0);

@@ -1,8 +1,8 @@
 namespace Carom.Game.Units;
 
 /// <summary>
-/// Trains one unit at once with up to ten others for experience and silver; the growth result shows the levels gained.
-/// Training over time is not offered: it would need a clock of its own and a screen of the units in training.
+/// Trains one unit with up to ten others for experience and silver: at once, where the growth result shows the levels
+/// gained, or over the period of its grade, after which the screen of the units in training shows it.
 /// </summary>
 public sealed partial class UnitTrainingScene : CharacterGrowthScene
 {
@@ -15,6 +15,8 @@ public sealed partial class UnitTrainingScene : CharacterGrowthScene
     public UnitTrainingMaterialUI unitTrainingMaterialUI = null!;
     public Label costLabel = null!;
     public ImageButton trainingButton = null!;
+    public ImageButton timedTrainingButton = null!;
+    public Label periodLabel = null!;
 
     [Transient]
     public Dictionary<long, UnitInventory.ItemData> materialInvenItem = [];
@@ -36,6 +38,7 @@ public sealed partial class UnitTrainingScene : CharacterGrowthScene
         unitTrainingDestSlot.SetDestCharacter(targetSerial);
         unitTrainingMaterialUI.Reset();
         costLabel.Text = $"{0:n0}";
+        ShowTrainingPeriod();
         TutorialManager.TutorialStart();
         UpdateTrainingButtonStatus();
         SceneMgr.instance.OnCompleteLoadScene(Name);
@@ -190,5 +193,5 @@ public sealed partial class UnitTrainingScene : CharacterGrowthScene
     }
 
     public void UpdateTrainingButtonStatus() =>
-        trainingButton.IsEnabled = unitTrainingMaterialUI.GetFillSlotCount() > 0;
+        trainingButton.IsEnabled = timedTrainingButton.IsEnabled = unitTrainingMaterialUI.GetFillSlotCount() > 0;
 }

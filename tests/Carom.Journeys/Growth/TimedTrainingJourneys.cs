@@ -1,0 +1,97 @@
+using Carom.Server.Growth;
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>Training a hero over time: the countdown, a relaunch that keeps it, and the level it brings at its end.</summary>
+public sealed class TimedTrainingJourneys
+{
+    private const int Marlo = 1070;
+    private const int GrandGlimmer = 15723;
+
+    private static UnitTrainingStateScene State => SceneObject.FindFirst<UnitTrainingStateScene>()!;
+
+    [Fact]
+    public void TrainOverTimeWatchTheCountdownRelaunchAndSeeTheLevelRise() =>
+        Journey.Run([
+            game =>
+            {
+                long serial = 0;
+                game.LogIn(account =>
+                {
+                    var hero = account.GiveHero(Marlo, level: 2);
+                    serial = hero.Serial;
+                    account.Player.Teams.Arrange(0, [hero]);
+                    account.GiveHero(GrandGlimmer);
+                    account.Give(GiftType.SILVER, 50_000);
+                });
+                game.WaitForLobby();
+                game.Tap("Slot0/Touch");
+                game.WaitFor<CharacterInfoUI>();
+                game.Wait(0.8f);
+                game.Tap("ManageView/Menu/Training/BtnTraining");
+                game.WaitForScene(SceneNames.UnitTrainingScene);
+                game.Wait(1);
+                game.Tap("AutoButton");
+                var screen = SceneObject.FindFirst<UnitTrainingScene>()!;
+                game.Screenshot("training-timed-button");
+                var silver = UserDB.instance.silver;
+
+                game.Tap(screen.timedTrainingButton);
+                game.Answer("UNITTRAININGSCENE_MSG09");
+                game.WaitForScene(SceneNames.UnitTrainingStateScene);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                game.Wait(0.5f);
+                var item = State.items[0];
+                var before = item.timeLabel.Text;
+                Assert.EndsWith(" left", before);
+                // The gain stops at the hero's highest level.
+                game.OnServer(account =>
+                    Assert.Equal($"EXP +{account.Player.State<TimedTrainings>().Running[0].Exp:n0}", item.expLabel.Text)
+                );
+                Assert.True(UserDB.instance.silver < silver);
+                Assert.True(UserDB.instance.HasTrainingCharacter(serial));
+                game.Wait(2);
+                Assert.NotEqual(before, item.timeLabel.Text);
+                game.Screenshot("training-state-counting");
+                game.OnServer(account => Assert.Equal(2, LevelOf(account, serial)));
+                game.Notes["serial"] = serial;
+            },
+            game =>
+            {
+                var serial = (long)game.Notes["serial"];
+                game.LogIn();
+                Assert.True(UserDB.instance.HasTrainingCharacter(serial));
+                game.Screenshot("training-lobby-tile");
+                game.Tap("_2_TrainingUnit");
+                game.WaitForScene(SceneNames.UnitTrainingStateScene);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                Assert.False(State.items[0].completeMark.ActiveSelf);
+                var level = UserDB.instance.GetUserOwnedCharacter(serial)!.level;
+
+                // The period passes on the server's clock; the next look finds the hero trained.
+                game.Clock.Advance(TimeSpan.FromMinutes(UnitSlotHelper.GetTrainingTime((int)serial)));
+                game.Tap("MenuBackButton");
+                game.WaitForScene(SceneNames.MainMenu);
+                game.WaitForLobby();
+                game.Tap("_2_TrainingUnit");
+                game.WaitForScene(SceneNames.UnitTrainingStateScene);
+                game.WaitUntil(() => State.items[0].completeMark.ActiveSelf);
+                game.Wait(0.5f);
+                game.Screenshot("training-state-complete");
+                var after = UserDB.instance.GetUserOwnedCharacter(serial)!.level;
+                Assert.True(after > level);
+                Assert.Equal(Localization.Localize("TRAINING_STATE_COMPLETE"), State.items[0].timeLabel.Text);
+                Assert.False(UserDB.instance.HasTrainingCharacter(serial));
+                game.OnServer(account => Assert.Equal(after, LevelOf(account, serial)));
+
+                // Collected, the hero leaves the lobby's training tile behind it.
+                game.Back();
+                game.WaitForLobby();
+                Assert.False(game.CanTap("_2_TrainingUnit"));
+            },
+        ]);
+
+    private static int LevelOf(SavedAccount account, long serial) =>
+        account.Context.Tables.Get<CharacterCatalog>().LevelOf(account.Player.Roster.Get(serial));
+}

@@ -24,6 +24,12 @@ internal static class Lobby
                 && !CommonTools.IsLockInputForUI()
             );
         }
+        // The promotion window may come up by chance; journeys that want it open it themselves.
+        if (PackageItemShopUI.instance.OrNull() is { } promotion)
+        {
+            game.Tap(promotion.closeButton);
+            game.WaitUntil(() => PackageItemShopUI.instance == null);
+        }
         game.Wait(0.6f);
         return lobby;
     }

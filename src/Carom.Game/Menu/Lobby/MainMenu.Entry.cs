@@ -199,7 +199,7 @@ public sealed partial class MainMenu
         if (StartTutorial())
             return;
         SceneMgr.instance.OnCompleteLoadScene(Name);
-        Unbuilt.Hook("the package shop's chance to open");
+        PackageItemShopUI.RandomOpen();
         Offer(User.universalInfo.openNewSlotIndex != 0, AnnounceNewSlot);
     }
 

@@ -104,7 +104,7 @@ public partial class Login
         reply.ListOrNull("RECOMMEND_EVENT")?.ForEach(User.AddRecommendEvent);
         if (reply.ListOrNull("CUSTOM_EVENT") is [JsonObject custom, ..])
             WithSection(custom, "INFO", User.SetCustomEvent);
-        WithSection(reply, "PACKAGEITEM_PROMOTION", _ => Unbuilt.Hook("PackageItemShopUI.SetPromotionInfo"));
+        WithSection(reply, "PACKAGEITEM_PROMOTION", PackageItemShopUI.SetPromotionInfo);
     }
 
     private static void ApplyRaid(JsonObject reply)

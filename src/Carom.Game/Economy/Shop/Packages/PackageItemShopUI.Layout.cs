@@ -1,0 +1,52 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class PackageItemShopUI
+{
+    private const float PictureWidth = 900;
+    private const float PictureHeight = 520;
+    private const float ShelfPitch = 210;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new PackageItemShopUI();
+        SceneObject[] buttons = new SceneObject[Buttons];
+        return Modal(
+                "PackageItemShopUI",
+                Group(
+                    "Window",
+                    [
+                        Art("Background", out view.bgTexutre).Size(PictureWidth, PictureHeight),
+                        TitleRibbon(Text("PACKAGE_PROMOTION_TITLE"), 460).At(0, PictureHeight / 2 - 10),
+                        .. Repeat(
+                            Buttons,
+                            slot => Offer(view, slot, out buttons[slot]).At((slot - 1.5f) * ShelfPitch, -30)
+                        ),
+                        CloseButton(view, nameof(OnCloseClick)).With<BackButtonManager>().Out(out view.closeButton),
+                    ]
+                )
+            )
+            .With(view)
+            .WhenBuilt(_ =>
+                (view.buyButton0, view.buyButton1, view.buyButton2, view.buyButton3) = (
+                    buttons[0],
+                    buttons[1],
+                    buttons[2],
+                    buttons[3]
+                )
+            )
+            .Build();
+    }
+
+    /// <summary>One shelf: the product's name, and a button that carries the list position as its name.</summary>
+    private static Node Offer(PackageItemShopUI view, int slot, out SceneObject button) =>
+        Column(
+                $"Offer{slot}",
+                RewardSlot("Product", out view.products[slot], 110),
+                Body("Name", out view.names[slot]).Lines(2).Width(160),
+                Button($"{slot}", ButtonLook.Primary, Overlay(Amount("Price", out view.prices[slot]).Width(120)))
+                    .OnClick(view, nameof(OnBuyButtonClick))
+                    .Out(out button)
+            )
+            .Gap(Theme.Gap);
+}

@@ -1,0 +1,41 @@
+using static Carom.Journeys.StoreSteps;
+
+namespace Carom.Journeys;
+
+/// <summary>The promotion window that the lobby opens now and then, selling four store products.</summary>
+public sealed class PackagePromotionJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    // A cancelled payment once counted as a purchase and closed the window.
+    [Fact]
+    public void ACancelledPaymentLeavesTheOfferOpenAndAPaidOneCountsAndCloses() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
+            Assert.Equal([501, 502, 102, 103], PackageItemShopUI.ProductIds!);
+            var window = PackageItemShopUI.Open()!;
+            game.Wait(1);
+            game.Screenshot("package-promotion");
+            var (count, crystals) = (PackageItemShopUI.PurchaseCount, User.crystal);
+
+            game.Tap(window.buyButton2);
+            game.Tap(StoreWindow(game).messageBox.Transform.Find("CancelButton")!.Owner);
+            game.Answer("PURCHASE_CANCEL");
+            Assert.Same(window, PackageItemShopUI.instance);
+            Assert.Equal(count, PackageItemShopUI.PurchaseCount);
+
+            game.Tap(window.buyButton2);
+            game.Tap(StoreWindow(game).messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.Answer("PURCHASE_SUCCESS");
+            game.WaitUntil(() => PackageItemShopUI.instance == null);
+            Assert.Equal(count + 1, PackageItemShopUI.PurchaseCount);
+            Assert.Equal(crystals + 330, User.crystal);
+
+            // It shows at most once a server day.
+            PackageItemShopUI.RandomOpen();
+            Assert.Null(PackageItemShopUI.instance);
+        });
+}

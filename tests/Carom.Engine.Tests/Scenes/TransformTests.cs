@@ -2,6 +2,25 @@ namespace Carom.Engine.Tests.Scenes;
 
 public sealed class TransformTests : EngineTest
 {
+    /// <summary>
+    /// A flat picture turned by (270, a, 0) lies on the ground and spins about the upright; seen through a parent tilted
+    /// towards the eye it is an ellipse that the picture's points travel round.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 100, 0)]
+    [InlineData(90, 0, -34.2f)]
+    [InlineData(180, -100, 0)]
+    [InlineData(270, 0, 34.2f)]
+    public void APictureLaidOnTheGroundSpinsAsAnEllipseUnderATiltedParent(float angle, float x, float y)
+    {
+        var ground = new SceneObject("Ground").Transform;
+        ground.LocalEulerAngles = new(-20, 0, 0);
+        var ring = new SceneObject("Ring", ground).Transform;
+        ring.LocalEulerAngles = new(270, angle, 0);
+        var seen = ring.TransformPoint(new(100, 0, 0));
+        Assert.Equal((x, y), (seen.X, seen.Y), new Near());
+    }
+
     [Fact]
     public void ReparentingKeepsEitherTheWorldOrTheLocalPlace()
     {
@@ -53,4 +72,12 @@ public sealed class TransformTests : EngineTest
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+
+    private sealed class Near : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) < 0.1f && MathF.Abs(a.Item2 - b.Item2) < 0.1f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
 }

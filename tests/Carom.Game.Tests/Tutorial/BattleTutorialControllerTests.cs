@@ -30,4 +30,14 @@ public sealed class BattleTutorialControllerTests
 
         Assert.Equal(expected, controller.NonUIObjPosTag(tag).OrNull()?.Name);
     }
+
+    [Theory]
+    [InlineData(100, 0.5f, 145)]
+    [InlineData(355, 0.1f, 0)]
+    [InlineData(359, 0.01f, 359.9f)]
+    public void TheLessonsRingTurnsAQuarterASecondAndStartsAgainFromNothingOnceRound(
+        float degree,
+        float seconds,
+        float next
+    ) => Assert.Equal(next, TutorialClass_Common.NextRingDegree(degree, seconds), 3);
 }

@@ -74,6 +74,25 @@ public sealed class PrologueJourneys
             Assert.False(BattleTutorialController.IsActive());
         });
 
+    [Fact]
+    public void TheDragonCrossesTheMapAndTheMapsFilmEndsInThePickOfTheFirstHero() =>
+        Journey.Run(static game =>
+        {
+            game.ServerSetup = options => options with { GuestsSkipIntro = false };
+            game.LaunchAsGuest();
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.Intro);
+            SceneMgr.instance.LoadLevel(IntroMap02Scene.SceneName, push: false, clearStack: true);
+            var map = game.WaitFor<IntroMap02Scene>();
+            Assert.False(map.Get<IntroManager>()!.Enabled);
+            game.Wait(2.5f);
+            Assert.True(map.Get<IntroManager>()!.Enabled);
+            game.Screenshot("intro-map-dragon");
+            game.Wait(4);
+            Assert.False(map.dragon.ActiveSelf);
+            game.WaitForScene(SceneNames.SelectCharacter, 20);
+        });
+
     /// <summary>A new guest skips the first film and arrives in the prologue.</summary>
     private static void EnterPrologue(Journey game)
     {

@@ -57,6 +57,21 @@ public sealed class BattleLessonJourneys
             game.TapAt(Anywhere);
             game.WaitUntil(() => !BattleTutorialController.IsActive());
             Assert.True(first == null && view == null);
+
+            // The tip on ultimate skills keeps the dock locked for as long as it is open.
+            var dock = BattleController.instance.battleUIManager.dock;
+            var tip = CommonTools.AddChild<TutorialUltimateSkillTip>(
+                EventCamera.Main!.Owner,
+                TutorialUltimateSkillTip.TemplatePath,
+                applyChildTransfrom: true
+            );
+            game.Wait(1);
+            Assert.True(dock.IsUltimateSkillLock);
+            game.Screenshot("lesson-ultimate-tip");
+            game.Tap("CloseButton");
+            game.Step(2);
+            Assert.True(tip == null);
+            Assert.False(dock.IsUltimateSkillLock);
         });
 
     [Fact]

@@ -244,7 +244,10 @@ public sealed class PopupEventTests : IDisposable
         var client = server.SignInGuest();
         var reply = client.Post("resetMainMenuEvent", new { flag = 1 });
         var pve = reply["PVE_EVENT_LIST"]!.AsArray();
-        Assert.Equal([(0, 0), (21, 1)], pve.Select(entry => ((int)entry!["GAME_MODE"]!, (int)entry["FEVER_TYPE"]!)).Order());
+        Assert.Equal(
+            [(0, 0), (21, 1)],
+            pve.Select(entry => ((int)entry!["GAME_MODE"]!, (int)entry["FEVER_TYPE"]!)).Order()
+        );
         Assert.NotNull(reply["BURNING_AP_EVENT_INFO"]);
     }
 }

@@ -9,6 +9,7 @@ internal static class PopupEventHandlers
             .Sections(context)
             .With(BurningApEvents.Section(context))
             .With(LevelUpEvents.Section(context))
+            .With(PromotionEvents.Section(context))
             .With(RefundEvents.Section(context));
 
     [Handles("getCommonPopupEventInfo")]

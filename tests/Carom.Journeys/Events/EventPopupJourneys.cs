@@ -162,6 +162,38 @@ public sealed class EventPopupJourneys
             game.Screenshot("event-popup-refund-taken");
         });
 
+    [Fact]
+    public void ThePromotionBannerPaysForBattlesWonOverTheEventAndToday() =>
+        Journey.Run(static game =>
+        {
+            const long Valour = 9501;
+            var popup = OpenFromLobby(
+                game,
+                account => account.Context.Player.State<VictoryLedger>().Add(account.Context.Today, 4)
+            );
+            ShowTab(game, popup, Valour);
+            var banner = popup.dicBanner[EventRewardMgr.EventType.PROMOTION].Get<PromotionEventBanner>()!;
+            // Three wins open the first reward; eight the second, which shows the count instead of its button.
+            Assert.True(banner.mainRewardList[0].Transform.Find("ReceiveBtn")!.Owner.ActiveSelf);
+            Assert.False(banner.mainRewardList[1].Transform.Find("ReceiveBtn")!.Owner.ActiveSelf);
+            Assert.Equal(1, banner.dailyRewardRcvBtnTargetIdx);
+            game.Screenshot("event-popup-promotion");
+
+            Receive(
+                game,
+                banner.mainRewardList[0].Transform.Find("ReceiveBtn/Button")!.Owner,
+                "event-popup-promotion-reward"
+            );
+            Assert.True(banner.mainRewardList[0].Transform.Find("ReceiveBtn/Complete")!.Owner.ActiveSelf);
+            Receive(game, banner.dailyRewardRcvBtn.Transform.Find("Button")!.Owner);
+            Assert.Equal(2, banner.dailyRewardRcvBtnTargetIdx);
+            Assert.True(banner.dailyRewardList[0].Transform.Find("RewardRoot/Complete")!.Owner.ActiveSelf);
+            Receive(game, banner.dailyRewardRcvBtn.Transform.Find("Button")!.Owner);
+            Assert.Equal(0, EventRewardMgr.promotionEventInfo!.RewardCount);
+            Assert.False(TabOf(popup, Valour)._NewMark!.ActiveSelf);
+            game.Screenshot("event-popup-promotion-taken");
+        });
+
     // The button once bought the offer's first product whatever its price showed, and kept offering the bundle.
     [Fact]
     public void TheLevelUpBannerSellsTheBundleItShowsAndThenOpensThePaidTrack() =>

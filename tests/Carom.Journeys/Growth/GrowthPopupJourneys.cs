@@ -89,7 +89,10 @@ public sealed class GrowthPopupJourneys
             );
             game.Wait(1.5f);
             game.Screenshot("multi-evolution-reveal");
+            // The back key skips the reveal on top and leaves the bulk popup under it open.
+            game.Back();
             game.WaitUntil(() => reveal.skipdramatic, 10);
+            Assert.True(bulk != null);
             game.Wait(0.5f);
             Assert.True(reveal.hpAddLabel.Owner.ActiveInHierarchy);
             game.Screenshot("multi-evolution-gains");

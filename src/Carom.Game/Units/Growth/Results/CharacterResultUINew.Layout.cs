@@ -30,7 +30,14 @@ public sealed partial class CharacterResultUINew
                 PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(OnCloseBtnClick))
                     .With<BackButtonManager>()
                     .At(480, -310)
-                    .Out(out view.closeBtn)
+                    .Out(out view.closeBtn),
+                // While the close button waits for the reveal, the back key skips it here rather than closing
+                // whatever lies under this screen.
+                Group("BackGuard")
+                    .Size(1, 1)
+                    .OnClick(view, nameof(OnBGClick))
+                    .With<BackButtonManager>()
+                    .Out(out view.backGuard)
             )
             .Size(Theme.ScreenWidth, Theme.ScreenHeight)
             .Front(60)

@@ -51,6 +51,7 @@ public sealed partial class CharacterResultUINew
         ApplyLayout(0);
         infoPanel.SetActive(false);
         closeBtn.SetActive(false);
+        backGuard.SetActive(true);
         openCharacterInfoBtn.Transform.LocalPosition = InfoButtonPlace;
         openCharacterInfoBtn.SetActive(false);
         foreach (
@@ -359,6 +360,7 @@ public sealed partial class CharacterResultUINew
         ShowGains();
         skipdramatic = true;
         closeBtn.SetActive(true);
+        backGuard.SetActive(false);
         openCharacterInfoBtn.SetActive(true);
         if (characterPanel.Get<BoxCollider>() is { } body)
             body.Enabled = true;

@@ -19,6 +19,7 @@ public sealed partial class CharacterResultUINew : Behaviour
 
     public BoxCollider bgBoxCollider = null!;
     public SceneObject closeBtn = null!;
+    public SceneObject backGuard = null!;
     public SceneObject openCharacterInfoBtn = null!;
     public SceneObject infoPanel = null!;
     public SceneObject StatsPanel = null!;

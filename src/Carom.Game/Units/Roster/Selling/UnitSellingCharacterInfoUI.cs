@@ -29,6 +29,20 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
             slot.Owner.SetActive(false);
     }
 
+    /// <summary>Health, defence, weight, power and speed, with the worn weapons as the hero screen counts them.</summary>
+    public static int[] ShownStats(UserDB.UserOwnedCharacter unit)
+    {
+        var stats = CharacterInfoUI.OwnedStats(unit, runeShare: false);
+        return
+        [
+            stats[eStatType.HP],
+            stats[eStatType.Defence],
+            stats[eStatType.Mass],
+            stats[eStatType.Power],
+            stats[eStatType.Speed],
+        ];
+    }
+
     public void SetCharacter(long charSrl)
     {
         if (UserDB.instance.GetUserOwnedCharacter(charSrl) is not { IsKnown: true } unit)
@@ -37,15 +51,7 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
         charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade, StrengthEffectDepth, true, false);
         gradeUI.UpdateGrade(info.grade, Pivot.Center);
         charNameLabel.Text = info.name;
-        int[] stats =
-        [
-            unit.GetHPStat(),
-            unit.GetDefenseStat(),
-            unit.GetMassStat(),
-            unit.GetPowerStat(),
-            unit.GetSpeedStat(),
-        ];
-        foreach (var (stat, value) in StatNames.Zip(stats))
+        foreach (var (stat, value) in StatNames.Zip(ShownStats(unit)))
             SetText(statPanel.Transform, "CurrentStat/" + stat, $"{value}");
         var unitInfo = Transform.Find(UnitInfoPath)!;
         SetText(unitInfo, "Level", $"Lv {unit.level}");

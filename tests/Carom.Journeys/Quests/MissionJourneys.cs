@@ -1,3 +1,5 @@
+using Carom.Server.Quests;
+
 namespace Carom.Journeys;
 
 public sealed class MissionJourneys
@@ -36,5 +38,31 @@ public sealed class MissionJourneys
             game.WaitUntil(() => SceneObject.FindAll<QuestListItem>().Any(row => row.mQuestID == 2012));
             Assert.Equal("7/50", game.Row(2012).quest_count.Text);
             game.Screenshot("mission-achievement-next-step");
+        });
+
+    [Fact]
+    public void AClaimLeftOverFromAnEndedDayReloadsTheQuestsInPlaceOfPaying() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.SetQuest(8, 1));
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
+            Assert.Equal(QuestListItem.MissionState.Completed, game.Row(8).state);
+            game.OnServer(account =>
+                account.Player.State<QuestBook>().Standing[8].Updated = account.Context.Now.AddDays(-1)
+            );
+
+            var silver = User.silver;
+            game.Tap(game.Row(8).reward_button);
+            game.WaitForText(Localization.Localize("GAMEERR_655"));
+            game.Wait(0.5f);
+            game.Screenshot("mission-period-over");
+            game.Tap(SceneObject.FindAll<UIPopup>().Last().messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() =>
+                game.Row(8).state == QuestListItem.MissionState.NotCompleted && !CommonTools.IsLockInputForUI()
+            );
+            Assert.Equal("0/1", game.Row(8).quest_count.Text);
+            Assert.Equal(silver, User.silver);
         });
 }

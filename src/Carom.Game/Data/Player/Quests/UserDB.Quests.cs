@@ -21,7 +21,7 @@ public partial class UserDB
                     id = entry.Int("QUEST_ID"),
                     count = entry.Int("QUEST_COUNT"),
                     rewardRcvId = entry.Int("REWARD_RCV_ID"),
-                    updateDate = entry.Date("UPDATE_DATE", ReplyFields.LongAgo),
+                    updateDate = LocalTimeOf(entry.Date("UPDATE_DATE", ReplyFields.LongAgo)),
                 }),
         ];
         foreach (var record in records)
@@ -76,6 +76,8 @@ public partial class UserDB
             );
         var record = QuestsOf(eventSrl)[key];
         (int before, record.count) = (record.count, count);
+        // The count is the current period's, so the record is as new as it: else yesterday's date would void it.
+        record.updateDate = CommonTools.GetUserDBLocalTime();
 
         var goal = Tables.IsNormalAchivementQuest(quest) ? Tables.GetActiveAchievementQuestInfo(key) : quest;
         if (goal is not null && before < goal.condition_count && count >= goal.condition_count)
@@ -144,6 +146,12 @@ public partial class UserDB
     }
 
     private static QuestCategory CategoryOf(GameDB.QuestInfo quest) => (QuestCategory)quest.quest_category;
+
+    /// <summary>A reply's date, which arrives in server time, in the player's time zone, as the quest periods are reckoned.</summary>
+    private DateTime LocalTimeOf(DateTime serverTime) =>
+        serverTime == ReplyFields.LongAgo
+            ? serverTime
+            : serverTime.AddHours(-TimeTool.serverTimezone).AddMinutes(Timezone);
 
     private static GameDB.QuestInfo? FindQuest(int questID, string caller)
     {

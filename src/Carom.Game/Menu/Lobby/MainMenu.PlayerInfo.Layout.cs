@@ -67,7 +67,7 @@ public sealed partial class MainMenu
                     .Framed("frame_panel")
                     .Size(272, 146),
                 Group("QuestInfoPanel").At(QuestPanelPlace.X, QuestPanelPlace.Y).Hidden(),
-                QuestProgressPanel.Layout().At(QuestPanelPlace.X, QuestPanelPlace.Y - 40).Front(2),
+                QuestProgressPanel.Layout().At(QuestPanelPlace.X, QuestPanelPlace.Y + QuestPanelTop).Front(2),
                 QuestProgressButton()
             )
             .Out(out myInfoPanel);

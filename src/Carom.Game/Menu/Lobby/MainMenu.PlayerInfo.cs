@@ -8,6 +8,9 @@ public sealed partial class MainMenu
     /// <summary>Where the story guide stands, from the player's panel: over the sky, clear of the owl and the heroes.</summary>
     private static readonly Vector3 QuestPanelPlace = new(549, -93, 0);
 
+    /// <summary>Where the quest fold-out hangs from, from the story guide's middle: under the guide folded to its title.</summary>
+    private const float QuestPanelTop = 36;
+
     public static void SetMainEffect()
     {
         if (User.GetGameSetup("maineffect") is not { } effect)

@@ -16,17 +16,20 @@ public sealed partial class QuestProgressPanel
                         Heading("Title", Text("MAINMENU_QUEST_PROGRESS_TITLE")),
                         Line(QuestCategory.DAILY_QUEST),
                         Line(QuestCategory.WEEKLY_QUEST),
-                        Line(QuestCategory.MONTHLY_QUEST)
+                        Line(QuestCategory.MONTHLY_QUEST),
+                        EntireStoryQuestPanel.Layout(Width - 2 * Theme.Gap).Out(out view.entireStoryQuestPanel)
                     )
                     .Gap(Theme.TightGap)
                     .Pad(Theme.Gap)
                     .Framed("frame_panel", "BG")
                     .Width(Width)
+                    .Origin(Pivot.Top)
                     .Zoom(0.6f, 1, 0.2f)
                     .Paused()
                     .Out(out view.questProgressInfo)
                     .Hidden()
             )
+            .Origin(Pivot.Top)
             .With(view);
     }
 

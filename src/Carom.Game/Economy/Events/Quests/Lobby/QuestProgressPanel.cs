@@ -9,6 +9,7 @@ public sealed partial class QuestProgressPanel : Behaviour
     public Vector3 startLocalPos;
     public Vector2 startClipRange;
     public TweenScale? tscs;
+    public EntireStoryQuestPanel entireStoryQuestPanel = null!;
 
     protected override void OnStarted()
     {
@@ -30,6 +31,7 @@ public sealed partial class QuestProgressPanel : Behaviour
                 button.SetLabelColor();
                 button.SetAlarmIcon();
             }
+            ShowChapter();
             if (tscs != null)
             {
                 tscs.Reset();
@@ -40,6 +42,16 @@ public sealed partial class QuestProgressPanel : Behaviour
         else
             questProgressInfo.SetActive(false);
         CommonTools.UnlockInputForUI();
+    }
+
+    /// <summary>The current chapter's reward: built the first time, and after that animated when its count moved.</summary>
+    private void ShowChapter()
+    {
+        var chapter = UserDB.instance.GetCurrentStoryQuestGroupID();
+        if (entireStoryQuestPanel.userQuestCount < 0)
+            entireStoryQuestPanel.Init(chapter);
+        else
+            entireStoryQuestPanel.Refresh(chapter);
     }
 
     public void ChangeActiveState() => StartRoutine(SetActive(!questProgressInfo.ActiveSelf));

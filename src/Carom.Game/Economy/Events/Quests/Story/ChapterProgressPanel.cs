@@ -49,21 +49,21 @@ public sealed class ChapterProgressPanel : Behaviour
     public void SetTitleLabel(GameDB.QuestGroupInfo group) => titleLabel.Text = group.title;
 
     /// <summary>A tick at each quest's share of the bar.</summary>
-    public void InitProgressLine(int conditionCount)
+    public void InitProgressLine(int conditionCount) =>
+        PlaceTicks(progressSlider, progressLines, progressLineTemplate, conditionCount);
+
+    /// <summary>Replaces the ticks of a bar with one between each two of its steps.</summary>
+    public static void PlaceTicks(Slider bar, List<SceneObject> ticks, string template, int steps)
     {
-        foreach (var line in progressLines)
-            line.Destroy();
-        progressLines.Clear();
-        var width = progressSlider.Transform.Find("Background")!.LocalScale.X;
-        for (var i = 1; i < conditionCount; i++)
+        foreach (var tick in ticks)
+            tick.Destroy();
+        ticks.Clear();
+        var width = bar.Transform.Find("Background")!.LocalScale.X;
+        for (var i = 1; i < steps; i++)
         {
-            var line = CommonTools.AddChild(
-                progressSlider.Owner,
-                Resources.Require<SceneObject>(progressLineTemplate),
-                true
-            );
-            line.Transform.LocalPosition = new(-width / 2 + width / conditionCount * i, 0, -1);
-            progressLines.Add(line);
+            var tick = CommonTools.AddChild(bar.Owner, Resources.Require<SceneObject>(template), true);
+            tick.Transform.LocalPosition = new(-width / 2 + width / steps * i, 0, -1);
+            ticks.Add(tick);
         }
     }
 
@@ -85,7 +85,8 @@ public sealed class ChapterProgressPanel : Behaviour
     private int CountOf(GameDB.QuestInfo quest) =>
         UserDB.instance.GetUserQuestInfo(mEventSrl, quest.quest_id)?.count ?? 0;
 
-    private static (GameDB.QuestGroupInfo, GameDB.QuestInfo)? RewardQuestOf(int chapter) =>
+    /// <summary>A chapter and the quest whose reward crowns it, or null when either is missing.</summary>
+    public static (GameDB.QuestGroupInfo, GameDB.QuestInfo)? RewardQuestOf(int chapter) =>
         GameDB.instance.GetQuestGroupInfo(chapter) is { } group
         && GameDB.instance.GetQuestInfo(group.reward_quest_id_1) is { } quest
             ? (group, quest)

@@ -1,0 +1,44 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class EntireStoryQuestPanel
+{
+    /// <summary>The chapter's reward, its bar and its button, in a card of the given width.</summary>
+    public static Node Layout(float width)
+    {
+        var view = new EntireStoryQuestPanel();
+        return Card(
+                "EntireStoryQuestPanel",
+                Overlay(
+                    Column(
+                            "RewardUI",
+                            Heading("Title", out view.titleLabel, "").FontSize(20).Width(width - 40),
+                            Row(
+                                Group(
+                                    "Reward",
+                                    Halo("Shine", Theme.Gold, 110).Pulse().Out(out view.rewardShine).Hidden(),
+                                    RewardSlot("RewardSlot", out view.rewardSlot, 72)
+                                ),
+                                Column(
+                                        Gauge("ProgressSlider")
+                                            .Size(170, 22)
+                                            .With(out view.sliderAnimation)
+                                            .Out(out view.progressSlider),
+                                        Amount("Count", out view.progressLabel, "").Width(170)
+                                    )
+                                    .Gap(4),
+                                PrimaryButton("RewardButton", Text("STORY_GUIDE_TAKE"), view, nameof(GetReward))
+                                    .Small()
+                                    .Out(out view.rewardButton)
+                            )
+                        )
+                        .Gap(4)
+                        .Out(out view.rewardUI),
+                    Group("DefaultUI", Paragraph("Desc", out view.defaultUIDesc, "").Width(width - 40).Lines(2))
+                        .Out(out view.defaultUI)
+                        .Hidden()
+                )
+            )
+            .Width(width)
+            .With(view);
+    }
+}

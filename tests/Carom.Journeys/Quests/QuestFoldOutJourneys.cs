@@ -1,0 +1,68 @@
+namespace Carom.Journeys;
+
+public sealed class QuestFoldOutJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void TheLobbysFoldOutShowsTheRoundsAndTurnsTheChaptersRewardOverOnceItsQuestsAreDone() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(3101);
+                account.SetQuest(1011, 1, rewardTaken: 1011);
+                account.SetQuest(1012, 1, rewardTaken: 1012);
+                account.SetQuest(1013, 1);
+                account.SetQuest(1016, 2);
+                account.SetQuest(15, 2);
+            });
+            game.WaitForLobby();
+            var panel = game.WaitFor<QuestProgressPanel>();
+            var guide = game.WaitFor<AchievementMsgBox>();
+            game.Tap("QuestProgressBtn");
+            game.WaitUntil(() => panel.questProgressInfo.ActiveSelf && !CommonTools.IsLockInputForUI());
+            game.Wait(0.5f);
+            var chapter = panel.entireStoryQuestPanel;
+            Assert.Equal("2/3", chapter.progressLabel.Text);
+            Assert.False(chapter.rewardButton.IsEnabled);
+            Assert.True(guide.bScaleDown);
+            game.Screenshot("lobby-quest-fold-out");
+
+            // The guide pays the chapter's last quest, and folds the fold-out as it opens.
+            game.Tap(guide.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!.Owner);
+            game.WaitUntil(() => !guide.bScaleDown && !CommonTools.IsLockInputForUI());
+            Assert.False(panel.questProgressInfo.ActiveSelf);
+            game.Tap(guide.getRewardBtn);
+            game.CloseRewardBox();
+
+            game.Tap("QuestProgressBtn");
+            game.WaitUntil(() => panel.questProgressInfo.ActiveSelf);
+            game.Wait(0.9f);
+            game.Screenshot("lobby-quest-fold-out-turning");
+            game.WaitUntil(() => chapter.rewardButton.IsEnabled, 5);
+            game.Wait(1.2f);
+            Assert.Equal("3/3", chapter.progressLabel.Text);
+            Assert.True(chapter.rewardShine.ActiveSelf);
+            game.Screenshot("lobby-quest-fold-out-chapter-done");
+
+            game.Tap(chapter.rewardButton);
+            var box = game.WaitFor<ChoiceBoxOpenUI>();
+            game.Wait(0.5f);
+            game.Tap(box.Owner.GetAllInChildren<ChoiceBoxItem>()[2].selectBtn);
+            game.WaitUntil(() => box.btnOK.IsEnabled);
+            var heroes = User.userOwnedCharacterCount;
+            game.Tap(box.btnOK);
+            game.CloseRewardBox();
+            Assert.Equal(heroes + 1, User.userOwnedCharacterCount);
+            game.WaitUntil(() => chapter.progressLabel.Text == "0/3", 5);
+            game.Wait(0.5f);
+            game.Screenshot("lobby-quest-fold-out-next-chapter");
+
+            game.Tap(panel.questProgressInfo.Transform.Find("DAILY_QUEST")!.Owner);
+            game.WaitForScene(SceneNames.Mission);
+            var mission = game.WaitFor<MissionScene>();
+            game.WaitUntil(() => mission.isReceivedInfo && !CommonTools.IsLockInputForUI());
+            Assert.Equal(MissionScene.CATEGORY.DAILY_QUEST, mission.currentCategory);
+        });
+}

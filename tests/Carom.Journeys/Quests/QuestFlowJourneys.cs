@@ -10,6 +10,9 @@ public sealed class QuestFlowJourneys
     private const int FirstDailyTier = 15;
     private const int FirstStoryQuest = 1011;
 
+    /// <summary>The stage's loot, known already, so that no reveal of a new hero turns the banner on amid the result.</summary>
+    private const int GlimmerFairy = 15720;
+
     private static UserDB User => UserDB.instance;
 
     [Fact]
@@ -19,6 +22,7 @@ public sealed class QuestFlowJourneys
             game.LogIn(account =>
             {
                 account.ClearStagesThrough(1102);
+                account.GiveHero(GlimmerFairy);
                 account.SetQuest(WinThreeBattles, 2);
                 account.SetQuest(SummonAHero, 1);
                 account.SetQuest(StrengthenAHero, 1);
@@ -66,7 +70,11 @@ public sealed class QuestFlowJourneys
     public void TheGuideBoxLeadsToTheNextStageThenPays() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                account.GiveHero(GlimmerFairy);
+            });
             game.WaitForLobby();
             var box = game.WaitFor<AchievementMsgBox>();
             Assert.Equal(FirstStoryQuest, box.questInfo!.quest_id);

@@ -55,17 +55,19 @@ internal static class QuestSteps
         {
             game.EnterStage(stageId);
             game.WinBattle();
-            foreach (
-                var button in (string[])
-                    [
-                        "RewardResultButton/OkButton",
-                        "DropBoxOpenUI(Clone)/CloseButton",
-                        "LevelUp/CloseButton",
-                        "ExpResultButton/CloseButton",
-                    ]
-            )
-                if (game.TryWaitUntil(() => game.CanTap(button), 8))
-                    game.Tap(button);
+            // The result's screens in turn, with a new hero's reveal among them when the loot brought one.
+            string[] buttons =
+            [
+                "RewardResultButton/OkButton",
+                "DropBoxOpenUI(Clone)/CloseButton",
+                "BtnClose",
+                "LevelUp/CloseButton",
+                "ExpResultButton/CloseButton",
+            ];
+            bool Done() => SceneMgr.CurrentLevelName is SceneNames.PvE or SceneNames.MainMenu;
+            for (var step = 0; step < 12 && !Done(); step++)
+                if (game.TryWaitUntil(() => Done() || buttons.Any(game.CanTap), 8) && !Done())
+                    game.Tap(buttons.First(game.CanTap));
             game.WaitUntil(() => SceneMgr.CurrentLevelName is SceneNames.PvE or SceneNames.MainMenu, 60);
         }
 

@@ -7,6 +7,12 @@ public sealed class QuestTests : IDisposable
 {
     private const int WinThreeBattles = 1;
     private const int FirstDailyTier = 15;
+    private const int TodaysDungeon = 2;
+    private const int SpendStamina = 5;
+    private const int SummonAHero = 8;
+    private const int DefeatMonsters = 2001;
+    private const int SummonChain = 2011;
+    private const int EarnSilver = 2021;
 
     private readonly TestServer server = new();
     private readonly TestClient client;
@@ -107,6 +113,41 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(2013));
         Assert.Equal(2012, Record(2011)?["REWARD_RCV_ID"]?.GetValue<int>());
         Assert.Equal(2, Record(2091)?["QUEST_COUNT"]?.GetValue<int>());
+    }
+
+    [Fact]
+    public void WhatOtherRequestsDoAndSpendIsCountedByQuestType()
+    {
+        client.Arrange(context => context.Player.Wallet.Add(Currency.SummonStone, 50));
+        var summoned = client.Post(
+            "getNewCharacter",
+            new
+            {
+                summonType = "SummonStone",
+                isMulti = true,
+                summonCount = 10,
+                isFree = false,
+                eventSrl = 0,
+                byMilage = false,
+            }
+        );
+        Assert.Contains(
+            Infos(summoned),
+            info => (int)info["QUEST_ID"]! == SummonAHero && (int)info["QUEST_COUNT"]! == 10
+        );
+        Assert.Contains(
+            Infos(summoned),
+            info => (int)info["QUEST_ID"]! == SummonChain && (int)info["QUEST_COUNT"]! == 10
+        );
+
+        foreach (var stage in (int[])[1101, 1102])
+            Win(stage);
+        var records = client.Post("getQuestInfo")["USER_QUEST_INFO"]!.AsArray();
+        int CountOf(int key) => (int)records.Single(record => (int)record!["QUEST_ID"]! == key)!["QUEST_COUNT"]!;
+        Assert.Equal(6, CountOf(SpendStamina));
+        Assert.True(CountOf(DefeatMonsters) >= 4);
+        Assert.True(CountOf(EarnSilver) > 0);
+        Assert.DoesNotContain(records, record => (int)record!["QUEST_ID"]! == TodaysDungeon);
     }
 
     private JsonObject Win(int baseId)

@@ -55,8 +55,16 @@ public sealed class QuestFoldOutJourneys
             game.Tap(box.btnOK);
             game.CloseRewardBox();
             Assert.Equal(heroes + 1, User.userOwnedCharacterCount);
-            game.WaitUntil(() => chapter.progressLabel.Text == "0/3", 5);
+            // The guide moves on to the next chapter's first quest, and opens, which folds the fold-out.
+            game.WaitUntil(
+                () => guide.questInfo!.quest_id == 1021 && !guide.bScaleDown && !CommonTools.IsLockInputForUI(),
+                5
+            );
+            Assert.False(panel.questProgressInfo.ActiveSelf);
+            game.Tap("QuestProgressBtn");
+            game.WaitUntil(() => panel.questProgressInfo.ActiveSelf && !CommonTools.IsLockInputForUI());
             game.Wait(0.5f);
+            Assert.Equal("0/3", chapter.progressLabel.Text);
             game.Screenshot("lobby-quest-fold-out-next-chapter");
 
             game.Tap(panel.questProgressInfo.Transform.Find("DAILY_QUEST")!.Owner);

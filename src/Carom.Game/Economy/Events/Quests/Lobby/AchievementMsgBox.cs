@@ -131,7 +131,15 @@ public sealed partial class AchievementMsgBox : Behaviour
             Math.Min(LeastFold, titleWidth + TitleRoom - opened.X),
             Math.Min(LeastFold, FoldedHeight - opened.Y)
         );
-        if (IsMsgBoxClose(state))
+        var close = IsMsgBoxClose(state);
+        if (bScaleDown)
+        {
+            // A folded box that turns to another quest folds to the new title, and opens when it should.
+            ApplyFolded(opened);
+            if (!close)
+                StartRoutine(DramaticScaleUp());
+        }
+        else if (close)
             QuickScaleDown();
     }
 
@@ -222,13 +230,27 @@ public sealed partial class AchievementMsgBox : Behaviour
         );
     }
 
+    /// <summary>Puts window and frame at once where folding by <see cref="additionalSize"/> leaves them.</summary>
+    private void ApplyFolded(Vector3 opened)
+    {
+        if (Get<Panel>() is { } window)
+            (window.ClipSize, window.ClipCenter) = (
+                new Vector2(Width, Height) + additionalSize,
+                new Vector2(additionalSize.X / 2, -additionalSize.Y / 2)
+            );
+        bgTransform.LocalScale = opened + new Vector3(additionalSize.X, additionalSize.Y, 0);
+        bgTransform.LocalPosition += new Vector3(additionalSize.X / 2, -additionalSize.Y / 2, 0);
+        questDescLabel.Owner.SetActive(false);
+    }
+
     private void SetOpenedLook(Vector3 opened, bool pveStop)
     {
         bgTransform.LocalScale = opened;
-        bgTransform.LocalPosition = bgTransform.LocalPosition with
-        {
-            Y = pveStop ? (bgScaleDefaultOpened.Y - bgScalePvEStopOpened.Y) * 0.5f : 0,
-        };
+        bgTransform.LocalPosition = new(
+            0,
+            pveStop ? (bgScaleDefaultOpened.Y - bgScalePvEStopOpened.Y) * 0.5f : 0,
+            bgTransform.LocalPosition.Z
+        );
         var move = Transform.Find("Position/Offset/Info_Mask/Achievement_Reward/Btn_Move")!;
         move.LocalPosition = pveStop ? PvEStopMovePlace : QuestMovePlace;
         Transform.Find("Position/Offset/Info_Mask/Achievement_Reward/RewardBox")!.Owner.SetActive(!pveStop);

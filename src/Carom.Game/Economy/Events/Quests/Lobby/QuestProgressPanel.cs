@@ -44,11 +44,11 @@ public sealed partial class QuestProgressPanel : Behaviour
         CommonTools.UnlockInputForUI();
     }
 
-    /// <summary>The current chapter's reward: built the first time, and after that animated when its count moved.</summary>
+    /// <summary>The current chapter's reward: built for a chapter not shown before, else animated when its count moved.</summary>
     private void ShowChapter()
     {
         var chapter = UserDB.instance.GetCurrentStoryQuestGroupID();
-        if (entireStoryQuestPanel.userQuestCount < 0)
+        if (chapter != entireStoryQuestPanel.m_groupID)
             entireStoryQuestPanel.Init(chapter);
         else
             entireStoryQuestPanel.Refresh(chapter);

@@ -169,9 +169,9 @@ public sealed partial class EntireStoryQuestPanel : Behaviour
         if (!QuestHelper.ShowsOwnResult((GiftType)quest.reward_type, quest.reward_value))
             QuestHelper.ShowRewardPopup(type, value, 1, null);
         storyQuestPanel.OrNull()?.Refresh();
+        Init(UserDB.instance.GetCurrentStoryQuestGroupID());
         // The lobby's guide showed this reward too: it moves on to the next story quest.
         AchievementMsgBox.instance.OrNull()?.OnRecievePopupResult(UIPopupState.SUBMIT);
-        Refresh(UserDB.instance.GetCurrentStoryQuestGroupID());
     }
 
     private void InitProgressLine(int conditionCount) =>

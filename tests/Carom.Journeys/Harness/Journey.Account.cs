@@ -24,6 +24,11 @@ public sealed partial class Journey
     /// <summary>Plays on from a title screen that signs in by itself, as it does after a relaunch.</summary>
     internal void FinishLogin(Action<SavedAccount>? prepare = null)
     {
+        // The lobby's promotion window comes by chance; marked as seen today, it keeps out of journeys' way.
+        PlayerPrefsWrapper.SetInt(
+            PackageItemShopUI.OpenedOnKey,
+            Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9)).DayOfYear
+        );
         WaitForScene(SceneNames.Init);
         Step();
         (var usualFrame, FrameLength) = (FrameLength, HurriedFrame);

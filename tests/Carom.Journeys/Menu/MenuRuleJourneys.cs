@@ -51,9 +51,9 @@ public sealed class MenuRuleJourneys
                 """;
             game.LogIn();
             var lobby = game.WaitForLobby();
-            // The local server opens the pedlar itself; it has no fever of its own.
+            // The local server opens the pedlar itself, and runs a fever on the campaign of its own.
             Assert.True(lobby.randomShopBtn.ActiveSelf);
-            Assert.False(lobby.pvefeverIcon.ActiveSelf);
+            Assert.True(lobby.pvefeverIcon.ActiveSelf);
 
             lobby.OnReceiveMainMenuEventInfo(Json.ParseObject(reply)!, null);
             game.Revisit();

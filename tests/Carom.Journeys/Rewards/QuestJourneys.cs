@@ -43,18 +43,26 @@ public sealed class QuestJourneys
         {
             game.LogIn();
             var bonuses = UserDB.instance.feverEventInfoList;
-            foreach (int mode in (int[])[0, 3])
-                bonuses.Add(
-                    new(
-                        Json.ParseObject(
-                            $$"""{"EVENT_NAME":"","START_DATE":"","END_DATE":"","CYCLE":0,"START_TIME":"","END_TIME":"","GIFT_MSG":"","GAME_MODE":{{mode}}}"""
-                        )!
-                    )
-                );
+            List<FeverInfo.EventInfo> ours =
+            [
+                .. ((int[])[0, 3]).Select(mode => new FeverInfo.EventInfo(
+                    Json.ParseObject(
+                        $$"""{"EVENT_NAME":"","START_DATE":"","END_DATE":"","CYCLE":0,"START_TIME":"","END_TIME":"","GIFT_MSG":"","GAME_MODE":{{mode}}}"""
+                    )!
+                )),
+            ];
+            bonuses.AddRange(ours);
+            var others = bonuses.Where(bonus => bonus.gameMode != BattleSetupInfo.GameMode.PvE).ToList();
             bool hasArrived = false;
             CommonTools.RequestPVEEventInfo(() => hasArrived = true);
             game.WaitUntil(() => hasArrived);
-            Assert.Equal(BattleSetupInfo.GameMode.Dungeon, Assert.Single(bonuses).gameMode);
+            // The campaign's own bonuses are now the server's alone; every other mode's stay.
+            Assert.DoesNotContain(ours[0], bonuses);
+            Assert.All(others, other => Assert.Contains(other, bonuses));
+            Assert.All(
+                bonuses.Where(bonus => bonus.gameMode == BattleSetupInfo.GameMode.PvE),
+                bonus => Assert.NotEqual("", bonus.eventName)
+            );
             Assert.False(TutorialManager.TutorialStart());
             Assert.False(CommonTools.IsLockInputForUI());
         });

@@ -106,6 +106,7 @@ public sealed class TeamBoardJourneys
             account.GiveHero(Cinder, level: 3);
             account.ClearStagesThrough(SecondTeamOpens);
         });
+        game.WaitForLobby();
         OpenHeroes(game);
         var leader = User.GetCharacterSrlBySlotID(0, 0);
         var power = game.TextOf("Rank/LabelTeamPower");
@@ -143,6 +144,7 @@ public sealed class TeamBoardJourneys
     private static void FindTheTeamsAgain(Journey game)
     {
         game.LogIn();
+        game.WaitForLobby();
         OpenHeroes(game);
         Assert.Equal(1, User.activeUnit["ACTIVE_UNIT_FRIENDBATTLE"]);
         Assert.Equal(game.Notes["teams"], $"{Team(0)};{Team(1)}");
@@ -215,6 +217,7 @@ public sealed class TeamBoardJourneys
     private static void FindTheNameAgain(Journey game)
     {
         game.LogIn();
+        game.WaitForLobby();
         OpenHeroes(game);
         Assert.Equal("Mo Owl", game.TextOf("Team0/Label"));
         Assert.Equal(game.Notes["team"], Team(0));

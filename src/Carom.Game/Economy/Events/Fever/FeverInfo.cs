@@ -3,8 +3,16 @@ namespace Carom.Game.Economy;
 /// <summary>The mark of a mode whose rewards an event has raised: the event's name, its time left and a box of the bonuses.</summary>
 public partial class FeverInfo : Behaviour
 {
-    public const int Event_Fever = 0;
-    public const int Event_Buff = 1;
+    public const int Event_Fever = (int)FeverType.Event_Fever;
+    public const int Event_Buff = (int)FeverType.Event_Buff;
+
+    /// <summary>What an event of a mode does: raise its rewards, or give its battles a rule.</summary>
+    public enum FeverType
+    {
+        Event_Fever,
+        Event_Buff,
+    }
+
     public const string DispTemplate = "Prefabs/UI/Events/EventDisp";
     private const float BoxDepth = -200;
 

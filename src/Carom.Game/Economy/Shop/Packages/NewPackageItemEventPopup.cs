@@ -79,6 +79,10 @@ public sealed partial class NewPackageItemEventPopup : Behaviour
         _BannerImage.Texture != null
         && _TitleGrid.Transform.All(tab => tab.Get<PackageTitleItem>() is not { } title || title._Image != null);
 
+    /// <summary>The player's buy count of a product of this offer: its first purchase record, or 0.</summary>
+    public static int getBuyCount(EventRewardMgr.PackageItemEventInfo package, int productId) =>
+        PackageSoldOut.BuyCount(package, productId);
+
     public static void UpdateBuyCount(int productId, int buyCount) =>
         PackageSoldOut.UpdateBuyCount(_infoList, productId, buyCount);
 

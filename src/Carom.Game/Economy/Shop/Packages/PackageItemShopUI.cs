@@ -7,7 +7,7 @@ namespace Carom.Game.Economy;
 public sealed partial class PackageItemShopUI : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/@ItemShop/PackageItemShopUI";
-    private const string OpenedOnKey = "PACKAGE_PROMOTION_OPEND_DATE";
+    public const string OpenedOnKey = "PACKAGE_PROMOTION_OPEND_DATE";
     private const float ChancePercent = 10;
     private const int PurchasesThatEndIt = 2;
     public const int Buttons = 4;

@@ -47,7 +47,7 @@ public sealed class PrologueJourneys
             game.Wait(3.2f);
             game.Screenshot("prologue-dragon-lands");
             AtStep(game, 50011);
-            game.Wait(1.5f);
+            game.Wait(2.2f);
             game.Screenshot("prologue-dragon-roars");
             Next(game, 50012);
             game.TapAt(Anywhere);

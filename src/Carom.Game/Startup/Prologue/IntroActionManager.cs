@@ -17,6 +17,7 @@ public sealed partial class IntroActionManager : Behaviour
     private const int HeroStrength = 10;
     private const float KnockBackSeconds = 0.5f;
     private const float EffectSeconds = 5;
+    private const float RoarDepth = -10;
 
     // Our figures are drawn facing right, and the heroes stand on the left of the field.
     private static readonly Fixed TowardsFoes = Fixed.One;
@@ -109,7 +110,11 @@ public sealed partial class IntroActionManager : Behaviour
     {
         Shake(RoarShake);
         if (roarEffect != null && Battle.OrNull()?.battleCamera.OrNull() is { } eye)
-            CommonTools.AddChild(eye.Owner, roarEffect, applyChildTransfrom: true);
+        {
+            // It follows the camera, just in front of the field, where the camera can see it.
+            var roar = CommonTools.AddChild(eye.Owner, roarEffect, applyChildTransfrom: true);
+            roar.Transform.Position = eye.Transform.Position with { Z = RoarDepth };
+        }
         dragon.OrNull()?.Roar();
     }
 

@@ -90,7 +90,9 @@ public sealed class QuestRuleTests
         var user = UserDB.instance;
         var yesterday = DateTime.UtcNow.AddDays(-1).ToString("yyyy-MM-ddTHH:mm:ssZ");
         user.LoadUserQuestInfo(
-            Json.ParseList($"[{{\"EVENT_SRL\":0,\"QUEST_ID\":1,\"QUEST_COUNT\":2,\"REWARD_RCV_ID\":-1,\"UPDATE_DATE\":\"{yesterday}\"}}]")
+            Json.ParseList(
+                $"[{{\"EVENT_SRL\":0,\"QUEST_ID\":1,\"QUEST_COUNT\":2,\"REWARD_RCV_ID\":-1,\"UPDATE_DATE\":\"{yesterday}\"}}]"
+            )
         );
         var quest = GameDB.instance.GetQuestInfo(1)!;
         Assert.Equal(0, QuestHelper.GetUserQuestCompleteCount(user.GetUserQuestInfo(0, 1), quest));

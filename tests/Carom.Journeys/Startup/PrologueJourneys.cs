@@ -18,6 +18,7 @@ public sealed class PrologueJourneys
             );
             Assert.All(game.Heroes, hero => Assert.Equal(10, hero.strengthGrade));
             Assert.Equal(5, game.Enemies.Count(foe => foe.characterId == IntroActionManager.Foe.Id));
+            Assert.False(game.CanTap("SkipButton"));
             game.Screenshot("prologue-opening");
 
             Next(game, 50003);

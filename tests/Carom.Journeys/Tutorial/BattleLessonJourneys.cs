@@ -74,21 +74,26 @@ public sealed class BattleLessonJourneys
             Assert.False(dock.IsUltimateSkillLock);
         });
 
-    [Fact]
-    public void AClassLessonFromAUnitsScreenShowsThatClassAndRemembersNothing() =>
-        Journey.Run(static game =>
-        {
-            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
-            var screen = new SceneObject("Screen");
-            TutorialClassHelp.Replay(CharacterClass.Archer, screen);
-            var help = game.WaitFor<TutorialClassHelp>();
-            game.Wait(1.8f);
-            game.Screenshot("lesson-archer-replay");
-            Assert.Equal(Localization.Localize("CLASS_BASE_NAME_1"), help.className.Text);
-            game.Tap("CloseButton");
-            game.Wait(1);
-            Assert.Equal(0, UserDB.instance.tutorial_bit_flag);
-        });
+    [Theory]
+    [InlineData((int)CharacterClass.Archer)]
+    [InlineData((int)CharacterClass.Healer)]
+    public void AClassLessonFromAUnitsScreenShowsThatClassAndRemembersNothing(int classNumber) =>
+        Journey.Run(
+            classNumber,
+            static (game, classNumber) =>
+            {
+                var type = (CharacterClass)classNumber;
+                game.LogIn(account => account.Player.Profile.TutorialBits = 0);
+                TutorialClassHelp.Replay(type, new SceneObject("Screen"));
+                var help = game.WaitFor<TutorialClassHelp>();
+                game.Wait(1.8f);
+                game.Screenshot("lesson-replay-" + type.ToString().ToLowerInvariant());
+                Assert.Equal(Localization.Localize("CLASS_BASE_NAME_" + (int)type), help.className.Text);
+                game.Tap("CloseButton");
+                game.Wait(1);
+                Assert.Equal(0, UserDB.instance.tutorial_bit_flag);
+            }
+        );
 
     private static void AtStep(Journey game, int chapter) =>
         game.WaitUntil(() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex == chapter, 60);

@@ -13,4 +13,10 @@ internal static partial class ErrorCode
 
     /// <summary>The paid track's rewards open once its package is bought.</summary>
     public const int PaidTrackClosed = 90453;
+
+    /// <summary>No month card runs for the account.</summary>
+    public const int MonthCardNotRunning = 90454;
+
+    /// <summary>The month card's crystals of today were given already.</summary>
+    public const int MonthCardTakenToday = 90455;
 }

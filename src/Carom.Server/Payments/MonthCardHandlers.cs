@@ -31,20 +31,25 @@ internal static class MonthCardHandlers
         var card = context.Player.State<MonthCard>();
         if (card.ProductId == 0)
             return [];
-        var crystals = 0;
-        if (
-            card.IsValid(context.Now)
-            && DateOnly.FromDateTime(card.LastDaily.ToOffset(GameTime.Zone).DateTime) != context.Today
-        )
-        {
-            crystals = context
-                .Tables["MonthCard"]
-                .First(row => row.Int("id") == card.CardId)
-                .Int("daily_reward_crystal");
-            context.Player.Wallet.Add(Currency.Crystal, crystals);
-            (card.LastDaily, card.DaysTaken) = (context.Now, card.DaysTaken + 1);
-        }
+        var crystals = CanTakeDaily(context, card) ? TakeDaily(context, card) : 0;
         return new() { [Section] = card.ToReply(crystals) };
+    }
+
+    /// <summary>Whether the card runs and its crystals of today are still to be given.</summary>
+    public static bool CanTakeDaily(RequestContext context, MonthCard card) =>
+        card.IsValid(context.Now)
+        && DateOnly.FromDateTime(card.LastDaily.ToOffset(GameTime.Zone).DateTime) != context.Today;
+
+    /// <summary>Gives today's crystals of the card and answers how many.</summary>
+    public static int TakeDaily(RequestContext context, MonthCard card)
+    {
+        var crystals = context
+            .Tables["MonthCard"]
+            .First(row => row.Int("id") == card.CardId)
+            .Int("daily_reward_crystal");
+        context.Player.Wallet.Add(Currency.Crystal, crystals);
+        (card.LastDaily, card.DaysTaken) = (context.Now, card.DaysTaken + 1);
+        return crystals;
     }
 
     private static TableRow CardRow(RequestContext context, ShopProduct product) =>

@@ -1,0 +1,141 @@
+namespace Carom.Game.Economy;
+
+/// <summary>
+/// The month card as a charge offer: what it is worth, how far through its thirty days the player is, and the button
+/// that buys it or takes today's crystals.
+/// </summary>
+public sealed partial class ChargeEventPopupUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/Events/ChargeEventPopupUI";
+    private const int CardId = 1;
+    private const int Days = 30;
+
+    // The card's own picture; the pass's item icon stands in while the weapon bundle has none of that name.
+    private const string Icon = "monthlycard";
+    private const string IconStandIn = "item_month_pass";
+    private static readonly Color Grey = Color.FromBytes(158, 158, 158, 255);
+
+    private static ChargeEventPopupUI? _instance;
+
+    public delegate void ClickDelegate();
+
+    public Label totalRewardLabel = null!;
+    public Label immediateRewardLabel = null!;
+    public Label dailyRewardLabel = null!;
+    public Label specialRewardLabel = null!;
+    public EnterRewardSlot specialReward = null!;
+    public Slider totalSlider = null!;
+    public Label totalAccumulateCountLabel = null!;
+    public Label AddRewardLabel = null!;
+    public SceneObject purchaseButton = null!;
+    public SceneObject rewardButton = null!;
+    public Picture iconTexture = null!;
+
+    [Transient]
+    public ClickDelegate? closeDelegate;
+
+    [Transient]
+    public bool isSpecial;
+
+    [Transient]
+    public bool isAdd;
+
+    [Transient]
+    public int addCrystal;
+
+    [Transient]
+    public int specialType;
+
+    [Transient]
+    public int specialValue;
+
+    public static ChargeEventPopupUI? instance => _instance;
+
+    private static UserDB User => UserDB.instance;
+
+    public static ChargeEventPopupUI Show(ClickDelegate? closeDelegate)
+    {
+        Close();
+        var popup = CommonTools.AddChild<ChargeEventPopupUI>(
+            CommonTools.PopupParent(),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.closeDelegate = closeDelegate;
+        popup.UpdateInfo();
+        return popup;
+    }
+
+    public static void Close() => _instance.OrNull()?.OnClose();
+
+    protected override void OnWake()
+    {
+        _instance = this;
+        var bundles = AssetBundleManager.instance;
+        iconTexture.Texture = bundles.LoadWeaponIconAsset(Icon).OrNull() ?? bundles.LoadWeaponIconAsset(IconStandIn);
+    }
+
+    public void OnClose()
+    {
+        var onClose = closeDelegate;
+        closeDelegate = null;
+        onClose?.Invoke();
+        if (_instance == this)
+            _instance = null;
+        Owner.Destroy();
+    }
+
+    public void UpdateInfo()
+    {
+        if (GameDB.instance.GetMonthlyFixedAmountInfo(CardId) is not { } card)
+            return;
+        var (now, daily, bonus) = (card.immediate_reward_crystal, card.daily_reward_crystal, card.add_reward_crystal);
+        var whole = now + daily * Days;
+        totalRewardLabel.Text = Localization.LocalizeFormat("MONTHLY_FIXED_AMOUNT_TOTAL_REWARD_MSG", whole + bonus);
+        immediateRewardLabel.Text = Localization.LocalizeFormat("MONTHLY_FIXED_AMOUNT_IMMEDIATE_REWARD_MSG", now);
+        dailyRewardLabel.Text = Localization.LocalizeFormat(
+            "MONTHLY_FIXED_AMOUNT_DAILY_REWARD_MSG",
+            daily,
+            daily * Days,
+            bonus
+        );
+        var running = User.IsValidMonthlyFixedAmount();
+        var taken = running ? User.monthlyFixedAmountInfo.monthAccumulateCount : 0;
+        purchaseButton.SetActive(!running);
+        rewardButton.SetActive(running);
+        if (running)
+            ShowRewardButton();
+        specialRewardLabel.Text = Localization.LocalizeFormat(
+            "ACCUMULATE_GET_REWARD_MSG",
+            $"{User.monthlyFixedAmountInfo.specialAccumulateCount}/[9B2837]{card.special_accumulate_count}[-]"
+        );
+        specialReward.Reset();
+        specialReward.UpdateRewardSlot((GiftType)card.special_reward_type, card.special_reward_value, 1);
+        AddRewardLabel.Text = $"+ {bonus}";
+        var received = running ? now + daily * taken : 0;
+        totalAccumulateCountLabel.Text = $"{received}/{whole}";
+        totalSlider.sliderValue = whole > 0 ? received / (float)whole : 0;
+    }
+
+    private void ShowRewardButton()
+    {
+        var canTake = User.CanGetMonthlyFixedAmountRewardToday();
+        rewardButton.Get<BoxCollider>().OrNull()?.Enabled = canTake;
+        rewardButton.Get<ImageButton>().OrNull()?.IsEnabled = canTake;
+        rewardButton.Transform.Find("Background")?.Get<Sprite>().OrNull()?.Color = canTake ? Color.White : Grey;
+        var days = (User.monthlyFixedAmountInfo.endDate.Date - TimeTool.ServerNow.Date).Days + 1;
+        if (rewardButton.Transform.Find("Label")?.Get<Label>() is { } label)
+            label.Text = Localization.LocalizeFormat("GET_REWARD_REMAIN_DAYS", days);
+    }
+
+    public void OnPurchaseButton()
+    {
+        if (User.IsValidMonthlyFixedAmount())
+            return;
+        ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL);
+        OnClose();
+    }
+
+    public void OnRewardButton() =>
+        StartRoutine(NetworkManager.instance.RequestGetMonthlyFixedAmountReward(OnGetMonthlyFixedAmountRewardResult));
+}

@@ -1,0 +1,56 @@
+using Carom.Server.Payments;
+
+namespace Carom.Journeys;
+
+/// <summary>The month card shown as a charge offer, which no screen opens yet.</summary>
+public sealed class ChargeEventJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void WithoutACardItLeadsToTheShopAndWithOneItTakesTodaysCrystalsOnce() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var popup = ChargeEventPopupUI.Show(null);
+            game.Wait(1);
+            Assert.True(popup.purchaseButton.ActiveSelf);
+            Assert.StartsWith("0/", popup.totalAccumulateCountLabel.Text, StringComparison.Ordinal);
+            game.Screenshot("charge-event");
+            game.Tap(popup.purchaseButton);
+            var shop = game.WaitFor<ItemShopUI>();
+            game.WaitUntil(() =>
+                ChargeEventPopupUI.instance == null && shop.selectedCategory == ITEMSHOPCATEGORY.CRYSTAL
+            );
+            game.Tap("BackButton");
+            game.WaitUntil(() => ItemShopUI.instance == null);
+
+            // A card that runs, whose crystals of today the lobby has not given yet.
+            game.OnServer(account =>
+            {
+                var card = account.Player.State<MonthCard>();
+                var now = account.Context.Now;
+                (card.ProductId, card.CardId, card.Start, card.End) = (502, 1, now.AddDays(-1), now.AddDays(28));
+                card.LastDaily = now.AddDays(-1);
+            });
+            User.monthlyFixedAmountInfo.startDate = TimeTool.ServerNow.AddDays(-1);
+            User.monthlyFixedAmountInfo.endDate = TimeTool.ServerNow.AddDays(28);
+            User.monthlyFixedAmountInfo.lastGetDailyRewardDate = TimeTool.ServerNow.AddDays(-1);
+            popup = ChargeEventPopupUI.Show(null);
+            game.Wait(1);
+            Assert.True(popup.rewardButton.ActiveSelf);
+            game.Screenshot("charge-event-running");
+            var crystals = User.crystal;
+            game.Tap(popup.rewardButton);
+            var box = game.WaitFor<UIPopup>();
+            game.WaitUntil(() => User.crystal > crystals);
+            game.Wait(0.5f);
+            game.Screenshot("charge-event-taken");
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => box == null);
+            Assert.False(popup.rewardButton.Get<BoxCollider>()!.Enabled);
+            game.Tap(popup.Owner.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => ChargeEventPopupUI.instance == null);
+        });
+}

@@ -58,8 +58,9 @@ internal static class QuestHandlers
         if (quest.IsChainStep)
         {
             var next = catalog.Chain(quest.Group).FirstOrDefault(step => step.Id > (progress?.RewardTaken ?? -1));
-            Refuse.If(next is null, ErrorCode.QuestRewardTaken);
-            Refuse.Unless(next!.Id == quest.Id, ErrorCode.QuestPeriodOver);
+            // A step before the chain's next has been paid; one after it is not reached yet.
+            Refuse.If(next is null || quest.Id < next.Id, ErrorCode.QuestRewardTaken);
+            Refuse.If(quest.Id > next!.Id, ErrorCode.QuestNotComplete);
         }
         else
             Refuse.If(progress?.HasTakenReward == true, ErrorCode.QuestRewardTaken);

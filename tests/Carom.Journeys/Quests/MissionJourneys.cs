@@ -64,5 +64,8 @@ public sealed class MissionJourneys
             );
             Assert.Equal("0/1", game.Row(8).quest_count.Text);
             Assert.Equal(silver, User.silver);
+
+            game.Tap("MenuBackButton");
+            game.WaitForScene(SceneNames.MainMenu);
         });
 }

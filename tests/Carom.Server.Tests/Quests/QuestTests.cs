@@ -107,10 +107,11 @@ public sealed class QuestTests : IDisposable
         client.Arrange(context =>
             context.Player.State<QuestBook>().Standing[2011] = new() { Count = 60, Updated = context.Now }
         );
-        Assert.Equal(ErrorCode.QuestPeriodOver, Claim(2012));
+        Assert.Equal(ErrorCode.QuestNotComplete, Claim(2012));
         client.Post("getQuestReward", new { eventSrl = 0, quest_id = 2011 });
         client.Post("getQuestReward", new { eventSrl = 0, quest_id = 2012 });
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(2013));
+        Assert.Equal(ErrorCode.QuestRewardTaken, Claim(2011));
         Assert.Equal(2012, Record(2011)?["REWARD_RCV_ID"]?.GetValue<int>());
         Assert.Equal(2, Record(2091)?["QUEST_COUNT"]?.GetValue<int>());
     }

@@ -10,6 +10,8 @@ public partial class MissionScene : Behaviour
     /// <summary>The server's answer to a claim whose period has ended; the screen then reloads its quests.</summary>
     public const string PeriodOverError = "655";
 
+    private const string BackButtonName = "MenuBackButton";
+
     private static readonly CATEGORY[] Order =
     [
         CATEGORY.DAILY_QUEST,
@@ -58,6 +60,7 @@ public partial class MissionScene : Behaviour
         SceneMgr.OnStartFunctionCalled();
         bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("mainmenu_0");
         InitUI();
+        BindBackButton();
         MemPlayerPrefs.instance.DeleteKey(StageMap.LastRegionKey);
         ReloadQuestInfo();
     }
@@ -150,6 +153,16 @@ public partial class MissionScene : Behaviour
             SceneMgr.instance.OnCompleteLoadScene(Owner.Name);
         }
         achievementButton.SetActive(LoginManager.instance.LastLoginSNSType != SNSType.Facebook);
+    }
+
+    /// <summary>The top bar's back button leads to the lobby from here, wherever the player came from.</summary>
+    private void BindBackButton()
+    {
+        var back = Transform
+            .Root.Owner.GetAllInChildren<ButtonMessage>()
+            .Find(message => message.Owner.Name == BackButtonName);
+        if (back != null)
+            (back.Target, back.FunctionName) = (Owner, nameof(OnBack));
     }
 
     private void SetActiveMonthlyQuestTab()

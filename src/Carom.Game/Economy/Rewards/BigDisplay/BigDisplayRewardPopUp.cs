@@ -16,9 +16,14 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
     public Label rewardItemName = null!;
     public Action? closeDelegate;
 
+    /// <param name="parent">The popup it opens over; without one it opens on the first UI root.</param>
     public static BigDisplayRewardPopUp Show(SceneObject? parent, Action? closeDelegate)
     {
-        var popup = CommonTools.AddChild<BigDisplayRewardPopUp>(parent, TemplatePath, applyChildTransfrom: true);
+        var popup = CommonTools.AddChild<BigDisplayRewardPopUp>(
+            parent.OrNull() ?? CommonTools.PopupParent(),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
         popup.closeDelegate = closeDelegate;
         return popup;
     }

@@ -150,7 +150,15 @@ public partial class CharacterInfoView : Behaviour
 
     private const float RateBoardDepth = -10.5f;
 
-    public void OnDiscoverClick(SceneObject? sender = null) => Unbuilt.Screen("DiscoverPanelChar");
+    public void OnDiscoverClick(SceneObject? sender = null)
+    {
+        if (Popup.OrNull() is not { } popup)
+            return;
+        var id = popup.characterID;
+        var guide = Discover.Open<DiscoverChar>(popup.Owner, popup.Transform.LocalPosition.Z - 150);
+        guide.Transform.LocalPosition = guide.Transform.LocalPosition with { X = 0, Y = 0 };
+        guide.UpdateInfo(GiftType.CHARACTER, id, GameDB.instance.GetCharacterInfo(id)?.grade ?? 0, null, 0);
+    }
 
     public void OnRate(SceneObject? sender = null)
     {

@@ -126,7 +126,18 @@ public sealed partial class UnitDisplaySlot : UnitFace
     }
 
     /// <summary>Where the character can be found.</summary>
-    public void ShowDiscoverPlace(int characterID) => Unbuilt.Screen("DiscoverPanelChar");
+    public void ShowDiscoverPlace(int characterID) =>
+        Discover
+            .Open<DiscoverChar>(null, DiscoverDepth)
+            .UpdateInfo(
+                GiftType.CHARACTER,
+                characterID,
+                GameDB.instance.GetCharacterInfo(characterID)?.grade ?? 0,
+                null,
+                0
+            );
+
+    private const float DiscoverDepth = -210;
 
     public void SetOnClickDelegateFunc(ClickDelegateFunc? callback) => _onClickDelegateFunc = callback;
 

@@ -127,10 +127,14 @@ public partial class WeaponInfo : Behaviour
         panel.Get<WeaponDetailInfoPanel>()?.UpdateInfo(weapon!, _characterSrl);
     }
 
+    private const float DiscoverDepth = -100;
+
     public void OnDiscover()
     {
-        if (weapon?.weaponInfo is not null)
-            Unbuilt.Screen("DiscoverPanel");
+        if (weapon?.weaponInfo is { } info)
+            Discover
+                .Open<Discover>(null, DiscoverDepth)
+                .UpdateInfo(GiftType.WEAPON, info.weapon_id, info.grade, null, strengthGrade: 0);
     }
 
     public void OnSetButton()

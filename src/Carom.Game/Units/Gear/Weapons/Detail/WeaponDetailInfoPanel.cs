@@ -180,7 +180,10 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
         Owner.Destroy();
     }
 
-    public void OnDiscover() => Unbuilt.Screen("DiscoverPanel");
+    public void OnDiscover() =>
+        Discover.Open<Discover>(Owner, DiscoverDepth).UpdateInfo(GiftType.WEAPON, _itemID, _strengthgrade, null, 0);
+
+    private const float DiscoverDepth = -15;
 
     public void OnSaleButton()
     {

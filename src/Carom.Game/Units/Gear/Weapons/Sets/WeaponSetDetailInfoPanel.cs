@@ -79,11 +79,26 @@ public sealed class WeaponSetDetailInfoPanel : Behaviour
             Tables.GetWeaponInfo(Tables.GetWeaponIdByOriginalId(originalId, set.grade));
     }
 
-    public void OnAttackClick() => Unbuilt.Screen("DiscoverPanel");
+    private const float DiscoverDepth = -15;
+    private const int PieceStrength = 10;
 
-    public void OnDefenseClick() => Unbuilt.Screen("DiscoverPanel");
+    public void OnAttackClick() => ShowDiscover(setInfo?.attack_weapon_id);
 
-    public void OnAccessoryClick() => Unbuilt.Screen("DiscoverPanel");
+    public void OnDefenseClick() => ShowDiscover(setInfo?.defense_weapon_id);
+
+    public void OnAccessoryClick() => ShowDiscover(setInfo?.accessory_weapon_id);
+
+    /// <summary>Where the set's piece of the set's grade is found.</summary>
+    private void ShowDiscover(int? originalId)
+    {
+        if (setInfo is not { } set || originalId is not { } id)
+            return;
+        if (Tables.GetWeaponInfo(Tables.GetWeaponIdByOriginalId(id, set.grade)) is not { } piece)
+            return;
+        Discover
+            .Open<Discover>(details, DiscoverDepth)
+            .UpdateInfo(GiftType.WEAPON, piece.weapon_id, piece.grade, null, PieceStrength);
+    }
 
     private static void Show(Label name, WeaponSlot? cell, GameDB.WeaponInfo? weapon)
     {

@@ -303,7 +303,10 @@ public sealed partial class WeaponUpgradePanel : Behaviour
         UpdateOwnedStrengthStone();
     }
 
-    public void PopupDiscoverUI(int weaponId) => Unbuilt.Screen("DiscoverPanel");
+    public void PopupDiscoverUI(int weaponId) =>
+        Discover
+            .Open<Discover>(Owner, Transform.LocalPosition.Z)
+            .UpdateInfo(GiftType.WEAPON, weaponId, 0, null, strengthGrade: 0);
 
     private static void TutorialCheck(TutorialData.ClearCheckTiming timing)
     {

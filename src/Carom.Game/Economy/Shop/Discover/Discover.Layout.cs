@@ -1,0 +1,54 @@
+namespace Carom.Game.Economy;
+
+public partial class Discover
+{
+    private const float ListHeight = 3 * DiscoverItemInfo.Height + 24;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new Discover();
+        return Panel(
+            "DiscoverPanel",
+            view,
+            Row(
+                    "Top",
+                    WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
+                    UnitDisplaySlot.Layout("UnitSlot", out view.unitDisplaySlot).Hidden(),
+                    Column(
+                            Image("Stars", "Icon_Star_1").Out(out view.gradeStar),
+                            Paragraph("Info", out view.infoLabel).Width(440).Lines(4).Align(Pivot.Left)
+                        )
+                        .Items(Pivot.Left)
+                )
+                .Gap(Theme.Gap)
+        );
+    }
+
+    /// <summary>The frame that both guides share: what is sought on top, its sources below, and a close button.</summary>
+    protected static SceneObject Panel(string name, Discover view, params Node[] top)
+    {
+        var list = new DiscoverItemView { itemPrefab = Resources.Require<SceneObject>(DiscoverItemInfo.TemplatePath) };
+        view.discoverview = list;
+        return Dialog(
+                name,
+                Text("DISCOVER_TITLE"),
+                DialogSize.Medium,
+                [
+                    .. top,
+                    ScrollList(
+                            "WhereList",
+                            ItemGrid("Grid", columns: 1, DiscoverItemInfo.Width, DiscoverItemInfo.Height + 6)
+                                .Out(out list.grid)
+                                .With(list)
+                        )
+                        .Size(DiscoverItemInfo.Width + 20, ListHeight)
+                        .Out(out view.whereList)
+                        .WhenBuilt(built => list.scroll = built.Get<ScrollView>()!),
+                    CloseButton(view, nameof(CloseDiscover)).With<BackButtonManager>(),
+                ]
+            )
+            .With(view)
+            .Build();
+    }
+}

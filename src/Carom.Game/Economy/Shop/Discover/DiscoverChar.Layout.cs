@@ -1,0 +1,57 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class DiscoverChar
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new DiscoverChar();
+        var rarity = view.heroRarityIconName = new HeroRarityIconAndName();
+        return Panel(
+            "DiscoverPanelChar",
+            view,
+            Row(
+                    "Top",
+                    UnitDisplaySlot.Layout("UnitSlot", out view.unitDisplaySlot),
+                    Column(
+                            LiveRow(
+                                    "HeroName",
+                                    Pivot.Left,
+                                    Theme.TightGap,
+                                    Icon("RarityIcon", "legend_hero_icon_small", Theme.IconSize)
+                                        .With<HeroRarityIcon>(icon => icon.size = HeroRarityIcon.IconSize.Small)
+                                        .WhenBuilt(built => built.Get<HeroRarityIcon>()!.icon = built.Get<Sprite>()),
+                                    Heading("Name").Width(300).With<HeroRarityName>()
+                                )
+                                .With(rarity)
+                                .WhenBuilt(built =>
+                                {
+                                    rarity.rarityIcon = built.GetInChildren<HeroRarityIcon>()!;
+                                    rarity.rarityName = built.GetInChildren<HeroRarityName>()!;
+                                }),
+                            Image("Stars", "Icon_Star_1").Out(out view.gradeStar),
+                            Group("Story", Paragraph("Info", out view.infoLabel).Width(440).Lines(3).Align(Pivot.Left))
+                                .With<VerticalLayoutEx>(layout => layout.Enabled = false)
+                        )
+                        .Items(Pivot.Left)
+                )
+                .Gap(Theme.Gap),
+            Row(
+                "Tab",
+                TabSprite("TabCharacter", Text("DISCOVER_TAB_HERO"), view, nameof(OnCharacter), out view.charBtn),
+                TabSprite(
+                    "TabSoulStone",
+                    Text("DISCOVER_TAB_SOULSTONE"),
+                    view,
+                    nameof(OnSoulStone),
+                    out view.soulstoneBtn
+                )
+            )
+        );
+    }
+
+    private static Node TabSprite(string name, Words words, DiscoverChar view, string handler, out Sprite sprite) =>
+        Group(name, Image("BG", "Btn_7_Up").Size(170, 48).Out(out sprite), ButtonLabel("Label", words).Width(150))
+            .OnClick(view, handler)
+            .Pressable();
+}

@@ -1,0 +1,75 @@
+namespace Carom.Journeys;
+
+public sealed class DiscoverJourneys
+{
+    private const int Sword = 1000;
+    private const int Garrick = 1230;
+    private const int FirstStage = 1101;
+
+    [Fact]
+    public void AWeaponsGuideListsItsDungeonsAndGoOpensTheirList() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var reveal = WeaponResultUI.Show(GiftType.WEAPON, Sword);
+            game.Wait(0.3f);
+            game.Tap(reveal.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == "BG").Owner);
+            game.Step(2);
+            game.Tap(reveal.goWeaponBtn);
+            game.WaitFor<WeaponDetailInfoPanel>();
+            game.Wait(0.5f);
+            game.Tap("DiscoverButton");
+            var guide = game.WaitFor<Discover>();
+            game.Wait(0.6f);
+            var rows = guide.GetAllInChildren<DiscoverItemInfo>();
+            Assert.NotEmpty(rows);
+            Assert.All(rows, row => Assert.Equal((int)DiscoveLockType.Dungeon, row.discoverInfo.contents_type));
+            game.Screenshot("discover-weapon");
+
+            // The ancient dungeons are not open to a new player: the lock tells what opens them.
+            var lockOverlay = rows[0].moveButton.Transform.Find("Lock")!.Owner;
+            Assert.True(lockOverlay.ActiveSelf);
+            var reason = GameDB.instance.GetUnlockInfoByContentsCode("Dungeon")!.GetLockMsgPvE();
+            game.Tap(lockOverlay);
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Any(box => box.mainText == reason));
+            game.Wait(0.4f);
+            game.Screenshot("discover-weapon-locked");
+        });
+
+    [Fact]
+    public void AHerosGuideSaysWhyAStageIsLockedAndGoOpensTheStage() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            // A hero shown as a reward leads to where it is found.
+            var reward = BigDisplayRewardPopUp.Show(null, null);
+            reward.Init((int)GiftType.CHARACTER, Garrick, 1, 0);
+            game.Wait(0.6f);
+            game.Tap(reward.rewardItem.GetInChildren<UnitDisplaySlot>()!);
+            var guide = game.WaitFor<DiscoverChar>();
+            game.Wait(0.6f);
+            game.Screenshot("discover-hero");
+
+            var rows = guide.GetAllInChildren<DiscoverItemInfo>();
+            DiscoveLock LockOf(DiscoverItemInfo row) =>
+                row.moveButton.Transform.Find("Lock")!.Owner.Get<DiscoveLock>()!;
+            var locked = rows.First(row => LockOf(row).Owner.ActiveSelf);
+            game.Tap(LockOf(locked));
+            game.Wait(0.6f);
+            game.Screenshot("discover-locked");
+            game.WaitForText(Localization.Localize("PVEUI_CANNOT_ENTER"));
+            game.Wait(0.4f);
+            game.Screenshot("discover-locked");
+            game.Answer("PVEUI_CANNOT_ENTER");
+
+            var open = rows.Single(row => row.discoverInfo.shortcut_value == FirstStage);
+            Assert.False(LockOf(open).Owner.ActiveSelf);
+            game.Tap(open.moveButton.Transform.Find("Go")!.Owner);
+            game.WaitForScene(SceneNames.PvE);
+            Assert.Null(guide.OrNull());
+            game.Wait(1.5f);
+            game.Screenshot("discover-went-to-stage");
+        });
+}

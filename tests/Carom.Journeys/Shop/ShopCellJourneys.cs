@@ -1,0 +1,92 @@
+namespace Carom.Journeys;
+
+/// <summary>The cell's marks that once went wrong: an ended product, a cycle's countdown, and a long name.</summary>
+public sealed class ShopCellJourneys
+{
+    private const int Bundle = 501;
+    private const int MonthCard = 502;
+
+    [Fact]
+    public void TheServersEndedListKeepsAProductSoldOutWhateverItsPackageRecordsSay() =>
+        Journey.Run(static game =>
+        {
+            var shop = OpenPackages(game, Package(limitType: 0, bought: 0));
+            EventRewardMgr.packageItemEventSoldOutList.Add(Bundle);
+            shop.SelectCategoryMenu(ITEMSHOPCATEGORY.PACKAGE);
+            game.Wait(0.5f);
+            Assert.True(Cell(shop, Bundle).soldout);
+            game.Screenshot("shop-cell-ended");
+
+            EventRewardMgr.packageItemEventSoldOutList.Clear();
+            shop.SelectCategoryMenu(ITEMSHOPCATEGORY.PACKAGE);
+            game.Wait(0.5f);
+            Assert.False(Cell(shop, Bundle).soldout);
+        });
+
+    // The countdown read the device's clock and stopped for good once less than a day of a month's cycle was left.
+    [Fact]
+    public void ACyclesCountdownRunsOnTheServersClockAndStartsAgainAfterTheReset() =>
+        Journey.Run(static game =>
+        {
+            var shop = OpenPackages(game, Package(limitType: 1, bought: 1));
+            var cell = Cell(shop, Bundle);
+            Assert.True(cell.soldout);
+            game.Wait(2.5f);
+            var first = cell.packageitemEventCountText.Text;
+            game.Wait(2);
+            Assert.False(cell.timeOut);
+            Assert.StartsWith("11:", first);
+            Assert.NotEqual(first, cell.packageitemEventCountText.Text);
+            game.Screenshot("shop-cell-cycle");
+
+            game.Clock.Advance(TimeSpan.FromHours(13));
+            game.Wait(3);
+            Assert.False(cell.OrNull()?.timeOut ?? false);
+        });
+
+    [Fact]
+    public void ALongNameThatFitsIsShownWholeAndStill() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.LIMIT_ITEM_SHOP)!;
+            game.Wait(3);
+            var name = GameDB.instance.GetItemShopProductInfo(MonthCard)!.product_name;
+            Assert.True(name.Length >= 12);
+            Assert.Equal(name, Cell(shop, MonthCard).nameLabel.Text);
+        });
+
+    private static ItemShopUI OpenPackages(Journey game, string package)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL)!;
+        game.Wait(1);
+        GameDB.instance.GetItemShopProductInfo(Bundle)!.is_limited_period = true;
+        EventRewardMgr.LoadPackageItemEvent(Json.ParseObject($$"""{"PACKAGEITEM":[{{package}}]}""")!);
+        shop.SelectCategoryMenu(ITEMSHOPCATEGORY.PACKAGE);
+        game.Wait(1);
+        return shop;
+    }
+
+    /// <summary>A package that sells the bundle, five at most, or one a month in a cycle that ends twelve hours from now.</summary>
+    private static string Package(int limitType, int bought)
+    {
+        var start = TimeTool.ServerNow.AddMonths(-1).AddHours(12).ToString("yyyy-MM-dd HH:mm:ss");
+        return $$"""
+            {"EVENT_SRL":77,"EVENT_NAME":"","START_DATE":"2000-01-01","END_DATE":"2100-01-01","CYCLE":0,
+             "START_TIME":"","END_TIME":"","GIFT_MSG":"",
+             "PACKAGEITEM_INFOS":{"EVENT_SRL":77,"EVENT_INDEX":0,"IMAGE_URL":"","BANNER_URL":"","IS_BEST":0,"IS_EVENT":0,
+               "PACKAGE_TYPE":0,"USE_POPUP":1,"PRODUCT_ID_1":{{Bundle}},"BUY_COUNT_1":{{(limitType == 1 ? 1 : 5)}},
+               "PRODUCT_ID_2":-1,"BUY_COUNT_2":0,"PRODUCT_ID_3":-1,"BUY_COUNT_3":0,
+               "LIMIT_TYPE":{{limitType}},"LIMIT_CYCLE_START_DATE":"{{start}}","LIMIT_CYCLE_PERIOD_TYPE":1,
+               "LIMIT_CYCLE_PERIOD_NUM":1,"LIMIT_LEVEL_START":0,"LIMIT_LEVEL_END":0,"LIMIT_STAGE_ID":0,
+               "LIMIT_TIME_DAY":0,"LIMIT_TIME_HOUR":0},
+             "USER_PACKAGE_EVENT_INFO":[{"EVENT_SRL":77,"EVENT_SUB_TYPE":{{Bundle}},"EVENTCOUNT":{{bought}},"LIMIT_CYCLE_LAST_TIME":"{{start}}"}]}
+            """;
+    }
+
+    private static ItemShopGridItem Cell(ItemShopUI shop, int product) =>
+        shop.gridView.gridItems.Single(cell => cell.productID == product);
+}

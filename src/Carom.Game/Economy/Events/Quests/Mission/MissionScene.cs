@@ -99,8 +99,7 @@ public partial class MissionScene : Behaviour
         CommonTools.Log("OnAchievement");
         if (LoginManager.instance.LastLoginSNSType != SNSType.Guest)
         {
-            CommonWaitIndicator.Init("");
-            SocialManager.instance.ShowAchievement(_ => CommonWaitIndicator.Close());
+            showAchievement();
             return;
         }
         CommonTools.MessageBox(
@@ -124,6 +123,13 @@ public partial class MissionScene : Behaviour
                 );
             }
         );
+    }
+
+    /// <summary>The platform's trophies, behind the wait screen until the view reports back, whatever it says.</summary>
+    private static void showAchievement()
+    {
+        CommonWaitIndicator.Init("");
+        SocialManager.instance.ShowAchievement(_ => CommonWaitIndicator.Close());
     }
 
     public void OnBack() =>

@@ -4,8 +4,9 @@ namespace Carom.Game.Tutorial;
 public sealed partial class FETutorial
 {
     private const int BattlePointCount = 10;
-    private const string HyperSkillButton = "UltimateSkill/BtnSet_UltimateSkill/LevelupButton";
-    private const string GatherStoneButton = "GatherStoneButton";
+    // The names that our skill list and campaign map give these buttons.
+    private const string HyperSkillButton = "ActionSkill/BtnSet/LevelupButton";
+    private const string GatherStoneButton = "GatherButton";
     private const int CursorSlotCount = 6;
     private const int CursorShownSlot = 1;
 

@@ -17,6 +17,9 @@ internal static class NewAccounts
     /// <summary>The tutorial bits of the battle lessons that the intro's road teaches: moving the view, and the six classes.</summary>
     private const int BattleLessonBits = 0b11_1111_1000_0000;
 
+    /// <summary>The tutorial bits of the lobby's feature lessons (evolution, weapons, soul stones, advent dungeons).</summary>
+    private const int FeatureLessonBits = 0b1111;
+
     extension(RequestContext context)
     {
         public Player? FindPlayerNamed(string name) =>
@@ -61,7 +64,8 @@ internal static class NewAccounts
             var heroes = context.GrantTo(player, StartingHeroes(context));
             player.Teams.Arrange(0, heroes.Characters);
             player.Profile.Tutorial = Profile.TutorialFinished;
-            player.Profile.TutorialBits |= BattleLessonBits;
+            // This account stands for a player who has been playing for a while, and has had the lessons.
+            player.Profile.TutorialBits |= BattleLessonBits | FeatureLessonBits;
             context.RankTeamPower(player);
             return player;
         }

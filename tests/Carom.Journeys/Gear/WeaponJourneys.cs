@@ -90,6 +90,8 @@ public sealed class WeaponJourneys
             {
                 Prepare(account);
                 account.Give(GiftType.WEAPON, Sword).Weapons[0].Strength = 9;
+                // Without the lessons' marks, so that the upgrade is seen to set its own.
+                account.Player.Profile.TutorialBits = 0;
             });
             OpenHub(game);
             var sword = Pick(game, Sword);

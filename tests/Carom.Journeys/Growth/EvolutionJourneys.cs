@@ -28,8 +28,6 @@ public sealed class EvolutionJourneys
                 account.Player.Teams.Arrange(4, [f]);
                 (first, second) = (account.GiveHero(Tam).Serial, account.GiveHero(Tam).Serial);
                 account.Give(GiftType.SILVER, 20_000);
-                // This player has had the lobby's lesson on evolution.
-                account.Player.Profile.TutorialBits |= TutorialBitFlag.GetBitFlagNum(100001);
             });
             game.WaitForLobby();
             game.Tap("Slot0/Touch");

@@ -62,8 +62,6 @@ public sealed class GrowthPopupJourneys
                 for (var i = 0; i < 5; i++)
                     account.GiveHero(Marlo);
                 account.Give(GiftType.SILVER, 20_000);
-                // This player has had the lobby's lesson on evolution.
-                account.Player.Profile.TutorialBits |= TutorialBitFlag.GetBitFlagNum(100001);
             });
             OpenFromHero(game, "ManageView/Menu/Fusion/BtnFusion", SceneNames.UnitEvolution2);
             var screen = SceneObject.FindFirst<UnitEvolutionScene>()!;

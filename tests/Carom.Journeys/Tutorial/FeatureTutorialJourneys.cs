@@ -8,7 +8,9 @@ public sealed class FeatureTutorialJourneys
     private const int Marlo = 1070;
     private const int Tam = 5010;
     private const int TopLevel = 20;
+    private const int Sword = 1000;
     private const int Evolution = 100001;
+    private const int Weapons = 100002;
 
     private static UnitEvolutionScene Screen => SceneObject.FindFirst<UnitEvolutionScene>()!;
 
@@ -16,11 +18,50 @@ public sealed class FeatureTutorialJourneys
     public void AHeroAtItsTopLevelLeadsThroughItsEvolutionOnceAndNeverAgain() =>
         Journey.Run([EvolveWithTheGuide, NoGuideTheSecondTime]);
 
+    [Fact]
+    public void AWornWeaponThatTheStonesCanRaiseLeadsToItsUpgradeOnce() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WeaponSteps.Prepare(account);
+                NoLessonsYet(account);
+                var leader = account.Player.Roster.Characters.First(unit => unit.Id == Marlo);
+                account.Give(GiftType.WEAPON, Sword).Weapons[0].Wearer = leader.Serial;
+            });
+            WaitForGuide(game, 9100);
+            game.Screenshot("feature-weapon-offered");
+            TapBeside(game);
+            WaitForGuide(game, 9101);
+            game.Tap("MenuWeapon");
+            game.WaitForScene(SceneNames.Weapon);
+            WaitForGuide(game, 9110);
+            game.Screenshot("feature-weapon-slot");
+            game.Tap(WeaponSteps.Hub.equipWeaponMain.weaponSlotPanel.attackSlot);
+            game.WaitUntil(() => TutorialManager.GetCurrentTutorialData()?.chapterIndex == 9111);
+            game.Wait(0.5f);
+            game.Tap(WeaponSteps.Hub.strengthButton);
+            var panel = game.WaitFor<WeaponUpgradePanel>();
+            WaitForGuide(game, 9112);
+            game.Screenshot("feature-weapon-upgrade");
+            TapBeside(game);
+            game.WaitUntil(() => TutorialManager.GetCurrentTutorialData()?.chapterIndex == 9115);
+            game.Tap(panel.objStrengthButton);
+            WaitForGuide(game, 9114, 30);
+            game.Screenshot("feature-weapon-done");
+            TapBeside(game);
+            game.WaitUntil(() => !TutorialManager.IsPlaying());
+            game.OnServer(account =>
+                Assert.NotEqual(0, account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Weapons))
+            );
+        });
+
     private static void EvolveWithTheGuide(Journey game)
     {
         long material = 0;
         game.LogIn(account =>
         {
+            NoLessonsYet(account);
             var hero = account.GiveHero(Marlo, TopLevel);
             account.Player.Teams.Arrange(0, [hero]);
             material = account.GiveHero(Tam).Serial;
@@ -72,6 +113,9 @@ public sealed class FeatureTutorialJourneys
     }
 
     /// <summary>Waits for the step's text, and reads it: a tap while the lobby's own reports are checked is not seen.</summary>
+    /// <summary>The journeys' accounts have had the lessons; this player has not.</summary>
+    private static void NoLessonsYet(SavedAccount account) => account.Player.Profile.TutorialBits = 0;
+
     private static void WaitForGuide(Journey game, int chapter, float seconds = 20)
     {
         var text = GameDB.instance.GetAllTutorialSteps().First(step => step.chapterIndex == chapter).secretaryContents;

@@ -23,6 +23,8 @@ public sealed class SoulStoneJourneys
             {
                 account.Player.Bag.SoulStones.Add(Marlo, 25);
                 account.Player.Bag.SoulStones.Add(Tam, 5);
+                // Not yet marked, so that the summon is seen to mark it.
+                account.Player.Profile.TutorialBits &= ~SoulStoneBit;
             });
             game.WaitForLobby();
             game.Tap("UnitSlideMenuBtn");

@@ -58,6 +58,8 @@ public sealed partial class WeaponSelectManager : Behaviour
             && equipCharacterList.GetSelectSlot().OrNull() is null
         )
             equipCharacterList.SelectSlot(first, true);
+        // The lobby's lesson on strengthening a weapon goes on here.
+        TutorialManager.TutorialStart();
     }
 
     protected override void OnTeardown() => MemPlayerPrefsHelper.UpdateCharacterInfoUiSerial();

@@ -39,7 +39,7 @@ public sealed class NewPlayerJourneys
     {
         game.LaunchAsGuest();
         game.WaitForScene(SceneNames.MainMenu, 60);
-        game.Wait(2);
+        game.WaitForLobby();
         Assert.False(TutorialManager.IsPlaying());
         game.Tap("MenuAdventure");
         game.WaitForScene(SceneNames.PvE, 30);
@@ -133,6 +133,10 @@ public sealed class NewPlayerJourneys
         if (game.Shows(Localization.Localize("NOTICE_UNIT_EMPTY_SLOT")))
             game.Tap("SubmitButton");
 
+        // The first story battle explains the classes of the team before it is ready.
+        for (int look = 0; look < 60 && !game.TryWaitUntil(IsReady, 0.5f); look++)
+            if (game.Tappable().Find(found => found.Control.Name == "CloseButton") is { Control: not null } ok)
+                game.TapAt(ok.Point);
         game.WaitForReady();
         game.PressStart();
         game.Battle.startAutoBattle();
@@ -173,6 +177,10 @@ public sealed class NewPlayerJourneys
             game.TapAt(new Vector2(200, 300));
         Assert.True(goal());
     }
+
+    private static bool IsReady() =>
+        BattleController.instance != null
+        && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady;
 
     private static bool Shows(Journey game, int chapter) =>
         TutorialManager.GetCurrentTutorialData()?.chapterIndex == chapter && game.Shows(Text(chapter));

@@ -170,6 +170,8 @@ public sealed partial class DropBoxOpenUI
             return;
         openCharacterUI.Init();
         openCharacterUI.closeDelegate = OnCloseHighlight;
+        // The reveal lets quest messages show when it ends; the screen under it decides whether they may.
+        openCharacterUI.activeQuestManager = QuestManager.instance.ShowsClearMessages;
     }
 
     private void ArrangeRows()

@@ -107,6 +107,8 @@ public sealed class NewPlayerJourneys
 
         game.WaitForScene(SceneNames.PvE, 30);
         WaitForGuide(game, 20);
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+        game.Wait(1);
         game.Screenshot("newplayer-08-map-guide");
         TapOn(game);
         WaitForGuide(game, 21);

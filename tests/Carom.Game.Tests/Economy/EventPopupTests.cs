@@ -123,4 +123,16 @@ public sealed class EventPopupTests
         TimeTool.Init(new DateTime(2030, 5, 10, hour, minute, second));
         Assert.Equal(late, EventBannerKit.DayLeft()!.Value.Late);
     }
+
+    // The picture's file once took its path from the server's address, dots, backslashes and all.
+    [Theory]
+    [InlineData("https://cdn.example/offers/summer.png", "summer.png")]
+    [InlineData("http://cdn.example/a/..%5C..%5Cevil.png", "evil.png")]
+    [InlineData("http://cdn.example/a/..%2F..%2Fevil.png", "evil.png")]
+    [InlineData("http://cdn.example/", null)]
+    [InlineData("http://cdn.example/a/..", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("summer.png", null)]
+    public void AnOffersPictureIsKeptUnderAPlainNameFromWebAddressesOnly(string address, string? name) =>
+        Assert.Equal(name, PackageItemEventPopup.CacheNameOf(address));
 }

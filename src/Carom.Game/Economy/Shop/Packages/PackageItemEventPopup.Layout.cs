@@ -1,0 +1,50 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class PackageItemEventPopup
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new PackageItemEventPopup();
+        return Modal(
+                "PackageItemEventPopup",
+                Group(
+                    "Layers",
+                    Art("Background", out view.bg).Size(Theme.ScreenWidth, Theme.ScreenHeight).Alpha(0.5f),
+                    Group(
+                            "PopUp",
+                            Art("Texture", out view.texture).Size(PictureWidth * 0.9f, PictureHeight * 0.9f),
+                            Group(
+                                    "Buttons",
+                                    Buy(view, "BtnOne", out view.btnOne),
+                                    Row(
+                                            Buy(view, "Btn1", out view.btn1),
+                                            Buy(view, "Btn2", out view.btn2),
+                                            Buy(view, "Btn3", out view.btn3)
+                                        )
+                                        .Gap(Theme.Gap)
+                                )
+                                .At(0, -PictureHeight * 0.45f + 50),
+                            SecondaryButton(
+                                    "NotTodayBtn",
+                                    Text("PACKAGE_NO_SHOW_TODAY"),
+                                    view,
+                                    nameof(NotTodayOpenCloseBtn)
+                                )
+                                .Small()
+                                .Out(out view.notTodayBtn)
+                                .At(-PictureWidth * 0.45f + 170, PictureHeight * 0.45f - 40),
+                            CloseButton(view, nameof(CloseBtn)).With<BackButtonManager>()
+                        )
+                        .Hidden()
+                        .Out(out view.popUp)
+                )
+            )
+            .With<PackageItemEventPurchase>(purchase => view._Purchase = purchase)
+            .With(view)
+            .Build();
+    }
+
+    private static Node Buy(PackageItemEventPopup view, string name, out SceneObject button) =>
+        PrimaryButton(name, Text("PACKAGE_BUY"), view, nameof(ClickPurchaseButton)).Out(out button);
+}

@@ -1,0 +1,47 @@
+namespace Carom.Journeys;
+
+/// <summary>The single offer on a picture from the web, which no screen opens yet.</summary>
+public sealed class PackageEventPopupJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void AKeptPictureShowsTheOfferAndABrokenOneIsDroppedAndCloses() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Give(GiftType.CRYSTAL, 1000));
+            game.WaitForLobby();
+            var offer = EventRewardMgr.packageItemEventInfo.First(package => package.eventSrl == 9101);
+            var picture = AssetBundleManager.instance.LoadBannerImage("event_summoner_week")!;
+            File.WriteAllBytes(Path.Combine(App.DataFolder, "summer-offer.png"), picture.EncodePng());
+            offer.packageEventInfos.image_url = "https://offers.example/night/summer-offer.png";
+            offer.packageEventInfos.package_type = false;
+
+            var closed = 0;
+            var popup = PackageItemEventPopup.Open(offer, () => closed++)!;
+            game.WaitUntil(() => popup.popUp.ActiveSelf);
+            game.Wait(0.5f);
+            Assert.True(popup.btn2.ActiveSelf && !popup.btnOne.ActiveSelf);
+            game.Screenshot("package-event-popup");
+            var crystals = User.crystal;
+            game.Tap(popup.btn2);
+            var box = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => User.crystal == crystals - 60 && NetworkManager.instance.IsIdle);
+            game.Tap(popup.notTodayBtn);
+            game.WaitUntil(() => popup == null);
+            Assert.Equal(1, closed);
+            foreach (var shown in SceneObject.FindAll<NewPackageItemEventPopup>())
+                shown.OnClose();
+
+            // A picture that does not decode is not kept, and the offer does not open on it.
+            var broken = Path.Combine(App.DataFolder, "broken.png");
+            File.WriteAllText(broken, "not a picture");
+            offer.packageEventInfos.image_url = "http://offers.example/..%2F..%2Fbroken.png";
+            popup = PackageItemEventPopup.Open(offer, () => closed++)!;
+            game.WaitUntil(() => popup == null);
+            Assert.False(File.Exists(broken));
+            Assert.Equal(2, closed);
+        });
+}

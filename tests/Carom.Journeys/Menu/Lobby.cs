@@ -35,7 +35,8 @@ internal static class Lobby
     }
 
     /// <summary>Whether a gift is one that the first login of a day sends.</summary>
-    public static bool IsDailyGift(string message) => message is "LOGIN_REWARD_GIFT" or "ATTEND_EVENT_GIFT";
+    public static bool IsDailyGift(string message) =>
+        message is "LOGIN_REWARD_GIFT" or "ATTEND_EVENT_GIFT" or "NEWBIE_REWARD_GIFT";
 
     /// <summary>Closes the day's login panels that the lobby opened, unless the journey looks at them itself.</summary>
     public static void CloseDailyPanels(this Journey game)
@@ -52,9 +53,11 @@ internal static class Lobby
         });
     }
 
-    /// <summary>Whether the first login of a day shows its login rewards or its attendance streak.</summary>
+    /// <summary>Whether the first login of a day shows its login rewards, its attendance streak or the newcomer's week.</summary>
     public static bool IsDailyPanelUp() =>
-        SceneObject.FindFirst<LoginRewardEventPanel>() != null || SceneObject.FindFirst<StraightLoginEvent>() != null;
+        SceneObject.FindFirst<LoginRewardEventPanel>() != null
+        || SceneObject.FindFirst<StraightLoginEvent>() != null
+        || SceneObject.FindFirst<NewbieRewardPopup>() != null;
 
     /// <summary>Puts a bare menu screen in the place of a scene, whether or not the real one exists.</summary>
     public static void StandIn(string scene) =>

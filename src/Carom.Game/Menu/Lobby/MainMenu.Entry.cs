@@ -121,7 +121,7 @@ public sealed partial class MainMenu
             () =>
             {
                 NewAppsFlyerEvent.instance.SendEvent(NewAppsFlyerEvent.EventType.NE_ATTENDANCE_REWARD);
-                return OpenUnbuilt("NewbieRewardPopup");
+                return NewbieRewardPopup.Show(ChangeMainMenuState) != null;
             }
         );
     }

@@ -36,7 +36,7 @@ internal static class Lobby
 
     /// <summary>Whether a gift is one that the first login of a day sends.</summary>
     public static bool IsDailyGift(string message) =>
-        message is "LOGIN_REWARD_GIFT" or "ATTEND_EVENT_GIFT" or "NEWBIE_REWARD_GIFT";
+        message is "LOGIN_REWARD_GIFT" or "ATTEND_EVENT_GIFT" or "NEWBIE_REWARD_GIFT" or "WELCOME_BONUS_GIFT";
 
     /// <summary>Closes the day's login panels that the lobby opened, unless the journey looks at them itself.</summary>
     public static void CloseDailyPanels(this Journey game)
@@ -53,11 +53,13 @@ internal static class Lobby
         });
     }
 
-    /// <summary>Whether the first login of a day shows its login rewards, its attendance streak or the newcomer's week.</summary>
+    /// <summary>Whether the first login of a day shows its login rewards, its attendance streak, the newcomer's week
+    /// or the welcome.</summary>
     public static bool IsDailyPanelUp() =>
         SceneObject.FindFirst<LoginRewardEventPanel>() != null
         || SceneObject.FindFirst<StraightLoginEvent>() != null
-        || SceneObject.FindFirst<NewbieRewardPopup>() != null;
+        || SceneObject.FindFirst<NewbieRewardPopup>() != null
+        || WelcomeBonusEventPopupUI.instance != null;
 
     /// <summary>Puts a bare menu screen in the place of a scene, whether or not the real one exists.</summary>
     public static void StandIn(string scene) =>

@@ -15,8 +15,9 @@ public sealed class LoginDayJourneys
                 // Past the first stages, with two days of this period behind the player and a streak of two.
                 account.ClearStagesThrough(1102);
                 account.Player.Profile.Tutorial = Profile.TutorialFinished;
-                // Past the newcomer's week too, whose popup would come first.
+                // Past the newcomer's week and the welcome too, whose popups would come first.
                 account.Player.State<NewbieLoginDays>().Paid = NewbieRewardPopup.Days;
+                account.Player.State<WelcomeBonusGiven>().Given = true;
                 var days = account.Player.State<LoginDayCounts>();
                 var today = account.Context.Today;
                 (days.LastDay, days.PeriodStart, days.RewardDay, days.Streak) = (

@@ -127,7 +127,10 @@ public sealed partial class MainMenu
     }
 
     private void MainMenuState_WelcomeBonusEvent() =>
-        Offer(EventRewardMgr.welcomeBonusEventInfo is not null, () => OpenUnbuilt("WelcomeBonusEventPopupUI"));
+        Offer(
+            EventRewardMgr.welcomeBonusEventInfo is not null,
+            () => WelcomeBonusEventPopupUI.Show(ChangeMainMenuState, null) != null
+        );
 
     private void MainMenuState_MonthCard() =>
         Offer(

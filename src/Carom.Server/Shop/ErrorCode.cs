@@ -10,4 +10,7 @@ internal static partial class ErrorCode
 
     /// <summary>That product is sold for real money, through the store.</summary>
     public const int SoldThroughStore = 90400;
+
+    /// <summary>Nothing was bought in that shop since its last reset, so there is nothing to reset.</summary>
+    public const int NothingBoughtToReset = 90401;
 }

@@ -43,6 +43,8 @@ internal static partial class ShopGrants
                 break;
             case ITEMTYPE.PERIOD_BOOST:
                 received.With(BoostHandlers.Give(context, item, product.Count));
+                // The buying client counts the boost among its items as well; so does the save.
+                player.Bag.Items.Add(product.ItemId, product.Count);
                 break;
             case ITEMTYPE.CHANGE_USER_NAME:
                 // The name is checked as a new account's is; a refused one undoes the purchase.

@@ -5,8 +5,8 @@ internal static class ShopHandlers
 {
     private const int ArtifactShard = 10020;
     private const int SurpriseTicket = 10040;
-    private const int GuildCategory = 6;
-    private const int ArenaCategory = 8;
+    public const int GuildCategory = 6;
+    public const int ArenaCategory = 8;
 
     /// <summary>The reply's cost keys by sale type; a cost goes out as the amount to take off.</summary>
     private static readonly Dictionary<int, string> CostKeys = new()
@@ -29,6 +29,7 @@ internal static class ShopHandlers
         // The pedlar's wares are sold only while he offers them.
         Refuse.If(RandomShopHandlers.IsPedlarsWare(product) != randomShopItem, ErrorCode.UnknownProduct);
         CheckLimit(context, product);
+        PointShopHandlers.CheckNotBought(context, product);
         CheckRoom(context.Player, product);
         PackageEvents.Buy(context, product);
 

@@ -84,13 +84,23 @@ public partial class ItemShopUI
             "SidePanels",
             Balance("HonorPanel", "Info_HonorPoint_Icon", () => UserDB.instance.honor).Out(out view.honorPanel),
             VipPointGauge.Layout("VipPointPanel").Out(out view.vipPointPanel),
-            Group(
+            Row(
                     "GuildPanel",
                     Balance("Points", "icon_guild_point", () => UserDB.instance.guildPoint),
+                    SecondaryButton("ResetButton", Text("GUILD_SHOP_RESET"), view, nameof(OnGuildShopResetButton))
+                        .Small(),
                     Group("DonationPanel")
                 )
+                .Gap(Theme.TightGap)
                 .Out(out view.guildPanel),
-            Balance("ArenaPanel", "arena_point", () => UserDB.instance.arenaPoint).Out(out view.arenaPanel),
+            Row(
+                    "ArenaPanel",
+                    Balance("Points", "arena_point", () => UserDB.instance.arenaPoint),
+                    SecondaryButton("ResetButton", Text("GUILD_SHOP_RESET"), view, nameof(OnArenaShopResetButton))
+                        .Small()
+                )
+                .Gap(Theme.TightGap)
+                .Out(out view.arenaPanel),
             Balance("EventPointPanel", "rankingevent_point_icon", () => UserDB.instance.userCustomEventPoint)
                 .Out(out view.eventPointPanel),
             Row(

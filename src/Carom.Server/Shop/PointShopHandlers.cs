@@ -1,0 +1,51 @@
+namespace Carom.Server.Shop;
+
+/// <summary>Resets of the guild and arena shops: free as often a day as the VIP level says, then for crystals.</summary>
+internal static class PointShopHandlers
+{
+    private const int Free = 1;
+    private const int ForCrystals = 2;
+
+    [Handles("resetGuildShop")]
+    private static Reply ResetGuildShop(RequestContext context) =>
+        Reset(context, ShopHandlers.GuildCategory, "guld_shop_free_reset");
+
+    [Handles("resetArenaShop")]
+    private static Reply ResetArenaShop(RequestContext context) =>
+        Reset(context, ShopHandlers.ArenaCategory, "arena_shop_free_reset");
+
+    /// <summary>A point-shop product that was bought since the last reset is sold out.</summary>
+    public static void CheckNotBought(RequestContext context, ShopProduct product)
+    {
+        if (product.Category is not (ShopHandlers.GuildCategory or ShopHandlers.ArenaCategory))
+            return;
+        var bought = context.Player.State<PointShops>().BoughtIn(product.Category);
+        Refuse.If(bought.Contains(product.Id), ErrorCode.ProductSoldOut);
+        bought.Add(product.Id);
+    }
+
+    private static Reply Reset(RequestContext context, int category, string freeColumn)
+    {
+        var bought = context.Player.State<PointShops>().BoughtIn(category);
+        Refuse.If(bought.Count == 0, ErrorCode.NothingBoughtToReset);
+        var resets = context.Daily<PointShopResets>();
+        var used = category == ShopHandlers.GuildCategory ? resets.Guild : resets.Arena;
+        var free = context.VipLevelOf(context.Player).Int(freeColumn);
+        var reply = new Reply();
+        if (used >= free)
+        {
+            var fee = context.Balance["mercenary_shop_reset_fee"];
+            context.Player.Wallet.Spend(Currency.Crystal, fee);
+            reply["COST"] = fee;
+        }
+        used++;
+        if (category == ShopHandlers.GuildCategory)
+            resets.Guild = used;
+        else
+            resets.Arena = used;
+        bought.Clear();
+        reply["RESET_TYPE"] = used >= free ? ForCrystals : Free;
+        reply["RESET_COUNT"] = used;
+        return reply.With(ShopSections.Standing(context));
+    }
+}

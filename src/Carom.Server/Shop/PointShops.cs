@@ -1,0 +1,19 @@
+namespace Carom.Server.Shop;
+
+/// <summary>
+/// What an account bought in the guild and arena shops since their last reset; each product sells once until then.
+/// </summary>
+internal sealed class PointShops : IPlayerState
+{
+    public List<int> GuildBought { get; set; } = [];
+    public List<int> ArenaBought { get; set; } = [];
+
+    public List<int> BoughtIn(int category) => category == ShopHandlers.GuildCategory ? GuildBought : ArenaBought;
+}
+
+/// <summary>How often the guild and arena shops were reset today; the first few each day are free.</summary>
+internal sealed class PointShopResets : DailyState
+{
+    public int Guild { get; set; }
+    public int Arena { get; set; }
+}

@@ -1,0 +1,40 @@
+using Carom.Server.Players;
+using static Carom.Journeys.StoreSteps;
+
+namespace Carom.Journeys;
+
+public sealed class PointShopJourneys
+{
+    private const int ArenaBadge = 902;
+
+    [Fact]
+    public void ABoughtArenaProductIsSoldOutUntilTheShopIsRestocked() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.Wallet.Add(Currency.ArenaPoint, 1000);
+                account.Player.Profile.VipPoints = 500;
+            });
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.ARENA)!;
+            game.Wait(1);
+            StartBuying(game, shop, ArenaBadge);
+            DismissBoxes(game);
+            var cell = shop.gridView.gridItems.Single(item => item.productID == ArenaBadge);
+            Assert.True(cell.soldout);
+            game.Screenshot("arena-shop-sold-out");
+
+            game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
+            game.Wait(0.5f);
+            game.Screenshot("arena-shop-restock");
+            // VIP 2 restocks once a day for nothing: the question says so, and yes restocks.
+            var question = SceneObject.FindAll<UIPopup>().Single();
+            Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);
+            game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => !cell.soldout);
+            Assert.Equal(GuildShopResetType.Crystal, UserDB.instance.arenaShopResetInfo.type);
+            game.Wait(0.5f);
+            game.Screenshot("arena-shop-restocked");
+        });
+}

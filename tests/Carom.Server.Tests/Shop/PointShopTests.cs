@@ -1,0 +1,40 @@
+namespace Carom.Server.Tests.Shop;
+
+public sealed class PointShopTests : IDisposable
+{
+    private const int ArenaBadge = 902;
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void An_arena_product_sells_once_until_a_reset_which_is_free_as_often_as_the_vip_level_says()
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context =>
+        {
+            context.Player.Wallet.Add(Currency.ArenaPoint, 1000);
+            context.Player.Profile.VipPoints = 500;
+        });
+        Assert.Equal(ErrorCode.NothingBoughtToReset, client.ErrorOf("resetArenaShop"));
+
+        client.Post("buyItem", new { product_id = ArenaBadge, randomShopItem = false });
+        Assert.Equal(
+            ErrorCode.ProductSoldOut,
+            client.ErrorOf("buyItem", new { product_id = ArenaBadge, randomShopItem = false })
+        );
+
+        // VIP 2 resets the arena shop once a day for nothing; the next reset costs the fee.
+        var crystals = client.State<Wallet>()[Currency.Crystal];
+        var free = client.Post("resetArenaShop");
+        Assert.Equal((2, 1, null), ((int)free["RESET_TYPE"]!, (int)free["RESET_COUNT"]!, free["COST"]));
+        client.Post("buyItem", new { product_id = ArenaBadge, randomShopItem = false });
+        var paid = client.Post("resetArenaShop");
+        Assert.Equal((2, 20), ((int)paid["RESET_COUNT"]!, (int)paid["COST"]!));
+        Assert.Equal(crystals - 20, client.State<Wallet>()[Currency.Crystal]);
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        client.Post("buyItem", new { product_id = ArenaBadge, randomShopItem = false });
+        Assert.Null(client.Post("resetArenaShop")["COST"]);
+    }
+}

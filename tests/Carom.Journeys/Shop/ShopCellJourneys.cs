@@ -57,6 +57,26 @@ public sealed class ShopCellJourneys
             Assert.Equal(name, Cell(shop, MonthCard).nameLabel.Text);
         });
 
+    // The balloon grew again each time the cell was filled.
+    [Fact]
+    public void ALargeBonusWidensItsBalloonOnceHoweverOftenTheCellIsFilled() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            GameDB.instance.GetItemInfo(603)!.param3 = 1500;
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL)!;
+            game.Wait(1);
+            float Width() => Cell(shop, 104).product_desc_3.Transform.Find("Bulloon")!.LocalScale.X;
+            var first = Width();
+            Assert.True(first > 96);
+            shop.SelectCategoryMenu(ITEMSHOPCATEGORY.CRYSTAL);
+            shop.SelectCategoryMenu(ITEMSHOPCATEGORY.CRYSTAL);
+            game.Wait(0.5f);
+            Assert.Equal(first, Width());
+            game.Screenshot("shop-cell-wide-bonus");
+        });
+
     private static ItemShopUI OpenPackages(Journey game, string package)
     {
         game.LogIn();

@@ -173,6 +173,27 @@ public sealed partial class ItemShopGridItem : Behaviour
             return;
         bonusIcon.SpriteName = GetMoneySpriteName(item.item_type, true);
         bonusLabel.Text = "+" + CommonTools.CostString(item.param3);
+        ResizeBonusBalloon(item.param3);
+    }
+
+    private const int WideBonusFrom = 1000;
+    private const float BonusTextRoom = 60;
+
+    /// <summary>The balloon's size and its icon's place before any widening.</summary>
+    private (float Width, float IconX)? balloonAtRest;
+
+    /// <summary>
+    /// Widens the bonus balloon for an amount above 1000 by what its text needs beyond the room it has. It widens from
+    /// its size at rest, so that filling the cell again does not widen it further.
+    /// </summary>
+    public void ResizeBonusBalloon(int amount)
+    {
+        var (balloon, icon) = (product_desc_3.Transform.Find("Bulloon")!, product_desc_3.Transform.Find("Icon")!);
+        balloonAtRest ??= (balloon.LocalScale.X, icon.LocalPosition.X);
+        var (width, iconX) = balloonAtRest.Value;
+        var extra = amount > WideBonusFrom ? WidthOf(bonusLabel, bonusLabel.Text) - BonusTextRoom : 0;
+        balloon.LocalScale = balloon.LocalScale with { X = width + extra };
+        icon.LocalPosition = icon.LocalPosition with { X = iconX - extra };
     }
 
     private void ShowPrice(GameDB.ItemShopProductInfo product)

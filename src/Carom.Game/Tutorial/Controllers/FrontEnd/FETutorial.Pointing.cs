@@ -4,6 +4,7 @@ namespace Carom.Game.Tutorial;
 public sealed partial class FETutorial
 {
     private const int BattlePointCount = 10;
+
     // The names that our skill list and campaign map give these buttons.
     private const string HyperSkillButton = "ActionSkill/BtnSet/LevelupButton";
     private const string GatherStoneButton = "GatherButton";

@@ -26,6 +26,8 @@ public sealed class ItemShopRecommendUI : UIPopup
             applyChildTransfrom: true
         );
         dialog.SetType(UIPopupType.YN);
+        // The popup's frame shows a title ribbon, which the box's usual title fills.
+        dialog.titleText = Localization.Localize("COMMONTOOLS_MSG01");
         SetItemCostIconSprite(saleType, dialog.icon, 1, isPopup: true);
         dialog.descLack.Text = LackMessage(saleType);
         dialog.descRecommend.Text = RecommendMessage(saleType, productId);

@@ -30,4 +30,7 @@ internal sealed class StageCatalog(GameTables tables) : ITableView<StageCatalog>
         stagesByRegion[regionId].Min(stage => progress.Find(stage)?.Grade ?? NoGrade);
 
     public int CharacterOf(long preset) => presets[preset];
+
+    /// <summary>The hero or monster of a preset, or 0 for one the tables lack.</summary>
+    public int CharacterOrNone(long preset) => presets.GetValueOrDefault(preset);
 }

@@ -1,0 +1,93 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class EventScene
+{
+    internal const float PanelWidth = 360;
+    internal const float PanelHeight = 430;
+
+    [SceneLayout(SceneNames.EventScene)]
+    private static SceneObject[] Layout()
+    {
+        var view = new EventScene();
+        var screen = MenuScreen(
+            Text("MONSTER_HUNT_TITLE"),
+            Backdrop("Background").Out(out view.bg),
+            content:
+            [
+                Column(
+                        "Hunt",
+                        Row(
+                                Caption("Title", Text("MONSTER_HUNT_DESC")).Width(700).Align(Pivot.Left),
+                                Spacer(),
+                                Pill(
+                                    "EndDate",
+                                    Icon("icon_clock", 30),
+                                    Amount("Label", out view.eventEndDateLabel, "").Width(200)
+                                ),
+                                CloseButton(view, nameof(OnBack)).With<BackButtonManager>()
+                            )
+                            .Width(PanelWidth * GroupCount + 2 * Theme.Gap),
+                        Row(
+                                "Groups",
+                                Repeat(
+                                    GroupCount,
+                                    g => MonsterHuntingGroupPanel.Layout(g).Out(out view.monsterHuntingGroupPanel[g])
+                                )
+                            )
+                            .Gap(Theme.Gap)
+                    )
+                    .Gap(Theme.Gap)
+                    .With(view),
+            ]
+        );
+        return [screen.Build()];
+    }
+}
+
+public sealed partial class MonsterHuntingGroupPanel
+{
+    internal static Node Layout(int index)
+    {
+        var view = new MonsterHuntingGroupPanel();
+        return Pane(
+                $"Group_{index + 1}",
+                Caption("Hunt", Text("MONSTER_HUNT_GROUP")),
+                Row(
+                        "Monsters",
+                        Repeat(
+                            MonsterSlots,
+                            i =>
+                                Group(
+                                    $"Monster_{i + 1}",
+                                    Image("Frame", "white_round").Tint(Theme.Shade).Size(92),
+                                    Art("Icon", out view.monsterIcons[i]).Size(84, 84)
+                                )
+                        )
+                    )
+                    .Gap(Theme.TightGap),
+                Gauge("Progress", "bar_fill_red", Amount("Count", out view.countLabel, "0 / 0").FontSize(18))
+                    .Width(300)
+                    .Out(out view.progress),
+                Caption("Rewards", Text("MONSTER_HUNT_REWARDS")),
+                Row(
+                        "RewardList",
+                        Repeat(RewardSlots, i => Socket($"Reward_{i + 1}", 96, 96).Out(out view.rewardRoots[i]))
+                    )
+                    .Gap(Theme.Gap),
+                Overlay(
+                    PrimaryButton("RewardButton", Text("EVENT_RECEIVE"), view, nameof(OnReward))
+                        .Out(out view.rewardButton),
+                    Pill(
+                            "Complete",
+                            Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
+                            Caption("Label", Text("EVENT_RECEIVED"))
+                        )
+                        .Hidden()
+                        .Out(out view.completeMark)
+                )
+            )
+            .Gap(Theme.TightGap)
+            .Size(EventScene.PanelWidth, EventScene.PanelHeight)
+            .With(view);
+    }
+}

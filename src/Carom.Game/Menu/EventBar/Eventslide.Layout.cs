@@ -1,0 +1,38 @@
+namespace Carom.Game.Menu;
+
+public sealed partial class Eventslide
+{
+    private const int Slots = 5;
+    private const float SlideSeconds = 0.25f;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new Eventslide();
+        return Group(
+                "EventBtn",
+                Group(
+                        "Slide",
+                        [
+                            Image("bg", out view.bg, "frame_pill").Size(BarMargin, 96),
+                            .. Repeat(Slots, i => Group($"Pos_{i + 1}").Out(out view.btnPos[i])),
+                        ]
+                    )
+                    .Front(20)
+                    .Out(out view.slideobj)
+                    .With<TweenPosition>(tween => (tween.Duration, tween.Enabled) = (SlideSeconds, false)),
+                Group(
+                        "Toggle",
+                        Image("Back", "circle").Size(74).Tint(Theme.Shade),
+                        Icon("Icon", "icon_flag", Theme.LargeIcon),
+                        Amount("Label", Text("EVENT_BAR_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+                    )
+                    .Size(92, 88)
+                    .Pressable()
+                    .OnClick(view, nameof(OnClickEvent))
+            )
+            .Size(92, 88)
+            .With(view)
+            .Build();
+    }
+}

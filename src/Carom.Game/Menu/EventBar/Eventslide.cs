@@ -1,0 +1,67 @@
+namespace Carom.Game.Menu;
+
+/// <summary>
+/// The lobby's event bar: a button that slides out a strip with a button for each running event (monster hunt,
+/// attendance, coupons, login rewards, the custom event) and slides it back.
+/// </summary>
+public sealed partial class Eventslide : Behaviour
+{
+    public const string TemplatePath = "Prefabs/Common/EventBtn";
+
+    // The bar's buttons are the lobby's tiles, wider than the bar was first drawn for.
+    public const float ButtonWidth = 104;
+    private const float BarMargin = 40;
+    private const float ShutOffset = 300;
+
+    public bool opened;
+    public SceneObject slideobj = null!;
+    public SceneObject[] btnPos = new SceneObject[Slots];
+    public int count;
+    public Sprite bg = null!;
+    public MainMenu? mainMenu;
+
+    private static IEnumerable<(bool Runs, string Template)> Buttons =>
+        [
+            (EventRewardMgr.IsMonsterHuntingEvent(), Monsterhunt.TemplatePath),
+            (UserDB.instance._straightLoginEvent.eventinfo is not null, AttendEvent.TemplatePath),
+            (UserDB.instance.GetCouponEvent().Count > 0, CouponEventBtn.TemplatePath),
+            (EventRewardMgr.loginRewardEventInfo is not null, LoginRewardEventBtn.TemplatePath),
+        ];
+
+    public void Init(MainMenu lobby)
+    {
+        mainMenu = lobby;
+        // The bar has a slot for every kind of button, so none is ever left out.
+        foreach (var (_, template) in Buttons.Where(button => button.Runs))
+            AddBtn(template);
+        var width = count * ButtonWidth + BarMargin;
+        bg.Size = bg.Size with { X = width };
+        for (var i = 0; i < btnPos.Length; i++)
+            btnPos[i].Transform.LocalPosition = new(-width / 2 + BarMargin / 2 + ButtonWidth * (i + 0.5f), 0, 0);
+        if (slideobj.Get<TweenPosition>() is { } tween)
+        {
+            // Open, the bar ends at the button's left edge; shut, it waits off the screen's right side.
+            tween.to = tween.to with
+            {
+                X = -width / 2 - ButtonWidth / 2,
+            };
+            tween.from = tween.from with { X = width + ShutOffset };
+            tween.Play(forward: false);
+        }
+    }
+
+    public void AddBtn(string template)
+    {
+        if (count >= btnPos.Length)
+            return;
+        CommonTools.AddChild(btnPos[count], Resources.Require<SceneObject>(template), applyChildTransfrom: true);
+        count++;
+    }
+
+    public void OnClickEvent()
+    {
+        opened = !opened;
+        mainMenu.OrNull()?.eventGrid.secondGrid.Owner.SetActive(!opened);
+        slideobj.Get<TweenPosition>()?.Play(opened);
+    }
+}

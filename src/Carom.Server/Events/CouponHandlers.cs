@@ -1,0 +1,91 @@
+namespace Carom.Server.Events;
+
+/// <summary>
+/// The coupon events: their list at login, and the redemption of a key, which pays up to three rewards into the gift
+/// box once per account.
+/// </summary>
+internal static class CouponHandlers
+{
+    private const int Normal = 6;
+    private const int Overlap = 9;
+    private const int LevelRange = 1;
+    private const int Rewards = 3;
+    private const int LongestKey = 64;
+
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context) =>
+        new()
+        {
+            ["COUPON_EVENT"] = context
+                .Tables["CouponEvent"]
+                .Select(row =>
+                {
+                    var entry = new Reply
+                    {
+                        ["EVENT_SRL"] = row.Long("event_srl"),
+                        ["ICON_URL"] = "",
+                        ["EVENT_NAME"] = row["name"],
+                        ["EVENT_DESC"] = row["desc"],
+                        ["EVENT_TYPE"] = row.Int("event_type"),
+                    };
+                    return row.Int("limit_type") != LevelRange
+                        ? entry
+                        : entry.With(
+                            new()
+                            {
+                                ["LIMIT_TYPE"] = LevelRange,
+                                ["LIMIT_MIN_VAL"] = row.Int("limit_min"),
+                                ["LIMIT_MAX_VAL"] = row.Int("limit_max"),
+                            }
+                        );
+                })
+                .ToList(),
+        };
+
+    [Handles("getCouponEvent")]
+    private static Reply Redeem(RequestContext context, string couponkey, long eventsrl) =>
+        Redeem(context, couponkey, eventsrl, Normal);
+
+    [Handles("getOverlapCouponEvent")]
+    private static Reply RedeemOverlap(RequestContext context, string couponkey, long eventsrl) =>
+        Redeem(context, couponkey, eventsrl, Overlap);
+
+    private static Reply Redeem(RequestContext context, string typed, long serial, int kind)
+    {
+        var key = typed.Trim().ToUpperInvariant();
+        Refuse.If(key.Length is 0 or > LongestKey, ErrorCode.CouponUnknown);
+        var coupon = context
+            .Tables["Coupon"]
+            .FirstOrDefault(row => row["key"].Equals(key, StringComparison.OrdinalIgnoreCase))
+            .OrRefuse(ErrorCode.CouponUnknown);
+        var found = context
+            .Tables["CouponEvent"]
+            .FirstOrDefault(row => row.Long("event_srl") == serial && row.Int("event_type") == kind)
+            .OrRefuse(ErrorCode.CouponUnknown);
+        Refuse.Unless(coupon.Long("event_srl") == serial, ErrorCode.CouponUnknown);
+        var level = context.LevelOf(context.Player).Level;
+        Refuse.If(
+            found.Int("limit_type") == LevelRange && (level < found.Int("limit_min") || level > found.Int("limit_max")),
+            ErrorCode.CouponLevel
+        );
+        var uses = context.Player.State<CouponUses>();
+        Refuse.If(uses.HasKey(key), ErrorCode.CouponUsed);
+        Refuse.If(kind == Normal && uses.HasEvent(serial), ErrorCode.CouponEventUsed);
+        uses.Used.Add(new(serial, key, context.Now));
+
+        var reply = new Reply { ["NEW_GIFT_BOX"] = 1 };
+        var paid = Enumerable
+            .Range(1, Rewards)
+            .Select(i => Reward.Read(coupon, $"reward_type_{i}", $"reward_value_{i}", $"reward_count_{i}"))
+            .OfType<Reward>()
+            .ToList();
+        foreach (var (reward, i) in paid.Select((reward, i) => (reward, i + 1)))
+        {
+            context.Player.Mailbox.Send(context, reward, found["name"]);
+            reply[$"REWARDTYPE{i}"] = (int)reward.Type;
+            reply[$"REWARDVALUE{i}"] = reward.Value;
+            reply[$"REWARDCOUNT{i}"] = reward.Count;
+        }
+        return reply;
+    }
+}

@@ -1,0 +1,50 @@
+using Carom.Server.Events;
+
+namespace Carom.Journeys;
+
+public sealed class MonsterHuntJourneys
+{
+    [Fact]
+    public void TheEventBarLeadsToTheHuntWhoseFinishedGroupPaysIntoTheGiftBox() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                var context = account.Context;
+                var progress = context
+                    .Player.State<HuntProgress>()
+                    .Of(9601, EventCalendar.Window(context.Today, 7).Start, 3);
+                (progress.Counts[0], progress.Counts[1]) = (12, 3);
+            });
+            game.WaitForLobby();
+            var bar = game.WaitFor<Eventslide>();
+            game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
+            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+            game.Wait(0.5f);
+            game.Screenshot("lobby-event-bar");
+
+            game.Tap(bar.GetInChildren<Monsterhunt>()!.Owner);
+            game.WaitForScene(SceneNames.EventScene);
+            var scene = game.WaitFor<EventScene>();
+            game.WaitUntil(() => scene.monsterHuntingUserInfos.Count == 3 && NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            var (first, second) = (scene.monsterHuntingGroupPanel[0], scene.monsterHuntingGroupPanel[1]);
+            Assert.Equal("10 / 10", first.countLabel.Text);
+            Assert.Equal("3 / 8", second.countLabel.Text);
+            Assert.False(second.rewardButton.GetInChildren<BoxCollider>()!.Enabled);
+            game.Screenshot("monster-hunt");
+
+            game.Tap(first.rewardButton);
+            var box = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            game.Screenshot("monster-hunt-reward");
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => box == null && first.completeMark.ActiveSelf);
+            Assert.False(first.rewardButton.ActiveSelf);
+            Assert.True(UserDB.instance.newGift);
+
+            game.Back();
+            game.WaitForLobby();
+        });
+}

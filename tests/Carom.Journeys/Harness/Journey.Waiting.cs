@@ -56,8 +56,21 @@ public sealed partial class Journey
         [CallerArgumentExpression(nameof(condition))] string what = ""
     ) => WaitUntil(() => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(FrameLength / 2)), seconds, what);
 
+    /// <summary>Waits for a scene. On the way to the lobby the day's notice is closed, unless the journey keeps it.</summary>
     public void WaitForScene(string scene, float seconds = DefaultPatience) =>
-        WaitUntil(() => SceneLoader.Active.Name == scene, seconds, $"the scene {scene}");
+        WaitUntil(
+            () =>
+            {
+                if (scene == SceneNames.MainMenu && !KeepsNotices)
+                    this.CloseNotice();
+                return SceneLoader.Active.Name == scene;
+            },
+            seconds,
+            $"the scene {scene}"
+        );
+
+    /// <summary>Leaves the notice that the login shows open for the journey to look at.</summary>
+    public bool KeepsNotices { get; set; }
 
     /// <summary>Waits for an active object, by name or by the end of its path.</summary>
     public SceneObject WaitForObject(string path, float seconds = DefaultPatience)

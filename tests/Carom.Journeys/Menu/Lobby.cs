@@ -53,6 +53,13 @@ internal static class Lobby
         });
     }
 
+    /// <summary>Closes the notice that the login shows before the lobby, once it takes taps.</summary>
+    public static void CloseNotice(this Journey game)
+    {
+        if (SceneObject.FindFirst<EventNotice>() != null && !CommonTools.IsLockInputForUI())
+            game.Back();
+    }
+
     /// <summary>Whether the first login of a day shows its login rewards, its attendance streak, the newcomer's week
     /// or the welcome.</summary>
     public static bool IsDailyPanelUp() =>

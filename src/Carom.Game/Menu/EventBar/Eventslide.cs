@@ -46,8 +46,10 @@ public sealed partial class Eventslide : Behaviour
                 X = -width / 2 - ButtonWidth / 2,
             };
             tween.from = tween.from with { X = width + ShutOffset };
-            tween.Play(forward: false);
+            tween.Sample(0, isFinished: true);
         }
+        // Shut, the bar and its buttons are out of the way of taps and searches alike.
+        slideobj.SetActive(false);
     }
 
     public void AddBtn(string template)
@@ -62,6 +64,14 @@ public sealed partial class Eventslide : Behaviour
     {
         opened = !opened;
         mainMenu.OrNull()?.eventGrid.secondGrid.Owner.SetActive(!opened);
-        slideobj.Get<TweenPosition>()?.Play(opened);
+        if (opened)
+            slideobj.SetActive(true);
+        if (slideobj.Get<TweenPosition>() is not { } tween)
+        {
+            slideobj.SetActive(opened);
+            return;
+        }
+        tween.OnFinished = _ => slideobj.SetActive(opened);
+        tween.Play(opened);
     }
 }

@@ -1,0 +1,36 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The lobby's way back to the day's notices.</summary>
+public sealed partial class NoticeBtn : Behaviour
+{
+    internal const string TemplatePath = "Prefabs/Common/NoticeBtn";
+
+    public void OnOpenNotice()
+    {
+        var address = GameDB.instance.GetBalanceSettingStrValue("event_notice_webview_url");
+        UserDB.instance.LoadEventNotice();
+        if (UserDB.instance.gameEventList.Count == 0 && address.Length == 0)
+        {
+            CommonTools.MessageBox(Localization.Localize("NOTICE_EMPTY"));
+            return;
+        }
+        SceneMgr.instance.LoadLevel(SceneNames.EventNotice, push: false, clearStack: true);
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new NoticeBtn();
+        return Group(
+                "NoticeBtn",
+                Image("bg", "circle").Size(74).Tint(Theme.Shade),
+                Icon("image", "icon_bell", Theme.LargeIcon),
+                Amount("Label", Text("NOTICE_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+            )
+            .Size(92, 88)
+            .Pressable()
+            .OnClick(view, nameof(OnOpenNotice))
+            .With(view)
+            .Build();
+    }
+}

@@ -47,4 +47,30 @@ public sealed class MonsterHuntJourneys
             game.Back();
             game.WaitForLobby();
         });
+
+    [Fact]
+    public void TheEventBarShowsTheScheduleWhoseRowsTellTheirMessage() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            var bar = game.WaitFor<Eventslide>();
+            game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
+            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+            game.Wait(0.5f);
+            game.Tap(bar.GetInChildren<EventScheduleBtn>()!.Owner);
+            var popup = game.WaitFor<EventSchedulePopupUI>();
+            game.Wait(0.5f);
+            var rows = popup.recyclePanel.listRoot.Owner.GetAllInChildren<EventScheduleItem>();
+            Assert.Equal(Localization.Localize("EVENT_LIVE"), rows[0].stateLabel.Text);
+            Assert.Equal(Localization.Localize("EVENT_DUE"), rows[1].stateLabel.Text);
+            game.Tap(rows[0].Owner);
+            Assert.Equal(rows[0].eventMsg, popup.eventMsgLabel.Text);
+            Assert.NotEmpty(popup.eventMsgLabel.Text);
+            game.Screenshot("event-schedule");
+            game.Tap(rows[0].Owner);
+            Assert.Equal("", popup.eventMsgLabel.Text);
+            game.Back();
+            game.WaitUntil(() => popup == null);
+        });
 }

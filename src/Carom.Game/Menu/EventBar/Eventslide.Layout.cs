@@ -2,7 +2,7 @@ namespace Carom.Game.Menu;
 
 public sealed partial class Eventslide
 {
-    private const int Slots = 5;
+    private const int Slots = 6;
     private const float SlideSeconds = 0.25f;
 
     [Template(TemplatePath)]
@@ -14,7 +14,7 @@ public sealed partial class Eventslide
                 Group(
                         "Slide",
                         [
-                            Image("bg", out view.bg, "frame_pill").Size(BarMargin, 96),
+                            Image("bg", out view.bg, "frame_card").Size(BarMargin, 104),
                             .. Repeat(Slots, i => Group($"Pos_{i + 1}").Out(out view.btnPos[i])),
                         ]
                     )

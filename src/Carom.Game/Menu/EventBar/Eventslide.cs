@@ -34,6 +34,8 @@ public sealed partial class Eventslide : Behaviour
         // The bar has a slot for every kind of button, so none is ever left out.
         foreach (var (_, template) in Buttons.Where(button => button.Runs))
             AddBtn(template);
+        // The lobby has no button of its own for the schedule of events; it waits at the bar's end.
+        AddBtn(EventScheduleBtn.TemplatePath);
         var width = count * ButtonWidth + BarMargin;
         bg.Size = bg.Size with { X = width };
         for (var i = 0; i < btnPos.Length; i++)

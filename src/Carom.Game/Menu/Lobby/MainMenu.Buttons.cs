@@ -77,7 +77,7 @@ public sealed partial class MainMenu
 
     public void OnBoostItem() => BoostItemPopupUI.Show();
 
-    public void OnEventSchedule() => Unbuilt.Screen("EventSchedulePopupUI");
+    public void OnEventSchedule() => EventSchedulePopupUI.Show();
 
     public void OnOpeningLotto() => Unbuilt.Screen("OpenEventNotice");
 

@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Carom.Game.Economy;
+
+/// <summary>One event of the schedule: whether it runs, its name, and the time to its end or to its start.</summary>
+public sealed partial class EventScheduleItem : Behaviour
+{
+    private const float TickSeconds = 0.1f;
+
+    public Label stateLabel = null!;
+    public Label timeLabel = null!;
+    public Label nameLabel = null!;
+    public Sprite icon = null!;
+    public SceneObject selectFrame = null!;
+
+    [Transient]
+    public EventRewardMgr.EventSchedule? schedule;
+
+    [Transient]
+    private Routine? countdown;
+
+    public string eventMsg => schedule?.displayMsg ?? "";
+
+    public void SetInfo(EventRewardMgr.EventSchedule shown)
+    {
+        schedule = shown;
+        var live = shown.IsValidPeriod();
+        stateLabel.Text = Localization.Localize(live ? "EVENT_LIVE" : "EVENT_DUE");
+        nameLabel.Text = shown.eventName;
+        if (countdown is not null)
+            StopRoutine(countdown);
+        countdown = StartRoutine(UpdateTime(shown, startedLive: live));
+    }
+
+    public IEnumerator UpdateTime(EventRewardMgr.EventSchedule shown, bool startedLive)
+    {
+        var (start, end) = (TimeTool.DateTimeParse(shown.startDate), TimeTool.DateTimeParse(shown.endDate));
+        while (true)
+        {
+            var now = TimeTool.ServerNow;
+            if (now > end)
+            {
+                timeLabel.Text = Localization.Localize("EVENT_SCHEDULE_END");
+                yield break;
+            }
+            if (now >= start)
+            {
+                if (!startedLive)
+                {
+                    SetInfo(shown);
+                    yield break;
+                }
+                var left = end - now;
+                if (left.TotalDays <= 0)
+                {
+                    timeLabel.Text = Localization.Localize("EVENT_SCHEDULE_END");
+                    yield break;
+                }
+                timeLabel.Text = Localization.LocalizeFormat("EVENT_SCHEDULE_REMAIN_TIME", SpanText(left));
+            }
+            else
+                timeLabel.Text = Localization.LocalizeFormat("EVENT_SCHEDULE_START_TIME", SpanText(start - now));
+            yield return WaitFor.Seconds(TickSeconds);
+        }
+    }
+
+    /// <summary>Under a day, hours and minutes and seconds; from a day on, the days rounded up.</summary>
+    public static string SpanText(TimeSpan span) =>
+        span.TotalDays >= 1
+            ? Localization.LocalizeFormat("DAY", (int)Math.Ceiling(span.TotalDays))
+            : string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}:{1:D2}:{2:D2}",
+                (int)span.TotalHours,
+                span.Minutes,
+                span.Seconds
+            );
+
+    public bool ToggleSelectFrame()
+    {
+        EnableSelectFrame(!selectFrame.ActiveSelf);
+        return selectFrame.ActiveSelf;
+    }
+
+    public void EnableSelectFrame(bool shown) => selectFrame.SetActive(shown);
+}

@@ -1,0 +1,65 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The events that run now and those to come, each with its countdown; a tapped row shows its message.</summary>
+public sealed partial class EventSchedulePopupUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/Events/EventSchedulePopupUI";
+
+    private static EventSchedulePopupUI? _instance;
+
+    public RecyclePanel recyclePanel = null!;
+    public Label eventMsgLabel = null!;
+
+    public static EventSchedulePopupUI? instance
+    {
+        get => _instance;
+        private set => _instance = value;
+    }
+
+    public static EventSchedulePopupUI Show(Transform? parentUI = null)
+    {
+        Close();
+        var popup = CommonTools.AddChild<EventSchedulePopupUI>(
+            parentUI.OrNull()?.Owner ?? CommonTools.PopupParent(),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        instance = popup;
+        popup.UpdateInfo();
+        return popup;
+    }
+
+    public static void Close()
+    {
+        if (instance.OrNull() is { } open)
+            open.OnClose();
+        instance = null;
+    }
+
+    public void OnClose() => Owner.Destroy();
+
+    public void UpdateInfo()
+    {
+        recyclePanel.Init();
+        recyclePanel.Show(EventRewardMgr.scheduleList.Count, OnShowItem);
+    }
+
+    public void OnShowItem(SceneObject row, int index)
+    {
+        row.Get<EventScheduleItem>()!.SetInfo(EventRewardMgr.scheduleList[index]);
+        var listener = EventListener.Get(row);
+        // A row is bound again as the list scrolls; it keeps one handler.
+        listener.Clicked -= OnScheduleClick;
+        listener.Clicked += OnScheduleClick;
+    }
+
+    public void OnScheduleClick(SceneObject clicked)
+    {
+        if (clicked.Get<EventScheduleItem>() is not { } item)
+            return;
+        foreach (var other in recyclePanel.listRoot.Owner.GetAllInChildren<EventScheduleItem>(includeInactive: true))
+            if (other.schedule is { } shown && shown.eventSrl != item.schedule?.eventSrl)
+                other.EnableSelectFrame(false);
+        eventMsgLabel.Text = item.ToggleSelectFrame() ? item.eventMsg : "";
+    }
+}

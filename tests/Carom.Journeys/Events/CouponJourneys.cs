@@ -27,10 +27,7 @@ public sealed class CouponJourneys
         {
             game.LogIn(account => account.ClearStagesThrough(1102));
             game.WaitForLobby();
-            var bar = game.WaitFor<Eventslide>();
-            game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
-            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
-            game.Wait(0.5f);
+            var bar = game.OpenEventBar();
             game.Tap(bar.GetInChildren<CouponEventBtn>()!.Owner);
             game.WaitForScene(SceneNames.CouponeScene);
             var screen = game.WaitFor<CouponEvent>();

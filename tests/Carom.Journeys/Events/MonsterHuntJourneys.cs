@@ -18,10 +18,7 @@ public sealed class MonsterHuntJourneys
                 (progress.Counts[0], progress.Counts[1]) = (12, 3);
             });
             game.WaitForLobby();
-            var bar = game.WaitFor<Eventslide>();
-            game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
-            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
-            game.Wait(0.5f);
+            var bar = game.OpenEventBar();
             game.Screenshot("lobby-event-bar");
 
             game.Tap(bar.GetInChildren<Monsterhunt>()!.Owner);
@@ -54,10 +51,7 @@ public sealed class MonsterHuntJourneys
         {
             game.LogIn(account => account.ClearStagesThrough(1102));
             game.WaitForLobby();
-            var bar = game.WaitFor<Eventslide>();
-            game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
-            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
-            game.Wait(0.5f);
+            var bar = game.OpenEventBar();
             game.Tap(bar.GetInChildren<EventScheduleBtn>()!.Owner);
             var popup = game.WaitFor<EventSchedulePopupUI>();
             game.Wait(0.5f);

@@ -53,6 +53,16 @@ internal static class Lobby
         });
     }
 
+    /// <summary>Slides out the lobby's event bar, which holds the buttons of the running events.</summary>
+    public static Eventslide OpenEventBar(this Journey game)
+    {
+        var bar = game.WaitFor<Eventslide>();
+        game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
+        game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+        game.Wait(0.5f);
+        return bar;
+    }
+
     /// <summary>Closes the notice that the login shows before the lobby, once it takes taps.</summary>
     public static void CloseNotice(this Journey game)
     {

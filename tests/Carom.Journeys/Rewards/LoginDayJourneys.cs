@@ -46,7 +46,8 @@ public sealed class LoginDayJourneys
             Assert.True(UserDB.instance.newGift);
             game.OnServer(account => Assert.Equal(3, account.Player.State<LoginDayCounts>().Streak));
 
-            // The lobby's tile shows the period's main special reward and opens the panel again.
+            // The event bar's tile shows the period's main special reward and opens the panel again.
+            game.OpenEventBar();
             game.Tap(SceneObject.FindFirst<LoginRewardEventBtn>()!);
             game.WaitFor<LoginRewardEventPanel>();
             game.Wait(1);

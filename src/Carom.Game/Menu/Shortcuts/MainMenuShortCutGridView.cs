@@ -35,8 +35,12 @@ public sealed class MainMenuShortCutGridView : Behaviour
         foreach (var tile in grid.Transform.Concat(secondGrid.Transform).ToList())
             tile.Owner.DestroyNow();
 
-        if (GameDB.instance.GetBalanceSettingValue("mainmenu_event_btn_enable") == 1 && HasStripEvent)
-            Add(grid, "Prefabs/Common/EventBtn").OrNull()?.Send("Init", lobby);
+        // The event bar holds the login-reward and attendance buttons, so that they are not placed twice.
+        var bar =
+            GameDB.instance.GetBalanceSettingValue("mainmenu_event_btn_enable") == 1 && HasStripEvent
+                ? Add(grid, Eventslide.TemplatePath).OrNull()
+                : null;
+        bar.OrNull()?.Get<Eventslide>()?.Init(lobby);
         Add(grid, "Prefabs/Common/NoticeBtn");
         if (UserDB.instance.selectiveSummonInfo.enable && MenuRoutes.IsSelectiveSummonRunning)
             AddTile(
@@ -53,9 +57,9 @@ public sealed class MainMenuShortCutGridView : Behaviour
         Add(grid, "Prefabs/UI/MainMenu/Btn_Roulette");
         if (EventRewardMgr.newbieRewardInfo is not null)
             Add(grid, "Prefabs/UI/MainMenu/NewbieRewardAlram");
-        if (EventRewardMgr.loginRewardEventInfo is not null)
+        if (bar == null && EventRewardMgr.loginRewardEventInfo is not null)
             Add(grid, LoginRewardEventBtn.TemplatePath);
-        if (UserDB.instance._straightLoginEvent.eventinfo is not null)
+        if (bar == null && UserDB.instance._straightLoginEvent.eventinfo is not null)
             Add(grid, AttendEvent.TemplatePath);
         grid.Reposition();
         secondGrid.Reposition();

@@ -67,7 +67,11 @@ public sealed partial class Eventslide : Behaviour
         opened = !opened;
         mainMenu.OrNull()?.eventGrid.secondGrid.Owner.SetActive(!opened);
         if (opened)
+        {
+            // Drawn after the tiles that follow it in the grid, so that the open bar lies over them.
+            Transform.SiblingIndex = int.MaxValue;
             slideobj.SetActive(true);
+        }
         if (slideobj.Get<TweenPosition>() is not { } tween)
         {
             slideobj.SetActive(opened);

@@ -12,9 +12,9 @@ public sealed partial class EventScheduleItem
                         "Row",
                         Icon("Icon", "icon_calendar", 40).Out(out view.icon),
                         Pill("State", Caption("Label", out view.stateLabel).Width(90)),
-                        Body("Name", out view.nameLabel).Width(260).Align(Pivot.Left),
+                        Body("Name", out view.nameLabel).Width(170).Align(Pivot.Left),
                         Spacer(),
-                        Amount("Time", out view.timeLabel, "").Width(190).Align(Pivot.Right)
+                        Amount("Time", out view.timeLabel, "").Width(200).Align(Pivot.Right)
                     )
                     .Size(EventSchedulePopupUI.ListWidth - 8, EventSchedulePopupUI.RowHeight - 8),
                 Image("SelectFrame", "frame_select")

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Carom.Server.Realtime;
 
 /// <summary>The open realtime connections, and the one-time passwords that admit new ones. None of it is saved.</summary>
-internal sealed class RealtimeHub
+internal sealed partial class RealtimeHub
 {
     private static readonly TimeSpan TicketLifetime = TimeSpan.FromMinutes(1);
 

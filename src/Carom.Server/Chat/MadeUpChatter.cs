@@ -1,0 +1,49 @@
+namespace Carom.Server.Chat;
+
+/// <summary>
+/// The made-up players on the chat channels. A room that somebody opens for the first time starts with a few of their
+/// lines; after that, each stretch of the server's clock that passes brings one more, and a whisper to one is answered.
+/// </summary>
+internal static class MadeUpChatter
+{
+    public static readonly TimeSpan Stretch = TimeSpan.FromMinutes(3);
+
+    private const string Remarks = "ChatRemark";
+    private const string Replies = "ChatReply";
+    private const int FirstLines = 3;
+    private const int MostLines = 5;
+
+    /// <summary>Says in the room what the made-up players have said since the last look.</summary>
+    public static void CatchUp(RequestContext context, long room)
+    {
+        var log = context.Hub.Chat;
+        var first = log.Recent(ChannelKind.Chat, room).Count == 0;
+        var since = log.ChatterSince(room, context.Now);
+        var due = (int)Math.Min((context.Now - since) / Stretch, MostLines);
+        var lines = first ? Math.Max(due, FirstLines) : due;
+        if (lines == 0 || Crowd(context) is not { Count: > 0 } crowd)
+            return;
+        for (var line = 0; line < lines; line++)
+        {
+            var speaker = crowd[context.Random.Next(crowd.Count)];
+            ChatLineHandlers.Say(context, room, speaker.Gsn, speaker.Profile.Name, Pick(context, Remarks));
+        }
+        log.ChatterUntil(room, due == 0 ? context.Now : since + due * Stretch);
+    }
+
+    /// <summary>The made-up player's answer to a whisper.</summary>
+    public static string Reply(RequestContext context) => Pick(context, Replies);
+
+    private static string Pick(RequestContext context, string table)
+    {
+        var rows = context.Tables[table];
+        return rows[context.Random.Next(rows.Count)]["note"];
+    }
+
+    private static List<Player> Crowd(RequestContext context) =>
+        context
+            .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
+            .Select(entry => context.Store.FindPlayer(entry.Id))
+            .OfType<Player>()
+            .ToList();
+}

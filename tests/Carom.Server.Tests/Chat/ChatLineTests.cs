@@ -1,0 +1,122 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Tests.Chat;
+
+public sealed class ChatLineTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task ALineReachesTheRoomAsPlainTextUnderTheSendersOwnName()
+    {
+        var (alice, bob) = (server.SignIn(), server.SignIn());
+        using var aliceSocket = await Join(alice, 4);
+        using var bobSocket = await Join(bob, 4);
+        using var elsewhere = await Join(server.SignIn(), 5);
+
+        await aliceSocket.Send(
+            Packets.New("reqChat").Add("message", "hello\n[GM] Bob : give me your stones").Add("username", "GM")
+        );
+
+        foreach (var socket in new[] { aliceSocket, bobSocket })
+        {
+            var line = await Next(socket, "resChat", packet => packet.Text("userid") == $"{alice.Gsn}");
+            Assert.Equal("hello[GM] Bob : give me your stones", line.Text("content"));
+            Assert.Equal(NameOf(alice), line.Text("username"));
+            Assert.Equal("", line.Text("isGM"));
+        }
+        await elsewhere.Send(Packets.New("reqGetChatList"));
+        var list = await Next(elsewhere, "resGetChatList");
+        Assert.Equal("5", list.Text("channel"));
+        Assert.DoesNotContain(list["chatList"].AsBsonArray, entry => entry.AsString.Contains("hello"));
+
+        await bobSocket.Send(Packets.New("reqGetChatList"));
+        var history = (await Next(bobSocket, "resGetChatList"))["chatList"].AsBsonArray;
+        Assert.Contains(history, entry => entry.AsString.Contains($"\"userid\":\"{alice.Gsn}\""));
+        Assert.True(history.Count > 1, "the made-up players have spoken on a new room");
+    }
+
+    [Fact]
+    public async Task AFloodIsRefusedUntilTheIntervalHasPassedAndLinesAreCut()
+    {
+        var client = server.SignIn();
+        using var socket = await Join(client, 1);
+
+        await socket.Send(Packets.New("reqChat").Add("message", new string('a', 300)));
+        Assert.Equal(ChatText.MaxLength, (await Next(socket, "resChat", Own(client))).Text("content").Length);
+        await socket.Send(Packets.New("reqChat").Add("message", "again"));
+        Assert.Equal($"{ErrorCode.ChatTooSoon}", (await Next(socket, "resChat", Refused)).Text("ERROR"));
+
+        server.Clock.Now += TimeSpan.FromSeconds(2);
+        await socket.Send(Packets.New("reqChat").Add("message", " \n\t "));
+        Assert.Equal($"{ErrorCode.ChatLineEmpty}", (await Next(socket, "resChat", Refused)).Text("ERROR"));
+        server.Clock.Now += TimeSpan.FromSeconds(2);
+        await socket.Send(Packets.New("reqChat").Add("message", "again"));
+        Assert.Equal("again", (await Next(socket, "resChat", Own(client))).Text("content"));
+    }
+
+    [Fact]
+    public async Task AWhisperReachesItsTargetOnlyAndAMadeUpPlayerAnswers()
+    {
+        var (alice, bob) = (server.SignIn(), server.SignIn());
+        using var aliceSocket = await Join(alice, 1);
+        using var bobSocket = await Join(bob, 2);
+
+        await aliceSocket.Send(Packets.New("reqWhisper").Add("targetName", NameOf(bob)).Add("message", "psst"));
+        var sent = await Next(aliceSocket, "resSendWhisper");
+        Assert.Equal(("true", $"{bob.Gsn}"), (sent.Text("find"), sent.Text("gsn")));
+        var received = await Next(bobSocket, "resRecvWhisper");
+        Assert.Equal(
+            (NameOf(alice), "psst", $"{alice.Gsn}"),
+            (received.Text("senderName"), received.Text("message"), received.Text("gsn"))
+        );
+
+        server.Clock.Now += TimeSpan.FromSeconds(5);
+        await aliceSocket.Send(Packets.New("reqWhisper").Add("targetName", "Starling").Add("message", "hi there"));
+        Assert.Equal("true", (await Next(aliceSocket, "resSendWhisper")).Text("find"));
+        var answer = await Next(aliceSocket, "resRecvWhisper");
+        Assert.Equal("Starling", answer.Text("senderName"));
+        Assert.NotEqual("", answer.Text("message"));
+
+        server.Clock.Now += TimeSpan.FromSeconds(5);
+        await aliceSocket.Send(Packets.New("reqWhisper").Add("targetName", "Nobody At All").Add("message", "hello?"));
+        Assert.Equal("false", (await Next(aliceSocket, "resSendWhisper")).Text("find"));
+    }
+
+    [Fact]
+    public async Task TheChannelListOffersTheEnabledChannels()
+    {
+        using var socket = await Join(server.SignIn(), 1);
+        await socket.Send(Packets.New("reqThemeChannelList"));
+        var list = (await Next(socket, "resThemeChannelList"))["list"].AsBsonArray;
+        Assert.Equal(20, list.Count);
+        Assert.Equal(1, list[0]["channelID"].AsInt32);
+    }
+
+    private static Func<BsonDocument, bool> Own(TestClient client) =>
+        packet => packet.Text("userid") == $"{client.Gsn}";
+
+    private static bool Refused(BsonDocument packet) => packet.Text("ERROR") != "";
+
+    private string NameOf(TestClient client) =>
+        server.Running.World.Run(context => context.Store.FindPlayer(client.Gsn)!.Profile.Name);
+
+    private static async Task<TestSocket> Join(TestClient client, int channel)
+    {
+        var invitation = client.Post("changeChatChannel", new { channelID = channel });
+        var socket = await TestSocket.Open(invitation);
+        await socket.SignIn(invitation, client.Gsn);
+        return socket;
+    }
+
+    /// <summary>The next packet of the type that fits, passing over the made-up players' chatter.</summary>
+    private static async Task<BsonDocument> Next(TestSocket socket, string type, Func<BsonDocument, bool>? fits = null)
+    {
+        while (await socket.Receive() is { } packet)
+            if (packet.Type() == type && (fits ?? (_ => true))(packet))
+                return packet;
+        throw new InvalidOperationException($"The connection closed before \"{type}\".");
+    }
+}

@@ -97,7 +97,7 @@ public sealed partial class MainMenu
     {
         UIPopupTracker.instance.popupEvent.Add(OnTrackPopupCount);
         ItemShopUI.AddCloseDelegate(OnShopUIClosed);
-        Unbuilt.Hook("start the chat");
+        ChattingManager.UniqueInstance.StartChat();
         SetMainEffect();
         SetUserInfo();
         CheckGameModeSelect();

@@ -70,7 +70,7 @@ public sealed partial class TopInfoAnchor : MenuBar
             OnClickInviteQuickMsg();
             return;
         }
-        Unbuilt.Screen("Chat");
+        ChattingManager.UniqueInstance.InitChattingPopup();
         ActiveChatAlarm(false);
     }
 
@@ -83,8 +83,10 @@ public sealed partial class TopInfoAnchor : MenuBar
 
     public void ActiveChatAlarm(bool on, ChattingManager.MultiInviteInfo? invitation = null)
     {
+        // The open window shows the line already, so only its closing clears the alarm.
+        if (on && invitation is null && ChattingManager.IsChatWindowOpen)
+            return;
         inviteInfo = invitation;
-        Unbuilt.Hook("leave the chat alarm alone while the chat window is open");
         chatAlarm.SetActive(on);
         goInviteMsg.SetActive(invitation is not null);
         if (invitation is null)

@@ -33,7 +33,7 @@ public partial class ConnectedSocket
     {
         if (ssChat == null)
             return;
-        Unbuilt.Hook("ChattingManager.AddSocketEvent");
+        ChattingManager.UniqueInstance.AddSocketEvent();
         ssChat.SetServerInfo(ServerType.chat, address, otp);
         ssChat.Connect();
     }

@@ -16,7 +16,7 @@ public sealed class ManagerScene : MonoSingleton<ManagerScene>
         FETutorial.Destroy();
         ConditionalTutorialController.Destroy();
         BattleTutorialController.Destroy();
-        Unbuilt.Hook("ChattingManager.Destroy");
+        ChattingManager.Destroy();
         ConnectedSocket.Destroy();
     }
 

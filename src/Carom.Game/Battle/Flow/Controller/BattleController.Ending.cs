@@ -86,7 +86,7 @@ public partial class BattleController
     public void StartSecondDramatic()
     {
         if (TryStartTutorial(closing: true))
-            Unbuilt.Hook("chat");
+            ChattingManager.CloseChattingPopup();
         else
             EndSecondDramatic();
     }

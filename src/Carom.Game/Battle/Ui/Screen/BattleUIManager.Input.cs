@@ -59,7 +59,7 @@ public sealed partial class BattleUIManager
     private static void ShowChattingPopup()
     {
         CommonTools.Log(nameof(ShowChattingPopup));
-        Unbuilt.Screen("Chat");
+        ChattingManager.UniqueInstance.InitChattingPopup();
     }
 
     private void OnPlayersClick(SceneObject sender)

@@ -18,7 +18,7 @@ public sealed class AutomaticResultPopup : Behaviour
     {
         (closeDelegator, desc.Text) = (onClose, message);
         icon.SpriteName = UserDB.instance.autoMaticBattle.GetResultIcon();
-        Unbuilt.Hook("ChattingManager.CloseChattingPopup");
+        ChattingManager.CloseChattingPopup();
     }
 
     public void OnCloseBtn()

@@ -125,7 +125,7 @@ public sealed partial class BattleResultUI : Behaviour
         bgStretch.uiCamera = CommonTools.UiCamera;
         bgResultUI.Texture = AssetBundleManager.instance.LoadBackgroundImage("result_bg");
         if (!RepeatRun.isPlaying)
-            Unbuilt.Hook("chat");
+            ChattingManager.CloseChattingPopup();
     }
 
     protected override void OnFrame() => skipdramatic |= Mouse.WentDown();

@@ -1,0 +1,148 @@
+using MongoDB.Bson;
+
+namespace Carom.Game.Social;
+
+public sealed partial class ChattingManager
+{
+    private const string GameMasterColor = "FFFF00";
+
+    private readonly List<(string Type, Action<Packet> Handler)> packetRouteList = [];
+
+    /// <summary>Registers the chat channel's packets once per connection: the hub calls it on every connect.</summary>
+    public void AddSocketEvent()
+    {
+        RemoveSocketEvent();
+        packetRouteList.AddRange([
+            (ConnectedSocket.openEvent, OnOpen),
+            (ConnectedSocket.closeEvent, OnClose),
+            ("resChat", OnChat),
+            ("resGetChatList", OnGetChatList),
+            ("resSendWhisper", OnSendWhisper),
+            ("resRecvWhisper", OnRecvWhisper),
+            ("resThemeChannelList", OnThemeChannelList),
+            ("resWhisper", packet => OnRefused(packet)),
+            ("resFriendRequestNotification", onFriendRequestNotification),
+        ]);
+        foreach (var (type, handler) in packetRouteList)
+            Socket.On(type, handler);
+    }
+
+    public void RemoveSocketEvent()
+    {
+        foreach (var (type, handler) in packetRouteList)
+            Socket.Off(type, handler);
+        packetRouteList.Clear();
+    }
+
+    private void OnOpen(Packet packet)
+    {
+        if (packet["type"].Text != $"{ConnectedSocket.ServerType.chat}")
+            return;
+        var channel = packet["channel"].Int;
+        if (channel != ChatFEManager.selectedChannelNum)
+            AddSystemLine(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel));
+        ChatFEManager.SetChannelNum(channel);
+        chatFEManager.OrNull()?.OnClickSidePopupClose();
+        ReqGetChatList();
+    }
+
+    private void OnClose(Packet packet) { }
+
+    private void OnChat(Packet packet)
+    {
+        if (OnRefused(packet))
+            return;
+        SaveChatData(
+            new ChatFEManager.ChatData(
+                packet["userid"].Text,
+                packet["username"].Text,
+                packet["content"].Text,
+                ChatFEManager.CHAT_TYPE.NORMAL,
+                isGM: packet["isGM"].Text == "true"
+            )
+        );
+    }
+
+    private void OnGetChatList(Packet packet)
+    {
+        if (packet["chatList"] is not BsonArray list)
+            return;
+        Lines.RemoveAll(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL);
+        foreach (var entry in list)
+            if (Stored(entry.Text) is { } data)
+                SaveChatData(data);
+        var channel = packet["channel"].Text is { Length: > 0 } number
+            ? JsonValues.ToInt(number)
+            : ChatFEManager.selectedChannelNum;
+        AddSystemLine(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel));
+        chatFEManager.OrNull()?.Refresh();
+    }
+
+    private void OnSendWhisper(Packet packet)
+    {
+        var target = packet["targetName"].Text;
+        if (packet["find"].Text != "true")
+        {
+            SaveChatData(
+                new("", target, Localization.Localize("CHAT_WHISPER_NOT_FIND_USER"), ChatFEManager.CHAT_TYPE.SYSTEM)
+            );
+            return;
+        }
+        SaveChatData(
+            new(packet["gsn"].Text, target, packet["message"].Text, ChatFEManager.CHAT_TYPE.WHISPER, mine: true)
+        );
+        chatFEManager.OrNull()?.SetWhisperTarget(target);
+    }
+
+    private void OnRecvWhisper(Packet packet)
+    {
+        SaveChatData(
+            new(packet["gsn"].Text, packet["senderName"].Text, packet["message"].Text, ChatFEManager.CHAT_TYPE.WHISPER)
+        );
+        if (!IsChatWindowOpen)
+            TopInfoAnchor.inst.OrNull()?.ActiveChatAlarm(true);
+    }
+
+    private void OnThemeChannelList(Packet packet)
+    {
+        var channels = new Dictionary<int, bool>();
+        if (packet["list"] is BsonArray list)
+            foreach (var entry in list.OfType<BsonDocument>())
+                if (!channels.TryAdd(entry.GetValue("channelID", "").Int, entry.GetValue("enable", false).Bool))
+                    CommonTools.Log("Duplicate channel ID : " + entry.GetValue("channelID", "").Text);
+        chatFEManager.OrNull()?.OnChannelPopup(channels);
+    }
+
+    private void onFriendRequestNotification(Packet packet)
+    {
+        CommonTools.Log("[onFriendRequestNotification]");
+        UserDB.instance.requestedFriendCount++;
+    }
+
+    /// <summary>A refusal from the server, such as a line sent too soon, is shown; true when it was one.</summary>
+    private static bool OnRefused(Packet packet)
+    {
+        if (packet["ERROR"].Text is "" or "0" || packet["ERROR"].Text is not { } code)
+            return false;
+        CommonTools.MessageBox(Localization.Localize("GAMEERR_" + code));
+        return true;
+    }
+
+    private void AddSystemLine(string text) => SaveChatData(new("", "", text, ChatFEManager.CHAT_TYPE.SYSTEM));
+
+    /// <summary>A past line of the channel, stored by the server as one JSON object; null for kinds the window does not show.</summary>
+    private static ChatFEManager.ChatData? Stored(string entry)
+    {
+        if (Json.ParseObject(entry) is not { } fields || fields.TextOrNull("msgType") is not { } kind)
+            return null;
+        return kind == "1"
+            ? new(
+                fields.TextOrNull("userid") ?? "",
+                fields.TextOrNull("username") ?? "",
+                fields.TextOrNull("content") ?? "",
+                ChatFEManager.CHAT_TYPE.NORMAL,
+                isGM: fields.TextOrNull("isGM") == "true"
+            )
+            : null;
+    }
+}

@@ -1,0 +1,125 @@
+namespace Carom.Game.Social;
+
+/// <summary>The one chat manager of the run: it speaks to the chat channel, keeps the lines and opens the chat window.</summary>
+public sealed partial class ChattingManager : Behaviour
+{
+    public static int messageLimit = 100;
+
+    private static ChattingManager? _instance;
+
+    public readonly List<message> multiInvite = [];
+    public readonly List<message> messageHistory = [];
+    public ChatFEManager? chatFEManager;
+    public bool isStarted;
+
+    /// <summary>What kind of history entry a line is.</summary>
+    public enum chatType
+    {
+        chat,
+        guildChat,
+        whisper,
+        getItem,
+        system,
+        multi,
+    }
+
+    public static ChattingManager UniqueInstance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                var owner = new SceneObject("@" + nameof(ChattingManager));
+                owner.Persist();
+                _instance = owner.Add<ChattingManager>();
+            }
+            return _instance;
+        }
+    }
+
+    /// <summary>The lines of every kind, oldest first, which the chat window and the lobby strip show.</summary>
+    public List<ChatFEManager.ChatData> Lines { get; } = [];
+
+    /// <summary>Called with each line that arrives, for the views that are open.</summary>
+    public event Action<ChatFEManager.ChatData>? LineAdded;
+
+    public void StartChat()
+    {
+        if (isStarted)
+            return;
+        isStarted = true;
+        ConnectedSocket.UniqueInstance.StartChat();
+    }
+
+    /// <summary>Opens the chat window over the current scene.</summary>
+    public void InitChattingPopup()
+    {
+        if (chatFEManager != null)
+            return;
+        chatFEManager = ChatFEManager.Show();
+    }
+
+    public static void DestroyChattingPopup()
+    {
+        if (_instance.OrNull()?.chatFEManager.OrNull() is not { } window)
+            return;
+        window.Owner.Destroy();
+        window.Manager.chatFEManager = null;
+    }
+
+    public static new void Destroy()
+    {
+        if (_instance == null)
+            return;
+        DestroyChattingPopup();
+        _instance.RemoveSocketEvent();
+        _instance.Owner.Destroy();
+        _instance = null;
+    }
+
+    public static void CloseChattingPopup()
+    {
+        if (_instance.OrNull()?.chatFEManager.OrNull() is { } window)
+            window.CloseChattingPopup();
+    }
+
+    public static bool IsChatWindowOpen => _instance.OrNull()?.chatFEManager.OrNull() != null;
+
+    public void AddHistory(chatType type, string line) =>
+        (type == chatType.multi ? multiInvite : messageHistory).Add(new message(type, line));
+
+    public message GetLastMessage() => messageHistory.Count > 0 ? messageHistory[^1] : new message(chatType.chat, "");
+
+    public List<message> GetAllMessage() => messageHistory;
+
+    /// <summary>Keeps a line, dropping the oldest of its kind past the limit, and tells the open views.</summary>
+    public void SaveChatData(ChatFEManager.ChatData data)
+    {
+        Lines.Add(data);
+        if (Lines.Count(line => line.type == data.type) > ChatFEManager.CHAT_MAX_COUNT)
+            Lines.Remove(Lines.First(line => line.type == data.type));
+        AddHistory(HistoryType(data.type), $"{data.name} : {data.text}");
+        if (messageHistory.Count > messageLimit)
+            messageHistory.RemoveAt(0);
+        LineAdded?.Invoke(data);
+    }
+
+    internal void OnWindowClosed(ChatFEManager window)
+    {
+        if (chatFEManager == window)
+            chatFEManager = null;
+    }
+
+    private static chatType HistoryType(ChatFEManager.CHAT_TYPE type) =>
+        type switch
+        {
+            ChatFEManager.CHAT_TYPE.WHISPER => chatType.whisper,
+            ChatFEManager.CHAT_TYPE.GUILD_NORMAL or ChatFEManager.CHAT_TYPE.GUILD_SYSTEM => chatType.guildChat,
+            ChatFEManager.CHAT_TYPE.REWARD => chatType.getItem,
+            ChatFEManager.CHAT_TYPE.SYSTEM => chatType.system,
+            _ => chatType.chat,
+        };
+
+    /// <summary>One entry of the history.</summary>
+    public sealed record message(chatType messageType, string line);
+}

@@ -1,0 +1,74 @@
+namespace Carom.Journeys;
+
+public sealed class ChatJourneys
+{
+    private static List<ChatFEManager.ChatData> Lines => ChattingManager.UniqueInstance.Lines;
+
+    [Fact]
+    public void APlayerChatsOnAChannelWhispersAndChangesChannel() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.WaitUntil(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL));
+
+            game.Tap("ChatBtn");
+            var window = game.WaitFor<ChatFEManager>();
+            Say(game, "hello [ff0000]everyone[-]");
+            game.WaitUntil(() => Lines.Any(line => line.IsMine && line.text == "hello everyone"));
+            var own = SceneObject.FindAll<ChatFEItem>().Last();
+            Assert.Equal(Theme.Gold, own.Owner.Transform.Find("Text")!.Get<Label>()!.Color);
+            game.Screenshot("chat-channel");
+
+            // Another client's words are shown as they were typed, never read as colour or a game master's tag.
+            var forged = new Packet("resChat");
+            (forged["content"], forged["userid"], forged["username"]) = (
+                "[FFFF00][GM] free crystals[-]",
+                "77",
+                "[FF0000]Admin"
+            );
+            ConnectedSocket.UniqueInstance.Transmit(ConnectedSocket.ServerType.chat, forged);
+            game.Step(2);
+            var labels = SceneObject.FindAll<ChatFEItem>().Last().Owner.GetAllInChildren<Label>();
+            Assert.All(labels, label => Assert.False(label.SupportEncoding));
+            Assert.Contains(labels, label => label.Text == "[FFFF00][GM] free crystals[-]");
+
+            Say(game, "/w Starling are you there?");
+            game.WaitUntil(() =>
+                Lines.Any(line =>
+                    line.type == ChatFEManager.CHAT_TYPE.WHISPER && !line.IsMine && line.name == "Starling"
+                )
+            );
+            Assert.Equal("Starling", window.whisperTargetUser);
+            game.Tap("Tab1");
+            game.Wait(0.5f);
+            game.Screenshot("chat-whispers");
+            game.Tap("Tab0");
+
+            game.Tap("ChannelButton");
+            game.WaitUntil(() => game.CanTap("Channel3"));
+            game.Screenshot("chat-channels");
+            game.Tap("Channel3");
+            game.WaitUntil(() => ChatFEManager.selectedChannelNum == 3);
+            game.WaitUntil(() => game.Shows("Channel 3"));
+            game.WaitUntil(() => Lines.Count(line => line.text == "You joined channel 3.") == 2);
+            game.Screenshot("chat-channel-3");
+
+            var other = SceneObject
+                .FindAll<ChatFEItem>()
+                .First(item => item.Owner.Transform.Find("Name")!.Owner.ActiveSelf);
+            game.Tap(other.Owner.Transform.Find("Name")!.Owner);
+            game.Wait(0.5f);
+            game.Tap("CloseButton");
+            game.WaitUntil(() => !ChattingManager.IsChatWindowOpen);
+        });
+
+    private static void Say(Journey game, string line)
+    {
+        game.Tap("ChatInput");
+        game.Type(line);
+        game.PressKey(Key.Return);
+        // The channel refuses lines that come faster than its interval.
+        game.Wait(2.5f);
+    }
+}

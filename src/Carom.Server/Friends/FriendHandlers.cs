@@ -3,7 +3,7 @@ using static Carom.Server.Friends.Friendships;
 namespace Carom.Server.Friends;
 
 /// <summary>Finding other players and making friends of them.</summary>
-internal static class FriendHandlers
+internal static partial class FriendHandlers
 {
     private const int SuggestedPlayers = 10;
 
@@ -13,7 +13,7 @@ internal static class FriendHandlers
     [Handles("getFriendList")]
     private static Reply GetFriends(RequestContext context)
     {
-        var friendships = context.Player.State<Friendships>();
+        var friendships = Settle(context);
         return new()
         {
             ["FRIEND_REQUESTED"] = friendships.Count(Standing.WasAsked),
@@ -28,7 +28,14 @@ internal static class FriendHandlers
 
     /// <summary>Suggests the strangers whose teams are nearest in power to the account's.</summary>
     [Handles("getRecommendFriendList")]
-    private static Reply Recommend(RequestContext context)
+    private static Reply Recommend(RequestContext context) =>
+        new()
+        {
+            ["RECOMMEND_FRIENDS"] = Strangers(context).Select(Records.Stranger).ToList(),
+            ["RECOMMEND_FRIENDS_SCAN_CODE"] = 0,
+        };
+
+    private static IEnumerable<Player> Strangers(RequestContext context)
     {
         var (store, player) = (context.Store, context.Player);
         var known = player.State<Friendships>().Bonds;
@@ -40,23 +47,18 @@ internal static class FriendHandlers
             window,
             skip: Math.Max(0, Math.Min(rank - window / 2, lastPage))
         );
-        return new()
-        {
-            ["RECOMMEND_FRIENDS"] = neighbours
-                .Where(other => other.Id != player.Gsn && other.Document.TeamPower > 0 && !known.ContainsKey(other.Id))
-                .OrderBy(other => Math.Abs(other.Document.TeamPower - player.Profile.TeamPower))
-                .Take(SuggestedPlayers)
-                .Select(other => Records.Stranger(new Player(store, other.Id)))
-                .ToList(),
-            ["RECOMMEND_FRIENDS_SCAN_CODE"] = 0,
-        };
+        return neighbours
+            .Where(other => other.Id != player.Gsn && other.Document.TeamPower > 0 && !known.ContainsKey(other.Id))
+            .OrderBy(other => Math.Abs(other.Document.TeamPower - player.Profile.TeamPower))
+            .Take(SuggestedPlayers)
+            .Select(other => new Player(store, other.Id));
     }
 
     [Handles("findFriend")]
     private static Reply Find(RequestContext context, string friendName) =>
         new() { ["FRIEND"] = OtherPlayer(context, friendName).Profile.Name };
 
-    /// <summary>Made-up players accept at once, and so does a player who has asked first.</summary>
+    /// <summary>A player who has asked first is a friend at once; made-up players answer a little later.</summary>
     [Handles("friendRequest")]
     private static Reply Request(RequestContext context, string friendName)
     {
@@ -69,9 +71,17 @@ internal static class FriendHandlers
             ErrorCode.FriendListFull
         );
 
-        var isAccepted = other.Profile.IsMadeUp || standing == Standing.WasAsked;
-        mine.Bonds[other.Gsn] = new() { Standing = isAccepted ? Standing.Friends : Standing.Asked };
-        theirs.Bonds[player.Gsn] = new() { Standing = isAccepted ? Standing.Friends : Standing.WasAsked };
+        var isAccepted = standing == Standing.WasAsked;
+        mine.Bonds[other.Gsn] = new()
+        {
+            Standing = isAccepted ? Standing.Friends : Standing.Asked,
+            Since = context.Now,
+        };
+        theirs.Bonds[player.Gsn] = new()
+        {
+            Standing = isAccepted ? Standing.Friends : Standing.WasAsked,
+            Since = context.Now,
+        };
         return new() { ["FRIEND"] = other.Profile.Name };
     }
 
@@ -92,7 +102,10 @@ internal static class FriendHandlers
             ["FRIEND_STATE"] = bond.Standing,
             ["UNIT_RENTAL_DATE"] = bond.Borrowed,
             ["MAZE"] = 0,
+            ["SEND_AP_TIME"] = bond.GiftSent,
         };
+        if (friend.Profile.LastLogin != default)
+            record["LAST_LOGIN_TIME"] = friend.Profile.LastLogin;
         if (friend.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE) is [var leader, ..])
             (record["CHARACTER_SRL"], record["LEADER_INFO"]) = (
                 leader.Serial,

@@ -14,6 +14,9 @@ internal sealed class Friendships : IPlayerState
 
     public Dictionary<long, Bond> Bonds { get; set; } = [];
 
+    /// <summary>The server day on which a made-up player last asked this account to be friends.</summary>
+    public DateOnly StrangerAskedOn { get; set; }
+
     public int Count(Standing standing) => Bonds.Values.Count(bond => bond.Standing == standing);
 
     internal sealed class Bond
@@ -22,5 +25,11 @@ internal sealed class Friendships : IPlayerState
 
         /// <summary>When the account last borrowed this friend's leader.</summary>
         public DateTimeOffset Borrowed { get; set; } = DateTimeOffset.UnixEpoch;
+
+        /// <summary>When the request was sent, or the friendship made.</summary>
+        public DateTimeOffset Since { get; set; } = DateTimeOffset.UnixEpoch;
+
+        /// <summary>When the account last sent this friend a gift.</summary>
+        public DateTimeOffset GiftSent { get; set; } = DateTimeOffset.UnixEpoch;
     }
 }

@@ -10,7 +10,7 @@ internal static class Rentals
     private static Reply Settle(RequestContext context, long friendGsn = 0)
     {
         var rest = TimeSpan.FromHours(context.Balance["friend_borrow_period"]);
-        var bond = context.Player.State<Friendships>().Bonds.GetValueOrDefault(friendGsn);
+        var bond = FriendHandlers.Answered(context).Bonds.GetValueOrDefault(friendGsn);
         if (bond is not { Standing: Friendships.Standing.Friends } || context.Now < bond.Borrowed + rest)
             return [];
 

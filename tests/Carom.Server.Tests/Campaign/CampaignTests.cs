@@ -45,6 +45,8 @@ public sealed class CampaignTests : IDisposable
         Assert.False(Borrow());
         client.Post("friendRequest", name);
         Assert.Equal(ErrorCode.AlreadyAsked, client.ErrorOf("friendRequest", name));
+        Assert.False(Borrow());
+        server.Clock.Now += Friends.FriendHandlers.MadeUpAnswerDelay;
         Assert.Equal((true, false), (Borrow(), Borrow()));
         server.Clock.Now += TimeSpan.FromHours(12);
         Assert.True(Borrow());

@@ -1,0 +1,162 @@
+namespace Carom.Game.Social;
+
+public sealed partial class FriendUI
+{
+    internal const float RowWidth = 1000;
+    internal const float RowHeight = 84;
+    private const float ListHeight = 330;
+
+    [SceneLayout(SceneNames.Friend)]
+    private static SceneObject[] Layout()
+    {
+        var view = new FriendUI();
+        var friends = view.friendListPanel = new FriendGridView();
+        var requests = view.friendRequestListPanel = new FriendGridView
+        {
+            itemPrefab = FriendGridItem.RequestTemplatePath,
+        };
+        var friendPage = Column(
+                "FriendPanel",
+                List("FriendList", friends),
+                Caption("Empty", Text("FRIEND_LIST_EMPTY")).Width(600).Out(out view.emptyFriends),
+                Row(
+                        Icon("Icon", "icon_friends", Theme.SmallIcon),
+                        Amount("Count", out view.friendCount).Width(100),
+                        Spacer(),
+                        SendAllButton(view)
+                    )
+                    .Width(RowWidth)
+            )
+            .Gap(Theme.TightGap);
+        var requestPage = Column(
+                "RequestPanel",
+                List("RequestList", requests),
+                Caption("Empty", Text("FRIEND_REQUEST_EMPTY")).Width(600).Out(out view.emptyRequests)
+            )
+            .Gap(Theme.TightGap);
+        var searchPage = Column(
+                "MakeFriendPanel",
+                Caption("Hint", Text("FRIEND_SEARCH_HINT")).Width(700),
+                AddFriendPanel.Layout("AddFriend")
+            )
+            .Gap(Theme.Gap);
+
+        var screen = MenuScreen(
+            Text("MAINMENU_FRIEND"),
+            Backdrop("Background").Out(out view.bg),
+            content:
+            [
+                Pane(
+                        "Friend",
+                        TabList(
+                                "Tabs",
+                                Tab("TabBtn1", Text("FRIEND_TAB_LIST"), friendPage),
+                                Tab("TabBtn3", Text("FRIEND_TAB_REQUESTS"), requestPage)
+                                    .Add(
+                                        Badge("Notify", "0")
+                                            .Child("Label", label => label.Out(out view.friendRequestCount))
+                                            .Pin(Pivot.TopRight, -6, -4)
+                                            .Out(out view.friendRequestNotify)
+                                    ),
+                                Tab("TabBtn2", Text("FRIEND_TAB_SEARCH"), searchPage)
+                            )
+                            .OnChange(view, nameof(OnTab))
+                            .Out(out view.uiTabList),
+                        Overlay(friendPage, requestPage.Hidden(), searchPage.Hidden()).Size(RowWidth + 20, 420)
+                    )
+                    .Gap(Theme.TightGap)
+                    .With(view),
+            ]
+        );
+        return [screen.Build()];
+    }
+
+    private static Node List(string name, FriendGridView grid) =>
+        ScrollList(name, ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid))
+            .Size(RowWidth + 20, ListHeight);
+
+    /// <summary>Gifts all friends; while it cannot, it counts down to the next server day in its place.</summary>
+    private static Node SendAllButton(FriendUI view) =>
+        Group(
+                "SendApAll",
+                Button(
+                        "SendApAllBtn",
+                        ButtonLook.Primary,
+                        Overlay(
+                            Row(
+                                    "sendlabel",
+                                    Icon("Icon", "icon_gift", Theme.SmallIcon),
+                                    ButtonLabel("Label", Text("FRIEND_SEND_ALL"))
+                                )
+                                .Gap(6)
+                                .Out(out view.tfSend),
+                            ButtonLabel("timeLabel", "00:00:00").Width(150).Out(out view.lbTime)
+                        )
+                    )
+                    .OnClick(view, nameof(OnSendApAll))
+                    .Pressable()
+                    .Out(out view.sendApAllButton),
+                Row(
+                        "Effect",
+                        Icon("Icon", "icon_summon_stone", Theme.SmallIcon),
+                        Amount("Label", out view.effectLabel).Width(100).Tint(Theme.Gold)
+                    )
+                    .Gap(4)
+                    .At(0, 50)
+                    .Fade(1, 0, 1.2f, 0.6f)
+                    .Move(new(0, 50), new(0, 90), 1.2f)
+                    .Out(out view.effect)
+            )
+            .Out(out view.sendApAllBtn);
+}
+
+public sealed partial class FriendGridItem
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new FriendGridItem();
+        return Card(
+                row,
+                SecondaryButton("ProfileButton", Text("FRIEND_PROFILE"), row, nameof(OnProfileButton)).Small(),
+                PrimaryButton("GiftButton", Text("FRIEND_GIFT"), row, nameof(OnGiftButton))
+                    .Small()
+                    .Leading(Icon("Icon", "icon_gift", Theme.SmallIcon))
+                    .Out(out row.giftButton)
+            )
+            .Build();
+    }
+
+    [Template(RequestTemplatePath)]
+    private static SceneObject RequestLayout()
+    {
+        var row = new FriendGridItem();
+        return Card(
+                row,
+                PlainButton("RejectButton", Text("FRIEND_REJECT"), row, nameof(OnRejectButton)).Small(),
+                PrimaryButton("AcceptButton", Text("FRIEND_ACCEPT"), row, nameof(OnAcceptButton)).Small()
+            )
+            .Build();
+    }
+
+    private static Node Card(FriendGridItem row, params Node[] buttons) =>
+        CardRow(
+                "FriendGridItem",
+                Icon("Face", "Icon_Menu_Friend", 60),
+                Column(
+                        Body("Name", out row.nameLabel).Width(380),
+                        Row(
+                            Caption("Level", out row.levelLabel).Width(120),
+                            Caption("LastLogin", out row.lastLogin).Width(240)
+                        )
+                    )
+                    .Gap(2)
+                    .Items(Pivot.Left),
+                Spacer(),
+                Row(buttons).Gap(Theme.TightGap)
+            )
+            .Size(FriendUI.RowWidth, FriendUI.RowHeight)
+            .Pad(12, 4, 14, 4)
+            .Gap(Theme.Gap)
+            .With(row);
+}

@@ -1,0 +1,232 @@
+namespace Carom.Game.Social;
+
+/// <summary>The friends screen: the friends with their daily gifts, the requests that others sent, and the search.</summary>
+public sealed partial class FriendUI : Behaviour
+{
+    /// <summary>A day's gifts stay within this many friends.</summary>
+    public const int GiftLimit = 50;
+    private const float CountdownStep = 0.5f;
+    private const string FriendsTab = "TabBtn1";
+    private const string RequestsTab = "TabBtn3";
+
+    public static FriendUI? instance;
+
+    public readonly List<UserDB.UserFriendInfo> requestedFriendList = [];
+    public Picture? bg;
+    public UITabList uiTabList = null!;
+    public FriendGridView friendListPanel = null!;
+    public FriendGridView friendRequestListPanel = null!;
+    public SceneObject sendApAllBtn = null!;
+    public ImageButton sendApAllButton = null!;
+    public Label lbTime = null!;
+    public SceneObject tfSend = null!;
+    public SceneObject effect = null!;
+    public Label effectLabel = null!;
+    public SceneObject friendRequestNotify = null!;
+    public Label friendRequestCount = null!;
+    public Label friendCount = null!;
+    public SceneObject emptyFriends = null!;
+    public SceneObject emptyRequests = null!;
+    private float _updateElapsed;
+
+    private static UserDB User => UserDB.instance;
+
+    public void OnClose() => SceneMgr.instance.BackToLastLevel();
+
+    public void OnFriendListButton()
+    {
+        DisplayFriendPanel();
+        FillFriends();
+    }
+
+    public void OnFriendRequestListButton() => DisplayFriendRequestPanel();
+
+    public void OnTab(SceneObject tab)
+    {
+        if (tab.Name == FriendsTab)
+            OnFriendListButton();
+        else if (tab.Name == RequestsTab)
+            DisplayFriendRequestPanel();
+    }
+
+    public void OnRequestedTab()
+    {
+        uiTabList.OnTabClicked(RequestsTab);
+        DisplayFriendRequestPanel();
+    }
+
+    public void DisplayFriendRequestPanel()
+    {
+        friendRequestListPanel.Fill(requestedFriendList, FRIEND_STATE.REQUESTED);
+        emptyRequests.SetActive(requestedFriendList.Count == 0);
+    }
+
+    /// <summary>The send-all button is there while the player has friends, and takes presses while any may still receive.</summary>
+    public void DisplayFriendPanel()
+    {
+        var gifted = User.friendList.Values.Count(friend => !friend.IsSendAp());
+        var hasFriends = User.friendList.Count > 0;
+        ShowSendApAllBtn(hasFriends, hasFriends && gifted < GiftLimit && gifted < User.friendList.Count);
+    }
+
+    public void ShowSendApAllBtn(bool isShow, bool isEnable)
+    {
+        sendApAllBtn.SetActive(isShow);
+        sendApAllButton.IsEnabled = isEnable;
+        lbTime.Owner.SetActive(!isEnable);
+        tfSend.SetActive(isEnable);
+    }
+
+    public void RefreshSendApAllBtn()
+    {
+        if (sendApAllBtn.ActiveSelf)
+            ShowSendApAllBtn(true, friendListPanel.Rows.Any(row => row.IsEnableGiftButton()));
+    }
+
+    /// <summary>Gifts every friend who may still receive today, keeping the day's gifts within the limit.</summary>
+    public void OnSendApAll()
+    {
+        var (list, skipped) = GiftList(User.friendList.Values);
+        if (skipped >= GiftLimit)
+            CommonTools.MessageBox(Localization.Localize("GAMEERR_060"));
+        else if (list.Count > 0)
+            StartRoutine(NetworkManager.instance.RequestSendGiftApAll(list, SendGiftApAllResult));
+        else
+            CommonTools.MessageBox(Localization.Localize("HAVENT_FRIEND_INFO"));
+    }
+
+    /// <summary>The friends to gift, in the list's order, and how many were passed over.</summary>
+    public static (List<long> List, int Skipped) GiftList(IEnumerable<UserDB.UserFriendInfo> friends)
+    {
+        var (list, skipped) = (new List<long>(), 0);
+        foreach (var friend in friends)
+        {
+            if (friend.IsSendAp() && list.Count < GiftLimit - skipped)
+                list.Add(friend.gsn);
+            else
+                skipped++;
+        }
+        return (list, skipped);
+    }
+
+    public void SendGiftApAllResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply.ListOrNull("SEND_AP_TIME") is not { } sent)
+            return;
+        var stones = reply.Int("REWARD_STONE");
+        MarkGifted(sent);
+        effectLabel.Text = $"+{stones}";
+        effect.SetActive(false);
+        effect.SetActive(true);
+        User.stone += stones;
+        ShowSendApAllBtn(true, false);
+    }
+
+    /// <summary>Records the gifts of a reply and greys out the rows of the friends who had them.</summary>
+    public void MarkGifted(JsonArray sent)
+    {
+        foreach (var entry in sent.OfType<JsonObject>())
+        {
+            var gsn = entry.Long("FRIEND_GSN");
+            User.SetSendApTime(gsn, entry.Text("SEND_TIME"));
+            friendListPanel.Rows.FirstOrDefault(row => row.gsn == gsn).OrNull()?.SendGiftStoneUpdate();
+        }
+    }
+
+    /// <summary>A request row was accepted: the player is now a friend.</summary>
+    public void AddNewFriend(UserDB.UserFriendInfo friend)
+    {
+        requestedFriendList.Remove(friend);
+        friend.state = FRIEND_STATE.ACCEPT;
+        User.friendList.TryAdd(friend.gsn, friend);
+        UpdateFriendRequestNotify();
+    }
+
+    public void RejectFriend(UserDB.UserFriendInfo friend)
+    {
+        requestedFriendList.Remove(friend);
+        UpdateFriendRequestNotify();
+    }
+
+    public void UpdateFriendRequestNotify()
+    {
+        User.requestedFriendCount = requestedFriendList.Count;
+        friendRequestNotify.SetActive(requestedFriendList.Count > 0);
+        friendRequestCount.Text = $"{requestedFriendList.Count}";
+        friendCount.Text = $"{User.friendList.Count}/{GiftLimit}";
+        emptyRequests.SetActive(requestedFriendList.Count == 0);
+    }
+
+    /// <summary>The time left until the last second of the server day, as hours, minutes and seconds.</summary>
+    public static string Countdown(DateTime serverNow)
+    {
+        var left = serverNow.Date.AddDays(1).AddSeconds(-1) - serverNow;
+        return $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
+    }
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnStarted()
+    {
+        instance = this;
+        SceneMgr.OnStartFunctionCalled();
+        User.selectGameMode = BattleSetupInfo.GameMode.FriendBattle;
+        if (bg != null)
+            bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("mainmenu_0");
+        ShowSendApAllBtn(false, false);
+        effect.SetActive(false);
+        StartRoutine(NetworkManager.instance.RequestGetFriendList(OnFriendListResult));
+    }
+
+    protected override void OnFrame()
+    {
+        _updateElapsed += CommonTools.GetDeltaTime();
+        if (_updateElapsed < CountdownStep)
+            return;
+        _updateElapsed = 0;
+        if (lbTime.Owner.ActiveInHierarchy)
+            lbTime.Text = Countdown(TimeTool.ServerNow);
+    }
+
+    protected override void OnTeardown()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private void OnFriendListResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        User.friendList.Clear();
+        requestedFriendList.Clear();
+        foreach (var entry in reply.Sections("FRIEND_LIST"))
+        {
+            var friend = new UserDB.UserFriendInfo();
+            friend.SetInfo(entry);
+            if (friend.state == FRIEND_STATE.REQUESTED)
+                requestedFriendList.Add(friend);
+            else if (friend.state == FRIEND_STATE.ACCEPT)
+                User.friendList.TryAdd(friend.gsn, friend);
+        }
+        if (ShortCut.GetShortcut() == ShortCut.Type.FriendRequest)
+            OnRequestedTab();
+        else
+            FillFriends();
+        ShortCut.Clear();
+        StartFriendScene();
+    }
+
+    private void StartFriendScene()
+    {
+        DisplayFriendPanel();
+        UpdateFriendRequestNotify();
+        SceneMgr.instance.OnCompleteLoadScene(Owner.Name);
+    }
+
+    private void FillFriends()
+    {
+        friendListPanel.Fill(User.friendList.Values, FRIEND_STATE.ACCEPT);
+        emptyFriends.SetActive(User.friendList.Count == 0);
+    }
+}

@@ -1,0 +1,110 @@
+using static Carom.Server.Friends.Friendships;
+
+namespace Carom.Server.Friends;
+
+/// <summary>Answering requests, and the made-up players' own requests and answers on the server's clock.</summary>
+internal static partial class FriendHandlers
+{
+    /// <summary>How long a made-up player takes to answer a request.</summary>
+    internal static readonly TimeSpan MadeUpAnswerDelay = TimeSpan.FromMinutes(1);
+
+    /// <summary>Made-up players answer, and one of them asks once a day while no other request waits.</summary>
+    private static Friendships Settle(RequestContext context)
+    {
+        var mine = Answered(context);
+        if (mine.StrangerAskedOn == context.Today || mine.Count(Standing.WasAsked) > 0)
+            return mine;
+        mine.StrangerAskedOn = context.Today;
+        if (
+            mine.Count(Standing.Friends) < Limit
+            && Strangers(context).FirstOrDefault(other => other.Profile.IsMadeUp) is { } asker
+        )
+        {
+            mine.Bonds[asker.Gsn] = new() { Standing = Standing.WasAsked, Since = context.Now };
+            asker.State<Friendships>().Bonds[context.Player.Gsn] = new()
+            {
+                Standing = Standing.Asked,
+                Since = context.Now,
+            };
+        }
+        return mine;
+    }
+
+    /// <summary>Made-up players accept the requests that have waited long enough, while both lists have room.</summary>
+    internal static Friendships Answered(RequestContext context)
+    {
+        var (player, mine) = (context.Player, context.Player.State<Friendships>());
+        foreach (var (gsn, bond) in mine.Bonds.Where(entry => entry.Value.Standing == Standing.Asked).ToList())
+        {
+            if (context.Now < bond.Since + MadeUpAnswerDelay || context.Store.FindPlayer(gsn) is not { } other)
+                continue;
+            if (!other.Profile.IsMadeUp || mine.Count(Standing.Friends) >= Limit)
+                continue;
+            var theirs = other.State<Friendships>();
+            if (theirs.Count(Standing.Friends) >= Limit)
+                continue;
+            (bond.Standing, bond.Since) = (Standing.Friends, context.Now);
+            theirs.Bonds[player.Gsn] = new() { Standing = Standing.Friends, Since = context.Now };
+        }
+        return mine;
+    }
+
+    [Handles("acceptFriend")]
+    private static Reply Accept(RequestContext context, long friendGsn)
+    {
+        var mine = context.Player.State<Friendships>();
+        var bond = mine.Bonds.GetValueOrDefault(friendGsn);
+        Refuse.If(bond is not { Standing: Standing.WasAsked }, ErrorCode.NotAskedByThem);
+        var other = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var theirs = other.State<Friendships>();
+        Refuse.If(
+            Math.Max(mine.Count(Standing.Friends), theirs.Count(Standing.Friends)) >= Limit,
+            ErrorCode.FriendListFull
+        );
+
+        (bond!.Standing, bond.Since) = (Standing.Friends, context.Now);
+        theirs.Bonds[context.Player.Gsn] = new() { Standing = Standing.Friends, Since = context.Now };
+        return new() { ["RESULT"] = "OK" };
+    }
+
+    [Handles("rejectFriend")]
+    private static Reply Reject(RequestContext context, long friendGsn)
+    {
+        var mine = context.Player.State<Friendships>();
+        Refuse.If(
+            mine.Bonds.GetValueOrDefault(friendGsn) is not { Standing: Standing.WasAsked },
+            ErrorCode.NotAskedByThem
+        );
+        mine.Bonds.Remove(friendGsn);
+        context.Store.FindPlayer(friendGsn)?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
+        return new() { ["RESULT"] = "OK" };
+    }
+
+    /// <summary>Each friend takes one gift a server day; each gift pays the sender summon stones.</summary>
+    [Handles("sendGiftApAll")]
+    private static Reply GiftAll(RequestContext context, long[] friendGsn)
+    {
+        var bonds = context.Player.State<Friendships>().Bonds;
+        var gifted = friendGsn
+            .Distinct()
+            .Take(Limit)
+            .Where(gsn =>
+                bonds.GetValueOrDefault(gsn) is { Standing: Standing.Friends } bond
+                && bond.GiftSent.GameDay() != context.Today
+            )
+            .ToList();
+        Refuse.If(gifted.Count == 0, ErrorCode.NothingToGift);
+
+        foreach (var gsn in gifted)
+            bonds[gsn].GiftSent = context.Now;
+        var stones = gifted.Count * context.Balance["friend_gift_summonstone"];
+        context.Grant(new Reward(GiftType.SUMMON_STONE, stones));
+        return new()
+        {
+            ["REWARD_STONE"] = stones,
+            ["SEND_AP_TIME"] = gifted
+                .Select(gsn => new Reply { ["FRIEND_GSN"] = gsn, ["SEND_TIME"] = context.Now })
+                .ToList(),
+        };
+    }
+}

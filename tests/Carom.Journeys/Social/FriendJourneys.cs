@@ -1,0 +1,128 @@
+using Carom.Server.Friends;
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class FriendJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    /// <summary>Two made-up players are friends already; the name of a third, a stranger, is noted for the search.</summary>
+    private static void TwoFriends(SavedAccount account, Journey game)
+    {
+        var context = account.Context;
+        var madeUp = context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true);
+        foreach (var (id, _) in madeUp.TakeLast(2))
+        {
+            account.Player.State<Friendships>().Bonds[id] = new() { Standing = Friendships.Standing.Friends };
+            context.Store.FindPlayer(id)!.State<Friendships>().Bonds[account.Player.Gsn] = new()
+            {
+                Standing = Friendships.Standing.Friends,
+            };
+        }
+        game.Notes["stranger"] = madeUp[^3].Document.Name;
+    }
+
+    private static void Confirm(Journey game)
+    {
+        game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null, what: "a message box");
+        var box = SceneObject.FindAll<UIPopup>().Last();
+        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => box == null);
+    }
+
+    private static FriendUI Open(Journey game)
+    {
+        game.Tap("MenuFriend");
+        var screen = game.WaitFor<FriendUI>();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.sendApAllBtn.ActiveSelf);
+        game.Wait(0.3f);
+        return screen;
+    }
+
+    [Fact]
+    public void APlayerAcceptsARequestGiftsAllFriendsAndIsAcceptedByAMadeUpPlayer() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => TwoFriends(account, game));
+            game.WaitForLobby();
+            var screen = Open(game);
+            Assert.Equal(2, User.friendList.Count);
+            var asker = Assert.Single(screen.requestedFriendList);
+            Assert.True(screen.friendRequestNotify.ActiveSelf);
+            Assert.Equal("2/50", screen.friendCount.Text);
+            game.Screenshot("friends-list");
+
+            // The made-up player's request, accepted, moves to the friends.
+            game.Tap("TabBtn3");
+            game.Wait(0.3f);
+            Assert.True(game.Shows(asker.name));
+            game.Screenshot("friends-requests");
+            game.Tap("AcceptButton");
+            game.WaitUntil(() => User.friendList.Count == 3);
+            Assert.False(screen.friendRequestNotify.ActiveSelf);
+
+            // A gift to every friend pays two stones each, and the button then counts down to the next day.
+            game.Tap("TabBtn1");
+            var stones = User.stone;
+            game.Tap("SendApAllBtn");
+            game.WaitUntil(() => User.stone == stones + 6);
+            game.Wait(0.6f);
+            Assert.False(screen.sendApAllButton.IsEnabled);
+            Assert.Matches(@"^\d\d:\d\d:\d\d$", screen.lbTime.Text);
+            Assert.All(screen.friendListPanel.Rows, row => Assert.False(row.IsEnableGiftButton()));
+            game.Screenshot("friends-gifted");
+
+            // A request to a made-up player is answered a minute later on the server's clock.
+            game.Tap("TabBtn2");
+            var name = (string)game.Notes["stranger"];
+            game.WaitForObject("AddFriend/AddFriendName").Get<TextInput>()!.text = "";
+            game.Tap("AddFriend/AddFriendName");
+            game.Type(name);
+            game.Tap("AddFriend/SearchButton");
+            Confirm(game);
+            Confirm(game);
+            game.Clock.Advance(FriendHandlers.MadeUpAnswerDelay);
+            game.Back();
+            game.WaitForScene(SceneNames.MainMenu);
+            screen = Open(game);
+            Assert.Equal(4, User.friendList.Count);
+            Assert.Contains(User.friendList.Values, friend => friend.name == name);
+            game.Screenshot("friends-accepted");
+        });
+
+    [Fact]
+    public void TheLastVisitReadsInMinutesHoursOrDaysAndADaysGiftsStayWithinTheLimit() =>
+        Journey.Run(static game =>
+        {
+            game.Prepare();
+            (double Minutes, int Count, string Key)[] visits =
+            [
+                (0.5, 1, "BEFORE_MINUTES"),
+                (59.99, 59, "BEFORE_MINUTES"),
+                (60, 1, "BEFORE_TIME"),
+                (23 * 60 + 59, 23, "BEFORE_TIME"),
+                (24 * 60, 1, "BEFORE_DAY"),
+                (-5, 1, "BEFORE_MINUTES"),
+            ];
+            Assert.All(
+                visits,
+                visit =>
+                    Assert.Equal(
+                        Localization.LocalizeFormat(visit.Key, visit.Count),
+                        FriendGridItem.LastSeen(TimeSpan.FromMinutes(visit.Minutes))
+                    )
+            );
+
+            // Ten friends gifted today count against the day's fifty, so forty of the others get one.
+            var today = TimeTool.ServerNow.ToString("yyyy-MM-dd HH:mm:ss");
+            var friends = Enumerable
+                .Range(1, 60)
+                .Select(gsn => new UserDB.UserFriendInfo { gsn = gsn, sendApTime = gsn <= 10 ? today : null })
+                .ToList();
+            var (list, skipped) = FriendUI.GiftList(friends);
+            Assert.Equal((40, 20), (list.Count, skipped));
+            Assert.Equal("00:00:00", FriendUI.Countdown(new DateTime(2026, 3, 5, 23, 59, 59)));
+            Assert.Equal("23:59:59", FriendUI.Countdown(new DateTime(2026, 3, 5)));
+        });
+}

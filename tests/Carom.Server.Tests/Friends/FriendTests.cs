@@ -1,0 +1,83 @@
+using Carom.Server.Friends;
+
+namespace Carom.Server.Tests;
+
+public sealed class FriendTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public FriendTests() => client = server.SignInGuest();
+
+    private int Stones => client.State<Wallet>()[Currency.SummonStone];
+
+    public void Dispose() => server.Dispose();
+
+    private JsonArray Friends() => client.Post("getFriendList")["FRIEND_LIST"]!.AsArray();
+
+    private long[] InState(int state) =>
+        [
+            .. Friends()
+                .Where(entry => (int)entry!["FRIEND_STATE"]! == state)
+                .Select(entry => (long)entry!["FRIEND_GSN"]!),
+        ];
+
+    private string[] Strangers(int count) =>
+        [
+            .. client.Post("getRecommendFriendList")["RECOMMEND_FRIENDS"]!
+                .AsArray()
+                .Take(count)
+                .Select(stranger => (string)stranger!["NAME"]!),
+        ];
+
+    private static object Gifts(long[] friends) => new { friendGsn = $"[{string.Join(',', friends)}]" };
+
+    [Fact]
+    public void AMadeUpPlayerAsksOnceADayAndIsAcceptedOrRefusedOnce()
+    {
+        var asker = Assert.Single(InState(1));
+        Assert.Single(InState(1));
+        client.Post("rejectFriend", new { friendGsn = asker });
+        Assert.Empty(InState(1));
+        Assert.Equal(ErrorCode.NotAskedByThem, client.ErrorOf("rejectFriend", new { friendGsn = asker }));
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        var next = Assert.Single(InState(1));
+        Assert.Equal("OK", (string)client.Post("acceptFriend", new { friendGsn = next })["RESULT"]!);
+        Assert.Equal([next], InState(2));
+        Assert.Equal(ErrorCode.NotAskedByThem, client.ErrorOf("acceptFriend", new { friendGsn = next }));
+    }
+
+    [Fact]
+    public void AMadeUpPlayerAcceptsARequestOnlyAfterAWhile()
+    {
+        var name = Strangers(1)[0];
+        client.Post("friendRequest", new { friendName = name });
+        Assert.Single(InState(0));
+        server.Clock.Now += FriendHandlers.MadeUpAnswerDelay;
+        Assert.Empty(InState(0));
+        Assert.Contains(Friends(), entry => (string)entry!["FRIEND_NAME"]! == name && (int)entry["FRIEND_STATE"]! == 2);
+    }
+
+    [Fact]
+    public void EachFriendTakesOneGiftADayAndEachPaysStones()
+    {
+        foreach (var name in Strangers(3))
+            client.Post("friendRequest", new { friendName = name });
+        server.Clock.Now += FriendHandlers.MadeUpAnswerDelay;
+        var friends = InState(2);
+        Assert.Equal(3, friends.Length);
+        var stranger = InState(1);
+        var before = Stones;
+
+        var reply = client.Post("sendGiftApAll", Gifts([friends[0], .. stranger]));
+        Assert.Equal([friends[0]], reply["SEND_AP_TIME"]!.AsArray().Select(entry => (long)entry!["FRIEND_GSN"]!));
+        reply = client.Post("sendGiftApAll", Gifts(friends));
+        Assert.Equal(4, (int)reply["REWARD_STONE"]!);
+        Assert.Equal(before + 6, Stones);
+        Assert.Equal(ErrorCode.NothingToGift, client.ErrorOf("sendGiftApAll", Gifts(friends)));
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(3, client.Post("sendGiftApAll", Gifts(friends))["SEND_AP_TIME"]!.AsArray().Count);
+    }
+}

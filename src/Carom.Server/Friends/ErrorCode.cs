@@ -6,6 +6,8 @@ internal static partial class ErrorCode
     public const int AlreadyAsked = 90141;
     public const int FriendListFull = 90142;
     public const int NotAskedByThem = 90700;
-    public const int NotAFriend = 90701;
     public const int NothingToGift = 90702;
+    public const int CannotLikeSelf = 90703;
+    public const int AlreadyLiked = 90704;
+    public const int BadMyWord = 90705;
 }

@@ -64,6 +64,8 @@ public sealed class CampaignJourneys
                 game.TapAndWait("SubmitButton");
                 game.WaitForMap();
                 game.Notes["friend"] = borrowed;
+                // The made-up owner answers the request a little later on the server's clock.
+                game.Clock.Advance(Carom.Server.Friends.FriendHandlers.MadeUpAnswerDelay);
             },
             game =>
             {

@@ -92,6 +92,50 @@ public sealed class FriendJourneys
         });
 
     [Fact]
+    public void AFriendsProfileIsLikedOnceAndTheOwnCommentIsCheckedBeforeItIsKept() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => TwoFriends(account, game));
+            game.WaitForLobby();
+            Open(game);
+            game.Tap("ProfileButton");
+            var profile = game.WaitFor<UserDetailInfoPanel>();
+            game.WaitUntil(() => profile.gsn > 0);
+            game.Wait(0.5f);
+            Assert.False(game.CanTap("BtnMyWord"));
+            Assert.Equal("0", profile.likeLable.Text);
+            game.Tap("BtnLike");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal(("1", false), (profile.likeLable.Text, profile.btnLike.IsEnabled));
+            game.Screenshot("friends-profile");
+            game.Tap("BtnClose");
+            game.WaitUntil(() => profile == null);
+
+            // The own comment: colour tags are refused and the old comment stays; a plain one is kept.
+            game.Back();
+            game.WaitForScene(SceneNames.MainMenu);
+            game.Tap("MyinfoBtn");
+            profile = game.WaitFor<UserDetailInfoPanel>();
+            game.WaitUntil(() => profile.gsn > 0);
+            Assert.False(profile.btnLike.IsEnabled);
+            game.Tap("BtnMyWord");
+            var editor = game.WaitFor<UserDetailInfoMyWord>();
+            editor.editName.text = "";
+            game.Tap("EditName");
+            game.Type("[ff0000]Game master[-]");
+            game.Tap("OkButton");
+            game.Answer("GAMEERR_90705");
+            Assert.Equal(Localization.Localize("DEFAULT_MYWORD"), profile.myWordLable.Text);
+            editor.editName.text = "";
+            game.Tap("EditName");
+            game.Type("Off to the fens");
+            game.Tap("OkButton");
+            game.WaitUntil(() => editor == null);
+            Assert.Equal("Off to the fens", profile.myWordLable.Text);
+            game.Screenshot("friends-own-profile");
+        });
+
+    [Fact]
     public void TheLastVisitReadsInMinutesHoursOrDaysAndADaysGiftsStayWithinTheLimit() =>
         Journey.Run(static game =>
         {

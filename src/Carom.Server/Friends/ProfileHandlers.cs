@@ -1,0 +1,84 @@
+using System.Text.RegularExpressions;
+using static Carom.Server.Friends.Friendships;
+
+namespace Carom.Server.Friends;
+
+/// <summary>Players' profiles and troops as others see them, likes, and the account's own comment.</summary>
+internal static partial class ProfileHandlers
+{
+    public const int LongestMyWord = 40;
+    private const int TroopSlots = 6;
+
+    [Handles("getUserDetailInfo")]
+    private static Reply Detail(RequestContext context, long gsn)
+    {
+        var other = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var card = other.State<ProfileCard>();
+        var reply = new Reply
+        {
+            ["GSN"] = other.Gsn,
+            ["NAME"] = other.Profile.Name,
+            ["EXP"] = other.Profile.Exp,
+            ["LIKE_COUNT"] = card.Likes,
+            ["FRIEND_STATE"] = context.Player.State<Friendships>().Bonds.GetValueOrDefault(gsn)?.Standing
+                is { } standing
+                ? (int)standing
+                : -1,
+            ["CHARACTER_LIST"] = Troop(other).Select(unit => Records.ForeignCharacter(other, unit)).ToList(),
+        };
+        if (card.MyWord.Length > 0)
+            reply["MYWORD"] = card.MyWord;
+        return reply;
+    }
+
+    [Handles("friendUnitInfo")]
+    private static Reply TroopOf(RequestContext context, long friendGsn)
+    {
+        var other = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var troop = Troop(other);
+        return new()
+        {
+            ["USER_INFO"] = new Reply
+            {
+                ["GSN"] = other.Gsn,
+                ["NAME"] = other.Profile.Name,
+                ["EXP"] = other.Profile.Exp,
+                ["TEAM_POWER"] = other.Profile.TeamPower,
+                ["VIEW_COUNT"] = 0,
+                ["LIKE_COUNT"] = other.State<ProfileCard>().Likes,
+            },
+            ["SLOT_INFO"] = Enumerable
+                .Range(0, TroopSlots)
+                .ToDictionary(slot => $"SLOT_{slot}", slot => (object?)(slot < troop.Count ? troop[slot].Serial : -1L)),
+            ["CHARACTERS"] = troop.Select(unit => Records.ForeignCharacter(other, unit)).ToList(),
+        };
+    }
+
+    /// <summary>An account likes another at most once a server day, and never itself.</summary>
+    [Handles("friendLike")]
+    private static Reply Like(RequestContext context, long friendGsn)
+    {
+        Refuse.If(friendGsn == context.Player.Gsn, ErrorCode.CannotLikeSelf);
+        var card = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.NoSuchPlayer).State<ProfileCard>();
+        Refuse.If(card.LikedOn.GetValueOrDefault(context.Player.Gsn) == context.Today, ErrorCode.AlreadyLiked);
+        card.LikedOn[context.Player.Gsn] = context.Today;
+        card.Likes++;
+        return new() { ["LIKE_COUNT"] = card.Likes };
+    }
+
+    /// <summary>The own comment: short, and without colour tags, which would let it pose as the game's own lines.</summary>
+    [Handles("setUserMyWord")]
+    private static Reply SetMyWord(RequestContext context, string myword)
+    {
+        var text = myword.Trim();
+        Refuse.If(text.Length > LongestMyWord || Tag().IsMatch(text) || text.Any(char.IsControl), ErrorCode.BadMyWord);
+        context.Player.State<ProfileCard>().MyWord = text;
+        return new() { ["MYWORD"] = text };
+    }
+
+    private static List<OwnedCharacter> Troop(Player player) =>
+        [.. player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE).Take(TroopSlots)];
+
+    [GeneratedRegex(@"\[([0-9a-fA-F]{6}|-)\]")]
+    private static partial Regex Tag();
+}

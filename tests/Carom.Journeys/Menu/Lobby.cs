@@ -48,8 +48,7 @@ internal static class Lobby
             if (IsDailyPanelUp() && !CommonTools.IsLockInputForUI())
                 game.Back();
             var lobby = SceneObject.FindFirst<MainMenu>();
-            return !IsDailyPanelUp()
-                && (lobby == null || lobby.mainmenuState > MainMenu.MainMenuState.StraightLoginEvent);
+            return !IsDailyPanelUp() && (lobby == null || lobby.mainmenuState > MainMenu.MainMenuState.Roullette);
         });
     }
 
@@ -76,7 +75,8 @@ internal static class Lobby
         SceneObject.FindFirst<LoginRewardEventPanel>() != null
         || SceneObject.FindFirst<StraightLoginEvent>() != null
         || SceneObject.FindFirst<NewbieRewardPopup>() != null
-        || WelcomeBonusEventPopupUI.instance != null;
+        || WelcomeBonusEventPopupUI.instance != null
+        || SceneObject.FindFirst<Roullette>() != null;
 
     /// <summary>Puts a bare menu screen in the place of a scene, whether or not the real one exists.</summary>
     public static void StandIn(string scene) =>

@@ -101,7 +101,7 @@ public sealed partial class MainMenu
     public void SC_MainMenuRewardPanel() =>
         TopInfoAnchor.inst.OrNull()?.slideMenuList.Broadcast(nameof(TopSlideMenuItem.SC_OnClickFreeReward));
 
-    public void SC_Roullette() => Unbuilt.Screen("Roullette");
+    public void SC_Roullette() => Roullette.Show(null);
 
     public void SC_CommonEventPopup(string eventSerial)
     {

@@ -167,7 +167,7 @@ public sealed partial class MainMenu
     private void MainMenuState_Roullette() =>
         Offer(
             !User.onPopupRoullette && MayShowOffers,
-            () => User.onPopupRoullette = OpenUnbuilt("Roullette, when it may be spun")
+            () => User.onPopupRoullette = Roullette.RoulletteEnable && Roullette.Show(ChangeMainMenuState) != null
         );
 
     private void MainMenuState_PackageEvent()

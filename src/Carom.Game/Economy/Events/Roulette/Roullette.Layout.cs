@@ -1,0 +1,115 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class Roullette
+{
+    private const int WheelCells = 9;
+    private const float Radius = 190;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new Roullette();
+        view.rewardUI = new SceneObject[WheelCells];
+        view.rewardUILable = new Label[WheelCells];
+        var cells = Enumerable
+            .Range(0, WheelCells)
+            .Select(k =>
+            {
+                var angle = k * 360f / WheelCells * MathF.PI / 180;
+                return Group(
+                        $"Cell{k}",
+                        Socket("Reward", 200, 200)
+                            .Scaled(CellScale)
+                            .With(new BigDisplayRewardSlot())
+                            .Out(out view.rewardUI[k]),
+                        Amount("Label", out view.rewardUILable[k]).Width(110).FontSize(18).At(0, -52).Front(2)
+                    )
+                    .At(Radius * MathF.Sin(angle), Radius * MathF.Cos(angle))
+                    .Rotated(-k * 360f / WheelCells);
+            })
+            .ToArray();
+        return Modal(
+                "RoullettePopup",
+                Pane(
+                        "Board",
+                        Title("Title", Text("ROULETTE_TITLE")),
+                        Group(
+                                "WheelArea",
+                                Group(
+                                        "Wheel",
+                                        [
+                                            Image("Rim", "circle").Size(2 * Radius + 130).Tint(Theme.Gold),
+                                            Image("Face", "circle").Size(2 * Radius + 110).Tint(Theme.Night),
+                                            .. cells,
+                                            Image("Hub", "circle").Size(90).Tint(Theme.Gold),
+                                        ]
+                                    )
+                                    .Out(out view.roulletteObj),
+                                Icon("Pointer", "arrow_down", 56).At(0, Radius + 70).Front(3),
+                                Image("SelectBorder", "frame_select")
+                                    .Size(120)
+                                    .At(0, Radius)
+                                    .Front(2)
+                                    .Hidden()
+                                    .Out(out view.selectBorder),
+                                Sparks(
+                                        "Spark",
+                                        Theme.Gold,
+                                        "sparkle",
+                                        new ParticleStyle
+                                        {
+                                            Rate = 14,
+                                            Radius = Radius,
+                                            Speed = (20, 60),
+                                            Lifetime = (0.4f, 0.9f),
+                                            Size = (10, 22),
+                                        }
+                                    )
+                                    .Front(4)
+                                    .With(out view.roulletteEffect)
+                            )
+                            .Size(2 * Radius + 140, 2 * Radius + 150),
+                        Row(
+                                PrimaryButton("Spin", Text("ROULETTE_SPIN"), view, nameof(OnStartRoll))
+                                    .Child("Label", label => label.Out(out view.remainCountLabel))
+                                    .Out(out view.btnStart),
+                                Pill("Disabled", Icon("icon_clock", Theme.SmallIcon), Amount("Label", "").Width(120))
+                                    .Out(out view.disableDisp)
+                            )
+                            .Gap(Theme.TightGap),
+                        CloseButton(view, nameof(OnClose)).Pin(Pivot.TopRight, -20, -10).With<BackButtonManager>()
+                    )
+                    .Gap(Theme.TightGap)
+            )
+            .Front(40)
+            .With(view)
+            .Build();
+    }
+}
+
+public sealed partial class RoulletteAlram
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new RoulletteAlram();
+        return Group(
+                "Btn_Roulette",
+                Image("bg", "circle").Size(74).Tint(Theme.Shade),
+                Group("Lit", Halo("Glow", Theme.Gold, 96).Blink()).Out(out view.lit),
+                Icon("image", "icon_gift", Theme.LargeIcon).Spin(4),
+                Amount("Title", Text("ROULETTE_TILE"))
+                    .FontSize(16)
+                    .Width(92)
+                    .At(0, -36)
+                    .Front(2)
+                    .Out(out view.rouletteTitle),
+                Amount("Timer", out view.timerLabel, "").FontSize(15).Width(92).At(0, 30).Front(2)
+            )
+            .Size(92, 88)
+            .Pressable()
+            .OnClick(view, nameof(OnClickBtn))
+            .With(view)
+            .Build();
+    }
+}

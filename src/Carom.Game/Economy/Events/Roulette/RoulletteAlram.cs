@@ -1,0 +1,63 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The lobby's tile of the wheel: lit while a spin may be made, with the time until the next one otherwise.</summary>
+public sealed partial class RoulletteAlram : Behaviour
+{
+    internal const string TemplatePath = "Prefabs/UI/MainMenu/Btn_Roulette";
+
+    public SceneObject rouletteTitle = null!;
+    public Label timerLabel = null!;
+    public int max_roullette_count = 3;
+    public float refresh_roullette_time = 120;
+    public bool enableRoulette = true;
+    public bool pauseRefresh;
+
+    private SceneObject lit = null!;
+
+    public void OnClickBtn()
+    {
+        pauseRefresh = true;
+        Roullette.Show(CloseRoullettePopUp);
+    }
+
+    public void CloseRoullettePopUp() => pauseRefresh = false;
+
+    public string CheckRoulletteEnable()
+    {
+        var text = Roullette.Countdown(max_roullette_count, refresh_roullette_time);
+        enableRoulette = text.Length == 0;
+        return text;
+    }
+
+    public void UpdateRouletteAni()
+    {
+        var text = CheckRoulletteEnable();
+        // The tile's two looks stand for the lit and the resting animation.
+        lit.SetActive(enableRoulette);
+        timerLabel.Owner.SetActive(!enableRoulette);
+        if (!enableRoulette)
+            timerLabel.Text = text;
+    }
+
+    protected override void OnStarted()
+    {
+        var tables = GameDB.instance;
+        if (tables.GetBalanceSettingValue("roulette_count", 0, true) is > 0 and var most)
+            max_roullette_count = most;
+        if (tables.GetBalanceSettingValue("roulette_cooldown", 0, true) is > 0 and var rest)
+            refresh_roullette_time = rest;
+        UpdateRouletteAni();
+    }
+
+    protected override void OnActivated() => StartRoutine(RefreshTime());
+
+    private IEnumerator RefreshTime()
+    {
+        while (true)
+        {
+            if (!pauseRefresh)
+                UpdateRouletteAni();
+            yield return WaitFor.Seconds(1);
+        }
+    }
+}

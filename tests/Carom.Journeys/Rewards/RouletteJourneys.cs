@@ -1,0 +1,45 @@
+using Carom.Server.Events;
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class RouletteJourneys
+{
+    [Fact]
+    public void TheWheelStopsOnTheServersCellPaysIntoTheGiftBoxAndThenRests() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap(SceneObject.FindFirst<RoulletteAlram>()!);
+            var wheel = game.WaitFor<Roullette>();
+            game.Wait(1);
+            Assert.Equal(Localization.LocalizeFormat("ROULETTE_REMAIN_TEXT", 3, 3), wheel.remainCountLabel.Text);
+            game.Screenshot("roulette");
+
+            game.Tap("Spin");
+            game.WaitUntil(() => wheel.state == Roullette.ROULLETTE_STATE.ROULLETTE_STATE_ROLL_RERAWARD_READY, 20);
+            // The cell at the pointer is the one the server chose.
+            var turned = ((wheel.roulletteObj.Transform.LocalEulerAngles.Z % 360) + 360) % 360;
+            Assert.Equal(wheel.selectItem * 40f, turned, 0.5f);
+            game.Screenshot("roulette-stopped");
+            var prize = game.WaitFor<BigDisplayRewardPopUp>();
+            game.Wait(0.8f);
+            game.Screenshot("roulette-prize");
+            game.Tap(prize.Transform.Find("OkButton")!.Owner);
+            game.WaitUntil(() => prize == null && wheel.state == Roullette.ROULLETTE_STATE.ROULLETTE_STATE_STOP);
+
+            // Resting now: the button waits and the server agrees.
+            Assert.False(wheel.btnStart.IsEnabled);
+            game.Wait(1.2f);
+            Assert.Matches(@"^1:5\d:\d\d$", wheel.disableDisp.Transform.Find("Label")!.Get<Label>()!.Text);
+            game.Screenshot("roulette-resting");
+            game.OnServer(account =>
+            {
+                Assert.Equal(1, account.Player.State<RouletteSpins>().Count);
+                Assert.Single(account.Player.Mailbox.Gifts, gift => gift.Message == "ROULETTE_GIFT");
+            });
+            game.Back();
+            game.WaitUntil(() => wheel == null);
+        });
+}

@@ -42,6 +42,8 @@ public sealed class LoginDayJourneys
             game.Screenshot("attendance-streak");
             game.Tap(streak.Transform.Find("Ok")!.Owner);
 
+            // The later greetings, such as the day's wheel, are closed as in every other journey.
+            game.KeepsDailyPanels = false;
             game.WaitForLobby();
             Assert.True(UserDB.instance.newGift);
             game.OnServer(account => Assert.Equal(3, account.Player.State<LoginDayCounts>().Streak));

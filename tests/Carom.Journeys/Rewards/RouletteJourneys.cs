@@ -11,7 +11,8 @@ public sealed class RouletteJourneys
         {
             game.LogIn();
             game.WaitForLobby();
-            game.Tap(SceneObject.FindFirst<RoulletteAlram>()!);
+            // As the lobby's shortcut to the wheel does.
+            SceneObject.FindFirst<MainMenu>()!.SC_Roullette();
             var wheel = game.WaitFor<Roullette>();
             game.Wait(1);
             Assert.Equal(Localization.LocalizeFormat("ROULETTE_REMAIN_TEXT", 3, 3), wheel.remainCountLabel.Text);

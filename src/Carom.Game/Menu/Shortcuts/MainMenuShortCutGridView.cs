@@ -54,7 +54,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
         if (UserDB.instance.GetTrainingCount() > 0)
             AddTile(grid, MainMenuShortCutGridItem.TemplatePath, Kind._2_TrainingUnit)
                 .SetNewMark(UserDB.instance.GetCountCompletedTraining() > 0);
-        Add(grid, "Prefabs/UI/MainMenu/Btn_Roulette");
+        // The wheel's tile waits for a place of its own: in this column it would cover the pedlar.
         if (EventRewardMgr.newbieRewardInfo is not null)
             Add(grid, "Prefabs/UI/MainMenu/NewbieRewardAlram");
         if (bar == null && EventRewardMgr.loginRewardEventInfo is not null)

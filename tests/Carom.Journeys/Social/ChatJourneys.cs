@@ -68,7 +68,9 @@ public sealed class ChatJourneys
         game.Tap("ChatInput");
         game.Type(line);
         game.PressKey(Key.Return);
-        // The channel refuses lines that come faster than its interval.
+        // The channel refuses lines that come faster than its interval, which the server counts on the wall clock;
+        // a quick machine plays the frames of a wait faster than that.
         game.Wait(2.5f);
+        Thread.Sleep(TimeSpan.FromSeconds(2.2));
     }
 }

@@ -15,7 +15,6 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
     private const float BubbleThreshold = 0.94f;
     private const float RewardSlotY = 78;
     private const float BarThickness = 17;
-    private const float ClockSeconds = 0.5f;
     private const string Runner = "prefab_play_boy";
 
     private static readonly Color ClockWhite = Color.FromBytes(255, 255, 255, 255);
@@ -77,16 +76,8 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
 
     protected override void OnFrame()
     {
-        if (_eventSrl <= 0)
-        {
-            _updateElapsed = 0;
-            return;
-        }
-        _updateElapsed += CommonTools.GetDeltaTime();
-        if (_updateElapsed < ClockSeconds)
-            return;
-        _updateElapsed = 0;
-        updateLimitTime();
+        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
+            updateLimitTime();
     }
 
     public void updateLimitTime()

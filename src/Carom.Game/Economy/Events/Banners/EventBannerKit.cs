@@ -69,6 +69,24 @@ public static class EventBannerKit
     }
 
     /// <summary>The last second of the day of a moment.</summary>
+    /// <summary>How often a banner's clocks are written again.</summary>
+    public const float ClockSeconds = 0.5f;
+
+    /// <summary>Counts a frame towards a banner's next clock update; true when it is due. A banner without its event counts nothing.</summary>
+    public static bool ClockDue(ref float elapsed, long eventSrl)
+    {
+        if (eventSrl <= 0)
+        {
+            elapsed = 0;
+            return false;
+        }
+        elapsed += CommonTools.GetDeltaTime();
+        if (elapsed < ClockSeconds)
+            return false;
+        elapsed = 0;
+        return true;
+    }
+
     public static DateTime DayEnd(DateTime moment) => moment.Date.AddDays(1).AddSeconds(-1);
 
     /// <summary>

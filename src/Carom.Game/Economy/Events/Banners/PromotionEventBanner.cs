@@ -9,7 +9,6 @@ public sealed partial class PromotionEventBanner : CommonEventBanner
     public const string TemplatePath = "Prefabs/UI/Events/PromotionEventBanner";
     public const int MAIN_REWARD_COUNT = 5;
     public const int DAILY_REWARD_COUNT = 2;
-    private const float ClockSeconds = 0.5f;
     private const float GaugeLength = 70;
     private const float LastMainScale = 1.09f;
     private const float DailyScale = 0.9f;
@@ -77,16 +76,8 @@ public sealed partial class PromotionEventBanner : CommonEventBanner
 
     protected override void OnFrame()
     {
-        if (_eventSrl <= 0)
-        {
-            _updateElapsed = 0;
-            return;
-        }
-        _updateElapsed += CommonTools.GetDeltaTime();
-        if (_updateElapsed < ClockSeconds)
-            return;
-        _updateElapsed = 0;
-        updateLimitTime();
+        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
+            updateLimitTime();
     }
 
     public void updateLimitTime()

@@ -14,7 +14,6 @@ public sealed partial class RefundEventBanner : CommonEventBanner
     public const float TOTAL_PROGRESS_BAR_LENGTH = 443;
     public const float EFFECT_LIGHT_BAR_LENGTH = 509;
     public const float GAP_WIDTH = 4;
-    private const float ClockSeconds = 0.5f;
     private const float SegmentHeight = 15;
 
     public static readonly Color TIME_COLOR_RED = Color.FromBytes(255, 105, 105, 255);
@@ -121,16 +120,8 @@ public sealed partial class RefundEventBanner : CommonEventBanner
 
     protected override void OnFrame()
     {
-        if (_eventSrl <= 0)
-        {
-            _updateElapsed = 0;
-            return;
-        }
-        _updateElapsed += CommonTools.GetDeltaTime();
-        if (_updateElapsed < ClockSeconds)
-            return;
-        _updateElapsed = 0;
-        updateLimitTime();
+        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
+            updateLimitTime();
     }
 
     public void updateLimitTime()

@@ -65,12 +65,18 @@ public sealed class ChatJourneys
 
     private static void Say(Journey game, string line)
     {
-        game.Tap("ChatInput");
-        game.Type(line);
-        game.PressKey(Key.Return);
-        // The channel refuses lines that come faster than its interval, which the server counts on the wall clock;
-        // a quick machine plays the frames of a wait faster than that.
-        game.Wait(2.5f);
-        Thread.Sleep(TimeSpan.FromSeconds(2.2));
+        // The channel refuses lines that come faster than its interval; a player told so waits and says it again.
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            game.Tap("ChatInput");
+            game.Type(line);
+            game.PressKey(Key.Return);
+            game.Wait(2.5f);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            if (SceneObject.FindAll<UIPopup>().LastOrDefault().OrNull() is not { } box)
+                return;
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => box == null);
+        }
     }
 }

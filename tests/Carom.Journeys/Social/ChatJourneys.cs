@@ -10,12 +10,12 @@ public sealed class ChatJourneys
         {
             game.LogIn();
             game.WaitForLobby();
-            game.WaitUntil(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL));
+            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL));
 
             game.Tap("ChatBtn");
             var window = game.WaitFor<ChatFEManager>();
             Say(game, "hello [ff0000]everyone[-]");
-            game.WaitUntil(() => Lines.Any(line => line.IsMine && line.text == "hello everyone"));
+            game.WaitForThreads(() => Lines.Any(line => line.IsMine && line.text == "hello everyone"));
             var own = SceneObject.FindAll<ChatFEItem>().Last();
             Assert.Equal(Theme.Gold, own.Owner.Transform.Find("Text")!.Get<Label>()!.Color);
             game.Screenshot("chat-channel");
@@ -34,7 +34,7 @@ public sealed class ChatJourneys
             Assert.Contains(labels, label => label.Text == "[FFFF00][GM] free crystals[-]");
 
             Say(game, "/w Starling are you there?");
-            game.WaitUntil(() =>
+            game.WaitForThreads(() =>
                 Lines.Any(line =>
                     line.type == ChatFEManager.CHAT_TYPE.WHISPER && !line.IsMine && line.name == "Starling"
                 )
@@ -46,12 +46,12 @@ public sealed class ChatJourneys
             game.Tap("Tab0");
 
             game.Tap("ChannelButton");
-            game.WaitUntil(() => game.CanTap("Channel3"));
+            game.WaitForThreads(() => game.CanTap("Channel3"));
             game.Screenshot("chat-channels");
             game.Tap("Channel3");
-            game.WaitUntil(() => ChatFEManager.selectedChannelNum == 3);
-            game.WaitUntil(() => game.Shows("Channel 3"));
-            game.WaitUntil(() => Lines.Count(line => line.text == "You joined channel 3.") == 2);
+            game.WaitForThreads(() => ChatFEManager.selectedChannelNum == 3);
+            game.WaitForThreads(() => game.Shows("Channel 3"));
+            game.WaitForThreads(() => Lines.Count(line => line.text == "You joined channel 3.") == 2);
             game.Screenshot("chat-channel-3");
 
             var other = SceneObject

@@ -46,4 +46,53 @@ public sealed class ShopDialogJourneys
             game.Tap(done.okButton);
             game.WaitUntil(() => done == null);
         });
+
+    [Fact]
+    public void AGuestIsOfferedToRegisterBeforeBuyingAndABindingIsAnswered() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.PACKAGE)!;
+            game.Wait(1);
+            shop.mSelectedProductID = StaminaFlask;
+
+            shop.ShowAccountRegisterInfoPopup();
+            var info = game.WaitFor<UIPopup>();
+            game.Wait(0.6f);
+            Assert.True(game.Shows("Buy as a guest") && game.Shows("Register first"));
+            game.Screenshot("shop-guest-info");
+            game.Tap(info.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => info == null && game.Shows("Set a password"));
+            game.Screenshot("shop-guest-register");
+            var choice = SceneObject.FindAll<UIPopup>().Last();
+            game.Tap(choice.messageBox.Transform.Find("ThirdButton")!.Owner);
+            var password = game.WaitFor<AccountPasswordPopupUI>();
+
+            // Setting the password goes on to the purchase of the chosen product.
+            game.Tap("Password");
+            game.Type("letmein42");
+            game.Tap("ChangeButton");
+            game.WaitUntil(() => game.Shows(Localization.Localize("CHANGE_PASSWORD")));
+            game.Tap(SceneObject.FindAll<UIPopup>().Last().messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => password == null);
+            var flask = GameDB.instance.GetItemShopProductInfo(StaminaFlask)!.product_name;
+            game.WaitUntil(() => game.Shows(flask));
+            var confirm = SceneObject.FindAll<UIPopup>().Last();
+            game.Tap(confirm.messageBox.Transform.Find("CancelButton")!.Owner);
+            game.WaitUntil(() => confirm == null);
+
+            // A login that belongs to someone else offers to log in with it; a success leads back to the purchase.
+            shop.OnBindCertifiaction(null, "62");
+            var taken = game.WaitFor<UIPopup>();
+            game.Wait(0.6f);
+            Assert.True(game.Shows("Log in again"));
+            game.Screenshot("shop-bind-taken");
+            game.Tap(taken.messageBox.Transform.Find("CancelButton")!.Owner);
+            game.WaitUntil(() => taken == null);
+            shop.OnBindCertifiaction(null, null);
+            var bound = game.WaitFor<UIPopup>();
+            game.Tap(bound.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => bound == null && game.Shows(flask));
+        });
 }

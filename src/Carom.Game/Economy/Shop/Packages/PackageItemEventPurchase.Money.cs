@@ -41,6 +41,34 @@ public sealed partial class PackageItemEventPurchase
             EventRewardMgr.LoadSaleEvent(reply);
     }
 
-    /// <summary>Answers a binding of the account: only gives the input back.</summary>
-    public void OnBindCertifiaction(JsonObject? reply, string? error) => CommonTools.UnlockInputForUI();
+    public void ShowAccountRegisterInfoPopup() => GuestBuyPrompts.ShowInfo(OnAccountRegisterInfoPopupResult);
+
+    public void OnAccountRegisterInfoPopupResult(UIPopupState state) =>
+        GuestBuyPrompts.AnswerInfo(state, ShowAccountRegisterPopup, ShowBuyItemPopup);
+
+    public void ShowAccountRegisterPopup() => GuestBuyPrompts.ShowRegister(OnAccountRegisterPopupResult);
+
+    public void OnAccountRegisterPopupResult(UIPopupState state) =>
+        GuestBuyPrompts.AnswerRegister(state, ShowPasswordRegisterPopup);
+
+    public void ShowPasswordRegisterPopup() => GuestBuyPrompts.ShowPassword(ShowAccountRegisterPopup, ShowBuyItemPopup);
+
+    /// <summary>This build has no social login to register with.</summary>
+    public void ShowFaceBookLogin() { }
+
+    public void OnCertify() { }
+
+    public void OnBindCertifiaction(JsonObject? reply, string? error) =>
+        GuestBuyPrompts.AnswerBind(error, Transform, OnBindSuccessPopupResult, OnReLoginOrRevertBind);
+
+    public void OnReLoginOrRevertBind(UIPopupState state) => GuestBuyPrompts.AnswerReLogin(state);
+
+    public void OnBindSuccessPopupResult(UIPopupState state) => ShowBuyItemPopup();
+
+    /// <summary>The confirmation of the product being bought, as the guest and binding boxes lead back to it.</summary>
+    private void ShowBuyItemPopup()
+    {
+        if (GameDB.instance.GetItemShopProductInfo(_productId) is { } product)
+            ShowBuyItemPopup(product);
+    }
 }

@@ -9,15 +9,18 @@ internal static class ChargeEventHandlers
         var card = context.Player.State<MonthCard>();
         Refuse.Unless(card.IsValid(context.Now), ErrorCode.MonthCardNotRunning);
         Refuse.Unless(MonthCardHandlers.CanTakeDaily(context, card), ErrorCode.MonthCardTakenToday);
-        var crystals = MonthCardHandlers.TakeDaily(context, card);
-        return new()
+        var day = MonthCardHandlers.TakeDay(context, card);
+        var reply = new Reply
         {
-            ["MONTHLY_FIXED_AMOUNT"] = card.ToReply(crystals),
-            ["CRYSTAL"] = crystals,
-            // The local card has no bonus crystals and no special reward that builds over months.
-            ["IS_SPECIAL"] = false,
+            ["MONTHLY_FIXED_AMOUNT"] = card.ToReply(day.Crystals),
+            ["CRYSTAL"] = day.Crystals,
+            ["IS_SPECIAL"] = day.Special is not null,
+            // The local cards give no bonus crystals: their rows' bonus is 0 and no rule says when one is due.
             ["IS_ADD"] = false,
             ["ADD_CRYSTAL"] = 0,
         };
+        if (day.Special is { } special)
+            (reply["SPECIAL_TYPE"], reply["SPECIAL_VALUE"]) = ((int)special.Type, special.Value);
+        return reply;
     }
 }

@@ -1,6 +1,9 @@
 namespace Carom.Server.Payments;
 
-/// <summary>An account's month card: the days it runs, and when its crystals of the day were last given.</summary>
+/// <summary>
+/// An account's month card: the days it runs, when its crystals of the day were last given, and how far it is towards
+/// its special reward.
+/// </summary>
 internal sealed class MonthCard : IPlayerState
 {
     public int ProductId { get; set; }
@@ -13,6 +16,10 @@ internal sealed class MonthCard : IPlayerState
     public DateTimeOffset LastDaily { get; set; } = DateTimeOffset.UnixEpoch;
     public int DaysTaken { get; set; }
 
+    /// <summary>Days taken towards the card's special reward since it was last given.</summary>
+    public int SpecialProgress { get; set; }
+    public DateTimeOffset LastSpecial { get; set; } = DateTimeOffset.UnixEpoch;
+
     public bool IsValid(DateTimeOffset now) => ProductId > 0 && Start <= now && now <= End;
 
     /// <summary>The card as the client reads it, with the crystals that this reply granted.</summary>
@@ -23,11 +30,11 @@ internal sealed class MonthCard : IPlayerState
             {
                 ["PRODUCT_ID"] = ProductId,
                 ["MONTH_ACCUMULATE_COUNT"] = DaysTaken,
-                ["SPECIAL_ACCUMULATE_COUNT"] = 0,
+                ["SPECIAL_ACCUMULATE_COUNT"] = SpecialProgress,
                 ["START_DATE"] = Start,
                 ["END_DATE"] = End,
                 ["LAST_GET_DAILY_REWARD_DATE"] = LastDaily,
-                ["LAST_GET_SPECIAL_REWARD_DATE"] = DateTimeOffset.UnixEpoch,
+                ["LAST_GET_SPECIAL_REWARD_DATE"] = LastSpecial,
                 ["PURCHASE_DATE"] = Purchased,
             },
             ["CRYSTAL"] = crystals,

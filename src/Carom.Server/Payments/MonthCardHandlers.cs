@@ -9,6 +9,7 @@ namespace Carom.Server.Payments;
 internal static class MonthCardHandlers
 {
     private const string Section = "MONTHLY_FIXED_AMOUNT";
+    public const string SpecialGift = "MONTH_CARD_SPECIAL_GIFT";
 
     public static Reply Deliver(RequestContext context, ShopProduct product)
     {
@@ -40,17 +41,37 @@ internal static class MonthCardHandlers
         card.IsValid(context.Now)
         && DateOnly.FromDateTime(card.LastDaily.ToOffset(GameTime.Zone).DateTime) != context.Today;
 
-    /// <summary>Gives today's crystals of the card and answers how many.</summary>
-    public static int TakeDaily(RequestContext context, MonthCard card)
+    /// <summary>
+    /// Gives today's crystals of the card and answers how many. Every so many days taken (the row's accumulate count)
+    /// the card's special reward goes to the gift box as well.
+    /// </summary>
+    public static int TakeDaily(RequestContext context, MonthCard card) => TakeDay(context, card).Crystals;
+
+    public static DayTaken TakeDay(RequestContext context, MonthCard card)
     {
-        var crystals = context
-            .Tables["MonthCard"]
-            .First(row => row.Int("id") == card.CardId)
-            .Int("daily_reward_crystal");
+        var row = context.Tables["MonthCard"].First(row => row.Int("id") == card.CardId);
+        var crystals = row.Int("daily_reward_crystal");
         context.Player.Wallet.Add(Currency.Crystal, crystals);
-        (card.LastDaily, card.DaysTaken) = (context.Now, card.DaysTaken + 1);
-        return crystals;
+        (card.LastDaily, card.DaysTaken, card.SpecialProgress) = (
+            context.Now,
+            card.DaysTaken + 1,
+            card.SpecialProgress + 1
+        );
+        var needed = row.Int("special_accumulate_count");
+        if (needed <= 0 || card.SpecialProgress < needed)
+            return new(crystals, null);
+        var special = new Reward(
+            (GiftType)row.Int("special_reward_type"),
+            row.Int("special_reward_value"),
+            Math.Max(1, row.Int("special_reward_count"))
+        );
+        context.Player.Mailbox.Send(context, special, SpecialGift);
+        (card.SpecialProgress, card.LastSpecial) = (0, context.Now);
+        return new(crystals, special);
     }
+
+    /// <summary>What a day of the card gave: its crystals, and the special reward when this day completed it.</summary>
+    public sealed record DayTaken(int Crystals, Reward? Special);
 
     private static TableRow CardRow(RequestContext context, ShopProduct product) =>
         context

@@ -1,4 +1,5 @@
 using Carom.Server.Payments;
+using Carom.Server.Rewards;
 
 namespace Carom.Journeys;
 
@@ -32,11 +33,12 @@ public sealed class ChargeEventJourneys
                 var card = account.Player.State<MonthCard>();
                 var now = account.Context.Now;
                 (card.ProductId, card.CardId, card.Start, card.End) = (502, 1, now.AddDays(-1), now.AddDays(28));
-                card.LastDaily = now.AddDays(-1);
+                (card.LastDaily, card.SpecialProgress) = (now.AddDays(-1), 2);
             });
             User.monthlyFixedAmountInfo.startDate = TimeTool.ServerNow.AddDays(-1);
             User.monthlyFixedAmountInfo.endDate = TimeTool.ServerNow.AddDays(28);
             User.monthlyFixedAmountInfo.lastGetDailyRewardDate = TimeTool.ServerNow.AddDays(-1);
+            User.monthlyFixedAmountInfo.specialAccumulateCount = 2;
             popup = ChargeEventPopupUI.Show(null);
             game.Wait(1);
             Assert.True(popup.rewardButton.ActiveSelf);
@@ -49,6 +51,20 @@ public sealed class ChargeEventJourneys
             game.Screenshot("charge-event-taken");
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => box == null);
+
+            // This was the third day taken: the card's special reward went to the gift box, and the count starts again.
+            var special = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            Assert.True(game.Shows(Localization.Localize("GIFT_BOX_CONFIRM_MSG")));
+            game.Screenshot("charge-event-special");
+            game.Tap(special.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => special == null);
+            Assert.Contains(" 0/[9B2837]3[-]", popup.specialRewardLabel.Text, StringComparison.Ordinal);
+            var messages = new List<string>();
+            game.OnServer(account =>
+                messages.AddRange(account.Player.State<Mailbox>().Gifts.Select(gift => gift.Message))
+            );
+            Assert.Contains(MonthCardHandlers.SpecialGift, messages);
             Assert.False(popup.rewardButton.Get<BoxCollider>()!.Enabled);
             game.Tap(popup.Owner.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => ChargeEventPopupUI.instance == null);

@@ -45,6 +45,40 @@ public sealed class MonthCardTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Every_third_day_taken_sends_the_special_reward_to_the_gift_box_and_the_charge_claim_says_so()
+    {
+        var client = server.SignInGuest();
+        client.Post("effectuateAndroid", server.Store.Sell("carom.moonlight_pass"));
+        Visit(client);
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Visit(client);
+        Assert.Equal(2, client.State<MonthCard>().SpecialProgress);
+        Assert.DoesNotContain(client.State<Mailbox>().Gifts, gift => gift.Message == MonthCardHandlers.SpecialGift);
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        var claim = client.Post("getMonthlyFixedAmountReward");
+
+        Assert.Equal(
+            (true, 4, 10050, 0),
+            (
+                (bool)claim["IS_SPECIAL"]!,
+                (int)claim["SPECIAL_TYPE"]!,
+                (int)claim["SPECIAL_VALUE"]!,
+                (int)claim["MONTHLY_FIXED_AMOUNT"]!["MONTHLY_FIXED_AMOUNT"]!["SPECIAL_ACCUMULATE_COUNT"]!
+            )
+        );
+        var special = Assert.Single(
+            client.State<Mailbox>().Gifts,
+            gift => gift.Message == MonthCardHandlers.SpecialGift
+        );
+        Assert.Equal((GiftType.ITEM, 10050, 1), (special.Reward.Type, special.Reward.Value, special.Reward.Count));
+
+        // The next day starts the count again.
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.False((bool)client.Post("getMonthlyFixedAmountReward")["IS_SPECIAL"]!);
+    }
+
     private static int Visit(TestClient client) =>
         (int)client.Post("resetMainMenuEvent", new { flag = 0 })["MONTHLY_FIXED_AMOUNT"]!["CRYSTAL"]!;
 

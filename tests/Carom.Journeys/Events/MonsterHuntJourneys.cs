@@ -20,6 +20,10 @@ public sealed class MonsterHuntJourneys
             game.WaitForLobby();
             var bar = game.OpenEventBar();
             game.Screenshot("lobby-event-bar");
+            // Three seconds after it shows, the hunt's tile hops once and comes back to rest.
+            var hop = bar.GetInChildren<Monsterhunt>()!.Owner.GetInChildren<TweenScale>()!;
+            game.WaitUntil(() => hop.Enabled, 5);
+            game.WaitUntil(() => !hop.Enabled, 2);
 
             game.Tap(bar.GetInChildren<Monsterhunt>()!.Owner);
             game.WaitForScene(SceneNames.EventScene);
@@ -27,18 +31,28 @@ public sealed class MonsterHuntJourneys
             game.WaitUntil(() => scene.monsterHuntingUserInfos.Count == 3 && NetworkManager.instance.IsIdle);
             game.Wait(0.5f);
             var (first, second) = (scene.monsterHuntingGroupPanel[0], scene.monsterHuntingGroupPanel[1]);
-            Assert.Equal("10 / 10", first.countLabel.Text);
-            Assert.Equal("3 / 8", second.countLabel.Text);
-            Assert.False(second.rewardButton.GetInChildren<BoxCollider>()!.Enabled);
+            Assert.Equal("10 / 10", first.huntingCount.Text);
+            Assert.Equal("3 / 8", second.huntingCount.Text);
+            var secondButton = second.Owner.GetInChildren<ImageButton>()!;
+            Assert.False(secondButton.Owner.GetInChildren<BoxCollider>()!.Enabled);
             game.Screenshot("monster-hunt");
 
-            game.Tap(first.rewardButton);
+            // A monster's picture opens its detail, at the most it can grow to.
+            game.Tap(first.monster[0]);
+            var detail = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            game.Screenshot("monster-hunt-detail");
+            game.Back();
+            game.WaitUntil(() => detail == null);
+
+            var firstButton = first.Owner.GetInChildren<ImageButton>()!;
+            game.Tap(firstButton.Owner);
             var box = game.WaitFor<UIPopup>();
             game.Wait(0.5f);
             game.Screenshot("monster-hunt-reward");
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => box == null && first.completeMark.ActiveSelf);
-            Assert.False(first.rewardButton.ActiveSelf);
+            Assert.False(firstButton.Owner.ActiveSelf);
             Assert.True(UserDB.instance.newGift);
 
             game.Back();

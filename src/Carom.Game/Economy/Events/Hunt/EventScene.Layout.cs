@@ -46,6 +46,8 @@ public sealed partial class EventScene
 
 public sealed partial class MonsterHuntingGroupPanel
 {
+    private const float MonsterSize = 92;
+
     internal static Node Layout(int index)
     {
         var view = new MonsterHuntingGroupPanel();
@@ -58,25 +60,30 @@ public sealed partial class MonsterHuntingGroupPanel
                             MonsterSlots,
                             i =>
                                 Group(
-                                    $"Monster_{i + 1}",
-                                    Image("Frame", "white_round").Tint(Theme.Shade).Size(92),
-                                    Art("Icon", out view.monsterIcons[i]).Size(84, 84)
-                                )
+                                        $"Monster_{i + 1}",
+                                        Image("Frame", "white_round").Tint(Theme.Shade).Size(MonsterSize),
+                                        Figure("Character", out _, MonsterSize - 16, alwaysIdle: true)
+                                            .At(0, -MonsterSize / 2 + 10),
+                                        GradeStars(out _).At(0, -MonsterSize / 2 + 6).Front(2)
+                                    )
+                                    .Size(MonsterSize)
+                                    .Tappable()
+                                    .Out(out view.monster[i])
                         )
                     )
                     .Gap(Theme.TightGap),
-                Gauge("Progress", "bar_fill_red", Amount("Count", out view.countLabel, "0 / 0").FontSize(18))
+                Gauge("Progress", "bar_fill_red", Amount("Count", out view.huntingCount, "0 / 0").FontSize(18))
                     .Width(300)
-                    .Out(out view.progress),
+                    .Out(out view.hunntingProgress),
                 Caption("Rewards", Text("MONSTER_HUNT_REWARDS")),
                 Row(
                         "RewardList",
-                        Repeat(RewardSlots, i => Socket($"Reward_{i + 1}", 96, 96).Out(out view.rewardRoots[i]))
+                        RewardSlot("Reward_1", out view.rewardSlot0, 96),
+                        RewardSlot("Reward_2", out view.rewardSlot1, 96)
                     )
                     .Gap(Theme.Gap),
                 Overlay(
-                    PrimaryButton("RewardButton", Text("EVENT_RECEIVE"), view, nameof(OnReward))
-                        .Out(out view.rewardButton),
+                    PrimaryButton("RewardButton", Text("EVENT_RECEIVE"), view, nameof(GetReward)),
                     Pill(
                             "Complete",
                             Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),

@@ -63,7 +63,7 @@ public sealed partial class EventScene : Behaviour
             // A group the event lacks has nothing to show.
             panel.Owner.SetActive(g < groups.Count);
             if (g < groups.Count)
-                panel.SetInfo(groups[g], monsterHuntingUserInfos.GetValueOrDefault(g) ?? new() { groupIdx = g }, this);
+                panel.SetInfo(groups[g], monsterHuntingUserInfos.GetValueOrDefault(g) ?? new() { groupIdx = g });
         }
         eventEndDateLabel.Text = TimeLeftText(EventRewardMgr.monsterHuntingEventInfo?.endDate);
     }

@@ -184,8 +184,8 @@ public sealed partial class DiscoverItemInfo : Behaviour
         }
         if (clickDelegate is null)
             return;
-        // Another player's profile would be closed too, once there is one.
         CommonTools.FindObectFromActiveScene<CharacterInfoUI>().OrNull()?.Owner.Destroy();
+        CommonTools.FindObectFromActiveScene<UserDetailInfoPanel>().OrNull()?.Owner.Destroy();
         CommonTools.FindObectFromActiveScene<UIPopup>().OrNull()?.Owner.Destroy();
         clickDelegate(
             discoverInfo.contents_type,

@@ -5,6 +5,7 @@ global using Carom.Server.Chat;
 global using Carom.Server.Dungeons;
 global using Carom.Server.Events;
 global using Carom.Server.Growth;
+global using Carom.Server.Guilds;
 global using Carom.Server.Hosting;
 global using Carom.Server.Payments;
 global using Carom.Server.Players;

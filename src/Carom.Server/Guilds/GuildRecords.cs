@@ -1,0 +1,59 @@
+namespace Carom.Server.Guilds;
+
+/// <summary>The one writer of each guild record on the wire.</summary>
+internal static class GuildRecords
+{
+    /// <summary>The caller's membership ("GUILD_INFO" of "checkJoinGuild"): its guild, or the guild it asks to join, or null.</summary>
+    public static Reply? Membership(RequestContext context)
+    {
+        var membership = context.Player.State<Membership>();
+        var (srl, status) =
+            context.FindGuild(membership.GuildSrl) is not null ? (membership.GuildSrl, GuildJoinStatus.Join)
+            : context.FindGuild(membership.RequestedSrl) is not null
+                ? (membership.RequestedSrl, GuildJoinStatus.Request)
+            : (0, GuildJoinStatus.No);
+        if (context.FindGuild(srl) is not { } guild)
+            return null;
+        return new()
+        {
+            ["GUILD_SRL"] = srl,
+            ["GUILD_LEVEL"] = guild.Level,
+            ["JOIN_STATUS"] = status,
+            ["MASTER_GSN"] = guild.MasterGsn,
+            ["SEASON_ID"] = membership.SeasonId,
+            ["DONATION_POINT"] = status == GuildJoinStatus.Join ? guild.Members[context.Player.Gsn].Contribution : 0,
+        };
+    }
+
+    /// <summary>A guild as lists, searches and the lobby show it ("GUILD_INFO", the entries of "GUILD_LIST").</summary>
+    public static Reply Info(RequestContext context, long srl, Guild guild)
+    {
+        var master = context.Store.FindPlayer(guild.MasterGsn);
+        return new Reply
+        {
+            ["SRL"] = srl,
+            ["NAME"] = guild.Name,
+            ["LEVEL"] = guild.Level,
+            ["EXP"] = guild.Exp,
+            ["RANK"] = (context.Store.RankOf<Guild>(nameof(Guild.Exp), srl) ?? -1) + 1,
+            ["JOIN_TYPE"] = guild.JoinType,
+            ["JOIN_CONDITION"] = guild.JoinCondition,
+            ["MASTER_GSN"] = guild.MasterGsn,
+            ["MASTER_NAME"] = master?.Profile.Name ?? "",
+            ["MEMBER_COUNT"] = guild.Members.Count,
+            ["MAX_MEMBER_COUNT"] = context.MaxMembersOf(guild),
+            ["INTRO_MSG"] = guild.Intro,
+            ["NOTICE"] = guild.Notice,
+            ["NOTICE_POPUP"] = guild.NoticePopup,
+            ["EMBLEM_INDEX"] = guild.Emblem.Shape,
+        }.With(Emblem(guild.Emblem));
+    }
+
+    public static Reply Emblem(GuildEmblem emblem) =>
+        new()
+        {
+            ["EMBLEM_SHAPE"] = emblem.Shape,
+            ["EMBLEM_BG_COLOR"] = emblem.BgColor,
+            ["EMBLEM_SHAPE_COLOR"] = emblem.ShapeColor,
+        };
+}

@@ -1,0 +1,109 @@
+namespace Carom.Server.Guilds;
+
+/// <summary>
+/// The guilds of made-up players, from the table MadeUpGuild. On the server's clock they answer the applications sent to
+/// them, and free made-up players apply to the guilds of real ones.
+/// </summary>
+internal static class MadeUpGuilds
+{
+    private const string Table = "MadeUpGuild";
+
+    /// <summary>How long a made-up guild takes to answer an application.</summary>
+    internal static readonly TimeSpan AnswerDelay = TimeSpan.FromMinutes(1);
+
+    /// <summary>How long a guild that takes members on its master's word waits between made-up applicants.</summary>
+    internal static readonly TimeSpan ApplicantInterval = TimeSpan.FromMinutes(5);
+
+    [AtStartup(Order = 1)]
+    private static void AddMissing(RequestContext context)
+    {
+        if (!context.Tables.Has(Table))
+            return;
+        foreach (var row in context.Tables[Table])
+        {
+            var members = row["members"].Split('|').Select(context.FindPlayerNamed).ToList();
+            if (context.FindGuildNamed(row["name"]) is not null || members is not [{ } master, ..])
+                continue;
+            var srl = context.Store.NextSerial(Guilds.SerialName);
+            var guild = context.Store.Put(
+                srl,
+                new Guild
+                {
+                    Name = row["name"],
+                    Level = row.Int("level"),
+                    Exp = row.Int("exp"),
+                    JoinType = (GuildJoinType)row.Int("join_type"),
+                    JoinCondition = row.Int("join_condition"),
+                    Emblem = new()
+                    {
+                        Shape = row.Int("shape"),
+                        BgColor = row["bg_color"],
+                        ShapeColor = row["shape_color"],
+                    },
+                    Intro = row["intro"],
+                    Notice = row["notice"],
+                    Founded = context.Now,
+                    IsMadeUp = true,
+                }
+            );
+            context.Enrol(srl, guild, master, GuildGrade.Master);
+            foreach (var member in members.Skip(1).OfType<Player>())
+                if (member.State<Membership>().GuildSrl == 0)
+                    context.Enrol(srl, guild, member);
+        }
+    }
+
+    /// <summary>How the made-up guild named in the table answers: "accept", "reject" or "none".</summary>
+    private static string AnswerOf(RequestContext context, Guild guild) =>
+        context.Tables.Has(Table)
+            ? context.Tables[Table].FirstOrDefault(row => row["name"] == guild.Name)?["answer"] ?? "none"
+            : "none";
+
+    /// <summary>Lets time pass for the caller: its application is answered, and its own guild draws applicants.</summary>
+    public static void Settle(RequestContext context)
+    {
+        var membership = context.Player.State<Membership>();
+        if (context.FindGuild(membership.RequestedSrl) is { IsMadeUp: true } wanted)
+            Answer(context, membership.RequestedSrl, wanted);
+        if (context.FindGuild(membership.GuildSrl) is { IsMadeUp: false } own)
+            DrawApplicant(context, own);
+    }
+
+    private static void Answer(RequestContext context, long srl, Guild guild)
+    {
+        var player = context.Player;
+        if (!guild.Applicants.TryGetValue(player.Gsn, out var asked) || context.Now < asked + AnswerDelay)
+            return;
+        switch (AnswerOf(context, guild))
+        {
+            case "accept" when guild.Members.Count < context.MaxMembersOf(guild):
+                context.Enrol(srl, guild, player);
+                break;
+            case "reject":
+                context.Withdraw(player);
+                break;
+        }
+    }
+
+    private static void DrawApplicant(RequestContext context, Guild guild)
+    {
+        if (guild.JoinType != GuildJoinType.Admission || guild.Applicants.Count > 0)
+            return;
+        if (context.Now < guild.MadeUpApplied + ApplicantInterval)
+            return;
+        var applicant = context
+            .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
+            .Select(entry => new Player(context.Store, entry.Id))
+            .Where(other =>
+                other.State<Membership>() is { GuildSrl: 0, RequestedSrl: 0 }
+                && context.LevelOf(other).Level >= guild.JoinCondition
+            )
+            .OrderBy(_ => context.Random.Next())
+            .FirstOrDefault();
+        if (applicant is null)
+            return;
+        guild.MadeUpApplied = context.Now;
+        guild.Applicants[applicant.Gsn] = context.Now;
+        applicant.State<Membership>().RequestedSrl = context.Player.State<Membership>().GuildSrl;
+    }
+}

@@ -84,7 +84,7 @@ internal sealed class Database : IDisposable
             if (Query("PRAGMA integrity_check", row => row.GetString(0)) is not ["ok"])
                 return false;
             Execute(Schema);
-            return check.Passes(this);
+            return HasSchema() && check.Passes(this);
         }
         catch (SqliteException error)
             when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
@@ -92,6 +92,40 @@ internal sealed class Database : IDisposable
             return false;
         }
     }
+
+    /// <summary>
+    /// Whether the tables and indexes are those that the schema makes. A flipped bit in their stored definitions passes
+    /// SQLite's integrity check, and would otherwise fail every later statement that names the damaged column.
+    /// </summary>
+    private bool HasSchema()
+    {
+        using var fresh = new Database(":memory:");
+        fresh.connection.Open();
+        fresh.Execute(Schema);
+        return fresh.Layout().SequenceEqual(Layout());
+    }
+
+    private List<string> Layout() =>
+        Query(
+                """
+                SELECT m.type || ' ' || m.name || ' ' || group_concat(c.name || ':' || c.type || ':' || c.pk, ',')
+                FROM sqlite_master AS m, pragma_table_info(m.tbl_name) AS c
+                WHERE m.name NOT LIKE 'sqlite_%'
+                GROUP BY m.name ORDER BY m.name
+                """,
+                row => row.GetString(0)
+            )
+            .Concat(
+                Query(
+                    """
+                    SELECT m.name || ' ' || group_concat(i.name, ',')
+                    FROM sqlite_master AS m, pragma_index_info(m.name) AS i
+                    WHERE m.type = 'index' GROUP BY m.name ORDER BY m.name
+                    """,
+                    row => row.GetString(0)
+                )
+            )
+            .ToList();
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object> values)
     {

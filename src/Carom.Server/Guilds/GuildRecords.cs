@@ -56,4 +56,51 @@ internal static class GuildRecords
             ["EMBLEM_BG_COLOR"] = emblem.BgColor,
             ["EMBLEM_SHAPE_COLOR"] = emblem.ShapeColor,
         };
+
+    /// <summary>An entry of "GUILD_JOIN_REQUEST_LIST".</summary>
+    public static Reply Applicant(RequestContext context, Player player, DateTimeOffset since) =>
+        new Reply
+        {
+            ["GSN"] = player.Gsn,
+            ["NAME"] = player.Profile.Name,
+            ["LEVEL"] = context.LevelOf(player).Level,
+            ["LAST_LOGIN_TIME"] = LastLogin(player),
+            ["REG_DATE"] = since,
+        }.With(Team(player));
+
+    /// <summary>An entry of "GUILD_MEMBER_LIST", or "MASTER_INFO".</summary>
+    public static Reply Member(RequestContext context, Player player, GuildMember member) =>
+        new Reply
+        {
+            ["GSN"] = player.Gsn,
+            ["NAME"] = player.Profile.Name,
+            ["LEVEL"] = context.LevelOf(player).Level,
+            ["GRADE"] = member.Grade,
+            ["CONTRIBUTIVENESS"] = member.Contribution,
+            ["WEEK_CONTRIBUTIVENESS"] = member.WeekContribution,
+            ["DONATION_POINT"] = member.Contribution,
+            ["SCORE"] = 0,
+            ["FRIEND_STATE"] = FriendStateOf(context, player),
+            ["REG_DATE"] = member.Joined,
+            ["LAST_LOGIN_TIME"] = LastLogin(player),
+        }.With(Team(player));
+
+    private static Reply Team(Player player) =>
+        new()
+        {
+            ["LEADER_CHARACTER_ID"] = player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE) is [var leader, ..]
+                ? leader.Id
+                : 0,
+            ["TEAM_POWER"] = player.Profile.TeamPower,
+        };
+
+    /// <summary>Made-up players never sign in; they count as seen when they were made.</summary>
+    private static DateTimeOffset LastLogin(Player player) =>
+        player.Profile.LastLogin != default ? player.Profile.LastLogin : player.Profile.Registered;
+
+    /// <summary>The caller's friendship with the player, as the friend list numbers it; -1 for none.</summary>
+    private static int FriendStateOf(RequestContext context, Player player) =>
+        context.Player.State<Friends.Friendships>().Bonds.GetValueOrDefault(player.Gsn) is { } bond
+            ? (int)bond.Standing
+            : -1;
 }

@@ -16,6 +16,9 @@ internal sealed class Membership : IPlayerState
     /// <summary>Set when the account was made master, until the lobby has said so.</summary>
     public bool IsNewMaster { get; set; }
 
+    /// <summary>The guild level that the lobby last showed the account, so that it announces a rise once.</summary>
+    public int SeenLevel { get; set; }
+
     /// <summary>The last ranking season whose reward the account has had.</summary>
     public int SeasonId { get; set; }
 }

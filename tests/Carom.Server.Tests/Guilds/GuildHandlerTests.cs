@@ -1,0 +1,358 @@
+using Carom.Server.Guilds;
+
+namespace Carom.Server.Tests;
+
+public sealed class GuildHandlerTests : IDisposable
+{
+    private const string White = "255255255";
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public GuildHandlerTests()
+    {
+        client = server.SignInGuest();
+        client.Arrange(context =>
+        {
+            context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp;
+            context.Player.Wallet.Add(Currency.Silver, 100_000);
+        });
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private long Silver => client.State<Wallet>()[Currency.Silver];
+
+    private long SerialOf(string name) =>
+        (long)client.Post("searchGuild", new { guildName = name })["GUILD_INFO"]!["SRL"]!;
+
+    private long Found(string name = "Owlbears", int joinType = 1) =>
+        (long)
+            client.Post(
+                "createGuild",
+                new
+                {
+                    guildName = name,
+                    guildType = joinType,
+                    emblemIndex = 4,
+                    emblemBgColor = "055055055",
+                    emblemShapeColor = White,
+                }
+            )["GUILD_SRL"]!;
+
+    private JsonObject Main() => client.Post("getGuildMainInfo");
+
+    private (long Gsn, string Name) AnApplicant(long srl)
+    {
+        server.Clock.Now += MadeUpGuilds.ApplicantInterval;
+        var entry = client.Post("getGuildJoinRequestList", new { guildSrl = srl })["GUILD_JOIN_REQUEST_LIST"]![0]!;
+        return ((long)entry["GSN"]!, (string)entry["NAME"]!);
+    }
+
+    [Fact]
+    public void FoundingCostsSilverOnceAndMakesTheFounderMaster()
+    {
+        var before = Silver;
+        var srl = Found();
+        Assert.Equal(before - 10_000, Silver);
+        var info = Main()["GUILD_INFO"]!;
+        Assert.Equal(
+            (client.Gsn, 1, 4),
+            ((long)info["MASTER_GSN"]!, (int)info["MEMBER_COUNT"]!, (int)info["EMBLEM_SHAPE"]!)
+        );
+        Assert.Equal(srl, (long)client.Post("checkJoinGuild")["GUILD_INFO"]!["GUILD_SRL"]!);
+    }
+
+    [Fact]
+    public void ARefusedFoundingChangesNothing()
+    {
+        var before = Silver;
+        Assert.Equal(ErrorCode.GuildNameTaken, client.ErrorOf("checkDuplicateGuild", new { guildName = "THORNWOOD" }));
+        foreach (
+            var (name, code) in new[]
+            {
+                ("Thornwood", ErrorCode.GuildNameTaken),
+                ("Tenletters", ErrorCode.GuildNameNotAllowed),
+                ("[ff0000]x", ErrorCode.GuildNameNotAllowed),
+                ("", ErrorCode.GuildNameNotAllowed),
+            }
+        )
+            Assert.Equal(
+                code,
+                client.ErrorOf(
+                    "createGuild",
+                    new
+                    {
+                        guildName = name,
+                        guildType = 0,
+                        emblemIndex = 1,
+                        emblemBgColor = White,
+                        emblemShapeColor = White,
+                    }
+                )
+            );
+        Assert.Equal(
+            ErrorCode.BadEmblem,
+            client.ErrorOf(
+                "createGuild",
+                new
+                {
+                    guildName = "Owls",
+                    guildType = 0,
+                    emblemIndex = 20,
+                    emblemBgColor = White,
+                    emblemShapeColor = White,
+                }
+            )
+        );
+        Assert.Equal(before, Silver);
+        Assert.Null(client.Post("checkJoinGuild")["GUILD_INFO"]);
+    }
+
+    [Fact]
+    public void JoiningFollowsTheGuildsJoinType()
+    {
+        var refusals = new[]
+        {
+            ("Emberkin", ErrorCode.GuildFull),
+            ("Owlwatch", ErrorCode.GuildTakesNoMembers),
+            ("Dusklight", ErrorCode.BelowJoinCondition),
+        };
+        foreach (var (name, code) in refusals)
+            Assert.Equal(code, client.ErrorOf("joinGuild", new { guildSrl = SerialOf(name) }));
+        Assert.Null(client.Post("checkJoinGuild")["GUILD_INFO"]);
+
+        var moonmoth = SerialOf("Moonmoth");
+        Assert.Equal(1, (int)client.Post("joinGuild", new { guildSrl = moonmoth })["JOIN_STATUS"]!);
+        var thornwood = SerialOf("Thornwood");
+        Assert.Equal(1, (int)client.Post("joinGuild", new { guildSrl = thornwood })["JOIN_STATUS"]!);
+        Assert.Equal(ErrorCode.NotAnApplicant, client.ErrorOf("cancelGuild", new { guildSrl = moonmoth }));
+
+        server.Clock.Now += MadeUpGuilds.AnswerDelay;
+        Assert.Equal(ErrorCode.JoinAlreadyAnswered, client.ErrorOf("cancelGuild", new { guildSrl = thornwood }));
+        Assert.Equal(thornwood, (long)Main()["GUILD_INFO"]!["SRL"]!);
+        Assert.Equal(ErrorCode.AlreadyInGuild, client.ErrorOf("joinGuild", new { guildSrl = SerialOf("Lanterns") }));
+    }
+
+    [Fact]
+    public void AMadeUpGuildThatRefusesLeavesTheApplicantFree()
+    {
+        client.Post("joinGuild", new { guildSrl = SerialOf("Moonmoth") });
+        server.Clock.Now += MadeUpGuilds.AnswerDelay;
+        Assert.Null(client.Post("checkJoinGuild")["GUILD_INFO"]);
+        Assert.Equal(2, (int)client.Post("joinGuild", new { guildSrl = SerialOf("Lanterns") })["JOIN_STATUS"]!);
+    }
+
+    [Fact]
+    public void TheMasterAnswersMadeUpApplicants()
+    {
+        var srl = Found();
+        var (first, _) = AnApplicant(srl);
+        Assert.Equal(1, (int)Main()["JOIN_REQUEST_COUNT"]!);
+        Assert.Equal(
+            2,
+            (int)
+                client.Post(
+                    "acceptJoinGuild",
+                    new
+                    {
+                        requestGsn = first,
+                        guildSrl = srl,
+                        isAccept = 1,
+                    }
+                )["RESULT_JOIN"]!
+        );
+        Assert.Equal(
+            ErrorCode.NotAnApplicant,
+            client.ErrorOf(
+                "acceptJoinGuild",
+                new
+                {
+                    requestGsn = first,
+                    guildSrl = srl,
+                    isAccept = 1,
+                }
+            )
+        );
+        var (second, _) = AnApplicant(srl);
+        Assert.NotEqual(first, second);
+        Assert.Equal(
+            3,
+            (int)
+                client.Post(
+                    "acceptJoinGuild",
+                    new
+                    {
+                        requestGsn = second,
+                        guildSrl = srl,
+                        isAccept = 0,
+                    }
+                )["RESULT_JOIN"]!
+        );
+        Assert.Equal(2, (int)Main()["GUILD_INFO"]!["MEMBER_COUNT"]!);
+        Assert.Equal(0, (int)Main()["JOIN_REQUEST_COUNT"]!);
+    }
+
+    [Fact]
+    public void OnlyTheMasterManagesAndAMemberOnlyLeavesItself()
+    {
+        var srl = SerialOf("Lanterns");
+        client.Post("joinGuild", new { guildSrl = srl });
+        var master = (long)Main()["GUILD_INFO"]!["MASTER_GSN"]!;
+        Assert.Equal(ErrorCode.GuildGradeTooLow, client.ErrorOf("getGuildConifg", new { guildSrl = srl }));
+        Assert.Equal(
+            ErrorCode.GuildGradeTooLow,
+            client.ErrorOf("deportGuildMember", new { guildSrl = srl, deportGsn = master })
+        );
+        Assert.Equal(ErrorCode.GuildGradeTooLow, client.ErrorOf("releaseGuild"));
+        Assert.Equal(
+            ErrorCode.NotAGuildMember,
+            client.ErrorOf("withdrawGuildMember", new { guildSrl = srl, withdrawGsn = master })
+        );
+        Assert.Equal(
+            ErrorCode.NotInGuild,
+            client.ErrorOf("withdrawGuildMember", new { guildSrl = srl + 1, withdrawGsn = client.Gsn })
+        );
+        Assert.Equal(6, (int)Main()["GUILD_INFO"]!["MEMBER_COUNT"]!);
+
+        client.Post("withdrawGuildMember", new { guildSrl = srl, withdrawGsn = client.Gsn });
+        Assert.Null(client.Post("checkJoinGuild")["GUILD_INFO"]);
+        Assert.Equal(ErrorCode.NotInGuild, client.ErrorOf("getGuildMainInfo"));
+    }
+
+    [Fact]
+    public void TheMastersSettingsAndEmblemAreKept()
+    {
+        var srl = Found();
+        Assert.Equal(
+            ErrorCode.GuildTextNotAllowed,
+            client.ErrorOf(
+                "configGuild",
+                new
+                {
+                    guildSrl = srl,
+                    joinType = 0,
+                    joinCondition = 3,
+                    noticePopup = 1,
+                    notice = "two\nlines",
+                }
+            )
+        );
+        client.Post(
+            "configGuild",
+            new
+            {
+                guildSrl = srl,
+                joinType = 0,
+                joinCondition = 3,
+                noticePopup = 1,
+                notice = "Hello",
+                intro = "Hi",
+            }
+        );
+        var config = client.Post("getGuildConifg", new { guildSrl = srl })["GUILD_CONFIG"]!;
+        Assert.Equal(
+            (0, 3, "Hello", "Hi", true),
+            (
+                (int)config["JOIN_TYPE"]!,
+                (int)config["JOIN_CONDITION"]!,
+                (string)config["NOTICE"]!,
+                (string)config["INTRO_MSG"]!,
+                (bool)config["NOTICE_POPUP"]!
+            )
+        );
+
+        Assert.Equal(
+            ErrorCode.BadEmblem,
+            client.ErrorOf(
+                "setGuildEmblem",
+                new
+                {
+                    guildSrl = srl,
+                    emblemIndex = 2,
+                    emblemBgColor = "300000000",
+                    emblemShapeColor = White,
+                }
+            )
+        );
+        var emblem = client.Post(
+            "setGuildEmblem",
+            new
+            {
+                guildSrl = srl,
+                emblemIndex = 19,
+                emblemBgColor = "175075080",
+                emblemShapeColor = White,
+            }
+        );
+        Assert.Equal(19, (int)emblem["EMBLEM_SHAPE"]!);
+        Assert.Equal("175075080", (string)Main()["GUILD_INFO"]!["EMBLEM_BG_COLOR"]!);
+    }
+
+    [Fact]
+    public void DeportingAndDissolvingTellTheOthersOnceAndHandingOverMakesANewMaster()
+    {
+        var srl = Found();
+        var (deported, _) = AnApplicant(srl);
+        client.Post(
+            "acceptJoinGuild",
+            new
+            {
+                requestGsn = deported,
+                guildSrl = srl,
+                isAccept = 1,
+            }
+        );
+        var (heir, _) = AnApplicant(srl);
+        client.Post(
+            "acceptJoinGuild",
+            new
+            {
+                requestGsn = heir,
+                guildSrl = srl,
+                isAccept = 1,
+            }
+        );
+
+        client.Post("deportGuildMember", new { guildSrl = srl, deportGsn = deported });
+        Assert.Equal(
+            ErrorCode.NotAGuildMember,
+            client.ErrorOf("deportGuildMember", new { guildSrl = srl, deportGsn = deported })
+        );
+        var other = server.SignIn(deported);
+        Assert.Equal(1, (int)other.Post("getGuildList", new { page = 1 })["GUILD_ALRAM"]!);
+        Assert.Null(other.Post("getGuildList", new { page = 1 })["GUILD_ALRAM"]);
+
+        client.Post("entrustGuildMaster", new { guildSrl = srl, newMasterGsn = heir });
+        Assert.Equal(ErrorCode.GuildGradeTooLow, client.ErrorOf("releaseGuild"));
+        var master = server.SignIn(heir);
+        Assert.True((bool)master.Post("getGuildMainInfo")["NEW_GUILD_MASTER"]!);
+        Assert.False((bool)master.Post("getGuildMainInfo")["NEW_GUILD_MASTER"]!);
+        master.Post("releaseGuild");
+        Assert.Equal(2, (int)client.Post("getGuildList", new { page = 1 })["GUILD_ALRAM"]!);
+        Assert.Equal(ErrorCode.NoSuchGuild, client.ErrorOf("getGuildInfo", new { guildSrl = srl }));
+    }
+
+    [Fact]
+    public void ARiseInLevelIsAnnouncedOnce()
+    {
+        var srl = Found();
+        Main();
+        client.Arrange(context => GuildProgress.AddExp(context, context.FindGuild(srl)!, 1_500));
+        var rise = Main()["LEVEL_UP"]!;
+        Assert.Equal((1, 3), ((int)rise["BEFORE_LEVEL"]!, (int)rise["AFTER_LEVEL"]!));
+        Assert.Null(Main()["LEVEL_UP"]);
+        Assert.Equal(16, (int)Main()["GUILD_INFO"]!["MAX_MEMBER_COUNT"]!);
+    }
+
+    [Fact]
+    public void TheListPagesByExperience()
+    {
+        Assert.Equal(7, (int)client.Post("getguildTotalCount")["TOTAL_COUNT"]!);
+        var names = client.Post("getGuildList", new { page = 1 })["GUILD_LIST"]!
+            .AsArray()
+            .Select(guild => (string)guild!["NAME"]!);
+        Assert.Equal(["Dusklight", "Lanterns", "Thornwood", "Moonmoth", "Owlwatch", "Emberkin", "Tidecall"], names);
+        Assert.Empty(client.Post("getGuildList", new { page = 2 })["GUILD_LIST"]!.AsArray());
+        Assert.Empty(client.Post("searchGuild", new { guildName = "Nobody" }));
+    }
+}

@@ -11,6 +11,8 @@ public sealed class FeatureTutorialJourneys
     private const int Sword = 1000;
     private const int Evolution = 100001;
     private const int Weapons = 100002;
+    private const int SoulStones = 100003;
+    private const int Archer = 1220;
 
     private static UnitEvolutionScene Screen => SceneObject.FindFirst<UnitEvolutionScene>()!;
 
@@ -54,6 +56,53 @@ public sealed class FeatureTutorialJourneys
             game.OnServer(account =>
                 Assert.NotEqual(0, account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Weapons))
             );
+        });
+
+    [Fact]
+    public void AnArchersFullSoulStonesLeadToItsTabAndItsSummonOnce() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                NoLessonsYet(account);
+                account.Player.Bag.SoulStones.Add(Archer, 25);
+            });
+            WaitForGuide(game, 9200);
+            game.Screenshot("feature-soulstone-offered");
+            TapBeside(game);
+            WaitForGuide(game, 9201);
+            Assert.False(game.CanTap("MenuShop"));
+            game.Tap("UnitSlideMenuBtn");
+            WaitForGuide(game, 9202);
+            game.Screenshot("feature-soulstone-drawer");
+            game.Tap("SOUL_STONE");
+            game.WaitForScene(SceneNames.SoulStone);
+
+            // The knights' tab is open at first: the guide points at the archers'.
+            WaitForGuide(game, 9210);
+            game.Screenshot("feature-soulstone-class");
+            var archers = SceneObject.FindAll<SoulStoneClassSlot>().Last(tab => tab.classType == CharacterClass.Archer);
+            game.Tap(archers.Owner);
+            WaitForGuide(game, 9211);
+            var cell = SceneObject.FindFirst<SoulStoneItem>()!;
+            Assert.Equal(Archer, cell.characterid);
+            game.Tap(cell.Owner);
+            WaitForGuide(game, 9212);
+            game.Screenshot("feature-soulstone-confirm");
+            game.Tap("SubmitButton");
+            var reveal = game.WaitFor<OpenCharacterResultOne>();
+            WaitForGuide(game, 9214, 30);
+            game.Screenshot("feature-soulstone-done");
+            TapBeside(game);
+            game.WaitUntil(() => !TutorialManager.IsPlaying());
+            game.OnServer(account =>
+            {
+                Assert.NotEqual(0, account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(SoulStones));
+                Assert.Contains(account.Player.Roster.Characters, unit => unit.Id == Archer);
+            });
+            game.WaitUntil(() => reveal.closeBtn.ActiveInHierarchy, 15);
+            game.Tap(reveal.closeBtn);
+            game.WaitUntil(() => reveal == null);
         });
 
     private static void EvolveWithTheGuide(Journey game)

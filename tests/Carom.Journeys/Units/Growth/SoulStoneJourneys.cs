@@ -23,10 +23,10 @@ public sealed class SoulStoneJourneys
             {
                 account.Player.Bag.SoulStones.Add(Marlo, 25);
                 account.Player.Bag.SoulStones.Add(Tam, 5);
-                // Not yet marked, so that the summon is seen to mark it.
-                account.Player.Profile.TutorialBits &= ~SoulStoneBit;
             });
             game.WaitForLobby();
+            // Not yet marked, so that the summon is seen to mark it; marked on the server, the lobby offers no lesson.
+            UserDB.instance.tutorial_bit_flag &= ~SoulStoneBit;
             game.Tap("UnitSlideMenuBtn");
             game.Wait(0.5f);
             game.Tap("SOUL_STONE");

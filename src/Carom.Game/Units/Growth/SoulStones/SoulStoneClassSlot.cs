@@ -30,11 +30,17 @@ public sealed class SoulStoneClassSlot : UITab
 
     public void SetColor(bool select) => classBg.Color = select ? Selected : Unselected;
 
+    /// <summary>
+    /// Only a tab that changes the class tells the tutorial: the knights' tab, on at first, would otherwise end the
+    /// step that asks for another class before the player chose.
+    /// </summary>
     public override void OnEnabledCallback()
     {
         SetColor(true);
+        var changed = soulstone.OrNull()?.selectClass != classType;
         soulstone.OrNull()?.SelectClassSlot(classType);
-        SoulStone.ReportTiming(Timing.SelectSoulStoneClass);
+        if (changed)
+            SoulStone.ReportTiming(Timing.SelectSoulStoneClass);
     }
 
     public override void OnDisabledDisabledCallback() => SetColor(false);

@@ -7,4 +7,6 @@ internal enum BattleKind
     Stage = 0,
     Dungeon = 1,
     EventArea = 2,
+    GuildSiege = 3,
+    GuildDungeon = 4,
 }

@@ -80,6 +80,7 @@ public static class SceneNames
     public const string GuildDungeonInfo = nameof(GuildDungeonInfo);
     public const string GuildSiege = nameof(GuildSiege);
     public const string GuildSiegeStage = nameof(GuildSiegeStage);
+    public const string GuildDungeon = nameof(GuildDungeon);
 
     // Other modes
     public const string ArenaMainScene = nameof(ArenaMainScene);

@@ -30,6 +30,9 @@ internal sealed class Encounter
     public int Map { get; init; }
     public int Feature { get; init; }
     public string Tip { get; init; } = "";
+
+    /// <summary>The heroes that the tip recommends, by character id.</summary>
+    public int[] Recommended { get; init; } = [];
     public bool Goal { get; init; }
 
     public bool HasChief => enemies[0].IsChief;
@@ -66,7 +69,10 @@ internal sealed class Encounter
                     .Range(0, SpawnPositions)
                     .Select(position => enemies.ElementAtOrDefault(position)?.Serial ?? 0)
             ),
-            Cells.Numbered("recommend_character_{0}", new int[RecommendedHeroes]),
+            Cells.Numbered(
+                "recommend_character_{0}",
+                Enumerable.Range(0, RecommendedHeroes).Select(place => Recommended.ElementAtOrDefault(place))
+            ),
             presets
         );
 
@@ -108,6 +114,9 @@ internal sealed class Encounter
             Map = row.Int("map"),
             Feature = row.Int("feature"),
             Tip = row.Has("tip") ? row["tip"] : "",
+            Recommended = row.Has("recommend")
+                ? [.. row["recommend"].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)]
+                : [],
             Goal = IsGoalStage(row),
         };
 

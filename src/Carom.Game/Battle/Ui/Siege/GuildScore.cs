@@ -43,6 +43,9 @@ public sealed class GuildScore : Behaviour
             .With(view);
     }
 
+    /// <summary>How far the middle bar stands, for what watches the gauge.</summary>
+    public float MiddleShare => mid.sliderValue;
+
     /// <summary>Shows the gauge at a score of nothing.</summary>
     public void Open()
     {
@@ -66,10 +69,7 @@ public sealed class GuildScore : Behaviour
             status = band.status;
             yield return ChangeReward(band);
         }
-        yield return Run(
-            mid,
-            CommonTools.RangeScale((float)score, band.condition_total_score_min, band.condition_total_score_max, 0, 1)
-        );
+        yield return Run(mid, BandShare(score, band));
         scoreLabel.Text = CommonTools.CostString(score);
     }
 
@@ -84,6 +84,15 @@ public sealed class GuildScore : Behaviour
             yield return null;
         fore.sliderValue = mid.sliderValue;
     }
+
+    /// <summary>
+    /// How far a score has come within its band. Above the last band the share would pass a whole bar, which the bar
+    /// can never reach, so it stops at one.
+    /// </summary>
+    public static float BandShare(int score, GameDB.GuildSiegeBattleReward band) =>
+        Scalar.Clamp01(
+            CommonTools.RangeScale((float)score, band.condition_total_score_min, band.condition_total_score_max, 0, 1)
+        );
 
     /// <summary>Fills a bar up to a share, at one whole bar a second; to a lower share it jumps.</summary>
     private static IEnumerator Run(Slider bar, float share)

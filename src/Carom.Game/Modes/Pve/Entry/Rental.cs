@@ -32,7 +32,12 @@ public readonly record struct Rental(long FriendGsn, long AdventurerGsn, long Me
             NoteFriendBorrowed(reply.Long("RENTAL_FRIEND_GSN"), reply.Text("RENTAL_TIME"));
         else
             Session.DeleteKey(FriendKey);
+        SettleMercenary(reply);
+    }
 
+    /// <summary>Books a hired guild unit's rental, or forgets the choice when the server refused it.</summary>
+    public static void SettleMercenary(JsonObject reply)
+    {
         if (!reply.Has("RENTAL_MERCENARY_SUCCESS"))
             return;
         if (reply.Bool("RENTAL_MERCENARY_SUCCESS"))

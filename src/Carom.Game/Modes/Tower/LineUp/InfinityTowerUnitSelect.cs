@@ -68,6 +68,10 @@ public sealed partial class InfinityTowerUnitSelect : Behaviour
                 advent.sub_name,
                 advent.round_list.ConvertAll(round => RoundLineUp.Of(round, round.ai_power))
             ),
+            GameMode.GuildDungeon when tables.GetGuildSiegeStageInfo((int)regionId) is [var first, ..] siege => (
+                first.name,
+                siege.ConvertAll(round => RoundLineUp.Of(round, round.ai_power))
+            ),
             GameMode.WeekDungeon when tables.GetPvEBaseInfo(baseId) is { } stage => (
                 stage.name,
                 [RoundLineUp.Of(stage)]

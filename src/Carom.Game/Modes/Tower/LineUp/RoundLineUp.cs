@@ -10,6 +10,9 @@ public sealed record RoundLineUp(List<long> serials, int leader_index, int ai_po
     public static RoundLineUp Of(GameDB.GamePvEBase stage) =>
         new([.. stage.GetAllSpawnObjects()], stage.leader_index, stage.teamPower, stage.userWinLeaderkill);
 
+    public static RoundLineUp Of(GameDB.DungeonRules round, int aiPower) =>
+        new([.. round.GetAllSpawnObjects()], round.leader_index, aiPower, round.user_win_leader_kill);
+
     public static RoundLineUp Of(GameDB.RoundRules round, int aiPower) =>
         new(round.CloneSpawnObjectSerials(), round.leader_index, aiPower, round.userWinLeaderkill);
 

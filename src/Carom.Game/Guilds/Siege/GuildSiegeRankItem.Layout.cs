@@ -1,0 +1,29 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildSiegeRankItem
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new GuildSiegeRankItem();
+        return Line("GuildSiegeRankItem", row).With(row).Build();
+    }
+
+    /// <summary>The row's widgets, shared with the join-status row, which adds its leader.</summary>
+    internal static Node Line(string name, GuildSiegeRankItem row, params Node[] extra) =>
+        CardRow(
+                name,
+                [
+                    Overlay(
+                            Icon("RankIcon", out row.rankIcon, "icon_score_rank_0", 44),
+                            Heading("Rank", out row.rankLabel).FontSize(22).Width(64)
+                        )
+                        .Size(64, 48),
+                    .. extra,
+                    Body("Name", out row.nameLabel).FillWidth().With<Label>(label => label.SupportEncoding = false),
+                    Amount("Score", out row.scoreLabel).Tint(Theme.Gold).Width(130).Align(Pivot.Right),
+                    Image("MyFrame", "frame_select").Fill().Pin(Pivot.Center).Out(out row.myFrame),
+                ]
+            )
+            .Size(Width, Height);
+}

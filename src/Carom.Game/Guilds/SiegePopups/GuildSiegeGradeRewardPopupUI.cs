@@ -1,0 +1,25 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>The five siege grades from S down to D, with their scores and rewards; the grade reached stands out.</summary>
+public sealed partial class GuildSiegeGradeRewardPopupUI : GuildPopup<GuildSiegeGradeRewardPopupUI>
+{
+    public const string TemplatePath = "GuildSiegeGradeRewardPopupUI";
+
+    public Grid gridView = null!;
+
+    public static GuildSiegeGradeRewardPopupUI Show(int currentGrade, Transform? parent = null)
+    {
+        var popup = Open(TemplatePath, parent);
+        popup.UpdateInfo(currentGrade);
+        return popup;
+    }
+
+    public void UpdateInfo(int currentGrade)
+    {
+        foreach (var grade in Enumerable.Reverse(GameDB.instance.GetGuildSiegeGradeInfos()))
+            CommonTools
+                .AddChild<GuildSiegeGradeRewardItem>(gridView.Owner, GuildSiegeGradeRewardItem.TemplatePath)
+                .SetInfo(grade, grade.grade == currentGrade);
+        gridView.Reposition();
+    }
+}

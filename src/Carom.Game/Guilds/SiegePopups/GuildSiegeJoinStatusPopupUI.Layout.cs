@@ -1,0 +1,31 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildSiegeJoinStatusPopupUI
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new GuildSiegeJoinStatusPopupUI();
+        return Dialog(
+                "GuildSiegeJoinStatusPopupUI",
+                Text("GUILD_SIEGE_JOIN_STATUS"),
+                DialogSize.Medium,
+                Row(Heading("Day", out view.dayLabel).Width(130), Title("Castle", out view.castleLabel).Width(400)),
+                SiegeLines.Joined(out view.currentCountLabel, out view.totalCountLable, out view.joinGauge),
+                Embed("MyInfo", GuildSiegeJoinStatusItem.TemplatePath).Out(out view.myInfoItem),
+                RecyclingList(
+                        "Ranking",
+                        out view.recyclePanel,
+                        GuildSiegeJoinStatusItem.TemplatePath,
+                        1,
+                        GuildSiegeRankItem.Width,
+                        GuildSiegeRankItem.Height + 4
+                    )
+                    .Size(GuildSiegeRankItem.Width + 16, 300),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .Front(35)
+            .With(view)
+            .Build();
+    }
+}

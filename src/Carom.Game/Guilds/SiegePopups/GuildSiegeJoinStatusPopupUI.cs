@@ -1,0 +1,35 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>Today's siege members with the leader each fought with.</summary>
+public sealed partial class GuildSiegeJoinStatusPopupUI : GuildPopup<GuildSiegeJoinStatusPopupUI>
+{
+    public const string TemplatePath = "GuildSiegeJoinStatusPopupUI";
+
+    public Label dayLabel = null!;
+    public Label castleLabel = null!;
+    public Label currentCountLabel = null!;
+    public Label totalCountLable = null!;
+    public Slider joinGauge = null!;
+    public GuildSiegeJoinStatusItem myInfoItem = null!;
+    public RecyclePanel recyclePanel = null!;
+    public int dayOfWeek = SiegeCalendar.Today;
+    public Guild.SiegeInfo? siegeInfo;
+
+    public static GuildSiegeJoinStatusPopupUI Show(Transform? parent = null) => Open(TemplatePath, parent);
+
+    public void UpdateInfo(Guild.SiegeInfo info)
+    {
+        siegeInfo = info;
+        if (SiegeCalendar.Stage(dayOfWeek, 2) is not { } stage)
+            return;
+        castleLabel.Text = stage.name;
+        SiegeCalendar.ShowJoined(info.joinCount, currentCountLabel, totalCountLable, joinGauge);
+        if (SiegeCalendar.Boss(stage) is null)
+            return;
+        recyclePanel.Init();
+        recyclePanel.Show(info.joinCount, OnShowItem);
+    }
+
+    public void OnShowItem(SceneObject row, int index) =>
+        row.Get<GuildSiegeJoinStatusItem>()!.SetInfo(siegeInfo?.memberList.ElementAtOrDefault(index));
+}

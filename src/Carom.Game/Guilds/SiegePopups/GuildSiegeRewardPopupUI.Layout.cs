@@ -1,0 +1,68 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildSiegeRewardPopupUI
+{
+    private const float SlideLeft = -236;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new GuildSiegeRewardPopupUI();
+        var main = Column(
+                "MainPanel",
+                Group(
+                    "Castle",
+                    Image("Glow0", out view.bg_0, "glow")
+                        .Size(300)
+                        .Tint(Theme.Gold)
+                        .Glowing()
+                        .Zoom(1, 1.15f, 0.4f)
+                        .Paused(),
+                    Art("Illust", out view.illust).Size(300, 150),
+                    Icon("Grade", out view.gradeIcon, "siege_class_4_d", 96).Pin(Pivot.BottomRight, -10, -20)
+                ),
+                Title("CastleName", out view.castleLabel).Width(320),
+                SiegeLines.Joined(out view.currentCountLabel, out view.totalCountLable, out view.joinGauge),
+                SiegeLines.Score("GuildScore", "GUILD_SIEGE_GUILD_SCORE", out view.guildScoreLabel),
+                Group(
+                    "Pay",
+                    Image("Glow1", out view.bg_1, "glow")
+                        .Size(420, 70)
+                        .Tint(Theme.Teal)
+                        .Glowing()
+                        .Zoom(1, 1.2f, 0.4f)
+                        .Paused(),
+                    Row(
+                            Pill(
+                                "GuildPoint",
+                                Icon("icon_guild_point", 30),
+                                Amount("Label", out view.guildPointLabel).Width(110)
+                            ),
+                            Pill("Gold", Icon("icon_silver", 30), Amount("Label", out view.goldLabel).Width(110))
+                        )
+                        .Gap(Theme.Gap)
+                )
+            )
+            .Gap(Theme.TightGap)
+            .Width(420)
+            .Shift(-SlideLeft, 0)
+            .Move(Vector2.Zero, new Vector2(SlideLeft, 0), 0.4f)
+            .Paused()
+            .OnFinished(view, nameof(OnMainPanelPositionFinished))
+            .Out(out view.mainPanel);
+        var record = SiegeLines
+            .Members(out view.myRankInfo, out view.recyclePanel, out view.noJoin, 260)
+            .Hidden()
+            .Out(out view.recordPanel);
+        return Dialog(
+                "GuildSiegeRewardPopupUI",
+                Text("GUILD_SIEGE_RESULT_TITLE"),
+                DialogSize.Large,
+                Row("Body", main, record).Gap(Theme.Gap * 2),
+                PrimaryButton("OkButton", Text("OK"), view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .Front(50)
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>One member's siege scores of the last seven days, today first.</summary>
+public sealed partial class GuildSiegeScorePopupUI : GuildPopup<GuildSiegeScorePopupUI>
+{
+    public const string TemplatePath = "GuildSiegeScorePopupUI";
+
+    public Grid grid = null!;
+
+    public static GuildSiegeScorePopupUI Show(long gsn, Transform? parent = null)
+    {
+        var popup = Open(TemplatePath, parent);
+        popup.GetGuildSiegeScoreListToServer(gsn);
+        return popup;
+    }
+
+    public void GetGuildSiegeScoreListToServer(long gsn) =>
+        StartRoutine(NetworkManager.instance.RequestGetGuildSiegeScoreList(gsn, OnGettGuildSiegeScoreListResult));
+
+    public void OnGettGuildSiegeScoreListResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        var scores = new int[SiegeCalendar.Days];
+        foreach (var entry in result.ListOrNull("LIST").Sections())
+            if (entry.Int("DAY_OF_WEEK") is >= 0 and < SiegeCalendar.Days and var day)
+                scores[day] = entry.Int("SCORE");
+        foreach (int day in DaysBack(SiegeCalendar.Today))
+            CommonTools
+                .AddChild<GuildSiegeScoreItem>(grid.Owner, GuildSiegeScoreItem.TemplatePath)
+                .SetInfo(day, scores[day]);
+        grid.Reposition();
+    }
+
+    /// <summary>Today's weekday and the six before it, newest first.</summary>
+    public static IEnumerable<int> DaysBack(int today) =>
+        Enumerable
+            .Range(0, SiegeCalendar.Days)
+            .Select(back => (today - back + SiegeCalendar.Days) % SiegeCalendar.Days);
+}

@@ -1,0 +1,45 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>The lines that the siege's popups share: who joined, a score, and the members under the player's own line.</summary>
+internal static class SiegeLines
+{
+    public static Node Joined(out Label current, out Label total, out Slider gauge) =>
+        Row(
+                "Joined",
+                Caption("Title", Text("GUILD_SIEGE_JOIN_MEMBER")).Width(150),
+                Gauge("JoinGauge", "bar_fill_teal").FillWidth().Out(out gauge),
+                Amount("Current", out current).Width(44).Align(Pivot.Right),
+                Amount("Total", out total).Width(50)
+            )
+            .Gap(Theme.TightGap)
+            .FillWidth();
+
+    public static Node Score(string name, string key, out Label value) =>
+        Row(name, Caption("Title", Text(key)).Width(200), Amount("Value", out value).FillWidth().Align(Pivot.Right))
+            .FillWidth();
+
+    public static Node Members(out GuildSiegeRankItem mine, out RecyclePanel list, out SceneObject none, float height)
+    {
+        var own = new GuildSiegeRankItem();
+        mine = own;
+        return Column(
+                "Members",
+                GuildSiegeRankItem.Line("MyRankInfo", own).With(own),
+                Divider(),
+                Group(
+                    "List",
+                    RecyclingList(
+                            "Ranking",
+                            out list,
+                            GuildSiegeRankItem.TemplatePath,
+                            1,
+                            GuildSiegeRankItem.Width,
+                            GuildSiegeRankItem.Height + 4
+                        )
+                        .Size(GuildSiegeRankItem.Width + 16, height),
+                    Body("NoJoin", Text("GUILD_SIEGE_NO_JOIN")).Out(out none)
+                )
+            )
+            .Gap(Theme.TightGap);
+    }
+}

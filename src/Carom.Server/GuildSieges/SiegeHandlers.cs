@@ -1,0 +1,100 @@
+namespace Carom.Server.GuildSieges;
+
+/// <summary>The day's siege: what stands, one battle a member, and the score it brings the guild.</summary>
+internal static class SiegeHandlers
+{
+    [Handles("getGuildSiegeInfo")]
+    private static Reply Info(RequestContext context)
+    {
+        var own = context.OwnGuild();
+        var book = context.SiegeBookOf(own.Srl, own.Guild);
+        var today = book.On(context.Today);
+        var record = context.Player.State<SiegeRecord>();
+        int weekday = (int)context.Today.DayOfWeek;
+        return new()
+        {
+            ["GUILD_SCORE"] = today.GuildScore,
+            ["MY_BEST_SCORE"] = record.Best[weekday],
+            ["PLAY_COUNT"] = record.PlayCount(context.Today),
+            ["JOIN_LIST"] = Sieges.JoinList(context, today, weekday),
+        };
+    }
+
+    [Handles("startUserGuildSiege")]
+    private static Reply Start(RequestContext context, [Range(0, 6)] int stageId, long mercenarySrl = 0)
+    {
+        context.OwnGuild();
+        Refuse.If(context.IsSiegeClosed, ErrorCode.SiegeClosed);
+        Refuse.Unless(stageId == (int)context.Today.DayOfWeek, ErrorCode.NotTodaysCastle);
+        var record = context.Player.State<SiegeRecord>();
+        Refuse.If(record.PlayCount(context.Today) > 0, ErrorCode.SiegeFoughtToday);
+        record.FoughtOn = context.Today;
+        var battle = context.BeginBattle(BattleKind.GuildSiege, stageId, 0, ActiveUnitSceneInfo.ACTIVE_UNIT_PVE);
+        return context.StartReply(battle);
+    }
+
+    [Handles("userGuildSiegeResult")]
+    private static Reply Finish(RequestContext context, int stageId, int score, bool win = true)
+    {
+        var battle = context.EndBattle(BattleKind.GuildSiege, stageId);
+        var own = context.OwnGuild();
+        score = Math.Max(0, score);
+        var day = context.SiegeBookOf(own.Srl, own.Guild).On(battle.Started.GameDay());
+        var record = context.Player.State<SiegeRecord>();
+        int weekday = (int)day.Date.DayOfWeek;
+        record.Best[weekday] = Math.Max(record.Best[weekday], score);
+        record.Latest[weekday] = new(day.Date, score);
+        if (day.Of(context.Player.Gsn) is { } earlier)
+            earlier.Score = Math.Max(earlier.Score, score);
+        else
+            day.Entries.Add(
+                new()
+                {
+                    Gsn = context.Player.Gsn,
+                    Score = score,
+                    Leader = battle.Heroes.FirstOrDefault(),
+                }
+            );
+
+        int guildExp = GuildExpFor(context, score);
+        own.Guild.Exp += guildExp;
+        var (points, silver) = PayBands(context, score);
+        return new Reply
+        {
+            ["GUILD_SIEGE_GUILD_GOLD"] = silver,
+            ["GUILD_SIEGE_GUILD_POINT"] = points,
+            ["GUILD_EXP"] = guildExp,
+            ["GUILD_SIEGE_BEST_SCORE"] = record.Best[weekday],
+        }.With(context.ResultReply());
+    }
+
+    /// <summary>The guild's experience for a member's battle, by the band of its score.</summary>
+    private static int GuildExpFor(RequestContext context, int score) =>
+        context
+            .Tables["GuildExpInfo"]
+            .Where(row =>
+                row.Int("siege_point_min") <= score
+                && (row.Int("siege_point_max") < 0 || score < row.Int("siege_point_max"))
+            )
+            .Select(row => row.Int("guild_exp"))
+            .LastOrDefault();
+
+    /// <summary>Sends the rewards of every band of the score gauge that the battle reached into the gift box.</summary>
+    private static (int GuildPoints, int Silver) PayBands(RequestContext context, int score)
+    {
+        int points = 0,
+            silver = 0;
+        foreach (
+            var band in context
+                .Tables["GuildSiegeBattleReward"]
+                .Where(band => band.Int("condition_total_score_min") <= score)
+        )
+        foreach (var reward in SiegeRewards.Of(band))
+        {
+            context.Player.Mailbox.Send(context, reward, "GUILD_SIEGE_REWARD_MAIL");
+            points += reward.Type == GiftType.GUILD_POINT ? reward.Value : 0;
+            silver += reward.Type == GiftType.SILVER ? reward.Value : 0;
+        }
+        return (points, silver);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Carom.Server.GuildSieges;
+
+/// <summary>An account's side of the siege: its battle of the day, its best score of each weekday, its payouts.</summary>
+internal sealed class SiegeRecord : IPlayerState
+{
+    /// <summary>The game day of the account's last siege battle.</summary>
+    public DateOnly FoughtOn { get; set; }
+
+    /// <summary>The best score ever reached on each weekday, from Sunday.</summary>
+    public int[] Best { get; set; } = new int[7];
+
+    /// <summary>The last score of each weekday and the date it was fought.</summary>
+    public Dictionary<int, DatedScore> Latest { get; set; } = [];
+
+    /// <summary>The latest siege whose share the account has been paid.</summary>
+    public DateOnly PaidFor { get; set; }
+
+    public int PlayCount(DateOnly today) => FoughtOn == today ? 1 : 0;
+}
+
+internal sealed record DatedScore(DateOnly Date, int Score);

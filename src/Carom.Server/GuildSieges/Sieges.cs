@@ -1,0 +1,84 @@
+namespace Carom.Server.GuildSieges;
+
+/// <summary>
+/// The siege's clock and book: a castle a weekday, closed from 23:30 until the day turns, and the made-up members
+/// who fight at their own hour of the day.
+/// </summary>
+internal static class Sieges
+{
+    public static readonly TimeSpan Closing = new(23, 30, 0);
+    private const int LeastMadeUpScore = 8000;
+    private const int MostMadeUpScore = 60000;
+
+    extension(RequestContext context)
+    {
+        public TimeSpan TimeOfGameDay => context.Now.ToOffset(GameTime.Zone).TimeOfDay;
+
+        public bool IsSiegeClosed => context.TimeOfGameDay >= Closing;
+
+        /// <summary>The guild's book, with the made-up members who have fought by now entered in today's siege.</summary>
+        public SiegeBook SiegeBookOf(long guildSrl, Guild guild)
+        {
+            var book = context.Store.Find<SiegeBook>(guildSrl);
+            if (book is null)
+            {
+                book = context.Store.Put(guildSrl, new SiegeBook());
+                // A guild met for the first time has fought the week before, so every weekday has a record.
+                for (int back = SiegeBook.Weekdays - 1; back > 0; back--)
+                    context.EnterMadeUp(guild, book.On(context.Today.AddDays(-back)), wholeDay: true);
+            }
+            context.EnterMadeUp(guild, book.On(context.Today), wholeDay: false);
+            return book;
+        }
+
+        private void EnterMadeUp(Guild guild, SiegeDay day, bool wholeDay)
+        {
+            foreach (var (player, _) in context.MembersOf(guild))
+                if (
+                    player.Profile.IsMadeUp
+                    && day.Of(player.Gsn) is null
+                    && (wholeDay || context.HasFoughtByNow(player.Gsn))
+                )
+                    day.Entries.Add(
+                        new()
+                        {
+                            Gsn = player.Gsn,
+                            Score = context.Random.Next(LeastMadeUpScore, MostMadeUpScore),
+                            Leader = LeaderOf(player),
+                        }
+                    );
+        }
+
+        /// <summary>A made-up member fights once a day, at a minute of its own before the siege closes.</summary>
+        private bool HasFoughtByNow(long gsn)
+        {
+            int minutes = (int)Closing.TotalMinutes;
+            long mixed = gsn * 7919 + context.Today.DayNumber * 104729L;
+            int hour = (int)(Math.Abs(mixed) % minutes);
+            return context.TimeOfGameDay.TotalMinutes >= hour;
+        }
+    }
+
+    public static long LeaderOf(Player player) =>
+        player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE) is [var leader, ..] ? leader.Serial : 0;
+
+    /// <summary>"JOIN_LIST": the members who fought, highest score first, each with its best and its leader.</summary>
+    public static List<Reply> JoinList(RequestContext context, SiegeDay day, int weekday) =>
+        day.Ranked()
+            .Select(entry => (entry, player: context.Store.FindPlayer(entry.Gsn)))
+            .Where(pair => pair.player is not null)
+            .Select(pair => Entry(pair.player!, pair.entry, weekday))
+            .ToList();
+
+    private static Reply Entry(Player player, SiegeEntry entry, int weekday)
+    {
+        var best = Math.Max(player.State<SiegeRecord>().Best[weekday], entry.Score);
+        var leader = player.Roster.Characters.Find(unit => unit.Serial == entry.Leader);
+        var line = leader is null ? new Reply() : Records.Character(player, leader);
+        line["GSN"] = player.Gsn;
+        line["NAME"] = player.Profile.Name;
+        line["SCORE"] = entry.Score;
+        line["BEST_SCORE"] = best;
+        return line;
+    }
+}

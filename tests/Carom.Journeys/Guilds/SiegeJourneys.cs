@@ -1,0 +1,115 @@
+using Carom.Game.Battle;
+using Carom.Game.Guilds;
+using Carom.Game.Modes;
+using ServerGuild = Carom.Server.Guilds.Guild;
+
+namespace Carom.Journeys;
+
+public sealed class SiegeJourneys
+{
+    /// <summary>Joins the made-up guild that takes members at once, with a team that can storm a castle.</summary>
+    internal static void JoinLanterns(SavedAccount account)
+    {
+        account.SetLevel(30);
+        account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
+        var (srl, lanterns) = account
+            .Context.Store.All<ServerGuild>()
+            .First(guild => guild.Document.Name == "Lanterns");
+        Carom.Server.Guilds.Guilds.Enrol(account.Context, srl, lanterns, account.Player);
+    }
+
+    private static void OpenSiege(Journey game)
+    {
+        LoadGuild(game);
+        SceneMgr.instance.LoadLevel(SceneNames.GuildSiege);
+        game.WaitForScene(SceneNames.GuildSiege);
+        game.WaitUntil(() => SceneObject.FindFirst<GuildSiege>()?.siegeInfo is not null);
+        game.Wait(1);
+    }
+
+    /// <summary>What the guild lobby reads on entry, which the siege's screens take the member cap from.</summary>
+    internal static void LoadGuild(Journey game)
+    {
+        var lobby = SceneObject.FindFirst<MainMenu>()!;
+        lobby.StartRoutine(
+            NetworkManager.instance.RequestGetGuildMainInfo(
+                (result, error) => UserDB.instance.guildInfo = new Guild.GuildInfo(result.Section("GUILD_INFO"))
+            )
+        );
+        game.WaitUntil(() => UserDB.instance.guildInfo is not null);
+    }
+
+    private static GuildSiegeStage Stage => SceneObject.FindFirst<GuildSiegeStage>()!;
+
+    [Fact]
+    public void AMemberStormsTodaysCastleWatchesTheScoreRiseAndIsPaidTheNextDay() =>
+        Journey.Run([FightToday, TakeTheShareNextDay]);
+
+    private static void FightToday(Journey game)
+    {
+        game.LogIn(JoinLanterns);
+        game.WaitForLobby();
+        OpenSiege(game);
+        game.Screenshot("guild-siege");
+
+        game.Tap("OtherDayInfo0");
+        game.WaitUntil(() => GuildSiegeLastRecordPopupUI.instance.OrNull()?.record is not null);
+        game.Wait(0.5f);
+        game.Screenshot("guild-siege-last-record");
+        GuildSiegeLastRecordPopupUI.Close();
+
+        game.Tap("TodayInfo");
+        game.WaitForScene(SceneNames.GuildSiegeStage);
+        game.WaitUntil(() => Stage.siegeInfo is not null);
+        game.Wait(1);
+        Assert.Equal("1/1", Stage.gameCountLabel.Text);
+        Assert.True(Stage.gameStartButton.IsEnabled);
+        game.Screenshot("guild-siege-stage");
+
+        game.Tap("Tip");
+        game.WaitFor<GuildSiegeTipPopupUI>();
+        game.Wait(0.5f);
+        game.Screenshot("guild-siege-tips");
+        game.Tap($"GuildSiegeTipPopupUI(Clone)/Tabs/{(SiegeCalendar.Today + 1) % 7}");
+        game.Wait(0.3f);
+        GuildSiegeTipPopupUI.Close();
+        game.Tap("Reward");
+        game.WaitFor<GuildSiegeGradeRewardPopupUI>();
+        game.Wait(0.5f);
+        game.Screenshot("guild-siege-grade-rewards");
+        GuildSiegeGradeRewardPopupUI.Close();
+
+        game.OpenLineUp("Start");
+        game.Screenshot("guild-siege-lineup");
+        game.StartFromLineUp();
+        game.PressStart();
+        game.Battle.startAutoBattle();
+        var gauge = game.Battle.battleUIManager.guildScore;
+        Assert.True(gauge.Owner.ActiveInHierarchy);
+        game.WaitUntil(() => gauge.MiddleShare > 0.05f, 120);
+        game.Wait(1.5f);
+        game.Wait(1.5f);
+        game.Screenshot("guild-siege-battle-score");
+        game.TapOnwardUntil(() =>
+            SceneMgr.CurrentLevelName == SceneNames.GuildSiegeStage && Stage.siegeInfo is not null
+        );
+        game.Wait(1);
+        Assert.Equal("0/1", Stage.gameCountLabel.Text);
+        Assert.False(Stage.gameStartButton.IsEnabled);
+        Assert.NotNull(Stage.siegeInfo!.GetMyRecord());
+        game.Screenshot("guild-siege-stage-fought");
+    }
+
+    private static void TakeTheShareNextDay(Journey game)
+    {
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.LogIn();
+        game.WaitForLobby();
+        LoadGuild(game);
+        var reward = GuildSiegeSteps.TakeSiegeReward(game);
+        Assert.True(reward.guildPoint > 0);
+        game.Screenshot("guild-siege-reward");
+        game.Tap("GuildSiegeRewardPopupUI(Clone)/OkButton");
+        game.WaitUntil(() => GuildSiegeRewardPopupUI.instance == null);
+    }
+}

@@ -1,0 +1,141 @@
+using Carom.Server.GuildSieges;
+
+namespace Carom.Server.Tests;
+
+public sealed class SiegeTests : IDisposable
+{
+    /// <summary>A Monday, so the castle of stage 1.</summary>
+    private static readonly DateTimeOffset Morning = new(2030, 1, 7, 9, 0, 0, GameTime.Zone);
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public SiegeTests()
+    {
+        server.Clock.Now = Morning;
+        client = server.SignInGuest();
+        client.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp);
+        var lanterns = (long)client.Post("searchGuild", new { guildName = "Lanterns" })["GUILD_INFO"]!["SRL"]!;
+        client.Post("joinGuild", new { guildSrl = lanterns });
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private JsonObject Info() => client.Post("getGuildSiegeInfo");
+
+    private JsonObject Fight(int score, int stage = 1)
+    {
+        client.Post("startUserGuildSiege", new { stageId = stage, mercenarySrl = 0 });
+        return client.Post(
+            "userGuildSiegeResult",
+            new
+            {
+                stageId = stage,
+                score,
+                win = true,
+            }
+        );
+    }
+
+    private static List<(long Gsn, int Score)> Lines(JsonObject info) =>
+        [.. info["JOIN_LIST"]!.AsArray().Select(line => ((long)line!["GSN"]!, (int)line["SCORE"]!))];
+
+    [Fact]
+    public void AMemberFightsTheDaysCastleOnceAndItsScoreCountsForTheGuild()
+    {
+        var before = Info();
+        Assert.Equal(0, (int)before["PLAY_COUNT"]!);
+
+        var result = Fight(45_000);
+        Assert.Equal(45_000, (int)result["GUILD_SIEGE_BEST_SCORE"]!);
+        Assert.True((int)result["GUILD_EXP"]! > 0);
+        Assert.Equal(
+            ErrorCode.SiegeFoughtToday,
+            client.ErrorOf("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 })
+        );
+
+        var after = Info();
+        var lines = Lines(after);
+        Assert.Equal(1, (int)after["PLAY_COUNT"]!);
+        Assert.Contains((client.Gsn, 45_000), lines);
+        Assert.Equal(lines.Sum(line => line.Score), (int)after["GUILD_SCORE"]!);
+        Assert.Equal(lines.OrderByDescending(line => line.Score), lines);
+    }
+
+    [Fact]
+    public void TheMadeUpMembersFightAtTheirOwnHourAndKeepTheirScores()
+    {
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 0, 1, 0, GameTime.Zone);
+        int early = Lines(Info()).Count;
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 23, 29, 0, GameTime.Zone);
+        var late = Lines(Info());
+        Assert.True(late.Count > early);
+        Assert.Equal(5, late.Count);
+        Assert.Equal(late, Lines(Info()));
+    }
+
+    [Fact]
+    public void ABattleIsRefusedOnAnotherDaysCastleAndOnceTheDayIsCounted()
+    {
+        Assert.Equal(
+            ErrorCode.NotTodaysCastle,
+            client.ErrorOf("startUserGuildSiege", new { stageId = 2, mercenarySrl = 0 })
+        );
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 23, 30, 0, GameTime.Zone);
+        Assert.Equal(
+            ErrorCode.SiegeClosed,
+            client.ErrorOf("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 })
+        );
+        Assert.Equal(0, (int)Info()["PLAY_COUNT"]!);
+    }
+
+    [Fact]
+    public void TheNextDayTheLobbyPaysTheShareOfTheGradeOnce()
+    {
+        Fight(45_000);
+        Assert.False((bool)client.Post("getGuildMainInfo")["HAS_SIEGE_REWARD"]!);
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.True((bool)client.Post("getGuildMainInfo")["HAS_SIEGE_REWARD"]!);
+        int giftsBefore = client.State<Mailbox>().Gifts.Count;
+        var reward = client.Post("getGuildSiegeResultReward");
+        Assert.Equal(1, (int)reward["DAY_OF_WEEK"]!);
+        Assert.True((int)reward["GUILD_POINT"]! > 0);
+        Assert.True((int)reward["GOLD"]! > 0);
+        Assert.Equal(giftsBefore + 2, client.State<Mailbox>().Gifts.Count);
+
+        Assert.False((bool)client.Post("getGuildMainInfo")["HAS_SIEGE_REWARD"]!);
+        Assert.Equal(ErrorCode.NoSiegeReward, client.ErrorOf("getGuildSiegeResultReward"));
+    }
+
+    [Fact]
+    public void AWeekdaysLastRecordAndAMembersWeekTellTheScores()
+    {
+        Fight(45_000);
+        server.Clock.Now += TimeSpan.FromDays(1);
+        var last = client.Post("getGuildSiegeLastRecord", new { day_of_week = 1 });
+        Assert.Contains((client.Gsn, 45_000), Lines(last));
+        Assert.Equal(45_000, (int)last["MY_BEST_SCORE"]!);
+        // The made-up members fought the week before the player came.
+        var earlier = Lines(client.Post("getGuildSiegeLastRecord", new { day_of_week = 3 }));
+        Assert.Equal(5, earlier.Count);
+        Assert.DoesNotContain(earlier, line => line.Gsn == client.Gsn);
+
+        var week = client.Post("getGuildSiegeScoreList", new { gsn = client.Gsn })["LIST"]!.AsArray();
+        Assert.Equal([(1, 45_000)], week.Select(day => ((int)day!["DAY_OF_WEEK"]!, (int)day["SCORE"]!)));
+
+        var detail = client.Post("getUserGuildSiegeDetail", new { gsn = client.Gsn })["GUILD_SIEGE_INFO"]!.AsArray();
+        Assert.Equal([(1, 45_000)], detail.Select(day => ((int)day!["DAY_OF_WEEK"]!, (int)day["BEST_SCORE"]!)));
+    }
+
+    [Fact]
+    public void APlayerOutsideAGuildIsToldSo()
+    {
+        var stranger = server.SignInGuest();
+        Assert.Equal(ErrorCode.NotInGuild, stranger.ErrorOf("getGuildSiegeInfo"));
+        Assert.Equal(
+            ErrorCode.NotInGuild,
+            stranger.ErrorOf("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 })
+        );
+    }
+}

@@ -74,6 +74,34 @@ public sealed class BattleLessonJourneys
             Assert.False(dock.IsUltimateSkillLock);
         });
 
+    [Fact]
+    public void TheThirdStageHoldsTheElementChartOpenUntilItsLessonEnds() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.LoadBattle(1103);
+            game.WaitUntil(
+                () =>
+                    BattleController.instance != null
+                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
+                60
+            );
+            game.PressStart();
+            AtStep(game, 51304);
+            game.Wait(0.8f);
+            game.Screenshot("lesson-element-button");
+            var chart = SceneObject.Find("AnchorTopLeft2/Panel")!.Transform.Find("Property")!.Owner;
+            Assert.False(chart.ActiveSelf);
+            game.Tap("EtcScorePanel/PropertyButton");
+            AtStep(game, 51305);
+            game.Wait(0.8f);
+            Assert.True(chart.ActiveSelf);
+            game.Screenshot("lesson-element-chart");
+            game.TapAt(Anywhere);
+            game.WaitUntil(() => !BattleTutorialController.IsActive());
+            game.WaitUntil(() => chart.Get<TweenAlpha>()!.Alpha < 0.05f, 3);
+        });
+
     [Theory]
     [InlineData((int)CharacterClass.Archer)]
     [InlineData((int)CharacterClass.Healer)]

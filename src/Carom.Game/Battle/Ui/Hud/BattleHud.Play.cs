@@ -31,7 +31,20 @@ public static partial class BattleHud
                 "AnchorTopLeft2",
                 Pivot.TopLeft,
                 OutLeft,
-                Group("Panel", EtcScorePanelUI.Layout("EtcScorePanel").At(0, 0))
+                Group(
+                    "Panel",
+                    EtcScorePanelUI.Layout("EtcScorePanel").At(0, 0),
+                    // The lesson on elements holds this chart open over the tip's own details, where a campaign
+                    // stage shows them, and fades it at its end.
+                    EtcScorePanelUI
+                        .ElementChart("Property")
+                        .Origin(Pivot.TopLeft)
+                        .At(101, -101)
+                        .Scaled(0.8f)
+                        .Fade(1, 0)
+                        .Paused()
+                        .Hidden()
+                )
             ),
             Sliding("AnchorTopLeft3", Pivot.TopLeft, OutLeft, BattleMissionUI.Layout("Panel")),
             Anchored("AnchorTopLeft4", Pivot.TopLeft, Group("Panel", VersusBanner())),

@@ -17,8 +17,25 @@ public sealed class EtcScorePanelUI : HeldTip
     public static Node Layout(string name)
     {
         var view = new EtcScorePanelUI();
-        var chart = Card(
-            "Details",
+        var chart = ElementChart("Details");
+        return Group(
+                name,
+                Group("PropertyButton", Icon("Wheel", "element_wheel", 60).FromAtlas(ComboIcon.AtlasPath))
+                    .Tappable()
+                    .With(out view.propertyButton)
+                    .Origin(Pivot.Left)
+                    .At(0, -60)
+                    .Out(out view.propertyUI),
+                view.AsDetails(chart.Origin(Pivot.TopLeft).At(114, -20))
+            )
+            .With(view);
+    }
+
+    /// <summary>Which element beats which: the tip's details, and the chart that the lesson on elements holds open.</summary>
+    public static Node ElementChart(string name)
+    {
+        return Card(
+            name,
             Heading("Title", Text("BATTLE_ELEMENT_TIP")).FontSize(20),
             Row(
                     Element("fire"),
@@ -32,17 +49,6 @@ public sealed class EtcScorePanelUI : HeldTip
                 .Gap(2),
             Row(Element("light"), Icon("Back", "arrow_left", 22), Beats(4), Element("dark")).Gap(2)
         );
-        return Group(
-                name,
-                Group("PropertyButton", Icon("Wheel", "element_wheel", 60).FromAtlas(ComboIcon.AtlasPath))
-                    .Tappable()
-                    .With(out view.propertyButton)
-                    .Origin(Pivot.Left)
-                    .At(0, -60)
-                    .Out(out view.propertyUI),
-                view.AsDetails(chart.Origin(Pivot.TopLeft).At(114, -20))
-            )
-            .With(view);
 
         static Node Element(string element) => Icon(element, $"element_{element}");
 

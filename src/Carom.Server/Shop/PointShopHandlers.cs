@@ -1,3 +1,5 @@
+using Carom.Server.Guilds;
+
 namespace Carom.Server.Shop;
 
 /// <summary>Resets of the guild and arena shops: free as often a day as the VIP level says, then for crystals.</summary>
@@ -7,8 +9,11 @@ internal static class PointShopHandlers
     private const int ForCrystals = 2;
 
     [Handles("resetGuildShop")]
-    private static Reply ResetGuildShop(RequestContext context) =>
-        Reset(context, ShopHandlers.GuildCategory, "guld_shop_free_reset");
+    private static Reply ResetGuildShop(RequestContext context)
+    {
+        CheckMember(context);
+        return Reset(context, ShopHandlers.GuildCategory, "guld_shop_free_reset");
+    }
 
     [Handles("resetArenaShop")]
     private static Reply ResetArenaShop(RequestContext context) =>
@@ -19,10 +24,15 @@ internal static class PointShopHandlers
     {
         if (product.Category is not (ShopHandlers.GuildCategory or ShopHandlers.ArenaCategory))
             return;
+        if (product.Category == ShopHandlers.GuildCategory)
+            CheckMember(context);
         var bought = context.Player.State<PointShops>().BoughtIn(product.Category);
         Refuse.If(bought.Contains(product.Id), ErrorCode.ProductSoldOut);
         bought.Add(product.Id);
     }
+
+    private static void CheckMember(RequestContext context) =>
+        Refuse.Unless(context.Player.State<Membership>().GuildSrl != 0, ErrorCode.NotInAGuild);
 
     private static Reply Reset(RequestContext context, int category, string freeColumn)
     {

@@ -1,8 +1,11 @@
+using Carom.Server.Guilds;
+
 namespace Carom.Server.Tests.Shop;
 
 public sealed class PointShopTests : IDisposable
 {
     private const int ArenaBadge = 902;
+    private const int GuildProduct = 702;
     private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -36,5 +39,20 @@ public sealed class PointShopTests : IDisposable
         server.Clock.Now += TimeSpan.FromDays(1);
         client.Post("buyItem", new { product_id = ArenaBadge, randomShopItem = false });
         Assert.Null(client.Post("resetArenaShop")["COST"]);
+    }
+
+    [Fact]
+    public void The_guild_shop_sells_and_restocks_for_members_of_a_guild_only()
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Wallet.Add(Currency.GuildPoint, 1000));
+        var buy = new { product_id = GuildProduct, randomShopItem = false };
+        Assert.Equal(ErrorCode.NotInAGuild, client.ErrorOf("buyItem", buy));
+        Assert.Equal(ErrorCode.NotInAGuild, client.ErrorOf("resetGuildShop"));
+        Assert.Equal(1000, client.State<Wallet>()[Currency.GuildPoint]);
+
+        client.Arrange(context => context.Player.State<Membership>().GuildSrl = 1);
+        client.Post("buyItem", buy);
+        client.Post("resetGuildShop");
     }
 }

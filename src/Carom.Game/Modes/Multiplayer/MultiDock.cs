@@ -13,4 +13,8 @@ public abstract partial class MultiDock : Dock
     public abstract void Deactivate();
     public abstract void PlayChatEmotion(long gsn, int emotionNum);
     public abstract void applyResurection(BsonArray resurrections);
+
+    /// <summary>A player's panel turns grey when the player drops out, and lights up on return.</summary>
+    public abstract void OnDisconnect(int userSlot);
+    public abstract void OnConnect(int userSlot);
 }

@@ -63,9 +63,10 @@ public partial class SceneMgr
         UserDB.instance.selectGameMode = mode;
         MemPlayerPrefs.instance.SetString(BattleSetupInfo.GameModeKey, mode.ToString());
         MemPlayerPrefs.instance.SetObject("AUTO_BATTLE", auto_battle);
-        NetBattleController.InitParam.Reset();
-        NetBattleController.InitParam.isMultiplay =
-            mode is GameMode.AdventMulti or GameMode.EventDungeonMulti or GameMode.Hassle;
+        bool shared = mode is GameMode.AdventMulti or GameMode.EventDungeonMulti or GameMode.Hassle;
+        // A shared battle keeps the room's seed, so that every client's generator starts alike.
+        NetBattleController.InitParam.Reset(keepRoomSeed: shared);
+        NetBattleController.InitParam.isMultiplay = shared;
 
         switch (mode)
         {

@@ -53,7 +53,22 @@ internal sealed class RealtimeEndpoint(World world, HandlerTable handlers)
         finally
         {
             world.Hub.Remove(connection);
+            TellLeft(connection);
             connection.Close();
+        }
+    }
+
+    private void TellLeft(Connection connection)
+    {
+        if (connection.Seat is null)
+            return;
+        try
+        {
+            world.Run(context => world.Hub.NotifyLeft(context, connection));
+        }
+        catch (ObjectDisposedException)
+        {
+            // The server is stopping, and everyone with it.
         }
     }
 

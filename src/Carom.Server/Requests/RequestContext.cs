@@ -69,4 +69,28 @@ internal sealed class RequestContext
     public void AfterCommit(Action effect) => afterCommit.Add(effect);
 
     public void NotifyCommitted() => afterCommit.ForEach(effect => effect());
+
+    /// <summary>Runs work in a transaction of its own once the delay has passed on the wall clock, if the server still runs.</summary>
+    public void RunLater(TimeSpan delay, Action<RequestContext> work) =>
+        AfterCommit(() =>
+            Task.Delay(delay)
+                .ContinueWith(
+                    _ =>
+                    {
+                        try
+                        {
+                            world.Run(work);
+                        }
+                        catch (ObjectDisposedException)
+                        {
+                            // The server has stopped meanwhile.
+                        }
+                        catch (Exception fault)
+                        {
+                            world.Options.OnFault(fault);
+                        }
+                    },
+                    TaskScheduler.Default
+                )
+        );
 }

@@ -1,0 +1,44 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Battles;
+
+/// <summary>Where a room hands its players to a shared battle, and takes them back.</summary>
+internal static partial class Referee
+{
+    /// <summary>Opens the battle of a room whose host has started, and gives the message that starts every client.</summary>
+    public static BsonDocument Begin(RequestContext context, BattleStart start)
+    {
+        var battle = new SharedBattle(context, start);
+        context.Hub.Battles.Put(battle);
+        return battle.StartMessage();
+    }
+
+    public static bool IsPlaying(RequestContext context, long room) =>
+        context.Hub.Battles.Find(room) is { IsOver: false };
+
+    /// <summary>The room's own part: its members wait in it again.</summary>
+    static partial void BackToRoom(RequestContext context, long room);
+
+    public static void GiveBackRoom(RequestContext context, long room) => BackToRoom(context, room);
+
+    /// <summary>The battle and seat of a packet's sender; a sender who is in no battle is refused.</summary>
+    public static (SharedBattle Battle, BattleSeat Seat) Of(RequestContext context, Connection sender) =>
+        sender.Seat is { Kind: ChannelKind.MultiPlay } seat
+        && context.Hub.Battles.Find(seat.Room) is { } battle
+        && battle.SeatOf(seat.Gsn) is { } place
+            ? (battle, place)
+            : throw new RefusalException(ErrorCode.NoSharedBattle);
+
+    [AtStartup]
+    private static void WatchDepartures(RequestContext context) => context.Hub.Left += Departed;
+
+    private static void Departed(RequestContext context, Connection connection)
+    {
+        if (
+            connection.Seat is { Kind: ChannelKind.MultiPlay } seat
+            && context.Hub.Battles.Find(seat.Room) is { } battle
+            && battle.SeatOf(seat.Gsn) is { IsHere: true } place
+        )
+            battle.Leave(context, place);
+    }
+}

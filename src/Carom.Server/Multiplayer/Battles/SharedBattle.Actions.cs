@@ -1,0 +1,210 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Battles;
+
+internal sealed partial class SharedBattle
+{
+    /// <summary>How long a player has for an action, and how much later the referee ends it for the player.</summary>
+    public static readonly TimeSpan TurnTime = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan Grace = TimeSpan.FromSeconds(3);
+
+    private readonly Dictionary<TeamSide, int> lastActionSlot = [];
+    private readonly HashSet<int> skippedCutIn = [];
+    private int actionSerial;
+    private ActionTurn? current;
+
+    /// <summary>The action under way: whose units may move, who commands them, and until when.</summary>
+    public sealed record ActionTurn(
+        int Serial,
+        TeamSide Side,
+        int ActionSlot,
+        long Commander,
+        IReadOnlyList<long> Usable,
+        DateTimeOffset Deadline
+    )
+    {
+        public bool Begun { get; set; }
+    }
+
+    public ActionTurn? Current => current;
+
+    /// <summary>Names who acts next and who commands it; for the computer's side the lead player's client plays it.</summary>
+    private void Announce(RequestContext context, BsonDocument reference, BsonDocument state)
+    {
+        var side = Side(reference.Text("curAttackSide"));
+        var players = PlayersOf(side);
+        var (actionSlot, usable) =
+            players.Count > 0 ? NextPlayer(side, players, state) : (-1, Ready(state, side, null));
+        var actor = seats.FirstOrDefault(seat => seat.Slot == actionSlot);
+        var commander = actor is { Counts: true } ? actor : players.FirstOrDefault(seat => seat.Counts) ?? Lead!;
+        if (actionSlot < 0)
+            actionSlot = commander.Slot;
+        skippedCutIn.Clear();
+        current = new ActionTurn(
+            ++actionSerial,
+            side,
+            actionSlot,
+            commander.Gsn,
+            usable,
+            context.Now + TurnTime + Grace
+        );
+        SendAction();
+        ScheduleTimeout(context, current);
+    }
+
+    private void SendAction()
+    {
+        var action = current!;
+        Broadcast(
+            Packets
+                .New("resActionReady")
+                .Add("remainChars", new BsonArray(action.Usable.Select(serial => $"{serial}")))
+                .Add("commander", $"{action.Commander}")
+                .Add("curAttackSide", $"{action.Side}")
+                .Add("commanderSlot", SeatOf(action.Commander)?.Slot ?? 0)
+                .Add("actionSlot", action.ActionSlot)
+                .Add("timeout", (int)TurnTime.TotalMilliseconds)
+        );
+    }
+
+    /// <summary>The players take their actions in turn, each with the units it has left.</summary>
+    private (int Slot, List<long> Usable) NextPlayer(TeamSide side, List<BattleSeat> players, BsonDocument state)
+    {
+        int last = lastActionSlot.GetValueOrDefault(side, -1);
+        var order = players.Where(seat => seat.Slot > last).Concat(players.Where(seat => seat.Slot <= last));
+        foreach (var seat in order)
+            if (Ready(state, side, seat) is { Count: > 0 } usable)
+            {
+                lastActionSlot[side] = seat.Slot;
+                return (seat.Slot, usable);
+            }
+        return (-1, Ready(state, side, null));
+    }
+
+    /// <summary>The living units of a side that have not acted this turn, of one player or of all.</summary>
+    private static List<long> Ready(BsonDocument state, TeamSide side, BattleSeat? owner) =>
+        [
+            .. BattleStates
+                .Units(state, side == TeamSide.UserTeam ? BattleStates.Blue : BattleStates.Red)
+                .Where(unit => BattleStates.IsAlive(unit) && !BattleStates.HasActed(unit))
+                .Select(BattleStates.Serial)
+                .Where(serial => owner is null || owner.Owns(serial)),
+        ];
+
+    /// <summary>The players whose heroes fight on a side; none for the computer's.</summary>
+    private List<BattleSeat> PlayersOf(TeamSide side) =>
+        side switch
+        {
+            TeamSide.UserTeam => [.. seats.Where(seat => !IsBetweenPlayers || seat.Slot % 2 == 0)],
+            TeamSide.ComTeam when IsBetweenPlayers => [.. seats.Where(seat => seat.Slot % 2 == 1)],
+            _ => [],
+        };
+
+    private static TeamSide Side(string name) =>
+        name switch
+        {
+            "BlueTeam" => TeamSide.UserTeam,
+            "RedTeam" => TeamSide.ComTeam,
+            _ => Enum.TryParse(name, out TeamSide side) && Enum.IsDefined(side) ? side : TeamSide.UserTeam,
+        };
+
+    /// <summary>Whether this player may send what belongs to the action under way, and the unit is one of it.</summary>
+    public bool Commands(BattleSeat seat, long? serial = null) =>
+        current is { } action
+        && action.Commander == seat.Gsn
+        && (serial is null || action.Usable.Contains(serial.Value));
+
+    public void Reserve(BattleSeat seat, BsonDocument packet)
+    {
+        if (!Commands(seat) || current!.Begun)
+            return;
+        SendTo(
+            seat,
+            Packets
+                .New("resReserveAction")
+                .Merge(Copy(packet, "dirVectorX", "dirVectorY", "throwerPower", "guide_state"))
+        );
+    }
+
+    public void Begin(BattleSeat seat, BsonDocument packet)
+    {
+        if (!long.TryParse(packet.Text("characterSrl"), out long serial) || !Commands(seat, serial) || current!.Begun)
+            return;
+        current.Begun = true;
+        Pass(seat, packet, "resActionBegin");
+    }
+
+    /// <summary>Passes the commander's selection and aim to the others, so that they see what it does.</summary>
+    public void Relay(BattleSeat seat, BsonDocument packet, string answer)
+    {
+        if (!long.TryParse(packet.Text("characterSrl"), out long serial) || !Commands(seat, serial))
+            return;
+        Pass(seat, packet, answer);
+    }
+
+    /// <summary>Ends the rest of the player's action: at its own request, or when its time has run out.</summary>
+    public void EndTurn(BattleSeat? seat)
+    {
+        if (current is not { Begun: false } action || seat is not null && !Commands(seat))
+            return;
+        action.Begun = true;
+        var team = action.Side == TeamSide.UserTeam ? BattleStates.Blue : BattleStates.Red;
+        Broadcast(
+            Packets
+                .New("resTurnEnd_All")
+                .Add("curTurnPoint", $"{BattleStates.TurnPoints(LastState!, team)}")
+                .Add("turnEndCharacterList", new BsonArray(action.Usable.Select(serial => $"{serial}")))
+        );
+    }
+
+    private void ScheduleTimeout(RequestContext context, ActionTurn action)
+    {
+        if (PlayersOf(action.Side).Count == 0)
+            return;
+        context.RunLater(action.Deadline - context.Now, later => CheckTimeout(later, action));
+    }
+
+    /// <summary>An action whose time has run out on the server's clock is ended; one that has not yet is looked at again.</summary>
+    public void CheckTimeout(RequestContext context, ActionTurn action)
+    {
+        if (context.Hub.Battles.Find(Room) != this || !ReferenceEquals(current, action) || action.Begun)
+            return;
+        if (context.Now < action.Deadline)
+        {
+            context.RunLater(action.Deadline - context.Now, later => CheckTimeout(later, action));
+            return;
+        }
+        EndTurn(null);
+    }
+
+    /// <summary>A commander who has gone hands its action to a player who is still here.</summary>
+    private void TakeOverFrom(RequestContext context, BattleSeat gone)
+    {
+        if (current is not { Begun: false } action || action.Commander != gone.Gsn || Lead is not { } lead)
+            return;
+        var heir = PlayersOf(action.Side).FirstOrDefault(seat => seat.Counts) ?? lead;
+        current = action with { Commander = heir.Gsn, Deadline = context.Now + TurnTime + Grace };
+        SendAction();
+        ScheduleTimeout(context, current);
+    }
+
+    /// <summary>Every player skips an ultimate skill's cut-in before any does.</summary>
+    public void SkipCutIn(BattleSeat seat)
+    {
+        skippedCutIn.Add(seat.Slot);
+        if (Counting.All(each => skippedCutIn.Contains(each.Slot)))
+        {
+            skippedCutIn.Clear();
+            Broadcast(Packets.New("resSkipUltimateskillEffectComplete"));
+        }
+    }
+
+    private static BsonDocument Copy(BsonDocument packet, params string[] keys)
+    {
+        var copy = new BsonDocument();
+        foreach (var key in keys)
+            if (packet.TryGetValue(key, out var value))
+                copy[key] = value;
+        return copy;
+    }
+}

@@ -1,0 +1,192 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Battles;
+
+internal sealed partial class SharedBattle
+{
+    public const string ReadyGame = "reqReadyGame";
+    public const string ActionReady = "reqActionReady";
+    public const string ActionEnd = "reqActionEnd";
+    public const string EarlyActionEnd = "reqEarlyActionEnd";
+    public const string LateActionEnd = "reqLateActionEnd";
+    public const string UltimateDone = "reqUltimateSkillDoInstantly";
+    public const string RevivalReady = "reqRevivalReadyGame";
+
+    /// <summary>What every client waits for together; a client that came back joins at the next action.</summary>
+    private string? barrier;
+    private readonly SortedDictionary<int, BsonDocument> reports = [];
+    private readonly SortedDictionary<int, BsonDocument> lateReady = [];
+    private bool started;
+
+    /// <summary>A client has reached a point that all must reach before any goes on.</summary>
+    public void Arrive(RequestContext context, BattleSeat seat, string kind, BsonDocument packet)
+    {
+        if (kind == ReadyGame && started && !seat.InStep)
+        {
+            Rejoin(context, seat);
+            return;
+        }
+        if (!seat.InStep)
+        {
+            if (kind == ActionReady && barrier != ActionReady)
+                lateReady[seat.Slot] = packet;
+            else if (kind == ActionReady)
+                (seat.InStep, reports[seat.Slot]) = (true, packet);
+            TryRelease(context);
+            return;
+        }
+        if (barrier is not null && barrier != kind)
+            return;
+        barrier = kind;
+        reports[seat.Slot] = packet;
+        TryRelease(context);
+    }
+
+    /// <summary>Goes on once every client that takes part has reported.</summary>
+    private void TryRelease(RequestContext context)
+    {
+        if (barrier is null || reports.Count == 0 || Counting.Any(seat => !reports.ContainsKey(seat.Slot)))
+            return;
+        var kind = barrier;
+        var reference = ReferenceReport();
+        if (kind == ActionReady)
+            foreach (var (slot, late) in lateReady)
+                (seats.First(seat => seat.Slot == slot).InStep, reports[slot]) = (true, late);
+        lateReady.Clear();
+        FixStates(reference);
+        barrier = null;
+        reports.Clear();
+        Release(context, kind, reference);
+    }
+
+    /// <summary>The report that counts: the commander's, whose client made the action, else the lead player's.</summary>
+    private BsonDocument ReferenceReport()
+    {
+        int? commander = current is { } action ? SeatOf(action.Commander)?.Slot : null;
+        return commander is { } slot && reports.TryGetValue(slot, out var own) ? own : reports.Values.First();
+    }
+
+    /// <summary>Brings every client whose state differs to the one that counts; the only correction there is.</summary>
+    private void FixStates(BsonDocument reference)
+    {
+        var state = BattleStates.Of(reference);
+        LastState = state;
+        Comparisons++;
+        bool differed = false;
+        foreach (var (slot, report) in reports)
+        {
+            if (BattleStates.Agree(BattleStates.Of(report), state))
+                continue;
+            differed = true;
+            SendTo(seats.First(seat => seat.Slot == slot), Packets.New("resFixBattleState").Merge(state));
+        }
+        if (differed)
+            Divergences++;
+    }
+
+    private void Release(RequestContext context, string kind, BsonDocument reference)
+    {
+        var state = LastState!;
+        switch (kind)
+        {
+            case ReadyGame:
+                started = true;
+                Broadcast(
+                    Round == 0
+                        ? Packets.New("resReadyGame").Add("doPlayMidway", false).Add("curAttackSide", 0)
+                        : Packets.New("resNextRoundReadyGame")
+                );
+                break;
+            case ActionReady:
+                ReviveTeamMates(context, reference, state);
+                if (!EndsByTurns(state))
+                    Announce(context, reference, state);
+                break;
+            case ActionEnd:
+                AfterAction(state, Packets.New("resActionEnd").Add("controlEndList", new BsonArray()));
+                break;
+            case EarlyActionEnd or LateActionEnd:
+                AfterAction(
+                    state,
+                    Packets
+                        .New(kind == EarlyActionEnd ? "resEarlyActionEnd" : "resLateActionEnd")
+                        .Add("curTeam", reference.Text("curTeam"))
+                        .Add("controlEndList", new BsonArray())
+                );
+                break;
+            case UltimateDone:
+                AfterAction(state, Packets.New("resUltimateSkillDoInstantly"));
+                break;
+            case RevivalReady:
+                Broadcast(Packets.New("resRevivalReadyGame"));
+                break;
+        }
+    }
+
+    /// <summary>A client that lost its connection comes back to the battle as it last stood.</summary>
+    private void Rejoin(RequestContext context, BattleSeat seat)
+    {
+        seat.IsHere = true;
+        SendTo(
+            seat,
+            Packets
+                .New("resReadyGame")
+                .Add("doPlayMidway", true)
+                .Add("curAttackSide", (int)(current?.Side ?? TeamSide.UserTeam))
+                .Add("curRound", Round)
+                .Add("redTeam", Red.DeepClone())
+                .Add("revivalCount", Revivals)
+                .Add("actionResult", LastState?.DeepClone() ?? new BsonDocument())
+        );
+        BroadcastExcept(seat, Packets.New("resUserIn").Add("userSlot", seat.Slot));
+        TryRelease(context);
+    }
+
+    /// <summary>A client has gone: the others are told, and nobody waits for it any more.</summary>
+    public void Leave(RequestContext context, BattleSeat seat)
+    {
+        (seat.IsHere, seat.InStep) = (false, false);
+        reports.Remove(seat.Slot);
+        lateReady.Remove(seat.Slot);
+        BroadcastExcept(seat, Packets.New("exitRoom").Add("username", seat.Name).Add("userSlot", seat.Slot));
+        if (Lead is null)
+        {
+            context.Hub.Battles.Remove(this);
+            return;
+        }
+        TryRelease(context);
+        TakeOverFrom(context, seat);
+    }
+
+    private void SendTo(BattleSeat seat, BsonDocument packet)
+    {
+        if (!seat.IsBot && seat.IsHere)
+            hub.InRoom(ChannelKind.MultiPlay, Room)
+                .FirstOrDefault(connection => connection.Seat!.Gsn == seat.Gsn)
+                ?.Send(packet);
+    }
+
+    /// <summary>To every client that follows the battle.</summary>
+    private void Broadcast(BsonDocument packet)
+    {
+        foreach (var seat in Counting)
+            SendTo(seat, packet);
+    }
+
+    /// <summary>To every client that follows the battle, the sender's too.</summary>
+    public void Tell(BsonDocument packet) => Broadcast(packet);
+
+    /// <summary>Passes a player's message on to the others under the answer's name.</summary>
+    public void Pass(BattleSeat sender, BsonDocument packet, string answer)
+    {
+        var relayed = packet.DeepClone().AsBsonDocument;
+        relayed[PacketFrame.TypeKey] = answer;
+        BroadcastExcept(sender, relayed);
+    }
+
+    private void BroadcastExcept(BattleSeat sender, BsonDocument packet)
+    {
+        foreach (var seat in Counting.Where(seat => seat != sender))
+            SendTo(seat, packet);
+    }
+}

@@ -1,0 +1,127 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Battles;
+
+internal sealed partial class SharedBattle
+{
+    /// <summary>Why a battle ended, as the clients number the reasons.</summary>
+    public enum EndReason
+    {
+        None,
+        TurnOver,
+        AllKill,
+        DestroyMainMapObject,
+        KillLeaderCharacter,
+        Giveup,
+    }
+
+    private (TeamSide Winner, EndReason Reason)? decided;
+    private bool roundWon;
+    private readonly HashSet<int> skippedBoss = [];
+
+    /// <summary>After an action: the round or the game ends when a side has lost what its rules say; else all go on.</summary>
+    private void AfterAction(BsonDocument state, BsonDocument goOn)
+    {
+        if (Outcome(state) is not { } outcome)
+        {
+            Broadcast(goOn);
+            return;
+        }
+        bool nextRound = outcome.Winner == TeamSide.UserTeam && Round < Plan.Rounds.Count - 1 && !IsBetweenPlayers;
+        (roundWon, decided) = (nextRound, nextRound ? null : outcome);
+        Broadcast(Packets.New("NotifyEndGame").Add("isDone", nextRound ? 0 : 1));
+    }
+
+    /// <summary>Who has won by health: every unit or the leader of a side lost, as the round's rules count it.</summary>
+    private (TeamSide Winner, EndReason Reason)? Outcome(BsonDocument state)
+    {
+        var rules = Plan.Rounds[Round];
+        var (blue, red) = (Living(state, BattleStates.Blue), Living(state, BattleStates.Red));
+        if (rules.ComWinAllKill && blue.Count == 0)
+            return (TeamSide.ComTeam, EndReason.AllKill);
+        if (rules.ComWinLeaderKill && !blue.Any(IsLeader))
+            return (TeamSide.ComTeam, EndReason.KillLeaderCharacter);
+        if (rules.UserWinAllKill && red.Count == 0)
+            return (TeamSide.UserTeam, EndReason.AllKill);
+        if (rules.UserWinLeaderKill && !red.Any(IsLeader))
+            return (TeamSide.UserTeam, EndReason.KillLeaderCharacter);
+        return null;
+    }
+
+    /// <summary>At the start of an action: past the turn limit the game is over.</summary>
+    private bool EndsByTurns(BsonDocument state)
+    {
+        if (BattleStates.Turn(state) <= Plan.TurnLimit)
+            return false;
+        var winner = Plan.TurnOver switch
+        {
+            TurnOutcome.PlayersWin => TeamSide.UserTeam,
+            TurnOutcome.EnemyWins => TeamSide.ComTeam,
+            _ => TeamSide.None,
+        };
+        (roundWon, decided) = (false, (winner, EndReason.TurnOver));
+        Broadcast(Packets.New("NotifyEndGame").Add("isDone", 1));
+        return true;
+    }
+
+    public void EndRound(BsonDocument packet)
+    {
+        if (!roundWon || packet.GetValue("curRound", -1).ToInt32() != Round)
+            return;
+        roundWon = false;
+        Round++;
+        Red = Wave(Round);
+        (current, barrier) = (null, null);
+        reports.Clear();
+        lastActionSlot.Clear();
+        Broadcast(Packets.New("resRoundEnd").Add("red", Red.DeepClone()).Add("round", Round));
+    }
+
+    public void EndGame()
+    {
+        if (decided is not { } outcome || IsOver)
+            return;
+        IsOver = true;
+        current = null;
+        Broadcast(
+            Packets
+                .New("resGameEnd")
+                .Add("winTeam", (int)outcome.Winner)
+                .Add("reason", (int)outcome.Reason)
+                .Add("masterGsn", Lead?.Gsn ?? 0)
+        );
+    }
+
+    /// <summary>After the result a player goes back to the room; the room is the room's again once the battle is over.</summary>
+    public void BackToRoom(RequestContext context, BattleSeat seat)
+    {
+        if (!IsOver)
+        {
+            SendTo(seat, Packets.New("resBackToRoom").Add("ERROR", $"{ErrorCode.NoSharedBattle}"));
+            return;
+        }
+        SendTo(seat, Packets.New("resBackToRoom"));
+        seat.InStep = false;
+        if (context.Hub.Battles.Find(Room) == this)
+        {
+            context.Hub.Battles.Remove(this);
+            Referee.GiveBackRoom(context, Room);
+        }
+    }
+
+    /// <summary>The boss's entrance is skipped once every player has asked to.</summary>
+    public void SkipBoss(BattleSeat seat)
+    {
+        skippedBoss.Add(seat.Slot);
+        SendTo(seat, Packets.New("resSkipBossEffect"));
+        if (!Counting.All(each => skippedBoss.Contains(each.Slot)))
+            return;
+        skippedBoss.Clear();
+        Broadcast(Packets.New("resSkipBossEffectComplete"));
+    }
+
+    private static List<BsonDocument> Living(BsonDocument state, string team) =>
+        [.. BattleStates.Units(state, team).Where(BattleStates.IsAlive)];
+
+    private static bool IsLeader(BsonDocument unit) => unit.GetValue("isLeader", false) is BsonBoolean { Value: true };
+}

@@ -1,0 +1,65 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Battles;
+
+internal sealed partial class SharedBattle
+{
+    private const string CostSetting = "EventMultiResurrectionCost";
+    private const string LimitSetting = "EventMultiResurrectionLimits";
+
+    private int teamMateRevivals;
+
+    /// <summary>
+    /// The host revives team-mates whose units have all fallen, paying for each of them. A request that cannot be met
+    /// (not the host, a player with units standing, the limit reached, too few crystals) leaves that player out.
+    /// </summary>
+    private void ReviveTeamMates(RequestContext context, BsonDocument reference, BsonDocument state)
+    {
+        if (
+            reference.GetValue("multiRevivalList", BsonNull.Value) is not BsonArray requested
+            || Lead is not { Slot: 0 } host
+        )
+            return;
+        var (revived, units) = (new BsonArray(), new BsonArray());
+        var standing = Living(state, BattleStates.Blue).Select(BattleStates.Serial).ToHashSet();
+        foreach (var entry in requested)
+        {
+            if (
+                !long.TryParse(entry.ToString(), out long gsn)
+                || seats.FirstOrDefault(seat => seat.Gsn == gsn) is not { } mate
+            )
+                continue;
+            if (mate == host || mate.Units.Any(unit => standing.Contains(unit.Serial)) || !Pay(context, host))
+                continue;
+            revived.Add(new BsonDocument { ["userSlot"] = mate.Slot, ["gsn"] = mate.Gsn });
+            foreach (var unit in mate.Units)
+                units.Add($"{unit.Serial}");
+        }
+        if (revived.Count == 0)
+            return;
+        Revivals++;
+        Broadcast(Packets.New("resMultiRevival").Add("resurrectionList", revived).Add("multiRevivalList", units));
+    }
+
+    private bool Pay(RequestContext context, BattleSeat host)
+    {
+        if (teamMateRevivals >= context.Balance[LimitSetting] || context.Store.FindPlayer(host.Gsn) is not { } player)
+            return false;
+        int cost = context.Balance[CostSetting];
+        if (player.Wallet[Currency.Crystal] < cost)
+            return false;
+        player.Wallet.Spend(Currency.Crystal, cost);
+        teamMateRevivals++;
+        return true;
+    }
+
+    /// <summary>The whole party comes back after a defeat: every client revives at once.</summary>
+    public void RevivalBegins(BattleSeat seat) => SendTo(seat, Packets.New("resRevivalGameBegin"));
+
+    public void RevivalBought()
+    {
+        Revivals++;
+        (decided, roundWon) = (null, false);
+        Broadcast(Packets.New("resRevivalGame"));
+    }
+}

@@ -1,0 +1,303 @@
+using Carom.Server.Multiplayer.Battles;
+using MongoDB.Bson;
+
+namespace Carom.Server.Tests.Multiplayer;
+
+/// <summary>Two players in one advent battle, seated on the multiplayer channel, with states made by hand.</summary>
+public sealed class RefereeTests : IDisposable
+{
+    private const long Room = 7;
+    private const int Dungeon = 2000101;
+    private static readonly long[] HostUnits = [101, 102];
+    private static readonly long[] GuestUnits = [201, 202];
+
+    private readonly TestServer server = new();
+    private readonly TestClient host;
+    private readonly TestClient guest;
+    private readonly BsonDocument start;
+
+    public RefereeTests()
+    {
+        (host, guest) = (server.SignIn(), server.SignIn());
+        start = server.Running.World.Run(context =>
+            Referee.Begin(
+                context,
+                new BattleStart(
+                    Room,
+                    BattleStart.AdventMulti,
+                    Dungeon,
+                    EventSrl: 3,
+                    [Member(host, 0, "Host", HostUnits), Member(guest, 1, "Guest", GuestUnits)]
+                )
+            )
+        );
+    }
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void TheStartGivesOneSeedBothSidesAndEnemiesUnderSerialsOfTheirOwn()
+    {
+        Assert.Equal(3, start["seed"].AsBsonArray.Count);
+        Assert.Equal(2, start["users"].AsBsonDocument.ElementCount);
+        Assert.Equal(
+            [101L, 102, 201, 202],
+            start["blue"]["originalTeamOrder"].AsBsonArray.Select(value => value.AsInt64)
+        );
+        Assert.Equal(guest.Gsn, start["blue"]["characters"]["201"]["ownerGsn"].AsInt64);
+        var enemies = start["red"]["characters"].AsBsonDocument.Values.Select(enemy => enemy["characterSrl"].AsInt64);
+        var serials = enemies.Where(serial => serial != 0).ToList();
+        Assert.Equal(3, serials.Count);
+        Assert.Equal(serials.Count, serials.Distinct().Count());
+        Assert.All(serials, serial => Assert.True(serial < 0));
+    }
+
+    [Fact]
+    public async Task TheServerNamesTheCommanderOfEachActionAndRelaysOnlyWhatTheCommanderSends()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+
+        var first = await ActionReady(hostSocket, guestSocket, State());
+        Assert.Equal($"{host.Gsn}", first.Text("commander"));
+        Assert.Equal(["101", "102"], first["remainChars"].AsBsonArray.Select(serial => serial.AsString));
+
+        // The guest is no commander, and the guest's unit is not the host's to move.
+        await guestSocket.Send(Packet("reqBroadcastGuideLine").Add("characterSrl", "101"));
+        await hostSocket.Send(Packet("reqSelectCharacter").Add("characterSrl", "201"));
+        await hostSocket.Send(Packet("reqSelectCharacter").Add("characterSrl", "101"));
+        Assert.Equal("101", (await guestSocket.Receive())!.Text("characterSrl"));
+
+        await hostSocket.Send(Packet("reqReserveAction").Add("dirVectorX", 1L << 32).Add("guide_state", "Go"));
+        Assert.Equal(1L << 32, (await Next(hostSocket, "resReserveAction"))["dirVectorX"].AsInt64);
+        await hostSocket.Send(Packet("reqActionBegin").Add("characterSrl", "101").Add("power", 5L << 32));
+        Assert.Equal(5L << 32, (await guestSocket.Receive())!["power"].AsInt64);
+
+        var after = State(acted: [101]);
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(after));
+        await Next(hostSocket, "resActionEnd");
+        await Next(guestSocket, "resActionEnd");
+
+        var second = await ActionReady(hostSocket, guestSocket, after);
+        Assert.Equal($"{guest.Gsn}", second.Text("commander"));
+        Assert.Equal(1, second["actionSlot"].AsInt32);
+        Assert.Equal(["201", "202"], second["remainChars"].AsBsonArray.Select(serial => serial.AsString));
+    }
+
+    [Fact]
+    public async Task AClientThatWentAstrayGetsTheCommandersStateAndOneWithOnlyItsOwnMasksDoesNot()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        await ActionReady(hostSocket, guestSocket, State());
+
+        await hostSocket.Send(Packet("reqActionEnd").Merge(State(mask: 11)));
+        await guestSocket.Send(Packet("reqActionEnd").Merge(State(mask: 99).Set("timeScale", 7L)));
+        Assert.Equal("resActionEnd", (await Next(guestSocket, "resActionEnd")).Type());
+
+        // The guest commands the second action, so its state is the one that counts.
+        Assert.Equal($"{guest.Gsn}", (await ActionReady(hostSocket, guestSocket, State())).Text("commander"));
+        await hostSocket.Send(Packet("reqActionEnd").Merge(State(hp: 50)));
+        await guestSocket.Send(Packet("reqActionEnd").Merge(State(hp: 40)));
+        var fix = await hostSocket.Receive();
+        Assert.Equal("resFixBattleState", fix?.Type());
+        Assert.Equal(40, fix!["blueTeam"]["characters"]["101"]["HP"].AsInt32);
+        Assert.Equal(0L, fix["timeScale"].AsInt64);
+        Assert.Equal("resActionEnd", (await hostSocket.Receive())!.Type());
+        Assert.Equal("resActionEnd", (await guestSocket.Receive())!.Type());
+        var battle = Battle();
+        Assert.Equal((5, 1), (battle.Comparisons, battle.Divergences));
+    }
+
+    [Fact]
+    public async Task AnActionWhoseTimeRunsOutOnTheServersClockEndsThePlayersTurn()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        await ActionReady(hostSocket, guestSocket, State());
+        var battle = Battle();
+        var action = battle.Current!;
+
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+        server.Clock.Now += SharedBattle.TurnTime + SharedBattle.Grace;
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+
+        var ended = await Next(guestSocket, "resTurnEnd_All");
+        Assert.Equal(["101", "102"], ended["turnEndCharacterList"].AsBsonArray.Select(serial => serial.AsString));
+        Assert.Equal("4", ended.Text("curTurnPoint"));
+        await hostSocket.Send(Packet("reqActionBegin").Add("characterSrl", "101"));
+        await hostSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        Assert.Equal("resChatEmotion", (await guestSocket.Receive())!.Type());
+    }
+
+    [Fact]
+    public async Task EmotionsOutOfRangeAndStrangersAreIgnored()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        var stranger = server.SignIn();
+        using var strangerSocket = await Seat(stranger);
+
+        await guestSocket.Send(Packet("reqChatEmotion").Add("emotionNum", RefereeHandlers.Emotions));
+        await guestSocket.Send(Packet("reqChatEmotion").Add("emotionNum", -1));
+        await strangerSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 2));
+        await guestSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 3));
+
+        foreach (var socket in new[] { hostSocket, guestSocket })
+        {
+            var shown = await socket.Receive();
+            Assert.Equal((guest.Gsn, 3), (shown!["gsn"].AsInt64, shown["emotionNum"].AsInt32));
+        }
+        Assert.Equal($"{ErrorCode.NoSharedBattle}", (await strangerSocket.Receive())!.Text("ERROR"));
+    }
+
+    [Fact]
+    public async Task ARoundEndsFromHealthAndTheNextBringsItsOwnEnemies()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        await ActionReady(hostSocket, guestSocket, State());
+
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(enemyHp: 0)));
+        Assert.Equal(0, (await Next(hostSocket, "NotifyEndGame"))["isDone"].AsInt32);
+        await Both(hostSocket, guestSocket, Packet("reqRoundEnd").Add("curRound", 0));
+        var next = await Next(guestSocket, "resRoundEnd");
+        Assert.Equal(1, next["round"].AsInt32);
+        var first = start["red"]["characters"].AsBsonDocument.Values.Select(enemy => enemy["characterSrl"].AsInt64);
+        var second = next["red"]["characters"].AsBsonDocument.Values.Select(enemy => enemy["characterSrl"].AsInt64);
+        Assert.DoesNotContain(second, serial => serial != 0 && first.Contains(serial));
+        Assert.Equal("resRoundEnd", (await hostSocket.Receive())!.Type());
+        Assert.Equal(1, Battle().Round);
+    }
+
+    [Fact]
+    public async Task TheGameEndsWhenThePlayersFallAndTheResultCountsForTheHostAlone()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        await ActionReady(hostSocket, guestSocket, State());
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(hp: 0)));
+        Assert.Equal(1, (await Next(guestSocket, "NotifyEndGame"))["isDone"].AsInt32);
+
+        await Both(hostSocket, guestSocket, Packet("reqGameEnd"));
+        var end = await Next(guestSocket, "resGameEnd");
+        Assert.Equal((1, 2, host.Gsn), (end["winTeam"].AsInt32, end["reason"].AsInt32, end["masterGsn"].AsInt64));
+        Assert.False(server.Running.World.Run(context => Referee.IsPlaying(context, Room)));
+    }
+
+    [Fact]
+    public async Task ADroppedPlayerIsToldToTheOthersWhoPlayItsHeroesAndItComesBackWithTheLastState()
+    {
+        var hostSocket = await Seat(host);
+        var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        var first = await ActionReady(hostSocket, guestSocket, State());
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(acted: [101])));
+        await Next(hostSocket, "resActionEnd");
+
+        guestSocket.Dispose();
+        var gone = await Next(hostSocket, "exitRoom");
+        Assert.Equal((1, "Guest"), (gone["userSlot"].AsInt32, gone.Text("username")));
+
+        await hostSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State(acted: [101])));
+        var forGuest = await Next(hostSocket, "resActionReady");
+        Assert.Equal((1, $"{host.Gsn}"), (forGuest["actionSlot"].AsInt32, forGuest.Text("commander")));
+
+        using var back = await Seat(guest);
+        await back.Send(Packet("reqReadyGame"));
+        var midway = await Next(back, "resReadyGame");
+        Assert.True(midway["doPlayMidway"].AsBoolean);
+        Assert.Equal("End", midway["actionResult"]["blueTeam"]["characters"]["101"]["controlState"].AsString);
+        Assert.Equal(1, (await Next(hostSocket, "resUserIn"))["userSlot"].AsInt32);
+        hostSocket.Dispose();
+        _ = first;
+    }
+
+    private SharedBattle Battle() => server.Running.World.Run(context => context.Hub.Battles.Find(Room)!);
+
+    private static BattleMember Member(TestClient client, int slot, string name, long[] units) =>
+        new(
+            client.Gsn,
+            slot,
+            name,
+            false,
+            [.. units.Select(serial => new BattleUnit(serial, 1220, new BsonDocument()))]
+        );
+
+    private async Task<TestSocket> Seat(TestClient client)
+    {
+        var invitation = server.Running.World.Run(context =>
+            context.Hub.Invite(new Seat(client.Gsn, ChannelKind.MultiPlay, Room), context.Now)
+        );
+        var json = JsonNode.Parse(invitation.ToJson())!.AsObject();
+        var socket = await TestSocket.Open(json);
+        Assert.Equal("resAuthUser", (await socket.SignIn(json, client.Gsn, "multiPlay"))!.Type());
+        return socket;
+    }
+
+    private async Task<BsonDocument> ActionReady(TestSocket hostSocket, TestSocket guestSocket, BsonDocument state)
+    {
+        await Both(hostSocket, guestSocket, Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(state));
+        var named = await Next(hostSocket, "resActionReady");
+        Assert.Equal(named, await Next(guestSocket, "resActionReady"));
+        return named;
+    }
+
+    /// <summary>A client goes on only once the server has answered, as every real one does.</summary>
+    private static async Task Ready(TestSocket hostSocket, TestSocket guestSocket)
+    {
+        await Both(hostSocket, guestSocket, Packet("reqReadyGame"));
+        await Next(hostSocket, "resReadyGame");
+        await Next(guestSocket, "resReadyGame");
+    }
+
+    private static async Task Both(TestSocket one, TestSocket other, BsonDocument packet)
+    {
+        await one.Send(packet);
+        await other.Send(packet);
+    }
+
+    private static BsonDocument Packet(string type) => Packets.New(type);
+
+    /// <summary>A battle state as clients send it: each hero and enemy with health, whether it acted, and masked stats.</summary>
+    private static BsonDocument State(int hp = 100, int enemyHp = 100, long[]? acted = null, int mask = 5) =>
+        new BsonDocument
+        {
+            ["timeScale"] = 1L << 32,
+            ["curTurn"] = 1,
+            ["blueTeam"] = Team([.. HostUnits, .. GuestUnits], hp, acted ?? [], mask),
+            ["redTeam"] = Team([-1, -2, -3], enemyHp, [], mask),
+            ["map"] = new BsonDocument(),
+            ["mission"] = new BsonDocument(),
+            ["seed"] = new BsonArray { 1, 2, 3 },
+        };
+
+    private static BsonDocument Team(long[] serials, int hp, long[] acted, int mask)
+    {
+        var characters = new BsonDocument();
+        foreach (var serial in serials)
+            characters[$"{serial}"] = new BsonDocument
+            {
+                ["HP"] = hp,
+                ["characterSrl"] = serial,
+                ["isLeader"] = serial == serials[0],
+                ["isControlEnd"] = acted.Contains(serial),
+                ["controlState"] = acted.Contains(serial) ? "End" : "Wait",
+                ["buffedStats"] = new BsonDocument { ["value0"] = 40 ^ mask, ["encode0"] = mask },
+            };
+        return new BsonDocument { ["curTurnPoint"] = serials.Length, ["characters"] = characters };
+    }
+
+    private static async Task<BsonDocument> Next(TestSocket socket, string type)
+    {
+        while (await socket.Receive() is { } packet)
+            if (packet.Type() == type)
+                return packet;
+        throw new InvalidOperationException($"The connection closed before \"{type}\".");
+    }
+}

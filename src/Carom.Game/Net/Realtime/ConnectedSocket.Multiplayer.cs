@@ -33,7 +33,7 @@ public partial class ConnectedSocket
     {
         if (ssMulti.IsAvailable())
             LeaveRoom("");
-        Unbuilt.Hook("ReadyBtnMulti.bStarted");
+        SceneObject.FindFirst<ReadyBtnMulti>().OrNull()?.bStarted = true;
     }
 
     public void MultiplayOut()

@@ -138,8 +138,9 @@ public static partial class BattleHud
         return Group(
             "BottomCenterPanel",
             Group("SingleUI", Dock.Layout("Dock", tooltipTransform)).At(0, 0).Scaled(1.2f),
-            Group("MultiUI_2P").Hidden(),
-            Group("MultiUI_3P").Hidden(),
+            MultiDock.Layout("MultiUI_2P", 2, tooltipTransform).Hidden(),
+            MultiDock.Layout("MultiUI_3P", 3, tooltipTransform).Hidden(),
+            MultiChatEmotion.Layout("ChatEmotion").At(-600, 70),
             Image("DragArrowEffect", "hud_drag_arrow").Origin(Pivot.Bottom).At(0, 0).Hidden(),
             Notice("CooldownBenefitDesc", default, 620).At(0, 150).Fade(1, 0, 0.6f).Paused().Hidden(),
             tooltip.At(0, 216)

@@ -12,7 +12,7 @@ public static partial class BattleHud
     public static Node Layer(string name, params IEnumerable<Node> children) => Group(name, children).Fill().Hidden();
 
     /// <summary>The button that starts the fight, under a line of advice.</summary>
-    public static Node StartPanel(string hintKey) =>
+    public static Node StartPanel(string hintKey, bool shared = false) =>
         Anchored(
             "AnchorBottomCenter",
             Pivot.Bottom,
@@ -29,6 +29,12 @@ public static partial class BattleHud
                                 SecondsBeforeRunStarts
                             )
                         )
+                        .Out(out SceneObject button),
+                    shared
+                        ? ReadyBtnMulti
+                            .Layout("Countdown", out var countdown)
+                            .WhenBuilt(_ => countdown.readyBtn = button)
+                        : Group("Countdown").Hidden()
                 )
                 .Gap(8)
                 .SlideIn(0, -160)
@@ -57,20 +63,14 @@ public static partial class BattleHud
                         )
                     ),
                     ReadyMenu.Layout("ReadyUI"),
-                    Layer("ReadyUI_Multi", StartPanel("READY_SWAP_HINT")),
+                    Layer("ReadyUI_Multi", StartPanel("READY_SWAP_HINT", shared: true)),
                     Layer("ReadyUI_Wait", Waiting("Notice", "INGAME_WAIT_PLAYER_CONNECT")),
                     PlayLayer(),
                     common,
                     Group("TutorialUI"),
                     BattleMenuMgr.Layout("MenuUI", backdrop),
                     DefeatUI.Layout(),
-                    Layer(
-                        "NetReconnectUI",
-                        Group(
-                            "AnchorCenter",
-                            Modal("NetBattleReconnectUI", Waiting("Notice", "INGAME_RECONNECTING")).Hidden()
-                        )
-                    )
+                    Layer("NetReconnectUI", Group("AnchorCenter", NetBattleReconnectUI.Layout("NetBattleReconnectUI")))
                 )
             )
             .Build();

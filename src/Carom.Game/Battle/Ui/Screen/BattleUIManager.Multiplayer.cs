@@ -25,7 +25,7 @@ public sealed partial class BattleUIManager
         if (!active)
             return;
         _readyUI.Child(ReadyButtonPath).SetActive(false);
-        Unbuilt.Hook("ready count-down of a shared battle");
+        _readyUI.GetInChildren<ReadyBtnMulti>(includeInactive: true).OrNull()?.bStarted = true;
         _readyUI
             .Transform.Find("AnchorBottomCenter/Panel/HelpLabel")
             ?.Get<Label>()

@@ -1,0 +1,32 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class MultiChatEmotion
+{
+    /// <summary>The button that opens the row, and the row that slides out of it to the right.</summary>
+    public static Node Layout(string name)
+    {
+        var view = new MultiChatEmotion();
+        var icons = Repeat(
+            EmotionCount,
+            emotion =>
+                Image($"{emotion}", out view.aSprite[emotion], SetEmotionSpriteName(emotion, small: true))
+                    .Size(64)
+                    .Move(Vector2.Zero, new Vector2(GetPositionX(emotion), 0))
+                    .Paused()
+                    .OnClick(view, nameof(OnClickEmotion))
+        );
+        return Group(
+                name,
+                Group(
+                        "ChatEmotionButton",
+                        Image("Normal", "button_round").Size(Theme.ButtonHeight),
+                        Icon("Face", SetEmotionSpriteName(0, small: true), 44)
+                    )
+                    .OnClick(view, nameof(ShowEmotionList)),
+                Group("List", Image("Strip", "hud_plate").Size(940, 80).At(480, 0), Group("Icons", icons))
+                    .Hidden()
+                    .Out(out view.goList)
+            )
+            .With(view);
+    }
+}

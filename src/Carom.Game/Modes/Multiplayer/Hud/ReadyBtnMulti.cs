@@ -1,0 +1,60 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The countdown on the ready button of a shared battle, which presses the button when the time runs out.</summary>
+public sealed class ReadyBtnMulti : Behaviour
+{
+    private static readonly Color HurryColour = new(0.9254902f, 0.39215687f, 0.4627451f, 1);
+
+    public Label labelTime = null!;
+    public Label labelRemainTime = null!;
+    public TweenScale tweenTime = null!;
+    public TweenScale tweenRemainTime = null!;
+    public SceneObject readyBtn = null!;
+    public int nSecond = 21;
+    public int nHurry = 6;
+    public bool bHurryEffect;
+
+    /// <summary>The press has happened, or is no longer wanted.</summary>
+    public bool bStarted;
+
+    private DateTime? endTime;
+
+    public static Node Layout(string name, out ReadyBtnMulti countdown)
+    {
+        var view = countdown = new ReadyBtnMulti();
+        return Row(
+                name,
+                Caption("Time", out view.labelTime, Text("READY_MULTI_TIME"))
+                    .Zoom(1, 1.2f)
+                    .Paused()
+                    .Out(out view.tweenTime),
+                Heading("RemainTime", out view.labelRemainTime, "21")
+                    .FontSize(30)
+                    .Width(48)
+                    .Zoom(1, 1.3f, 0.3f, style: TweenStyle.PingPong)
+                    .Paused()
+                    .Out(out view.tweenRemainTime)
+            )
+            .Gap(6)
+            .With(view);
+    }
+
+    protected override void OnFrame()
+    {
+        var now = TimeTool.ServerNow;
+        endTime ??= now.AddSeconds(nSecond);
+        var left = endTime.Value - now;
+        labelRemainTime.Text = left.Seconds < 1 ? "0" : $"{left.Seconds}";
+        if (left.TotalSeconds < nHurry && !bHurryEffect)
+        {
+            labelTime.Color = labelRemainTime.Color = HurryColour;
+            tweenTime.Play(true);
+            tweenRemainTime.Play(true);
+            bHurryEffect = true;
+        }
+        if (bStarted || left.TotalSeconds >= 0)
+            return;
+        readyBtn.Send("OnClick");
+        bStarted = true;
+    }
+}

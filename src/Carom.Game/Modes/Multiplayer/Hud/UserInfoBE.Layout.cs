@@ -1,0 +1,117 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class UserInfoBE
+{
+    private const float Height = 132;
+    private const float Lift = 14;
+    private const float Resting = 0.94f;
+    private const float Margin = 24;
+
+    /// <summary>A player's panel around its share of the dock's icons, which fill <paramref name="icons"/> from <paramref name="first"/>.</summary>
+    public static Node Layout(string name, UserInfoBE view, DockIcon[] icons, int first, int share, Transform tooltip)
+    {
+        float width = share * DockIcon.Spacing + Margin;
+        var iconNodes = Repeat(
+            share,
+            place =>
+                DockIcon
+                    .Layout("DockIcon_" + (first + place), tooltip)
+                    .Out(out icons[first + place])
+                    .At((place - (share - 1) / 2f) * DockIcon.Spacing, -8)
+        );
+        return Group(
+                name,
+                Image("Frame", "hud_plate").Size(width, Height),
+                Image("ActivationGlow", out view.activationGlow, "white_round")
+                    .Tint(Theme.Gold)
+                    .Alpha(0.35f)
+                    .Size(width + 16, Height + 16)
+                    .Hidden(),
+                Group("Icons", iconNodes),
+                Image("ActivationCover", out view.activationCover, "white_round")
+                    .Tint(Theme.Gold)
+                    .Alpha(0.12f)
+                    .Size(width, Height)
+                    .Hidden(),
+                Image("InactiveCover", out view.inactiveCover, "white_round")
+                    .Tint(Theme.Ink)
+                    .Alpha(0.35f)
+                    .Size(width, Height),
+                NameTag(view, width).At(0, Height / 2 - 2),
+                Row(
+                        "Connect",
+                        Icon("Warning", "icon_warning", 26),
+                        Caption("DisconnectLabel", Text("MULTI_DOCK_AWAY")).Tint(Theme.Danger)
+                    )
+                    .At(0, Height / 2 - 2)
+                    .Hidden()
+                    .Out(out view.goConnect),
+                Halo("ConnectEffect", Theme.Danger, width)
+                    .Fade(0.7f, 0, 0.6f)
+                    .Zoom(0.9f, 1.1f, 0.6f)
+                    .Paused()
+                    .Hidden()
+                    .Out(out view.goConnectEffect),
+                Group(
+                        "PlayerTop",
+                        Image("Arrow", "multiplay_arrow_me").Bob(),
+                        Image("Light", "multiplay_arrow_me_light").Blink().Out(out view.playerTopEffect).Hidden()
+                    )
+                    .At(0, Height / 2 + 36)
+                    .Hidden()
+                    .Out(out view.playerTopObj),
+                Image("Blinker", "white_round")
+                    .Tint(Theme.Parchment)
+                    .Alpha(0)
+                    .Size(width, Height)
+                    .Fade(0.5f, 0, 0.4f)
+                    .Paused()
+                    .Hidden()
+                    .Out(out view.blinkerEffect),
+                Revival(view).At(0, Height / 2 + 44),
+                MultiChatEmotionItem.Layout("ChatEmotion", out view.chatEmotion).At(0, Height / 2 + 58),
+                MultiDockActiveEffector.Layout("ActiveEffect", width, Height).Out(out view.activeEffect)
+            )
+            .Move(Vector2.Zero, new Vector2(0, Lift), 0.2f)
+            .Zoom(Resting, 1, 0.2f)
+            .Paused()
+            .Out(out view.tweenPosition)
+            .Out(out view.tweenScale)
+            .Size(width, Height)
+            .With(view);
+    }
+
+    private static Node NameTag(UserInfoBE view, float width) =>
+        Group(
+            "NameTag",
+            Image("NameTagBG", out view.nameTagBG, "white_round").Size(width - 16, 30).Tint(OtherTag),
+            Row(
+                    Image("SlotTag", out view.userSlotTag, MakeTimeSpriteName(0, "yellow")),
+                    Image("Player", out view.spritePlayer, "multiplay_icon_time_team").Size(22),
+                    Caption("Label", out view.labelName).Tint(Theme.Parchment).Width(width - 92).Hidden()
+                )
+                .Gap(4),
+            Image("PlayerEffect", out view.spritePlayerEffect, "multiplay_icon_time_me").Size(22).Alpha(0)
+        );
+
+    /// <summary>The host's offer to revive this player, and the mark that it has been asked for.</summary>
+    private static Node Revival(UserInfoBE view) =>
+        Group(
+                "Resurrection",
+                Button(
+                        "ReqButton",
+                        ButtonLook.Primary,
+                        ButtonLabel("Label", Text("DEFEATUI_RESURRECTION")),
+                        Icon("CrystalIcon", "icon_crystal", 26),
+                        ButtonLabel("Crystal", "0")
+                    )
+                    .OnClick(view, nameof(OnResurrection))
+                    .Out(out view.resurrectionBtn),
+                Row("ResurrectionState", Caption("Label", Text("MULTI_REVIVE_ASKED")))
+                    .Framed("hud_plate")
+                    .Pad(12, 4)
+                    .Hidden()
+                    .Out(out view.resurrectionState)
+            )
+            .Out(out view.resurrection);
+}

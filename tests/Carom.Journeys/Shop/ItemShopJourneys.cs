@@ -97,4 +97,21 @@ public sealed class ItemShopJourneys
             Assert.True(User.arenaShopPurchaseInfoList.ContainsKey(902));
             game.Screenshot("shop-sale-gift");
         });
+
+    [Fact]
+    public void TheShopsOwnSceneOpensOnCrystalsAndItsBackLeadsToTheLobby() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            SceneMgr.instance.LoadLevel(SceneNames.ItemShop);
+            game.WaitForScene(SceneNames.ItemShop);
+            var shop = game.WaitFor<ItemShopUI>();
+            game.Wait(0.5f);
+            Assert.Equal(ITEMSHOPCATEGORY.CRYSTAL, shop.selectedCategory);
+            game.Screenshot("shop-scene");
+            game.Tap("BackButton");
+            game.WaitForScene(SceneNames.MainMenu);
+            Assert.Null(ItemShopUI.instance.OrNull());
+        });
 }

@@ -48,7 +48,8 @@ public sealed partial class ItemShopGridItem
                     .With(out view.buyPress)
                     .Out(out view.buyButton),
                 Badge("BonusObj", "")
-                    .Pin(Pivot.TopLeft, 6, 6)
+                    // Below the name's banner, beside the picture, so that it covers no part of the name.
+                    .Pin(Pivot.TopLeft, 8, 56)
                     .Out(out view.bonusTag)
                     .Child("Label", label => label.Out(out view.bonusTagLabel)),
                 EventArea(view).At(0, -80).Front(2),

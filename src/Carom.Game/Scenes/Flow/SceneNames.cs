@@ -19,6 +19,7 @@ public static class SceneNames
     public const string AsyncLoadingScene = nameof(AsyncLoadingScene);
     public const string BattleTestScene = nameof(BattleTestScene);
     public const string AutoBattleScene = nameof(AutoBattleScene);
+    public const string ItemShop = nameof(ItemShop);
 
     // Campaign and dungeons
     public const string PvE = nameof(PvE);

@@ -81,6 +81,10 @@ public sealed class CrystalPackJourneys
                 game.LogIn();
                 game.WaitUntil(() => Phone.Unfinished.Count == 0 && NetworkManager.instance.IsIdle);
                 Assert.Equal(PackCrystals, User.crystal_paid);
+                game.WaitForLobby();
+                // The lobby's VIP mark follows the level that the recovered pack raised.
+                Assert.NotEqual(0, User.vipLevelInfo!.vip_level);
+                Assert.Equal($"{User.vipLevelInfo.vip_level}", game.TextOf("VIP/VipLevelLabel"));
                 game.Screenshot("crystal-pack-recovered");
             },
             static game =>

@@ -71,7 +71,11 @@ public sealed partial class PurchaseManager
         user.crystal += crystals;
         user.crystal_paid += crystals;
         if (reply.Has("VIP_POINT"))
+        {
             user.vipPoint = reply.Int("VIP_POINT");
+            // A purchase recovered at login is granted while the lobby already shows the old level.
+            SceneObject.FindFirst<MainMenu>().OrNull()?.UpdateVip();
+        }
         var gifts = reply.ListOrNull("SALE_EVENT_REWARD")?.Count ?? 0;
         if (gifts > 0)
             _result = _result with { isSaleEvent = true };

@@ -6,7 +6,6 @@ public sealed partial class MainMenu
     /// <summary>Set when back leads to the lobby from a mode screen, so that the lobby reopens the mode list.</summary>
     public const string CameFromModeKey = "prevMainMode";
     private const float CloseButtonDelay = 0.3f;
-    private const int GuildBuffTypes = 4;
 
     private List<MainMenuCharacterSlot> Slots => myCharacters.GetAllInChildren<MainMenuCharacterSlot>();
 
@@ -62,16 +61,6 @@ public sealed partial class MainMenu
                 })
             )
         );
-
-    public void OnGuildBuff()
-    {
-        if (
-            Enumerable
-                .Range(1, GuildBuffTypes)
-                .Any(type => Tables.GetGuildBuffInfo(User.userGuildInfo.level, type) is not null)
-        )
-            Unbuilt.Screen("GuildBuffDisp");
-    }
 
     public void OnClickQuestBtn() => SceneMgr.GotoShortcut("Scene(Mission),ClickQuestTab(STORY_QUEST)");
 

@@ -1,0 +1,103 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>One buff of the buff popup: its gauge, the time it still runs and the two ways to donate to it.</summary>
+public sealed partial class GuildBuffStatus : Behaviour
+{
+    /// <summary>A gauge that has begun never reads as empty.</summary>
+    private const float LeastShare = 0.01f;
+
+    public Label nameLabel = null!;
+    public Label periodLabel = null!;
+    public Sprite icon = null!;
+    public Slider gauge = null!;
+    public Label gaugeLabel = null!;
+    public Sprite lightEffect = null!;
+    public Label buffPercent = null!;
+    public ImageButton goldButton = null!;
+    public ImageButton crystalButton = null!;
+    public int buffType;
+
+    [Transient]
+    private Routine? countdown;
+
+    public void SetInfo(int type)
+    {
+        if (UserDB.instance.GetGuildBuffInfo((GuildBuffType)type) is not { } buff)
+        {
+            Clear();
+            return;
+        }
+        buffType = type;
+        nameLabel.Text = GameDB.instance.GetGuildBuffString(buff.type);
+        if (GameDB.instance.GetGuildBuffInfoById(buff.id) is not { } step)
+        {
+            Clear();
+            return;
+        }
+        buffPercent.Text = $"{step.buff_value}%";
+        gauge.numberOfSteps = step.buff_gauge;
+        if (buff.isVaild())
+            ShowRunning(buff, step);
+        else
+            ShowGathering(buff, step);
+        goldButton.IsEnabled = crystalButton.IsEnabled = true;
+        icon.Owner.SetActive(true);
+    }
+
+    public void Clear()
+    {
+        StopCountdown();
+        icon.Owner.SetActive(false);
+        buffPercent.Text = gaugeLabel.Text = "";
+        gauge.numberOfSteps = 0;
+        gauge.SetSilently(0);
+        lightEffect.Owner.SetActive(false);
+        periodLabel.Text = Localization.Localize("GUILD_BUFF_NONE");
+        goldButton.IsEnabled = crystalButton.IsEnabled = false;
+    }
+
+    /// <summary>Writes the time the buff still runs until it is drawn again or cleared.</summary>
+    public IEnumerator UpdateRemainTime(DateTime end) => GuildCountdown.Run(periodLabel, "GUILD_BUFF_PERIOD", end);
+
+    public void OnDonationGold() => GuildDonationPopupUI.Show(GuildDonationPopupUI.Type.Gold, Shown, OnDonationResult);
+
+    public void OnDonationCrystal() =>
+        GuildDonationPopupUI.Show(GuildDonationPopupUI.Type.Crystal, Shown, OnDonationResult);
+
+    public void OnDonationResult() => SetInfo(buffType);
+
+    private GuildBuffType Shown => (GuildBuffType)buffType;
+
+    private void ShowRunning(Guild.BuffData buff, GameDB.GuildBuffInfo step)
+    {
+        var full = step.buff_gauge;
+        gauge.SetSilently((full + buff.gauge) / (float)full);
+        gaugeLabel.Text = $"{(buff.gauge + full) * 100 / full}%";
+        icon.SpriteName = step.icon;
+        StopCountdown();
+        countdown = StartRoutine(UpdateRemainTime(TimeTool.DateTimeParse(buff.endDate)));
+        lightEffect.Owner.SetActive(true);
+        lightEffect.Color = GuildHelper.GetBuffColor(buffType);
+    }
+
+    private void ShowGathering(Guild.BuffData buff, GameDB.GuildBuffInfo step)
+    {
+        StopCountdown();
+        var share = buff.gauge / (float)step.buff_gauge;
+        var percent = buff.gauge * 100 / step.buff_gauge;
+        if (share is > 0 and <= LeastShare)
+            (share, percent) = (LeastShare, 1);
+        gauge.SetSilently(share);
+        // Whole numbers, so that 29 of 100 reads 29% where a float would give 28.99.
+        gaugeLabel.Text = $"{percent}%";
+        icon.SpriteName = step.icon + "_disable";
+        periodLabel.Text = Localization.Localize("GUILD_BUFF_NONE");
+        lightEffect.Owner.SetActive(false);
+    }
+
+    private void StopCountdown()
+    {
+        StopRoutine(countdown);
+        countdown = null;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Collections;
+
+namespace Carom.Game.Guilds;
+
+/// <summary>The guild's countdowns on the server clock: hours, minutes and seconds below a day, whole days above.</summary>
+public static class GuildCountdown
+{
+    /// <summary>How often a countdown label is written again.</summary>
+    public const float Step = 0.1f;
+
+    public static string Text(TimeSpan left) =>
+        left.TotalDays < 1
+            ? $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2}"
+            : Localization.LocalizeFormat("DAY", (int)Math.Ceiling(left.TotalDays));
+
+    /// <summary>Writes the label with the formatted time left until the end, every step, for as long as it runs.</summary>
+    public static IEnumerator Run(Label label, string key, DateTime end)
+    {
+        while (true)
+        {
+            label.Text = Localization.LocalizeFormat(key, Text(end - TimeTool.ServerNow));
+            yield return WaitFor.Seconds(Step);
+        }
+    }
+}

@@ -1,0 +1,265 @@
+using System.Collections;
+
+namespace Carom.Game.Guilds;
+
+/// <summary>Pays silver or crystals into one buff's gauge, with a preview of where the gauge would stand. It stays open between donations.</summary>
+public sealed partial class GuildDonationPopupUI : Behaviour
+{
+    public const string TemplatePath = "GuildDonationPopupUI";
+    public const string LevelUpTemplatePath = "GuildDonationLevelUpMsg";
+    private const float FillStep = 0.01f;
+
+    /// <summary>The currency of a donation; the number is also the request's "type".</summary>
+    public enum Type
+    {
+        Gold = 1,
+        Crystal = 2,
+    }
+
+    public delegate void ClickDelegate();
+
+    public ClickDelegate? closeDelegate;
+    public Label nameLabel = null!;
+    public Sprite icon = null!;
+    public Slider gauge = null!;
+    public Slider previewGauge = null!;
+    public Label gaugeLabel = null!;
+    public Sprite lightEffect = null!;
+    public Label buffPercent = null!;
+    public Type donationType;
+    public UISliderEx slider = null!;
+    public Label possessionLabel = null!;
+    public Label donationLabel = null!;
+    public Label titleLable = null!;
+    public Sprite donationTypeIcon = null!;
+    public Sprite possessionTypeIcon = null!;
+    public int money;
+    public GuildBuffType buffType;
+
+    [Transient]
+    private Routine? fill;
+
+    public static GuildDonationPopupUI? instance { get; private set; }
+
+    private static UserDB User => UserDB.instance;
+
+    private int Balance => donationType == Type.Crystal ? User.crystal : User.silver;
+
+    private int Largest => slider.numberOfSteps;
+
+    public static GuildDonationPopupUI Show(Type type, GuildBuffType buffType, ClickDelegate? closeDelegate)
+    {
+        Close();
+        var popup = CommonTools.AddChild<GuildDonationPopupUI>(
+            CommonTools.PopupParent(),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        instance = popup;
+        popup.closeDelegate = closeDelegate;
+        popup.slider.onValueChange = popup.OnGaugeChange;
+        popup.UpdateInfo(type, buffType, isDonation: false);
+        return popup;
+    }
+
+    public static void Close()
+    {
+        if (instance.OrNull() is { } open)
+            open.OnClose();
+        instance = null;
+    }
+
+    public void OnClose()
+    {
+        closeDelegate?.Invoke();
+        closeDelegate = null;
+        if (instance == this)
+            instance = null;
+        Owner.Destroy();
+    }
+
+    public void UpdateInfo(Type type, GuildBuffType buff, bool isDonation)
+    {
+        (donationType, buffType) = (type, buff);
+        if (Buff is not { } data)
+            return;
+        nameLabel.Text = GameDB.instance.GetGuildBuffString(data.type);
+        if (Step is not { } step)
+            return;
+        var running = data.isVaild();
+        icon.SpriteName = running ? step.icon : step.icon + "_disable";
+        icon.Owner.SetActive(true);
+        buffPercent.Text = $"{step.buff_value}%";
+        gauge.numberOfSteps = previewGauge.numberOfSteps = step.buff_gauge;
+
+        var (gathered, full) = (data.gauge, step.buff_gauge);
+        var shown = running ? (full + gathered) / (float)full : gathered / (float)full;
+        previewGauge.SetSilently(shown);
+        gaugeLabel.Text = $"{(running ? gathered + full : gathered) * 100 / full}%";
+        if (isDonation)
+        {
+            StopRoutine(fill);
+            fill = StartRoutine(GaugeEffect(gathered / (float)full));
+        }
+        else
+            gauge.SetSilently(shown);
+        lightEffect.Owner.SetActive(running);
+        slider.Set(0, force: true);
+        ChangeUI();
+    }
+
+    public void ChangeUI()
+    {
+        var cap = GameDB.instance.GetBalanceSettingValue(
+            donationType == Type.Crystal ? "guild_donation_max_crystal" : "guild_donation_max_gold",
+            0
+        );
+        slider.numberOfSteps = Math.Max(0, Math.Min(Balance, cap));
+        var sprite = donationType == Type.Crystal ? "Info_Crystal_Icon" : "Info_Coin_Icon";
+        donationTypeIcon.SpriteName = possessionTypeIcon.SpriteName = sprite;
+        titleLable.Text = Localization.Localize(
+            donationType == Type.Crystal ? "GUILD_DONATION_TITLE_CRYSTAL" : "GUILD_DONATION_TITLE_GOLD"
+        );
+        possessionLabel.Text = $"{Balance:n0}";
+        donationLabel.Text = "0";
+    }
+
+    public void OnGaugeChange(float value)
+    {
+        // Halves go to the even neighbour, as the default rounding does.
+        money = (int)MathF.Round(Largest * value);
+        ShowAmount();
+        if (Preview() is { } preview && Step is { } step)
+            icon.SpriteName = preview >= 1 ? step.icon : step.icon + "_disable";
+    }
+
+    public void OnBtnMinus()
+    {
+        if (money < 2)
+            return;
+        money--;
+        MoveSlider();
+    }
+
+    public void OnBtnPlus()
+    {
+        if (money >= Largest)
+            return;
+        money++;
+        MoveSlider();
+    }
+
+    public void OnDonation() =>
+        StartRoutine(
+            NetworkManager.instance.RequestUserGuildBuffDonation(
+                (int)buffType,
+                (int)donationType,
+                money,
+                OnDonateResult
+            )
+        );
+
+    public void OnDonateResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply.SectionOrNull("BUFF_INFO") is not { } info)
+            return;
+        User.SetGuildBuffInfo(new Guild.BuffData(info));
+        var paid = reply.Int("DONATION_VALUE", 0);
+        switch (reply.Int("DONATION_TYPE", 0))
+        {
+            case (int)Type.Crystal:
+                User.crystal -= paid;
+                break;
+            case (int)Type.Gold:
+                User.silver -= paid;
+                break;
+        }
+        var points = reply.Int("DONATION_POINT", User.userGuildInfo.donationPoint);
+        if (GameDB.instance.GetGuildDonationLevel(points) > GameDB.instance.GetGuildDonationLevel(User.userGuildInfo.donationPoint))
+            StartRoutine(LevelUpEffect());
+        User.userGuildInfo.donationPoint = points;
+        UpdateInfo(donationType, buffType, isDonation: true);
+    }
+
+    /// <summary>The gauge points that an amount brings; 0 when the buff or its step is missing.</summary>
+    public int GetDonationGauge(int amount) =>
+        Buff is not null && Step is { } step
+            ? amount * (donationType == Type.Crystal ? step.crystal_value : step.gold_value)
+            : 0;
+
+    /// <summary>Runs the gauge up to its new value.</summary>
+    public IEnumerator GaugeEffect(float target)
+    {
+        SetFill("buff_gauge_1");
+        // The value is kept here: the gauge's steps would round a small rise back down, and the fill would never end.
+        var value = gauge.sliderValue;
+        while (value < target && value < 1)
+        {
+            value += FillStep;
+            gauge.SetSilently(value);
+            yield return WaitFor.Seconds(0.001f);
+        }
+        gauge.SetSilently(target);
+        SetFill("buff_gauge_0");
+    }
+
+    /// <summary>Says for a moment that the player's donation level has risen.</summary>
+    public IEnumerator LevelUpEffect()
+    {
+        yield return WaitFor.Seconds(0.3f);
+        var message = CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(LevelUpTemplatePath), applyChildTransfrom: true);
+        message.Transform.LocalPosition = message.Transform.LocalPosition with { Z = Transform.LocalPosition.Z - 10 };
+        var fade = message.Get<Panel>()!;
+        yield return Fade(fade, 0, 1);
+        yield return WaitFor.Seconds(1.3f);
+        yield return Fade(fade, 1, 0);
+        yield return WaitFor.Seconds(0.5f);
+        message.Destroy();
+    }
+
+    private Guild.BuffData? Buff => User.GetGuildBuffInfo(buffType);
+
+    private GameDB.GuildBuffInfo? Step => Buff is { } buff ? GameDB.instance.GetGuildBuffInfoById(buff.id) : null;
+
+    private static IEnumerator Fade(Panel panel, float from, float to)
+    {
+        const float Seconds = 0.5f;
+        for (var passed = 0f; passed < Seconds; passed += Time.Delta)
+        {
+            panel.Alpha = from + (to - from) * passed / Seconds;
+            yield return null;
+        }
+        panel.Alpha = to;
+    }
+
+    private void MoveSlider()
+    {
+        slider.Set(Largest > 0 ? money / (float)Largest : 0);
+        ShowAmount();
+    }
+
+    private void ShowAmount()
+    {
+        possessionLabel.Text = $"{Balance - money}";
+        donationLabel.Text = $"{money}";
+        Preview();
+    }
+
+    /// <summary>Shows where the gauge would stand after the chosen amount, and gives that share.</summary>
+    private float? Preview()
+    {
+        if (Buff is not { } data || Step is not { } step)
+            return null;
+        var (gathered, full, given) = (data.gauge, step.buff_gauge, GetDonationGauge(money));
+        var share = (gathered + given) / (float)full;
+        previewGauge.SetSilently(share);
+        gaugeLabel.Text = $"{((given + gathered) * 100 + (data.isVaild() ? full * 100 : 0)) / full}%";
+        return share;
+    }
+
+    private void SetFill(string sprite)
+    {
+        if (gauge.Foreground.OrNull()?.Owner.Get<Sprite>() is { } foreground)
+            foreground.SpriteName = sprite;
+    }
+}

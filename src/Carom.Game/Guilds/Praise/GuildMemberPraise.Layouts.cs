@@ -1,0 +1,99 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildMemberPraisePanel
+{
+    internal const float RowWidth = 1040;
+    internal const float RowHeight = 84;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new GuildMemberPraisePanel();
+        var grid = new GuildMemberPraiseGridView();
+        return Dialog(
+                "GuildMemberPraisePanel",
+                Text("GUILD_MEMBER_TITLE"),
+                DialogSize.Wide,
+                Row(
+                        Caption("Hint", Text("GUILD_PRAISE_HINT")).Width(640).Align(Pivot.Left),
+                        Spacer(),
+                        DangerButton("WithdrawButton", Text("GUILD_WITHDRAW"), view, nameof(OnWithdrawButton)).Small(),
+                        IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)
+                    )
+                    .Width(RowWidth)
+                    .Gap(Theme.Gap),
+                Embed("MyInfo", GuildMemberPraiseItem.TemplatePath).Out(out view.myInfo),
+                ScrollList("List", ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid).Out(out view.gridView))
+                    .Size(RowWidth + 20, 340),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}
+
+public sealed partial class GuildMemberPraiseItem
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new GuildMemberPraiseItem();
+        return CardRow(
+                "GuildMemberPraiseItem",
+                Image("BG1", "frame_card_light").Fill().Pin(Pivot.Center).Hidden(),
+                GuildLeaderIcon.Layout(out row.leaderCharacter),
+                Group(
+                        "Names",
+                        Body("Name", out row.uiName).Width(260).Align(Pivot.Left),
+                        Row(
+                                "MasterInfo",
+                                Icon("Crown", "guild_master_crown", Theme.SmallIcon),
+                                Body("MasterName", out row.uiMasterName).Width(224).Tint(Theme.Gold)
+                            )
+                            .Gap(6)
+                            .Out(out row.masterInfo)
+                    )
+                    .Size(260, 40),
+                Pill("Power", Icon("icon_battle", Theme.SmallIcon), Amount("Label", out row.uiTeamPower).Width(80)).Gap(4),
+                Column(
+                        Caption("Caption", Text("GUILD_CONTRIBUTION")),
+                        Amount("Contribution", out row.uiContributiveness).Width(170)
+                    )
+                    .Gap(0),
+                Spacer(),
+                Group(
+                    "Praise",
+                    PrimaryButton("PraiseButton", Text("GUILD_PRAISE"), row, nameof(OnPraiseButton))
+                        .Small()
+                        .Out(out row.praiseButton),
+                    Row("Praised", Icon("Icon", "guild_praised", Theme.SmallIcon), Caption("Label", Text("GUILD_PRAISED")))
+                        .Gap(4)
+                        .Hidden()
+                        .Out(out row.praised)
+                ),
+                SecondaryButton("VisitButton", Text("FRIEND_PROFILE"), row, nameof(OnVisitButton)).Small().Out(out row.visitButton),
+                Group(
+                    "Friend",
+                    SecondaryButton("AddFriendButton", Text("FRIEND_ADD"), row, nameof(OnAddFriendButton))
+                        .Small()
+                        .Out(out row.addFriendButton),
+                    Caption("AddedFriend", Text("GUILD_FRIEND_ADDED")).Hidden().Out(out row.addedFriend)
+                ),
+                Row(
+                        "Effect",
+                        Icon("Icon", "icon_guild_point", Theme.SmallIcon),
+                        Amount("Label", "+0").Width(80).Tint(Theme.Gold)
+                    )
+                    .Gap(4)
+                    .At(300, 10)
+                    .Fade(1, 0, 1.2f, 0.6f)
+                    .Move(new(300, 10), new(300, 50), 1.2f)
+                    .Hidden()
+            )
+            .Size(GuildMemberPraisePanel.RowWidth, GuildMemberPraisePanel.RowHeight)
+            .Pad(12, 4, 14, 4)
+            .Gap(Theme.Gap)
+            .With(row)
+            .Build();
+    }
+}

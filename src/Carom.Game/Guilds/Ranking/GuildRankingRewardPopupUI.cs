@@ -1,0 +1,73 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>What the guild's place in the closed season paid, shown once on entering the guild.</summary>
+public sealed partial class GuildRankingRewardPopupUI : Behaviour
+{
+    public const string TemplatePath = "GuildRankingRewardPopupUI";
+    private const float Depth = -50;
+
+    public delegate void CloseGuildRankingRewardPopupUIDelegate();
+
+    public Label rankLabel = null!;
+    public Label expLabel = null!;
+    public ResizeByLabel guildPtsBG = null!;
+    public EnterRewardSlot reward_0 = null!;
+    public EnterRewardSlot reward_1 = null!;
+
+    private static CloseGuildRankingRewardPopupUIDelegate? _closeDelegate;
+
+    public static GuildRankingRewardPopupUI? instance { get; private set; }
+
+    public static GuildRankingRewardPopupUI Show(
+        int rank,
+        int exp,
+        int type0,
+        int value0,
+        int type1,
+        int value1,
+        CloseGuildRankingRewardPopupUIDelegate? onClose,
+        Transform? parent = null
+    )
+    {
+        Close();
+        var popup = CommonTools.AddChild<GuildRankingRewardPopupUI>(
+            CommonTools.PopupParent(parent),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = Depth };
+        instance = popup;
+        popup.SetInfo(rank, exp, type0, value0, type1, value1);
+        popup.SetCloseDelegate(onClose);
+        return popup;
+    }
+
+    public static void Close()
+    {
+        if (instance.OrNull() is { } open)
+            open.OnClose();
+        instance = null;
+    }
+
+    public void SetInfo(int rank, int exp, int type0, int value0, int type1, int value1)
+    {
+        // The guild's name is a player's words: shown as typed, never read as colour tags.
+        rankLabel.SupportEncoding = false;
+        rankLabel.Text = Localization.LocalizeFormat("GUILD_RANKING_REWARD_MSG_2", UserDB.instance.guildInfo?.name ?? "", rank);
+        expLabel.Text = $"[462D23]{Localization.Localize("GUILD_RANK_REWARD_EXP_MSG")}:[-]  {exp:N0}";
+        guildPtsBG.ReszieObject();
+        reward_1.UpdateRewardSlot((GiftType)type1, value1, 1);
+    }
+
+    public void SetCloseDelegate(CloseGuildRankingRewardPopupUIDelegate? onClose) => _closeDelegate = onClose;
+
+    public void OnClose()
+    {
+        var onClose = _closeDelegate;
+        _closeDelegate = null;
+        if (instance == this)
+            instance = null;
+        Owner.Destroy();
+        onClose?.Invoke();
+    }
+}

@@ -16,7 +16,7 @@ public sealed partial class GuildAttendancePopupUI
                 Row(
                         Row(
                                 "Title",
-                                Caption("LevelCaption", Text("GUILD_LEVEL")),
+                                Caption("LevelCaption", Text("GUILD_ACTIVITY_LEVEL")),
                                 Amount("Level", out view.uiGuildLevel).Width(70),
                                 Caption("CountCaption", Text("GUILD_ATTEND_TODAY")),
                                 Amount("Count", out view.uiTodayCount).Width(110)
@@ -113,7 +113,7 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI
                 Text("GUILD_ATTEND_REWARD_LIST"),
                 DialogSize.Large,
                 Row(
-                        Caption("MyLevelCaption", Text("GUILD_LEVEL")),
+                        Caption("MyLevelCaption", Text("GUILD_ACTIVITY_LEVEL")),
                         Amount("MyLevel", out view.uiMyGuildLevel).Width(80),
                         Spacer(),
                         IconButton("PrevButton", "arrow_left", view, nameof(OnPrevLevelReward)).Size(48),

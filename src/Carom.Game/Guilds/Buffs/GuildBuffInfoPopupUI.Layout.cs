@@ -17,9 +17,9 @@ public sealed partial class GuildBuffInfoPopupUI
                 Text("GUILD_BUFF_TABLE"),
                 DialogSize.Large,
                 Row(
-                        Caption("LevelCaption", Text("GUILD_LEVEL")),
+                        Caption("LevelCaption", Text("GUILD_ACTIVITY_LEVEL")),
                         Amount("Level", out view.uiGuildLevel).Width(80),
-                        Caption("ExpCaption", Text("GUILD_EXP")),
+                        Caption("ExpCaption", Text("GUILD_ACTIVITY_EXP")),
                         Amount("Exp", out view.uiGuildExp).Width(140),
                         Spacer(),
                         IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)

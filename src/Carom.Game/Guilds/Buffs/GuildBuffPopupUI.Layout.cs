@@ -17,7 +17,7 @@ public sealed partial class GuildBuffPopupUI
                 Row(
                         Row(
                                 "Level",
-                                Caption("Caption", Text("GUILD_LEVEL")),
+                                Caption("Caption", Text("GUILD_ACTIVITY_LEVEL")),
                                 Amount("LevelLabel", out view.levelLabel).Width(80)
                             )
                             .Gap(Theme.TightGap)

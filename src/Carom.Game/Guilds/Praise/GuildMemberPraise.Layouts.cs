@@ -17,7 +17,7 @@ public sealed partial class GuildMemberPraisePanel
                 Row(
                         Caption("Hint", Text("GUILD_PRAISE_HINT")).Width(640).Align(Pivot.Left),
                         Spacer(),
-                        DangerButton("WithdrawButton", Text("GUILD_WITHDRAW"), view, nameof(OnWithdrawButton)).Small(),
+                        DangerButton("WithdrawButton", Text("GUILD_MEMBER_WITHDRAW"), view, nameof(OnWithdrawButton)).Small(),
                         IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)
                     )
                     .Width(RowWidth)

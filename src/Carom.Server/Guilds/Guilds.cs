@@ -52,6 +52,7 @@ internal static class Guilds
         /// <summary>Takes the account out of its guild; the alarm tells it why when it was not its own choice.</summary>
         public void Drop(Guild guild, Player player, GuildAlarm alarm = GuildAlarm.None)
         {
+            GuildLending.ReturnAll(context, guild, player);
             guild.Members.Remove(player.Gsn);
             var membership = player.State<Membership>();
             (membership.GuildSrl, membership.Alarm, membership.IsNewMaster) = (0, alarm, false);

@@ -1,0 +1,51 @@
+namespace Carom.Server.Guilds;
+
+// What the guild's activities keep: the buffs' gauges, and the week's and season's scores of the ranking.
+internal sealed partial class Guild
+{
+    /// <summary>Each buff type's gauge and, while it runs, its end.</summary>
+    public Dictionary<int, GuildBuff> Buffs { get; set; } = [];
+
+    /// <summary>Until when the made-up members' donations have been counted.</summary>
+    public DateTimeOffset MadeUpDonatedUntil { get; set; }
+
+    /// <summary>The experience gained since the week began; the weekly ranking orders by it.</summary>
+    [Indexed]
+    public int WeekScore { get; set; }
+
+    /// <summary>The start of the week that <see cref="WeekScore"/> counts.</summary>
+    public DateTimeOffset WeekStart { get; set; }
+
+    /// <summary>The place at the close of the week before; 0 when the guild had none.</summary>
+    public int PrevRank { get; set; }
+
+    public int SeasonScore { get; set; }
+
+    /// <summary>The guild's place and score at the close of each season it took part in.</summary>
+    public Dictionary<int, SeasonResult> Seasons { get; set; } = [];
+}
+
+/// <summary>One buff of a guild: the donations gathered towards its next run, and the end of the run under way.</summary>
+internal sealed class GuildBuff
+{
+    public int Gauge { get; set; }
+    public DateTimeOffset End { get; set; }
+}
+
+/// <summary>Where a guild finished a season.</summary>
+internal sealed record SeasonResult(int Rank, int Score);
+
+// What each member's activities keep.
+internal sealed partial class GuildMember
+{
+    /// <summary>The member's latest attendance, and the one before it, which tells whether it attended yesterday.</summary>
+    public DateTimeOffset LastAttended { get; set; }
+
+    public DateTimeOffset PrevAttended { get; set; }
+
+    /// <summary>The day whose attendance reward the member has had.</summary>
+    public DateOnly AttendRewardedFor { get; set; }
+
+    /// <summary>The day on which the made-up members last praised this member.</summary>
+    public DateOnly MadeUpPraisedOn { get; set; }
+}

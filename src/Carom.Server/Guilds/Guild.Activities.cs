@@ -9,9 +9,14 @@ internal sealed partial class Guild
     /// <summary>Until when the made-up members' donations have been counted.</summary>
     public DateTimeOffset MadeUpDonatedUntil { get; set; }
 
-    /// <summary>The experience gained since the week began; the weekly ranking orders by it.</summary>
+    /// <summary>The week's score, which the weekly ranking orders by: what the members earned, and for a made-up guild its own steady gain.</summary>
     [Indexed]
     public int WeekScore { get; set; }
+
+    /// <summary>The experience that members have earned since the week began, and since the season began.</summary>
+    public int WeekEarned { get; set; }
+
+    public int SeasonEarned { get; set; }
 
     /// <summary>The start of the week that <see cref="WeekScore"/> counts.</summary>
     public DateTimeOffset WeekStart { get; set; }

@@ -34,8 +34,8 @@ internal static class GuildRanking
         if (exp <= 0)
             return;
         GuildProgress.AddExp(context, guild, exp);
-        guild.WeekScore += exp;
-        guild.SeasonScore += exp;
+        (guild.WeekEarned, guild.SeasonEarned) = (guild.WeekEarned + exp, guild.SeasonEarned + exp);
+        Rescore(context, srl, guild);
     }
 
     /// <summary>Closes the weeks and seasons that have passed, for all guilds at once, and brings the made-up guilds' scores up to now.</summary>
@@ -54,16 +54,25 @@ internal static class GuildRanking
                 {
                     if (guild.SeasonScore > 0)
                         guild.Seasons[SeasonOf(guild.WeekStart)] = new(seasonal[id], guild.SeasonScore);
-                    guild.SeasonScore = 0;
+                    guild.SeasonEarned = 0;
                 }
-                (guild.WeekScore, guild.WeekStart) = (0, week);
+                (guild.WeekEarned, guild.WeekStart) = (0, week);
             }
         }
-        foreach (var (id, guild) in guilds.Where(entry => entry.Document.IsMadeUp))
-        {
-            guild.WeekScore = MadeUpScore(id, context.Now - week);
-            guild.SeasonScore = MadeUpScore(id, context.Now - SeasonStart(SeasonOf(context.Now)));
-        }
+        foreach (var (id, guild) in guilds)
+            Rescore(context, id, guild);
+    }
+
+    /// <summary>The scores of the week and season: what members earned, and a made-up guild's own gain on top.</summary>
+    private static void Rescore(RequestContext context, long srl, Guild guild)
+    {
+        var (week, season) = guild.IsMadeUp
+            ? (
+                MadeUpScore(srl, context.Now - WeekStart(context.Now)),
+                MadeUpScore(srl, context.Now - SeasonStart(SeasonOf(context.Now)))
+            )
+            : (0, 0);
+        (guild.WeekScore, guild.SeasonScore) = (guild.WeekEarned + week, guild.SeasonEarned + season);
     }
 
     /// <summary>A made-up guild gains a steady amount an hour, different for each guild.</summary>

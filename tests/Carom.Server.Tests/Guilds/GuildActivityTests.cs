@@ -1,0 +1,189 @@
+using System.Globalization;
+using Carom.Server.Guilds;
+
+namespace Carom.Server.Tests;
+
+/// <summary>Donations and buffs, attendance, praise, lending and the weekly ranking, for a member of a made-up guild.</summary>
+public sealed class GuildActivityTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+    private readonly long guildSrl;
+
+    public GuildActivityTests()
+    {
+        client = server.SignInGuest();
+        client.Arrange(context =>
+        {
+            context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp;
+            context.Player.Wallet.Add(Currency.Silver, 200_000);
+            context.Player.Wallet.Add(Currency.Crystal, 1_000);
+        });
+        // Lanterns takes members at once; its five members are made up.
+        guildSrl = (long)client.Post("searchGuild", new { guildName = "Lanterns" })["GUILD_INFO"]!["SRL"]!;
+        client.Post("joinGuild", new { guildSrl });
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private long Wallet(Currency kind) => client.State<Wallet>()[kind];
+
+    private JsonObject Main() => client.Post("getGuildMainInfo");
+
+    private JsonNode Buff(JsonObject reply, int type) =>
+        reply["BUFF_LIST"]!.AsArray().First(buff => (int)buff!["BUFF_TYPE"]! == type)!;
+
+    [Fact]
+    public void ADonationFillsTheGaugeAndAFullGaugeRunsTheBuffForADay()
+    {
+        Assert.Equal(ErrorCode.NothingDonated, client.ErrorOf("userGuildBuffDonation", new { buff = 1, type = 1, value = 0 }));
+        Assert.Equal(
+            ErrorCode.DonationTooLarge,
+            client.ErrorOf("userGuildBuffDonation", new { buff = 1, type = 1, value = 50_001 })
+        );
+        // Lanterns is of level 4: it has reached attack and defense, not experience.
+        Assert.Equal(ErrorCode.BuffNotReached, client.ErrorOf("userGuildBuffDonation", new { buff = 3, type = 1, value = 10 }));
+        var (silver, crystals) = (Wallet(Currency.Silver), Wallet(Currency.Crystal));
+
+        // Attack's step at level 4 fills at 100,000 points: one silver is a point, a crystal 500.
+        var reply = client.Post("userGuildBuffDonation", new { buff = 1, type = 1, value = 50_000 });
+        Assert.Equal((50_000, false), ((int)reply["BUFF_INFO"]!["BUFF_GAUGE"]!, reply["BUFF_INFO"]!.AsObject().ContainsKey("END_DATE")));
+        Assert.Equal((1, 50_000, 50_000), ((int)reply["DONATION_TYPE"]!, (int)reply["DONATION_VALUE"]!, (int)reply["DONATION_POINT"]!));
+        reply = client.Post("userGuildBuffDonation", new { buff = 1, type = 2, value = 100 });
+        Assert.Equal(0, (int)reply["BUFF_INFO"]!["BUFF_GAUGE"]!);
+        Assert.Equal(server.Clock.Now.AddDays(1), DateTimeOffset.Parse((string)reply["BUFF_INFO"]!["END_DATE"]!));
+        Assert.Equal((silver - 50_000, crystals - 100), (Wallet(Currency.Silver), Wallet(Currency.Crystal)));
+        Assert.Equal(100_000, (int)reply["DONATION_POINT"]!);
+
+        // While it runs, donations gather towards the next run, and the made-up members add theirs by the hour.
+        server.Clock.Now += TimeSpan.FromHours(2);
+        var running = Buff(Main(), 1);
+        Assert.True(running.AsObject().ContainsKey("END_DATE"));
+        var gathered = (int)running["BUFF_GAUGE"]!;
+        Assert.Equal(2 * 5 * GuildBuffHandlers.MadeUpPointsPerHour / 2, gathered);
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.False(Buff(client.Post("getGuildBuffInfo"), 1).AsObject().ContainsKey("END_DATE"));
+    }
+
+    [Fact]
+    public void TheLobbyTakesTheDaysAttendanceAndTheNextDayPaysItsGradeOnce()
+    {
+        Main();
+        var me = client
+            .Post("getUserGuildAttendList")["LIST"]!.AsArray()
+            .First(entry => (long)entry!["GSN"]! == client.Gsn)!;
+        Assert.Equal(server.Clock.Now, DateTimeOffset.Parse((string)me["LAST_ATTEND_TIME"]!));
+        Assert.False((bool)Main()["IS_GET_ATTEND_REWARD"]!);
+        Assert.Equal(ErrorCode.NoAttendanceReward, client.ErrorOf("getUserGuildAttendReward"));
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.True((bool)Main()["IS_GET_ATTEND_REWARD"]!);
+        var gifts = client.State<Mailbox>().Gifts.Count;
+        var reward = client.Post("getUserGuildAttendReward");
+        // Of six members, those who attended yesterday reach grade 1 from five, else grade 0.
+        Assert.InRange((int)reward["COUNT"]!, 1, 6);
+        Assert.Equal((int)reward["COUNT"]! >= 5 ? 1 : 0, (int)reward["GRADE"]!);
+        Assert.Equal(gifts + reward["REWARD_LIST"]!.AsArray().Count, client.State<Mailbox>().Gifts.Count);
+        Assert.Equal(ErrorCode.NoAttendanceReward, client.ErrorOf("getUserGuildAttendReward"));
+        Assert.False((bool)Main()["IS_GET_ATTEND_REWARD"]!);
+    }
+
+    [Fact]
+    public void AMemberPraisesTwoOthersADayForSilverAndGuildPoints()
+    {
+        var silver = Wallet(Currency.Silver);
+        var others = client
+            .Post("getGuildMemberList", new { guildSrl })["GUILD_MEMBER_LIST"]!.AsArray()
+            .Select(entry => (long)entry!["GSN"]!)
+            .Where(gsn => gsn != client.Gsn)
+            .ToList();
+        Assert.Equal(ErrorCode.CannotPraiseSelf, client.ErrorOf("praiseGuildMember", new { guildSrl, praiseGsn = client.Gsn }));
+        var reply = client.Post("praiseGuildMember", new { guildSrl, praiseGsn = others[0] });
+        Assert.Equal((1000, 1), ((int)reply["COST"]!, (int)reply["PRAISE_COUNT"]!));
+        Assert.Equal(
+            ErrorCode.AlreadyPraisedToday,
+            client.ErrorOf("praiseGuildMember", new { guildSrl, praiseGsn = others[0] })
+        );
+        client.Post("praiseGuildMember", new { guildSrl, praiseGsn = others[1] });
+        Assert.Equal(
+            ErrorCode.PraisedEnoughToday,
+            client.ErrorOf("praiseGuildMember", new { guildSrl, praiseGsn = others[2] })
+        );
+        Assert.Equal((silver - 2000, 20L), (Wallet(Currency.Silver), Wallet(Currency.GuildPoint)));
+        var praised = client.Post("getGuildMemberList", new { guildSrl })["PRAISE_LIST"]!.AsArray();
+        Assert.Equal(others.Take(2), praised.Select(entry => (long)entry!["PRAISE_GSN"]!));
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(0, (int)Main()["PRAISE_COUNT"]!);
+    }
+
+    [Fact]
+    public void ALentHeroEarnsByTheHourAndByItsHiresUpToTheLongestTime()
+    {
+        long[] heroes = [];
+        int grade = 0;
+        client.Arrange(context =>
+        {
+            heroes = [.. context.Player.Roster.Characters.Take(3).Select(unit => unit.Serial)];
+            grade = context.Tables.Get<CharacterCatalog>()[context.Player.Roster.Characters[0].Id].Int("class_grade");
+        });
+        client.Post("setGuildMercenary", new { characterSrl = heroes[0] });
+        Assert.Equal(ErrorCode.AlreadyLent, client.ErrorOf("setGuildMercenary", new { characterSrl = heroes[0] }));
+        client.Post("setGuildMercenary", new { characterSrl = heroes[1] });
+        Assert.Equal(ErrorCode.LendingFull, client.ErrorOf("setGuildMercenary", new { characterSrl = heroes[2] }));
+        var lent = client.Post("getGuildMercenaryList", new { guildSrl })["GUILD_MERCENARY_LIST"]!.AsArray();
+        Assert.Contains(lent, entry => (long)entry!["CHARACTER_SRL"]! == heroes[0] && (long)entry["GSN"]! == client.Gsn);
+        // Each made-up member lends its leader.
+        Assert.Equal(2 + 5, lent.Count);
+
+        // Three and a half hours out: three whole hours, and a made-up member's hire every two hours.
+        server.Clock.Now += TimeSpan.FromHours(3.5);
+        var mine = client.Post("getArrangeGuildMercenary")["ARRANGE_GUILD_MERCENARY_INFO"]!.AsArray();
+        Assert.Equal(1, (int)mine[0]!["RENTAL_COUNT"]!);
+        var before = Wallet(Currency.Silver);
+        var reply = client.Post("recoveryGuildMercenary", new { characterSrl = heroes[0] });
+        var pay = GuildFormulas.LendingPay(3, grade, 1, 50);
+        Assert.Equal(pay, (int)reply["COST"]!);
+        Assert.Equal(before + pay, Wallet(Currency.Silver));
+        Assert.Equal(ErrorCode.NotLent, client.ErrorOf("recoveryGuildMercenary", new { characterSrl = heroes[0] }));
+
+        // Past the longest time of eight hours, hours and hires stop counting.
+        server.Clock.Now += TimeSpan.FromHours(20);
+        reply = client.Post("recoveryGuildMercenary", new { characterSrl = heroes[1] });
+        Assert.Equal(GuildFormulas.LendingPay(8, grade, 4, 50), (int)reply["COST"]!);
+    }
+
+    [Theory]
+    [InlineData("2030-01-08 10:00", "2030-01-07 03:00")]
+    [InlineData("2030-01-07 02:59", "2029-12-31 03:00")]
+    [InlineData("2030-01-07 03:00", "2030-01-07 03:00")]
+    [InlineData("2030-01-13 23:59", "2030-01-07 03:00")]
+    public void AWeekBeginsOnMondayAtThree(string now, string start) =>
+        Assert.Equal(At(start), GuildRanking.WeekStart(At(now)));
+
+    [Fact]
+    public void DonationsRankTheGuildForTheWeekAndTheWeeksCloseRemembersItsPlace()
+    {
+        JsonNode Own(JsonObject reply) =>
+            reply["GUILD_RANK_LIST"]!.AsArray().First(guild => (long)guild!["SRL"]! == guildSrl)!;
+        var before = (int)Own(client.Post("getMyGuildRank"))["WEEK_SCORE"]!;
+        // A hundred crystals are 50,000 gauge points, which earn the guild 500 experience.
+        client.Post("userGuildBuffDonation", new { buff = 1, type = 2, value = 100 });
+        var mine = client.Post("getMyGuildRank");
+        var rank = (int)mine["RANK"]!;
+        Assert.Equal((rank - 1) / GuildRanking.PageSize + 1, (int)mine["PAGE"]!);
+        var entry = Own(mine);
+        Assert.Equal((rank, before + 500), ((int)entry["RANK"]!, (int)entry["WEEK_SCORE"]!));
+        Assert.Equal(7, (int)client.Post("getguildRankTotalCount")["TOTAL_COUNT"]!);
+        Assert.Equal(ErrorCode.MalformedRequest, client.ErrorOf("getGuildRankList", new { page = 101 }));
+
+        server.Clock.Now = At("2030-01-14 03:00");
+        var page = client.Post("getGuildRankList", new { page = (rank - 1) / GuildRanking.PageSize + 1 });
+        entry = Own(page);
+        Assert.Equal((rank, 0), ((int)entry["PREV_RANK"]!, (int)entry["WEEK_SCORE"]!));
+        Assert.Equal(0, (int)page["GUILD_WEEK_EXP"]!);
+    }
+
+    private static DateTimeOffset At(string local) =>
+        new(DateTime.ParseExact(local, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), GameTime.Zone);
+}

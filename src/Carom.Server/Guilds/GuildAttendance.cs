@@ -28,14 +28,14 @@ internal static class GuildAttendance
         if (!player.Profile.IsMadeUp)
             return member.LastAttended == default ? null : member.LastAttended;
         for (var day = context.Today; day > context.Today.AddDays(-MadeUpSkipsOneDayIn); day = day.AddDays(-1))
-            if (MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now && time >= member.Joined)
+            if (MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now)
                 return time;
         return null;
     }
 
     public static bool AttendedOn(RequestContext context, Player player, GuildMember member, DateOnly day) =>
         player.Profile.IsMadeUp
-            ? MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now && time >= member.Joined
+            ? MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now
             : member.LastAttended.GameDay() == day || member.PrevAttended.GameDay() == day;
 
     /// <summary>The grade of yesterday's attendance that the caller may still take, and the count that reached it.</summary>
@@ -53,6 +53,24 @@ internal static class GuildAttendance
         context
             .Tables["GuildAttendanceReward"]
             .LastOrDefault(row => row.Int("guild_level") == level && row.Int("member_value_min") <= count);
+
+    /// <summary>"ATTEND_LIST" of the member list: when each member last attended.</summary>
+    [AddsTo("getGuildMemberList")]
+    private static Reply ForMemberList(RequestContext context)
+    {
+        var guild = context.OwnGuild().Guild;
+        return new()
+        {
+            ["ATTEND_LIST"] = context
+                .MembersOf(guild)
+                .Select(entry => new Reply
+                {
+                    ["GSN"] = entry.Player.Gsn,
+                    ["LAST_ATTEND_TIME"] = LastAttendance(context, entry.Player, entry.Member),
+                })
+                .ToList(),
+        };
+    }
 
     [Handles("getUserGuildAttendList")]
     private static Reply List(RequestContext context)
@@ -100,7 +118,12 @@ internal static class GuildAttendance
         return new()
         {
             ["REWARD_LIST"] = rewards
-                .Select(reward => new Reply { ["type"] = reward.Type, ["value"] = reward.Value, ["count"] = reward.Count })
+                .Select(reward => new Reply
+                {
+                    ["type"] = reward.Type,
+                    ["value"] = reward.Value,
+                    ["count"] = reward.Count,
+                })
                 .ToList(),
             ["COUNT"] = count,
             ["GRADE"] = grade.Int("reward_grade"),

@@ -29,7 +29,12 @@ internal static class GuildBuffHandlers
 
     /// <summary>A donation of one currency to one buff, up to the day's cap of a single donation.</summary>
     [Handles("userGuildBuffDonation")]
-    private static Reply Donate(RequestContext context, [Range(1, BuffTypes)] int buff, [Range(1, 2)] int type, int value)
+    private static Reply Donate(
+        RequestContext context,
+        [Range(1, BuffTypes)] int buff,
+        [Range(1, 2)] int type,
+        int value
+    )
     {
         var (srl, guild, me) = context.OwnGuild();
         Refuse.If(value <= 0, ErrorCode.NothingDonated);
@@ -73,14 +78,17 @@ internal static class GuildBuffHandlers
     /// <summary>Counts the made-up members' donations since the last look, and runs every buff whose gauge is full.</summary>
     public static void Settle(RequestContext context, Guild guild)
     {
-        var reached = Enumerable.Range(1, BuffTypes).Where(type => Step(context, guild.Level, type) is not null).ToList();
-        var hours = guild.MadeUpDonatedUntil == default
-            ? 0
-            : Math.Min((int)(context.Now - guild.MadeUpDonatedUntil).TotalHours, MadeUpHoursAtMost);
+        var reached = Enumerable
+            .Range(1, BuffTypes)
+            .Where(type => Step(context, guild.Level, type) is not null)
+            .ToList();
+        var hours =
+            guild.MadeUpDonatedUntil == default
+                ? 0
+                : Math.Min((int)(context.Now - guild.MadeUpDonatedUntil).TotalHours, MadeUpHoursAtMost);
         if (guild.MadeUpDonatedUntil == default || hours > 0)
-            guild.MadeUpDonatedUntil = guild.MadeUpDonatedUntil == default
-                ? context.Now
-                : guild.MadeUpDonatedUntil.AddHours(hours);
+            guild.MadeUpDonatedUntil =
+                guild.MadeUpDonatedUntil == default ? context.Now : guild.MadeUpDonatedUntil.AddHours(hours);
         var madeUp = guild.Members.Keys.Count(gsn => context.Store.FindPlayer(gsn)?.Profile.IsMadeUp == true);
         foreach (var type in reached)
         {

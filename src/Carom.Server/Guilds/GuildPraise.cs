@@ -54,7 +54,10 @@ internal static class GuildPraise
     }
 
     private static void Credit(GuildMember member, int points) =>
-        (member.Contribution, member.WeekContribution) = (member.Contribution + points, member.WeekContribution + points);
+        (member.Contribution, member.WeekContribution) = (
+            member.Contribution + points,
+            member.WeekContribution + points
+        );
 }
 
 /// <summary>The members that an account has praised today.</summary>

@@ -23,7 +23,8 @@ internal static class GuildRanking
         return start > local ? start.AddDays(-7) : start;
     }
 
-    public static int SeasonOf(DateTimeOffset moment) => (int)Math.Floor((moment - FirstSeason).TotalDays / (7 * SeasonWeeks)) + 1;
+    public static int SeasonOf(DateTimeOffset moment) =>
+        (int)Math.Floor((moment - FirstSeason).TotalDays / (7 * SeasonWeeks)) + 1;
 
     public static DateTimeOffset SeasonStart(int season) => FirstSeason.AddDays(7 * SeasonWeeks * (season - 1));
 
@@ -76,7 +77,8 @@ internal static class GuildRanking
     }
 
     /// <summary>A made-up guild gains a steady amount an hour, different for each guild.</summary>
-    public static int MadeUpScore(long srl, TimeSpan since) => (int)Math.Max(0, since.TotalHours) * (3 + (int)(srl * 7 % 11));
+    public static int MadeUpScore(long srl, TimeSpan since) =>
+        (int)Math.Max(0, since.TotalHours) * (3 + (int)(srl * 7 % 11));
 
     [Handles("getguildRankTotalCount")]
     private static Reply TotalCount(RequestContext context)
@@ -156,7 +158,12 @@ internal static class GuildRanking
     private static List<Reply> Entries(RequestContext context, int page)
     {
         var top = context.Store.Top<Guild>(nameof(Guild.WeekScore), PageSize, (page - 1) * PageSize);
-        return [.. top.Select((entry, index) => Entry(context, entry.Id, entry.Document, (page - 1) * PageSize + index + 1))];
+        return
+        [
+            .. top.Select(
+                (entry, index) => Entry(context, entry.Id, entry.Document, (page - 1) * PageSize + index + 1)
+            ),
+        ];
     }
 
     private static Reply Entry(RequestContext context, long srl, Guild guild, int rank) =>

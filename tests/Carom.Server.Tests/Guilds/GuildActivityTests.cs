@@ -36,20 +36,72 @@ public sealed class GuildActivityTests : IDisposable
     [Fact]
     public void ADonationFillsTheGaugeAndAFullGaugeRunsTheBuffForADay()
     {
-        Assert.Equal(ErrorCode.NothingDonated, client.ErrorOf("userGuildBuffDonation", new { buff = 1, type = 1, value = 0 }));
+        Assert.Equal(
+            ErrorCode.NothingDonated,
+            client.ErrorOf(
+                "userGuildBuffDonation",
+                new
+                {
+                    buff = 1,
+                    type = 1,
+                    value = 0,
+                }
+            )
+        );
         Assert.Equal(
             ErrorCode.DonationTooLarge,
-            client.ErrorOf("userGuildBuffDonation", new { buff = 1, type = 1, value = 50_001 })
+            client.ErrorOf(
+                "userGuildBuffDonation",
+                new
+                {
+                    buff = 1,
+                    type = 1,
+                    value = 50_001,
+                }
+            )
         );
         // Lanterns is of level 4: it has reached attack and defense, not experience.
-        Assert.Equal(ErrorCode.BuffNotReached, client.ErrorOf("userGuildBuffDonation", new { buff = 3, type = 1, value = 10 }));
+        Assert.Equal(
+            ErrorCode.BuffNotReached,
+            client.ErrorOf(
+                "userGuildBuffDonation",
+                new
+                {
+                    buff = 3,
+                    type = 1,
+                    value = 10,
+                }
+            )
+        );
         var (silver, crystals) = (Wallet(Currency.Silver), Wallet(Currency.Crystal));
 
         // Attack's step at level 4 fills at 100,000 points: one silver is a point, a crystal 500.
-        var reply = client.Post("userGuildBuffDonation", new { buff = 1, type = 1, value = 50_000 });
-        Assert.Equal((50_000, false), ((int)reply["BUFF_INFO"]!["BUFF_GAUGE"]!, reply["BUFF_INFO"]!.AsObject().ContainsKey("END_DATE")));
-        Assert.Equal((1, 50_000, 50_000), ((int)reply["DONATION_TYPE"]!, (int)reply["DONATION_VALUE"]!, (int)reply["DONATION_POINT"]!));
-        reply = client.Post("userGuildBuffDonation", new { buff = 1, type = 2, value = 100 });
+        var reply = client.Post(
+            "userGuildBuffDonation",
+            new
+            {
+                buff = 1,
+                type = 1,
+                value = 50_000,
+            }
+        );
+        Assert.Equal(
+            (50_000, false),
+            ((int)reply["BUFF_INFO"]!["BUFF_GAUGE"]!, reply["BUFF_INFO"]!.AsObject().ContainsKey("END_DATE"))
+        );
+        Assert.Equal(
+            (1, 50_000, 50_000),
+            ((int)reply["DONATION_TYPE"]!, (int)reply["DONATION_VALUE"]!, (int)reply["DONATION_POINT"]!)
+        );
+        reply = client.Post(
+            "userGuildBuffDonation",
+            new
+            {
+                buff = 1,
+                type = 2,
+                value = 100,
+            }
+        );
         Assert.Equal(0, (int)reply["BUFF_INFO"]!["BUFF_GAUGE"]!);
         Assert.Equal(server.Clock.Now.AddDays(1), DateTimeOffset.Parse((string)reply["BUFF_INFO"]!["END_DATE"]!));
         Assert.Equal((silver - 50_000, crystals - 100), (Wallet(Currency.Silver), Wallet(Currency.Crystal)));
@@ -69,8 +121,8 @@ public sealed class GuildActivityTests : IDisposable
     public void TheLobbyTakesTheDaysAttendanceAndTheNextDayPaysItsGradeOnce()
     {
         Main();
-        var me = client
-            .Post("getUserGuildAttendList")["LIST"]!.AsArray()
+        var me = client.Post("getUserGuildAttendList")["LIST"]!
+            .AsArray()
             .First(entry => (long)entry!["GSN"]! == client.Gsn)!;
         Assert.Equal(server.Clock.Now, DateTimeOffset.Parse((string)me["LAST_ATTEND_TIME"]!));
         Assert.False((bool)Main()["IS_GET_ATTEND_REWARD"]!);
@@ -92,12 +144,15 @@ public sealed class GuildActivityTests : IDisposable
     public void AMemberPraisesTwoOthersADayForSilverAndGuildPoints()
     {
         var silver = Wallet(Currency.Silver);
-        var others = client
-            .Post("getGuildMemberList", new { guildSrl })["GUILD_MEMBER_LIST"]!.AsArray()
+        var others = client.Post("getGuildMemberList", new { guildSrl })["GUILD_MEMBER_LIST"]!
+            .AsArray()
             .Select(entry => (long)entry!["GSN"]!)
             .Where(gsn => gsn != client.Gsn)
             .ToList();
-        Assert.Equal(ErrorCode.CannotPraiseSelf, client.ErrorOf("praiseGuildMember", new { guildSrl, praiseGsn = client.Gsn }));
+        Assert.Equal(
+            ErrorCode.CannotPraiseSelf,
+            client.ErrorOf("praiseGuildMember", new { guildSrl, praiseGsn = client.Gsn })
+        );
         var reply = client.Post("praiseGuildMember", new { guildSrl, praiseGsn = others[0] });
         Assert.Equal((1000, 1), ((int)reply["COST"]!, (int)reply["PRAISE_COUNT"]!));
         Assert.Equal(
@@ -132,7 +187,10 @@ public sealed class GuildActivityTests : IDisposable
         client.Post("setGuildMercenary", new { characterSrl = heroes[1] });
         Assert.Equal(ErrorCode.LendingFull, client.ErrorOf("setGuildMercenary", new { characterSrl = heroes[2] }));
         var lent = client.Post("getGuildMercenaryList", new { guildSrl })["GUILD_MERCENARY_LIST"]!.AsArray();
-        Assert.Contains(lent, entry => (long)entry!["CHARACTER_SRL"]! == heroes[0] && (long)entry["GSN"]! == client.Gsn);
+        Assert.Contains(
+            lent,
+            entry => (long)entry!["CHARACTER_SRL"]! == heroes[0] && (long)entry["GSN"]! == client.Gsn
+        );
         // Each made-up member lends its leader.
         Assert.Equal(2 + 5, lent.Count);
 
@@ -168,7 +226,15 @@ public sealed class GuildActivityTests : IDisposable
             reply["GUILD_RANK_LIST"]!.AsArray().First(guild => (long)guild!["SRL"]! == guildSrl)!;
         var before = (int)Own(client.Post("getMyGuildRank"))["WEEK_SCORE"]!;
         // A hundred crystals are 50,000 gauge points, which earn the guild 500 experience.
-        client.Post("userGuildBuffDonation", new { buff = 1, type = 2, value = 100 });
+        client.Post(
+            "userGuildBuffDonation",
+            new
+            {
+                buff = 1,
+                type = 2,
+                value = 100,
+            }
+        );
         var mine = client.Post("getMyGuildRank");
         var rank = (int)mine["RANK"]!;
         Assert.Equal((rank - 1) / GuildRanking.PageSize + 1, (int)mine["PAGE"]!);

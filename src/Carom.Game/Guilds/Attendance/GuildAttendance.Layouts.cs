@@ -14,17 +14,23 @@ public sealed partial class GuildAttendancePopupUI
                 Text("GUILD_ATTEND_TITLE"),
                 DialogSize.Large,
                 Row(
-                        Row(
+                        LiveRow(
                                 "Title",
-                                Caption("LevelCaption", Text("GUILD_ACTIVITY_LEVEL")),
-                                Amount("Level", out view.uiGuildLevel).Width(70),
-                                Caption("CountCaption", Text("GUILD_ATTEND_TODAY")),
-                                Amount("Count", out view.uiTodayCount).Width(110)
+                                Pivot.Left,
+                                Theme.TightGap,
+                                Caption("LevelCaption", Text("GUILD_ACTIVITY_LEVEL")).Origin(Pivot.Left),
+                                Amount("Level", out view.uiGuildLevel).Width(70).Origin(Pivot.Left),
+                                Caption("CountCaption", Text("GUILD_ATTEND_TODAY")).Origin(Pivot.Left),
+                                Amount("Count", out view.uiTodayCount).Width(110).Origin(Pivot.Left)
                             )
-                            .Gap(Theme.TightGap)
-                            .With(out view.layOutTitle),
+                            .Out(out view.layOutTitle),
                         Spacer(),
-                        SecondaryButton("RewardListButton", Text("GUILD_ATTEND_REWARD_LIST"), view, nameof(OnRewardListPopup))
+                        SecondaryButton(
+                                "RewardListButton",
+                                Text("GUILD_ATTEND_REWARD_LIST"),
+                                view,
+                                nameof(OnRewardListPopup)
+                            )
                             .Small(),
                         IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)
                     )
@@ -65,7 +71,11 @@ public sealed partial class GuildAttendanceListItem
                 Caption("Level", out row.uiLevel).Width(90),
                 Spacer(),
                 Caption("LastAttend", out row.uiLastAttendTime).Width(170).Align(Pivot.Right),
-                Group("CheckBox", Icon("Background", "checkbox", 40), Icon("Checkmark", out var mark, "checkbox_mark", 40))
+                Group(
+                        "CheckBox",
+                        Icon("Background", "checkbox", 40),
+                        Icon("Checkmark", out var mark, "checkbox_mark", 40)
+                    )
                     .With<CheckBox>(box => box.Mark = mark)
                     .Out(out row.checkBox)
             )
@@ -122,8 +132,7 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI
                     )
                     .Width(GuildAttendanceRewardInfoItem.Width)
                     .Gap(Theme.TightGap),
-                ItemGrid("Grid", columns: 1, GuildAttendanceRewardInfoItem.Width, 108)
-                    .Out(out view.grid),
+                ItemGrid("Grid", columns: 1, GuildAttendanceRewardInfoItem.Width, 108).Out(out view.grid),
                 Space(GuildAttendanceRewardInfoItem.Width, 3 * 108 - 40),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
@@ -147,7 +156,8 @@ public sealed partial class GuildAttendanceRewardPopupUI
                 DialogSize.Medium,
                 Heading("Grade", out view.uiGrade).Width(560),
                 Caption("Count", out view.uiCount).Width(560),
-                Overlay(Radiance("Radiance", 240), ItemRow("Grid", SlotCell, SlotCell).Out(out view.grid)).Size(560, 130),
+                Overlay(Radiance("Radiance", 240), ItemRow("Grid", SlotCell, SlotCell).Out(out view.grid))
+                    .Size(560, 130),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)).With<BackButtonManager>()
             )
             .With(view)

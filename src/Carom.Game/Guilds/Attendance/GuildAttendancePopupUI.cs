@@ -59,7 +59,9 @@ public sealed partial class GuildAttendancePopupUI : Behaviour
         foreach (var row in gridView.Transform.ToList())
             row.Owner.DetachAndDestroy();
         foreach (var member in _memberList)
-            CommonTools.AddChild<GuildAttendanceListItem>(gridView.Owner, GuildAttendanceListItem.TemplatePath).SetInfo(member);
+            CommonTools
+                .AddChild<GuildAttendanceListItem>(gridView.Owner, GuildAttendanceListItem.TemplatePath)
+                .SetInfo(member);
         gridView.Reposition();
         UpdateInfo();
     }
@@ -73,7 +75,8 @@ public sealed partial class GuildAttendancePopupUI : Behaviour
     }
 
     /// <summary>Higher team power first.</summary>
-    public static int CompareTeamPower(Guild.AttendanceInfo a, Guild.AttendanceInfo b) => b.teamPower.CompareTo(a.teamPower);
+    public static int CompareTeamPower(Guild.AttendanceInfo a, Guild.AttendanceInfo b) =>
+        b.teamPower.CompareTo(a.teamPower);
 
     public void OnHelpButton() =>
         ArenaRolePopup.Show("GUILD_ATTEND_HELP_TITLE", "GUILD_ATTEND_HELP_DESC_", HelpRules, true, 23, 25, 0, null);

@@ -53,7 +53,9 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI : Behaviour
                 .AddChild<GuildAttendanceRewardInfoItem>(grid.Owner, GuildAttendanceRewardInfoItem.TemplatePath)
                 .SetInfo(
                     grade,
-                    reached is not null && myGuildLevel == grade.guild_level && reached.reward_grade == grade.reward_grade
+                    reached is not null
+                        && myGuildLevel == grade.guild_level
+                        && reached.reward_grade == grade.reward_grade
                 );
         grid.Reposition();
     }

@@ -34,7 +34,10 @@ public sealed partial class GuildAttendanceRewardInfoItem : Behaviour
             slot.UpdateRewardSlot((GiftType)gift.type, gift.value, gift.count);
             slot.Transform.LocalScale = new(SlotScale, SlotScale, 1);
             // Later slots stand further left, as the grade rows have always laid them.
-            slot.Transform.LocalPosition = slot.Transform.LocalPosition with { X = slot.Transform.LocalPosition.X - SlotStep * index };
+            slot.Transform.LocalPosition = slot.Transform.LocalPosition with
+            {
+                X = slot.Transform.LocalPosition.X - SlotStep * index,
+            };
         }
         bgHighlight.SetActive(isCurrentReward);
     }

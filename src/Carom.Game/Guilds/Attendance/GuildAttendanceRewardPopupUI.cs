@@ -15,7 +15,12 @@ public sealed partial class GuildAttendanceRewardPopupUI : Behaviour
 
     public static GuildAttendanceRewardPopupUI? instance { get; private set; }
 
-    public static GuildAttendanceRewardPopupUI Show(int grade, int count, List<GameDB.Reward> rewards, OkClickDelegate? onOk)
+    public static GuildAttendanceRewardPopupUI Show(
+        int grade,
+        int count,
+        List<GameDB.Reward> rewards,
+        OkClickDelegate? onOk
+    )
     {
         Close();
         var popup = CommonTools.AddChild<GuildAttendanceRewardPopupUI>(

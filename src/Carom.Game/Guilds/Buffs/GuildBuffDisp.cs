@@ -12,7 +12,9 @@ public sealed class GuildBuffDisp : Behaviour
             title.Text = $"[5FD2FF]Guild Buff / Lv.{steps[0].guild_level}[-]";
         if (Transform.Find("BuffDesc")?.Owner.Get<Label>() is { } desc)
             desc.Text = string.Concat(
-                steps.Select(step => Localization.LocalizeFormat($"GUILD_BUFF_DESC_{step.buff_type - 1}", step.buff_value))
+                steps.Select(step =>
+                    Localization.LocalizeFormat($"GUILD_BUFF_DESC_{step.buff_type - 1}", step.buff_value)
+                )
             );
     }
 

@@ -50,6 +50,6 @@ public sealed class GuildBuffInfoItem : Behaviour
             return;
         var text = GameDB.instance.GetGuildBuffString(info.buff_type);
         if (text.Length > 0)
-            ToolTipMessage.SetMessage(string.Format(text, info.buff_value), tooltipPos.Position);
+            ToolTipMessage.SetMessage(GuildBuffStatus.BuffName(info.buff_type, info.buff_value), tooltipPos.Position);
     }
 }

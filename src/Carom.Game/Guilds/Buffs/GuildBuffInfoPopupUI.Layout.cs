@@ -44,9 +44,11 @@ public sealed partial class GuildBuffInfoPopupUI
         return Column(
                 $"{level}",
                 Amount("Level", out item.level, $"Lv.{level}").Width(ItemWidth - 40),
-                Icon("Icon", out item.icon, "guild_buff_attack_disable", 64),
+                Icon("Icon", out item.icon, "icon_guild", 64),
                 Amount("Percent", out item.buffPercent, "").Width(ItemWidth - 40),
-                Icon("Arrow", out item.arrow, "arrow_right", 18).Pin(Pivot.Right, -4, 0).Alpha(level % PerRow == 0 ? 0 : 1),
+                Icon("Arrow", out item.arrow, "arrow_right", 18)
+                    .Pin(Pivot.Right, -4, 0)
+                    .Alpha(level % PerRow == 0 ? 0 : 1),
                 Group("TooltipPos").At(0, 90).Out(out item.tooltipPos)
             )
             .Behind(Image("Background", out item.bg, "guild_buff_bg1").Fill())

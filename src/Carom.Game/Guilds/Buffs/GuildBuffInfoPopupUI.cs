@@ -41,8 +41,8 @@ public sealed partial class GuildBuffInfoPopupUI : Behaviour
         uiGuildLevel.Text = $"Lv.{guild?.level ?? 0}";
         uiGuildExp.Text = $"{guild?.exp ?? 0:n0}";
         foreach (var (level, buffs) in GameDB.instance.GetGuildBuffList())
-            foreach (var buff in buffs.Values.Where(buff => buff.isDisplay))
-                gridView.Transform.Find($"{level}")?.Owner.Get<GuildBuffInfoItem>()?.SetInfo(buff);
+        foreach (var buff in buffs.Values.Where(buff => buff.isDisplay))
+            gridView.Transform.Find($"{level}")?.Owner.Get<GuildBuffInfoItem>()?.SetInfo(buff);
         SetTransfromMyBuff();
     }
 

@@ -15,23 +15,21 @@ public sealed partial class GuildBuffPopupUI
                 Text("GUILD_BUFF_TITLE"),
                 DialogSize.Large,
                 Row(
-                        Row(
+                        LiveRow(
                                 "Level",
-                                Caption("Caption", Text("GUILD_ACTIVITY_LEVEL")),
-                                Amount("LevelLabel", out view.levelLabel).Width(80)
+                                Pivot.Left,
+                                Theme.TightGap,
+                                Caption("Caption", Text("GUILD_ACTIVITY_LEVEL")).Origin(Pivot.Left),
+                                Amount("LevelLabel", out view.levelLabel).Width(80).Origin(Pivot.Left)
                             )
-                            .Gap(Theme.TightGap)
-                            .With(out view.level),
+                            .Out(out view.level),
                         Spacer(),
                         SecondaryButton("TableButton", Text("GUILD_BUFF_TABLE"), view, nameof(OnBuffTable)).Small(),
                         IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)
                     )
                     .Width(RowWidth)
                     .Gap(Theme.Gap),
-                Column(
-                        "BuffPanel",
-                        Repeat(GuildBuffType.Gold - GuildBuffType.None, index => BuffRow(index + 1))
-                    )
+                Column("BuffPanel", Repeat(GuildBuffType.Gold - GuildBuffType.None, index => BuffRow(index + 1)))
                     .Gap(Theme.TightGap)
                     .Out(out view.buffPanel),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
@@ -76,7 +74,12 @@ public sealed partial class GuildBuffPopupUI
     }
 
     private static Node DonateButton(string name, string currency, GuildBuffStatus row, string handler) =>
-        Button(name, ButtonLook.Secondary, Icon("Currency", currency, Theme.SmallIcon), ButtonLabel("Label", Text("GUILD_DONATE")))
+        Button(
+                name,
+                ButtonLook.Secondary,
+                Icon("Currency", currency, Theme.SmallIcon),
+                ButtonLabel("Label", Text("GUILD_DONATE"))
+            )
             .OnClick(row, handler)
             .Pressable()
             .Small();

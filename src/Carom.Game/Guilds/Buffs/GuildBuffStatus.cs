@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Carom.Game.Guilds;
 
 /// <summary>One buff of the buff popup: its gauge, the time it still runs and the two ways to donate to it.</summary>
@@ -28,12 +30,12 @@ public sealed partial class GuildBuffStatus : Behaviour
             return;
         }
         buffType = type;
-        nameLabel.Text = GameDB.instance.GetGuildBuffString(buff.type);
         if (GameDB.instance.GetGuildBuffInfoById(buff.id) is not { } step)
         {
             Clear();
             return;
         }
+        nameLabel.Text = BuffName(buff.type, step.buff_value);
         buffPercent.Text = $"{step.buff_value}%";
         gauge.numberOfSteps = step.buff_gauge;
         if (buff.isVaild())
@@ -68,6 +70,10 @@ public sealed partial class GuildBuffStatus : Behaviour
 
     private GuildBuffType Shown => (GuildBuffType)buffType;
 
+    /// <summary>A buff's text with its value, such as "Attack +4%": the texts of the buff types hold the place of the value.</summary>
+    public static string BuffName(int type, float value) =>
+        string.Format(CultureInfo.InvariantCulture, GameDB.instance.GetGuildBuffString(type), value);
+
     private void ShowRunning(Guild.BuffData buff, GameDB.GuildBuffInfo step)
     {
         var full = step.buff_gauge;
@@ -77,7 +83,7 @@ public sealed partial class GuildBuffStatus : Behaviour
         StopCountdown();
         countdown = StartRoutine(UpdateRemainTime(TimeTool.DateTimeParse(buff.endDate)));
         lightEffect.Owner.SetActive(true);
-        lightEffect.Color = GuildHelper.GetBuffColor(buffType);
+        // BUFFCOLOR: lightEffect.Color = GuildHelper.GetBuffColor(buffType);
     }
 
     private void ShowGathering(Guild.BuffData buff, GameDB.GuildBuffInfo step)

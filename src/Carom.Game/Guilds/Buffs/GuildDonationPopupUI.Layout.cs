@@ -65,7 +65,11 @@ public sealed partial class GuildDonationPopupUI
 
     [Template(LevelUpTemplatePath)]
     private static SceneObject LevelUpLayout() =>
-        Pill("GuildDonationLevelUpMsg", Icon("Icon", "guild_donation_up", Theme.IconSize), Heading("Label", Text("GUILD_DONATION_LEVEL_UP")))
+        Pill(
+                "GuildDonationLevelUpMsg",
+                Icon("Icon", "guild_donation_up", Theme.IconSize),
+                Heading("Label", Text("GUILD_DONATION_LEVEL_UP"))
+            )
             .Gap(Theme.Gap)
             .Pad(28, 12)
             .With<Panel>(panel => panel.Alpha = 0)

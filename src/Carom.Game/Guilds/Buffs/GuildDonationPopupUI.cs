@@ -83,9 +83,9 @@ public sealed partial class GuildDonationPopupUI : Behaviour
         (donationType, buffType) = (type, buff);
         if (Buff is not { } data)
             return;
-        nameLabel.Text = GameDB.instance.GetGuildBuffString(data.type);
         if (Step is not { } step)
             return;
+        nameLabel.Text = GuildBuffStatus.BuffName(data.type, step.buff_value);
         var running = data.isVaild();
         icon.SpriteName = running ? step.icon : step.icon + "_disable";
         icon.Owner.SetActive(true);
@@ -175,7 +175,10 @@ public sealed partial class GuildDonationPopupUI : Behaviour
                 break;
         }
         var points = reply.Int("DONATION_POINT", User.userGuildInfo.donationPoint);
-        if (GameDB.instance.GetGuildDonationLevel(points) > GameDB.instance.GetGuildDonationLevel(User.userGuildInfo.donationPoint))
+        if (
+            GameDB.instance.GetGuildDonationLevel(points)
+            > GameDB.instance.GetGuildDonationLevel(User.userGuildInfo.donationPoint)
+        )
             StartRoutine(LevelUpEffect());
         User.userGuildInfo.donationPoint = points;
         UpdateInfo(donationType, buffType, isDonation: true);
@@ -207,7 +210,11 @@ public sealed partial class GuildDonationPopupUI : Behaviour
     public IEnumerator LevelUpEffect()
     {
         yield return WaitFor.Seconds(0.3f);
-        var message = CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(LevelUpTemplatePath), applyChildTransfrom: true);
+        var message = CommonTools.AddChild(
+            CommonTools.PopupParent(),
+            Resources.Require<SceneObject>(LevelUpTemplatePath),
+            applyChildTransfrom: true
+        );
         message.Transform.LocalPosition = message.Transform.LocalPosition with { Z = Transform.LocalPosition.Z - 10 };
         var fade = message.Get<Panel>()!;
         yield return Fade(fade, 0, 1);

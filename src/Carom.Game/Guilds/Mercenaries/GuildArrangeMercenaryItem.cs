@@ -4,6 +4,7 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildArrangeMercenaryItem : Behaviour
 {
     public const string TemplatePath = "GuildArrangeMercenaryItem";
+    private const float PortraitAlpha = 0.25f;
 
     public enum GridITemState
     {
@@ -96,7 +97,8 @@ public sealed partial class GuildArrangeMercenaryItem : Behaviour
     {
         var info = unit.characterInfo;
         portrait.Texture = AssetBundleManager.instance.LoadCharacterIconAsset(info.illust);
-        portrait.Color = info.GetIllustRGB();
+        // A faint picture behind the card's words.
+        portrait.Color = info.GetIllustRGB().WithAlpha(PortraitAlpha);
         unitSlot.SetCharacter(unit.characterSerial, UnitDisplaySlot.Option.Strength);
         nameLabel.Text = info.name;
         levelLabel.Text = $"Lv.{unit.level}";

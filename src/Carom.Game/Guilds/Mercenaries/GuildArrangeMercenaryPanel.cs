@@ -99,13 +99,17 @@ public sealed partial class GuildArrangeMercenaryPanel : Behaviour
     }
 
     public void UpdateButtonStatus() =>
-        btArrange.IsEnabled = arrangeSelectedItem != null && arrangeSelectedItem.state == GuildArrangeMercenaryItem.GridITemState.Selected;
+        btArrange.IsEnabled =
+            arrangeSelectedItem != null
+            && arrangeSelectedItem.state == GuildArrangeMercenaryItem.GridITemState.Selected;
 
     public void OnSelectClick(GuildArrangeMercenaryItem card)
     {
         if (card.Owner.Name == "disabled")
             return;
-        var selected = gridView.Cards.FirstOrDefault(other => other.state == GuildArrangeMercenaryItem.GridITemState.Selected);
+        var selected = gridView.Cards.FirstOrDefault(other =>
+            other.state == GuildArrangeMercenaryItem.GridITemState.Selected
+        );
         if (selected == card)
             card.OnNormaled();
         else

@@ -24,21 +24,33 @@ public sealed partial class GuildMercenaryPanel
                         Column(
                                 Row(
                                         DropDown(
-                                                "SortList",
-                                                out view.popupListTransMode,
-                                                200,
-                                                true,
-                                                Enum.GetValues<SortType>().Select(type => Text(OrderText(type)))
-                                            ),
+                                            "SortList",
+                                            out view.popupListTransMode,
+                                            200,
+                                            true,
+                                            Enum.GetValues<SortType>().Select(type => Text(OrderText(type)))
+                                        ),
                                         UnitShowFilterButton.Layout(out view.filter),
                                         Spacer(),
-                                        SecondaryButton("PickButton", Text("GUILD_MERCENARY_PICK"), view, nameof(OnPickHero))
+                                        SecondaryButton(
+                                                "PickButton",
+                                                Text("GUILD_MERCENARY_PICK"),
+                                                view,
+                                                nameof(OnPickHero)
+                                            )
                                             .Small(),
                                         IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)
                                     )
                                     .Width(ListWidth)
                                     .Gap(Theme.TightGap),
-                                RecyclingList("List", out view.recyclePanel, GuildArrangeMercenaryItem.TemplatePath, 2, CardWidth, CardHeight)
+                                RecyclingList(
+                                        "List",
+                                        out view.recyclePanel,
+                                        GuildArrangeMercenaryItem.TemplatePath,
+                                        2,
+                                        CardWidth,
+                                        CardHeight
+                                    )
                                     .Size(ListWidth + 24, 2 * CardHeight),
                                 Row(
                                         Pill(
@@ -50,8 +62,14 @@ public sealed partial class GuildMercenaryPanel
                                             .Gap(Theme.TightGap),
                                         Pill(
                                                 "Tip",
-                                                Icon("Property", out view.propertyIcon, "element_fire", Theme.SmallIcon),
-                                                Caption("Label", out view.tipLabel, Text("GUILD_MERCENARY_TIP")).Width(290)
+                                                Icon(
+                                                    "Property",
+                                                    out view.propertyIcon,
+                                                    "element_fire",
+                                                    Theme.SmallIcon
+                                                ),
+                                                Caption("Label", out view.tipLabel, Text("GUILD_MERCENARY_TIP"))
+                                                    .Width(290)
                                             )
                                             .Gap(Theme.TightGap)
                                     )
@@ -77,55 +95,67 @@ public sealed partial class GuildMercenaryArrangeSlot
         var view = slot = new GuildMercenaryArrangeSlot();
         return Card(
                 name,
-                Column(
-                        "Desc",
-                        Icon("Icon", "guild_mercenary_empty", 72),
-                        Paragraph("Label", Text("GUILD_MERCENARY_SLOT_EMPTY")).Lines(2).Width(Width - 60)
-                    )
-                    .Gap(Theme.TightGap)
-                    .Out(out view.descPanel),
-                Column(
-                        "Info",
-                        Row(
-                                UnitDisplaySlot.Layout("Unit", out view.unitSlot, 88),
-                                Column(
-                                        Heading("Name", out view.nameLabel).FontSize(22).Width(270),
-                                        Gauge("TimeGauge", "guild_rentalsoldier_time_0", Amount("Time", out view.timeLabel).FontSize(18).Width(120))
-                                            .Size(270, 26)
-                                            .Out(out view.timeGauge),
-                                        Row(
-                                                Caption("RentalCaption", Text("GUILD_MERCENARY_RENTALS")),
-                                                Amount("RentalCount", out view.rentalCountLabel).Width(60)
-                                            )
-                                            .Gap(Theme.TightGap),
-                                        Row(
-                                                "Profit",
-                                                Caption("Caption", Text("COLLECT_MONEY")),
-                                                Icon("icon_silver", Theme.SmallIcon),
-                                                Amount("Label", out view.profitLabel).Width(90).Tint(Theme.Gold)
-                                            )
-                                            .Gap(Theme.TightGap)
-                                            .Out(out view.profitGroup)
-                                    )
-                                    .Items(Pivot.Left)
-                                    .Gap(4)
-                            )
-                            .Gap(Theme.Gap),
-                        Group(
-                            "Buttons",
-                            PrimaryButton("ArrangeButton", Text("GUILD_MERCENARY_LEND"), view, nameof(OnArrange))
-                                .Small()
-                                .Out(out view.arrangeButton),
-                            SecondaryButton("RecoveryButton", Text("GUILD_MERCENARY_RECOVER"), view, nameof(OnRecovery))
-                                .Small()
-                                .Leading(Icon("icon_silver", Theme.SmallIcon))
-                                .Hidden()
-                                .Out(out view.recoveryButton)
+                Group(
+                    "Panels",
+                    Column(
+                            "Desc",
+                            Icon("Icon", "guild_mercenary_empty", 72),
+                            Paragraph("Label", Text("GUILD_MERCENARY_SLOT_EMPTY")).Lines(2).Width(Width - 60)
                         )
-                    )
-                    .Gap(Theme.TightGap)
-                    .Hidden()
-                    .Out(out view.infoPanel)
+                        .Gap(Theme.TightGap)
+                        .Out(out view.descPanel),
+                    Column(
+                            "Info",
+                            Row(
+                                    UnitDisplaySlot.Layout("Unit", out view.unitSlot, 88),
+                                    Column(
+                                            Heading("Name", out view.nameLabel).FontSize(22).Width(270),
+                                            Gauge(
+                                                    "TimeGauge",
+                                                    "guild_rentalsoldier_time_0",
+                                                    Amount("Time", out view.timeLabel).FontSize(18).Width(120)
+                                                )
+                                                .Size(270, 26)
+                                                .Out(out view.timeGauge),
+                                            Row(
+                                                    Caption("RentalCaption", Text("GUILD_MERCENARY_RENTALS")),
+                                                    Amount("RentalCount", out view.rentalCountLabel).Width(60)
+                                                )
+                                                .Gap(Theme.TightGap),
+                                            Row(
+                                                    "Profit",
+                                                    Caption("Caption", Text("COLLECT_MONEY")),
+                                                    Icon("icon_silver", Theme.SmallIcon),
+                                                    Amount("Label", out view.profitLabel).Width(90).Tint(Theme.Gold)
+                                                )
+                                                .Gap(Theme.TightGap)
+                                                .Out(out view.profitGroup)
+                                        )
+                                        .Items(Pivot.Left)
+                                        .Gap(4)
+                                )
+                                .Gap(Theme.Gap),
+                            Group(
+                                "Buttons",
+                                PrimaryButton("ArrangeButton", Text("GUILD_MERCENARY_LEND"), view, nameof(OnArrange))
+                                    .Small()
+                                    .Out(out view.arrangeButton),
+                                SecondaryButton(
+                                        "RecoveryButton",
+                                        Text("GUILD_MERCENARY_RECOVER"),
+                                        view,
+                                        nameof(OnRecovery)
+                                    )
+                                    .Small()
+                                    .Leading(Icon("icon_silver", Theme.SmallIcon))
+                                    .Hidden()
+                                    .Out(out view.recoveryButton)
+                            )
+                        )
+                        .Gap(Theme.TightGap)
+                        .Hidden()
+                        .Out(out view.infoPanel)
+                )
             )
             .Size(Width, Height)
             .With(view);
@@ -187,7 +217,8 @@ public sealed partial class GuildArrangeMercenaryPanel
                         IconButton("PrevButton", "arrow_left", view, nameof(OnPrevButton)).Size(52),
                         IconButton("NextButton", "arrow_right", view, nameof(OnNextButton)).Size(52),
                         Spacer(),
-                        PrimaryButton("ArrangeButton", Text("GUILD_MERCENARY_LEND"), view, nameof(OnArrange)).Out(out view.btArrange)
+                        PrimaryButton("ArrangeButton", Text("GUILD_MERCENARY_LEND"), view, nameof(OnArrange))
+                            .Out(out view.btArrange)
                     )
                     .Width(3 * 316)
                     .Gap(Theme.Gap),

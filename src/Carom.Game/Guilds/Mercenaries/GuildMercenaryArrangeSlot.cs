@@ -89,9 +89,10 @@ public sealed partial class GuildMercenaryArrangeSlot : Behaviour
     }
 
     public void UpdateCollectMoney(int hours) =>
-        profitLabel.Text = character is { } unit && arrangedMecenary is { } lent
-            ? $"{GuildFormulas.LendingPay(hours, unit.grade, lent.rentalCount, GameDB.instance.GetBalanceSettingValue("mercenaryrentals_profit"))}"
-            : "0";
+        profitLabel.Text =
+            character is { } unit && arrangedMecenary is { } lent
+                ? $"{GuildFormulas.LendingPay(hours, unit.grade, lent.rentalCount, GameDB.instance.GetBalanceSettingValue("mercenaryrentals_profit"))}"
+                : "0";
 
     public bool isMaxtTime =>
         arrangedMecenary is { } lent
@@ -142,8 +143,8 @@ public sealed partial class GuildMercenaryArrangeSlot : Behaviour
             var minutes = (int)passed.TotalMinutes;
             SetGaugeSprite(
                 minutes < 60 ? "guild_rentalsoldier_time_0"
-                    : minutes < max ? "progress_gauge_complete"
-                    : "guild_rentalsoldier_time_1"
+                : minutes < max ? "progress_gauge_complete"
+                : "guild_rentalsoldier_time_1"
             );
             if (passed.TotalSeconds <= 0)
             {
@@ -155,7 +156,9 @@ public sealed partial class GuildMercenaryArrangeSlot : Behaviour
     }
 
     private void Recover() =>
-        StartRoutine(NetworkManager.instance.RequestRecoveryGuildMercenary(characterSrl, OnRecoveryGuildMercenaryResult));
+        StartRoutine(
+            NetworkManager.instance.RequestRecoveryGuildMercenary(characterSrl, OnRecoveryGuildMercenaryResult)
+        );
 
     private void OnSetGuildMercenaryResult(JsonObject reply, string? error)
     {

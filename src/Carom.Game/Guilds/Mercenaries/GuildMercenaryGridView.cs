@@ -32,8 +32,8 @@ public sealed class GuildMercenaryGridView : Behaviour
             Owner
                 .GetAllInChildren<GuildArrangeMercenaryItem>(includeInactive: true)
                 .FirstOrDefault(card => card.characterSrl == characterSrl)
-                .OrNull()
-            is { } found
+                .OrNull() is
+            { } found
         )
             Destroy(found);
     }

@@ -12,7 +12,8 @@ public sealed partial class GuildMercenaryPanel
 
         public int Sort(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) => Compare(a, b, reversed: false);
 
-        public int SortReverse(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) => Compare(a, b, reversed: true);
+        public int SortReverse(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) =>
+            Compare(a, b, reversed: true);
 
         protected abstract int _ImplSort(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b);
 
@@ -38,14 +39,20 @@ public sealed partial class GuildMercenaryPanel
         {
             if ((int)sortingPriorityHighRace == -1)
                 return 0;
-            var (first, second) = (a.characterInfo.race == sortingPriorityHighRace, b.characterInfo.race == sortingPriorityHighRace);
-            return first == second ? 0 : first ? -1 : 1;
+            var (first, second) = (
+                a.characterInfo.race == sortingPriorityHighRace,
+                b.characterInfo.race == sortingPriorityHighRace
+            );
+            return first == second ? 0
+                : first ? -1
+                : 1;
         }
     }
 
     public sealed class CharacterCompareGrade : CharacterCompareBase
     {
-        protected override int _ImplSort(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) => a.grade.CompareTo(b.grade);
+        protected override int _ImplSort(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) =>
+            a.grade.CompareTo(b.grade);
     }
 
     public sealed class CharacterCompareAcquire : CharacterCompareBase
@@ -85,7 +92,8 @@ public sealed partial class GuildMercenaryPanel
 
     public sealed class CharacterCompareLevel : CharacterCompareBase
     {
-        protected override int _ImplSort(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) => a.level.CompareTo(b.level);
+        protected override int _ImplSort(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) =>
+            a.level.CompareTo(b.level);
     }
 
     public sealed class CharacterCompareProperty : CharacterCompareBase

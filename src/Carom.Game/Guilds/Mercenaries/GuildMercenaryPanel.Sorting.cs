@@ -25,7 +25,8 @@ public sealed partial class GuildMercenaryPanel
     public CharacterRace sortingPriorityHighRace = (CharacterRace)(-1);
 
     /// <summary>The order's text: the type's name without "Char", in capitals, after "ORDER_BY_".</summary>
-    public static string OrderText(SortType type) => OrderPrefix + type.ToString()[TypePrefix.Length..].ToUpperInvariant();
+    public static string OrderText(SortType type) =>
+        OrderPrefix + type.ToString()[TypePrefix.Length..].ToUpperInvariant();
 
     /// <summary>The type of an order's text; one that names none is the grade.</summary>
     public static SortType OrderType(string order)

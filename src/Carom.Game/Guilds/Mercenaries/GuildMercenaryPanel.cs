@@ -75,7 +75,8 @@ public sealed partial class GuildMercenaryPanel : Behaviour
         onClose?.Invoke();
     }
 
-    public void UpdateProfit() => profitLabel.Text = $"{GameDB.instance.GetBalanceSettingValue("mercenaryrentals_profit")}";
+    public void UpdateProfit() =>
+        profitLabel.Text = $"{GameDB.instance.GetBalanceSettingValue("mercenaryrentals_profit")}";
 
     public void UpdateTip()
     {
@@ -112,7 +113,9 @@ public sealed partial class GuildMercenaryPanel : Behaviour
 
     public void UpdateCharacterList()
     {
-        foreach (var card in recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>(includeInactive: true))
+        foreach (
+            var card in recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>(includeInactive: true)
+        )
             card.Owner.DetachAndDestroy();
         recyclePanel.Init();
         recyclePanel.Show(characterInventory.Count, OnShowItem);
@@ -156,10 +159,14 @@ public sealed partial class GuildMercenaryPanel : Behaviour
     }
 
     public GuildMercenaryArrangeSlot? GetEmptyOrSelectedSlot() =>
-        Slots.FirstOrDefault(slot => slot.status is GuildMercenaryArrangeSlot.Status.None or GuildMercenaryArrangeSlot.Status.Select);
+        Slots.FirstOrDefault(slot =>
+            slot.status is GuildMercenaryArrangeSlot.Status.None or GuildMercenaryArrangeSlot.Status.Select
+        );
 
     public GuildMercenaryArrangeSlot? GetSelectedSlot(long serial) =>
-        Slots.FirstOrDefault(slot => slot.status == GuildMercenaryArrangeSlot.Status.Select && slot.characterSrl == serial);
+        Slots.FirstOrDefault(slot =>
+            slot.status == GuildMercenaryArrangeSlot.Status.Select && slot.characterSrl == serial
+        );
 
     public void OnArrangeResult(GuildMercenaryArrangeSlot slot)
     {
@@ -182,7 +189,11 @@ public sealed partial class GuildMercenaryPanel : Behaviour
 
     public void OnHelpButton()
     {
-        var box = CommonTools.MessageBoxBig(Localization.Localize("GUILD_MERCENARY_HELP_MSG"), UIPopupType.OK, Pivot.Left);
+        var box = CommonTools.MessageBoxBig(
+            Localization.Localize("GUILD_MERCENARY_HELP_MSG"),
+            UIPopupType.OK,
+            Pivot.Left
+        );
         box.SetFontSize(22);
     }
 
@@ -218,7 +229,12 @@ public sealed partial class GuildMercenaryPanel : Behaviour
         else
             foreach (var slot in Slots)
                 slot.UpdateInfo(GuildMercenaryArrangeSlot.Status.None, -1);
-        StartRoutine(NetworkManager.instance.RequestGetGuildMercenaryList(User.userGuildInfo.guildSrl, OnGetGuildMercenaryListResult));
+        StartRoutine(
+            NetworkManager.instance.RequestGetGuildMercenaryList(
+                User.userGuildInfo.guildSrl,
+                OnGetGuildMercenaryListResult
+            )
+        );
     }
 
     private void OnGetGuildMercenaryListResult(JsonObject reply, string? error)

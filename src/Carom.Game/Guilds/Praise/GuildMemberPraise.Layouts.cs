@@ -17,13 +17,17 @@ public sealed partial class GuildMemberPraisePanel
                 Row(
                         Caption("Hint", Text("GUILD_PRAISE_HINT")).Width(640).Align(Pivot.Left),
                         Spacer(),
-                        DangerButton("WithdrawButton", Text("GUILD_MEMBER_WITHDRAW"), view, nameof(OnWithdrawButton)).Small(),
+                        DangerButton("WithdrawButton", Text("GUILD_MEMBER_WITHDRAW"), view, nameof(OnWithdrawButton))
+                            .Small(),
                         IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)
                     )
                     .Width(RowWidth)
                     .Gap(Theme.Gap),
-                Embed("MyInfo", GuildMemberPraiseItem.TemplatePath).Out(out view.myInfo),
-                ScrollList("List", ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid).Out(out view.gridView))
+                Embed("MyInfo", GuildMemberPraiseItem.TemplatePath).Size(RowWidth, RowHeight).Out(out view.myInfo),
+                ScrollList(
+                        "List",
+                        ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid).Out(out view.gridView)
+                    )
                     .Size(RowWidth + 20, 340),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
@@ -40,24 +44,25 @@ public sealed partial class GuildMemberPraiseItem
         var row = new GuildMemberPraiseItem();
         return CardRow(
                 "GuildMemberPraiseItem",
-                Image("BG1", "frame_card_light").Fill().Pin(Pivot.Center).Hidden(),
+                Image("BG1", "frame_select").Fill().Pin(Pivot.Center).Hidden(),
                 GuildLeaderIcon.Layout(out row.leaderCharacter),
                 Group(
                         "Names",
-                        Body("Name", out row.uiName).Width(260).Align(Pivot.Left),
+                        Body("Name", out row.uiName).Width(190).Align(Pivot.Left),
                         Row(
                                 "MasterInfo",
                                 Icon("Crown", "guild_master_crown", Theme.SmallIcon),
-                                Body("MasterName", out row.uiMasterName).Width(224).Tint(Theme.Gold)
+                                Body("MasterName", out row.uiMasterName).Width(156).Tint(Theme.Gold)
                             )
                             .Gap(6)
                             .Out(out row.masterInfo)
                     )
-                    .Size(260, 40),
-                Pill("Power", Icon("icon_battle", Theme.SmallIcon), Amount("Label", out row.uiTeamPower).Width(80)).Gap(4),
+                    .Size(190, 40),
+                Pill("Power", Icon("icon_battle", Theme.SmallIcon), Amount("Label", out row.uiTeamPower).Width(76))
+                    .Gap(4),
                 Column(
                         Caption("Caption", Text("GUILD_CONTRIBUTION")),
-                        Amount("Contribution", out row.uiContributiveness).Width(170)
+                        Amount("Contribution", out row.uiContributiveness).Width(150)
                     )
                     .Gap(0),
                 Spacer(),
@@ -66,15 +71,21 @@ public sealed partial class GuildMemberPraiseItem
                     PrimaryButton("PraiseButton", Text("GUILD_PRAISE"), row, nameof(OnPraiseButton))
                         .Small()
                         .Out(out row.praiseButton),
-                    Row("Praised", Icon("Icon", "guild_praised", Theme.SmallIcon), Caption("Label", Text("GUILD_PRAISED")))
+                    Row(
+                            "Praised",
+                            Icon("Icon", "guild_praised", Theme.SmallIcon),
+                            Caption("Label", Text("GUILD_PRAISED"))
+                        )
                         .Gap(4)
                         .Hidden()
                         .Out(out row.praised)
                 ),
-                SecondaryButton("VisitButton", Text("FRIEND_PROFILE"), row, nameof(OnVisitButton)).Small().Out(out row.visitButton),
+                SecondaryButton("VisitButton", Text("FRIEND_PROFILE"), row, nameof(OnVisitButton))
+                    .Small()
+                    .Out(out row.visitButton),
                 Group(
                     "Friend",
-                    SecondaryButton("AddFriendButton", Text("FRIEND_ADD"), row, nameof(OnAddFriendButton))
+                    SecondaryButton("AddFriendButton", Text("GUILD_FRIEND_ASK"), row, nameof(OnAddFriendButton))
                         .Small()
                         .Out(out row.addFriendButton),
                     Caption("AddedFriend", Text("GUILD_FRIEND_ADDED")).Hidden().Out(out row.addedFriend)
@@ -85,9 +96,9 @@ public sealed partial class GuildMemberPraiseItem
                         Amount("Label", "+0").Width(80).Tint(Theme.Gold)
                     )
                     .Gap(4)
-                    .At(300, 10)
+                    .At(200, 0)
                     .Fade(1, 0, 1.2f, 0.6f)
-                    .Move(new(300, 10), new(300, 50), 1.2f)
+                    .Move(new(200, 0), new(200, 30), 1.2f)
                     .Hidden()
             )
             .Size(GuildMemberPraisePanel.RowWidth, GuildMemberPraisePanel.RowHeight)

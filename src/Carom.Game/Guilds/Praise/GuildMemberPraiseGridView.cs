@@ -5,7 +5,8 @@ public sealed class GuildMemberPraiseGridView : Behaviour
 {
     public string itemPrefab = GuildMemberPraiseItem.TemplatePath;
 
-    public IEnumerable<GuildMemberPraiseItem> Rows => Owner.GetAllInChildren<GuildMemberPraiseItem>(includeInactive: true);
+    public IEnumerable<GuildMemberPraiseItem> Rows =>
+        Owner.GetAllInChildren<GuildMemberPraiseItem>(includeInactive: true);
 
     private ScrollView? Scroll => Owner.GetInParents<ScrollView>();
 

@@ -50,7 +50,11 @@ public sealed partial class GuildMemberPraiseItem : Behaviour
     {
         if (memberInfo is { } member)
             StartRoutine(
-                NetworkManager.instance.RequestPraiseGuildMember(User.userGuildInfo.guildSrl, member.gsn, OnPraiseResult)
+                NetworkManager.instance.RequestPraiseGuildMember(
+                    User.userGuildInfo.guildSrl,
+                    member.gsn,
+                    OnPraiseResult
+                )
             );
     }
 
@@ -65,7 +69,9 @@ public sealed partial class GuildMemberPraiseItem : Behaviour
         switch (memberInfo?.friendState)
         {
             case -1:
-                StartRoutine(NetworkManager.instance.RequestFriendRequest(User.nick, memberInfo.name, OnFriendRequestResult));
+                StartRoutine(
+                    NetworkManager.instance.RequestFriendRequest(User.nick, memberInfo.name, OnFriendRequestResult)
+                );
                 break;
             case 0:
                 SceneMgr.GotoShortcut("Scene(Friend),OnRequestedTab()");
@@ -82,7 +88,16 @@ public sealed partial class GuildMemberPraiseItem : Behaviour
         if (Transform.Find("Effect") is { } effect)
         {
             if (effect.Owner.Get<TweenPosition>() is { } move)
-                (move.from, move.to) = (move.from with { X = effect.LocalPosition.X }, move.to with { X = effect.LocalPosition.X });
+                (move.from, move.to) = (
+                    move.from with
+                    {
+                        X = effect.LocalPosition.X,
+                    },
+                    move.to with
+                    {
+                        X = effect.LocalPosition.X,
+                    }
+                );
             if (effect.Find("Label")?.Owner.Get<Label>() is { } label)
                 label.Text = $"+{GameDB.instance.GetBalanceSettingValue("worshiping_get_guildpoint")}";
             effect.Owner.SetActive(false);

@@ -85,7 +85,11 @@ public sealed partial class GuildMemberPraisePanel : Behaviour
             {
                 if (answer == UIPopupState.SUBMIT)
                     StartRoutine(
-                        NetworkManager.instance.RequestWithdrawGuildMeber(User.userGuildInfo.guildSrl, User.gsn, OnWithdrawResult)
+                        NetworkManager.instance.RequestWithdrawGuildMeber(
+                            User.userGuildInfo.guildSrl,
+                            User.gsn,
+                            OnWithdrawResult
+                        )
                     );
             }
         );

@@ -15,13 +15,14 @@ public sealed partial class GuildRankPanel
                 Text("GUILD_RANK_TITLE"),
                 DialogSize.Wide,
                 Row(
-                        Row(
+                        LiveRow(
                                 "Title",
+                                Pivot.Left,
+                                Theme.TightGap,
                                 Icon("Clock", "icon_clock", Theme.SmallIcon),
-                                Caption("RemainTime", out view.remainTimeLabel).Width(320)
+                                Caption("RemainTime", out view.remainTimeLabel).Width(320).Origin(Pivot.Left)
                             )
-                            .Gap(Theme.TightGap)
-                            .With(out view.layOutTitle),
+                            .Out(out view.layOutTitle),
                         Spacer(),
                         Caption("WeekExpCaption", Text("GUILD_RANK_WEEK_EXP")),
                         Amount("WeekExp", out view.weekExpLabel).Width(130),
@@ -35,9 +36,19 @@ public sealed partial class GuildRankPanel
                         IconButton("PrevButton", "arrow_left", view, nameof(OnPrevPageButton)).Size(52),
                         Group(
                             "ViewSwitch",
-                            SecondaryButton("MyGuildButton", Text("GUILD_RANK_MY_GUILD"), view, nameof(OnMyGuildRankPage))
+                            SecondaryButton(
+                                    "MyGuildButton",
+                                    Text("GUILD_RANK_MY_GUILD"),
+                                    view,
+                                    nameof(OnMyGuildRankPage)
+                                )
                                 .Out(out view.myGuildButton),
-                            SecondaryButton("TotalGuildButton", Text("GUILD_RANK_ALL"), view, nameof(OnTotalGuildRankPage))
+                            SecondaryButton(
+                                    "TotalGuildButton",
+                                    Text("GUILD_RANK_ALL"),
+                                    view,
+                                    nameof(OnTotalGuildRankPage)
+                                )
                                 .Hidden()
                                 .Out(out view.totalGuildButton)
                         ),
@@ -72,7 +83,10 @@ public sealed partial class GuildRankListItem
                 Group(
                         "UpDown",
                         Icon("Bar", "icon_guildrank_2", 22).Out(out row.bar),
-                        Row(Icon("Icon", out row.updownIcon, "icon_guildrank_0", 22), Caption("Label", out row.updownLabel).Width(40))
+                        Row(
+                                Icon("Icon", out row.updownIcon, "icon_guildrank_0", 22),
+                                Caption("Label", out row.updownLabel).Width(40)
+                            )
                             .Gap(2)
                     )
                     .Size(70, 40),
@@ -88,9 +102,17 @@ public sealed partial class GuildRankListItem
                     .Items(Pivot.Left)
                     .Gap(2),
                 Spacer(),
-                Pill("Members", Icon("icon_friends", Theme.SmallIcon), Amount("Label", out row.memberCountLabel).Width(70))
+                Pill(
+                        "Members",
+                        Icon("icon_friends", Theme.SmallIcon),
+                        Amount("Label", out row.memberCountLabel).Width(70)
+                    )
                     .Gap(4),
-                Pill("Score", Caption("Caption", Text("GUILD_RANK_SCORE")), Amount("Label", out row.expLabel).Width(120).Tint(Theme.Gold))
+                Pill(
+                        "Score",
+                        Caption("Caption", Text("GUILD_RANK_SCORE")),
+                        Amount("Label", out row.expLabel).Width(120).Tint(Theme.Gold)
+                    )
                     .Gap(6)
             )
             .Size(GuildRankPanel.RowWidth, GuildRankPanel.RowHeight)
@@ -164,9 +186,17 @@ public sealed partial class GuildRankingRewardPopupUI
                 Text("GUILD_RANKING_REWARD_TITLE"),
                 DialogSize.Medium,
                 Paragraph("Rank", out view.rankLabel).Lines(2).Width(560),
-                Pill("GuildPts", Body("Exp", out view.expLabel).Width(360))
-                    .With<ResizeByLabel>(fit => fit._targetLabel = view.expLabel)
-                    .Out(out view.guildPtsBG),
+                Group(
+                        "GuildPts",
+                        Image("Background", "frame_card_light")
+                            .Size(400, 48)
+                            .With<ResizeByLabel>(fit =>
+                                (fit._targetLabel, fit._type) = (view.expLabel, ResizeByLabel.ResizeType.Width)
+                            )
+                            .Out(out view.guildPtsBG),
+                        Body("Exp", out view.expLabel).Width(360).Tint(Theme.Ink)
+                    )
+                    .Size(400, 48),
                 Row(
                         RewardSlot("Reward0", out view.reward_0).Hidden(),
                         Overlay(Radiance("Radiance", 200), RewardSlot("Reward1", out view.reward_1))

@@ -53,7 +53,11 @@ public sealed partial class GuildRankingRewardPopupUI : Behaviour
     {
         // The guild's name is a player's words: shown as typed, never read as colour tags.
         rankLabel.SupportEncoding = false;
-        rankLabel.Text = Localization.LocalizeFormat("GUILD_RANKING_REWARD_MSG_2", UserDB.instance.guildInfo?.name ?? "", rank);
+        rankLabel.Text = Localization.LocalizeFormat(
+            "GUILD_RANKING_REWARD_MSG_2",
+            UserDB.instance.guildInfo?.name ?? "",
+            rank
+        );
         expLabel.Text = $"[462D23]{Localization.Localize("GUILD_RANK_REWARD_EXP_MSG")}:[-]  {exp:N0}";
         guildPtsBG.ReszieObject();
         reward_1.UpdateRewardSlot((GiftType)type1, value1, 1);

@@ -107,4 +107,17 @@ public sealed partial class GuildMercenaryPanel
         protected override int _ImplSort(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) =>
             a.strengthGrade.CompareTo(b.strengthGrade);
     }
+
+    /// <summary>One stat of the hero with what its weapons add to it.</summary>
+    public sealed class CharacterCompareStat(eStatType stat) : CharacterCompareBase
+    {
+        protected override int _ImplSort(UserDB.UserOwnedCharacter a, UserDB.UserOwnedCharacter b) =>
+            Total(a).CompareTo(Total(b));
+
+        private int Total(UserDB.UserOwnedCharacter unit) =>
+            unit.weaponSlot.GetWeaponStat(WeaponSlotType.Attack, stat)
+            + unit.weaponSlot.GetWeaponStat(WeaponSlotType.Defense, stat)
+            + unit.weaponSlot.GetAccesoryWeaponStat(stat)
+            + CharacterHelper.GetStat(stat, unit.characterID, unit.strengthGrade, unit.level);
+    }
 }

@@ -29,6 +29,9 @@ internal static class ChatChannelHandlers
     }
 
     [HandlesPacket("reqCancelMulti")]
-    private static void CancelMatching(RequestContext context, Connection sender, BsonDocument packet) =>
+    private static void CancelMatching(RequestContext context, Connection sender, BsonDocument packet)
+    {
         sender.IsWaitingForMatch = false;
+        Multiplayer.Rooms.RoomDeparture.LeaveWaiting(context, context.Player.Gsn);
+    }
 }

@@ -10,7 +10,9 @@ internal sealed class World(ServerOptions options, Database database)
 
     public GameTables Tables { get; } = new(options.TablesFolder);
 
-    public RealtimeHub Hub { get; } = new();
+    public RealtimeHub Hub => hub ??= new RealtimeHub { Later = work => Run(work) };
+
+    private RealtimeHub? hub;
 
     public void Run(Action<RequestContext> work) =>
         Run(context =>

@@ -1,0 +1,91 @@
+namespace Carom.Server.Multiplayer.Rooms;
+
+/// <summary>
+/// Made-up players who take the free seat of an open room that nobody else has come to, with their best heroes, and
+/// are ready at once. Their turns are commanded by a human of the room.
+/// </summary>
+internal static class BotGuests
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    /// <summary>A room that its creator never entered is forgotten after this long.</summary>
+    public static readonly TimeSpan Unclaimed = TimeSpan.FromMinutes(1);
+
+    public static void StartClock(RequestContext context)
+    {
+        var later = context.Hub.Later;
+        var rooms = context.Hub.Rooms;
+        rooms.StartClock(() =>
+        {
+            try
+            {
+                later(Tick);
+            }
+            catch (ObjectDisposedException)
+            {
+                rooms.StopClock();
+            }
+        });
+    }
+
+    public static void Tick(RequestContext context)
+    {
+        foreach (var room in context.Hub.Rooms.All.Where(room => room.Status == Room.Waiting).ToList())
+        {
+            if (room.Members.Count == 0)
+            {
+                if (context.Now - room.Opened >= Unclaimed)
+                    context.Hub.Rooms.Close(room);
+                continue;
+            }
+            if (!room.IsLocked && !room.IsFull && context.Now - room.Opened >= Patience)
+                Seat(context, room);
+        }
+    }
+
+    /// <summary>Fills the picks of the room's made-up players, as after a change of seats.</summary>
+    public static void PickFor(RequestContext context, Room room)
+    {
+        foreach (var member in room.Members.Values.Where(member => member.IsBot))
+        {
+            if (context.Store.FindPlayer(member.Gsn) is not { } player)
+                continue;
+            var heroes = context.BestOfEachLine(player, room.PicksEach);
+            foreach (var (slot, hero) in heroes.Index().Where(entry => !member.Picks.ContainsKey(entry.Index)))
+                RoomHandlers.Place(
+                    context,
+                    room,
+                    member,
+                    slot,
+                    new(hero.Serial, context.LineOf(hero), RoomRecords.HeroRecord(player, hero))
+                );
+            RoomHandlers.SetReady(context, room, member, ready: true);
+        }
+    }
+
+    private static void Seat(RequestContext context, Room room)
+    {
+        var candidates = context
+            .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
+            .Select(entry => context.Store.FindPlayer(entry.Id))
+            .OfType<Player>()
+            .Where(player =>
+                context.Hub.Rooms.Of(player.Gsn) is null
+                && context.LevelOf(player).Level >= room.LimitLevel
+                && context.HasHeroesForRoom(player)
+            )
+            .ToList();
+        room.Opened = context.Now;
+        if (candidates.Count == 0)
+            return;
+
+        var guest = candidates[context.Random.Next(candidates.Count)];
+        var member = new RoomMember(guest.Gsn, guest.Profile.Name, room.FreeSlot(), isBot: true);
+        room.Members[member.Slot] = member;
+        context.SendToRoom(
+            room,
+            Packets.New("resUserIn").Add("userid", $"{member.Gsn}").Add("name", member.Name).Add("userSlot", member.Slot)
+        );
+        PickFor(context, room);
+    }
+}

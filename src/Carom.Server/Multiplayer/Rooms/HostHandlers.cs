@@ -1,0 +1,64 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Rooms;
+
+/// <summary>What only a room's host may do: start, change the settings and send a player away.</summary>
+internal static class HostHandlers
+{
+    [HandlesPacket("reqStartGame")]
+    private static void Start(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var room = HostsRoom(context, sender);
+        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        Refuse.If(room.Members.Count < 2, ErrorCode.RoomNotAllReady);
+        Refuse.Unless(room.Members.Values.All(member => member.Picks.Count == room.PicksEach), ErrorCode.RoomPicksMissing);
+        Refuse.Unless(
+            room.Members.Values.All(member => member.Slot == 0 || member.Ready),
+            ErrorCode.RoomNotAllReady
+        );
+        RoomHandOver.Start(context, room);
+    }
+
+    /// <summary>The host's start request was accepted; the guests' clients have started theirs already.</summary>
+    [HandlesPacket("reqGuestStartGame")]
+    private static void GuestStart(RequestContext context, Connection sender, BsonDocument packet) =>
+        HostsRoom(context, sender);
+
+    [HandlesPacket("reqChangeRoom")]
+    private static void Change(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var room = HostsRoom(context, sender);
+        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        var settings = RoomSettings.Read(packet);
+        Refuse.If(settings.Capacity < room.Members.Count, ErrorCode.RoomBadSettings);
+        settings.ApplyTo(room);
+
+        foreach (var member in room.Members.Values)
+        {
+            member.Ready = false;
+            foreach (var slot in member.Picks.Keys.Where(slot => slot >= room.PicksEach).ToList())
+                RoomHandlers.Unpick(context, room, member, slot);
+        }
+        context.SendToRoom(room, RoomRecords.Settings(Packets.New("resChangeRoomInfo"), room));
+        BotGuests.PickFor(context, room);
+    }
+
+    [HandlesPacket("reqKickUser")]
+    private static void Kick(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var room = HostsRoom(context, sender);
+        var target = room.Member(packet.GetValue("firedGSN", "").Long()).OrRefuse(ErrorCode.RoomNotMember);
+        Refuse.If(target.Slot == 0, ErrorCode.RoomHostOnly);
+        room.Kicked.Add(target.Gsn);
+        var connection = context.Hub.Find(target.Gsn, ChannelKind.MultiPlay);
+        context.AfterCommit(() => connection?.Send(Packets.New("resKickedOut")));
+        RoomDeparture.Leave(context, room, target);
+    }
+
+    private static Room HostsRoom(RequestContext context, Connection sender)
+    {
+        var (room, member) = context.SeatOf(sender);
+        Refuse.Unless(member.Slot == 0, ErrorCode.RoomHostOnly);
+        return room;
+    }
+}

@@ -1,0 +1,104 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Rooms;
+
+/// <summary>Invitations to a locked room and the presence of friends, on the chat channel.</summary>
+internal static class InvitationHandlers
+{
+    [HandlesPacket("reqInviteUser")]
+    private static void Invite(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var inviter = context.Player;
+        var room = context.Hub.Rooms.Of(inviter.Gsn).OrRefuse(ErrorCode.RoomNotMember);
+        Refuse.Unless(room.Id == packet.GetValue("roomID", 0).Int(), ErrorCode.RoomNotMember);
+        Refuse.Unless(room.IsLocked, ErrorCode.RoomNotPrivate);
+        Refuse.If(room.IsFull, ErrorCode.RoomFull);
+        var invitee = packet.GetValue("inviteeGSN", "").Long();
+        Refuse.Unless(IsFriend(inviter, invitee), ErrorCode.InviteeNotFriend);
+        var connection = context.Hub.Find(invitee, ChannelKind.Chat);
+        Refuse.If(connection is null, ErrorCode.InviteeOffline);
+
+        var name = inviter.Profile.Name;
+        if (!connection!.AcceptsInvitations)
+        {
+            context.AfterCommit(() => sender.Send(Packets.New("resRejectMulti").Add("rejectMsg", "inviteOption")));
+            return;
+        }
+        room.Invited.Add(invitee);
+        var invitation = Invitation(context, room, Packets.New("resInviteMulti"))
+            .Add("invitorName", name)
+            .Add("invitorGSN", $"{inviter.Gsn}");
+        context.AfterCommit(() =>
+        {
+            connection.Send(invitation);
+            sender.Send(Packets.New("resInviteMultiResult").Add("GSN", $"{invitee}"));
+        });
+    }
+
+    /// <summary>The answer to an invitation link: the room of that number, if the password is right.</summary>
+    [HandlesPacket("reqGetInviteRoomInfo")]
+    private static void LinkedRoom(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var room = context.Hub.Rooms.Find(packet.GetValue("roomId", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
+        Refuse.Unless(room.IsLocked && room.Password == packet.GetValue("password", 0).Int(), ErrorCode.RoomWrongPassword);
+        var answer = Invitation(context, room, Packets.New("resInviteRoomInfo"))
+            .Add("hostName", room.Host.Name)
+            .Add("hostGsn", $"{room.Host.Gsn}");
+        context.AfterCommit(() => sender.Send(answer));
+    }
+
+    [HandlesPacket("reqCancelInvitation")]
+    private static void Cancel(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        if (context.Hub.Rooms.Of(context.Player.Gsn) is { } room)
+            Withdraw(context, room);
+    }
+
+    [HandlesPacket("reqGetUserStatusList")]
+    private static void Statuses(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var room = context.Hub.Rooms.Of(context.Player.Gsn);
+        var statuses = packet
+            .Text("targetGSNList")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(text => long.TryParse(text, out var gsn) ? gsn : 0)
+            .Where(gsn => gsn > 0)
+            .Distinct()
+            .Select(gsn => new BsonDocument { ["targetGSN"] = $"{gsn}", ["status"] = StatusOf(context, room, gsn) });
+        var answer = Packets.New("resGetUserStatusList").Add("userStatusList", new BsonArray(statuses));
+        context.AfterCommit(() => sender.Send(answer));
+    }
+
+    /// <summary>Tells everyone still invited to the room that the invitation is off.</summary>
+    public static void Withdraw(RequestContext context, Room room)
+    {
+        var notice = Packets.New("resInvitationCanceled").Add("invitorName", room.Host.Name).Add("baseid", $"{room.BaseId}");
+        foreach (var invitee in room.Invited)
+            context.SendTo(invitee, ChannelKind.Chat, notice);
+        room.Invited.Clear();
+    }
+
+    private static string StatusOf(RequestContext context, Room? room, long gsn)
+    {
+        if (room?.Invited.Contains(gsn) == true)
+            return "inviting";
+        if (context.Hub.Find(gsn, ChannelKind.Chat) is not { } connection)
+            return "offline";
+        return connection.AcceptsInvitations && context.Hub.Find(gsn, ChannelKind.MultiPlay) is null
+            ? "online"
+            : "disable";
+    }
+
+    private static bool IsFriend(Player inviter, long gsn) =>
+        inviter.State<Friends.Friendships>().Bonds.TryGetValue(gsn, out var bond)
+        && bond.Standing == Friends.Friendships.Standing.Friends;
+
+    /// <summary>What the invited player needs to join: the room, its server and its password.</summary>
+    private static BsonDocument Invitation(RequestContext context, Room room, BsonDocument packet) =>
+        packet
+            .Add("eventSrl", $"{room.EventSrl}")
+            .Add("roomID", $"{room.Id}")
+            .Add("baseID", $"{room.BaseId}")
+            .Add("address", context.Hub.Address)
+            .Add("password", $"{room.Password}");
+}

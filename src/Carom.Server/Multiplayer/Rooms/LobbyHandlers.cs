@@ -1,0 +1,61 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Rooms;
+
+/// <summary>The matching lobby on the chat channel: creating rooms and listing them.</summary>
+internal static class LobbyHandlers
+{
+    [HandlesPacket("reqCreateRoom")]
+    private static void Create(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var mode = packet.GetValue("gameMode", 0).Int();
+        var eventSrl = packet.GetValue("param", "").Long();
+        Refuse.Unless(RoomModes.IsRoomMode(mode) && eventSrl > 0, ErrorCode.MalformedRequest);
+        var settings = RoomSettings.Read(packet);
+        Refuse.Unless(context.HasHeroesForRoom(context.Player), ErrorCode.RoomTooFewHeroes);
+
+        RoomDeparture.LeaveAny(context, context.Player.Gsn);
+        var room = context.Hub.Rooms.Open(mode, eventSrl, packet.GetValue("baseid", 0).Int(), context.Now);
+        settings.ApplyTo(room);
+        room.Creator = context.Player.Gsn;
+        sender.IsWaitingForMatch = false;
+        BotGuests.StartClock(context);
+
+        var answer = Packets
+            .New("resCreateRoom")
+            .Add("matchID", room.Id)
+            .Add("eventSrl", room.EventSrl)
+            .Add("password", room.IsLocked ? $"{room.Password}" : "")
+            .Add("serverInfo", new BsonDocument("address", context.Hub.Address))
+            .Add("master", context.Player.Gsn);
+        context.AfterCommit(() => sender.Send(answer));
+    }
+
+    [HandlesPacket("reqGetRoomList")]
+    private static void List(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var mode = packet.GetValue("gameMode", 0).Int();
+        var eventSrl = packet.GetValue("eventSrl", 0).Long();
+        var rooms = context
+            .Hub.Rooms.All.Where(room =>
+                room.Members.ContainsKey(0) && room.Mode == mode && (eventSrl == 0 || room.EventSrl == eventSrl)
+            )
+            .Select(room => (BsonValue)RoomRecords.ListEntry(context, room));
+        var answer = Packets.New("resGetRoomList").Add("ROOM_LIST", new BsonArray(rooms));
+        context.AfterCommit(() => sender.Send(answer));
+    }
+
+    /// <summary>No screen asks for more than the list gives; the answer only says that the room exists.</summary>
+    [HandlesPacket("reqGetRoomDetailInfo")]
+    private static void Detail(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var room = context.Hub.Rooms.Find(packet.GetValue("roomID", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
+        var answer = Packets.New("resGetRoomDetailInfo").Add("roomID", room.Id);
+        context.AfterCommit(() => sender.Send(answer));
+    }
+
+    /// <summary>Automatic matching by round: the player waits, and a room that opens later is the way in.</summary>
+    [HandlesPacket("reqApplyMulti")]
+    private static void Apply(RequestContext context, Connection sender, BsonDocument packet) =>
+        sender.IsWaitingForMatch = true;
+}

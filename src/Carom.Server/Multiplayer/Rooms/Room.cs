@@ -1,0 +1,52 @@
+namespace Carom.Server.Multiplayer.Rooms;
+
+/// <summary>A room of two or three players who pick heroes for one dungeon together. Rooms live in memory only.</summary>
+internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTimeOffset opened)
+{
+    public const int Waiting = 5;
+    public const int Playing = 15;
+
+    /// <summary>A room holds at most this many players; a battle has six heroes, shared out evenly.</summary>
+    public const int MaxCapacity = 3;
+
+    public const int BattleHeroes = 6;
+
+    public int Id => id;
+    public int Mode => mode;
+    public long EventSrl => eventSrl;
+    public int BaseId => baseId;
+
+    /// <summary>When the room opened or last changed hands, from which a made-up guest counts its wait.</summary>
+    public DateTimeOffset Opened { get; set; } = opened;
+
+    public int Status { get; set; } = Waiting;
+    public int Capacity { get; set; } = 2;
+
+    /// <summary>0 for an open room; else the four-digit number that admits.</summary>
+    public int Password { get; set; }
+
+    public string Title { get; set; } = "";
+    public int LimitLevel { get; set; }
+
+    /// <summary>By user slot; slot 0 is the host.</summary>
+    public SortedDictionary<int, RoomMember> Members { get; } = [];
+
+    /// <summary>Accounts invited and not yet answered.</summary>
+    public HashSet<long> Invited { get; } = [];
+
+    /// <summary>Accounts that the host sent away, who may not come back.</summary>
+    public HashSet<long> Kicked { get; } = [];
+
+    /// <summary>The account that opened the room and takes slot 0 when it connects.</summary>
+    public long Creator { get; set; }
+
+    public RoomMember Host => Members[0];
+    public bool IsLocked => Password > 0;
+    public bool IsFull => Members.Count >= Capacity;
+    public int PicksEach => BattleHeroes / Capacity;
+
+    public RoomMember? Member(long gsn) => Members.Values.FirstOrDefault(member => member.Gsn == gsn);
+
+    /// <summary>The lowest slot that nobody holds.</summary>
+    public int FreeSlot() => Enumerable.Range(0, Capacity).First(slot => !Members.ContainsKey(slot));
+}

@@ -1,0 +1,58 @@
+using MongoDB.Bson;
+
+namespace Carom.Server.Multiplayer.Rooms;
+
+/// <summary>
+/// The multiplayer sign-in: the account proves itself with its room ticket, and the room then admits it or says why
+/// not in "resAuthRoom", which the lobby shows.
+/// </summary>
+internal static class RoomAdmission
+{
+    public static void SignIn(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var gsn = packet.GetValue("gsn", "").Long();
+        Refuse.Unless(context.Hub.HoldsRoomTicket(gsn, packet.Text("otp")), ErrorCode.SessionExpired);
+        context.ActAs(gsn);
+        var player = context.PlayerOrNull.OrRefuse(ErrorCode.SessionExpired);
+        try
+        {
+            var room = Admit(context, player, packet);
+            context.Hub.Admit(sender, new Seat(gsn, ChannelKind.MultiPlay, room.Id));
+            var answer = Packets.New("resAuthUser").Add("eventSrl", $"{room.EventSrl}");
+            context.AfterCommit(() => sender.Send(answer));
+        }
+        catch (RefusalException refusal)
+        {
+            sender.Send(Packets.New("resAuthRoom").Add("ERROR", $"{refusal.Reply["ERROR"]}"));
+        }
+    }
+
+    private static Room Admit(RequestContext context, Player player, BsonDocument packet)
+    {
+        var room = context.Hub.Rooms.Find(packet.GetValue("matchID", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
+        if (room.Member(player.Gsn) is not null)
+            return room;
+        Refuse.If(room.Kicked.Contains(player.Gsn), ErrorCode.RoomKicked);
+        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        Refuse.If(room.IsFull, ErrorCode.RoomFull);
+        Refuse.If(room.IsLocked && !Matches(packet.Text("password"), room.Password), ErrorCode.RoomWrongPassword);
+        Refuse.If(context.LevelOf(player).Level < room.LimitLevel, ErrorCode.RoomLevelTooLow);
+        Refuse.Unless(context.HasHeroesForRoom(player), ErrorCode.RoomTooFewHeroes);
+        Refuse.If(room.Members.Count == 0 && room.Creator != player.Gsn, ErrorCode.RoomNotFound);
+
+        RoomDeparture.LeaveAny(context, player.Gsn);
+        var member = new RoomMember(player.Gsn, player.Profile.Name, room.FreeSlot(), isBot: false);
+        room.Members[member.Slot] = member;
+        room.Invited.Remove(player.Gsn);
+        context.SendToRoom(
+            room,
+            Packets.New("resUserIn").Add("userid", $"{member.Gsn}").Add("name", member.Name).Add("userSlot", member.Slot),
+            except: member.Gsn
+        );
+        return room;
+    }
+
+    /// <summary>Passwords are compared as numbers, so " 1234" is 1234.</summary>
+    private static bool Matches(string typed, int password) =>
+        int.TryParse(typed.Trim(), out var number) && number == password;
+}

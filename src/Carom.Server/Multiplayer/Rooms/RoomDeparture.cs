@@ -1,0 +1,45 @@
+namespace Carom.Server.Multiplayer.Rooms;
+
+/// <summary>Players leaving a room. When the host goes, the room closes for everyone.</summary>
+internal static class RoomDeparture
+{
+    /// <summary>Takes the account out of whichever room holds it, as before it opens or enters another.</summary>
+    public static void LeaveAny(RequestContext context, long gsn)
+    {
+        if (context.Hub.Rooms.Of(gsn) is { } room)
+            Leave(context, room, room.Member(gsn)!);
+    }
+
+    /// <summary>The player left the room's screen; a room in battle is the battle's to settle.</summary>
+    public static void LeaveWaiting(RequestContext context, long gsn)
+    {
+        if (context.Hub.Rooms.Of(gsn) is { Status: Room.Waiting } room)
+            Leave(context, room, room.Member(gsn)!);
+    }
+
+    /// <summary>A multiplayer connection ended without a new one in its place.</summary>
+    public static void Disconnected(RequestContext context, Connection connection)
+    {
+        if (connection.Seat is { Kind: ChannelKind.MultiPlay } seat && context.Hub.Find(seat.Gsn, seat.Kind) is null)
+            LeaveWaiting(context, seat.Gsn);
+    }
+
+    public static void Leave(RequestContext context, Room room, RoomMember member)
+    {
+        if (member.Slot == 0)
+        {
+            Close(context, room);
+            return;
+        }
+        room.Members.Remove(member.Slot);
+        context.SendToRoom(room, Packets.New("exitRoom").Add("userid", member.Gsn), except: member.Gsn);
+        room.Opened = context.Now;
+    }
+
+    private static void Close(RequestContext context, Room room)
+    {
+        context.Hub.Rooms.Close(room);
+        context.SendToRoom(room, Packets.New("resRoomDestroyed"), except: room.Host.Gsn);
+        InvitationHandlers.Withdraw(context, room);
+    }
+}

@@ -1,0 +1,228 @@
+using Carom.Server.Friends;
+using MongoDB.Bson;
+using static Carom.Server.Tests.Multiplayer.RoomFixture;
+
+namespace Carom.Server.Tests.Multiplayer;
+
+public sealed class RoomTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly RoomFixture rooms;
+
+    public RoomTests() => rooms = new(server);
+
+    public void Dispose()
+    {
+        rooms.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public async Task ALockedRoomAdmitsWithItsPasswordAndStartsWithOneSeedForEveryone()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host, password: 4321);
+
+        await guest.Chat.Send(Packets.New("reqGetRoomList").Add("gameMode", 16).Add("eventSrl", Dungeon));
+        var entry = BsonDocument.Parse((await Next(guest.Chat, "resGetRoomList"))["ROOM_LIST"][0].AsString);
+        Assert.Equal((room, 1, 1), (entry["roomID"].AsInt32, entry["password"].AsInt32, entry["userCount"].AsInt32));
+
+        var (_, wrong) = await rooms.Join(guest, room, "1234");
+        Assert.Equal(("resAuthRoom", $"{ErrorCode.RoomWrongPassword}"), (wrong.Type(), wrong.Text("ERROR")));
+        var (guestSocket, admitted) = await rooms.Join(guest, room, " 4321");
+        Assert.Equal(("resAuthUser", $"{Dungeon}"), (admitted.Type(), admitted.Text("eventSrl")));
+        Assert.Equal($"{guest.Gsn}", (await Next(hostSocket, "resUserIn")).Text("userid"));
+
+        await rooms.PickAll(hostSocket, host.Client, 3);
+        await rooms.PickAll(guestSocket, guest.Client, 3);
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        Assert.Equal($"{ErrorCode.RoomNotAllReady}", (await Next(hostSocket, "resStartGame")).Text("ERROR"));
+
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        Assert.True((await Next(hostSocket, "resPickEnd")).GetValue("isReady").AsBoolean);
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        var starts = new[] { await Next(hostSocket, "resStartGame"), await Next(guestSocket, "resStartGame") };
+        Assert.Equal(starts[0]["seed"], starts[1]["seed"]);
+        Assert.Equal(3, starts[0]["seed"].AsBsonArray.Count);
+        var blue = starts[0]["blue"]["characters"].AsBsonArray.Select(hero => hero["ownerGsn"].ToInt64());
+        Assert.Equal([host.Gsn, host.Gsn, host.Gsn, guest.Gsn, guest.Gsn, guest.Gsn], blue);
+        Assert.Equal($"{guest.Gsn}", starts[0]["users"]["1"]["gsn"].ToString());
+
+        var (_, late) = await rooms.Join(await rooms.Enter(server.SignInGuest()), room, "4321");
+        Assert.Equal($"{ErrorCode.RoomPlaying}", late.Text("ERROR"));
+    }
+
+    public static TheoryData<string> Refusals => ["full", "too few heroes", "level", "kicked", "stranger's ticket"];
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task ARoomSaysWhyItRefusesAndChangesNothing(string reason)
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host);
+        var guest = await rooms.Enter(reason == "too few heroes" ? server.SignIn() : server.SignInGuest());
+        var ticket = guest.Ticket;
+        var expected = reason switch
+        {
+            "full" => ErrorCode.RoomFull,
+            "too few heroes" => ErrorCode.RoomTooFewHeroes,
+            "level" => ErrorCode.RoomLevelTooLow,
+            "kicked" => ErrorCode.RoomKicked,
+            _ => ErrorCode.SessionExpired,
+        };
+        switch (reason)
+        {
+            case "full":
+                await rooms.Join(await rooms.Enter(server.SignInGuest()), room);
+                break;
+            case "level":
+                await hostSocket.Send(Settings(capacity: 2, password: 0, limit: 99));
+                await Next(hostSocket, "resChangeRoomInfo");
+                break;
+            case "kicked":
+                await rooms.Join(guest, room);
+                await hostSocket.Send(Packets.New("reqKickUser").Add("firedGSN", $"{guest.Gsn}"));
+                await Next(hostSocket, "exitRoom");
+                break;
+            case "stranger's ticket":
+                ticket = host.Ticket;
+                break;
+        }
+
+        var (_, answer) = await rooms.Join(guest, room, ticket: ticket);
+        Assert.Equal($"{expected}", answer.Text("ERROR"));
+        await hostSocket.Send(Packets.New("reqRoomInfo"));
+        var users = (await Next(hostSocket, "resRoomInfo"))["users"].AsBsonDocument;
+        Assert.DoesNotContain(users.Values, user => user["gsn"].ToInt64() == guest.Gsn);
+    }
+
+    [Fact]
+    public async Task PicksKeepHeroLinesApartMoveWithAnUnpickAndWaitWhileReady()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (_, socket) = await rooms.Host(host);
+        var serials = rooms.Serials(host.Client);
+        var twin = server.Running.World.Run(context =>
+        {
+            context.ActAs(host.Gsn);
+            var first = context.Player.Roster.Get(serials[0]);
+            return context.GrantTo(context.Player, [new Reward(GiftType.CHARACTER, first.Id)]).Characters[0].Serial;
+        });
+
+        await socket.Send(Pick(serials[0], 0));
+        await Next(socket, "resPickCharacter");
+        await socket.Send(Pick(twin, 1));
+        Assert.Equal($"{ErrorCode.RoomSameHeroLine}", (await Next(socket, "resPickCharacter", Refused)).Text("ERROR"));
+
+        await socket.Send(Pick(serials[0], 2));
+        var unpick = await Next(socket, "resUnpickCharacter");
+        Assert.Equal((serials[0], 0), (unpick["characterSrl"].ToInt64(), unpick["slot"].AsInt32));
+        Assert.Equal(2, (await Next(socket, "resPickCharacter"))["character"]["slot"].AsInt32);
+
+        await socket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        Assert.Equal($"{ErrorCode.RoomPicksMissing}", (await Next(socket, "resPickEnd")).Text("ERROR"));
+        await rooms.PickAll(socket, host.Client, 3);
+        await socket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(socket, "resPickEnd", packet => packet.Text("ERROR") == "");
+        await socket.Send(Pick(serials[0], 1));
+        Assert.Equal($"{ErrorCode.RoomAlreadyReady}", (await Next(socket, "resPickCharacter", Refused)).Text("ERROR"));
+    }
+
+    [Fact]
+    public async Task AThirdSeatTakesEachPlayersThirdPickAway()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (_, socket) = await rooms.Host(host);
+        await rooms.PickAll(socket, host.Client, 3);
+
+        await socket.Send(Settings(capacity: 3, password: 0, limit: 0));
+        Assert.Equal(2, (await Next(socket, "resUnpickCharacter"))["slot"].AsInt32);
+        Assert.Equal(3, (await Next(socket, "resChangeRoomInfo"))["capacity"].AsInt32);
+    }
+
+    [Fact]
+    public async Task AMadeUpPlayerTakesTheFreeSeatOfAnOpenRoomAfterAWhileReadyWithThreeHeroes()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, socket) = await rooms.Host(host);
+        server.Running.World.Run(BotGuests.Tick);
+        server.Clock.Now += BotGuests.Patience;
+        server.Running.World.Run(BotGuests.Tick);
+
+        var joined = await Next(socket, "resUserIn");
+        Assert.Equal(1, joined["userSlot"].AsInt32);
+        var picks = new List<BsonDocument>();
+        for (var pick = 0; pick < 3; pick++)
+            picks.Add((await Next(socket, "resPickCharacter"))["character"].AsBsonDocument);
+        Assert.All(picks, pick => Assert.Equal(joined.Text("userid"), pick["GSN"].ToString()));
+        Assert.True((await Next(socket, "resPickEnd")).GetValue("isReady").AsBoolean);
+        Assert.True(server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members[1].IsBot));
+    }
+
+    [Fact]
+    public async Task TheHostsLeavingClosesTheRoomForItsGuests()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host);
+        var (guestSocket, _) = await rooms.Join(guest, room);
+
+        hostSocket.Dispose();
+        await Next(guestSocket, "resRoomDestroyed");
+        var (_, answer) = await rooms.Join(await rooms.Enter(server.SignInGuest()), room);
+        Assert.Equal($"{ErrorCode.RoomNotFound}", answer.Text("ERROR"));
+    }
+
+    [Fact]
+    public async Task AFriendOnlineIsInvitedWithTheRoomsWayInAndSeenAsInviting()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var friend = await rooms.Enter(server.SignInGuest());
+        var stranger = await rooms.Enter(server.SignInGuest());
+        await friend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
+        await Next(friend.Chat, "resSetUserStatus");
+        server.Running.World.Run(context =>
+        {
+            foreach (var (one, other) in new[] { (host.Gsn, friend.Gsn), (friend.Gsn, host.Gsn) })
+                context.Store.FindPlayer(one)!.State<Friendships>().Bonds[other] = new()
+                {
+                    Standing = Friendships.Standing.Friends,
+                };
+        });
+        var (room, _) = await rooms.Host(host, password: 2468);
+
+        await host.Chat.Send(Invite(stranger.Gsn, room));
+        Assert.Equal($"{ErrorCode.InviteeNotFriend}", (await Next(host.Chat, "resInviteUser")).Text("ERROR"));
+        await host.Chat.Send(Invite(friend.Gsn, room));
+        Assert.Equal($"{friend.Gsn}", (await Next(host.Chat, "resInviteMultiResult")).Text("GSN"));
+        var invitation = await Next(friend.Chat, "resInviteMulti");
+        Assert.Equal(($"{room}", "2468", rooms.Address), (invitation.Text("roomID"), invitation.Text("password"), invitation.Text("address")));
+
+        await host.Chat.Send(Packets.New("reqGetUserStatusList").Add("targetGSNList", $"{friend.Gsn},{stranger.Gsn}"));
+        var statuses = (await Next(host.Chat, "resGetUserStatusList"))["userStatusList"].AsBsonArray;
+        Assert.Equal(["inviting", "disable"], statuses.Select(entry => entry["status"].AsString));
+
+        var (_, admitted) = await rooms.Join(friend, room, invitation.Text("password"));
+        Assert.Equal("resAuthUser", admitted.Type());
+    }
+
+    private static BsonDocument Invite(long gsn, int room) =>
+        Packets
+            .New("reqInviteUser")
+            .Add("inviteeGSN", $"{gsn}")
+            .Add("gameMode", 16)
+            .Add("eventSrl", $"{Dungeon}")
+            .Add("baseid", 101)
+            .Add("roomID", room);
+
+    private static BsonDocument Settings(int capacity, int password, int limit) =>
+        Packets
+            .New("reqChangeRoom")
+            .Add("capacity", capacity)
+            .Add("password", password)
+            .Add("titletext", "Changed")
+            .Add("limitlevel", limit);
+
+    private static bool Refused(BsonDocument packet) => packet.Text("ERROR") != "";
+}

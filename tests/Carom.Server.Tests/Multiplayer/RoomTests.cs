@@ -45,7 +45,7 @@ public sealed class RoomTests : IDisposable
         var starts = new[] { await Next(hostSocket, "resStartGame"), await Next(guestSocket, "resStartGame") };
         Assert.Equal(starts[0]["seed"], starts[1]["seed"]);
         Assert.Equal(3, starts[0]["seed"].AsBsonArray.Count);
-        var blue = starts[0]["blue"]["characters"].AsBsonArray.Select(hero => hero["ownerGsn"].ToInt64());
+        var blue = starts[0]["blue"]["characters"].AsBsonDocument.Values.Select(hero => hero["ownerGsn"].ToInt64());
         Assert.Equal([host.Gsn, host.Gsn, host.Gsn, guest.Gsn, guest.Gsn, guest.Gsn], blue);
         Assert.Equal($"{guest.Gsn}", starts[0]["users"]["1"]["gsn"].ToString());
 

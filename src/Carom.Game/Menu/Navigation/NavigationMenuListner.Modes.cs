@@ -64,12 +64,18 @@ public sealed partial class NavigationMenuListner
     public void MatchingCancelBack() =>
         Confirm(
             "MULTI_MATCHING_CANCEL_BACK",
-            () =>
-            {
-                Unbuilt.Hook("cancel the event dungeon's matching");
-                ConnectedSocket.UniqueInstance.MultiplayOut();
-            }
+            OnConfirmMatchingCancelBack
         );
+
+    public void OnConfirmMatchingCancelBack()
+    {
+        if (SceneObject.FindFirst<EventDungeonLoading>() is { } overlay)
+        {
+            ConnectedSocket.UniqueInstance.SendPacket(ConnectedSocket.ServerType.chat, new Packet("reqCancelMulti"));
+            overlay.InActiveMatchUser();
+        }
+        ConnectedSocket.UniqueInstance.MultiplayOut();
+    }
 
     public void MatchingCancelHome() => Confirm("MULTI_MATCHING_CANCEL_HOME", GoToLobby);
 

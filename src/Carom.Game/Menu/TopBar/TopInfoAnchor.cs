@@ -77,7 +77,7 @@ public sealed partial class TopInfoAnchor : MenuBar
     public void OnClickInviteQuickMsg()
     {
         if (inviteInfo is not null)
-            Unbuilt.Screen("Multiplayer invitation");
+            ChattingManager.UniqueInstance.OnInviteAccept(inviteInfo);
         ActiveChatAlarm(false);
     }
 

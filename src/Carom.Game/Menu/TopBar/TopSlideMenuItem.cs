@@ -51,11 +51,7 @@ public sealed partial class TopSlideMenuItem : Behaviour
     private string Destination =>
         Entries.TryGetValue(m_slideMenuType, out var entry) ? entry.Scene : SceneNames.MainMenu;
 
-    public static bool IsMatchingState()
-    {
-        Unbuilt.Hook("the event dungeon's matching display");
-        return SceneMgr.CurrentLevelName == SceneNames.MultiCharacterSelect;
-    }
+    public static bool IsMatchingState() => MultiplayHelper.IsMatchingState();
 
     public void Initialize(SlideMenuType type)
     {

@@ -9,6 +9,11 @@ public sealed class BattleSocket : SingleSocket
     private long masterGSN;
     private int isInvitation;
 
+    /// <summary>The chat sign-in's proof of the account, which the room's sign-in shows beside the room's password.</summary>
+    private string roomTicket = "";
+
+    public void KeepRoomTicket(string ticket) => roomTicket = ticket;
+
     public void SetServerInfo(
         ConnectedSocket.ServerType type,
         string address,
@@ -28,6 +33,7 @@ public sealed class BattleSocket : SingleSocket
             new Packet("reqAuthUser")
             {
                 ["gsn"] = accountNumber,
+                ["otp"] = roomTicket,
                 ["password"] = password,
                 ["eventSrl"] = $"{eventSrl}",
                 ["matchID"] = matchID,

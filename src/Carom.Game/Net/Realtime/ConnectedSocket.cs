@@ -26,6 +26,8 @@ public sealed partial class ConnectedSocket : Behaviour
         multiPlay,
     }
 
+    public static bool HasInstance => _instance != null;
+
     public static ConnectedSocket UniqueInstance
     {
         get

@@ -73,7 +73,10 @@ public partial class SingleSocket
         if (serverType == ServerType.multiPlay)
             opened["eventSrl"] = answer["eventSrl"];
         else if (serverType == ServerType.chat)
+        {
             opened["channel"] = answer["chatChannelID"];
+            Get<BattleSocket>()?.KeepRoomTicket(answer["roomTicket"].Text);
+        }
         Transmit(opened);
     }
 

@@ -23,6 +23,7 @@ public sealed partial class ChattingManager
             ("resWhisper", packet => OnRefused(packet)),
             ("resFriendRequestNotification", onFriendRequestNotification),
         ]);
+        packetRouteList.AddRange(MultiplayRoutes());
         foreach (var (type, handler) in packetRouteList)
             Socket.On(type, handler);
     }
@@ -36,6 +37,8 @@ public sealed partial class ChattingManager
 
     private void OnOpen(Packet packet)
     {
+        if (packet["type"].Text == $"{ConnectedSocket.ServerType.multiPlay}")
+            OnMultiplayOpen();
         if (packet["type"].Text != $"{ConnectedSocket.ServerType.chat}")
             return;
         var channel = packet["channel"].Int;

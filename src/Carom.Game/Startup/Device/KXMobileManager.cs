@@ -73,10 +73,10 @@ public sealed class KXMobileManager : MonoSingleton<KXMobileManager>
     {
         if (
             strRoomInfo?.Split('_') is [var room, var password]
-            && int.TryParse(room, out _)
-            && int.TryParse(password, out _)
+            && int.TryParse(room, out var roomId)
+            && int.TryParse(password, out var roomPassword)
         )
-            Unbuilt.Hook("ChattingManager.ReqInviteRoomInfo");
+            ChattingManager.UniqueInstance.ReqInviteRoomInfo(roomId, roomPassword);
     }
 
     /// <summary>The device keeps no id from the server, so the answer is always empty.</summary>

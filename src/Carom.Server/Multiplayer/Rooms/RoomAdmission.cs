@@ -11,6 +11,13 @@ internal static class RoomAdmission
     public static void SignIn(RequestContext context, Connection sender, BsonDocument packet)
     {
         var gsn = packet.GetValue("gsn", "").Long();
+        // A seat that a request handed out with its one-time password needs no room.
+        if (context.Hub.Redeem(gsn, ChannelKind.MultiPlay, packet.Text("otp"), context.Now) is { } seat)
+        {
+            context.Hub.Admit(sender, seat);
+            sender.Send(Packets.New("resAuthUser").Add("eventSrl", "0"));
+            return;
+        }
         Refuse.Unless(context.Hub.HoldsRoomTicket(gsn, packet.Text("otp")), ErrorCode.SessionExpired);
         context.ActAs(gsn);
         var player = context.PlayerOrNull.OrRefuse(ErrorCode.SessionExpired);

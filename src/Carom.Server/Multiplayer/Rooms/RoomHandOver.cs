@@ -59,12 +59,20 @@ internal static partial class RoomHandOver
             member.Picks.Select(pick => (member.Gsn, Slot: pick.Key, pick.Value))
         );
         var order = new BsonArray();
-        var characters = new BsonArray();
+        var characters = new BsonDocument();
         foreach (var (owner, slot, pick) in picks)
         {
-            order.Add($"{pick.Serial}");
+            order.Add(pick.Serial);
             characters.Add(
-                new BsonDocument(pick.Record) { ["characterSrl"] = pick.Serial, ["ownerGsn"] = owner, ["slot"] = slot }
+                $"{pick.Serial}",
+                new BsonDocument
+                {
+                    ["characterSrl"] = pick.Serial,
+                    ["ownerGsn"] = owner,
+                    ["characterId"] = pick.Record.GetValue("CHARACTER_ID", 0),
+                    ["slot"] = slot,
+                    ["record"] = pick.Record,
+                }
             );
         }
         return new BsonDocument { ["originalTeamOrder"] = order, ["characters"] = characters };

@@ -5,8 +5,6 @@ namespace Carom.Server.Multiplayer.Rooms;
 /// <summary>A room's members on the multiplayer channel: its state, picks and ready marks.</summary>
 internal static class RoomHandlers
 {
-    private const int LongestLine = 100;
-
     [HandlesPacket("reqRoomInfo")]
     private static void Info(RequestContext context, Connection sender, BsonDocument packet)
     {
@@ -55,8 +53,8 @@ internal static class RoomHandlers
     private static void Chat(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (room, member) = context.SeatOf(sender);
-        var line = packet.Text("message").Trim();
-        if (line.Length is 0 or > LongestLine)
+        var line = ChatText.Clean(packet.Text("message"));
+        if (line.Length == 0)
             return;
         context.SendToRoom(
             room,

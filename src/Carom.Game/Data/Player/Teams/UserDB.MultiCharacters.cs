@@ -24,6 +24,9 @@ public partial class UserDB
         MemPlayerPrefs.instance.DeleteKey(MultiCharacterSetKey);
     }
 
+    /// <summary>The accounts that the room's picks are kept for.</summary>
+    public static List<long> MultiMembers() => [.. MultiSets?.Keys.Select(key => key.Gsn) ?? []];
+
     public static Dictionary<long, UserOwnedCharacter>? GetMultiCharactersByGSN(long gsn) =>
         MultiSets?.GetValueOrDefault((gsn, GetMultiUserSlotByGSN(gsn)));
 

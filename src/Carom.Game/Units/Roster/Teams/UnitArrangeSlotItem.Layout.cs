@@ -7,9 +7,13 @@ public partial class UnitArrangeSlotItem
     private const float FigureSize = 100;
 
     /// <summary>One place of a team: the unit on its ground with name, level and strength, or an invitation to fill it.</summary>
-    public static Node Layout(string name, out UnitArrangeSlotItem slot)
+    public static Node Layout(string name, out UnitArrangeSlotItem slot) => Layout<UnitArrangeSlotItem>(name, out slot);
+
+    /// <summary>The same place for a board whose places follow rules of their own.</summary>
+    public static Node Layout<T>(string name, out T slot)
+        where T : UnitArrangeSlotItem, new()
     {
-        var view = slot = new UnitArrangeSlotItem();
+        var view = slot = new T();
         var info = Group(
             "CharacterInfo",
             Art("Illust", out view.illust).Size(Width - 12, Height - 12),

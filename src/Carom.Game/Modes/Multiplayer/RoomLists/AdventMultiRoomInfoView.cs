@@ -1,0 +1,138 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// The room panel of the advent dungeon screen: the dungeon's waiting rooms, and creating, quick-joining and joining
+/// one, while the dungeon is open.
+/// </summary>
+public sealed partial class AdventMultiRoomInfoView : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/AdventMultiRoomInfoView";
+
+    public Label dungeonNameLabel = null!;
+    public ImageButton createRoomBtn = null!;
+    public Label createRoomAp = null!;
+    public ImageButton quickJoinBtn = null!;
+    public ImageButton joinRoomBtn = null!;
+    public ScrollView draggablePanel = null!;
+    public Grid roomListGrid = null!;
+    public SceneObject emptyUI = null!;
+
+    [Transient]
+    public IMatchingScreen? adventInfoScene;
+
+    [Transient]
+    public MatchingController.WaitingRoomInfo? selectedRoomInfo;
+
+    public static BattleSetupInfo.GameMode gameMode
+    {
+        get => UserDB.instance.selectGameMode;
+        set => UserDB.instance.selectGameMode = value;
+    }
+
+    public UserDB.EventDungeonInfo? eventDungeonInfo => adventInfoScene?.eventDungeonInfo;
+
+    private MatchingController? Lobby => SceneObject.FindFirst<MatchingController>();
+
+    public void Init()
+    {
+        dungeonNameLabel.Text = eventDungeonInfo?.name ?? "";
+        createRoomAp.Text = $"{eventDungeonInfo?.ap_multi ?? 0}";
+        SetSelectedRoom(null);
+    }
+
+    public void RefreshList(List<MatchingController.WaitingRoomInfo>? rooms)
+    {
+        ClearRoomList();
+        emptyUI.SetActive(rooms is not { Count: > 0 });
+        foreach (var room in RoomListRow.InListOrder(rooms))
+        {
+            var row = CommonTools.AddChild<AdventRoomListItem>(roomListGrid.Owner, AdventRoomListItem.TemplatePath);
+            row.UpdateGridItem(this, room);
+            InitTransform(row.Transform);
+        }
+        roomListGrid.Sorted = false;
+        roomListGrid.Reposition();
+    }
+
+    public void ClearRoomList()
+    {
+        SetSelectedRoom(null);
+        var rows = roomListGrid.Owner.GetAllInChildren<AdventRoomListItem>(includeInactive: true);
+        foreach (var row in rows)
+            row.Owner.SetActive(true);
+        if (draggablePanel != null && draggablePanel.Enabled)
+            draggablePanel.ResetPosition();
+        foreach (var row in rows)
+            row.Owner.DestroyNow();
+    }
+
+    public void SetSelectedRoom(MatchingController.WaitingRoomInfo? room)
+    {
+        selectedRoomInfo = room;
+        joinRoomBtn.IsEnabled = IsOpenNow && room is not null;
+    }
+
+    public void OnSelectDungeon(MatchingController.WaitingRoomInfo room)
+    {
+        SetSelectedRoom(room);
+        foreach (var row in roomListGrid.Owner.GetAllInChildren<AdventRoomListItem>(includeInactive: true))
+            row.RefreshSelectionMark();
+    }
+
+    /// <summary>Every second: the buttons follow the dungeon's daily hours.</summary>
+    public void UpdateRemainTime()
+    {
+        if (eventDungeonInfo is null)
+            return;
+        var open = IsOpenNow;
+        createRoomBtn.IsEnabled = open;
+        quickJoinBtn.IsEnabled = open;
+        joinRoomBtn.IsEnabled = open && selectedRoomInfo is not null;
+    }
+
+    public static void InitTransform(Transform row)
+    {
+        row.LocalPosition = Vector3.Zero;
+        row.LocalRotation = Quaternion.Identity;
+        row.LocalScale = Vector3.One;
+    }
+
+    private bool IsOpenNow => eventDungeonInfo is { } dungeon && !dungeon.isDungeonLockTime();
+
+    public void OnClickCreateRoom()
+    {
+        if (eventDungeonInfo is not { } dungeon || !RoomEntry.HasHeroesToPlay())
+            return;
+        var popup = CommonTools.AddChild<MultiCharacterRoomConfigPopup>(
+            CommonTools.PopupParent(),
+            MultiCharacterRoomConfigPopup.TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.Init(gameMode, dungeon.event_srl, "");
+    }
+
+    public void OnClickQuickJoin()
+    {
+        if (eventDungeonInfo is { } dungeon)
+            Lobby.OrNull()?.QuickJoin(dungeon.event_srl);
+    }
+
+    public void OnClickRefresh()
+    {
+        if (eventDungeonInfo is { } dungeon)
+            Lobby.OrNull()?.ReqGetRoomList(dungeon.event_srl);
+    }
+
+    /// <summary>Joins the chosen room, asking for its password first when it has one.</summary>
+    public void OnClickJoinRoom()
+    {
+        if (selectedRoomInfo is not { } room || Lobby.OrNull() is not { } lobby)
+            return;
+        if (!room.IsLock)
+        {
+            lobby.JoinRoom(room.address, "", room.roomID, room.eventSrl, room.hostGsn);
+            return;
+        }
+        DungeonRoomPasswordPopup.Show(password => lobby.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn));
+    }
+}

@@ -1,0 +1,92 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The room list of the event-advent screen, which joins the chosen room by itself.</summary>
+public sealed partial class DungeonRoomListView : Behaviour
+{
+    public ScrollView draggablePanel = null!;
+    public Grid gridRoom = null!;
+    public SceneObject empty = null!;
+
+    [Transient]
+    public MatchingController.WaitingRoomInfo? selectedRoomInfo;
+
+    /// <summary>Told when a room is chosen, so that the screen can enable its join button.</summary>
+    [Transient]
+    public Action? dungeonInfoViewRefresh;
+
+    public void RefreshList(List<MatchingController.WaitingRoomInfo>? rooms)
+    {
+        ClearRoomList();
+        empty.SetActive(rooms is not { Count: > 0 });
+        foreach (var room in RoomListRow.InListOrder(rooms))
+        {
+            var row = CommonTools.AddChild<DungeonRoomListItem>(gridRoom.Owner, DungeonRoomListItem.TemplatePath);
+            row.UpdateGridItem(this, room);
+            InitTransform(row.Transform);
+        }
+        gridRoom.Sorted = false;
+        gridRoom.Reposition();
+    }
+
+    public void ClearRoomList()
+    {
+        selectedRoomInfo = null;
+        var rows = gridRoom.Owner.GetAllInChildren<DungeonRoomListItem>(includeInactive: true);
+        foreach (var row in rows)
+            row.Owner.SetActive(true);
+        draggablePanel.ResetPosition();
+        foreach (var row in rows)
+            row.Owner.DestroyNow();
+    }
+
+    public static void InitTransform(Transform row) => AdventMultiRoomInfoView.InitTransform(row);
+
+    public void SelectDungeonRoom(MatchingController.WaitingRoomInfo room)
+    {
+        selectedRoomInfo = room;
+        foreach (var row in gridRoom.Owner.GetAllInChildren<DungeonRoomListItem>(includeInactive: true))
+            row.RefreshSelectionMark();
+        dungeonInfoViewRefresh?.Invoke();
+    }
+
+    public void JoinRoom()
+    {
+        if (selectedRoomInfo is not { } room)
+        {
+            CommonTools.MessageBox(Localization.Localize("MULTI_JOIN_FAIL_ROOMINFO_NULL"));
+            return;
+        }
+        if (!RoomEntry.HasHeroesToPlay())
+            return;
+        if (room.IsLock)
+            DungeonRoomPasswordPopup.Show(ConnectMultiServer);
+        else
+            ConnectMultiServer("");
+    }
+
+    public void ConnectMultiServer(string password)
+    {
+        if (selectedRoomInfo is not { } room)
+        {
+            CommonTools.Log("selectedRoomInfo is null");
+            return;
+        }
+        ConnectedSocket.UniqueInstance.ConnectMultiServer(room.address, password, room.roomID, room.eventSrl, room.hostGsn, 0);
+    }
+
+    public static Node Layout(string name, out DungeonRoomListView list)
+    {
+        var view = list = new DungeonRoomListView();
+        return Group(
+                name,
+                ScrollList(
+                        "Scroll",
+                        ItemGrid("Grid", columns: 1, RoomListRow.Width, RoomListRow.Height + 6).Out(out view.gridRoom)
+                    )
+                    .Size(RoomListRow.Width + 20, 300)
+                    .Out(out view.draggablePanel),
+                Caption("Empty", Text("MULTI_ROOM_LIST_EMPTY")).Width(400).Out(out view.empty).Hidden()
+            )
+            .With(view);
+    }
+}

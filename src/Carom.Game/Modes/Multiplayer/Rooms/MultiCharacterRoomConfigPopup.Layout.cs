@@ -1,0 +1,77 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class MultiCharacterRoomConfigPopup
+{
+    private const float FieldWidth = 300;
+    private const int PasswordDigits = 4;
+    private const int LevelDigits = 3;
+    private const int MaxPlayers = 3;
+
+    [Template(TemplatePath)]
+    private static SceneObject Template() => Layout(out _).Build();
+
+    /// <summary>The popup, made from its resource on a dungeon screen and held by the room's screen.</summary>
+    public static Node Layout(out MultiCharacterRoomConfigPopup popup)
+    {
+        var view = popup = new MultiCharacterRoomConfigPopup { checkBoxMaxPlayer = new CheckBox[MaxPlayers - MIN_PLAYER_NUM + 1] };
+        return Dialog(
+                "MultiRoomCreatePopup",
+                "",
+                DialogSize.Medium,
+                Row(
+                        Caption("Difficulty", out view.labelDungeonDifficult).Width(120),
+                        Body("DungeonName", out view.labelDungeonName).Width(360)
+                    )
+                    .Gap(Theme.Gap),
+                Field(Text("CREATE_ROOM_POPUP_ROOM_NAME"), InputField("RoomName", "", LongestTitle).Width(FieldWidth).Out(out view.inputRoomName)),
+                Field(
+                    Text("CREATE_ROOM_POPUP_LIMIT_LEVEL"),
+                    InputField("LimitLevel", Text("CREATE_ROOM_POPUP_NO_LIMIT"), LevelDigits)
+                        .Width(FieldWidth)
+                        .Out(out view.inputLimitLevel)
+                ),
+                Field(
+                    Text("CREATE_ROOM_POPUP_PLAYERS"),
+                    RadioGroup(
+                        Row(
+                                "Choices",
+                                Repeat(
+                                    view.checkBoxMaxPlayer.Length,
+                                    index => RadioButton($"Players{index + MIN_PLAYER_NUM}", $"{index + MIN_PLAYER_NUM}")
+                                        .Out(out view.checkBoxMaxPlayer[index])
+                                )
+                            )
+                            .Gap(Theme.WideGap)
+                    )
+                ),
+                Row(
+                        "PasswordInfo",
+                        Toggle("Private", Text("CREATE_ROOM_POPUP_PRIVATE"))
+                            .OnChange(view, nameof(OnClickPrivateCheckBox))
+                            .Out(out view.checkPrivate),
+                        InputField("Password", "", PasswordDigits)
+                            .Width(160)
+                            .Child("Background", background => background.Out(out view.spritePassBG))
+                            .Out(out view.inputPassword),
+                        IconButton("CopyButton", "icon_copy", view, nameof(OnClickCopyPassword)).Size(48).Out(out view.BtnCopy)
+                    )
+                    .Gap(Theme.Gap),
+                Row(
+                        PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClickCancel)).With<BackButtonManager>(),
+                        PrimaryButton("AcceptButton", "", view, nameof(OnClickAccept))
+                            .Child("Label", label => label.Out(out view.labelAccept))
+                    )
+                    .Gap(Theme.WideGap)
+            )
+            .Child("Title", title => title.Out(out view.labelTitle))
+            .WhenBuilt(_ =>
+            {
+                view.inputPassword.validator = RoomPasswords.DigitsOnly;
+                view.inputLimitLevel.validator = RoomPasswords.DigitsOnly;
+            })
+            .With(view);
+    }
+
+    private static Node Field(Words caption, Node input) =>
+        Row(Caption("Caption", caption).Width(200).Align(Pivot.Left), input).Gap(Theme.Gap);
+}

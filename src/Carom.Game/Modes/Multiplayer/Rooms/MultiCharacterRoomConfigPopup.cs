@@ -1,0 +1,116 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// A room's settings: title, lowest level, two or three players and a four-digit password. On a dungeon screen it
+/// creates the room through the lobby; in the room it changes the room through the waiting room.
+/// </summary>
+public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
+{
+    public const int MIN_PLAYER_NUM = 2;
+    public const string TemplatePath = "MultiRoomCreatePopup";
+    private const int PresetNames = 4;
+    private const int LongestTitle = 20;
+    private const float RoomSceneZ = -80;
+
+    public Label labelTitle = null!;
+    public Label labelAccept = null!;
+    public Label labelDungeonDifficult = null!;
+    public Label labelDungeonName = null!;
+    public TextInput inputRoomName = null!;
+    public TextInput inputLimitLevel = null!;
+    public TextInput inputPassword = null!;
+    public CheckBox[] checkBoxMaxPlayer = [];
+    public CheckBox checkPrivate = null!;
+    public Sprite spritePassBG = null!;
+    public ImageButton BtnCopy = null!;
+
+    [Transient]
+    public long eventSrl;
+
+    [Transient]
+    public BattleSetupInfo.GameMode gameMode;
+
+    [Transient]
+    public CurseFilter? curseFilter;
+
+    private static bool InRoom => SceneMgr.CurrentLevelName == SceneNames.MultiCharacterSelect;
+
+    protected override void OnStarted()
+    {
+        if (!InRoom)
+            return;
+        Owner.SetActive(false);
+        CommonTools.SetLocalPosZ(Owner, RoomSceneZ);
+    }
+
+    public void Init(BattleSetupInfo.GameMode mode, long serial, string roomName)
+    {
+        var prefs = MemPlayerPrefs.instance;
+        var (capacity, password, limit) = (
+            prefs.GetInt("RoomConfigCapacity", MIN_PLAYER_NUM),
+            prefs.GetInt("RoomConfigPassword", 0),
+            prefs.GetInt("RoomConfigLimitLv", 0)
+        );
+        (gameMode, eventSrl) = (mode, serial);
+        labelTitle.Text = Localization.Localize(InRoom ? "CREATE_ROOM_POPUP_TITLE_CHANGE" : "CREATE_ROOM_POPUP_TITLE_CREATE");
+        labelAccept.Text = Localization.Localize(
+            InRoom ? "CREATE_ROOM_POPUP_ROOM_BTN_CHANGE" : "CREATE_ROOM_POPUP_ROOM_BTN_CREATE"
+        );
+        if (UserDB.instance.GetEventDungeon(serial) is { } dungeon)
+        {
+            labelDungeonDifficult.Text = Localization.Localize(dungeon.difficult_string);
+            labelDungeonName.Text = dungeon.name;
+        }
+        inputRoomName.text = roomName.Length > 0
+            ? roomName
+            : Localization.Localize($"CREATE_ROOM_POPUP_ROOM_PRESET_LIST_{Rng.Range(1, PresetNames + 1)}");
+        inputLimitLevel.text = limit == 0 ? "" : $"{limit}";
+        for (var index = 0; index < checkBoxMaxPlayer.Length; index++)
+            checkBoxMaxPlayer[index].SetSilently(index + MIN_PLAYER_NUM == capacity);
+        inputPassword.text = password == 0 ? "" : $"{password}";
+        checkPrivate.SetSilently(password != 0);
+        SetPasswordUI();
+    }
+
+    public void OnClickPrivateCheckBox()
+    {
+        SetPasswordText();
+        SetPasswordUI();
+    }
+
+    public void SetPasswordText() =>
+        inputPassword.text = checkPrivate.IsChecked
+            ? $"{Rng.Range(RoomPasswords.Lowest, RoomPasswords.Highest)}"
+            : "";
+
+    public void SetPasswordUI()
+    {
+        var locked = checkPrivate.IsChecked;
+        inputPassword.Enabled = locked;
+        inputPassword.Owner.Get<Collider>()?.Enabled = locked;
+        spritePassBG.Alpha = locked ? 1 : 0.5f;
+        BtnCopy.IsEnabled = locked;
+        BtnCopy.Owner.Send("UpdateImage");
+    }
+
+    public void OnClickCopyPassword()
+    {
+        if (inputPassword.text.Length == 0)
+        {
+            CommonTools.LogError("There is no password to copy.");
+            return;
+        }
+        App.Clipboard = inputPassword.text;
+        CommonTools.MessageBox(Localization.Localize("CONFIG_COPY_COMPLETE_POPUP"));
+    }
+
+    public void OnClickCancel() => Close();
+
+    private void Close()
+    {
+        if (InRoom)
+            Owner.SetActive(false);
+        else
+            Owner.Destroy();
+    }
+}

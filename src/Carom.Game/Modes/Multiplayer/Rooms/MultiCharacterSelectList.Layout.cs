@@ -1,0 +1,73 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class MultiCharacterSelectList
+{
+    private const int Columns = 3;
+    private const float ReadyMarkSize = 44;
+
+    /// <summary>The own picks: who and how strong, six places with their ready marks, and the button to the unit list.</summary>
+    public static Node Layout(string name, out MultiCharacterSelectList list, UISwitch views)
+    {
+        var view = list = new MultiCharacterSelectList { uiSwitch = views };
+        view.slots = new UnitArrangeSlotItem[UserDB.CharacterSlotMax];
+        view.aReadyObj = new SceneObject[UserDB.CharacterSlotMax];
+        var header = Row(
+                "Header",
+                Icon("PlayerNum", out view.spritePlayerNum, "room_icon_host", 48),
+                Heading("UserName", out view.labelUserName).Width(200).Align(Pivot.Left),
+                Spacer(),
+                Icon("icon_attack", Theme.SmallIcon),
+                Amount("Power", out view.labelPower).Width(96)
+            )
+            .FillWidth()
+            .Gap(Theme.TightGap);
+        var places = Cells(
+            "Slots",
+            Columns,
+            Repeat(
+                view.slots.Length,
+                index =>
+                    Group(
+                        $"Place{index}",
+                        MultiCharacterArrangeSlotItem.Layout<MultiCharacterArrangeSlotItem>($"{index}", out var slot)
+                            .WhenBuilt(_ => view.slots[index] = slot),
+                        Icon("Ready", "icon_check", ReadyMarkSize)
+                            .Pin(Pivot.TopLeft, 2, 2)
+                            .Front(4)
+                            .PopIn()
+                            .Out(out view.aReadyObj[index])
+                            .Hidden()
+                    )
+            )
+        );
+        var change = Button(
+                "ChangeHeroButton",
+                ButtonLook.Secondary,
+                Row(
+                        Icon("Icon", out view.spriteChangeHeroIcon, "icon_hero", Theme.SmallIcon),
+                        ButtonLabel("Label").Width(200).Out(out view.labelChangeHero)
+                    )
+                    .Gap(6)
+            )
+            .OnClick(view, nameof(OnClickOpenMyCharacterList))
+            .Pressable()
+            .Out(out view.imgBtnChangeHero);
+        return Pane(
+                name,
+                header,
+                Group(
+                    "Board",
+                    places.Gap(Theme.TightGap),
+                    Image("ReadyFlash", "frame_select").Size(440, 350).Alpha(0.8f).Fade(1, 0, 0.8f).Out(out view.spriteReadyEffect).Hidden(),
+                    Group("ReadyComplete", Icon("icon_check", 72)).Front(5).Out(out view.goReadyComplete).Hidden(),
+                    Group("Refusing").Out(out view.readyComplete).Hidden()
+                ),
+                change,
+                Group("OtherBG").Out(out view.otherBG).Hidden()
+            )
+            .Gap(Theme.TightGap)
+            .Pad(14)
+            .FillHeight()
+            .With(view);
+    }
+}

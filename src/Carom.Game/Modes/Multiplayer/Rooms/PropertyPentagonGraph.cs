@@ -1,0 +1,89 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// The element balance of a room's picks as a filled pentagon, one corner for each element on its own ray, gliding to
+/// a new shape in one second.
+/// </summary>
+public sealed class PropertyPentagonGraph : Behaviour
+{
+    private const int Corners = 5;
+    private const float SmallestShare = 0.05f;
+    private static readonly Vector2 CentreUv = new(0.5f, 0.5f);
+    private static readonly int[] Fan = [0, 1, 3, 0, 2, 1, 0, 3, 5, 0, 4, 2, 0, 5, 4];
+
+    public Material? materialPentagon;
+
+    /// <summary>Fire, water, wood, light and dark at their full value.</summary>
+    public Vector3[] vMax = [new(0, 1.05f, 0), new(-1.1f, 0.25f, 0), new(1.1f, 0.25f, 0), new(-0.7f, -1.05f, 0), new(0.7f, -1.05f, 0)];
+
+    public Vector3[] vNow =
+    [
+        new(0, 0.05f, 0),
+        new(-0.05f, 0.05f, 0),
+        new(0.05f, 0.05f, 0),
+        new(-0.05f, -0.05f, 0),
+        new(0.05f, -0.05f, 0),
+    ];
+
+    public Vector3[] vDestination = new Vector3[Corners];
+    public Vector2[] arrUV = [new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0.5f, 1)];
+
+    public float startTime;
+    public float fTime;
+
+    [Transient]
+    public MeshRenderer? meshRenderer;
+
+    [Transient]
+    public Mesh? mesh;
+
+    /// <summary>Five values in element order; the largest reaches its corner, a zero keeps a twentieth of its ray.</summary>
+    public void InitPentagonGraph(IReadOnlyList<int> propertyValue)
+    {
+        var progress = Progress();
+        for (var corner = 0; corner < Corners; corner++)
+            vNow[corner] = Vector3.Lerp(vNow[corner], vDestination[corner], progress);
+        startTime = Time.Now;
+        fTime = 0;
+
+        var max = Math.Max(0, propertyValue.Take(Corners).DefaultIfEmpty(0).Max());
+        for (var corner = 0; corner < Corners; corner++)
+        {
+            var value = propertyValue.ElementAtOrDefault(corner);
+            var ratio = value != 0 && max > 0 ? (float)value / max : SmallestShare;
+            vDestination[corner] = vMax[corner] * ratio;
+        }
+        EnsureMesh();
+        Shape(0);
+    }
+
+    protected override void OnFrame()
+    {
+        if (mesh == null)
+            return;
+        fTime = Time.Now - startTime;
+        Shape(Progress());
+    }
+
+    private float Progress() => Math.Clamp(fTime, 0, 1);
+
+    private void EnsureMesh()
+    {
+        if (mesh != null)
+            return;
+        meshRenderer = Owner.GetOrAdd<MeshRenderer>();
+        if (materialPentagon != null)
+            meshRenderer.SharedMaterial = materialPentagon;
+        mesh = new Mesh { Uvs = [CentreUv, .. arrUV], Triangles = Fan, Vertices = new Vector3[Corners + 1] };
+        meshRenderer.Mesh = mesh;
+    }
+
+    /// <summary>The shape that far along the glide, written into the mesh in place.</summary>
+    private void Shape(float progress)
+    {
+        var vertices = mesh!.Vertices;
+        vertices[0] = Vector3.Zero;
+        for (var corner = 0; corner < Corners; corner++)
+            vertices[corner + 1] = Vector3.Lerp(vNow[corner], vDestination[corner], progress);
+    }
+}

@@ -1,0 +1,97 @@
+namespace Carom.Game.Tests.Modes.Multiplayer;
+
+public sealed class RoomPiecesTests
+{
+    private const double Frame = 0.02;
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0, 0 }, new[] { 0f, 0.0525f, -0.055f, 0.0125f, 0.055f, 0.0125f })]
+    [InlineData(new[] { 100, 0, 50, 0, 0 }, new[] { 0f, 1.05f, -0.055f, 0.0125f, 0.55f, 0.125f })]
+    public void ThePentagonReachesItsCornerForTheLargestValueAndATwentiethForNone(int[] values, float[] firstCorners)
+    {
+        var graph = new SceneObject("Pentagon").Add<PropertyPentagonGraph>();
+        graph.InitPentagonGraph(values);
+        var reached = graph.vDestination.Take(3).SelectMany(corner => new[] { corner.X, corner.Y });
+        Assert.Equal(firstCorners, reached, (a, b) => Math.Abs(a - b) < 1e-4);
+    }
+
+    [Fact]
+    public void ANewShapeGlidesOnFromWhereTheLastGlideStandsAndRestsAfterASecond()
+    {
+        var owner = new SceneObject("Pentagon");
+        var graph = owner.Add<PropertyPentagonGraph>();
+        graph.InitPentagonGraph([100, 0, 0, 0, 0]);
+        Step(0.5);
+        graph.InitPentagonGraph([0, 100, 0, 0, 0]);
+        var halfWay = (0.05f + 1.05f) / 2;
+        Assert.Equal(halfWay, graph.vNow[0].Y, 2);
+
+        Step(1.5);
+        var mesh = owner.Get<MeshRenderer>()!.Mesh!;
+        Assert.Equal(graph.vMax[1], mesh.Vertices[2]);
+        Assert.Equal(15, mesh.Triangles.Length);
+    }
+
+    [Theory]
+    [InlineData("1000", true)]
+    [InlineData("9999", true)]
+    [InlineData(" 4321 ", true)]
+    [InlineData("999", false)]
+    [InlineData("0123", false)]
+    [InlineData("10000", false)]
+    [InlineData("12a4", false)]
+    [InlineData("", false)]
+    public void APasswordIsANumberFrom1000To9999(string typed, bool valid) =>
+        Assert.Equal(valid, RoomPasswords.IsValid(typed));
+
+    [Theory]
+    [InlineData(75, "1:15")]
+    [InlineData(3665, "1:05")]
+    [InlineData(0, "0:00")]
+    public void WaitingTimesShowMinutesWithinTheHour(int seconds, string shown)
+    {
+        Assert.Equal(shown, EventDungeonLoading.Span(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(shown, MultiCharacterOtherPlayerSlot.Waited(TimeSpan.FromSeconds(seconds)));
+    }
+
+    [Fact]
+    public void RoomsAtPlayComeAfterTheWaitingOnesEachByNumber()
+    {
+        var rooms = new[] { (7, 15), (3, 5), (9, 20), (5, 0) }.Select(room => Room(room.Item1, room.Item2)).ToList();
+        Assert.Equal([3, 5, 7, 9], RoomListRow.InListOrder(rooms).Select(room => room.roomID));
+    }
+
+    [Fact]
+    public void ALockedRoomIsKnownFromTheListsFlagAndMissingKeysRefuseTheEntry()
+    {
+        Assert.True(Room(1, 5, password: 1).IsLock);
+        Assert.False(Room(1, 5).IsLock);
+        Assert.Throws<KeyNotFoundException>(() => new MatchingController.WaitingRoomInfo(new JsonObject { ["roomID"] = 1 }));
+    }
+
+    private static MatchingController.WaitingRoomInfo Room(int id, int status, int password = 0) =>
+        new(
+            new JsonObject
+            {
+                ["status"] = status,
+                ["roomID"] = id,
+                ["password"] = password,
+                ["server_id"] = "local",
+                ["address"] = "ws://127.0.0.1/realtime",
+                ["limitlevel"] = 0,
+                ["hostGsn"] = 5,
+                ["hostUserTeamPower"] = 100,
+                ["userCount"] = 1,
+                ["capacity"] = 2,
+                ["baseID"] = 101,
+                ["dungeon_type"] = 2,
+                ["eventSrl"] = "2000101",
+            }
+        );
+
+    private static void Step(double seconds)
+    {
+        for (var time = 0.0; time < seconds; time += Frame)
+            GameLoop.Step(Frame);
+    }
+}

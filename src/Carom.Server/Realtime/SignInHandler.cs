@@ -28,7 +28,8 @@ internal static class SignInHandler
     }
 
     private static bool IsRoomSignIn(BsonDocument packet) =>
-        Enum.TryParse<ChannelKind>(packet.Text("type"), ignoreCase: true, out var kind) && kind == ChannelKind.MultiPlay;
+        Enum.TryParse<ChannelKind>(packet.Text("type"), ignoreCase: true, out var kind)
+        && kind == ChannelKind.MultiPlay;
 
     private static Seat? Redeem(RequestContext context, BsonDocument packet) =>
         long.TryParse(packet.Text("gsn"), out var gsn)

@@ -51,7 +51,9 @@ internal sealed class RoomFixture(TestServer server) : IDisposable
         string? ticket = null
     )
     {
-        var socket = Keep(await TestSocket.Open(new JsonObject { ["serverInfo"] = new JsonObject { ["address"] = Address } }));
+        var socket = Keep(
+            await TestSocket.Open(new JsonObject { ["serverInfo"] = new JsonObject { ["address"] = Address } })
+        );
         await socket.Send(
             Packets
                 .New("reqAuthUser")

@@ -197,7 +197,10 @@ public sealed class RoomTests : IDisposable
         await host.Chat.Send(Invite(friend.Gsn, room));
         Assert.Equal($"{friend.Gsn}", (await Next(host.Chat, "resInviteMultiResult")).Text("GSN"));
         var invitation = await Next(friend.Chat, "resInviteMulti");
-        Assert.Equal(($"{room}", "2468", rooms.Address), (invitation.Text("roomID"), invitation.Text("password"), invitation.Text("address")));
+        Assert.Equal(
+            ($"{room}", "2468", rooms.Address),
+            (invitation.Text("roomID"), invitation.Text("password"), invitation.Text("address"))
+        );
 
         await host.Chat.Send(Packets.New("reqGetUserStatusList").Add("targetGSNList", $"{friend.Gsn},{stranger.Gsn}"));
         var statuses = (await Next(host.Chat, "resGetUserStatusList"))["userStatusList"].AsBsonArray;

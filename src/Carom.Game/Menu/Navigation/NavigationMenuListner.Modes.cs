@@ -61,11 +61,7 @@ public sealed partial class NavigationMenuListner
 
     public void LoadAdventDungeonScene() => CommonTools.RequestPVEEventInfo(() => Replace(SceneNames.AdventInfo));
 
-    public void MatchingCancelBack() =>
-        Confirm(
-            "MULTI_MATCHING_CANCEL_BACK",
-            OnConfirmMatchingCancelBack
-        );
+    public void MatchingCancelBack() => Confirm("MULTI_MATCHING_CANCEL_BACK", OnConfirmMatchingCancelBack);
 
     public void OnConfirmMatchingCancelBack()
     {

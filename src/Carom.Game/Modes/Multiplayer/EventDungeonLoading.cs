@@ -98,7 +98,9 @@ public partial class EventDungeonLoading : Behaviour
     {
         var name = packet["inviteeName"].Text;
         if (GameDB.instance.GetPvEBaseInfo(packet["baseid"].Int) is { } stage)
-            CommonTools.MessageBox(Localization.LocalizeFormat("ADVENT_DUNGEON_INFO_INVITE_FRIEND_REJECTED", name, stage.name));
+            CommonTools.MessageBox(
+                Localization.LocalizeFormat("ADVENT_DUNGEON_INFO_INVITE_FRIEND_REJECTED", name, stage.name)
+            );
         goFriendInvite.SetActive(false);
     }
 

@@ -12,7 +12,10 @@ public sealed partial class ChatInputBase
                 name,
                 Well(
                         "Lines",
-                        Repeat(ShownLines, index => Caption($"Line{index}", out view.lines[index]).Width(LineWidth).Align(Pivot.Left))
+                        Repeat(
+                            ShownLines,
+                            index => Caption($"Line{index}", out view.lines[index]).Width(LineWidth).Align(Pivot.Left)
+                        )
                     )
                     .FillWidth()
                     .Items(Pivot.Left),

@@ -74,7 +74,11 @@ public sealed partial class ChattingManager
         if (UserDB.instance.GetEventDungeon(invitation.eventSrl) is not { } dungeon)
             return;
         var parent = chatFEManager.OrNull()?.Owner ?? CommonTools.PopupParent();
-        var popup = CommonTools.AddChild<MultiInviteCheckPopup>(parent, MultiInviteCheckPopup.TemplatePath, applyChildTransfrom: true);
+        var popup = CommonTools.AddChild<MultiInviteCheckPopup>(
+            parent,
+            MultiInviteCheckPopup.TemplatePath,
+            applyChildTransfrom: true
+        );
         popup.Init(dungeon.name, BattleSetupInfo.GameMode.AdventMulti, invitation);
     }
 

@@ -84,7 +84,11 @@ internal static class BotGuests
         room.Members[member.Slot] = member;
         context.SendToRoom(
             room,
-            Packets.New("resUserIn").Add("userid", $"{member.Gsn}").Add("name", member.Name).Add("userSlot", member.Slot)
+            Packets
+                .New("resUserIn")
+                .Add("userid", $"{member.Gsn}")
+                .Add("name", member.Name)
+                .Add("userSlot", member.Slot)
         );
         PickFor(context, room);
     }

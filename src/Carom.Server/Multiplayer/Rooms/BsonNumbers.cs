@@ -7,9 +7,14 @@ internal static class BsonNumbers
 {
     extension(BsonValue value)
     {
-        public int Int() => value.IsNumeric ? value.ToInt32() : int.TryParse(value.ToString(), out var number) ? number : 0;
+        public int Int() =>
+            value.IsNumeric ? value.ToInt32()
+            : int.TryParse(value.ToString(), out var number) ? number
+            : 0;
 
         public long Long() =>
-            value.IsNumeric ? value.ToInt64() : long.TryParse(value.ToString(), out var number) ? number : 0;
+            value.IsNumeric ? value.ToInt64()
+            : long.TryParse(value.ToString(), out var number) ? number
+            : 0;
     }
 }

@@ -11,11 +11,11 @@ internal static class HostHandlers
         var room = HostsRoom(context, sender);
         Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
         Refuse.If(room.Members.Count < 2, ErrorCode.RoomNotAllReady);
-        Refuse.Unless(room.Members.Values.All(member => member.Picks.Count == room.PicksEach), ErrorCode.RoomPicksMissing);
         Refuse.Unless(
-            room.Members.Values.All(member => member.Slot == 0 || member.Ready),
-            ErrorCode.RoomNotAllReady
+            room.Members.Values.All(member => member.Picks.Count == room.PicksEach),
+            ErrorCode.RoomPicksMissing
         );
+        Refuse.Unless(room.Members.Values.All(member => member.Slot == 0 || member.Ready), ErrorCode.RoomNotAllReady);
         RoomHandOver.Start(context, room);
     }
 

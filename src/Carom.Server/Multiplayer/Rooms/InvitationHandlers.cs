@@ -40,7 +40,10 @@ internal static class InvitationHandlers
     private static void LinkedRoom(RequestContext context, Connection sender, BsonDocument packet)
     {
         var room = context.Hub.Rooms.Find(packet.GetValue("roomId", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
-        Refuse.Unless(room.IsLocked && room.Password == packet.GetValue("password", 0).Int(), ErrorCode.RoomWrongPassword);
+        Refuse.Unless(
+            room.IsLocked && room.Password == packet.GetValue("password", 0).Int(),
+            ErrorCode.RoomWrongPassword
+        );
         var answer = Invitation(context, room, Packets.New("resInviteRoomInfo"))
             .Add("hostName", room.Host.Name)
             .Add("hostGsn", $"{room.Host.Gsn}");
@@ -72,7 +75,10 @@ internal static class InvitationHandlers
     /// <summary>Tells everyone still invited to the room that the invitation is off.</summary>
     public static void Withdraw(RequestContext context, Room room)
     {
-        var notice = Packets.New("resInvitationCanceled").Add("invitorName", room.Host.Name).Add("baseid", $"{room.BaseId}");
+        var notice = Packets
+            .New("resInvitationCanceled")
+            .Add("invitorName", room.Host.Name)
+            .Add("baseid", $"{room.BaseId}");
         foreach (var invitee in room.Invited)
             context.SendTo(invitee, ChannelKind.Chat, notice);
         room.Invited.Clear();

@@ -53,7 +53,11 @@ internal static class RoomAdmission
         room.Invited.Remove(player.Gsn);
         context.SendToRoom(
             room,
-            Packets.New("resUserIn").Add("userid", $"{member.Gsn}").Add("name", member.Name).Add("userSlot", member.Slot),
+            Packets
+                .New("resUserIn")
+                .Add("userid", $"{member.Gsn}")
+                .Add("name", member.Name)
+                .Add("userSlot", member.Slot),
             except: member.Gsn
         );
         return room;

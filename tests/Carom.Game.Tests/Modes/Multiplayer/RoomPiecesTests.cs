@@ -66,7 +66,9 @@ public sealed class RoomPiecesTests
     {
         Assert.True(Room(1, 5, password: 1).IsLock);
         Assert.False(Room(1, 5).IsLock);
-        Assert.Throws<KeyNotFoundException>(() => new MatchingController.WaitingRoomInfo(new JsonObject { ["roomID"] = 1 }));
+        Assert.Throws<KeyNotFoundException>(() =>
+            new MatchingController.WaitingRoomInfo(new JsonObject { ["roomID"] = 1 })
+        );
     }
 
     private static MatchingController.WaitingRoomInfo Room(int id, int status, int password = 0) =>

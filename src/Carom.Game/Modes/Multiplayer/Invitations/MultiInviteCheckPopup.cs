@@ -64,7 +64,14 @@ public sealed partial class MultiInviteCheckPopup : Behaviour
         UserDB.instance.selectGameMode = gameMode;
         var hub = ConnectedSocket.UniqueInstance;
         hub.CloseMultiServer();
-        hub.ConnectMultiServer(invitation.address, invitation.password, invitation.roomID, invitation.eventSrl, invitation.invitorGsn, isInvitation: 1);
+        hub.ConnectMultiServer(
+            invitation.address,
+            invitation.password,
+            invitation.roomID,
+            invitation.eventSrl,
+            invitation.invitorGsn,
+            isInvitation: 1
+        );
         Owner.Destroy();
     }
 
@@ -76,7 +83,8 @@ public sealed partial class MultiInviteCheckPopup : Behaviour
                 "MultiInviteCheckPopup",
                 Text("MULTI_INVITE_CHECK_TITLE"),
                 DialogSize.Small,
-                Row(Icon("icon_friends", Theme.IconSize), Heading("Inviter", out view.labelInviterName).Width(300)).Gap(Theme.Gap),
+                Row(Icon("icon_friends", Theme.IconSize), Heading("Inviter", out view.labelInviterName).Width(300))
+                    .Gap(Theme.Gap),
                 Caption("Invites", Text("MULTI_INVITE_CHECK_DESC")).Width(400),
                 Body("Dungeon", out view.labelDungeonName).Width(400).Tint(Theme.Gold),
                 Row(

@@ -15,7 +15,8 @@ public sealed partial class MultiInvitePopup : Behaviour
     [Transient]
     public int limitLevel;
 
-    public void Init(int room, int roomPassword, int limit) => (roomID, password, limitLevel) = (room, roomPassword, limit);
+    public void Init(int room, int roomPassword, int limit) =>
+        (roomID, password, limitLevel) = (room, roomPassword, limit);
 
     /// <summary>The maker's page that hands a link on to the game; its host is the launch profile's.</summary>
     public static string GetRedirectUrl() => $"{LaunchEnv.profile.webUrl}/game/Redirect.html";

@@ -34,7 +34,13 @@ public sealed partial class MultiPlayFriendInviteItem : Behaviour
     public void SetInfo(UserDB.UserFriendInfo friend, int limit)
     {
         (friendInfo, limitLevel) = (friend, limit);
-        Show(Localization.Localize(Prefix + "STATUS_OFFLINE"), OfflineText, false, Localization.Localize(Prefix + "BUTTON_INVITE_OFF"), OffButtonText);
+        Show(
+            Localization.Localize(Prefix + "STATUS_OFFLINE"),
+            OfflineText,
+            false,
+            Localization.Localize(Prefix + "BUTTON_INVITE_OFF"),
+            OffButtonText
+        );
         ConnectStatus = ConnectStatusKind.OFFLINE;
         uiLastLoginTime.Text = GetElapsedTime(friend.lastLoginTime ?? "");
         uiName.Text = friend.name;
@@ -48,9 +54,30 @@ public sealed partial class MultiPlayFriendInviteItem : Behaviour
         var (key, colour, enabled, button, buttonColour, kind) = status switch
         {
             "online" => ("STATUS_ONLINE", OnlineText, true, "BUTTON_INVITE_ON", Color.White, ConnectStatusKind.ONLINE),
-            "offline" => ("STATUS_OFFLINE", OfflineText, false, "BUTTON_INVITE_OFF", OffButtonText, ConnectStatusKind.OFFLINE),
-            "disable" => ("STATUS_BATTLE", BusyText, false, "BUTTON_INVITE_OFF", OffButtonText, ConnectStatusKind.BATTLE),
-            "inviting" => ("STATUS_INVITING", BusyText, false, "BUTTON_INVITE_ON", OffButtonText, ConnectStatusKind.INVTING),
+            "offline" => (
+                "STATUS_OFFLINE",
+                OfflineText,
+                false,
+                "BUTTON_INVITE_OFF",
+                OffButtonText,
+                ConnectStatusKind.OFFLINE
+            ),
+            "disable" => (
+                "STATUS_BATTLE",
+                BusyText,
+                false,
+                "BUTTON_INVITE_OFF",
+                OffButtonText,
+                ConnectStatusKind.BATTLE
+            ),
+            "inviting" => (
+                "STATUS_INVITING",
+                BusyText,
+                false,
+                "BUTTON_INVITE_ON",
+                OffButtonText,
+                ConnectStatusKind.INVTING
+            ),
             _ => ("", OfflineText, false, "", OffButtonText, ConnectStatus),
         };
         var known = key.Length > 0;
@@ -63,7 +90,13 @@ public sealed partial class MultiPlayFriendInviteItem : Behaviour
         );
         ConnectStatus = kind;
         if ((friendInfo?.level ?? 0) < limitLevel)
-            Show(uiStatus.Text, uiStatus.Color, false, Localization.Localize(Prefix + "BUTTON_INVITE_LIMIT"), OffButtonText);
+            Show(
+                uiStatus.Text,
+                uiStatus.Color,
+                false,
+                Localization.Localize(Prefix + "BUTTON_INVITE_LIMIT"),
+                OffButtonText
+            );
     }
 
     /// <summary>How long ago the friend was last here: minutes, hours or days, whole and at least one minute.</summary>

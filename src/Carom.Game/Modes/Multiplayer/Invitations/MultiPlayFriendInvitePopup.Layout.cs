@@ -13,21 +13,22 @@ public sealed partial class MultiPlayFriendInvitePopup
                 Text("ADVENT_DUNGEON_INFO_INVITE_FRIEND_POPUP_TITLE"),
                 DialogSize.Medium,
                 Group(
-                        "List",
-                        ScrollList(
-                                "Scroll",
-                                ItemGrid("Grid", columns: 1, ListWidth, MultiPlayFriendInviteItem.Height + 6).Out(out view.grid)
-                            )
-                            .Size(ListWidth + 20, 380),
-                        Column(
-                                "Empty",
-                                Body("Label", Text("ADVENT_DUNGEON_INFO_INVITE_FRIEND_POPUP_EMPTY")).Width(500),
-                                SecondaryButton("FriendScene", Text("MAINMENU_FRIEND"), view, nameof(OnClickFriendScene))
-                            )
-                            .Gap(Theme.Gap)
-                            .Out(out view.friendEmptyObj)
-                            .Hidden()
-                    ),
+                    "List",
+                    ScrollList(
+                            "Scroll",
+                            ItemGrid("Grid", columns: 1, ListWidth, MultiPlayFriendInviteItem.Height + 6)
+                                .Out(out view.grid)
+                        )
+                        .Size(ListWidth + 20, 380),
+                    Column(
+                            "Empty",
+                            Body("Label", Text("ADVENT_DUNGEON_INFO_INVITE_FRIEND_POPUP_EMPTY")).Width(500),
+                            SecondaryButton("FriendScene", Text("MAINMENU_FRIEND"), view, nameof(OnClickFriendScene))
+                        )
+                        .Gap(Theme.Gap)
+                        .Out(out view.friendEmptyObj)
+                        .Hidden()
+                ),
                 CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()
             )
             .With(view)

@@ -88,7 +88,10 @@ public sealed partial class MultiPlayFriendInvitePopup : Behaviour
         NetworkIndicator.Init();
         foreach (var friend in User.GetFriendList())
         {
-            var cell = CommonTools.AddChild<MultiPlayFriendInviteItem>(grid.Owner, MultiPlayFriendInviteItem.TemplatePath);
+            var cell = CommonTools.AddChild<MultiPlayFriendInviteItem>(
+                grid.Owner,
+                MultiPlayFriendInviteItem.TemplatePath
+            );
             cell.SetInfo(friend, limitLevel);
             cell.Transform.LocalPosition = Vector3.Zero;
             dictFriendInfo[friend.gsn] = cell;

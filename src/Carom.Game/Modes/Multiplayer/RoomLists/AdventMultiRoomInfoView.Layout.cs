@@ -20,7 +20,8 @@ public sealed partial class AdventMultiRoomInfoView
                     "List",
                     ScrollList(
                             "Scroll",
-                            ItemGrid("Grid", columns: 1, RoomListRow.Width, RoomListRow.Height + 6).Out(out view.roomListGrid)
+                            ItemGrid("Grid", columns: 1, RoomListRow.Width, RoomListRow.Height + 6)
+                                .Out(out view.roomListGrid)
                         )
                         .Size(RoomListRow.Width + 20, ListHeight)
                         .Out(out view.draggablePanel),

@@ -133,6 +133,8 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
             lobby.JoinRoom(room.address, "", room.roomID, room.eventSrl, room.hostGsn);
             return;
         }
-        DungeonRoomPasswordPopup.Show(password => lobby.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn));
+        DungeonRoomPasswordPopup.Show(password =>
+            lobby.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn)
+        );
     }
 }

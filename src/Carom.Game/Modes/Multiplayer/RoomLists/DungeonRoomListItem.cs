@@ -8,7 +8,8 @@ public sealed class DungeonRoomListItem : RoomListRow
     [Transient]
     public DungeonRoomListView? dungeonRoomListView;
 
-    protected override MatchingController.WaitingRoomInfo? SelectedRoom => dungeonRoomListView.OrNull()?.selectedRoomInfo;
+    protected override MatchingController.WaitingRoomInfo? SelectedRoom =>
+        dungeonRoomListView.OrNull()?.selectedRoomInfo;
 
     public void UpdateGridItem(DungeonRoomListView view, MatchingController.WaitingRoomInfo room)
     {

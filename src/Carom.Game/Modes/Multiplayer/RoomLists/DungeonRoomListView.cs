@@ -71,7 +71,14 @@ public sealed partial class DungeonRoomListView : Behaviour
             CommonTools.Log("selectedRoomInfo is null");
             return;
         }
-        ConnectedSocket.UniqueInstance.ConnectMultiServer(room.address, password, room.roomID, room.eventSrl, room.hostGsn, 0);
+        ConnectedSocket.UniqueInstance.ConnectMultiServer(
+            room.address,
+            password,
+            room.roomID,
+            room.eventSrl,
+            room.hostGsn,
+            0
+        );
     }
 
     public static Node Layout(string name, out DungeonRoomListView list)

@@ -34,7 +34,12 @@ public abstract partial class RoomListRow
                 Group("Playing", Icon("icon_battle", 30), Caption("Label", Text("MULTI_ROOM_PLAYING")).At(0, -22))
                     .Out(out row.playingUI)
                     .Hidden(),
-                Image("Selection", "frame_select").Size(Width, Height).At(0, 0).Front(2).Out(out row.selectionMark).Hidden()
+                Image("Selection", "frame_select")
+                    .Size(Width, Height)
+                    .At(0, 0)
+                    .Front(2)
+                    .Out(out row.selectionMark)
+                    .Hidden()
             )
             .Size(Width, Height)
             .Gap(Theme.Gap)

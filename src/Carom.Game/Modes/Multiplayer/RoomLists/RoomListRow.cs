@@ -44,13 +44,15 @@ public abstract partial class RoomListRow : Behaviour
         if (room.hostMainCharacter is { } leader)
             unitDisplaySlot.SetCharacter(leader, UnitDisplaySlot.Option.Init);
         roomIDLabel.Text = $"No.{room.roomID}";
-        var titleX = roomIDLabel.Transform.LocalPosition.X + CommonTools.GetLabelTextPixelScale(roomIDLabel).X + TitleGap;
+        var titleX =
+            roomIDLabel.Transform.LocalPosition.X + CommonTools.GetLabelTextPixelScale(roomIDLabel).X + TitleGap;
         roomNameLabel.Text = room.roomTitle;
         roomNameLabel.Transform.LocalPosition = roomNameLabel.Transform.LocalPosition with { X = titleX };
         hostNameLabel.Text = room.hostName;
         capacityLabel.Text = Seats(room);
         hostPowerLabel.Text = HostPower(room);
-        limitLabel.Text = room.limitLevel < 1 ? "" : Localization.LocalizeFormat("EVNET_AD_DUNGEON_LIMIT_LEVEL", room.limitLevel);
+        limitLabel.Text =
+            room.limitLevel < 1 ? "" : Localization.LocalizeFormat("EVNET_AD_DUNGEON_LIMIT_LEVEL", room.limitLevel);
         lockIcon.SetActive(room.IsLock);
         var playing = room.status > PlayingStatus;
         SetActivePlayingUI(playing);
@@ -58,7 +60,8 @@ public abstract partial class RoomListRow : Behaviour
         RefreshSelectionMark();
     }
 
-    public void RefreshSelectionMark() => selectionMark.SetActive(SelectedRoom is { } selected && selected.roomID == RoomID);
+    public void RefreshSelectionMark() =>
+        selectionMark.SetActive(SelectedRoom is { } selected && selected.roomID == RoomID);
 
     public void SetActivePlayingUI(bool playing) => playingUI.SetActive(playing);
 
@@ -72,10 +75,11 @@ public abstract partial class RoomListRow : Behaviour
     public static List<MatchingController.WaitingRoomInfo> InListOrder(List<MatchingController.WaitingRoomInfo>? rooms)
     {
         var list = rooms ?? [];
-        list.Sort((a, b) =>
-            (a.status > PlayingStatus).CompareTo(b.status > PlayingStatus) is var byState and not 0
-                ? byState
-                : a.roomID.CompareTo(b.roomID)
+        list.Sort(
+            (a, b) =>
+                (a.status > PlayingStatus).CompareTo(b.status > PlayingStatus) is var byState and not 0
+                    ? byState
+                    : a.roomID.CompareTo(b.roomID)
         );
         return list;
     }

@@ -11,7 +11,11 @@ public sealed class HostRewardPopup : Behaviour
 
     public static HostRewardPopup Show(GameDB.PackageItemInfo package)
     {
-        var popup = CommonTools.AddChild<HostRewardPopup>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true);
+        var popup = CommonTools.AddChild<HostRewardPopup>(
+            CommonTools.PopupParent(),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
         popup.Init(package);
         return popup;
     }

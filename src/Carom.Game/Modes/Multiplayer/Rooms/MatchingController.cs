@@ -138,7 +138,9 @@ public partial class MatchingController : Behaviour
         var current = Screen?.eventDungeonInfo?.event_srl;
         foreach (var entry in packet["ROOM_LIST"].AsBsonArray)
         {
-            var room = new WaitingRoomInfo(Json.ParseObject(entry.AsString) ?? throw new FormatException("A room entry is no object."));
+            var room = new WaitingRoomInfo(
+                Json.ParseObject(entry.AsString) ?? throw new FormatException("A room entry is no object.")
+            );
             if (room.eventSrl == current)
                 waitingRoomInfoList.Add(room);
             if (nowQuickJoin)
@@ -151,7 +153,8 @@ public partial class MatchingController : Behaviour
             TryQuickJoin();
     }
 
-    private void OnGetRoomDetailInfo(Packet packet) => CommonTools.Log("[OnGetRoomDetailInfo] " + packet["roomID"].Text);
+    private void OnGetRoomDetailInfo(Packet packet) =>
+        CommonTools.Log("[OnGetRoomDetailInfo] " + packet["roomID"].Text);
 
     private void OnOpen(Packet packet)
     {

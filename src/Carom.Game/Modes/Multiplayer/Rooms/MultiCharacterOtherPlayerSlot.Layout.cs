@@ -48,10 +48,7 @@ public sealed partial class MultiCharacterOtherPlayerSlot
             Caption("Waiting", Text("MULTICHARCTER_SELECT_WAIT_INVITING")).Width(320),
             Amount("Time", out view.labelTimeInvite).Width(90)
         );
-        var units = Row(
-                "CharSlots",
-                Repeat(UnitSlots, index => UnitSlotLayout($"{index}", out view.slots[index]))
-            )
+        var units = Row("CharSlots", Repeat(UnitSlots, index => UnitSlotLayout($"{index}", out view.slots[index])))
             .Gap(Theme.Gap);
         var status = Group(
             "UserStatus",
@@ -61,14 +58,22 @@ public sealed partial class MultiCharacterOtherPlayerSlot
                 .Out(out view.goReady),
             Group(
                     "ReadyInfo",
-                    Row("ReadyComplete", Icon("icon_check", Theme.SmallIcon), Caption("Label", Text("MULTICHARCTER_SELECT_READY_COMPLETE")).Width(220).Tint(Theme.Good))
+                    Row(
+                            "ReadyComplete",
+                            Icon("icon_check", Theme.SmallIcon),
+                            Caption("Label", Text("MULTICHARCTER_SELECT_READY_COMPLETE")).Width(220).Tint(Theme.Good)
+                        )
                         .Gap(6)
                         .Out(out view.goReadyComplete)
                 )
                 .At(0, 0)
                 .Out(out view.goReadyInfo)
         );
-        var locked = Column("Lock", Icon("icon_lock", Theme.LargeIcon), Caption("Label", Text("MULTICHARCTER_SELECT_SEAT_CLOSED")).Width(300));
+        var locked = Column(
+            "Lock",
+            Icon("icon_lock", Theme.LargeIcon),
+            Caption("Label", Text("MULTICHARCTER_SELECT_SEAT_CLOSED")).Width(300)
+        );
         return Card(
                 name,
                 header,
@@ -93,7 +98,10 @@ public sealed partial class MultiCharacterOtherPlayerSlot
         return Group(
                 name,
                 UnitPortrait("CharacterInfo", out view.face, UnitSize).Out(out view.goCharacterInfo),
-                Group("Lock", Icon("icon_lock", Theme.SmallIcon)).Framed("frame_inset").Size(UnitSize).Out(out view.goLock)
+                Group("Lock", Icon("icon_lock", Theme.SmallIcon))
+                    .Framed("frame_inset")
+                    .Size(UnitSize)
+                    .Out(out view.goLock)
             )
             .OnClick(view, nameof(MultiCharacterUnitSlot.OnClickMultiCharacterInfo))
             .With(view);

@@ -125,7 +125,9 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
     }
 
     public void SetWaitRoomUserPower(IEnumerable<UserDB.UserOwnedCharacter> userCharacters) =>
-        labelBattle.Text = CharacterHelper.GetTeamAndSkillPowerString(CharacterHelper.GetTeamAndSkillPower(userCharacters));
+        labelBattle.Text = CharacterHelper.GetTeamAndSkillPowerString(
+            CharacterHelper.GetTeamAndSkillPower(userCharacters)
+        );
 
     public void ResetPlayerSlot()
     {

@@ -36,7 +36,9 @@ public sealed partial class MultiCharacterRoomConfigPopup
         if (!RoomEntry.HasHeroesToPlay())
             return;
         var baseId = UserDB.instance.GetEventDungeon(eventSrl)?.base_id ?? 0;
-        SceneObject.FindFirst<MatchingController>()?.ReqCreateRoom(gameMode, eventSrl, baseId, capacity, password, title, limit);
+        SceneObject
+            .FindFirst<MatchingController>()
+            ?.ReqCreateRoom(gameMode, eventSrl, baseId, capacity, password, title, limit);
         Close();
     }
 

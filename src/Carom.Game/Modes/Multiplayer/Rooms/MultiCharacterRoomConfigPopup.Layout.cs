@@ -13,7 +13,10 @@ public sealed partial class MultiCharacterRoomConfigPopup
     /// <summary>The popup, made from its resource on a dungeon screen and held by the room's screen.</summary>
     public static Node Layout(out MultiCharacterRoomConfigPopup popup)
     {
-        var view = popup = new MultiCharacterRoomConfigPopup { checkBoxMaxPlayer = new CheckBox[MaxPlayers - MIN_PLAYER_NUM + 1] };
+        var view = popup = new MultiCharacterRoomConfigPopup
+        {
+            checkBoxMaxPlayer = new CheckBox[MaxPlayers - MIN_PLAYER_NUM + 1],
+        };
         return Dialog(
                 "MultiRoomCreatePopup",
                 "",
@@ -23,7 +26,10 @@ public sealed partial class MultiCharacterRoomConfigPopup
                         Body("DungeonName", out view.labelDungeonName).Width(360)
                     )
                     .Gap(Theme.Gap),
-                Field(Text("CREATE_ROOM_POPUP_ROOM_NAME"), InputField("RoomName", "", LongestTitle).Width(FieldWidth).Out(out view.inputRoomName)),
+                Field(
+                    Text("CREATE_ROOM_POPUP_ROOM_NAME"),
+                    InputField("RoomName", "", LongestTitle).Width(FieldWidth).Out(out view.inputRoomName)
+                ),
                 Field(
                     Text("CREATE_ROOM_POPUP_LIMIT_LEVEL"),
                     InputField("LimitLevel", Text("CREATE_ROOM_POPUP_NO_LIMIT"), LevelDigits)
@@ -37,8 +43,9 @@ public sealed partial class MultiCharacterRoomConfigPopup
                                 "Choices",
                                 Repeat(
                                     view.checkBoxMaxPlayer.Length,
-                                    index => RadioButton($"Players{index + MIN_PLAYER_NUM}", $"{index + MIN_PLAYER_NUM}")
-                                        .Out(out view.checkBoxMaxPlayer[index])
+                                    index =>
+                                        RadioButton($"Players{index + MIN_PLAYER_NUM}", $"{index + MIN_PLAYER_NUM}")
+                                            .Out(out view.checkBoxMaxPlayer[index])
                                 )
                             )
                             .Gap(Theme.WideGap)
@@ -53,11 +60,14 @@ public sealed partial class MultiCharacterRoomConfigPopup
                             .Width(160)
                             .Child("Background", background => background.Out(out view.spritePassBG))
                             .Out(out view.inputPassword),
-                        IconButton("CopyButton", "icon_copy", view, nameof(OnClickCopyPassword)).Size(48).Out(out view.BtnCopy)
+                        IconButton("CopyButton", "icon_copy", view, nameof(OnClickCopyPassword))
+                            .Size(48)
+                            .Out(out view.BtnCopy)
                     )
                     .Gap(Theme.Gap),
                 Row(
-                        PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClickCancel)).With<BackButtonManager>(),
+                        PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClickCancel))
+                            .With<BackButtonManager>(),
                         PrimaryButton("AcceptButton", "", view, nameof(OnClickAccept))
                             .Child("Label", label => label.Out(out view.labelAccept))
                     )

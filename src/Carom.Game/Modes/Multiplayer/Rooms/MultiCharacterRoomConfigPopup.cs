@@ -52,7 +52,9 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
             prefs.GetInt("RoomConfigLimitLv", 0)
         );
         (gameMode, eventSrl) = (mode, serial);
-        labelTitle.Text = Localization.Localize(InRoom ? "CREATE_ROOM_POPUP_TITLE_CHANGE" : "CREATE_ROOM_POPUP_TITLE_CREATE");
+        labelTitle.Text = Localization.Localize(
+            InRoom ? "CREATE_ROOM_POPUP_TITLE_CHANGE" : "CREATE_ROOM_POPUP_TITLE_CREATE"
+        );
         labelAccept.Text = Localization.Localize(
             InRoom ? "CREATE_ROOM_POPUP_ROOM_BTN_CHANGE" : "CREATE_ROOM_POPUP_ROOM_BTN_CREATE"
         );
@@ -61,9 +63,10 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
             labelDungeonDifficult.Text = Localization.Localize(dungeon.difficult_string);
             labelDungeonName.Text = dungeon.name;
         }
-        inputRoomName.text = roomName.Length > 0
-            ? roomName
-            : Localization.Localize($"CREATE_ROOM_POPUP_ROOM_PRESET_LIST_{Rng.Range(1, PresetNames + 1)}");
+        inputRoomName.text =
+            roomName.Length > 0
+                ? roomName
+                : Localization.Localize($"CREATE_ROOM_POPUP_ROOM_PRESET_LIST_{Rng.Range(1, PresetNames + 1)}");
         inputLimitLevel.text = limit == 0 ? "" : $"{limit}";
         for (var index = 0; index < checkBoxMaxPlayer.Length; index++)
             checkBoxMaxPlayer[index].SetSilently(index + MIN_PLAYER_NUM == capacity);
@@ -79,9 +82,7 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
     }
 
     public void SetPasswordText() =>
-        inputPassword.text = checkPrivate.IsChecked
-            ? $"{Rng.Range(RoomPasswords.Lowest, RoomPasswords.Highest)}"
-            : "";
+        inputPassword.text = checkPrivate.IsChecked ? $"{Rng.Range(RoomPasswords.Lowest, RoomPasswords.Highest)}" : "";
 
     public void SetPasswordUI()
     {

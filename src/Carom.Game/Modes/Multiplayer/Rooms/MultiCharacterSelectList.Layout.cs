@@ -29,7 +29,8 @@ public sealed partial class MultiCharacterSelectList
                 index =>
                     Group(
                         $"Place{index}",
-                        MultiCharacterArrangeSlotItem.Layout<MultiCharacterArrangeSlotItem>($"{index}", out var slot)
+                        MultiCharacterArrangeSlotItem
+                            .Layout<MultiCharacterArrangeSlotItem>($"{index}", out var slot)
                             .WhenBuilt(_ => view.slots[index] = slot),
                         Icon("Ready", "icon_check", ReadyMarkSize)
                             .Pin(Pivot.TopLeft, 2, 2)
@@ -58,7 +59,12 @@ public sealed partial class MultiCharacterSelectList
                 Group(
                     "Board",
                     places.Gap(Theme.TightGap),
-                    Image("ReadyFlash", "frame_select").Size(440, 350).Alpha(0.8f).Fade(1, 0, 0.8f).Out(out view.spriteReadyEffect).Hidden(),
+                    Image("ReadyFlash", "frame_select")
+                        .Size(440, 350)
+                        .Alpha(0.8f)
+                        .Fade(1, 0, 0.8f)
+                        .Out(out view.spriteReadyEffect)
+                        .Hidden(),
                     Group("ReadyComplete", Icon("icon_check", 72)).Front(5).Out(out view.goReadyComplete).Hidden(),
                     Group("Refusing").Out(out view.readyComplete).Hidden()
                 ),

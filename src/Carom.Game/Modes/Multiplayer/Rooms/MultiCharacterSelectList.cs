@@ -61,7 +61,12 @@ public sealed partial class MultiCharacterSelectList : ArrangeUIBase
     public void SetMyInformation(string name, int nSlotNum, int capacity)
     {
         labelUserName.Text = name;
-        Init(true, nSlotNum, slot => (UnitArrangeManager.instance.OrNull() as UnitArrangeManagerMultiplay)?.OnArrangeSelectCursorClick(slot));
+        Init(
+            true,
+            nSlotNum,
+            slot =>
+                (UnitArrangeManager.instance.OrNull() as UnitArrangeManagerMultiplay)?.OnArrangeSelectCursorClick(slot)
+        );
     }
 
     public void Init(bool _isMine, int nSlotNum, OnUnitArrangeSlotItemClickDelegate? _delegate)
@@ -126,7 +131,9 @@ public sealed partial class MultiCharacterSelectList : ArrangeUIBase
         Math.Min(openSlots, RoomEntry.HeroLines(owned));
 
     public void SetWaitRoomUserPower(IEnumerable<UserDB.UserOwnedCharacter> userCharacters) =>
-        labelPower.Text = CharacterHelper.GetTeamAndSkillPowerString(CharacterHelper.GetTeamAndSkillPower(userCharacters));
+        labelPower.Text = CharacterHelper.GetTeamAndSkillPowerString(
+            CharacterHelper.GetTeamAndSkillPower(userCharacters)
+        );
 
     /// <summary>Writes the six places, 0 for an empty one, for the next room's default picks.</summary>
     public void SaveMultiPlayCharacterList() =>
@@ -143,5 +150,9 @@ public sealed partial class MultiCharacterSelectList : ArrangeUIBase
     }
 
     private void ToggleInInventory(long serial) =>
-        UnitArrangeManager.instance.OrNull()?.unitInventory.OrNull()?.GetInvenItemAndNotUserFilterItemData(serial)?.ToggleSelectedWithUi();
+        UnitArrangeManager
+            .instance.OrNull()
+            ?.unitInventory.OrNull()
+            ?.GetInvenItemAndNotUserFilterItemData(serial)
+            ?.ToggleSelectedWithUi();
 }

@@ -37,7 +37,10 @@ public sealed partial class MultiCharacterSelectScene
                 : null;
             if (problem is null)
                 continue;
-            CommonTools.MessageBox(Localization.Localize(problem), _ => SceneObject.Find("MenuBackButton")?.Send("OnClick"));
+            CommonTools.MessageBox(
+                Localization.Localize(problem),
+                _ => SceneObject.Find("MenuBackButton")?.Send("OnClick")
+            );
             return;
         }
         if (!AllOthersReady())
@@ -51,7 +54,10 @@ public sealed partial class MultiCharacterSelectScene
 
     public void OnClickInvite()
     {
-        if (waitController.OrNull()?.IsInvitingStatus() != MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitInviting)
+        if (
+            waitController.OrNull()?.IsInvitingStatus()
+            != MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitInviting
+        )
         {
             CommonTools.MessageBox(Localization.Localize("MULTICHARCTER_SELECT_ERROR_NOT_PRIVATE_ROOM"));
             return;
@@ -67,7 +73,11 @@ public sealed partial class MultiCharacterSelectScene
             CommonTools.LogError("Can not found [MultiInvitePopup]");
             return;
         }
-        var popup = CommonTools.AddChild<MultiInvitePopup>(anchor, MultiInvitePopup.TemplatePath, applyChildTransfrom: false);
+        var popup = CommonTools.AddChild<MultiInvitePopup>(
+            anchor,
+            MultiInvitePopup.TemplatePath,
+            applyChildTransfrom: false
+        );
         popup.Transform.LocalPosition = new(0, 0, InvitePopupZ);
         popup.Init(roomID, password, limitLevel);
     }

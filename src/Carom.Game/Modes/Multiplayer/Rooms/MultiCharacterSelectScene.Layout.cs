@@ -19,7 +19,10 @@ public sealed partial class MultiCharacterSelectScene
                 "OtherSlots",
                 Repeat(
                     DEFAULT_CREATE_OTHER_SLOT,
-                    index => MultiCharacterOtherPlayerSlot.Layout($"{index + 1}", out var panel).WhenBuilt(_ => view.listOtherSlots.Add(panel))
+                    index =>
+                        MultiCharacterOtherPlayerSlot
+                            .Layout($"{index + 1}", out var panel)
+                            .WhenBuilt(_ => view.listOtherSlots.Add(panel))
                 )
             )
             .Gap(Theme.Gap)
@@ -55,7 +58,12 @@ public sealed partial class MultiCharacterSelectScene
             [
                 Group(
                         "HostButtons",
-                        PrimaryButton("StartButton", Text("MULTICHARCTER_SELECT_BTN_START"), view, nameof(OnClickStartBattle))
+                        PrimaryButton(
+                                "StartButton",
+                                Text("MULTICHARCTER_SELECT_BTN_START"),
+                                view,
+                                nameof(OnClickStartBattle)
+                            )
                             .Width(240)
                             .Out(out view.btnStart)
                     )
@@ -63,7 +71,12 @@ public sealed partial class MultiCharacterSelectScene
                     .Hidden(),
                 Group(
                         "GuestButtons",
-                        PrimaryButton("ReadyButton", Text("MULTICHARACTERSELEcT_AFTER_READY"), view, nameof(OnClickReady))
+                        PrimaryButton(
+                                "ReadyButton",
+                                Text("MULTICHARACTERSELEcT_AFTER_READY"),
+                                view,
+                                nameof(OnClickReady)
+                            )
                             .Width(240)
                             .Child("Label", label => label.Out(out view.labelReadyButton))
                             .Out(out view.btnReady)
@@ -88,22 +101,43 @@ public sealed partial class MultiCharacterSelectScene
                     )
                     .FillWidth(),
                 Row(
-                        Pill("Hp", Icon("icon_health", Theme.SmallIcon), Amount("Label", out view.labelTeamHp).Width(86)),
-                        Pill("Power", Icon("icon_attack", Theme.SmallIcon), Amount("Label", out view.labelTeamPower).Width(86))
+                        Pill(
+                            "Hp",
+                            Icon("icon_health", Theme.SmallIcon),
+                            Amount("Label", out view.labelTeamHp).Width(86)
+                        ),
+                        Pill(
+                            "Power",
+                            Icon("icon_attack", Theme.SmallIcon),
+                            Amount("Label", out view.labelTeamPower).Width(86)
+                        )
                     )
                     .Gap(Theme.TightGap),
                 Pentagon(view),
                 Row(
-                        Pill("Password", Icon("icon_key", Theme.SmallIcon), Amount("Label", out view.labelPassword).Width(60))
+                        Pill(
+                                "Password",
+                                Icon("icon_key", Theme.SmallIcon),
+                                Amount("Label", out view.labelPassword).Width(60)
+                            )
                             .Out(out view.passwordMarker)
                             .Hidden(),
                         Spacer(),
                         Group(
                                 "HostReward",
-                                IconButton("HostRewardButton", "icon_chest", view, nameof(OnClickHostRewardBtn), ButtonLook.Primary)
+                                IconButton(
+                                        "HostRewardButton",
+                                        "icon_chest",
+                                        view,
+                                        nameof(OnClickHostRewardBtn),
+                                        ButtonLook.Primary
+                                    )
                                     .Size(48)
                                     .Out(out view.btnHostReward),
-                                Icon("EmptyReward", "icon_chest", Theme.IconSize).Alpha(0.35f).Out(out view.btnEmptyReward).Hidden()
+                                Icon("EmptyReward", "icon_chest", Theme.IconSize)
+                                    .Alpha(0.35f)
+                                    .Out(out view.btnEmptyReward)
+                                    .Hidden()
                             )
                             .Out(out view.goHostReward),
                         IconButton("InviteButton", "icon_friends", view, nameof(OnClickInvite)).Size(48),
@@ -142,7 +176,10 @@ public sealed partial class MultiCharacterSelectScene
                     Group("Graph").Scaled(PentagonScale).With(graph).Front(1),
                     .. Repeat(
                         corners.Length,
-                        index => Icon($"Element{index}", corners[index].Sprite, 26).At(corners[index].X, corners[index].Y).Front(2)
+                        index =>
+                            Icon($"Element{index}", corners[index].Sprite, 26)
+                                .At(corners[index].X, corners[index].Y)
+                                .Front(2)
                     ),
                 ]
             )

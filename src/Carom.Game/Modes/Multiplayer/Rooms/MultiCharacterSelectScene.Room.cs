@@ -6,7 +6,14 @@ public sealed partial class MultiCharacterSelectScene
 {
     private static readonly Color[] DifficultyColors = [Theme.Good, Theme.Teal, Theme.Gold, Theme.Danger, Theme.Dark];
 
-    public void UpdateRoomInfo(int roomid, string titletext, int _password, int capacity, int _limitLevel, bool isChangeRoom)
+    public void UpdateRoomInfo(
+        int roomid,
+        string titletext,
+        int _password,
+        int capacity,
+        int _limitLevel,
+        bool isChangeRoom
+    )
     {
         (roomID, password, limitLevel, roomTitle) = (roomid, _password, _limitLevel, titletext);
         labelRoomName.Text = $"[ffff00]No.[-][ffffff]{roomid}[-] / {titletext}";
@@ -24,7 +31,9 @@ public sealed partial class MultiCharacterSelectScene
         if (!isChangeRoom)
             return;
         for (var slot = 0; slot < PickList.slots.Length; slot++)
-            ((MultiCharacterArrangeSlotItem)PickList.slots[slot]).SetMultiLock(slot >= UserDB.CharacterSlotMax / capacity);
+            ((MultiCharacterArrangeSlotItem)PickList.slots[slot]).SetMultiLock(
+                slot >= UserDB.CharacterSlotMax / capacity
+            );
     }
 
     /// <summary>Seats beyond the room's size are closed; a free one waits for a match, or for an invitation in a locked room.</summary>

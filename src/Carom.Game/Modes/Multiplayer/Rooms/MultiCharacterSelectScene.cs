@@ -102,7 +102,13 @@ public sealed partial class MultiCharacterSelectScene : Behaviour
     /// <summary>Leaving a room asks first, from the back and the home button alike.</summary>
     private static void RebindNavigation()
     {
-        foreach (var (control, message) in new[] { ("MenuBackButton", "MatchingCancelBack"), ("GoHomeBtn", "MatchingCancelHome") })
+        foreach (
+            var (control, message) in new[]
+            {
+                ("MenuBackButton", "MatchingCancelBack"),
+                ("GoHomeBtn", "MatchingCancelHome"),
+            }
+        )
             if (SceneObject.Find(control)?.Get<ButtonMessage>() is { } button)
                 button.FunctionName = message;
     }

@@ -24,7 +24,10 @@ public sealed class MultiCharacterUnitSlot : Behaviour
     {
         if (character is null)
             return;
-        if (CharacterInfoUI.Show(character, showMenuPanel: false, _unitArrange: false, null, null, null).OrNull() is { } popup)
+        if (
+            CharacterInfoUI.Show(character, showMenuPanel: false, _unitArrange: false, null, null, null).OrNull() is
+            { } popup
+        )
             popup.localPositionZ = MultiCharacterOtherPlayerSlot.InfoDepth;
     }
 }

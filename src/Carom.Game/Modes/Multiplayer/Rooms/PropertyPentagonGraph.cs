@@ -14,7 +14,14 @@ public sealed class PropertyPentagonGraph : Behaviour
     public Material? materialPentagon;
 
     /// <summary>Fire, water, wood, light and dark at their full value.</summary>
-    public Vector3[] vMax = [new(0, 1.05f, 0), new(-1.1f, 0.25f, 0), new(1.1f, 0.25f, 0), new(-0.7f, -1.05f, 0), new(0.7f, -1.05f, 0)];
+    public Vector3[] vMax =
+    [
+        new(0, 1.05f, 0),
+        new(-1.1f, 0.25f, 0),
+        new(1.1f, 0.25f, 0),
+        new(-0.7f, -1.05f, 0),
+        new(0.7f, -1.05f, 0),
+    ];
 
     public Vector3[] vNow =
     [
@@ -74,7 +81,12 @@ public sealed class PropertyPentagonGraph : Behaviour
         meshRenderer = Owner.GetOrAdd<MeshRenderer>();
         if (materialPentagon != null)
             meshRenderer.SharedMaterial = materialPentagon;
-        mesh = new Mesh { Uvs = [CentreUv, .. arrUV], Triangles = Fan, Vertices = new Vector3[Corners + 1] };
+        mesh = new Mesh
+        {
+            Uvs = [CentreUv, .. arrUV],
+            Triangles = Fan,
+            Vertices = new Vector3[Corners + 1],
+        };
         meshRenderer.Mesh = mesh;
     }
 

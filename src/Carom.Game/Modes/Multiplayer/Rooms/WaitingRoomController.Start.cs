@@ -16,7 +16,11 @@ public partial class WaitingRoomController
             return;
         }
         NetBattleController.InitParam.seed = [.. packet["seed"].AsBsonArray.Select(word => word.ToInt32())];
-        (inGameUsers, blueTeam, redTeam) = (Document(packet, "users"), Document(packet, "blue"), Document(packet, "red"));
+        (inGameUsers, blueTeam, redTeam) = (
+            Document(packet, "users"),
+            Document(packet, "blue"),
+            Document(packet, "red")
+        );
         var prefs = MemPlayerPrefs.instance;
         var baseId = packet["baseID"].Int;
         prefs.SetInt("selectedBaseID", baseId);
@@ -43,8 +47,26 @@ public partial class WaitingRoomController
         var (serial, baseId, guest) = (info!.event_srl, info.base_id, mySlot == 0 ? 0 : 1);
         StartRoutine(
             advent
-                ? network.RequestStartAdventDungeon(0, 0, serial, baseId, 0, dungeonType, guest, OnStartEventDungeonResult)
-                : network.RequestStartEventDungeon(0, 0, serial, baseId, 0, dungeonType, guest, OnStartEventDungeonResult)
+                ? network.RequestStartAdventDungeon(
+                    0,
+                    0,
+                    serial,
+                    baseId,
+                    0,
+                    dungeonType,
+                    guest,
+                    OnStartEventDungeonResult
+                )
+                : network.RequestStartEventDungeon(
+                    0,
+                    0,
+                    serial,
+                    baseId,
+                    0,
+                    dungeonType,
+                    guest,
+                    OnStartEventDungeonResult
+                )
         );
     }
 
@@ -93,6 +115,5 @@ public partial class WaitingRoomController
         );
     }
 
-    private static BsonDocument Document(Packet packet, string key) =>
-        packet[key] as BsonDocument ?? [];
+    private static BsonDocument Document(Packet packet, string key) => packet[key] as BsonDocument ?? [];
 }

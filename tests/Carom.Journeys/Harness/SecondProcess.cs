@@ -9,9 +9,12 @@ internal static class SecondProcess
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     /// <summary>Answers with what the method printed.</summary>
-    public static async Task<string> Run(Action method)
+    public static Task<string> Run(Action method) => Run((Delegate)method);
+
+    /// <summary>Runs a static method whose parameters are texts, and answers with what it printed.</summary>
+    public static async Task<string> Run(Delegate method, params string[] arguments)
     {
-        using var process = Start(method);
+        using var process = Start(method, arguments);
         using var deadline = new CancellationTokenSource(Patience);
         using var stop = deadline.Token.Register(process.Kill);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());

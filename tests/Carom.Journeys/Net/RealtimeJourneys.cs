@@ -65,7 +65,7 @@ public class RealtimeJourneys
         {
             var socket = Connect(journey);
             Assert.Equal(
-                """{ "_" : "reqAuthUser", "gsn" : "0", "password" : "key", "eventSrl" : "9", "matchID" : 2, "master" : "5", "type" : "multiPlay", "isInvitation" : 1 }""",
+                """{ "_" : "reqAuthUser", "gsn" : "0", "otp" : "", "password" : "key", "eventSrl" : "9", "matchID" : 2, "master" : "5", "type" : "multiPlay", "isInvitation" : 1 }""",
                 Assert.Single(socket.Sent).GetValues().ToJson()
             );
 

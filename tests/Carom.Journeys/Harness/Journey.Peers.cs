@@ -45,8 +45,7 @@ public sealed partial class Journey
     }
 
     /// <summary>Leaves a word for the other client.</summary>
-    public void Tell(string topic, string words) =>
-        File.WriteAllText(Path.Combine(meetingFolder!, topic), words);
+    public void Tell(string topic, string words) => File.WriteAllText(Path.Combine(meetingFolder!, topic), words);
 
     /// <summary>Plays on, giving the sockets real time, until the other client has said it.</summary>
     public string Hear(string topic, float seconds = 120)

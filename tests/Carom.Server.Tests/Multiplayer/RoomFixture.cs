@@ -26,7 +26,7 @@ internal sealed class RoomFixture(TestServer server) : IDisposable
         Packets
             .New("reqCreateRoom")
             .Add("gameMode", 16)
-            .Add("baseid", 101)
+            .Add("baseid", (int)Dungeon)
             .Add("param", $"{Dungeon}")
             .Add("capacity", capacity)
             .Add("password", password)

@@ -18,6 +18,24 @@ public static class BsonValues
         public bool Bool => bool.TryParse(value.Text, out var flag) ? flag : value.Long != 0;
     }
 
+    /// <summary>A document as the JSON readers of records take it, numbers and all.</summary>
+    public static JsonObject ToJsonObject(this BsonDocument document)
+    {
+        JsonObject members = [];
+        foreach (var element in document)
+            members[element.Name] = ToJsonValue(element.Value);
+        return members;
+    }
+
+    private static object? ToJsonValue(BsonValue value) =>
+        value switch
+        {
+            BsonDocument document => document.ToJsonObject(),
+            BsonArray array => array.Select(ToJsonValue).ToList(),
+            BsonNull => null,
+            _ => BsonTypeMapper.MapToDotNetValue(value),
+        };
+
     private static object? Plain(BsonValue value) =>
         value is BsonString { Value: "" } ? null : BsonTypeMapper.MapToDotNetValue(value);
 }

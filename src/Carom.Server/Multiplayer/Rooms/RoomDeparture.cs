@@ -17,6 +17,9 @@ internal static class RoomDeparture
             Leave(context, room, room.Member(gsn)!);
     }
 
+    [AtStartup]
+    private static void FollowDepartures(RequestContext context) => context.Hub.Left += Disconnected;
+
     /// <summary>A multiplayer connection ended without a new one in its place.</summary>
     public static void Disconnected(RequestContext context, Connection connection)
     {

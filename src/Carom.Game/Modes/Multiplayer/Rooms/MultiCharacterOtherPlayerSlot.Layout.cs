@@ -17,10 +17,12 @@ public sealed partial class MultiCharacterOtherPlayerSlot
                 Column(
                         Body("Name", out view.labelName).Width(170).Align(Pivot.Left),
                         Row(
-                            Caption("StaticBattle", out view.labelStaticBattle).Width(10),
-                            Icon("icon_attack", 20),
-                            Amount("Battle", out view.labelBattle).Width(110).Align(Pivot.Left)
-                        )
+                                "Power",
+                                Caption("StaticBattle", out view.labelStaticBattle).Width(10),
+                                Icon("icon_attack", 20),
+                                Amount("Battle", out view.labelBattle).Width(110).Align(Pivot.Left)
+                            )
+                            .Out(out view.goPower)
                     )
                     .Items(Pivot.Left),
                 Spacer(),

@@ -37,10 +37,14 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
     public SceneObject goReadyComplete = null!;
     public SceneObject goReadyInfo = null!;
     public SceneObject goLock = null!;
+    public SceneObject goPower = null!;
     public MultiCharacterUnitSlot[] slots = [];
 
     [Transient]
     public long gsn;
+
+    [Transient]
+    private bool isHost;
 
     [Transient]
     public DateTime startTime;
@@ -98,8 +102,9 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
         goLock.SetActive(status == MULTIPLAYER_OTHER_STATE.Lock);
         spritePlayer.Owner.SetActive(status != MULTIPLAYER_OTHER_STATE.Lock);
         labelName.Owner.SetActive(seated);
-        labelStaticBattle.Owner.SetActive(seated);
-        labelBattle.Owner.SetActive(seated);
+        goPower.SetActive(seated);
+        // Only a seat that someone holds can be emptied.
+        btnBan.SetActive(isHost && seated);
         if (!seated)
             btnAddFriend.Owner.SetActive(false);
     }
@@ -144,7 +149,10 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
 
     public void SetBanBtn(bool bHost)
     {
-        btnBan.SetActive(bHost);
+        isHost = bHost;
+        btnBan.SetActive(
+            bHost && nowState is MULTIPLAYER_OTHER_STATE.WaitPicking or MULTIPLAYER_OTHER_STATE.ReadyComplete
+        );
         var lift = new Vector3(0, bHost ? HostStatusLift : 0, 0);
         goReadyInfo.Transform.LocalPosition = lift;
         goReady.Transform.LocalPosition = lift;

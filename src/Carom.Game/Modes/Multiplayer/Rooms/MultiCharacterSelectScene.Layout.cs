@@ -94,10 +94,10 @@ public sealed partial class MultiCharacterSelectScene
                 "RoomInfo",
                 Body("RoomName", out view.labelRoomName).FillWidth().Align(Pivot.Left),
                 Row(
-                        Caption("Difficulty", out view.labelDifficulty).Width(90),
-                        Body("DungeonName", out view.labelDungeonName).Width(150),
+                        Caption("Difficulty", out view.labelDifficulty).Width(80),
+                        Body("DungeonName", out view.labelDungeonName).Width(130),
                         Spacer(),
-                        Pill("Ap", Icon("icon_ap", Theme.SmallIcon), Amount("Label", out view.labelAp).Width(44))
+                        Pill("Ap", Icon("icon_ap", Theme.SmallIcon), Amount("Label", out view.labelAp).Width(30))
                     )
                     .FillWidth(),
                 Row(

@@ -85,7 +85,7 @@ public partial class WaitingRoomController
             CommonTools.LogError($"No picks are kept for the member {gsn}.");
             return;
         }
-        var unit = new UserDB.UserOwnedCharacter(Json.ParseObject(pick.ToJson()) ?? []);
+        var unit = new UserDB.UserOwnedCharacter(pick.ToJsonObject());
         var slot = pick.GetValue("slot", 0).Int;
         picks[unit.characterSerial] = unit;
         if (gsn == User.gsn)

@@ -1,0 +1,12 @@
+using Carom.Server.Multiplayer.Rooms;
+
+namespace Carom.Server.Multiplayer.Battles;
+
+internal static partial class Referee
+{
+    static partial void BackToRoom(RequestContext context, long room)
+    {
+        if (context.Hub.Rooms.Find((int)room) is { } waiting)
+            RoomHandOver.BackToRoom(context, waiting);
+    }
+}

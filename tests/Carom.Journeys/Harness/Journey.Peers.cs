@@ -14,9 +14,15 @@ public sealed partial class Journey
     public static async Task RunPair(Action<string> host, Action<string> guest)
     {
         var meeting = Directory.CreateTempSubdirectory("carom-pair-");
+        Task[] sides = [SecondProcess.Run(host, meeting.FullName), SecondProcess.Run(guest, meeting.FullName)];
         try
         {
-            await Task.WhenAll(SecondProcess.Run(host, meeting.FullName), SecondProcess.Run(guest, meeting.FullName));
+            await Task.WhenAll(sides);
+        }
+        catch (Exception) when (sides.Count(side => side.IsFaulted) > 1)
+        {
+            // Both tell why: the one that waited in vain for the other says less than the other's own failure.
+            throw new AggregateException(sides.Select(side => side.Exception!.InnerException!));
         }
         finally
         {

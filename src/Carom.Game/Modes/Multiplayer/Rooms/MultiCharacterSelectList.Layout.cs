@@ -65,7 +65,11 @@ public sealed partial class MultiCharacterSelectList
                         .Fade(1, 0, 0.8f)
                         .Out(out view.spriteReadyEffect)
                         .Hidden(),
-                    Group("ReadyComplete", Icon("icon_check", 72)).Front(5).Out(out view.goReadyComplete).Hidden(),
+                    Group("ReadyComplete", Icon("icon_check", 72))
+                        .At(0, -88)
+                        .Front(5)
+                        .Out(out view.goReadyComplete)
+                        .Hidden(),
                     Group("Refusing").Out(out view.readyComplete).Hidden()
                 ),
                 change,

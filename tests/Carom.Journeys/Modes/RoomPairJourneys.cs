@@ -1,0 +1,74 @@
+namespace Carom.Journeys.Modes;
+
+/// <summary>Two real clients, each with its own data folder, meet in a locked room against the first one's server.</summary>
+public sealed class RoomPairJourneys
+{
+    private const string Password = "4321";
+
+    [Fact]
+    public Task AGuestJoinsALockedRoomWithItsPasswordAndTheHostStartsOnceTheGuestIsReady() =>
+        Journey.RunPair(HostsALockedRoom, JoinsWithThePassword);
+
+    private static void HostsALockedRoom(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn();
+                game.Tell("host", $"{UserDB.instance.gsn}");
+                Rooms.Open(game, int.Parse(Password, null));
+                game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
+
+                var guest = long.Parse(game.Hear("guest"), null);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, 60);
+                game.Wait(1.5f);
+                game.Screenshot("rooms-pair-host-guest-in");
+
+                game.WaitForThreads(
+                    () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+                    60
+                );
+                game.Screenshot("rooms-pair-host-guest-ready");
+                game.Tap("StartButton");
+                game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null);
+                game.Tell("started", "yes");
+            }
+        );
+
+    private static void JoinsWithThePassword(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.LogIn();
+                game.Tell("guest", $"{UserDB.instance.gsn}");
+                var host = long.Parse(game.Hear("host"), null);
+                var (room, address) = game.Hear("room").Split(',') is [var id, var at]
+                    ? (int.Parse(id, null), at)
+                    : default;
+
+                var lobby = Rooms.Lobby(game);
+                lobby.JoinRoom(address, "1111", room, Rooms.Dungeon, host);
+                game.WaitForThreads(() => game.Shows(Localization.Localize($"GAMEERR_{90952}")));
+                game.Wait(1);
+                game.Screenshot("rooms-pair-guest-wrong-password");
+                game.Answer($"GAMEERR_{90952}");
+
+                lobby.JoinRoom(address, Password, room, Rooms.Dungeon, host);
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
+                game.Wait(1.5f);
+                game.Screenshot("rooms-pair-guest-joined");
+
+                game.Tap("ReadyButton");
+                game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectList>()?.isReady == true);
+                game.Wait(1);
+                game.Screenshot("rooms-pair-guest-ready");
+                game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null, 60);
+                game.Hear("started");
+            }
+        );
+}

@@ -1,0 +1,28 @@
+namespace Carom.Journeys.Modes;
+
+/// <summary>The lobby's road into a room, for journeys that begin there.</summary>
+internal static class Rooms
+{
+    public const long Dungeon = 2000101;
+
+    public static MatchingController Lobby(Journey game)
+    {
+        game.WaitForThreads(() => !ConnectedSocket.UniqueInstance.NeedReconnect(ConnectedSocket.ServerType.chat));
+        UserDB.instance.selectGameMode = BattleSetupInfo.GameMode.AdventMulti;
+        var lobby = new SceneObject("Lobby").Add<MatchingController>();
+        game.Step();
+        return lobby;
+    }
+
+    /// <summary>Opens a room of two and waits until the own picks have come back.</summary>
+    public static void Open(Journey game, int password)
+    {
+        Lobby(game)
+            .ReqCreateRoom(BattleSetupInfo.GameMode.AdventMulti, Dungeon, (int)Dungeon, 2, password, "Come along", 0);
+        game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
+        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3);
+        game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
+    }
+
+    public static int RoomId() => SceneObject.FindFirst<WaitingRoomController>()!.roomID;
+}

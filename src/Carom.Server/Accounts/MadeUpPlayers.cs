@@ -7,6 +7,7 @@ internal static class MadeUpPlayers
     private const int TopGrade = 5;
     private const int LevelsPerGrade = 10;
     private const int HeroGrades = 10;
+    private const string MonsterRace = "Monster";
 
     [AtStartup]
     private static void AddMissing(RequestContext context)
@@ -15,9 +16,10 @@ internal static class MadeUpPlayers
         if (context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true).Count >= rows.Count)
             return;
 
-        // A hero line is one that has a last grade; monsters and materials do not.
+        // A hero line is one that has a last grade; materials do not, nor monsters, though a guardian may stand at it.
         var lines = context
             .Tables["CharacterInfo"]
+            .Where(row => row["race"] != MonsterRace)
             .GroupBy(row => row.Int("character_original_id"), row => row.Int("character_id"))
             .Where(line => line.Any(id => id % HeroGrades == TopGrade))
             .Select(line => line.ToArray())

@@ -79,11 +79,17 @@ internal static class GuildRecords
             ["CONTRIBUTIVENESS"] = member.Contribution,
             ["WEEK_CONTRIBUTIVENESS"] = member.WeekContribution,
             ["DONATION_POINT"] = member.Contribution,
-            ["SCORE"] = 0,
+            ["SCORE"] = TodaysSiegeScore(context, player),
             ["FRIEND_STATE"] = FriendStateOf(context, player),
             ["REG_DATE"] = member.Joined,
             ["LAST_LOGIN_TIME"] = LastLogin(player),
         }.With(Team(player));
+
+    private static int TodaysSiegeScore(RequestContext context, Player player) =>
+        player.State<GuildSieges.SiegeRecord>().Latest.GetValueOrDefault((int)context.Today.DayOfWeek) is { } score
+        && score.Date == context.Today
+            ? score.Score
+            : 0;
 
     private static Reply Team(Player player) =>
         new()

@@ -28,6 +28,11 @@ public static partial class Guild
             Color.FromBytes(235, 140, 225),
         ];
 
+        /// <summary>What a guild without an emblem shows.</summary>
+        public static Emblem Plain => new(0, PlainGround, Color.White);
+
+        private static readonly Color PlainGround = Color.FromBytes(190, 175, 150);
+
         public int shape = shape;
         public Color bgColor = bgColor;
         public Color shapeColor = shapeColor;
@@ -39,13 +44,16 @@ public static partial class Guild
         public Emblem(bool isRand)
             : this(
                 Rng.Range(0, StartingShapes),
-                isRand ? Pick(bgPalette) : Color.FromBytes(190, 175, 150),
+                isRand ? Pick(bgPalette) : PlainGround,
                 isRand ? Pick(emblemPalette) : Color.White
             ) { }
 
         public void SetBgColor(string text) => bgColor = Parse(text) ?? bgColor;
 
         public void SetShapeColor(string text) => shapeColor = Parse(text) ?? shapeColor;
+
+        /// <summary>Whether two colours agree in red, green and blue, as the nine digits carry them.</summary>
+        public static bool SameRgb(Color a, Color b) => (a.ToArgb() & 0xFFFFFF) == (b.ToArgb() & 0xFFFFFF);
 
         public string GetBgColor() => Format(bgColor);
 

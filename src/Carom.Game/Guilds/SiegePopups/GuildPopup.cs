@@ -29,6 +29,14 @@ public abstract class GuildPopup<T> : Behaviour
         );
     }
 
+    /// <summary>As <see cref="Open(string, Transform?)"/>, with the template's own depth set first, its place kept.</summary>
+    protected static T Open(string templatePath, Transform? parent, float depth)
+    {
+        var template = Resources.Require<SceneObject>(templatePath);
+        template.Transform.LocalPosition = template.Transform.LocalPosition with { Z = depth };
+        return Open(templatePath, parent);
+    }
+
     protected override void OnTeardown()
     {
         if (instance == this)

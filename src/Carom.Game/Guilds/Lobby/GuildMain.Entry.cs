@@ -1,0 +1,148 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildMain
+{
+    private const string NoticeShownKey = "GuildNoticePopup";
+    private const string ArrowTemplate = "Prefabs/Etc/ArrowUp2";
+    private const float ArrowTurn = 270;
+
+    /// <summary>
+    /// What waits at entry, one after another: the ranking season's reward, the siege's reward, the attendance reward,
+    /// the news of a new master, and the notice once a day. A failed request ends the chain.
+    /// </summary>
+    private void StartEntryChain() => SeasonReward();
+
+    private void SeasonReward()
+    {
+        var season = User.guildRankSeasonInfo;
+        if (season is null || User.userGuildInfo.seasonId >= season.season_id)
+        {
+            SiegeReward();
+            return;
+        }
+        var now = TimeTool.ServerNow;
+        // Outside the season's window the chain goes on to the other rewards rather than ending: ending it there
+        // kept the siege and attendance rewards from ever being offered.
+        if (now <= season.start_time || now >= season.end_time)
+        {
+            SiegeReward();
+            return;
+        }
+        StartRoutine(
+            NetworkManager.instance.RequestGuildRankSeasonEndReward(
+                (reply, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error))
+                        return;
+                    User.userGuildInfo.seasonId = reply.Int("SEASON_ID", User.userGuildInfo.seasonId);
+                    if (!reply.Has("RANK"))
+                    {
+                        SiegeReward();
+                        return;
+                    }
+                    User.newGift = true;
+                    GuildRankingRewardPopupUI.Show(
+                        reply.Int("RANK"),
+                        reply.Int("EXP"),
+                        0,
+                        0,
+                        reply.Int("REWARD_GIFT_TYPE_1"),
+                        reply.Int("REWARD_GIFT_VALUE_1"),
+                        SiegeReward
+                    );
+                }
+            )
+        );
+    }
+
+    private void SiegeReward()
+    {
+        if (!hasSiegeReward)
+        {
+            AttendanceReward();
+            return;
+        }
+        StartRoutine(
+            NetworkManager.instance.RequestGetGuildSiegeResultReward(
+                (reply, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error))
+                        return;
+                    GuildSiegeRewardPopupUI.Show(new Guild.SiegeReward(reply), AttendanceReward);
+                }
+            )
+        );
+    }
+
+    private void AttendanceReward()
+    {
+        if (!isGetAttendReward)
+        {
+            NewMaster();
+            return;
+        }
+        StartRoutine(
+            NetworkManager.instance.RequestGetUserGuildAttendReward(
+                (reply, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error) || reply.ListOrNull("REWARD_LIST") is null)
+                        return;
+                    if (!reply.Has("COUNT") || !reply.Has("GRADE"))
+                        return;
+                    GuildAttendanceRewardPopupUI.Show(
+                        reply.Int("GRADE"),
+                        reply.Int("COUNT"),
+                        Rewards(reply.ListOrNull("REWARD_LIST")!),
+                        NewMaster
+                    );
+                }
+            )
+        );
+    }
+
+    /// <summary>The entries that name a whole reward; the others are passed over.</summary>
+    private static List<GameDB.Reward> Rewards(JsonArray list) =>
+        [
+            .. list.OfType<JsonObject>()
+                .Where(entry => entry.Has("type") && entry.Has("value") && entry.Has("count"))
+                .Select(entry => new GameDB.Reward
+                {
+                    type = entry.Int("type"),
+                    value = entry.Int("value"),
+                    count = entry.Int("count"),
+                }),
+        ];
+
+    private void NewMaster()
+    {
+        if (!isNewMaster)
+        {
+            NoticePopup();
+            return;
+        }
+        GuildDialogs.Notice(
+            "NEW_GUILD_MASTER_MSG",
+            () =>
+            {
+                var arrow = CommonTools.AddChild(manageButton, Resources.Require<SceneObject>(ArrowTemplate));
+                arrow.Transform.LocalEulerAngles = new Vector3(0, 0, ArrowTurn);
+                arrow.Transform.LocalPosition = new Vector3(135, 45, -1);
+                NoticePopup();
+            },
+            guildInfo?.name ?? ""
+        );
+    }
+
+    /// <summary>The notice pops up once a day by the device's own calendar.</summary>
+    private void NoticePopup()
+    {
+        if (guildInfo is not { isNoticePopup: true } info)
+            return;
+        var today = Time.DeviceNow.ToString("yyyyMMdd", System.Globalization.CultureInfo.InvariantCulture);
+        if (PlayerPrefsWrapper.GetString(NoticeShownKey) == today)
+            return;
+        PlayerPrefsWrapper.SetString(NoticeShownKey, today);
+        PlayerPrefsWrapper.Save();
+        GuildDialogs.Show(info.notice);
+    }
+}

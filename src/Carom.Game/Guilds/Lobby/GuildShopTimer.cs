@@ -1,0 +1,28 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>Counts down to the guild shop's daily reset at the server's midnight.</summary>
+public sealed class GuildShopTimer : Behaviour
+{
+    public Label guildResetTimerLabel = null!;
+
+    protected override void OnStarted() => StartRoutine(Tick());
+
+    /// <summary>The time left until the next midnight of the server's clock, as hours, minutes and seconds.</summary>
+    public static string TimeLeft(DateTime now)
+    {
+        var left = now.Date.AddDays(1) - now;
+        return $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+    }
+
+    private IEnumerator Tick()
+    {
+        while (true)
+        {
+            var now = TimeTool.ServerNow;
+            guildResetTimerLabel.Text = TimeLeft(now);
+            if ((now.Date.AddDays(1) - now).TotalSeconds <= 0)
+                yield break;
+            yield return WaitFor.Seconds(1);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>A player who asks to join, whom the master accepts, refuses or visits.</summary>
+public sealed partial class GuildJoinRequestItem : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/Guild/GuildJoinRequestItem";
+
+    public Label uiName = null!;
+    public Label loginDate = null!;
+    public Label regDate = null!;
+    public Label uiLevel = null!;
+    public Label uiTeamLevel = null!;
+    public Picture leaderCharacter = null!;
+    public Guild.JoinRequestInfo? requestInfo;
+
+    public void SetInfo(Guild.JoinRequestInfo info)
+    {
+        requestInfo = info;
+        uiName.Text = info.name;
+        uiLevel.Text = $"{info.level}";
+        uiTeamLevel.Text = $"{info.teamPower}";
+        GuildLeaderIcon.Show(leaderCharacter, info.leaderCharacterId);
+        regDate.Text = $"{Localization.Localize("GUILD_REQUEST_DATE")}:{DateText(info.regDate)}";
+        loginDate.Text = $"{Localization.Localize("GUILD_ATTEND_DATE")}:{GetElapsedTime(info.lastLoginTime)}";
+    }
+
+    public void OnAcceptButton() => Answer(1);
+
+    public void OnRejectButton() => Answer(0);
+
+    public void OnVisitButton()
+    {
+        if (requestInfo is { gsn: > 0 } info)
+            CommonTools.RequestFriendUnitInfo(info.gsn);
+    }
+
+    public void OnAcceptJoinResult(JsonObject reply, string? error)
+    {
+        if (GuildReplies.LeaveIfNoLongerMember(error) || !string.IsNullOrEmpty(error))
+            return;
+        if (reply.Int("RESULT_JOIN") == (int)GuildJoinStatus.Join)
+            GuildMain.Find().OrNull()?.GetGuildInfoToServer();
+        if (UserDB.instance.guildJoinRequestCount > 0)
+            UserDB.instance.guildJoinRequestCount--;
+        GuildDialogs.Statistic("Accept Member");
+        Owner.Transform.Parent?.Owner.Get<GuildJoinRequestGridView>().OrNull()?.Destroy(this);
+    }
+
+    /// <summary>How long ago a server time was: minutes (at least 1) below an hour, hours below a day, then days.</summary>
+    public static string GetElapsedTime(string serverTime)
+    {
+        if (string.IsNullOrEmpty(serverTime))
+            return "";
+        try
+        {
+            var (key, count) = Elapsed(TimeTool.ServerNow - TimeTool.DateTimeParse(serverTime));
+            return Localization.LocalizeFormat(key, count);
+        }
+        catch (FormatException failure)
+        {
+            CommonTools.LogError("GetElapsedTime Exception Start");
+            CommonTools.LogError("GetElapsedTime: " + failure.Message);
+            CommonTools.LogError("GetElapsedTime Exception End");
+            return "";
+        }
+    }
+
+    /// <summary>The text key and number of an elapsed time; a time to come counts as a minute ago.</summary>
+    public static (string Key, int Count) Elapsed(TimeSpan span) =>
+        span.TotalMinutes switch
+        {
+            < 60 and var minutes => ("BEFORE_MINUTES", Math.Max(1, (int)minutes)),
+            < 1440 and var minutes => ("BEFORE_TIME", (int)(minutes / 60)),
+            var minutes => ("BEFORE_DAY", (int)(minutes / 1440)),
+        };
+
+    internal static string DateText(string serverDate) =>
+        string.IsNullOrEmpty(serverDate)
+            ? ""
+            : TimeTool
+                .DateTimeParse(serverDate)
+                .ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
+    private void Answer(int isAccept)
+    {
+        if (requestInfo is not { } info)
+            return;
+        StartRoutine(
+            NetworkManager.instance.RequestAcceptJoinGuild(
+                info.gsn,
+                UserDB.instance.userGuildInfo.guildSrl,
+                isAccept,
+                OnAcceptJoinResult
+            )
+        );
+    }
+}

@@ -1,0 +1,66 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildJoinRequestManagePanel
+{
+    internal const float RowWidth = 1000;
+    internal const float RowHeight = 92;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new GuildJoinRequestManagePanel();
+        var grid = view.gridView = new GuildJoinRequestGridView();
+        return Dialog(
+                "GuildJoinRequestManagePanel",
+                Text("GUILD_MANAGE_REQUESTS"),
+                DialogSize.Large,
+                Row(
+                    Icon("Icon", "icon_friends", Theme.SmallIcon),
+                    Amount("MemberCount", out view.memberCount, "").Width(140).Align(Pivot.Left)
+                ),
+                ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight + 6).With(grid)).Size(RowWidth + 20, 330),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}
+
+public sealed partial class GuildJoinRequestItem
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new GuildJoinRequestItem();
+        return CardRow(
+                "GuildJoinRequestItem",
+                Art("Leader", out row.leaderCharacter).Size(72, 72),
+                Column(
+                        Row(
+                                Pill("Level", Caption("Lv", "Lv."), Amount("Label", out row.uiLevel).Width(40)),
+                                Heading("Name", out row.uiName).FontSize(23).Width(200).Align(Pivot.Left).PlayerText()
+                            )
+                            .Gap(Theme.TightGap),
+                        Row(
+                                Icon("Power", "icon_attack", Theme.SmallIcon),
+                                Amount("TeamPower", out row.uiTeamLevel).Width(100).Align(Pivot.Left)
+                            )
+                            .Gap(4)
+                    )
+                    .Items(Pivot.Left),
+                Column(
+                        Caption("RegDate", out row.regDate).Width(200).Align(Pivot.Left),
+                        Caption("LoginDate", out row.loginDate).Width(200).Align(Pivot.Left)
+                    )
+                    .Gap(4),
+                Spacer(),
+                PlainButton("VisitButton", Text("GUILD_VISIT"), row, nameof(OnVisitButton)).Small(),
+                DangerButton("RejectButton", Text("FRIEND_REJECT"), row, nameof(OnRejectButton)).Small(),
+                PrimaryButton("AcceptButton", Text("FRIEND_ACCEPT"), row, nameof(OnAcceptButton)).Small()
+            )
+            .Gap(Theme.TightGap)
+            .Size(GuildJoinRequestManagePanel.RowWidth, GuildJoinRequestManagePanel.RowHeight)
+            .With(row)
+            .Build();
+    }
+}

@@ -1,5 +1,6 @@
 global using System.ComponentModel.DataAnnotations;
 global using Carom.Server.Accounts;
+global using Carom.Server.Advents;
 global using Carom.Server.Battles;
 global using Carom.Server.Chat;
 global using Carom.Server.Dungeons;

@@ -9,4 +9,7 @@ internal enum BattleKind
     EventArea = 2,
     GuildSiege = 3,
     GuildDungeon = 4,
+
+    /// <summary>An offered advent or event dungeon fought alone.</summary>
+    Advent = 5,
 }

@@ -11,6 +11,9 @@ internal sealed class OpenBattle
     /// <summary>What the result request must name: a stage id, a dungeon position or an event serial.</summary>
     public int Stage { get; init; }
 
+    /// <summary>The serial of the offer that an advent or event dungeon's battle entered.</summary>
+    public long Serial { get; set; }
+
     /// <summary>The serials of the heroes who fight, and so earn the experience.</summary>
     public List<long> Heroes { get; init; } = [];
     public List<DropBox> Boxes { get; set; } = [];

@@ -27,6 +27,7 @@ internal sealed class CampaignTables : ITableExpander
             AddStages(sheets, tables, difficulty);
         }
         WeeklyDungeons.Add(sheets, tables);
+        EventDungeons.Add(sheets, tables);
         return sheets.Tables;
     }
 

@@ -1,0 +1,46 @@
+namespace Carom.Server.Advents;
+
+/// <summary>
+/// The advent and event dungeons on offer, from the server's table: each in its window of days, open in its daily hours,
+/// with the rules and boss of the stage that it is fought on.
+/// </summary>
+internal static class AdventOffers
+{
+    public static IEnumerable<AdventOffer> All(GameTables tables) =>
+        tables["AdventOffer"].Select(row => new AdventOffer(row));
+
+    /// <summary>The offer that a start may enter now, or a refusal that says why not.</summary>
+    public static AdventOffer Open(RequestContext context, long serial, int baseId)
+    {
+        var offer = All(context.Tables).FirstOrDefault(offer => offer.Serial == serial);
+        Refuse.If(offer is null, ErrorCode.DungeonNotOffered);
+        Refuse.Unless(offer.BaseId == baseId, ErrorCode.NotTheOffersStage);
+        Refuse.Unless(offer.IsOpenAt(context.Now), ErrorCode.DungeonClosedNow);
+        Refuse.If(context.LevelOf(context.Player).Level < offer.Row.Int("user_level"), ErrorCode.DungeonLevelTooLow);
+        Refuse.If(offer.IsOnce && AdventRecord.Of(context.Player).HasCleared(offer), ErrorCode.DungeonClearedOnce);
+        return offer;
+    }
+
+    /// <summary>The row of the stage that an offer is fought on: its advent dungeon, or its event stage.</summary>
+    public static TableRow StageOf(GameTables tables, AdventOffer offer) =>
+        offer.IsAdvent
+            ? tables["AdDungeonInfo"].First(row => row.Int("ad_dungeon_id") == offer.BaseId)
+            : tables["PvEBaseInfo"].First(row => row.Int("pve_base_id") == offer.BaseId);
+
+    [AddsTo("getPvEEventInfo")]
+    private static Reply OnEventInfo(RequestContext context) =>
+        new()
+        {
+            ["INSTANT_STAGE"] = All(context.Tables).Select(offer => Entry(context, offer)).ToList(),
+            ["INSTANT_STAGE_ONCE"] = AdventRecord.Of(context.Player).OnceReply(),
+        };
+
+    private static Reply Entry(RequestContext context, AdventOffer offer)
+    {
+        var window = offer.Window(context.Today);
+        var info = EventCalendar.Record(offer.Serial, offer.Row["name"], window);
+        info["START_TIME"] = offer.Row["open"];
+        info["END_TIME"] = offer.Row["close"];
+        return new() { ["INFO"] = info, ["STAGE_INFO"] = AdventStageInfo.Of(context.Tables, offer) };
+    }
+}

@@ -1,0 +1,53 @@
+namespace Carom.Server.Advents;
+
+/// <summary>What a won offered dungeon pays beyond the battle itself.</summary>
+internal static class AdventPay
+{
+    /// <summary>
+    /// Keeps the best grade of an advent dungeon, as a stage of its own, and sends the reward of every grade reached for
+    /// the first time to the gift box.
+    /// </summary>
+    public static Reply Stars(RequestContext context, AdventOffer offer, int grade, int score)
+    {
+        var campaign = context.Player.Campaign;
+        var before = campaign.Find(offer.BaseId)?.Grade ?? StageCatalog.NoGrade;
+        campaign.Record(offer.BaseId, offer.BaseId, grade, score);
+        var rewards = context.Tables["AdDungeonReward"].First(row => row.Int("ad_dungeon_id") == offer.BaseId);
+        var paid = false;
+        for (int reached = before + 1; reached <= grade; reached++)
+            if (
+                Reward.Read(
+                    rewards,
+                    $"clear_reward_type_{reached}",
+                    $"clear_reward_value_{reached}",
+                    $"clear_reward_count_{reached}"
+                ) is
+                { } reward
+            )
+            {
+                context.Player.Mailbox.Send(context, reward, "ADVENT_GRADE_REWARD_GIFT");
+                paid = true;
+            }
+        return paid ? new() { ["REGION_REWARD"] = offer.BaseId } : [];
+    }
+
+    /// <summary>The rewards that an event dungeon shows, paid on its win.</summary>
+    public static Reply MainRewards(RequestContext context, AdventOffer offer)
+    {
+        List<Reward> rewards = [];
+        for (int slot = 1; offer.Row.Has($"main_{slot}_type"); slot++)
+            if (Reward.Read(offer.Row, $"main_{slot}") is { } reward)
+                rewards.Add(reward);
+        return rewards is [] ? [] : new() { ["RANDOM_REWARD"] = context.Grant(rewards).ToReply() };
+    }
+
+    /// <summary>Marks a once-only dungeon as cleared, and tells the client its list of such clears.</summary>
+    public static Reply Once(RequestContext context, AdventOffer offer)
+    {
+        var record = AdventRecord.Of(context.Player);
+        if (!offer.IsOnce)
+            return [];
+        record.Clear(offer);
+        return new() { ["INSTANT_STAGE_ONCE"] = record.OnceReply() };
+    }
+}

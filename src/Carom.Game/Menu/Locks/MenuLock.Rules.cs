@@ -32,9 +32,9 @@ public sealed partial class MenuLock
         {
             nameof(GameMode.PvE) => stage != -1 && HasCleared(stage),
             nameof(GameMode.Dungeon) => dungeon != int.MinValue && UserDB.instance.dungeonInfo.IsCleared(dungeon),
-            nameof(GameMode.InfinityTower) or nameof(GameMode.AdventSingle) => stage != -1
-                && towerLevel != -1
-                && towerLevel >= stage,
+            nameof(GameMode.InfinityTower) => stage != -1 && towerLevel != -1 && towerLevel >= stage,
+            // An advent dungeon is cleared by its own record, which the tower's level has nothing to do with.
+            nameof(GameMode.AdventSingle) => stage != -1 && HasCleared(stage),
             _ => false,
         };
     }

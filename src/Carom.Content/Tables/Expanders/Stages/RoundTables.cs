@@ -83,10 +83,11 @@ internal sealed class RoundTables : ITableExpander
                 battle_tip_second = "",
                 battle_tip_third = "",
             };
+            var tip = tables["AdventTip.source"].Rows.FirstOrDefault(tip => tip["id"] == row["id"]);
             dungeons.Add(
                 row,
-                Cells.Of(id, cells, battles[^1].Rules, NoReasons()),
-                Cells.Of(texts, battles[^1].Texts),
+                Cells.Of(id, cells, battles[^1].Rules, NoReasons(), tip is null ? new Cells(null) : TipRules(tip)),
+                Cells.Of(texts, battles[^1].Texts, tip is null ? new Cells(null) : TipTexts(tip)),
                 battles[^1].KoreanTexts
             );
             rewards.Add(
@@ -116,6 +117,35 @@ internal sealed class RoundTables : ITableExpander
         }
         return [.. dungeons.Tables, .. rounds.Tables, .. rewards.Tables];
     }
+
+    /// <summary>The recommended heroes of a tip, with the two reasons of each.</summary>
+    private static Cells TipRules(Row tip)
+    {
+        var cells = Cells.Of(new { battle_tip = 1 });
+        for (int hero = 0; hero < 3; hero++)
+        {
+            cells[$"recommend_character_{hero}"] = tip.Int($"hero_{hero}");
+            foreach ((int index, string reason) in tip[$"reasons_{hero}"].Split('|').Index())
+            {
+                var parts = reason.Trim().Split(' ');
+                if (parts.Length != 2)
+                    throw new ContentException(tip.Problem($"reasons_{hero}", "a reason is a category and a value"));
+                cells[$"char{hero}_reason{index + 1}_catergory"] = parts[0];
+                cells[$"char{hero}_reason{index + 1}_value"] = parts[1];
+            }
+        }
+        return cells;
+    }
+
+    private static Cells TipTexts(Row tip) =>
+        Cells.Of(
+            new
+            {
+                battle_tip_text = tip["word_0"],
+                battle_tip_second = tip["word_1"],
+                battle_tip_third = tip["word_2"],
+            }
+        );
 
     private static Cells NoReasons() =>
         Cells.Of([

@@ -18,7 +18,7 @@ internal sealed class CharacterTables : ITableExpander
                 .Select(form => (form, Hero(tables, form))),
             .. tables["Monster.source"]
                 .Rows.Select(row => UnitForm.OfMonster(tables, row))
-                .Select(form => (form, Monster(form))),
+                .Select(form => (form, Monster(tables, form))),
             .. tables["Material.source"]
                 .Rows.SelectMany(row => UnitForm.OfMaterial(tables, row))
                 .Select(form => (form, Material(form))),
@@ -71,8 +71,9 @@ internal sealed class CharacterTables : ITableExpander
             ? apart.Int("get_grade")
             : rarity.Int("get_grade");
 
-    private static Cells Monster(UnitForm form) =>
-        Unit(form)
+    private static Cells Monster(TableSet tables, UnitForm form)
+    {
+        var cells = Unit(form)
             .With(
                 new
                 {
@@ -80,6 +81,20 @@ internal sealed class CharacterTables : ITableExpander
                     character_skill_id = form.Source.Int("passive_1"),
                 }
             );
+        if (tables["BossBanner.source"].Rows.FirstOrDefault(row => row["key"] == form.Source["key"]) is not { } banner)
+            return cells;
+        return cells.With(
+            new
+            {
+                banner_x = banner["x"],
+                banner_y = banner["y"],
+                banner_w = banner["w"],
+                banner_h = banner["h"],
+                banner_z = banner["z"],
+                banner_invert = banner["invert"],
+            }
+        );
+    }
 
     private static Cells Material(UnitForm form) =>
         Unit(form)

@@ -21,6 +21,8 @@ public sealed partial class BattleTestScene : Behaviour
             GameMode.GuildDungeon => Install<BattleController_GuildDungeon>(),
             GameMode.EventArea => Install<BattleController_EventArea>(),
             GameMode.WeekDungeon => Install<BattleController_WeekDungeon>(),
+            GameMode.AdventSingle => Install<BattleController_AdventSingle>(),
+            GameMode.EventDungeonSingle => Install<BattleController_EventDungeon>(),
             _ => Get<BattleController>()!,
         };
 

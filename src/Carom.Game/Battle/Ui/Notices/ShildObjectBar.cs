@@ -28,6 +28,9 @@ public sealed class ShildObjectBar : Behaviour
             .With(view);
     }
 
+    /// <summary>The shields that still stand.</summary>
+    public int ShieldCount => shildMapObjectList.Count;
+
     public void addShildObject(MapObject? shield)
     {
         if (shield != null && shield.towerType == TowerType.ShildForBoss && !shildMapObjectList.Contains(shield))

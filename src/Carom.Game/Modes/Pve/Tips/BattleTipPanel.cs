@@ -10,7 +10,10 @@ public sealed class BattleTipPanel : Behaviour
     /// <summary>Asks the popup what the player has chosen in it.</summary>
     public Func<(GameMode Mode, int SubCategory)>? Selection;
 
+    private const float EnemyListScale = 0.36f;
+
     private BattleTipInfo battleTipInfo1 = null!;
+    private EventAdventEnemyList enemyList = null!;
     private BattleTipInfo battleTipInfo2 = null!;
     private SceneObject type1 = null!;
     private SceneObject type2 = null!;
@@ -30,7 +33,17 @@ public sealed class BattleTipPanel : Behaviour
         return Group(
                 name,
                 BattleTipInfo.Layout("Type1", out view.battleTipInfo1).Out(out view.type1).Hidden(),
-                Column("Type2", BattleTipInfo.Layout("Tip", out view.battleTipInfo2), Socket("EnemyList", 600, 150))
+                Column(
+                        "Type2",
+                        BattleTipInfo.Layout("Tip", out view.battleTipInfo2),
+                        Group(
+                                "EnemyList",
+                                EventAdventEnemyList
+                                    .Layout("EventAdventEnemyList", out view.enemyList)
+                                    .Scaled(EnemyListScale)
+                            )
+                            .Size(600, 150)
+                    )
                     .Out(out view.type2)
                     .Hidden()
             )
@@ -59,11 +72,13 @@ public sealed class BattleTipPanel : Behaviour
             case GameMode.Dungeon:
                 InitBattleTip(Tables.GetDungeonStageInfo(id, FinalDungeonStage)?.battleTip);
                 break;
-            case GameMode.GuildDungeon when Tables.GetGuildSiegeStageInfo(id) is [var firstRound, ..]:
-                ShowWithEnemies(firstRound.battleTip);
+            case GameMode.GuildDungeon when Tables.GetGuildSiegeStageInfo(id) is [var firstRound, ..] stages:
+                InitBattleTip(BattleTipType.TYPE_2, firstRound.battleTip);
+                enemyList.Show(stages);
                 break;
             case GameMode.AdventSingle:
-                ShowWithEnemies(Tables.adventDungeonInfo.GetAdventInfo(id)?.battleTip);
+                InitBattleTip(BattleTipType.TYPE_2, Tables.adventDungeonInfo.GetAdventInfo(id)?.battleTip);
+                enemyList.Show(id, EventAdventEnemyList.DUNGEON_TYPE.SINGLE_PLAY);
                 break;
             case GameMode.PvP or GameMode.InfinityTower or GameMode.Labyrinth or GameMode.WeekDungeon:
                 type1.SetActive(false);
@@ -78,11 +93,5 @@ public sealed class BattleTipPanel : Behaviour
             return;
         isDirty = false;
         ArrangeGameMode(mode, id);
-    }
-
-    private void ShowWithEnemies(GameDB.BattleTip? tip)
-    {
-        InitBattleTip(BattleTipType.TYPE_2, tip);
-        Unbuilt.Hook("EventAdventEnemyList.Show under Type2/EnemyList");
     }
 }

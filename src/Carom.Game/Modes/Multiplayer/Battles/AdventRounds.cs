@@ -1,0 +1,96 @@
+namespace Carom.Game.Battle;
+
+/// <summary>
+/// The rounds of an advent dungeon, which a battle alone and a shared one fight alike: each round's rules and wave,
+/// the event boss in the last, the enemy team, the boss bar, the leader's ultimate that recharges, and the mission.
+/// </summary>
+public static class AdventRounds
+{
+    public static GameDB.GameAdventDungeonInfo? Dungeon(BattleController battle) =>
+        GameDB.instance.adventDungeonInfo.GetAdventInfo(battle.baseID);
+
+    /// <summary>The event boss's AI id: the negated serial of the dungeon on offer.</summary>
+    public static long BossId => -UserDB.ChosenEventDungeonSerial;
+
+    /// <summary>Takes the rules, wave and map of the battle's current round into the set-up.</summary>
+    public static void LoadAdventRoundInfo(BattleController battle)
+    {
+        var (setup, round) = (battle.battleSetupInfo, battle.curRound);
+        var dungeon = Dungeon(battle)!;
+        var rules = dungeon.round_list[round];
+        var last = round + 1 == dungeon.round_list.Count;
+        var win = setup.winCondition;
+        (win.userWinAllkill, win.userWinLeaderkill, win.userWinDestoryBase) = (
+            rules.userWinAllkill,
+            rules.userWinLeaderkill,
+            rules.userWinDestoryBase
+        );
+        (win.comWinAllkill, win.comWinKillLeader, win.comWinDestoryBase) = (
+            rules.comWinAllkill,
+            rules.comWinKillLeader,
+            rules.comWinDestroyBase
+        );
+        setup.redTeamCharacterSerials = rules.CloneSpawnObjectSerials();
+        if (last && rules.leader_index >= 0 && rules.leader_index < setup.redTeamCharacterSerials.Count)
+            setup.redTeamCharacterSerials[rules.leader_index] = BossId;
+        setup.comTeamLeaderCharacterSrl = rules.leader_index;
+        setup.comTeamMultiSpawnMap = setup
+            .redTeamCharacterSerials.Index()
+            .Where(entry => entry.Item > 0)
+            .ToDictionary(entry => entry.Index, entry => entry.Index);
+        setup.comTeamAiAggression = rules.aiAggression;
+        battle.SetWinConditionText(
+            win.userWinLeaderkill
+                ? Localization.LocalizeFormat("WIN_CONDITION2", "[turn]")
+                : Localization.Localize("BATTLE_WINCONDITION_DEFAULT")
+        );
+        setup.display_boss = last && win.userWinLeaderkill;
+        setup.mapID = rules.map_id;
+        if (round >= 1)
+            battle.DressRound();
+    }
+
+    /// <summary>Builds the wave: the giant boss, then each unit of the round with the drop box that it carries.</summary>
+    public static void InitRedTeam(BattleController battle, Map map)
+    {
+        var setup = battle.battleSetupInfo;
+        battle.SpawnGiantBossOf(map);
+        if (setup.comTeamMultiCharacterSerials is [_, ..] multi && multi.Count != setup.redTeamCharacterSerials.Count)
+        {
+            CommonTools.LogError("multi play data not match");
+            CommonTools.LogError($"comTeamMultiCharacterSerials.Count : {multi.Count}");
+            CommonTools.LogError($"comTeamCharacterSerials.Count : {setup.redTeamCharacterSerials.Count}");
+            CommonTools.LogError("multi play data not match");
+        }
+        List<DropBoxItem.DropBoxInfo> boxes = [.. UserDB.instance.dropBoxInfo];
+        for (var index = 0; index < setup.redTeamCharacterSerials.Count; index++)
+            if (battle.SpawnEnemyOf(map, index).OrNull() is { } unit)
+                battle.SetDropBox(unit, boxes);
+    }
+
+    /// <summary>Gives the boss bar to the leader, a giant boss or the bases that the round is about.</summary>
+    public static bool CheckBossHp(BattleController battle) => battle.ShowBarOfGoalFor();
+
+    /// <summary>Fills the enemy leader's ultimate gauge at every (N + 1)-th computer turn of a round that asks for it.</summary>
+    public static void RefillLeaderUltimate(BattleController battle, ref int unusedTurns)
+    {
+        var dungeon = Dungeon(battle);
+        if (battle.curAttackSide != TeamSide.ComTeam || battle.redTeam.LeaderCharacter.OrNull() is not { } leader)
+            return;
+        if (dungeon?.round_list.ElementAtOrDefault(battle.curRound) is not { use_infinite_ultimateskill: true } round)
+            return;
+        if (++unusedTurns <= round.nonuse_turn)
+            return;
+        leader.ultimateSkill.SetFullGauge();
+        unusedTurns = 0;
+    }
+
+    /// <summary>The mission counts in the last round only.</summary>
+    public static bool IsMissionComplete(BattleController battle, bool isClear) =>
+        battle.curRound >= battle.battleSetupInfo.lastRound
+        && Dungeon(battle) is { } dungeon
+        && BattleResultLampPoint.LampPointByMission(dungeon.mission_id, isClear) > 0;
+
+    public static string MissionDescription(BattleController battle) =>
+        Dungeon(battle) is { } dungeon ? GameDB.instance.GetMissionInfo(dungeon.mission_id)?.desc ?? "" : "";
+}

@@ -1,0 +1,41 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class AdventInfoScene
+{
+    private const float BossWidth = 470;
+    private const float PanelHeight = 520;
+    private const string BackButtonPath = "Camera/AnchorTopInfo/TopInfoPanel/Left/BackBtnPos/MenuBackButton";
+
+    private Picture background = null!;
+
+    [SceneLayout(SceneNames.AdventInfo)]
+    private static SceneObject[] Layout()
+    {
+        var view = new AdventInfoScene();
+        var boss = new AdventBossInfoView { adventInfoScene = view };
+        var dungeon = new AdventDungeonInfoView { adventInfoScene = view };
+        (view.adventBossInfoView, view.adventDungeonInfoView) = (boss, dungeon);
+        var screen = MenuScreen(
+            Text("ADVENT_DUNGEON_TITLE"),
+            Backdrop("Background").Out(out view.background),
+            content:
+            [
+                Row(
+                        boss.Layout().Size(BossWidth, PanelHeight),
+                        dungeon.Layout(view).FillWidth().Height(PanelHeight).Out(out view.dungeonPanel)
+                    )
+                    .Fill()
+                    .Gap(Theme.Gap),
+                Group("TipPopupRoot").Front(60).Out(out view.tipPopupRoot),
+            ],
+            actions:
+            [
+                IconButton("HeroPopularity", "icon_hero", view, nameof(OnClickHeroPopularity)),
+                SecondaryButton("RewardHelp", Text("ADVENT_DUNGEON_GRADE_REWARDS"), view, nameof(OnShowReward)),
+            ]
+        );
+        var root = screen.With(view).Build();
+        view.backButtonMessage = root.Transform.Find(BackButtonPath)!.Get<ButtonMessage>()!;
+        return [root];
+    }
+}

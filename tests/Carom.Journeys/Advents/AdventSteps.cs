@@ -1,0 +1,34 @@
+using Carom.Game.Modes;
+
+namespace Carom.Journeys;
+
+/// <summary>What a player does on the advent screens.</summary>
+internal static class AdventSteps
+{
+    /// <summary>The stage past which the lobby's dungeon button opens the advents.</summary>
+    public const int AdventsOpen = 3101;
+
+    /// <summary>A team that can clear the easier advents by itself.</summary>
+    public static void Veteran(SavedAccount account)
+    {
+        account.ClearStagesThrough(AdventsOpen);
+        account.SetTeam(40, 5010, 1220, 1430);
+        account.SetAp(200);
+    }
+
+    extension(Journey game)
+    {
+        public void OpenAdvents(Action<SavedAccount>? arrange = null)
+        {
+            game.LogIn(arrange ?? Veteran);
+            game.WaitForLobby();
+            game.Tap("MenuDungeon");
+            game.WaitForScene(SceneNames.AdventSelect);
+            game.Wait(1);
+        }
+
+        /// <summary>The banner of the group whose first dungeon has the serial.</summary>
+        public AdventDungeonListItem Banner(long serial) =>
+            SceneObject.FindAll<AdventDungeonListItem>().Single(item => item.Contains(serial));
+    }
+}

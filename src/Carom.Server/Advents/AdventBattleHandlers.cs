@@ -4,7 +4,7 @@ namespace Carom.Server.Advents;
 /// The battles of offered dungeons fought alone: the start checks the offer and charges its AP, and a win pays the
 /// stage, the stars of an advent dungeon and the rewards of an event dungeon.
 /// </summary>
-internal static class AdventBattleHandlers
+internal static partial class AdventBattleHandlers
 {
     private const int PaidByMission = 1;
 
@@ -29,6 +29,8 @@ internal static class AdventBattleHandlers
         int nResurrection = 0
     )
     {
+        if (Together(context, eventsrl, baseId, advent: true, win) is { } shared)
+            return shared;
         var (offer, battle) = Finish(context, eventsrl, baseId, advent: true);
         if (!win)
             return context.ResultReply();
@@ -54,6 +56,8 @@ internal static class AdventBattleHandlers
         int missioncomplete = 0
     )
     {
+        if (Together(context, eventsrl, baseId, advent: false, win) is { } shared)
+            return shared;
         var (offer, battle) = Finish(context, eventsrl, baseId, advent: false);
         if (!win)
             return context.ResultReply();
@@ -69,13 +73,22 @@ internal static class AdventBattleHandlers
             .With(context.ResultReply());
     }
 
+    /// <summary>The start of an offer played together, which its room decides: who may enter it and who pays.</summary>
+    static partial void StartTogether(RequestContext context, AdventOffer offer, ref Reply? reply);
+
+    /// <summary>The result of an offer played together, which its battle's referee decides.</summary>
+    static partial void FinishTogether(RequestContext context, AdventOffer offer, bool win, ref Reply? reply);
+
     private static Reply Start(RequestContext context, long serial, int baseId, bool advent)
     {
         var offer = AdventOffers.Open(context, serial, baseId);
-        Refuse.Unless(
-            offer.Kind == (advent ? AdventKind.AdventSingle : AdventKind.EventSingle),
-            ErrorCode.NotTheOffersStage
-        );
+        Refuse.Unless(offer.IsAdvent == advent, ErrorCode.NotTheOffersStage);
+        if (offer.Kind is AdventKind.AdventMulti or AdventKind.EventMulti)
+        {
+            Reply? together = null;
+            StartTogether(context, offer, ref together);
+            return together ?? throw new RefusalException(ErrorCode.NotTheOffersStage);
+        }
         var battle = context.BeginBattle(
             BattleKind.Advent,
             baseId,
@@ -84,6 +97,18 @@ internal static class AdventBattleHandlers
         );
         battle.Serial = serial;
         return context.StartReply(battle);
+    }
+
+    /// <summary>The reply to the result of an offer played together, or null for one played alone.</summary>
+    private static Reply? Together(RequestContext context, long serial, int baseId, bool advent, bool win)
+    {
+        var offer = AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == serial);
+        if (offer is not { Kind: AdventKind.AdventMulti or AdventKind.EventMulti } || offer.IsAdvent != advent)
+            return null;
+        Refuse.Unless(offer.BaseId == baseId, ErrorCode.NotTheOffersStage);
+        Reply? reply = null;
+        FinishTogether(context, offer, win, ref reply);
+        return reply ?? throw new RefusalException(ErrorCode.NoOpenBattle);
     }
 
     private static (AdventOffer Offer, OpenBattle Battle) Finish(

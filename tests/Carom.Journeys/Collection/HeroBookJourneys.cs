@@ -160,13 +160,13 @@ public sealed class HeroBookJourneys
         Assert.NotEmpty(Shown(popup.heroPanel.heroItemArray));
         game.Screenshot("hero-popularity-weekly");
 
-        // The player has no advent dungeon open, so there is nothing to choose and nothing to rank.
+        // The advent dungeons on offer are the choices of their mode.
         game.Tap("GameModeSelect");
         game.Wait(0.4f);
         game.TapText(Localization.Localize("ADVENT_DUNGEON_TITLE"));
         game.WaitUntil(() => popup.selectedGameMode == (int)BattleSetupInfo.GameMode.AdventSingle);
         game.WaitUntil(() => !popup.heroPanel.isDirty);
-        Assert.True(popup.heroPanel.nochart.ActiveSelf);
+        Assert.Contains(popup.subCategorySelect.items, item => item.key == 2000101);
 
         // A week that lacks the chosen sub-category shows the empty chart, not last week's list; a list of more than
         // ten shows its first ten.

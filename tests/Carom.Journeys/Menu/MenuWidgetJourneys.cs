@@ -104,6 +104,8 @@ public sealed class MenuWidgetJourneys
             game.LogIn(account => account.ClearStagesThrough(3101));
             game.WaitForLobby();
             var now = TimeTool.ServerNow;
+            // Only these three, and not the server's own offers, which are open all day.
+            UserDB.instance.eventdungeonList.Clear();
             UserDB.instance.eventdungeonList.AddRange(
                 ((int[])[5, 2, 7]).Select(hours => new UserDB.EventDungeonInfo
                 {

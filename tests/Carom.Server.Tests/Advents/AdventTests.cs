@@ -51,7 +51,6 @@ public sealed class AdventTests : IDisposable
     {
         var evening = new { eventsrl = EveningScorch, baseId = 2000202 };
         SetClockTo(new TimeOnly(9, 30));
-        // A dungeon for several players is not started alone either way.
         Assert.Equal(ErrorCode.DungeonClosedNow, client.ErrorOf("startUserAdventDungeon", evening));
 
         var refusals = new (object Request, int Error)[]
@@ -59,6 +58,8 @@ public sealed class AdventTests : IDisposable
             (new { eventsrl = 9999L, baseId = RoyalJellyStage }, ErrorCode.DungeonNotOffered),
             (new { eventsrl = RoyalJelly, baseId = 2000102 }, ErrorCode.NotTheOffersStage),
             (new { eventsrl = LanternThief, baseId = LanternThiefStage }, ErrorCode.NotTheOffersStage),
+            // A dungeon for several players starts only from its room.
+            (new { eventsrl = 7003L, baseId = 2000201 }, ErrorCode.NotTheOffersStage),
         };
         var ap = Ap;
         foreach (var (request, error) in refusals)

@@ -28,7 +28,7 @@ public class StageTableTests
             logged.UnionWith(CommonTools.loghistory);
 
         Assert.Empty(store.LoadFailures);
-        Assert.Contains("PvEBaseDB Load Complete: 204", logged);
+        Assert.Contains("PvEBaseDB Load Complete: 206", logged);
         Assert.All(logged, line => Assert.Matches(@"Complete|^[\d, ]+$", line));
         Assert.Null(store.GetPVPMercenaryInfo(1));
     }

@@ -3,11 +3,14 @@ namespace Carom.Game.Modes;
 /// <summary>The checks that every road into an offered dungeon makes before it costs anything.</summary>
 public static class DungeonEntry
 {
+    private const float RewardStarsZ = -0.1f;
+
     /// <summary>Why the player may not enter the dungeon now, or null when nothing but AP and room stands in the way.</summary>
-    public static string? Refusal(UserDB.EventDungeonInfo info)
+    /// <param name="checksHours">Whether the daily hours count here; the server holds them against every start.</param>
+    public static string? Refusal(UserDB.EventDungeonInfo info, bool checksHours = true)
     {
         var player = UserDB.instance;
-        if (info.isDungeonLockTime())
+        if (checksHours && info.isDungeonLockTime())
             return Localization.Localize("ADVENT_INFO_SCENE_LOCK_TIME");
         if (player.level < info.user_level)
             return Localization.LocalizeFormat("DUNGEONLIST_LOCK", info.user_level);
@@ -22,6 +25,34 @@ public static class DungeonEntry
         UserDB.instance.eventdungeonOnceList.Exists(played =>
             played.event_srl == info.event_srl && played.base_id == info.base_id
         );
+
+    /// <summary>Tells of the grade reward that the last battle sent to the gift box, and offers to open it.</summary>
+    public static void OfferGradeReward(ClickDelegate onAnswer)
+    {
+        var session = MemPlayerPrefs.instance;
+        var (player, baseId) = (UserDB.instance, session.GetInt(StageMap.RegionRewardKey));
+        session.SetInt(StageMap.RegionRewardKey, 0);
+        if (baseId <= 0 || !player.newGift || player.GetPvECompletionInfo(baseId) is not { } record)
+            return;
+        if (player.GetEventDungeonListOrderByDP().Find(dungeon => dungeon.base_id == baseId) is null)
+            return;
+        var grade = Math.Clamp(record.grade, 0, UserDB.GradeStrings.Count - 1);
+        var stars = UserDB.GradeStrings[grade];
+        var name = GameDB.instance.adventDungeonInfo.GetAdventInfo(baseId)?.sub_name ?? "";
+        var prefab = CommonTools.AddChild<RegionRewardPrefab>(null, RegionRewardPrefab.TemplatePath);
+        prefab.Init(grade, Difficultlist.GameDifficult.DIFFICULT_NORMAL);
+        CommonTools
+            .MessageBox(
+                Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", name, stars),
+                Localization.LocalizeFormat("PVPMANAGER_REGIONGRADE", stars),
+                UIPopupType.YN,
+                onAnswer,
+                innerObject: prefab.Owner
+            )
+            .ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("PVPMANAGER_OPENGIFTBOX"));
+        CommonTools.SetLocalPosZ(prefab.Owner, RewardStarsZ);
+        session.SetInt(RegionRewardHelpNew.EffectKey, 1);
+    }
 
     /// <summary>Tells the measurement service of a dungeon entered alone.</summary>
     public static void SendSinglePlayEvent()

@@ -12,6 +12,9 @@ public sealed partial class AdventInfoScene
         Unbuilt.Screen("AdventMultiRoomInfoView");
     }
 
+    /// <summary>Shows the rooms that the matching lobby last received, through the filter.</summary>
+    public void OpenDungeonRoomListView() => Unbuilt.Hook("AdventMultiRoomInfoView.RefreshList");
+
     /// <summary>False, after asking whether to reconnect, while the chat channel that the matching lobby speaks on is down.</summary>
     public bool OnCheckConnectable()
     {
@@ -39,15 +42,4 @@ public sealed partial class AdventInfoScene
         help.Owner.SetActive(true);
         help.UpdateReward(eventDungeonInfo);
     }
-
-    /// <summary>The backdrop of the boss's element.</summary>
-    private static string BossBackground(GameDB.CharacterInfo? boss) =>
-        boss?.property switch
-        {
-            CharacterProperty.Property_Fire => "boss_bg_1",
-            CharacterProperty.Property_Water => "boss_bg_2",
-            CharacterProperty.Property_Wood => "boss_bg_3",
-            CharacterProperty.Property_Light => "boss_bg_4",
-            _ => "boss_bg_5",
-        };
 }

@@ -6,7 +6,7 @@ namespace Carom.Game.Modes;
 /// The screen of one advent dungeon: the boss above, the dungeon below, and the roads in: alone, or through a room
 /// for the dungeons that are played together.
 /// </summary>
-public sealed partial class AdventInfoScene : Behaviour
+public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
 {
     public const string SelectedBaseKey = "selectedBaseID";
     public const string SelectedRegionKey = "selectedRegionID";
@@ -43,6 +43,10 @@ public sealed partial class AdventInfoScene : Behaviour
         set => User.selectGameMode = value;
     }
 
+    UserDB.EventDungeonInfo? IMatchingScreen.eventDungeonInfo => eventDungeonInfo;
+
+    int IMatchingScreen.roomFilterPlayerCount => (int)roomFilterPlayerCount;
+
     public bool IsMultiMode => eventDungeonInfo?.dungeonType is 2 or 3;
 
     private static UserDB User => UserDB.instance;
@@ -59,12 +63,12 @@ public sealed partial class AdventInfoScene : Behaviour
         else if (eventDungeonInfo.dungeonType is 2 or 3)
             gameMode = GameMode.AdventMulti;
         background.Texture = AssetBundleManager.instance.LoadBackgroundImage(
-            BossBackground(GameDB.instance.GetCharacterInfo(eventDungeonInfo.bossmonster_characterId))
+            EventAdventDungeonScene.GetBGImageName(eventDungeonInfo.banner_preset_bg_name)
         );
         adventBossInfoView.Init();
         adventDungeonInfoView.Init();
         SetActiveDungeonInfo();
-        OfferRegionReward();
+        DungeonEntry.OfferGradeReward(OnOpenGiftBox);
         StartRoutine(Ticking());
         ConnectedSocket.UniqueInstance.CloseMultiServer();
         TutorialManager.TutorialStart();
@@ -195,33 +199,6 @@ public sealed partial class AdventInfoScene : Behaviour
             Localization.Localize(key),
             _ => SceneMgr.instance.LoadLevel(SceneNames.AdventSelect, push: false, clearStack: true)
         );
-
-    /// <summary>Tells of the grade reward that the last battle sent to the gift box.</summary>
-    private void OfferRegionReward()
-    {
-        var baseId = Session.GetInt(StageMap.RegionRewardKey);
-        Session.SetInt(StageMap.RegionRewardKey, 0);
-        if (baseId <= 0 || !User.newGift || User.GetPvECompletionInfo(baseId) is not { } record)
-            return;
-        if (User.GetEventDungeonListOrderByDP().Find(dungeon => dungeon.base_id == baseId) is null)
-            return;
-        var grade = Math.Clamp(record.grade, 0, UserDB.GradeStrings.Count - 1);
-        var stars = UserDB.GradeStrings[grade];
-        var name = GameDB.instance.adventDungeonInfo.GetAdventInfo(baseId)?.sub_name ?? "";
-        var prefab = CommonTools.AddChild<RegionRewardPrefab>(null, RegionRewardPrefab.TemplatePath);
-        prefab.Init(grade, Difficultlist.GameDifficult.DIFFICULT_NORMAL);
-        CommonTools
-            .MessageBox(
-                Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", name, stars),
-                Localization.LocalizeFormat("PVPMANAGER_REGIONGRADE", stars),
-                UIPopupType.YN,
-                OnOpenGiftBox,
-                innerObject: prefab.Owner
-            )
-            .ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("PVPMANAGER_OPENGIFTBOX"));
-        CommonTools.SetLocalPosZ(prefab.Owner, -0.1f);
-        Session.SetInt(RegionRewardHelpNew.EffectKey, 1);
-    }
 
     private IEnumerator Ticking()
     {

@@ -1,0 +1,151 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// The right side of the event-dungeon screen: the boss, the dungeon's details or the room list, under a row of the
+/// title and the buttons of the panel, over the buttons that start it alone or together.
+/// </summary>
+public sealed class DungeonInfoView : Behaviour
+{
+    public const int titleLabelMaxChar = 11;
+
+    public EventAdventDungeonScene eventAdventDungeonScene = null!;
+    public ActiveView activeView = ActiveView.BossInfo;
+    public DungeonBossInfoView dungeonBossInfoView = null!;
+    public DungeonDetailInfoView dungeonDetailInfoView = null!;
+    public SceneObject dungeonRoomListView = null!;
+    public SceneObject topUI = null!;
+    public Label titleLabel = null!;
+    public SceneObject uiChangeBtn = null!;
+    public Label uiChangeLabel = null!;
+    public SceneObject roomRefreshBtn = null!;
+    public SceneObject roomFilterBtn = null!;
+    public SceneObject dungeonDetailInfoBtn = null!;
+    public SceneObject feverInfoBtn = null!;
+    public SceneObject tipBtn = null!;
+    public SceneObject multiHeroPopularityBtn = null!;
+    public SceneObject bottomUI = null!;
+    public SceneObject singleModeBtns = null!;
+    public ImageButton singleStartBtn = null!;
+    public Label singleApLabel = null!;
+    public SceneObject multiModeBtns = null!;
+    public ImageButton allDungeonQuickjoinBtn = null!;
+    public ImageButton createRoomBtn = null!;
+    public ImageButton quickJoinBtn = null!;
+    public ImageButton joinRoomBtn = null!;
+    public SceneObject emptyUI = null!;
+
+    public enum ActiveView
+    {
+        Empty = 0,
+        BossInfo = 1,
+        DungeonInfo = 2,
+        RoomList = 3,
+    }
+
+    public UserDB.EventDungeonInfo? eventDungeonInfo => eventAdventDungeonScene.eventDungeonInfo;
+
+    public EventAdventDungeonScene.PlayerMode playerMode => eventAdventDungeonScene.playerMode;
+
+    public GameMode gameMode => eventAdventDungeonScene.gameMode;
+
+    public void UpdateDungeonInfoView(ActiveView view)
+    {
+        activeView = view;
+        UpdateDungeonInfoView();
+    }
+
+    public void UpdateDungeonInfoView()
+    {
+        var shown = eventDungeonInfo is not null;
+        dungeonBossInfoView.Owner.SetActive(shown && activeView == ActiveView.BossInfo);
+        dungeonDetailInfoView.Owner.SetActive(shown && activeView == ActiveView.DungeonInfo);
+        dungeonRoomListView.SetActive(shown && activeView == ActiveView.RoomList);
+        topUI.SetActive(shown && activeView != ActiveView.DungeonInfo);
+        bottomUI.SetActive(shown);
+        emptyUI.SetActive(!shown);
+        if (!shown)
+            return;
+        RefreshCenterView();
+        RefreshTopUI();
+        RefreshBottomUI();
+    }
+
+    public void RefreshCenterView()
+    {
+        switch (activeView)
+        {
+            case ActiveView.BossInfo:
+                dungeonBossInfoView.UpdateDungeonInfo(eventDungeonInfo);
+                break;
+            case ActiveView.DungeonInfo:
+                dungeonDetailInfoView.UpdateDungeonInfo(eventDungeonInfo);
+                break;
+            case ActiveView.RoomList:
+                Unbuilt.Hook("the room list of the matching lobby");
+                break;
+        }
+    }
+
+    public void RefreshTopUI()
+    {
+        titleLabel.Text = CommonHelper.StringAbbreviate(eventDungeonInfo!.name, titleLabelMaxChar);
+        if (playerMode == EventAdventDungeonScene.PlayerMode.Single)
+            Hide(uiChangeBtn, multiHeroPopularityBtn, tipBtn);
+        else
+            RefreshMultiTop();
+        roomRefreshBtn.SetActive(activeView == ActiveView.RoomList);
+        roomFilterBtn.SetActive(activeView == ActiveView.RoomList);
+        dungeonDetailInfoBtn.SetActive(activeView == ActiveView.BossInfo);
+        RefreshFeverInfo();
+    }
+
+    public void RefreshFeverInfo()
+    {
+        var mode = gameMode switch
+        {
+            GameMode.EventDungeonMulti => GameMode.EventDungeonSingle,
+            GameMode.AdventMulti => GameMode.AdventSingle,
+            var other => other,
+        };
+        var active = feverInfoBtn.Get<FeverInfo>()!.UpdateInfo(UserDB.instance.feverEventInfoList, mode);
+        feverInfoBtn.SetActive(active && activeView == ActiveView.BossInfo);
+    }
+
+    public void RefreshBottomUI()
+    {
+        singleModeBtns.SetActive(playerMode == EventAdventDungeonScene.PlayerMode.Single);
+        singleApLabel.Text = $"{eventDungeonInfo?.ap ?? 0}";
+        multiModeBtns.SetActive(playerMode == EventAdventDungeonScene.PlayerMode.Multi);
+        quickJoinBtn.IsEnabled = false;
+        joinRoomBtn.IsEnabled = false;
+    }
+
+    private void RefreshMultiTop()
+    {
+        switch (activeView)
+        {
+            case ActiveView.RoomList:
+                uiChangeBtn.SetActive(true);
+                uiChangeLabel.Text = Localization.Localize("EVNET_AD_DUNGEON_BOSS_BTN");
+                Hide(multiHeroPopularityBtn, tipBtn);
+                break;
+            case ActiveView.DungeonInfo:
+                Hide(uiChangeBtn, multiHeroPopularityBtn, tipBtn);
+                break;
+            case ActiveView.BossInfo:
+                uiChangeBtn.SetActive(true);
+                uiChangeLabel.Text = Localization.Localize("EVNET_AD_DUNGEON_ROOM_LIST_BTN");
+                multiHeroPopularityBtn.SetActive(gameMode == GameMode.AdventMulti);
+                tipBtn.SetActive(gameMode == GameMode.AdventMulti);
+                break;
+        }
+    }
+
+    private static void Hide(params SceneObject[] buttons)
+    {
+        foreach (var button in buttons)
+            button.SetActive(false);
+    }
+}

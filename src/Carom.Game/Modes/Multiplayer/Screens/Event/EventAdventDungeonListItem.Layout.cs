@@ -1,0 +1,100 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class EventAdventDungeonListItem
+{
+    public const string TemplatePath = "Prefabs/UI/Advent/EventAdventDungeonListItem";
+    public const float Width = 430;
+    public const float Height = 132;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var item = new EventAdventDungeonListItem();
+        return Group(
+                "EventAdventDungeonListItem",
+                Art("BannerBG", out item.bannerBackground).Fill().Hidden(),
+                Group("BannerUnit", Art("Illust", out item.illustRenderer).Hidden()).At(130, -16),
+                Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.55f)).Size(260, Height).Pin(Pivot.Left),
+                Column(
+                        Heading("DungeonName", out item.dungeonName).FontSize(22).Width(240).Align(Pivot.Left),
+                        Row(
+                                Amount("Difficulty", out item.difficultyLabel).FontSize(18).Width(90).Align(Pivot.Left),
+                                Icon("Property", out item.propertyIcon, "", 26),
+                                Caption("LimitLevel", out item.limitLevel).Width(110)
+                            )
+                            .Gap(4),
+                        Row(
+                                Row(
+                                        "ApInfo",
+                                        Icon("icon_ap", 22),
+                                        Amount("AP", out item.apLabel).FontSize(18).Width(40)
+                                    )
+                                    .Out(out item.apInfoObj),
+                                Caption("RemainTime", out item.remainTime).Width(160).Align(Pivot.Left)
+                            )
+                            .Gap(6)
+                    )
+                    .Items(Pivot.Left)
+                    .Gap(2)
+                    .Pin(Pivot.Left, 14, 0),
+                Group(
+                        "DungeonGrade",
+                        Group(
+                                "GradeObj",
+                                Icon("GradeBG", "advent_star_track", 30).Out(out item.spriteGradeBG),
+                                Row(
+                                    Icon("Star1", "Icon_Star_0", 24).Out(out item.spriteGrade[0]),
+                                    Icon("Star2", "Icon_Star_0", 24).Out(out item.spriteGrade[1]),
+                                    Icon("Star3", "Icon_Star_0", 24).Out(out item.spriteGrade[2])
+                                )
+                            )
+                            .Out(out item.spriteGradeObj),
+                        Halo("ClearEffect", Theme.Gold, 120).Out(out item.goClear_S_Effect).Hidden()
+                    )
+                    .Pin(Pivot.TopRight, 12, 10)
+                    .Out(out item.dungeonGrade)
+                    .Hidden(),
+                LiveRow(
+                        "EventOpt",
+                        Pivot.Right,
+                        4,
+                        Icon("Mission", "advent_mission", 30).Out(out item.spriteMission).Hidden(),
+                        Icon("Once", "advent_once", 30).Out(out item.spriteOnce).Hidden(),
+                        Icon("Resurrection", "advent_no_revival", 30).Out(out item.goResurrectionOption).Hidden()
+                    )
+                    .Out(out item.layoutEventOpt)
+                    .Pin(Pivot.BottomRight, 12, 10),
+                Icon("NewIcon", "multiplay_icon_new", 40).Pin(Pivot.TopLeft, 4, 4).Out(out item.newIcon).Hidden(),
+                Group(
+                        "OnceComplete",
+                        Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
+                        Icon("Stamp", "advent_cleared_stamp", 86).Rotated(-12)
+                    )
+                    .Fill()
+                    .Out(out item.onceComplete)
+                    .Hidden(),
+                Group(
+                        "Lock",
+                        Image("Shade", "white").Tint(Theme.Shade).Fill(),
+                        Row(Icon("icon_lock", 40), Paragraph("LockTime", out item.labelLockTime).Width(300).Lines(2))
+                            .Gap(8)
+                    )
+                    .Fill()
+                    .Out(out item.goLock)
+                    .Hidden(),
+                Image("SelectionMark", "frame_select").Fill().Out(out item.selectionMark).Hidden(),
+                Image("ClickEffect", "white")
+                    .Tint(Color.White.WithAlpha(0.25f))
+                    .Fill()
+                    .Fade(1, 0, 0.3f)
+                    .Paused()
+                    .Hidden()
+            )
+            .Size(Width, Height)
+            .Pressable()
+            .OnClick(item, nameof(OnDungeonSelect))
+            .With<MaskArea>(mask => mask.Size = new Vector2(Width, Height))
+            .With(item)
+            .Build();
+    }
+}

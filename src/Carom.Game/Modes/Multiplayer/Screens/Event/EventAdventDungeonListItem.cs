@@ -1,0 +1,223 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// One card of the event-dungeon list: the banner, name, difficulty, element, AP, level limit, stars or the new mark,
+/// the once-only and mission marks, the time left and the cover of the daily closed hours.
+/// </summary>
+public sealed partial class EventAdventDungeonListItem : Behaviour
+{
+    public const string COLOR_BASE = "[ffffff]";
+    public const string COLOR_RED = "[ff6d6d]";
+    public const string COLOR_EASY = "[ffff7d]";
+    public const string COLOR_HARD = "[ff6d6d]";
+    public const int dungeonNameMaxChar = 18;
+    private const float DimAlpha = 0.5f;
+
+    /// <summary>The boss stands within the card's height, which the list measures its rows by.</summary>
+    private const float CardIllustScale = 0.4f;
+
+    public SceneObject newIcon = null!;
+    public Picture illustRenderer = null!;
+    public Label dungeonName = null!;
+    public Label limitLevel = null!;
+    public Label difficultyLabel = null!;
+    public Sprite propertyIcon = null!;
+    public SceneObject apInfoObj = null!;
+    public Label apLabel = null!;
+    public Label remainTime = null!;
+    public SceneObject dungeonGrade = null!;
+    public SceneObject spriteGradeBG = null!;
+    public SceneObject[] spriteGrade = new SceneObject[3];
+    public SceneObject spriteGradeObj = null!;
+    public SceneObject goClear_S_Effect = null!;
+    public SceneObject spriteMission = null!;
+    public SceneObject spriteOnce = null!;
+    public SceneObject goResurrectionOption = null!;
+    public HorizontalLayout layoutEventOpt = null!;
+    public SceneObject onceComplete = null!;
+    public SceneObject goLock = null!;
+    public Label labelLockTime = null!;
+    public SceneObject selectionMark = null!;
+    public int bannerIdx;
+    public bool bInit;
+    public bool onceLock;
+    public bool timeLock;
+    public timeExpireDelegate? _timeExpireDelegate;
+
+    private Picture bannerBackground = null!;
+    private Label[] aLabel = [];
+    private Routine? timer;
+
+    public delegate void timeExpireDelegate();
+
+    public DungeonListView? dungeonListView { get; private set; }
+
+    public UserDB.EventDungeonInfo? info { get; private set; }
+
+    /// <returns>Whether the dungeon is in its daily closed hours.</returns>
+    public bool UpdateGridItem(
+        DungeonListView? view,
+        UserDB.EventDungeonInfo record,
+        timeExpireDelegate callback,
+        int nIdx
+    )
+    {
+        (bannerIdx, dungeonListView, info, _timeExpireDelegate) = (nIdx, view, record, callback);
+        if (record.dungeonType is 1 or 2)
+            SetAdventDungeonGradeUI();
+        else
+            SetEventDungeonUI();
+        SetDungeonInfo();
+        Get<MaskArea>()!.Reference = bannerIdx + 1;
+        StartRoutine(
+            DungeonBanner.BannerCreate(
+                record,
+                record.banner_preset_bg_name,
+                bannerBackground,
+                illustRenderer,
+                Owner,
+                bannerIdx + 1,
+                CardIllustScale
+            )
+        );
+        timer = StartRoutine(Ticking());
+        bInit = true;
+        return record.isDungeonLockTime();
+    }
+
+    public void OnDungeonSelect()
+    {
+        if (dungeonListView != null && info is not null)
+            dungeonListView.SelectDungeon(info, false);
+    }
+
+    public void RefreshSelectionMark() =>
+        selectionMark.SetActive(
+            dungeonListView.OrNull()?.selectedEventDungeonInfo is { } chosen && chosen.event_srl == info?.event_srl
+        );
+
+    public bool CanEnterDungeon() => UserDB.instance.level >= (info?.user_level ?? 0);
+
+    public void SetLabelAlpha(bool on)
+    {
+        foreach (var label in aLabel)
+            label.Alpha = on ? DimAlpha : 1;
+    }
+
+    public void RefreashLabelAlpha() => SetLabelAlpha(onceLock || timeLock);
+
+    public string GetDungeonDifficultyString() =>
+        (
+            info!.difficult_string
+                is nameof(AdventDefficulty.ADVENT_DUNGEON_LIST_DIFFICULT_EASY)
+                    or nameof(AdventDefficulty.ADVENT_DUNGEON_LIST_DIFFICULT_NORMAL)
+                ? COLOR_EASY
+                : COLOR_HARD
+        )
+        + "["
+        + Localization.Localize(info.difficult_string)
+        + "][-] ";
+
+    public string GetPropertyIconName() => DungeonBanner.ElementSprite(info?.banner_preset_bg_name ?? "");
+
+    public void SetEventDungeonUI() => newIcon.SetActive(IsUnseen());
+
+    public void SetAdventDungeonGradeUI()
+    {
+        dungeonGrade.SetActive(true);
+        if (UserDB.instance.GetPvECompletionInfo(info!.base_id) is { } record)
+        {
+            newIcon.SetActive(false);
+            spriteGradeObj.SetActive(true);
+            ClearStars.Show(record.grade, spriteGradeBG, spriteGrade);
+            goClear_S_Effect.SetActive(record.grade == 2);
+            return;
+        }
+        newIcon.SetActive(IsUnseen());
+        spriteGradeObj.SetActive(false);
+        goClear_S_Effect.SetActive(false);
+    }
+
+    public void SetDungeonInfo()
+    {
+        var record = info!;
+        dungeonName.Text = CommonHelper.StringAbbreviate(record.name, dungeonNameMaxChar);
+        difficultyLabel.Text = GetDungeonDifficultyString();
+        propertyIcon.SpriteName = GetPropertyIconName();
+        apLabel.Text = $"{(record.dungeonType is 2 or 3 ? record.ap_multi : record.ap)}";
+        limitLevel.Text =
+            record.user_level == 0
+                ? ""
+                : (CanEnterDungeon() ? COLOR_BASE : COLOR_RED)
+                    + $"{record.user_level} "
+                    + Localization.Localize("ADVENT_DUNGEON_LIST_ENTER_LIMIT_LEVEL")
+                    + "[-][ffffff] "
+                    + Localization.Localize("ADVENT_DUNGEON_LIST_ENTER_LIMIT_OVER")
+                    + "[-]";
+        spriteMission.SetActive(record.reward_style == 1);
+        spriteOnce.SetActive(record.once == 1);
+        goResurrectionOption.SetActive(
+            GameDB.instance.adventDungeonInfo.GetAdventInfo(record.base_id) is { } advent
+                && (advent.revival_cost < 0 || advent.max_revival_count < 0)
+        );
+        onceLock = record.once == 1 && DungeonEntry.IsPlayedOnce(record);
+        onceComplete.SetActive(onceLock);
+        if (onceLock)
+            SetLabelAlpha(true);
+        layoutEventOpt.Reposition();
+    }
+
+    protected override void OnWake() => aLabel = [dungeonName, limitLevel, remainTime, apLabel, difficultyLabel];
+
+    protected override void OnActivated()
+    {
+        if (!bInit)
+            return;
+        timer?.Stop();
+        timer = StartRoutine(Ticking());
+    }
+
+    protected override void OnTeardown() => _timeExpireDelegate = null;
+
+    private bool IsUnseen() => PlayerPrefsWrapper.GetInt(AdventDungeonListItem.SeenKey(info!.event_srl)) == 0;
+
+    private IEnumerator Ticking()
+    {
+        while (info is not null)
+        {
+            var left = info.enddate - TimeTool.ServerNow;
+            remainTime.Text =
+                left.TotalDays > 1.0
+                    ? Localization.LocalizeFormat("HOWLONG_DAY", (int)left.TotalDays)
+                    : Localization.Localize("PVEUI_FEVER_REMAINTIME")
+                        + " "
+                        + string.Format("{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
+            if (left.TotalSeconds <= 0)
+            {
+                _timeExpireDelegate?.Invoke();
+                yield return null;
+                yield break;
+            }
+            ShowHours();
+            yield return WaitFor.Seconds(1);
+        }
+    }
+
+    private void ShowHours()
+    {
+        timeLock = info!.isDungeonLockTime();
+        RefreashLabelAlpha();
+        goLock.SetActive(timeLock);
+        dungeonName.Owner.SetActive(!timeLock);
+        if (!timeLock)
+            return;
+        var opens = info.startLockTime;
+        labelLockTime.Text = string.Format(
+            "{0}\n{1}",
+            info.name,
+            Localization.Localize("ADVENT_DUNGEON_NEXT_OPEN_TIME")
+                + " "
+                + string.Format("{0:D2}:{1:D2}:{2:D2}", opens.Hour, opens.Minute, opens.Second)
+        );
+    }
+}

@@ -1,0 +1,108 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The tips panel of the event-dungeon screen: the tip, the recommended heroes and the enemies round by round.</summary>
+public sealed class EventAdventTipPopup : Behaviour
+{
+    private const int WithTip = 0;
+    private const int WithoutTip = 1;
+
+    public EventAdventEnemyList eventAdventEnemyList = null!;
+    public SceneObject listTran = null!;
+    public List<SceneObject> characterList = [];
+    public Label tipDesc = null!;
+    public SceneObject tfTipPopup = null!;
+    public Transform tfEnemyList = null!;
+    public Transform tfCloseBtn = null!;
+
+    /// <summary>Where the enemy list and the close button stand with a tip beside them, and without.</summary>
+    public Vector3[] evemyListPosArr = [new(209, -20, -80), new(0, -20, -80)];
+    public Vector3[] closeBtnPosArr = [new(393, 234, -80), new(198, 234, -80)];
+
+    public static Node Layout(string name, out EventAdventTipPopup popup, Component scene, string onClose)
+    {
+        var view = popup = new EventAdventTipPopup();
+        return Modal(
+                name,
+                Group(
+                    "Frame",
+                    Image("Background", "frame_dialog").Size(880, 560),
+                    Column(
+                            "TipPopup",
+                            Heading("Title", Text("ADVENT_TIP_TITLE")),
+                            Paragraph("TipDesc", out view.tipDesc).Width(360).Lines(4),
+                            ItemRow("Characters", 76, 90, centered: true).Width(380).Out(out view.listTran)
+                        )
+                        .Gap(Theme.Gap)
+                        .At(-230, 40)
+                        .Out(out view.tfTipPopup),
+                    Group(
+                            "EnemyList",
+                            EventAdventEnemyList
+                                .Layout("EventAdventEnemyList", out view.eventAdventEnemyList)
+                                .Scaled(0.6f)
+                        )
+                        .At(209, -20)
+                        .Out(out view.tfEnemyList),
+                    CloseButton(scene, onClose).At(393, 234).Out(out view.tfCloseBtn).With<BackButtonManager>()
+                )
+            )
+            .With(view)
+            .Hidden();
+    }
+
+    public void Init(UserDB.EventDungeonInfo dungeon)
+    {
+        GameDB.BattleTip? tip = dungeon.dungeonType is 1 or 2
+            ? GameDB.instance.adventDungeonInfo.GetAdventInfo(dungeon.base_id)?.battleTip
+            : GameDB.instance.GetPvEBaseInfo(dungeon.base_id)?.battleTip;
+        ResizeUI(tip is { hasTip: true });
+        eventAdventEnemyList.Show(dungeon.base_id, (EventAdventEnemyList.DUNGEON_TYPE)dungeon.dungeonType);
+        InitBattleTip(tip);
+    }
+
+    public void ResizeUI(bool hasTip)
+    {
+        var entry = hasTip ? WithTip : WithoutTip;
+        tfTipPopup.SetActive(hasTip);
+        tfEnemyList.LocalPosition = evemyListPosArr[entry];
+        tfCloseBtn.LocalPosition = closeBtnPosArr[entry];
+    }
+
+    public void InitBattleTip(GameDB.BattleTip? tip)
+    {
+        if (tip is not { hasTip: true })
+            return;
+        tipDesc.Text = tip.text;
+        var template = Resources.Require<SceneObject>("UnitDisplaySlot");
+        foreach (var id in tip.characterIds.Where(id => id > 0))
+        {
+            var slot = CommonTools.AddChild(listTran, template).Get<UnitDisplaySlot>()!;
+            slot.SetCharacterID(id, UnitDisplaySlot.Option.Init);
+            slot.SetOnClickDelegateFunc(OnClickUnitDisplaySlot);
+            slot.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
+            characterList.Add(slot.Owner);
+        }
+        if (listTran.Get<Grid>() is { } row)
+            row.Reposition();
+    }
+
+    public void ClosePopup()
+    {
+        characterList.ForEach(slot => slot.Destroy());
+        characterList.Clear();
+    }
+
+    public void OnClickUnitDisplaySlot(UnitDisplaySlot slot)
+    {
+        if (GameDB.instance.GetCharacterInfo(slot.characterId) is not { } record)
+            return;
+        var popup = CharacterInfoUI.Show(
+            record.characterID,
+            CharacterHelper.MaxStrength(record),
+            record.max_level,
+            true
+        );
+        if (popup.OrNull() is { } shown)
+            shown.Transform.LocalPosition = Transform.LocalPosition + new Vector3(0, 0, -90);
+    }
+}

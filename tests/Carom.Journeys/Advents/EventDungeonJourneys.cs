@@ -1,0 +1,67 @@
+using Carom.Game.Modes;
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys;
+
+public sealed class EventDungeonJourneys
+{
+    private const long LanternThief = 7101;
+    private const long MidnightParade = 7102;
+
+    private static UserDB User => UserDB.instance;
+
+    private static EventAdventDungeonScene Screen => SceneObject.FindFirst<EventAdventDungeonScene>()!;
+
+    [Fact]
+    public void TheEventScreenSwitchesModesShowsTipsAndRefusesAOnceOnlyDungeonAfterItsClear() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(AdventSteps.Veteran);
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/EventDungeonNew");
+            game.WaitForScene(SceneNames.EventAdventDungeon);
+            game.Wait(1);
+            Assert.Equal(LanternThief, Screen.eventDungeonInfo?.event_srl);
+            game.Screenshot("event-dungeons-alone");
+
+            game.Tap("SingleModeBtns/TipBtn");
+            game.Wait(0.6f);
+            game.Screenshot("event-dungeon-tips");
+            game.Back();
+            game.Wait(0.5f);
+            Assert.False(Screen.tipPopup.Owner.ActiveSelf);
+
+            game.Tap("DetailInfo");
+            game.Wait(0.5f);
+            game.Screenshot("event-dungeon-details");
+            game.Tap("CloseDetailInfo");
+            game.Wait(0.5f);
+
+            game.Tap("MultiMode");
+            game.Wait(1);
+            Assert.Equal(GameMode.EventDungeonMulti, User.selectGameMode);
+            Assert.Equal(MidnightParade, Screen.eventDungeonInfo?.event_srl);
+            game.Screenshot("event-dungeons-together");
+            game.Tap("SingleMode");
+            game.Wait(1);
+            Assert.Equal(LanternThief, Screen.eventDungeonInfo?.event_srl);
+
+            game.Tap("SingleStartBtn");
+            game.WaitFor<InfinityTowerUnitSelect>();
+            game.Wait(0.6f);
+            game.StartFromLineUp();
+            Assert.Equal(GameMode.EventDungeonSingle, User.selectGameMode);
+            game.AutoPlayUntil(() => SceneMgr.CurrentLevelName == SceneNames.EventAdventDungeon);
+            game.Wait(1);
+            game.DismissBoxes();
+            Assert.Contains(User.eventdungeonOnceList, played => played.event_srl == LanternThief);
+            game.Screenshot("event-dungeon-cleared-once");
+
+            game.Tap("SingleStartBtn");
+            game.WaitForText(Localization.Localize("ONCE_CONDITION_DESC"));
+            game.Screenshot("event-dungeon-refused");
+            Assert.Null(SceneObject.FindFirst<InfinityTowerUnitSelect>());
+        });
+}

@@ -43,9 +43,32 @@ public sealed class AdventJourneys
             game.Screenshot("advent-line-up");
             game.StartFromLineUp();
             Assert.Equal(GameMode.AdventSingle, User.selectGameMode);
-            game.AutoPlayUntil(() => SceneMgr.CurrentLevelName == SceneNames.AdventInfo);
+            game.PressStart();
+            game.Battle.startAutoBattle();
+            // The boss of the last round makes its entrance.
+            game.WaitUntil(() => SceneObject.FindFirst<AdventBossWarningEffect>() != null, 600);
+            Assert.Equal(game.Battle.battleSetupInfo.lastRound, (int)game.Battle.curRound);
+            Assert.Equal(-RoyalJelly, game.Battle.redTeam.LeaderCharacter!.aiCharacterId);
+            game.Wait(0.5f);
+            game.Screenshot("advent-boss-warning");
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.AdventInfo);
             game.Wait(1);
             game.Screenshot("advent-info-after-win");
             Assert.NotNull(User.GetPvECompletionInfo(RoyalJellyStage));
+            game.DismissBoxes();
+
+            // The item guide's road to the family screen: three stars, the top grade, leave no star reward to earn.
+            SceneMgr.GotoShortcutByContentsCode("EventAdventDungeon");
+            game.WaitForScene(SceneNames.EventAdventDungeon);
+            game.Wait(1);
+            Assert.Equal(GameMode.AdventSingle, User.selectGameMode);
+            Assert.Equal(RoyalJelly, SceneObject.FindFirst<EventAdventDungeonScene>()!.eventDungeonInfo?.event_srl);
+            game.Tap("DetailInfo");
+            game.Wait(0.5f);
+            var details = SceneObject.FindFirst<DungeonDetailInfoView>()!;
+            var allStars = User.GetPvECompletionInfo(RoyalJellyStage)!.grade == 2;
+            Assert.Equal(allStars, details.allClear.ActiveSelf);
+            Assert.Equal(!allStars, details.nextrewardslotobj.Owner.ActiveSelf);
+            game.Screenshot("advent-details-all-clear");
         });
 }

@@ -61,6 +61,7 @@ public sealed class EventDungeonJourneys
 
             game.Tap("SingleStartBtn");
             game.WaitForText(Localization.Localize("ONCE_CONDITION_DESC"));
+            game.Wait(0.6f);
             game.Screenshot("event-dungeon-refused");
             Assert.Null(SceneObject.FindFirst<InfinityTowerUnitSelect>());
         });

@@ -8,8 +8,8 @@ namespace Carom.Game.Modes;
 /// </summary>
 public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
 {
-    public const string SelectedBaseKey = "selectedBaseID";
-    public const string SelectedRegionKey = "selectedRegionID";
+    public const string SelectedBaseKey = StageMap.StageKey;
+    public const string SelectedRegionKey = StageMap.RegionKey;
 
     public AdventBossInfoView adventBossInfoView = null!;
     public AdventDungeonInfoView adventDungeonInfoView = null!;

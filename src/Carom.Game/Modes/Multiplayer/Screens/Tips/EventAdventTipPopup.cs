@@ -13,10 +13,15 @@ public sealed class EventAdventTipPopup : Behaviour
     public SceneObject tfTipPopup = null!;
     public Transform tfEnemyList = null!;
     public Transform tfCloseBtn = null!;
+    public Transform tfBG_0 = null!;
+    public Transform tfTitleBG = null!;
 
     /// <summary>Where the enemy list and the close button stand with a tip beside them, and without.</summary>
     public Vector3[] evemyListPosArr = [new(209, -20, -80), new(0, -20, -80)];
     public Vector3[] closeBtnPosArr = [new(393, 234, -80), new(198, 234, -80)];
+
+    public Vector3[] bg_0_ScaleArr = [new(856, 546, 1), new(454, 546, 1)];
+    public Vector3[] titleBG_ScaleArr = [new(770, 44, 1), new(370, 44, 1)];
 
     public static Node Layout(string name, out EventAdventTipPopup popup, Component scene, string onClose)
     {
@@ -66,6 +71,8 @@ public sealed class EventAdventTipPopup : Behaviour
         tfTipPopup.SetActive(hasTip);
         tfEnemyList.LocalPosition = evemyListPosArr[entry];
         tfCloseBtn.LocalPosition = closeBtnPosArr[entry];
+        tfBG_0.LocalScale = bg_0_ScaleArr[entry];
+        tfTitleBG.LocalScale = titleBG_ScaleArr[entry];
     }
 
     public void InitBattleTip(GameDB.BattleTip? tip)

@@ -46,7 +46,7 @@ public sealed class AdventJourneys
             game.PressStart();
             game.Battle.startAutoBattle();
             // The boss of the last round makes its entrance.
-            game.WaitUntil(() => SceneObject.FindFirst<AdventBossWarningEffect>() != null, 600);
+            game.TapOnwardUntil(() => SceneObject.FindFirst<AdventBossWarningEffect>() != null);
             Assert.Equal(game.Battle.battleSetupInfo.lastRound, (int)game.Battle.curRound);
             Assert.Equal(-RoyalJelly, game.Battle.redTeam.LeaderCharacter!.aiCharacterId);
             game.Wait(0.5f);

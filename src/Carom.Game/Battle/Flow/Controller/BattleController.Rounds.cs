@@ -5,8 +5,6 @@ public partial class BattleController
 {
     public void SpawnGiantBossOf(Map map) => SpawnGiantBoss(map);
 
-    public Character? SpawnEnemyOf(Map map, int index) => SpawnEnemy(map, index);
-
     public bool ShowBarOfGoalFor() => ShowBarOfGoal();
 
     /// <summary>Gives a later round the guide colours and the camera effect of its map, which stays loaded.</summary>

@@ -64,8 +64,25 @@ public static class AdventRounds
         }
         List<DropBoxItem.DropBoxInfo> boxes = [.. UserDB.instance.dropBoxInfo];
         for (var index = 0; index < setup.redTeamCharacterSerials.Count; index++)
-            if (battle.SpawnEnemyOf(map, index).OrNull() is { } unit)
+            if (Spawn(battle, map, index).OrNull() is { } unit)
                 battle.SetDropBox(unit, boxes);
+    }
+
+    /// <summary>Puts the unit of an entry on its slot. Only 0 is an empty place: the event boss has a negative id.</summary>
+    private static Character? Spawn(BattleController battle, Map map, int index)
+    {
+        var setup = battle.battleSetupInfo;
+        var id = setup.redTeamCharacterSerials[index];
+        if (id == 0)
+            return null;
+        var serial = setup.comTeamMultiCharacterSerials is [_, ..] serials ? serials[index] : 0;
+        var leads = index == setup.comTeamLeaderCharacterSrl;
+        if (battle.redTeam.InstantiateAiCharacter(id, serial, leads).OrNull() is not { } unit)
+            return null;
+        unit.SetPosition(map.GetComTeamRespawn(setup.GetSpwanIdx(index)));
+        if (leads)
+            unit.ChangeEnemyLeaderHPBar(setup.winCondition.userWinLeaderkill);
+        return unit;
     }
 
     /// <summary>Gives the boss bar to the leader, a giant boss or the bases that the round is about.</summary>

@@ -14,7 +14,12 @@ public partial class PvEManager
                 view.WorldLayout(),
                 content:
                 [
-                    EventMarks.Fever("FeverInfo").Pin(Pivot.BottomRight, 24, 24).Front(3.1f).Out(out view.feverInfo).Hidden(),
+                    EventMarks
+                        .Fever("FeverInfo")
+                        .Pin(Pivot.BottomRight, 24, 24)
+                        .Front(3.1f)
+                        .Out(out view.feverInfo)
+                        .Hidden(),
                 ],
                 actions:
                 [

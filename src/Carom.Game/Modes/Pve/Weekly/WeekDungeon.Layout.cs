@@ -11,7 +11,12 @@ public sealed partial class WeekDungeon
                 Scenery("Background", "BG_Dungeon"),
                 content:
                 [
-                    EventMarks.Fever("FeverInfo").Pin(Pivot.BottomRight, 24, 24).Front(3.1f).Out(out view.feverInfo).Hidden(),
+                    EventMarks
+                        .Fever("FeverInfo")
+                        .Pin(Pivot.BottomRight, 24, 24)
+                        .Front(3.1f)
+                        .Out(out view.feverInfo)
+                        .Hidden(),
                 ]
             )
             .Child(

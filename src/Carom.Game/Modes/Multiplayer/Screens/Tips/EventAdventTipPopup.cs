@@ -30,10 +30,11 @@ public sealed class EventAdventTipPopup : Behaviour
                 name,
                 Group(
                     "Frame",
-                    Image("Background", "frame_dialog").Size(880, 560),
+                    Image("Background", "frame_dialog").Size(856, 546).Out(out view.tfBG_0),
+                    Image("TitleBG", "ribbon_title").Size(770, 44).At(0, 250).Out(out view.tfTitleBG),
+                    Heading("Title", Text("ADVENT_TIP_TITLE")).At(0, 252),
                     Column(
                             "TipPopup",
-                            Heading("Title", Text("ADVENT_TIP_TITLE")),
                             Paragraph("TipDesc", out view.tipDesc).Width(360).Lines(4),
                             ItemRow("Characters", 76, 90, centered: true).Width(380).Out(out view.listTran)
                         )

@@ -86,7 +86,8 @@ public partial class ItemShopUI
             VipPointGauge.Layout("VipPointPanel").Out(out view.vipPointPanel),
             Row(
                     "GuildPanel",
-                    Balance("Points", "icon_guild_point", () => UserDB.instance.guildPoint),
+                    GuildPointGauge.Layout("Points"),
+                    GuildShopTimer.Layout("ResetTimer", 18),
                     SecondaryButton("ResetButton", Text("GUILD_SHOP_RESET"), view, nameof(OnGuildShopResetButton))
                         .Small(),
                     Group("DonationPanel")

@@ -181,10 +181,8 @@ public sealed partial class GuildMain
             .Pad(Theme.Gap);
 
     /// <summary>The guild shop: its picture, the player's guild points, and the time to its daily reset.</summary>
-    private static Node Shop(GuildMain view)
-    {
-        var timer = new GuildShopTimer();
-        return Group(
+    private static Node Shop(GuildMain view) =>
+        Group(
                 "GuildShopPanel",
                 Column(
                         "ShopButton",
@@ -192,7 +190,7 @@ public sealed partial class GuildMain
                         Row("Point", Icon("Icon", "icon_guild_point", 22), Amount("Label", "0").FontSize(18).Width(64))
                             .Gap(2)
                             .With<HorizontalLayoutEx>(),
-                        Caption("Timer", out timer.guildResetTimerLabel, "").FontSize(14).Width(90).With(timer)
+                        GuildShopTimer.Layout("Timer", 14)
                     )
                     .Gap(0)
                     .OnClick(view, nameof(OnGuildShop))
@@ -200,5 +198,4 @@ public sealed partial class GuildMain
             )
             .Size(Theme.SlotSize + 8, Theme.SlotSize + 24)
             .Out(out view.guildShopPanel);
-    }
 }

@@ -5,6 +5,19 @@ public sealed class GuildShopTimer : Behaviour
 {
     public Label guildResetTimerLabel = null!;
 
+    /// <summary>A clock with the time left until the guild shop restocks.</summary>
+    public static Node Layout(string name, float fontSize)
+    {
+        var timer = new GuildShopTimer();
+        return Row(
+                name,
+                Icon("Icon", "icon_clock", fontSize + 4),
+                Caption("Label", out timer.guildResetTimerLabel, "").FontSize(fontSize).Width(fontSize * 5)
+            )
+            .Gap(2)
+            .With(timer);
+    }
+
     protected override void OnStarted() => StartRoutine(Tick());
 
     /// <summary>The time left until the next midnight of the server's clock, as hours, minutes and seconds.</summary>

@@ -10,7 +10,8 @@ internal static class PopupEventHandlers
             .With(BurningApEvents.Section(context))
             .With(LevelUpEvents.Section(context))
             .With(PromotionEvents.Section(context))
-            .With(RefundEvents.Section(context));
+            .With(RefundEvents.Section(context))
+            .With(QuestEvents.Section(context));
 
     [Handles("getCommonPopupEventInfo")]
     private static Reply PopupEvents(RequestContext context) => All(context).With(ShopSections.Standing(context));

@@ -1,6 +1,6 @@
 namespace Carom.Server.Quests;
 
-/// <summary>The quests that are switched on, by id and by what they count.</summary>
+/// <summary>The quests that are switched on, by id, and the standing ones by what they count.</summary>
 internal sealed class QuestCatalog : ITableView<QuestCatalog>
 {
     private readonly Dictionary<int, QuestDefinition> quests;
@@ -12,7 +12,7 @@ internal sealed class QuestCatalog : ITableView<QuestCatalog>
             .Where(row => row.Int("on") != 0)
             .Select(row => new QuestDefinition(row))
             .ToDictionary(quest => quest.Id);
-        byAction = quests.Values.ToLookup(quest => quest.Action);
+        byAction = quests.Values.Where(quest => !quest.IsEventQuest).ToLookup(quest => quest.Action);
     }
 
     public static QuestCatalog Load(GameTables tables) => new(tables);

@@ -8,4 +8,7 @@ internal enum QuestCategory
     Monthly = 3,
     Story = 4,
     Achievement = 5,
+    FreeGiftEvent = 6,
+    DailyEvent = 7,
+    WholeTimeEvent = 8,
 }

@@ -8,17 +8,20 @@ internal static class QuestCounting
         /// <summary>Adds to every quest of the action; <paramref name="detail"/> is the mode or stage that some ask for.</summary>
         public void CountQuest(QuestAction action, long amount = 1, int detail = 0)
         {
-            if (amount > 0)
-                context.Advance(
-                    context.Tables.Get<QuestCatalog>().Counting(action).Where(quest => quest.Counts(action, detail)),
-                    amount
-                );
+            if (amount <= 0)
+                return;
+            context.Advance(
+                context.Tables.Get<QuestCatalog>().Counting(action).Where(quest => quest.Counts(action, detail)),
+                amount
+            );
+            QuestEvents.Count(context, action, amount, detail);
         }
 
         /// <summary>Counts a taken reward into the tiers of its category, and a story quest into its chapter only.</summary>
         public void CountClear(QuestDefinition claimed)
         {
-            if (claimed.Action == QuestAction.QuestsCleared)
+            // A quest event counts its own clears, into the main quest of the step.
+            if (claimed.Action == QuestAction.QuestsCleared || claimed.IsEventQuest)
                 return;
             var tiers = context
                 .Tables.Get<QuestCatalog>()
@@ -52,19 +55,17 @@ internal static class QuestCounting
         if (!context.HasSignedIn)
             CountSpending(context, player);
         var book = player.State<QuestBook>();
-        if (book.Changed.Count == 0)
-            return [];
-        return new()
-        {
-            ["QUEST_INFOS"] = book
-                .Changed.Select(key => new Reply
-                {
-                    ["EVENT_SRL"] = 0,
-                    ["QUEST_ID"] = key,
-                    ["QUEST_COUNT"] = book.Standing[key].Count,
-                })
-                .ToList(),
-        };
+        List<Reply> changed =
+        [
+            .. book.Changed.Select(key => new Reply
+            {
+                ["EVENT_SRL"] = 0,
+                ["QUEST_ID"] = key,
+                ["QUEST_COUNT"] = book.Standing[key].Count,
+            }),
+            .. QuestEvents.Changes(context),
+        ];
+        return changed.Count == 0 ? [] : new() { ["QUEST_INFOS"] = changed };
     }
 
     private static void CountSpending(RequestContext context, Player player)

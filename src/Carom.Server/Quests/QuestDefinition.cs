@@ -12,6 +12,9 @@ internal sealed record QuestDefinition(TableRow Row)
     public int OpeningStage => Row.Int("open_condition_pve_base_id");
     public Reward? Reward => Reward.Read(Row);
 
+    /// <summary>A quest of a quest event, whose records the event keeps.</summary>
+    public bool IsEventQuest => Category >= QuestCategory.FreeGiftEvent;
+
     /// <summary>The steps of an achievement share one record, filed under the chain's group.</summary>
     public bool IsChainStep => Category == QuestCategory.Achievement && Action != QuestAction.QuestsCleared;
 

@@ -25,7 +25,7 @@ internal static class QuestHandlers
         var quest = Claimable(context, eventSrl, quest_id);
         var reward = quest.Reward.OrRefuse(ErrorCode.UnknownQuest);
         Refuse.If(IsChoiceBox(context, reward), ErrorCode.QuestChoiceInvalid);
-        return Pay(context, quest, reward);
+        return Pay(context, eventSrl, quest, reward);
     }
 
     [Handles("getQuestRewardChoiceBox")]
@@ -41,16 +41,17 @@ internal static class QuestHandlers
             .ElementAtOrDefault(selectedIndex)
             .OrRefuse(ErrorCode.QuestChoiceInvalid);
         var picked = Reward.Read(choice).OrRefuse(ErrorCode.QuestChoiceInvalid);
-        return Pay(context, quest, picked with { Count = picked.Count * box.Count });
+        return Pay(context, eventSrl, quest, picked with { Count = picked.Count * box.Count });
     }
 
     /// <summary>The quest, when its goal is reached in the current period, it is open and its reward is not taken.</summary>
     private static QuestDefinition Claimable(RequestContext context, long eventSrl, int questId)
     {
-        // Quest events have no records here yet: only the standing quests are claimed.
-        Refuse.If(eventSrl != 0, ErrorCode.UnknownQuest);
+        if (eventSrl != 0)
+            return QuestEvents.Claimable(context, eventSrl, questId);
         var catalog = context.Tables.Get<QuestCatalog>();
         var quest = catalog.Find(questId).OrRefuse(ErrorCode.UnknownQuest);
+        Refuse.If(quest.IsEventQuest, ErrorCode.UnknownQuest);
         var (book, periods) = (context.Player.State<QuestBook>(), QuestPeriods.Of(context));
         var progress = book.Current(quest, periods);
         Refuse.If(progress is null && book.IsStale(quest, periods), ErrorCode.QuestPeriodOver);
@@ -82,12 +83,14 @@ internal static class QuestHandlers
         return previousTaken && stageCleared;
     }
 
-    private static Reply Pay(RequestContext context, QuestDefinition quest, Reward reward)
+    private static Reply Pay(RequestContext context, long eventSrl, QuestDefinition quest, Reward reward)
     {
         RefuseIfNoRoom(context, reward);
         var receipt = context.Grant(reward);
-        var (book, periods) = (context.Player.State<QuestBook>(), QuestPeriods.Of(context));
-        book.Touch(quest, periods).RewardTaken = quest.Id;
+        if (eventSrl != 0)
+            QuestEvents.Take(context, eventSrl, quest);
+        else
+            context.Player.State<QuestBook>().Touch(quest, QuestPeriods.Of(context)).RewardTaken = quest.Id;
         context.CountClear(quest);
         return new Reply { ["QUEST_ID"] = quest.Id }.With(receipt.ToReply());
     }

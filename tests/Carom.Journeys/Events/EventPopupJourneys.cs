@@ -4,7 +4,7 @@ using Carom.Server.Events;
 
 namespace Carom.Journeys;
 
-public sealed class EventPopupJourneys
+public sealed partial class EventPopupJourneys
 {
     private const long Satchels = 9101;
     private static UserDB User => UserDB.instance;

@@ -143,7 +143,48 @@ public static class EventBannerKit
             return false;
         var popup = BigDisplayRewardPopUp.Show(banner.Owner, onClose);
         popup.Init(reward.Int("REWARD_TYPE"), reward.Int("REWARD_VALUE"), reward.Int("REWARD_COUNT"), bonusEffect: 0);
-        // It belongs to the banner but stands in the middle of the screen, as every dialog does.
+        Centre(popup);
+        CommonTools.BringToFront(popup.Owner, RewardBoxLift);
+        return true;
+    }
+
+    private const float EffectStep = 2;
+    private const float EffectPause = 0.01f;
+
+    /// <summary>
+    /// Hides the bar's segments and runs its effect, a bar and the light ahead of it, from the old length to the new,
+    /// two units each hundredth of a second, with the input held meanwhile; then shows the segments and calls back.
+    /// </summary>
+    public static IEnumerator GrowBar(
+        SceneObject segments,
+        SceneObject effect,
+        float begin,
+        float end,
+        float lightAhead,
+        Action done
+    )
+    {
+        CommonTools.LockInputForUI(manualLock: true);
+        segments.SetActive(false);
+        effect.SetActive(true);
+        var (bar, light) = (effect.Transform.Find("Bar")!, effect.Transform.Find("Light")!);
+        bar.LocalScale = bar.LocalScale with { X = begin };
+        light.LocalScale = light.LocalScale with { X = begin + lightAhead };
+        while (bar.LocalScale.X < end)
+        {
+            bar.LocalScale = bar.LocalScale with { X = bar.LocalScale.X + EffectStep };
+            light.LocalScale = light.LocalScale with { X = light.LocalScale.X + EffectStep };
+            yield return WaitFor.Seconds(EffectPause);
+        }
+        effect.SetActive(false);
+        segments.SetActive(true);
+        done();
+        CommonTools.UnlockInputForUI(manualLock: true);
+    }
+
+    /// <summary>A popup that belongs to a banner still stands in the middle of the screen, as every dialog does.</summary>
+    public static void Centre(Component popup)
+    {
         var camera = CommonTools.PopupParent();
         if (camera != null)
             popup.Transform.Position = popup.Transform.Position with
@@ -151,7 +192,5 @@ public static class EventBannerKit
                 X = camera.Transform.Position.X,
                 Y = camera.Transform.Position.Y,
             };
-        CommonTools.BringToFront(popup.Owner, RewardBoxLift);
-        return true;
     }
 }

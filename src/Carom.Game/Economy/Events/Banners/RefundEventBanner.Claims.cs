@@ -4,9 +4,6 @@ namespace Carom.Game.Economy;
 
 public sealed partial class RefundEventBanner
 {
-    private const float EffectStep = 2;
-    private const float EffectPause = 0.01f;
-
     public void OnClickDailyFreeReward() => GetRefundReward(Category.DailyFree, 1);
 
     public void OnClickDailyRefundReward_1() => GetRefundReward(Category.DailyRefund, 1);
@@ -70,23 +67,13 @@ public sealed partial class RefundEventBanner
     }
 
     /// <summary>Runs the light along the bar from its old to its new length, with the input held meanwhile.</summary>
-    public IEnumerator PlayEffect(float begin, float end)
-    {
-        CommonTools.LockInputForUI(manualLock: true);
-        goProgressBarRoot.SetActive(false);
-        goEffectBar.SetActive(true);
-        var (bar, light) = (goEffectBar.Transform.Find("Bar")!, goEffectBar.Transform.Find("Light")!);
-        bar.LocalScale = bar.LocalScale with { X = begin };
-        light.LocalScale = light.LocalScale with { X = begin + EFFECT_LIGHT_BAR_LENGTH - TOTAL_PROGRESS_BAR_LENGTH };
-        while (bar.LocalScale.X < end)
-        {
-            bar.LocalScale = bar.LocalScale with { X = bar.LocalScale.X + EffectStep };
-            light.LocalScale = light.LocalScale with { X = light.LocalScale.X + EffectStep };
-            yield return WaitFor.Seconds(EffectPause);
-        }
-        goEffectBar.SetActive(false);
-        goProgressBarRoot.SetActive(true);
-        RefreshAll();
-        CommonTools.UnlockInputForUI(manualLock: true);
-    }
+    public IEnumerator PlayEffect(float begin, float end) =>
+        EventBannerKit.GrowBar(
+            goProgressBarRoot,
+            goEffectBar,
+            begin,
+            end,
+            EFFECT_LIGHT_BAR_LENGTH - TOTAL_PROGRESS_BAR_LENGTH,
+            RefreshAll
+        );
 }

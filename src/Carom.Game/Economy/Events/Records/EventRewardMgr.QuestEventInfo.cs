@@ -80,9 +80,10 @@ public static partial class EventRewardMgr
         {
             public long eventSrl = row.Long("EVENT_SRL");
             public int clearCount = row.Int("CLEAR_COUNT");
-            public DateTime lastClearDate = row.Date("LAST_CLEAR_DATE");
+            // A step never cleared has no date, which must not read as a clear today.
+            public DateTime lastClearDate = row.Date("LAST_CLEAR_DATE", ReplyFields.LongAgo);
             public int loginCount = row.Int("LOGIN_COUNT");
-            public DateTime lastLoginDate = row.Date("LAST_LOGIN_DATE");
+            public DateTime lastLoginDate = row.Date("LAST_LOGIN_DATE", ReplyFields.LongAgo);
         }
 
         /// <summary>One quest, and the step at which it opens.</summary>

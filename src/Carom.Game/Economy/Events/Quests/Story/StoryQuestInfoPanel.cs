@@ -203,24 +203,8 @@ public sealed partial class StoryQuestInfoPanel : Behaviour
         TweenPosition.Begin(notice, NoticeSlideSeconds, toPos);
     }
 
-    private IEnumerator FadeOutPrevQuestList()
-    {
-        questListPanel.ResetPosition();
-        yield return WaitFor.Seconds(Settle);
-        var rows = questList.Take(AnimatedRows).Reverse().ToList();
-        foreach (var row in rows)
-        {
-            TweenAlpha.Begin(row.Owner, fadeOutDuration, 1, 0);
-            TweenPosition.Begin(
-                row.Owner,
-                fadeOutDuration,
-                row.Transform.LocalPosition + new Vector3(0, fadeOutYPos, 0)
-            );
-            yield return WaitFor.Seconds(fadeOutDuration * 0.5f);
-        }
-        if (rows.Count > 0)
-            yield return WaitFor.Seconds(fadeOutDuration * 0.5f + Settle);
-    }
+    private IEnumerator FadeOutPrevQuestList() =>
+        QuestRowFades.FadeOut(questList, questListPanel, AnimatedRows, fadeOutDuration, fadeOutYPos);
 
     private IEnumerator FadeInNewQuestList()
     {

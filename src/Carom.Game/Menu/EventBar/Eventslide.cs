@@ -54,6 +54,16 @@ public sealed partial class Eventslide : Behaviour
         slideobj.SetActive(false);
     }
 
+    /// <summary>The tiles that the grid has put in columns left of the bar lie under the open strip, labels and all.</summary>
+    private void ShowTilesUnderStrip(bool shown)
+    {
+        if (Transform.Parent is not { } column)
+            return;
+        foreach (var tile in column.Children)
+            if (tile != Transform && tile.LocalPosition.X < Transform.LocalPosition.X - 1)
+                tile.Owner.SetActive(shown);
+    }
+
     public void AddBtn(string template)
     {
         if (count >= btnPos.Length)
@@ -66,6 +76,7 @@ public sealed partial class Eventslide : Behaviour
     {
         opened = !opened;
         mainMenu.OrNull()?.eventGrid.secondGrid.Owner.SetActive(!opened);
+        ShowTilesUnderStrip(!opened);
         if (opened)
         {
             // Drawn after the tiles that follow it in the grid, so that the open bar lies over them.

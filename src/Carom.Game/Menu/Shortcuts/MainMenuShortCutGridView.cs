@@ -54,7 +54,9 @@ public sealed class MainMenuShortCutGridView : Behaviour
         if (UserDB.instance.GetTrainingCount() > 0)
             AddTile(grid, MainMenuShortCutGridItem.TemplatePath, Kind._2_TrainingUnit)
                 .SetNewMark(UserDB.instance.GetCountCompletedTraining() > 0);
-        // The wheel's tile waits for a place of its own: in this column it would cover the pedlar.
+        // The wheel's tile stands in the second column, where the pedlar beside the grid stays clear of it.
+        if (GameDB.instance.GetBalanceSettingValue("roulette_count") > 0)
+            Add(secondGrid, RoulletteAlram.TemplatePath);
         if (EventRewardMgr.newbieRewardInfo is not null)
             Add(grid, "Prefabs/UI/MainMenu/NewbieRewardAlram");
         if (bar == null && EventRewardMgr.loginRewardEventInfo is not null)

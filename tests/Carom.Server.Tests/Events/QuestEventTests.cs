@@ -114,8 +114,6 @@ public sealed class QuestEventTests : IDisposable
 
     private static int? EventCount(JsonObject reply, int questId) =>
         Infos(reply)
-            .FirstOrDefault(info => (long)info["EVENT_SRL"]! == Tides && (int)info["QUEST_ID"]! == questId)?[
-                "QUEST_COUNT"
-            ]
-            ?.GetValue<int>();
+            .FirstOrDefault(info => (long)info["EVENT_SRL"]! == Tides && (int)info["QUEST_ID"]! == questId)
+            ?["QUEST_COUNT"]?.GetValue<int>();
 }

@@ -39,7 +39,9 @@ internal sealed class QuestEventTable : ITableView<QuestEventTable>
                     [
                         .. tables["QuestEventQuest"]
                             .Where(quest => quest.Long("event_srl") == row.Long("event_srl"))
-                            .Select(quest => (Quest: catalog.Find(quest.Int("quest_id")), Step: quest.Int("open_value")))
+                            .Select(quest =>
+                                (Quest: catalog.Find(quest.Int("quest_id")), Step: quest.Int("open_value"))
+                            )
                             .Where(quest => quest.Quest is not null)
                             .Select(quest => new QuestEvent.Entry(quest.Quest!, quest.Step)),
                     ]

@@ -6,7 +6,13 @@ public static class QuestRowFades
     private const float Settle = 0.1f;
 
     /// <summary>Fades the first rows out downwards, one after another, half a fade apart.</summary>
-    public static IEnumerator FadeOut(IEnumerable<QuestListItem> list, ScrollView view, int count, float seconds, float drop)
+    public static IEnumerator FadeOut(
+        IEnumerable<QuestListItem> list,
+        ScrollView view,
+        int count,
+        float seconds,
+        float drop
+    )
     {
         view.ResetPosition();
         yield return WaitFor.Seconds(Settle);

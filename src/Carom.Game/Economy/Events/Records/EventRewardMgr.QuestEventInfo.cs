@@ -80,6 +80,7 @@ public static partial class EventRewardMgr
         {
             public long eventSrl = row.Long("EVENT_SRL");
             public int clearCount = row.Int("CLEAR_COUNT");
+
             // A step never cleared has no date, which must not read as a clear today.
             public DateTime lastClearDate = row.Date("LAST_CLEAR_DATE", ReplyFields.LongAgo);
             public int loginCount = row.Int("LOGIN_COUNT");

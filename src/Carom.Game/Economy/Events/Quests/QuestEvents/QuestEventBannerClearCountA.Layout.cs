@@ -111,7 +111,10 @@ public sealed partial class QuestEventBannerClearCountA
                         "Notice",
                         Icon("LockMark", "icon_lock", 56),
                         Heading("Title", Text("EVENT_QUEST_STEP_CLEARED")).FontSize(24),
-                        Row(Caption("Next", Text("EVENT_QUEST_NEXT_STEP")), Amount("Time", out view.nextStepTime).Width(110))
+                        Row(
+                            Caption("Next", Text("EVENT_QUEST_NEXT_STEP")),
+                            Amount("Time", out view.nextStepTime).Width(110)
+                        )
                     )
                     .Gap(Theme.TightGap)
                     .Size(420, 190)

@@ -98,7 +98,9 @@ public sealed partial class QuestEventBannerClearCountA : QuestEventBannerClearC
 
     /// <summary>Shown from the clearing of a step until the server day ends.</summary>
     public void RefreshLockPanel() =>
-        goLock.SetActive(questEventInfo?.questEventUserInfo is { } user && user.lastClearDate > TimeTool.ServerNow.Date);
+        goLock.SetActive(
+            questEventInfo?.questEventUserInfo is { } user && user.lastClearDate > TimeTool.ServerNow.Date
+        );
 
     public List<EventRewardMgr.QuestEventInfo.QuestEventQuestInfo> GetQuestEventQuestInfoList()
     {
@@ -133,7 +135,8 @@ public sealed partial class QuestEventBannerClearCountA : QuestEventBannerClearC
         return (record, quest);
     }
 
-    private int MainCount(GameDB.QuestInfo quest) => UserDB.instance.GetUserQuestCompleteCount(_eventSrl, quest.quest_id);
+    private int MainCount(GameDB.QuestInfo quest) =>
+        UserDB.instance.GetUserQuestCompleteCount(_eventSrl, quest.quest_id);
 
     public void InitColor()
     {
@@ -145,8 +148,7 @@ public sealed partial class QuestEventBannerClearCountA : QuestEventBannerClearC
             max.Color = info.labelColor;
     }
 
-    public void InitQuestListUI() =>
-        questEventPanel.Init(GetQuestEventQuestInfoList(), questEventInfo?.property ?? 0);
+    public void InitQuestListUI() => questEventPanel.Init(GetQuestEventQuestInfoList(), questEventInfo?.property ?? 0);
 
     public void ReloadQuestInfo(bool dramatic)
     {
@@ -172,7 +174,10 @@ public sealed partial class QuestEventBannerClearCountA : QuestEventBannerClearC
 
     public void OnClickCharacterInfo()
     {
-        if (questEventInfo is not { characterId: not 0 } info || GameDB.instance.GetCharacterInfo(info.characterId) is not { } hero)
+        if (
+            questEventInfo is not { characterId: not 0 } info
+            || GameDB.instance.GetCharacterInfo(info.characterId) is not { } hero
+        )
             return;
         var popup = CharacterInfoUI.Show(info.characterId, CharacterHelper.MaxStrength(hero), hero.max_level, true);
         CommonTools.BringToFront(popup.OrNull()?.Owner, CharacterZ);

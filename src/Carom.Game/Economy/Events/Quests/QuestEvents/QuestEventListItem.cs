@@ -74,7 +74,8 @@ public sealed partial class QuestEventListItem : QuestListItem
     {
         if (reward_button.Get<ImageButton>() is not { } button)
             return;
-        var (up, down) = state == MissionState.NotCompleted ? ("button_teal", "button_teal") : ("button_gold", "button_gold");
+        var (up, down) =
+            state == MissionState.NotCompleted ? ("button_teal", "button_teal") : ("button_gold", "button_gold");
         (button.NormalSprite, button.HoverSprite, button.PressedSprite) = (up, down, down);
         button.Target.OrNull()?.SpriteName = up;
     }

@@ -32,6 +32,7 @@ internal static partial class Records
             ["MAZE"] = 0,
             ["BOSS_RAID_TITLE"] = 0,
             ["BOSS_RAID_TITLE_EXPIRE_DATE"] = "",
+            ["MAINMENU_FREE_REWARD_RECEIVE_TIME_INFO"] = FreeRewardHandlers.Receipts(context),
         }
             .With(Purse(player.Wallet))
             .With(Ap(context.ApOf(player)));

@@ -14,6 +14,7 @@ public sealed class TopSlideMenu : Behaviour
     private static readonly SlideMenuType[] Entries =
     [
         SlideMenuType.MAIL_BOX,
+        SlideMenuType.FREE_REWARD,
         SlideMenuType.MISSION,
         SlideMenuType.FRIEND,
         SlideMenuType.SETTING,

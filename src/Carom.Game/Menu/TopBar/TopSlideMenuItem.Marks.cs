@@ -51,6 +51,7 @@ public sealed partial class TopSlideMenuItem
         m_slideMenuType switch
         {
             SlideMenuType.MAIL_BOX => User.newGift,
+            SlideMenuType.FREE_REWARD => CanGetMainmenuReward(),
             SlideMenuType.MISSION => User.GetUserCompleteQuestCount(QuestCategory.All) > 0,
             SlideMenuType.SETTING => User.universalInfo.canGetPasswordRegistrationReward,
             SlideMenuType.FRIEND when requestedNotifyCount != User.requestedFriendCount => (

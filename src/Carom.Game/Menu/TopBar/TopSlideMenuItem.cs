@@ -84,8 +84,11 @@ public sealed partial class TopSlideMenuItem : Behaviour
     {
         if (m_slideMenuType != SlideMenuType.FREE_REWARD)
             return;
-        OpenWindow("Prefabs/UI/MainMenu/MainmenuRewardPenel", IsOnAdventScreen ? DepthOverAdvents : RewardPanelDepth);
-        Unbuilt.Hook("renew the mark when the free reward panel closes");
+        var window = MenuRoutes.AddWindow(MainmenuRewardPenel.TemplatePath);
+        if (window == null)
+            return;
+        window.Transform.LocalPosition = new Vector3(0, 0, IsOnAdventScreen ? DepthOverAdvents : RewardPanelDepth);
+        window.Get<MainmenuRewardPenel>()!.closeDelegate = () => SetNewMark(CanGetMainmenuReward());
         SetNewMark(CanGetMainmenuReward());
     }
 

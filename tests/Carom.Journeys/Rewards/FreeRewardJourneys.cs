@@ -1,0 +1,46 @@
+namespace Carom.Journeys;
+
+public sealed class FreeRewardJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    [Fact]
+    public void ReceiveAllTakesEachFreeRewardInTurnAndStartsItsCountdown() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                account.SetAp(10);
+            });
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            var entry = SceneObject
+                .FindAll<TopSlideMenuItem>()
+                .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.FREE_REWARD);
+            Assert.True(entry.isActiveNewMark);
+            game.Tap(entry.Owner);
+            var panel = game.WaitFor<MainmenuRewardPenel>();
+            game.Wait(1.2f);
+            var rows = panel.gridView.Rows.ToList();
+            Assert.Equal(["meal", "purse", "vip_tickets"], rows.Select(row => row.info.key));
+            // At noon the meal is served and the purse has never been taken; VIP level 0 has no tickets to give.
+            Assert.Equal([true, true, false], rows.Select(row => row.EnableRcvBtn()));
+            Assert.Contains("00:00:00", rows[1].desc.Text);
+            game.Screenshot("free-rewards");
+
+            var (ap, silver) = (User.ap, User.silver);
+            game.Tap(panel.rcvAllBtn.Owner);
+            game.Answer("FREE_AP_DESC");
+            game.Answer("RECIEVE_REWARD");
+            Assert.Equal(ap + 30, User.ap);
+            game.Answer("RECIEVE_REWARD");
+            Assert.Equal(silver + 2000, User.silver);
+            game.Wait(1.2f);
+            Assert.All(rows, row => Assert.False(row.EnableRcvBtn()));
+            Assert.Matches(@"03:59:\d\d", rows[1].desc.Text);
+            Assert.False(panel.rcvAllBtn.IsEnabled);
+            game.Screenshot("free-rewards-taken");
+        });
+}

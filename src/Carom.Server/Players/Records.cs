@@ -21,7 +21,7 @@ internal static partial class Records
             ["TIMEZONE"] = profile.Timezone,
             ["UPDATE_TIMEZONE"] = profile.TimezoneChanged,
             ["IS_RECEIVE_PUSH"] = profile.PushSwitches,
-            ["IS_RECEIVED_TRANSFER_BONUS"] = false,
+            ["IS_RECEIVED_TRANSFER_BONUS"] = TransferBonusHandlers.IsReceived(context),
             ["BUY_AP_COUNT"] = today.Ap,
             ["EXCHANGE_SILVER"] = today.Silver,
             ["RESET_DUNGEON"] = today.DungeonResets,

@@ -42,7 +42,7 @@ public sealed partial class Setting
 
     private void OnPaymentLaw() => OpenPage("japan_payment_law", nameof(OnPaymentLaw));
 
-    private void OnTransferBonus() => Unbuilt.Screen("TransferBonusRequestPopup");
+    private void OnTransferBonus() => TransferBonusRequestPopup.Show(Owner);
 
     private void OnCouponRegister()
     {

@@ -26,6 +26,10 @@ public sealed partial class Eventslide : Behaviour
             (UserDB.instance._straightLoginEvent.eventinfo is not null, AttendEvent.TemplatePath),
             (UserDB.instance.GetCouponEvent().Count > 0, CouponEventBtn.TemplatePath),
             (EventRewardMgr.loginRewardEventInfo is not null, LoginRewardEventBtn.TemplatePath),
+            (
+                UserDB.instance.customevent is { enableEvent: true, eventtype: (int)CustomEventType.EVENT_CUSTOMRANK },
+                CustomEventBtn.TemplatePath
+            ),
         ];
 
     public void Init(MainMenu lobby)

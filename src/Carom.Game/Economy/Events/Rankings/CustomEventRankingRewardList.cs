@@ -1,0 +1,54 @@
+namespace Carom.Game.Economy;
+
+/// <summary>What each band of the final ranking earns, from the table.</summary>
+public sealed partial class CustomEventRankingRewardList : Behaviour
+{
+    public const string TemplatePath = "Prefabs/Common/CustomEventRankingRewardList";
+
+    public Grid grid = null!;
+    public string templateListItem = CustomEventRankingRewardListItem.TemplatePath;
+
+    public void Initialize()
+    {
+        foreach (var band in GameDB.instance.GetCustomEventRankReward())
+            CommonTools
+                .AddChild<CustomEventRankingRewardListItem>(grid.Owner, templateListItem, true)
+                .SetItem(band.name, band);
+        grid.Reposition();
+    }
+
+    public void OnClose() => Owner.Destroy();
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CustomEventRankingRewardList();
+        return Dialog(
+                "CustomEventRankingRewardList",
+                Text("CUSTOMEVENT_RANK_REWARDS"),
+                DialogSize.Medium,
+                ScrollList(
+                        "List",
+                        ItemGrid("Grid", 1, CustomEventRewardRow.RowWidth, CustomEventRewardRow.RowHeight)
+                            .Out(out view.grid)
+                    )
+                    .Size(CustomEventRewardRow.RowWidth + 30, 420),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}
+
+/// <summary>One band of the final ranking and its rewards.</summary>
+public sealed class CustomEventRankingRewardListItem : CustomEventRewardRow
+{
+    public const string TemplatePath = "Prefabs/Common/CustomEventRankingRewardListItem";
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new CustomEventRankingRewardListItem();
+        return RowLayout(row, "CustomEventRankingRewardListItem").With(row).Build();
+    }
+}

@@ -1,0 +1,145 @@
+namespace Carom.Game.Economy;
+
+/// <summary>The score rewards: each threshold with its rewards and a button to take it once reached.</summary>
+public sealed partial class CustomEventRewardList : Behaviour
+{
+    public const string TemplatePath = "Prefabs/Common/CustomEventRewardList";
+
+    /// <summary>Run when the list closes.</summary>
+    public delegate void delegateRefresh();
+
+    public Grid grid = null!;
+    public string templateListItem = CustomEventRewardListItem.TemplatePath;
+
+    [Transient]
+    private delegateRefresh? _delegateRefresh;
+
+    public void Initialize(delegateRefresh? onClose)
+    {
+        foreach (var step in GameDB.instance.GetCustomEventScoreReward().Values)
+            CommonTools.AddChild<CustomEventRewardListItem>(grid.Owner, templateListItem, true).SetItem(step);
+        grid.Reposition();
+        _delegateRefresh = onClose;
+    }
+
+    public void OnClose()
+    {
+        _delegateRefresh?.Invoke();
+        Owner.Destroy();
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new CustomEventRewardList();
+        return Dialog(
+                "CustomEventRewardList",
+                Text("CUSTOMEVENT_SCORE_REWARDS"),
+                DialogSize.Medium,
+                ScrollList(
+                        "List",
+                        ItemGrid("Grid", 1, CustomEventRewardRow.RowWidth, CustomEventRewardRow.RowHeight)
+                            .Out(out view.grid)
+                    )
+                    .Size(CustomEventRewardRow.RowWidth + 30, 420),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}
+
+/// <summary>One score threshold: locked below it, to take once reached, then marked as taken.</summary>
+public sealed class CustomEventRewardListItem : CustomEventRewardRow
+{
+    public const string TemplatePath = "Prefabs/Common/CustomEventRewardListItem";
+
+    public SceneObject blackBG = null!;
+    public ImageButton rewardBtn = null!;
+    public SceneObject complete = null!;
+
+    [Transient]
+    public int score;
+
+    private static UserDB User => UserDB.instance;
+
+    public void SetItem(GameDB.CustomEventScoreReward step)
+    {
+        score = step.score;
+        SetItem(step.name, step);
+        CheckReward();
+    }
+
+    public void CheckReward()
+    {
+        if (User.userCustomEventScore < score)
+        {
+            complete.SetActive(false);
+            blackBG.SetActive(false);
+            rewardBtn.Owner.SetActive(true);
+            rewardBtn.IsEnabled = false;
+            return;
+        }
+        var received = User.isCustomEventRewardReceived(score);
+        complete.SetActive(received);
+        blackBG.SetActive(received);
+        rewardBtn.Owner.SetActive(!received);
+    }
+
+    public void OnReward()
+    {
+        if (User.customevent is { } custom)
+            StartRoutine(
+                NetworkManager.instance.RequestGetCustomEventReward(custom.eventsrl, score, OnCustomEventRewardResult)
+            );
+    }
+
+    public void OnCustomEventRewardResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            CommonTools.Log("error : " + error);
+            return;
+        }
+        if (!result.Has("REWARD"))
+            return;
+        User.AddCustomEventRewardReceived(result.Int("REWARD"));
+        CheckReward();
+        CommonTools.MessageBox(Localization.Localize("RECIEVE_REWARD"));
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new CustomEventRewardListItem();
+        return Group(
+                "CustomEventRewardListItem",
+                RowLayout(
+                    row,
+                    "Row",
+                    Group(
+                            "Claim",
+                            PrimaryButton("RewardBtn", Text("EVENT_RECEIVE"), row, nameof(OnReward))
+                                .Small()
+                                .Out(out row.rewardBtn)
+                        )
+                        .Size(150, 60)
+                ),
+                Image("BlackBG", "white_round")
+                    .Tint(Theme.Shade.WithAlpha(0.45f))
+                    .Size(RowWidth, RowHeight - 8)
+                    .Hidden()
+                    .Out(out row.blackBG),
+                Pill(
+                        "Complete",
+                        Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
+                        Caption("Label", Text("EVENT_RECEIVED"))
+                    )
+                    .Pin(Pivot.Right, 20, 0)
+                    .Hidden()
+                    .Out(out row.complete)
+            )
+            .With(row)
+            .Build();
+    }
+}

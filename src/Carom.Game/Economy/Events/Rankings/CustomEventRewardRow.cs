@@ -1,0 +1,47 @@
+namespace Carom.Game.Economy;
+
+/// <summary>What the rows of the event's reward lists share: a name and up to four reward slots.</summary>
+public abstract class CustomEventRewardRow : Behaviour
+{
+    public const float RowWidth = 690;
+    public const float RowHeight = 112;
+    private const int EmptyReward = -1;
+
+    public Grid rewards = null!;
+    public Label label = null!;
+    public string rewardSlotTemplate = PopupTemplates.RewardSlot;
+
+    public void SetItem(string name, GameDB.RewardSlots record)
+    {
+        label.Text = name;
+        for (var k = 0; k < record.reward_type.Length; k++)
+        {
+            if (record.reward_type[k] is EmptyReward or 0)
+                continue;
+            CommonTools
+                .AddChild<EnterRewardSlot>(rewards.Owner, rewardSlotTemplate, true)
+                .UpdateRewardSlot(
+                    (GiftType)record.reward_type[k],
+                    record.reward_value[k],
+                    record.reward_count[k],
+                    isItemCount: true,
+                    isCommonAtlas: true,
+                    isStrength: true
+                );
+        }
+        rewards.Reposition();
+    }
+
+    /// <summary>The row's tree; the caller attaches the row to its root.</summary>
+    protected static Node RowLayout(CustomEventRewardRow row, string name, params IEnumerable<Node> end) =>
+        CardRow(
+                name,
+                [
+                    Amount("Label", out row.label, "").Width(170).Align(Pivot.Left),
+                    ItemRow("Rewards", 84, 84).Out(out row.rewards).Width(4 * 84),
+                    .. end,
+                ]
+            )
+            .Gap(Theme.Gap)
+            .Size(RowWidth, RowHeight - 8);
+}

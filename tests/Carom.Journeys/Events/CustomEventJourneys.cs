@@ -1,0 +1,98 @@
+using Carom.Server.Events;
+
+namespace Carom.Journeys;
+
+public sealed class CustomEventJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    private static void Close(Journey game, Behaviour popup)
+    {
+        game.Tap(popup.Owner.Transform.Find("CloseButton")!.Owner);
+        game.WaitUntil(() => popup == null);
+    }
+
+    [Fact]
+    public void TheRankingEventShowsTheLeadersTheRankingAndPaysAReachedScore() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                var context = account.Context;
+                context
+                    .Player.State<CustomEventScore>()
+                    .For(CustomEvent.Of(context.Tables)!.Window(context.Today).Start)
+                    .Score = 650;
+            });
+            game.WaitForLobby();
+            var bar = game.OpenEventBar();
+            game.Tap(bar.GetInChildren<CustomEventBtn>()!.Owner);
+            game.WaitForScene(SceneNames.CustomEventScene);
+            var screen = game.WaitFor<CustomEventScene>();
+            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+            game.Wait(0.5f);
+            Assert.Equal("650", screen.Score.Text);
+            Assert.NotEqual("-", screen.Rank.Text);
+            Assert.All(screen.topranklist, gsn => Assert.True(gsn > 0));
+            // 650 lies between the rewards of 500 and 2000: the next is 2000, and the one of 500 waits to be taken.
+            Assert.Equal(Localization.LocalizeFormat("N_SCORE", 2000), screen.ScoreReward.Text);
+            Assert.True(screen.rewardNotify.ActiveSelf);
+            game.Screenshot("custom-event");
+
+            game.Tap(FindButton("TotalRank"));
+            var ranking = game.WaitFor<CustomEventRankingList>();
+            game.Wait(0.5f);
+            var rows = ranking.grid.GetAllInChildren<CustomEventRankingListItem>();
+            Assert.Equal(10, rows.Count);
+            Assert.True(rows[0].rankIcon.Owner.ActiveSelf);
+            Assert.Equal(Localization.LocalizeFormat("RANK", 4), rows[3].rankLabel.Text);
+            game.Screenshot("custom-event-ranking");
+            game.Tap(FindButton("Next"));
+            game.WaitUntil(() => ranking.currentPage == 1);
+            game.Wait(0.3f);
+            Assert.Equal(
+                Localization.LocalizeFormat("RANK", 11),
+                ranking.grid.GetAllInChildren<CustomEventRankingListItem>()[0].rankLabel.Text
+            );
+            Close(game, ranking);
+
+            game.Tap(FindButton("RankTable"));
+            var bands = game.WaitFor<CustomEventRankingRewardList>();
+            game.Wait(0.5f);
+            game.Screenshot("custom-event-rank-rewards");
+            Close(game, bands);
+
+            game.Tap(FindButton("ScoreTable"));
+            var scores = game.WaitFor<CustomEventRewardList>();
+            game.Wait(0.5f);
+            var steps = scores.grid.GetAllInChildren<CustomEventRewardListItem>();
+            Assert.Equal([5000, 2000, 500, 100], steps.Select(step => step.score));
+            Assert.False(steps[0].rewardBtn.IsEnabled);
+            game.Screenshot("custom-event-score-rewards");
+            game.Tap(steps[2].rewardBtn.Owner);
+            game.Answer("RECIEVE_REWARD");
+            Assert.True(steps[2].complete.ActiveSelf);
+            Assert.True(User.isCustomEventRewardReceived(500));
+            game.Screenshot("custom-event-score-taken");
+            Close(game, scores);
+            // The reward of 100 still waits, so the mark stays.
+            Assert.True(screen.rewardNotify.ActiveSelf);
+        });
+
+    private static SceneObject FindButton(string name) =>
+        SceneObject.FindAll<ImageButton>().Select(button => button.Owner).First(owner => owner.Name == name);
+
+    [Fact]
+    public void AWonBattleShowsTheStarsItBroughtAndTheirPoints() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.EnterStage(1101);
+            game.WinBattle();
+            var stars = game.WaitFor<CustomEventItemList>();
+            game.Wait(1);
+            Assert.True(stars.Owner.ActiveInHierarchy);
+            game.Screenshot("custom-event-battle-stars");
+        });
+}

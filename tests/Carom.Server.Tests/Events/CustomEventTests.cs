@@ -1,0 +1,107 @@
+using Carom.Server.Battles;
+
+namespace Carom.Server.Tests;
+
+public sealed class CustomEventTests : IDisposable
+{
+    private const long Starfall = 9901;
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public CustomEventTests() => client = server.SignInGuest();
+
+    public void Dispose() => server.Dispose();
+
+    private JsonObject Info() => client.Post("getCustomEventInfo", new { eventsrl = Starfall });
+
+    [Fact]
+    public void WonBattlesScoreTheirStarsAndTheMadeUpPlayersScoreOnTheClock()
+    {
+        var login = client.Post("loginByGsn", new { gsn = client.Gsn });
+        var custom = login["CUSTOM_EVENT"]![0]!["INFO"]!;
+        Assert.Equal(19, (int)custom["EVENT_TYPE"]!);
+        Assert.Equal(Starfall, (long)custom["EVENT_SRL"]!);
+
+        var before = Info();
+        Assert.Equal(0, (int)before["SCORE"]!);
+        Assert.Null(before["RANK"]);
+        var leaders = before["RANKLIST"]!.AsArray().Select(row => (int)row!["SCORE"]!).ToList();
+        Assert.Equal(3, leaders.Count);
+        Assert.Equal(leaders.OrderDescending(), leaders);
+
+        var stars = Win(1101)["CUSTOM_EVENT_REWARD"]!.AsArray().Select(id => (int)id!).ToList();
+        Assert.InRange(stars.Count, 1, 3);
+        var points = stars.Sum(id =>
+            id switch
+            {
+                30001 => 10,
+                30002 => 30,
+                _ => 100,
+            }
+        );
+        var after = Info();
+        Assert.Equal(points, (int)after["SCORE"]!);
+        Assert.Equal(points, (int)after["POINT"]!);
+        Assert.NotNull(after["RANK"]);
+        Assert.Equal((int)before["TOTAL_COUNT"]! + 1, (int)after["TOTAL_COUNT"]!);
+
+        server.Clock.Now += TimeSpan.FromHours(5);
+        var later = Info()["RANKLIST"]!.AsArray().Select(row => (int)row!["SCORE"]!).ToList();
+        Assert.True(later[0] > leaders[0]);
+    }
+
+    [Fact]
+    public void AScoreRewardIsTakenOnceWhenReachedAndGoesToTheGiftBox()
+    {
+        Assert.Equal(ErrorCode.EventRewardNotReached, Claim(100));
+        client.Arrange(context =>
+            context
+                .Player.State<CustomEventScore>()
+                .For(CustomEvent.Of(context.Tables)!.Window(context.Today).Start)
+                .Score = 600
+        );
+        var taken = client.Post("getCustomEventReward", new { eventsrl = Starfall, score = 500 });
+        Assert.Equal(500, (int)taken["REWARD"]!);
+        Assert.Equal(taken.ToJsonString(), client.Resend().ToJsonString());
+        Assert.Equal(ErrorCode.EventRewardTaken, Claim(500));
+        Assert.Equal(ErrorCode.EventRewardNotReached, Claim(2000));
+        Assert.Equal(ErrorCode.EventRewardNotReached, Claim(123));
+        Assert.Equal([500], Info()["CUSTOM_EVENT_REWARD"]!.AsArray().Select(row => (int)row!["SCORE"]!));
+        Assert.Equal(ErrorCode.EventOver, client.ErrorOf("getCustomEventReward", new { eventsrl = 1, score = 100 }));
+    }
+
+    [Fact]
+    public void TheRankingComesTenAPageHighestFirst()
+    {
+        var first = client.Post("getCustomEventRankPerPage", new { eventsrl = Starfall, rankpage = 0 });
+        var second = client.Post("getCustomEventRankPerPage", new { eventsrl = Starfall, rankpage = 1 });
+        var scores = first["RANKLIST"]!
+            .AsArray()
+            .Concat(second["RANKLIST"]!.AsArray())
+            .Select(row => (int)row!["SCORE"]!)
+            .ToList();
+        Assert.Equal(20, scores.Count);
+        Assert.Equal(scores.OrderDescending(), scores);
+        Assert.True((int)first["TOTAL_COUNT"]! >= 20);
+    }
+
+    private int? Claim(int score) => client.ErrorOf("getCustomEventReward", new { eventsrl = Starfall, score });
+
+    private JsonObject Win(int baseId)
+    {
+        client.Post("startUserPvE", new { baseId });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        return client.Post(
+            "userPvEResult",
+            new
+            {
+                win = true,
+                baseId,
+                score = 100,
+                resultgrade = 2,
+                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
+            }
+        );
+    }
+}

@@ -20,10 +20,10 @@ public sealed class CustomEventJourneys
             {
                 account.ClearStagesThrough(1102);
                 var context = account.Context;
-                context
+                var score = context
                     .Player.State<CustomEventScore>()
-                    .For(CustomEvent.Of(context.Tables)!.Window(context.Today).Start)
-                    .Score = 650;
+                    .For(CustomEvent.Of(context.Tables)!.Window(context.Today).Start);
+                (score.Score, score.Points) = (650, 650);
             });
             game.WaitForLobby();
             var bar = game.OpenEventBar();
@@ -33,6 +33,10 @@ public sealed class CustomEventJourneys
             game.WaitUntil(() => !CommonTools.IsLockInputForUI());
             game.Wait(0.5f);
             Assert.Equal("650", screen.Score.Text);
+            Assert.Equal(650, User.userCustomEventPoint);
+            // The points count up to the player's, a step a frame.
+            var points = screen.Owner.GetInChildren<EventPointGauge>()!.Owner.Transform.Find("Label")!.Get<Label>()!;
+            game.WaitUntil(() => points.Text == "650");
             Assert.NotEqual("-", screen.Rank.Text);
             Assert.All(screen.topranklist, gsn => Assert.True(gsn > 0));
             // 650 lies between the rewards of 500 and 2000: the next is 2000, and the one of 500 waits to be taken.

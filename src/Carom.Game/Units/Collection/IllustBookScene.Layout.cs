@@ -17,7 +17,7 @@ public sealed partial class IllustBookScene
             )
             .With<CharacterCollectionPanel>()
             .Fill();
-        var events = Group("IllustBookEventPanel").Out(out view.illustBookEventPanel).Hidden();
+        var events = IllustBookEventPanel.Layout(out view.illustBookEvent).Out(out view.illustBookEventPanel).Hidden();
         var pages = Pane(
                 "Pages",
                 TabList(

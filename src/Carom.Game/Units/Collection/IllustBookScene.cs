@@ -11,6 +11,7 @@ public sealed partial class IllustBookScene : Behaviour
     public SceneObject menuBtn_IllustBookEvent = null!;
     public IllustBookPanel illustBookPanel = null!;
     public SceneObject? illustBookEventPanel;
+    public IllustBookEventPanel illustBookEvent = null!;
 
     protected override void OnWake()
     {
@@ -23,9 +24,16 @@ public sealed partial class IllustBookScene : Behaviour
         SceneMgr.OnStartFunctionCalled();
         bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("mainmenu_0");
         CloseIllustBookEvent();
-        // The book's event panel and its data are another screen's; until it is built no request is made for it.
-        Unbuilt.Hook("the illustrated book's event panel");
+        StartRoutine(NetworkManager.instance.RequestGetIllustBookEvent(OnIllustBookEvent));
         SceneMgr.instance.OnCompleteLoadScene(Owner.Name);
+    }
+
+    /// <summary>The event's page fills itself from the reply; its tab is offered while the event runs.</summary>
+    private void OnIllustBookEvent(JsonObject result, string? error)
+    {
+        illustBookEvent.OnGetIllustBookEventResult(result, error);
+        if (string.IsNullOrEmpty(error) && result.Text("IS_EVENT", "") == "YES")
+            menuBtn_IllustBookEvent.SetActive(true);
     }
 
     public void CloseIllustBookEvent()

@@ -37,10 +37,15 @@ public sealed partial class CustomEventScene
                                 Caption("RankTitle", Text("CUSTOMEVENT_MY_RANK")).Width(140).Align(Pivot.Left),
                                 Amount("Rank", out view.Rank, "-").Width(240)
                             )
+                            .Width(LeftWidth - 40),
+                        Row(
+                                Caption("PointsTitle", Text("CUSTOMEVENT_MY_POINTS")).Width(140).Align(Pivot.Left),
+                                Group("Points", Amount("Label", "0").Width(240)).With<EventPointGauge>()
+                            )
                             .Width(LeftWidth - 40)
                     )
-                    .Gap(Theme.TightGap)
-                    .Size(LeftWidth, 100),
+                    .Gap(2)
+                    .Size(LeftWidth, 120),
                 Card(
                         "Items",
                         Caption("Title", Text("CUSTOMEVENT_ITEMS")),
@@ -52,7 +57,7 @@ public sealed partial class CustomEventScene
                             .Out(out view.PVEEndLock)
                     )
                     .Gap(Theme.TightGap)
-                    .Size(LeftWidth, 200)
+                    .Size(LeftWidth, 180)
             )
             .Gap(Theme.TightGap);
 

@@ -1,0 +1,67 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class IllustBookEventPanel
+{
+    private const int Steps = 4;
+    private const float LadderWidth = Steps * RecommendUserGridItem.CellWidth;
+    private const float FirstCellX = -(LadderWidth - RecommendUserGridItem.CellWidth) / 2;
+
+    /// <summary>The book's event page, with a cell for each of the four steps of both ladders.</summary>
+    public static Node Layout(out IllustBookEventPanel panel)
+    {
+        var view = panel = new IllustBookEventPanel();
+        return Column(
+                "IllustBookEventPanel",
+                Row(
+                        Heading("Title", Text("BOOK_EVENT_TITLE")).FontSize(26),
+                        Spacer(),
+                        Pill("Period", Icon("icon_clock", 30), Amount("Label", out view.uiRemainPeriod, "").Width(220))
+                    )
+                    .Width(2 * LadderWidth + 80),
+                Row(
+                        Ladder(
+                            "Obtained",
+                            Text("BOOK_EVENT_FOUND"),
+                            out view.getRewardGrid,
+                            Bubble("GetCount", out view.uiCurGetCount, out view.uiTotalGetCount)
+                                .Out(out view.objGetCount)
+                        ),
+                        Ladder(
+                            "MaxLevel",
+                            Text("BOOK_EVENT_MAX_LEVEL"),
+                            out view.maxLevelRewardGrid,
+                            Bubble("MaxLevelCount", out view.uiCurMaxLevelCount, out view.uiTotalMaxLevelCount)
+                                .Out(out view.objMaxLevelCount)
+                        )
+                    )
+                    .Gap(Theme.Gap)
+            )
+            .Gap(Theme.Gap)
+            .With(view);
+    }
+
+    private static Node Ladder(string name, Words title, out Grid grid, Node bubble) =>
+        Card(
+                name,
+                Heading("Title", title).FontSize(22),
+                Group(
+                        "Ladder",
+                        ItemGrid(
+                                "Grid",
+                                Steps,
+                                RecommendUserGridItem.CellWidth,
+                                RecommendUserGridItem.CellHeight,
+                                Repeat(Steps, i => Embed($"Step_{i + 1}", RecommendUserGridItem.TemplatePath))
+                            )
+                            .Out(out grid)
+                            .At(FirstCellX, -30),
+                        bubble.At(FirstCellX, 90)
+                    )
+                    .Size(LadderWidth, 270)
+            )
+            .Gap(Theme.TightGap)
+            .Size(LadderWidth + 30, 360);
+
+    private static Node Bubble(string name, out Label current, out Label total) =>
+        Pill(name, Amount("Current", out current, "").Width(70), Caption("Total", out total, "").Width(60)).Front(4);
+}

@@ -48,9 +48,11 @@ public sealed partial class EventPopupJourneys
             Receive(game, banner.mainRewardBtn.Owner);
             game.WaitUntil(() => banner.goLock.ActiveSelf && !CommonTools.IsLockInputForUI());
             Assert.Equal(crystals + 50, User.crystal);
-            Assert.Equal([3121, 3122, 3123], list.Select(item => item.mQuestID).Order());
+            Assert.Equal([3121, 3122, 3123, 3124], list.Select(item => item.mQuestID).Order());
             Assert.All(list, item => Assert.Equal(QuestListItem.MissionState.NotCompleted, item.state));
             Assert.Equal(Localization.LocalizeFormat("EVENT_QUEST_STEP", 2), banner.currentStepLabel.Text);
+            // The next step's goal is larger: its bar is built anew with a segment for each of its four quests.
+            Assert.Equal(4, banner.goProgressBarList.Length);
             Assert.All(banner.goProgressBarList, segment => Assert.False(segment.ActiveSelf));
             game.Screenshot("event-popup-quest-event-locked");
         });

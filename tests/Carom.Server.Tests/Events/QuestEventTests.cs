@@ -46,7 +46,7 @@ public sealed class QuestEventTests : IDisposable
         var record = info["QUEST_USER_INFO"]!.AsArray().Single(row => (int)row!["QUEST_ID"]! == Shallows)!;
         Assert.Equal(Shallows, (int)record["REWARD_RCV_ID"]!);
         Assert.Equal(2, (int)record["QUEST_COUNT"]!);
-        Assert.Equal(11, info["QUEST_EVENT_QUEST_LIST"]!.AsArray().Count);
+        Assert.Equal(12, info["QUEST_EVENT_QUEST_LIST"]!.AsArray().Count);
         Assert.Equal(2, (int)info["QUEST_EVENT_INFO"]!["PROPERTY"]!);
         Assert.Equal(10, (int)info["QUEST_EVENT_INFO"]!["UI_TYPE"]!);
     }

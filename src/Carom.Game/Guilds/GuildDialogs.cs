@@ -19,8 +19,13 @@ internal static class GuildDialogs
     public static void Notice(string key, Action? then = null, params object[] arguments) =>
         CommonTools.MessageBox(Localization.LocalizeFormat(key, arguments), UIPopupType.OK, _ => then?.Invoke());
 
-    /// <summary>An OK box with a text as it is, such as another player's notice.</summary>
-    public static void Show(string text) => CommonTools.MessageBox(text, UIPopupType.OK);
+    /// <summary>An OK box with a text that a player wrote, such as a guild's notice, shown as it stands.</summary>
+    public static void Show(string text)
+    {
+        var box = CommonTools.MessageBox(text, UIPopupType.OK);
+        foreach (var label in box.Owner.GetAllInChildren<Label>(includeInactive: true))
+            label.SupportEncoding = false;
+    }
 
     /// <summary>A label for what players write, which is shown as it stands, never as colour marks.</summary>
     public static Node PlayerText(this Node label) => label.With<Label>(widget => widget.SupportEncoding = false);

@@ -90,8 +90,10 @@ public sealed class WeaponJourneys
             {
                 Prepare(account);
                 account.Give(GiftType.WEAPON, Sword).Weapons[0].Strength = 9;
-                // Without the lessons' marks, so that the upgrade is seen to set its own.
-                account.Player.Profile.TutorialBits = 0;
+                // Without the marks of the evolution and weapon lessons, so that the upgrade is seen to set its own.
+                account.Player.Profile.TutorialBits &= ~(
+                    TutorialBitFlag.GetBitFlagNum(100001) | TutorialBitFlag.GetBitFlagNum(100002)
+                );
             });
             OpenHub(game);
             var sword = Pick(game, Sword);

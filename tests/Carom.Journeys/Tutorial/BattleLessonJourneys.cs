@@ -5,6 +5,7 @@ namespace Carom.Journeys;
 public sealed class BattleLessonJourneys
 {
     private const int ControlBit = 1 << 7;
+    private const int FeatureLessons = 0b1111;
     private static readonly Vector2 Anywhere = new(200, 300);
 
     [Fact]
@@ -111,7 +112,8 @@ public sealed class BattleLessonJourneys
             static (game, classNumber) =>
             {
                 var type = (CharacterClass)classNumber;
-                game.LogIn(account => account.Player.Profile.TutorialBits = 0);
+                // The lobby's own lessons are seen, so that none of them takes the screen over.
+                game.LogIn(account => account.Player.Profile.TutorialBits = FeatureLessons);
                 TutorialClassHelp.Replay(type, new SceneObject("Screen"));
                 var help = game.WaitFor<TutorialClassHelp>();
                 game.Wait(1.8f);
@@ -119,7 +121,7 @@ public sealed class BattleLessonJourneys
                 Assert.Equal(Localization.Localize("CLASS_BASE_NAME_" + (int)type), help.className.Text);
                 game.Tap("CloseButton");
                 game.Wait(1);
-                Assert.Equal(0, UserDB.instance.tutorial_bit_flag);
+                Assert.Equal(FeatureLessons, UserDB.instance.tutorial_bit_flag);
             }
         );
 

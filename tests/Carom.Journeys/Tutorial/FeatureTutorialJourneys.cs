@@ -12,6 +12,7 @@ public sealed class FeatureTutorialJourneys
     private const int Evolution = 100001;
     private const int Weapons = 100002;
     private const int SoulStones = 100003;
+    private const int Advents = 100004;
     private const int Archer = 1220;
 
     private static UnitEvolutionScene Screen => SceneObject.FindFirst<UnitEvolutionScene>()!;
@@ -27,7 +28,7 @@ public sealed class FeatureTutorialJourneys
             game.LogIn(account =>
             {
                 WeaponSteps.Prepare(account);
-                NoLessonsYet(account);
+                NoLessonsYet(account, Weapons);
                 var leader = account.Player.Roster.Characters.First(unit => unit.Id == Marlo);
                 account.Give(GiftType.WEAPON, Sword).Weapons[0].Wearer = leader.Serial;
             });
@@ -64,7 +65,7 @@ public sealed class FeatureTutorialJourneys
         {
             game.LogIn(account =>
             {
-                NoLessonsYet(account);
+                NoLessonsYet(account, SoulStones);
                 account.Player.Bag.SoulStones.Add(Archer, 25);
             });
             WaitForGuide(game, 9200);
@@ -105,12 +106,53 @@ public sealed class FeatureTutorialJourneys
             game.WaitUntil(() => reveal == null);
         });
 
+    [Fact]
+    public void AnOpenSingleAdventLeadsToTheDungeonListOnceTheAdventsOpen() =>
+        Journey.Run([NoAdventLessonBeforeTheAdventsOpen, AdventLesson]);
+
+    /// <summary>The advents run, but this player has not reached them yet: the lobby teaches nothing of them.</summary>
+    private static void NoAdventLessonBeforeTheAdventsOpen(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            account.ClearStagesThrough(1102);
+            account.Player.Profile.TutorialBits &= ~TutorialBitFlag.GetBitFlagNum(Advents);
+        });
+        game.WaitForLobby();
+        game.Wait(2);
+        Assert.False(TutorialManager.IsPlaying());
+    }
+
+    private static void AdventLesson(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            AdventSteps.Veteran(account);
+            account.Player.Profile.TutorialBits &= ~TutorialBitFlag.GetBitFlagNum(Advents);
+        });
+        WaitForGuide(game, 9300);
+        game.Screenshot("feature-advent-offered");
+        TapBeside(game);
+        WaitForGuide(game, 9301);
+        Assert.False(game.CanTap("MenuShop"));
+        game.Tap("MenuDungeon");
+        game.WaitForScene(SceneNames.AdventSelect);
+        WaitForGuide(game, 9310);
+        game.Wait(0.5f);
+        game.Screenshot("feature-advent-list");
+        TapBeside(game);
+        game.WaitUntil(() => !TutorialManager.IsPlaying());
+        game.OnServer(account =>
+            Assert.NotEqual(0, account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Advents))
+        );
+    }
+
     private static void EvolveWithTheGuide(Journey game)
     {
         long material = 0;
         game.LogIn(account =>
         {
-            NoLessonsYet(account);
+            NoLessonsYet(account, Evolution);
             var hero = account.GiveHero(Marlo, TopLevel);
             account.Player.Teams.Arrange(0, [hero]);
             material = account.GiveHero(Tam).Serial;
@@ -162,8 +204,9 @@ public sealed class FeatureTutorialJourneys
     }
 
     /// <summary>Waits for the step's text, and reads it: a tap while the lobby's own reports are checked is not seen.</summary>
-    /// <summary>The journeys' accounts have had the lessons; this player has not.</summary>
-    private static void NoLessonsYet(SavedAccount account) => account.Player.Profile.TutorialBits = 0;
+    /// <summary>The journeys' accounts have had the lessons; this player has not had this one.</summary>
+    private static void NoLessonsYet(SavedAccount account, int lesson) =>
+        account.Player.Profile.TutorialBits &= ~TutorialBitFlag.GetBitFlagNum(lesson);
 
     private static void WaitForGuide(Journey game, int chapter, float seconds = 20)
     {

@@ -83,7 +83,7 @@ internal static class ChatLineHandlers
             : throw new RefusalException(ErrorCode.MalformedRequest);
 
     /// <summary>The line as it may go out, once the feature is on, the line is not empty and the sender is not flooding.</summary>
-    private static string Admit(RequestContext context, string switchName, string message)
+    internal static string Admit(RequestContext context, string switchName, string message)
     {
         Refuse.Unless(context.Balance[switchName] != 0, ErrorCode.ChatSwitchedOff);
         var line = ChatText.Clean(message);

@@ -5,4 +5,5 @@ internal static partial class ErrorCode
     public const int ChatTooSoon = 90730;
     public const int ChatSwitchedOff = 90731;
     public const int ChatLineEmpty = 90732;
+    public const int NotInGuildRoom = 90733;
 }

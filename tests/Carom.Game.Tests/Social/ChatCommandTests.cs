@@ -12,6 +12,9 @@ public sealed class ChatCommandTests
     [InlineData("/channel zero", "", ChatCommand.Kinds.Nothing, "", "")]
     [InlineData("try /channel 7 sometime", "", ChatCommand.Kinds.Say, "", "try /channel 7 sometime")]
     [InlineData("type /invite to ask", "", ChatCommand.Kinds.Say, "", "type /invite to ask")]
+    [InlineData("/item 720100", "", ChatCommand.Kinds.Swallowed, "", "")]
+    [InlineData("/SET volume 3", "", ChatCommand.Kinds.Swallowed, "", "")]
+    [InlineData("my /item list", "", ChatCommand.Kinds.Say, "", "my /item list")]
     [InlineData("see you", "Starling", ChatCommand.Kinds.Whisper, "Starling", "see you")]
     [InlineData("/channel 2", "Starling", ChatCommand.Kinds.Channel, "2", "")]
     public void ACommandCountsOnlyAtTheStart(

@@ -68,8 +68,10 @@ public sealed class ChatJourneys
         // The channel refuses lines that come faster than its interval; a player told so waits and says it again.
         for (var attempt = 0; attempt < 5; attempt++)
         {
-            game.Tap("ChatInput");
-            game.Type(line);
+            game.Tap("InputObject/Input");
+            // A line refused as too soon stays in the field; the player sends it again as it stands.
+            if (SceneObject.FindAll<UIInputEx>().First(input => input.Owner.Name == "Input").text != line)
+                game.Type(line);
             game.PressKey(Key.Return);
             game.Wait(2.5f);
             Thread.Sleep(TimeSpan.FromSeconds(1));

@@ -54,6 +54,10 @@ public sealed partial class MainMenu
                     Anchored("Anchor - TopLeft", Pivot.TopLeft, view.PlayerPanel()).Pad(10, 8),
                     Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn())
                         .Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),
+                    Anchored("Anchor - Top", Pivot.Top, Embed("ChatRewardEffect", ChatRewardEffect.TemplatePath))
+                        .Pad(0, MenuMetrics.TopBarHeight + 8, 0, 0),
+                    Anchored("Anchor - BottomLeft", Pivot.BottomLeft, Embed("SimpleChat", SimpleChat.TemplatePath))
+                        .Pad(Theme.Margin, 0, 0, MenuMetrics.NavigationHeight + 6),
                     view.ModePopup()
                 )
                 .Fill()

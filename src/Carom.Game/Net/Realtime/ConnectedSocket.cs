@@ -42,6 +42,9 @@ public sealed partial class ConnectedSocket : Behaviour
         }
     }
 
+    /// <summary>Whether the hub has been made, for code that must not make it while tearing down.</summary>
+    public static bool Exists => _instance != null;
+
     public static new void Destroy()
     {
         if (_instance == null)

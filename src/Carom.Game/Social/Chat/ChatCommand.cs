@@ -2,26 +2,39 @@ using Carom.Engine.Rendering;
 
 namespace Carom.Game.Social;
 
-/// <summary>What a typed line asks for: a line to the channel, a whisper, or another channel.</summary>
+/// <summary>What a typed line asks for: a line to the room, a whisper, another channel, or a command that sends nothing.</summary>
 public readonly record struct ChatCommand(ChatCommand.Kinds Kind, string Target, string Message)
 {
-    private const string WhisperCommand = "/w ";
+    public const string WhisperCommand = "/w ";
     private const string ChannelCommand = "/channel ";
+
+    /// <summary>Commands of other games' servers, which this one takes and drops.</summary>
+    private static readonly string[] SilentCommands = ["/info ", "/set ", "/invite ", "/item "];
 
     public enum Kinds
     {
+        /// <summary>Nothing to do yet: the input stays for the player to finish.</summary>
         Nothing,
         Say,
         Whisper,
         Channel,
+
+        /// <summary>Taken and dropped: nothing is sent, the input is emptied.</summary>
+        Swallowed,
     }
 
-    /// <summary>Reads a typed line. Commands count only at the start, so a line that merely mentions one is said as it is.</summary>
+    /// <summary>
+    /// Reads a typed line. Commands count only at the start, so a line that merely mentions one is said as it is. With a
+    /// whisper partner, a plain line goes to them.
+    /// </summary>
     public static ChatCommand Read(string typed, string whisperTarget = "")
     {
         var line = Plain(typed).Trim();
         if (line.Length == 0)
             return new(Kinds.Nothing, "", "");
+        if (SilentCommands.FirstOrDefault(command => line.StartsWith(command, StringComparison.OrdinalIgnoreCase)) is
+            { } silent)
+            return line[silent.Length..].Trim().Length > 0 ? new(Kinds.Swallowed, "", "") : new(Kinds.Nothing, "", "");
         if (line.StartsWith(ChannelCommand, StringComparison.OrdinalIgnoreCase))
             return int.TryParse(line[ChannelCommand.Length..].Trim(), out var channel) && channel > 0
                 ? new(Kinds.Channel, $"{channel}", "")

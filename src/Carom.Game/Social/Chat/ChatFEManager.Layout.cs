@@ -3,6 +3,7 @@ namespace Carom.Game.Social;
 public sealed partial class ChatFEManager
 {
     private const float ListWidth = 700;
+    private const float ListHeight = 330;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -12,68 +13,88 @@ public sealed partial class ChatFEManager
                 "ChattingPopup",
                 Text("CHAT_TITLE"),
                 DialogSize.Medium,
-                Row(
-                        SecondaryButton("Tab0", Text("CHAT_TAB_CHANNEL"), view, nameof(OnClickChatTabBtn_0))
-                            .Small()
-                            .Out(out view.tabButton[0]),
-                        SecondaryButton("Tab1", Text("CHAT_TAB_WHISPER"), view, nameof(OnClickChatTabBtn_1))
-                            .Small()
-                            .Out(out view.tabButton[1]),
-                        Spacer(),
-                        Caption("Channel", out view.labelChannel).Width(150).Align(Pivot.Right),
-                        SecondaryButton("ChannelButton", Text("CHAT_CHANNEL_CHANGE"), view, nameof(OnReqChannel))
-                            .Small()
-                    )
-                    .Width(ListWidth)
-                    .Gap(Theme.TightGap),
                 Group(
-                    "Body",
-                    ScrollList(
-                            "Scroll",
-                            ItemGrid("Grid", 1, ListWidth, ChatFEItem.Height).Out(out view.tableChatmessage)
-                        )
-                        .Out(out view.scroll)
-                        .Size(ListWidth, 330)
-                        .Framed("frame_inset", "Background"),
-                    Pane(
-                            "SideMenu",
+                    "Main",
+                    Column(
                             Row(
-                                    Heading("Title", Text("CHAT_CHANNEL_CHANGE")),
+                                    Tab(view, 0, "CHAT_CHANNEL", nameof(OnClickChatTabBtn_0)),
+                                    Tab(view, 1, "CHAT_TAB_WHISPER", nameof(OnClickChatTabBtn_1)),
+                                    Tab(view, 2, "CHAT_TAB_GUILD", nameof(OnClickChatTabBtn_2)),
+                                    Tab(view, 3, "CHAT_TAB_REWARD", nameof(OnClickChatTabBtn_3)),
                                     Spacer(),
-                                    CloseButton(view, nameof(OnClickSidePopupClose), "SideCloseButton")
+                                    Caption("Channel", out view.labelChannel).Width(130).Align(Pivot.Right)
                                 )
-                                .Width(ListWidth - 60),
-                            Cells(
-                                    5,
-                                    Repeat(
-                                        ChannelButtons,
-                                        index =>
-                                            SecondaryButton(
-                                                    $"Channel{index + 1}",
-                                                    $"{index + 1}",
-                                                    view,
-                                                    nameof(OnClickChannel)
-                                                )
-                                                .Small()
-                                                .Width(110)
-                                                .Out(out view.channelEnterBtn[index])
+                                .Width(ListWidth)
+                                .Gap(Theme.TightGap),
+                            Group(
+                                "Body",
+                                ScrollList(
+                                        "Scroll",
+                                        ItemGrid("Grid", 1, ListWidth, ChatFEItem.Height)
+                                            .With<Grid>(grid => grid.Sorted = true)
+                                            .Out(out view.tableChatmessage)
                                     )
+                                    .Out(out view.scroll)
+                                    .Size(ListWidth, ListHeight)
+                                    .Framed("frame_inset", "Background"),
+                                view.SidePopup()
+                            ),
+                            Row(
+                                    "ChatBottomUI",
+                                    SecondaryButton("ChannelButton", Text("CHAT_BUTTON_POPUP_CHANNEL"), view, nameof(OnSideButton))
+                                        .Small()
+                                        .Child("Label", label => label.Out(out view.labelBtn))
+                                        .Out(out view.btnFunc),
+                                    Group(
+                                        "InputObject",
+                                        InputField<UIInputEx>("Input", Text("CHAT_INPUT_HINT"))
+                                            .Width(420)
+                                            .Out(out view.inputBox)
+                                    ),
+                                    PrimaryButton("SendButton", Text("CHAT_SEND"), view, nameof(OnClickSend)).Small()
                                 )
-                                .Gap(Theme.TightGap)
+                                .Width(ListWidth)
+                                .Gap(Theme.Gap)
                         )
-                        .Size(ListWidth, 330)
-                        .Out(out view.objSideMenu)
-                ),
-                Row(
-                        InputField<UIInputEx>("ChatInput", Text("CHAT_INPUT_HINT")).Width(560).Out(out view.inputBox),
-                        PrimaryButton("SendButton", Text("CHAT_SEND"), view, nameof(OnClickSend)).Small()
-                    )
-                    .Width(ListWidth)
-                    .Gap(Theme.Gap),
+                        .Gap(Theme.Gap)
+                ).Out(out view.objMain),
                 CloseButton(view, nameof(CloseChattingPopup))
             )
             .Front(120)
             .With(view)
             .Build();
     }
+
+    private static Node Tab(ChatFEManager view, int index, string key, string handler) =>
+        SecondaryButton($"Tab{index}", Text(key), view, handler)
+            .Small()
+            .Child("Label", label => label.Out(out view.tabLabel[index]))
+            .Out(out view.tabButton[index]);
+
+    private Node SidePopup() =>
+        Pane(
+                "SideMenu",
+                Row(
+                        InputField<UIInputEx>("SideInput", Text("CHAT_SIDE_INPUT_BOX_CHANNEL_MSG"))
+                            .Width(360)
+                            .Out(out inputSide)
+                            .With(out search),
+                        PrimaryButton("EnterButton", Text("CHATTING_POPUP_JOIN"), this, nameof(SubmitChangeChannel))
+                            .Small()
+                            .Out(out channelEnterBtn),
+                        Spacer(),
+                        CloseButton(this, nameof(OnClickSidePopupClose), "SideCloseButton")
+                    )
+                    .Width(ListWidth - 60),
+                ScrollList(
+                        "SideScroll",
+                        ItemGrid("SideGrid", 1, ChatSidePopupItem.ChatSideRowWidth, ChatSidePopupItem.ChatSideRowHeight + 4)
+                            .Out(out gridSide)
+                    )
+                    .Out(out sideScroll)
+                    .Size(ChatSidePopupItem.ChatSideRowWidth + 20, ListHeight - 90)
+            )
+            .Size(ListWidth, ListHeight)
+            .WhenBuilt(_ => (search.input, search.scroll) = (inputSide, sideScroll))
+            .Out(out objSideMenu);
 }

@@ -1,10 +1,28 @@
 namespace Carom.Game.Social;
 
-/// <summary>The chat window: the channel's lines and the whispers, an input line, and the channel chooser.</summary>
+/// <summary>
+/// The chat window: four lists (channel, whispers, guild, announcements), an input line that sends lines, whispers and
+/// a few commands, and a side list of channels or friends.
+/// </summary>
 public sealed partial class ChatFEManager : Behaviour
 {
     public const string TemplatePath = "ChattingPopup";
-    private const int ChannelButtons = 20;
+    public const string LastTabKey = "last_select_chatting_tab";
+    public const int CHAT_ALL_MAX_COUNT = 100;
+    public const int MAX_CHAT_MESSAGE_VALUE = 100000000;
+    public const string TAB_IMAGE_NAME_SELECT = "btn_tap_select";
+    public const string TAB_IMAGE_NAME_NORMAL = "btn_tap_normal";
+    public static readonly Color TAB_SELECT_COLOR = Color.White;
+    public static readonly Color TAB_NORMAL_COLOR = new(210 / 255f, 165 / 255f, 140 / 255f, 1);
+
+    /// <summary>The tabs' lists, in the order of the tab buttons.</summary>
+    private static readonly CHAT_TYPE[] TabLists =
+    [
+        CHAT_TYPE.NORMAL,
+        CHAT_TYPE.WHISPER,
+        CHAT_TYPE.GUILD_NORMAL,
+        CHAT_TYPE.REWARD,
+    ];
 
     /// <summary>The channel that the server seated the player in; it outlives the window.</summary>
     public static int selectedChannelNum { get; private set; } = 1;
@@ -13,13 +31,24 @@ public sealed partial class ChatFEManager : Behaviour
     private ScrollView scroll = null!;
     private UIInputEx inputBox = null!;
     private Label labelChannel = null!;
-    private SceneObject objSideMenu = null!;
-    private readonly ImageButton[] tabButton = new ImageButton[2];
-    private readonly SceneObject[] channelEnterBtn = new SceneObject[ChannelButtons];
+    private SceneObject objMain = null!;
+    private readonly ImageButton[] tabButton = new ImageButton[TabLists.Length];
+    private readonly Label[] tabLabel = new Label[TabLists.Length];
+    private int nMessageCnt = MAX_CHAT_MESSAGE_VALUE;
+    private readonly List<Action> closeDelegate = [];
+
+    public bool bActiveNormalChat { get; private set; }
+    public bool bActiveWhisperChat { get; private set; }
+    public bool bActiveGuildChat { get; private set; }
+    public bool bActiveRewardChat { get; private set; }
 
     public CHAT_TYPE LastSelectChatType { get; private set; } = CHAT_TYPE.NORMAL;
 
     public string whisperTargetUser { get; private set; } = "";
+
+    public string INIT_CHAT_INPUT_BOX { get; private set; } = "";
+
+    public bool isActiveChatting => objMain.ActiveSelf;
 
     internal ChattingManager Manager => ChattingManager.UniqueInstance;
 
@@ -30,7 +59,7 @@ public sealed partial class ChatFEManager : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        window.Refresh();
+        window.SetChatTabContents(window.LastSelectChatType);
         return window;
     }
 
@@ -38,48 +67,95 @@ public sealed partial class ChatFEManager : Behaviour
     {
         selectedChannelNum = channel;
         if (ChattingManager.UniqueInstance.chatFEManager.OrNull() is { } window)
+        {
             window.ShowChannel();
+            window.search.SetChannelSelect(channel);
+        }
+    }
+
+    /// <summary>Adds a callback that runs once when the window closes.</summary>
+    public void ShowChattingPopup(Action? onClose = null)
+    {
+        objMain.SetActive(true);
+        SetChatTabContents(LastSelectChatType);
+        if (onClose is not null)
+            closeDelegate.Add(onClose);
     }
 
     public void CloseChattingPopup() => Owner.Destroy();
 
-    public void SetWhisperTarget(string name) => whisperTargetUser = name;
+    public void OnClickCloseChattingPopup() => CloseChattingPopup();
 
-    /// <summary>Draws the lines of the chosen tab again, newest at the bottom.</summary>
-    public void Refresh()
+    /// <summary>An empty name keeps the partner; the input is readied for a whisper to them.</summary>
+    public void SetWhisperTarget(string name)
     {
-        ShowChannel();
+        if (name.Length > 0)
+            whisperTargetUser = name;
+        inputBox.text = $"{ChatCommand.WhisperCommand}{whisperTargetUser} ";
+        search.SetWhisperSelect(whisperTargetUser);
+    }
+
+    /// <summary>Draws the shown list again, newest at the top.</summary>
+    public void Refresh() => SetChatTabContents(LastSelectChatType);
+
+    /// <summary>Shows one of the lists and readies the input line for it.</summary>
+    public void SetChatTabContents(CHAT_TYPE type)
+    {
         CommonTools.DestroyChildObj(tableChatmessage.Transform);
-        foreach (var line in Manager.Lines.Where(Belongs).TakeLast(CHAT_MAX_COUNT))
-            CommonTools.AddChild<ChatFEItem>(tableChatmessage.Owner, ChatFEItem.TemplatePath).SetChatContents(line);
-        tableChatmessage.Reposition();
-        scroll.InvalidateBounds();
-        scroll.SetDragAmount(0, 1, false);
-    }
-
-    public void OnChannelPopup(Dictionary<int, bool> channels)
-    {
-        for (var index = 0; index < ChannelButtons; index++)
+        LastSelectChatType = type;
+        PlayerPrefsWrapper.SetInt(LastTabKey, (int)type);
+        for (var index = 0; index < TabLists.Length; index++)
         {
-            var number = index + 1;
-            channelEnterBtn[index].SetActive(channels.ContainsKey(number));
-            channelEnterBtn[index].Get<ImageButton>()!.IsEnabled =
-                channels.GetValueOrDefault(number) && number != selectedChannelNum;
+            var selected = TabLists[index] == type;
+            tabButton[index].IsEnabled = !selected;
+            tabLabel[index].Color = selected ? TAB_SELECT_COLOR : TAB_NORMAL_COLOR;
         }
-        objSideMenu.SetActive(true);
+        OnClickSidePopupClose();
+        SetBtnFunc();
+        btnFunc.SetActive(type != CHAT_TYPE.GUILD_NORMAL);
+        inputBox.text =
+            type == CHAT_TYPE.WHISPER && whisperTargetUser.Length > 0
+                ? $"{ChatCommand.WhisperCommand}{whisperTargetUser} "
+                : "";
+        ShowChannel();
+        foreach (var line in Manager.Lines.Where(line => IsShownIn(line.type, type)).TakeLast(CHAT_MAX_COUNT))
+            Draw(line);
+        chatReposition();
     }
 
-    public void OnClickSidePopupClose() => objSideMenu.SetActive(false);
+    /// <summary>The lists that a line of each kind is kept in besides its own: a system line in all but the guild's.</summary>
+    public static bool IsShownIn(CHAT_TYPE line, CHAT_TYPE list) =>
+        line == list
+        || (line, list) switch
+        {
+            (CHAT_TYPE.SYSTEM, not CHAT_TYPE.GUILD_NORMAL) => true,
+            (CHAT_TYPE.WHISPER or CHAT_TYPE.REWARD, CHAT_TYPE.NORMAL) => true,
+            (CHAT_TYPE.GUILD_SYSTEM, CHAT_TYPE.GUILD_NORMAL) => true,
+            _ => false,
+        };
 
     protected override void OnWake()
     {
         Manager.chatFEManager = this;
         Manager.LineAdded += OnLineAdded;
+        INIT_CHAT_INPUT_BOX = Localization.Localize("CHAT_INPUT_BOX_BASE_MSG");
+        inputBox.defaultText = INIT_CHAT_INPUT_BOX;
         inputBox.onSubmit = SubmitChattingMessage;
         inputBox.functionName = "";
         inputBox.maxChars = ChatMaxLength;
+        bActiveNormalChat = IsSwitchedOn("chatting_enable_normal");
+        bActiveWhisperChat = IsSwitchedOn("chatting_enable_whisper");
+        bActiveGuildChat = IsSwitchedOn("chatting_enable_guild");
+        bActiveRewardChat = IsSwitchedOn("chatting_enable_reward");
+        bool[] shown = [bActiveNormalChat, bActiveWhisperChat, bActiveGuildChat, bActiveRewardChat];
+        for (var index = 0; index < TabLists.Length; index++)
+            tabButton[index].Owner.SetActive(shown[index]);
+        LastSelectChatType = (CHAT_TYPE)PlayerPrefsWrapper.GetInt(LastTabKey, (int)CHAT_TYPE.NORMAL);
+        if (!TabLists.Contains(LastSelectChatType))
+            LastSelectChatType = CHAT_TYPE.NORMAL;
         objSideMenu.SetActive(false);
-        SelectTab(CHAT_TYPE.NORMAL);
+        lastSendTime ??= TimeTool.ServerNow;
+        SetBtnFunc();
     }
 
     protected override void OnTeardown()
@@ -87,67 +163,57 @@ public sealed partial class ChatFEManager : Behaviour
         Manager.LineAdded -= OnLineAdded;
         Manager.OnWindowClosed(this);
         TopInfoAnchor.inst.OrNull()?.ActiveChatAlarm(false);
+        foreach (var callback in closeDelegate)
+            callback();
+        closeDelegate.Clear();
     }
 
     private const int ChatMaxLength = 100;
 
+    private static bool IsSwitchedOn(string setting) => GameDB.instance.GetBalanceSettingValue(setting) != 0;
+
     private void OnLineAdded(ChatData line)
     {
-        if (Belongs(line))
-            Refresh();
+        if (!IsShownIn(line.type, LastSelectChatType))
+            return;
+        Draw(line);
+        chatReposition();
     }
 
-    /// <summary>The whisper tab shows whispers; the channel tab shows everything else said to the player.</summary>
-    private bool Belongs(ChatData line) =>
-        LastSelectChatType == CHAT_TYPE.WHISPER
-            ? line.type == CHAT_TYPE.WHISPER
-            : line.type is CHAT_TYPE.NORMAL or CHAT_TYPE.SYSTEM or CHAT_TYPE.WHISPER;
+    /// <summary>Adds one line widget; the table sorts by name, and each newer line has a smaller one.</summary>
+    private void Draw(ChatData line)
+    {
+        var item = CommonTools.AddChild<ChatFEItem>(tableChatmessage.Owner, ChatFEItem.TemplatePath);
+        item.Owner.Name = $"{nMessageCnt--:D9}";
+        item.SetChatContents(line);
+        // Only the newest lines stay drawn, as the lists keep no more.
+        if (tableChatmessage.Transform.ChildCount > CHAT_MAX_COUNT)
+            tableChatmessage.Transform.GetChild(0).Owner.Destroy();
+    }
+
+    /// <summary>Lays the table out and shows its top, where the newest line is.</summary>
+    private void chatReposition()
+    {
+        tableChatmessage.Reposition();
+        scroll.InvalidateBounds();
+        scroll.SetDragAmount(0, 0, false);
+    }
 
     private void ShowChannel() =>
-        CommonTools.SetFixedText(labelChannel, Localization.LocalizeFormat("CHAT_CHANNEL_NAME", selectedChannelNum));
+        CommonTools.SetFixedText(
+            labelChannel,
+            LastSelectChatType == CHAT_TYPE.GUILD_NORMAL && UserDB.instance.IsJoinGuild()
+                ? Localization.Localize("CHAT_TAB_GUILD")
+                : Localization.LocalizeFormat("CHAT_TAB_CHANNEL_IN_NUM", selectedChannelNum)
+        );
 
-    private void SubmitChattingMessage(string typed)
-    {
-        var whisperTo = LastSelectChatType == CHAT_TYPE.WHISPER ? whisperTargetUser : "";
-        var command = ChatCommand.Read(typed, whisperTo);
-        switch (command.Kind)
-        {
-            case ChatCommand.Kinds.Say:
-                Manager.ReqChatNormal(command.Message);
-                break;
-            case ChatCommand.Kinds.Whisper:
-                Manager.ReqChatWhisper(command.Target, command.Message);
-                break;
-            case ChatCommand.Kinds.Channel:
-                SubmitChangeChannel(command.Target);
-                break;
-            default:
-                return;
-        }
-        inputBox.text = "";
-    }
+    private void OnClickChatTabBtn_0() => SetChatTabContents(CHAT_TYPE.NORMAL);
 
-    private void SubmitChangeChannel(string channel)
-    {
-        OnClickSidePopupClose();
-        ConnectedSocket.UniqueInstance.ChangeChannel(channel);
-    }
+    private void OnClickChatTabBtn_1() => SetChatTabContents(CHAT_TYPE.WHISPER);
 
-    private void OnClickSend() => SubmitChattingMessage(inputBox.text);
+    private void OnClickChatTabBtn_2() => SetChatTabContents(CHAT_TYPE.GUILD_NORMAL);
 
-    private void OnClickChatTabBtn_0() => SelectTab(CHAT_TYPE.NORMAL);
+    private void OnClickChatTabBtn_3() => SetChatTabContents(CHAT_TYPE.REWARD);
 
-    private void OnClickChatTabBtn_1() => SelectTab(CHAT_TYPE.WHISPER);
-
-    private void OnReqChannel() => Manager.ReqThemeChannelList();
-
-    private void OnClickChannel(SceneObject clicked) => SubmitChangeChannel(clicked.Name["Channel".Length..]);
-
-    private void SelectTab(CHAT_TYPE type)
-    {
-        LastSelectChatType = type;
-        tabButton[0].IsEnabled = type != CHAT_TYPE.NORMAL;
-        tabButton[1].IsEnabled = type != CHAT_TYPE.WHISPER;
-        Refresh();
-    }
+    public void OnSwitchChatPopup() => objMain.SetActive(!objMain.ActiveSelf);
 }

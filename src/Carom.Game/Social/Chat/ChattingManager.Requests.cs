@@ -16,6 +16,20 @@ public sealed partial class ChattingManager
         Socket.SendPacket(ConnectedSocket.ServerType.chat, packet);
     }
 
+    /// <summary>Asks for the guild's recent lines, for a member only.</summary>
+    public void ReqGetGuildChatList()
+    {
+        if (UserDB.instance.userGuildInfo is { joinStatus: GuildJoinStatus.Join, guildSrl: > 0 })
+            Socket.SendPacket(ConnectedSocket.ServerType.guild, new Packet("reqGetGuildChatList"));
+    }
+
+    public void ReqChatGuild(string message)
+    {
+        var packet = new Packet("reqGuildChat");
+        packet.AddValue("message", message);
+        Socket.SendPacket(ConnectedSocket.ServerType.guild, packet);
+    }
+
     public void ReqChatWhisper(string targetName, string message)
     {
         var packet = new Packet("reqWhisper");

@@ -22,6 +22,11 @@ public sealed partial class ChattingManager
             ("resThemeChannelList", OnThemeChannelList),
             ("resWhisper", packet => OnRefused(packet)),
             ("resFriendRequestNotification", onFriendRequestNotification),
+            ("resGuildChat", OnGuildChat),
+            ("resGetGuildChatList", OnGetGuildChatList),
+            ("resGuildSystemMsg", OnGuildSystemMsg),
+            ("resGetCharacter", OnGetCharacter),
+            ("resGetWeapon", OnGetWeapon),
         ]);
         packetRouteList.AddRange(MultiplayRoutes());
         foreach (var (type, handler) in packetRouteList)
@@ -39,6 +44,8 @@ public sealed partial class ChattingManager
     {
         if (packet["type"].Text == $"{ConnectedSocket.ServerType.multiPlay}")
             OnMultiplayOpen();
+        if (packet["type"].Text == $"{ConnectedSocket.ServerType.guild}")
+            ReqGetGuildChatList();
         if (packet["type"].Text != $"{ConnectedSocket.ServerType.chat}")
             return;
         var channel = packet["channel"].Int;
@@ -46,6 +53,7 @@ public sealed partial class ChattingManager
             AddSystemLine(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel));
         ChatFEManager.SetChannelNum(channel);
         chatFEManager.OrNull()?.OnClickSidePopupClose();
+        ChatRewardEffect.Current.OrNull()?.AddChatSystem(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel), Pivot.Center);
         ReqGetChatList();
     }
 
@@ -55,16 +63,94 @@ public sealed partial class ChattingManager
     {
         if (OnRefused(packet))
             return;
+        var line = new ChatFEManager.ChatData(
+            packet["userid"].Text,
+            packet["username"].Text,
+            packet["content"].Text,
+            ChatFEManager.CHAT_TYPE.NORMAL,
+            isGM: packet["isGM"].Text == "true"
+        );
+        SaveChatData(line);
+        ChatRewardEffect.Current.OrNull()?.AddChatLine(line);
+    }
+
+    private void OnGuildChat(Packet packet)
+    {
+        if (OnRefused(packet))
+            return;
+        var line = new ChatFEManager.ChatData(
+            packet["userid"].Text,
+            packet["username"].Text,
+            packet["content"].Text,
+            ChatFEManager.CHAT_TYPE.GUILD_NORMAL
+        );
+        SaveChatData(line);
+        ChatRewardEffect.Current.OrNull()?.AddChatLine(line);
+    }
+
+    private void OnGetGuildChatList(Packet packet)
+    {
+        if (packet["guildChatList"] is not BsonArray list)
+            return;
+        ClearGuildChatData();
+        foreach (var entry in list)
+            if (Stored(entry.Text) is { } data)
+                SaveChatData(data);
+        chatFEManager.OrNull()?.Refresh();
+    }
+
+    private void OnGuildSystemMsg(Packet packet)
+    {
+        if (packet["guildSystemMsgType"].Text == MemberJoined)
+            SaveChatData(JoinedLine(packet["param"].Text));
+    }
+
+    private void OnGetCharacter(Packet packet)
+    {
         SaveChatData(
-            new ChatFEManager.ChatData(
-                packet["userid"].Text,
-                packet["username"].Text,
-                packet["content"].Text,
-                ChatFEManager.CHAT_TYPE.NORMAL,
-                isGM: packet["isGM"].Text == "true"
+            new(
+                packet["char_id"].Text,
+                packet["name"].Text,
+                packet["detail"].Text,
+                ChatFEManager.CHAT_TYPE.REWARD,
+                rewardType: ChatRewardEffect.CharacterReward
             )
         );
+        ChatRewardEffect.Current.OrNull()?.AddChatReward(
+            ChatRewardEffect.CharacterReward,
+            packet["char_id"].Text,
+            packet["name"].Text,
+            Pivot.Center
+        );
     }
+
+    private void OnGetWeapon(Packet packet)
+    {
+        SaveChatData(
+            new(
+                packet["weapon_id"].Text,
+                packet["name"].Text,
+                "",
+                ChatFEManager.CHAT_TYPE.REWARD,
+                rewardType: ChatRewardEffect.WeaponReward
+            )
+        );
+        ChatRewardEffect.Current.OrNull()?.AddChatReward(
+            ChatRewardEffect.WeaponReward,
+            packet["weapon_id"].Text,
+            packet["name"].Text,
+            Pivot.Center
+        );
+    }
+
+    /// <summary>Forgets the guild's lines before its history is loaded again, or when the player leaves the guild.</summary>
+    public void ClearGuildChatData() =>
+        Lines.RemoveAll(line => line.type is ChatFEManager.CHAT_TYPE.GUILD_NORMAL or ChatFEManager.CHAT_TYPE.GUILD_SYSTEM);
+
+    private const string MemberJoined = "0";
+
+    private static ChatFEManager.ChatData JoinedLine(string name) =>
+        new("", "", Localization.LocalizeFormat("GUILD_JOIN_CHAT", name), ChatFEManager.CHAT_TYPE.GUILD_SYSTEM);
 
     private void OnGetChatList(Packet packet)
     {
@@ -133,19 +219,37 @@ public sealed partial class ChattingManager
 
     private void AddSystemLine(string text) => SaveChatData(new("", "", text, ChatFEManager.CHAT_TYPE.SYSTEM));
 
-    /// <summary>A past line of the channel, stored by the server as one JSON object; null for kinds the window does not show.</summary>
-    private static ChatFEManager.ChatData? Stored(string entry)
+    /// <summary>A past line of a room, stored by the server as one JSON object; null for kinds the window does not show.</summary>
+    internal static ChatFEManager.ChatData? Stored(string entry)
     {
         if (Json.ParseObject(entry) is not { } fields || fields.TextOrNull("msgType") is not { } kind)
             return null;
-        return kind == "1"
-            ? new(
-                fields.TextOrNull("userid") ?? "",
-                fields.TextOrNull("username") ?? "",
-                fields.TextOrNull("content") ?? "",
-                ChatFEManager.CHAT_TYPE.NORMAL,
-                isGM: fields.TextOrNull("isGM") == "true"
-            )
-            : null;
+        string Field(string name) => fields.TextOrNull(name) ?? "";
+        return kind switch
+        {
+            "1" or "3" => new(
+                Field("userid"),
+                Field("username"),
+                Field("content"),
+                kind == "1" ? ChatFEManager.CHAT_TYPE.NORMAL : ChatFEManager.CHAT_TYPE.GUILD_NORMAL,
+                isGM: Field("isGM") == "true"
+            ),
+            "4" when Field("guildSystemMsgType") == MemberJoined => JoinedLine(Field("param")),
+            "5" when fields.TextOrNull("char_id") is { } character => new(
+                character,
+                Field("name"),
+                Field("detail"),
+                ChatFEManager.CHAT_TYPE.REWARD,
+                rewardType: ChatRewardEffect.CharacterReward
+            ),
+            "5" when fields.TextOrNull("weapon_id") is { } weapon => new(
+                weapon,
+                Field("name"),
+                "",
+                ChatFEManager.CHAT_TYPE.REWARD,
+                rewardType: ChatRewardEffect.WeaponReward
+            ),
+            _ => null,
+        };
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class ChattingManager : Behaviour
             return;
         isStarted = true;
         ConnectedSocket.UniqueInstance.StartChat();
+        ConnectedSocket.UniqueInstance.StartGuildChat();
     }
 
     /// <summary>Opens the chat window over the current scene.</summary>
@@ -82,6 +83,9 @@ public sealed partial class ChattingManager : Behaviour
         if (_instance.OrNull()?.chatFEManager.OrNull() is { } window)
             window.CloseChattingPopup();
     }
+
+    /// <summary>Whether the manager has been made, for code that must not make it while tearing down.</summary>
+    public static bool Exists => _instance != null;
 
     public static bool IsChatWindowOpen => _instance.OrNull()?.chatFEManager.OrNull() != null;
 

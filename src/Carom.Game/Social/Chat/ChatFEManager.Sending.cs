@@ -1,0 +1,92 @@
+namespace Carom.Game.Social;
+
+public sealed partial class ChatFEManager
+{
+    /// <summary>When a line was last sent, kept for the run, since the window is made again each time it opens.</summary>
+    private static DateTime? lastSendTime;
+
+    private CurseFilter? curseFilter;
+
+    /// <summary>
+    /// Whether a line may go now: not sooner than the interval after the last, and not blank. A blank line empties the
+    /// input. Shared with the waiting room's chat box.
+    /// </summary>
+    public static bool isPossibleSendChatMsg(DateTime lastSend, string text, TextInput input)
+    {
+        var interval = GameDB.instance.GetBalanceSettingValue("chat_interval_sec");
+        if ((long)(TimeTool.ServerNow - lastSend).TotalSeconds < interval)
+        {
+            CommonTools.MessageBox(Localization.Localize("TOO_EARLY_RAPUTE"));
+            return false;
+        }
+        if (text.Count(character => character == ' ') == text.Length)
+        {
+            input.text = "";
+            return false;
+        }
+        return true;
+    }
+
+    private void SubmitChattingMessage(string typed)
+    {
+        if (!isPossibleSendChatMsg(lastSendTime ?? TimeTool.ServerNow, typed, inputBox))
+            return;
+        curseFilter ??= new CurseFilter(inputBox.label.OrNull()?.Font);
+        if (!curseFilter.FilterCurseChat(ChatCommand.Plain(typed)))
+        {
+            CommonTools.MessageBox(Localization.Localize("CREATEUSER_PROHIBITED_WORD"));
+            return;
+        }
+        inputBox.text = ChatCommand.Plain(typed);
+        if (!Act(ChatCommand.Read(typed)))
+            return;
+        inputBox.text = "";
+        lastSendTime = TimeTool.ServerNow;
+    }
+
+    /// <summary>Does what the line asks; false when it asks for nothing and the input is left for the player to finish.</summary>
+    private bool Act(ChatCommand command)
+    {
+        switch (command.Kind)
+        {
+            case ChatCommand.Kinds.Swallowed:
+                return true;
+            case ChatCommand.Kinds.Channel:
+                ConnectedSocket.UniqueInstance.ChangeChannel(command.Target);
+                return true;
+            case ChatCommand.Kinds.Whisper when bActiveWhisperChat:
+                Manager.ReqChatWhisper(command.Target, command.Message);
+                return true;
+            case ChatCommand.Kinds.Say:
+                return Say(command.Message);
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A plain line goes to the shown list's room; the whisper and announcement lists send nothing.</summary>
+    private bool Say(string line)
+    {
+        switch (LastSelectChatType)
+        {
+            case CHAT_TYPE.GUILD_NORMAL when !bActiveGuildChat:
+            case CHAT_TYPE.NORMAL when !bActiveNormalChat:
+                return false;
+            case CHAT_TYPE.GUILD_NORMAL when UserDB.instance.IsJoinGuild():
+                Manager.ReqChatGuild(line);
+                return true;
+            case CHAT_TYPE.GUILD_NORMAL:
+                Manager.SaveChatData(
+                    new("", "", Localization.Localize("CHAT_NO_GUILD_SYSTEM_MSG"), CHAT_TYPE.GUILD_SYSTEM)
+                );
+                return true;
+            case CHAT_TYPE.NORMAL:
+                Manager.ReqChatNormal(line);
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    private void OnClickSend() => SubmitChattingMessage(inputBox.text);
+}

@@ -15,6 +15,7 @@ internal static class OpenBattles
             Refuse.If(player.Armory.IsFull, ErrorCode.ArmoryFull);
             context.ApOf(player).Spend(ap);
             context.CountApSpent(teamUse, ap);
+            player.State<Friends.BattleRecord>().Count(teamUse);
 
             return player.State<BattleSlot>().Battle = new()
             {

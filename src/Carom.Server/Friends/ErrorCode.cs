@@ -10,4 +10,5 @@ internal static partial class ErrorCode
     public const int CannotLikeSelf = 90703;
     public const int AlreadyLiked = 90704;
     public const int BadMyWord = 90705;
+    public const int NotAFriend = 90706;
 }

@@ -80,6 +80,20 @@ internal static partial class FriendHandlers
         return new() { ["RESULT"] = "OK" };
     }
 
+    /// <summary>Ends a friendship on both sides.</summary>
+    [Handles("deleteFriend")]
+    private static Reply Delete(RequestContext context, long friendGsn)
+    {
+        var mine = context.Player.State<Friendships>();
+        Refuse.If(
+            mine.Bonds.GetValueOrDefault(friendGsn) is not { Standing: Standing.Friends },
+            ErrorCode.NotAFriend
+        );
+        mine.Bonds.Remove(friendGsn);
+        context.Store.FindPlayer(friendGsn)?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
+        return new() { ["RESULT"] = "OK" };
+    }
+
     /// <summary>Each friend takes one gift a server day; each gift pays the sender summon stones.</summary>
     [Handles("sendGiftApAll")]
     private static Reply GiftAll(RequestContext context, long[] friendGsn)

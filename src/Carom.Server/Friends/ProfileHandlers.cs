@@ -54,6 +54,19 @@ internal static partial class ProfileHandlers
         };
     }
 
+    /// <summary>How many battles the player has started in each game mode.</summary>
+    [Handles("getUserBattleDetail")]
+    private static Reply BattleDetail(RequestContext context, long gsn) =>
+        new()
+        {
+            ["BATTLE_COUNT_INFO"] = context
+                .Store.FindPlayer(gsn)
+                .OrRefuse(ErrorCode.NoSuchPlayer)
+                .State<BattleRecord>()
+                .Counts.Select(entry => new Reply { ["GAMEMODE"] = entry.Key, ["COUNT"] = entry.Value })
+                .ToList(),
+        };
+
     /// <summary>An account likes another at most once a server day, and never itself.</summary>
     [Handles("friendLike")]
     private static Reply Like(RequestContext context, long friendGsn)

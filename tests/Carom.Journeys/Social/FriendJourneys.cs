@@ -136,6 +136,85 @@ public sealed class FriendJourneys
         });
 
     [Fact]
+    public void AFriendsTroopStandsOnTheirVillageTheirRecordCountsBattlesAndAFriendCanBeRemoved() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                TwoFriends(account, game);
+                var friend = account.Player.State<Friendships>().Bonds.Keys.First();
+                account.Context.Store.FindPlayer(friend)!.State<BattleRecord>().Counts = new()
+                {
+                    [0] = 3,
+                    [4] = 4,
+                    [3] = 12,
+                    [12] = 5,
+                };
+            });
+            game.WaitForLobby();
+            var screen = Open(game);
+
+            // The sort buttons turn the order at each press.
+            var names = User.friendList.Values.Select(friend => friend.name).Order(StringComparer.Ordinal).ToList();
+            game.Tap("SortName");
+            Assert.Equal(names, screen.friendListPanel.Rows.Select(row => row.friend.name));
+            game.Tap("SortName");
+            Assert.Equal(names.AsEnumerable().Reverse(), screen.friendListPanel.Rows.Select(row => row.friend.name));
+
+            var shown = screen.friendListPanel.Rows.First(row => row.friend.name == FriendWithRecord(game));
+            game.Tap(shown.Owner.Transform.Find("ProfileButton")!.Owner);
+            var profile = game.WaitFor<UserDetailInfoPanel>();
+            game.WaitUntil(() => profile.gsn > 0);
+            game.Tap("BtnInfo");
+            var record = game.WaitFor<UserBattleDetailInfo>();
+            game.Wait(0.5f);
+            Assert.Equal(
+                ["-", "-", "-", "-", "7", "-", "12", "-", "-"],
+                record.valueLable.Select(label => label.Text)
+            );
+            game.Screenshot("friends-battle-record");
+            game.Tap("CloseBtn");
+            game.WaitUntil(() => record == null);
+
+            game.Tap("BtnShowTroops");
+            var troop = game.WaitFor<FriendInfoPanel>();
+            game.Wait(1);
+            Assert.Equal(profile.gsn, troop.friendGsn);
+            Assert.Contains(Enumerable.Range(0, FriendInfoPanel.Slots), slot => troop.Slot(slot).Owner.ActiveSelf);
+            game.Tap("LikeButton");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal(("1", false), (troop.friendLikeCountLabel.Text, troop.likeButton.IsEnabled));
+            game.Screenshot("friends-troop");
+            game.Tap(troop.Owner.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => troop == null);
+            game.Tap("BtnClose");
+            game.WaitUntil(() => profile == null);
+
+            // Removing a friend asks first, then takes the row and the count away.
+            var gone = screen.friendListPanel.Rows.First();
+            game.Tap(gone.Owner.Transform.Find("DeleteButton")!.Owner);
+            game.Wait(0.3f);
+            game.Screenshot("friends-delete");
+            Confirm(game);
+            game.WaitUntil(() => User.friendList.Count == 1);
+            Assert.Equal("1/50", screen.friendCount.Text);
+            game.OnServer(account =>
+                Assert.Equal(1, account.Player.State<Friendships>().Count(Friendships.Standing.Friends))
+            );
+        });
+
+    private static string FriendWithRecord(Journey game)
+    {
+        string name = "";
+        game.OnServer(account =>
+            name = account
+                .Context.Store.FindPlayer(account.Player.State<Friendships>().Bonds.Keys.First())!
+                .Profile.Name
+        );
+        return name;
+    }
+
+    [Fact]
     public void TheLastVisitReadsInMinutesHoursOrDaysAndADaysGiftsStayWithinTheLimit() =>
         Journey.Run(static game =>
         {

@@ -47,6 +47,9 @@ public sealed partial class UserDetailInfoPanel
                     .Height(100),
                 Row(
                     PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClosePopup)).With<BackButtonManager>(),
+                    SecondaryButton("BtnInfo", Text("PROFILE_BATTLE_RECORD"), view, nameof(OnInfo)),
+                    SecondaryButton("BtnShowTroops", Text("PROFILE_TROOP"), view, nameof(OnShowTroop))
+                        .Out(out view.btnShowTroops),
                     PrimaryButton("BtnAddFriend", Text("FRIEND_ADD"), view, nameof(OnAddFriend))
                         .Out(out view.btnAddFriend)
                 ),

@@ -22,6 +22,10 @@ public sealed partial class UserDetailInfoPanel : Behaviour
     public SceneObject btnAddFriend = null!;
     public readonly UnitFace[] faces = new UnitFace[TroopSlots];
     public readonly SceneObject[] slots = new SceneObject[TroopSlots];
+    public SceneObject btnShowTroops = null!;
+    public int exp;
+    private JsonObject? userbattleresultcache;
+    private JsonObject? usertroopresultcache;
 
     private static UserDB User => UserDB.instance;
 
@@ -37,7 +41,8 @@ public sealed partial class UserDetailInfoPanel : Behaviour
         username = reply.Text("NAME");
         // Names and comments are other players' words: shown as typed, never read as colour tags.
         userLevel.SupportEncoding = myWordLable.SupportEncoding = false;
-        userLevel.Text = $"Lv {GameDB.instance.GetUserLevelByExp(reply.Int("EXP"))}  {username}";
+        exp = reply.Int("EXP");
+        userLevel.Text = $"Lv {GameDB.instance.GetUserLevelByExp(exp)}  {username}";
         myword = reply.Has("MYWORD") ? reply.Text("MYWORD") : Localization.Localize("DEFAULT_MYWORD");
         myWordLable.Text = myword;
         likecount = reply.Int("LIKE_COUNT", 0);
@@ -68,6 +73,54 @@ public sealed partial class UserDetailInfoPanel : Behaviour
     public void OnMyword() => UserDetailInfoMyWord.Show(myword, OnMywordSaved);
 
     public void OnClosePopup() => Owner.Destroy();
+
+    /// <summary>The battle record, asked for once and kept for the panel's life.</summary>
+    public void OnInfo()
+    {
+        if (userbattleresultcache is { } known)
+            OnUserBattleDetailResult(known, null);
+        else
+            StartRoutine(NetworkManager.instance.RequestUserBattleDetail(gsn, OnUserBattleDetailResult));
+    }
+
+    /// <summary>The troop on the player's village, asked for once and kept for the panel's life.</summary>
+    public void OnShowTroop()
+    {
+        if (gsn == 0)
+            return;
+        if (usertroopresultcache is { } known)
+            OnTroopUnitInfoResult(known, null);
+        else
+            StartRoutine(NetworkManager.instance.RequestFriendUnitInfo(gsn, OnTroopUnitInfoResult));
+    }
+
+    public void CloseTroopInfo() { }
+
+    private void OnUserBattleDetailResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        userbattleresultcache ??= reply;
+        if (!reply.Has("BATTLE_COUNT_INFO"))
+        {
+            CommonTools.MessageBox(Localization.Localize("MSGBOX_NO_DETAIL_INFO"));
+            return;
+        }
+        CommonTools.AddChild<UserBattleDetailInfo>(Owner, UserBattleDetailInfo.TemplatePath, applyChildTransfrom: true)
+            .UpdateInfo(username, GameDB.instance.GetUserLevelByExp(exp), reply);
+    }
+
+    private void OnTroopUnitInfoResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        usertroopresultcache ??= reply;
+        var troop = CommonTools.ShowTroop(reply, Owner);
+        troop.closeDelegate = CloseTroopInfo;
+        CommonTools.SetLocalPosZ(troop.Owner, TroopDepth);
+    }
+
+    private const float TroopDepth = -220;
 
     private void OnLikeResult(JsonObject reply, string? error)
     {

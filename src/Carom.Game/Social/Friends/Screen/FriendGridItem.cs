@@ -40,6 +40,14 @@ public sealed partial class FriendGridItem : Behaviour
 
     public void OnProfileButton() => CommonTools.RequestFriendUnitInfo(gsn);
 
+    /// <summary>Asks before the friend is removed from both lists.</summary>
+    public void OnDeleteButton() =>
+        CommonTools.MessageBox(
+            $"[9B2837]{friend.name}[-] {Localization.Localize("FRIENDSCENE_MSG03")}",
+            UIPopupType.YN,
+            OnDeletePopupResult
+        );
+
     public void OnAcceptButton() =>
         StartRoutine(NetworkManager.instance.RequestAcceptFriend(gsn, OnAcceptFriendResult));
 
@@ -57,6 +65,26 @@ public sealed partial class FriendGridItem : Behaviour
         screen.MarkGifted(sent);
         UserDB.instance.stone += reply.Int("REWARD_STONE");
         screen.RefreshSendApAllBtn();
+    }
+
+    private void OnDeletePopupResult(UIPopupState answer)
+    {
+        if (answer == UIPopupState.SUBMIT)
+            StartRoutine(NetworkManager.instance.RequestDeleteFriend(gsn, OnDeleteFriendResult));
+    }
+
+    private void OnDeleteFriendResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        if (reply.Text("RESULT", "") != "OK")
+        {
+            CommonTools.MessageBox(Localization.Localize("FRIENDSCENE_MSG04"));
+            return;
+        }
+        UserDB.instance.friendList.Remove(gsn);
+        FriendUI.instance.OrNull()?.OnFriendDeleted();
+        Owner.GetInParents<FriendGridView>().OrNull()?.Delete(this);
     }
 
     private void OnAcceptFriendResult(JsonObject reply, string? error)

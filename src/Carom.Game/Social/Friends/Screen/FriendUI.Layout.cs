@@ -17,7 +17,18 @@ public sealed partial class FriendUI
         };
         var friendPage = Column(
                 "FriendPanel",
-                List("FriendList", friends),
+                Row(
+                        "Sort",
+                        Caption("Title", Text("FRIEND_SORT")),
+                        SortButton("SortName", "FRIEND_SORT_NAME", view, nameof(OnSortByName)),
+                        SortButton("SortLevel", "FRIEND_SORT_LEVEL", view, nameof(OnSortByLevel)),
+                        SortButton("SortRecent", "RECENT_CONNECTIONS", view, nameof(OnSortByRecentConnections)),
+                        SortButton("SortGift", "FRIEND_SORT_GIFT", view, nameof(OnSortBySendApFlag))
+                    )
+                    .Width(RowWidth)
+                    .Items(Pivot.Left)
+                    .Gap(Theme.TightGap),
+                List("FriendList", friends, ListHeight - SortRowHeight),
                 Caption("Empty", Text("FRIEND_LIST_EMPTY")).Width(600).Out(out view.emptyFriends),
                 Row(
                         Icon("Icon", "icon_friends", Theme.SmallIcon),
@@ -71,9 +82,13 @@ public sealed partial class FriendUI
         return [screen.Build()];
     }
 
-    private static Node List(string name, FriendGridView grid) =>
-        ScrollList(name, ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid))
-            .Size(RowWidth + 20, ListHeight);
+    private const float SortRowHeight = 44;
+
+    private static Node List(string name, FriendGridView grid, float height = ListHeight) =>
+        ScrollList(name, ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid)).Size(RowWidth + 20, height);
+
+    private static Node SortButton(string name, string key, FriendUI view, string handler) =>
+        SecondaryButton(name, Text(key), view, handler).Small().Leading(Icon("Icon", "icon_sort", Theme.SmallIcon));
 
     /// <summary>Gifts all friends; while it cannot, it counts down to the next server day in its place.</summary>
     private static Node SendAllButton(FriendUI view) =>
@@ -118,6 +133,7 @@ public sealed partial class FriendGridItem
         var row = new FriendGridItem();
         return Card(
                 row,
+                IconButton("DeleteButton", "icon_trash", row, nameof(OnDeleteButton)),
                 SecondaryButton("ProfileButton", Text("FRIEND_PROFILE"), row, nameof(OnProfileButton)).Small(),
                 PrimaryButton("GiftButton", Text("FRIEND_GIFT"), row, nameof(OnGiftButton))
                     .Small()

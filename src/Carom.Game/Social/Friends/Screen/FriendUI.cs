@@ -142,6 +142,14 @@ public sealed partial class FriendUI : Behaviour
         UpdateFriendRequestNotify();
     }
 
+    /// <summary>A row's friend is gone: the count and the send-all button follow.</summary>
+    public void OnFriendDeleted()
+    {
+        UpdateFriendRequestNotify();
+        DisplayFriendPanel();
+        emptyFriends.SetActive(User.friendList.Count == 0);
+    }
+
     public void RejectFriend(UserDB.UserFriendInfo friend)
     {
         requestedFriendList.Remove(friend);

@@ -1,0 +1,118 @@
+namespace Carom.Game.Social;
+
+public sealed partial class FriendInfoPanel
+{
+    /// <summary>Where each hero of the troop stands on the player's village, as in the lobby.</summary>
+    private static readonly Vector2[] Stands =
+    [
+        new(0, -188),
+        new(-172, -176),
+        new(172, -176),
+        new(-338, -180),
+        new(338, -176),
+        new(-506, -186),
+    ];
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new FriendInfoPanel();
+        return Group(
+                "FriendInfoPanel",
+                Dimmer(),
+                Socket("Background", Theme.ScreenWidth, Theme.ScreenHeight).Out(out view.background),
+                Group(
+                    "Unit",
+                    Stands
+                        .Index()
+                        .Reverse()
+                        .Select(stand => FriendSlotInfo.Layout(stand.Index).At(stand.Item.X, stand.Item.Y))
+                ),
+                view.InfoCard().Pin(Pivot.TopLeft, 16, 16),
+                Figure("PlayBoy", out view.playboy, 130).At(575, -200),
+                Figure("PlayGirl", out view.playgirl, 130).Mirrored().At(480, -196),
+                CloseButton(view, nameof(OnClosePopup)).Pin(Pivot.TopRight, 16, 16)
+            )
+            .Size(Theme.ScreenWidth, Theme.ScreenHeight)
+            .Front(220)
+            .With(view)
+            .Build();
+    }
+
+    private Node InfoCard() =>
+        Card(
+                "Info",
+                Row(
+                        Column(
+                                Heading("Name", out friendName).Width(260).Align(Pivot.Left),
+                                Row(
+                                        Caption("LvTitle", "Lv"),
+                                        Amount("Level", out friendLevel).Width(40).Align(Pivot.Left),
+                                        Gauge("Exp").Size(180, 18).Out(out friendExp)
+                                    )
+                                    .Gap(Theme.TightGap)
+                            )
+                            .Items(Pivot.Left)
+                            .Gap(2)
+                    )
+                    .Gap(Theme.Gap),
+                Row(
+                        Pill("Grade", Caption("Title", Text("TEAM_GRADE")), Amount("Value", out friendTeamGrade).Width(60)),
+                        Pill("Power", Icon("Icon", "icon_attack", Theme.SmallIcon), Amount("Value", out friendTeamPower).Width(90))
+                    )
+                    .Gap(Theme.TightGap),
+                Row(
+                        Pill("Views", Icon("Icon", "icon_info", Theme.SmallIcon), Amount("Value", out friendViewCountLabel).Width(70)),
+                        Button(
+                                "LikeButton",
+                                ButtonLook.Secondary,
+                                Icon("Icon", "icon_friendship", Theme.SmallIcon),
+                                Amount("Value", out friendLikeCountLabel).Width(70)
+                            )
+                            .OnClick(this, nameof(OnLikeButtonClick))
+                            .Pressable()
+                            .Out(out likeButton),
+                        SecondaryButton("MyInfo", Text("PROFILE_TITLE"), this, nameof(OnClickMyInfo)).Small()
+                    )
+                    .Gap(Theme.TightGap),
+                // The picture of a messenger friend; the game's own players have none, so it starts hidden.
+                Icon("Picture", "icon_hero", 56).Pin(Pivot.TopRight, 12, 10).Hidden().Out(out friendPicture)
+            )
+            .Items(Pivot.Left)
+            .Gap(Theme.TightGap);
+}
+
+public sealed partial class FriendSlotInfo
+{
+    private const float FigureSize = 170;
+
+    /// <summary>A place whose origin is at the hero's feet.</summary>
+    public static Node Layout(int index)
+    {
+        var slot = new FriendSlotInfo();
+        var hero = Group(
+            "CharacterPanel",
+            Figure("CharSprite", out slot.aniCharacter, FigureSize).At(0, 2),
+            GradeStars(out slot.classGrade).At(0, 186),
+            Image("LevelIcon", out slot.levelIcon, "i_lv_hero").Hidden(),
+            Row(
+                    Icon("ClassIcon", out slot.classIcon, "class_knight", Theme.SmallIcon),
+                    Amount("Level", out slot.labelLevel).FontSize(18).Width(36),
+                    Amount("Name", out slot.labelName).FontSize(18).Width(110).Align(Pivot.Left)
+                )
+                .Gap(4)
+                .At(0, -26),
+            Amount("Strength", out slot.strengthLabel).Hidden()
+        );
+        var empty = Group("UnSetCharacterPanel", Figure("CharSprite", out slot.emptyCharacter, FigureSize).At(0, 2))
+            .Hidden();
+        return Group(
+                $"FriendInfoSlot_{index}",
+                Group("DescBG", Image("Stand", "lobby_stand")).Out(out slot.descBG),
+                hero.Out(out slot.characterPanel),
+                empty.Out(out slot.unSetCharacterPanel),
+                Socket("Touch", 140, 190).At(0, 70).OnClick(slot, nameof(OnBGClick)).Pressable()
+            )
+            .With(slot);
+    }
+}

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Carom.Game.Social;
 
 /// <summary>Fetches pictures from web addresses, one at a time, and keeps them in memory and on the device.</summary>
@@ -38,9 +41,14 @@ public sealed class ProfilePhotoManager : MonoSingleton<ProfilePhotoManager>
 
     public bool HasPhotoImageFile(string url) => File.Exists(GetImageLocalPath(url));
 
-    /// <summary>The address's last part names the file, escaped so that it cannot lead out of the folder.</summary>
-    public string GetImageLocalPath(string url) =>
-        Path.Combine(photoFolder, Uri.EscapeDataString(url[(url.LastIndexOf('/') + 1)..]));
+    public string GetImageLocalPath(string url) => Path.Combine(photoFolder, FileNameOf(url));
+
+    /// <summary>
+    /// The stored file of an address, named by a hash of the whole address: its last part alone could lead out of the
+    /// folder, and two players' pictures with the same file name would share one file.
+    /// </summary>
+    public static string FileNameOf(string url) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))) + ".png";
 
     public Texture LoadImageFile(string url)
     {
@@ -60,15 +68,18 @@ public sealed class ProfilePhotoManager : MonoSingleton<ProfilePhotoManager>
             StartRoutine(Download(waitDownloadTextureList[0]));
     }
 
-    private static void UseFile(Action access)
+    /// <summary>False, with the reason logged, when the file could not be used.</summary>
+    private static bool UseFile(Action access)
     {
         try
         {
             access();
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             CommonTools.LogError(error.Message);
+            return false;
         }
     }
 
@@ -80,8 +91,9 @@ public sealed class ProfilePhotoManager : MonoSingleton<ProfilePhotoManager>
             using var transfer = HttpTransfer.Get(url);
             yield return transfer;
             var picture = transfer.Error is null ? Texture.Decode(transfer.Bytes) : null;
-            if (picture != null)
-                UseFile(() => File.WriteAllBytes(GetImageLocalPath(url), picture.EncodePng()));
+            // A picture that cannot be kept counts as one that could not be fetched: the default stands in for it.
+            if (picture != null && !UseFile(() => File.WriteAllBytes(GetImageLocalPath(url), picture.EncodePng())))
+                picture = null;
             downloadTextureMap.TryAdd(url, picture.OrNull() ?? defaultTexture);
         }
         waitDownloadTextureList.Remove(url);

@@ -85,10 +85,7 @@ internal static partial class FriendHandlers
     private static Reply Delete(RequestContext context, long friendGsn)
     {
         var mine = context.Player.State<Friendships>();
-        Refuse.If(
-            mine.Bonds.GetValueOrDefault(friendGsn) is not { Standing: Standing.Friends },
-            ErrorCode.NotAFriend
-        );
+        Refuse.If(mine.Bonds.GetValueOrDefault(friendGsn) is not { Standing: Standing.Friends }, ErrorCode.NotAFriend);
         mine.Bonds.Remove(friendGsn);
         context.Store.FindPlayer(friendGsn)?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
         return new() { ["RESULT"] = "OK" };

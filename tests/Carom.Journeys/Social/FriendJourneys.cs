@@ -168,10 +168,7 @@ public sealed class FriendJourneys
             game.Tap("BtnInfo");
             var record = game.WaitFor<UserBattleDetailInfo>();
             game.Wait(0.5f);
-            Assert.Equal(
-                ["-", "-", "-", "-", "7", "-", "12", "-", "-"],
-                record.valueLable.Select(label => label.Text)
-            );
+            Assert.Equal(["-", "-", "-", "-", "7", "-", "12", "-", "-"], record.valueLable.Select(label => label.Text));
             game.Screenshot("friends-battle-record");
             game.Tap("CloseBtn");
             game.WaitUntil(() => record == null);

@@ -32,8 +32,10 @@ public readonly record struct ChatCommand(ChatCommand.Kinds Kind, string Target,
         var line = Plain(typed).Trim();
         if (line.Length == 0)
             return new(Kinds.Nothing, "", "");
-        if (SilentCommands.FirstOrDefault(command => line.StartsWith(command, StringComparison.OrdinalIgnoreCase)) is
-            { } silent)
+        if (
+            SilentCommands.FirstOrDefault(command => line.StartsWith(command, StringComparison.OrdinalIgnoreCase)) is
+            { } silent
+        )
             return line[silent.Length..].Trim().Length > 0 ? new(Kinds.Swallowed, "", "") : new(Kinds.Nothing, "", "");
         if (line.StartsWith(ChannelCommand, StringComparison.OrdinalIgnoreCase))
             return int.TryParse(line[ChannelCommand.Length..].Trim(), out var channel) && channel > 0

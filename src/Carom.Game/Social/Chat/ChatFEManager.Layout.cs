@@ -14,50 +14,57 @@ public sealed partial class ChatFEManager
                 Text("CHAT_TITLE"),
                 DialogSize.Medium,
                 Group(
-                    "Main",
-                    Column(
-                            Row(
-                                    Tab(view, 0, "CHAT_CHANNEL", nameof(OnClickChatTabBtn_0)),
-                                    Tab(view, 1, "CHAT_TAB_WHISPER", nameof(OnClickChatTabBtn_1)),
-                                    Tab(view, 2, "CHAT_TAB_GUILD", nameof(OnClickChatTabBtn_2)),
-                                    Tab(view, 3, "CHAT_TAB_REWARD", nameof(OnClickChatTabBtn_3)),
-                                    Spacer(),
-                                    Caption("Channel", out view.labelChannel).Width(130).Align(Pivot.Right)
-                                )
-                                .Width(ListWidth)
-                                .Gap(Theme.TightGap),
-                            Group(
-                                "Body",
-                                ScrollList(
-                                        "Scroll",
-                                        ItemGrid("Grid", 1, ListWidth, ChatFEItem.Height)
-                                            .With<Grid>(grid => grid.Sorted = true)
-                                            .Out(out view.tableChatmessage)
+                        "Main",
+                        Column(
+                                Row(
+                                        Tab(view, 0, "CHAT_CHANNEL", nameof(OnClickChatTabBtn_0)),
+                                        Tab(view, 1, "CHAT_TAB_WHISPER", nameof(OnClickChatTabBtn_1)),
+                                        Tab(view, 2, "CHAT_TAB_GUILD", nameof(OnClickChatTabBtn_2)),
+                                        Tab(view, 3, "CHAT_TAB_REWARD", nameof(OnClickChatTabBtn_3)),
+                                        Spacer(),
+                                        Caption("Channel", out view.labelChannel).Width(130).Align(Pivot.Right)
                                     )
-                                    .Out(out view.scroll)
-                                    .Size(ListWidth, ListHeight)
-                                    .Framed("frame_inset", "Background"),
-                                view.SidePopup()
-                            ),
-                            Row(
-                                    "ChatBottomUI",
-                                    SecondaryButton("ChannelButton", Text("CHAT_BUTTON_POPUP_CHANNEL"), view, nameof(OnSideButton))
-                                        .Small()
-                                        .Child("Label", label => label.Out(out view.labelBtn))
-                                        .Out(out view.btnFunc),
-                                    Group(
-                                        "InputObject",
-                                        InputField<UIInputEx>("Input", Text("CHAT_INPUT_HINT"))
-                                            .Width(420)
-                                            .Out(out view.inputBox)
-                                    ),
-                                    PrimaryButton("SendButton", Text("CHAT_SEND"), view, nameof(OnClickSend)).Small()
-                                )
-                                .Width(ListWidth)
-                                .Gap(Theme.Gap)
-                        )
-                        .Gap(Theme.Gap)
-                ).Out(out view.objMain),
+                                    .Width(ListWidth)
+                                    .Gap(Theme.TightGap),
+                                Group(
+                                    "Body",
+                                    ScrollList(
+                                            "Scroll",
+                                            ItemGrid("Grid", 1, ListWidth, ChatFEItem.Height)
+                                                .With<Grid>(grid => grid.Sorted = true)
+                                                .Out(out view.tableChatmessage)
+                                        )
+                                        .Out(out view.scroll)
+                                        .Size(ListWidth, ListHeight)
+                                        .Framed("frame_inset", "Background"),
+                                    view.SidePopup()
+                                ),
+                                Row(
+                                        "ChatBottomUI",
+                                        SecondaryButton(
+                                                "ChannelButton",
+                                                Text("CHAT_BUTTON_POPUP_CHANNEL"),
+                                                view,
+                                                nameof(OnSideButton)
+                                            )
+                                            .Small()
+                                            .Child("Label", label => label.Out(out view.labelBtn))
+                                            .Out(out view.btnFunc),
+                                        Group(
+                                            "InputObject",
+                                            InputField<UIInputEx>("Input", Text("CHAT_INPUT_HINT"))
+                                                .Width(420)
+                                                .Out(out view.inputBox)
+                                        ),
+                                        PrimaryButton("SendButton", Text("CHAT_SEND"), view, nameof(OnClickSend))
+                                            .Small()
+                                    )
+                                    .Width(ListWidth)
+                                    .Gap(Theme.Gap)
+                            )
+                            .Gap(Theme.Gap)
+                    )
+                    .Out(out view.objMain),
                 CloseButton(view, nameof(CloseChattingPopup))
             )
             .Front(120)
@@ -88,7 +95,12 @@ public sealed partial class ChatFEManager
                     .Width(ListWidth - 60),
                 ScrollList(
                         "SideScroll",
-                        ItemGrid("SideGrid", 1, ChatSidePopupItem.ChatSideRowWidth, ChatSidePopupItem.ChatSideRowHeight + 4)
+                        ItemGrid(
+                                "SideGrid",
+                                1,
+                                ChatSidePopupItem.ChatSideRowWidth,
+                                ChatSidePopupItem.ChatSideRowHeight + 4
+                            )
                             .Out(out gridSide)
                     )
                     .Out(out sideScroll)

@@ -84,8 +84,7 @@ public sealed partial class ChatFEManager
         ClearSideRows();
         var names = UserDB.instance.friendList.Values.Select(friend => friend.name).ToList();
         foreach (var name in names)
-            AddSideRow($"Whisper{names.IndexOf(name)}")
-                .Init(CHAT_SIDE_TYPE.WHISPER, name, name == whisperTargetUser);
+            AddSideRow($"Whisper{names.IndexOf(name)}").Init(CHAT_SIDE_TYPE.WHISPER, name, name == whisperTargetUser);
         search.addSearchData(names, SideRows());
         OpenSide(Localization.Localize("CHAT_SIDE_INPUT_BOX_WHISPER_MSG"), showsEnter: false);
     }

@@ -53,7 +53,9 @@ public sealed partial class ChattingManager
             AddSystemLine(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel));
         ChatFEManager.SetChannelNum(channel);
         chatFEManager.OrNull()?.OnClickSidePopupClose();
-        ChatRewardEffect.Current.OrNull()?.AddChatSystem(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel), Pivot.Center);
+        ChatRewardEffect
+            .Current.OrNull()
+            ?.AddChatSystem(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel), Pivot.Center);
         ReqGetChatList();
     }
 
@@ -116,12 +118,14 @@ public sealed partial class ChattingManager
                 rewardType: ChatRewardEffect.CharacterReward
             )
         );
-        ChatRewardEffect.Current.OrNull()?.AddChatReward(
-            ChatRewardEffect.CharacterReward,
-            packet["char_id"].Text,
-            packet["name"].Text,
-            Pivot.Center
-        );
+        ChatRewardEffect
+            .Current.OrNull()
+            ?.AddChatReward(
+                ChatRewardEffect.CharacterReward,
+                packet["char_id"].Text,
+                packet["name"].Text,
+                Pivot.Center
+            );
     }
 
     private void OnGetWeapon(Packet packet)
@@ -135,17 +139,16 @@ public sealed partial class ChattingManager
                 rewardType: ChatRewardEffect.WeaponReward
             )
         );
-        ChatRewardEffect.Current.OrNull()?.AddChatReward(
-            ChatRewardEffect.WeaponReward,
-            packet["weapon_id"].Text,
-            packet["name"].Text,
-            Pivot.Center
-        );
+        ChatRewardEffect
+            .Current.OrNull()
+            ?.AddChatReward(ChatRewardEffect.WeaponReward, packet["weapon_id"].Text, packet["name"].Text, Pivot.Center);
     }
 
     /// <summary>Forgets the guild's lines before its history is loaded again, or when the player leaves the guild.</summary>
     public void ClearGuildChatData() =>
-        Lines.RemoveAll(line => line.type is ChatFEManager.CHAT_TYPE.GUILD_NORMAL or ChatFEManager.CHAT_TYPE.GUILD_SYSTEM);
+        Lines.RemoveAll(line =>
+            line.type is ChatFEManager.CHAT_TYPE.GUILD_NORMAL or ChatFEManager.CHAT_TYPE.GUILD_SYSTEM
+        );
 
     private const string MemberJoined = "0";
 

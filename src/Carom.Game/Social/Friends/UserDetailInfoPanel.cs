@@ -106,7 +106,8 @@ public sealed partial class UserDetailInfoPanel : Behaviour
             CommonTools.MessageBox(Localization.Localize("MSGBOX_NO_DETAIL_INFO"));
             return;
         }
-        CommonTools.AddChild<UserBattleDetailInfo>(Owner, UserBattleDetailInfo.TemplatePath, applyChildTransfrom: true)
+        CommonTools
+            .AddChild<UserBattleDetailInfo>(Owner, UserBattleDetailInfo.TemplatePath, applyChildTransfrom: true)
             .UpdateInfo(username, GameDB.instance.GetUserLevelByExp(exp), reply);
     }
 

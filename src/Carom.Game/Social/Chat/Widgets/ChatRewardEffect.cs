@@ -56,10 +56,14 @@ public partial class ChatRewardEffect : Behaviour
         nowID = int.TryParse(id, out var number) ? number : 0;
         var (key, item) = type switch
         {
-            WeaponReward => ("CHAT_TYPE_REWARD_MSG_WEAPON", GameDB.instance.GetWeaponInfo(nowID) is { } weapon
-                ? (weapon.grade, weapon.name) : ((int, string)?)null),
-            CharacterReward => ("CHAT_TYPE_REWARD_MSG_CHARACTER", GameDB.instance.GetCharacterInfo(nowID) is { } hero
-                ? (hero.grade, hero.name) : ((int, string)?)null),
+            WeaponReward => (
+                "CHAT_TYPE_REWARD_MSG_WEAPON",
+                GameDB.instance.GetWeaponInfo(nowID) is { } weapon ? (weapon.grade, weapon.name) : ((int, string)?)null
+            ),
+            CharacterReward => (
+                "CHAT_TYPE_REWARD_MSG_CHARACTER",
+                GameDB.instance.GetCharacterInfo(nowID) is { } hero ? (hero.grade, hero.name) : ((int, string)?)null
+            ),
             _ => ("", null),
         };
         if (item is not var (grade, itemName))

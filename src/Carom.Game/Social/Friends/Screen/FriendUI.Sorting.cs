@@ -33,7 +33,8 @@ public sealed partial class FriendUI
     public static int CompareFriendName(UserDB.UserFriendInfo a, UserDB.UserFriendInfo b) =>
         string.CompareOrdinal(a.name, b.name);
 
-    public static int CompareFriendLevel(UserDB.UserFriendInfo a, UserDB.UserFriendInfo b) => a.level.CompareTo(b.level);
+    public static int CompareFriendLevel(UserDB.UserFriendInfo a, UserDB.UserFriendInfo b) =>
+        a.level.CompareTo(b.level);
 
     public static int CompareFriendGrade(UserDB.UserFriendInfo a, UserDB.UserFriendInfo b) =>
         a.pvpGrade.CompareTo(b.pvpGrade);

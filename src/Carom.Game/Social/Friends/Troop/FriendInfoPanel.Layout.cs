@@ -57,12 +57,24 @@ public sealed partial class FriendInfoPanel
                     )
                     .Gap(Theme.Gap),
                 Row(
-                        Pill("Grade", Caption("Title", Text("TEAM_GRADE")), Amount("Value", out friendTeamGrade).Width(60)),
-                        Pill("Power", Icon("Icon", "icon_attack", Theme.SmallIcon), Amount("Value", out friendTeamPower).Width(90))
+                        Pill(
+                            "Grade",
+                            Caption("Title", Text("TEAM_GRADE")),
+                            Amount("Value", out friendTeamGrade).Width(60)
+                        ),
+                        Pill(
+                            "Power",
+                            Icon("Icon", "icon_attack", Theme.SmallIcon),
+                            Amount("Value", out friendTeamPower).Width(90)
+                        )
                     )
                     .Gap(Theme.TightGap),
                 Row(
-                        Pill("Views", Icon("Icon", "icon_info", Theme.SmallIcon), Amount("Value", out friendViewCountLabel).Width(70)),
+                        Pill(
+                            "Views",
+                            Icon("Icon", "icon_info", Theme.SmallIcon),
+                            Amount("Value", out friendViewCountLabel).Width(70)
+                        ),
                         Button(
                                 "LikeButton",
                                 ButtonLook.Secondary,

@@ -79,12 +79,14 @@ public sealed partial class FriendInfoPanel : Behaviour
 
     public void OnClickMyInfo() => CommonTools.RequestFriendUnitInfo(friendGsn);
 
-    public FriendSlotInfo Slot(int index) =>
-        Owner.Transform.Find($"{SlotPath}{index}")!.Owner.Get<FriendSlotInfo>()!;
+    public FriendSlotInfo Slot(int index) => Owner.Transform.Find($"{SlotPath}{index}")!.Owner.Get<FriendSlotInfo>()!;
 
     protected override void OnStarted()
     {
-        if (AssetBundleManager.instance.LoadAssetBundle<SceneObject>("backgroundimage", Backdrop).OrNull() is { } scenery)
+        if (
+            AssetBundleManager.instance.LoadAssetBundle<SceneObject>("backgroundimage", Backdrop).OrNull() is
+            { } scenery
+        )
             CommonTools.AddChild(background, scenery, applyChildTransfrom: true);
         Dance(playboy, "prefab_play_boy");
         Dance(playgirl, "prefab_player_girl");

@@ -23,7 +23,13 @@ public sealed partial class FriendSlotInfo : Behaviour
 
     public readonly UICharacterLevelPreset[] uiPreset =
     [
-        new(new Color(215 / 255f, 95 / 255f, 0, 1), LabelEffect.None, new Vector3(0, -2, 0), "i_lv_hero_max1", new(60, 62)),
+        new(
+            new Color(215 / 255f, 95 / 255f, 0, 1),
+            LabelEffect.None,
+            new Vector3(0, -2, 0),
+            "i_lv_hero_max1",
+            new(60, 62)
+        ),
         new(Color.White, LabelEffect.Outline, Vector3.Zero, "i_lv_hero", new(36, 38)),
     ];
 
@@ -85,7 +91,10 @@ public sealed partial class FriendSlotInfo : Behaviour
 
     public void OnBGClick(SceneObject sender)
     {
-        if (_character is null || CharacterInfoUI.Show(_character, false, false, null, null, null).OrNull() is not { } popup)
+        if (
+            _character is null
+            || CharacterInfoUI.Show(_character, false, false, null, null, null).OrNull() is not { } popup
+        )
             return;
         popup.useFriendInfo = true;
         popup.localPositionZ = DetailDepth;

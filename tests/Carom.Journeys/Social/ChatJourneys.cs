@@ -63,7 +63,7 @@ public sealed class ChatJourneys
             game.WaitUntil(() => !ChattingManager.IsChatWindowOpen);
         });
 
-    private static void Say(Journey game, string line)
+    internal static void Say(Journey game, string line)
     {
         // The channel refuses lines that come faster than its interval; a player told so waits and says it again.
         for (var attempt = 0; attempt < 5; attempt++)

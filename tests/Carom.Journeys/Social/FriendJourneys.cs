@@ -23,7 +23,7 @@ public sealed class FriendJourneys
         game.Notes["stranger"] = madeUp[^3].Document.Name;
     }
 
-    private static void Confirm(Journey game)
+    internal static void Confirm(Journey game)
     {
         game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null, what: "a message box");
         var box = SceneObject.FindAll<UIPopup>().Last();
@@ -31,7 +31,7 @@ public sealed class FriendJourneys
         game.WaitUntil(() => box == null);
     }
 
-    private static FriendUI Open(Journey game)
+    internal static FriendUI Open(Journey game)
     {
         game.Tap("MenuFriend");
         var screen = game.WaitFor<FriendUI>();

@@ -19,8 +19,12 @@ public partial class ChatRewardEffect : Behaviour
     /// <summary>The banner of the active scene, if it has one.</summary>
     public static ChatRewardEffect? Current => CommonTools.FindObectFromActiveScene<ChatRewardEffect>();
 
+    protected virtual bool IsSwitchedOn => true;
+
     public void SetActive()
     {
+        if (!IsSwitchedOn)
+            return;
         goContent.SetActive(true);
         taPanel.Reset();
         taPanel.Play(true);
@@ -79,7 +83,8 @@ public partial class ChatRewardEffect : Behaviour
             ChattingManager.UniqueInstance.InitChattingPopup();
     }
 
-    protected override void OnStarted() => goContent.SetActive(false);
+    /// <summary>A tap on the banner itself, which is no button of the screen: it comes and goes by itself.</summary>
+    public void OnClick() => OnClickRewardEffect();
 
     private static readonly Color GuildColor = new(0x78 / 255f, 0xA5 / 255f, 1, 1);
 
@@ -94,7 +99,7 @@ public partial class ChatRewardEffect : Behaviour
     private static SceneObject Layout()
     {
         var view = new ChatRewardEffect();
-        return Group("ChatRewardEffect", view.Banner()).With(view).Build();
+        return Group("ChatRewardEffect", view.Banner().With(view)).Build();
     }
 
     /// <summary>The strip, tappable, that fades out over a few seconds once shown.</summary>
@@ -103,8 +108,8 @@ public partial class ChatRewardEffect : Behaviour
             .Fade(1, 0, FadeSeconds, delay: ShownSeconds)
             .OnFinished(this, nameof(OnEndTween))
             .With<TweenAlpha>(tween => taPanel = tween)
-            .OnClick(this, nameof(OnClickRewardEffect))
-            .Pressable()
+            .Tappable()
+            .Hidden()
             .Out(out goContent);
 
     private const float ShownSeconds = 3;

@@ -24,16 +24,16 @@ public sealed partial class RandomRewardAlarm : ChatRewardEffect
         }
     }
 
-    protected override void OnWake()
-    {
-        if (GameDB.instance.GetBalanceSettingValue("chatting_enable_reward") == 0)
-            Owner.SetActive(false);
-    }
+    /// <summary>Read once: switched off by the settings, the banner stays hidden for the scene's life.</summary>
+    protected override bool IsSwitchedOn =>
+        switchedOn ??= GameDB.instance.GetBalanceSettingValue("chatting_enable_reward") != 0;
+
+    private bool? switchedOn;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new RandomRewardAlarm();
-        return Group("RandomRewardAlarm", view.Banner()).With(view).Build();
+        return Group("RandomRewardAlarm", view.Banner().With(view)).Build();
     }
 }

@@ -17,7 +17,7 @@ public sealed class ChatJourneys
             Say(game, "hello [ff0000]everyone[-]");
             game.WaitForThreads(() => Lines.Any(line => line.IsMine && line.text == "hello everyone"));
             var own = SceneObject.FindAll<ChatFEItem>().Last();
-            Assert.Equal(Theme.Gold, own.Owner.Transform.Find("Text")!.Get<Label>()!.Color);
+            Assert.Equal(Theme.Gold, own.Owner.Transform.Find("Line/Text")!.Get<Label>()!.Color);
             game.Screenshot("chat-channel");
 
             // Another client's words are shown as they were typed, never read as colour or a game master's tag.
@@ -56,8 +56,10 @@ public sealed class ChatJourneys
 
             var other = SceneObject
                 .FindAll<ChatFEItem>()
-                .First(item => item.Owner.Transform.Find("Name")!.Owner.ActiveSelf);
-            game.Tap(other.Owner.Transform.Find("Name")!.Owner);
+                .First(item =>
+                    item.Owner.Transform.Find("Line/NameBox")!.Owner.ActiveSelf && item.gsn != UserDB.instance.gsn
+                );
+            game.Tap(other.Owner.Transform.Find("Line/NameBox")!.Owner);
             game.Wait(0.5f);
             game.Tap("CloseButton");
             game.WaitUntil(() => !ChattingManager.IsChatWindowOpen);

@@ -1,65 +1,209 @@
 namespace Carom.Game.Social;
 
-/// <summary>One line of the chat window. The player's words are shown literally, never read as colour tags.</summary>
+/// <summary>
+/// One line of the chat window: its kind, who spoke and what, coloured by kind and by whose line it is. A name opens
+/// that player's profile and a found hero or weapon its details. Players' words are shown literally, never read as
+/// colour tags.
+/// </summary>
 public sealed partial class ChatFEItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/Chat/ChatFEItem";
     public const float Height = 40;
+    private const char ItemMark = '#';
+    private const string FusionFind = "9";
 
+    // The chat's colours, in the theme's words: mine in gold, the system in red, guilds in blue, finds in violet.
+    public static readonly Color CHAT_COLOR_SYSTEM = Theme.Danger;
+    public static readonly Color CHAT_COLOR_NORMAL = Theme.Parchment;
+    public static readonly Color CHAT_COLOR_NORMAL_MINE = Theme.Gold;
+    public static readonly Color CHAT_COLOR_NORMAL_OTHER = Theme.Parchment;
+    public static readonly Color CHAT_COLOR_GUILD = Color.FromRgb(0xAFC8FF);
+    public static readonly Color CHAT_COLOR_GUILD_MINE = Theme.Gold;
+    public static readonly Color CHAT_COLOR_GUILD_MASTER = Color.FromRgb(0x78A5FF);
+    public static readonly Color CHAT_COLOR_GUILD_OTHER = Color.FromRgb(0xAFC8FF);
+    public static readonly Color CHAT_COLOR_GET = Theme.Dark;
+    public static readonly Color CHAT_COLOR_GET_NAME_HERO = Theme.Light;
+    public static readonly Color CHAT_COLOR_GET_NAME_EQUIP = Theme.Water;
+    public static readonly Color CHAT_COLOR_WHISPER = Theme.Gold;
+    public static readonly Color CHAT_COLOR_WHISPER_MINE = Theme.Gold;
+    public static readonly Color CHAT_COLOR_WHISPER_OTHER = Theme.Parchment;
+    public static readonly Color CHAT_COLOR_GM = Theme.Light;
+
+    public long gsn;
+    public int weapon_id;
+    public int char_id;
+    private Label labelType = null!;
     private Label labelName = null!;
     private Label labelContentsLeft = null!;
-    private ChatFEManager.ChatData? data;
+    private Label labelGetItem = null!;
+    private Label labelContentsRight = null!;
+    private SceneObject spriteUnderLine = null!;
+    private HorizontalLayout layout = null!;
+
+    /// <summary>The labels of a line, in their order on it.</summary>
+    public enum CHAT_LABEL
+    {
+        TYPE,
+        NAME,
+        CONTENT_LEFT,
+        ITEM,
+        CONTENT_RIGHT,
+    }
+
+    private Label[] Labels => [labelType, labelName, labelContentsLeft, labelGetItem, labelContentsRight];
 
     public void SetChatContents(ChatFEManager.ChatData line)
     {
-        data = line;
-        var (nameColor, textColor) = Colors(line);
-        labelName.SupportEncoding = false;
-        labelContentsLeft.SupportEncoding = false;
-        labelName.Owner.SetActive(line.name.Length > 0);
-        CommonTools.SetFixedText(labelName, line.name.Length > 0 ? NameTag(line) : "");
-        CommonTools.SetFixedText(labelContentsLeft, line.text);
-        labelName.Color = nameColor;
-        labelContentsLeft.Color = textColor;
+        foreach (var label in Labels)
+        {
+            label.SupportEncoding = false;
+            CommonTools.SetFixedText(label, "");
+        }
+        (gsn, char_id, weapon_id) = (long.TryParse(line.id, out var number) ? number : 0, 0, 0);
+        spriteUnderLine.SetActive(false);
+        switch (line.type)
+        {
+            case ChatFEManager.CHAT_TYPE.NORMAL:
+                FillSaid(
+                    line,
+                    line.isGM ? "CHAT_TYPE_GM" : "CHAT_TYPE_NORMAL",
+                    line.isGM ? CHAT_COLOR_GM : CHAT_COLOR_NORMAL
+                );
+                Paint(
+                    line.isGM ? CHAT_COLOR_GM
+                    : IsOwn ? CHAT_COLOR_NORMAL_MINE
+                    : CHAT_COLOR_NORMAL_OTHER
+                );
+                break;
+            case ChatFEManager.CHAT_TYPE.GUILD_NORMAL:
+                FillSaid(line, "CHAT_TYPE_GUILD", CHAT_COLOR_GUILD);
+                Paint(
+                    IsOwn ? CHAT_COLOR_GUILD_MINE
+                    : UserDB.instance.userGuildInfo.masterGsn == gsn ? CHAT_COLOR_GUILD_MASTER
+                    : CHAT_COLOR_GUILD_OTHER
+                );
+                break;
+            case ChatFEManager.CHAT_TYPE.WHISPER:
+                FillWhisper(line);
+                break;
+            case ChatFEManager.CHAT_TYPE.REWARD:
+                FillReward(line);
+                break;
+            default:
+                Show(labelName, line.name);
+                Show(labelContentsLeft, line.text);
+                foreach (var label in Labels)
+                    label.Color = CHAT_COLOR_SYSTEM;
+                break;
+        }
+        SetActiveLabel();
     }
 
-    /// <summary>The name's colour and the text's: the player's own lines in gold, whispers in light, the system muted.</summary>
-    public static (Color Name, Color Text) Colors(ChatFEManager.ChatData line) =>
-        line switch
-        {
-            { type: ChatFEManager.CHAT_TYPE.SYSTEM } => (Theme.Muted, Theme.Muted),
-            { isGM: true } => (Theme.Light, Theme.Light),
-            { IsMine: true } => (Theme.Gold, Theme.Gold),
-            { type: ChatFEManager.CHAT_TYPE.WHISPER } => (Theme.Light, Theme.Parchment),
-            _ => (Theme.Teal, Theme.Parchment),
-        };
+    /// <summary>Shows each label only while it has something to say.</summary>
+    public void SetActiveLabel()
+    {
+        foreach (var label in Labels)
+            label.Owner.SetActive(label.Text.Length > 0);
+        labelName.Owner.Transform.Parent!.Owner.SetActive(labelName.Text.Length > 0);
+        layout.Reposition();
+    }
 
-    private static string NameTag(ChatFEManager.ChatData line) =>
-        line.type == ChatFEManager.CHAT_TYPE.WHISPER && line.IsMine ? $"> {line.name}" : line.name;
+    /// <summary>The text of a find: the way it was found, with the hero or weapon between two marks.</summary>
+    public static string RewardText(ChatFEManager.ChatData line)
+    {
+        var (key, grade, name) = line.rewardType switch
+        {
+            ChatRewardEffect.CharacterReward when GameDB.instance.GetCharacterInfo(ToInt(line.id)) is { } hero => (
+                line.text == FusionFind
+                    ? "CHAT_TYPE_REWARD_MSG_FUSION_CHARACTER"
+                    : "CHAT_TYPE_REWARD_MSG_RANDOM_CHARACTER",
+                hero.grade,
+                hero.name
+            ),
+            ChatRewardEffect.WeaponReward when GameDB.instance.GetWeaponInfo(ToInt(line.id)) is { } weapon => (
+                "CHAT_TYPE_REWARD_MSG_WEAPON",
+                weapon.grade,
+                weapon.name
+            ),
+            _ => ("", 0, ""),
+        };
+        if (key.Length == 0)
+            return "";
+        var item = $"{ItemMark}{grade + 1}{Localization.Localize("CHAT_REWARD_GRADE")} {name}{ItemMark}";
+        return Localization.LocalizeFormat(key, line.name, item);
+    }
+
+    private bool IsOwn => gsn == UserDB.instance.gsn;
+
+    private static int ToInt(string text) => int.TryParse(text, out var number) ? number : 0;
+
+    private void FillSaid(ChatFEManager.ChatData line, string kindKey, Color kindColor)
+    {
+        Show(labelType, $"[{Localization.Localize(kindKey)}]");
+        labelType.Color = kindColor;
+        Show(labelName, $"{line.name} : ");
+        Show(labelContentsLeft, line.text);
+    }
+
+    /// <summary>A received whisper names its sender; one the player sent reads "own name : [partner] words".</summary>
+    private void FillWhisper(ChatFEManager.ChatData line)
+    {
+        Show(labelType, $"[{Localization.Localize("CHAT_TYPE_WHISPER")}]");
+        labelType.Color = CHAT_COLOR_WHISPER;
+        if (line.IsMine)
+        {
+            Show(labelName, $"{UserDB.instance.nick} : ");
+            Show(labelContentsLeft, $"[{line.name}] {line.text}");
+            Paint(CHAT_COLOR_WHISPER_OTHER);
+            spriteUnderLine.SetActive(false);
+            return;
+        }
+        Show(labelName, $"{line.name} : ");
+        Show(labelContentsLeft, line.text);
+        Paint(CHAT_COLOR_WHISPER_MINE);
+    }
+
+    private void FillReward(ChatFEManager.ChatData line)
+    {
+        if (line.rewardType == ChatRewardEffect.CharacterReward)
+            char_id = ToInt(line.id);
+        else
+            weapon_id = ToInt(line.id);
+        var pieces = RewardText(line).Split(ItemMark);
+        Show(labelContentsLeft, pieces[0]);
+        Show(labelGetItem, pieces.Length > 1 ? pieces[1] : "");
+        Show(labelContentsRight, pieces.Length > 2 ? pieces[2] : "");
+        labelContentsLeft.Color = labelContentsRight.Color = CHAT_COLOR_GET;
+        labelGetItem.Color = char_id > 0 ? CHAT_COLOR_GET_NAME_HERO : CHAT_COLOR_GET_NAME_EQUIP;
+    }
+
+    /// <summary>The speaker's name and words in one colour; another player's name is underlined as a link.</summary>
+    private void Paint(Color color)
+    {
+        labelName.Color = labelContentsLeft.Color = labelContentsRight.Color = color;
+        spriteUnderLine.SetActive(!IsOwn && gsn > 0 && color != CHAT_COLOR_GM);
+        // The link's line runs under the name only, not under the colon after it.
+        var scale = spriteUnderLine.Transform.LocalScale;
+        var named =
+            labelName.PrintedSize.X
+            * (labelName.Text.Replace(" : ", "").Length / (float)Math.Max(1, labelName.Text.Length));
+        spriteUnderLine.Transform.LocalScale = scale with { X = Math.Max(1, named) };
+        spriteUnderLine.Get<Sprite>()!.Color = color;
+    }
+
+    private static void Show(Label label, string text) => CommonTools.SetFixedText(label, text);
 
     private void OnClickUserInfo()
     {
-        if (data is { id: var id } && long.TryParse(id, out var gsn) && gsn > 0)
+        if (SceneMgr.CurrentLevelName != SceneNames.BattleTestScene && gsn > 0 && !IsOwn)
             CommonTools.RequestFriendUnitInfo(gsn);
     }
 
-    [Template(TemplatePath)]
-    private static SceneObject Layout()
+    private void OnClickItemInfo()
     {
-        var item = new ChatFEItem();
-        return Row(
-                "ChatFEItem",
-                Body("Name", out item.labelName)
-                    .Width(160)
-                    .Align(Pivot.Left)
-                    .OnClick(item, nameof(OnClickUserInfo))
-                    .Pressable(),
-                Body("Text", out item.labelContentsLeft).FillWidth().Align(Pivot.Left)
-            )
-            .Size(690, Height)
-            .Pad(Theme.Gap, 0)
-            .Gap(Theme.Gap)
-            .With(item)
-            .Build();
+        if (char_id > 0 && SceneMgr.CurrentLevelName != SceneNames.BattleTestScene)
+            CharacterInfoUI.Show(char_id, 0, 1, false);
+        else if (weapon_id > 0)
+            WeaponDetailInfoPanel.Show(weapon_id, 0, null, null);
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class ChattingManager : Behaviour
         Lines.Add(data);
         if (Lines.Count(line => line.type == data.type) > ChatFEManager.CHAT_MAX_COUNT)
             Lines.Remove(Lines.First(line => line.type == data.type));
-        AddHistory(HistoryType(data.type), $"{data.name} : {data.text}");
+        AddHistory(HistoryType(data.type), data.name.Length > 0 ? $"{data.name} : {data.text}" : data.text);
         if (messageHistory.Count > messageLimit)
             messageHistory.RemoveAt(0);
         LineAdded?.Invoke(data);

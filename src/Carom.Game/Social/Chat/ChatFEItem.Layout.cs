@@ -1,0 +1,42 @@
+namespace Carom.Game.Social;
+
+public sealed partial class ChatFEItem
+{
+    private const float LineWidth = 690;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var item = new ChatFEItem();
+        return Group(
+                "ChatFEItem",
+                LiveRow(
+                        "Line",
+                        Pivot.Left,
+                        Theme.TightGap,
+                        Caption("Type", out item.labelType).Width(80),
+                        Group(
+                                "NameBox",
+                                Body("Name", out item.labelName).Width(170),
+                                Image("UnderLine", "bar_fill_gold")
+                                    .Size(150, 2)
+                                    .Pin(Pivot.Bottom, 0, 2)
+                                    .Out(out item.spriteUnderLine)
+                            )
+                            .OnClick(item, nameof(OnClickUserInfo))
+                            .Pressable(),
+                        Body("Text", out item.labelContentsLeft).Width(420),
+                        Body("Item", out item.labelGetItem)
+                            .Width(170)
+                            .OnClick(item, nameof(OnClickItemInfo))
+                            .Pressable(),
+                        Body("Right", out item.labelContentsRight).Width(60)
+                    )
+                    .Out(out item.layout)
+                    .Pin(Pivot.Left, Theme.Gap, 0)
+            )
+            .Size(LineWidth, Height)
+            .With(item)
+            .Build();
+    }
+}

@@ -8,10 +8,17 @@ internal static partial class FriendHandlers
     /// <summary>How long a made-up player takes to answer a request.</summary>
     internal static readonly TimeSpan MadeUpAnswerDelay = TimeSpan.FromMinutes(1);
 
-    /// <summary>Made-up players answer, and one of them asks once a day while no other request waits.</summary>
+    /// <summary>The gift box's message of a friend's gift.</summary>
+    internal const string FriendGiftMessage = "FRIEND_GIFT_MSG";
+
+    /// <summary>
+    /// Made-up players answer and send their friends the day's gift, and one of them asks once a day while no other
+    /// request waits.
+    /// </summary>
     private static Friendships Settle(RequestContext context)
     {
         var mine = Answered(context);
+        MadeUpGifts(context, mine);
         if (mine.StrangerAskedOn == context.Today || mine.Count(Standing.WasAsked) > 0)
             return mine;
         mine.StrangerAskedOn = context.Today;
@@ -47,6 +54,30 @@ internal static partial class FriendHandlers
             theirs.Bonds[player.Gsn] = new() { Standing = Standing.Friends, Since = context.Now };
         }
         return mine;
+    }
+
+    /// <summary>Each made-up friend gifts the account once a server day, as a player would.</summary>
+    private static void MadeUpGifts(RequestContext context, Friendships mine)
+    {
+        foreach (
+            var gsn in mine.Bonds.Where(entry => entry.Value.Standing == Standing.Friends).Select(entry => entry.Key)
+        )
+        {
+            if (context.Store.FindPlayer(gsn) is not { Profile.IsMadeUp: true } friend)
+                continue;
+            var theirs = friend.State<Friendships>().Bonds.GetValueOrDefault(context.Player.Gsn);
+            if (theirs is not { Standing: Standing.Friends } || theirs.GiftSent.GameDay() == context.Today)
+                continue;
+            theirs.GiftSent = context.Now;
+            Give(context, context.Player, friend.Profile.Name);
+        }
+    }
+
+    /// <summary>A friend's gift of action points, which waits in the gift box under the giver's name.</summary>
+    private static void Give(RequestContext context, Player receiver, string giver)
+    {
+        if (context.Balance["friend_gift_ap"] is > 0 and var ap)
+            receiver.Mailbox.Send(context, new Reward(GiftType.AP_RECOVERY, ap), FriendGiftMessage, from: giver);
     }
 
     [Handles("acceptFriend")]
@@ -107,7 +138,11 @@ internal static partial class FriendHandlers
         Refuse.If(gifted.Count == 0, ErrorCode.NothingToGift);
 
         foreach (var gsn in gifted)
+        {
             bonds[gsn].GiftSent = context.Now;
+            if (context.Store.FindPlayer(gsn) is { } friend)
+                Give(context, friend, context.Player.Profile.Name);
+        }
         var stones = gifted.Count * context.Balance["friend_gift_summonstone"];
         context.Grant(new Reward(GiftType.SUMMON_STONE, stones));
         return new()

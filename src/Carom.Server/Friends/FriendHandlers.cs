@@ -82,6 +82,10 @@ internal static partial class FriendHandlers
             Standing = isAccepted ? Standing.Friends : Standing.WasAsked,
             Since = context.Now,
         };
+        if (!isAccepted)
+            context.AfterCommit(() =>
+                context.Hub.Find(other.Gsn, ChannelKind.Chat)?.Send(Packets.New("resFriendRequestNotification"))
+            );
         return new() { ["FRIEND"] = other.Profile.Name };
     }
 

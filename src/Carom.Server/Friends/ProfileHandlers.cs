@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Carom.Server.Guilds;
 using static Carom.Server.Friends.Friendships;
 
 namespace Carom.Server.Friends;
@@ -28,6 +29,8 @@ internal static partial class ProfileHandlers
         };
         if (card.MyWord.Length > 0)
             reply["MYWORD"] = card.MyWord;
+        if (GuildOf(context, other) is { } guild)
+            reply["GUILD_INFO"] = guild;
         return reply;
     }
 
@@ -88,6 +91,23 @@ internal static partial class ProfileHandlers
         context.Player.State<ProfileCard>().MyWord = text;
         return new() { ["MYWORD"] = text };
     }
+
+    /// <summary>The player's guild as a profile shows it; the ranking has no place for it yet, so its rank is 0.</summary>
+    private static Reply? GuildOf(RequestContext context, Player player) =>
+        context.FindGuild(player.State<Membership>().GuildSrl) is { } guild
+            ? new Reply
+            {
+                ["NAME"] = guild.Name,
+                ["LEVEL"] = guild.Level,
+                ["RANK"] = 0,
+                ["EMBLEM_INDEX"] = guild.Emblem.Shape,
+                ["EMBLEM_SHAPE"] = guild.Emblem.Shape,
+                ["EMBLEM_BG_COLOR"] = guild.Emblem.BgColor,
+                ["EMBLEM_SHAPE_COLOR"] = guild.Emblem.ShapeColor,
+                ["MEMBER_COUNT"] = guild.Members.Count,
+                ["MAX_MEMBER_COUNT"] = context.MaxMembersOf(guild),
+            }
+            : null;
 
     private static List<OwnedCharacter> Troop(Player player) =>
         [.. player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE).Take(TroopSlots)];

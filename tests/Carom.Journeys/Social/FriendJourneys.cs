@@ -165,6 +165,9 @@ public sealed class FriendJourneys
             game.Tap(shown.Owner.Transform.Find("ProfileButton")!.Owner);
             var profile = game.WaitFor<UserDetailInfoPanel>();
             game.WaitUntil(() => profile.gsn > 0);
+            game.Wait(0.5f);
+            Assert.True(profile.pvpInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf);
+            game.Screenshot("friends-profile-sections");
             game.Tap("BtnInfo");
             var record = game.WaitFor<UserBattleDetailInfo>();
             game.Wait(0.5f);

@@ -80,4 +80,33 @@ public sealed class FriendTests : IDisposable
         server.Clock.Now += TimeSpan.FromDays(1);
         Assert.Equal(3, client.Post("sendGiftApAll", Gifts(friends))["SEND_AP_TIME"]!.AsArray().Count);
     }
+
+    [Fact]
+    public void AGiftWaitsInTheFriendsGiftBoxAndMadeUpFriendsGiftOnceADay()
+    {
+        foreach (var name in Strangers(2))
+            client.Post("friendRequest", new { friendName = name });
+        server.Clock.Now += FriendHandlers.MadeUpAnswerDelay;
+        Friends();
+        Friends();
+        Assert.Equal(2, FriendGifts(client).Count);
+
+        var other = server.SignInGuest();
+        other.Post("friendRequest", new { friendName = NameOf(client) });
+        var otherGsn = Assert.Single(InState(1), gsn => gsn == other.Gsn);
+        client.Post("acceptFriend", new { friendGsn = otherGsn });
+        client.Post("sendGiftApAll", Gifts([otherGsn]));
+        var gift = Assert.Single(FriendGifts(other));
+        Assert.Equal((GiftType.AP_RECOVERY, 1, NameOf(client)), (gift.Reward.Type, gift.Reward.Value, gift.From));
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Friends();
+        Assert.Equal(4, FriendGifts(client).Count);
+    }
+
+    private static List<Mailbox.Gift> FriendGifts(TestClient account) =>
+        [.. account.State<Mailbox>().Gifts.Where(gift => gift.Message == FriendHandlers.FriendGiftMessage)];
+
+    private string NameOf(TestClient account) =>
+        server.Running.World.Run(context => context.Store.FindPlayer(account.Gsn)!.Profile.Name);
 }

@@ -48,4 +48,30 @@ public sealed class ProfileTests : IDisposable
         var troop = client.Post("friendUnitInfo", new { friendGsn = other.Gsn });
         Assert.Equal(reply["CHARACTER_LIST"]!.AsArray().Count, troop["CHARACTERS"]!.AsArray().Count);
     }
+
+    [Fact]
+    public void AProfileCountsBattlesByModeAndNamesThePlayersGuild()
+    {
+        client.Post("getUserDetailInfo", new { gsn = other.Gsn });
+        Assert.Null(client.Post("getUserDetailInfo", new { gsn = other.Gsn })["GUILD_INFO"]);
+        Assert.Empty(client.Post("getUserBattleDetail", new { gsn = other.Gsn })["BATTLE_COUNT_INFO"]!.AsArray());
+
+        other.Arrange(context =>
+        {
+            context.Player.State<Friends.BattleRecord>().Count(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 3);
+            context.Player.State<Friends.BattleRecord>().Count(ActiveUnitSceneInfo.ACTIVE_UNIT_DUNGEON);
+            context.Player.State<Friends.BattleRecord>().Count(ActiveUnitSceneInfo.DEFENSE_UNIT_PVP);
+            var (srl, guild) = context.Store.All<Guilds.Guild>().First();
+            context.Enrol(srl, guild, context.Player);
+            context.Store.Put(srl, guild);
+        });
+        var counts = client.Post("getUserBattleDetail", new { gsn = other.Gsn })["BATTLE_COUNT_INFO"]!.AsArray();
+        Assert.Equal(
+            [(0, 3), (3, 1)],
+            counts.Select(entry => ((int)entry!["GAMEMODE"]!, (int)entry["COUNT"]!)).Order()
+        );
+        var shown = client.Post("getUserDetailInfo", new { gsn = other.Gsn })["GUILD_INFO"]!;
+        Assert.NotEqual("", (string)shown["NAME"]!);
+        Assert.True((int)shown["MEMBER_COUNT"]! >= 1);
+    }
 }

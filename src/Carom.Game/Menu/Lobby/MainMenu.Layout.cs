@@ -6,6 +6,7 @@ public sealed partial class MainMenu
     public const string TeamName = "MyUnit";
 
     private const float BehindEverything = -50;
+    private const float AnnouncementHeight = 40;
 
     /// <summary>Where each member of the team stands: the leader in front, the others to either side.</summary>
     private static readonly Vector2[] Stands =
@@ -54,8 +55,8 @@ public sealed partial class MainMenu
                     Anchored("Anchor - TopLeft", Pivot.TopLeft, view.PlayerPanel()).Pad(10, 8),
                     Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn())
                         .Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),
-                    Anchored("Anchor - Top", Pivot.Top, Embed("ChatRewardEffect", ChatRewardEffect.TemplatePath))
-                        .Pad(0, MenuMetrics.TopBarHeight + 8, 0, 0),
+                    // Announcements pass over the middle of the village, clear of the panels at its top.
+                    Embed("ChatRewardEffect", ChatRewardEffect.TemplatePath).At(0, AnnouncementHeight),
                     Anchored("Anchor - BottomLeft", Pivot.BottomLeft, Embed("SimpleChat", SimpleChat.TemplatePath))
                         .Pad(Theme.Margin, 0, 0, MenuMetrics.NavigationHeight + 6),
                     view.ModePopup()

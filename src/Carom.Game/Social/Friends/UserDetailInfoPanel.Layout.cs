@@ -35,6 +35,7 @@ public sealed partial class UserDetailInfoPanel
                         )
                     )
                     .Width(720),
+                view.Sections(),
                 Caption("CharacterNumber", out view.characterNumber).Width(600),
                 Row(
                         "Troop",
@@ -47,8 +48,9 @@ public sealed partial class UserDetailInfoPanel
                     .Height(100),
                 Row(
                     PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClosePopup)).With<BackButtonManager>(),
-                    SecondaryButton("BtnInfo", Text("PROFILE_BATTLE_RECORD"), view, nameof(OnInfo)),
+                    SecondaryButton("BtnInfo", Text("PROFILE_BATTLE_RECORD"), view, nameof(OnInfo)).Small(),
                     SecondaryButton("BtnShowTroops", Text("PROFILE_TROOP"), view, nameof(OnShowTroop))
+                        .Small()
                         .Out(out view.btnShowTroops),
                     PrimaryButton("BtnAddFriend", Text("FRIEND_ADD"), view, nameof(OnAddFriend))
                         .Out(out view.btnAddFriend)

@@ -23,6 +23,14 @@ public sealed partial class UserDetailInfoPanel : Behaviour
     public readonly UnitFace[] faces = new UnitFace[TroopSlots];
     public readonly SceneObject[] slots = new SceneObject[TroopSlots];
     public SceneObject btnShowTroops = null!;
+    public SceneObject pvpInfo = null!;
+    public SceneObject raidBossInfo = null!;
+    public SceneObject guildInfo = null!;
+    public string guildname = "-";
+    public int guildlevel;
+    public int guildrank;
+    public int guild_membercount;
+    public int guild_maxmembercount;
     public int exp;
     private JsonObject? userbattleresultcache;
     private JsonObject? usertroopresultcache;
@@ -47,6 +55,9 @@ public sealed partial class UserDetailInfoPanel : Behaviour
         myWordLable.Text = myword;
         likecount = reply.Int("LIKE_COUNT", 0);
         ShowLikes();
+        UpdatePvPInfo(reply);
+        UpdateRaidBossInfo(reply);
+        UpdateGuildInfo(reply);
         friend_state = reply.Int("FRIEND_STATE", -1);
         btnAddFriend.SetActive(!isOwn && friend_state == (int)FRIEND_STATE.NONE);
         ShowTroop(

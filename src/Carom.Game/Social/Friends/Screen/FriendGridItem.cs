@@ -23,7 +23,7 @@ public sealed partial class FriendGridItem : Behaviour
         lastLogin.Text = info.lastLoginTime is { } seen
             ? LastSeen(TimeTool.ServerNow - TimeTool.DateTimeParse(seen))
             : "";
-        giftButton.OrNull()?.IsEnabled = info.IsSendAp();
+        SetGiftButton(info.IsSendAp());
     }
 
     /// <summary>How long ago a player was last seen: minutes (at least one), then hours, then days.</summary>
@@ -34,9 +34,29 @@ public sealed partial class FriendGridItem : Behaviour
 
     public bool IsEnableGiftButton() => giftButton.OrNull() is { IsEnabled: true };
 
-    public void SendGiftStoneUpdate() => giftButton.OrNull()?.IsEnabled = false;
+    /// <summary>The gift button takes presses while the friend may still receive today's gift; its icon greys out when not.</summary>
+    public void SetGiftButton(bool active)
+    {
+        if (giftButton.OrNull() is not { } button)
+            return;
+        button.IsEnabled = active;
+        if (
+            button.Owner.GetAllInChildren<Sprite>().FirstOrDefault(sprite => sprite.Owner.Name == "Icon").OrNull() is
+            { } icon
+        )
+            icon.Color = active ? Color.White : GiftSpent;
+    }
 
-    public void OnGiftButton() => StartRoutine(NetworkManager.instance.RequestSendGiftApAll([gsn], OnGiftResult));
+    /// <summary>Greys out the gift button when the gift went to this row's friend; false for another friend.</summary>
+    public bool SendGiftStoneUpdate(long friendGsn)
+    {
+        if (friendGsn != gsn)
+            return false;
+        SetGiftButton(false);
+        return true;
+    }
+
+    public void OnGiftStone() => StartRoutine(NetworkManager.instance.RequestSendGiftApAll([gsn], SendGiftStoneResult));
 
     public void OnProfileButton() => CommonTools.RequestFriendUnitInfo(gsn);
 
@@ -54,7 +74,9 @@ public sealed partial class FriendGridItem : Behaviour
     public void OnRejectButton() =>
         StartRoutine(NetworkManager.instance.RequestRejectFriend(gsn, OnRejectFriendResult));
 
-    private void OnGiftResult(JsonObject reply, string? error)
+    private static readonly Color GiftSpent = new(186 / 255f, 179 / 255f, 174 / 255f, 102 / 255f);
+
+    private void SendGiftStoneResult(JsonObject reply, string? error)
     {
         if (
             !string.IsNullOrEmpty(error)

@@ -135,7 +135,7 @@ public sealed partial class FriendGridItem
                 row,
                 IconButton("DeleteButton", "icon_trash", row, nameof(OnDeleteButton)),
                 SecondaryButton("ProfileButton", Text("FRIEND_PROFILE"), row, nameof(OnProfileButton)).Small(),
-                PrimaryButton("GiftButton", Text("FRIEND_GIFT"), row, nameof(OnGiftButton))
+                PrimaryButton("GiftButton", Text("FRIEND_GIFT"), row, nameof(OnGiftStone))
                     .Small()
                     .Leading(Icon("Icon", "icon_gift", Theme.SmallIcon))
                     .Out(out row.giftButton)

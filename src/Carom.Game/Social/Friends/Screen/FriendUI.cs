@@ -129,7 +129,9 @@ public sealed partial class FriendUI : Behaviour
         {
             var gsn = entry.Long("FRIEND_GSN");
             User.SetSendApTime(gsn, entry.Text("SEND_TIME"));
-            friendListPanel.Rows.FirstOrDefault(row => row.gsn == gsn).OrNull()?.SendGiftStoneUpdate();
+            foreach (var row in friendListPanel.Rows)
+                if (row.SendGiftStoneUpdate(gsn))
+                    break;
         }
     }
 

@@ -30,9 +30,13 @@ public sealed class RoomPairJourneys
                     60
                 );
                 game.Screenshot("rooms-pair-host-guest-ready");
+                // Only the host pays; the battle itself, which loads a second after the start, is the battle's journeys'.
+                var ap = UserDB.instance.ap;
                 game.Tap("StartButton");
-                game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null);
-                game.Tell("started", "yes");
+                game.WaitForThreads(() =>
+                    UserDB.instance.ap == ap - UserDB.instance.GetEventDungeon(Rooms.Dungeon)!.ap_multi
+                );
+                Assert.Equal(3, NetBattleController.InitParam.seed.Length);
             }
         );
 
@@ -67,8 +71,10 @@ public sealed class RoomPairJourneys
                 game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectList>()?.isReady == true);
                 game.Wait(1);
                 game.Screenshot("rooms-pair-guest-ready");
+                var ap = UserDB.instance.ap;
                 game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null, 60);
-                game.Hear("started");
+                game.WaitForThreads(() => NetworkManager.instance.IsIdle);
+                Assert.Equal(ap, UserDB.instance.ap);
             }
         );
 }

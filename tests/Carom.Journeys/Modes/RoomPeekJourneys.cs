@@ -9,7 +9,10 @@ public sealed class RoomPeekJourneys
         {
             game.LogIn();
             Rooms.Open(game, password: 0);
-            game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true, 60);
+            game.WaitForThreads(
+                () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+                60
+            );
             var guest = SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()!.gsn;
             game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3);
             game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled);

@@ -3,11 +3,16 @@ namespace Carom.Journeys.Modes;
 /// <summary>The lobby's road into a room, for journeys that begin there.</summary>
 internal static class Rooms
 {
-    public const long Dungeon = 2000101;
+    /// <summary>An advent dungeon on offer to play together, and the dungeon it is fought on.</summary>
+    public const long Dungeon = 7003;
+
+    public const int BaseId = 2000201;
 
     public static MatchingController Lobby(Journey game)
     {
         game.WaitForThreads(() => !ConnectedSocket.UniqueInstance.NeedReconnect(ConnectedSocket.ServerType.chat));
+        CommonTools.RequestPVEEventInfo(() => { });
+        game.WaitUntil(() => UserDB.instance.GetEventDungeon(Dungeon) is not null);
         UserDB.instance.selectGameMode = BattleSetupInfo.GameMode.AdventMulti;
         var lobby = new SceneObject("Lobby").Add<MatchingController>();
         game.Step();
@@ -17,8 +22,7 @@ internal static class Rooms
     /// <summary>Opens a room of two and waits until the own picks have come back.</summary>
     public static void Open(Journey game, int password)
     {
-        Lobby(game)
-            .ReqCreateRoom(BattleSetupInfo.GameMode.AdventMulti, Dungeon, (int)Dungeon, 2, password, "Come along", 0);
+        Lobby(game).ReqCreateRoom(BattleSetupInfo.GameMode.AdventMulti, Dungeon, BaseId, 2, password, "Come along", 0);
         game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
         game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3);
         game.WaitForThreads(() => !CommonTools.IsLockInputForUI());

@@ -7,7 +7,10 @@ internal sealed class RoomFixture(TestServer server) : IDisposable
 {
     private readonly List<TestSocket> sockets = [];
 
-    public const long Dungeon = 2000101;
+    /// <summary>An advent dungeon on offer to play together, and the dungeon it is fought on.</summary>
+    public const long Dungeon = 7003;
+
+    public const int BaseId = 2000201;
 
     public sealed record Player(TestClient Client, TestSocket Chat, string Ticket)
     {
@@ -26,7 +29,7 @@ internal sealed class RoomFixture(TestServer server) : IDisposable
         Packets
             .New("reqCreateRoom")
             .Add("gameMode", 16)
-            .Add("baseid", (int)Dungeon)
+            .Add("baseid", BaseId)
             .Add("param", $"{Dungeon}")
             .Add("capacity", capacity)
             .Add("password", password)

@@ -210,6 +210,37 @@ public sealed class RoomTests : IDisposable
         Assert.Equal("resAuthUser", admitted.Type());
     }
 
+    [Fact]
+    public async Task OnlyTheRoomsHostPaysForTheStartWhateverTheFormSaysAndStrangersAreRefused()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host);
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await rooms.PickAll(hostSocket, host.Client, 3);
+        await rooms.PickAll(guestSocket, guest.Client, 3);
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(hostSocket, "resPickEnd");
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        await Next(hostSocket, "resStartGame");
+
+        var start = new
+        {
+            eventsrl = Dungeon,
+            baseId = BaseId,
+            friendGsn = 0,
+            mercenarySrl = 0,
+            dungeontype = 16,
+            isGuestUser = 1,
+        };
+        var (hostAp, guestAp) = (host.Client.State<ActionPoints>().Amount, guest.Client.State<ActionPoints>().Amount);
+        host.Client.Post("startUserAdventDungeon", start);
+        guest.Client.Post("startUserAdventDungeon", start with { isGuestUser = 0 });
+        Assert.Equal(hostAp - 10, host.Client.State<ActionPoints>().Amount);
+        Assert.Equal(guestAp, guest.Client.State<ActionPoints>().Amount);
+        Assert.Equal(ErrorCode.RoomNotMember, server.SignInGuest().ErrorOf("startUserAdventDungeon", start));
+    }
+
     private static BsonDocument Invite(long gsn, int room) =>
         Packets
             .New("reqInviteUser")

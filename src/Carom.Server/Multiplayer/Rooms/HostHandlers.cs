@@ -16,6 +16,11 @@ internal static class HostHandlers
             ErrorCode.RoomPicksMissing
         );
         Refuse.Unless(room.Members.Values.All(member => member.Slot == 0 || member.Ready), ErrorCode.RoomNotAllReady);
+        // The host pays when the battle starts; one who could not is told now, before anyone sets off.
+        if (
+            Advents.AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == room.EventSrl) is { } offer
+        )
+            Refuse.If(context.ApOf(context.Player).Amount < offer.Row.Int("ap_multi"), ErrorCode.NotEnoughAp);
         RoomHandOver.Start(context, room);
     }
 

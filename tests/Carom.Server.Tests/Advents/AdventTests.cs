@@ -59,7 +59,7 @@ public sealed class AdventTests : IDisposable
             (new { eventsrl = RoyalJelly, baseId = 2000102 }, ErrorCode.NotTheOffersStage),
             (new { eventsrl = LanternThief, baseId = LanternThiefStage }, ErrorCode.NotTheOffersStage),
             // A dungeon for several players starts only from its room.
-            (new { eventsrl = 7003L, baseId = 2000201 }, ErrorCode.NotTheOffersStage),
+            (new { eventsrl = 7003L, baseId = 2000201 }, ErrorCode.RoomNotMember),
         };
         var ap = Ap;
         foreach (var (request, error) in refusals)

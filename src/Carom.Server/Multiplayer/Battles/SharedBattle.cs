@@ -91,11 +91,13 @@ internal sealed partial class SharedBattle
         foreach (var unit in seat.Units)
         {
             order.Add(unit.Serial);
-            var entry = unit.Record.DeepClone().AsBsonDocument;
-            entry["characterSrl"] = unit.Serial;
-            entry["ownerGsn"] = seat.Gsn;
-            entry["characterId"] = unit.CharacterId;
-            characters[$"{unit.Serial}"] = entry;
+            characters[$"{unit.Serial}"] = new BsonDocument
+            {
+                ["characterSrl"] = unit.Serial,
+                ["ownerGsn"] = seat.Gsn,
+                ["characterId"] = unit.CharacterId,
+                ["record"] = unit.Record.DeepClone(),
+            };
         }
         return new BsonDocument { ["originalTeamOrder"] = order, ["characters"] = characters };
     }

@@ -23,6 +23,7 @@ public sealed partial class BattleTestScene : Behaviour
             GameMode.WeekDungeon => Install<BattleController_WeekDungeon>(),
             GameMode.AdventSingle => Install<BattleController_AdventSingle>(),
             GameMode.EventDungeonSingle => Install<BattleController_EventDungeon>(),
+            GameMode.Hassle => Install<BattleController_Hassle>(),
             _ => Get<BattleController>()!,
         };
 

@@ -1,0 +1,182 @@
+using MongoDB.Bson;
+
+namespace Carom.Game.Battle;
+
+/// <summary>
+/// A shared battle between two sides of players' units on a war map. Both sides are driven by players, one action
+/// at a time as the server names them; the server alone decides the end, and no result is reported.
+/// </summary>
+public sealed class BattleController_Hassle : BattleController
+{
+    private const int MapGrade = 6;
+    private const int TurnLimit = 10;
+    private const int RedDockStart = 3;
+
+    public override void FillBattleSetupInfo()
+    {
+        useBattleSetupInfo = true;
+        var setup = battleSetupInfo;
+        setup.mapID = WarMapOf(MapGrade);
+        setup.gameMode = BattleSetupInfo.GameMode.Hassle;
+        setup.winCondition = new WinCondition
+        {
+            userWinAllkill = true,
+            userWinLeaderkill = false,
+            userWinDestoryBase = false,
+            comWinAllkill = true,
+            comWinKillLeader = false,
+            comWinDestoryBase = false,
+            turnLimit = TurnLimit,
+            turnoverWinTeam = TeamSide.None,
+        };
+        winConditionText = Localization.Localize("BATTLE_WINCONDITION_DEFAULT");
+        setup.blueTeamCharacterSerials = SharedBattleRules.Order(SharedBattleRules.Side("blue"));
+        setup.redTeamCharacterSerials = SharedBattleRules.Order(SharedBattleRules.Side("red"));
+        setup.comTeam_defensetower_level_list = [];
+        setup.comTeam_defensetower_durability_list = [];
+        setup.mercenary = null;
+    }
+
+    /// <summary>The map of a war base grade; this data has fewer grades than the war has, so the highest stands in.</summary>
+    private static int WarMapOf(int grade)
+    {
+        var tables = GameDB.instance;
+        for (int asked = grade; asked > 0; asked--)
+            if (tables.GetPVPUserBaseMapInfo(asked) is { } record)
+                return record.map_id;
+        throw new InvalidOperationException("There is no war map.");
+    }
+
+    public override void InitPhysics() => SharedBattleRules.InitPhysics();
+
+    public override void InitFromBattleSetupInfo()
+    {
+        PrepareField();
+        AttachTeam<UserTeamController>(TeamSide.UserTeam);
+        AttachTeam<UserTeamController>(TeamSide.ComTeam);
+        AttachTeam<ComTeamController>(TeamSide.NeutralTeam);
+        InitTeamFromBattleSetupInfo(map);
+        // The player's own side is the one that holds the player's heroes, red as well as blue.
+        myTeam = battleSetupInfo.redTeamCharacterSerials.Any(serial => UserDB.HasMultiCharacter(UserDB.instance.gsn, serial))
+            ? redTeam
+            : blueTeam;
+        SharedBattleRules.DimOthers(blueTeam);
+    }
+
+    public override void InitRedTeamFromBattleSetupInfo(Map map)
+    {
+        redTeam.teamController.SetupCharacterSlotByUserOwnedCharacters(
+            spawnSlotManager,
+            battleSetupInfo.redTeamCharacterSerials,
+            TeamSide.None
+        );
+        redTeam.MaxTurnPoint = redTeam.GetCharacterCount();
+    }
+
+    public override void FillCharactersToDockUI(MultiDock dock)
+    {
+        dock.FillCharacters(blueTeam.characters, 0, SharedBattleRules.Characters(SharedBattleRules.Side("blue")));
+        dock.FillCharacters(redTeam.characters, RedDockStart, SharedBattleRules.Characters(SharedBattleRules.Side("red")));
+    }
+
+    public override void OnActionAwaiter(Packet packet)
+    {
+        if (SideOf(packet) is not { } side)
+            return;
+        var dock = battleUIManager.dock as MultiDock;
+        if (side == myTeam.side)
+        {
+            var (commander, actor, timeout) = (packet["commanderSlot"].Int, packet["actionSlot"].Int, packet["timeout"].Int);
+            battleUIManager.InitTimeOutAwaiter(timeout, commander, actor);
+            if (!bStartedOtherTurn)
+            {
+                ShowTurnMyTeamStartSprite("multiplay_Message_MyTeamTurn");
+                (bStartedOtherTurn, bStartedMyTurn) = (true, false);
+            }
+            battleCamera.userControlLock = false;
+            dock.OrNull()?.ActivateAwaiter(actor, commander);
+        }
+        else
+            dock.OrNull()?.Deactivate();
+        ChaseFirstActionableCharacter();
+    }
+
+    public override void OnActionCommander(Packet packet)
+    {
+        if (SideOf(packet) is not { } side)
+            return;
+        var controller = teams[side].teamController;
+        if (controller.controlState != TeamController.ControlState.NetControlWait)
+        {
+            CommonTools.LogError($"WRONG :{side}:{controller.controlState}");
+            return;
+        }
+        var dock = battleUIManager.dock as MultiDock;
+        if (side == myTeam.side)
+        {
+            var (commander, actor, timeout) = (packet["commanderSlot"].Int, packet["actionSlot"].Int, packet["timeout"].Int);
+            battleUIManager.InitTimeOutCommander(timeout, commander, actor);
+            if (bStartedMyTurn)
+                SoundManager.instance.Play("MYTURN");
+            else
+            {
+                ShowTurnMyTeamStartSprite("InGame_Message_MyTurn");
+                (bStartedOtherTurn, bStartedMyTurn) = (false, true);
+            }
+            dock.OrNull()?.ActivateCommander(actor, commander);
+            battleUIManager.SetTurnEndEnable(true);
+        }
+        else
+            dock.OrNull()?.Deactivate();
+        controller._DispatchCharacterControl();
+    }
+
+    private static TeamSide? SideOf(Packet packet)
+    {
+        var side = TeamSides.Parse(packet["curAttackSide"].Text);
+        if (side is TeamSide.UserTeam or TeamSide.ComTeam)
+            return side;
+        CommonTools.LogError("WRONG");
+        return null;
+    }
+
+    public override void ChagneTurnButton() => SharedBattleRules.TurnEndButton(this);
+
+    public override void EndGame(TeamSide winTeam, BattleDefeatReason reason)
+    {
+        CommonTools.Log("BattleController_Hassle: EndGame");
+        if (isEndGame)
+            return;
+        CharacterInfoUI.Close();
+        isEndGame = true;
+        gameResultWinTeam = winTeam;
+        ShowMissionComplete(isClear: true);
+        if (winTeam == myTeam.side && BattleTutorialController.IsActive())
+            BattleTutorialController.inst.EndTutorial(isClear: true);
+        defeatReason = reason;
+        if (winTeam != myTeam.side)
+            foreach (var unit in myTeam.characters.Values)
+                unit.Invoke(nameof(Actor.Die), 0);
+        gameState = BattleSceneState.GameEndWait;
+        StartRoutine(GameEndWaitState(winTeam));
+    }
+
+    /// <summary>Win or lose, the battle leaves by the defeat's way, which reports nothing.</summary>
+    public override IEnumerator GameEndState(TeamSide winTeam)
+    {
+        Time.Scale = 1;
+        if (isCharacterInfoShowMode)
+            ShowCharacterInfo();
+        battleUIManager.DefeatGame();
+        while (true)
+            yield return null;
+    }
+
+    public override void BattleGiveUp() => RequestGiveUp(0, 0, enemyPower: 0);
+
+    public override void OnBattleGiveUpNetworkResult(JsonObject? reply, string? error)
+    {
+        if (string.IsNullOrEmpty(error))
+            EndGame(TeamSide.ComTeam, BattleDefeatReason.Giveup);
+    }
+}

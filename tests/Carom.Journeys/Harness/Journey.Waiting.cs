@@ -56,6 +56,10 @@ public sealed partial class Journey
         [CallerArgumentExpression(nameof(condition))] string what = ""
     ) => WaitUntil(() => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(FrameLength / 2)), seconds, what);
 
+    /// <summary>Like <see cref="TryWaitUntil"/>, giving other threads real time between frames.</summary>
+    public bool TryWaitForThreads(Func<bool> condition, float seconds) =>
+        TryWaitUntil(() => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(FrameLength / 2)), seconds);
+
     /// <summary>Waits for a scene. On the way to the lobby the day's notice is closed, unless the journey keeps it.</summary>
     public void WaitForScene(string scene, float seconds = DefaultPatience) =>
         WaitUntil(

@@ -214,6 +214,17 @@ public sealed class RefereeTests : IDisposable
         Assert.True(midway["doPlayMidway"].AsBoolean);
         Assert.Equal("End", midway["actionResult"]["blueTeam"]["characters"]["101"]["controlState"].AsString);
         Assert.Equal(1, (await Next(hostSocket, "resUserIn"))["userSlot"].AsInt32);
+
+        // It asks for the next action while the host still ends this one, and falls in step at the next.
+        await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State(acted: [101])));
+        await hostSocket.Send(Packet("reqActionEnd").Merge(State(acted: [101, 201])));
+        await Next(hostSocket, "resActionEnd");
+        await hostSocket.Send(
+            Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State(acted: [101, 201]))
+        );
+        Assert.Equal("resFixBattleState", (await back.Receive())!.Type());
+        var together = await Next(back, "resActionReady");
+        Assert.Equal(together, await Next(hostSocket, "resActionReady"));
         hostSocket.Dispose();
         _ = first;
     }

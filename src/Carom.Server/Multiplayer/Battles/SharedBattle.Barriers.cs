@@ -28,10 +28,8 @@ internal sealed partial class SharedBattle
         }
         if (!seat.InStep)
         {
-            if (kind == ActionReady && barrier != ActionReady)
+            if (kind == ActionReady)
                 lateReady[seat.Slot] = packet;
-            else if (kind == ActionReady)
-                (seat.InStep, reports[seat.Slot]) = (true, packet);
             TryRelease(context);
             return;
         }
@@ -49,11 +47,16 @@ internal sealed partial class SharedBattle
             return;
         var kind = barrier;
         var reference = ReferenceReport();
+        HashSet<int> returning = [];
         if (kind == ActionReady)
+        {
+            // A client that came back falls in at the next action; until then it waits.
             foreach (var (slot, late) in lateReady)
                 (seats.First(seat => seat.Slot == slot).InStep, reports[slot]) = (true, late);
-        lateReady.Clear();
-        FixStates(reference);
+            returning = [.. lateReady.Keys];
+            lateReady.Clear();
+        }
+        FixStates(kind, reference, returning);
         barrier = null;
         reports.Clear();
         Release(context, kind, reference);
@@ -66,8 +69,11 @@ internal sealed partial class SharedBattle
         return commander is { } slot && reports.TryGetValue(slot, out var own) ? own : reports.Values.First();
     }
 
-    /// <summary>Brings every client whose state differs to the one that counts; the only correction there is.</summary>
-    private void FixStates(BsonDocument reference)
+    /// <summary>
+    /// Brings every client whose state differs to the one that counts; the only correction there is. A client that
+    /// comes back brings a state of the past, which is mended but does not count as clients going astray.
+    /// </summary>
+    private void FixStates(string kind, BsonDocument reference, HashSet<int> returning)
     {
         var state = BattleStates.Of(reference);
         LastState = state;
@@ -77,11 +83,13 @@ internal sealed partial class SharedBattle
         {
             if (BattleStates.Agree(BattleStates.Of(report), state))
                 continue;
-            differed = true;
+            differed |= !returning.Contains(slot);
             SendTo(seats.First(seat => seat.Slot == slot), Packets.New("resFixBattleState").Merge(state));
         }
-        if (differed)
-            Divergences++;
+        if (!differed)
+            return;
+        Divergences++;
+        DivergedAt.Add($"{kind} {Comparisons}");
     }
 
     private void Release(RequestContext context, string kind, BsonDocument reference)

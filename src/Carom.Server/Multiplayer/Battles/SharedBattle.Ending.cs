@@ -29,7 +29,7 @@ internal sealed partial class SharedBattle
         }
         bool nextRound = outcome.Winner == TeamSide.UserTeam && Round < Plan.Rounds.Count - 1 && !IsBetweenPlayers;
         (roundWon, decided) = (nextRound, nextRound ? null : outcome);
-        Broadcast(Packets.New("NotifyEndGame").Add("isDone", nextRound ? 0 : 1));
+        TellEveryone(Packets.New("NotifyEndGame").Add("isDone", nextRound ? 0 : 1));
     }
 
     /// <summary>Who has won by health: every unit or the leader of a side lost, as the round's rules count it.</summary>
@@ -60,7 +60,7 @@ internal sealed partial class SharedBattle
             _ => TeamSide.None,
         };
         (roundWon, decided) = (false, (winner, EndReason.TurnOver));
-        Broadcast(Packets.New("NotifyEndGame").Add("isDone", 1));
+        TellEveryone(Packets.New("NotifyEndGame").Add("isDone", 1));
         return true;
     }
 
@@ -83,7 +83,7 @@ internal sealed partial class SharedBattle
             return;
         IsOver = true;
         current = null;
-        Broadcast(
+        TellEveryone(
             Packets
                 .New("resGameEnd")
                 .Add("winTeam", (int)outcome.Winner)
@@ -118,6 +118,13 @@ internal sealed partial class SharedBattle
             return;
         skippedBoss.Clear();
         Broadcast(Packets.New("resSkipBossEffectComplete"));
+    }
+
+    /// <summary>The end reaches a player who has just come back too, before it has fallen in step.</summary>
+    private void TellEveryone(BsonDocument packet)
+    {
+        foreach (var seat in seats.Where(seat => !seat.IsBot && seat.IsHere))
+            SendTo(seat, packet);
     }
 
     private static List<BsonDocument> Living(BsonDocument state, string team) =>

@@ -52,6 +52,9 @@ internal sealed partial class SharedBattle
 
     public int Divergences { get; private set; }
 
+    /// <summary>At which barriers the states differed, for whoever looks into it.</summary>
+    public List<string> DivergedAt { get; } = [];
+
     public IReadOnlyList<BattleSeat> Seats => seats;
 
     private bool IsBetweenPlayers => Mode == BattleStart.Hassle;

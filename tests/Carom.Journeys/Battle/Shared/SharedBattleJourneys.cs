@@ -1,11 +1,14 @@
 using System.Security.Cryptography;
 using System.Text;
+using Carom.Server.Hosting;
 using Carom.Server.Multiplayer.Battles;
 using Carom.Server.Players;
 using Carom.Server.Realtime;
+using Carom.Server.Requests;
 using MongoDB.Bson;
 using MongoDB.Bson.IO;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+using Player = Carom.Server.Storage.Player;
 using ServerSeat = Carom.Server.Realtime.Seat;
 
 namespace Carom.Journeys.Battle;
@@ -22,19 +25,30 @@ public sealed class SharedBattleJourneys
     private static readonly int[] GuestHeroes = [1320, 1560, 1630];
 
     [Fact]
-    public async Task TwoClientsFightOneBattleInStepAndADroppedOneComesBack()
+    public async Task TwoClientsFightOneBattleInStepAtTheirOwnFrameRatesAndSpeeds()
+    {
+        var (host, guest, printed) = await Play(drops: false);
+        Assert.True(host.Count >= 6, $"only {host.Count} actions:\n{printed[0]}");
+        Assert.Equal(host, guest);
+        AssertTheRefereeSawNoDifference(printed[0]);
+    }
+
+    private static void AssertTheRefereeSawNoDifference(string printed) =>
+        Assert.True(
+            printed.Contains("referee: no state differed", StringComparison.Ordinal),
+            printed.Split('\n').FirstOrDefault(line => line.StartsWith("referee", StringComparison.Ordinal))
+        );
+
+    private static async Task<(List<string> Host, List<string> Guest, string[] Printed)> Play(bool drops)
     {
         var folder = Directory.CreateTempSubdirectory("carom-shared-");
         try
         {
             string[] printed = await Task.WhenAll(
-                SecondProcess.Run(HostProcess, folder.FullName),
-                SecondProcess.Run(GuestProcess, folder.FullName)
+                SecondProcess.Run(HostProcess, folder.FullName, drops ? "1" : "0"),
+                SecondProcess.Run(GuestProcess, folder.FullName, drops ? "1" : "0")
             );
-            var (host, guest) = (States(printed[0]), States(printed[1]));
-            Assert.True(host.Count >= 6, $"only {host.Count} actions:\n{printed[0]}");
-            Assert.Equal(host, guest);
-            Assert.Contains("referee: no state differed", printed[0]);
+            return (States(printed[0]), States(printed[1]), printed);
         }
         finally
         {
@@ -42,76 +56,214 @@ public sealed class SharedBattleJourneys
         }
     }
 
+    private static bool IsInOrderWithin(List<string> part, List<string> whole)
+    {
+        int next = 0;
+        foreach (var line in part)
+        {
+            next = whole.IndexOf(line, next);
+            if (next < 0)
+                return false;
+            next++;
+        }
+        return true;
+    }
+
     private static List<string> States(string printed) =>
-        [.. printed.Split('\n').Where(line => line.StartsWith(StateLine, StringComparison.Ordinal)).Select(line => line.Trim())];
+        [
+            .. printed
+                .Split('\n')
+                .Where(line => line.StartsWith(StateLine, StringComparison.Ordinal))
+                .Select(line => line.Trim()),
+        ];
 
-    private static void HostProcess(string folder) => Journey.Run(folder, Host);
+    private static void HostProcess(string folder, string drops) => Journey.Run((folder, drops == "1"), Host);
 
-    private static void GuestProcess(string folder) => Journey.Run(folder, Guest);
+    private static void GuestProcess(string folder, string drops) => Journey.Run((folder, drops == "1"), Guest);
 
     /// <summary>The first player: owns the server, seats both players and starts the battle, at 30 frames and slow speed.</summary>
-    private static void Host(Journey game, string folder)
+    private static void Host(Journey game, (string Folder, bool Drops) plan)
     {
+        var folder = plan.Folder;
         var meeting = new Rendezvous(folder);
         game.FrameLength = 1.0 / 30;
         game.LogIn(account =>
         {
             account.SetLevel(30);
-            account.SetTeam(40, HostHeroes);
+            account.SetTeam(12, HostHeroes);
         });
         PlayerPrefsWrapper.SetInt("toggleSpeed", 0);
         var server = game.Server;
-        meeting.Put("server", new Dictionary<string, string> { ["server"] = server.GameAddress, ["assetBundle"] = server.ContentAddress });
+        meeting.Put(
+            "server",
+            new Dictionary<string, string> { ["server"] = server.GameAddress, ["assetBundle"] = server.ContentAddress }
+        );
 
         long guest = meeting.Take<long>(game, "guest");
         var start = server.World.Run(context => Referee.Begin(context, Start(context, UserDB.instance.gsn, guest)));
-        meeting.Put("seat", new Dictionary<string, string> { ["address"] = server.World.Hub.Address, ["ticket"] = Ticket(server.World, guest) });
+        meeting.Put(
+            "seat",
+            new Dictionary<string, string>
+            {
+                ["address"] = server.World.Hub.Address,
+                ["ticket"] = Ticket(server.World, guest),
+            }
+        );
         game.JoinSharedBattle(server.World.Hub.Address, Ticket(server.World, UserDB.instance.gsn), GameMode.Hassle);
-        game.WaitForThreads(() => server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).Count) == 2, 120);
+        game.WaitForThreads(
+            () => server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).Count) == 2,
+            120
+        );
+        // The guest's next sign-in, after it drops, needs a fresh ticket of its own: a ticket lasts a minute.
+        var world = server.World;
+        _ = Task.Run(async () =>
+        {
+            while (!meeting.Has("ticket-wanted"))
+                await Task.Delay(50);
+            meeting.Put("ticket2", Ticket(world, guest));
+        });
         server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).ForEach(seat => seat.Send(start)));
 
         PrintStates();
-        PlayToTheEnd(game, "host", meeting, server.World);
+        PlayAsHost(game, meeting, plan.Drops);
+        // The server is this process's: it stays up until the guest has seen the end too.
+        meeting.Take<bool>(game, "guest-done");
         var battle = server.World.Run(context => context.Hub.Battles.Find(Room));
-        if (battle is { Comparisons: > 0, Divergences: 0 })
-            Console.WriteLine($"referee: no state differed in {battle.Comparisons} comparisons");
+        Console.WriteLine(
+            battle is { Comparisons: > 0, Divergences: 0 }
+                ? $"referee: no state differed in {battle.Comparisons} comparisons"
+                : $"referee: states differed at {battle?.Divergences} of {battle?.Comparisons} barriers: {string.Join(", ", battle?.DivergedAt ?? [])}"
+        );
     }
 
     /// <summary>The second player: another account on the first one's server, at 60 frames and the fastest speed.</summary>
-    private static void Guest(Journey game, string folder)
+    private static void Guest(Journey game, (string Folder, bool Drops) plan)
     {
+        var folder = plan.Folder;
         var meeting = new Rendezvous(folder);
         game.FrameLength = 1.0 / 60;
         game.Prepare();
         var addresses = meeting.Take<Dictionary<string, string>>(game, "server");
-        LaunchConfig.HostAddresses = () => new JsonObject { ["server"] = addresses["server"], ["assetBundle"] = addresses["assetBundle"], ["web"] = addresses["assetBundle"] + "/Android" };
+        LaunchConfig.HostAddresses = () =>
+            new JsonObject
+            {
+                ["server"] = addresses["server"],
+                ["assetBundle"] = addresses["assetBundle"],
+                ["web"] = addresses["assetBundle"] + "/Android",
+            };
         game.LogIn();
         PlayerPrefsWrapper.SetInt("toggleSpeed", 2);
+        // While the guest is held away, its channel's attempts to come back go nowhere.
+        SingleSocket.NewClient = address => lastClient = new WebSocketClient(heldAway ? NowhereAddress : address);
         meeting.Put("guest", UserDB.instance.gsn);
 
         var seat = meeting.Take<Dictionary<string, string>>(game, "seat");
         game.JoinSharedBattle(seat["address"], seat["ticket"], GameMode.Hassle);
         PrintStates();
-        PlayToTheEnd(game, "guest", meeting, null);
+        try
+        {
+            PlayAsGuest(game, meeting, plan.Drops);
+        }
+        finally
+        {
+            meeting.Put("guest-done", true);
+        }
     }
 
-    /// <summary>Readies, then launches whenever the server names this player, until the server ends the battle.</summary>
-    private static void PlayToTheEnd(Journey game, string who, Rendezvous meeting, World? world)
+    /// <summary>Readies, launches when named, sees the guest's emotion, plays the guest's heroes while it is away.</summary>
+    private static void PlayAsHost(Journey game, Rendezvous meeting, bool guestDrops)
+    {
+        Ready(game, "host");
+        bool sawEmotion = false,
+            sawAway = false,
+            playedForGuest = false,
+            toldAway = false;
+        ConnectedSocket.UniqueInstance.On("exitRoom", _ => toldAway = true);
+        while (game.WaitForCommand(seconds: 240))
+        {
+            var unit = game.LaunchAtNearestEnemy();
+            if (
+                !sawEmotion
+                && game.TryWaitForThreads(() => game.Shows(Localization.Localize("MULTI_EMOTION_WAITING")), 20)
+            )
+            {
+                game.Screenshot("shared-battle-emotion-host");
+                sawEmotion = true;
+            }
+            if (!unit.IsMine() && !playedForGuest)
+            {
+                playedForGuest = true;
+                meeting.Put("played-for-guest", true);
+                Console.WriteLine("host played the absent guest's heroes");
+            }
+            if (toldAway && !sawAway && game.Shows(Localization.LocalizeFormat("MULTI_DISCONNECT_ALRET", "").Trim()))
+            {
+                game.Screenshot("shared-battle-away-host");
+                sawAway = true;
+            }
+        }
+        Assert.True(sawEmotion && toldAway == guestDrops, $"emotion {sawEmotion}, the guest's absence {toldAway}");
+        End(game, "host");
+    }
+
+    /// <summary>Readies, sends an emotion, launches when named, drops after its first launch and comes back.</summary>
+    private static void PlayAsGuest(Journey game, Rendezvous meeting, bool drops)
+    {
+        Ready(game, "guest");
+        game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+        game.Tap("ChatEmotionButton");
+        game.Step(40);
+        game.Screenshot("shared-battle-emotions-guest");
+        game.Tap("Icons/3");
+        int launches = 0;
+        while (game.WaitForCommand())
+        {
+            if (launches == 1)
+                game.Screenshot("shared-battle-aim-guest");
+            game.LaunchAtNearestEnemy();
+            if (++launches == 1 && drops)
+            {
+                meeting.Put("ticket-wanted", true);
+                DropAndComeBack(game, meeting, meeting.Take<string>(game, "ticket2"));
+            }
+        }
+        End(game, "guest");
+    }
+
+    /// <summary>The connection breaks as a network would break it; the channel comes back by itself.</summary>
+    private static void DropAndComeBack(Journey game, Rendezvous meeting, string nextTicket)
+    {
+        game.Rejoin(nextTicket);
+        heldAway = true;
+        lastClient!.Close();
+        game.WaitForThreads(() => BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 30);
+        game.Screenshot("shared-battle-reconnecting-guest");
+        // Away for a few seconds of the host's game, which goes on without it.
+        game.TryWaitForThreads(() => meeting.Has("played-for-guest"), 8);
+        heldAway = false;
+        game.WaitForThreads(() => !BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 120);
+        Console.WriteLine("guest came back");
+    }
+
+    private static void Ready(Journey game, string who)
     {
         game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 180);
         game.Screenshot($"shared-battle-ready-{who}");
         game.Tap("ReadyComplete");
-        int launches = 0;
-        while (game.WaitForOwnCommand())
-        {
-            if (launches == 1)
-                game.Screenshot($"shared-battle-aim-{who}");
-            game.LaunchAtNearestEnemy();
-            launches++;
-        }
+    }
+
+    private static void End(Journey game, string who)
+    {
         game.Wait(3);
         game.Screenshot($"shared-battle-end-{who}");
     }
+
+    private const string NowhereAddress = "ws://127.0.0.1:9/";
+
+    /// <summary>The guest's latest connection, which the journey breaks.</summary>
+    private static WebSocketClient? lastClient;
+
+    private static bool heldAway;
 
     /// <summary>Prints the battle state, the same on every client that is in step, whenever an action has ended.</summary>
     private static void PrintStates() =>
@@ -124,7 +276,9 @@ public sealed class SharedBattleJourneys
                 var packet = new Packet("state");
                 BattleController.instance.BuildBattleStatePacket(packet);
                 var text = Comparable(packet.GetValues()).ToJson(new JsonWriterSettings { Indent = false });
-                Console.WriteLine($"{StateLine}{BattleController.instance.curTurn} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16]}");
+                Console.WriteLine(
+                    $"{StateLine}{BattleController.instance.curTurn} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16]}"
+                );
             }
         );
 
@@ -138,7 +292,9 @@ public sealed class SharedBattleJourneys
         {
             var stats = unit["buffedStats"];
             unit["buffedStats"] = new BsonArray(
-                Enumerable.Range(0, CharacterStats.Count).Select(i => stats[$"value{i}"].AsInt32 ^ stats[$"encode{i}"].AsInt32)
+                Enumerable
+                    .Range(0, CharacterStats.Count)
+                    .Select(i => stats[$"value{i}"].AsInt32 ^ stats[$"encode{i}"].AsInt32)
             );
         }
         return state;
@@ -152,7 +308,7 @@ public sealed class SharedBattleJourneys
         context.ActAs(guest);
         var account = new SavedAccount(context);
         account.SetLevel(10);
-        var guestUnits = GuestHeroes.Select(id => Unit(account.Player, account.GiveHero(id, level: 1)));
+        var guestUnits = GuestHeroes.Select(id => Unit(account.Player, account.GiveHero(id, level: 12)));
         return new BattleStart(
             Room,
             BattleStart.Hassle,
@@ -169,5 +325,7 @@ public sealed class SharedBattleJourneys
         new(unit.Serial, unit.Id, BsonDocument.Parse(Records.Character(owner, unit).ToJson()));
 
     private static string Ticket(World world, long gsn) =>
-        world.Run(context => $"{context.Hub.Invite(new ServerSeat(gsn, ChannelKind.MultiPlay, Room), context.Now)["otp"]}");
+        world.Run(context =>
+            $"{context.Hub.Invite(new ServerSeat(gsn, ChannelKind.MultiPlay, Room), context.Now)["otp"]}"
+        );
 }

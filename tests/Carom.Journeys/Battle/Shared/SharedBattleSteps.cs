@@ -21,42 +21,56 @@ internal static class SharedBattleSteps
             hub.On("resStartGame", packet => StartAsTheRoomDoes(packet, mode));
             game.Rejoin(ticket);
             hub.ConnectMultiServer(address, "", 0, 0, 0, 0);
-            game.WaitForThreads(() => hub.Channel(ConnectedSocket.ServerType.multiPlay)!.webSocketState == SocketState.Open);
+            game.WaitForThreads(() =>
+                hub.Channel(ConnectedSocket.ServerType.multiPlay)!.webSocketState == SocketState.Open
+            );
         }
 
         /// <summary>The ticket that the channel shows at its next sign-in.</summary>
         public void Rejoin(string ticket) =>
-            ((BattleSocket)ConnectedSocket.UniqueInstance.Channel(ConnectedSocket.ServerType.multiPlay)!).KeepRoomTicket(ticket);
+            (
+                (BattleSocket)ConnectedSocket.UniqueInstance.Channel(ConnectedSocket.ServerType.multiPlay)!
+            ).KeepRoomTicket(ticket);
 
-        /// <summary>Waits until this client commands an action of its own units, or the battle is over.</summary>
-        public bool WaitForOwnCommand(float seconds = 600)
+        /// <summary>Waits until the server names this client the commander of a players' action, or the battle is over.</summary>
+        public bool WaitForCommand(float seconds = 600)
         {
             game.WaitForThreads(
                 () =>
                     BattleController.instance.OrNull() is not { } battle
                     || battle.isEndGame
-                    || game.Link.state == NetBattleController.State.UserWaiting && OwnUnitReady(battle),
+                    || game.Link.state == NetBattleController.State.UserWaiting && ActingUnit(battle) != null,
                 seconds
             );
             return BattleController.instance.OrNull() is { isEndGame: false };
         }
 
-        /// <summary>Aims at the nearest enemy with full power and lets go, as a player would.</summary>
-        public void LaunchAtNearestEnemy()
+        /// <summary>Aims the acting unit at the nearest enemy with full power and lets go, as a player would.</summary>
+        public Character LaunchAtNearestEnemy()
         {
             var battle = BattleController.instance;
-            var unit = battle.myTeam.characters.Values.First(candidate => candidate.IsUsable() && candidate.IsMine());
-            var enemies = battle.teams[battle.myTeam.side == TeamSide.UserTeam ? TeamSide.ComTeam : TeamSide.UserTeam];
+            var unit = ActingUnit(battle)!;
+            var enemies = battle.teams[unit.side == TeamSide.UserTeam ? TeamSide.ComTeam : TeamSide.UserTeam];
             var target = enemies.characters.Values.MinBy(enemy => (enemy.centerPos - unit.centerPos).LengthSquared())!;
-            game.Aim(unit, (target.centerPos - unit.centerPos).XY());
+            ((UserTeamController)unit.teamController).SelectingState(unit.characterSrl);
+            game.TryWaitUntil(() => battle.battleCamera.targetTransform == null, 3);
+            var drag = -Vector2.Normalize((target.centerPos - unit.centerPos).XY()) * (Screen.Height / 2f);
+            var from = (Screen.Size - drag) / 2;
+            game.Press(from);
+            game.MoveTo(from + drag);
+            game.Step(5);
             game.Release();
             game.WaitForThreads(() => game.Link.state != NetBattleController.State.UserWaiting, 60);
+            return unit;
         }
     }
 
-    private static bool OwnUnitReady(BattleController battle) =>
-        battle.myTeam.teamController.controlState == TeamController.ControlState.CharacterControlWait
-        && battle.myTeam.characters.Values.Any(unit => unit.IsUsable() && unit.IsMine());
+    /// <summary>The first unit that the server allows and whose team waits for a player's launch.</summary>
+    private static Character? ActingUnit(BattleController battle) =>
+        battle.GetTurnTeam().OrNull() is { teamController: UserTeamController controller } team
+        && controller.controlState == TeamController.ControlState.CharacterControlWait
+            ? team.characters.Values.FirstOrDefault(unit => unit.IsUsable())
+            : null;
 
     /// <summary>What the waiting room does with the start message: the seed, the sides, the heroes, the battle's load.</summary>
     private static void StartAsTheRoomDoes(Packet packet, GameMode mode)
@@ -74,7 +88,10 @@ internal static class SharedBattleSteps
         foreach (var side in (string[])["blue", "red"])
         foreach (var entry in SharedBattleRules.Characters(packet[side] as BsonDocument).Values)
         {
-            var record = JsonNode.Parse(entry["record"].AsBsonDocument.ToJson(new JsonWriterSettings { OutputMode = JsonOutputMode.RelaxedExtendedJson }))!.AsObject();
+            var record = Json.ParseObject(
+                entry["record"]
+                    .AsBsonDocument.ToJson(new JsonWriterSettings { OutputMode = JsonOutputMode.RelaxedExtendedJson })
+            );
             if (UserDB.UserOwnedCharacter.ReadOrNull(record) is { } hero)
                 UserDB.GetMultiCharactersByGSN(entry["ownerGsn"].AsInt64)![hero.characterSerial] = hero;
         }

@@ -140,7 +140,7 @@ public static partial class BattleHud
             Group("SingleUI", Dock.Layout("Dock", tooltipTransform)).At(0, 0).Scaled(1.2f),
             MultiDock.Layout("MultiUI_2P", 2, tooltipTransform).Hidden(),
             MultiDock.Layout("MultiUI_3P", 3, tooltipTransform).Hidden(),
-            MultiChatEmotion.Layout("ChatEmotion").At(-600, 70),
+            MultiChatEmotion.Layout("ChatEmotion").At(-590, 170),
             Image("DragArrowEffect", "hud_drag_arrow").Origin(Pivot.Bottom).At(0, 0).Hidden(),
             Notice("CooldownBenefitDesc", default, 620).At(0, 150).Fade(1, 0, 0.6f).Paused().Hidden(),
             tooltip.At(0, 216)

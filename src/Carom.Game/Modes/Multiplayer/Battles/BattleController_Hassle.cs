@@ -57,7 +57,9 @@ public sealed class BattleController_Hassle : BattleController
         AttachTeam<ComTeamController>(TeamSide.NeutralTeam);
         InitTeamFromBattleSetupInfo(map);
         // The player's own side is the one that holds the player's heroes, red as well as blue.
-        myTeam = battleSetupInfo.redTeamCharacterSerials.Any(serial => UserDB.HasMultiCharacter(UserDB.instance.gsn, serial))
+        myTeam = battleSetupInfo.redTeamCharacterSerials.Any(serial =>
+            UserDB.HasMultiCharacter(UserDB.instance.gsn, serial)
+        )
             ? redTeam
             : blueTeam;
         SharedBattleRules.DimOthers(blueTeam);
@@ -76,7 +78,11 @@ public sealed class BattleController_Hassle : BattleController
     public override void FillCharactersToDockUI(MultiDock dock)
     {
         dock.FillCharacters(blueTeam.characters, 0, SharedBattleRules.Characters(SharedBattleRules.Side("blue")));
-        dock.FillCharacters(redTeam.characters, RedDockStart, SharedBattleRules.Characters(SharedBattleRules.Side("red")));
+        dock.FillCharacters(
+            redTeam.characters,
+            RedDockStart,
+            SharedBattleRules.Characters(SharedBattleRules.Side("red"))
+        );
     }
 
     public override void OnActionAwaiter(Packet packet)
@@ -86,7 +92,11 @@ public sealed class BattleController_Hassle : BattleController
         var dock = battleUIManager.dock as MultiDock;
         if (side == myTeam.side)
         {
-            var (commander, actor, timeout) = (packet["commanderSlot"].Int, packet["actionSlot"].Int, packet["timeout"].Int);
+            var (commander, actor, timeout) = (
+                packet["commanderSlot"].Int,
+                packet["actionSlot"].Int,
+                packet["timeout"].Int
+            );
             battleUIManager.InitTimeOutAwaiter(timeout, commander, actor);
             if (!bStartedOtherTurn)
             {
@@ -114,7 +124,11 @@ public sealed class BattleController_Hassle : BattleController
         var dock = battleUIManager.dock as MultiDock;
         if (side == myTeam.side)
         {
-            var (commander, actor, timeout) = (packet["commanderSlot"].Int, packet["actionSlot"].Int, packet["timeout"].Int);
+            var (commander, actor, timeout) = (
+                packet["commanderSlot"].Int,
+                packet["actionSlot"].Int,
+                packet["timeout"].Int
+            );
             battleUIManager.InitTimeOutCommander(timeout, commander, actor);
             if (bStartedMyTurn)
                 SoundManager.instance.Play("MYTURN");

@@ -25,7 +25,9 @@ public static class SharedBattleRules
 
     /// <summary>The team order of a side of the start message, leader first.</summary>
     public static List<long> Order(BsonDocument? side) =>
-        side?.GetValue("originalTeamOrder", new BsonArray()) is BsonArray order ? [.. order.Select(serial => serial.Long)] : [];
+        side?.GetValue("originalTeamOrder", new BsonArray()) is BsonArray order
+            ? [.. order.Select(serial => serial.Long)]
+            : [];
 
     public static BsonDocument? Side(string key) => MemPlayerPrefs.instance.GetObject(key) as BsonDocument;
 
@@ -58,6 +60,7 @@ public static class SharedBattleRules
     /// <summary>The camera looks first at one of the player's own units.</summary>
     public static Character? FirstOwnUnit(Team team) =>
         team.characters.Values.FirstOrDefault(unit => UserDB.HasMultiCharacter(UserDB.instance.gsn, unit.characterSrl))
+            .OrNull()
         ?? team.GetFirstCharacter();
 
     /// <summary>After a give-up the player goes back to the dungeon's screen.</summary>
@@ -84,7 +87,10 @@ public static class SharedBattleRules
                 OthersAlpha
             );
             // The doubled shading is the vertex-colour blend that lets the alpha through.
-            unit.aniSprite.SharedMaterial = new Material(Shading.Doubled, unit.aniSprite.SharedMaterial?.MainTexture);
+            unit.aniSprite.SharedMaterial = new Material(
+                Shading.Doubled,
+                unit.aniSprite.SharedMaterial.OrNull()?.MainTexture
+            );
         }
     }
 }

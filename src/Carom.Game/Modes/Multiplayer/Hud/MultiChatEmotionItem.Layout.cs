@@ -3,6 +3,7 @@ namespace Carom.Game.Modes;
 public sealed partial class MultiChatEmotionItem
 {
     private const float BigFace = 72;
+    private const float TalkWidth = 220;
     private const int Sad = (int)MultiChatEmotion.CHAT_EMOTION.SAD;
 
     public static Node Layout(string name, out MultiChatEmotionItem item)
@@ -34,7 +35,7 @@ public sealed partial class MultiChatEmotionItem
         return Group(
             $"Emotion{emotion}",
             Image("TalkBG", "white_round").Tint(Theme.Parchment).Size(160, 44).At(46, 0),
-            Caption("LabelTalk").Tint(Theme.Ink).At(46, 0),
+            Caption("LabelTalk").Tint(Theme.Ink).Width(TalkWidth).At(46, 0),
             face.At(-48, 8)
         );
     }

@@ -32,6 +32,8 @@ public sealed partial class MultiDock : Dock
     {
         var (cost, limit) = RevivalTerms();
         resurrectionCost = cost;
+        foreach (var panel in Userinfo)
+            panel.Init();
         if (MemPlayerPrefs.instance.GetObject("users") is not BsonDocument users)
             return;
         foreach (var entry in users.Values.OfType<BsonDocument>())

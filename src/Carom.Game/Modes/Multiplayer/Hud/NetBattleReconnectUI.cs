@@ -15,10 +15,13 @@ public sealed class NetBattleReconnectUI : Behaviour
         var view = new NetBattleReconnectUI();
         return Modal(
                 name,
-                Art("Background", out view.bg).Size(Theme.ScreenWidth, Theme.ScreenHeight).Alpha(0.6f),
+                Art("Background", out view.bg)
+                    .Size(Theme.ScreenWidth, Theme.ScreenHeight)
+                    .Alpha(0.6f)
+                    .Pin(Pivot.Center),
                 Column(
                         "Notice",
-                        Group("Boy").With(out view.boyspr).Scaled(0.5f),
+                        Socket("Boy", 120, 120).With(out view.boyspr).Scaled(0.5f),
                         Spinner(),
                         Amount("Label", Text("INGAME_RECONNECTING")).Width(420),
                         Row(

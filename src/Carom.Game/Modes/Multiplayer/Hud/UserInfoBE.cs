@@ -58,6 +58,8 @@ public sealed partial class UserInfoBE : Behaviour
     public Vector3 activeScale = Vector3.One;
     public Vector3 inactiveScale = Vector3.One;
 
+    private bool initialised;
+
     public readonly List<Label> listLabel = [];
     public readonly List<Color> listLabelColor = [];
     public readonly List<Sprite> listSprite = [];
@@ -77,8 +79,19 @@ public sealed partial class UserInfoBE : Behaviour
 
     protected override void OnTeardown() => MemPlayerPrefs.instance.DeleteKey(RevivalListKey);
 
+    /// <summary>Once, whichever comes first: the panel's waking, or the dock's filling it while its layer is still hidden.</summary>
     public void Init()
     {
+        if (initialised)
+            return;
+        initialised = true;
+        // The panel rests where the dock placed it, a little smaller, and rises to full size when it acts.
+        (inactivePosition, activePosition) = (
+            Transform.LocalPosition,
+            Transform.LocalPosition + new Vector3(0, Lift, 0)
+        );
+        (inactiveScale, activeScale) = (Transform.LocalScale * new Vector3(Resting, Resting, 1), Transform.LocalScale);
+        (Transform.LocalPosition, Transform.LocalScale) = (inactivePosition, inactiveScale);
         (tweenPosition.from, tweenPosition.to) = (inactivePosition, activePosition);
         (tweenScale.from, tweenScale.to) = (inactiveScale, activeScale);
         RememberColours();

@@ -7,6 +7,7 @@ public sealed class AdventJourneys
 {
     private const long RoyalJelly = 7001;
     private const int RoyalJellyStage = 2000101;
+    private const long ScorchTogether = 7003;
 
     private static UserDB User => UserDB.instance;
 
@@ -70,5 +71,32 @@ public sealed class AdventJourneys
             Assert.Equal(allStars, details.allClear.ActiveSelf);
             Assert.Equal(!allStars, details.nextrewardslotobj.Owner.ActiveSelf);
             game.Screenshot("advent-details-all-clear");
+        });
+
+    [Fact]
+    public void ADungeonForSeveralPlayersListsItsRoomsAndBackReturnsToTheDungeon() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents();
+            var banner = game.Banner(ScorchTogether);
+            game.Tap(banner.goAdventDungeonUI);
+            game.Wait(0.8f);
+            game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
+            game.WaitForScene(SceneNames.AdventInfo);
+            game.Wait(1);
+            Assert.Equal(GameMode.AdventMulti, User.selectGameMode);
+            Assert.False(game.CanTap("SingleStartBtn"));
+
+            game.Tap("MultiRoomListBtn");
+            var rooms = SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView;
+            // The list comes over the chat channel.
+            game.WaitForThreads(() => rooms.Owner.ActiveInHierarchy && !CommonTools.IsLockInputForUI());
+            game.Wait(1);
+            game.Screenshot("advent-rooms");
+
+            game.Back();
+            game.Wait(0.5f);
+            Assert.False(rooms.Owner.ActiveInHierarchy);
+            Assert.Equal(SceneNames.AdventInfo, SceneMgr.CurrentLevelName);
         });
 }

@@ -43,6 +43,10 @@ public sealed class EventDungeonJourneys
             game.Wait(1);
             Assert.Equal(GameMode.EventDungeonMulti, User.selectGameMode);
             Assert.Equal(MidnightParade, Screen.eventDungeonInfo?.event_srl);
+            game.WaitForThreads(() =>
+                Screen.dungeonInfoView.dungeonRoomListView.Owner.ActiveInHierarchy && !CommonTools.IsLockInputForUI()
+            );
+            game.Wait(1);
             game.Screenshot("event-dungeons-together");
             game.Tap("SingleMode");
             game.Wait(1);

@@ -14,7 +14,7 @@ public sealed class DungeonInfoView : Behaviour
     public ActiveView activeView = ActiveView.BossInfo;
     public DungeonBossInfoView dungeonBossInfoView = null!;
     public DungeonDetailInfoView dungeonDetailInfoView = null!;
-    public SceneObject dungeonRoomListView = null!;
+    public DungeonRoomListView dungeonRoomListView = null!;
     public SceneObject topUI = null!;
     public Label titleLabel = null!;
     public SceneObject uiChangeBtn = null!;
@@ -61,7 +61,7 @@ public sealed class DungeonInfoView : Behaviour
         var shown = eventDungeonInfo is not null;
         dungeonBossInfoView.Owner.SetActive(shown && activeView == ActiveView.BossInfo);
         dungeonDetailInfoView.Owner.SetActive(shown && activeView == ActiveView.DungeonInfo);
-        dungeonRoomListView.SetActive(shown && activeView == ActiveView.RoomList);
+        dungeonRoomListView.Owner.SetActive(shown && activeView == ActiveView.RoomList);
         topUI.SetActive(shown && activeView != ActiveView.DungeonInfo);
         bottomUI.SetActive(shown);
         emptyUI.SetActive(!shown);
@@ -83,7 +83,8 @@ public sealed class DungeonInfoView : Behaviour
                 dungeonDetailInfoView.UpdateDungeonInfo(eventDungeonInfo);
                 break;
             case ActiveView.RoomList:
-                Unbuilt.Hook("the room list of the matching lobby");
+                dungeonRoomListView.dungeonInfoViewRefresh = RefreshBottomUI;
+                dungeonRoomListView.RefreshList(eventAdventDungeonScene.GetFilteredDungeonRoomList());
                 break;
         }
     }
@@ -118,8 +119,8 @@ public sealed class DungeonInfoView : Behaviour
         singleModeBtns.SetActive(playerMode == EventAdventDungeonScene.PlayerMode.Single);
         singleApLabel.Text = $"{eventDungeonInfo?.ap ?? 0}";
         multiModeBtns.SetActive(playerMode == EventAdventDungeonScene.PlayerMode.Multi);
-        quickJoinBtn.IsEnabled = false;
-        joinRoomBtn.IsEnabled = false;
+        quickJoinBtn.IsEnabled = eventAdventDungeonScene.GetFilteredDungeonRoomList().Count > 0;
+        joinRoomBtn.IsEnabled = activeView == ActiveView.RoomList && dungeonRoomListView.selectedRoomInfo is not null;
     }
 
     private void RefreshMultiTop()

@@ -23,6 +23,8 @@ public sealed partial class EventAdventDungeonScene
                     .Fill()
                     .Gap(Theme.Gap),
                 EventAdventTipPopup.Layout("TipPopup", out view.tipPopup, view, nameof(OnCloseTipButton)).Front(60),
+                Group("MatchingController")
+                    .With(view.matchingController = new MatchingController { eventAdventDungeonScene = view }),
             ],
             actions:
             [
@@ -111,9 +113,7 @@ public sealed partial class EventAdventDungeonScene
                                 nameof(OnClickCloseDetailInfo)
                             )
                             .Hidden(),
-                        Column("RoomList", Caption("NoRooms", Text("EVENT_DUNGEON_NO_ROOMS")))
-                            .Out(out info.dungeonRoomListView)
-                            .Hidden(),
+                        DungeonRoomListView.Layout("DungeonRoomListView", out info.dungeonRoomListView).Hidden(),
                         Caption("EmptyUI", Text("EVENT_DUNGEON_NONE_CHOSEN")).Out(out info.emptyUI).Hidden()
                     )
                     .Fill(),

@@ -1,3 +1,5 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
 namespace Carom.Game.Modes;
 
 public sealed partial class EventAdventDungeonScene
@@ -41,20 +43,37 @@ public sealed partial class EventAdventDungeonScene
 
     public void OnClickCreateRoom()
     {
-        if (OnCheckConnectable() && OnCheckPlayable(false))
-            Unbuilt.Screen("MultiRoomCreatePopup");
+        if (!OnCheckConnectable() || !OnCheckPlayable(false) || eventDungeonInfo is not { } dungeon)
+            return;
+        var popup = CommonTools.AddChild<MultiCharacterRoomConfigPopup>(
+            CommonTools.PopupParent(),
+            MultiCharacterRoomConfigPopup.TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.Init(gameMode, dungeon.event_srl, "");
     }
 
     public void OnClickQuickJoin()
     {
-        if (OnCheckConnectable() && OnCheckPlayable(true))
-            Unbuilt.Hook("MatchingController.QuickJoin");
+        if (OnCheckConnectable() && OnCheckPlayable(true) && eventDungeonInfo is { } dungeon)
+            matchingController.QuickJoin(dungeon.event_srl);
     }
 
+    /// <summary>Quick-joins over every dungeon of the family's shared kind that the player may enter.</summary>
     public void OnClickAllDungeonQuickJoin()
     {
-        if (OnCheckConnectable())
-            Unbuilt.Hook("MatchingController.QuickJoinAll");
+        if (!OnCheckConnectable())
+            return;
+        var kind = gameMode == GameMode.EventDungeonMulti ? 3 : 2;
+        List<long> playable =
+        [
+            .. User
+                .eventdungeonList.Where(dungeon =>
+                    dungeon.dungeonType == kind && OnCheckPlayable(dungeon, isGuestUser: true, ignoreErrorPopup: true)
+                )
+                .Select(dungeon => dungeon.event_srl),
+        ];
+        matchingController.QuickJoinAll(playable);
     }
 
     public void OnClickJoinRoom()
@@ -66,7 +85,25 @@ public sealed partial class EventAdventDungeonScene
             CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
             return;
         }
-        Unbuilt.Hook("MatchingController.JoinRoom");
+        if (dungeonInfoView.dungeonRoomListView.selectedRoomInfo is not { } room)
+        {
+            CommonTools.LogError("[error] room Info is null");
+            return;
+        }
+        if (room.IsLock)
+            DungeonRoomPasswordPopup.Show(OnPasswordMessageBoxResult);
+        else
+            matchingController.JoinRoom(room.address, "", room.roomID, room.eventSrl, room.hostGsn);
+    }
+
+    public void OnPasswordMessageBoxResult(string password)
+    {
+        if (dungeonInfoView.dungeonRoomListView.selectedRoomInfo is not { } room)
+        {
+            CommonTools.LogError("[error] room Info is null");
+            return;
+        }
+        matchingController.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn);
     }
 
     public void OnClickRoomFilterBtn()
@@ -94,10 +131,14 @@ public sealed partial class EventAdventDungeonScene
 
     public void OpenDungeonRoomListView() => dungeonInfoView.UpdateDungeonInfoView(DungeonInfoView.ActiveView.RoomList);
 
+    public List<MatchingController.WaitingRoomInfo> GetFilteredDungeonRoomList() =>
+        RoomFilter.Apply(matchingController.waitingRoomInfoList, roomFilterAccessType, roomFilterPlayerCount);
+
     /// <summary>The rooms of the selected dungeon, which the matching lobby asks the server for.</summary>
     private void ShowRoomList()
     {
         dungeonInfoView.UpdateDungeonInfoView(DungeonInfoView.ActiveView.RoomList);
-        Unbuilt.Hook("MatchingController.ReqGetRoomList");
+        if (eventDungeonInfo is { } dungeon)
+            matchingController.ReqGetRoomList(gameMode, dungeon.event_srl);
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class EventAdventDungeonScene : Behaviour, IMatchingScreen
     public AdventInfoScene.RoomFilterAccessType roomFilterAccessType = AdventInfoScene.RoomFilterAccessType.ALL;
     public AdventInfoScene.RoomFilterPlayerCount roomFilterPlayerCount = AdventInfoScene.RoomFilterPlayerCount.ALL;
     public EventAdventTipPopup tipPopup = null!;
+    public MatchingController matchingController = null!;
 
     public enum PlayerMode
     {

@@ -22,11 +22,22 @@ public sealed partial class AdventInfoScene
             [
                 Row(
                         boss.Layout().Size(BossWidth, PanelHeight),
-                        dungeon.Layout(view).FillWidth().Height(PanelHeight).Out(out view.dungeonPanel)
+                        Group(
+                                "LowerPanels",
+                                dungeon.Layout(view).Fill().Out(out view.dungeonPanel),
+                                AdventMultiRoomInfoView
+                                    .Layout("AdventMultiRoomInfoView", out view.adventMultiRoomInfoView)
+                                    .Fill()
+                                    .Hidden()
+                            )
+                            .FillWidth()
+                            .Height(PanelHeight)
                     )
                     .Fill()
                     .Gap(Theme.Gap),
                 Group("TipPopupRoot").Front(60).Out(out view.tipPopupRoot),
+                Group("MatchingController")
+                    .With(view.matchingController = new MatchingController { adventInfoScene = view }),
             ],
             actions:
             [
@@ -35,6 +46,7 @@ public sealed partial class AdventInfoScene
             ]
         );
         var root = screen.With(view).Build();
+        view.adventMultiRoomInfoView.adventInfoScene = view;
         view.backButtonMessage = root.Transform.Find(BackButtonPath)!.Get<ButtonMessage>()!;
         return [root];
     }

@@ -7,13 +7,38 @@ public sealed partial class AdventInfoScene
 
     public void SetActiveMultiRoomInfo()
     {
-        if (eventDungeonInfo is null || !OnCheckConnectable())
+        if (eventDungeonInfo is not { } dungeon || !OnCheckConnectable())
             return;
-        Unbuilt.Screen("AdventMultiRoomInfoView");
+        ChangeBackButtonFunction(Owner, nameof(SetActiveDungeonInfo));
+        dungeonPanel.SetActive(false);
+        adventMultiRoomInfoView.Owner.SetActive(true);
+        adventMultiRoomInfoView.ClearRoomList();
+        matchingController.ReqGetRoomList(gameMode, dungeon.event_srl);
     }
 
+    public void OnClickRoomRefreshBtn()
+    {
+        if (eventDungeonInfo is not { } dungeon || !OnCheckConnectable())
+            return;
+        adventMultiRoomInfoView.ClearRoomList();
+        matchingController.ReqGetRoomList(gameMode, dungeon.event_srl);
+    }
+
+    public void OnConfirmRoomFilter(RoomFilterAccessType access, RoomFilterPlayerCount count)
+    {
+        if (access == roomFilterAccessType && count == roomFilterPlayerCount)
+            return;
+        (roomFilterAccessType, roomFilterPlayerCount) = (access, count);
+        OpenDungeonRoomListView();
+    }
+
+    public List<MatchingController.WaitingRoomInfo> GetFilteredDungeonRoomList(
+        List<MatchingController.WaitingRoomInfo> rooms
+    ) => RoomFilter.Apply(rooms, roomFilterAccessType, roomFilterPlayerCount);
+
     /// <summary>Shows the rooms that the matching lobby last received, through the filter.</summary>
-    public void OpenDungeonRoomListView() => Unbuilt.Hook("AdventMultiRoomInfoView.RefreshList");
+    public void OpenDungeonRoomListView() =>
+        adventMultiRoomInfoView.RefreshList(GetFilteredDungeonRoomList(matchingController.waitingRoomInfoList));
 
     /// <summary>False, after asking whether to reconnect, while the chat channel that the matching lobby speaks on is down.</summary>
     public bool OnCheckConnectable()

@@ -13,6 +13,8 @@ public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
 
     public AdventBossInfoView adventBossInfoView = null!;
     public AdventDungeonInfoView adventDungeonInfoView = null!;
+    public AdventMultiRoomInfoView adventMultiRoomInfoView = null!;
+    public MatchingController matchingController = null!;
     public ButtonMessage backButtonMessage = null!;
     public UserDB.EventDungeonInfo? eventDungeonInfo;
     public GameDB.GameAdventDungeonInfo? adventDungeonInfo;
@@ -67,6 +69,7 @@ public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
         );
         adventBossInfoView.Init();
         adventDungeonInfoView.Init();
+        adventMultiRoomInfoView.Init();
         SetActiveDungeonInfo();
         DungeonEntry.OfferGradeReward(OnOpenGiftBox);
         StartRoutine(Ticking());
@@ -80,6 +83,7 @@ public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
     {
         ChangeBackButtonFunction(null, "Back");
         dungeonPanel.SetActive(true);
+        adventMultiRoomInfoView.Owner.SetActive(false);
     }
 
     public void ChangeBackButtonFunction(SceneObject? target, string functionName) =>
@@ -205,7 +209,10 @@ public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
         while (true)
         {
             if (eventDungeonInfo is not null)
+            {
                 adventDungeonInfoView.UpdateRemainTime();
+                adventMultiRoomInfoView.UpdateRemainTime();
+            }
             yield return WaitFor.Seconds(1);
         }
     }

@@ -1,3 +1,5 @@
+using Carom.Server.Chat;
+
 namespace Carom.Server.Guilds;
 
 /// <summary>Finding guilds and the caller's place in one. Membership changes only here, so that both sides agree.</summary>
@@ -47,6 +49,7 @@ internal static class Guilds
             guild.Applicants.Remove(player.Gsn);
             guild.Members[player.Gsn] = new() { Grade = grade, Joined = context.Now };
             (membership.GuildSrl, membership.Alarm) = (srl, GuildAlarm.None);
+            GuildChat.Joined(context, player, srl);
         }
 
         /// <summary>Takes the account out of its guild; the alarm tells it why when it was not its own choice.</summary>
@@ -56,6 +59,7 @@ internal static class Guilds
             guild.Members.Remove(player.Gsn);
             var membership = player.State<Membership>();
             (membership.GuildSrl, membership.Alarm, membership.IsNewMaster) = (0, alarm, false);
+            GuildChat.Left(context, player);
         }
 
         /// <summary>Takes back the account's request to join, if it has one.</summary>

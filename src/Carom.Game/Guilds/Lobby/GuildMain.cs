@@ -147,6 +147,7 @@ public sealed partial class GuildMain : Behaviour
     public static void LeaveGuild()
     {
         ConnectedSocket.UniqueInstance.CloseGuildChatServer();
+        ChattingManager.UniqueInstance.ClearGuildChatData();
         User.ClearGuildInfo();
     }
 }

@@ -76,6 +76,90 @@ public sealed class GuildLobbyJourneys
             game.Screenshot("guild-lobby-founded");
         });
 
+    /// <summary>The player masters a guild of its own, to which a made-up player has just applied.</summary>
+    private static void MasterWithApplicant(SavedAccount account)
+    {
+        Veteran(account);
+        var context = account.Context;
+        var srl = context.Store.NextSerial(Guilds.SerialName);
+        var guild = context.Store.Put(
+            srl,
+            new ServerGuild
+            {
+                Name = "Owlbears",
+                JoinType = ServerJoinType.Admission,
+                Founded = context.Now,
+            }
+        );
+        context.Enrol(srl, guild, account.Player, GuildGrade.Master);
+        account.Player.State<Membership>().SeenLevel = guild.Level;
+        var applicant = context
+            .Store.Where<Carom.Server.Players.Profile>(nameof(Carom.Server.Players.Profile.IsMadeUp), true)
+            .Select(entry => context.Store.FindPlayer(entry.Id)!)
+            .First(other => other.State<Membership>() is { GuildSrl: 0, RequestedSrl: 0 });
+        guild.Applicants[applicant.Gsn] = context.Now;
+        (guild.MadeUpApplied, applicant.State<Membership>().RequestedSrl) = (context.Now, srl);
+    }
+
+    [Fact]
+    public void AMasterAcceptsAnApplicantSetsTheGuildUpAndExpelsAMember() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MasterWithApplicant);
+            game.WaitForLobby();
+            game.Tap("MenuGuild");
+            var lobby = WaitForLobby(game);
+            Assert.Equal("1/12", lobby.uiMemberCount.Text);
+            game.Tap("ManageButton");
+            game.WaitFor<GuildManagePopupPanel>();
+            game.Tap("ManageRequests");
+            var requests = game.WaitFor<GuildJoinRequestManagePanel>();
+            game.WaitUntil(() => requests.gridView.Items.Any());
+            game.Wait(0.3f);
+            game.Screenshot("guild-join-requests");
+            var applicant = requests.gridView.Items.Single().requestInfo!.name;
+            game.Tap("AcceptButton");
+            game.WaitUntil(() => !requests.gridView.Items.Any() && NetworkManager.instance.IsIdle);
+            game.WaitUntil(() => lobby.uiMemberCount.Text == "2/12");
+            game.Tap(requests.Owner.Transform.Find("CloseButton")!.Owner);
+
+            // Settings: the notice, shown once a day, and the level needed.
+            game.Tap("ManageSettings");
+            var settings = game.WaitFor<GuildSettingPopupPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Type(game, settings.noticeInput, "Siege at dusk");
+            Type(game, settings.conditionInput, "abc");
+            game.Tap("SaveButton");
+            game.Answer("GAMEERR_50001");
+            Type(game, settings.conditionInput, "3");
+            game.Tap("NoticeCheck");
+            game.Screenshot("guild-settings");
+            game.Tap("SaveButton");
+            game.Answer("GUILD_SAVE_CONFIG_MSG");
+            game.WaitUntil(() => settings == null);
+
+            // The member list, and the applicant just accepted expelled again.
+            game.Tap("ManageMembers");
+            var members = game.WaitFor<GuildMemberManagePanel>();
+            game.WaitUntil(() => members.gridView.Items.Count() == 2);
+            game.Wait(0.3f);
+            game.Screenshot("guild-members");
+            var row = members.gridView.Items.Single(item => item.memberInfo!.name == applicant);
+            Assert.False(members.gridView.Items.First().entrustButton.ActiveSelf);
+            game.Tap(row.deportationButton);
+            Answer(game, Localization.LocalizeFormat("GUILD_MASTER_DEPORTATION_MSG", applicant));
+            Answer(game, Localization.LocalizeFormat("GUILD_DEPORT_MASTER_MSG", applicant));
+            game.WaitUntil(() => members.gridView.Items.Count() == 1);
+            Assert.Equal("1/12", lobby.uiMemberCount.Text);
+            game.Tap(members.Owner.Transform.Find("CloseButton")!.Owner);
+            game.Tap(game.WaitFor<GuildManagePopupPanel>().Owner.Transform.Find("CloseButton")!.Owner);
+
+            // Closing the desk fetches the guild again, and the notice pops up once today.
+            Answer(game, "Siege at dusk");
+            game.WaitUntil(() => lobby.uiNotice.Text == "Siege at dusk");
+            game.Screenshot("guild-lobby-managed");
+        });
+
     [Fact]
     public void TheLobbyShowsTheGuildsLevelItsRiseAndTheJoinRequestBadge() =>
         Journey.Run(static game =>
@@ -126,5 +210,14 @@ public sealed class GuildLobbyJourneys
             Assert.Equal(1, User.guildJoinRequestCount);
             Assert.True(lobby.manageButton.GetAllInChildren<GuildAlarm>().Single().alarmIcon.ActiveSelf);
             game.Screenshot("guild-lobby-alarm");
+
+            // The guild shop shows the player's guild points and the time to its restock.
+            game.Tap("ShopButton");
+            var gauge = game.WaitFor<GuildPointGauge>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            Assert.Equal($"{User.guildPoint:n0}", gauge._labelGuild!.Text);
+            Assert.Matches(@"^\d\d:\d\d:\d\d$", game.WaitFor<GuildShopTimer>().guildResetTimerLabel.Text);
+            game.Screenshot("guild-shop");
         });
 }

@@ -81,12 +81,19 @@ internal static class GuildLending
                                         ["GSN"] = entry.Player.Gsn,
                                         ["NAME"] = entry.Player.Profile.Name,
                                         ["LEVEL"] = context.LevelOf(entry.Player).Level,
-                                        ["RENTAL_DATE"] = DateTimeOffset.UnixEpoch,
+                                        ["RENTAL_DATE"] = GuildHires.LastHired(context, unit.Serial),
                                     }
                                 )
                         )
                 ),
         ];
+
+    /// <summary>The member who lends the hero of this serial to the guild, if any does.</summary>
+    public static Player? OwnerOf(RequestContext context, Guild guild, long serial) =>
+        context
+            .MembersOf(guild)
+            .FirstOrDefault(entry => OnLoan(entry.Player).Any(unit => unit.Serial == serial))
+            .Player;
 
     /// <summary>A member leaving the guild takes its heroes back, with what they earned.</summary>
     public static void ReturnAll(RequestContext context, Guild guild, Player player)

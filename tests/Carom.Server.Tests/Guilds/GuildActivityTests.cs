@@ -211,6 +211,35 @@ public sealed class GuildActivityTests : IDisposable
         Assert.Equal(GuildFormulas.LendingPay(8, grade, 4, 50), (int)reply["COST"]!);
     }
 
+    [Fact]
+    public void AMemberHiresAnothersLentHeroOnceAPeriodAndTheHireCountsTowardsItsPay()
+    {
+        var lender = server.SignInGuest();
+        lender.Post("joinGuild", new { guildSrl });
+        long hero = 0;
+        lender.Arrange(context => hero = context.Player.Roster.Characters[0].Serial);
+        lender.Post("setGuildMercenary", new { characterSrl = hero });
+
+        var start = client.Post("startUserPvE", new { baseId = 1101, mercenarySrl = hero });
+        Assert.Equal((true, hero), ((bool)start["RENTAL_MERCENARY_SUCCESS"]!, (long)start["RENTAL_MERCENARY_SRL"]!));
+        var listed = client.Post("getGuildMercenaryList", new { guildSrl })["GUILD_MERCENARY_LIST"]!
+            .AsArray()
+            .First(entry => (long)entry!["CHARACTER_SRL"]! == hero)!;
+        Assert.Equal(server.Clock.Now, DateTimeOffset.Parse((string)listed["RENTAL_DATE"]!));
+        // Within the rest the hero cannot be hired again by the same member, and a stranger's hero never.
+        Assert.False(
+            (bool)client.Post("startUserPvE", new { baseId = 1101, mercenarySrl = hero })["RENTAL_MERCENARY_SUCCESS"]!
+        );
+        Assert.False(
+            (bool)
+                client.Post("startUserPvE", new { baseId = 1101, mercenarySrl = 999_999 })["RENTAL_MERCENARY_SUCCESS"]!
+        );
+
+        // The lender's own hire and the made-up members' (none yet, within the first hour) make one.
+        var lent = lender.Post("getArrangeGuildMercenary")["ARRANGE_GUILD_MERCENARY_INFO"]!.AsArray();
+        Assert.Equal(1, (int)lent[0]!["RENTAL_COUNT"]!);
+    }
+
     [Theory]
     [InlineData("2030-01-08 10:00", "2030-01-07 03:00")]
     [InlineData("2030-01-07 02:59", "2029-12-31 03:00")]

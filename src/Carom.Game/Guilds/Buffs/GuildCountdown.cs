@@ -8,10 +8,11 @@ public static class GuildCountdown
     /// <summary>How often a countdown label is written again.</summary>
     public const float Step = 0.1f;
 
+    /// <summary>A time that has passed reads as nothing left.</summary>
     public static string Text(TimeSpan left) =>
-        left.TotalDays < 1
-            ? $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2}"
-            : Localization.LocalizeFormat("DAY", (int)Math.Ceiling(left.TotalDays));
+        left <= TimeSpan.Zero ? "0:00:00"
+        : left.TotalDays < 1 ? $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2}"
+        : Localization.LocalizeFormat("DAY", (int)Math.Ceiling(left.TotalDays));
 
     /// <summary>Writes the label with the formatted time left until the end, every step, for as long as it runs.</summary>
     public static IEnumerator Run(Label label, string key, DateTime end)

@@ -18,10 +18,11 @@ public sealed partial class GuildAttendancePopupUI
                                 "Title",
                                 Pivot.Left,
                                 Theme.TightGap,
-                                Caption("LevelCaption", Text("GUILD_ACTIVITY_LEVEL")).Origin(Pivot.Left),
-                                Amount("Level", out view.uiGuildLevel).Width(70).Origin(Pivot.Left),
-                                Caption("CountCaption", Text("GUILD_ATTEND_TODAY")).Origin(Pivot.Left),
-                                Amount("Count", out view.uiTodayCount).Width(110).Origin(Pivot.Left)
+                                // The row lays its children out in the order of their names.
+                                Caption("1LevelCaption", Text("GUILD_ACTIVITY_LEVEL")).Origin(Pivot.Left),
+                                Amount("2Level", out view.uiGuildLevel).Width(70).Origin(Pivot.Left),
+                                Caption("3CountCaption", Text("GUILD_ATTEND_TODAY")).Origin(Pivot.Left),
+                                Amount("4Count", out view.uiTodayCount).Width(110).Origin(Pivot.Left)
                             )
                             .Out(out view.layOutTitle),
                         Spacer(),

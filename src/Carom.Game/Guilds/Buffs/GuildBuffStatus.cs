@@ -83,7 +83,7 @@ public sealed partial class GuildBuffStatus : Behaviour
         StopCountdown();
         countdown = StartRoutine(UpdateRemainTime(TimeTool.DateTimeParse(buff.endDate)));
         lightEffect.Owner.SetActive(true);
-        // BUFFCOLOR: lightEffect.Color = GuildHelper.GetBuffColor(buffType);
+        lightEffect.Color = GuildHelper.GetBuffColor(buffType);
     }
 
     private void ShowGathering(Guild.BuffData buff, GameDB.GuildBuffInfo step)

@@ -99,7 +99,8 @@ public sealed partial class GuildDonationPopupUI : Behaviour
         if (isDonation)
         {
             StopRoutine(fill);
-            fill = StartRoutine(GaugeEffect(gathered / (float)full));
+            // A running buff's gauge fills to the top, as it shows on opening and as its label reads.
+            fill = StartRoutine(GaugeEffect(running ? 1 : gathered / (float)full));
         }
         else
             gauge.SetSilently(shown);

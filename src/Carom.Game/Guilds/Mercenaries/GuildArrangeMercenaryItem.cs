@@ -36,6 +36,7 @@ public sealed partial class GuildArrangeMercenaryItem : Behaviour
         selectFrame.OrNull()?.SetActive(false);
     }
 
+    /// <summary>The tap on the card, which its own collider receives.</summary>
     public void OnClick() => OnSelectClick(Owner);
 
     public void OnSelectClick(SceneObject sender) => onClickDelegate?.Invoke(this);

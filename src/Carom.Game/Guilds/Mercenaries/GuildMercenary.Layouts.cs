@@ -194,7 +194,7 @@ public sealed partial class GuildArrangeMercenaryItem
             .Size(300, 206)
             .Pad(10, 8)
             .Gap(4)
-            .OnClick(card, nameof(OnClick))
+            .Tappable()
             .With(card)
             .Build();
     }

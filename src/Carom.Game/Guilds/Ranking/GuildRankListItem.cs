@@ -11,7 +11,7 @@ public sealed partial class GuildRankListItem : Behaviour
     public Label memberCountLabel = null!;
     public Label expLabel = null!;
     public Label noticeLabel = null!;
-    public SceneObject guildMark = null!;
+    public GuildEmblem guildMark = null!;
     public Label rankLabel = null!;
     public Label updownLabel = null!;
     public Sprite updownIcon = null!;
@@ -35,7 +35,7 @@ public sealed partial class GuildRankListItem : Behaviour
         levelLabel.Text = $"Lv.{info.level}";
         noticeLabel.Text = info.notice;
         memberCountLabel.Text = $"{info.memberCount}/{info.maxMemberCount}";
-        // EMBLEM: guildMark.SetInfo(info.emblemIndex, info.emblem);
+        guildMark.SetInfo(info.emblem);
         expLabel.Text = $"{info.score:n0}";
 
         var moved = info.rank >= 1 && info.prevRank >= 1 && info.rank != info.prevRank;

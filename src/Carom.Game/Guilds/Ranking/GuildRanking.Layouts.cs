@@ -90,7 +90,7 @@ public sealed partial class GuildRankListItem
                             .Gap(2)
                     )
                     .Size(70, 40),
-                Socket("GuildMark", 64, 64).Out(out row.guildMark),
+                GuildEmblem.Layout("GuildMark", out row.guildMark, 64),
                 Column(
                         Row(
                                 Heading("Name", out row.nameLabel).FontSize(23).Width(300),

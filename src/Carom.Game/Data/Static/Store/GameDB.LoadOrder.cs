@@ -83,6 +83,7 @@ public partial class GameDB
             LoadGuildAttendanceRewardInfoDB(),
             LoadGuildBuffInfoDB(),
             LoadGuildBuffText(),
+            LoadGuildBuffDB(),
             LoadGuildSiegeInfoDB(),
             LoadGuildSiegeGradeRewardInfoDB(),
             LoadGuildSiegeBattleRewardInfoDB(),

@@ -1,0 +1,284 @@
+using Carom.Server.Guilds;
+using Carom.Server.Players;
+using ServerGuild = Carom.Server.Guilds.Guild;
+
+namespace Carom.Journeys;
+
+/// <summary>A member of a made-up guild donates, praises, attends, reads the ranking and lends a hero.</summary>
+public sealed class GuildActivityJourneys
+{
+    private static UserDB User => UserDB.instance;
+
+    /// <summary>A veteran who belongs to Lanterns, whose other members are made up, with silver and crystals to give.</summary>
+    private static void MemberOfLanterns(SavedAccount account)
+    {
+        GuildEntryJourneys.Veteran(account);
+        var context = account.Context;
+        var (srl, guild) = context.Store.Where<ServerGuild>(nameof(ServerGuild.NameKey), Profile.KeyOf("Lanterns"))[0];
+        context.Enrol(srl, guild, account.Player);
+        account.Player.Wallet.Add(Currency.Silver, 100_000);
+        account.Player.Wallet.Add(Currency.Crystal, 500);
+    }
+
+    private static GuildMain OpenLobby(Journey game)
+    {
+        game.Tap("MenuGuild");
+        var lobby = game.WaitFor<GuildMain>();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && User.guildInfo is not null);
+        game.Wait(0.5f);
+        return lobby;
+    }
+
+    /// <summary>Turns the server's clock on, and lets the game's heartbeat set the client's clock right.</summary>
+    private static void Later(Journey game, TimeSpan span)
+    {
+        game.Clock.Advance(span);
+        NetworkManager.instance.SendAlive();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+    }
+
+    /// <summary>Presses a button of the open popup of a kind.</summary>
+    private static void Press<T>(Journey game, string button)
+        where T : Component
+    {
+        var popup = game.WaitFor<T>();
+        game.Tap(popup.Transform.Find(button)!.Owner);
+    }
+
+    /// <summary>Drags an amount slider to its right end.</summary>
+    private static void SlideToMost(Journey game, GuildDonationPopupUI popup)
+    {
+        var thumb = popup.slider.Thumb!.Owner;
+        game.Drag(game.ScreenPoint(thumb), game.ScreenPoint(thumb) + new Vector2(600, 0));
+        game.WaitUntil(() => popup.money == popup.slider.numberOfSteps);
+    }
+
+    [Fact]
+    public void DonationsRunABuffWithItsCountdownAndAPraiseEarnsGuildPoints() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberOfLanterns);
+            game.WaitForLobby();
+            OpenLobby(game);
+
+            game.Tap("SkillButton");
+            var buffs = game.WaitFor<GuildBuffPopupUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            var attack = buffs.buffPanel.Transform.Find("BuffInfo_1")!.Owner.Get<GuildBuffStatus>()!;
+            Assert.Equal(Localization.Localize("GUILD_BUFF_NONE"), attack.periodLabel.Text);
+            Assert.Equal("0%", attack.gaugeLabel.Text);
+            game.Wait(0.5f);
+            game.Screenshot("guild-buffs");
+
+            // Lanterns is of level 4: its attack buff fills at 100,000 points, silver one point each.
+            game.Tap("BuffInfo_1/GoldButton");
+            var donation = game.WaitFor<GuildDonationPopupUI>();
+            SlideToMost(game, donation);
+            Assert.Equal(50_000, donation.money);
+            Assert.Equal("50%", donation.gaugeLabel.Text);
+            game.Wait(0.5f);
+            game.Screenshot("guild-donation-silver");
+            var silver = User.silver;
+            game.Tap("DonateButton");
+            game.WaitUntil(() => User.silver == silver - 50_000);
+            game.WaitUntil(() => donation.money == 0 && donation.gauge.sliderValue >= 0.49f);
+            Assert.Equal(50_000, User.GetGuildBuffInfo(GuildBuffType.Attack)!.gauge);
+
+            // A hundred crystals fill the rest, and the buff runs for a day.
+            game.Tap("CloseButton");
+            game.WaitUntil(() => donation == null);
+            game.Tap("BuffInfo_1/CrystalButton");
+            donation = game.WaitFor<GuildDonationPopupUI>();
+            SlideToMost(game, donation);
+            Assert.Equal("100%", donation.gaugeLabel.Text);
+            var crystals = User.crystal;
+            game.Tap("DonateButton");
+            game.WaitUntil(() => User.crystal == crystals - 100);
+            Assert.True(User.GetGuildBuffInfo(GuildBuffType.Attack)!.isVaild());
+            game.Wait(1.5f);
+            game.Wait(0.5f);
+            game.Screenshot("guild-donation-level-up");
+            game.Tap("CloseButton");
+            game.WaitUntil(() => donation == null);
+            game.Wait(0.3f);
+            Assert.Matches(@"2[34]:\d\d:\d\d", attack.periodLabel.Text);
+            Assert.True(attack.lightEffect.Owner.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("guild-buff-running");
+
+            game.Tap("TableButton");
+            game.WaitFor<GuildBuffInfoPopupUI>();
+            game.Wait(0.3f);
+            game.Wait(0.5f);
+            game.Screenshot("guild-buff-table");
+            game.Tap("OkButton");
+            Press<GuildBuffPopupUI>(game, "CloseButton");
+            game.WaitUntil(() => buffs == null);
+
+            // A praise costs silver and earns guild points; the row then shows it praised.
+            game.Tap("MemberButton");
+            var members = game.WaitFor<GuildMemberPraisePanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && members.gridView.Rows.Count() == 6);
+            var first = members.gridView.Rows.First(row => row.memberInfo!.gsn != User.gsn);
+            silver = User.silver;
+            game.Tap(first.praiseButton);
+            game.WaitUntil(() => first.praised.ActiveSelf);
+            Assert.Equal((silver - 1000, 1), (User.silver, User.userGuildInfo.praiseCount));
+            game.Wait(0.3f);
+            game.Wait(0.5f);
+            game.Screenshot("guild-praise");
+        });
+
+    [Fact]
+    public void TheDaysAttendanceIsTakenInTheLobbyAndPaidTheNextDayAndTheRankingReadsByWeek() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberOfLanterns);
+            game.WaitForLobby();
+            OpenLobby(game);
+
+            game.Tap("AttendanceButton");
+            var attendance = game.WaitFor<GuildAttendancePopupUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && attendance.gridView.Transform.ChildCount == 6);
+            var mine = attendance
+                .gridView.Owner.GetAllInChildren<GuildAttendanceListItem>()
+                .Single(row => row.uiName.Text == User.nick);
+            Assert.True(mine.checkBox.IsChecked);
+            Assert.Equal(Localization.LocalizeFormat("BEFORE_MINUTES", 1), mine.uiLastAttendTime.Text);
+            game.Wait(0.5f);
+            game.Screenshot("guild-attendance");
+            game.Tap("RewardListButton");
+            game.WaitFor<GuildAttendanceRewardHelpPopupUI>();
+            game.Wait(0.3f);
+            game.Wait(0.5f);
+            game.Screenshot("guild-attendance-rewards");
+            Press<GuildAttendanceRewardHelpPopupUI>(game, "OkButton");
+            Press<GuildAttendancePopupUI>(game, "OkButton");
+            game.WaitUntil(() => attendance == null);
+
+            game.Tap("RankButton");
+            var ranking = game.WaitFor<GuildRankPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && ranking.page == 1);
+            Assert.Equal(7, ranking.totalCount);
+            Assert.Matches(@"\d", ranking.remainTimeLabel.Text);
+            game.Wait(0.5f);
+            game.Screenshot("guild-ranking");
+            game.Tap("MyGuildButton");
+            game.WaitUntil(() => ranking.totalGuildButton.ActiveSelf);
+            Assert.Contains(
+                ranking.gridView.Owner.GetAllInChildren<GuildRankListItem>(),
+                row => row.frame.ActiveSelf && row.nameLabel.Text == "Lanterns"
+            );
+            game.Tap("RewardButton");
+            game.WaitFor<GuildRankRewardPanel>();
+            game.Wait(0.3f);
+            game.Wait(0.5f);
+            game.Screenshot("guild-ranking-rewards");
+            Press<GuildRankRewardPanel>(game, "OkButton");
+            Press<GuildRankPanel>(game, "CloseButton");
+
+            // The next day the lobby hands out what yesterday's attendance reached, into the gift box.
+            game.Back();
+            game.WaitForScene(SceneNames.MainMenu);
+            Later(game, TimeSpan.FromDays(1));
+            game.WaitForLobby();
+            game.Tap("MenuGuild");
+            var reward = game.WaitFor<GuildAttendanceRewardPopupUI>();
+            game.Wait(0.5f);
+            Assert.NotEmpty(reward.rewardList);
+            game.Wait(0.5f);
+            game.Screenshot("guild-attendance-reward");
+            Press<GuildAttendanceRewardPopupUI>(game, "OkButton");
+            game.WaitUntil(() => reward == null);
+
+            // Back in the village, the buff lamp tells what the guild's level brings.
+            game.Back();
+            game.WaitForLobby();
+            game.Tap("Guild_buff/On");
+            var box = game.WaitFor<GuildBuffDisp>();
+            game.Wait(0.5f);
+            game.Screenshot("lobby-guild-buffs");
+            // The title names the level of the first buff that the guild has reached.
+            Assert.True(game.Shows("Guild Buff / Lv.3"));
+            game.Tap(box);
+            game.WaitUntil(() => !box.Owner.ActiveSelf);
+        });
+
+    [Fact]
+    public void AHeroLentToTheGuildIsHiredAndTakenBackHoursLaterForSilver() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberOfLanterns);
+            game.WaitForLobby();
+            OpenLobby(game);
+
+            game.Tap("MercenaryButton");
+            var screen = game.WaitFor<GuildMercenaryPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.characterInventory.Count > 0);
+            game.Wait(0.5f);
+            var card = screen.recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>()[0];
+            var lent = card.characterSrl;
+            game.Tap(card);
+            game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Select);
+            game.Tap(screen.slot_0.arrangeButton);
+            game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Arrange);
+            Assert.DoesNotContain(screen.characterInventory, unit => unit.characterSerial == lent);
+            Assert.Contains(lent, User.GetGuildMercenaryList().Keys);
+            game.Wait(1.2f);
+            game.Wait(0.5f);
+            game.Screenshot("guild-lend");
+
+            // Nine hours later it has served its eight hours, and made-up members have hired it four times.
+            Later(game, TimeSpan.FromHours(9));
+            Press<GuildMercenaryPanel>(game, "CloseButton");
+            game.WaitUntil(() => screen == null);
+            game.Tap("MercenaryButton");
+            screen = game.WaitFor<GuildMercenaryPanel>();
+            game.WaitUntil(() =>
+                NetworkManager.instance.IsIdle && screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Arrange
+            );
+            game.Wait(1.2f);
+            Assert.Equal(("08:00:00", "4"), (screen.slot_0.timeLabel.Text, screen.slot_0.rentalCountLabel.Text));
+            var grade = User.GetUserOwnedCharacter(lent)!.grade;
+            var pay = GuildFormulas.LendingPay(8, grade, 4, 50);
+            Assert.Equal($"{pay}", screen.slot_0.profitLabel.Text);
+            game.Wait(0.5f);
+            game.Screenshot("guild-lend-hours-later");
+            var silver = User.silver;
+            game.Tap(screen.slot_0.recoveryButton);
+            game.WaitUntil(() => User.silver == silver + pay);
+            Assert.Equal(GuildMercenaryArrangeSlot.Status.None, screen.slot_0.status);
+            Assert.Contains(screen.characterInventory, unit => unit.characterSerial == lent);
+            game.Wait(0.5f);
+            game.Wait(0.5f);
+            game.Screenshot("guild-recovered");
+        });
+
+    [Fact]
+    public void CountdownsReadInHoursBelowADayAndTheWeekClosesOnMondayAtThree() =>
+        Journey.Run(static game =>
+        {
+            game.Prepare();
+            (TimeSpan Left, string Text)[] countdowns =
+            [
+                (new TimeSpan(1, 2, 0, 0), Localization.LocalizeFormat("DAY", 2)),
+                (new TimeSpan(23, 59, 59), "23:59:59"),
+                (TimeSpan.FromSeconds(59), "0:00:59"),
+                (new TimeSpan(5, 3, 9), "5:03:09"),
+                (TimeSpan.FromSeconds(-4), "0:00:00"),
+            ];
+            Assert.All(countdowns, countdown => Assert.Equal(countdown.Text, GuildCountdown.Text(countdown.Left)));
+
+            (string Now, string Closes)[] weeks =
+            [
+                ("2026-12-29 10:00", "2027-01-04 03:00"),
+                ("2027-01-04 02:00", "2027-01-04 03:00"),
+                ("2027-01-04 05:00", "2027-01-11 03:00"),
+                ("2027-01-04 03:00", "2027-01-11 03:00"),
+            ];
+            Assert.All(weeks, week => Assert.Equal(At(week.Closes), GuildRankPanel.ClosingMoment(At(week.Now))));
+        });
+
+    private static DateTime At(string text) =>
+        DateTime.ParseExact(text, "yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+}

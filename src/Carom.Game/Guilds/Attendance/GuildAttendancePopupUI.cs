@@ -72,6 +72,8 @@ public sealed partial class GuildAttendancePopupUI : Behaviour
         uiGuildLevel.Text = $"Lv.{guild?.level ?? 0}";
         uiTodayCount.Text = $"{todayAttendCount} / {guild?.maxMemberCount ?? 0}";
         rewardInfo.SetInfo(GameDB.instance.GetGuildAttendanceRewardInfo(guild?.level ?? 0, todayAttendCount), true);
+        // The title closes up around the new texts.
+        layOutTitle.Reposition();
     }
 
     /// <summary>Higher team power first.</summary>

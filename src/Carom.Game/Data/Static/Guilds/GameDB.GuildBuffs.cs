@@ -61,7 +61,7 @@ public partial class GameDB
         yield break;
     }
 
-    /// <summary>The buffs of each level, which the buff table shows; a step of the load order after the buffs' texts.</summary>
+    /// <summary>Not a step of the load order.</summary>
     public IEnumerator LoadGuildBuffDB()
     {
         foreach (var row in NamedRows("GuildBuff.txt"))

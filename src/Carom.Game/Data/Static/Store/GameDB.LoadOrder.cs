@@ -83,7 +83,6 @@ public partial class GameDB
             LoadGuildAttendanceRewardInfoDB(),
             LoadGuildBuffInfoDB(),
             LoadGuildBuffText(),
-            LoadGuildBuffDB(),
             LoadGuildSiegeInfoDB(),
             LoadGuildSiegeGradeRewardInfoDB(),
             LoadGuildSiegeBattleRewardInfoDB(),

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Carom.Server.Guilds;
 using Carom.Server.Players;
 using ServerGuild = Carom.Server.Guilds.Guild;
@@ -23,25 +22,11 @@ public sealed class GuildActivityJourneys
 
     private static GuildMain OpenLobby(Journey game)
     {
-        HoldGuildChat();
         game.Tap("MenuGuild");
         var lobby = game.WaitFor<GuildMain>();
         game.WaitUntil(() => NetworkManager.instance.IsIdle && User.guildInfo is not null);
         game.Wait(0.5f);
         return lobby;
-    }
-
-    /// <summary>
-    /// Keeps the socket from asking for the guild's chat room for the rest of the journey: while this server does not
-    /// serve that room, each periodic ask ends in a box that would cover the screens under test.
-    /// </summary>
-    private static void HoldGuildChat()
-    {
-        if (typeof(Carom.Server.GameServer).Assembly.GetType("Carom.Server.Chat.GuildChatHandlers") is not null)
-            return;
-        typeof(ConnectedSocket)
-            .GetField("lastGuildChatStartTime", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .SetValue(ConnectedSocket.UniqueInstance, DateTime.MaxValue.AddYears(-1));
     }
 
     /// <summary>Turns the server's clock on, and lets the game's heartbeat set the client's clock right.</summary>

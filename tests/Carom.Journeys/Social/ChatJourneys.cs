@@ -10,7 +10,8 @@ public sealed class ChatJourneys
         {
             game.LogIn();
             game.WaitForLobby();
-            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL));
+            // The channel's first lines come over the chat socket, which a busy machine connects slowly.
+            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
 
             game.Tap("ChatBtn");
             var window = game.WaitFor<ChatFEManager>();

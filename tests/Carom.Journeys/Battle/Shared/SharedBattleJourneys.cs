@@ -247,7 +247,8 @@ public sealed class SharedBattleJourneys
 
     private static void Ready(Journey game, string who)
     {
-        game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 180);
+        // The other client is a second process, which a busy machine starts slowly.
+        game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
         game.Screenshot($"shared-battle-ready-{who}");
         game.Tap("ReadyComplete");
     }

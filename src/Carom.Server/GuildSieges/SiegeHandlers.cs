@@ -36,6 +36,8 @@ internal static class SiegeHandlers
     [Handles("userGuildSiegeResult")]
     private static Reply Finish(RequestContext context, int stageId, int score, bool win = true)
     {
+        if (GuildDungeons.DungeonBattles.IsOpen(context))
+            return GuildDungeons.DungeonBattles.Finish(context, score, win);
         var battle = context.EndBattle(BattleKind.GuildSiege, stageId);
         var own = context.OwnGuild();
         score = Math.Max(0, score);

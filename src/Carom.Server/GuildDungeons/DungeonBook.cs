@@ -1,0 +1,55 @@
+namespace Carom.Server.GuildDungeons;
+
+/// <summary>A guild's way through its dungeons, stored under the guild's serial: how far, its points, who cleared what.</summary>
+internal sealed class DungeonBook
+{
+    /// <summary>The last dungeon cleared, 0 before the first.</summary>
+    public int Cleared { get; set; }
+
+    public DateTimeOffset LastCleared { get; set; } = DateTimeOffset.UnixEpoch;
+
+    /// <summary>The hunting points of every dungeon cleared, which the rewards' gauge fills with.</summary>
+    public int HuntingPoint { get; set; }
+
+    /// <summary>Each member's dungeon score, by account.</summary>
+    public Dictionary<long, int> Scores { get; set; } = [];
+
+    /// <summary>The members who won a battle in each dungeon, in the order they did.</summary>
+    public Dictionary<int, List<DungeonClear>> Clears { get; set; } = [];
+
+    /// <summary>Until when the made-up members' battles have been counted.</summary>
+    public DateTimeOffset MadeUpUntil { get; set; }
+
+    public int Score => Scores.Values.Sum();
+
+    public int Current => Cleared + 1;
+
+    /// <summary>Books a won battle in the dungeon under way, which clears it.</summary>
+    public void Win(DateTimeOffset at, long gsn, int leaderId, int score, int huntingPoint)
+    {
+        AddScore(gsn, score);
+        if (!Clears.TryGetValue(Current, out var clears))
+            Clears[Current] = clears = [];
+        clears.Add(
+            new()
+            {
+                Gsn = gsn,
+                LeaderId = leaderId,
+                Score = score,
+            }
+        );
+        (Cleared, LastCleared, HuntingPoint) = (Cleared + 1, at, HuntingPoint + huntingPoint);
+    }
+
+    public void AddScore(long gsn, int score) => Scores[gsn] = Scores.GetValueOrDefault(gsn) + Math.Max(0, score);
+}
+
+internal sealed class DungeonClear
+{
+    public long Gsn { get; set; }
+
+    /// <summary>The character id of the hero who led the team.</summary>
+    public int LeaderId { get; set; }
+
+    public int Score { get; set; }
+}

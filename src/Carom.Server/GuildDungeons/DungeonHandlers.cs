@@ -1,0 +1,96 @@
+namespace Carom.Server.GuildDungeons;
+
+/// <summary>Entering the guild dungeon, arranging its party of six and starting its battle.</summary>
+internal static class DungeonHandlers
+{
+    private const string MaxHeroesKey = "mercenarydungeon_max_char";
+    private const string StrengthKey = "mercenarydungeon_condition_charenchant";
+
+    [Handles("enterGuildDungeon")]
+    private static Reply Enter(RequestContext context)
+    {
+        var own = context.OwnGuild();
+        var book = context.DungeonBookOf(own.Srl, own.Guild);
+        return new Reply
+        {
+            ["GUILD_INFO"] = DungeonReplies.Guild(own.Srl, own.Guild, book),
+            ["GUILD_DUNGEON_PROGRESS_INFO"] = DungeonReplies.Progress(book),
+            ["CLEAR_LIST"] = book
+                .Clears.OrderBy(entry => entry.Key)
+                .SelectMany(entry => DungeonReplies.Clears(context, entry.Key, entry.Value))
+                .ToList(),
+        }.With(DungeonReplies.Party(context.DungeonRecord));
+    }
+
+    [Handles("getGuildDungeonCharacterList")]
+    private static Reply Heroes(RequestContext context)
+    {
+        context.OwnGuild();
+        return new() { ["CHARACTER_LIST"] = DungeonReplies.Heroes(context.DungeonRecord) };
+    }
+
+    [Handles("getGuildDungeonCharacterSlot")]
+    private static Reply Slots(RequestContext context)
+    {
+        context.OwnGuild();
+        return new() { ["SLOT_INFO"] = DungeonReplies.Slots(context.DungeonRecord) };
+    }
+
+    /// <summary>
+    /// Saves the party. Every hero in it is the caller's, stands once, is strong enough, and has neither fallen nor
+    /// left it after fighting; the heroes that enter for the first time today count against the day's allowance.
+    /// </summary>
+    [Handles("setGuildDungeonCharacterSlot")]
+    private static Reply Arrange(RequestContext context, long[] slots)
+    {
+        context.OwnGuild();
+        var record = context.DungeonRecord;
+        Refuse.If(slots.Length > DungeonRecord.SlotCount, ErrorCode.InvalidTeam);
+        var party = slots.Where(serial => serial > 0).ToList();
+        Refuse.If(party.Count == 0, ErrorCode.EmptyDungeonParty);
+        Refuse.If(party.Distinct().Count() != party.Count, ErrorCode.HeroTwiceInParty);
+        int strength = context.Balance[StrengthKey];
+        var heroes = party.ConvertAll(serial =>
+            context.Player.Roster.Characters.Find(unit => unit.Serial == serial).OrRefuse(ErrorCode.InvalidTeam)
+        );
+        Refuse.If(heroes.Exists(hero => hero.Strength < strength), ErrorCode.InvalidTeam);
+        Refuse.If(heroes.Select(hero => hero.Id).Distinct().Count() != heroes.Count, ErrorCode.HeroTwiceInParty);
+        Refuse.If(
+            party.Any(serial => record.Heroes.GetValueOrDefault(serial) is { Dead: true }),
+            ErrorCode.HeroAlreadyFought
+        );
+        // A hero that fought stays in the party: it cannot be taken out and put back.
+        Refuse.If(
+            record.Party.Any(serial =>
+                record.Heroes.GetValueOrDefault(serial) is { Joined: true } && !party.Contains(serial)
+            ),
+            ErrorCode.HeroAlreadyFought
+        );
+        int fresh = party.Count(serial => !record.Heroes.ContainsKey(serial));
+        Refuse.If(record.Heroes.Count + fresh > context.Balance[MaxHeroesKey], ErrorCode.DungeonHeroesUsedUp);
+
+        foreach (var serial in party)
+            record.Heroes.TryAdd(serial, new());
+        record.Slots = [.. party, .. Enumerable.Repeat(DungeonRecord.EmptySlot, DungeonRecord.SlotCount - party.Count)];
+        return DungeonReplies.Party(record);
+    }
+
+    /// <summary>Starts a battle in the dungeon under way, with the saved party; its heroes have fought once it starts.</summary>
+    [Handles("startUserGuildDungeon")]
+    private static Reply Start(RequestContext context, int dungeonId)
+    {
+        var own = context.OwnGuild();
+        var book = context.DungeonBookOf(own.Srl, own.Guild);
+        Refuse.If(context.DungeonRow(book.Current) is null, ErrorCode.AllDungeonsCleared);
+        Refuse.Unless(dungeonId == book.Current, ErrorCode.NotTheGuildsDungeon);
+        var record = context.DungeonRecord;
+        var fighters = record
+            .Party.Where(serial => record.Heroes.GetValueOrDefault(serial) is { Dead: false })
+            .ToList();
+        Refuse.If(fighters.Count == 0, ErrorCode.EmptyDungeonParty);
+        foreach (var serial in fighters)
+            record.Heroes[serial].Joined = true;
+        var battle = context.BeginBattle(BattleKind.GuildDungeon, dungeonId, 0, ActiveUnitSceneInfo.ACTIVE_UNIT_PVE);
+        return context.StartReply(battle);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Carom.Server.GuildDungeons;
+
+/// <summary>
+/// The guild dungeon's clock and books: a day that turns at 03:00, twelve dungeons fought in order, and the made-up
+/// members who each fight once a dungeon day at a minute of their own.
+/// </summary>
+internal static class GuildDungeons
+{
+    public const string Table = "GuildDungeon";
+    public static readonly TimeSpan ResetTime = TimeSpan.FromHours(3);
+
+    /// <summary>How many dungeon days a made-up guild met for the first time has been fighting already, at most.</summary>
+    private const int MostDaysBefore = 3;
+
+    private const int ScorePerLevel = 600;
+
+    /// <summary>The dungeon day of a moment: the one that began at the last 03:00 of the game's clock.</summary>
+    public static DateOnly DungeonDay(DateTimeOffset moment) => (moment - ResetTime).GameDay();
+
+    public static DateTimeOffset DayStart(DateOnly day) => day.Start() + ResetTime;
+
+    extension(RequestContext context)
+    {
+        public DateOnly DungeonToday => DungeonDay(context.Now);
+
+        public TableRow? DungeonRow(int dungeonId) =>
+            context.Tables[Table].FirstOrDefault(row => row.Int("dungeon_id") == dungeonId);
+
+        public int DungeonCount => context.Tables[Table].Count;
+
+        /// <summary>The player's own record of today's dungeon day.</summary>
+        public DungeonRecord DungeonRecord => context.Player.State<DungeonRecord>().On(context.DungeonToday);
+
+        /// <summary>The guild's book, with the made-up members' battles up to now entered.</summary>
+        public DungeonBook DungeonBookOf(long guildSrl, Guild guild)
+        {
+            var book = context.Store.Find<DungeonBook>(guildSrl);
+            if (book is null)
+            {
+                // A guild met for the first time has fought for a few days already, more or fewer by guild.
+                var began = DayStart(context.DungeonToday.AddDays(-(int)(guildSrl % MostDaysBefore)));
+                book = context.Store.Put(guildSrl, new DungeonBook { MadeUpUntil = began });
+            }
+            context.FightMadeUp(guild, book);
+            return book;
+        }
+
+        private void FightMadeUp(Guild guild, DungeonBook book)
+        {
+            var fights = new List<(DateTimeOffset At, Player Member)>();
+            for (var day = DungeonDay(book.MadeUpUntil); day <= context.DungeonToday; day = day.AddDays(1))
+                fights.AddRange(
+                    context
+                        .MembersOf(guild)
+                        .Where(entry => entry.Player.Profile.IsMadeUp)
+                        .Select(entry => (At: FightTime(entry.Player.Gsn, day), Member: entry.Player))
+                        .Where(fight => fight.At > book.MadeUpUntil && fight.At <= context.Now)
+                );
+            foreach (var (at, member) in fights.OrderBy(fight => fight.At))
+                context.FightOnce(book, member, at);
+            book.MadeUpUntil = context.Now;
+        }
+
+        /// <summary>A made-up member's battle in the dungeon under way: it always scores, and wins less often the deeper it goes.</summary>
+        private void FightOnce(DungeonBook book, Player member, DateTimeOffset at)
+        {
+            if (context.DungeonRow(book.Current) is not { } dungeon)
+                return;
+            long roll = Mix(member.Gsn, DungeonDay(at).DayNumber, book.Current);
+            int score = dungeon.Int("enemy_level") * ScorePerLevel + (int)(roll % 5000);
+            bool won = roll % 100 < 60 - 5 * book.Current;
+            if (won)
+                book.Win(at, member.Gsn, LeaderId(member), score, dungeon.Int("hunting_point"));
+            else
+                book.AddScore(member.Gsn, score);
+        }
+    }
+
+    /// <summary>The hero who leads an account's team, by character id; 0 for none.</summary>
+    public static int LeaderId(Player player) =>
+        player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE) is [var leader, ..] ? leader.Id : 0;
+
+    /// <summary>A made-up member's minute of a dungeon day, the same whenever it is asked.</summary>
+    private static DateTimeOffset FightTime(long gsn, DateOnly day) =>
+        DayStart(day) + TimeSpan.FromMinutes(Mix(gsn, day.DayNumber, 0) % (24 * 60));
+
+    private static long Mix(long gsn, int day, int dungeon) =>
+        Math.Abs((gsn * 7919 + day * 104729L + dungeon * 15485863L) ^ (gsn >> 3));
+}

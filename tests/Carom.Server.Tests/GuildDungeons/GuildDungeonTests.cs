@@ -1,0 +1,142 @@
+using Carom.Server.GuildDungeons;
+
+namespace Carom.Server.Tests;
+
+public sealed class GuildDungeonTests : IDisposable
+{
+    private static readonly DateTimeOffset Morning = new(2030, 1, 7, 9, 0, 0, GameTime.Zone);
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+    private readonly List<long> heroes = [];
+
+    public GuildDungeonTests()
+    {
+        server.Clock.Now = Morning;
+        client = server.SignInGuest();
+        client.Arrange(context =>
+        {
+            context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp;
+            heroes.AddRange(
+                context.Player.Roster.Characters.DistinctBy(unit => unit.Id).Take(3).Select(unit => unit.Serial)
+            );
+        });
+        var lanterns = (long)client.Post("searchGuild", new { guildName = "Lanterns" })["GUILD_INFO"]!["SRL"]!;
+        client.Post("joinGuild", new { guildSrl = lanterns });
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private static string Slots(params long[] party) =>
+        $"[{string.Join(",", party.Concat(Enumerable.Repeat(-1L, 6 - party.Length)))}]";
+
+    private int Current() =>
+        (int)client.Post("enterGuildDungeon")["GUILD_DUNGEON_PROGRESS_INFO"]!["PROGRESS_DUNGEON_ID"]! + 1;
+
+    [Fact]
+    public void ASavedPartyStartsTheGuildsDungeonAndAWinClearsItForTheGuild()
+    {
+        int dungeon = Current();
+        var saved = client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
+        Assert.Equal(heroes[1], (long)saved["SLOT_INFO"]!["SLOT_1"]!);
+        Assert.Equal(-1, (long)saved["SLOT_INFO"]!["SLOT_2"]!);
+        Assert.All(saved["CHARACTER_LIST"]!.AsArray(), hero => Assert.False((bool)hero!["IS_JOINED_BATTLE"]!));
+
+        Assert.Equal(
+            ErrorCode.NotTheGuildsDungeon,
+            client.ErrorOf("startUserGuildDungeon", new { dungeonId = dungeon + 1 })
+        );
+        client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        var result = client.Post(
+            "userGuildSiegeResult",
+            new
+            {
+                stageId = 1,
+                score = 30_000,
+                win = true,
+            }
+        );
+        Assert.True((int)result["GUILD_EXP"]! > 0);
+
+        var entered = client.Post("enterGuildDungeon");
+        Assert.Equal(dungeon, (int)entered["GUILD_DUNGEON_PROGRESS_INFO"]!["PROGRESS_DUNGEON_ID"]!);
+        Assert.All(entered["CHARACTER_LIST"]!.AsArray(), hero => Assert.True((bool)hero!["IS_JOINED_BATTLE"]!));
+        var clears = client.Post("getGuildDungeonClearUserList", new { dungeonId = dungeon })["CLEAR_LIST"]!.AsArray();
+        Assert.Contains(clears, line => (long)line!["GSN"]! == client.Gsn && (int)line["SCORE"]! == 30_000);
+        var players = client.Post("getGuildDungeonUserList")["USER_LIST"]!.AsArray();
+        Assert.Contains(players, line => (long)line!["GSN"]! == client.Gsn);
+        Assert.Equal(
+            players.Select(line => (int)line!["SCORE"]!).OrderDescending(),
+            players.Select(line => (int)line!["SCORE"]!)
+        );
+    }
+
+    [Theory]
+    [InlineData("twice", ErrorCode.HeroTwiceInParty)]
+    [InlineData("empty", ErrorCode.EmptyDungeonParty)]
+    [InlineData("stranger", ErrorCode.InvalidTeam)]
+    public void ABadPartyIsRefusedAndTheSavedOneStays(string party, int error)
+    {
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        string slots = party switch
+        {
+            "twice" => Slots(heroes[1], heroes[1]),
+            "empty" => Slots(),
+            _ => Slots(heroes[1], 987_654_321),
+        };
+        Assert.Equal(error, client.ErrorOf("setGuildDungeonCharacterSlot", new { slots }));
+        Assert.Equal(heroes[0], (long)client.Post("getGuildDungeonCharacterSlot")["SLOT_INFO"]!["SLOT_0"]!);
+    }
+
+    [Fact]
+    public void AHeroThatFoughtStaysInThePartyUntilTheResetAtThree()
+    {
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        Assert.Equal(
+            ErrorCode.HeroAlreadyFought,
+            client.ErrorOf("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[1]) })
+        );
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
+
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 2, 59, 0, GameTime.Zone);
+        Assert.Equal(2, client.Post("getGuildDungeonCharacterList")["CHARACTER_LIST"]!.AsArray().Count);
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 3, 0, 0, GameTime.Zone);
+        Assert.Empty(client.Post("getGuildDungeonCharacterList")["CHARACTER_LIST"]!.AsArray());
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[1]) });
+    }
+
+    [Fact]
+    public void TheDaysAllowanceOfHeroesIsKept()
+    {
+        int allowance = 0;
+        client.Arrange(context => allowance = context.Balance["mercenarydungeon_max_char"]);
+        Assert.True(allowance >= heroes.Count);
+        client.Arrange(context =>
+        {
+            var record = context.Player.State<DungeonRecord>().On(GuildDungeons.GuildDungeons.DungeonDay(context.Now));
+            for (long serial = 1; record.Heroes.Count < allowance - 1; serial++)
+                record.Heroes[-serial] = new() { Joined = true };
+        });
+        Assert.Equal(
+            ErrorCode.DungeonHeroesUsedUp,
+            client.ErrorOf("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) })
+        );
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+    }
+
+    [Fact]
+    public void TheMadeUpMembersClearOnTheServersClockAndOtherGuildsRank()
+    {
+        int before = Current();
+        server.Clock.Now += TimeSpan.FromDays(3);
+        Assert.True(Current() > before);
+        var guilds = client.Post("getGuildDungeonGuildList")["GUILD_LIST"]!.AsArray();
+        Assert.True(guilds.Count > 1);
+        var entered = client.Post("enterGuildDungeon");
+        var cleared = entered["CLEAR_LIST"]!.AsArray();
+        Assert.NotEmpty(cleared);
+        Assert.All(cleared, line => Assert.True((int)line!["LEADER_CHARACTER_ID"]! > 0));
+        Assert.True((int)entered["GUILD_INFO"]!["HUNTING_POINT"]! > 0);
+    }
+}

@@ -60,6 +60,29 @@ public sealed class SummonLobbyJourneys
         });
 
     [Fact]
+    public void InWinterTheServersPatternDressesTheLobbyAndTheSummoning() =>
+        Journey.Run(static game =>
+        {
+            game.Clock.Advance(TimeSpan.FromDays(219)); // from the middle of May to the days before the year's end
+            game.LogIn();
+            OpenLobby(game);
+            var dressing = game.WaitFor<RandomCharacterBg>();
+            Assert.Equal("summon_tile_winter", dressing.tileBg!.Texture!.Name);
+            Assert.True(dressing.tileBg.UvRect.Width > 1, "the pattern tiles across the screen");
+            Assert.Equal("pve_crazy_effect_red", dressing.gradationBg!.Texture!.Name);
+            game.Screenshot("summon-lobby-winter");
+
+            game.Tap(game.WaitFor<RandomCharacterMgrNew>().machineUI.buttonSingle);
+            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+            game.WaitForScene(SceneNames.RandomCharacterAnimation);
+            var summoning = game.WaitFor<RandomCharacterSummonBg>();
+            game.Wait(1.2f);
+            Assert.Equal("summon_tile_winter", summoning.up!.Material.MainTexture!.Name);
+            Assert.Equal("summon_tile_winter", summoning.down!.Material.MainTexture!.Name);
+            game.Screenshot("summon-circle-winter");
+        });
+
+    [Fact]
     public void AFullMileageGaugeClaimsASummonAndEmpties() =>
         Journey.Run(static game =>
         {

@@ -6,6 +6,10 @@ public sealed partial class RandomCharacterAnimationMgr
     private const float CircleSize = 560;
     private const float CircleSeconds = 2.6f;
     private const int JewelPlaces = 11;
+    private const float PatternWidth = 2400;
+    private const float PatternHeight = 700;
+    private const float PatternAlpha = 0.07f;
+    private static readonly Vector2 PatternTile = new(114, 166);
 
     [SceneLayout(SceneNames.RandomCharacterAnimation)]
     private static SceneObject[] Layout() =>
@@ -31,9 +35,22 @@ public sealed partial class RandomCharacterAnimationMgr
             .Alpha("Pillar", (0, 0), (1.2f, 0), (2, 1), (CircleSeconds, 0.4f))
             .Active("Flash", (0, false), (2.25f, true))
             .Event(CircleSeconds, nameof(ZR_SummonGradeSelect.OnFinished));
+        var dressing = new RandomCharacterSummonBg();
         return Group(
                 SummonTemplate,
                 NightSky(),
+                Group(
+                        "Dressing",
+                        PatternHalf("up", new Rect(-PatternWidth / 2, 0, PatternWidth, PatternHeight), Theme.Parchment)
+                            .Out(out dressing.up),
+                        PatternHalf(
+                                "down",
+                                new Rect(-PatternWidth / 2, -PatternHeight, PatternWidth, PatternHeight),
+                                Theme.Teal
+                            )
+                            .Out(out dressing.down)
+                    )
+                    .With(dressing),
                 Group(
                     "Circle",
                     Look("Monster", Theme.Teal, embers).Out(out SceneObject monster),
@@ -46,6 +63,18 @@ public sealed partial class RandomCharacterAnimationMgr
             .With<Animator>(animator => animator.Machine = new StateMachine(clip))
             .WhenBuilt(_ => (grade.MonsterObj, grade.HeroObj) = ([monster], [hero]))
             .Build();
+
+        // The sky above the circle and the floor below it, in a faint pattern that the server may replace.
+        static Node PatternHalf(string name, Rect area, Color tint) =>
+            Group(name)
+                .With<MeshRenderer>(half =>
+                {
+                    var pattern = Resources.Require<Texture>("Textures/summon_tile");
+                    pattern.Repeats = true;
+                    half.Mesh = Mesh.Quad(area);
+                    half.SharedMaterial = new Material(texture: pattern) { Color = tint.WithAlpha(PatternAlpha) };
+                    half.SharedMaterial.Main.Tiling = area.Size / PatternTile;
+                });
 
         static Node Look(string name, Color color, ParticleStyle embers) =>
             Group(

@@ -7,6 +7,10 @@ public partial class RandomCharacterMgrNew
     private const float StripWidth = 640;
     private const float ButtonsY = -165;
     private const float SlideIn = 420;
+    private const float PatternAlpha = 0.07f;
+    private const float GlowAlpha = 0.3f;
+    private const float PatternWidth = 2400;
+    private const float PatternHeight = 1400;
 
     [SceneLayout(SceneNames.RandomCharacter)]
     private static SceneObject[] Layout()
@@ -65,8 +69,26 @@ public partial class RandomCharacterMgrNew
             )
             .Fill()
             .With(view);
-        var screen = MenuScreen(Text("BUTTONLABEL_RANDOMCHARACTER"), NightSky(), content: [lobby]);
+        var screen = MenuScreen(Text("BUTTONLABEL_RANDOMCHARACTER"), Background(), content: [lobby]);
         return [screen.Build()];
+    }
+
+    /// <summary>The night sky under a faint tiled pattern, and a red glow at the edges.</summary>
+    private static Node Background()
+    {
+        var dressing = new RandomCharacterBg();
+        return Group(
+                "Background",
+                NightSky("Sky"),
+                Art("Tile", out dressing.tileBg, "Textures/summon_tile")
+                    .Size(PatternWidth, PatternHeight)
+                    .Pin(Pivot.Center)
+                    .Tint(Theme.Parchment)
+                    .Alpha(PatternAlpha),
+                Backdrop("Gradation").Out(out dressing.gradationBg).Alpha(GlowAlpha)
+            )
+            .Fill()
+            .With(dressing);
     }
 
     private static Node Circles(RandomCharacterMachineUI machine) =>

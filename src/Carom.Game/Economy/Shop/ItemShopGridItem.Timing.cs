@@ -8,8 +8,10 @@ public sealed partial class ItemShopGridItem
     private const int MarqueeFrom = 12;
     private const float MarqueeSpeed = 50;
     private const float MarqueeStep = 10;
-    private const float MarqueeX = -77;
-    private const float NameRoom = 210;
+
+    // Our name banner is narrower than the room the marquee was measured for: it scrolls within the banner.
+    private const float NameRoom = 196;
+    private const float MarqueeX = -NameRoom / 2;
     private const string MarqueeGap = "\u3000\u3000";
 
     public string ItemStr = "";

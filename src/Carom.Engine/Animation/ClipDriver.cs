@@ -12,6 +12,9 @@ public abstract class ClipDriver : Behaviour
     /// <summary>Goes on while the game's time stands still.</summary>
     public bool UsesRealTime { get; set; }
 
+    /// <summary>Off for figures whose owner reads the clips' events and times them itself, so that none arrives twice.</summary>
+    public bool SendsEvents { get; set; } = true;
+
     [field: Transient]
     private protected ClipMixer Mixer => field ??= CreateMixer();
 
@@ -47,5 +50,9 @@ public abstract class ClipDriver : Behaviour
         return target == null ? null : new(target.Owner);
     }
 
-    private void Deliver(ClipEvent reached) => reached.SendTo(Owner);
+    private void Deliver(ClipEvent reached)
+    {
+        if (SendsEvents)
+            reached.SendTo(Owner);
+    }
 }

@@ -36,13 +36,13 @@ public partial class BattleController
 
     public void OnActorDamaged(BigBoss boss)
     {
-        if (boss.bossInfo.boss_type != RaidBossType)
+        if (boss.Bossinfo.boss_type != RaidBossType)
         {
             if (isActiveBossHP)
-                bossHp.SetHp(boss.hp);
+                bossHp.SetHp(boss.currentHp);
         }
         else if (raidBossHp.Owner.ActiveSelf)
-            raidBossHp.SetHp(boss.hp);
+            raidBossHp.SetHp(boss.currentHp);
     }
 
     public void OnActorRecovery(Actor actor)

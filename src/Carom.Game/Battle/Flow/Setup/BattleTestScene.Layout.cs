@@ -44,7 +44,8 @@ public sealed partial class BattleTestScene
         eye.Add<Camera>(camera =>
         {
             (camera.Near, camera.Far) = (0, 2 * CameraDistance);
-            camera.LayerMask = ~(1 << Layers.Ui);
+            // A raid boss's models have a camera of their own.
+            camera.LayerMask = ~Layers.Mask("UI", BigBoss.ModelLayer);
             camera.Background = Color.Black;
         });
         eye.Add<BattleCamera>();

@@ -24,6 +24,7 @@ public sealed partial class BattleTestScene : Behaviour
             GameMode.AdventSingle => Install<BattleController_AdventSingle>(),
             GameMode.EventDungeonSingle => Install<BattleController_EventDungeon>(),
             GameMode.Hassle => Install<BattleController_Hassle>(),
+            GameMode.RaidBossBattle => Install<BattleController_RaidBossBattle>(),
             _ => Get<BattleController>()!,
         };
 

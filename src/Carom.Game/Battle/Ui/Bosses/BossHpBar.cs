@@ -14,7 +14,7 @@ public sealed class BossHpBar : BossGauge
             BattleController.instance.battleUIManager.timeout.OrNull()?.ChangePosition();
     }
 
-    public void Init(BigBoss boss) => Show(boss.bossInfo.name, boss.bossInfo.hp, boss.bossInfo.hp);
+    public void Init(BigBoss boss) => Show(boss.Bossinfo.name, boss.Bossinfo.hp, boss.Bossinfo.hp);
 
     public void Init(MapObject building, bool isEnemy)
     {

@@ -6,8 +6,8 @@ namespace Carom.Engine.Rendering;
 /// </summary>
 public sealed class MaterialHolder : Component
 {
-    /// <summary>Whose renderers take the material; the holder's own object when none is set.</summary>
-    public Transform? Covers { get; set; }
+    /// <summary>Whose renderers take the material, each with all below it; the holder's own object when none is set.</summary>
+    public List<Transform> Covers { get; set; } = [];
 
     public Shading Shading { get; set; } = Shading.Normal;
 
@@ -19,10 +19,11 @@ public sealed class MaterialHolder : Component
     private Material Share()
     {
         var made = new Material(Shading) { Name = Owner.Name };
-        foreach (
-            var renderer in (Covers == null ? Owner : Covers.Owner).GetAllInChildren<Renderer>(includeInactive: true)
-        )
-            renderer.SharedMaterial = made;
+        foreach (var root in Covers.Count == 0 ? [Transform] : Covers)
+        {
+            foreach (var renderer in root.Owner.GetAllInChildren<Renderer>(includeInactive: true))
+                renderer.SharedMaterial = made;
+        }
         return made;
     }
 }

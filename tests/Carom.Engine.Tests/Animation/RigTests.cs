@@ -79,9 +79,16 @@ public class RigTests : EngineTest
     public void AMaterialHolderFlashesEveryPictureBelowItAndEachCloneHasItsOwn()
     {
         var body = new SceneObject("body", figure.Transform);
-        var pictures = new[] { body.Add<Patch>(), new SceneObject("arm", body.Transform).Add<Patch>() };
+        var tail = new SceneObject("tail", figure.Transform);
+        var pictures = new[]
+        {
+            body.Add<Patch>(),
+            new SceneObject("arm", body.Transform).Add<Patch>(),
+            tail.Add<Patch>(),
+        };
+        var apart = new SceneObject("apart", figure.Transform).Add<Patch>();
         var holder = new SceneObject("skin", figure.Transform).Add<MaterialHolder>(holder =>
-            holder.Covers = figure.Transform
+            holder.Covers = [body.Transform, tail.Transform]
         );
         var copy = figure.Clone();
 
@@ -90,6 +97,7 @@ public class RigTests : EngineTest
 
         Assert.All(pictures, picture => Assert.Equal(0.7f, picture.SharedMaterial!.GetFloat(Material.FlashName)));
         Assert.Equal(new Vector2(0.5f, 0), pictures[1].SharedMaterial!.Added.Offset);
+        Assert.Null(apart.SharedMaterial);
         var copied = copy.Transform.Find("skin")!.Owner.Get<MaterialHolder>()!;
         Assert.NotSame(holder.Material, copied.Material);
         Assert.Equal(0, copied.Material.Flash);

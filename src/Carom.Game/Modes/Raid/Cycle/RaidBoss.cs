@@ -126,7 +126,7 @@ public abstract partial class RaidBoss : BigBoss
         Battle.SetRaidBossSkillAlarm(selectedAttackSkill);
     }
 
-    public IEnumerator DoAction()
+    public virtual IEnumerator DoAction()
     {
         if (changeToCrazy)
         {
@@ -171,8 +171,7 @@ public abstract partial class RaidBoss : BigBoss
         currentHp = Math.Max(0, currentHp - scaled);
         RequestPatternByDamage(user.totalRawRaidDamage, damage);
         user.totalRawRaidDamage += damage;
-        if (partsname.StartsWith(BossParts.NamePrefix, StringComparison.Ordinal))
-            SetChangeMaterialStart(0);
+        FlashHitPart(partsname);
         Battle.OnActorDamaged(this);
         if (currentHp == 0 && !deadboss)
             Die();
@@ -187,6 +186,16 @@ public abstract partial class RaidBoss : BigBoss
         Battle.CheckGameEnd();
         deadboss = true;
     }
+
+    /// <summary>Flashes the materials that a hit on this part shows on.</summary>
+    protected virtual void FlashHitPart(string partsname)
+    {
+        if (partsname.StartsWith(BossParts.NamePrefix, StringComparison.Ordinal))
+            SetChangeMaterialStart(0);
+    }
+
+    /// <summary>Whether the markers of an area attack go when the pattern changes.</summary>
+    protected virtual bool ClearsAttackPointsOnPatternChange => true;
 
     /// <summary>Moves the boss on early when the player's damage in this battle passes a threshold.</summary>
     protected virtual void RequestPatternByDamage(int before, int damage)
@@ -272,7 +281,8 @@ public abstract partial class RaidBoss : BigBoss
     private void ApplyPattern(AiPattern pattern)
     {
         (currentAI, nextAI, bossTurn) = (pattern, AiPattern.AI_Pattern_None, 0);
-        ClearAllAttackPoint();
+        if (ClearsAttackPointsOnPatternChange)
+            ClearAllAttackPoint();
         OnChangePattern();
     }
 }

@@ -12,4 +12,7 @@ internal enum BattleKind
 
     /// <summary>An offered advent or event dungeon fought alone.</summary>
     Advent = 5,
+
+    /// <summary>A battle against the day's raid boss; its stage is the raid's serial.</summary>
+    Raid = 6,
 }

@@ -1,0 +1,64 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class BossInfoUI
+{
+    private const int Tabs = 6;
+
+    private static readonly string[] TabHandlers =
+    [
+        nameof(OnChangeState0),
+        nameof(OnChangeState1),
+        nameof(OnChangeState2),
+        nameof(OnChangeState3),
+        nameof(OnChangeState4),
+        nameof(OnChangeState5),
+    ];
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new BossInfoUI();
+        return Dialog(
+                "BossInfoUI",
+                Text("BOSSRAID_BOSS_INFO"),
+                DialogSize.Large,
+                Row(
+                        Art("BossTexture", out view.bossTexture).Size(330, 330),
+                        Column(
+                                Row(
+                                        Icon("Property", out view.spriteProperty, "boss_info_fire", 40),
+                                        Title("Name", out view.bossNameLabel, "").Width(420).Align(Pivot.Left)
+                                    )
+                                    .Gap(Theme.TightGap),
+                                Body("SimpleDesc", out view.bossSimpleDescLabel).Width(480).Lines(2).Tint(Theme.Gold),
+                                Paragraph("Story", out view.bossDescLabel).Width(480).Lines(2),
+                                Paragraph("Desc2", out view.bossDetailDesc2).Width(480).Lines(2).Tint(Theme.Teal),
+                                Divider(),
+                                RadioGroup(
+                                    Cells(
+                                        "Skills",
+                                        3,
+                                        Repeat(
+                                            Tabs,
+                                            i =>
+                                                RadioTab($"Skill{i}", "")
+                                                    .OnChange(view, TabHandlers[i])
+                                                    .Out(out view.skillBtn[i])
+                                        )
+                                    )
+                                ),
+                                Paragraph("SkillDesc", out view.bossDetailDesc, Text("BOSSRAID_SKILL_HINT"))
+                                    .Width(480)
+                                    .Lines(3)
+                            )
+                            .Gap(Theme.TightGap)
+                            .Items(Pivot.Left)
+                    )
+                    .Gap(Theme.Gap)
+                    .Items(Pivot.Top),
+                CloseButton(view, nameof(OnClick), "closeButton").With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}

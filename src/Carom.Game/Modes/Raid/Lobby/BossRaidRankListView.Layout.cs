@@ -1,0 +1,65 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class BossRaidRankListView
+{
+    private const float ListHeight = 360;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new BossRaidRankListView();
+        return Dialog(
+                "BossRaidRankListView",
+                Text("BOSSRAID_SCENE_RANK_LIST"),
+                DialogSize.Large,
+                Row(
+                        "Tabs",
+                        RadioGroup(
+                            TabBar(
+                                "TabBar",
+                                RadioTab("Top100Tap", Text("BOSSRAID_RANK_TOP100")).Checked().OnChange(view, nameof(OnTop100)),
+                                RadioTab("BeforeAfterTap", Text("BOSSRAID_RANK_AROUND"))
+                                    .OnChange(view, nameof(OnBeforeAfter))
+                                    .Hidden()
+                                    .Out(out view.BeforeAfterTap)
+                            )
+                        ),
+                        Spacer(),
+                        IconButton("HelpButton", "icon_help", view, nameof(OnHelpButtonClick))
+                    )
+                    .Width(BossRaidRankItem.RowWidth + 30),
+                Group(
+                        "Pages",
+                        Page("Top100", out view.draggablePanel, out view.gridObj).Out(out view.Top100),
+                        Page("BeforeAfter", out view.BeforeAfterdraggablePanel, out view.BeforeAftergridObj)
+                            .Hidden()
+                            .Out(out view.BeforeAfter)
+                    )
+                    .Size(BossRaidRankItem.RowWidth + 30, ListHeight),
+                Row(
+                        "Buttons",
+                        IconButton("pre2Button", "icon_back", view, nameof(OnPre2)),
+                        SecondaryButton("preButton", Text("BOSSRAID_PAGE_PREV"), view, nameof(OnPre)).Small(),
+                        SecondaryButton("myrankButton", Text("BOSSRAID_MY_RANK"), view, nameof(OnMyRankButton))
+                            .Small()
+                            .Hidden()
+                            .Out(out view.MyRankBtn),
+                        SecondaryButton("nextButton", Text("BOSSRAID_PAGE_NEXT"), view, nameof(OnNext)).Small(),
+                        IconButton("next2Button", "icon_back", view, nameof(OnNext2)).Mirrored()
+                    )
+                    .Gap(Theme.Gap),
+                CloseButton(view, nameof(OnClose), "closeButton").With<BackButtonManager>()
+            )
+            .With(view)
+            .WhenBuilt(root => view.title = BossRaidTexts.DialogTitle(root))
+            .Build();
+    }
+
+    private static Node Page(string name, out ScrollView panel, out Grid grid) =>
+        ScrollList(
+                name,
+                ItemGrid("Grid", 1, BossRaidRankItem.RowWidth, BossRaidRankItem.RowHeight).Out(out grid)
+            )
+            .Out(out panel)
+            .Size(BossRaidRankItem.RowWidth + 30, ListHeight);
+}

@@ -1,0 +1,227 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// The raid's ranking, ten a page from the server: the top hundred on one tab, and on the other the pages around the
+/// player's own place. Pages seen stay while the popup is open.
+/// </summary>
+public sealed partial class BossRaidRankListView : Behaviour
+{
+    public const string TemplatePath = "BossRaidRankListView";
+    public const int pagePerRank = 10;
+    public const int maxRank = 100;
+    private const int LastTopPage = maxRank / pagePerRank - 1;
+    private const int PagesAround = 4;
+    private const int RowsBeforeScrolling = 5;
+    private const float ScrolledToMine = 365;
+
+    public _SELECTTAP selectedTap = _SELECTTAP.SELECTED_TOP100;
+    public Grid gridObj = null!;
+    public ScrollView draggablePanel = null!;
+    public SceneObject Top100 = null!;
+    public string rankItemTemplate = BossRaidRankItem.TemplatePath;
+    public SceneObject BeforeAfter = null!;
+    public Grid BeforeAftergridObj = null!;
+    public ScrollView BeforeAfterdraggablePanel = null!;
+    public SceneObject BeforeAfterTap = null!;
+    public SceneObject MyRankBtn = null!;
+    public Label title = null!;
+    public int Top100Page;
+    public int Top100TotalCount;
+    public int BeforeAfterPage;
+    public int BeforeAfterTotalCount;
+    public int BeforeAfterMyRank;
+    public Dictionary<int, JsonObject> Top100Cache = [];
+    public Dictionary<int, JsonObject> BeforeAfterCache = [];
+
+    public enum _SELECTTAP
+    {
+        SELECTED_BEFOREAFTER,
+        SELECTED_TOP100,
+    }
+
+    private static UserDB User => UserDB.instance;
+
+    public static BossRaidRankListView? Show(bool currentreward)
+    {
+        if (CommonTools.PopupParent().OrNull() is not { } parent)
+            return null;
+        var popup = CommonTools.AddChild<BossRaidRankListView>(parent, TemplatePath, applyChildTransfrom: true);
+        popup.Initialize(currentreward);
+        return popup;
+    }
+
+    public void Initialize(bool currentreward)
+    {
+        title.Text = Localization.Localize(currentreward ? "BOSSRAID_SCENE_RANK_LIST" : "LAST_BOSSRAID_SCENE_RANK_LIST");
+        RequestTop100(Top100Page);
+    }
+
+    /// <summary>A reply is filed under the page it was asked for, and shown only while that page is the one shown.</summary>
+    private void RequestTop100(int page) =>
+        StartRoutine(
+            NetworkManager.instance.RequestGetRaidBossRank(page, (result, error) => OnRankResult(page, result, error))
+        );
+
+    private void RequestBeforeAfter(int page) =>
+        StartRoutine(
+            NetworkManager.instance.RequestGetRaidBossBeforeAfterRankPerPage(
+                page,
+                (result, error) => OnBeforeAfterRankResult(page, result, error)
+            )
+        );
+
+    public void OnRankResult(JsonObject result, string? error) => OnRankResult(Top100Page, result, error);
+
+    public void OnBeforeAfterRankResult(JsonObject result, string? error) =>
+        OnBeforeAfterRankResult(BeforeAfterPage, result, error);
+
+    private void OnRankResult(int page, JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        Top100Cache[page] = result;
+        if (page == Top100Page)
+            ParseAndUpdateTop100RankResult(result);
+    }
+
+    private void OnBeforeAfterRankResult(int page, JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        BeforeAfterCache[page] = result;
+        if (page == BeforeAfterPage)
+            ParseAndUpdateBeforeAfterRankResult(result);
+    }
+
+    public void ParseAndUpdateTop100RankResult(JsonObject result)
+    {
+        var mine = result.Int("MY_RANK", -1);
+        BeforeAfterTap.SetActive(mine != -1);
+        MyRankBtn.SetActive(mine != -1);
+        Top100TotalCount = Math.Min(result.Int("TOTAL_COUNT"), maxRank);
+        if (Top100TotalCount <= 0)
+            return;
+        AddRows(gridObj, result, out _);
+        draggablePanel.ResetPosition();
+        gridObj.Reposition();
+    }
+
+    public void ParseAndUpdateBeforeAfterRankResult(JsonObject result)
+    {
+        BeforeAfterTotalCount = result.Int("TOTAL_COUNT");
+        if (BeforeAfterTotalCount < 1)
+            return;
+        if (result.Has("MY_RANK"))
+            BeforeAfterMyRank = result.Int("MY_RANK");
+        BeforeAfterTotalCount = Math.Min(BeforeAfterTotalCount, BeforeAfterMyRank + maxRank);
+        if (!result.Has("RANK_LIST"))
+            return;
+        AddRows(BeforeAftergridObj, result, out var myRow);
+        BeforeAfterdraggablePanel.ResetPosition();
+        BeforeAftergridObj.Reposition();
+        if (myRow >= RowsBeforeScrolling && BeforeAfterPage == 0)
+        {
+            var at = BeforeAfterdraggablePanel.Transform.LocalPosition;
+            SpringPanel.Begin(BeforeAfterdraggablePanel.Owner, at with { Y = ScrolledToMine }, 8);
+        }
+    }
+
+    private void AddRows(Grid grid, JsonObject result, out int myRow)
+    {
+        myRow = -1;
+        var scoreKey = result.Int("RANK_TYPE") != 0 ? "ACCUM_DAMAGE" : "BEST_DAMAGE";
+        int start = result.Int("START_RANK", 0);
+        foreach (var (i, row) in result.ListOrNull("RANK_LIST").Sections().Index())
+        {
+            var gsn = row.Long("GSN");
+            CommonTools
+                .AddChild<BossRaidRankItem>(grid.Owner, rankItemTemplate, applyChildTransfrom: false)
+                .SetItem(
+                    gsn,
+                    row.Text("NAME"),
+                    GameDB.instance.GetUserLevelByExp(row.Int("EXP")),
+                    start + i + 1,
+                    row.Int(scoreKey, 0)
+                );
+            if (gsn == User.gsn)
+                myRow = i;
+        }
+    }
+
+    public IEnumerator ChangePage(int page)
+    {
+        if (page == Top100Page)
+            yield break;
+        Top100Page = page;
+        RemoveAllItem();
+        if (Top100Cache.TryGetValue(page, out var cached))
+        {
+            yield return null;
+            ParseAndUpdateTop100RankResult(cached);
+        }
+        else
+            RequestTop100(page);
+    }
+
+    public IEnumerator ChangeBeforeAfterPage(int page)
+    {
+        if (page == BeforeAfterPage)
+            yield break;
+        BeforeAfterPage = page;
+        RemoveAllItem();
+        if (BeforeAfterCache.TryGetValue(page, out var cached))
+        {
+            yield return null;
+            ParseAndUpdateBeforeAfterRankResult(cached);
+        }
+        else
+            RequestBeforeAfter(page);
+    }
+
+    public void RemoveAllItem()
+    {
+        var grid = selectedTap == _SELECTTAP.SELECTED_TOP100 ? gridObj : BeforeAftergridObj;
+        foreach (var row in grid.Transform.ToArray())
+        {
+            row.Owner.SetActive(false);
+            row.Owner.DetachAndDestroy();
+        }
+    }
+
+    public void OnTop100(bool state)
+    {
+        if (!state)
+            return;
+        selectedTap = _SELECTTAP.SELECTED_TOP100;
+        Top100.SetActive(true);
+        BeforeAfter.SetActive(false);
+    }
+
+    public void OnBeforeAfter(bool state)
+    {
+        if (!state)
+            return;
+        selectedTap = _SELECTTAP.SELECTED_BEFOREAFTER;
+        Top100.SetActive(false);
+        BeforeAfter.SetActive(true);
+        if (BeforeAfterCache.Count == 0)
+            RequestBeforeAfter(BeforeAfterPage);
+    }
+
+    public void OnMyRank()
+    {
+        if (selectedTap == _SELECTTAP.SELECTED_TOP100)
+        {
+            BeforeAfterTap.Get<CheckBox>()!.IsChecked = true;
+            BeforeAfterPage = 0;
+        }
+        StartRoutine(ChangeBeforeAfterPage(0));
+    }
+
+    public void OnHelpButtonClick() =>
+        CommonTools.MessageBox(
+            Localization.Localize(
+                User.bossRaidInfo.rank_type != 0 ? "RAID_BOSS_RANK_HELP_MSG" : "RAID_BOSS_RANK_HELP_MSG_BESTDAMAGE"
+            )
+        );
+}

@@ -1,0 +1,137 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Modes;
+
+public sealed partial class BossRaidScene
+{
+    private const long None = -1;
+
+    public void OnRankButtonClick() => BossRaidRankListView.Show(GetBossStatus() == BOSS_STATUS.BOSS_EXIST);
+
+    public void OnRewardButtonClick() => BossRaidRewardNoticeUI.Show(GetBossStatus() == BOSS_STATUS.BOSS_EXIST);
+
+    public void OnBossInfoButtonClick()
+    {
+        if (User.bossRaidInfo.boss_id > 0)
+            BossInfoUI.Show(User.bossRaidInfo.boss_id);
+    }
+
+    public void OnNextBossInfoButtonClick()
+    {
+        if (User.bossRaidNextSchedule.boss_id > 0)
+            BossInfoUI.Show(User.bossRaidNextSchedule.boss_id);
+    }
+
+    public void OnRecordButtonClick()
+    {
+        if (User.bossRaidInfo.raid_srl < 2)
+            CommonTools.MessageBox(Localization.Localize("RAID_BOSS_NORECORD"));
+        else
+            BossRaidRecordUI.Show();
+    }
+
+    public void OnClickHeroPopularity() =>
+        HeroPopularityPopup.Show(
+            (int)GameMode.RaidBossBattle,
+            GetBossStatus() switch
+            {
+                BOSS_STATUS.NEXTBOSS_EXIST => User.bossRaidNextSchedule.boss_id,
+                BOSS_STATUS.BOSS_EXIST => User.bossRaidInfo.boss_id,
+                _ => -1,
+            }
+        );
+
+    public void OnBossRaidStartButtonClick()
+    {
+        if (User.bossRaidInfo.boss_hp <= 0)
+            CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_DEAD"));
+        else if (GetBossStatus() != BOSS_STATUS.BOSS_EXIST)
+            CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_NOBOSS"));
+        else if (User.bossRaidUserInfo.raid_ap < 1)
+            CommonTools.CostMessageBox(
+                Localization.Localize("RAID_BOSS_AP_RECOVERY"),
+                ITEMSALETYPE.CRYSTAL,
+                Tables.GetBalanceSettingValue("raidboss_count_crystal"),
+                UIPopupType.YN,
+                OnRecoveryAPMessageBoxResult
+            );
+        else
+            UnitArrangeSmallUI.Show(OnCloseCallback, RequestStartRaidBoss).OrNull()?.unitInventory.contents_key =
+                SceneMgr.CurrentLevelName;
+    }
+
+    public void OnCloseCallback() => UpdateMapFeature();
+
+    public void RequestStartRaidBoss()
+    {
+        if (CheckRaidbossMapFeature())
+            StartRoutine(NetworkManager.instance.RequestStartRaidBoss(OnResultStartRaidBossInfo));
+    }
+
+    public bool CheckRaidbossMapFeature()
+    {
+        var feature = User.bossRaidInfo.map_feature;
+        if (User.CheckStartFeature(feature, 0, GameMode.RaidBossBattle))
+            return true;
+        CommonTools.MessageBox(
+            Localization.Localize("ENTER_CONDITION")
+                + ": "
+                + Tables.GetMapFeatureInfo(feature)?.desc
+                + "\n"
+                + Localization.Localize("CHECK_TROOP_PARTY")
+        );
+        return false;
+    }
+
+    public void OnResultStartRaidBossInfo(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            CommonTools.GameErrorMessageBox(result.Int("ERROR"), OnReLoadLevel);
+            return;
+        }
+        if (result.SectionOrNull("BOSS_RAID_INFO") is { } info)
+            User.LoadBossRaidInfo(info);
+        User.totalRaidDamage = User.totalRawRaidDamage = 0;
+        if (User.bossRaidInfo is not { raid_srl: not None, boss_id: not -1, boss_hp: > 0 })
+        {
+            CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_UNKNOWN"));
+            return;
+        }
+        User.bossRaidUserInfo.raid_ap--;
+        UnitArrangeSmallUI.Close();
+        SceneMgr.instance.LoadBattleScene(GameMode.RaidBossBattle, auto_battle: false);
+    }
+
+    public void OnReLoadLevel(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            SceneMgr.instance.LoadCurrentLevel();
+    }
+
+    public void OnOpenUnitMgr(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene);
+    }
+
+    public void OnRecoveryAPMessageBoxResult(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            StartRoutine(NetworkManager.instance.RequestRecoveryBossRaidAP(OnRecoveryAPNetworkResult));
+    }
+
+    public void OnRecoveryAPNetworkResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        User.bossRaidUserInfo.raid_ap = result.Int("RAID_AP");
+        User.crystal -= result.Int("COST_CRYSTAL");
+        ShowRaidAp();
+        CommonTools.MessageBox(Localization.Localize("RAID_BOSS_AP_RECOVERY_COMPLETE"));
+        ExternalSDKManager.instance.sendAppsFlyerEvent(
+            "USE_CRYSTAL_RECHARGE_RAIDBOSS_TICKET",
+            new Dictionary<string, string> { ["COUNT"] = "1" }
+        );
+    }
+}

@@ -1,0 +1,24 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class BossRaidRewardNoticeUI
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new BossRaidRewardNoticeUI();
+        return Dialog(
+                "BossRaidRewardNoticeUI",
+                Text("BOSSRAID_SCENE_REWARD_LIST"),
+                DialogSize.Large,
+                ScrollList(
+                        "List",
+                        ItemGrid("Grid", 1, BossRaidRewardListItem.Width, BossRaidRewardListItem.Height).Out(out view.grid)
+                    )
+                    .Size(BossRaidRewardListItem.Width + 30, 420),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .WhenBuilt(root => view.title = BossRaidTexts.DialogTitle(root))
+            .Build();
+    }
+}

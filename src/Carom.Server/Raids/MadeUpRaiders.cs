@@ -1,0 +1,65 @@
+namespace Carom.Server.Raids;
+
+/// <summary>
+/// The made-up players' raid battles. Each fights two to four times a raid at minutes of its own, harder the higher
+/// its level, and all of them together deal between four fifths and a little more than the boss's hit points, so
+/// that the boss falls on some days and outlasts them on others, however many they are.
+/// </summary>
+internal static class MadeUpRaiders
+{
+    private const int FewestBattles = 2;
+    private const int MostBattles = 4;
+    private const double LeastShare = 0.8;
+    private const double MostShare = 1.15;
+    private const int LevelWeight = 30;
+
+    private sealed record Battle(long Gsn, DateTimeOffset At, double Weight);
+
+    /// <summary>Enters the battles fought after the raid was last settled and no later than the time given.</summary>
+    public static void Settle(RequestContext context, RaidState raid, DateTimeOffset until)
+    {
+        if (until > raid.End)
+            until = raid.End;
+        if (until <= raid.SettledUntil)
+            return;
+        var battles = BattlesOf(context, raid);
+        double total = battles.Sum(battle => battle.Weight);
+        double share = LeastShare + (MostShare - LeastShare) * Unit(Mix(raid.Serial, 0, 0));
+        foreach (var battle in battles.Where(b => b.At > raid.SettledUntil && b.At <= until).OrderBy(b => b.At))
+            raid.Hit(battle.Gsn, (int)Math.Min(int.MaxValue, raid.MaxHp * share * battle.Weight / total));
+        raid.SettledUntil = until;
+    }
+
+    private static List<Battle> BattlesOf(RequestContext context, RaidState raid)
+    {
+        var levels = context.Tables.Get<AccountLevels>();
+        var minutes = (raid.End - raid.Start).TotalMinutes;
+        var battles = new List<Battle>();
+        foreach (var (gsn, profile) in context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true))
+        {
+            int level = levels.At(profile.Exp).Level;
+            int count = FewestBattles + (int)(Mix(gsn, raid.Serial, 0) % (MostBattles - FewestBattles + 1));
+            for (int k = 1; k <= count; k++)
+            {
+                var at = raid.Start + TimeSpan.FromMinutes(1 + Mix(gsn, raid.Serial, k) % (ulong)(minutes - 1));
+                // From three fifths to seven fifths of what the level is worth.
+                double weight = (LevelWeight + level) * (0.6 + 0.8 * Unit(Mix(gsn, raid.Serial, -k)));
+                battles.Add(new(gsn, at, weight));
+            }
+        }
+        return battles;
+    }
+
+    /// <summary>A number that the same three inputs always give, spread over the whole range.</summary>
+    private static ulong Mix(long a, long b, long c)
+    {
+        ulong x = (ulong)a * 0x9E3779B97F4A7C15UL ^ (ulong)b * 0xC2B2AE3D27D4EB4FUL ^ (ulong)c * 0x165667B19E3779F9UL;
+        x ^= x >> 30;
+        x *= 0xBF58476D1CE4E5B9UL;
+        x ^= x >> 27;
+        x *= 0x94D049BB133111EBUL;
+        return x ^ (x >> 31);
+    }
+
+    private static double Unit(ulong value) => (value >> 11) / (double)(1UL << 53);
+}

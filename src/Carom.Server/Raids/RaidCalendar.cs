@@ -1,0 +1,42 @@
+namespace Carom.Server.Raids;
+
+/// <summary>
+/// The raids' schedule: one raid a game day under consecutive serials, each open from midnight until 22:00. A new
+/// world counts its raids from a week back, so that it has finished raids to look back on from the first day.
+/// </summary>
+internal sealed class RaidCalendar
+{
+    public static readonly TimeSpan Open = TimeSpan.FromHours(22);
+    public const int DaysAlreadyRun = 7;
+
+    /// <summary>The day of raid 1; unset until the world first asks.</summary>
+    public DateOnly? FirstDay { get; set; }
+
+    public DateOnly DayOf(long serial) => FirstDay!.Value.AddDays((int)(serial - 1));
+
+    public DateTimeOffset StartOf(long serial) => DayOf(serial).Start();
+
+    public DateTimeOffset EndOf(long serial) => StartOf(serial) + Open;
+
+    /// <summary>The raid of today: running until 22:00, finished after it until the day turns.</summary>
+    public long SerialOn(DateOnly day) => day.DayNumber - FirstDay!.Value.DayNumber + 1;
+}
+
+internal static class RaidCalendars
+{
+    extension(RequestContext context)
+    {
+        public RaidCalendar RaidCalendar
+        {
+            get
+            {
+                var calendar = context.Store.Shared<RaidCalendar>();
+                calendar.FirstDay ??= context.Today.AddDays(-RaidCalendar.DaysAlreadyRun);
+                return calendar;
+            }
+        }
+
+        /// <summary>The serial of today's raid, which the lobby and the login name even after it has closed.</summary>
+        public long CurrentRaidSerial => context.RaidCalendar.SerialOn(context.Today);
+    }
+}

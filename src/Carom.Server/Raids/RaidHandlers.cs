@@ -1,0 +1,100 @@
+namespace Carom.Server.Raids;
+
+/// <summary>The raid lobby's state, and a raid battle from its start to the damage it reports.</summary>
+internal static class RaidHandlers
+{
+    private const int TopShown = 3;
+
+    /// <summary>Every login names today's raid, so that the lobby always has one to open.</summary>
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context) =>
+        new() { ["BOSS_RAID_INFO"] = RaidRecords.Info(context.CurrentRaid) };
+
+    [Handles("getRaidBossInfo")]
+    private static Reply Info(RequestContext context)
+    {
+        var raid = context.CurrentRaid;
+        var gsn = context.Player.Gsn;
+        var ap = context.RaidApOf(raid);
+        var reply = new Reply
+        {
+            ["BOSS_RAID_INFO"] = RaidRecords.Info(raid),
+            ["NEXT_SCHEDULE"] = RaidRecords.Next(context, raid.Serial + 1),
+            ["BOSS_RAID_USER_INFO"] = RaidRecords.User(raid, gsn, ap),
+            ["RANK_LIST"] = RaidRecords.Rows(context, raid, 0, TopShown),
+            ["CURRENT_REWARDLIST"] = RaidRecords.Tiers(context.Tables.Get<RaidRewards>(), raid.Serial),
+        };
+        // With a finished raid's reward waiting, the player's section tells how that raid went.
+        if (context.WaitingEndReward() is { } finished)
+        {
+            var info = RaidRecords.Info(finished);
+            info["REWARDLIST"] = RaidEndRewards.Entries(context, finished, gsn);
+            reply["PRE_BOSS_RAID_INFO"] = info;
+            reply["BOSS_RAID_USER_INFO"] = RaidRecords.User(finished, gsn, ap);
+        }
+        return reply;
+    }
+
+    [Handles("startRaidBoss")]
+    private static Reply Start(RequestContext context)
+    {
+        var raid = context.CurrentRaid;
+        Refuse.Unless(raid.IsOpenAt(context.Now), ErrorCode.RaidClosed);
+        Refuse.If(raid.Hp <= 0, ErrorCode.RaidBossFallen);
+        Refuse.If(context.RaidApOf(raid) < 1, ErrorCode.NoRaidAp);
+        var state = context.Player.State<RaidPlayer>();
+        state.Ap--;
+        state.HpAtStart = raid.Hp;
+        var battle = context.BeginBattle(BattleKind.Raid, (int)raid.Serial, 0, ActiveUnitSceneInfo.ACTIVE_UNIT_BOSS_RAID);
+        battle.Serial = raid.Serial;
+        return context.StartReply(battle).With(new Reply { ["BOSS_RAID_INFO"] = RaidRecords.Info(raid) });
+    }
+
+    /// <summary>
+    /// Counts the battle's damage in the raid it was started in, never more than the boss had left at its start, even
+    /// when the window has closed meanwhile or another player has slain the boss.
+    /// </summary>
+    [Handles("userRaidBossResult")]
+    private static Reply Finish(RequestContext context, long totaldamage, bool win = false)
+    {
+        var open = context.Player.State<BattleSlot>().Battle.OrRefuse(ErrorCode.NoOpenBattle);
+        Refuse.Unless(open.Kind == BattleKind.Raid, ErrorCode.NoOpenBattle);
+        var battle = context.EndBattle(BattleKind.Raid, open.Stage);
+        var raid = context.Raid(battle.Serial);
+        var state = context.Player.State<RaidPlayer>();
+        int damage = (int)Math.Clamp(totaldamage, 0, Math.Min(state.HpAtStart, int.MaxValue));
+
+        bool fallenBefore = raid.Hp <= 0;
+        raid.Hit(context.Player.Gsn, damage);
+        var mine = raid.EntryOf(context.Player.Gsn);
+        var reply = new Reply
+        {
+            ["SCORE"] = damage,
+            ["RANK_TYPE"] = raid.RankType,
+            ["BEST_DAMAGE"] = mine.Best,
+            ["ACCM_DAMAGE"] = mine.Accum,
+            ["BOSS_RAID_INFO"] = RaidRecords.Info(raid),
+            ["BOSS_RAID_USER_INFO"] = RaidRecords.User(raid, context.Player.Gsn, context.RaidApOf(raid)),
+        };
+        if (fallenBefore)
+            reply["OTHER_KILL"] = 1;
+        else if (raid.Slayer == context.Player.Gsn)
+            reply["END_BOSS"] = 1;
+        return reply.With(context.ResultReply());
+    }
+
+    /// <summary>Buys one more raid battle for the crystals of "raidboss_count_crystal", up to the VIP level's number.</summary>
+    [Handles("recoveryBossRaidAP")]
+    private static Reply Refill(RequestContext context)
+    {
+        var raid = context.CurrentRaid;
+        Refuse.Unless(raid.IsOpenAt(context.Now), ErrorCode.RaidClosed);
+        var full = context.FullRaidAp;
+        Refuse.If(context.RaidApOf(raid) >= full, ErrorCode.RaidApFull);
+        var price = context.Balance["raidboss_count_crystal"];
+        context.Player.Wallet.Spend(Currency.Crystal, price);
+        var state = context.Player.State<RaidPlayer>();
+        state.Ap++;
+        return new() { ["RAID_AP"] = state.Ap, ["COST_CRYSTAL"] = price };
+    }
+}

@@ -9,19 +9,17 @@ internal sealed class RaidBosses(List<RaidBoss> rotation) : ITableView<RaidBosse
     public List<RaidBoss> Rotation => rotation;
 
     public static RaidBosses Load(GameTables tables) =>
-        new(
-            [
-                .. tables["RaidBoss"]
-                    .Select(row => new RaidBoss(
-                        row.Int("giant_boss_srl"),
-                        row.Long("max_hp"),
-                        row.Int("rank_type"),
-                        row.Int("map_feature"),
-                        row.Long("power"),
-                        row.Long("defence")
-                    )),
-            ]
-        );
+        new([
+            .. tables["RaidBoss"]
+                .Select(row => new RaidBoss(
+                    row.Int("giant_boss_srl"),
+                    row.Long("max_hp"),
+                    row.Int("rank_type"),
+                    row.Int("map_feature"),
+                    row.Long("power"),
+                    row.Long("defence")
+                )),
+        ]);
 
     /// <summary>The boss of a raid serial: the rotation from its start, one boss a raid.</summary>
     public RaidBoss Of(long serial) => rotation[(int)((serial - 1) % rotation.Count)];

@@ -45,7 +45,12 @@ internal static class RaidHandlers
         var state = context.Player.State<RaidPlayer>();
         state.Ap--;
         state.HpAtStart = raid.Hp;
-        var battle = context.BeginBattle(BattleKind.Raid, (int)raid.Serial, 0, ActiveUnitSceneInfo.ACTIVE_UNIT_BOSS_RAID);
+        var battle = context.BeginBattle(
+            BattleKind.Raid,
+            (int)raid.Serial,
+            0,
+            ActiveUnitSceneInfo.ACTIVE_UNIT_BOSS_RAID
+        );
         battle.Serial = raid.Serial;
         return context.StartReply(battle).With(new Reply { ["BOSS_RAID_INFO"] = RaidRecords.Info(raid) });
     }

@@ -39,7 +39,10 @@ internal static class RaidPlayers
             {
                 if (calendar.EndOf(serial) >= context.Now)
                     continue;
-                if (context.Store.Find<RaidState>(serial) is { } raid && raid.Of(context.Player.Gsn) is { Battles: > 0 })
+                if (
+                    context.Store.Find<RaidState>(serial) is { } raid
+                    && raid.Of(context.Player.Gsn) is { Battles: > 0 }
+                )
                     return context.RaidOrNull(serial);
                 if (serial <= context.CurrentRaidSerial - RaidCalendar.DaysAlreadyRun)
                     break;

@@ -101,5 +101,6 @@ internal static class RaidRecords
             .OrderByDescending(entry => entry.ScoreBy(rankType))
             .ThenBy(entry => entry.Gsn)
             .FirstOrDefault()
-            ?.Gsn ?? 0;
+            ?.Gsn
+        ?? 0;
 }

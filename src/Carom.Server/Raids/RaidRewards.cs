@@ -1,7 +1,15 @@
 namespace Carom.Server.Raids;
 
 /// <summary>One row of the raid's reward table: a tier of ranks or percentiles, or the pay for the boss's fall.</summary>
-internal sealed record RaidRewardTier(int Condition, int Min, int Max, string Name, int Badge, bool Title, List<Reward> Rewards)
+internal sealed record RaidRewardTier(
+    int Condition,
+    int Min,
+    int Max,
+    string Name,
+    int Badge,
+    bool Title,
+    List<Reward> Rewards
+)
 {
     public const int ByPercentile = 0;
     public const int ByRank = 1;
@@ -18,25 +26,23 @@ internal sealed class RaidRewards(List<RaidRewardTier> tiers) : ITableView<RaidR
     public List<RaidRewardTier> Tiers => tiers;
 
     public static RaidRewards Load(GameTables tables) =>
-        new(
-            [
-                .. tables["RaidReward"]
-                    .Select(row => new RaidRewardTier(
-                        row.Int("condition_type"),
-                        row.Int("condition_value_min"),
-                        row.Int("condition_value_max"),
-                        row["name"],
-                        row.Int("reward_batch_id"),
-                        row.Int("title") == 1,
-                        [
-                            .. Enumerable
-                                .Range(0, RaidRewardTier.Slots)
-                                .Select(k => Reward.Read(row, $"reward_type_{k}", $"reward_value_{k}", $"reward_count_{k}"))
-                                .OfType<Reward>(),
-                        ]
-                    )),
-            ]
-        );
+        new([
+            .. tables["RaidReward"]
+                .Select(row => new RaidRewardTier(
+                    row.Int("condition_type"),
+                    row.Int("condition_value_min"),
+                    row.Int("condition_value_max"),
+                    row["name"],
+                    row.Int("reward_batch_id"),
+                    row.Int("title") == 1,
+                    [
+                        .. Enumerable
+                            .Range(0, RaidRewardTier.Slots)
+                            .Select(k => Reward.Read(row, $"reward_type_{k}", $"reward_value_{k}", $"reward_count_{k}"))
+                            .OfType<Reward>(),
+                    ]
+                )),
+        ]);
 
     /// <summary>The tiers that a rank falls in: by the rank where a range lists it, else by its percentile.</summary>
     public RaidRewardTier? ForRank(int rank, int ranked)

@@ -22,7 +22,10 @@ public sealed partial class BossRaidEndResultUI
                         Column(
                                 Title("BossName", out view.bossNameLabel, "").Width(520).Align(Pivot.Left),
                                 Row(
-                                        Column(Caption("RankTitle", Text("BOSSRAID_MY_RANK")), Heading("Rank", out view.myRankLabel, ""))
+                                        Column(
+                                                Caption("RankTitle", Text("BOSSRAID_MY_RANK")),
+                                                Heading("Rank", out view.myRankLabel, "")
+                                            )
                                             .Width(250),
                                         Column(
                                                 Caption("ScoreTitle", out view.ScoreTitle, ""),
@@ -35,14 +38,18 @@ public sealed partial class BossRaidEndResultUI
                                 Caption("RewardsTitle", Text("BOSSRAID_END_REWARDS")),
                                 Group(
                                         "Rewards",
-                                        Repeat(3, k => RewardSlot($"Slot{k}", out view.rewardSlots[k], 84).At(k * 96 - 96, 0))
+                                        Repeat(
+                                            3,
+                                            k => RewardSlot($"Slot{k}", out view.rewardSlots[k], 84).At(k * 96 - 96, 0)
+                                        )
                                     )
                                     .Size(300, 90)
                                     .With<uialigner>(aligner => aligner.gap = 12)
                                     .WhenBuilt(row => row.Get<uialigner>()!.alignerRoot = row.Transform)
                                     .Out(out view.RewardObj),
                                 Row(
-                                        ExtraReward("BossDiePanel", "BOSSRAID_REWARD_BOSS_FELL").Out(out view.rewardbossDiePanel),
+                                        ExtraReward("BossDiePanel", "BOSSRAID_REWARD_BOSS_FELL")
+                                            .Out(out view.rewardbossDiePanel),
                                         ExtraReward("BossSlayerPanel", "BOSSRAID_REWARD_LAST_BLOW")
                                             .Out(out view.rewardBossSlyaerPanel)
                                     )

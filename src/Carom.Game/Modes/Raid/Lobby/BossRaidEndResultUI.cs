@@ -80,7 +80,10 @@ public sealed partial class BossRaidEndResultUI : Behaviour
                     "N_SCORE",
                     raidInfo.rank_type != 0 ? raidUserInfo.accum_damage : raidUserInfo.best_damage
                 );
-        if (boss is not null && AssetBundleManager.instance.LoadBackgroundImage(boss.illust_name).OrNull() is { } picture)
+        if (
+            boss is not null
+            && AssetBundleManager.instance.LoadBackgroundImage(boss.illust_name).OrNull() is { } picture
+        )
             bossCharacterTx.Texture = picture;
 
         if (raidInfo.boss_hp > 0)
@@ -97,7 +100,9 @@ public sealed partial class BossRaidEndResultUI : Behaviour
         if (title)
         {
             User.bossRaidIcon = 1;
-            User.bossRaidExpireDate = (TimeTool.ServerNow + TimeSpan.FromDays(TitleDays)).ToString("yyyy-MM-dd HH:mm:ss");
+            User.bossRaidExpireDate = (TimeTool.ServerNow + TimeSpan.FromDays(TitleDays)).ToString(
+                "yyyy-MM-dd HH:mm:ss"
+            );
             CommonTools.Log(User.bossRaidExpireDate);
         }
     }

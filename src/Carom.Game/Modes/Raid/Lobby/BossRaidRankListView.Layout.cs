@@ -17,7 +17,9 @@ public sealed partial class BossRaidRankListView
                         RadioGroup(
                             TabBar(
                                 "TabBar",
-                                RadioTab("Top100Tap", Text("BOSSRAID_RANK_TOP100")).Checked().OnChange(view, nameof(OnTop100)),
+                                RadioTab("Top100Tap", Text("BOSSRAID_RANK_TOP100"))
+                                    .Checked()
+                                    .OnChange(view, nameof(OnTop100)),
                                 RadioTab("BeforeAfterTap", Text("BOSSRAID_RANK_AROUND"))
                                     .OnChange(view, nameof(OnBeforeAfter))
                                     .Hidden()
@@ -56,10 +58,7 @@ public sealed partial class BossRaidRankListView
     }
 
     private static Node Page(string name, out ScrollView panel, out Grid grid) =>
-        ScrollList(
-                name,
-                ItemGrid("Grid", 1, BossRaidRankItem.RowWidth, BossRaidRankItem.RowHeight).Out(out grid)
-            )
+        ScrollList(name, ItemGrid("Grid", 1, BossRaidRankItem.RowWidth, BossRaidRankItem.RowHeight).Out(out grid))
             .Out(out panel)
             .Size(BossRaidRankItem.RowWidth + 30, ListHeight);
 }

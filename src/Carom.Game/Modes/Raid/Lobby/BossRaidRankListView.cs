@@ -52,7 +52,9 @@ public sealed partial class BossRaidRankListView : Behaviour
 
     public void Initialize(bool currentreward)
     {
-        title.Text = Localization.Localize(currentreward ? "BOSSRAID_SCENE_RANK_LIST" : "LAST_BOSSRAID_SCENE_RANK_LIST");
+        title.Text = Localization.Localize(
+            currentreward ? "BOSSRAID_SCENE_RANK_LIST" : "LAST_BOSSRAID_SCENE_RANK_LIST"
+        );
         RequestTop100(Top100Page);
     }
 

@@ -13,10 +13,7 @@ public sealed partial class BossRaidScene
         var screen = MenuScreen(
             Text("BOSSRAID_SCENE_TITLE"),
             Backdrop("Background").Out(out view.bg),
-            content:
-            [
-                Row("MainUI", Stage(view), Side(view)).Gap(Theme.Gap).Items(Pivot.Top).Out(out view.mainUI),
-            ],
+            content: [Row("MainUI", Stage(view), Side(view)).Gap(Theme.Gap).Items(Pivot.Top).Out(out view.mainUI)],
             actions:
             [
                 Pill("RaidAp", Icon("icon_ticket_raid", 32), Amount("Label", out view.raidAPLabel).Width(90)),
@@ -147,7 +144,12 @@ public sealed partial class BossRaidScene
                 Column(
                         "RankInfo",
                         Heading("Title", Text("BOSSRAID_TOP_THREE")).FontSize(22),
-                        Column(Repeat(TopRows, k => BossRaidRankItem.Line($"Rank{k}", SideWidth - 40, out mine.rankItems[k])))
+                        Column(
+                                Repeat(
+                                    TopRows,
+                                    k => BossRaidRankItem.Line($"Rank{k}", SideWidth - 40, out mine.rankItems[k])
+                                )
+                            )
                             .Gap(2)
                     )
                     .Gap(Theme.TightGap)

@@ -56,7 +56,8 @@ public sealed partial class BossRaidScene
             if (row.reward_type[k] == NoReward)
                 continue;
             slots[k].Owner.SetActive(true);
-            var counted = Tables.GetItemInfo(row.reward_value[k]) is { } item && CountedItemTypes.Contains(item.item_type);
+            var counted =
+                Tables.GetItemInfo(row.reward_value[k]) is { } item && CountedItemTypes.Contains(item.item_type);
             slots[k]
                 .UpdateRewardSlot(
                     (GiftType)row.reward_type[k],

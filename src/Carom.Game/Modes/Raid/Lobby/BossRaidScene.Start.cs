@@ -56,8 +56,10 @@ public sealed partial class BossRaidScene
                 OnRecoveryAPMessageBoxResult
             );
         else
-            UnitArrangeSmallUI.Show(OnCloseCallback, RequestStartRaidBoss).OrNull()?.unitInventory.contents_key =
-                SceneMgr.CurrentLevelName;
+            UnitArrangeSmallUI
+                .Show(OnCloseCallback, RequestStartRaidBoss)
+                .OrNull()
+                ?.unitInventory.contents_key = SceneMgr.CurrentLevelName;
     }
 
     public void OnCloseCallback() => UpdateMapFeature();

@@ -150,9 +150,7 @@ public sealed partial class BossRaidScene : Behaviour
         var scoreKey = User.bossRaidInfo.rank_type != 0 ? "ACCUM_DAMAGE" : "BEST_DAMAGE";
         foreach (var row in rows.Sections())
             if (row.Has("GSN") && row.Has("NAME") && row.Has(scoreKey) && row.Has("EXP"))
-                User.raidBossRankinglist.Add(
-                    new(row.Long("GSN"), row.Text("NAME"), row.Int(scoreKey), row.Int("EXP"))
-                );
+                User.raidBossRankinglist.Add(new(row.Long("GSN"), row.Text("NAME"), row.Int(scoreKey), row.Int("EXP")));
     }
 
     public void SetActiveBossUI()

@@ -32,7 +32,12 @@ public sealed partial class BossRaidRecordUI
                                 Column(
                                         Repeat(
                                             Leaders,
-                                            i => BossRaidRankItem.Line($"Damage{i}", RowWidth, out view.bossDamageTopRankItem[i])
+                                            i =>
+                                                BossRaidRankItem.Line(
+                                                    $"Damage{i}",
+                                                    RowWidth,
+                                                    out view.bossDamageTopRankItem[i]
+                                                )
                                         )
                                     )
                                     .Gap(2),
@@ -46,8 +51,10 @@ public sealed partial class BossRaidRecordUI
                     .Items(Pivot.Top),
                 Row(
                         "Navigation",
-                        SecondaryButton("PreButton", Text("BOSSRAID_RECORD_EARLIER"), view, nameof(OnPreButtonClick)).Small(),
-                        SecondaryButton("NextButton", Text("BOSSRAID_RECORD_LATER"), view, nameof(OnNextButtonClick)).Small()
+                        SecondaryButton("PreButton", Text("BOSSRAID_RECORD_EARLIER"), view, nameof(OnPreButtonClick))
+                            .Small(),
+                        SecondaryButton("NextButton", Text("BOSSRAID_RECORD_LATER"), view, nameof(OnNextButtonClick))
+                            .Small()
                     )
                     .Gap(Theme.Gap),
                 CloseButton(view, nameof(OnCloseButtonClick)).With<BackButtonManager>()

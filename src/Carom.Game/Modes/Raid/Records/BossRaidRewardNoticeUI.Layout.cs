@@ -12,7 +12,8 @@ public sealed partial class BossRaidRewardNoticeUI
                 DialogSize.Large,
                 ScrollList(
                         "List",
-                        ItemGrid("Grid", 1, BossRaidRewardListItem.Width, BossRaidRewardListItem.Height).Out(out view.grid)
+                        ItemGrid("Grid", 1, BossRaidRewardListItem.Width, BossRaidRewardListItem.Height)
+                            .Out(out view.grid)
                     )
                     .Size(BossRaidRewardListItem.Width + 30, 420),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()

@@ -42,14 +42,21 @@ public sealed partial class UserBossRaidDetailInfo
         return Group(
                 $"Boss{index}",
                 [
-                    .. Repeat(3, grade => Image($"Frame{grade}", FrameTints[grade]).Fill().Hidden().Out(out view.frames[grade])),
+                    .. Repeat(
+                        3,
+                        grade => Image($"Frame{grade}", FrameTints[grade]).Fill().Hidden().Out(out view.frames[grade])
+                    ),
                     Column(
-                        Art("BossImg", out view.bossImg).Size(IconWidth - 30, 96),
-                        Caption("Rank", out view.rank, "").Width(IconWidth - 20),
-                        Caption("Score", out view.score, "").Width(IconWidth - 20)
-                    )
-                    .Gap(2),
-                    Icon("Rank1", "icon_crown", 32).Tint(Theme.Gold).Pin(Pivot.TopRight, -4, 4).Hidden().Out(out view.rank1_Icon),
+                            Art("BossImg", out view.bossImg).Size(IconWidth - 30, 96),
+                            Caption("Rank", out view.rank, "").Width(IconWidth - 20),
+                            Caption("Score", out view.score, "").Width(IconWidth - 20)
+                        )
+                        .Gap(2),
+                    Icon("Rank1", "icon_crown", 32)
+                        .Tint(Theme.Gold)
+                        .Pin(Pivot.TopRight, -4, 4)
+                        .Hidden()
+                        .Out(out view.rank1_Icon),
                 ]
             )
             .Size(IconWidth, 160)

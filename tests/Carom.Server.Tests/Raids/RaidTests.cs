@@ -1,0 +1,189 @@
+using Carom.Server.Raids;
+
+namespace Carom.Server.Tests;
+
+public sealed class RaidTests : IDisposable
+{
+    /// <summary>Noon of a raid day: its window runs from midnight to 22:00.</summary>
+    private static readonly DateTimeOffset Noon = new(2030, 1, 7, 12, 0, 0, GameTime.Zone);
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public RaidTests()
+    {
+        server.Clock.Now = Noon;
+        client = server.SignInGuest();
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private JsonObject Info() => client.Post("getRaidBossInfo");
+
+    private static long Hp(JsonObject reply) => (long)reply["BOSS_RAID_INFO"]!["BOSS_HP"]!;
+
+    private JsonObject Fight(long damage)
+    {
+        client.Post("startRaidBoss", new { battleSRL = 0 });
+        return client.Post("userRaidBossResult", new { totaldamage = damage, win = false });
+    }
+
+    [Fact]
+    public void EveryLoginNamesTodaysRaidAndEachDayHasTheNextSerialInAWindowUnderADay()
+    {
+        var login = client.Post("loginByGsn", new { gsn = client.Gsn })["BOSS_RAID_INFO"]!;
+        var today = Info();
+        Assert.Equal((long)login["RAID_SRL"]!, (long)today["BOSS_RAID_INFO"]!["RAID_SRL"]!);
+        var (start, end) = (
+            DateTimeOffset.Parse((string)today["BOSS_RAID_INFO"]!["START_DATE"]!),
+            DateTimeOffset.Parse((string)today["BOSS_RAID_INFO"]!["END_DATE"]!)
+        );
+        Assert.True(start <= Noon && Noon <= end && end - start < TimeSpan.FromDays(1));
+        Assert.Equal(
+            DateTimeOffset.Parse((string)today["NEXT_SCHEDULE"]!["START_DATETIME"]!),
+            start + TimeSpan.FromDays(1)
+        );
+
+        server.Clock.Now = Noon.AddDays(1);
+        Assert.Equal((long)login["RAID_SRL"]! + 1, (long)Info()["BOSS_RAID_INFO"]!["RAID_SRL"]!);
+    }
+
+    [Fact]
+    public void TheMadeUpPlayersWearTheSharedHealthDownOnTheServersClockAndTheRankingMoves()
+    {
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 1, 0, 0, GameTime.Zone);
+        var early = Info();
+        server.Clock.Now = Noon;
+        var later = Info();
+        Assert.True(Hp(later) < Hp(early));
+        Assert.True((long)later["BOSS_RAID_INFO"]!["BOSS_MAX_HP"]! > Hp(early));
+        Assert.True(
+            (int)later["BOSS_RAID_INFO"]!["RAID_USER_COUNT"]! > (int)early["BOSS_RAID_INFO"]!["RAID_USER_COUNT"]!
+        );
+        Assert.Equal(3, later["RANK_LIST"]!.AsArray().Count);
+        Assert.Equal(Hp(later), Hp(Info()));
+    }
+
+    [Fact]
+    public void AReportedBattleCountsNoMoreThanTheBossHadAndNeedsAMatchingStart()
+    {
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userRaidBossResult", new { totaldamage = 5000 }));
+        var before = Hp(Info());
+        var result = Fight(123_456);
+        Assert.Equal(123_456, (int)result["SCORE"]!);
+        Assert.Equal(before - 123_456, Hp(result));
+        Assert.Equal(123_456, (int)result["BOSS_RAID_USER_INFO"]!["BEST_DAMAGE"]!);
+        Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userRaidBossResult", new { totaldamage = 5000 }));
+
+        // A claim beyond the boss's health counts only what it had left, and slays it.
+        var huge = Fight(long.MaxValue);
+        Assert.Equal((int)Math.Min(int.MaxValue, Hp(result)), (int)huge["SCORE"]!);
+        Assert.Equal(0, Hp(huge));
+        Assert.NotNull(huge["END_BOSS"]);
+        Assert.Equal(client.Gsn, (long)huge["BOSS_RAID_INFO"]!["BOSS_SLAYER"]!);
+        Assert.Equal(123_456 + (int)huge["SCORE"]!, (int)huge["ACCM_DAMAGE"]!);
+        Assert.Equal(ErrorCode.RaidBossFallen, client.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
+    }
+
+    [Fact]
+    public void RaidApRunsOutBuysBackForCrystalsAndANewRaidStartsFull()
+    {
+        var full = (int)Info()["BOSS_RAID_USER_INFO"]!["RAID_AP"]!;
+        for (int k = 0; k < full; k++)
+            Fight(1000);
+        Assert.Equal(ErrorCode.NoRaidAp, client.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
+
+        client.Arrange(context => context.Player.Wallet[Currency.Crystal] = 100);
+        var refill = client.Post("recoveryBossRaidAP");
+        Assert.Equal(1, (int)refill["RAID_AP"]!);
+        Assert.Equal(70, client.State<Wallet>()[Currency.Crystal]);
+        Fight(1000);
+
+        server.Clock.Now = Noon.AddDays(1);
+        Assert.Equal(full, (int)Info()["BOSS_RAID_USER_INFO"]!["RAID_AP"]!);
+        Assert.Equal(ErrorCode.RaidApFull, client.ErrorOf("recoveryBossRaidAP"));
+        server.Clock.Now = Noon.AddHours(11);
+        Assert.Equal(ErrorCode.RaidClosed, client.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
+    }
+
+    [Fact]
+    public void RankPagesShowTheTopHundredAndThePagesAroundThePlayer()
+    {
+        Fight(1);
+        server.Clock.Now = Noon.AddHours(9);
+        var top = client.Post("getRaidBossRankPerPage", new { rankpage = 0 });
+        var total = (int)top["TOTAL_COUNT"]!;
+        int mine = (int)top["MY_RANK"]!;
+        Assert.Equal(total, mine);
+        int madeUp = 0;
+        client.Arrange(context => madeUp = context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true).Count);
+        Assert.InRange(total, madeUp / 2, madeUp + 1);
+        var scores = top["RANK_LIST"]!.AsArray().Select(row => (int)row!["ACCUM_DAMAGE"]!).ToList();
+        Assert.Equal(scores.OrderByDescending(score => score), scores);
+        Assert.Equal(10, scores.Count);
+
+        var around = client.Post("getRaidBossBeforeAfterRankPerPage", new { rankpage = 0 });
+        Assert.Contains(around["RANK_LIST"]!.AsArray(), row => (long)row!["GSN"]! == client.Gsn);
+        Assert.Equal((mine - 1) / 10 * 10, (int)around["START_RANK"]!);
+        var earlier = client.Post("getRaidBossBeforeAfterRankPerPage", new { rankpage = -1 });
+        Assert.Equal((int)around["START_RANK"]! - 10, (int)earlier["START_RANK"]!);
+        Assert.NotNull(client.ErrorOf("getRaidBossRankPerPage", new { rankpage = 10 }));
+    }
+
+    [Fact]
+    public void ARecordOfTheLastSevenRaidsHoldsItsLeadersAsJsonTextAndItsSlayer()
+    {
+        long current = (long)Info()["BOSS_RAID_INFO"]!["RAID_SRL"]!;
+        Assert.True(current >= 8);
+        foreach (long serial in new[] { current, current - 8, 0 })
+            Assert.Equal(ErrorCode.NoSuchRaid, client.ErrorOf("getBossRaidRecord", new { raid_srl = serial }));
+
+        var records = Enumerable
+            .Range(1, 7)
+            .Select(back => client.Post("getBossRaidRecord", new { raid_srl = current - back }))
+            .ToList();
+        foreach (var reply in records)
+        {
+            var record = JsonNode.Parse((string)reply["RECORD"]!)!.AsObject();
+            var key = (int)record["RANK_TYPE"]! == 1 ? "ACCUM_DAMAGE" : "BEST_DAMAGE";
+            Assert.Equal(5, record[key]!.AsArray().Count);
+            Assert.True((int)reply["BOSS_ID"]! > 0);
+        }
+        // Some days the made-up players fell the boss, some days it outlasted them.
+        Assert.Contains(records, reply => JsonNode.Parse((string)reply["RECORD"]!)!.AsObject().ContainsKey("SLYAER"));
+    }
+
+    [Fact]
+    public void AFinishedRaidsEndRewardIsOfferedOnceAndWaitsInTheGiftBox()
+    {
+        Fight(2_000_000);
+        Assert.Null(Info()["PRE_BOSS_RAID_INFO"]);
+        Assert.Equal(ErrorCode.NoRaidEndReward, client.ErrorOf("getBossRaidEndReward"));
+
+        server.Clock.Now = Noon.AddHours(11);
+        var after = Info();
+        var finished = after["PRE_BOSS_RAID_INFO"]!.AsObject();
+        var rewards = finished["REWARDLIST"]!.AsArray();
+        Assert.InRange(rewards.Count(entry => (int?)entry!["CONDITION_TYPE"] is 0 or 1), 1, 3);
+        Assert.True((int)after["BOSS_RAID_USER_INFO"]!["RANK"]! >= 1);
+
+        int gifts = client.State<Mailbox>().Gifts.Count;
+        var collected = client.Post("getBossRaidEndReward");
+        Assert.Equal(rewards.Count(entry => entry!["TYPE"] is not null), client.State<Mailbox>().Gifts.Count - gifts);
+        Assert.Equal(1, (int)collected["NEW_GIFT_BOX"]!);
+        Assert.Equal(ErrorCode.NoRaidEndReward, client.ErrorOf("getBossRaidEndReward"));
+        Assert.Null(Info()["PRE_BOSS_RAID_INFO"]);
+    }
+
+    [Fact]
+    public void AProfileShowsTheBestPlaceReachedAgainstEachBoss()
+    {
+        Fight(50_000_000);
+        server.Clock.Now = Noon.AddDays(1);
+        var detail = client.Post("getUserBossRaidDetail", new { gsn = client.Gsn })["BATTLE_BOSSRAID_INFO"]!.AsArray();
+        var mine = Assert.Single(detail);
+        Assert.Equal(1, (int)mine!["BEST_RANK"]!);
+        var profile = client.Post("getUserDetailInfo", new { gsn = client.Gsn })["BOSS_RAID_INFO"]!;
+        Assert.Equal(1, (int)profile["BEST_RANK"]!);
+    }
+}

@@ -1,0 +1,159 @@
+using static Carom.Game.Battle.BattleController;
+
+namespace Carom.Journeys.Raid;
+
+/// <summary>Six turns against the serpent queen and against the red dragon: each uses the skill it announced, marks its targets, grows furious and gives the turn back.</summary>
+public sealed class SerpentAndDragonJourneys
+{
+    private const int Turns = 6;
+    private const float BossPatience = 120;
+
+    /// <summary>Which attack state each skill's function moves the boss into.</summary>
+    private static readonly Dictionary<string, string> AttackStates = new()
+    {
+        ["RaidBoss_Medusa_looking"] = "attack1",
+        ["RaidBoss_Medusa_tooth"] = "attack2",
+        ["RaidBoss_Medusa_curse"] = "attack3",
+        ["RaidBoss_Medusa_beam"] = "attack4",
+        ["RaidBoss_Medusa_shout"] = "attack5",
+        ["RaidBoss_Medusa_fury"] = "attack6",
+        ["RaidBoss_Medusa_wait"] = "attack6",
+        ["RaidBoss_shout"] = "attack4",
+        ["RaidBoss_fire_breath"] = "attack2",
+        ["RaidBoss_meteo"] = "attack4",
+        ["RaidBoss_spawn_gblin"] = "attack4",
+        ["RaidBoss_dragon_wing"] = "attack1",
+        ["RaidBoss_through_seeing"] = "attack5",
+        ["RaidBoss_earthquake"] = "attack4",
+        ["RaidBoss_wait"] = "idle",
+    };
+
+    [Fact]
+    public void TheSerpentQueenMarksHerTargetsUsesWhatSheAnnouncedAndChangesInHerFury() =>
+        Journey.Run(game =>
+        {
+            var medusa = game.OpenRaid<RaidBossMedusa>(RaidBossMedusa.Template, seed: 1);
+            game.WaitUntil(() => medusa.appeareffect != null, BossPatience);
+            game.Wait(2);
+            game.Screenshot("raid-medusa-entrance");
+            game.WaitForReady();
+            game.PressStart();
+            bool marked = false;
+            for (int turn = 1; turn <= Turns; turn++)
+            {
+                var announced = medusa.nowSelectSkill!;
+                Assert.Equal(announced.name, game.TextOf("SkillName"));
+                if (
+                    announced.function is "RaidBoss_Medusa_looking" or "RaidBoss_Medusa_tooth" or "RaidBoss_Medusa_beam"
+                )
+                {
+                    Assert.Contains(medusa.chaseeffect, marker => marker != null && marker.ActiveSelf);
+                    if (!marked)
+                        game.Screenshot("raid-medusa-markers");
+                    marked = true;
+                }
+                game.Tap("TurnEnd");
+                if (turn == Turns)
+                {
+                    game.WaitUntil(() => medusa.fsm.currentstate == "bosschange", BossPatience);
+                    game.Wait(1.2f);
+                    game.Screenshot("raid-medusa-change");
+                }
+                var used = game.WatchBossAction(medusa, turn == Turns ? "raid-medusa-fury" : null);
+                Assert.Equal(AttackStates[announced.function], used);
+                game.WaitForAim();
+                Assert.False(
+                    game.Battle.isEndGame,
+                    $"{game.Battle.gameResultWinTeam} {game.Battle.defeatReason} turn {turn} hp {game.Heroes.Sum(hero => hero.hp)}"
+                );
+            }
+            Assert.True(marked, "No skill of hers that marks its targets came up in six turns.");
+            Assert.Equal(BigBoss.AiPattern.AI_Pattern_3, medusa.currentAI);
+            Assert.Same(medusa.bigbossmodelinfo[RaidBossMedusa.CrazyModel], medusa.currentmodelinfo);
+            game.Screenshot("raid-medusa-crazy");
+        });
+
+    [Fact]
+    public void TheRedDragonBurnsWhatItMarkedUsesWhatItAnnouncedAndGrowsFurious() =>
+        Journey.Run(game =>
+        {
+            var dragon = game.OpenRaid<RaidBossRedDragon>(RaidBossRedDragon.Template, seed: 2);
+            game.WaitUntil(() => dragon.fsm?.currentstate == "appear2", BossPatience);
+            game.Wait(1.1f);
+            game.Screenshot("raid-dragon-entrance");
+            game.WaitForReady();
+            game.PressStart();
+            bool marked = false;
+            for (int turn = 1; turn <= Turns; turn++)
+            {
+                var announced = dragon.nowSelectSkill!;
+                if (announced.function == "RaidBoss_fire_breath")
+                {
+                    Assert.NotEmpty(dragon.areaAttackPoint);
+                    Assert.True(dragon.smokeeffect != null);
+                    if (!marked)
+                        game.Screenshot("raid-dragon-fire-marks");
+                    marked = true;
+                }
+                game.Tap("TurnEnd");
+                var used = game.WatchBossAction(dragon, turn == Turns ? "raid-dragon-fury" : null);
+                Assert.Equal(AttackStates[announced.function], used);
+                game.WaitForAim();
+                Assert.False(
+                    game.Battle.isEndGame,
+                    $"{game.Battle.gameResultWinTeam} {game.Battle.defeatReason} turn {turn} hp {game.Heroes.Sum(hero => hero.hp)}"
+                );
+            }
+            Assert.True(marked, "No fire breath came up in six turns.");
+            Assert.Equal(BigBoss.AiPattern.AI_Pattern_3, dragon.currentAI);
+            game.Screenshot("raid-dragon-crazy");
+        });
+}
+
+/// <summary>The journeys' way into a raid battle, the way the raid lobby starts one.</summary>
+internal static class RaidSteps
+{
+    extension(Journey game)
+    {
+        public T OpenRaid<T>(string prefab, int seed)
+            where T : BigBoss
+        {
+            game.LogIn();
+            var boss = GameDB.instance.GetAllGiantBossInfo().Values.Single(row => row.prefab == prefab);
+            var raid = UserDB.instance.bossRaidInfo;
+            (raid.raid_srl, raid.boss_id, raid.boss_max_hp, raid.boss_hp) = (
+                1,
+                boss.giant_boss_id,
+                50_000_000,
+                40_000_000
+            );
+            (raid.boss_power, raid.boss_defence) = (900, 100);
+            (UserDB.instance.totalRaidDamage, UserDB.instance.totalRawRaidDamage) = (0, 0);
+            game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle, seed);
+            game.WaitUntil(() => SceneObject.FindFirst<T>() != null, 120);
+            return SceneObject.FindFirst<T>()!;
+        }
+
+        /// <summary>Follows the boss's action to its end, and answers the attack state it went into.</summary>
+        public string WatchBossAction(RaidBoss boss, string? screenshot)
+        {
+            string used = "";
+            game.WaitUntil(() => !boss.action_finish, 120);
+            game.WaitUntil(
+                () =>
+                {
+                    if (boss.fsm.currentstate.StartsWith("attack", StringComparison.Ordinal))
+                        used = boss.fsm.currentstate;
+                    if (used.Length > 0 && screenshot != null)
+                    {
+                        game.Screenshot(screenshot);
+                        screenshot = null;
+                    }
+                    return boss.action_finish;
+                },
+                120
+            );
+            return used.Length > 0 ? used : boss.fsm.currentstate;
+        }
+    }
+}

@@ -12,6 +12,8 @@ public abstract partial class BigBoss : Behaviour
     private const int PartCount = 4;
     private const float ZoomBackSeconds = 0.3f;
 
+    // Made when the boss wakes, so a template has none.
+    [Transient]
     public BattleCamera3D battleCamera3D = null!;
     public int bossId = 1;
     public bool action_finish;

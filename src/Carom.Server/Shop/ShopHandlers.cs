@@ -26,6 +26,8 @@ internal static class ShopHandlers
         var product = ShopProduct.Find(context.Tables, product_id).OrRefuse(ErrorCode.UnknownProduct);
         Refuse.If(product.SaleType == ShopProduct.CashSale, ErrorCode.SoldThroughStore);
         Refuse.Unless(CostKeys.ContainsKey(product.SaleType), ErrorCode.UnknownProduct);
+        // Relics are exchanged only at the relic exchange, within its periods.
+        Refuse.If(product.Category == Labyrinths.RelicExchangeHandlers.RelicCategory, ErrorCode.UnknownProduct);
         // The pedlar's wares are sold only while he offers them.
         Refuse.If(RandomShopHandlers.IsPedlarsWare(product) != randomShopItem, ErrorCode.UnknownProduct);
         CheckLimit(context, product);

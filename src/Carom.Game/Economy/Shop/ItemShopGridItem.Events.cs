@@ -93,20 +93,7 @@ public sealed partial class ItemShopGridItem
         var length = offer.limitCyclePeriodNum;
         // A cycle shorter than one day or month would never end; it counts as no cycle.
         if (offer.limitType == LimitType.Cycle && length >= 1)
-            return offer.limitCyclePeriodType switch
-            {
-                PeriodType.Day when length % 7 == 0 => Localization.LocalizeFormat(
-                    "SHOP_BUY_CYCLE_WEEK",
-                    length >= 14 ? $"{length / 7}" : "",
-                    limit
-                ),
-                PeriodType.Day => Localization.LocalizeFormat(
-                    "SHOP_BUY_CYCLE_DAY",
-                    length >= 2 ? $"{length}" : "",
-                    limit
-                ),
-                _ => Localization.LocalizeFormat("SHOP_BUY_CYCLE_MONTH", length >= 2 ? $"{length}" : "", limit),
-            };
+            return ShopCycleText.Of(offer.limitCyclePeriodType != PeriodType.Day, length, limit);
         return limit < UnlimitedPurchases ? Localization.LocalizeFormat("SHOP_BUY_NO_CYCLE", limit) : "";
     }
 

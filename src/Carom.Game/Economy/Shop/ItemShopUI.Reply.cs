@@ -13,6 +13,28 @@ public partial class ItemShopUI
                 StartRoutine(NetworkManager.instance.RequestGetSurpriseTicketEvent(OnGetSurpriseTicketEventResult));
             return;
         }
+        if (ApplyPurchase(reply, mSelectedProductID, Transform) is not { } bought)
+            return;
+        var (product, item, crystalCost) = bought;
+        if (reply.ListOrNull("RANDOM_SHOP_SOLDOUT_INFO") is { } soldOut)
+        {
+            soldOutProductList.Clear();
+            soldOutProductList.AddRange(soldOut.OfType<JsonObject>().Select(entry => entry.Int("PRODUCT_ID")));
+        }
+        UpdateItemSoldOut();
+        Report(product, item, crystalCost);
+    }
+
+    /// <summary>
+    /// Applies a purchase by the shop's rules, wherever it was bought: the costs, what came, the events and records
+    /// that the reply resends. Null when the product or its item is unknown here.
+    /// </summary>
+    internal static (GameDB.ItemShopProductInfo Product, GameDB.ItemInfo Item, int CrystalCost)? ApplyPurchase(
+        JsonObject reply,
+        int selectedProductId,
+        Transform popupParent
+    )
+    {
         var crystalCost = PayCosts(reply);
         EventRewardMgr.LoadSaleEvent(reply);
 
@@ -22,11 +44,11 @@ public partial class ItemShopUI
         if (product is null || GameDB.instance.GetItemInfo(product.item_id) is not { } item)
         {
             CommonTools.Log("itemInfo is null, item_id : " + product?.item_id);
-            return;
+            return null;
         }
         var kind = received?.ContainsKey("GOT_ITEM_TYPE") == true ? (ITEMTYPE)received.Int("GOT_ITEM_TYPE") : item.Kind;
         if (received is not null)
-            ItemHelper.OnGetItem(received, ItemHelper.OnGetItem_GetType.ITEMSHOP, Transform);
+            ItemHelper.OnGetItem(received, ItemHelper.OnGetItem_GetType.ITEMSHOP, popupParent);
         if (kind == ITEMTYPE.CHOICE_BOX)
             CommonTools.MessageBox(Localization.Localize("BUYITEM_TO_GIFTBOX"));
         if (reply.GetValueOrDefault("WEAPON") is JsonObject weapon)
@@ -36,10 +58,9 @@ public partial class ItemShopUI
             NetworkCommonHandler.instance.OnAPInfoResult(ap);
             SoundManager.instance.Play("GET_GIFT");
         }
-        ShowUseAfterText(reply, item, mSelectedProductID);
+        ShowUseAfterText(reply, item, selectedProductId);
         ApplyRecords(reply, received);
-        UpdateItemSoldOut();
-        Report(product, item, crystalCost);
+        return (product, item, crystalCost);
     }
 
     /// <summary>Takes the reply's costs off the balances; returns the crystals spent.</summary>
@@ -74,17 +95,12 @@ public partial class ItemShopUI
         );
     }
 
-    private void ApplyRecords(JsonObject reply, JsonObject? received)
+    private static void ApplyRecords(JsonObject reply, JsonObject? received)
     {
         if (reply.GetValueOrDefault("ARENA_SHOP_PURCHASE_INFO") is JsonObject arena)
         {
             var id = arena.Int("PRODUCT_ID");
             User.arenaShopPurchaseInfoList[id] = new UserDB.ShopPurchaseInfo(id, arena.Text("PURCHASE_DATE"));
-        }
-        if (reply.ListOrNull("RANDOM_SHOP_SOLDOUT_INFO") is { } soldOut)
-        {
-            soldOutProductList.Clear();
-            soldOutProductList.AddRange(soldOut.OfType<JsonObject>().Select(entry => entry.Int("PRODUCT_ID")));
         }
         if (received?.ListOrNull("BOOST_ITEMS") is { } boosts)
             User.LoadUserBoostItemInventoryInfo(boosts);

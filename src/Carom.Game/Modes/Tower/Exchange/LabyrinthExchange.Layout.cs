@@ -1,0 +1,54 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class LabyrinthExchange
+{
+    private const float ListY = -150;
+    private const float ListWidth = 1180;
+    private const float CellPitch = LabyrinthExchangeItem.Width + 8;
+
+    /// <summary>The temple with its summon above, the shard purse at the side, and the relics along the stair.</summary>
+    [SceneLayout(SceneNames.LabyrinthExchange)]
+    private static SceneObject[] Layout()
+    {
+        var view = new LabyrinthExchange();
+        var content = Group(
+                nameof(LabyrinthExchange),
+                Pill(
+                        "Shards",
+                        Icon("ShardIcon", "labyrinth_icon_relic", 36),
+                        Amount("Count", out view.countLabel).Width(90).Align(Pivot.Left)
+                    )
+                    .Pin(Pivot.TopLeft, 8, 8),
+                Group("TempleFxPos").At(0, 56).Out(out view.templeFxPos),
+                Button(
+                        "SummonButton",
+                        ButtonLook.Primary,
+                        ButtonLabel("Label", Text("LABYRINTH_EXCHANGE_SUMMON")).Width(110),
+                        Icon("ShardIcon", "labyrinth_icon_relic", 34),
+                        ButtonLabel("Cost").Width(70).Out(out view.needValue)
+                    )
+                    .Size(260, 58)
+                    .OnClick(view, nameof(OnClickLabyrinthExchangeButton))
+                    .At(0, 44),
+                Group("Anchor").Front(10).Out(out view._anchor),
+                ScrollStrip(
+                        "ExchangeList",
+                        ItemGrid("Grid", 1, CellPitch, LabyrinthExchangeItem.Height)
+                            .With<Grid>(grid => grid.MaxPerLine = 0)
+                            .Out(out view.exchangeItemGrid)
+                    )
+                    .Size(ListWidth, LabyrinthExchangeItem.Height + 10)
+                    .Out(out view.exchangeDragPanel)
+                    .At(0, ListY)
+            )
+            .Fill()
+            .With(view);
+        var background = Group(
+                "Background",
+                Backdrop("Far").Out(out view.background),
+                Backdrop("Near").Out(out view.background2)
+            )
+            .Fill();
+        return [MenuScreen(Text("LABYRINTH_EXCHANGE_TITLE"), background, content: [content]).Build()];
+    }
+}

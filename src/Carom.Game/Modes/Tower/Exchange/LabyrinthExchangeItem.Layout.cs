@@ -1,0 +1,62 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class LabyrinthExchangeItem
+{
+    public const string TemplatePath = "Prefabs/UI/Labyrinth/LabyrinthExchangeItem";
+    public const float Width = 216;
+    public const float Height = 290;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new LabyrinthExchangeItem();
+        return Group(
+                "LabyrinthExchangeItem",
+                Image("BG", "frame_card").Size(Width - 8, Height - 8),
+                Image("NameBG", "shop_frame_0").Size(Width - 20, 40).At(0, 124),
+                Body("Name", out view._Name).Width(Width - 36).At(0, 124),
+                Socket("ProductRoot", Theme.SlotSize, Theme.SlotSize).At(0, 62).Front(1).Out(out view._ProductRoot),
+                Caption("Desc", out view._Desc).Lines(2).Width(Width - 28).At(0, -8),
+                Caption("Count", out view._Count).Lines(2).Width(Width - 28).Tint(Theme.Teal).At(0, -52),
+                Button(
+                        "ExchangeButton",
+                        ButtonLook.Primary,
+                        Icon("ShardIcon", "labyrinth_icon_relic", 34),
+                        ButtonLabel("Price").Width(100).Out(out view._Price)
+                    )
+                    .Size(180, 48)
+                    .At(0, -98)
+                    .OnClick(view, nameof(ExchangeRelic))
+                    .Out(out view._ExchangeButton),
+                Image("BlackCover", "frame_card")
+                    .Tint(Theme.Shade)
+                    .Size(Width - 8, Height - 8)
+                    .Front(2)
+                    .Hidden()
+                    .Out(out view._BlackCover),
+                Lettering("SoldOut", Text("SHOP_SOLD_OUT"), Theme.HeadingText)
+                    .Tint(Theme.Danger)
+                    .Rotated(-12)
+                    .At(0, 20)
+                    .Front(3)
+                    .Hidden()
+                    .Out(out view._SoldOut),
+                Image("TimeContents", "frame_pill")
+                    .Size(176, 26)
+                    .At(0, -128)
+                    .Front(3)
+                    .Hidden()
+                    .Out(out view._TimeContents),
+                Row("RemainTime", Icon("Clock", "icon_clock", Theme.SmallIcon), Caption("Label").Width(130))
+                    .Gap(4)
+                    .At(0, -128)
+                    .Front(4)
+                    .With(out view._RemainTime)
+                    .Child("Label", label => label.Out(out view._RemainTime._TimeLabel))
+                    .Hidden()
+            )
+            .Size(Width, Height)
+            .With(view)
+            .Build();
+    }
+}

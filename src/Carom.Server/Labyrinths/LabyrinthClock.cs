@@ -1,0 +1,14 @@
+namespace Carom.Server.Labyrinths;
+
+/// <summary>The time of day at which the labyrinth's day turns, which the login tells the client.</summary>
+internal static class LabyrinthClock
+{
+    public static readonly TimeOnly Reset = new(5, 0);
+
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context) =>
+        new()
+        {
+            ["LABYRINTH_INFO"] = new Reply { ["RESET_HOUR"] = Reset.Hour, ["RESET_MINUTE"] = Reset.Minute },
+        };
+}

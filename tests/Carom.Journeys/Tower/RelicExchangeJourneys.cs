@@ -1,0 +1,87 @@
+using Carom.Server.Labyrinths;
+
+namespace Carom.Journeys;
+
+public sealed class RelicExchangeJourneys
+{
+    private const int Shards = 900;
+
+    private static LabyrinthExchange OpenExchange(Journey game)
+    {
+        // The labyrinth's screen and bar lead here; until they are built the bar's own route opens it.
+        game.WaitFor<NavigationMenuListner>().LoadRuneShopScene();
+        game.WaitForScene(SceneNames.LabyrinthExchange);
+        var exchange = game.WaitFor<LabyrinthExchange>();
+        game.WaitUntil(() => exchange.exchangeItemGrid.Transform.ChildCount > 0);
+        game.Wait(0.5f);
+        return exchange;
+    }
+
+    private static LabyrinthExchangeItem Entry(LabyrinthExchange exchange, string name) =>
+        exchange
+            .exchangeItemGrid.Transform.ToList()
+            .Select(child => child.Get<LabyrinthExchangeItem>()!)
+            .Single(entry => entry._Name.Text == name);
+
+    private static void Exchange(Journey game, LabyrinthExchange exchange, string name)
+    {
+        game.Tap(Entry(exchange, name)._ExchangeButton);
+        UIPopup? Box() =>
+            SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.mainText.Contains(name, StringComparison.Ordinal));
+        game.WaitUntil(() => Box() != null, what: "the exchange's question");
+        var box = Box()!;
+        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => box == null && NetworkManager.instance.IsIdle);
+        game.Step(2);
+    }
+
+    private static int ShardCount => UserDB.instance.GetItemCount(RelicExchangeHandlers.RelicShard);
+
+    [Fact]
+    public void ShardsBuyRelicsUntilOneSellsOutAndThenSummonAHero() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Give(GiftType.ITEM, RelicExchangeHandlers.RelicShard, Shards));
+            var exchange = OpenExchange(game);
+            Assert.Equal($"{Shards:n0}", exchange.countLabel.Text);
+            Assert.Equal(4, exchange.exchangeItemGrid.Transform.ChildCount);
+            var firstPlace = Entry(exchange, "Rune Shards").Transform.LocalPosition;
+            game.Screenshot("relic-exchange");
+
+            Exchange(game, exchange, "Golden Whetstones");
+            var stones = Entry(exchange, "Golden Whetstones");
+            Assert.Equal(Shards - 120, ShardCount);
+            Assert.EndsWith("1/3", stones._Count.Text, StringComparison.Ordinal);
+            Assert.True(stones._RemainTime.Owner.ActiveSelf, "a period begun shows its countdown");
+            Assert.True(stones._ExchangeButton.ActiveSelf);
+            Assert.Equal(firstPlace, Entry(exchange, "Rune Shards").Transform.LocalPosition);
+            game.Screenshot("relic-exchange-stones");
+
+            Exchange(game, exchange, "Rare Hero Box");
+            game.Answer("BUYITEM_TO_GIFTBOX");
+            var box = Entry(exchange, "Rare Hero Box");
+            Assert.Equal(Shards - 720, ShardCount);
+            Assert.True(box._SoldOut.ActiveSelf);
+            Assert.False(box._ExchangeButton.ActiveSelf);
+            Assert.Matches(@"^\d+ d$", box._RemainTime._TimeLabel!.Text);
+            Assert.Equal($"{Shards - 720:n0}", exchange.countLabel.Text);
+            game.Screenshot("relic-exchange-sold-out");
+
+            var heroes = UserDB.instance.userOwnedCharacterCount;
+            game.Tap("SummonButton");
+            game.WaitForScene(SceneNames.RandomCharacterAnimation);
+            var reveal = game.WaitFor<OpenCharacterResultOne>(20);
+            game.WaitUntil(() => reveal.closeBtn.ActiveSelf, 10);
+            game.Screenshot("relic-exchange-summoned");
+            Assert.Equal((heroes + 1, Shards - 820), (UserDB.instance.userOwnedCharacterCount, ShardCount));
+            game.Tap(reveal.closeBtn);
+
+            game.WaitForScene(SceneNames.LabyrinthExchange);
+            exchange = game.WaitFor<LabyrinthExchange>();
+            game.Step(2);
+            Assert.Equal($"{Shards - 820:n0}", exchange.countLabel.Text);
+            game.Tap("SummonButton");
+            game.Answer("GAMEERR_026");
+            Assert.Equal(Shards - 820, ShardCount);
+        });
+}

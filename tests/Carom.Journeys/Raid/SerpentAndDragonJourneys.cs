@@ -52,7 +52,9 @@ public sealed class SerpentAndDragonJourneys
                         game.Screenshot("raid-medusa-markers");
                     marked = true;
                 }
-                game.Tap("TurnEnd");
+                if (turn == 1)
+                    game.StrikePart(medusa, 3, "raid-medusa-hit");
+                game.EndTurn();
                 if (turn == Turns)
                 {
                     game.WaitUntil(() => medusa.fsm.currentstate == "bosschange", BossPatience);
@@ -77,7 +79,8 @@ public sealed class SerpentAndDragonJourneys
     public void TheRedDragonBurnsWhatItMarkedUsesWhatItAnnouncedAndGrowsFurious() =>
         Journey.Run(game =>
         {
-            var dragon = game.OpenRaid<RaidBossRedDragon>(RaidBossRedDragon.Template, seed: 2);
+            var dragon = game.OpenRaid<RaidBossRedDragon>(RaidBossRedDragon.Template, seed: 5);
+            string trace = "";
             game.WaitUntil(() => dragon.fsm?.currentstate == "appear2", BossPatience);
             game.Wait(1.1f);
             game.Screenshot("raid-dragon-entrance");
@@ -87,6 +90,7 @@ public sealed class SerpentAndDragonJourneys
             for (int turn = 1; turn <= Turns; turn++)
             {
                 var announced = dragon.nowSelectSkill!;
+                trace += $"{announced.function} {game.Heroes.Sum(hero => hero.hp)}; ";
                 if (announced.function == "RaidBoss_fire_breath")
                 {
                     Assert.NotEmpty(dragon.areaAttackPoint);
@@ -95,14 +99,14 @@ public sealed class SerpentAndDragonJourneys
                         game.Screenshot("raid-dragon-fire-marks");
                     marked = true;
                 }
-                game.Tap("TurnEnd");
+                if (turn == 1)
+                    game.StrikePart(dragon, 2, "raid-dragon-hit");
+                game.EndTurn();
                 var used = game.WatchBossAction(dragon, turn == Turns ? "raid-dragon-fury" : null);
+                trace += $"after {game.Heroes.Sum(hero => hero.hp)} ({game.Heroes.Count}); ";
                 Assert.Equal(AttackStates[announced.function], used);
                 game.WaitForAim();
-                Assert.False(
-                    game.Battle.isEndGame,
-                    $"{game.Battle.gameResultWinTeam} {game.Battle.defeatReason} turn {turn} hp {game.Heroes.Sum(hero => hero.hp)}"
-                );
+                Assert.False(game.Battle.isEndGame, trace);
             }
             Assert.True(marked, "No fire breath came up in six turns.");
             Assert.Equal(BigBoss.AiPattern.AI_Pattern_3, dragon.currentAI);
@@ -132,6 +136,31 @@ internal static class RaidSteps
             game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle, seed);
             game.WaitUntil(() => SceneObject.FindFirst<T>() != null, 120);
             return SceneObject.FindFirst<T>()!;
+        }
+
+        /// <summary>Launches the first hero at a part: the boss's health and the player's raid damage go down and up.</summary>
+        public void StrikePart(RaidBoss boss, int part, string screenshot)
+        {
+            long before = boss.currentHp;
+            var target = boss.bosspartslist.Single(body => body.Name == BossParts.NameOf(part));
+            var hero = game.Heroes[0];
+            // Clear of the map's pieces, so that nothing stands between the hero and the part.
+            hero.SetPosition(target.GetPosition() - new FixedVector2(420, 0));
+            game.Aim(hero, (target.centerPos - hero.centerPos).XY());
+            game.Release();
+            game.WaitUntil(() => boss.currentHp < before, 60);
+            game.Step(3);
+            game.Screenshot(screenshot);
+            game.WaitUntil(() => !game.Player.IsActing, 120);
+            Assert.True(UserDB.instance.totalRawRaidDamage > 0);
+        }
+
+        /// <summary>Ends the player's turn, if the launches have not ended it already.</summary>
+        public void EndTurn()
+        {
+            game.Step(2);
+            if (instance.curAttackSide == TeamSide.UserTeam)
+                game.Tap("TurnEnd");
         }
 
         /// <summary>Follows the boss's action to its end, and answers the attack state it went into.</summary>

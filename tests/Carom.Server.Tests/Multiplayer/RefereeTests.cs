@@ -53,6 +53,32 @@ public sealed class RefereeTests : IDisposable
     }
 
     [Fact]
+    public void TheOffersBossLeadsTheWaveOfASharedEventDungeonUnderASerialOfItsOwn()
+    {
+        const long offer = 7102;
+        var eventStart = server.Running.World.Run(context =>
+            Referee.Begin(
+                context,
+                new BattleStart(
+                    Room + 1,
+                    BattleStart.EventDungeonMulti,
+                    2000002,
+                    offer,
+                    [Member(host, 0, "Host", HostUnits), Member(guest, 1, "Guest", GuestUnits)]
+                )
+            )
+        );
+        var boss = eventStart["red"]["characters"]["0"];
+        Assert.Equal(-(int)offer, boss["characterId"].AsInt32);
+        Assert.True(boss["characterSrl"].AsInt64 < 0);
+        // The first round of a dungeon of several is no boss's.
+        Assert.DoesNotContain(
+            start["red"]["characters"].AsBsonDocument.Values,
+            enemy => enemy["characterId"].AsInt32 < 0
+        );
+    }
+
+    [Fact]
     public async Task TheServerNamesTheCommanderOfEachActionAndRelaysOnlyWhatTheCommanderSends()
     {
         using var hostSocket = await Seat(host);

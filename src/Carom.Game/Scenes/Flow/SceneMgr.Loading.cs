@@ -60,10 +60,15 @@ public partial class SceneMgr
 
     public void LoadBattleScene(GameMode mode, bool auto_battle = false)
     {
+        if (_state == State.Loading && IsShared(mode))
+        {
+            FollowRunningLoad(mode);
+            return;
+        }
         UserDB.instance.selectGameMode = mode;
         MemPlayerPrefs.instance.SetString(BattleSetupInfo.GameModeKey, mode.ToString());
         MemPlayerPrefs.instance.SetObject("AUTO_BATTLE", auto_battle);
-        bool shared = mode is GameMode.AdventMulti or GameMode.EventDungeonMulti or GameMode.Hassle;
+        bool shared = IsShared(mode);
         // A shared battle keeps the room's seed, so that every client's generator starts alike.
         NetBattleController.InitParam.Reset(keepRoomSeed: shared);
         NetBattleController.InitParam.isMultiplay = shared;
@@ -83,6 +88,32 @@ public partial class SceneMgr
                 LoadLevel(SceneNames.AsyncLoadingScene);
                 break;
         }
+    }
+
+    private static bool IsShared(GameMode mode) =>
+        mode is GameMode.AdventMulti or GameMode.EventDungeonMulti or GameMode.Hassle;
+
+    /// <summary>
+    /// A room's start that comes while another screen is still loading (the room's own, when the start follows the
+    /// channel's opening closely) would be dropped, and the player left in the room while the others fight: the
+    /// battle follows that load instead. A start that comes while the battle itself loads is the same start.
+    /// </summary>
+    private void FollowRunningLoad(GameMode mode)
+    {
+        if (pendingSharedBattle || loadTargetLevel is SceneNames.AsyncLoadingScene or SceneNames.BattleTestScene)
+            return;
+        pendingSharedBattle = true;
+        StartRoutine(LoadBattleAfterRunningLoad(mode));
+    }
+
+    private bool pendingSharedBattle;
+
+    private IEnumerator LoadBattleAfterRunningLoad(GameMode mode)
+    {
+        while (_state == State.Loading)
+            yield return null;
+        pendingSharedBattle = false;
+        LoadBattleScene(mode);
     }
 
     private bool Refuses(string level, LoadMode mode)

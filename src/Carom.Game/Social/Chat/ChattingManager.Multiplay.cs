@@ -162,10 +162,10 @@ public sealed partial class ChattingManager
         Socket.Transmit(ConnectedSocket.ServerType.multiPlay, answer);
     }
 
-    /// <summary>The multiplayer channel opened: the room's screen comes, unless a battle is running.</summary>
+    /// <summary>The multiplayer channel opened: the room's screen comes, unless a battle is running or on its way.</summary>
     private void OnMultiplayOpen()
     {
-        if (SceneMgr.CurrentLevelName == SceneNames.BattleTestScene)
+        if (SceneMgr.CurrentLevelName is SceneNames.BattleTestScene or SceneNames.AsyncLoadingScene)
             return;
         chatFEManager.OrNull()?.CloseChattingPopup();
         SceneMgr.instance.LoadLevelAsync(SceneNames.MultiCharacterSelect);

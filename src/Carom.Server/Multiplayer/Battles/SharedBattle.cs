@@ -105,18 +105,34 @@ internal sealed partial class SharedBattle
         return new BsonDocument { ["originalTeamOrder"] = order, ["characters"] = characters };
     }
 
-    /// <summary>A round's enemies in their spawn places, each under a serial of its own that no hero has.</summary>
+    /// <summary>
+    /// A round's enemies in their spawn places, each under a serial of its own that no hero has. The offer's boss, whose
+    /// AI id is the negated offer serial, leads the last round of an advent dungeon and the one wave of an event dungeon.
+    /// </summary>
     private BsonDocument Wave(int round)
     {
         var characters = new BsonDocument();
-        foreach (var (place, preset) in Plan.Rounds[round].Spawns.Index())
+        var boss = BossPlace(round);
+        foreach (var (place, spawn) in Plan.Rounds[round].Spawns.Index())
+        {
+            var preset = place == boss ? -EventSrl : spawn;
             characters[$"{place}"] = new BsonDocument
             {
                 ["characterSrl"] = preset == 0 ? 0L : nextEnemySerial--,
                 ["characterId"] = (int)preset,
             };
+        }
         return new BsonDocument("characters", characters);
     }
+
+    private int BossPlace(int round) =>
+        Mode switch
+        {
+            _ when EventSrl <= 0 => -1,
+            BattleStart.EventDungeonMulti => 0,
+            BattleStart.AdventMulti when round == Plan.Rounds.Count - 1 => Plan.Rounds[round].LeaderIndex,
+            _ => -1,
+        };
 
     private IEnumerable<BattleSeat> Counting => seats.Where(seat => seat.Counts);
 

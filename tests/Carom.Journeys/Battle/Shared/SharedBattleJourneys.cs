@@ -24,8 +24,7 @@ public sealed class SharedBattleJourneys
     private static readonly int[] HostHeroes = [5010, 1220, 1430];
     private static readonly int[] GuestHeroes = [1320, 1560, 1630];
 
-    // Off until mended: in a whole run the guest sometimes takes the start into the party room instead of the battle.
-    [Fact(Skip = "In a whole run the guest sometimes lands in the party room instead of the battle")]
+    [Fact]
     public async Task TwoClientsFightOneBattleInStepAtTheirOwnFrameRatesAndSpeeds()
     {
         var (host, guest, printed) = await Play(drops: false);

@@ -23,6 +23,8 @@ public sealed partial class BattleTestScene : Behaviour
             GameMode.WeekDungeon => Install<BattleController_WeekDungeon>(),
             GameMode.AdventSingle => Install<BattleController_AdventSingle>(),
             GameMode.EventDungeonSingle => Install<BattleController_EventDungeon>(),
+            GameMode.AdventMulti => Install<BattleController_AdventMulti>(),
+            GameMode.EventDungeonMulti => Install<BattleController_EventMulti>(),
             GameMode.Hassle => Install<BattleController_Hassle>(),
             GameMode.RaidBossBattle => Install<BattleController_RaidBossBattle>(),
             _ => Get<BattleController>()!,

@@ -51,7 +51,7 @@ public static class AdventRounds
     }
 
     /// <summary>Builds the wave: the giant boss, then each unit of the round with the drop box that it carries.</summary>
-    public static void InitRedTeam(BattleController battle, Map map)
+    public static void InitRedTeam(BattleController battle, Map map, bool withDropBoxes = true)
     {
         var setup = battle.battleSetupInfo;
         battle.SpawnGiantBossOf(map);
@@ -62,9 +62,9 @@ public static class AdventRounds
             CommonTools.LogError($"comTeamCharacterSerials.Count : {setup.redTeamCharacterSerials.Count}");
             CommonTools.LogError("multi play data not match");
         }
-        List<DropBoxItem.DropBoxInfo> boxes = [.. UserDB.instance.dropBoxInfo];
+        List<DropBoxItem.DropBoxInfo> boxes = withDropBoxes ? [.. UserDB.instance.dropBoxInfo] : [];
         for (var index = 0; index < setup.redTeamCharacterSerials.Count; index++)
-            if (Spawn(battle, map, index).OrNull() is { } unit)
+            if (Spawn(battle, map, index).OrNull() is { } unit && withDropBoxes)
                 battle.SetDropBox(unit, boxes);
     }
 

@@ -63,13 +63,16 @@ public static class SharedBattleRules
             .OrNull()
         ?? team.GetFirstCharacter();
 
-    /// <summary>After a give-up the player goes back to the dungeon's screen.</summary>
+    /// <summary>
+    /// After a give-up the player goes back to the dungeon's screen: the advent screen for an advent dungeon, the event
+    /// screen for an event dungeon, which the advent screen cannot show.
+    /// </summary>
     public static void LeaveAfterGiveUp(string? error)
     {
         if (!string.IsNullOrEmpty(error))
             return;
         Time.Scale = 1;
-        SceneMgr.instance.LoadLevel(SceneNames.AdventInfo, push: false);
+        SceneMgr.instance.LoadLevel(AdventReturn.SceneFor(UserDB.instance.ChosenEventDungeon), push: false);
     }
 
     /// <summary>Other players' units are drawn see-through, so that each player finds its own.</summary>

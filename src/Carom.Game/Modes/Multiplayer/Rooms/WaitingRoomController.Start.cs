@@ -27,6 +27,7 @@ public partial class WaitingRoomController
         prefs.SetObject("users", inGameUsers);
         prefs.SetObject("blue", blueTeam);
         prefs.SetObject("red", redTeam);
+        prefs.SetInt64(UserDB.ChosenEventDungeonKey, packet["eventSrl"].Long);
         info = User.GetEventDungeon(packet["eventSrl"].Long);
         if (info is null)
         {

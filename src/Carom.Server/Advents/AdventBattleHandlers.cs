@@ -29,7 +29,8 @@ internal static partial class AdventBattleHandlers
         int nResurrection = 0
     )
     {
-        if (Together(context, eventsrl, baseId, advent: true, win) is { } shared)
+        var claim = new SharedClaim(win, Math.Max(resultgrade, 0), score, dropBoxInfo, MissionDone: true);
+        if (Together(context, eventsrl, baseId, advent: true, claim) is { } shared)
             return shared;
         var (offer, battle) = Finish(context, eventsrl, baseId, advent: true);
         if (!win)
@@ -56,7 +57,8 @@ internal static partial class AdventBattleHandlers
         int missioncomplete = 0
     )
     {
-        if (Together(context, eventsrl, baseId, advent: false, win) is { } shared)
+        var claim = new SharedClaim(win, 0, 0, dropBoxInfo, missioncomplete == 1);
+        if (Together(context, eventsrl, baseId, advent: false, claim) is { } shared)
             return shared;
         var (offer, battle) = Finish(context, eventsrl, baseId, advent: false);
         if (!win)
@@ -77,7 +79,10 @@ internal static partial class AdventBattleHandlers
     static partial void StartTogether(RequestContext context, AdventOffer offer, ref Reply? reply);
 
     /// <summary>The result of an offer played together, which its battle's referee decides.</summary>
-    static partial void FinishTogether(RequestContext context, AdventOffer offer, bool win, ref Reply? reply);
+    static partial void FinishTogether(RequestContext context, AdventOffer offer, SharedClaim claim, ref Reply? reply);
+
+    /// <summary>What a player's result of a battle played together says of it.</summary>
+    private sealed record SharedClaim(bool Win, int Grade, int Score, DropBoxReport? Boxes, bool MissionDone);
 
     private static Reply Start(RequestContext context, long serial, int baseId, bool advent)
     {
@@ -100,14 +105,14 @@ internal static partial class AdventBattleHandlers
     }
 
     /// <summary>The reply to the result of an offer played together, or null for one played alone.</summary>
-    private static Reply? Together(RequestContext context, long serial, int baseId, bool advent, bool win)
+    private static Reply? Together(RequestContext context, long serial, int baseId, bool advent, SharedClaim claim)
     {
         var offer = AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == serial);
         if (offer is not { Kind: AdventKind.AdventMulti or AdventKind.EventMulti } || offer.IsAdvent != advent)
             return null;
         Refuse.Unless(offer.BaseId == baseId, ErrorCode.NotTheOffersStage);
         Reply? reply = null;
-        FinishTogether(context, offer, win, ref reply);
+        FinishTogether(context, offer, claim, ref reply);
         return reply ?? throw new RefusalException(ErrorCode.NoOpenBattle);
     }
 

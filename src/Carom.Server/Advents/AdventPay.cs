@@ -1,3 +1,5 @@
+using Carom.Server.Shop;
+
 namespace Carom.Server.Advents;
 
 /// <summary>What a won offered dungeon pays beyond the battle itself.</summary>
@@ -39,6 +41,20 @@ internal static class AdventPay
             if (Reward.Read(offer.Row, $"main_{slot}") is { } reward)
                 rewards.Add(reward);
         return rewards is [] ? [] : new() { ["RANDOM_REWARD"] = context.Grant(rewards).ToReply() };
+    }
+
+    /// <summary>
+    /// The room host's reward for a won offer played together: the package that the offer's host reward item holds,
+    /// opened as a bought one is, and told to the client as the host reward that its result shows.
+    /// </summary>
+    public static Reply HostReward(RequestContext context, AdventOffer offer)
+    {
+        var item = AdventStageInfo.HostRewardItem(context.Tables, offer);
+        if (item is null)
+            return [];
+        var package = ShopGrants.OpenPackage(context, item.Int("param1"));
+        package["ITEM_ID"] = item.Int("item_id");
+        return new() { ["HOST_REWARD_LIST"] = package };
     }
 
     /// <summary>Marks a once-only dungeon as cleared, and tells the client its list of such clears.</summary>

@@ -33,10 +33,28 @@ internal static class AdventStageInfo
             ["DIFFICULT_STRING"] = row["difficulty"],
             ["BANNER_PRESET_BG_NAME"] = row["banner"],
             ["DISPLAY_PRIORITY"] = row.Int("priority"),
-            ["HOST_REWARD_ID"] = 0,
+            ["HOST_REWARD_ID"] = HostRewardItem(tables, offer)?.Int("item_id") ?? 0,
         };
         return reply.With(Boss(tables, stage)).With(Rewards(row, "MAIN", "main")).With(Rewards(row, "SUB", "sub"));
     }
+
+    /// <summary>
+    /// The package item that a room's host wins with an advent dungeon played together, from the dungeon's rewards;
+    /// null for any other offer, or when the dungeon names none.
+    /// </summary>
+    public static TableRow? HostRewardItem(GameTables tables, AdventOffer offer)
+    {
+        if (offer.Kind != AdventKind.AdventMulti)
+            return null;
+        var id = tables["AdDungeonReward"].FirstOrDefault(row => row.Int("ad_dungeon_id") == offer.BaseId)?.Int(
+            "host_reward_value"
+        );
+        return id is > 0
+            ? tables["ItemTable"].FirstOrDefault(item => item.Int("item_id") == id && item.Int("item_type") == PackageItem)
+            : null;
+    }
+
+    private const int PackageItem = 200;
 
     /// <summary>The preset of the stage's leader, who is the boss of the offer.</summary>
     public static TableRow BossPreset(GameTables tables, TableRow stage)

@@ -9,7 +9,7 @@ internal static partial class ShopGrants
     /// Opens a package as it is bought: what its row says arrives at once is granted, the rest waits in the gift box,
     /// and the list of both lets the client show the package's contents.
     /// </summary>
-    private static Reply OpenPackage(RequestContext context, int packageId)
+    internal static Reply OpenPackage(RequestContext context, int packageId)
     {
         var row = context
             .Tables["PackageItem"]

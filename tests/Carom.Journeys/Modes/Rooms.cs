@@ -8,21 +8,36 @@ internal static class Rooms
 
     public const int BaseId = 2000201;
 
-    public static MatchingController Lobby(Journey game)
+    /// <summary>An event dungeon on offer to play together, and its stage.</summary>
+    public const long EventDungeon = 7102;
+
+    public const int EventStage = 2000002;
+
+    public static MatchingController Lobby(
+        Journey game,
+        long dungeon = Dungeon,
+        BattleSetupInfo.GameMode mode = BattleSetupInfo.GameMode.AdventMulti
+    )
     {
         game.WaitForThreads(() => !ConnectedSocket.UniqueInstance.NeedReconnect(ConnectedSocket.ServerType.chat));
         CommonTools.RequestPVEEventInfo(() => { });
-        game.WaitUntil(() => UserDB.instance.GetEventDungeon(Dungeon) is not null);
-        UserDB.instance.selectGameMode = BattleSetupInfo.GameMode.AdventMulti;
+        game.WaitUntil(() => UserDB.instance.GetEventDungeon(dungeon) is not null);
+        UserDB.instance.selectGameMode = mode;
         var lobby = new SceneObject("Lobby").Add<MatchingController>();
         game.Step();
         return lobby;
     }
 
     /// <summary>Opens a room of two and waits until the own picks have come back.</summary>
-    public static void Open(Journey game, int password)
+    public static void Open(
+        Journey game,
+        int password,
+        long dungeon = Dungeon,
+        int baseId = BaseId,
+        BattleSetupInfo.GameMode mode = BattleSetupInfo.GameMode.AdventMulti
+    )
     {
-        Lobby(game).ReqCreateRoom(BattleSetupInfo.GameMode.AdventMulti, Dungeon, BaseId, 2, password, "Come along", 0);
+        Lobby(game, dungeon, mode).ReqCreateRoom(mode, dungeon, baseId, 2, password, "Come along", 0);
         game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
         game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3);
         game.WaitForThreads(() => !CommonTools.IsLockInputForUI());

@@ -1,3 +1,4 @@
+using Carom.Server.Multiplayer.Battles;
 using Carom.Server.Friends;
 using MongoDB.Bson;
 using static Carom.Server.Tests.Multiplayer.RoomFixture;
@@ -208,6 +209,59 @@ public sealed class RoomTests : IDisposable
 
         var (_, admitted) = await rooms.Join(friend, room, invitation.Text("password"));
         Assert.Equal("resAuthUser", admitted.Type());
+    }
+
+    [Fact]
+    public async Task TheRefereeNotTheFormSaysWhoWonAndOnlyTheHostWinsTheHostReward()
+    {
+        var (host, guest) = await StartTogether();
+        var start = new { eventsrl = Dungeon, baseId = BaseId, dungeontype = 16, isGuestUser = 1 };
+        host.Client.Post("startUserAdventDungeon", start);
+        guest.Client.Post("startUserAdventDungeon", start);
+        // The form of a result that comes before the battle's end is refused, and the battle stays open.
+        Assert.Equal(ErrorCode.NoSharedOutcome, host.Client.ErrorOf("userAdventResult", Won()));
+        host.Client.Post("startUserAdventDungeon", start);
+        server.Running.World.Run(context =>
+        {
+            context.Hub.Battles.Settle(host.Gsn, new SharedOutcome(Dungeon, BaseId, TeamSide.UserTeam, IsHost: true));
+            context.Hub.Battles.Settle(guest.Gsn, new SharedOutcome(Dungeon, BaseId, TeamSide.ComTeam, IsHost: false));
+        });
+
+        var paid = host.Client.Post("userAdventResult", Won());
+        Assert.Equal(20001, (int)paid["HOST_REWARD_LIST"]!["ITEM_ID"]!);
+        Assert.NotEmpty(paid["HOST_REWARD_LIST"]!["RANDOM_PACKAGE_ITEMS"]!.AsArray());
+        // The guest's client claims a win that the referee did not see: nothing is paid.
+        var denied = guest.Client.Post("userAdventResult", Won());
+        Assert.Null(denied["HAS_DROPBOX"]);
+        Assert.Null(denied["HOST_REWARD_LIST"]);
+        Assert.Equal(ErrorCode.NoOpenBattle, host.Client.ErrorOf("userAdventResult", Won()));
+    }
+
+    private static object Won() =>
+        new
+        {
+            win = true,
+            eventsrl = Dungeon,
+            baseId = BaseId,
+            score = 100,
+            resultgrade = 2,
+            turn = 5,
+        };
+
+    /// <summary>A host and a guest in a room whose host has started.</summary>
+    private async Task<(RoomFixture.Player Host, RoomFixture.Player Guest)> StartTogether()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host);
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await rooms.PickAll(hostSocket, host.Client, 3);
+        await rooms.PickAll(guestSocket, guest.Client, 3);
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(hostSocket, "resPickEnd");
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        await Next(hostSocket, "resStartGame");
+        return (host, guest);
     }
 
     [Fact]

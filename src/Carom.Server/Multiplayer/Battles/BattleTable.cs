@@ -14,4 +14,15 @@ internal sealed class BattleTable
         if (battles.GetValueOrDefault(battle.Room) == battle)
             battles.Remove(battle.Room);
     }
+
+    private readonly Dictionary<long, SharedOutcome> outcomes = [];
+
+    /// <summary>Keeps how a battle ended for each of its players until that player's result takes it.</summary>
+    public void Settle(long gsn, SharedOutcome outcome) => outcomes[gsn] = outcome;
+
+    /// <summary>How the player's last shared battle ended, once: a second result finds nothing.</summary>
+    public SharedOutcome? TakeOutcome(long gsn) => outcomes.Remove(gsn, out var outcome) ? outcome : null;
 }
+
+/// <summary>How a shared battle ended for one of its players: the offer, who won, and whether this player was host.</summary>
+internal sealed record SharedOutcome(long EventSrl, int BaseId, TeamSide Winner, bool IsHost);

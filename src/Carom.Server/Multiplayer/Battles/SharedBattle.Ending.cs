@@ -83,6 +83,9 @@ internal sealed partial class SharedBattle
             return;
         IsOver = true;
         current = null;
+        // Each player's result, which may come after another player has taken the room back, reads this.
+        foreach (var seat in seats.Where(seat => !seat.IsBot))
+            hub.Battles.Settle(seat.Gsn, new SharedOutcome(EventSrl, BaseId, outcome.Winner, seat.Slot == 0));
         TellEveryone(
             Packets
                 .New("resGameEnd")

@@ -1,3 +1,4 @@
+using Carom.Server.Multiplayer.Battles;
 using Carom.Server.Multiplayer.Rooms;
 
 namespace Carom.Server.Advents;
@@ -17,5 +18,32 @@ internal static partial class AdventBattleHandlers
         var battle = context.BeginBattle(BattleKind.Advent, offer.BaseId, ap, ActiveUnitSceneInfo.ACTIVE_UNIT_ADVENT);
         battle.Serial = offer.Serial;
         reply = context.StartReply(battle);
+    }
+
+    /// <summary>
+    /// The result of an offer played together. The referee, not the client, says who won; a win pays each player as a
+    /// win alone would, and the room's host the offer's host reward besides. A battle's result is taken once.
+    /// </summary>
+    static partial void FinishTogether(RequestContext context, AdventOffer offer, SharedClaim claim, ref Reply? reply)
+    {
+        var battle = context.EndBattle(BattleKind.Advent, offer.BaseId);
+        Refuse.Unless(battle.Serial == offer.Serial, ErrorCode.NoOpenBattle);
+        var outcome = context.Hub.Battles.TakeOutcome(context.Player.Gsn);
+        Refuse.Unless(outcome is not null && outcome.EventSrl == offer.Serial, ErrorCode.NoSharedOutcome);
+        if (!claim.Win || outcome.Winner != TeamSide.UserTeam)
+        {
+            reply = context.ResultReply();
+            return;
+        }
+        var stage = AdventOffers.StageOf(context.Tables, offer);
+        reply = context.PayVictory(battle, BattlePay.For(context.Tables, stage));
+        var paysRewards = offer.Row.Int("reward_style") != PaidByMission || claim.MissionDone;
+        reply = reply.With(DropBoxes.Open(context, battle, claim.Boxes));
+        reply = offer.IsAdvent
+            ? reply.With(AdventPay.Stars(context, offer, claim.Grade, claim.Score))
+            : reply.With(paysRewards ? AdventPay.MainRewards(context, offer) : []);
+        if (outcome.IsHost)
+            reply = reply.With(AdventPay.HostReward(context, offer));
+        reply = reply.With(AdventPay.Once(context, offer)).With(context.ResultReply());
     }
 }

@@ -33,6 +33,18 @@ public sealed class SharedBattleJourneys
         AssertTheRefereeSawNoDifference(printed[0]);
     }
 
+    [Fact]
+    public async Task TheGuestDropsTheHostPlaysItsHeroesAndTheGuestComesBackInStepWithTheSameTurns()
+    {
+        var (host, guest, printed) = await Play(drops: true);
+        Assert.Contains("host played the absent guest's heroes", printed[0]);
+        Assert.Contains("guest came back", printed[1]);
+        // Back in the battle, the guest passes through the host's states, the turn's number with them, to the end.
+        Assert.True(IsInOrderWithin(guest, host), $"host:\n{string.Join('\n', host)}\nguest:\n{string.Join('\n', guest)}");
+        Assert.Equal(host[^1], guest[^1]);
+        AssertTheRefereeSawNoDifference(printed[0]);
+    }
+
     private static void AssertTheRefereeSawNoDifference(string printed) =>
         Assert.True(
             printed.Contains("referee: no state differed", StringComparison.Ordinal),

@@ -7,6 +7,20 @@ public partial class NetBattleController
 {
     private void HitResActionReady(Packet packet) => StartRoutine(OnActionReady(packet));
 
+    /// <summary>
+    /// A client that came back took the side of the action under way when it did. When the turn passed to the other
+    /// side before it fell in, its own turn change would then run a side behind the others' and count the turns
+    /// differently: the side that the server names is the one whose turn it is. The state that the server has just
+    /// sent it already holds the turn's number and the units' turn start, so nothing is started again here.
+    /// </summary>
+    private static void FollowTheServersSide(Packet packet)
+    {
+        if (TeamSides.Parse(packet["curAttackSide"].Text) is not { } side || side == Battle.curAttackSide)
+            return;
+        CommonTools.Log($"[OnActionReady] the turn is {side}'s, not {Battle.curAttackSide}'s");
+        Battle.curAttackSide = side;
+    }
+
     /// <summary>The next action: who may act, and whether this client commands it.</summary>
     public IEnumerator OnActionReady(Packet packet)
     {
@@ -20,6 +34,7 @@ public partial class NetBattleController
             yield return null;
         }
         Battle.usableCharacters = usable;
+        FollowTheServersSide(packet);
 
         var player = (UserTeamController)Battle.blueTeam.teamController;
         if (player.selectedCharacter != null)

@@ -53,9 +53,9 @@ public sealed partial class MultiChatEmotionItem : Behaviour
         )
             return;
         talk.Text = GetTalkContents(type) ?? "";
-        var scale = talk.Transform.LocalScale;
-        var size = talk.PrintedSize;
-        bubble.Size = new Vector2(size.X * scale.X + fMarginSizeX, size.Y * scale.Y + fMarginSizeY);
+        // The printed size is the text's size in font sizes times the label's scale already; scaling it once more
+        // blew the bubble up over the whole screen.
+        bubble.Size = talk.PrintedSize + new Vector2(fMarginSizeX, fMarginSizeY);
         bStart = false;
     }
 

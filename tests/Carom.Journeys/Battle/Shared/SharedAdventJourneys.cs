@@ -1,0 +1,182 @@
+using Carom.Journeys.Modes;
+using Carom.Server.Players;
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys.Battle;
+
+/// <summary>
+/// Two real clients meet in a room, set off from it for a dungeon together, fight it in step, win and are back in
+/// the room: the advent's rounds, with its host reward for the host, and the event dungeon's one wave.
+/// </summary>
+public sealed class SharedAdventJourneys
+{
+    private const string Password = "2468";
+
+    [Fact]
+    public Task TwoPlayersOfARoomFightTheAdventsRoundsInStepWinAndAreBackInTheRoom() =>
+        Journey.RunPair(HostsTheAdvent, JoinsTheAdvent);
+
+    [Fact]
+    public Task TwoPlayersOfARoomFightTheEventDungeonInStepWinAndAreBackInTheRoom() =>
+        Journey.RunPair(HostsTheEventDungeon, JoinsTheEventDungeon);
+
+    private static void HostsTheAdvent(string meeting) =>
+        Host(meeting, "advent", Rooms.Dungeon, Rooms.BaseId, GameMode.AdventMulti);
+
+    private static void JoinsTheAdvent(string meeting) => Guest(meeting, "advent", Rooms.Dungeon, GameMode.AdventMulti);
+
+    private static void HostsTheEventDungeon(string meeting) =>
+        Host(meeting, "event", Rooms.EventDungeon, Rooms.EventStage, GameMode.EventDungeonMulti);
+
+    private static void JoinsTheEventDungeon(string meeting) =>
+        Guest(meeting, "event", Rooms.EventDungeon, GameMode.EventDungeonMulti);
+
+    private static void Host(string meeting, string kind, long dungeon, int stage, GameMode mode) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn(account => Veteran(account, 5010, 1220, 1430));
+                game.Tell("host", $"{UserDB.instance.gsn}");
+                // The guest's account lives on this server: it is arranged here, and the guest signs in again.
+                var guest = long.Parse(game.Hear("guest"), null);
+                game.Server.World.Run(context =>
+                {
+                    context.ActAs(guest);
+                    Veteran(new SavedAccount(context), 1320, 1560, 1630);
+                });
+                game.Tell("arranged", "yes");
+                Rooms.Open(game, int.Parse(Password, null), dungeon, stage, mode);
+                game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, 60);
+                game.WaitForThreads(
+                    () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+                    60
+                );
+                game.Tap("StartButton");
+
+                Fight(game, $"{kind}-host", mode, sendsEmotion: false);
+                if (mode == GameMode.AdventMulti)
+                {
+                    // The host's reward, a package, is opened before the battle's boxes.
+                    game.TapOnwardUntil(() => SceneObject.FindFirst<DropBoxOpenUI>() != null);
+                    game.Wait(1.5f);
+                    game.Screenshot("shared-advent-host-reward");
+                }
+                BackInTheRoom(game, $"{kind}-host");
+            }
+        );
+
+    private static void Guest(string meeting, string kind, long dungeon, GameMode mode) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.LogIn();
+                game.Tell("guest", $"{UserDB.instance.gsn}");
+                game.Hear("arranged");
+                game.LogIn();
+                var host = long.Parse(game.Hear("host"), null);
+                var (room, address) = game.Hear("room").Split(',') is [var id, var at]
+                    ? (int.Parse(id, null), at)
+                    : default;
+                Rooms.Lobby(game, dungeon, mode).JoinRoom(address, Password, room, dungeon, host);
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+                game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
+                game.Tap("ReadyButton");
+
+                // Only the host pays, and only the host has a host reward.
+                var ap = UserDB.instance.ap;
+                Fight(game, $"{kind}-guest", mode, sendsEmotion: true);
+                Assert.Equal(ap, UserDB.instance.ap);
+                game.TapOnwardUntil(() => InTheRoom || SceneObject.FindFirst<DropBoxOpenUI>() != null);
+                Assert.Null(SceneObject.FindFirst<DropBoxOpenUI>());
+                BackInTheRoom(game, $"{kind}-guest");
+            }
+        );
+
+    private static bool InTheRoom => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect;
+
+    private static void Veteran(SavedAccount account, params int[] heroes)
+    {
+        // Heroes at the top of their grade, so that two aims at the nearest enemy clear every round.
+        account.SetLevel(40);
+        account.Player.Teams.Arrange(0, [.. heroes.Select(id => account.GiveHero(id, level: 99, strength: 10))]);
+        account.SetAp(200);
+    }
+
+    /// <summary>Readies, then launches whenever the server names this client, until the server ends the battle.</summary>
+    private static void Fight(Journey game, string who, GameMode mode, bool sendsEmotion)
+    {
+        game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+        Assert.Equal(mode, BattleController.instance.battleSetupInfo.gameMode);
+        Assert.IsType(
+            mode == GameMode.AdventMulti ? typeof(BattleController_AdventMulti) : typeof(BattleController_EventMulti),
+            BattleController.instance
+        );
+        game.Screenshot($"shared-{who}-ready");
+        game.Tap("ReadyComplete");
+        game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+        bool sawEmotion = sendsEmotion,
+            sawLaterRound = false,
+            sawBoss = false;
+        if (sendsEmotion)
+        {
+            game.Tap("ChatEmotionButton");
+            game.Step(40);
+            game.Tap("Icons/6");
+        }
+        // The bubble stands for three seconds over the guest's panel.
+        else if (game.TryWaitForThreads(() => game.Shows(Localization.Localize("MULTI_EMOTION_GOOD")), 30))
+        {
+            game.Wait(0.4f);
+            game.Screenshot($"shared-{who}-emotion");
+            sawEmotion = true;
+        }
+        int launches = 0;
+        while (game.WaitForCommand())
+        {
+            if (!sawLaterRound && BattleController.instance.curRound > 0)
+            {
+                game.Screenshot($"shared-{who}-round-two");
+                sawLaterRound = true;
+            }
+            sawBoss |= BattleController.instance.redTeam.characters.Values.Any(unit =>
+                unit.aiCharacterId == -UserDB.ChosenEventDungeonSerial
+            );
+            if (launches++ == 1)
+                game.Screenshot($"shared-{who}-aim");
+            game.LaunchAtNearestEnemy();
+        }
+        var battle = BattleController.instance;
+        Assert.Equal(TeamSide.UserTeam, battle.gameResultWinTeam);
+        Assert.True(sawBoss, "the event's boss never came");
+        Assert.Equal(mode == GameMode.AdventMulti, sawLaterRound);
+        Assert.Equal(battle.battleSetupInfo.lastRound, (int)battle.curRound);
+        Assert.True(sawEmotion, "the guest's emotion never showed");
+        game.TapOnwardUntil(() => SceneObject.FindFirst<BattleResultUI>() is { } result && result.Owner.ActiveInHierarchy);
+        game.Wait(3);
+        game.Screenshot($"shared-{who}-result");
+    }
+
+    private static void BackInTheRoom(Journey game, string who)
+    {
+        List<string> seen = [];
+        for (var look = 0; look < 240 && !game.TryWaitUntil(() => InTheRoom, 0.5f); look++)
+        {
+            var onward = game.Tappable()
+                .Find(found => found.Control.Name is "OkButton" or "CloseButton" or "SubmitButton" or "NextButton");
+            seen.Add($"{SceneLoader.Active.Name}:{onward.Control.OrNull()?.Name}");
+            if (onward.Control != null)
+                game.TapAt(onward.Point);
+        }
+        Assert.True(InTheRoom, string.Join(" ", seen.Distinct()));
+        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+        game.Wait(1.5f);
+        game.Screenshot($"shared-{who}-room-after");
+    }
+}

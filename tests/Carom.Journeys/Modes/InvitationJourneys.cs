@@ -1,0 +1,86 @@
+using Carom.Server.Friends;
+using Carom.Server.Requests;
+
+namespace Carom.Journeys.Modes;
+
+/// <summary>A room's host invites an online friend, who accepts from the top bar in the lobby and lands in the room.</summary>
+public sealed class InvitationJourneys
+{
+    [Fact]
+    public Task TheHostInvitesAnOnlineFriendWhoAcceptsFromTheTopBarAndLandsInTheRoom() =>
+        Journey.RunPair(Invites, Accepts);
+
+    private static void Invites(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn();
+                var (host, guest) = (UserDB.instance.gsn, long.Parse(game.Hear("guest"), null));
+                game.Server.World.Run(context =>
+                {
+                    Befriend(context, host, guest);
+                    Befriend(context, guest, host);
+                });
+                game.Tell("friends", "yes");
+                Rooms.Open(game, password: 0);
+
+                game.Tap("InviteButton");
+                var popup = game.WaitFor<MultiPlayFriendInvitePopup>();
+                MultiPlayFriendInviteItem Friend() =>
+                    SceneObject.FindAll<MultiPlayFriendInviteItem>().First(item => item.friendInfo?.gsn == guest);
+                game.WaitForThreads(
+                    () =>
+                        SceneObject.FindAll<MultiPlayFriendInviteItem>().Any(item => item.friendInfo?.gsn == guest)
+                        && Friend().ConnectStatus == MultiPlayFriendInvitePopup.FRIEND_CONNECT_STATUS.ONLINE,
+                    60
+                );
+                game.Wait(0.5f);
+                game.Screenshot("invitation-host-friends");
+                game.Tap(Friend().friendInviteButton.Owner);
+                game.WaitForThreads(() => game.Shows(Localization.Localize("CHAT_INVITE_ACCEPT_MY_MSG")) || RoomHas(guest), 60);
+                popup.OnClickClose();
+                game.WaitForThreads(() => RoomHas(guest), 60);
+                game.Wait(1.5f);
+                game.Screenshot("invitation-host-friend-in");
+                game.Tell("done", "yes");
+                game.Hear("seen");
+            }
+        );
+
+    private static void Accepts(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.LogIn();
+                game.WaitForLobby();
+                game.Tell("guest", $"{UserDB.instance.gsn}");
+                game.Hear("friends");
+                game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
+                game.Wait(0.5f);
+                game.Screenshot("invitation-guest-top-bar");
+                game.Tap("InviteMsg");
+                game.WaitFor<MultiInviteCheckPopup>();
+                game.Wait(0.5f);
+                game.Screenshot("invitation-guest-question");
+                game.Tap("AcceptButton");
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+                game.Hear("done");
+                game.Wait(1);
+                game.Screenshot("invitation-guest-in-the-room");
+                game.Tell("seen", "yes");
+            }
+        );
+
+    private static bool RoomHas(long gsn) => UserDB.GetMultiCharactersByGSN(gsn)?.Count == 3;
+
+    private static void Befriend(RequestContext context, long one, long other)
+    {
+        var bonds = context.Store.FindPlayer(one)!.State<Friendships>().Bonds;
+        bonds[other] = new Friendships.Bond { Standing = Friendships.Standing.Friends, Since = context.Now };
+    }
+}

@@ -24,9 +24,14 @@ public sealed class InvitationJourneys
                     Befriend(context, guest, host);
                 });
                 game.Tell("friends", "yes");
-                Rooms.Open(game, password: 0);
+                // Friends are invited to locked rooms; open ones are found in the list.
+                Rooms.Open(game, password: 1357);
 
                 game.Tap("InviteButton");
+                game.WaitFor<MultiInvitePopup>();
+                game.Wait(0.5f);
+                game.Screenshot("invitation-host-ways");
+                game.Tap("FriendButton");
                 var popup = game.WaitFor<MultiPlayFriendInvitePopup>();
                 MultiPlayFriendInviteItem Friend() =>
                     SceneObject.FindAll<MultiPlayFriendInviteItem>().First(item => item.friendInfo?.gsn == guest);

@@ -39,6 +39,30 @@ internal static class BattleStates
         return copy;
     }
 
+    /// <summary>Where two states that do not agree first part, as a path of keys, for whoever looks into it.</summary>
+    public static string FirstDifference(BsonDocument one, BsonDocument other) =>
+        FirstDifference(Comparable(one), Comparable(other), "") ?? "";
+
+    private static string? FirstDifference(BsonValue one, BsonValue other, string path)
+    {
+        if (one.Equals(other))
+            return null;
+        if (one is not BsonDocument left || other is not BsonDocument right)
+            return $"{path}: {Short(one)} / {Short(other)}";
+        foreach (var name in left.Names.Union(right.Names))
+            if (
+                FirstDifference(
+                    left.GetValue(name, BsonNull.Value),
+                    right.GetValue(name, BsonNull.Value),
+                    path.Length == 0 ? name : $"{path}.{name}"
+                ) is { } found
+            )
+                return found;
+        return path;
+    }
+
+    private static string Short(BsonValue value) => value.ToString() is { Length: > 40 } text ? text[..40] : $"{value}";
+
     public static IEnumerable<BsonDocument> Units(BsonDocument state, string team) =>
         state.GetValue(team, new BsonDocument()) is BsonDocument side
         && side.GetValue("characters", new BsonDocument()) is BsonDocument characters

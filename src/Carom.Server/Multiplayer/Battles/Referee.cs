@@ -21,6 +21,16 @@ internal static partial class Referee
 
     public static void GiveBackRoom(RequestContext context, long room) => BackToRoom(context, room);
 
+    /// <summary>Whether the player's room, its battle over, waits again with the player in it.</summary>
+    static partial void IsWaiting(RequestContext context, long room, long gsn, ref bool waits);
+
+    public static bool WaitsAgain(RequestContext context, long room, long gsn)
+    {
+        bool waits = false;
+        IsWaiting(context, room, gsn, ref waits);
+        return waits;
+    }
+
     /// <summary>The battle and seat of a packet's sender; a sender who is in no battle is refused.</summary>
     public static (SharedBattle Battle, BattleSeat Seat) Of(RequestContext context, Connection sender) =>
         sender.Seat is { Kind: ChannelKind.MultiPlay } seat

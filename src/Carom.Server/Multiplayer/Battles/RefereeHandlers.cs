@@ -118,6 +118,17 @@ internal static class RefereeHandlers
     [HandlesPacket("reqBackToRoom")]
     private static void BackToRoom(RequestContext context, Connection sender, BsonDocument packet)
     {
+        // The first player back gives the room back and ends the battle; the others follow into the waiting room.
+        if (
+            sender.Seat is { Kind: ChannelKind.MultiPlay } place
+            && context.Hub.Battles.Find(place.Room) is null
+            && Referee.WaitsAgain(context, place.Room, place.Gsn)
+        )
+        {
+            var answer = Packets.New("resBackToRoom");
+            context.AfterCommit(() => sender.Send(answer));
+            return;
+        }
         var (battle, seat) = Referee.Of(context, sender);
         battle.BackToRoom(context, seat);
     }

@@ -78,18 +78,20 @@ internal sealed partial class SharedBattle
         var state = BattleStates.Of(reference);
         LastState = state;
         Comparisons++;
-        bool differed = false;
+        string? differed = null;
         foreach (var (slot, report) in reports)
         {
-            if (BattleStates.Agree(BattleStates.Of(report), state))
+            var own = BattleStates.Of(report);
+            if (BattleStates.Agree(own, state))
                 continue;
-            differed |= !returning.Contains(slot);
+            if (!returning.Contains(slot))
+                differed ??= BattleStates.FirstDifference(own, state);
             SendTo(seats.First(seat => seat.Slot == slot), Packets.New("resFixBattleState").Merge(state));
         }
-        if (!differed)
+        if (differed is null)
             return;
         Divergences++;
-        DivergedAt.Add($"{kind} {Comparisons}");
+        DivergedAt.Add($"{kind} {Comparisons} ({differed})");
     }
 
     private void Release(RequestContext context, string kind, BsonDocument reference)

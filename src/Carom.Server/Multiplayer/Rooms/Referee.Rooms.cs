@@ -9,4 +9,7 @@ internal static partial class Referee
         if (context.Hub.Rooms.Find((int)room) is { } waiting)
             RoomHandOver.BackToRoom(context, waiting);
     }
+
+    static partial void IsWaiting(RequestContext context, long room, long gsn, ref bool waits) =>
+        waits = context.Hub.Rooms.Find((int)room) is { Status: Room.Waiting } waiting && waiting.Member(gsn) is not null;
 }

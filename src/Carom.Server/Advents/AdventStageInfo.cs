@@ -46,11 +46,12 @@ internal static class AdventStageInfo
     {
         if (offer.Kind != AdventKind.AdventMulti)
             return null;
-        var id = tables["AdDungeonReward"].FirstOrDefault(row => row.Int("ad_dungeon_id") == offer.BaseId)?.Int(
-            "host_reward_value"
-        );
+        var id = tables["AdDungeonReward"]
+            .FirstOrDefault(row => row.Int("ad_dungeon_id") == offer.BaseId)
+            ?.Int("host_reward_value");
         return id is > 0
-            ? tables["ItemTable"].FirstOrDefault(item => item.Int("item_id") == id && item.Int("item_type") == PackageItem)
+            ? tables["ItemTable"]
+                .FirstOrDefault(item => item.Int("item_id") == id && item.Int("item_type") == PackageItem)
             : null;
     }
 

@@ -44,7 +44,10 @@ public sealed class InvitationJourneys
                 game.Wait(0.5f);
                 game.Screenshot("invitation-host-friends");
                 game.Tap(Friend().friendInviteButton.Owner);
-                game.WaitForThreads(() => game.Shows(Localization.Localize("CHAT_INVITE_ACCEPT_MY_MSG")) || RoomHas(guest), 60);
+                game.WaitForThreads(
+                    () => game.Shows(Localization.Localize("CHAT_INVITE_ACCEPT_MY_MSG")) || RoomHas(guest),
+                    60
+                );
                 popup.OnClickClose();
                 game.WaitForThreads(() => RoomHas(guest), 60);
                 game.Wait(1.5f);

@@ -1,5 +1,5 @@
-using Carom.Server.Multiplayer.Battles;
 using Carom.Server.Friends;
+using Carom.Server.Multiplayer.Battles;
 using MongoDB.Bson;
 using static Carom.Server.Tests.Multiplayer.RoomFixture;
 
@@ -215,7 +215,13 @@ public sealed class RoomTests : IDisposable
     public async Task TheRefereeNotTheFormSaysWhoWonAndOnlyTheHostWinsTheHostReward()
     {
         var (host, guest) = await StartTogether();
-        var start = new { eventsrl = Dungeon, baseId = BaseId, dungeontype = 16, isGuestUser = 1 };
+        var start = new
+        {
+            eventsrl = Dungeon,
+            baseId = BaseId,
+            dungeontype = 16,
+            isGuestUser = 1,
+        };
         host.Client.Post("startUserAdventDungeon", start);
         guest.Client.Post("startUserAdventDungeon", start);
         // The form of a result that comes before the battle's end is refused, and the battle stays open.

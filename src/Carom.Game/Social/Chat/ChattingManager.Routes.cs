@@ -48,6 +48,9 @@ public sealed partial class ChattingManager
             ReqGetGuildChatList();
         if (packet["type"].Text != $"{ConnectedSocket.ServerType.chat}")
             return;
+        // The status goes out when a screen loads; the lobby loads before the channel first opens, so a player who
+        // stayed in it could never be invited.
+        SceneMgr.instance.SendClientStatus(SceneMgr.CurrentLevelName);
         var channel = packet["channel"].Int;
         if (channel != ChatFEManager.selectedChannelNum)
             AddSystemLine(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel));

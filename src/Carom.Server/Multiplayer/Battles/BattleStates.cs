@@ -55,7 +55,8 @@ internal static class BattleStates
                     left.GetValue(name, BsonNull.Value),
                     right.GetValue(name, BsonNull.Value),
                     path.Length == 0 ? name : $"{path}.{name}"
-                ) is { } found
+                ) is
+                { } found
             )
                 return found;
         return path;

@@ -11,5 +11,6 @@ internal static partial class Referee
     }
 
     static partial void IsWaiting(RequestContext context, long room, long gsn, ref bool waits) =>
-        waits = context.Hub.Rooms.Find((int)room) is { Status: Room.Waiting } waiting && waiting.Member(gsn) is not null;
+        waits =
+            context.Hub.Rooms.Find((int)room) is { Status: Room.Waiting } waiting && waiting.Member(gsn) is not null;
 }

@@ -158,7 +158,9 @@ public sealed class SharedAdventJourneys
         Assert.Equal(mode == GameMode.AdventMulti, sawLaterRound);
         Assert.Equal(battle.battleSetupInfo.lastRound, (int)battle.curRound);
         Assert.True(sawEmotion, "the guest's emotion never showed");
-        game.TapOnwardUntil(() => SceneObject.FindFirst<BattleResultUI>() is { } result && result.Owner.ActiveInHierarchy);
+        game.TapOnwardUntil(() =>
+            SceneObject.FindFirst<BattleResultUI>() is { } result && result.Owner.ActiveInHierarchy
+        );
         game.Wait(3);
         game.Screenshot($"shared-{who}-result");
     }

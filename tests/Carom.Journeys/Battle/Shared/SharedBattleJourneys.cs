@@ -193,8 +193,19 @@ public sealed class SharedBattleJourneys
             playedForGuest = false,
             toldAway = false;
         ConnectedSocket.UniqueInstance.On("exitRoom", _ => toldAway = true);
-        while (game.WaitForCommand(seconds: 240))
+        var away = Localization.LocalizeFormat("MULTI_DISCONNECT_ALRET", "").Trim();
+        while (game.WaitForCommand(seconds: 240, orWhen: () => toldAway && !sawAway))
         {
+            // The toast that tells of the guest's absence stands for a few seconds, whatever the host is doing.
+            if (toldAway && !sawAway)
+            {
+                toldAway = false;
+                sawAway = game.TryWaitForThreads(() => game.Shows(away), 3);
+                if (sawAway)
+                    game.Screenshot("shared-battle-away-host");
+            }
+            if (!game.HasCommand())
+                continue;
             var unit = game.LaunchAtNearestEnemy();
             if (
                 !sawEmotion
@@ -210,13 +221,8 @@ public sealed class SharedBattleJourneys
                 meeting.Put("played-for-guest", true);
                 Console.WriteLine("host played the absent guest's heroes");
             }
-            if (toldAway && !sawAway && game.Shows(Localization.LocalizeFormat("MULTI_DISCONNECT_ALRET", "").Trim()))
-            {
-                game.Screenshot("shared-battle-away-host");
-                sawAway = true;
-            }
         }
-        Assert.True(sawEmotion && toldAway == guestDrops, $"emotion {sawEmotion}, the guest's absence {toldAway}");
+        Assert.True(sawEmotion && sawAway == guestDrops, $"emotion {sawEmotion}, the guest's absence {sawAway}");
         End(game, "host");
     }
 

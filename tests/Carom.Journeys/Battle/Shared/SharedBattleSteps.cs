@@ -33,17 +33,22 @@ internal static class SharedBattleSteps
             ).KeepRoomTicket(ticket);
 
         /// <summary>Waits until the server names this client the commander of a players' action, or the battle is over.</summary>
-        public bool WaitForCommand(float seconds = 600)
+        /// <param name="orWhen">Also stops the wait, for something that the journey looks at before it goes on.</param>
+        public bool WaitForCommand(float seconds = 600, Func<bool>? orWhen = null)
         {
             game.WaitForThreads(
                 () =>
                     BattleController.instance.OrNull() is not { } battle
                     || battle.isEndGame
-                    || game.Link.state == NetBattleController.State.UserWaiting && ActingUnit(battle) != null,
+                    || orWhen?.Invoke() == true
+                    || HasCommand(game, battle),
                 seconds
             );
             return BattleController.instance.OrNull() is { isEndGame: false };
         }
+
+        /// <summary>Whether the server has named this client the commander of a players' action that waits for it.</summary>
+        public bool HasCommand() => BattleController.instance.OrNull() is { } battle && HasCommand(game, battle);
 
         /// <summary>Aims the acting unit at the nearest enemy with full power and lets go, as a player would.</summary>
         public Character LaunchAtNearestEnemy()
@@ -64,6 +69,9 @@ internal static class SharedBattleSteps
             return unit;
         }
     }
+
+    private static bool HasCommand(Journey game, BattleController battle) =>
+        game.Link.state == NetBattleController.State.UserWaiting && ActingUnit(battle) != null;
 
     /// <summary>The first unit that the server allows and whose team waits for a player's launch.</summary>
     private static Character? ActingUnit(BattleController battle) =>

@@ -202,7 +202,10 @@ public sealed class SharedBattleJourneys
                 toldAway = false;
                 sawAway = game.TryWaitForThreads(() => game.Shows(away), 3);
                 if (sawAway)
+                {
+                    game.Wait(0.6f);
                     game.Screenshot("shared-battle-away-host");
+                }
             }
             if (!game.HasCommand())
                 continue;

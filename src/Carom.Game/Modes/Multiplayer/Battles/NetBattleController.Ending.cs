@@ -5,7 +5,8 @@ namespace Carom.Game.Modes;
 /// <remarks>Rounds and the game end on the server's word; players come and go; the way out of the battle.</remarks>
 public partial class NetBattleController
 {
-    private static readonly Vector3 ToastPlace = new(0, -270, -200);
+    /// <summary>Above the dock, whose panels covered the toast's words lower down.</summary>
+    private static readonly Vector3 ToastPlace = new(0, -130, -200);
 
     private void hitNotifyEndGame(Packet packet)
     {

@@ -39,4 +39,272 @@ public sealed class RaidLobbyJourneys
             Assert.Matches("^(09|10):[0-5][0-9]:[0-5][0-9]$", lobby.bossRaidInfoPanelObjects.remainTimeLabel.Text);
             game.Screenshot("raid-lobby");
         });
+
+    [Fact(Skip = "The raid battle needs the golem's battle model, which has not landed yet")]
+    public void ARaidBattleStartsFromTheLobbyAndItsDamageLowersTheSharedHealth() =>
+        Journey.Run(static game =>
+        {
+            var lobby = OpenLobby(game, FirstBossToday);
+            var (hp, ap) = (User.bossRaidInfo.boss_hp, User.bossRaidUserInfo.raid_ap);
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            var team = game.WaitFor<UnitArrangeSmallUI>();
+            game.Wait(0.5f);
+            game.Screenshot("raid-arrange");
+            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+            game.WaitForReady();
+            Assert.Equal(ap - 1, User.bossRaidUserInfo.raid_ap);
+            game.Screenshot("raid-battle-ready");
+
+            // The battle reports its damage as the battle screen does at its end, and the player returns.
+            const int Damage = 250_000;
+            User.totalRaidDamage = Damage;
+            JsonObject? reply = null;
+            game.Battle.StartRoutine(
+                NetworkManager.instance.RequestRaidBossResult(
+                    false,
+                    Damage,
+                    0,
+                    "",
+                    1,
+                    0,
+                    0,
+                    (result, _) => reply = result
+                )
+            );
+            game.WaitUntil(() => reply is not null);
+            Assert.Equal(Damage, reply!.Int("SCORE"));
+            SceneMgr.instance.LoadLevel(SceneNames.BossRaidScene);
+            lobby = WaitForNewLobby(game, lobby);
+            game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus != BossRaidScene.BOSS_STATUS.BOSS_NONE);
+            game.Wait(0.5f);
+            Assert.True(User.bossRaidInfo.boss_hp <= hp - Damage);
+            Assert.Equal(Damage, User.bossRaidUserInfo.accum_damage);
+            Assert.NotEqual(Localization.LocalizeFormat("RANK", "-"), lobby.myBossRaidInfoUIObjects.rankLabel.Text);
+            game.Screenshot("raid-lobby-after-battle");
+        });
+
+    /// <summary>The account fights today's raid once, as a battle would have reported it.</summary>
+    private static void FoughtToday(SavedAccount account, int damage)
+    {
+        var context = account.Context;
+        context.CurrentRaid.Hit(context.Player.Gsn, damage);
+    }
+
+    /// <summary>The lobby that the scene loads again after a refusal, not the one that asked.</summary>
+    private static BossRaidScene WaitForNewLobby(Journey game, BossRaidScene old)
+    {
+        game.WaitUntil(() => BossRaidScene.instance != null && BossRaidScene.instance != old, what: "the lobby again");
+        return BossRaidScene.instance!;
+    }
+
+    /// <summary>Today's raid is fought against the first boss of the rotation, whose battle is built.</summary>
+    private static void FirstBossToday(SavedAccount account)
+    {
+        var context = account.Context;
+        var (raid, boss) = (context.CurrentRaid, context.Tables.Get<RaidBosses>().Rotation[0]);
+        (raid.BossId, raid.MaxHp, raid.Hp, raid.RankType, raid.MapFeature) = (
+            boss.BossId,
+            boss.MaxHp,
+            boss.MaxHp / 2,
+            boss.RankType,
+            boss.MapFeature
+        );
+    }
+
+    private static void WaitForLayout(Journey game, BossRaidScene lobby, BossRaidScene.BOSS_STATUS state)
+    {
+        game.WaitUntil(() => lobby.lastStatus == state, what: $"the lobby laid out for {state}");
+        game.Wait(0.5f);
+    }
+
+    [Fact]
+    public void AfterTheWindowTheEndRewardIsCollectedOnceAndWaitsInTheGiftBox() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(RaidOpens);
+                FoughtToday(account, 900_000);
+            });
+            game.WaitForLobby();
+            // The window closes at 22:00; at 23:00 the lobby shows the last raid and the next boss.
+            game.Clock.Advance(TimeSpan.FromHours(11));
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/BossRaid");
+            var result = game.WaitFor<BossRaidEndResultUI>();
+            game.Wait(0.5f);
+            Assert.True(result.rewardSlots.Count(slot => slot.Owner.ActiveSelf) is >= 1 and <= 3);
+            Assert.Equal(Localization.LocalizeFormat("N_SCORE", 900_000), result.myScoreLabel.Text);
+            game.Screenshot("raid-end-result");
+            game.Tap(result.Owner.Transform.Find("RewardButton")!.Owner);
+            game.Answer("RECIEVE_REWARD");
+            Assert.True(User.newGift);
+
+            var lobby = game.WaitFor<BossRaidScene>();
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
+            Assert.True(lobby.nextBossInfo.Child("Schedule").ActiveSelf);
+            Assert.False(lobby.menuBossButton.ActiveSelf);
+            Assert.Matches("^Arrives in 00:5[0-9]:[0-5][0-9]$", game.TextOf("Schedule/RemainTime"));
+            game.Screenshot("raid-lobby-next-boss");
+
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("MAIL_BOX");
+            game.WaitFor<GiftBox>();
+            game.WaitForText(Localization.Localize("BOSSRAID_END_REWARD_MAIL"));
+            game.Wait(0.5f);
+            game.Screenshot("raid-end-reward-gift-box");
+
+            // Paid once: the lobby opened again offers nothing more.
+            SceneMgr.instance.LoadLevel(SceneNames.BossRaidScene);
+            lobby = WaitForNewLobby(game, lobby);
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
+            Assert.Null(SceneObject.FindFirst<BossRaidEndResultUI>());
+        });
+
+    [Fact]
+    public void TheRankingTheRecordsTheRewardsAndTheBossesStoryOpenFromTheLobby() =>
+        Journey.Run(static game =>
+        {
+            var lobby = OpenLobby(game, account => FoughtToday(account, 30_000));
+            game.Tap("RankButton");
+            var ranking = game.WaitFor<BossRaidRankListView>();
+            game.WaitUntil(() => ranking.gridObj.Transform.Count() == BossRaidRankListView.pagePerRank);
+            game.Wait(0.5f);
+            game.Screenshot("raid-ranking");
+            game.Tap("nextButton");
+            game.WaitUntil(() => ranking.Top100Page == 1 && ranking.gridObj.Transform.Any());
+            var first = ranking.gridObj.GetAllInChildren<BossRaidRankItem>()[0];
+            Assert.Equal(Localization.LocalizeFormat("RANK", 11), first.rankLabel.Text);
+            game.Tap("BeforeAfterTap");
+            game.WaitUntil(() => ranking.BeforeAftergridObj.Transform.Any());
+            game.Wait(0.5f);
+            var mine = ranking
+                .BeforeAftergridObj.GetAllInChildren<BossRaidRankItem>()
+                .Single(row => row.mGsn == User.gsn);
+            Assert.False(mine.visitButton.ActiveSelf);
+            game.Screenshot("raid-ranking-around-me");
+            game.Tap("closeButton");
+            game.WaitUntil(() => ranking == null);
+
+            game.Tap("RecordButton");
+            var record = game.WaitFor<BossRaidRecordUI>();
+            game.WaitUntil(() => record.bossName.Owner.ActiveSelf);
+            game.Wait(0.5f);
+            Assert.Equal(Localization.Localize("PREV_BOSSRAID_RECORD"), record.titleLabel.Text);
+            Assert.All(record.bossDamageTopRankItem, row => Assert.True(row.mGsn > 0));
+            game.Screenshot("raid-record");
+            var shown = record.current_raid_srl;
+            game.Tap("PreButton");
+            game.WaitUntil(() => record.current_raid_srl == shown - 1);
+            game.WaitForText(Localization.Localize("BOSSRAID_RECORD_TITLE"), 10);
+            game.Wait(0.5f);
+            game.Screenshot("raid-record-earlier");
+            game.Tap(record.Owner.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => record == null);
+
+            game.Tap("RewardButton");
+            var rewards = game.WaitFor<BossRaidRewardNoticeUI>();
+            game.Wait(0.5f);
+            Assert.Equal(User.GetRaidBossRewards().Count, rewards.grid.Transform.Count());
+            game.Screenshot("raid-reward-notice");
+            game.Tap(rewards.Owner.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => rewards == null);
+
+            game.Tap("BossInfoButton");
+            var info = game.WaitFor<BossInfoUI>();
+            game.Wait(0.5f);
+            game.Tap(info.skillBtn[1]);
+            game.WaitUntil(() =>
+                info.bossDetailDesc.Text == GameDB.instance.GetRaidBossSkills(info._bossId)[1].description
+            );
+            game.Screenshot("raid-boss-info");
+            game.Tap("closeButton");
+            game.WaitUntil(() => info == null);
+            Assert.NotNull(lobby);
+        });
+
+    [Fact]
+    public void TooLittleApAFallenBossAClosedRaidAndARefusalEachSayWhyAndCostNothing() =>
+        Journey.Run(static game =>
+        {
+            var lobby = OpenLobby(game);
+            var crystals = User.crystal;
+
+            // No AP left: the lobby offers to buy one, and No spends nothing.
+            User.bossRaidUserInfo.raid_ap = 0;
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            game.WaitForText(Localization.Localize("RAID_BOSS_AP_RECOVERY"));
+            game.Wait(0.5f);
+            game.Screenshot("raid-no-ap");
+            game.Answer("RAID_BOSS_AP_RECOVERY", "CancelButton");
+            Assert.Equal(crystals, User.crystal);
+
+            // The server counts AP itself: a client that thinks it has some is refused, and nothing is spent.
+            game.Server.World.Run(context =>
+            {
+                context.ActAs(User.gsn);
+                var state = context.Player.State<RaidPlayer>();
+                (state.ApRaid, state.Ap) = (context.CurrentRaidSerial, 0);
+                return 0;
+            });
+            User.bossRaidUserInfo.raid_ap = 1;
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            var team = game.WaitFor<UnitArrangeSmallUI>();
+            game.Wait(0.5f);
+            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+            game.WaitForText(Localization.Localize("GAMEERR_91052"));
+            game.Wait(0.5f);
+            game.Screenshot("raid-refused");
+            game.Answer("GAMEERR_91052");
+            lobby = WaitForNewLobby(game, lobby);
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            Assert.Equal(0, User.bossRaidUserInfo.raid_ap);
+            Assert.Equal(crystals, User.crystal);
+        });
+
+    [Fact]
+    public void TheWindowClosingWhileTheTeamIsChosenIsRefusedAndCostsNothing() =>
+        Journey.Run(static game =>
+        {
+            // A minute before the window closes at 22:00.
+            game.Clock.Advance(new TimeSpan(9, 59, 0));
+            var lobby = OpenLobby(game, FirstBossToday);
+            Assert.Equal(BossRaidScene.BOSS_STATUS.BOSS_EXIST, lobby.GetBossStatus());
+            var ap = User.bossRaidUserInfo.raid_ap;
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            var team = game.WaitFor<UnitArrangeSmallUI>();
+            game.WaitUntil(
+                () => lobby.lastStatus == BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST,
+                90,
+                "the window to close"
+            );
+            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+            game.WaitForText(Localization.Localize("GAMEERR_91050"));
+            game.Wait(0.5f);
+            game.Screenshot("raid-closed");
+            game.Answer("GAMEERR_91050");
+            lobby = WaitForNewLobby(game, lobby);
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
+            Assert.Equal(ap, User.bossRaidUserInfo.raid_ap);
+            Assert.False(lobby.menuBossButton.ActiveSelf);
+        });
+
+    [Fact]
+    public void AFallenBossLiesDeadAndRefusesAnAttack() =>
+        Journey.Run(static game =>
+        {
+            var lobby = OpenLobby(game, account => FoughtToday(account, int.MaxValue));
+            Assert.Equal(BossRaidScene.BOSS_STATUS.BOSS_DEAD, lobby.GetBossStatus());
+            Assert.False(lobby.raidBossHpBar.ActiveSelf);
+            Assert.Equal("00:00:00", lobby.bossRaidInfoPanelObjects.remainTimeLabel.Text);
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            game.WaitForText(Localization.Localize("RAID_BOSS_ATTACK_FAIL_DEAD"));
+            game.Wait(0.5f);
+            game.Screenshot("raid-boss-fallen");
+            game.Answer("RAID_BOSS_ATTACK_FAIL_DEAD");
+        });
 }

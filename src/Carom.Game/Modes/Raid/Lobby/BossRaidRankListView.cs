@@ -12,7 +12,6 @@ public sealed partial class BossRaidRankListView : Behaviour
     private const int LastTopPage = maxRank / pagePerRank - 1;
     private const int PagesAround = 4;
     private const int RowsBeforeScrolling = 5;
-    private const float ScrolledToMine = 365;
 
     public _SELECTTAP selectedTap = _SELECTTAP.SELECTED_TOP100;
     public Grid gridObj = null!;
@@ -122,10 +121,7 @@ public sealed partial class BossRaidRankListView : Behaviour
         BeforeAfterdraggablePanel.ResetPosition();
         BeforeAftergridObj.Reposition();
         if (myRow >= RowsBeforeScrolling && BeforeAfterPage == 0)
-        {
-            var at = BeforeAfterdraggablePanel.Transform.LocalPosition;
-            SpringPanel.Begin(BeforeAfterdraggablePanel.Owner, at with { Y = ScrolledToMine }, 8);
-        }
+            ScrollToMine(myRow, BeforeAftergridObj.Transform.Count());
     }
 
     private void AddRows(Grid grid, JsonObject result, out int myRow)
@@ -226,4 +222,16 @@ public sealed partial class BossRaidRankListView : Behaviour
                 User.bossRaidInfo.rank_type != 0 ? "RAID_BOSS_RANK_HELP_MSG" : "RAID_BOSS_RANK_HELP_MSG_BESTDAMAGE"
             )
         );
+
+    /// <summary>
+    /// Springs the list so that the player's row stands in its middle, never further than the last row allows; a fixed
+    /// distance would carry a short page past its end.
+    /// </summary>
+    private void ScrollToMine(int myRow, int rows)
+    {
+        float furthest = Math.Max(0, rows * BossRaidRankItem.RowHeight - ListHeight);
+        float wanted = myRow * BossRaidRankItem.RowHeight - (ListHeight - BossRaidRankItem.RowHeight) / 2;
+        var at = BeforeAfterdraggablePanel.Transform.LocalPosition;
+        SpringPanel.Begin(BeforeAfterdraggablePanel.Owner, at with { Y = at.Y + Math.Clamp(wanted, 0, furthest) }, 8);
+    }
 }

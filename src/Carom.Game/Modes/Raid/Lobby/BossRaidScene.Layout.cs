@@ -172,7 +172,7 @@ public sealed partial class BossRaidScene
                 Body("NoRank", Text("BOSSRAID_NO_RANK")).Hidden()
             )
             .Gap(Theme.TightGap)
-            .Size(SideWidth - 20, 140)
+            .Size(SideWidth - 20, 170)
             .Hidden()
             .Out(out view.lastRaidInfo);
 
@@ -201,7 +201,7 @@ public sealed partial class BossRaidScene
                     .Hidden()
             )
             .Gap(Theme.TightGap)
-            .Size(SideWidth - 20, 240)
+            .Size(SideWidth - 20, 230)
             .Hidden()
             .Out(out view.nextBossInfo);
 }

@@ -5,7 +5,7 @@ public sealed partial class BossRaidRewardListItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/Common/BossRaidRewardListItem";
     public const float Width = 700;
-    public const float Height = 96;
+    public const float Height = 112;
     private static readonly int[] CountedItemTypes = [200, 10];
 
     public Grid rewards = null!;

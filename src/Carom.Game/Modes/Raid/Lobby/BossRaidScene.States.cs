@@ -2,7 +2,8 @@ namespace Carom.Game.Modes;
 
 public sealed partial class BossRaidScene
 {
-    private const string ModelLayer = "3DObject";
+    private const float ModelScale = 0.42f;
+    private static readonly System.Numerics.Vector3 ModelPlace = new(0, -10, 0);
     private const string ModelCamera = "BattleCamera3D";
     private const float DeadArtAlpha = 0.45f;
     private static readonly string[] PropertySprites =
@@ -85,13 +86,22 @@ public sealed partial class BossRaidScene
             boss3dModel.Owner.Destroy();
         boss3dModel = null;
         var boss = Boss;
-        if (AssetBundleManager.instance.LoadBossAsset(boss?.sprite_name).OrNull() is not { } template || boss is null)
+        // A battle's boss is no lobby model: it would wake as a fighter.
+        if (
+            AssetBundleManager.instance.LoadBossAsset(boss?.sprite_name).OrNull() is not { } template
+            || boss is null
+            || template.Get<BigBoss>() != null
+        )
             return Fail("raid boss prefab is null!");
         if (SceneObject.Find(ModelCamera) is not { } camera)
             return Fail("raid boss camera3d find is fail!");
         if (template.Clone(camera.Transform).OrNull() is not { } model)
             return Fail("raid boss Instantiate is fail!");
-        CommonTools.ChangeLayersRecursively(model.Transform, ModelLayer);
+        // The lobby's panels lie over any camera drawn before them, so the model stays on the screen's own layer,
+        // shrunk from its battle size onto the stage.
+        CommonTools.ChangeLayersRecursively(model.Transform, camera.Layer);
+        model.Transform.LocalScale *= ModelScale;
+        model.Transform.LocalPosition = ModelPlace;
         if (model.Add<BossRaid3DAnim>().OrNull() is not { } anim)
             return Fail("raid boss BossRaid3DAnim is null!");
         (anim.bDied, anim.bossId, anim.prefabModelName) = (false, boss.giant_boss_id, boss.sprite_name);

@@ -29,6 +29,25 @@ public static class SiegeCalendar
     public static string RemainText(TimeSpan left) =>
         $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2} {Localization.Localize("GUILD_SIEGE_REMAIN_TEIM")}";
 
+    /// <summary>
+    /// The castle and round that a battle of the siege's mode fights. The guild dungeon starts that mode with its own
+    /// dungeon number as the round and no castle of its own: a castle that does not exist is today's, and a round past
+    /// the castle's last one counts on from its first.
+    /// </summary>
+    public static (int Stage, int Round) BattleRound(int stage, int round)
+    {
+        var castle = GameDB.instance.GetGuildSiegeStageInfo(stage) is { Count: > 0 } known ? known : null;
+        if (castle is null && GameDB.instance.GetGuildSiegeStageInfo(Today) is { Count: > 0 } today)
+            (stage, castle) = (Today, today);
+        return castle is null ? (stage, round) : (stage, (Math.Max(round, FirstRound) - 1) % castle.Count + 1);
+    }
+
+    public static GameDB.GuildSiegeInfo? BattleStage(int stage, int round)
+    {
+        var (castle, fought) = BattleRound(stage, round);
+        return GameDB.instance.GetGuildSiegeInfo(castle, fought);
+    }
+
     public static GameDB.GuildSiegeInfo? Stage(int dayOfWeek, int round = ScreenRound) =>
         GameDB.instance.GetGuildSiegeInfo(dayOfWeek, round);
 

@@ -42,7 +42,7 @@ public static partial class BattleHelper
             or AdventMulti
                 when player.ChosenEventDungeon is { } advent
                     && tables.adventDungeonInfo.GetAdventInfo(advent.base_id) != null => advent.map_feature,
-            GuildDungeon => tables
+            BattleSetupInfo.GameMode.GuildDungeon => tables
                 .GetGuildSiegeInfo(chosen.GetInt(StageMap.RegionKey, 1), chosen.GetInt(StageMap.StageKey, 1))
                 ?.map_feature_id,
             InfinityTower or InfinityTower_PvP => tables.infinityTowerInfo[battle.baseID]?.map_feature_id,

@@ -9,8 +9,13 @@ public partial class BattleController_GuildDungeon : BattleController
 
     public override void FillBattleSetupInfo()
     {
-        regionID = Session.GetInt(StageMap.RegionKey, 1);
-        baseID = battleSetupInfo.baseID = Session.GetInt(StageMap.StageKey, 1);
+        (regionID, baseID) = SiegeCalendar.BattleRound(
+            Session.GetInt(StageMap.RegionKey, 1),
+            Session.GetInt(StageMap.StageKey, 1)
+        );
+        // The rest of the battle reads the castle and round from the session, so they are kept as fought.
+        Session.SetInt(StageMap.RegionKey, regionID);
+        Session.SetInt(StageMap.StageKey, battleSetupInfo.baseID = baseID);
         battleSetupInfo.lastRound = GameDB.instance.GetGuildSiegeStageInfo(regionID)!.Count - 1;
         var siege = GameDB.instance.GetGuildSiegeInfo(regionID, baseID)!;
         FillFromStage(BattleSetupInfo.GameMode.GuildDungeon, StagePlan.Of(siege, siege.win_condition_text));

@@ -65,7 +65,7 @@ public sealed class EtcScorePanelUI : HeldTip
             AdventMulti => -95,
             InfinityTower => -100,
             PvP => -107,
-            RaidBossBattle or GuildDungeon => -110,
+            RaidBossBattle or BattleSetupInfo.GameMode.GuildDungeon => -110,
             InfinityTower_PvP or PvP_Preview or PvP_Rank_Event_Preview => propertyUI.Transform.LocalPosition.Y,
             _ => null,
         };

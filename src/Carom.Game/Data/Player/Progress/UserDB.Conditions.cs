@@ -88,7 +88,7 @@ public partial class UserDB
                 when eventDungeon is not null
                     && Tables.adventDungeonInfo.GetAdventInfo(eventDungeon.base_id) is not null =>
                 eventDungeon.map_feature,
-            GameMode.GuildDungeon => Tables.GetGuildSiegeInfo(stage, baseid)?.map_feature_id,
+            GameMode.GuildDungeon => SiegeCalendar.BattleStage(stage, baseid)?.map_feature_id,
             GameMode.Labyrinth => Tables.GetLabyrinthDungeonInfo(baseid)?.map_feature_id,
             GameMode.EventArea when selectEventAreaInfo is { } area => Tables
                 .GetEventAreaDungeonInfoIndex(area.event_area_id, MemPlayerPrefs.instance.GetInt(StageMap.StageKey))

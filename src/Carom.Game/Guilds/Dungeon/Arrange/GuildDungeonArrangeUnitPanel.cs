@@ -1,0 +1,144 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>
+/// The six-slot party of the guild dungeon or the labyrinth: the units that may enter, current party and strongest
+/// first, how many more the dungeon takes, and the save that tells the dungeon screen whether the party changed.
+/// </summary>
+public sealed partial class GuildDungeonArrangeUnitPanel : Behaviour
+{
+    public const string TemplatePath = "GuildDungeonArrangeUnitPanel";
+    public const int SlotCount = 6;
+    private const float Lift = 30;
+    private const float BlinkSeconds = 1.8f;
+
+    public delegate void CloseGuildDungeonArrangeUnitPanelDelegate(UIPopupState state);
+
+    private static GuildDungeonArrangeUnitPanel? instance;
+    private static CloseGuildDungeonArrangeUnitPanelDelegate? closeDelegate;
+
+    public Label titleLabel = null!;
+    public SceneObject inventoryList = null!;
+    public SceneObject slotList = null!;
+    public TweenAlpha remainAlpha = null!;
+    public Label remainArrangeCount = null!;
+    public Label remainArrangeDesc = null!;
+    public GuildDungeonUnitInvenItem[] slotItems = new GuildDungeonUnitInvenItem[SlotCount];
+    public ImageButton arrangeButton = null!;
+    public Label noHeroMsg = null!;
+    public SceneObject noHeroBG = null!;
+    public List<UserDB.UserOwnedCharacter> characterInventory = [];
+    public int tempArrangeCount;
+    public UIPopupState state = UIPopupState.CANCEL;
+    public RecyclePanel recyclePanel = null!;
+    public GuildDungeonUiShare.DungeonImpl dungeonImpl = null!;
+    public bool isLockedNetwork;
+    public Color enableColor = Theme.Parchment;
+    public Color disableColor = Theme.Danger;
+    public bool isFirst;
+
+    private Sprite? remainIcon;
+
+    public static GuildDungeonArrangeUnitPanel? Instance => instance.OrNull();
+
+    public static GuildDungeonArrangeUnitPanel Show(GuildDungeonUiShare.DungeonImpl variant)
+    {
+        Close();
+        var panel = CommonTools.AddPopupInFront<GuildDungeonArrangeUnitPanel>(TemplatePath, null, Lift);
+        instance = panel;
+        panel.dungeonImpl = variant;
+        panel.InitCharacterSlot();
+        panel.InitCharacterInventory();
+        panel.InitRemainUI();
+        panel.UpdateCount();
+        panel.titleLabel.Text = variant.arrangeUnitTitle;
+        return panel;
+    }
+
+    public static void SetCloseDelegate(CloseGuildDungeonArrangeUnitPanelDelegate? onClose) => closeDelegate = onClose;
+
+    public static void Close()
+    {
+        if (instance.OrNull() is { } open)
+            open.OnClose();
+    }
+
+    public void OnClose()
+    {
+        if (closeDelegate is { } onClose)
+        {
+            closeDelegate = null;
+            onClose(state);
+        }
+        if (instance == this)
+            instance = null;
+        Owner.Destroy();
+    }
+
+    public void SetLock() => isLockedNetwork = true;
+
+    public void UpdateInfo()
+    {
+        UpdateCount();
+        UpdateCharacterList();
+        UpdateCharacterSlotList();
+    }
+
+    public int GetCurrentProgressCharCount() => dungeonImpl.progressCharCount + tempArrangeCount;
+
+    protected override void OnStarted()
+    {
+        bool labyrinth = dungeonImpl.gameMode == BattleSetupInfo.GameMode.Labyrinth;
+        if (Transform.Find("MainPanel/ArrangePanel/EnterCondition") is not { } condition)
+            return;
+        condition.Owner.SetActive(labyrinth);
+        if (labyrinth && condition.Owner.Get<Label>() is { } label)
+            label.Text = Localization.LocalizeFormat(
+                "ENTER_CONDITION_GRADE",
+                GuildDungeonUiShare.LabyrinthImpl.GradeCondition + 1
+            );
+    }
+
+    public void InitRemainUI()
+    {
+        remainIcon = remainAlpha.Transform.Find("Icon")?.Owner.Get<Sprite>();
+        bool rearrange = dungeonImpl.IsAllowedRearrange;
+        remainIcon.OrNull()?.Owner.SetActive(rearrange);
+        remainAlpha.Transform.LocalPosition = rearrange ? new Vector3(25, 0, 0) : Vector3.Zero;
+    }
+
+    public void UpdateCount()
+    {
+        int max = dungeonImpl.maxCharCount;
+        int remaining = max - GetCurrentProgressCharCount();
+        remainArrangeCount.Text = $"{remaining}/{max}";
+        var color = remaining == 0 ? disableColor : enableColor;
+        remainArrangeCount.Color = remainArrangeDesc.Color = color;
+        StopReminUiEfffect();
+    }
+
+    private Routine? blinking;
+
+    public void StartReminUiEfffect()
+    {
+        blinking?.Stop();
+        blinking = StartRoutine(Blink());
+    }
+
+    public void StopReminUiEfffect()
+    {
+        blinking?.Stop();
+        blinking = null;
+        remainAlpha.Alpha = 1;
+        remainAlpha.Enabled = false;
+    }
+
+    private IEnumerator Blink()
+    {
+        remainAlpha.Alpha = 1;
+        remainAlpha.Enabled = true;
+        remainAlpha.Reset();
+        remainAlpha.Play(forward: true);
+        yield return WaitFor.Seconds(BlinkSeconds);
+        StopReminUiEfffect();
+    }
+}

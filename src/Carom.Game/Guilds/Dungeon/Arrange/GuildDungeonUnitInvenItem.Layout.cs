@@ -1,0 +1,22 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildDungeonUnitInvenItem
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var item = new GuildDungeonUnitInvenItem();
+        return Group(
+                "GuildDungeonUnitInvenItem",
+                GuildDungeonUnitSlot.Layout("UnitSlot", out item.unitSlot),
+                Image("SelectMark", "frame_select").Size(Theme.SlotSize + 8).Out(out item.selectMark).Hidden(),
+                Icon("SelectedMark", "icon_check", Theme.IconSize).At(30, 30).Out(out item.selectedMark).Hidden(),
+                Icon("JoinedMark", "icon_guild_dungeon", Theme.SmallIcon).At(-32, 32).Out(out item.joinedMark).Hidden(),
+                Icon("DeadMark", "icon_skull", Theme.LargeIcon).Out(out item.deadMark).Hidden()
+            )
+            .Size(Width, Height)
+            .Tappable()
+            .With(item)
+            .Build();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildDungeonInfo
+{
+    [SceneLayout(SceneNames.GuildDungeonInfo)]
+    private static SceneObject[] Layout()
+    {
+        var view = new GuildDungeonInfo();
+        var screen = MenuScreen(
+            Text("GUILD_DUNGEON_INFO_TITLE"),
+            Backdrop("Background").Out(out view.bg),
+            content:
+            [
+                Column(
+                        "DungeonInfo",
+                        Titles(view),
+                        Row(Enemies(view), Rules(view)).Gap(Theme.Gap),
+                        Row(Rewards(view), Party(view)).Gap(Theme.Gap)
+                    )
+                    .Gap(Theme.Gap)
+                    .With(view),
+            ],
+            actions:
+            [
+                SecondaryButton("ChangeTeamButton", Text("GUILD_DUNGEON_CHANGE_TEAM"), view, nameof(ChangeTeamButton)),
+                PrimaryButton("StartButton", Text("GUILD_DUNGEON_START"), view, nameof(OnOpenDungeonStage)).Width(240),
+            ]
+        );
+        return [screen.Build()];
+    }
+
+    private static Node Titles(GuildDungeonInfo view) =>
+        Overlay(
+                Image("TitleBG", out view.titleBG, "ribbon_title").Size(620, 64),
+                Title("TitleLabel", out view.title).FontSize(34).Width(580),
+                Row(
+                        "HardTitle",
+                        Icon("Hard", "icon_skull", 40),
+                        Title("Label", out view.labyrinthHardTitle).Tint(Theme.Danger).Width(520)
+                    )
+                    .Gap(Theme.TightGap)
+                    .Out(out view.labyrinthHardTitleRoot)
+            )
+            .Size(640, 70);
+
+    private static Node Enemies(GuildDungeonInfo view) =>
+        Card(
+                "Enemies",
+                Heading("Caption", Text("GUILD_DUNGEON_ENEMIES")).FontSize(22),
+                Row(
+                        "EnemySlots",
+                        Repeat(
+                            EnemyCards,
+                            index =>
+                                UnitArrangeSlotItem.Layout(
+                                    $"UnitArrangeSlotItem_{index + 1}",
+                                    out view.unitArrangneSlotItem[index]
+                                )
+                        )
+                    )
+                    .Scaled(0.7f),
+                BattleTipButton.Layout(out view.battleTipBtn)
+            )
+            .Gap(Theme.TightGap)
+            .Pad(12)
+            .Size(620, 250);
+
+    private static Node Rules(GuildDungeonInfo view) =>
+        Card(
+                "Rules",
+                Heading("WinCaption", Text("GUILD_DUNGEON_WIN_CONDITION")).FontSize(22),
+                Paragraph("WinCondition", out view.winCondition).Lines(2).Width(420),
+                Heading("EnterCaption", Text("GUILD_DUNGEON_ENTER_CONDITION")).FontSize(22),
+                Paragraph("EnterCondition", out view.enterCondition).Lines(2).Width(420)
+            )
+            .Gap(Theme.TightGap)
+            .Size(460, 250);
+
+    private static Node Rewards(GuildDungeonInfo view) =>
+        Card(
+                "Rewards",
+                Heading("Caption", Text("GUILD_DUNGEON_REWARDS")).FontSize(22),
+                Row(
+                        "RewardList",
+                        Repeat(RewardSlots, index => RewardSlot($"Reward{index}", out view.rewardList[index], 80))
+                    )
+                    .Gap(Theme.Gap)
+            )
+            .Gap(Theme.TightGap)
+            .Size(620, 150);
+
+    private static Node Party(GuildDungeonInfo view) =>
+        Card(
+                "Party",
+                Row(
+                        Caption("PowerCaption", Text("GUILD_DUNGEON_TEAM_POWER")).Width(200),
+                        Amount("TeamPower", out view.teamPower).Width(160).Tint(Theme.Gold)
+                    )
+                    .Gap(Theme.TightGap),
+                Row(
+                        Caption("ResetCaption", Text("GUILD_DUNGEON_RESET_IN")).Width(200),
+                        GuildDungeonRemainTimeGauge.Layout("RemainTime", out view.remainTimeGauge)
+                    )
+                    .Gap(Theme.TightGap)
+            )
+            .Gap(Theme.Gap)
+            .Size(460, 150);
+}

@@ -1,0 +1,105 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>
+/// The guild dungeon's overview: the twelve dungeons as a list of gates, the guild's hunting points against the
+/// rewards' thresholds, the countdown to the reset, and the ways into the current dungeon, rewards and ranking.
+/// </summary>
+public sealed partial class GuildDungeon : Behaviour
+{
+    public const int StageCount = 12;
+
+    public Picture bg = null!;
+    public GuildDungeonStageItem[] stageItem = new GuildDungeonStageItem[StageCount];
+    public Label guildName = null!;
+    public Label[] pointLabel = [];
+    public EnterRewardSlot rewardSlot = null!;
+    public Slider pointBar = null!;
+    public Transform trPointBar = null!;
+    public Transform warIcon = null!;
+    public Transform currentPoint = null!;
+    public Label currentPointLabel = null!;
+    public SceneObject nextRewardLabel = null!;
+    public ScrollView dragPanel = null!;
+    public GuildDungeonRemainTimeGauge remainTimeGauge = null!;
+
+    private Vector3 warIconHome;
+    private Vector3 currentPointHome;
+
+    protected override void OnStarted()
+    {
+        SceneMgr.OnStartFunctionCalled();
+        bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("BG_Dungeon");
+        (warIconHome, currentPointHome) = (warIcon.LocalPosition, currentPoint.LocalPosition);
+        GetGuildInfoToServer();
+        remainTimeGauge.StartTimer(
+            GuildDungeonUiShare.GuildDungeonImpl.ResetHour,
+            GuildDungeonUiShare.GuildDungeonImpl.ResetMinute,
+            null
+        );
+    }
+
+    public void GetGuildInfoToServer() =>
+        StartRoutine(NetworkManager.instance.RequestEnterGuildDungeon(OnEnterGuildDungeonResult));
+
+    public void OnEnterGuildDungeonResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        UserDB.instance.LoadEnterGuildDungeon(reply);
+        Init();
+        UpdateRewardPanel();
+    }
+
+    public void Init()
+    {
+        foreach (var (item, record) in stageItem.Zip(GameDB.instance.GetGuildDungeonList()))
+            item.SetInfo(record);
+        int current = Math.Clamp(UserDB.instance.userGuildDungeonInfo.clearDungeonId, 0, StageCount - 1);
+        float distance = stageItem[0].Transform.LocalPosition.Y - stageItem[current].Transform.LocalPosition.Y;
+        dragPanel.MoveRelative(new Vector3(0, distance, 0));
+    }
+
+    /// <remarks>The gauge lies across the screen, so the marker moves to the right along it.</remarks>
+    public void UpdateRewardPanel()
+    {
+        var data = GameDB.instance;
+        var guild = UserDB.instance.guildDungeonGuildInfo;
+        guildName.SupportEncoding = false;
+        guildName.Text = guild?.name ?? "";
+        int max = data.GetGuildHuntingMaxPoint();
+        foreach (var (label, reward) in pointLabel.Zip(data.GetGuildHuntingPointRewardList()))
+        {
+            label.Text = $"{reward.condition_point}";
+            // Each threshold stands under its place on the gauge.
+            float at = max > 0 ? trPointBar.LocalScale.X * reward.condition_point / max : 0;
+            label.Transform.LocalPosition = label.Transform.LocalPosition with { X = at };
+        }
+        int points = Math.Min(guild?.huntingPoint ?? 0, max);
+        pointBar.Set(max > 0 ? (float)points / max : 0);
+        float reach = trPointBar.LocalScale.X * pointBar.sliderValue;
+        warIcon.LocalPosition = warIconHome + new Vector3(reach, 0, 0);
+        currentPoint.LocalPosition = currentPointHome + new Vector3(reach, 0, 0);
+        currentPointLabel.Text = $"{points}pts";
+        var next = data.GetGuildHuntingPointNextReward(points);
+        rewardSlot.Owner.SetActive(next is not null);
+        nextRewardLabel.SetActive(next is not null);
+        if (next is not null)
+            rewardSlot.UpdateRewardSlot((GiftType)next.reward_type, next.reward_value, 1);
+    }
+
+    public void EnterGuildDungeon() => OpenCurrentDungeon();
+
+    /// <summary>Opens the entry screen of the guild's current dungeon.</summary>
+    public static void OpenCurrentDungeon()
+    {
+        MemPlayerPrefs.instance.SetInt(GuildDungeonInfo.ModeKey, (int)BattleSetupInfo.GameMode.GuildDungeon);
+        SceneMgr.instance.LoadLevel(SceneNames.GuildDungeonInfo);
+    }
+
+    public void AllRewardButton() => GuildDungeonRewardPanel.Show();
+
+    public void OnRank() => GuildDungeonRankPanel.Show();
+
+    public void OnHelp() =>
+        CommonTools.MessageBoxBig(Localization.Localize("GUILD_DUNGEON_HELP_MSG"), UIPopupType.OK, Pivot.Left);
+}

@@ -1,0 +1,108 @@
+namespace Carom.Game.Guilds;
+
+/// <summary>The hunting-point rewards of the guild dungeon with the points each needs.</summary>
+public sealed partial class GuildDungeonRewardPanel : Behaviour
+{
+    public const string TemplatePath = "GuildDungeonRewardPanel";
+    private const float Lift = 40;
+
+    public GuildDungeonRewardGridView gridView = null!;
+
+    public static GuildDungeonRewardPanel? instance { get; set; }
+
+    public static GuildDungeonRewardPanel Show(Transform? parent = null)
+    {
+        Close();
+        var panel = instance = CommonTools.AddPopupInFront<GuildDungeonRewardPanel>(TemplatePath, parent, Lift);
+        panel.UpdateReward();
+        return panel;
+    }
+
+    public static void Close()
+    {
+        if (instance.OrNull() is { } open)
+            open.OnClose();
+        instance = null;
+    }
+
+    public void OnClose()
+    {
+        if (instance == this)
+            instance = null;
+        Owner.Destroy();
+    }
+
+    public void UpdateReward()
+    {
+        foreach (var reward in GameDB.instance.GetGuildHuntingPointRewardList())
+            gridView.addGridItem(reward);
+        gridView.Relayout();
+    }
+}
+
+/// <summary>A hunting-point reward: the points it needs, the reward and its name.</summary>
+public sealed partial class GuildDungeonRewardItem : Behaviour
+{
+    public const string TemplatePath = "GuildDungeonRewardItem";
+
+    public Label pointLabel = null!;
+    public Label nameLabel = null!;
+    public EnterRewardSlot rewardSlot = null!;
+
+    public void SetInfo(GameDB.GuildHuntingPointReward reward)
+    {
+        pointLabel.Text = $"{reward.condition_point}pts";
+        rewardSlot.UpdateRewardSlot((GiftType)reward.reward_type, reward.reward_value, 1);
+        nameLabel.Text = RewardHelp.GetRewardText((GiftType)reward.reward_type, reward.reward_value);
+    }
+}
+
+/// <summary>One reward shown on its own, which calls back once when it closes.</summary>
+public sealed partial class GuildDungeonRewardPopupUI : Behaviour
+{
+    public const string TemplatePath = "GuildDungeonRewardPopupUI";
+    private const float Lift = 50;
+
+    public delegate void OkClickDelegate();
+
+    public OkClickDelegate? mOkDelegate;
+    public EnterRewardSlot rewardSlot = null!;
+
+    public static GuildDungeonRewardPopupUI? instance { get; private set; }
+
+    public static GuildDungeonRewardPopupUI Show(
+        GiftType rewardType,
+        int rewardValue,
+        OkClickDelegate? onOk,
+        Transform? parent = null
+    )
+    {
+        Close();
+        var popup = instance = CommonTools.AddPopupInFront<GuildDungeonRewardPopupUI>(TemplatePath, parent, Lift);
+        popup.mOkDelegate = onOk;
+        popup.SetInfo(rewardType, rewardValue);
+        return popup;
+    }
+
+    public static void Close()
+    {
+        if (instance.OrNull() is { } open)
+            open.OnClose();
+        instance = null;
+    }
+
+    public void SetInfo(GiftType rewardType, int rewardValue) =>
+        rewardSlot.UpdateRewardSlot(rewardType, rewardValue, 1);
+
+    public void OnClose()
+    {
+        if (mOkDelegate is { } onOk)
+        {
+            mOkDelegate = null;
+            onOk();
+        }
+        if (instance == this)
+            instance = null;
+        Owner.Destroy();
+    }
+}

@@ -1,0 +1,175 @@
+using Carom.Game.Guilds;
+using Carom.Server.GuildSieges;
+
+namespace Carom.Journeys;
+
+public sealed class GuildDungeonJourneys
+{
+    private static GuildDungeon Overview => SceneObject.FindFirst<GuildDungeon>()!;
+
+    /// <summary>A member of the made-up guild whose device remembers a party that names one hero twice.</summary>
+    private static void MemberWithAStoredParty(SavedAccount account)
+    {
+        GuildEntryJourneys.Veteran(account);
+        SiegeJourneys.JoinLanterns(account);
+        // A best siege score on two weekdays, for the guild page of the profile.
+        var best = account.Player.State<SiegeRecord>().Best;
+        (best[0], best[3]) = (1_250_000, 2_600_000);
+    }
+
+    private static void OpenOverview(Journey game)
+    {
+        game.Tap("MenuGuild");
+        game.WaitForScene(SceneNames.GuildMain);
+        game.WaitUntil(() =>
+            NetworkManager.instance.IsIdle && SceneObject.FindFirst<GuildMain>()?.guildInfo is not null
+        );
+        game.Tap("DungeonButton");
+        game.WaitForScene(SceneNames.GuildDungeon);
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+        game.Wait(1);
+    }
+
+    [Fact]
+    public void AMemberArrangesAPartyClearsTheGuildsDungeonAndReadsTheRankingsAndClears() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberWithAStoredParty);
+            game.WaitForLobby();
+            OpenOverview(game);
+            int cleared = UserDB.instance.userGuildDungeonInfo.clearDungeonId;
+            game.Screenshot("guild-dungeon");
+
+            game.Tap("RankButton");
+            var ranking = game.WaitFor<GuildDungeonRankPanel>();
+            game.WaitUntil(() => ranking.loadUserRank);
+            game.Wait(0.5f);
+            Assert.NotEmpty(ranking.gridView.Items);
+            game.Screenshot("guild-dungeon-rank-players");
+            game.Tap("Tab1");
+            game.WaitUntil(() => ranking.loadGuildRank);
+            game.Wait(0.5f);
+            game.Screenshot("guild-dungeon-rank-guilds");
+            GuildDungeonRankPanel.Close();
+
+            game.Tap("AllRewardButton");
+            game.WaitFor<GuildDungeonRewardPanel>();
+            game.Wait(0.5f);
+            game.Screenshot("guild-dungeon-rewards");
+            GuildDungeonRewardPanel.Close();
+
+            game.Tap("EnterButton");
+            game.WaitForScene(SceneNames.GuildDungeonInfo);
+            var entry = game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+            Assert.Equal(cleared + 1, entry.dungeonImpl.dungeonId);
+            game.Screenshot("guild-dungeon-info");
+
+            StoreAPartyWithAHeroTwice();
+            game.Tap("StartButton");
+            var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            var placed = Placed(panel);
+            Assert.Equal(placed.Distinct().Count(), placed.Count);
+            Assert.Equal(2, placed.Count);
+            // Tapping a placed hero in the list takes it out again; tapping it once more puts it back once.
+            var first = Entry(panel, placed[0]);
+            game.Tap(first);
+            Assert.Single(Placed(panel));
+            game.Tap(first);
+            Assert.Equal(2, Placed(panel).Count);
+            game.Screenshot("guild-dungeon-arrange");
+
+            game.Tap("SaveButton");
+            game.WaitForReady();
+            Assert.Equal(BattleSetupInfo.GameMode.GuildDungeon, UserDB.instance.selectGameMode);
+            game.PressStart();
+            game.Battle.startAutoBattle();
+            game.WaitUntil(() => game.Battle.battleUIManager.guildScore.MiddleShare > 0.05f, 120);
+            game.Wait(1.5f);
+            game.Screenshot("guild-dungeon-battle");
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
+
+            SceneMgr.instance.BackToLastLevel();
+            game.WaitForScene(SceneNames.GuildDungeon);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            game.Wait(1);
+            Assert.Equal(cleared + 1, UserDB.instance.userGuildDungeonInfo.clearDungeonId);
+            game.Screenshot("guild-dungeon-cleared");
+
+            // The list stands at the dungeon under way; the one just cleared lies above it.
+            game.Drag("Stage" + (cleared + 2), new Vector2(0, -3 * GuildDungeonStageItem.Height));
+            game.Wait(1);
+            Assert.True(Overview.stageItem[cleared].clearUserInfo.ActiveSelf);
+            game.Screenshot("guild-dungeon-cleared-stage");
+            game.Tap(Overview.stageItem[cleared].Owner.Transform.Find("ClearUserButton")!.Owner);
+            var clears = game.WaitFor<GuildDungeonClearPanel>();
+            game.WaitUntil(() => clears.gridView.Items.Any(item => item.memberInfo?.gsn == UserDB.instance.gsn));
+            game.Wait(0.5f);
+            game.Screenshot("guild-dungeon-clears");
+            GuildDungeonClearPanel.Close();
+        });
+
+    [Fact]
+    public void AProfileShowsTheGuildAndTheBestSiegeScoreOfEachWeekday() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberWithAStoredParty);
+            game.WaitForLobby();
+            SiegeJourneys.LoadGuild(game);
+            JsonObject? reply = null;
+            SceneObject
+                .FindFirst<MainMenu>()!
+                .StartRoutine(
+                    NetworkManager.instance.RequestUserGuildSiegeDetail(
+                        UserDB.instance.gsn,
+                        (result, _) => reply = result
+                    )
+                );
+            game.WaitUntil(() => reply is not null);
+            var guild = UserDB.instance.guildInfo!;
+            var page = CommonTools.AddPopupInFront<UserGuildBattleDetailInfo>(
+                UserGuildBattleDetailInfo.TemplatePath,
+                null,
+                20
+            );
+            page.UpdateInfo(
+                guild.name,
+                guild.level,
+                0,
+                0,
+                guild.memberCount,
+                guild.maxMemberCount,
+                guild.emblem,
+                reply!
+            );
+            game.Wait(0.5f);
+            Assert.Equal("-", page.guildRank.Text);
+            Assert.True(page.siegeIcon[6].frames[UserSiegeDetailIcon.Grade_Silver].ActiveSelf);
+            Assert.True(page.siegeIcon[2].frames[UserSiegeDetailIcon.Grade_Gold].ActiveSelf);
+            game.Screenshot("profile-guild-record");
+        });
+
+    /// <summary>What an earlier party left on the device: the first hero twice, then the second.</summary>
+    private static void StoreAPartyWithAHeroTwice()
+    {
+        var heroes = UserDB
+            .instance.GetAllUserOwnedCharacters()
+            .DistinctBy(unit => unit.characterInfo.character_original_id)
+            .ToList();
+        GuildDungeonArrangeUnitPanel.SaveAdvanceSlots([
+            heroes[0].characterSerial,
+            heroes[0].characterSerial,
+            heroes[1].characterSerial,
+            -1,
+            -1,
+            -1,
+        ]);
+    }
+
+    private static List<long> Placed(GuildDungeonArrangeUnitPanel panel) =>
+        [.. panel.slotItems.Where(slot => !slot.isEmpty).Select(slot => slot.character!.characterSerial)];
+
+    private static GuildDungeonUnitInvenItem Entry(GuildDungeonArrangeUnitPanel panel, long serial) =>
+        panel.GetSelectSlot(serial)!;
+}

@@ -50,7 +50,9 @@ public static partial class GuildDungeonUiShare
         public abstract bool IsAllowedRearrange { get; }
 
         /// <summary>What placing a unit costs of the dungeon's allowance: a unit that fought is free where it may come back.</summary>
-        public int ArrangeCountingDelta(bool hasFought) => IsAllowedRearrange && hasFought ? 0 : 1;
+        public int ArrangeCountingDelta(bool hasFought) => CountingDelta(IsAllowedRearrange, hasFought);
+
+        public static int CountingDelta(bool rearrange, bool hasFought) => rearrange && hasFought ? 0 : 1;
 
         protected static string WithTurns(string text, int turnLimit) => text.Replace("[turn]", $"{turnLimit}");
 

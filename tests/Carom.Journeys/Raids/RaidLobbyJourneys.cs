@@ -40,7 +40,7 @@ public sealed class RaidLobbyJourneys
             game.Screenshot("raid-lobby");
         });
 
-    [Fact(Skip = "The raid battle needs the golem's battle model, which has not landed yet")]
+    [Fact]
     public void ARaidBattleStartsFromTheLobbyAndItsDamageLowersTheSharedHealth() =>
         Journey.Run(static game =>
         {
@@ -97,11 +97,11 @@ public sealed class RaidLobbyJourneys
         return BossRaidScene.instance!;
     }
 
-    /// <summary>Today's raid is fought against the first boss of the rotation, whose battle is built.</summary>
+    /// <summary>Today's raid is fought against the serpent queen, half her health gone.</summary>
     private static void FirstBossToday(SavedAccount account)
     {
         var context = account.Context;
-        var (raid, boss) = (context.CurrentRaid, context.Tables.Get<RaidBosses>().Rotation[0]);
+        var (raid, boss) = (context.CurrentRaid, context.Tables.Get<RaidBosses>().Rotation[1]);
         (raid.BossId, raid.MaxHp, raid.Hp, raid.RankType, raid.MapFeature) = (
             boss.BossId,
             boss.MaxHp,

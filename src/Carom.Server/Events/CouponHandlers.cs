@@ -2,12 +2,14 @@ namespace Carom.Server.Events;
 
 /// <summary>
 /// The coupon events: their list at login, and the redemption of a key, which pays up to three rewards into the gift
-/// box once per account.
+/// box once per account. An invitation coupon's key comes with a friend's invitation; an account takes one, and is told
+/// only that its rewards wait in the gift box.
 /// </summary>
 internal static class CouponHandlers
 {
     private const int Normal = 6;
     private const int Overlap = 9;
+    private const int Invitation = 11;
     private const int LevelRange = 1;
     private const int Rewards = 3;
     private const int LongestKey = 64;
@@ -50,6 +52,18 @@ internal static class CouponHandlers
     private static Reply RedeemOverlap(RequestContext context, string couponkey, long eventsrl) =>
         Redeem(context, couponkey, eventsrl, Overlap);
 
+    [Handles("getInvitationCouponEvent")]
+    private static Reply RedeemInvitation(RequestContext context, string couponkey, long eventsrl)
+    {
+        Redeem(context, couponkey, eventsrl, Invitation);
+        return new() { ["NEW_GIFT_BOX"] = 1 };
+    }
+
+    /// <summary>Whether an invitation coupon event runs, for the friends screen's invitation side.</summary>
+    [Handles("getInvitationCouponEventInfo")]
+    private static Reply InvitationInfo(RequestContext context) =>
+        new() { ["INVITATION_COUPON"] = context.Tables["CouponEvent"].Any(row => row.Int("event_type") == Invitation) };
+
     private static Reply Redeem(RequestContext context, string typed, long serial, int kind)
     {
         var key = typed.Trim().ToUpperInvariant();
@@ -70,7 +84,7 @@ internal static class CouponHandlers
         );
         var uses = context.Player.State<CouponUses>();
         Refuse.If(uses.HasKey(key), ErrorCode.CouponUsed);
-        Refuse.If(kind == Normal && uses.HasEvent(serial), ErrorCode.CouponEventUsed);
+        Refuse.If(kind is Normal or Invitation && uses.HasEvent(serial), ErrorCode.CouponEventUsed);
         uses.Used.Add(new(serial, key, context.Now));
 
         var reply = new Reply { ["NEW_GIFT_BOX"] = 1 };

@@ -8,7 +8,7 @@ using Microsoft.Extensions.Hosting;
 
 namespace Carom.Server.Hosting;
 
-/// <summary>Kestrel on loopback, with the three things it serves. Starts and stops on the caller's thread.</summary>
+/// <summary>Kestrel on loopback, with the four things it serves. Starts and stops on the caller's thread.</summary>
 internal sealed class WebHost : IDisposable
 {
     public const string GamePath = "/game";
@@ -27,6 +27,10 @@ internal sealed class WebHost : IDisposable
         app.Map(RealtimePath, branch => branch.UseWebSockets().Run(realtime.Serve));
         // Only the bundles: the tables beside them include the server's own, such as the odds of every drop.
         var bundles = Path.Combine(options.ContentHostFolder, ContentFolder.BundlesFolderName);
+        app.Map(
+            ContentPath + BannerPictures.Path,
+            branch => branch.Run(new BannerPictures(Path.Combine(bundles, "banner")).Serve)
+        );
         if (Directory.Exists(bundles))
             app.UseFileServer(ContentFiles(bundles));
 

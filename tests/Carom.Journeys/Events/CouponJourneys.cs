@@ -34,7 +34,7 @@ public sealed class CouponJourneys
             game.Wait(0.5f);
             // The newest event comes first.
             var listed = screen.couponeventpanel.gridList.GetAllInChildren<CouponEventItem>();
-            Assert.Equal([9702L, 9701L], listed.Select(item => item.event_srl));
+            Assert.Equal([9703L, 9702L, 9701L], listed.Select(item => item.event_srl));
             game.Screenshot("coupons");
 
             var input = Open(game, screen, "Welcome Coupon");
@@ -62,11 +62,21 @@ public sealed class CouponJourneys
             game.WaitUntil(() => input == null);
 
             // A level below the tokens' range opens no entry.
-            game.Tap(listed[0].Owner);
+            game.Tap(listed.Single(item => item.event_srl == 9702).Owner);
             var refused = game.WaitFor<UIPopup>();
             Assert.Contains("levels 5 to", refused.mainText, StringComparison.Ordinal);
             game.Tap(refused.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => refused == null);
             Assert.Null(SceneObject.FindFirst<CouponInput>());
+
+            // A friend's invitation pays into the gift box and says so; the entry closes once that is read.
+            var invitation = Open(game, screen, "Friend's Invitation");
+            Enter(game, invitation, "invite-lantern");
+            var told = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            Assert.Equal(Localization.Localize("REWARD_TO_GIFT_MSG"), told.mainText);
+            game.Screenshot("coupon-invitation");
+            game.Tap(told.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => invitation == null);
         });
 }

@@ -15,7 +15,7 @@ public sealed class CouponTests : IDisposable
     {
         var client = server.SignInGuest();
         var listed = client.Post(LoginHandlers.Login, new { gsn = client.Gsn })["COUPON_EVENT"]!.AsArray();
-        Assert.Equal([Welcome, Tokens], listed.Select(entry => (long)entry!["EVENT_SRL"]!));
+        Assert.Equal([Welcome, Tokens, 9703L], listed.Select(entry => (long)entry!["EVENT_SRL"]!));
         Assert.Equal(5, (int)listed[1]!["LIMIT_MIN_VAL"]!);
         Assert.Null(listed[0]!["LIMIT_TYPE"]);
 

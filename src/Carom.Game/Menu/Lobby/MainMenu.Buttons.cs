@@ -68,7 +68,7 @@ public sealed partial class MainMenu
 
     public void OnEventSchedule() => EventSchedulePopupUI.Show();
 
-    public void OnOpeningLotto() => Unbuilt.Screen("OpenEventNotice");
+    public void OnOpeningLotto() => OpenEventNotice.Show(null);
 
     public void OnOpenVIPPanel() => ItemShopUI.Show(ITEMSHOPCATEGORY.VIP_BENEFIT);
 

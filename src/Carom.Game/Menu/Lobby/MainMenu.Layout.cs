@@ -30,7 +30,22 @@ public sealed partial class MainMenu
                 "NavigationMenu/MenuPanel/AnchorBottomLeft/Grid/MenuSummon",
                 summon =>
                     summon.Add(
-                        EventIcon("EventIcon", "icon_gift").Pin(Pivot.TopLeft).Out(out view.characterOpenEventIcon)
+                        EventIcon("EventIcon", "icon_gift").Pin(Pivot.TopLeft).Out(out view.characterOpenEventIcon),
+                        EventAlarm
+                            .Mark("SummonEventAlarm", EventAlarm.EventType.RandomCharacter, "icon_summon_stone", 26)
+                            .Pin(Pivot.BottomLeft, 4, 30),
+                        EventAlarm
+                            .Mark("FreeSummonAlarm", EventAlarm.EventType.FreeCharacter, "i_new", 30)
+                            .Pin(Pivot.BottomRight, -2, 30)
+                    )
+            )
+            .Child(
+                "NavigationMenu/MenuPanel/AnchorBottomLeft/Grid/MenuShop",
+                shop =>
+                    shop.Add(
+                        EventAlarm
+                            .Mark("ShopPromotionAlarm", EventAlarm.EventType.ShopPromotion, "i_new", 30)
+                            .Pin(Pivot.TopLeft, 0, -2)
                     )
             )
             .Out(out view.menuBar);
@@ -122,9 +137,15 @@ public sealed partial class MainMenu
                 EventIcon("MultiIcon", "icon_friends").Pin(Pivot.TopRight, -8, -16).Out(out eventAdventMultiIcon),
                 FeatureLock("EventAdventDungeon").Items(Pivot.TopRight).Pad(6)
             );
+        // Bonus times show on the modes' own marks, so the fever alarm of the challenge button stays hidden.
         var challenges = ModeButton("MenuChallenge", "pve_bg_9", "icon_battle", "MENU_CHALLENGE", side, 112)
             .Pressable(sound: "")
-            .OnClick(this, nameof(OnGameModeButtonClick));
+            .OnClick(this, nameof(OnGameModeButtonClick))
+            .Add(
+                EventAlarm
+                    .Mark("FeverAlarm", EventAlarm.EventType.FeverTime, "element_fire", 30)
+                    .Pin(Pivot.TopLeft, -8, -16)
+            );
         var adventure = ModeButton("MenuAdventure", "pve_bg_2", "icon_map", "MENU_ADVENTURE", 216, 144)
             .Behind(Group("Glow", Halo("Halo", Theme.Gold, 400).Blink(1.4f)))
             .Pressable()
@@ -170,7 +191,12 @@ public sealed partial class MainMenu
                         Text("MAINMENU_FRIEND"),
                         nameof(NavigationMenuListner.LoadMyFriendScene)
                     )
-                    .Add(MenuCountAlarm.Layout(alarm => alarm.alarmFriendRequest = true))
+                    .Add(
+                        MenuCountAlarm.Layout(alarm => alarm.alarmFriendRequest = true),
+                        EventAlarm
+                            .Mark("RecommendAlarm", EventAlarm.EventType.RecommnedFriend, "icon_gift", 28)
+                            .Pin(Pivot.TopLeft, 0, -2)
+                    )
                     .Out(out friendBtn),
                 NavigationButton("MenuGuild", "icon_guild", Text("MENU_GUILD"), "")
                     .OnClick(this, nameof(OnGuild))

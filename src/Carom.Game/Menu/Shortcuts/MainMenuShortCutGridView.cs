@@ -42,6 +42,8 @@ public sealed class MainMenuShortCutGridView : Behaviour
                 : null;
         bar.OrNull()?.Get<Eventslide>()?.Init(lobby);
         Add(grid, "Prefabs/Common/NoticeBtn");
+        if (OpeningLottoBtn.IsOpen)
+            Add(secondGrid, OpeningLottoBtn.TemplatePath);
         if (UserDB.instance.selectiveSummonInfo.enable && MenuRoutes.IsSelectiveSummonRunning)
             AddTile(
                 secondGrid,

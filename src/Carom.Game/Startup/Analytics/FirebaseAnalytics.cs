@@ -33,6 +33,9 @@ public static class FirebaseAnalytics
     private static void OnNewUserFlow(KeyValuePair<string, string> step) =>
         LogEvent("NewUserFlow", step.Key, step.Value);
 
+    /// <summary>One of the player's own actions, such as naming a referrer.</summary>
+    public static void SendEvent(string category, string action, long value) => LogEvent(category, action, $"{value}");
+
     private static void LogEvent(string name, string parameter, string value) =>
         NativePlugIn.Analytics.Call("logEvent", name, parameter, value);
 }

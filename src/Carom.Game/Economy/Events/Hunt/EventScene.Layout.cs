@@ -17,7 +17,8 @@ public sealed partial class EventScene
                 Column(
                         "Hunt",
                         Row(
-                                Caption("Title", Text("MONSTER_HUNT_DESC")).Width(700).Align(Pivot.Left),
+                                RegionButton(),
+                                Caption("Title", Text("MONSTER_HUNT_DESC")).Lines(2).Width(480).Align(Pivot.Left),
                                 Spacer(),
                                 Pill(
                                     "EndDate",
@@ -38,9 +39,26 @@ public sealed partial class EventScene
                     )
                     .Gap(Theme.Gap)
                     .With(view),
+                Anchored("Anchor - Right", Pivot.Right, Embed("BenefitBtn", Benefitslide.TemplatePath))
+                    .Pad(0, 0, Theme.Margin, 0)
+                    .Front(10),
             ]
         );
         return [screen.Build()];
+    }
+
+    /// <summary>The way to the event dungeons, where the hunted monsters are met.</summary>
+    private static Node RegionButton()
+    {
+        var region = new EventRegionButton();
+        return SecondaryButton(
+                "EventRegionButton",
+                Text("EVENT_REGION_BUTTON"),
+                region,
+                nameof(EventRegionButton.OnClick)
+            )
+            .Small()
+            .With(region);
     }
 }
 

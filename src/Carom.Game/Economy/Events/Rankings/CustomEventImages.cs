@@ -1,8 +1,7 @@
 namespace Carom.Game.Economy;
 
 /// <summary>
-/// The ranking event's banners, fetched once and kept as PNG files in the data folder. Only a picture that decodes is
-/// kept, and a kept file that no longer decodes is dropped, so a failed download is fetched again next time.
+/// The ranking event's banners, fetched once and kept as PNG files in the data folder (<see cref="WebImageCache"/>).
 /// </summary>
 public static class CustomEventImages
 {
@@ -12,68 +11,21 @@ public static class CustomEventImages
     public static (string Url, string Path) ShopBanner()
     {
         var url = GameDB.instance.GetBalanceSettingStrValue("ranking_event_shop_banner");
-        var name = PlainName(url.Split('/').LastOrDefault() ?? "");
-        return (url, name.Length == 0 ? "" : $"{App.DataFolder}/{name}");
+        return (url, WebImageCache.PathOf(url));
     }
 
     /// <summary>The name alone: whatever a server puts in it, it stays in the data folder.</summary>
-    public static string PlainName(string name) =>
-        string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '.' or '-' or '_' ? c : '_')).TrimStart('.');
+    public static string PlainName(string name) => WebImageCache.PlainName(name);
 
-    public static IEnumerator Download(string path, string address, UserDB.CustomEvent custom)
-    {
-        if (File.Exists(path))
-        {
-            CommonTools.Log($"Skip Download : {address} -> {path}");
-            custom.downloaded = true;
-            yield break;
-        }
-        if (address.Length == 0)
-            yield break;
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-        {
-            CommonTools.Log($"Error www : refused {address}");
-            yield break;
-        }
-        CommonTools.Log($"Download file : {address} -> {path}");
-        using var download = HttpTransfer.Get(address);
-        yield return download;
-        if (download.Error is { } error)
-        {
-            CommonTools.Log("Error www : " + error);
-            yield break;
-        }
-        if (Texture.Decode(download.Bytes).OrNull() is not { } image)
-        {
-            CommonTools.Log("Error www : not a picture " + address);
-            yield break;
-        }
-        try
-        {
-            using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-            file.Write(image.EncodePng());
-        }
-        catch (IOException failure)
-        {
-            CommonTools.Log("Error Write Image : " + failure.Message);
-        }
-        custom.downloaded = true;
-    }
+    public static IEnumerator Download(string path, string address, UserDB.CustomEvent custom) =>
+        WebImageCache.Fetch(address, path, kept => custom.downloaded = kept);
 
     /// <summary>Shows a kept picture on a texture widget; a file that does not decode is dropped and the widget kept.</summary>
     public static bool AttachTexture(string path, Picture widget)
     {
-        if (!File.Exists(path))
-        {
-            CommonTools.Log("File not fount : " + path);
+        var image = WebImageCache.Load(path);
+        if (image == null)
             return false;
-        }
-        if (Texture.Decode(File.ReadAllBytes(path)).OrNull() is not { } image)
-        {
-            CommonTools.Log("Dropped a picture that does not decode : " + path);
-            File.Delete(path);
-            return false;
-        }
         widget.Owner.SetActive(true);
         widget.Texture = image;
         return true;

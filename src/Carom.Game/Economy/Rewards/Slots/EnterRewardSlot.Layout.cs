@@ -19,6 +19,7 @@ public sealed partial class EnterRewardSlot
                     .Front(2)
                     .Zoom(1.8f, 1, 0.25f, easing: Easing.EaseIn)
                     .With<TweenScale>(stamp => stamp.Enabled = false)
+                    .With<EventRewardRibbon>()
                     .WhenBuilt(ribbon => ribbon.Transform.LocalScale = Vector3.One)
                     .Hidden()
                     .Out(out view.getReward)

@@ -52,6 +52,15 @@ public sealed partial class FriendUI
             )
             .Gap(Theme.Gap);
 
+        var recommendPage = Row(
+                "FriendRecommendPanel",
+                RecommendEvent.Layout(out view.recommendEvent, out var recommendPopups),
+                RecommendFriendPanel.Layout()
+            )
+            .Gap(Theme.Gap)
+            .Items(Pivot.Top)
+            .Out(out view.objFriendRecommendPanel);
+
         var screen = MenuScreen(
             Text("MAINMENU_FRIEND"),
             Backdrop("Background").Out(out view.bg),
@@ -69,14 +78,17 @@ public sealed partial class FriendUI
                                             .Pin(Pivot.TopRight, -6, -4)
                                             .Out(out view.friendRequestNotify)
                                     ),
-                                Tab("TabBtn2", Text("FRIEND_TAB_SEARCH"), searchPage)
+                                Tab("TabBtn2", Text("FRIEND_TAB_SEARCH"), searchPage),
+                                Tab("TabBtn4", Text("FRIEND_TAB_RECOMMEND"), recommendPage)
                             )
                             .OnChange(view, nameof(OnTab))
                             .Out(out view.uiTabList),
-                        Overlay(friendPage, requestPage.Hidden(), searchPage.Hidden()).Size(RowWidth + 20, 420)
+                        Overlay(friendPage, requestPage.Hidden(), searchPage.Hidden(), recommendPage.Hidden())
+                            .Size(RowWidth + 20, 420)
                     )
                     .Gap(Theme.TightGap)
                     .With(view),
+                .. recommendPopups,
             ]
         );
         return [screen.Build()];

@@ -1,6 +1,9 @@
 namespace Carom.Game.Social;
 
-/// <summary>The friends screen: the friends with their daily gifts, the requests that others sent, and the search.</summary>
+/// <summary>
+/// The friends screen: the friends with their daily gifts, the requests that others sent, the search, and the referral
+/// event with the players whom the server suggests.
+/// </summary>
 public sealed partial class FriendUI : Behaviour
 {
     /// <summary>A day's gifts stay within this many friends.</summary>
@@ -27,6 +30,9 @@ public sealed partial class FriendUI : Behaviour
     public Label friendCount = null!;
     public SceneObject emptyFriends = null!;
     public SceneObject emptyRequests = null!;
+    public SceneObject objFriendRecommendPanel = null!;
+    public RecommendEvent? recommendEvent;
+    public bool isInvitationCouponEvent;
     private float _updateElapsed;
 
     private static UserDB User => UserDB.instance;
@@ -224,6 +230,34 @@ public sealed partial class FriendUI : Behaviour
         else
             FillFriends();
         ShortCut.Clear();
+        StartRoutine(NetworkManager.instance.RequestGetInvitationCouponEventInfo(OnGetInvitationCouponEventInfoResult));
+    }
+
+    private void OnGetInvitationCouponEventInfoResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        if (reply.Has("INVITATION_COUPON"))
+            isInvitationCouponEvent = reply.Bool("INVITATION_COUPON");
+        StartRoutine(NetworkManager.instance.RequestFriendRecommend(OnResultFriendRecommend));
+    }
+
+    /// <summary>Fills the referral panel while its page is switched on for the moment, as its widgets expect.</summary>
+    private void OnResultFriendRecommend(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        var shown = objFriendRecommendPanel.ActiveSelf;
+        objFriendRecommendPanel.SetActive(true);
+        if (recommendEvent.OrNull() is { } panel)
+        {
+            panel.SetActiveRecommendBtn(reply.Int("RECOMMEND_COUNT") == 0);
+            var running = reply.Has("EVENTINFO");
+            panel.Init(running);
+            if (running)
+                panel.UpdateEvent(reply);
+        }
+        objFriendRecommendPanel.SetActive(shown);
         StartFriendScene();
     }
 

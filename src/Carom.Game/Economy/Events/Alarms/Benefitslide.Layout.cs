@@ -1,0 +1,46 @@
+namespace Carom.Game.Economy;
+
+public sealed partial class Benefitslide
+{
+    private const int Slots = 2;
+    private const float SlideSeconds = 0.25f;
+    private const float SlotPitch = 100;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new Benefitslide();
+        return Group(
+                "BenefitBtn",
+                Group(
+                        "Slide",
+                        [
+                            Image("bg", out view.bg, "frame_card").Size(EmptyWidth, 104),
+                            .. Repeat(Slots, i => Group($"Pos_{i + 1}").At(-i * SlotPitch, 0).Out(out view.btnPos[i])),
+                        ]
+                    )
+                    .At(-TileWidth / 2 - 46, 0)
+                    .Front(20)
+                    .Out(out view.slideobj)
+                    .With<TweenPosition>(tween =>
+                        (tween.Duration, tween.Enabled, tween.to) = (
+                            SlideSeconds,
+                            false,
+                            new(-TileWidth / 2 - 46, 0, 0)
+                        )
+                    ),
+                Group(
+                        "Toggle",
+                        Image("Back", "circle").Size(74).Tint(Theme.Shade),
+                        Icon("Icon", "icon_crystal", Theme.LargeIcon),
+                        Amount("Label", Text("BENEFIT_BAR_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+                    )
+                    .Size(92, 88)
+                    .Pressable()
+                    .OnClick(view, nameof(OnClickEvent))
+            )
+            .Size(92, 88)
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,85 @@
+namespace Carom.Game.Economy;
+
+/// <summary>
+/// The lobby's notice picture: fetched once from the content server, kept in the data folder under the name of its
+/// address and shown in a popup. At most one is open; closing it ends its download.
+/// </summary>
+public sealed partial class OpenEventNotice : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UI/Events/OpenEventNotice";
+    private const float Depth = -20;
+
+    private static OpenEventNotice? _instance;
+
+    public Picture eventTexture = null!;
+
+    /// <summary>The picture's address; one without a scheme lies on the content server that the game was started with.</summary>
+    public string imageUrl = "images/opening_lotto.png";
+
+    public static OpenEventNotice? instance
+    {
+        get => _instance;
+        private set => _instance = value;
+    }
+
+    /// <summary>The address to fetch: a relative one is taken from the content server's root.</summary>
+    public string Address =>
+        imageUrl.Length == 0 || WebImageCache.IsWebAddress(imageUrl)
+            ? imageUrl
+            : $"{AssetBundleManager.instance.fileServerUrl.TrimEnd('/')}/{imageUrl.TrimStart('/')}";
+
+    public string imagename => WebImageCache.PlainName(imageUrl.Split('/').LastOrDefault() ?? "");
+
+    public string datapath => $"{App.DataFolder}/{imagename}";
+
+    public static OpenEventNotice Show(Transform? parentUI)
+    {
+        Close();
+        var popup = CommonTools.AddChild<OpenEventNotice>(
+            CommonTools.PopupParent(parentUI)!,
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = Depth };
+        return instance = popup;
+    }
+
+    public static void Close()
+    {
+        if (instance.OrNull() is { } open)
+            open.OnClose();
+        instance = null;
+    }
+
+    public void OnClose() => Owner.Destroy();
+
+    protected override void OnStarted() => StartRoutine(DownloadEventData());
+
+    protected override void OnTeardown()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public IEnumerator DownloadEventData()
+    {
+        yield return Download();
+        AttachTexture(datapath);
+    }
+
+    /// <summary>A kept file is never fetched again: a changed picture comes under a new name.</summary>
+    public IEnumerator Download() => imagename.Length == 0 ? Nothing() : WebImageCache.Fetch(Address, datapath);
+
+    public void AttachTexture(string imagepath)
+    {
+        var image = imagename.Length == 0 ? null : WebImageCache.Load(imagepath);
+        eventTexture.Owner.SetActive(image != null);
+        if (image != null)
+            eventTexture.Texture = image;
+    }
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
+    }
+}

@@ -142,4 +142,29 @@ public sealed class GiftBoxJourneys
             game.WaitUntil(() => GiftBoxPopupUI.instance == null);
             Assert.Equal(SceneNames.MainMenu, SceneMgr.CurrentLevelName);
         });
+
+    [Fact]
+    public void TheRowCountersFollowEachFillingAndAHeroItemShowsTheHeroItGives() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(SendGifts);
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("MAIL_BOX");
+            var box = game.WaitFor<GiftBox>();
+            game.WaitUntil(() => box.giftCount == 6);
+            Assert.Equal((1, 1), (box.giftCharacterCount, box.giftWeaponCount));
+            // Filled again, the list counts its rows afresh rather than on top of the last filling.
+            game.Tap("GiftBox/GiftBoxPanel/Sort");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && box.sortType == GiftBox.SortType.Remain);
+            Assert.Equal((1, 1), (box.giftCharacterCount, box.giftWeaponCount));
+
+            // The big display of a hero item shows the hero that the item gives.
+            var big = BigDisplayRewardPopUp.Show(null, null);
+            big.Init((int)GiftType.ITEM, 1502, 1, 0);
+            game.Wait(0.8f);
+            Assert.Equal(1013, big.rewardItem.Get<BigDisplayRewardSlot>()!.characterReward!.characterId);
+            game.Screenshot("big-display-hero-item");
+        });
 }

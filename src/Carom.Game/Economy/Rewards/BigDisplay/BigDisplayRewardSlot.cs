@@ -32,8 +32,9 @@ public sealed class BigDisplayRewardSlot : Behaviour
                 ShowCommon(type, value, count, showBackground);
                 break;
             case GiftType.ITEM when GameDB.instance.GetItemInfo(value) is { } item:
+                // A hero item names its hero in param1, as the shop and the drop boxes read it.
                 if (item.item_type == CharacterItem)
-                    ShowCharacter(value, enableClick, hideFrame: false);
+                    ShowCharacter(item.param1, enableClick, hideFrame: false);
                 else
                     ShowCommon(type, value, count, showBackground);
                 break;

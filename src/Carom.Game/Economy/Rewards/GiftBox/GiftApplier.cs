@@ -29,7 +29,8 @@ internal static class GiftApplier
         switch (type)
         {
             case GiftType.CRYSTAL:
-                AddCrystals(value, reply.Has("CRYSTAL_PAID"));
+                // The flag's value, not its presence: a gift that says false pays free crystals.
+                AddCrystals(value, reply.Bool("CRYSTAL_PAID", false));
                 return Ending.Effect;
             case GiftType.ITEM:
                 return ApplyItem(reply, parent);
@@ -146,6 +147,8 @@ internal static class GiftApplier
                     User.UpdateSoulStoneInfo(hero, item.Int("NUM"));
                 break;
             case ITEMTYPE.CHARACTER:
+                // The hero joins as it does when the gift is taken alone.
+                InstantRewardHelper.ApplyCharacter(item.GetValueOrDefault("NEWCHAR"));
                 ExternalSDKManager.instance.sendStatisticEvent(
                     "Gacya",
                     "Character Ticket",

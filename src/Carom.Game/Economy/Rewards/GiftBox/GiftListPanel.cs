@@ -14,6 +14,8 @@ public sealed class GiftListPanel : Behaviour
     public void UpdateGiftList(JsonArray gifts)
     {
         gridView.Clear();
+        // Counted afresh from the rows of this filling, so that rows taken since do not block receive-all.
+        (giftBox.giftWeaponCount, giftBox.giftCharacterCount) = (0, 0);
         foreach (var gift in gifts.Sections())
             gridView.addGridItem(gift);
         gridView.Grid.Reposition();

@@ -1,0 +1,40 @@
+using Carom.Game.Tests.Data;
+
+namespace Carom.Game.Tests.Economy;
+
+public sealed class GiftApplierTests
+{
+    private readonly UserDB player;
+
+    public GiftApplierTests()
+    {
+        StaticData.Load();
+        player = UserDB.instance;
+        player.LoadUserCharacterList([]);
+        (player.crystal, player.crystal_paid) = (0, 0);
+    }
+
+    [Theory]
+    [InlineData("{'GIFT_TYPE':2,'GIFT_VALUE':10}", 0)]
+    [InlineData("{'GIFT_TYPE':2,'GIFT_VALUE':10,'CRYSTAL_PAID':false}", 0)]
+    [InlineData("{'GIFT_TYPE':2,'GIFT_VALUE':10,'CRYSTAL_PAID':true}", 10)]
+    public void CrystalsTakenAloneArePaidOnlyWhenTheGiftSaysSo(string gift, int paid)
+    {
+        GiftApplier.ApplyOne(Section(gift), new SceneObject("Box").Transform);
+        Assert.Equal((10, paid), (player.crystal, player.crystal_paid));
+    }
+
+    [Fact]
+    public void AHeroItemTakenWithTheOthersJoinsTheRosterAsItDoesAlone()
+    {
+        GiftApplier.ApplyAll(
+            Section(
+                "{'GIFT_TYPE':4,'GIFT_VALUE':1502,'ITEM':{'ITEM_ID':1502,'ITEM_CNT':1,"
+                    + "'NEWCHAR':{'CHARACTER_SRL':77,'CHARACTER_ID':1013,'STRENGTH_GRADE':0}}}"
+            )
+        );
+        Assert.NotNull(player.GetUserOwnedCharacter(77));
+    }
+
+    private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
+}

@@ -61,18 +61,39 @@ public sealed partial class CustomEventScene : Behaviour
 
     protected override void OnTeardown() => MemPlayerPrefs.instance.DeleteKey(InfoKey);
 
+    /// <summary>Fetches a picture from a web address and shows it, without keeping it.</summary>
+    public static IEnumerator LoadImage(string address, Picture widget)
+    {
+        if (!WebImageCache.IsWebAddress(address))
+            yield break;
+        using var download = HttpTransfer.Get(address);
+        yield return download;
+        var image = download.Error is null ? Texture.Decode(download.Bytes) : null;
+        if (image == null)
+        {
+            CommonTools.Log($"Error www : {download.Error ?? "not a picture"} {address}");
+            yield break;
+        }
+        if (widget == null)
+            yield break;
+        widget.Owner.SetActive(true);
+        widget.Texture = image;
+    }
+
     private void ShowShopOrRewards()
     {
         var shop = GameDB.instance.GetBalanceSettingValue("ranking_event_shop") == 1;
         rewardgrid.Owner.SetActive(!shop);
         eventPointShop.SetActive(shop);
-        var (_, path) = CustomEventImages.ShopBanner();
+        var (url, path) = CustomEventImages.ShopBanner();
         if (
             shop
             && path.Length > 0
             && eventPointShop.Transform.Find("EventPointShopBtn/Texture")?.Get<Picture>() is { } picture
+            && !CustomEventImages.AttachTexture(path, picture)
         )
-            CustomEventImages.AttachTexture(path, picture);
+            // Not kept, as when its download failed at the button: shown from its address this once.
+            StartRoutine(LoadImage(url, picture));
     }
 
     public void OnCustomEventInfoResult(JsonObject result, string? error)

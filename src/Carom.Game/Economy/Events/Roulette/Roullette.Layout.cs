@@ -35,11 +35,12 @@ public sealed partial class Roullette
                         Title("Title", Text("ROULETTE_TITLE")),
                         Group(
                                 "WheelArea",
+                                Art("Background", out view.roulletteObjBG).Size(2 * Radius + 150),
                                 Group(
                                         "Wheel",
                                         [
                                             Image("Rim", "circle").Size(2 * Radius + 130).Tint(Theme.Gold),
-                                            Image("Face", "circle").Size(2 * Radius + 110).Tint(Theme.Night),
+                                            Art("Board", out view.roulletteTexture).Size(2 * Radius + 110),
                                             .. cells,
                                             Image("Hub", "circle").Size(90).Tint(Theme.Gold),
                                         ]

@@ -24,6 +24,8 @@ public sealed partial class Roullette : Behaviour
     private static readonly Color Ready = Color.FromBytes(255, 245, 150);
     private static readonly Color Spent = Color.FromBytes(165, 165, 165);
 
+    public Picture roulletteTexture = null!;
+    public Picture roulletteObjBG = null!;
     public SceneObject roulletteObj = null!;
     public SceneObject[] rewardUI = [];
     public Label[] rewardUILable = [];
@@ -219,10 +221,20 @@ public sealed partial class Roullette : Behaviour
             };
         }
         remainCountLabel = btnStart.Transform.Find("Label")!.Get<Label>()!;
+        LoadPictures();
         CheckRoulletteEnable();
         roulletteEffect.OrNull()?.Stop();
         StartRoutine(RefreshTime());
         StopRoullette();
+    }
+
+    /// <summary>The month's background when the balance settings name one, and the board of the wheel.</summary>
+    private void LoadPictures()
+    {
+        var month = GameDB.instance.GetBalanceSettingStrValue($"roulette_bg_{TimeTool.ServerNow.Month}");
+        var images = AssetBundleManager.instance;
+        roulletteObjBG.Texture = images.LoadBackgroundImage(month.Length > 0 ? month : "Roulette_Christmas_BG");
+        roulletteTexture.Texture = images.LoadBackgroundImage("Roulette_Christmas_Board");
     }
 
     protected override void OnFixedStep()

@@ -14,6 +14,9 @@ public sealed partial class OpenEventNotice
                 Group(
                         "Board",
                         Image("Frame", "frame_dialog").Size(PictureWidth + 40, PictureHeight + 40),
+                        Group("Title", TitleRibbon(Text("OPENING_LOTTO_TITLE"), 440))
+                            .At(0, PictureHeight / 2 + 14)
+                            .Front(2),
                         Spinner("Loading"),
                         Art("Texture", out view.eventTexture).Size(PictureWidth, PictureHeight).Front(1).Hidden(),
                         CloseButton(view, nameof(OnClose))

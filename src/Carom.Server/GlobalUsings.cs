@@ -1,6 +1,7 @@
 global using System.ComponentModel.DataAnnotations;
 global using Carom.Server.Accounts;
 global using Carom.Server.Advents;
+global using Carom.Server.Arena;
 global using Carom.Server.Battles;
 global using Carom.Server.Chat;
 global using Carom.Server.Dungeons;
@@ -11,6 +12,7 @@ global using Carom.Server.Hosting;
 global using Carom.Server.Multiplayer.Rooms;
 global using Carom.Server.Payments;
 global using Carom.Server.Players;
+global using Carom.Server.Population;
 global using Carom.Server.Realtime;
 global using Carom.Server.Requests;
 global using Carom.Server.Rewards;

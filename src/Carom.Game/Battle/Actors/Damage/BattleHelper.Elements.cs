@@ -42,15 +42,5 @@ public static partial class BattleHelper
         };
 
     private static bool Beats(CharacterProperty winner, CharacterProperty loser) =>
-        (winner, loser)
-            is
-                (Property_Fire, Property_Wood)
-                or
-                (Property_Wood, Property_Water)
-                or
-                (Property_Water, Property_Fire)
-                or
-                (Property_Light, Property_Dark)
-                or
-                (Property_Dark, Property_Light);
+        HitRules.Beats((int)winner, (int)loser);
 }

@@ -14,7 +14,6 @@ public static partial class BattleHelper
     public static readonly Fixed criticalProbability = 5,
         criticalDamage = 30;
 
-    private const int LeastDamage = 30;
     private const int LeastFallbackDamage = 120;
     private const int StoneCursePercent = -50;
 
@@ -68,9 +67,7 @@ public static partial class BattleHelper
         int defence_value
     )
     {
-        var isOutmatched = defender.defence > attackerPower * 0.9;
-        var scratch = isOutmatched ? Round(attackerPower * (attackerPower * 0.1) / defender.defence) : 0;
-        return Dice.DistortDamage(Math.Max(Math.Max(LeastDamage, scratch), attackerPower - defence_value));
+        return Dice.DistortDamage(HitRules.BaseDamage(attackerPower, defence_value, defender.defence));
     }
 
     public static Fixed CalculatePlusDefenseUp(Actor? attacker, Actor defender, AttackType type) =>

@@ -3,9 +3,6 @@ namespace Carom.Game.Battle;
 /// <summary>The source of every chance that decides a battle. Mere decoration draws from <see cref="Rng"/> instead.</summary>
 public sealed class BattleRandom
 {
-    private const int LeastDamagePercent = 80;
-    private const int MostDamagePercent = 120;
-
     private CRand32 rand = new(0);
 
     public void Seed(int _seed) => rand = new CRand32((uint)_seed);
@@ -25,13 +22,9 @@ public sealed class BattleRandom
     public float Range(float min, float max) => rand.Range(min, max);
 
     /// <summary>True with the given chance in percent.</summary>
-    public bool TrueOrFalse(Fixed TrueProbability) => rand.RandomXnum() * 100 <= TrueProbability;
+    public bool TrueOrFalse(Fixed TrueProbability) => HitRules.Chance(rand, TrueProbability);
 
     public bool TrueOrFalse(float TrueProbability) => TrueOrFalse(TrueProbability.asXnum());
 
-    public int DistortDamage(int damage)
-    {
-        double factor = rand.Range_Inclusive(LeastDamagePercent, MostDamagePercent) * 0.01;
-        return (int)Math.Round(damage * factor, MidpointRounding.AwayFromZero);
-    }
+    public int DistortDamage(int damage) => HitRules.Spread(rand, damage);
 }

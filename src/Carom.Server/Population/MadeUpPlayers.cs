@@ -1,4 +1,4 @@
-namespace Carom.Server.Accounts;
+namespace Carom.Server.Population;
 
 /// <summary>The other players of a local world: ordinary accounts from the table MadeUpPlayer, with teams that fit their level.</summary>
 internal static class MadeUpPlayers

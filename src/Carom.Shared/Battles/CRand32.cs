@@ -1,4 +1,4 @@
-namespace Carom.Game.Battle;
+namespace Carom.Shared;
 
 /// <summary>
 /// A three-word combined Tausworthe generator. The players of a shared battle must draw alike, so every rounding here
@@ -11,9 +11,6 @@ public sealed class CRand32
     private uint m_s1;
     private uint m_s2;
     private uint m_s3;
-
-    public CRand32()
-        : this((uint)Time.DeviceNow.Ticks) { }
 
     public CRand32(uint uSeed)
         : this(CrtRand(uSeed), CrtRand1(uSeed), CrtRand2(uSeed)) { }
@@ -57,9 +54,9 @@ public sealed class CRand32
 
     public int Range_Inclusive(int nMin, int nMax) => nMin + Reduce(Random(), nMax - nMin + 1);
 
-    public float Range(float nMin, float nMax) => (float)(RandomXnum() * (nMax - nMin).asXnum()) + nMin;
+    public float Range(float nMin, float nMax) => (float)(RandomXnum() * Fixed.FromRounded(nMax - nMin)) + nMin;
 
-    internal static int Reduce(uint draw, int span)
+    public static int Reduce(uint draw, int span)
     {
         int offset = (int)(span * (draw * _RECIPROCAL_MAX_UNIT));
         return span > 0 && offset == span ? span - 1 : offset;

@@ -1,0 +1,58 @@
+namespace Carom.Server.Arena;
+
+/// <summary>
+/// A challenge fought by the server: the attacker's arena team against the defender's defence team, with the battle's
+/// own arithmetic (<see cref="ArenaDuel"/>). A won challenge of a better rank swaps the places; both sides remember it.
+/// </summary>
+internal static class ArenaBattles
+{
+    internal sealed record Fought(DuelResult Result, int BeforeRank, int AfterRank, List<DuelUnit> Defence);
+
+    extension(RequestContext context)
+    {
+        public Fought FightArena(Player attacker, Player defender)
+        {
+            var attack = context.FightersOf(attacker, attacker.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_ARENA));
+            var defenceTeam = defender.Teams.ChosenFor(ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA);
+            var defence = context.FightersOf(defender, defenceTeam);
+            Refuse.If(attack.Count == 0, ErrorCode.ArenaNoTeam);
+            var result =
+                defence.Count == 0
+                    ? Walkover(attack)
+                    : ArenaDuel.Fight(
+                        attack,
+                        defence,
+                        (uint)context.Random.Next(),
+                        context.Balance["arena_defensive_power_buff"],
+                        context.PowerOf(defender, defender.Team(defenceTeam))
+                    );
+
+            var (mine, theirs) = (attacker.State<ArenaStanding>(), defender.State<ArenaStanding>());
+            var (before, theirsBefore) = (mine.Rank, theirs.Rank);
+            if (result.AttackerWon)
+                context.Swap(attacker, defender);
+            attacker
+                .State<ArenaRecords>()
+                .Add(new(defender.Gsn, true, result.AttackerWon, before, mine.Rank, context.Now));
+            defender
+                .State<ArenaRecords>()
+                .Add(new(attacker.Gsn, false, !result.AttackerWon, theirsBefore, theirs.Rank, context.Now));
+            return new(result, before, mine.Rank, defence);
+        }
+    }
+
+    /// <summary>A defender with nobody in its team loses at once.</summary>
+    private static DuelResult Walkover(List<DuelUnit> attack)
+    {
+        var hp = ArenaDuel.HpListOrder.Select(code => attack.Find(unit => unit.Slot == code)?.Hp ?? 0).ToArray();
+        return new(
+            true,
+            0,
+            [
+                [(long)DuelCode.BeginGame],
+            ],
+            hp,
+            hp
+        );
+    }
+}

@@ -1,0 +1,159 @@
+namespace Carom.Server.Arena;
+
+/// <summary>The arena: entering the ladder, searching for rivals, challenges, the cool time and the defence team.</summary>
+internal static class ArenaHandlers
+{
+    public const int WinPoints = 20;
+    public const int LossPoints = 5;
+    public const int Rivals = 3;
+    private const int CoolTimeSteps = 4;
+
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context) =>
+        new() { ["ARENA_INFO"] = ArenaReplies.Info(context, context.Player) };
+
+    [Handles("createArenaUserInfo")]
+    private static Reply Create(RequestContext context)
+    {
+        context.Join(context.Player);
+        return new() { ["ARENA_INFO"] = ArenaReplies.Info(context, context.Player) };
+    }
+
+    [Handles("enterArenaSceneInfo")]
+    private static Reply Enter(RequestContext context)
+    {
+        var standing = Entered(context);
+        context.LetRivalsChallenge(context.Player);
+        var reply = ArenaRewards.PayDue(context, standing);
+        reply["ARENA_INFO"] = ArenaReplies.Info(context, context.Player);
+        return reply.With(ShopState(context));
+    }
+
+    [Handles("getArenaUserInfo")]
+    private static Reply Info(RequestContext context) =>
+        new() { ["ARENA_INFO"] = ArenaReplies.Info(context, context.Player) };
+
+    [Handles("getArenaShopInfo")]
+    private static Reply ShopState(RequestContext context)
+    {
+        var resets = context.Daily<PointShopResets>();
+        var free = context.VipLevelOf(context.Player).Int("arena_shop_free_reset");
+        return new()
+        {
+            ["PURCHASE_LIST"] = context
+                .Player.State<PointShops>()
+                .ArenaBought.Select(id => new Reply { ["PRODUCT_ID"] = id })
+                .ToList(),
+            ["RESET_INFO"] = new Reply { ["TYPE"] = resets.Arena >= free ? 2 : 1, ["COUNT"] = resets.Arena },
+        };
+    }
+
+    /// <summary>Three rivals a little above the player, drawn afresh each time; only they may be challenged.</summary>
+    [Handles("arenaExplore")]
+    private static Reply Explore(RequestContext context)
+    {
+        var standing = Entered(context);
+        var above = Math.Max(Rivals, standing.Rank / 5);
+        var ranks = Enumerable
+            .Range(Math.Max(1, standing.Rank - above), Math.Min(above, standing.Rank - 1))
+            .OrderBy(_ => context.Random.Next())
+            .Take(Rivals);
+        var rivals = ranks.Select(context.AtRank).OfType<Player>().ToList();
+        standing.Offered = [.. rivals.Select(rival => rival.Gsn)];
+        return new() { ["USER_LIST"] = rivals.ConvertAll(rival => ArenaReplies.Rival(context, rival)) };
+    }
+
+    [Handles("arenaPlay")]
+    private static Reply Play(RequestContext context, long oppGsn)
+    {
+        var standing = Entered(context);
+        var day = context.Daily<ArenaDay>();
+        Refuse.Unless(day.Battles < context.Balance["arena_enter_count_default"], ErrorCode.ArenaNoChallengesLeft);
+        Refuse.If(IsCoolingDown(context, standing, day.Battles), ErrorCode.ArenaCoolingDown);
+        Refuse.Unless(standing.Offered.Contains(oppGsn), ErrorCode.ArenaNotAnOpponent);
+        var opponent = context.Store.FindPlayer(oppGsn).OrRefuse(ErrorCode.ArenaNotAnOpponent);
+
+        var fought = context.FightArena(context.Player, opponent);
+        day.Battles++;
+        (standing.LastBattleTime, standing.IgnoreCoolTime, standing.Offered) = (context.Now, false, []);
+        var points = fought.Result.AttackerWon ? WinPoints : LossPoints;
+        context.Player.Wallet.Add(Currency.ArenaPoint, points);
+
+        var defence = opponent.Teams.Slots[opponent.Teams.ChosenFor(ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA)];
+        return new()
+        {
+            ["AUTO_BATTLE"] = ArenaReplies.Log(fought.Result),
+            ["ARENA_INFO"] = ArenaReplies.Info(context, context.Player),
+            ["OPP_SLOTINFO"] = defence.ToArray(),
+            ["OPP_CHARACTERS"] = opponent
+                .Team(opponent.Teams.ChosenFor(ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA))
+                .ConvertAll(unit => Records.ForeignCharacter(opponent, unit)),
+            ["DELTA_ARENA_POINT"] = points,
+            ["ARENA_POINT"] = context.Player.Wallet[Currency.ArenaPoint],
+            ["BEFORE_RANK"] = fought.BeforeRank,
+            ["AFTER_RANK"] = fought.AfterRank,
+        };
+    }
+
+    /// <summary>The cool time starts when the player leaves the result; the new best rank moves with it.</summary>
+    [Handles("updateLastArenaBattleTime")]
+    private static Reply LeaveResult(RequestContext context)
+    {
+        var standing = Entered(context);
+        var reply = new Reply();
+        if (standing.MaxRankTime == standing.LastBattleTime)
+            reply["MAX_RANK_TIME"] = standing.MaxRankTime = context.Now;
+        reply["LAST_BATTLE_TIME"] = standing.LastBattleTime = context.Now;
+        return reply;
+    }
+
+    [Handles("resetArenaCoolTime")]
+    private static Reply SkipCoolTime(RequestContext context)
+    {
+        var standing = Entered(context);
+        Refuse.Unless(IsCoolingDown(context, standing, context.Daily<ArenaDay>().Battles), ErrorCode.ArenaNoCoolTime);
+        var price = context.Balance["arena_cooltime_unlock_crystal"];
+        context.Player.Wallet.Spend(Currency.Crystal, price);
+        standing.IgnoreCoolTime = true;
+        return new() { ["IGNORE_COOL_TIME"] = 1, ["COST_CRYSTAL"] = price };
+    }
+
+    [Handles("getArenaRanking")]
+    private static Reply Ranking(RequestContext context, [Range(1, 100)] int begin, [Range(1, 100)] int end)
+    {
+        Refuse.If(end < begin, ErrorCode.MalformedRequest);
+        var rows = Enumerable
+            .Range(begin, end - begin + 1)
+            .Select(context.AtRank)
+            .OfType<Player>()
+            .Select(player => ArenaReplies.Rival(context, player))
+            .ToList();
+        return new() { ["RANKING_INFO"] = rows };
+    }
+
+    [Handles("getArenaUserRecord")]
+    private static Reply BattleLog(RequestContext context)
+    {
+        Entered(context);
+        context.LetRivalsChallenge(context.Player);
+        var kept = context.Player.State<ArenaRecords>().Records;
+        return new()
+        {
+            ["USER_ARENA_RECORD"] = kept.ConvertAll(record => ArenaReplies.Record(context, context.Player, record)),
+        };
+    }
+
+    /// <summary>After the n-th battle of the day the player waits the n-th period (the fourth for any later one).</summary>
+    public static bool IsCoolingDown(RequestContext context, ArenaStanding standing, int battlesToday)
+    {
+        if (battlesToday == 0 || standing.IgnoreCoolTime)
+            return false;
+        var minutes = context.Balance[$"arena_battle_cooltime_period_min_{Math.Min(battlesToday, CoolTimeSteps)}"];
+        return context.Now - standing.LastBattleTime <= TimeSpan.FromMinutes(minutes);
+    }
+
+    private static ArenaStanding Entered(RequestContext context) =>
+        context.Player.State<ArenaStanding>() is { IsRanked: true } standing
+            ? standing
+            : throw new RefusalException(ErrorCode.ArenaNotEntered);
+}

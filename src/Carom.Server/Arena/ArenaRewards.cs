@@ -1,0 +1,54 @@
+namespace Carom.Server.Arena;
+
+/// <summary>The daily reward: at 21:00 game time each rank earns its tier of the table ArenaReward, paid into the gift box once.</summary>
+internal static class ArenaRewards
+{
+    public static readonly TimeSpan Hour = TimeSpan.FromHours(21);
+    public const string GiftMessage = "ARENA_RANK_REWARD_GIFT";
+
+    /// <summary>The latest reward hour at or before the moment.</summary>
+    public static DateTimeOffset LastRewardHour(DateTimeOffset now)
+    {
+        var today = new DateTimeOffset(now.Date + Hour, now.Offset);
+        return now >= today ? today : today.AddDays(-1);
+    }
+
+    /// <summary>Pays the reward of the last hour if it is owed; says so with the rank it was for and the one before.</summary>
+    public static Reply PayDue(RequestContext context, ArenaStanding standing)
+    {
+        var hour = LastRewardHour(context.Now);
+        if (standing.RewardRcvTime >= hour)
+            return [];
+        var rank = standing.RankAt(hour);
+        foreach (var reward in Tier(context, rank))
+            context.Player.Mailbox.Send(context, reward, GiftMessage);
+        var previous = standing.RewardRank;
+        (standing.RewardRank, standing.RewardRcvTime) = (rank, context.Now);
+        return new()
+        {
+            ["REWARD_RCV"] = true,
+            ["REWARD_RANK"] = rank,
+            ["PRE_REWARD_RANK"] = previous,
+        };
+    }
+
+    /// <summary>The rewards of the first tier, in table order, that holds the rank; a maximum of -1 is open-ended.</summary>
+    public static List<Reward> Tier(RequestContext context, int rank)
+    {
+        var row = context
+            .Tables["ArenaReward"]
+            .FirstOrDefault(row =>
+                row.Int("rank_value_max") == -1
+                || (row.Int("rank_value_min") <= rank && rank <= row.Int("rank_value_max"))
+            );
+        return row is null
+            ? []
+            :
+            [
+                .. Enumerable
+                    .Range(0, 3)
+                    .Select(i => Reward.Read(row, $"reward_type_{i}", $"reward_value_{i}", $"reward_count_{i}"))
+                    .OfType<Reward>(),
+            ];
+    }
+}

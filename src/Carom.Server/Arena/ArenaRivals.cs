@@ -1,0 +1,43 @@
+namespace Carom.Server.Arena;
+
+/// <summary>
+/// The made-up players climb too: every few hours of the server's clock one of those just below the player challenges
+/// the player's defence team, and takes the place if it wins.
+/// </summary>
+internal static class ArenaRivals
+{
+    public static readonly TimeSpan Interval = TimeSpan.FromHours(3);
+    public const int MostAtOnce = 2;
+    public const int Reach = 10;
+
+    extension(RequestContext context)
+    {
+        public void LetRivalsChallenge(Player player)
+        {
+            var standing = player.State<ArenaStanding>();
+            var visits = player.State<ArenaVisits>();
+            if (visits.LastChallenge == default)
+                visits.LastChallenge = context.Now;
+            var due = (int)((context.Now - visits.LastChallenge) / Interval);
+            visits.LastChallenge += Interval * due;
+            for (var challenge = 0; challenge < Math.Min(due, MostAtOnce); challenge++)
+            {
+                var candidates = Enumerable
+                    .Range(standing.Rank + 1, Reach)
+                    .Select(context.AtRank)
+                    .OfType<Player>()
+                    .Where(rival => rival.Profile.IsMadeUp)
+                    .ToList();
+                if (candidates.Count == 0)
+                    return;
+                context.FightArena(candidates[context.Random.Next(candidates.Count)], player);
+            }
+        }
+    }
+}
+
+/// <summary>When the made-up players last came to challenge the account.</summary>
+internal sealed class ArenaVisits : IPlayerState
+{
+    public DateTimeOffset LastChallenge { get; set; }
+}

@@ -1,0 +1,76 @@
+namespace Carom.Server.Arena;
+
+/// <summary>An account's place on the arena ladder. Rank 0 means it has not entered the arena.</summary>
+internal sealed class ArenaStanding : IPlayerState
+{
+    public const int Unranked = 0;
+    private const int KeptSteps = 16;
+
+    [Indexed]
+    public int Rank { get; set; }
+
+    public int PrevRank { get; set; }
+    public int MaxRank { get; set; }
+    public DateTimeOffset MaxRankTime { get; set; }
+    public DateTimeOffset LastBattleTime { get; set; }
+    public bool IgnoreCoolTime { get; set; }
+
+    /// <summary>When the daily reward was last paid, and for which rank.</summary>
+    public DateTimeOffset RewardRcvTime { get; set; }
+
+    public int RewardRank { get; set; }
+
+    /// <summary>The opponents of the last search: only they may be challenged.</summary>
+    public List<long> Offered { get; set; } = [];
+
+    /// <summary>The latest changes of rank, so that a reward goes to the rank held at its hour.</summary>
+    public List<RankStep> Steps { get; set; } = [];
+
+    public bool IsRanked => Rank != Unranked;
+
+    public void MoveTo(int rank, DateTimeOffset now)
+    {
+        (PrevRank, Rank) = (Rank, rank);
+        if (MaxRank == Unranked || rank < MaxRank)
+            (MaxRank, MaxRankTime) = (rank, now);
+        Steps.Add(new(now, rank));
+        if (Steps.Count > KeptSteps)
+            Steps.RemoveAt(0);
+    }
+
+    /// <summary>The rank held at a moment: the last step at or before it.</summary>
+    public int RankAt(DateTimeOffset moment) => Steps.LastOrDefault(step => step.At <= moment)?.Rank ?? Rank;
+
+    internal sealed record RankStep(DateTimeOffset At, int Rank);
+}
+
+/// <summary>The challenges of one day.</summary>
+internal sealed class ArenaDay : DailyState
+{
+    public int Battles { get; set; }
+}
+
+/// <summary>An account's latest arena battles, newest first.</summary>
+internal sealed class ArenaRecords : IPlayerState
+{
+    public const int Kept = 20;
+
+    public List<ArenaRecord> Records { get; set; } = [];
+
+    public void Add(ArenaRecord record)
+    {
+        Records.Insert(0, record);
+        if (Records.Count > Kept)
+            Records.RemoveAt(Records.Count - 1);
+    }
+}
+
+/// <summary>One battle as one side remembers it.</summary>
+internal sealed record ArenaRecord(
+    long OppGsn,
+    bool IsAttacker,
+    bool IsWin,
+    int BeforeRank,
+    int AfterRank,
+    DateTimeOffset At
+);

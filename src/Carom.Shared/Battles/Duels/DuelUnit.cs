@@ -1,0 +1,30 @@
+namespace Carom.Shared;
+
+/// <summary>
+/// One hero as a battle that the server fights alone sees it: stats as the device computes them, the element and class
+/// numbers of the tables, and the ultimate skill it casts every third action.
+/// </summary>
+public sealed record DuelUnit(
+    int Slot,
+    int Hp,
+    int Power,
+    int Defence,
+    int Speed,
+    Fixed CriticalChance,
+    int CriticalDamage,
+    int Element,
+    DuelClass Class,
+    int UltimateId = 0,
+    int UltimateLevel = 0
+);
+
+/// <summary>The classes of the tables, in their numbering; each picks its target its own way.</summary>
+public enum DuelClass
+{
+    Knight,
+    Archer,
+    Heavyarmor,
+    Wizard,
+    BlackWizard,
+    Healer,
+}

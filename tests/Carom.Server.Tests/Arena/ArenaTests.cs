@@ -1,0 +1,149 @@
+using Carom.Server.Arena;
+
+namespace Carom.Server.Tests;
+
+public sealed class ArenaTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public ArenaTests()
+    {
+        client = server.SignInGuest();
+        client.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 100));
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private JsonObject Info() => client.Post("getArenaUserInfo")["ARENA_INFO"]!.AsObject();
+
+    private List<JsonObject> Explore() =>
+        [.. client.Post("arenaExplore")["USER_LIST"]!.AsArray().Select(rival => rival!.AsObject())];
+
+    [Fact]
+    public void TheMadeUpPlayersHoldTheLadderAndANewcomerJoinsAtItsFoot()
+    {
+        Assert.Equal(-1, (int)Info()["RANK"]!);
+        Assert.Equal(ErrorCode.ArenaNotEntered, client.ErrorOf("arenaExplore"));
+
+        var joined = (int)client.Post("createArenaUserInfo")["ARENA_INFO"]!["RANK"]!;
+        client.Post("createArenaUserInfo");
+
+        Assert.True(joined > 100);
+        Assert.Equal(joined, (int)Info()["RANK"]!);
+        var ranks = Enumerable
+            .Range(0, 10)
+            .SelectMany(page =>
+                client.Post("getArenaRanking", new { begin = page * 10 + 1, end = page * 10 + 10 })[
+                    "RANKING_INFO"
+                ]!.AsArray()
+            )
+            .Select(row => (int)row!["RANK"]!);
+        Assert.Equal(Enumerable.Range(1, 100), ranks);
+    }
+
+    [Fact]
+    public void AChallengeOfARivalAboveIsFoughtLoggedCountedAndCooledDown()
+    {
+        var rank = (int)client.Post("createArenaUserInfo")["ARENA_INFO"]!["RANK"]!;
+        var rivals = Explore();
+        Assert.Equal(3, rivals.Count);
+        Assert.All(rivals, rival => Assert.InRange((int)rival["RANK"]!, 1, rank - 1));
+        Assert.Equal(ErrorCode.ArenaNotAnOpponent, client.ErrorOf("arenaPlay", new { oppGsn = client.Gsn }));
+
+        var rival = rivals.MinBy(rival => (int)rival["POWER"]!)!;
+        var played = client.Post("arenaPlay", new { oppGsn = (long)rival["GSN"]! });
+        var log = played["AUTO_BATTLE"]!.AsObject();
+        var won = (int)log["WIN"]! == 1;
+
+        Assert.Equal(100, (int)log["ACTION_LOG"]![0]![0]!);
+        Assert.Equal(17, log["BEGIN_HP"]!.AsArray().Count);
+        Assert.Equal(6, played["OPP_SLOTINFO"]!.AsArray().Count);
+        var serials = played["OPP_CHARACTERS"]!.AsArray().Select(unit => (long)unit!["CHARACTER_SRL"]!);
+        Assert.Empty(serials.Intersect(client.State<Roster>().Characters.Select(unit => unit.Serial)));
+        Assert.Equal(won ? (int)rival["RANK"]! : rank, (int)played["AFTER_RANK"]!);
+        Assert.Equal(won ? ArenaHandlers.WinPoints : ArenaHandlers.LossPoints, (int)played["DELTA_ARENA_POINT"]!);
+        Assert.Equal(1, (int)played["ARENA_INFO"]!["TODAY_BATTLE_COUNT"]!);
+        var record = client.Post("getArenaUserRecord")["USER_ARENA_RECORD"]!.AsArray().Single()!;
+        Assert.Equal(
+            (1, won ? 1 : 0, rank),
+            ((int)record["IS_ATTACKER"]!, (int)record["IS_WIN"]!, (int)record["BEFORE_RANK"]!)
+        );
+        client.Arrange(context =>
+        {
+            var theirs = context.Store.FindPlayer((long)rival["GSN"]!)!.State<ArenaRecords>().Records.Single();
+            Assert.Equal((false, !won), (theirs.IsAttacker, theirs.IsWin));
+        });
+
+        // Another search, and the cool time of the first battle stands in the way until it is skipped.
+        var next = (long)Explore()[0]["GSN"]!;
+        Assert.Equal(ErrorCode.ArenaCoolingDown, client.ErrorOf("arenaPlay", new { oppGsn = next }));
+        var skipped = client.Post("resetArenaCoolTime");
+        Assert.Equal((1, 10), ((int)skipped["IGNORE_COOL_TIME"]!, (int)skipped["COST_CRYSTAL"]!));
+        client.Post("arenaPlay", new { oppGsn = next });
+        server.Clock.Now += TimeSpan.FromMinutes(3);
+        Assert.Equal(ErrorCode.ArenaNoCoolTime, client.ErrorOf("resetArenaCoolTime"));
+    }
+
+    [Fact]
+    public void TheDayRunsOutOfChallengesAndTheNextDayHasThemAgain()
+    {
+        client.Post("createArenaUserInfo");
+        for (var battle = 0; battle < 10; battle++)
+        {
+            client.Post("arenaPlay", new { oppGsn = (long)Explore()[0]["GSN"]! });
+            server.Clock.Now += TimeSpan.FromMinutes(6);
+        }
+        Assert.Equal(
+            ErrorCode.ArenaNoChallengesLeft,
+            client.ErrorOf("arenaPlay", new { oppGsn = (long)Explore()[0]["GSN"]! })
+        );
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Null(client.ErrorOf("arenaPlay", new { oppGsn = (long)Explore()[0]["GSN"]! }));
+    }
+
+    [Fact]
+    public void TheRewardOfTheRankHeldAtNinePmIsPaidOnceIntoTheGiftBox()
+    {
+        server.Clock.Now = new DateTimeOffset(2026, 3, 2, 20, 0, 0, GameTime.Zone);
+        var rank = (int)client.Post("createArenaUserInfo")["ARENA_INFO"]!["RANK"]!;
+        Assert.False(client.Post("enterArenaSceneInfo").ContainsKey("REWARD_RCV"));
+
+        server.Clock.Now += TimeSpan.FromHours(2);
+        var paid = client.Post("enterArenaSceneInfo");
+        var again = client.Post("enterArenaSceneInfo");
+
+        Assert.Equal((true, rank), ((bool)paid["REWARD_RCV"]!, (int)paid["REWARD_RANK"]!));
+        Assert.False(again.ContainsKey("REWARD_RCV"));
+        Assert.Equal(3, client.State<Mailbox>().Gifts.Count(gift => gift.Message == ArenaRewards.GiftMessage));
+    }
+
+    [Fact]
+    public void TheMadeUpPlayersBelowChallengeTheDefenceOnTheClock()
+    {
+        var rank = (int)client.Post("createArenaUserInfo")["ARENA_INFO"]!["RANK"]!;
+        client.Arrange(context =>
+        {
+            var top = context.AtRank(1)!;
+            context.Swap(context.Player, top);
+        });
+        client.Post("enterArenaSceneInfo");
+        server.Clock.Now += ArenaRivals.Interval * 5;
+        client.Post("enterArenaSceneInfo");
+
+        var defences = client.State<ArenaRecords>().Records;
+        Assert.Equal(ArenaRivals.MostAtOnce, defences.Count);
+        Assert.All(defences, record => Assert.False(record.IsAttacker));
+        Assert.NotEqual(rank, (int)Info()["RANK"]!);
+    }
+
+    [Theory]
+    [InlineData(20, 0, "2026-03-01T21:00:00")]
+    [InlineData(21, 0, "2026-03-02T21:00:00")]
+    [InlineData(23, 59, "2026-03-02T21:00:00")]
+    public void TheRewardHourIsTheLastNinePm(int hour, int minute, string expected) =>
+        Assert.Equal(
+            new DateTimeOffset(DateTime.Parse(expected), GameTime.Zone),
+            ArenaRewards.LastRewardHour(new DateTimeOffset(2026, 3, 2, hour, minute, 0, GameTime.Zone))
+        );
+}

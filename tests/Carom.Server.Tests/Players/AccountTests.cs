@@ -205,7 +205,7 @@ public sealed class AccountTests
 
         client.Arrange(context =>
             Assert.Equal(
-                60,
+                context.Tables["MadeUpPlayer"].Count,
                 context.Store.All<Profile>().Count(entry => entry.Document is { IsMadeUp: true, TeamPower: > 0 })
             )
         );

@@ -1,0 +1,58 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class ArenaOppUserItem
+{
+    private const float FigureSize = 170;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout() => Card(isReadyPopup: false).Build();
+
+    /// <summary>The card of a rival; the ready popup shows one without its buttons.</summary>
+    public static Node Card(bool isReadyPopup, string name = "ArenaOppUserItem")
+    {
+        var view = new ArenaOppUserItem();
+        var rest = Button(
+                "CoolTimeBtn",
+                ButtonLook.Secondary,
+                Icon("icon_clock", Theme.SmallIcon),
+                ButtonLabel("Label", Text("ARENA_COOL_TIME")),
+                Amount("Time", out view.coolTimeLabel, "00:00").Width(60)
+            )
+            .OnClick(view, nameof(OnClickCoolTimeBtn))
+            .Hidden()
+            .Out(out view.coolTimeBtn);
+        var buttons = Group(
+                "Buttons",
+                PrimaryButton("ChallengeBtn", Text("ARENA_CHALLENGE"), view, nameof(OnClickChallengeBtn))
+                    .Out(out view.challengeBtn),
+                rest
+            )
+            .Size(220, 56);
+        return Vocabulary
+            .Card(
+                name,
+                Group(
+                        "Rank",
+                        Title("RankLabel", out view.rankLabel).Width(200),
+                        Image("RankSprite", out view.rankSprite, "icon_score_rank_0").Size(52, 52).Hidden()
+                    )
+                    .Size(200, 52),
+                Figure("LeaderCharacter", out view.leaderCharacter, FigureSize),
+                Row(
+                        "User",
+                        Group("Level", Icon("i_lv_hero", 40), Amount("Label", out view.level).FontSize(16).Width(30)),
+                        Heading("Name", out view.userName)
+                            .FontSize(21)
+                            .Width(150)
+                            .With<Label>(label => label.SupportEncoding = false)
+                    )
+                    .Gap(Theme.TightGap),
+                Pill("Power", Icon("icon_battle", 30), Amount("Label", out view.teampower).Width(110).Align(Pivot.Right)),
+                isReadyPopup ? buttons.Hidden() : buttons
+            )
+            .Size(ArenaMainScene.RivalWidth, ArenaMainScene.RivalHeight)
+            .Gap(Theme.TightGap)
+            .Pad(Theme.Gap)
+            .With(view);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class ArenaBattleLogItem
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new ArenaBattleLogItem();
+        return CardRow(
+                "ArenaBattleLogItem",
+                Column(
+                        "BattleTime",
+                        Vocabulary.Row(
+                            Icon("TitleIcon", out view.battleTimeTitleIcon, "arena_record_attack", 30),
+                            Heading("Title", out view.battleTimeTitleLabel).FontSize(19).Width(90)
+                        ),
+                        Caption("Time", out view.battleTimeLabel).Width(130)
+                    )
+                    .Size(140, 76)
+                    .Behind(Image("BG", out view.battleTimeBG, "frame_pill").Fill()),
+                Group(
+                        "Outcome",
+                        Image("BG", out view.outcomeBG, "i_win").Size(96, 40),
+                        Heading("Label", out view.outcomeLabel).FontSize(20).Width(80)
+                    )
+                    .Size(100, 44),
+                Column(
+                        "Rank",
+                        Heading("Label", out view.rankLabel).Width(100),
+                        Vocabulary.Row(
+                            Icon("Icon", out view.rankFluctuationIcon, "icon_guildrank_2", 22),
+                            Amount("Change", out view.rankFluctuationLabel).Width(40)
+                        )
+                    )
+                    .Width(110),
+                UnitPortrait("Leader", out view.unitDisplaySlot, 70).OnClick(view, nameof(OnPressHomeBtn)).Pressable(),
+                Column(
+                        "Opponent",
+                        Vocabulary.Row(
+                            Group("Level", Icon("i_lv_hero", 40), Amount("Label", out view.level).FontSize(16).Width(30)),
+                            Heading("Name", out view.oppName)
+                                .FontSize(20)
+                                .Width(130)
+                                .With<Label>(label => label.SupportEncoding = false)
+                        ),
+                        Pill("Power", Icon("icon_battle", 26), Amount("Label", out view.power).Width(90))
+                    )
+                    .Items(Pivot.Left)
+                    .FillWidth()
+            )
+            .Size(Width, Height)
+            .Pad(10, 4, 14, 4)
+            .Gap(Theme.Gap)
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,78 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The player's latest arena battles, attacks and defences, in the server's order.</summary>
+public sealed partial class ArenaBattleLogPopup : Behaviour
+{
+    public Grid grid = null!;
+    public ScrollView scroll = null!;
+    public SceneObject empty = null!;
+    public readonly List<ArenaRecord> recordList = [];
+
+    public static ArenaBattleLogPopup? instance { get; private set; }
+
+    public void OnGetArenaUserRecordResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            CommonTools.LogError("error : " + error);
+            return;
+        }
+        if (!result.Has("USER_ARENA_RECORD"))
+        {
+            CommonTools.LogError("Invalid Result.");
+            return;
+        }
+        if (result.ListOrNull("USER_ARENA_RECORD") is not { Count: > 0 } entries)
+            return;
+        recordList.Clear();
+        recordList.AddRange(entries.Sections().Select(entry => new ArenaRecord(entry)));
+        empty.SetActive(false);
+        foreach (var row in grid.GetAllInChildren<ArenaBattleLogItem>(includeInactive: true))
+            row.Owner.DetachAndDestroy();
+        foreach (var record in recordList)
+            CommonTools.AddChild<ArenaBattleLogItem>(grid.Owner, ArenaBattleLogItem.TemplatePath).Init(record);
+        grid.Reposition();
+        scroll.ResetPosition();
+    }
+
+    public void OnClose()
+    {
+        instance = null;
+        Owner.Destroy();
+    }
+
+    protected override void OnWake()
+    {
+        if (instance != null && instance != this)
+            instance.Owner.Destroy();
+        instance = this;
+    }
+
+    protected override void OnStarted() =>
+        StartRoutine(NetworkManager.instance.RequestGetArenaUserRecord(OnGetArenaUserRecordResult));
+
+    [Template(ArenaMainSceneInfoView.BattleLogPath)]
+    private static SceneObject Layout()
+    {
+        var view = new ArenaBattleLogPopup();
+        return Dialog(
+                "ArenaBattleLogPopup",
+                Text("ARENA_BATTLE_LOG_TITLE"),
+                DialogSize.Medium,
+                Group(
+                    "Content",
+                    ScrollList(
+                            "List",
+                            ItemGrid("Grid", columns: 1, ArenaBattleLogItem.Width, ArenaBattleLogItem.Height + 6)
+                                .Out(out view.grid)
+                        )
+                        .Size(ArenaBattleLogItem.Width + 20, 440)
+                        .Out(out view.scroll),
+                    Caption("Empty", Text("ARENA_BATTLE_LOG_EMPTY")).Width(500).Out(out view.empty)
+                ),
+                CloseButton(view, nameof(OnClose))
+            )
+            .With(view)
+            .Build();
+    }
+}

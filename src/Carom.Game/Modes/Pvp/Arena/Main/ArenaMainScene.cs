@@ -1,0 +1,144 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// The arena's lobby: the player's rank and teams, the reward of that rank, the challenges left and up to three rivals
+/// above. Entering makes the player's arena record if there is none, pays out a daily reward the server reports, and
+/// searches for rivals. Other arena widgets reach it by its object's name with named messages.
+/// </summary>
+public sealed partial class ArenaMainScene : Behaviour
+{
+    public const string ObjectName = "@ArenaMainScene";
+    public const string ContentsCode = "Arena";
+    private const string RewardReceivePath = "Prefabs/ArenaRewardReceivePopup";
+
+    public long oppUserGsn;
+    public Picture bg = null!;
+    public ArenaMainSceneInfoView arenaMainSceneInfoView = null!;
+    public SceneObject oppUserPanel = null!;
+    public Label remainChallengeCountLabel = null!;
+    public Grid oppUserListGrid = null!;
+    public SceneObject arenaShop = null!;
+    public SceneObject panelTitle = null!;
+    public SceneObject panel_1stUser = null!;
+    public Label panel_1stUserLabel = null!;
+    public readonly List<UserDB.ArenaOppUserInfo> oppUserList = [];
+
+    /// <summary>The last scene component that woke; it is not cleared.</summary>
+    public static ArenaMainScene? instance { get; private set; }
+
+    private static UserDB User => UserDB.instance;
+    private static UserDB.ArenaUserInfo Arena => User.arenaUserInfo;
+
+    public static int EnterCount => GameDB.instance.GetBalanceSettingValue("arena_enter_count_default");
+
+    public void ResetRemainChallengeCountLabel() =>
+        remainChallengeCountLabel.Text = Localization.LocalizeFormat(
+            "ARENA_REMAIN_CHALLENGE_COUNT",
+            EnterCount - Arena.todayBattleCount,
+            EnterCount
+        );
+
+    public void OnCreateArenaUserInfoResult(JsonObject result, string? error) =>
+        StartRoutine(NetworkManager.instance.RequestEnterArenaSceneInfo(OnEnterArenaSceneInfoResult));
+
+    public void OnEnterArenaSceneInfoResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        if (result.SectionOrNull("ARENA_INFO") is { } info)
+            User.LoadArenaInfo(info);
+        else
+            CommonTools.LogError("result is invalid.");
+
+        if (result.Has("REWARD_RCV") && result.Bool("REWARD_RCV"))
+        {
+            var popup = CommonTools.AddChild<ArenaRewardReceivePopup>(CommonTools.PopupParent(), RewardReceivePath);
+            popup.Init(result.Int("REWARD_RANK"), result.Int("PRE_REWARD_RANK"));
+            User.newGift = true;
+        }
+        else
+            TutorialManager.TutorialStart();
+        LoadShopState(result);
+
+        if (Arena.rank != 1)
+            RequestOppUserList();
+        arenaMainSceneInfoView.Reset();
+        ResetRemainChallengeCountLabel();
+        if (Arena.rank == 1)
+        {
+            panelTitle.SetActive(false);
+            panel_1stUser.SetActive(true);
+            panel_1stUserLabel.Text = Localization.LocalizeFormat("ARENA_1ST_USER_DESC", User.nick);
+        }
+        ReqGetArenaShopInfo();
+    }
+
+    /// <summary>The first-ranked player has nobody above to challenge.</summary>
+    public void RequestOppUserList()
+    {
+        if (Arena.rank != 1)
+            StartRoutine(NetworkManager.instance.RequestArenaExplore(OnArenaExploreResult));
+        else
+            CommonTools.MessageBox(Localization.Localize("ARENA_MAIN_1ST_USER_DESC"));
+    }
+
+    public void ReqGetArenaShopInfo() =>
+        StartRoutine(NetworkManager.instance.RequestGetArenaShopInfo(OnGetArenaShopInfoResult));
+
+    public void OnGetArenaShopInfoResult(JsonObject result, string? error) => LoadShopState(result);
+
+    public void OnBattleStartClick()
+    {
+        if (oppUserinfo is { } opponent)
+            ArenaReadyPopup.Show(opponent);
+    }
+
+    public void OnArenaDefenseUnitBtnClick() => ArenaUnitArrangeSmallUI.Show();
+
+    public void OnArenaShopButtonClick() => ItemShopUI.Show(ITEMSHOPCATEGORY.ARENA);
+
+    /// <summary>The defence team popup has closed: the power shown follows the stored team.</summary>
+    public void OnCloseArenaDefenseUnitArrangeUI() => arenaMainSceneInfoView.Reset();
+
+    protected override void OnWake()
+    {
+        instance = this;
+        ContentsRollBook.Check(ContentsCode);
+        arenaShop.SetActive(GameDB.instance.GetBalanceSettingValue("arena_shop_enabled") == 1);
+    }
+
+    protected override void OnStarted()
+    {
+        SceneMgr.OnStartFunctionCalled();
+        StartRoutine(Begin());
+    }
+
+    private IEnumerator Begin()
+    {
+        User.selectGameMode = BattleSetupInfo.GameMode.Arena;
+        bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("bg_arena");
+        ResetRemainChallengeCountLabel();
+        var network = NetworkManager.instance;
+        StartRoutine(
+            Arena.rank == -1
+                ? network.RequestCreateArenaUserInfo(OnCreateArenaUserInfoResult)
+                : network.RequestEnterArenaSceneInfo(OnEnterArenaSceneInfoResult)
+        );
+        yield return null;
+    }
+
+    private static void LoadShopState(JsonObject result)
+    {
+        if (result.ListOrNull("PURCHASE_LIST") is { } bought)
+        {
+            User.arenaShopPurchaseInfoList.Clear();
+            foreach (var entry in bought.Sections())
+            {
+                var purchase = new UserDB.ShopPurchaseInfo(entry);
+                User.arenaShopPurchaseInfoList[purchase.productID] = purchase;
+            }
+        }
+        if (result.SectionOrNull("RESET_INFO") is { } reset)
+            User.arenaShopResetInfo = new UserDB.ShopResetInfo(reset);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class ArenaMainSceneInfoView
+{
+    private const float ValueWidth = 130;
+
+    /// <param name="scene">Takes the defence team button.</param>
+    public static Node Layout(out ArenaMainSceneInfoView info, ArenaMainScene scene)
+    {
+        var view = info = new ArenaMainSceneInfoView();
+        return Pane(
+                "ArenaMainSceneInfoView",
+                Row(
+                        "Rank",
+                        Caption("Caption", Text("ARENA_MY_RANK")).Tint(Theme.Muted),
+                        Title("MyRank", out view.myRank).Width(150).Align(Pivot.Right),
+                        Icon("FluctuationIcon", out view.fluctuationIcon, "icon_guildrank_2", Theme.SmallIcon),
+                        Amount("RankFluctuation", out view.rankFluctuation).Width(56),
+                        Image("NewSprite", "i_new").Size(48, 24).Out(out view.newSprite)
+                    )
+                    .Gap(Theme.TightGap),
+                Line("TopRank", "icon_trophy", Text("ARENA_BEST_RANK"), out view.myTopRank),
+                Line("AttackPower", "icon_battle", Text("ARENA_ATTACK_POWER"), out view.myAttackTeamPower),
+                Line(
+                    "DefensePower",
+                    "icon_ticket_arena",
+                    Text("ARENA_DEFENSE_POWER"),
+                    out view.myDefenseTeamPower,
+                    IconButton("DefenseButton", "icon_edit", scene, nameof(ArenaMainScene.OnArenaDefenseUnitBtnClick))
+                        .Size(40)
+                ),
+                Divider(),
+                Caption("RewardCaption", Text("ARENA_DAILY_REWARD")).Tint(Theme.Muted),
+                // The slots stand at fixed steps from the first, so the socket's middle is the middle slot.
+                Socket("RewardSlots", 260, 84).Add(Group("RewardPanel").At(-58, 0).Out(out view.rewardPanel)),
+                Caption("RemainTime", out view.remainTime).Width(300),
+                Spacer(),
+                Row(
+                        "Buttons",
+                        SecondaryButton("RewardButton", Text("ARENA_REWARDS"), view, nameof(OnRewardButtonClick))
+                            .Small(),
+                        SecondaryButton("RankButton", Text("ARENA_RANKING"), view, nameof(OnRankButtonClick)).Small(),
+                        SecondaryButton(
+                                "BattleLogButton",
+                                Text("ARENA_BATTLE_LOG"),
+                                view,
+                                nameof(OnBattleLogButtonClick)
+                            )
+                            .Small(),
+                        IconButton("HelpButton", "icon_help", view, nameof(OnHelpButtonClick)).Size(44)
+                    )
+                    .Gap(Theme.TightGap)
+            )
+            .Gap(Theme.Gap)
+            .Items(Pivot.Left)
+            .With(view);
+    }
+
+    private static Node Line(string name, string icon, Words caption, out Label value, params IEnumerable<Node> tools) =>
+        Row(
+                name,
+                [
+                    Icon(icon, Theme.SmallIcon),
+                    Caption("Caption", caption).Tint(Theme.Muted).FillWidth(),
+                    Amount("Label", out value).Width(ValueWidth).Align(Pivot.Right),
+                    .. tools,
+                ]
+            )
+            .FillWidth()
+            .Gap(Theme.TightGap);
+}

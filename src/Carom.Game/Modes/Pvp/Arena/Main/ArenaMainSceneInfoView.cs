@@ -1,0 +1,99 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The player's side of the arena lobby: ranks, team powers, the reward of the rank and the time until it is paid.</summary>
+public sealed partial class ArenaMainSceneInfoView : Behaviour
+{
+    public const string RankingPath = "Prefabs/ArenaRankingPopup";
+    public const string RewardTablePath = "Prefabs/ArenaRewardTablePopup";
+    public const string BattleLogPath = "Prefabs/ArenaBattleLogPopup";
+    private const float RemainTimeStep = 0.5f;
+    private const int RuleCount = 8;
+    private const int RuleSpace = 20;
+    private static readonly Vector3 PopupPosition = new(0, 0, -30);
+
+    public Label myRank = null!;
+    public Sprite fluctuationIcon = null!;
+    public Label rankFluctuation = null!;
+    public Label myAttackTeamPower = null!;
+    public Label myDefenseTeamPower = null!;
+    public Label myTopRank = null!;
+    public SceneObject newSprite = null!;
+    public Label remainTime = null!;
+    public SceneObject rewardPanel = null!;
+    public Vector3 rewardSlotPos = new(-25, 3, -4);
+    public Vector3 rewardSlotGap = new(83, 0, 0);
+
+    [Transient]
+    public List<SceneObject> rewardList = [];
+
+    private static UserDB User => UserDB.instance;
+
+    public void Reset()
+    {
+        var arena = User.arenaUserInfo;
+        myRank.Text = $"{arena.rank:n0}";
+        ArenaRankChange.Show(fluctuationIcon, rankFluctuation, arena.prevRank, arena.rank, "{0:n0})", tinted: false);
+        myTopRank.Text = string.Format("{0:n0}{1}", arena.maxRank, Localization.Localize("ARENAMAIN_RANK"));
+        var attackTeam = User.activeUnit.GetValueOrDefault(nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_ARENA));
+        myAttackTeamPower.Text = CharacterHelper.GetTeamAndSkillPowerString(CharacterHelper.MyTeamPower(attackTeam));
+        myDefenseTeamPower.Text = CharacterHelper.GetTeamAndSkillPowerString(
+            CharacterHelper.MyTeamPower(arena.defenseUnit)
+        );
+        newSprite.SetActive(IsNewBest(arena));
+
+        ClearRewardList();
+        if (GameDB.instance.GetArenaReward() is { } tier)
+            rewardList = ArenaRankChange.PlaceRewards(rewardPanel, tier, rewardSlotPos, rewardSlotGap);
+        StartRoutine(UpdateRemainTime());
+    }
+
+    /// <summary>A best rank reached by the last battle, today by the device's calendar.</summary>
+    public static bool IsNewBest(UserDB.ArenaUserInfo arena) =>
+        arena.rank == arena.maxRank
+        && arena.maxRankTime == arena.lastBattleTime
+        && arena.maxRankTime.Date == Time.DeviceNow.Date;
+
+    public void ClearRewardList()
+    {
+        foreach (var slot in rewardList)
+            slot.Destroy();
+        rewardList.Clear();
+    }
+
+    public IEnumerator UpdateRemainTime()
+    {
+        while (true)
+        {
+            remainTime.Text = RemainTimeText(TimeTool.ServerNow);
+            yield return WaitFor.Seconds(RemainTimeStep);
+        }
+    }
+
+    /// <summary>
+    /// The time until the next reward at 21:00. The hours are counted whole, so that at 21:00 sharp a full day
+    /// reads 24:00:00 rather than 00:00:00.
+    /// </summary>
+    public static string RemainTimeText(DateTime now)
+    {
+        var rewardTime = now.Date.AddHours(21);
+        if (now.Hour > 20)
+            rewardTime = rewardTime.AddDays(1);
+        var left = rewardTime - now;
+        return Localization.LocalizeFormat("ARENAMAIN_REMAIN_TIME", (int)left.TotalHours, left.Minutes, left.Seconds);
+    }
+
+    public void OnRewardButtonClick() => OpenPopup(RewardTablePath);
+
+    public void OnRankButtonClick() => OpenPopup(RankingPath);
+
+    public void OnBattleLogButtonClick() => OpenPopup(BattleLogPath);
+
+    public void OnHelpButtonClick() =>
+        ArenaRolePopup.Show("ARENA_RULE_POPUP_TITLE", "ARENA_RULE_DESC_", RuleCount, false, -1, RuleSpace, 0, null);
+
+    private static void OpenPopup(string path)
+    {
+        var popup = CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(path));
+        popup.Transform.LocalPosition = PopupPosition;
+    }
+}

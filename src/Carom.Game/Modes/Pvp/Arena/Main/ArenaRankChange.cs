@@ -1,0 +1,56 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// How the arena screens draw a change of rank: a mark up, down or level beside its size, which is green, red or brown.
+/// The marks carry their own colours, so only the size is tinted.
+/// </summary>
+public static class ArenaRankChange
+{
+    public static readonly Color Up = Color.FromBytes(10, 125, 0),
+        Down = Color.FromBytes(210, 0, 0),
+        Same = Color.FromBytes(70, 45, 35);
+
+    /// <summary>The mark for a change from one rank to another; a smaller rank is better.</summary>
+    public static string Icon(int before, int after) =>
+        after < before ? "icon_guildrank_0"
+        : after > before ? "icon_guildrank_1"
+        : "icon_guildrank_2";
+
+    public static Color Tint(int before, int after) =>
+        after < before ? Up
+        : after > before ? Down
+        : Same;
+
+    /// <summary>Writes the mark, and the size of the change in the given format, tinted when asked.</summary>
+    public static void Show(Sprite icon, Label size, int before, int after, string format = "{0:n0}", bool tinted = true)
+    {
+        icon.SpriteName = Icon(before, after);
+        size.Text = string.Format(format, Math.Abs(after - before));
+        if (tinted)
+            size.Color = Tint(before, after);
+    }
+
+    /// <summary>
+    /// Puts a tier's reward slots under a parent at the first position plus one step per entry; an empty entry keeps
+    /// its place.
+    /// </summary>
+    public static List<SceneObject> PlaceRewards(
+        SceneObject parent,
+        GameDB.ArenaRewardInfo tier,
+        Vector3 first,
+        Vector3 step
+    )
+    {
+        var made = new List<SceneObject>();
+        for (var i = 0; i < GameDB.ArenaRewardInfo.MAX_ARENA_REWARD; i++)
+        {
+            if (tier.reward_type[i] == -1)
+                continue;
+            var slot = CommonTools.AddChild<EnterRewardSlot>(parent, PopupTemplates.RewardSlot);
+            slot.UpdateRewardSlot((GiftType)tier.reward_type[i], tier.reward_value[i], tier.reward_count[i]);
+            slot.Transform.LocalPosition = first + step * i;
+            made.Add(slot.Owner);
+        }
+        return made;
+    }
+}

@@ -1,0 +1,96 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The arena's top hundred in pages of ten, with the player's own row pinned below.</summary>
+public sealed partial class ArenaRankingPopup : Behaviour
+{
+    public const int PageSize = 10;
+    public const int LastPage = 10;
+
+    public Grid grid = null!;
+    public ScrollView scroll = null!;
+    public ArenaRankingItem myRanking = null!;
+    public Label pageLabel = null!;
+    public int page = 1;
+    public int tempPage = 1;
+    public readonly List<ArenaRankerInfo> rankerList = [];
+
+    public static ArenaRankingPopup? instance { get; private set; }
+
+    public void RequestGetArenaRanking() =>
+        StartRoutine(
+            NetworkManager.instance.RequestGetArenaRanking(
+                tempPage * PageSize - (PageSize - 1),
+                tempPage * PageSize,
+                OnArenaRankingResult
+            )
+        );
+
+    public void OnArenaRankingResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            CommonTools.LogError("error : " + error);
+            return;
+        }
+        if (!result.Has("RANKING_INFO"))
+        {
+            CommonTools.LogError("Invalid Result.");
+            return;
+        }
+        if (result.ListOrNull("RANKING_INFO") is not { Count: > 0 } entries)
+            return;
+        rankerList.Clear();
+        rankerList.AddRange(entries.Sections().Select(entry => new ArenaRankerInfo(entry)));
+        rankerList.Sort(CompareFunc);
+        page = tempPage;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        foreach (var row in grid.GetAllInChildren<ArenaRankingItem>(includeInactive: true))
+            row.Owner.DetachAndDestroy();
+        foreach (var ranker in rankerList)
+            CommonTools.AddChild<ArenaRankingItem>(grid.Owner, ArenaRankingItem.TemplatePath).Init(ranker);
+        grid.Reposition();
+        scroll.ResetPosition();
+        pageLabel.Text = $"{page} / {LastPage}";
+    }
+
+    public static int CompareFunc(ArenaRankerInfo left, ArenaRankerInfo right) => left.rank.CompareTo(right.rank);
+
+    public void OnNext10() => Turn(page <= LastPage - 1, page + 1);
+
+    public void OnNext20() => Turn(page <= LastPage - 1, page == LastPage - 1 ? LastPage : page + 2);
+
+    public void OnPrev10() => Turn(page >= 2, page - 1);
+
+    public void OnPrev20() => Turn(page >= 2, page == 2 ? 1 : page - 2);
+
+    public void OnClose()
+    {
+        instance = null;
+        Owner.Destroy();
+    }
+
+    protected override void OnWake()
+    {
+        if (instance != null && instance != this)
+            instance.Owner.Destroy();
+        instance = this;
+    }
+
+    protected override void OnStarted()
+    {
+        RequestGetArenaRanking();
+        myRanking.Init();
+    }
+
+    private void Turn(bool allowed, int to)
+    {
+        if (!allowed)
+            return;
+        tempPage = to;
+        RequestGetArenaRanking();
+    }
+}

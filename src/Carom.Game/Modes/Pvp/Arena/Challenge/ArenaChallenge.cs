@@ -16,7 +16,10 @@ public static class ArenaChallenge
             CommonTools.LogError("result data is invalid.");
             return false;
         }
-        if (result.ListOrNull("OPP_SLOTINFO") is not { Count: >= SlotCount } slots || result.ListOrNull("OPP_CHARACTERS") is not { } units)
+        if (
+            result.ListOrNull("OPP_SLOTINFO") is not { Count: >= SlotCount } slots
+            || result.ListOrNull("OPP_CHARACTERS") is not { } units
+        )
             return false;
 
         var prefs = MemPlayerPrefs.instance;
@@ -27,7 +30,10 @@ public static class ArenaChallenge
         prefs.SetObject("ArenaOppUserSlotInfo", slots.Longs().Take(SlotCount).ToList());
         prefs.SetObject(
             "ArenaOppUserCharacterInfo",
-            units.Sections().Select(unit => new UserDB.UserOwnedCharacter(unit)).ToDictionary(unit => unit.characterSerial)
+            units
+                .Sections()
+                .Select(unit => new UserDB.UserOwnedCharacter(unit))
+                .ToDictionary(unit => unit.characterSerial)
         );
         prefs.SetInt("autoBattleType", (int)BattleSetupInfo.GameMode.Arena);
         prefs.SetObject("ArenaRewardResult", result);
@@ -64,9 +70,16 @@ public static class ArenaChallenge
             name = entry.Text("NAME"),
             level = GameDB.instance.GetUserLevelByExp(entry.Int("EXP")),
         };
-        if (entry.SectionOrNull("LEADER_CHARACTER") is { } leader && GameDB.instance.GetCharacterInfo(leader.Int("CHARACTER_ID")) is { } info)
+        if (
+            entry.SectionOrNull("LEADER_CHARACTER") is { } leader
+            && GameDB.instance.GetCharacterInfo(leader.Int("CHARACTER_ID")) is { } info
+        )
         {
-            opponent.leaderCharacterLevel = CharacterHelper.CharacterLevelByExp(info.grade, leader.Int("EXP"), info.max_level);
+            opponent.leaderCharacterLevel = CharacterHelper.CharacterLevelByExp(
+                info.grade,
+                leader.Int("EXP"),
+                info.max_level
+            );
             opponent.leaderCharacterStrength = leader.Int("STRENGTH_GRADE");
         }
         return opponent;

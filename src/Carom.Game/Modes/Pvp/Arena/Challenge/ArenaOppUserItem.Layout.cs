@@ -36,7 +36,8 @@ public sealed partial class ArenaOppUserItem
                         Title("RankLabel", out view.rankLabel).Width(200),
                         Image("RankSprite", out view.rankSprite, "icon_score_rank_0").Size(52, 52).Hidden()
                     )
-                    .Size(200, 52),
+                    .Size(200, 52)
+                    .Front(3),
                 Figure("LeaderCharacter", out view.leaderCharacter, FigureSize),
                 Row(
                         "User",
@@ -47,7 +48,11 @@ public sealed partial class ArenaOppUserItem
                             .With<Label>(label => label.SupportEncoding = false)
                     )
                     .Gap(Theme.TightGap),
-                Pill("Power", Icon("icon_battle", 30), Amount("Label", out view.teampower).Width(110).Align(Pivot.Right)),
+                Pill(
+                    "Power",
+                    Icon("icon_battle", 30),
+                    Amount("Label", out view.teampower).Width(110).Align(Pivot.Right)
+                ),
                 isReadyPopup ? buttons.Hidden() : buttons
             )
             .Size(ArenaMainScene.RivalWidth, ArenaMainScene.RivalHeight)

@@ -37,7 +37,11 @@ public sealed partial class ArenaBattleLogItem
                 Column(
                         "Opponent",
                         Vocabulary.Row(
-                            Group("Level", Icon("i_lv_hero", 40), Amount("Label", out view.level).FontSize(16).Width(30)),
+                            Group(
+                                "Level",
+                                Icon("i_lv_hero", 40),
+                                Amount("Label", out view.level).FontSize(16).Width(30)
+                            ),
                             Heading("Name", out view.oppName)
                                 .FontSize(20)
                                 .Width(130)

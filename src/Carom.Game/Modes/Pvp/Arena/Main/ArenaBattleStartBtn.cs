@@ -24,7 +24,9 @@ public sealed class ArenaBattleStartBtn : Behaviour
         while (true)
         {
             var arena = UserDB.instance.arenaUserInfo;
-            var left = ArenaCoolTime.Left(arena, LastCoolTimeStep, TimeTool.ServerNow);
+            // A rest that crystals have cut short is over here too, as it is on the rivals' rows.
+            var left =
+                arena.ignoreCoolTime == 1 ? null : ArenaCoolTime.Left(arena, LastCoolTimeStep, TimeTool.ServerNow);
             coolTimeObj.SetActive(left is not null);
             if (imageButton != null)
                 imageButton.IsEnabled = left is null;

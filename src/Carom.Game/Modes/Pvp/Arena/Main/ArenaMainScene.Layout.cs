@@ -15,15 +15,23 @@ public sealed partial class ArenaMainScene
         var rivals = Pane(
                 "OppUserPanel",
                 Row(
-                        Group("PanelTitle", Heading("Title", Text("ARENA_RIVALS"))).Out(out view.panelTitle),
                         Group(
-                                "Panel1stUser",
-                                Paragraph("Label", out view.panel_1stUserLabel).Lines(2).Width(420).Tint(Theme.Gold)
+                                "Header",
+                                Group("PanelTitle", Heading("Title", Text("ARENA_RIVALS")).Width(380))
+                                    .Out(out view.panelTitle),
+                                Group(
+                                        "Panel1stUser",
+                                        Paragraph("Label", out view.panel_1stUserLabel)
+                                            .Lines(2)
+                                            .Width(380)
+                                            .Tint(Theme.Gold)
+                                    )
+                                    .Hidden()
+                                    .Out(out view.panel_1stUser)
                             )
-                            .Hidden()
-                            .Out(out view.panel_1stUser),
+                            .Size(380, 56),
                         Spacer(),
-                        Caption("RemainChallengeCount", out view.remainChallengeCountLabel).Width(250),
+                        Caption("RemainChallengeCount", out view.remainChallengeCountLabel).Width(230),
                         Pill(
                                 "ArenaPoint",
                                 Icon("arena_point", Theme.SmallIcon),

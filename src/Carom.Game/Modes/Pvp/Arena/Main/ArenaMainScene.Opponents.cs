@@ -36,7 +36,9 @@ public sealed partial class ArenaMainScene
             return;
         list.Sort(CompareRank);
         foreach (var opponent in list.Take(ShownRivals))
-            CommonTools.AddChild<ArenaOppUserItem>(oppUserListGrid.Owner, ArenaOppUserItem.TemplatePath).Init(opponent, false);
+            CommonTools
+                .AddChild<ArenaOppUserItem>(oppUserListGrid.Owner, ArenaOppUserItem.TemplatePath)
+                .Init(opponent, false);
         oppUserListGrid.Reposition();
     }
 

@@ -13,7 +13,8 @@ public sealed partial class ArenaMainSceneInfoView
                 Row(
                         "Rank",
                         Caption("Caption", Text("ARENA_MY_RANK")).Tint(Theme.Muted),
-                        Title("MyRank", out view.myRank).Width(150).Align(Pivot.Right),
+                        Title("MyRank", out view.myRank).Width(140).Align(Pivot.Right),
+                        Amount("Open", "("),
                         Icon("FluctuationIcon", out view.fluctuationIcon, "icon_guildrank_2", Theme.SmallIcon),
                         Amount("RankFluctuation", out view.rankFluctuation).Width(56),
                         Image("NewSprite", "i_new").Size(48, 24).Out(out view.newSprite)
@@ -56,7 +57,13 @@ public sealed partial class ArenaMainSceneInfoView
             .With(view);
     }
 
-    private static Node Line(string name, string icon, Words caption, out Label value, params IEnumerable<Node> tools) =>
+    private static Node Line(
+        string name,
+        string icon,
+        Words caption,
+        out Label value,
+        params IEnumerable<Node> tools
+    ) =>
         Row(
                 name,
                 [

@@ -22,7 +22,14 @@ public static class ArenaRankChange
         : Same;
 
     /// <summary>Writes the mark, and the size of the change in the given format, tinted when asked.</summary>
-    public static void Show(Sprite icon, Label size, int before, int after, string format = "{0:n0}", bool tinted = true)
+    public static void Show(
+        Sprite icon,
+        Label size,
+        int before,
+        int after,
+        string format = "{0:n0}",
+        bool tinted = true
+    )
     {
         icon.SpriteName = Icon(before, after);
         size.Text = string.Format(format, Math.Abs(after - before));

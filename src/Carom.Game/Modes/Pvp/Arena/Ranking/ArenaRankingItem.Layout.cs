@@ -34,7 +34,10 @@ public sealed partial class ArenaRankingItem
                     .Size(120, 70),
                 UnitPortrait("Leader", out view.unitDisplaySlot, 70),
                 Group("Level", Icon("i_lv_hero", 44), Amount("Label", out view.level).FontSize(17).Width(30)),
-                Heading("Name", out view.userName).FontSize(22).FillWidth().With<Label>(label => label.SupportEncoding = false),
+                Heading("Name", out view.userName)
+                    .FontSize(22)
+                    .FillWidth()
+                    .With<Label>(label => label.SupportEncoding = false),
                 Pill("Power", Icon("icon_battle", 30), Amount("Label", out view.power).Width(100).Align(Pivot.Right)),
                 Image("Mine", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.bg_mine)
             )

@@ -1,0 +1,244 @@
+using Carom.Server.Arena;
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class ArenaJourneys
+{
+    private static UserDB.ArenaUserInfo Arena => UserDB.instance.arenaUserInfo;
+
+    [Fact]
+    public void AChallengeIsFoughtByTheServerReplayedAndLeavesARankACoolTimeAndALogRow() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            var scene = EnterArena(game);
+            game.Screenshots("arena-main");
+
+            game.Tap("HelpButton");
+            game.WaitFor<ArenaRolePopup>();
+            game.Wait(0.5f);
+            game.Screenshot("arena-rules");
+            game.Tap(ArenaRolePopup.instance!.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => ArenaRolePopup.instance == null);
+
+            var before = Arena.rank;
+            var rival = scene.oppUserList.MaxBy(opponent => opponent.rank)!;
+            game.Tap(Rows(scene).Single(row => row.gsn == rival.gsn).challengeBtn);
+            game.WaitUntil(() => ArenaReadyPopup.instance != null);
+            game.Wait(0.5f);
+            game.Screenshot("arena-ready");
+            game.Tap("BattleStartButton");
+
+            game.WaitForScene(SceneNames.AutoBattleScene);
+            var replay = game.WaitFor<AutoBattleScene>();
+            var log = MemPlayerPrefs.instance.GetObject<JsonObject>("ArenaAutoBattleResult")!;
+            var begin = log.List("BEGIN_HP").Ints();
+            Assert.Equal(
+                AutoBattleScene.slotCodeTableForHpList.Count(code =>
+                    code > 0 ? begin[Index(code)] > 0 : begin[Index(code)] > 0
+                ),
+                replay.userTeamActors.Count + replay.comTeamActors.Count
+            );
+            game.WaitUntil(() => replay.skipUi.ActiveSelf);
+            game.Screenshot("arena-replay-opening");
+            game.WaitUntil(
+                () =>
+                    replay.comTeamActors.Values.Concat(replay.userTeamActors.Values).Any(unit => unit.hp < unit._maxHp),
+                30
+            );
+            game.Wait(0.3f);
+            game.Screenshot("arena-replay-fight");
+            // The health shown is the log's: replaying the entries so far gives what the actors hold.
+            var expected = HealthAfter(log, replay.actionIndex);
+            Assert.All(expected, pair => Assert.Equal(pair.Value, replay.findActor(pair.Key)!.hp));
+
+            game.Tap("SkipButton");
+            var end = log.List("END_HP").Ints();
+            Assert.All(
+                AutoBattleScene.slotCodeTableForHpList.Index().Where(entry => replay.findActor(entry.Item) != null),
+                entry => Assert.Equal(end[entry.Index], replay.findActor(entry.Item)!.hp)
+            );
+            var won = log.Int("WIN") != 0;
+            game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 30);
+            game.Wait(won ? 3 : 1);
+            game.Screenshot(won ? "arena-rank-change" : "arena-replay-lost");
+            Assert.Equal(won ? rival.rank : before, Arena.rank);
+
+            LeaveResult(game);
+            scene = game.WaitFor<ArenaMainScene>();
+            game.WaitUntil(() => Rows(scene).Count == 3 && Rows(scene).All(row => row.coolTimeBtn.ActiveSelf));
+            Assert.Equal(won ? $"{rival.rank:n0}" : $"{before:n0}", scene.arenaMainSceneInfoView.myRank.Text);
+            game.Wait(0.5f);
+            game.Screenshot("arena-cool-time");
+
+            game.Tap("BattleLogButton");
+            game.WaitUntil(() => SceneObject.FindAll<ArenaBattleLogItem>().Count == 1);
+            game.Wait(0.5f);
+            game.Screenshot("arena-battle-log");
+            var row = SceneObject.FindFirst<ArenaBattleLogItem>()!;
+            Assert.Equal((won ? "WIN" : "LOSE", rival.name), (row.outcomeLabel.Text, row.oppName.Text));
+        });
+
+    [Fact]
+    public void TheDefenceTeamIsKeptTheRankingPagesAndTheDailyRewardComesAtItsHour() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                Contender(account);
+                account.Player.Teams.Arrange(1, account.Player.Team(0).Take(3));
+            });
+            var scene = EnterArena(game);
+
+            game.Tap("DefenseTeamButton");
+            game.WaitUntil(() => ArenaUnitArrangeSmallUI.instance != null);
+            game.Tap("Team1");
+            game.WaitUntil(() => Arena.defenseUnit == 1);
+            game.Wait(0.5f);
+            game.Screenshot("arena-defence-team");
+            game.Tap("OkButton");
+            game.WaitUntil(() => ArenaUnitArrangeSmallUI.instance == null);
+            game.OnServer(account =>
+                Assert.Equal(1, account.Player.Teams.ChosenFor(ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA))
+            );
+            Assert.Equal(
+                CharacterHelper.GetTeamAndSkillPowerString(CharacterHelper.MyTeamPower(1)),
+                scene.arenaMainSceneInfoView.myDefenseTeamPower.Text
+            );
+
+            game.Tap("RankButton");
+            var ranking = game.WaitFor<ArenaRankingPopup>();
+            game.WaitUntil(() => SceneObject.FindAll<ArenaRankingItem>().Count(row => !row.isMyRankSlot) == 10);
+            game.Wait(0.5f);
+            game.Screenshot("arena-ranking");
+            game.Tap("Next20");
+            game.WaitUntil(() => ranking.page == 3);
+            Assert.Equal(21, ranking.rankerList[0].rank);
+            game.Tap(ranking.Transform.Find("CloseButton")!.Owner);
+
+            game.Tap("RewardButton");
+            game.WaitUntil(() =>
+                SceneObject.FindAll<ArenaRewardInfoItem>().Count == GameDB.instance.GetArenaRewardList().Count
+            );
+            game.Wait(0.5f);
+            game.Screenshot("arena-reward-table");
+            game.Tap(SceneObject.FindFirst<ArenaRewardTablePopup>()!.Transform.Find("CloseButton")!.Owner);
+
+            // The hour of the daily reward comes; the next visit is paid once.
+            var now = game.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9));
+            game.Clock.Advance(ArenaRewards.LastRewardHour(now).AddDays(1) - now + TimeSpan.FromMinutes(1));
+            game.Back();
+            game.WaitForLobby();
+            EnterArena(game);
+            var paid = game.WaitFor<ArenaRewardReceivePopup>();
+            game.Wait(0.5f);
+            game.Screenshot("arena-daily-reward");
+            Assert.Equal($"{Arena.rank:n0}", paid.myRank.Text);
+            Assert.True(UserDB.instance.newGift);
+            game.OnServer(account =>
+                Assert.Equal(3, account.Player.Mailbox.Gifts.Count(gift => gift.Message == ArenaRewards.GiftMessage))
+            );
+        });
+
+    [Fact]
+    public void NoChallengesLeftAndACoolTimeEachGetTheirMessage() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            game.OnServer(account =>
+            {
+                account.Context.Join(account.Player);
+                var day = account.Context.Store.Put(account.Player.Gsn, new ArenaDay { Day = account.Context.Today });
+                day.Battles = 1;
+                account.Player.State<ArenaStanding>().LastBattleTime = account.Context.Now;
+            });
+            game.Back();
+            game.WaitForLobby();
+            var scene = EnterArena(game);
+            game.WaitUntil(() => Rows(scene).All(row => row.coolTimeBtn.ActiveSelf));
+            game.Tap(Rows(scene)[0].coolTimeBtn);
+            game.WaitForText(Localization.Localize("ARENAMAIN_RESET_COOL_TIME_MSG"));
+            game.Wait(0.5f);
+            game.Screenshot("arena-cool-time-skip");
+            game.Tap("SubmitButton");
+            game.WaitUntil(() => Rows(scene).All(row => row.challengeBtn.ActiveSelf));
+            Assert.Equal(1, Arena.ignoreCoolTime);
+
+            game.OnServer(account =>
+                account.Context.Store.Put(
+                    account.Player.Gsn,
+                    new ArenaDay { Day = account.Context.Today, Battles = 10 }
+                )
+            );
+            Arena.todayBattleCount = 10;
+            scene.ResetRemainChallengeCountLabel();
+            scene.OpenArenaReadyPopup(scene.oppUserList[0].gsn);
+            game.Tap("BattleStartButton");
+            game.WaitForText(Localization.Localize("GAMEERR_91101"));
+            game.Wait(0.5f);
+            game.Screenshot("arena-no-challenges");
+        });
+
+    private static void Contender(SavedAccount account)
+    {
+        account.SetLevel(30);
+        account.ClearStagesThrough(4106);
+        account.SetTeam(40, 2595, 1014, 1253, 1312, 2584, 5010);
+    }
+
+    private static ArenaMainScene EnterArena(Journey game)
+    {
+        game.WaitForLobby();
+        if (!game.CanTap("GamemodeBtn/Arena"))
+        {
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+        }
+        game.Tap("GamemodeBtn/Arena");
+        game.WaitForScene(SceneNames.ArenaMainScene);
+        var scene = game.WaitFor<ArenaMainScene>();
+        game.WaitUntil(() =>
+            Arena.rank > 0 && (Arena.rank == 1 || Rows(scene).Count == 3) && NetworkManager.instance.IsIdle
+        );
+        game.Wait(0.5f);
+        return scene;
+    }
+
+    private static List<ArenaOppUserItem> Rows(ArenaMainScene scene) =>
+        scene.oppUserListGrid.GetAllInChildren<ArenaOppUserItem>();
+
+    private static int Index(int code) => Array.IndexOf(AutoBattleScene.slotCodeTableForHpList, code);
+
+    /// <summary>Each actor's health after the entries before the given one, from the log alone.</summary>
+    private static Dictionary<int, int> HealthAfter(JsonObject log, int entries)
+    {
+        var hp = AutoBattleScene
+            .slotCodeTableForHpList.Zip(log.List("BEGIN_HP").Ints())
+            .Where(pair => pair.Second > 0)
+            .ToDictionary(pair => pair.First, pair => pair.Second);
+        foreach (var entry in log.List("ACTION_LOG").Take(entries).OfType<JsonArray>())
+        {
+            var code = JsonValues.ToInt(entry[0]);
+            if (code is 2 or 3)
+                hp[JsonValues.ToInt(entry[1])] = JsonValues.ToInt(entry[3]);
+        }
+        return hp;
+    }
+
+    private static void LeaveResult(Journey game)
+    {
+        string[] ways = ["RewardResultButton/OkButton", "ExpResultButton/CloseButton", "CloseButton", "SubmitButton"];
+        game.WaitUntil(
+            () =>
+            {
+                if (SceneMgr.CurrentLevelName == SceneNames.ArenaMainScene)
+                    return true;
+                if (ways.FirstOrDefault(game.CanTap) is { } way)
+                    game.Tap(way);
+                return false;
+            },
+            60
+        );
+    }
+}

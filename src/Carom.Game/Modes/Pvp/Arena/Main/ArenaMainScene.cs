@@ -52,7 +52,11 @@ public sealed partial class ArenaMainScene : Behaviour
 
         if (result.Has("REWARD_RCV") && result.Bool("REWARD_RCV"))
         {
-            var popup = CommonTools.AddChild<ArenaRewardReceivePopup>(CommonTools.PopupParent(), RewardReceivePath);
+            var popup = CommonTools.AddChild<ArenaRewardReceivePopup>(
+                CommonTools.PopupParent(),
+                RewardReceivePath,
+                true
+            );
             popup.Init(result.Int("REWARD_RANK"), result.Int("PRE_REWARD_RANK"));
             User.newGift = true;
         }

@@ -12,7 +12,14 @@ public sealed class ArenaClockTests
     [InlineData(21, 0, 0, 24, 0, 0)] // a whole day at the hour itself, not 00:00:00
     [InlineData(9, 30, 0, 11, 30, 0)]
     [InlineData(23, 0, 0, 22, 0, 0)]
-    public void TheDailyRewardCountsDownToTheNextNinePmInWholeHours(int h, int m, int s, int hours, int minutes, int seconds) =>
+    public void TheDailyRewardCountsDownToTheNextNinePmInWholeHours(
+        int h,
+        int m,
+        int s,
+        int hours,
+        int minutes,
+        int seconds
+    ) =>
         Assert.Equal(
             Localization.LocalizeFormat("ARENAMAIN_REMAIN_TIME", hours, minutes, seconds),
             ArenaMainSceneInfoView.RemainTimeText(new DateTime(2030, 5, 10, h, m, s))

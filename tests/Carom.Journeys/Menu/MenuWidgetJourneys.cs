@@ -20,18 +20,23 @@ public sealed class MenuWidgetJourneys
             Assert.Equal(UserDB.instance.nick, ranking.mynameLabel.Text);
             game.Screenshots("ranking");
 
+            // The board pages through the first hundred at most.
+            var listed = Math.Min(ranking.totalcount, 100);
             var seen = new List<long>();
-            for (var page = 0; page * 10 < ranking.totalcount; page++)
+            for (var page = 0; page * 10 < listed; page++)
             {
                 Assert.Equal(page, ranking.currentpage);
                 seen.AddRange(Rows().Select(row => row.gsn));
                 game.Tap("Next");
                 game.Wait(0.3f);
             }
-            Assert.Equal(ranking.totalcount, seen.Distinct().Count());
-            Assert.Equal($"No. {seen.IndexOf(UserDB.instance.gsn) + 1}", ranking.myrankLabel.Text);
+            Assert.Equal(listed, seen.Distinct().Count());
+            if (seen.Contains(UserDB.instance.gsn))
+                Assert.Equal($"No. {seen.IndexOf(UserDB.instance.gsn) + 1}", ranking.myrankLabel.Text);
+            else
+                Assert.True(JsonValues.ToInt(ranking.myrankLabel.Text[4..]) > listed);
             game.Tap("Before");
-            game.WaitUntil(() => ranking.currentpage == (ranking.totalcount - 1) / 10 - 1);
+            game.WaitUntil(() => ranking.currentpage == (listed - 1) / 10 - 1);
             game.Tap("CloseButton");
             game.WaitForLobby();
         });

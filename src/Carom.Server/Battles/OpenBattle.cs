@@ -5,6 +5,9 @@ internal sealed class OpenBattle
 {
     public BattleKind Kind { get; init; }
 
+    /// <summary>The client's game mode of the battle, whose fever events raise its pay; -1 when it has none.</summary>
+    public int GameMode { get; init; } = -1;
+
     /// <summary>When the battle was paid for; the first moment at which it could have begun.</summary>
     public DateTimeOffset Started { get; init; }
 

@@ -21,6 +21,7 @@ internal static class OpenBattles
             {
                 Started = context.Now,
                 Kind = kind,
+                GameMode = Friends.BattleRecord.ModeOf(teamUse) ?? -1,
                 Stage = stage,
                 Heroes = team.ConvertAll(hero => hero.Serial),
             };

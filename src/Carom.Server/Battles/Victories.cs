@@ -1,5 +1,3 @@
-using Carom.Server.Shop;
-
 namespace Carom.Server.Battles;
 
 /// <summary>Pays the silver and experience of a victory, and the levels that they bring.</summary>
@@ -15,7 +13,7 @@ internal static class Victories
         public Reply PayVictory(OpenBattle battle, BattlePay pay)
         {
             var player = context.Player;
-            pay = BoostHandlers.Boosted(context, pay);
+            (pay, var badges) = PayBonuses.Apply(context, battle, pay);
             var expBefore = player.Profile.Exp;
             player.Wallet.Add(Currency.Silver, pay.Silver);
             foreach (var level in context.AddAccountExp(player, pay.AccountExp))
@@ -26,7 +24,9 @@ internal static class Victories
                 ["SILVER"] = player.Wallet[Currency.Silver],
                 ["EXP"] = player.Profile.Exp,
                 ["GETEXP"] = player.Profile.Exp - expBefore,
-            }.With(TrainHeroes(context, battle.Heroes, pay.HeroExp));
+            }
+                .With(badges)
+                .With(TrainHeroes(context, battle.Heroes, pay.HeroExp));
         }
     }
 

@@ -27,6 +27,10 @@ internal static class BoostHandlers
         );
     }
 
+    /// <summary>The percent of the boost of this kind that runs now; 0 when none does.</summary>
+    public static int PercentOf(RequestContext context, int kind) =>
+        context.Player.State<PeriodBoosts>().PercentAt(kind, context.Now);
+
     private static int Raise(int amount, int percent) => amount + amount * percent / 100;
 
     [AddsTo(LoginHandlers.Login)]

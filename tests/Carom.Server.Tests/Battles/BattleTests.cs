@@ -7,6 +7,9 @@ public sealed class BattleTests : IDisposable
 {
     private const int FirstStage = 1101;
 
+    /// <summary>The campaign's fever event, which runs all day every day, adds half of a victory's silver and experience.</summary>
+    private const int CampaignFever = 50;
+
     private readonly TestServer server = new();
     private readonly TestClient client;
 
@@ -31,8 +34,8 @@ public sealed class BattleTests : IDisposable
 
         Assert.Equal(reply.ToJsonString(), client.Resend().ToJsonString());
         Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userPvEResult", Victory(FirstStage)));
-        Assert.Equal(silver + 300, Silver);
-        Assert.Equal(45, client.State<Profile>().Exp);
+        Assert.Equal(silver + WithFever(300), Silver);
+        Assert.Equal(WithFever(45), client.State<Profile>().Exp);
         Assert.Equal(3, reply["EXP_RESULT"]!.AsArray().Count);
     }
 
@@ -196,8 +199,8 @@ public sealed class BattleTests : IDisposable
         Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userAutoPvEResult", Report(4)));
         var result = client.Post("userAutoPvEResult", Report(3));
 
-        Assert.Equal(silver + 3 * 300, (int)result["SILVER"]!);
-        Assert.Equal(exp + 3 * 45, client.State<Profile>().Exp);
+        Assert.Equal(silver + WithFever(3 * 300), (int)result["SILVER"]!);
+        Assert.Equal(exp + WithFever(3 * 45), client.State<Profile>().Exp);
         var loot = result["RANDOM_REWARD"]!["INSTANT_REWARDS"]!.AsArray();
         Assert.InRange(loot.Count, 3, 3 * 6);
         Assert.Equal(
@@ -304,6 +307,8 @@ public sealed class BattleTests : IDisposable
         }
         Assert.Equal(ErrorCode.StageAlreadyCleared, client.ErrorOf("startUserEventArea", area));
     }
+
+    private static int WithFever(int amount) => amount + amount * CampaignFever / 100;
 
     private static object Victory(int baseId, int resultgrade = 2, DropBoxReport? report = null) =>
         new

@@ -16,7 +16,8 @@ public sealed partial class ChatFEManager
         var interval = GameDB.instance.GetBalanceSettingValue("chat_interval_sec");
         if ((long)(TimeTool.ServerNow - lastSend).TotalSeconds < interval)
         {
-            CommonTools.MessageBox(Localization.Localize("TOO_EARLY_RAPUTE"));
+            // The chat's own words: the ratings' text of the same meaning speaks of notes.
+            CommonTools.MessageBox(Localization.Localize("CHAT_TOO_SOON"));
             return false;
         }
         if (text.Count(character => character == ' ') == text.Length)

@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Carom.Server.Events;
+
+/// <summary>What the fever events of one game mode that run at this moment add to a victory, in percent.</summary>
+internal sealed record FeverBonus(int Exp, int Silver, int Honor, int CharacterExp, int ClearReward)
+{
+    private const int FeverType = 0;
+
+    public static readonly FeverBonus None = new(0, 0, 0, 0, 0);
+
+    public bool IsValid => this != None;
+
+    /// <summary>The sum over the mode's fever events whose window and daily hours hold now.</summary>
+    public static FeverBonus Of(RequestContext context, int gameMode)
+    {
+        var time = TimeOnly.FromTimeSpan(context.Now.ToOffset(GameTime.Zone).TimeOfDay);
+        return context
+            .Tables["FeverEvent"]
+            .Where(row => row.Int("game_mode") == gameMode && row.Int("fever_type") == FeverType)
+            .Where(row => Hour(row["start_time"]) <= time && time <= Hour(row["end_time"]))
+            .Aggregate(
+                None,
+                (sum, row) =>
+                    new(
+                        sum.Exp + row.Int("exp"),
+                        sum.Silver + row.Int("silver"),
+                        sum.Honor + row.Int("honor"),
+                        sum.CharacterExp + row.Int("char_exp"),
+                        sum.ClearReward + row.Int("clear_reward")
+                    )
+            );
+    }
+
+    /// <summary>"FEVER_EVENT" of a battle's result.</summary>
+    public Reply ToReply() =>
+        IsValid
+            ? new()
+            {
+                ["VALID"] = true,
+                ["BONUS_EXP"] = Exp,
+                ["BONUS_SILVER"] = Silver,
+                ["BONUS_HONOR"] = Honor,
+                ["BONUS_CHARACTER_EXP"] = CharacterExp,
+                ["BONUS_CLEAR_REWARD"] = ClearReward,
+            }
+            : new() { ["VALID"] = false };
+
+    private static TimeOnly Hour(string text) => TimeOnly.Parse(text, CultureInfo.InvariantCulture);
+}

@@ -2,7 +2,8 @@ namespace Carom.Server.Chat;
 
 /// <summary>
 /// The made-up players on the chat channels. A room that somebody opens for the first time starts with a few of their
-/// lines; after that, each stretch of the server's clock that passes brings one more, and a whisper to one is answered.
+/// lines; after that, each stretch of the server's clock that passes brings one more, now and then the news of a great
+/// find, and a whisper to one is answered.
 /// </summary>
 internal static class MadeUpChatter
 {
@@ -10,8 +11,12 @@ internal static class MadeUpChatter
 
     private const string Remarks = "ChatRemark";
     private const string Replies = "ChatReply";
+    private const string Greetings = "ChatRoomGreeting";
     private const int FirstLines = 3;
     private const int MostLines = 5;
+
+    /// <summary>One line in this many is a great find rather than a remark.</summary>
+    private const int FindOdds = 6;
 
     /// <summary>Says in the room what the made-up players have said since the last look.</summary>
     public static void CatchUp(RequestContext context, long room)
@@ -26,13 +31,19 @@ internal static class MadeUpChatter
         for (var line = 0; line < lines; line++)
         {
             var speaker = crowd[context.Random.Next(crowd.Count)];
-            ChatLineHandlers.Say(context, room, speaker.Gsn, speaker.Profile.Name, Pick(context, Remarks));
+            if (context.Random.Next(FindOdds) == 0 && ChatFinds.AnyGreatHero(context) is > 0 and var hero)
+                ChatFinds.TellHero(context, room, speaker.Gsn, speaker.Profile.Name, hero);
+            else
+                ChatLineHandlers.Say(context, room, speaker.Gsn, speaker.Profile.Name, Pick(context, Remarks));
         }
         log.ChatterUntil(room, due == 0 ? context.Now : since + due * Stretch);
     }
 
     /// <summary>The made-up player's answer to a whisper.</summary>
     public static string Reply(RequestContext context) => Pick(context, Replies);
+
+    /// <summary>What a made-up player says on taking a seat in a multiplayer room.</summary>
+    public static string Greeting(RequestContext context) => Pick(context, Greetings);
 
     private static string Pick(RequestContext context, string table)
     {

@@ -224,6 +224,7 @@ internal static class SummonHandlers
         // The grant enters a first copy in the book, so whether it is new is asked before.
         var isNew = !context.Player.Roster.Book.ContainsKey(id);
         var unit = context.Grant(new Reward(GiftType.CHARACTER, id)).Characters[0];
+        Chat.ChatFinds.TellOfPlayer(context, id);
         return new()
         {
             ["ITEM_TYPE"] = (int)GiftType.CHARACTER,

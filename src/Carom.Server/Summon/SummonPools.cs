@@ -73,6 +73,9 @@ internal sealed class SummonPools(GameTables tables) : ITableView<SummonPools>
         return Pick(grades[^1].Group, random);
     }
 
+    /// <summary>The heroes of the crystal summon's best grade: the finds that the chat tells everyone of.</summary>
+    public IReadOnlyList<int> BestHeroes => Members(Grades[Kind.Crystal][0].Group);
+
     private List<int> Members(int group) => groups.GetValueOrDefault(group) ?? [];
 
     private int Pick(int group, Random random) => Members(group)[random.Next(Members(group).Count)];

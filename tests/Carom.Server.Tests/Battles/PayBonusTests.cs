@@ -41,7 +41,10 @@ public sealed class PayBonusTests : IDisposable
         );
         var fever = reply["FEVER_EVENT"]!;
         Assert.True((bool)fever["VALID"]!);
-        Assert.Equal((50, 50, 50), ((int)fever["BONUS_EXP"]!, (int)fever["BONUS_SILVER"]!, (int)fever["BONUS_CHARACTER_EXP"]!));
+        Assert.Equal(
+            (50, 50, 50),
+            ((int)fever["BONUS_EXP"]!, (int)fever["BONUS_SILVER"]!, (int)fever["BONUS_CHARACTER_EXP"]!)
+        );
     }
 
     [Fact]
@@ -56,9 +59,26 @@ public sealed class PayBonusTests : IDisposable
         Assert.Equal(silverBefore + 450, Silver);
         Assert.Null(reply["GUILD_MONEY_BUFF"]);
 
-        client.Post("startUserDungeon", new { dungeonId = 1, dungeonStage = 1, isAuto = false, byCrystal = false });
+        client.Post(
+            "startUserDungeon",
+            new
+            {
+                dungeonId = 1,
+                dungeonStage = 1,
+                isAuto = false,
+                byCrystal = false,
+            }
+        );
         server.Clock.Now += PlayedBattles.QuickestBattle;
-        var dungeon = client.Post("userDungeonResult", new { dungeonId = 1, dungeonStage = 1, win = true });
+        var dungeon = client.Post(
+            "userDungeonResult",
+            new
+            {
+                dungeonId = 1,
+                dungeonStage = 1,
+                win = true,
+            }
+        );
         Assert.False((bool)dungeon["FEVER_EVENT"]!["VALID"]!);
     }
 

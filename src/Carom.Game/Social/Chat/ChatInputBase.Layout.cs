@@ -2,31 +2,61 @@ namespace Carom.Game.Social;
 
 public sealed partial class ChatInputBase
 {
-    private const float LineWidth = 320;
+    public const string LineTemplatePath = "Prefabs/UI/Chat/RoomChatLine";
+    private const float LineWidth = 300;
+    private const float LineHeight = 24;
+    private const int ShownLines = 4;
+    private const int LongestLine = 100;
 
-    /// <summary>A well of the last lines above the field and its send button.</summary>
+    /// <summary>
+    /// The folded box, a strip that opens at a tap, and over it the opened view: the lines, the field, send and close.
+    /// </summary>
     public static Node Layout(string name, out ChatInputBase chat)
     {
-        var view = chat = new ChatInputBase { lines = new Label[ShownLines] };
-        return Column(
+        var view = chat = new ChatInputBase { lineTemplate = Resources.Require<SceneObject>(LineTemplatePath) };
+        return Group(
                 name,
-                Well(
-                        "Lines",
-                        Repeat(
-                            ShownLines,
-                            index => Caption($"Line{index}", out view.lines[index]).Width(LineWidth).Align(Pivot.Left)
-                        )
+                Pill(
+                        "OpenChat",
+                        Icon("Icon", "icon_chat", Theme.SmallIcon),
+                        Caption("LabelChat", out view.labelChat).Width(LineWidth - 40).Align(Pivot.Left)
                     )
                     .FillWidth()
-                    .Items(Pivot.Left),
-                Row(
-                        InputField("Input", Text("ROOM_CHAT_HINT"), LongestLine).Width(250).Out(out view.input),
-                        IconButton("SendButton", "icon_chat", view, nameof(OnSend), ButtonLook.Primary).Size(48)
+                    .Align(Pivot.Bottom)
+                    .OnClick(view, nameof(OnClickOpenChat))
+                    .Pressable()
+                    .With<BoxCollider>(collider => view.colOpenChatBox = collider)
+                    .Out(out view.openChat),
+                Column(
+                        "Chatting",
+                        Well(
+                                "Lines",
+                                ScrollList("Scroll", ItemGrid("Grid", 1, LineWidth, LineHeight).Out(out view.grid))
+                                    .Size(LineWidth, LineHeight * ShownLines)
+                            )
+                            .FillWidth(),
+                        Row(
+                                InputField<UIInputEx>("Input", Text("ROOM_CHAT_HINT"), LongestLine)
+                                    .Width(230)
+                                    .Out(out view.input),
+                                IconButton("SendButton", "icon_chat", view, nameof(OnClickSend), ButtonLook.Primary)
+                                    .Size(48),
+                                IconButton("CloseChatButton", "icon_close", view, nameof(OnClickCloseChat)).Size(48)
+                            )
+                            .Gap(Theme.TightGap)
                     )
                     .Gap(Theme.TightGap)
+                    .Hidden()
+                    .Out(out view.chatting)
             )
-            .Gap(Theme.TightGap)
-            .WhenBuilt(_ => Array.ForEach(view.lines, line => line.SupportEncoding = false))
+            .FillWidth()
             .With(view);
     }
+
+    [Template(LineTemplatePath)]
+    private static SceneObject LineLayout() =>
+        Group("RoomChatLine", Caption("Label").Width(LineWidth - 24).Align(Pivot.Left))
+            .Size(LineWidth, LineHeight)
+            .Pad(12, 0)
+            .Build();
 }

@@ -91,5 +91,13 @@ internal static class BotGuests
                 .Add("userSlot", member.Slot)
         );
         PickFor(context, room);
+        context.SendToRoom(
+            room,
+            Packets
+                .New("chat")
+                .Add("content", Chat.MadeUpChatter.Greeting(context))
+                .Add("userid", $"{member.Gsn}")
+                .Add("name", member.Name)
+        );
     }
 }

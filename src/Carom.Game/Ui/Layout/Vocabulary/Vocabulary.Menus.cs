@@ -2,6 +2,8 @@ namespace Carom.Game.Ui;
 
 public static partial class Vocabulary
 {
+    private const float RewardAlarmHeight = 236;
+
     /// <summary>
     /// A whole menu screen: the background, the content under "Camera/Anchor", the top bar with back button and title,
     /// and the navigation bar.
@@ -23,6 +25,8 @@ public static partial class Vocabulary
         return MenuRoot(
             background,
             room,
+            // Other players' great finds pass under the top bar; chat lines are told in the lobby only.
+            Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath).At(0, RewardAlarmHeight),
             NavigationMenuManager.Layout(actions ?? [], destinations),
             TopInfoAnchor.Layout(title)
         );

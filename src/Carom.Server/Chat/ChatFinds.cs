@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Carom.Server.Summon;
+
+namespace Carom.Server.Chat;
+
+/// <summary>
+/// Great finds told on the chat channels: a hero of the best summon grade, summoned by a player in the room or by one of
+/// the made-up players. They stay in the room's history with its lines.
+/// </summary>
+internal static class ChatFinds
+{
+    private const string FindLine = "5";
+
+    /// <summary>How a hero was found, as the line names it: "9" is a fusion.</summary>
+    public const string Summoned = "1";
+
+    public static bool IsGreat(RequestContext context, int heroId) =>
+        context.Tables.Get<SummonPools>().BestHeroes.Contains(heroId);
+
+    /// <summary>Tells the player's own room of a great find, once the request that made it has been kept.</summary>
+    public static void TellOfPlayer(RequestContext context, int heroId)
+    {
+        if (!IsGreat(context, heroId))
+            return;
+        var (gsn, name) = (context.Player.Gsn, context.Player.Profile.Name);
+        context.AfterCommit(() =>
+        {
+            if (context.Hub.Find(gsn, ChannelKind.Chat)?.Seat is { Kind: ChannelKind.Chat } seat)
+                TellHero(context, seat.Room, gsn, name, heroId);
+        });
+    }
+
+    public static void TellHero(RequestContext context, long room, long gsn, string name, int heroId)
+    {
+        var entry = new Dictionary<string, string>
+        {
+            ["msgType"] = FindLine,
+            ["char_id"] = $"{heroId}",
+            ["name"] = name,
+            ["detail"] = Summoned,
+            ["userid"] = $"{gsn}",
+        };
+        context.Hub.Chat.Add(ChannelKind.Chat, room, JsonSerializer.Serialize(entry));
+        var packet = Packets
+            .New("resGetCharacter")
+            .Add("char_id", $"{heroId}")
+            .Add("name", name)
+            .Add("detail", Summoned);
+        foreach (var listener in context.Hub.InRoom(ChannelKind.Chat, room))
+            listener.Send(packet);
+    }
+
+    /// <summary>One of the best heroes, for a made-up player's find.</summary>
+    public static int AnyGreatHero(RequestContext context)
+    {
+        var best = context.Tables.Get<SummonPools>().BestHeroes;
+        return best.Count == 0 ? 0 : best[context.Random.Next(best.Count)];
+    }
+}

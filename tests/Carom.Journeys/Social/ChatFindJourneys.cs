@@ -1,0 +1,67 @@
+using Carom.Server.Chat;
+using Carom.Server.Players;
+using Carom.Server.Realtime;
+
+namespace Carom.Journeys;
+
+public sealed class ChatFindJourneys
+{
+    private static List<ChatFEManager.ChatData> Lines => ChattingManager.UniqueInstance.Lines;
+
+    /// <summary>
+    /// A made-up player summons a hero of the best grade: the lobby's banner tells of it, and so does the finds-only
+    /// banner of another screen, whose tap shows the hero; the chat window keeps the find with its hero underlined.
+    /// </summary>
+    [Fact]
+    public void AnotherPlayersGreatFindIsToldInTheLobbyAndOnOtherScreens() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
+
+            var hero = Find(game);
+            var lobbyBanner = CommonTools.FindObectFromActiveScene<ChatRewardEffect>()!;
+            game.WaitForThreads(() => lobbyBanner.nowID == hero && lobbyBanner.goContent.ActiveSelf);
+            game.Wait(0.3f);
+            game.Screenshot("chat-find-lobby");
+
+            game.Tap("MenuFriend");
+            game.WaitFor<FriendUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
+            Assert.False(alarm.goContent.ActiveSelf);
+            var second = Find(game);
+            game.WaitForThreads(() => alarm.nowID == second && alarm.goContent.ActiveSelf);
+            game.Wait(0.3f);
+            game.Screenshot("chat-find-other-screen");
+            game.Tap(alarm.goContent);
+            var details = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            game.Screenshot("chat-find-hero");
+            game.Back();
+            game.WaitUntil(() => details == null);
+
+            game.Tap("ChatBtn");
+            game.WaitFor<ChatFEManager>();
+            game.Tap("Tab3");
+            game.Wait(0.5f);
+            Assert.Contains(Lines, line => line.type == ChatFEManager.CHAT_TYPE.REWARD && line.id == $"{second}");
+            game.Screenshot("chat-finds-tab");
+        });
+
+    /// <summary>A made-up player's find of a best hero, told in the room where the player sits; the hero's id.</summary>
+    private static int Find(Journey game)
+    {
+        var hero = 0;
+        game.Server.World.Run(context =>
+        {
+            var seat = context.Hub.Find(UserDB.instance.gsn, ChannelKind.Chat)!.Seat!;
+            var finder = context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true).First().Document.Name;
+            hero = ChatFinds.AnyGreatHero(context);
+            ChatFinds.TellHero(context, seat.Room, 1, finder, hero);
+            return 0;
+        });
+        return hero;
+    }
+}

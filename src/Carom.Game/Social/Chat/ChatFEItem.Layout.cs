@@ -15,17 +15,13 @@ public sealed partial class ChatFEItem
                         Pivot.Left,
                         Theme.TightGap,
                         Caption("Type", out item.labelType).Width(80),
-                        Group(
-                                "NameBox",
-                                Body("Name", out item.labelName).Width(170),
-                                Image("UnderLine", "bar_fill_gold")
-                                    .Size(150, 2)
-                                    .Pin(Pivot.Bottom, 0, 2)
-                                    .Out(out item.spriteUnderLine)
-                            )
+                        Group("NameBox", Body("Name", out item.labelName).Width(170))
                             .OnClick(item, nameof(OnClickUserInfo))
                             .Pressable(),
-                        Body("Text", out item.labelContentsLeft).Width(420),
+                        Body("Text", out item.labelContentsLeft)
+                            .Width(420)
+                            .OnClick(item, nameof(OnClickContent))
+                            .Pressable(),
                         Body("Item", out item.labelGetItem)
                             .Width(170)
                             .OnClick(item, nameof(OnClickItemInfo))
@@ -33,9 +29,17 @@ public sealed partial class ChatFEItem
                         Body("Right", out item.labelContentsRight).Width(60)
                     )
                     .Out(out item.layout)
-                    .Pin(Pivot.Left, Theme.Gap, 0)
+                    .Pin(Pivot.Left, Theme.Gap, 0),
+                Image("UnderLine", "bar_fill_gold").Size(150, 2).At(0, underlineY).Out(out item.spriteUnderLine),
+                SecondaryButton("InviteBtn", Text("CHAT_INVITE_JOIN"), item, nameof(OnInviteAccept))
+                    .Small()
+                    .At(0, -2)
+                    .Out(out item.InviteBtn)
+                    .Hidden()
             )
             .Size(LineWidth, Height)
+            .Tappable()
+            .With<BoxCollider>(collider => item.boxCollider = collider)
             .With(item)
             .Build();
     }

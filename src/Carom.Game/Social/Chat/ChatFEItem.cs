@@ -32,6 +32,11 @@ public sealed partial class ChatFEItem : Behaviour
     public long gsn;
     public int weapon_id;
     public int char_id;
+    public long eventSrl;
+    public ChattingManager.MultiInviteInfo? multiInviteInfo;
+    public string sInviter = "";
+    public string sDungeonName = "";
+    public string url = "";
     private Label labelType = null!;
     private Label labelName = null!;
     private Label labelContentsLeft = null!;
@@ -39,6 +44,8 @@ public sealed partial class ChatFEItem : Behaviour
     private Label labelContentsRight = null!;
     private SceneObject spriteUnderLine = null!;
     private HorizontalLayout layout = null!;
+    private SceneObject InviteBtn = null!;
+    private BoxCollider boxCollider = null!;
 
     /// <summary>The labels of a line, in their order on it.</summary>
     public enum CHAT_LABEL
@@ -60,9 +67,14 @@ public sealed partial class ChatFEItem : Behaviour
             CommonTools.SetFixedText(label, "");
         }
         (gsn, char_id, weapon_id) = (long.TryParse(line.id, out var number) ? number : 0, 0, 0);
+        (eventSrl, multiInviteInfo, url, targetLabel) = (0, null, "", null);
         spriteUnderLine.SetActive(false);
+        InviteBtn.SetActive(false);
         switch (line.type)
         {
+            case ChatFEManager.CHAT_TYPE.SYSTEM when line.rewardType == InvitationLine:
+                FillInvitation(line);
+                break;
             case ChatFEManager.CHAT_TYPE.NORMAL:
                 FillSaid(
                     line,
@@ -74,6 +86,7 @@ public sealed partial class ChatFEItem : Behaviour
                     : IsOwn ? CHAT_COLOR_NORMAL_MINE
                     : CHAT_COLOR_NORMAL_OTHER
                 );
+                CheckMessageInURL(labelContentsLeft);
                 break;
             case ChatFEManager.CHAT_TYPE.GUILD_NORMAL:
                 FillSaid(line, "CHAT_TYPE_GUILD", CHAT_COLOR_GUILD);
@@ -82,9 +95,11 @@ public sealed partial class ChatFEItem : Behaviour
                     : UserDB.instance.userGuildInfo.masterGsn == gsn ? CHAT_COLOR_GUILD_MASTER
                     : CHAT_COLOR_GUILD_OTHER
                 );
+                CheckMessageInURL(labelContentsLeft);
                 break;
             case ChatFEManager.CHAT_TYPE.WHISPER:
                 FillWhisper(line);
+                CheckMessageInURL(labelContentsLeft);
                 break;
             case ChatFEManager.CHAT_TYPE.REWARD:
                 FillReward(line);
@@ -97,6 +112,7 @@ public sealed partial class ChatFEItem : Behaviour
                 break;
         }
         SetActiveLabel();
+        SetBoxCollider();
     }
 
     /// <summary>Shows each label only while it has something to say.</summary>
@@ -175,20 +191,20 @@ public sealed partial class ChatFEItem : Behaviour
         Show(labelContentsRight, pieces.Length > 2 ? pieces[2] : "");
         labelContentsLeft.Color = labelContentsRight.Color = CHAT_COLOR_GET;
         labelGetItem.Color = char_id > 0 ? CHAT_COLOR_GET_NAME_HERO : CHAT_COLOR_GET_NAME_EQUIP;
+        SetLabelCollider(labelGetItem);
+        if (labelGetItem.Text.Length > 0)
+            SetUnderLine(spriteUnderLine, labelGetItem, labelGetItem.Color, line.type);
     }
 
     /// <summary>The speaker's name and words in one colour; another player's name is underlined as a link.</summary>
     private void Paint(Color color)
     {
         labelName.Color = labelContentsLeft.Color = labelContentsRight.Color = color;
-        spriteUnderLine.SetActive(!IsOwn && gsn > 0 && color != CHAT_COLOR_GM);
-        // The link's line runs under the name only, not under the colon after it.
-        var scale = spriteUnderLine.Transform.LocalScale;
-        var named =
-            labelName.PrintedSize.X
-            * (labelName.Text.Replace(" : ", "").Length / (float)Math.Max(1, labelName.Text.Length));
-        spriteUnderLine.Transform.LocalScale = scale with { X = Math.Max(1, named) };
-        spriteUnderLine.Get<Sprite>()!.Color = color;
+        SetLabelCollider(labelName);
+        if (!IsOwn && gsn > 0 && color != CHAT_COLOR_GM)
+            SetUnderLine(spriteUnderLine, labelName, color, ChatFEManager.CHAT_TYPE.NORMAL);
+        else
+            spriteUnderLine.SetActive(false);
     }
 
     private static void Show(Label label, string text) => CommonTools.SetFixedText(label, text);
@@ -199,11 +215,35 @@ public sealed partial class ChatFEItem : Behaviour
             CommonTools.RequestFriendUnitInfo(gsn);
     }
 
+    /// <summary>The found hero's or weapon's details, in front of the chat window.</summary>
     private void OnClickItemInfo()
     {
-        if (char_id > 0 && SceneMgr.CurrentLevelName != SceneNames.BattleTestScene)
-            CharacterInfoUI.Show(char_id, 0, 1, false);
+        if (char_id > 0)
+            OnClickCharacterInfo();
         else if (weapon_id > 0)
-            WeaponDetailInfoPanel.Show(weapon_id, 0, null, null);
+            OnClickWeaponInfo();
     }
+
+    private void OnClickCharacterInfo()
+    {
+        if (SceneMgr.CurrentLevelName == SceneNames.BattleTestScene)
+            return;
+        if (CharacterInfoUI.Show(char_id, 0, 1, false).OrNull() is { } popup && ChatWindow.OrNull() is { } window)
+        {
+            CommonTools.SetParent(window, popup.Owner);
+            popup.Transform.LocalScale = Vector3.One;
+            CommonTools.SetLocalPosZ(popup.Owner, DetailDepth);
+        }
+    }
+
+    private void OnClickWeaponInfo() => WeaponDetailInfoPanel.Show(weapon_id, 0, null, ChatWindow.OrNull()?.Transform);
+
+    /// <summary>The chat window's content, under which details open so that they stand in front of it.</summary>
+    private SceneObject? ChatWindow =>
+        parentUI = parentUI.OrNull() ?? SceneObject.FindFirst<ChatFEManager>().OrNull()?.Owner;
+
+    private const float DetailDepth = -20;
+
+    [Transient]
+    private SceneObject? parentUI;
 }

@@ -35,12 +35,34 @@ public sealed partial class ChattingManager
         if (!SceneMgr.instance.isMultiInviteEnable() || !UserDB.instance.multiPlayInvite)
             return;
         CommonTools.Log($"invitor Name : {packet["invitorName"].Text}, eventSrl : {packet["eventSrl"].Text}");
-        if (UserDB.instance.GetEventDungeon(packet["eventSrl"].Long) is null)
+        if (UserDB.instance.GetEventDungeon(packet["eventSrl"].Long) is not { } dungeon)
         {
             CommonTools.MessageBox(Localization.Localize("GAMEERR_001"));
             return;
         }
-        TopInfoAnchor.inst.OrNull()?.ActiveChatAlarm(false, new MultiInviteInfo(packet, isSNS: false));
+        var invitation = new MultiInviteInfo(packet, isSNS: false);
+        TopInfoAnchor.inst.OrNull()?.ActiveChatAlarm(false, invitation);
+        // The channel keeps the invitation too, as a line whose tap accepts it until it is answered.
+        SaveChatData(
+            new(
+                $"{invitation.eventSrl}",
+                invitation.invitorName,
+                dungeon.name,
+                ChatFEManager.CHAT_TYPE.SYSTEM,
+                rewardType: ChatFEItem.InvitationLine,
+                multiInviteInfo: invitation
+            )
+        );
+        chatFEManager.OrNull()?.Refresh();
+    }
+
+    /// <summary>Marks every invitation line as answered, and draws the open list again.</summary>
+    public void DisableInviteMessage()
+    {
+        for (var index = 0; index < Lines.Count; index++)
+            if (Lines[index] is { type: ChatFEManager.CHAT_TYPE.SYSTEM, rewardType: ChatFEItem.InvitationLine } line)
+                Lines[index] = line with { id = ChatFEItem.SpentInvitation, multiInviteInfo = null };
+        chatFEManager.OrNull()?.Refresh();
     }
 
     private void OnInviteRoomInfo(Packet packet)
@@ -82,9 +104,17 @@ public sealed partial class ChattingManager
         popup.Init(dungeon.name, BattleSetupInfo.GameMode.AdventMulti, invitation);
     }
 
-    public void OnInviteeReject() => AddSystemLine(Localization.Localize("CHAT_INVITE_CANCEL_MY_MSG"));
+    public void OnInviteeReject()
+    {
+        AddSystemLine(Localization.Localize("CHAT_INVITE_CANCEL_MY_MSG"));
+        DisableInviteMessage();
+    }
 
-    private void OnInviteeAccept(Packet packet) => AddSystemLine(Localization.Localize("CHAT_INVITE_ACCEPT_MY_MSG"));
+    private void OnInviteeAccept(Packet packet)
+    {
+        AddSystemLine(Localization.Localize("CHAT_INVITE_ACCEPT_MY_MSG"));
+        DisableInviteMessage();
+    }
 
     private void OnInvitationCanceled(Packet packet)
     {
@@ -95,6 +125,7 @@ public sealed partial class ChattingManager
         if (stage is null)
             return;
         AddSystemLine(Localization.LocalizeFormat("CHAT_INVITE_CANCEL_MSG", packet["invitorName"].Text, stage));
+        DisableInviteMessage();
         TopInfoAnchor.inst.OrNull()?.ActiveChatAlarm(false, null);
     }
 

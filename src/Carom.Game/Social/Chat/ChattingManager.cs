@@ -102,7 +102,7 @@ public sealed partial class ChattingManager : Behaviour
         Lines.Add(data);
         if (Lines.Count(line => line.type == data.type) > ChatFEManager.CHAT_MAX_COUNT)
             Lines.Remove(Lines.First(line => line.type == data.type));
-        AddHistory(HistoryType(data.type), data.name.Length > 0 ? $"{data.name} : {data.text}" : data.text);
+        AddHistory(HistoryType(data.type), HistoryText(data));
         if (messageHistory.Count > messageLimit)
             messageHistory.RemoveAt(0);
         LineAdded?.Invoke(data);
@@ -113,6 +113,16 @@ public sealed partial class ChattingManager : Behaviour
         if (chatFEManager == window)
             chatFEManager = null;
     }
+
+    /// <summary>The line as the lobby's strip repeats it: an invitation reads as one, not as its inviter's words.</summary>
+    private static string HistoryText(ChatFEManager.ChatData data) =>
+        data switch
+        {
+            { type: ChatFEManager.CHAT_TYPE.SYSTEM, rewardType: ChatFEItem.InvitationLine } =>
+                Localization.LocalizeFormat("CHAT_INVITE_MSG", data.name, data.text),
+            { name.Length: > 0 } => $"{data.name} : {data.text}",
+            _ => data.text,
+        };
 
     private static chatType HistoryType(ChatFEManager.CHAT_TYPE type) =>
         type switch

@@ -1,0 +1,68 @@
+namespace Carom.Journeys;
+
+public sealed class ChatLinkJourneys
+{
+    private static List<ChatFEManager.ChatData> Lines => ChattingManager.UniqueInstance.Lines;
+
+    /// <summary>
+    /// A friend's invitation stays on the channel as a line with its join button until the player answers it, and a
+    /// web address in a line opens at a tap.
+    /// </summary>
+    [Fact]
+    public void AnInvitationLineIsAnsweredAndALinkInALineOpens() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            Modes.Rooms.Lobby(game);
+            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
+
+            // A friend's invitation as the chat channel brings it.
+            var invitation = new Packet("resInviteMulti")
+            {
+                ["invitorName"] = "Starling",
+                ["invitorGSN"] = "77",
+                ["eventSrl"] = $"{Modes.Rooms.Dungeon}",
+                ["roomID"] = "5",
+                ["baseID"] = $"{Modes.Rooms.BaseId}",
+                ["address"] = "",
+                ["password"] = "1234",
+            };
+            game.Tap("ChatBtn");
+            game.WaitFor<ChatFEManager>();
+            ConnectedSocket.UniqueInstance.EmitEvent(invitation);
+            game.Step(2);
+            var dungeon = UserDB.instance.GetEventDungeon(Modes.Rooms.Dungeon)!.name;
+            game.Wait(0.5f);
+            var line = SceneObject.FindAll<ChatFEItem>().Single(item => item.multiInviteInfo is not null);
+            Assert.Equal(("Starling", dungeon), (line.sInviter, line.sDungeonName));
+            Assert.True(game.Shows($"Starling invites you to {dungeon}."));
+            game.Screenshot("chat-invitation-line");
+
+            game.Tap(line.Owner.Transform.Find("InviteBtn")!.Owner);
+            var question = game.WaitFor<MultiInviteCheckPopup>();
+            game.Wait(0.5f);
+            game.Screenshot("chat-invitation-question");
+            game.Tap(question.Owner.Transform.Find("RejectButton")!.Owner);
+            game.WaitUntil(() => question == null);
+            game.Wait(0.5f);
+            Assert.Contains(
+                Lines,
+                entry => entry.rewardType == ChatFEItem.InvitationLine && entry.id == ChatFEItem.SpentInvitation
+            );
+            Assert.DoesNotContain(SceneObject.FindAll<ChatFEItem>(), item => item.multiInviteInfo is not null);
+            Assert.True(game.Shows("You declined the invitation."));
+            game.Screenshot("chat-invitation-spent");
+
+            ChatJourneys.Say(game, "The map is at https://example.org/guide today");
+            game.WaitForThreads(() =>
+                Lines.Any(entry => entry.IsMine && entry.text.Contains("https://example.org/guide"))
+            );
+            game.Wait(0.5f);
+            var own = SceneObject.FindAll<ChatFEItem>().Single(item => item.url.Length > 0);
+            Assert.Equal("https://example.org/guide", own.url);
+            game.Tap(own.Owner.Transform.Find("Line/Text")!.Owner);
+            Assert.Equal([new Uri("https://example.org/guide")], ((HeadlessHost)App.Host).OpenedAddresses);
+            game.Screenshot("chat-link-line");
+        });
+}

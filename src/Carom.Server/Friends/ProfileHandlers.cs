@@ -31,6 +31,8 @@ internal static partial class ProfileHandlers
             reply["MYWORD"] = card.MyWord;
         if (GuildOf(context, other) is { } guild)
             reply["GUILD_INFO"] = guild;
+        if (BestSiegeDay(other) is { } siege)
+            reply["GUILD_SIEGE_INFO"] = siege;
         return reply;
     }
 
@@ -108,6 +110,14 @@ internal static partial class ProfileHandlers
                 ["MAX_MEMBER_COUNT"] = context.MaxMembersOf(guild),
             }
             : null;
+
+    /// <summary>The weekday of the player's best siege score, which decides the frame of its guild section.</summary>
+    private static Reply? BestSiegeDay(Player player)
+    {
+        var best = player.State<GuildSieges.SiegeRecord>().Best;
+        var day = Array.IndexOf(best, best.Max());
+        return best[day] > 0 ? new() { ["DAY_OF_WEEK"] = day, ["BEST_SCORE"] = best[day] } : null;
+    }
 
     private static List<OwnedCharacter> Troop(Player player) =>
         [.. player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE).Take(TroopSlots)];

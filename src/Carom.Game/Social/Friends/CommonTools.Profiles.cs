@@ -14,9 +14,12 @@ public static partial class CommonTools
 
     public static void OnUserDetailInfo(JsonObject reply, string? error)
     {
-        if (string.IsNullOrEmpty(error))
-            AddPopupInFront<UserDetailInfoPanel>(UserDetailInfoPanel.TemplatePath, null, UserDetailInfoPanel.Lift)
-                .UpdateInfo(reply);
+        if (!string.IsNullOrEmpty(error))
+            return;
+        if (ChattingManager.IsChatWindowOpen)
+            ChattingManager.CloseChattingPopup();
+        AddPopupInFront<UserDetailInfoPanel>(UserDetailInfoPanel.TemplatePath, null, UserDetailInfoPanel.Lift)
+            .UpdateInfo(reply);
     }
 
     public static void OnFriendUnitInfoResult(JsonObject reply, string? error)

@@ -24,15 +24,27 @@ public sealed partial class UserDetailInfoPanel
         return Grade_Bronze;
     }
 
+    /// <summary>The player's best raid: the boss, its damage and rank, a crown for the first place.</summary>
     public int UpdateRaidBossInfo(JsonObject reply)
     {
-        if (reply.SectionOrNull("BOSS_RAID_INFO") is not { } raid)
+        if (
+            reply.SectionOrNull("BOSS_RAID_INFO") is not { } raid
+            || GameDB.instance.GetGiantBossInfo(raid.Int("BOSS_ID")) is not { } boss
+        )
             return NoInfo(raidBossInfo);
         Info(raidBossInfo);
-        SectionText(raidBossInfo, "BossRaidScore", $"{raid.Int("BEST_DAMAGE"):n0}");
-        SectionText(raidBossInfo, "BossRaidRank", Localization.LocalizeFormat("RANK", raid.Int("BEST_RANK")));
-        return Grade_Bronze;
+        var rank = raid.Int("BEST_RANK");
+        BossRaidRank1.SetActive(rank == 1);
+        SectionText(raidBossInfo, "BossName", boss.name);
+        SectionText(raidBossInfo, "BossRaidScore", $"{raid.Long("BEST_DAMAGE"):n0}");
+        SectionText(raidBossInfo, "BossRaidRank", Localization.LocalizeFormat("RANK", rank));
+        return rank <= GoldRaidRank ? Grade_Gold
+            : rank <= SilverRaidRank ? Grade_Silver
+            : Grade_Bronze;
     }
+
+    private const int GoldRaidRank = 10;
+    private const int SilverRaidRank = 50;
 
     /// <summary>The player's guild, and its best siege score when there is one, which decides the frame.</summary>
     public int UpdateGuildInfo(JsonObject reply)
@@ -47,6 +59,7 @@ public sealed partial class UserDetailInfoPanel
             guildname = guild.Text("NAME");
             (guildlevel, guildrank) = (guild.Int("LEVEL"), guild.Int("RANK"));
             (guild_membercount, guild_maxmembercount) = (guild.Int("MEMBER_COUNT"), guild.Int("MAX_MEMBER_COUNT"));
+            (guild_emblem, guildEmblem) = (guild.Int("EMBLEM_INDEX"), Guild.Emblem.ReadOrNull(guild));
         }
         // A guild's name is its founder's words: shown as typed.
         SectionText(guildInfo, "GuildName", guildname);
@@ -54,15 +67,24 @@ public sealed partial class UserDetailInfoPanel
         SectionText(
             guildInfo,
             "GuildMembers",
-            Localization.LocalizeFormat("PROFILE_GUILD_MEMBERS", guildlevel, guild_membercount, guild_maxmembercount)
+            guild is null
+                ? ""
+                : Localization.LocalizeFormat(
+                    "PROFILE_GUILD_MEMBERS",
+                    guildlevel,
+                    guild_membercount,
+                    guild_maxmembercount
+                )
         );
         if (siege is null)
         {
             SectionText(guildInfo, "GuildScore", "");
+            SectionText(guildInfo, "Week", "");
             return Grade_Bronze;
         }
         var best = siege.Int("BEST_SCORE");
         SectionText(guildInfo, "GuildScore", $"{best:n0}");
+        SectionText(guildInfo, "Week", Localization.Localize($"GUILD_SIEGE_DAY_OF_WEEK_{siege.Int("DAY_OF_WEEK")}"));
         return best >= GoldSiegeScore ? Grade_Gold
             : best >= SilverSiegeScore ? Grade_Silver
             : Grade_Bronze;
@@ -88,16 +110,19 @@ public sealed partial class UserDetailInfoPanel
         CommonTools.SetFixedText(widget, text);
     }
 
-    private static Node Section(string name, string title, params Node[] info) =>
+    /// <summary>A section's frame; a tap on it opens its detail page.</summary>
+    private Node Section(string name, string title, string handler, params Node[] info) =>
         Well(
                 name,
-                Caption("Title", Text(title)),
+                Row(Caption("Title", Text(title)), Icon("More", "icon_search", Theme.SmallIcon)).Gap(4),
                 Overlay(Caption("NoInfo", Text("PROFILE_NO_RECORD")).Width(200), Column("Info", info).Gap(2).Hidden())
                     .Height(76)
             )
             .Size(228, 118)
             .Items(Pivot.Top)
-            .Gap(2);
+            .Gap(2)
+            .OnClick(this, handler)
+            .Pressable();
 
     private Node Sections() =>
         Row(
@@ -105,6 +130,7 @@ public sealed partial class UserDetailInfoPanel
                 Section(
                         "PvpInfo",
                         "PROFILE_PVP",
+                        nameof(OnPvPDetail),
                         Body("SeasonInfo").Width(200),
                         Amount("SeasonScore").Width(200),
                         Caption("SeasonDetail").Width(200)
@@ -113,16 +139,22 @@ public sealed partial class UserDetailInfoPanel
                 Section(
                         "RaidInfo",
                         "PROFILE_RAID",
+                        nameof(OnBossRaidDetail),
+                        Body("BossName").Width(200),
                         Amount("BossRaidScore").Width(200),
-                        Caption("BossRaidRank").Width(200)
+                        Row(
+                            Icon("Rank1", "icon_crown", Theme.SmallIcon).Out(out BossRaidRank1).Hidden(),
+                            Caption("BossRaidRank").Width(150)
+                        )
                     )
                     .Out(out raidBossInfo),
                 Section(
                         "GuildInfo",
                         "PROFILE_GUILD",
-                        Body("GuildName").Width(200),
+                        nameof(OnGuildDetail),
+                        Row(Body("GuildName").Width(140), Caption("GuildRank").Width(60)),
                         Caption("GuildMembers").Width(200),
-                        Row(Caption("GuildRank").Width(90), Amount("GuildScore").Width(100))
+                        Row(Caption("Week").Width(90), Amount("GuildScore").Width(110))
                     )
                     .Out(out guildInfo)
             )

@@ -1,0 +1,118 @@
+namespace Carom.Game.Social;
+
+/// <remarks>
+/// The detail pages behind the three sections: the PvP war's history, the raid records and the guild's siege record.
+/// Each is asked for once and kept for the panel's life; a reply opens its page on the next frame.
+/// </remarks>
+public sealed partial class UserDetailInfoPanel
+{
+    private JsonObject? userpvpseasonresultcache;
+    private JsonObject? userbossraidresultcache;
+    private JsonObject? userguildsiegeresultcache;
+
+    [Transient]
+    private bool receivedRaidboss;
+
+    [Transient]
+    private bool receivedGuild;
+
+    [Transient]
+    private bool receivedPvPSeason;
+
+    [Transient]
+    private JsonObject? lastresult;
+
+    public Guild.Emblem? guildEmblem;
+    public SceneObject BossRaidRank1 = null!;
+    public int guild_emblem;
+
+    public void OnPvPDetail()
+    {
+        if (!HasInfo(pvpInfo))
+            NoDetail();
+        else if (userpvpseasonresultcache is { } known)
+            OnUserPvPSeasonDetail(known, null);
+        else
+            StartRoutine(NetworkManager.instance.RequestUserPvPSeasonDetail(gsn, OnUserPvPSeasonDetail));
+    }
+
+    public void OnBossRaidDetail()
+    {
+        if (!HasInfo(raidBossInfo))
+            NoDetail();
+        else if (userbossraidresultcache is { } known)
+            OnUserBossRaidDetailResult(known, null);
+        else
+            StartRoutine(NetworkManager.instance.RequestUserBossRaidDetail(gsn, OnUserBossRaidDetailResult));
+    }
+
+    public void OnGuildDetail()
+    {
+        if (!HasInfo(guildInfo) || !HasSiegeRecord)
+            NoDetail();
+        else if (userguildsiegeresultcache is { } known)
+            OnUserUserGuildSiegeDetail(known, null);
+        else
+            StartRoutine(NetworkManager.instance.RequestUserGuildSiegeDetail(gsn, OnUserUserGuildSiegeDetail));
+    }
+
+    private void OnUserPvPSeasonDetail(JsonObject reply, string? error) =>
+        Received(reply, error, ref userpvpseasonresultcache, ref receivedPvPSeason, "SEASON_INFO", "SEASON_HISTORY");
+
+    private void OnUserBossRaidDetailResult(JsonObject reply, string? error) =>
+        Received(reply, error, ref userbossraidresultcache, ref receivedRaidboss, "BATTLE_BOSSRAID_INFO");
+
+    private void OnUserUserGuildSiegeDetail(JsonObject reply, string? error) =>
+        Received(reply, error, ref userguildsiegeresultcache, ref receivedGuild, "GUILD_SIEGE_INFO");
+
+    private void Received(
+        JsonObject reply,
+        string? error,
+        ref JsonObject? cache,
+        ref bool received,
+        params string[] required
+    )
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        cache ??= reply;
+        if (!required.All(reply.Has))
+        {
+            NoDetail();
+            return;
+        }
+        (received, lastresult) = (true, reply);
+    }
+
+    /// <summary>One pending page a frame, in the order raid, guild, PvP.</summary>
+    protected override void OnFrame()
+    {
+        if (lastresult is not { } reply)
+            return;
+        if (receivedRaidboss)
+            (receivedRaidboss, lastresult) = (false, null);
+        else if (receivedGuild)
+            (receivedGuild, lastresult) = (false, null);
+        else if (receivedPvPSeason)
+            (receivedPvPSeason, lastresult) = (false, null);
+        else
+            return;
+        ShowDetail(reply);
+    }
+
+    private void ShowDetail(JsonObject reply)
+    {
+        if (reply.Has("BATTLE_BOSSRAID_INFO"))
+            Unbuilt.Screen("UserBossRaidDetailInfo"); // raid records: replaced when that page lands
+        else if (reply.Has("GUILD_SIEGE_INFO"))
+            Unbuilt.Screen("UserGuildBattleDetailInfo"); // guild siege record: replaced when that page lands
+        else
+            Unbuilt.Screen("UserPvPWarHistoryDetailInfo");
+    }
+
+    private bool HasSiegeRecord => guildInfo.Transform.Find("Info/GuildScore")!.Get<Label>()!.Text.Length > 0;
+
+    private static bool HasInfo(SceneObject section) => !section.Transform.Find("NoInfo")!.Owner.ActiveSelf;
+
+    private static void NoDetail() => CommonTools.MessageBox(Localization.Localize("MSGBOX_NO_DETAIL_INFO"));
+}

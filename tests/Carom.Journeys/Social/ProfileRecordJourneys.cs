@@ -1,0 +1,58 @@
+using Carom.Server.Guilds;
+using Carom.Server.GuildSieges;
+using ServerGuild = Carom.Server.Guilds.Guild;
+
+namespace Carom.Journeys;
+
+public sealed class ProfileRecordJourneys
+{
+    private static List<ChatFEManager.ChatData> Lines => ChattingManager.UniqueInstance.Lines;
+
+    /// <summary>
+    /// Another player's profile shows its best siege day in the guild section and opens the record behind it; a section
+    /// with nothing to show says so.
+    /// </summary>
+    [Fact]
+    public void AProfilesSectionsOpenTheirRecordsOrSayThereIsNone() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
+            var speaker = long.Parse(Lines.First(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL).id);
+            // The speaker belongs to a made-up guild and fought its best siege on a Wednesday.
+            game.Server.World.Run(context =>
+            {
+                var player = context.Store.FindPlayer(speaker)!;
+                if (context.FindGuild(player.State<Membership>().GuildSrl) is null)
+                {
+                    var (srl, guild) = context
+                        .Store.All<ServerGuild>()
+                        .First(entry => entry.Document.Name == "Lanterns");
+                    guild.Members.Remove(guild.Members.Keys.First());
+                    context.Enrol(srl, guild, player);
+                }
+                player.State<SiegeRecord>().Best[3] = 1_250_000;
+                return 0;
+            });
+
+            game.Tap("ChatBtn");
+            game.WaitFor<ChatFEManager>();
+            game.Wait(0.5f);
+            var line = SceneObject.FindAll<ChatFEItem>().First(item => item.gsn == speaker);
+            game.Tap(line.Owner.Transform.Find("Line/NameBox")!.Owner);
+            var profile = game.WaitFor<UserDetailInfoPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            Assert.Equal("1,250,000", game.TextOf("GuildInfo/Info/GuildScore"));
+            Assert.Equal("Wednesday", game.TextOf("GuildInfo/Info/Week"));
+            game.Screenshot("profile-sections");
+
+            game.Tap("RaidInfo");
+            FriendJourneys.Confirm(game);
+            game.Tap("GuildInfo");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Step(2);
+            game.Screenshot("profile-guild-record");
+        });
+}

@@ -13,6 +13,7 @@ internal static class DesktopPlugIns
         NativePlugIn.GooglePlay.Install(new SignInStandIn());
         NativePlugIn.Facebook.Install(new SignInStandIn());
         NativePlugIn.WebView.Install(new WebViewStandIn());
+        NativePlugIn.Messenger.Install(new MessengerStandIn());
         NativePlugIn.Attribution.Install(new EventSink());
         NativePlugIn.Analytics.Install(new EventSink());
     }

@@ -11,4 +11,6 @@ internal static partial class ErrorCode
     public const int AlreadyLiked = 90704;
     public const int BadMyWord = 90705;
     public const int NotAFriend = 90706;
+    public const int BadMessengerContact = 90707;
+    public const int InvitedTooRecently = 90708;
 }

@@ -127,7 +127,8 @@ public sealed class VictoryJourneys
         game.Tap("LevelUp/CloseButton");
         game.WaitForButton("ExpResultButton/CloseButton");
         game.Screenshot("result-hero-exp");
-        Assert.Equal(("Lv 2", "+130"), (game.TextOf("Character0/Level/Label"), game.TextOf("Character0/ExpLabel")));
+        // The stage's 130 and half as much again from the campaign's fever, which runs every day.
+        Assert.Equal(("Lv 2", "+195"), (game.TextOf("Character0/Level/Label"), game.TextOf("Character0/ExpLabel")));
         game.Tap("ExpResultButton/CloseButton");
         game.WaitForScene(SceneNames.MainMenu);
         game.Notes["holdings"] = Holdings();

@@ -12,6 +12,7 @@ public sealed record NativePlugIn(string ClassName)
     public static readonly NativePlugIn GooglePlay = new("carom.services.PlayGames");
     public static readonly NativePlugIn Facebook = new("carom.services.Facebook");
     public static readonly NativePlugIn WebView = new("carom.services.WebView");
+    public static readonly NativePlugIn Messenger = new("carom.services.Messenger");
 
     private static readonly Dictionary<string, IPlugIn> Installed = [];
 

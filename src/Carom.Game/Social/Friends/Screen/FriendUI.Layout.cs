@@ -51,6 +51,7 @@ public sealed partial class FriendUI
                 AddFriendPanel.Layout("AddFriend")
             )
             .Gap(Theme.Gap);
+        var invitePage = view.InvitePage();
 
         var recommendPage = Row(
                 "FriendRecommendPanel",
@@ -79,11 +80,20 @@ public sealed partial class FriendUI
                                             .Out(out view.friendRequestNotify)
                                     ),
                                 Tab("TabBtn2", Text("FRIEND_TAB_SEARCH"), searchPage),
-                                Tab("TabBtn4", Text("FRIEND_TAB_RECOMMEND"), recommendPage)
+                                Tab("TabBtn4", Text("FRIEND_TAB_RECOMMEND"), recommendPage),
+                                Tab(InviteTab, Text("FRIEND_TAB_INVITE"), invitePage)
+                                    .Out(out view.friendInviteEventTabButton)
+                                    .Hidden()
                             )
                             .OnChange(view, nameof(OnTab))
                             .Out(out view.uiTabList),
-                        Overlay(friendPage, requestPage.Hidden(), searchPage.Hidden(), recommendPage.Hidden())
+                        Overlay(
+                                friendPage,
+                                requestPage.Hidden(),
+                                searchPage.Hidden(),
+                                recommendPage.Hidden(),
+                                invitePage.Hidden()
+                            )
                             .Size(RowWidth + 20, 420)
                     )
                     .Gap(Theme.TightGap)
@@ -95,6 +105,61 @@ public sealed partial class FriendUI
     }
 
     private const float SortRowHeight = 44;
+
+    /// <summary>The contacts to invite beside the steps of rewards that invitations bring.</summary>
+    private Node InvitePage()
+    {
+        contactList = new MessengerContactList();
+        return Row(
+                "KakaoInvitePanel",
+                Column(
+                        "Contacts",
+                        Row(
+                                Caption("Title", Text("FRIEND_INVITE_CONTACTS")),
+                                Amount("Count", out uiKakaoNonAppFriendCount).Width(100)
+                            )
+                            .Gap(Theme.TightGap),
+                        Overlay(
+                            ScrollList(
+                                    "ContactList",
+                                    ItemGrid(
+                                            "Grid",
+                                            columns: 1,
+                                            MessengerContactRow.Width,
+                                            MessengerContactRow.Height + 4
+                                        )
+                                        .Out(out contactList.grid)
+                                )
+                                .Size(MessengerContactRow.Width + 12, 330),
+                            Caption("Empty", Text("FRIEND_INVITE_NO_CONTACTS"))
+                                .Width(400)
+                                .Out(out contactList.empty)
+                                .Hidden()
+                        )
+                    )
+                    .Gap(Theme.TightGap)
+                    .With(contactList),
+                Column(
+                        "Rewards",
+                        Row(
+                                Caption("Title", Text("FRIEND_INVITED_COUNT")),
+                                Amount("Count", out uiKakaoInvitedCount).Width(100)
+                            )
+                            .Gap(Theme.TightGap),
+                        KakaoRewardListPanel.Layout("KakaoRewardList", out kakaoRewardListPanel),
+                        Pill(
+                                "InviteReward",
+                                Icon("Box", "icon_chest", Theme.SmallIcon),
+                                Caption("Label", Text("INVITE_REWARD_BOX"))
+                            )
+                            .Out(out objInviteReward)
+                            .Hidden()
+                    )
+                    .Gap(Theme.TightGap)
+            )
+            .Gap(Theme.Gap * 2)
+            .Items(Pivot.Top);
+    }
 
     private static Node List(string name, FriendGridView grid, float height = ListHeight) =>
         ScrollList(name, ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid)).Size(RowWidth + 20, height);

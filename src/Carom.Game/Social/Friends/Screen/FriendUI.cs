@@ -11,6 +11,7 @@ public sealed partial class FriendUI : Behaviour
     private const float CountdownStep = 0.5f;
     private const string FriendsTab = "TabBtn1";
     private const string RequestsTab = "TabBtn3";
+    private const string InviteTab = "TabBtn5";
 
     public static FriendUI? instance;
 
@@ -53,6 +54,8 @@ public sealed partial class FriendUI : Behaviour
             OnFriendListButton();
         else if (tab.Name == RequestsTab)
             DisplayFriendRequestPanel();
+        else if (tab.Name == InviteTab)
+            DisplayKakaoInvitePanel();
     }
 
     public void OnRequestedTab()
@@ -70,6 +73,7 @@ public sealed partial class FriendUI : Behaviour
     /// <summary>The send-all button is there while the player has friends, and takes presses while any may still receive.</summary>
     public void DisplayFriendPanel()
     {
+        isKakao = false;
         var gifted = User.friendList.Values.Count(friend => !friend.IsSendAp());
         var hasFriends = User.friendList.Count > 0;
         ShowSendApAllBtn(hasFriends, hasFriends && gifted < GiftLimit && gifted < User.friendList.Count);
@@ -263,6 +267,9 @@ public sealed partial class FriendUI : Behaviour
 
     private void StartFriendScene()
     {
+        friendInviteEventTabButton.SetActive(
+            GameDB.instance.GetBalanceSettingValue("friend_invite_event_tab_enable") == 1
+        );
         DisplayFriendPanel();
         UpdateFriendRequestNotify();
         SceneMgr.instance.OnCompleteLoadScene(Owner.Name);

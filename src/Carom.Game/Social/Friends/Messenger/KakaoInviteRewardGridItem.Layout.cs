@@ -1,0 +1,49 @@
+namespace Carom.Game.Social;
+
+public sealed partial class KakaoInviteRewardGridItem
+{
+    public const float Width = 460;
+    public const float Height = 84;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var row = new KakaoInviteRewardGridItem();
+        return Group(
+                "KakaoInviteRewardGridItem",
+                Image("BgComplete", "white_round")
+                    .Tint(Theme.Teal)
+                    .Alpha(0.25f)
+                    .Fill()
+                    .Out(out row.objBgComplete)
+                    .Hidden(),
+                CardRow(
+                        "Row",
+                        RewardSlot("RewardSlot", out row.rewardSlot, 64),
+                        Column(
+                                Body("Desc", out row.descLabel).Width(300),
+                                Overlay(
+                                    Caption("Reward", out row.rewardLabel).Width(300),
+                                    Row(
+                                            "EventReward",
+                                            Icon("Box", "icon_chest", Theme.SmallIcon),
+                                            Caption("Label", out row.eventRewardLabel).Lines(2).Width(270)
+                                        )
+                                        .Out(out row.objEventReward)
+                                        .Hidden()
+                                )
+                            )
+                            .Gap(2)
+                            .Items(Pivot.Left),
+                        Spacer(),
+                        Icon("Complete", "icon_check", Theme.IconSize).Out(out row.objComplete).Hidden()
+                    )
+                    .Size(Width, Height)
+                    .Pad(10, 4)
+                    .Gap(Theme.Gap)
+            )
+            .Size(Width, Height)
+            .With(row)
+            .Build();
+    }
+}

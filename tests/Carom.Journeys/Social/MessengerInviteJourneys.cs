@@ -1,0 +1,50 @@
+namespace Carom.Journeys;
+
+public sealed class MessengerInviteJourneys
+{
+    /// <summary>
+    /// The friends screen's invitation page lists the messenger's friends who do not play; each invitation goes out
+    /// through the messenger, counts on the server and marks the reward steps that it reaches, and a friend just
+    /// invited waits.
+    /// </summary>
+    [Fact]
+    public void APlayerInvitesMessengerFriendsAndReachesTheRewardSteps() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MenuFriend");
+            var screen = game.WaitFor<FriendUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.friendInviteEventTabButton.ActiveSelf);
+
+            game.Tap("TabBtn5");
+            game.WaitUntil(() => screen.kakaoRewardListPanel.gridView.Transform.Count() == 5);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal(8, SceneObject.FindAll<MessengerContactRow>().Count);
+            Assert.Equal("0", screen.uiKakaoInvitedCount.Text);
+            game.Wait(0.5f);
+            game.Screenshot("friends-invite-page");
+
+            for (var invited = 0; invited < 2; invited++)
+            {
+                // The rows are drawn again after each invitation.
+                game.Tap(SceneObject.FindAll<MessengerContactRow>()[invited].inviteButton);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.kakaoInvitedCount == invited + 1);
+                game.Step(2);
+            }
+            game.WaitUntil(() => screen.kakaoInvitedCount == 2);
+            Assert.Contains("come and play", App.Clipboard);
+            Assert.Equal(
+                2,
+                SceneObject.FindAll<MessengerContactRow>().Count(row => !row.inviteButton.Owner.ActiveSelf)
+            );
+            var steps = SceneObject.FindAll<KakaoInviteRewardGridItem>();
+            // The step of one invitation pays every invitation and is never done; the step of two is.
+            Assert.False(steps[0].objComplete.ActiveSelf);
+            Assert.True(steps[1].objComplete.ActiveSelf);
+            Assert.False(steps[2].objComplete.ActiveSelf);
+            Assert.True(UserDB.instance.newGift);
+            game.Wait(1.5f);
+            game.Screenshot("friends-invite-two-sent");
+        });
+}

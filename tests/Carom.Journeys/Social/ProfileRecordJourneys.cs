@@ -49,7 +49,16 @@ public sealed class ProfileRecordJourneys
             game.Screenshot("profile-sections");
 
             game.Tap("RaidInfo");
-            FriendJourneys.Confirm(game);
+            if (profile.raidBossInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf)
+                FriendJourneys.Confirm(game);
+            else
+            {
+                var raids = game.WaitFor<Carom.Game.Modes.UserBossRaidDetailInfo>();
+                game.Wait(0.5f);
+                game.Screenshot("profile-raid-record");
+                game.Back();
+                game.WaitUntil(() => raids == null);
+            }
             game.Tap("GuildInfo");
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             game.Step(2);

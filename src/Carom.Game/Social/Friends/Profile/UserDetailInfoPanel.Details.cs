@@ -103,7 +103,9 @@ public sealed partial class UserDetailInfoPanel
     private void ShowDetail(JsonObject reply)
     {
         if (reply.Has("BATTLE_BOSSRAID_INFO"))
-            Unbuilt.Screen("UserBossRaidDetailInfo"); // raid records: replaced when that page lands
+            CommonTools
+                .AddChild<UserBossRaidDetailInfo>(Owner, UserBossRaidDetailInfo.TemplatePath, applyChildTransfrom: true)
+                .UpdateInfo(reply);
         else if (reply.Has("GUILD_SIEGE_INFO"))
             Unbuilt.Screen("UserGuildBattleDetailInfo"); // guild siege record: replaced when that page lands
         else

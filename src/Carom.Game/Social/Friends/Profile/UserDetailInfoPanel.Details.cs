@@ -107,7 +107,22 @@ public sealed partial class UserDetailInfoPanel
                 .AddChild<UserBossRaidDetailInfo>(Owner, UserBossRaidDetailInfo.TemplatePath, applyChildTransfrom: true)
                 .UpdateInfo(reply);
         else if (reply.Has("GUILD_SIEGE_INFO"))
-            Unbuilt.Screen("UserGuildBattleDetailInfo"); // guild siege record: replaced when that page lands
+            CommonTools
+                .AddChild<UserGuildBattleDetailInfo>(
+                    Owner,
+                    UserGuildBattleDetailInfo.TemplatePath,
+                    applyChildTransfrom: true
+                )
+                .UpdateInfo(
+                    guildname,
+                    guildlevel,
+                    guildrank,
+                    0,
+                    guild_membercount,
+                    guild_maxmembercount,
+                    guildEmblem,
+                    reply
+                );
         else
             Unbuilt.Screen("UserPvPWarHistoryDetailInfo");
     }

@@ -9,7 +9,6 @@ public sealed partial class FriendUI
     private const int InviteAgainAfterDays = 30;
 
     public bool isKakao = true;
-    public bool isInvitationCouponEvent;
     public readonly List<KakaoInvitationReward> kakaoInvationRewardList = [];
     public readonly Dictionary<string, KakaoInvitationFriend> impossibleInvitaionKakaoFriendList = [];
     public int kakaoInvitedCount;

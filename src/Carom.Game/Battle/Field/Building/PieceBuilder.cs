@@ -103,6 +103,14 @@ internal sealed partial class PieceBuilder(AssetBundle bundle)
                     (fuse.to, fuse.IgnoreTimeScale, fuse.Enabled) = (new(Swell, Swell, 1), false, false)
                 );
                 break;
+            case BossStoneObj:
+                var stone = piece.Replace<AnimatedSprite>(piece.Get<SpriteRenderer>()!);
+                stone.SetSprite(atlas, design.Text("sprite"));
+                stone.Library = new(
+                    Clip(BossStoneObj.IdleClip, design.Text("sprite")),
+                    Clip(BossStoneObj.RollClip, design.Text("sprite"), design.Text("sprite") + "_roll")
+                );
+                break;
             case IceBallObj:
                 var ball = piece.Replace<AnimatedSprite>(piece.Get<SpriteRenderer>()!);
                 ball.SetSprite(atlas, design.Text("sprite"));

@@ -141,7 +141,7 @@ public abstract partial class BigBoss : Behaviour
 
     public void ChangeBossHpToCrazy() => Battle.ChangeBossHpToCrazy();
 
-    public void DoAnimationSound(string sound) => SoundManager.instance.PlayBossSound(sound);
+    public virtual void DoAnimationSound(string sound) => SoundManager.instance.PlayBossSound(sound);
 
     protected override void OnWake()
     {

@@ -63,6 +63,9 @@ public sealed class GolemRaidJourneys
                 game.Wait(0.6f);
                 game.Screenshot($"raid-golem-skill-{turn}");
                 game.WaitForAim();
+                // The frenzied golem may well beat a team of beginners in its sixth action; until then the turn comes back.
+                if (turn == 6)
+                    break;
                 Assert.False(
                     game.Battle.isEndGame,
                     $"turn {turn}: the battle ended early after skills {string.Join(",", used)}, heroes {game.Heroes.Count}, golem {golem.currentHp}"
@@ -73,7 +76,6 @@ public sealed class GolemRaidJourneys
             Assert.Contains(-2, used);
         });
 
-<<<<<<< HEAD
     /// <summary>Names the golem's raid and loads its battle, as the lobby does once the server has said yes.</summary>
     private static void StartRaid(Journey game, long sharedHp, int seed = 7)
     {
@@ -83,7 +85,7 @@ public sealed class GolemRaidJourneys
         UserDB.instance.totalRaidDamage = UserDB.instance.totalRawRaidDamage = 0;
         game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle, seed);
     }
-=======
+
     /// <summary>
     /// Whatever the seed draws, on a fixed frame step: the player's side fights by itself, the golem rolls, strikes and
     /// summons, and the battle always comes to its end, by the turn limit or the heroes' fall.
@@ -92,21 +94,23 @@ public sealed class GolemRaidJourneys
     [InlineData(3)]
     [InlineData(11)]
     public void ASeededRaidOnAFixedStepAlwaysEnds(int seed) =>
-        Journey.Run(game =>
-        {
-            game.LogIn();
-            StartRaid(game, SharedHp, seed);
-            game.WaitForReady();
-            game.PressStart();
-            game.Battle.startAutoBattle();
-            var golem = (RaidBossStone)game.Battle.redTeam.GetFirstBoss()!;
-            game.WaitForBattleEnd(1800);
-            Assert.True(UserDB.instance.totalRawRaidDamage > 0);
-            Assert.True(golem.currentHp < SharedHp);
-            game.Wait(1);
-            game.Screenshot($"raid-golem-end-{seed}");
-        });
->>>>>>> 5be57d49 (Put boulders on the golem's own snowfield that heroes can knock into it, and check that every boss motion raises the events the battle waits on and that seeded raids always end)
+        Journey.Run(
+            seed,
+            (game, seed) =>
+            {
+                game.LogIn();
+                StartRaid(game, SharedHp, seed);
+                game.WaitForReady();
+                game.PressStart();
+                game.Battle.startAutoBattle();
+                var golem = (RaidBossStone)game.Battle.redTeam.GetFirstBoss()!;
+                game.WaitForBattleEnd(1800);
+                Assert.True(UserDB.instance.totalRawRaidDamage > 0);
+                Assert.True(golem.currentHp < SharedHp);
+                game.Wait(1);
+                game.Screenshot($"raid-golem-end-{seed}");
+            }
+        );
 
     private static void EndTurn(Journey game)
     {

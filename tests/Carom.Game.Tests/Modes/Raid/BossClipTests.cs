@@ -1,3 +1,5 @@
+using Carom.Game.Tests.Data;
+
 namespace Carom.Game.Tests.Modes.Raid;
 
 /// <summary>Plays every motion of every raid boss on a fixed step and checks that the events the battle waits on come.</summary>
@@ -37,7 +39,9 @@ public class BossClipTests
         string[] awaited
     )
     {
-        var player = Players(template).Select(player => (player, clip: player.Find(motion))).First(pair => pair.clip != null);
+        var player = Players(template)
+            .Select(player => (player, clip: player.Find(motion)))
+            .First(pair => pair.clip != null);
         var heard = Play(player.player, motion);
         Assert.Equal(awaited, heard.Where(awaited.Contains));
         Assert.Equal(heard.Distinct(), heard);
@@ -53,7 +57,10 @@ public class BossClipTests
         foreach (var clip in player.Clips)
         {
             Assert.All(clip.Events, call => Assert.InRange(call.Time, 0, clip.Length));
-            Assert.Equal(clip.Events.Count(call => call.Method == nameof(BigBoss.DoAnimationEvent)), Play(player, clip.Name).Count);
+            Assert.Equal(
+                clip.Events.Count(call => call.Method == nameof(BigBoss.DoAnimationEvent)),
+                Play(player, clip.Name).Count
+            );
         }
     }
 
@@ -65,10 +72,8 @@ public class BossClipTests
         Assert.Equal(["idle", "attack", "dead0"], player.Clips.Select(clip => clip.Name));
     }
 
-    private static IEnumerable<ClipPlayer> Players(string template) =>
-        AssetBundleManager
-            .instance.LoadBossAsset(template)!
-            .GetAllInChildren<ClipPlayer>(includeInactive: true);
+    private static List<ClipPlayer> Players(string template) =>
+        AssetBundleManager.instance.LoadBossAsset(template)!.GetAllInChildren<ClipPlayer>(includeInactive: true);
 
     /// <summary>The event texts that a boss hears while the motion plays through, one fixed step at a time.</summary>
     private static List<string> Play(ClipPlayer player, string motion)

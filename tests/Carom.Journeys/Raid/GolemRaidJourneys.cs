@@ -9,7 +9,9 @@ public sealed class GolemRaidJourneys
     private const int Golem = 4;
     private const long SharedHp = 4_000_000;
 
-    [Fact(Skip = "Held: since the battle generator changed on main, the sixth-turn script's hero is left unable to launch; passed before that change")]
+    [Fact(
+        Skip = "Held: since the battle generator changed on main, the sixth-turn script's hero is left unable to launch; passed before that change"
+    )]
     public void SixTurnsAgainstTheGolemBringEveryAnnouncedSkillAndFrenzy() =>
         Journey.Run(game =>
         {

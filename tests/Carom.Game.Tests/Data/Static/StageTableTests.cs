@@ -225,10 +225,10 @@ public class StageTableTests
             .Cell("BossPattern.txt", 1, "turn", "2")
             .Loaded();
 
-        Assert.Equal((5000, 0), (store.GetGiantBossInfo(1)!.hp, store.GetGiantBossInfo(2)!.hp));
+        Assert.Equal((5000, 0), (store.GetGiantBossInfo(4)!.hp, store.GetGiantBossInfo(5)!.hp));
         Assert.Equal(
             [null, 1, 2, 2],
-            Enumerable.Range(0, 4).Select(turn => store.GetRaidBossPattern(1, "normal", turn)?.turn)
+            Enumerable.Range(0, 4).Select(turn => store.GetRaidBossPattern(4, "normal", turn)?.turn)
         );
     }
 }

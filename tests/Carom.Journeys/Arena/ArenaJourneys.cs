@@ -96,6 +96,9 @@ public sealed class ArenaJourneys
             game.Tap("Team1");
             game.WaitUntil(() => Arena.defenseUnit == 1);
             game.Wait(0.5f);
+            // The chosen tab is the one that can no longer be tapped, which is also how it looks chosen.
+            var tabs = ArenaUnitArrangeSmallUI.instance!.Owner.GetAllInChildren<UnitSelectTabButton>();
+            Assert.Equal([1], tabs.Where(tab => !tab.button.IsEnabled).Select(tab => tab.unitIndex));
             game.Screenshot("arena-defence-team");
             game.Tap("OkButton");
             game.WaitUntil(() => ArenaUnitArrangeSmallUI.instance == null);

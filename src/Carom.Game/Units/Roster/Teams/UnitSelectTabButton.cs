@@ -35,9 +35,9 @@ public sealed class UnitSelectTabButton : Behaviour
     {
         if (!isinit)
             (startPosX, isinit) = (Transform.Parent?.LocalPosition.X ?? 0, true);
-        button.Enabled = !flag;
+        button.IsEnabled = !flag;
         FindName();
-        btnName.OrNull()?.Color = button.Enabled ? UnitSelectTab.unSelectColor : UnitSelectTab.selectColor;
+        btnName.OrNull()?.Color = button.IsEnabled ? UnitSelectTab.unSelectColor : UnitSelectTab.selectColor;
         if (!flag || unitIndex < 0 || GetInParents<UIGridMod>() is not { } grid)
             return;
         grid.Reposition();

@@ -56,7 +56,8 @@ public sealed partial class ArenaRewardReceivePopup : Behaviour
                 Row(
                         "Rank",
                         Caption("Caption", Text("ARENA_MY_RANK")).Tint(Theme.Muted),
-                        Title("MyRank", out view.myRank).Width(120),
+                        Title("MyRank", out view.myRank).Width(120).Align(Pivot.Right),
+                        Amount("Open", "("),
                         Icon("FluctuationIcon", out view.fluctuationIcon, "icon_guildrank_2", Theme.SmallIcon),
                         Amount("RankFluctuation", out view.rankFluctuation).Width(60)
                     )

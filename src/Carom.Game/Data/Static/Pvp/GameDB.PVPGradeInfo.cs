@@ -35,6 +35,13 @@ public partial class GameDB
             : $"{grade_name} {rank}";
 
         /// <summary>One of a grade's season rewards.</summary>
-        public sealed class Reward(CSVRow row, int slot) : GameDB.Reward(row, slot);
+        public sealed class Reward : GameDB.Reward
+        {
+            public Reward(CSVRow row, int slot)
+                : base(row, slot) { }
+
+            /// <summary>A reward as a reply names it.</summary>
+            public Reward(int type, int value, int count) => (this.type, this.value, this.count) = (type, value, count);
+        }
     }
 }

@@ -1,0 +1,23 @@
+namespace Carom.Game.Modes;
+
+// The season's result, information and rewards.
+public sealed partial class PVPWarMainScene
+{
+    /// <summary>The season's controls, under the season panel.</summary>
+    private static Node[] SeasonControls(PVPWarMainScene view) =>
+        [
+            SecondaryButton("SeasonButton", Text("PVPWAR_SEASON_INFO"), view, nameof(OnSeasonButtonClick)).Small(),
+            SecondaryButton("RewardButton", Text("PVPWAR_SEASON_REWARD"), view, nameof(OnRewardButtonClick)).Small(),
+        ];
+
+    /// <summary>Shows how the last season ended; <paramref name="onClosed"/> runs when the player closes it.</summary>
+    private void ShowSeasonResult(SeasonEndInfo ended, Action onClosed)
+    {
+        Unbuilt.Hook("PVPWarSeasonResultUI");
+        onClosed();
+    }
+
+    public void OnSeasonButtonClick() => Unbuilt.Screen("PVPWarSeasonInfoUI");
+
+    public void OnRewardButtonClick() => Unbuilt.Screen("PVPWarSeasonRewardUI");
+}

@@ -56,5 +56,6 @@ internal static class RerollHandlers
         var home = player.State<Homestead>();
         if (home.Defender == old)
             home.Defender = made;
+        WarDefence.Replace(player, old, made);
     }
 }

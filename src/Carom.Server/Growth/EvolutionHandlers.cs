@@ -79,6 +79,7 @@ internal static class EvolutionHandlers
         var defends = home.Defender == old.Serial;
         if (defends)
             home.Defender = evolved.Serial;
+        WarDefence.Replace(player, old.Serial, evolved.Serial);
 
         var roster = player.Roster;
         roster.Characters[roster.Characters.IndexOf(old)] = evolved;

@@ -3,8 +3,8 @@ namespace Carom.Server.Players;
 /// <summary>An account's base in the war: its map, towers and defenders.</summary>
 internal sealed class Homestead : IPlayerState
 {
-    private const int TowerCount = 6;
-    private const int NotBuilt = -1;
+    public const int TowerCount = 6;
+    public const int NotBuilt = -1;
 
     public int MapId { get; set; } = 1;
     public Tower[] Towers { get; } = [.. Enumerable.Repeat(new Tower(NotBuilt, 0), TowerCount)];

@@ -23,6 +23,7 @@ internal static class Consumption
         (!unit.IsLocked || unit.Serial == lockedBySystem)
         && !player.Teams.Contains(unit.Serial)
         && player.State<Homestead>().Defender != unit.Serial
+        && !WarDefence.Stands(player, unit.Serial)
         && !player.State<TimedTrainings>().IsBusy(unit.Serial);
 
     /// <summary>Takes the heroes off the roster and their runes and weapons off them.</summary>

@@ -19,7 +19,8 @@ internal static class LineUpHandlers
         var posts = Parse(strDefenseUnit);
         Refuse.If(posts.Count > context.Balance["pvp_defense_hero_max_number"], ErrorCode.WarLineUpTooLong);
         Refuse.If(
-            posts.Exists(post => post.Slot is < 0 or >= SpawnSlots) || posts.DistinctBy(post => post.Slot).Count() != posts.Count,
+            posts.Exists(post => post.Slot is < 0 or >= SpawnSlots)
+                || posts.DistinctBy(post => post.Slot).Count() != posts.Count,
             ErrorCode.WarLineUpBadSlot
         );
         var catalog = context.Tables.Get<CharacterCatalog>();

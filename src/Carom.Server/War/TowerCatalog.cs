@@ -10,5 +10,6 @@ internal sealed class TowerCatalog(Dictionary<(int Slot, int Level), TableRow> r
     public TableRow? At(int slot, int level) => rows.GetValueOrDefault((slot, level));
 
     /// <summary>The highest level of a slot, or -1 for a slot that has no towers.</summary>
-    public int TopLevel(int slot) => rows.Keys.Where(key => key.Slot == slot).Select(key => key.Level).DefaultIfEmpty(-1).Max();
+    public int TopLevel(int slot) =>
+        rows.Keys.Where(key => key.Slot == slot).Select(key => key.Level).DefaultIfEmpty(-1).Max();
 }

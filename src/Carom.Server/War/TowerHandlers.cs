@@ -10,10 +10,7 @@ internal static class TowerHandlers
     private static Reply Upgrade(RequestContext context, [Range(0, Homestead.TowerCount - 1)] int slot_index)
     {
         var player = context.Player;
-        Refuse.If(
-            context.VipLevelOf(player).Int("reward_pvp_tower") < slot_index + 1,
-            ErrorCode.WarTowerSlotLocked
-        );
+        Refuse.If(context.VipLevelOf(player).Int("reward_pvp_tower") < slot_index + 1, ErrorCode.WarTowerSlotLocked);
         var home = player.State<Homestead>();
         var tower = home.Towers[slot_index];
         var next = context.Tables.Get<TowerCatalog>().At(slot_index, tower.Level + 1).OrRefuse(ErrorCode.WarTowerAtTop);

@@ -36,7 +36,11 @@ internal static class WarDefence
             if (home.Towers[slot].Level != Homestead.NotBuilt)
                 home.Towers[slot] = home.Towers[slot] with
                 {
-                    Durability = Math.Clamp(home.Towers[slot].Durability - durabilityLossPerSlot[slot], 0, TowerRepairs.Whole),
+                    Durability = Math.Clamp(
+                        home.Towers[slot].Durability - durabilityLossPerSlot[slot],
+                        0,
+                        TowerRepairs.Whole
+                    ),
                 };
         home.TowersUpdated = context.Now;
     }
@@ -57,7 +61,10 @@ internal static class WarDefence
         var built = Math.Min(TowerRepairs.RepairableSlots, 1 + level / LevelsPerTower);
         for (var slot = 0; slot < built; slot++)
             if (towers.TopLevel(slot) >= 0)
-                home.Towers[slot] = new(Math.Min(level / LevelsPerTowerLevel, towers.TopLevel(slot)), TowerRepairs.Whole);
+                home.Towers[slot] = new(
+                    Math.Min(level / LevelsPerTowerLevel, towers.TopLevel(slot)),
+                    TowerRepairs.Whole
+                );
         var most = context.Balance["pvp_defense_hero_max_number"];
         lineUp.Posts =
         [

@@ -31,13 +31,24 @@ public sealed class DefenceTests : IDisposable
     {
         var silver = Silver();
         var built = client.Post("pvpWarUpgradeDefenseTower", new { slot_index = 0 });
-        Assert.Equal((4000, 0, 0, 100), ((int)built["SILVER_COST"]!, (int)built["SLOT_INDEX"]!, (int)built["DEFENSE_TOWER_LEVEL"]!, (int)built["DEFENSE_TOWER_DURABILITY"]!));
+        Assert.Equal(
+            (4000, 0, 0, 100),
+            (
+                (int)built["SILVER_COST"]!,
+                (int)built["SLOT_INDEX"]!,
+                (int)built["DEFENSE_TOWER_LEVEL"]!,
+                (int)built["DEFENSE_TOWER_DURABILITY"]!
+            )
+        );
         Assert.Equal(silver - 4000, Silver());
 
         SetTower(0, 0, 40);
         client.Arrange(context => context.Player.State<WarBase>().TaxLevel = 6);
         var raised = client.Post("pvpWarUpgradeDefenseTower", new { slot_index = 0 });
-        Assert.Equal((16000, 1, 40), ((int)raised["SILVER_COST"]!, (int)raised["DEFENSE_TOWER_LEVEL"]!, Tower(0).Durability));
+        Assert.Equal(
+            (16000, 1, 40),
+            ((int)raised["SILVER_COST"]!, (int)raised["DEFENSE_TOWER_LEVEL"]!, Tower(0).Durability)
+        );
 
         SetTower(0, 3, 100);
         Assert.Equal(ErrorCode.WarTowerAtTop, client.ErrorOf("pvpWarUpgradeDefenseTower", new { slot_index = 0 }));
@@ -46,7 +57,10 @@ public sealed class DefenceTests : IDisposable
     [Fact]
     public void BuildingIsRefusedByTheStorageTheVipLevelAndTheWalletAndCostsNothing()
     {
-        Assert.Equal(ErrorCode.WarTowerNeedsStorage, client.ErrorOf("pvpWarUpgradeDefenseTower", new { slot_index = 1 + 1 }));
+        Assert.Equal(
+            ErrorCode.WarTowerNeedsStorage,
+            client.ErrorOf("pvpWarUpgradeDefenseTower", new { slot_index = 1 + 1 })
+        );
         client.Arrange(context => context.Player.State<WarBase>().TaxLevel = 6);
         Assert.Equal(ErrorCode.WarTowerSlotLocked, client.ErrorOf("pvpWarUpgradeDefenseTower", new { slot_index = 3 }));
         client.Arrange(context => context.Player.Wallet.Spend(Currency.Silver, context.Player.Wallet[Currency.Silver]));
@@ -80,8 +94,14 @@ public sealed class DefenceTests : IDisposable
         Assert.Equal((30, 100), ((int)reply["HONOR_COST"]!, (int)reply["DEFENSE_TOWER_DURABILITY"]!));
         Assert.Equal(1_000 - 30, client.State<Wallet>()[Currency.Honor]);
         Assert.Equal((100, 100), (Tower(0).Durability, Tower(1).Durability));
-        Assert.Equal(ErrorCode.WarNothingToRepair, client.ErrorOf("pvpWarRepairDefenseTowerList", new { slot_index_list = "[0,1]" }));
-        Assert.Equal(ErrorCode.MalformedRequest, client.ErrorOf("pvpWarRepairDefenseTowerList", new { slot_index_list = "[4]" }));
+        Assert.Equal(
+            ErrorCode.WarNothingToRepair,
+            client.ErrorOf("pvpWarRepairDefenseTowerList", new { slot_index_list = "[0,1]" })
+        );
+        Assert.Equal(
+            ErrorCode.MalformedRequest,
+            client.ErrorOf("pvpWarRepairDefenseTowerList", new { slot_index_list = "[4]" })
+        );
     }
 
     [Theory]
@@ -97,7 +117,10 @@ public sealed class DefenceTests : IDisposable
     {
         var serials = Heroes(2);
         var json = $"{{\"2\":{serials[0]},\"0\":{serials[1]}}}";
-        Assert.Equal(json, (string)client.Post("setupPVPDefenseUnit", new { strDefenseUnit = json })["DEFENSE_UNIT_JSON"]!);
+        Assert.Equal(
+            json,
+            (string)client.Post("setupPVPDefenseUnit", new { strDefenseUnit = json })["DEFENSE_UNIT_JSON"]!
+        );
 
         client.Arrange(context =>
         {
@@ -109,6 +132,22 @@ public sealed class DefenceTests : IDisposable
         });
     }
 
+    [Fact]
+    public void TheWarEntryCarriesTheTowersAndTheLineUp()
+    {
+        client.Post("createPvPWarUserInfo");
+        client.Post("pvpWarUpgradeDefenseTower", new { slot_index = 0 });
+        var entry = client.Post("enterPvPWarSceneInfo");
+        Assert.Equal(
+            (0, 100),
+            (
+                (int)entry["PVP_WAR_BUILDING_INFO"]!["DEFENSE_TOWER_LEVEL_0"]!,
+                (int)entry["PVP_WAR_BUILDING_INFO"]!["DEFENSE_TOWER_DURABILITY_0"]!
+            )
+        );
+        Assert.Equal("{}", (string)entry["PVP_WAR_INFO"]!["DEFENSE_UNIT_JSON"]!);
+    }
+
     [Theory]
     [InlineData("{\"0\":SERIAL,\"1\":SERIAL}", ErrorCode.WarLineUpSameLine)]
     [InlineData("{\"12\":SERIAL}", ErrorCode.WarLineUpBadSlot)]
@@ -118,7 +157,10 @@ public sealed class DefenceTests : IDisposable
     public void ABadLineUpIsRefusedAndTheOldOneKept(string json, int error)
     {
         var serial = Heroes(1)[0];
-        Assert.Equal(error, client.ErrorOf("setupPVPDefenseUnit", new { strDefenseUnit = json.Replace("SERIAL", $"{serial}") }));
+        Assert.Equal(
+            error,
+            client.ErrorOf("setupPVPDefenseUnit", new { strDefenseUnit = json.Replace("SERIAL", $"{serial}") })
+        );
         Assert.Empty(client.State<WarLineUp>().Posts);
     }
 
@@ -134,7 +176,10 @@ public sealed class DefenceTests : IDisposable
     public void TheDefenderIsAFreeHeroAndCanBeReleasedOnce()
     {
         var inTeam = client.State<Teams>().Members(0).First();
-        Assert.Equal(ErrorCode.WarDefenderInTeam, client.ErrorOf("arrangePvpWarDefender", new { characterSrl = inTeam }));
+        Assert.Equal(
+            ErrorCode.WarDefenderInTeam,
+            client.ErrorOf("arrangePvpWarDefender", new { characterSrl = inTeam })
+        );
         var free = Heroes(1)[0];
         Assert.Equal(free, (long)client.Post("arrangePvpWarDefender", new { characterSrl = free })["DEFENDER_SRL"]!);
         Assert.Equal(free, client.State<Homestead>().Defender);

@@ -34,6 +34,12 @@ public sealed record ServerOptions(string DataFolder)
     public Random Random { get; init; } = new();
 
     /// <summary>
+    /// The made-up players' own draws. They act whenever a request happens to catch up on the server's clock, so drawing
+    /// from <see cref="Random"/> would change what a player's own summon, fusion or strengthening draws next.
+    /// </summary>
+    public Random CrowdRandom { get; init; } = new();
+
+    /// <summary>
     /// Gives a new guest an account with a starting team at once, in place of sending them through the intro. For tests
     /// that only need an account.
     /// </summary>

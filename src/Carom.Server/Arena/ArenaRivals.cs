@@ -30,7 +30,7 @@ internal static class ArenaRivals
                     .ToList();
                 if (candidates.Count == 0)
                     return;
-                context.FightArena(candidates[context.Random.Next(candidates.Count)], player);
+                context.FightArena(candidates[context.CrowdRandom.Next(candidates.Count)], player);
             }
         }
     }

@@ -54,6 +54,6 @@ internal static class ChatFinds
     public static int AnyGreatHero(RequestContext context)
     {
         var best = context.Tables.Get<SummonPools>().BestHeroes;
-        return best.Count == 0 ? 0 : best[context.Random.Next(best.Count)];
+        return best.Count == 0 ? 0 : best[context.CrowdRandom.Next(best.Count)];
     }
 }

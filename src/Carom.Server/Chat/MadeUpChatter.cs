@@ -30,8 +30,8 @@ internal static class MadeUpChatter
             return;
         for (var line = 0; line < lines; line++)
         {
-            var speaker = crowd[context.Random.Next(crowd.Count)];
-            if (context.Random.Next(FindOdds) == 0 && ChatFinds.AnyGreatHero(context) is > 0 and var hero)
+            var speaker = crowd[context.CrowdRandom.Next(crowd.Count)];
+            if (context.CrowdRandom.Next(FindOdds) == 0 && ChatFinds.AnyGreatHero(context) is > 0 and var hero)
                 ChatFinds.TellHero(context, room, speaker.Gsn, speaker.Profile.Name, hero);
             else
                 ChatLineHandlers.Say(context, room, speaker.Gsn, speaker.Profile.Name, Pick(context, Remarks));
@@ -48,7 +48,7 @@ internal static class MadeUpChatter
     private static string Pick(RequestContext context, string table)
     {
         var rows = context.Tables[table];
-        return rows[context.Random.Next(rows.Count)]["note"];
+        return rows[context.CrowdRandom.Next(rows.Count)]["note"];
     }
 
     private static List<Player> Crowd(RequestContext context) =>

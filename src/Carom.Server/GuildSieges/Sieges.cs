@@ -43,7 +43,7 @@ internal static class Sieges
                         new()
                         {
                             Gsn = player.Gsn,
-                            Score = context.Random.Next(LeastMadeUpScore, MostMadeUpScore),
+                            Score = context.CrowdRandom.Next(LeastMadeUpScore, MostMadeUpScore),
                             Leader = LeaderOf(player),
                         }
                     );

@@ -98,7 +98,7 @@ internal static class MadeUpGuilds
                 other.State<Membership>() is { GuildSrl: 0, RequestedSrl: 0 }
                 && context.LevelOf(other).Level >= guild.JoinCondition
             )
-            .OrderBy(_ => context.Random.Next())
+            .OrderBy(_ => context.CrowdRandom.Next())
             .FirstOrDefault();
         if (applicant is null)
             return;

@@ -44,7 +44,7 @@ internal static class BoardGossip
 
     private static void Seed(RequestContext context, HeroBoard board)
     {
-        var random = context.Random;
+        var random = context.CrowdRandom;
         var crowd = Crowd(context);
         foreach (var (index, writer) in crowd.OrderBy(_ => random.Next()).Take(FirstNotes).Index())
         {
@@ -61,14 +61,14 @@ internal static class BoardGossip
         var crowd = Crowd(context);
         var stretches = (int)Math.Min((context.Now - board.Stirred) / Stretch, MostStretches);
         for (var step = 1; step <= stretches && crowd.Count > 0; step++)
-            Act(context, board, crowd[context.Random.Next(crowd.Count)], board.Stirred + Stretch * step);
+            Act(context, board, crowd[context.CrowdRandom.Next(crowd.Count)], board.Stirred + Stretch * step);
         if (stretches > 0)
             board.Stirred = context.Now;
     }
 
     private static void Act(RequestContext context, HeroBoard board, long player, DateTimeOffset when)
     {
-        var random = context.Random;
+        var random = context.CrowdRandom;
         var open = board.Notes.Where(note => note.Gsn != player && !note.Voters.Contains(player)).ToList();
         switch (random.Next(3))
         {
@@ -92,7 +92,7 @@ internal static class BoardGossip
         {
             Serial = NextSerial(context),
             Gsn = writer,
-            Text = remarks[context.Random.Next(remarks.Count)]["note"],
+            Text = remarks[context.CrowdRandom.Next(remarks.Count)]["note"],
             Written = when,
         };
         board.Notes.Add(note);

@@ -21,6 +21,9 @@ internal sealed class RequestContext
 
     public Random Random => world.Options.Random;
 
+    /// <summary>For what the made-up players do; see <see cref="ServerOptions.CrowdRandom"/>.</summary>
+    public Random CrowdRandom => world.Options.CrowdRandom;
+
     public GameTables Tables => world.Tables;
 
     public RealtimeHub Hub => world.Hub;

@@ -51,6 +51,7 @@ public sealed partial class Journey : IDisposable
                         // Most journeys start in the lobby; those of the opening turn this off.
                         GuestsSkipIntro = true,
                         Random = new Random(Seed),
+                        CrowdRandom = new Random(Seed),
                         OnFault = fault => faults.Enqueue($"Server: {fault}"),
                     }
                 )

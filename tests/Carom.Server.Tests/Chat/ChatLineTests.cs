@@ -39,6 +39,19 @@ public sealed class ChatLineTests : IDisposable
     }
 
     [Fact]
+    public async Task TheMadeUpPlayersChatterLeavesThePlayersOwnDrawsAlone()
+    {
+        // A player's forced or seeded summon would otherwise draw whatever the crowd happened to leave.
+        var watched = new WatchedRandom();
+        using var quiet = new TestServer(options => options with { Random = watched });
+        using var socket = await Join(quiet.SignIn(), 3);
+        await socket.Send(Packets.New("reqGetChatList"));
+        var history = (await Next(socket, "resGetChatList"))["chatList"].AsBsonArray;
+        Assert.NotEmpty(history);
+        Assert.Equal(0, watched.Draws);
+    }
+
+    [Fact]
     public async Task AFloodIsRefusedUntilTheIntervalHasPassedAndLinesAreCut()
     {
         var client = server.SignIn();
@@ -118,5 +131,29 @@ public sealed class ChatLineTests : IDisposable
             if (packet.Type() == type && (fits ?? (_ => true))(packet))
                 return packet;
         throw new InvalidOperationException($"The connection closed before \"{type}\".");
+    }
+}
+
+/// <summary>Counts the draws taken from it.</summary>
+internal sealed class WatchedRandom : Random
+{
+    public int Draws { get; private set; }
+
+    public override int Next()
+    {
+        Draws++;
+        return base.Next();
+    }
+
+    public override int Next(int maxValue)
+    {
+        Draws++;
+        return base.Next(maxValue);
+    }
+
+    public override int Next(int minValue, int maxValue)
+    {
+        Draws++;
+        return base.Next(minValue, maxValue);
     }
 }

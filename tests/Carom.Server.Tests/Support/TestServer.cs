@@ -14,6 +14,7 @@ internal sealed class TestServer : IDisposable
         {
             Clock = Clock,
             Random = new Random(1),
+            CrowdRandom = new Random(1),
             OnFault = Faults.Enqueue,
             ExtraHandlers = typeof(TestServer).Assembly,
             LosesReply = _ => LosesReplies,

@@ -137,9 +137,7 @@ public sealed class FusionJourneys
             Assert.Empty(Screen.unitFusionInfoUI.GetMaterials());
         });
 
-    [Fact(
-        Skip = "Held: since this session's last merges the second draw of a six-star fusion brings no result screen; to be traced"
-    )]
+    [Fact]
     public void FuseLegendsIntoASixStarAndDrawItAgainOnTheReveal() =>
         Journey.Run(static game =>
         {

@@ -70,9 +70,7 @@ public sealed class PasswordGuessTests(ITestOutputHelper output)
     }
 
     /// <summary>Guessers hash passwords as fast as they can while another player plays on.</summary>
-    [Fact(
-        Skip = "Held: a lone request now takes 35-47 ms on a busy machine (it took about 1 ms), so the 50 ms bound measures that slowdown rather than the guessers; to be traced"
-    )]
+    [Fact]
     public async Task GuessingDoesNotHoldUpOtherPlayers()
     {
         using var server = new TestServer();
@@ -86,34 +84,39 @@ public sealed class PasswordGuessTests(ITestOutputHelper output)
             guessers.Add((thief, owner.State<Profile>().Uuid, $"thief{i}"));
         }
         using var stop = new CancellationTokenSource();
+        var hashes = 0;
         var guessing = guessers.ConvertAll(guesser =>
             Task.Run(() =>
             {
-                var hashes = 0;
                 while (!stop.IsCancellationRequested)
                 {
                     guesser.Thief.Post("accountSuccession", Form(guesser.Id, Password, guesser.Member));
-                    hashes++;
+                    Interlocked.Increment(ref hashes);
                 }
-                return hashes;
             })
         );
-        var busy = Timings(player, TimeSpan.FromSeconds(2));
+        // On a busy machine a hash may take a good part of a second: measure until the guessers have hashed a few times over.
+        var busy = Timings(
+            player,
+            TimeSpan.FromSeconds(2),
+            until: () => Volatile.Read(ref hashes) >= 3 * guessers.Count
+        );
         stop.Cancel();
-        var hashes = (await Task.WhenAll(guessing)).Sum();
+        await Task.WhenAll(guessing);
 
         output.WriteLine(
             $"Median request: {Median(quiet):F1} ms alone, {Median(busy):F1} ms beside 4 guessers ({hashes} hashes)"
         );
-        Assert.True(hashes > 4);
-        Assert.True(Median(busy) < 50, $"{Median(busy)} ms");
+        // Measured against the lone request: every request commits, and each commit reaches the disk, so on a machine
+        // whose disk is busy a lone request alone takes tens of milliseconds. A hash inside the lock costs hundreds.
+        Assert.True(Median(busy) < 2 * Median(quiet) + 50, $"{Median(busy)} ms beside, {Median(quiet)} ms alone");
     }
 
-    private static List<double> Timings(TestClient client, TimeSpan during)
+    private static List<double> Timings(TestClient client, TimeSpan during, Func<bool>? until = null)
     {
         List<double> times = [];
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < during)
+        while (clock.Elapsed < during || until?.Invoke() == false)
         {
             var start = clock.Elapsed;
             client.Post("alive");

@@ -175,6 +175,13 @@ public partial class BattleController
 
     protected void Build()
     {
+        BuildField();
+        CompleteTeams();
+    }
+
+    /// <summary>The map, physics and the teams' objects; the units too unless a mode builds them later.</summary>
+    protected void BuildField()
+    {
         SceneMgr.OnStartFunctionCalled();
         EffectManager.instance.Init();
         battleEffect.Init();
@@ -196,12 +203,17 @@ public partial class BattleController
             InitFromSceneHierarchy();
         }
 
-        CalcultateTeamPowerOrigin();
         if (MapLetterbox.instance != null && map.Transform.Find("CameraBound") is { } bound)
             MapLetterbox.instance.Init(new Bounds(Vector3.Zero, bound.LocalScale));
+        TintGuides();
+    }
+
+    /// <summary>What needs the units on the field: their starting power, the map objects' numbers and the dock.</summary>
+    protected void CompleteTeams()
+    {
+        CalcultateTeamPowerOrigin();
         GiveMapObjectsSerial();
         battleUIManager.InitCharacterSelectUIInfo();
-        TintGuides();
     }
 
     /// <summary>Lets units stand anywhere until play starts, and looks up the map's special rule.</summary>

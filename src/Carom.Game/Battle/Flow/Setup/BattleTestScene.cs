@@ -16,6 +16,9 @@ public sealed partial class BattleTestScene : Behaviour
         mode switch
         {
             GameMode.PvE => Install<BattleController_PVE>(),
+            GameMode.PvP => Install<BattleController_PVP>(),
+            GameMode.PvP_Preview => Install<BattleController_PvPPreview>(),
+            GameMode.PvP_Rank_Event_Preview => Install<BattleController_PvPRankEventPreview>(),
             GameMode.Dungeon => Install<BattleController_Dungeon>(),
             GameMode.FriendBattle => Install<BattleController_FriendBattle>(),
             GameMode.GuildDungeon => Install<BattleController_GuildDungeon>(),

@@ -8,6 +8,7 @@ public static partial class BattleHud
 
     /// <summary>Clear of the stars at the top left, and of a boss's bar at the top middle.</summary>
     private const float BesideStars = 164;
+    private const float VersusBelowTowers = 62;
 
     /// <summary>The right edge of what stands left of the turn plate.</summary>
     private const float BesideTurnPlate = Edge + TurnPlateWidth + 10;
@@ -47,7 +48,8 @@ public static partial class BattleHud
                 )
             ),
             Sliding("AnchorTopLeft3", Pivot.TopLeft, OutLeft, BattleMissionUI.Layout("Panel")),
-            Anchored("AnchorTopLeft4", Pivot.TopLeft, Group("Panel", VersusBanner())),
+            // Below the towers' panel, which a raid shows in the same corner.
+            Anchored("AnchorTopLeft4", Pivot.TopLeft, Group("Panel", VersusBanner().Shift(0, -VersusBelowTowers))),
             Sliding("AnchorTopCenter", Pivot.Top, OutTop, BossPanel()),
             Sliding("AnchorTopRight", Pivot.TopRight, OutRight, TurnPanel()),
             Sliding(

@@ -26,7 +26,7 @@ public sealed partial class ReadyMenu
                         BattleHud.SpeedButton(view).Out(out view.SpeedUpButton)
                     )
                 ),
-                Anchored("AnchorTop", Pivot.Top, Group("PlayInfo"))
+                Anchored("AnchorTop", Pivot.Top, PvPPlayInfo.Layout("PlayInfo").Out(out view.playInfo))
             )
             .With(view);
     }

@@ -5,6 +5,7 @@ public sealed partial class ReadyMenu : Behaviour
 {
     public SceneObject SpeedUpButton = null!;
     public SceneObject UserAiButton = null!;
+    public PvPPlayInfo playInfo = null!;
 
     private static BattleController Battle => BattleController.instance;
     private static bool IsMultiplay => NetBattleController.InitParam.isMultiplay;
@@ -80,7 +81,7 @@ public sealed partial class ReadyMenu : Behaviour
     {
         UnitArrangeSmallUI.Close();
         Battle.OnUnitSetup();
-        Unbuilt.Hook("arena play information");
+        playInfo.Refresh();
     }
 
     protected override void OnStarted()

@@ -1,0 +1,29 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class PVPWarRecordListView
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new PVPWarRecordListView();
+        return Dialog(
+                "PVPWarRecordListView",
+                Text("PVPWAR_RECORD_TITLE"),
+                DialogSize.Medium,
+                Group(
+                    "Content",
+                    ScrollList(
+                            "List",
+                            ItemGrid("Grid", columns: 1, PVPWarRecordItem.Width, PVPWarRecordItem.Height + 6)
+                                .Out(out view.gridObj)
+                        )
+                        .Size(PVPWarRecordItem.Width + 20, 440)
+                        .Out(out view.scroll),
+                    Caption("NonePanel", Text("PVPWAR_RECORD_NONE")).Width(500).Out(out view.nonePanel)
+                ),
+                CloseButton(view, nameof(OnClick))
+            )
+            .With(view)
+            .Build();
+    }
+}

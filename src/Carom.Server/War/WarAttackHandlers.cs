@@ -1,0 +1,132 @@
+namespace Carom.Server.War;
+
+/// <summary>
+/// Raiding other bases: the search, the opponent's base, the start (an automatic raid is fought here at once) and the
+/// result, and buying back the searches with crystals.
+/// </summary>
+internal static class WarAttackHandlers
+{
+    /// <summary>The war's battle lasts ten turns; the defender holds the base when they run out.</summary>
+    public const int TurnLimit = 10;
+
+    [Handles("pvpWarExplore")]
+    private static Reply Explore(RequestContext context)
+    {
+        if (WarSeasons.Current(context) is not { } season)
+            return new() { ["PVP_SEASON_END"] = 1 };
+        var home = Joined(context);
+        if (home.SeasonId != season.Id)
+            return new() { ["PVP_SEASON_CHANGED"] = 1 };
+        WarAttackPoints.Refill(context, home);
+        Refuse.Unless(home.Ap > 0, ErrorCode.WarNoAttackPoints);
+
+        var raids = context.Player.State<WarRaids>();
+        if (WarOpponents.Find(context, context.Player) is not { } opponent)
+            return WarAttackPoints.Reply(home);
+        WarAttackPoints.Spend(context, home);
+        raids.Offered = opponent.Gsn;
+        return WarAttackPoints.Reply(home).With(new() { ["OPP_GSN"] = opponent.Gsn });
+    }
+
+    /// <summary>The base of the opponent that the search found, or of the raider that a lost defence lets the player avenge.</summary>
+    [Handles("pvpWarOppUserInfo")]
+    private static Reply Opponent(RequestContext context, long opp_gsn, bool revenge = false, int revenge_recordID = 0)
+    {
+        WarSeasons.Running(context);
+        Joined(context);
+        var raids = context.Player.State<WarRaids>();
+        if (revenge)
+            Refuse.Unless(
+                raids.Record(revenge_recordID) is { CanBeAvenged: true } avenged && avenged.OppGsn == opp_gsn,
+                ErrorCode.WarCannotRevenge
+            );
+        else
+            Refuse.Unless(opp_gsn != 0 && raids.Offered == opp_gsn, ErrorCode.WarNotAnOpponent);
+        var opponent = context.Store.FindPlayer(opp_gsn).OrRefuse(ErrorCode.WarNotAnOpponent);
+        Refuse.If(WarPartners.LineUp(context, opponent).Count == 0, ErrorCode.WarNotAnOpponent);
+
+        var stealable = WarOpponents.StealableTax(context, opponent);
+        raids.Target = new(opp_gsn, stealable, revenge ? revenge_recordID : 0);
+        return WarOpponents.Base(context, context.Player, opponent, stealable);
+    }
+
+    [Handles("pvpWarStart")]
+    private static Reply Start(RequestContext context, long oppGsn, bool isAuto = false)
+    {
+        WarSeasons.Running(context);
+        var player = context.Player;
+        var home = Joined(context);
+        var raids = player.State<WarRaids>();
+        var target =
+            raids.Target is { } shown && shown.Gsn == oppGsn
+                ? shown
+                : throw new RefusalException(ErrorCode.WarNotAnOpponent);
+        var opponent = context.Store.FindPlayer(oppGsn).OrRefuse(ErrorCode.WarNotAnOpponent);
+        var team = player.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP);
+        Refuse.If(player.Team(team) is [], ErrorCode.WarNoAttackTeam);
+        if (raids.Open is { } abandoned)
+            WarBattles.Settle(context, player, abandoned, attackerWon: false);
+
+        context.ApOf(player).Spend(context.Balance["pvp_attack_ap"]);
+        home.ProtectedUntil = context.Now;
+        var reply = WarAttackPoints.Reply(home).With(new() { ["USER_AP_INFO"] = Records.Ap(context.ApOf(player)) });
+        bool? verdict = null;
+        if (isAuto)
+        {
+            var fought = WarBattles.Fight(context, player, team, opponent);
+            verdict = fought.AttackerWon;
+            reply["AUTO_BATTLE"] = Arena.ArenaReplies.Log(fought);
+        }
+        raids.Open = new(oppGsn, target.StealableTax, target.RevengeRecord, context.Now, isAuto, verdict);
+        raids.Target = null;
+        return reply;
+    }
+
+    /// <summary>
+    /// Settles the raid under way. An automatic raid keeps the server's own verdict, whatever the request claims; a
+    /// given-up one arrives here as a loss.
+    /// </summary>
+    [Handles("pvpWarResult")]
+    private static Reply Result(RequestContext context, long oppGsn, bool win = false, int turn = 0)
+    {
+        var player = context.Player;
+        var raids = player.State<WarRaids>();
+        var open =
+            raids.Open is { } started && started.Opponent == oppGsn
+                ? started
+                : throw new RefusalException(ErrorCode.WarNoOpenRaid);
+        var won = open.Verdict ?? win;
+        if (open.Verdict is null && won)
+        {
+            var shortest = PlayedBattles.QuickestBattle + PlayedBattles.QuickestTurn * (Math.Max(turn, 1) - 1);
+            Refuse.If(context.Now - open.Started < shortest, ErrorCode.BattleTooShort);
+            Refuse.If(turn > TurnLimit, ErrorCode.WarImpossibleResult);
+        }
+        raids.Open = null;
+        if (WarSeasons.Current(context)?.Id != player.State<WarBase>().SeasonId)
+            return new Reply { ["PVP_SEASON_END"] = 1 }.With(context.ResultReply());
+        return WarBattles.Settle(context, player, open, won).With(context.ResultReply());
+    }
+
+    /// <summary>Fills the searches again, only once they are all spent.</summary>
+    [Handles("pvpWarRecoveryAPByCrystal")]
+    private static Reply Recharge(RequestContext context)
+    {
+        var home = Joined(context);
+        WarAttackPoints.Refill(context, home);
+        Refuse.If(home.Ap > 0, ErrorCode.WarAttackPointsLeft);
+        Refuse.If(
+            !context.VipLevelOf(context.Player).Bool("reward_pvp_charge_attackcount"),
+            ErrorCode.WarRechargeNeedsVip
+        );
+        var price = context.Balance["pvp_attack_count_crystal"];
+        context.Player.Wallet.Spend(Currency.Crystal, price);
+        (home.Ap, home.ApUpdated) = (context.Balance["pvp_attack_count"], context.Now);
+        return WarAttackPoints.Reply(home).With(new() { ["COST_CRYSTAL"] = price });
+    }
+
+    private static WarBase Joined(RequestContext context) =>
+        context.Player.State<WarBase>() is { HasJoined: true } home
+            ? home
+            : throw new RefusalException(ErrorCode.WarNotJoined);
+}

@@ -1,0 +1,47 @@
+namespace Carom.Server.War;
+
+/// <remarks>The battle records of the entry, and the made-up players' raids on the player's base.</remarks>
+internal static partial class WarEntry
+{
+    /// <summary>A made-up player comes for the base this often, on the server's clock.</summary>
+    public static readonly TimeSpan RaidInterval = TimeSpan.FromHours(3);
+
+    /// <summary>The raids of a long absence beyond these are let go.</summary>
+    private const int MostRaidsCaughtUp = 4;
+
+    static partial void WriteAttacks(RequestContext context, Player player, WarEntrySections entry) =>
+        entry.Reply["PVP_WAR_RECORD"] = player.State<WarRaids>().Records.ConvertAll(WarRecords.Write);
+
+    /// <summary>
+    /// Plays the raids that fell due since the last visit, each at its own moment: a base under shield at that moment
+    /// is passed by. The first comes one interval after the base was first seen.
+    /// </summary>
+    static partial void CatchUpAttacks(RequestContext context, Player player)
+    {
+        var raids = player.State<WarRaids>();
+        raids.NextRaid ??= context.Now + RaidInterval;
+        for (var fought = 0; raids.NextRaid <= context.Now && fought < MostRaidsCaughtUp; fought++)
+        {
+            var at = raids.NextRaid.Value;
+            raids.NextRaid = at + RaidInterval;
+            if (player.State<WarBase>().ProtectedUntil > at || RaiderFor(context, player) is not { } raider)
+                continue;
+            WarBattles.Raid(context, raider, player, at);
+        }
+        if (raids.NextRaid <= context.Now)
+            raids.NextRaid = context.Now + RaidInterval;
+    }
+
+    /// <summary>A made-up player of about the base's strength.</summary>
+    private static Player? RaiderFor(RequestContext context, Player owner)
+    {
+        var power = owner.Profile.TeamPower;
+        return context
+            .MadeUpPlayers()
+            .Where(raider => raider.Team(raider.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP)) is not [])
+            .OrderBy(raider => Math.Abs(raider.Profile.TeamPower - power))
+            .Take(8)
+            .OrderBy(_ => context.Random.Next())
+            .FirstOrDefault();
+    }
+}

@@ -1,0 +1,137 @@
+using Carom.Server.War;
+using static Carom.Game.Battle.BattleController;
+
+namespace Carom.Journeys;
+
+public sealed class WarAttackJourneys
+{
+    private static UserDB.PVPWarUserInfo War => UserDB.instance.pvpWarUserInfo;
+
+    [Fact]
+    public void ASearchedBaseIsRaidedThroughTheIntroForTenTurnsAgainstItsTowersAndScores() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            Enter(game);
+            var searches = War.attack_ap;
+
+            game.Tap("ExploreButton");
+            var popup = game.WaitFor<PVPWarExploreResultOppUser>();
+            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+            Assert.Equal(searches - 1, War.attack_ap);
+            var slots = MemPlayerPrefs.instance.GetObject<Dictionary<int, long>>("PvPOppUserSlotInfo")!;
+            Assert.NotEmpty(slots);
+            Assert.Equal(6, MemPlayerPrefs.instance.GetObject<List<int>>("PvPOppUserDefenseTowerLevel")!.Count);
+            game.Wait(0.5f);
+            game.Screenshot("war-opponent-popup");
+
+            game.Tap("ButtonOk");
+            game.WaitForScene(SceneNames.BattleTestScene);
+            var intro = game.WaitFor<PVPMatchUI>();
+            Assert.Empty(game.Battle.blueTeam.characters);
+            game.WaitUntil(() => intro.comTeam.ActiveSelf);
+            game.Wait(0.6f);
+            game.Screenshot("war-match-intro");
+            game.WaitUntil(() => intro == null);
+
+            game.WaitForReady();
+            var battle = (BattleController_PVP)game.Battle;
+            Assert.Equal(BattleController_PVP.TurnLimit, battle.battleSetupInfo.winCondition.turnLimit);
+            Assert.Equal(slots.Count, game.Enemies.Count);
+            Assert.True(battle.battleUserUi.root.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("war-ready-versus");
+
+            game.PressStart();
+            Assert.Equal($"{BattleController_PVP.TurnLimit}", battle.labelTurn.Text);
+            game.Screenshot("war-battle-towers");
+            game.Battle.startAutoBattle();
+            game.WaitForBattleEnd();
+            var before = War.grade_point;
+            game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is { } result && game.CanTap("OkButton"), 60);
+            game.Wait(2);
+            game.Screenshot("war-result");
+            Assert.True(battle.curTurn <= BattleController_PVP.TurnLimit + 1);
+
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene);
+            game.WaitFor<PVPWarMainScene>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            DeclineDefenders(game);
+            game.Tap("WarRecordButton");
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Count == 1);
+            var row = SceneObject.FindFirst<PVPWarRecordItem>()!;
+            Assert.Equal(PvpType.Attack, row.record.pvp_type);
+            Assert.False(row.revengeButton.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("war-records-attack");
+        });
+
+    [Fact]
+    public void RaidersComeOnTheClockAndALostDefenceIsAvengedOnce() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            Enter(game);
+            game.Tap("WarRecordButton");
+            game.WaitFor<PVPWarRecordListView>();
+            game.Wait(0.5f);
+            Assert.True(PVPWarRecordListView.instance!.nonePanel.ActiveSelf);
+            game.Screenshot("war-records-none");
+            PVPWarRecordListView.Close();
+
+            game.Clock.Advance(WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(5));
+            game.LogIn();
+            Enter(game);
+            Assert.Equal(2, UserDB.instance.pvpWarRecords.Count(record => record.pvp_type == PvpType.Defense));
+            game.Tap("WarRecordButton");
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Count == 2);
+            var lost = SceneObject.FindAll<PVPWarRecordItem>().Find(row => row.record.opp_win != 0);
+            Assert.NotNull(lost);
+            Assert.True(lost.revengeButton.ActiveSelf);
+            Assert.Equal(Localization.LocalizeFormat("TIME_MIN_AGO", 5), lost.timeLabel.Text);
+            game.Wait(0.7f);
+            game.Screenshot("war-records-defences");
+
+            game.Tap(lost.revengeButton);
+            game.WaitForScene(SceneNames.BattleTestScene);
+            game.WaitUntil(
+                () =>
+                    SceneObject.FindFirst<PVPMatchUI>() is null
+                    && game.Battle.OrNull()?.gameState == BattleSceneState.GameReady,
+                60
+            );
+            Assert.Equal(lost.record.opp_gsn, MemPlayerPrefs.instance.GetInt64("PvPOppUserGsn"));
+            game.Tap("GiveUpButton");
+            game.Tap("SubmitButton");
+            game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is not null && game.CanTap("OkButton"), 60);
+            game.Wait(1);
+            game.Screenshot("war-revenge-given-up");
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene);
+            game.WaitFor<PVPWarMainScene>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            DeclineDefenders(game);
+
+            game.Tap("WarRecordButton");
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Count == 3);
+            var avenged = SceneObject.FindAll<PVPWarRecordItem>().Single(row => row.record.id == lost.record.id);
+            Assert.False(avenged.revengeButton.ActiveSelf);
+            game.Tap(avenged.revengeInActiveButton);
+            game.WaitUntil(() => game.Shows(Localization.Localize("PVPWAR_CANTNOT_REVENGE_MSG")));
+            game.Wait(0.5f);
+            game.Screenshot("war-revenge-once");
+        });
+
+    /// <summary>Into the hub, declining its offer to place defenders: the base stays open to raiders.</summary>
+    private static void Enter(Journey game)
+    {
+        WarHubJourneys.EnterWar(game);
+        DeclineDefenders(game);
+    }
+
+    private static void DeclineDefenders(Journey game)
+    {
+        if (game.TryWaitUntil(() => game.CanTap("CancelButton"), 1))
+            game.Tap("CancelButton");
+        game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() is null);
+    }
+}

@@ -1,0 +1,254 @@
+using Carom.Server.War;
+
+namespace Carom.Server.Tests;
+
+public sealed class WarAttackTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public WarAttackTests()
+    {
+        client = server.SignInGuest();
+        client.Post("createPvPWarUserInfo");
+        client.Post("enterPvPWarSceneInfo");
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private WarRaids Raids => client.State<WarRaids>();
+
+    /// <summary>A search and the opponent's base; answers the opponent's account number.</summary>
+    private long ShowOpponent()
+    {
+        var found = (long)client.Post("pvpWarExplore")["OPP_GSN"]!;
+        var shown = client.Post(
+            "pvpWarOppUserInfo",
+            new
+            {
+                opp_gsn = found,
+                revenge = 0,
+                revenge_recordID = 0,
+            }
+        );
+        Assert.Equal(found, (long)shown["USER_INFO"]!["GSN"]!);
+        return found;
+    }
+
+    private void AfterAWhile() => server.Clock.Now += TimeSpan.FromMinutes(2);
+
+    [Fact]
+    public void ARaidSpendsASearchEndsTheShieldAndItsResultIsKeptOnBothSidesOnce()
+    {
+        client.Arrange(context => context.Player.State<WarBase>().ProtectedUntil = context.Now.AddHours(5));
+        var before = Raids;
+        var opponent = ShowOpponent();
+        var shown = client.Post(
+            "pvpWarOppUserInfo",
+            new
+            {
+                opp_gsn = opponent,
+                revenge = 0,
+                revenge_recordID = 0,
+            }
+        );
+        var slots = shown["SLOTINFO"]!.AsObject();
+        Assert.NotEmpty(slots);
+        Assert.All(
+            slots,
+            slot =>
+                Assert.Contains(
+                    shown["CHARACTERS"]!.AsArray(),
+                    unit => (long)unit!["CHARACTER_SRL"]! == (long)slot.Value!
+                )
+        );
+        Assert.Equal(
+            6,
+            Enumerable
+                .Range(0, 6)
+                .Count(i => shown["PVP_WAR_BUILDING_INFO"]!.AsObject().ContainsKey($"DEFENSE_TOWER_LEVEL_{i}"))
+        );
+
+        var started = client.Post("pvpWarStart", new { oppGsn = opponent, isAuto = 0 });
+        Assert.Equal(client.State<WarBase>().Ap, (int)started["ATTACK_AP"]!);
+        Assert.True(client.State<WarBase>().ProtectedUntil <= server.Clock.Now);
+        AfterAWhile();
+        var result = client.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = opponent,
+                win = 1,
+                turn = 4,
+            }
+        );
+
+        Assert.True((int)result["ADD_TAX_SILVER"]! > 0);
+        Assert.Equal(
+            ErrorCode.WarNoOpenRaid,
+            client.ErrorOf(
+                "pvpWarResult",
+                new
+                {
+                    oppGsn = opponent,
+                    win = 1,
+                    turn = 4,
+                }
+            )
+        );
+        var mine = Assert.Single(Raids.Records);
+        Assert.Equal((WarSide.Attack, false, opponent), (mine.Side, mine.OppWon, mine.OppGsn));
+        client.Arrange(context =>
+        {
+            var theirs = context.Store.FindPlayer(opponent)!.State<WarRaids>().Records.Single();
+            Assert.Equal((WarSide.Defense, true, client.Gsn), (theirs.Side, theirs.OppWon, theirs.OppGsn));
+        });
+    }
+
+    [Fact]
+    public void OnlyTheOfferedBaseCanBeRaidedAndOnlyWithSearchesLeft()
+    {
+        var offered = (long)client.Post("pvpWarExplore")["OPP_GSN"]!;
+        client.Arrange(context => context.Player.State<WarRaids>().Offered = 0);
+        Assert.Equal(
+            ErrorCode.WarNotAnOpponent,
+            client.ErrorOf(
+                "pvpWarOppUserInfo",
+                new
+                {
+                    opp_gsn = offered,
+                    revenge = 0,
+                    revenge_recordID = 0,
+                }
+            )
+        );
+        Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarStart", new { oppGsn = offered, isAuto = 0 }));
+
+        client.Arrange(context => context.Player.State<WarBase>().Ap = 0);
+        Assert.Equal(ErrorCode.WarNoAttackPoints, client.ErrorOf("pvpWarExplore"));
+        server.Clock.Now += TimeSpan.FromMinutes(31);
+        Assert.True(client.Post("pvpWarExplore").ContainsKey("OPP_GSN"));
+    }
+
+    [Fact]
+    public void AnAutomaticRaidKeepsTheServersVerdictWhateverTheResultClaims()
+    {
+        var opponent = ShowOpponent();
+        var log = client.Post("pvpWarStart", new { oppGsn = opponent, isAuto = 1 })["AUTO_BATTLE"]!;
+        var won = (int)log["WIN"]! == 1;
+        client.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = opponent,
+                win = won ? 0 : 1,
+                turn = 1,
+                isAuto = 1,
+            }
+        );
+
+        Assert.Equal(!won, Raids.Records.Single().OppWon);
+    }
+
+    [Fact]
+    public void AGivenUpRaidCountsOneLossAndSoDoesOneLeftUnreported()
+    {
+        var first = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = first, isAuto = 0 });
+        client.Post("userBattleGiveup");
+        client.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = first,
+                win = 0,
+                turn = 2,
+            }
+        );
+        Assert.True(Raids.Records.Single().OppWon);
+
+        var second = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = second, isAuto = 0 });
+        var third = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = third, isAuto = 0 });
+        Assert.Equal(2, Raids.Records.Count(record => record.OppWon));
+        Assert.Equal(second, Raids.Records[0].OppGsn);
+    }
+
+    [Fact]
+    public void AWinTooQuickOrBeyondTheTenthTurnIsRefusedAndLeavesTheRaidOpen()
+    {
+        var opponent = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = opponent, isAuto = 0 });
+        Assert.Equal(
+            ErrorCode.BattleTooShort,
+            client.ErrorOf(
+                "pvpWarResult",
+                new
+                {
+                    oppGsn = opponent,
+                    win = 1,
+                    turn = 3,
+                }
+            )
+        );
+        AfterAWhile();
+        Assert.Equal(
+            ErrorCode.WarImpossibleResult,
+            client.ErrorOf(
+                "pvpWarResult",
+                new
+                {
+                    oppGsn = opponent,
+                    win = 1,
+                    turn = 11,
+                }
+            )
+        );
+        Assert.NotNull(Raids.Open);
+    }
+
+    [Fact]
+    public void MadeUpPlayersRaidTheBaseOnTheClockAndALostDefenceIsAvengedOnce()
+    {
+        server.Clock.Now += WarEntry.RaidInterval * 3 + TimeSpan.FromMinutes(1);
+        var records = client.Post("enterPvPWarSceneInfo")["PVP_WAR_RECORD"]!.AsArray();
+        Assert.Equal(3, records.Count);
+        Assert.All(records, record => Assert.Equal(0, (int)record!["PVP_TYPE"]!));
+
+        // A made-up raider that won; strong enough they all are against a fresh base, but make sure of one.
+        client.Arrange(context => context.Player.State<WarRaids>().Records[0].OppWon = true);
+        var lost = Raids.Records[0];
+        var avenge = new
+        {
+            opp_gsn = lost.OppGsn,
+            revenge = 1,
+            revenge_recordID = lost.Id,
+        };
+        client.Post("pvpWarOppUserInfo", avenge);
+        client.Post("pvpWarStart", new { oppGsn = lost.OppGsn, isAuto = 0 });
+        AfterAWhile();
+        var result = client.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = lost.OppGsn,
+                win = 1,
+                turn = 5,
+            }
+        );
+
+        Assert.Equal((1, lost.Id), ((int)result["REVENGE"]!, (int)result["PVP_RECORD_ID"]!));
+        Assert.True(Raids.Record(lost.Id)!.Avenged);
+        Assert.True(Raids.Records[0].WasRevenge);
+        Assert.Equal(ErrorCode.WarCannotRevenge, client.ErrorOf("pvpWarOppUserInfo", avenge));
+    }
+
+    [Fact]
+    public void AShieldKeepsTheRaidersAway()
+    {
+        client.Arrange(context => context.Player.State<WarBase>().ProtectedUntil = context.Now.AddDays(1));
+        server.Clock.Now += WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(1);
+        Assert.Empty(client.Post("enterPvPWarSceneInfo")["PVP_WAR_RECORD"]!.AsArray());
+    }
+}

@@ -216,7 +216,7 @@ public sealed partial class AutoBattleScene
         if (IsArena)
             ShowArenaReward();
         else
-            Unbuilt.Hook("pvpWarResult");
+            RequestReward();
     }
 
     private IEnumerator EndAfterSkip()

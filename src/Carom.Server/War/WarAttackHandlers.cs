@@ -43,7 +43,7 @@ internal static class WarAttackHandlers
         else
             Refuse.Unless(opp_gsn != 0 && raids.Offered == opp_gsn, ErrorCode.WarNotAnOpponent);
         var opponent = context.Store.FindPlayer(opp_gsn).OrRefuse(ErrorCode.WarNotAnOpponent);
-        Refuse.If(WarPartners.LineUp(context, opponent).Count == 0, ErrorCode.WarNotAnOpponent);
+        Refuse.If(WarDefence.LineUp(context, opponent).Count == 0, ErrorCode.WarNotAnOpponent);
 
         var stealable = WarOpponents.StealableTax(context, opponent);
         raids.Target = new(opp_gsn, stealable, revenge ? revenge_recordID : 0);

@@ -15,7 +15,7 @@ internal static class WarBattles
     public static DuelResult Fight(RequestContext context, Player raider, int team, Player owner)
     {
         var attack = context.FightersOf(raider, team);
-        var defence = context.FightersOf(owner, WarPartners.LineUp(context, owner).Select(post => post.Serial));
+        var defence = context.FightersOf(owner, WarDefence.LineUp(context, owner).Select(post => post.Serial));
         if (defence.Count == 0)
         {
             var hp = ArenaDuel.HpListOrder.Select(code => attack.Find(unit => unit.Slot == code)?.Hp ?? 0).ToArray();
@@ -86,7 +86,7 @@ internal static class WarBattles
     }
 
     private static void Wear(RequestContext context, Player owner, int standing) =>
-        WarPartners.Wear(context, owner, WearBase + WearPerStanding * standing);
+        WarDefence.Damage(context, owner, [.. Enumerable.Repeat(WearBase + WearPerStanding * standing, Homestead.TowerCount)]);
 
     private static void Record(
         RequestContext context,
@@ -118,7 +118,7 @@ internal static class WarBattles
     {
         var team =
             side == WarSide.Attack
-                ? [.. WarPartners.LineUp(context, other).Select(post => other.Roster.Get(post.Serial))]
+                ? [.. WarDefence.LineUp(context, other).Select(post => other.Roster.Get(post.Serial))]
                 : other.Team(other.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP));
         return new()
         {

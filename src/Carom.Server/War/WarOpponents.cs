@@ -35,7 +35,7 @@ internal static class WarOpponents
             .Where(other =>
                 other.Gsn != raider.Gsn
                 && other.State<WarBase>().ProtectedUntil <= context.Now
-                && WarPartners.LineUp(context, other).Count > 0
+                && WarDefence.LineUp(context, other).Count > 0
             );
 
     /// <summary>What a won raid may take from the base's storage.</summary>
@@ -51,7 +51,8 @@ internal static class WarOpponents
     /// <summary>The reply of "pvpWarOppUserInfo": the opponent, his base, his defenders and what a win would bring.</summary>
     public static Reply Base(RequestContext context, Player raider, Player owner, int stealable)
     {
-        var lineUp = WarPartners.LineUp(context, owner).Take(context.Balance["pvp_defense_hero_max_number"]).ToList();
+        var lineUp = WarDefence.LineUp(context, owner).Take(context.Balance["pvp_defense_hero_max_number"]).ToList();
+        WarDefence.Towers(context, owner);
         var home = owner.State<Homestead>();
         var building = Records.Buildings(home);
         if (home.Defender > 0 && owner.Roster.Characters.Find(unit => unit.Serial == home.Defender) is { } defender)

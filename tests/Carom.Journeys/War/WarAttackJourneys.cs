@@ -64,6 +64,16 @@ public sealed class WarAttackJourneys
             Assert.False(row.revengeButton.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("war-records-attack");
+            PVPWarRecordListView.Close();
+
+            game.Tap("PreviewButton");
+            game.WaitForScene(SceneNames.BattleTestScene);
+            game.WaitUntil(() => game.Battle.OrNull()?.gameState == BattleSceneState.GamePVPPreview, 60);
+            Assert.IsType<BattleController_PvPRankEventPreview>(game.Battle);
+            game.Wait(1);
+            game.Screenshot("war-preview");
+            game.Tap("PreviewEndbutton");
+            game.WaitForScene(SceneNames.PVPWarMainScene);
         });
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed partial class PVPWarMainScene
     /// <summary>The attack's controls, on the right of the base.</summary>
     private static Node[] AttackControls(PVPWarMainScene view) =>
         [
+            SecondaryButton("PreviewButton", Text("PVPWAR_PREVIEW"), view, nameof(OnPreviewButtonClick)),
             SecondaryButton("WarRecordButton", Text("PVPWAR_RECORD"), view, nameof(OnWarRecordButtonClick)),
             PrimaryButton("ExploreButton", Text("PVPWAR_EXPLORE"), view, nameof(OnExploreButtonClick)),
         ];
@@ -22,6 +23,14 @@ public sealed partial class PVPWarMainScene
     }
 
     public void OnWarRecordButtonClick() => PVPWarRecordListView.Show();
+
+    /// <summary>The player's own base as a raider meets it: on the season's map while one runs, else on the base's own.</summary>
+    public void OnPreviewButtonClick() =>
+        SceneMgr.instance.LoadBattleScene(
+            User.IsValidPvpSeason()
+                ? BattleSetupInfo.GameMode.PvP_Rank_Event_Preview
+                : BattleSetupInfo.GameMode.PvP_Preview
+        );
 
     /// <summary>Searches for an opponent, or offers to buy the searches back once none is left.</summary>
     public void Explore()

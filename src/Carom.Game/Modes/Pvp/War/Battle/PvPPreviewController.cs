@@ -26,9 +26,7 @@ public abstract class PvPPreviewController : BattleController
         CommonTools.Log($"PvP preview map {setup.mapID}");
         setup.gameMode = Mode;
         setup.winCondition = new WinCondition();
-        setup.blueTeamCharacterSerials = User.GetCharacterSlotInfo(
-            User.activeUnit.GetValueOrDefault(nameof(ActiveUnitSceneInfo.DEFENSE_UNIT_PVP))
-        );
+        setup.blueTeamCharacterSerials = DefenceLineUp();
         setup.redTeamCharacterSerials = [];
         (setup.comTeamLeaderCharacterSrl, setup.comTeamTurnPoint) = (0, 0);
         var building = User.pvpWarBuildingInfo;
@@ -36,6 +34,21 @@ public abstract class PvPPreviewController : BattleController
         setup.comTeam_defensetower_durability_list = [.. building.defense_tower_durability];
         FillHelp(setup);
         DefenseTowerUI.Owner.SetActive(true);
+    }
+
+    /// <summary>
+    /// The heroes placed on the base, each at its slot (-1 where none stands): those a raider meets, which the defence
+    /// team slot need not be.
+    /// </summary>
+    private static List<long> DefenceLineUp()
+    {
+        var placed = User.pvpWarUserInfo.defenseUnit;
+        if (placed.Count == 0)
+            return [];
+        var lineUp = Enumerable.Repeat(UserDB.EmptySlot, placed.Keys.Max() + 1).ToList();
+        foreach (var (slot, serial) in placed)
+            lineUp[slot] = serial;
+        return lineUp;
     }
 
     /// <summary>The player's own units stand where the defenders stand, and join his side.</summary>

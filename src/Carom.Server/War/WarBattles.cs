@@ -86,7 +86,11 @@ internal static class WarBattles
     }
 
     private static void Wear(RequestContext context, Player owner, int standing) =>
-        WarDefence.Damage(context, owner, [.. Enumerable.Repeat(WearBase + WearPerStanding * standing, Homestead.TowerCount)]);
+        WarDefence.Damage(
+            context,
+            owner,
+            [.. Enumerable.Repeat(WearBase + WearPerStanding * standing, Homestead.TowerCount)]
+        );
 
     private static void Record(
         RequestContext context,

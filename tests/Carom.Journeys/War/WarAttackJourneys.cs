@@ -38,6 +38,8 @@ public sealed class WarAttackJourneys
             var battle = (BattleController_PVP)game.Battle;
             Assert.Equal(BattleController_PVP.TurnLimit, battle.battleSetupInfo.winCondition.turnLimit);
             Assert.Equal(slots.Count, game.Enemies.Count);
+            var towers = MemPlayerPrefs.instance.GetObject<List<int>>("PvPOppUserDefenseTowerLevel")!;
+            Assert.Equal(towers.Count(level => level >= 0), SceneObject.FindAll<MapObjectLongAttack>().Count);
             Assert.True(battle.battleUserUi.root.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("war-ready-versus");

@@ -98,13 +98,12 @@ public sealed partial class PVPWarExploreResultOppUser
                     .Row(
                         "DefenseTowerPanel",
                         Caption("Title", Text("PVPWAR_MAIN_TOWER")),
-                        Group(
-                                "Tower",
-                                Icon("Icon", "icon_pvp_battle_defense", 44),
-                                Caption("Level", out view.towerLevel).Width(80).At(70, 10)
+                        Group("Tower", Icon("Icon", "icon_pvp_battle_defense", 44)).Size(56, 56),
+                        Column(
+                                Caption("Level", out view.towerLevel).Width(160),
+                                Gauge("Durability", "bar_fill_green").Size(160, 16).Out(out view.towerDurability)
                             )
-                            .Size(120, 56),
-                        Gauge("Durability", "bar_fill_green").Size(160, 16).Out(out view.towerDurability)
+                            .Gap(2)
                     )
                     .Gap(Theme.Gap)
                     .Out(out view.towerPanel)

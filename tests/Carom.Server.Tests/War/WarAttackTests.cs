@@ -131,6 +131,22 @@ public sealed class WarAttackTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedStartKeepsTheShield()
+    {
+        var opponent = ShowOpponent();
+        var shielded = server.Clock.Now.AddHours(5);
+        client.Arrange(context =>
+        {
+            context.Player.State<WarBase>().ProtectedUntil = shielded;
+            var team = context.Player.Teams.Slots[context.Player.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP)];
+            Array.Fill(team, Teams.Empty);
+        });
+        Assert.Equal(ErrorCode.WarNoAttackTeam, client.ErrorOf("pvpWarStart", new { oppGsn = opponent, isAuto = 0 }));
+        Assert.Equal(shielded, client.State<WarBase>().ProtectedUntil);
+        Assert.Null(Raids.Open);
+    }
+
+    [Fact]
     public void AnAutomaticRaidKeepsTheServersVerdictWhateverTheResultClaims()
     {
         var opponent = ShowOpponent();

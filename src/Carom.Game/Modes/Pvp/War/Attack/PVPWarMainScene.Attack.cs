@@ -125,7 +125,7 @@ public sealed partial class PVPWarMainScene
         BattleStart(false);
     }
 
-    /// <summary>Starts the raid on the opponent that was handed over; the player's shield ends with it.</summary>
+    /// <summary>Starts the raid on the opponent that was handed over; the player's shield ends once the server agrees.</summary>
     public void BattleStart(bool isAuto)
     {
         _isAuto = isAuto;
@@ -133,7 +133,6 @@ public sealed partial class PVPWarMainScene
         if (!InvadeHelper.IsInvadableState(cost, 0, 0, BattleSetupInfo.GameMode.PvP))
             return;
         var opponent = MemPlayerPrefs.instance.GetInt64("PvPOppUserGsn");
-        User.pvpWarUserInfo.protect_time = TimeTool.ServerNow;
         StartRoutine(NetworkManager.instance.RequestPvPWarStart(opponent, isAuto, OnPVPWarStartResult));
     }
 
@@ -146,6 +145,8 @@ public sealed partial class PVPWarMainScene
         }
         if (!string.IsNullOrEmpty(error))
             return;
+        // The raid has begun, so the player's own shield is down; a refused start keeps it.
+        User.pvpWarUserInfo.protect_time = TimeTool.ServerNow;
         if (reply.Has("ATTACK_AP"))
             ApplyAttackPoints(reply);
         if (_isAuto)

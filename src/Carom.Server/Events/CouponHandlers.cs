@@ -1,3 +1,5 @@
+using Carom.Server.Friends;
+
 namespace Carom.Server.Events;
 
 /// <summary>
@@ -59,10 +61,17 @@ internal static class CouponHandlers
         return new() { ["NEW_GIFT_BOX"] = 1 };
     }
 
-    /// <summary>Whether an invitation coupon event runs, for the friends screen's invitation side.</summary>
+    /// <summary>
+    /// Whether an invitation coupon event runs, for the friends screen's invitation side, with the account's invitation
+    /// boxes and keys.
+    /// </summary>
     [Handles("getInvitationCouponEventInfo")]
     private static Reply InvitationInfo(RequestContext context) =>
-        new() { ["INVITATION_COUPON"] = context.Tables["CouponEvent"].Any(row => row.Int("event_type") == Invitation) };
+        new()
+        {
+            ["INVITATION_COUPON"] = InvitationBoxHandlers.EventRuns(context),
+            ["OPEN_BOX"] = InvitationBoxHandlers.Counts(context),
+        };
 
     private static Reply Redeem(RequestContext context, string typed, long serial, int kind)
     {

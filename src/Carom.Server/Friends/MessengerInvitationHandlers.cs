@@ -48,6 +48,8 @@ internal static partial class MessengerInvitationHandlers
         );
         invitations.Invited[kakaoId] = context.Now;
         invitations.Count++;
+        if (InvitationBoxHandlers.EventRuns(context))
+            InvitationBoxHandlers.Invited(context, kakaoId, invitations.Count);
         var reached = context.Tables[Steps].FirstOrDefault(row => row.Int("invite_count") == invitations.Count);
         if (reached is not null && Reward.Read(reached) is { } reward)
             context.Player.Mailbox.Send(context, reward, $"For inviting {invitations.Count} friends");

@@ -165,14 +165,15 @@ internal static class GiftBoxHandlers
         (reward.Type, item?.Kind) switch
         {
             (GiftType.CHARACTER, _) => player.Roster.Characters.Count + reward.Count <= player.Roster.Capacity,
-            (_, ITEMTYPE.CHARACTER) => !player.Roster.IsFull,
+            (_, ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET) => !player.Roster.IsFull,
+            (_, ITEMTYPE.WEAPON_TICKET) => !player.Armory.IsFull,
             (GiftType.WEAPON, _) => player.Armory.Weapons.Count(weapon => weapon.Wearer == 0) + reward.Count
                 <= player.Armory.Capacity,
             _ => true,
         };
 
     private static int RoomError(Reward reward, GiftItem? item) =>
-        reward.Type == GiftType.CHARACTER || item?.Kind == ITEMTYPE.CHARACTER
+        reward.Type == GiftType.CHARACTER || item?.Kind is ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET
             ? ErrorCode.RosterFull
             : ErrorCode.ArmoryFull;
 

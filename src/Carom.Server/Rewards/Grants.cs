@@ -1,3 +1,5 @@
+using Carom.Server.Weapons;
+
 namespace Carom.Server.Rewards;
 
 /// <summary>The one way by which an account gains anything. It never refuses for lack of room; callers check that first.</summary>
@@ -28,6 +30,13 @@ internal static class Grants
             if (reward.Type == GiftType.ITEM && Unwrapped(reward) is { } contents)
             {
                 Give(contents);
+                return;
+            }
+            // A ticket is drawn on arrival, each one for itself, so that its entry names what it drew.
+            if (reward.Type == GiftType.ITEM && reward.Count > 1 && TicketKind(reward) is not null)
+            {
+                for (var ticket = 0; ticket < reward.Count; ticket++)
+                    Give(reward with { Count = 1 });
                 return;
             }
 
@@ -97,8 +106,32 @@ internal static class Grants
             return Records.Ap(context.ApOf(player));
         }
 
+        private ITEMTYPE? TicketKind(Reward reward) =>
+            (ITEMTYPE)RowOf("ItemTable", "item_id", reward.Value).Int("item_type") switch
+            {
+                var kind and (ITEMTYPE.CHARACTER_TICKET or ITEMTYPE.WEAPON_TICKET) => kind,
+                _ => null,
+            };
+
+        /// <summary>
+        /// A hero ticket gives a hero of the summon group in its first parameter; a weapon ticket an ordinary weapon of
+        /// the grade in its first parameter.
+        /// </summary>
+        private Reply DrawTicket(Reward reward, ITEMTYPE kind)
+        {
+            var param = RowOf("ItemTable", "item_id", reward.Value).Int("param1");
+            var entry = new Reply { ["ITEM_ID"] = reward.Value, ["ITEM_CNT"] = 1 };
+            if (kind == ITEMTYPE.CHARACTER_TICKET)
+                entry["NEWCHAR"] = NewCharacter(context.Tables.Get<SummonPools>().Pick(param, context.Random));
+            else
+                entry["WEAPON"] = NewWeapon(context.Tables.Get<WeaponCatalog>().Ordinary(param, context.Random));
+            return new() { ["ITEM"] = entry };
+        }
+
         private Reply AddItems(Reward reward)
         {
+            if (TicketKind(reward) is { } ticket)
+                return DrawTicket(reward, ticket);
             player.Bag.Items.Add(reward.Value, reward.Count);
             return new()
             {

@@ -78,5 +78,10 @@ internal sealed class SummonPools(GameTables tables) : ITableView<SummonPools>
 
     private List<int> Members(int group) => groups.GetValueOrDefault(group) ?? [];
 
-    private int Pick(int group, Random random) => Members(group)[random.Next(Members(group).Count)];
+    /// <summary>One hero of a summon group, each alike; a group without heroes refuses.</summary>
+    public int Pick(int group, Random random)
+    {
+        Refuse.If(Members(group).Count == 0, ErrorCode.SummonNotOffered);
+        return Members(group)[random.Next(Members(group).Count)];
+    }
 }

@@ -47,5 +47,16 @@ internal sealed class WeaponCatalog(GameTables tables) : ITableView<WeaponCatalo
             )
             .MaxBy(row => row.Int("grade"));
 
+    /// <summary>One weapon of a grade that is made for no hero, each alike.</summary>
+    public int Ordinary(int grade, Random random)
+    {
+        var found = weapons
+            .Values.Where(row => row.Int("grade") == grade && row.Int("character_original_id") <= 0)
+            .Select(row => row.Int("weapon_id"))
+            .ToList();
+        Refuse.If(found.Count == 0, ErrorCode.MalformedRequest);
+        return found[random.Next(found.Count)];
+    }
+
     private int Grade(OwnedWeapon weapon) => this[weapon.Id].Int("grade");
 }

@@ -128,15 +128,20 @@ public sealed partial class TopSlideMenuItem : Behaviour
             CommonTools.SetLocalPosZ(window, DepthOverAdvents);
     }
 
-    private static void OpenWindow(string templatePath, float depth) =>
-        MenuRoutes.AddWindow(templatePath).OrNull()?.Transform.LocalPosition = new Vector3(0, 0, depth);
+    private static SceneObject? OpenWindow(string templatePath, float depth)
+    {
+        var window = MenuRoutes.AddWindow(templatePath);
+        if (window != null)
+            window.Transform.LocalPosition = new Vector3(0, 0, depth);
+        return window;
+    }
 
     private void OpenWhileMatching()
     {
         if (m_slideMenuType == SlideMenuType.MAIL_BOX)
             GiftBoxPopupUI.Show(null, null, PopupDepth);
         else if (m_slideMenuType == SlideMenuType.FRIEND)
-            OpenWindow("Prefabs/UI/Friend/FriendUI", PopupDepth);
+            OpenWindow(FriendUI.TemplatePath, PopupDepth).OrNull()?.Get<FriendUI>()?.Init(false);
         else
             CommonTools.MessageBox(
                 Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON"),

@@ -45,6 +45,7 @@ public sealed partial class FriendUI
         objInviteReward.SetActive(isInvitationCouponEvent);
         MessengerContacts.Load();
         uiKakaoNonAppFriendCount.Text = Localization.LocalizeFormat("PERSON_COUNT", User.kakaoNonAppFriendCount);
+        UpdateInvitationCouponInfo();
         contactList.Show(User.GetAllKakaoNonAppFriendList());
         StartRoutine(NetworkManager.instance.RequestGetKakaoInvitaionEventInfo(OnGetKakaoInvitationEventInfoResult));
     }

@@ -14,10 +14,13 @@ public sealed partial class MessengerContactRow
                 Icon("Face", "icon_chat", Theme.IconSize),
                 Body("Name", out row.nameLabel).Width(240).Align(Pivot.Left),
                 Spacer(),
-                Caption("Invited", out row.stateLabel, Text("INVITE_SENT")).Width(140).Hidden(),
-                PrimaryButton("InviteButton", Text("INVITE_SEND"), row, nameof(OnInvite))
-                    .Small()
-                    .Out(out row.inviteButton)
+                // The button and the word that takes its place once the contact is invited share one spot.
+                Overlay(
+                    Caption("Invited", out row.stateLabel, Text("INVITE_SENT")).Width(140).Hidden(),
+                    PrimaryButton("InviteButton", Text("INVITE_SEND"), row, nameof(OnInvite))
+                        .Small()
+                        .Out(out row.inviteButton)
+                )
             )
             .Size(Width, Height)
             .Pad(10, 4)

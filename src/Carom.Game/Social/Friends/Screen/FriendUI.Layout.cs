@@ -6,8 +6,8 @@ public sealed partial class FriendUI
     internal const float RowHeight = 84;
     private const float ListHeight = 330;
 
-    [SceneLayout(SceneNames.Friend)]
-    private static SceneObject[] Layout()
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
     {
         var view = new FriendUI();
         var friends = view.friendListPanel = new FriendGridView();
@@ -62,46 +62,69 @@ public sealed partial class FriendUI
             .Items(Pivot.Top)
             .Out(out view.objFriendRecommendPanel);
 
-        var screen = MenuScreen(
-            Text("MAINMENU_FRIEND"),
-            Backdrop("Background").Out(out view.bg),
-            content:
-            [
-                Pane(
-                        "Friend",
-                        TabList(
-                                "Tabs",
-                                Tab("TabBtn1", Text("FRIEND_TAB_LIST"), friendPage),
-                                Tab("TabBtn3", Text("FRIEND_TAB_REQUESTS"), requestPage)
-                                    .Add(
-                                        Badge("Notify", "0")
-                                            .Child("Label", label => label.Out(out view.friendRequestCount))
-                                            .Pin(Pivot.TopRight, -6, -4)
-                                            .Out(out view.friendRequestNotify)
-                                    ),
-                                Tab("TabBtn2", Text("FRIEND_TAB_SEARCH"), searchPage),
-                                Tab("TabBtn4", Text("FRIEND_TAB_RECOMMEND"), recommendPage),
-                                Tab(InviteTab, Text("FRIEND_TAB_INVITE"), invitePage)
-                                    .Out(out view.friendInviteEventTabButton)
-                                    .Hidden()
+        // The screen brings both top bars: the menu's in the scene "Friend", a title with a close button as a popup.
+        var content = Group(
+                "Anchor",
+                [
+                    Pane(
+                            "Friend",
+                            TabList(
+                                    "Tabs",
+                                    Tab("TabBtn1", Text("FRIEND_TAB_LIST"), friendPage),
+                                    Tab("TabBtn3", Text("FRIEND_TAB_REQUESTS"), requestPage)
+                                        .Add(
+                                            Badge("Notify", "0")
+                                                .Child("Label", label => label.Out(out view.friendRequestCount))
+                                                .Pin(Pivot.TopRight, -6, -4)
+                                                .Out(out view.friendRequestNotify)
+                                        ),
+                                    Tab("TabBtn2", Text("FRIEND_TAB_SEARCH"), searchPage),
+                                    Tab("TabBtn4", Text("FRIEND_TAB_RECOMMEND"), recommendPage),
+                                    Tab(InviteTab, Text("FRIEND_TAB_INVITE"), invitePage)
+                                        .Out(out view.friendInviteEventTabButton)
+                                        .Hidden()
+                                )
+                                .OnChange(view, nameof(OnTab))
+                                .Out(out view.uiTabList),
+                            Overlay(
+                                    friendPage,
+                                    requestPage.Hidden(),
+                                    searchPage.Hidden(),
+                                    recommendPage.Hidden(),
+                                    invitePage.Hidden()
+                                )
+                                .Size(RowWidth + 20, 420)
+                        )
+                        .Gap(Theme.TightGap),
+                    .. recommendPopups,
+                ]
+            )
+            .Size(Theme.ScreenWidth, MenuMetrics.ContentHeight)
+            .Pad(Theme.Margin, Theme.Gap)
+            .At(0, (MenuMetrics.NavigationHeight - MenuMetrics.TopBarHeight) / 2);
+        return Group(
+                "FriendUI",
+                Backdrop("Background").Out(out view.bg),
+                content,
+                TopInfoAnchor.Layout(Text("MAINMENU_FRIEND")).Out(out view.anchorTopInfoSceneVer),
+                Anchored(
+                        "AnchorTopInfoPopupVer",
+                        Pivot.Top,
+                        Row(
+                                "Bar",
+                                Title("Title", Text("MAINMENU_FRIEND")),
+                                Spacer(),
+                                IconButton("PopupCloseButton", "icon_close", view, nameof(OnClose), ButtonLook.Danger)
+                                    .Size(56)
+                                    .With<BackButtonManager>()
                             )
-                            .OnChange(view, nameof(OnTab))
-                            .Out(out view.uiTabList),
-                        Overlay(
-                                friendPage,
-                                requestPage.Hidden(),
-                                searchPage.Hidden(),
-                                recommendPage.Hidden(),
-                                invitePage.Hidden()
-                            )
-                            .Size(RowWidth + 20, 420)
+                            .Width(Theme.ScreenWidth - 2 * Theme.Margin)
                     )
-                    .Gap(Theme.TightGap)
-                    .With(view),
-                .. recommendPopups,
-            ]
-        );
-        return [screen.Build()];
+                    .Out(out view.anchorTopInfoPopupVer)
+                    .Hidden()
+            )
+            .With(view)
+            .Build();
     }
 
     private const float SortRowHeight = 44;
@@ -147,13 +170,7 @@ public sealed partial class FriendUI
                             )
                             .Gap(Theme.TightGap),
                         KakaoRewardListPanel.Layout("KakaoRewardList", out kakaoRewardListPanel),
-                        Pill(
-                                "InviteReward",
-                                Icon("Box", "icon_chest", Theme.SmallIcon),
-                                Caption("Label", Text("INVITE_REWARD_BOX"))
-                            )
-                            .Out(out objInviteReward)
-                            .Hidden()
+                        InvitationBoxPanel()
                     )
                     .Gap(Theme.TightGap)
             )

@@ -13,7 +13,15 @@ public sealed partial class FriendUI : Behaviour
     private const string RequestsTab = "TabBtn3";
     private const string InviteTab = "TabBtn5";
 
+    public const string TemplatePath = "Prefabs/UI/Friend/FriendUI";
+
     public static FriendUI? instance;
+
+    /// <summary>Opened as the scene "Friend" rather than as a popup over the setting up of a match.</summary>
+    public bool isFriendScene;
+
+    public SceneObject anchorTopInfoSceneVer = null!;
+    public SceneObject anchorTopInfoPopupVer = null!;
 
     public readonly List<UserDB.UserFriendInfo> requestedFriendList = [];
     public Picture? bg;
@@ -38,7 +46,15 @@ public sealed partial class FriendUI : Behaviour
 
     private static UserDB User => UserDB.instance;
 
-    public void OnClose() => SceneMgr.instance.BackToLastLevel();
+    /// <summary>The scene shows the menu's top bar, the popup its own with a close button.</summary>
+    public void Init(bool _isFriendScene)
+    {
+        isFriendScene = _isFriendScene;
+        anchorTopInfoSceneVer.SetActive(isFriendScene);
+        anchorTopInfoPopupVer.SetActive(!isFriendScene);
+    }
+
+    public void OnClose() => Owner.Destroy();
 
     public void OnFriendListButton()
     {
@@ -192,7 +208,12 @@ public sealed partial class FriendUI : Behaviour
         SceneMgr.OnStartFunctionCalled();
         User.selectGameMode = BattleSetupInfo.GameMode.FriendBattle;
         if (bg != null)
+        {
             bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("mainmenu_0");
+            // As a popup the background takes the taps meant for the screen below.
+            if (!isFriendScene && bg.Owner.Get<BoxCollider>() is null)
+                bg.Owner.Add<BoxCollider>().Size = new Vector3(MenuMetrics.AnyWidth, MenuMetrics.AnyWidth, 0);
+        }
         ShowSendApAllBtn(false, false);
         effect.SetActive(false);
         StartRoutine(NetworkManager.instance.RequestGetFriendList(OnFriendListResult));
@@ -243,6 +264,9 @@ public sealed partial class FriendUI : Behaviour
             return;
         if (reply.Has("INVITATION_COUPON"))
             isInvitationCouponEvent = reply.Bool("INVITATION_COUPON");
+        // The counts of boxes and keys come with the event's flag, so that the screen shows the keys earned meanwhile.
+        if (reply.GetValueOrDefault("OPEN_BOX") is JsonObject counts)
+            User.LoadInvitationCouponBox(counts);
         StartRoutine(NetworkManager.instance.RequestFriendRecommend(OnResultFriendRecommend));
     }
 
@@ -268,7 +292,7 @@ public sealed partial class FriendUI : Behaviour
     private void StartFriendScene()
     {
         friendInviteEventTabButton.SetActive(
-            GameDB.instance.GetBalanceSettingValue("friend_invite_event_tab_enable") == 1
+            GameDB.instance.GetBalanceSettingValue("friend_invite_event_tab_enable") == 1 && isFriendScene
         );
         DisplayFriendPanel();
         UpdateFriendRequestNotify();

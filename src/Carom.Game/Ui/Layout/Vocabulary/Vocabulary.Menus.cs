@@ -2,7 +2,7 @@ namespace Carom.Game.Ui;
 
 public static partial class Vocabulary
 {
-    private const float RewardAlarmHeight = 236;
+    internal const float RewardAlarmHeight = 236;
 
     /// <summary>
     /// A whole menu screen: the background, the content under "Camera/Anchor", the top bar with back button and title,

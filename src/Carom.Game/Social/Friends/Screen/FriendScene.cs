@@ -1,0 +1,31 @@
+namespace Carom.Game.Social;
+
+/// <summary>The scene "Friend": the navigation bar, and the friends screen made from its template in the scene form.</summary>
+public sealed class FriendScene : Behaviour
+{
+    /// <summary>The interface camera, under which the screen is made.</summary>
+    public SceneObject uiCamera = null!;
+
+    [Transient]
+    public FriendUI? friendUI;
+
+    protected override void OnWake()
+    {
+        friendUI = CommonTools.AddChild<FriendUI>(uiCamera, FriendUI.TemplatePath, true);
+        friendUI.Init(true);
+    }
+
+    [SceneLayout(SceneNames.Friend)]
+    private static SceneObject[] Layout()
+    {
+        var scene = new FriendScene();
+        var root = MenuRoot(
+                NavigationMenuManager.Layout([]),
+                Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath).At(0, Vocabulary.RewardAlarmHeight)
+            )
+            .With(scene)
+            .Build();
+        scene.uiCamera = root.Child("Camera");
+        return [root];
+    }
+}

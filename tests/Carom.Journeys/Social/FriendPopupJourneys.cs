@@ -1,0 +1,36 @@
+using Carom.Journeys.Modes;
+
+namespace Carom.Journeys;
+
+public sealed class FriendPopupJourneys
+{
+    /// <summary>
+    /// While the player waits in a room for a party, the top menu's friends entry opens the friends screen as a popup
+    /// over the room, with its own close button, so that the room stays where it is.
+    /// </summary>
+    [Fact]
+    public void InARoomTheFriendsScreenOpensOverItAndClosesBackToIt() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            Rooms.Open(game, password: 2468);
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("FRIEND");
+            var screen = game.WaitFor<FriendUI>();
+            // A new player has no friends yet: the screen ends its start with the empty list.
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.emptyFriends.ActiveSelf);
+            Assert.False(screen.isFriendScene);
+            Assert.True(screen.anchorTopInfoPopupVer.ActiveSelf);
+            Assert.False(screen.anchorTopInfoSceneVer.ActiveSelf);
+            // The invitation tab belongs to the scene only.
+            Assert.False(screen.friendInviteEventTabButton.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("friends-popup-in-room");
+
+            game.Tap("PopupCloseButton");
+            game.WaitUntil(() => FriendUI.instance == null);
+            Assert.Equal(SceneNames.MultiCharacterSelect, SceneLoader.Active.Name);
+        });
+}

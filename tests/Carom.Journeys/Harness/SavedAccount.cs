@@ -31,6 +31,14 @@ internal sealed class SavedAccount(RequestContext context)
             GiveHero(heroIds[held % heroIds.Length], level: 1 + held % 30);
     }
 
+    /// <summary>Raises every hero of the roster to the level.</summary>
+    public void LevelRoster(int level)
+    {
+        var catalog = context.Tables.Get<CharacterCatalog>();
+        foreach (var hero in Player.Roster.Characters)
+            hero.Exp = catalog.ExpForLevel(hero.Id, level);
+    }
+
     /// <summary>Makes the first team of new heroes.</summary>
     public void SetTeam(int level, params int[] heroIds) =>
         Player.Teams.Arrange(0, [.. heroIds.Select(id => GiveHero(id, level))]);

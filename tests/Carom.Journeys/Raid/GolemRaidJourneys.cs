@@ -10,7 +10,7 @@ public sealed class GolemRaidJourneys
     private const long SharedHp = 4_000_000;
 
     [Fact(
-        Skip = "Held: since the battle generator changed on main, the sixth-turn script's hero is left unable to launch; passed before that change"
+        Skip = "Held: since the battle generator changed, the heroes stand where a press that starts an aim lands on the golem or the snowfield's pieces and is taken by them (no launch), and blows from there miss; the battle's end is sound (the leap throws a young team out); to be rescripted"
     )]
     public void SixTurnsAgainstTheGolemBringEveryAnnouncedSkillAndFrenzy() =>
         Journey.Run(game =>

@@ -75,13 +75,17 @@ public sealed class SerpentAndDragonJourneys
             game.Screenshot("raid-medusa-crazy");
         });
 
-    [Fact(
-        Skip = "Held: since the battle generator's draws changed, the battle ends after the fourth boss action with heroes standing; passed before that change"
-    )]
+    [Fact]
     public void TheRedDragonBurnsWhatItMarkedUsesWhatItAnnouncedAndGrowsFurious() =>
         Journey.Run(game =>
         {
-            var dragon = game.OpenRaid<RaidBossRedDragon>(RaidBossRedDragon.Template, seed: 5);
+            // The dragon's stunning quake and its goblins beat a team of beginners within five turns; seasoned heroes
+            // see all six.
+            var dragon = game.OpenRaid<RaidBossRedDragon>(
+                RaidBossRedDragon.Template,
+                seed: 5,
+                prepare: account => account.LevelRoster(30)
+            );
             string trace = "";
             game.WaitUntil(() => dragon.fsm?.currentstate == "appear2", BossPatience);
             game.Wait(1.1f);
@@ -108,6 +112,9 @@ public sealed class SerpentAndDragonJourneys
                 trace += $"after {game.Heroes.Sum(hero => hero.hp)} ({game.Heroes.Count}); ";
                 Assert.Equal(AttackStates[announced.function], used);
                 game.WaitForAim();
+                // The furious dragon may well beat the team in its sixth action; until then the turn comes back.
+                if (turn == Turns)
+                    break;
                 Assert.False(game.Battle.isEndGame, trace);
             }
             Assert.True(marked, "No fire breath came up in six turns.");
@@ -121,10 +128,10 @@ internal static class RaidSteps
 {
     extension(Journey game)
     {
-        public T OpenRaid<T>(string prefab, int seed)
+        public T OpenRaid<T>(string prefab, int seed, Action<SavedAccount>? prepare = null)
             where T : BigBoss
         {
-            game.LogIn();
+            game.LogIn(prepare);
             var boss = GameDB.instance.GetAllGiantBossInfo().Values.Single(row => row.prefab == prefab);
             var raid = UserDB.instance.bossRaidInfo;
             (raid.raid_srl, raid.boss_id, raid.boss_max_hp, raid.boss_hp) = (

@@ -12,8 +12,11 @@ public sealed class SharedAdventJourneys
 {
     private const string Password = "2468";
 
+    /// <summary>How long a client waits for the other to say it has come as far.</summary>
+    private const float GuestPatience = 300;
+
     [Fact(
-        Skip = "Held: in a whole run the guest's three picks sometimes do not reach the host within 60 s; passes alone; to be mended"
+        Skip = "Held: run beside the event dungeon's pair, the advent's guest stays in the lobby after asking to join (300 s, so no slowness); passes alone; to be traced"
     )]
     public Task TwoPlayersOfARoomFightTheAdventsRoundsInStepWinAndAreBackInTheRoom() =>
         Journey.RunPair(HostsTheAdvent, JoinsTheAdvent);
@@ -51,7 +54,11 @@ public sealed class SharedAdventJourneys
                 game.Tell("arranged", "yes");
                 Rooms.Open(game, int.Parse(Password, null), dungeon, stage, mode);
                 game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
+                // The guest's client signs in twice and loads the room at its own pace, which on a busy machine may
+                // well take longer than a minute of this one's frames: it says when its picks are in and it is ready.
+                game.Hear("picked", GuestPatience);
                 game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, 60);
+                game.Hear("ready", GuestPatience);
                 game.WaitForThreads(
                     () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
                     60
@@ -67,6 +74,8 @@ public sealed class SharedAdventJourneys
                     game.Screenshot("shared-advent-host-reward");
                 }
                 BackInTheRoom(game, $"{kind}-host");
+                // The server is this process's: it stays up until the guest is back in the room too.
+                game.Hear("back", GuestPatience);
             }
         );
 
@@ -85,11 +94,17 @@ public sealed class SharedAdventJourneys
                     ? (int.Parse(id, null), at)
                     : default;
                 Rooms.Lobby(game, dungeon, mode).JoinRoom(address, Password, room, dungeon, host);
-                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, GuestPatience);
                 game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
                 game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+                game.Tell("picked", "yes");
                 game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
                 game.Tap("ReadyButton");
+                game.WaitForThreads(
+                    () => SceneObject.FindFirst<MultiCharacterSelectList>()?.readyComplete.ActiveSelf == true,
+                    60
+                );
+                game.Tell("ready", "yes");
 
                 // Only the host pays, and only the host has a host reward.
                 var ap = UserDB.instance.ap;
@@ -98,6 +113,7 @@ public sealed class SharedAdventJourneys
                 game.TapOnwardUntil(() => InTheRoom || SceneObject.FindFirst<DropBoxOpenUI>() != null);
                 Assert.Null(SceneObject.FindFirst<DropBoxOpenUI>());
                 BackInTheRoom(game, $"{kind}-guest");
+                game.Tell("back", "yes");
             }
         );
 

@@ -114,7 +114,7 @@ internal static partial class Records
         var record = new Reply
         {
             ["MY_BASE_ID"] = home.MapId,
-            ["MERCENARY"] = home.Mercenary,
+            ["MERCENARY"] = home.MercenaryLevel,
             ["DEFENDER_SRL"] = home.Defender,
             ["DEFENSE_TOWER_UPDATED_TIME"] = home.TowersUpdated,
         };

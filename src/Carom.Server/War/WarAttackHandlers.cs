@@ -2,7 +2,7 @@ namespace Carom.Server.War;
 
 /// <summary>
 /// Raiding other bases: the search, the opponent's base, the start (an automatic raid is fought here at once) and the
-/// result, and buying back the searches with crystals.
+/// result.
 /// </summary>
 internal static class WarAttackHandlers
 {
@@ -17,15 +17,14 @@ internal static class WarAttackHandlers
         var home = Joined(context);
         if (home.SeasonId != season.Id)
             return new() { ["PVP_SEASON_CHANGED"] = 1 };
-        WarAttackPoints.Refill(context, home);
-        Refuse.Unless(home.Ap > 0, ErrorCode.WarNoAttackPoints);
+        Refuse.If(WarAp.Refilled(context, context.Player).Ap < WarAp.PerSearch, ErrorCode.WarTooLittleAp);
 
         var raids = context.Player.State<WarRaids>();
         if (WarOpponents.Find(context, context.Player) is not { } opponent)
-            return WarAttackPoints.Reply(home);
-        WarAttackPoints.Spend(context, home);
+            return WarAp.Reply(home);
+        WarAp.Spend(context, context.Player);
         raids.Offered = opponent.Gsn;
-        return WarAttackPoints.Reply(home).With(new() { ["OPP_GSN"] = opponent.Gsn });
+        return WarAp.Reply(home).With(new() { ["OPP_GSN"] = opponent.Gsn });
     }
 
     /// <summary>The base of the opponent that the search found, or of the raider that a lost defence lets the player avenge.</summary>
@@ -68,8 +67,8 @@ internal static class WarAttackHandlers
             WarBattles.Settle(context, player, abandoned, attackerWon: false);
 
         context.ApOf(player).Spend(context.Balance["pvp_attack_ap"]);
-        home.ProtectedUntil = context.Now;
-        var reply = WarAttackPoints.Reply(home).With(new() { ["USER_AP_INFO"] = Records.Ap(context.ApOf(player)) });
+        WarShield.End(context, player);
+        var reply = WarAp.Reply(home).With(new() { ["USER_AP_INFO"] = Records.Ap(context.ApOf(player)) });
         bool? verdict = null;
         if (isAuto)
         {
@@ -106,23 +105,6 @@ internal static class WarAttackHandlers
         if (WarSeasons.Current(context)?.Id != player.State<WarBase>().SeasonId)
             return new Reply { ["PVP_SEASON_END"] = 1 }.With(context.ResultReply());
         return WarBattles.Settle(context, player, open, won).With(context.ResultReply());
-    }
-
-    /// <summary>Fills the searches again, only once they are all spent.</summary>
-    [Handles("pvpWarRecoveryAPByCrystal")]
-    private static Reply Recharge(RequestContext context)
-    {
-        var home = Joined(context);
-        WarAttackPoints.Refill(context, home);
-        Refuse.If(home.Ap > 0, ErrorCode.WarAttackPointsLeft);
-        Refuse.If(
-            !context.VipLevelOf(context.Player).Bool("reward_pvp_charge_attackcount"),
-            ErrorCode.WarRechargeNeedsVip
-        );
-        var price = context.Balance["pvp_attack_count_crystal"];
-        context.Player.Wallet.Spend(Currency.Crystal, price);
-        (home.Ap, home.ApUpdated) = (context.Balance["pvp_attack_count"], context.Now);
-        return WarAttackPoints.Reply(home).With(new() { ["COST_CRYSTAL"] = price });
     }
 
     private static WarBase Joined(RequestContext context) =>

@@ -1,25 +1,20 @@
 namespace Carom.Server.War;
 
 /// <summary>
-/// An account's base in the war: the season it last entered, the map it stands on, its attack points, shield, hired
-/// mercenary and tax storage. Towers and defenders are kept by their own documents.
+/// An account's standing in the war as a base: the season it last entered, its attack points, shield and tax storage.
+/// Its map, towers, mercenary and defender are kept by <see cref="Homestead"/>, which the login reports too.
 /// </summary>
 internal sealed class WarBase : IPlayerState
 {
-    public const int FirstBase = 1;
-    public const int FirstTaxLevel = 1;
-    public const long NoDefender = -1;
+    public const int FirstTaxLevel = 0;
 
     /// <summary>The season the base was last entered in; <see cref="WarSeasons.NoSeason"/> before the first entry.</summary>
     [Indexed]
     public int SeasonId { get; set; } = WarSeasons.NoSeason;
 
-    public int BaseId { get; set; } = FirstBase;
     public int Ap { get; set; }
     public DateTimeOffset ApUpdated { get; set; }
     public DateTimeOffset ProtectedUntil { get; set; }
-    public int Mercenary { get; set; }
-    public long DefenderSerial { get; set; } = NoDefender;
     public int TaxLevel { get; set; } = FirstTaxLevel;
     public int TaxSilver { get; set; }
     public DateTimeOffset TaxUpdated { get; set; }

@@ -33,6 +33,8 @@ internal static partial class WarEntry
             TurnSeason(context, player, ended, season);
             home.SeasonId = season.Id;
         }
+        WarAp.Refilled(context, player);
+        WarTax.Filled(context, player);
         CatchUpAttacks(context, player);
     }
 

@@ -17,8 +17,7 @@ internal static class WarHandlers
     private static Reply Enter(RequestContext context)
     {
         var season = WarSeasons.Running(context);
-        var player = context.Player;
-        Refuse.Unless(player.State<WarBase>().HasJoined, ErrorCode.WarNotJoined);
+        var player = WarBases.Joined(context);
         WarEntry.CatchUp(context, player, season);
         return WarEntry.Compose(context, player, season);
     }

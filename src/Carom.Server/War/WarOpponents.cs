@@ -45,7 +45,7 @@ internal static class WarOpponents
             return (MadeUpTaxFloor + MadeUpTaxPerLevel * context.LevelOf(owner).Level)
                 * context.Balance["pvp_tax_steal_percent"]
                 / 100;
-        return (int)((long)owner.State<WarBase>().TaxSilver * context.Balance["pvp_tax_steal_percent"] / 100);
+        return (int)((long)WarTax.Filled(context, owner).TaxSilver * context.Balance["pvp_tax_steal_percent"] / 100);
     }
 
     /// <summary>The reply of "pvpWarOppUserInfo": the opponent, his base, his defenders and what a win would bring.</summary>

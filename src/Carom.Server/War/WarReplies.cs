@@ -3,8 +3,6 @@ namespace Carom.Server.War;
 /// <summary>The writers of the war's own sections on the wire.</summary>
 internal static class WarReplies
 {
-    public const int TowerSlots = 6;
-    public const int NotBuilt = -1;
     private const int FirstGrade = 1001;
 
     public static Reply Season(WarSeason season) =>
@@ -30,7 +28,7 @@ internal static class WarReplies
             ["ATTACK_AP"] = home.Ap,
             ["ATTACK_AP_UPDATED_TIME"] = home.ApUpdated,
             ["PROTECT_TIME"] = home.ProtectedUntil,
-            ["DAILY_SHIELD_COUNT"] = 0,
+            ["DAILY_SHIELD_COUNT"] = WarShield.BoughtToday(context),
             ["LAND"] = 0,
             ["RANK"] = 0,
             ["MAX_RANK"] = 0,
@@ -46,22 +44,14 @@ internal static class WarReplies
         };
     }
 
-    /// <summary>"PVP_WAR_BUILDING_INFO": the base's map, mercenary, defender and tax storage, and towers not yet built.</summary>
+    /// <summary>"PVP_WAR_BUILDING_INFO": the base's map, towers, mercenary and defender as the login tells them, and the tax storage.</summary>
     public static Reply Building(RequestContext context, Player player)
     {
         var home = player.State<WarBase>();
-        var building = new Reply
-        {
-            ["MY_BASE_ID"] = home.BaseId,
-            ["MERCENARY"] = home.Mercenary,
-            ["DEFENDER_SRL"] = home.DefenderSerial,
-            ["TAX_STORAGE_LEVEL"] = home.TaxLevel,
-            ["TAX_STORAGE_SILVER"] = home.TaxSilver,
-            ["TAX_STORAGE_UPDATED_TIME"] = home.TaxUpdated,
-            ["DEFENSE_TOWER_UPDATED_TIME"] = home.TaxUpdated,
-        };
-        for (int slot = 0; slot < TowerSlots; slot++)
-            (building[$"DEFENSE_TOWER_LEVEL_{slot}"], building[$"DEFENSE_TOWER_DURABILITY_{slot}"]) = (NotBuilt, 0);
+        var building = Records.Buildings(player.State<Homestead>());
+        building["TAX_STORAGE_LEVEL"] = home.TaxLevel;
+        building["TAX_STORAGE_SILVER"] = home.TaxSilver;
+        building["TAX_STORAGE_UPDATED_TIME"] = home.TaxUpdated;
         return building;
     }
 }

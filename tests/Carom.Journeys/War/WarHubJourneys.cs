@@ -1,25 +1,114 @@
+using Carom.Server.Players;
+using Carom.Server.War;
+
 namespace Carom.Journeys;
 
 public sealed class WarHubJourneys
 {
     private static UserDB.PVPWarUserInfo War => UserDB.instance.pvpWarUserInfo;
+    private static UserDB.PVPWarBuildingInfo Building => UserDB.instance.pvpWarBuildingInfo;
 
     [Fact]
-    public void TheLobbysWarEntryJoinsTheWarAndOpensTheHub() =>
-        Journey.Run(game =>
-        {
-            game.LogIn(Warrior);
-            var scene = EnterWar(game);
-            Assert.True(War.season_id > 0);
-            Assert.True(scene.pvpFacilities.ActiveSelf);
-            game.Screenshots("war-hub");
-        });
+    public void TheHubKeepsTheChosenBaseTheShieldTheMercenaryAndTheStorageOverARelaunch() =>
+        Journey.Run([BuildTheBase, CollectAndUpgradeTheStorage, FindTheBaseAgain]);
+
+    private static void BuildTheBase(Journey game)
+    {
+        game.LogIn(Warrior);
+        var scene = EnterWar(game);
+        Assert.True(War.season_id > 0);
+        game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+        game.Screenshots("war-hub");
+
+        ChooseTheSecondBase(game);
+        RaiseAShield(game, scene);
+        var storage = scene.taxStorage;
+        game.Tap(storage);
+        game.WaitForText(Localization.Localize("PVP_COLLECT_TAX_CONDITION_50"));
+        game.Notes["shield"] = War.protect_time.ToString("O");
+        // The storage of level 1 holds 4800 and gains 10 a minute: half full after four hours.
+        game.Clock.Advance(TimeSpan.FromHours(4));
+    }
+
+    private static void ChooseTheSecondBase(Journey game)
+    {
+        game.Tap("BaseSelectButton");
+        var panel = game.WaitFor<PVPWarBaseSelectScene>();
+        game.Wait(0.5f);
+        game.Screenshot("war-base-select");
+        game.Tap(panel.mapSelectItems[1]);
+        game.WaitUntil(() => panel.mapSelectItems[1].UseMark.ActiveSelf);
+        game.Tap(panel.Transform.Find("CloseButton")!.Owner);
+        game.WaitUntil(() => Building.myBaseID == 1 && NetworkManager.instance.IsIdle);
+        game.OnServer(account => Assert.Equal(1, account.Player.State<Homestead>().MapId));
+    }
+
+    private static void RaiseAShield(Journey game, PVPWarMainScene scene)
+    {
+        var crystals = UserDB.instance.crystal;
+        game.Tap("ProtectButton");
+        game.WaitFor<UIPopup>();
+        game.Wait(0.3f);
+        game.Screenshot("war-shield-price");
+        game.Tap("SubmitButton");
+        var panel = scene.protectPanel;
+        game.WaitUntil(() => panel.statusInfoPanel.ActiveSelf && panel.shalterEffect.ActiveSelf);
+        var first = panel.remainTime.Text;
+        game.Wait(2.5f);
+        Assert.NotEqual(first, panel.remainTime.Text);
+        Assert.StartsWith("07:59", panel.remainTime.Text);
+        Assert.Equal(crystals - 20, UserDB.instance.crystal);
+        Assert.True(panel.protectingButton.ActiveSelf);
+        game.Screenshot("war-shield-countdown");
+    }
+
+    private static void CollectAndUpgradeTheStorage(Journey game)
+    {
+        game.LogIn();
+        var scene = EnterWar(game);
+        game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+        var storage = scene.taxStorage;
+        game.WaitUntil(() => PVPWarTaxStorage.FillRatio() >= 0.5f);
+        Assert.Equal("pvp_Info_gauge_0", storage.taxPercentBar.Foreground!.Owner.Get<Sprite>()!.SpriteName);
+        game.Wait(0.5f);
+        game.Screenshot("war-tax-half-full");
+        var silver = UserDB.instance.silver;
+        game.Tap(storage);
+        game.WaitUntil(() => UserDB.instance.silver > silver && Building.tax_storage_silver < 100);
+        game.Wait(1.5f);
+        game.Screenshot("war-tax-collected");
+        Assert.InRange(UserDB.instance.silver - silver, 2400, 2460);
+
+        game.Tap("UpgradeButton");
+        game.WaitFor<PVPWarUpgradeConfirmUI>();
+        game.Wait(0.5f);
+        game.Screenshot("war-tax-upgrade");
+        game.Tap(PVPWarUpgradeConfirmUI.instance!.Transform.Find("Buttons/OkButton")!.Owner);
+        game.Answer("PVP_TAX_STORAGE_UPGRADE_COMPLETE");
+        Assert.Equal(1, Building.tax_storage_level);
+        Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 2), storage.levelLabel.Text);
+    }
+
+    private static void FindTheBaseAgain(Journey game)
+    {
+        game.LogIn();
+        var scene = EnterWar(game);
+        game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+        Assert.Equal((1, 1, -1), (Building.myBaseID, Building.tax_storage_level, Building.mercenary));
+        Assert.Equal((string)game.Notes["shield"], War.protect_time.ToString("O"));
+        game.WaitUntil(() => scene.protectPanel.statusInfoPanel.ActiveSelf);
+        Assert.True(scene.protectPanel.protectingButton.ActiveSelf);
+        Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 2), scene.taxStorage.levelLabel.Text);
+        game.Wait(0.5f);
+        game.Screenshot("war-hub-after-relaunch");
+    }
 
     internal static void Warrior(SavedAccount account)
     {
         account.SetLevel(30);
         account.ClearStagesThrough(4106);
         account.SetTeam(40, 2595, 1014, 1253, 1312, 2584, 5010);
+        account.Give(GiftType.CRYSTAL, 0, 500);
     }
 
     internal static PVPWarMainScene EnterWar(Journey game)

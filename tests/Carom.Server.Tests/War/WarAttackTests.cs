@@ -125,7 +125,7 @@ public sealed class WarAttackTests : IDisposable
         Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarStart", new { oppGsn = offered, isAuto = 0 }));
 
         client.Arrange(context => context.Player.State<WarBase>().Ap = 0);
-        Assert.Equal(ErrorCode.WarNoAttackPoints, client.ErrorOf("pvpWarExplore"));
+        Assert.Equal(ErrorCode.WarTooLittleAp, client.ErrorOf("pvpWarExplore"));
         server.Clock.Now += TimeSpan.FromMinutes(31);
         Assert.True(client.Post("pvpWarExplore").ContainsKey("OPP_GSN"));
     }

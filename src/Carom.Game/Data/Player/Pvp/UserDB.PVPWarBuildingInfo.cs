@@ -11,7 +11,9 @@ public partial class UserDB
         public readonly int[] defense_tower_durability = new int[TowerCount];
         public int tax_storage_level;
         public int tax_storage_silver;
-        public int mercenary;
+
+        /// <summary>The mercenary's level, -1 while none is hired.</summary>
+        public int mercenary = -1;
         public int myBaseID;
         public DateTime defense_tower_updated_time;
         public DateTime tax_storage_updated_time;
@@ -28,6 +30,11 @@ public partial class UserDB
             myBaseID = data.Int("MY_BASE_ID", myBaseID);
             defense_tower_updated_time = data.Date("DEFENSE_TOWER_UPDATED_TIME");
             defender_srl = data.Long("DEFENDER_SRL");
+            // The login's section leaves the storage out; the war's own replies carry it.
+            tax_storage_level = data.Int("TAX_STORAGE_LEVEL", tax_storage_level);
+            tax_storage_silver = data.Int("TAX_STORAGE_SILVER", tax_storage_silver);
+            if (data.Has("TAX_STORAGE_UPDATED_TIME"))
+                tax_storage_updated_time = data.Date("TAX_STORAGE_UPDATED_TIME");
         }
     }
 }

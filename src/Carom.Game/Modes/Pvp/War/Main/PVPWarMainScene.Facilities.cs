@@ -6,6 +6,10 @@ public sealed partial class PVPWarMainScene
     private const int HonorStep = 17;
     private const int ElementCount = 5;
 
+    public PVPWarProtectPanel protectPanel = null!;
+    public PVPWarTaxStorage taxStorage = null!;
+    public PVPWarMecenary mercenaryUI = null!;
+    public PVPAlarm pvpAlarm = null!;
     public Label honorPointLabel = null!;
     public HorizontalLayout honorPointRow = null!;
 
@@ -14,17 +18,23 @@ public sealed partial class PVPWarMainScene
     {
         pvpFacilities.SetActive(true);
         InitializeSeasonPanel();
-        infoView.SetActive(true);
+        infoView.Owner.SetActive(true);
         SetMapProperties();
         InitializeBase();
         InitializeTowers();
         InitializeHonorShop();
     }
 
-    /// <summary>The season panel, the defender and mercenary, the shield and the tax storage.</summary>
-    partial void InitializeBase();
+    private void InitializeSeasonPanel() => infoView.Initialize(currentReward);
 
-    partial void InitializeSeasonPanel();
+    /// <summary>The defender and mercenary, the shield, the tax storage and the streak alarm.</summary>
+    private void InitializeBase()
+    {
+        mercenaryUI.RefreshDefender();
+        protectPanel.Initialize();
+        taxStorage.Initilize();
+        pvpAlarm.UpdateContinuousWinAlarm();
+    }
 
     /// <summary>Gives each tower widget its slot and this scene, and draws it.</summary>
     partial void InitializeTowers();
@@ -127,6 +137,8 @@ public sealed partial class PVPWarMainScene
         EventRewardMgr.LoadPackageItemEvent(reply);
         ItemShopUI.Show(ITEMSHOPCATEGORY.HONOR_SHOP);
     }
+
+    public void OnBaseSelectButtonClick() => PVPWarBaseSelectScene.Show();
 
     public void OnClickHeroPopularity() =>
         HeroPopularityPopup.Show((int)BattleSetupInfo.GameMode.PvP, User.pvpWarSeasonInfo.map_id);

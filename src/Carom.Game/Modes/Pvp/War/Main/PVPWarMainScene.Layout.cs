@@ -4,34 +4,23 @@ public sealed partial class PVPWarMainScene
 {
     private const float SideWidth = 300;
     private const float MapBoxWidth = 140;
+    private const float BaseWidth = 600;
+    private const float BaseHeight = 540;
+    private const float CommandCenterScale = 0.55f;
 
-    /// <summary>Where the tower widgets stand around the command centre, from the front left.</summary>
-    private static readonly (float X, float Y)[] TowerPlaces = [(-250, -120), (250, -120), (-230, 120), (230, 120)];
+    /// <summary>Where the tower widgets stand around the command centre: the two in front, then the two behind.</summary>
+    private static readonly (float X, float Y)[] TowerPlaces = [(-150, -30), (150, -30), (-190, 130), (190, 130)];
 
     [SceneLayout(SceneNames.PVPWarMainScene)]
     private static SceneObject[] Layout()
     {
         var view = new PVPWarMainScene();
         var season = Column(
-                Pane("InfoView", Heading("Title", Text("PVPWAR_SEASON")))
-                    .Width(SideWidth)
-                    .FillHeight()
-                    .Out(out view.infoView),
+                PVPWarMainSceneInfoView.Layout(out view.infoView).FillHeight(),
                 Row(SeasonControls(view)).Gap(Theme.Gap)
             )
             .Gap(Theme.Gap)
             .FillHeight();
-        var facilities = Group(
-                "PvpFacilities",
-                Group("RuinEffects").Out(out view.ruinEffects),
-                Socket("CommandCenter", 220, 200),
-                Group(
-                    "DefenseTowers",
-                    Repeat(TowerWidgets, i => TowerSlot(view, i).At(TowerPlaces[i].X, TowerPlaces[i].Y))
-                )
-            )
-            .Fill()
-            .Out(out view.pvpFacilities);
         var side = Column(
                 Row(
                         MapBox("CurrentMap", Text("PVPWAR_CURRENT_MAP"), view, nameof(OnCurrentMapPropertyTip))
@@ -41,8 +30,9 @@ public sealed partial class PVPWarMainScene
                     )
                     .Gap(Theme.Gap),
                 HonorShop(view),
+                PVPAlarm.Layout(out view.pvpAlarm),
                 Spacer(),
-                Column(AttackControls(view)).Gap(Theme.Gap)
+                Column(AttackControls(view).Select(button => button.Small())).Gap(Theme.TightGap)
             )
             .Width(SideWidth)
             .FillHeight()
@@ -52,9 +42,9 @@ public sealed partial class PVPWarMainScene
             Backdrop("Background").Out(out view.bg),
             content:
             [
-                Row(season, facilities, side).Gap(Theme.Gap).Fill(),
-                EventMarks.Fever("FeverInfo").Pin(Pivot.TopRight, 0, 0).Hidden().Out(out view.feverInfo),
-                EventMarks.Buff("BuffInfo").Pin(Pivot.TopRight, 0, 0).Hidden().Out(out view.buffInfo),
+                Row(season, Base(view), side).Gap(Theme.Gap).Fill(),
+                EventMarks.Fever("FeverInfo").Pin(Pivot.TopRight, -330, -10).Hidden().Out(out view.feverInfo),
+                EventMarks.Buff("BuffInfo").Pin(Pivot.TopRight, -330, -80).Hidden().Out(out view.buffInfo),
             ],
             actions:
             [
@@ -75,20 +65,44 @@ public sealed partial class PVPWarMainScene
         return [Group("@PVPWarMainScene").With(view).Build(), screen.Build()];
     }
 
+    /// <summary>The base: the command centre amid its towers, the shield tower, the tax storage and the guard post.</summary>
+    private static Node Base(PVPWarMainScene view) =>
+        Group(
+                "PvpFacilities",
+                Group("RuinEffects").Hidden().Out(out view.ruinEffects),
+                Group("CommandCenter")
+                    .At(0, 40)
+                    .Scaled(CommandCenterScale)
+                    .With<UIMapObject>(hall => hall.prefab_name = CommandCenter),
+                Group(
+                    "DefenseTowers",
+                    Repeat(TowerWidgets, i => TowerSlot(view, i).At(TowerPlaces[i].X, TowerPlaces[i].Y))
+                ),
+                PVPWarProtectPanel.Layout(out view.protectPanel).At(-200, -150),
+                PVPWarTaxStorage.Layout(out view.taxStorage).At(0, -170),
+                PVPWarMecenary.Layout(out view.mercenaryUI).At(210, -100),
+                PVPWarProtectPanel.Dome(view.protectPanel).At(0, 40),
+                SecondaryButton("BaseSelectButton", Text("PVPWAR_BASE_SELECT"), view, nameof(OnBaseSelectButtonClick))
+                    .Small()
+                    .Pin(Pivot.TopLeft, 8, 8)
+            )
+            .Size(BaseWidth, BaseHeight)
+            .Out(out view.pvpFacilities);
+
     /// <summary>A season map's element, with the question mark that invites a first look and the tip's anchors.</summary>
     private static Node MapBox(string name, Words title, PVPWarMainScene view, string onTip) =>
         Card(
                 name,
-                Caption("Title", title).Width(MapBoxWidth - 16),
+                Caption("Title", title).Width(MapBoxWidth - 44),
                 Group(
                     "Properties",
-                    Icon("1", "element_fire", Theme.LargeIcon),
-                    Icon("2", "element_water", Theme.LargeIcon),
-                    Icon("3", "element_wood", Theme.LargeIcon),
-                    Icon("4", "element_light", Theme.LargeIcon),
-                    Icon("5", "element_dark", Theme.LargeIcon)
+                    Icon("1", "element_fire", 48),
+                    Icon("2", "element_water", 48),
+                    Icon("3", "element_wood", 48),
+                    Icon("4", "element_light", 48),
+                    Icon("5", "element_dark", 48)
                 ),
-                Icon("Question", "icon_help", Theme.SmallIcon).Pin(Pivot.TopRight, 4, 4),
+                Icon("Question", "icon_help", Theme.SmallIcon).Pin(Pivot.BottomRight, 6, 6),
                 Body("Label", "").Hidden(),
                 Group("ToolTipPos").Pin(Pivot.Bottom, 0, -40)
             )
@@ -99,20 +113,20 @@ public sealed partial class PVPWarMainScene
     private static Node HonorShop(PVPWarMainScene view) =>
         Card(
                 "HonorShop",
-                Art("PvP_HonorShop").Size(SideWidth - 24, 90),
+                Art("PvP_HonorShop").Size(SideWidth - 24, 56),
                 Group(
                         "ShopButton",
                         LiveRow(
                                 "Point",
                                 Pivot.Center,
-                                Theme.Gap,
+                                Theme.TightGap,
                                 Icon("icon_honor", Theme.SmallIcon),
-                                Amount("Label", out view.honorPointLabel).Width(120)
+                                Amount("Label", out view.honorPointLabel).Width(100)
                             )
                             .Out(out view.honorPointRow),
-                        Caption("Shop", Text("PVPWAR_HONOR_SHOP")).Width(160).At(0, -28)
+                        Caption("Shop", Text("PVPWAR_HONOR_SHOP")).Width(160).At(0, -26)
                     )
-                    .Size(SideWidth - 24, 64)
+                    .Size(SideWidth - 24, 56)
                     .Pressable()
                     .OnClick(view, nameof(OnHonorShopButtonClick))
             )

@@ -11,9 +11,10 @@ public sealed partial class PVPWarMainScene : Behaviour
     public const string ContentsCode = "PvP";
     public const string Background = "BG_PVP_a_noblur";
     private const string HonorShopPicture = "PvP_HonorShop";
+    private const string CommandCenter = "MapObject_CommandCenter";
 
     public Picture bg = null!;
-    public SceneObject infoView = null!;
+    public PVPWarMainSceneInfoView infoView = null!;
     public SceneObject ruinEffects = null!;
     public SceneObject pvpFacilities = null!;
     public SceneObject honorShopPanel = null!;
@@ -45,7 +46,7 @@ public sealed partial class PVPWarMainScene : Behaviour
     protected override void OnStarted()
     {
         SceneMgr.OnStartFunctionCalled();
-        infoView.SetActive(false);
+        infoView.Owner.SetActive(false);
         User.selectGameMode = BattleSetupInfo.GameMode.PvP;
         bg.Texture = AssetBundleManager.instance.LoadBackgroundImage(Background);
         pvpFacilities.SetActive(false);

@@ -1,0 +1,106 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// The base's guard post beside the towers: it shows the defender the player placed there, and keeps the hired
+/// mercenary, whose level the player raises with silver once the tax storage is high enough.
+/// </summary>
+public sealed partial class PVPWarMecenary : Behaviour
+{
+    private const string SmallCardPath = "Prefabs/CharacterSimpleInfoPrefabSmall";
+    private const string CardPath = "Prefabs/CharacterSimpleInfoPrefab";
+
+    public UIAnimationCharacter characterAni = null!;
+    public SceneObject buildButton = null!;
+    public SceneObject simpleInfoUI = null!;
+    public Sprite buildLockIcon = null!;
+    public ClassGrade classGrade = null!;
+    public Sprite classIconSprite = null!;
+    public Sprite propertyIconSprite = null!;
+    public Label strengthGradeLabel = null!;
+    public Label levelLabel = null!;
+    public Label characterNameLabel = null!;
+    public SceneObject emptyIcon = null!;
+    public Transform buildButtonLabel = null!;
+    public Vector3 upgradeEffectPos = new(6, 30, 0);
+
+    /// <summary>Whether the build button is locked; only this widget sets it.</summary>
+    public bool buildLock { get; private set; }
+
+    private static UserDB User => UserDB.instance;
+    private static UserDB.PVPWarBuildingInfo Building => User.pvpWarBuildingInfo;
+
+    private static GameDB.PVPMercenary? Level(int level) => GameDB.instance.GetPVPMercenaryInfo(level);
+
+    public void Initialize() => RefreshDefender();
+
+    /// <summary>Draws the defender of the base, or the empty post.</summary>
+    public void RefreshDefender()
+    {
+        if (User.GetUserOwnedCharacter(Building.defender_srl) is { } defender)
+        {
+            Fill(defender.characterID, defender.strengthGrade, defender.level);
+            buildLock = false;
+        }
+        else
+        {
+            Empty();
+            buildLockIcon.Owner.SetActive(false);
+        }
+        CenterBuildLabel();
+    }
+
+    /// <summary>Draws the hired mercenary, or the post to build with its lock.</summary>
+    public void Refresh()
+    {
+        if (Level(Building.mercenary) is { } hired)
+        {
+            Fill(hired.character_id, hired.character_strength_grade, hired.character_level);
+            buildLock = false;
+        }
+        else
+        {
+            Empty();
+            buildLock = Level(0) is { } first && Building.tax_storage_level < first.unlock_tax_storage_level;
+            buildLockIcon.Owner.SetActive(buildLock);
+        }
+        CenterBuildLabel();
+    }
+
+    private void Fill(int characterId, int strengthGrade, int level)
+    {
+        simpleInfoUI.SetActive(true);
+        buildButton.SetActive(false);
+        emptyIcon.SetActive(false);
+        characterAni.SetCharacter(characterId, strengthGrade, UIAnimationCharacter.StrengthEffectZ, true, false);
+        SetTappable(true);
+        levelLabel.Text = $"Lv {level}";
+        strengthGradeLabel.Text = $"+{strengthGrade}";
+        if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
+            return;
+        characterNameLabel.Text = info.name;
+        classIconSprite.SpriteName = info.GetClassIcon();
+        propertyIconSprite.SpriteName = info.GetPropertyIcon();
+        classGrade.UpdateGrade(info.grade, Pivot.Center);
+    }
+
+    private void Empty()
+    {
+        simpleInfoUI.SetActive(false);
+        buildButton.SetActive(true);
+        characterAni.Owner.SetActive(false);
+        emptyIcon.SetActive(true);
+        SetTappable(false);
+    }
+
+    private void SetTappable(bool filled)
+    {
+        if (Owner.Get<Collider>() is { } body)
+            body.Enabled = filled;
+    }
+
+    private void CenterBuildLabel() => buildButtonLabel.LocalPosition = buildButtonLabel.LocalPosition with { X = 0 };
+
+    public void OnArrangeDefender() => Unbuilt.Screen("PvpWarArrangeDefenderPopupUI");
+
+    public void OnArrangeDefenderClose() => RefreshDefender();
+}

@@ -1,0 +1,57 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class PVPWarProtectPanel
+{
+    /// <summary>The shield tower, with the buy button, the button shown while protected, and the time left.</summary>
+    public static Node Layout(out PVPWarProtectPanel panel)
+    {
+        var view = panel = new PVPWarProtectPanel();
+        return Column(
+                "ProtectPanel",
+                Image("ProtectFacilities", "shield_tower").Size(96, 120).Out(out view.protectFacilities),
+                Pill(
+                        "StatusInfoPanel",
+                        Icon("icon_clock", Theme.SmallIcon),
+                        Amount("RemainTime", out view.remainTime).Width(110)
+                    )
+                    .Hidden()
+                    .Out(out view.statusInfoPanel),
+                Group(
+                        "Buttons",
+                        Button(
+                                "ProtectButton",
+                                ButtonLook.Primary,
+                                Icon("icon_crystal", Theme.SmallIcon),
+                                ButtonLabel("Cost").Width(60).Out(out view.costLabel),
+                                Caption("Count", out view.protectCount_2).Tint(Theme.Ink).Width(44)
+                            )
+                            .Small()
+                            .OnClick(view, nameof(OnProtectButtonClick))
+                            .Out(out view.protectButton),
+                        Button(
+                                "ProtectingButton",
+                                ButtonLook.Secondary,
+                                Icon("icon_defense", Theme.SmallIcon),
+                                ButtonLabel("Label", Text("PVPWAR_PROTECTING")).Width(90),
+                                Caption("Count", out view.protectCount).Tint(Theme.Parchment).Width(44)
+                            )
+                            .Small()
+                            .OnClick(view, nameof(OnProtectButtonClick))
+                            .Hidden()
+                            .Out(out view.protectingButton)
+                    )
+                    .Size(210, Theme.SmallButtonHeight)
+            )
+            .Gap(4)
+            .With(view);
+    }
+
+    /// <summary>The dome over the whole base while a shield runs.</summary>
+    public static Node Dome(PVPWarProtectPanel view) =>
+        Image("ShalterEffect", "shield_dome")
+            .Size(640, 380)
+            .Alpha(0.9f)
+            .Pulse(1.02f, 1.2f)
+            .Hidden()
+            .Out(out view.shalterEffect);
+}

@@ -1,0 +1,44 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class PVPWarBaseSelectMapItem
+{
+    [Template(PVPWarBaseSelectScene.MapItemPath)]
+    private static SceneObject Layout()
+    {
+        var view = new PVPWarBaseSelectMapItem();
+        return CardRow(
+                "PVPWarBaseSelectMapItem",
+                Art("MapTexture", out view.MapTexture).Size(120, 80),
+                Column(
+                        Heading("MapName", out view.MapNameLabel).Width(140),
+                        Row("Attribute", Icon("AttributeIcon", out view.attributeIcon, "", Theme.SmallIcon))
+                            .Out(out view.Attribute)
+                    )
+                    .Items(Pivot.Left)
+                    .Gap(2),
+                Icon("UseMark", "icon_check", Theme.IconSize).Pin(Pivot.TopRight, 4, 4).Hidden().Out(out view.UseMark),
+                Group(
+                        "LockPanel",
+                        Swatch("Shade", Theme.Shade).Size(292, 112),
+                        Row(Icon("icon_lock", Theme.IconSize), Amount("LevelLabel", out view.lockLevelLabel).Width(60))
+                            .Gap(4)
+                    )
+                    .Pin(Pivot.Center)
+                    .Front(2)
+                    .Hidden()
+                    .Out(out view.LockPanel),
+                Image("SelectFrame", "frame_select")
+                    .Size(296, 116)
+                    .Pin(Pivot.Center)
+                    .Front(1)
+                    .Hidden()
+                    .Out(out view.SelectFrame)
+            )
+            .Size(292, 112)
+            .Pressable()
+            .OnClick(view, nameof(OnClick))
+            .Child("Background", frame => frame.Out(out view.bg))
+            .With(view)
+            .Build();
+    }
+}

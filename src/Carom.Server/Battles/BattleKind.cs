@@ -15,4 +15,7 @@ internal enum BattleKind
 
     /// <summary>A battle against the day's raid boss; its stage is the raid's serial.</summary>
     Raid = 6,
+
+    /// <summary>A dungeon of the labyrinth; its stage is the dungeon's id.</summary>
+    Labyrinth = 19,
 }

@@ -9,19 +9,30 @@ internal static class OpenBattles
         public OpenBattle BeginBattle(BattleKind kind, int stage, int ap, ActiveUnitSceneInfo teamUse)
         {
             var player = context.Player;
-            var team = player.TeamFor(teamUse);
-            Refuse.If(team is [], ErrorCode.InvalidTeam);
-            Refuse.If(player.Roster.IsFull, ErrorCode.RosterFull);
-            Refuse.If(player.Armory.IsFull, ErrorCode.ArmoryFull);
+            var battle = context.BeginBattle(
+                kind,
+                stage,
+                player.TeamFor(teamUse),
+                Friends.BattleRecord.ModeOf(teamUse) ?? -1
+            );
             context.ApOf(player).Spend(ap);
             context.CountApSpent(teamUse, ap);
             player.State<Friends.BattleRecord>().Count(teamUse);
+            return battle;
+        }
 
+        /// <summary>Checks a team that the mode keeps itself and the room for loot, and remembers the battle.</summary>
+        public OpenBattle BeginBattle(BattleKind kind, int stage, List<OwnedCharacter> team, int gameMode)
+        {
+            var player = context.Player;
+            Refuse.If(team is [], ErrorCode.InvalidTeam);
+            Refuse.If(player.Roster.IsFull, ErrorCode.RosterFull);
+            Refuse.If(player.Armory.IsFull, ErrorCode.ArmoryFull);
             return player.State<BattleSlot>().Battle = new()
             {
                 Started = context.Now,
                 Kind = kind,
-                GameMode = Friends.BattleRecord.ModeOf(teamUse) ?? -1,
+                GameMode = gameMode,
                 Stage = stage,
                 Heroes = team.ConvertAll(hero => hero.Serial),
             };

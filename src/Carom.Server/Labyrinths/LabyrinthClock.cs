@@ -5,6 +5,9 @@ internal static class LabyrinthClock
 {
     public static readonly TimeOnly Reset = new(5, 0);
 
+    /// <summary>The labyrinth's day that holds at a moment: the game's day, begun at the reset time.</summary>
+    public static DateOnly DayOf(DateTimeOffset moment) => (moment - Reset.ToTimeSpan()).GameDay();
+
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context) =>
         new()

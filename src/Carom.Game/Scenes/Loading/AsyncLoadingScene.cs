@@ -48,7 +48,8 @@ public sealed partial class AsyncLoadingScene : Behaviour
                 Session.GetInt(StageMap.RegionKey, 1),
                 Session.GetInt(StageMap.StageKey, 1)
             )?.map_id,
-            "Labyrinth" => data.GetGuildDungeonInfo(baseId)?.map_id,
+            // The labyrinth fights its own dungeons, not the guild's.
+            "Labyrinth" => data.GetLabyrinthDungeonInfo(baseId)?.map_id,
             _ => null,
         };
         return data.GetMapInfo(mapId ?? NoMap);

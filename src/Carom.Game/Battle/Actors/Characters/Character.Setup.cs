@@ -5,10 +5,9 @@ namespace Carom.Game.Battle;
 public partial class Character
 {
     private const int MassPerBodyUnit = 10;
-    private const int WholeHpShare = 10_000;
 
     /// <summary>The ten-thousandths of its hit points that the unit brings along from earlier in the labyrinth.</summary>
-    private int carriedHpShare = WholeHpShare;
+    private int carriedHpShare = LabyrinthHealth.Full;
 
     public void Initialize(UserDB.UserOwnedCharacter userChar, TeamSide teamSide)
     {
@@ -233,5 +232,5 @@ public partial class Character
         FillHp();
     }
 
-    private void FillHp() => hp = (int)((long)maxHp * carriedHpShare / WholeHpShare);
+    private void FillHp() => hp = LabyrinthHealth.Of(maxHp, carriedHpShare);
 }

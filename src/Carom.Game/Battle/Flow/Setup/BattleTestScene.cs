@@ -30,6 +30,7 @@ public sealed partial class BattleTestScene : Behaviour
             GameMode.EventDungeonMulti => Install<BattleController_EventMulti>(),
             GameMode.Hassle => Install<BattleController_Hassle>(),
             GameMode.RaidBossBattle => Install<BattleController_RaidBossBattle>(),
+            GameMode.Labyrinth => Install<BattleController_Labyrinth>(),
             _ => Get<BattleController>()!,
         };
 

@@ -1,0 +1,180 @@
+using Carom.Game.Guilds;
+using Carom.Server.Labyrinths;
+using static Carom.Game.Modes.Labyrinth;
+
+namespace Carom.Journeys;
+
+public sealed class LabyrinthJourneys
+{
+    private static UserLabyrinthInfo Run => UserDB.instance.labyrinthInfo;
+
+    private static void BackToLabyrinth(Journey game) =>
+        game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.Labyrinth);
+
+    [Fact]
+    public void AWinStampsTheGateShowsItsRewardAndTheNextDungeonTakesTheWoundedParty() =>
+        Journey.Run(static game =>
+        {
+            List<long> party = [];
+            game.LogIn(account => party = account.PlaceLabyrinthParty());
+            var screen = game.OpenLabyrinth();
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 1).dungeonState);
+            Assert.Equal(DungeonState.LOCK, LabyrinthSteps.Item(screen, 2).dungeonState);
+            Assert.Equal(12, screen.dungeonItemGrid.Transform.ChildCount);
+            game.Screenshot("labyrinth");
+
+            game.Tap(LabyrinthSteps.Item(screen, 2));
+            game.Answer("LABYRINTH_DUNGEON_ENTER_LOCK");
+
+            game.Tap(LabyrinthSteps.Item(screen, 1));
+            game.WaitForScene(SceneNames.GuildDungeonInfo);
+            var entry = game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+            Assert.IsType<GuildDungeonUiShare.LabyrinthImpl>(entry.dungeonImpl);
+            game.Screenshot("labyrinth-entry");
+            game.Tap("StartButton");
+            game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            game.Tap("SaveButton");
+            game.WaitForReady();
+            game.PressStart();
+            Assert.IsType<BattleController_Labyrinth>(game.Battle);
+            var wounded = game.Heroes.Single(hero => hero.characterSrl == party[0]);
+            wounded.hp = wounded.maxHp / 2;
+            game.Wait(3);
+            game.WinBattle();
+            BackToLabyrinth(game);
+
+            screen = game.WaitFor<Labyrinth>();
+            game.WaitUntil(() => CommonRewardMsgPanel.instance.OrNull() is { } popup && popup.popupRoot.ActiveSelf, 30);
+            game.Wait(0.5f);
+            Assert.True(LabyrinthSteps.Item(screen, 1).slotCompleted.ActiveSelf);
+            game.Screenshot("labyrinth-first-clear");
+            CommonRewardMsgPanel.instance!.OnOk();
+            screen = game.WaitForLabyrinth();
+            Assert.Equal((2, 1), (Run.dungeonId, Run.firstRewardDungeonId));
+            Assert.Equal(DungeonState.COMPLETE, LabyrinthSteps.Item(screen, 1).dungeonState);
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 2).dungeonState);
+            Assert.InRange(Run.characters[party[0]].hpPercent, 4900, 5100);
+            game.Screenshot("labyrinth-next");
+
+            game.Tap(LabyrinthSteps.Item(screen, 2));
+            game.WaitForScene(SceneNames.GuildDungeonInfo);
+            game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+            game.Tap("StartButton");
+            game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            game.Screenshot("labyrinth-arrange-wounded");
+            game.Tap("SaveButton");
+            game.WaitForReady();
+            wounded = game.Heroes.Single(hero => hero.characterSrl == party[0]);
+            Assert.InRange(wounded.hp, wounded.maxHp * 49 / 100, wounded.maxHp * 51 / 100);
+            game.PressStart();
+            game.Screenshot("labyrinth-battle-wounded");
+        });
+
+    [Fact]
+    public void ALossLeavesTheEnemiesWoundedAndTheFallenOnesAwayInTheNextAttempt() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.PlaceLabyrinthParty());
+            game.OpenLabyrinth();
+            game.EnterLabyrinthBattle(1);
+            var enemies = game.Enemies.OrderBy(enemy => enemy.teamIndex).ToList();
+            int count = enemies.Count;
+            enemies[0].hp = enemies[0].maxHp * 3 / 10;
+            enemies[1].Kill();
+            game.Wait(1);
+            game.LoseBattle();
+            BackToLabyrinth(game);
+            var screen = game.WaitForLabyrinth();
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 1).dungeonState);
+            Assert.Equal(count, Run.enemys[1].Count);
+            game.Screenshot("labyrinth-after-defeat");
+
+            game.EnterLabyrinthBattle(1);
+            var again = game.Enemies.OrderBy(enemy => enemy.teamIndex).ToList();
+            Assert.Equal(count - 1, again.Count);
+            Assert.DoesNotContain(again, enemy => enemy.teamIndex == 1);
+            Assert.InRange(again[0].hp, again[0].maxHp * 29 / 100, again[0].maxHp * 31 / 100);
+            game.Screenshot("labyrinth-wounded-enemies");
+        });
+
+    [Fact]
+    public void AResetTurnsTheGatesBackOnceADayAndARunWithoutBattlesHasNothingToReset() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.PlaceLabyrinthParty());
+            var screen = game.OpenLabyrinth();
+            game.Tap("ResetButton");
+            game.Answer("LABYRINTH_NOTIFY_RESET_NOT_AVAILABLE");
+
+            game.EnterLabyrinthBattle(1);
+            game.Wait(3);
+            game.WinBattle();
+            BackToLabyrinth(game);
+            game.WaitUntil(() => CommonRewardMsgPanel.instance.OrNull() is { } popup && popup.popupRoot.ActiveSelf, 30);
+            CommonRewardMsgPanel.instance!.OnOk();
+            screen = game.WaitForLabyrinth();
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 2).dungeonState);
+
+            game.Tap("ResetButton");
+            game.Answer("LABYRINTH_DUNGEON_RESET_CONFIRM");
+            game.WaitUntil(() => screen.inputMask.ActiveSelf);
+            game.WaitUntil(() => LabyrinthSteps.Item(screen, 1).bgBlack.Transform.LocalScale.X < 0.9f, 10);
+            game.Screenshot("labyrinth-reset-turning");
+            game.WaitUntil(() => !screen.inputMask.ActiveSelf, 20);
+            game.Wait(1.5f);
+            Assert.Equal(1, Run.dungeonId);
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 1).dungeonState);
+            Assert.Equal(DungeonState.LOCK, LabyrinthSteps.Item(screen, 2).dungeonState);
+            Assert.False(screen.resetButton.IsEnabled);
+            Assert.True(screen.timeGauge.Owner.ActiveSelf);
+            game.Screenshot("labyrinth-reset");
+        });
+
+    [Fact]
+    public void TheHardChainOpensOnceTheNormalOneIsClearedAndTheDifficultySwitches() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.PlaceLabyrinthParty();
+                var run = account.Player.State<LabyrinthRun>();
+                (run.FirstRewardDungeonId, run.DungeonId, run.Started) = (12, 13, true);
+            });
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/Labyrinth");
+            game.WaitForScene(SceneNames.Labyrinth);
+            var screen = game.WaitFor<Labyrinth>();
+            game.WaitUntil(() => screen._hardOpenPanel.ActiveSelf, 20);
+            game.Wait(1);
+            game.Screenshot("labyrinth-hard-open");
+            screen = game.WaitForLabyrinth();
+            Assert.All(
+                Enumerable.Range(1, 12),
+                id => Assert.Equal(DungeonState.COMPLETE, LabyrinthSteps.Item(screen, id).dungeonState)
+            );
+            Assert.False(screen._redCover.ActiveSelf);
+
+            game.Tap("DifficultSelButton");
+            game.Wait(0.3f);
+            game.Screenshot("labyrinth-difficulty-list");
+            game.Tap("HardButton");
+            game.WaitUntil(() => !screen.inputMask.ActiveSelf, 20);
+            game.Wait(1.5f);
+            Assert.True(screen._redCover.ActiveSelf);
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 101).dungeonState);
+            Assert.Equal(LabyrinthDifficultlist.GameDifficult.DIFFICULT_HARD, screen._difficultList.GetDifficult());
+            game.Screenshot("labyrinth-hard");
+
+            game.Tap("ExchangeButton");
+            game.WaitForScene(SceneNames.LabyrinthExchange);
+            game.WaitFor<LabyrinthExchange>();
+            game.Wait(1);
+            game.Screenshot("labyrinth-exchange-road");
+        });
+}

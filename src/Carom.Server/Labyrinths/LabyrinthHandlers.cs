@@ -39,7 +39,7 @@ internal static class LabyrinthHandlers
 
     /// <summary>
     /// Saves the party. Every hero is the caller's, stands once, is of the labyrinth's grade, is no material and has
-    /// not fallen; the heroes new to the run count against its allowance. A hero that fought may be taken out.
+    /// not fallen since it left the party; the heroes new to the run count against its allowance. A hero that fought may be taken out.
     /// </summary>
     [Handles("setUserLabyrinthCharacterSlot")]
     private static Reply Arrange(RequestContext context, long[] slots)
@@ -61,8 +61,9 @@ internal static class LabyrinthHandlers
             ),
             ErrorCode.LabyrinthHeroTooWeak
         );
+        // A fallen hero may keep its place, where it fights no more, but cannot be placed again.
         Refuse.If(
-            party.Any(serial => run.Heroes.GetValueOrDefault(serial) is { Dead: true }),
+            party.Any(serial => run.Heroes.GetValueOrDefault(serial) is { Dead: true } && !run.Slots.Contains(serial)),
             ErrorCode.LabyrinthHeroFallen
         );
 

@@ -1,7 +1,6 @@
 using Carom.Game.Social;
 using Carom.Server.Battles;
 using Carom.Server.Players;
-using Carom.Server.Requests;
 using static Carom.Journeys.ResultSteps;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
@@ -106,11 +105,10 @@ public sealed class DefeatJourneys
     public void ALabyrinthRetryReportsOnceAndShowsTheResult() =>
         Journey.Run(game =>
         {
-            game.ServerSetup = options => options with { ExtraHandlers = typeof(DefeatJourneys).Assembly };
-            game.LogIn();
-            game.EnterStage();
+            game.LogIn(account => account.PlaceLabyrinthParty());
+            game.OpenLabyrinth();
+            game.EnterLabyrinthBattle(1);
             game.LoseBattle();
-            game.Battle.battleSetupInfo.gameMode = GameMode.Labyrinth;
             var screen = game.Battle.battleUIManager;
             screen.DefeatRetry();
             screen.DefeatRetreat();
@@ -121,12 +119,4 @@ public sealed class DefeatJourneys
             Assert.Null(SceneObject.FindFirst<UIPopup>());
             Assert.Equal(1, User.losingStreak);
         });
-
-    /// <summary>Stands in for the labyrinth's server, which takes a report once.</summary>
-    [Handles("userLabyrinthResult")]
-    private static Reply FinishLabyrinth(RequestContext context)
-    {
-        context.EndBattle(BattleKind.Stage, FirstStage);
-        return context.ResultReply();
-    }
 }

@@ -23,6 +23,13 @@ public sealed class LabyrinthJourneys
             Assert.Equal(12, screen.dungeonItemGrid.Transform.ChildCount);
             game.Screenshot("labyrinth");
 
+            game.Tap("HelpButton");
+            game.Wait(1);
+            Assert.True(screen.help.infoTip.go.ActiveSelf);
+            game.Screenshot("labyrinth-help");
+            game.Tap("CloseHelpButton");
+            Assert.False(screen.help.Owner.ActiveSelf);
+
             game.Tap(LabyrinthSteps.Item(screen, 2));
             game.Answer("LABYRINTH_DUNGEON_ENTER_LOCK");
 
@@ -87,13 +94,18 @@ public sealed class LabyrinthJourneys
             enemies[1].Kill();
             game.Wait(1);
             game.LoseBattle();
+            game.Tap("Retreat");
             BackToLabyrinth(game);
             var screen = game.WaitForLabyrinth();
             Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 1).dungeonState);
             Assert.Equal(count, Run.enemys[1].Count);
             game.Screenshot("labyrinth-after-defeat");
 
-            game.EnterLabyrinthBattle(1);
+            // The whole party fell; a fresh hero takes its place.
+            long fresh = 0;
+            game.OnServer(account => fresh = account.GiveHero(1075, 60).Serial);
+            UserDB.instance.AddUserOwnedCharacter(new UserDB.UserOwnedCharacter(fresh, 1075, 0, 0));
+            game.EnterLabyrinthBattle(1, place: fresh);
             var again = game.Enemies.OrderBy(enemy => enemy.teamIndex).ToList();
             Assert.Equal(count - 1, again.Count);
             Assert.DoesNotContain(again, enemy => enemy.teamIndex == 1);

@@ -1,5 +1,5 @@
+using Carom.Game.Guilds;
 using Carom.Server.Labyrinths;
-using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Journeys;
 
@@ -22,6 +22,8 @@ internal static class LabyrinthSteps
             account.ClearStagesThrough(LabyrinthOpens);
             var party = PartyIds.Select(id => account.GiveHero(id, level).Serial).ToList();
             var run = account.Player.State<LabyrinthRun>();
+            // The run has been seen today, so that the day's turn does not begin it afresh.
+            run.Day = LabyrinthClock.DayOf(account.Context.Now);
             for (int slot = 0; slot < party.Count; slot++)
             {
                 run.Slots[slot] = party[slot];
@@ -53,18 +55,25 @@ internal static class LabyrinthSteps
             return screen;
         }
 
-        /// <summary>Starts a battle of the run at the server as the entry screen would, and plays on to the first aim.</summary>
-        public void EnterLabyrinthBattle(int dungeonId)
+        /// <summary>Enters a gate of the screen by the dungeon entry screen and its party, and plays on to the first aim.</summary>
+        /// <param name="place">A hero to place in the party on the way, as a tap on its card does.</param>
+        public void EnterLabyrinthBattle(int dungeonId, long place = 0)
         {
-            JsonObject? started = null;
-            NetworkManager.instance.StartRoutine(
-                NetworkManager.instance.RequestStartUserLabyrinth(dungeonId, (reply, _) => started = reply)
-            );
-            game.WaitUntil(() => started is not null);
-            User.labyrinthInfo.Load(started!);
-            CommonTools.UnlockInputForUI();
-            User.selectGameMode = GameMode.Labyrinth;
-            game.EnterBattle(GameMode.Labyrinth, 0, dungeonId);
+            var screen = game.WaitForLabyrinth();
+            game.Tap(Item(screen, dungeonId));
+            game.WaitForScene(SceneNames.GuildDungeonInfo);
+            game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+            game.Tap("StartButton");
+            var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            if (place != 0)
+                game.Tap(panel.GetSelectSlot(place)!);
+            game.Tap("SaveButton");
+            if (!game.TryWaitUntil(() => BattleController.instance != null, 5))
+                game.Screenshot("labyrinth-debug");
+            game.WaitForReady();
+            game.PressStart();
         }
     }
 

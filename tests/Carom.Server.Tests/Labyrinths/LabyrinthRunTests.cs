@@ -138,12 +138,12 @@ public sealed class LabyrinthRunTests : IDisposable
         );
         Assert.Equal((0, 3000), (HealthOf(lost, heroes[0]), HealthOf(lost, heroes[1])));
 
-        // A fallen hero cannot be placed again; the living one fights on alone.
+        // A fallen hero may keep its place, but once out of the party it cannot be placed again.
+        client.Post("setUserLabyrinthCharacterSlot", new { slots = Slots(heroes[1], heroes[2]) });
         Assert.Equal(
             ErrorCode.LabyrinthHeroFallen,
-            client.ErrorOf("setUserLabyrinthCharacterSlot", new { slots = Slots(heroes[0]) })
+            client.ErrorOf("setUserLabyrinthCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) })
         );
-        client.Post("setUserLabyrinthCharacterSlot", new { slots = Slots(heroes[1], heroes[2]) });
         client.Post("startUserLabyrinth", new { dungeonId = 1 });
         client.Post("userLabyrinthResult", Report(1, false, [heroes[1]], [2000]));
         client.Post("userBattleGiveup", new { gamemode = 19 });

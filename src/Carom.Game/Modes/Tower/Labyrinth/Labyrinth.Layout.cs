@@ -20,11 +20,7 @@ public sealed partial class Labyrinth
             .Fill();
         var content = Column(
                 nameof(Labyrinth),
-                Row(
-                        LabyrinthDifficultlist.Layout("DifficultList", out view._difficultList),
-                        Spacer(),
-                        TimePanel(view)
-                    )
+                Row(LabyrinthDifficultlist.Layout("DifficultList", out view._difficultList), Spacer(), TimePanel(view))
                     .FillWidth()
                     .Height(Theme.SmallButtonHeight),
                 ScrollStrip(
@@ -60,7 +56,8 @@ public sealed partial class Labyrinth
                 HardOpen(view),
                 Dimmer("InputMask").Alpha(0).Hidden().Out(out view.inputMask)
             )
-            .Fill();
+            .Fill()
+            .Front(20);
         Node[] actions =
         [
             SecondaryButton("HelpButton", Text("LABYRINTH_HELP"), view, nameof(OnClickHelp)),

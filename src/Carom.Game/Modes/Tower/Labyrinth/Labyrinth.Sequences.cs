@@ -20,7 +20,8 @@ public sealed partial class Labyrinth
         int rewarded = Logic.FirstRewardDungeonId;
         var dungeon = GameDB.instance.GetLabyrinthDungeonInfo(rewarded);
         var item = getDungeonItem(rewarded);
-        var next = item != null && getDungeonIndex(rewarded) + 1 is var after && after < Items.Count ? Items[after] : null;
+        var next =
+            item != null && getDungeonIndex(rewarded) + 1 is var after && after < Items.Count ? Items[after] : null;
         if (item != null && dungeon != null)
         {
             item.ShowChar(false);

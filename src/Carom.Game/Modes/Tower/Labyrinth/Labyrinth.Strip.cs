@@ -176,8 +176,16 @@ public sealed partial class Labyrinth
     }
 
     private List<LabyrinthDungeonItem> Items =>
-        [.. dungeonItemGrid.Transform.ToList().Select(child => child.Get<LabyrinthDungeonItem>()).OfType<LabyrinthDungeonItem>()];
+        [
+            .. dungeonItemGrid
+                .Transform.ToList()
+                .Select(child => child.Get<LabyrinthDungeonItem>())
+                .OfType<LabyrinthDungeonItem>(),
+        ];
 
     private IEnumerable<LabyrinthDungeonBtn> Buttons =>
-        dungeonBtnLayout.Transform.ToList().Select(child => child.Get<LabyrinthDungeonBtn>()).OfType<LabyrinthDungeonBtn>();
+        dungeonBtnLayout
+            .Transform.ToList()
+            .Select(child => child.Get<LabyrinthDungeonBtn>())
+            .OfType<LabyrinthDungeonBtn>();
 }

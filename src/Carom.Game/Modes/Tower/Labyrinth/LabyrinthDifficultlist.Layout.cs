@@ -27,7 +27,13 @@ public sealed partial class LabyrinthDifficultlist
                     .OnClick(view, nameof(OnDifficultOpen)),
                 Column(
                         "ButtonList",
-                        Choice("NormalButton", "DIFFICULT_NORMAL", "bt_dropdown_normal", view, nameof(OnDifficultNormal)),
+                        Choice(
+                            "NormalButton",
+                            "DIFFICULT_NORMAL",
+                            "bt_dropdown_normal",
+                            view,
+                            nameof(OnDifficultNormal)
+                        ),
                         Choice("HardButton", "DIFFICULT_HARD", "bt_dropdown_hard", view, nameof(OnDifficultHard))
                     )
                     .Gap(Theme.TightGap)

@@ -1,5 +1,5 @@
-using Difficulty = Carom.Game.Data.UserLabyrinthInfo.LabyrinthDifficulty;
 using static Carom.Game.Modes.Labyrinth;
+using Difficulty = Carom.Game.Data.UserLabyrinthInfo.LabyrinthDifficulty;
 
 namespace Carom.Game.Modes;
 
@@ -47,7 +47,10 @@ public sealed partial class LabyrinthDungeonBtn : Behaviour
     public void UpdateState(Labyrinth labyrinth, int id, DungeonState state)
     {
         (dungeonId, dungeonState, isSelected) = (id, state, false);
-        foreach (var part in (SceneObject[])[goCompleted.Owner, goEnterCircle, goSelected, goLock.Owner, labelStage.Owner, firstClear])
+        foreach (
+            var part in (SceneObject[])
+                [goCompleted.Owner, goEnterCircle, goSelected, goLock.Owner, labelStage.Owner, firstClear]
+        )
             part.SetActive(false);
 
         string hard = labyrinth._difficulty == Difficulty.Hard ? "_hard" : "";

@@ -18,44 +18,68 @@ public sealed partial class LabyrinthDungeonItem
                 "LabyrinthDungeonItem",
                 Group(
                         "TrembleRoot",
-                        Image("LeftCenterBG", out item.leftCenterBG, "labyrinth_map_bg_3").Size(Leaf - 14, Height - 24).At(-(Leaf - 14) / 2, -4),
+                        Image("LeftCenterBG", out item.leftCenterBG, "labyrinth_map_bg_3")
+                            .Size(Leaf - 14, Height - 24)
+                            .At(-(Leaf - 14) / 2, -4),
                         Image("RightCenterBG", out item.rightCenterBG, "labyrinth_map_bg_3")
                             .Size(Leaf - 14, Height - 24)
                             .Mirrored()
                             .At((Leaf - 14) / 2, -4),
                         Group("BgBlack", Swatch("Shade", Theme.Night).Alpha(0.55f).Size(Width - 40, Height - 48))
+                            .Hidden()
                             .Out(out item.bgBlack),
                         Image("LeftBG", out item.leftBG, "labyrinth_map_lock").Size(Leaf, Height).At(-Leaf / 2, 0),
-                        Image("RightBG", out item.rightBG, "labyrinth_map_lock").Size(Leaf, Height).Mirrored().At(Leaf / 2, 0),
-                        Heading("LabelStage", out item.labelStage).FontSize(20).Width(Width - 48).Lines(2).At(0, Height / 2 - 78),
-                        Group("CenterCompleted", Icon("Mark", "labyrinth_complete_mark", 80)).At(0, 30).Out(out item.goCenterCompleted),
-                        Group("Lock", Icon("Padlock", "icon_lock", 58)).At(0, 10).Out(out item.goLock),
+                        Image("RightBG", out item.rightBG, "labyrinth_map_lock")
+                            .Size(Leaf, Height)
+                            .Mirrored()
+                            .At(Leaf / 2, 0),
+                        Heading("LabelStage", out item.labelStage)
+                            .FontSize(20)
+                            .Width(Width - 48)
+                            .Lines(2)
+                            .At(0, Height / 2 - 64),
+                        Group("CenterCompleted", Icon("Mark", "labyrinth_complete_mark", 76))
+                            .At(0, 40)
+                            .Hidden()
+                            .Out(out item.goCenterCompleted),
+                        Group("Lock", Icon("Padlock", "icon_lock", 58)).At(0, 10).Hidden().Out(out item.goLock),
                         Group("CharSprite")
                             .With(out item.charSprite)
-                            .Scaled(0.55f)
-                            .At(0, -70)
+                            .Scaled(0.5f)
+                            .At(0, -36)
+                            .Hidden()
                             .Out(out item.goCharSprite),
-                        Socket("ItemLayout", Width - 30, 64)
+                        Socket("ItemLayout", Width / 2, 64)
                             .With<HorizontalLayout>(row => row.interSpace = 4)
                             .Out(out item.goItemLayout)
-                            .At(0, -Height / 2 + 50)
+                            .At(-44, -Height / 2 + 46)
                     )
                     .Size(Width, Height)
                     .Out(out item.trembleRoot),
-                Image("SlotCompleted", "labyrinth_stamp").Size(211, 100).At(0, -40).Front(2).Out(out item.slotCompleted),
+                Image("SlotCompleted", "labyrinth_stamp")
+                    .Size(211, 100)
+                    .At(0, -40)
+                    .Front(2)
+                    .Hidden()
+                    .Out(out item.slotCompleted),
                 Group(
                         "Panel",
                         Group(
                                 "TrembleReward",
-                                Image("Frame", "labyrinth_reward_frame").Size(92, 92),
-                                Socket("RewardRoot", 76, 76).Out(out item.rewardRoot),
-                                Image("Chain", "labyrinth_chain").Size(112, 34).Rotated(-18).Front(1).Out(out item.chain),
-                                Caption("FirstClear", Text("LABYRINTH_FIRST_CLEAR")).FontSize(15).Width(100).At(0, 56)
+                                Image("Frame", "labyrinth_reward_frame").Size(84, 84),
+                                Socket("RewardRoot", 70, 70).Out(out item.rewardRoot),
+                                Image("Chain", "labyrinth_chain")
+                                    .Size(104, 32)
+                                    .Rotated(-18)
+                                    .Front(1)
+                                    .Out(out item.chain),
+                                Caption("FirstClear", Text("LABYRINTH_FIRST_CLEAR")).FontSize(15).Width(100).At(0, 52)
                             )
                             .Out(out item.trembleReward)
                     )
-                    .At(Width / 2 - 26, Height / 2 + 4)
+                    .At(Width / 2 - 64, -Height / 2 + 66)
                     .Front(3)
+                    .Hidden()
                     .Out(out item.panel)
             )
             .Size(Width, Height)

@@ -48,9 +48,20 @@ public sealed partial class LabyrinthDungeonItem : Behaviour
 
     private static LabyrinthLogic Logic => LabyrinthLogic.Instance;
 
-    public void Init(GameDB.LabyrinthDungeonInfo info, Labyrinth labyrinth, SceneObject rewardSlotTemplate, SceneObject? anchor)
+    public void Init(
+        GameDB.LabyrinthDungeonInfo info,
+        Labyrinth labyrinth,
+        SceneObject rewardSlotTemplate,
+        SceneObject? anchor
+    )
     {
-        (_labyrinthRoot, _dungeonInfo, _anchor, _rewardSlotTemplate, _rewardSlot) = (labyrinth, info, anchor, rewardSlotTemplate, null);
+        (_labyrinthRoot, _dungeonInfo, _anchor, _rewardSlotTemplate, _rewardSlot) = (
+            labyrinth,
+            info,
+            anchor,
+            rewardSlotTemplate,
+            null
+        );
         dungeonId = info.dungeon_id;
         labelStage.Text = info.name;
         foreach (var (index, reward) in info.GetDisplayRewardList().Index())
@@ -61,14 +72,15 @@ public sealed partial class LabyrinthDungeonItem : Behaviour
             slot.Name = $"{index}_{rewardSlotTemplate.Name}";
             slot.Transform.LocalScale = RewardSlotScale;
             slot.GetOrAdd<DragForwarder>().draggablePanel = labyrinth.dragPanel;
-            slot.Get<EnterRewardSlot>()!.UpdateRewardSlot(
-                (GiftType)reward.rewardType,
-                reward.rewardValue,
-                reward.rewardCount,
-                isItemCount: true,
-                isCommonAtlas: true,
-                isStrength: true
-            );
+            slot.Get<EnterRewardSlot>()!
+                .UpdateRewardSlot(
+                    (GiftType)reward.rewardType,
+                    reward.rewardValue,
+                    reward.rewardCount,
+                    isItemCount: true,
+                    isCommonAtlas: true,
+                    isStrength: true
+                );
         }
         addDropItem();
         goItemLayout.Reposition();
@@ -229,7 +241,10 @@ public sealed partial class LabyrinthDungeonItem : Behaviour
         switch (dungeonState)
         {
             case DungeonState.PROGRESS or DungeonState.PROGRESS_CHECKPOINT:
-                MemPlayerPrefs.instance.SetInt(Guilds.GuildDungeonInfo.ModeKey, (int)BattleSetupInfo.GameMode.Labyrinth);
+                MemPlayerPrefs.instance.SetInt(
+                    Guilds.GuildDungeonInfo.ModeKey,
+                    (int)BattleSetupInfo.GameMode.Labyrinth
+                );
                 MemPlayerPrefs.instance.SetInt(DungeonKey, dungeonId);
                 _labyrinthRoot._difficulty = GetUserDifficulty(dungeonId);
                 SceneMgr.instance.LoadLevel(SceneNames.GuildDungeonInfo);

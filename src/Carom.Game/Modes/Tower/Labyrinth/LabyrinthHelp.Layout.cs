@@ -13,10 +13,10 @@ public sealed partial class LabyrinthHelp
         return Group(
                 name,
                 Dimmer("Cover").Alpha(0.55f).OnClick(view, nameof(CloseHelp)),
-                Tip("TipStrip", "LABYRINTH_HELP_TIP_STRIP", -400, 120, out view.tooltipList[0]),
-                Tip("TipWounds", "LABYRINTH_HELP_TIP_WOUNDS", 400, 120, out view.tooltipList[1]),
-                Tip("TipReset", "LABYRINTH_HELP_TIP_RESET", 400, 210, out view.tooltipList[2]),
-                Tip("TipCheckPoint", "LABYRINTH_HELP_TIP_CHECKPOINT", -400, -120, out view.tooltipList[3]),
+                Tip("TipStrip", "LABYRINTH_HELP_TIP_STRIP", -430, 40, out view.tooltipList[0]),
+                Tip("TipWounds", "LABYRINTH_HELP_TIP_WOUNDS", 430, 40, out view.tooltipList[1]),
+                Tip("TipReset", "LABYRINTH_HELP_TIP_RESET", 430, 160, out view.tooltipList[2]),
+                Tip("TipCheckPoint", "LABYRINTH_HELP_TIP_CHECKPOINT", -430, -90, out view.tooltipList[3]),
                 Column(
                         "InfoTip",
                         Heading("Title", Text("LABYRINTH_HELP_TITLE")),

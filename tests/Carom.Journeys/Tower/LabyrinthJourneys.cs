@@ -114,6 +114,25 @@ public sealed class LabyrinthJourneys
         });
 
     [Fact]
+    public void AGiveUpKeepsTheWoundsOfTheBattleAndLeavesTheEnemiesAsTheyWere() =>
+        Journey.Run(static game =>
+        {
+            List<long> party = [];
+            game.LogIn(account => party = account.PlaceLabyrinthParty());
+            game.OpenLabyrinth();
+            game.EnterLabyrinthBattle(1);
+            var hurt = game.Heroes.Single(hero => hero.characterSrl == party[1]);
+            hurt.hp = hurt.maxHp / 4;
+            game.Enemies[0].hp = 1;
+            game.Battle.BattleGiveUp();
+            game.WaitForScene(SceneNames.Labyrinth, 30);
+            game.WaitForLabyrinth();
+            Assert.InRange(Run.characters[party[1]].hpPercent, 2400, 2600);
+            Assert.False(Run.enemys.ContainsKey(1));
+            Assert.Equal(1, Run.dungeonId);
+        });
+
+    [Fact]
     public void AResetTurnsTheGatesBackOnceADayAndARunWithoutBattlesHasNothingToReset() =>
         Journey.Run(static game =>
         {

@@ -8,8 +8,8 @@ public sealed class RelicExchangeJourneys
 
     private static LabyrinthExchange OpenExchange(Journey game)
     {
-        // The labyrinth's screen and bar lead here; until they are built the bar's own route opens it.
-        game.WaitFor<NavigationMenuListner>().LoadRuneShopScene();
+        game.OpenLabyrinth();
+        game.Tap("ExchangeButton");
         game.WaitForScene(SceneNames.LabyrinthExchange);
         var exchange = game.WaitFor<LabyrinthExchange>();
         game.WaitUntil(() => exchange.exchangeItemGrid.Transform.ChildCount > 0);
@@ -41,7 +41,11 @@ public sealed class RelicExchangeJourneys
     public void ShardsBuyRelicsUntilOneSellsOutAndThenSummonAHero() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.Give(GiftType.ITEM, RelicExchangeHandlers.RelicShard, Shards));
+            game.LogIn(account =>
+            {
+                account.PlaceLabyrinthParty();
+                account.Give(GiftType.ITEM, RelicExchangeHandlers.RelicShard, Shards);
+            });
             var exchange = OpenExchange(game);
             Assert.Equal($"{Shards:n0}", exchange.countLabel.Text);
             Assert.Equal(4, exchange.exchangeItemGrid.Transform.ChildCount);

@@ -36,6 +36,7 @@ public sealed partial class LabyrinthExchange
                         ItemGrid("Grid", 1, CellPitch, LabyrinthExchangeItem.Height)
                             .With<Grid>(grid => grid.MaxPerLine = 0)
                             .Out(out view.exchangeItemGrid)
+                            .With(out view.listClipping)
                     )
                     .Size(ListWidth, LabyrinthExchangeItem.Height + 10)
                     .Out(out view.exchangeDragPanel)

@@ -17,6 +17,7 @@ public sealed partial class LabyrinthExchange : Behaviour
     public SceneObject templeFxPos = null!;
     public Grid exchangeItemGrid = null!;
     public ScrollView exchangeDragPanel = null!;
+    public EventAdventListClipping listClipping = null!;
     public float scrollBarFadeOutTime = 0.5f;
     public float dragFinishDelayTime = 1;
     public SceneObject? _anchor;
@@ -60,6 +61,12 @@ public sealed partial class LabyrinthExchange : Behaviour
             entry.Transform.LocalPosition = new(i * exchangeItemGrid.CellWidth, 0, 0);
             entry.Owner.SetActive(true);
         }
+        (listClipping.isHorizontal, listClipping.panel, listClipping.grid) = (
+            true,
+            exchangeDragPanel.panel,
+            exchangeItemGrid
+        );
+        listClipping.activeItemCount = ids.Count;
         exchangeItemGrid.Reposition();
         exchangeDragPanel.InvalidateBounds();
         if (packageListed)

@@ -71,6 +71,8 @@ public sealed partial class Labyrinth : Behaviour
     public SceneObject? centerDungeonObject;
     public Vector3 lastDragPanelPosition;
     public float ScreenSize;
+
+    [Transient]
     public Camera uiCamera = null!;
     public bool firstEnter = true;
     public SceneObject? _destroyEffect;

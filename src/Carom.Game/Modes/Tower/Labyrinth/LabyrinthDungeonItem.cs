@@ -38,9 +38,15 @@ public sealed partial class LabyrinthDungeonItem : Behaviour
     public DungeonState dungeonState;
     public SceneObject? progressEffect;
     public List<SceneObject> _particleList = [];
+
+    [Transient]
     public Labyrinth _labyrinthRoot = null!;
+
+    [Transient]
     public GameDB.LabyrinthDungeonInfo _dungeonInfo = null!;
     public SceneObject? _anchor;
+
+    [Transient]
     public SceneObject _rewardSlotTemplate = null!;
     public EnterRewardSlot? _rewardSlot;
 

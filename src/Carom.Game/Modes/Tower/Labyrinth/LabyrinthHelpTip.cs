@@ -7,10 +7,20 @@ public sealed class LabyrinthHelpTip : Behaviour
     private static readonly Vector3 LabelNudge = new(5, 1.5f, 0);
 
     public Pivot labelPivot = Pivot.Left;
+
+    [Transient]
     public Panel panel = null!;
+
+    [Transient]
     public TweenAlpha ta = null!;
+
+    [Transient]
     public TweenPosition tp = null!;
+
+    [Transient]
     public Label label = null!;
+
+    [Transient]
     public Sprite sprite = null!;
     public bool isInited;
 

@@ -74,12 +74,12 @@ internal static class WarBattles
         Record(context, raider, owner, fought.AttackerWon, stolen, revenge: false, at);
     }
 
-    /// <summary>Takes the silver from the storage, as much as it holds; a made-up base's storage refills unseen.</summary>
+    /// <summary>Takes the silver from the storage filled up to now, as much as it holds; a made-up base's refills unseen.</summary>
     private static int Steal(RequestContext context, Player owner, int stealable)
     {
         if (owner.Profile.IsMadeUp)
             return stealable;
-        var home = owner.State<WarBase>();
+        var home = WarTax.Filled(context, owner);
         var stolen = Math.Min(stealable, home.TaxSilver);
         home.TaxSilver -= stolen;
         return stolen;

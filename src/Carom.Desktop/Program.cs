@@ -1,9 +1,12 @@
 using Carom.Desktop;
+using Carom.Game.DevTools;
 using Carom.Server;
 
 const string Title = "Carom";
 
 App.UseInvariantCulture();
+if (DeveloperSwitches.Value(args, "--qa-driver") is { } driverPort)
+    return QaDriverConsole.Run(DeveloperSwitches.Port(driverPort, botInstance.DefaultPort));
 bool verbose = args.Contains("--verbose");
 Log.Written += (level, message) =>
 {
@@ -22,7 +25,8 @@ try
     using var window = DesktopWindow.Open(Title);
     using var game = TryStart(start.Finish);
     if (args.Contains("--fps"))
-        Carom.Game.DevTools.FpsHUD.Place();
+        FpsHUD.Place();
+    DeveloperSwitches.PlaceTools(args);
     window.Run();
     return game is null || game.HasFailed ? 1 : 0;
 }

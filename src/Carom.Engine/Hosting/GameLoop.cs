@@ -10,6 +10,7 @@ public static class GameLoop
         FrameCounters.BeginFrame();
         Time.BeginFrame(seconds);
         InputFeed.BeginFrame();
+        ImmediateGui.BeginFrame();
         AudioMixer.Advance(Time.RealDelta);
         SceneLoader.ProcessRequests();
         Phases.StartNewcomers();
@@ -52,6 +53,7 @@ public static class GameLoop
         EventCamera.Reset();
         Time.Reset();
         SceneSettling.Reset();
+        ImmediateGui.BeginFrame();
     }
 
     private static void FixedStep()

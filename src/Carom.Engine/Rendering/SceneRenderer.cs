@@ -29,6 +29,7 @@ internal static class SceneRenderer
         }
         if (ScreenFade.Overlay.A > 0)
             canvas.DrawColor(ScreenFade.Overlay.ToSkia(), SKBlendMode.SrcOver);
+        ImmediateGui.Paint(canvas);
     }
 
     public static void DrawToTarget(Camera camera, Texture target)

@@ -22,13 +22,15 @@ public sealed partial class SceneObject
     public static List<T> FindAll<T>()
         where T : class => [.. ActiveRoots().SelectMany(root => root.GetAllInChildren<T>())];
 
-    private static IEnumerable<SceneObject> ActiveRoots() =>
+    /// <summary>The active objects without a parent, of every loaded scene and the persistent one.</summary>
+    public static IEnumerable<SceneObject> ActiveRoots() =>
         SceneLoader
             .Loaded.Append(SceneLoader.Persistent)
             .SelectMany(scene => scene.Roots)
             .Where(root => root.ActiveInHierarchy);
 
-    private static IEnumerable<SceneObject> AllActive() => FindAll<Transform>().Select(transform => transform.Owner);
+    /// <summary>Every active object, each root followed by its subtree in child order.</summary>
+    public static IEnumerable<SceneObject> AllActive() => FindAll<Transform>().Select(transform => transform.Owner);
 
     private bool PathEndsWith(string[] names, bool rooted)
     {

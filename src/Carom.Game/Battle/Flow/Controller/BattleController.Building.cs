@@ -267,7 +267,8 @@ public partial class BattleController
         AttachTeam<ComTeamController>(TeamSide.NeutralTeam);
     }
 
-    private void PlaceTestLineUp()
+    /// <summary>A developer's line-up of six character ids replaces the player's team; an id of 0 or below leaves its place empty.</summary>
+    protected void PlaceTestLineUp()
     {
         blueTeam.RemoveDefaultCharacters();
         for (int slot = 0; slot < GlobalConst.MaxUnitSlot; slot++)

@@ -1,3 +1,5 @@
+using Carom.Game.DevTools;
+
 namespace Carom.Game.Battle;
 
 public partial class BattleController
@@ -104,6 +106,8 @@ public partial class BattleController
 
     public virtual IEnumerator GameEndState(TeamSide winTeam)
     {
+        if (ReportToBalanceTest(winTeam))
+            yield break;
         Time.Scale = userTimeScale;
         LeaveCharacterInfo();
         if (winTeam == myTeam.side)
@@ -111,6 +115,19 @@ public partial class BattleController
         else
             battleUIManager.DefeatGame();
         yield return null;
+    }
+
+    /// <summary>
+    /// An unattended balance test takes each battle's outcome, and its next battle follows; the server, which never
+    /// started these battles, hears nothing of them, so no result screen opens.
+    /// </summary>
+    /// <returns>Whether a test took the outcome.</returns>
+    protected bool ReportToBalanceTest(TeamSide winTeam)
+    {
+        if (!BBTest.IsPlayingTest())
+            return false;
+        BBTest.OnGameEnd(winTeam == myTeam.side ? BBTest.WINSTATE.WIN : BBTest.WINSTATE.LOSE);
+        return true;
     }
 
     private (TeamSide Winner, BattleDefeatReason Reason)? Verdict()

@@ -46,6 +46,13 @@ public partial class Team
 
     public void InitFromSceneHierarchyWithBsi(Map map, BattleSetupInfo setup)
     {
+        TakePlacedUnits(setup);
+        SetupActorFromMap(map);
+    }
+
+    /// <summary>Takes on the bosses and units that stand under the team's characters, the first as leader.</summary>
+    public void TakePlacedUnits(BattleSetupInfo setup)
+    {
         foreach (var boss in CharacterRoot.GetAllInChildren<BigBoss>())
         {
             boss.Initialize(boss.bossId, this, null);
@@ -57,7 +64,6 @@ public partial class Team
             TakePlacedUnit(unit, setup);
         if (leaderCharacter == null && placed.Count > 0)
             Appoint(placed[0], setup);
-        SetupActorFromMap(map);
     }
 
     public bool CanSetupRegionMapObject(GameDB.MapFeatureInfo? feature) =>

@@ -1,0 +1,65 @@
+namespace Carom.Desktop;
+
+/// <summary>
+/// The driver at a terminal: it prints what the bot says, and sends "scene", "active NAME" and "timescale N" as typed.
+/// "quit" or the end of the input stops it.
+/// </summary>
+internal static class QaDriverConsole
+{
+    private const int WatchMilliseconds = 50;
+
+    public static int Run(int port)
+    {
+        using var driver = new QaDriver(port);
+        Console.WriteLine($"Waiting for the QA bot on 127.0.0.1:{driver.Port}. Start the game with --qa-bot.");
+        Console.WriteLine("Commands: scene | active NAME | timescale N | quit");
+        using var printing = new CancellationTokenSource();
+        var printer = Task.Run(() => Print(driver, printing.Token));
+        while (Console.ReadLine() is { } line && line.Trim() != "quit")
+            Obey(driver, line.Trim());
+        printing.Cancel();
+        printer.Wait();
+        return 0;
+    }
+
+    private static void Obey(QaDriver driver, string line)
+    {
+        if (!driver.HasBot)
+        {
+            Console.WriteLine("No bot yet.");
+            return;
+        }
+        var (command, argument) = line.IndexOf(' ') is > 0 and var space
+            ? (line[..space], line[(space + 1)..].Trim())
+            : (line, "");
+        switch (command)
+        {
+            case "scene":
+                driver.AskScene();
+                break;
+            case "active" when argument.Length > 0:
+                driver.AskActive(argument);
+                break;
+            case "timescale" when argument.Length > 0:
+                driver.SetTimeScale(argument);
+                break;
+            default:
+                Console.WriteLine("Commands: scene | active NAME | timescale N | quit");
+                break;
+        }
+    }
+
+    private static async Task Print(QaDriver driver, CancellationToken stop)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                while (driver.TryTake(out var message))
+                    Console.WriteLine(string.Join("  ", message.Select(pair => $"{pair.Key}={pair.Value}")));
+                await Task.Delay(WatchMilliseconds, stop).ConfigureAwait(false);
+            }
+        }
+        catch (OperationCanceledException) { }
+    }
+}

@@ -1,0 +1,166 @@
+namespace Carom.Game.DevTools;
+
+/// <summary>
+/// The balance harness: it plays campaign battles unattended as its scenario asks, many times over, forces the game's
+/// speed meanwhile and writes what the scenario logged to a report file. Only the balance test scene places it; it
+/// keeps its object through the battles it loads.
+/// </summary>
+public sealed partial class BBTest : Behaviour
+{
+    public enum WINSTATE
+    {
+        NOT_END = 0,
+        WIN = 1,
+        LOSE = 2,
+    }
+
+    /// <summary>The AI of the player's units that a scenario names; carried, not acted upon.</summary>
+    public enum AIType
+    {
+        Base = 0,
+        Type1 = 1,
+        Type2 = 2,
+        Type3 = 3,
+    }
+
+    private const string BattleScene = SceneNames.BattleTestScene;
+    private const string StampFormat = "yyyyMMdd_HHmmss";
+    private const string NoScenarioText =
+        "테스트 시나리오 스크립트가 없습니다.\n테스트 시나리오 스크립트를 추가하세요.";
+    private const string DoneText = "테스트가 완료되었습니다.\n";
+    private const string StopQuestion = "테스트를 종료하시겠습니까?";
+
+    public static BBTest? inst;
+    public static BalanceTestScenario? scenario;
+    public static DateTime timeTestStart;
+    public static string fileName = "logBBTest.txt";
+    public static string stringBufferHeader = "";
+    public static string stringBufferBody = "";
+    public static WINSTATE winState;
+    public static bool isPlayingScenario;
+    public static int countIterationStart = 1;
+    public static int countIteration;
+
+    /// <summary>The time scale while a battle of a test runs.</summary>
+    public float gameSpeed = 2;
+
+    public int numberOfInteration = 1;
+
+    /// <summary>Where reports go: a folder of the game's data folder, unless a developer names another.</summary>
+    public static string ResultFolder { get; set; } = "";
+
+    private static string ReportFolder =>
+        ResultFolder.Length > 0 ? ResultFolder : Path.Combine(App.DataFolder, "BalanceTests");
+
+    /// <summary>The path of the last report written.</summary>
+    public static string ReportPath => Path.Combine(ReportFolder, fileName);
+
+    protected override void OnWake()
+    {
+        // A second visit to the test scene finds the harness of the first still in place.
+        if (inst != null && inst != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        inst = this;
+        Owner.Persist();
+    }
+
+    protected override void OnTeardown()
+    {
+        if (inst == this)
+            inst = null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isPlayingScenario)
+            return;
+        KeepSpeed();
+        ImmediateGui.Box(new Rect(10, 10, 200, 50), "Iteration Count: " + (countIteration + 1));
+    }
+
+    public void StartTest()
+    {
+        numberOfInteration = Math.Max(1, numberOfInteration);
+        countIterationStart = numberOfInteration;
+        countIteration = 0;
+        scenario = Get<BalanceTestScenario>();
+        if (scenario == null)
+        {
+            CommonTools.MessageBox(NoScenarioText);
+            return;
+        }
+        BeginTest(scenario);
+        scenario.StartTest();
+    }
+
+    public void StopTest()
+    {
+        if (!isPlayingScenario)
+            return;
+        CommonTools.MessageBox(
+            StopQuestion,
+            UIPopupType.YN,
+            state =>
+            {
+                if (state == UIPopupState.SUBMIT)
+                    EndNow();
+            }
+        );
+    }
+
+    public void RestartTest() => scenario.OrNull()?.StartTest();
+
+    /// <summary>Stops the running run and ends the test with what was logged so far.</summary>
+    public static void EndNow()
+    {
+        if (!isPlayingScenario)
+            return;
+        scenario.OrNull()?.StopAllRoutines();
+        countIteration = countIterationStart;
+        OnEndScenario();
+    }
+
+    private void BeginTest(BalanceTestScenario chosen)
+    {
+        isPlayingScenario = true;
+        timeTestStart = TimeTool.ServerNow;
+        fileName = chosen.GetType().Name + "_" + timeTestStart.ToString(StampFormat) + ".txt";
+        stringBufferHeader = stringBufferBody = "";
+        chosen.OnStartTest();
+    }
+
+    // Outside a test the battles keep their own speeds.
+    private void KeepSpeed()
+    {
+        if (SceneMgr.CurrentLevelName != BattleScene)
+            Time.Scale = 1;
+        else if (Time.Scale != gameSpeed)
+            Time.Scale = gameSpeed;
+    }
+
+    private static void EndTest()
+    {
+        CommonTools.MessageBox(
+            DoneText + fileName,
+            state =>
+            {
+                if (state == UIPopupState.SUBMIT)
+                    SceneMgr.instance.LoadLevel(SceneNames.MainMenu, push: false);
+            }
+        );
+        LogHeader("게임속도: " + (inst != null ? inst.gameSpeed : 0), debugLog: true, carriageReturn: true);
+        LogHeader("테스트시간 : " + (TimeTool.ServerNow - timeTestStart).ToString("c"), true, true);
+        scenario.OrNull()?.OnEndTest();
+        WriteReport();
+        isPlayingScenario = false;
+    }
+
+    private static void WriteReport()
+    {
+        Directory.CreateDirectory(ReportFolder);
+        File.WriteAllText(ReportPath, stringBufferHeader + "\n" + stringBufferBody);
+    }
+}

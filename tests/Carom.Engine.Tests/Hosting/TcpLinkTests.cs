@@ -1,0 +1,62 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Carom.Engine.Tests.Hosting;
+
+public sealed class TcpLinkTests : EngineTest
+{
+    [Fact]
+    public async Task ALinkWritesAndReadsInTheBackgroundAndSeesTheEndOfTheStream()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+
+        var accepting = listener.AcceptTcpClientAsync();
+        using var link = await TcpLink.ConnectAsync("127.0.0.1", port);
+        using var peer = await accepting;
+        var peerStream = peer.GetStream();
+
+        Assert.True(link.Write("hello"u8));
+        var heard = new byte[5];
+        await peerStream.ReadExactlyAsync(heard);
+        Assert.Equal("hello", Encoding.UTF8.GetString(heard));
+
+        var buffer = new byte[16];
+        var first = new TaskCompletionSource<(int, Exception?, int)>();
+        link.BeginRead(buffer, (count, error) => first.SetResult((count, error, Environment.CurrentManagedThreadId)));
+        Assert.Throws<InvalidOperationException>(() => link.BeginRead(buffer, (_, _) => { }));
+        await peerStream.WriteAsync("back"u8.ToArray());
+        var (read, problem, thread) = await first.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal((4, null), (read, problem));
+        Assert.Equal("back", Encoding.UTF8.GetString(buffer, 0, read));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+
+        var last = new TaskCompletionSource<int>();
+        link.BeginRead(buffer, (count, _) => last.SetResult(count));
+        peer.Close();
+        Assert.Equal(0, await last.Task.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public async Task ARefusedConnectionFaultsTheTask()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+
+        await Assert.ThrowsAsync<SocketException>(() => TcpLink.ConnectAsync("127.0.0.1", port));
+    }
+
+    [Theory]
+    [InlineData("localhost", true)]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("127.4.5.6", true)]
+    [InlineData("::1", true)]
+    [InlineData("10.0.0.2", false)]
+    [InlineData("qa.example", false)]
+    public void LoopbackNamesThisMachineOnly(string host, bool loopback) =>
+        Assert.Equal(loopback, TcpLink.IsLoopback(host));
+}

@@ -1,0 +1,54 @@
+using Carom.Game.DevTools;
+
+namespace Carom.Journeys.DevTools;
+
+/// <summary>The balance harness plays its level search unattended and writes the report.</summary>
+public sealed class BalanceTestJourneys
+{
+    private const float BattlePatience = 600;
+
+    [Fact]
+    public void TheLevelSearchPlaysTwoRunsOfAStageAndWritesItsReport() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            DebugMenu.Place();
+            game.Tap("BalanceTestButton");
+            game.WaitForScene(DevScenes.BalanceTest);
+            BBTest.ResultFolder = Path.Combine(game.DataFolder, "reports");
+            Fill(game, "FirstStageInput", "1101");
+            Fill(game, "LastStageInput", "1101");
+            Fill(game, "LowestLevelInput", "10");
+            Fill(game, "HighestLevelInput", "10");
+            Fill(game, "IterationsInput", "2");
+            game.Screenshot("balance-test-controls");
+            game.Tap("StartButton");
+
+            game.WaitUntil(() => BattleController.instance != null && BattleController.instance.myTeam != null);
+            game.WaitUntil(() => game.Player.isAiEnabled, BattlePatience);
+            Assert.All(game.Heroes, hero => Assert.Equal(10, hero.level));
+            game.Wait(2);
+            Assert.Equal("Iteration Count: 1", ImmediateGui.Boxes.Single().Text);
+            Assert.Equal(2, Time.Scale);
+            game.Screenshot("balance-test-first-run");
+
+            game.WaitUntil(() => BBTest.countIteration == 1, BattlePatience);
+            game.WaitUntil(() => !BBTest.IsPlayingTest(), BattlePatience);
+            game.Wait(1);
+            game.Screenshot("balance-test-done");
+
+            string[] report = File.ReadAllLines(BBTest.ReportPath);
+            Assert.StartsWith("TestScenario_RecursiveBalanceTest_", BBTest.fileName);
+            Assert.Equal(["스테이지: 1101 ~ 1101", "레벨범위: 10 ~ 10", "강화도: 1", "게임속도: 2"], report[..4]);
+            Assert.StartsWith("테스트시간 : 00:", report[4]);
+            Assert.Equal("진행 전투 횟수: 2", report[5]);
+            Assert.Equal(["", "TestNo,Stage,Level,Win", "1,1101,10,True", "2,1101,10,True"], report[6..]);
+
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.MainMenu);
+            Assert.Equal(1, Time.Scale);
+        });
+
+    private static void Fill(Journey game, string field, string text) =>
+        game.WaitForObject(field).Get<TextInput>()!.text = text;
+}

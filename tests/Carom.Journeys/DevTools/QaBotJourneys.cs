@@ -1,0 +1,95 @@
+using Carom.Desktop;
+using Carom.Game.DevTools;
+
+namespace Carom.Journeys.DevTools;
+
+/// <summary>A test driver on loopback, and the QA bot that the game starts only when asked.</summary>
+public sealed class QaBotJourneys
+{
+    [Fact]
+    public void ADriverReadsScenesAndLogLinesFindsObjectsAndSetsTheSpeed() =>
+        Journey.Run(game =>
+        {
+            using var driver = new QaDriver();
+            game.LogIn();
+            Assert.False(botInstance.HasInstance, "the bot is off unless asked for");
+            Assert.True(botInstance.Place($"127.0.0.1:{driver.Port}"));
+
+            var hello = Next(game, driver);
+            Assert.Equal(("scene", "Init_bot"), (hello["packet"], hello["data"]));
+
+            Log.Info("a line for the driver");
+            var line = Next(game, driver, "log");
+            Assert.Equal(("Log", "a line for the driver"), (line["type"], line["data"]));
+
+            driver.AskActive("MenuChallenge");
+            var found = Next(game, driver, "active");
+            Assert.Equal(("MenuChallenge", "true"), (found["data"], found["active"]));
+            var button = game.WaitForObject("MenuChallenge").Transform.Position;
+            var screen = EventCamera.Main!.Camera.WorldToScreen(button);
+            Assert.Equal(
+                ((int)screen.X, (int)(Screen.Height - screen.Y)),
+                (int.Parse(found["posx"]), int.Parse(found["posy"]))
+            );
+
+            driver.AskActive("NoSuchObject");
+            var missing = Next(game, driver, "error");
+            Assert.Equal(("NoSuchObject", "not found"), (missing["data"], missing["msg"]));
+
+            // What a driver should not send changes nothing: no JSON, no kind, a speed out of range or no number.
+            driver.SendRaw("not json at all");
+            driver.Send(new() { ["data"] = "MenuChallenge" });
+            foreach (string scale in (string[])["1000", "-1", "NaN", "fast"])
+            {
+                driver.SetTimeScale(scale);
+                Assert.Contains("refused", Next(game, driver, "log")["data"]);
+            }
+            Assert.Equal(1, Time.Scale);
+
+            // The bot hears of each scene that loads, and tells it when asked.
+            game.Tap("MenuUnitMgr");
+            game.WaitUntil(() =>
+                SceneLoader.Active.Name != SceneNames.MainMenu && SceneMgr.state == SceneMgr.State.Loaded
+            );
+            driver.AskScene();
+            Assert.Equal(SceneLoader.Active.Name, Next(game, driver, "scene")["data"]);
+
+            driver.SetTimeScale("0.5");
+            game.WaitUntil(() => Time.Scale == 0.5f);
+            game.Screenshot("qa-bot-half-speed");
+        });
+
+    [Fact]
+    public void ABotWithNoDriverRemovesItself() =>
+        Journey.Run(game =>
+        {
+            int port;
+            using (var closed = new QaDriver())
+                port = closed.Port;
+            game.LogIn();
+            Assert.True(botInstance.Place($"127.0.0.1:{port}"));
+            Assert.True(botInstance.HasInstance);
+            game.WaitForThreads(() => !botInstance.HasInstance);
+            Assert.False(botInstance.Place("127.0.0.1:port"), "a port that is no number starts nothing");
+        });
+
+    /// <summary>The next message of a kind, skipping the log lines that the game writes meanwhile.</summary>
+    private static Dictionary<string, string> Next(Journey game, QaDriver driver, string? packet = null)
+    {
+        Dictionary<string, string>? message = null;
+        game.WaitForThreads(
+            () =>
+            {
+                while (driver.TryTake(out var taken))
+                    if (packet is null || taken["packet"] == packet)
+                    {
+                        message = taken;
+                        return true;
+                    }
+                return false;
+            },
+            what: $"a \"{packet}\" message"
+        );
+        return message!;
+    }
+}

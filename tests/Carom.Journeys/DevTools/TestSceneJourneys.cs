@@ -1,0 +1,72 @@
+using Carom.Game.DevTools;
+
+namespace Carom.Journeys.DevTools;
+
+/// <summary>The developer menu over the lobby, and the test scenes it opens.</summary>
+public sealed class TestSceneJourneys
+{
+    [Fact]
+    public void TheMenuOpensTheTestMapsAndFlipsTheVipSystem() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            DebugMenu.Place();
+            game.Step(2);
+            game.Screenshot("dev-menu-lobby");
+
+            bool vip = GameDB.instance.vipEnabled;
+            game.Tap("VipButton");
+            game.Step(2);
+            Assert.NotEqual(vip, GameDB.instance.vipEnabled);
+
+            game.Tap("MapTestButton");
+            game.WaitForScene(DevScenes.MapTestScene);
+            Assert.Null(SceneObject.Find("DebugRoot"));
+            Assert.False(game.CanTap("VipButton"), "the menu shows in the lobby only");
+            game.Screenshot("dev-test-maps");
+
+            game.Tap("Map1");
+            game.WaitForReady();
+            Assert.Equal((DevScenes.Level1, 1101), (SceneLoader.Active.Name, game.Battle.baseID));
+            game.Wait(0.5f);
+            game.Screenshot("dev-test-level1");
+        });
+
+    [Fact]
+    public void TheLineUpTestFieldsTheChosenCharactersAndLeavesABadIdEmpty() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            DebugMenu.Place();
+            game.Tap("LineUpTestButton");
+            game.WaitForScene(DevScenes.BattleLineUpTest);
+            var second = game.WaitForObject("Id1").Get<TextInput>()!;
+            Assert.Equal("1212", second.text);
+            second.text = "abc";
+            game.Screenshot("dev-line-up-test");
+
+            game.Tap("GameStart");
+            game.WaitForReady();
+            Assert.Equal(DevScenes.Map101_1, SceneLoader.Active.Name);
+            Assert.Equal(-1, MemPlayerPrefs.instance.GetInt("TestForPlayBattle_Character_ID_1"));
+            Assert.Equal([1112, 1312, 1422, 1513, 1610], game.Heroes.Select(hero => hero.characterId).Order());
+            game.Wait(0.5f);
+            game.Screenshot("dev-line-up-battle");
+        });
+
+    [Fact]
+    public void ThePushTesterSchedulesAndCancelsItsTwoPushes() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            DebugMenu.Place();
+            game.Tap("PushTestButton");
+            game.WaitForScene(DevScenes.LocalPushTest);
+            game.Tap("SetPushA");
+            game.Tap("SetPushB");
+            game.Tap("CancelPushA");
+            game.Screenshot("dev-push-test");
+            game.Tap("BackButton");
+            game.WaitForScene(SceneNames.MainMenu);
+        });
+}

@@ -19,6 +19,7 @@ internal static class DungeonHandlers
                 .Clears.OrderBy(entry => entry.Key)
                 .SelectMany(entry => DungeonReplies.Clears(context, entry.Key, entry.Value))
                 .ToList(),
+            ["HUNTING_REWARD_DUE"] = context.HasHuntingRewardDue(own.Srl, book),
         }.With(DungeonReplies.Party(context.DungeonRecord));
     }
 

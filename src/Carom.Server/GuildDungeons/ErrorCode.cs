@@ -19,4 +19,7 @@ internal static partial class ErrorCode
 
     /// <summary>The dungeon takes only so many heroes a day.</summary>
     public const int DungeonHeroesUsedUp = 90890;
+
+    /// <summary>The guild's hunting points have reached no reward that the member has not taken.</summary>
+    public const int NoHuntingReward = 90891;
 }

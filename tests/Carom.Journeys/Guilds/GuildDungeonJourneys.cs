@@ -1,4 +1,6 @@
 using Carom.Game.Guilds;
+using Carom.Server.GuildDungeons;
+using Carom.Server.Guilds;
 using Carom.Server.GuildSieges;
 
 namespace Carom.Journeys;
@@ -17,7 +19,19 @@ public sealed class GuildDungeonJourneys
         (best[0], best[3]) = (1_250_000, 2_600_000);
     }
 
-    private static void OpenOverview(Journey game)
+    /// <summary>Closes the hunting rewards that opening the overview paid, one popup after another; returns how many.</summary>
+    private static int TakeRewards(Journey game)
+    {
+        int shown = 0;
+        for (; SceneObject.FindFirst<GuildDungeonRewardPopupUI>() != null; shown++)
+        {
+            game.Tap("OkButton");
+            game.Step(3);
+        }
+        return shown;
+    }
+
+    private static void OpenOverview(Journey game, bool takeRewards = true)
     {
         game.Tap("MenuGuild");
         game.WaitForScene(SceneNames.GuildMain);
@@ -28,6 +42,8 @@ public sealed class GuildDungeonJourneys
         game.WaitForScene(SceneNames.GuildDungeon);
         game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
         game.Wait(1);
+        if (takeRewards)
+            TakeRewards(game);
     }
 
     [Fact]
@@ -108,6 +124,40 @@ public sealed class GuildDungeonJourneys
             game.Wait(0.5f);
             game.Screenshot("guild-dungeon-clears");
             GuildDungeonClearPanel.Close();
+        });
+
+    [Fact]
+    public void TheHuntingRewardsThatTheGuildsPointsReachArePaidOnceIntoTheGiftBox() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                GuildEntryJourneys.Veteran(account);
+                SiegeJourneys.JoinLanterns(account);
+                var own = account.Context.OwnGuild();
+                account.Context.DungeonBookOf(own.Srl, own.Guild).HuntingPoint = 350;
+            });
+            game.WaitForLobby();
+            OpenOverview(game, takeRewards: false);
+            game.WaitFor<GuildDungeonRewardPopupUI>();
+            Assert.True(UserDB.instance.newGift);
+            game.Wait(0.5f);
+            game.Screenshot("guild-dungeon-hunting-reward");
+
+            int shown = TakeRewards(game);
+            Assert.True(
+                shown >= 2,
+                $"the 100 and 300 point rewards, and any the made-up members' clears reached ({shown})"
+            );
+
+            // Once taken, a reward is not paid again.
+            game.Back();
+            game.WaitForScene(SceneNames.GuildMain);
+            game.Tap("DungeonButton");
+            game.WaitForScene(SceneNames.GuildDungeon);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            game.Step(5);
+            Assert.Null(SceneObject.FindFirst<GuildDungeonRewardPopupUI>());
         });
 
     [Fact]

@@ -71,6 +71,42 @@ public sealed class GuildDungeonTests : IDisposable
         );
     }
 
+    [Fact]
+    public void EachHuntingRewardThatTheGuildsPointsReachGoesToTheGiftBoxOnce()
+    {
+        SetHuntingPoints(0);
+        Assert.False((bool)client.Post("enterGuildDungeon")["HUNTING_REWARD_DUE"]!);
+        Assert.Equal(ErrorCode.NoHuntingReward, client.ErrorOf("getGuildDungeonHuntingReward"));
+
+        SetHuntingPoints(350);
+        Assert.True((bool)client.Post("enterGuildDungeon")["HUNTING_REWARD_DUE"]!);
+        int giftsBefore = Gifts();
+        var paid = client.Post("getGuildDungeonHuntingReward")["REWARD_LIST"]!.AsArray();
+        Assert.Equal([1, 2], paid.Select(reward => (int)reward!["INDEX"]!));
+        Assert.Equal(giftsBefore + 2, Gifts());
+        Assert.Equal(ErrorCode.NoHuntingReward, client.ErrorOf("getGuildDungeonHuntingReward"));
+        Assert.False((bool)client.Post("enterGuildDungeon")["HUNTING_REWARD_DUE"]!);
+
+        SetHuntingPoints(600);
+        Assert.Equal(
+            [3],
+            client.Post("getGuildDungeonHuntingReward")["REWARD_LIST"]!
+                .AsArray()
+                .Select(reward => (int)reward!["INDEX"]!)
+        );
+    }
+
+    private void SetHuntingPoints(int points) =>
+        client.Arrange(context =>
+        {
+            var own = context.OwnGuild();
+            context.DungeonBookOf(own.Srl, own.Guild).HuntingPoint = points;
+        });
+
+    private int Gifts() =>
+        client.Post("getGiftBoxList", new { type = 0, sort = 0 })["GIFT_LIST"]!.AsArray().Count
+        + client.Post("getGiftBoxList", new { type = 1, sort = 0 })["GIFT_LIST"]!.AsArray().Count;
+
     [Theory]
     [InlineData("twice", ErrorCode.HeroTwiceInParty)]
     [InlineData("empty", ErrorCode.EmptyDungeonParty)]

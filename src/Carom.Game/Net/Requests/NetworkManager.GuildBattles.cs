@@ -4,6 +4,10 @@ public partial class NetworkManager
 {
     public IEnumerator RequestEnterGuildDungeon(ResultHandler? OnResult) => Post("enterGuildDungeon", OnResult);
 
+    /// <summary>Takes the hunting-point rewards that the guild's points have reached, into the gift box.</summary>
+    public IEnumerator RequestGetGuildDungeonHuntingReward(ResultHandler? OnResult) =>
+        Post("getGuildDungeonHuntingReward", OnResult);
+
     public IEnumerator RequestGetGuildDungeonCharacterList(ResultHandler? OnResult) =>
         Post("getGuildDungeonCharacterList", OnResult);
 

@@ -48,6 +48,28 @@ public sealed partial class GuildDungeon : Behaviour
         UserDB.instance.LoadEnterGuildDungeon(reply);
         Init();
         UpdateRewardPanel();
+        if (reply.Bool("HUNTING_REWARD_DUE", false))
+            StartRoutine(NetworkManager.instance.RequestGetGuildDungeonHuntingReward(OnHuntingReward));
+    }
+
+    /// <summary>Shows each hunting reward that went to the gift box, one after the other.</summary>
+    public void OnHuntingReward(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply.ListOrNull("REWARD_LIST") is not { } list)
+            return;
+        UserDB.instance.newGift = true;
+        var rewards = new Queue<JsonObject>(
+            list.OfType<JsonObject>().Where(entry => entry.Has("type") && entry.Has("value"))
+        );
+        ShowNext();
+
+        void ShowNext()
+        {
+            if (rewards.TryDequeue(out var reward))
+                GuildDungeonRewardPopupUI
+                    .Show((GiftType)reward.Int("type"), reward.Int("value"), ShowNext)
+                    .SetTitle("GUILD_DUNGEON_HUNTING_REWARD_TITLE");
+        }
     }
 
     public void Init()

@@ -94,6 +94,17 @@ public sealed partial class GuildDungeonRewardPopupUI : Behaviour
     public void SetInfo(GiftType rewardType, int rewardValue) =>
         rewardSlot.UpdateRewardSlot(rewardType, rewardValue, 1);
 
+    /// <summary>Names the reward in the ribbon: the same popup shows the hunting rewards as well as the season's.</summary>
+    public void SetTitle(string textKey)
+    {
+        var title = Owner.GetAllInChildren<Localize>(includeInactive: true).Find(found => found.Owner.Name == "Title");
+        if (title != null)
+        {
+            title.key = textKey;
+            title.Apply();
+        }
+    }
+
     public void OnClose()
     {
         if (mOkDelegate is { } onOk)

@@ -30,13 +30,16 @@ internal static partial class Records
             ["RUNE_SLOT"] = context.Balance["rune_inven_default"] + player.Runes.ExtraCapacity,
             ["GATHER_STONE_TIME"] = player.Campaign.StonesGathered,
             ["MAZE"] = 0,
-            ["BOSS_RAID_TITLE"] = 0,
-            ["BOSS_RAID_TITLE_EXPIRE_DATE"] = "",
+            ["BOSS_RAID_TITLE"] = RaidTitleUntil(context, player) is null ? 0 : 1,
+            ["BOSS_RAID_TITLE_EXPIRE_DATE"] = RaidTitleUntil(context, player) is { } until ? until : "",
             ["MAINMENU_FREE_REWARD_RECEIVE_TIME_INFO"] = FreeRewardHandlers.Receipts(context),
         }
             .With(Purse(player.Wallet))
             .With(Ap(context.ApOf(player)));
     }
+
+    private static DateTimeOffset? RaidTitleUntil(RequestContext context, Player player) =>
+        player.State<Raids.RaidPlayer>().TitleUntil is var until && until > context.Now ? until : null;
 
     public static Reply Purse(Wallet wallet) =>
         new()

@@ -8,6 +8,9 @@ internal static class RaidEndRewards
 {
     private const string Mail = "BOSSRAID_END_REWARD_MAIL";
 
+    /// <summary>How long a collected title is borne.</summary>
+    public static readonly TimeSpan TitleLasts = TimeSpan.FromDays(7);
+
     /// <summary>"REWARDLIST": one entry a reward, with the condition it is paid for; a title is an entry of its own.</summary>
     public static List<Reply> Entries(RequestContext context, RaidState raid, long gsn)
     {
@@ -51,7 +54,10 @@ internal static class RaidEndRewards
         var gsn = context.Player.Gsn;
         foreach (var (_, reward) in Earned(context, finished, gsn))
             context.Player.Mailbox.Send(context, reward, Mail);
-        context.Player.State<RaidPlayer>().CollectedUpTo = finished.Serial;
+        var side = context.Player.State<RaidPlayer>();
+        side.CollectedUpTo = finished.Serial;
+        if (TierOf(context, finished, gsn) is { Title: true })
+            side.TitleUntil = context.Now + TitleLasts;
 
         var current = context.CurrentRaid;
         var gifts = context.Player.Mailbox.CountAt(context.Now);

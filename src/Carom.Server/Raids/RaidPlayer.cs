@@ -13,6 +13,9 @@ internal sealed class RaidPlayer : IPlayerState
     /// <summary>The latest raid whose end reward was collected; an earlier one is never paid again.</summary>
     public long CollectedUpTo { get; set; }
 
+    /// <summary>Until when the account bears the raid's title, which the best places' end reward brings.</summary>
+    public DateTimeOffset TitleUntil { get; set; }
+
     public int ApIn(long raid, int full)
     {
         if (ApRaid != raid)

@@ -176,6 +176,25 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void TheBestPlacesTitleIsKeptForAWeekFromItsCollection()
+    {
+        Fight(50_000_000);
+        server.Clock.Now = Noon.AddHours(11);
+        Assert.Contains(Info()["PRE_BOSS_RAID_INFO"]!["REWARDLIST"]!.AsArray(), entry => entry!["TITLE"] is not null);
+        client.Post("getBossRaidEndReward");
+        var collected = server.Clock.Now;
+
+        JsonNode Account() => client.Post("loginByGsn", new { gsn = client.Gsn })["USER_INFO"]!;
+        Assert.Equal(1, (int)Account()["BOSS_RAID_TITLE"]!);
+        Assert.Equal(
+            collected + TimeSpan.FromDays(7),
+            DateTimeOffset.Parse((string)Account()["BOSS_RAID_TITLE_EXPIRE_DATE"]!, null)
+        );
+        server.Clock.Now = collected.AddDays(7).AddMinutes(1);
+        Assert.Equal((0, ""), ((int)Account()["BOSS_RAID_TITLE"]!, (string)Account()["BOSS_RAID_TITLE_EXPIRE_DATE"]!));
+    }
+
+    [Fact]
     public void AProfileShowsTheBestPlaceReachedAgainstEachBoss()
     {
         Fight(50_000_000);

@@ -48,7 +48,7 @@ public sealed class RelicExchangeJourneys
             });
             var exchange = OpenExchange(game);
             Assert.Equal($"{Shards:n0}", exchange.countLabel.Text);
-            Assert.Equal(4, exchange.exchangeItemGrid.Transform.ChildCount);
+            Assert.Equal(4, exchange.exchangeItemGrid.Transform.ToList().Count(entry => entry.Owner.ActiveSelf));
             var firstPlace = Entry(exchange, "Rune Shards").Transform.LocalPosition;
             game.Screenshot("relic-exchange");
 

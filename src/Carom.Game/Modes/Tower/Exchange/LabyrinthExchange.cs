@@ -67,6 +67,8 @@ public sealed partial class LabyrinthExchange : Behaviour
             exchangeItemGrid
         );
         listClipping.activeItemCount = ids.Count;
+        // Before the first scroll the window starts one before the first entry; a margin of one keeps the last awake.
+        listClipping.marginCount = 1;
         exchangeItemGrid.Reposition();
         exchangeDragPanel.InvalidateBounds();
         if (packageListed)

@@ -4,16 +4,20 @@ namespace Carom.Server.War;
 internal static class WarPartners
 {
     /// <summary>Moves both sides' standing by the battle; the reply keys are those of the result screen.</summary>
-    public static WarScore Score(RequestContext context, Player attacker, Player defender, bool attackerWon) =>
-        new(0, 0, 0, 0, 0, 0);
+    public static WarScore Score(RequestContext context, Player attacker, Player defender, bool attackerWon)
+    {
+        var score = context.ApplyWarBattle(attacker, defender, attackerWon);
+        var streak = attacker.State<WarStanding>().Streak;
+        return new(score.PrePoints, score.Delta, score.Points, score.Rank, score.Honour, streak);
+    }
 
     /// <summary>The grade the account holds now; the first grade before the season's standing counts.</summary>
     public static int Grade(RequestContext context, Player player) =>
-        context.Tables["PvP_Grade"].Select(row => row.Int("id")).Min();
+        context.Tables.Get<WarGrades>().Of(Points(context, player), Rank(context, player)).Id;
 
-    public static int Points(RequestContext context, Player player) => 0;
+    public static int Points(RequestContext context, Player player) => player.State<WarStanding>().Points;
 
-    public static int Rank(RequestContext context, Player player) => 0;
+    public static int Rank(RequestContext context, Player player) => context.WarRankOf(player);
 }
 
 /// <summary>What a battle changed for its attacker.</summary>

@@ -50,6 +50,14 @@ public sealed class PVPGradeMark : Behaviour
             DrawRank(info.image_name, isDefault ? 0 : rank, size);
     }
 
+    /// <summary>Draws the rank from now on in other digits (ones first) under another object, such as an effect's.</summary>
+    public void DrawRankIn(SceneObject digitsRoot, params ReadOnlySpan<Sprite> digits)
+    {
+        rankObj.SetActive(false);
+        rankObj = digitsRoot;
+        digits[..RankDigits].CopyTo(rankIcon);
+    }
+
     private static PVPGradeMark FindOrAdd(SceneObject parent, string name, float z)
     {
         if (parent.Transform.Find(name)?.Get<PVPGradeMark>() is { } existing)

@@ -124,7 +124,13 @@ public sealed partial class UserDetailInfoPanel
                     reply
                 );
         else
-            Unbuilt.Screen("UserPvPWarHistoryDetailInfo");
+            CommonTools
+                .AddChild<UserPvPWarHistoryDetailInfo>(
+                    Owner,
+                    UserPvPWarHistoryDetailInfo.TemplatePath,
+                    applyChildTransfrom: true
+                )
+                .UpdateInfo(reply);
     }
 
     private bool HasSiegeRecord => guildInfo.Transform.Find("Info/GuildScore")!.Get<Label>()!.Text.Length > 0;

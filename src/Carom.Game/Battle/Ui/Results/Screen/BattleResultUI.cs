@@ -87,8 +87,7 @@ public sealed partial class BattleResultUI : Behaviour
         if (gamemode == GameMode.PvP && !_isPvpSeasonEnd && !result.Has("REVENGE"))
         {
             objResult.SetActive(false);
-            Unbuilt.Hook("UIFX_Rangking_GetRank");
-            OnPvPAniEnd();
+            UIFX_Rangking_GetRank.Show(result, OnPvPAniEnd);
         }
         else
             StartRoutine(Action(gamemode, win, result));

@@ -11,13 +11,9 @@ public sealed partial class PVPWarMainScene
         ];
 
     /// <summary>Shows how the last season ended; <paramref name="onClosed"/> runs when the player closes it.</summary>
-    private void ShowSeasonResult(SeasonEndInfo ended, Action onClosed)
-    {
-        Unbuilt.Hook("PVPWarSeasonResultUI");
-        onClosed();
-    }
+    private void ShowSeasonResult(SeasonEndInfo ended, Action onClosed) => PVPWarSeasonResultUI.Show(ended, onClosed);
 
-    public void OnSeasonButtonClick() => Unbuilt.Screen("PVPWarSeasonInfoUI");
+    public void OnSeasonButtonClick() => PVPWarSeasonInfoUI.Show(null);
 
-    public void OnRewardButtonClick() => Unbuilt.Screen("PVPWarSeasonRewardUI");
+    public void OnRewardButtonClick() => PVPWarSeasonRewardUI.Show(null);
 }

@@ -1,0 +1,38 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class PVPWarRankItem
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new PVPWarRankItem();
+        return CardRow(
+                "PVPWarRankItem",
+                Group(
+                        "Rank",
+                        Image("RankIcon", out view.rankIcon, "icon_score_rank_0").Size(56, 56).Hidden(),
+                        Title("RankLabel", out view.rankLabel).Width(100).Align(Pivot.Center)
+                    )
+                    .Size(100, 64),
+                Group("Grade").Size(60, 60).Out(out view.gradeIcon),
+                Group("Level", Icon("i_lv_hero", 44), Amount("Label", out view.levelLabel).FontSize(17).Width(30)),
+                Column(
+                        "Who",
+                        Heading("Name", out view.nameLabel)
+                            .FontSize(22)
+                            .Width(240)
+                            .With<Label>(label => label.SupportEncoding = false),
+                        Caption("GradeName", out view.gradeLabel).Width(240)
+                    )
+                    .Items(Pivot.Left),
+                Spacer(),
+                Pill("Land", Amount("Label", out view.landLabel).Width(110).Align(Pivot.Right)),
+                IconButton("VisitButton", "icon_search", view, nameof(OnClickUserInfo))
+            )
+            .Size(Width, Height)
+            .Pad(12, 4, 16, 4)
+            .Gap(Theme.Gap)
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The running season's whole ranking, ten places a page, loaded a page further as the player asks.</summary>
+public sealed partial class PVPWarRankListView : Behaviour
+{
+    public const string TemplatePath = "Prefabs/PVPWarRankListView";
+    private const int PageSize = 10;
+
+    public Grid gridObj = null!;
+    public ScrollView draggablePanel = null!;
+    public SceneObject moreButton = null!;
+    public Label myRankLabel = null!;
+    public int page;
+    public int totalCount;
+
+    public static PVPWarRankListView? instance { get; private set; }
+
+    public static PVPWarRankListView Show(Transform? parentUI)
+    {
+        instance.OrNull()?.Owner.Destroy();
+        var view = CommonTools.AddChild<PVPWarRankListView>(
+            CommonTools.PopupParent(parentUI),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        instance = view;
+        view.RequestPage(1);
+        return view;
+    }
+
+    public void OnMore() => RequestPage(page + 1);
+
+    public void OnClose() => Owner.Destroy();
+
+    protected override void OnTeardown()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private void RequestPage(int next) =>
+        StartRoutine(NetworkManager.instance.RequestPvPWarRank(next, (reply, error) => OnPage(next, reply, error)));
+
+    private void OnPage(int loaded, JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        page = loaded;
+        totalCount = reply.Int("TOTAL_COUNT", 0);
+        foreach (var entry in reply.ListOrNull("RANK_LIST").Sections())
+            CommonTools.AddChild<PVPWarRankItem>(gridObj.Owner, PVPWarRankItem.TemplatePath).SetItem(entry);
+        gridObj.Reposition();
+        var myRank = reply.Int("MY_RANK", 0);
+        myRankLabel.Text = myRank > 0 ? Localization.LocalizeFormat("RANK", myRank) : "--";
+        moreButton.SetActive(page * PageSize < totalCount);
+    }
+}

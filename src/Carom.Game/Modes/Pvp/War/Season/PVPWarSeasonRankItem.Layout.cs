@@ -1,0 +1,39 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class PVPWarSeasonRankItem
+{
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new PVPWarSeasonRankItem();
+        return CardRow(
+                "PVPWarSeasonRankItem",
+                Group(
+                        "Rank",
+                        Image("HighRank", out view.bgHighRank, "hero_rank_0").Hidden(),
+                        Image("RankIcon", out view.rankIcon, "icon_score_rank_0_b").Hidden(),
+                        Title("RankLabel", out view.rankLabel).Width(90).Align(Pivot.Center)
+                    )
+                    .Size(96, 70),
+                Group("Grade").Size(64, 64).Out(out view.gradeIcon),
+                Group("Level", Icon("i_lv_hero", 44), Amount("Label", out view.levelLabel).FontSize(17).Width(30))
+                    .Out(out view.levelIcon),
+                Heading("Name", out view.userNameLabel)
+                    .FontSize(22)
+                    .FillWidth()
+                    .With<Label>(label => label.SupportEncoding = false),
+                Pill(
+                    "Score",
+                    Icon("icon_crown", 28).Tint(Theme.Gold),
+                    Amount("Label", out view.scoreLabel).Width(80).Align(Pivot.Right)
+                ),
+                IconButton("VisitButton", "icon_search", view, nameof(OnVisitButtonClick)).Out(out view.visitButton),
+                Image("MyRankFrame", "frame_select").Fill().Pin(Pivot.Center).Hidden()
+            )
+            .Size(Width, Height)
+            .Pad(12, 4, 16, 4)
+            .Gap(Theme.Gap)
+            .With(view)
+            .Build();
+    }
+}

@@ -1,0 +1,119 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The running season's rewards by grade, the player's own framed, and the grade points of each grade.</summary>
+public sealed partial class PVPWarSeasonRewardUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/PVPWarSeasonRewardUI";
+    private static readonly Color ChosenTab = Color.FromBytes(255, 255, 255);
+    private static readonly Color OtherTab = Color.FromBytes(194, 149, 124);
+
+    private static PVPWarSeasonRewardUI? _instance;
+
+    public Grid grid = null!;
+    public SceneObject gridItemPrefab = null!;
+    public Table pointTable = null!;
+    public SceneObject[] pointItemPrefab = new SceneObject[2];
+    public Label titleLabel = null!;
+    public ImageButton tab_0 = null!;
+    public ImageButton tab_1 = null!;
+    public SceneObject rewardPanel = null!;
+    public SceneObject pointPanel = null!;
+
+    public static PVPWarSeasonRewardUI? instance => _instance.OrNull();
+
+    public static PVPWarSeasonRewardUI Show(Transform? parentUI)
+    {
+        Close();
+        var popup = CommonTools.AddChild<PVPWarSeasonRewardUI>(
+            CommonTools.PopupParent(parentUI),
+            TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.DisplayReward();
+        return popup;
+    }
+
+    public static void Close()
+    {
+        _instance.OrNull()?.OnClose();
+        _instance = null;
+    }
+
+    public void OnClose() => Owner.Destroy();
+
+    public void DisplayReward()
+    {
+        rewardPanel.SetActive(true);
+        pointPanel.SetActive(false);
+        UpdateTabButton(0);
+        UpdateReward();
+    }
+
+    public void DisplayPoint()
+    {
+        rewardPanel.SetActive(false);
+        pointPanel.SetActive(true);
+        UpdateTabButton(1);
+        UpdateGradePoint();
+    }
+
+    public void UpdateTabButton(int index)
+    {
+        if (index is not (0 or 1))
+            return;
+        tab_0.IsEnabled = index != 0;
+        tab_1.IsEnabled = index != 1;
+        tab_0.Owner.Child("Label").Get<Label>()!.Color = index == 0 ? ChosenTab : OtherTab;
+        tab_1.Owner.Child("Label").Get<Label>()!.Color = index == 1 ? ChosenTab : OtherTab;
+    }
+
+    /// <summary>Each main grade once, by its first step, and every grade of the top band; the best first.</summary>
+    public void UpdateReward()
+    {
+        RemoveAllRewardItem();
+        var season = UserDB.instance.pvpWarSeasonInfo;
+        titleLabel.Text = season.GetSeasonTitle();
+        foreach (var (gradeId, rewards) in season.reward_list.Reverse())
+        {
+            if (gradeId < (int)PVPGrade.GrandMaster && gradeId % 1000 > 1)
+                continue;
+            var row = CommonTools.AddChild(grid.Owner, gridItemPrefab);
+            row.Name = $"{gradeId}";
+            row.Get<PVPWarSeasonRewardItem>()!.SetInfo(gradeId, rewards);
+        }
+        grid.Reposition();
+    }
+
+    public void UpdateGradePoint()
+    {
+        RemoveAllPointItem();
+        for (var grade = PVPMainGrade.GrandMaster; grade >= PVPMainGrade.Bronze; grade--)
+        {
+            var look = pointItemPrefab[grade >= PVPMainGrade.Master ? 0 : 1];
+            CommonTools.AddChild(pointTable.Owner, look).Get<PVPWarSeasonGradeItem>()!.SetInfo(grade);
+        }
+        pointTable.Reposition();
+    }
+
+    public void RemoveAllRewardItem() => RemoveAll<PVPWarSeasonRewardItem>(grid.Owner);
+
+    public void RemoveAllPointItem() => RemoveAll<PVPWarSeasonGradeItem>(pointTable.Owner);
+
+    protected override void OnWake() => _instance = this;
+
+    protected override void OnTeardown()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    private static void RemoveAll<T>(SceneObject parent)
+        where T : Component
+    {
+        foreach (var row in parent.GetAllInChildren<T>(includeInactive: true))
+        {
+            row.Owner.SetActive(false);
+            row.Owner.DetachAndDestroy();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Carom.Server.War;
+
+/// <summary>
+/// The grades of PvP_Grade: a point range each, and from <see cref="FirstRankGrade"/> up grades that are held by
+/// ranking position once the points reach them. Each pays its season rewards and names the grade of the next season.
+/// </summary>
+internal sealed class WarGrades : ITableView<WarGrades>
+{
+    public const int FirstRankGrade = 7000;
+    public const int MaxRewards = 4;
+    private const string Table = "PvP_Grade";
+
+    private readonly List<WarGrade> grades;
+
+    private WarGrades(List<WarGrade> grades) => this.grades = grades;
+
+    public static WarGrades Load(GameTables tables) =>
+        new([
+            .. tables[Table]
+                .Select(row => new WarGrade(
+                    row.Int("id"),
+                    row.Int("score_min"),
+                    row.Int("score_max"),
+                    row.Int("condition_ranking_min"),
+                    row.Int("condition_ranking_max"),
+                    row.Int("reset_grade_id"),
+                    [
+                        .. Enumerable
+                            .Range(1, MaxRewards)
+                            .Select(slot =>
+                                Reward.Read(row, $"reward_type_{slot}", $"reward_value_{slot}", $"reward_count_{slot}")
+                            )
+                            .OfType<Reward>(),
+                    ]
+                )),
+        ]);
+
+    public IReadOnlyList<WarGrade> All => grades;
+
+    public WarGrade? Find(int id) => grades.Find(grade => grade.Id == id);
+
+    /// <summary>The grade of the points, or the rank grade that holds the position once the points reach the top band.</summary>
+    public WarGrade Of(int points, int rank)
+    {
+        var byPoints = grades.Find(grade => grade.Holds(points)) ?? Lowest;
+        return rank >= 1 && byPoints.Id >= FirstRankGrade
+            ? grades.Find(grade => grade.Id > FirstRankGrade && grade.RankMin <= rank && rank <= grade.RankMax)
+                ?? byPoints
+            : byPoints;
+    }
+
+    /// <summary>The last place that a rank grade holds: positions beyond it are shown without a number.</summary>
+    public int LastRankedPlace =>
+        grades.Where(grade => grade.Id > FirstRankGrade).Select(grade => grade.RankMax).DefaultIfEmpty(0).Max();
+
+    private WarGrade Lowest => grades.MinBy(grade => grade.ScoreMin)!;
+}
+
+/// <param name="ScoreMax">Negative for no upper bound.</param>
+internal sealed record WarGrade(
+    int Id,
+    int ScoreMin,
+    int ScoreMax,
+    int RankMin,
+    int RankMax,
+    int ResetGradeId,
+    List<Reward> Rewards
+)
+{
+    public bool Holds(int points) => ScoreMin <= points && (points <= ScoreMax || ScoreMax < 0);
+}

@@ -1,0 +1,92 @@
+namespace Carom.Server.War;
+
+/// <summary>What a battle of the war changed for its attacker, as the battle's result shows it.</summary>
+/// <param name="Rank">The attacker's ranking position after the battle.</param>
+internal sealed record WarBattleScore(int PrePoints, int Delta, int Points, int Rank, int Honour)
+{
+    /// <summary>The keys of the result reply that the rank-change effect reads.</summary>
+    public Reply ToReply() =>
+        new()
+        {
+            ["PRE_GRADE_POINT"] = PrePoints,
+            ["DELTA_GRADE_POINT"] = Delta,
+            ["GRADE_POINT"] = Points,
+            ["PVP_RANK"] = Rank,
+            ["DELTA_HONOR"] = Honour,
+        };
+}
+
+/// <summary>
+/// The points of a battle. The stake grows when the weaker side wins and shrinks when the stronger does; the defender
+/// moves by a share of what the attacker moves, the other way. A won attack pays honour, more on every fifth attack and
+/// on a winning streak.
+/// </summary>
+internal static class WarScoring
+{
+    private const int SpecialMatchInterval = 5;
+
+    extension(RequestContext context)
+    {
+        /// <summary>Applies one battle to both sides, who stand in the running season, and pays the attacker's honour.</summary>
+        public WarBattleScore ApplyWarBattle(Player attacker, Player defender, bool attackerWon)
+        {
+            var season = WarSeasons.Running(context);
+            var (mine, theirs) = (context.StandingOf(attacker, season), context.StandingOf(defender, season));
+            var pre = mine.Points;
+            var special = Settle(context.Balance, mine, theirs, attackerWon);
+            var honour = attackerWon ? Honour(context.Balance, special, mine.Streak) : 0;
+            if (honour > 0)
+                context.GrantTo(attacker, new Reward(GiftType.HONOR_POINT, honour));
+            var rank = context.WarRankOf(attacker);
+            if (mine.MaxRank == 0 || rank < mine.MaxRank)
+                mine.MaxRank = rank;
+            return new(pre, mine.Points - pre, mine.Points, rank, honour);
+        }
+    }
+
+    /// <summary>Moves both sides' points and counts; says whether it was a fifth attack, which pays more honour.</summary>
+    public static bool Settle(BalanceSettings balance, WarStanding attacker, WarStanding defender, bool attackerWon)
+    {
+        var special = (attacker.AttackWins + attacker.AttackLosses + 1) % SpecialMatchInterval == 0;
+        var stake = Stake(balance, attacker.Points, defender.Points, attackerWon);
+        var share = stake * balance["pvp_grade_point_defense_percent"] / 100;
+        if (attackerWon)
+        {
+            (attacker.AttackWins, attacker.Streak, defender.DefenceLosses) = (
+                attacker.AttackWins + 1,
+                attacker.Streak + 1,
+                defender.DefenceLosses + 1
+            );
+            attacker.SetPoints(attacker.Points + stake);
+            defender.SetPoints(defender.Points - share);
+        }
+        else
+        {
+            (attacker.AttackLosses, attacker.Streak, defender.DefenceWins) = (
+                attacker.AttackLosses + 1,
+                0,
+                defender.DefenceWins + 1
+            );
+            attacker.SetPoints(attacker.Points - stake);
+            defender.SetPoints(defender.Points + share);
+        }
+        return special;
+    }
+
+    /// <summary>The points at stake for the attacker: a base, moved by one for each step of points between the sides.</summary>
+    public static int Stake(BalanceSettings balance, int attacker, int defender, bool attackerWon)
+    {
+        var baseStake = balance[attackerWon ? "pvp_grade_point_win" : "pvp_grade_point_lose"];
+        var step = Math.Max(1, balance["pvp_grade_point_gap"]);
+        var limit = balance["pvp_grade_point_gap_limit"];
+        var gap = Math.Clamp((defender - attacker) / step, -limit, limit);
+        return Math.Max(1, attackerWon ? baseStake + gap : baseStake - gap);
+    }
+
+    public static int Honour(BalanceSettings balance, bool special, int streak)
+    {
+        var honour = balance[special ? "pvp_ranking_event_special_honorpoint" : "pvp_ranking_event_honorpoint"];
+        var streakFrom = balance["pvp_winning_streak_count"];
+        return streakFrom > 0 && streak >= streakFrom ? honour + balance["pvp_winning_streak_honorpoint"] : honour;
+    }
+}

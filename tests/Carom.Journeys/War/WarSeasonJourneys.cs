@@ -1,0 +1,196 @@
+using Carom.Server.Players;
+using Carom.Server.Rewards;
+using Carom.Server.War;
+
+namespace Carom.Journeys;
+
+public sealed class WarSeasonJourneys
+{
+    private static UserDB.PVPWarUserInfo War => UserDB.instance.pvpWarUserInfo;
+
+    [Fact]
+    public void ASeasonsEndShowsItsResultPaysItsRewardsAndStartsTheNewGrade() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                Fought(account, points: 1250, best: 1460, wins: 7, losses: 3);
+            });
+            game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
+            WarHubJourneys.EnterWar(game);
+
+            var result = game.WaitFor<PVPWarSeasonResultUI>();
+            game.WaitUntil(() => game.Shows("Best Grade"));
+            game.Wait(2);
+            game.Screenshot("war-season-result");
+            Assert.True(game.Shows(Localization.LocalizeFormat("PVP_SEASON_RESULT_RECORD", 7, 3)));
+            game.Tap("UIFX_Ranking_SeasonResult_DifferentRank/BG_Black");
+            game.WaitUntil(() => SceneObject.Find("UIFX_Ranking_NextSeasonRank") != null);
+            game.Wait(1);
+            game.Screenshot("war-season-next-grade");
+            game.Tap("UIFX_Ranking_NextSeasonRank/BG_Black");
+            game.WaitUntil(() => PVPWarSeasonResultUI.instance == null);
+            Assert.Equal(2001, GameDB.instance.GetPVPGradeInfo(War.grade_point, War.rank)!.grade_id);
+
+            game.OnServer(account =>
+                Assert.Equal(
+                    [(GiftType.CRYSTAL, 140), (GiftType.HONOR_POINT, 460)],
+                    account
+                        .Player.Mailbox.Gifts.Where(gift => gift.Message == WarSeasonEnd.GiftMessage)
+                        .Select(gift => (gift.Reward.Type, gift.Reward.Value))
+                )
+            );
+        });
+
+    [Fact]
+    public void TheSeasonInformationListsTheSeasonsTheirBestPlayersAndTheRewards() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                Fought(account, points: 1250, best: 1460, wins: 7, losses: 3);
+            });
+            game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
+            WarHubJourneys.EnterWar(game);
+            game.Tap("UIFX_Ranking_SeasonResult_DifferentRank/BG_Black");
+            game.Tap("UIFX_Ranking_NextSeasonRank/BG_Black");
+            game.WaitUntil(() => PVPWarSeasonResultUI.instance == null);
+            // The hub asks once for defenders, which this player has not placed.
+            game.WaitUntil(() => game.Shows(Localization.Localize("PVPWAR_NO_DEFENSE_UNIT_MAINMENU")));
+            game.TapText(Localization.Localize("CANCEL"));
+
+            game.Tap("SeasonButton");
+            var info = game.WaitFor<PVPWarSeasonInfoUI>();
+            game.WaitUntil(() => info.myInfo != null && NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            game.Screenshot("war-season-info-mine");
+            game.Tap("tab_1");
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonRankItem>().Count > 3);
+            game.Wait(0.5f);
+            game.Screenshot("war-season-info-rankers");
+            game.Tap("RankingButton");
+            var ranking = game.WaitFor<PVPWarRankListView>();
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarRankItem>().Count == 10);
+            game.Tap("MoreButton");
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarRankItem>().Count == 20);
+            game.Wait(0.5f);
+            game.Screenshot("war-ranking");
+            game.Tap(ranking.Owner.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => PVPWarRankListView.instance == null);
+
+            // The season that ended: its own best players, and the player's result in it.
+            var ended = info.seasonHistory.SelectMany(year => year.Value.Values).First();
+            if (ended.start_date.Year != UserDB.instance.pvpWarSeasonInfo.start_time.Year)
+            {
+                game.Tap("Year");
+                game.Wait(1);
+                game.TapText($"{ended.start_date.Year}");
+            }
+            else
+            {
+                game.Tap("Season");
+                game.Wait(1);
+                game.TapText("1");
+            }
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && info.myInfo?.grade == 3003);
+            game.Tap("tab_0");
+            game.Wait(0.5f);
+            game.Screenshot("war-season-info-ended");
+            Assert.Equal(Localization.LocalizeFormat("PVP_SEASON_RECORD", 7, 3), info.recordLabel.Text);
+            game.Tap(info.Owner.Transform.Find("CloseButton")!.Owner);
+
+            game.Tap("RewardButton");
+            var rewards = game.WaitFor<PVPWarSeasonRewardUI>();
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonRewardItem>().Count > 5);
+            game.Wait(0.5f);
+            game.Screenshot("war-season-rewards");
+            game.Tap("tab_1");
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonGradeItem>().Count == 7);
+            game.Wait(0.5f);
+            game.Screenshot("war-season-grade-points");
+            game.TurnWheel(game.ScreenPoint(rewards.pointPanel), -4);
+            game.Wait(1);
+            game.Screenshot("war-season-grade-steps");
+        });
+
+    [Fact]
+    public void AProfileShowsTheWarHistoryOfTheSeasonsFoughtByYear() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                Fought(account, points: 2350, best: 2350, wins: 12, losses: 5);
+            });
+            game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
+            game.OnServer(account => Fought(account, points: 620, best: 640, wins: 2, losses: 4));
+            game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
+
+            // A month on, the lobby greets the player with the events of the day.
+            game.Wait(1);
+            game.WaitUntil(() =>
+            {
+                if (SceneObject.FindFirst<CommonEventPopup>() != null && !CommonTools.IsLockInputForUI())
+                    game.Back();
+                return SceneObject.FindFirst<CommonEventPopup>() == null;
+            });
+            game.Tap("MyinfoBtn");
+            var profile = game.WaitFor<UserDetailInfoPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Tap("PvpInfo");
+            var history = game.WaitFor<UserPvPWarHistoryDetailInfo>();
+            game.WaitUntil(() => SceneObject.FindAll<UserPvPWarHistoryItem>().Count > 0);
+            game.Wait(0.5f);
+            game.Screenshot("war-history-profile");
+            var shown = SceneObject.FindAll<UserPvPWarHistoryItem>().Select(item => item._score.Text).ToList();
+            var years = history._seasonList.Select(season => season._year).Distinct().Count();
+            Assert.Equal(years == 1 ? 2 : 1, shown.Count);
+            Assert.Equal(Localization.LocalizeFormat("N_SCORE", 620), shown[0]);
+        });
+
+    [Fact]
+    public void TheRankChangeEffectCountsThePointsShowsTheNewStepAndHandsBack() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                Fought(account, points: 1180, best: 1180, wins: 3, losses: 1);
+            });
+            WarHubJourneys.EnterWar(game);
+            var closed = 0;
+            var reply = new JsonObject
+            {
+                ["PRE_GRADE_POINT"] = 1180,
+                ["DELTA_GRADE_POINT"] = 26,
+                ["GRADE_POINT"] = 1206,
+                ["PVP_RANK"] = War.rank,
+            };
+            // The war battle that ends in this reply comes with the attacks; the effect is the result display's.
+            var effect = UIFX_Rangking_GetRank.Show(reply, () => closed++);
+            Assert.Equal(UIFX_Rangking_GetRank.ChangeGradeStatus.Step, effect.status);
+            Assert.True(effect.isUp);
+            game.Wait(0.6f);
+            game.Screenshot("war-rank-change-opening");
+            game.WaitUntil(() => effect.newPointLabel.Text == "1206");
+            Assert.Equal("[41FF28]+26[-]", effect.deltaPointLabel.Text);
+            game.WaitUntil(() => effect.animator.Current?.Clip.Name == UIFX_Rangking_GetRank.StepState);
+            game.Wait(0.8f);
+            game.Screenshot("war-rank-change-step");
+            game.WaitUntil(() => closed == 1 && UIFX_Rangking_GetRank.instance == null, 10);
+            game.Wait(0.5f);
+            Assert.Equal(1, closed);
+        });
+
+    /// <summary>The player has fought this season and stands at these points.</summary>
+    private static void Fought(SavedAccount account, int points, int best, int wins, int losses)
+    {
+        var context = account.Context;
+        var standing = context.StandingOf(account.Player, WarSeasons.Running(context));
+        standing.SetPoints(best);
+        standing.SetPoints(points);
+        (standing.AttackWins, standing.AttackLosses) = (wins, losses);
+    }
+}

@@ -50,7 +50,6 @@ public partial class GameDB
         yield break;
     }
 
-    /// <summary>Not a step of the load order.</summary>
     public IEnumerator LoadPVPMercenaryDB()
     {
         foreach (var row in Rows("PvP_Mercenary.txt", NoAsset("pvpMercenaryAsset")))

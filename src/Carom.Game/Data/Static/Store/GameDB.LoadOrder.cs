@@ -21,6 +21,7 @@ public partial class GameDB
             LoadWeeklyDungeonData(),
             LoadPVPGradeDB(),
             LoadPVPTaxStorageDB(),
+            LoadPVPMercenaryDB(),
             LoadPVPDefenseTowerDB(),
             LoadPVPUserBaseMapDB(),
             LoadUserLevelTableDB(),

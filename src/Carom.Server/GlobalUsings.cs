@@ -20,6 +20,7 @@ global using Carom.Server.Shop;
 global using Carom.Server.Storage;
 global using Carom.Server.Summon;
 global using Carom.Server.Tables;
+global using Carom.Server.Towers;
 global using Carom.Server.War;
 global using Carom.Server.Weekly;
 global using Carom.Shared;

@@ -16,6 +16,12 @@ internal enum BattleKind
     /// <summary>A battle against the day's raid boss; its stage is the raid's serial.</summary>
     Raid = 6,
 
+    /// <summary>A level of the infinity tower; its stage is the level.</summary>
+    Tower = 7,
+
+    /// <summary>The adventurer met after a won tower level; its stage is that level.</summary>
+    TowerAdventurer = 8,
+
     /// <summary>A dungeon of the labyrinth; its stage is the dungeon's id.</summary>
     Labyrinth = 19,
 }

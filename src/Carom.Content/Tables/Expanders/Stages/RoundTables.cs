@@ -5,8 +5,12 @@ internal sealed class RoundTables : ITableExpander
 {
     private const int RoundCount = 3;
     private const int RevivalTurns = 5;
-    private const int TowerFloors = 30;
+    private const int TowerFloors = 60;
     private const int FloorsPerPrize = 5;
+    private const int ApPerFloor = 6;
+
+    /// <summary>The enemies of floor n stand at this level plus five for every four floors, which the presets reach at floor 60.</summary>
+    private const int FirstFloorLevel = 5;
 
     /// <summary>In the tower's reward columns, only a negative type is an empty slot.</summary>
     private static readonly Prize Skipped = new(-1, 0, 0);
@@ -26,14 +30,14 @@ internal sealed class RoundTables : ITableExpander
         for (int floor = 1; floor <= TowerFloors; floor++)
         {
             Row row = themes[(floor - 1) % themes.Count];
-            Encounter[] battles = Rounds(bestiary, row, level: 5 + floor * 5 / 2);
+            Encounter[] battles = Rounds(bestiary, row, level: FirstFloorLevel + floor * 5 / 4);
             bool milestone = floor % FloorsPerPrize == 0;
             var silver = new Prize(Prize.Silver, 500 * floor);
             Prize first = milestone ? new Prize(Prize.Crystal, 10 * floor) : Prize.Read(row, "prize");
             var cells = new
             {
                 tower_id = floor,
-                ap = 0,
+                ap = ApPerFloor,
                 revival_turn_limit = RevivalTurns,
                 display_reward = milestone ? 1 : 0,
             };
@@ -166,7 +170,7 @@ internal sealed class RoundTables : ITableExpander
                 {
                     stage_id = row["day"],
                     round_index = index + 1,
-                    ap = 0,
+                    ap = ApPerFloor,
                     map_position_x = 0,
                     map_position_y = 0,
                     illust_name = row["background"],

@@ -1,0 +1,86 @@
+namespace Carom.Server.Towers;
+
+/// <summary>
+/// The infinity tower: the statistics of everybody's climb, entering a level for its AP, and its result, which pays
+/// the first-clear rewards once a month and the later-clear rewards after that. The level fought is the open battle's.
+/// </summary>
+internal static class TowerHandlers
+{
+    private const ActiveUnitSceneInfo TowerTeam = ActiveUnitSceneInfo.ACTIVE_UNIT_INFINITY_TOWER;
+    private const string RewardMessage = "INFINITY_TOWER_REWARD_MAIL";
+
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context) =>
+        new() { ["INFINITY_TOWER_CLEAR_LEVEL"] = context.Climb().ClearLevel };
+
+    [Handles("infinityTower/stats")]
+    private static Reply Stats(RequestContext context)
+    {
+        var climb = context.Climb();
+        var (allLevels, stats) = TowerStats.Of(context.Climbers(), context.Tables.Get<TowerLevels>().LevelCount);
+        var reply = new Reply
+        {
+            ["USER"] = new Reply { ["CLEAR_LEVEL"] = (long)climb.ClearLevel },
+            ["ALL_LEVELS"] = allLevels,
+            ["STATS"] = stats,
+            ["COUNTS"] = 0,
+            ["IS_RESET"] = climb.ResetUntold,
+        };
+        climb.ResetUntold = false;
+        return reply;
+    }
+
+    [Handles("infinityTower/enter")]
+    private static Reply Enter(RequestContext context, int level)
+    {
+        Refuse.If(context.Balance["infinitytower_enabled"] == 0, ErrorCode.TowerClosed);
+        var row = context.Tables.Get<TowerLevels>()[level].OrRefuse(ErrorCode.TowerNoSuchLevel);
+        var climb = context.Climb();
+        Refuse.If(level > climb.ClearLevel + 1, ErrorCode.TowerLevelLocked);
+
+        climb.Adventurer = 0;
+        return context.StartReply(context.BeginBattle(BattleKind.Tower, level, row.Int("ap"), TowerTeam));
+    }
+
+    [Handles("infinityTower/clear")]
+    private static Reply Clear(RequestContext context, bool win, int turn = 1)
+    {
+        var level = OpenLevel(context, BattleKind.Tower);
+        var battle = context.EndBattle(BattleKind.Tower, level);
+        if (!win)
+            return context.ResultReply();
+
+        var row = context.Tables.Get<TowerLevels>()[level]!;
+        context.RefuseUnplayed(battle, row, turn);
+        var climb = context.Climb();
+        var first = level > climb.ClearLevel;
+        var rewards = TowerLevels.RewardsOf(row, first);
+        foreach (var reward in rewards)
+            context.Player.Mailbox.Send(context, reward, RewardMessage);
+        climb.RecordClear(level, context.PowerOf(context.Player, context.Player.TeamFor(TowerTeam)));
+
+        var reply = new Reply
+        {
+            ["IS_NEW_CLEAR"] = first ? 1 : 0,
+            ["CLEAR_LEVEL"] = climb.ClearLevel,
+            ["CLEAR_REWARDS"] = rewards.ConvertAll(reward => new Reply
+            {
+                ["TYPE"] = reward.Type,
+                ["VALUE"] = reward.Value,
+                ["COUNT"] = reward.Count,
+            }),
+        };
+        if (TowerAdventurers.Meet(context, climb, level) is { } adventurer)
+            reply["ADVENTURER"] = TowerAdventurers.Describe(context, adventurer);
+        return context
+            .PayVictory(battle, BattlePay.For(context.Tables, row))
+            .With(reply)
+            .With(context.ResultReply());
+    }
+
+    /// <summary>The level of the open battle of this kind, which its result does not name.</summary>
+    public static int OpenLevel(RequestContext context, BattleKind kind) =>
+        context.Player.State<BattleSlot>().Battle is { } open && open.Kind == kind
+            ? open.Stage
+            : throw new RefusalException(ErrorCode.NoOpenBattle);
+}

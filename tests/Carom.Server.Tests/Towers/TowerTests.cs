@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Carom.Server.Battles;
+using Carom.Server.Towers;
+
+namespace Carom.Server.Tests;
+
+public sealed class TowerTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public TowerTests()
+    {
+        client = server.SignInGuest();
+        client.Arrange(context => context.ApOf(context.Player).Amount = 200);
+    }
+
+    private int Ap => client.State<ActionPoints>().Amount;
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void StatisticsCountEveryoneAtZeroAndTheMadeUpClimbersGoUpOnTheClock()
+    {
+        server.Clock.Now = new DateTimeOffset(2030, 2, 1, 1, 0, 0, GameTime.Zone);
+        var early = Stats();
+        Assert.Equal(0L, (long)early.Reply["USER"]!["CLEAR_LEVEL"]!);
+        var levelCount = early.Counts.Length;
+        Assert.True(levelCount > 60);
+        Assert.Equal(levelCount * 3, early.Fields.Length);
+        Assert.True(early.Counts[0] > 100);
+        Assert.Equal(0, early.Counts[1]);
+
+        server.Clock.Now = server.Clock.Now.AddDays(6);
+        var later = Stats();
+        Assert.Equal(early.Counts[0], later.Counts[0]);
+        Assert.InRange(later.Counts[1], 1, later.Counts[0]);
+        // The counts fall as the floors rise, and every cleared floor names its weakest climber.
+        Assert.True(later.Counts.Zip(later.Counts.Skip(1)).All(pair => pair.First >= pair.Second));
+        Assert.True(int.Parse(later.Fields[4], NumberStyles.HexNumber) > 0);
+        Assert.NotEqual("", later.Fields[5]);
+    }
+
+    [Fact]
+    public void ASealedFloorCostsNothingAndAWinPaysTheFirstRewardOnceAndMeetsAnAdventurer()
+    {
+        var ap = Ap;
+        Assert.Equal(ErrorCode.TowerLevelLocked, client.ErrorOf("infinityTower/enter", new { level = 2 }));
+        Assert.Equal(ErrorCode.TowerNoSuchLevel, client.ErrorOf("infinityTower/enter", new { level = 999 }));
+        Assert.Equal(ap, Ap);
+        Assert.Null(client.State<BattleSlot>().Battle);
+
+        var first = Win(1);
+        Assert.True(Ap < ap);
+        Assert.Equal(1, (int)first["IS_NEW_CLEAR"]!);
+        Assert.Equal(2, first["CLEAR_REWARDS"]!.AsArray().Count);
+        Assert.Equal(1, client.State<TowerClimb>().ClearLevel);
+        var adventurer = first["ADVENTURER"]!;
+        Assert.NotNull(adventurer["LEADER_INFO"]!["CHARACTER_SRL"]);
+        Assert.DoesNotContain('|', (string)adventurer["NAME"]!);
+
+        var again = Win(1);
+        Assert.Equal(0, (int)again["IS_NEW_CLEAR"]!);
+        Assert.Single(again["CLEAR_REWARDS"]!.AsArray());
+        Assert.Equal(3, client.State<Mailbox>().Gifts.Count(gift => gift.Message == "INFINITY_TOWER_REWARD_MAIL"));
+    }
+
+    [Fact]
+    public void TheAdventurerMetIsTheOneFoughtAndPaysHonourOnce()
+    {
+        var met = (long)Win(1)["ADVENTURER"]!["GSN"]!;
+        Assert.Equal(met, client.State<TowerClimb>().Adventurer);
+
+        var entered = client.Post("infinityTower/enterAdventurer");
+        var slots = entered["SLOTINFO"]!.AsArray().Select(slot => (long)slot!).ToList();
+        var units = entered["CHARACTERS"]!.AsArray().Select(unit => (long)unit!["CHARACTER_SRL"]!).ToList();
+        Assert.Equal(slots.Where(serial => serial > 0).Order(), units.Order());
+
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        var won = client.Post("infinityTower/clearAdventurer", new { win = true, turn = 1 });
+        Assert.True((int)won["DELTA_HONOR"]! > 0);
+        Assert.Equal(ErrorCode.TowerNoAdventurer, client.ErrorOf("infinityTower/enterAdventurer"));
+    }
+
+    [Fact]
+    public void ANewMonthStartsTheClimbAgainAndSaysSoOnce()
+    {
+        server.Clock.Now = new DateTimeOffset(2030, 1, 31, 22, 0, 0, GameTime.Zone);
+        Win(1);
+        server.Clock.Now = server.Clock.Now.AddHours(3);
+        var stats = client.Post("infinityTower/stats");
+        Assert.Equal(0L, (long)stats["USER"]!["CLEAR_LEVEL"]!);
+        Assert.True((bool)stats["IS_RESET"]!);
+        Assert.False((bool)client.Post("infinityTower/stats")["IS_RESET"]!);
+        Assert.Equal(ErrorCode.TowerLevelLocked, client.ErrorOf("infinityTower/enter", new { level = 2 }));
+    }
+
+    [Fact]
+    public void ANameWithTheSeparatorKeepsTheStatisticsInStep()
+    {
+        client.Arrange(context => context.Player.Profile.Name = "Pipe|Dream");
+        server.Clock.Now = new DateTimeOffset(2030, 2, 1, 0, 30, 0, GameTime.Zone);
+        Win(1);
+        var stats = Stats();
+        Assert.Equal(stats.Counts.Length * 3, stats.Fields.Length);
+        Assert.Equal(1, stats.Counts[1]);
+        Assert.Equal("Pipe¦Dream", stats.Fields[5]);
+    }
+
+    private JsonObject Win(int level)
+    {
+        client.Post("infinityTower/enter", new { level });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        return client.Post("infinityTower/clear", new { win = true, turn = 1 });
+    }
+
+    private sealed record Board(JsonObject Reply, int[] Counts, string[] Fields);
+
+    private Board Stats()
+    {
+        var reply = client.Post("infinityTower/stats");
+        var counts = ((string)reply["ALL_LEVELS"]!)
+            .Split('|')
+            .Select(field => int.Parse(field, NumberStyles.HexNumber))
+            .ToArray();
+        return new(reply, counts, ((string)reply["STATS"]!).Split('|'));
+    }
+}

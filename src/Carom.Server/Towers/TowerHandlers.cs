@@ -72,10 +72,7 @@ internal static class TowerHandlers
         };
         if (TowerAdventurers.Meet(context, climb, level) is { } adventurer)
             reply["ADVENTURER"] = TowerAdventurers.Describe(context, adventurer);
-        return context
-            .PayVictory(battle, BattlePay.For(context.Tables, row))
-            .With(reply)
-            .With(context.ResultReply());
+        return context.PayVictory(battle, BattlePay.For(context.Tables, row)).With(reply).With(context.ResultReply());
     }
 
     /// <summary>The level of the open battle of this kind, which its result does not name.</summary>

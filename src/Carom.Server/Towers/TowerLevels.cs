@@ -35,7 +35,9 @@ internal sealed class TowerLevels : ITableView<TowerLevels>
         [
             .. Enumerable
                 .Range(0, RewardSlots)
-                .Select(slot => Reward.Read(level, $"{stem}_type_{slot}", $"{stem}_value_{slot}", $"{stem}_count_{slot}"))
+                .Select(slot =>
+                    Reward.Read(level, $"{stem}_type_{slot}", $"{stem}_value_{slot}", $"{stem}_count_{slot}")
+                )
                 .OfType<Reward>(),
         ];
     }

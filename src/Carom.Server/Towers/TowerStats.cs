@@ -22,7 +22,8 @@ internal static class TowerStats
         {
             var cleared = level == 0 ? [.. climbers] : climbers.Where(climber => climber.ClearLevel >= level).ToList();
             counts.Add(Hex(cleared.Count));
-            var powers = level == 0 ? [] : cleared.Select(climber => (climber.Name, Power: climber.PowerAt(level))).ToList();
+            var powers =
+                level == 0 ? [] : cleared.Select(climber => (climber.Name, Power: climber.PowerAt(level))).ToList();
             var lowest = powers.Count == 0 ? default : powers.MinBy(entry => entry.Power);
             stats.Add(Hex(powers.Count == 0 ? 0 : (int)powers.Average(entry => (long)entry.Power)));
             stats.Add(Hex(lowest.Power));

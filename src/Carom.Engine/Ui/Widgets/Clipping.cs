@@ -6,4 +6,7 @@ public enum Clipping
     None,
     Hard,
     Soft,
+
+    /// <summary>Soft edges that fade what crosses them by the panel's softness, as layered art wants.</summary>
+    Alpha,
 }

@@ -30,7 +30,7 @@ public class Panel : RenderGroup
     public bool IgnoresOuterClip { get; set; }
 
     /// <summary>The softness in effect.</summary>
-    public Vector2 Softness => Clipping == Clipping.Soft ? ClipSoftness : Vector2.Zero;
+    public Vector2 Softness => Clipping is Clipping.Soft or Clipping.Alpha ? ClipSoftness : Vector2.Zero;
 
     public (Vector2 Min, Vector2 Max) WorldWindow => WidgetBounds.InWorld(Window, Transform);
 

@@ -31,6 +31,8 @@ public sealed partial class BattleTestScene : Behaviour
             GameMode.Hassle => Install<BattleController_Hassle>(),
             GameMode.RaidBossBattle => Install<BattleController_RaidBossBattle>(),
             GameMode.Labyrinth => Install<BattleController_Labyrinth>(),
+            GameMode.InfinityTower => Install<BattleController_InfinityTower>(),
+            GameMode.InfinityTower_PvP => Install<BattleController_InfinityTower_PvP>(),
             _ => Get<BattleController>()!,
         };
 

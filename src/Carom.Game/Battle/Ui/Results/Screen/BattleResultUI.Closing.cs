@@ -74,8 +74,11 @@ public sealed partial class BattleResultUI
     {
         if (_adventurerInfo is not null && _victory)
         {
-            Unbuilt.Hook("InfinityTowerAdventurerUi");
-            OnCloseAdventurerUi(goToBattle: false);
+            var adventurer = new InfinityTowerAdventurerUi.AdventurerInfo();
+            adventurer.SetInfo(_adventurerInfo);
+            // Without its screen the encounter never ends, so the result goes on as if it was passed by.
+            if (InfinityTowerAdventurerUi.Show(baseId, adventurer, OnCloseAdventurerUi) == null)
+                OnCloseAdventurerUi(goToBattle: false);
             return;
         }
         if (_adventurerInfo is not null)

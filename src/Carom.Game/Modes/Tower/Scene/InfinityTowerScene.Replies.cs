@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Carom.Game.Modes;
+
+public sealed partial class InfinityTowerScene
+{
+    /// <summary>Applies a statistics reply: the player's climb, everybody's clears and whether the month has turned.</summary>
+    public void OnStatsReply(JsonObject? reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply is null)
+            return;
+        var levelCount = Levels.levelCount;
+        if (reply.SectionOrNull("USER") is { } user)
+        {
+            User.infinityTowerUserInfo.clearLevel = (int)user.Long("CLEAR_LEVEL", 0);
+            selectedLevel = Math.Min(User.infinityTowerUserInfo.clearLevel + 1, levelCount - 1);
+            RefreshGoButton();
+        }
+        if (reply.Has("ALL_LEVELS"))
+            stats = LevelStats.Parse(reply.Text("ALL_LEVELS", ""), reply.Text("STATS", ""), levelCount);
+        infinityResetCount = reply.Int("COUNTS", infinityResetCount);
+        if (levelInput != null)
+            levelInput.text = selectedLevel.ToString(CultureInfo.InvariantCulture);
+        isreset = reply.Bool("IS_RESET", isreset);
+
+        levelUi.Show(selectedLevel, User.infinityTowerUserInfo, stats);
+        towerUi.Refresh(selectedLevel, User.infinityTowerUserInfo, stats);
+        lockedMarker.SetActive(!canEnter);
+        realTimeReset = false;
+    }
+
+    /// <summary>The month has turned while the player looked: fetch the rebuilt tower, whatever the answer.</summary>
+    private void OnRequestRefreshReset(UIPopupState _) =>
+        StartRoutine(NetworkManager.instance.RequestInfinityTowerStats(OnStatsReply));
+}

@@ -1,0 +1,114 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys;
+
+public sealed class InfinityTowerJourneys
+{
+    private const int TowerOpens = 3103;
+    private const int Marlo = 1070;
+    private const int Fennick = 1230;
+
+    private static UserDB User => UserDB.instance;
+
+    private static InfinityTowerScene OpenTower(Journey game)
+    {
+        game.WaitForLobby();
+        game.Tap("MenuChallenge");
+        game.Wait(0.5f);
+        game.Tap(SceneObject.FindAll<GamemodeButton>().Single(button => button.gameMode == GameMode.InfinityTower));
+        game.WaitForScene(SceneNames.InfinityTower);
+        var scene = game.WaitFor<InfinityTowerScene>();
+        game.Wait(1);
+        return scene;
+    }
+
+    private static InfinityTowerLevelSign Sign(InfinityTowerScene scene, int level) =>
+        scene.towerUi.levelSigns.elementS.Single(sign => sign.level == level);
+
+    [Fact]
+    public void TheTowerScrollsAFloorFallsInThreeRoundsAndAnAdventurerIsFought() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(TowerOpens);
+                account.SetTeam(40, Marlo, Fennick);
+                account.SetAp(200);
+            });
+            var scene = OpenTower(game);
+            Assert.Equal(1, scene.selectedLevel);
+            Assert.Equal(0f, scene.towerUi.viewSlider.sliderValue);
+            Assert.Equal("1", scene.levelUi.levelLabel.Text);
+            Assert.True(scene.levelUi.rewardSlotS[0].Owner.ActiveSelf);
+            game.Screenshot("tower");
+
+            // A drag down brings the floors above into view; the slider and the signs follow the strip.
+            game.Drag("Floors/2", new Vector2(0, -300));
+            game.Wait(1.5f);
+            Assert.True(scene.towerUi.viewSlider.sliderValue > 0);
+            Assert.Contains(scene.towerUi.levelSigns.elementS, sign => sign.level > 9);
+            game.Screenshot("tower-scrolled");
+            var flock = SceneObject.FindFirst<InfinityTowerBirdFlock>()!;
+            var flew = flock.Transform.LocalPosition;
+
+            // A sealed floor can be read but not entered.
+            scene.towerUi.viewSlider.Set(0);
+            game.Wait(0.5f);
+            game.Tap(Sign(scene, 3));
+            game.Wait(1);
+            Assert.Equal(3, scene.selectedLevel);
+            Assert.True(scene.lockedMarker.ActiveSelf);
+            Assert.True(Sign(scene, 3).locked.ActiveSelf);
+            game.Screenshot("tower-sealed-floor");
+            game.Tap("GoButton");
+            game.WaitUntil(() => game.Shows(Localization.LocalizeFormat("INFINITY_TOWER_LOCEKD_LEVEL_MSG", 1)));
+            game.Tap("SubmitButton");
+            // The birds cross the sky while the player looks.
+            game.Wait(8);
+            Assert.NotEqual(flew, flock.Transform.LocalPosition);
+            game.Screenshot("tower-birds");
+
+            game.Tap(Sign(scene, 1));
+            game.Wait(1);
+            Assert.False(scene.lockedMarker.ActiveSelf);
+            game.Tap("GoButton");
+            game.WaitFor<InfinityTowerUnitSelect>();
+            game.Wait(0.6f);
+            game.Screenshot("tower-line-up");
+            game.StartFromLineUp();
+            Assert.Equal(GameMode.InfinityTower, User.selectGameMode);
+            Assert.Equal(2, game.Battle.battleSetupInfo.lastRound);
+            game.PressStart();
+            game.Battle.startAutoBattle();
+            var rounds = 0;
+            game.TapOnwardUntil(() =>
+            {
+                if (BattleController.instance != null)
+                    rounds = Math.Max(rounds, BattleController.instance.curRound + 1);
+                return SceneObject.FindFirst<InfinityTowerAdventurerUi>() != null;
+            });
+            Assert.Equal(3, rounds);
+
+            // The adventurer's intro ends with the buttons in place.
+            game.Wait(4);
+            game.Screenshot("tower-adventurer");
+            game.Tap("ButtonRoot/GoButton");
+            game.WaitForReady();
+            Assert.Equal(GameMode.InfinityTower_PvP, game.Battle.battleSetupInfo.gameMode);
+            game.PressStart();
+            game.Screenshot("tower-adventurer-battle");
+            game.Battle.startAutoBattle();
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.InfinityTower);
+            scene = game.WaitFor<InfinityTowerScene>();
+            game.Wait(1.5f);
+            game.DismissBoxes();
+
+            // Floor 2 is open now, and the climb shows on the panel and the gauge.
+            Assert.Equal(1, User.infinityTowerUserInfo.clearLevel);
+            Assert.Equal(2, scene.selectedLevel);
+            Assert.False(scene.lockedMarker.ActiveSelf);
+            Assert.True(scene.towerUi.nowSlider.sliderValue > 0);
+            Assert.True(Sign(scene, 1).locked.ActiveSelf == false);
+            game.Screenshot("tower-next-floor");
+        });
+}

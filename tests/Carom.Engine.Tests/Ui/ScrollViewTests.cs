@@ -90,4 +90,29 @@ public sealed class ScrollViewTests : UiTest
         Step(150);
         Assert.Equal(("Row2", 100f), (centring.CenteredObject!.Name, MathF.Round(Scrolled)));
     }
+
+    [Fact]
+    public void AMoveFromCodeIsNotReportedBackButADragIs()
+    {
+        var told = 0;
+        view.OnUpdateScrollBar += (_, _) => told++;
+        view.SetDragAmount(0, 1, updateScrollbars: false);
+        Assert.Equal(700, Scrolled, 0.1f);
+        Assert.Equal(0, told);
+
+        Press(0, 100);
+        DragTo(0, 60);
+        Release();
+        Assert.True(told > 0);
+    }
+
+    [Fact]
+    public void AlphaClippingFadesItsEdgesLikeSoftClipping()
+    {
+        view.panel.ClipSoftness = new Vector2(0, 20);
+        view.panel.Clipping = Clipping.Alpha;
+        Assert.Equal(new Vector2(0, 20), view.panel.Softness);
+        view.panel.Clipping = Clipping.Hard;
+        Assert.Equal(Vector2.Zero, view.panel.Softness);
+    }
 }

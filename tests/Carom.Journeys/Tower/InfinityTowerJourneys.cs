@@ -1,3 +1,4 @@
+using Carom.Server.Towers;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Journeys;
@@ -110,5 +111,43 @@ public sealed class InfinityTowerJourneys
             Assert.True(scene.towerUi.nowSlider.sliderValue > 0);
             Assert.True(Sign(scene, 1).locked.ActiveSelf == false);
             game.Screenshot("tower-next-floor");
+        });
+
+    [Fact]
+    public void AFailedEntryGivesTheButtonsBackAndPassingByLeadsBackToTheTower() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(TowerOpens);
+                account.SetTeam(40, Marlo, Fennick);
+                account.SetAp(200);
+            });
+            var scene = OpenTower(game);
+            game.Tap("GoButton");
+            game.WaitFor<InfinityTowerUnitSelect>();
+            game.Wait(0.6f);
+            game.StartFromLineUp();
+            game.PressStart();
+            game.Battle.startAutoBattle();
+            game.TapOnwardUntil(() => SceneObject.FindFirst<InfinityTowerAdventurerUi>() != null);
+            game.Wait(4);
+
+            // The adventurer has moved on meanwhile: the refusal is told, and both buttons work again.
+            game.OnServer(account => account.Player.State<TowerClimb>().Adventurer = 0);
+            game.Tap("ButtonRoot/GoButton");
+            game.WaitUntil(() => game.Shows(Localization.Localize("GAMEERR_91203")), what: "the refusal");
+            game.Wait(0.6f);
+            game.Screenshot("tower-adventurer-refused");
+            game.Tap("SubmitButton");
+            game.Wait(1);
+            var encounter = SceneObject.FindFirst<InfinityTowerAdventurerUi>()!;
+            Assert.False(encounter.matchingEffectRoot.ActiveSelf);
+            game.Tap("ButtonRoot/CancelButton");
+            game.WaitForScene(SceneNames.InfinityTower);
+            scene = game.WaitFor<InfinityTowerScene>();
+            game.Wait(1);
+            Assert.Equal(1, User.infinityTowerUserInfo.clearLevel);
+            Assert.Equal(2, scene.selectedLevel);
         });
 }

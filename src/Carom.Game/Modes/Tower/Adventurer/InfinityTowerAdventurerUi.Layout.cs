@@ -73,7 +73,8 @@ public sealed partial class InfinityTowerAdventurerUi
                     .Front(10)
                     .Out(out view.matchingEffectRoot)
             )
-            .Front(300)
+            // A dialog's depth, so that the boxes of a refused entry come in front of it.
+            .Front(100)
             .With(view)
             .Build();
     }

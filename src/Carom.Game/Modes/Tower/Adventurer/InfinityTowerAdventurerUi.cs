@@ -143,7 +143,8 @@ public sealed partial class InfinityTowerAdventurerUi : Behaviour
     {
         matchingEffectRoot.SetActive(false);
         highlightRoot.SetActive(false);
-        etcFadeOUt.Play(forward: false);
+        foreach (var fade in (Tween[])[etcFadeOUt, userTeamInfo.fadeOut, enemyTeamInfo.fadeOut])
+            fade.Play(forward: false);
         TweenAlpha.Begin(intro.messageRoot, _duration(0, 10), 1);
         going = false;
     }

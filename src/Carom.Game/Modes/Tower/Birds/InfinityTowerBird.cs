@@ -10,7 +10,9 @@ public sealed class InfinityTowerBird : Behaviour
     public int offsetSprite;
     public float fps;
     public float steerRange;
-    public Transform cachedXform = null!;
+
+    [Transient]
+    public Transform? cachedXform;
 
     public void Init(List<string> frames, float framesPerSecond, float range)
     {
@@ -28,7 +30,8 @@ public sealed class InfinityTowerBird : Behaviour
             sprite.MakePixelPerfect();
         }
         var flutter = new Vector3(Rng.Range(-steerRange, steerRange), Rng.Range(-steerRange, steerRange), 0);
-        cachedXform.LocalPosition = Vector3.Lerp(cachedXform.LocalPosition, flutter, ToFlutterPoint);
+        var place = cachedXform != null ? cachedXform : Transform;
+        place.LocalPosition = Vector3.Lerp(place.LocalPosition, flutter, ToFlutterPoint);
     }
 
     public Sprite GetSprite() => sprite;

@@ -60,13 +60,17 @@ public sealed partial class InfinityTowerUi
         /// <summary>Places the window of nine signs around the floor at a slider value.</summary>
         public void Reposition(float value)
         {
-            var level = SliderToLevel(value);
+            var (newFront, newBack) = Window(value, LevelCount);
+            Reposition(newFront, newBack);
+        }
+
+        /// <summary>The sign indexes to place for a slider value: the floor in view and four on either side, kept inside the tower.</summary>
+        public static (int Front, int Back) Window(float value, int levelCount)
+        {
+            var level = (int)MathF.Round(Scalar.Lerp(1, levelCount - 1, value));
             if (level - 5 < 0)
-                Reposition(0, RingSize - 1);
-            else if (level + 3 < LevelCount - 1)
-                Reposition(level - 5, level + 3);
-            else
-                Reposition(LevelCount - RingSize, LevelCount - 1);
+                return (0, RingSize - 1);
+            return level + 3 < levelCount - 1 ? (level - 5, level + 3) : (levelCount - RingSize, levelCount - 1);
         }
 
         public void Reposition(int newFront, int newBack)

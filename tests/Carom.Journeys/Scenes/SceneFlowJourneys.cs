@@ -1,3 +1,4 @@
+using Carom.Journeys.Net;
 using static Carom.Journeys.StandInScreens;
 
 namespace Carom.Journeys;
@@ -94,7 +95,9 @@ public sealed class SceneFlowJourneys
         {
             Open(game, "MainMenu", "Friend", "GiftBox", "InfinityTower");
             Go(game, "Friend");
-            NetworkManager.instance.SetServerAddress(game.Server.GameAddress);
+            // The server refuses the tower's statistics, as it does while the tower is closed.
+            using var server = new ScriptedServer(game, openScene: false);
+            server.Reply("{\"ERROR\":91200}");
 
             SceneMgr.instance.LoadLevel("InfinityTower");
             Assert.Equal(("Friend", SceneMgr.State.Loading), (SceneMgr.instance.LastLevelName, SceneMgr.state));

@@ -43,6 +43,22 @@ public sealed class InfinityTowerJourneys
             Assert.True(scene.levelUi.rewardSlotS[0].Owner.ActiveSelf);
             game.Screenshot("tower");
 
+            game.Tap("RewardButton");
+            var rewards = game.WaitFor<InfinityTowerReward>();
+            game.Wait(0.6f);
+            Assert.Equal(
+                InfinityTowerReward.Highest / InfinityTowerReward.Every,
+                rewards.GetAllInChildren<InfinityTowerRewardItem>().Count
+            );
+            game.Screenshot("tower-rewards");
+            game.Back();
+            game.WaitUntil(() => rewards == null);
+            game.Tap("HelpButton");
+            game.Wait(0.8f);
+            game.Screenshot("tower-rules");
+            game.Back();
+            game.Wait(0.6f);
+
             // A drag down brings the floors above into view; the slider and the signs follow the strip.
             game.Drag("Floors/2", new Vector2(0, -300));
             game.Wait(1.5f);
@@ -94,6 +110,8 @@ public sealed class InfinityTowerJourneys
             game.Wait(4);
             game.Screenshot("tower-adventurer");
             game.Tap("ButtonRoot/GoButton");
+            game.Wait(1.2f);
+            game.Screenshot("tower-adventurer-matching");
             game.WaitForReady();
             Assert.Equal(GameMode.InfinityTower_PvP, game.Battle.battleSetupInfo.gameMode);
             game.PressStart();

@@ -140,8 +140,12 @@ public partial class Character
             Transform.LocalScale *= aiCharInfo.scale;
             FindBody();
         }
-        ApplyRuneForAction();
+        if (WidensActionsByRunes)
+            ApplyRuneForAction();
     }
+
+    /// <summary>Whether the runes widen this unit's action ranges, arrow counts and pass-through targets.</summary>
+    protected virtual bool WidensActionsByRunes => true;
 
     public void CreateCharacterSkill(int skillID, SkillSlotType slotType, int skill_lv)
     {

@@ -5,7 +5,8 @@ public sealed partial class BattleTestScene
     private const float CameraDistance = 3000;
 
     /// <summary>The camera and the empty teams of a battle scene.</summary>
-    public static SceneObject[] Stage() => [CameraLayout(), TeamsLayout(), MapLetterbox.Layout(), DropBoxMgr.Layout()];
+    public static SceneObject[] Stage() =>
+        [CameraLayout<BattleCamera>(), TeamsLayout(), MapLetterbox.Layout(), DropBoxMgr.Layout()];
 
     /// <summary>The object that runs a battle, with the controller that holds the scene's settings.</summary>
     /// <param name="choosesMode">Whether the chosen game mode replaces the controller; a scene of one battle keeps its own.</param>
@@ -37,7 +38,9 @@ public sealed partial class BattleTestScene
     [SceneLayout(SceneNames.BattleTestScene)]
     private static SceneObject[] Layout() => [.. Stage(), Root(new BattleController())];
 
-    private static SceneObject CameraLayout()
+    /// <summary>The world's camera, driven by a battle camera of the given kind.</summary>
+    public static SceneObject CameraLayout<TCamera>()
+        where TCamera : BattleCamera, new()
     {
         var eye = new SceneObject("BattleCamera") { Tag = Camera.MainTag };
         eye.Transform.LocalPosition = new Vector3(0, 0, -CameraDistance);
@@ -48,11 +51,12 @@ public sealed partial class BattleTestScene
             camera.LayerMask = ~Layers.Mask("UI", BigBoss.ModelLayer);
             camera.Background = Color.Black;
         });
-        eye.Add<BattleCamera>();
+        eye.Add<TCamera>();
         return eye;
     }
 
-    private static SceneObject TeamsLayout()
+    /// <summary>The three teams, each with room for its units and map objects.</summary>
+    public static SceneObject TeamsLayout()
     {
         var teams = new SceneObject("Teams");
         foreach (var side in (TeamSide[])[TeamSide.UserTeam, TeamSide.ComTeam, TeamSide.NeutralTeam])

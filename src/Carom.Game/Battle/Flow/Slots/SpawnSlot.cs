@@ -56,6 +56,9 @@ public partial class SpawnSlot : Behaviour
 
     public void EnableArrow(bool enable) => arrow.OrNull()?.SetActive(enable);
 
+    /// <summary>Whether the slot is marked as a place that the chosen unit may go to.</summary>
+    public bool IsArrowShown => arrow.OrNull()?.ActiveSelf == true;
+
     public void SetSpawnActive(bool bOther)
     {
         if (cycleBtn.OrNull()?.Get<ParticleSystem>() is not { } motes)

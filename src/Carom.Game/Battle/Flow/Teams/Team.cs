@@ -74,7 +74,8 @@ public partial class Team : Behaviour
 
     public void RemoveCharacter(Character unit, bool saveDeadList)
     {
-        if (Battle.battleCamera.targetTransform == unit.Transform)
+        // The defence placement holds teams without a battle.
+        if (BattleController.instance != null && Battle.battleCamera.targetTransform == unit.Transform)
             Battle.battleCamera.ChaseTransform(null, true);
         characterMap.Remove(unit.characterSrl);
         unit.needRevival = saveDeadList;

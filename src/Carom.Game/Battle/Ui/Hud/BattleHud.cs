@@ -77,7 +77,7 @@ public static partial class BattleHud
     }
 
     /// <summary>The veil that each map tints to its own mood.</summary>
-    private static Node MoodLayer() =>
+    public static Node MoodLayer() =>
         Group(
                 "ScreenOverwrap",
                 Group(

@@ -4,6 +4,7 @@ public partial class UnitInventoryPopup
 {
     private const int Columns = 4;
     private const int VisibleRows = 4;
+    private const int InGameColumns = 3;
     private const float SlideSecondsOfList = 0.25f;
     private const float TabWidth = 44;
     private const float TabHeight = 96;
@@ -12,6 +13,11 @@ public partial class UnitInventoryPopup
     [Template(TemplatePath)]
     private static SceneObject Layout() =>
         Sliding(PanelWithOwnSortList(out UnitInventoryPopup view, Columns, VisibleRows), view).Build();
+
+    /// <summary>The narrower list that slides in over a map, as the defence placement shows it.</summary>
+    [Template(InGameTemplatePath)]
+    private static SceneObject InGameLayout() =>
+        Sliding(PanelWithOwnSortList(out UnitInventoryPopup view, InGameColumns, VisibleRows), view).Build();
 
     /// <summary>
     /// A list dressed as a sliding panel: its frame, the slide tab on its left and the close button. The list is the

@@ -7,6 +7,7 @@ namespace Carom.Game.Units;
 public partial class UnitInventoryPopup : UnitInventory
 {
     public const string TemplatePath = "Prefabs/UnitInventoryUIPopup";
+    public const string InGameTemplatePath = "Prefabs/UnitInventoryUIPopup_InGame";
 
     private const string SortHolderPath = "#UnitSort";
     private const string SortListName = "#UnitInvenSortList";

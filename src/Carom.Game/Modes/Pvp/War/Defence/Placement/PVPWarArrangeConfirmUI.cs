@@ -1,0 +1,55 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// Asks whether to pay for something on the war base, with a card of what it buys: a new tower, a hired mercenary.
+/// The caller sets the title, message and OK text.
+/// </summary>
+public sealed partial class PVPWarArrangeConfirmUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/PVPWarArrangeConfirmUI";
+
+    public delegate void OkClickDelegate(object?[] arguments);
+
+    private static PVPWarArrangeConfirmUI? _instance;
+
+    public Label costLabel = null!;
+    public Label okBtnLabel = null!;
+    public Label titleLabel = null!;
+    public Label msgLabel = null!;
+    public SceneObject prefabParent = null!;
+    public OkClickDelegate? mOkDelegate;
+    public int mCost;
+
+    public static PVPWarArrangeConfirmUI? instance => _instance;
+
+    protected override void OnWake() => _instance = this;
+
+    /// <summary>Opens the question with <paramref name="item"/> moved into it.</summary>
+    public static PVPWarArrangeConfirmUI Show(int cost, SceneObject item, OkClickDelegate onOk)
+    {
+        Close();
+        var popup = CommonTools.AddChild<PVPWarArrangeConfirmUI>(CommonTools.PopupParent(), TemplatePath, true);
+        item.Transform.SetParent(popup.prefabParent.Transform);
+        item.Layer = popup.Owner.Layer;
+        item.Transform.LocalPosition = Vector3.Zero;
+        item.Transform.LocalScale = Vector3.One;
+        (popup.mOkDelegate, popup.mCost) = (onOk, cost);
+        popup.costLabel.Text = $"{cost:n0}";
+        return popup;
+    }
+
+    public void OnOk()
+    {
+        mOkDelegate?.Invoke([mCost]);
+        OnClose();
+    }
+
+    public void OnClose()
+    {
+        if (_instance == this)
+            _instance = null;
+        Owner.Destroy();
+    }
+
+    public static void Close() => _instance.OrNull()?.OnClose();
+}

@@ -1,0 +1,77 @@
+namespace Carom.Game.Modes;
+
+// Touches on the slots and the list, and the unit's detail popup.
+public sealed partial class UnitSettingScene
+{
+    public void OnUnitItemClick(UnitInventory.ItemData item) => OnTouchSlot(item.characterSerial);
+
+    /// <summary>Shows the unit's details, from which it is placed or released.</summary>
+    public void OnTouchSlot(long serial)
+    {
+        if (User.GetUserCharacter(serial) is not { } unit)
+            return;
+        unitInventory.OrNull()?.Slide(false);
+        CharacterInfoUI.Show(unit, false, true, OnUnitRelease, OnUnitArrange, OnCloseCharacterInfo);
+        battleCamera.userControlLock = true;
+    }
+
+    public void OnUnitArrange(long serial)
+    {
+        unitInventory.OrNull()?.Refresh(true);
+        CharacterInfoUI.Close();
+        battleCamera.userControlLock = false;
+        if (spawnSlotManager.selectedCharacterSrl != 0 || spawnSlotManager.selectedSlotIndex != -1)
+            spawnSlotManager.Deselect(sendEvent: false);
+        spawnSlotManager.Select(serial);
+    }
+
+    public void OnUnitItemLongClick(UnitInventory.ItemData item)
+    {
+        unitInventory.OrNull()?.Slide(false);
+        OnUnitArrange(item.characterSerial);
+    }
+
+    public void OnUnitRelease(long serial)
+    {
+        CharacterInfoUI.Close();
+        battleCamera.userControlLock = false;
+        spawnSlotManager.RemoveSettingCharacter(serial);
+        UpdateArrangeInfo();
+        unitInventory.OrNull()?.Refresh(true);
+        SlideListIn();
+    }
+
+    public void OnCloseCharacterInfo(long serial)
+    {
+        battleCamera.userControlLock = false;
+        spawnSlotManager.Deselect(sendEvent: true);
+        unitInventory.OrNull()?.Refresh(true);
+    }
+
+    public void OnCharacterPlaced()
+    {
+        unitInventory.OrNull()?.Refresh(true);
+        SlideListIn();
+        UpdateArrangeInfo();
+    }
+
+    public void OnTouchEmptySlot()
+    {
+        if (
+            battleCamera == null
+            || battleCamera.userControlLock
+            || unitInventory.OrNull() is not { } list
+            || !list.Owner.ActiveInHierarchy
+        )
+            return;
+        SlideListIn();
+    }
+
+    private void SlideListIn()
+    {
+        if (unitInventory.OrNull() is not { } list)
+            return;
+        list.force = true;
+        list.Slide(true);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Carom.Game.Modes;
+
+// Raising the tower a level: the upgrade button shows this level's card beside the next one's and asks for the price.
+public sealed partial class PVPWarDefenseTowerManagerPopupUI
+{
+    /// <summary>
+    /// Opens the upgrade question with the cards of this level and the next. A tower at its top level, or one whose
+    /// next level the tax storage does not allow yet, is told so instead.
+    /// </summary>
+    public void OnUpgradeButtonClick()
+    {
+        var tables = GameDB.instance;
+        if (tables.GetPVPDefenseTowerInfo(mIndex, Level) is not { } now)
+            return;
+        if (tables.GetPVPDefenseTowerInfo(mIndex, Level + 1) is not { } next)
+        {
+            CommonTools.MessageBox(Localization.instance.Get("PVP_TAX_STORAGE_UPGRADE_LEVEL_MAX"));
+            return;
+        }
+        if (Base.tax_storage_level < next.unlock_tax_storage_level)
+        {
+            CommonTools.MessageBox(
+                string.Format(
+                    Localization.instance.Get("PVP_DEFENSETOWER_UPGRADE_LEVEL_LIMIT"),
+                    next.unlock_tax_storage_level + 1
+                )
+            );
+            return;
+        }
+        PVPWarUpgradeConfirmUI.Show(
+            next.upgrade_cost,
+            Card(now, Durability),
+            Card(next, Durability),
+            OnUpgradeMessageBoxResult,
+            mIndex
+        );
+    }
+
+    private static SceneObject Card(GameDB.PVPDefenseTowerInfo info, int durability)
+    {
+        var card = CommonTools.AddChild<PVPWarDefenseTowerInfoPrefab>(null, PVPWarDefenseTower.InfoTemplate);
+        card.SetInfo(info, durability);
+        return card.Owner;
+    }
+
+    public void OnUpgradeMessageBoxResult(object?[] arguments)
+    {
+        if (arguments is [int cost, ..] && !CommonTools.CheckMoney(MoneyType.Silver, cost))
+            return;
+        btnSetObject.SetActive(false);
+        StartRoutine(NetworkManager.instance.RequestPVPWarUpgradeDefenseTower(mIndex, OnUpgradeNetworkResult));
+    }
+
+    public void OnUpgradeNetworkResult(JsonObject reply, string? error)
+    {
+        btnSetObject.SetActive(true);
+        if (!string.IsNullOrEmpty(error))
+            return;
+        User.silver -= reply.Int("SILVER_COST");
+        var slot = reply.Int("SLOT_INDEX");
+        Base.defense_tower_level[slot] = reply.Int("DEFENSE_TOWER_LEVEL");
+        CommonTools.MessageBox(Localization.instance.Get("PVPWAR_UPGRADE_COMPLETE"));
+        RefreshBaseTower(slot);
+        SetInfo(mIndex);
+        isUpgrade = true;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The manager of a built tower: its card, and the repair and upgrade of it.</summary>
+public sealed partial class PVPWarDefenseTowerManagerPopupUI : Behaviour
+{
+    public const string TemplatePath = "Prefabs/PVPWarDefenseTowerManagerPopupUI";
+    private const int FullDurability = 100;
+
+    public delegate void OkClickDelegate(bool isUpgrade);
+
+    private static PVPWarDefenseTowerManagerPopupUI? _instance;
+
+    public PVPWarDefenseTowerInfoPrefab defenseTowerInfoUI = null!;
+    public SceneObject btnSetObject = null!;
+    public SceneObject btnUpgrade = null!;
+    public SceneObject btnRepair = null!;
+    public SceneObject btnClose = null!;
+    public int mIndex = -1;
+    public OkClickDelegate? mOkDelegate;
+    public bool isUpgrade;
+
+    public static PVPWarDefenseTowerManagerPopupUI? instance => _instance;
+
+    private static UserDB User => UserDB.instance;
+    private static UserDB.PVPWarBuildingInfo Base => User.pvpWarBuildingInfo;
+    private int Level => Base.defense_tower_level[mIndex];
+    private int Durability => Base.defense_tower_durability[mIndex];
+
+    protected override void OnWake() => _instance = this;
+
+    public static PVPWarDefenseTowerManagerPopupUI Show(int slot, OkClickDelegate? onClose)
+    {
+        Close();
+        var popup = CommonTools.AddChild<PVPWarDefenseTowerManagerPopupUI>(CommonTools.PopupParent(), TemplatePath, true);
+        popup.mOkDelegate = onClose;
+        popup.SetInfo(slot);
+        return popup;
+    }
+
+    public void SetInfo(int slot)
+    {
+        mIndex = slot;
+        if (GameDB.instance.GetPVPDefenseTowerInfo(slot, Level) is { } info)
+            defenseTowerInfoUI.SetInfo(info, Durability);
+    }
+
+    public void Refresh() => SetInfo(mIndex);
+
+    public static void Close() => _instance.OrNull()?.OnClose();
+
+    public void OnClose()
+    {
+        if (_instance == this)
+            _instance = null;
+        var (callback, upgraded) = (mOkDelegate, isUpgrade);
+        mOkDelegate = null;
+        Owner.Destroy();
+        callback?.Invoke(upgraded);
+    }
+
+    public void OnRepairButtonClick()
+    {
+        if (Durability > FullDurability - 1)
+        {
+            CommonTools.MessageBox(Localization.Localize("CANNOT_REPAIR"));
+            return;
+        }
+        if (GameDB.instance.GetPVPDefenseTowerInfo(mIndex, Level) is not { } info)
+            return;
+        CommonTools.MessageBox(
+            string.Format(
+                Localization.Localize("PVPWAR_ASK_DEFENSETOWER_UPGRADE"),
+                $"{TowerRepairs.Silver(info.repair_silver_per_1, Durability):n0}"
+            ),
+            UIPopupType.YN,
+            OnRepairMessageBoxResult
+        );
+    }
+
+    public void OnRepairMessageBoxResult(UIPopupState state)
+    {
+        if (state != UIPopupState.SUBMIT)
+            return;
+        btnSetObject.SetActive(false);
+        StartRoutine(NetworkManager.instance.RequestPVPWarRepairDefenseTower(mIndex, OnRepairNetworkResult));
+    }
+
+    public void OnRepairNetworkResult(JsonObject reply, string? error)
+    {
+        btnSetObject.SetActive(true);
+        if (!string.IsNullOrEmpty(error))
+            return;
+        User.silver -= reply.Int("SILVER_COST");
+        var slot = reply.Int("SLOT_INDEX");
+        Base.defense_tower_durability[slot] = reply.Int("DEFENSE_TOWER_DURABILITY");
+        CommonTools.MessageBox(Localization.instance.Get("PVPWAR_DEFENSE_TOWER_REPAIRE_COMPLETE"));
+        RefreshBaseTower(slot);
+        SetInfo(mIndex);
+    }
+
+    private static void RefreshBaseTower(int slot) =>
+        PVPWarMainScene.instance.OrNull()?.defenseTowerUIs.ElementAtOrDefault(slot).OrNull()?.Refresh();
+}

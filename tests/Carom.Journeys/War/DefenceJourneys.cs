@@ -1,0 +1,182 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+public sealed class DefenceJourneys
+{
+    private static UserDB.PVPWarBuildingInfo Base => UserDB.instance.pvpWarBuildingInfo;
+
+    [Fact]
+    public void ATowerIsBuiltRaisedAndRepairedAndADefenderGuardsTheBaseAfterARestart() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                account.Give(GiftType.SILVER, 200_000);
+                account.Give(GiftType.HONOR_POINT, 500);
+                account.GiveHero(1253, level: 20);
+            });
+            EnterBase(game);
+            Base.tax_storage_level = 2; // TEMP until the hub loads the storage
+            game.OnServer(account => account.Player.State<Carom.Server.War.WarBase>().TaxLevel = 2);
+            game.WaitFor<PVPWarMainScene>().RefreshDefenseTowerUI();
+            game.Step(2);
+            game.Screenshot("war-defence-empty-plots");
+
+            game.Tap("DefenseTower0/BuildButton");
+            game.WaitFor<PVPWarArrangeConfirmUI>();
+            game.Step(10);
+            game.Screenshot("war-defence-build-confirm");
+            game.Tap("PVPWarArrangeConfirmUI(Clone)/OkButton");
+            game.WaitUntil(() => Base.defense_tower_level[0] == 0 && NetworkManager.instance.IsIdle);
+            game.Step(10);
+            game.Screenshot("war-defence-tower-built");
+
+            game.Tap("DefenseTower0/Building");
+            game.WaitFor<PVPWarDefenseTowerManagerPopupUI>();
+            game.Step(10);
+            game.Screenshot("war-defence-tower-manager");
+            game.Tap("PVPWarDefenseTowerManagerPopupUI(Clone)/Buttons/UpgradeButton");
+            game.Answer("PVPWAR_UPGRADE_COMPLETE");
+            Assert.Equal(1, Base.defense_tower_level[0]);
+            game.Tap("PVPWarDefenseTowerManagerPopupUI(Clone)/CloseButton");
+
+            // A raid has worn the tower down.
+            game.OnServer(account => account.Player.State<Homestead>().Towers[0] = new(1, 60));
+            Base.defense_tower_durability[0] = 60;
+            game.WaitFor<PVPWarMainScene>().RefreshDefenseTowerUI();
+            game.Step(3);
+            game.Tap("DefenseTower0/RepairButton");
+            game.WaitFor<PVPWarRepairPopupUI>();
+            game.Step(10);
+            game.Screenshot("war-defence-repair-choice");
+            var silver = UserDB.instance.silver;
+            game.Tap("PVPWarRepairPopupUI(Clone)/RepairOneButton");
+            game.WaitUntil(() => Base.defense_tower_durability[0] == 100 && NetworkManager.instance.IsIdle);
+            Assert.Equal(silver - 20 * 40, UserDB.instance.silver);
+
+            PvpWarArrangeDefenderPopupUI.Show(null, null);
+            var popup = game.WaitFor<PvpWarArrangeDefenderPopupUI>();
+            game.Step(10);
+            game.Screenshot("war-defence-defender-list");
+            var free = popup.unitInventory.GetAllInvenItems().First(item => !UserDB.instance.IsUnitArrangedCharcterSrl(item.characterSerial));
+            popup.OnUnitItemClick(free);
+            game.Step(10);
+            game.Screenshot("war-defence-defender-chosen");
+            game.Tap("Buttons/ArrangeButton");
+            game.WaitUntil(() => Base.defender_srl == free.characterSerial && NetworkManager.instance.IsIdle);
+
+            game.StopServer();
+            game.StartServer();
+            (Base.defense_tower_level[0], Base.defense_tower_durability[0], Base.defender_srl) = (-1, 0, -1);
+            game.Tap("GoHomeBtn");
+            game.WaitForScene(SceneNames.MainMenu);
+            EnterBase(game);
+            Assert.Equal((1, 100, free.characterSerial), (Base.defense_tower_level[0], Base.defense_tower_durability[0], Base.defender_srl));
+            game.Screenshot("war-defence-after-restart");
+        });
+
+    [Fact]
+    public void DefendersArePlacedUnderAMouseCameraSavedFoundAgainAndPutBackWhenLeftUnsaved() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            WarHubJourneys.EnterWar(game);
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
+            var scene = OpenedPlacement(game);
+            game.Screenshot("war-placement-open");
+
+            // The mouse zooms and pans the base.
+            var camera = scene.battleCamera.Get<Camera>()!;
+            var (size, place) = (camera.HalfHeight, scene.battleCamera.Transform.Position);
+            game.TurnWheel(new Vector2(400, 360), 12);
+            game.Step(3);
+            Assert.True(camera.HalfHeight < size, "the wheel did not zoom in");
+            // In the default control scheme the mouse pans with both buttons held.
+            InputFeed.SetButton(MouseButton.Right, true);
+            game.Drag(new Vector2(300, 300), new Vector2(500, 420));
+            InputFeed.SetButton(MouseButton.Right, false);
+            game.Step(3);
+            Assert.NotEqual(place, scene.battleCamera.Transform.Position);
+            game.Screenshot("war-placement-zoomed");
+            game.TurnWheel(new Vector2(400, 360), -12);
+            game.Step(3);
+
+            var free = FreeHeroes(scene);
+            Place(game, scene, free[0], slot: 0);
+            Place(game, scene, free[1], slot: 2);
+            Assert.Equal([0, 2], UserDB.instance.pvpWarUserInfo.defenseUnit.Keys);
+            game.Screenshot("war-placement-two-placed");
+
+            game.Tap("UnitInventoryUIPopup_InGame(Clone)/CloseButton");
+            game.Answer("NEED_MORE_ARRANGE_UNIT");
+            game.WaitForScene(SceneNames.PVPWarMainScene);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            var saved = UserDB.instance.pvpWarUserInfo.defenseUnit.ToList();
+            game.OnServer(account =>
+                Assert.Equal(
+                    saved.Select(entry => (entry.Key, entry.Value)),
+                    Carom.Server.War.WarDefence.LineUp(account.Context, account.Player)
+                )
+            );
+
+            game.WaitFor<PVPWarMainScene>();
+            game.Tap("UserBaseMapButton");
+            scene = OpenedPlacement(game);
+            Assert.Equal(saved, UserDB.instance.pvpWarUserInfo.defenseUnit.ToList());
+            Assert.Equal(
+                saved.Select(entry => entry.Value),
+                saved.Select(entry => scene.spawnSlotManager.SlotAt(entry.Key)!.slottedCharacter!.characterSrl)
+            );
+            game.Screenshot("war-placement-reopened");
+
+            // Moving a defender and leaving by the back button keeps nothing of the change.
+            Place(game, scene, free[2], slot: 1);
+            scene.OnUnitRelease(saved[0].Value);
+            game.Step(5);
+            game.Screenshot("war-placement-unsaved-change");
+            game.Tap("BackButton");
+            game.WaitForScene(SceneNames.PVPWarMainScene);
+            Assert.Equal(saved, UserDB.instance.pvpWarUserInfo.defenseUnit.ToList());
+        });
+
+    private static UnitSettingScene OpenedPlacement(Journey game)
+    {
+        game.WaitForScene(SceneNames.UnitSettingScene);
+        var scene = game.WaitFor<UnitSettingScene>();
+        game.WaitUntil(() => scene.unitInventory.OrNull()?.isOn == true);
+        game.Wait(0.6f);
+        return scene;
+    }
+
+    private static List<long> FreeHeroes(UnitSettingScene scene) =>
+        [
+            .. scene
+                .unitInventory!.GetAllInvenItems()
+                .Select(item => item.character)
+                .DistinctBy(unit => unit.characterInfo.character_original_id)
+                .Select(unit => unit.characterSerial),
+        ];
+
+    /// <summary>Picks a unit from the list, places it by its detail popup and taps a spawn slot of the map.</summary>
+    private static void Place(Journey game, UnitSettingScene scene, long serial, int slot)
+    {
+        scene.OnUnitItemClick(scene.unitInventory!.GetInvenItemData(serial)!);
+        game.Tap("BtnArrange");
+        game.WaitUntil(() => scene.spawnSlotManager.selectedCharacterSrl == serial);
+        var spot = scene.spawnSlotManager.SlotAt(slot)!;
+        game.TapAt(Camera.Main!.WorldToScreen(spot.Get<BoxCollider>()!.WorldCenter).XY());
+        game.WaitUntil(() => spot.slottedCharacter.OrNull()?.characterSrl == serial);
+        game.Step(5);
+    }
+
+    /// <summary>Opens the war hub and, when it offers the placement of a first defence, declines.</summary>
+    internal static PVPWarMainScene EnterBase(Journey game)
+    {
+        var scene = WarHubJourneys.EnterWar(game);
+        if (UserDB.instance.pvpWarUserInfo.defenseUnit.Count == 0)
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+        return scene;
+    }
+}

@@ -1,4 +1,5 @@
 using Carom.Server.Players;
+using Carom.Server.War;
 
 namespace Carom.Journeys;
 
@@ -16,10 +17,11 @@ public sealed class DefenceJourneys
                 account.Give(GiftType.SILVER, 200_000);
                 account.Give(GiftType.HONOR_POINT, 500);
                 account.GiveHero(1253, level: 20);
+                account.Player.State<WarBase>().TaxLevel = 2;
             });
             EnterBase(game);
-            Base.tax_storage_level = 2; // TEMP until the hub loads the storage
-            game.OnServer(account => account.Player.State<Carom.Server.War.WarBase>().TaxLevel = 2);
+            // The hub's entry does not load the storage's level yet; the server already holds it.
+            Base.tax_storage_level = 2;
             game.WaitFor<PVPWarMainScene>().RefreshDefenseTowerUI();
             game.Step(2);
             game.Screenshot("war-defence-empty-plots");
@@ -38,6 +40,10 @@ public sealed class DefenceJourneys
             game.Step(10);
             game.Screenshot("war-defence-tower-manager");
             game.Tap("PVPWarDefenseTowerManagerPopupUI(Clone)/Buttons/UpgradeButton");
+            game.WaitFor<PVPWarArrangeConfirmUI>();
+            game.Step(10);
+            game.Screenshot("war-defence-upgrade-confirm");
+            game.Tap("PVPWarArrangeConfirmUI(Clone)/OkButton");
             game.Answer("PVPWAR_UPGRADE_COMPLETE");
             Assert.Equal(1, Base.defense_tower_level[0]);
             game.Tap("PVPWarDefenseTowerManagerPopupUI(Clone)/CloseButton");
@@ -60,7 +66,9 @@ public sealed class DefenceJourneys
             var popup = game.WaitFor<PvpWarArrangeDefenderPopupUI>();
             game.Step(10);
             game.Screenshot("war-defence-defender-list");
-            var free = popup.unitInventory.GetAllInvenItems().First(item => !UserDB.instance.IsUnitArrangedCharcterSrl(item.characterSerial));
+            var free = popup
+                .unitInventory.GetAllInvenItems()
+                .First(item => !UserDB.instance.IsUnitArrangedCharcterSrl(item.characterSerial));
             popup.OnUnitItemClick(free);
             game.Step(10);
             game.Screenshot("war-defence-defender-chosen");
@@ -73,7 +81,10 @@ public sealed class DefenceJourneys
             game.Tap("GoHomeBtn");
             game.WaitForScene(SceneNames.MainMenu);
             EnterBase(game);
-            Assert.Equal((1, 100, free.characterSerial), (Base.defense_tower_level[0], Base.defense_tower_durability[0], Base.defender_srl));
+            Assert.Equal(
+                (1, 100, free.characterSerial),
+                (Base.defense_tower_level[0], Base.defense_tower_durability[0], Base.defender_srl)
+            );
             game.Screenshot("war-defence-after-restart");
         });
 
@@ -117,7 +128,7 @@ public sealed class DefenceJourneys
             game.OnServer(account =>
                 Assert.Equal(
                     saved.Select(entry => (entry.Key, entry.Value)),
-                    Carom.Server.War.WarDefence.LineUp(account.Context, account.Player)
+                    WarDefence.LineUp(account.Context, account.Player)
                 )
             );
 

@@ -26,5 +26,6 @@ public sealed partial class PVPWarMainScene
     }
 
     /// <summary>Redraws a tower that the repair of all towers has made whole, with the effect.</summary>
-    public void UpdateRepairTower(int towerIndex) => defenseTowerUIs.ElementAtOrDefault(towerIndex).OrNull()?.RepaireRefresh();
+    public void UpdateRepairTower(int towerIndex) =>
+        defenseTowerUIs.ElementAtOrDefault(towerIndex).OrNull()?.RepaireRefresh();
 }

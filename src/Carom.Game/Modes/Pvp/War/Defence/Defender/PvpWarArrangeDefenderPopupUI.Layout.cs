@@ -22,9 +22,19 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                                 UnitInventory.Panel(out view.unitInventory, ListColumns, ListRows),
                                 Row(
                                         "Buttons",
-                                        DangerButton("ReleaseButton", Text("PVPWAR_DEFENDER_RELEASE"), view, nameof(OnRelease))
+                                        DangerButton(
+                                                "ReleaseButton",
+                                                Text("PVPWAR_DEFENDER_RELEASE"),
+                                                view,
+                                                nameof(OnRelease)
+                                            )
                                             .Out(out view.releaseButton),
-                                        PrimaryButton("ArrangeButton", Text("PVPWAR_DEFENDER_ARRANGE"), view, nameof(OnArrange))
+                                        PrimaryButton(
+                                                "ArrangeButton",
+                                                Text("PVPWAR_DEFENDER_ARRANGE"),
+                                                view,
+                                                nameof(OnArrange)
+                                            )
                                             .Out(out view.arrangeButton)
                                     )
                                     .Gap(Theme.Gap)
@@ -46,14 +56,18 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                         Group(
                                 "Portrait",
                                 Figure("CharacterSprite", out view.characterSprite, 150),
-                                Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_0_Big", 36).Pin(Pivot.TopLeft),
-                                Icon("PropertyIcon", out view.propertyIcon, "element_fire", 26).Pin(Pivot.TopLeft, 28, 24)
+                                Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_0_Big", 36)
+                                    .Pin(Pivot.TopLeft),
+                                Icon("PropertyIcon", out view.propertyIcon, "element_fire", 26)
+                                    .Pin(Pivot.TopLeft, 28, 24)
                             )
                             .Size(160, 170),
                         Column(
                                 Heading("Name", out view.nameLabel).Width(250).Align(Pivot.Left),
                                 Row(
-                                        Amount("Strength", out view.strengthGradeLabel, "+0").Width(60).Align(Pivot.Left),
+                                        Amount("Strength", out view.strengthGradeLabel, "+0")
+                                            .Width(60)
+                                            .Align(Pivot.Left),
                                         Amount("Level", out view.levelLabel, "Lv 1").Width(90).Align(Pivot.Left),
                                         GradeStars(out view.classGrade)
                                     )
@@ -71,16 +85,15 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                 Group(
                         "SkillPanel",
                         Row(
-                                WeaponInfo.SkillCell(LeaderSkillName, out view.leaderSkill).OnClick(view, nameof(OnSkillIconClick)),
+                                WeaponInfo
+                                    .SkillCell(LeaderSkillName, out view.leaderSkill)
+                                    .OnClick(view, nameof(OnSkillIconClick)),
                                 Row(
                                         "Skills",
                                         Repeat(
                                             UserDB.UserOwnedCharacter.PassiveSkillSlots,
                                             slot =>
-                                                Group(
-                                                        $"Slot{slot}",
-                                                        WeaponInfo.SkillCell("SkillInfo", out _)
-                                                    )
+                                                Group($"Slot{slot}", WeaponInfo.SkillCell("SkillInfo", out _))
                                                     .Size(SkillSize)
                                                     .Tappable()
                                                     .OnClick(view, nameof(OnSkillIconClick))

@@ -34,7 +34,10 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
 
     private void SetVisibleCharacter(bool visible)
     {
-        foreach (var widget in (Component[])[propertyIcon, classIcon, strengthGradeLabel, levelLabel, classGrade, characterSprite, nameLabel])
+        foreach (
+            var widget in (Component[])
+                [propertyIcon, classIcon, strengthGradeLabel, levelLabel, classGrade, characterSprite, nameLabel]
+        )
             widget.Owner.SetActive(visible);
         foreach (var stat in (Label[])[hpLabel, powerLabel, defenseLabel, speedLabel, massLabel])
             stat.Owner.SetActive(visible);
@@ -107,16 +110,29 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                     tables.GetUltimateSkillDesc(ultimate)
                 );
         }
-        else if (Enumerable.Range(0, passive_skill_lv.Length).FirstOrDefault(slot => clicked.Name == $"Slot{slot}", -1) is var slot and >= 0)
+        else if (
+            Enumerable.Range(0, passive_skill_lv.Length).FirstOrDefault(slot => clicked.Name == $"Slot{slot}", -1)
+            is var slot
+                and >= 0
+        )
         {
             var skill = tables.GetSkillInfo(passive_skill_id[slot]);
             title = skill.name;
             body = skill.enable_skill_strength
                 ? SkillHelper.MakeSkillDesc(passive_skill_lv[slot], skill)
-                : string.Format(Localization.instance.Get("CANT_STRENGTH"), SkillHelper.MakeSkillDesc(UnstrengthenedLevel, skill));
+                : string.Format(
+                    Localization.instance.Get("CANT_STRENGTH"),
+                    SkillHelper.MakeSkillDesc(UnstrengthenedLevel, skill)
+                );
         }
         var at = skillPanel.Transform.Find("SkillToolTipPos")?.Position ?? clicked.Transform.Position;
-        ToolTipMessage.SetMessage(string.Format(ToolTipFormat, title, body), at, Pivot.Left, ToolTipWidth, closeOnRelease: false);
+        ToolTipMessage.SetMessage(
+            string.Format(ToolTipFormat, title, body),
+            at,
+            Pivot.Left,
+            ToolTipWidth,
+            closeOnRelease: false
+        );
     }
 
     public void OnWeaponClick(SceneObject clicked)

@@ -118,9 +118,7 @@ public sealed class SpawnSlotManagerUnitSetup : SpawnSlotManager
 
     /// <summary>Where a placed unit stands, by its serial (the base class finds slots by their place in the list).</summary>
     public SpawnSlot? GetHomeSpawnSlot(long serial) =>
-        GetSlotIndex(serial) is var index and not NoSlot
-            ? SlotAt(index)
-            : null;
+        GetSlotIndex(serial) is var index and not NoSlot ? SlotAt(index) : null;
 
     /// <summary>The slot of a placed unit of the same character line, which a new unit may only replace.</summary>
     public SpawnSlot? FindSlotByOriginalId(long serial)

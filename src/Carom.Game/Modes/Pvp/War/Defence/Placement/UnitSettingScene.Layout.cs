@@ -11,7 +11,9 @@ public sealed partial class UnitSettingScene
             "UI Root",
             UiCamera(
                     "UI Camera",
-                    BattleHud.MoodLayer().Child("AnchorTopCenter/Panel/Texture", texture => texture.Out(out view.topTexture)),
+                    BattleHud
+                        .MoodLayer()
+                        .Child("AnchorTopCenter/Panel/Texture", texture => texture.Out(out view.topTexture)),
                     Group(
                         "PreviewUI",
                         Anchored(
@@ -38,7 +40,10 @@ public sealed partial class UnitSettingScene
                             Pivot.Top,
                             Group(
                                     "Count",
-                                    Image("Background", "frame_pill").Size(260, 48).With<ResizeByObject>().Out(out view.layoutBG),
+                                    Image("Background", "frame_pill")
+                                        .Size(260, 48)
+                                        .With<ResizeByObject>()
+                                        .Out(out view.layoutBG),
                                     Row(
                                             "WholeLayout",
                                             Icon("icon_hero", Theme.SmallIcon),

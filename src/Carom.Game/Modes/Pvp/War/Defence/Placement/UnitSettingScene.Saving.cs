@@ -31,9 +31,7 @@ public sealed partial class UnitSettingScene
 
     /// <summary>Slot indexes as member names in the order of placing, serials as numbers: {"2":71,"0":72}.</summary>
     public static string LineUpJson() =>
-        "{"
-        + string.Join(",", User.pvpWarUserInfo.defenseUnit.Select(entry => $"\"{entry.Key}\":{entry.Value}"))
-        + "}";
+        "{" + string.Join(",", User.pvpWarUserInfo.defenseUnit.Select(entry => $"\"{entry.Key}\":{entry.Value}")) + "}";
 
     public void OnResultSetup(JsonObject reply, string? error)
     {

@@ -8,7 +8,10 @@ public sealed partial class PVPWarDefenseTower
         if ((User.vipLevelInfo?.reward_pvp_tower ?? 0) < index + 1)
         {
             var box = CommonTools.MessageBox(
-                string.Format(Localization.instance.Get("VIP_PVP_BUILD_TOWER"), VipRequisiteLevel.reward_pvp_tower(index + 1)),
+                string.Format(
+                    Localization.instance.Get("VIP_PVP_BUILD_TOWER"),
+                    VipRequisiteLevel.reward_pvp_tower(index + 1)
+                ),
                 UIPopupType.YN,
                 OnVipBuildingPopup
             );

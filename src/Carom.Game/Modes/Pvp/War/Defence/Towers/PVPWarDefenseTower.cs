@@ -97,8 +97,7 @@ public sealed partial class PVPWarDefenseTower : Behaviour
         repairButton.OrNull()?.SetActive(durability < FullDurability);
     }
 
-    private void CenterBuildLabel() =>
-        buildButtonLabel.LocalPosition = buildButtonLabel.LocalPosition with { X = 0 };
+    private void CenterBuildLabel() => buildButtonLabel.LocalPosition = buildButtonLabel.LocalPosition with { X = 0 };
 
     public void OnLockClick()
     {

@@ -8,12 +8,17 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI
         var view = new PVPWarDefenseTowerManagerPopupUI();
         return Dialog(
                 "PVPWarDefenseTowerManagerPopupUI",
-                Text("PVPWAR_DEFENSETOWER_UPGRADE_CAPTION"),
+                Text("PVPWAR_DEFENSETOWER_MANAGER_CAPTION"),
                 DialogSize.Medium,
                 Embed("DefenseTowerInfo", PVPWarDefenseTower.InfoTemplate).Out(out view.defenseTowerInfoUI),
                 Row(
                         "Buttons",
-                        SecondaryButton("RepairButton", Text("PVPWARMAIN_REPAIR_BUTTON"), view, nameof(OnRepairButtonClick))
+                        SecondaryButton(
+                                "RepairButton",
+                                Text("PVPWARMAIN_REPAIR_BUTTON"),
+                                view,
+                                nameof(OnRepairButtonClick)
+                            )
                             .Leading(Icon("icon_repair", Theme.SmallIcon))
                             .Out(out view.btnRepair),
                         PrimaryButton(

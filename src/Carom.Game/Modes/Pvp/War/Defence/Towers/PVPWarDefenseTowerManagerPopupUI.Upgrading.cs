@@ -1,17 +1,15 @@
 namespace Carom.Game.Modes;
 
-// Raising the tower a level: the upgrade button shows this level's card beside the next one's and asks for the price.
+// Raising the tower a level: the upgrade button shows the next level's card and asks for its price.
 public sealed partial class PVPWarDefenseTowerManagerPopupUI
 {
     /// <summary>
-    /// Opens the upgrade question with the cards of this level and the next. A tower at its top level, or one whose
-    /// next level the tax storage does not allow yet, is told so instead.
+    /// Opens the upgrade question with the card of the next level, as building asks with the card of the first. A
+    /// tower at its top level, or one whose next level the tax storage does not allow yet, is told so instead.
     /// </summary>
     public void OnUpgradeButtonClick()
     {
         var tables = GameDB.instance;
-        if (tables.GetPVPDefenseTowerInfo(mIndex, Level) is not { } now)
-            return;
         if (tables.GetPVPDefenseTowerInfo(mIndex, Level + 1) is not { } next)
         {
             CommonTools.MessageBox(Localization.instance.Get("PVP_TAX_STORAGE_UPGRADE_LEVEL_MAX"));
@@ -27,20 +25,12 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI
             );
             return;
         }
-        PVPWarUpgradeConfirmUI.Show(
-            next.upgrade_cost,
-            Card(now, Durability),
-            Card(next, Durability),
-            OnUpgradeMessageBoxResult,
-            mIndex
-        );
-    }
-
-    private static SceneObject Card(GameDB.PVPDefenseTowerInfo info, int durability)
-    {
         var card = CommonTools.AddChild<PVPWarDefenseTowerInfoPrefab>(null, PVPWarDefenseTower.InfoTemplate);
-        card.SetInfo(info, durability);
-        return card.Owner;
+        card.SetInfo(next, Durability);
+        var confirm = PVPWarArrangeConfirmUI.Show(next.upgrade_cost, card.Owner, OnUpgradeMessageBoxResult);
+        confirm.msgLabel.Text = Localization.instance.Get("PVPWAR_ASK_DEFENSETOWER_RAISE");
+        confirm.titleLabel.Text = Localization.instance.Get("PVPWAR_DEFENSETOWER_UPGRADE_CAPTION");
+        confirm.okBtnLabel.Text = Localization.instance.Get("PVPWARMAIN_UPGRADE_BUTTON");
     }
 
     public void OnUpgradeMessageBoxResult(object?[] arguments)

@@ -31,7 +31,11 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI : Behaviour
     public static PVPWarDefenseTowerManagerPopupUI Show(int slot, OkClickDelegate? onClose)
     {
         Close();
-        var popup = CommonTools.AddChild<PVPWarDefenseTowerManagerPopupUI>(CommonTools.PopupParent(), TemplatePath, true);
+        var popup = CommonTools.AddChild<PVPWarDefenseTowerManagerPopupUI>(
+            CommonTools.PopupParent(),
+            TemplatePath,
+            true
+        );
         popup.mOkDelegate = onClose;
         popup.SetInfo(slot);
         return popup;

@@ -15,7 +15,11 @@ public static class PvpWarHelper
             playing.Owner.SetActive(true);
             return;
         }
-        var effect = CommonTools.AddChild(parent, Resources.Require<SceneObject>(UpgradeEffectPath), applyChildTransfrom: true);
+        var effect = CommonTools.AddChild(
+            parent,
+            Resources.Require<SceneObject>(UpgradeEffectPath),
+            applyChildTransfrom: true
+        );
         effect.Name = UpgradeEffectName;
         effect.Transform.LocalPosition = localPosition;
         effect.Transform.LocalScale *= scale;
@@ -26,7 +30,11 @@ public static class PvpWarHelper
         Group(
                 "FX_PvPDefenseUpgrade",
                 Halo("Flash", Theme.Gold.WithAlpha(0.8f), 220).Fade(1, 0, 0.8f),
-                Icon("Ring", "summon_circle", 160).Tint(Theme.Gold).Glowing().Zoom(0.4f, 1.3f, 0.6f).Fade(1, 0, 0.7f, 0.2f),
+                Icon("Ring", "summon_circle", 160)
+                    .Tint(Theme.Gold)
+                    .Glowing()
+                    .Zoom(0.4f, 1.3f, 0.6f)
+                    .Fade(1, 0, 0.7f, 0.2f),
                 Sparks(
                     "Sparks",
                     Theme.Gold,

@@ -12,7 +12,10 @@ public sealed class UIDestroyBuilding : Behaviour
     protected override void OnWake()
     {
         aniSprite = Owner.GetOrAdd<SpriteRenderer>();
-        if (AssetBundleManager.instance.LoadMapObjectAsset(CommandCenter).OrNull()?.Get<SpriteRenderer>() is { } template)
+        if (
+            AssetBundleManager.instance.LoadMapObjectAsset(CommandCenter).OrNull()?.Get<SpriteRenderer>() is
+            { } template
+        )
             // The fortress sprite when the atlas has one of that name, else the command centre's own picture.
             aniSprite.SetSprite(template.Atlas, template.Atlas.OrNull()?.Find(FortressSprite)?.Id ?? template.SpriteId);
         else

@@ -14,11 +14,13 @@ public sealed partial class UnitSettingScene : Behaviour
     private const float SettleSeconds = 0.5f;
     private const int ListRows = 4;
 
+    [Transient]
     public BattleCamera battleCamera = null!;
     public Transform uiCamera = null!;
     public Widget topTexture = null!;
     public UnitInventoryPopup? unitInventory;
     public int count;
+    [Transient]
     public Label arrangedCount = null!;
     public SceneObject countLabelObj = null!;
     public SceneObject maxCountLabelObj = null!;

@@ -20,10 +20,7 @@ public sealed class DefenceJourneys
                 account.Player.State<WarBase>().TaxLevel = 2;
             });
             EnterBase(game);
-            // The hub's entry does not load the storage's level yet; the server already holds it.
-            Base.tax_storage_level = 2;
-            game.WaitFor<PVPWarMainScene>().RefreshDefenseTowerUI();
-            game.Step(2);
+            Assert.Equal(2, Base.tax_storage_level);
             game.Screenshot("war-defence-empty-plots");
 
             game.Tap("DefenseTower0/BuildButton");
@@ -62,7 +59,7 @@ public sealed class DefenceJourneys
             game.WaitUntil(() => Base.defense_tower_durability[0] == 100 && NetworkManager.instance.IsIdle);
             Assert.Equal(silver - 20 * 40, UserDB.instance.silver);
 
-            PvpWarArrangeDefenderPopupUI.Show(null, null);
+            game.Tap("Mercenary/BuildButton");
             var popup = game.WaitFor<PvpWarArrangeDefenderPopupUI>();
             game.Step(10);
             game.Screenshot("war-defence-defender-list");

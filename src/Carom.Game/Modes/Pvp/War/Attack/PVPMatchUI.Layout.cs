@@ -38,7 +38,11 @@ public sealed partial class PVPMatchUI
                 Group(
                         "Highlight",
                         Halo("Flash", Theme.Parchment, 1400).Fade(0.9f, 0, HighlightSeconds).Paused(),
-                        Title("Label", Text("PVPWAR_MATCH_FIGHT")).FontSize(60).Tint(Theme.Gold).At(0, -250).Zoom(1.6f, 1, 0.4f)
+                        Title("Label", Text("PVPWAR_MATCH_FIGHT"))
+                            .FontSize(60)
+                            .Tint(Theme.Gold)
+                            .At(0, -250)
+                            .Zoom(1.6f, 1, 0.4f)
                     )
                     .WhenBuilt(root => view.highlightOut = root.GetAllInChildren<Tween>(includeInactive: true))
                     .Out(out view.highlightRoot)

@@ -100,7 +100,11 @@ public sealed partial class PVPWarMecenary : Behaviour
 
     private void CenterBuildLabel() => buildButtonLabel.LocalPosition = buildButtonLabel.LocalPosition with { X = 0 };
 
-    public void OnArrangeDefender() => Unbuilt.Screen("PvpWarArrangeDefenderPopupUI");
+    public void OnArrangeDefender() =>
+        PvpWarArrangeDefenderPopupUI.Show(
+            UserDB.instance.GetUserCharacter(UserDB.instance.pvpWarBuildingInfo.defender_srl),
+            OnArrangeDefenderClose
+        );
 
     public void OnArrangeDefenderClose() => RefreshDefender();
 }

@@ -20,6 +20,7 @@ public sealed partial class UnitSettingScene : Behaviour
     public Widget topTexture = null!;
     public UnitInventoryPopup? unitInventory;
     public int count;
+
     [Transient]
     public Label arrangedCount = null!;
     public SceneObject countLabelObj = null!;

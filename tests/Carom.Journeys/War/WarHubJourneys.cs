@@ -87,6 +87,21 @@ public sealed class WarHubJourneys
         game.Answer("PVP_TAX_STORAGE_UPGRADE_COMPLETE");
         Assert.Equal(1, Building.tax_storage_level);
         Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 2), storage.levelLabel.Text);
+        HireTheMercenary(game, scene);
+    }
+
+    private static void HireTheMercenary(Journey game, PVPWarMainScene scene)
+    {
+        game.Tap("HireButton");
+        game.WaitFor<PVPWarArrangeConfirmUI>();
+        game.Wait(0.5f);
+        game.Screenshot("war-mercenary-hire");
+        game.Tap(PVPWarArrangeConfirmUI.instance!.Transform.Find("OkButton")!.Owner);
+        game.Answer("PVPWAR_UPGRADE_COMPLETE");
+        Assert.Equal(0, Building.mercenary);
+        Assert.True(scene.mercenaryUI.simpleInfoUI.ActiveSelf);
+        game.Wait(0.5f);
+        game.Screenshot("war-mercenary-hired");
     }
 
     private static void FindTheBaseAgain(Journey game)
@@ -94,7 +109,7 @@ public sealed class WarHubJourneys
         game.LogIn();
         var scene = EnterWar(game);
         game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
-        Assert.Equal((1, 1, -1), (Building.myBaseID, Building.tax_storage_level, Building.mercenary));
+        Assert.Equal((1, 1, 0), (Building.myBaseID, Building.tax_storage_level, Building.mercenary));
         Assert.Equal((string)game.Notes["shield"], War.protect_time.ToString("O"));
         game.WaitUntil(() => scene.protectPanel.statusInfoPanel.ActiveSelf);
         Assert.True(scene.protectPanel.protectingButton.ActiveSelf);
@@ -108,7 +123,8 @@ public sealed class WarHubJourneys
         account.SetLevel(30);
         account.ClearStagesThrough(4106);
         account.SetTeam(40, 2595, 1014, 1253, 1312, 2584, 5010);
-        account.Give(GiftType.CRYSTAL, 0, 500);
+        account.Give(GiftType.CRYSTAL, 500);
+        account.Give(GiftType.SILVER, 20_000);
     }
 
     internal static PVPWarMainScene EnterWar(Journey game)

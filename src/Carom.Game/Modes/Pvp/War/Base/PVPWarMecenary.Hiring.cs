@@ -28,7 +28,14 @@ public sealed partial class PVPWarMecenary
             );
             return;
         }
-        Unbuilt.Screen("PVPWarArrangeConfirmUI");
+        var confirm = PVPWarArrangeConfirmUI.Show(
+            next.upgrade_cost,
+            Card(CardPath, next),
+            OnMercenaryUpgradeMessageBoxResult
+        );
+        confirm.msgLabel.Text = Localization.Localize("PVPWAR_GET_MECENARY_CONFIRM_MSG");
+        confirm.titleLabel.Text = Localization.Localize("PVPWAR_GET_MECENARY_TITLE_LABEL");
+        confirm.okBtnLabel.Text = Localization.Localize("PVPWAR_ARRANGE_CONFIRMUI_TITLE");
     }
 
     private static SceneObject Card(string path, GameDB.PVPMercenary level)
@@ -55,7 +62,8 @@ public sealed partial class PVPWarMecenary
         CommonTools.MessageBox(Localization.Localize("PVPWAR_UPGRADE_COMPLETE"), OnMercenaryMsgClose);
     }
 
-    public void OnMercenaryMsgClose(UIPopupState state) => Unbuilt.Hook("PvpWarHelper.DisplayUpgradeEffect");
+    public void OnMercenaryMsgClose(UIPopupState state) =>
+        PvpWarHelper.DisplayUpgradeEffect(Owner, upgradeEffectPos, 1);
 
     /// <summary>Names the storage level that opens the next hire.</summary>
     public void OnLockClick()

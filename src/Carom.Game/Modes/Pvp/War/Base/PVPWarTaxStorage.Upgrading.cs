@@ -62,7 +62,7 @@ public sealed partial class PVPWarTaxStorage
 
     public void OnTaxStorageUpradeMsgClose(UIPopupState state)
     {
-        Unbuilt.Hook("PvpWarHelper.DisplayUpgradeEffect");
+        PvpWarHelper.DisplayUpgradeEffect(Owner, upgradeEffectPos, upgradeEffectScale);
         SoundManager.instance.Play("PVP_EXPAND_GOLD");
     }
 }

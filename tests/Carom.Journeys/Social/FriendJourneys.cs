@@ -166,7 +166,8 @@ public sealed class FriendJourneys
             var profile = game.WaitFor<UserDetailInfoPanel>();
             game.WaitUntil(() => profile.gsn > 0);
             game.Wait(0.5f);
-            Assert.True(profile.pvpInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf);
+            // The made-up players fight in the war's league, so a made-up friend's war section shows its season.
+            Assert.False(profile.pvpInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf);
             game.Screenshot("friends-profile-sections");
             game.Tap("BtnInfo");
             var record = game.WaitFor<UserBattleDetailInfo>();

@@ -21,7 +21,7 @@ public class LoadDriverTests
             store.StartRoutine(store.LoadGameDB(bar.Owner, () => finished++));
 
             Assert.Empty(store.LoadFailures);
-            Assert.Equal(Enumerable.Range(0, 93).Select(step => step / 92f), bar.Reports);
+            Assert.Equal(Enumerable.Range(0, 94).Select(step => step / 93f), bar.Reports);
             Assert.Equal((GameDB.State.Loaded, 1), (store.state, finished));
             Assert.Null(store.parsedGameDBs);
             Assert.Equal("Tam", store.GetCharacterInfo(5010)?.name);

@@ -17,7 +17,7 @@ public class StageTableTests
         )
             store.RunLoader(loader);
         Assert.Equal(
-            (1320, 2f, 30),
+            (1322, 2f, 30),
             (
                 store.GetPVPMercenaryInfo(1)?.character_id,
                 store.GetGuildBuff(1, 1)?.buff_value,
@@ -30,7 +30,8 @@ public class StageTableTests
         Assert.Empty(store.LoadFailures);
         Assert.Contains("PvEBaseDB Load Complete: 206", logged);
         Assert.All(logged, line => Assert.Matches(@"Complete|^[\d, ]+$", line));
-        Assert.Null(store.GetPVPMercenaryInfo(1));
+        // The mercenary's levels load with the other war tables.
+        Assert.Equal(1322, store.GetPVPMercenaryInfo(1)?.character_id);
     }
 
     [Theory]
@@ -183,7 +184,7 @@ public class StageTableTests
     [InlineData("PvEBaseInfo.txt", "pve_region_id", "77")]
     [InlineData("PvEBaseInfo.txt", "user_win_allkill", "1")]
     [InlineData("GuildSiege.txt", "ai_aggression", "offensive")]
-    [InlineData("InfinityTowerInfo.txt", "tower_id", "31")]
+    [InlineData("InfinityTowerInfo.txt", "tower_id", "99")]
     [InlineData("InfinityTowerRoundInfo.txt", "round_index", "3")]
     [InlineData("AdDungeonRoundInfo.txt", "ad_dungeon_id", "5")]
     [InlineData("GuildBuffInfo.txt", "guild_level", "1")]

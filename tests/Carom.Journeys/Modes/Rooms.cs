@@ -19,7 +19,8 @@ internal static class Rooms
         BattleSetupInfo.GameMode mode = BattleSetupInfo.GameMode.AdventMulti
     )
     {
-        game.WaitForThreads(() => !ConnectedSocket.UniqueInstance.NeedReconnect(ConnectedSocket.ServerType.chat));
+        // The room's sign-in shows the ticket that the chat's sign-in brings, so the chat must have signed in.
+        game.WaitForThreads(() => ConnectedSocket.UniqueInstance.IsSignedIn(ConnectedSocket.ServerType.chat));
         CommonTools.RequestPVEEventInfo(() => { });
         game.WaitUntil(() => UserDB.instance.GetEventDungeon(dungeon) is not null);
         UserDB.instance.selectGameMode = mode;

@@ -69,16 +69,26 @@ public class RealtimeJourneys
                 Assert.Single(socket.Sent).GetValues().ToJson()
             );
 
+            Assert.False(UniqueInstance.IsSignedIn(ServerType.multiPlay));
+            socket.Receive(new Packet("resAuthUser") { ["eventSrl"] = "9" }.ToBson());
+            journey.Step(2);
+            Assert.True(UniqueInstance.IsSignedIn(ServerType.multiPlay));
+
             socket.Answers = false;
             journey.WaitForThreads(() => socket.State == SocketState.Closed);
             var second = FakeSocket.Latest;
             Assert.NotSame(socket, second);
+            Assert.False(UniqueInstance.IsSignedIn(ServerType.multiPlay));
 
+            List<string> refusals = [];
+            UniqueInstance.On(authFail, refusal => refusals.Add(refusal["ERROR"].Text));
             second.Open();
             second.Receive(new Packet("resAuthUser") { ["ERROR"] = 1 }.ToBson());
             journey.Step(2);
             Assert.False(UniqueInstance.nowMultiPlaying);
             Assert.Equal(SocketState.Closed, second.State);
+            // The reason goes along to whoever asked, rather than a silent refusal.
+            Assert.Equal(["1"], refusals);
         });
 
     [Fact]

@@ -18,6 +18,9 @@ public partial class ConnectedSocket
             _ => false,
         };
 
+    /// <summary>True once the channel's server has accepted its sign-in; a room's sign-in needs the chat's first.</summary>
+    public bool IsSignedIn(ServerType type) => Channel(type).OrNull()?.IsSignedIn ?? false;
+
     /// <summary>Restarts each channel that is wanted and dead. This is also what first starts chat after login.</summary>
     public void CheckReconnect()
     {

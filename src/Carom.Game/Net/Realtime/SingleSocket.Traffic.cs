@@ -63,11 +63,15 @@ public partial class SingleSocket
 
     private void OnAuthUser(Packet answer)
     {
-        if (answer["ERROR"].Text is not ("" or "0"))
+        if (answer["ERROR"].Text is not ("" or "0") and var error)
         {
-            Transmit(ControlPacket(authFail));
+            // The refusal's reason goes along, so that the screen that asked can say it rather than wait in silence.
+            var refused = ControlPacket(authFail);
+            refused["ERROR"] = error;
+            Transmit(refused);
             return;
         }
+        signedIn = true;
 
         var opened = ControlPacket(openEvent);
         if (serverType == ServerType.multiPlay)

@@ -19,6 +19,7 @@ public partial class SingleSocket : Behaviour
 
     private volatile ISocketClient? ws;
     private volatile bool isAlive;
+    private bool signedIn;
     private string otp = "";
     private Thread? oThread;
     private DateTime lastPacketTime = DateTime.MinValue;
@@ -34,11 +35,15 @@ public partial class SingleSocket : Behaviour
 
     public bool NeedReconnect() => webSocketState == SocketState.Closed || !isAlive;
 
+    /// <summary>True once the server has accepted this connection's sign-in, until it closes.</summary>
+    public bool IsSignedIn => signedIn && ws is not null;
+
     public void Connect()
     {
         if (ws is not null || address is null)
             return;
         accountNumber = $"{UserDB.instance.gsn}";
+        signedIn = false;
         var client = ws = NewClient(address);
         client.Received += OnMessage;
         client.Opened += OnOpen;
@@ -65,6 +70,7 @@ public partial class SingleSocket : Behaviour
         client.Closed -= OnClose;
         client.Failed -= OnError;
         ws = null;
+        signedIn = false;
     }
 
     public void OnConfirmReconnect(UIPopupState state)

@@ -15,9 +15,7 @@ public sealed class SharedAdventJourneys
     /// <summary>How long a client waits for the other to say it has come as far.</summary>
     private const float GuestPatience = 300;
 
-    [Fact(
-        Skip = "Held: run beside the event dungeon's pair, the advent's guest stays in the lobby after asking to join (300 s, so no slowness); passes alone; to be traced"
-    )]
+    [Fact]
     public Task TwoPlayersOfARoomFightTheAdventsRoundsInStepWinAndAreBackInTheRoom() =>
         Journey.RunPair(HostsTheAdvent, JoinsTheAdvent);
 

@@ -40,6 +40,6 @@ internal sealed class Credentials : IPlayerState
         return CryptographicOperations.FixedTimeEquals(PasswordHash, hash);
     }
 
-    private static byte[] Hash(byte[] salt, string password) =>
+    internal static byte[] Hash(byte[] salt, string password) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, HashRounds, HashAlgorithmName.SHA512, HashLength);
 }

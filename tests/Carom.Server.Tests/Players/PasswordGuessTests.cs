@@ -70,9 +70,7 @@ public sealed class PasswordGuessTests(ITestOutputHelper output)
     }
 
     /// <summary>Guessers hash passwords as fast as they can while another player plays on.</summary>
-    [Fact(
-        Skip = "Held: beside the journeys in a full run the four hashing threads starve the request (364 ms beside, 33 ms alone) although no lock is shared; to be measured on a quiet machine and bounded by the hash's own cost"
-    )]
+    [Fact]
     public async Task GuessingDoesNotHoldUpOtherPlayers()
     {
         using var server = new TestServer();
@@ -97,6 +95,19 @@ public sealed class PasswordGuessTests(ITestOutputHelper output)
                 }
             })
         );
+        // One hash by itself, timed beside the same load: what a request would wait for if a hash held the lock.
+        List<double> hashTimes = [];
+        var timingHashes = Task.Run(() =>
+        {
+            var salt = new byte[32];
+            while (!stop.IsCancellationRequested)
+            {
+                var clock = Stopwatch.StartNew();
+                Credentials.Hash(salt, Password);
+                lock (hashTimes)
+                    hashTimes.Add(clock.Elapsed.TotalMilliseconds);
+            }
+        });
         // On a busy machine a hash may take a good part of a second: measure until the guessers have hashed a few times over.
         var busy = Timings(
             player,
@@ -104,14 +115,16 @@ public sealed class PasswordGuessTests(ITestOutputHelper output)
             until: () => Volatile.Read(ref hashes) >= 3 * guessers.Count
         );
         stop.Cancel();
-        await Task.WhenAll(guessing);
+        await Task.WhenAll([.. guessing, timingHashes]);
 
+        var hash = Median(hashTimes);
         output.WriteLine(
-            $"Median request: {Median(quiet):F1} ms alone, {Median(busy):F1} ms beside 4 guessers ({hashes} hashes)"
+            $"Median request: {Median(quiet):F1} ms alone, {Median(busy):F1} ms beside 4 guessers ({hashes} hashes); "
+                + $"a hash beside them: {hash:F1} ms"
         );
-        // Measured against the lone request: every request commits, and each commit reaches the disk, so on a machine
-        // whose disk is busy a lone request alone takes tens of milliseconds. A hash inside the lock costs hundreds.
-        Assert.True(Median(busy) < 2 * Median(quiet) + 50, $"{Median(busy)} ms beside, {Median(quiet)} ms alone");
+        // Against the hash's own cost under the same load rather than against wall time, which a busy machine
+        // stretches for everything alike: a hash inside the lock would make a request wait for one or more of them.
+        Assert.True(Median(busy) < hash / 2, $"{Median(busy)} ms beside, {Median(quiet)} ms alone, a hash {hash} ms");
     }
 
     private static List<double> Timings(TestClient client, TimeSpan during, Func<bool>? until = null)

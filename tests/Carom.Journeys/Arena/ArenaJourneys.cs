@@ -81,6 +81,74 @@ public sealed class ArenaJourneys
         });
 
     [Fact]
+    public void TheRivalSearchMarksTheChosenRivalSearchesAgainAndChallengesIt() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            var scene = EnterArena(game);
+
+            game.Tap("ExploreButton");
+            var popup = game.WaitFor<ArenaExplorePopup>();
+            game.WaitUntil(() => ExploreRows(popup).Count == 3 && NetworkManager.instance.IsIdle);
+            var mine = popup.arenaUserInfo;
+            Assert.Equal(
+                (true, Localization.LocalizeFormat("RANK", Arena.rank)),
+                (mine.isMyRankSlot, mine.rankLabel.Text)
+            );
+            Assert.Equal(
+                ExploreRows(popup).Select(row => row.gsn),
+                popup.oppUserList.OrderBy(o => o.rank).Select(o => o.gsn)
+            );
+            Assert.False(popup.battleStartBtn.IsEnabled);
+            game.Wait(0.5f);
+            game.Screenshot("arena-explore");
+
+            var chosen = ExploreRows(popup)[1];
+            game.Tap(chosen);
+            game.WaitUntil(() => popup.battleStartBtn.IsEnabled);
+            Assert.Equal(chosen.gsn, popup.oppUserGsn);
+            Assert.Equal([chosen], ExploreRows(popup).Where(row => row.selected.ActiveSelf));
+            Assert.Equal(ArenaUserInfoItem.selectedBGColor, chosen.bg.Color);
+            Assert.False(mine.selected.ActiveSelf);
+            game.Wait(0.3f);
+            game.Screenshot("arena-explore-chosen");
+
+            // Searching again draws rivals afresh and drops the choice.
+            game.Tap("ButtonRefresh");
+            game.WaitUntil(() =>
+                !popup.battleStartBtn.IsEnabled && ExploreRows(popup).Count == 3 && NetworkManager.instance.IsIdle
+            );
+            var rival = ExploreRows(popup)[0];
+            game.Tap(rival);
+            game.WaitUntil(() => popup.battleStartBtn.IsEnabled);
+            var name = popup.oppUserinfo!.name;
+
+            game.Tap("ButtonBattleStart");
+            game.WaitForScene(SceneNames.AutoBattleScene);
+            Assert.Equal(name, MemPlayerPrefs.instance.GetString("ArenaOppUserName"));
+            game.OnServer(account => Assert.Equal(rival.gsn, account.Player.State<ArenaRecords>().Records[0].OppGsn));
+        });
+
+    [Fact]
+    public void ClosingTheRivalSearchLeavesItsRivalsOnTheArena() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            var scene = EnterArena(game);
+            game.Tap("ExploreButton");
+            var popup = game.WaitFor<ArenaExplorePopup>();
+            game.WaitUntil(() => ExploreRows(popup).Count == 3 && NetworkManager.instance.IsIdle);
+            var found = popup.oppUserList.Select(opponent => opponent.gsn).ToHashSet();
+            game.Tap("ButtonCancel");
+            game.WaitUntil(() => ArenaExplorePopup.instance == null);
+            game.WaitUntil(() => Rows(scene).Count == 3 && Rows(scene).All(row => found.Contains(row.gsn)));
+            game.Tap(Rows(scene)[0].challengeBtn);
+            game.WaitUntil(() => ArenaReadyPopup.instance != null);
+            game.Tap("BattleStartButton");
+            game.WaitForScene(SceneNames.AutoBattleScene);
+        });
+
+    [Fact]
     public void TheDefenceTeamIsKeptTheRankingPagesAndTheDailyRewardComesAtItsHour() =>
         Journey.Run(game =>
         {
@@ -210,6 +278,9 @@ public sealed class ArenaJourneys
 
     private static List<ArenaOppUserItem> Rows(ArenaMainScene scene) =>
         scene.oppUserListGrid.GetAllInChildren<ArenaOppUserItem>();
+
+    private static List<ArenaUserInfoItem> ExploreRows(ArenaExplorePopup popup) =>
+        popup.oppUserListGrid.GetAllInChildren<ArenaUserInfoItem>();
 
     private static int Index(int code) => Array.IndexOf(AutoBattleScene.slotCodeTableForHpList, code);
 

@@ -9,30 +9,32 @@ public abstract class BossGauge : Behaviour
     protected UISliderAnimation hpSlider = null!;
 
     private TweenPosition twHpBar = null!;
-    private Label bossHPMax = null!;
-    private Label bossHP = null!;
 
     public double maxHp { get; private set; }
     public double currentHp { get; private set; }
 
     private float Share => maxHp > 0 ? (float)(currentHp / maxHp) : 0;
 
-    public void SetHp(long hp)
+    /// <summary>The labels of the full and the current number, which each bar names in its own way.</summary>
+    protected abstract (Label Full, Label Current) Numbers { get; }
+
+    /// <summary>Counts the bar up or down to the new hit points, and shakes it when they dropped.</summary>
+    protected void MoveTo(long hp)
     {
-        (currentHp, bossHP.Text) = (hp, hp.ToString());
+        (currentHp, Numbers.Current.Text) = (hp, hp.ToString());
         if (Share < hpSlider.sliderValue)
             CommonTools.TweenReplay(twHpBar);
         if (Share != hpSlider.sliderValue)
             RunToShare();
     }
 
-    protected static Node Layout(string name, BossGauge view)
+    protected static Node Layout(string name, BossGauge view, out Label full, out Label current)
     {
         var shake = Curve.Linear((0, 0), (0.15f, 1), (0.4f, -0.7f), (0.7f, 0.4f), (1, 0));
         var numbers = Row(
-                Amount("Hp", out view.bossHP).FontSize(15).Width(140).Align(Pivot.Right),
+                Amount("Hp", out current).FontSize(15).Width(140).Align(Pivot.Right),
                 Amount("Slash", "/").FontSize(15),
-                Amount("HpMax", out view.bossHPMax).FontSize(15).Width(140)
+                Amount("HpMax", out full).FontSize(15).Width(140)
             )
             .Gap(4);
         return Column(
@@ -56,7 +58,7 @@ public abstract class BossGauge : Behaviour
     {
         Owner.SetActive(true);
         (maxHp, currentHp) = (full, current);
-        (bossNameLabel.Text, bossHPMax.Text, bossHP.Text) = (name, full.ToString(), current.ToString());
+        (bossNameLabel.Text, Numbers.Full.Text, Numbers.Current.Text) = (name, full.ToString(), current.ToString());
         RunToShare();
     }
 

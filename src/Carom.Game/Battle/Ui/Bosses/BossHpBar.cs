@@ -5,7 +5,18 @@ public sealed class BossHpBar : BossGauge
 {
     private static readonly Color EnemyBase = Color.FromRgb(0xEB0000);
 
-    public static Node Layout(string name) => Layout(name, new BossHpBar());
+    private Label bossHPMax = null!;
+    private Label bossHP = null!;
+
+    protected override (Label Full, Label Current) Numbers => (bossHPMax, bossHP);
+
+    public static Node Layout(string name)
+    {
+        var view = new BossHpBar();
+        return Layout(name, view, out view.bossHPMax, out view.bossHP);
+    }
+
+    public void SetHp(long hp) => MoveTo(hp);
 
     public void Init(Character leader)
     {

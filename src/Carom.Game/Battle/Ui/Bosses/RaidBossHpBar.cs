@@ -5,16 +5,23 @@ public sealed class RaidBossHpBar : BossGauge
 {
     private const float IconStep = 26;
 
+    private Label raidBossHPMax = null!;
+    private Label raidBossHP = null!;
     private SceneObject raidBossBuffIconPos = null!;
+
+    protected override (Label Full, Label Current) Numbers => (raidBossHPMax, raidBossHP);
 
     public static Node Layout(string name)
     {
         var view = new RaidBossHpBar();
-        return Layout(name, view)
+        return Layout(name, view, out view.raidBossHPMax, out view.raidBossHP)
             .Add(Group("BuffIcons").Pin(Pivot.BottomLeft, 36, -18).Out(out view.raidBossBuffIconPos));
     }
 
     public void Init(string bossName, long fullHp, long currentHp) => Show(bossName, fullHp, currentHp);
+
+    /// <summary>The shared raid health after a hit.</summary>
+    public void SetHp(long hp) => MoveTo(hp);
 
     public void RefreshBossBuffIcon(Dictionary<int, Buff> buffs)
     {

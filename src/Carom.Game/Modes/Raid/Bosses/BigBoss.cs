@@ -45,7 +45,10 @@ public abstract partial class BigBoss : Behaviour
 
     public BossFSM fsm { get; private set; } = null!;
     public GameDB.BigBossInfo Bossinfo { get; private set; } = null!;
-    public List<BossParts> bosspartslist { get; } = [];
+    private readonly List<BossParts> _bosspartslist = [];
+
+    /// <summary>The parts that units can hit.</summary>
+    public List<BossParts> bosspartslist => _bosspartslist;
     public Dictionary<int, Buff> buffList { get; } = [];
 
     public long currentHp

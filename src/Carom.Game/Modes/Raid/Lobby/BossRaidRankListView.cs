@@ -13,6 +13,9 @@ public sealed partial class BossRaidRankListView : Behaviour
     private const int PagesAround = 4;
     private const int RowsBeforeScrolling = 5;
 
+    /// <summary>The key of the player's own rank in both replies; a reply that omits it has not ranked the player.</summary>
+    private const string MY_RANK = nameof(MY_RANK);
+
     public _SELECTTAP selectedTap = _SELECTTAP.SELECTED_TOP100;
     public Grid gridObj = null!;
     public ScrollView draggablePanel = null!;
@@ -96,7 +99,7 @@ public sealed partial class BossRaidRankListView : Behaviour
 
     public void ParseAndUpdateTop100RankResult(JsonObject result)
     {
-        var mine = result.Int("MY_RANK", -1);
+        var mine = result.Int(MY_RANK, -1);
         BeforeAfterTap.SetActive(mine != -1);
         MyRankBtn.SetActive(mine != -1);
         Top100TotalCount = Math.Min(result.Int("TOTAL_COUNT"), maxRank);
@@ -112,8 +115,8 @@ public sealed partial class BossRaidRankListView : Behaviour
         BeforeAfterTotalCount = result.Int("TOTAL_COUNT");
         if (BeforeAfterTotalCount < 1)
             return;
-        if (result.Has("MY_RANK"))
-            BeforeAfterMyRank = result.Int("MY_RANK");
+        if (result.Has(MY_RANK))
+            BeforeAfterMyRank = result.Int(MY_RANK);
         BeforeAfterTotalCount = Math.Min(BeforeAfterTotalCount, BeforeAfterMyRank + maxRank);
         if (!result.Has("RANK_LIST"))
             return;

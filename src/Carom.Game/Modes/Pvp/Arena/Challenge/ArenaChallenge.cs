@@ -53,6 +53,31 @@ public static class ArenaChallenge
             SceneMgr.instance.LoadBattleScene(BattleSetupInfo.GameMode.Arena, auto_battle: true);
     }
 
+    /// <summary>
+    /// Refills the list from the reply of a rival search; false, after saying why in the log, when it holds no list.
+    /// </summary>
+    public static bool ReadOpponents(JsonObject result, string? error, List<UserDB.ArenaOppUserInfo> into)
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            CommonTools.LogError("error : " + error);
+            return false;
+        }
+        if (!result.Has("USER_LIST"))
+        {
+            CommonTools.LogError("Invalid Result.");
+            return false;
+        }
+        if (result.ListOrNull("USER_LIST") is not { } users)
+        {
+            CommonTools.LogError("user_list is null.");
+            return false;
+        }
+        into.Clear();
+        into.AddRange(users.Sections().Select(ReadOpponent));
+        return true;
+    }
+
     /// <summary>An opponent entry of the search's "USER_LIST".</summary>
     public static UserDB.ArenaOppUserInfo ReadOpponent(JsonObject entry)
     {

@@ -3,8 +3,7 @@ namespace Carom.Game.Modes;
 /// <summary>The player's latest arena battles, attacks and defences, in the server's order.</summary>
 public sealed partial class ArenaBattleLogPopup : Behaviour
 {
-    public Grid grid = null!;
-    public ScrollView scroll = null!;
+    public ArenaBattleLogGridView gridView = null!;
     public SceneObject empty = null!;
     public readonly List<ArenaRecord> recordList = [];
 
@@ -27,12 +26,8 @@ public sealed partial class ArenaBattleLogPopup : Behaviour
         recordList.Clear();
         recordList.AddRange(entries.Sections().Select(entry => new ArenaRecord(entry)));
         empty.SetActive(false);
-        foreach (var row in grid.GetAllInChildren<ArenaBattleLogItem>(includeInactive: true))
-            row.Owner.DetachAndDestroy();
-        foreach (var record in recordList)
-            CommonTools.AddChild<ArenaBattleLogItem>(grid.Owner, ArenaBattleLogItem.TemplatePath).Init(record);
-        grid.Reposition();
-        scroll.ResetPosition();
+        gridView.Init(recordList);
+        gridView.ResetPosition();
     }
 
     public void OnClose()
@@ -54,7 +49,7 @@ public sealed partial class ArenaBattleLogPopup : Behaviour
     [Template(ArenaMainSceneInfoView.BattleLogPath)]
     private static SceneObject Layout()
     {
-        var view = new ArenaBattleLogPopup();
+        var view = new ArenaBattleLogPopup { gridView = new ArenaBattleLogGridView() };
         return Dialog(
                 "ArenaBattleLogPopup",
                 Text("ARENA_BATTLE_LOG_TITLE"),
@@ -64,10 +59,11 @@ public sealed partial class ArenaBattleLogPopup : Behaviour
                     ScrollList(
                             "List",
                             ItemGrid("Grid", columns: 1, ArenaBattleLogItem.Width, ArenaBattleLogItem.Height + 6)
-                                .Out(out view.grid)
+                                .Out(out view.gridView.grid)
+                                .With(view.gridView)
                         )
                         .Size(ArenaBattleLogItem.Width + 20, 440)
-                        .Out(out view.scroll),
+                        .Out(out view.gridView.scroll),
                     Caption("Empty", Text("ARENA_BATTLE_LOG_EMPTY")).Width(500).Out(out view.empty)
                 ),
                 CloseButton(view, nameof(OnClose))

@@ -31,6 +31,9 @@ public sealed partial class ArenaMainScene
                             )
                             .Size(380, 56),
                         Spacer(),
+                        SecondaryButton("ExploreButton", Text("ARENA_EXPLORE"), view, nameof(OnExploreButtonClick))
+                            .Small()
+                            .Out(out view.exploreButton),
                         Caption("RemainChallengeCount", out view.remainChallengeCountLabel).Width(230),
                         Pill(
                                 "ArenaPoint",

@@ -9,25 +9,21 @@ public sealed partial class ArenaMainScene
 
     public void OnArenaExploreResult(JsonObject result, string? error)
     {
-        if (!string.IsNullOrEmpty(error))
-        {
-            CommonTools.LogError("error : " + error);
+        if (ArenaChallenge.ReadOpponents(result, error, oppUserList))
+            RefreshOppUserList(oppUserList);
+    }
+
+    /// <summary>The rivals that the search popup found last, which are now the only ones the server lets the player fight.</summary>
+    public void TakeOppUserList(List<UserDB.ArenaOppUserInfo> found)
+    {
+        if (found == oppUserList)
             return;
-        }
-        if (!result.Has("USER_LIST"))
-        {
-            CommonTools.LogError("Invalid Result.");
-            return;
-        }
-        if (result.ListOrNull("USER_LIST") is not { } users)
-        {
-            CommonTools.LogError("user_list is null.");
-            return;
-        }
         oppUserList.Clear();
-        oppUserList.AddRange(users.Sections().Select(ArenaChallenge.ReadOpponent));
+        oppUserList.AddRange(found);
         RefreshOppUserList(oppUserList);
     }
+
+    public void OnExploreButtonClick() => ArenaExplorePopup.Show();
 
     public void RefreshOppUserList(List<UserDB.ArenaOppUserInfo> list)
     {

@@ -19,6 +19,7 @@ public sealed partial class ArenaMainScene : Behaviour
     public Grid oppUserListGrid = null!;
     public SceneObject arenaShop = null!;
     public SceneObject panelTitle = null!;
+    public SceneObject exploreButton = null!;
     public SceneObject panel_1stUser = null!;
     public Label panel_1stUserLabel = null!;
     public readonly List<UserDB.ArenaOppUserInfo> oppUserList = [];
@@ -71,6 +72,7 @@ public sealed partial class ArenaMainScene : Behaviour
         if (Arena.rank == 1)
         {
             panelTitle.SetActive(false);
+            exploreButton.SetActive(false);
             panel_1stUser.SetActive(true);
             panel_1stUserLabel.Text = Localization.LocalizeFormat("ARENA_1ST_USER_DESC", User.nick);
         }

@@ -13,6 +13,7 @@ public sealed partial class ArenaRankingItem
                 name,
                 Group(
                         "Rank",
+                        Image("Left", out view.bg_left, "frame_inset").Size(116, 62),
                         Group(
                                 "Basic",
                                 Title("RankLabel", out view.rankLabel).Width(110),

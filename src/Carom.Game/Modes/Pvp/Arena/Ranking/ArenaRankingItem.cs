@@ -21,6 +21,7 @@ public sealed partial class ArenaRankingItem : Behaviour
     public Label level = null!;
     public Label userName = null!;
     public Label power = null!;
+    public Sprite bg_left = null!;
     public Sprite bg_left_high_ranker = null!;
     public SceneObject bg_mine = null!;
 
@@ -33,6 +34,7 @@ public sealed partial class ArenaRankingItem : Behaviour
         userName.Text = ranker.name;
         power.Text = CharacterHelper.GetTeamAndSkillPowerString(ranker.power);
         var medal = ranker.rank is >= 1 and <= Medals;
+        bg_left.Owner.SetActive(!medal);
         bg_left_high_ranker.Owner.SetActive(medal);
         // Our laurels are drawn alike for the three places, so they keep one position.
         if (medal)
@@ -58,6 +60,7 @@ public sealed partial class ArenaRankingItem : Behaviour
         level.Text = $"{UserDB.instance.level}";
         userName.Text = UserDB.instance.nick;
         power.Text = CharacterHelper.GetTeamAndSkillPowerString(CharacterHelper.MyTeamPower(arena.defenseUnit));
+        bg_left.Owner.SetActive(true);
         bg_left_high_ranker.Owner.SetActive(false);
         bg_mine.SetActive(true);
     }

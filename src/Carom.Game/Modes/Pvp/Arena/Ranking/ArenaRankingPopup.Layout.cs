@@ -5,7 +5,7 @@ public sealed partial class ArenaRankingPopup
     [Template(ArenaMainSceneInfoView.RankingPath)]
     private static SceneObject Layout()
     {
-        var view = new ArenaRankingPopup();
+        var view = new ArenaRankingPopup { gridView = new ArenaRankingGridView() };
         return Dialog(
                 "ArenaRankingPopup",
                 Text("ARENA_RANKING_TITLE"),
@@ -13,10 +13,11 @@ public sealed partial class ArenaRankingPopup
                 ScrollList(
                         "List",
                         ItemGrid("Grid", columns: 1, ArenaRankingItem.Width, ArenaRankingItem.Height + 4)
-                            .Out(out view.grid)
+                            .Out(out view.gridView.grid)
+                            .With(view.gridView)
                     )
                     .Size(ArenaRankingItem.Width + 20, 350)
-                    .Out(out view.scroll),
+                    .Out(out view.gridView.scroll),
                 ArenaRankingItem.Row("MyRanking", out view.myRanking),
                 Row(
                         "Pages",

@@ -6,8 +6,7 @@ public sealed partial class ArenaRankingPopup : Behaviour
     public const int PageSize = 10;
     public const int LastPage = 10;
 
-    public Grid grid = null!;
-    public ScrollView scroll = null!;
+    public ArenaRankingGridView gridView = null!;
     public ArenaRankingItem myRanking = null!;
     public Label pageLabel = null!;
     public int page = 1;
@@ -48,12 +47,8 @@ public sealed partial class ArenaRankingPopup : Behaviour
 
     public void Refresh()
     {
-        foreach (var row in grid.GetAllInChildren<ArenaRankingItem>(includeInactive: true))
-            row.Owner.DetachAndDestroy();
-        foreach (var ranker in rankerList)
-            CommonTools.AddChild<ArenaRankingItem>(grid.Owner, ArenaRankingItem.TemplatePath).Init(ranker);
-        grid.Reposition();
-        scroll.ResetPosition();
+        gridView.Init(rankerList);
+        gridView.ResetPosition();
         pageLabel.Text = $"{page} / {LastPage}";
     }
 

@@ -5,7 +5,7 @@ public sealed partial class ArenaRewardTablePopup
     [Template(ArenaMainSceneInfoView.RewardTablePath)]
     private static SceneObject Layout()
     {
-        var view = new ArenaRewardTablePopup();
+        var view = new ArenaRewardTablePopup { gridView = new ArenaRewardGridView() };
         return Dialog(
                 "ArenaRewardTablePopup",
                 Text("ARENA_REWARD_TABLE_TITLE"),
@@ -14,10 +14,11 @@ public sealed partial class ArenaRewardTablePopup
                 ScrollList(
                         "List",
                         ItemGrid("Grid", columns: 1, ArenaRewardInfoItem.Width, ArenaRewardInfoItem.Height + 6)
-                            .Out(out view.grid)
+                            .Out(out view.gridView.grid)
+                            .With(view.gridView)
                     )
                     .Size(ArenaRewardInfoItem.Width + 20, 420)
-                    .Out(out view.scroll),
+                    .Out(out view.gridView.scroll),
                 CloseButton(view, nameof(OnClose))
             )
             .With(view)

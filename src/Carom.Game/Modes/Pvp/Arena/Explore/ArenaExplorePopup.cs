@@ -1,0 +1,126 @@
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// The rival search as a popup of its own: the player's row above the rivals found, one of which is chosen and
+/// challenged from here. Searching again draws other rivals.
+/// </summary>
+public sealed partial class ArenaExplorePopup : Behaviour
+{
+    public const string TemplatePath = "Prefabs/ArenaExplorePopup";
+    private const string RowName = "ArenaUserInfoItem(Clone)";
+    private const int ShownRivals = 3;
+
+    private static ArenaExplorePopup? _instance;
+
+    public SceneObject selectUi = null!;
+    public ArenaUserInfoItem arenaUserInfo = null!;
+    public Grid oppUserListGrid = null!;
+    public string arenaUserInfoItem = ArenaUserInfoItem.TemplatePath;
+    public long oppUserGsn;
+    public Label battleCount = null!;
+    public ImageButton battleStartBtn = null!;
+    public readonly List<UserDB.ArenaOppUserInfo> oppUserList = [];
+
+    public static ArenaExplorePopup? instance => _instance;
+
+    public UserDB.ArenaOppUserInfo? oppUserinfo => oppUserList.Find(opponent => opponent.gsn == oppUserGsn);
+
+    public static void Show()
+    {
+        Close();
+        CommonTools.AddChild<ArenaExplorePopup>(CommonTools.PopupParent(), TemplatePath, true);
+    }
+
+    public static void Close()
+    {
+        _instance.OrNull()?.OnClose();
+        _instance = null;
+    }
+
+    /// <summary>
+    /// Each search replaces the rivals that the server lets the player challenge, so the arena's own rows take the last
+    /// ones found here.
+    /// </summary>
+    public void OnClose()
+    {
+        if (_instance == this)
+            _instance = null;
+        if (oppUserList.Count > 0)
+            ArenaMainScene.instance.OrNull()?.TakeOppUserList(oppUserList);
+        Owner.Destroy();
+    }
+
+    public void OnClick(SceneObject sender)
+    {
+        switch (sender.Name)
+        {
+            case "ButtonCancel":
+                OnClose();
+                break;
+            case "ButtonRefresh":
+                RequestExplore();
+                break;
+            case "ButtonBattleStart":
+                StartRoutine(NetworkManager.instance.RequestArenaPlay(OnArenaPlayResult, oppUserGsn));
+                break;
+            case RowName:
+                foreach (var row in oppUserListGrid.Transform.Children)
+                    row.Owner.Send("SetSelectionMark", false);
+                sender.Send("SetSelectionMark", true);
+                oppUserGsn = sender.Get<ArenaUserInfoItem>()!.gsn;
+                battleStartBtn.IsEnabled = true;
+                break;
+        }
+    }
+
+    public void OnArenaExploreResult(JsonObject result, string? error)
+    {
+        if (ArenaChallenge.ReadOpponents(result, error, oppUserList))
+            RefreshOppUserList(oppUserList);
+    }
+
+    public void RefreshOppUserList(List<UserDB.ArenaOppUserInfo> list)
+    {
+        ClearOppUserList();
+        arenaUserInfo.InitMyInfo();
+        // A new search drops the choice: the rival chosen may not be among those found.
+        (oppUserGsn, battleStartBtn.IsEnabled) = (0, false);
+        if (list.Count == 0)
+            return;
+        list.Sort(CompareRank);
+        foreach (var opponent in list.Take(ShownRivals))
+        {
+            var row = CommonTools.AddChild<ArenaUserInfoItem>(oppUserListGrid.Owner, arenaUserInfoItem);
+            row.InitOppUserInfo(opponent);
+            EventListener.Get(row.Owner).Clicked += OnClick;
+        }
+        oppUserListGrid.Reposition();
+    }
+
+    public void ClearOppUserList()
+    {
+        foreach (var row in oppUserListGrid.GetAllInChildren<ArenaUserInfoItem>(includeInactive: true))
+            row.Owner.DetachAndDestroy();
+    }
+
+    public static int CompareRank(UserDB.ArenaOppUserInfo a, UserDB.ArenaOppUserInfo b) =>
+        ArenaMainScene.CompareRank(a, b);
+
+    public void OnArenaPlayResult(JsonObject result, string? error) =>
+        ArenaChallenge.OnArenaPlayResult(result, error, oppUserinfo);
+
+    protected override void OnWake() => _instance = this;
+
+    protected override void OnStarted()
+    {
+        foreach (var name in (string[])["ButtonCancel", "ButtonRefresh", "ButtonBattleStart"])
+            EventListener.Get(selectUi.Transform.Find(name)!.Owner).Clicked += OnClick;
+        arenaUserInfo.InitMyInfo();
+        RequestExplore();
+        var today = UserDB.instance.arenaUserInfo.todayBattleCount;
+        battleCount.Text = $"{ArenaMainScene.EnterCount - today}/{ArenaMainScene.EnterCount}";
+        battleStartBtn.IsEnabled = false;
+    }
+
+    private void RequestExplore() => StartRoutine(NetworkManager.instance.RequestArenaExplore(OnArenaExploreResult));
+}

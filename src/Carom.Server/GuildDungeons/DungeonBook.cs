@@ -20,6 +20,12 @@ internal sealed class DungeonBook
     /// <summary>Until when the made-up members' battles have been counted.</summary>
     public DateTimeOffset MadeUpUntil { get; set; }
 
+    /// <summary>The season that the book counts; 0 in a book kept before there were seasons, which counts the one under way.</summary>
+    public int Season { get; set; }
+
+    /// <summary>The finished seasons, by number.</summary>
+    public Dictionary<int, DungeonSeasonResult> Seasons { get; set; } = [];
+
     public int Score => Scores.Values.Sum();
 
     public int Current => Cleared + 1;
@@ -39,6 +45,20 @@ internal sealed class DungeonBook
             }
         );
         (Cleared, LastCleared, HuntingPoint) = (Cleared + 1, at, HuntingPoint + huntingPoint);
+    }
+
+    /// <summary>Keeps the season's result and opens the next season at the first dungeon, with no points or clears.</summary>
+    public void CloseSeason()
+    {
+        if (Score > 0)
+            Seasons[Season] = new()
+            {
+                Score = Score,
+                Cleared = Cleared,
+                Scores = new(Scores),
+            };
+        (Cleared, LastCleared, HuntingPoint, Scores, Clears) = (0, DateTimeOffset.UnixEpoch, 0, [], []);
+        Season++;
     }
 
     public void AddScore(long gsn, int score) => Scores[gsn] = Scores.GetValueOrDefault(gsn) + Math.Max(0, score);

@@ -20,6 +20,7 @@ internal static class DungeonHandlers
                 .SelectMany(entry => DungeonReplies.Clears(context, entry.Key, entry.Value))
                 .ToList(),
             ["HUNTING_REWARD_DUE"] = context.HasHuntingRewardDue(own.Srl, book),
+            ["GUILD_DUNGEON_SEASON_INFO"] = DungeonSeasons.Season(context),
         }.With(DungeonReplies.Party(context.DungeonRecord));
     }
 

@@ -34,31 +34,46 @@ internal static class GuildDungeons
         /// <summary>The guild's book, with the made-up members' battles up to now entered.</summary>
         public DungeonBook DungeonBookOf(long guildSrl, Guild guild)
         {
+            int season = DungeonSeasons.SeasonOf(context.Now);
             var book = context.Store.Find<DungeonBook>(guildSrl);
             if (book is null)
             {
-                // A guild met for the first time has fought for a few days already, more or fewer by guild.
+                // A guild met for the first time has fought for a few days already, more or fewer by guild, though
+                // not before the season began.
                 var began = DayStart(context.DungeonToday.AddDays(-(int)(guildSrl % MostDaysBefore)));
-                book = context.Store.Put(guildSrl, new DungeonBook { MadeUpUntil = began });
+                var seasonStart = DungeonSeasons.SeasonStart(season);
+                book = context.Store.Put(
+                    guildSrl,
+                    new DungeonBook { MadeUpUntil = began > seasonStart ? began : seasonStart, Season = season }
+                );
             }
-            context.FightMadeUp(guild, book);
+            if (book.Season == 0)
+                book.Season = season;
+            // The made-up members finish each season that has passed before the book turns to the next.
+            for (; book.Season < season; book.CloseSeason())
+            {
+                var end = DungeonSeasons.SeasonStart(book.Season + 1);
+                context.FightMadeUp(guild, book, end);
+                book.MadeUpUntil = end;
+            }
+            context.FightMadeUp(guild, book, context.Now);
             return book;
         }
 
-        private void FightMadeUp(Guild guild, DungeonBook book)
+        private void FightMadeUp(Guild guild, DungeonBook book, DateTimeOffset until)
         {
             var fights = new List<(DateTimeOffset At, Player Member)>();
-            for (var day = DungeonDay(book.MadeUpUntil); day <= context.DungeonToday; day = day.AddDays(1))
+            for (var day = DungeonDay(book.MadeUpUntil); day <= DungeonDay(until); day = day.AddDays(1))
                 fights.AddRange(
                     context
                         .MembersOf(guild)
                         .Where(entry => entry.Player.Profile.IsMadeUp)
                         .Select(entry => (At: FightTime(entry.Player.Gsn, day), Member: entry.Player))
-                        .Where(fight => fight.At > book.MadeUpUntil && fight.At <= context.Now)
+                        .Where(fight => fight.At > book.MadeUpUntil && fight.At <= until)
                 );
             foreach (var (at, member) in fights.OrderBy(fight => fight.At))
                 context.FightOnce(book, member, at);
-            book.MadeUpUntil = context.Now;
+            book.MadeUpUntil = until;
         }
 
         /// <summary>A made-up member's battle in the dungeon under way: it always scores, and wins less often the deeper it goes.</summary>

@@ -1,8 +1,8 @@
 namespace Carom.Server.GuildDungeons;
 
 /// <summary>
-/// The hunting-point rewards: every member may take each reward once, for each guild, when the guild's hunting points
-/// reach its threshold. They go to the gift box.
+/// The hunting-point rewards: every member may take each reward once, for each guild and dungeon season, when the
+/// guild's hunting points reach its threshold. They go to the gift box.
 /// </summary>
 internal static class HuntingRewards
 {
@@ -15,7 +15,7 @@ internal static class HuntingRewards
     {
         var own = context.OwnGuild();
         var book = context.DungeonBookOf(own.Srl, own.Guild);
-        var taken = context.Player.State<HuntingRewardRecord>().TakenIn(own.Srl);
+        var taken = context.Player.State<HuntingRewardRecord>().TakenIn(own.Srl, book.Season);
         var due = context.Due(book, taken);
         Refuse.If(due.Count == 0, ErrorCode.NoHuntingReward);
 
@@ -43,7 +43,7 @@ internal static class HuntingRewards
     {
         /// <summary>Whether the caller has a hunting reward to take from its guild's book.</summary>
         public bool HasHuntingRewardDue(long guildSrl, DungeonBook book) =>
-            context.Due(book, context.Player.State<HuntingRewardRecord>().TakenIn(guildSrl)).Count > 0;
+            context.Due(book, context.Player.State<HuntingRewardRecord>().TakenIn(guildSrl, book.Season)).Count > 0;
 
         private List<TableRow> Due(DungeonBook book, List<int> taken) =>
             [
@@ -54,15 +54,22 @@ internal static class HuntingRewards
     }
 }
 
-/// <summary>The hunting-point rewards an account has taken, by the guild whose points earned them.</summary>
+/// <summary>The hunting-point rewards an account has taken, by the guild whose points earned them, in its season.</summary>
 internal sealed class HuntingRewardRecord : IPlayerState
 {
     public Dictionary<long, List<int>> Taken { get; set; } = [];
 
-    public List<int> TakenIn(long guildSrl)
+    /// <summary>The season of each guild's list; a list kept before there were seasons has none and counts the one under way.</summary>
+    public Dictionary<long, int> SeasonOf { get; set; } = [];
+
+    public List<int> TakenIn(long guildSrl, int season)
     {
         if (!Taken.TryGetValue(guildSrl, out var indices))
             Taken[guildSrl] = indices = [];
+        int kept = SeasonOf.GetValueOrDefault(guildSrl);
+        if (kept != 0 && kept != season)
+            indices.Clear();
+        SeasonOf[guildSrl] = season;
         return indices;
     }
 }

@@ -44,8 +44,7 @@ internal static class SiegeHandlers
         var day = context.SiegeBookOf(own.Srl, own.Guild).On(battle.Started.GameDay());
         var record = context.Player.State<SiegeRecord>();
         int weekday = (int)day.Date.DayOfWeek;
-        record.Best[weekday] = Math.Max(record.Best[weekday], score);
-        record.Latest[weekday] = new(day.Date, score);
+        record.Book(day.Date, score);
         if (day.Of(context.Player.Gsn) is { } earlier)
             earlier.Score = Math.Max(earlier.Score, score);
         else

@@ -16,6 +16,17 @@ internal sealed class SiegeRecord : IPlayerState
     public DateOnly PaidFor { get; set; }
 
     public int PlayCount(DateOnly today) => FoughtOn == today ? 1 : 0;
+
+    /// <summary>Enters a siege's score as the weekday's latest, and as its best when it beats the best.</summary>
+    public void Book(DateOnly date, int score)
+    {
+        int weekday = (int)date.DayOfWeek;
+        Best[weekday] = Math.Max(Best[weekday], score);
+        if (Latest.GetValueOrDefault(weekday) is not { } latest || latest.Date <= date)
+            Latest[weekday] = new(date, score);
+        if (date > FoughtOn)
+            FoughtOn = date;
+    }
 }
 
 internal sealed record DatedScore(DateOnly Date, int Score);

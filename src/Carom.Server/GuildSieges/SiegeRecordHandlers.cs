@@ -25,7 +25,7 @@ internal static class SiegeRecordHandlers
         var member = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.NotInGuild);
         var week = context.Today.AddDays(-6);
         var scores = member.State<SiegeRecord>().Latest.Where(day => day.Value.Date >= week).ToDictionary();
-        // Made-up members leave no record of their own; their scores are in the guild's book.
+        // The guild's book also holds scores that a member's own record lacks: those entered before made-up members kept one.
         foreach (var day in context.SiegeBookOf(own.Srl, own.Guild).Days.Values.Where(day => day.Date >= week))
             if (day.Of(gsn) is { } entry && !scores.ContainsKey((int)day.Date.DayOfWeek))
                 scores[(int)day.Date.DayOfWeek] = new(day.Date, entry.Score);
@@ -42,6 +42,13 @@ internal static class SiegeRecordHandlers
     private static Reply Detail(RequestContext context, long gsn)
     {
         var player = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        // A made-up member fights on the server's clock: its guild's book enters the battles it has fought by now.
+        if (
+            player.Profile.IsMadeUp
+            && player.State<Membership>().GuildSrl is > 0 and var srl
+            && context.Store.Find<Guild>(srl) is { } guild
+        )
+            context.SiegeBookOf(srl, guild);
         var best = player.State<SiegeRecord>().Best;
         return new()
         {

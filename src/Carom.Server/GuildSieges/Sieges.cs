@@ -39,14 +39,19 @@ internal static class Sieges
                     && day.Of(player.Gsn) is null
                     && (wholeDay || context.HasFoughtByNow(player.Gsn))
                 )
+                {
+                    int score = context.CrowdRandom.Next(LeastMadeUpScore, MostMadeUpScore);
                     day.Entries.Add(
                         new()
                         {
                             Gsn = player.Gsn,
-                            Score = context.CrowdRandom.Next(LeastMadeUpScore, MostMadeUpScore),
+                            Score = score,
                             Leader = LeaderOf(player),
                         }
                     );
+                    // A made-up member keeps its own record as a player does, for its profile's siege page.
+                    player.State<SiegeRecord>().Book(day.Date, score);
+                }
         }
 
         /// <summary>A made-up member fights once a day, at a minute of its own before the siege closes.</summary>

@@ -31,6 +31,9 @@ public sealed class GuildDungeonJourneys
         return shown;
     }
 
+    private static Label NamedLabel(SceneObject root, string name) =>
+        root.GetAllInChildren<Label>(includeInactive: true).Find(label => label.Owner.Name == name)!;
+
     private static void OpenOverview(Journey game, bool takeRewards = true)
     {
         game.Tap("MenuGuild");
@@ -156,6 +159,54 @@ public sealed class GuildDungeonJourneys
             game.Tap("DungeonButton");
             game.WaitForScene(SceneNames.GuildDungeon);
             game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            game.Step(5);
+            Assert.Null(SceneObject.FindFirst<GuildDungeonRewardPopupUI>());
+        });
+
+    [Fact]
+    public void TheLobbyPaysTheLastDungeonSeasonsRewardOnceAndTheOverviewShowsTheSeason() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                GuildEntryJourneys.Veteran(account);
+                SiegeJourneys.JoinLanterns(account);
+                var own = account.Context.OwnGuild();
+                var book = account.Context.DungeonBookOf(own.Srl, own.Guild);
+                book.Seasons[book.Season - 1] = new()
+                {
+                    Score = 84_500,
+                    Cleared = 7,
+                    Scores = { [account.Player.Gsn] = 41_000 },
+                };
+            });
+            game.WaitForLobby();
+            game.Tap("MenuGuild");
+            game.WaitForScene(SceneNames.GuildMain);
+            var popup = game.WaitFor<GuildDungeonRewardPopupUI>();
+            game.Wait(0.5f);
+            Assert.True(UserDB.instance.newGift);
+            var desc = NamedLabel(popup.Owner, "Desc");
+            Assert.Contains("in place 1 of dungeon season", desc.Text);
+            Assert.Contains("84,500", desc.Text);
+            game.Screenshot("guild-dungeon-season-reward");
+            game.Tap("OkButton");
+            game.WaitUntil(() => SceneObject.FindFirst<GuildDungeonRewardPopupUI>() == null);
+            int season = UserDB.instance.guildDungeonSeasonInfo!.season_id;
+            Assert.Equal(season, UserDB.instance.userGuildInfo.dungeonSeasonId);
+
+            game.Tap("DungeonButton");
+            game.WaitForScene(SceneNames.GuildDungeon);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            game.Wait(1);
+            TakeRewards(game);
+            Assert.StartsWith($"Season {season} · ends in", NamedLabel(Overview.Owner, "Season").Text);
+            game.Screenshot("guild-dungeon-season");
+
+            // Paid once: the lobby asks no more this season.
+            game.Back();
+            game.WaitForScene(SceneNames.GuildMain);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
             game.Step(5);
             Assert.Null(SceneObject.FindFirst<GuildDungeonRewardPopupUI>());
         });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Server.GuildDungeons;
 
 namespace Carom.Server.Tests;
@@ -94,6 +95,63 @@ public sealed class GuildDungeonTests : IDisposable
                 .AsArray()
                 .Select(reward => (int)reward!["INDEX"]!)
         );
+    }
+
+    [Fact]
+    public void ASeasonsCloseRanksTheGuildsPaysTheMembersWhoScoredOnceAndStartsAgain()
+    {
+        var season = client.Post("enterGuildDungeon")["GUILD_DUNGEON_SEASON_INFO"]!;
+        int id = (int)season["SEASON_ID"]!;
+        var end = DateTimeOffset.Parse((string)season["END_DATE"]!, CultureInfo.InvariantCulture);
+        Assert.Equal(
+            DungeonSeasons.SeasonDays,
+            (end - DateTimeOffset.Parse((string)season["START_DATE"]!, CultureInfo.InvariantCulture)).TotalDays
+        );
+        // Within the season there is nothing to pay yet.
+        Assert.False(client.Post("guildDungeonSeasonEndReward").ContainsKey("RANK"));
+        SetHuntingPoints(350);
+        client.Post("getGuildDungeonHuntingReward");
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        client.Post(
+            "userGuildSiegeResult",
+            new
+            {
+                stageId = 1,
+                score = 30_000,
+                win = true,
+            }
+        );
+
+        server.Clock.Now = end;
+        var entered = client.Post("enterGuildDungeon");
+        Assert.Equal(id + 1, (int)entered["GUILD_DUNGEON_SEASON_INFO"]!["SEASON_ID"]!);
+        Assert.Equal(0, (int)entered["GUILD_DUNGEON_PROGRESS_INFO"]!["PROGRESS_DUNGEON_ID"]!);
+        Assert.Equal((0, 0), ((int)entered["GUILD_INFO"]!["HUNTING_POINT"]!, (int)entered["GUILD_INFO"]!["SCORE"]!));
+        Assert.Empty(entered["CLEAR_LIST"]!.AsArray());
+
+        int gifts = Gifts();
+        var paid = client.Post("guildDungeonSeasonEndReward");
+        Assert.Equal(id + 1, (int)paid["SEASON_ID"]!);
+        Assert.True((int)paid["RANK"]! >= 1);
+        Assert.True((int)paid["SCORE"]! >= 30_000);
+        Assert.True((int)paid["REWARD_VALUE"]! > 0);
+        Assert.Equal(gifts + 1, Gifts());
+        Assert.False(client.Post("guildDungeonSeasonEndReward").ContainsKey("RANK"));
+        Assert.Equal(gifts + 1, Gifts());
+
+        // The hunting rewards are the new season's to take again.
+        SetHuntingPoints(350);
+        Assert.Equal(2, client.Post("getGuildDungeonHuntingReward")["REWARD_LIST"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void AMemberWhoDidNotScoreInTheSeasonIsOnlyToldThatItTurned()
+    {
+        server.Clock.Now = DungeonSeasons.SeasonStart(DungeonSeasons.SeasonOf(Morning) + 1);
+        var reply = client.Post("guildDungeonSeasonEndReward");
+        Assert.Equal(DungeonSeasons.SeasonOf(server.Clock.Now), (int)reply["SEASON_ID"]!);
+        Assert.False(reply.ContainsKey("RANK"));
     }
 
     private void SetHuntingPoints(int points) =>

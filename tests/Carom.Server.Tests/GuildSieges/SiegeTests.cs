@@ -129,6 +129,30 @@ public sealed class SiegeTests : IDisposable
     }
 
     [Fact]
+    public void AMadeUpPlayersProfileShowsTheSiegesItFoughtOnTheServersClock()
+    {
+        // Nobody has opened the siege yet: the guild's book begins when the profile is asked for.
+        var lanterns = (long)client.Post("searchGuild", new { guildName = "Lanterns" })["GUILD_INFO"]!["SRL"]!;
+        var member = (long)
+            client.Post("getGuildMemberList", new { guildSrl = lanterns })["GUILD_MEMBER_LIST"]!
+                .AsArray()
+                .First(entry => (long)entry!["GSN"]! != client.Gsn)!["GSN"]!;
+        JsonArray Detail() =>
+            client.Post("getUserGuildSiegeDetail", new { gsn = member })["GUILD_SIEGE_INFO"]!.AsArray();
+
+        var week = Detail();
+        Assert.True(week.Count >= 6, $"{week.Count} weekdays");
+        Assert.All(week, day => Assert.True((int)day!["BEST_SCORE"]! > 0));
+        var bests = week.ToDictionary(day => (int)day!["DAY_OF_WEEK"]!, day => (int)day!["BEST_SCORE"]!);
+
+        // Late on the same weekday a week on, before the siege closes: every made-up member has fought today.
+        server.Clock.Now = Morning.AddDays(7).AddHours(14);
+        var later = Detail().ToDictionary(day => (int)day!["DAY_OF_WEEK"]!, day => (int)day!["BEST_SCORE"]!);
+        Assert.Equal(7, later.Count);
+        Assert.All(bests, best => Assert.True(later[best.Key] >= best.Value));
+    }
+
+    [Fact]
     public void APlayerOutsideAGuildIsToldSo()
     {
         var stranger = server.SignInGuest();

@@ -8,7 +8,7 @@ public sealed partial class GuildMain
 
     /// <summary>
     /// What waits at entry, one after another: the ranking season's reward, the siege's reward, the attendance reward,
-    /// the news of a new master, and the notice once a day. A failed request ends the chain.
+    /// the news of a new master, the dungeon season's reward, and the notice once a day. A failed request ends the chain.
     /// </summary>
     private void StartEntryChain() => SeasonReward();
 
@@ -117,7 +117,7 @@ public sealed partial class GuildMain
     {
         if (!isNewMaster)
         {
-            NoticePopup();
+            DungeonSeasonReward();
             return;
         }
         GuildDialogs.Notice(
@@ -127,9 +127,51 @@ public sealed partial class GuildMain
                 var arrow = CommonTools.AddChild(manageButton, Resources.Require<SceneObject>(ArrowTemplate));
                 arrow.Transform.LocalEulerAngles = new Vector3(0, 0, ArrowTurn);
                 arrow.Transform.LocalPosition = new Vector3(135, 45, -1);
-                NoticePopup();
+                DungeonSeasonReward();
             },
             guildInfo?.name ?? ""
+        );
+    }
+
+    /// <summary>
+    /// Once a dungeon season, the reward of the guild's place in the season before. It waits its turn in the chain, so
+    /// that it never covers another popup.
+    /// </summary>
+    private void DungeonSeasonReward()
+    {
+        if (User.guildDungeonSeasonInfo is not { } season || User.userGuildInfo.dungeonSeasonId >= season.season_id)
+        {
+            NoticePopup();
+            return;
+        }
+        StartRoutine(
+            NetworkManager.instance.RequestGuildDungeonSeasonEndReward(
+                (reply, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error))
+                        return;
+                    User.userGuildInfo.dungeonSeasonId = reply.Int("SEASON_ID", season.season_id);
+                    if (!reply.Has("RANK"))
+                    {
+                        NoticePopup();
+                        return;
+                    }
+                    User.newGift = true;
+                    var popup = GuildDungeonRewardPopupUI.Show(
+                        (GiftType)reply.Int("REWARD_TYPE"),
+                        reply.Int("REWARD_VALUE"),
+                        NoticePopup
+                    );
+                    popup.SetDesc(
+                        Localization.LocalizeFormat(
+                            "GUILD_DUNGEON_SEASON_RANK_MSG",
+                            reply.Int("RANK"),
+                            User.userGuildInfo.dungeonSeasonId - 1,
+                            reply.Int("SCORE").ToString("n0", System.Globalization.CultureInfo.InvariantCulture)
+                        )
+                    );
+                }
+            )
         );
     }
 

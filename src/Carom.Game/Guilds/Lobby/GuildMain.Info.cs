@@ -22,6 +22,10 @@ public sealed partial class GuildMain
         }
         if (reply.GetValueOrDefault("GUILD_SEASON_INFO") is JsonObject season)
             User.guildRankSeasonInfo = new Guild.GuildRankSeasonInfo(season);
+        if (reply.GetValueOrDefault("GUILD_DUNGEON_SEASON_INFO") is JsonObject dungeonSeason)
+            User.guildDungeonSeasonInfo = new Guild.GuildDungeonSeasonInfo(dungeonSeason);
+        if (reply.Has("DUNGEON_SEASON_ID"))
+            User.userGuildInfo.dungeonSeasonId = reply.Int("DUNGEON_SEASON_ID");
         if (reply.ListOrNull("PURCHASE_LIST") is { } purchases)
         {
             User.guildShopPurchaseInfoList.Clear();

@@ -28,6 +28,8 @@ public partial class UserDB
         LoadGuildDungeonCharacterSlot(result.SectionOrNull("SLOT_INFO"));
         if (result.Has("CLEAR_LIST"))
             LoadGuildDungeonClearUserList(result.ListOrNull("CLEAR_LIST"));
+        if (result.GetValueOrDefault("GUILD_DUNGEON_SEASON_INFO") is JsonObject season)
+            guildDungeonSeasonInfo = new(season);
     }
 
     public void LoadGuildDungeonInfo(object? info)

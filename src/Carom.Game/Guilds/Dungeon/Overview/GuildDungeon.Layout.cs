@@ -46,6 +46,7 @@ public sealed partial class GuildDungeon
         Pane(
                 "Hunting",
                 Title("GuildName", out view.guildName).Width(GaugeLength),
+                Caption("Season", out view.seasonLabel).Width(GaugeLength).Tint(Theme.Teal),
                 Row(
                         Caption("ResetCaption", Text("GUILD_DUNGEON_RESET_IN")).Width(220),
                         GuildDungeonRemainTimeGauge.Layout("RemainTime", out view.remainTimeGauge)

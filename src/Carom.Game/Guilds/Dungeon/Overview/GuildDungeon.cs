@@ -21,6 +21,7 @@ public sealed partial class GuildDungeon : Behaviour
     public SceneObject nextRewardLabel = null!;
     public ScrollView dragPanel = null!;
     public GuildDungeonRemainTimeGauge remainTimeGauge = null!;
+    private Label seasonLabel = null!;
 
     private Vector3 warIconHome;
     private Vector3 currentPointHome;
@@ -48,6 +49,7 @@ public sealed partial class GuildDungeon : Behaviour
         UserDB.instance.LoadEnterGuildDungeon(reply);
         Init();
         UpdateRewardPanel();
+        UpdateSeason();
         if (reply.Bool("HUNTING_REWARD_DUE", false))
             StartRoutine(NetworkManager.instance.RequestGetGuildDungeonHuntingReward(OnHuntingReward));
     }
@@ -107,6 +109,24 @@ public sealed partial class GuildDungeon : Behaviour
         nextRewardLabel.SetActive(next is not null);
         if (next is not null)
             rewardSlot.UpdateRewardSlot((GiftType)next.reward_type, next.reward_value, 1);
+    }
+
+    /// <summary>The season under way and the days and hours until it ends and the guilds start again.</summary>
+    private void UpdateSeason()
+    {
+        var season = UserDB.instance.guildDungeonSeasonInfo;
+        seasonLabel.Owner.SetActive(season is not null);
+        if (season is null)
+            return;
+        var left = season.end_time - TimeTool.ServerNow;
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        seasonLabel.Text = Localization.LocalizeFormat(
+            "GUILD_DUNGEON_SEASON_LEFT",
+            season.season_id,
+            left.Days,
+            left.Hours
+        );
     }
 
     public void EnterGuildDungeon() => OpenCurrentDungeon();

@@ -67,6 +67,7 @@ public sealed partial class GuildDungeonRewardPopupUI : Behaviour
 
     public OkClickDelegate? mOkDelegate;
     public EnterRewardSlot rewardSlot = null!;
+    private Label desc = null!;
 
     public static GuildDungeonRewardPopupUI? instance { get; private set; }
 
@@ -103,6 +104,13 @@ public sealed partial class GuildDungeonRewardPopupUI : Behaviour
             title.key = textKey;
             title.Apply();
         }
+    }
+
+    /// <summary>Says what the reward is for under it, as the season's reward tells the guild's place.</summary>
+    public void SetDesc(string text)
+    {
+        desc.Text = text;
+        desc.Owner.SetActive(text.Length > 0);
     }
 
     public void OnClose()

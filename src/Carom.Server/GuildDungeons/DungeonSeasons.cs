@@ -1,0 +1,119 @@
+namespace Carom.Server.GuildDungeons;
+
+/// <summary>
+/// The guild dungeon's seasons of two weeks, each beginning on a Monday at the dungeon's reset. A season's close
+/// ranks the guilds by their score, and every guild starts the next one at the first dungeon with no points.
+/// </summary>
+internal static class DungeonSeasons
+{
+    public const int SeasonDays = 14;
+    public const string RewardTable = "GuildDungeonSeasonReward";
+    private const string GiftMessage = "GUILD_DUNGEON_SEASON_REWARD_GIFT";
+
+    /// <summary>The Monday on which the first season began, at the dungeon's reset.</summary>
+    public static readonly DateTimeOffset FirstSeason = new(2026, 1, 5, 3, 0, 0, GameTime.Zone);
+
+    public static int SeasonOf(DateTimeOffset moment) =>
+        (int)Math.Floor((moment - FirstSeason).TotalDays / SeasonDays) + 1;
+
+    public static DateTimeOffset SeasonStart(int season) => FirstSeason.AddDays(SeasonDays * (season - 1));
+
+    /// <summary>"GUILD_DUNGEON_SEASON_INFO": the season under way, whose window always holds now.</summary>
+    public static Reply Season(RequestContext context)
+    {
+        var season = SeasonOf(context.Now);
+        return new()
+        {
+            ["SEASON_ID"] = season,
+            ["START_DATE"] = SeasonStart(season),
+            ["END_DATE"] = SeasonStart(season + 1),
+        };
+    }
+
+    [AddsTo("getGuildMainInfo")]
+    private static Reply OnLobby(RequestContext context)
+    {
+        context.OwnGuild();
+        return new()
+        {
+            ["GUILD_DUNGEON_SEASON_INFO"] = Season(context),
+            ["DUNGEON_SEASON_ID"] = context.Player.State<DungeonSeasonRecord>().SeasonId,
+        };
+    }
+
+    /// <summary>
+    /// Once a season, the reward of the guild's place in the season before, into the gift box. It is due to a member
+    /// who scored for the guild in that season; the others only learn that the season has turned.
+    /// </summary>
+    [Handles("guildDungeonSeasonEndReward")]
+    private static Reply SeasonEndReward(RequestContext context)
+    {
+        var own = context.OwnGuild();
+        var season = SeasonOf(context.Now);
+        var record = context.Player.State<DungeonSeasonRecord>();
+        var reply = new Reply { ["SEASON_ID"] = season };
+        if (record.SeasonId >= season)
+            return reply;
+        record.SeasonId = season;
+        var standings = context.CloseSeasons();
+        if (
+            !standings.TryGetValue(own.Srl, out var place)
+            || context.Store.Find<DungeonBook>(own.Srl)?.Seasons.GetValueOrDefault(season - 1) is not { } result
+            || result.Scores.GetValueOrDefault(context.Player.Gsn) <= 0
+        )
+            return reply;
+        var band = context
+            .Tables[RewardTable]
+            .FirstOrDefault(row => row.Int("rank_max") is var last && (last <= 0 || place <= last));
+        if (band is null || Reward.Read(band) is not { } reward)
+            return reply;
+        context.Player.Mailbox.Send(context, reward, GiftMessage);
+        return reply.With(
+            new()
+            {
+                ["RANK"] = place,
+                ["SCORE"] = result.Score,
+                ["REWARD_TYPE"] = reward.Type,
+                ["REWARD_VALUE"] = reward.Value,
+                ["REWARD_COUNT"] = reward.Count,
+            }
+        );
+    }
+
+    extension(RequestContext context)
+    {
+        /// <summary>
+        /// Brings every guild's book into the season under way and answers each guild's place in the season before,
+        /// from 1, the higher score and then the lower serial first; a guild that scored nothing has no place.
+        /// </summary>
+        public Dictionary<long, int> CloseSeasons()
+        {
+            int last = SeasonOf(context.Now) - 1;
+            return context
+                .Store.All<Guild>()
+                .Where(entry => entry.Document.Members.Count > 0)
+                .Select(entry =>
+                    (entry.Id, Result: context.DungeonBookOf(entry.Id, entry.Document).Seasons.GetValueOrDefault(last))
+                )
+                .Where(entry => entry.Result is { Score: > 0 })
+                .OrderByDescending(entry => entry.Result!.Score)
+                .ThenBy(entry => entry.Id)
+                .Select((entry, index) => (entry.Id, Place: index + 1))
+                .ToDictionary(entry => entry.Id, entry => entry.Place);
+        }
+    }
+}
+
+/// <summary>An account's side of the dungeon's seasons: the last one whose turn it has been told.</summary>
+internal sealed class DungeonSeasonRecord : IPlayerState
+{
+    public int SeasonId { get; set; }
+}
+
+/// <summary>What a guild did in a finished season: its score, how far it came, and each member's part.</summary>
+internal sealed class DungeonSeasonResult
+{
+    public int Score { get; set; }
+    public int Cleared { get; set; }
+    public Dictionary<long, int> Scores { get; set; } = [];
+}

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Carom.Server.Guilds;
+using Carom.Server.GuildSieges;
 using static Carom.Server.Friends.Friendships;
 
 namespace Carom.Server.Friends;
@@ -31,7 +32,7 @@ internal static partial class ProfileHandlers
             reply["MYWORD"] = card.MyWord;
         if (GuildOf(context, other) is { } guild)
             reply["GUILD_INFO"] = guild;
-        if (BestSiegeDay(other) is { } siege)
+        if (BestSiegeDay(context, other) is { } siege)
             reply["GUILD_SIEGE_INFO"] = siege;
         return reply;
     }
@@ -112,9 +113,9 @@ internal static partial class ProfileHandlers
             : null;
 
     /// <summary>The weekday of the player's best siege score, which decides the frame of its guild section.</summary>
-    private static Reply? BestSiegeDay(Player player)
+    private static Reply? BestSiegeDay(RequestContext context, Player player)
     {
-        var best = player.State<GuildSieges.SiegeRecord>().Best;
+        var best = context.SiegeRecordOf(player).Best;
         var day = Array.IndexOf(best, best.Max());
         return best[day] > 0 ? new() { ["DAY_OF_WEEK"] = day, ["BEST_SCORE"] = best[day] } : null;
     }

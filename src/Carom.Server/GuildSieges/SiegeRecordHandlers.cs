@@ -42,14 +42,7 @@ internal static class SiegeRecordHandlers
     private static Reply Detail(RequestContext context, long gsn)
     {
         var player = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.NoSuchPlayer);
-        // A made-up member fights on the server's clock: its guild's book enters the battles it has fought by now.
-        if (
-            player.Profile.IsMadeUp
-            && player.State<Membership>().GuildSrl is > 0 and var srl
-            && context.Store.Find<Guild>(srl) is { } guild
-        )
-            context.SiegeBookOf(srl, guild);
-        var best = player.State<SiegeRecord>().Best;
+        var best = context.SiegeRecordOf(player).Best;
         return new()
         {
             ["GUILD_SIEGE_INFO"] = Enumerable

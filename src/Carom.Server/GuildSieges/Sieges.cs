@@ -31,6 +31,21 @@ internal static class Sieges
             return book;
         }
 
+        /// <summary>
+        /// An account's siege record. A made-up member fights on the server's clock, so its guild's book first enters
+        /// the battles it has fought by now.
+        /// </summary>
+        public SiegeRecord SiegeRecordOf(Player player)
+        {
+            if (
+                player.Profile.IsMadeUp
+                && player.State<Membership>().GuildSrl is > 0 and var srl
+                && context.Store.Find<Guild>(srl) is { } guild
+            )
+                context.SiegeBookOf(srl, guild);
+            return player.State<SiegeRecord>();
+        }
+
         private void EnterMadeUp(Guild guild, SiegeDay day, bool wholeDay)
         {
             foreach (var (player, _) in context.MembersOf(guild))

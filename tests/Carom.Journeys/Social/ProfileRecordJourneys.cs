@@ -64,4 +64,45 @@ public sealed class ProfileRecordJourneys
             game.Step(2);
             game.Screenshot("profile-guild-record");
         });
+
+    /// <summary>A made-up member of a guild has fought its sieges on the server's clock, and its profile shows them.</summary>
+    [Fact]
+    public void AMadeUpMembersProfileShowsTheSiegesItFought() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
+            var speaker = long.Parse(Lines.First(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL).id);
+            game.Server.World.Run(context =>
+            {
+                var player = context.Store.FindPlayer(speaker)!;
+                if (context.FindGuild(player.State<Membership>().GuildSrl) is null)
+                {
+                    var (srl, guild) = context
+                        .Store.All<ServerGuild>()
+                        .First(entry => entry.Document.Name == "Thornwood");
+                    guild.Members.Remove(guild.Members.Keys.First());
+                    context.Enrol(srl, guild, player);
+                }
+                return 0;
+            });
+
+            game.Tap("ChatBtn");
+            game.WaitFor<ChatFEManager>();
+            game.Wait(0.5f);
+            var line = SceneObject.FindAll<ChatFEItem>().First(item => item.gsn == speaker);
+            game.Tap(line.Owner.Transform.Find("Line/NameBox")!.Owner);
+            game.WaitFor<UserDetailInfoPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            Assert.NotEqual("", game.TextOf("GuildInfo/Info/GuildScore"));
+            game.Tap("GuildInfo");
+            var page = game.WaitFor<UserGuildBattleDetailInfo>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Step(2);
+            var empty = Localization.LocalizeFormat("N_SCORE_SHORT", "-");
+            Assert.True(page.siegeIcon.Count(icon => icon.score.Text != empty) >= 6);
+            game.Screenshot("profile-made-up-guild-record");
+        });
 }

@@ -134,13 +134,13 @@ public sealed class WarAttackJourneys
         });
 
     /// <summary>Into the hub, declining its offer to place defenders: the base stays open to raiders.</summary>
-    private static void Enter(Journey game)
+    internal static void Enter(Journey game)
     {
         WarHubJourneys.EnterWar(game);
         DeclineDefenders(game);
     }
 
-    private static void DeclineDefenders(Journey game)
+    internal static void DeclineDefenders(Journey game)
     {
         if (game.TryWaitUntil(() => game.CanTap("CancelButton"), 1))
             game.Tap("CancelButton");

@@ -114,6 +114,10 @@ public sealed class WarHubJourneys
         game.WaitUntil(() => scene.protectPanel.statusInfoPanel.ActiveSelf);
         Assert.True(scene.protectPanel.protectingButton.ActiveSelf);
         Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 2), scene.taxStorage.levelLabel.Text);
+        // The corner shows the leader of the defence team that the account was given.
+        Assert.True(scene.leaderPanel.ActiveSelf);
+        Assert.Equal($"{Localization.Localize("PVP_DEFENSE_BASE")} 1", scene.defenseUnitLabel.Text);
+        Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 40), scene.levelLabel.Text);
         game.Wait(0.5f);
         game.Screenshot("war-hub-after-relaunch");
     }

@@ -159,7 +159,7 @@ public sealed class WarSeasonJourneys
                 WarHubJourneys.Warrior(account);
                 Fought(account, points: 1180, best: 1180, wins: 3, losses: 1);
             });
-            WarHubJourneys.EnterWar(game);
+            WarAttackJourneys.Enter(game);
             var closed = 0;
             var reply = new JsonObject
             {
@@ -182,6 +182,50 @@ public sealed class WarSeasonJourneys
             game.WaitUntil(() => closed == 1 && UIFX_Rangking_GetRank.instance == null, 10);
             game.Wait(0.5f);
             Assert.Equal(1, closed);
+        });
+
+    [Fact]
+    public void AWonRaidCountsItsPointsUpAndRaisesTheGrade() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                Fought(account, points: 490, best: 490, wins: 4, losses: 2);
+            });
+            WarAttackJourneys.Enter(game);
+            Assert.Equal(1005, GameDB.instance.GetPVPGradeInfo(War.grade_point, War.rank)!.grade_id);
+
+            game.Tap("ExploreButton");
+            game.WaitFor<PVPWarExploreResultOppUser>();
+            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+            game.Tap("ButtonOk");
+            game.WaitForScene(SceneNames.BattleTestScene);
+            game.WaitForReady();
+            game.PressStart();
+            game.Battle.startAutoBattle();
+            game.WaitForBattleEnd();
+
+            // The level-40 team beats any base near 490 points, and even the smallest win's stake passes 500.
+            var effect = game.WaitFor<UIFX_Rangking_GetRank>(60);
+            Assert.Equal(490, effect.prePoint);
+            Assert.True(effect.deltaPoint > 0 && effect.newPoint >= 500);
+            Assert.Equal(UIFX_Rangking_GetRank.ChangeGradeStatus.Grade, effect.status);
+            game.WaitUntil(() => effect.newPointLabel.Text != "490");
+            game.Screenshot("war-raid-points-counting");
+            game.WaitUntil(() => effect.newPointLabel.Text == $"{effect.newPoint}");
+            game.WaitUntil(() => effect.animator.Current?.Clip.Name == UIFX_Rangking_GetRank.GradeState);
+            game.Wait(0.8f);
+            game.Screenshot("war-raid-new-grade");
+            game.WaitUntil(() => UIFX_Rangking_GetRank.instance == null, 30);
+            game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is { } result && game.CanTap("OkButton"), 60);
+            game.OnServer(account =>
+            {
+                var context = account.Context;
+                var standing = context.StandingOf(account.Player, WarSeasons.Running(context));
+                Assert.Equal(effect.newPoint, standing.Points);
+                Assert.Equal(5, standing.AttackWins);
+            });
         });
 
     /// <summary>The player has fought this season and stands at these points.</summary>

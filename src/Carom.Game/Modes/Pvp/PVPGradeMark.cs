@@ -22,14 +22,16 @@ public sealed class PVPGradeMark : Behaviour
 
     public static PVPGradeMark Show(SceneObject parent, GameDB.PVPGradeInfo info, bool isDefault, int rank)
     {
-        var mark = FindOrAdd(parent, "PVPGradeMark", z: 0);
+        var mark = FindOrAdd(parent, "PVPGradeMark");
         mark.SetInfo(info, isDefault, rank, isSmall: false);
         return mark;
     }
 
     public static PVPGradeMark ShowSmall(SceneObject parent, GameDB.PVPGradeInfo info, bool isDefault, int rank)
     {
-        var mark = FindOrAdd(parent, "PVPGradeMarkSmall", z: -1);
+        // Both sizes stay at their parent's depth: our renderer orders by world depth before anything else, so a small
+        // mark lifted towards the viewer would show through every popup opened over its own.
+        var mark = FindOrAdd(parent, "PVPGradeMarkSmall");
         mark.SetInfo(info, isDefault, rank, isSmall: true);
         return mark;
     }
@@ -58,13 +60,12 @@ public sealed class PVPGradeMark : Behaviour
         digits[..RankDigits].CopyTo(rankIcon);
     }
 
-    private static PVPGradeMark FindOrAdd(SceneObject parent, string name, float z)
+    private static PVPGradeMark FindOrAdd(SceneObject parent, string name)
     {
         if (parent.Transform.Find(name)?.Get<PVPGradeMark>() is { } existing)
             return existing;
         var mark = CommonTools.AddChild<PVPGradeMark>(parent, TemplatePath, applyChildTransfrom: true);
         mark.Owner.Name = name;
-        CommonTools.SetLocalPosZ(mark.Owner, z);
         return mark;
     }
 

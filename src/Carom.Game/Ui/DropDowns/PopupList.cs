@@ -84,6 +84,9 @@ public abstract partial class PopupList<TItem> : Behaviour
             Close();
     }
 
+    /// <summary>Tells the list whether it still has the player's attention; losing it closes the open list.</summary>
+    public void Select(bool isSelected) => OnSelect(isSelected);
+
     protected virtual void OnSelect(bool isSelected)
     {
         if (!isSelected)

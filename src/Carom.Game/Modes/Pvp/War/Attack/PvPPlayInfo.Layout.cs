@@ -12,19 +12,25 @@ public sealed partial class PvPPlayInfo
         var view = new PvPPlayInfo();
         return Pill(
                 name,
-                Vocabulary.Row(
-                    "home",
-                    Amount("1_homeScore", out view.homeScore).Width(ScoreWidth).Align(Pivot.Right),
-                    Heading("2_homeName", out view.homeName).Width(NameWidth).Align(Pivot.Right),
-                    Socket("3_homeGradeSprite", GradeSize, GradeSize).Scaled(0.6f).Out(out view.homeGrade)
-                ),
+                LiveRow(
+                        "home",
+                        Pivot.Right,
+                        Theme.Gap,
+                        Amount("1_homeScore", out view.homeScore).Width(ScoreWidth).Align(Pivot.Right),
+                        Heading("2_homeName", out view.homeName).Width(NameWidth).Align(Pivot.Right),
+                        Socket("3_homeGradeSprite", GradeSize, GradeSize).Scaled(0.6f).Out(out view.homeGrade)
+                    )
+                    .Out(out view.homeLayout),
                 Title("Vs", "VS").FontSize(30).Tint(Theme.Gold),
-                Vocabulary.Row(
-                    "away",
-                    Socket("1_awayGradeSprite", GradeSize, GradeSize).Scaled(0.6f).Out(out view.awayGrade),
-                    Heading("2_awayName", out view.awayName).Width(NameWidth),
-                    Amount("3_awayScore", out view.awayScore).Width(ScoreWidth)
-                )
+                LiveRow(
+                        "away",
+                        Pivot.Left,
+                        Theme.Gap,
+                        Socket("1_awayGradeSprite", GradeSize, GradeSize).Scaled(0.6f).Out(out view.awayGrade),
+                        Heading("2_awayName", out view.awayName).Width(NameWidth),
+                        Amount("3_awayScore", out view.awayScore).Width(ScoreWidth)
+                    )
+                    .Out(out view.awayLayout)
             )
             .Gap(Theme.Gap)
             .With(view);

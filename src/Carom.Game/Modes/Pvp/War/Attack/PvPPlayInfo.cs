@@ -9,6 +9,8 @@ public sealed partial class PvPPlayInfo : Behaviour
     public Label awayName = null!;
     public Label homeScore = null!;
     public Label awayScore = null!;
+    public HorizontalLayout homeLayout = null!;
+    public HorizontalLayout awayLayout = null!;
 
     private static UserDB User => UserDB.instance;
     private static MemPlayerPrefs Prefs => MemPlayerPrefs.instance;
@@ -26,6 +28,9 @@ public sealed partial class PvPPlayInfo : Behaviour
         var team = User.activeUnit.GetValueOrDefault(nameof(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP));
         homeScore.Text = CharacterHelper.GetTeamAndSkillPowerString(CharacterHelper.MyTeamPower(team));
         awayScore.Text = CharacterHelper.GetTeamAndSkillPowerString(Prefs.GetInt("PvPOppUserTeamPower"));
+        // A hidden grade mark gives its room back, so each side stays beside the "VS".
+        homeLayout.Reposition();
+        awayLayout.Reposition();
     }
 
     private static void ShowGrade(SceneObject holder, int gradePoints, int rank)

@@ -9,7 +9,7 @@ public sealed partial class PVPWarMecenary
         return Group(
                 "Mercenary",
                 Image("EmptyIcon", "post_empty").Size(96, 60).At(0, -30).Out(out view.emptyIcon),
-                Figure("CharacterAni", out view.characterAni, 120).At(0, 10).Hidden(),
+                Figure("CharacterAni", out view.characterAni, 120).At(20, 0).Hidden(),
                 Well(
                         "SimpleInfoUI",
                         Row(
@@ -23,7 +23,7 @@ public sealed partial class PVPWarMecenary
                         GradeStars(out view.classGrade)
                     )
                     .Gap(2)
-                    .At(0, -100)
+                    .At(0, -82)
                     .Hidden()
                     .Out(out view.simpleInfoUI),
                 Button(
@@ -45,7 +45,7 @@ public sealed partial class PVPWarMecenary
                     .Out(out view.buildButton),
                 SecondaryButton("HireButton", Text("PVPWAR_MERCENARY"), view, nameof(OnUpgradeButtonClick))
                     .Small()
-                    .At(0, -150)
+                    .At(0, -164)
             )
             .Size(200, 160)
             .Tappable()

@@ -25,7 +25,7 @@ public sealed partial class PVPWarTaxStorage
                                     false
                                 )
                             ),
-                        Pill("Level", Amount("Label", out view.levelLabel).Width(70)).At(-52, 44).Front(1)
+                        Pill("Level", Amount("Label", out view.levelLabel).Width(70)).At(-60, -28).Front(1)
                     )
                     .Size(130, 120)
                     .With<TweenScale>(swell =>
@@ -40,10 +40,11 @@ public sealed partial class PVPWarTaxStorage
                     .Out(out view.storageSpriteSet),
                 Group(
                         "Gauge",
-                        Gauge("TaxPercentBar", "pvp_Info_gauge_1").Size(150, 18).Out(out view.taxPercentBar),
-                        Caption("TaxLabel", out view.taxLabel).FontSize(15).Width(140).Front(1)
+                        Gauge("TaxPercentBar", "pvp_Info_gauge_1").Size(160, 22).Out(out view.taxPercentBar),
+                        // Outlined, so that it reads on the gold of a filling gauge as on its dark ground.
+                        Amount("TaxLabel", out view.taxLabel, "").FontSize(16).Width(150).Front(1)
                     )
-                    .Size(150, 20),
+                    .Size(160, 24),
                 SecondaryButton("UpgradeButton", Text("PVPWAR_UPGRADE"), view, nameof(OnTaxStorageUpgradeButtonClick))
                     .Small()
                     .Out(out view.upgradeButton)

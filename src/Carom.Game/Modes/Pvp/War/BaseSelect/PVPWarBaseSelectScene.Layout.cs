@@ -54,6 +54,7 @@ public sealed partial class PVPWarBaseSelectScene
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
+            .With<PVPWarBaseSelectUI>()
             .Build();
     }
 

@@ -23,6 +23,7 @@ public sealed partial class PVPWarMainScene
         InitializeBase();
         InitializeTowers();
         InitializeHonorShop();
+        SetLeaderCharacter();
     }
 
     private void InitializeSeasonPanel() => infoView.Initialize(currentReward);

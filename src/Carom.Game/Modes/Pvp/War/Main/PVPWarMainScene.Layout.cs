@@ -7,9 +7,10 @@ public sealed partial class PVPWarMainScene
     private const float BaseWidth = 600;
     private const float BaseHeight = 540;
     private const float CommandCenterScale = 0.55f;
+    private const float LeaderWidth = 190;
 
     /// <summary>Where the tower widgets stand around the command centre: the two in front, then the two behind.</summary>
-    private static readonly (float X, float Y)[] TowerPlaces = [(-150, -30), (150, -30), (-190, 130), (190, 130)];
+    private static readonly (float X, float Y)[] TowerPlaces = [(-125, -10), (125, -10), (-190, 130), (190, 130)];
 
     [SceneLayout(SceneNames.PVPWarMainScene)]
     private static SceneObject[] Layout()
@@ -84,7 +85,8 @@ public sealed partial class PVPWarMainScene
                 PVPWarProtectPanel.Dome(view.protectPanel).At(0, 40),
                 SecondaryButton("BaseSelectButton", Text("PVPWAR_BASE_SELECT"), view, nameof(OnBaseSelectButtonClick))
                     .Small()
-                    .Pin(Pivot.TopLeft, 8, 8)
+                    .Pin(Pivot.TopLeft, 8, 8),
+                LeaderCorner(view)
             )
             .Size(BaseWidth, BaseHeight)
             .Out(out view.pvpFacilities);

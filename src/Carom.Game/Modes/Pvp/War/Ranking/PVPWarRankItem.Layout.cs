@@ -2,6 +2,9 @@ namespace Carom.Game.Modes;
 
 public sealed partial class PVPWarRankItem
 {
+    private const float RankWidth = 90;
+    private const float NameWidth = 190;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -11,22 +14,22 @@ public sealed partial class PVPWarRankItem
                 Group(
                         "Rank",
                         Image("RankIcon", out view.rankIcon, "icon_score_rank_0").Size(56, 56).Hidden(),
-                        Title("RankLabel", out view.rankLabel).Width(100).Align(Pivot.Center)
+                        Title("RankLabel", out view.rankLabel).FontSize(30).Width(RankWidth).Align(Pivot.Center)
                     )
-                    .Size(100, 64),
+                    .Size(RankWidth, 64),
                 Group("Grade").Size(60, 60).Out(out view.gradeIcon),
                 Group("Level", Icon("i_lv_hero", 44), Amount("Label", out view.levelLabel).FontSize(17).Width(30)),
                 Column(
                         "Who",
                         Heading("Name", out view.nameLabel)
                             .FontSize(22)
-                            .Width(240)
+                            .Width(NameWidth)
                             .With<Label>(label => label.SupportEncoding = false),
-                        Caption("GradeName", out view.gradeLabel).Width(240)
+                        Caption("GradeName", out view.gradeLabel).Width(NameWidth)
                     )
                     .Items(Pivot.Left),
                 Spacer(),
-                Pill("Land", Amount("Label", out view.landLabel).Width(110).Align(Pivot.Right)),
+                Pill("Land", Amount("Label", out view.landLabel).Width(100).Align(Pivot.Right)),
                 IconButton("VisitButton", "icon_search", view, nameof(OnClickUserInfo))
             )
             .Size(Width, Height)

@@ -15,9 +15,13 @@ public sealed partial class PVPWarSeasonInfoUI
                 DialogSize.Medium,
                 Row(
                         "Choice",
-                        Caption("YearLabel", Text("PVPWAR_SEASON_YEAR")),
+                        Caption("YearLabel", Text("PVPWAR_SEASON_YEAR"))
+                            .Tappable()
+                            .OnClick(view, nameof(OnClickYearComboBox)),
                         KeyedDropDown("Year", out view.cbYearSelect).Width(150),
-                        Caption("SeasonLabel", Text("PVPWAR_SEASON_NUMBER")),
+                        Caption("SeasonLabel", Text("PVPWAR_SEASON_NUMBER"))
+                            .Tappable()
+                            .OnClick(view, nameof(OnClickSeasonComboBox)),
                         KeyedDropDown("Season", out view.cbSeasonSelect).Width(110),
                         Pill("Period", Icon("icon_calendar", 28), Amount("Label", out view.periodLabel, "").Width(250))
                     )

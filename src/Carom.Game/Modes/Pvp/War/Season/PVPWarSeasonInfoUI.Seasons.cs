@@ -38,6 +38,11 @@ public sealed partial class PVPWarSeasonInfoUI
         InitSeasonSelect(current.start_time.Year, current.season_id);
     }
 
+    /// <summary>A tap on the year's caption folds the year's list away, as a tap anywhere else does.</summary>
+    public void OnClickYearComboBox() => cbYearSelect.Select(false);
+
+    public void OnClickSeasonComboBox() => cbSeasonSelect.Select(false);
+
     public void OnChangeYear(UIPopupListSelect.PopupItem item)
     {
         if (item.key == selectYear)

@@ -4,6 +4,7 @@ public sealed partial class PVPWarSeasonResultUI
 {
     private const string MarkTemplate = "Prefabs/PVPGradeMark";
     private const float SlotStep = 90;
+    private const float RewardSlotSize = 84;
     private const float OpeningSeconds = 1.8f;
     private const float MarkScale = 2;
 
@@ -79,23 +80,35 @@ public sealed partial class PVPWarSeasonResultUI
             return Column("RankingResultInfo", record);
         return Column(
                 "RankingResultInfo",
-                [
-                    .. record,
-                    Caption("RewardCaption", Text("PVP_SEASON_RESULT_REWARD")),
-                    Group(
-                            "Reward",
-                            Repeat(
-                                RewardSlots,
-                                i =>
-                                    Group($"Reward_{i}", RewardSlot("EnterRewardSlot", 84))
-                                        .Size(84, 84)
-                                        .At(SlotStep * (i - (RewardSlots - 1) / 2f), 0)
-                            )
-                        )
-                        .Size(SlotStep * RewardSlots, 90),
-                ]
+                [.. record, Caption("RewardCaption", Text("PVP_SEASON_RESULT_REWARD")), RewardRow()]
             )
             .Gap(Theme.TightGap);
+    }
+
+    /// <summary>The row of reward slots, with its companion that holds the first two.</summary>
+    private static Node RewardRow()
+    {
+        var companion = new PVPWarSeasonResultRewardUI();
+        return Group(
+                "Reward",
+                Repeat(
+                    RewardSlots,
+                    i =>
+                        Group($"Reward_{i}", Slot(i))
+                            .Size(RewardSlotSize, RewardSlotSize)
+                            .At(SlotStep * (i - (RewardSlots - 1) / 2f), 0)
+                )
+            )
+            .Size(SlotStep * RewardSlots, 90)
+            .With(companion);
+
+        Node Slot(int i) =>
+            i switch
+            {
+                0 => RewardSlot("EnterRewardSlot", out companion.rewardSlot1, RewardSlotSize),
+                1 => RewardSlot("EnterRewardSlot", out companion.rewardSlot2, RewardSlotSize),
+                _ => RewardSlot("EnterRewardSlot", RewardSlotSize),
+            };
     }
 
     /// <summary>The mark lands with its sound, then one reward after another, each with its own.</summary>

@@ -13,6 +13,7 @@ public sealed partial class UnitSettingScene : Behaviour
     private const float IntroSeconds = 2;
     private const float SettleSeconds = 0.5f;
     private const int ListRows = 4;
+    private const float ListShareOfScreen = 0.3f;
 
     [Transient]
     public BattleCamera battleCamera = null!;
@@ -121,7 +122,18 @@ public sealed partial class UnitSettingScene : Behaviour
         unitInventory.RemoveAllItem();
         unitInventory.Initialize(UnitInventory.ActivationOption.SingleSelect, UnitInventory.UnitFilter.None, null);
         battleCamera.RegulateBySliderValue(Session.GetFloat(SavedZoomKey, DefaultZoom));
+        LeanPastTheList();
         yield return WaitFor.Seconds(SettleSeconds);
+    }
+
+    /// <summary>
+    /// The list takes the right of the screen, over the defence's own slots: the view leans that way, within the
+    /// map's outer bound, so that they stand clear of it and only the raiders' side is cut.
+    /// </summary>
+    private void LeanPastTheList()
+    {
+        var camera = battleCamera.Get<Camera>()!;
+        battleCamera.ForceScroll(ListShareOfScreen * camera.HalfHeight * camera.Aspect, 0, 1);
     }
 
     public void OnPopupIn() => unitInventory.OrNull()?.Sort();

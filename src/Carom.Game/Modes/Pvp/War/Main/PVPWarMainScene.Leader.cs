@@ -1,0 +1,70 @@
+namespace Carom.Game.Modes;
+
+/// <summary>The leader of the defence team, who stands for the base in its corner.</summary>
+public sealed partial class PVPWarMainScene
+{
+    private const string DefenceTeam = nameof(ActiveUnitSceneInfo.DEFENSE_UNIT_PVP);
+
+    public SceneObject leaderPanel = null!;
+    public ClassGrade gradeUI = null!;
+    public UIAnimationCharacter charAniSprite = null!;
+    public Label levelLabel = null!;
+    public Label strengthLabel = null!;
+    public Sprite classIcon = null!;
+    public Sprite propertyIcon = null!;
+    public Label defenseUnitLabel = null!;
+
+    /// <summary>Draws the first hero of the defence team, or hides the corner while that team has none.</summary>
+    public void SetLeaderCharacter()
+    {
+        var team = User.activeUnit.GetValueOrDefault(DefenceTeam, -1);
+        var leader = team < 0 ? null : User.GetUserOwnedCharacter(User.GetCharacterSrlBySlotID(0, team));
+        leaderPanel.SetActive(leader is not null);
+        if (leader is null)
+            return;
+        gradeUI.UpdateGrade(leader.grade, Pivot.Center);
+        classIcon.SpriteName = leader.characterInfo.GetClassIcon();
+        propertyIcon.SpriteName = leader.characterInfo.GetPropertyIcon(bigIcon: true);
+        levelLabel.Text = Localization.LocalizeFormat("STEP_VALUE", leader.level);
+        strengthLabel.Text = leader.strengthGrade < 1 ? "0" : $"+{leader.strengthGrade}";
+        charAniSprite.SetCharacter(
+            leader.characterID,
+            leader.strengthGrade,
+            UIAnimationCharacter.StrengthEffectZ,
+            useStrengthEffect: true,
+            useclipping: false
+        );
+        defenseUnitLabel.Text = $"{Localization.Localize("PVP_DEFENSE_BASE")} {team + 1}";
+    }
+
+    private static Node LeaderCorner(PVPWarMainScene view) =>
+        Card(
+                "DefenseLeader",
+                Caption("DefenseUnit", out view.defenseUnitLabel).Width(LeaderWidth - 32),
+                Row(
+                        Figure("Leader", out view.charAniSprite, 64),
+                        Column(
+                                Row(
+                                        Icon("ClassIcon", out view.classIcon, "", Theme.SmallIcon),
+                                        Icon("PropertyIcon", out view.propertyIcon, "", Theme.SmallIcon)
+                                    )
+                                    .Gap(2),
+                                Row(
+                                        Caption("Level", out view.levelLabel).Width(48),
+                                        Caption("Strength", out view.strengthLabel).Tint(Theme.Gold).Width(30)
+                                    )
+                                    .Gap(2),
+                                GradeStars(out view.gradeUI)
+                            )
+                            .Gap(2)
+                    )
+                    // The figure's weapon reaches past its box.
+                    .Gap(Theme.WideGap)
+            )
+            .Width(LeaderWidth)
+            .Gap(2)
+            .Pad(10, 8, 10, 8)
+            .Pin(Pivot.TopRight, 8, 8)
+            .Hidden()
+            .Out(out view.leaderPanel);
+}

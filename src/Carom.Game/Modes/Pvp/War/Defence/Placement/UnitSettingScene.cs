@@ -13,7 +13,7 @@ public sealed partial class UnitSettingScene : Behaviour
     private const float IntroSeconds = 2;
     private const float SettleSeconds = 0.5f;
     private const int ListRows = 4;
-    private const float ListShareOfScreen = 0.3f;
+    private const float ListShareOfScreen = 0.4f;
 
     [Transient]
     public BattleCamera battleCamera = null!;

@@ -4,11 +4,16 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, speed, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
 App.UseInvariantCulture();
 if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
 {
     Carom.Benchmarks.Measurements.Run(name);
+    return;
+}
+if (args is [Carom.Benchmarks.BattleSpeed.Name])
+{
+    Carom.Benchmarks.BattleSpeed.Run();
     return;
 }
 if (args is [Carom.Benchmarks.HeroListRun.Name])

@@ -66,6 +66,7 @@ internal static class LabyrinthBattles
         if (!win)
         {
             KeepEnemyWounds(run, dungeon, baseId, enemyindex, enemyhp, enemydead);
+            run.Streak = 0;
             return context.ResultReply();
         }
 
@@ -128,9 +129,15 @@ internal static class LabyrinthBattles
         return count;
     }
 
+    /// <summary>
+    /// A clear pays the dungeon's fewest shards, and one more for each dungeon won before it in a row, up to its most:
+    /// the result screen shows the extra as the streak bonus.
+    /// </summary>
     private static Reply PayShards(RequestContext context, LabyrinthRun run, TableRow dungeon, int dungeonId)
     {
-        int shards = dungeon.Int("reward_shard_num_min");
+        int least = dungeon.Int("reward_shard_num_min");
+        int shards = Math.Clamp(least + run.Streak, least, Math.Max(least, dungeon.Int("reward_shard_num_max")));
+        run.Streak++;
         var reward = new Reply { ["REWARD_CURRENT"] = shards };
         var reply = new Reply { ["LABYRINTH_REWARD"] = reward, ["CHECK_POINT"] = false };
         if (run.CheckPoint == LabyrinthRun.CheckPointState.OpenReward)

@@ -27,6 +27,9 @@ internal sealed class LabyrinthRun : IPlayerState
 
     public CheckPointState CheckPoint { get; set; }
 
+    /// <summary>Dungeons won in a row in this run since its start or its last defeat.</summary>
+    public int Streak { get; set; }
+
     /// <summary>The last dungeon whose first-clear reward has been given: 1 to 12, then 101 to 112.</summary>
     public int FirstRewardDungeonId { get; set; }
 
@@ -65,6 +68,7 @@ internal sealed class LabyrinthRun : IPlayerState
         DungeonId = chain.First;
         Enemies.Clear();
         Heroes.Clear();
+        Streak = 0;
         foreach (var serial in Slots.Where(serial => serial > 0))
             Heroes[serial] = new();
         CheckPoint = chain.CheckPointReached(FirstRewardDungeonId)

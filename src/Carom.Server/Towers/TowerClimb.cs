@@ -2,7 +2,7 @@ namespace Carom.Server.Towers;
 
 /// <summary>
 /// How far an account has climbed the infinity tower this month, and what the server remembers between a start and
-/// its result: the adventurer met after the last win. The level being fought is the open battle's.
+/// its result: the adventurer met after the last win, and the day's entries. The level being fought is the open battle's.
 /// </summary>
 internal sealed class TowerClimb : IPlayerState
 {
@@ -26,6 +26,23 @@ internal sealed class TowerClimb : IPlayerState
 
     /// <summary>Whether this month's climb has met an adventurer yet; the first win of a month always meets one.</summary>
     public bool MetThisMonth { get; set; }
+
+    /// <summary>The game day that <see cref="EntriesToday"/> and <see cref="ResetsToday"/> count.</summary>
+    public DateOnly EntryDay { get; set; }
+
+    /// <summary>The floors entered on <see cref="EntryDay"/> since the day began or the entries were bought back.</summary>
+    public int EntriesToday { get; set; }
+
+    /// <summary>The times the day's entries were bought back with crystals on <see cref="EntryDay"/>.</summary>
+    public int ResetsToday { get; set; }
+
+    /// <summary>Starts the day's entries afresh when the game day has changed since the last visit.</summary>
+    public void RefreshDay(DateOnly today)
+    {
+        if (EntryDay == today)
+            return;
+        (EntryDay, EntriesToday, ResetsToday) = (today, 0, 0);
+    }
 
     /// <summary>Starts a new month's climb when the game month has changed since the last visit.</summary>
     public void Refresh(string month)

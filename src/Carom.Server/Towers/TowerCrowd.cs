@@ -19,11 +19,12 @@ internal static class TowerCrowd
         /// <summary>The game month, as the tower's monthly reset counts it.</summary>
         public string TowerMonth => context.Today.ToString("yyyy-MM");
 
-        /// <summary>The asking account's climb, started afresh when the month has changed.</summary>
+        /// <summary>The asking account's climb, started afresh when the month has changed, and its entries each day.</summary>
         public TowerClimb Climb()
         {
             var climb = context.Player.State<TowerClimb>();
             climb.Refresh(context.TowerMonth);
+            climb.RefreshDay(context.Today);
             return climb;
         }
 

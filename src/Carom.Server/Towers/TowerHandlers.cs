@@ -3,11 +3,15 @@ namespace Carom.Server.Towers;
 /// <summary>
 /// The infinity tower: the statistics of everybody's climb, entering a level for its AP, and its result, which pays
 /// the first-clear rewards once a month and the later-clear rewards after that. The level fought is the open battle's.
+/// A day allows a few entries, which the player may buy back with crystals a few times once they are used up.
 /// </summary>
 internal static class TowerHandlers
 {
     private const ActiveUnitSceneInfo TowerTeam = ActiveUnitSceneInfo.ACTIVE_UNIT_INFINITY_TOWER;
     private const string RewardMessage = "INFINITY_TOWER_REWARD_MAIL";
+    private const string EntriesKey = "infinitytower_count_default";
+    private const string ResetCostKey = "infinitytower_reset_cost";
+    private const string ResetsKey = "infinitytower_reset_max";
 
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context) =>
@@ -23,7 +27,8 @@ internal static class TowerHandlers
             ["USER"] = new Reply { ["CLEAR_LEVEL"] = (long)climb.ClearLevel },
             ["ALL_LEVELS"] = allLevels,
             ["STATS"] = stats,
-            ["COUNTS"] = 0,
+            ["COUNTS"] = climb.ResetsToday,
+            ["ENTER_COUNT"] = climb.EntriesToday,
             ["IS_RESET"] = climb.ResetUntold,
         };
         climb.ResetUntold = false;
@@ -37,9 +42,29 @@ internal static class TowerHandlers
         var row = context.Tables.Get<TowerLevels>()[level].OrRefuse(ErrorCode.TowerNoSuchLevel);
         var climb = context.Climb();
         Refuse.If(level > climb.ClearLevel + 1, ErrorCode.TowerLevelLocked);
+        Refuse.If(climb.EntriesToday >= context.Balance[EntriesKey], ErrorCode.TowerNoEntriesLeft);
 
         climb.Adventurer = 0;
+        climb.EntriesToday++;
         return context.StartReply(context.BeginBattle(BattleKind.Tower, level, row.Int("ap"), TowerTeam));
+    }
+
+    /// <summary>
+    /// Buys the day's entries back for crystals. Entries still left, or the day's buy-backs used up, are answered with a
+    /// message and cost nothing; too few crystals are refused.
+    /// </summary>
+    [Handles("infinityTower/resetTicket")]
+    private static Reply ResetEntries(RequestContext context)
+    {
+        var climb = context.Climb();
+        if (climb.EntriesToday < context.Balance[EntriesKey])
+            return new() { ["MESSAGE"] = "ENTRIES_LEFT" };
+        if (climb.ResetsToday >= context.Balance[ResetsKey])
+            return new() { ["MESSAGE"] = "RESETS_USED" };
+        var wallet = context.Player.Wallet;
+        wallet.Spend(Currency.Crystal, context.Balance[ResetCostKey]);
+        (climb.EntriesToday, climb.ResetsToday) = (0, climb.ResetsToday + 1);
+        return new() { ["CRYSTAL"] = wallet[Currency.Crystal], ["RESETCOUNT"] = climb.ResetsToday };
     }
 
     [Handles("infinityTower/clear")]

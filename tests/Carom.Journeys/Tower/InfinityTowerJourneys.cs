@@ -168,4 +168,66 @@ public sealed class InfinityTowerJourneys
             Assert.Equal(1, User.infinityTowerUserInfo.clearLevel);
             Assert.Equal(2, scene.selectedLevel);
         });
+
+    [Fact]
+    public void TheLabyrinthsAlarmLeadsToATowerWhoseEntriesAreBoughtBackAndWhoseFloorIsTyped() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.PlaceLabyrinthParty();
+                account.SetTeam(40, Marlo, Fennick);
+                account.SetAp(200);
+                var climb = account.Player.State<TowerClimb>();
+                (climb.Month, climb.ClearLevel, climb.EntryDay) = (
+                    account.Context.TowerMonth,
+                    1,
+                    account.Context.Today
+                );
+                climb.EntriesToday = account.Context.Balance["infinitytower_count_default"];
+            });
+
+            // The labyrinth carries the countdown to the tower's rebuild, and leads there.
+            var labyrinth = game.OpenLabyrinth();
+            var alarm = SceneObject.FindFirst<InfinityTowerAlram>()!;
+            var left = InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow);
+            Assert.Equal(InfinityTowerScene.RemainingText(left, "DAY"), alarm.timerLabel.Text);
+            game.Screenshot("labyrinth-tower-alarm");
+            game.Tap("InfinityTowerAlram");
+            game.WaitForScene(SceneNames.InfinityTower);
+            var scene = game.WaitFor<InfinityTowerScene>();
+            game.Wait(1);
+
+            // Today's entries are used up: the buy-back asks, spends its crystals and gives them back.
+            Assert.Equal(0, scene.entriesLeft);
+            Assert.True(scene.resetEntryButton.ActiveSelf);
+            game.Screenshot("tower-entries-used");
+            var crystals = User.crystal;
+            var cost = GameDB.instance.GetBalanceSettingValue("infinitytower_reset_cost");
+            game.Tap("ResetEntryButton");
+            var ask = Localization.LocalizeFormat("INFINITY_TOWER_RESET_POPUP_ASK", 5, cost, 3);
+            game.WaitUntil(() => game.Shows(ask), what: "the buy-back's question");
+            game.Wait(0.5f);
+            game.Screenshot("tower-buy-back-ask");
+            game.Tap("SubmitButton");
+            game.Answer("INFINITY_TOWER_RESET_POPUP_COMPLETE");
+            game.WaitUntil(() => scene.entriesLeft > 0 && NetworkManager.instance.IsIdle);
+            Assert.Equal(crystals - cost, User.crystal);
+            Assert.Equal(1, scene.infinityResetCount);
+            Assert.False(scene.resetEntryButton.ActiveSelf);
+
+            // A typed floor is chosen; a sealed one shows its number weathered, and what is not a floor is ignored.
+            game.Tap("LevelInput");
+            game.Type("\b\b\b3\n");
+            game.Wait(1);
+            Assert.Equal(3, scene.selectedLevel);
+            Assert.Equal(Theme.Sealed, scene.levelUi.levelLabel.Color);
+            Assert.Equal(Theme.Sealed, Sign(scene, 3).label.Color);
+            Assert.NotEqual(Theme.Sealed, Sign(scene, 2).label.Color);
+            game.Screenshot("tower-typed-floor");
+            game.Tap("LevelInput");
+            game.Type("\b\b\b999\n");
+            game.Wait(0.5f);
+            Assert.Equal(3, scene.selectedLevel);
+        });
 }

@@ -79,6 +79,14 @@ public sealed class LabyrinthJourneys
             Assert.InRange(wounded.hp, wounded.maxHp * 49 / 100, wounded.maxHp * 51 / 100);
             game.PressStart();
             game.Screenshot("labyrinth-battle-wounded");
+
+            // A second win in a row pays a streak bonus above the dungeon's shards.
+            game.Wait(3);
+            game.WinBattle();
+            var bonus = $"(+1 {Localization.Localize("PVP_CONTINUOUS_REWARD")})";
+            game.WaitUntil(() => game.Shows(bonus), 60, what: "the streak bonus");
+            game.Wait(1);
+            game.Screenshot("labyrinth-streak-bonus");
         });
 
     [Fact]

@@ -195,6 +195,22 @@ public sealed class LabyrinthRunTests : IDisposable
     }
 
     [Fact]
+    public void WinsInARowPayAStreakBonusUpToTheMostThatADefeatEnds()
+    {
+        Place();
+        int Shards(JsonObject result) => (int)result["LABYRINTH_REWARD"]!["REWARD_CURRENT"]!;
+        Assert.Equal(10, Shards(Fight(1, win: true, [10000, 10000])));
+        Assert.Equal(11 + 1, Shards(Fight(2, win: true, [10000, 10000])));
+        Assert.Equal(12 + 2, Shards(Fight(3, win: true, [10000, 10000])));
+        Fight(4, win: false, [9000, 9000]);
+        Assert.Equal(13, Shards(Fight(4, win: true, [9000, 9000])));
+
+        // The bonus stops at the dungeon's most: a dungeon of 14 to 21 shards after a long streak pays 21.
+        client.Arrange(context => context.Player.State<LabyrinthRun>().Streak = 20);
+        Assert.Equal(14 * 3 / 2, Shards(Fight(5, win: true, [9000, 9000])));
+    }
+
+    [Fact]
     public void PastTheCheckpointARunStartsAfterItAndThenPaysTheSkippedShards()
     {
         ClearedThrough(6);

@@ -67,6 +67,56 @@ public sealed class TowerTests : IDisposable
     }
 
     [Fact]
+    public void TheDaysEntriesRunOutAndAreBoughtBackWithCrystalsAFewTimes()
+    {
+        server.Clock.Now = new DateTimeOffset(2030, 2, 3, 10, 0, 0, GameTime.Zone);
+        client.Arrange(context =>
+        {
+            context.Player.Wallet.Add(Currency.Crystal, 1000);
+            context.ApOf(context.Player).Amount = 2000;
+        });
+        int Crystals() => (int)client.State<Wallet>()[Currency.Crystal];
+        var crystals = Crystals();
+        Assert.Equal("ENTRIES_LEFT", (string)client.Post("infinityTower/resetTicket")["MESSAGE"]!);
+        for (var entry = 0; entry < 5; entry++)
+            Win(1);
+        Assert.Equal(5, (int)client.Post("infinityTower/stats")["ENTER_COUNT"]!);
+        var ap = Ap;
+        Assert.Equal(ErrorCode.TowerNoEntriesLeft, client.ErrorOf("infinityTower/enter", new { level = 1 }));
+        Assert.Equal(ap, Ap);
+        Assert.Equal(crystals, Crystals());
+
+        for (var reset = 1; reset <= 3; reset++)
+        {
+            var bought = client.Post("infinityTower/resetTicket");
+            Assert.Equal((crystals - 50 * reset, reset), ((int)bought["CRYSTAL"]!, (int)bought["RESETCOUNT"]!));
+            Assert.Equal(reset, (int)client.Post("infinityTower/stats")["COUNTS"]!);
+            for (var entry = 0; entry < 5; entry++)
+                Win(1);
+        }
+        Assert.Equal("RESETS_USED", (string)client.Post("infinityTower/resetTicket")["MESSAGE"]!);
+        Assert.Equal(crystals - 150, Crystals());
+
+        // A new game day gives the entries and the buy-backs back.
+        server.Clock.Now = new DateTimeOffset(2030, 2, 4, 0, 0, 0, GameTime.Zone);
+        var stats = client.Post("infinityTower/stats");
+        Assert.Equal((0, 0), ((int)stats["ENTER_COUNT"]!, (int)stats["COUNTS"]!));
+        Win(1);
+    }
+
+    [Fact]
+    public void TooFewCrystalsBuyNothingBack()
+    {
+        for (var entry = 0; entry < 5; entry++)
+            Win(1);
+        client.Arrange(context =>
+            context.Player.Wallet.Spend(Currency.Crystal, context.Player.Wallet[Currency.Crystal])
+        );
+        Assert.Equal(ErrorCode.NotEnoughCrystals, client.ErrorOf("infinityTower/resetTicket"));
+        Assert.Equal((5, 0), (client.State<TowerClimb>().EntriesToday, client.State<TowerClimb>().ResetsToday));
+    }
+
+    [Fact]
     public void TheAdventurerMetIsTheOneFoughtAndPaysHonourOnce()
     {
         var met = (long)Win(1)["ADVENTURER"]!["GSN"]!;

@@ -35,6 +35,9 @@ public static class Theme
     public static readonly Color Danger = Color.FromRgb(0xE4572E);
     public static readonly Color Good = Color.FromRgb(0x7FDB74);
 
+    /// <summary>The brown-grey of a number that cannot be chosen yet, such as a sealed floor's.</summary>
+    public static readonly Color Sealed = Color.FromRgb(0x978177);
+
     /// <summary>Laid over whatever is behind a dialog.</summary>
     public static readonly Color Shade = Color.FromRgb(0x0B0A1C).WithAlpha(0.72f);
 

@@ -1,7 +1,7 @@
 namespace Carom.Game.Battle;
 
 /// <summary>A friendly match against the team that defends a friend's base.</summary>
-public sealed class BattleController_FriendBattle : BattleController
+public sealed class BattleController_FriendBattle : PlayerTeamBattleController
 {
     private const int TurnLimit = 10;
 
@@ -31,23 +31,6 @@ public sealed class BattleController_FriendBattle : BattleController
         setup.comTeamLeaderCharacterSrl = opponents[0];
         setup.comTeamTurnPoint = opponents.Count;
         setup.comTeamAiAggression = AIAggression.Offensive;
-    }
-
-    public override void InitRedTeamFromBattleSetupInfo(Map map)
-    {
-        var setup = battleSetupInfo;
-        redTeam.teamController.SetupCharacterSlotByUserOwnedCharacters(
-            spawnSlotManager,
-            setup.redTeamCharacterSerials,
-            TeamSide.None
-        );
-        redTeam.teamController.SetupDefenderCharacterSlot(map, setup.defenderSrl, TeamSide.None);
-        redTeam.SetupDefenceTower(
-            map,
-            setup.comTeam_defensetower_level_list,
-            setup.comTeam_defensetower_durability_list
-        );
-        base.InitRedTeamFromBattleSetupInfo(map);
     }
 
     public override void BattleGiveUp() => RequestGiveUp(regionID, baseID, enemyPower: 0);

@@ -104,6 +104,12 @@ public sealed partial class GuildDungeonArrangeUnitPanel : Behaviour
         bool rearrange = dungeonImpl.IsAllowedRearrange;
         remainIcon.OrNull()?.Owner.SetActive(rearrange);
         remainAlpha.Transform.LocalPosition = rearrange ? new Vector3(25, 0, 0) : Vector3.Zero;
+        // A guild dungeon counts the heroes of a day, the labyrinth those of a run.
+        remainArrangeDesc.Text = Localization.Localize(
+            dungeonImpl.gameMode == BattleSetupInfo.GameMode.Labyrinth
+                ? "LABYRINTH_REMAIN_HEROES"
+                : "GUILD_DUNGEON_REMAIN_HEROES"
+        );
     }
 
     public void UpdateCount()

@@ -36,7 +36,8 @@ public sealed partial class InfinityTowerAdventurerUi
         public void UpdateUser(string name, int level, int power)
         {
             managerName.Text = name;
-            managerLevel.Text = $"{level}";
+            // Marked as a level, as the leader's is: a bare number beside a name reads as a rank.
+            managerLevel.Text = $"Lv.{level}";
             teamPower.Text = CharacterHelper.GetTeamAndSkillPowerString(power);
         }
 

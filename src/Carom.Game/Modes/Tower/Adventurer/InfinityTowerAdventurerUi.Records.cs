@@ -46,7 +46,7 @@ public sealed partial class InfinityTowerAdventurerUi : Behaviour
             if (managerName != null)
                 managerName.Text = name;
             if (managerLevel != null)
-                managerLevel.Text = $"{level}";
+                managerLevel.Text = $"Lv.{level}";
             this.teamPower.Text = CharacterHelper.GetTeamAndSkillPowerString(teamPower);
         }
     }

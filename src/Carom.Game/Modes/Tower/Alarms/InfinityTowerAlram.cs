@@ -5,6 +5,23 @@ public sealed class InfinityTowerAlram : Behaviour
 {
     public Label timerLabel = null!;
 
+    /// <summary>A button with the tower, the words and the time left, for the screens that lead on to the tower.</summary>
+    public static Node Layout(string name)
+    {
+        var view = new InfinityTowerAlram();
+        return Button(
+                name,
+                ButtonLook.Secondary,
+                Icon("Tower", "icon_tower", 30),
+                Caption("Caption", Text("INFINITY_TOWER_ALARM")).Tint(Theme.Parchment),
+                ButtonLabel("Timer").FontSize(20).Width(96).Align(Pivot.Left).Out(out view.timerLabel)
+            )
+            .Height(Theme.SmallButtonHeight)
+            .Pad(16, 0, 20, 4)
+            .OnClick(view, nameof(OnClickBtn))
+            .With(view);
+    }
+
     public void OnClickBtn() => SceneMgr.instance.LoadLevel(SceneNames.InfinityTower, push: false);
 
     protected override void OnStarted() => StartRoutine(RefreshTime());

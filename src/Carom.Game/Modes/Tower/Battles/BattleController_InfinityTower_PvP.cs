@@ -3,7 +3,7 @@ using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 namespace Carom.Game.Battle;
 
 /// <summary>The adventurer met after a tower floor: one round against another player's team, played by the computer.</summary>
-public sealed class BattleController_InfinityTower_PvP : BattleController
+public sealed class BattleController_InfinityTower_PvP : PlayerTeamBattleController
 {
     private const string SelectedBaseKey = "selectedBaseID";
 
@@ -39,23 +39,6 @@ public sealed class BattleController_InfinityTower_PvP : BattleController
         setup.comTeam_defensetower_durability_list = [];
         winConditionText = Localization.Localize("BATTLE_WINCONDITION_DEFAULT");
         battleUserUi.Show(UserDB.instance.nick, battle.name);
-    }
-
-    public override void InitRedTeamFromBattleSetupInfo(Map map)
-    {
-        var setup = battleSetupInfo;
-        redTeam.teamController.SetupCharacterSlotByUserOwnedCharacters(
-            spawnSlotManager,
-            setup.redTeamCharacterSerials,
-            TeamSide.None
-        );
-        redTeam.teamController.SetupDefenderCharacterSlot(map, setup.defenderSrl, TeamSide.None);
-        redTeam.SetupDefenceTower(
-            map,
-            setup.comTeam_defensetower_level_list,
-            setup.comTeam_defensetower_durability_list
-        );
-        base.InitRedTeamFromBattleSetupInfo(map);
     }
 
     public override void BattleGiveUp() =>

@@ -42,6 +42,7 @@ public sealed partial class LabyrinthExchange
                     .Out(out view.exchangeDragPanel)
                     .At(0, ListY)
             )
+            .WhenBuilt(_ => view.exchangeScrollBar = view.exchangeDragPanel.horizontalScrollBar!)
             .Fill()
             .With(view);
         var background = Group(

@@ -17,6 +17,9 @@ public sealed partial class LabyrinthExchange : Behaviour
     public SceneObject templeFxPos = null!;
     public Grid exchangeItemGrid = null!;
     public ScrollView exchangeDragPanel = null!;
+
+    /// <summary>The strip's bar, which shows how far along the relics the player is and scrolls them when dragged.</summary>
+    public ScrollBar exchangeScrollBar = null!;
     public EventAdventListClipping listClipping = null!;
     public float scrollBarFadeOutTime = 0.5f;
     public float dragFinishDelayTime = 1;

@@ -20,7 +20,14 @@ public sealed partial class Labyrinth
             .Fill();
         var content = Column(
                 nameof(Labyrinth),
-                Row(LabyrinthDifficultlist.Layout("DifficultList", out view._difficultList), Spacer(), TimePanel(view))
+                Row(
+                        LabyrinthDifficultlist.Layout("DifficultList", out view._difficultList),
+                        // The labyrinth's neighbour among the challenges, one tap away while its month runs out.
+                        InfinityTowerAlram.Layout("InfinityTowerAlram"),
+                        Spacer(),
+                        TimePanel(view)
+                    )
+                    .Gap(Theme.Gap)
                     .FillWidth()
                     .Height(Theme.SmallButtonHeight),
                 ScrollStrip(

@@ -14,7 +14,6 @@ public sealed partial class InfinityTowerLevelUi : Behaviour
     private const int ManyChallengers = 100000;
     private const int RuleCount = 6;
     private const int RuleSpacing = 20;
-    private static readonly Color LockedColour = new(151, 129, 119, 255);
     private static readonly Vector3 NumberPlace = new(4, -3, -5);
     private static readonly Vector3 WideNumberPlace = new(10, -3, -5);
 
@@ -57,7 +56,7 @@ public sealed partial class InfinityTowerLevelUi : Behaviour
         if (InfinityTowerScene.instance.OrNull() is { } scene)
             levelLabel.Font = locked ? scene.lockedFont : scene.openedFont;
         levelLabel.Text = level.ToString(CultureInfo.InvariantCulture);
-        levelLabel.Color = locked ? LockedColour : Color.White;
+        levelLabel.Color = locked ? Theme.Sealed : Color.White;
         levelParentXform.LocalPosition = level < 10 ? NumberPlace : WideNumberPlace;
 
         var here = level < stats.Count ? stats[level] : default;

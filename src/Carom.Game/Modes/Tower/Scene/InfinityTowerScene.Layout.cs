@@ -4,6 +4,8 @@ public sealed partial class InfinityTowerScene
 {
     private const float TowerX = -300;
     private const float PanelX = 318;
+    private const float TimerWidth = 324;
+    private const float EntriesWidth = 250;
 
     /// <summary>The night sky with its birds, the tower on the left with its sliders, the chosen floor's panel on the right.</summary>
     [SceneLayout(SceneNames.InfinityTower)]
@@ -24,6 +26,24 @@ public sealed partial class InfinityTowerScene
                     .Out(out view.infinityResetTimerSprBG)
                     .Pin(Pivot.TopRight, 12, -8),
                 Pill(
+                        "Entries",
+                        Icon("Ticket", "icon_ticket", 28),
+                        Caption("Label", out view.entryCountLabel).Width(EntriesWidth - 64).Align(Pivot.Left)
+                    )
+                    .Pin(Pivot.TopRight, 12 + TimerWidth + Theme.Gap, -8),
+                Button(
+                        "ResetEntryButton",
+                        ButtonLook.Secondary,
+                        ButtonLabel("Label", Text("INFINITY_TOWER_RESET_ENTRIES")).FontSize(20),
+                        Icon("Crystal", "icon_crystal", 26),
+                        ButtonLabel("Cost").FontSize(20).Out(out view.resetCostLabel)
+                    )
+                    .Size(200, 48)
+                    .OnClick(view, nameof(OnClickResetEnterCount))
+                    .Hidden()
+                    .Out(out view.resetEntryButton)
+                    .Pin(Pivot.TopRight, 12 + TimerWidth + EntriesWidth + 2 * Theme.Gap, -4),
+                Pill(
                         "SelectNotify",
                         Icon("Warning", "icon_warning", 26),
                         Caption("Label", out var noticeLabel).Width(160).Tint(Theme.Danger)
@@ -39,6 +59,10 @@ public sealed partial class InfinityTowerScene
             .With(view);
         Node[] actions =
         [
+            InputField("LevelInput", Text("INFINITY_TOWER_LEVEL_INPUT"), maxChars: 3)
+                .Size(130, 56)
+                .With<TextInput>(input => input.validator = RoomPasswords.DigitsOnly)
+                .Out(out view.levelInput),
             SecondaryButton("PopularityButton", Text("INFINITY_TOWER_POPULARITY"), view, nameof(OnClickHeroPopularity)),
             SecondaryButton("RewardButton", Text("INFINITY_TOWER_REWARD_LIST"), view, nameof(OnShowReward)),
             Button(

@@ -19,6 +19,8 @@ public sealed partial class InfinityTowerScene
         if (reply.Has("ALL_LEVELS"))
             stats = LevelStats.Parse(reply.Text("ALL_LEVELS", ""), reply.Text("STATS", ""), levelCount);
         infinityResetCount = reply.Int("COUNTS", infinityResetCount);
+        // Not among the statistics that the screen was first drawn for: today's entries, for the buy-back.
+        enterCount = reply.Int("ENTER_COUNT", enterCount);
         if (levelInput != null)
             levelInput.text = selectedLevel.ToString(CultureInfo.InvariantCulture);
         isreset = reply.Bool("IS_RESET", isreset);
@@ -26,6 +28,7 @@ public sealed partial class InfinityTowerScene
         levelUi.Show(selectedLevel, User.infinityTowerUserInfo, stats);
         towerUi.Refresh(selectedLevel, User.infinityTowerUserInfo, stats);
         lockedMarker.SetActive(!canEnter);
+        RefreshEntries();
         realTimeReset = false;
     }
 

@@ -15,10 +15,15 @@ public sealed partial class InfinityTowerScene : Behaviour
     private const string RemainedTicketKey = "infinityTower_remainedTicket";
     private const string ClearLevelKey = "infinityTower_clearLevel";
     private const float PopupLift = 100;
+    private const string ResetCostKey = "infinitytower_reset_cost";
+    private const string ResetsKey = "infinitytower_reset_max";
 
     public int selectedLevel;
     public List<LevelStats> stats = [];
     public int infinityResetCount;
+
+    /// <summary>The floors entered today, as the server last reported them.</summary>
+    public int enterCount;
     public bool isreset;
     public bool realTimeReset;
 
@@ -32,11 +37,17 @@ public sealed partial class InfinityTowerScene : Behaviour
     public Font openedFont = null!;
     public Font lockedFont = null!;
     public TextInput? levelInput;
+    public Label entryCountLabel = null!;
+    public SceneObject resetEntryButton = null!;
+    public Label resetCostLabel = null!;
 
     public static InfinityTowerScene? instance { get; private set; }
 
     private static UserDB User => UserDB.instance;
     private static GameDB.GameInfinityTowerInfoList Levels => GameDB.instance.infinityTowerInfo;
+
+    /// <summary>Today's entries that are left.</summary>
+    public int entriesLeft => Math.Max(0, Levels.ticketCountPerDay - enterCount);
 
     /// <summary>The player may replay any cleared floor and try the next one.</summary>
     public bool canEnter => User.infinityTowerUserInfo.clearLevel + 1 >= selectedLevel;
@@ -48,6 +59,7 @@ public sealed partial class InfinityTowerScene : Behaviour
         towerUi.MarkSelect(level);
         lockedMarker.SetActive(!canEnter);
         RefreshGoButton();
+        levelInput.OrNull()?.text = level.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The level input's submit.</summary>
@@ -100,10 +112,56 @@ public sealed partial class InfinityTowerScene : Behaviour
                     MemPlayerPrefs.instance.SetInt(SelectedBaseKey, selectedLevel);
                     MemPlayerPrefs.instance.SetInt(RemainedTicketKey, 1);
                     MemPlayerPrefs.instance.SetInt(ClearLevelKey, User.infinityTowerUserInfo.clearLevel);
+                    enterCount++;
                     SceneMgr.instance.LoadBattleScene(GameMode.InfinityTower);
                 }
             )
         );
+
+    /// <summary>The buy-back button: asks before it spends the crystals.</summary>
+    public void OnClickResetEnterCount()
+    {
+        var resetsLeft = Math.Max(0, GameDB.instance.GetBalanceSettingValue(ResetsKey) - infinityResetCount);
+        if (resetsLeft == 0)
+        {
+            CommonTools.MessageBox(Localization.Localize("INFINITY_TOWER_RESET_POPUP_FAIL"));
+            return;
+        }
+        var text = Localization.LocalizeFormat(
+            "INFINITY_TOWER_RESET_POPUP_ASK",
+            Levels.ticketCountPerDay,
+            GameDB.instance.GetBalanceSettingValue(ResetCostKey),
+            resetsLeft
+        );
+        CommonTools.MessageBox(text, UIPopupType.YN, OnResetInfinityEnterCount);
+    }
+
+    /// <summary>The buy-back's answer: only a yes spends the crystals.</summary>
+    public void OnResetInfinityEnterCount(UIPopupState state)
+    {
+        if (state != UIPopupState.SUBMIT)
+            return;
+        StartRoutine(NetworkManager.instance.RequestInfinityTowerResetTicket(OnResetTicketReply));
+    }
+
+    private void OnResetTicketReply(JsonObject? reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply is null)
+        {
+            CommonTools.LogError("error : " + error);
+            return;
+        }
+        if (reply.Has("MESSAGE"))
+        {
+            CommonTools.MessageBox(Localization.Localize("INFINITY_TOWER_RESET_POPUP_FAIL"));
+            return;
+        }
+        User.crystal = reply.Int("CRYSTAL");
+        infinityResetCount = reply.Int("RESETCOUNT");
+        StartRoutine(NetworkManager.instance.RequestInfinityTowerStats(OnStatsReply));
+        CommonTools.MessageBox(Localization.Localize("INFINITY_TOWER_RESET_POPUP_COMPLETE"));
+        ExternalSDKManager.instance.sendAppsFlyerEvent("USE_CRYSTAL_RECHARGE_INFTOWER_TICKET", "COUNT", 1);
+    }
 
     public void OnShowReward() =>
         CommonTools.AddPopupInFront<InfinityTowerReward>(InfinityTowerReward.TemplatePath, null, PopupLift);
@@ -162,5 +220,17 @@ public sealed partial class InfinityTowerScene : Behaviour
     {
         tryCountLabel.Text = Levels[selectedLevel] is { } level ? level.ap.ToString(CultureInfo.InvariantCulture) : "";
         apIcon.SetActive(canEnter);
+    }
+
+    /// <summary>Today's entries, and the buy-back once they are used up.</summary>
+    private void RefreshEntries()
+    {
+        entryCountLabel.Text = Localization.LocalizeFormat(
+            "INFINITY_TOWER_ENTRIES",
+            entriesLeft,
+            Levels.ticketCountPerDay
+        );
+        resetCostLabel.Text = $"{GameDB.instance.GetBalanceSettingValue(ResetCostKey):n0}";
+        resetEntryButton.SetActive(entriesLeft == 0);
     }
 }

@@ -48,6 +48,8 @@ public sealed partial class InfinityTowerLevelSign : Behaviour
         if (collider == null || InfinityTowerScene.instance.OrNull() is not { } scene || Levels.levelCount == 0)
             return;
         label.Font = IsLocked(level) ? scene.lockedFont : scene.openedFont;
+        // Our fonts carry no colour of their own, so a sealed floor's number is tinted as well.
+        label.Color = IsLocked(level) ? Theme.Sealed : Theme.TitleText.Color;
         var top = Levels.levelCount - 1;
         if (level > top)
         {

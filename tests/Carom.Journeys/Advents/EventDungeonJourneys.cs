@@ -12,6 +12,50 @@ public sealed class EventDungeonJourneys
 
     private static EventAdventDungeonScene Screen => SceneObject.FindFirst<EventAdventDungeonScene>()!;
 
+    private static EventAdventDungeonList AllDungeons => SceneObject.FindFirst<EventAdventDungeonList>()!;
+
+    private static long[] Cards(EventAdventDungeonList.ADVENT_LIST_TYPE tab) =>
+        [
+            .. AllDungeons
+                .gridDungeonList[(int)tab]
+                .GetAllInChildren<EventAdventDungeonListItem>()
+                .Select(card => card.info!.event_srl),
+        ];
+
+    [Fact]
+    public void TheListOfAllDungeonsSortsThemByKindAndACardOpensItsDungeon() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents();
+            game.Tap("AllDungeonsBtn");
+            game.WaitForScene(SceneNames.EventAdventDungeonList);
+            game.Wait(1);
+            Assert.Equal(6, Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ALL).Length);
+            game.Screenshot("all-dungeons");
+
+            game.Tap("Tab_Advent");
+            game.Wait(0.6f);
+            Assert.Equal(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT, AllDungeons.selectTab);
+            Assert.Equal(4, Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT).Length);
+            game.Screenshot("all-dungeons-advents");
+
+            game.Tap("Tab_AdventEvent");
+            game.Wait(0.6f);
+            Assert.Equal([LanternThief, MidnightParade], Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT_EVENT));
+            game.Screenshot("all-dungeons-events");
+
+            game.Tap($"EventAdventDungeonListItem{MidnightParade:D5}");
+            game.WaitForScene(SceneNames.EventAdventDungeon);
+            game.WaitForThreads(() => Screen.eventDungeonInfo?.event_srl == MidnightParade);
+            Assert.Equal(GameMode.EventDungeonMulti, User.selectGameMode);
+            game.WaitForThreads(() =>
+                Screen.dungeonInfoView.dungeonRoomListView.Owner.ActiveInHierarchy && !CommonTools.IsLockInputForUI()
+            );
+            game.WaitForThreads(() => SceneObject.FindFirst<NetworkIndicator>()?.Owner.ActiveInHierarchy != true);
+            game.Wait(1);
+            game.Screenshot("all-dungeons-entered");
+        });
+
     [Fact]
     public void TheEventScreenSwitchesModesShowsTipsAndRefusesAOnceOnlyDungeonAfterItsClear() =>
         Journey.Run(game =>

@@ -34,6 +34,7 @@ public static class SceneNames
     public const string AdventSelect = nameof(AdventSelect);
     public const string AdventInfo = nameof(AdventInfo);
     public const string EventAdventDungeon = nameof(EventAdventDungeon);
+    public const string EventAdventDungeonList = nameof(EventAdventDungeonList);
     public const string MultiCharacterSelect = nameof(MultiCharacterSelect);
 
     // Units

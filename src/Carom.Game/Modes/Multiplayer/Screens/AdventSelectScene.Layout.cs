@@ -54,6 +54,9 @@ public sealed partial class AdventSelectScene
                         "ScheduleBtnLayout",
                         Pivot.Right,
                         8,
+                        SecondaryButton("AllDungeonsBtn", Text("EVENT_ADVENT_LIST_BUTTON"))
+                            .Leading(Icon("icon_mode_multi", 30))
+                            .OnClick(view, nameof(OnClickAllDungeons)),
                         SecondaryButton("ScheduleBtn", Text("ADVENT_DUNGEON_SCHEDULE"))
                             .Leading(Icon("icon_clock", 30))
                             .OnClick(view, nameof(OnClickScheduleBtn))

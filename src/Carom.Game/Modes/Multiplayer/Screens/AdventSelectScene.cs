@@ -1,6 +1,6 @@
 namespace Carom.Game.Modes;
 
-/// <summary>The advent dungeons on offer, as a row of banners, with the button to their schedule.</summary>
+/// <summary>The advent dungeons on offer, as a row of banners, with the buttons to their schedule and to all dungeons.</summary>
 public sealed partial class AdventSelectScene : Behaviour
 {
     /// <summary>The scene parameter that holds the serial of the dungeon last chosen.</summary>
@@ -17,6 +17,7 @@ public sealed partial class AdventSelectScene : Behaviour
     public enum MPP_Key
     {
         ADVENT_LAST_SRL,
+        ADVENT_SKILL_UP_SRL,
     }
 
     protected override void OnStarted()
@@ -29,6 +30,9 @@ public sealed partial class AdventSelectScene : Behaviour
         TutorialManager.TutorialStart();
         ConnectedSocket.UniqueInstance.CloseMultiServer();
     }
+
+    /// <summary>The advents beside the event dungeons, each of which leads into the dungeon screen of its family.</summary>
+    public void OnClickAllDungeons() => SceneMgr.instance.LoadLevel(SceneNames.EventAdventDungeonList);
 
     public void OnClickScheduleBtn()
     {

@@ -16,6 +16,7 @@ public sealed class DungeonListView : Behaviour
     public CheckBox multiMode = null!;
     public ScrollView draggablePanel = null!;
     public Grid gridDungeon = null!;
+    public SceneObject dungeonPrefab = null!;
     public SceneObject empty = null!;
     public bool bRecreate;
 
@@ -69,11 +70,12 @@ public sealed class DungeonListView : Behaviour
             var dungeon in User.GetEventDungeonListOrderByDP().Where(dungeon => CheckActiveDungeon(dungeon.dungeonType))
         )
         {
-            var card = CommonTools.AddChild(
-                gridDungeon.Owner,
-                Resources.Require<SceneObject>(EventAdventDungeonListItem.TemplatePath)
-            );
-            var item = card.Get<EventAdventDungeonListItem>()!;
+            var card = CommonTools.AddChild(gridDungeon.Owner, dungeonPrefab);
+            if (card.Get<EventAdventDungeonListItem>() is not { } item)
+            {
+                card.Destroy();
+                continue;
+            }
             var isClosed = item.UpdateGridItem(this, dungeon, RefreshList, index++);
             card.Name =
                 (isClosed ? ClosedPrefix : "")

@@ -64,6 +64,11 @@ public sealed partial class EventAdventDungeonListItem
                     )
                     .Out(out item.layoutEventOpt)
                     .Pin(Pivot.BottomRight, 12, 10),
+                Halo("NewIconEffect", Theme.Gold, 72)
+                    .Blink(1.2f)
+                    .Pin(Pivot.TopLeft, -12, -12)
+                    .Out(out item.newIconEffect)
+                    .Hidden(),
                 Icon("NewIcon", "multiplay_icon_new", 40).Pin(Pivot.TopLeft, 4, 4).Out(out item.newIcon).Hidden(),
                 Group(
                         "OnceComplete",
@@ -83,7 +88,7 @@ public sealed partial class EventAdventDungeonListItem
                     .Out(out item.goLock)
                     .Hidden(),
                 Image("SelectionMark", "frame_select").Fill().Out(out item.selectionMark).Hidden(),
-                Image("ClickEffect", "white")
+                Image(ClickEffectName, "white")
                     .Tint(Color.White.WithAlpha(0.25f))
                     .Fill()
                     .Fade(1, 0, 0.3f)

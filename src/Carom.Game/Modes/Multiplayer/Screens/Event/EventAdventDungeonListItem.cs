@@ -1,3 +1,5 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
 namespace Carom.Game.Modes;
 
 /// <summary>
@@ -12,11 +14,16 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
     public const string COLOR_HARD = "[ff6d6d]";
     public const int dungeonNameMaxChar = 18;
     private const float DimAlpha = 0.5f;
+    private const string ClickEffectName = "ClickEffect";
+
+    /// <summary>The heroes that a player brings to a room.</summary>
+    private const int RoomHeroCount = 3;
 
     /// <summary>The boss stands within the card's height, which the list measures its rows by.</summary>
     private const float CardIllustScale = 0.4f;
 
     public SceneObject newIcon = null!;
+    public SceneObject newIconEffect = null!;
     public Picture illustRenderer = null!;
     public Label dungeonName = null!;
     public Label limitLevel = null!;
@@ -43,6 +50,8 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
     public bool onceLock;
     public bool timeLock;
     public timeExpireDelegate? _timeExpireDelegate;
+    public SceneObject? clickEffect;
+    public TweenAlpha? twAlpha;
 
     private Picture bannerBackground = null!;
     private Label[] aLabel = [];
@@ -85,10 +94,54 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
         return record.isDungeonLockTime();
     }
 
+    /// <summary>Inside a dungeon screen's list a tap selects the dungeon; on the list of all dungeons it enters it.</summary>
     public void OnDungeonSelect()
     {
-        if (dungeonListView != null && info is not null)
+        if (info is null)
+            return;
+        if (dungeonListView != null)
             dungeonListView.SelectDungeon(info, false);
+        else
+            OnEnter();
+    }
+
+    public void OnPlayEnterEffect()
+    {
+        clickEffect = Transform.Find(ClickEffectName)?.Owner;
+        if (clickEffect == null)
+            return;
+        clickEffect.SetActive(true);
+        twAlpha = clickEffect.Get<TweenAlpha>();
+        twAlpha.OrNull()?.Play(true);
+    }
+
+    /// <summary>
+    /// Opens the dungeon screen on this card's dungeon. That screen shows one family and mode at a time and selects the
+    /// last dungeon it played, so the card names both before it goes.
+    /// </summary>
+    public void OnNextScene()
+    {
+        var record = info!;
+        var session = MemPlayerPrefs.instance;
+        session.SetInt64(UserDB.ChosenEventDungeonKey, record.event_srl);
+        if (ModeOf(record.dungeonType) is { } mode)
+        {
+            UserDB.instance.selectGameMode = mode;
+            session.SetInt(EventAdventDungeonScene.MPP_EADS.EADS_LastGameMode.ToString(), (int)mode);
+            session.SetInt64(EventAdventDungeonScene.MPP_EADS.EADS_LastEventSrl.ToString(), record.event_srl);
+        }
+        SceneMgr.instance.LoadLevel(SceneNames.EventAdventDungeon, push: false);
+    }
+
+    /// <summary>Whether at least three of the heroes placed in the player's teams are still his.</summary>
+    public bool CheckCharacterSlot()
+    {
+        var user = UserDB.instance;
+        var owned = 0;
+        foreach (var serial in user.GetAllCharacterSlotInfo())
+            if (user.GetUserOwnedCharacter(serial) is not null && ++owned == RoomHeroCount)
+                return true;
+        return false;
     }
 
     public void RefreshSelectionMark() =>
@@ -120,20 +173,20 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
 
     public string GetPropertyIconName() => DungeonBanner.ElementSprite(info?.banner_preset_bg_name ?? "");
 
-    public void SetEventDungeonUI() => newIcon.SetActive(IsUnseen());
+    public void SetEventDungeonUI() => ShowNewMark(IsUnseen());
 
     public void SetAdventDungeonGradeUI()
     {
         dungeonGrade.SetActive(true);
         if (UserDB.instance.GetPvECompletionInfo(info!.base_id) is { } record)
         {
-            newIcon.SetActive(false);
+            ShowNewMark(false);
             spriteGradeObj.SetActive(true);
             ClearStars.Show(record.grade, spriteGradeBG, spriteGrade);
             goClear_S_Effect.SetActive(record.grade == 2);
             return;
         }
-        newIcon.SetActive(IsUnseen());
+        ShowNewMark(IsUnseen());
         spriteGradeObj.SetActive(false);
         goClear_S_Effect.SetActive(false);
     }
@@ -178,6 +231,39 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
     }
 
     protected override void OnTeardown() => _timeExpireDelegate = null;
+
+    private void ShowNewMark(bool show)
+    {
+        newIcon.SetActive(show);
+        newIconEffect.SetActive(show);
+    }
+
+    private static GameMode? ModeOf(int dungeonType) =>
+        dungeonType switch
+        {
+            0 => GameMode.EventDungeonSingle,
+            1 => GameMode.AdventSingle,
+            2 => GameMode.AdventMulti,
+            3 => GameMode.EventDungeonMulti,
+            _ => null,
+        };
+
+    /// <summary>The entry from the list of all dungeons: a dungeon played together needs three heroes.</summary>
+    private void OnEnter()
+    {
+        if (info!.dungeonType is 2 or 3 && !CheckCharacterSlot())
+        {
+            CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
+            return;
+        }
+        OnPlayEnterEffect();
+        if (twAlpha == null)
+        {
+            OnNextScene();
+            return;
+        }
+        (twAlpha.eventReceiver, twAlpha.callWhenFinished) = (Owner, nameof(OnNextScene));
+    }
 
     private bool IsUnseen() => PlayerPrefsWrapper.GetInt(AdventDungeonListItem.SeenKey(info!.event_srl)) == 0;
 

@@ -9,7 +9,11 @@ public sealed partial class EventAdventDungeonScene
     private static SceneObject[] Layout()
     {
         var view = new EventAdventDungeonScene();
-        var list = view.dungeonListView = new DungeonListView { eventAdventDungeonScene = view };
+        var list = view.dungeonListView = new DungeonListView
+        {
+            eventAdventDungeonScene = view,
+            dungeonPrefab = Resources.Require<SceneObject>(EventAdventDungeonListItem.TemplatePath),
+        };
         var info = view.dungeonInfoView = new DungeonInfoView { eventAdventDungeonScene = view };
         var screen = MenuScreen(
             Text("EVENT_DUNGEON_TITLE"),

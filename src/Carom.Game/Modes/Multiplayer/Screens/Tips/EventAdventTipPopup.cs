@@ -14,6 +14,7 @@ public sealed class EventAdventTipPopup : Behaviour
     public Transform tfEnemyList = null!;
     public Transform tfCloseBtn = null!;
     public Transform tfBG_0 = null!;
+    public Transform tfBG_1 = null!;
     public Transform tfTitleBG = null!;
 
     /// <summary>Where the enemy list and the close button stand with a tip beside them, and without.</summary>
@@ -21,6 +22,7 @@ public sealed class EventAdventTipPopup : Behaviour
     public Vector3[] closeBtnPosArr = [new(393, 234, -80), new(198, 234, -80)];
 
     public Vector3[] bg_0_ScaleArr = [new(856, 546, 1), new(454, 546, 1)];
+    public Vector3[] bg_1_ScaleArr = [new(823, 440, 1), new(422, 440, 1)];
     public Vector3[] titleBG_ScaleArr = [new(770, 44, 1), new(370, 44, 1)];
 
     public static Node Layout(string name, out EventAdventTipPopup popup, Component scene, string onClose)
@@ -31,6 +33,7 @@ public sealed class EventAdventTipPopup : Behaviour
                 Group(
                     "Frame",
                     Image("Background", "frame_dialog").Size(856, 546).Out(out view.tfBG_0),
+                    Image("InnerBG", "frame_panel").Size(823, 440).At(0, -14).Out(out view.tfBG_1),
                     Image("TitleBG", "ribbon_title").Size(770, 44).At(0, 250).Out(out view.tfTitleBG),
                     Heading("Title", Text("ADVENT_TIP_TITLE")).At(0, 252),
                     Column(
@@ -73,6 +76,7 @@ public sealed class EventAdventTipPopup : Behaviour
         tfEnemyList.LocalPosition = evemyListPosArr[entry];
         tfCloseBtn.LocalPosition = closeBtnPosArr[entry];
         tfBG_0.LocalScale = bg_0_ScaleArr[entry];
+        tfBG_1.LocalScale = bg_1_ScaleArr[entry];
         tfTitleBG.LocalScale = titleBG_ScaleArr[entry];
     }
 

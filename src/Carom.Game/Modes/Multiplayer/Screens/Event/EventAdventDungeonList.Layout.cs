@@ -1,0 +1,69 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class EventAdventDungeonList
+{
+    private const int Columns = 2;
+    private const float CellWidth = EventAdventDungeonListItem.Width + 16;
+    private const float CellHeight = EventAdventDungeonListItem.Height + 12;
+    private const float ListHeight = 480;
+
+    [SceneLayout(SceneNames.EventAdventDungeonList)]
+    private static SceneObject[] Layout()
+    {
+        var view = new EventAdventDungeonList
+        {
+            dungeonItemPrefab = Resources.Require<SceneObject>(EventAdventDungeonListItem.TemplatePath),
+        };
+        var lists = new Node[3];
+        foreach (var tab in Enum.GetValues<ADVENT_LIST_TYPE>())
+            lists[(int)tab] = TabPage(view, tab);
+        var screen = MenuScreen(
+            Text("EVENT_ADVENT_LIST_TITLE"),
+            Group(
+                "Background",
+                Backdrop("BGCenter").Out(out view.bgCenter).Hidden(),
+                Backdrop("BGTop").Out(out view.bgTop).Hidden(),
+                Backdrop("BGBottom").Out(out view.bgBottom).Hidden()
+            ),
+            content:
+            [
+                Column(
+                        "EventAdventDungeonList",
+                        TabList(
+                                "Tabs",
+                                Tab("Tab_All", Text("EVENT_ADVENT_LIST_TAB_ALL"), lists[0]),
+                                Tab("Tab_Advent", Text("EVENT_ADVENT_LIST_TAB_ADVENT"), lists[1]),
+                                Tab("Tab_AdventEvent", Text("EVENT_ADVENT_LIST_TAB_EVENT"), lists[2])
+                            )
+                            .OnChange(view, nameof(OnTabSelect)),
+                        Overlay([
+                            .. lists,
+                            Caption("Empty", Text("EVENT_ADVENT_LIST_EMPTY")).Out(out view.empty).Hidden(),
+                        ])
+                    )
+                    .Gap(Theme.TightGap)
+                    .Items(Pivot.Left)
+                    .Pin(Pivot.Left)
+                    .With(view),
+                Group("FeverAnchor", EventMarks.Fever("FeverInfo").Hidden().Out(out view.feverInfo))
+                    .Pin(Pivot.TopRight, 40, 0),
+            ]
+        );
+        return [screen.Build()];
+    }
+
+    /// <summary>
+    /// A tab's scrolling grid. The pages start shown, for a banner masks only what is on show when it is built; the
+    /// tabs hide the others at once.
+    /// </summary>
+    private static Node TabPage(EventAdventDungeonList view, ADVENT_LIST_TYPE tab) =>
+        Group(
+            $"List_{tab}",
+            ScrollList(
+                    "DungeonList",
+                    ItemGrid("Grid", Columns, CellWidth, CellHeight).Out(out view.gridDungeonList[(int)tab])
+                )
+                .Out(out view.draggablePanels[(int)tab])
+                .Size(Columns * CellWidth + 24, ListHeight)
+        );
+}

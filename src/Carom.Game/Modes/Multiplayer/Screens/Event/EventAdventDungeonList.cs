@@ -1,0 +1,207 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Game.Modes;
+
+/// <summary>
+/// Every offered dungeon on one screen, under three tabs (all, advents, events), open ones first; a card leads into
+/// the dungeon screen of its family. It also carries the bonus events of the campaign.
+/// </summary>
+public sealed partial class EventAdventDungeonList : Behaviour
+{
+    public const string SettingPopupKey = "EVENTDUNGEON_SETTINGPOPUP_OPEN";
+    private const string ItemName = "EventAdventDungeonListItem";
+    private const string ClosedItemName = "Lock_" + ItemName;
+    private const float SettingDepth = -150;
+
+    private static readonly Vector3 FeverScale = new(0.85f, 0.85f, 1);
+    private static readonly Vector3 FeverPlace = new(-49, -154.8f, -10);
+
+    public Picture bgTop = null!;
+    public Picture bgCenter = null!;
+    public Picture bgBottom = null!;
+    public Grid[] gridDungeonList = new Grid[3];
+    public SceneObject dungeonItemPrefab = null!;
+    public SceneObject empty = null!;
+    public FeverInfo feverInfo = null!;
+    public bool bRecreate;
+    public ADVENT_LIST_TYPE selectTab = ADVENT_LIST_TYPE.ALL;
+    public bool bAdventFirstCreate;
+    public bool bEventFirstCreate;
+
+    /// <summary>Each tab scrolls its own grid.</summary>
+    private ScrollView[] draggablePanels = new ScrollView[3];
+
+    public enum ADVENT_LIST_TYPE
+    {
+        ALL,
+        ADVENT,
+        ADVENT_EVENT,
+    }
+
+    /// <summary>The scroll bar of the tab on show.</summary>
+    public ScrollBar? scroll => draggablePanels[(int)selectTab].verticalScrollBar;
+
+    private static UserDB User => UserDB.instance;
+
+    protected override void OnWake()
+    {
+        bRecreate = true;
+        RefreshList();
+    }
+
+    protected override void OnStarted()
+    {
+        SceneMgr.OnStartFunctionCalled();
+        var bundles = AssetBundleManager.instance;
+        foreach (
+            var (picture, name) in (ReadOnlySpan<(Picture, string)>)
+                [(bgTop, "multi_bg01"), (bgCenter, "mainmenu_0"), (bgBottom, "multi_bg02")]
+        )
+        {
+            picture.Texture = bundles.LoadBackgroundImage(name);
+            picture.Owner.SetActive(true);
+        }
+        OpenSettingPopup();
+        StartRoutine(
+            NetworkManager.instance.RequestGetFeverEventInfo(User.gsn, (int)GameMode.PvE, OnReceiveFeverEventInfo)
+        );
+        TutorialManager.TutorialStart();
+        SceneMgr.instance.OnCompleteLoadScene(SceneNames.EventAdventDungeonList);
+    }
+
+    public void OnTabSelect(SceneObject tab)
+    {
+        switch (tab.Name)
+        {
+            case "Tab_All":
+                selectTab = ADVENT_LIST_TYPE.ALL;
+                break;
+            case "Tab_Advent":
+                selectTab = ADVENT_LIST_TYPE.ADVENT;
+                if (!bAdventFirstCreate)
+                    bRecreate = bAdventFirstCreate = true;
+                break;
+            case "Tab_AdventEvent":
+                selectTab = ADVENT_LIST_TYPE.ADVENT_EVENT;
+                if (!bEventFirstCreate)
+                    bRecreate = bEventFirstCreate = true;
+                break;
+        }
+        RefreshList();
+    }
+
+    /// <summary>Drops the ended dungeons and rebuilds the tab on show when it must; also each card's end of offer.</summary>
+    public void RefreshList()
+    {
+        CheckTimeOut();
+        if (GetAdtiveDungeonCount() == 0)
+        {
+            empty.SetActive(true);
+            return;
+        }
+        empty.SetActive(false);
+        if (!bRecreate)
+            return;
+
+        var grid = gridDungeonList[(int)selectTab];
+        foreach (var card in grid.GetAllInChildren<EventAdventDungeonListItem>(includeInactive: true))
+            card.Owner.Destroy();
+        List<SceneObject> closed = [];
+        var index = 0;
+        foreach (var dungeon in User.GetEventDungeonListOrderByDP().Where(IsOnTab))
+        {
+            var card = CommonTools.AddChild(grid.Owner, dungeonItemPrefab);
+            if (card.Get<EventAdventDungeonListItem>() is not { } item)
+            {
+                card.Destroy();
+                continue;
+            }
+            var isClosed = item.UpdateGridItem(null, dungeon, RefreshList, index++);
+            card.Name = (isClosed ? ClosedItemName : ItemName) + $"{dungeon.event_srl:D5}";
+            if (isClosed)
+                closed.Add(card);
+            else
+                InitTransform(card.Transform);
+        }
+        foreach (var card in closed)
+        {
+            card.Transform.SiblingIndex = int.MaxValue;
+            InitTransform(card.Transform);
+        }
+        grid.Sorted = false;
+        grid.Reposition();
+        var panel = draggablePanels[(int)selectTab];
+        panel.InvalidateBounds();
+        panel.ResetPosition();
+        scroll.OrNull()?.Value = 0;
+        bRecreate = false;
+    }
+
+    public void CheckTimeOut()
+    {
+        var now = TimeTool.ServerNow;
+        if (User.eventdungeonList.RemoveAll(dungeon => dungeon.enddate <= now) > 0)
+            bRecreate = true;
+    }
+
+    /// <summary>The dungeons of the tab on show whose offer runs now.</summary>
+    public int GetAdtiveDungeonCount()
+    {
+        var now = TimeTool.ServerNow;
+        return User.GetEventDungeonListOrderByDP()
+            .Count(dungeon => IsOnTab(dungeon) && dungeon.startdate <= now && now <= dungeon.enddate);
+    }
+
+    public static void InitTransform(Transform transform) => transform.ResetLocalPlace();
+
+    /// <summary>Opens the settings once when the screen that sent the player here asked for them.</summary>
+    public void OpenSettingPopup()
+    {
+        var session = MemPlayerPrefs.instance;
+        if (session.GetInt(SettingPopupKey) != 1)
+            return;
+        session.SetInt(SettingPopupKey, 0);
+        var window = Setting.Open();
+        window.SetCloseDelegate(OnCloseResult);
+        if (
+            SceneMgr.CurrentLevelName
+            is SceneNames.EventAdventDungeon
+                or SceneNames.AdventSelect
+                or SceneNames.AdventInfo
+        )
+            CommonTools.SetLocalPosZ(window.Owner, SettingDepth);
+    }
+
+    public void OnCloseResult() { }
+
+    public void OnReceiveFeverEventInfo(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        User.feverEventInfoList.Clear();
+        User.feverEventInfoList.AddRange(result.Sections("EVENT_LIST").Select(entry => new FeverInfo.EventInfo(entry)));
+        UpdateFeverEventInfo();
+    }
+
+    public void UpdateFeverEventInfo()
+    {
+        if (feverInfo == null)
+            return;
+        if (User.feverEventInfoList.Count == 0)
+        {
+            feverInfo.Owner.SetActive(false);
+            return;
+        }
+        feverInfo.Owner.SetActive(true);
+        (feverInfo.Transform.LocalScale, feverInfo.Transform.LocalPosition) = (FeverScale, FeverPlace);
+        feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE);
+    }
+
+    private bool IsOnTab(UserDB.EventDungeonInfo dungeon) =>
+        selectTab switch
+        {
+            ADVENT_LIST_TYPE.ADVENT => dungeon.dungeonType is 1 or 2,
+            ADVENT_LIST_TYPE.ADVENT_EVENT => dungeon.dungeonType is 0 or 3,
+            _ => true,
+        };
+}

@@ -1,4 +1,5 @@
 using Carom.Game.Modes;
+using Carom.Server.Advents;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Journeys;
@@ -7,6 +8,7 @@ public sealed class EventDungeonJourneys
 {
     private const long LanternThief = 7101;
     private const long MidnightParade = 7102;
+    private const int LanternThiefStage = 2000001;
 
     private static UserDB User => UserDB.instance;
 
@@ -26,12 +28,29 @@ public sealed class EventDungeonJourneys
     public void TheListOfAllDungeonsSortsThemByKindAndACardOpensItsDungeon() =>
         Journey.Run(game =>
         {
-            game.OpenAdvents();
+            game.OpenAdvents(account =>
+            {
+                AdventSteps.Veteran(account);
+                AdventRecord.Of(account.Player).Once.Add(new ClearedOffer(LanternThief, LanternThiefStage));
+            });
             game.Tap("AllDungeonsBtn");
             game.WaitForScene(SceneNames.EventAdventDungeonList);
             game.Wait(1);
             Assert.Equal(6, Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ALL).Length);
+            // The spent one goes to the foot of its column.
+            var small = AllDungeons
+                .eventDungeonGrid.GetAllInChildren<EventDungeonGridItem>()
+                .OrderByDescending(card => card.Transform.LocalPosition.Y)
+                .ToList();
+            Assert.Equal([MidnightParade, LanternThief], small.Select(card => card.info!.event_srl));
+            Assert.True(small[1].OnceComplete!.ActiveSelf);
             game.Screenshot("all-dungeons");
+
+            game.Tap(small[1]);
+            game.WaitForText(Localization.Localize("ONCE_CONDITION_DESC"));
+            game.Wait(0.6f);
+            game.Screenshot("all-dungeons-once-refused");
+            game.DismissBoxes();
 
             game.Tap("Tab_Advent");
             game.Wait(0.6f);

@@ -54,6 +54,33 @@ public static class DungeonEntry
         session.SetInt(RegionRewardHelpNew.EffectKey, 1);
     }
 
+    /// <summary>
+    /// Opens the dungeon screen on a dungeon from outside it. That screen shows one family and mode at a time and
+    /// selects the dungeon it played last, so both are named before it opens.
+    /// </summary>
+    public static void OpenScreen(UserDB.EventDungeonInfo info)
+    {
+        var session = MemPlayerPrefs.instance;
+        session.SetInt64(UserDB.ChosenEventDungeonKey, info.event_srl);
+        if (ModeOf(info.dungeonType) is { } mode)
+        {
+            UserDB.instance.selectGameMode = mode;
+            session.SetInt(EventAdventDungeonScene.MPP_EADS.EADS_LastGameMode.ToString(), (int)mode);
+            session.SetInt64(EventAdventDungeonScene.MPP_EADS.EADS_LastEventSrl.ToString(), info.event_srl);
+        }
+        SceneMgr.instance.LoadLevel(SceneNames.EventAdventDungeon, push: false);
+    }
+
+    public static BattleSetupInfo.GameMode? ModeOf(int dungeonType) =>
+        dungeonType switch
+        {
+            0 => BattleSetupInfo.GameMode.EventDungeonSingle,
+            1 => BattleSetupInfo.GameMode.AdventSingle,
+            2 => BattleSetupInfo.GameMode.AdventMulti,
+            3 => BattleSetupInfo.GameMode.EventDungeonMulti,
+            _ => null,
+        };
+
     /// <summary>Tells the measurement service of a dungeon entered alone.</summary>
     public static void SendSinglePlayEvent()
     {

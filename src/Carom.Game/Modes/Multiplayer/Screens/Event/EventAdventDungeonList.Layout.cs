@@ -13,6 +13,7 @@ public sealed partial class EventAdventDungeonList
         var view = new EventAdventDungeonList
         {
             dungeonItemPrefab = Resources.Require<SceneObject>(EventAdventDungeonListItem.TemplatePath),
+            eventDungeonItemPrefab = Resources.Require<SceneObject>(EventDungeonGridItem.TemplatePath),
         };
         var lists = new Node[3];
         foreach (var tab in Enum.GetValues<ADVENT_LIST_TYPE>())
@@ -45,8 +46,17 @@ public sealed partial class EventAdventDungeonList
                     .Items(Pivot.Left)
                     .Pin(Pivot.Left)
                     .With(view),
+                Column(
+                        "EventDungeons",
+                        Heading("Title", Text("EVENT_ADVENT_LIST_EVENTS_NOW")).FontSize(24),
+                        ItemGrid("Grid", 1, EventDungeonGridItem.Width, EventDungeonGridItem.Height + 8)
+                            .Out(out view.eventDungeonGrid)
+                            .Size(EventDungeonGridItem.Width, 3 * (EventDungeonGridItem.Height + 8))
+                    )
+                    .Gap(Theme.TightGap)
+                    .Pin(Pivot.TopRight, 20, 60),
                 Group("FeverAnchor", EventMarks.Fever("FeverInfo").Hidden().Out(out view.feverInfo))
-                    .Pin(Pivot.TopRight, 40, 0),
+                    .Pin(Pivot.BottomRight, 40, 180),
             ]
         );
         return [screen.Build()];

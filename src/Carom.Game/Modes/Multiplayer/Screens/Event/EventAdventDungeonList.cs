@@ -28,6 +28,10 @@ public sealed partial class EventAdventDungeonList : Behaviour
     public bool bAdventFirstCreate;
     public bool bEventFirstCreate;
 
+    /// <summary>The small cards of the event dungeons beside the tabs, whichever tab is on show.</summary>
+    public Grid eventDungeonGrid = null!;
+    public SceneObject eventDungeonItemPrefab = null!;
+
     /// <summary>Each tab scrolls its own grid.</summary>
     private ScrollView[] draggablePanels = new ScrollView[3];
 
@@ -47,6 +51,7 @@ public sealed partial class EventAdventDungeonList : Behaviour
     {
         bRecreate = true;
         RefreshList();
+        RefreshEventDungeons();
     }
 
     protected override void OnStarted()
@@ -135,6 +140,22 @@ public sealed partial class EventAdventDungeonList : Behaviour
         panel.ResetPosition();
         scroll.OrNull()?.Value = 0;
         bRecreate = false;
+    }
+
+    /// <summary>Rebuilds the small cards of the event dungeons on offer; a card whose offer ends calls it again.</summary>
+    public void RefreshEventDungeons()
+    {
+        CheckTimeOut();
+        foreach (var card in eventDungeonGrid.GetAllInChildren<EventDungeonGridItem>(includeInactive: true))
+            card.Owner.Destroy();
+        foreach (var dungeon in User.GetEventDungeonListOrderByDP().Where(dungeon => dungeon.dungeonType is 0 or 3))
+        {
+            var card = CommonTools.AddChild(eventDungeonGrid.Owner, eventDungeonItemPrefab);
+            card.Name = $"{nameof(EventDungeonGridItem)}{dungeon.event_srl:D5}";
+            InitTransform(card.Transform);
+            card.Get<EventDungeonGridItem>()!.UpdateGridItem(dungeon, RefreshEventDungeons);
+        }
+        eventDungeonGrid.Reposition();
     }
 
     public void CheckTimeOut()

@@ -1,5 +1,3 @@
-using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
-
 namespace Carom.Game.Modes;
 
 /// <summary>
@@ -115,23 +113,8 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
         twAlpha.OrNull()?.Play(true);
     }
 
-    /// <summary>
-    /// Opens the dungeon screen on this card's dungeon. That screen shows one family and mode at a time and selects the
-    /// last dungeon it played, so the card names both before it goes.
-    /// </summary>
-    public void OnNextScene()
-    {
-        var record = info!;
-        var session = MemPlayerPrefs.instance;
-        session.SetInt64(UserDB.ChosenEventDungeonKey, record.event_srl);
-        if (ModeOf(record.dungeonType) is { } mode)
-        {
-            UserDB.instance.selectGameMode = mode;
-            session.SetInt(EventAdventDungeonScene.MPP_EADS.EADS_LastGameMode.ToString(), (int)mode);
-            session.SetInt64(EventAdventDungeonScene.MPP_EADS.EADS_LastEventSrl.ToString(), record.event_srl);
-        }
-        SceneMgr.instance.LoadLevel(SceneNames.EventAdventDungeon, push: false);
-    }
+    /// <summary>Opens the dungeon screen of the card's family on the card's dungeon.</summary>
+    public void OnNextScene() => DungeonEntry.OpenScreen(info!);
 
     /// <summary>Whether at least three of the heroes placed in the player's teams are still his.</summary>
     public bool CheckCharacterSlot()
@@ -237,16 +220,6 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
         newIcon.SetActive(show);
         newIconEffect.SetActive(show);
     }
-
-    private static GameMode? ModeOf(int dungeonType) =>
-        dungeonType switch
-        {
-            0 => GameMode.EventDungeonSingle,
-            1 => GameMode.AdventSingle,
-            2 => GameMode.AdventMulti,
-            3 => GameMode.EventDungeonMulti,
-            _ => null,
-        };
 
     /// <summary>The entry from the list of all dungeons: a dungeon played together needs three heroes.</summary>
     private void OnEnter()

@@ -1,0 +1,52 @@
+namespace Carom.Game.Modes;
+
+public sealed partial class EventDungeonGridItem
+{
+    public const string TemplatePath = "Prefabs/UI/Advent/EventDungeonGridItem";
+    public const float Width = 330;
+    public const float Height = 104;
+    private const float Portrait = 80;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var item = new EventDungeonGridItem();
+        return Group(
+                "EventDungeonGridItem",
+                Image("Frame", "frame_card").Fill(),
+                Row(
+                        UnitDisplaySlot.Layout("CharProfile", out _, Portrait).Out(out item.charProfile),
+                        Column(
+                                Heading("Title", out item.titleLabel).FontSize(19).Width(150).Align(Pivot.Left),
+                                Row(
+                                        Icon("Mission", "advent_mission", 26).Out(out item.mission).Hidden(),
+                                        Icon("Once", "advent_once", 26).Out(out item.once).Hidden(),
+                                        Icon("icon_clock", 22),
+                                        Caption("Time", out item.timeLabel).Width(90).Align(Pivot.Left)
+                                    )
+                                    .Gap(4)
+                            )
+                            .Items(Pivot.Left)
+                            .Gap(4)
+                            .Width(150),
+                        RewardPreview("DungeonReward_1", out _).Out(out item.dungeonReward_1)
+                    )
+                    .Gap(6)
+                    .Pin(Pivot.Left, 10, 0),
+                Group(
+                        "OnceComplete",
+                        Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
+                        Icon("Stamp", "advent_cleared_stamp", 72).Rotated(-12)
+                    )
+                    .Fill()
+                    .Out(out item.OnceComplete)
+                    .Hidden(),
+                Image("SelectedFrame", "frame_select").Fill().Out(out item.selectedFrame).Hidden()
+            )
+            .Size(Width, Height)
+            .Pressable()
+            .OnClick(item, nameof(OnClickItem))
+            .With(item)
+            .Build();
+    }
+}

@@ -5,24 +5,14 @@ namespace Carom.Game.Battle;
 /// <summary>An event dungeon fought alone: one round against the stage's enemies, led by the event's boss.</summary>
 public sealed class BattleController_EventDungeon : BattleController
 {
-    private static MemPlayerPrefs Parameters => MemPlayerPrefs.instance;
-
     public override void FillBattleSetupInfo()
     {
         useBattleSetupInfo = true;
-        regionID = Parameters.GetInt(AdventInfoScene.SelectedRegionKey);
-        baseID = Parameters.GetInt(AdventInfoScene.SelectedBaseKey);
-        var dungeon = UserDB.instance.ChosenEventDungeon;
-        if (dungeon is not null)
-            UserDB.instance.BuildEventDungeonBoss(dungeon);
-        pveBaseInfo =
-            GameDB.instance.GetPvEBaseInfo(baseID)
-            ?? throw new InvalidOperationException($"There is no stage {baseID}.");
+        var stage = EventDungeonRules.Load(this);
         var setup = battleSetupInfo;
-        EventDungeonRules.Fill(this, pveBaseInfo, dungeon);
         setup.gameMode = GameMode.EventDungeonSingle;
         setup.blueTeamCharacterSerials = [.. UserDB.instance.GetCharacterSlotInfo()];
-        setup.redTeamCharacterSerials = [.. pveBaseInfo.GetAllSpawnObjects()];
+        setup.redTeamCharacterSerials = [.. stage.GetAllSpawnObjects()];
         // A stage without enemies of its own is fought against the boss alone.
         if (setup.redTeamCharacterSerials.Count == 0)
             setup.redTeamCharacterSerials.Add(0);
@@ -40,22 +30,7 @@ public sealed class BattleController_EventDungeon : BattleController
         AdventRounds.InitRedTeam(this, map);
     }
 
-    public override void BattleGiveUp() =>
-        StartRoutine(
-            NetworkManager.instance.RequestBattleGiveup(
-                (int)battleSetupInfo.gameMode,
-                regionID,
-                baseID,
-                blueTeam.score,
-                blueTeam.maxTeamPowerOrigin,
-                redTeam.maxTeamPowerOrigin,
-                curTurn,
-                resurrectionNum,
-                resultreason: 0,
-                "",
-                OnBattleGiveUpNetworkResult
-            )
-        );
+    public override void BattleGiveUp() => RequestGiveUp(regionID, baseID, redTeam.maxTeamPowerOrigin);
 
     /// <summary>Back to the screen of the event dungeon, which the advent screen cannot show.</summary>
     public override void OnBattleGiveUpNetworkResult(JsonObject? reply, string? error)

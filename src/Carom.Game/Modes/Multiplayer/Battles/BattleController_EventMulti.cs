@@ -8,20 +8,10 @@ namespace Carom.Game.Battle;
 /// </summary>
 public sealed class BattleController_EventMulti : BattleController
 {
-    private static MemPlayerPrefs Parameters => MemPlayerPrefs.instance;
-
     public override void FillBattleSetupInfo()
     {
         useBattleSetupInfo = true;
-        regionID = Parameters.GetInt(AdventInfoScene.SelectedRegionKey);
-        baseID = Parameters.GetInt(AdventInfoScene.SelectedBaseKey);
-        var dungeon = UserDB.instance.ChosenEventDungeon;
-        if (dungeon is not null)
-            UserDB.instance.BuildEventDungeonBoss(dungeon);
-        pveBaseInfo =
-            GameDB.instance.GetPvEBaseInfo(baseID)
-            ?? throw new InvalidOperationException($"There is no stage {baseID}.");
-        EventDungeonRules.Fill(this, pveBaseInfo, dungeon);
+        EventDungeonRules.Load(this);
         var setup = battleSetupInfo;
         setup.gameMode = GameMode.EventDungeonMulti;
         setup.blueTeamCharacterSerials = SharedBattleRules.Order(SharedBattleRules.Side("blue"));
@@ -60,22 +50,7 @@ public sealed class BattleController_EventMulti : BattleController
 
     public override void ChagneTurnButton() => SharedBattleRules.TurnEndButton(this);
 
-    public override void BattleGiveUp() =>
-        StartRoutine(
-            NetworkManager.instance.RequestBattleGiveup(
-                (int)battleSetupInfo.gameMode,
-                regionID,
-                baseID,
-                blueTeam.score,
-                blueTeam.maxTeamPowerOrigin,
-                redTeam.maxTeamPowerOrigin,
-                curTurn,
-                resurrectionNum,
-                resultreason: 0,
-                "",
-                OnBattleGiveUpNetworkResult
-            )
-        );
+    public override void BattleGiveUp() => RequestGiveUp(regionID, baseID, redTeam.maxTeamPowerOrigin);
 
     public override void OnBattleGiveUpNetworkResult(JsonObject? reply, string? error) =>
         SharedBattleRules.LeaveAfterGiveUp(error);

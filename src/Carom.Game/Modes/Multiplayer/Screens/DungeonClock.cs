@@ -1,6 +1,6 @@
 namespace Carom.Game.Modes;
 
-/// <summary>The words of the time left on a dungeon's banner and panels.</summary>
+/// <summary>The offered dungeons' time: the words of the time left on their banners and panels, and their end.</summary>
 public static class DungeonClock
 {
     /// <summary>More than a day as whole days; less as hours, minutes and seconds followed by the suffix text.</summary>
@@ -18,5 +18,12 @@ public static class DungeonClock
         return closed
             ? (dungeon.startLockTime - now, "ADVENT_DUNGEON_OPEN_REMAIN_TIME", true)
             : (dungeon.enddate - now, "ADVENT_DUNGEON_CLOSE_REMAIN_TIME", false);
+    }
+
+    /// <summary>Drops the dungeons whose offer has ended from the player's list; true when there were any.</summary>
+    public static bool DropEnded()
+    {
+        var now = TimeTool.ServerNow;
+        return UserDB.instance.eventdungeonList.RemoveAll(dungeon => dungeon.enddate <= now) > 0;
     }
 }

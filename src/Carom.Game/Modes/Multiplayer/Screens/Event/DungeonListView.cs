@@ -170,8 +170,7 @@ public sealed class DungeonListView : Behaviour
 
     public void CheckTimeOut()
     {
-        var now = TimeTool.ServerNow;
-        if (User.eventdungeonList.RemoveAll(dungeon => dungeon.enddate <= now) > 0)
+        if (DungeonClock.DropEnded())
             bRecreate = true;
     }
 

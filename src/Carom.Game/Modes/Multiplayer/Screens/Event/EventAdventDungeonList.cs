@@ -160,8 +160,7 @@ public sealed partial class EventAdventDungeonList : Behaviour
 
     public void CheckTimeOut()
     {
-        var now = TimeTool.ServerNow;
-        if (User.eventdungeonList.RemoveAll(dungeon => dungeon.enddate <= now) > 0)
+        if (DungeonClock.DropEnded())
             bRecreate = true;
     }
 

@@ -70,14 +70,7 @@ public sealed partial class EventAdventDungeonListItem
                     .Out(out item.newIconEffect)
                     .Hidden(),
                 Icon("NewIcon", "multiplay_icon_new", 40).Pin(Pivot.TopLeft, 4, 4).Out(out item.newIcon).Hidden(),
-                Group(
-                        "OnceComplete",
-                        Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
-                        Icon("Stamp", "advent_cleared_stamp", 86).Rotated(-12)
-                    )
-                    .Fill()
-                    .Out(out item.onceComplete)
-                    .Hidden(),
+                SpentCover(86).Out(out item.onceComplete),
                 Group(
                         "Lock",
                         Image("Shade", "white").Tint(Theme.Shade).Fill(),
@@ -102,4 +95,14 @@ public sealed partial class EventAdventDungeonListItem
             .With(item)
             .Build();
     }
+
+    /// <summary>The cover of a once-only dungeon already cleared: a shade and the "cleared" stamp. It starts hidden.</summary>
+    internal static Node SpentCover(float stampSize) =>
+        Group(
+                "OnceComplete",
+                Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
+                Icon("Stamp", "advent_cleared_stamp", stampSize).Rotated(-12)
+            )
+            .Fill()
+            .Hidden();
 }

@@ -33,14 +33,7 @@ public sealed partial class EventDungeonGridItem
                     )
                     .Gap(6)
                     .Pin(Pivot.Left, 10, 0),
-                Group(
-                        "OnceComplete",
-                        Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
-                        Icon("Stamp", "advent_cleared_stamp", 72).Rotated(-12)
-                    )
-                    .Fill()
-                    .Out(out item.OnceComplete)
-                    .Hidden(),
+                EventAdventDungeonListItem.SpentCover(72).Out(out item.OnceComplete),
                 Image("SelectedFrame", "frame_select").Fill().Out(out item.selectedFrame).Hidden()
             )
             .Size(Width, Height)

@@ -71,8 +71,7 @@ public sealed partial class AdventDungeonListView : Behaviour
     /// <summary>Takes the offers that have ended out of the player state, which the next reply fills again.</summary>
     public void CheckTimeOut()
     {
-        var now = TimeTool.ServerNow;
-        if (User.eventdungeonList.RemoveAll(dungeon => dungeon.enddate <= now) > 0)
+        if (DungeonClock.DropEnded())
             bRecreate = true;
     }
 

@@ -16,7 +16,7 @@ public sealed class ChatJourneys
             game.Tap("ChatBtn");
             var window = game.WaitFor<ChatFEManager>();
             Say(game, "hello [ff0000]everyone[-]");
-            game.WaitForThreads(() => Lines.Any(line => line.IsMine && line.text == "hello everyone"));
+            game.WaitForThreads(() => Lines.Any(line => line.IsMine && line._msg == "hello everyone"));
             var own = SceneObject.FindAll<ChatFEItem>().Last();
             Assert.Equal(Theme.Gold, own.Owner.Transform.Find("Line/Text")!.Get<Label>()!.Color);
             game.Screenshot("chat-channel");
@@ -52,7 +52,7 @@ public sealed class ChatJourneys
             game.Tap("Channel3");
             game.WaitForThreads(() => ChatFEManager.selectedChannelNum == 3);
             game.WaitForThreads(() => game.Shows("Channel 3"));
-            game.WaitForThreads(() => Lines.Count(line => line.text == "You joined channel 3.") == 2);
+            game.WaitForThreads(() => Lines.Count(line => line._msg == "You joined channel 3.") == 2);
             game.Screenshot("chat-channel-3");
 
             var other = SceneObject

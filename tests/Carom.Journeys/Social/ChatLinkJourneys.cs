@@ -48,7 +48,7 @@ public sealed class ChatLinkJourneys
             game.Wait(0.5f);
             Assert.Contains(
                 Lines,
-                entry => entry.rewardType == ChatFEItem.InvitationLine && entry.id == ChatFEItem.SpentInvitation
+                entry => entry._reward == ChatFEItem.InvitationLine && entry.id == ChatFEItem.SpentInvitation
             );
             Assert.DoesNotContain(SceneObject.FindAll<ChatFEItem>(), item => item.multiInviteInfo is not null);
             Assert.True(game.Shows("You declined the invitation."));
@@ -56,7 +56,7 @@ public sealed class ChatLinkJourneys
 
             ChatJourneys.Say(game, "The map is at https://example.org/guide today");
             game.WaitForThreads(() =>
-                Lines.Any(entry => entry.IsMine && entry.text.Contains("https://example.org/guide"))
+                Lines.Any(entry => entry.IsMine && entry._msg.Contains("https://example.org/guide"))
             );
             game.Wait(0.5f);
             var own = SceneObject.FindAll<ChatFEItem>().Single(item => item.url.Length > 0);

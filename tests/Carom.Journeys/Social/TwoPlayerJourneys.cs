@@ -71,12 +71,12 @@ public sealed class TwoPlayerJourneys
                 Await(() => GiftedBy(game, otherName));
                 game.Back();
                 game.WaitForScene(SceneNames.MainMenu);
-                Await(() => Lines.Any(line => line.name == otherName && line.text == Hello));
+                Await(() => Lines.Any(line => line.name == otherName && line._msg == Hello));
                 game.Tap("ChatBtn");
                 game.WaitFor<ChatFEManager>();
                 ChatJourneys.Say(game, $"/w {otherName} {Answer}");
                 Await(() => said.Contains(Done));
-                game.WaitForThreads(() => Lines.Any(line => line.IsMine && line.text == Answer));
+                game.WaitForThreads(() => Lines.Any(line => line.IsMine && line._msg == Answer));
                 game.Wait(0.3f);
                 game.Screenshot("two-players-chat");
             }
@@ -140,7 +140,7 @@ public sealed class TwoPlayerJourneys
         game.WaitForThreads(
             () =>
                 Lines.Any(line =>
-                    line.type == ChatFEManager.CHAT_TYPE.WHISPER && line.name == friendName && line.text == Answer
+                    line.type == ChatFEManager.CHAT_TYPE.WHISPER && line.name == friendName && line._msg == Answer
                 ),
             120
         );

@@ -7,10 +7,14 @@ public sealed class GuildMercenaryCharacterItem : HelperCard
 
     public long characterSrl { get; private set; }
 
+    private Label memberName => ownerName;
+    private Label charName => unitName;
+
     public void SetInfo(Guild.MercenaryInfo mercenary)
     {
-        (characterSrl, ownerName.Text) = (mercenary.characterSrl, mercenary.name);
-        ShowUnit(mercenary.leaderCharacter!);
+        (characterSrl, memberName.Text) = (mercenary.characterSrl, mercenary.name);
+        if (ShowUnit(mercenary.leaderCharacter!) is { } info)
+            charName.Text = info.name;
         if (mercenary.IsRentalable())
             OnNormaled();
         else

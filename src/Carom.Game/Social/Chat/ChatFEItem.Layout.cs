@@ -16,16 +16,10 @@ public sealed partial class ChatFEItem
                         Theme.TightGap,
                         Caption("Type", out item.labelType).Width(80),
                         Group("NameBox", Body("Name", out item.labelName).Width(170))
-                            .OnClick(item, nameof(OnClickUserInfo))
+                            .With(out item.userInfoListner)
                             .Pressable(),
-                        Body("Text", out item.labelContentsLeft)
-                            .Width(420)
-                            .OnClick(item, nameof(OnClickContent))
-                            .Pressable(),
-                        Body("Item", out item.labelGetItem)
-                            .Width(170)
-                            .OnClick(item, nameof(OnClickItemInfo))
-                            .Pressable(),
+                        Body("Text", out item.labelContentsLeft).Width(420).With<EventListener>().Pressable(),
+                        Body("Item", out item.labelGetItem).Width(170).With(out item.itemInfoListner).Pressable(),
                         Body("Right", out item.labelContentsRight).Width(60)
                     )
                     .Out(out item.layout)

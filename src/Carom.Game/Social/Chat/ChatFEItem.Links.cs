@@ -16,10 +16,17 @@ public sealed partial class ChatFEItem
     [Transient]
     private Label? targetLabel;
 
+    /// <summary>The left text's clicks: they accept the invitation it carries, or open the address in it.</summary>
+    [Transient]
+    private EventListener? msgInfoURLListner;
+
+    private EventListener MsgInfoURLListner =>
+        msgInfoURLListner = msgInfoURLListner.OrNull() ?? EventListener.Get(labelContentsLeft.Owner);
+
     /// <summary>"{inviter} invites you to {dungeon}", underlined with its join button until it is spent.</summary>
     private void FillInvitation(ChatFEManager.ChatData line)
     {
-        (sInviter, sDungeonName) = (line.name, line.text);
+        (sInviter, sDungeonName) = (line.name, line._msg);
         Show(labelContentsLeft, Localization.LocalizeFormat("CHAT_INVITE_MSG", sInviter, sDungeonName));
         SetLabelColor(CHAT_COLOR_SYSTEM);
         if (line.id == SpentInvitation)
@@ -30,6 +37,7 @@ public sealed partial class ChatFEItem
         eventSrl = long.TryParse(line.id, out var serial) ? serial : 0;
         multiInviteInfo = line.multiInviteInfo;
         SetLabelCollider(labelContentsLeft);
+        MsgInfoURLListner.Clicked = _ => OnInviteAccept();
         SetUnderLine(spriteUnderLine, labelContentsLeft, CHAT_COLOR_SYSTEM, line.type);
         InviteBtn.SetActive(true);
     }
@@ -45,6 +53,7 @@ public sealed partial class ChatFEItem
     public void DisableInviteMessage()
     {
         multiInviteInfo = null;
+        MsgInfoURLListner.Clicked = null;
         InviteBtn.SetActive(false);
         spriteUnderLine.SetActive(false);
     }
@@ -62,21 +71,13 @@ public sealed partial class ChatFEItem
             return;
         url = label.Text.Split(' ').First(word => word.Contains("http://") || word.Contains("https://"));
         SetLabelCollider(label);
+        MsgInfoURLListner.Clicked = _ => OnClickMsginURL();
     }
 
     private void OnClickMsginURL()
     {
         if (SceneMgr.CurrentLevelName != SceneNames.BattleTestScene && url.Length > 0)
             App.OpenAddress(url);
-    }
-
-    /// <summary>A tap on the text accepts the invitation it carries, or opens the address in it; plain words do nothing.</summary>
-    private void OnClickContent()
-    {
-        if (multiInviteInfo is not null)
-            OnInviteAccept();
-        else
-            OnClickMsginURL();
     }
 
     /// <summary>Lines the label's text, without the colon that follows a speaker's name.</summary>

@@ -47,6 +47,12 @@ public sealed partial class ChatFEItem : Behaviour
     private SceneObject InviteBtn = null!;
     private BoxCollider boxCollider = null!;
 
+    /// <summary>The name's clicks: they open the speaker's profile.</summary>
+    private EventListener userInfoListner = null!;
+
+    /// <summary>The found hero's or weapon's clicks: they open its details.</summary>
+    private EventListener itemInfoListner = null!;
+
     /// <summary>The labels of a line, in their order on it.</summary>
     public enum CHAT_LABEL
     {
@@ -70,9 +76,12 @@ public sealed partial class ChatFEItem : Behaviour
         (eventSrl, multiInviteInfo, url, targetLabel) = (0, null, "", null);
         spriteUnderLine.SetActive(false);
         InviteBtn.SetActive(false);
+        userInfoListner.Clicked = _ => OnClickUserInfo();
+        itemInfoListner.Clicked = null;
+        MsgInfoURLListner.Clicked = null;
         switch (line.type)
         {
-            case ChatFEManager.CHAT_TYPE.SYSTEM when line.rewardType == InvitationLine:
+            case ChatFEManager.CHAT_TYPE.SYSTEM when line._reward == InvitationLine:
                 FillInvitation(line);
                 break;
             case ChatFEManager.CHAT_TYPE.NORMAL:
@@ -106,7 +115,7 @@ public sealed partial class ChatFEItem : Behaviour
                 break;
             default:
                 Show(labelName, line.name);
-                Show(labelContentsLeft, line.text);
+                Show(labelContentsLeft, line._msg);
                 foreach (var label in Labels)
                     label.Color = CHAT_COLOR_SYSTEM;
                 break;
@@ -127,10 +136,10 @@ public sealed partial class ChatFEItem : Behaviour
     /// <summary>The text of a find: the way it was found, with the hero or weapon between two marks.</summary>
     public static string RewardText(ChatFEManager.ChatData line)
     {
-        var (key, grade, name) = line.rewardType switch
+        var (key, grade, name) = line._reward switch
         {
             ChatRewardEffect.CharacterReward when GameDB.instance.GetCharacterInfo(ToInt(line.id)) is { } hero => (
-                line.text == FusionFind
+                line._msg == FusionFind
                     ? "CHAT_TYPE_REWARD_MSG_FUSION_CHARACTER"
                     : "CHAT_TYPE_REWARD_MSG_RANDOM_CHARACTER",
                 hero.grade,
@@ -158,7 +167,7 @@ public sealed partial class ChatFEItem : Behaviour
         Show(labelType, $"[{Localization.Localize(kindKey)}]");
         labelType.Color = kindColor;
         Show(labelName, $"{line.name} : ");
-        Show(labelContentsLeft, line.text);
+        Show(labelContentsLeft, line._msg);
     }
 
     /// <summary>A received whisper names its sender; one the player sent reads "own name : [partner] words".</summary>
@@ -169,22 +178,28 @@ public sealed partial class ChatFEItem : Behaviour
         if (line.IsMine)
         {
             Show(labelName, $"{UserDB.instance.nick} : ");
-            Show(labelContentsLeft, $"[{line.name}] {line.text}");
+            Show(labelContentsLeft, $"[{line.name}] {line._msg}");
             Paint(CHAT_COLOR_WHISPER_OTHER);
             spriteUnderLine.SetActive(false);
             return;
         }
         Show(labelName, $"{line.name} : ");
-        Show(labelContentsLeft, line.text);
+        Show(labelContentsLeft, line._msg);
         Paint(CHAT_COLOR_WHISPER_MINE);
     }
 
     private void FillReward(ChatFEManager.ChatData line)
     {
-        if (line.rewardType == ChatRewardEffect.CharacterReward)
+        if (line._reward == ChatRewardEffect.CharacterReward)
+        {
             char_id = ToInt(line.id);
+            itemInfoListner.Clicked = _ => OnClickCharacterInfo();
+        }
         else
+        {
             weapon_id = ToInt(line.id);
+            itemInfoListner.Clicked = _ => OnClickWeaponInfo();
+        }
         var pieces = RewardText(line).Split(ItemMark);
         Show(labelContentsLeft, pieces[0]);
         Show(labelGetItem, pieces.Length > 1 ? pieces[1] : "");
@@ -213,15 +228,6 @@ public sealed partial class ChatFEItem : Behaviour
     {
         if (SceneMgr.CurrentLevelName != SceneNames.BattleTestScene && gsn > 0 && !IsOwn)
             CommonTools.RequestFriendUnitInfo(gsn);
-    }
-
-    /// <summary>The found hero's or weapon's details, in front of the chat window.</summary>
-    private void OnClickItemInfo()
-    {
-        if (char_id > 0)
-            OnClickCharacterInfo();
-        else if (weapon_id > 0)
-            OnClickWeaponInfo();
     }
 
     private void OnClickCharacterInfo()

@@ -16,13 +16,16 @@ public sealed partial class ChatFEManager
         END,
     }
 
-    /// <summary>One line: who said it (an account number and a name, both empty for the system) and what.</summary>
+    /// <summary>
+    /// One line: who said it (an account number and a name, both empty for the system) and what; a find names its
+    /// hero or weapon by id, with <c>_reward</c> telling which, and an invitation carries its dungeon in <c>_msg</c>.
+    /// </summary>
     public sealed record ChatData(
         string id,
         string name,
-        string text,
+        string _msg,
         CHAT_TYPE type,
-        int rewardType = 0,
+        int _reward = 0,
         ChattingManager.MultiInviteInfo? multiInviteInfo = null,
         bool isGM = false,
         bool mine = false

@@ -4,6 +4,42 @@ public sealed partial class ChatFEManager
 {
     private const float ListWidth = 700;
     private const float ListHeight = 330;
+    private const float InputWidth = 420;
+
+    /// <summary>Where the input line's centre stands in its row for the shown list; set by <see cref="UpdateBottomChatUI"/>.</summary>
+    public float inputBoxAnchorX { get; private set; }
+
+    [Transient]
+    private float inputHomeX = float.NaN;
+
+    /// <summary>
+    /// Lays the input line out for the shown list. The guild's list has no side button, so the line also takes the
+    /// button's room; in the others it starts after the button.
+    /// </summary>
+    public void UpdateBottomChatUI()
+    {
+        var line = inputBox.Owner.Transform.Parent!;
+        if (float.IsNaN(inputHomeX))
+            inputHomeX = line.LocalPosition.X;
+        var room =
+            LastSelectChatType == CHAT_TYPE.GUILD_NORMAL
+                ? (BackgroundOf(btnFunc).OrNull()?.Size.X ?? 0) + Theme.Gap
+                : 0;
+        inputBoxAnchorX = inputHomeX - room / 2;
+        line.LocalPosition = line.LocalPosition with { X = inputBoxAnchorX };
+        var width = InputWidth + room;
+        if (BackgroundOf(inputBox.Owner).OrNull() is { } background)
+            background.Size = background.Size with { X = width };
+        if (inputBox.Get<BoxCollider>() is { } touch)
+            touch.Size = touch.Size with { X = width };
+        if (inputBox.label.OrNull() is { } label)
+            label.LineWidth = width - 2 * InputPadding;
+    }
+
+    /// <summary>The frame that a button or an input field is drawn on, which has its size.</summary>
+    private static Widget? BackgroundOf(SceneObject owner) => owner.Transform.Find("Background")?.Owner.Get<Widget>();
+
+    private const float InputPadding = 18;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -37,7 +73,8 @@ public sealed partial class ChatFEManager
                                         .Out(out view.scroll)
                                         .Size(ListWidth, ListHeight)
                                         .Framed("frame_inset", "Background"),
-                                    view.SidePopup()
+                                    view.SidePopup(),
+                                    Group("DummySide").Out(out view.dummySide)
                                 ),
                                 Row(
                                         "ChatBottomUI",
@@ -53,7 +90,7 @@ public sealed partial class ChatFEManager
                                         Group(
                                             "InputObject",
                                             InputField<UIInputEx>("Input", Text("CHAT_INPUT_HINT"))
-                                                .Width(420)
+                                                .Width(InputWidth)
                                                 .Out(out view.inputBox)
                                         ),
                                         PrimaryButton("SendButton", Text("CHAT_SEND"), view, nameof(OnClickSend))
@@ -108,5 +145,7 @@ public sealed partial class ChatFEManager
             )
             .Size(ListWidth, ListHeight)
             .WhenBuilt(_ => (search.input, search.scroll) = (inputSide, sideScroll))
+            .WhenBuilt(side => dummySide.Transform.LocalPosition = side.Transform.LocalPosition)
+            .With<TweenPosition>(out sideTween, tween => tween.Enabled = false)
             .Out(out objSideMenu);
 }

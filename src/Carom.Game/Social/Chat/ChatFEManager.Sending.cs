@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Carom.Game.Social;
 
 public sealed partial class ChatFEManager
@@ -6,6 +8,9 @@ public sealed partial class ChatFEManager
     private static DateTime? lastSendTime;
 
     private CurseFilter? curseFilter;
+
+    /// <summary>A colour code, a bracketed six-digit hex colour, which the word filter and the sent line do without.</summary>
+    private static readonly Regex regex = ColourCode();
 
     /// <summary>
     /// Whether a line may go now: not sooner than the interval after the last, and not blank. A blank line empties the
@@ -32,13 +37,12 @@ public sealed partial class ChatFEManager
     {
         if (!isPossibleSendChatMsg(lastSendTime ?? TimeTool.ServerNow, typed, inputBox))
             return;
-        curseFilter ??= new CurseFilter(inputBox.label.OrNull()?.Font);
-        if (!curseFilter.FilterCurseChat(ChatCommand.Plain(typed)))
+        if (!OnCheckBadString(typed))
         {
             CommonTools.MessageBox(Localization.Localize("CREATEUSER_PROHIBITED_WORD"));
             return;
         }
-        inputBox.text = ChatCommand.Plain(typed);
+        inputBox.text = ChatCommand.Plain(StripColourCodes(typed));
         if (!Act(ChatCommand.Read(typed)))
             return;
         inputBox.text = "";
@@ -90,4 +94,25 @@ public sealed partial class ChatFEManager
     }
 
     private void OnClickSend() => SubmitChattingMessage(inputBox.text);
+
+    /// <summary>
+    /// Whether the player's own line is free of the forbidden words of the curse table. The colour codes come out
+    /// first, until none is left, so that a code inside a word cannot hide it.
+    /// </summary>
+    public bool OnCheckBadString(string typed)
+    {
+        curseFilter ??= new CurseFilter(inputBox.label.OrNull()?.Font);
+        return curseFilter.FilterCurseChat(ChatCommand.Plain(StripColourCodes(typed)));
+    }
+
+    /// <summary>Removes colour codes until none is left, since removing one can join the pieces of another.</summary>
+    public static string StripColourCodes(string text)
+    {
+        for (var stripped = regex.Replace(text, ""); stripped != text; stripped = regex.Replace(text, ""))
+            text = stripped;
+        return text;
+    }
+
+    [GeneratedRegex(@"\[[a-f0-9A-F]{6}\]")]
+    private static partial Regex ColourCode();
 }

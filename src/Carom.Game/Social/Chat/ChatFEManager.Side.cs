@@ -11,6 +11,16 @@ public sealed partial class ChatFEManager
     private SceneObject btnFunc = null!;
     private Label labelBtn = null!;
 
+    /// <summary>Slides the side list in from off screen to <see cref="dummySide"/>, and back out.</summary>
+    private TweenPosition sideTween = null!;
+
+    /// <summary>Marks where the side list stands when it is in.</summary>
+    private SceneObject dummySide = null!;
+
+    private const float SideSlideSeconds = 0.5f;
+    private const float SideSlideDistance = 60;
+    private static readonly Vector3 SideParked = new(-4000, 0, 0);
+
     /// <summary>The kinds of row in the side list.</summary>
     public enum CHAT_SIDE_TYPE
     {
@@ -25,18 +35,22 @@ public sealed partial class ChatFEManager
         foreach (var (number, enabled) in channels)
             AddSideRow($"Channel{number}").Init(CHAT_SIDE_TYPE.CHANNEL, number, enabled, number == selectedChannelNum);
         search.addSearchData([.. channels.Keys.Select(ChannelTitle)], SideRows());
-        OpenSide(Localization.Localize("CHAT_SIDE_INPUT_BOX_CHANNEL_MSG"), showsEnter: true);
+        OpenSide(INIT_SIDE_CHANNEL_INPUT_BOX, showsEnter: true);
     }
 
+    /// <summary>Slides the side list out; once it is out, it closes.</summary>
     public void OnClickSidePopupClose()
     {
-        if (objSideMenu.ActiveSelf)
-            OnCloseSidePopup();
+        if (!objSideMenu.ActiveSelf)
+            return;
+        sideTween.OnFinished = _ => OnCloseSidePopup();
+        sideTween.Play(false);
     }
 
     public void OnCloseSidePopup()
     {
-        objSideMenu.SetActive(false);
+        sideTween.OnFinished = null;
+        ParkSidePopup();
         ClearSideRows();
         SetBtnFunc();
     }
@@ -86,7 +100,7 @@ public sealed partial class ChatFEManager
         foreach (var name in names)
             AddSideRow($"Whisper{names.IndexOf(name)}").Init(CHAT_SIDE_TYPE.WHISPER, name, name == whisperTargetUser);
         search.addSearchData(names, SideRows());
-        OpenSide(Localization.Localize("CHAT_SIDE_INPUT_BOX_WHISPER_MSG"), showsEnter: false);
+        OpenSide(INIT_SIDE_WHISPER_INPUT_BOX, showsEnter: false);
     }
 
     /// <summary>A channel number typed into the side list: from 1 to the highest channel that is open.</summary>
@@ -103,11 +117,21 @@ public sealed partial class ChatFEManager
         ConnectedSocket.UniqueInstance.ChangeChannel($"{channel}");
     }
 
+    private void ParkSidePopup()
+    {
+        objSideMenu.Transform.LocalPosition = SideParked;
+        objSideMenu.SetActive(false);
+    }
+
     private void OpenSide(string prompt, bool showsEnter)
     {
         inputSide.defaultText = prompt;
         inputSide.text = "";
+        // The window stands in the middle of the screen, so the list glides in from just beside its place rather than
+        // from where it is parked.
+        objSideMenu.Transform.LocalPosition = dummySide.Transform.LocalPosition - new Vector3(SideSlideDistance, 0, 0);
         objSideMenu.SetActive(true);
+        sideTween = TweenPosition.Begin(objSideMenu, SideSlideSeconds, dummySide.Transform.LocalPosition);
         gridSide.Reposition();
         sideScroll.InvalidateBounds();
         sideScroll.SetDragAmount(0, 0, false);

@@ -47,6 +47,14 @@ public sealed partial class ChatFEManager : Behaviour
     public string whisperTargetUser { get; private set; } = "";
 
     public string INIT_CHAT_INPUT_BOX { get; private set; } = "";
+    public string INIT_SIDE_CHANNEL_INPUT_BOX { get; private set; } = "";
+    public string INIT_SIDE_WHISPER_INPUT_BOX { get; private set; } = "";
+
+    /// <summary>The drawn line widgets of each list, newest last, at most a hundred a list; the oldest go when it is full.</summary>
+    [Transient]
+    private readonly Dictionary<CHAT_TYPE, Queue<ChatFEItem>> chatMessageUIList = Enum.GetValues<CHAT_TYPE>()
+        .Where(type => type != CHAT_TYPE.END)
+        .ToDictionary(type => type, _ => new Queue<ChatFEItem>());
 
     public bool isActiveChatting => objMain.ActiveSelf;
 
@@ -113,17 +121,18 @@ public sealed partial class ChatFEManager : Behaviour
         OnClickSidePopupClose();
         SetBtnFunc();
         btnFunc.SetActive(type != CHAT_TYPE.GUILD_NORMAL);
+        UpdateBottomChatUI();
         inputBox.text =
             type == CHAT_TYPE.WHISPER && whisperTargetUser.Length > 0
                 ? $"{ChatCommand.WhisperCommand}{whisperTargetUser} "
                 : "";
         ShowChannel();
-        foreach (var line in Manager.Lines.Where(line => IsShownIn(line.type, type)).TakeLast(CHAT_MAX_COUNT))
+        foreach (var line in Manager.chatDataList[type])
             Draw(line);
         chatReposition();
     }
 
-    /// <summary>The lists that a line of each kind is kept in besides its own: a system line in all but the guild's.</summary>
+    /// <summary>The lists that draw a line of each kind at once as it comes: a system line in all but the guild's.</summary>
     public static bool IsShownIn(CHAT_TYPE line, CHAT_TYPE list) =>
         line == list
         || (line, list) switch
@@ -139,6 +148,8 @@ public sealed partial class ChatFEManager : Behaviour
         Manager.chatFEManager = this;
         Manager.LineAdded += OnLineAdded;
         INIT_CHAT_INPUT_BOX = Localization.Localize("CHAT_INPUT_BOX_BASE_MSG");
+        INIT_SIDE_CHANNEL_INPUT_BOX = Localization.Localize("CHAT_SIDE_INPUT_BOX_CHANNEL_MSG");
+        INIT_SIDE_WHISPER_INPUT_BOX = Localization.Localize("CHAT_SIDE_INPUT_BOX_WHISPER_MSG");
         inputBox.defaultText = INIT_CHAT_INPUT_BOX;
         inputBox.onSubmit = SubmitChattingMessage;
         inputBox.functionName = "";
@@ -153,7 +164,7 @@ public sealed partial class ChatFEManager : Behaviour
         LastSelectChatType = (CHAT_TYPE)PlayerPrefsWrapper.GetInt(LastTabKey, (int)CHAT_TYPE.NORMAL);
         if (!TabLists.Contains(LastSelectChatType))
             LastSelectChatType = CHAT_TYPE.NORMAL;
-        objSideMenu.SetActive(false);
+        ParkSidePopup();
         lastSendTime ??= TimeTool.ServerNow;
         SetBtnFunc();
     }
@@ -186,9 +197,25 @@ public sealed partial class ChatFEManager : Behaviour
         var item = CommonTools.AddChild<ChatFEItem>(tableChatmessage.Owner, ChatFEItem.TemplatePath);
         item.Owner.Name = $"{nMessageCnt--:D9}";
         item.SetChatContents(line);
-        // Only the newest lines stay drawn, as the lists keep no more.
-        if (tableChatmessage.Transform.ChildCount > CHAT_MAX_COUNT)
-            tableChatmessage.Transform.GetChild(0).Owner.Destroy();
+        AddChatMessageList(line.type, item);
+        if (line.type != CHAT_TYPE.NORMAL)
+            AddChatMessageList(CHAT_TYPE.NORMAL, item);
+    }
+
+    /// <summary>
+    /// Books a drawn line under its list. A full list lets its oldest widget go, and takes it off the table when it
+    /// is still drawn there, since the lists keep no more lines than that.
+    /// </summary>
+    public void AddChatMessageList(CHAT_TYPE list, ChatFEItem item)
+    {
+        if (!chatMessageUIList.TryGetValue(list, out var drawn))
+        {
+            CommonTools.LogError($"AddChatMessageList : no list {list}");
+            return;
+        }
+        if (drawn.Count >= CHAT_MAX_COUNT && drawn.Dequeue().OrNull() is { } oldest && list == LastSelectChatType)
+            oldest.Owner.Destroy();
+        drawn.Enqueue(item);
     }
 
     /// <summary>Lays the table out and shows its top, where the newest line is.</summary>
@@ -216,4 +243,15 @@ public sealed partial class ChatFEManager : Behaviour
     private void OnClickChatTabBtn_3() => SetChatTabContents(CHAT_TYPE.REWARD);
 
     public void OnSwitchChatPopup() => objMain.SetActive(!objMain.ActiveSelf);
+
+    /// <summary>Set to lay the input line out again on the next frame, as after a change of the screen's size.</summary>
+    public bool bTestAnchor;
+
+    protected override void OnFrame()
+    {
+        if (!bTestAnchor)
+            return;
+        UpdateBottomChatUI();
+        bTestAnchor = false;
+    }
 }

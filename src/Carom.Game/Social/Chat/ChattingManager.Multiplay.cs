@@ -49,7 +49,7 @@ public sealed partial class ChattingManager
                 invitation.invitorName,
                 dungeon.name,
                 ChatFEManager.CHAT_TYPE.SYSTEM,
-                rewardType: ChatFEItem.InvitationLine,
+                _reward: ChatFEItem.InvitationLine,
                 multiInviteInfo: invitation
             )
         );
@@ -59,9 +59,15 @@ public sealed partial class ChattingManager
     /// <summary>Marks every invitation line as answered, and draws the open list again.</summary>
     public void DisableInviteMessage()
     {
-        for (var index = 0; index < Lines.Count; index++)
-            if (Lines[index] is { type: ChatFEManager.CHAT_TYPE.SYSTEM, rewardType: ChatFEItem.InvitationLine } line)
-                Lines[index] = line with { id = ChatFEItem.SpentInvitation, multiInviteInfo = null };
+        ReplaceInLists(line =>
+            line is { type: ChatFEManager.CHAT_TYPE.SYSTEM, _reward: ChatFEItem.InvitationLine }
+                ? line with
+                {
+                    id = ChatFEItem.SpentInvitation,
+                    multiInviteInfo = null,
+                }
+                : line
+        );
         chatFEManager.OrNull()?.Refresh();
     }
 

@@ -118,7 +118,7 @@ public sealed partial class ChattingManager
                 packet["name"].Text,
                 packet["detail"].Text,
                 ChatFEManager.CHAT_TYPE.REWARD,
-                rewardType: ChatRewardEffect.CharacterReward
+                _reward: ChatRewardEffect.CharacterReward
             )
         );
         ChatRewardEffect
@@ -139,19 +139,13 @@ public sealed partial class ChattingManager
                 packet["name"].Text,
                 "",
                 ChatFEManager.CHAT_TYPE.REWARD,
-                rewardType: ChatRewardEffect.WeaponReward
+                _reward: ChatRewardEffect.WeaponReward
             )
         );
         ChatRewardEffect
             .Current.OrNull()
             ?.AddChatReward(ChatRewardEffect.WeaponReward, packet["weapon_id"].Text, packet["name"].Text, Pivot.Center);
     }
-
-    /// <summary>Forgets the guild's lines before its history is loaded again, or when the player leaves the guild.</summary>
-    public void ClearGuildChatData() =>
-        Lines.RemoveAll(line =>
-            line.type is ChatFEManager.CHAT_TYPE.GUILD_NORMAL or ChatFEManager.CHAT_TYPE.GUILD_SYSTEM
-        );
 
     private const string MemberJoined = "0";
 
@@ -162,7 +156,7 @@ public sealed partial class ChattingManager
     {
         if (packet["chatList"] is not BsonArray list)
             return;
-        Lines.RemoveAll(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL);
+        ClearChatData();
         foreach (var entry in list)
             if (Stored(entry.Text) is { } data)
                 SaveChatData(data);
@@ -246,14 +240,14 @@ public sealed partial class ChattingManager
                 Field("name"),
                 Field("detail"),
                 ChatFEManager.CHAT_TYPE.REWARD,
-                rewardType: ChatRewardEffect.CharacterReward
+                _reward: ChatRewardEffect.CharacterReward
             ),
             "5" when fields.TextOrNull("weapon_id") is { } weapon => new(
                 weapon,
                 Field("name"),
                 "",
                 ChatFEManager.CHAT_TYPE.REWARD,
-                rewardType: ChatRewardEffect.WeaponReward
+                _reward: ChatRewardEffect.WeaponReward
             ),
             _ => null,
         };

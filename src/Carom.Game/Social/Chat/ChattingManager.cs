@@ -37,7 +37,7 @@ public sealed partial class ChattingManager : Behaviour
         }
     }
 
-    /// <summary>The lines of every kind, oldest first, which the chat window and the lobby strip show.</summary>
+    /// <summary>The lines of every kind in the order they came, oldest first, for the lobby strip and the banners.</summary>
     public List<ChatFEManager.ChatData> Lines { get; } = [];
 
     /// <summary>Called with each line that arrives, for the views that are open.</summary>
@@ -99,6 +99,7 @@ public sealed partial class ChattingManager : Behaviour
     /// <summary>Keeps a line, dropping the oldest of its kind past the limit, and tells the open views.</summary>
     public void SaveChatData(ChatFEManager.ChatData data)
     {
+        KeepInLists(data);
         Lines.Add(data);
         if (Lines.Count(line => line.type == data.type) > ChatFEManager.CHAT_MAX_COUNT)
             Lines.Remove(Lines.First(line => line.type == data.type));
@@ -118,10 +119,13 @@ public sealed partial class ChattingManager : Behaviour
     private static string HistoryText(ChatFEManager.ChatData data) =>
         data switch
         {
-            { type: ChatFEManager.CHAT_TYPE.SYSTEM, rewardType: ChatFEItem.InvitationLine } =>
-                Localization.LocalizeFormat("CHAT_INVITE_MSG", data.name, data.text),
-            { name.Length: > 0 } => $"{data.name} : {data.text}",
-            _ => data.text,
+            { type: ChatFEManager.CHAT_TYPE.SYSTEM, _reward: ChatFEItem.InvitationLine } => Localization.LocalizeFormat(
+                "CHAT_INVITE_MSG",
+                data.name,
+                data._msg
+            ),
+            { name.Length: > 0 } => $"{data.name} : {data._msg}",
+            _ => data._msg,
         };
 
     private static chatType HistoryType(ChatFEManager.CHAT_TYPE type) =>

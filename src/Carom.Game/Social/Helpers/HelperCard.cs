@@ -9,9 +9,12 @@ public abstract class HelperCard : Behaviour
     public const float Height = 116;
 
     private const float DimmedAlpha = 0.6f;
+    private const float DimmedPortraitAlpha = 0.5f;
+    private const string UnitNameLabel = "CharName";
+    private const string RemainTimeName = "RemainTime";
 
     protected Label ownerName = null!;
-    private Label unitName = null!;
+    protected Label unitName = null!;
     private Label characterLevel = null!;
     private UnitDisplaySlot unitDisplaySlot = null!;
     private SkillInfoInCharacterInfoPanel leaderSkill = null!;
@@ -57,7 +60,7 @@ public abstract class HelperCard : Behaviour
                                 Heading("OwnerName", out ownerName).FontSize(22).FillWidth(),
                                 Row(
                                         Amount("Level", out characterLevel).FontSize(18).Tint(Theme.Gold).Width(54),
-                                        Body("CharName", out unitName).FontSize(18).FillWidth()
+                                        Body(UnitNameLabel, out unitName).FontSize(18).FillWidth()
                                     )
                                     .Gap(4)
                                     .FillWidth(),
@@ -71,7 +74,7 @@ public abstract class HelperCard : Behaviour
                     .Fill()
                     .With(out dimmable),
                 Image("SelectFrame", "frame_select").Fill().Out(out selectedFrame).Hidden(),
-                Pill("RemainTime", Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104))
+                Pill(RemainTimeName, Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104))
                     .MinSize(0, 32)
                     .At(-142, -32)
                     .Front(2)
@@ -82,17 +85,18 @@ public abstract class HelperCard : Behaviour
             .Tappable()
             .With(this);
 
-    protected void ShowUnit(UserDB.UserOwnedCharacter unit)
+    /// <summary>Shows the unit's picture, level and leader skill; answers its record, whose name the card shows, or none.</summary>
+    protected GameDB.CharacterInfo? ShowUnit(UserDB.UserOwnedCharacter unit)
     {
         var tables = GameDB.instance;
         if (tables.GetCharacterInfo(unit.characterID) is not { } info)
         {
             CommonTools.LogError("No Character info : " + unit.characterSerial);
-            return;
+            return null;
         }
 
         unitDisplaySlot.SetCharacter(unit, UnitDisplaySlot.Option.Strength);
-        (unitName.Text, characterLevel.Text) = (info.name, $"Lv.{unit.level}");
+        characterLevel.Text = $"Lv.{unit.level}";
         var skill = tables.GetUltimateSkillInfo(info.ultimate_skill_id, unit.ultimate_skill_lv);
         leaderSkill.Owner.SetActive(skill is not null);
         if (skill is not null)
@@ -106,6 +110,7 @@ public abstract class HelperCard : Behaviour
                 "",
                 false
             );
+        return info;
     }
 
     /// <summary>Disables the card until the unit may be borrowed again.</summary>
@@ -117,11 +122,25 @@ public abstract class HelperCard : Behaviour
             StartRoutine(UpdateRemainTime());
     }
 
-    protected virtual void CheckEnabled(bool enable)
+    protected virtual void CheckEnabled(bool enable) => _CheckEnable(enable);
+
+    /// <summary>
+    /// The card at full brightness, or dimmed while the unit rests: the portrait at half, every other sprite and label
+    /// a little less, except the unit's name and the countdown, which stay readable. The object's name tells which.
+    /// </summary>
+    protected void _CheckEnable(bool enable)
     {
-        dimmable.Alpha = enable ? 1 : DimmedAlpha;
+        foreach (var widget in dimmable.Owner.GetAllInChildren<Widget>(includeInactive: true))
+        {
+            if (widget is not (Sprite or Label) || widget.Owner.Name == UnitNameLabel || IsCountdown(widget))
+                continue;
+            widget.Alpha = enable ? 1 : DimmedAlpha;
+        }
+        unitDisplaySlot.uiIcon.Alpha = enable ? 1 : DimmedPortraitAlpha;
         Owner.Name = enable ? "enabled" : "disabled";
     }
+
+    private static bool IsCountdown(Widget widget) => widget.Transform.Parent?.Owner.Name == RemainTimeName;
 
     private void Become(GridITemState next)
     {

@@ -26,21 +26,36 @@ public sealed class RentalFriendCharacterGridItem : HelperCard
     private SceneObject IconNpcNotice = null!;
     private Color categoryBgColor;
 
+    /// <summary>The friend shown, kept to start the countdown again when the card comes back; none for an adventurer.</summary>
+    private UserDB.UserFriendInfo? cachedInfo;
+
+    private Label friendName => ownerName;
+    private Label friendDesc => unitName;
+
     /// <summary>The owner's account; negative for a guest that the game lends.</summary>
     public long gsn { get; private set; }
 
     public void UpdateGridItem(UserDB.UserFriendInfo friend)
     {
+        cachedInfo = friend;
         _UpdateGridItem(friend.gsn, friend.name, friend.leaderCharacter!);
-        _UpdateCategory(Friend);
+        _UpdateCategory(gsn > 0, Friend.Icon, Friend.LabelKey, Friend.LabelColor, Friend.Ground);
         if (!friend.IsRentalable())
             Rest(friend.unitRentalDate);
     }
 
     public void UpdateGridItem(UserDB.RecommendFrindInfo stranger)
     {
+        cachedInfo = null;
         _UpdateGridItem(stranger.gsn, stranger.name, stranger.leaderCharacter!);
-        _UpdateCategory(Adventurer);
+        _UpdateCategory(gsn > 0, Adventurer.Icon, Adventurer.LabelKey, Adventurer.LabelColor, Adventurer.Ground);
+    }
+
+    /// <summary>A friend who still rests gets a fresh countdown each time the card comes back.</summary>
+    protected override void OnActivated()
+    {
+        if (cachedInfo is { } friend && !friend.IsRentalable())
+            Rest(friend.unitRentalDate);
     }
 
     protected override void CheckEnabled(bool enable)
@@ -72,17 +87,20 @@ public sealed class RentalFriendCharacterGridItem : HelperCard
 
     private void _UpdateGridItem(long owner, string name, UserDB.UserOwnedCharacter leaderCharacter)
     {
-        (gsn, ownerName.Text) = (owner, name);
+        (gsn, friendName.Text) = (owner, name);
         IconNpcNotice.SetActive(gsn < 0);
-        ShowUnit(leaderCharacter);
+        if (ShowUnit(leaderCharacter) is { } info)
+            friendDesc.Text = info.name;
     }
 
-    private void _UpdateCategory(Category category)
+    private void _UpdateCategory(bool enable, string iconSprite, string labelKey, Color labelColor, Color bgColor)
     {
-        categoryRoot.SetActive(gsn > 0);
-        categoryIcon.SpriteName = category.Icon;
-        (categoryName.Text, categoryName.Color) = (Localization.Localize(category.LabelKey), category.LabelColor);
-        categoryBg.Color = categoryBgColor = category.Ground;
+        categoryRoot.SetActive(enable);
+        if (!enable)
+            return;
+        categoryIcon.SpriteName = iconSprite;
+        (categoryName.Text, categoryName.Color) = (Localization.Localize(labelKey), labelColor);
+        categoryBg.Color = categoryBgColor = bgColor;
     }
 
     private void _SetCategoryCoolTime(bool isCoolTime)

@@ -48,7 +48,7 @@ public partial class ChatRewardEffect : Behaviour
             { isGM: true } => (Localization.Localize("CHAT_TYPE_GM"), Theme.Light),
             _ => (Localization.Localize("CHAT_TYPE_NORMAL"), line.IsMine ? Theme.Gold : Theme.Parchment),
         };
-        AddChatSystem($"[{kind}] {line.name} : {line.text}", Pivot.Left);
+        AddChatSystem($"[{kind}] {line.name} : {line._msg}", Pivot.Left);
         labelContent.Color = color;
     }
 

@@ -22,6 +22,9 @@ public sealed partial class UserBattleDetailInfo : Behaviour
 
     public Label levelLable = null!;
     public Label nameLable = null!;
+
+    /// <summary>The level and the name, laid out again around whatever the name's length is.</summary>
+    public HorizontalLayout topTitle = null!;
     public readonly Label[] valueLable = new Label[Lines.Length];
 
     public void UpdateInfo(string name, int level, JsonObject reply)
@@ -30,6 +33,7 @@ public sealed partial class UserBattleDetailInfo : Behaviour
         // A name is the player's own words: shown as typed.
         nameLable.SupportEncoding = false;
         nameLable.Text = name;
+        topTitle.Reposition();
         var sums = Sums(
             reply.Sections("BATTLE_COUNT_INFO").Select(entry => (entry.Int("GAMEMODE"), entry.Int("COUNT")))
         );
@@ -66,13 +70,15 @@ public sealed partial class UserBattleDetailInfo : Behaviour
                 "UserBattleDetailInfo",
                 Text("BATTLE_DETAIL_TITLE"),
                 DialogSize.Small,
-                Row(
+                LiveRow(
                         "TopTitle",
+                        Pivot.Center,
+                        Theme.TightGap,
                         Caption("Lv", "Lv"),
                         Amount("Level", out view.levelLable).Width(40),
                         Heading("Name", out view.nameLable).Width(300).Align(Pivot.Left)
                     )
-                    .Gap(Theme.TightGap),
+                    .Out(out view.topTitle),
                 Cells(
                         2,
                         Repeat(

@@ -1,0 +1,44 @@
+namespace Carom.Journeys;
+
+public sealed class AddFriendJourneys
+{
+    /// <summary>
+    /// The name-entry popup of the helper list offers the players whom the server suggests; one picked is sent a
+    /// request. The messenger's tab says that none of its contacts plays yet, as the desktop's messenger is pretend.
+    /// </summary>
+    [Fact]
+    public void TheNameEntryOffersSuggestedPlayersAndTheMessengersContactsWhoPlay() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.OpenHelpers();
+            game.Tap("InviteButton");
+            var popup = game.WaitFor<AddFriendUI>();
+            game.WaitUntil(() => popup.OfferedNames.Any());
+            game.Wait(0.5f);
+            var offered = popup.OfferedNames.ToList();
+            Assert.InRange(offered.Count, 1, AddFriendUI.ShownNames);
+            Assert.DoesNotContain(
+                offered,
+                name => UserDB.instance.friendList.Values.Any(friend => friend.name == name)
+            );
+            game.Screenshot("add-friend-suggested");
+
+            game.Tap("MessengerTab");
+            game.Step(2);
+            Assert.Empty(popup.OfferedNames);
+            Assert.True(game.Shows(Localization.Localize("ADD_FRIEND_NO_MESSENGER_PLAYER")));
+            game.Screenshot("add-friend-messenger");
+
+            game.Tap("RecommendTab");
+            game.WaitUntil(() => popup.OfferedNames.Any());
+            game.Tap("Pick0");
+            Assert.Equal(offered[0], popup.GetInChildren<TextInput>()!.text);
+            game.Tap("BtnOk");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && popup == null);
+            game.WaitUntil(() => game.Shows(Localization.LocalizeFormat("RECOMMENDITEM_MSG01", offered[0])));
+            game.Screenshot("add-friend-sent");
+        });
+}

@@ -4,16 +4,16 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, speed, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, speed, speed-battle, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
 App.UseInvariantCulture();
 if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
 {
     Carom.Benchmarks.Measurements.Run(name);
     return;
 }
-if (args is [Carom.Benchmarks.BattleSpeed.Name])
+if (args is [var speed] && speed is Carom.Benchmarks.BattleSpeed.Name or Carom.Benchmarks.BattleSpeed.BattleName)
 {
-    Carom.Benchmarks.BattleSpeed.Run();
+    Carom.Benchmarks.BattleSpeed.Run(speed);
     return;
 }
 if (args is [Carom.Benchmarks.HeroListRun.Name])

@@ -19,12 +19,25 @@ internal static class BattleSpeed
     /// <summary>An arena team of six strong heroes, as the arena journey's contender has.</summary>
     private static readonly int[] ArenaTeam = [2595, 1014, 1253, 1312, 2584, 5010];
 
-    public static void Run()
+    /// <summary>The second command, for the automatic battle: a process holds one signed-in game only.</summary>
+    public const string BattleName = "speed-battle";
+
+    public static void Run(string name)
     {
         Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
-        MeasureDuel();
-        MeasureArena();
-        MeasureAutomaticBattle();
+        Action[] measures = name == BattleName ? [MeasureAutomaticBattle] : [MeasureDuel, MeasureArena];
+        foreach (var measure in measures)
+        {
+            try
+            {
+                measure();
+            }
+            catch (Exception failure)
+            {
+                // One measurement that cannot finish on a loaded machine leaves the others to run.
+                Console.WriteLine($"{measure.Method.Name} stopped: {failure.Message.Split('\n')[0]}");
+            }
+        }
         Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
     }
 
@@ -77,8 +90,10 @@ internal static class BattleSpeed
                 var scene = game.WaitFor<ArenaMainScene>();
                 // The rest after a challenge runs out in game time.
                 ArenaOppUserItem First() => scene.oppUserListGrid.GetAllInChildren<ArenaOppUserItem>()[0];
-                game.WaitUntil(() => First().challengeBtn.ActiveInHierarchy, 600);
-                game.Wait(0.5f);
+                game.WaitUntil(() => First().challengeBtn.ActiveInHierarchy && NetworkManager.instance.IsIdle, 600);
+                // The rows are drawn again once the rest is over.
+                game.Wait(1.5f);
+                game.WaitUntil(() => First().challengeBtn.ActiveInHierarchy && NetworkManager.instance.IsIdle, 60);
                 game.Tap(First().challengeBtn);
                 game.WaitUntil(() => ArenaReadyPopup.instance != null);
                 game.Wait(0.5f);

@@ -28,6 +28,7 @@ internal static class TowerHandlers
             ["ALL_LEVELS"] = allLevels,
             ["STATS"] = stats,
             ["COUNTS"] = climb.ResetsToday,
+            // Beside the climb's own statistics: today's entries, which the screen shows with its buy-back.
             ["ENTER_COUNT"] = climb.EntriesToday,
             ["IS_RESET"] = climb.ResetUntold,
         };

@@ -18,7 +18,10 @@ public sealed partial class LabyrinthExchange : Behaviour
     public Grid exchangeItemGrid = null!;
     public ScrollView exchangeDragPanel = null!;
 
-    /// <summary>The strip's bar, which shows how far along the relics the player is and scrolls them when dragged.</summary>
+    /// <summary>
+    /// The strip's bar, which shows how far along the relics the player is and scrolls them when dragged. It fades by
+    /// the scroll view's own rule, so no fader of its panel is laid over it.
+    /// </summary>
     public ScrollBar exchangeScrollBar = null!;
     public EventAdventListClipping listClipping = null!;
     public float scrollBarFadeOutTime = 0.5f;

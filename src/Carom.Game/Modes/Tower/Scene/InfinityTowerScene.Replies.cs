@@ -19,7 +19,7 @@ public sealed partial class InfinityTowerScene
         if (reply.Has("ALL_LEVELS"))
             stats = LevelStats.Parse(reply.Text("ALL_LEVELS", ""), reply.Text("STATS", ""), levelCount);
         infinityResetCount = reply.Int("COUNTS", infinityResetCount);
-        // Not among the statistics that the screen was first drawn for: today's entries, for the buy-back.
+        // Today's entries ride with the statistics, so that the screen knows when to offer the buy-back.
         enterCount = reply.Int("ENTER_COUNT", enterCount);
         if (levelInput != null)
             levelInput.text = selectedLevel.ToString(CultureInfo.InvariantCulture);

@@ -59,6 +59,7 @@ public sealed partial class InfinityTowerScene : Behaviour
         towerUi.MarkSelect(level);
         lockedMarker.SetActive(!canEnter);
         RefreshGoButton();
+        // The typed floor follows a tap on a sign too, so that the box never names another floor than the panel.
         levelInput.OrNull()?.text = level.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -122,6 +123,7 @@ public sealed partial class InfinityTowerScene : Behaviour
     public void OnClickResetEnterCount()
     {
         var resetsLeft = Math.Max(0, GameDB.instance.GetBalanceSettingValue(ResetsKey) - infinityResetCount);
+        // Asked before the question, which would otherwise offer what the server then refuses.
         if (resetsLeft == 0)
         {
             CommonTools.MessageBox(Localization.Localize("INFINITY_TOWER_RESET_POPUP_FAIL"));

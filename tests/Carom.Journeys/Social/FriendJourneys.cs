@@ -46,11 +46,16 @@ public sealed class FriendJourneys
         {
             game.LogIn(account => TwoFriends(account, game));
             game.WaitForLobby();
+            // The lobby's friends button counts the request that waits.
+            var entry = game.WaitFor<MyFriend>();
+            game.WaitUntil(() => entry.objRequestedNotify.ActiveInHierarchy);
+            Assert.Equal("1", entry.uiRequestedNotifyCount.Text);
+            game.Screenshot("friends-lobby-badge");
             var screen = Open(game);
             Assert.Equal(2, User.friendList.Count);
             var asker = Assert.Single(screen.requestedFriendList);
             Assert.True(screen.friendRequestNotify.ActiveSelf);
-            Assert.Equal("2/50", screen.friendCount.Text);
+            Assert.Equal(FriendCount.Text(2), screen.friendCount.count.Text);
             game.Screenshot("friends-list");
 
             // The made-up player's request, accepted, moves to the friends.
@@ -62,15 +67,24 @@ public sealed class FriendJourneys
             game.WaitUntil(() => User.friendList.Count == 3);
             Assert.False(screen.friendRequestNotify.ActiveSelf);
 
-            // A gift to every friend pays two stones each, and the button then counts down to the next day.
+            // A gift from one row pays two stones and greys that row; the others may still be gifted all at once.
             game.Tap("TabBtn1");
             var stones = User.stone;
+            var first = screen.friendListPanel.gridView.Rows.First();
+            game.Tap(first.objSendGiftButton.Owner);
+            game.WaitUntil(() => User.stone == stones + 2);
+            Assert.Equal(("+2", false), (first.uiRewardStone.Text, first.IsEnableGiftButton()));
+            Assert.True(screen.sendApAllButton.IsEnabled);
+            game.Wait(0.3f);
+            game.Screenshot("friends-gift-one");
+
+            // A gift to every other friend pays two stones each, and the button then counts down to the next day.
             game.Tap("SendApAllBtn");
             game.WaitUntil(() => User.stone == stones + 6);
             game.Wait(0.6f);
             Assert.False(screen.sendApAllButton.IsEnabled);
-            Assert.Matches(@"^\d\d:\d\d:\d\d$", screen.lbTime.Text);
-            Assert.All(screen.friendListPanel.Rows, row => Assert.False(row.IsEnableGiftButton()));
+            Assert.Matches(@"^\d\d:\d\d:\d\d$", screen.lbTime!.Text);
+            Assert.All(screen.friendListPanel.gridView.Rows, row => Assert.False(row.IsEnableGiftButton()));
             game.Screenshot("friends-gifted");
 
             // A request to a made-up player is answered a minute later on the server's clock.
@@ -85,6 +99,9 @@ public sealed class FriendJourneys
             game.Clock.Advance(FriendHandlers.MadeUpAnswerDelay);
             game.Back();
             game.WaitForScene(SceneNames.MainMenu);
+            entry = game.WaitFor<MyFriend>();
+            game.Wait(0.2f);
+            Assert.False(entry.objRequestedNotify.ActiveInHierarchy);
             screen = Open(game);
             Assert.Equal(4, User.friendList.Count);
             Assert.Contains(User.friendList.Values, friend => friend.name == name);
@@ -98,7 +115,7 @@ public sealed class FriendJourneys
             game.LogIn(account => TwoFriends(account, game));
             game.WaitForLobby();
             Open(game);
-            game.Tap("ProfileButton");
+            game.Tap("VisitButton");
             var profile = game.WaitFor<UserDetailInfoPanel>();
             game.WaitUntil(() => profile.gsn > 0);
             game.Wait(0.5f);
@@ -155,14 +172,22 @@ public sealed class FriendJourneys
             var screen = Open(game);
 
             // The sort buttons turn the order at each press.
-            var names = User.friendList.Values.Select(friend => friend.name).Order(StringComparer.Ordinal).ToList();
+            var names = User
+                .friendList.Values.Select(friend => friend.name)
+                .Order(StringComparer.CurrentCulture)
+                .ToList();
             game.Tap("SortName");
-            Assert.Equal(names, screen.friendListPanel.Rows.Select(row => row.friend.name));
+            Assert.Equal(names, screen.friendListPanel.gridView.Rows.Select(row => row.friendInfo.name));
             game.Tap("SortName");
-            Assert.Equal(names.AsEnumerable().Reverse(), screen.friendListPanel.Rows.Select(row => row.friend.name));
+            Assert.Equal(
+                names.AsEnumerable().Reverse(),
+                screen.friendListPanel.gridView.Rows.Select(row => row.friendInfo.name)
+            );
 
-            var shown = screen.friendListPanel.Rows.First(row => row.friend.name == FriendWithRecord(game));
-            game.Tap(shown.Owner.Transform.Find("ProfileButton")!.Owner);
+            var shown = screen.friendListPanel.gridView.Rows.First(row =>
+                row.friendInfo.name == FriendWithRecord(game)
+            );
+            game.Tap(shown.Owner.Transform.Find("VisitButton")!.Owner);
             var profile = game.WaitFor<UserDetailInfoPanel>();
             game.WaitUntil(() => profile.gsn > 0);
             game.Wait(0.5f);
@@ -192,13 +217,13 @@ public sealed class FriendJourneys
             game.WaitUntil(() => profile == null);
 
             // Removing a friend asks first, then takes the row and the count away.
-            var gone = screen.friendListPanel.Rows.First();
+            var gone = screen.friendListPanel.gridView.Rows.First();
             game.Tap(gone.Owner.Transform.Find("DeleteButton")!.Owner);
             game.Wait(0.3f);
             game.Screenshot("friends-delete");
             Confirm(game);
             game.WaitUntil(() => User.friendList.Count == 1);
-            Assert.Equal("1/50", screen.friendCount.Text);
+            game.WaitUntil(() => screen.friendCount.count.Text == FriendCount.Text(1));
             game.OnServer(account =>
                 Assert.Equal(1, account.Player.State<Friendships>().Count(Friendships.Standing.Friends))
             );

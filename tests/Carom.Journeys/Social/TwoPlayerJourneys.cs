@@ -56,7 +56,7 @@ public sealed class TwoPlayerJourneys
                 var screen = game.WaitFor<FriendUI>();
                 game.Tap("TabBtn3");
                 game.Wait(0.3f);
-                var row = screen.friendRequestListPanel.Rows.First(request => request.friend.name == otherName);
+                var row = screen.friendRequestListPanel.gridView.Rows.First(request => request.friendName == otherName);
                 game.Screenshot("two-players-request");
                 game.Tap(row.Owner.Transform.Find("AcceptButton")!.Owner);
                 game.WaitUntil(() => User.friendList.Values.Any(friend => friend.name == otherName));

@@ -171,6 +171,7 @@ public sealed partial class MainMenu
     private Node SocialButtons()
     {
         var first = NavigationMenuManager.FirstPlace;
+        var myFriend = new MyFriend();
         return Group(
                 "SocialButtons",
                 NavigationButton("MenuQuest", "icon_quest", Text("QUEST"), "")
@@ -185,14 +186,11 @@ public sealed partial class MainMenu
                                     true
                         )
                     ),
-                NavigationButton(
-                        "MenuFriend",
-                        "icon_friends",
-                        Text("MAINMENU_FRIEND"),
-                        nameof(NavigationMenuListner.LoadMyFriendScene)
-                    )
+                NavigationButton("MenuFriend", "icon_friends", Text("MAINMENU_FRIEND"), "")
+                    .OnClick(myFriend, nameof(MyFriend.OnMyFriend))
+                    .With(myFriend)
                     .Add(
-                        MenuCountAlarm.Layout(alarm => alarm.alarmFriendRequest = true),
+                        MyFriend.Mark(myFriend),
                         EventAlarm
                             .Mark("RecommendAlarm", EventAlarm.EventType.RecommnedFriend, "icon_gift", 28)
                             .Pin(Pivot.TopLeft, 0, -2)

@@ -56,7 +56,7 @@ public sealed partial class ChatInputBase : Behaviour
         input.Enabled = true;
         colOpenChatBox.Enabled = false;
         chatting.SetActive(true);
-        ShowOneLine(Localization.Localize("CHAT_INPUT_BOX_BASE_MSG"), Theme.Muted);
+        UpdateChatOneLine(Localization.Localize("CHAT_INPUT_BOX_BASE_MSG"), Theme.Muted);
         openChat.SetActive(false);
         grid.Reposition();
     }
@@ -66,7 +66,7 @@ public sealed partial class ChatInputBase : Behaviour
         input.Enabled = false;
         colOpenChatBox.Enabled = true;
         chatting.SetActive(false);
-        ShowOneLine(lastMessage, LineColor(lastIsOwn));
+        UpdateChatOneLine(lastMessage, LineColor(lastIsOwn));
         openChat.SetActive(true);
     }
 
@@ -115,10 +115,10 @@ public sealed partial class ChatInputBase : Behaviour
         grid.Reposition();
         nMessageCnt--;
         if (!chatting.ActiveSelf)
-            ShowOneLine(lastMessage, label.Color);
+            UpdateChatOneLine(lastMessage, label.Color);
     }
 
-    private void ShowOneLine(string text, Color color)
+    private void UpdateChatOneLine(string text, Color color)
     {
         labelChat.SupportEncoding = false;
         CommonTools.SetFixedText(labelChat, text);

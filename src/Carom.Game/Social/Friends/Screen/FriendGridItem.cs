@@ -1,49 +1,98 @@
 namespace Carom.Game.Social;
 
-/// <summary>A row of the friends screen: a friend with the day's gift, or a request with its answers.</summary>
+/// <summary>
+/// A friend on the friends screen: leader or messenger photo, name, level, last visit and last match, with the day's
+/// gift, the visit to the profile and the removal.
+/// </summary>
 public sealed partial class FriendGridItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/Friend/FriendGridItem";
-    public const string RequestTemplatePath = "Prefabs/UI/Friend/FriendRequestGridItem";
+    private const string MatchLost = "LOSE";
+    private const string NoMatch = "NONE";
 
-    public long gsn;
-    public UserDB.UserFriendInfo friend = new();
-    public Label nameLabel = null!;
-    public Label levelLabel = null!;
-    public Label lastLogin = null!;
-    public ImageButton? giftButton;
+    public Label uiName = null!;
+    public Label uiLastLoginTime = null!;
+    public Label uiLevel = null!;
+    public Label uiMatchResultLabel = null!;
+    public Label uiMatchDate = null!;
+    public Label uiRewardStone = null!;
+    public Sprite uiMatchResult = null!;
+    public ProfilePhoto profilePhoto = null!;
+    public UnitFace unitSlot = null!;
+    public ImageButton objSendGiftButton = null!;
+    public SceneObject objDeleteButton = null!;
+    public SceneObject objVisitButtonSmall = null!;
+    public SceneObject objVisitButtonBig = null!;
+    public SceneObject match = null!;
+    public SceneObject effect = null!;
+
+    [Transient]
+    public UserDB.UserFriendInfo friendInfo = new();
+
+    public long gsn => friendInfo.gsn;
 
     public void SetInfo(UserDB.UserFriendInfo info)
     {
-        (friend, gsn) = (info, info.gsn);
+        match.SetActive(false);
+        friendInfo = info;
+        var lastSeen = GetElapsedTime(info.lastLoginTime);
         // Names are other players' words: shown as typed, never read as colour tags.
-        nameLabel.SupportEncoding = false;
-        nameLabel.Text = info.name;
-        levelLabel.Text = Localization.LocalizeFormat("FRIEND_LEVEL", info.level);
-        lastLogin.Text = info.lastLoginTime is { } seen
-            ? LastSeen(TimeTool.ServerNow - TimeTool.DateTimeParse(seen))
-            : "";
+        uiName.SupportEncoding = false;
+        var isMessenger = info.IsKakaoFriend();
+        uiName.Text = isMessenger ? info.GetKakaoNick() : info.name;
+        profilePhoto.Owner.SetActive(isMessenger);
+        unitSlot.Owner.SetActive(!isMessenger);
+        if (isMessenger)
+            profilePhoto.SetProfileUrl(info.GetKakaoPhotoUrl());
+        else
+            unitSlot.Show(info.leaderCharacter);
+        objDeleteButton.SetActive(!isMessenger);
+        objVisitButtonSmall.SetActive(!isMessenger);
+        objVisitButtonBig.SetActive(isMessenger);
+        uiLastLoginTime.Text = lastSeen;
+        uiLevel.Text = Localization.LocalizeFormat("FRIEND_LEVEL", info.level);
+        ShowMatch(info.matchResult, info.matchDate);
         SetGiftButton(info.IsSendAp());
+        // The visit leads to a profile over the screen, which the popup form, over a match being set up, does without.
+        objVisitButtonSmall.SetActive(objVisitButtonSmall.ActiveSelf && IsFriendScene());
+        objVisitButtonBig.SetActive(objVisitButtonBig.ActiveSelf && IsFriendScene());
     }
 
-    /// <summary>How long ago a player was last seen: minutes (at least one), then hours, then days.</summary>
+    /// <summary>How long ago a server time was: minutes (at least one), then hours, then days; empty for no time.</summary>
+    public static string GetElapsedTime(string? lastTime)
+    {
+        if (string.IsNullOrEmpty(lastTime))
+            return "";
+        try
+        {
+            return LastSeen(TimeTool.ServerNow - TimeTool.DateTimeParse(lastTime));
+        }
+        catch (FormatException exception)
+        {
+            CommonTools.LogError("GetElapsedTime Exception Start");
+            CommonTools.LogError("GetElapsedTime: " + exception);
+            CommonTools.LogError("GetElapsedTime Exception End");
+            return "";
+        }
+    }
+
     public static string LastSeen(TimeSpan ago) =>
         ago.TotalHours >= 24 ? Localization.LocalizeFormat("BEFORE_DAY", (int)ago.TotalDays)
         : ago.TotalMinutes >= 60 ? Localization.LocalizeFormat("BEFORE_TIME", (int)ago.TotalHours)
         : Localization.LocalizeFormat("BEFORE_MINUTES", Math.Max(1, (int)ago.TotalMinutes));
 
-    public bool IsEnableGiftButton() => giftButton.OrNull() is { IsEnabled: true };
+    /// <summary>A match's day as year, two-digit month and day: 2017.03.5.</summary>
+    public static string MatchDay(DateTime date) => $"{date.Year}.{date.Month:00}.{date.Day}";
+
+    public bool IsFriendScene() => FriendUI.instance.OrNull() is { isFriendScene: true };
+
+    public bool IsEnableGiftButton() => objSendGiftButton.IsEnabled;
 
     /// <summary>The gift button takes presses while the friend may still receive today's gift; its icon greys out when not.</summary>
     public void SetGiftButton(bool active)
     {
-        if (giftButton.OrNull() is not { } button)
-            return;
-        button.IsEnabled = active;
-        if (
-            button.Owner.GetAllInChildren<Sprite>().FirstOrDefault(sprite => sprite.Owner.Name == "Icon").OrNull() is
-            { } icon
-        )
+        objSendGiftButton.IsEnabled = active;
+        if (objSendGiftButton.Owner.Transform.Find("Icon")?.Owner.Get<Sprite>() is { } icon)
             icon.Color = active ? Color.White : GiftSpent;
     }
 
@@ -56,37 +105,57 @@ public sealed partial class FriendGridItem : Behaviour
         return true;
     }
 
+    public void OnFriendInfoButton() => CommonTools.RequestFriendUnitInfo(gsn);
+
     public void OnGiftStone() => StartRoutine(NetworkManager.instance.RequestSendGiftApAll([gsn], SendGiftStoneResult));
 
-    public void OnProfileButton() => CommonTools.RequestFriendUnitInfo(gsn);
-
-    /// <summary>Asks before the friend is removed from both lists.</summary>
-    public void OnDeleteButton() =>
+    /// <summary>Asks before the friend is removed; messenger friends stay for as long as the messenger knows them.</summary>
+    public void OnDeleteButton()
+    {
+        if (friendInfo.IsKakaoFriend())
+            return;
+        // The colour is the game's own; the name inside it is the player's and is shown as typed.
         CommonTools.MessageBox(
-            $"[9B2837]{friend.name}[-] {Localization.Localize("FRIENDSCENE_MSG03")}",
+            $"[9B2837]{ChatCommand.Plain(friendInfo.name)}[-] {Localization.Localize("FRIENDSCENE_MSG03")}",
             UIPopupType.YN,
             OnDeletePopupResult
         );
-
-    public void OnAcceptButton() =>
-        StartRoutine(NetworkManager.instance.RequestAcceptFriend(gsn, OnAcceptFriendResult));
-
-    public void OnRejectButton() =>
-        StartRoutine(NetworkManager.instance.RequestRejectFriend(gsn, OnRejectFriendResult));
+    }
 
     private static readonly Color GiftSpent = new(186 / 255f, 179 / 255f, 174 / 255f, 102 / 255f);
 
+    private void ShowMatch(string result, string date)
+    {
+        var played = result != NoMatch;
+        uiMatchResult.Enabled = uiMatchResultLabel.Enabled = played;
+        uiMatchResult.SpriteName = result == MatchLost ? "i_lose" : "i_win";
+        uiMatchResultLabel.Text = Localization.Localize(result == MatchLost ? "LOSE" : "WIN");
+        uiMatchDate.Text = date.Length == 0 ? "" : MatchDay(TimeTool.DateTimeParse(date));
+        match.SetActive(played);
+    }
+
     private void SendGiftStoneResult(JsonObject reply, string? error)
     {
-        if (
-            !string.IsNullOrEmpty(error)
-            || reply.ListOrNull("SEND_AP_TIME") is not { } sent
-            || FriendUI.instance.OrNull() is not { } screen
-        )
+        if (!string.IsNullOrEmpty(error))
             return;
-        screen.MarkGifted(sent);
-        UserDB.instance.stone += reply.Int("REWARD_STONE");
-        screen.RefreshSendApAllBtn();
+        var stones = reply.Int("REWARD_STONE");
+        if (reply.GetValueOrDefault("SEND_AP_TIME") is { } sent)
+        {
+            if (sent is not JsonArray list || (list.Count > 0 && list[0] is not JsonObject))
+            {
+                CommonTools.LogError("SendGiftStoneResult: SEND_AP_TIME is malformed");
+                return;
+            }
+            if (list.Count == 0)
+                return;
+            var first = (JsonObject)list[0]!;
+            UserDB.instance.SetSendApTime(first.Long("FRIEND_GSN"), first.Text("SEND_TIME"));
+        }
+        SetGiftButton(false);
+        uiRewardStone.Text = $"+{stones}";
+        FriendUI.PlayRisingEffect(effect);
+        UserDB.instance.stone += stones;
+        FriendUI.instance.OrNull()?.RefreshSendApAllBtn();
     }
 
     private void OnDeletePopupResult(UIPopupState answer)
@@ -105,34 +174,7 @@ public sealed partial class FriendGridItem : Behaviour
             return;
         }
         UserDB.instance.friendList.Remove(gsn);
+        Owner.GetInParents<FriendGridView>().OrNull()?.DeleteFriend(Owner);
         FriendUI.instance.OrNull()?.OnFriendDeleted();
-        Owner.GetInParents<FriendGridView>().OrNull()?.Delete(this);
-    }
-
-    private void OnAcceptFriendResult(JsonObject reply, string? error)
-    {
-        if (!string.IsNullOrEmpty(error))
-            return;
-        if (reply.Text("RESULT", "") != "OK")
-        {
-            CommonTools.MessageBox(Localization.Localize("FRIENDREQUESTGRID_MSG02"), _ => OnRejectButton());
-            return;
-        }
-        SoundManager.instance.Play("REWARD");
-        FriendUI.instance.OrNull()?.AddNewFriend(friend);
-        Owner.GetInParents<FriendGridView>().OrNull()?.Delete(this);
-    }
-
-    private void OnRejectFriendResult(JsonObject reply, string? error)
-    {
-        if (!string.IsNullOrEmpty(error))
-            return;
-        if (reply.Text("RESULT", "") != "OK")
-        {
-            CommonTools.MessageBox(Localization.Localize("FRIENDREQUESTGRID_MSG04"));
-            return;
-        }
-        FriendUI.instance.OrNull()?.RejectFriend(friend);
-        Owner.GetInParents<FriendGridView>().OrNull()?.Delete(this);
     }
 }

@@ -1,37 +1,29 @@
 namespace Carom.Game.Social;
 
-/// <summary>The rows of one of the friends screen's lists: friends, or requests, each from its own row template.</summary>
+/// <summary>The rows of the friend list, one for each friend.</summary>
 public sealed class FriendGridView : Behaviour
 {
-    public string itemPrefab = FriendGridItem.TemplatePath;
+    public string gridItemPrefab = FriendGridItem.TemplatePath;
 
-    public IEnumerable<FriendGridItem> Rows =>
-        Transform.Select(child => child.Get<FriendGridItem>()).OfType<FriendGridItem>();
+    public IEnumerable<FriendGridItem> Rows => FriendRows.Of<FriendGridItem>(Owner);
 
-    private ScrollView? Scroll => Owner.GetInParents<ScrollView>();
-
-    /// <summary>Shows a row for each record in the given state; records in any other state get none.</summary>
-    public void Fill(IEnumerable<UserDB.UserFriendInfo> friends, FRIEND_STATE shown)
+    /// <summary>A row for a friend; a record in any other state gets none.</summary>
+    public FriendGridItem? addGridItem(UserDB.UserFriendInfo friend)
     {
-        foreach (var row in Rows.ToList())
-            row.Owner.DetachAndDestroy();
-        foreach (var friend in friends.Where(friend => friend.state == shown))
-            CommonTools.AddChild<FriendGridItem>(Owner, itemPrefab).SetInfo(friend);
-        Relayout();
+        if (friend.state != FRIEND_STATE.ACCEPT)
+            return null;
+        var row = CommonTools.AddChild<FriendGridItem>(Owner, gridItemPrefab);
+        row.SetInfo(friend);
+        return row;
     }
 
-    public void Delete(FriendGridItem row)
+    public void Clear() => FriendRows.Clear<FriendGridItem>(Owner);
+
+    public void DeleteFriend(SceneObject row)
     {
-        row.Owner.DetachAndDestroy();
-        Relayout();
+        row.DetachAndDestroy();
+        Reposition(toStart: false);
     }
 
-    private void Relayout()
-    {
-        Get<Grid>()!.Reposition();
-        if (Scroll.OrNull() is not { } scroll)
-            return;
-        scroll.ResetPosition();
-        scroll.InvalidateBounds();
-    }
+    public void Reposition(bool toStart) => FriendRows.Reposition(Owner, toStart);
 }

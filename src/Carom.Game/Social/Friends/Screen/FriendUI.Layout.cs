@@ -10,10 +10,10 @@ public sealed partial class FriendUI
     private static SceneObject Layout()
     {
         var view = new FriendUI();
-        var friends = view.friendListPanel = new FriendGridView();
-        var requests = view.friendRequestListPanel = new FriendGridView
+        var friends = view.friendListPanel = new FriendListPanel { gridView = new FriendGridView() };
+        var requests = view.friendRequestListPanel = new FriendRequestListPanel
         {
-            itemPrefab = FriendGridItem.RequestTemplatePath,
+            gridView = new FriendRequestGridView(),
         };
         var friendPage = Column(
                 "FriendPanel",
@@ -22,35 +22,45 @@ public sealed partial class FriendUI
                         Caption("Title", Text("FRIEND_SORT")),
                         SortButton("SortName", "FRIEND_SORT_NAME", view, nameof(OnSortByName)),
                         SortButton("SortLevel", "FRIEND_SORT_LEVEL", view, nameof(OnSortByLevel)),
-                        SortButton("SortRecent", "RECENT_CONNECTIONS", view, nameof(OnSortByRecentConnections)),
+                        SecondaryButton("SortRecent", Text("RECENT_CONNECTIONS"))
+                            .Small()
+                            .Leading(Icon("Icon", "icon_sort", Theme.SmallIcon))
+                            .OnClick("")
+                            .Out(out view.friendPanelHeader3),
                         SortButton("SortGift", "FRIEND_SORT_GIFT", view, nameof(OnSortBySendApFlag))
                     )
                     .Width(RowWidth)
                     .Items(Pivot.Left)
                     .Gap(Theme.TightGap),
-                List("FriendList", friends, ListHeight - SortRowHeight),
+                List("FriendList", friends.gridView, ListHeight - SortRowHeight),
                 Caption("Empty", Text("FRIEND_LIST_EMPTY")).Width(600).Out(out view.emptyFriends),
                 Row(
                         Icon("Icon", "icon_friends", Theme.SmallIcon),
-                        Amount("Count", out view.friendCount).Width(100),
+                        Amount("Count")
+                            .Width(100)
+                            .With(out view.friendCount, count => count.count = count.Get<Label>()!),
                         Spacer(),
                         SendAllButton(view)
                     )
                     .Width(RowWidth)
             )
-            .Gap(Theme.TightGap);
+            .Gap(Theme.TightGap)
+            .With(friends)
+            .Out(out view.objFriendPanel);
         var requestPage = Column(
                 "RequestPanel",
-                List("RequestList", requests),
+                List("RequestList", requests.gridView),
                 Caption("Empty", Text("FRIEND_REQUEST_EMPTY")).Width(600).Out(out view.emptyRequests)
             )
-            .Gap(Theme.TightGap);
+            .Gap(Theme.TightGap)
+            .With(requests);
         var searchPage = Column(
                 "MakeFriendPanel",
                 Caption("Hint", Text("FRIEND_SEARCH_HINT")).Width(700),
                 AddFriendPanel.Layout("AddFriend")
             )
-            .Gap(Theme.Gap);
+            .Gap(Theme.Gap)
+            .Out(out view.objMakeFriendPanel);
         var invitePage = view.InvitePage();
 
         var recommendPage = Row(
@@ -73,13 +83,14 @@ public sealed partial class FriendUI
                                     Tab("TabBtn1", Text("FRIEND_TAB_LIST"), friendPage),
                                     Tab("TabBtn3", Text("FRIEND_TAB_REQUESTS"), requestPage)
                                         .Add(
-                                            Badge("Notify", "0")
-                                                .Child("Label", label => label.Out(out view.friendRequestCount))
-                                                .Pin(Pivot.TopRight, -6, -4)
-                                                .Out(out view.friendRequestNotify)
+                                            RequestBadge(
+                                                out view.alarmImage,
+                                                out view.friendRequestNotify,
+                                                out view.friendRequestCount
+                                            )
                                         ),
                                     Tab("TabBtn2", Text("FRIEND_TAB_SEARCH"), searchPage),
-                                    Tab("TabBtn4", Text("FRIEND_TAB_RECOMMEND"), recommendPage),
+                                    Tab(RecommendTab, Text("FRIEND_TAB_RECOMMEND"), recommendPage),
                                     Tab(InviteTab, Text("FRIEND_TAB_INVITE"), invitePage)
                                         .Out(out view.friendInviteEventTabButton)
                                         .Hidden()
@@ -178,7 +189,28 @@ public sealed partial class FriendUI
             .Items(Pivot.Top);
     }
 
-    private static Node List(string name, FriendGridView grid, float height = ListHeight) =>
+    /// <summary>The count of requests waiting, in a corner; its ground shows only while the badge setting is on.</summary>
+    internal static Node RequestBadge(out SceneObject ground, out SceneObject badge, out Label count) =>
+        Group("AlarmImage", Badge("RequestedNotify", "0").Out(out count).Out(out badge).Hidden())
+            .Size(30)
+            .Pin(Pivot.TopRight, -6, -4)
+            .Out(out ground)
+            .Hidden();
+
+    /// <summary>The stones that a gift earned, rising and fading above the button.</summary>
+    internal static Node RisingStones(string name, out Label amount, Vector2 at, float rise) =>
+        Row(
+                name,
+                Icon("Icon", "icon_summon_stone", Theme.SmallIcon),
+                Amount("Label", out amount).Width(100).Tint(Theme.Gold)
+            )
+            .Gap(4)
+            .At(at.X, at.Y)
+            .Fade(1, 0, 1.2f, 0.6f)
+            .Move(Vector2.Zero, new(0, rise), 1.2f)
+            .Hidden();
+
+    private static Node List(string name, Component grid, float height = ListHeight) =>
         ScrollList(name, ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid)).Size(RowWidth + 20, height);
 
     private static Node SortButton(string name, string key, FriendUI view, string handler) =>
@@ -197,76 +229,14 @@ public sealed partial class FriendUI
                                     Icon("Icon", "icon_gift", Theme.SmallIcon),
                                     ButtonLabel("Label", Text("FRIEND_SEND_ALL"))
                                 )
-                                .Gap(6)
-                                .Out(out view.tfSend),
-                            ButtonLabel("timeLabel", "00:00:00").Width(150).Out(out view.lbTime)
+                                .Gap(6),
+                            ButtonLabel("timeLabel", "00:00:00").Width(150)
                         )
                     )
                     .OnClick(view, nameof(OnSendApAll))
                     .Pressable()
                     .Out(out view.sendApAllButton),
-                Row(
-                        "Effect",
-                        Icon("Icon", "icon_summon_stone", Theme.SmallIcon),
-                        Amount("Label", out view.effectLabel).Width(100).Tint(Theme.Gold)
-                    )
-                    .Gap(4)
-                    .At(0, 50)
-                    .Fade(1, 0, 1.2f, 0.6f)
-                    .Move(new(0, 50), new(0, 90), 1.2f)
-                    .Out(out view.effect)
+                RisingStones("Effect", out view.effectLabel, new(0, 100), 40).Out(out view.effect)
             )
             .Out(out view.sendApAllBtn);
-}
-
-public sealed partial class FriendGridItem
-{
-    [Template(TemplatePath)]
-    private static SceneObject Layout()
-    {
-        var row = new FriendGridItem();
-        return Card(
-                row,
-                IconButton("DeleteButton", "icon_trash", row, nameof(OnDeleteButton)),
-                SecondaryButton("ProfileButton", Text("FRIEND_PROFILE"), row, nameof(OnProfileButton)).Small(),
-                PrimaryButton("GiftButton", Text("FRIEND_GIFT"), row, nameof(OnGiftStone))
-                    .Small()
-                    .Leading(Icon("Icon", "icon_gift", Theme.SmallIcon))
-                    .Out(out row.giftButton)
-            )
-            .Build();
-    }
-
-    [Template(RequestTemplatePath)]
-    private static SceneObject RequestLayout()
-    {
-        var row = new FriendGridItem();
-        return Card(
-                row,
-                PlainButton("RejectButton", Text("FRIEND_REJECT"), row, nameof(OnRejectButton)).Small(),
-                PrimaryButton("AcceptButton", Text("FRIEND_ACCEPT"), row, nameof(OnAcceptButton)).Small()
-            )
-            .Build();
-    }
-
-    private static Node Card(FriendGridItem row, params Node[] buttons) =>
-        CardRow(
-                "FriendGridItem",
-                Icon("Face", "Icon_Menu_Friend", 60),
-                Column(
-                        Body("Name", out row.nameLabel).Width(380),
-                        Row(
-                            Caption("Level", out row.levelLabel).Width(120),
-                            Caption("LastLogin", out row.lastLogin).Width(240)
-                        )
-                    )
-                    .Gap(2)
-                    .Items(Pivot.Left),
-                Spacer(),
-                Row(buttons).Gap(Theme.TightGap)
-            )
-            .Size(FriendUI.RowWidth, FriendUI.RowHeight)
-            .Pad(12, 4, 14, 4)
-            .Gap(Theme.Gap)
-            .With(row);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Carom.Game.Social;
 
 public sealed partial class FriendUI
@@ -31,7 +33,7 @@ public sealed partial class FriendUI
     }
 
     public static int CompareFriendName(UserDB.UserFriendInfo a, UserDB.UserFriendInfo b) =>
-        string.CompareOrdinal(a.name, b.name);
+        CultureInfo.CurrentCulture.CompareInfo.Compare(a.name, b.name);
 
     public static int CompareFriendLevel(UserDB.UserFriendInfo a, UserDB.UserFriendInfo b) =>
         a.level.CompareTo(b.level);
@@ -55,6 +57,6 @@ public sealed partial class FriendUI
         var ascending = flag;
         var friends = User.friendList.Values.ToList();
         friends.Sort((a, b) => ascending ? compare(a, b) : compare(b, a));
-        friendListPanel.Fill(friends, FRIEND_STATE.ACCEPT);
+        friendListPanel.UpdateFriendList(friends, isKakao: false);
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class FriendUI : Behaviour
     private const float CountdownStep = 0.5f;
     private const string FriendsTab = "TabBtn1";
     private const string RequestsTab = "TabBtn3";
+    private const string RecommendTab = "TabBtn4";
     private const string InviteTab = "TabBtn5";
 
     public const string TemplatePath = "Prefabs/UI/Friend/FriendUI";
@@ -26,23 +27,34 @@ public sealed partial class FriendUI : Behaviour
     public readonly List<UserDB.UserFriendInfo> requestedFriendList = [];
     public Picture? bg;
     public UITabList uiTabList = null!;
-    public FriendGridView friendListPanel = null!;
-    public FriendGridView friendRequestListPanel = null!;
+    public FriendListPanel friendListPanel = null!;
+    public FriendRequestListPanel friendRequestListPanel = null!;
+    public SceneObject friendPanelHeader3 = null!;
+    public SceneObject objFriendPanel = null!;
+    public SceneObject objMakeFriendPanel = null!;
     public SceneObject sendApAllBtn = null!;
     public ImageButton sendApAllButton = null!;
-    public Label lbTime = null!;
-    public SceneObject tfSend = null!;
     public SceneObject effect = null!;
     public Label effectLabel = null!;
+    public SceneObject alarmImage = null!;
     public SceneObject friendRequestNotify = null!;
     public Label friendRequestCount = null!;
-    public Label friendCount = null!;
+    public FriendCount friendCount = null!;
     public SceneObject emptyFriends = null!;
     public SceneObject emptyRequests = null!;
     public SceneObject objFriendRecommendPanel = null!;
     public RecommendEvent? recommendEvent;
     public bool isInvitationCouponEvent;
     private float _updateElapsed;
+
+    [Transient]
+    public Label? lbTime;
+
+    [Transient]
+    public SceneObject? tfSend;
+
+    [Transient]
+    public SceneObject? tfIcon;
 
     private static UserDB User => UserDB.instance;
 
@@ -52,6 +64,35 @@ public sealed partial class FriendUI : Behaviour
         isFriendScene = _isFriendScene;
         anchorTopInfoSceneVer.SetActive(isFriendScene);
         anchorTopInfoPopupVer.SetActive(!isFriendScene);
+        InitFriendPanelHeader3();
+        SetSendAllUI();
+    }
+
+    /// <summary>The third sort button of the friend list sorts by the last visit.</summary>
+    public void InitFriendPanelHeader3()
+    {
+        var message = friendPanelHeader3.GetOrAdd<ButtonMessage>();
+        (message.Target, message.FunctionName) = (Owner, nameof(OnSortByRecentConnections));
+        friendPanelHeader3.GetInChildren<Label>().OrNull()?.Text = Localization.Localize("RECENT_CONNECTIONS");
+    }
+
+    /// <summary>The parts of the send-all button that trade places: the countdown, and the words with their icon.</summary>
+    public void SetSendAllUI()
+    {
+        lbTime = Descendant(sendApAllBtn.Transform, "timeLabel").OrNull()?.Owner.Get<Label>();
+        tfSend = Descendant(sendApAllBtn.Transform, "sendlabel").OrNull()?.Owner;
+        tfIcon = tfSend == null ? null : Descendant(tfSend.Transform, "Icon").OrNull()?.Owner;
+    }
+
+    private static Transform? Descendant(Transform parent, string name)
+    {
+        foreach (var child in parent)
+        {
+            var found = child.Name == name ? child : Descendant(child, name);
+            if (found != null)
+                return found;
+        }
+        return null;
     }
 
     public void OnClose() => Owner.Destroy();
@@ -70,8 +111,20 @@ public sealed partial class FriendUI : Behaviour
             OnFriendListButton();
         else if (tab.Name == RequestsTab)
             DisplayFriendRequestPanel();
+        else if (tab.Name == RecommendTab)
+            DisplayFriendRecommendPanel();
         else if (tab.Name == InviteTab)
             DisplayKakaoInvitePanel();
+    }
+
+    /// <summary>The referral page was filled when the screen opened; the tab list shows it.</summary>
+    public void DisplayFriendRecommendPanel() => DisplayFriendInfoPanel();
+
+    /// <summary>Puts the friend list and the search away, as a page that covers them does.</summary>
+    public void DisplayFriendInfoPanel()
+    {
+        objFriendPanel.SetActive(false);
+        objMakeFriendPanel.SetActive(false);
     }
 
     public void OnRequestedTab()
@@ -82,7 +135,7 @@ public sealed partial class FriendUI : Behaviour
 
     public void DisplayFriendRequestPanel()
     {
-        friendRequestListPanel.Fill(requestedFriendList, FRIEND_STATE.REQUESTED);
+        friendRequestListPanel.UpdateFriendRequestList(requestedFriendList);
         emptyRequests.SetActive(requestedFriendList.Count == 0);
     }
 
@@ -99,14 +152,17 @@ public sealed partial class FriendUI : Behaviour
     {
         sendApAllBtn.SetActive(isShow);
         sendApAllButton.IsEnabled = isEnable;
+        if (lbTime == null || tfSend == null || tfIcon == null)
+            return;
         lbTime.Owner.SetActive(!isEnable);
         tfSend.SetActive(isEnable);
+        tfIcon.SetActive(isEnable);
     }
 
     public void RefreshSendApAllBtn()
     {
         if (sendApAllBtn.ActiveSelf)
-            ShowSendApAllBtn(true, friendListPanel.Rows.Any(row => row.IsEnableGiftButton()));
+            ShowSendApAllBtn(true, friendListPanel.gridView.Rows.Any(row => row.IsEnableGiftButton()));
     }
 
     /// <summary>Gifts every friend who may still receive today, keeping the day's gifts within the limit.</summary>
@@ -142,8 +198,7 @@ public sealed partial class FriendUI : Behaviour
         var stones = reply.Int("REWARD_STONE");
         MarkGifted(sent);
         effectLabel.Text = $"+{stones}";
-        effect.SetActive(false);
-        effect.SetActive(true);
+        PlayRisingEffect(effect);
         User.stone += stones;
         ShowSendApAllBtn(true, false);
     }
@@ -155,7 +210,7 @@ public sealed partial class FriendUI : Behaviour
         {
             var gsn = entry.Long("FRIEND_GSN");
             User.SetSendApTime(gsn, entry.Text("SEND_TIME"));
-            foreach (var row in friendListPanel.Rows)
+            foreach (var row in friendListPanel.gridView.Rows.ToList())
                 if (row.SendGiftStoneUpdate(gsn))
                     break;
         }
@@ -164,33 +219,45 @@ public sealed partial class FriendUI : Behaviour
     /// <summary>A request row was accepted: the player is now a friend.</summary>
     public void AddNewFriend(UserDB.UserFriendInfo friend)
     {
+        User.requestedFriendCount--;
         requestedFriendList.Remove(friend);
         friend.state = FRIEND_STATE.ACCEPT;
-        User.friendList.TryAdd(friend.gsn, friend);
+        if (User.friendList.TryAdd(friend.gsn, friend))
+            friendListPanel.AddNewFriend(friend);
         UpdateFriendRequestNotify();
+        DisplayFriendPanel();
+        emptyFriends.SetActive(User.friendList.Count == 0);
     }
 
     /// <summary>A row's friend is gone: the count and the send-all button follow.</summary>
     public void OnFriendDeleted()
     {
-        UpdateFriendRequestNotify();
         DisplayFriendPanel();
         emptyFriends.SetActive(User.friendList.Count == 0);
     }
 
     public void RejectFriend(UserDB.UserFriendInfo friend)
     {
+        User.requestedFriendCount--;
         requestedFriendList.Remove(friend);
         UpdateFriendRequestNotify();
     }
 
     public void UpdateFriendRequestNotify()
     {
-        User.requestedFriendCount = requestedFriendList.Count;
-        friendRequestNotify.SetActive(requestedFriendList.Count > 0);
-        friendRequestCount.Text = $"{requestedFriendList.Count}";
-        friendCount.Text = $"{User.friendList.Count}/{GiftLimit}";
+        friendRequestNotify.SetActive(User.requestedFriendCount >= 1);
+        friendRequestCount.Text = $"{User.requestedFriendCount}";
         emptyRequests.SetActive(requestedFriendList.Count == 0);
+    }
+
+    /// <summary>Plays the stones' rise from where the effect stands now, so that it goes straight up.</summary>
+    internal static void PlayRisingEffect(SceneObject effect)
+    {
+        var x = effect.Transform.LocalPosition.X;
+        if (effect.Get<TweenPosition>() is { } rise)
+            (rise.from.X, rise.to.X) = (x, x);
+        effect.SetActive(false);
+        effect.SetActive(true);
     }
 
     /// <summary>The time left until the last second of the server day, as hours, minutes and seconds.</summary>
@@ -216,6 +283,7 @@ public sealed partial class FriendUI : Behaviour
         }
         ShowSendApAllBtn(false, false);
         effect.SetActive(false);
+        alarmImage.SetActive(User.badgeAlarm);
         StartRoutine(NetworkManager.instance.RequestGetFriendList(OnFriendListResult));
     }
 
@@ -225,7 +293,7 @@ public sealed partial class FriendUI : Behaviour
         if (_updateElapsed < CountdownStep)
             return;
         _updateElapsed = 0;
-        if (lbTime.Owner.ActiveInHierarchy)
+        if (lbTime != null && lbTime.Enabled && lbTime.Owner.ActiveInHierarchy)
             lbTime.Text = Countdown(TimeTool.ServerNow);
     }
 
@@ -251,10 +319,16 @@ public sealed partial class FriendUI : Behaviour
                 User.friendList.TryAdd(friend.gsn, friend);
         }
         if (ShortCut.GetShortcut() == ShortCut.Type.FriendRequest)
+        {
+            NavigationMenuManager.OnSelectedItem("6_MenuFriendRequestListButton");
             OnRequestedTab();
+        }
         else
             FillFriends();
         ShortCut.Clear();
+        // The list just read is the truth about the requests, whatever the count that came at login said.
+        User.requestedFriendCount = requestedFriendList.Count;
+        UpdateFriendRequestNotify();
         StartRoutine(NetworkManager.instance.RequestGetInvitationCouponEventInfo(OnGetInvitationCouponEventInfoResult));
     }
 
@@ -301,7 +375,7 @@ public sealed partial class FriendUI : Behaviour
 
     private void FillFriends()
     {
-        friendListPanel.Fill(User.friendList.Values, FRIEND_STATE.ACCEPT);
+        friendListPanel.UpdateFriendList(User.friendList, isKakao: false);
         emptyFriends.SetActive(User.friendList.Count == 0);
     }
 }

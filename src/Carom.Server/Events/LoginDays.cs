@@ -42,7 +42,11 @@ internal static class LoginDays
             context.Player.Mailbox.Send(context, reward.Reward, "LOGIN_REWARD_GIFT");
         }
 
-        days.Streak = days.LastDay == today.AddDays(-1) && days.Streak < StreakDays ? days.Streak + 1 : 1;
+        var inARow = days.LastDay == today.AddDays(-1);
+        days.Streak = inARow && days.Streak < StreakDays ? days.Streak + 1 : 1;
+        days.Run = inARow ? days.Run + 1 : 1;
+        days.LongestRun = Math.Max(days.LongestRun, days.Run);
+        days.Days++;
         if (Streak(context).ElementAtOrDefault(days.Streak - 1) is { } attendance)
             context.Player.Mailbox.Send(context, attendance, "ATTEND_EVENT_GIFT");
 
@@ -147,4 +151,12 @@ internal sealed class LoginDayCounts : IPlayerState
 
     /// <summary>Days in a row, from 1 to 7.</summary>
     public int Streak { get; set; }
+
+    /// <summary>Days in a row without the streak's limit, and the longest such run; both shown on the profile.</summary>
+    public int Run { get; set; }
+
+    public int LongestRun { get; set; }
+
+    /// <summary>Every game day on which the account came.</summary>
+    public int Days { get; set; }
 }

@@ -26,8 +26,10 @@ internal static partial class ProfileHandlers
                 is { } standing
                 ? (int)standing
                 : -1,
-            ["CHARACTER_LIST"] = Troop(other).Select(unit => Records.ForeignCharacter(other, unit)).ToList(),
+            ["CHARACTER_LIST"] = Heroes(context, other).Select(unit => Records.ForeignCharacter(other, unit)).ToList(),
         };
+        if (other.State<Events.LoginDayCounts>() is { Days: > 0 } logins)
+            reply["LOGIN_COUNT_INFO"] = new Reply { ["COUNT"] = logins.Days, ["TOP_CHAIN_LOGIN"] = logins.LongestRun };
         if (card.MyWord.Length > 0)
             reply["MYWORD"] = card.MyWord;
         if (GuildOf(context, other) is { } guild)
@@ -118,6 +120,13 @@ internal static partial class ProfileHandlers
         var best = context.SiegeRecordOf(player).Best;
         var day = Array.IndexOf(best, best.Max());
         return best[day] > 0 ? new() { ["DAY_OF_WEEK"] = day, ["BEST_SCORE"] = best[day] } : null;
+    }
+
+    /// <summary>Every hero the player owns, leaving out the units that only feed others' growth.</summary>
+    private static IEnumerable<OwnedCharacter> Heroes(RequestContext context, Player player)
+    {
+        var catalog = context.Tables.Get<CharacterCatalog>();
+        return player.Roster.Characters.Where(unit => !Guilds.GuildLending.IsMaterial(catalog[unit.Id]));
     }
 
     private static List<OwnedCharacter> Troop(Player player) =>

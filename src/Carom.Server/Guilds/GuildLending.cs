@@ -139,7 +139,7 @@ internal static class GuildLending
                 .Heroes.Select(hero => player.Roster.Characters.Find(unit => unit.Serial == hero.Serial))
                 .OfType<OwnedCharacter>();
 
-    private static bool IsMaterial(TableRow row) =>
+    internal static bool IsMaterial(TableRow row) =>
         row["race"] is "StrengthMaterial" or "EvolutionMaterial" or "ExpMaterial" or "GoldMaterial";
 }
 

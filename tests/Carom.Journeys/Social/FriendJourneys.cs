@@ -150,6 +150,11 @@ public sealed class FriendJourneys
             game.WaitUntil(() => editor == null);
             Assert.Equal("Off to the fens", profile.myWordLable.Text);
             game.Screenshot("friends-own-profile");
+
+            // A comment waits a minute before it may change again.
+            game.Tap("BtnMyWord");
+            game.Answer("TOO_EARLY_RAPUTE");
+            Assert.Null(SceneObject.FindFirst<UserDetailInfoMyWord>());
         });
 
     [Fact]
@@ -193,6 +198,10 @@ public sealed class FriendJourneys
             game.Wait(0.5f);
             // The made-up players fight in the war's league, so a made-up friend's war section shows its season.
             Assert.False(profile.pvpInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf);
+            // Every hero of the friend is listed, rarest and strongest first, on the ground of their number.
+            Assert.NotEmpty(profile.ShownCharacters);
+            Assert.Equal(profile.userCharacters.Count, profile.ShownCharacters.Count);
+            Assert.True(profile.leftBg[UserDetailInfoPanel.Grade_Bronze].ActiveSelf);
             game.Screenshot("friends-profile-sections");
             game.Tap("BtnInfo");
             var record = game.WaitFor<UserBattleDetailInfo>();

@@ -44,10 +44,37 @@ public sealed class ProfileTests : IDisposable
     {
         var reply = client.Post("getUserDetailInfo", new { gsn = other.Gsn });
         Assert.Equal(-1, (int)reply["FRIEND_STATE"]!);
-        Assert.NotEmpty(reply["CHARACTER_LIST"]!.AsArray());
+        var heroes = Serials(reply["CHARACTER_LIST"]!);
+        Assert.NotEmpty(heroes);
         var troop = client.Post("friendUnitInfo", new { friendGsn = other.Gsn });
-        Assert.Equal(reply["CHARACTER_LIST"]!.AsArray().Count, troop["CHARACTERS"]!.AsArray().Count);
+        Assert.Subset(heroes.ToHashSet(), Serials(troop["CHARACTERS"]!).ToHashSet());
     }
+
+    [Fact]
+    public void AProfileListsEveryHeroButNoMaterialAndTheDaysPlayedWithTheLongestRun()
+    {
+        Assert.Null(client.Post("getUserDetailInfo", new { gsn = other.Gsn })["LOGIN_COUNT_INFO"]);
+        var owned = 0;
+        other.Arrange(context => owned = context.Player.Roster.Characters.Count);
+
+        // Three days in a row, a day missed, then one more.
+        var visitor = other;
+        foreach (var gap in new[] { 0, 1, 1, 2 })
+        {
+            server.Clock.Now += TimeSpan.FromDays(gap);
+            visitor = server.SignIn(visitor.Gsn);
+            visitor.Post("loginByGsn", new { gsn = visitor.Gsn });
+        }
+        var reply = client.Post("getUserDetailInfo", new { gsn = other.Gsn });
+        Assert.Equal(
+            (4, 3),
+            ((int)reply["LOGIN_COUNT_INFO"]!["COUNT"]!, (int)reply["LOGIN_COUNT_INFO"]!["TOP_CHAIN_LOGIN"]!)
+        );
+        Assert.Equal(owned, reply["CHARACTER_LIST"]!.AsArray().Count);
+    }
+
+    private static List<long> Serials(JsonNode list) =>
+        [.. list.AsArray().Select(unit => (long)unit!["CHARACTER_SRL"]!)];
 
     [Fact]
     public void AProfileCountsBattlesByModeAndNamesThePlayersGuild()

@@ -2,6 +2,20 @@ namespace Carom.Game.Social;
 
 public sealed partial class UserDetailInfoPanel
 {
+    private const int HeroColumns = 5;
+    private const float HeroCellWidth = IllustBookItem.Width + 6;
+    private const float HeroCellHeight = IllustBookItem.Height + 4;
+
+    public SpriteChangeByParam rightTop = null!;
+    public SceneObject leftTopTitle = null!;
+    public float userLevelYPos;
+
+    protected override void OnWake()
+    {
+        recyclePanel.Init();
+        userLevelYPos = userLevel.Transform.LocalPosition.Y;
+    }
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -10,42 +24,58 @@ public sealed partial class UserDetailInfoPanel
                 "UserDetailInfoPanel",
                 Text("PROFILE_TITLE"),
                 DialogSize.Medium,
-                Row(
-                        Icon("Face", "Icon_Menu_Friend", 72),
-                        Column(
-                                Heading("UserLevel", out view.userLevel).Width(420),
-                                Row(
-                                    Paragraph("MyWord", out view.myWordLable).Lines(2).Width(380),
-                                    IconButton("BtnMyWord", "icon_edit", view, nameof(OnMyword)).Out(out view.btnMyWord)
-                                )
+                Medalled(
+                        Row(
+                                "RightTop",
+                                Icon("Face", "Icon_Menu_Friend", 72),
+                                Column(
+                                        Row(
+                                                "LeftTopTitle",
+                                                Heading("UserLevel", out view.userLevel).Width(300),
+                                                Caption("LoginLabel", out view.loginLable).Width(160)
+                                            )
+                                            .Out(out view.leftTopTitle),
+                                        Row(
+                                            Paragraph("MyWord", out view.myWordLable).Lines(2).Width(400),
+                                            IconButton("BtnMyWord", "icon_edit", view, nameof(OnMyword))
+                                                .Out(out view.btnMyWord)
+                                        )
+                                    )
+                                    .Gap(4)
+                                    .Items(Pivot.Left),
+                                Spacer(),
+                                Button(
+                                        "BtnLike",
+                                        ButtonLook.Secondary,
+                                        Icon("Icon", "icon_friendship", Theme.SmallIcon),
+                                        Amount("Like", out view.likeLable).Width(90)
+                                    )
+                                    .OnClick(view, nameof(OnLike))
+                                    .Pressable()
+                                    .Out(out view.btnLike)
                             )
-                            .Gap(4)
-                            .Items(Pivot.Left),
-                        Spacer(),
-                        Column(
-                            Button(
-                                    "BtnLike",
-                                    ButtonLook.Secondary,
-                                    Icon("Icon", "icon_friendship", Theme.SmallIcon),
-                                    Amount("Like", out view.likeLable).Width(90)
-                                )
-                                .OnClick(view, nameof(OnLike))
-                                .Pressable()
-                                .Out(out view.btnLike)
-                        )
+                            .Pad(14, 8)
+                            .Width(SectionsWidth)
                     )
-                    .Width(720),
+                    .Out(out view.rightTop),
                 view.Sections(),
                 Caption("CharacterNumber", out view.characterNumber).Width(600),
-                Row(
-                        "Troop",
-                        Repeat(
-                            TroopSlots,
-                            index => UnitPortrait($"Unit{index}", out view.faces[index], 96).Out(out view.slots[index])
-                        )
+                Group(
+                        "Heroes",
+                        Image("Bronze", MedalRing(Grade_Bronze)).Fill().Out(out view.leftBg[Grade_Bronze]),
+                        Image("Silver", MedalRing(Grade_Silver)).Fill().Out(out view.leftBg[Grade_Silver]).Hidden(),
+                        Image("Gold", MedalRing(Grade_Gold)).Fill().Out(out view.leftBg[Grade_Gold]).Hidden(),
+                        RecyclingList(
+                                "HeroList",
+                                out view.recyclePanel,
+                                UserDetailCharacterListItem.TemplatePath,
+                                HeroColumns,
+                                HeroCellWidth,
+                                HeroCellHeight
+                            )
+                            .Size(HeroColumns * HeroCellWidth + 12, HeroCellHeight + 8)
                     )
-                    .Gap(Theme.TightGap)
-                    .Height(100),
+                    .Size(SectionsWidth, HeroCellHeight + 20),
                 Row(
                     PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClosePopup)).With<BackButtonManager>(),
                     SecondaryButton("BtnInfo", Text("PROFILE_BATTLE_RECORD"), view, nameof(OnInfo)).Small(),
@@ -60,6 +90,8 @@ public sealed partial class UserDetailInfoPanel
             .With(view)
             .Build();
     }
+
+    private const float SectionsWidth = 3 * 228 + 2 * Theme.TightGap;
 }
 
 public sealed partial class UserDetailInfoMyWord

@@ -1,8 +1,9 @@
 namespace Carom.Game.Social;
 
 /// <remarks>
-/// The detail pages behind the three sections: the PvP war's history, the raid records and the guild's siege record.
-/// Each is asked for once and kept for the panel's life; a reply opens its page on the next frame.
+/// The detail pages behind the three sections and the troop: the PvP war's history, the raid records, the guild's
+/// siege record and the heroes on the player's village. Each is asked for once and kept for the panel's life; a reply
+/// opens its page on the next frame.
 /// </remarks>
 public sealed partial class UserDetailInfoPanel
 {
@@ -18,6 +19,9 @@ public sealed partial class UserDetailInfoPanel
 
     [Transient]
     private bool receivedPvPSeason;
+
+    [Transient]
+    private bool receivedTroop;
 
     [Transient]
     private JsonObject? lastresult;
@@ -65,6 +69,9 @@ public sealed partial class UserDetailInfoPanel
     private void OnUserUserGuildSiegeDetail(JsonObject reply, string? error) =>
         Received(reply, error, ref userguildsiegeresultcache, ref receivedGuild, "GUILD_SIEGE_INFO");
 
+    private void OnTroopUnitInfoResult(JsonObject reply, string? error) =>
+        Received(reply, error, ref usertroopresultcache, ref receivedTroop);
+
     private void Received(
         JsonObject reply,
         string? error,
@@ -84,29 +91,21 @@ public sealed partial class UserDetailInfoPanel
         (received, lastresult) = (true, reply);
     }
 
-    /// <summary>One pending page a frame, in the order raid, guild, PvP.</summary>
+    /// <summary>One pending page a frame, looked for in the order raid, guild, PvP, troop.</summary>
     protected override void OnFrame()
     {
         if (lastresult is not { } reply)
             return;
         if (receivedRaidboss)
+        {
             (receivedRaidboss, lastresult) = (false, null);
-        else if (receivedGuild)
-            (receivedGuild, lastresult) = (false, null);
-        else if (receivedPvPSeason)
-            (receivedPvPSeason, lastresult) = (false, null);
-        else
-            return;
-        ShowDetail(reply);
-    }
-
-    private void ShowDetail(JsonObject reply)
-    {
-        if (reply.Has("BATTLE_BOSSRAID_INFO"))
             CommonTools
                 .AddChild<UserBossRaidDetailInfo>(Owner, UserBossRaidDetailInfo.TemplatePath, applyChildTransfrom: true)
                 .UpdateInfo(reply);
-        else if (reply.Has("GUILD_SIEGE_INFO"))
+        }
+        else if (receivedGuild)
+        {
+            (receivedGuild, lastresult) = (false, null);
             CommonTools
                 .AddChild<UserGuildBattleDetailInfo>(
                     Owner,
@@ -123,15 +122,44 @@ public sealed partial class UserDetailInfoPanel
                     guildEmblem,
                     reply
                 );
-        else
-            CommonTools
-                .AddChild<UserPvPWarHistoryDetailInfo>(
-                    Owner,
-                    UserPvPWarHistoryDetailInfo.TemplatePath,
-                    applyChildTransfrom: true
-                )
-                .UpdateInfo(reply);
+        }
+        else if (receivedPvPSeason)
+        {
+            (receivedPvPSeason, lastresult) = (false, null);
+            ShowPvpSeason(reply);
+        }
+        else if (receivedTroop)
+        {
+            (receivedTroop, lastresult) = (false, null);
+            ShowTroopUnitInfo(reply);
+        }
     }
+
+    public void ShowPvpSeason(JsonObject reply)
+    {
+        if (!reply.Has("SEASON_INFO") || !reply.Has("SEASON_HISTORY"))
+        {
+            NoDetail();
+            return;
+        }
+        CommonTools
+            .AddChild<UserPvPWarHistoryDetailInfo>(
+                Owner,
+                UserPvPWarHistoryDetailInfo.TemplatePath,
+                applyChildTransfrom: true
+            )
+            .UpdateInfo(reply);
+    }
+
+    /// <summary>The troop panel over this one, closing back to it.</summary>
+    public void ShowTroopUnitInfo(JsonObject reply)
+    {
+        var troop = CommonTools.ShowTroop(reply, Owner);
+        troop.closeDelegate = CloseTroopInfo;
+        CommonTools.SetLocalPosZ(troop.Owner, TroopDepth);
+    }
+
+    private const float TroopDepth = -220;
 
     private bool HasSiegeRecord => guildInfo.Transform.Find("Info/GuildScore")!.Get<Label>()!.Text.Length > 0;
 

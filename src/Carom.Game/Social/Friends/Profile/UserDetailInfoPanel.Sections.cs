@@ -8,20 +8,37 @@ public sealed partial class UserDetailInfoPanel
     private const int GoldSiegeScore = 3_500_000;
     private const int SilverSiegeScore = 1_000_000;
 
-    /// <summary>The arena war's season; its grade waits for the arena, so a season shows in the bronze frame.</summary>
+    private const int SilverPvpGrade = 6000;
+    private const int SiegeStageRound = 3;
+
+    /// <summary>The war's running season: its points and record, with the grade mark that also decides the frame.</summary>
     public int UpdatePvPInfo(JsonObject reply)
     {
         if (reply.SectionOrNull("PVP_SEASON_INFO") is not { } season)
             return NoInfo(pvpInfo);
         Info(pvpInfo);
-        SectionText(pvpInfo, "SeasonInfo", $"{season.Int("SEASON_ID")}");
-        SectionText(pvpInfo, "SeasonScore", $"{season.Int("GRADE_POINT")}");
+        var (points, rank) = (season.Int("GRADE_POINT"), season.Int("RANK"));
+        var started = season.Has("START_DATE") ? TimeTool.DateTimeParse(season.Text("START_DATE")) : TimeTool.ServerNow;
+        SectionText(
+            pvpInfo,
+            "SeasonInfo",
+            Localization.LocalizeFormat("PVPWAR_SEAONS_TITLE", started.Year, season.Int("SEASON_ID"))
+        );
+        SectionText(pvpInfo, "SeasonScore", $"{points}");
         SectionText(
             pvpInfo,
             "SeasonDetail",
             Localization.LocalizeFormat("PVPWAR_WIN_LOSE_DETAIL", season.Int("WIN"), season.Int("LOSE"))
         );
-        return Grade_Bronze;
+        if (GameDB.instance.GetPVPGradeInfo(points, rank) is not { } grade)
+            return Graded(pvpInfo, Grade_Bronze);
+        PVPGradeMark.ShowSmall(pvpInfo.Transform.Find("Info/Icons")!.Owner, grade, false, rank);
+        return Graded(
+            pvpInfo,
+            grade.condition_ranking_max >= 1 ? Grade_Gold
+                : grade.grade_id >= SilverPvpGrade ? Grade_Silver
+                : Grade_Bronze
+        );
     }
 
     /// <summary>The player's best raid: the boss, its damage and rank, a crown for the first place.</summary>
@@ -38,9 +55,14 @@ public sealed partial class UserDetailInfoPanel
         SectionText(raidBossInfo, "BossName", boss.name);
         SectionText(raidBossInfo, "BossRaidScore", $"{raid.Long("BEST_DAMAGE"):n0}");
         SectionText(raidBossInfo, "BossRaidRank", Localization.LocalizeFormat("RANK", rank));
-        return rank <= GoldRaidRank ? Grade_Gold
-            : rank <= SilverRaidRank ? Grade_Silver
-            : Grade_Bronze;
+        raidBossInfo.Transform.Find("Info/Icons/img")!.Owner.Get<Picture>()!.Texture =
+            AssetBundleManager.instance.LoadBackgroundImage(boss.illust_name);
+        return Graded(
+            raidBossInfo,
+            rank <= GoldRaidRank ? Grade_Gold
+                : rank <= SilverRaidRank ? Grade_Silver
+                : Grade_Bronze
+        );
     }
 
     private const int GoldRaidRank = 10;
@@ -76,25 +98,55 @@ public sealed partial class UserDetailInfoPanel
                     guild_maxmembercount
                 )
         );
+        var icons = guildInfo.Transform.Find("Info/Icons")!.Owner;
+        var scoreTitle = guildInfo.Transform.Find("Info/GuildScoreTitle")!.Owner;
         if (siege is null)
         {
+            // The guild is named beside the note that it has no siege record yet.
+            icons.SetActive(false);
+            scoreTitle.SetActive(false);
             SectionText(guildInfo, "GuildScore", "");
             SectionText(guildInfo, "Week", "");
-            return Grade_Bronze;
+            guildInfo.Transform.Find("NoInfo")!.Owner.SetActive(true);
+            return Graded(guildInfo, Grade_Bronze);
         }
-        var best = siege.Int("BEST_SCORE");
+        var (day, best) = (siege.Int("DAY_OF_WEEK"), siege.Int("BEST_SCORE"));
+        icons.SetActive(true);
+        scoreTitle.SetActive(true);
         SectionText(guildInfo, "GuildScore", $"{best:n0}");
-        SectionText(guildInfo, "Week", Localization.Localize($"GUILD_SIEGE_DAY_OF_WEEK_{siege.Int("DAY_OF_WEEK")}"));
-        return best >= GoldSiegeScore ? Grade_Gold
-            : best >= SilverSiegeScore ? Grade_Silver
-            : Grade_Bronze;
+        SectionText(guildInfo, "Week", Localization.Localize($"GUILD_SIEGE_DAY_OF_WEEK_{day}"));
+        icons.Transform.Find("img")!.Owner.Get<Picture>()!.Texture = SiegeFoeIcon(day);
+        return Graded(
+            guildInfo,
+            best >= GoldSiegeScore ? Grade_Gold
+                : best >= SilverSiegeScore ? Grade_Silver
+                : Grade_Bronze
+        );
+    }
+
+    /// <summary>The face of the foe that leads the day's siege, from the first spawn of its last round.</summary>
+    private static Texture? SiegeFoeIcon(int day)
+    {
+        if (
+            GameDB.instance.GetGuildSiegeInfo(day, SiegeStageRound)?.spawn_object_srl_List is not [var serial, ..]
+            || GameDB.instance.GetAICharacter(serial) is not { } foe
+            || GameDB.instance.GetCharacterInfo(foe.characterID) is not { } info
+        )
+            return null;
+        return AssetBundleManager.instance.LoadCharacterIconAsset(info.illust);
+    }
+
+    private static int Graded(SceneObject section, int grade)
+    {
+        section.Get<SpriteChangeByParam>()?.Show(grade);
+        return grade;
     }
 
     private static int NoInfo(SceneObject section)
     {
         section.Transform.Find("NoInfo")!.Owner.SetActive(true);
         section.Transform.Find("Info")!.Owner.SetActive(false);
-        return Grade_Bronze;
+        return Graded(section, Grade_Bronze);
     }
 
     private static void Info(SceneObject section)
@@ -110,19 +162,37 @@ public sealed partial class UserDetailInfoPanel
         CommonTools.SetFixedText(widget, text);
     }
 
-    /// <summary>A section's frame; a tap on it opens its detail page.</summary>
+    /// <summary>A section's frame, ringed in bronze, silver or gold; a tap on it opens its detail page.</summary>
     private Node Section(string name, string title, string handler, params Node[] info) =>
-        Well(
-                name,
-                Row(Caption("Title", Text(title)), Icon("More", "icon_search", Theme.SmallIcon)).Gap(4),
-                Overlay(Caption("NoInfo", Text("PROFILE_NO_RECORD")).Width(200), Column("Info", info).Gap(2).Hidden())
-                    .Height(76)
+        Medalled(
+                Well(
+                    name,
+                    Row(Caption("Title", Text(title)), Icon("More", "icon_search", Theme.SmallIcon)).Gap(4),
+                    Overlay(
+                            Caption("NoInfo", Text("PROFILE_NO_RECORD")).Width(200),
+                            Column("Info", info).Gap(2).Hidden()
+                        )
+                        .Height(76)
+                )
             )
             .Size(228, 118)
             .Items(Pivot.Top)
             .Gap(2)
             .OnClick(this, handler)
             .Pressable();
+
+    /// <summary>Lays a ring over a frame that a grade turns bronze, silver or gold.</summary>
+    internal static Node Medalled(Node frame)
+    {
+        var ring = Image("Medal", out var medal, MedalRing(Grade_Bronze)).Fill().Pin(Pivot.Center);
+        return frame
+            .Add(ring)
+            .With<SpriteChangeByParam>(change =>
+                change.info = [new(medal, MedalRing(Grade_Bronze), MedalRing(Grade_Silver), MedalRing(Grade_Gold))]
+            );
+    }
+
+    internal static string MedalRing(int grade) => $"siege_medal_frame_{grade}";
 
     private Node Sections() =>
         Row(
@@ -133,7 +203,8 @@ public sealed partial class UserDetailInfoPanel
                         nameof(OnPvPDetail),
                         Body("SeasonInfo").Width(200),
                         Amount("SeasonScore").Width(200),
-                        Caption("SeasonDetail").Width(200)
+                        Caption("SeasonDetail").Width(200),
+                        Group("Icons").Size(44).Pin(Pivot.TopRight, -4, -30)
                     )
                     .Out(out pvpInfo),
                 Section(
@@ -144,8 +215,9 @@ public sealed partial class UserDetailInfoPanel
                         Amount("BossRaidScore").Width(200),
                         Row(
                             Icon("Rank1", "icon_crown", Theme.SmallIcon).Out(out BossRaidRank1).Hidden(),
-                            Caption("BossRaidRank").Width(150)
-                        )
+                            Caption("BossRaidRank").Width(120)
+                        ),
+                        Group("Icons", Art("img").Size(40)).Size(44).Pin(Pivot.TopRight, -4, -30)
                     )
                     .Out(out raidBossInfo),
                 Section(
@@ -154,7 +226,12 @@ public sealed partial class UserDetailInfoPanel
                         nameof(OnGuildDetail),
                         Row(Body("GuildName").Width(140), Caption("GuildRank").Width(60)),
                         Caption("GuildMembers").Width(200),
-                        Row(Caption("Week").Width(90), Amount("GuildScore").Width(110))
+                        Row(
+                            Caption("GuildScoreTitle", Text("PROFILE_SIEGE_BEST")).Width(60),
+                            Caption("Week").Width(50),
+                            Amount("GuildScore").Width(90)
+                        ),
+                        Group("Icons", Art("img").Size(40)).Size(44).Pin(Pivot.TopRight, -4, -30)
                     )
                     .Out(out guildInfo)
             )

@@ -1,0 +1,59 @@
+namespace Carom.Game.Social;
+
+/// <summary>One hero of another player's profile: the card of the hero book, filled from the player's own unit.</summary>
+public sealed class UserDetailCharacterListItem : IllustBookItem
+{
+    public new const string TemplatePath = "Prefabs/UI/Friend/UserDetailCharacterListItem";
+    private static readonly Color ShownPicture = Color.FromBytes(128, 128, 128);
+
+    public HeroRarityUI? heroRarityIcon;
+
+    [Transient]
+    private UserDB.UserOwnedCharacter? _character;
+
+    public void SetInfo(UserDB.UserOwnedCharacter unit)
+    {
+        _character = unit;
+        if (GameDB.instance.GetCharacterInfo(unit.characterID) is not { } info)
+            return;
+        slotGradeUi.Apply(info.ext_data, unit.strengthGrade, true, unit.level, true);
+        (character_maxLevel, character_maxStrength, characterID) = (
+            info.max_level,
+            CharacterHelper.MaxStrength(info),
+            unit.characterID
+        );
+        SetCharacterIllust(info.illust, ShownPicture);
+        notGet(false, info);
+        classGrade.UpdateGrade(info.grade, Pivot.Center);
+        classIcon.SpriteName = CharacterHelper.GetClassIcon(info.classType);
+        propertyIcon.SpriteName = info.GetPropertyIcon();
+        maxLevel.Enabled = false;
+        newMark.SetActive(false);
+        heroRarityIcon.OrNull()?.SetHeroRarityUI(info);
+    }
+
+    /// <summary>The hero as its owner has it, in front of the card's list.</summary>
+    public override void OnClickIlustBook()
+    {
+        if (
+            _character is null
+            || CharacterInfoUI.Show(_character, false, false, null, null, null).OrNull() is not { } popup
+        )
+            return;
+        var parent = popup.Owner.Transform.Parent;
+        var depth = parent == null ? Transform.Position.Z : parent.InverseTransformPoint(Transform.Position).Z;
+        CommonTools.SetLocalPosZ(popup.Owner, depth - 80);
+    }
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var card = new UserDetailCharacterListItem();
+        return Group("UserDetailCharacterListItem", card.Parts())
+            .Size(Width, Height)
+            .Pressable()
+            .OnClick(card, nameof(OnClickIlustBook))
+            .With(card)
+            .Build();
+    }
+}

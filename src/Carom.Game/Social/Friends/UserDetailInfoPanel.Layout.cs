@@ -31,12 +31,12 @@ public sealed partial class UserDetailInfoPanel
                                 Column(
                                         Row(
                                                 "LeftTopTitle",
-                                                Heading("UserLevel", out view.userLevel).Width(300),
-                                                Caption("LoginLabel", out view.loginLable).Width(160)
+                                                Heading("UserLevel", out view.userLevel).Width(240),
+                                                Caption("LoginLabel", out view.loginLable).Width(190)
                                             )
                                             .Out(out view.leftTopTitle),
                                         Row(
-                                            Paragraph("MyWord", out view.myWordLable).Lines(2).Width(400),
+                                            Paragraph("MyWord", out view.myWordLable).Lines(2).Width(370),
                                             IconButton("BtnMyWord", "icon_edit", view, nameof(OnMyword))
                                                 .Out(out view.btnMyWord)
                                         )
@@ -48,7 +48,7 @@ public sealed partial class UserDetailInfoPanel
                                         "BtnLike",
                                         ButtonLook.Secondary,
                                         Icon("Icon", "icon_friendship", Theme.SmallIcon),
-                                        Amount("Like", out view.likeLable).Width(90)
+                                        Amount("Like", out view.likeLable).Width(60)
                                     )
                                     .OnClick(view, nameof(OnLike))
                                     .Pressable()

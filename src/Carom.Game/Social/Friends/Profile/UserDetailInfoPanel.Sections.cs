@@ -201,7 +201,7 @@ public sealed partial class UserDetailInfoPanel
                         "PvpInfo",
                         "PROFILE_PVP",
                         nameof(OnPvPDetail),
-                        Body("SeasonInfo").Width(200),
+                        Caption("SeasonInfo").Width(200),
                         Amount("SeasonScore").Width(200),
                         Caption("SeasonDetail").Width(200),
                         Group("Icons").Size(44).Pin(Pivot.TopRight, -4, -30)

@@ -14,6 +14,20 @@ public sealed partial class Journey
         CheckScreen();
     }
 
+    /// <summary>
+    /// Steps until the sparkles of the last taps have faded. They lie over everything, dialogs too, as a tap's mark
+    /// should, but a screenshot taken just after a tap shows them over what the tap opened.
+    /// </summary>
+    public void WaitForTapSparkles() =>
+        WaitUntil(() =>
+            !SceneObject
+                .FindAll<ParticleSystem>()
+                .Any(sparks =>
+                    sparks.IsPlaying
+                    && sparks.Transform.Path.StartsWith(nameof(UITouchEffect), StringComparison.Ordinal)
+                )
+        );
+
     public void CheckScreen()
     {
         var defects = SceneObject.FindAll<Component>().SelectMany(Inspection.LiveDefects).Distinct().ToList();

@@ -25,20 +25,20 @@ public sealed class DefenceJourneys
 
             game.Tap("DefenseTower0/BuildButton");
             game.WaitFor<PVPWarArrangeConfirmUI>();
-            game.Step(10);
+            game.WaitForTapSparkles();
             game.Screenshot("war-defence-build-confirm");
             game.Tap("PVPWarArrangeConfirmUI(Clone)/OkButton");
             game.WaitUntil(() => Base.defense_tower_level[0] == 0 && NetworkManager.instance.IsIdle);
-            game.Step(10);
+            game.WaitForTapSparkles();
             game.Screenshot("war-defence-tower-built");
 
             game.Tap("DefenseTower0/Building");
             game.WaitFor<PVPWarDefenseTowerManagerPopupUI>();
-            game.Step(10);
+            game.WaitForTapSparkles();
             game.Screenshot("war-defence-tower-manager");
             game.Tap("PVPWarDefenseTowerManagerPopupUI(Clone)/Buttons/UpgradeButton");
             game.WaitFor<PVPWarArrangeConfirmUI>();
-            game.Step(10);
+            game.WaitForTapSparkles();
             game.Screenshot("war-defence-upgrade-confirm");
             game.Tap("PVPWarArrangeConfirmUI(Clone)/OkButton");
             game.Answer("PVPWAR_UPGRADE_COMPLETE");
@@ -52,7 +52,7 @@ public sealed class DefenceJourneys
             game.Step(3);
             game.Tap("DefenseTower0/RepairButton");
             game.WaitFor<PVPWarRepairPopupUI>();
-            game.Step(10);
+            game.WaitForTapSparkles();
             game.Screenshot("war-defence-repair-choice");
             var silver = UserDB.instance.silver;
             game.Tap("PVPWarRepairPopupUI(Clone)/RepairOneButton");
@@ -93,6 +93,7 @@ public sealed class DefenceJourneys
             WarHubJourneys.EnterWar(game);
             game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
             var scene = OpenedPlacement(game);
+            AssertTheDefenceClearsTheList(scene);
             game.Screenshot("war-placement-open");
 
             // The mouse zooms and pans the base.
@@ -106,8 +107,15 @@ public sealed class DefenceJourneys
             game.Drag(new Vector2(300, 300), new Vector2(500, 420));
             InputFeed.SetButton(MouseButton.Right, false);
             game.Step(3);
-            Assert.NotEqual(place, scene.battleCamera.Transform.Position);
+            var panned = scene.battleCamera.Transform.Position;
+            Assert.NotEqual(place, panned);
             game.Screenshot("war-placement-zoomed");
+            // A step out and back in keeps the player's pan.
+            game.TurnWheel(new Vector2(400, 360), -1);
+            game.Step(3);
+            game.TurnWheel(new Vector2(400, 360), 1);
+            game.Step(3);
+            Assert.Equal(panned, scene.battleCamera.Transform.Position);
             game.TurnWheel(new Vector2(400, 360), -12);
             game.Step(3);
 
@@ -156,6 +164,21 @@ public sealed class DefenceJourneys
         game.WaitUntil(() => scene.unitInventory.OrNull()?.isOn == true);
         game.Wait(0.6f);
         return scene;
+    }
+
+    /// <summary>The defence's own slots stand wholly left of the hero list and its handle.</summary>
+    private static void AssertTheDefenceClearsTheList(UnitSettingScene scene)
+    {
+        var list = scene.unitInventory!.Transform;
+        var near = Vector3.Transform(WidgetBounds.Relative(list).Min, list.LocalToWorld);
+        float listLeft = Camera.ForLayer(list.Owner.Layer)!.WorldToScreen(near).X;
+        var view = scene.battleCamera.Get<Camera>()!;
+        for (int index = 0; index < 6; index++)
+        {
+            var box = scene.spawnSlotManager.SlotAt(index)!.Get<BoxCollider>()!;
+            float rim = view.WorldToScreen(box.WorldCenter with { X = box.Bounds.Max.X }).X;
+            Assert.True(rim < listLeft, $"slot {index} reaches {rim}, under the list from {listLeft}");
+        }
     }
 
     private static List<long> FreeHeroes(UnitSettingScene scene) =>

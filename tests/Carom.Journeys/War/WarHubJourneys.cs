@@ -18,6 +18,7 @@ public sealed class WarHubJourneys
         var scene = EnterWar(game);
         Assert.True(War.season_id > 0);
         game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+        game.WaitForTapSparkles();
         game.Screenshots("war-hub");
 
         ChooseTheSecondBase(game);
@@ -87,6 +88,11 @@ public sealed class WarHubJourneys
         game.Answer("PVP_TAX_STORAGE_UPGRADE_COMPLETE");
         Assert.Equal(1, Building.tax_storage_level);
         Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 2), storage.levelLabel.Text);
+        // The upgrade's flourish plays over the storage, not behind the hub's ground.
+        var flourish = game.WaitForObject($"TaxStorage/{PvpWarHelper.UpgradeEffectName}").Transform;
+        Assert.True(flourish.Position.Z < storage.Transform.Position.Z, "the upgrade effect lies behind the storage");
+        game.Wait(0.25f);
+        game.Screenshot("war-tax-upgraded");
         HireTheMercenary(game, scene);
     }
 

@@ -21,7 +21,9 @@ public sealed partial class PVPWarMecenary : Behaviour
     public Label characterNameLabel = null!;
     public SceneObject emptyIcon = null!;
     public Transform buildButtonLabel = null!;
-    public Vector3 upgradeEffectPos = new(6, 30, 0);
+
+    // In front of the figure, which stands one unit forward.
+    public Vector3 upgradeEffectPos = new(6, 30, -2);
 
     /// <summary>Whether the build button is locked; only this widget sets it.</summary>
     public bool buildLock { get; private set; }

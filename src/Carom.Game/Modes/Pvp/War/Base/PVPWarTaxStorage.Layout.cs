@@ -25,7 +25,8 @@ public sealed partial class PVPWarTaxStorage
                                     false
                                 )
                             ),
-                        Pill("Level", Amount("Label", out view.levelLabel).Width(70)).At(-60, -28).Front(1)
+                        // Over the roof and its coins, between the front plots: lower, it hid the house's door.
+                        Pill("Level", Amount("Label", out view.levelLabel).Width(70)).At(0, 86).Front(1)
                     )
                     .Size(130, 120)
                     .With<TweenScale>(swell =>

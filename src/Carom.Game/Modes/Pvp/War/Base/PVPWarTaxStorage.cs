@@ -19,7 +19,9 @@ public sealed partial class PVPWarTaxStorage : Behaviour
     public Sprite storageBotSprite = null!;
     public Sprite storageTopSprite = null!;
     public Slider taxPercentBar = null!;
-    public Vector3 upgradeEffectPos = new(2, 26, 3);
+
+    // Nearer than the building: at a positive z the effect lay behind the hub's ground and never showed.
+    public Vector3 upgradeEffectPos = new(2, 26, -3);
     public float upgradeEffectScale = 1;
 
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);

@@ -4,6 +4,7 @@ namespace Carom.Game.Modes;
 public sealed partial class PVPWarMainScene
 {
     private const string DefenceTeam = nameof(ActiveUnitSceneInfo.DEFENSE_UNIT_PVP);
+    private const float LeaderDetailWidth = 96;
 
     public SceneObject leaderPanel = null!;
     public ClassGrade gradeUI = null!;
@@ -49,11 +50,13 @@ public sealed partial class PVPWarMainScene
                                         Icon("PropertyIcon", out view.propertyIcon, "", Theme.SmallIcon)
                                     )
                                     .Gap(2),
+                                Caption("Level", out view.levelLabel).Width(LeaderDetailWidth),
+                                // Named, or a bare "0" beside the level reads as a stray figure.
                                 Row(
-                                        Caption("Level", out view.levelLabel).Width(48),
+                                        Caption("StrengthName", Text("GROWTH_RESULT_STRENGTH")),
                                         Caption("Strength", out view.strengthLabel).Tint(Theme.Gold).Width(30)
                                     )
-                                    .Gap(2),
+                                    .Gap(4),
                                 GradeStars(out view.gradeUI)
                             )
                             .Gap(2)

@@ -13,7 +13,6 @@ public sealed partial class UnitSettingScene : Behaviour
     private const float IntroSeconds = 2;
     private const float SettleSeconds = 0.5f;
     private const int ListRows = 4;
-    private const float ListShareOfScreen = 0.4f;
 
     [Transient]
     public BattleCamera battleCamera = null!;
@@ -59,6 +58,7 @@ public sealed partial class UnitSettingScene : Behaviour
         EffectManager.instance.Init();
         InitPhysics();
         LoadMapScene(User.pvpWarSeasonInfo.map_id);
+        RangeOverTheGround();
         if (MapLetterbox.instance.OrNull() is { } letterbox && map.Transform.Find("CameraBound") is { } bound)
             letterbox.Init(new Bounds(Vector3.Zero, bound.LocalScale));
         map.DisableColliders();
@@ -127,14 +127,29 @@ public sealed partial class UnitSettingScene : Behaviour
     }
 
     /// <summary>
-    /// The list takes the right of the screen, over the defence's own slots: the view leans that way, within the
-    /// map's outer bound, so that they stand clear of it and only the raiders' side is cut.
+    /// The list takes the right of the screen, over the defence's own slots: the view leans that way, as far as the
+    /// ground goes, so that they stand clear of it and only the raiders' side is cut.
     /// </summary>
     private void LeanPastTheList()
     {
         var camera = battleCamera.Get<Camera>()!;
-        battleCamera.ForceScroll(ListShareOfScreen * camera.HalfHeight * camera.Aspect, 0, 1);
+        var place = battleCamera.Transform.Position;
+        // Placed at once: the camera's own scroll only eases towards an edge, a share of the way each frame.
+        float leaned = battleCamera.mapBoundMaxX2 - camera.HalfHeight * camera.Aspect;
+        battleCamera.Transform.Position = place with { X = Math.Max(place.X, leaned) };
     }
+
+    /// <summary>
+    /// No battle runs here: the view may range over the whole ground, to the bound that aiming pushes a battle's view
+    /// to. Held to the battle's narrower bound, the leaned view sprang back at the first zoom out and would not pan.
+    /// </summary>
+    private void RangeOverTheGround() =>
+        (battleCamera.mapBoundMinX, battleCamera.mapBoundMinY, battleCamera.mapBoundMaxX, battleCamera.mapBoundMaxY) = (
+            battleCamera.mapBoundMinX2,
+            battleCamera.mapBoundMinY2,
+            battleCamera.mapBoundMaxX2,
+            battleCamera.mapBoundMaxY2
+        );
 
     public void OnPopupIn() => unitInventory.OrNull()?.Sort();
 

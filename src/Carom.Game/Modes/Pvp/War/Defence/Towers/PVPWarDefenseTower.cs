@@ -24,7 +24,9 @@ public sealed partial class PVPWarDefenseTower : Behaviour
     public SceneObject? emptyIcon;
     public Transform buildButtonLabel = null!;
     public SceneObject? repairButton;
-    public Vector3 upgradeEffectPos = new(12, 22, 2);
+
+    // Nearer than the tower: at a positive z the effect lay behind the hub's ground and never showed.
+    public Vector3 upgradeEffectPos = new(12, 22, -2);
     public bool buildLock;
 
     private static UserDB User => UserDB.instance;

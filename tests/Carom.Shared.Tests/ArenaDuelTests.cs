@@ -32,13 +32,22 @@ public sealed class ArenaDuelTests
         Assert.NotEqual(Flat(first), Flat(other));
     }
 
+    /// <summary>A war base: the stout line-up with a mercenary, an arrow tower on plot 0 and a cannon on plot 2.</summary>
+    private static readonly DuelUnit[] Guarded = [.. Stout, Unit(ArenaDuel.MercenarySlot, DuelClass.Knight, hp: 4000)];
+
+    private static readonly DuelTower[] Towers = [new(0, 4000, 400, 100, 1, 20), new(2, 6000, 500, 120, 2, 0)];
+
     [Theory]
-    [InlineData(1u, 0)]
-    [InlineData(2u, 10)]
-    [InlineData(99u, 50)]
-    public void The_log_opens_the_game_pairs_its_entries_and_keeps_health_in_step(uint seed, int buff)
+    [InlineData(1u, 0, false)]
+    [InlineData(2u, 10, false)]
+    [InlineData(99u, 50, false)]
+    [InlineData(4u, 0, true)]
+    [InlineData(5u, 10, true)]
+    public void The_log_opens_the_game_pairs_its_entries_and_keeps_health_in_step(uint seed, int buff, bool warBase)
     {
-        var fought = ArenaDuel.Fight(Mixed, Stout, seed, buff, 4000);
+        var fought = warBase
+            ? ArenaDuel.Fight(Mixed, Guarded, seed, buff, 4000, Towers)
+            : ArenaDuel.Fight(Mixed, Stout, seed, buff, 4000);
         var hp = ArenaDuel.HpListOrder.Zip(fought.BeginHp).ToDictionary(pair => pair.First, pair => pair.Second);
         var max = new Dictionary<int, int>(hp);
 
@@ -86,7 +95,69 @@ public sealed class ArenaDuelTests
         Assert.False(inAction || inTurn);
         Assert.Equal(turns, fought.FinalTurn);
         Assert.Equal(ArenaDuel.HpListOrder.Select(code => hp[code]), fought.EndHp);
-        Assert.Equal(fought.AttackerWon, ArenaDuel.HpListOrder.Where(code => code < 0).All(code => hp[code] == 0));
+        Assert.Equal(
+            fought.AttackerWon,
+            ArenaDuel.HpListOrder.Where(code => code is < 0 and > -DuelTower.FirstSlot).All(code => hp[code] == 0)
+        );
+    }
+
+    [Fact]
+    public void A_base_s_mercenary_fights_and_its_towers_shoot_after_its_heroes_and_need_not_fall()
+    {
+        var fought = ArenaDuel.Fight(Mixed, Guarded, 11, defenceTowers: Towers);
+        int Begin(int code) => fought.BeginHp[Array.IndexOf(ArenaDuel.HpListOrder, code)];
+
+        Assert.Equal((4000, 4000, 0, 6000, 0), (Begin(-100), Begin(-200), Begin(-201), Begin(-202), Begin(-203)));
+        var actors = fought.Log.Where(entry => Code(entry) == DuelCode.BeginAction).Select(entry => (long)entry[1]);
+        Assert.Contains(-100L, actors);
+        Assert.Contains(-200L, actors);
+        Assert.Contains(-202L, actors);
+        // A tower's volley comes after every hero of its side has moved in that turn, and hits attackers only.
+        var turn = new List<long>();
+        foreach (var entry in fought.Log)
+        {
+            if (Code(entry) == DuelCode.BeginTurn)
+                turn.Clear();
+            if (Code(entry) == DuelCode.BeginAction)
+                turn.Add((long)entry[1]);
+            if (Code(entry) == DuelCode.EndTurn && turn.Any(code => code <= -DuelTower.FirstSlot))
+                Assert.All(turn.SkipWhile(code => code > -DuelTower.FirstSlot), code => Assert.True(code <= -200));
+        }
+        Assert.All(
+            fought.Log.Where(entry => Code(entry) == DuelCode.Attack && (long)entry[5] <= -DuelTower.FirstSlot),
+            entry => Assert.True((long)entry[1] > 0)
+        );
+
+        // Nothing but the towers can hold the base against a team that fells its heroes: they do not count.
+        DuelUnit[] strong = [.. Mixed.Select(unit => unit with { Power = 40_000, Hp = 90_000 })];
+        var overrun = ArenaDuel.Fight(strong, Guarded, 11, defenceTowers: [new(1, 1_000_000, 10, 100_000, 1, 0)]);
+        Assert.True(overrun.AttackerWon);
+        Assert.True(overrun.EndHp[Array.IndexOf(ArenaDuel.HpListOrder, -201)] > 0);
+    }
+
+    [Fact]
+    public void Archers_arrows_lose_the_tower_s_share_and_a_misplaced_fighter_is_refused()
+    {
+        DuelUnit archer = Unit(1, DuelClass.Archer, power: 2000) with { CriticalChance = Fixed.Zero };
+        int FirstHitOn(DuelTower tower) =>
+            (int)
+                (long)
+                    ArenaDuel
+                        .Fight([archer], [Unit(1, DuelClass.Healer, hp: 900_000)], 3, defenceTowers: [tower])
+                        .Log.First(entry => Code(entry) == DuelCode.Attack && (long)entry[1] == -tower.Slot)[2];
+
+        // The archer picks the weakest foe, so a tower weaker than the healer draws its arrows.
+        var plain = FirstHitOn(new(3, 1000, 1, 100, 1, 0));
+        var shielded = FirstHitOn(new(3, 1000, 1, 100, 1, 25));
+        Assert.Equal(plain - plain * 25 / 100, shielded);
+
+        Assert.Throws<ArgumentException>(() => ArenaDuel.Fight([Unit(100, DuelClass.Knight)], Stout, 1));
+        Assert.Throws<ArgumentException>(() =>
+            ArenaDuel.Fight(Mixed, Stout, 1, defenceTowers: [new(4, 10, 1, 1, 1, 0)])
+        );
+        Assert.Throws<ArgumentException>(() =>
+            ArenaDuel.Fight(Mixed, Stout, 1, defenceTowers: [new(0, 10, 1, 1, 1, 0), new(0, 10, 1, 1, 1, 0)])
+        );
     }
 
     [Fact]

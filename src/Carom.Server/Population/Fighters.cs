@@ -22,10 +22,25 @@ internal static class Fighters
         public List<DuelUnit> FightersOf(Player owner, IEnumerable<long> serials) =>
             [.. serials.Take(DuelSlots).Select((serial, index) => context.FighterOf(owner, serial, index + 1))];
 
-        private DuelUnit FighterOf(Player owner, long serial, int slot)
+        private DuelUnit FighterOf(Player owner, long serial, int slot) =>
+            context.FighterOf(owner.Roster.Get(serial), slot);
+
+        /// <summary>A hero that nobody owns, such as a base's hired mercenary, at a level and strength of its own.</summary>
+        public DuelUnit FighterOf(int characterId, int level, int strength, int slot)
         {
             var catalog = context.Tables.Get<CharacterCatalog>();
-            var unit = owner.Roster.Get(serial);
+            var hired = new OwnedCharacter
+            {
+                Id = characterId,
+                Exp = catalog.ExpForLevel(characterId, Math.Max(1, level)),
+                Strength = strength,
+            };
+            return context.FighterOf(hired, slot);
+        }
+
+        private DuelUnit FighterOf(OwnedCharacter unit, int slot)
+        {
+            var catalog = context.Tables.Get<CharacterCatalog>();
             var row = catalog[unit.Id];
             return new(
                 slot,

@@ -10,26 +10,40 @@ internal static class WarBattles
     /// <summary>The wear of each tower of a fallen base: a base share, and more for each raider still standing.</summary>
     private const int WearBase = 10;
     private const int WearPerStanding = 10;
+    private const string MercenaryTable = "PvP_Mercenary";
 
-    /// <summary>The raider's attack team against the base's line-up; a base without defenders falls at once.</summary>
+    /// <summary>
+    /// The raider's attack team against the base's line-up, its mercenary and its towers; a base without defenders
+    /// falls at once, whatever its towers (<see cref="ArenaDuel"/> plays no turn then).
+    /// </summary>
     public static DuelResult Fight(RequestContext context, Player raider, int team, Player owner)
     {
         var attack = context.FightersOf(raider, team);
         var defence = context.FightersOf(owner, WarDefence.LineUp(context, owner).Select(post => post.Serial));
-        if (defence.Count == 0)
-        {
-            var hp = ArenaDuel.HpListOrder.Select(code => attack.Find(unit => unit.Slot == code)?.Hp ?? 0).ToArray();
-            return new(
-                true,
-                0,
-                [
-                    [(long)DuelCode.BeginGame],
-                ],
-                hp,
-                hp
+        if (Mercenary(context, owner) is { } mercenary)
+            defence.Add(mercenary);
+        // With nobody to defend it the log holds the opening alone, and the towers keep their health.
+        return ArenaDuel.Fight(
+            attack,
+            defence,
+            (uint)context.Random.Next(),
+            defenceTowers: WarDefence.StandingTowers(context, owner)
+        );
+    }
+
+    /// <summary>The base's hired mercenary at the level of its table row, or none before the first hire.</summary>
+    private static DuelUnit? Mercenary(RequestContext context, Player owner)
+    {
+        var level = owner.State<Homestead>().MercenaryLevel;
+        var row = context.Tables[MercenaryTable].FirstOrDefault(row => row.Int("level") == level);
+        return row is null
+            ? null
+            : context.FighterOf(
+                row.Int("character_id"),
+                row.Int("character_level"),
+                row.Int("character_strength_grade"),
+                ArenaDuel.MercenarySlot
             );
-        }
-        return ArenaDuel.Fight(attack, defence, (uint)context.Random.Next());
     }
 
     /// <summary>Settles a raid of the account that the request is for; the reply carries what the result screen shows.</summary>

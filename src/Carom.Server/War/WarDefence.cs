@@ -11,12 +11,40 @@ internal static class WarDefence
     private const int LevelsPerTowerLevel = 10;
     private const int LevelsPerTower = 15;
     private const int MadeUpTeam = 0;
+    private const int RuinedDurability = 30;
 
     /// <summary>The six towers of a base: level (-1 none) and durability in percent.</summary>
     public static (int Level, int Durability)[] Towers(RequestContext context, Player player)
     {
         Furnish(context, player);
         return [.. player.State<Homestead>().Towers.Select(tower => (tower.Level, tower.Durability))];
+    }
+
+    /// <summary>
+    /// The towers that take part in a battle on the base, worn down by their durability: a ruined one (30 % or less)
+    /// stays out, as the battle and its replay leave it out. Only the first four plots have battle places.
+    /// </summary>
+    public static List<DuelTower> StandingTowers(RequestContext context, Player player)
+    {
+        var catalog = context.Tables.Get<TowerCatalog>();
+        var towers = new List<DuelTower>();
+        foreach (var (slot, (level, durability)) in Towers(context, player).Take(DuelTower.Count).Index())
+        {
+            if (level == Homestead.NotBuilt || durability <= RuinedDurability || catalog.At(slot, level) is not { } row)
+                continue;
+            int Worn(string column) => row.Int(column) * durability / TowerRepairs.Whole;
+            towers.Add(
+                new(
+                    slot,
+                    Math.Max(1, Worn("hp")),
+                    Worn("power"),
+                    Worn("defense"),
+                    row.Int("fire_count"),
+                    row.Int("defense_arrow_attack")
+                )
+            );
+        }
+        return towers;
     }
 
     /// <summary>The line-up, slot and serial in the order of placing, without heroes that the account has lost.</summary>

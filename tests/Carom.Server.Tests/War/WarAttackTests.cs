@@ -1,4 +1,6 @@
+using Carom.Server.Players;
 using Carom.Server.War;
+using Carom.Shared;
 
 namespace Carom.Server.Tests;
 
@@ -164,6 +166,38 @@ public sealed class WarAttackTests : IDisposable
         );
 
         Assert.Equal(!won, Raids.Records.Single().OppWon);
+    }
+
+    [Fact]
+    public void AnAutomaticRaidFightsTheBasesMercenaryAndTheTowersThatItsReplayPlaces()
+    {
+        var opponent = ShowOpponent();
+        client.Arrange(context =>
+        {
+            var home = context.Store.FindPlayer(opponent)!.State<Homestead>();
+            home.Mercenary = 2;
+            (home.Towers[0], home.Towers[1], home.Towers[2], home.Towers[3]) = (
+                new(1, 100),
+                new(0, 30),
+                new(Homestead.NotBuilt, 100),
+                new(2, 60)
+            );
+        });
+        var log = client.Post("pvpWarStart", new { oppGsn = opponent, isAuto = 1 })["AUTO_BATTLE"]!;
+        var begin = log["BEGIN_HP"]!.AsArray().Select(hp => (int)hp!).ToArray();
+        int Begin(int code) => begin[Array.IndexOf(ArenaDuel.HpListOrder, code)];
+
+        Assert.True(Begin(-100) > 0);
+        // Full health at full durability, and a worn tower at its share; a ruined or missing one stays out.
+        Assert.Equal((8000, 0, 0, 13000 * 60 / 100), (Begin(-200), Begin(-201), Begin(-202), Begin(-203)));
+        var actors = log["ACTION_LOG"]!
+            .AsArray()
+            .Where(entry => (int)entry![0]! == (int)DuelCode.BeginAction)
+            .Select(entry => (int)entry![1]!)
+            .ToHashSet();
+        Assert.Contains(-100, actors);
+        Assert.DoesNotContain(-201, actors);
+        Assert.DoesNotContain(-202, actors);
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace Carom.Shared;
 /// <summary>
 /// A battle between two stored teams that nobody steers, fought turn by turn with the blow arithmetic of the device's
 /// battle (<see cref="HitRules"/>) and one seeded generator, so that the same teams and seed always give the same log.
-/// The attacker moves first; the defender holds its place unless its whole team falls within the turn limit.
+/// The attacker moves first; the defender holds its place unless its whole team falls within the turn limit. A war base
+/// adds its mercenary, who fights beside its heroes, and its towers, which shoot after them and need not fall.
 /// </summary>
 public sealed class ArenaDuel
 {
@@ -12,6 +13,7 @@ public sealed class ArenaDuel
     private const int UltimatePercent = 150;
     private const int AreaPercent = 60;
     private const int HealPercent = 50;
+    public const int MercenarySlot = 100;
 
     /// <summary>The actor of each position of the health lists.</summary>
     public static readonly int[] HpListOrder = [-1, -2, -3, -4, -5, -6, -100, -200, -201, -202, -203, 1, 2, 3, 4, 5, 6];
@@ -20,8 +22,15 @@ public sealed class ArenaDuel
     private readonly List<object[]> log = [];
     private readonly Fighter[] attackers;
     private readonly Fighter[] defenders;
+    private readonly Fighter[] towers;
 
-    private ArenaDuel(IEnumerable<DuelUnit> attack, IEnumerable<DuelUnit> defence, uint seed, int defenceBuffPercent)
+    private ArenaDuel(
+        IEnumerable<DuelUnit> attack,
+        IEnumerable<DuelUnit> defence,
+        IEnumerable<DuelTower> defenceTowers,
+        uint seed,
+        int defenceBuffPercent
+    )
     {
         dice = new CRand32(seed);
         attackers = [.. attack.Select(unit => new Fighter(unit, unit.Power, 1))];
@@ -33,27 +42,44 @@ public sealed class ArenaDuel
                 -1
             )),
         ];
+        towers = [.. defenceTowers.Select(Fighter.Of)];
     }
 
     /// <summary>
-    /// Fights it out. Slots run 1 to 6 on each side; <paramref name="defenceBuffPercent"/> strengthens the defenders,
-    /// whose team power then reads <paramref name="defenceTeamPower"/> raised by as much.
+    /// Fights it out. Slots run 1 to 6 on each side, and the defender's mercenary stands in
+    /// <see cref="MercenarySlot"/>; <paramref name="defenceBuffPercent"/> strengthens the defenders, whose team power
+    /// then reads <paramref name="defenceTeamPower"/> raised by as much. The attacker wins when every defending hero
+    /// has fallen, whatever towers still stand.
     /// </summary>
     public static DuelResult Fight(
         IReadOnlyList<DuelUnit> attack,
         IReadOnlyList<DuelUnit> defence,
         uint seed,
         int defenceBuffPercent = 0,
-        int defenceTeamPower = 0
+        int defenceTeamPower = 0,
+        IReadOnlyList<DuelTower>? defenceTowers = null
     )
     {
-        if (attack.Concat(defence).Any(unit => unit.Slot is < 1 or > 6 || unit.Hp < 1))
-            throw new ArgumentException("Every fighter stands in a slot from 1 to 6 with some health.");
-        var duel = new ArenaDuel(attack, defence, seed, defenceBuffPercent);
+        defenceTowers ??= [];
+        if (attack.Concat(defence).Any(unit => unit.Hp < 1) || defenceTowers.Any(tower => tower.Hp < 1))
+            throw new ArgumentException("Every fighter stands with some health.");
+        if (
+            attack.Any(unit => !IsHeroSlot(unit.Slot))
+            || defence.Any(unit => !IsHeroSlot(unit.Slot) && unit.Slot != MercenarySlot)
+        )
+            throw new ArgumentException("Heroes stand in slots 1 to 6, and only a defender's mercenary beyond them.");
+        if (
+            defenceTowers.Any(tower => tower.Index is < 0 or >= DuelTower.Count)
+            || defenceTowers.DistinctBy(tower => tower.Index).Count() < defenceTowers.Count
+        )
+            throw new ArgumentException("Each tower has a plot of its own, from 0 to 3.");
+        var duel = new ArenaDuel(attack, defence, defenceTowers, seed, defenceBuffPercent);
         var begin = duel.HpList();
         var turns = duel.Play(defenceBuffPercent, defenceTeamPower);
         return new(duel.defenders.All(unit => unit.Hp == 0), turns, duel.log, begin, duel.HpList());
     }
+
+    private static bool IsHeroSlot(int slot) => slot is >= 1 and <= 6;
 
     private int Play(int defenceBuffPercent, int defenceTeamPower)
     {
@@ -77,6 +103,9 @@ public sealed class ArenaDuel
                 Act(fighter, side, foes);
                 Write(DuelCode.EndAction);
             }
+            if (side == defenders)
+                foreach (var tower in towers.Where(tower => tower.Hp > 0 && IsStanding(attackers)))
+                    Shoot(tower);
             Write(DuelCode.EndTurn, side == attackers ? 1 : 0);
         }
         return turn;
@@ -105,7 +134,8 @@ public sealed class ArenaDuel
             return;
         }
 
-        var standing = foes.Where(foe => foe.Hp > 0).ToList();
+        // A base's towers stand among the foes, after its heroes: area blows and random picks reach them too.
+        var standing = foes.Concat(foes == defenders ? towers : []).Where(foe => foe.Hp > 0).ToList();
         IEnumerable<Fighter> targets = unit.Class switch
         {
             DuelClass.Wizard => standing,
@@ -123,12 +153,36 @@ public sealed class ArenaDuel
         }
     }
 
+    /// <summary>A tower's volley: each shot at a foe drawn from those standing, heavy armour entered twice.</summary>
+    private void Shoot(Fighter tower)
+    {
+        Write(DuelCode.BeginAction, tower.Code, 1);
+        for (var shot = 0; shot < tower.Tower!.Shots; shot++)
+        {
+            List<Fighter> pool =
+            [
+                .. attackers
+                    .Where(foe => foe.Hp > 0)
+                    .SelectMany(foe => foe.Unit.Class == DuelClass.Heavyarmor ? [foe, foe] : new[] { foe }),
+            ];
+            if (pool.Count == 0)
+                break;
+            var target = pool[dice.Range(0, pool.Count)];
+            var damage = Blow(tower, target, 100);
+            target.Hp = Math.Max(0, target.Hp - damage);
+            Write(DuelCode.Attack, target.Code, damage, target.Hp, [], tower.Code);
+        }
+        Write(DuelCode.EndAction);
+    }
+
     /// <summary>One blow: power against defence, the spread, the elements, and perhaps a critical hit.</summary>
     private int Blow(Fighter attacker, Fighter target, int percent)
     {
         var power = attacker.Power * percent / 100;
         var damage = HitRules.Spread(dice, HitRules.BaseDamage(power, target.Unit.Defence, target.Unit.Defence));
         damage = HitRules.ByElement(damage, attacker.Unit.Element, target.Unit.Element);
+        if (target.Tower is { ArrowCutPercent: > 0 } tower && attacker.Unit.Class == DuelClass.Archer)
+            damage -= damage * tower.ArrowCutPercent / 100;
         return HitRules.Chance(dice, attacker.Unit.CriticalChance)
             ? damage * attacker.Unit.CriticalDamage / 100
             : damage;
@@ -141,7 +195,7 @@ public sealed class ArenaDuel
     private int[] HpList() =>
         [
             .. HpListOrder.Select(code =>
-                (code > 0 ? attackers : defenders).FirstOrDefault(unit => unit.Code == code)?.Hp ?? 0
+                (code > 0 ? attackers : defenders.Concat(towers)).FirstOrDefault(unit => unit.Code == code)?.Hp ?? 0
             ),
         ];
 
@@ -150,9 +204,19 @@ public sealed class ArenaDuel
     private void Write(DuelCode code, long target, long amount, long after, object[] skills, long actor) =>
         log.Add([(long)code, target, amount, after, skills, actor]);
 
-    private sealed class Fighter(DuelUnit unit, int power, int sign)
+    private sealed class Fighter(DuelUnit unit, int power, int sign, DuelTower? tower = null)
     {
+        /// <summary>A tower fights as a unit with no speed, element or critical hits; its class is never read.</summary>
+        public static Fighter Of(DuelTower tower) =>
+            new(
+                new(tower.Slot, tower.Hp, tower.Power, tower.Defence, 0, Fixed.Zero, 100, 0, DuelClass.Archer),
+                tower.Power,
+                -1,
+                tower
+            );
+
         public DuelUnit Unit { get; } = unit;
+        public DuelTower? Tower { get; } = tower;
         public int Power { get; } = power;
         public int Code { get; } = sign * unit.Slot;
         public int Hp { get; set; } = unit.Hp;

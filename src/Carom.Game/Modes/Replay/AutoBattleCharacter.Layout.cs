@@ -4,6 +4,9 @@ public sealed partial class AutoBattleCharacter
 {
     public const float FigureSize = 150;
 
+    /// <summary>The body under the figure's head room: it places the display and the effects on the unit.</summary>
+    private const float BodyHeight = FigureSize - 30;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -15,28 +18,40 @@ public sealed partial class AutoBattleCharacter
                         "Hud",
                         Group(
                                 "HpBar",
-                                Image("hpbar_background", "InGame_HP_BG").FromAtlas(UnitHud.AtlasPath).Size(112, 16),
+                                Image("hpbar_background", out view.hpBarBg, "InGame_HP_BG")
+                                    .FromAtlas(UnitHud.AtlasPath)
+                                    .Size(112, 16),
                                 Image("hpbar_foreground", out view.hpBar, "InGame_HP_Bar_MyTeam")
                                     .FromAtlas(UnitHud.AtlasPath)
                                     .Size(106, 10)
                                     .Filled(FillDirection.Horizontal)
                             )
                             .Size(112, 16),
-                        Icon("FirstIcon", out view.firstIcon, "Unit_CharacInfo_ClassIcon_0", 30).At(-70, 0)
+                        // The icons of the battle's head display, drawn as the panel's widgets.
+                        Icon("FirstIcon", out view.firstIcon, "Unit_CharacInfo_ClassIcon_0", 30)
+                            .FromAtlas(UnitHud.AtlasPath)
+                            .At(-70, 0),
+                        Icon("SecondIcon", out view.secondIcon, "Unit_Info_ClassIcon_0", 24)
+                            .FromAtlas(UnitHud.AtlasPath)
+                            .At(-96, 0)
+                            .Hidden()
                     )
                     .At(0, FigureSize + 20)
                     .Front(2)
                     .Out(out view.hud),
-                Image("skipMark", "icon_clock")
-                    .Size(36, 36)
-                    .At(0, FigureSize + 56)
-                    .Front(3)
-                    .Hidden()
-                    .Out(out view.skipMark),
+                Image("skipMark", "icon_clock").Size(36, 36).Front(3).Hidden().Out(out view.skipMark),
                 Title("Number", out view.numberLabel).FontSize(34).Width(180).At(0, FigureSize - 10).Front(4).Hidden(),
                 Heading("SkillHud", out view.skillHud).FontSize(22).Width(260).At(0, FigureSize + 90).Front(4).Hidden()
             )
             .Size(FigureSize, FigureSize)
+            // Bounds only: a disabled collider outlines the body for the display and the effects, and takes no taps.
+            .With<BoxCollider>(body =>
+                (body.Center, body.Size, body.Enabled) = (
+                    new(0, BodyHeight / 2, 0),
+                    new(FigureSize * 0.7f, BodyHeight, 1),
+                    false
+                )
+            )
             .With(view)
             .Build();
     }

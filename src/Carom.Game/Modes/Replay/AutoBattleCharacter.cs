@@ -1,6 +1,9 @@
 namespace Carom.Game.Modes;
 
-/// <summary>A unit of either side on the replay's stage: its figure, its card in its side's panel and its class's sounds.</summary>
+/// <summary>
+/// A unit of either side on the replay's stage, or the opponent's mercenary: its figure, its card in its side's panel,
+/// the icons over its health bar and its class's sounds and action effect.
+/// </summary>
 public sealed partial class AutoBattleCharacter : AutoBattleActor
 {
     public const string TemplatePath = "AutoBattleCharacterPrefab";
@@ -8,34 +11,77 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
     private const float FadeSeconds = 5;
     private const float NumberSeconds = 0.8f;
     private const float NumberRise = 60;
-    private const int IceStunFirst = 2010,
-        IceStunLast = 2012;
+    private const float UltimateCaptionSeconds = 1.04f;
+    private const float SkillCaptionSeconds = 3.0f;
+    private const float StunReleaseSeconds = 0.1f;
+    private const string StunMarker = "Ice";
+    private const string NoEffect = "0";
+    private static readonly int[] IceStunSkills = [2010, 2011, 2012];
     private static readonly Color HitTint = Color.FromBytes(255, 120, 110),
         HealTint = Color.FromBytes(120, 255, 150);
 
     public UIAnimationCharacter aniSprite = null!;
     public AutoBattleCharacterUI? ui;
     public UserDB.UserOwnedCharacter? characterInfo;
-    public Sprite firstIcon = null!;
+    public Sprite firstIcon = null!,
+        secondIcon = null!;
     public Label numberLabel = null!;
     public Label skillHud = null!;
+    public SceneObject? skillEffect;
+
+    /// <summary>Where the body's middle lies from the unit's feet, taken from its bounds when it is made.</summary>
+    [Transient]
+    public Vector3 boundCenterOffset;
+
+    /// <summary>No replay entry gives a unit buffs, so this stays empty; a turn's end still counts it down.</summary>
+    [Transient]
+    public readonly Dictionary<int, Buff> _buffList = [];
 
     [Transient]
     private Vector3 numberHome;
 
+    public override Vector3 centerPos => cachedXform.Position - boundCenterOffset;
+
     /// <summary>Takes slot index + 1, and shows the owned character.</summary>
     public void SetCharacter(int slotIndex, UserDB.UserOwnedCharacter unit)
     {
-        (slot, characterInfo) = (slotIndex + 1, unit);
-        if (unit.characterInfo is not { } info)
+        (slot, characterInfo) = ((Slot)(slotIndex + 1), unit);
+        _SetCharacter(unit.characterID, unit.strengthGrade);
+    }
+
+    /// <summary>The opponent's hired hero: the mercenary's slot, and no card in the panel.</summary>
+    public void SetMercenary(GameDB.PVPMercenary mercenary)
+    {
+        (slot, characterInfo) = (Slot.MERCENERY_0, null);
+        _SetCharacter(mercenary.character_id, mercenary.character_strength_grade);
+    }
+
+    /// <summary>Counts the shown buffs down by a turn; true when one ran out.</summary>
+    public bool OnTurnEnd()
+    {
+        var expired = false;
+        foreach (var (key, buff) in _buffList.ToArray())
+        {
+            buff.turn_duration--;
+            if (buff.turn_duration >= 1)
+                continue;
+            _buffList.Remove(key);
+            expired = true;
+        }
+        return expired;
+    }
+
+    private void _SetCharacter(int characterId, int strengthGrade)
+    {
+        if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
             return;
-        aniSprite.SetCharacter(info.characterID, unit.strengthGrade);
+        aniSprite.SetCharacter(characterId, strengthGrade);
         aniSprite.PlayIdleAnimation();
-        // Our class icons serve both sides; the bar's colour tells them apart.
-        firstIcon.SpriteName = UnitFace.ClassIconName((int)info.classType);
-        hpBar.SpriteName = side == TeamSide.UserTeam ? "InGame_HP_Bar_MyTeam" : "InGame_HP_Bar_Enemy";
-        // The opponent's units face right and the player's left; our figures are drawn facing left.
+        _SetCharacterIcons(info);
+        // The bounds sit on the unit itself rather than inside its scaled figure, so they need no scale of their own.
+        _InitHpBar(side, Get<Collider>(), Vector3.One);
         var scale = aniSprite.Transform.LocalScale;
+        // The opponent's units face right and the player's left; our figures are drawn facing left.
         var facing = side == TeamSide.ComTeam ? -1 : 1;
         aniSprite.Transform.LocalScale = scale with { X = facing * Math.Abs(scale.X) };
         (actionSound, actionEffect, onHitSound) = SoundsOf(info);
@@ -53,10 +99,42 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
             CharacterClass.BlackWizard => ("ATK_MISSILE_BLACKWIZARD", "", ""),
             _ => ("", "", ""),
         };
-        return info.passive_skill_id.Any(id => id is >= IceStunFirst and <= IceStunLast)
+        return _HACK_CHECK_ICE_STURN(info)
             ? ("ATK_WIZARD_ICE_M", "Prefabs/AreaAttack/AreaAttackEffect_IceLV3", sounds.Item3)
             : sounds;
     }
+
+    /// <summary>A unit whose passives freeze what they hit acts with ice, whatever its class.</summary>
+    public static bool _HACK_CHECK_ICE_STURN(GameDB.CharacterInfo info) =>
+        info.passive_skill_id.Any(IceStunSkills.Contains);
+
+    /// <summary>Element and small class icon when the player shows both, else the large class icon alone.</summary>
+    private void _SetCharacterIcons(GameDB.CharacterInfo info)
+    {
+        var job = (int)info.classType;
+        var suffix = side == TeamSide.ComTeam ? "_e" : "";
+        var both = UserDB.instance.displayPropertyType == PropertyType.Dual;
+        firstIcon.Owner.SetActive(true);
+        secondIcon.Owner.SetActive(both);
+        if (both)
+        {
+            firstIcon.SpriteName = ElementIcon(info.property);
+            secondIcon.SpriteName = $"Unit_Info_ClassIcon_{job}{suffix}";
+        }
+        else
+            firstIcon.SpriteName = $"Unit_CharacInfo_ClassIcon_{job}{suffix}";
+    }
+
+    private static string ElementIcon(CharacterProperty element) =>
+        element switch
+        {
+            CharacterProperty.Property_Fire => "Unit_Info_power_fire",
+            CharacterProperty.Property_Water => "Unit_Info_power_water",
+            CharacterProperty.Property_Wood => "Unit_Info_power_wood",
+            CharacterProperty.Property_Light => "Unit_Info_power_light",
+            CharacterProperty.Property_Dark => "Unit_Info_power_dark",
+            _ => "",
+        };
 
     public override void FireBeginAction(int actionCount)
     {
@@ -81,6 +159,7 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
             return;
         aniSprite.PlayAnimationOnce("damage", false);
         ui.OrNull()?.OnDamage();
+        Scene.OrNull()?.PlayEffectDamage(cachedXform);
         StartRoutine(Flash(HitTint));
     }
 
@@ -88,6 +167,7 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
     {
         base.ApplyHeal(caster, heal, finalHp);
         ShowNumber($"+{heal:n0}", HealTint);
+        Scene.OrNull()?.PlayHealEffect(cachedXform);
         StartRoutine(Flash(HealTint));
     }
 
@@ -95,33 +175,88 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
     {
         base.ApplyRevival(caster, finalHp);
         ui.OrNull()?.OnRevival();
+        ReleaseStun();
         aniSprite.PlayIdleAnimation();
         aniSprite.color = aniSprite.color with { A = 1 };
+        Scene.OrNull()?.PlayRevivalEffect(cachedXform);
     }
 
     public override void FireDead()
     {
         base.FireDead();
         ui.OrNull()?.OnDead();
+        skillEffect.OrNull()?.Destroy();
+        skillEffect = null;
+        ReleaseStun();
         aniSprite.PlayDeadAnimationAndStay();
         StartRoutine(FadeOut());
+        Scene.OrNull()?.PlayCharacterDeathEffect(cachedXform);
     }
 
-    /// <summary>The caption of a skill over the unit, for the unit's side.</summary>
-    public void PlaySkillEffect(int skillId, int skillLevel)
+    /// <summary>A skill's own effect on this unit and its effect on the target, with its caption.</summary>
+    public void PlaySkillEffect_(AutoBattleCharacter? target, int skillId, int skillLevel)
+    {
+        var record = GameDB.instance.GetSkillInfo(skillId);
+        _AttachEffect(record.my_effect);
+        target.OrNull()?._AttachEffect(record.target_effect);
+        if (skillId is > 99 or 1 or 4)
+            ShowCaption(CaptionOf(skillId, skillLevel), UltimateCaptionSeconds);
+    }
+
+    /// <summary>A skill that the log says this unit set off: its own effect and its caption.</summary>
+    public void PlaySkillEffect(Skill skill)
+    {
+        _AttachEffect(skill.my_effect_name);
+        if (skill.skill_id is 1 or 4 or (>= 100 and < 990001))
+            ShowCaption(GameDB.instance.GetSkillInfo(skill.skill_id).name, SkillCaptionSeconds);
+    }
+
+    /// <summary>An ultimate that the log names; its caption carries the ultimate's own name.</summary>
+    public void PlayUltimateCaption(int skillId, int skillLevel) =>
+        ShowCaption(CaptionOf(skillId, skillLevel), SkillCaptionSeconds);
+
+    /// <summary>Plays a named effect on the body's middle and keeps it on the unit, in place of the one before.</summary>
+    public void _AttachEffect(string? effectName)
+    {
+        if (string.IsNullOrEmpty(effectName) || effectName == NoEffect)
+            return;
+        skillEffect.OrNull()?.Destroy();
+        skillEffect = Scene.OrNull()?.PlayStageEffect(effectName, cachedXform, centerPos - cachedXform.Position);
+    }
+
+    protected override void OnWake()
+    {
+        numberHome = numberLabel.Transform.LocalPosition;
+        boundCenterOffset = Get<Collider>() is { } bounds ? cachedXform.Position - bounds.WorldCenter : Vector3.Zero;
+    }
+
+    /// <summary>Our server names ultimates in its log, whose ids the class skills share: the ultimate's name wins.</summary>
+    private static string CaptionOf(int skillId, int skillLevel)
     {
         var tables = GameDB.instance;
-        var name = tables.GetUltimateSkillInfo(skillId, skillLevel) is { } ultimate
+        return tables.GetUltimateSkillInfo(skillId, skillLevel) is { } ultimate
             ? tables.GetUltimateSkillName(ultimate)
             : tables.GetSkillInfo(skillId).name;
+    }
+
+    private void ShowCaption(string name, float seconds)
+    {
         if (string.IsNullOrEmpty(name))
             return;
         skillHud.Text = name;
         skillHud.Color = side == TeamSide.UserTeam ? Theme.Teal : Theme.Gold;
-        StartRoutine(ShowSkillHud());
+        StartRoutine(ShowSkillHud(seconds));
     }
 
-    protected override void OnWake() => numberHome = numberLabel.Transform.LocalPosition;
+    /// <summary>Takes the frozen look off: the marker goes, and the paused motion runs on.</summary>
+    private void ReleaseStun()
+    {
+        if (cachedXform.Find(StunMarker) is not { } marker)
+            return;
+        marker.SetParent(null);
+        marker.Owner.Destroy(StunReleaseSeconds);
+        aniSprite.aniSprite.Paused = false;
+    }
 
     private IEnumerator IdleSoon()
     {
@@ -130,10 +265,10 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
             aniSprite.PlayIdleAnimation();
     }
 
-    private IEnumerator ShowSkillHud()
+    private IEnumerator ShowSkillHud(float seconds)
     {
         skillHud.Owner.SetActive(true);
-        yield return WaitFor.Seconds(AutoBattleEnv.skillHudTime);
+        yield return WaitFor.Seconds(Math.Max(seconds, AutoBattleEnv.skillHudTime));
         skillHud.Owner.SetActive(false);
     }
 

@@ -5,7 +5,8 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
 {
     public const string TemplatePath = "AutoBattleCharacterUI";
     public const string EmptyPath = "AutoBattleCharacterUIEmpty";
-    public const float Size = 64;
+    public const float Size = Theme.SlotSize * PortraitScale;
+    private const float PortraitScale = 0.7f;
     private const float FlashSeconds = 0.35f;
     private const float ShakeSeconds = 0.25f;
     private const float ShakeWidth = 4;
@@ -13,23 +14,31 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
         Dead = new(0, 0, 0, 0.78f);
 
     public Sprite cover = null!;
+    public TweenColor coverTween = null!;
     public SceneObject deadMarker = null!;
     public UnitFace unitSlot = null!;
     public bool isDead;
 
-    [Transient]
-    private bool isFlashing;
-
-    public static AutoBattleCharacterUI Instantiate(SceneObject parent) =>
-        CommonTools.AddChild<AutoBattleCharacterUI>(parent, TemplatePath);
+    /// <summary>A new card with the unit portrait under it.</summary>
+    public static AutoBattleCharacterUI Instantiate(SceneObject parent)
+    {
+        var card = CommonTools.AddChild<AutoBattleCharacterUI>(parent, TemplatePath);
+        card.unitSlot = UnitSlotTemplate.AddTo(card.Owner);
+        var portrait = card.unitSlot.Transform.Parent!;
+        while (portrait.Parent != card.Transform)
+            portrait = portrait.Parent!;
+        (portrait.LocalPosition, portrait.LocalScale) = (Vector3.Zero, new(PortraitScale, PortraitScale, 1));
+        return card;
+    }
 
     public void SetCharacter(UserDB.UserOwnedCharacter unit) => unitSlot.Show(unit);
 
     public void OnDamage()
     {
         StartRoutine(Shake());
-        if (!isFlashing)
-            StartRoutine(FlashCover());
+        cover.Owner.SetActive(true);
+        coverTween.Play(forward: true);
+        coverTween.Reset();
     }
 
     public void OnDead()
@@ -41,6 +50,9 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
     public void OnRevival()
     {
         isDead = false;
+        coverTween.OnFinished = _ => OnDamageEffectEnd();
+        coverTween.Reset();
+        coverTween.Enabled = true;
         cover.Owner.SetActive(false);
         deadMarker.SetActive(false);
     }
@@ -48,32 +60,27 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
     /// <summary>The flash has ended: a dead card shows as dead again, any other clears.</summary>
     public void OnDamageEffectEnd()
     {
-        isFlashing = false;
         if (isDead)
             ShowDead();
         else
             cover.Owner.SetActive(false);
     }
 
+    /// <summary>The template's flash hands its end to the card.</summary>
+    protected override void OnWake() => coverTween.OnFinished = _ => OnDamageEffectEnd();
+
     private void ShowDead()
     {
+        coverTween.OnFinished = null;
+        coverTween.Reset();
+        coverTween.Enabled = false;
         cover.Owner.SetActive(true);
         cover.Color = Dead;
         deadMarker.SetActive(true);
     }
 
-    private IEnumerator FlashCover()
-    {
-        isFlashing = true;
-        cover.Owner.SetActive(true);
-        for (var t = 0f; t < FlashSeconds; t += Time.Delta)
-        {
-            cover.Color = Flash with { A = Flash.A * (1 - t / FlashSeconds) };
-            yield return null;
-        }
-        OnDamageEffectEnd();
-    }
-
+    // The battle's shaker moves objects in world units from where they stood at start, before the grid laid the cards
+    // out; the card shakes its portrait in its own units instead.
     private IEnumerator Shake()
     {
         var home = unitSlot.Transform.LocalPosition;
@@ -91,8 +98,23 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
         var view = new AutoBattleCharacterUI();
         return Group(
                 "AutoBattleCharacterUI",
-                UnitPortrait("UnitSlot", out view.unitSlot, Size),
-                Image("Cover", out view.cover, "white").Size(Size - 6, Size - 6).Front(1).Hidden(),
+                Image("Cover", out view.cover, "white")
+                    .Size(Size - 6, Size - 6)
+                    .Front(1)
+                    .Hidden()
+                    .With(
+                        out view.coverTween,
+                        flash =>
+                            (flash.from, flash.to, flash.Duration, flash.Enabled) = (
+                                Flash,
+                                Flash with
+                                {
+                                    A = 0,
+                                },
+                                FlashSeconds,
+                                false
+                            )
+                    ),
                 Icon("DeadMarker", "icon_skull", 34).Front(2).Hidden().Out(out view.deadMarker)
             )
             .Size(Size, Size)

@@ -6,8 +6,7 @@ public sealed partial class AutoBattleScene
     private const float BannerX = 700;
     private const float BannerY = 110;
     private const float BannerSeconds = 1.0f;
-    private const float ReinforcementLead = 0.2f;
-    private const float ReinforcementFade = 1.3f;
+    private const float BannerFadeSeconds = 0.25f;
 
     public enum ActionCode
     {
@@ -66,7 +65,7 @@ public sealed partial class AutoBattleScene
                     var isAttack = Number(0) == (int)ActionCode.ATTACK;
                     if (current != null && (target.side == current.side) == isAttack)
                         CommonTools.LogError("Something is wrong");
-                    ApplySkill(At(4) as JsonArray, current, target);
+                    ApplySkill(At(4), current, target);
                     target.EnableSlotObject(true);
                     targets.Add(target);
                     if (isAttack)
@@ -76,7 +75,7 @@ public sealed partial class AutoBattleScene
                     break;
                 case ActionCode.ACTIVATE_SKILL:
                     if (findActor(At(1)).OrNull() is AutoBattleCharacter caster)
-                        caster.PlaySkillEffect(Number(2), Number(3));
+                        PlaySkillEffect(caster, Number(2), Number(3));
                     break;
                 case ActionCode.BEGIN_HELP_ACTION:
                     helper = findActor(At(1));
@@ -98,6 +97,8 @@ public sealed partial class AutoBattleScene
                 case ActionCode.DIE:
                     if (findActor(At(1)).OrNull() is { } dying)
                     {
+                        if (current != null && dying.side != current.side)
+                            CommonTools.LogError("Something is wrong");
                         dying.EnableSlotObject(true);
                         targets.Add(dying);
                         dying.ApplyHp(0);
@@ -107,6 +108,8 @@ public sealed partial class AutoBattleScene
                 case ActionCode.REVIVAL:
                     if (findActor(At(1)).OrNull() is { } revived)
                     {
+                        if (current != null && revived.side != current.side)
+                            CommonTools.LogError("Something is wrong");
                         revived.EnableSlotObject(true);
                         targets.Add(revived);
                         revived.FireRevival(revived, Number(3));
@@ -137,13 +140,19 @@ public sealed partial class AutoBattleScene
                     break;
                 case ActionCode.ENFORCE_TEAM_POWER:
                     var side = Number(1) != 0 ? TeamSide.UserTeam : TeamSide.ComTeam;
-                    reinforcing = StartRoutine(EnforceTeamPower(side, Number(2)));
+                    reinforcing = StartRoutine(_EnforceTeamPower(side, Number(2)));
                     yield return WaitFor.Seconds(AutoBattleEnv.enforceTeamPowerTime);
                     break;
                 case ActionCode.END_TURN:
                     var ended = Number(1) != 0 ? TeamSide.UserTeam : TeamSide.ComTeam;
                     if (lastTurnStart == actionIndex - 1 && ShowTurn(ended))
                         yield return WaitFor.Seconds(AutoBattleEnv.turnTime);
+                    // Every unit counts its turn down, even after one has answered.
+                    var expired = false;
+                    foreach (var unit in (ended == TeamSide.UserTeam ? userTeamActors : comTeamActors).Values)
+                        expired |= unit is AutoBattleCharacter character && character.OnTurnEnd();
+                    if (expired)
+                        yield return WaitFor.Seconds(AutoBattleEnv.deathTime);
                     break;
             }
         }
@@ -156,17 +165,28 @@ public sealed partial class AutoBattleScene
         if (side == currentSide)
             return false;
         currentSide = side;
+        ShowTurnMark(side);
+        userTeamUi.SetTurnActive(side == TeamSide.UserTeam);
+        comTeamUi.SetTurnActive(side == TeamSide.ComTeam);
+        return true;
+    }
+
+    /// <summary>The banner sweeps across in the side's direction: the opponent's from the left, the player's from the right.</summary>
+    private void ShowTurnMark(TeamSide side)
+    {
+        turnMarkRoot.SetActive(true);
         var theirs = side == TeamSide.ComTeam;
         spriteTurnStartUI.Texture = AssetBundleManager.instance.LoadBackgroundImage(
             theirs ? "InGame_Message_EnemyTurn" : "InGame_Message_MyTurn"
         );
-        spriteTurnStartUI.MakePixelPerfect();
         spriteTurnStartUI.Alpha = 1;
+        spriteTurnStartUI.MakePixelPerfect();
         SoundManager.instance.Play(theirs ? "ENEMYTURN" : "MYTURN");
-        StartRoutine(SlideBanner(theirs ? -BannerX : BannerX, theirs ? BannerX : -BannerX));
-        userTeamUi.SetTurnActive(side == TeamSide.UserTeam);
-        comTeamUi.SetTurnActive(side == TeamSide.ComTeam);
-        return true;
+        var (start, end) = (new Vector3(-BannerX, BannerY, 0), new Vector3(BannerX, BannerY, 0));
+        var slide = turnMarkRoot.Get<TweenPosition>()!;
+        (slide.from, slide.to) = theirs ? (start, end) : (end, start);
+        foreach (var tween in turnMarkRoot.GetAll<Tween>())
+            CommonTools.TweenReplay(tween);
     }
 
     public void OnSkip()
@@ -180,19 +200,24 @@ public sealed partial class AutoBattleScene
         StartRoutine(EndAfterSkip());
     }
 
-    /// <summary>Each skill of a blow shows on the acting unit.</summary>
-    public void ApplySkill(JsonArray? skills, AutoBattleActor? actor, AutoBattleActor target)
+    /// <summary>Each skill of a blow shows on the acting unit and on its target.</summary>
+    public void ApplySkill(object? skills, AutoBattleActor? actor, AutoBattleActor target)
     {
-        if (skills is not { Count: > 0 } || actor.OrNull() is not AutoBattleCharacter caster)
+        if (skills is not JsonArray { Count: > 0 } pairs || actor is not AutoBattleCharacter caster)
             return;
-        foreach (var pair in skills.OfType<JsonArray>().Where(pair => pair.Count >= 2))
-            caster.PlaySkillEffect((int)JsonValues.ToLong(pair[0]), (int)JsonValues.ToLong(pair[1]));
+        var struck = target as AutoBattleCharacter;
+        foreach (var pair in pairs.OfType<JsonArray>().Where(pair => pair.Count >= 2))
+            caster.PlaySkillEffect_(struck, JsonValues.ToInt(pair[0]), JsonValues.ToInt(pair[1]));
     }
 
-    public void PlayActionEffect(TeamSide side, string effectPath, string soundName)
+    /// <summary>A skill that the log says a unit set off.</summary>
+    public void PlaySkillEffect(AutoBattleCharacter character, int skillId, int skillLevel)
     {
-        if (soundName.Length > 0)
-            SoundManager.instance.Play(soundName);
+        // Our server's log names the ultimate that a unit casts; class skills share its ids.
+        if (GameDB.instance.GetUltimateSkillInfo(skillId, skillLevel) is not null)
+            character.PlayUltimateCaption(skillId, skillLevel);
+        else if (SkillHelper.CreateSkill(skillId, skillLevel) is { } skill)
+            character.PlaySkillEffect(skill);
     }
 
     public void ShowArenaReward()
@@ -229,43 +254,5 @@ public sealed partial class AutoBattleScene
     {
         marker.Transform.Position = actor.Transform.Position;
         marker.SetActive(true);
-    }
-
-    private IEnumerator SlideBanner(float from, float to)
-    {
-        turnMarkRoot.SetActive(true);
-        for (var t = 0f; t < BannerSeconds; t += Time.Delta)
-        {
-            var share = t / BannerSeconds;
-            // It eases into the middle, rests, and leaves.
-            var eased =
-                share < 0.3f ? share / 0.3f * 0.5f
-                : share < 0.7f ? 0.5f
-                : 0.5f + (share - 0.7f) / 0.3f * 0.5f;
-            turnMarkRoot.Transform.LocalPosition = new Vector3(from + (to - from) * eased, BannerY, 0);
-            yield return null;
-        }
-        turnMarkRoot.SetActive(false);
-    }
-
-    private IEnumerator EnforceTeamPower(TeamSide side, int power)
-    {
-        var remaining = AutoBattleEnv.enforceTeamPowerTime;
-        yield return WaitFor.Seconds(ReinforcementLead);
-        remaining -= ReinforcementLead;
-        SoundManager.instance.Play("SHIELD");
-        reinforcement.Transform.LocalPosition = new Vector3(side == TeamSide.ComTeam ? -320 : 320, 0, 0);
-        reinforcementLabel.Text = Localization.LocalizeFormat(
-            "ARENA_DEFENSIVE_POWER_BUFF_DESC",
-            GameDB.instance.GetBalanceSettingValue("arena_defensive_power_buff")
-        );
-        reinforcementLabel.Color =
-            side == TeamSide.ComTeam ? Color.FromBytes(255, 245, 215) : Color.FromBytes(223, 255, 255);
-        reinforcement.SetActive(true);
-        var panel = side == TeamSide.UserTeam ? userTeamUi : comTeamUi;
-        StartRoutine(panel.UpdateTeamPower(power, remaining));
-        yield return WaitFor.Seconds(ReinforcementFade);
-        yield return WaitFor.Seconds(remaining - ReinforcementFade);
-        reinforcement.SetActive(false);
     }
 }

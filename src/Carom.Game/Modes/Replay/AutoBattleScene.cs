@@ -10,6 +10,8 @@ public sealed partial class AutoBattleScene : Behaviour
     public const string SceneObjectName = "AutoBattleScene";
     public const int HpListLength = 17;
     private const int DefaultType = 4;
+    private const int NoTower = -1;
+    private const int RuinedDurability = 30;
 
     /// <summary>The actor of each position of "BEGIN_HP" and "END_HP".</summary>
     public static readonly int[] slotCodeTableForHpList =
@@ -51,8 +53,12 @@ public sealed partial class AutoBattleScene : Behaviour
     public Label turnLable = null!;
     public SceneObject vsUi = null!;
     public SceneObject resultRoot = null!;
-    public SceneObject reinforcement = null!;
-    public Label reinforcementLabel = null!;
+    public SceneObject resultUi => resultRoot;
+    public SceneObject ui = null!;
+    public SceneObject stage = null!;
+    public SceneObject mapObject = null!;
+    public SceneObject screenOverwrapUi = null!;
+    public Camera battleCamera = null!;
 
     [Transient]
     public AutoBattleSetupInfo battleSetupInfo = new();
@@ -76,6 +82,15 @@ public sealed partial class AutoBattleScene : Behaviour
     [Transient]
     public TeamSide currentSide = TeamSide.NeutralTeam;
 
+    /// <summary>The middle of each side's slots, in world space: where a blow at the whole side lands.</summary>
+    [Transient]
+    public Vector3 spotOfComTeam,
+        spotOfUserTeam;
+
+    /// <summary>The battle's standard effects, loaded for their templates; the replay fights no battle.</summary>
+    [Transient]
+    public BattleEffect battleEffect = new();
+
     public static AutoBattleScene? instance { get; private set; }
 
     public bool IsArena => autoBattleType == (int)BattleSetupInfo.GameMode.Arena;
@@ -94,7 +109,7 @@ public sealed partial class AutoBattleScene : Behaviour
 
     /// <summary>Negative codes are the opponent's, positive the player's; an empty slot names nobody.</summary>
     public AutoBattleActor? findActor(int code) =>
-        (code < 0 ? comTeamActors : userTeamActors).GetValueOrDefault(Math.Abs(code));
+        (code < 0 ? comTeamActors : userTeamActors).GetValueOrDefault(Math.Abs(code)).OrNull();
 
     public AutoBattleActor? findActor(object? code) => code is null ? null : findActor((int)JsonValues.ToLong(code));
 
@@ -103,15 +118,26 @@ public sealed partial class AutoBattleScene : Behaviour
         instance = this;
         skipUi.SetActive(false);
         SceneMgr.instance.isBattleScene = true;
+        EffectManager.Inst.Init();
+        // The form is not read yet, so this is the war's field until the start says otherwise.
+        SetBackground();
+        battleEffect.LoadTemplates();
+        AdjustSlotToScreen();
     }
 
     protected override void OnStarted()
     {
         SceneMgr.OnStartFunctionCalled();
         FillAutoBattleSetupInfo();
-        bgRenderer.Texture = AssetBundleManager.instance.LoadBackgroundImage(IsArena ? "bg_arena" : "bg");
+        SetBackground();
         Initialize();
         playing = StartRoutine(PlayGame());
+    }
+
+    private void SetBackground()
+    {
+        bgRenderer.Texture = AssetBundleManager.instance.LoadBackgroundImage(IsArena ? "bg_arena" : "bg");
+        screenOverwrapUi.SetActive(!IsArena);
     }
 
     protected override void OnTeardown()
@@ -143,6 +169,11 @@ public sealed partial class AutoBattleScene : Behaviour
             com.userName = Prefs.GetString("PvPOppUserName");
             com.userLevel = GameDB.instance.GetUserLevelByExp(Prefs.GetInt("PvPOppUserExp"));
             com.pvpGrade = Prefs.GetInt("PvPOppUserGrade");
+            battleSetupInfo.comTeam_defensetower_level_list =
+                Prefs.GetObject<List<int>>("PvPOppUserDefenseTowerLevel") ?? [];
+            battleSetupInfo.comTeam_defensetower_durability_list =
+                Prefs.GetObject<List<int>>("PvPOppUserDefenseTowerDurability") ?? [];
+            battleSetupInfo.mercenary = GameDB.instance.GetPVPMercenaryInfo(Prefs.GetInt("PvPOppUserMercenary", -1));
             battleSetupInfo.defenderSrl = Prefs.GetInt64("PvPOppUserDefender");
         }
         // Here no battle is live to say the team's use, so the arena's attack team is named outright.
@@ -154,6 +185,7 @@ public sealed partial class AutoBattleScene : Behaviour
             teamPower = CharacterHelper.MyTeamPower(team),
             userName = user.nick,
             userLevel = user.level,
+            pvpGrade = user.pvpWarUserInfo.grade,
         };
     }
 
@@ -175,12 +207,18 @@ public sealed partial class AutoBattleScene : Behaviour
 
     private void InitializeStage()
     {
+        if (IsArena)
+            userSlots.Transform.LocalPosition += ArenaUserShift;
         var mine = battleSetupInfo.userTeam.characterSerials;
         for (var i = 0; i < mine.Count; i++)
         {
             if (mine[i] > 0 && UserDB.instance.GetUserOwnedCharacter(mine[i]) is { } unit)
-                Place(userTeamObject, userSlots, userTeamActors, TeamSide.UserTeam, i, unit);
+                Place(userTeamObject, userSlots, userTeamActors, NewCharacter(TeamSide.UserTeam, i, unit));
         }
+        spotOfUserTeam = _CalculateSlotSpot(userSlots);
+
+        if (IsArena)
+            comSlots.Transform.LocalPosition += ArenaComShift;
         var units = Prefs.GetObject<Dictionary<long, UserDB.UserOwnedCharacter>>(
             IsArena ? "ArenaOppUserCharacterInfo" : "PvPOppUserCharacterInfo"
         );
@@ -188,33 +226,80 @@ public sealed partial class AutoBattleScene : Behaviour
         for (var i = 0; i < theirs.Count; i++)
         {
             if (theirs[i] > 0 && units?.GetValueOrDefault(theirs[i]) is { } unit)
-                Place(comTeamObject, comSlots, comTeamActors, TeamSide.ComTeam, i, unit);
+                Place(comTeamObject, comSlots, comTeamActors, NewCharacter(TeamSide.ComTeam, i, unit));
         }
+        if (battleSetupInfo.mercenary is { } mercenary)
+        {
+            var hired = CommonTools.AddChild<AutoBattleCharacter>(comTeamObject, AutoBattleCharacter.TemplatePath);
+            hired.side = TeamSide.ComTeam;
+            hired.SetMercenary(mercenary);
+            Place(comTeamObject, comSlots, comTeamActors, hired);
+        }
+        PlaceTowers();
+        spotOfComTeam = _CalculateSlotSpot(comSlots);
         ResetHpList(battleResultInfo.beginHp);
     }
 
+    /// <summary>The opponent's towers that the battle would raise: built, found in the table, and not ruined.</summary>
+    private void PlaceTowers()
+    {
+        var levels = battleSetupInfo.comTeam_defensetower_level_list;
+        var durabilities = battleSetupInfo.comTeam_defensetower_durability_list;
+        for (var k = 0; k < Math.Min(levels.Count, AutoBattleDefenseTower.Slots); k++)
+        {
+            var durability = k < durabilities.Count ? durabilities[k] : 0;
+            if (
+                levels[k] == NoTower
+                || durability <= RuinedDurability
+                || GameDB.instance.GetPVPDefenseTowerInfo(k, levels[k]) is not { } info
+            )
+                continue;
+            var tower = CommonTools.AddChild<AutoBattleDefenseTower>(
+                comTeamObject,
+                AutoBattleDefenseTower.TemplatePath
+            );
+            tower.SetInfo(k, info);
+            Place(comTeamObject, comSlots, comTeamActors, tower);
+        }
+    }
+
+    private AutoBattleCharacter NewCharacter(TeamSide side, int index, UserDB.UserOwnedCharacter unit)
+    {
+        var actor = CommonTools.AddChild<AutoBattleCharacter>(
+            side == TeamSide.UserTeam ? userTeamObject : comTeamObject,
+            AutoBattleCharacter.TemplatePath
+        );
+        actor.side = side;
+        actor.SetCharacter(index, unit);
+        return actor;
+    }
+
+    /// <summary>Stands an actor on the slot node named by its slot, whose first child is its marker.</summary>
     private static void Place(
         SceneObject team,
         SceneObject slots,
         Dictionary<int, AutoBattleActor> actors,
-        TeamSide side,
-        int index,
-        UserDB.UserOwnedCharacter unit
+        AutoBattleActor actor
     )
     {
-        var actor = CommonTools.AddChild<AutoBattleCharacter>(team, AutoBattleCharacter.TemplatePath);
-        actor.side = side;
-        actor.SetCharacter(index, unit);
-        var node = slots.Transform.Find($"{actor.slot}")!;
+        var node = slots.Transform.Find($"{(int)actor.slot}")!;
         actor.Transform.Position = node.Position;
+        actor.Transform.LocalScale = Vector3.One;
         actor.slotObject = node.ChildCount > 0 ? node.GetChild(0).Owner : null;
-        actors[actor.slot] = actor;
+        actors[(int)actor.slot] = actor;
+    }
+
+    /// <summary>The middle of a side: halfway between its slots 3 and 4, the centre of its formation.</summary>
+    private static Vector3 _CalculateSlotSpot(SceneObject slots)
+    {
+        var (third, fourth) = (slots.Transform.Find("3")!.Position, slots.Transform.Find("4")!.Position);
+        return third * 0.5f + fourth * 0.5f;
     }
 
     private void InitializeUI()
     {
-        comTeamUi.Setup(battleSetupInfo.comTeam, comTeamActors.Values, (BattleSetupInfo.GameMode)autoBattleType);
-        userTeamUi.Setup(battleSetupInfo.userTeam, userTeamActors.Values, (BattleSetupInfo.GameMode)autoBattleType);
+        comTeamUi.Setup(battleSetupInfo.comTeam, comTeamActors, (BattleSetupInfo.GameMode)autoBattleType);
+        userTeamUi.Setup(battleSetupInfo.userTeam, userTeamActors, (BattleSetupInfo.GameMode)autoBattleType);
         turnLable.Text = $"{turn:N0}";
         vsUi.SetActive(Screen.Width > 1100);
     }

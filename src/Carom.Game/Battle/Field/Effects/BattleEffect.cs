@@ -77,7 +77,8 @@ public sealed partial class BattleEffect
         return created;
     }
 
-    private void LoadTemplates()
+    /// <summary>Takes the effects' templates without making anything live: a replay plays them without a battle.</summary>
+    public void LoadTemplates()
     {
         effectDamage = Load("FX_Hit");
         effectCriDamage = Load("FX_HitCritical");

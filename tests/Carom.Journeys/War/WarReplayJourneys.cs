@@ -1,0 +1,115 @@
+using Carom.Server.Players;
+using Carom.Server.Population;
+using Carom.Server.Requests;
+using Carom.Server.War;
+
+namespace Carom.Journeys;
+
+public sealed class WarReplayJourneys
+{
+    private static MemPlayerPrefs Prefs => MemPlayerPrefs.instance;
+
+    [Fact]
+    public void AQuickRaidIsFoughtByTheServerAndReplayedWithTheBasesTowersAndMercenary() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                HireMercenaries(account.Context);
+            });
+            WarHubJourneys.EnterWar(game);
+            if (game.TryWaitUntil(() => game.CanTap("CancelButton"), 1))
+                game.Tap("CancelButton");
+            game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() is null);
+
+            game.Tap("ExploreButton");
+            var popup = game.WaitFor<PVPWarExploreResultOppUser>();
+            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+            var towers = StandingTowers();
+            var mercenary = GameDB.instance.GetPVPMercenaryInfo(Prefs.GetInt("PvPOppUserMercenary", -1));
+            Assert.NotEmpty(towers);
+            Assert.NotNull(mercenary);
+
+            // The quick attack's holder hides while a season runs, and ours always runs: shown as an off-season shows it.
+            popup.autoBattleButtonUi.SetActive(true);
+            game.Tap("ButtonAutoOk");
+            game.WaitForScene(SceneNames.AutoBattleScene);
+            var replay = game.WaitFor<AutoBattleScene>();
+            var log = Prefs.GetObject<JsonObject>("PvPAutoBattleResult")!;
+            var begin = log.List("BEGIN_HP").Ints();
+
+            // Every actor with health in the log stands on the stage, the towers and the mercenary among them.
+            var named = AutoBattleScene.slotCodeTableForHpList.Where((code, index) => begin[index] > 0).ToList();
+            Assert.Equal(
+                named.Order(),
+                replay.comTeamActors.Keys.Select(slot => -slot).Concat(replay.userTeamActors.Keys).Order()
+            );
+            Assert.Equal(
+                towers,
+                replay
+                    .comTeamActors.Values.OfType<AutoBattleDefenseTower>()
+                    .Select(tower => (int)tower.slot - 200)
+                    .Order()
+            );
+            var hired = Assert.IsType<AutoBattleCharacter>(replay.comTeamActors[100]);
+            Assert.Null(hired.ui);
+            List<string> cards = [.. replay.comTeamUi.charactersLayout.Transform.Select(card => card.Owner.Name)];
+            Assert.Equal(AutoBattleTeamUi.Cards, cards.Count);
+            Assert.Equal(replay.comTeamActors.Count - towers.Count - 1, cards.Count(name => name != "_empty"));
+
+            game.WaitUntil(() => replay.skipUi.ActiveSelf, 30);
+            game.Wait(0.3f);
+            game.Screenshot("war-replay-opening");
+
+            // On to the first volley of a tower, and a moment on.
+            var volley = log.List("ACTION_LOG")
+                .Cast<JsonArray>()
+                .Index()
+                .First(entry => JsonValues.ToInt(entry.Item[0]!) == 1 && JsonValues.ToInt(entry.Item[1]!) <= -200)
+                .Index;
+            game.WaitUntil(() => replay.actionIndex > volley + 1, 120);
+            game.Wait(0.2f);
+            game.Screenshot("war-replay-towers");
+
+            game.Tap("SkipButton");
+            var end = log.List("END_HP").Ints();
+            Assert.All(
+                AutoBattleScene.slotCodeTableForHpList.Index().Where(entry => replay.findActor(entry.Item) != null),
+                entry => Assert.Equal(end[entry.Index], replay.findActor(entry.Item)!.hp)
+            );
+            game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is not null && game.CanTap("OkButton"), 60);
+            game.Wait(1);
+            game.Screenshot("war-replay-result");
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene);
+            game.WaitFor<PVPWarMainScene>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal(
+                log.Int("WIN") == 0,
+                UserDB.instance.pvpWarRecords.Single(record => record.pvp_type == PvpType.Attack).opp_win != 0
+            );
+        });
+
+    /// <summary>Every made-up base has hired at least its first mercenary, whatever its storage.</summary>
+    private static void HireMercenaries(RequestContext context)
+    {
+        var season = WarSeasons.Running(context);
+        foreach (var bot in context.MadeUpPlayers())
+        {
+            WarBases.Open(context, bot, season);
+            var home = bot.State<Homestead>();
+            home.Mercenary = Math.Max(home.Mercenary, 1);
+        }
+    }
+
+    /// <summary>The plots whose towers the opponent's base raises for a battle: built and not ruined.</summary>
+    private static List<int> StandingTowers()
+    {
+        var levels = Prefs.GetObject<List<int>>("PvPOppUserDefenseTowerLevel")!;
+        var durabilities = Prefs.GetObject<List<int>>("PvPOppUserDefenseTowerDurability")!;
+        return
+        [
+            .. Enumerable.Range(0, AutoBattleDefenseTower.Slots).Where(k => levels[k] >= 0 && durabilities[k] > 30),
+        ];
+    }
+}

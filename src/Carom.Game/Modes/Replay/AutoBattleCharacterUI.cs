@@ -16,6 +16,8 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
     public Sprite cover = null!;
     public TweenColor coverTween = null!;
     public SceneObject deadMarker = null!;
+
+    [Transient]
     public UnitFace unitSlot = null!;
     public bool isDead;
 

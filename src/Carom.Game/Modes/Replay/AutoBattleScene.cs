@@ -58,7 +58,10 @@ public sealed partial class AutoBattleScene : Behaviour
     public SceneObject stage = null!;
     public SceneObject mapObject = null!;
     public SceneObject screenOverwrapUi = null!;
-    public Camera battleCamera = null!;
+
+    /// <summary>The camera that sees the stage: here the interface's own, which the stage lies under.</summary>
+    [Transient]
+    public Camera? battleCamera;
 
     [Transient]
     public AutoBattleSetupInfo battleSetupInfo = new();
@@ -118,6 +121,7 @@ public sealed partial class AutoBattleScene : Behaviour
         instance = this;
         skipUi.SetActive(false);
         SceneMgr.instance.isBattleScene = true;
+        battleCamera = EventCamera.FindCameraForLayer(stage.Layer);
         EffectManager.Inst.Init();
         // The form is not read yet, so this is the war's field until the start says otherwise.
         SetBackground();

@@ -135,6 +135,14 @@ public sealed partial class AutoBattleTeamUi : Behaviour
             PVPGradeMark.ShowSmall(pvpGrade, grade, isDefault: false, 0);
     }
 
+    /// <summary>A copy of a card, which finds its own portrait: the code, not the template, gave the first one its portrait.</summary>
+    private AutoBattleCharacterUI Copy(AutoBattleCharacterUI card)
+    {
+        var copy = CommonTools.AddChild(charactersLayout.Owner, card.Owner).Get<AutoBattleCharacterUI>()!;
+        copy.unitSlot = copy.Owner.GetInChildren<UnitFace>()!;
+        return copy;
+    }
+
     /// <summary>
     /// A card for each unit in the order the replay placed them, none for a mercenary, then empty ones up to six.
     /// The first card is made from its template and the others copy it.
@@ -148,10 +156,7 @@ public sealed partial class AutoBattleTeamUi : Behaviour
             unit.ui = null;
             if (unit.characterInfo is not { } owned)
                 continue;
-            var card =
-                first == null
-                    ? first = AutoBattleCharacterUI.Instantiate(charactersLayout.Owner)
-                    : CommonTools.AddChild(charactersLayout.Owner, first.Owner).Get<AutoBattleCharacterUI>()!;
+            var card = first == null ? first = AutoBattleCharacterUI.Instantiate(charactersLayout.Owner) : Copy(first);
             card.Owner.Name = $"{unit.slot}";
             card.SetCharacter(owned);
             unit.ui = card;

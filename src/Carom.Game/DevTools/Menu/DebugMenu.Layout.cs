@@ -5,8 +5,10 @@ public sealed partial class DebugMenu
     /// <summary>Over every screen, and on a layer of its own, so that no other camera draws or picks it.</summary>
     private const float OverlayOrder = 900;
     private const string OverlayLayer = "DeveloperMenu";
-    private const float ButtonWidth = 170;
-    private const float BelowTopBar = 76;
+    private const float ButtonWidth = 130;
+
+    /// <summary>The lobby's open band between the quest panel and the heroes' crowns, where the row covers nothing.</summary>
+    private const float FromTop = 282;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -29,7 +31,7 @@ public sealed partial class DebugMenu
                                     .Width(ButtonWidth)
                             )
                             .Gap(Theme.Gap / 2)
-                            .Pin(Pivot.Top, 0, BelowTopBar)
+                            .Pin(Pivot.Top, 0, FromTop)
                             .Out(out view.row)
                     )
                     .With<Camera>(camera => (camera.Order, camera.LayerMask) = (OverlayOrder, 1 << layer))

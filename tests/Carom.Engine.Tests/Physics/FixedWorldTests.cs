@@ -49,6 +49,34 @@ public class FixedWorldTests
     }
 
     [Fact]
+    public void ABodyPlacedAtASavedMassCentreMovesOnAsTheSavedOneDoesAndOnePlacedByItsPositionDoesNot()
+    {
+        var saved = Unit("saved", 0, 0, mass: 10);
+        saved.Drag = 0;
+        saved.ApplyImpulse(new(1_234, 567));
+        Run(7);
+        saved.Sleep();
+        Assert.NotEqual(saved.Position, saved.MassCenter);
+
+        FixedVector2 apart = new(0, 900),
+            further = new(0, 1800);
+        var exact = Unit("exact", 0, 900, mass: 10);
+        exact.PlaceMassCenter(saved.MassCenter + apart);
+        var snapped = Unit("snapped", 0, 1800, mass: 10);
+        snapped.Position = saved.MassCenter + further;
+        Assert.Equal(saved.Position + apart, exact.Position);
+        foreach (var body in (FixedBody[])[saved, exact, snapped])
+        {
+            body.Drag = 0;
+            body.ApplyImpulse(new(4_000, 0));
+        }
+        Run(5);
+
+        Assert.Equal(saved.MassCenter + apart, exact.MassCenter);
+        Assert.NotEqual(saved.MassCenter + further, snapped.MassCenter);
+    }
+
+    [Fact]
     public void AHitWakesTheTargetAndSharesMomentumByMass()
     {
         FixedBody light = Unit("light", 0, 0, mass: 10),

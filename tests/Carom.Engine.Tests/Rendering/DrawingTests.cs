@@ -34,6 +34,21 @@ public class DrawingTests : PictureTest
     }
 
     [Fact]
+    public void AMeshFilterHandsItsMeshToTheRendererThatDrawsIt()
+    {
+        var square = Square(Color.Green, size: 1);
+        var filter = square.Owner.Add<MeshFilter>();
+        // The renderer's own square is one pixel in the middle; the filter's triangle lies far to the right.
+        filter.Mesh = new Mesh
+        {
+            Vertices = [new(200, -10, 0), new(240, -10, 0), new(220, 20, 0)],
+            Triangles = [0, 1, 2],
+        };
+        Assert.Same(filter.Mesh, square.Mesh);
+        AssertShows(Color.Green, 220);
+    }
+
+    [Fact]
     public void EachRendererIsPaintedWhereItIsNowWhileOthersComeGoAndMove()
     {
         var holder = new SceneObject("Holder").Transform;

@@ -5,9 +5,10 @@ public sealed class RoomPairJourneys
 {
     private const string Password = "4321";
 
-    [Fact(
-        Skip = "Held: in a full run the host sometimes waits 60 s in vain for the guest's picks after the guest joined (it passes alone in 6 s); a two-process race to trace"
-    )]
+    /// <summary>How long either side waits for the other, which a busy machine starts and runs slowly.</summary>
+    private const float Patience = 300;
+
+    [Fact]
     public Task AGuestJoinsALockedRoomWithItsPasswordAndTheHostStartsOnceTheGuestIsReady() =>
         Journey.RunPair(HostsALockedRoom, JoinsWithThePassword);
 
@@ -22,14 +23,16 @@ public sealed class RoomPairJourneys
                 Rooms.Open(game, int.Parse(Password, null));
                 game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
 
-                var guest = long.Parse(game.Hear("guest"), null);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, 60);
+                var guest = long.Parse(game.Hear("guest", Patience), null);
+                // The guest's whole way in (its lobby, the refused password, the room's screen) lies before its picks.
+                game.Hear("joined", Patience);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, Patience);
                 game.Wait(1.5f);
                 game.Screenshot("rooms-pair-host-guest-in");
 
                 game.WaitForThreads(
                     () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
-                    60
+                    Patience
                 );
                 game.Screenshot("rooms-pair-host-guest-ready");
                 // Only the host pays; the battle itself, which loads a second after the start, is the battle's journeys'.
@@ -50,22 +53,23 @@ public sealed class RoomPairJourneys
             {
                 game.LogIn();
                 game.Tell("guest", $"{UserDB.instance.gsn}");
-                var host = long.Parse(game.Hear("host"), null);
-                var (room, address) = game.Hear("room").Split(',') is [var id, var at]
+                var host = long.Parse(game.Hear("host", Patience), null);
+                var (room, address) = game.Hear("room", Patience).Split(',') is [var id, var at]
                     ? (int.Parse(id, null), at)
                     : default;
 
                 var lobby = Rooms.Lobby(game);
                 lobby.JoinRoom(address, "1111", room, Rooms.Dungeon, host);
-                game.WaitForThreads(() => game.Shows(Localization.Localize($"GAMEERR_{90952}")));
+                game.WaitForThreads(() => game.Shows(Localization.Localize($"GAMEERR_{90952}")), Patience);
                 game.Wait(1);
                 game.Screenshot("rooms-pair-guest-wrong-password");
                 game.Answer($"GAMEERR_{90952}");
 
                 lobby.JoinRoom(address, Password, room, Rooms.Dungeon, host);
-                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, Patience);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, Patience);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, Patience);
+                game.Tell("joined", "");
                 game.Wait(1.5f);
                 game.Screenshot("rooms-pair-guest-joined");
 
@@ -74,7 +78,7 @@ public sealed class RoomPairJourneys
                 game.Wait(1);
                 game.Screenshot("rooms-pair-guest-ready");
                 var ap = UserDB.instance.ap;
-                game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null, 60);
+                game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null, Patience);
                 game.WaitForThreads(() => NetworkManager.instance.IsIdle);
                 Assert.Equal(ap, UserDB.instance.ap);
             }

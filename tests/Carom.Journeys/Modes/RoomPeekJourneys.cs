@@ -31,5 +31,21 @@ public sealed class RoomPeekJourneys
             Assert.Equal("4321", game.TextOf("Password/Label"));
             Assert.NotEqual("0", game.TextOf("Hp/Label"));
             game.Screenshot("rooms-own-picks");
+
+            // The host's settings show the room as it stands; a ready-made name replaces the typed one.
+            game.Tap("RoomConfigButton");
+            game.Wait(0.5f);
+            var popup = SceneObject.FindFirst<MultiCharacterSelectScene>()!.roomConfigPopup;
+            Assert.True(popup.Owner.ActiveInHierarchy);
+            Assert.Equal("4321", popup.inputPassword.text);
+            Assert.Equal("Come along", popup.inputRoomName.text);
+            game.Tap("RoomPreset");
+            game.Wait(0.5f);
+            game.Screenshot("rooms-settings-presets");
+            var preset = Localization.Localize("CREATE_ROOM_POPUP_ROOM_PRESET_LIST_3");
+            game.TapText(preset);
+            game.Wait(0.5f);
+            Assert.Equal(preset, popup.inputRoomName.text);
+            game.Screenshot("rooms-settings");
         });
 }

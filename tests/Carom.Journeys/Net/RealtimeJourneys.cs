@@ -92,6 +92,30 @@ public class RealtimeJourneys
         });
 
     [Fact]
+    public void ARoomChannelThatIsSlowToConnectIsLeftToFinishItsSignIn() =>
+        Journey.Run(journey =>
+        {
+            journey.Open(BlankScene.Name);
+            SingleSocket.NewClient = _ => new FakeSocket();
+            UniqueInstance.ConnectMultiServer(
+                "ws://room",
+                "key",
+                matchID: 2,
+                eventSrl: 9,
+                masterGSN: 5,
+                isInvitation: 0
+            );
+            var connecting = FakeSocket.Latest;
+            // A busy machine takes its time to connect, across the channels' checks.
+            journey.Wait(12);
+            Assert.Same(connecting, FakeSocket.Latest);
+
+            connecting.Open();
+            journey.Step(3);
+            Assert.Equal("reqAuthUser", Assert.Single(connecting.Sent).GetPacketType());
+        });
+
+    [Fact]
     public void ADestroyedRoomShowsTheTextOfItsErrorCode() =>
         Journey.Run(journey =>
         {

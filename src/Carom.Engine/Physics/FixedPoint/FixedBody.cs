@@ -89,12 +89,17 @@ public sealed class FixedBody(FixedShape? shape, FixedVector2 position, Fixed ra
 
     internal void RefreshBounds() => Bounds = PlaceAt(Position).Bounds;
 
-    internal void SnapToMassCenter()
+    /// <summary>
+    /// Puts the body at a mass centre of full precision, as a saved state holds it: a body placed by its snapped
+    /// position alone would move on from a different point than the one that was saved.
+    /// </summary>
+    public void PlaceMassCenter(FixedVector2 exact)
     {
-        var exact = MassCenter;
         Position = exact;
         MassCenter = exact;
     }
+
+    internal void SnapToMassCenter() => PlaceMassCenter(MassCenter);
 
     internal bool CanMeet(FixedBody other) =>
         shape.HasValue

@@ -24,19 +24,22 @@ public partial class ConnectedSocket
     /// <summary>Restarts each channel that is wanted and dead. This is also what first starts chat after login.</summary>
     public void CheckReconnect()
     {
-        if (NeedReconnect(ServerType.chat))
+        if (NeedRestart(ServerType.chat))
         {
             ssChat.Close();
             StartChat();
         }
-        if (UserDB.instance.IsJoinGuild() && NeedReconnect(ServerType.guild))
+        if (UserDB.instance.IsJoinGuild() && NeedRestart(ServerType.guild))
         {
             ssGuild.Close();
             StartGuildChat();
         }
-        if (NeedReconnect(ServerType.multiPlay))
+        if (NeedRestart(ServerType.multiPlay))
             ReconnectMulti();
     }
+
+    /// <summary>A channel that is wanted and dead, and not one that is still connecting.</summary>
+    private bool NeedRestart(ServerType type) => NeedReconnect(type) && Channel(type).OrNull()?.NeedRestart() == true;
 
     public void OnDelayedPing(ServerType type)
     {

@@ -38,6 +38,13 @@ public partial class SingleSocket : Behaviour
     /// <summary>True once the server has accepted this connection's sign-in, until it closes.</summary>
     public bool IsSignedIn => signedIn && ws is not null;
 
+    /// <summary>
+    /// Whether the channel's check should start it again: not while a connection is still being made, which has not
+    /// answered yet only because it is not open yet. A slow start under load would otherwise be broken off by the
+    /// next check, and its sign-in with it.
+    /// </summary>
+    public bool NeedRestart() => webSocketState != SocketState.Connecting && NeedReconnect();
+
     public void Connect()
     {
         if (ws is not null || address is null)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Carom.Game.Tests.Modes.Multiplayer;
 
 public sealed class RoomPiecesTests
@@ -30,6 +32,54 @@ public sealed class RoomPiecesTests
         var mesh = owner.Get<MeshRenderer>()!.Mesh!;
         Assert.Equal(graph.vMax[1], mesh.Vertices[2]);
         Assert.Equal(15, mesh.Triangles.Length);
+    }
+
+    [Fact]
+    public void TheEditorsTrialShapeIsDrawnOnceFromItsOwnCorners()
+    {
+        var owner = new SceneObject("Pentagon");
+        var graph = owner.Add<PropertyPentagonGraph>();
+        graph.arrTest = [0, 100, 0, 0, 0];
+        graph.bUpdate = true;
+        Step(Frame);
+
+        Assert.False(graph.bUpdate);
+        Assert.Equal(graph.vTestVertexPos, graph.vMax);
+        Assert.Equal([0, 100, 0, 0, 0], graph.arr);
+        Assert.Equal(graph.vTestVertexPos[1], graph.vDestination[1]);
+        Assert.Same(owner.Get<MeshFilter>()!.Mesh, owner.Get<MeshRenderer>()!.Mesh);
+    }
+
+    [Theory]
+    [InlineData(MultiCharacterSelectItem.ItemType.Inven, true, true)]
+    [InlineData(MultiCharacterSelectItem.ItemType.Inven, false, false)]
+    [InlineData(MultiCharacterSelectItem.ItemType.Slot, true, false)]
+    public void OnlyAnInventoryCellWithAUnitTogglesItsSelectMarkWhenTapped(
+        MultiCharacterSelectItem.ItemType type,
+        bool holdsUnit,
+        bool toggles
+    )
+    {
+        var owner = new SceneObject("Cell");
+        var cell = owner.Add<MultiCharacterSelectItem>();
+        (cell.itemType, cell.selectMark, cell.selectedMark) = (
+            type,
+            new SceneObject("Select"),
+            new SceneObject("Placed")
+        );
+        // Which unit does not matter here, only that there is one.
+        cell.character = holdsUnit
+            ? (UserDB.UserOwnedCharacter)RuntimeHelpers.GetUninitializedObject(typeof(UserDB.UserOwnedCharacter))
+            : null;
+        cell.Init(false);
+        Step(Frame);
+
+        EventListener.Get(owner).Clicked!(owner);
+        Assert.Equal(toggles, cell.selectFlag);
+        Assert.Equal(toggles, cell.selectMark.ActiveSelf);
+        Assert.False(cell.selectedMark.ActiveSelf);
+        cell.SelectedMark(true);
+        Assert.True(cell.selectedMark.ActiveSelf);
     }
 
     [Theory]

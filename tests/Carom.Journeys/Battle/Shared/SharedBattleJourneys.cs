@@ -39,12 +39,13 @@ public sealed class SharedBattleJourneys
         var (host, guest, printed) = await Play(drops: true);
         Assert.Contains("host played the absent guest's heroes", printed[0]);
         Assert.Contains("guest came back", printed[1]);
-        // Back in the battle, the guest passes through the host's states, the turn's number with them. (The referee
-        // still mends a returning client's place of one unit at some action ends: its record says where they part.)
+        // Back in the battle, the guest passes through the host's states, the turn's number with them, and from the
+        // state it came back to on the referee finds no client astray: every unit moves on from its exact place.
         Assert.True(
             IsInOrderWithin(guest, host),
             $"host:\n{string.Join('\n', host)}\nguest:\n{string.Join('\n', guest)}"
         );
+        AssertTheRefereeSawNoDifference(printed[0]);
     }
 
     private static void AssertTheRefereeSawNoDifference(string printed) =>

@@ -36,6 +36,9 @@ public abstract class b2BodyBase : Behaviour
         set => body?.Velocity = value;
     }
 
+    /// <summary>Where the body is at full precision; its position is that on the grid.</summary>
+    public FixedVector2 b2MassCenter => body?.MassCenter ?? FixedVector2.Zero;
+
     /// <summary>From the body's position to the actor's centre.</summary>
     public FixedVector2 LocalCenter
     {
@@ -50,6 +53,13 @@ public abstract class b2BodyBase : Behaviour
     }
 
     public virtual void SetPosition(FixedVector2 position) => (b2Pos, isDirty) = (position, true);
+
+    /// <summary>Puts the body where a saved state had it, finer than the grid too, so that it moves on from there.</summary>
+    public void PlaceMassCenter(FixedVector2 massCenter)
+    {
+        SetPosition(massCenter);
+        body?.PlaceMassCenter(massCenter);
+    }
 
     /// <summary>Puts the actor's centre on a point.</summary>
     public void MovePosition(FixedVector2 point) => SetPosition(point - localCenter);

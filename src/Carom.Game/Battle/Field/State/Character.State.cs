@@ -6,6 +6,7 @@ namespace Carom.Game.Battle;
 public partial class Character
 {
     private const string GaugeField = "ultimateSkillCooldownCount";
+    private const string MassCenterField = "massCenter";
 
     private bool HasUltimateSkill => ultimateSkill is not BattleUltimateSkillNone;
 
@@ -17,6 +18,7 @@ public partial class Character
             .Add("characterSrl", characterSrl)
             .Add("isLeader", isLeader)
             .AddPoint("pos", b2CachedBody!.b2Pos)
+            .AddPoint(MassCenterField, b2CachedBody.b2MassCenter)
             .AddPoint("localCenter", b2CachedBody.LocalCenter)
             .AddPoint("localScale", Transform.LocalScale.asVec2())
             .Add("localScaleZ", Transform.LocalScale.Z.asXnum().Raw)
@@ -45,6 +47,9 @@ public partial class Character
     {
         Transform.LocalScale = state.Point("localScale").ToVector2().WithZ((float)state.Number("localScaleZ"));
         b2CachedBody!.SetPosition(state.Point("pos"), state.Point("localCenter"));
+        // The grid position alone would start the unit up to half a grid step from where the sender has it.
+        if (state.Contains(MassCenterField + "X"))
+            b2CachedBody.PlaceMassCenter(state.Point(MassCenterField));
         b2CachedBody.UpdateShape();
 
         ReplaceBuffs(state.List("buffList").Select(ParseBuff));

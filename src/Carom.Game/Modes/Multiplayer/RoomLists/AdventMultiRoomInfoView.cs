@@ -15,6 +15,9 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
     public ImageButton joinRoomBtn = null!;
     public ScrollView draggablePanel = null!;
     public Grid roomListGrid = null!;
+
+    /// <summary>The template of a room's row.</summary>
+    public string roomInfoPrefab = AdventRoomListItem.TemplatePath;
     public SceneObject emptyUI = null!;
 
     [Transient]
@@ -46,7 +49,7 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
         emptyUI.SetActive(rooms is not { Count: > 0 });
         foreach (var room in RoomListRow.InListOrder(rooms))
         {
-            var row = CommonTools.AddChild<AdventRoomListItem>(roomListGrid.Owner, AdventRoomListItem.TemplatePath);
+            var row = CommonTools.AddChild<AdventRoomListItem>(roomListGrid.Owner, roomInfoPrefab);
             row.UpdateGridItem(this, room);
             InitTransform(row.Transform);
         }

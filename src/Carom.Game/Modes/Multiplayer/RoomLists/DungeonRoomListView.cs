@@ -5,6 +5,9 @@ public sealed partial class DungeonRoomListView : Behaviour
 {
     public ScrollView draggablePanel = null!;
     public Grid gridRoom = null!;
+
+    /// <summary>The template of a room's row.</summary>
+    public string roomPrefab = DungeonRoomListItem.TemplatePath;
     public SceneObject empty = null!;
 
     [Transient]
@@ -20,7 +23,7 @@ public sealed partial class DungeonRoomListView : Behaviour
         empty.SetActive(rooms is not { Count: > 0 });
         foreach (var room in RoomListRow.InListOrder(rooms))
         {
-            var row = CommonTools.AddChild<DungeonRoomListItem>(gridRoom.Owner, DungeonRoomListItem.TemplatePath);
+            var row = CommonTools.AddChild<DungeonRoomListItem>(gridRoom.Owner, roomPrefab);
             row.UpdateGridItem(this, room);
             InitTransform(row.Transform);
         }

@@ -9,6 +9,9 @@ public sealed class HostRewardPopup : Behaviour
     public EnterRewardSlot[] rewardSlots = [];
     public HorizontalLayout layout = null!;
 
+    /// <summary>The line that says what the host is given, laid out again under the rewards.</summary>
+    public HorizontalLayout layoutHostRewardDesc = null!;
+
     public static HostRewardPopup Show(GameDB.PackageItemInfo package)
     {
         var popup = CommonTools.AddChild<HostRewardPopup>(
@@ -40,6 +43,10 @@ public sealed class HostRewardPopup : Behaviour
             );
         }
         layout.Reposition();
+        // The row centres its slots on its own line, whatever height each slot's ribbon gives it.
+        foreach (var slot in rewardSlots)
+            slot.Transform.LocalPosition = slot.Transform.LocalPosition.WithY(0);
+        layoutHostRewardDesc.Reposition();
     }
 
     public void OnClose() => Owner.Destroy();
@@ -52,7 +59,14 @@ public sealed class HostRewardPopup : Behaviour
                 "HostRewardPopup",
                 Text("MULTI_HOST_REWARD_TITLE"),
                 DialogSize.Medium,
-                Paragraph("Desc", Text("MULTI_HOST_REWARD_DESC")).Lines(2).Width(600),
+                LiveRow(
+                        "DescLine",
+                        Pivot.Center,
+                        Theme.TightGap,
+                        Icon("Crown", "icon_crown", Theme.SmallIcon),
+                        Paragraph("Desc", Text("MULTI_HOST_REWARD_DESC")).Lines(2).Width(560)
+                    )
+                    .Out(out view.layoutHostRewardDesc),
                 LiveRow(
                         "Rewards",
                         Pivot.Center,

@@ -21,14 +21,27 @@ public sealed partial class MultiCharacterRoomConfigPopup
                 "MultiRoomCreatePopup",
                 "",
                 DialogSize.Medium,
-                Row(
+                LiveRow(
+                        "Dungeon",
+                        Pivot.Center,
+                        Theme.Gap,
                         Caption("Difficulty", out view.labelDungeonDifficult).Width(120),
                         Body("DungeonName", out view.labelDungeonName).Width(360)
                     )
-                    .Gap(Theme.Gap),
+                    .Out(out view.layout),
                 Field(
                     Text("CREATE_ROOM_POPUP_ROOM_NAME"),
                     InputField("RoomName", "", LongestTitle).Width(FieldWidth).Out(out view.inputRoomName)
+                ),
+                Field(
+                    Text("CREATE_ROOM_POPUP_ROOM_PRESET"),
+                    DropDown(
+                        "RoomPreset",
+                        out view.comboBoxRoomPreset,
+                        FieldWidth,
+                        true,
+                        Enumerable.Range(1, PresetNames).Select(index => Text($"{PresetKey}{index}"))
+                    )
                 ),
                 Field(
                     Text("CREATE_ROOM_POPUP_LIMIT_LEVEL"),
@@ -51,8 +64,10 @@ public sealed partial class MultiCharacterRoomConfigPopup
                             .Gap(Theme.WideGap)
                     )
                 ),
-                Row(
+                LiveRow(
                         "PasswordInfo",
+                        Pivot.Center,
+                        Theme.Gap,
                         Toggle("Private", Text("CREATE_ROOM_POPUP_PRIVATE"))
                             .OnChange(view, nameof(OnClickPrivateCheckBox))
                             .Out(out view.checkPrivate),
@@ -64,7 +79,7 @@ public sealed partial class MultiCharacterRoomConfigPopup
                             .Size(48)
                             .Out(out view.BtnCopy)
                     )
-                    .Gap(Theme.Gap),
+                    .Out(out view.passwordInfoLayout),
                 Row(
                         PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClickCancel))
                             .With<BackButtonManager>(),
@@ -78,6 +93,7 @@ public sealed partial class MultiCharacterRoomConfigPopup
             {
                 view.inputPassword.validator = RoomPasswords.DigitsOnly;
                 view.inputLimitLevel.validator = RoomPasswords.DigitsOnly;
+                view.comboBoxRoomPreset.onSelectionChange = view.OnPresetChosen;
             })
             .With(view);
     }

@@ -9,6 +9,7 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
     public const int MIN_PLAYER_NUM = 2;
     public const string TemplatePath = "MultiRoomCreatePopup";
     private const int PresetNames = 4;
+    private const string PresetKey = "CREATE_ROOM_POPUP_ROOM_PRESET_LIST_";
     private const int LongestTitle = 20;
     private const float RoomSceneZ = -80;
 
@@ -16,6 +17,13 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
     public Label labelAccept = null!;
     public Label labelDungeonDifficult = null!;
     public Label labelDungeonName = null!;
+
+    /// <summary>The dungeon's row and the password's row, laid out again whenever their texts change.</summary>
+    public HorizontalLayout layout = null!;
+    public HorizontalLayout passwordInfoLayout = null!;
+
+    /// <summary>The ready-made room names, one of which the player may take instead of typing.</summary>
+    public UIPopupListTransModEx comboBoxRoomPreset = null!;
     public TextInput inputRoomName = null!;
     public TextInput inputLimitLevel = null!;
     public TextInput inputPassword = null!;
@@ -63,16 +71,24 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
             labelDungeonDifficult.Text = Localization.Localize(dungeon.difficult_string);
             labelDungeonName.Text = dungeon.name;
         }
-        inputRoomName.text =
-            roomName.Length > 0
-                ? roomName
-                : Localization.Localize($"CREATE_ROOM_POPUP_ROOM_PRESET_LIST_{Rng.Range(1, PresetNames + 1)}");
+        layout.Reposition();
+        passwordInfoLayout.Reposition();
+        var preset = Rng.Range(1, PresetNames + 1);
+        comboBoxRoomPreset.setselectQuite(preset - 1);
+        inputRoomName.text = roomName.Length > 0 ? roomName : Localization.Localize($"{PresetKey}{preset}");
         inputLimitLevel.text = limit == 0 ? "" : $"{limit}";
         for (var index = 0; index < checkBoxMaxPlayer.Length; index++)
             checkBoxMaxPlayer[index].SetSilently(index + MIN_PLAYER_NUM == capacity);
         inputPassword.text = password == 0 ? "" : $"{password}";
         checkPrivate.SetSilently(password != 0);
         SetPasswordUI();
+    }
+
+    /// <summary>A preset the player chose takes the name field; the list's own first report at its start does not.</summary>
+    private void OnPresetChosen(string key)
+    {
+        if (comboBoxRoomPreset.isOpen)
+            inputRoomName.text = Localization.Localize(key);
     }
 
     public void OnClickPrivateCheckBox()

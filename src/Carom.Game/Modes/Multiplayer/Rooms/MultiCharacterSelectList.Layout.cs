@@ -30,7 +30,7 @@ public sealed partial class MultiCharacterSelectList
                     Group(
                         $"Place{index}",
                         MultiCharacterArrangeSlotItem
-                            .Layout<MultiCharacterArrangeSlotItem>($"{index}", out var slot)
+                            .Layout($"{index}", out var slot)
                             .WhenBuilt(_ => view.slots[index] = slot),
                         Icon("Ready", "icon_check", ReadyMarkSize)
                             .Pin(Pivot.TopLeft, 2, 2)

@@ -98,6 +98,7 @@ public sealed partial class MultiCharacterSelectList : ArrangeUIBase
         Slot(slot).SetMultiLock(false);
         slots[slot].SetCharacter(nSrl, bAlarm: false);
         Slot(slot).SetMultiLock(false);
+        Slot(slot).ShowLevelBadge(true);
         ToggleInInventory(nSrl);
         if (previous > 0)
             ToggleInInventory(previous);

@@ -51,7 +51,8 @@ public sealed partial class MultiCharacterSelectScene
                     .With(manager)
                     .With(room)
                     .WhenBuilt(_ => manager.unitArrangeUI = list),
-                MultiCharacterRoomConfigPopup.Layout(out view.roomConfigPopup).Hidden(),
+                // It hides itself once it has started, which a popup hidden from the start would do at its first showing.
+                MultiCharacterRoomConfigPopup.Layout(out view.roomConfigPopup),
                 Group("AnchorCenter").Front(40),
             ],
             actions:

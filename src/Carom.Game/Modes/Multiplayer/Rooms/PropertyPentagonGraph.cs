@@ -38,6 +38,23 @@ public sealed class PropertyPentagonGraph : Behaviour
     public float startTime;
     public float fTime;
 
+    /// <summary>A shape to try out from the screen editor: setting <see cref="bUpdate"/> draws these values once.</summary>
+    public bool bUpdate;
+    public int[] arr = [10, 20, 30, 40, 100];
+    public int[] arrTest = new int[Corners];
+    public Vector2[] arrUVTest = new Vector2[Corners];
+    public Vector3[] vTestVertexPos =
+    [
+        new(0, 1.1f, 0),
+        new(-1.2f, 0.3f, 0),
+        new(1.2f, 0.3f, 0),
+        new(-0.8f, -1.1f, 0),
+        new(0.8f, -1.1f, 0),
+    ];
+
+    [Transient]
+    public MeshFilter? meshFilter;
+
     [Transient]
     public MeshRenderer? meshRenderer;
 
@@ -66,10 +83,21 @@ public sealed class PropertyPentagonGraph : Behaviour
 
     protected override void OnFrame()
     {
+        if (bUpdate)
+            TryOutEditorShape();
         if (mesh == null)
             return;
         fTime = Time.Now - startTime;
         Shape(Progress());
+    }
+
+    private void TryOutEditorShape()
+    {
+        (arr, arrUV, vMax) = ([.. arrTest], [.. arrUVTest], [.. vTestVertexPos]);
+        bUpdate = false;
+        // The corners' texture places are the mesh's own copy, made with it.
+        mesh.OrNull()?.Uvs = [CentreUv, .. arrUV];
+        InitPentagonGraph(arr);
     }
 
     private float Progress() => Math.Clamp(fTime, 0, 1);
@@ -79,6 +107,7 @@ public sealed class PropertyPentagonGraph : Behaviour
         if (mesh != null)
             return;
         meshRenderer = Owner.GetOrAdd<MeshRenderer>();
+        meshFilter = Owner.GetOrAdd<MeshFilter>();
         if (materialPentagon != null)
             meshRenderer.SharedMaterial = materialPentagon;
         mesh = new Mesh
@@ -87,7 +116,7 @@ public sealed class PropertyPentagonGraph : Behaviour
             Triangles = Fan,
             Vertices = new Vector3[Corners + 1],
         };
-        meshRenderer.Mesh = mesh;
+        meshFilter.Mesh = mesh;
     }
 
     /// <summary>The shape that far along the glide, written into the mesh in place.</summary>

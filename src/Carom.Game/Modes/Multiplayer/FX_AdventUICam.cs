@@ -1,0 +1,16 @@
+namespace Carom.Game.Modes;
+
+/// <summary>Ties the anchor of an advent screen's effect to the scene's interface camera whenever it comes on.</summary>
+public sealed class FX_AdventUICam : Behaviour
+{
+    private const string UiCameraName = "UI Camera";
+
+    [Transient]
+    public Anchor? Anchor;
+
+    protected override void OnActivated()
+    {
+        Anchor = Get<Anchor>();
+        Anchor.OrNull()?.uiCamera = SceneObject.Find(UiCameraName)?.Get<Camera>();
+    }
+}

@@ -1,3 +1,4 @@
+using Carom.Server.Raids;
 using static Carom.Game.Battle.BattleController;
 using Pattern = Carom.Game.Modes.BigBoss.AiPattern;
 
@@ -9,77 +10,179 @@ public sealed class GolemRaidJourneys
     private const int Golem = 4;
     private const long SharedHp = 4_000_000;
 
-    [Fact(
-        Skip = "Held: since the battle generator changed, the heroes stand where a press that starts an aim lands on the golem or the snowfield's pieces and is taken by them (no launch), and blows from there miss; the battle's end is sound (the leap throws a young team out); to be rescripted"
-    )]
+    private const int Turns = 6;
+    private const float BossPatience = 120;
+
+    /// <summary>Which attack state each of the golem's skills moves it into.</summary>
+    private static readonly Dictionary<string, string> AttackStates = new()
+    {
+        ["RaidBoss_G_blind"] = "attack1",
+        ["RaidBoss_G_golem"] = "attack2",
+        ["RaidBoss_G_ground"] = "attack3",
+        ["RaidBoss_G_snowball"] = "attack4",
+        ["RaidBoss_G_jump"] = "attack5",
+        ["RaidBoss_G_blizzard"] = "attack6",
+        ["RaidBoss_G_instantdeath"] = "attack7",
+        ["RaidBoss_wait"] = "idle",
+    };
+
+    [Fact]
     public void SixTurnsAgainstTheGolemBringEveryAnnouncedSkillAndFrenzy() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            StartRaid(game, SharedHp);
-            game.WaitUntil(() => game.Battle != null && game.Battle.redTeam.GetFirstBoss() != null, 60);
-            var golem = (RaidBossStone)game.Battle.redTeam.GetFirstBoss()!;
-            game.WaitUntil(() => golem.fsm?.currentstate == "appear", 30);
+            // Its leap and its summoned golems wear a team of beginners down within four turns; seasoned heroes see
+            // all six, against a golem of the raid's gentler strength.
+            var golem = game.OpenRaid<RaidBossStone>(
+                RaidBossStone.TemplateName,
+                seed: 7,
+                prepare: account => account.LevelRoster(30),
+                power: 120
+            );
+            game.WaitUntil(() => golem.fsm?.currentstate == "appear", BossPatience);
             game.Wait(0.6f);
             game.Screenshot("raid-golem-entrance");
-            game.WaitUntil(() => game.Battle.bossComming != null, 30);
+            game.WaitUntil(() => game.Battle.bossComming != null, BossPatience);
             game.Wait(0.8f);
             game.Screenshot("raid-golem-banner");
             game.WaitForReady();
             game.PressStart();
-            Assert.Equal(SharedHp, game.Battle.raidBossHp.currentHp, 0);
 
-            List<int> used = [];
-            bool sawMarkers = false;
-            for (int turn = 1; turn <= 6; turn++)
+            string trace = "";
+            bool marked = false;
+            for (int turn = 1; turn <= Turns; turn++)
             {
-                int announced = golem.selectedAttackSkill;
-                Assert.NotEqual(-1, announced);
-                sawMarkers |= golem.areaAttackPoint.Count > 0;
-                if (golem.areaAttackPoint.Count > 0)
+                var announced = golem.nowSelectSkill!;
+                Assert.Equal(announced.name, game.TextOf("SkillName"));
+                trace += $"{announced.function} {game.Heroes.Sum(hero => hero.hp)}; ";
+                if (golem.areaAttackPoint.Count > 0 && !marked)
+                {
                     game.Screenshot($"raid-golem-markers-{turn}");
-                long before = golem.currentHp;
-                // A stunned or frozen hero cannot be launched; another one strikes.
-                var hero = game
-                    .Heroes.OrderBy(hero => hero.characterSrl)
-                    .First(hero => hero.IsUsable() && !hero.HasDebuff());
-                game.Shoot(hero, golem.bosspartslist[0]);
-                Assert.True(golem.currentHp < before, $"turn {turn}: the blow left the golem whole");
-                Assert.True(UserDB.instance.totalRawRaidDamage > 0);
+                    marked = true;
+                }
                 if (turn == 1)
-                {
-                    game.Wait(0.5f);
-                    game.Screenshot("raid-golem-hit");
-                }
-                EndTurn(game);
-                game.WaitUntil(() => game.Battle.curAttackSide == TeamSide.ComTeam, 60);
-                game.WaitUntil(() => !golem.action_finish || game.Battle.isEndGame, 60);
-                used.Add(golem.selectedAttackSkill);
-                Assert.Equal(announced, golem.selectedAttackSkill);
-                if (golem.currentAI == Pattern.AI_Pattern_3 && !used.Contains(-2))
-                {
-                    game.WaitUntil(() => ScreenFade.Overlay.A > 0.5f, 20);
-                    game.WaitUntil(() => ScreenFade.Overlay.A < 0.1f, 20);
-                    game.Wait(0.3f);
-                    game.Screenshot("raid-golem-frenzy");
-                    used.Add(-2);
-                }
-                game.WaitUntil(() => SceneObject.FindFirst<LeaderSkillEffect>() != null || golem.action_finish, 20);
-                game.Wait(0.6f);
-                game.Screenshot($"raid-golem-skill-{turn}");
-                game.WaitForAim();
-                // The frenzied golem may well beat a team of beginners in its sixth action; until then the turn comes back.
-                if (turn == 6)
-                    break;
-                Assert.False(
-                    game.Battle.isEndGame,
-                    $"turn {turn}: the battle ended early after skills {string.Join(",", used)}, heroes {game.Heroes.Count}, golem {golem.currentHp}"
+                    game.StrikePart(golem, 1, "raid-golem-hit");
+                game.EndTurn();
+                var used = game.WatchBossAction(
+                    golem,
+                    turn == Turns ? "raid-golem-frenzy" : $"raid-golem-skill-{turn}"
                 );
+                trace += $"after {game.Heroes.Sum(hero => hero.hp)} ({game.Heroes.Count}); ";
+                Assert.Equal(AttackStates[announced.function], used);
+                game.WaitForAim();
+                // The frenzied golem may well beat the team in its sixth action; until then the turn comes back.
+                if (turn == Turns)
+                    break;
+                Assert.False(game.Battle.isEndGame, trace);
             }
-            Assert.True(sawMarkers, "no skill laid out markers a turn ahead");
+            Assert.True(marked, $"No skill laid out markers a turn ahead: {trace}");
             Assert.Equal(Pattern.AI_Pattern_3, golem.currentAI);
-            Assert.Contains(-2, used);
         });
+
+    [Fact]
+    public void ALobbyStartedRaidMeetsTheGolemAndABoulderKnockedIntoItLowersTheSharedHealth() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(RaidOpens);
+                account.LevelRoster(30);
+                var (raid, boss) = (
+                    account.Context.CurrentRaid,
+                    account.Context.Tables.Get<RaidBosses>().Rotation.First(row => row.BossId == Golem)
+                );
+                (raid.BossId, raid.MaxHp, raid.Hp, raid.RankType, raid.MapFeature) = (
+                    boss.BossId,
+                    boss.MaxHp,
+                    boss.MaxHp,
+                    boss.RankType,
+                    boss.MapFeature
+                );
+            });
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/BossRaid");
+            var lobby = game.WaitFor<BossRaidScene>();
+            game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus == BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            long shared = UserDB.instance.bossRaidInfo.boss_hp;
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            var team = game.WaitFor<UnitArrangeSmallUI>();
+            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+            game.WaitForReady();
+            var golem = SceneObject.FindFirst<RaidBossStone>()!;
+            Assert.Equal(Golem, golem.Bossinfo.giant_boss_id);
+            game.Screenshot("raid-lobby-golem-ready");
+            game.PressStart();
+
+            // A hero rolls the boulder nearest the golem into it, with a push too soft to reach the golem itself.
+            var stone = SceneObject.FindAll<BossStoneObj>().MinBy(stone => Distance(stone, golem.bosspartslist[0]))!;
+            var part = golem.bosspartslist.MinBy(part => Distance(stone, part))!;
+            var line = (part.centerPos - stone.centerPos).XY().Normalized();
+            var hero = game.Heroes[0];
+            hero.SetPosition(stone.GetPosition() - FixedVector2.FromRounded(line * RunUp));
+            long before = golem.currentHp;
+            game.Aim(hero, line, pull: 0.4f);
+            game.Release();
+            float stoneAway = 0,
+                heroAway = 0;
+            game.WaitUntil(
+                () =>
+                {
+                    (stoneAway, heroAway) = (Distance(stone, part), Distance(hero, part));
+                    return golem.currentHp < before;
+                },
+                60,
+                "the boulder to reach the golem"
+            );
+            game.Step(3);
+            game.Screenshot("raid-golem-boulder");
+            Assert.True(stoneAway < heroAway, $"the hero ({heroAway}) struck before the boulder ({stoneAway})");
+            Assert.True(stone.moveobj);
+            game.WaitUntil(() => !game.Player.IsActing, BossPatience);
+
+            // The team falls; the battle reports its damage and the lobby shows the shared health lowered by it.
+            game.Heroes.ForEach(BattleSteps.Kill);
+            game.EndTurn();
+            game.WaitForBattleEnd(BossPatience);
+            long dealt = UserDB.instance.totalRaidDamage;
+            Assert.True(dealt > 0);
+            LeaveForTheLobby(game);
+            lobby = game.WaitFor<BossRaidScene>();
+            game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus != BossRaidScene.BOSS_STATUS.BOSS_NONE);
+            Assert.True(UserDB.instance.bossRaidInfo.boss_hp <= shared - dealt);
+            game.Wait(0.5f);
+            game.Screenshot("raid-lobby-after-golem");
+        });
+
+    private const int RaidOpens = 3106;
+    private const float RunUp = 230;
+
+    private static float Distance(Actor one, Actor other) => (one.centerPos - other.centerPos).XY().Length();
+
+    private static void LeaveForTheLobby(Journey game)
+    {
+        string[] ways =
+        [
+            "RetryCancelButton",
+            "RewardResultButton/OkButton",
+            "ExpResultButton/CloseButton",
+            "OkButton",
+            "CloseButton",
+            "SubmitButton",
+        ];
+        game.WaitUntil(
+            () =>
+            {
+                if (SceneMgr.CurrentLevelName == SceneNames.BossRaidScene && SceneMgr.state == SceneMgr.State.Loaded)
+                    return true;
+                if (ways.FirstOrDefault(game.CanTap) is { } way)
+                    game.Tap(way);
+                return false;
+            },
+            BossPatience,
+            "the way back to the raid lobby"
+        );
+    }
 
     /// <summary>Names the golem's raid and loads its battle, as the lobby does once the server has said yes.</summary>
     private static void StartRaid(Journey game, long sharedHp, int seed = 7)

@@ -128,7 +128,7 @@ internal static class RaidSteps
 {
     extension(Journey game)
     {
-        public T OpenRaid<T>(string prefab, int seed, Action<SavedAccount>? prepare = null)
+        public T OpenRaid<T>(string prefab, int seed, Action<SavedAccount>? prepare = null, int power = 900)
             where T : BigBoss
         {
             game.LogIn(prepare);
@@ -140,7 +140,7 @@ internal static class RaidSteps
                 50_000_000,
                 40_000_000
             );
-            (raid.boss_power, raid.boss_defence) = (900, 100);
+            (raid.boss_power, raid.boss_defence) = (power, 100);
             (UserDB.instance.totalRaidDamage, UserDB.instance.totalRawRaidDamage) = (0, 0);
             game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle, seed);
             game.WaitUntil(() => SceneObject.FindFirst<T>() != null, 120);

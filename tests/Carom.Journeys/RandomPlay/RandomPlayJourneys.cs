@@ -8,9 +8,7 @@ public sealed class RandomPlayJourneys
     [Fact]
     public void ANewPlayerCannotBreakTheGame() => Journey.Run([game => Play(game, veteran: false), Compare]);
 
-    [Fact(
-        Skip = "Held: the veteran is caught in the raid lobby behind a profile and a hero's details and finds no way home in 1500 actions; to be mended"
-    )]
+    [Fact]
     public void AVeteranCannotBreakTheGame() => Journey.Run([game => Play(game, veteran: true), Compare]);
 
     private static void Play(Journey game, bool veteran)

@@ -116,6 +116,9 @@ public sealed partial class BossRaidScene
             )
             .Gap(Theme.Gap);
 
+    private const float RankWidth = 210;
+    private const float ScoreWidth = 210;
+
     private static Node CurrentRaid(BossRaidScene view)
     {
         var mine = view.myBossRaidInfoUIObjects;
@@ -123,13 +126,16 @@ public sealed partial class BossRaidScene
                 "Current",
                 Row(
                         "MyRaidInfo",
-                        Column(Caption("RankCaption", Text("BOSSRAID_MY_RANK")), Title("Rank", out mine.rankLabel, ""))
-                            .Width(190),
+                        Column(
+                                Caption("RankCaption", Text("BOSSRAID_MY_RANK")),
+                                Title("Rank", out mine.rankLabel, "").Width(RankWidth)
+                            )
+                            .Width(RankWidth),
                         Column(
                                 Caption("ScoreCaption", out mine.scoreLabelCaption, ""),
-                                Title("Score", out mine.scoreLabel, "").Tint(Theme.Gold)
+                                Title("Score", out mine.scoreLabel, "").Tint(Theme.Gold).Width(ScoreWidth)
                             )
-                            .Width(230),
+                            .Width(ScoreWidth),
                         Caption("RankType", out view.rankTypeDesc, "").Width(170).Lines(2)
                     )
                     .Gap(Theme.Gap)

@@ -8,6 +8,14 @@ public sealed partial class RaidBossStone
     public const string LobbyTemplateName = "RaidBoss_stone_lobby";
     private const string Bundle = "boss_prefab_01";
 
+    /// <summary>
+    /// Where the lobby's golem stands under the lobby's stage: down onto the stand, and forward enough that its far
+    /// limbs stay in front of the panel behind it.
+    /// </summary>
+    private static readonly Vector3 LobbyPlace = new(0, -300, -12);
+
+    private const float LobbySize = 0.85f;
+
     /// <summary>The far side of the golem, in its own shade.</summary>
     private static readonly Color FarSide = Color.FromRgb(0xA4B0D0);
 
@@ -40,7 +48,8 @@ public sealed partial class RaidBossStone
     private static SceneObject LobbyLayout()
     {
         var root = new SceneObject(LobbyTemplateName);
-        var model = Model(root, LiveModel, 1, Clips.Lobby());
+        var model = Model(root, LiveModel, LobbySize, Clips.Lobby());
+        model.LocalPosition = LobbyPlace;
         Figure(model);
         OnBossLayer(model);
         return root;

@@ -51,6 +51,7 @@ public sealed class GolemRaidJourneys
             bool marked = false;
             for (int turn = 1; turn <= Turns; turn++)
             {
+                int mark = game.MarkBoss(golem);
                 var announced = golem.nowSelectSkill!;
                 Assert.Equal(announced.name, game.TextOf("SkillName"));
                 trace += $"{announced.function} {game.Heroes.Sum(hero => hero.hp)}; ";
@@ -64,6 +65,7 @@ public sealed class GolemRaidJourneys
                 game.EndTurn();
                 var used = game.WatchBossAction(
                     golem,
+                    mark,
                     turn == Turns ? "raid-golem-frenzy" : $"raid-golem-skill-{turn}"
                 );
                 trace += $"after {game.Heroes.Sum(hero => hero.hp)} ({game.Heroes.Count}); ";

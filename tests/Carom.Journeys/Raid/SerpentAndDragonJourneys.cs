@@ -41,6 +41,7 @@ public sealed class SerpentAndDragonJourneys
             bool marked = false;
             for (int turn = 1; turn <= Turns; turn++)
             {
+                int mark = game.MarkBoss(medusa);
                 var announced = medusa.nowSelectSkill!;
                 Assert.Equal(announced.name, game.TextOf("SkillName"));
                 if (
@@ -61,7 +62,7 @@ public sealed class SerpentAndDragonJourneys
                     game.Wait(1.2f);
                     game.Screenshot("raid-medusa-change");
                 }
-                var used = game.WatchBossAction(medusa, turn == Turns ? "raid-medusa-fury" : null);
+                var used = game.WatchBossAction(medusa, mark, turn == Turns ? "raid-medusa-fury" : null);
                 Assert.Equal(AttackStates[announced.function], used);
                 game.WaitForAim();
                 Assert.False(
@@ -95,6 +96,7 @@ public sealed class SerpentAndDragonJourneys
             bool marked = false;
             for (int turn = 1; turn <= Turns; turn++)
             {
+                int mark = game.MarkBoss(dragon);
                 var announced = dragon.nowSelectSkill!;
                 trace += $"{announced.function} {game.Heroes.Sum(hero => hero.hp)}; ";
                 if (announced.function == "RaidBoss_fire_breath")
@@ -108,7 +110,7 @@ public sealed class SerpentAndDragonJourneys
                 if (turn == 1)
                     game.StrikePart(dragon, 2, "raid-dragon-hit");
                 game.EndTurn();
-                var used = game.WatchBossAction(dragon, turn == Turns ? "raid-dragon-fury" : null);
+                var used = game.WatchBossAction(dragon, mark, turn == Turns ? "raid-dragon-fury" : null);
                 trace += $"after {game.Heroes.Sum(hero => hero.hp)} ({game.Heroes.Count}); ";
                 Assert.Equal(AttackStates[announced.function], used);
                 game.WaitForAim();
@@ -144,7 +146,9 @@ internal static class RaidSteps
             (UserDB.instance.totalRaidDamage, UserDB.instance.totalRawRaidDamage) = (0, 0);
             game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle, seed);
             game.WaitUntil(() => SceneObject.FindFirst<T>() != null, 120);
-            return SceneObject.FindFirst<T>()!;
+            var fighter = SceneObject.FindFirst<T>()!;
+            fighter.Owner.Add<BossTrail>().boss = fighter;
+            return fighter;
         }
 
         /// <summary>Launches the first hero at a part: the boss's health and the player's raid damage go down and up.</summary>
@@ -172,26 +176,61 @@ internal static class RaidSteps
                 game.Tap("TurnEnd");
         }
 
-        /// <summary>Follows the boss's action to its end, and answers the attack state it went into.</summary>
-        public string WatchBossAction(RaidBoss boss, string? screenshot)
+        /// <summary>Where the boss's trail stands now: what it does from here on belongs to the turn to come.</summary>
+        public int MarkBoss(BigBoss boss) => BossTrail.Of(boss).notes.Count;
+
+        /// <summary>
+        /// Follows the boss's first action after the mark to its end, and answers the attack state it went into. The
+        /// trail notes every frame, so an action that began or ended while the journey was busy elsewhere is not missed.
+        /// </summary>
+        public string WatchBossAction(BigBoss boss, int mark, string? screenshot)
         {
-            string used = "";
-            game.WaitUntil(() => !boss.action_finish, 120);
+            var notes = BossTrail.Of(boss).notes;
             game.WaitUntil(
                 () =>
                 {
-                    if (boss.fsm.currentstate.StartsWith("attack", StringComparison.Ordinal))
-                        used = boss.fsm.currentstate;
-                    if (used.Length > 0 && screenshot != null)
+                    if (screenshot != null && boss.fsm.currentstate.StartsWith("attack", StringComparison.Ordinal))
                     {
                         game.Screenshot(screenshot);
                         screenshot = null;
                     }
-                    return boss.action_finish;
+                    return BossTrail.Action(notes, mark) is not null;
                 },
-                120
+                120,
+                "the boss to act and finish"
             );
-            return used.Length > 0 ? used : boss.fsm.currentstate;
+            if (screenshot != null)
+                game.Screenshot(screenshot);
+            var action = BossTrail.Action(notes, mark)!;
+            return action.LastOrDefault(note => note.StartsWith("attack", StringComparison.Ordinal)) ?? action[^1];
         }
+    }
+}
+
+/// <summary>Notes, frame by frame, each state a boss is in and whether its action has finished.</summary>
+internal sealed class BossTrail : Behaviour
+{
+    public BigBoss boss = null!;
+    public readonly List<(string State, bool Finished)> notes = [];
+
+    public static BossTrail Of(BigBoss boss) => boss.Owner.Get<BossTrail>()!;
+
+    /// <summary>The states of the first action that began and finished after the mark, or none yet.</summary>
+    public static List<string>? Action(List<(string State, bool Finished)> notes, int mark)
+    {
+        int start = notes.FindIndex(mark, note => !note.Finished);
+        int end = start < 0 ? -1 : notes.FindIndex(start, note => note.Finished);
+        return end < 0 ? null : [.. notes[start..(end + 1)].Select(note => note.State)];
+    }
+
+    protected override void OnFrame() => Note();
+
+    protected override void OnLateFrame() => Note();
+
+    private void Note()
+    {
+        var now = (boss.fsm?.currentstate ?? "", boss.action_finish);
+        if (notes.Count == 0 || notes[^1] != now)
+            notes.Add(now);
     }
 }

@@ -32,9 +32,7 @@ public sealed partial class ArenaMainScene
             return;
         list.Sort(CompareRank);
         foreach (var opponent in list.Take(ShownRivals))
-            CommonTools
-                .AddChild<ArenaOppUserItem>(oppUserListGrid.Owner, ArenaOppUserItem.TemplatePath)
-                .Init(opponent, false);
+            CommonTools.AddChild<ArenaOppUserItem>(oppUserListGrid.Owner, oppUserPrefab).Init(opponent, false);
         oppUserListGrid.Reposition();
     }
 

@@ -15,6 +15,7 @@ public sealed partial class ArenaMainScene : Behaviour
     public Picture bg = null!;
     public ArenaMainSceneInfoView arenaMainSceneInfoView = null!;
     public SceneObject oppUserPanel = null!;
+    public string oppUserPrefab = ArenaOppUserItem.TemplatePath;
     public Label remainChallengeCountLabel = null!;
     public Grid oppUserListGrid = null!;
     public SceneObject arenaShop = null!;

@@ -43,7 +43,13 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
 
         ClearRewardList();
         if (GameDB.instance.GetArenaReward() is { } tier)
-            rewardList = ArenaRankChange.PlaceRewards(rewardPanel, tier, rewardSlotPos, rewardSlotGap);
+            rewardList = ArenaRankChange.PlaceRewards(
+                rewardPanel,
+                tier,
+                PopupTemplates.RewardSlot,
+                rewardSlotPos,
+                rewardSlotGap
+            );
         StartRoutine(UpdateRemainTime());
     }
 

@@ -44,6 +44,7 @@ public static class ArenaRankChange
     public static List<SceneObject> PlaceRewards(
         SceneObject parent,
         GameDB.ArenaRewardInfo tier,
+        string slotTemplate,
         Vector3 first,
         Vector3 step
     )
@@ -53,7 +54,7 @@ public static class ArenaRankChange
         {
             if (tier.reward_type[i] == -1)
                 continue;
-            var slot = CommonTools.AddChild<EnterRewardSlot>(parent, PopupTemplates.RewardSlot);
+            var slot = CommonTools.AddChild<EnterRewardSlot>(parent, slotTemplate);
             slot.UpdateRewardSlot((GiftType)tier.reward_type[i], tier.reward_value[i], tier.reward_count[i]);
             slot.Transform.LocalPosition = first + step * i;
             made.Add(slot.Owner);

@@ -9,6 +9,7 @@ public sealed partial class ArenaRewardInfoItem : Behaviour
 
     public Label label = null!;
     public SceneObject slots = null!;
+    public string enterRewardSlotPrefab = PopupTemplates.RewardSlot;
     public Vector3 rewardSlotPos = new(-25, 3, -4);
     public Vector3 rewardSlotGap = new(83, 0, 0);
 
@@ -16,7 +17,7 @@ public sealed partial class ArenaRewardInfoItem : Behaviour
     {
         label.Text = tier.name;
         // Any control inside a scroll list drags it, so the slots need nothing more to scroll the list.
-        ArenaRankChange.PlaceRewards(slots, tier, rewardSlotPos, rewardSlotGap);
+        ArenaRankChange.PlaceRewards(slots, tier, enterRewardSlotPrefab, rewardSlotPos, rewardSlotGap);
     }
 
     [Template(TemplatePath)]

@@ -8,6 +8,7 @@ public sealed partial class ArenaRewardReceivePopup : Behaviour
     public Label rankFluctuation = null!;
     public Label myTopRank = null!;
     public SceneObject rewardPanel = null!;
+    public string enterRewardSlotPrefab = PopupTemplates.RewardSlot;
     public Vector3 rewardSlotPos = new(0, 0, -4);
     public Vector3 rewardSlotGap = new(100, 0, 0);
 
@@ -29,7 +30,13 @@ public sealed partial class ArenaRewardReceivePopup : Behaviour
             return;
         var count = tier.reward_type.Count(type => type != -1);
         rewardSlotPos -= rewardSlotGap * ((count - 1) * 0.5f);
-        rewardList = ArenaRankChange.PlaceRewards(rewardPanel, tier, rewardSlotPos, rewardSlotGap);
+        rewardList = ArenaRankChange.PlaceRewards(
+            rewardPanel,
+            tier,
+            enterRewardSlotPrefab,
+            rewardSlotPos,
+            rewardSlotGap
+        );
     }
 
     public void ClearRewardList()

@@ -16,34 +16,12 @@ public sealed class ProfileRecordJourneys
     public void AProfilesSectionsOpenTheirRecordsOrSayThereIsNone() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            game.WaitForLobby();
-            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
-            var speaker = long.Parse(Lines.First(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL).id);
             // The speaker belongs to a made-up guild and fought its best siege on a Wednesday.
-            game.Server.World.Run(context =>
-            {
-                var player = context.Store.FindPlayer(speaker)!;
-                if (context.FindGuild(player.State<Membership>().GuildSrl) is null)
-                {
-                    var (srl, guild) = context
-                        .Store.All<ServerGuild>()
-                        .First(entry => entry.Document.Name == "Lanterns");
-                    guild.Members.Remove(guild.Members.Keys.First());
-                    context.Enrol(srl, guild, player);
-                }
-                player.State<SiegeRecord>().Best[3] = 1_250_000;
-                return 0;
-            });
-
-            game.Tap("ChatBtn");
-            game.WaitFor<ChatFEManager>();
-            game.Wait(0.5f);
-            var line = SceneObject.FindAll<ChatFEItem>().First(item => item.gsn == speaker);
-            game.Tap(line.Owner.Transform.Find("Line/NameBox")!.Owner);
-            var profile = game.WaitFor<UserDetailInfoPanel>();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
-            game.Wait(0.5f);
+            var profile = OpenASpeakersProfile(
+                game,
+                "Lanterns",
+                player => player.State<SiegeRecord>().Best[3] = 1_250_000
+            );
             Assert.Equal("1,250,000", game.TextOf("GuildInfo/Info/GuildScore"));
             Assert.Equal("Wednesday", game.TextOf("GuildInfo/Info/Week"));
             game.Screenshot("profile-sections");
@@ -70,32 +48,7 @@ public sealed class ProfileRecordJourneys
     public void AMadeUpMembersProfileShowsTheSiegesItFought() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            game.WaitForLobby();
-            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
-            var speaker = long.Parse(Lines.First(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL).id);
-            game.Server.World.Run(context =>
-            {
-                var player = context.Store.FindPlayer(speaker)!;
-                if (context.FindGuild(player.State<Membership>().GuildSrl) is null)
-                {
-                    var (srl, guild) = context
-                        .Store.All<ServerGuild>()
-                        .First(entry => entry.Document.Name == "Thornwood");
-                    guild.Members.Remove(guild.Members.Keys.First());
-                    context.Enrol(srl, guild, player);
-                }
-                return 0;
-            });
-
-            game.Tap("ChatBtn");
-            game.WaitFor<ChatFEManager>();
-            game.Wait(0.5f);
-            var line = SceneObject.FindAll<ChatFEItem>().First(item => item.gsn == speaker);
-            game.Tap(line.Owner.Transform.Find("Line/NameBox")!.Owner);
-            game.WaitFor<UserDetailInfoPanel>();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
-            game.Wait(0.5f);
+            OpenASpeakersProfile(game, "Thornwood");
             Assert.NotEqual("", game.TextOf("GuildInfo/Info/GuildScore"));
             game.Tap("GuildInfo");
             var page = game.WaitFor<UserGuildBattleDetailInfo>();
@@ -105,4 +58,42 @@ public sealed class ProfileRecordJourneys
             Assert.True(page.siegeIcon.Count(icon => icon.score.Text != empty) >= 6);
             game.Screenshot("profile-made-up-guild-record");
         });
+
+    /// <summary>
+    /// Signs in, finds a made-up player speaking on the channel, makes it a member of the named guild unless it has one,
+    /// and opens its profile from its chat line.
+    /// </summary>
+    private static UserDetailInfoPanel OpenASpeakersProfile(
+        Journey game,
+        string guildName,
+        Action<Carom.Server.Storage.Player>? arrange = null
+    )
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
+        var speaker = long.Parse(Lines.First(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL).id);
+        game.Server.World.Run(context =>
+        {
+            var player = context.Store.FindPlayer(speaker)!;
+            if (context.FindGuild(player.State<Membership>().GuildSrl) is null)
+            {
+                var (srl, guild) = context.Store.All<ServerGuild>().First(entry => entry.Document.Name == guildName);
+                guild.Members.Remove(guild.Members.Keys.First());
+                context.Enrol(srl, guild, player);
+            }
+            arrange?.Invoke(player);
+            return 0;
+        });
+
+        game.Tap("ChatBtn");
+        game.WaitFor<ChatFEManager>();
+        game.Wait(0.5f);
+        var line = SceneObject.FindAll<ChatFEItem>().First(item => item.gsn == speaker);
+        game.Tap(line.Owner.Transform.Find("Line/NameBox")!.Owner);
+        var profile = game.WaitFor<UserDetailInfoPanel>();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+        game.Wait(0.5f);
+        return profile;
+    }
 }

@@ -25,13 +25,19 @@ public sealed class TcpLinkTests : EngineTest
 
         var buffer = new byte[16];
         var first = new TaskCompletionSource<(int, Exception?, int)>();
+        var caller = Environment.CurrentManagedThreadId;
         link.BeginRead(buffer, (count, error) => first.SetResult((count, error, Environment.CurrentManagedThreadId)));
         Assert.Throws<InvalidOperationException>(() => link.BeginRead(buffer, (_, _) => { }));
-        await peerStream.WriteAsync("back"u8.ToArray());
-        var (read, problem, thread) = await first.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        // The calling thread stays busy until the read is done, so the read must have been done by another.
+        peerStream.Write("back"u8);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!first.Task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(1);
+        Assert.True(first.Task.IsCompleted, "the read never finished");
+        var (read, problem, thread) = await first.Task;
         Assert.Equal((4, null), (read, problem));
         Assert.Equal("back", Encoding.UTF8.GetString(buffer, 0, read));
-        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+        Assert.NotEqual(caller, thread);
 
         var last = new TaskCompletionSource<int>();
         link.BeginRead(buffer, (count, _) => last.SetResult(count));

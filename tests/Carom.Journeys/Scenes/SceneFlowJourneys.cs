@@ -108,14 +108,14 @@ public sealed class SceneFlowJourneys
         });
 
     [Fact]
-    public void AnUnknownSceneGivesAToastAndChangesNothing() =>
+    public void AnUnknownSceneIsRefusedAndChangesNothing() =>
         Journey.Run(game =>
         {
             Open(game, "MainMenu", "Friend");
             Go(game, "Friend");
             CommonTools.LockInputForUI();
             SceneMgr.instance.LoadLevel("Nowhere");
-            game.WaitForText(Localization.Localize("UNBUILT_SCREEN"));
+            Assert.Equal(("Friend", SceneMgr.State.Loaded), (SceneMgr.CurrentLevelName, SceneMgr.state));
             game.Tap("Back");
             game.WaitForScene("MainMenu");
         });

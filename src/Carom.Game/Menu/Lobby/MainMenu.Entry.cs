@@ -87,12 +87,6 @@ public sealed partial class MainMenu
             ChangeMainMenuState();
     }
 
-    private static bool OpenUnbuilt(string popup)
-    {
-        Unbuilt.Hook(popup);
-        return false;
-    }
-
     private void MainMenuState_Init()
     {
         UIPopupTracker.instance.popupEvent.Add(OnTrackPopupCount);

@@ -21,16 +21,11 @@ internal static class MenuRoutes
         SceneMgr.instance.LoadLevel(SceneNames.Weapon);
     }
 
-    public static SceneObject? OpenSettings() => AddWindow("Prefabs/Common/Config");
+    public static SceneObject OpenSettings() => AddWindow("Prefabs/Common/Config");
 
     /// <summary>Puts a window under the interface camera, as its template places it.</summary>
-    public static SceneObject? AddWindow(string templatePath)
-    {
-        if (Resources.Contains(templatePath))
-            return CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(templatePath), true);
-        Unbuilt.Screen(templatePath);
-        return null;
-    }
+    public static SceneObject AddWindow(string templatePath) =>
+        CommonTools.AddChild(CommonTools.PopupParent(), Resources.Require<SceneObject>(templatePath), true);
 
     public static void RefreshPackages(Behaviour asker, Action then) =>
         asker.StartRoutine(

@@ -85,8 +85,6 @@ public sealed partial class TopSlideMenuItem : Behaviour
         if (m_slideMenuType != SlideMenuType.FREE_REWARD)
             return;
         var window = MenuRoutes.AddWindow(MainmenuRewardPenel.TemplatePath);
-        if (window == null)
-            return;
         window.Transform.LocalPosition = new Vector3(0, 0, IsOnAdventScreen ? DepthOverAdvents : RewardPanelDepth);
         window.Get<MainmenuRewardPenel>()!.closeDelegate = () => SetNewMark(CanGetMainmenuReward());
         SetNewMark(CanGetMainmenuReward());
@@ -124,15 +122,15 @@ public sealed partial class TopSlideMenuItem : Behaviour
 
     private static void OpenSettings()
     {
-        if (MenuRoutes.OpenSettings().OrNull() is { } window && IsOnAdventScreen)
+        var window = MenuRoutes.OpenSettings();
+        if (IsOnAdventScreen)
             CommonTools.SetLocalPosZ(window, DepthOverAdvents);
     }
 
-    private static SceneObject? OpenWindow(string templatePath, float depth)
+    private static SceneObject OpenWindow(string templatePath, float depth)
     {
         var window = MenuRoutes.AddWindow(templatePath);
-        if (window != null)
-            window.Transform.LocalPosition = new Vector3(0, 0, depth);
+        window.Transform.LocalPosition = new Vector3(0, 0, depth);
         return window;
     }
 
@@ -141,7 +139,7 @@ public sealed partial class TopSlideMenuItem : Behaviour
         if (m_slideMenuType == SlideMenuType.MAIL_BOX)
             GiftBoxPopupUI.Show(null, null, PopupDepth);
         else if (m_slideMenuType == SlideMenuType.FRIEND)
-            OpenWindow(FriendUI.TemplatePath, PopupDepth).OrNull()?.Get<FriendUI>()?.Init(false);
+            OpenWindow(FriendUI.TemplatePath, PopupDepth).Get<FriendUI>()?.Init(false);
         else
             CommonTools.MessageBox(
                 Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON"),

@@ -135,12 +135,13 @@ public partial class SceneMgr
             TutorialManager.ClearCheck<ConditionalTutorialController>(timing);
     }
 
+    // The navigation still names a few old developer scenes that the game does not have; a road to one is refused.
     private static bool IsBuilt(string level)
     {
         if (SceneLoader.Exists(level))
             return true;
         CommonTools.UnlockInputForUI();
-        Unbuilt.Screen(level);
+        CommonTools.LogError("[LoadLevel] There is no scene \"" + level + "\".");
         return false;
     }
 

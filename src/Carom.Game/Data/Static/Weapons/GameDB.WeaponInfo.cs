@@ -6,13 +6,21 @@ public partial class GameDB
     public sealed class WeaponInfo
     {
         public int weapon_id;
+
+        [Strings]
         public string name = "";
         public int grade;
         public string img_name = "";
         public int slot_type;
         public int stat_type;
+
+        [Column("value")]
         public int stat_value;
+
+        [Column("value_added")]
         public float add_value;
+
+        [Strings]
         public string desc = "";
         public int character_strength_grade;
         public int class_type;
@@ -24,12 +32,18 @@ public partial class GameDB
         public int set_grade;
         public int slot_weapon_grade_condition;
         public int slot_weapon_strength_condition;
+
+        [NotRead]
         public bool is_release;
         public int specialization;
         public bool can_evolve;
         public int original_id;
         public int stat_type_1;
+
+        [Column("value_1")]
         public int stat_value_1;
+
+        [Column("value_added_1")]
         public float add_value_1;
 
         public int GetStatValueByStrengthGrade(int strengthGrade) => stat_value + (int)(strengthGrade * add_value);

@@ -6,6 +6,8 @@ public partial class GameDB
     public sealed class WeaponSetInfo
     {
         public string id = "";
+
+        [Strings]
         public string name = "";
         public int grade;
         public int attack_weapon_id;

@@ -1,0 +1,5 @@
+namespace Carom.Game.Data;
+
+/// <summary>Refuses a row that ends before the field's column, where a short row would otherwise read as empty.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class StrictAttribute : Attribute;

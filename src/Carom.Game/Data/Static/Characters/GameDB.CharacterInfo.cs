@@ -10,17 +10,24 @@ public partial class GameDB
         private const int FusionResultFlag = 1;
         private const int FusionMaterialFlag = 4;
 
+        [Column("character_id")]
         public int characterID;
         public int character_original_id;
         public int get_grade;
         public CharacterClass classType;
         public string class_key_prefix = "";
+
+        [Strings]
         public string name = "";
         public string[] prefab = ["", "", "", "", "", "", ""];
         public CharacterStats stats = new();
         public int turnpoint;
         public int cost;
+
+        [NotRead]
         public string icon = "";
+
+        [Column("class_grade")]
         public int grade;
         public int ultimate_skill_id;
         public int[] passive_skill_id = new int[3];
@@ -32,6 +39,8 @@ public partial class GameDB
         public byte illust_b;
         public byte illust_a;
         public string collision_attack_sound = "";
+
+        [Strings]
         public string story = "";
         public string illust_bg = "";
         public string get_place = "";
@@ -45,6 +54,8 @@ public partial class GameDB
         public int soulstone_count;
         public bool is_release;
         public CharacterExtData ext_data;
+
+        [Flag]
         public bool is_advent;
         public int fusion_flag;
         public bool exclusive_use_weapon;
@@ -54,12 +65,21 @@ public partial class GameDB
         public string sound_touch_off = "";
         public string sound_status = "";
         public string sound_partyin = "";
+
+        [Strings]
         public string cv_desc = "";
         public float banner_x;
         public float banner_y;
         public float banner_z;
+
+        // The table's two scale columns are named the other way round.
+        [Column("banner_w")]
         public float banner_h;
+
+        [Column("banner_h")]
         public float banner_w;
+
+        [NotRead]
         public int banner_invert;
         public float skeleton_ratio;
         public float skeleton_x;

@@ -10,6 +10,7 @@ public partial class GameDB
 
         public static readonly ActionEffectInfo None = new() { effect_id = id_NotDetemined };
 
+        [Strict]
         public int effect_id;
         public string effect_prefab = "";
         public string atk_sound = "";

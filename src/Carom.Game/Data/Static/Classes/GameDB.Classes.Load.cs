@@ -8,21 +8,7 @@ public partial class GameDB
     {
         foreach (var row in Rows("CharacterActionInfo.txt", "can't find actionInfoAsset file"))
         {
-            var action = new CharacterActionInfo
-            {
-                action_id = row.StrictInt("action_id"),
-                action_type = row.Text("action_type"),
-                range = row.StrictInt("range"),
-                fire_count = row.StrictInt("fire_count"),
-                fire_angle = row.Fixed("fire_angle"),
-                max_enemy_pass = row.StrictInt("max_enemy_pass"),
-                shoot_range_min = row.StrictInt("shoot_range_min"),
-                shoot_range = row.StrictInt("shoot_range"),
-                shoot_range_angle = row.StrictInt("shoot_range_angle"),
-                shoot_num = row.StrictInt("shoot_num"),
-                is_random = row.StrictInt("is_random"),
-                effect_id = row.StrictInt("effect_id"),
-            };
+            var action = row.Read<CharacterActionInfo>();
             row.Store(_characterActionInfos, "action_id", action);
         }
         CommonTools.Log("ActionInfoDB Load Complete: " + _characterActionInfos.Count);
@@ -33,15 +19,13 @@ public partial class GameDB
     {
         foreach (var (row, text) in PairedRows("CharacterClassInfo.txt", "class_key"))
         {
-            var info = new CharacterClassInfo
-            {
-                go_action_id = row.Int("go_action_id"),
-                collision_action_id = row.Int("collision_action_id"),
-                stop_action_id = row.Int("stop_action_id"),
-                second_action_id = row.Int("second_action_id"),
-                strength_bonus = Array.ConvertAll(StatColumns, stat => row.Int("strength_bonus_" + stat)),
-                strength_value = text.Texts("strength_value", 0, 3),
-            };
+            var info = row.Fill(
+                new CharacterClassInfo
+                {
+                    strength_bonus = Array.ConvertAll(StatColumns, stat => row.Int("strength_bonus_" + stat)),
+                    strength_value = text.Texts("strength_value", 0, 3),
+                }
+            );
             ReadClassSkills(row, info);
             row.Store(_characterClassInfos, "class_key", info);
         }
@@ -60,14 +44,7 @@ public partial class GameDB
     {
         foreach (var row in Rows("ActionEffect.txt", "can't find actionEffectInfoAsset file"))
         {
-            var effect = new ActionEffectInfo
-            {
-                effect_id = row.StrictInt("effect_id"),
-                effect_prefab = row.Text("effect_prefab"),
-                atk_sound = row.Text("atk_sound"),
-                dmg_sound = row.Text("dmg_sound"),
-                destroy_effect = row.Text("destroy_effect"),
-            };
+            var effect = row.Read<ActionEffectInfo>();
             row.Store(_actionEffectInfos, "effect_id", effect);
         }
         CommonTools.Log("ActionInfoDB Load Complete: " + _actionEffectInfos.Count);

@@ -22,17 +22,7 @@ public partial class GameDB
     {
         foreach (var row in Rows("CharacterStrength.txt", NoAsset("characterStrengthAsset")))
         {
-            var step = new CharacterStrengthInfo
-            {
-                strength_grade = row.Int("strength_grade"),
-                grade = row.Int("grade"),
-                property = row.Int("property"),
-                cost = row.Int("cost"),
-                material_id = row.Int("material_id"),
-                material_count = row.Int("material_count"),
-                basic_probability = row.Int("basic_probability"),
-                additional_probability = row.Int("additional_probability"),
-            };
+            var step = row.Read<CharacterStrengthInfo>();
             row.Store(_characterStrengthInfo.GetOrCreate(step.strength_grade), "property", step);
             nMaximumCharacterStrength = Math.Max(nMaximumCharacterStrength, step.strength_grade);
         }
@@ -45,13 +35,7 @@ public partial class GameDB
     {
         foreach (var row in Rows("CharacterEvolve.txt", NoAsset("characterEvolutionAsset")))
         {
-            var step = new CharacterEvolutionInfo
-            {
-                grade_before = row.Int("grade_before"),
-                grade_after = row.Int("grade_after"),
-                cost = row.Int("cost"),
-                material_count = row.Int("material_count"),
-            };
+            var step = row.Read<CharacterEvolutionInfo>();
             row.Store(_characterEvolutionInfo, "grade_before", step);
         }
         yield break;
@@ -61,17 +45,10 @@ public partial class GameDB
     {
         foreach (var (row, text) in PairedRows("CharacterCollection.txt", "collection_id"))
         {
-            var collection = new CharacterCollectionInfo
-            {
-                id = row.Int("collection_id"),
-                originalIds = row.Ints("character_original_id_", 1, 6),
-                rewardType = row.Int("reward_type"),
-                rewardValue = row.Int("reward_value"),
-                rewardCount = row.Int("reward_count"),
-                tutorialId = row.Int("tutorial_id"),
-                name = text.Text("name"),
-                desc = text.Text("desc"),
-            };
+            var collection = row.Fill(
+                new CharacterCollectionInfo { originalIds = row.Ints("character_original_id_", 1, 6) },
+                text
+            );
             row.Store(characterCollectionInfoDic, "collection_id", collection);
             foreach (var (place, line) in collection.originalIds.Index().Where(entry => entry.Item > 0))
             {
@@ -87,16 +64,7 @@ public partial class GameDB
     {
         foreach (var row in Rows("MaterialSynthesisInfo.txt", NoAsset("MaterialSynthesisInfo Asset")))
         {
-            var step = new MaterialSynthesisInfo
-            {
-                group = row.Int("group"),
-                property = row.Int("property"),
-                grade = row.Int("grade"),
-                id_before = row.Int("id_before"),
-                id_after = row.Int("id_after"),
-                cost = row.Int("cost"),
-                material_count = row.Int("material_count"),
-            };
+            var step = row.Read<MaterialSynthesisInfo>();
             _materialSynthesisInfo.GetOrCreate(step.group).GetOrCreate(step.property).Add(step);
         }
         yield break;
@@ -107,14 +75,7 @@ public partial class GameDB
         EventIllustTransformList.Clear();
         foreach (var row in Rows("test.txt", NoAsset("test")))
         {
-            var placement = new EventIllustTransformData
-            {
-                characterID = row.Int("charid"),
-                scaleX = row.Float("scalex"),
-                scaleY = row.Float("scaley"),
-                posX = row.Float("posx"),
-                posY = row.Float("posy"),
-            };
+            var placement = row.Read<EventIllustTransformData>();
             row.Store(EventIllustTransformList, "charid", placement);
         }
         yield break;

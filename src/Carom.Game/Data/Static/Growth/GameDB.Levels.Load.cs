@@ -11,15 +11,7 @@ public partial class GameDB
         var rows = Rows("UserLevelTable.txt", "userLevelTableAsset 이 없습니다.");
         foreach (var row in rows.TakeWhile(row => row.StrictInt("exp") >= 0))
         {
-            var level = new UserLevelTable
-            {
-                baseExp = row.StrictInt("exp"),
-                maxAP = row.StrictInt("max_ap"),
-                maxTeamCharacter = row.StrictInt("max_team_character"),
-                rewardtype = row.StrictInt("reward_type"),
-                rewardvalue = row.StrictInt("reward_value"),
-                rewardcount = row.StrictInt("reward_num"),
-            };
+            var level = row.Read<UserLevelTable>();
             _userLevelDB.Add(level);
         }
         CommonTools.Log("UserLevelTableDB Load Complete: " + _userLevelDB.Count);
@@ -40,12 +32,7 @@ public partial class GameDB
     {
         foreach (var row in Rows("TrainingMaterialExp.txt", NoAsset("trainingMaterialExpAsset")))
         {
-            var info = new TrainingMaterialExpInfo
-            {
-                id = row.Int("id"),
-                exp_multiple = row.Int("exp_multiple"),
-                exp_table = row.Ints("strength_grade_", 0, 6),
-            };
+            var info = row.Fill(new TrainingMaterialExpInfo { exp_table = row.Ints("strength_grade_", 0, 6) });
             row.Store(_trainingMaterialExpInfo, "id", info);
         }
         yield break;
@@ -55,13 +42,7 @@ public partial class GameDB
     {
         foreach (var row in Rows("TrainingSetting.txt", NoAsset("trainingSettingAsset")))
         {
-            var info = new TrainingSettingInfo
-            {
-                grade = row.Int("grade"),
-                training_period = row.Int("training_period"),
-                target_cost = row.Int("target_cost"),
-                material_cost = row.Int("material_cost"),
-            };
+            var info = row.Read<TrainingSettingInfo>();
             row.Store(_trainingSettingInfo, "grade", info);
         }
         yield break;

@@ -18,16 +18,30 @@ public partial class GameDB
         public int mapID;
         public string prefab = "";
         public int maptype;
+
+        [Strings]
         public string desc = "";
         public string camera_mood_color = "";
+
+        [Strict]
         public float tiling_x;
+
+        [Strict]
         public float tiling_y;
         public string camera_effect = "";
         public string screen_overwrap_shader = "";
+
+        [Column("guideline_color")]
         public string guidelineColor = "";
+
+        [Column("guidearrow_color")]
         public string guidearrowColor = "";
         public int pvp_ranking_map;
+
+        [Column("pvp_ranking_minimap")]
         public string pvp_ranking_mininmap = "";
+
+        [Column("bgm")]
         public string bgmname = "";
 
         public string GetMapIconName() => Landscapes.ElementAtOrDefault(maptype).Icon ?? "";
@@ -35,23 +49,6 @@ public partial class GameDB
         public string GetMapName() =>
             Localization.Localize(Landscapes.ElementAtOrDefault(maptype).NameKey ?? "MAP_TYPE_NULL");
 
-        internal static MapInfo Read(CSVRow row, CSVRow text) =>
-            new()
-            {
-                mapID = row.Int("mapID"),
-                prefab = row.Text("prefab"),
-                maptype = row.Int("maptype"),
-                desc = text.Text("desc"),
-                camera_mood_color = row.Text("camera_mood_color"),
-                tiling_x = row.StrictFloat("tiling_x"),
-                tiling_y = row.StrictFloat("tiling_y"),
-                camera_effect = row.Text("camera_effect"),
-                screen_overwrap_shader = row.Text("screen_overwrap_shader"),
-                guidelineColor = row.Text("guideline_color"),
-                guidearrowColor = row.Text("guidearrow_color"),
-                pvp_ranking_map = row.Int("pvp_ranking_map"),
-                pvp_ranking_mininmap = row.Text("pvp_ranking_minimap"),
-                bgmname = row.Text("bgm"),
-            };
+        internal static MapInfo Read(CSVRow row, CSVRow text) => row.Read<MapInfo>(text);
     }
 }

@@ -6,6 +6,8 @@ public partial class GameDB
     public sealed class RuneOptionTypeInfo
     {
         public int option_type_id;
+
+        [Strings]
         public string name = "";
         public int is_percent;
 

@@ -6,6 +6,8 @@ public partial class GameDB
     public sealed class RuneSetInfo
     {
         public int set_id;
+
+        [Strings]
         public string name = "";
         public int set_piece;
         public int set_option_type;

@@ -30,14 +30,7 @@ public partial class GameDB
     {
         foreach (var row in Rows("SkillStrength.txt", NoAsset("SkillStrength", stop: "")))
         {
-            var step = new SkillUpgradeInfo
-            {
-                level = row.Int("level_id"),
-                unlockCondition = row.Int("unlock_condition"),
-                expGold = row.Int("gold"),
-                material_id = row.Int("material_id"),
-                material_count = row.Int("material_count"),
-            };
+            var step = row.Read<SkillUpgradeInfo>();
             _SkillUpgradeInfoList[step.level] = step;
         }
         CommonTools.Log("SkillStrength Complete");

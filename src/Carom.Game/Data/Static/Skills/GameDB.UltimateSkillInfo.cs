@@ -5,17 +5,30 @@ public partial class GameDB
     /// <summary>An ultimate skill at one level. What the parameters mean depends on its <see cref="skillType"/>.</summary>
     public sealed class UltimateSkillInfo
     {
+        [Column("skill_id")]
         public int id;
+
+        [Column("skill_level")]
         public int level;
+
+        [NotRead]
         public int grade;
 
         /// <summary>A unit reaches the levels whose value is at most its own grade plus one.</summary>
         public int char_grade;
+
+        [Column("name_id")]
         public int nameId;
+
+        [Column("desc_id")]
         public int descId;
+
+        [Column("max_gauge")]
         public int maxGauge;
         public SkillType skillType;
         public TargetType targetType;
+
+        [Column("target_sum")]
         public int targetSum;
         public int[] targetParam = new int[7];
         public string[] stringParam = ["", ""];
@@ -29,20 +42,48 @@ public partial class GameDB
         public int[] propertyParam = new int[2];
         public string hero_stat = "";
         public string icon = "";
+
+        [NotRead]
         public string screenEffect = "";
+
+        [Column("screen_effect_count")]
         public int screenEffectCount;
+
+        [NotRead]
         public string effectSound = "";
+
+        [NotRead]
         public string uiEffectName = "";
+
+        [Column("ui_effect_level")]
         public int uiEffectLevel;
+
+        [Column("ui_effect_time")]
         public float uiEffectTime;
+
+        [NotRead]
         public string fieldEffectName = "";
+
+        [Column("field_effect_level")]
         public int fieldEffectLevel;
+
+        [NotRead]
         public int restrictGroup;
+
+        [NotRead]
         public bool isInstant;
+
+        [NotRead]
         public string uifx_effect = "";
         public float uifx_effect_time;
+
+        [Strict]
         public int category_id_1;
+
+        [Strict]
         public int category_id_2;
+
+        [Strict]
         public int category_id_3;
 
         public enum SkillType

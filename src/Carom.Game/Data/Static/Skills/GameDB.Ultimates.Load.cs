@@ -43,45 +43,30 @@ public partial class GameDB
 
     private static UltimateSkillInfo ReadUltimateSkill(CSVRow row)
     {
-        return new()
-        {
-            id = row.Int("skill_id"),
-            level = row.Int("skill_level"),
-            grade = SkillGrade,
-            char_grade = row.Int("char_grade"),
-            nameId = row.Int("name_id"),
-            descId = row.Int("desc_id"),
-            maxGauge = row.Int("max_gauge"),
-            skillType = (UltimateSkillInfo.SkillType)row.Int("type"),
-            targetType = (UltimateSkillInfo.TargetType)row.Int("target_type"),
-            targetSum = row.Int("target_sum"),
-            race = (CharacterRace)row.Int("race"),
-            mapType = (MapType)row.Int("map_type"),
-            targetClassType = (CharacterClass)row.Int("class"),
-            targetProperty = (CharacterProperty)row.Int("property"),
-            icon = row.Text("icon"),
-            screenEffect = Name("screen_effect"),
-            screenEffectCount = row.Int("screen_effect_count"),
-            effectSound = Name("effect_sound"),
-            uiEffectName = Name("ui_effect"),
-            uiEffectLevel = row.Int("ui_effect_level"),
-            uiEffectTime = row.Float("ui_effect_time"),
-            fieldEffectName = Name("field_effect"),
-            fieldEffectLevel = row.Int("field_effect_level"),
-            isInstant = row.Int("is_instant") == 1,
-            uifx_effect = Name("uifx_effect"),
-            uifx_effect_time = row.Float("uifx_effect_time"),
-            hero_stat = row.Text("hero_stat"),
-            category_id_1 = row.StrictInt("category_id_1"),
-            category_id_2 = row.StrictInt("category_id_2"),
-            category_id_3 = row.StrictInt("category_id_3"),
-            targetParam = row.Ints("tparam", 1, 7),
-            stringParam = CSVRow.Series("sparam", 1, 2, Name),
-            raceParam = row.Ints("rparam", 1, 2),
-            mapTypeParam = row.Ints("mparam", 1, 2),
-            propertyParam = row.Ints("pparam", 1, 2),
-            classParam = row.Ints("cparam", 1, 2),
-        };
+        return row.Fill(
+            new UltimateSkillInfo
+            {
+                grade = SkillGrade,
+                skillType = (UltimateSkillInfo.SkillType)row.Int("type"),
+                targetType = (UltimateSkillInfo.TargetType)row.Int("target_type"),
+                race = (CharacterRace)row.Int("race"),
+                mapType = (MapType)row.Int("map_type"),
+                targetClassType = (CharacterClass)row.Int("class"),
+                targetProperty = (CharacterProperty)row.Int("property"),
+                screenEffect = Name("screen_effect"),
+                effectSound = Name("effect_sound"),
+                uiEffectName = Name("ui_effect"),
+                fieldEffectName = Name("field_effect"),
+                isInstant = row.Int("is_instant") == 1,
+                uifx_effect = Name("uifx_effect"),
+                targetParam = row.Ints("tparam", 1, 7),
+                stringParam = CSVRow.Series("sparam", 1, 2, Name),
+                raceParam = row.Ints("rparam", 1, 2),
+                mapTypeParam = row.Ints("mparam", 1, 2),
+                propertyParam = row.Ints("pparam", 1, 2),
+                classParam = row.Ints("cparam", 1, 2),
+            }
+        );
 
         string Name(string column) => UltimateSkillInfo.ToString(row.Text(column));
     }

@@ -89,6 +89,7 @@ public sealed class GameServer : IDisposable
     {
         World.Hub.DisconnectAll();
         host.Dispose();
+        dispatcher.Dispose();
         World.Close();
         try
         {

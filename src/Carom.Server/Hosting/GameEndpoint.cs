@@ -12,7 +12,7 @@ internal sealed class GameEndpoint(Dispatcher dispatcher, ServerOptions options)
     {
         var target = http.Request.Path.Value?.TrimStart('/') ?? "";
         var answer = await ReadForm(http.Request) is { } form
-            ? dispatcher.Dispatch(new Request(target, form, http.Request.Cookies[CookieName]))
+            ? await dispatcher.Dispatch(new Request(target, form, http.Request.Cookies[CookieName]))
             : new Answer(Reply.Error(ErrorCode.MalformedRequest).ToJson());
 
         if (options.LosesReply?.Invoke(target) == true)

@@ -1,12 +1,15 @@
 namespace Carom.Server.Requests;
 
 /// <summary>Takes a request to its handler in one transaction, which also stores the reply for a resend.</summary>
-internal sealed class Dispatcher(World world, HandlerTable handlers)
+internal sealed class Dispatcher(World world, HandlerTable handlers) : IDisposable
 {
+    private readonly SlowLane slowLane = new(SlowLane.ThreadsFor(Environment.ProcessorCount));
+
     /// <summary>How many times a request may stop for slow work.</summary>
     private const int MostSlowWorks = 4;
 
-    public Answer Dispatch(Request request)
+    /// <summary>Answers the request; slow work that it asks for is awaited on the slow lane, holding no thread.</summary>
+    public async Task<Answer> Dispatch(Request request)
     {
         Dictionary<object, object> slowResults = [];
         try
@@ -22,7 +25,7 @@ internal sealed class Dispatcher(World world, HandlerTable handlers)
                 }
                 catch (SlowWork work) when (slowResults.Count < MostSlowWorks)
                 {
-                    slowResults[work.Key] = work.Run();
+                    slowResults[work.Key] = await slowLane.Run(work.Run);
                 }
         }
         catch (RefusalException refusal)
@@ -35,6 +38,8 @@ internal sealed class Dispatcher(World world, HandlerTable handlers)
             return Failure(request, Reply.Error(ErrorCode.ServerFault));
         }
     }
+
+    public void Dispose() => slowLane.Dispose();
 
     private Answer Handle(Request request, RequestContext context)
     {

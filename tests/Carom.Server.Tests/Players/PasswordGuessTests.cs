@@ -70,9 +70,7 @@ public sealed class PasswordGuessTests(ITestOutputHelper output)
     }
 
     /// <summary>Guessers hash passwords as fast as they can while another player plays on.</summary>
-    [Fact(
-        Skip = "Held: on a quiet machine a request beside the guessers took 1767 ms against a 328 ms hash (46 ms alone), so something other than the hash holds requests up while guessers run; to be traced"
-    )]
+    [Fact]
     public async Task GuessingDoesNotHoldUpOtherPlayers()
     {
         using var server = new TestServer();

@@ -10,4 +10,7 @@ public sealed record TextLook(Font Font, float Size, Color Color, float Outline 
         label.EffectColor = Theme.Ink;
         label.EffectDistance = new Vector2(Outline);
     }
+
+    /// <summary>The same look at another size, its outline in proportion.</summary>
+    public TextLook Sized(float size) => this with { Size = size, Outline = Outline * (size / Size) };
 }

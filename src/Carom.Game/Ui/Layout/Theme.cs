@@ -1,7 +1,7 @@
 namespace Carom.Game.Ui;
 
 /// <summary>The look of every screen, a storybook at night: its colours, type, spacings and sprites.</summary>
-public static class Theme
+public static partial class Theme
 {
     public const float ScreenWidth = 1280;
     public const float ScreenHeight = UiRoot.DesignHeight;

@@ -14,7 +14,7 @@ public sealed partial class CharacterCollectionItem
         return CardRow(
                 "CharacterCollectionItem",
                 Column(
-                        Heading("Name", out row.labelName).FontSize(22).Width(180).Lines(2),
+                        Heading("Name", out row.labelName).Look(Theme.RowHeadingText).Width(180).Lines(2),
                         SecondaryButton("ShowButton", Text("COLLECTION_SHOW"), row, nameof(OnClickShow))
                             .Small()
                             .Out(out row.objButtonReward)

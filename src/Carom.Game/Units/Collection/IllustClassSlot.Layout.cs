@@ -13,7 +13,7 @@ public sealed partial class IllustClassSlot
                 ButtonLook.Plain,
                 Image("Bg", out view.classBg, "white_round").Fill().Pin(Pivot.Center).Alpha(0.85f),
                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 44),
-                Amount("Count", out view.countLabel).FontSize(17).Width(64).Lines(2)
+                Amount("Count", out view.countLabel).Look(Theme.SmallCountText).Width(64).Lines(2)
             )
             .MinSize(Width, Height)
             .Size(Width, Height)

@@ -26,7 +26,7 @@ public sealed partial class HeroPopularityItem
                 Row(
                         "Contents",
                         RewardSlot("CharacterSlot", out row.characterSlot, 84),
-                        Heading("Name", out row.nameLabel).FontSize(22).Width(220).Align(Pivot.Left),
+                        Heading("Name", out row.nameLabel).Look(Theme.RowHeadingText).Width(220).Align(Pivot.Left),
                         Row(
                                 "Skills",
                                 [

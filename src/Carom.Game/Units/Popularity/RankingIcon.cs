@@ -61,7 +61,7 @@ public sealed class RankingIcon : Behaviour
         return Group(
                 name,
                 Icon("Icon", out view.icon, "icon_guildrank_2", 22),
-                Amount("Rank", out view.rank).FontSize(16).Width(40)
+                Amount("Rank", out view.rank).Look(Theme.TagText).Width(40)
             )
             .Size(48, 26)
             .With(view);

@@ -17,10 +17,10 @@ public sealed partial class CharacterRateGridItem
                 CharacterRateItemClip.ContentName,
                 Image("BgBNormal", "frame_card").Fill().Out(out row.BgBNormal),
                 Image("BgBMine", "frame_inset").Tint(Theme.Teal.WithAlpha(0.35f)).Fill().Out(out row.BgBMine).Hidden(),
-                Group("Level", Icon("i_lv_hero", 40), Amount("Label", out row.levelLabel).FontSize(16).Width(30))
+                Group("Level", Icon("i_lv_hero", 40), Amount("Label", out row.levelLabel).Look(Theme.TagText).Width(30))
                     .At(Left + 16, 26),
                 Heading("Name", out row.nameLabel)
-                    .FontSize(21)
+                    .Look(Theme.ListNameText)
                     .Width(250)
                     .Align(Pivot.Left)
                     .Origin(Pivot.Left)
@@ -28,7 +28,7 @@ public sealed partial class CharacterRateGridItem
                     .With<Label>(label => label.SupportEncoding = false),
                 Image("Best", out row.bestIcon, "icon_best").Size(58, 32).Origin(Pivot.Left).At(Left + 200, 28),
                 Paragraph("Note", out row.characterRaputeText)
-                    .FontSize(19)
+                    .Look(Theme.NoteText)
                     .Width(440)
                     .Lines(2)
                     .Align(Pivot.TopLeft)
@@ -59,11 +59,11 @@ public sealed partial class CharacterRateGridItem
     }
 
     private static Node Vote(string name, string icon, out Label count, Component target, string handler) =>
-        Button(name, ButtonLook.Plain, Icon(icon, 26), Amount("Label", out count).FontSize(18).Width(44))
+        Button(name, ButtonLook.Plain, Icon(icon, 26), Amount("Label", out count).Look(Theme.CountText).Width(44))
             .Small()
             .MinSize(VoteWidth, 42)
             .OnClick(target, handler);
 
     private static Node Count(string name, string icon, out Label count) =>
-        Pill(name, Icon(icon, 26), Amount("Label", out count).FontSize(18).Width(44)).Size(VoteWidth, 42);
+        Pill(name, Icon(icon, 26), Amount("Label", out count).Look(Theme.CountText).Width(44)).Size(VoteWidth, 42);
 }

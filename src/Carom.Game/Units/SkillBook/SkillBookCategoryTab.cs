@@ -40,7 +40,7 @@ public sealed class SkillBookCategoryTab : Behaviour
         return Button(
                 "SkillBookCategoryTab",
                 ButtonLook.Plain,
-                Body("Category", out tab.categoryLabel).FontSize(22).FillWidth().Align(Pivot.Left),
+                Body("Category", out tab.categoryLabel).FillWidth().Align(Pivot.Left),
                 Badge("Count").Child("Label", label => label.Out(out tab.countLabel))
             )
             .Child("Background", background => background.Out(out tab.backgroundSpr))

@@ -75,7 +75,7 @@ public sealed class SkillBookHeroListItem : Behaviour
                             .Size(Theme.SlotSize)
                             .Framed("frame_slot"),
                         Column(
-                                Heading("Name", out row._name).FontSize(22).Width(360).Align(Pivot.Left),
+                                Heading("Name", out row._name).Look(Theme.RowHeadingText).Width(360).Align(Pivot.Left),
                                 GradeStars(out row._classGrade)
                             )
                             .Items(Pivot.Left)

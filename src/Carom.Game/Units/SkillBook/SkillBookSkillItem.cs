@@ -48,11 +48,15 @@ public sealed class SkillBookSkillItem : Behaviour
                 Column(
                         Row(
                                 Image("SkillType", out row.skillType, "skill_active").Size(72, 27),
-                                Heading("Name", out row.name).FontSize(22).FillWidth().Align(Pivot.Left)
+                                Heading("Name", out row.name).Look(Theme.RowHeadingText).FillWidth().Align(Pivot.Left)
                             )
                             .Gap(Theme.Gap)
                             .FillWidth(),
-                        Paragraph("Desc", out row.desc).FontSize(17).FillWidth().Lines(2).Align(Pivot.Left)
+                        Paragraph("Desc", out row.desc)
+                            .Look(Theme.SmallDetailText)
+                            .FillWidth()
+                            .Lines(2)
+                            .Align(Pivot.Left)
                     )
                     .Gap(2)
                     .Items(Pivot.Left)

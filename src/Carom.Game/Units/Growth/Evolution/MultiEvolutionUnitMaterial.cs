@@ -72,8 +72,8 @@ public sealed class MultiEvolutionUnitMaterial : MultiEvolutionUnit
 
     private static Node Flying(string name, out Label label, Color color) =>
         Amount(name, out label, "")
+            .Look(Theme.RisingFigureText)
             .Tint(color)
-            .FontSize(30)
             .Width(90)
             .Move(Vector2.Zero, new(0, 60), 0.6f)
             .Fade(1, 0, 0.6f)

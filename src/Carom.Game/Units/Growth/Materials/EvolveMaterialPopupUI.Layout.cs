@@ -38,7 +38,7 @@ public sealed partial class EvolveMaterialPopupUI
     private Node Detail() =>
         Column(
                 "Detail",
-                Group("Desc", Paragraph("DescLabel", out descLabel).FontSize(19).Lines(3).Width(420))
+                Group("Desc", Paragraph("DescLabel", out descLabel).Look(Theme.NoteText).Lines(3).Width(420))
                     .Framed("frame_inset")
                     .Pad(Theme.Gap)
                     .Width(460),
@@ -60,7 +60,10 @@ public sealed partial class EvolveMaterialPopupUI
                                     .Gap(2),
                                 Icon("Arrow", "growth_arrow", 48),
                                 Art("AfterMaterial", out afterMaterial).Size(IconSize).Hidden(),
-                                Amount("ResultCount", out resultCountLabel, "").FontSize(26).Width(60).Align(Pivot.Left)
+                                Amount("ResultCount", out resultCountLabel, "")
+                                    .Look(Theme.LargeFigureText)
+                                    .Width(60)
+                                    .Align(Pivot.Left)
                             )
                             .Gap(Theme.Gap)
                     )

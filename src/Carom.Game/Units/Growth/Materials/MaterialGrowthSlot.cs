@@ -134,7 +134,7 @@ public sealed class MaterialGrowthSlot : Behaviour
                 Image("Frame", "frame_slot").Size(size),
                 Art("Icon", out view.icon).Size(size * 0.8f),
                 Image("SelectFrame", "frame_select").Size(size + 10).Glowing().Out(out view.selectFrame).Hidden(),
-                Amount("Count", out view.countLabel).FontSize(20).Width(size - 8).Pin(Pivot.Bottom, 0, 4),
+                Amount("Count", out view.countLabel).Look(Theme.FigureText).Width(size - 8).Pin(Pivot.Bottom, 0, 4),
                 Art("EffectIcon", out view.effectIcon)
                     .Size(size * 0.8f)
                     .Glowing()

@@ -28,7 +28,7 @@ public sealed partial class StrengthMaterialPopupUI
                         Amount("NeedCount", out view.needCountLabel, "").Width(70).Pulse(1.3f, 0.15f).Paused(),
                         Icon("Arrow", "growth_arrow", 48),
                         Art("AfterMaterial", out view.afterMaterial).Size(IconSize).Hidden(),
-                        Amount("ResultCount", out view.resultCountLabel, "").FontSize(26).Width(60)
+                        Amount("ResultCount", out view.resultCountLabel, "").Look(Theme.LargeFigureText).Width(60)
                     )
                     .Gap(Theme.Gap)
                     .Height(IconSize + 10),

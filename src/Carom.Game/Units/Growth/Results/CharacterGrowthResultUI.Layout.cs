@@ -151,7 +151,10 @@ public sealed partial class CharacterGrowthResultUI
                                             .Size(40)
                                     )
                                     .Gap(Theme.TightGap),
-                                Paragraph("Desc", out clasAbilitysDesc).FontSize(19).Lines(3).Width(InfoWidth - 60)
+                                Paragraph("Desc", out clasAbilitysDesc)
+                                    .Look(Theme.NoteText)
+                                    .Lines(3)
+                                    .Width(InfoWidth - 60)
                             )
                             .Out(out classAbilityPanel)
                             .Hidden()

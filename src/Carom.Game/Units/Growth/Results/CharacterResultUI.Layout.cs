@@ -140,7 +140,10 @@ public sealed partial class CharacterResultUI
                                 Column(
                                         Caption("Caption", out skillCaption).Width(360).Align(Pivot.Left),
                                         Body("Name", out skillLabel1).Width(360).Align(Pivot.Left),
-                                        Paragraph("Desc", out skillLabel2).FontSize(17).Lines(3).Width(360)
+                                        Paragraph("Desc", out skillLabel2)
+                                            .Look(Theme.SmallDetailText)
+                                            .Lines(3)
+                                            .Width(360)
                                     )
                                     .Items(Pivot.Left)
                             )
@@ -148,14 +151,18 @@ public sealed partial class CharacterResultUI
                         Column(
                                 "ExpPanel",
                                 Row(
-                                        Title("LevelLabel", "Lv 1").FontSize(32).Width(140).Pulse(1.2f, 0.2f).Paused(),
+                                        Title("LevelLabel", "Lv 1")
+                                            .Look(Theme.LevelTitleText)
+                                            .Width(140)
+                                            .Pulse(1.2f, 0.2f)
+                                            .Paused(),
                                         Caption("BonusExp", Text("CHARACTER_RESULT_BONUS"))
                                             .Tint(Theme.Gold)
                                             .Width(150)
                                             .Hidden()
                                     )
                                     .Gap(Theme.Gap),
-                                Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").FontSize(18).Width(80))
+                                Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").Look(Theme.CountText).Width(80))
                                     .Size(420, 28)
                             )
                             .Gap(Theme.TightGap)

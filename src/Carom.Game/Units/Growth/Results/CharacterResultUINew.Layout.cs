@@ -56,7 +56,7 @@ public sealed partial class CharacterResultUINew
                         "LevelUpTitle",
                         Halo("Back", Theme.Gold.WithAlpha(0.5f), 300).Out(out levelUpTitleFXbg).Hidden(),
                         Title("Title", Text("GROWTH_RESULT_LEVELUP"))
-                            .FontSize(48)
+                            .Look(Theme.CelebrationText)
                             .PopIn(0.3f)
                             .Out(out levelUpTitleFX)
                             .Hidden()
@@ -97,8 +97,9 @@ public sealed partial class CharacterResultUINew
                     .Out(out StatsPanel),
                 Row(
                         "ExpPanel",
-                        Title("LevelLabel", "Lv 1").FontSize(30).Width(110),
-                        Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").FontSize(16).Width(70)).Size(280, 24),
+                        Title("LevelLabel", "Lv 1").Look(Theme.SmallTitleText).Width(110),
+                        Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").Look(Theme.TagText).Width(70))
+                            .Size(280, 24),
                         Caption("BonusExp", Text("CHARACTER_RESULT_BONUS")).Tint(Theme.Gold).Width(120).Hidden()
                     )
                     .Gap(Theme.TightGap)
@@ -110,7 +111,7 @@ public sealed partial class CharacterResultUINew
                     .At(0, -6)
                     .Out(out goMaxLevelUp)
                     .Hidden(),
-                Paragraph("ClassDesc", out classDesc).FontSize(18).Lines(3).Width(520).At(0, -40),
+                Paragraph("ClassDesc", out classDesc).Look(Theme.DetailText).Lines(3).Width(520).At(0, -40),
                 Group("SkillPanel", GrowthSkillStrip.Layout()).At(0, -63).Out(out skillPanel),
                 IconButton("InfoButton", "icon_help", this, nameof(OnOpenCharacterInfoUIBtnClick))
                     .Size(48)

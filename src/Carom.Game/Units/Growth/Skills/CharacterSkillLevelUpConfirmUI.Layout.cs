@@ -58,7 +58,7 @@ public sealed partial class CharacterSkillLevelUpConfirmUI
         Column(
                 name,
                 Amount("SkillLevel").Width(ColumnWidth).Tint(levelColour),
-                Paragraph("SkillDescLabel").FontSize(19).Width(ColumnWidth).Lines(4)
+                Paragraph("SkillDescLabel").Look(Theme.NoteText).Width(ColumnWidth).Lines(4)
             )
             .Framed("frame_panel", "Background")
             .Pad(Theme.Gap);

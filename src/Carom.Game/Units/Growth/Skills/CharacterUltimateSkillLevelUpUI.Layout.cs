@@ -59,7 +59,10 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                 Column(
                                         "LeftDesc",
                                         Amount("CurLevel", out view.labelCurLv).Width(ColumnWidth),
-                                        Paragraph("Desc", out view.leftDesc).FontSize(19).Width(ColumnWidth).Lines(4)
+                                        Paragraph("Desc", out view.leftDesc)
+                                            .Look(Theme.NoteText)
+                                            .Width(ColumnWidth)
+                                            .Lines(4)
                                     )
                                     .Framed("frame_panel", "Background")
                                     .Pad(Theme.Gap)
@@ -68,7 +71,10 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                 Column(
                                         "RightDesc",
                                         Amount("NextLevel", out view.labelNextLv).Width(ColumnWidth).Tint(Theme.Good),
-                                        Paragraph("Desc", out view.rightDesc).FontSize(19).Width(ColumnWidth).Lines(4)
+                                        Paragraph("Desc", out view.rightDesc)
+                                            .Look(Theme.NoteText)
+                                            .Width(ColumnWidth)
+                                            .Lines(4)
                                     )
                                     .Framed("frame_panel", "Background")
                                     .Pad(Theme.Gap)

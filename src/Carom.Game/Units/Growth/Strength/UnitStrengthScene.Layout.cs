@@ -50,7 +50,7 @@ public sealed partial class UnitStrengthScene
                         Icon("PropertyIcon", out PropertyIcon, "character_info_power_fire_s", Theme.IconSize),
                         Heading("Name", out NameLabel).Width(200),
                         GradeStars(out _, name: "TargetGrade").Out(out targetGrade),
-                        Title("StrengthGrade", out StrengthGradeLabel_0, "+0").FontSize(34).Width(80)
+                        Title("StrengthGrade", out StrengthGradeLabel_0, "+0").Look(Theme.GradeTitleText).Width(80)
                     )
                     .Gap(Theme.TightGap),
                 Group("Stage", Radiance("Glow", 240), Figure("TargetSprite", out _, 200).Out(out targetSprite))

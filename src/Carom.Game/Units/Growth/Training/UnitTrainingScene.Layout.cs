@@ -61,8 +61,10 @@ public sealed partial class UnitTrainingScene
                             ButtonLook.Secondary,
                             Icon("icon_clock", 28),
                             Column(
-                                    ButtonLabel("Label", Text("UNIT_TRAINING_TIMED")).FontSize(16).Width(104),
-                                    Amount("PeriodLabel", out view.periodLabel).FontSize(18).Width(104)
+                                    ButtonLabel("Label", Text("UNIT_TRAINING_TIMED"))
+                                        .Look(Theme.SmallButtonText)
+                                        .Width(104),
+                                    Amount("PeriodLabel", out view.periodLabel).Look(Theme.CountText).Width(104)
                                 )
                                 .Gap(0)
                         )

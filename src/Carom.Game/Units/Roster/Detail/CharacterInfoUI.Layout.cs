@@ -82,7 +82,7 @@ public partial class CharacterInfoUI
                         Overlay(
                             Image("strengthBG", "circle").Size(60),
                             Image("strengthLabelBG", "white_round").Size(52, 30),
-                            Amount("StrengthLabel").FontSize(22).Width(50),
+                            Amount("StrengthLabel").Width(50),
                             Image("strengthFrame", "hero_frame1_1").Size(72)
                         )
                     )

@@ -18,7 +18,7 @@ public partial class CommonSellUI
                 Well(
                         "CautionPanel",
                         Paragraph("CautionLabel", out view.cautionLabel)
-                            .FontSize(18)
+                            .Look(Theme.DetailText)
                             .Tint(Theme.Danger)
                             .Lines(2)
                             .Width(600)

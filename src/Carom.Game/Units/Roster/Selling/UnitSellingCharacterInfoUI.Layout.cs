@@ -53,7 +53,10 @@ public sealed partial class UnitSellingCharacterInfoUI
                                     StatNames.Zip(
                                         StatIcons,
                                         (stat, icon) =>
-                                            Row(Icon(icon, StatIcon), Caption(stat, "").FontSize(16).Width(StatWidth))
+                                            Row(
+                                                    Icon(icon, StatIcon),
+                                                    Caption(stat, "").Look(Theme.StatCaptionText).Width(StatWidth)
+                                                )
                                                 .Gap(2)
                                     )
                                 )

@@ -12,7 +12,7 @@ public partial class CharacterSkillDetailInfoItem
                 Image("Selected", "frame_select").Size(RowWidth, 88).Out(out row.selected),
                 Row(
                         Amount("Level", out row.level).Width(90),
-                        Paragraph("Desc", out row.desc).FontSize(18).Lines(2).Width(RowWidth - 130)
+                        Paragraph("Desc", out row.desc).Look(Theme.DetailText).Lines(2).Width(RowWidth - 130)
                     )
                     .Gap(Theme.Gap)
             )

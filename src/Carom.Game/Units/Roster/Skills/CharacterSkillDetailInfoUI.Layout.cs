@@ -15,7 +15,7 @@ public partial class CharacterSkillDetailInfoUI
                         // The level stands under the icon, as on a skill's plate, rather than far from a short name.
                         Column(
                                 Icon("SkillIcon", out view.skillIcon, "icon_attack", 64),
-                                Amount("SkillLevel", out view.skillLevel).FontSize(18).Width(80)
+                                Amount("SkillLevel", out view.skillLevel).Look(Theme.CountText).Width(80)
                             )
                             .Gap(0),
                         Column(
@@ -38,7 +38,7 @@ public partial class CharacterSkillDetailInfoUI
                             .Out(out view.ListGrid)
                     )
                     .Size(CharacterSkillDetailInfoItem.RowWidth + 20, 400),
-                Paragraph("DescLine", out view.skillDesc_Line).FontSize(20).Width(800).Lines(1).Hidden(),
+                Paragraph("DescLine", out view.skillDesc_Line).Look(Theme.DescriptionText).Width(800).Lines(1).Hidden(),
                 CloseButton(view, nameof(ClosePopup)).With<BackButtonManager>()
             )
             .With(view)

@@ -23,7 +23,7 @@ public partial class CharacterSkillInfoPrefab
                                         )
                                         .Gap(8),
                                     Paragraph("SkillDesc", out view.SkillDesc)
-                                        .FontSize(17)
+                                        .Look(Theme.SmallDetailText)
                                         .Lines(2)
                                         .Width(withButtons ? 400 : 480)
                                 )

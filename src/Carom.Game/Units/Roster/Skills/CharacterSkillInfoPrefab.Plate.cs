@@ -22,7 +22,7 @@ public partial class CharacterSkillInfoPrefab
                             IconHolder(view),
                             Column(
                                     Amount("SkillNameLabel", out view.SkillNameLabel)
-                                        .FontSize(26)
+                                        .Look(Theme.LargeFigureText)
                                         .Width(PlateNameWidth),
                                     Caption("SKillLevelLabel", out view.SKillLevelLabel).Width(PlateNameWidth)
                                 )

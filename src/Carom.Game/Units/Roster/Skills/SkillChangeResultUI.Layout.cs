@@ -116,7 +116,7 @@ public partial class SkillChangeResultUI
                         })
                 ),
                 Heading("SkillName", out var skillName).Width(300).WhenBuilt(_ => set.skillName = skillName),
-                Paragraph("SkillDesc", out shown.skillDesc).FontSize(18).Lines(3).Width(300)
+                Paragraph("SkillDesc", out shown.skillDesc).Look(Theme.DetailText).Lines(3).Width(300)
             )
             .Gap(6)
             .WhenBuilt(_ => shown.skillInfoSet = set);

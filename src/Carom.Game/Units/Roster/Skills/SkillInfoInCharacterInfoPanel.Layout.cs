@@ -14,10 +14,13 @@ public partial class SkillInfoInCharacterInfoPanel
                                 Caption("Title", out view.skillTitleLabel, Text("CHARINFO_LEADER_SKILL"))
                                     .Tint(Theme.Teal)
                                     .FillWidth(),
-                                Amount("Level", out view.skillNameLabel).FontSize(16).Width(56).Align(Pivot.Right)
+                                Amount("Level", out view.skillNameLabel)
+                                    .Look(Theme.TagText)
+                                    .Width(56)
+                                    .Align(Pivot.Right)
                             )
                             .FillWidth(),
-                        Paragraph("Desc", out view.skillDescLabel).FontSize(16).Lines(2).FillWidth()
+                        Paragraph("Desc", out view.skillDescLabel).Look(Theme.FineDetailText).Lines(2).FillWidth()
                     )
                     .Gap(0)
                     .Items(Pivot.Left)

@@ -14,7 +14,7 @@ public partial class SkillSlot
                 Group(
                         "SkillInfo",
                         Icon("GradeIcon", "Unit_SkillClass5_E", size * 0.35f).Pin(Pivot.TopLeft, -4, -4),
-                        Caption("SkillLevel").FontSize(15).Width(size).Pin(Pivot.Bottom, 0, 2)
+                        Caption("SkillLevel").Look(Theme.SmallCaptionText).Width(size).Pin(Pivot.Bottom, 0, 2)
                     )
                     .Size(size)
             )

@@ -17,7 +17,7 @@ public sealed class UnitMaterialSlotItem : Behaviour
         var view = item = new UnitMaterialSlotItem();
         return Group(
                 name,
-                Amount("Label", out view.label).FontSize(20).Tint(Theme.Gold).Width(Theme.SlotSize),
+                Amount("Label", out view.label).Look(Theme.FigureText).Tint(Theme.Gold).Width(Theme.SlotSize),
                 EnterRewardSlotCharacter.Layout().Out(out view.characterSlot).Hidden(),
                 IconButton("RemoveButton", "icon_close", view, nameof(OnClickRemoveBtn), ButtonLook.Danger)
                     .Size(36)

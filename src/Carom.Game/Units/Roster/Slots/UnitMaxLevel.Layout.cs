@@ -7,8 +7,8 @@ public sealed partial class UnitMaxLevel
         Group(
                 "UnitMaxLevel",
                 Image("bg", "frame_pill").Size(64, 26).Tint(Theme.Gold),
-                Amount("Max", Text("UNIT_MAX_LEVEL")).FontSize(14).Tint(Theme.Gold).At(0, 20),
-                Amount("Label", "").FontSize(16).Width(56)
+                Amount("Max", Text("UNIT_MAX_LEVEL")).Look(Theme.MarkText).Tint(Theme.Gold).At(0, 20),
+                Amount("Label", "").Look(Theme.TagText).Width(56)
             )
             .With(new UnitMaxLevel())
             .Build();

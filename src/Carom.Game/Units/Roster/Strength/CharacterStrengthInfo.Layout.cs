@@ -42,7 +42,7 @@ public partial class CharacterStrengthInfo
                 Row(
                         Amount("Grade", out item.gradecom).Width(70),
                         Caption("Name", out item.namecom).Width(140),
-                        Paragraph("Desc", out item.desccom).FontSize(16).Lines(2).Width(RowWidth - 260)
+                        Paragraph("Desc", out item.desccom).Look(Theme.FineDetailText).Lines(2).Width(RowWidth - 260)
                     )
                     .Gap(Theme.Gap)
             )

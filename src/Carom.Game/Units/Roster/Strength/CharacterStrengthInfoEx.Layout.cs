@@ -24,7 +24,10 @@ public partial class CharacterStrengthInfoEx
                     .Width(TableWidth + 200),
                 Row(
                         Amount("StrengthNum", out view.strengthNum).Width(80),
-                        Paragraph("StrengthDesc", out view.strengthDesc).FontSize(18).Lines(2).Width(TableWidth)
+                        Paragraph("StrengthDesc", out view.strengthDesc)
+                            .Look(Theme.DetailText)
+                            .Lines(2)
+                            .Width(TableWidth)
                     )
                     .Gap(Theme.Gap),
                 Group(
@@ -92,7 +95,7 @@ public partial class CharacterStrengthInfoEx
                 Icon("PropertyIcon", out propertyIcon, "element_fire", 32),
                 Column(
                         Heading("ClassName", out className).Width(300),
-                        Paragraph("ClassDesc", out classDesc).FontSize(17).Lines(2).Width(560)
+                        Paragraph("ClassDesc", out classDesc).Look(Theme.SmallDetailText).Lines(2).Width(560)
                     )
                     .Items(Pivot.Left),
                 Spacer(),

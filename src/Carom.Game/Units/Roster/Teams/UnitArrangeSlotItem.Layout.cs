@@ -32,9 +32,17 @@ public partial class UnitArrangeSlotItem
                     Icon("PropertyIcon", out view.propertyIcon, "element_fire", 30).At(50, 46).Front(2),
                     Icon("LeaderIcon", "icon_crown", 30).At(0, 48).Front(2).Out(out view.leaderIcon).Hidden(),
                     StrengthMark.Chip(34, 22).At(46, 14),
-                    Amount("StrengthLabel", out view.strengthLabel).FontSize(16).Tint(Theme.Gold).Width(30).At(46, 14),
-                    Amount("LevelLabel", out view.levelLabel).FontSize(16).Width(90).At(0, -44).Front(2),
-                    Amount("NameLabel", out view.charNameLabel).FontSize(15).Width(124).At(0, -62).Front(2),
+                    Amount("StrengthLabel", out view.strengthLabel)
+                        .Look(Theme.TagText)
+                        .Tint(Theme.Gold)
+                        .Width(30)
+                        .At(46, 14),
+                    Amount("LevelLabel", out view.levelLabel).Look(Theme.TagText).Width(90).At(0, -44).Front(2),
+                    Amount("NameLabel", out view.charNameLabel)
+                        .Look(Theme.FineCountText)
+                        .Width(124)
+                        .At(0, -62)
+                        .Front(2),
                     Socket("MaxLevel", 80, 24).At(0, -44).Front(2).Out(out view.maxLevelHolder)
                 )
                 .Front(2),
@@ -49,7 +57,11 @@ public partial class UnitArrangeSlotItem
             "LockPanel",
             Image("Shade", "white_round").Size(Width - 8, Height - 8).Tint(Theme.Shade),
             Icon("icon_lock", 38).At(0, 16),
-            Amount("LockReleaseLabel", out view.lockReleaseLabel).FontSize(16).Tint(Theme.Muted).Width(120).At(0, -30)
+            Amount("LockReleaseLabel", out view.lockReleaseLabel)
+                .Look(Theme.TagText)
+                .Tint(Theme.Muted)
+                .Width(120)
+                .At(0, -30)
         );
         var cursor = Group(
             "SelectCursor",

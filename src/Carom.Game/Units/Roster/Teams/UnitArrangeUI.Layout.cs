@@ -13,9 +13,9 @@ public partial class UnitArrangeUI
                 "Rank",
                 [
                     Caption("GradeCaption", Text("TEAM_GRADE")).Tint(Theme.Muted),
-                    Amount("LabelTeamGrade").FontSize(22).Width(32),
+                    Amount("LabelTeamGrade").Width(32),
                     Caption("PowerCaption", Text("TEAM_POWER")).Tint(Theme.Muted),
-                    Amount("LabelTeamPower").FontSize(22).Width(80),
+                    Amount("LabelTeamPower").Width(80),
                     Spacer(),
                     .. extraTools,
                     IconButton("EditNameButton", "icon_edit", view, nameof(OnEditUnitNameButtonClick)).Size(40),

@@ -20,7 +20,7 @@ public partial class UnitSelectTab
                         var tab = new UnitSelectTabButton { unitIndex = index };
                         return TabButton($"Team{index}", $"{index + 1}")
                             .Size(TabWidth, TabHeight)
-                            .FontSize(17)
+                            .Look(Theme.TabButtonText)
                             .Add(Icon("Lock", "icon_lock", 18).Pin(Pivot.TopRight, -4, -4).Front(1).Hidden())
                             .Out(out tab.button)
                             .With(tab);

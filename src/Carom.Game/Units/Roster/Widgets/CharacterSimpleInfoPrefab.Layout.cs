@@ -31,7 +31,7 @@ public partial class CharacterSimpleInfoPrefab
                 name,
                 Icon(icon, 20),
                 Caption("Title", Text(title)).Width(120),
-                Amount("Value", out value).FontSize(18).Width(90).Align(Pivot.Right)
+                Amount("Value", out value).Look(Theme.CountText).Width(90).Align(Pivot.Right)
             )
             .Gap(6);
 }

@@ -116,9 +116,13 @@ public sealed class CharacterSlotGradeUI
                 Image("DecoBottomL", out decoBottomL, "HeroSlotStrengthStep_Bottom").At(-39, -39),
                 Image("DecoBottomR", out decoBottomR, "HeroSlotStrengthStep_Bottom").At(39, -39).Mirrored(),
                 Image("StrengthBG", "white_round").Tint(Theme.Shade).Size(34, 18).At(26, -19).Out(out strengthBG),
-                Amount("Strength", out strengthGradeLabel).FontSize(15).Tint(Theme.Light).Width(32).At(26, -19),
+                Amount("Strength", out strengthGradeLabel)
+                    .Look(Theme.FineCountText)
+                    .Tint(Theme.Light)
+                    .Width(32)
+                    .At(26, -19),
                 Amount("Level", out LevelLabel)
-                    .FontSize(16)
+                    .Look(Theme.TagText)
                     .Width(50)
                     .Align(Pivot.Left)
                     .Origin(Pivot.Left)

@@ -14,7 +14,11 @@ public partial class CharacterSlotUI
                         Icon("LeaderIcon", "icon_crown", 30).Pin(Pivot.TopLeft, 4, 4),
                         Icon("ClassIcon", "Unit_CharacInfo_ClassIcon_0", 28).Pin(Pivot.TopRight, 4, 4),
                         Icon("PropertyIcon", "element_fire", 22).Pin(Pivot.TopRight, 4, 34),
-                        Amount("StrengthLabel").FontSize(20).Tint(Theme.Gold).Width(50).Pin(Pivot.BottomRight, 6, 52),
+                        Amount("StrengthLabel")
+                            .Look(Theme.FigureText)
+                            .Tint(Theme.Gold)
+                            .Width(50)
+                            .Pin(Pivot.BottomRight, 6, 52),
                         GradeStars(out _).Pin(Pivot.Bottom, 0, 32),
                         Caption("LevelLabel").Width(70).Pin(Pivot.BottomLeft, 6, 52),
                         Body("NameLabel").Width(150).Pin(Pivot.Bottom, 0, 6)

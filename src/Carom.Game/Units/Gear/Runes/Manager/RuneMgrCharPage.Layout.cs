@@ -47,7 +47,7 @@ public sealed partial class RuneMgrCharPage
                 $"Stat{i}",
                 Caption("Name", Text(StatKeys[i])).Width(100).Align(Pivot.Left),
                 Amount("Value", out _statLabel[i]).Width(80).Align(Pivot.Right),
-                Amount("Change", out _statBufLabel[i], "").FontSize(18).Width(70).Align(Pivot.Right)
+                Amount("Change", out _statBufLabel[i], "").Look(Theme.CountText).Width(70).Align(Pivot.Right)
             )
             .Gap(Theme.TightGap)
             .WhenBuilt(_ =>

@@ -55,7 +55,7 @@ public partial class WeaponInfo
                 Image("Frame", "frame_slot").Fill(),
                 Icon("SkillIcon", out view.icon, "icon_attack", 44),
                 Image("SkillLevelBG", "badge").Size(26).At(18, -18),
-                Amount("SkillLevel", out view.level, "").FontSize(15).Width(24).At(18, -18)
+                Amount("SkillLevel", out view.level, "").Look(Theme.FineCountText).Width(24).At(18, -18)
             )
             .Size(60)
             .Tappable()

@@ -23,11 +23,14 @@ public partial class WeaponSlot
                 Group("ClassBG", Icon("ClassIcon", out view.uiClassIcon, "Unit_CharacInfo_ClassIcon_6", 26))
                     .At(-Half + 16, Half - 16)
                     .Out(out view.classBg),
-                Group("Strength", Amount("Label", out view.uiStrenghGrade, "").FontSize(18).Tint(Theme.Light).Width(40))
+                Group(
+                        "Strength",
+                        Amount("Label", out view.uiStrenghGrade, "").Look(Theme.CountText).Tint(Theme.Light).Width(40)
+                    )
                     .At(Half - 22, Half - 16)
                     .Out(out view.bgStrength),
                 GradeStars(out view.classGrade).At(0, -Half + 12),
-                Amount("Count", out view.uiCount, "").FontSize(17).Width(60).At(Half - 30, -Half + 26),
+                Amount("Count", out view.uiCount, "").Look(Theme.SmallCountText).Width(60).At(Half - 30, -Half + 26),
                 Icon("Unusable", "icon_close", 30)
                     .Tint(Theme.Danger)
                     .At(Half - 16, -Half + 30)

@@ -87,7 +87,7 @@ public sealed class WeaponFilterButtonList : Behaviour
                         return TabButton($"Filter{index}", Text(Keys[index]))
                             .MinSize(0, 44)
                             .Pad(10, 0)
-                            .FontSize(16)
+                            .Look(Theme.SmallButtonText)
                             .Out(out item.button)
                             .Child("Label", label => label.Out(out item.label))
                             .With(item);

@@ -198,5 +198,5 @@ public sealed partial class WeaponSelectManager
             .Gap(6);
 
     private static Node Stone(string name, string icon, out Label count) =>
-        Row(name, Image("Icon", icon).Size(30), Amount("Count", out count, "0").FontSize(18).Width(46)).Gap(2);
+        Row(name, Image("Icon", icon).Size(30), Amount("Count", out count, "0").Look(Theme.CountText).Width(46)).Gap(2);
 }

@@ -135,5 +135,5 @@ public sealed partial class WeaponSale
     }
 
     private static Node Gain(string sprite, out Label count) =>
-        Row(Image("Icon", sprite).Size(28), Amount("Count", out count, "0").FontSize(18).Width(48)).Gap(2);
+        Row(Image("Icon", sprite).Size(28), Amount("Count", out count, "0").Look(Theme.CountText).Width(48)).Gap(2);
 }

@@ -128,5 +128,5 @@ public sealed partial class WeaponUpgradePanel
             .Gap(4);
 
     private static Node Owned(string sprite, out Label count) =>
-        Row(Image("Icon", sprite).Size(28), Amount("Count", out count, "0").FontSize(18).Width(50)).Gap(2);
+        Row(Image("Icon", sprite).Size(28), Amount("Count", out count, "0").Look(Theme.CountText).Width(50)).Gap(2);
 }

@@ -1,0 +1,73 @@
+namespace Carom.Game.Ui;
+
+public static partial class Theme
+{
+    /// <summary>A title inside a panel, or a level reached on a result.</summary>
+    public static readonly TextLook SmallTitleText = TitleText.Sized(30);
+
+    /// <summary>A level or a grade shown as a prize.</summary>
+    public static readonly TextLook LevelTitleText = TitleText.Sized(32);
+
+    /// <summary>A strength grade or a rank shown large.</summary>
+    public static readonly TextLook GradeTitleText = TitleText.Sized(34);
+
+    /// <summary>Words that celebrate a moment, such as a level up.</summary>
+    public static readonly TextLook CelebrationText = TitleText.Sized(48);
+
+    /// <summary>A hero's name in a row of votes or ratings.</summary>
+    public static readonly TextLook ListNameText = HeadingText.Sized(21);
+
+    /// <summary>A name in a list row, or a section's heading inside a panel.</summary>
+    public static readonly TextLook RowHeadingText = HeadingText.Sized(22);
+
+    /// <summary>A word over a number, such as the mark above a level.</summary>
+    public static readonly TextLook MarkText = AmountText.Sized(14);
+
+    /// <summary>The smallest figure on a card: a grade on a portrait, a skill's level, a name under a small card.</summary>
+    public static readonly TextLook FineCountText = AmountText.Sized(15);
+
+    /// <summary>A short word or number on a tile or a card: a level, a rank, a tile's name.</summary>
+    public static readonly TextLook TagText = AmountText.Sized(16);
+
+    /// <summary>A level beside its badge, an experience figure, or a count in a slot's corner.</summary>
+    public static readonly TextLook SmallCountText = AmountText.Sized(17);
+
+    /// <summary>A count beside its icon, a value in a stat row, or a figure on a gauge.</summary>
+    public static readonly TextLook CountText = AmountText.Sized(18);
+
+    /// <summary>A figure that stands out on a card or a bar: a strength, a material's count, a currency.</summary>
+    public static readonly TextLook FigureText = AmountText.Sized(20);
+
+    /// <summary>What a growth or a craft will give, or a skill's name on its plate.</summary>
+    public static readonly TextLook LargeFigureText = AmountText.Sized(26);
+
+    /// <summary>A figure that rises from what it counts.</summary>
+    public static readonly TextLook RisingFigureText = AmountText.Sized(30);
+
+    /// <summary>A description in the narrowest room, such as a skill's under its name.</summary>
+    public static readonly TextLook FineDetailText = BodyText.Sized(16);
+
+    /// <summary>A skill's or a class's description beside other details.</summary>
+    public static readonly TextLook SmallDetailText = BodyText.Sized(17);
+
+    /// <summary>A skill's, a grade's or an item's description in a list or a popup.</summary>
+    public static readonly TextLook DetailText = BodyText.Sized(18);
+
+    /// <summary>A hint, a tooltip or a longer description in a popup.</summary>
+    public static readonly TextLook NoteText = BodyText.Sized(19);
+
+    /// <summary>A stage's, a mission's or a result's description.</summary>
+    public static readonly TextLook DescriptionText = BodyText.Sized(20);
+
+    /// <summary>A caption under a card or a slot: a time left, a warning, a first clear.</summary>
+    public static readonly TextLook SmallCaptionText = CaptionText.Sized(15);
+
+    /// <summary>A stat beside its icon in a narrow column.</summary>
+    public static readonly TextLook StatCaptionText = CaptionText.Sized(16);
+
+    /// <summary>A button's words in a tab strip or a narrow button.</summary>
+    public static readonly TextLook SmallButtonText = ButtonText.Sized(16);
+
+    /// <summary>A team tab's words.</summary>
+    public static readonly TextLook TabButtonText = ButtonText.Sized(17);
+}

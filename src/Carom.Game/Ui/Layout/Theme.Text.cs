@@ -2,6 +2,12 @@ namespace Carom.Game.Ui;
 
 public static partial class Theme
 {
+    /// <summary>A title on a narrow ribbon.</summary>
+    public static readonly TextLook RibbonTitleText = TitleText.Sized(26);
+
+    /// <summary>A title in a small popup.</summary>
+    public static readonly TextLook CompactTitleText = TitleText.Sized(28);
+
     /// <summary>A title inside a panel, or a level reached on a result.</summary>
     public static readonly TextLook SmallTitleText = TitleText.Sized(30);
 
@@ -11,14 +17,50 @@ public static partial class Theme
     /// <summary>A strength grade or a rank shown large.</summary>
     public static readonly TextLook GradeTitleText = TitleText.Sized(34);
 
+    /// <summary>The name that leads a screen's content, such as a dungeon's.</summary>
+    public static readonly TextLook LeadTitleText = TitleText.Sized(36);
+
+    /// <summary>A floor's number beside its word.</summary>
+    public static readonly TextLook FloorFigureText = TitleText.Sized(44);
+
     /// <summary>Words that celebrate a moment, such as a level up.</summary>
     public static readonly TextLook CelebrationText = TitleText.Sized(48);
+
+    /// <summary>A record that an effect shows large, such as the points a ranking reached.</summary>
+    public static readonly TextLook RecordFigureText = TitleText.Sized(52);
+
+    /// <summary>A figure or a mark that an effect shows large: a rank reached, the VS between two teams.</summary>
+    public static readonly TextLook ShowcaseText = TitleText.Sized(56);
+
+    /// <summary>The call to fight as a battle begins.</summary>
+    public static readonly TextLook CallText = TitleText.Sized(60);
+
+    /// <summary>The VS between two sides that are matched.</summary>
+    public static readonly TextLook VersusText = TitleText.Sized(72);
+
+    /// <summary>A lone mark as large as the prize it hides.</summary>
+    public static readonly TextLook PrizeMarkText = TitleText.Sized(96);
+
+    /// <summary>The VS that flashes in as two teams meet.</summary>
+    public static readonly TextLook VersusFlashText = TitleText.Sized(120);
+
+    /// <summary>A heading squeezed into a small plate, such as a ranking row's name.</summary>
+    public static readonly TextLook CompactHeadingText = HeadingText.Sized(19);
+
+    /// <summary>A heading in a narrow place: a log row's outcome, a day, a boss's name over its bar.</summary>
+    public static readonly TextLook SmallHeadingText = HeadingText.Sized(20);
 
     /// <summary>A hero's name in a row of votes or ratings.</summary>
     public static readonly TextLook ListNameText = HeadingText.Sized(21);
 
     /// <summary>A name in a list row, or a section's heading inside a panel.</summary>
     public static readonly TextLook RowHeadingText = HeadingText.Sized(22);
+
+    /// <summary>The heading of a panel within a screen.</summary>
+    public static readonly TextLook PanelHeadingText = HeadingText.Sized(24);
+
+    /// <summary>The largest heading: a season's grade or a floor's number.</summary>
+    public static readonly TextLook FeatureHeadingText = HeadingText.Sized(34);
 
     /// <summary>A word over a number, such as the mark above a level.</summary>
     public static readonly TextLook MarkText = AmountText.Sized(14);
@@ -35,14 +77,23 @@ public static partial class Theme
     /// <summary>A count beside its icon, a value in a stat row, or a figure on a gauge.</summary>
     public static readonly TextLook CountText = AmountText.Sized(18);
 
+    /// <summary>The count under a reward in its slot, or a menu tile's label.</summary>
+    public static readonly TextLook SlotCountText = AmountText.Sized(19);
+
     /// <summary>A figure that stands out on a card or a bar: a strength, a material's count, a currency.</summary>
     public static readonly TextLook FigureText = AmountText.Sized(20);
+
+    /// <summary>A figure that leads its row, such as a rank or a score.</summary>
+    public static readonly TextLook LargeCountText = AmountText.Sized(24);
 
     /// <summary>What a growth or a craft will give, or a skill's name on its plate.</summary>
     public static readonly TextLook LargeFigureText = AmountText.Sized(26);
 
     /// <summary>A figure that rises from what it counts.</summary>
     public static readonly TextLook RisingFigureText = AmountText.Sized(30);
+
+    /// <summary>The one figure a panel is about.</summary>
+    public static readonly TextLook HeadlineFigureText = AmountText.Sized(34);
 
     /// <summary>A description in the narrowest room, such as a skill's under its name.</summary>
     public static readonly TextLook FineDetailText = BodyText.Sized(16);
@@ -65,9 +116,18 @@ public static partial class Theme
     /// <summary>A stat beside its icon in a narrow column.</summary>
     public static readonly TextLook StatCaptionText = CaptionText.Sized(16);
 
+    /// <summary>A quiet line as large as the row's text.</summary>
+    public static readonly TextLook RowCaptionText = CaptionText.Sized(22);
+
+    /// <summary>A rank on its plate.</summary>
+    public static readonly TextLook RankCaptionText = CaptionText.Sized(24);
+
     /// <summary>A button's words in a tab strip or a narrow button.</summary>
     public static readonly TextLook SmallButtonText = ButtonText.Sized(16);
 
     /// <summary>A team tab's words.</summary>
     public static readonly TextLook TabButtonText = ButtonText.Sized(17);
+
+    /// <summary>A button's words where the button is narrow.</summary>
+    public static readonly TextLook NarrowButtonText = ButtonText.Sized(20);
 }

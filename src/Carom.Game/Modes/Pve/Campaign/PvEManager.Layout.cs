@@ -73,7 +73,7 @@ public partial class PvEManager
         Scenery(name, picture).Out(out overlay);
 
     private static Node Hint(string name, Node label) =>
-        Group(name, label.FontSize(16).Lines(2).Fill())
+        Group(name, label.Look(Theme.FineDetailText).Lines(2).Fill())
             .Framed("frame_tooltip", "TextBgInner")
             .Size(250, 58)
             .Pad(14, 4)
@@ -122,7 +122,7 @@ public partial class PvEManager
             .Pin(side, Theme.Margin);
 
     private Node Warning(string name, Words words, string whenFaded, out TweenAlpha fade) =>
-        Group(name, Body("Label", words).FontSize(20))
+        Group(name, Body("Label", words).Look(Theme.DescriptionText))
             .Framed("frame_tooltip")
             .Pad(18, 12)
             .At(0, 0)
@@ -145,7 +145,7 @@ public partial class PvEManager
             Pill(
                     "PveWarnningMessage",
                     Icon("icon_skull", 32),
-                    Amount("Label").FontSize(20).Tint(Theme.Danger).Width(460)
+                    Amount("Label").Look(Theme.FigureText).Tint(Theme.Danger).Width(460)
                 )
                 .At(0, 158)
                 .Out(out pveWarnningMessage)
@@ -162,9 +162,12 @@ public partial class PvEManager
                         Overlay(
                             Row(
                                 ButtonLabel("Label", Text("CAMPAIGN_GATHER")).Out(out gatherCaption),
-                                Amount("LabelNum", out gatherAmount).FontSize(24).Tint(Theme.Gold).Width(50)
+                                Amount("LabelNum", out gatherAmount)
+                                    .Look(Theme.LargeCountText)
+                                    .Tint(Theme.Gold)
+                                    .Width(50)
                             ),
-                            Amount("LabelTime", out gatherCountdown).FontSize(24).Width(130)
+                            Amount("LabelTime", out gatherCountdown).Look(Theme.LargeCountText).Width(130)
                         )
                     )
                     .Size(250, Theme.ButtonHeight)

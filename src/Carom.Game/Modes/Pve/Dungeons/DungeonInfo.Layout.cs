@@ -13,7 +13,7 @@ public sealed partial class DungeonInfo
             [
                 Column(
                         "DungeonInfo",
-                        Title("BaseTitle", out view.baseTitle).FontSize(36).Width(700),
+                        Title("BaseTitle", out view.baseTitle).Look(Theme.LeadTitleText).Width(700),
                         Row(
                                 Card(
                                         "LeftTop_Stage_UnitGrade",
@@ -47,7 +47,7 @@ public sealed partial class DungeonInfo
                                     .Size(360, 300),
                                 Card(
                                         "Enemies",
-                                        Heading("Title", Text("DUNGEON_LAST_ENEMIES")).FontSize(22),
+                                        Heading("Title", Text("DUNGEON_LAST_ENEMIES")).Look(Theme.RowHeadingText),
                                         Group(
                                                 "EnemySlots",
                                                 EnemyPreview.Layout(out view.enemies).Scaled(EnemyPreview.CompactScale)
@@ -58,7 +58,7 @@ public sealed partial class DungeonInfo
                                     .Size(560, 300),
                                 Card(
                                         "Reward",
-                                        Heading("Title", Text("DUNGEON_REWARDS")).FontSize(22),
+                                        Heading("Title", Text("DUNGEON_REWARDS")).Look(Theme.RowHeadingText),
                                         Row(
                                             Column(
                                                 "VerticalLayout",

@@ -17,7 +17,7 @@ public sealed partial class DungeonStage
                 Column(
                         "DungeonStage",
                         Row(
-                                Title("StageTitle", out view.stageTitle).FontSize(34).Width(520),
+                                Title("StageTitle", out view.stageTitle).Look(Theme.GradeTitleText).Width(520),
                                 Pill("StageNumber", Amount("Label", out view.stageNumber).Width(140)),
                                 Spacer(),
                                 Pill(
@@ -46,7 +46,7 @@ public sealed partial class DungeonStage
                                     .Size(380, 200),
                                 Card(
                                         "Enemies",
-                                        Heading("Title", Text("DUNGEON_ENEMIES")).FontSize(22),
+                                        Heading("Title", Text("DUNGEON_ENEMIES")).Look(Theme.RowHeadingText),
                                         Group(
                                                 "EnemyList",
                                                 EnemyPreview.Layout(out view.enemies).Scaled(EnemyPreview.CompactScale)
@@ -56,7 +56,7 @@ public sealed partial class DungeonStage
                                     .Size(540, 200),
                                 Card(
                                         "DungeonReward",
-                                        Heading("Title", Text("DUNGEON_STAGE_REWARDS")).FontSize(22),
+                                        Heading("Title", Text("DUNGEON_STAGE_REWARDS")).Look(Theme.RowHeadingText),
                                         Row(
                                             "Reward",
                                             Repeat(

@@ -90,7 +90,7 @@ public sealed partial class EventAreaMgr
                 Well(
                         "FieldRule",
                         Caption("Title", Text("EVENTAREA_FIELD_RULE")).Tint(Theme.Gold),
-                        Paragraph("FeatureDesc", out featuredesc).FontSize(20).Lines(3).FillWidth()
+                        Paragraph("FeatureDesc", out featuredesc).Look(Theme.DescriptionText).Lines(3).FillWidth()
                     )
                     .FillWidth()
                     .Height(136)

@@ -59,7 +59,7 @@ public sealed class EventAreaPoint : Behaviour
                     .Out(out view.nowStageParticle),
                 MapPieces.Marker("CharSprite", out view.marker).At(0, 10),
                 Image("NumBG", out view.spritePointAreaNumBG, "eventarea_num0").At(0, -50),
-                Amount("Label", out view.labelStageNum).FontSize(18).Width(40).At(0, -41)
+                Amount("Label", out view.labelStageNum).Look(Theme.CountText).Width(40).At(0, -41)
             )
             .Size(96)
             .Pressable()

@@ -24,7 +24,7 @@ public sealed class AutomaticBattleRewardItem : Behaviour
         return CardRow(
                 "AutomaticBattleRewardItem",
                 RewardSlot("Slot", out view.rewardslot, 80),
-                Body("Name", out view.itemname).FontSize(20).FillWidth(),
+                Body("Name", out view.itemname).Look(Theme.DescriptionText).FillWidth(),
                 Amount("Count", out view.countlabel).Tint(Theme.Gold).Width(44)
             )
             .Size(336, 106)

@@ -4,7 +4,7 @@ namespace Carom.Game.Modes;
 public sealed class AutomaticRepeatBattleUI : Behaviour
 {
     public static Node Layout(string name) =>
-        Column(name, Amount("RepeatDesc").FontSize(18).Width(170), Caption("Remain").Width(170))
+        Column(name, Amount("RepeatDesc").Look(Theme.CountText).Width(170), Caption("Remain").Width(170))
             .Gap(0)
             .Pad(12, 8)
             .Framed("frame_tooltip")

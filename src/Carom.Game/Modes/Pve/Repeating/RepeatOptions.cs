@@ -51,7 +51,7 @@ public sealed class RepeatOptions : Behaviour
     public static Node Counter(Words caption, Component target, string onStep, string onTyped, out TextInput input) =>
         Row(
                 "RepeatNum",
-                Heading("Caption", caption).FontSize(22).FillWidth(),
+                Heading("Caption", caption).Look(Theme.RowHeadingText).FillWidth(),
                 StepButton("minusBtn", "icon_minus", target, onStep),
                 InputField("Input", maxChars: 3).Width(96).Out(out input).OnChange(target, onTyped),
                 StepButton("PlusBtn", "icon_plus", target, onStep)

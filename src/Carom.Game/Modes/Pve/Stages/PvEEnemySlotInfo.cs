@@ -40,10 +40,10 @@ public sealed class PvEEnemySlotInfo : Behaviour
                 Icon("Leader", "icon_crown", 32).At(-58, 78).Front(2).Out(out view.leaderIcon),
                 Icon("Reward", "icon_gift", 32).At(58, 78).Front(2).Out(out view.rewardIcon),
                 Icon("Class", out view.classIcon, "class_knight", 26).At(-60, -14).Front(2),
-                Amount("Strength", out view.strengthLabel).FontSize(16).Width(40).At(58, -14).Front(2),
+                Amount("Strength", out view.strengthLabel).Look(Theme.TagText).Width(40).At(58, -14).Front(2),
                 GradeStars(out view.classGrade).At(0, -38),
-                Amount("Level", out view.labelLevel).FontSize(16).Tint(Theme.Gold).Width(70).At(0, -60),
-                Amount("Name", out view.labelName).FontSize(16).Width(148).At(0, -82)
+                Amount("Level", out view.labelLevel).Look(Theme.TagText).Tint(Theme.Gold).Width(70).At(0, -60),
+                Amount("Name", out view.labelName).Look(Theme.TagText).Width(148).At(0, -82)
             )
             .Framed("frame_inset")
             .Size(160, 200)

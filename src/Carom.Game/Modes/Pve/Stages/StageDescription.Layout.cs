@@ -21,7 +21,7 @@ public sealed partial class StageDescription
                 "MapDesc",
                 Dimmer().Alpha(0.55f).OnClick(map, nameof(map.CloseMapDesc)),
                 Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center).Tappable(),
-                Title("BaseTitle", out view.title).FontSize(32).Width(600),
+                Title("BaseTitle", out view.title).Look(Theme.LevelTitleText).Width(600),
                 Icon("BaseIcon", out view.mapIcon, "icon_map_forest", 44).At(0, 0),
                 Row(
                         details is null
@@ -49,7 +49,7 @@ public sealed partial class StageDescription
                                 ButtonLook.Primary,
                                 ButtonLabel("Label", Text("CAMPAIGN_ATTACK")),
                                 Icon("APIcon", "icon_ap", 36),
-                                Amount("ApLabel", out view.apLabel).FontSize(24).Width(34)
+                                Amount("ApLabel", out view.apLabel).Look(Theme.LargeCountText).Width(34)
                             )
                             .Width(240)
                             .OnClick(map, nameof(map.Attack)),
@@ -83,7 +83,7 @@ public sealed partial class StageDescription
     private Node RulesLayout() =>
         Column(
                 Caption("Victory", Text("CAMPAIGN_VICTORY")).Tint(Theme.Gold),
-                Paragraph("Stage_desc", out winCondition).FontSize(20).Lines(3).FillWidth()
+                Paragraph("Stage_desc", out winCondition).Look(Theme.DescriptionText).Lines(3).FillWidth()
             )
             .Framed("frame_inset", "RulesFrame")
             .Size(320, 136)
@@ -99,7 +99,7 @@ public sealed partial class StageDescription
                         Row(
                                 $"MissionDesc{line + 1}",
                                 Icon("Icon_Star_0", 28),
-                                Body("MissionLabel", out missions[line]).FontSize(20).FillWidth()
+                                Body("MissionLabel", out missions[line]).Look(Theme.DescriptionText).FillWidth()
                             )
                             .FillWidth()
                 )

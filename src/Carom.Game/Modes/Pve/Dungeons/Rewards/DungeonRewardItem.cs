@@ -77,7 +77,7 @@ public sealed class DungeonRewardItem : Behaviour
                 Icon("ClassIcon", out view.classIcon, "icon_attack", 56),
                 Group(
                         "Title",
-                        Heading("Name", out view.nameLabel).FontSize(22).Width(220).At(0, 16),
+                        Heading("Name", out view.nameLabel).Look(Theme.RowHeadingText).Width(220).At(0, 16),
                         Row(
                                 Icon("Star", "Icon_Star_0", 26).Out(out view.starIcon),
                                 Amount("Grade", out view.gradeLabel).Width(80)

@@ -20,16 +20,12 @@ public sealed partial class InfinityTowerAdventurerUi
                 Title("Title", Text("INFINITY_TOWER_ADVENTURER_TITLE")).At(0, 300).With<Panel>().Out(out intro.title),
                 TeamPanel("UserTeam", view.userTeamInfo, -SideX, out intro.userTeamTween),
                 TeamPanel("ComTeam", view.enemyTeamInfo, SideX, out intro.comTeamTween),
-                Group("PostVsRoot", Lettering("Vs", "VS", Theme.TitleText).FontSize(56))
-                    .At(0, 40)
-                    .Out(out intro.postVsRoot),
+                Group("PostVsRoot", Lettering("Vs", "VS", Theme.ShowcaseText)).At(0, 40).Out(out intro.postVsRoot),
                 Group(
                         "VsRoot",
                         Halo("VsAdditive0", Theme.Gold, 240).With<Panel>().Out(out intro.vs_additive0),
                         Halo("VsAdditive1", Theme.Light, 380).With<Panel>().Out(out intro.vs_additive1),
-                        Group("Vs", Lettering("Letters", "VS", Theme.TitleText).FontSize(120))
-                            .With<Panel>()
-                            .Out(out intro.vs)
+                        Group("Vs", Lettering("Letters", "VS", Theme.VersusFlashText)).With<Panel>().Out(out intro.vs)
                     )
                     .At(0, 40)
                     .Out(out intro.vsRoot),

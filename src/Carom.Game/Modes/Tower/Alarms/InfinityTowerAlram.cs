@@ -14,7 +14,7 @@ public sealed class InfinityTowerAlram : Behaviour
                 ButtonLook.Secondary,
                 Icon("Tower", "icon_tower", 30),
                 Caption("Caption", Text("INFINITY_TOWER_ALARM")).Tint(Theme.Parchment),
-                ButtonLabel("Timer").FontSize(20).Width(96).Align(Pivot.Left).Out(out view.timerLabel)
+                ButtonLabel("Timer").Look(Theme.NarrowButtonText).Width(96).Align(Pivot.Left).Out(out view.timerLabel)
             )
             .Height(Theme.SmallButtonHeight)
             .Pad(16, 0, 20, 4)

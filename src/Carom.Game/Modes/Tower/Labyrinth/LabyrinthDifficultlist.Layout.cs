@@ -20,7 +20,10 @@ public sealed partial class LabyrinthDifficultlist
                 Group(
                         "DifficultSelButton",
                         Image("Sprite", "bt_dropdown_normal").Fill(),
-                        Heading("Label", Text("DIFFICULT_NORMAL")).FontSize(22).Width(SelectorWidth - 50).Shift(-12, 0)
+                        Heading("Label", Text("DIFFICULT_NORMAL"))
+                            .Look(Theme.RowHeadingText)
+                            .Width(SelectorWidth - 50)
+                            .Shift(-12, 0)
                     )
                     .Size(SelectorWidth, Theme.SmallButtonHeight)
                     .Pressable()
@@ -47,7 +50,11 @@ public sealed partial class LabyrinthDifficultlist
     }
 
     private static Node Choice(string name, string text, string sprite, LabyrinthDifficultlist view, string handler) =>
-        Group(name, Image("Sprite", sprite).Fill(), Heading("Label", Text(text)).FontSize(22).Width(SelectorWidth - 50))
+        Group(
+                name,
+                Image("Sprite", sprite).Fill(),
+                Heading("Label", Text(text)).Look(Theme.RowHeadingText).Width(SelectorWidth - 50)
+            )
             .Size(SelectorWidth, Theme.SmallButtonHeight)
             .Pressable()
             .OnClick(view, handler);

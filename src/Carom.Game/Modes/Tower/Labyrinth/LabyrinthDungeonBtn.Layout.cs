@@ -17,7 +17,7 @@ public sealed partial class LabyrinthDungeonBtn
                 Image("RightBG", out button.rightBG, "labyrinth_all_bg_light").Fill(),
                 Icon("Completed", out button.goCompleted, "labyrinth_all_complete", 30),
                 Image("EnterCircle", "labyrinth_enter_circle").Size(40, 40).Out(out button.goEnterCircle),
-                Amount("LabelStage", out button.labelStage).FontSize(20),
+                Amount("LabelStage", out button.labelStage).Look(Theme.FigureText),
                 Icon("Lock", out button.goLock, "icon_lock", 24),
                 Icon("FirstClear", "labyrinth_first_clear", 28).Out(out button.firstClear),
                 Image("Selected", "labyrinth_btn_selected").Fill().Hidden().Out(out button.goSelected)

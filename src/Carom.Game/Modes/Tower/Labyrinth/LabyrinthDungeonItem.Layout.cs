@@ -34,7 +34,7 @@ public sealed partial class LabyrinthDungeonItem
                             .Mirrored()
                             .At(Leaf / 2, 0),
                         Heading("LabelStage", out item.labelStage)
-                            .FontSize(20)
+                            .Look(Theme.SmallHeadingText)
                             .Width(Width - 48)
                             .Lines(2)
                             .At(0, Height / 2 - 64),
@@ -73,7 +73,10 @@ public sealed partial class LabyrinthDungeonItem
                                     .Rotated(-18)
                                     .Front(1)
                                     .Out(out item.chain),
-                                Caption("FirstClear", Text("LABYRINTH_FIRST_CLEAR")).FontSize(15).Width(100).At(0, 52)
+                                Caption("FirstClear", Text("LABYRINTH_FIRST_CLEAR"))
+                                    .Look(Theme.SmallCaptionText)
+                                    .Width(100)
+                                    .At(0, 52)
                             )
                             .Out(out item.trembleReward)
                     )

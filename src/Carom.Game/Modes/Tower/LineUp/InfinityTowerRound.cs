@@ -25,7 +25,10 @@ public sealed class InfinityTowerRound : Behaviour
                         Icon("BossMark", "icon_skull", 36).Out(out row.bossMark),
                         Row(
                                 Icon("icon_battle", Theme.SmallIcon),
-                                Amount("Power", out row.roundTeamPowerLabel).FontSize(20).Tint(Theme.Gold).Width(76)
+                                Amount("Power", out row.roundTeamPowerLabel)
+                                    .Look(Theme.FigureText)
+                                    .Tint(Theme.Gold)
+                                    .Width(76)
                             )
                             .Gap(Theme.TightGap)
                     )

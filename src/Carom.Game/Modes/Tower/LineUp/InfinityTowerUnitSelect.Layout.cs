@@ -12,7 +12,10 @@ public sealed partial class InfinityTowerUnitSelect
                 UnitArrangeUI.Layout("UnitArrangeUI", out view.unitArrangeUi).At(-390, -10),
                 Column(
                         "EnemyPanel",
-                        Group("TitlePanel", Heading("Label", out view.titleLabel).FontSize(24).Width(400))
+                        Group(
+                                "TitlePanel",
+                                Heading("Label", out view.titleLabel).Look(Theme.PanelHeadingText).Width(400)
+                            )
                             .Framed("ribbon_title")
                             .Size(480, 56)
                             .Pad(44, 0, 44, 10)

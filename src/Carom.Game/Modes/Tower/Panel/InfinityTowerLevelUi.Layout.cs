@@ -18,7 +18,7 @@ public sealed partial class InfinityTowerLevelUi
                 Row(
                         "Head",
                         Heading("Floor", Text("INFINITY_TOWER_FLOOR")),
-                        Group("Number", Title("Label", out view.levelLabel, "1").FontSize(44))
+                        Group("Number", Title("Label", out view.levelLabel, "1").Look(Theme.FloorFigureText))
                             .Size(90, 56)
                             .Out(out view.levelParentXform),
                         Spacer(),

@@ -34,9 +34,9 @@ public sealed partial class InfinityTowerScene
                 Button(
                         "ResetEntryButton",
                         ButtonLook.Secondary,
-                        ButtonLabel("Label", Text("INFINITY_TOWER_RESET_ENTRIES")).FontSize(20),
+                        ButtonLabel("Label", Text("INFINITY_TOWER_RESET_ENTRIES")).Look(Theme.NarrowButtonText),
                         Icon("Crystal", "icon_crystal", 26),
-                        ButtonLabel("Cost").FontSize(20).Out(out view.resetCostLabel)
+                        ButtonLabel("Cost").Look(Theme.NarrowButtonText).Out(out view.resetCostLabel)
                     )
                     .Size(200, 48)
                     .OnClick(view, nameof(OnClickResetEnterCount))

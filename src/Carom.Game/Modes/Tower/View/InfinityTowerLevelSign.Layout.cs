@@ -16,7 +16,7 @@ public sealed partial class InfinityTowerLevelSign
                     )
                     .Out(out view.selected_root),
                 Image("Plate", "tower_sign"),
-                Title("Label", out view.label, "1").FontSize(26).At(0, 8),
+                Title("Label", out view.label, "1").Look(Theme.RibbonTitleText).At(0, 8),
                 Icon("Locked", "icon_lock", 30).At(70, 8).Out(out view.locked),
                 Image("ComingSoon", "tower_coming_soon").At(0, 30).Out(out view.comingSoon),
                 Group(

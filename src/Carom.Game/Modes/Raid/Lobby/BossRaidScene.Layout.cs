@@ -149,7 +149,7 @@ public sealed partial class BossRaidScene
                     .Out(out view.myRaidReward),
                 Column(
                         "RankInfo",
-                        Heading("Title", Text("BOSSRAID_TOP_THREE")).FontSize(22),
+                        Heading("Title", Text("BOSSRAID_TOP_THREE")).Look(Theme.RowHeadingText),
                         Column(
                                 Repeat(
                                     TopRows,
@@ -168,7 +168,7 @@ public sealed partial class BossRaidScene
     private static Node LastRaid(BossRaidScene view) =>
         Card(
                 "LastRaidInfo",
-                Heading("Title", Text("LAST_RAIDBOSS_RESULT")).FontSize(22),
+                Heading("Title", Text("LAST_RAIDBOSS_RESULT")).Look(Theme.RowHeadingText),
                 Row(
                         "ScoreRankInfo",
                         Title("RankLabel", "").Width(220),
@@ -185,7 +185,7 @@ public sealed partial class BossRaidScene
     private static Node NextBoss(BossRaidScene view) =>
         Card(
                 "NextBossInfo",
-                Heading("Title", Text("NEXT_RAIDBOSS_TITLE")).FontSize(22),
+                Heading("Title", Text("NEXT_RAIDBOSS_TITLE")).Look(Theme.RowHeadingText),
                 Body("No Schedule", Text("NEXT_RAIDBOSS_NONE")),
                 Row(
                         "Schedule",

@@ -31,7 +31,8 @@ public sealed class MyRankEffect : Behaviour
             )
             .With(view);
 
-        static Node Rank(string name, out Label label) => Title(name, out label).FontSize(56).Width(180).Hidden();
+        static Node Rank(string name, out Label label) =>
+            Title(name, out label).Look(Theme.ShowcaseText).Width(180).Hidden();
     }
 
     public void Init(int pRank, int cRank)

@@ -41,9 +41,13 @@ public sealed partial class ArenaOppUserItem
                 Figure("LeaderCharacter", out view.leaderCharacter, FigureSize),
                 Row(
                         "User",
-                        Group("Level", Icon("i_lv_hero", 40), Amount("Label", out view.level).FontSize(16).Width(30)),
+                        Group(
+                            "Level",
+                            Icon("i_lv_hero", 40),
+                            Amount("Label", out view.level).Look(Theme.TagText).Width(30)
+                        ),
                         Heading("Name", out view.userName)
-                            .FontSize(21)
+                            .Look(Theme.ListNameText)
                             .Width(150)
                             .With<Label>(label => label.SupportEncoding = false)
                     )

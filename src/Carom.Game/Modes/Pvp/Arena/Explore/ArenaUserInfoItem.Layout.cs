@@ -25,7 +25,10 @@ public sealed partial class ArenaUserInfoItem
                                     .Fill()
                                     .Tint(Theme.Gold)
                                     .Hidden(),
-                                Caption("Label", out view.rankLabel).FontSize(24).Width(RankWidth - 16).Tint(Theme.Ink)
+                                Caption("Label", out view.rankLabel)
+                                    .Look(Theme.RankCaptionText)
+                                    .Width(RankWidth - 16)
+                                    .Tint(Theme.Ink)
                             )
                             .Size(RankWidth, Height - 20),
                         ItemFrame(
@@ -36,10 +39,14 @@ public sealed partial class ArenaUserInfoItem
                             )
                             .Size(Height - 16)
                             .Pad(4),
-                        Group("Level", Icon("i_lv_hero", 42), Amount("Label", out view.level).FontSize(17).Width(30)),
+                        Group(
+                            "Level",
+                            Icon("i_lv_hero", 42),
+                            Amount("Label", out view.level).Look(Theme.SmallCountText).Width(30)
+                        ),
                         // Parchment takes ink without an outline.
                         Caption("Name", out view.userName)
-                            .FontSize(22)
+                            .Look(Theme.RowCaptionText)
                             .Tint(Theme.Ink)
                             .FillWidth()
                             .With<Label>(label => label.SupportEncoding = false),

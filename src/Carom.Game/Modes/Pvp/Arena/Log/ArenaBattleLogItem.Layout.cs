@@ -12,7 +12,7 @@ public sealed partial class ArenaBattleLogItem
                         "BattleTime",
                         Vocabulary.Row(
                             Icon("TitleIcon", out view.battleTimeTitleIcon, "arena_record_attack", 30),
-                            Heading("Title", out view.battleTimeTitleLabel).FontSize(19).Width(90)
+                            Heading("Title", out view.battleTimeTitleLabel).Look(Theme.CompactHeadingText).Width(90)
                         ),
                         Caption("Time", out view.battleTimeLabel).Width(130)
                     )
@@ -21,7 +21,7 @@ public sealed partial class ArenaBattleLogItem
                 Group(
                         "Outcome",
                         Image("BG", out view.outcomeBG, "i_win").Size(96, 40),
-                        Heading("Label", out view.outcomeLabel).FontSize(20).Width(80)
+                        Heading("Label", out view.outcomeLabel).Look(Theme.SmallHeadingText).Width(80)
                     )
                     .Size(100, 44),
                 Column(
@@ -40,10 +40,10 @@ public sealed partial class ArenaBattleLogItem
                             Group(
                                 "Level",
                                 Icon("i_lv_hero", 40),
-                                Amount("Label", out view.level).FontSize(16).Width(30)
+                                Amount("Label", out view.level).Look(Theme.TagText).Width(30)
                             ),
                             Heading("Name", out view.oppName)
-                                .FontSize(20)
+                                .Look(Theme.SmallHeadingText)
                                 .Width(130)
                                 .With<Label>(label => label.SupportEncoding = false)
                         ),

@@ -34,9 +34,13 @@ public sealed partial class ArenaRankingItem
                     )
                     .Size(120, 70),
                 UnitPortrait("Leader", out view.unitDisplaySlot, 70),
-                Group("Level", Icon("i_lv_hero", 44), Amount("Label", out view.level).FontSize(17).Width(30)),
+                Group(
+                    "Level",
+                    Icon("i_lv_hero", 44),
+                    Amount("Label", out view.level).Look(Theme.SmallCountText).Width(30)
+                ),
                 Heading("Name", out view.userName)
-                    .FontSize(22)
+                    .Look(Theme.RowHeadingText)
                     .FillWidth()
                     .With<Label>(label => label.SupportEncoding = false),
                 Pill("Power", Icon("icon_battle", 30), Amount("Label", out view.power).Width(100).Align(Pivot.Right)),

@@ -32,14 +32,14 @@ public sealed partial class PVPMatchUI
                                     .Out(out view.findObject)
                             )
                             .At(SideX, 0),
-                        Title("Vs", "VS").FontSize(72).Tint(Theme.Gold).PopIn(0.4f)
+                        Title("Vs", "VS").Look(Theme.VersusText).Tint(Theme.Gold).PopIn(0.4f)
                     )
                     .Out(out view.matchingEffectRoot),
                 Group(
                         "Highlight",
                         Halo("Flash", Theme.Parchment, 1400).Fade(0.9f, 0, HighlightSeconds).Paused(),
                         Title("Label", Text("PVPWAR_MATCH_FIGHT"))
-                            .FontSize(60)
+                            .Look(Theme.CallText)
                             .Tint(Theme.Gold)
                             .At(0, -250)
                             .Zoom(1.6f, 1, 0.4f)

@@ -25,7 +25,9 @@ public sealed partial class PVPWarExploreResultOppUser
                                 "Content",
                                 Group(
                                         "TitlePanel",
-                                        Heading("Label", Text("PVPWAR_EXPLORE_TITLE")).FontSize(24).Width(400)
+                                        Heading("Label", Text("PVPWAR_EXPLORE_TITLE"))
+                                            .Look(Theme.PanelHeadingText)
+                                            .Width(400)
                                     )
                                     .Framed("ribbon_title")
                                     .Size(480, 56)

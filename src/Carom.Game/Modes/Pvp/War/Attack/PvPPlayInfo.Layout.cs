@@ -21,7 +21,7 @@ public sealed partial class PvPPlayInfo
                         Socket("3_homeGradeSprite", GradeSize, GradeSize).Scaled(0.6f).Out(out view.homeGrade)
                     )
                     .Out(out view.homeLayout),
-                Title("Vs", "VS").FontSize(30).Tint(Theme.Gold),
+                Title("Vs", "VS").Look(Theme.SmallTitleText).Tint(Theme.Gold),
                 LiveRow(
                         "away",
                         Pivot.Left,

@@ -43,7 +43,7 @@ public sealed partial class PVPWarTaxStorage
                         "Gauge",
                         Gauge("TaxPercentBar", "pvp_Info_gauge_1").Size(160, 22).Out(out view.taxPercentBar),
                         // Outlined, so that it reads on the gold of a filling gauge as on its dark ground.
-                        Amount("TaxLabel", out view.taxLabel, "").FontSize(16).Width(150).Front(1)
+                        Amount("TaxLabel", out view.taxLabel, "").Look(Theme.TagText).Width(150).Front(1)
                     )
                     .Size(160, 24),
                 SecondaryButton("UpgradeButton", Text("PVPWAR_UPGRADE"), view, nameof(OnTaxStorageUpgradeButtonClick))

@@ -21,7 +21,7 @@ public sealed partial class UserPvPWarHistoryItem
                 Image("BG_2", "frame_card").Tint(Theme.Gold).Fill().Pin(Pivot.Center).Hidden().Out(out SceneObject top),
                 Caption("Title", out view._title).Width(Width - 12).Align(Pivot.Center),
                 Embed("Mark", "Prefabs/PVPGradeMark").Scaled(1.2f).Out(out view._pvpGradeMark),
-                Amount("Score", out view._score, "").FontSize(18).Width(Width - 12).Align(Pivot.Center),
+                Amount("Score", out view._score, "").Look(Theme.CountText).Width(Width - 12).Align(Pivot.Center),
                 Caption("WinLose", out view._winLose).Width(Width - 12).Align(Pivot.Center)
             )
             .Size(Width, Height)

@@ -14,15 +14,22 @@ public sealed partial class PVPWarRankItem
                 Group(
                         "Rank",
                         Image("RankIcon", out view.rankIcon, "icon_score_rank_0").Size(56, 56).Hidden(),
-                        Title("RankLabel", out view.rankLabel).FontSize(30).Width(RankWidth).Align(Pivot.Center)
+                        Title("RankLabel", out view.rankLabel)
+                            .Look(Theme.SmallTitleText)
+                            .Width(RankWidth)
+                            .Align(Pivot.Center)
                     )
                     .Size(RankWidth, 64),
                 Group("Grade").Size(60, 60).Out(out view.gradeIcon),
-                Group("Level", Icon("i_lv_hero", 44), Amount("Label", out view.levelLabel).FontSize(17).Width(30)),
+                Group(
+                    "Level",
+                    Icon("i_lv_hero", 44),
+                    Amount("Label", out view.levelLabel).Look(Theme.SmallCountText).Width(30)
+                ),
                 Column(
                         "Who",
                         Heading("Name", out view.nameLabel)
-                            .FontSize(22)
+                            .Look(Theme.RowHeadingText)
                             .Width(NameWidth)
                             .With<Label>(label => label.SupportEncoding = false),
                         Caption("GradeName", out view.gradeLabel).Width(NameWidth)

@@ -20,10 +20,14 @@ public sealed partial class PVPWarRankingEventRankItem
                     )
                     .Size(90, 64),
                 Group("Grade").Size(60, 60).Out(out view.gradeIcon),
-                Group("Level", Icon("i_lv_hero", 44), Amount("Label", out view.levelLabel).FontSize(17).Width(30))
+                Group(
+                        "Level",
+                        Icon("i_lv_hero", 44),
+                        Amount("Label", out view.levelLabel).Look(Theme.SmallCountText).Width(30)
+                    )
                     .Out(out view.levelIcon),
                 Heading("Name", out view.userNameLabel)
-                    .FontSize(22)
+                    .Look(Theme.RowHeadingText)
                     .FillWidth()
                     .With<Label>(label => label.SupportEncoding = false),
                 Pill("Score", Amount("Label", out view.scoreLabel).Width(110).Align(Pivot.Right)),

@@ -42,11 +42,14 @@ public sealed partial class UIFX_Rangking_GetRank
                 Group(
                         "Record",
                         Title("Record_Light", out view.prePointLabel)
-                            .FontSize(52)
+                            .Look(Theme.RecordFigureText)
                             .Width(240)
                             .Align(Pivot.Center)
                             .Alpha(0.35f),
-                        Title("Record", out view.newPointLabel).FontSize(52).Width(240).Align(Pivot.Center),
+                        Title("Record", out view.newPointLabel)
+                            .Look(Theme.RecordFigureText)
+                            .Width(240)
+                            .Align(Pivot.Center),
                         Heading("Record_Delta", out view.deltaPointLabel).Width(160).Shift(190, 0)
                     )
                     .Shift(0, -150)

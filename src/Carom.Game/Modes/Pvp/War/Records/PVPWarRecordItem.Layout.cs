@@ -19,7 +19,7 @@ public sealed partial class PVPWarRecordItem
                 Group(
                         "Result",
                         Image("BG", out view.resultLabelBg, "i_win").Size(96, 40),
-                        Heading("Label", out view.resultLabel).FontSize(20).Width(80)
+                        Heading("Label", out view.resultLabel).Look(Theme.SmallHeadingText).Width(80)
                     )
                     .Size(100, 44),
                 Group(
@@ -36,10 +36,10 @@ public sealed partial class PVPWarRecordItem
                             Group(
                                 "Level",
                                 Icon("i_lv_hero", 40),
-                                Amount("Label", out view.levelLabel).FontSize(16).Width(30)
+                                Amount("Label", out view.levelLabel).Look(Theme.TagText).Width(30)
                             ),
                             Heading("Name", out view.oppNameLabel)
-                                .FontSize(20)
+                                .Look(Theme.SmallHeadingText)
                                 .Width(170)
                                 .With<Label>(label => label.SupportEncoding = false)
                         ),

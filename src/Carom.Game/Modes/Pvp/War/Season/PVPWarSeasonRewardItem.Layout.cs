@@ -14,7 +14,7 @@ public sealed partial class PVPWarSeasonRewardItem
         return CardRow(
                 "PVPWarSeasonRewardItem",
                 Group("GradeIcon").Size(90, 90).Out(out view.gradeIcon),
-                Heading("Name", out view.nameLabel).Width(200).FontSize(20).Lines(2),
+                Heading("Name", out view.nameLabel).Width(200).Look(Theme.SmallHeadingText).Lines(2),
                 ItemRow("Grid", SlotSize + 8, SlotSize).FillWidth().Out(out view.grid),
                 Image("MyFrame", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.myFrame)
             )

@@ -22,7 +22,7 @@ public sealed class CustomEventItem : Behaviour
         return Row(
                 "CustomItem",
                 RewardSlot("Slot", out view.slot, 56),
-                Amount("Label", out view.label).FontSize(18).Width(36)
+                Amount("Label", out view.label).Look(Theme.CountText).Width(36)
             )
             .Gap(2)
             .Tappable()

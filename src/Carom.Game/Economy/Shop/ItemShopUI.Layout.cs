@@ -58,7 +58,7 @@ public partial class ItemShopUI
         Row(
                 "Header",
                 IconButton("BackButton", "icon_back", view, nameof(Back)).Size(52).With<BackButtonManager>(),
-                Group("ShopPanel", Title("Label", out view.titleLabel).FontSize(28).Width(130)),
+                Group("ShopPanel", Title("Label", out view.titleLabel).Look(Theme.CompactTitleText).Width(130)),
                 Group(
                         "Tabs",
                         TabTable.Select(tab =>

@@ -66,7 +66,7 @@ public sealed partial class AccountLvUpEventBanner
     ) =>
         Well(
             name,
-            Heading("Title", title).FontSize(22),
+            Heading("Title", title).Look(Theme.RowHeadingText),
             ScrollList(
                     "Scroll",
                     Group(

@@ -46,7 +46,7 @@ public sealed partial class BurningAPEventBanner
                     .WhenBuilt(_ => view.mainRewardClockSprites = [face]),
                 Card(
                         "Main",
-                        Heading("Title", Text("BURNING_AP_TOTAL")).FontSize(22),
+                        Heading("Title", Text("BURNING_AP_TOTAL")).Look(Theme.RowHeadingText),
                         Group(
                                 "Progress",
                                 [
@@ -90,7 +90,8 @@ public sealed partial class BurningAPEventBanner
     }
 
     private static Node Bubble(string name) =>
-        Group(name, Image("Back", "frame_bubble").Size(86, 34), Amount("Label", "0").FontSize(18).Width(70)).Hidden();
+        Group(name, Image("Back", "frame_bubble").Size(86, 34), Amount("Label", "0").Look(Theme.CountText).Width(70))
+            .Hidden();
 
     private static Node MainReward(BurningAPEventBanner view, int k, string handler) =>
         Group(

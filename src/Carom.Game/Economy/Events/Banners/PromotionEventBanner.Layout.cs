@@ -21,14 +21,14 @@ public sealed partial class PromotionEventBanner
                 Clocks(view),
                 Card(
                         "Main",
-                        Heading("Title", Text("PROMOTION_TOTAL")).FontSize(22),
+                        Heading("Title", Text("PROMOTION_TOTAL")).Look(Theme.RowHeadingText),
                         Row("Rewards", Repeat(MAIN_REWARD_COUNT, k => MainReward(view, k, mainHandlers[k])))
                             .Gap(Theme.TightGap)
                     )
                     .Size(CommonEventPopup.BannerWidth, 250),
                 Card(
                         "Daily",
-                        Heading("Title", Text("PROMOTION_DAILY")).FontSize(22),
+                        Heading("Title", Text("PROMOTION_DAILY")).Look(Theme.RowHeadingText),
                         Row(
                                 "Rewards",
                                 [

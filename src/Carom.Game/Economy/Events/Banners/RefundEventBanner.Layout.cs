@@ -108,7 +108,7 @@ public sealed partial class RefundEventBanner
         Card(
                 "Bonus",
                 Row(
-                        Heading("Title", Text("REFUND_BONUS")).FontSize(22),
+                        Heading("Title", Text("REFUND_BONUS")).Look(Theme.RowHeadingText),
                         Spacer(),
                         EventBannerKit.Count("Count").Out(out view.totalCount)
                     )

@@ -13,7 +13,7 @@ public sealed partial class IllustBookEventPanel
         return Column(
                 "IllustBookEventPanel",
                 Row(
-                        Heading("Title", Text("BOOK_EVENT_TITLE")).FontSize(26),
+                        Heading("Title", Text("BOOK_EVENT_TITLE")),
                         Spacer(),
                         Pill("Period", Icon("icon_clock", 30), Amount("Label", out view.uiRemainPeriod, "").Width(220))
                     )
@@ -43,7 +43,7 @@ public sealed partial class IllustBookEventPanel
     private static Node Ladder(string name, Words title, out Grid grid, Node bubble) =>
         Card(
                 name,
-                Heading("Title", title).FontSize(22),
+                Heading("Title", title).Look(Theme.RowHeadingText),
                 Group(
                         "Ladder",
                         ItemGrid(

@@ -48,7 +48,7 @@ public sealed partial class CouponEventItem
                     Art("Picture", out view.iconTexture).Size(80, 80).Hidden()
                 ),
                 Column(
-                        Heading("Title", out view.title).FontSize(22),
+                        Heading("Title", out view.title).Look(Theme.RowHeadingText),
                         Caption("Desc", out view.desc).Lines(2).Width(640)
                     )
                     .Items(Pivot.Left)

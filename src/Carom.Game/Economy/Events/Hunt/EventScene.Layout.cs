@@ -90,7 +90,7 @@ public sealed partial class MonsterHuntingGroupPanel
                         )
                     )
                     .Gap(Theme.TightGap),
-                Gauge("Progress", "bar_fill_red", Amount("Count", out view.huntingCount, "0 / 0").FontSize(18))
+                Gauge("Progress", "bar_fill_red", Amount("Count", out view.huntingCount, "0 / 0").Look(Theme.CountText))
                     .Width(300)
                     .Out(out view.hunntingProgress),
                 Caption("Rewards", Text("MONSTER_HUNT_REWARDS")),

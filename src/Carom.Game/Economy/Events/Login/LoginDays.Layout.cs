@@ -84,7 +84,7 @@ public sealed partial class LoginRewardEventBtn
                 Socket("Reward", 60, 60).Scaled(0.6f).Out(out view.rewardParent),
                 Amount("Label", Text("LOGIN_REWARD_TILE"))
                     .Out(out view.label)
-                    .FontSize(16)
+                    .Look(Theme.TagText)
                     .Width(92)
                     .At(0, -36)
                     .Front(2)
@@ -140,7 +140,7 @@ public sealed partial class AttendEvent
                 "AttendEventBtn",
                 Image("bg", "circle").Size(74).Tint(Theme.Shade),
                 Icon("image", "icon_check", Theme.LargeIcon),
-                Amount("Label", Text("ATTEND_EVENT_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+                Amount("Label", Text("ATTEND_EVENT_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
             )
             .Size(92, 88)
             .Pressable()

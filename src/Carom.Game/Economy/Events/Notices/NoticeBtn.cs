@@ -25,7 +25,7 @@ public sealed partial class NoticeBtn : Behaviour
                 "NoticeBtn",
                 Image("bg", "circle").Size(74).Tint(Theme.Shade),
                 Icon("image", "icon_bell", Theme.LargeIcon),
-                Amount("Label", Text("NOTICE_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+                Amount("Label", Text("NOTICE_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
             )
             .Size(92, 88)
             .Pressable()

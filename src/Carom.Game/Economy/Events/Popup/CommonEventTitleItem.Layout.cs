@@ -47,7 +47,11 @@ public sealed partial class CommonEventTitleItem
                         "Button",
                         [
                             Art("Image", out image).Size(Width - 8, Height - 8),
-                            Heading("Name", out eventName).FontSize(20).Lines(2).Width(Width - 96).At(38, 0),
+                            Heading("Name", out eventName)
+                                .Look(Theme.SmallHeadingText)
+                                .Lines(2)
+                                .Width(Width - 96)
+                                .At(38, 0),
                             Image("BlackCover", "white_round")
                                 .Tint(Theme.Shade)
                                 .Size(Width - 8, Height - 8)

@@ -21,7 +21,7 @@ public partial class QuestListItem
                             )
                             .Size(72),
                         Column(
-                                Heading("QuestName", out row.quest_name, "").FontSize(22).Width(300),
+                                Heading("QuestName", out row.quest_name, "").Look(Theme.RowHeadingText).Width(300),
                                 Caption("QuestDesc", out row.quest_desc, "").Width(300)
                             )
                             .Gap(4)

@@ -66,7 +66,7 @@ public sealed partial class CustomEventBtn : Behaviour
                 "CustomEventBtn",
                 Image("bg", "circle").Size(74).Tint(Theme.Shade),
                 Icon("Icon", out view.iconImage, "icon_trophy", Theme.LargeIcon),
-                Amount("Label", out view.title, "").FontSize(16).Width(92).At(0, -36).Front(2)
+                Amount("Label", out view.title, "").Look(Theme.TagText).Width(92).At(0, -36).Front(2)
             )
             .Size(92, 88)
             .Pressable()

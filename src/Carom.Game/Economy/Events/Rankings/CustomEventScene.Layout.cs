@@ -24,7 +24,8 @@ public sealed partial class CustomEventScene
                 Group(
                     "Banner",
                     Art("EventBG", out view.eventBG).Size(440, 210),
-                    Pill("Title", Heading("Label", out view.mainTitle, "").FontSize(24).Width(380)).At(0, -80)
+                    Pill("Title", Heading("Label", out view.mainTitle, "").Look(Theme.PanelHeadingText).Width(380))
+                        .At(0, -80)
                 ),
                 Card(
                         "Mine",
@@ -65,7 +66,7 @@ public sealed partial class CustomEventScene
         Column(
                 $"Item_{k}",
                 Group("Reward", RewardSlot("EnterRewardSlot", out _, 72)),
-                Amount("Label", "").FontSize(18).Width(120)
+                Amount("Label", "").Look(Theme.CountText).Width(120)
             )
             .Gap(2)
             .Out(out view.reward[k]);
@@ -75,7 +76,7 @@ public sealed partial class CustomEventScene
                 "Right",
                 Card(
                         "Leaders",
-                        Heading("Title", Text("CUSTOMEVENT_TOP")).FontSize(22),
+                        Heading("Title", Text("CUSTOMEVENT_TOP")).Look(Theme.RowHeadingText),
                         Row(Repeat(Shown, k => Leader(view, k))).Gap(Theme.TightGap)
                     )
                     .Gap(Theme.TightGap)

@@ -8,7 +8,7 @@ public sealed partial class RecommendFriendPanel
         var grid = view.gridView = new RecommendFriendGridView();
         return Column(
                 "RecommendFriendPanel",
-                Heading("Title", Text("RECOMMEND_FRIEND_TITLE")).FontSize(20),
+                Heading("Title", Text("RECOMMEND_FRIEND_TITLE")).Look(Theme.SmallHeadingText),
                 ScrollList(
                         "List",
                         ItemGrid("Grid", columns: 1, RecommendFriendItem.Width, RecommendFriendItem.Height + 4)

@@ -22,7 +22,7 @@ public sealed partial class Roullette
                             .Scaled(CellScale)
                             .With(new BigDisplayRewardSlot())
                             .Out(out view.rewardUI[k]),
-                        Amount("Label", out view.rewardUILable[k]).Width(110).FontSize(18).At(0, -52).Front(2)
+                        Amount("Label", out view.rewardUILable[k]).Width(110).Look(Theme.CountText).At(0, -52).Front(2)
                     )
                     .At(Radius * MathF.Sin(angle), Radius * MathF.Cos(angle))
                     .Rotated(-k * 360f / WheelCells);
@@ -100,12 +100,12 @@ public sealed partial class RoulletteAlram
                 Group("Lit", Halo("Glow", Theme.Gold, 96).Blink()).Out(out view.lit),
                 Icon("image", "icon_gift", Theme.LargeIcon).Spin(4),
                 Amount("Title", Text("ROULETTE_TILE"))
-                    .FontSize(16)
+                    .Look(Theme.TagText)
                     .Width(92)
                     .At(0, -36)
                     .Front(2)
                     .Out(out view.rouletteTitle),
-                Amount("Timer", out view.timerLabel, "").FontSize(15).Width(92).At(0, 30).Front(2)
+                Amount("Timer", out view.timerLabel, "").Look(Theme.FineCountText).Width(92).At(0, 30).Front(2)
             )
             .Size(92, 88)
             .Pressable()

@@ -39,7 +39,7 @@ public sealed partial class TransferBonusResultPopup : Behaviour
                 Text("TRANSFER_BONUS_TITLE"),
                 DialogSize.Small,
                 Art("Background", out view.bg).Size(440, 140),
-                Heading("Message", Text("TRANSFER_BONUS_RESULT")).FontSize(22),
+                Heading("Message", Text("TRANSFER_BONUS_RESULT")).Look(Theme.RowHeadingText),
                 Row(
                         Pill(
                             "Free",

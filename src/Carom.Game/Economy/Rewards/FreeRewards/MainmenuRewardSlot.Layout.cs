@@ -24,7 +24,7 @@ public sealed partial class MainmenuRewardSlot
                                 )
                                 .At(-150, 0)
                                 .Out(out row.vipIcon),
-                            Heading("Title", out row.title, "").FontSize(20).Width(250).At(37, 0)
+                            Heading("Title", out row.title, "").Look(Theme.SmallHeadingText).Width(250).At(37, 0)
                         ),
                         Paragraph("Desc", out row.desc, "").Width(380).Lines(3)
                     )

@@ -16,7 +16,7 @@ public sealed partial class RandomRewardBoxItem
                         Halo("Light_Rare", Theme.Gold, 420).Hidden(),
                         Icon("Background", "result_seal", 220).Spin(1.5f).Paused(),
                         Icon("MagicCircle", "ring", 150).Tint(Theme.Gold).Pulse(),
-                        Title("QuestionMark", "?").FontSize(96)
+                        Title("QuestionMark", "?").Look(Theme.PrizeMarkText)
                     )
                     .Out(out view.uiBoxButton),
                 Group(

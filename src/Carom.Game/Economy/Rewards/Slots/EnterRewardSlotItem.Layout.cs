@@ -22,7 +22,7 @@ public sealed partial class EnterRewardSlotItem
                 isSmall
                     ? SlotLook.Aside("Label", out view.itemNameLabel)
                     : Amount("Label", out view.itemNameLabel, "")
-                        .FontSize(19)
+                        .Look(Theme.SlotCountText)
                         .Size(Theme.SlotSize - 8, 30)
                         .With<Label>(label => label.MaxLineCount = 2)
                         .At(0, -30),
@@ -30,7 +30,7 @@ public sealed partial class EnterRewardSlotItem
                         "Filter",
                         Icon("property", out view.filterProperty, "boss_info_fire", Theme.SmallIcon),
                         Group("class", Icon("icon", out view.filterClass, UnitFace.ClassIconName(0), Theme.SmallIcon)),
-                        Amount("race", out view.filterRace, "").FontSize(14).Width(48)
+                        Amount("race", out view.filterRace, "").Look(Theme.MarkText).Width(48)
                     )
                     .At(-28, 31)
                     .Hidden()

@@ -66,7 +66,10 @@ public sealed class EnterRewardSlotWeapon : Behaviour
                     .Out(out view.bgClassIcon),
                 Group(
                         "StrengthGrade",
-                        Amount("Label", out view.lableStrengthGrade, "").FontSize(18).Tint(Theme.Light).Width(36)
+                        Amount("Label", out view.lableStrengthGrade, "")
+                            .Look(Theme.CountText)
+                            .Tint(Theme.Light)
+                            .Width(36)
                     )
                     .At(26, 32)
                     .Out(out view.bgStrength),

@@ -54,15 +54,20 @@ internal static class SlotLook
         Group(name, content.Prepend(Image("BG", out background, GradeBackground(0)).Fill())).Size(Theme.SlotSize);
 
     public static Node Footer(string name, out Label label) =>
-        Amount(name, out label, "").FontSize(19).Width(Theme.SlotSize - 10).At(0, -31);
+        Amount(name, out label, "").Look(Theme.SlotCountText).Width(Theme.SlotSize - 10).At(0, -31);
 
     public static Node Counter(string name, out Label label) =>
-        Amount(name, out label, "").FontSize(19).Width(64).Align(Pivot.Right).Origin(Pivot.Right).At(37, -20);
+        Amount(name, out label, "")
+            .Look(Theme.SlotCountText)
+            .Width(64)
+            .Align(Pivot.Right)
+            .Origin(Pivot.Right)
+            .At(37, -20);
 
     /// <summary>The longer text of a small reward, which stands beside its tile.</summary>
     public static Node Aside(string name, out Label label) =>
         Amount(name, out label, "")
-            .FontSize(34)
+            .Look(Theme.HeadlineFigureText)
             .Width(340)
             .Align(Pivot.Left)
             .Origin(Pivot.Left)

@@ -39,7 +39,7 @@ public sealed partial class BoostItemPopupUI
                         "Bonuses",
                         Card(
                                 "Guild",
-                                Heading("Title", Text("BOOST_GUILD_BUFF")).FontSize(20),
+                                Heading("Title", Text("BOOST_GUILD_BUFF")).Look(Theme.SmallHeadingText),
                                 Overlay(
                                     Paragraph("Desc", out view.guildBuffDescLabel).Width(300).Lines(4),
                                     Caption("None", Text("BOOST_NO_GUILD_BUFF")).Width(300).Out(out view.noGuildBuffMsg)
@@ -49,7 +49,7 @@ public sealed partial class BoostItemPopupUI
                             .Items(Pivot.Top),
                         Card(
                                 "Fever",
-                                Heading("Title", Text("BOOST_FEVER")).FontSize(20),
+                                Heading("Title", Text("BOOST_FEVER")).Look(Theme.SmallHeadingText),
                                 Overlay(
                                     Paragraph("Desc", out view.feverDescLabel).Width(300).Lines(5),
                                     Caption("None", Text("BOOST_NO_FEVER")).Width(300).Out(out view.noFeverMsg)

@@ -60,7 +60,10 @@ public sealed partial class PackageSlots
             Group(
                     "SoldOut",
                     Image("Shade", "white_round").Tint(Theme.Shade).Size(width - 8, CardHeight - 8),
-                    Heading("Label", Text("PACKAGE_SOLD_OUT")).Tint(Theme.Danger).FontSize(34).Rotated(-12)
+                    Heading("Label", Text("PACKAGE_SOLD_OUT"))
+                        .Look(Theme.FeatureHeadingText)
+                        .Tint(Theme.Danger)
+                        .Rotated(-12)
                 )
                 .Front(2)
                 .Out(out view._SoldOut[slot])

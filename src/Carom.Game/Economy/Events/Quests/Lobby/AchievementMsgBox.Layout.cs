@@ -28,7 +28,7 @@ public sealed partial class AchievementMsgBox
             Group(
                 "Info_Mask",
                 Heading("Title", out view.questTitleLabel, "")
-                    .FontSize(22)
+                    .Look(Theme.RowHeadingText)
                     .Origin(Pivot.Left)
                     .At(left, Height / 2 - 30),
                 Icon("Story", "icon_book", 26).At(Width / 2 - 74, Height / 2 - 30),

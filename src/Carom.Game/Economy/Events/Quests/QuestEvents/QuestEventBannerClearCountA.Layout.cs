@@ -57,7 +57,7 @@ public sealed partial class QuestEventBannerClearCountA
                             Row(
                                     "StepPanel",
                                     Icon("Flag", "icon_quest", 34),
-                                    Heading("Step", out view.currentStepLabel).FontSize(24).Width(220)
+                                    Heading("Step", out view.currentStepLabel).Look(Theme.PanelHeadingText).Width(220)
                                 )
                                 .Out(out view.stepPanel),
                             Row(
@@ -110,7 +110,7 @@ public sealed partial class QuestEventBannerClearCountA
                 Card(
                         "Notice",
                         Icon("LockMark", "icon_lock", 56),
-                        Heading("Title", Text("EVENT_QUEST_STEP_CLEARED")).FontSize(24),
+                        Heading("Title", Text("EVENT_QUEST_STEP_CLEARED")).Look(Theme.PanelHeadingText),
                         Row(
                             Caption("Next", Text("EVENT_QUEST_NEXT_STEP")),
                             Amount("Time", out view.nextStepTime).Width(110)

@@ -20,7 +20,7 @@ public sealed partial class QuestEventListItem
                             )
                             .Size(62),
                         Column(
-                                Body("QuestName", out row.quest_name, "").FontSize(20).Width(270),
+                                Body("QuestName", out row.quest_name, "").Look(Theme.DescriptionText).Width(270),
                                 Caption("QuestDesc", out row.quest_desc, "").Width(270)
                             )
                             .Gap(2)

@@ -11,7 +11,7 @@ public sealed partial class EntireStoryQuestPanel
                 Overlay(
                     Column(
                             "RewardUI",
-                            Heading("Title", out view.titleLabel, "").FontSize(20).Width(width - 40),
+                            Heading("Title", out view.titleLabel, "").Look(Theme.SmallHeadingText).Width(width - 40),
                             Row(
                                 Group(
                                     "Reward",

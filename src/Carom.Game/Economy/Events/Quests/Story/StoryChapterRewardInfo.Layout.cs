@@ -22,7 +22,7 @@ public sealed partial class StoryChapterRewardInfo
                     .Out(out entry.chapterSliderBar),
                 Halo("Effect", Theme.Gold, 90).At(0, -30).Out(out entry.activeChapterEffect).Hidden(),
                 Image("Dot", out entry.chapterIcon, "progress_dot2").Size(30).At(0, -30).Front(2),
-                Amount("Chapter", out entry.chapterLabel, "").FontSize(18).Width(30).At(0, -30).Front(3),
+                Amount("Chapter", out entry.chapterLabel, "").Look(Theme.CountText).Width(30).At(0, -30).Front(3),
                 Icon("Complete", "icon_check", 26)
                     .Tint(Theme.Good)
                     .At(30, 52)

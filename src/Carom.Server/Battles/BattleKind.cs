@@ -22,6 +22,9 @@ internal enum BattleKind
     /// <summary>The adventurer met after a won tower level; its stage is that level.</summary>
     TowerAdventurer = 8,
 
+    /// <summary>A friendly match against a friend's team; its serial is the friend's account.</summary>
+    Friend = 9,
+
     /// <summary>A dungeon of the labyrinth; its stage is the dungeon's id.</summary>
     Labyrinth = 19,
 }

@@ -5,15 +5,25 @@ internal static class OpenBattles
 {
     extension(RequestContext context)
     {
-        /// <summary>Checks the team and the room for loot, charges the action points and remembers the battle.</summary>
-        public OpenBattle BeginBattle(BattleKind kind, int stage, int ap, ActiveUnitSceneInfo teamUse)
+        /// <summary>
+        /// Checks the team and the room for loot, charges the action points and remembers the battle. A battle that
+        /// <paramref name="bringsLoot"/> not needs no room.
+        /// </summary>
+        public OpenBattle BeginBattle(
+            BattleKind kind,
+            int stage,
+            int ap,
+            ActiveUnitSceneInfo teamUse,
+            bool bringsLoot = true
+        )
         {
             var player = context.Player;
             var battle = context.BeginBattle(
                 kind,
                 stage,
                 player.TeamFor(teamUse),
-                Friends.BattleRecord.ModeOf(teamUse) ?? -1
+                Friends.BattleRecord.ModeOf(teamUse) ?? -1,
+                bringsLoot
             );
             context.ApOf(player).Spend(ap);
             context.CountApSpent(teamUse, ap);
@@ -22,12 +32,18 @@ internal static class OpenBattles
         }
 
         /// <summary>Checks a team that the mode keeps itself and the room for loot, and remembers the battle.</summary>
-        public OpenBattle BeginBattle(BattleKind kind, int stage, List<OwnedCharacter> team, int gameMode)
+        public OpenBattle BeginBattle(
+            BattleKind kind,
+            int stage,
+            List<OwnedCharacter> team,
+            int gameMode,
+            bool bringsLoot = true
+        )
         {
             var player = context.Player;
             Refuse.If(team is [], ErrorCode.InvalidTeam);
-            Refuse.If(player.Roster.IsFull, ErrorCode.RosterFull);
-            Refuse.If(player.Armory.IsFull, ErrorCode.ArmoryFull);
+            Refuse.If(bringsLoot && player.Roster.IsFull, ErrorCode.RosterFull);
+            Refuse.If(bringsLoot && player.Armory.IsFull, ErrorCode.ArmoryFull);
             return player.State<BattleSlot>().Battle = new()
             {
                 Started = context.Now,

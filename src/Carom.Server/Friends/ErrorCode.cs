@@ -13,6 +13,7 @@ internal static partial class ErrorCode
     public const int NotAFriend = 90706;
     public const int BadMessengerContact = 90707;
     public const int InvitedTooRecently = 90708;
+    public const int FriendHasNoTeam = 91450;
     public const int NoInvitationBox = 90506;
     public const int NoInvitationKey = 90507;
 }

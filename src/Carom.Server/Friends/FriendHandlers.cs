@@ -108,6 +108,8 @@ internal static partial class FriendHandlers
             ["MAZE"] = 0,
             ["SEND_AP_TIME"] = bond.GiftSent,
         };
+        if (bond.MatchWon is { } won)
+            (record["MATCH_RESULT"], record["MATCH_DATE"]) = (won, bond.MatchDate);
         if (friend.Profile.LastLogin != default)
             record["LAST_LOGIN_TIME"] = friend.Profile.LastLogin;
         if (friend.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE) is [var leader, ..])

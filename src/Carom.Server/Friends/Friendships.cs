@@ -31,5 +31,10 @@ internal sealed class Friendships : IPlayerState
 
         /// <summary>When the account last sent this friend a gift.</summary>
         public DateTimeOffset GiftSent { get; set; } = DateTimeOffset.UnixEpoch;
+
+        /// <summary>Whether the account won its last friendly match with this friend; null before the first.</summary>
+        public bool? MatchWon { get; set; }
+
+        public DateTimeOffset MatchDate { get; set; } = DateTimeOffset.UnixEpoch;
     }
 }

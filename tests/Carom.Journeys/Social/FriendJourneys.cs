@@ -8,7 +8,7 @@ public sealed class FriendJourneys
     private static UserDB User => UserDB.instance;
 
     /// <summary>Two made-up players are friends already; the name of a third, a stranger, is noted for the search.</summary>
-    private static void TwoFriends(SavedAccount account, Journey game)
+    internal static void TwoFriends(SavedAccount account, Journey game)
     {
         var context = account.Context;
         var madeUp = context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true);

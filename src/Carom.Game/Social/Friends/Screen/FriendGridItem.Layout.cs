@@ -19,8 +19,13 @@ public sealed partial class FriendGridItem
                                 Caption("LastLogin", out row.uiLastLoginTime).Width(130),
                                 Row(
                                         "Match",
-                                        Icon("Result", out row.uiMatchResult, "i_win", Theme.SmallIcon),
-                                        Caption("ResultLabel", out row.uiMatchResultLabel).Width(60),
+                                        // The outcome is written on its badge, as the other records of matches show it.
+                                        Group(
+                                                "Outcome",
+                                                Image("Result", out row.uiMatchResult, "i_win").Size(72, 28),
+                                                Heading("ResultLabel", out row.uiMatchResultLabel).Width(60)
+                                            )
+                                            .Size(72, 28),
                                         Caption("Date", out row.uiMatchDate).Width(100)
                                     )
                                     .Gap(4)
@@ -41,9 +46,14 @@ public sealed partial class FriendGridItem
                                 .Small()
                                 .Out(out row.objVisitButtonSmall),
                             SecondaryButton("VisitButtonBig", Text("FRIEND_VISIT"), row, nameof(OnFriendInfoButton))
+                                .Small()
                                 .Out(out row.objVisitButtonBig)
                                 .Hidden()
                         ),
+                        SecondaryButton("BattleButton", Text("FRIEND_BATTLE"), row, nameof(OnBattleButton))
+                            .Small()
+                            .Leading(Icon("Icon", "icon_battle", Theme.SmallIcon))
+                            .Out(out row.objBattleButton),
                         Group(
                             "Gift",
                             PrimaryButton("GiftButton", Text("FRIEND_GIFT"), row, nameof(OnGiftStone))

@@ -2,7 +2,7 @@ namespace Carom.Game.Social;
 
 /// <summary>
 /// A friend on the friends screen: leader or messenger photo, name, level, last visit and last match, with the day's
-/// gift, the visit to the profile and the removal.
+/// gift, the visit to the profile, the friendly match and the removal.
 /// </summary>
 public sealed partial class FriendGridItem : Behaviour
 {
@@ -56,6 +56,8 @@ public sealed partial class FriendGridItem : Behaviour
         // The visit leads to a profile over the screen, which the popup form, over a match being set up, does without.
         objVisitButtonSmall.SetActive(objVisitButtonSmall.ActiveSelf && IsFriendScene());
         objVisitButtonBig.SetActive(objVisitButtonBig.ActiveSelf && IsFriendScene());
+        // The row's way to the friendly match. The battle leaves the screen, which the popup form cannot.
+        objBattleButton.SetActive(IsFriendScene());
     }
 
     /// <summary>How long ago a server time was: minutes (at least one), then hours, then days; empty for no time.</summary>

@@ -27,7 +27,8 @@ public sealed partial class FriendUI
                             .Leading(Icon("Icon", "icon_sort", Theme.SmallIcon))
                             .OnClick("")
                             .Out(out view.friendPanelHeader3),
-                        SortButton("SortGift", "FRIEND_SORT_GIFT", view, nameof(OnSortBySendApFlag))
+                        SortButton("SortGift", "FRIEND_SORT_GIFT", view, nameof(OnSortBySendApFlag)),
+                        SortButton("SortMatch", "FRIEND_SORT_MATCH", view, nameof(OnSortByMatchResult))
                     )
                     .Width(RowWidth)
                     .Items(Pivot.Left)

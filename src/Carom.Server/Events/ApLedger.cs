@@ -22,8 +22,8 @@ internal sealed class ApLedger : IPlayerState
     public int On(DateOnly day, int? gameMode = null) =>
         Days.Where(entry => entry.Day == day && (gameMode is null || entry.Mode == gameMode)).Sum(entry => entry.Ap);
 
-    public int Between(DateOnly first, DateOnly last) =>
-        Days.Where(entry => entry.Day >= first && entry.Day <= last).Sum(entry => entry.Ap);
+    public int Between((DateOnly First, DateOnly Last) days) =>
+        Days.Where(entry => entry.Day >= days.First && entry.Day <= days.Last).Sum(entry => entry.Ap);
 
     internal sealed record Entry(DateOnly Day, int Mode, int Ap);
 }

@@ -1,3 +1,5 @@
+using static Carom.Server.Events.ProgressRewards;
+
 namespace Carom.Server.Events;
 
 /// <summary>
@@ -10,30 +12,24 @@ internal static class BurningApEvents
     private const int Daily = 1;
 
     /// <summary>"BURNING_AP_EVENT_INFO", or nothing when the table has no such event.</summary>
-    public static Reply Section(RequestContext context)
-    {
-        if (ProgressEvent.Of(context.Tables, Kind) is not { } found)
-            return [];
-        var window = found.Window(context.Today);
-        var info = EventCalendar.Record(found.Serial, found.Name, window);
-        info["BURNING_AP_EVENT_INFO"] = found.Look();
-        info["BURNING_AP_REWARD_LIST"] = found
-            .Steps.Select(step =>
-                step.Fields()
-                    .With(
-                        new()
-                        {
-                            ["EVENT_SRL"] = found.Serial,
-                            ["PERIOD_TYPE"] = step.Group,
-                            ["GAME_MODE"] = step.GameMode,
-                            ["AP_COUNT"] = step.Goal,
-                        }
-                    )
+    public static Reply Section(RequestContext context) =>
+        ProgressEvent.Of(context.Tables, Kind) is { } found
+            ? ProgressRewards.Section(
+                "BURNING_AP",
+                found,
+                context.Today,
+                found.Look(),
+                found.Steps,
+                step =>
+                    new()
+                    {
+                        ["PERIOD_TYPE"] = step.Group,
+                        ["GAME_MODE"] = step.GameMode,
+                        ["AP_COUNT"] = step.Goal,
+                    },
+                run => Progress(context, found, run)
             )
-            .ToList();
-        info["BURNING_AP_USER_INFO"] = Progress(context, found, window.Start);
-        return new() { ["BURNING_AP_EVENT_INFO"] = new Reply { ["INFO"] = info } };
-    }
+            : [];
 
     private static List<Reply> Progress(RequestContext context, ProgressEvent found, DateTimeOffset run)
     {
@@ -68,11 +64,8 @@ internal static class BurningApEvents
         return rows;
     }
 
-    private static int Spent(RequestContext context, ProgressEvent found)
-    {
-        var window = found.Window(context.Today);
-        return context.Player.State<ApLedger>().Between(window.Start.GameDay(), window.End.GameDay());
-    }
+    private static int Spent(RequestContext context, ProgressEvent found) =>
+        context.Player.State<ApLedger>().Between(found.Days(context.Today));
 
     private static Reply Row(
         ProgressEvent found,
@@ -82,38 +75,24 @@ internal static class BurningApEvents
         int received,
         DateTimeOffset now,
         DateTimeOffset? receivedAt
-    ) =>
-        new()
-        {
-            ["EVENT_SRL"] = found.Serial,
-            ["PERIOD_TYPE"] = period,
-            ["REWARD_IDX"] = idx,
-            ["AP_COUNT"] = ap,
-            ["UPDATE_DATE"] = now,
-            ["REWARD_RCV_DATE"] = receivedAt,
-            ["REWARD_RCV_ID"] = received,
-        };
+    ) => ProgressRow(found, ("PERIOD_TYPE", period), idx, ("AP_COUNT", ap), received, now, receivedAt);
 
     [Handles("getBurningAPReward")]
     private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 1)] int periodType, int idx)
     {
-        var found = ProgressRewards.Running(context, Kind, eventSrl);
-        var step = ProgressRewards.StepOf(found, periodType, idx);
+        var found = Running(context, Kind, eventSrl);
+        var step = StepOf(found, periodType, idx);
         var claims = context.Player.State<EventClaims>();
-        var run = found.Window(context.Today).Start;
         if (periodType == WholeEvent)
-        {
-            Refuse.If(Spent(context, found) < step.Goal, ErrorCode.EventRewardNotReached);
-            Refuse.If(claims.Find(found.Serial, run, WholeEvent, idx) is not null, ErrorCode.EventRewardTaken);
-        }
-        else
-        {
-            Refuse.If(
-                context.Player.State<ApLedger>().On(context.Today, step.GameMode) < step.Goal,
-                ErrorCode.EventRewardNotReached
+            RefuseUnlessDue(
+                Spent(context, found) >= step.Goal,
+                claims.Find(found.Serial, found.Window(context.Today).Start, WholeEvent, idx)
             );
-            Refuse.If(claims.On(found.Serial, context.Today, Daily, idx) is not null, ErrorCode.EventRewardTaken);
-        }
-        return ProgressRewards.Pay(context, found, step).With(Section(context));
+        else
+            RefuseUnlessDue(
+                context.Player.State<ApLedger>().On(context.Today, step.GameMode) >= step.Goal,
+                claims.On(found.Serial, context.Today, Daily, idx)
+            );
+        return Pay(context, found, step).With(Section(context));
     }
 }

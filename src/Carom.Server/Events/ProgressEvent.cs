@@ -9,6 +9,13 @@ internal sealed record ProgressEvent(TableRow Row, List<ProgressEvent.Step> Step
     public (DateTimeOffset Start, DateTimeOffset End) Window(DateOnly today) =>
         EventCalendar.Window(today, Row.Int("run_days"));
 
+    /// <summary>The game days of the event's run that holds today, first and last.</summary>
+    public (DateOnly First, DateOnly Last) Days(DateOnly today)
+    {
+        var (start, end) = Window(today);
+        return (start.GameDay(), end.GameDay());
+    }
+
     public IEnumerable<Step> Group(int group) => Steps.Where(step => step.Group == group);
 
     /// <summary>The first event of a kind ("burning_ap", "refund", "account_lv_up"), or null when the table has none.</summary>

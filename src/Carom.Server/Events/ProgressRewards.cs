@@ -14,6 +14,58 @@ internal static class ProgressRewards
     public static ProgressEvent.Step StepOf(ProgressEvent found, int group, int idx) =>
         found.Group(group).FirstOrDefault(step => step.Idx == idx).OrRefuse(ErrorCode.EventRewardNotReached);
 
+    /// <summary>
+    /// The event's section as its banner reads it, under "NAME_EVENT_INFO": the event's dates, its look, its rewards
+    /// (each step's fields with the event's serial and what the event adds) and the player's progress in this run.
+    /// </summary>
+    public static Reply Section(
+        string name,
+        ProgressEvent found,
+        DateOnly today,
+        Reply look,
+        IEnumerable<ProgressEvent.Step> rewards,
+        Func<ProgressEvent.Step, Reply> rewardFields,
+        Func<DateTimeOffset, List<Reply>> progress
+    )
+    {
+        var window = found.Window(today);
+        var info = EventCalendar.Record(found.Serial, found.Name, window);
+        info[$"{name}_EVENT_INFO"] = look;
+        info[$"{name}_REWARD_LIST"] = rewards
+            .Select(step => step.Fields().With(new() { ["EVENT_SRL"] = found.Serial }).With(rewardFields(step)))
+            .ToList();
+        info[$"{name}_USER_INFO"] = progress(window.Start);
+        return new() { [$"{name}_EVENT_INFO"] = new Reply { ["INFO"] = info } };
+    }
+
+    /// <summary>A row of the player's progress: the group and count under the keys that the event's banner reads.</summary>
+    public static Reply ProgressRow(
+        ProgressEvent found,
+        (string Key, int Value) group,
+        int idx,
+        (string Key, int Value) count,
+        int received,
+        DateTimeOffset now,
+        DateTimeOffset? receivedAt
+    ) =>
+        new()
+        {
+            ["EVENT_SRL"] = found.Serial,
+            [group.Key] = group.Value,
+            ["REWARD_IDX"] = idx,
+            [count.Key] = count.Value,
+            ["UPDATE_DATE"] = now,
+            ["REWARD_RCV_DATE"] = receivedAt,
+            ["REWARD_RCV_ID"] = received,
+        };
+
+    /// <summary>Refuses the claim of a reward whose goal is not reached, or that this run or day has already paid.</summary>
+    public static void RefuseUnlessDue(bool reached, EventClaims.Claim? taken)
+    {
+        Refuse.Unless(reached, ErrorCode.EventRewardNotReached);
+        Refuse.If(taken is not null, ErrorCode.EventRewardTaken);
+    }
+
     /// <summary>Marks the reward as taken, leaves it in the gift box and says what it was.</summary>
     public static Reply Pay(RequestContext context, ProgressEvent found, ProgressEvent.Step step)
     {

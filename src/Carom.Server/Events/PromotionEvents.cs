@@ -1,3 +1,5 @@
+using static Carom.Server.Events.ProgressRewards;
+
 namespace Carom.Server.Events;
 
 /// <summary>
@@ -11,30 +13,24 @@ internal static class PromotionEvents
     private const int Daily = 1;
 
     /// <summary>"PROMOTION_EVENT_INFO", or nothing when the table has no such event.</summary>
-    public static Reply Section(RequestContext context)
-    {
-        if (ProgressEvent.Of(context.Tables, Kind) is not { } found)
-            return [];
-        var window = found.Window(context.Today);
-        var info = EventCalendar.Record(found.Serial, found.Name, window);
-        info["PROMOTION_EVENT_INFO"] = found.Look();
-        info["PROMOTION_REWARD_LIST"] = found
-            .Steps.Select(step =>
-                step.Fields()
-                    .With(
-                        new()
-                        {
-                            ["EVENT_SRL"] = found.Serial,
-                            ["PERIOD_TYPE"] = step.Group,
-                            ["COUNT"] = step.Goal,
-                            ["CLASS_GRADE"] = 0,
-                        }
-                    )
+    public static Reply Section(RequestContext context) =>
+        ProgressEvent.Of(context.Tables, Kind) is { } found
+            ? ProgressRewards.Section(
+                "PROMOTION",
+                found,
+                context.Today,
+                found.Look(),
+                found.Steps,
+                step =>
+                    new()
+                    {
+                        ["PERIOD_TYPE"] = step.Group,
+                        ["COUNT"] = step.Goal,
+                        ["CLASS_GRADE"] = 0,
+                    },
+                run => Progress(context, found, run)
             )
-            .ToList();
-        info["PROMOTION_USER_INFO"] = Progress(context, found, window.Start);
-        return new() { ["PROMOTION_EVENT_INFO"] = new Reply { ["INFO"] = info } };
-    }
+            : [];
 
     private static List<Reply> Progress(RequestContext context, ProgressEvent found, DateTimeOffset run)
     {
@@ -67,11 +63,8 @@ internal static class PromotionEvents
         return rows;
     }
 
-    private static int Won(RequestContext context, ProgressEvent found)
-    {
-        var window = found.Window(context.Today);
-        return context.Player.State<VictoryLedger>().Between(window.Start.GameDay(), window.End.GameDay());
-    }
+    private static int Won(RequestContext context, ProgressEvent found) =>
+        context.Player.State<VictoryLedger>().Between(found.Days(context.Today));
 
     private static Reply Row(
         ProgressEvent found,
@@ -81,41 +74,25 @@ internal static class PromotionEvents
         int received,
         DateTimeOffset now,
         DateTimeOffset? receivedAt
-    ) =>
-        new()
-        {
-            ["EVENT_SRL"] = found.Serial,
-            ["PERIOD_TYPE"] = period,
-            ["REWARD_IDX"] = idx,
-            ["COUNT"] = count,
-            ["UPDATE_DATE"] = now,
-            ["REWARD_RCV_DATE"] = receivedAt,
-            ["REWARD_RCV_ID"] = received,
-        };
+    ) => ProgressRow(found, ("PERIOD_TYPE", period), idx, ("COUNT", count), received, now, receivedAt);
 
     [Handles("getPromotionReward")]
     private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 1)] int periodType, int idx)
     {
-        var found = ProgressRewards.Running(context, Kind, eventSrl);
-        var step = ProgressRewards.StepOf(found, periodType, idx);
+        var found = Running(context, Kind, eventSrl);
+        var step = StepOf(found, periodType, idx);
         var claims = context.Player.State<EventClaims>();
         if (periodType == WholeEvent)
-        {
-            Refuse.If(Won(context, found) < step.Goal, ErrorCode.EventRewardNotReached);
-            Refuse.If(
-                claims.Find(found.Serial, found.Window(context.Today).Start, WholeEvent, idx) is not null,
-                ErrorCode.EventRewardTaken
+            RefuseUnlessDue(
+                Won(context, found) >= step.Goal,
+                claims.Find(found.Serial, found.Window(context.Today).Start, WholeEvent, idx)
             );
-        }
         else
-        {
-            Refuse.If(
-                context.Player.State<VictoryLedger>().On(context.Today) < step.Goal,
-                ErrorCode.EventRewardNotReached
+            RefuseUnlessDue(
+                context.Player.State<VictoryLedger>().On(context.Today) >= step.Goal,
+                claims.On(found.Serial, context.Today, Daily, idx)
             );
-            Refuse.If(claims.On(found.Serial, context.Today, Daily, idx) is not null, ErrorCode.EventRewardTaken);
-        }
-        return ProgressRewards.Pay(context, found, step).With(Section(context));
+        return Pay(context, found, step).With(Section(context));
     }
 
     [AddsTo("userPvEResult")]

@@ -1,3 +1,5 @@
+using static Carom.Server.Events.ProgressRewards;
+
 namespace Carom.Server.Events;
 
 /// <summary>
@@ -13,33 +15,26 @@ internal static class RefundEvents
     private const int UseAp = 2;
 
     /// <summary>"REFUND_EVENT_INFO", or nothing when the table has no such event.</summary>
-    public static Reply Section(RequestContext context)
-    {
-        if (ProgressEvent.Of(context.Tables, Kind) is not { } found)
-            return [];
-        var window = found.Window(context.Today);
-        var info = EventCalendar.Record(found.Serial, found.Name, window);
-        info["REFUND_EVENT_INFO"] = found
-            .Look()
-            .With(new() { ["BG_COLOR"] = found.Row["bg_color"], ["LABEL_COLOR"] = found.Row["label_color"] });
-        info["REFUND_REWARD_LIST"] = Bonuses(found)
-            .Concat(found.Steps.Where(step => step.Group != Bonus))
-            .Select(step =>
-                step.Fields()
-                    .With(
-                        new()
-                        {
-                            ["EVENT_SRL"] = found.Serial,
-                            ["REWARD_CATEGORY"] = step.Group,
-                            ["QUEST_TYPE"] = step.Group == DailyFree ? 0 : UseAp,
-                            ["QUEST_COUNT"] = step.Goal,
-                        }
-                    )
+    public static Reply Section(RequestContext context) =>
+        ProgressEvent.Of(context.Tables, Kind) is { } found
+            ? ProgressRewards.Section(
+                "REFUND",
+                found,
+                context.Today,
+                found
+                    .Look()
+                    .With(new() { ["BG_COLOR"] = found.Row["bg_color"], ["LABEL_COLOR"] = found.Row["label_color"] }),
+                Bonuses(found).Concat(found.Steps.Where(step => step.Group != Bonus)),
+                step =>
+                    new()
+                    {
+                        ["REWARD_CATEGORY"] = step.Group,
+                        ["QUEST_TYPE"] = step.Group == DailyFree ? 0 : UseAp,
+                        ["QUEST_COUNT"] = step.Goal,
+                    },
+                run => Progress(context, found, run)
             )
-            .ToList();
-        info["REFUND_USER_INFO"] = Progress(context, found, window.Start);
-        return new() { ["REFUND_EVENT_INFO"] = new Reply { ["INFO"] = info } };
-    }
+            : [];
 
     /// <summary>The bonus ladder in the order the banner lists it; a bonus's index is its place there.</summary>
     private static IEnumerable<ProgressEvent.Step> Bonuses(ProgressEvent found) =>
@@ -79,11 +74,8 @@ internal static class RefundEvents
         return rows;
     }
 
-    private static int Spent(RequestContext context, ProgressEvent found)
-    {
-        var window = found.Window(context.Today);
-        return context.Player.State<ApLedger>().Between(window.Start.GameDay(), window.End.GameDay());
-    }
+    private static int Spent(RequestContext context, ProgressEvent found) =>
+        context.Player.State<ApLedger>().Between(found.Days(context.Today));
 
     private static Reply Row(
         ProgressEvent found,
@@ -93,42 +85,25 @@ internal static class RefundEvents
         int received,
         DateTimeOffset now,
         DateTimeOffset? receivedAt
-    ) =>
-        new()
-        {
-            ["EVENT_SRL"] = found.Serial,
-            ["REWARD_CATEGORY"] = category,
-            ["REWARD_IDX"] = idx,
-            ["QUEST_COUNT"] = count,
-            ["UPDATE_DATE"] = now,
-            ["REWARD_RCV_DATE"] = receivedAt,
-            ["REWARD_RCV_ID"] = received,
-        };
+    ) => ProgressRow(found, ("REWARD_CATEGORY", category), idx, ("QUEST_COUNT", count), received, now, receivedAt);
 
     [Handles("getRefundReward")]
     private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 2)] int rewardCategory, int idx)
     {
-        var found = ProgressRewards.Running(context, Kind, eventSrl);
-        var step = ProgressRewards.StepOf(found, rewardCategory, idx);
+        var found = Running(context, Kind, eventSrl);
+        var step = StepOf(found, rewardCategory, idx);
         var claims = context.Player.State<EventClaims>();
         if (rewardCategory == Bonus)
-        {
-            Refuse.If(Spent(context, found) < step.Goal, ErrorCode.EventRewardNotReached);
-            Refuse.If(
-                claims.Find(found.Serial, found.Window(context.Today).Start, Bonus, idx) is not null,
-                ErrorCode.EventRewardTaken
+            RefuseUnlessDue(
+                Spent(context, found) >= step.Goal,
+                claims.Find(found.Serial, found.Window(context.Today).Start, Bonus, idx)
             );
-        }
         else
-        {
-            var today = context.Player.State<ApLedger>().On(context.Today);
-            Refuse.If(rewardCategory == DailyRefund && today < step.Goal, ErrorCode.EventRewardNotReached);
-            Refuse.If(
-                claims.On(found.Serial, context.Today, rewardCategory, idx) is not null,
-                ErrorCode.EventRewardTaken
+            RefuseUnlessDue(
+                rewardCategory != DailyRefund || context.Player.State<ApLedger>().On(context.Today) >= step.Goal,
+                claims.On(found.Serial, context.Today, rewardCategory, idx)
             );
-        }
-        var reply = ProgressRewards.Pay(context, found, step).With(Section(context));
+        var reply = Pay(context, found, step).With(Section(context));
         reply["REWARD_CATEGORY"] = rewardCategory;
         return reply;
     }

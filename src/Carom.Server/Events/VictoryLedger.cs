@@ -18,8 +18,8 @@ internal sealed class VictoryLedger : IPlayerState
 
     public int On(DateOnly day) => Days.Where(entry => entry.Day == day).Sum(entry => entry.Wins);
 
-    public int Between(DateOnly first, DateOnly last) =>
-        Days.Where(entry => entry.Day >= first && entry.Day <= last).Sum(entry => entry.Wins);
+    public int Between((DateOnly First, DateOnly Last) days) =>
+        Days.Where(entry => entry.Day >= days.First && entry.Day <= days.Last).Sum(entry => entry.Wins);
 
     internal sealed record Entry(DateOnly Day, int Wins);
 }

@@ -11,6 +11,9 @@ public static partial class Theme
     /// <summary>A title inside a panel, or a level reached on a result.</summary>
     public static readonly TextLook SmallTitleText = TitleText.Sized(30);
 
+    /// <summary>The word over a critical hit.</summary>
+    public static readonly TextLook CriticalText = TitleText.Sized(30);
+
     /// <summary>A level or a grade shown as a prize.</summary>
     public static readonly TextLook LevelTitleText = TitleText.Sized(32);
 
@@ -20,23 +23,41 @@ public static partial class Theme
     /// <summary>The name that leads a screen's content, such as a dungeon's.</summary>
     public static readonly TextLook LeadTitleText = TitleText.Sized(36);
 
+    /// <summary>The level on the shield of a level up.</summary>
+    public static readonly TextLook LevelBadgeText = TitleText.Sized(42);
+
     /// <summary>A floor's number beside its word.</summary>
     public static readonly TextLook FloorFigureText = TitleText.Sized(44);
 
     /// <summary>Words that celebrate a moment, such as a level up.</summary>
     public static readonly TextLook CelebrationText = TitleText.Sized(48);
 
+    /// <summary>The word on a battle result's banner.</summary>
+    public static readonly TextLook ResultBannerText = TitleText.Sized(50);
+
     /// <summary>A record that an effect shows large, such as the points a ranking reached.</summary>
     public static readonly TextLook RecordFigureText = TitleText.Sized(52);
+
+    /// <summary>The VS over a replayed battle.</summary>
+    public static readonly TextLook SmallVersusText = TitleText.Sized(54);
 
     /// <summary>A figure or a mark that an effect shows large: a rank reached, the VS between two teams.</summary>
     public static readonly TextLook ShowcaseText = TitleText.Sized(56);
 
+    /// <summary>An ultimate skill's name as it is cast.</summary>
+    public static readonly TextLook SkillBannerText = TitleText.Sized(58);
+
     /// <summary>The call to fight as a battle begins.</summary>
     public static readonly TextLook CallText = TitleText.Sized(60);
 
+    /// <summary>The words that open a replayed battle.</summary>
+    public static readonly TextLook OpeningCallText = TitleText.Sized(64);
+
     /// <summary>The VS between two sides that are matched.</summary>
     public static readonly TextLook VersusText = TitleText.Sized(72);
+
+    /// <summary>The word of a new round's banner.</summary>
+    public static readonly TextLook RoundBannerText = TitleText.Sized(76);
 
     /// <summary>A lone mark as large as the prize it hides.</summary>
     public static readonly TextLook PrizeMarkText = TitleText.Sized(96);
@@ -44,7 +65,10 @@ public static partial class Theme
     /// <summary>The VS that flashes in as two teams meet.</summary>
     public static readonly TextLook VersusFlashText = TitleText.Sized(120);
 
-    /// <summary>A heading squeezed into a small plate, such as a ranking row's name.</summary>
+    /// <summary>The count of a combo, across the field.</summary>
+    public static readonly TextLook ComboCountText = TitleText.Sized(150);
+
+    /// <summary>A heading squeezed into a small plate: a ranking row's name, a banner's caption.</summary>
     public static readonly TextLook CompactHeadingText = HeadingText.Sized(19);
 
     /// <summary>A heading in a narrow place: a log row's outcome, a day, a boss's name over its bar.</summary>
@@ -53,14 +77,29 @@ public static partial class Theme
     /// <summary>A hero's name in a row of votes or ratings.</summary>
     public static readonly TextLook ListNameText = HeadingText.Sized(21);
 
-    /// <summary>A name in a list row, or a section's heading inside a panel.</summary>
+    /// <summary>A name in a list row or on a card, or a section's heading inside a panel.</summary>
     public static readonly TextLook RowHeadingText = HeadingText.Sized(22);
 
-    /// <summary>The heading of a panel within a screen.</summary>
+    /// <summary>The name on a dungeon or an event card.</summary>
+    public static readonly TextLook CardHeadingText = HeadingText.Sized(23);
+
+    /// <summary>The heading of a panel within a screen, or a ribbon's title.</summary>
     public static readonly TextLook PanelHeadingText = HeadingText.Sized(24);
+
+    /// <summary>The heading across an event's banner.</summary>
+    public static readonly TextLook BannerHeadingText = HeadingText.Sized(25);
+
+    /// <summary>A heading or a figure that leads a screen's content: a stage's name, the silver a battle earned.</summary>
+    public static readonly TextLook LargeHeadingText = HeadingText.Sized(30);
+
+    /// <summary>A heading that a result or a reveal puts in front.</summary>
+    public static readonly TextLook ProminentHeadingText = HeadingText.Sized(32);
 
     /// <summary>The largest heading: a season's grade or a floor's number.</summary>
     public static readonly TextLook FeatureHeadingText = HeadingText.Sized(34);
+
+    /// <summary>A figure squeezed under a small icon.</summary>
+    public static readonly TextLook TinyCountText = AmountText.Sized(13);
 
     /// <summary>A word over a number, such as the mark above a level.</summary>
     public static readonly TextLook MarkText = AmountText.Sized(14);
@@ -68,16 +107,16 @@ public static partial class Theme
     /// <summary>The smallest figure on a card: a grade on a portrait, a skill's level, a name under a small card.</summary>
     public static readonly TextLook FineCountText = AmountText.Sized(15);
 
-    /// <summary>A short word or number on a tile or a card: a level, a rank, a tile's name.</summary>
+    /// <summary>A short word or number on a tile, a card or a badge: a level, a rank, a tile's name, a count.</summary>
     public static readonly TextLook TagText = AmountText.Sized(16);
 
-    /// <summary>A level beside its badge, an experience figure, or a count in a slot's corner.</summary>
+    /// <summary>A level beside its badge, an experience figure, a count in a slot's corner, or the name under a shortcut.</summary>
     public static readonly TextLook SmallCountText = AmountText.Sized(17);
 
     /// <summary>A count beside its icon, a value in a stat row, or a figure on a gauge.</summary>
     public static readonly TextLook CountText = AmountText.Sized(18);
 
-    /// <summary>The count under a reward in its slot, or a menu tile's label.</summary>
+    /// <summary>The count under a reward in its slot, or the name under a menu or navigation icon.</summary>
     public static readonly TextLook SlotCountText = AmountText.Sized(19);
 
     /// <summary>A figure that stands out on a card or a bar: a strength, a material's count, a currency.</summary>
@@ -110,11 +149,23 @@ public static partial class Theme
     /// <summary>A stage's, a mission's or a result's description.</summary>
     public static readonly TextLook DescriptionText = BodyText.Sized(20);
 
+    /// <summary>Text to be read at leisure, such as a story or the terms.</summary>
+    public static readonly TextLook ReadingText = BodyText.Sized(24);
+
+    /// <summary>A caption on the smallest icon.</summary>
+    public static readonly TextLook TinyCaptionText = CaptionText.Sized(12);
+
+    /// <summary>A caption under a small figure.</summary>
+    public static readonly TextLook FineCaptionText = CaptionText.Sized(14);
+
     /// <summary>A caption under a card or a slot: a time left, a warning, a first clear.</summary>
     public static readonly TextLook SmallCaptionText = CaptionText.Sized(15);
 
     /// <summary>A stat beside its icon in a narrow column.</summary>
     public static readonly TextLook StatCaptionText = CaptionText.Sized(16);
+
+    /// <summary>A caption that heads a row of settings or a guild's name.</summary>
+    public static readonly TextLook LargeCaptionText = CaptionText.Sized(19);
 
     /// <summary>A quiet line as large as the row's text.</summary>
     public static readonly TextLook RowCaptionText = CaptionText.Sized(22);
@@ -128,6 +179,18 @@ public static partial class Theme
     /// <summary>A team tab's words.</summary>
     public static readonly TextLook TabButtonText = ButtonText.Sized(17);
 
+    /// <summary>A small button's words.</summary>
+    public static readonly TextLook CompactButtonText = ButtonText.Sized(19);
+
     /// <summary>A button's words where the button is narrow.</summary>
     public static readonly TextLook NarrowButtonText = ButtonText.Sized(20);
+
+    /// <summary>A tab's words.</summary>
+    public static readonly TextLook TabText = ButtonText.Sized(21);
+
+    /// <summary>A buff's ratio beside its icon over a hero.</summary>
+    public static readonly TextLook BuffRatioText = ButtonText.Sized(21);
+
+    /// <summary>The words of a button that is the whole screen's choice.</summary>
+    public static readonly TextLook LargeButtonText = ButtonText.Sized(30);
 }

@@ -58,5 +58,6 @@ public sealed partial class Node
     public Node Lines(int count) => Height(First<Label>().FontSize * TextOptions.DefaultLineHeight * count);
 
     /// <summary>Makes a button lower and narrower, for list rows and toolbars.</summary>
-    public Node Small() => MinSize(110, Theme.SmallButtonHeight).Pad(16, 0, 16, 4).FontSize(19);
+    public Node Small() =>
+        MinSize(110, Theme.SmallButtonHeight).Pad(16, 0, 16, 4).FontSize(Theme.CompactButtonText.Size);
 }

@@ -75,7 +75,11 @@ public static partial class Vocabulary
         string handler = ""
     ) =>
         Bound(
-            Column(name, Icon(icon, Theme.LargeIcon), Amount("Label", words).FontSize(17).Width(Theme.SlotSize))
+            Column(
+                    name,
+                    Icon(icon, Theme.LargeIcon),
+                    Amount("Label", words).Look(Theme.SmallCountText).Width(Theme.SlotSize)
+                )
                 .Gap(0)
                 .Pressable(),
             target,
@@ -95,7 +99,7 @@ public static partial class Vocabulary
         Row(name, tabs).Gap(4).Items(Pivot.BottomLeft);
 
     private static Node TabShape(string name, Words words) =>
-        Row(name, ButtonLabel("Label", words).FontSize(21).FillWidth().Align(Pivot.Center))
+        Row(name, ButtonLabel("Label", words).Look(Theme.TabText).FillWidth().Align(Pivot.Center))
             .Hug()
             .Pad(18, 0)
             .MinSize(150, 52);

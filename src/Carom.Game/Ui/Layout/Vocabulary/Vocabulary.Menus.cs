@@ -49,7 +49,7 @@ public static partial class Vocabulary
                 name,
                 Image("Background", out var background, "nav_off").Fill().Pin(Pivot.Center),
                 Icon(icon, Theme.LargeIcon).At(0, 11),
-                Amount("Label", words).FontSize(19).Width(96).At(0, -30)
+                Amount("Label", words).Look(Theme.SlotCountText).Width(96).At(0, -30)
             )
             .Size(100, 92)
             .Pressable()
@@ -72,7 +72,7 @@ public static partial class Vocabulary
             .Pin(Pivot.Center)
             .Tappable()
             .With<MenuLock>(menuLock => menuLock.contents_code = contentsCode);
-        return explains ? cover.Add(Amount("Label").FontSize(19).FillWidth()).Pad(8, 0) : cover;
+        return explains ? cover.Add(Amount("Label").Look(Theme.SlotCountText).FillWidth()).Pad(8, 0) : cover;
     }
 
     /// <summary>A hidden red dot on its parent's top right corner, with a glowing "Effect" for what is urgent.</summary>

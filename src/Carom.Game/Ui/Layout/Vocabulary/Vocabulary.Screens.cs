@@ -100,7 +100,7 @@ public static partial class Vocabulary
 
     /// <summary>A "Ribbon" that carries a "Title".</summary>
     public static Node TitleRibbon(Words title, float width) =>
-        Overlay(Heading("Title", title).FontSize(24).FillWidth())
+        Overlay(Heading("Title", title).Look(Theme.PanelHeadingText).FillWidth())
             .Framed("ribbon_title", "Ribbon")
             .Size(width, RibbonHeight)
             .Pad(44, 0, 44, 10);
@@ -131,7 +131,7 @@ public static partial class Vocabulary
 
     /// <summary>A red mark on its parent's top right corner, with room in its "Label" for a count.</summary>
     public static Node Badge(string name, Words count = default) =>
-        Group(name, Amount("Label", count).FontSize(16).FillWidth())
+        Group(name, Amount("Label", count).Look(Theme.TagText).FillWidth())
             .Framed("badge")
             .Size(30)
             .Pad(3, 0, 3, 1)

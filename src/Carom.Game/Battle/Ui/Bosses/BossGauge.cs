@@ -32,14 +32,14 @@ public abstract class BossGauge : Behaviour
     {
         var shake = Curve.Linear((0, 0), (0.15f, 1), (0.4f, -0.7f), (0.7f, 0.4f), (1, 0));
         var numbers = Row(
-                Amount("Hp", out current).FontSize(15).Width(140).Align(Pivot.Right),
-                Amount("Slash", "/").FontSize(15),
-                Amount("HpMax", out full).FontSize(15).Width(140)
+                Amount("Hp", out current).Look(Theme.FineCountText).Width(140).Align(Pivot.Right),
+                Amount("Slash", "/").Look(Theme.FineCountText),
+                Amount("HpMax", out full).Look(Theme.FineCountText).Width(140)
             )
             .Gap(4);
         return Column(
                 name,
-                Heading("Name", out view.bossNameLabel).FontSize(20).Width(BarWidth - 60),
+                Heading("Name", out view.bossNameLabel).Look(Theme.SmallHeadingText).Width(BarWidth - 60),
                 Gauge("Slider", "hp_boss_gauge", numbers, Icon("Skull", "icon_skull", 46).Pin(Pivot.Left, -30))
                     .Child("Foreground", bar => bar.Tint(Theme.Danger))
                     .Size(BarWidth, 28)

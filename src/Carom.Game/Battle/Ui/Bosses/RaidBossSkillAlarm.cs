@@ -22,7 +22,10 @@ public sealed class RaidBossSkillAlarm : Behaviour
                 name,
                 Row(
                         "Alram",
-                        BattleHud.Plate("NameBG", Amount("SkillName", out view.skillName, "").FontSize(18).Width(180)),
+                        BattleHud.Plate(
+                            "NameBG",
+                            Amount("SkillName", out view.skillName, "").Look(Theme.CountText).Width(180)
+                        ),
                         Overlay(
                             Image("Btn_Light", "bt_bossskillalarm").Glowing().Blink().Pulse(1.2f, 0.7f),
                             Group("Btn", Image("Btn_Img", "bt_bossskillalarm")).Pressable().With(out view.descButton)
@@ -38,7 +41,7 @@ public sealed class RaidBossSkillAlarm : Behaviour
                             .Origin(Pivot.TopLeft)
                             .At(-15, 15),
                         Paragraph("Desc", out view.skillDetailDesc)
-                            .FontSize(18)
+                            .Look(Theme.DetailText)
                             .Width(TipWidth)
                             .Origin(Pivot.TopLeft)
                             .At(0, 0)

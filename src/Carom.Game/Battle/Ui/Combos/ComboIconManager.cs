@@ -26,8 +26,7 @@ public sealed partial class ComboIconManager : Behaviour
                 name,
                 Group(
                         "Counter",
-                        Lettering("ComboCountLabel", "0", Theme.TitleText)
-                            .FontSize(150)
+                        Lettering("ComboCountLabel", "0", Theme.ComboCountText)
                             .Out(out view.comboCountLabel)
                             .Alpha(0)
                             .Fade(0, 1, 0.2f)

@@ -21,7 +21,7 @@ public sealed partial class DefeatUI
                     .Front()
                     .Add(Group("CharSprite").With<AnimatedSprite>().With<UIResurrectionAnimation>()),
                 Heading("Question", Text("DEFEATUI_QUESTION")).Width(340).At(115, 100),
-                Paragraph("Desc_01").FontSize(20).Width(340).Lines(3).At(115, 25),
+                Paragraph("Desc_01").Look(Theme.DescriptionText).Width(340).Lines(3).At(115, 25),
                 Pill(
                         "Resurrection",
                         Icon("Icon_Revival"),

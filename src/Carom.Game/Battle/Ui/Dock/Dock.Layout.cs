@@ -25,8 +25,8 @@ public partial class Dock
                 name,
                 Icon("SkillIcon", "", 52),
                 Column(
-                        Amount("LabelName").FontSize(20).Width(DescriptionRoom),
-                        Group("DescObj", Body("LabelDesc").FontSize(18).Align(Pivot.Left))
+                        Amount("LabelName").Look(Theme.FigureText).Width(DescriptionRoom),
+                        Group("DescObj", Body("LabelDesc").Look(Theme.DetailText).Align(Pivot.Left))
                             .Size(DescriptionRoom, 28)
                             .Clipped()
                             .Fade(1, 0)

@@ -17,7 +17,7 @@ public sealed partial class DockIcon
                         Group("EmptySlot", Icon("icon_hero", 34).Tint(Theme.Muted).Alpha(0.3f))
                             .Out(out view.emptySlotTran),
                         Caption("FriendLabel", out view.bgLabel, Text("HUD_FRIEND_SLOT"))
-                            .FontSize(12)
+                            .Look(Theme.TinyCaptionText)
                             .Width(FaceSize)
                             .At(0, -24),
                         UltimateDock.Layout(view, slot),
@@ -59,7 +59,7 @@ public sealed partial class DockIcon
                 "SkillPanel",
                 Image("Back", "white_round").Size(FaceSize).Tint(Theme.Indigo),
                 Icon("SkillIcon", out view.skillIcon, "", FaceSize - 6),
-                Group("SkillInfo", Amount("SkillLevel").FontSize(13).Width(FaceSize)).At(0, -22),
+                Group("SkillInfo", Amount("SkillLevel").Look(Theme.TinyCountText).Width(FaceSize)).At(0, -22),
                 Icon("UIFX_SkillLock", "icon_lock", 36).Pulse().Hidden().Out(out view.skillLockFX)
             )
             .Fade(1, 0, 0.9f, style: TweenStyle.PingPong)

@@ -54,7 +54,7 @@ public static partial class BattleHud
             .Hidden();
 
     private static Node RoundBanner() =>
-        Row("Round", Title("Label", Text("HUD_ROUND")).FontSize(76), Art("Num").Size(90, 110))
+        Row("Round", Title("Label", Text("HUD_ROUND")).Look(Theme.RoundBannerText), Art("Num").Size(90, 110))
             .At(0, 20)
             .PopIn()
             .FadeIn(0.2f);
@@ -74,7 +74,8 @@ public static partial class BattleHud
                                         Image("SkillIconAdd", "glow").Size(200).Glowing().Blink(0.3f)
                                     )
                                     .PopIn(),
-                                Group("LabelOffset", Title("Label_Skill").FontSize(58).Width(440)).SlideIn(200, 0)
+                                Group("LabelOffset", Title("Label_Skill").Look(Theme.SkillBannerText).Width(440))
+                                    .SlideIn(200, 0)
                             )
                             .Gap(0)
                     )

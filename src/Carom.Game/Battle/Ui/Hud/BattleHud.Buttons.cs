@@ -75,7 +75,7 @@ public static partial class BattleHud
                 Image("Background", out var background, IdleLook).Fill(),
                 Image("Roll", "hud_roll").Size(ButtonSize + 8).At(0, 1).Spin(1.6f).Hidden(),
                 face.At(0, 5),
-                Amount("Label", Text(captionKey)).FontSize(15).Width(ButtonSize).At(0, -25),
+                Amount("Label", Text(captionKey)).Look(Theme.FineCountText).Width(ButtonSize).At(0, -25),
                 Cover("circle"),
                 Icon("MenuLock", "icon_lock", 30).Pin(Pivot.TopRight, -4, -4).Hidden()
             )

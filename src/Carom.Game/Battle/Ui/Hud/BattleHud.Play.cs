@@ -67,7 +67,7 @@ public static partial class BattleHud
     private static Node ScorePanel() =>
         Group(
             "Panel",
-            Row("Round", Title("Label", Text("HUD_ROUND")).FontSize(56), Art("SpriteRound").Size(90, 110))
+            Row("Round", Title("Label", Text("HUD_ROUND")).Look(Theme.ShowcaseText), Art("SpriteRound").Size(90, 110))
                 .Gap(0)
                 .Scaled(0.4f)
                 .At(84, -32),
@@ -105,7 +105,7 @@ public static partial class BattleHud
     private static Node TurnPlate() =>
         Overlay(
                 Caption("TurnTitle", Text("HUD_TURNS_LEFT"))
-                    .FontSize(15)
+                    .Look(Theme.SmallCaptionText)
                     .Tint(Theme.Parchment)
                     .Width(TurnPlateWidth - 16)
                     .Pin(Pivot.Top, 0, 6),
@@ -154,7 +154,7 @@ public static partial class BattleHud
             Notice("CantMove", Text("HUD_CANT_MOVE"), 360).At(0, 150),
             Column(
                     "MissionComplete",
-                    Title("Title", Text("HUD_MISSION_COMPLETE")).FontSize(30),
+                    Title("Title", Text("HUD_MISSION_COMPLETE")).Look(Theme.SmallTitleText),
                     Group("Desc", Image("bg", "hud_plate").Size(300, 36), Amount("Label").Width(640))
                 )
                 .Gap(4)
@@ -168,7 +168,7 @@ public static partial class BattleHud
         ];
 
     private static Node Notice(string name, Words words, float width) =>
-        Group(name, Plate("Background", Amount("Label", words).FontSize(18).Width(width).Align(Pivot.Center)));
+        Group(name, Plate("Background", Amount("Label", words).Look(Theme.CountText).Width(width).Align(Pivot.Center)));
 
     /// <summary>Where a drag began, and the line from there to the finger.</summary>
     private static Node TouchMarker() =>
@@ -185,9 +185,12 @@ public static partial class BattleHud
             "Vs",
             Row(
                     "Info",
-                    Amount("MyName").FontSize(18).Width(120).Tint(Theme.Teal),
+                    Amount("MyName").Look(Theme.CountText).Width(120).Tint(Theme.Teal),
                     Icon("icon_battle", 32),
-                    Group("DummyRoot", Amount("OppName").FontSize(18).Width(120).Tint(Theme.Danger).Align(Pivot.Right))
+                    Group(
+                        "DummyRoot",
+                        Amount("OppName").Look(Theme.CountText).Width(120).Tint(Theme.Danger).Align(Pivot.Right)
+                    )
                 )
                 .Framed("hud_plate")
                 .Pad(14, 8)
@@ -197,7 +200,7 @@ public static partial class BattleHud
     private static Node MapBanner() =>
         Group(
             "Vs",
-            Row("Info", Group("Property", Icon("Icon", "", 36)), Amount("Label").FontSize(17).Width(340))
+            Row("Info", Group("Property", Icon("Icon", "", 36)), Amount("Label").Look(Theme.SmallCountText).Width(340))
                 .Framed("hud_plate")
                 .Pad(14, 6)
         );

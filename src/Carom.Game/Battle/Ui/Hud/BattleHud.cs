@@ -18,11 +18,14 @@ public static partial class BattleHud
             Pivot.Bottom,
             Column(
                     "Panel",
-                    Plate("HelpBG", Amount("HelpLabel", Text(hintKey)).FontSize(18).Width(400).Align(Pivot.Center)),
+                    Plate(
+                        "HelpBG",
+                        Amount("HelpLabel", Text(hintKey)).Look(Theme.CountText).Width(400).Align(Pivot.Center)
+                    ),
                     PrimaryButton("ReadyComplete", Text("READY_START"))
                         .Leading(Icon("icon_battle", 46))
                         .Size(260, 78)
-                        .FontSize(30)
+                        .Look(Theme.LargeButtonText)
                         .With<TimeOutButtonManager>(timer =>
                             (timer.functionName, timer.waitSecond) = (
                                 nameof(BattleUIManager.startAutomaticBattlePlay),

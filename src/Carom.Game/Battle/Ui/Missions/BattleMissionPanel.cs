@@ -37,7 +37,7 @@ public sealed class BattleMissionPanel : Behaviour
                     Icon($"Empty{line}", "Icon_Star_empty1", 26),
                     Icon($"Star{line}", "star_gold", Theme.SmallIcon).Out(out view._star[line])
                 ),
-                Body($"Desc{line}", out view._missionDesc[line]).FontSize(19)
+                Body($"Desc{line}", out view._missionDesc[line]).Look(Theme.NoteText)
             );
     }
 

@@ -36,7 +36,7 @@ public sealed class EtcScorePanelUI : HeldTip
     {
         return Card(
             name,
-            Heading("Title", Text("BATTLE_ELEMENT_TIP")).FontSize(20),
+            Heading("Title", Text("BATTLE_ELEMENT_TIP")).Look(Theme.SmallHeadingText),
             Row(
                     Element("fire"),
                     Beats(1),

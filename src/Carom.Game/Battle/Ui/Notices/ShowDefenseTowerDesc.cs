@@ -15,7 +15,7 @@ public sealed class ShowDefenseTowerDesc : Behaviour
                 name,
                 Image("BG", "frame_tooltip").Size(400, 80).Origin(Pivot.TopLeft).At(0, 0).Out(out view.bg),
                 Body("Description", Text("BATTLE_GUARDIAN_TOWER_TIP"))
-                    .FontSize(18)
+                    .Look(Theme.DetailText)
                     .Origin(Pivot.TopLeft)
                     .At(0, 0)
                     .Out(out view.desc)

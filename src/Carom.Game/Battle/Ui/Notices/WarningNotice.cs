@@ -33,7 +33,7 @@ public sealed class WarningNotice : Behaviour
                 name,
                 Group(
                         "show",
-                        Pill("Text", Amount("Label", out view.noticeLabel).FontSize(18).Width(176))
+                        Pill("Text", Amount("Label", out view.noticeLabel).Look(Theme.CountText).Width(176))
                             .At(-128, 0)
                             .SlideIn(30, 0)
                             .Out(out view.tweenPos)

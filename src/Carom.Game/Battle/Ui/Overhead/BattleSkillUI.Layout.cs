@@ -15,7 +15,7 @@ public sealed partial class BattleSkillUI
                         "Row",
                         Image("BG", "white_round").Size(132, 20).At(0, Lift),
                         Icon("SkillIcon", "icon_attack", 24).At(-58, Lift),
-                        Amount("SkillName", "").FontSize(15).Width(104).At(8, Lift)
+                        Amount("SkillName", "").Look(Theme.FineCountText).Width(104).At(8, Lift)
                     )
                     .With<Panel>()
                     .Hidden()

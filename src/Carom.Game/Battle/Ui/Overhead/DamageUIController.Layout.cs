@@ -34,8 +34,7 @@ public sealed partial class DamageUIController
     private static SceneObject CriticalLayout() =>
         Group(
                 "CriticalBlood",
-                Lettering("Critical", Text("BATTLE_CRITICAL_HIT"), Theme.TitleText)
-                    .FontSize(30)
+                Lettering("Critical", Text("BATTLE_CRITICAL_HIT"), Theme.CriticalText)
                     .At(0, -30)
                     .Rotated(6)
                     .Zoom(2.4f, 1, 0.15f)

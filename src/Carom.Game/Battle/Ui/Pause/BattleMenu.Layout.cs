@@ -56,8 +56,9 @@ public partial class BattleMenu
     }
 
     protected static Node FactText(string name, out Label label) =>
-        Paragraph(name, out label).FontSize(20).Lines(2).Align(Pivot.Left);
+        Paragraph(name, out label).Look(Theme.DescriptionText).Lines(2).Align(Pivot.Left);
 
     private static Node Fact(string titleKey, params IEnumerable<Node> content) =>
-        Row(content.Prepend(Amount(titleKey, Text(titleKey)).FontSize(20).Tint(Theme.Gold).Width(130))).FillWidth();
+        Row(content.Prepend(Amount(titleKey, Text(titleKey)).Look(Theme.FigureText).Tint(Theme.Gold).Width(130)))
+            .FillWidth();
 }

@@ -37,7 +37,7 @@ public sealed class BattleMenuExt : BattleMenu
                         Icon($"Empty{star}", "Icon_Star_empty1", 32),
                         Icon($"Star{star}", out line.icon, "Icon_Star_0", 32)
                     ),
-                    Body($"Grade{star}", out line.label).FontSize(20).FillWidth()
+                    Body($"Grade{star}", out line.label).Look(Theme.DescriptionText).FillWidth()
                 )
         );
         return view.Frame(

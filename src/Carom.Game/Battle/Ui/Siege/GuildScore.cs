@@ -23,14 +23,14 @@ public sealed class GuildScore : Behaviour
             Gauge("Mid", "bar_fill_teal").Size(BarWidth, BarHeight).Out(out view.mid),
             Gauge("Fore").Child("Background", back => back.Hidden()).Size(BarWidth, BarHeight).Out(out view.fore),
             Row(
-                    Amount("Score", out view.scoreLabel).FontSize(16).Width(140).Align(Pivot.Right),
-                    Amount("MaxScore", out view.maxScoreLabel).FontSize(16).Width(150)
+                    Amount("Score", out view.scoreLabel).Look(Theme.TagText).Width(140).Align(Pivot.Right),
+                    Amount("MaxScore", out view.maxScoreLabel).Look(Theme.TagText).Width(150)
                 )
                 .Gap(4)
         );
         return Row(
                 name,
-                Column(bars, Amount("BestScore", out view.bestScoreLabel).FontSize(16).Width(BarWidth)).Gap(2),
+                Column(bars, Amount("BestScore", out view.bestScoreLabel).Look(Theme.TagText).Width(BarWidth)).Gap(2),
                 Overlay(
                     Group("Next", RewardSlot("Slot", out view.slot, Theme.LargeIcon))
                         .Zoom(1, 0, 0.2f)

@@ -34,9 +34,13 @@ public sealed partial class TurnTimeOut
                         Row(
                                 Image("Player", out view.spritePlayerNum, MakeArrowSpriteName(0, "blue")),
                                 Image("Clock", out view.spriteClockIcon, "multiplay_icon_time_me"),
-                                Heading("Seconds", out view.labelBigTime, "00").FontSize(32).Width(44),
+                                Heading("Seconds", out view.labelBigTime, "00")
+                                    .Look(Theme.ProminentHeadingText)
+                                    .Width(44),
                                 Heading("Dot", out view.labelDot, "."),
-                                Heading("Hundredths", out view.labelShortTime, "00").FontSize(20).Width(28)
+                                Heading("Hundredths", out view.labelShortTime, "00")
+                                    .Look(Theme.SmallHeadingText)
+                                    .Width(28)
                             )
                             .Gap(4)
                     )
@@ -45,7 +49,7 @@ public sealed partial class TurnTimeOut
                 Group(
                         "EnemyTurn",
                         Image("Plate", "multiplay_turn_red"),
-                        Heading("Label", Text("HUD_ENEMY_TURN")).FontSize(22)
+                        Heading("Label", Text("HUD_ENEMY_TURN")).Look(Theme.RowHeadingText)
                     )
                     .Hidden()
                     .Out(out view.enemyTurn),

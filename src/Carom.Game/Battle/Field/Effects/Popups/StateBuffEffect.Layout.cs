@@ -32,9 +32,8 @@ public abstract partial class StateBuffEffect
                                 Emblem("Flash", out view.buffIconWhite).Glowing().Zoom(1, 2, 0.4f).Fade(1, 0, 0.4f)
                             )
                             .At(-66, 0),
-                        Lettering("Ratio", "", Theme.ButtonText)
+                        Lettering("Ratio", "", Theme.BuffRatioText)
                             .Out(out view.ratioLabel)
-                            .FontSize(21)
                             .Tint(color)
                             .Width(260)
                             .Align(Pivot.Left)

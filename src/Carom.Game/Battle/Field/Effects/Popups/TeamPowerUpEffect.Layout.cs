@@ -54,5 +54,5 @@ public sealed partial class TeamPowerUpEffect
     }
 
     private static Node Number(string name, out Label label) =>
-        Title(name, out label).FontSize(52).Width(210).At(-30, -10);
+        Title(name, out label).Look(Theme.RecordFigureText).Width(210).At(-30, -10);
 }

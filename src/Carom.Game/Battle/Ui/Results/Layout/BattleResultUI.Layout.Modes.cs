@@ -10,7 +10,7 @@ public sealed partial class BattleResultUI
         Group(name, children).Size(840, 270).At(0, ModeY).FadeIn(0.2f).Hidden();
 
     private static Node Note(string name, Words words = default) =>
-        Paragraph(name, words).FontSize(20).Width(760).Lines(2).At(0, -112);
+        Paragraph(name, words).Look(Theme.DescriptionText).Width(760).Lines(2).At(0, -112);
 
     private static Node Emblem(string icon) => Overlay(Radiance("Radiance", 300), Icon("Emblem", icon, 150)).Size(170);
 
@@ -34,7 +34,7 @@ public sealed partial class BattleResultUI
         );
 
     private static Node NewMark(string name, string textKey) =>
-        Group(name, Heading("Label", Text(textKey)).FontSize(19).FillWidth())
+        Group(name, Heading("Label", Text(textKey)).Look(Theme.CompactHeadingText).FillWidth())
             .Framed("button_red")
             .Size(170, 48)
             .Pad(10, 0, 10, 5)
@@ -47,13 +47,17 @@ public sealed partial class BattleResultUI
                 Radiance(slotName + "Glow", 300),
                 Caption(slotName + "Caption", Text(captionKey)).Tint(Theme.Gold).Width(280).At(0, 92),
                 RewardSlot(slotName, 124).FadeIn(0.2f, delay: 0.2f).Zoom(2, 1, 0.25f, delay: 0.2f, Easing.EaseIn),
-                Heading(labelName).FontSize(22).Width(300).At(0, -86)
+                Heading(labelName).Look(Theme.RowHeadingText).Width(300).At(0, -86)
             )
             .At(x, 10);
 
     private static Node[] WarStanding() =>
         [
-            Row("Grade", Socket("GradeIcon", 130, 130).Scaled(2.4f), Title("NewPointLabel").FontSize(32).Width(190))
+            Row(
+                    "Grade",
+                    Socket("GradeIcon", 130, 130).Scaled(2.4f),
+                    Title("NewPointLabel").Look(Theme.LevelTitleText).Width(190)
+                )
                 .At(-190, 25),
             Paragraph("SeasonEndLabel", Text("RESULT_SEASON_END")).Width(330).Lines(3).At(-190, 25).Hidden(),
             HonorGain().At(210, 25),
@@ -77,7 +81,7 @@ public sealed partial class BattleResultUI
             Column(
                     Caption("Caption", Text(captionKey)).Width(230),
                     Title("Count", "0").Width(230),
-                    Amount("PlusCount", "").FontSize(18).Tint(Theme.Good).Width(230)
+                    Amount("PlusCount", "").Look(Theme.CountText).Tint(Theme.Good).Width(230)
                 )
                 .Gap(0)
                 .Items(Pivot.Left)
@@ -208,7 +212,7 @@ public sealed partial class BattleResultUI
                     )
                     .With<Animator>(animator => animator.Machine = new(landing))
                     .Hidden(),
-                Paragraph("Desc").FontSize(18).Width(260).Lines(2).At(0, -90)
+                Paragraph("Desc").Look(Theme.DetailText).Width(260).Lines(2).At(0, -90)
             )
             .At((index - 1) * StarStep, 72)
             .Out(out stars[index]);
@@ -282,7 +286,7 @@ public sealed partial class BattleResultUI
                 .Gap(60)
                 .With(out objDefeatTitleLayout, row => row.interSpace = 60)
                 .At(0, 45),
-            Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT")).FontSize(22).Shift(0, 30).Hidden(),
+            Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT")).Look(Theme.BodyText).Shift(0, 30).Hidden(),
             Group("ModeDefendentPvP", WarStanding()).Hidden(),
             Row(
                     "ModeDefendentArena",

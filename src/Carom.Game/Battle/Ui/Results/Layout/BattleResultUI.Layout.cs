@@ -63,7 +63,7 @@ public sealed partial class BattleResultUI
                 Row(
                         "Deco",
                         Heading("Label", Text("RESULT_FIRST_CLEAR"))
-                            .FontSize(19)
+                            .Look(Theme.CompactHeadingText)
                             .Tint(Theme.Gold)
                             .Width(120)
                             .Align(Pivot.Right),
@@ -81,7 +81,7 @@ public sealed partial class BattleResultUI
         Group(
                 name,
                 Art("Banner", "Textures/Results/" + picture).Size(BannerWidth, BannerHeight),
-                Title("Label", Text(textKey)).FontSize(50).Tint(color).Width(320).At(0, -18)
+                Title("Label", Text(textKey)).Look(Theme.ResultBannerText).Tint(color).Width(320).At(0, -18)
             )
             .FadeIn(0.15f)
             .Zoom(2.2f, 1, 0.3f, easing: Easing.EaseIn);
@@ -134,8 +134,8 @@ public sealed partial class BattleResultUI
         Pill(
                 name,
                 Icon(icon, Theme.SmallIcon),
-                Caption("Name", Text(textKey)).FontSize(14).Width(62),
-                Amount("Label", "+0%").FontSize(17).Tint(Theme.Good).Width(54)
+                Caption("Name", Text(textKey)).Look(Theme.FineCaptionText).Width(62),
+                Amount("Label", "+0%").Look(Theme.SmallCountText).Tint(Theme.Good).Width(54)
             )
             .Gap(4)
             .Hidden();
@@ -150,7 +150,7 @@ public sealed partial class BattleResultUI
                     "GoldInfo",
                     Icon("icon_silver", 52),
                     Heading("Plus", "+").Tint(Theme.Gold),
-                    CountingLabel("Money", out _).Look(Theme.HeadingText).FontSize(30).Width(130).Out(out moneyLabel)
+                    CountingLabel("Money", out _).Look(Theme.LargeHeadingText).Width(130).Out(out moneyLabel)
                 )
                 .Gap(4)
                 .Height(64)
@@ -196,13 +196,13 @@ public sealed partial class BattleResultUI
             Group(
                 "Level",
                 Icon("result_shield", 84),
-                Heading("Label", out userLevel, "1").FontSize(30).Width(48).Shift(0, 3)
+                Heading("Label", out userLevel, "1").Look(Theme.LargeHeadingText).Width(48).Shift(0, 3)
             ),
             Column(
                     Row(
-                        Heading("Name", out userName).FontSize(22).FillWidth(),
+                        Heading("Name", out userName).Look(Theme.RowHeadingText).FillWidth(),
                         Heading("LevelUpMark", Text("RESULT_LEVEL_UP"))
-                            .FontSize(22)
+                            .Look(Theme.RowHeadingText)
                             .Tint(Theme.Gold)
                             // A pulse, not a blink: faded, the gold sinks into the card.
                             .Pulse(1.15f, 0.4f)
@@ -210,7 +210,11 @@ public sealed partial class BattleResultUI
                             .Out(out objLevelupNotifySprite),
                         Amount("Gain", out getEXPLabel).Tint(Theme.Good).Width(64).Align(Pivot.Right)
                     ),
-                    Gauge("ExpBar", "bar_fill_teal", Amount("Label", out expLabel, "0%").FontSize(17).Width(80))
+                    Gauge(
+                            "ExpBar",
+                            "bar_fill_teal",
+                            Amount("Label", out expLabel, "0%").Look(Theme.SmallCountText).Width(80)
+                        )
                         .Size(440, 28)
                         .With(out expSliderAnimation)
                         .OnChange(this, nameof(OnExpSliderChange))
@@ -331,7 +335,7 @@ public sealed partial class BattleResultUI
         Card(
                 name,
                 Overlay(Halo("Halo", Theme.Teal.WithAlpha(0.4f), 190).Pin(Pivot.Center), Icon(icon, 120)).Size(150),
-                Paragraph("Text", Text(textKey + "_TEXT")).FontSize(20).Width(270).Lines(3),
+                Paragraph("Text", Text(textKey + "_TEXT")).Look(Theme.DescriptionText).Width(270).Lines(3),
                 SecondaryButton("Go", Text(textKey), this, handler).Width(250)
             )
             .Width(316);

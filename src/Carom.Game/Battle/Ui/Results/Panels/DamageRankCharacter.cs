@@ -18,7 +18,7 @@ public sealed class DamageRankCharacter : Behaviour
         return CardRow(
                 name,
                 Image("Mine", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out row.Mine),
-                Heading("Rank", out row.Ranklabel).FontSize(22).Tint(Theme.Gold).Width(76),
+                Heading("Rank", out row.Ranklabel).Look(Theme.RowHeadingText).Tint(Theme.Gold).Width(76),
                 Overlay(
                         Embed("EnterRewardSlot_Character", SlotLook.Folder + "EnterRewardSlot_Character")
                             .Out(out row.characterui)

@@ -36,7 +36,7 @@ public sealed class HeroExpCard : Behaviour
                     .Front(2)
                     .Out(out card.level),
                 Amount("ExpLabel", out card.expLabel)
-                    .FontSize(20)
+                    .Look(Theme.FigureText)
                     .Tint(Theme.Good)
                     .Width(100)
                     .Align(Pivot.Right)

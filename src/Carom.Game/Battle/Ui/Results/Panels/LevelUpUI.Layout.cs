@@ -19,11 +19,15 @@ public sealed partial class LevelUpUI
                 BattleResultUI.Banner("Title", "banner_victory", "RESULT_LEVEL_UP", Color.White).At(0, 268),
                 Row(
                         "Level",
-                        Heading("Caption", Text("RESULT_LEVEL")).FontSize(34),
+                        Heading("Caption", Text("RESULT_LEVEL")).Look(Theme.FeatureHeadingText),
                         Group(
                             "Shield",
                             Icon("result_shield", 104),
-                            Title("Label", out view.labelLevel).FontSize(42).Tint(Color.White).Width(62).Shift(0, 4)
+                            Title("Label", out view.labelLevel)
+                                .Look(Theme.LevelBadgeText)
+                                .Tint(Color.White)
+                                .Width(62)
+                                .Shift(0, 4)
                         )
                     )
                     .At(190, 128)

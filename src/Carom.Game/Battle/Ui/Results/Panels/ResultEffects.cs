@@ -79,7 +79,7 @@ public static class ResultEffects
         Group(
                 HeroLevelUp,
                 Burst("Sparks", Theme.Light, 18, 420).At(0, 90),
-                Title("Label", Text("RESULT_LEVEL_UP")).FontSize(30).Width(220).At(0, 185).PopIn()
+                Title("Label", Text("RESULT_LEVEL_UP")).Look(Theme.SmallTitleText).Width(220).At(0, 185).PopIn()
             )
             .Build();
 

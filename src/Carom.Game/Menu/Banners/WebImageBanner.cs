@@ -29,8 +29,7 @@ public sealed partial class WebImageBanner : Behaviour
                 Group(
                         "Template",
                         Art("Image").Fill(),
-                        Lettering("Caption", "", Theme.HeadingText, wraps: true)
-                            .FontSize(19)
+                        Lettering("Caption", "", Theme.CompactHeadingText, wraps: true)
                             .Size(156, 84)
                             .Pin(Pivot.Left, 12)
                     )

@@ -15,7 +15,7 @@ public sealed partial class EventScheduleBtn : Behaviour
                 "EventScheduleBtn",
                 Image("bg", "circle").Size(74).Tint(Theme.Shade),
                 Icon("image", "icon_calendar", Theme.LargeIcon),
-                Amount("Label", Text("EVENT_SCHEDULE_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+                Amount("Label", Text("EVENT_SCHEDULE_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
             )
             .Size(92, 88)
             .Pressable()

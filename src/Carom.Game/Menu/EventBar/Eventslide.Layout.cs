@@ -25,7 +25,7 @@ public sealed partial class Eventslide
                         "Toggle",
                         Image("Back", "circle").Size(74).Tint(Theme.Shade),
                         Icon("Icon", "icon_flag", Theme.LargeIcon),
-                        Amount("Label", Text("EVENT_BAR_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+                        Amount("Label", Text("EVENT_BAR_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
                     )
                     .Size(92, 88)
                     .Pressable()

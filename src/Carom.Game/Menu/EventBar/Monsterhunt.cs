@@ -46,7 +46,7 @@ public sealed partial class Monsterhunt : Behaviour
                     // Up and back down in one run, so that a single play leaves the tile as it was.
                     .WhenBuilt(hop => hop.GetAll<Tween>().ForEach(tween => tween.Curve = Hop))
                     .Paused(),
-                Amount("Label", Text("MONSTER_HUNT_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+                Amount("Label", Text("MONSTER_HUNT_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
             )
             .Size(92, 88)
             .Pressable()

@@ -24,7 +24,7 @@ public sealed partial class OpeningLottoBtn : Behaviour
                 "OpeningLottoBtn",
                 Image("bg", "circle").Size(74).Tint(Theme.Shade),
                 Icon("image", "icon_ticket", Theme.LargeIcon),
-                Amount("Label", Text("OPENING_LOTTO_TILE")).FontSize(16).Width(92).At(0, -36).Front(2)
+                Amount("Label", Text("OPENING_LOTTO_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
             )
             .Size(92, 88)
             .Pressable()

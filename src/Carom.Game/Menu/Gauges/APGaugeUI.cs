@@ -21,8 +21,8 @@ public sealed class APGaugeUI : Behaviour
         Node[] parts =
         [
             Gauge("Slider", "bar_fill_green").Size(118, 28).At(72, 0).Out(out _slider),
-            Amount("LabelGauge", out _labelGauge).FontSize(19).Width(100).At(72, 0),
-            Amount("LabelTime", out _labelTime, "").FontSize(14).Tint(Theme.Gold).Width(100).At(72, -20),
+            Amount("LabelGauge", out _labelGauge).Look(Theme.SlotCountText).Width(100).At(72, 0),
+            Amount("LabelTime", out _labelTime, "").Look(Theme.MarkText).Tint(Theme.Gold).Width(100).At(72, -20),
         ];
         amount = _labelGauge;
         return parts;

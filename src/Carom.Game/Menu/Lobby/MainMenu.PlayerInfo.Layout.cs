@@ -25,7 +25,11 @@ public sealed partial class MainMenu
         var team = Group(
             "TeamGrade",
             Caption("Caption", Text("MENU_TEAM_GRADE")).Width(56).Origin(Pivot.Left).At(-118, 0),
-            Heading("TeamGradeLabel", out teamGradeLabel).FontSize(22).Width(34).Origin(Pivot.Left).At(-62, 0),
+            Heading("TeamGradeLabel", out teamGradeLabel)
+                .Look(Theme.RowHeadingText)
+                .Width(34)
+                .Origin(Pivot.Left)
+                .At(-62, 0),
             Icon("icon_battle", 28).At(-6, 0),
             Amount("TeamPowerLabel", out teamPowerLabel).Width(76).Origin(Pivot.Left).At(12, 0),
             Group("PvPGrade", Group("Grade")).At(108, 0).Scaled(0.6f),
@@ -42,15 +46,15 @@ public sealed partial class MainMenu
         );
         var vipChip = Pill(
                 "VIP",
-                Amount("Caption", "VIP").FontSize(16).Tint(Theme.Gold),
-                Amount("VipLevelLabel").FontSize(16).Width(22)
+                Amount("Caption", "VIP").Look(Theme.TagText).Tint(Theme.Gold),
+                Amount("VipLevelLabel").Look(Theme.TagText).Width(22)
             )
             .Size(82, 30)
             .Pressable()
             .OnClick(this, nameof(OnOpenVIPPanel))
             .Out(out vip);
         var name = Heading("UserNameLabel")
-            .FontSize(22)
+            .Look(Theme.RowHeadingText)
             .Size(156, 28)
             .Origin(Pivot.TopLeft)
             .With<Label>(label => label.SupportEncoding = false);

@@ -115,8 +115,7 @@ public sealed partial class GamemodeButton
                     Landscape(scenery, CardWidth, CardHeight),
                     Halo("Halo", Theme.Gold, 190).Alpha(0.55f).At(0, 30),
                     Icon("Emblem", emblem, 112).At(0, 30),
-                    Lettering("Name", Text("MODE_" + code.ToUpperInvariant()), Theme.HeadingText, wraps: true)
-                        .FontSize(22)
+                    Lettering("Name", Text("MODE_" + code.ToUpperInvariant()), Theme.RowHeadingText, wraps: true)
                         .Width(CardWidth - 20)
                         .Lines(2)
                         .At(0, -84),
@@ -137,14 +136,22 @@ public sealed partial class GamemodeButton
         Pill(name, content).Size(124, 38).Pad(8, 0).Gap(4).At(0, FootY);
 
     private static Node Entries(GameMode mode, string icon) =>
-        Foot("Entries", Icon(icon, 32), Amount("Label", out var label).FontSize(19).FillWidth().Align(Pivot.Center))
+        Foot(
+                "Entries",
+                Icon(icon, 32),
+                Amount("Label", out var label).Look(Theme.SlotCountText).FillWidth().Align(Pivot.Center)
+            )
             .With<GamemodeAPInfo>(info => (info.gameMode, info.apInfo) = (mode, label));
 
     private static Node TowerFloor() =>
-        Foot("Level", Caption("Caption", Text("MODE_FLOOR")), Amount("Value").FontSize(19).Width(40)).Hidden();
+        Foot("Level", Caption("Caption", Text("MODE_FLOOR")), Amount("Value").Look(Theme.SlotCountText).Width(40))
+            .Hidden();
 
     private static Node ResetDay() =>
-        Row("ResetDay", Icon("icon_refresh", 24), Amount("Label").FontSize(18).Width(56)).Gap(4).At(0, -137).Hidden();
+        Row("ResetDay", Icon("icon_refresh", 24), Amount("Label").Look(Theme.CountText).Width(56))
+            .Gap(4)
+            .At(0, -137)
+            .Hidden();
 
     private static Node WeekElement() =>
         Group(
@@ -154,7 +161,10 @@ public sealed partial class GamemodeButton
         );
 
     private static Node Tag(string name, Words words) =>
-        Group(name, ButtonLabel("Label", words).FontSize(16)).Framed("badge").Pad(14, 0, 14, 2).Height(32);
+        Group(name, ButtonLabel("Label", words).Look(Theme.SmallButtonText))
+            .Framed("badge")
+            .Pad(14, 0, 14, 2)
+            .Height(32);
 
     [Template(NewMarkPath)]
     private static SceneObject NewMark() => Tag("NewMenu", Text("MODE_NEW")).Pulse().Build();
@@ -165,7 +175,7 @@ public sealed partial class GamemodeButton
 
     [Template(NoticePath)]
     private static SceneObject OpenNotice() =>
-        Pill("Mode_Multi_Open_Notice", Amount("Label_TIME").FontSize(15).FillWidth().Align(Pivot.Center))
+        Pill("Mode_Multi_Open_Notice", Amount("Label_TIME").Look(Theme.FineCountText).FillWidth().Align(Pivot.Center))
             .Width(CardWidth - 8)
             .Pad(8, 0)
             .Fade(1, 0)

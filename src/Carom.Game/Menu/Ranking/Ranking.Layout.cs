@@ -6,7 +6,7 @@ public sealed partial class Ranking
     private static SceneObject[] Layout()
     {
         var view = new Ranking();
-        var rank = Heading("Rank", out view.myrankLabel).Tint(Theme.Gold).FontSize(22).FillWidth();
+        var rank = Heading("Rank", out view.myrankLabel).Look(Theme.RowHeadingText).Tint(Theme.Gold).FillWidth();
         var mine = RankingGridItem
             .PlayerRow(
                 "MyRank",

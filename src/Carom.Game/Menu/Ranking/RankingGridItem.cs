@@ -65,9 +65,15 @@ public sealed class RankingGridItem : Behaviour
                     )
                     .Size(68)
                     .Pad(4),
-                Group("Level", Icon("i_lv_hero", 46), Amount("Label", out level).FontSize(18).Width(32)),
-                Heading("Name", out nick).FontSize(23).FillWidth().With<Label>(label => label.SupportEncoding = false),
-                Caption("Guild", out guild).FontSize(19).Width(170).With<Label>(label => label.SupportEncoding = false),
+                Group("Level", Icon("i_lv_hero", 46), Amount("Label", out level).Look(Theme.CountText).Width(32)),
+                Heading("Name", out nick)
+                    .Look(Theme.CardHeadingText)
+                    .FillWidth()
+                    .With<Label>(label => label.SupportEncoding = false),
+                Caption("Guild", out guild)
+                    .Look(Theme.LargeCaptionText)
+                    .Width(170)
+                    .With<Label>(label => label.SupportEncoding = false),
                 Pill(
                         "Power",
                         Icon("icon_battle", 34),
@@ -85,7 +91,7 @@ public sealed class RankingGridItem : Behaviour
         var row = new RankingGridItem();
         var rank = Overlay(
             Icon("Medal", out row.rankspr, "icon_score_rank_0", 62),
-            Heading("Rank", out row.rankLabel).FontSize(30).Width(90)
+            Heading("Rank", out row.rankLabel).Look(Theme.LargeHeadingText).Width(90)
         );
         return PlayerRow(
                 "RankingGridItem",

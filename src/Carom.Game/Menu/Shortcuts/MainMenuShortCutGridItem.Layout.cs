@@ -37,7 +37,7 @@ public sealed partial class MainMenuShortCutGridItem
     private static SceneObject SummonEffect() =>
         Group("UIFX_SelectionGacha", Halo("Halo", Theme.Dark, 120).Blink(), Icon("icon_summon", 60).Pulse()).Build();
 
-    private static Node TileLabel(string name) => Amount(name).FontSize(16).Width(92).At(0, LabelY);
+    private static Node TileLabel(string name) => Amount(name).Look(Theme.TagText).Width(92).At(0, LabelY);
 
     private static Node Tile(string name, params Node[] extras)
     {

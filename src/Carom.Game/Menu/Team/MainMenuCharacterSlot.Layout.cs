@@ -13,7 +13,7 @@ public sealed partial class MainMenuCharacterSlot
             Figure("CharSprite", out slot.aniCharacter, FigureSize).At(0, 2),
             GradeStars(out slot.stars).At(0, 196),
             Image("LevelIcon", "i_lv_hero").Hidden(),
-            Amount("LevelLabel").FontSize(18).Width(150).At(0, -26),
+            Amount("LevelLabel").Look(Theme.CountText).Width(150).At(0, -26),
             GrowthBadge("Alarm", out slot.alarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 150)
         );
         var empty = Group(
@@ -25,8 +25,12 @@ public sealed partial class MainMenuCharacterSlot
             "Locked",
             Image("Stand", "lobby_stand").Alpha(0.45f),
             Icon("icon_lock", 36).Alpha(0.85f).At(0, 20),
-            Amount("Caption", Text("SKILL_LEVEL_DESC")).FontSize(17).Tint(Theme.Muted).Origin(Pivot.Right).At(4, -26),
-            Amount("LevelLabel").FontSize(17).Tint(Theme.Muted).Width(30).Origin(Pivot.Left).At(6, -26)
+            Amount("Caption", Text("SKILL_LEVEL_DESC"))
+                .Look(Theme.SmallCountText)
+                .Tint(Theme.Muted)
+                .Origin(Pivot.Right)
+                .At(4, -26),
+            Amount("LevelLabel").Look(Theme.SmallCountText).Tint(Theme.Muted).Width(30).Origin(Pivot.Left).At(6, -26)
         );
         return Group(
                 $"Slot{slotIndex}",

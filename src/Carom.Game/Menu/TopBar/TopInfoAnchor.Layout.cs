@@ -71,7 +71,7 @@ public sealed partial class TopInfoAnchor
             Row(
                     "BackBtnPos",
                     isMainMenu ? back : back.With<BackButtonManager>(),
-                    Title("Title", title).FontSize(28).Width(204)
+                    Title("Title", title).Look(Theme.CompactTitleText).Width(204)
                 )
                 .Origin(Pivot.Left)
                 .At(12 - TitleRoom, CounterY),
@@ -91,7 +91,7 @@ public sealed partial class TopInfoAnchor
                     184,
                     "SilverIcon",
                     "icon_silver",
-                    Amount("Label").FontSize(20).Width(110).At(72, 0),
+                    Amount("Label").Look(Theme.FigureText).Width(110).At(72, 0),
                     PlusButton(150, silver, nameof(silver.OnClickCostPanel)).Out(out silverShopBtn)
                 )
                 .With(silver)
@@ -102,7 +102,7 @@ public sealed partial class TopInfoAnchor
                     164,
                     "CrystalIcon",
                     "icon_crystal",
-                    Amount("LabelCrystal").FontSize(20).Width(90).At(62, 0),
+                    Amount("LabelCrystal").Look(Theme.FigureText).Width(90).At(62, 0),
                     PlusButton(130, crystals, nameof(crystals.OnClickCrystalPanel))
                 )
                 .With(crystals)
@@ -113,7 +113,7 @@ public sealed partial class TopInfoAnchor
                     130,
                     "StoneIcon",
                     "icon_summon_stone",
-                    Amount("LabelStone").FontSize(20).Width(76).Origin(Pivot.Left).At(22, 0)
+                    Amount("LabelStone").Look(Theme.FigureText).Width(76).Origin(Pivot.Left).At(22, 0)
                 )
                 .With<StoneGauge>()
                 .Out(out topStone)
@@ -147,7 +147,7 @@ public sealed partial class TopInfoAnchor
                 .Gap(8)
                 .Origin(Pivot.Right)
                 .At(-12, CounterY),
-            Group("InviteMsg", Body("LabelInviteMsg1").FontSize(18).Fill())
+            Group("InviteMsg", Body("LabelInviteMsg1").Look(Theme.DetailText).Fill())
                 .Framed("frame_tooltip")
                 .Size(340, 56)
                 .Pad(14, 6)

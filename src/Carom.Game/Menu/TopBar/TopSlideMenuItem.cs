@@ -107,7 +107,7 @@ public sealed partial class TopSlideMenuItem : Behaviour
                 "TopSlideMenuItem",
                 Icon("image", out item.m_image, "icon_gift", Theme.LargeIcon).At(0, 12),
                 Amount("shortCutLabel", Localization.Localize("FREE_REWARD"))
-                    .FontSize(17)
+                    .Look(Theme.SmallCountText)
                     .Width(96)
                     .At(0, -30)
                     .Out(out item.m_shortCutLabel),

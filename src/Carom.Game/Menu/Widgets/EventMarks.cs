@@ -25,7 +25,9 @@ internal static class EventMarks
         Group(
                 name,
                 Halo("Halo", Theme.Gold, 90).Blink(),
-                Pill("Time", Caption("RemainTime", out remaining).FontSize(15).Width(78)).At(-62, -14).Front(1),
+                Pill("Time", Caption("RemainTime", out remaining).Look(Theme.SmallCaptionText).Width(78))
+                    .At(-62, -14)
+                    .Front(1),
                 Icon(icon, 48).Front(2)
             )
             .Size(56)

@@ -40,8 +40,18 @@ public sealed partial class AutoBattleCharacter
                     .Front(2)
                     .Out(out view.hud),
                 Image("skipMark", "icon_clock").Size(36, 36).Front(3).Hidden().Out(out view.skipMark),
-                Title("Number", out view.numberLabel).FontSize(34).Width(180).At(0, FigureSize - 10).Front(4).Hidden(),
-                Heading("SkillHud", out view.skillHud).FontSize(22).Width(260).At(0, FigureSize + 90).Front(4).Hidden()
+                Title("Number", out view.numberLabel)
+                    .Look(Theme.GradeTitleText)
+                    .Width(180)
+                    .At(0, FigureSize - 10)
+                    .Front(4)
+                    .Hidden(),
+                Heading("SkillHud", out view.skillHud)
+                    .Look(Theme.RowHeadingText)
+                    .Width(260)
+                    .At(0, FigureSize + 90)
+                    .Front(4)
+                    .Hidden()
             )
             .Size(FigureSize, FigureSize)
             // Bounds only: a disabled collider outlines the body for the display and the effects, and takes no taps.

@@ -91,7 +91,12 @@ public sealed partial class AutoBattleScene
                             Title("Label", out view.turnLable, "1").Width(80)
                         )
                         .Pin(Pivot.Top, 0, 16),
-                    Title("VS", "VS").FontSize(54).Tint(Theme.Gold).At(0, 170).Hidden().Out(out view.vsUi),
+                    Title("VS", "VS")
+                        .Look(Theme.SmallVersusText)
+                        .Tint(Theme.Gold)
+                        .At(0, 170)
+                        .Hidden()
+                        .Out(out view.vsUi),
                     Group("TurnMark", Art("Sprite", out view.spriteTurnStartUI))
                         .At(-BannerX, BannerY)
                         .Front(5)
@@ -117,9 +122,12 @@ public sealed partial class AutoBattleScene
                         .Out(out view.turnMarkRoot),
                     Group(
                             "OpenningPanel",
-                            Title("1.Ready", Text("AUTO_BATTLE_READY")).FontSize(64).Hidden().Out(out view.readyMark),
+                            Title("1.Ready", Text("AUTO_BATTLE_READY"))
+                                .Look(Theme.OpeningCallText)
+                                .Hidden()
+                                .Out(out view.readyMark),
                             Title("2.OnGame", Text("AUTO_BATTLE_FIGHT"))
-                                .FontSize(28)
+                                .Look(Theme.CompactTitleText)
                                 .At(0, 230)
                                 .Tint(Theme.Gold)
                                 .Hidden()

@@ -17,10 +17,10 @@ public sealed partial class AutoBattleTeamUi
                                 Group(
                                     "Level",
                                     Icon("i_lv_hero", 44),
-                                    Amount("Label", out view.userLevel).FontSize(17).Width(30)
+                                    Amount("Label", out view.userLevel).Look(Theme.SmallCountText).Width(30)
                                 ),
                                 Heading("Name", out view.userName)
-                                    .FontSize(22)
+                                    .Look(Theme.RowHeadingText)
                                     .Size(200, LineHeight)
                                     .With<Label>(label => label.SupportEncoding = false)
                             )

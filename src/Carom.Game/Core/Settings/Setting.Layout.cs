@@ -51,7 +51,10 @@ public sealed partial class Setting
         Card(
                 name,
                 [
-                    Row(Icon(icon, Theme.SmallIcon), Heading("Title", Text(titleKey)).FontSize(22).Tint(Theme.Gold))
+                    Row(
+                            Icon(icon, Theme.SmallIcon),
+                            Heading("Title", Text(titleKey)).Look(Theme.RowHeadingText).Tint(Theme.Gold)
+                        )
                         .Items(Pivot.Left),
                     .. rows,
                 ]
@@ -62,7 +65,13 @@ public sealed partial class Setting
             .FillWidth();
 
     private static Node Line(string name, string captionKey, params Node[] controls) =>
-        Row(name, [Caption("Caption", Text(captionKey)).FontSize(19).Width(CaptionWidth - 40), .. controls])
+        Row(
+                name,
+                [
+                    Caption("Caption", Text(captionKey)).Look(Theme.LargeCaptionText).Width(CaptionWidth - 40),
+                    .. controls,
+                ]
+            )
             .Items(Pivot.Left)
             .Gap(Theme.TightGap)
             .FillWidth()
@@ -163,7 +172,11 @@ public sealed partial class Setting
             "SignIn",
             "icon_friends",
             "CONFIG_SIGN_IN",
-            Paragraph("Hint", Text("CONFIG_SIGN_IN_HINT")).FontSize(19).Tint(Theme.Muted).Lines(2).Align(Pivot.Left),
+            Paragraph("Hint", Text("CONFIG_SIGN_IN_HINT"))
+                .Look(Theme.NoteText)
+                .Tint(Theme.Muted)
+                .Lines(2)
+                .Align(Pivot.Left),
             Overlay(
                 Row(
                         "Guest",
@@ -200,7 +213,11 @@ public sealed partial class Setting
             "Help",
             "icon_help",
             "CONFIG_HELP",
-            Paragraph("Hint", Text("CONFIG_HELP_HINT")).FontSize(19).Tint(Theme.Muted).Lines(2).Align(Pivot.Left),
+            Paragraph("Hint", Text("CONFIG_HELP_HINT"))
+                .Look(Theme.NoteText)
+                .Tint(Theme.Muted)
+                .Lines(2)
+                .Align(Pivot.Left),
             Row(
                     Command("SupportButton", "CONFIG_CUSTOMER_CENTER", nameof(OnCustomerCenter)),
                     Command("CouponButton", "CONFIG_COUPON", nameof(OnCouponRegister))
@@ -295,7 +312,7 @@ public sealed partial class Setting
                     Choice("High", $"{HighFrameRate}", nameof(OnFrameRate60), out frameRate60)
                 )
             ),
-            Caption("PropertyCaption", Text("CONFIG_PROPERTY")).FontSize(19),
+            Caption("PropertyCaption", Text("CONFIG_PROPERTY")).Look(Theme.LargeCaptionText),
             RadioGroup(
                     Row(
                         "Property",

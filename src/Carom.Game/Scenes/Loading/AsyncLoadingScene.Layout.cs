@@ -106,7 +106,7 @@ public partial class AsyncLoadingScene
                     Gauge(
                             "Slider",
                             "bar_fill_gold",
-                            Amount("Percent", out strip.textScript, "").FontSize(18).Width(100)
+                            Amount("Percent", out strip.textScript, "").Look(Theme.CountText).Width(100)
                         )
                         .Size(860, 28)
                         .Value(0)

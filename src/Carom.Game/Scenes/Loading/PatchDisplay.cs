@@ -13,11 +13,11 @@ public sealed class PatchDisplay
     public Node Layout() =>
         Pane(
                 "PatchPanel",
-                Heading("MessageLabel", out messageLabel).FontSize(22).FillWidth(),
+                Heading("MessageLabel", out messageLabel).Look(Theme.RowHeadingText).FillWidth(),
                 Gauge(
                         "ProgressBar",
                         "bar_fill_gold",
-                        Amount("LabelGauge", out patchProgressLabel, "").FontSize(18).Width(120)
+                        Amount("LabelGauge", out patchProgressLabel, "").Look(Theme.CountText).Width(120)
                     )
                     .Size(450, 28)
                     .Value(0)

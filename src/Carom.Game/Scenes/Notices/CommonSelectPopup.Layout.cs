@@ -30,7 +30,7 @@ public partial class CommonSelectPopup
                     Art("Texture", out content.itemTexture).Fill()
                 ),
                 Amount("Count", out content.labelCount).Tint(Theme.Gold).FillWidth(),
-                Paragraph("Description", out content.labelDesc).FontSize(19).Lines(2),
+                Paragraph("Description", out content.labelDesc).Look(Theme.NoteText).Lines(2),
                 PrimaryButton("OkButton", Text("POPUP_CHOOSE")).With(out content.okButton)
             )
             .Gap(Theme.TightGap)

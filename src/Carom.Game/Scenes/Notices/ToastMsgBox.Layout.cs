@@ -13,7 +13,7 @@ public partial class ToastMsgBox
                 "Body",
                 Image("BG", out view.backing, "frame_tooltip").Size(400, 76),
                 Icon("Icon", out view.icon, "icon_warning"),
-                Amount("Label", out view.descLabel, "").FontSize(24),
+                Amount("Label", out view.descLabel, "").Look(Theme.LargeCountText),
                 Group("Reward").Scaled(0.8f).Out(out view.rewardHolder),
                 Halo("Glow", Theme.Gold, 160)
                     .Fade(1, 0, 0.8f)

@@ -9,7 +9,7 @@ public partial class ToolTipMessage
         return Group(
                 "ToolTipMessage",
                 Image("BG", out view.sprite, "frame_tooltip"),
-                Body("Label", out view.label).FontSize(19)
+                Body("Label", out view.label).Look(Theme.NoteText)
             )
             .Front(300)
             .With(view)

@@ -9,7 +9,7 @@ public partial class ToolTipPressed
         return Group(
                 "ToolTipPressed",
                 Image("BG", out view.background, "frame_tooltip"),
-                Body("Label", out view.label).FontSize(19)
+                Body("Label", out view.label).Look(Theme.NoteText)
             )
             .Fade(1, 0)
             .Paused()

@@ -50,7 +50,7 @@ public sealed record MessageBoxLayout(UIPopup Popup)
             AmountPane("Cost", "POPUP_PRICE", Theme.Gold).At(0, -137).Out(out popup.costPanel),
         ];
 
-    public static Node Message(string name) => Paragraph(name).FontSize(20).Front();
+    public static Node Message(string name) => Paragraph(name).Look(Theme.DescriptionText).Front();
 
     public SceneObject Build(params Node[] extras)
     {
@@ -84,12 +84,12 @@ public sealed record MessageBoxLayout(UIPopup Popup)
                 prefix + "Panel",
                 Caption("Caption", Text(captionKey)).Width(96),
                 Icon(prefix + "Icon", "Info_Coin_Icon", Theme.SmallIcon),
-                Amount(prefix + "Label").FontSize(19).Tint(color).FillWidth().Align(Pivot.Right)
+                Amount(prefix + "Label").Look(Theme.SlotCountText).Tint(color).FillWidth().Align(Pivot.Right)
             )
             .Size(300, 38);
 
     private static Node TitleBar(MessageBox box, Vector2 inside) =>
-        Group("TitleBar", Heading("Title", out box.title).FontSize(22).FillWidth())
+        Group("TitleBar", Heading("Title", out box.title).Look(Theme.RowHeadingText).FillWidth())
             .Framed("ribbon_title", "BG")
             .Size(inside.X, MessageBox.TitleBarHeight)
             .Pad(44, 0, 44, 5)
@@ -120,7 +120,7 @@ public sealed record MessageBoxLayout(UIPopup Popup)
                 look,
                 ButtonLabel("Label", Text(key)).FillWidth().Align(Pivot.Center),
                 Icon("Sprite", "", 22).At(0, 2).Hidden(),
-                Amount("Label2").FontSize(17).Width(ButtonWidth / 2 - 30).At(0, 2).Hidden()
+                Amount("Label2").Look(Theme.SmallCountText).Width(ButtonWidth / 2 - 30).At(0, 2).Hidden()
             )
             .Small()
             .Pad(8, 0, 8, 4)

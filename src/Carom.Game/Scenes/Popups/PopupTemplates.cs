@@ -167,7 +167,11 @@ public static class PopupTemplates
 
     /// <summary>Beside a full-inventory box, the way to the screen that manages that inventory.</summary>
     private static Node Shortcut(string icon, string textKey, string handler) =>
-        Column(UIPopup.ShortcutName, Icon("Icon", icon, 56), Amount("Label", Text(textKey)).FontSize(16).Width(84))
+        Column(
+                UIPopup.ShortcutName,
+                Icon("Icon", icon, 56),
+                Amount("Label", Text(textKey)).Look(Theme.TagText).Width(84)
+            )
             .Gap(0)
             .Framed("frame_card")
             .Size(100, 100)
@@ -181,7 +185,14 @@ public static class PopupTemplates
                 "WarningPanel",
                 Group(
                         "Layout",
-                        Repeat(3, index => Caption($"LabelWarning{index + 1}").FontSize(15).Tint(Theme.Gold).Width(420))
+                        Repeat(
+                            3,
+                            index =>
+                                Caption($"LabelWarning{index + 1}")
+                                    .Look(Theme.SmallCaptionText)
+                                    .Tint(Theme.Gold)
+                                    .Width(420)
+                        )
                     )
                     .With<VerticalLayout>(layout =>
                         (layout.sorted, layout.sortMethod) = (true, LayoutBase.SortMethod.NameDesc)

@@ -15,7 +15,7 @@ public partial class CreateUser
                     NameField(out view.nickNameLabel_2),
                     Group(
                         "PasswordTitle",
-                        Heading("Label", out view.titleLabel, Text("PASSWORD_POPUP_TITLE")).FontSize(22),
+                        Heading("Label", out view.titleLabel, Text("PASSWORD_POPUP_TITLE")).Look(Theme.RowHeadingText),
                         IconButton("HelpButton", "icon_help", view, nameof(OnHelpBtn))
                             .Size(40)
                             .At(0, 0)

@@ -28,7 +28,7 @@ public partial class SelectAccountPopup
                         out view._loadDataCrystal
                     )
                 ),
-                Paragraph("Description", out view._description2).FontSize(18).Tint(Theme.Muted).Lines(2),
+                Paragraph("Description", out view._description2).Look(Theme.DetailText).Tint(Theme.Muted).Lines(2),
                 PrimaryButton("LoadButton", Text("SELECT_ACCOUNT_LOAD"), view, nameof(OnLoadAccountBtnClick))
                     .Width(280),
                 CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()

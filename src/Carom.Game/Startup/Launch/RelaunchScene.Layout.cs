@@ -9,7 +9,11 @@ public partial class RelaunchScene
         var strip = Pane(
                 "Strip",
                 Paragraph("TipLabel", out view.TipLabel).Lines(2),
-                Gauge("Slider", "bar_fill_gold", Amount("Percent", out view.textScript, "").FontSize(18).Width(100))
+                Gauge(
+                        "Slider",
+                        "bar_fill_gold",
+                        Amount("Percent", out view.textScript, "").Look(Theme.CountText).Width(100)
+                    )
                     .Size(860, 28)
                     .Out(out view.slider)
             )

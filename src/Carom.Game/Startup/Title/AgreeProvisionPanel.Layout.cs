@@ -56,7 +56,7 @@ public partial class AgreeProvisionPanel
                 name,
                 Group(
                         "Link",
-                        Body("Label", out label).FontSize(24).FillWidth().Align(Pivot.Left),
+                        Body("Label", out label).Look(Theme.ReadingText).FillWidth().Align(Pivot.Left),
                         Group("Underline", Image("Line", out line, "white").Size(1).Origin(Pivot.Left).Tint(LinkColor))
                             .Size(1)
                             .Scaled(UnderlineScale)

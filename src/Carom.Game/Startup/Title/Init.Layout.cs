@@ -26,7 +26,7 @@ public partial class Init
             Pill(
                     "LoginWait",
                     Spinner().Size(32),
-                    Heading("Label", out view.loginWaitText).FontSize(22).Width(170).Align(Pivot.Center)
+                    Heading("Label", out view.loginWaitText).Look(Theme.RowHeadingText).Width(170).Align(Pivot.Center)
                 )
                 .Height(56)
                 .Pad(20, 0)
@@ -134,7 +134,11 @@ public partial class Init
                     ),
                     Provider("FacebookButton", LoginManager.SNSType.Facebook, view, nameof(OnFacebookLoginButtonClick))
                 ),
-                Row("RepairButton", Icon("icon_refresh", 22), Amount("Label", Text("STARTUP_REPAIR")).FontSize(16))
+                Row(
+                        "RepairButton",
+                        Icon("icon_refresh", 22),
+                        Amount("Label", Text("STARTUP_REPAIR")).Look(Theme.TagText)
+                    )
                     .Gap(Theme.TightGap)
                     .Pad(12, 6)
                     .Pressable()

@@ -59,7 +59,7 @@ public sealed partial class Secretary
                     .Origin(Pivot.Right)
                     .At(TextWidth / 2, TitleHeight),
                 Paragraph("Text", out view.content)
-                    .FontSize(24)
+                    .Look(Theme.ReadingText)
                     .Width(TextWidth)
                     .Align(Pivot.TopLeft)
                     .Origin(Pivot.TopLeft)

@@ -27,6 +27,12 @@ public static class App
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// How many refreshes of the display a window's picture waits for before it shows: 1 keeps pictures in step with
+    /// the display, 0 shows each at once and leaves the pace to <see cref="TargetFrameRate"/>.
+    /// </summary>
+    public static int VSyncCount { get; set; } = 1;
+
     private static bool hurried;
 
     public static string Clipboard

@@ -6,7 +6,7 @@ namespace Carom.Journeys.Battle;
 public sealed class BattleFlowJourneys
 {
     private const int TwoSlimes = 1101;
-    private const int GoblinsWithSlinger = 1104;
+    private const int GoblinsWithPelter = 1104;
     private const int SlimeKing = 1106;
 
     /// <summary>The siege on the sand bar, whose tower the enemy takes back.</summary>
@@ -50,10 +50,10 @@ public sealed class BattleFlowJourneys
         Journey.Run(game =>
         {
             game.LogIn();
-            game.StartBattle(GoblinsWithSlinger);
-            var slinger = game.Enemies.Single(enemy => enemy.classType == CharacterClass.Archer);
+            game.StartBattle(GoblinsWithPelter);
+            var pelter = game.Enemies.Single(enemy => enemy.classType == CharacterClass.Archer);
             game.Battle.redTeam.MaxTurnPoint = game.Enemies.Count;
-            game.Heroes[0].SetPosition(slinger.GetPosition() - new FixedVector2(450, 0));
+            game.Heroes[0].SetPosition(pelter.GetPosition() - new FixedVector2(450, 0));
             int health = game.Heroes.Sum(hero => hero.hp);
             Assert.Equal("20", game.Battle.labelTurn.Text);
 
@@ -61,7 +61,7 @@ public sealed class BattleFlowJourneys
             game.WaitUntil(() => game.Battle.curAttackSide == TeamSide.ComTeam);
             game.Wait(0.3f);
             game.Screenshot("battle-enemy-turn");
-            game.WaitUntil(() => slinger.missileCount > 0, 60);
+            game.WaitUntil(() => pelter.missileCount > 0, 60);
             game.WaitForAim();
 
             Assert.True(game.Heroes.Sum(hero => hero.hp) < health);

@@ -12,8 +12,10 @@ public sealed class WeeklyDungeonJourneys
 
     private static UserDB User => UserDB.instance;
 
-    private static PvEWeeklyRegion.OpenState StateOf(Journey game, string gate) =>
-        SceneObject.FindAll<PvEWeeklyRegion>().Single(region => region.Owner.Name == gate).GetOpenState();
+    private static PvEWeeklyRegion Gate(string gate) =>
+        SceneObject.FindAll<PvEWeeklyRegion>().Single(region => region.Owner.Name == gate);
+
+    private static PvEWeeklyRegion.OpenState StateOf(Journey game, string gate) => Gate(gate).GetOpenState();
 
     private static void OpenGates(Journey game, Action<SavedAccount>? arrange = null)
     {
@@ -71,6 +73,13 @@ public sealed class WeeklyDungeonJourneys
             Assert.Equal(PvEWeeklyRegion.OpenState.Todays, StateOf(game, Wednesday));
             Assert.Equal(PvEWeeklyRegion.OpenState.Lock, StateOf(game, Thursday));
             game.Screenshot("weekly-gates");
+
+            // The walker at today's gate starts its clip once, not at every refresh of the gates.
+            var walker = Gate(Wednesday).Owner.Child<AnimatedSprite>("Open/CharSprite");
+            Assert.True(walker.IsPlaying("go"));
+            walker.Stop();
+            game.Wait(2.5f);
+            Assert.True(walker.Owner.ActiveSelf && !walker.Playing);
 
             game.TapAndWait(Wednesday);
             game.Screenshot("weekly-stages");
@@ -145,6 +154,12 @@ public sealed class WeeklyDungeonJourneys
                 .Single(point => point.Owner.Name == StagePoint.NamePrefix + 3);
             Assert.True(firstPoint.Transform.Find("ArrowUp4(Clone)")?.Owner.ActiveInHierarchy);
             game.Screenshot("weekly-drop-event");
+
+            game.TapAndWait("MenuBackButton");
+            game.Wait(1.2f);
+            foreach (var gate in new[] { Wednesday, Thursday })
+                Assert.True(Gate(gate).Transform.Find("DropEventIcon_s(Clone)")?.Owner.ActiveSelf, gate);
+            game.Screenshot("weekly-gates-drop-event");
         });
 
     [Fact]

@@ -19,7 +19,10 @@ public sealed class SettingsJourneys
                 Assert.Equal(User.musicVol, BGMPlayer.instance.Owner.Get<AudioSource>()!.Volume);
                 game.Notes["music"] = User.musicVol;
                 game.Tap("Effects");
+                App.VSyncCount = 1;
                 game.Tap("FrameRate/Low");
+                // The chosen rate paces the frames, not the display.
+                Assert.Equal((30, 0), (App.TargetFrameRate, App.VSyncCount));
                 game.Tap("ControlA");
                 game.Screenshot("settings-game");
                 game.Tap("TabBtn2");

@@ -14,6 +14,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private readonly SDL_GLContextState* context;
     private readonly long usualDecodedBudget;
     private long spareSweepAt;
+    private int swapInterval = -1;
 
     private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext device)
         : base(window)
@@ -26,7 +27,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         // The card keeps what it draws; what Skia decodes for it needs keeping no longer than the copy takes.
         usualDecodedBudget = SKGraphics.GetResourceCacheTotalByteLimit();
         DecodedAhead.Begin(DecodedBudget);
-        SDL_GL_SetSwapInterval(1);
+        FollowVSync();
     }
 
     public GRContext Device { get; }
@@ -72,6 +73,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 
     protected override void Present(SKSurface picture)
     {
+        FollowVSync();
         Device.Flush();
         SDL_GL_SwapWindow(Window);
         DecodedAhead.Settle();
@@ -100,6 +102,14 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         Device.AbandonContext(releaseResources: true);
         Device.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    private void FollowVSync()
+    {
+        if (swapInterval == App.VSyncCount)
+            return;
+        swapInterval = App.VSyncCount;
+        SDL_GL_SetSwapInterval(swapInterval);
     }
 
     // GLX answers any name with a stub, and Skia would call the EGL ones if it were given them.

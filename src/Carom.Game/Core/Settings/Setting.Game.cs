@@ -112,6 +112,7 @@ public sealed partial class Setting
         if (!chosen)
             return;
         PlayerPrefsWrapper.SetInt(FrameRateKey, rate);
+        App.VSyncCount = 0;
         App.TargetFrameRate = rate;
     }
 

@@ -150,6 +150,23 @@ public sealed class PlayerStateTests
         Assert.Equal(Path.Combine(App.DataFolder, file), Path.GetFullPath(player.customevent!.imageName));
     }
 
+    [Theory]
+    [InlineData("", "Summer.PNG", "Summer.PNG")]
+    [InlineData("http://a", "", "")]
+    public void AnEventWithoutAnAddressOrANameKeepsItsNameAsSent(string address, string name, string kept)
+    {
+        App.DataFolder = Path.GetTempPath();
+        player.SetCustomEvent(
+            Section(
+                $"{{'EVENT_SRL':1,'EVENT_TYPE':1,'EVENT_NAME':'','PARAM1':'{address}','PARAM2':'{name}','END_DATE':'','START_TIME':'','END_TIME':''}}"
+            )
+        );
+        Assert.Equal(
+            (kept, address, false),
+            (player.customevent!.imageName, player.customevent.imageUrl, player.customevent.downloaded)
+        );
+    }
+
     private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
 
     private static JsonObject Hero(int serial, int id) =>

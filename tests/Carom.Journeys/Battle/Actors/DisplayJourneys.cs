@@ -15,7 +15,7 @@ public class DisplayJourneys
             var speaker = game.Hero(WoodHealer, -750, -330);
             UserDB.instance.displayPropertyType = PropertyType.Switch;
             var (boss, struck) = (game.Enemy(Boar, 50, 100), game.Enemy(FireSlime, -350, 0));
-            var (marked, missed) = (game.Enemy(WoodSlime, -350, -330), game.Enemy(Slinger, 50, -330));
+            var (marked, missed) = (game.Enemy(WoodSlime, -350, -330), game.Enemy(Pelter, 50, -330));
             game.Wait(3);
 
             boss.ChangeEnemyLeaderHPBar(isBoss: true);
@@ -31,6 +31,31 @@ public class DisplayJourneys
             Assert.True(game.Shows("Critical!") && game.Shows("Stay close!"));
             Assert.Equal("FX_surprise_1", marked.actorHUD!.collisionMarkSprite!.CurrentSprite!.Name);
             game.WaitUntil(() => !game.Shows("Stay close!") && !game.Shows($"-{struck.Lost():n0}"), 5);
+        });
+
+    [Fact]
+    public void HidingAFanThatIsShownClearsTheMarksAndHidingAHiddenOneLeavesThem() =>
+        Journey.Run(game =>
+        {
+            game.StartSparring();
+            var (archer, wizard) = (game.Hero(WaterArcher, -750, 0), game.Hero(DarkBlackWizard, -750, -330));
+            var slime = game.Enemy(WoodSlime, -450, 0);
+            game.Wait(1);
+            bool Marked() => slime.actorHUD!.collisionMarkSprite.OrNull()?.Owner.ActiveInHierarchy == true;
+
+            var player = game.Player;
+            foreach (
+                var (unit, unitClass) in new[] { (archer, CharacterClass.Archer), (wizard, CharacterClass.BlackWizard) }
+            )
+            {
+                player.EnableCollisionMark(slime, Normal);
+                Assert.True(Marked(), "The mark did not show.");
+                player.HideGuideLine(unitClass);
+                Assert.True(Marked(), $"Hiding the hidden guide of the {unitClass} cleared the marks.");
+                player.ShowGuideLine(unit);
+                player.HideGuideLine(unitClass);
+                Assert.False(Marked(), $"Hiding the shown guide of the {unitClass} kept the marks.");
+            }
         });
 
     [Fact]

@@ -133,15 +133,15 @@ public class LaunchJourneys
         {
             game.StartSparring();
             var knight = game.Hero(FireKnight, -500, 0);
-            var slinger = game.Enemy(Slinger, 500, 0);
+            var pelter = game.Enemy(Pelter, 500, 0);
             game.Step();
-            var range = slinger.GoAction!.range;
-            slinger.GoAction.SetActionRange(300);
-            Assert.Equal(Character.CharacterGoState.ShortMove, slinger.EvaluateAction(false).goState);
-            slinger.GoAction.SetActionRange(range);
+            var range = pelter.GoAction!.range;
+            pelter.GoAction.SetActionRange(300);
+            Assert.Equal(Character.CharacterGoState.ShortMove, pelter.EvaluateAction(false).goState);
+            pelter.GoAction.SetActionRange(range);
 
             game.Battle.ChagneTurnButton();
-            game.WaitUntil(() => slinger.missileCount > 0, 30);
+            game.WaitUntil(() => pelter.missileCount > 0, 30);
             game.WaitUntil(() => knight.Lost() > 0);
         });
 

@@ -13,7 +13,7 @@ public class SkillJourneys
             var (hero, mate, enemy) = (
                 game.Hero(FireKnight, -300, 0),
                 game.Hero(WaterArcher, -300, 250),
-                game.Enemy(Slinger, 200, 0)
+                game.Enemy(Pelter, 200, 0)
             );
             game.Step();
             foreach (var row in GameDB.instance.GetSkillInfoList())

@@ -11,7 +11,7 @@ internal static class Sparring
 
     public const long WoodSlime = 2001001;
     public const long FireSlime = 2002001;
-    public const long Slinger = 2005001;
+    public const long Pelter = 2005001;
     public const long Boar = 2007001;
 
     /// <summary>Enough to survive whatever a test does.</summary>

@@ -23,9 +23,13 @@ public class DockTests
                 var icon = dock.dockIconArray[2];
                 var hero = game.Battle.myTeam.GetCharacter(icon.characterSrl)!;
 
+                var rest = icon.ScalableTran.LocalPosition.Y;
+                var spacing = game.ScreenPoint(dock.dockIconArray[3].Owner).X - game.ScreenPoint(icon.Owner).X;
                 game.Press(game.ScreenPoint(icon.Owner));
                 game.Step(3);
                 Assert.Equal(2, icon.ScalableTran.LocalScale.X, 0.01f);
+                // Lifted by a fifth of the spacing on the screen, counted in a screen 640 high.
+                Assert.Equal(spacing * 0.2f * 640 / Screen.Height, icon.ScalableTran.LocalPosition.Y - rest, 0.5f);
                 Assert.True(game.Shows(GameDB.instance.GetUltimateSkillDesc(hero.ultimateSkill.SkillInfo!)));
                 game.Screenshot($"hud-tooltip-{size.width}");
                 game.Release();

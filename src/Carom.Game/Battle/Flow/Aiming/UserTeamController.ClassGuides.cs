@@ -111,10 +111,14 @@ public sealed partial class UserTeamController
             );
             archerGuideArrow[i] = GuidePieces.Make("Prefabs/Etc/ArcherGuideArrow", archerGuideLineSet.Transform);
         }
+        HideGuideLine(CharacterClass.Archer);
     }
 
-    private void InitBlackWizardGuide() =>
+    private void InitBlackWizardGuide()
+    {
         beam = new GuideBeam("Prefabs/Etc/BlackWizardGuideLine", "Prefabs/Etc/BlackWizardGuideArrow");
+        HideGuideLine(CharacterClass.BlackWizard);
+    }
 
     private void DrawArrowPath(Character unit, int index, Vector3 direction, bool pierces)
     {

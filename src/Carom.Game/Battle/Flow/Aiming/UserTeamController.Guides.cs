@@ -76,12 +76,24 @@ public sealed partial class UserTeamController
             beam.SetActive(true);
     }
 
+    /// <summary>
+    /// Hides the class's own guide and clears the marks. A fan or beam that is already hidden leaves the marks alone:
+    /// they are the normal guide's, which an archer's short move draws in the same frame.
+    /// </summary>
     public void HideGuideLine(CharacterClass unitClass)
     {
         if (unitClass == CharacterClass.Archer)
+        {
+            if (!archerGuideLineSet.ActiveSelf)
+                return;
             archerGuideLineSet.SetActive(false);
+        }
         else if (unitClass == CharacterClass.BlackWizard)
+        {
+            if (!beam.IsShown)
+                return;
             beam.SetActive(false);
+        }
         DisableCollisionMark();
         DisableDarkCardMark();
     }

@@ -9,6 +9,8 @@ public sealed class GuideBeam(string lineTemplate, string arrowTemplate)
     private readonly SceneObject line = GuidePieces.Make(lineTemplate);
     private readonly SceneObject? arrow = string.IsNullOrEmpty(arrowTemplate) ? null : GuidePieces.Make(arrowTemplate);
 
+    public bool IsShown => line.ActiveSelf;
+
     public void SetActive(bool active)
     {
         line.SetActive(active);

@@ -79,7 +79,9 @@ public sealed partial class DockIcon
         float away = IsDragStarted ? 0 : MathF.Min(GetDistance(curInputScreenPos) / mScaleRange, 1);
         float growth = (MAX_DOCK_MEMBER_SCALE_SIZE - 1) * MathF.Pow(MathF.Cos(away * MathF.PI / 2), 4);
         scalableTran.LocalScale = new Vector3(1 + growth, 1 + growth, 1);
-        scalableTran.LocalPosition = mInitWorldPos + new Vector3(0, growth * Spacing * MagnifiedLift, MagnifiedDepth);
+        // The lift follows the spacing measured on the screen, in the gesture's 640-high units.
+        scalableTran.LocalPosition =
+            mInitWorldPos + new Vector3(0, growth * mOffset * MagnifiedLift / mGuiScale, MagnifiedDepth);
         UpdateArrowEffect(curInputScreenPos, true);
         if (!changeTooltip && tooltipTransform!.Owner.ActiveSelf)
             return false;

@@ -31,7 +31,8 @@ public sealed partial class DockIcon : Behaviour
         TurnEnd,
     }
 
-    public State state { get; private set; } = State.EmptyIcon;
+    /// <remarks>The dock empties every icon before it fills them, so that a slot without a unit shows its frame.</remarks>
+    public State state { get; private set; } = State.Normal;
     public long characterSrl { get; private set; }
     public bool isSelected { get; private set; }
     public Transform ScalableTran => scalableTran;

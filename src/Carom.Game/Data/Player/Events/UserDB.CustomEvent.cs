@@ -21,9 +21,14 @@ public partial class UserDB
         public string eventname = info.Text("EVENT_NAME");
         public string imageUrl = info.Text("PARAM1");
 
-        /// <summary>The banner's file in the data folder; empty when there is no banner.</summary>
+        /// <summary>
+        /// The banner's file in the data folder when the event has both an address and a name; otherwise the name as
+        /// the server sent it, which is never fetched nor opened, since nothing downloads a banner without an address.
+        /// </summary>
         public string imageName =
-            info.Text("PARAM1").Length > 0 && info.Text("PARAM2") is { Length: > 0 } name ? BannerFile(name) : "";
+            info.Text("PARAM1").Length > 0 && info.Text("PARAM2") is { Length: > 0 } name
+                ? BannerFile(name)
+                : info.Text("PARAM2");
         public string endDate = info.Text("END_DATE");
         public string startTime = info.Text("START_TIME");
         public string endTime = info.Text("END_TIME");

@@ -9,6 +9,9 @@ public sealed partial class PvEWeeklyRegion : Behaviour
     public const int FirstRegion = 10000;
     private const int OpenKey = (int)ITEMID.PVEWEEKLY_OPEN_KEY;
     private const int LastPrice = 5;
+    private const string WalkerAnimation = "prefab_play_boy";
+    private const string DropMarkPath = "Prefabs/UI/DropEventIcon_s";
+    private static readonly Vector3 DropMarkPlace = new(63, 77, -10);
 
     private static readonly Color COLOR_LOCK = Color.FromBytes(55, 50, 40);
     private static readonly Color COLOR_FIRE = Color.FromBytes(170, 30, 30);
@@ -38,6 +41,8 @@ public sealed partial class PvEWeeklyRegion : Behaviour
     private OpenState openState;
     private bool isWaitingOpen;
     private bool refreshed;
+    private AnimatedSprite? boyspr;
+    private SceneObject? dropItemEventForm;
 
     public enum OpenState
     {
@@ -110,12 +115,32 @@ public sealed partial class PvEWeeklyRegion : Behaviour
             (labelRegionName.Text, refreshed) = (region.name, true);
 
         var isWorkday = localTime.DayOfWeek is >= DayOfWeek.Monday and <= DayOfWeek.Friday;
-        MapPieces.ShowMarker(charObj, openState == OpenState.Todays && isWorkday);
+        charObj.Owner.SetActive(openState == OpenState.Todays && isWorkday);
+        // The walker starts its clip once; the refreshes of every second only show or hide it.
+        if (openState == OpenState.Todays && boyspr == null)
+        {
+            boyspr = charObj;
+            if (AssetBundleManager.instance.LoadCharacterAnimationAsset(WalkerAnimation, boyspr))
+                boyspr.Play("go");
+        }
         openTimeObj.SetActive(openState == OpenState.TimeLimit);
         if (openState == OpenState.TimeLimit)
             labelTime.Text = Countdown.Clock(openTime - localTime);
         if (isLocked)
             openFX.SetActive(false);
+        CheckDropItemEvent();
+    }
+
+    /// <summary>Marks the gate while a drop-item event covers its weekday's dungeon.</summary>
+    public void CheckDropItemEvent()
+    {
+        bool isOn = EventRewardMgr.IsDropItemEventOnDayOfWeek((int)dayOfWeek);
+        if (isOn && dropItemEventForm == null)
+        {
+            dropItemEventForm = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(DropMarkPath));
+            dropItemEventForm.Transform.LocalPosition = DropMarkPlace;
+        }
+        dropItemEventForm.OrNull()?.SetActive(isOn);
     }
 
     protected override void OnActivated() => openFX.SetActive(false);

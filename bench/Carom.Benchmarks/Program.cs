@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, speed, speed-battle, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, speed, speed-battle, relay, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
 App.UseInvariantCulture();
 if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
 {
@@ -14,6 +14,11 @@ if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
 if (args is [var speed] && speed is Carom.Benchmarks.BattleSpeed.Name or Carom.Benchmarks.BattleSpeed.BattleName)
 {
     Carom.Benchmarks.BattleSpeed.Run(speed);
+    return;
+}
+if (args is [Carom.Benchmarks.RelaySpeed.Name])
+{
+    Carom.Benchmarks.RelaySpeed.Run();
     return;
 }
 if (args is [Carom.Benchmarks.HeroListRun.Name])

@@ -8,7 +8,6 @@ namespace Carom.Benchmarks;
 internal static class Measurements
 {
     private const int FramePairs = 600;
-    private const int BattleCount = 100;
     private const int EarlyBattle = 3;
     private const int SettledBattle = 30;
     private const int ReportEvery = 10;
@@ -65,34 +64,35 @@ internal static class Measurements
     }
 
     /// <summary>
-    /// Plays 100 campaign battles and compares what stays alive after the third and the thirtieth with after the last:
-    /// what the game holds, and what the process holds from the system.
+    /// Plays 30 battles of three modes in turn (a campaign stage, a weapon dungeon's stage and a raid), each lost after
+    /// two seconds of play and left through its results to the lobby, and compares what stays alive after the third
+    /// with after the thirtieth: what the game holds, and what the process holds from the system.
     /// </summary>
     private static void MeasureMemory()
     {
         var game = Journey.InThisProcess();
         try
         {
-            game.LogIn();
+            game.LogIn(account => account.LevelRoster(30));
             Snapshot? early = null,
-                settled = null,
-                late = null;
-            long peak = 0;
+                settled = null;
+            var peaks = new Dictionary<string, long>();
             Console.WriteLine(ProcessReading.Header);
-            for (int battle = 1; battle <= BattleCount; battle++)
+            for (int battle = 1; battle <= SettledBattle; battle++)
             {
-                game.OnServer(account => account.SetAp(99));
-                game.EnterStage();
+                var mode = Modes[(battle - 1) % Modes.Length];
+                mode.Enter(game);
                 game.Wait(2);
-                peak = Math.Max(peak, Process.GetCurrentProcess().WorkingSet64);
+                peaks[mode.Name] = Math.Max(
+                    peaks.GetValueOrDefault(mode.Name),
+                    Process.GetCurrentProcess().WorkingSet64
+                );
                 game.LoseBattle();
                 LeaveResult(game);
                 if (battle == EarlyBattle)
                     early = Snapshot.Take(game);
                 else if (battle == SettledBattle)
                     settled = Snapshot.Take(game);
-                else if (battle == BattleCount)
-                    late = Snapshot.Take(game);
                 else if (battle % ReportEvery == 0)
                     Snapshot.Settle(game);
                 if (battle == EarlyBattle || battle % ReportEvery == 0)
@@ -100,10 +100,9 @@ internal static class Measurements
             }
             Console.WriteLine($"After {EarlyBattle} battles: {early}");
             Console.WriteLine($"After {SettledBattle} battles: {settled}");
-            Console.WriteLine($"After {BattleCount} battles: {late}");
-            Console.WriteLine($"Growth from {EarlyBattle}: {late!.Against(early!)}");
-            Console.WriteLine($"Growth from {SettledBattle}: {late.Against(settled!)}");
-            Console.WriteLine($"Process in battle, at its largest: {peak / Megabyte} MB");
+            Console.WriteLine($"Growth from {EarlyBattle}: {settled!.Against(early!)}");
+            foreach (var (name, peak) in peaks)
+                Console.WriteLine($"Process in a {name}, at its largest: {peak / Megabyte} MB");
         }
         finally
         {
@@ -111,7 +110,41 @@ internal static class Measurements
         }
     }
 
-    /// <summary>Retreats from a lost battle and presses through its result screens until the lobby is back.</summary>
+    private sealed record Mode(string Name, Action<Journey> Enter);
+
+    private static readonly Mode[] Modes =
+    [
+        new("campaign battle", EnterCampaign),
+        new("weapon dungeon battle", EnterDungeon),
+        new("raid", EnterRaid),
+    ];
+
+    private static void EnterCampaign(Journey game)
+    {
+        game.OnServer(account => account.SetAp(99));
+        game.EnterStage();
+    }
+
+    private static void EnterDungeon(Journey game)
+    {
+        game.OnServer(account => account.SetAp(99));
+        game.Pay(onStart => NetworkManager.instance.RequestStartUserDungeon(false, false, 0, 0, 0, 1, 1, onStart));
+        game.EnterBattle(BattleSetupInfo.GameMode.Dungeon, 1, 1);
+    }
+
+    /// <summary>A raid on the first boss, set in the lobby's raid record as the raid journeys set it.</summary>
+    private static void EnterRaid(Journey game)
+    {
+        var boss = GameDB.instance.GetAllGiantBossInfo().Values.First();
+        var raid = UserDB.instance.bossRaidInfo;
+        (raid.raid_srl, raid.boss_id, raid.boss_max_hp, raid.boss_hp) = (1, boss.giant_boss_id, 50_000_000, 40_000_000);
+        (raid.boss_power, raid.boss_defence) = (120, 100);
+        game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle);
+        game.WaitForReady();
+        game.PressStart();
+    }
+
+    /// <summary>Retreats from a lost battle, presses through its result screens, and goes back to the lobby.</summary>
     private static void LeaveResult(Journey game)
     {
         string[] buttons =
@@ -119,16 +152,21 @@ internal static class Measurements
             "DefeatUI/AnchorCenter/Panel/Retreat",
             "RewardResultButton/OkButton",
             "LoseResultButton/CloseButton",
+            "ExpResultButton/CloseButton",
+            "SubmitButton",
         ];
         game.WaitUntil(
             () =>
             {
                 if (buttons.FirstOrDefault(game.CanTap) is { } button)
                     game.Tap(button);
-                return SceneLoader.Active.Name == SceneNames.MainMenu;
+                return SceneLoader.Active.Name != SceneNames.BattleTestScene && SceneMgr.state == SceneMgr.State.Loaded;
             },
             120
         );
+        if (SceneLoader.Active.Name != SceneNames.MainMenu)
+            SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+        game.WaitForScene(SceneNames.MainMenu);
         game.Step(2);
         game.WaitUntil(() => NetworkManager.instance.IsIdle);
     }

@@ -31,8 +31,11 @@ public sealed partial class DockIcon : Behaviour
         TurnEnd,
     }
 
-    /// <remarks>The dock empties every icon before it fills them, so that a slot without a unit shows its frame.</remarks>
-    public State state { get; private set; } = State.Normal;
+    /// <remarks>
+    /// An icon starts empty, not as a unit's: a dock can be refreshed before it is filled (a war attack's is, when a
+    /// unit falls), and an icon without a unit must then show its empty frame.
+    /// </remarks>
+    public State state { get; private set; } = State.EmptyIcon;
     public long characterSrl { get; private set; }
     public bool isSelected { get; private set; }
     public Transform ScalableTran => scalableTran;

@@ -59,12 +59,15 @@ internal static class BattleSpeed
         for (uint seed = 0; seed < 100; seed++)
             ArenaDuel.Fight(attack, defence, seed, 10, 20000);
         var entries = 0L;
+        var processor = ThreadClock.Now;
         var watch = Stopwatch.StartNew();
         for (uint seed = 0; seed < DuelRounds; seed++)
             entries += ArenaDuel.Fight(attack, defence, seed, 10, 20000).Log.Count;
         watch.Stop();
+        processor = ThreadClock.Now - processor;
         Console.WriteLine(
-            $"Arena duel alone: {watch.Elapsed.TotalMilliseconds * 1000 / DuelRounds:F1} us a challenge, "
+            $"Arena duel alone: {watch.Elapsed.TotalMilliseconds * 1000 / DuelRounds:F1} us a challenge "
+                + $"({processor.TotalMilliseconds * 1000 / DuelRounds:F1} us of the thread's processor time), "
                 + $"{entries / DuelRounds} log entries on average"
         );
     }
@@ -173,15 +176,18 @@ internal static class BattleSpeed
             {
                 Battles.KeepGoing(game);
                 var scale = Time.Scale;
+                var processor = ThreadClock.Now;
                 var watch = Stopwatch.StartNew();
                 game.Step(BattleFrames);
                 watch.Stop();
+                double busy = (ThreadClock.Now - processor).TotalSeconds;
                 var played = BattleFrames * game.FrameLength;
                 Console.WriteLine(
                     $"Six-a-side automatic battle {round + 1}: {played:F0} s of game time at a time scale of "
-                        + $"{scale:F1} in {watch.Elapsed.TotalSeconds:F2} s of wall time, "
-                        + $"{played / watch.Elapsed.TotalSeconds:F0} times real time "
-                        + $"({played * scale / watch.Elapsed.TotalSeconds:F0} times in battle time)"
+                        + $"{scale:F1} in {watch.Elapsed.TotalSeconds:F2} s of wall time and {busy:F2} s of the "
+                        + $"thread's processor time: {played / watch.Elapsed.TotalSeconds:F0} times real time by the "
+                        + $"wall, {played / busy:F0} by the processor; in battle time "
+                        + $"{played * scale / watch.Elapsed.TotalSeconds:F0} and {played * scale / busy:F0} times"
                 );
             }
         }

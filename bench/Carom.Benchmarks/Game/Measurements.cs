@@ -33,6 +33,11 @@ internal static class Measurements
             game.Wait(3);
             Console.WriteLine($"Lobby: {Frames.Measure(game, FramePairs)}");
 
+            RevealSummons(game);
+            Console.WriteLine($"Summon reveal of six heroes: {Frames.Measure(game, FramePairs / 2)}");
+            SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+            game.WaitForLobby();
+
             Battles.StartSixASide(game);
             Battles.KeepGoing(game);
             game.Wait(2);
@@ -42,11 +47,38 @@ internal static class Measurements
                 $"In battle: managed heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte} MB, "
                     + $"decoded pictures {Texture.LiveDecodedBytes / Megabyte} MB"
             );
+
+            EnterRaid(game);
+            game.Wait(2);
+            Console.WriteLine($"Raid: {Frames.Measure(game, FramePairs)}");
+            Console.WriteLine(
+                $"Process at its largest, the raid included: {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB"
+            );
         }
         finally
         {
             Battles.End(game);
         }
+    }
+
+    /// <summary>The summon's reveal of the six heroes that the account owns, as a summon of crystals opens it.</summary>
+    private static void RevealSummons(Journey game)
+    {
+        var owned = UserDB.instance.GetAllUserOwnedCharacters().TakeLast(6);
+        OpenCharacterResultScene.SetResultInfo(
+            [
+                .. owned.Select(unit => new OpenCharacterResultScene.ItemInfo(
+                    GiftType.CHARACTER,
+                    unit.characterSerial,
+                    0,
+                    0
+                )),
+            ],
+            OpenCharacterResultScene.CharacterAcquireType.Crystal
+        );
+        SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
+        game.WaitFor<RandomCharacterAnimationMgr>();
+        game.Wait(0.5f);
     }
 
     private static Frames.Split SplitInBattle(Journey game)
@@ -87,7 +119,7 @@ internal static class Measurements
                     peaks.GetValueOrDefault(mode.Name),
                     Process.GetCurrentProcess().WorkingSet64
                 );
-                game.LoseBattle();
+                mode.Lose(game);
                 LeaveResult(game);
                 if (battle == EarlyBattle)
                     early = Snapshot.Take(game);
@@ -110,14 +142,24 @@ internal static class Measurements
         }
     }
 
-    private sealed record Mode(string Name, Action<Journey> Enter);
+    private sealed record Mode(string Name, Action<Journey> Enter, Action<Journey> Lose);
 
     private static readonly Mode[] Modes =
     [
-        new("campaign battle", EnterCampaign),
-        new("weapon dungeon battle", EnterDungeon),
-        new("raid", EnterRaid),
+        new("campaign battle", EnterCampaign, game => game.LoseBattle()),
+        new("weapon dungeon battle", EnterDungeon, game => game.LoseBattle()),
+        new("raid", EnterRaid, GiveUp),
     ];
+
+    /// <summary>A raid goes on while its turns last, fallen heroes or not: the player gives it up from the pause menu.</summary>
+    private static void GiveUp(Journey game)
+    {
+        game.Back();
+        game.Wait(0.5f);
+        game.Tap("GiveUpButton");
+        game.Answer("BATTLEMENU_MSG02");
+        game.WaitUntil(() => game.Battle == null || game.Battle.isEndGame, 120);
+    }
 
     private static void EnterCampaign(Journey game)
     {

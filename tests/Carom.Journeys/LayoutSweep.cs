@@ -8,6 +8,7 @@ public sealed class LayoutSweep
         Journey.Run(game =>
         {
             game.LogIn();
+            Journey.WriteCatalogue();
             List<string> defects =
             [
                 .. Catalog.Templates.SelectMany(template => Inspect(template.Path, () => [template.Build()])),

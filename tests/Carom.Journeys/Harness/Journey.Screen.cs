@@ -61,7 +61,44 @@ public sealed partial class Journey
         string path = Path.Combine(ScreensFolder, file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Screen.SaveScreenshot(path);
+        WriteShown(Path.ChangeExtension(path, ".shows"));
         return path;
+    }
+
+    /// <summary>Writes every scene's and template's name to artifacts/screens/catalog.txt, for tools/unseen-screens.</summary>
+    public static void WriteCatalogue()
+    {
+        Directory.CreateDirectory(ScreensFolder);
+        File.WriteAllLines(
+            Path.Combine(ScreensFolder, "catalog.txt"),
+            [
+                .. Catalog
+                    .Scenes.Select(scene => $"scene {scene.Name}")
+                    .Concat(Catalog.Templates.Select(template => $"template {NameOf(template)}"))
+                    .Distinct()
+                    .Order(),
+            ]
+        );
+    }
+
+    private static string NameOf(Template template) => template.Path[(template.Path.LastIndexOf('/') + 1)..];
+
+    /// <summary>
+    /// Writes beside a picture the loaded scenes and the templates whose clones are active in it, one a line, so that
+    /// tools/unseen-screens can list the scenes and templates that no picture shows.
+    /// </summary>
+    private static void WriteShown(string path)
+    {
+        var templates = Catalog.Templates.Select(template => NameOf(template)).ToHashSet();
+        var shown = SceneObject
+            .AllActive()
+            .Select(found => found.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim())
+            .Where(templates.Contains)
+            .Select(name => $"template {name}");
+        File.WriteAllLines(
+            path,
+            [.. SceneLoader.Loaded.Select(scene => $"scene {scene.Name}").Concat(shown).Distinct().Order()]
+        );
     }
 
     [GeneratedRegex(@"\[([0-9A-Fa-f]{6}|-)\]")]

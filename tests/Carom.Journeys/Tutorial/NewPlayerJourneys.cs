@@ -141,6 +141,16 @@ public sealed class NewPlayerJourneys
                 game.TapAt(ok.Point);
         game.WaitForReady();
         game.PressStart();
+        // The skip button stands beside the battle's top-right row, not over the turns left.
+        game.TryWaitUntil(
+            () =>
+                SceneObject
+                    .Find("TutorialUI")
+                    ?.Transform.Find("TutorialPanel/Top Right/SkipButton")
+                    ?.Owner.ActiveInHierarchy == true,
+            5
+        );
+        game.Screenshot("newplayer-12b-first-battle");
         game.Battle.startAutoBattle();
         game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PvE && Shows(game, 30));
         game.WaitUntil(() => NetworkManager.instance.IsIdle);

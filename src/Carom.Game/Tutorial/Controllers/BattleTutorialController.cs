@@ -14,6 +14,10 @@ public sealed partial class BattleTutorialController : TutorialController
     private const string UnitTagPrefix = "MyCharacter";
     private const string UltimateBonusStep = nameof(UserTurnStartSprite);
 
+    // The battle's own top-right row (the loot, the chat button and the turns left) is this wide; the skip button
+    // stands to its left instead of over the turns left.
+    private const float BattleTopRightRow = 360;
+
     public Transform? trUserTeamCharacter;
     public float preTimeScale = 1;
 
@@ -64,6 +68,8 @@ public sealed partial class BattleTutorialController : TutorialController
         if (tutorialUI != null)
             return;
         base.Init();
+        if (skipButton != null)
+            skipButton.Transform.LocalPosition -= new Vector3(BattleTopRightRow, 0, 0);
         trUserTeamCharacter = SceneObject.Find(UserTeamCharacters)?.Transform;
     }
 

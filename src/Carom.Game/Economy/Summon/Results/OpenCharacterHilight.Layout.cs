@@ -7,8 +7,8 @@ public sealed partial class OpenCharacterHilight
     private const float SlideSeconds = 0.35f;
     private const float SkillSize = 76;
 
-    // Wide enough for two columns of the longest stat name beside its value.
-    private const float PanelWidth = 480;
+    // Wide enough for two columns of the longest stat name beside its value, with room between the columns.
+    private const float PanelWidth = 520;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -70,7 +70,13 @@ public sealed partial class OpenCharacterHilight
     }
 
     private static Node Stat(string name, string key, out Label value) =>
-        Row(name, Caption("Name", Text(key)).Width(140), Amount("Value", out value).Width(70).Align(Pivot.Right))
+        Row(
+                name,
+                Caption("Name", Text(key)).Width(140),
+                Amount("Value", out value).Width(70).Align(Pivot.Right),
+                // Keeps a value of the left column off the name beside it.
+                Space(Theme.Gap)
+            )
             .Gap(Theme.TightGap);
 
     private static Node SkillSlot(int index) =>

@@ -11,7 +11,9 @@ public sealed partial class OpenCharacterHilight : Behaviour
     public const string TemplatePath = "Prefabs/UI/OpenCharacterResult/OpenCharacterHilight";
 
     private const float StatsWait = 0.7f;
-    private const float MarkSlide = 320;
+
+    // Far enough to clear the hero's head, short of the stats panel.
+    private const float MarkSlide = 200;
     private const float MarkSlideSeconds = 0.3f;
     private const int TipWidth = 400;
     private static readonly Vector3 MarkPlace = new(0, 210, -4);
@@ -39,6 +41,7 @@ public sealed partial class OpenCharacterHilight : Behaviour
 
     private int ultimate_skill_lv;
     private int[] passive_skill_lv = [];
+    private bool hasSkills = true;
     private int characterID;
     private long mCharacterSrl;
     private bool skipDramatic;
@@ -195,28 +198,25 @@ public sealed partial class OpenCharacterHilight : Behaviour
             unit.passive_skill_lv
         );
         var record = GameDB.instance.GetCharacterInfo(characterID)!;
+        // A hero without a skill in a place (a material, say) shows no frame there, and no panel without any skill.
         var leader = skillPanel.Transform.Find("LeaderSkill")!;
-        leader
-            .Get<SkillInfoItem>()
-            ?.SetSkillInfo(
-                GameDB.instance.GetUltimateSkillInfo(record.ultimate_skill_id, ultimate_skill_lv),
-                ultimate_skill_lv
-            );
+        var ultimate = GameDB.instance.GetUltimateSkillInfo(record.ultimate_skill_id, ultimate_skill_lv);
+        leader.Owner.SetActive(ultimate is not null);
+        leader.Get<SkillInfoItem>()?.SetSkillInfo(ultimate, ultimate_skill_lv);
         BindSkill(leader.Owner);
+        hasSkills = ultimate is not null;
         for (var slot = 0; slot < passive_skill_lv.Length; slot++)
         {
             if (skillPanel.Transform.Find($"NounSkills/Slot{slot}") is not { } cell)
                 continue;
             BindSkill(cell.Owner);
             var display = cell.Find("SkillInfo")!;
-            display.Owner.SetActive(true);
-            display
-                .Get<SkillInfoItem>()!
-                .SetSkillInfo(
-                    GameDB.instance.GetSkillInfo(record.passive_skill_id[slot]),
-                    passive_skill_lv[slot],
-                    false
-                );
+            var skill = GameDB.instance.GetSkillInfo(record.passive_skill_id[slot]);
+            display.Owner.SetActive(!string.IsNullOrEmpty(skill.name));
+            if (string.IsNullOrEmpty(skill.name))
+                continue;
+            hasSkills = true;
+            display.Get<SkillInfoItem>()!.SetSkillInfo(skill, passive_skill_lv[slot], false);
         }
     }
 
@@ -256,7 +256,7 @@ public sealed partial class OpenCharacterHilight : Behaviour
         if (waterfallAnimated)
             yield return WaitFor.Seconds(StatsWait);
 
-        skillPanel.SetActive(true);
+        skillPanel.SetActive(hasSkills);
         detailBtn.SetActive(
             OpenCharacterResultScene.info.acquireType != OpenCharacterResultScene.CharacterAcquireType.FirstCharacter
         );

@@ -2,6 +2,8 @@ namespace Carom.Game.Economy;
 
 public sealed partial class OpenCharacterResultOne
 {
+    private const float ButtonsX = 270;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -31,7 +33,8 @@ public sealed partial class OpenCharacterResultOne
                     )
                     .With(out view.resultButton, row => row.gap = Theme.WideGap)
                     .WhenBuilt(row => view.resultButton.alignerRoot = row.Transform)
-                    .At(0, -300)
+                    // Under the stats, clear of the hero's name and marks, which stand on the left.
+                    .At(ButtonsX, -300)
                     .Front(2)
             )
             .Size(Theme.ScreenWidth, Theme.ScreenHeight)

@@ -57,10 +57,13 @@ public abstract class HelperCard : Behaviour
                         "Card",
                         UnitDisplaySlot.Layout("UnitDisplaySlot", out unitDisplaySlot, 88),
                         Column(
-                                Heading("OwnerName", out ownerName).FontSize(22).FillWidth(),
+                                Heading("OwnerName", out ownerName).Look(Theme.RowHeadingText).FillWidth(),
                                 Row(
-                                        Amount("Level", out characterLevel).FontSize(18).Tint(Theme.Gold).Width(54),
-                                        Body(UnitNameLabel, out unitName).FontSize(18).FillWidth()
+                                        Amount("Level", out characterLevel)
+                                            .Look(Theme.CountText)
+                                            .Tint(Theme.Gold)
+                                            .Width(54),
+                                        Body(UnitNameLabel, out unitName).Look(Theme.DetailText).FillWidth()
                                     )
                                     .Gap(4)
                                     .FillWidth(),

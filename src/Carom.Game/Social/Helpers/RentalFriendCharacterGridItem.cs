@@ -73,7 +73,7 @@ public sealed class RentalFriendCharacterGridItem : HelperCard
                 Row(
                         "Category",
                         Icon("Icon", out view.categoryIcon, Friend.Icon, 22),
-                        Caption("Name", out view.categoryName).FontSize(15).Width(92)
+                        Caption("Name", out view.categoryName).Look(Theme.SmallCaptionText).Width(92)
                     )
                     .Behind(Image("Background", out view.categoryBg, "white_round"))
                     .Gap(2)

@@ -38,7 +38,7 @@ public sealed partial class RentalFriendCharacterUI
     private Node View(string name, Words heading, Node contents, params IEnumerable<Node> buttons) =>
         Column(
                 name,
-                Group("TitlePanel", Heading("Label", heading).FontSize(24).FillWidth())
+                Group("TitlePanel", Heading("Label", heading).Look(Theme.PanelHeadingText).FillWidth())
                     .Framed("ribbon_title")
                     .Size(480, 56)
                     .Pad(44, 0, 44, 10)
@@ -131,7 +131,7 @@ public sealed partial class RentalFriendCharacterUI
             Text("REPEAT_TITLE"),
             Column(
                     "ContentsPanel",
-                    Title("StageName", out stageName).FontSize(32).FillWidth(),
+                    Title("StageName", out stageName).Look(Theme.LevelTitleText).FillWidth(),
                     RepeatOptions.Counter(
                         Text("REPEAT_BATTLES"),
                         this,
@@ -140,7 +140,7 @@ public sealed partial class RentalFriendCharacterUI
                         out repeatInput
                     ),
                     Row(
-                            Heading("Cost", Text("REPEAT_COST")).FontSize(22).FillWidth(),
+                            Heading("Cost", Text("REPEAT_COST")).Look(Theme.RowHeadingText).FillWidth(),
                             Pill("AP", Icon("icon_ap", 36), Amount("Label", out apLabel).Width(50))
                         )
                         .FillWidth(),

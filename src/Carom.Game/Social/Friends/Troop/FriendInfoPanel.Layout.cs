@@ -109,8 +109,8 @@ public sealed partial class FriendSlotInfo
             Image("LevelIcon", out slot.levelIcon, "i_lv_hero").Hidden(),
             Row(
                     Icon("ClassIcon", out slot.classIcon, "class_knight", Theme.SmallIcon),
-                    Amount("Level", out slot.labelLevel).FontSize(18).Width(36),
-                    Amount("Name", out slot.labelName).FontSize(18).Width(110).Align(Pivot.Left)
+                    Amount("Level", out slot.labelLevel).Look(Theme.CountText).Width(36),
+                    Amount("Name", out slot.labelName).Look(Theme.CountText).Width(110).Align(Pivot.Left)
                 )
                 .Gap(4)
                 .At(0, -26),

@@ -26,7 +26,7 @@ public sealed class GuildBuffDisp : Behaviour
         var view = new GuildBuffDisp();
         return Card(
                 "GuildBuffDisp",
-                Heading("Title").FontSize(20).Width(280),
+                Heading("Title").Look(Theme.SmallHeadingText).Width(280),
                 Paragraph("BuffDesc").Lines(4).Width(280)
             )
             .Pad(16, 10)

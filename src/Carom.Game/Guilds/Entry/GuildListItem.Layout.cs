@@ -13,7 +13,7 @@ public sealed partial class GuildListItem
                         Row(
                                 Pill("Level", Caption("Lv", "Lv."), Amount("Label", out row.levelLabel).Width(36)),
                                 Heading("Name", out row.nameLabel)
-                                    .FontSize(24)
+                                    .Look(Theme.PanelHeadingText)
                                     .Width(200)
                                     .Align(Pivot.Left)
                                     .PlayerText()

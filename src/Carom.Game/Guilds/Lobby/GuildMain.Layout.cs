@@ -61,7 +61,7 @@ public sealed partial class GuildMain
                         Gauge(
                                 "ExpGauge",
                                 "bar_fill_gold",
-                                Amount("ExpLabel", out view.uiExp, "0/0").FontSize(17).Width(220)
+                                Amount("ExpLabel", out view.uiExp, "0/0").Look(Theme.SmallCountText).Width(220)
                             )
                             .Size(280, 28)
                             .Out(out view.uiExpGauge),
@@ -187,7 +187,11 @@ public sealed partial class GuildMain
                 Column(
                         "ShopButton",
                         Art("PvP_HonorShop").Size(60, 60),
-                        Row("Point", Icon("Icon", "icon_guild_point", 22), Amount("Label", "0").FontSize(18).Width(64))
+                        Row(
+                                "Point",
+                                Icon("Icon", "icon_guild_point", 22),
+                                Amount("Label", "0").Look(Theme.CountText).Width(64)
+                            )
                             .Gap(2)
                             .With<HorizontalLayoutEx>(),
                         GuildShopTimer.Layout("Timer", 14)

@@ -38,7 +38,11 @@ public sealed partial class GuildJoinRequestItem
                 Column(
                         Row(
                                 Pill("Level", Caption("Lv", "Lv."), Amount("Label", out row.uiLevel).Width(40)),
-                                Heading("Name", out row.uiName).FontSize(23).Width(200).Align(Pivot.Left).PlayerText()
+                                Heading("Name", out row.uiName)
+                                    .Look(Theme.CardHeadingText)
+                                    .Width(200)
+                                    .Align(Pivot.Left)
+                                    .PlayerText()
                             )
                             .Gap(Theme.TightGap),
                         Row(

@@ -48,7 +48,11 @@ public sealed partial class GuildMemberManageItem
                 Column(
                         Row(
                                 Pill("Level", Caption("Lv", "Lv."), Amount("Label", out row.uiLevel).Width(40)),
-                                Heading("Name", out row.uiName).FontSize(23).Width(180).Align(Pivot.Left).PlayerText()
+                                Heading("Name", out row.uiName)
+                                    .Look(Theme.CardHeadingText)
+                                    .Width(180)
+                                    .Align(Pivot.Left)
+                                    .PlayerText()
                             )
                             .Gap(Theme.TightGap),
                         Caption("RegDate", out row.regDate).Width(250).Align(Pivot.Left),

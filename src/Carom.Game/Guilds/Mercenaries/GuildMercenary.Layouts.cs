@@ -109,11 +109,11 @@ public sealed partial class GuildMercenaryArrangeSlot
                             Row(
                                     UnitDisplaySlot.Layout("Unit", out view.unitSlot, 88),
                                     Column(
-                                            Heading("Name", out view.nameLabel).FontSize(22).Width(270),
+                                            Heading("Name", out view.nameLabel).Look(Theme.RowHeadingText).Width(270),
                                             Gauge(
                                                     "TimeGauge",
                                                     "guild_rentalsoldier_time_0",
-                                                    Amount("Time", out view.timeLabel).FontSize(18).Width(120)
+                                                    Amount("Time", out view.timeLabel).Look(Theme.CountText).Width(120)
                                                 )
                                                 .Size(270, 26)
                                                 .Out(out view.timeGauge),

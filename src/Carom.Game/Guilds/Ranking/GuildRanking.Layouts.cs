@@ -93,7 +93,7 @@ public sealed partial class GuildRankListItem
                 GuildEmblem.Layout("GuildMark", out row.guildMark, 64),
                 Column(
                         Row(
-                                Heading("Name", out row.nameLabel).FontSize(23).Width(300),
+                                Heading("Name", out row.nameLabel).Look(Theme.CardHeadingText).Width(300),
                                 Caption("Level", out row.levelLabel).Width(70)
                             )
                             .Gap(Theme.TightGap),

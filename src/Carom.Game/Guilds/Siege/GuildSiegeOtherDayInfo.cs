@@ -21,7 +21,7 @@ public sealed class GuildSiegeOtherDayInfo : Behaviour
                         .Pin(Pivot.TopRight, 4, 4)
                         .Out(out view.nextIcon)
                 ),
-                Heading("Day", out view.dayLabel).FontSize(20).Width(200),
+                Heading("Day", out view.dayLabel).Look(Theme.SmallHeadingText).Width(200),
                 Body("Castle", out view.castleLabel).Width(200)
             )
             .Gap(2)

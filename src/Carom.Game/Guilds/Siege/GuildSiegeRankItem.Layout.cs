@@ -16,7 +16,7 @@ public sealed partial class GuildSiegeRankItem
                 [
                     Overlay(
                             Icon("RankIcon", out row.rankIcon, "icon_score_rank_0", 44),
-                            Heading("Rank", out row.rankLabel).FontSize(22).Width(64)
+                            Heading("Rank", out row.rankLabel).Look(Theme.RowHeadingText).Width(64)
                         )
                         .Size(64, 48),
                     .. extra,

@@ -31,7 +31,7 @@ public sealed class SiegeRoundEnemies : Behaviour
         return CardRow(
                 "SiegeRoundEnemies",
                 [
-                    Heading("Round", out row.roundLabel).FontSize(20).Width(110),
+                    Heading("Round", out row.roundLabel).Look(Theme.SmallHeadingText).Width(110),
                     .. Enumerable
                         .Range(0, MostEnemies)
                         .Select(i => UnitDisplaySlot.Layout($"Enemy{i}", out row.enemies[i], 68)),

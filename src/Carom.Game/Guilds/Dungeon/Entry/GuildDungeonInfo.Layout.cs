@@ -32,7 +32,7 @@ public sealed partial class GuildDungeonInfo
     private static Node Titles(GuildDungeonInfo view) =>
         Overlay(
                 Image("TitleBG", out view.titleBG, "ribbon_title").Size(620, 64),
-                Title("TitleLabel", out view.title).FontSize(34).Width(580),
+                Title("TitleLabel", out view.title).Look(Theme.GradeTitleText).Width(580),
                 Row(
                         "HardTitle",
                         Icon("Hard", "icon_skull", 40),
@@ -46,7 +46,7 @@ public sealed partial class GuildDungeonInfo
     private static Node Enemies(GuildDungeonInfo view) =>
         Card(
                 "Enemies",
-                Heading("Caption", Text("GUILD_DUNGEON_ENEMIES")).FontSize(22),
+                Heading("Caption", Text("GUILD_DUNGEON_ENEMIES")).Look(Theme.RowHeadingText),
                 Row(
                         "EnemySlots",
                         Repeat(
@@ -68,9 +68,9 @@ public sealed partial class GuildDungeonInfo
     private static Node Rules(GuildDungeonInfo view) =>
         Card(
                 "Rules",
-                Heading("WinCaption", Text("GUILD_DUNGEON_WIN_CONDITION")).FontSize(22),
+                Heading("WinCaption", Text("GUILD_DUNGEON_WIN_CONDITION")).Look(Theme.RowHeadingText),
                 Paragraph("WinCondition", out view.winCondition).Lines(2).Width(420),
-                Heading("EnterCaption", Text("GUILD_DUNGEON_ENTER_CONDITION")).FontSize(22),
+                Heading("EnterCaption", Text("GUILD_DUNGEON_ENTER_CONDITION")).Look(Theme.RowHeadingText),
                 Paragraph("EnterCondition", out view.enterCondition).Lines(2).Width(420)
             )
             .Gap(Theme.TightGap)
@@ -79,7 +79,7 @@ public sealed partial class GuildDungeonInfo
     private static Node Rewards(GuildDungeonInfo view) =>
         Card(
                 "Rewards",
-                Heading("Caption", Text("GUILD_DUNGEON_REWARDS")).FontSize(22),
+                Heading("Caption", Text("GUILD_DUNGEON_REWARDS")).Look(Theme.RowHeadingText),
                 Row(
                         "RewardList",
                         Repeat(RewardSlots, index => RewardSlot($"Reward{index}", out view.rewardList[index], 80))

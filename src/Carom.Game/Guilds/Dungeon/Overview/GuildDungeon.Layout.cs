@@ -52,7 +52,7 @@ public sealed partial class GuildDungeon
                         GuildDungeonRemainTimeGauge.Layout("RemainTime", out view.remainTimeGauge)
                     )
                     .Gap(Theme.TightGap),
-                Heading("PointsCaption", Text("GUILD_DUNGEON_HUNTING_POINTS")).FontSize(22),
+                Heading("PointsCaption", Text("GUILD_DUNGEON_HUNTING_POINTS")).Look(Theme.RowHeadingText),
                 Group(
                         "PointGauge",
                         Group("CurrentPoint", Amount("Label", out view.currentPointLabel).Width(120).Tint(Theme.Gold))

@@ -27,7 +27,7 @@ public sealed partial class UserGuildBattleDetailInfo
                             .Gap(4)
                     )
                     .Gap(Theme.Gap),
-                Heading("WeekCaption", Text("PROFILE_GUILD_SIEGE_BEST")).FontSize(22),
+                Heading("WeekCaption", Text("PROFILE_GUILD_SIEGE_BEST")).Look(Theme.RowHeadingText),
                 Row(
                         "Week",
                         Repeat(

@@ -29,7 +29,7 @@ public sealed class ReadyBtnMulti : Behaviour
                     .Paused()
                     .Out(out view.tweenTime),
                 Heading("RemainTime", out view.labelRemainTime, "21")
-                    .FontSize(30)
+                    .Look(Theme.LargeHeadingText)
                     .Width(48)
                     .Zoom(1, 1.3f, 0.3f, style: TweenStyle.PingPong)
                     .Paused()

@@ -13,7 +13,10 @@ public sealed partial class DungeonDetailInfoView
                 Column(
                         "Advent",
                         Row(
-                            Title("Title", out view.adventTitle).FontSize(30).Width(420).Align(Pivot.Left),
+                            Title("Title", out view.adventTitle)
+                                .Look(Theme.SmallTitleText)
+                                .Width(420)
+                                .Align(Pivot.Left),
                             Group(
                                     "Grade",
                                     Icon("GradeBG", "advent_star_track", 36).Out(out view.spriteGradeBG),
@@ -49,7 +52,7 @@ public sealed partial class DungeonDetailInfoView
                     .Out(out view.goAdvent),
                 Column(
                         "Event",
-                        Title("Title", out view.eventTitle).FontSize(30).Width(640).Align(Pivot.Left),
+                        Title("Title", out view.eventTitle).Look(Theme.SmallTitleText).Width(640).Align(Pivot.Left),
                         Body("WinCondition", out view.eventWinCondition).Width(640).Align(Pivot.Left),
                         Paragraph("Desc", out view.eventDungeonDesc)
                             .Width(640)

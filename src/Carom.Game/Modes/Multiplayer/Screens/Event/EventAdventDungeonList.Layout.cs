@@ -48,7 +48,7 @@ public sealed partial class EventAdventDungeonList
                     .With(view),
                 Column(
                         "EventDungeons",
-                        Heading("Title", Text("EVENT_ADVENT_LIST_EVENTS_NOW")).FontSize(24),
+                        Heading("Title", Text("EVENT_ADVENT_LIST_EVENTS_NOW")).Look(Theme.PanelHeadingText),
                         ItemGrid("Grid", 1, EventDungeonGridItem.Width, EventDungeonGridItem.Height + 8)
                             .Out(out view.eventDungeonGrid)
                             .Size(EventDungeonGridItem.Width, 3 * (EventDungeonGridItem.Height + 8))

@@ -16,9 +16,15 @@ public sealed partial class EventAdventDungeonListItem
                 Group("BannerUnit", Art("Illust", out item.illustRenderer).Hidden()).At(130, -16),
                 Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.55f)).Size(260, Height).Pin(Pivot.Left),
                 Column(
-                        Heading("DungeonName", out item.dungeonName).FontSize(22).Width(240).Align(Pivot.Left),
+                        Heading("DungeonName", out item.dungeonName)
+                            .Look(Theme.RowHeadingText)
+                            .Width(240)
+                            .Align(Pivot.Left),
                         Row(
-                                Amount("Difficulty", out item.difficultyLabel).FontSize(18).Width(90).Align(Pivot.Left),
+                                Amount("Difficulty", out item.difficultyLabel)
+                                    .Look(Theme.CountText)
+                                    .Width(90)
+                                    .Align(Pivot.Left),
                                 Icon("Property", out item.propertyIcon, "", 26),
                                 Caption("LimitLevel", out item.limitLevel).Width(110)
                             )
@@ -27,7 +33,7 @@ public sealed partial class EventAdventDungeonListItem
                                 Row(
                                         "ApInfo",
                                         Icon("icon_ap", 22),
-                                        Amount("AP", out item.apLabel).FontSize(18).Width(40)
+                                        Amount("AP", out item.apLabel).Look(Theme.CountText).Width(40)
                                     )
                                     .Out(out item.apInfoObj),
                                 Caption("RemainTime", out item.remainTime).Width(160).Align(Pivot.Left)

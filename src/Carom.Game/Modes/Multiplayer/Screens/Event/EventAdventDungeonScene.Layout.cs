@@ -75,7 +75,7 @@ public sealed partial class EventAdventDungeonScene
                 "DungeonInfoView",
                 Row(
                         "TopUI",
-                        Title("Title", out info.titleLabel).FontSize(30).Width(260).Align(Pivot.Left),
+                        Title("Title", out info.titleLabel).Look(Theme.SmallTitleText).Width(260).Align(Pivot.Left),
                         Spacer(),
                         EventMarks.Fever("FeverInfo").Out(out info.feverInfoBtn).Hidden(),
                         SecondaryButton(

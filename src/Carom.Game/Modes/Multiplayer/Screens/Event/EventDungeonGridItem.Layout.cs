@@ -17,7 +17,10 @@ public sealed partial class EventDungeonGridItem
                 Row(
                         UnitDisplaySlot.Layout("CharProfile", out _, Portrait).Out(out item.charProfile),
                         Column(
-                                Heading("Title", out item.titleLabel).FontSize(19).Width(150).Align(Pivot.Left),
+                                Heading("Title", out item.titleLabel)
+                                    .Look(Theme.CompactHeadingText)
+                                    .Width(150)
+                                    .Align(Pivot.Left),
                                 Row(
                                         Icon("Mission", "advent_mission", 26).Out(out item.mission).Hidden(),
                                         Icon("Once", "advent_once", 26).Out(out item.once).Hidden(),

@@ -8,7 +8,7 @@ public sealed partial class AdventDungeonInfoView
         Card(
                 "AdventDungeonInfoView",
                 Row(
-                        Title("AdventTitle", out adventTitle).FontSize(34).Width(420).Align(Pivot.Left),
+                        Title("AdventTitle", out adventTitle).Look(Theme.GradeTitleText).Width(420).Align(Pivot.Left),
                         ItemRow("DifficultyIconRoot", 25, 30).Out(out difficultyIconRootGrid).Width(90),
                         Spacer(),
                         Overlay(

@@ -15,7 +15,7 @@ public sealed partial class AdventDifficultyBtn
                 Column(
                         Row(
                             Heading("DifficultyName", out button.difficultyName)
-                                .FontSize(24)
+                                .Look(Theme.PanelHeadingText)
                                 .Width(110)
                                 .Align(Pivot.Left),
                             Group("DifficultyRoot").Out(out button.difficultyRoot).Size(80, 28)

@@ -31,7 +31,7 @@ public sealed partial class AdventDungeonListItem
                             .Hidden(),
                         Icon("SR", "advent_legend", 44).Pin(Pivot.TopLeft, 10, 66).Out(out item.goSR).Hidden(),
                         Column(
-                                Heading("DungeonName", out item.labelDungeonName).FontSize(26).Width(Width - 24),
+                                Heading("DungeonName", out item.labelDungeonName).Width(Width - 24),
                                 Group(
                                         "RemainTime",
                                         Row(
@@ -55,7 +55,7 @@ public sealed partial class AdventDungeonListItem
                         Image("Background", "frame_panel").Fill(),
                         Column(
                                 Heading("Title", Text("ADVENT_DUNGEON_CHOOSE_DIFFICULTY"))
-                                    .FontSize(24)
+                                    .Look(Theme.PanelHeadingText)
                                     .Width(Width - 30),
                                 ItemGrid("DifficultList", 1, AdventDifficultyBtn.Width, AdventDifficultyBtn.Height + 10)
                                     .Out(out item.layoutDifficultList)

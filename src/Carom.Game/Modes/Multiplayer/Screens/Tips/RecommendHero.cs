@@ -20,7 +20,7 @@ public sealed class RecommendHero : Behaviour
         return Card(
                 name,
                 RewardSlot("CharacterSlot", out view.characterSlot, 96),
-                Heading("Name", out view.nameLabel).FontSize(22).Width(200),
+                Heading("Name", out view.nameLabel).Look(Theme.RowHeadingText).Width(200),
                 Paragraph("Desc", out view.desc).Width(210).Lines(3),
                 Group(
                         "Reasons",

@@ -38,6 +38,17 @@ public static partial class Theme
     /// <summary>The brown-grey of a number that cannot be chosen yet, such as a sealed floor's.</summary>
     public static readonly Color Sealed = Color.FromRgb(0x978177);
 
+    /// <summary>A hero's picture greyed on a card that only names who wears or carries something.</summary>
+    public static readonly Color GreyedPicture = Color.FromRgb(0x808080);
+
+    /// <summary>A filter button's frame while a filter holds things back.</summary>
+    public static readonly Color FilterSet = Color.FromRgb(0xFF0000);
+
+    /// <summary>The grounds of a long list's rows, the odd ones and the even ones.</summary>
+    public static readonly Color OddRowGround = Color.FromRgb(0x2F3066);
+
+    public static readonly Color EvenRowGround = Color.FromRgb(0x282957);
+
     /// <summary>Laid over whatever is behind a dialog.</summary>
     public static readonly Color Shade = Color.FromRgb(0x0B0A1C).WithAlpha(0.72f);
 

@@ -6,9 +6,6 @@ public partial class QuestListItem : Behaviour
     public const string TemplatePath = "Prefabs/UI/Mission/QuestListItem";
     private const float DoneAlpha = 0.55f;
 
-    private static readonly Color OddRow = Color.FromRgb(0x2F3066);
-    private static readonly Color EvenRow = Color.FromRgb(0x282957);
-
     public Sprite quest_icon = null!;
     public Label quest_name = null!;
     public Label quest_desc = null!;
@@ -167,7 +164,12 @@ public partial class QuestListItem : Behaviour
     public virtual void SetActiveSelectFrame(bool on) => selectFrame.OrNull()?.SetActive(on);
 
     public virtual void SetSlotColor(bool oddNumber) =>
-        Transform.Find("BG").OrNull()?.Owner.Get<Sprite>().OrNull()?.Color = oddNumber ? OddRow : EvenRow;
+        Transform
+            .Find("BG")
+            .OrNull()
+            ?.Owner.Get<Sprite>()
+            .OrNull()
+            ?.Color = oddNumber ? Theme.OddRowGround : Theme.EvenRowGround;
 
     public virtual void SetQuestCount(int userCount, int maxCount) => quest_count.Text = $"{userCount}/{maxCount}";
 

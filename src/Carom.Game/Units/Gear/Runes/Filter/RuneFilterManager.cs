@@ -13,7 +13,6 @@ public sealed class RuneFilterManager : Behaviour
     public RuneInvenPanel? _runeInvenPanel;
     public Widget? _buttonBackground;
 
-    private static readonly Color Filtered = Color.FromRgb(0xFF0000);
     private List<List<int>> _filterData = [];
     private List<GameDB.RuneSetInfo>? _setInfoList;
     private RuneFilterPopup? _filterPopup;
@@ -74,7 +73,7 @@ public sealed class RuneFilterManager : Behaviour
     public void updateFilterButtonColor()
     {
         if (_buttonBackground != null)
-            _buttonBackground.Color = hasFilter() ? Filtered : Color.White;
+            _buttonBackground.Color = hasFilter() ? Theme.FilterSet : Color.White;
     }
 
     public void OnClickFilterButton(RuneInvenPanel panel)

@@ -3,8 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>The small card of the unit that wears a rune; hidden when nobody the player owns wears it.</summary>
 public sealed class RuneInfoChar : Behaviour
 {
-    private static readonly Color Grey = Color.FromRgb(0x808080);
-
     public UnitFace _face = null!;
     public Label _name = null!;
 
@@ -15,7 +13,7 @@ public sealed class RuneInfoChar : Behaviour
             return;
         Owner.SetActive(true);
         _face.Show(unit.characterInfo, unit.strengthGrade, unit.level);
-        _face.SetCharacterIllust(unit.characterInfo.illust, Grey);
+        _face.SetCharacterIllust(unit.characterInfo.illust, Theme.GreyedPicture);
         _name.Text = unit.characterInfo.name;
     }
 

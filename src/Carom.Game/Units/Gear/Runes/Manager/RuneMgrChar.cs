@@ -3,8 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>The unit card of the rune manager: portrait in grey, frame, grade, class, element and level.</summary>
 public sealed class RuneMgrChar : Behaviour
 {
-    private static readonly Color Grey = Color.FromRgb(0x808080);
-
     public UnitFace face = null!;
     public Label levelLabel = null!;
 
@@ -18,7 +16,7 @@ public sealed class RuneMgrChar : Behaviour
     {
         CharacterID = info.characterID;
         face.Show(info, strengthGrade);
-        SetCharacterIllust(info.illust, Grey);
+        SetCharacterIllust(info.illust, Theme.GreyedPicture);
         levelLabel.Text = $"Lv {level}";
     }
 

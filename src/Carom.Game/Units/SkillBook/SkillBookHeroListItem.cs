@@ -8,8 +8,6 @@ public sealed class SkillBookHeroListItem : Behaviour
     public const float Height = 112;
     private const float OddRowAlpha = 0.52f;
 
-    private static readonly Color PortraitColor = Color.FromBytes(128, 128, 128);
-
     public Picture _illust = null!;
     public Sprite _classIcon = null!;
     public Sprite _propertyIcon = null!;
@@ -33,7 +31,7 @@ public sealed class SkillBookHeroListItem : Behaviour
         if (_illust.Enabled)
             (_illust.Texture, _illust.Color) = (
                 AssetBundleManager.instance.LoadCharacterIconAsset(info.illust),
-                PortraitColor
+                Theme.GreyedPicture
             );
         _classIcon.SpriteName = CharacterHelper.GetClassIcon(info.classType);
         _propertyIcon.SpriteName = info.GetPropertyIcon();

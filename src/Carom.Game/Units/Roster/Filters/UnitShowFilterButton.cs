@@ -3,8 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>The filter button beside a unit list: it owns the one shared filter popup, refills its list and turns red while a filter is on.</summary>
 public sealed partial class UnitShowFilterButton : Behaviour
 {
-    private static readonly Color ActiveColor = Color.FromBytes(255, 0, 0);
-
     public static UnitShowFilterPopupUI? filterPopup;
 
     public UnitInventory? unitInventory;
@@ -91,7 +89,7 @@ public sealed partial class UnitShowFilterButton : Behaviour
         if (btnBg == null)
             return;
         if (active)
-            btnBg.to = ActiveColor;
+            btnBg.to = Theme.FilterSet;
         btnBg.Play(active);
     }
 }

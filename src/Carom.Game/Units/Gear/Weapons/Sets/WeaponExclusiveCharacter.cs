@@ -5,9 +5,6 @@ public sealed class WeaponExclusiveCharacter : Behaviour
 {
     private const float NameWidth = 120;
 
-    /// <summary>The tint of the picture: the hero is shown, not owned.</summary>
-    private static readonly Color Greyed = Color.FromBytes(128, 128, 128);
-
     public Label name = null!;
     public Picture illust = null!;
     public ClassGrade gradeUI = null!;
@@ -27,7 +24,7 @@ public sealed class WeaponExclusiveCharacter : Behaviour
             return;
         }
         name.Text = hero.name;
-        SetCharacterIllust(hero.illust, Greyed);
+        SetCharacterIllust(hero.illust, Theme.GreyedPicture);
         gradeUI.UpdateGrade(hero.grade, Pivot.Center);
     }
 

@@ -108,6 +108,8 @@ internal static partial class FriendHandlers
             ["MAZE"] = 0,
             ["SEND_AP_TIME"] = bond.GiftSent,
         };
+        if (bond.MessengerId.Length > 0)
+            record["KAKAO_ID"] = bond.MessengerId;
         if (bond.MatchWon is { } won)
             (record["MATCH_RESULT"], record["MATCH_DATE"]) = (won, bond.MatchDate);
         if (friend.Profile.LastLogin != default)

@@ -36,5 +36,8 @@ internal sealed class Friendships : IPlayerState
         public bool? MatchWon { get; set; }
 
         public DateTimeOffset MatchDate { get; set; } = DateTimeOffset.UnixEpoch;
+
+        /// <summary>The friend's id in the device's messenger, for a friend made through it; empty for others.</summary>
+        public string MessengerId { get; set; } = "";
     }
 }

@@ -47,4 +47,39 @@ public sealed class MessengerInviteJourneys
             game.Wait(1.5f);
             game.Screenshot("friends-invite-two-sent");
         });
+
+    /// <summary>
+    /// The messenger's contacts who play become friends when the messenger's tab is first opened: their rows show the
+    /// messenger's names and photos, keep no delete button, and stay off the game's own list.
+    /// </summary>
+    [Fact]
+    public void TheMessengersPlayersAppearAsFriendsWithTheirPhotos() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MenuFriend");
+            var screen = game.WaitFor<FriendUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.friendInviteEventTabButton.ActiveSelf);
+            Assert.Empty(screen.friendListPanel.gridView.Rows);
+
+            game.Tap("TabBtn6");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.friendListPanel.gridView.Rows.Count() == 4);
+            var rows = screen.friendListPanel.gridView.Rows.ToList();
+            Assert.All(rows, row => Assert.True(row.friendInfo.IsKakaoFriend()));
+            Assert.All(rows, row => Assert.False(row.objDeleteButton.ActiveSelf));
+            Assert.Contains(rows, row => row.uiName.Text == "Firefly");
+            game.WaitUntil(() =>
+                rows.All(row => row.profilePhoto.finishLoad && row.profilePhoto.photoTextureObj.Owner.ActiveSelf)
+            );
+            Assert.Equal(4, UserDB.instance.friendList.Count);
+            game.Wait(0.5f);
+            game.Screenshot("friends-messenger");
+
+            game.Tap("TabBtn1");
+            game.Step(2);
+            Assert.Empty(screen.friendListPanel.gridView.Rows);
+            game.Tap("TabBtn6");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.friendListPanel.gridView.Rows.Count() == 4);
+        });
 }

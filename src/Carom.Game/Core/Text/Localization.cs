@@ -49,8 +49,9 @@ public sealed partial class Localization : Behaviour
 
     public static string Localize(string key) => isActive || !Prototypes.IsBuilding ? instance.Get(key) : key;
 
+    /// <summary>The text of a key with its items filled; a text may choose a word by a count (<see cref="CountedWords"/>).</summary>
     public static string LocalizeFormat(string key, params ReadOnlySpan<object?> arguments) =>
-        string.Format(Localize(key), arguments);
+        string.Format(CountedWords.Provider, Localize(key), arguments);
 
     /// <summary>The text of a key, or the key itself when the table lacks it.</summary>
     public string Get(string key) =>

@@ -2,7 +2,8 @@ namespace Carom.Game.Social;
 
 /// <summary>
 /// The player's contacts in the device's messenger, as its plug-in lists them: "getContacts" answers a JSON list of
-/// {"id", "nickname", "plays"}, and "invite" with a contact's id sends the invitation and answers whether it went.
+/// {"id", "nickname", "plays", "photo"}, and "invite" with a contact's id sends the invitation and answers whether it
+/// went.
 /// </summary>
 public static class MessengerContacts
 {
@@ -17,6 +18,7 @@ public static class MessengerContacts
                 kakaoId = entry.Text("id"),
                 nickname = entry.Text("nickname"),
                 friendNickname = entry.Text("nickname"),
+                profileUrl = entry.Text("photo", ""),
             };
             if (entry.Bool("plays"))
                 UserDB.instance.AddKakaoAppFriend(contact);

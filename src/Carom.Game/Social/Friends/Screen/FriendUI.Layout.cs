@@ -90,6 +90,8 @@ public sealed partial class FriendUI
                                                 out view.friendRequestCount
                                             )
                                         ),
+                                    // The messenger's friends are a list of friends too: the same page, filled with them.
+                                    Tab(MessengerTab, Text("FRIEND_TAB_MESSENGER"), friendPage),
                                     Tab("TabBtn2", Text("FRIEND_TAB_SEARCH"), searchPage),
                                     Tab(RecommendTab, Text("FRIEND_TAB_RECOMMEND"), recommendPage),
                                     Tab(InviteTab, Text("FRIEND_TAB_INVITE"), invitePage)

@@ -13,6 +13,7 @@ public sealed partial class FriendUI : Behaviour
     private const string RequestsTab = "TabBtn3";
     private const string RecommendTab = "TabBtn4";
     private const string InviteTab = "TabBtn5";
+    private const string MessengerTab = "TabBtn6";
 
     public const string TemplatePath = "Prefabs/UI/Friend/FriendUI";
 
@@ -115,6 +116,8 @@ public sealed partial class FriendUI : Behaviour
             DisplayFriendRecommendPanel();
         else if (tab.Name == InviteTab)
             DisplayKakaoInvitePanel();
+        else if (tab.Name == MessengerTab)
+            OnKakaoFriendListButton();
     }
 
     /// <summary>The referral page was filled when the screen opened; the tab list shows it.</summary>
@@ -307,17 +310,7 @@ public sealed partial class FriendUI : Behaviour
     {
         if (!string.IsNullOrEmpty(error))
             return;
-        User.friendList.Clear();
-        requestedFriendList.Clear();
-        foreach (var entry in reply.Sections("FRIEND_LIST"))
-        {
-            var friend = new UserDB.UserFriendInfo();
-            friend.SetInfo(entry);
-            if (friend.state == FRIEND_STATE.REQUESTED)
-                requestedFriendList.Add(friend);
-            else if (friend.state == FRIEND_STATE.ACCEPT)
-                User.friendList.TryAdd(friend.gsn, friend);
-        }
+        FileFriends(reply);
         if (ShortCut.GetShortcut() == ShortCut.Type.FriendRequest)
         {
             NavigationMenuManager.OnSelectedItem("6_MenuFriendRequestListButton");
@@ -330,6 +323,22 @@ public sealed partial class FriendUI : Behaviour
         User.requestedFriendCount = requestedFriendList.Count;
         UpdateFriendRequestNotify();
         StartRoutine(NetworkManager.instance.RequestGetInvitationCouponEventInfo(OnGetInvitationCouponEventInfoResult));
+    }
+
+    /// <summary>Files a friend list's entries: requests to the screen's list, friends to the player's.</summary>
+    private void FileFriends(JsonObject reply)
+    {
+        User.friendList.Clear();
+        requestedFriendList.Clear();
+        foreach (var entry in reply.Sections("FRIEND_LIST"))
+        {
+            var friend = new UserDB.UserFriendInfo();
+            friend.SetInfo(entry);
+            if (friend.state == FRIEND_STATE.REQUESTED)
+                requestedFriendList.Add(friend);
+            else if (friend.state == FRIEND_STATE.ACCEPT)
+                User.friendList.TryAdd(friend.gsn, friend);
+        }
     }
 
     private void OnGetInvitationCouponEventInfoResult(JsonObject reply, string? error)

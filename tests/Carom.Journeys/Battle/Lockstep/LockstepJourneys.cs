@@ -85,10 +85,7 @@ public sealed class LockstepJourneys
     /// client that wrote the state end, to the bit, as the referee compares them.
     /// </summary>
     [Theory]
-    [InlineData(
-        2206,
-        Skip = "Held: from the third launch after the state the units' hit points part (13458 / 12694), so some unit state that the battle state leaves out still counts there; to be traced"
-    )]
+    [InlineData(2206)]
     [InlineData(9104)]
     public void ABattleThatFallsInWithAStatePlaysOnToTheSameBits(int stage) =>
         Journey.Run(

@@ -71,12 +71,17 @@ public partial class MapObject
         if (goalDestroyCount <= 0 || currentDestroyCount <= 0 || !sideCounts || !nameCounts)
             return false;
 
-        currentDestroyCount--;
-        hpBar.OrNull()?.Transform.LocalScale = new((float)currentDestroyCount / goalDestroyCount, 1, 1);
+        SetDestroyCount(currentDestroyCount - 1);
         PlayCollisionEffect();
         if (currentDestroyCount < 1)
             Die();
         return true;
+    }
+
+    private void SetDestroyCount(int touches)
+    {
+        currentDestroyCount = Math.Clamp(touches, 0, goalDestroyCount);
+        hpBar.OrNull()?.Transform.LocalScale = new((float)currentDestroyCount / goalDestroyCount, 1, 1);
     }
 
     public void CreateDamagedTween()

@@ -73,14 +73,17 @@ public partial class MapObject : Actor
     public virtual BsonDocument BuildBSon()
     {
         var place = GetPosition();
-        return new()
+        return new BsonDocument
         {
             ["hp"] = hp,
             ["teamSide"] = WireName(side),
             ["posX"] = place.X.Raw,
             ["posY"] = place.Y.Raw,
-        };
+        }.Add(DestroyCountField, currentDestroyCount, goalDestroyCount > 0);
     }
+
+    /// <summary>The touches still needed to break an object that breaks by touches; older states leave it out.</summary>
+    private const string DestroyCountField = "destroyCount";
 
     public void ParseBson(BsonDocument document)
     {
@@ -92,6 +95,8 @@ public partial class MapObject : Actor
         SetPosition(
             new FixedVector2(Fixed.FromRaw(document["posX"].ToInt64()), Fixed.FromRaw(document["posY"].ToInt64()))
         );
+        if (goalDestroyCount > 0 && document.TryGetValue(DestroyCountField, out var touches))
+            SetDestroyCount(touches.ToInt32());
     }
 
     protected override void OnWake()

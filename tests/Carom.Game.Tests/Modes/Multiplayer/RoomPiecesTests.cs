@@ -141,6 +141,35 @@ public sealed class RoomPiecesTests
             }
         );
 
+    [Theory]
+    [InlineData(true, "unitmgr_title", 12f, true)]
+    [InlineData(false, "unitmgr_title_others", 67f, false)]
+    public void AnotherPlayersListHasNoReadyButtonItsOwnTitleLineAndItsClockHigher(
+        bool mine,
+        string line,
+        float clockY,
+        bool readyShown
+    )
+    {
+        var list = new SceneObject("Picks").Add<MultiCharacterSelectList>();
+        (list.readyButton, list.otherBG, list.spritePlayerNum) = (
+            new SceneObject("ReadyButton"),
+            new SceneObject("OtherBG"),
+            new SceneObject("PlayerNum").Add<Sprite>()
+        );
+        (list.spriteLineBG, list.clock) = (new SceneObject("TitleLine").Add<Sprite>(), new SceneObject("Clock"));
+        list.spriteLineBG.SpriteName = "unitmgr_title";
+        list.otherBG.SetActive(false);
+        list.clock.Transform.LocalPosition = new(40, 12, 3);
+
+        list.Init(mine, 1, null);
+        Assert.Equal(line, list.spriteLineBG.SpriteName);
+        Assert.Equal(new Vector3(40, clockY, mine ? 3 : 0), list.clock.Transform.LocalPosition);
+        Assert.Equal(readyShown, list.readyButton.ActiveSelf);
+        Assert.Equal(!mine, list.otherBG.ActiveSelf);
+        Assert.Equal("room_icon_guest_2_mine", list.spritePlayerNum.SpriteName);
+    }
+
     private static void Step(double seconds)
     {
         for (var time = 0.0; time < seconds; time += Frame)

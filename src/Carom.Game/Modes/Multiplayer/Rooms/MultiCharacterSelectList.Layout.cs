@@ -56,6 +56,7 @@ public sealed partial class MultiCharacterSelectList
         return Pane(
                 name,
                 header,
+                Image("TitleLine", out view.spriteLineBG, "unitmgr_title").FillWidth().Height(10),
                 Group(
                     "Board",
                     places.Gap(Theme.TightGap),
@@ -73,7 +74,9 @@ public sealed partial class MultiCharacterSelectList
                     Group("Refusing").Out(out view.readyComplete).Hidden()
                 ),
                 change,
-                Group("OtherBG").Out(out view.otherBG).Hidden()
+                Group("OtherBG").Out(out view.otherBG).Hidden(),
+                // No countdown runs on the picks; the clock only keeps its place for another player's list.
+                Group("Clock").Out(out view.clock).Hidden()
             )
             .Gap(Theme.TightGap)
             .Pad(14)

@@ -10,11 +10,20 @@ public sealed partial class MultiCharacterSelectList : ArrangeUIBase
     public const int HURRY_UP_TIME = 10;
     private const string CountdownSound = "MULTIPLAY_READY_COUNT";
     private const float ReadyMarkDelay = 0.7f;
+    private const string OthersTitleLine = "unitmgr_title_others";
+
+    /// <summary>Where the clock stands on another player's list, which has no ready button.</summary>
+    private const float OthersClockY = 67;
 
     public bool isMine;
     public SceneObject[] aReadyObj = [];
     public SceneObject? readyButton;
     public SceneObject otherBG = null!;
+
+    /// <summary>The line under the title, in the own colour or in the others'.</summary>
+    public Sprite spriteLineBG = null!;
+
+    public SceneObject clock = null!;
     public SceneObject goReadyComplete = null!;
     public SceneObject spriteReadyEffect = null!;
     public Label labelUserName = null!;
@@ -79,6 +88,9 @@ public sealed partial class MultiCharacterSelectList : ArrangeUIBase
             return;
         readyButton.OrNull()?.SetActive(false);
         otherBG.SetActive(true);
+        spriteLineBG.SpriteName = OthersTitleLine;
+        var at = clock.Transform.LocalPosition;
+        clock.Transform.LocalPosition = new(at.X, OthersClockY, 0);
     }
 
     /// <summary>The echo of an own pick: a unit that already stands in another place stays there alone.</summary>

@@ -15,9 +15,7 @@ public sealed class SharedAdventJourneys
     /// <summary>How long a client waits for the other to say it has come as far.</summary>
     private const float GuestPatience = 300;
 
-    [Fact(
-        Skip = "Held: in one whole run of four the advent's guest never saw the boss among the enemies ('the event's boss never came') while the host played on; to be traced"
-    )]
+    [Fact]
     public Task TwoPlayersOfARoomFightTheAdventsRoundsInStepWinAndAreBackInTheRoom() =>
         Journey.RunPair(HostsTheAdvent, JoinsTheAdvent);
 
@@ -141,6 +139,7 @@ public sealed class SharedAdventJourneys
         game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
         bool sawEmotion = sendsEmotion,
             sawLaterRound = false,
+            shotLaterRound = false,
             sawBoss = false;
         if (sendsEmotion)
         {
@@ -156,16 +155,22 @@ public sealed class SharedAdventJourneys
             sawEmotion = true;
         }
         int launches = 0;
-        while (game.WaitForCommand())
+        // The other player may clear a round alone, the boss's too, between two of this client's turns: the rounds
+        // and the boss are looked for on every frame of the battle, not only when the server names this client.
+        while (
+            game.WaitForCommand(orWhen: () =>
+            {
+                (sawBoss, sawLaterRound) = (sawBoss || BossIsOnTheField(), sawLaterRound || InALaterRound());
+                return false;
+            })
+        )
         {
-            if (!sawLaterRound && BattleController.instance.curRound > 0)
+            if (!shotLaterRound && InALaterRound())
             {
                 game.Screenshot($"shared-{who}-round-two");
-                sawLaterRound = true;
+                shotLaterRound = true;
             }
-            sawBoss |= BattleController.instance.redTeam.characters.Values.Any(unit =>
-                unit.aiCharacterId == -UserDB.ChosenEventDungeonSerial
-            );
+            (sawBoss, sawLaterRound) = (sawBoss || BossIsOnTheField(), sawLaterRound || InALaterRound());
             if (launches++ == 1)
                 game.Screenshot($"shared-{who}-aim");
             game.LaunchAtNearestEnemy();
@@ -182,6 +187,12 @@ public sealed class SharedAdventJourneys
         game.Wait(3);
         game.Screenshot($"shared-{who}-result");
     }
+
+    private static bool InALaterRound() => BattleController.instance.OrNull() is { } battle && battle.curRound > 0;
+
+    private static bool BossIsOnTheField() =>
+        BattleController.instance.OrNull() is { } battle
+        && battle.redTeam.characters.Values.Any(unit => unit.aiCharacterId == -UserDB.ChosenEventDungeonSerial);
 
     private static void BackInTheRoom(Journey game, string who)
     {

@@ -111,6 +111,22 @@ public sealed class EventDungeonJourneys
             );
             game.Wait(1);
             game.Screenshot("event-dungeons-together");
+
+            // The wait for a match counts its time, and the back button then asks whether to stop looking.
+            var matching = SceneObject.FindFirst<EventDungeonLoading>()!;
+            matching.ActiveMatchUser();
+            matching.SetMatchUserTime(75);
+            game.Wait(2.5f);
+            Assert.Equal("1:15", matching.labelPredictionTime.Text);
+            Assert.Equal("0:02", matching.labelNowTime.Text);
+            game.Screenshot("event-dungeon-matching");
+            game.Tap("MenuBackButton");
+            game.Answer("MULTI_MATCHING_CANCEL_BACK");
+            Assert.False(matching.goMatchUser.ActiveSelf);
+            Assert.Equal(SceneNames.EventAdventDungeon, SceneMgr.CurrentLevelName);
+            // A quick join shows the same wait while it looks, and with no room open takes it away again.
+            game.Tap("AllQuickJoin");
+            game.WaitForThreads(() => !matching.goMatchUser.ActiveSelf && !CommonTools.IsLockInputForUI());
             game.Tap("SingleMode");
             game.Wait(1);
             Assert.Equal(LanternThief, Screen.eventDungeonInfo?.event_srl);

@@ -11,6 +11,7 @@ public sealed class FX_AdventUICam : Behaviour
     protected override void OnActivated()
     {
         Anchor = Get<Anchor>();
-        Anchor.OrNull()?.uiCamera = SceneObject.Find(UiCameraName)?.Get<Camera>();
+        // Only the battle's interface camera goes by that name; a menu screen's is the one that it stands under.
+        Anchor.OrNull()?.uiCamera = SceneObject.Find(UiCameraName)?.Get<Camera>() ?? Owner.GetInParents<Camera>();
     }
 }

@@ -8,6 +8,7 @@ public partial class MatchingController
             return;
         Hub.ActiveNetworkLock();
         nowQuickJoin = true;
+        Overlay.OrNull()?.ActiveMatchUser();
         ReqGetRoomList(eventSrl);
     }
 
@@ -18,6 +19,7 @@ public partial class MatchingController
             return;
         Hub.ActiveNetworkLock();
         nowQuickJoin = true;
+        Overlay.OrNull()?.ActiveMatchUser();
         quickJoinDungeonList = [.. eventSrls];
         QuickJoinNextDungeon();
     }
@@ -61,8 +63,7 @@ public partial class MatchingController
             ReqGetRoomList(next);
             return;
         }
-        Hub.InactiveNetworkLock();
-        nowQuickJoin = false;
+        EndQuickJoin();
     }
 
     private void OnQuickJoinFinished()
@@ -72,8 +73,23 @@ public partial class MatchingController
             QuickJoinNextDungeon();
             return;
         }
-        Hub.InactiveNetworkLock();
-        nowQuickJoin = false;
+        EndQuickJoin();
         CommonTools.MessageBox(Localization.Localize("EVNET_AD_QUICK_JOIN_FAIL_NO_ROOM"));
     }
+
+    private void EndQuickJoin()
+    {
+        Hub.InactiveNetworkLock();
+        nowQuickJoin = false;
+        HideMatchUser();
+    }
+
+    private static void HideMatchUser()
+    {
+        if (Overlay.OrNull() is { } overlay && overlay.goMatchUser.ActiveSelf)
+            overlay.InActiveMatchUser();
+    }
+
+    /// <summary>The screen's matching overlay, which a quick join shows while it looks for a room.</summary>
+    private static EventDungeonLoading? Overlay => SceneObject.FindFirst<EventDungeonLoading>();
 }

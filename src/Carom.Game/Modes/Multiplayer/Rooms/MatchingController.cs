@@ -161,6 +161,8 @@ public partial class MatchingController : Behaviour
         if (packet["type"].Text != nameof(ConnectedSocket.ServerType.multiPlay))
             return;
         nowQuickJoin = false;
+        // The room comes: the wait for it is over, also when the player comes back to this screen.
+        HideMatchUser();
         // Only the multiplayer channel names a dungeon; a chat reconnect or an opening without a serial keeps the last one.
         if (!long.TryParse(packet["eventSrl"].Text, out var eventSrl) || eventSrl == 0)
             return;

@@ -29,6 +29,7 @@ public sealed partial class EventAdventDungeonScene
                 EventAdventTipPopup.Layout("TipPopup", out view.tipPopup, view, nameof(OnCloseTipButton)).Front(60),
                 Group("MatchingController")
                     .With(view.matchingController = new MatchingController { eventAdventDungeonScene = view }),
+                EventDungeonLoading.Layout(),
             ],
             actions:
             [

@@ -38,6 +38,7 @@ public sealed partial class AdventInfoScene
                 Group("TipPopupRoot").Front(60).Out(out view.tipPopupRoot),
                 Group("MatchingController")
                     .With(view.matchingController = new MatchingController { adventInfoScene = view }),
+                EventDungeonLoading.Layout(),
             ],
             actions:
             [

@@ -91,6 +91,25 @@ public class RealtimeJourneys
             Assert.Equal(["1"], refusals);
         });
 
+    /// <summary>A room forgets its members' picks when its channel closes: the channel's own restart is no such end.</summary>
+    [Fact]
+    public void OnlyARoomChannelThatBreaksIsToldAsClosedAndNotOneThatTheClientRestarts() =>
+        Journey.Run(journey =>
+        {
+            var socket = Connect(journey);
+            var closes = 0;
+            UniqueInstance.On(closeEvent, packet => closes += packet["type"].Text == "multiPlay" ? 1 : 0);
+            UniqueInstance.ReconnectMulti();
+            journey.Step(2);
+            Assert.Equal(SocketState.Closed, socket.State);
+            Assert.Equal(0, closes);
+
+            FakeSocket.Latest.Open();
+            FakeSocket.Latest.Break();
+            journey.Step(2);
+            Assert.Equal(1, closes);
+        });
+
     [Fact]
     public void ARoomChannelThatIsSlowToConnectIsLeftToFinishItsSignIn() =>
         Journey.Run(journey =>
@@ -167,7 +186,10 @@ public class RealtimeJourneys
 
         public bool Ping() => Answers;
 
-        public void Close()
+        public void Close() => Break();
+
+        /// <summary>The connection ends, as when the server goes or the network fails.</summary>
+        public void Break()
         {
             State = SocketState.Closed;
             Closed?.Invoke();

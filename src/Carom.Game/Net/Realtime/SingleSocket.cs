@@ -63,6 +63,12 @@ public partial class SingleSocket : Behaviour
     {
         if (ws is not { } client)
             return;
+        // Only a connection that breaks or that the server ends is told as closed: the client tells of its own
+        // closing at once, and a room would take a restart of the channel for its end and forget every member's picks.
+        client.Received -= OnMessage;
+        client.Opened -= OnOpen;
+        client.Closed -= OnClose;
+        client.Failed -= OnError;
         try
         {
             if (client.State is SocketState.Open or SocketState.Connecting)
@@ -72,10 +78,6 @@ public partial class SingleSocket : Behaviour
         {
             CommonTools.Log("exception raised trying to close websocket: can safely ignore, socket is being closed");
         }
-        client.Received -= OnMessage;
-        client.Opened -= OnOpen;
-        client.Closed -= OnClose;
-        client.Failed -= OnError;
         ws = null;
         signedIn = false;
     }

@@ -34,18 +34,18 @@ public sealed class RoomPeekJourneys
 
             // The host's settings show the room as it stands; a ready-made name replaces the typed one.
             game.Tap("RoomConfigButton");
-            game.Wait(0.5f);
             var popup = SceneObject.FindFirst<MultiCharacterSelectScene>()!.roomConfigPopup;
-            Assert.True(popup.Owner.ActiveInHierarchy);
+            game.WaitUntil(() => popup.Owner.ActiveInHierarchy);
+            game.Wait(0.5f);
             Assert.Equal("4321", popup.inputPassword.text);
             Assert.Equal("Come along", popup.inputRoomName.text);
             game.Tap("RoomPreset");
+            var preset = Localization.Localize("CREATE_ROOM_POPUP_ROOM_PRESET_LIST_3");
+            game.WaitForText(preset);
             game.Wait(0.5f);
             game.Screenshot("rooms-settings-presets");
-            var preset = Localization.Localize("CREATE_ROOM_POPUP_ROOM_PRESET_LIST_3");
             game.TapText(preset);
-            game.Wait(0.5f);
-            Assert.Equal(preset, popup.inputRoomName.text);
+            game.WaitUntil(() => popup.inputRoomName.text == preset);
             game.Screenshot("rooms-settings");
         });
 }

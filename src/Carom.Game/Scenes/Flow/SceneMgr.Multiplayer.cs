@@ -110,6 +110,8 @@ public partial class SceneMgr
     private static void LeaveRoom(string level)
     {
         SendToChat(new Packet("reqCancelMulti"));
+        // The room is over for this player: its members' picks go with it, as they do when its channel breaks.
+        UserDB.DeleteMultiCharacterSet();
         if (IsNavigationBarScreen(level))
             Hub.OrNull()?.MultiplayOut(level);
         else

@@ -51,7 +51,13 @@ public sealed partial class Journey
     }
 
     /// <summary>Leaves a word for the other client.</summary>
-    public void Tell(string topic, string words) => File.WriteAllText(Path.Combine(meetingFolder!, topic), words);
+    public void Tell(string topic, string words)
+    {
+        // Written aside and moved into place: the other client may look between the file's making and its writing.
+        var file = Path.Combine(meetingFolder!, topic);
+        File.WriteAllText(file + ".part", words);
+        File.Move(file + ".part", file, overwrite: true);
+    }
 
     /// <summary>Plays on, giving the sockets real time, until the other client has said it.</summary>
     public string Hear(string topic, float seconds = 120)

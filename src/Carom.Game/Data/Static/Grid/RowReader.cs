@@ -71,6 +71,7 @@ public static class RowReader
             : type == typeof(byte) ? Box((row, column) => row.Byte(column))
             : type == typeof(double) ? Box((row, column) => row.Double(column))
             : type == typeof(Fixed) ? Box((row, column) => row.Fixed(column))
+            : type == typeof(DateTime) ? Box((row, column) => row.Date(column))
             : null;
 
         private static Func<CSVRow, string, object>? StrictCellOf(Type type) =>

@@ -3,17 +3,38 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>One page of the popup that explains a unit class.</summary>
-    public sealed class TutorialClassHelpData(CSVRow row, CSVRow text)
+    public sealed class TutorialClassHelpData
     {
-        public int classType = row.Int("classtutorial_class");
+        public TutorialClassHelpData(CSVRow row, CSVRow text) => row.Fill(this, text);
+
+        [Column("classtutorial_class")]
+        public int classType;
+
+        [NotRead]
         public int firstPageId;
-        public int pageId = row.Int("classtutorial_page_id");
-        public int nextPageId = row.Int("classtutorial_next_page_id");
-        public string animationPrefabName = row.Text("classtutorial_animation");
-        public string animationClipName = row.Text("classtutorial_animation_clip");
-        public string backgroundImageName = row.Text("classtutorial_bg_img");
-        public string summary = text.Text("classtutorial_summary");
-        public string text1 = text.Text("classtutorial_text");
-        public string text2 = text.Text("classtutorial_text2");
+
+        [Column("classtutorial_page_id")]
+        public int pageId;
+
+        [Column("classtutorial_next_page_id")]
+        public int nextPageId;
+
+        [Column("classtutorial_animation")]
+        public string animationPrefabName = "";
+
+        [Column("classtutorial_animation_clip")]
+        public string animationClipName = "";
+
+        [Column("classtutorial_bg_img")]
+        public string backgroundImageName = "";
+
+        [Strings, Column("classtutorial_summary")]
+        public string summary = "";
+
+        [Strings, Column("classtutorial_text")]
+        public string text1 = "";
+
+        [Strings, Column("classtutorial_text2")]
+        public string text2 = "";
     }
 }

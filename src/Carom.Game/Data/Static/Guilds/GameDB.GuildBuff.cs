@@ -3,12 +3,26 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>A buff that comes with a guild level.</summary>
-    public sealed class GuildBuff(CSVRow row)
+    public sealed class GuildBuff
     {
-        public int guild_level = row.Int("guild_level");
-        public int buff_type = row.Int("guild_buff_type");
-        public float buff_value = row.Int("guild_buff_value");
-        public string icon = row.Text("guild_buff_icon");
-        public bool isDisplay = row.Bool("guild_buff_show");
+        public GuildBuff(CSVRow row)
+        {
+            row.Fill(this);
+            buff_value = row.Int("guild_buff_value");
+        }
+
+        public int guild_level;
+
+        [Column("guild_buff_type")]
+        public int buff_type;
+
+        [NotRead]
+        public float buff_value;
+
+        [Column("guild_buff_icon")]
+        public string icon = "";
+
+        [Column("guild_buff_show")]
+        public bool isDisplay;
     }
 }

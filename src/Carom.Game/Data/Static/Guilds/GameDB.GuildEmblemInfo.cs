@@ -3,11 +3,15 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>An emblem that a guild may bear.</summary>
-    public sealed class GuildEmblemInfo(CSVRow row)
+    public sealed class GuildEmblemInfo
     {
-        public int index = row.Int("index");
-        public string icon_file_name = row.Text("iconfilename");
-        public int condition = row.Int("condition");
-        public float value = row.Float("value");
+        public GuildEmblemInfo(CSVRow row) => row.Fill(this);
+
+        public int index;
+
+        [Column("iconfilename")]
+        public string icon_file_name = "";
+        public int condition;
+        public float value;
     }
 }

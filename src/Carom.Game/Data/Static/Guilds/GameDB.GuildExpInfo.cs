@@ -3,13 +3,21 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>The guild experience for a range of siege points.</summary>
-    public sealed class GuildExpInfo(CSVRow row)
+    public sealed class GuildExpInfo
     {
-        public int guild_exp = row.Int("guild_exp");
+        public GuildExpInfo(CSVRow row) => row.Fill(this);
+
+        public int guild_exp;
+
+        [NotRead]
         public int login_min;
+
+        [NotRead]
         public int login_max;
+
+        [NotRead]
         public int siege_grade;
-        public int siege_point_min = row.Int("siege_point_min");
-        public int siege_point_max = row.Int("siege_point_max");
+        public int siege_point_min;
+        public int siege_point_max;
     }
 }

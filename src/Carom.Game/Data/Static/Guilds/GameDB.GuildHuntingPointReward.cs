@@ -3,11 +3,15 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>The reward for reaching a number of hunting points.</summary>
-    public sealed class GuildHuntingPointReward(CSVRow row)
+    public sealed class GuildHuntingPointReward
     {
-        public int index = row.Int("index");
-        public int condition_point = row.Int("condition_point");
-        public int reward_type = row.Int("rewardtype");
-        public int reward_value = row.Int("reward_value");
+        public GuildHuntingPointReward(CSVRow row) => row.Fill(this);
+
+        public int index;
+        public int condition_point;
+
+        [Column("rewardtype")]
+        public int reward_type;
+        public int reward_value;
     }
 }

@@ -3,10 +3,15 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>What one bracket of the guild ranking pays.</summary>
-    public sealed class GuildRankRewardInfo(CSVRow row, CSVRow text)
+    public sealed class GuildRankRewardInfo
     {
-        public string name = text.Text("name");
-        public int crystal = row.Int("crystal");
-        public int guild_point = row.Int("guildpoint");
+        public GuildRankRewardInfo(CSVRow row, CSVRow text) => row.Fill(this, text);
+
+        [Strings]
+        public string name = "";
+        public int crystal;
+
+        [Column("guildpoint")]
+        public int guild_point;
     }
 }

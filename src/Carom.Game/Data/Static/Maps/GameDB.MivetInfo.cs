@@ -5,11 +5,20 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>Where a scene links to a page of the strategy guide.</summary>
-    public sealed class MivetInfo(CSVRow row)
+    public sealed class MivetInfo
     {
-        public int sceneId = row.Int("scene_id");
-        public string pageId = row.Text("page_id");
-        public Vector2 pos = new(row.Float("pos_x"), row.Float("pos_y"));
-        public byte sub_type = row.Byte("sub_type");
+        public MivetInfo(CSVRow row)
+        {
+            row.Fill(this);
+            pos = new(row.Float("pos_x"), row.Float("pos_y"));
+        }
+
+        [Column("scene_id")]
+        public int sceneId;
+
+        [Column("page_id")]
+        public string pageId = "";
+        public Vector2 pos;
+        public byte sub_type;
     }
 }

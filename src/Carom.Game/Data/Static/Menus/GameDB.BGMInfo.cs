@@ -3,11 +3,20 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>The music of a scene, or of one mode of the battle scene. "None" keeps what is playing.</summary>
-    public sealed class BGMInfo(CSVRow row)
+    public sealed class BGMInfo
     {
-        public string scene = row.Text("scene").ToLowerInvariant();
-        public int gamemode = row.Int("game_mode");
-        public string bgm_name = row.Text("bgm_name");
-        public int loop = row.Int("loop");
+        public BGMInfo(CSVRow row)
+        {
+            row.Fill(this);
+            scene = row.Text("scene").ToLowerInvariant();
+        }
+
+        [NotRead]
+        public string scene = "";
+
+        [Column("game_mode")]
+        public int gamemode;
+        public string bgm_name = "";
+        public int loop;
     }
 }

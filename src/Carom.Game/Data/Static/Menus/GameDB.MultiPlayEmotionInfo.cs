@@ -3,11 +3,18 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>An emotion that players send each other in multiplayer battles.</summary>
-    public sealed class MultiPlayEmotionInfo(CSVRow row)
+    public sealed class MultiPlayEmotionInfo
     {
-        public int id = row.Int("emotion_id");
+        public MultiPlayEmotionInfo(CSVRow row) => row.Fill(this);
+
+        [Column("emotion_id")]
+        public int id;
+
+        [NotRead]
         public string desc = "";
-        public string emotion_prefab_name = row.Text("emotion_prefab_name");
-        public string voice_file_name = row.Text("sound_name");
+        public string emotion_prefab_name = "";
+
+        [Column("sound_name")]
+        public string voice_file_name = "";
     }
 }

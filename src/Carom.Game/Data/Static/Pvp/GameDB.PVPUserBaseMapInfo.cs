@@ -3,13 +3,19 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>A map that a player may choose for the base.</summary>
-    public sealed class PVPUserBaseMapInfo(CSVRow row, CSVRow text)
+    public sealed class PVPUserBaseMapInfo
     {
-        public int id = row.Int("id");
-        public int map_id = row.Int("map_id");
-        public string name = text.Text("name");
-        public string desc = text.Text("desc");
-        public string image = row.Text("image");
-        public int limit_lv = row.Int("limit_lv");
+        public PVPUserBaseMapInfo(CSVRow row, CSVRow text) => row.Fill(this, text);
+
+        public int id;
+        public int map_id;
+
+        [Strings]
+        public string name = "";
+
+        [Strings]
+        public string desc = "";
+        public string image = "";
+        public int limit_lv;
     }
 }

@@ -3,39 +3,49 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>One quest or one step of an achievement: what to do, how often, and for what reward.</summary>
-    public sealed class QuestInfo(CSVRow row, CSVRow text)
+    public sealed class QuestInfo
     {
-        public int quest_id = row.Int("quest_id");
-        public string original_quest_name = text.Text("name");
-        public string original_quest_desc = text.Text("desc");
-        public string story_desc = text.Text("story_desc");
-        public int next_quest_id = row.Int("next_quest_id");
-        public int open_condition_pre_quest_id = row.Int("open_condition_pre_quest_id");
-        public int open_condition_pve_base_id = row.Int("open_condition_pve_base_id");
-        public int quest_type = row.Int("quest_type");
-        public int hidden_type = row.Int("hidden_type");
-        public int quest_category = row.Int("quest_category");
-        public string quest_icon = row.Text("quest_icon");
-        public int quest_status = row.Int("quest_status");
-        public int original_condition_count = row.Int("condition_count");
-        public int count_type = row.Int("count_type");
-        public int condition_value_1_min = row.Int("condition_value_1_min");
-        public int condition_value_1_max = row.Int("condition_value_1_max");
-        public int condition_value_2_min = row.Int("condition_value_2_min");
-        public int condition_value_2_max = row.Int("condition_value_2_max");
-        public int condition_value_3_min = row.Int("condition_value_3_min");
-        public int condition_value_3_max = row.Int("condition_value_3_max");
-        public int condition_option_flag_1 = row.Int("condition_option_flag_1");
-        public int condition_option_flag_2 = row.Int("condition_option_flag_2");
-        public int reward_type = row.Int("reward_type");
-        public int reward_value = row.Int("reward_value");
-        public int reward_count = row.Int("reward_count");
-        public string contents_code = row.Text("contents_code");
-        public int on = row.Int("on");
-        public int quest_group = row.Int("quest_group");
-        public int mainmenu_tooltip_id = row.Int("mainmenu_tooltip_id");
-        public DateTime start_date = row.Date("start_date");
-        public DateTime end_date = row.Date("end_date");
+        public QuestInfo(CSVRow row, CSVRow text) => row.Fill(this, text);
+
+        public int quest_id;
+
+        [Strings, Column("name")]
+        public string original_quest_name = "";
+
+        [Strings, Column("desc")]
+        public string original_quest_desc = "";
+
+        [Strings]
+        public string story_desc = "";
+        public int next_quest_id;
+        public int open_condition_pre_quest_id;
+        public int open_condition_pve_base_id;
+        public int quest_type;
+        public int hidden_type;
+        public int quest_category;
+        public string quest_icon = "";
+        public int quest_status;
+
+        [Column("condition_count")]
+        public int original_condition_count;
+        public int count_type;
+        public int condition_value_1_min;
+        public int condition_value_1_max;
+        public int condition_value_2_min;
+        public int condition_value_2_max;
+        public int condition_value_3_min;
+        public int condition_value_3_max;
+        public int condition_option_flag_1;
+        public int condition_option_flag_2;
+        public int reward_type;
+        public int reward_value;
+        public int reward_count;
+        public string contents_code = "";
+        public int on;
+        public int quest_group;
+        public int mainmenu_tooltip_id;
+        public DateTime start_date;
+        public DateTime end_date;
 
         /// <summary>The ids of the daily quests, by the names under which they are reported.</summary>
         public enum DAILY_QUEST_NAME

@@ -23,18 +23,8 @@ public sealed partial class CustomEventRankingRewardList : Behaviour
     private static SceneObject Layout()
     {
         var view = new CustomEventRankingRewardList();
-        return Dialog(
-                "CustomEventRankingRewardList",
-                Text("CUSTOMEVENT_RANK_REWARDS"),
-                DialogSize.Medium,
-                ScrollList(
-                        "List",
-                        ItemGrid("Grid", 1, CustomEventRewardRow.RowWidth, CustomEventRewardRow.RowHeight)
-                            .Out(out view.grid)
-                    )
-                    .Size(CustomEventRewardRow.RowWidth + 30, 420),
-                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
-            )
+        return CustomEventRewardRow
+            .ListLayout("CustomEventRankingRewardList", "CUSTOMEVENT_RANK_REWARDS", out view.grid, view, nameof(OnClose))
             .With(view)
             .Build();
     }

@@ -32,18 +32,8 @@ public sealed partial class CustomEventRewardList : Behaviour
     private static SceneObject Layout()
     {
         var view = new CustomEventRewardList();
-        return Dialog(
-                "CustomEventRewardList",
-                Text("CUSTOMEVENT_SCORE_REWARDS"),
-                DialogSize.Medium,
-                ScrollList(
-                        "List",
-                        ItemGrid("Grid", 1, CustomEventRewardRow.RowWidth, CustomEventRewardRow.RowHeight)
-                            .Out(out view.grid)
-                    )
-                    .Size(CustomEventRewardRow.RowWidth + 30, 420),
-                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
-            )
+        return CustomEventRewardRow
+            .ListLayout("CustomEventRewardList", "CUSTOMEVENT_SCORE_REWARDS", out view.grid, view, nameof(OnClose))
             .With(view)
             .Build();
     }

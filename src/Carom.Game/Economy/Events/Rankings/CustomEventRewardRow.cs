@@ -1,6 +1,6 @@
 namespace Carom.Game.Economy;
 
-/// <summary>What the rows of the event's reward lists share: a name and up to four reward slots.</summary>
+/// <summary>What the rows of the event's reward lists share: a name and up to four reward slots; and the lists' dialog.</summary>
 public abstract class CustomEventRewardRow : Behaviour
 {
     public const float RowWidth = 690;
@@ -31,6 +31,16 @@ public abstract class CustomEventRewardRow : Behaviour
         }
         rewards.Reposition();
     }
+
+    /// <summary>A dialog that scrolls a column of these rows; the caller attaches its list to the root.</summary>
+    internal static Node ListLayout(string name, string titleKey, out Grid grid, Behaviour view, string onClose) =>
+        Dialog(
+            name,
+            Text(titleKey),
+            DialogSize.Medium,
+            ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight).Out(out grid)).Size(RowWidth + 30, 420),
+            CloseButton(view, onClose).With<BackButtonManager>()
+        );
 
     /// <summary>The row's tree; the caller attaches the row to its root.</summary>
     protected static Node RowLayout(CustomEventRewardRow row, string name, params IEnumerable<Node> end) =>

@@ -7,7 +7,7 @@ namespace Carom.Game.Modes;
 /// whether he is a practice base; beside it the player's own team. From here the player raids, quick-raids (fought by
 /// the server and replayed), searches again, buys back searches, changes his team or leaves.
 /// </summary>
-public sealed partial class PVPWarExploreResultOppUser : Behaviour
+public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExploreResultOppUser>
 {
     public const string TemplatePath = "Prefabs/PVPWarExploreResultOppUser";
     private const float DummyPowerRatio = 0.7f;
@@ -42,8 +42,6 @@ public sealed partial class PVPWarExploreResultOppUser : Behaviour
     private SceneObject oppDummy = null!;
     private SceneObject towerPanel = null!;
 
-    public static PVPWarExploreResultOppUser? instance { get; private set; }
-
     private static UserDB User => UserDB.instance;
     private static GameDB Tables => GameDB.instance;
 
@@ -65,26 +63,12 @@ public sealed partial class PVPWarExploreResultOppUser : Behaviour
         return popup;
     }
 
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
-
     protected override void OnWake()
     {
-        instance = this;
+        base.OnWake();
         var quick = Tables.GetBalanceSettingValue("pvp_quickbattle_open") != 0;
         autoBattleButtonUi.SetActive(quick && !User.IsValidPvpSeason());
         uiSpecialMatch.SetActive(User.IsValidPvpSeason() && User.IsSpecialPvPMatch());
-    }
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     public void Initialize(long gsn, int land, int grade, bool revenge, int pvpRecordIDForRevenge)

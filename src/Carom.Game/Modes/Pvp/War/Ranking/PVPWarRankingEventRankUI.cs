@@ -1,7 +1,7 @@
 namespace Carom.Game.Modes;
 
 /// <summary>A ranking event's list, by the player's own place or from the top, a page of ranks at a time.</summary>
-public sealed partial class PVPWarRankingEventRankUI : Behaviour
+public sealed partial class PVPWarRankingEventRankUI : SingleWindow<PVPWarRankingEventRankUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarRankingEventRankUI";
 
@@ -28,22 +28,4 @@ public sealed partial class PVPWarRankingEventRankUI : Behaviour
     public bool isCurrentEvent = true;
     public int myGrade = -1;
     public TabType tabType;
-
-    public static PVPWarRankingEventRankUI? instance { get; private set; }
-
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
-
-    protected override void OnWake() => instance = this;
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
-    }
 }

@@ -1,7 +1,7 @@
 namespace Carom.Game.Modes;
 
 /// <summary>How a ranking ended for the player: grade, place, score, record and rewards.</summary>
-public sealed partial class PVPWarRankingResultUI : Behaviour
+public sealed partial class PVPWarRankingResultUI : SingleWindow<PVPWarRankingResultUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarRankingResultUI";
 
@@ -12,22 +12,4 @@ public sealed partial class PVPWarRankingResultUI : Behaviour
     public Label rankLabel = null!;
     public Label scoreLabel = null!;
     public Label recordLabel = null!;
-
-    public static PVPWarRankingResultUI? instance { get; private set; }
-
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
-
-    protected override void OnWake() => instance = this;
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
-    }
 }

@@ -1,7 +1,7 @@
 namespace Carom.Game.Units;
 
 /// <summary>The set browser: the sets of a class grouped by the stat they favour, one set's details, and the exclusive weapons.</summary>
-public sealed partial class WeaponSetAndExclusivePanel : Behaviour
+public sealed partial class WeaponSetAndExclusivePanel : SingleWindow<WeaponSetAndExclusivePanel>
 {
     public const string TemplatePath = "Prefabs/UI/Weapon/WeaponSetAndExclusivePanel";
     private const float Lift = 60;
@@ -22,16 +22,6 @@ public sealed partial class WeaponSetAndExclusivePanel : Behaviour
     [Transient]
     public CharacterClass classType;
 
-    public static WeaponSetAndExclusivePanel? instance { get; private set; }
-
-    protected override void OnWake() => instance = this;
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public static WeaponSetAndExclusivePanel Show(
         CharacterClass classType,
         string selectSetID,
@@ -44,14 +34,6 @@ public sealed partial class WeaponSetAndExclusivePanel : Behaviour
         panel.UpdateInfo(classType, selectSetID, characterSrl);
         return panel;
     }
-
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
 
     public void UpdateInfo(CharacterClass unitClass, string selectSetID, long serial)
     {

@@ -11,14 +11,16 @@ namespace Carom.Game.Data;
 public static class RowReader
 {
     public static T Read<T>(this CSVRow row, CSVRow? strings = null)
-        where T : class, new() => row.Fill(new T(), strings);
+        where T : new() => row.Fill(new T(), strings);
 
+    /// <summary>Fills the record and returns it; a structure comes back as a filled copy.</summary>
     public static T Fill<T>(this CSVRow row, T record, CSVRow? strings = null)
-        where T : class
+        where T : notnull
     {
+        object boxed = record;
         foreach (var field in Fields<T>.Read)
-            field.Fill(row, strings, record);
-        return record;
+            field.Fill(row, strings, boxed);
+        return (T)boxed;
     }
 
     private static class Fields<T>

@@ -50,52 +50,26 @@ public partial class GameDB
     }
 
     private static SkillInfo ReadSkill(int id, CSVRow row, CSVRow text) =>
-        new()
+        row.Fill(
+        new SkillInfo
         {
             id = id,
-            name = text.Text("name"),
-            desc = text.Text("desc"),
             skill_grade = SkillGrade,
-            skill_type = row.StrictInt("type"),
             applied_field_type = row.Text("applied_field") switch
             {
                 "value" => 1,
                 "probability" => 2,
                 _ => 0,
             },
-            hero_stat = row.Text("hero_stat"),
-            target_type = row.StrictInt("target_type"),
             probability = [row.Fixed("probability"), row.Fixed("probability2")],
-            condition_hp_min = row.Fixed("condition_hp_min"),
-            condition_hp_max = row.Fixed("condition_hp_max"),
-            condition_combo = row.StrictInt("condition_combo"),
-            buff_type = row.StrictInt("buff_type"),
-            buff_turn = row.StrictInt("buff_turn"),
-            sub_buff_type = row.StrictInt("sub_buff_type"),
             casting_point = (SkillInfo.CastingPoint)row.StrictInt("start_point"),
-            casting_value = row.StrictInt("start_value"),
-            casting_cycle = row.StrictInt("routine_turn"),
             value_add = [row.Fixed("value_add"), row.Fixed("value_add2")],
             probability_add = [row.Fixed("probability_add"), row.Fixed("probability_add2")],
-            turn_add = row.Fixed("turn_add"),
-            condition_hp_min_add = row.Fixed("condition_hp_min_add"),
-            condition_hp_max_add = row.Fixed("condition_hp_max_add"),
-            condition_count_type = row.StrictInt("condition_count_type"),
-            condition_count_min = row.StrictInt("condition_count_min"),
-            condition_count_max = row.StrictInt("condition_count_max"),
-            bonus_skill_type = row.StrictInt("bonus_skill_type"),
-            value_support = row.StrictInt("value_support"),
-            branch_condition =
-                row.StrictInt("use_condition_2") == 0
+            branch_condition = row.StrictInt("use_condition_2") == 0
                     ? [ReadBranch(row, "")]
                     : [ReadBranch(row, ""), ReadBranch(row, "_2")],
-            my_effect = row.Text("my_effect"),
-            target_effect = row.Text("target_effect"),
-            icon = row.Text("icon"),
             condition_gamemode = [row.StrictInt("condition_gamemode"), row.StrictInt("condition_gamemode2")],
-            enable_skill_strength = row.Bool("enable_skill_strength"),
-            category_id = row.StrictInt("category_id"),
-        };
+        }, text);
 
     private static SkillInfo.ConditionBranch ReadBranch(CSVRow row, string suffix)
     {

@@ -11,7 +11,7 @@ namespace Carom.Game.Data;
 public static class RowReader
 {
     public static T Read<T>(this CSVRow row, CSVRow? strings = null)
-        where T : new() => row.Fill(new T(), strings);
+        where T : notnull, new() => row.Fill(new T(), strings);
 
     /// <summary>Fills the record and returns it; a structure comes back as a filled copy.</summary>
     public static T Fill<T>(this CSVRow row, T record, CSVRow? strings = null)

@@ -9,28 +9,38 @@ public partial class GameDB
 
         [NotRead]
         public int id;
+
         [Strings]
         public string name;
+
         [Strings]
         public string desc;
+
         [NotRead]
         public int skill_grade;
+
         [Strict, Column("type")]
         public int skill_type;
+
         [NotRead]
         public int applied_field_type;
         public string hero_stat;
+
         [Strict]
         public int target_type;
         public Fixed[] probability;
+
         [Strict]
         public int condition_combo;
         public Fixed condition_hp_min;
         public Fixed condition_hp_max;
+
         [NotRead]
         public int condition_maptype;
+
         [Strict]
         public int buff_type;
+
         [Strict]
         public int buff_turn;
         public Fixed[] value_add;
@@ -38,10 +48,13 @@ public partial class GameDB
         public Fixed turn_add;
         public Fixed condition_hp_min_add;
         public Fixed condition_hp_max_add;
+
         [Strict]
         public int condition_count_type;
+
         [Strict]
         public int condition_count_min;
+
         [Strict]
         public int condition_count_max;
         public string my_effect;
@@ -50,17 +63,23 @@ public partial class GameDB
         public int[] condition_gamemode;
         public ConditionBranch[] branch_condition;
         public bool enable_skill_strength;
+
         [Strict]
         public int sub_buff_type;
+
         [Strict]
         public int bonus_skill_type;
+
         [Strict]
         public int value_support;
         public CastingPoint casting_point;
+
         [Strict, Column("start_value")]
         public int casting_value;
+
         [Strict, Column("routine_turn")]
         public int casting_cycle;
+
         [Strict]
         public int category_id;
 

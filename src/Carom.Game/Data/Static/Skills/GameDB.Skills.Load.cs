@@ -51,25 +51,28 @@ public partial class GameDB
 
     private static SkillInfo ReadSkill(int id, CSVRow row, CSVRow text) =>
         row.Fill(
-        new SkillInfo
-        {
-            id = id,
-            skill_grade = SkillGrade,
-            applied_field_type = row.Text("applied_field") switch
+            new SkillInfo
             {
-                "value" => 1,
-                "probability" => 2,
-                _ => 0,
+                id = id,
+                skill_grade = SkillGrade,
+                applied_field_type = row.Text("applied_field") switch
+                {
+                    "value" => 1,
+                    "probability" => 2,
+                    _ => 0,
+                },
+                probability = [row.Fixed("probability"), row.Fixed("probability2")],
+                casting_point = (SkillInfo.CastingPoint)row.StrictInt("start_point"),
+                value_add = [row.Fixed("value_add"), row.Fixed("value_add2")],
+                probability_add = [row.Fixed("probability_add"), row.Fixed("probability_add2")],
+                branch_condition =
+                    row.StrictInt("use_condition_2") == 0
+                        ? [ReadBranch(row, "")]
+                        : [ReadBranch(row, ""), ReadBranch(row, "_2")],
+                condition_gamemode = [row.StrictInt("condition_gamemode"), row.StrictInt("condition_gamemode2")],
             },
-            probability = [row.Fixed("probability"), row.Fixed("probability2")],
-            casting_point = (SkillInfo.CastingPoint)row.StrictInt("start_point"),
-            value_add = [row.Fixed("value_add"), row.Fixed("value_add2")],
-            probability_add = [row.Fixed("probability_add"), row.Fixed("probability_add2")],
-            branch_condition = row.StrictInt("use_condition_2") == 0
-                    ? [ReadBranch(row, "")]
-                    : [ReadBranch(row, ""), ReadBranch(row, "_2")],
-            condition_gamemode = [row.StrictInt("condition_gamemode"), row.StrictInt("condition_gamemode2")],
-        }, text);
+            text
+        );
 
     private static SkillInfo.ConditionBranch ReadBranch(CSVRow row, string suffix)
     {

@@ -24,7 +24,13 @@ public sealed partial class CustomEventRankingRewardList : Behaviour
     {
         var view = new CustomEventRankingRewardList();
         return CustomEventRewardRow
-            .ListLayout("CustomEventRankingRewardList", "CUSTOMEVENT_RANK_REWARDS", out view.grid, view, nameof(OnClose))
+            .ListLayout(
+                "CustomEventRankingRewardList",
+                "CUSTOMEVENT_RANK_REWARDS",
+                out view.grid,
+                view,
+                nameof(OnClose)
+            )
             .With(view)
             .Build();
     }

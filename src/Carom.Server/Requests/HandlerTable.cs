@@ -32,6 +32,12 @@ internal sealed class HandlerTable
 
     public IReadOnlyList<Action<RequestContext>> StartupSteps { get; }
 
+    /// <summary>The requests that have a handler.</summary>
+    public IEnumerable<string> Targets => requests.Keys;
+
+    /// <summary>The realtime packets that have a handler.</summary>
+    public IEnumerable<string> PacketTypes => packets.Keys;
+
     public Handler? ForTarget(string target) => requests.GetValueOrDefault(target);
 
     public IEnumerable<Handler> AdditionsTo(string target) =>

@@ -32,7 +32,7 @@ internal static class Victim
                 },
             };
         game.LogIn(life == 0 ? RandomPlayJourneys.MakeVeteran : null);
-        Assert.Equal(latest, Belongings.Mirrored());
+        Assert.Equal("", Belongings.Differences(Belongings.FromLine(latest ?? ""), Belongings.Mirrored()));
 
         var player = new RandomPlayer(game, life);
         Console.WriteLine(Playing);
@@ -47,7 +47,7 @@ internal static class Victim
                 .All<Server.Accounts.Member>()
                 .Select(row => row.Document.Account(store))
                 .OfType<Player>()
-                .Select(Belongings.Saved)
+                .Select(player => Belongings.Line(Belongings.Saved(player)))
         );
         Console.WriteLine((latest is null ? Found : Committing) + belongings);
         latest = belongings;

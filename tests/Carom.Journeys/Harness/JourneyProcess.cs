@@ -13,7 +13,10 @@ namespace Carom.Journeys;
 /// </summary>
 internal static class JourneyProcess
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+    /// <summary>How long a journey may take; CAROM_JOURNEY_MINUTES gives a long run more.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(
+        RandomPlayJourneys.Setting("CAROM_JOURNEY_MINUTES", 20)
+    );
 
     /// <summary>What a journey's process needs: its launches by metadata token, a theory's argument, its name.</summary>
     public sealed record Request(int[] Launches, object?[] Arguments, string Name);

@@ -25,9 +25,9 @@ public sealed class EarlyExitJourneys
             game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.DungeonStage, 10);
             game.WaitUntil(() => NetworkManager.instance.IsIdle, 10);
 
-            string saved = "";
+            SortedDictionary<string, string> saved = [];
             game.OnServer(account => saved = Belongings.Saved(account.Player));
-            Assert.Equal(saved, Belongings.Mirrored());
+            Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
         });
 
     [Fact]
@@ -48,8 +48,8 @@ public sealed class EarlyExitJourneys
             game.Wait(2);
             game.WaitUntil(() => NetworkManager.instance.IsIdle, 10);
 
-            string saved = "";
+            SortedDictionary<string, string> saved = [];
             game.OnServer(account => saved = Belongings.Saved(account.Player));
-            Assert.Equal(saved, Belongings.Mirrored());
+            Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
         });
 }

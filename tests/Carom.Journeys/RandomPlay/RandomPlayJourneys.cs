@@ -37,13 +37,18 @@ public sealed class RandomPlayJourneys
                     fault
                 );
         }
-        Console.WriteLine(string.Join(", ", player.Visits.Select(visit => $"{visit.Key} {visit.Value}")));
-        Console.WriteLine($"Requests: {string.Join(' ', targets)}");
+        Console.WriteLine($"Scenes: {Counts(player.Visits)}");
+        Console.WriteLine($"Screens: {Counts(player.Screens)}");
+        Console.WriteLine($"Errands: {Counts(player.Errands)}");
+        Console.WriteLine($"Ways out tried: {player.WaysOut}; requests: {targets.Count}, {string.Join(' ', targets)}");
 
         Assert.Equal("", Unserved(targets));
         game.WaitUntil(() => player.IsHome, 1, "a way back to the lobby");
-        game.Notes[nameof(Belongings)] = Belongings.Mirrored();
+        game.Notes[nameof(Belongings)] = Belongings.Line(Belongings.Mirrored());
     }
+
+    private static string Counts(SortedDictionary<string, int> counts) =>
+        $"{counts.Count}: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}";
 
     private static string Unserved(SortedSet<string> targets)
     {
@@ -69,7 +74,8 @@ public sealed class RandomPlayJourneys
     private static void Compare(Journey game)
     {
         game.LogIn();
-        Assert.Equal(game.Notes[nameof(Belongings)], Belongings.Mirrored());
+        var before = Belongings.FromLine((string)game.Notes[nameof(Belongings)]);
+        Assert.Equal("", Belongings.Differences(before, Belongings.Mirrored()));
     }
 
     internal static void MakeVeteran(SavedAccount account)

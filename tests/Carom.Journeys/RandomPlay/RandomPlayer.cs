@@ -2,11 +2,53 @@ using Carom.Server.Requests;
 
 namespace Carom.Journeys;
 
-/// <summary>A player with no plan, who taps what can be tapped, drags, types, waits and presses Escape.</summary>
+/// <summary>
+/// A player with no plan, who taps what can be tapped, drags, types, waits and presses Escape. From the lobby it often
+/// sets off along the button that it has taken least, so that every feature gets its share, and on each screen that it
+/// comes back to it makes sure that the back key or a close button leads away.
+/// </summary>
 internal sealed class RandomPlayer(Journey game, int seed)
 {
     private const float LongestLock = 90f;
     private const float LongestTurn = 10f;
+
+    /// <summary>How long a way out may take to show that it leads somewhere: a scene may load meanwhile.</summary>
+    private const float LongestWayOut = 20f;
+
+    /// <summary>The visit to a screen at which its way out is tried: by then chance has had a look around.</summary>
+    private const int WayOutVisit = 3;
+
+    /// <summary>The lobby's buttons that open a menu of more buttons.</summary>
+    private static readonly string[] Openers = ["MenuChallenge", "SlideMenuBtn"];
+
+    /// <summary>The ends of the names of the classes that stand for a whole screen or popup.</summary>
+    private static readonly string[] ScreenMarks =
+    [
+        "Popup",
+        "PopUp",
+        "UI",
+        "Panel",
+        "Window",
+        "Box",
+        "Scene",
+        "Menu",
+        "Mgr",
+        "Manager",
+        "Controller",
+        "List",
+        "Info",
+        "View",
+    ];
+
+    private static readonly string[] ClosingWords = ["Close", "Back", "Exit", "Cancel"];
+
+    /// <summary>How many actions the player spends, at most, before it goes home and sets off on an errand.</summary>
+    private const int TripLength = 40;
+
+    /// <summary>How many ways out the way home may take: the deepest screens lie a few popups below a scene.</summary>
+    private const int LongestWayHome = 12;
+
+    private int sinceErrand;
 
     /// <summary>The buttons on the road to a battle, which chance alone would seldom go all the way.</summary>
     private static readonly string[] Onward = ["AttackButton", "StartButton", "ReadyComplete"];
@@ -29,6 +71,15 @@ internal sealed class RandomPlayer(Journey game, int seed)
     /// <summary>The scenes in which the player has acted, and how often.</summary>
     public SortedDictionary<string, int> Visits { get; } = [];
 
+    /// <summary>The screens and popups in which the player has acted, each named by its scene and its class.</summary>
+    public SortedDictionary<string, int> Screens { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The lobby's buttons that the player has set off along, and how often.</summary>
+    public SortedDictionary<string, int> Errands { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>How many screens showed that their way out leads somewhere.</summary>
+    public int WaysOut { get; private set; }
+
     /// <summary>The last few actions, oldest first, to say what led to a fault.</summary>
     public string RecentActions => string.Join("; ", recent);
 
@@ -46,7 +97,15 @@ internal sealed class RandomPlayer(Journey game, int seed)
         WaitForControls();
         string scene = SceneLoader.Active.Name;
         Visits[scene] = Visits.GetValueOrDefault(scene) + 1;
-        if (CanAim && dice.Next(3) == 0)
+        string screen = ScreenName();
+        Screens[screen] = Screens.GetValueOrDefault(screen) + 1;
+        if (Screens[screen] == WayOutVisit && MayLeave(screen))
+            Leave(screen);
+        else if (++sinceErrand >= TripLength && (MayLeave(screen) || screen == SceneNames.MainMenu))
+            GoHomeOnAnErrand();
+        else if (IsHome && screen == SceneNames.MainMenu && dice.Next(3) > 0)
+            Errand();
+        else if (CanAim && dice.Next(3) == 0)
         {
             Remember("a shot");
             Fight();
@@ -68,13 +127,112 @@ internal sealed class RandomPlayer(Journey game, int seed)
     // A battle may wait for a tap on the field, which is no control.
     private void WaitForControls()
     {
-        for (
-            float end = Time.Real + LongestLock;
-            Time.Real < end && !game.TryWaitUntil(() => Controls().Count > 0, dice.Next(1, 6));
-
-        )
+        bool Free() => Controls().Count > 0 && !CommonTools.IsLockInputForUI();
+        for (float end = Time.Real + LongestLock; Time.Real < end && !game.TryWaitUntil(Free, dice.Next(1, 6)); )
             game.TapAt(AnyPoint());
-        game.WaitUntil(() => Controls().Count > 0, 0, "anything that can be tapped");
+        game.WaitUntil(Free, 0, $"input to be free and anything that can be tapped, for {LongestLock} s");
+    }
+
+    /// <summary>Goes back to the lobby by the ways out, as far as they lead, and sets off from there.</summary>
+    private void GoHomeOnAnErrand()
+    {
+        sinceErrand = 0;
+        for (int step = 0; step < LongestWayHome && ScreenName() is var screen && MayLeave(screen); step++)
+            Leave(screen);
+        if (IsHome && ScreenName() == SceneNames.MainMenu)
+            Errand();
+    }
+
+    /// <summary>Sets off from the lobby along the button taken least, sometimes one of a menu that a button opens.</summary>
+    private void Errand()
+    {
+        if (dice.Next(Openers.Length + 1) is var pick && pick < Openers.Length && game.CanTap(Openers[pick]))
+        {
+            Remember(Openers[pick]);
+            game.Tap(Openers[pick]);
+            game.Wait(0.4f);
+        }
+        // The lobby's own buttons: a popup that stands open is left to chance.
+        var buttons = Controls()
+            .FindAll(choice =>
+                (
+                    choice.Control.Get<ButtonMessage>() != null
+                    || choice.Control.Get<EventListener>()?.Clicked is not null
+                ) && !choice.Control.Transform.Path.Contains("(Clone)", StringComparison.Ordinal)
+            )
+            .DistinctBy(choice => choice.Control.Transform.Path)
+            .ToList();
+        if (buttons.Count == 0)
+            return;
+        var (control, point) = buttons.MinBy(choice =>
+            (Errands.GetValueOrDefault(choice.Control.Transform.Path), dice.Next())
+        );
+        Errands[control.Transform.Path] = Errands.GetValueOrDefault(control.Transform.Path) + 1;
+        Remember($"{control.Name}, an errand");
+        game.TapAt(point);
+    }
+
+    // The bare lobby's back key offers to quit, a battle's pauses it, and guides hold the key for their own steps.
+    private static bool MayLeave(string screen) =>
+        screen is not (SceneNames.MainMenu or SceneNames.Init)
+        && BattleController.instance == null
+        && SceneMgr.state == SceneMgr.State.Loaded
+        && !TutorialManager.IsPlaying()
+        && !Secretary.isPlaying
+        && !RandomCharacterAnimationMgr.isPlaying
+        && NetworkManager.instance.IsIdle;
+
+    /// <summary>Leaves by the back key or, where that is refused, by a close button; either must lead somewhere.</summary>
+    private void Leave(string screen)
+    {
+        string before = Place();
+        Remember($"Escape to leave {screen}");
+        game.Back();
+        if (game.TryWaitUntil(() => Place() != before, LongestWayOut))
+        {
+            WaysOut++;
+            return;
+        }
+        var close = Controls()
+            .Find(choice => ClosingWords.Any(word => choice.Control.Name.Contains(word, StringComparison.Ordinal)));
+        if (close.Control != null)
+        {
+            Remember($"{close.Control.Name} to leave {screen}");
+            game.TapAt(close.Point);
+            if (game.TryWaitUntil(() => Place() != before, LongestWayOut))
+            {
+                WaysOut++;
+                return;
+            }
+        }
+        game.WaitUntil(() => false, 0, $"a way out of {screen}: neither the back key nor a close button leads away");
+    }
+
+    /// <summary>Where the player stands: the scene, the screen and what can be tapped there.</summary>
+    private string Place() =>
+        $"{SceneLoader.Active.Name} {SceneMgr.state} {ScreenName()} "
+        + string.Join(' ', Controls().Select(choice => choice.Control.Transform.Path).Order(StringComparer.Ordinal));
+
+    /// <summary>The scene, and the screen or popup whose back or close button the back key would press now.</summary>
+    private static string ScreenName()
+    {
+        string scene = SceneLoader.Active.Name;
+        if (!BackButtonStackManager.HasInstance || BackButtonStackManager.instance.peekTop() is not { } top)
+            return scene;
+        for (var at = top._mgr.Owner.Transform.Parent; at != null; at = at.Parent)
+            foreach (var component in at.Owner.Components)
+            {
+                var type = component.GetType();
+                if (
+                    type.Assembly == typeof(UserDB).Assembly
+                    && ScreenMarks.Any(mark => type.Name.EndsWith(mark, StringComparison.Ordinal))
+                )
+                    return $"{scene} {type.Name}";
+            }
+        string path = top._mgr.Owner.Transform.Parent?.Path ?? top._mgr.Owner.Name;
+        const string Camera = "/Camera/";
+        int camera = path.IndexOf(Camera, StringComparison.Ordinal);
+        return $"{scene} {(camera < 0 ? path : path[(camera + Camera.Length)..])}";
     }
 
     private void Check()
@@ -88,13 +246,13 @@ internal sealed class RandomPlayer(Journey game, int seed)
             );
         if (!IsHome)
             return;
-        string saved = "";
+        SortedDictionary<string, string> saved = [];
         game.OnServer(account => saved = Belongings.Saved(account.Player));
-        if (saved != Belongings.Mirrored())
+        if (Belongings.Differences(saved, Belongings.Mirrored()) is { Length: > 0 } differences)
             game.WaitUntil(
-                () => saved == Belongings.Mirrored(),
+                () => Belongings.Differences(saved, Belongings.Mirrored()).Length == 0,
                 0,
-                $"the mirror\n{Belongings.Mirrored()}\nto match the save\n{saved}"
+                $"the mirror to match the save (save against mirror): {differences}"
             );
     }
 

@@ -38,11 +38,21 @@ public sealed class HostileFormTests
     ];
 
     [Fact]
+    public void EveryHandlerOfTheServersTableIsSent()
+    {
+        var table = new HandlerTable(null);
+        var sent = Handlers().Select(handler => handler.Target).ToList();
+        Assert.Equal(table.Targets.Order(StringComparer.Ordinal), sent.Order(StringComparer.Ordinal));
+        Assert.True(sent.Count > 250, $"only {sent.Count} handlers");
+    }
+
+    [Fact]
     public void NoFormFaultsTheServerAndARefusedOneChangesNothing()
     {
         using var server = new TestServer();
         var dice = new Random(1);
         List<string> defects = [];
+        int accepting = 0;
         foreach (var (target, names, needsAField) in Handlers())
         {
             var client = server.SignInGuest();
@@ -51,6 +61,7 @@ public sealed class HostileFormTests
             if (needsAField && client.ErrorOf(target) is null)
                 defects.Add($"{target} with no fields: answered as if it were whole");
             List<(string, Dictionary<string, string>)> sent = [];
+            bool accepted = false;
             for (int i = 0; i < FormsPerHandler; i++)
             {
                 var form = names
@@ -61,15 +72,72 @@ public sealed class HostileFormTests
                 sent.Add(client.Last);
                 (string before, saved) = (saved, Saved(server));
                 string described = $"{target} {string.Join('&', form.Select(field => $"{field.Key}={field.Value}"))}";
+                accepted |= !refused;
                 if (server.Faults.TryDequeue(out var fault))
                     defects.Add($"{described}: {fault}");
                 else if (refused && saved != before)
                     defects.Add($"{described}: refused, but the save changed");
+                else if (!refused && Unsound(server, client) is { Length: > 0 } unsound)
+                    defects.Add($"{described}: accepted, and now {unsound}");
             }
+            accepting += accepted ? 1 : 0;
             defects.AddRange(ResendsThatChangedTheSave(server, client, target, sent, dice));
         }
+        Console.WriteLine($"{Handlers().Count()} handlers, of which {accepting} accepted some random form");
         Assert.True(defects.Count == 0, string.Join('\n', defects.DistinctBy(defect => defect.Split(' ')[0])));
     }
+
+    /// <summary>What no form may leave behind, accepted or not: negative amounts, twins, and gear or teams of nobody.</summary>
+    private static string Unsound(TestServer server, TestClient client)
+    {
+        List<string> faults = [];
+        // A rehearsal, so that the documents that the look creates are not kept.
+        server.Running.World.Rehearse(context =>
+        {
+            // A form may have deleted the account.
+            if (context.Store.FindPlayer(client.Gsn) is not { } player)
+                return;
+            faults.AddRange(
+                player
+                    .Wallet.Amounts.Where(amount => amount.Value < 0)
+                    .Select(amount => $"{amount.Key} is {amount.Value}")
+            );
+            faults.AddRange(
+                player
+                    .Bag.Items.Amounts.Where(amount => amount.Value < 0)
+                    .Select(amount => $"item {amount.Key} is {amount.Value}")
+            );
+            var heroes = player.Roster.Characters.Select(hero => hero.Serial).ToList();
+            var known = heroes.ToHashSet();
+            faults.AddRange(Twins("hero", heroes));
+            faults.AddRange(Twins("rune", player.Runes.All.Select(rune => rune.Serial)));
+            faults.AddRange(Twins("weapon", player.Armory.Weapons.Select(weapon => weapon.Serial)));
+            faults.AddRange(
+                player
+                    .Teams.Slots.SelectMany(team => team)
+                    .Where(serial => serial != Teams.Empty && !known.Contains(serial))
+                    .Select(serial => $"a team holds {serial}, who is not the player's")
+            );
+            faults.AddRange(
+                player
+                    .Runes.All.Select(rune => (rune.Serial, rune.Wearer))
+                    .Concat(player.Armory.Weapons.Select(weapon => (weapon.Serial, weapon.Wearer)))
+                    .Where(gear => gear.Wearer != 0 && !known.Contains(gear.Wearer))
+                    .Select(gear => $"{gear.Serial} is worn by {gear.Wearer}, who is not the player's")
+            );
+            faults.AddRange(
+                player
+                    .Runes.All.Where(rune => rune.Wearer != 0)
+                    .GroupBy(rune => (rune.Wearer, rune.Slot))
+                    .Where(slot => slot.Count() > 1)
+                    .Select(slot => $"{slot.Key.Wearer} wears {slot.Count()} runes in slot {slot.Key.Slot}")
+            );
+        });
+        return string.Join("; ", faults);
+    }
+
+    private static IEnumerable<string> Twins(string kind, IEnumerable<long> serials) =>
+        serials.CountBy(serial => serial).Where(count => count.Value > 1).Select(count => $"two of {kind} {count.Key}");
 
     /// <summary>Sends some of the handler's earlier forms again, each with its own serial, as a resend would.</summary>
     private static IEnumerable<string> ResendsThatChangedTheSave(

@@ -22,5 +22,8 @@ internal sealed class Rendezvous(string folder)
 
     public bool Has(string name) => File.Exists(PathOf(name));
 
+    /// <summary>A value that is there already.</summary>
+    public T Read<T>(string name) => JsonSerializer.Deserialize<T>(File.ReadAllText(PathOf(name)))!;
+
     private string PathOf(string name) => Path.Combine(folder, name + ".json");
 }

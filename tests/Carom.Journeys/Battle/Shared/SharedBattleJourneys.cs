@@ -48,6 +48,34 @@ public sealed class SharedBattleJourneys
         AssertTheRefereeSawNoDifference(printed[0]);
     }
 
+    /// <summary>
+    /// The guest's process dies at a random moment after its first launch, with no goodbye. The host plays on to the
+    /// end, and the guest starts again on its data folder, as its own account, with what the save holds.
+    /// </summary>
+    [Fact]
+    public async Task TheGuestsProcessDiesTheHostPlaysOnAndTheGuestStartsAgainOnItsDataFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("carom-shared-");
+        try
+        {
+            var host = SecondProcess.Run(HostProcess, folder.FullName, Dies);
+            using (var guest = SecondProcess.Start(GuestProcess, folder.FullName, Dies))
+            {
+                var output = guest.StandardOutput.ReadToEndAsync();
+                await guest.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(10));
+                Assert.True(guest.ExitCode != 0, $"The guest lived on:\n{await output}");
+            }
+            string back = await SecondProcess.Run(ReturningGuestProcess, folder.FullName);
+            string printed = await host;
+            Assert.Contains("host played the absent guest's heroes", printed);
+            Assert.Contains(StartedAgain, back);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static void AssertTheRefereeSawNoDifference(string printed) =>
         Assert.True(
             printed.Contains("referee: no state differed", StringComparison.Ordinal),
@@ -60,8 +88,8 @@ public sealed class SharedBattleJourneys
         try
         {
             string[] printed = await Task.WhenAll(
-                SecondProcess.Run(HostProcess, folder.FullName, drops ? "1" : "0"),
-                SecondProcess.Run(GuestProcess, folder.FullName, drops ? "1" : "0")
+                SecondProcess.Run(HostProcess, folder.FullName, drops ? Drops : Stays),
+                SecondProcess.Run(GuestProcess, folder.FullName, drops ? Drops : Stays)
             );
             return (States(printed[0]), States(printed[1]), printed);
         }
@@ -92,9 +120,46 @@ public sealed class SharedBattleJourneys
                 .Select(line => line.Trim()),
         ];
 
-    private static void HostProcess(string folder, string drops) => Journey.Run((folder, drops == "1"), Host);
+    // What becomes of the guest: it stays, its connection drops for a while, or its process dies.
+    private const string Stays = "stays";
+    private const string Drops = "drops";
+    private const string Dies = "dies";
+    private const string StartedAgain = "guest started again";
 
-    private static void GuestProcess(string folder, string drops) => Journey.Run((folder, drops == "1"), Guest);
+    private static void HostProcess(string folder, string plan) => Journey.Run((folder, plan != Stays), Host);
+
+    private static void GuestProcess(string folder, string plan) => Journey.Run((folder, plan), Guest);
+
+    /// <summary>The guest after its process died: a fresh client on the data folder that the dead one left.</summary>
+    private static void ReturningGuestProcess(string folder)
+    {
+        var meeting = new Rendezvous(folder);
+        string dataFolder = meeting.Read<string>("guest-folder");
+        try
+        {
+            using var game = Journey.InThisProcess(dataFolder);
+            game.Prepare();
+            var addresses = meeting.Read<Dictionary<string, string>>("server");
+            LaunchConfig.HostAddresses = () =>
+                new JsonObject
+                {
+                    ["server"] = addresses["server"],
+                    ["assetBundle"] = addresses["assetBundle"],
+                    ["web"] = addresses["assetBundle"] + "/Android",
+                };
+            game.LogIn();
+            Assert.Equal(meeting.Read<long>("guest"), UserDB.instance.gsn);
+            meeting.Put("guest-in", true);
+            var saved = Belongings.FromLine(meeting.Take<string>(game, "guest-saved"));
+            Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
+            Console.WriteLine(StartedAgain);
+        }
+        finally
+        {
+            meeting.Put("guest-done", true);
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
 
     /// <summary>The first player: owns the server, seats both players and starts the battle, at 30 frames and slow speed.</summary>
     private static void Host(Journey game, (string Folder, bool Drops) plan)
@@ -141,6 +206,15 @@ public sealed class SharedBattleJourneys
 
         PrintStates();
         PlayAsHost(game, meeting, plan.Drops);
+        if (meeting.Has("guest-folder"))
+        {
+            // The guest's process died; what its save holds once it is back is what its next start must show.
+            meeting.Take<bool>(game, "guest-in");
+            meeting.Put(
+                "guest-saved",
+                server.World.Run(context => Belongings.Line(Belongings.Saved(context.Store.FindPlayer(guest)!)))
+            );
+        }
         // The server is this process's: it stays up until the guest has seen the end too.
         meeting.Take<bool>(game, "guest-done");
         var battle = server.World.Run(context => context.Hub.Battles.Find(Room));
@@ -152,7 +226,7 @@ public sealed class SharedBattleJourneys
     }
 
     /// <summary>The second player: another account on the first one's server, at 60 frames and the fastest speed.</summary>
-    private static void Guest(Journey game, (string Folder, bool Drops) plan)
+    private static void Guest(Journey game, (string Folder, string Plan) plan)
     {
         var folder = plan.Folder;
         var meeting = new Rendezvous(folder);
@@ -177,7 +251,7 @@ public sealed class SharedBattleJourneys
         PrintStates();
         try
         {
-            PlayAsGuest(game, meeting, plan.Drops);
+            PlayAsGuest(game, meeting, plan.Plan);
         }
         finally
         {
@@ -231,7 +305,7 @@ public sealed class SharedBattleJourneys
     }
 
     /// <summary>Readies, sends an emotion, launches when named, drops after its first launch and comes back.</summary>
-    private static void PlayAsGuest(Journey game, Rendezvous meeting, bool drops)
+    private static void PlayAsGuest(Journey game, Rendezvous meeting, string plan)
     {
         Ready(game, "guest");
         game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
@@ -245,13 +319,31 @@ public sealed class SharedBattleJourneys
             if (launches == 1)
                 game.Screenshot("shared-battle-aim-guest");
             game.LaunchAtNearestEnemy();
-            if (++launches == 1 && drops)
+            if (++launches == 1 && plan == Drops)
             {
                 meeting.Put("ticket-wanted", true);
                 DropAndComeBack(game, meeting, meeting.Take<string>(game, "ticket2"));
             }
+            else if (launches == 1 && plan == Dies)
+                DieSoon(game, meeting);
         }
+        // A battle that ends before the death comes waits for it.
+        if (plan == Dies)
+            Thread.Sleep(Timeout.Infinite);
         End(game, "guest");
+    }
+
+    /// <summary>Kills the process at a random moment of the next few seconds, while the battle goes on.</summary>
+    private static void DieSoon(Journey game, Rendezvous meeting)
+    {
+        meeting.Put("guest-folder", game.DataFolder);
+        int delay = new Random(RandomPlayJourneys.Setting("CAROM_RANDOM_SEED", 1)).Next(4000);
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(delay);
+            Console.WriteLine($"guest dies {delay} ms after its first launch");
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
+        });
     }
 
     /// <summary>The connection breaks as a network would break it; the channel comes back by itself.</summary>

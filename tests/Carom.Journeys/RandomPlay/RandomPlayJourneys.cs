@@ -21,7 +21,11 @@ public sealed class RandomPlayJourneys
         try
         {
             for (int action = Setting("CAROM_RANDOM_ACTIONS", 2000); action > 0; action--)
+            {
                 player.Act();
+                if (action % ProgressEvery == 0)
+                    Progress(player, veteran, action);
+            }
             for (int action = 0; action < WayHome && !player.IsHome; action++)
                 player.Act();
         }
@@ -46,6 +50,19 @@ public sealed class RandomPlayJourneys
         game.WaitUntil(() => player.IsHome, 1, "a way back to the lobby");
         game.Notes[nameof(Belongings)] = Belongings.Line(Belongings.Mirrored());
     }
+
+    /// <summary>A long run says how far it has come in the file that CAROM_RANDOM_LOG names, should it be cut short.</summary>
+    private static void Progress(RandomPlayer player, bool veteran, int left)
+    {
+        if (Environment.GetEnvironmentVariable("CAROM_RANDOM_LOG") is { Length: > 0 } file)
+            File.AppendAllText(
+                file,
+                $"{DateTime.UtcNow:HH:mm:ss} {(veteran ? "veteran" : "new player")}, {left} actions to go, {player.WaysOut} ways out\n"
+                    + $"  scenes {Counts(player.Visits)}\n  screens {Counts(player.Screens)}\n"
+            );
+    }
+
+    private const int ProgressEvery = 2500;
 
     private static string Counts(SortedDictionary<string, int> counts) =>
         $"{counts.Count}: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}";

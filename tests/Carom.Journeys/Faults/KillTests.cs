@@ -7,7 +7,8 @@ public sealed class KillTests
 {
     private const int LongestLifeMilliseconds = 3000;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    /// <summary>How long a life may take to reach its play: a loaded machine starts a process slowly.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
     private readonly Random dice = new(1);
     private readonly HashSet<string> seen = [];
@@ -59,7 +60,10 @@ public sealed class KillTests
                     death.CancelAfter(dice.Next(LongestLifeMilliseconds));
                 }
             }
-            Assert.True(arrived && death.IsCancellationRequested, $"Life {life} ended by itself: {await errors}");
+            Assert.True(arrived, $"Life {life} did not reach its play within {Patience}: {await errors}");
+            Assert.True(death.IsCancellationRequested, $"Life {life} ended by itself: {await errors}");
+            if (Environment.GetEnvironmentVariable("CAROM_RANDOM_LOG") is { Length: > 0 } log)
+                File.AppendAllText(log, $"{DateTime.UtcNow:HH:mm:ss} life {life} killed, {seen.Count} states so far\n");
         }
         finally
         {

@@ -44,6 +44,9 @@ public sealed class RandomPlayJourneys
         Console.WriteLine($"Scenes: {Counts(player.Visits)}");
         Console.WriteLine($"Screens: {Counts(player.Screens)}");
         Console.WriteLine($"Errands: {Counts(player.Errands)}");
+        Console.WriteLine(
+            $"Left by neither the back key nor a close button: {string.Join("; ", player.BackKeyDeadEnds)}"
+        );
         Console.WriteLine($"Ways out tried: {player.WaysOut}; requests: {targets.Count}, {string.Join(' ', targets)}");
 
         Assert.Equal("", Unserved(targets));

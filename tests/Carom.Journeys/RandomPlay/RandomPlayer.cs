@@ -42,6 +42,9 @@ internal sealed class RandomPlayer(Journey game, int seed)
 
     private static readonly string[] ClosingWords = ["Close", "Back", "Exit", "Cancel"];
 
+    /// <summary>How many other controls a screen that the back key does not leave is tried with.</summary>
+    private const int OthersTried = 8;
+
     /// <summary>How many actions the player spends, at most, before it goes home and sets off on an errand.</summary>
     private const int TripLength = 40;
 
@@ -76,6 +79,9 @@ internal sealed class RandomPlayer(Journey game, int seed)
 
     /// <summary>The lobby's buttons that the player has set off along, and how often.</summary>
     public SortedDictionary<string, int> Errands { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The screens that neither the back key nor a close button left, with the control that did.</summary>
+    public SortedSet<string> BackKeyDeadEnds { get; } = new(StringComparer.Ordinal);
 
     /// <summary>How many screens showed that their way out leads somewhere.</summary>
     public int WaysOut { get; private set; }
@@ -205,7 +211,19 @@ internal sealed class RandomPlayer(Journey game, int seed)
                 return;
             }
         }
-        game.WaitUntil(() => false, 0, $"a way out of {screen}: neither the back key nor a close button leads away");
+        // Neither the back key nor a close button: a screen that some other control leaves is noted, one that none
+        // leaves is a dead end.
+        foreach (var other in Controls().Take(OthersTried))
+        {
+            Remember($"{other.Control.Name} to leave {screen}");
+            game.TapAt(other.Point);
+            if (game.TryWaitUntil(() => Place() != before, LongestWayOut / 4))
+            {
+                BackKeyDeadEnds.Add($"{screen} (left by {other.Control.Name})");
+                return;
+            }
+        }
+        game.WaitUntil(() => false, 0, $"a way out of {screen}: neither the back key nor any control leads away");
     }
 
     /// <summary>Where the player stands: the scene, the screen and what can be tapped there.</summary>

@@ -8,7 +8,7 @@ public sealed partial class HeroPopularityPopup
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
-        var view = new HeroPopularityPopup();
+        var view = new HeroPopularityPopup { tabList = new SceneObject[2] };
         var radio = new ButtonRadio();
         var heroes = new HeroPopularityPanel();
         var teams = new UnitPopularityPanel();
@@ -27,16 +27,10 @@ public sealed partial class HeroPopularityPopup
                         "Header",
                         TabBar(
                                 "TabPanel",
-                                TabButton("Tab_0", Text("HERO_POPULARITY_TAB_TEAMS")),
-                                TabButton("Tab_1", Text("HERO_POPULARITY_TAB_HEROES"))
+                                TabButton("Tab_0", Text("HERO_POPULARITY_TAB_TEAMS")).Out(out view.tabList[0]),
+                                TabButton("Tab_1", Text("HERO_POPULARITY_TAB_HEROES")).Out(out view.tabList[1])
                             )
-                            .Out(out view.tabPanel)
-                            .WhenBuilt(root =>
-                                view.tabList = [
-                                    root.Transform.Find("Tab_0")!.Owner,
-                                    root.Transform.Find("Tab_1")!.Owner,
-                                ]
-                            ),
+                            .Out(out view.tabPanel),
                         Spacer(),
                         RadioGroup(
                                 Row(

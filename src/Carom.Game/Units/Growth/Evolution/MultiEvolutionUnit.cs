@@ -8,6 +8,7 @@ public class MultiEvolutionUnit : Behaviour
     private static readonly Color disableColor = new(210, 0, 0, 255);
 
     public Label labelCount = null!;
+    public SceneObject picture = null!;
 
     [Transient]
     public UnitDisplaySlot displaySlot = null!;
@@ -20,9 +21,8 @@ public class MultiEvolutionUnit : Behaviour
 
     protected override void OnWake()
     {
-        var place = Transform.Find("Picture")?.Owner ?? Owner;
         displaySlot = CommonTools
-            .AddChild(place, Resources.Require<SceneObject>("UnitDisplaySlot"))
+            .AddChild(picture, Resources.Require<SceneObject>("UnitDisplaySlot"))
             .Get<UnitDisplaySlot>()!;
         displaySlot.Get<UITransformSaver>()?.Load(TransformLayout);
     }
@@ -61,7 +61,7 @@ public class MultiEvolutionUnit : Behaviour
     /// <summary>The picture's place and the count, for a cell of any kind.</summary>
     protected static Node Parts(MultiEvolutionUnit view) =>
         Column(
-                Socket("Picture", Theme.SlotSize, Theme.SlotSize),
+                Socket("Picture", Theme.SlotSize, Theme.SlotSize).Out(out view.picture),
                 Amount("Count", out view.labelCount).Width(80).Pulse(1.4f, 0.15f).Paused()
             )
             .Gap(2);

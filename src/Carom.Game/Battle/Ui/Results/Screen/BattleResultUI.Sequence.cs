@@ -131,7 +131,7 @@ public sealed partial class BattleResultUI
         objDefeatTitleLayout.Reposition();
         var isPlain = gamemode is not (GameMode.PvP or GameMode.Arena or GameMode.RaidBossBattle or GameMode.Labyrinth);
         objDefeat.Child("Desc_Defeat").SetActive(isPlain);
-        objDefeat.Child("Mourning").SetActive(isPlain || gamemode == GameMode.Labyrinth);
+        objDefeatTitleLayout.Owner.SetActive(isPlain || gamemode == GameMode.Labyrinth);
         return ShowEitherOutcome(gamemode, result);
     }
 

@@ -7,6 +7,9 @@ internal sealed class SiegeBook
 
     public Dictionary<int, SiegeDay> Days { get; set; } = [];
 
+    /// <summary>The last day whose made-up battles are all entered; before it noted one, a book had only its first week.</summary>
+    public DateOnly MadeUpUntil { get; set; }
+
     /// <summary>The siege of a date, begun afresh when the weekday's last one lies in the past.</summary>
     public SiegeDay On(DateOnly date)
     {

@@ -24,9 +24,10 @@ internal static class SiegeRecordHandlers
         Refuse.Unless(own.Guild.Members.ContainsKey(gsn), ErrorCode.NotInGuild);
         var member = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.NotInGuild);
         var week = context.Today.AddDays(-6);
+        var book = context.SiegeBookOf(own.Srl, own.Guild);
         var scores = member.State<SiegeRecord>().Latest.Where(day => day.Value.Date >= week).ToDictionary();
         // The guild's book also holds scores that a member's own record lacks: those entered before made-up members kept one.
-        foreach (var day in context.SiegeBookOf(own.Srl, own.Guild).Days.Values.Where(day => day.Date >= week))
+        foreach (var day in book.Days.Values.Where(day => day.Date >= week))
             if (day.Of(gsn) is { } entry && !scores.ContainsKey((int)day.Date.DayOfWeek))
                 scores[(int)day.Date.DayOfWeek] = new(day.Date, entry.Score);
         return new()

@@ -16,18 +16,24 @@ internal static class Sieges
 
         public bool IsSiegeClosed => context.TimeOfGameDay >= Closing;
 
-        /// <summary>The guild's book, with the made-up members who have fought by now entered in today's siege.</summary>
+        /// <summary>
+        /// The guild's book, with the made-up members' battles entered: all of every day since the book was last
+        /// opened, and today's of those who have fought by now.
+        /// </summary>
         public SiegeBook SiegeBookOf(long guildSrl, Guild guild)
         {
+            var firstWeek = context.Today.AddDays(-SiegeBook.Weekdays);
             var book = context.Store.Find<SiegeBook>(guildSrl);
-            if (book is null)
-            {
-                book = context.Store.Put(guildSrl, new SiegeBook());
-                // A guild met for the first time has fought the week before, so every weekday has a record.
-                for (int back = SiegeBook.Weekdays - 1; back > 0; back--)
-                    context.EnterMadeUp(guild, book.On(context.Today.AddDays(-back)), wholeDay: true);
-            }
-            context.EnterMadeUp(guild, book.On(context.Today), wholeDay: false);
+            bool isNew = book is null;
+            // A guild met for the first time has fought the week before, so every weekday has a record.
+            book ??= context.Store.Put(guildSrl, new SiegeBook { MadeUpUntil = firstWeek });
+            if (book.MadeUpUntil == default)
+                book.MadeUpUntil = firstWeek;
+            for (var date = book.MadeUpUntil.AddDays(1); date < context.Today; date = date.AddDays(1))
+                context.EnterMadeUp(guild, book.On(date), wholeDay: true, sinceJoining: !isNew);
+            if (book.MadeUpUntil < context.Today.AddDays(-1))
+                book.MadeUpUntil = context.Today.AddDays(-1);
+            context.EnterMadeUp(guild, book.On(context.Today), wholeDay: false, sinceJoining: false);
             return book;
         }
 
@@ -46,12 +52,14 @@ internal static class Sieges
             return player.State<SiegeRecord>();
         }
 
-        private void EnterMadeUp(Guild guild, SiegeDay day, bool wholeDay)
+        /// <param name="sinceJoining">Whether only those who were members on the day fought it.</param>
+        private void EnterMadeUp(Guild guild, SiegeDay day, bool wholeDay, bool sinceJoining)
         {
-            foreach (var (player, _) in context.MembersOf(guild))
+            foreach (var (player, member) in context.MembersOf(guild))
                 if (
                     player.Profile.IsMadeUp
                     && day.Of(player.Gsn) is null
+                    && (!sinceJoining || member.Joined.GameDay() <= day.Date)
                     && (wholeDay || context.HasFoughtByNow(player.Gsn))
                 )
                 {

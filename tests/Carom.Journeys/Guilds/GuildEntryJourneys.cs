@@ -85,6 +85,24 @@ public sealed class GuildEntryJourneys
             Assert.Equal(GuildJoinStatus.Request, User.userGuildInfo.joinStatus);
             game.Screenshot("guild-search-requested");
 
+            // The list shows the request on Thornwood's row, which takes it back; the search shows that in turn.
+            game.Tap("tab_0");
+            GuildListItem Row() =>
+                screen
+                    .guildListPanel.gridView.GetAllInChildren<GuildListItem>()
+                    .First(row => row.guildInfo?.name == "Thornwood");
+            game.WaitUntil(() => Row().statusButton.ActiveSelf);
+            game.Screenshot("guild-list-requested");
+            game.Tap(Row().statusButton);
+            Answer(game, Localization.Localize("CANCLE_REQUEST_GUILD_MSG"));
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && Row().joinAdmissionButton.ActiveSelf);
+            Assert.Equal(GuildJoinStatus.No, User.userGuildInfo.joinStatus);
+            game.Tap("tab_1");
+            game.WaitUntil(() => Found().joinAdmissionButton.ActiveSelf && !Found().statusButton.ActiveSelf);
+            game.Tap(Found().joinAdmissionButton);
+            Answer(game, Localization.LocalizeFormat("GUILD_REQUEST_JOIN_MSG", "Thornwood"));
+            game.WaitUntil(() => Found().statusButton.ActiveSelf);
+
             game.Clock.Advance(Carom.Server.Guilds.MadeUpGuilds.AnswerDelay);
             game.Back();
             game.WaitForScene(SceneNames.MainMenu);

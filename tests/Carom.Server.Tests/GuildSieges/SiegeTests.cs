@@ -153,6 +153,21 @@ public sealed class SiegeTests : IDisposable
     }
 
     [Fact]
+    public void TheMadeUpMembersFightEveryDayThatNobodyLooks()
+    {
+        var member = Lines(Info()).First(line => line.Gsn != client.Gsn).Gsn;
+
+        // Ten days on, the book has not been opened since the Monday: the days between were fought all the same.
+        server.Clock.Now = Morning.AddDays(10);
+        var week = client.Post("getGuildSiegeScoreList", new { gsn = member })["LIST"]!.AsArray();
+        var days = week.Select(day => (int)day!["DAY_OF_WEEK"]!).ToHashSet();
+        Assert.Superset(new HashSet<int> { 5, 6, 0, 1, 2, 3 }, days);
+        Assert.All(week, day => Assert.True((int)day!["SCORE"]! > 0));
+        var tuesday = Lines(client.Post("getGuildSiegeLastRecord", new { day_of_week = 2 }));
+        Assert.Contains(tuesday, line => line.Gsn == member);
+    }
+
+    [Fact]
     public void APlayerOutsideAGuildIsToldSo()
     {
         var stranger = server.SignInGuest();

@@ -20,6 +20,10 @@ public sealed class GuildListPanel : Behaviour
 
     protected override void OnActivated()
     {
+        // A request filed or taken back on the search tab shows on its guild's row too.
+        if (isStarted)
+            foreach (var item in gridView.GetAllInChildren<GuildListItem>())
+                item.Refresh();
         if (_countAsked)
             return;
         _countAsked = true;

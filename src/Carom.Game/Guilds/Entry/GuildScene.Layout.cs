@@ -89,6 +89,7 @@ public sealed partial class GuildScene
                     .Gap(Theme.Gap)
                     .At(0, 170),
                 Caption("Header", Text("GUILD_SEARCH_RESULT")).Width(RowWidth).At(0, 40).Hidden().Out(out panel.Header),
+                Group("Results").At(0, 0).With(panel.results = new GuildGridView()),
                 Caption("NoSearch", Text("GUILD_SEARCH_NONE"))
                     .Width(RowWidth)
                     .At(0, -42)

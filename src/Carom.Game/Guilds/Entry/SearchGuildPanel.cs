@@ -9,10 +9,16 @@ public sealed class SearchGuildPanel : Behaviour
     public TextInput guildName = null!;
     public SceneObject noSearch = null!;
     public SceneObject? Header;
+
+    /// <summary>Where the found guild lies, at the panel's origin.</summary>
+    public GuildGridView results = null!;
+
     private bool _hinted;
 
     protected override void OnActivated()
     {
+        // A request filed or taken back on the list tab shows on the found guild too.
+        results.RefreshAll();
         if (_hinted)
             return;
         _hinted = true;
@@ -39,8 +45,7 @@ public sealed class SearchGuildPanel : Behaviour
         noSearch.SetActive(found is null);
         if (found is null)
             return;
-        var item = CommonTools.AddChild<GuildListItem>(Owner, GuildListItem.TemplatePath);
-        item.SetInfo(new Guild.GuildInfo(found));
+        var item = results.addGridItem(new Guild.GuildInfo(found));
         item.Transform.LocalPosition -= new Vector3(0, ResultDrop, 0);
     }
 

@@ -8,6 +8,9 @@ public sealed class UserDetailCharacterListItem : IllustBookItem
 
     public HeroRarityUI? heroRarityIcon;
 
+    /// <summary>The depth of the profile that lists the card, in front of which the hero opens.</summary>
+    public float fix_z;
+
     [Transient]
     private UserDB.UserOwnedCharacter? _character;
 
@@ -40,9 +43,7 @@ public sealed class UserDetailCharacterListItem : IllustBookItem
             || CharacterInfoUI.Show(_character, false, false, null, null, null).OrNull() is not { } popup
         )
             return;
-        var parent = popup.Owner.Transform.Parent;
-        var depth = parent == null ? Transform.Position.Z : parent.InverseTransformPoint(Transform.Position).Z;
-        CommonTools.SetLocalPosZ(popup.Owner, depth - 80);
+        CommonTools.SetLocalPosZ(popup.Owner, fix_z - 80);
     }
 
     [Template(TemplatePath)]

@@ -58,7 +58,9 @@ public sealed partial class UserDetailInfoPanel
 
     private void ShowCharacter(SceneObject cell, int index)
     {
-        if (index < shownCharacters.Count)
-            cell.Get<UserDetailCharacterListItem>()?.SetInfo(shownCharacters[index]);
+        if (index >= shownCharacters.Count || cell.Get<UserDetailCharacterListItem>() is not { } item)
+            return;
+        item.SetInfo(shownCharacters[index]);
+        item.fix_z = Transform.LocalPosition.Z;
     }
 }

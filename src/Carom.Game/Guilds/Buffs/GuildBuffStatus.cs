@@ -27,6 +27,7 @@ public sealed partial class GuildBuffStatus : Behaviour
         if (UserDB.instance.GetGuildBuffInfo((GuildBuffType)type) is not { } buff)
         {
             Clear();
+            ShowLocked(type);
             return;
         }
         buffType = type;
@@ -99,6 +100,23 @@ public sealed partial class GuildBuffStatus : Behaviour
         icon.SpriteName = step.icon + "_disable";
         periodLabel.Text = Localization.Localize("GUILD_BUFF_NONE");
         lightEffect.Owner.SetActive(false);
+    }
+
+    /// <summary>
+    /// A buff that the guild's level has not reached yet is named, greyed, with the level that opens it, so that its
+    /// row is not an empty frame.
+    /// </summary>
+    private void ShowLocked(int type)
+    {
+        if (
+            GameDB.instance.GetGuildBuffDefault(type) is not { } first
+            || first.guild_level <= UserDB.instance.userGuildInfo.level
+        )
+            return;
+        nameLabel.Text = BuffName(type, first.buff_value);
+        icon.SpriteName = first.icon + "_disable";
+        icon.Owner.SetActive(true);
+        periodLabel.Text = Localization.LocalizeFormat("GUILD_BUFF_OPENS", first.guild_level);
     }
 
     private void StopCountdown()

@@ -248,8 +248,8 @@ public sealed partial class GuildDonationPopupUI : Behaviour
 
     private void ShowAmount()
     {
-        possessionLabel.Text = $"{Balance - money}";
-        donationLabel.Text = $"{money}";
+        possessionLabel.Text = $"{Balance - money:n0}";
+        donationLabel.Text = $"{money:n0}";
         Preview();
     }
 

@@ -20,8 +20,8 @@ public sealed partial class GuildJoinRequestItem : Behaviour
         uiLevel.Text = $"{info.level}";
         uiTeamLevel.Text = $"{info.teamPower}";
         GuildLeaderIcon.Show(leaderCharacter, info.leaderCharacterId);
-        regDate.Text = $"{Localization.Localize("GUILD_REQUEST_DATE")}:{DateText(info.regDate)}";
-        loginDate.Text = $"{Localization.Localize("GUILD_ATTEND_DATE")}:{GetElapsedTime(info.lastLoginTime)}";
+        regDate.Text = $"{Localization.Localize("GUILD_REQUEST_DATE")}: {DateText(info.regDate)}";
+        loginDate.Text = $"{Localization.Localize("GUILD_ATTEND_DATE")}: {GetElapsedTime(info.lastLoginTime)}";
     }
 
     public void OnAcceptButton() => Answer(1);

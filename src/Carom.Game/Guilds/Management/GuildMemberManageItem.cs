@@ -26,9 +26,9 @@ public sealed partial class GuildMemberManageItem : Behaviour
         GuildLeaderIcon.Show(leaderCharacter, info.leaderCharacterId);
         uiContributiveness.Text = $"{info.contributiveness:n0}\n({info.weekContributiveness:n0})";
         uiScore.Text = $"{info.score:n0}";
-        regDate.Text = $"{Localization.Localize("GUILD_JOIN_DATE")}:{GuildJoinRequestItem.DateText(info.regDate)}";
+        regDate.Text = $"{Localization.Localize("GUILD_JOIN_DATE")}: {GuildJoinRequestItem.DateText(info.regDate)}";
         loginDate.Text =
-            $"{Localization.Localize("GUILD_ATTEND_DATE")}:{GuildJoinRequestItem.GetElapsedTime(info.attendDate)}";
+            $"{Localization.Localize("GUILD_ATTEND_DATE")}: {GuildJoinRequestItem.GetElapsedTime(info.attendDate)}";
         var isMe = info.gsn == UserDB.instance.gsn;
         entrustButton.SetActive(!isMe);
         deportationButton.SetActive(!isMe);

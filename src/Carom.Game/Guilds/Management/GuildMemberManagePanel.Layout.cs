@@ -61,8 +61,8 @@ public sealed partial class GuildMemberManageItem
                     .Gap(2)
                     .Items(Pivot.Left),
                 Column(
-                    Caption("GivenTitle", Text("GUILD_CONTRIBUTION")).Width(110),
-                    Body("Given", out row.uiContributiveness).Width(110).Lines(2)
+                    Caption("GivenTitle", Text("GUILD_CONTRIBUTION")).Width(150),
+                    Body("Given", out row.uiContributiveness).Width(150).Lines(2)
                 ),
                 Column(
                     Caption("ScoreTitle", Text("GUILD_SIEGE_SCORE")).Width(100),

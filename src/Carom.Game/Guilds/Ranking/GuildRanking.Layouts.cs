@@ -93,11 +93,11 @@ public sealed partial class GuildRankListItem
                 GuildEmblem.Layout("GuildMark", out row.guildMark, 64),
                 Column(
                         Row(
-                                Heading("Name", out row.nameLabel).Look(Theme.CardHeadingText).Width(300),
+                                Heading("Name", out row.nameLabel).Look(Theme.CardHeadingText).Width(276),
                                 Caption("Level", out row.levelLabel).Width(70)
                             )
                             .Gap(Theme.TightGap),
-                        Caption("Notice", out row.noticeLabel).Width(376)
+                        Caption("Notice", out row.noticeLabel).Width(352)
                     )
                     .Items(Pivot.Left)
                     .Gap(2),
@@ -111,7 +111,7 @@ public sealed partial class GuildRankListItem
                 Pill(
                         "Score",
                         Caption("Caption", Text("GUILD_RANK_SCORE")),
-                        Amount("Label", out row.expLabel).Width(120).Tint(Theme.Gold)
+                        Amount("Label", out row.expLabel).Width(100).Tint(Theme.Gold)
                     )
                     .Gap(6)
             )

@@ -77,10 +77,14 @@ public sealed partial class GuildSiegeStage
                                 view,
                                 nameof(OnClickHeroPopularity)
                             )
-                            .Small(),
-                        SecondaryButton("Tip", Text("GUILD_SIEGE_TIP"), view, nameof(OnTipButton)).Small(),
+                            .Small()
+                            .Width(HelpButtonWidth),
+                        SecondaryButton("Tip", Text("GUILD_SIEGE_TIP"), view, nameof(OnTipButton))
+                            .Small()
+                            .Width(HelpButtonWidth),
                         SecondaryButton("Reward", Text("GUILD_SIEGE_GRADE_REWARD"), view, nameof(OnRewardPopupButton))
                             .Small()
+                            .Width(HelpButtonWidth)
                     )
                     .Gap(Theme.TightGap),
                 Row(
@@ -94,6 +98,9 @@ public sealed partial class GuildSiegeStage
             .Gap(Theme.TightGap)
             .Width(420)
             .FillHeight();
+
+    /// <summary>The three help buttons share the middle column's width.</summary>
+    private const float HelpButtonWidth = 132;
 
     private static Node ScoreLine(string name, string key, out Label value) =>
         Row(name, Caption("Title", Text(key)).Width(180), Amount("Value", out value).FillWidth().Align(Pivot.Right))

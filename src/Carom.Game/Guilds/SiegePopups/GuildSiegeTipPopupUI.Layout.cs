@@ -12,7 +12,10 @@ public sealed partial class GuildSiegeTipPopupUI
                 DialogSize.Large,
                 TabBar(
                         "Tabs",
-                        Repeat(SiegeCalendar.Days, day => TabButton($"{day}", $"{day}", view, nameof(OnTabClicked)))
+                        Repeat(
+                            SiegeCalendar.Days,
+                            day => TabButton($"{day}", $"{day}", view, nameof(OnTabClicked)).Width(140)
+                        )
                     )
                     .Out(out view.tabPanel),
                 Row(
@@ -23,7 +26,9 @@ public sealed partial class GuildSiegeTipPopupUI
                                 Heading("TipTitle", Text("GUILD_SIEGE_TIP_TITLE")),
                                 Paragraph("TipDesc", out view.tipDesc).Lines(4).Width(400),
                                 Caption("Recommend", Text("GUILD_SIEGE_RECOMMEND")),
-                                ItemRow("Recommended", 80, 80).Size(400, 80).Out(out view.listTran)
+                                ItemRow("Recommended", RecommendedCell, RecommendedCell)
+                                    .Size(400, RecommendedCell)
+                                    .Out(out view.listTran)
                             )
                             .Gap(Theme.TightGap)
                     )

@@ -9,6 +9,9 @@ public sealed partial class GuildSiegeTipPopupUI : GuildPopup<GuildSiegeTipPopup
 
     public Grid eventAdventEnemyList = null!;
     public Grid listTran = null!;
+
+    internal const float RecommendedCell = 80;
+    private const float RecommendedScale = (RecommendedCell - 4) / Theme.SlotSize;
     public List<UnitDisplaySlot> characterList = [];
     public Label tipDesc = null!;
     public SceneObject tabPanel = null!;
@@ -62,6 +65,8 @@ public sealed partial class GuildSiegeTipPopupUI : GuildPopup<GuildSiegeTipPopup
             slot.SetCharacterID(id, UnitDisplaySlot.Option.Init);
             slot.SetOnClickDelegateFunc(OnClickUnitDisplaySlot);
             slot.Owner.Get<UITransformSaver>()?.Load(UnitDisplaySlot.BareLayout);
+            // Five heroes share the row: each card is drawn to the row's cell.
+            slot.Transform.LocalScale = new(RecommendedScale, RecommendedScale, 1);
             characterList.Add(slot);
         }
         if (listTran.Transform.ChildCount > 0)

@@ -54,7 +54,7 @@ public sealed partial class UserDetailInfoPanel
                                     .Pressable()
                                     .Out(out view.btnLike)
                             )
-                            .Pad(14, 8)
+                            .Pad(14, 2)
                             .Width(SectionsWidth)
                     )
                     .Out(out view.rightTop),
@@ -75,7 +75,7 @@ public sealed partial class UserDetailInfoPanel
                             )
                             .Size(HeroColumns * HeroCellWidth + 12, HeroCellHeight + 8)
                     )
-                    .Size(SectionsWidth, HeroCellHeight + 20),
+                    .Size(SectionsWidth, HeroCellHeight + 10),
                 Row(
                     PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClosePopup)).With<BackButtonManager>(),
                     SecondaryButton("BtnInfo", Text("PROFILE_BATTLE_RECORD"), view, nameof(OnInfo)).Small(),

@@ -166,16 +166,17 @@ public sealed partial class UserDetailInfoPanel
     private Node Section(string name, string title, string handler, params Node[] info) =>
         Medalled(
                 Well(
-                    name,
-                    Row(Caption("Title", Text(title)), Icon("More", "icon_search", Theme.SmallIcon)).Gap(4),
-                    Overlay(
-                            Caption("NoInfo", Text("PROFILE_NO_RECORD")).Width(200),
-                            Column("Info", info).Gap(2).Hidden()
-                        )
-                        .Height(76)
-                )
+                        name,
+                        Row(Caption("Title", Text(title)), Icon("More", "icon_search", Theme.SmallIcon)).Gap(4),
+                        Overlay(
+                                Caption("NoInfo", Text("PROFILE_NO_RECORD")).Width(200),
+                                Column("Info", info).Gap(0).Hidden()
+                            )
+                            .Height(106)
+                    )
+                    .Pad(14, 6)
             )
-            .Size(228, 118)
+            .Size(228, 148)
             .Items(Pivot.Top)
             .Gap(2)
             .OnClick(this, handler)
@@ -224,13 +225,14 @@ public sealed partial class UserDetailInfoPanel
                         "GuildInfo",
                         "PROFILE_GUILD",
                         nameof(OnGuildDetail),
-                        Row(Body("GuildName").Width(140), Caption("GuildRank").Width(60)),
+                        Row(Caption("GuildName").Width(146), Caption("GuildRank").Width(50)).Gap(4),
                         Caption("GuildMembers").Width(200),
                         Row(
-                            Caption("GuildScoreTitle", Text("PROFILE_SIEGE_BEST")).Width(60),
-                            Caption("Week").Width(50),
-                            Amount("GuildScore").Width(90)
-                        ),
+                                Caption("GuildScoreTitle", Text("PROFILE_SIEGE_BEST")).Width(64).Align(Pivot.Right),
+                                Caption("Week").Width(130).Align(Pivot.Left)
+                            )
+                            .Gap(6),
+                        Amount("GuildScore").Width(200),
                         Group("Icons", Art("img").Size(40)).Size(44).Pin(Pivot.TopRight, -4, -30)
                     )
                     .Out(out guildInfo)

@@ -66,6 +66,15 @@ public sealed class SiegeJourneys
         Assert.True(Stage.gameStartButton.IsEnabled);
         game.Screenshot("guild-siege-stage");
 
+        // The members who fought today, each with its team's leader.
+        game.Tap("JoinStatus");
+        var joined = game.WaitFor<GuildSiegeJoinStatusPopupUI>();
+        game.WaitUntil(() => joined.siegeInfo is not null);
+        game.Wait(0.5f);
+        Assert.Equal(Stage.currentCountLabel.Text, joined.currentCountLabel.Text);
+        game.Screenshot("guild-siege-join-status");
+        GuildSiegeJoinStatusPopupUI.Close();
+
         game.Tap("Tip");
         game.WaitFor<GuildSiegeTipPopupUI>();
         game.Wait(0.5f);

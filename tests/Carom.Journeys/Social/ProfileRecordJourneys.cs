@@ -38,8 +38,10 @@ public sealed class ProfileRecordJourneys
                 game.WaitUntil(() => raids == null);
             }
             game.Tap("GuildInfo");
+            game.WaitFor<UserGuildBattleDetailInfo>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
-            game.Step(2);
+            // The page fades in over the profile.
+            game.Wait(0.5f);
             game.Screenshot("profile-guild-record");
         });
 
@@ -56,6 +58,7 @@ public sealed class ProfileRecordJourneys
             game.Step(2);
             var empty = Localization.LocalizeFormat("N_SCORE_SHORT", "-");
             Assert.True(page.siegeIcon.Count(icon => icon.score.Text != empty) >= 6);
+            game.Wait(0.5f);
             game.Screenshot("profile-made-up-guild-record");
         });
 

@@ -46,13 +46,20 @@ public sealed partial class GuildSiegeStage
         Pane(
                 "Scores",
                 Row(
+                        "JoinStatus",
                         Caption("Joined", Text("GUILD_SIEGE_JOIN_MEMBER")).Width(150),
                         Gauge("JoinGauge", "bar_fill_teal").FillWidth().Out(out view.joinGauge),
-                        Amount("Current", out view.currentCountLabel).Width(44).Align(Pivot.Right),
-                        Amount("Total", out view.totalCountLable).Width(50)
+                        Row(
+                                Amount("Current", out view.currentCountLabel).Width(40).Align(Pivot.Right),
+                                Amount("Total", out view.totalCountLable).Width(50).Align(Pivot.Left)
+                            )
+                            .Gap(0),
+                        Icon("More", "icon_search", Theme.SmallIcon)
                     )
                     .Gap(Theme.TightGap)
-                    .FillWidth(),
+                    .FillWidth()
+                    .OnClick(view, nameof(OnJoinStatusClicked))
+                    .Pressable(),
                 Row(
                         Caption("GuildScoreTitle", Text("GUILD_SIEGE_GUILD_SCORE")).Width(150),
                         Title("GuildScore", out view.guildScoreLabel).Tint(Theme.Gold).FillWidth().Align(Pivot.Left)

@@ -87,6 +87,13 @@ public sealed partial class GuildSiegeStage : Behaviour
         recyclePanel.Show(info.joinCount, OnShowItem);
     }
 
+    /// <summary>Today's members who fought, each with the leader of its team.</summary>
+    public void OnJoinStatusClicked()
+    {
+        if (siegeInfo is { } info)
+            GuildSiegeJoinStatusPopupUI.Show().UpdateInfo(info);
+    }
+
     public void UpdateGrade() => ladder.UpdateGrade(siegeInfo?.guildScore ?? 0);
 
     public void UpdateResetTime()

@@ -110,8 +110,8 @@ public sealed partial class ChatFEManager
     }
 
     private static Node Tab(ChatFEManager view, int index, string key, string handler) =>
-        SecondaryButton($"Tab{index}", Text(key), view, handler)
-            .Small()
+        TabButton($"Tab{index}", Text(key), view, handler)
+            .Width(128)
             .Child("Label", label => label.Out(out view.tabLabel[index]))
             .Out(out view.tabButton[index]);
 

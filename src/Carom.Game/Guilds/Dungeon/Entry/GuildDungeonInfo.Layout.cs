@@ -59,7 +59,7 @@ public sealed partial class GuildDungeonInfo
                         )
                     )
                     .Scaled(0.7f),
-                BattleTipButton.Layout(out view.battleTipBtn)
+                BattleTipButton.Layout(out view.battleTipBtn).Pin(Pivot.BottomRight, 10, 10)
             )
             .Gap(Theme.TightGap)
             .Pad(12)

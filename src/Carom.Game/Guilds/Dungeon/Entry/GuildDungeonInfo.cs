@@ -78,10 +78,15 @@ public sealed partial class GuildDungeonInfo : Behaviour
     private void ShowEnemies(List<long> spawns, int leaderIndex)
     {
         long leader = leaderIndex >= 0 && leaderIndex < spawns.Count ? spawns[leaderIndex] : 0;
+        // A dungeon of fewer kinds shows no empty cards after its last one.
         foreach (var card in unitArrangneSlotItem)
+        {
             card.Reset();
+            card.Owner.SetActive(false);
+        }
         foreach (var (card, serial) in unitArrangneSlotItem.Zip(EnemyKinds(spawns)))
         {
+            card.Owner.SetActive(true);
             card.SetCharacter(GameDB.instance.GetAICharacter(serial));
             card.EnableLeader(serial == leader);
             EventListener.Get(card.Owner).Clicked = OnSlotClick;

@@ -72,7 +72,10 @@ public sealed partial class GuildMain
         uiExpGauge.sliderValue = span > 0 ? (float)(info.exp - floor) / span : 1;
         uiExp.Text = $"{info.exp - floor}/{span}";
         uiName.Text = info.name;
-        uiNotice.Text = GetNoticeString(info.notice);
+        // An empty notice box says that there is none rather than standing blank.
+        uiNotice.Text = string.IsNullOrEmpty(info.notice)
+            ? Localization.Localize("GUILD_NOTICE_NONE")
+            : GetNoticeString(info.notice);
         uiRank.Text = info.rank < 1 ? "--" : $"{info.rank:n0}";
         UpdateGuildMark();
         uiLevel.Text = $"{info.level}";

@@ -80,16 +80,16 @@ public sealed partial class GuildSiegeStage
                         "Help",
                         SecondaryButton(
                                 "Popularity",
-                                Text("HERO_POPULARITY_TITLE"),
+                                Text("GUILD_SIEGE_POPULAR_BUTTON"),
                                 view,
                                 nameof(OnClickHeroPopularity)
                             )
                             .Small()
                             .Width(HelpButtonWidth),
-                        SecondaryButton("Tip", Text("GUILD_SIEGE_TIP"), view, nameof(OnTipButton))
+                        SecondaryButton("Tip", Text("GUILD_SIEGE_TIP_BUTTON"), view, nameof(OnTipButton))
                             .Small()
                             .Width(HelpButtonWidth),
-                        SecondaryButton("Reward", Text("GUILD_SIEGE_GRADE_REWARD"), view, nameof(OnRewardPopupButton))
+                        SecondaryButton("Reward", Text("GUILD_SIEGE_REWARD_BUTTON"), view, nameof(OnRewardPopupButton))
                             .Small()
                             .Width(HelpButtonWidth)
                     )

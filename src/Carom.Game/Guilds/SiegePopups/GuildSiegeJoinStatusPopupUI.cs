@@ -24,6 +24,8 @@ public sealed partial class GuildSiegeJoinStatusPopupUI : GuildPopup<GuildSiegeJ
             return;
         castleLabel.Text = stage.name;
         SiegeCalendar.ShowJoined(info.joinCount, currentCountLabel, totalCountLable, joinGauge);
+        // The player's own line heads the list, as on the last siege's page, rather than an empty row.
+        myInfoItem.SetInfo(GuildSiegeLastRecordPopupUI.OwnLine(info));
         if (SiegeCalendar.Boss(stage) is null)
             return;
         recyclePanel.Init();

@@ -13,6 +13,7 @@ public partial class QuestListItem : Behaviour
     public SceneObject complete_mark = null!;
     public SceneObject reward_button = null!;
     public Label reward_button_label = null!;
+    public Sprite reward_button_background = null!;
     public EnterRewardSlot reward_slot = null!;
     public SceneObject? selectFrame;
     public SceneObject lockObject = null!;
@@ -34,7 +35,6 @@ public partial class QuestListItem : Behaviour
 
     protected GameDB.QuestInfo? Quest => GameDB.instance.GetQuestInfo(mQuestID);
     private ImageButton Button => reward_button.Get<ImageButton>()!;
-    private Sprite ButtonBackground => reward_button.Transform.Find("Background")!.Get<Sprite>()!;
     private SceneObject Arrow => reward_button.Transform.Find("Arrow")!.Owner;
 
     public virtual void SetItem(GameDB.QuestInfo questInfo, QuestPanel panel, long eventSrl)
@@ -68,8 +68,8 @@ public partial class QuestListItem : Behaviour
             (count, goal) = (count - goal + 1, 1);
         var done = count >= goal;
         SetQuestCount(done ? goal : count, goal);
-        ButtonBackground.SpriteName = done ? "button_gold" : "button_teal";
-        Button.NormalSprite = ButtonBackground.SpriteName;
+        reward_button_background.SpriteName = done ? "button_gold" : "button_teal";
+        Button.NormalSprite = reward_button_background.SpriteName;
         reward_button_label.Text = Localization.Localize(done ? "RECIEVE_REWARD_BUTTON2" : "MOVE");
         Arrow.SetActive(!done);
         state = done ? MissionState.Completed : MissionState.NotCompleted;

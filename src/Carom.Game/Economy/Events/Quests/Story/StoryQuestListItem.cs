@@ -24,7 +24,7 @@ public sealed class StoryQuestListItem : QuestListItem
         quest_count.Text = done ? $"{goal}/{goal}" : $"{count}/{goal}";
         // An unfinished story quest leads to its stage, as the other rows do, rather than showing a dead button.
         reward_button.Get<ImageButton>()!.IsEnabled = true;
-        reward_button.Transform.Find("Background")!.Get<Sprite>()!.SpriteName = done ? "button_gold" : "button_teal";
+        reward_button_background.SpriteName = done ? "button_gold" : "button_teal";
         reward_button_label.Text = Localization.Localize(done ? "RECIEVE_REWARD_BUTTON2" : "MOVE");
         reward_button.Transform.Find("Arrow")!.Owner.SetActive(!done);
         state = done ? MissionState.Completed : MissionState.NotCompleted;

@@ -5,8 +5,8 @@ public sealed partial class BossInfoUI : Behaviour
 {
     public const string TemplatePath = "BossInfoUI";
     private const string TabLabel = "Label";
-    private static readonly Color Chosen = new(255, 255, 255, 255);
-    private static readonly Color Unchosen = new(238, 176, 147, 255);
+    private static readonly Color Chosen = Color.White;
+    private static readonly Color Unchosen = Theme.UnchosenSkillTab;
 
     public static BossInfoUI? instance { get; private set; }
 

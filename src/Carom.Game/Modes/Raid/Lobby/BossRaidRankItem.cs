@@ -8,7 +8,7 @@ public sealed partial class BossRaidRankItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/Common/BossRaidRankItem";
     private const int Medals = 3;
-    private static readonly Color MainColour = new(222, 206, 171, 255);
+    private static readonly Color MainColour = Theme.RaidRankRowGround;
 
     public Label userNameLabel = null!;
     public Label levelLabel = null!;

@@ -4,8 +4,8 @@ namespace Carom.Game.Units;
 public class MultiEvolutionUnit : Behaviour
 {
     private const int TransformLayout = 1;
-    private static readonly Color normalColor = new(255, 255, 0, 255);
-    private static readonly Color disableColor = new(210, 0, 0, 255);
+    private static readonly Color normalColor = Theme.Reached;
+    private static readonly Color disableColor = Theme.Fallen;
 
     public Label labelCount = null!;
     public SceneObject picture = null!;

@@ -15,8 +15,8 @@ public sealed partial class EvolveMaterialPopupUI : Behaviour
     // The description sits on the dark ground of this game's popups, so its colours are light ones.
     private static readonly Color NormalText = Theme.Parchment;
     private static readonly Color LackText = Theme.Danger;
-    private static readonly Color Enough = new(255, 255, 0, 255);
-    private static readonly Color Lack = new(255, 80, 100, 255);
+    private static readonly Color Enough = Theme.Reached;
+    private static readonly Color Lack = Theme.Lacking;
 
     public delegate void ClickDelegate();
 

@@ -10,8 +10,8 @@ public sealed class MaterialGrowthSlot : Behaviour
     private const float BigText = 84;
     private const float SmallText = 28;
 
-    private static readonly Color EnoughColor = new(255, 255, 0, 255);
-    private static readonly Color LackColor = new(255, 80, 100, 255);
+    private static readonly Color EnoughColor = Theme.Reached;
+    private static readonly Color LackColor = Theme.Lacking;
 
     public enum CountStatus
     {

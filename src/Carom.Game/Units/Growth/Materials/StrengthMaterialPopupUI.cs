@@ -14,8 +14,8 @@ public sealed partial class StrengthMaterialPopupUI : Behaviour
     public static int FirstProduct => GameDB.instance.GetMaterialSynthesisInfo(Group, Property, 0)?.id_after ?? -1;
     private const int TopGrade = 2;
 
-    private static readonly Color Enough = new(255, 255, 0, 255);
-    private static readonly Color Lack = new(255, 80, 100, 255);
+    private static readonly Color Enough = Theme.Reached;
+    private static readonly Color Lack = Theme.Lacking;
 
     public delegate void ClickDelegate();
 

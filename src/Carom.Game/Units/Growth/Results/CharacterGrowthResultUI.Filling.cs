@@ -6,7 +6,7 @@ public sealed partial class CharacterGrowthResultUI
 
     /// <summary>An evolution shows no gains, so its values move over into the room that the gains would take.</summary>
     private const float EvolutionStatShift = 45;
-    private static readonly Color Raised = new(255, 255, 0, 255);
+    private static readonly Color Raised = Theme.Reached;
 
     /// <summary>Shows the owned unit of a serial, or with <paramref name="before"/> the record saved before the growth.</summary>
     public void SetCharacterInfo(long serial, bool before)

@@ -8,8 +8,8 @@ public sealed partial class UnitStrengthScene : Behaviour
 {
     private const int Certain = 99;
     private const float GaugeStep = 2;
-    private static readonly Color Enough = new(255, 255, 0, 255);
-    private static readonly Color Lack = new(255, 80, 100, 255);
+    private static readonly Color Enough = Theme.Reached;
+    private static readonly Color Lack = Theme.Lacking;
 
     public SceneObject TopUI = null!;
     public SceneObject LeftUI = null!;

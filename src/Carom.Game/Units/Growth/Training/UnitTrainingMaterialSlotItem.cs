@@ -4,7 +4,7 @@ namespace Carom.Game.Units;
 public sealed class UnitTrainingMaterialSlotItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UnitTrainingMaterialSlotItem";
-    private static readonly Color Dimmed = new(128, 128, 128, 255);
+    private static readonly Color Dimmed = Theme.GreyedPicture;
 
     public SceneObject BonusExpPanel = null!;
     public SceneObject UnitInfoPanel = null!;

@@ -3,7 +3,7 @@ namespace Carom.Game.Units;
 /// <summary>A sort button: gold and with its direction arrow while chosen, plain otherwise.</summary>
 public sealed class UnitInvenSortItem : Behaviour
 {
-    private static readonly Color ChosenColor = new(188, 146, 25, 255);
+    private static readonly Color ChosenColor = Theme.SortChosen;
 
     public Sprite reversIcon = null!;
     public Sprite bg = null!;

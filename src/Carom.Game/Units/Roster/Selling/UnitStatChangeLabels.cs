@@ -3,7 +3,7 @@ namespace Carom.Game.Units;
 /// <summary>A stat's name with its value before and after a growth step; the new value turns yellow when it differs.</summary>
 public sealed class UnitStatChangeLabels : Behaviour
 {
-    private static readonly Color Changed = new(255, 255, 0, 255);
+    private static readonly Color Changed = Theme.Reached;
 
     public Label? labelDesc;
     public Label? labelBefore;

@@ -11,7 +11,7 @@ public partial class UnitArrangeSlotItem : Behaviour
     private const string PvpWarMainScene = "PVPWarMainScene";
     private const int LastNewSlot = 6;
     private const int DecoratedStrengthBelow = 10;
-    private static readonly Color IllustTint = new(128, 128, 128, 255);
+    private static readonly Color IllustTint = Theme.GreyedPicture;
 
     public SceneObject characterInfoPanel = null!;
     public SceneObject emptyPanel = null!;

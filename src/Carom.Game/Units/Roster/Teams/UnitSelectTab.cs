@@ -14,8 +14,8 @@ public partial class UnitSelectTab : Behaviour
     // The weapon screen keeps its choice of team under no use of its own.
     private const string NoUse = "-1";
 
-    public static readonly Color selectColor = new(255, 255, 255, 255);
-    public static readonly Color unSelectColor = new(194, 149, 124, 255);
+    public static readonly Color selectColor = Color.White;
+    public static readonly Color unSelectColor = Theme.UnchosenTeamTab;
 
     public int selectedUnitIndex;
     public SceneObject? selectedButton;

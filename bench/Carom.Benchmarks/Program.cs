@@ -4,11 +4,15 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, speed, speed-battle, relay, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, memory-shared, speed, speed-battle, relay, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
 App.UseInvariantCulture();
-if (args is [var name] && Carom.Benchmarks.Measurements.Names.Contains(name))
+if (
+    args is [var name, .. var screens]
+    && Carom.Benchmarks.Measurements.Names.Contains(name)
+    && screens.All(Carom.Benchmarks.Measurements.FrameScreens.Contains)
+)
 {
-    Carom.Benchmarks.Measurements.Run(name);
+    Carom.Benchmarks.Measurements.Run(name, screens);
     return;
 }
 if (args is [var speed] && speed is Carom.Benchmarks.BattleSpeed.Name or Carom.Benchmarks.BattleSpeed.BattleName)
@@ -52,6 +56,14 @@ if (args is [Carom.Benchmarks.BusyFrameRun.Name])
 if (args is [Carom.Benchmarks.BusyFrameRun.CountName, var way, var drawing, var frames])
 {
     Carom.Benchmarks.BusyFrameRun.Count(way, drawing, int.Parse(frames));
+    return;
+}
+if (
+    args is [var shared, ..]
+    && Carom.Benchmarks.SharedBattleMemory.ChildNames.Append(Carom.Benchmarks.SharedBattleMemory.Name).Contains(shared)
+)
+{
+    Carom.Benchmarks.SharedBattleMemory.Run(args);
     return;
 }
 if (

@@ -17,9 +17,10 @@ internal static class Battles
     }
 
     /// <summary>Signs in with six strong heroes, and stays in the lobby.</summary>
-    public static Journey LogInWithSix()
+    /// <param name="clockStart">Where the game's calendar starts, when a later run opens the account on the real one.</param>
+    public static Journey LogInWithSix(DateTimeOffset? clockStart = null)
     {
-        var game = Journey.InThisProcess();
+        var game = Journey.InThisProcess(clockStart: clockStart);
         game.LogIn(account =>
         {
             account.SetLevel(30);

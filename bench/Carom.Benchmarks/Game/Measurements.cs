@@ -7,7 +7,8 @@ namespace Carom.Benchmarks;
 /// <summary>Figures about the whole game that a benchmark of one call cannot give: each run prints its own.</summary>
 internal static class Measurements
 {
-    private const int FramePairs = 600;
+    /// <summary>Enough for steady medians and quartiles; a drawn frame takes a tenth of a second on the processor.</summary>
+    private const int FramePairs = 200;
     private const int EarlyBattle = 3;
     private const int SettledBattle = 30;
     private const int ReportEvery = 10;
@@ -15,50 +16,77 @@ internal static class Measurements
 
     public static readonly string[] Names = ["frames", "memory"];
 
-    public static void Run(string name)
+    /// <summary>The screens that <c>frames</c> measures, in its order; naming some measures only those.</summary>
+    public static readonly string[] FrameScreens = ["lobby", "summon", "battle", "raid"];
+
+    public static void Run(string name, string[] screens)
     {
         Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
         if (name == "frames")
-            MeasureFrames();
+            MeasureFrames(screens);
         else
             MeasureMemory();
     }
 
-    /// <summary>The share of the frame that is not the drawing library's, in the lobby and in a six-a-side battle.</summary>
-    private static void MeasureFrames()
+    /// <summary>
+    /// The share of the frame that is not the drawing library's, in the lobby, the summon reveal of six heroes, a
+    /// six-a-side battle and a raid, or in those of them that are named. Each screen is entered from the lobby.
+    /// </summary>
+    private static void MeasureFrames(string[] screens)
     {
+        bool Measures(string screen) => screens.Length == 0 || screens.Contains(screen);
         var game = Battles.LogInWithSix();
         try
         {
             game.Wait(3);
-            Console.WriteLine($"Lobby: {Frames.Measure(game, FramePairs)}");
+            if (Measures("lobby"))
+                Console.WriteLine($"Lobby: {Frames.Measure(game, FramePairs)}");
 
-            RevealSummons(game);
-            Console.WriteLine($"Summon reveal of six heroes: {Frames.Measure(game, FramePairs / 2)}");
-            SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
-            game.WaitForLobby();
+            if (Measures("summon"))
+            {
+                RevealSummons(game);
+                Console.WriteLine($"Summon reveal of six heroes: {Frames.Measure(game, FramePairs)}");
+                BackToLobby(game);
+            }
 
-            Battles.StartSixASide(game);
-            Battles.KeepGoing(game);
-            game.Wait(2);
-            Console.WriteLine($"Battle, six a side: {SplitInBattle(game)}");
-            Console.WriteLine($"Process at its largest: {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB");
-            Console.WriteLine(
-                $"In battle: managed heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte} MB, "
-                    + $"decoded pictures {Texture.LiveDecodedBytes / Megabyte} MB"
-            );
+            if (Measures("battle"))
+            {
+                Battles.StartSixASide(game);
+                Battles.KeepGoing(game);
+                game.Wait(2);
+                Console.WriteLine($"Battle, six a side: {SplitInBattle(game)}");
+                Console.WriteLine(
+                    $"Process at its largest: {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB"
+                );
+                Console.WriteLine(
+                    $"In battle: managed heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte} MB, "
+                        + $"decoded pictures {Texture.LiveDecodedBytes / Megabyte} MB"
+                );
+                BackToLobby(game);
+            }
 
-            EnterRaid(game);
-            game.Wait(2);
-            Console.WriteLine($"Raid: {Frames.Measure(game, FramePairs)}");
-            Console.WriteLine(
-                $"Process at its largest, the raid included: {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB"
-            );
+            if (Measures("raid"))
+            {
+                EnterRaid(game);
+                game.Battle.startAutoBattle();
+                game.Wait(2);
+                Console.WriteLine($"Raid: {SplitInBattle(game)}");
+                Console.WriteLine(
+                    $"Process at its largest, the raid included: {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB"
+                );
+            }
         }
         finally
         {
             Battles.End(game);
         }
+        Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+    }
+
+    private static void BackToLobby(Journey game)
+    {
+        SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+        game.WaitForLobby();
     }
 
     /// <summary>The summon's reveal of the six heroes that the account owns, as a summon of crystals opens it.</summary>

@@ -108,9 +108,14 @@ internal static class WindowRuns
     }
 
     /// <summary>Makes a guest account that has seen the lobby once, so that the game signs in by itself.</summary>
+    /// <remarks>
+    /// It is made on the real calendar, an hour back, as the window that opens it next runs on the real clock: a world
+    /// begun on the journeys' own date would have no raid today, and the sign-in would be refused.
+    /// </remarks>
     private static string CreateAccount(bool withSix = false)
     {
-        var game = withSix ? Battles.LogInWithSix() : Journey.InThisProcess();
+        var madeAt = DateTimeOffset.Now - TimeSpan.FromHours(1);
+        var game = withSix ? Battles.LogInWithSix(madeAt) : Journey.InThisProcess(clockStart: madeAt);
         if (!withSix)
             game.LogIn();
         game.Dispose();

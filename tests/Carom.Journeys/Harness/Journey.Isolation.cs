@@ -22,8 +22,14 @@ public sealed partial class Journey
         RunIsolated([launch], [argument], name);
 
     /// <summary>A launch that shares its caller's statics, for a benchmark or a child that has the process to itself.</summary>
-    internal static Journey InThisProcess(string? dataFolder = null) =>
-        new(dataFolder ?? Directory.CreateTempSubdirectory("carom-").FullName, []);
+    /// <param name="clockStart">
+    /// Where the stepped clock starts; a data folder that the real window opens later must begin on the real calendar.
+    /// </param>
+    internal static Journey InThisProcess(string? dataFolder = null, DateTimeOffset? clockStart = null) =>
+        new(
+            dataFolder ?? Directory.CreateTempSubdirectory("carom-").FullName,
+            clockStart is { } start ? new() { [nameof(Clock)] = start } : []
+        );
 
     private static void RunIsolated(IReadOnlyList<Delegate> launches, object?[]? arguments, string name)
     {

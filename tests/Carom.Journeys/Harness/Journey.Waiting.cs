@@ -11,6 +11,9 @@ public sealed partial class Journey
 
     public double FrameLength { get; set; } = 1.0 / 30.0;
 
+    /// <summary>Draws each frame that the journey steps, for a benchmark that plays in a real window.</summary>
+    public Action? Drawing { get; set; }
+
     /// <summary>Switch this off to let game time pass while a request hangs.</summary>
     public bool WaitsForNetwork { get; set; } = true;
 
@@ -22,7 +25,7 @@ public sealed partial class Journey
             if (WaitsForNetwork)
                 SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0, NetworkPatience);
             Clock.Advance(TimeSpan.FromSeconds(FrameLength));
-            GameLoop.Step(FrameLength);
+            GameLoop.Step(FrameLength, Drawing);
             ThrowOnFault();
         }
     }

@@ -69,6 +69,12 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// Shows the frame that is being stepped, for a loop of the caller's own (a benchmark on a clock of its own). The
+    /// window's events are left alone, so that only the caller's input moves the game.
+    /// </summary>
+    public void Show() => draw();
+
     public void Dispose()
     {
         App.Host = new HeadlessHost();

@@ -12,7 +12,7 @@ public sealed partial class Setting : Behaviour
 
     private const int ExtraTab = 4;
 
-    private static readonly Color OtherTabColor = Color.FromRgb(0xC2957C);
+    private static readonly Color OtherTabColor = Theme.UnchosenTab;
 
     private Grid uiTabButtonGrid = null!;
     private SceneObject accountPage = null!;

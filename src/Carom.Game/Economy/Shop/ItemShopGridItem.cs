@@ -6,8 +6,8 @@ public sealed partial class ItemShopGridItem : Behaviour
     private const int AccountLevelUpPackage = 20026;
     private const int ArenaCategory = 8;
     private const int GuildCategory = 6;
-    private static readonly Color PlainName = Color.FromBytes(224, 208, 173);
-    private static readonly Color SoldOutText = Color.FromBytes(110, 106, 106);
+    private static readonly Color PlainName = Theme.Sand;
+    private static readonly Color SoldOutText = Theme.SoldOutText;
 
     public readonly Color[] promotion_color =
     [

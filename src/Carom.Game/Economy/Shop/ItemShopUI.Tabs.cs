@@ -6,7 +6,7 @@ public partial class ItemShopUI
     private const float FirstTabX = -443;
     private const float NarrowTab = 120;
     private const float TabGap = 2;
-    private static readonly Color OtherTabCaption = Color.FromBytes(194, 149, 124);
+    private static readonly Color OtherTabCaption = Theme.UnchosenTab;
 
     /// <summary>Each category's tab slot and caption; the package tab comes first.</summary>
     private static readonly Dictionary<ITEMSHOPCATEGORY, (int Slot, string Caption)> TabTable = new()

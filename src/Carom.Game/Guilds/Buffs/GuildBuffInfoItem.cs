@@ -3,10 +3,10 @@ namespace Carom.Game.Guilds;
 /// <summary>One guild level of the buff table: the buff that it brings, greyed until the guild reaches it.</summary>
 public sealed class GuildBuffInfoItem : Behaviour
 {
-    private static readonly Color ReachedLevel = Color.FromBytes(250, 190, 170);
-    private static readonly Color ReachedValue = Color.FromBytes(255, 255, 0);
-    private static readonly Color LockedLevel = Color.FromBytes(120, 85, 80);
-    private static readonly Color LockedValue = Color.FromBytes(120, 85, 0);
+    private static readonly Color ReachedLevel = Theme.ReachedBuffLevel;
+    private static readonly Color ReachedValue = Theme.Reached;
+    private static readonly Color LockedLevel = Theme.LockedBuffLevel;
+    private static readonly Color LockedValue = Theme.LockedBuffValue;
 
     /// <summary>The way an arrow between items points; the layout may use it.</summary>
     public enum ArrowType

@@ -15,7 +15,7 @@ public sealed partial class GuildScene : Behaviour
     public Label tab_1_label = null!;
     public Label tab_2_label = null!;
     public Color selectLabelColor = Color.White;
-    public Color nonSelectLabelColor = Color.FromBytes(194, 149, 124);
+    public Color nonSelectLabelColor = Theme.UnchosenTab;
 
     private static int FoundingLevel => GameDB.instance.GetBalanceSettingValue("guildgenerate_level");
 

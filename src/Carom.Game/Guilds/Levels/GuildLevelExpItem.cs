@@ -6,7 +6,7 @@ public sealed class GuildLevelExpItem : Behaviour
     public const string TemplatePath = "Prefabs/UI/Guild/GuildLevelExpItem";
     internal const float Width = 600;
     internal const float Height = 66;
-    private static readonly Color Reached = Color.FromBytes(255, 255, 0);
+    private static readonly Color Reached = Theme.Reached;
 
     public Sprite bgLevel = null!;
     public Label levelLabel = null!;

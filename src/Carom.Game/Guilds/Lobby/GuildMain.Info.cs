@@ -5,7 +5,7 @@ public sealed partial class GuildMain
     private const int NoticeWidthFactor = 17;
     private const int NoticeCutMargin = 30;
     private const int PointStep = 17;
-    private static readonly Color BuffNotReached = Color.FromBytes(195, 195, 195, 225);
+    private static readonly Color BuffNotReached = Theme.BuffNotReached;
     private bool _counting;
 
     public void OnGetGuildInfoResult(JsonObject reply, string? error)

@@ -4,8 +4,8 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildRankRewardGridItem : Behaviour
 {
     public const string TemplatePath = "GuildRankRewardGridItem";
-    private static readonly Color OddShade = Color.FromBytes(224, 208, 173);
-    private static readonly Color EvenShade = Color.FromBytes(210, 185, 150);
+    private static readonly Color OddShade = Theme.Sand;
+    private static readonly Color EvenShade = Theme.DarkSand;
 
     public Sprite bg = null!;
     public Label rankLabel = null!;

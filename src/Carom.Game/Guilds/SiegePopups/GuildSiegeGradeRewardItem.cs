@@ -34,9 +34,9 @@ public sealed partial class GuildSiegeGradeRewardItem : Behaviour
 
     public void UpdateColor(bool isGrade)
     {
-        bg.Color = isGrade ? Color.FromBytes(160, 110, 95) : Color.FromBytes(60, 40, 35);
-        bgFrame.Color = isGrade ? Color.FromBytes(250, 180, 155) : Color.FromBytes(125, 90, 80);
-        bgLeft_0.Color = bgLeft_1.Color = isGrade ? Color.FromBytes(95, 55, 50) : Color.FromBytes(45, 28, 25);
+        bg.Color = isGrade ? Theme.GradeRewardGround : Theme.OtherGradeRewardGround;
+        bgFrame.Color = isGrade ? Theme.GradeRewardFrame : Theme.OtherGradeRewardFrame;
+        bgLeft_0.Color = bgLeft_1.Color = isGrade ? Theme.GradeRewardEdge : Theme.OtherGradeRewardEdge;
     }
 
     public static string GetGradeSpriteName(int grade) => SiegeGrades.GetGradeSpriteName(grade);

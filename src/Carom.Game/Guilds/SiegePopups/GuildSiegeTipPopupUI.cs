@@ -4,8 +4,8 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildSiegeTipPopupUI : GuildPopup<GuildSiegeTipPopupUI>
 {
     public const string TemplatePath = "GuildSiegeTipPopupUI";
-    private static readonly Color ChosenTab = Color.FromBytes(255, 255, 255);
-    private static readonly Color OtherTab = Color.FromBytes(240, 175, 145);
+    private static readonly Color ChosenTab = Color.White;
+    private static readonly Color OtherTab = Theme.UnchosenTipTab;
 
     public Grid eventAdventEnemyList = null!;
     public Grid listTran = null!;

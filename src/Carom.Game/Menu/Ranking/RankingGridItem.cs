@@ -42,7 +42,7 @@ public sealed class RankingGridItem : Behaviour
         power.Text = $"{row.Int("TEAMPOWER")}";
         var leader = tables.GetCharacterInfo(row.Int("CHARACTER_ID")) ?? tables.GetCharacterInfo(FallbackLeaderId);
         icon.Texture = AssetBundleManager.instance.LoadCharacterIconAsset(leader?.illust);
-        icon.Color = Color.FromBytes(128, 128, 128);
+        icon.Color = Theme.GreyedPicture;
     }
 
     internal static Node PlayerRow(

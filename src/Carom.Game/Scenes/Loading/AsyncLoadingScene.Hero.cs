@@ -2,7 +2,7 @@ namespace Carom.Game.Scenes;
 
 public partial class AsyncLoadingScene
 {
-    private static readonly Color ShadowTint = Color.FromBytes(0, 0, 0, 135);
+    private static readonly Color ShadowTint = Theme.HeroShadow;
 
     private Picture type1_character = null!;
     private Picture type1_character_Shadow = null!;

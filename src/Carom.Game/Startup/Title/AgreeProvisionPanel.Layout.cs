@@ -5,7 +5,7 @@ public partial class AgreeProvisionPanel
     /// <summary>Latin letters are about this much narrower than they are high, and the underline with them.</summary>
     private const float UnderlineScale = 0.5f;
 
-    private static readonly Color LinkColor = Color.FromRgb(0x7FAFFF);
+    private static readonly Color LinkColor = Theme.Link;
 
     public static Node Layout()
     {

@@ -12,8 +12,8 @@ public sealed partial class TutorialClassHelp : Behaviour
     public const int START_BIT_NUM = 9;
     private const string PanelFolder = "Prefabs/UI/Tutorial/";
     private const float ReplayDepth = -20;
-    private static readonly Color CurrentDot = Color.FromBytes(130, 245, 250);
-    private static readonly Color OtherDot = Color.FromBytes(55, 125, 135);
+    private static readonly Color CurrentDot = Theme.CurrentPageDot;
+    private static readonly Color OtherDot = Theme.OtherPageDot;
     private static readonly Vector3 PanelPlace = new(0, 0, -10);
 
     public delegate void CloseDelegate(bool closed);

@@ -22,7 +22,7 @@ public abstract partial class PopupList<TItem>
     public Vector3 DDL_AddPos;
     public Color textColor = Color.White;
     public Color backgroundColor = Color.White;
-    public Color highlightColor = Color.FromBytes(152, 255, 51);
+    public Color highlightColor = Theme.ListHighlight;
 
     [Transient]
     private SceneObject? mChild;

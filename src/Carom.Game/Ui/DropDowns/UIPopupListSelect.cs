@@ -7,7 +7,7 @@ public class UIPopupListSelect : PopupList<UIPopupListSelect.PopupItem>
 
     public string normalSprite = "";
     public string disableSprite = "";
-    public Color textDisableColor = Color.FromBytes(185, 140, 115);
+    public Color textDisableColor = Theme.DisabledListText;
     public Vector3 backgroundScaleOffset = new(0, 5, 0);
     public Vector3 textBgScaleOffset = new(-10, 0, 0);
 

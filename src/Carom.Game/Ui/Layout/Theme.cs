@@ -44,26 +44,6 @@ public static partial class Theme
     /// <summary>A filter button's frame while a filter holds things back.</summary>
     public static readonly Color FilterSet = Color.FromRgb(0xFF0000);
 
-    /// <summary>A count that is reached, or a figure that has grown.</summary>
-    public static readonly Color Reached = Color.FromBytes(255, 255, 0);
-
-    /// <summary>A count of materials short of what the step needs.</summary>
-    public static readonly Color Lacking = Color.FromBytes(255, 80, 100);
-
-    /// <summary>A count too small to go on with, or a rank that fell.</summary>
-    public static readonly Color Fallen = Color.FromBytes(210, 0, 0);
-
-    /// <summary>The label of a tab that is not chosen, on the team and the boss skill tabs.</summary>
-    public static readonly Color UnchosenTeamTab = Color.FromBytes(194, 149, 124);
-
-    public static readonly Color UnchosenSkillTab = Color.FromBytes(238, 176, 147);
-
-    /// <summary>The ground of a sort button while its order is the one shown.</summary>
-    public static readonly Color SortChosen = Color.FromBytes(188, 146, 25);
-
-    /// <summary>The ground of a raid ranking's row.</summary>
-    public static readonly Color RaidRankRowGround = Color.FromBytes(222, 206, 171);
-
     /// <summary>The grounds of a long list's rows, the odd ones and the even ones.</summary>
     public static readonly Color OddRowGround = Color.FromRgb(0x2F3066);
 

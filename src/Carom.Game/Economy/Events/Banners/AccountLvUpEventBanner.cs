@@ -13,8 +13,8 @@ public sealed partial class AccountLvUpEventBanner : CommonEventBanner
     public const int DEFAULT_IDX = -1;
     private const float SpringStrength = 13;
 
-    private static readonly Color BoughtLabel = Color.FromBytes(35, 35, 35, 255);
-    private static readonly Color ForSaleLabel = Color.FromBytes(150, 0, 0, 255);
+    private static readonly Color BoughtLabel = Theme.BoughtLabel;
+    private static readonly Color ForSaleLabel = Theme.ForSaleLabel;
 
     public ScrollView draggablePanelFreeReward = null!;
     public Grid gridFreeReward = null!;

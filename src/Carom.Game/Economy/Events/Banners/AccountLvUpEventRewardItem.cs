@@ -9,9 +9,9 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
     public const float Width = 340;
     public const float Height = 104;
 
-    private static readonly Color PaidCondition = Color.FromBytes(230, 150, 235, 255);
-    private static readonly Color FreeCondition = Color.FromBytes(255, 160, 160, 255);
-    private static readonly Color TakenButton = Color.FromBytes(145, 145, 145, 255);
+    private static readonly Color PaidCondition = Theme.PaidCondition;
+    private static readonly Color FreeCondition = Theme.FreeCondition;
+    private static readonly Color TakenButton = Theme.TakenButton;
     private static readonly Vector3 SlotPlace = new(-74, 0, -1);
 
     public SceneObject goRewardRcvBtn = null!;

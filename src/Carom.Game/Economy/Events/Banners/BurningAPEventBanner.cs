@@ -17,8 +17,8 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
     private const float BarThickness = 17;
     private const string Runner = "prefab_play_boy";
 
-    private static readonly Color ClockWhite = Color.FromBytes(255, 255, 255, 255);
-    private static readonly Color ClockRed = Color.FromBytes(255, 0, 0, 255);
+    private static readonly Color ClockWhite = Color.White;
+    private static readonly Color ClockRed = Theme.ClockLastHours;
 
     public SceneObject[] mainRewardList = new SceneObject[MAIN_REWARD_COUNT];
     public SceneObject[] dailyRewardList = new SceneObject[DAILY_REWARD_COUNT];

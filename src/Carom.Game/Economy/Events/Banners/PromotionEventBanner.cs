@@ -13,10 +13,10 @@ public sealed partial class PromotionEventBanner : CommonEventBanner
     private const float LastMainScale = 1.09f;
     private const float DailyScale = 0.9f;
 
-    public static readonly Color TIME_COLOR_BLUE = Color.FromBytes(160, 215, 255, 255);
-    public static readonly Color TIME_COLOR_RED = Color.FromBytes(255, 105, 105, 255);
-    private static readonly Color ClockWhite = Color.FromBytes(255, 255, 255, 255);
-    private static readonly Color ClockRed = Color.FromBytes(255, 0, 0, 255);
+    public static readonly Color TIME_COLOR_BLUE = Theme.ClockRunning;
+    public static readonly Color TIME_COLOR_RED = Theme.ClockEndingSoon;
+    private static readonly Color ClockWhite = Color.White;
+    private static readonly Color ClockRed = Theme.ClockLastHours;
 
     public SceneObject[] mainRewardList = new SceneObject[MAIN_REWARD_COUNT];
     public SceneObject[] dailyRewardList = new SceneObject[DAILY_REWARD_COUNT];

@@ -16,7 +16,7 @@ public sealed partial class RefundEventBanner : CommonEventBanner
     public const float GAP_WIDTH = 4;
     private const float SegmentHeight = 15;
 
-    public static readonly Color TIME_COLOR_RED = Color.FromBytes(255, 105, 105, 255);
+    public static readonly Color TIME_COLOR_RED = Theme.ClockEndingSoon;
 
     public SceneObject dailyFreeReward = null!;
     public SceneObject[] dailyRefundRewards = new SceneObject[DAILY_REFUND_REWARD_COUNT];

@@ -18,7 +18,7 @@ public sealed partial class LoginRewardEventItem : Behaviour
     [Transient]
     public EventRewardMgr.LoginRewardEventInfo.RewardInfo? rewardInfo;
 
-    private static readonly Color LabelColour = Color.FromBytes(255, 245, 230);
+    private static readonly Color LabelColour = Theme.LoginDayLabel;
 
     private static int GetDay => EventRewardMgr.loginRewardEventInfo?.getDay ?? 0;
 

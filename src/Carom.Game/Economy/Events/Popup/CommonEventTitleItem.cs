@@ -5,7 +5,7 @@ public sealed partial class CommonEventTitleItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/Events/CommonEventTitleItem";
 
-    private static readonly Color Unselected = Color.FromBytes(205, 205, 205, 255);
+    private static readonly Color Unselected = Theme.UnchosenEventTitle;
 
     public SceneObject _Button = null!;
     public Picture _Image = null!;

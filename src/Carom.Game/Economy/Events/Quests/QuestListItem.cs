@@ -179,7 +179,7 @@ public partial class QuestListItem : Behaviour
         foreach (var widget in Owner.GetAllInChildren<Widget>())
             if (widget.Owner.Name is not ("CompleteBG" or "CompleteIcon" or "IndispensableMarkBG" or "QuestDesc"))
                 widget.Alpha *= DoneAlpha;
-        quest_desc.Color = Color.FromBytes(127, 64, 48, 180);
+        quest_desc.Color = Theme.DoneQuestText;
     }
 
     public void MouseOver() { }

@@ -21,8 +21,8 @@ public sealed partial class Roullette : Behaviour
     private const int stop_roll_count = 1;
     private const float CellScale = 0.34f;
 
-    private static readonly Color Ready = Color.FromBytes(255, 245, 150);
-    private static readonly Color Spent = Color.FromBytes(165, 165, 165);
+    private static readonly Color Ready = Theme.RouletteReady;
+    private static readonly Color Spent = Theme.RouletteSpent;
 
     public Picture roulletteTexture = null!;
     public Picture roulletteObjBG = null!;

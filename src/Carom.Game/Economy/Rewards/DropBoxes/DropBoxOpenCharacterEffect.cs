@@ -3,7 +3,7 @@ namespace Carom.Game.Economy;
 /// <summary>The flash in which a box opens, and the glimmer that stays around what was in it.</summary>
 public sealed class DropBoxOpenCharacterEffect : Behaviour
 {
-    private static readonly Color Glimmer = Color.FromBytes(245, 185, 115);
+    private static readonly Color Glimmer = Theme.DropBoxGlimmer;
 
     private SceneObject? openFx;
     private SceneObject? bottomFx;

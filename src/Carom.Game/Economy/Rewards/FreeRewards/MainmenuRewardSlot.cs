@@ -10,7 +10,7 @@ public sealed partial class MainmenuRewardSlot : Behaviour
     private const string NoVipColumn = "x";
     private const int FullRefill = -1;
     private const float TitleShift = 37;
-    private static readonly Color PlainTitle = Color.FromBytes(186, 142, 112, 255);
+    private static readonly Color PlainTitle = Theme.PlainRewardTitle;
     private static readonly Vector2 ToastOffset = new(120, 30);
 
     // The VIP levels' counts that a free reward may name, by their column.

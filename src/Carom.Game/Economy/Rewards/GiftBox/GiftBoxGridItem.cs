@@ -42,10 +42,9 @@ public sealed partial class GiftBoxGridItem : Behaviour
         message = gift.TextOrNull("MESSAGE") ?? "";
         sender = gift.TextOrNull("FROM_NAME") ?? "";
 
-        Find<Sprite>("From_BG").Color =
-            colours == SecondColours ? Color.FromBytes(75, 115, 110) : Color.FromBytes(115, 75, 80);
+        Find<Sprite>("From_BG").Color = colours == SecondColours ? Theme.GiftSenderGround : Theme.OtherGiftSenderGround;
         var from = Find<Label>("From");
-        from.EffectColor = colours == SecondColours ? Color.FromBytes(35, 60, 45) : Color.FromBytes(60, 40, 45);
+        from.EffectColor = colours == SecondColours ? Theme.GiftSenderOutline : Theme.OtherGiftSenderOutline;
 
         var left = TimeTool.DateTimeParse(gift.TextOrNull("EXPIRE_DATE")) - TimeTool.ServerNow;
         date = RemainingText(left);

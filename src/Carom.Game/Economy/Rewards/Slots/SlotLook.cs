@@ -31,7 +31,7 @@ internal static class SlotLook
     public static void ShowDailyQuest(Sprite background) =>
         (background.SpriteName, background.Color, background.Size) = (
             "itembg_1",
-            Color.FromBytes(154, 110, 85),
+            Theme.DailyQuestSlotGround,
             new Vector2(237, 167)
         );
 

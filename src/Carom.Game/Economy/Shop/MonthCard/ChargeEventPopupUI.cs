@@ -13,7 +13,7 @@ public sealed partial class ChargeEventPopupUI : Behaviour
     // The card's own picture; the pass's item icon stands in while the weapon bundle has none of that name.
     private const string Icon = "monthlycard";
     private const string IconStandIn = "item_month_pass";
-    private static readonly Color Grey = Color.FromBytes(158, 158, 158, 255);
+    private static readonly Color Grey = Theme.NothingToTake;
 
     private static ChargeEventPopupUI? _instance;
 

@@ -4,8 +4,8 @@ namespace Carom.Game.Economy;
 public sealed partial class PackageLimitClock : Behaviour
 {
     private const int TimeLimited = 4;
-    private static readonly Color Days = Color.FromBytes(255, 190, 0, 255);
-    private static readonly Color Hours = Color.FromBytes(255, 0, 0, 255);
+    private static readonly Color Days = Theme.ClockDaysLeft;
+    private static readonly Color Hours = Theme.ClockLastHours;
 
     public SceneObject _TimeLimitRoot = null!;
     public SceneObject? _TimeLimitBGBig;

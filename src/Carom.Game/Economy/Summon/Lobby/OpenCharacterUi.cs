@@ -21,9 +21,9 @@ public sealed partial class OpenCharacterUi : Behaviour
         public BoxCollider collider = null!;
         public Sprite bg = null!;
 
-        private static readonly Color OnPrice = Color.FromBytes(255, 255, 255);
-        private static readonly Color OnText = Color.FromBytes(255, 245, 215);
-        private static readonly Color Off = Color.FromBytes(200, 200, 200, 200);
+        private static readonly Color OnPrice = Color.White;
+        private static readonly Color OnText = Theme.Cream;
+        private static readonly Color Off = Theme.SummonUnavailable;
 
         public bool active
         {

@@ -4,7 +4,7 @@ namespace Carom.Game.Economy;
 public sealed partial class GachaSoulStoneItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/GachaSoulStoneItem";
-    private static readonly Color Greyed = Color.FromBytes(128, 128, 128);
+    private static readonly Color Greyed = Theme.GreyedPicture;
 
     public Picture illust = null!;
     public Sprite classicon = null!;

@@ -4,7 +4,7 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildDungeonStageItem : Behaviour
 {
     public const string TemplatePath = "GuildDungeonStageItem";
-    private static readonly Color ClearedGrey = Color.FromRgb(0x868686);
+    private static readonly Color ClearedGrey = Theme.ClearedStage;
 
     public int dungeonID;
     public SceneObject clearMark = null!;

@@ -15,7 +15,7 @@ public partial class UnitSelectTab : Behaviour
     private const string NoUse = "-1";
 
     public static readonly Color selectColor = Color.White;
-    public static readonly Color unSelectColor = Theme.UnchosenTeamTab;
+    public static readonly Color unSelectColor = Theme.UnchosenTab;
 
     public int selectedUnitIndex;
     public SceneObject? selectedButton;

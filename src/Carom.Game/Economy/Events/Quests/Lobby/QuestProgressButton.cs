@@ -5,8 +5,8 @@ public sealed class QuestProgressButton : Behaviour
 {
     private const float FirstRefresh = 0.5f;
     private const float Refresh = 0.1f;
-    private static readonly Color TakenText = Color.FromBytes(250, 205, 137);
-    private static readonly Color TakenOutline = Color.FromBytes(40, 30, 20);
+    private static readonly Color TakenText = Theme.TakenQuestText;
+    private static readonly Color TakenOutline = Theme.TakenQuestOutline;
 
     public QuestCategory questCategory = QuestCategory.DAILY_QUEST;
     public Label labelProgress = null!;

@@ -4,8 +4,8 @@ namespace Carom.Game.Economy;
 public sealed partial class EntireRegularQuestPanel : Behaviour
 {
     private const int VisibleTiers = 3;
-    private static readonly Color Low = Color.FromBytes(253, 218, 12);
-    private static readonly Color High = Color.FromBytes(255, 127, 7);
+    private static readonly Color Low = Theme.RoundGaugeLow;
+    private static readonly Color High = Theme.RoundGaugeHigh;
 
     public Label title = null!;
     public Grid QuestListView = null!;

@@ -3,7 +3,7 @@ namespace Carom.Game.Economy;
 /// <summary>What every banner of a quest event shares: which event it shows and the clock until that event ends.</summary>
 public abstract class QuestEventBanner : CommonEventBanner
 {
-    public static readonly Color TIME_COLOR_RED = Color.FromBytes(255, 105, 105, 255);
+    public static readonly Color TIME_COLOR_RED = Theme.ClockEndingSoon;
 
     public Sprite[] mainRewardClockSprites = [];
     public Label mainRewardTime = null!;

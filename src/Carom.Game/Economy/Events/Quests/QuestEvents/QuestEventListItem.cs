@@ -8,10 +8,10 @@ public sealed partial class QuestEventListItem : QuestListItem
     private const string PlainFrame = "frame_card";
     private const float PopupZ = -20;
 
-    public static readonly Color COLOR_WATER_LABEL_1 = Color.FromBytes(255, 245, 0, 255);
-    public static readonly Color COLOR_WATER_LABEL_2 = Color.FromBytes(0, 50, 135, 255);
-    public static readonly Color COLOR_WATER_BG_1 = Color.FromBytes(170, 220, 255, 255);
-    public static readonly Color COLOR_WATER_BG_2 = Color.FromBytes(85, 170, 245, 255);
+    public static readonly Color COLOR_WATER_LABEL_1 = Theme.WaterEventCount;
+    public static readonly Color COLOR_WATER_LABEL_2 = Theme.WaterEventText;
+    public static readonly Color COLOR_WATER_BG_1 = Theme.WaterEventGround;
+    public static readonly Color COLOR_WATER_BG_2 = Theme.WaterEventIconGround;
 
     public SceneObject goCount = null!;
     public int nProperty;

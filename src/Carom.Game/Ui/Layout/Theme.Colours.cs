@@ -1,0 +1,163 @@
+namespace Carom.Game.Ui;
+
+// The colours that one kind of text, ground or tint takes, by what it marks.
+public static partial class Theme
+{
+    // Counts and changes
+    /// <summary>A count that is reached, or a figure that has grown.</summary>
+    public static readonly Color Reached = Color.FromBytes(255, 255, 0);
+
+    /// <summary>A count of materials short of what the step needs.</summary>
+    public static readonly Color Lacking = Color.FromBytes(255, 80, 100);
+
+    /// <summary>A count too small to go on with, or a rank that fell.</summary>
+    public static readonly Color Fallen = Color.FromBytes(210, 0, 0);
+
+    // Tabs
+    /// <summary>The label of a tab that is not chosen.</summary>
+    public static readonly Color UnchosenTab = Color.FromBytes(194, 149, 124);
+
+    /// <summary>The label of a boss skill's tab that is not chosen.</summary>
+    public static readonly Color UnchosenSkillTab = Color.FromBytes(238, 176, 147);
+
+    // Rows, grounds and buttons
+    /// <summary>The ground of a sort button while its order is the one shown.</summary>
+    public static readonly Color SortChosen = Color.FromBytes(188, 146, 25);
+
+    /// <summary>The ground of a raid ranking's row.</summary>
+    public static readonly Color RaidRankRowGround = Color.FromBytes(222, 206, 171);
+
+    // Screens: events, shop, rewards, guilds, menus and guides
+    /// <summary>A warm white, for text on a lit button and for a rival side's numbers.</summary>
+    public static readonly Color Cream = Color.FromBytes(255, 245, 215);
+
+    /// <summary>A summon button's price and text while it cannot be used.</summary>
+    public static readonly Color SummonUnavailable = Color.FromBytes(200, 200, 200, 200);
+
+    /// <summary>The day's label on a login reward.</summary>
+    public static readonly Color LoginDayLabel = Color.FromBytes(255, 245, 230);
+
+    /// <summary>An event's title tab while another event is open.</summary>
+    public static readonly Color UnchosenEventTitle = Color.FromBytes(205, 205, 205);
+
+    /// <summary>The text of a quest button whose reward is taken, and its outline.</summary>
+    public static readonly Color TakenQuestText = Color.FromBytes(250, 205, 137);
+
+    public static readonly Color TakenQuestOutline = Color.FromBytes(40, 30, 20);
+
+    /// <summary>A clock whose end is near.</summary>
+    public static readonly Color ClockEndingSoon = Color.FromBytes(255, 105, 105);
+
+    /// <summary>A clock with time to spare.</summary>
+    public static readonly Color ClockRunning = Color.FromBytes(160, 215, 255);
+
+    /// <summary>A clock in its last hours.</summary>
+    public static readonly Color ClockLastHours = Color.FromBytes(255, 0, 0);
+
+    /// <summary>A package's clock while days are left.</summary>
+    public static readonly Color ClockDaysLeft = Color.FromBytes(255, 190, 0);
+
+    /// <summary>The water event's rows: the player's count, the texts, the row's ground and the icon's ground.</summary>
+    public static readonly Color WaterEventCount = Color.FromBytes(255, 245, 0);
+
+    public static readonly Color WaterEventText = Color.FromBytes(0, 50, 135);
+    public static readonly Color WaterEventGround = Color.FromBytes(170, 220, 255);
+    public static readonly Color WaterEventIconGround = Color.FromBytes(85, 170, 245);
+
+    /// <summary>The fill of the quest rounds' gauges, from the first round to the last.</summary>
+    public static readonly Color RoundGaugeLow = Color.FromBytes(253, 218, 12);
+
+    public static readonly Color RoundGaugeHigh = Color.FromBytes(255, 127, 7);
+
+    /// <summary>A finished quest's description, dimmed.</summary>
+    public static readonly Color DoneQuestText = Color.FromBytes(127, 64, 48, 180);
+
+    /// <summary>The roulette's spin count, while a spin is left and once none is.</summary>
+    public static readonly Color RouletteReady = Color.FromBytes(255, 245, 150);
+
+    public static readonly Color RouletteSpent = Color.FromBytes(165, 165, 165);
+
+    /// <summary>A level-up pack's label once it is bought, and while it is for sale.</summary>
+    public static readonly Color BoughtLabel = Color.FromBytes(35, 35, 35);
+
+    public static readonly Color ForSaleLabel = Color.FromBytes(150, 0, 0);
+
+    /// <summary>A level-up reward's condition, for the paid line and the free one.</summary>
+    public static readonly Color PaidCondition = Color.FromBytes(230, 150, 235);
+
+    public static readonly Color FreeCondition = Color.FromBytes(255, 160, 160);
+
+    /// <summary>A reward button once its reward is taken.</summary>
+    public static readonly Color TakenButton = Color.FromBytes(145, 145, 145);
+
+    /// <summary>The pale sand of plain names and rows on light cards.</summary>
+    public static readonly Color Sand = Color.FromBytes(224, 208, 173);
+
+    /// <summary>What a sold-out offer still says.</summary>
+    public static readonly Color SoldOutText = Color.FromBytes(110, 106, 106);
+
+    /// <summary>A reward button's ground while there is nothing to take.</summary>
+    public static readonly Color NothingToTake = Color.FromBytes(158, 158, 158);
+
+    /// <summary>A free reward's title while it is not ready.</summary>
+    public static readonly Color PlainRewardTitle = Color.FromBytes(186, 142, 112);
+
+    /// <summary>The glimmer of a hero coming out of a drop box.</summary>
+    public static readonly Color DropBoxGlimmer = Color.FromBytes(245, 185, 115);
+
+    /// <summary>A gift's sender: its ground and outline, for the gifts of the second kind and the others.</summary>
+    public static readonly Color GiftSenderGround = Color.FromBytes(75, 115, 110);
+
+    public static readonly Color GiftSenderOutline = Color.FromBytes(35, 60, 45);
+    public static readonly Color OtherGiftSenderGround = Color.FromBytes(115, 75, 80);
+    public static readonly Color OtherGiftSenderOutline = Color.FromBytes(60, 40, 45);
+
+    /// <summary>The ground of a daily quest's reward slot.</summary>
+    public static readonly Color DailyQuestSlotGround = Color.FromBytes(154, 110, 85);
+
+    /// <summary>A guild buff that the guild's level has not reached.</summary>
+    public static readonly Color BuffNotReached = Color.FromBytes(195, 195, 195, 225);
+
+    /// <summary>A cleared stage's picture, greyed.</summary>
+    public static readonly Color ClearedStage = Color.FromBytes(134, 134, 134);
+
+    /// <summary>The label of a siege tip's tab that is not chosen.</summary>
+    public static readonly Color UnchosenTipTab = Color.FromBytes(240, 175, 145);
+
+    /// <summary>A siege grade reward's ground, frame and edges, for the guild's own grade and the others.</summary>
+    public static readonly Color GradeRewardGround = Color.FromBytes(160, 110, 95);
+
+    public static readonly Color GradeRewardFrame = Color.FromBytes(250, 180, 155);
+    public static readonly Color GradeRewardEdge = Color.FromBytes(95, 55, 50);
+    public static readonly Color OtherGradeRewardGround = Color.FromBytes(60, 40, 35);
+    public static readonly Color OtherGradeRewardFrame = Color.FromBytes(125, 90, 80);
+    public static readonly Color OtherGradeRewardEdge = Color.FromBytes(45, 28, 25);
+
+    /// <summary>A guild buff's level and value, once the guild has reached it and while it is locked.</summary>
+    public static readonly Color ReachedBuffLevel = Color.FromBytes(250, 190, 170);
+
+    public static readonly Color LockedBuffLevel = Color.FromBytes(120, 85, 80);
+    public static readonly Color LockedBuffValue = Color.FromBytes(120, 85, 0);
+
+    /// <summary>The darker sand of every other row on a light card.</summary>
+    public static readonly Color DarkSand = Color.FromBytes(210, 185, 150);
+
+    /// <summary>A link in a text.</summary>
+    public static readonly Color Link = Color.FromBytes(127, 175, 255);
+
+    /// <summary>The shadow under the loading screen's hero.</summary>
+    public static readonly Color HeroShadow = Color.FromBytes(0, 0, 0, 135);
+
+    /// <summary>A guide's speaker who is not speaking.</summary>
+    public static readonly Color UnfocusedGuide = Color.FromBytes(100, 100, 100);
+
+    /// <summary>A help's page dots: the page shown and the others.</summary>
+    public static readonly Color CurrentPageDot = Color.FromBytes(130, 245, 250);
+
+    public static readonly Color OtherPageDot = Color.FromBytes(55, 125, 135);
+
+    /// <summary>A drop-down list's chosen line, and a line that cannot be chosen.</summary>
+    public static readonly Color ListHighlight = Color.FromBytes(152, 255, 51);
+
+    public static readonly Color DisabledListText = Color.FromBytes(185, 140, 115);
+}

@@ -9,7 +9,7 @@ public sealed class GuideSide : Behaviour
     private const float PortraitHeight = 640;
     private const float TurnSeconds = 0.2f;
 
-    private static readonly Color Unfocused = Theme.UnfocusedGuide;
+    private static readonly Color Unfocused = Theme.Dimmed;
 
     private SceneObject illustCharacter = null!;
     private Picture illust = null!;

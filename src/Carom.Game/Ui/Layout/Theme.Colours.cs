@@ -72,10 +72,8 @@ public static partial class Theme
     /// <summary>A finished quest's description, dimmed.</summary>
     public static readonly Color DoneQuestText = Color.FromBytes(127, 64, 48, 180);
 
-    /// <summary>The roulette's spin count, while a spin is left and once none is.</summary>
+    /// <summary>The roulette's spin count while a spin is left.</summary>
     public static readonly Color RouletteReady = Color.FromBytes(255, 245, 150);
-
-    public static readonly Color RouletteSpent = Color.FromBytes(165, 165, 165);
 
     /// <summary>A level-up pack's label once it is bought, and while it is for sale.</summary>
     public static readonly Color BoughtLabel = Color.FromBytes(35, 35, 35);
@@ -148,9 +146,6 @@ public static partial class Theme
     /// <summary>The shadow under the loading screen's hero.</summary>
     public static readonly Color HeroShadow = Color.FromBytes(0, 0, 0, 135);
 
-    /// <summary>A guide's speaker who is not speaking.</summary>
-    public static readonly Color UnfocusedGuide = Color.FromBytes(100, 100, 100);
-
     /// <summary>A help's page dots: the page shown and the others.</summary>
     public static readonly Color CurrentPageDot = Color.FromBytes(130, 245, 250);
 
@@ -160,4 +155,65 @@ public static partial class Theme
     public static readonly Color ListHighlight = Color.FromBytes(152, 255, 51);
 
     public static readonly Color DisabledListText = Color.FromBytes(185, 140, 115);
+
+    /// <summary>Text that is not lit: a spin that is spent, a star that is not won.</summary>
+    public static readonly Color Unlit = Color.FromBytes(165, 165, 165);
+
+    /// <summary>A picture dimmed: a guide's speaker who is not speaking, a fallen hero's icon, a class not owned.</summary>
+    public static readonly Color Dimmed = Color.FromBytes(100, 100, 100);
+
+    // Heroes, growth and gear
+    /// <summary>A rune page's figure that rose, and one that fell.</summary>
+    public static readonly Color StatRose = new Color(0, 1, 0, 1);
+
+    public static readonly Color StatFell = new Color(1, 0.2745f, 0.2941f, 1);
+
+    /// <summary>The place of a weapon slot that holds none.</summary>
+    public static readonly Color EmptyWeaponPlace = Color.FromBytes(79, 57, 43);
+
+    /// <summary>A weapon that cannot be chosen.</summary>
+    public static readonly Color UnchoosableWeapon = Color.FromBytes(127, 127, 127);
+
+    /// <summary>A skill's icon while the hero can use it, and while it cannot.</summary>
+    public static readonly Color UsableSkill = new Color(0.5f, 0.76f, 1f, 1f);
+
+    public static readonly Color UnusableSkill = new Color(0.7f, 0.7f, 0.7f, 1f);
+
+    /// <summary>A skill that the hero has not opened yet.</summary>
+    public static readonly Color LockedSkill = Color.FromBytes(188, 149, 118);
+
+    /// <summary>The strength table's figure names, its figures, and the figure of the row in the middle.</summary>
+    public static readonly Color StrengthFigureName = Color.FromBytes(200, 155, 140);
+
+    public static readonly Color StrengthFigure = Color.FromBytes(225, 170, 155);
+
+    /// <summary>A figure raised by a buff, and one lowered.</summary>
+    public static readonly Color BuffedStat = new Color(0.5f, 1, 0.5f, 1);
+
+    public static readonly Color DebuffedStat = new Color(1, 0.5f, 0.5f, 1);
+
+    /// <summary>A hero's team mark: in the team shown, and in another team.</summary>
+    public static readonly Color ShownTeamMark = Color.FromBytes(225, 250, 25);
+
+    public static readonly Color OtherTeamMark = Color.FromBytes(225, 85, 40);
+
+    /// <summary>A popularity rank's change, text and outline: up, down and new.</summary>
+    public static readonly Color RankUpText = Color.FromBytes(120, 230, 20);
+
+    public static readonly Color RankUpOutline = Color.FromBytes(40, 70, 5);
+    public static readonly Color RankDownText = Color.FromBytes(230, 45, 40);
+    public static readonly Color RankDownOutline = Color.FromBytes(65, 20, 20);
+    public static readonly Color NewRankText = Color.FromBytes(255, 150, 0);
+    public static readonly Color NewRankOutline = Color.FromBytes(40, 20, 10);
+
+    /// <summary>The label of a popularity tab that is not chosen.</summary>
+    public static readonly Color UnchosenPopularityTab = Color.FromBytes(84, 59, 54);
+
+    /// <summary>A class slot's ground, chosen and not.</summary>
+    public static readonly Color ChosenClassSlot = Color.FromBytes(71, 22, 27);
+
+    public static readonly Color UnchosenClassSlot = Color.FromBytes(89, 62, 47);
+
+    /// <summary>The hero book's picture of a hero not yet met.</summary>
+    public static readonly Color MissingPicture = Color.FromBytes(120, 120, 120, 80);
 }

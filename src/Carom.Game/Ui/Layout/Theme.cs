@@ -38,7 +38,7 @@ public static partial class Theme
     /// <summary>The brown-grey of a number that cannot be chosen yet, such as a sealed floor's.</summary>
     public static readonly Color Sealed = Color.FromRgb(0x978177);
 
-    /// <summary>A hero's picture greyed on a card that only names a hero: who wears a rune, whose a weapon is, who is not owned yet.</summary>
+    /// <summary>A hero's picture greyed: behind the figure that stands on it, or on a card that only names a hero (who wears a rune, whose a weapon is, who is not owned yet).</summary>
     public static readonly Color GreyedPicture = Color.FromRgb(0x808080);
 
     /// <summary>A filter button's frame while a filter holds things back.</summary>

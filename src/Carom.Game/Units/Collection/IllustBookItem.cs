@@ -10,9 +10,9 @@ public partial class IllustBookItem : Behaviour
     private const float NewShift = 34;
     private const float FadedOpacity = 100 / 255f;
 
-    private static readonly Color CollectedPicture = Color.FromBytes(128, 128, 128);
-    private static readonly Color MissingPicture = Color.FromBytes(120, 120, 120, 80);
-    private static readonly Color MissingIcon = Color.FromBytes(100, 100, 100);
+    private static readonly Color CollectedPicture = Theme.GreyedPicture;
+    private static readonly Color MissingPicture = Theme.MissingPicture;
+    private static readonly Color MissingIcon = Theme.Dimmed;
 
     // The collected look is given in half-bright colours, which a doubling shading shows at full strength; the faint
     // look of a character not yet collected is drawn as it is given.

@@ -3,8 +3,8 @@ namespace Carom.Game.Units;
 /// <summary>One class tab of a character list: its icon, how many of its characters the player has, and a new mark.</summary>
 public sealed partial class IllustClassSlot : Behaviour
 {
-    private static readonly Color SelectedColor = Color.FromBytes(71, 22, 27);
-    private static readonly Color OtherColor = Color.FromBytes(89, 62, 47);
+    private static readonly Color SelectedColor = Theme.ChosenClassSlot;
+    private static readonly Color OtherColor = Theme.UnchosenClassSlot;
 
     public Sprite classIcon = null!;
     public Sprite classBg = null!;

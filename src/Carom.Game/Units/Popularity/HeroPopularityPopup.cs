@@ -11,7 +11,7 @@ public sealed partial class HeroPopularityPopup : Behaviour
     private const int NoSelection = -1;
     private const int TabNumberAt = 4;
     private const float PopupDepth = -100;
-    private static readonly Color OtherTabText = Color.FromBytes(84, 59, 54);
+    private static readonly Color OtherTabText = Theme.UnchosenPopularityTab;
 
     public static HeroPopularityPopup? instance { get; private set; }
 

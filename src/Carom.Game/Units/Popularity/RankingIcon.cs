@@ -8,12 +8,12 @@ public sealed class RankingIcon : Behaviour
 
     public Label rank = null!;
     public Sprite icon = null!;
-    public Color upColor = Color.FromBytes(120, 230, 20);
-    public Color upEffectColor = Color.FromBytes(40, 70, 5);
-    public Color downColor = Color.FromBytes(230, 45, 40);
-    public Color downEffectColor = Color.FromBytes(65, 20, 20);
-    public Color newColor = Color.FromBytes(255, 150, 0);
-    public Color newEffectColor = Color.FromBytes(40, 20, 10);
+    public Color upColor = Theme.RankUpText;
+    public Color upEffectColor = Theme.RankUpOutline;
+    public Color downColor = Theme.RankDownText;
+    public Color downEffectColor = Theme.RankDownOutline;
+    public Color newColor = Theme.NewRankText;
+    public Color newEffectColor = Theme.NewRankOutline;
 
     public void SetRankDiff(int diff)
     {

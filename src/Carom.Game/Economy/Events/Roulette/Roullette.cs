@@ -22,7 +22,7 @@ public sealed partial class Roullette : Behaviour
     private const float CellScale = 0.34f;
 
     private static readonly Color Ready = Theme.RouletteReady;
-    private static readonly Color Spent = Theme.RouletteSpent;
+    private static readonly Color Spent = Theme.Unlit;
 
     public Picture roulletteTexture = null!;
     public Picture roulletteObjBG = null!;

@@ -5,8 +5,8 @@ namespace Carom.Game.Units;
 /// <summary>One class tab of the soul-stone screen, marked new while a released hero of its class can be called.</summary>
 public sealed class SoulStoneClassSlot : UITab
 {
-    private static readonly Color Selected = Color.FromBytes(71, 22, 27);
-    private static readonly Color Unselected = Color.FromBytes(89, 62, 47);
+    private static readonly Color Selected = Theme.ChosenClassSlot;
+    private static readonly Color Unselected = Theme.UnchosenClassSlot;
 
     public Label className = null!;
     public Sprite classIcon = null!;

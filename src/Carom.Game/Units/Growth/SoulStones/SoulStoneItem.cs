@@ -8,7 +8,7 @@ public sealed partial class SoulStoneItem : Behaviour
     public const float maxwidth = 228;
     private const int SoulStoneTutorial = (int)TutorialBitFlag.QUEST_ID.SOULSTONE;
     private const float RevealZ = -100;
-    private static readonly Color IllustTint = Color.FromBytes(128, 128, 128);
+    private static readonly Color IllustTint = Theme.GreyedPicture;
 
     public Picture illust = null!;
     public Sprite classicon = null!;

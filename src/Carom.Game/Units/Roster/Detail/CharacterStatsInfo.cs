@@ -3,8 +3,8 @@ namespace Carom.Game.Units;
 /// <summary>The stat panel of the unit detail popup: seven stats with their rune and buff parts, strength and level.</summary>
 public sealed partial class CharacterStatsInfo : Behaviour
 {
-    private static readonly Color Buffed = new(0.5f, 1, 0.5f, 1);
-    private static readonly Color Debuffed = new(1, 0.5f, 0.5f, 1);
+    private static readonly Color Buffed = Theme.BuffedStat;
+    private static readonly Color Debuffed = Theme.DebuffedStat;
 
     private static readonly (eStatType Stat, string Path)[] Lines =
     [

@@ -5,8 +5,8 @@ public sealed partial class UnitInvenItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UnitInvenItem";
 
-    private static readonly Color ShownTeamColor = Color.FromBytes(225, 250, 25);
-    private static readonly Color OtherTeamColor = Color.FromBytes(225, 85, 40);
+    private static readonly Color ShownTeamColor = Theme.ShownTeamMark;
+    private static readonly Color OtherTeamColor = Theme.OtherTeamMark;
 
     public SceneObject arrangedMark = null!;
     public Label arrangedLabel = null!;

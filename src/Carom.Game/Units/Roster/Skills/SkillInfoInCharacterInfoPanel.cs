@@ -5,8 +5,8 @@ public sealed partial class SkillInfoInCharacterInfoPanel : Behaviour
 {
     private const int TipWidth = 400;
 
-    private static readonly Color UsableTint = new(0.5f, 0.76f, 1f, 1f);
-    private static readonly Color UnusableTint = new(0.7f, 0.7f, 0.7f, 1f);
+    private static readonly Color UsableTint = Theme.UsableSkill;
+    private static readonly Color UnusableTint = Theme.UnusableSkill;
 
     public Label skillDescLabel = null!;
     public Label skillTitleLabel = null!;

@@ -6,7 +6,7 @@ public sealed partial class SkillInfoItem : Behaviour
     private const int TopLevel = GameDB.SkillInfo.TopLevel;
     private const int TipWidth = 400;
 
-    private static readonly Color LockTint = Color.FromBytes(188, 149, 118);
+    private static readonly Color LockTint = Theme.LockedSkill;
 
     public Sprite icon = null!;
     public Label? level;

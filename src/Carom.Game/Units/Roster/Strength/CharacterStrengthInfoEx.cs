@@ -14,9 +14,9 @@ public sealed partial class CharacterStrengthInfoEx : Behaviour
     private const float ScrollMargin = 20;
     private const float ScrollSpring = 8;
 
-    private static readonly Color PARAM_NAME_COLOR = Color.FromBytes(200, 155, 140);
-    private static readonly Color PARAM_VALUE_NORMAL_COLOR = Color.FromBytes(225, 170, 155);
-    private static readonly Color PARAM_VALUE_CENTER_COLOR = Color.FromBytes(255, 255, 255);
+    private static readonly Color PARAM_NAME_COLOR = Theme.StrengthFigureName;
+    private static readonly Color PARAM_VALUE_NORMAL_COLOR = Theme.StrengthFigure;
+    private static readonly Color PARAM_VALUE_CENTER_COLOR = Color.White;
 
     private static readonly float[][] ColumnPositions =
     [

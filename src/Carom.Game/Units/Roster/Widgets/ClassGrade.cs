@@ -12,7 +12,7 @@ public sealed class ClassGrade : Behaviour
     private const float StarPitch = 12.5f;
     private const float SecondsPerStar = 0.4f;
 
-    private static readonly Color NotOwned = Color.FromBytes(100, 100, 100);
+    private static readonly Color NotOwned = Theme.Dimmed;
 
     public SceneObject objClassStar = null!;
 

@@ -11,8 +11,8 @@ public sealed partial class RuneMgrCharPage : Behaviour
     private const float StatPause = 1.2f;
     private static readonly Vector3 PopupIn = new(-106, 0, 0);
     private static readonly Vector3 PopupOut = new(800, 0, 0);
-    private static readonly Color Rose = new(0, 1, 0, 1);
-    private static readonly Color Fell = new(1, 0.2745f, 0.2941f, 1);
+    private static readonly Color Rose = Theme.StatRose;
+    private static readonly Color Fell = Theme.StatFell;
 
     public RuneInvenPanel? _runeInvenPanel;
     public RuneCirclePage? _runeCirclePage;

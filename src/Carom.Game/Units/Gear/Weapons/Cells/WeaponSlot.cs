@@ -66,7 +66,7 @@ public partial class WeaponSlot : Behaviour
     [Transient]
     private WeaponSale? saleManager;
 
-    private static readonly Color EmptyPlaceColor = Color.FromBytes(79, 57, 43);
+    private static readonly Color EmptyPlaceColor = Theme.EmptyWeaponPlace;
 
     protected override void OnWake()
     {

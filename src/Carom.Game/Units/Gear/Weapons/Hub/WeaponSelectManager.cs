@@ -192,7 +192,7 @@ public sealed partial class WeaponSelectManager : Behaviour
 
     public Color GetOrgColor() => Color.White;
 
-    public Color GetDisableColor() => Color.FromBytes(127, 127, 127);
+    public Color GetDisableColor() => Theme.UnchoosableWeapon;
 
     public void UpdateInven()
     {

@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, memory-shared, speed, speed-battle, relay, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, memory-shared, memory-raid, speed, speed-battle, relay, startup, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
 App.UseInvariantCulture();
 if (
     args is [var name, .. var screens]
@@ -18,6 +18,11 @@ if (
 if (args is [var speed] && speed is Carom.Benchmarks.BattleSpeed.Name or Carom.Benchmarks.BattleSpeed.BattleName)
 {
     Carom.Benchmarks.BattleSpeed.Run(speed);
+    return;
+}
+if (args is [Carom.Benchmarks.RaidMemory.Name])
+{
+    Carom.Benchmarks.RaidMemory.Run();
     return;
 }
 if (args is [Carom.Benchmarks.RelaySpeed.Name])

@@ -203,7 +203,7 @@ internal static class Measurements
     }
 
     /// <summary>A raid on the first boss, set in the lobby's raid record as the raid journeys set it.</summary>
-    private static void EnterRaid(Journey game)
+    internal static void EnterRaid(Journey game)
     {
         var boss = GameDB.instance.GetAllGiantBossInfo().Values.First();
         var raid = UserDB.instance.bossRaidInfo;

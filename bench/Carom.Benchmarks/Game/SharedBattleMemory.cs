@@ -32,6 +32,9 @@ internal static class SharedBattleMemory
     private const string PlayerRole = "shared-player";
     private const long Room = 601;
     private const long Megabyte = 1 << 20;
+
+    /// <summary>The most that a process of the game, its server included, may hold.</summary>
+    private const long Bound = 500 * Megabyte;
     private static readonly int[][] Heroes =
     [
         [5010, 1220, 1430],
@@ -118,6 +121,12 @@ internal static class SharedBattleMemory
                     $"  {processes[i].Name}: at most {inBattle[i] / Megabyte} MB in the battle, {outputs[i].Result.Trim()}"
                 );
             Console.WriteLine($"  all {processes.Count} processes together: at most {together / Megabyte} MB at once");
+            var over = processes.Where((_, i) => inBattle[i] >= Bound).Select(entry => entry.Name).ToList();
+            Console.WriteLine(
+                over.Count == 0
+                    ? $"  every process stayed under {Bound / Megabyte} MB"
+                    : $"  over {Bound / Megabyte} MB: {string.Join(", ", over)}"
+            );
         }
         finally
         {
@@ -146,7 +155,7 @@ internal static class SharedBattleMemory
     }
 
     /// <summary>The process's resident memory now, or nothing once it has ended.</summary>
-    private static long Resident(Process process)
+    public static long Resident(Process process)
     {
         try
         {
@@ -192,7 +201,7 @@ internal static class SharedBattleMemory
         var game = Journey.InThisProcess();
         try
         {
-            var largest = new Largest();
+            var largest = new WindowMemory();
             game.Drawing = () =>
             {
                 window.Show();
@@ -318,31 +327,6 @@ internal static class SharedBattleMemory
     /// <summary>The largest that this process has been, as the system counts it.</summary>
     private static string WholeRun() =>
         $"at most {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB in its whole run";
-
-    /// <summary>
-    /// What a client's process holds in the battle, read at every drawn frame: its resident memory, the textures that
-    /// the drawing device holds, and the largest resident memory without them. Under a software driver the device is
-    /// the processor, so its textures are in the process; a graphics card keeps them in its own memory.
-    /// </summary>
-    private sealed class Largest
-    {
-        private long resident,
-            textures,
-            withoutTextures;
-
-        public void Read()
-        {
-            long now = Resident(Process.GetCurrentProcess());
-            long onDevice = 0;
-            Texture.Device?.GetResourceCacheUsage(out _, out onDevice);
-            (resident, textures) = (Math.Max(resident, now), Math.Max(textures, onDevice));
-            withoutTextures = Math.Max(withoutTextures, now - onDevice);
-        }
-
-        public override string ToString() =>
-            $"the drawing device's textures at most {textures / Megabyte} MB, the process without them at most "
-            + $"{withoutTextures / Megabyte} MB (read at each frame: at most {resident / Megabyte} MB with them)";
-    }
 
     private static string Load() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 

@@ -14,6 +14,9 @@ internal static class WindowRuns
 {
     private const string Title = "Carom";
     private const int Rounds = 5;
+
+    /// <summary>How many empty windows' starts a second start of the game may take to reach the lobby.</summary>
+    private const int StartBound = 4;
     private const float PacingSeconds = 10;
     private const float MenuSeconds = 4;
     private const float BattleStartSeconds = 5;
@@ -85,6 +88,11 @@ internal static class WindowRuns
                 $"Median: empty window {window:F0} ms, lobby {start:F0} ms, {start / window:F1} times the window; "
                     + $"without the waits {bare:F0} ms, {bare / window:F1} times; "
                     + $"processor time {windowWork:F0} and {startWork:F0} ms, {startWork / windowWork:F1} times"
+            );
+            Console.WriteLine(
+                start <= StartBound * window
+                    ? $"The second start is within {StartBound} times the empty window."
+                    : $"The second start takes more than {StartBound} times the empty window."
             );
         }
         finally

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Carom.Journeys;
+
+namespace Carom.Benchmarks;
+
+/// <summary>
+/// The process in a raid in a real window, its server included: an account with six strong heroes waits in the lobby,
+/// then fights a raid on the first boss by itself, every frame drawn, while the process's memory is read at each.
+/// </summary>
+internal static class RaidMemory
+{
+    public const string Name = "memory-raid";
+
+    private const float LobbySeconds = 3;
+    private const int RaidSeconds = 12;
+    private const long Megabyte = 1 << 20;
+
+    public static void Run()
+    {
+        Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+        using var window = DesktopWindow.Open("Carom, raid");
+        var game = Battles.LogInWithSix();
+        try
+        {
+            var reading = new WindowMemory();
+            game.Drawing = () =>
+            {
+                window.Show();
+                reading.Read();
+            };
+            game.Wait(LobbySeconds);
+            Console.WriteLine($"Lobby: {reading}");
+
+            reading = new();
+            Measurements.EnterRaid(game);
+            game.Battle.startAutoBattle();
+            for (int second = 0; second < RaidSeconds; second++)
+            {
+                Battles.KeepGoing(game);
+                game.Wait(1);
+            }
+            Console.WriteLine($"Raid, from its loading: {reading}");
+            Console.WriteLine(
+                $"{(reading.Resident < 500 * Megabyte ? "Under" : "Over")} 500 MB in the raid; at most "
+                    + $"{Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB in the whole run"
+            );
+        }
+        finally
+        {
+            Battles.End(game);
+        }
+        Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+    }
+}

@@ -24,6 +24,37 @@ public class RowReaderTests
         public int[] list = [];
     }
 
+    public abstract class Rules
+    {
+        protected Rules(CSVRow row, CSVRow text)
+        {
+            aiAggression = row.Enum<AIAggression>("ai_aggression");
+            row.Fill(this, text);
+        }
+
+        public int turn_limit;
+
+        [Column("user_win_allkill")]
+        public bool userWinAllkill { get; set; }
+
+        public AIAggression aiAggression;
+    }
+
+    public sealed class Stage(CSVRow row, CSVRow text) : Rules(row, text)
+    {
+        public int id { get; set; }
+
+        [Strings]
+        public string name { get; set; } = "";
+
+        [Optional]
+        public int hp;
+
+        public int level { get; private set; } = 3;
+
+        public int this[int index] => index;
+    }
+
     private static CSVRow Row(params (string Column, string? Cell)[] cells)
     {
         var row = new CSVRow("Sample.txt", 3);
@@ -95,5 +126,31 @@ public class RowReaderTests
         Assert.Equal((0, ""), (record.id, record.name));
 
         Assert.Throws<InvalidOperationException>(() => Whole().Read<Sample>());
+    }
+
+    [Fact]
+    public void ABaseClassFillsTheWholeRecordPropertiesIncluded()
+    {
+        var row = Row(
+            ("id", "12"),
+            ("turn_limit", "20"),
+            ("user_win_allkill", "True"),
+            ("level", "9"),
+            ("ai_aggression", "Defensive")
+        );
+
+        var stage = new Stage(row, Row(("name", "Mossy Ford")));
+
+        Assert.Equal(
+            (12, "Mossy Ford", 20, true, 0, 3, AIAggression.Defensive),
+            (stage.id, stage.name, stage.turn_limit, stage.userWinAllkill, stage.hp, stage.level, stage.aiAggression)
+        );
+        row["hp"] = "4500";
+        Assert.Equal(4500, new Stage(row, Row(("name", ""))).hp);
+        row.Remove("turn_limit");
+        Assert.Equal(
+            "Sample.txt, row 3, column turn_limit: no such column",
+            Assert.Throws<TableException>(() => new Stage(row, Row(("name", "")))).Message
+        );
     }
 }

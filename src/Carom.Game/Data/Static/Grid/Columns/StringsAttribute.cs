@@ -1,5 +1,5 @@
 namespace Carom.Game.Data;
 
 /// <summary>Reads a record's field from the string row that goes with the data row.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class StringsAttribute : Attribute;

@@ -6,7 +6,5 @@ public partial class GameDB
     public sealed class BattleGradeCondition
     {
         public int point_turn;
-
-        internal static BattleGradeCondition Read(CSVRow row) => new() { point_turn = row.Int("point_turn") };
     }
 }

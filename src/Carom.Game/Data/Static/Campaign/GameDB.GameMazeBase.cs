@@ -16,13 +16,21 @@ public partial class GameDB
             row.Int("reward3_character_id"),
         ];
 
-        public int unlockCharacterId = row.Int("unlock_character_srl");
+        [Column("unlock_character_srl")]
+        public int unlockCharacterId;
 
-        public int id { get; set; } = row.Int("base_id");
-        public int prevMazeBaseID { get; set; } = row.Int("pre_base_id");
-        public string name { get; set; } = row.Text("name");
-        public string winConditionText { get; set; } = row.Text("win_condition_text");
-        public int summonStone { get; set; } = row.Int("summon_stone");
+        [Column("base_id")]
+        public int id { get; set; }
+
+        [Column("pre_base_id")]
+        public int prevMazeBaseID { get; set; }
+        public string name { get; set; } = "";
+
+        [Column("win_condition_text")]
+        public string winConditionText { get; set; } = "";
+
+        [Column("summon_stone")]
+        public int summonStone { get; set; }
         public bool userWinLeaderkill => false;
 
         public List<long> GetAllSpawnObjects() => [.. _spawnObjectIdList];

@@ -3,40 +3,53 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>One place of the world map at one difficulty, or a weekly dungeon, with its stages in order.</summary>
-    public sealed class GamePvERegion(CSVRow row, CSVRow text)
+    public sealed class GamePvERegion
     {
         /// <summary>The id of Sunday's weekly region; the other days follow it.</summary>
         public const int specialregionid = 10000;
 
         private readonly List<int> _pveBaseIds = [];
-        private readonly List<RegionReward> _rewardlist =
-        [
-            .. RegionReward.Grades.Select(grade => new RegionReward(row, grade)),
-        ];
+        private readonly List<RegionReward> _rewardlist;
 
-        public string bg_image = row.Text("bg_image");
-        public int page_id = row.Int("page_id");
-        public int region_coordinate_x = row.Int("region_coordinate_x");
-        public int region_coordinate_y = row.Int("region_coordinate_y");
-        public string worldmap_image = row.Text("worldmap_image");
-        public int worldmap_unlock = row.Int("worldmap_unlock");
-        public bool displayReward = row.Bool("display_reward");
-        public int reward_x = row.Int("reward_x");
-        public int reward_y = row.Int("reward_y");
+        public GamePvERegion(CSVRow row, CSVRow text)
+        {
+            row.Fill(this, text);
+            regionType = (PVERegionType)row.Int("type");
+            _rewardlist = [.. RegionReward.Grades.Select(grade => new RegionReward(row, grade))];
+        }
 
-        public int id { get; set; } = row.Int("pve_region_id");
+        public string bg_image = "";
+        public int page_id;
+        public int region_coordinate_x;
+        public int region_coordinate_y;
+        public string worldmap_image = "";
+        public int worldmap_unlock;
+
+        [Column("display_reward")]
+        public bool displayReward;
+        public int reward_x;
+        public int reward_y;
+
+        [Column("pve_region_id")]
+        public int id { get; set; }
 
         /// <summary>The place on the world map, which the three difficulties share.</summary>
-        public int ui_region_id { get; set; } = row.Int("ui_region_id");
-        public int prev_region { get; set; } = row.Int("prev_region");
-        public int next_region { get; set; } = row.Int("next_region");
+        public int ui_region_id { get; set; }
+        public int prev_region { get; set; }
+        public int next_region { get; set; }
 
         /// <summary>The difficulty plus one.</summary>
-        public int level_mode { get; set; } = row.Int("level_mode");
-        public string name { get; set; } = text.Text("name");
-        public string fullName { get; set; } = text.Text("fullname");
-        public PVERegionType regionType { get; set; } = (PVERegionType)row.Int("type");
-        public int mazeUnlockId { get; set; } = row.Int("maze_unlock_id");
+        public int level_mode { get; set; }
+
+        [Strings]
+        public string name { get; set; } = "";
+
+        [Strings, Column("fullname")]
+        public string fullName { get; set; } = "";
+        public PVERegionType regionType { get; set; }
+
+        [Column("maze_unlock_id")]
+        public int mazeUnlockId { get; set; }
 
         public bool IsReleased => worldmap_unlock == 1;
 

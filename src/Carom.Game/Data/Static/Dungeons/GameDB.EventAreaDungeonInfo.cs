@@ -13,6 +13,6 @@ public partial class GameDB
         public int stage_clear_reward_type = row.Int("stage_clear_reward_type");
         public int stage_clear_reward_value = row.Int("stage_clear_reward_value");
         public int stage_clear_reward_count = row.Int("stage_clear_reward_count");
-        public BattleGradeCondition gradeCondition = BattleGradeCondition.Read(row);
+        public BattleGradeCondition gradeCondition = row.Read<BattleGradeCondition>();
     }
 }

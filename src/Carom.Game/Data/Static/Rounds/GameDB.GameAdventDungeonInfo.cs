@@ -10,7 +10,7 @@ public partial class GameDB
         public GameAdventDungeonInfo(CSVRow row, CSVRow text)
         {
             row.Fill(this, text);
-            gradeCondition = BattleGradeCondition.Read(row);
+            gradeCondition = row.Read<BattleGradeCondition>();
             battleTip = BattleTip.Read<AdventBattleTip>(row, text);
         }
 

@@ -6,6 +6,8 @@ public partial class GameDB
     public sealed class LabyrinthDungeonInfo : ChainedDungeonInfo
     {
         public BattleTip battleTip;
+
+        [NotRead]
         public int reward_shard_num;
         public int reward_shard_num_min;
         public int reward_shard_num_max;
@@ -18,12 +20,6 @@ public partial class GameDB
             : base(row, text)
         {
             battleTip = BattleTip.Read<BattleTip>(row, text);
-            reward_shard_num_min = row.Int("reward_shard_num_min");
-            reward_shard_num_max = row.Int("reward_shard_num_max");
-            first_clear_reward_type = row.Int("first_clear_reward_type");
-            first_clear_reward_value = row.Int("first_clear_reward_value");
-            first_clear_reward_num = row.Int("first_clear_reward_num");
-            difficulty = row.Int("difficulty");
             foreach (var box in GetDisplayRewardList())
             {
                 if (box is { rewardType: (int)GiftType.ITEM, rewardValue: (int)ITEMID.ARTIFACT_SHARD })

@@ -3,15 +3,19 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>What an advent dungeon pays for each grade, and to the host of the room.</summary>
-    public sealed class GameAdventRewardInfo(CSVRow row)
+    public sealed class GameAdventRewardInfo
     {
-        public int dungeon_id = row.Int("ad_dungeon_id");
-        public int host_reward_value = row.Int("host_reward_value");
+        private readonly List<AdventGradeReward> _rewardlist;
 
-        private readonly List<AdventGradeReward> _rewardlist =
-        [
-            .. GamePvERegion.RegionReward.Grades.Select(grade => new AdventGradeReward(row, grade)),
-        ];
+        public GameAdventRewardInfo(CSVRow row)
+        {
+            row.Fill(this);
+            _rewardlist = [.. GamePvERegion.RegionReward.Grades.Select(grade => new AdventGradeReward(row, grade))];
+        }
+
+        [Column("ad_dungeon_id")]
+        public int dungeon_id;
+        public int host_reward_value;
 
         public AdventGradeReward? GetAdventReward(int grade) => _rewardlist.ElementAtOrDefault(grade);
 

@@ -3,23 +3,35 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>One level of the infinity tower: three rounds, a reward for the first clear and one for later clears.</summary>
-    public sealed class GameInfinityTowerLevelInfo(CSVRow row, CSVRow text)
+    public sealed class GameInfinityTowerLevelInfo
     {
         public const int _RoundCount = 3;
         public const int _RewardCount = 2;
 
-        public int id = row.Int("tower_id");
-        public int map_id = row.Int("map_id");
-        public int enemy_turn_point = row.Int("enemy_turn_point");
-        public int ap = row.Int("ap");
-        public int turn_limit = row.Int("turn_limit");
-        public int revival_turn_limit = row.Int("revival_turn_limit");
-        public int map_feature_id = row.Int("map_feature_id");
-        public BattleTip battleTip = BattleTip.Read<BattleTip>(row, text);
-        public bool displayReward = row.Int("display_reward") == 1;
+        public GameInfinityTowerLevelInfo(CSVRow row, CSVRow text)
+        {
+            row.Fill(this);
+            battleTip = BattleTip.Read<BattleTip>(row, text);
+            displayReward = row.Int("display_reward") == 1;
+            reward_list_first = CreateRewardBox(row, "first_reward");
+            reward_list = CreateRewardBox(row, "reward");
+        }
+
+        [Column("tower_id")]
+        public int id;
+        public int map_id;
+        public int enemy_turn_point;
+        public int ap;
+        public int turn_limit;
+        public int revival_turn_limit;
+        public int map_feature_id;
+        public BattleTip battleTip;
+
+        [NotRead]
+        public bool displayReward;
         public GameInfinityTowerRoundInfo?[] round_list = new GameInfinityTowerRoundInfo?[_RoundCount];
-        public List<RandomRewardMgr.RandomRewardBox> reward_list_first = CreateRewardBox(row, "first_reward");
-        public List<RandomRewardMgr.RandomRewardBox> reward_list = CreateRewardBox(row, "reward");
+        public List<RandomRewardMgr.RandomRewardBox> reward_list_first;
+        public List<RandomRewardMgr.RandomRewardBox> reward_list;
 
         public GameInfinityTowerRoundInfo? last_round => round_list[^1];
         public int last_round_ai_power => last_round?.ai_power ?? 0;

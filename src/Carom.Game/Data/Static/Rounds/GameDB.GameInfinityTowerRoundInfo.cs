@@ -5,7 +5,7 @@ public partial class GameDB
     /// <summary>One round of a level of the infinity tower.</summary>
     public sealed class GameInfinityTowerRoundInfo(CSVRow row) : RoundRules(row)
     {
-        public int ai_power = row.Int("ai_power");
-        public int boss_display = row.Int("boss_display");
+        public int ai_power;
+        public int boss_display;
     }
 }

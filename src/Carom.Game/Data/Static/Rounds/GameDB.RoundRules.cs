@@ -3,18 +3,37 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>The rules and the enemies of one round of a battle that is fought in rounds.</summary>
-    public abstract class RoundRules(CSVRow row)
+    public abstract class RoundRules
     {
-        public bool userWinAllkill = row.Bool("user_win_allkill");
-        public bool userWinLeaderkill = row.Bool("user_win_kill_leader");
-        public bool userWinDestoryBase = row.Bool("user_win_destroy_base");
-        public bool comWinAllkill = row.Bool("com_win_allkill");
-        public bool comWinKillLeader = row.Bool("com_win_kill_leader");
-        public bool comWinDestroyBase = row.Bool("com_win_destroy_base");
-        public AIAggression aiAggression = row.Enum<AIAggression>("ai_aggression");
-        public int leader_index = row.Int("leader_index");
+        private readonly List<long> _spawnObjectSerials;
 
-        private readonly List<long> _spawnObjectSerials = row.SpawnList();
+        /// <summary>Fills the whole round from its row, the kind's own fields included.</summary>
+        protected RoundRules(CSVRow row)
+        {
+            aiAggression = row.Enum<AIAggression>("ai_aggression");
+            _spawnObjectSerials = row.SpawnList();
+            row.Fill(this);
+        }
+
+        [Column("user_win_allkill")]
+        public bool userWinAllkill;
+
+        [Column("user_win_kill_leader")]
+        public bool userWinLeaderkill;
+
+        [Column("user_win_destroy_base")]
+        public bool userWinDestoryBase;
+
+        [Column("com_win_allkill")]
+        public bool comWinAllkill;
+
+        [Column("com_win_kill_leader")]
+        public bool comWinKillLeader;
+
+        [Column("com_win_destroy_base")]
+        public bool comWinDestroyBase;
+        public AIAggression aiAggression;
+        public int leader_index;
 
         public IReadOnlyList<long> spawnObjectSerials => _spawnObjectSerials;
 

@@ -7,6 +7,6 @@ public partial class GameDB
     {
         public const int TopGrade = 4;
 
-        public int grade = row.Int("grade");
+        public int grade;
     }
 }

@@ -9,35 +9,38 @@ public partial class GameDB
         public const int AfterWait = 2;
 
         public int id;
-        public string key;
+        public string key = "";
 
         /// <summary>The <see cref="VipLevelInfo"/> field that gives the count; "x" for none.</summary>
-        public string vip_reward_count_column;
+        public string vip_reward_count_column = "";
         public int vip;
+
+        [Column("time_type")]
         public int timeType;
         public List<EventTime> eventList = [];
 
         /// <summary>Minutes between claims.</summary>
+        [NotRead]
         public int period;
+
+        [Column("reward_type")]
         public int rewardType;
+
+        [Column("reward_value")]
         public int rewardValue;
+
+        [Strict, Column("reward_count")]
         public int rewardCount;
-        public string title;
-        public string desc;
+
+        [Strings]
+        public string title = "";
+
+        [Strings]
+        public string desc = "";
 
         public FreeRewardInfo(CSVRow row, CSVRow text)
         {
-            id = row.Int("id");
-            key = row.Text("key");
-            vip_reward_count_column = row.Text("vip_reward_count_column");
-            vip = row.Int("vip");
-            timeType = row.Int("time_type");
-            rewardType = row.Int("reward_type");
-            rewardValue = row.Int("reward_value");
-            rewardCount = row.StrictInt("reward_count");
-            title = text.Text("title");
-            desc = text.Text("desc");
-
+            row.Fill(this, text);
             if (timeType == InPeriods)
                 eventList = row.Convert("time_value", ParsePeriods);
             else if (timeType == AfterWait)

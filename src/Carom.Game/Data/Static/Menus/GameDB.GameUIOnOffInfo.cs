@@ -5,6 +5,6 @@ public partial class GameDB
     /// <summary>Switches an object on or off.</summary>
     public sealed class GameUIOnOffInfo(CSVRow row) : PatchBase(row)
     {
-        public bool active = row.Bool("active");
+        public bool active;
     }
 }

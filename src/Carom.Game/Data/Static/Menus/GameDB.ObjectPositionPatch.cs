@@ -7,7 +7,7 @@ public partial class GameDB
     /// <summary>Moves an object, within its parent or in the world.</summary>
     public sealed class ObjectPositionPatch(CSVRow row) : PatchBase(row)
     {
-        public bool isLocalPos = row.Bool("isLocalPos");
+        public bool isLocalPos;
         public Vector3 pos = row.Convert("pos", ParsePosition);
 
         private static Vector3 ParsePosition(string text) =>

@@ -180,6 +180,125 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal($"{ErrorCode.NoSharedBattle}", (await strangerSocket.Receive())!.Text("ERROR"));
     }
 
+    /// <summary>
+    /// Only the acting player can skip a cut-in (the others never ask), so its word ends the cut-in on every client.
+    /// A word from another player, a stranger, before any skill, twice, or once the action has moved on is dropped.
+    /// </summary>
+    [Fact]
+    public async Task TheActingPlayerSkipsACutInForEveryClientAndOtherOrLateWordsAreIgnored()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        var stranger = server.SignIn();
+        using var strangerSocket = await Seat(stranger);
+        await Ready(hostSocket, guestSocket);
+        await ActionReady(hostSocket, guestSocket, State());
+        var skip = Packet("reqSkipUltimateskillEffect");
+
+        await hostSocket.Send(skip);
+        await hostSocket.Send(Packet("reqUltimateSkillTryActivate").Add("characterSrl", "101"));
+        foreach (var socket in new[] { hostSocket, guestSocket })
+            Assert.Equal("101", (await socket.Receive())!.Text("characterSrl"));
+        await strangerSocket.Send(skip);
+        Assert.Equal($"{ErrorCode.NoSharedBattle}", (await strangerSocket.Receive())!.Text("ERROR"));
+        await hostSocket.Send(skip);
+        await AssertNextOnBoth(hostSocket, guestSocket, "resSkipUltimateskillEffectComplete");
+        await hostSocket.Send(skip);
+        await AssertNextOnBoth(hostSocket, guestSocket, "resChatEmotion");
+        await guestSocket.Send(skip);
+        await AssertNextOnBoth(hostSocket, guestSocket, "resChatEmotion", guestSocket);
+
+        // A second skill in the same action has a cut-in of its own; once the unit is launched, a word is too late.
+        await hostSocket.Send(Packet("reqUltimateSkillTryActivate").Add("characterSrl", "101"));
+        await AssertNextOnBoth(hostSocket, guestSocket, "resUltimateSkillTryActivate");
+        await hostSocket.Send(Packet("reqActionBegin").Add("characterSrl", "101"));
+        Assert.Equal("resActionBegin", (await guestSocket.Receive())!.Type());
+        await hostSocket.Send(skip);
+        await AssertNextOnBoth(hostSocket, guestSocket, "resChatEmotion");
+
+        // The next action is the guest's; its skill's cut-in outlives the action's time, and its word comes late.
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(acted: [101])));
+        await Next(hostSocket, "resActionEnd");
+        await Next(guestSocket, "resActionEnd");
+        await ActionReady(hostSocket, guestSocket, State(acted: [101]));
+        await hostSocket.Send(Packet("reqUltimateSkillTryActivate").Add("characterSrl", "101"));
+        await guestSocket.Send(Packet("reqUltimateSkillTryActivate").Add("characterSrl", "201"));
+        await AssertNextOnBoth(hostSocket, guestSocket, "resUltimateSkillTryActivate", guestSocket);
+        var battle = Battle();
+        server.Clock.Now += SharedBattle.TurnTime + SharedBattle.Grace;
+        server.Running.World.Run(context => battle.CheckTimeout(context, battle.Current!));
+        await AssertNextOnBoth(hostSocket, guestSocket, "resTurnEnd_All");
+        await guestSocket.Send(skip);
+        await AssertNextOnBoth(hostSocket, guestSocket, "resChatEmotion", guestSocket);
+    }
+
+    /// <summary>
+    /// What comes next on both connections, before a chat emotion that marks the end of what was sent: the marker goes
+    /// out on the connection that sent last, as two connections keep no order between them.
+    /// </summary>
+    private static async Task AssertNextOnBoth(
+        TestSocket hostSocket,
+        TestSocket guestSocket,
+        string type,
+        TestSocket? lastSender = null
+    )
+    {
+        await (lastSender ?? hostSocket).Send(Packet("reqChatEmotion").Add("emotionNum", 1));
+        foreach (var socket in new[] { hostSocket, guestSocket })
+        {
+            Assert.Equal(type, (await socket.Receive())!.Type());
+            if (type != "resChatEmotion")
+                Assert.Equal("resChatEmotion", (await socket.Receive())!.Type());
+        }
+    }
+
+    /// <summary>
+    /// The host revives a team-mate whose units have all fallen and pays once for each player revived; a mate with a
+    /// unit standing, and a request from a player who is not the host, revive nobody and cost nothing.
+    /// </summary>
+    [Fact]
+    public async Task TheHostRevivesAFallenTeamMateAndPaysOnceForIt()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        host.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 1000));
+        int Crystals() => host.State<Wallet>()[Currency.Crystal];
+        // An advent dungeon's own row sets the price, as the host's dock reads it.
+        int cost = server.Running.World.Run(context =>
+            context.Tables["AdDungeonInfo"].First(row => row.Int("ad_dungeon_id") == Dungeon).Int("revival_cost")
+        );
+        Assert.NotEqual(server.Running.World.Run(context => context.Balance["EventMultiResurrectionCost"]), cost);
+        int before = Crystals();
+        BsonDocument Request(params long[] gsns) =>
+            Packet("reqActionReady")
+                .Add("curAttackSide", "UserTeam")
+                .Add("multiRevivalList", new BsonArray(gsns.Select(gsn => $"{gsn}")))
+                .Add("multiRevivalCharacterList", new BsonArray(GuestUnits.Select(serial => $"{serial}")));
+
+        var standing = State();
+        await hostSocket.Send(Request(guest.Gsn, host.Gsn).Merge(standing));
+        await guestSocket.Send(Request(guest.Gsn).Merge(standing));
+        await Next(hostSocket, "resActionReady");
+        Assert.Equal("resActionReady", (await guestSocket.Receive())!.Type());
+        Assert.Equal(before, Crystals());
+
+        var wiped = State();
+        foreach (var serial in GuestUnits)
+            wiped["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
+        await hostSocket.Send(Request(guest.Gsn, 0).Merge(wiped));
+        await guestSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(wiped));
+        foreach (var socket in new[] { hostSocket, guestSocket })
+        {
+            var revived = (await socket.Receive())!;
+            Assert.Equal("resMultiRevival", revived.Type());
+            Assert.Equal(guest.Gsn, revived["resurrectionList"].AsBsonArray.Single()["gsn"].AsInt64);
+            Assert.Equal(["201", "202"], revived["multiRevivalList"].AsBsonArray.Select(serial => serial.AsString));
+            Assert.Equal("resActionReady", (await socket.Receive())!.Type());
+        }
+        Assert.Equal(before - cost, Crystals());
+    }
+
     [Fact]
     public async Task ARoundEndsFromHealthAndTheNextBringsItsOwnEnemies()
     {

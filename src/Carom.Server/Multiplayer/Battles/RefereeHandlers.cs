@@ -73,8 +73,8 @@ internal static class RefereeHandlers
     private static void Ultimate(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (battle, seat) = Referee.Of(context, sender);
-        if (long.TryParse(packet.Text("characterSrl"), out long serial) && battle.Commands(seat))
-            battle.Tell(Packets.New("resUltimateSkillTryActivate").Add("characterSrl", $"{serial}"));
+        if (long.TryParse(packet.Text("characterSrl"), out long serial))
+            battle.Ultimate(seat, serial);
     }
 
     [HandlesPacket("reqSkipBossEffect")]

@@ -9,7 +9,6 @@ internal sealed partial class SharedBattle
     public static readonly TimeSpan Grace = TimeSpan.FromSeconds(3);
 
     private readonly Dictionary<TeamSide, int> lastActionSlot = [];
-    private readonly HashSet<int> skippedCutIn = [];
     private int actionSerial;
     private ActionTurn? current;
 
@@ -24,6 +23,9 @@ internal sealed partial class SharedBattle
     )
     {
         public bool Begun { get; set; }
+
+        /// <summary>An ultimate skill of this action plays its cut-in on every client, and it has not been skipped.</summary>
+        public bool CutInPlays { get; set; }
     }
 
     public ActionTurn? Current => current;
@@ -39,7 +41,6 @@ internal sealed partial class SharedBattle
         var commander = actor is { Counts: true } ? actor : players.FirstOrDefault(seat => seat.Counts) ?? Lead!;
         if (actionSlot < 0)
             actionSlot = commander.Slot;
-        skippedCutIn.Clear();
         current = new ActionTurn(
             ++actionSerial,
             side,
@@ -130,7 +131,7 @@ internal sealed partial class SharedBattle
     {
         if (!long.TryParse(packet.Text("characterSrl"), out long serial) || !Commands(seat, serial) || current!.Begun)
             return;
-        current.Begun = true;
+        (current.Begun, current.CutInPlays) = (true, false);
         Pass(seat, packet, "resActionBegin");
     }
 
@@ -188,15 +189,26 @@ internal sealed partial class SharedBattle
         ScheduleTimeout(context, current);
     }
 
-    /// <summary>Every player skips an ultimate skill's cut-in before any does.</summary>
+    /// <summary>The commander's unit fires its ultimate skill on every client, and its cut-in may be skipped.</summary>
+    public void Ultimate(BattleSeat seat, long serial)
+    {
+        if (!Commands(seat))
+            return;
+        current!.CutInPlays = true;
+        Broadcast(Packets.New("resUltimateSkillTryActivate").Add("characterSrl", $"{serial}"));
+    }
+
+    /// <summary>
+    /// Only the player whose action it is can skip a cut-in, so that player's word ends it on every client at once.
+    /// A word from anyone else, after the skip, or once the action has moved on (launched, ended, timed out) counts
+    /// for nothing: by then each client has ended the cut-in on its own clock.
+    /// </summary>
     public void SkipCutIn(BattleSeat seat)
     {
-        skippedCutIn.Add(seat.Slot);
-        if (Counting.All(each => skippedCutIn.Contains(each.Slot)))
-        {
-            skippedCutIn.Clear();
-            Broadcast(Packets.New("resSkipUltimateskillEffectComplete"));
-        }
+        if (!Commands(seat) || current is not { Begun: false, CutInPlays: true } action)
+            return;
+        action.CutInPlays = false;
+        Broadcast(Packets.New("resSkipUltimateskillEffectComplete"));
     }
 
     private static BsonDocument Copy(BsonDocument packet, params string[] keys)

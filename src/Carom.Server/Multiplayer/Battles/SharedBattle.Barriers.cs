@@ -125,6 +125,9 @@ internal sealed partial class SharedBattle
                 );
                 break;
             case UltimateDone:
+                // An instant skill reports once it is done, its cut-in with it.
+                if (current is { } action)
+                    action.CutInPlays = false;
                 AfterAction(state, Packets.New("resUltimateSkillDoInstantly"));
                 break;
             case RevivalReady:

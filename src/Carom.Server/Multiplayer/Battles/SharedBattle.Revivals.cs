@@ -4,9 +4,6 @@ namespace Carom.Server.Multiplayer.Battles;
 
 internal sealed partial class SharedBattle
 {
-    private const string CostSetting = "EventMultiResurrectionCost";
-    private const string LimitSetting = "EventMultiResurrectionLimits";
-
     private int teamMateRevivals;
 
     /// <summary>
@@ -43,9 +40,9 @@ internal sealed partial class SharedBattle
 
     private bool Pay(RequestContext context, BattleSeat host)
     {
-        if (teamMateRevivals >= context.Balance[LimitSetting] || context.Store.FindPlayer(host.Gsn) is not { } player)
+        if (teamMateRevivals >= Plan.RevivalLimit || context.Store.FindPlayer(host.Gsn) is not { } player)
             return false;
-        int cost = context.Balance[CostSetting];
+        int cost = Plan.RevivalCost;
         if (player.Wallet[Currency.Crystal] < cost)
             return false;
         player.Wallet.Spend(Currency.Crystal, cost);

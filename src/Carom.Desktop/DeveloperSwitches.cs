@@ -1,5 +1,6 @@
 using System.Globalization;
 using Carom.Game.DevTools;
+using Carom.Server;
 
 namespace Carom.Desktop;
 
@@ -26,6 +27,19 @@ internal static class DeveloperSwitches
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port <= ushort.MaxValue
             ? port
             : fallback;
+
+    /// <summary>
+    /// "--skip-intro" hands a new guest a team at once, for checks that only need the lobby; "--veteran" hands it the
+    /// account of a player well into the game; "--port=N" has the local server listen on port N, so that a second copy
+    /// started with "--join=N" (and a data folder of its own) plays on it beside this one.
+    /// </summary>
+    public static ServerOptions AdjustServer(string[] args, ServerOptions options) =>
+        options with
+        {
+            GuestsSkipIntro = options.GuestsSkipIntro || args.Contains("--skip-intro"),
+            GuestsStartAsVeterans = args.Contains("--veteran"),
+            Port = Value(args, "--port") is { } port ? Port(port, 0) : options.Port,
+        };
 
     /// <summary>"--dev" puts the developer menu over the lobby; "--qa-bot[=host[:port]]" starts the QA bot.</summary>
     public static void PlaceTools(string[] args)

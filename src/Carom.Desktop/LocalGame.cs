@@ -50,6 +50,35 @@ internal sealed class LocalGame : IDisposable
         DesktopPlugIns.Install();
     }
 
+    /// <summary>
+    /// A client with no server of its own, which plays on the server of another copy of the game on this machine. Its
+    /// data folder keeps only the client's side: preferences, cache and the device's record.
+    /// </summary>
+    private LocalGame(string dataFolder, JsonObject joined)
+    {
+        serverOptions = Options(dataFolder, null);
+        App.DataFolder = dataFolder;
+        MountResources(Declare());
+        addresses = joined;
+        LaunchConfig.HostAddresses = () => addresses;
+        DesktopPlugIns.Install();
+    }
+
+    /// <summary>Plays on the server that another copy of the game runs on this machine's port.</summary>
+    public static LocalGame Join(string dataFolder, int port)
+    {
+        var content = GameServer.ContentAddressOn(port);
+        return new(
+            dataFolder,
+            new JsonObject
+            {
+                ["server"] = GameServer.GameAddressOn(port),
+                ["assetBundle"] = content,
+                ["web"] = $"{content}/Android",
+            }
+        );
+    }
+
     /// <summary>What the player must be told about the save before playing; null when all is well.</summary>
     public string? Notice { get; }
 

@@ -15,11 +15,10 @@ Log.Written += (level, message) =>
 };
 AppDomain.CurrentDomain.UnhandledException += (_, _) => Console.Error.WriteLine(CrashReport.Describe());
 
-// The server starts while the window opens. Checks that only need the lobby hand a new guest a team at once.
-var start = LocalGame.StartAhead(
-    LocalGame.DefaultDataFolder,
-    args.Contains("--skip-intro") ? options => options with { GuestsSkipIntro = true } : null
-);
+// The server starts while the window opens; a copy that joins another's server has none of its own.
+var start = DeveloperSwitches.Value(args, "--join") is { } joined
+    ? (Finish: () => LocalGame.Join(LocalGame.DefaultDataFolder, DeveloperSwitches.Port(joined, 0)), Abandon: () => { })
+    : LocalGame.StartAhead(LocalGame.DefaultDataFolder, options => DeveloperSwitches.AdjustServer(args, options));
 try
 {
     using var window = DesktopWindow.Open(Title);

@@ -29,10 +29,16 @@ public sealed class GameServer : IDisposable
     public int Port => host.Port;
 
     /// <summary>The address that request targets are appended to.</summary>
-    public string GameAddress => $"http://127.0.0.1:{Port}{WebHost.GamePath}/";
+    public string GameAddress => GameAddressOn(Port);
 
     /// <summary>The address that "/Android/" and a file name are appended to.</summary>
-    public string ContentAddress => $"http://127.0.0.1:{Port}{WebHost.ContentPath}";
+    public string ContentAddress => ContentAddressOn(Port);
+
+    /// <summary>The <see cref="GameAddress"/> of a server on this machine's port, for a client that joins it.</summary>
+    public static string GameAddressOn(int port) => $"http://127.0.0.1:{port}{WebHost.GamePath}/";
+
+    /// <summary>The <see cref="ContentAddress"/> of a server on this machine's port.</summary>
+    public static string ContentAddressOn(int port) => $"http://127.0.0.1:{port}{WebHost.ContentPath}";
 
     /// <summary>What was done when the save was found damaged; otherwise null.</summary>
     public SaveRecovery? SaveRecovery => save.Recovery;

@@ -45,6 +45,13 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public bool GuestsSkipIntro { get; init; }
 
+    /// <summary>
+    /// Gives a new guest the account of a player well into the game (level 30, the campaign's first four regions
+    /// cleared, a strong team, silver, crystals and stamina), past the intro as <see cref="GuestsSkipIntro"/> is, to try
+    /// the modes that take weeks to reach. For development and play tests only; off unless asked for.
+    /// </summary>
+    public bool GuestsStartAsVeterans { get; init; }
+
     /// <summary>Opens any account to whoever types its name. For development only.</summary>
     public bool AllowsSignInByName { get; init; }
 

@@ -9,7 +9,9 @@ internal static class SignInHandlers
     private static Reply FindByMember(RequestContext context, string orvelId, string orvelToken)
     {
         var member = Member.Verify(context.Store, orvelId, orvelToken);
-        if (member.Account(context.Store) is null && context.Options.GuestsSkipIntro)
+        if (member.Account(context.Store) is null && context.Options.GuestsStartAsVeterans)
+            member.TakeOver(context.OpenVeteranAccount());
+        else if (member.Account(context.Store) is null && context.Options.GuestsSkipIntro)
             member.TakeOver(context.OpenGuestAccount());
         return SignIn(context, member.Account(context.Store));
     }

@@ -229,6 +229,31 @@ public sealed class AccountTests
         Assert.Equal(server.Clock.Now, owner.State<Profile>().LastLogin);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_guest_starts_as_a_veteran_only_when_the_server_is_set_so(bool veterans)
+    {
+        using var server = new TestServer(options => options with { GuestsStartAsVeterans = veterans });
+        var guest = Member(server, "guest");
+        guest.Arrange(context =>
+        {
+            var player = context.Player;
+            var catalog = context.Tables.Get<CharacterCatalog>();
+            var team = player.Teams.Members(0).Select(player.Roster.Get).ToList();
+            Assert.Equal(veterans ? 30 : 1, context.LevelOf(player).Level);
+            // The whole chain of stages up to the fourth region's last, each with three stars.
+            Assert.Equal(veterans ? 24 : 0, player.Campaign.Stages.Count(stage => stage.Grade == 2));
+            Assert.Equal(veterans, player.Campaign.Find(4106) is not null);
+            Assert.Equal(veterans ? 6 : 3, team.Count);
+            Assert.All(
+                team,
+                hero => Assert.Equal(veterans ? Math.Min(40, catalog.MaxLevel(hero.Id)) : 1, catalog.LevelOf(hero))
+            );
+            Assert.Equal(veterans ? 6 : 3, team.Select(hero => catalog.LineOf(hero.Id)).Distinct().Count());
+        });
+    }
+
     private static TestClient Member(TestServer server, string id)
     {
         var client = server.Connect();

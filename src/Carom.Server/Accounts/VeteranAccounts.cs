@@ -1,0 +1,70 @@
+using Carom.Server.Players;
+using Carom.Server.Rewards;
+
+namespace Carom.Server.Accounts;
+
+/// <summary>
+/// A guest account that has played for a while, for trying the modes that a new account reaches only after weeks: the
+/// arena, war, raids, the tower, the labyrinth and multiplayer. Only <see cref="ServerOptions.GuestsStartAsVeterans"/>
+/// opens one.
+/// </summary>
+internal static class VeteranAccounts
+{
+    public const int Level = 30;
+
+    /// <summary>The last stage cleared, with every stage before it: past it every mode of the challenge menu is open.</summary>
+    public const int LastStage = 4106;
+
+    private const int StageGrade = 2;
+    private const int TeamLevel = 40;
+    private const int SpareLevel = 60;
+
+    /// <summary>The first team: six heroes of different lines and all six classes.</summary>
+    private static readonly int[] Team = [2595, 1014, 1253, 1312, 2584, 5010];
+
+    /// <summary>Three heroes of the top grades, which the labyrinth and a multiplayer room take.</summary>
+    private static readonly int[] Spares = [1015, 5015, 1115];
+
+    private static readonly Reward[] Goods =
+    [
+        new(GiftType.SILVER, 500_000),
+        new(GiftType.CRYSTAL, 20_000),
+        new(GiftType.AP_RECOVERY, 3000),
+    ];
+
+    extension(RequestContext context)
+    {
+        public Player OpenVeteranAccount()
+        {
+            var player = context.OpenGuestAccount();
+            player.Profile.Exp = context.Tables.Get<AccountLevels>()[Level].Exp;
+            foreach (var (region, stage) in StagesThrough(context, LastStage))
+                player.Campaign.Record(region, stage, StageGrade);
+            var team = Hire(context, player, Team, TeamLevel);
+            player.Teams.Arrange(0, team);
+            Hire(context, player, Spares, SpareLevel);
+            context.GrantTo(player, Goods);
+            context.RankTeamPower(player);
+            return player;
+        }
+    }
+
+    private static List<OwnedCharacter> Hire(RequestContext context, Player player, int[] ids, int level)
+    {
+        var catalog = context.Tables.Get<CharacterCatalog>();
+        var heroes = context.GrantTo(player, ids.Select(id => new Reward(GiftType.CHARACTER, id, 1))).Characters;
+        foreach (var hero in heroes)
+            hero.Exp = catalog.ExpForLevel(hero.Id, level);
+        return heroes;
+    }
+
+    /// <summary>The stage and those that lead to it, first first, each with its region.</summary>
+    private static Stack<(int Region, int Stage)> StagesThrough(RequestContext context, int stageId)
+    {
+        var stages = context.Tables["PvEBaseInfo"].ToDictionary(row => row.Int("pve_base_id"));
+        var chain = new Stack<(int Region, int Stage)>();
+        for (var id = stageId; id > 0 && stages.TryGetValue(id, out var row); id = row.Int("pre_pve_base_id"))
+            chain.Push((row.Int("pve_region_id"), id));
+        return chain;
+    }
+}

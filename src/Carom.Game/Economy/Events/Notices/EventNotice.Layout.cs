@@ -4,7 +4,7 @@ public sealed partial class EventNotice
 {
     private const float BannerWidth = 600;
     private const float BannerHeight = 302;
-    private const float TextWidth = 520;
+    private const float TextWidth = 450;
 
     [SceneLayout(SceneNames.EventNotice)]
     private static SceneObject[] Layout()
@@ -47,7 +47,7 @@ public sealed partial class EventNotice
                             Spacer(),
                             PrimaryButton("CloseBtn", Text("OK"), view, nameof(OnCloseEvent)).With<BackButtonManager>()
                         )
-                        .Width(BannerWidth + TextWidth + 60)
+                        .FillWidth()
                 )
                 .Out(out view.eventpanel)
                 .With(view)

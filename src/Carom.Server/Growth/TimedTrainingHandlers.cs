@@ -8,6 +8,9 @@ internal static class TimedTrainingHandlers
 {
     public const string Section = "CHARACTER_TRAINING";
 
+    /// <summary>The records of the heroes whose training a request finished, for the client's own copy of them.</summary>
+    public const string TrainedSection = "TRAINED_CHARACTERS";
+
     /// <summary>Puts the hero into training for its grade's period, or refuses when every place is taken.</summary>
     public static Reply Begin(RequestContext context, OwnedCharacter target, int gain)
     {
@@ -29,15 +32,19 @@ internal static class TimedTrainingHandlers
         };
     }
 
-    /// <summary>Adds the experience of every training whose period has passed, and lists it as finished.</summary>
-    public static void SettleDue(RequestContext context)
+    /// <summary>
+    /// Adds the experience of every training whose period has passed, lists it as finished, and answers with the
+    /// heroes that gained it.
+    /// </summary>
+    public static List<OwnedCharacter> SettleDue(RequestContext context)
     {
+        List<OwnedCharacter> trained = [];
         // Most accounts never train over time: they get no document for it.
         if (
             context.PlayerOrNull is not { } player
             || player.Store.Find<TimedTrainings>(player.Gsn) is not { } trainings
         )
-            return;
+            return trained;
         var catalog = context.Tables.Get<CharacterCatalog>();
         foreach (var training in trainings.Running.Where(training => training.End <= context.Now).ToList())
         {
@@ -47,15 +54,20 @@ internal static class TimedTrainingHandlers
                 continue;
             training.LevelBefore = catalog.LevelOf(hero);
             TrainingHandlers.AddExp(context, hero, training.Exp);
+            trained.Add(hero);
         }
+        return trained;
     }
 
+    /// <summary>
+    /// A training may end during any request; its reply carries the heroes' new experience, or the client would go on
+    /// showing the old until its training screen or the next login.
+    /// </summary>
     [AddsTo(AddsToAttribute.EveryRequest)]
-    private static Reply OnEveryRequest(RequestContext context)
-    {
-        SettleDue(context);
-        return [];
-    }
+    private static Reply OnEveryRequest(RequestContext context) =>
+        SettleDue(context) is { Count: > 0 } trained
+            ? new() { [TrainedSection] = trained.Select(hero => Records.Character(context.Player, hero)).ToList() }
+            : [];
 
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context) => new() { [Section] = Entries(context) };

@@ -54,7 +54,7 @@ public sealed partial class Journey
     private static IEnumerable<Label> VisibleLabels() =>
         SceneObject.FindAll<Label>().Where(label => label.Text.Length > 0 && Inspection.IsShown(label));
 
-    private static string Plain(string text) => ColourMark().Replace(text, "");
+    internal static string Plain(string text) => ColourMark().Replace(text, "");
 
     private static string SaveScreen(string file)
     {

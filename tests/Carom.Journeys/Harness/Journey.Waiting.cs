@@ -17,6 +17,9 @@ public sealed partial class Journey
     /// <summary>Switch this off to let game time pass while a request hangs.</summary>
     public bool WaitsForNetwork { get; set; } = true;
 
+    /// <summary>How many frames the journey has stepped: what was seen in one frame holds until the next.</summary>
+    public long Frames { get; private set; }
+
     public void Step(int frames = 1)
     {
         _ = Game;
@@ -26,6 +29,7 @@ public sealed partial class Journey
                 SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0, NetworkPatience);
             Clock.Advance(TimeSpan.FromSeconds(FrameLength));
             GameLoop.Step(FrameLength, Drawing);
+            Frames++;
             ThrowOnFault();
         }
     }

@@ -1,6 +1,11 @@
+using System.Diagnostics;
+
 namespace Carom.Journeys;
 
-/// <summary>Random play must meet no fault and no dead end. CAROM_RANDOM_ACTIONS and CAROM_RANDOM_SEED make a longer run.</summary>
+/// <summary>
+/// Random play must meet no fault and no dead end. CAROM_RANDOM_ACTIONS and CAROM_RANDOM_SEED make a longer run,
+/// CAROM_RANDOM_EVERY how often it reports.
+/// </summary>
 public sealed class RandomPlayJourneys
 {
     private const int WayHome = 1500;
@@ -18,13 +23,14 @@ public sealed class RandomPlayJourneys
         game.ServerSetup = options => options with { LosesReply = target => Note(targets, recent, target) };
         game.LogIn(veteran ? MakeVeteran : null);
         var player = new RandomPlayer(game, Setting("CAROM_RANDOM_SEED", 1));
+        var last = (game.Frames, Stopwatch.GetTimestamp());
         try
         {
             for (int action = Setting("CAROM_RANDOM_ACTIONS", 2000); action > 0; action--)
             {
                 player.Act();
-                if (action % ProgressEvery == 0)
-                    Progress(player, veteran, action);
+                if (action % ProgressEvery == 1)
+                    Progress(game, player, veteran, action - 1, ref last);
             }
             for (int action = 0; action < WayHome && !player.IsHome; action++)
                 player.Act();
@@ -55,17 +61,32 @@ public sealed class RandomPlayJourneys
     }
 
     /// <summary>A long run says how far it has come in the file that CAROM_RANDOM_LOG names, should it be cut short.</summary>
-    private static void Progress(RandomPlayer player, bool veteran, int left)
+    /// <summary>
+    /// A long run says how far it has come, and how fast, in the file that CAROM_RANDOM_LOG names, should it be cut
+    /// short.
+    /// </summary>
+    private static void Progress(
+        Journey game,
+        RandomPlayer player,
+        bool veteran,
+        int left,
+        ref (long Frames, long Ticks) last
+    )
     {
+        var (frames, ticks) = (game.Frames, Stopwatch.GetTimestamp());
+        double seconds = Stopwatch.GetElapsedTime(last.Ticks, ticks).TotalSeconds;
+        double perAction = (frames - last.Frames) / (double)ProgressEvery;
+        last = (frames, ticks);
         if (Environment.GetEnvironmentVariable("CAROM_RANDOM_LOG") is { Length: > 0 } file)
             File.AppendAllText(
                 file,
-                $"{DateTime.UtcNow:HH:mm:ss} {(veteran ? "veteran" : "new player")}, {left} actions to go, {player.WaysOut} ways out\n"
+                $"{DateTime.UtcNow:HH:mm:ss} {(veteran ? "veteran" : "new player")}, {left} actions to go, "
+                    + $"{ProgressEvery / seconds:F1} actions a second, {perAction:F1} frames an action, {player.WaysOut} ways out\n"
                     + $"  scenes {Counts(player.Visits)}\n  screens {Counts(player.Screens)}\n"
             );
     }
 
-    private const int ProgressEvery = 2500;
+    private static readonly int ProgressEvery = Setting("CAROM_RANDOM_EVERY", 2500);
 
     private static string Counts(SortedDictionary<string, int> counts) =>
         $"{counts.Count}: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}";

@@ -68,6 +68,8 @@ internal sealed class RandomPlayer(Journey game, int seed)
     private const int ActionsRemembered = 12;
 
     private readonly Random dice = new(seed);
+    private List<(SceneObject Control, Vector2 Point)>? controls;
+    private long controlsFrame = -1;
     private readonly Dictionary<string, int> boredom = [];
     private readonly Queue<string> recent = [];
 
@@ -126,7 +128,7 @@ internal sealed class RandomPlayer(Journey game, int seed)
         }
         else
             Fiddle();
-        game.Step(dice.Next(8));
+        Settle(dice.Next(8));
         Check();
     }
 
@@ -226,10 +228,21 @@ internal sealed class RandomPlayer(Journey game, int seed)
         game.WaitUntil(() => false, 0, $"a way out of {screen}: neither the back key nor any control leads away");
     }
 
-    /// <summary>Where the player stands: the scene, the screen and what can be tapped there.</summary>
+    /// <summary>
+    /// Where the player stands: the scene, the screen and the controls there. Whether a tap would reach each is left
+    /// out, since it takes a ray for each control at every frame of a wait; what opens or closes adds or takes away
+    /// controls of its own.
+    /// </summary>
     private string Place() =>
         $"{SceneLoader.Active.Name} {SceneMgr.state} {ScreenName()} "
-        + string.Join(' ', Controls().Select(choice => choice.Control.Transform.Path).Order(StringComparer.Ordinal));
+        + string.Join(
+            ' ',
+            SceneObject
+                .FindAll<BoxCollider>()
+                .Where(box => box.IsActiveAndEnabled)
+                .Select(box => box.Transform.Path)
+                .Order(StringComparer.Ordinal)
+        );
 
     /// <summary>The scene, and the screen or popup whose back or close button the back key would press now.</summary>
     private static string ScreenName()
@@ -253,15 +266,23 @@ internal sealed class RandomPlayer(Journey game, int seed)
         return $"{scene} {(camera < 0 ? path : path[(camera + Camera.Length)..])}";
     }
 
+    /// <summary>The refusals that say the client asked wrongly, with their texts as shown.</summary>
+    private (int Code, string Text)[] Mistakes =>
+        mistakes ??= [
+            .. ((int[])[ErrorCode.MalformedRequest, ErrorCode.UnknownRequest]).Select(code =>
+                (code, Journey.Plain(Localization.Localize($"GAMEERR_{code}")))
+            ),
+        ];
+
+    private (int Code, string Text)[]? mistakes;
+
     private void Check()
     {
         game.CheckScreen();
-        foreach (var mistake in (int[])[ErrorCode.MalformedRequest, ErrorCode.UnknownRequest])
-            game.WaitUntil(
-                () => !game.Shows(Localization.Localize($"GAMEERR_{mistake}")),
-                0,
-                $"anything but {mistake}"
-            );
+        var texts = game.Texts().ToList();
+        foreach (var (mistake, text) in Mistakes)
+            if (texts.Exists(shown => shown.Contains(text, StringComparison.Ordinal)))
+                game.WaitUntil(() => false, 0, $"anything but {mistake}");
         if (!IsHome)
             return;
         SortedDictionary<string, string> saved = [];
@@ -273,6 +294,25 @@ internal sealed class RandomPlayer(Journey game, int seed)
                 $"the mirror to match the save (save against mirror): {differences}"
             );
     }
+
+    /// <summary>
+    /// Lets the game run on for some frames, but no longer than something moves: a still screen with nothing asked of
+    /// the server has nothing more to show, and the next action waits for whatever comes later.
+    /// </summary>
+    private void Settle(int frames)
+    {
+        for (int frame = 0; frame < frames && !IsStill(); frame++)
+            game.Step();
+    }
+
+    // A looping tween pulses for ever; a battle moves by its physics.
+    private static bool IsStill() =>
+        BattleController.instance == null
+        && SceneMgr.state == SceneMgr.State.Loaded
+        && HttpTransfer.InFlight == 0
+        && NetworkManager.instance.IsIdle
+        && !CommonTools.IsLockInputForUI()
+        && !SceneObject.FindAll<Tween>().Exists(tween => tween.IsActiveAndEnabled && tween.Style == TweenStyle.Once);
 
     // Battles are mostly cut short, one way or the other, so that the screens around them get their share.
     private void Fight()
@@ -328,7 +368,7 @@ internal sealed class RandomPlayer(Journey game, int seed)
         game.TapAt(choice.Point);
         if (isField)
             game.Type(Words[dice.Next(Words.Length)]);
-        game.Step(dice.Next(6));
+        Settle(dice.Next(6));
         bool left = scene != SceneLoader.Active.Name || SceneMgr.state != SceneMgr.State.Loaded;
         boredom[path] =
             boredom.GetValueOrDefault(path)
@@ -346,9 +386,17 @@ internal sealed class RandomPlayer(Journey game, int seed)
             recent.Dequeue();
     }
 
-    // Deleting the account would leave little to play with.
-    private List<(SceneObject Control, Vector2 Point)> Controls() =>
-        game.Tappable().FindAll(choice => choice.Control.Name != "WithdrawButton");
+    // Deleting the account would leave little to play with. Nothing moves between frames, so the controls of a frame
+    // are found once: finding them casts a ray at each.
+    private List<(SceneObject Control, Vector2 Point)> Controls()
+    {
+        if (controlsFrame != game.Frames || controls is null)
+            (controls, controlsFrame) = (
+                game.Tappable().FindAll(choice => choice.Control.Name != "WithdrawButton"),
+                game.Frames
+            );
+        return controls;
+    }
 
     private Vector2 AnyPoint() => Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
 

@@ -105,6 +105,21 @@ public sealed class ResultDisplayJourneys
             Assert.Equal((3, 5), (User.selectedDungeonId, User.currentDungeonStage));
         });
 
+    /// <summary>Random play found it: the event's items took the place of the tickets, which the save kept.</summary>
+    [Fact]
+    public void AStageWonDuringAnEventKeepsTheTicketsItFoundBesideTheEventsItems() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.ShowResult(
+                GameMode.PvE,
+                true,
+                """{"CUSTOM_EVENT_REWARD":[80000,80001],"AUTOBATTLE_TICKET_COUNT":7}"""
+            );
+            game.Screenshot("result-event-items-and-tickets");
+            Assert.Equal(7, User.autobattleTicketCount);
+        });
+
     [Fact]
     public void AQuickBattleMergesItsLootAndLeavesWithoutAPanel() =>
         Journey.Run(game =>

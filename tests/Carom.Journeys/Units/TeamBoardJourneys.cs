@@ -50,8 +50,23 @@ public sealed class TeamBoardJourneys
             game.WaitUntil(() => !board.IsStateUnitArrange() && NetworkManager.instance.IsIdle);
             Assert.Equal(SerialOf(Vesper), User.GetCharacterSrlBySlotID(3));
 
-            game.Tap(list.Transform.Find("CloseButton")!.Owner);
-            game.WaitUntil(() => panel.objReplaceWithUnitInventory!.ActiveSelf && !list.selfObject.ActiveSelf);
+            // Slid out by its tab, the list gives back the helpers; slid in again, it covers them.
+            var helpers = panel.objReplaceWithUnitInventory!;
+            game.Tap(list.Transform.Find("Slide")!.Owner);
+            game.WaitUntil(() => helpers.ActiveSelf && !list.isOn);
+            game.Wait(0.5f);
+            game.Screenshot("teams-before-battle-list-out");
+            game.Tap(list.Transform.Find("Slide")!.Owner);
+            game.WaitUntil(() => !helpers.ActiveSelf && list.isOn);
+
+            // The back key closes the list, and only the list.
+            game.Wait(0.5f);
+            game.Back();
+            game.WaitUntil(() => helpers.ActiveSelf && !list.selfObject.ActiveSelf);
+            Assert.NotNull(SceneObject.FindFirst<RentalFriendCharacterUI>());
+
+            game.Back();
+            game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
         });
 
     [Fact]

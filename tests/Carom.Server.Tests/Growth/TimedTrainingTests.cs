@@ -41,13 +41,16 @@ public sealed class TimedTrainingTests : IDisposable
         Assert.Equal([ErrorCode.MaterialNotFree, ErrorCode.CannotSell, ErrorCode.CannotTrain], busy);
 
         server.Clock.Now += TimeSpan.FromMinutes(period) - TimeSpan.FromSeconds(1);
-        client.Post("getUserInfo");
+        Assert.Null(client.Post("getUserInfo")["TRAINED_CHARACTERS"]);
         Assert.Equal(exp, client.State<Roster>().Get(hero).Exp);
 
-        // The first request after the end adds it, and the list tells it once.
+        // The first request after the end adds it and, whatever it asked, sends the hero's new experience; the list
+        // tells it once.
         server.Clock.Now += TimeSpan.FromSeconds(1);
-        client.Post("getUserInfo");
+        var trained = client.Post("getUserInfo")["TRAINED_CHARACTERS"]!.AsArray();
         Assert.Equal(exp + gain, client.State<Roster>().Get(hero).Exp);
+        Assert.Equal((hero, exp + gain), ((long)trained.Single()!["CHARACTER_SRL"]!, (int)trained.Single()!["EXP"]!));
+        Assert.Null(client.Post("getUserInfo")["TRAINED_CHARACTERS"]);
         var list = client.Post("getUserTrainingCharacterList");
         var entry = Assert.Single(list["CHARACTER_TRAINING"]!.AsArray())!;
         Assert.Equal((hero, true), ((long)entry["TARGET_SRL"]!, (bool)entry["IS_COMPLETE"]!));

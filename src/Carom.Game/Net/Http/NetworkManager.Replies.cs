@@ -85,10 +85,11 @@ public partial class NetworkManager
 
     private static void DeliverSuccess(JsonObject result, ResultHandler? OnResult)
     {
-        if (OnResult is null)
-            return;
-        OnResult(result, null);
-        if (result.Has("QUEST_INFOS"))
+        OnResult?.Invoke(result, null);
+        // A training that ended during this request, whatever it asked, changed the hero after its own records.
+        if (result.GetValueOrDefault("TRAINED_CHARACTERS") is JsonArray trained)
+            UserDB.instance.TakeTrainedExp(trained);
+        if (OnResult is not null && result.Has("QUEST_INFOS"))
             QuestManager.instance.OnUpdate(result.ListOrNull("QUEST_INFOS"));
     }
 }

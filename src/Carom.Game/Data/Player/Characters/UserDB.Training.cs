@@ -31,6 +31,14 @@ public partial class UserDB
             _userCharacterTrainings.Remove(characterSerial);
     }
 
+    /// <summary>The experience of heroes whose training ended on the server during some other request.</summary>
+    public void TakeTrainedExp(JsonArray records)
+    {
+        foreach (var record in records.Sections())
+            if (GetUserOwnedCharacter(record.Long("CHARACTER_SRL")) is { } unit)
+                unit.exp = record.Int("EXP", unit.exp);
+    }
+
     /// <summary>The login's list replaces what an earlier login left, so that signing in again adds nothing twice.</summary>
     public void LoadTrainingCharacterInfo(JsonArray? result)
     {

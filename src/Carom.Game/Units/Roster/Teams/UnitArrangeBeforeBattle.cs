@@ -52,19 +52,44 @@ public sealed class UnitArrangeBeforeBattle : Behaviour
                 OnFinishUnitInvetoryIn,
                 null
             );
+            if (unitArrangeManager.unitInventory.OrNull() is UnitInventoryPopup created)
+                LetTheListBeLeft(created);
         }
         if (unitArrangeManager.unitInventory.OrNull() is not UnitInventoryPopup list)
             return;
+        if (!list.selfObject.ActiveSelf)
+            covered = CoveredNow();
         list.ShowPopup(true);
         unitArrangeUI.unitSelectTab.OrNull()?.unitInventory = list;
     }
 
-    public void OnFinishUnitInvetoryIn() =>
-        (openedByAutomaticbattle ? objAutomaticBattleUI : objReplaceWithUnitInventory).OrNull()?.SetActive(false);
+    /// <summary>The half that the list covers until it closes, chosen when it comes in.</summary>
+    private SceneObject? covered;
+
+    // The repeat set-up may open the list by a board tap too, after a first list closed and cleared the flag.
+    private SceneObject? CoveredNow() =>
+        openedByAutomaticbattle
+        || objReplaceWithUnitInventory.OrNull() is { ActiveSelf: false }
+            && objAutomaticBattleUI.OrNull() is { ActiveSelf: true }
+            ? objAutomaticBattleUI
+            : objReplaceWithUnitInventory;
+
+    /// <summary>
+    /// The back key closes the list, and its tab, which slides it out but for the tab itself, brings back the half it
+    /// covered: without either the team's board stood alone with nothing that a player would take for a way out.
+    /// </summary>
+    private void LetTheListBeLeft(UnitInventoryPopup list)
+    {
+        list.Transform.Find("CloseButton")?.Owner.Add<BackButtonManager>();
+        list.WhenSlideOff = () => covered.OrNull()?.SetActive(true);
+        list.WhenSlideOn = () => covered.OrNull()?.SetActive(false);
+    }
+
+    public void OnFinishUnitInvetoryIn() => covered.OrNull()?.SetActive(false);
 
     public void CloseUnitInventory()
     {
-        (openedByAutomaticbattle ? objAutomaticBattleUI : objReplaceWithUnitInventory).OrNull()?.SetActive(true);
+        covered.OrNull()?.SetActive(true);
         openedByAutomaticbattle = false;
     }
 

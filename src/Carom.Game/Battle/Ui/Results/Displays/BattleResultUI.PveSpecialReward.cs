@@ -16,8 +16,15 @@ public sealed partial class BattleResultUI
         private List<int> customeventreward = [];
         private int autobattleTicketIncrement;
 
+        /// <summary>Keeps what the reply gave and picks the one extra to show.</summary>
         public void Parse(int baseId, JsonObject result)
         {
+            // A stage won during an event finds tickets beside the event's items: they are kept though not shown.
+            if (result.Has("AUTOBATTLE_TICKET_COUNT"))
+            {
+                autobattleTicketIncrement = result.Int("AUTOBATTLE_TICKET_COUNT") - User.autobattleTicketCount;
+                User.autobattleTicketCount += autobattleTicketIncrement;
+            }
             if (result.Has("FIRST_STAGE_CLEAR_REWARD"))
             {
                 baseInfo = Tables.GetPvEBaseInfo(baseId);
@@ -26,11 +33,6 @@ public sealed partial class BattleResultUI
             }
             else if (result.Has("CUSTOM_EVENT_REWARD"))
                 customeventreward = result.ListOrNull("CUSTOM_EVENT_REWARD").Ints();
-            else if (result.Has("AUTOBATTLE_TICKET_COUNT"))
-            {
-                autobattleTicketIncrement = result.Int("AUTOBATTLE_TICKET_COUNT") - User.autobattleTicketCount;
-                User.autobattleTicketCount += autobattleTicketIncrement;
-            }
         }
 
         public void Hide(BattleResultUI screen)

@@ -12,6 +12,8 @@ public sealed class Template(string bundle, string path, Func<EngineObject> layo
         if (prototype is Component component)
             prototype = component.Transform.Root.Owner;
         prototype.Name = AssetPath.NameOf(path);
+        if (prototype is SceneObject root)
+            root.TemplateName = prototype.Name;
         return prototype;
     }
 }

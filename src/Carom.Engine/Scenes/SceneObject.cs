@@ -31,6 +31,9 @@ public sealed partial class SceneObject : EngineObject
     public string Tag { get; set; } = Untagged;
     public int Layer { get; set; }
 
+    /// <summary>The name of the template that this tree was built from, which its clones keep when renamed.</summary>
+    public string? TemplateName { get; internal set; }
+
     /// <summary>The copy being made of this object while its tree is cloned.</summary>
     [field: Transient]
     internal SceneObject? Twin { get; set; }
@@ -75,6 +78,7 @@ public sealed partial class SceneObject : EngineObject
         {
             Tag = original.Tag,
             Layer = original.Layer,
+            TemplateName = original.TemplateName,
             ActiveSelf = original.ActiveSelf,
         };
 

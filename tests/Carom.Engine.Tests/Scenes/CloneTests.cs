@@ -25,6 +25,9 @@ public sealed class CloneTests : EngineTest
         Assert.Same(outside, clone.Outside);
         Assert.Same(outsidePart, clone.OutsidePart);
         Assert.Equal((11, 0), (clone.Clicks, template.Clicks));
+
+        clone.Owner.Name = "Row 3";
+        Assert.Equal(("Wired", null), (clone.Owner.TemplateName, child.Owner.TemplateName));
     }
 
     [Fact]

@@ -112,6 +112,14 @@ public sealed class EventDungeonJourneys
             game.Wait(1);
             game.Screenshot("event-dungeons-together");
 
+            game.Tap("RoomFilter");
+            var filter = game.WaitFor<DungeonFilterPopup>();
+            game.Wait(0.5f);
+            game.Screenshot("event-dungeon-room-filter");
+            game.Tap(filter.Owner.Transform.Find("CancelButton")!.Owner);
+            game.WaitUntil(() => filter == null);
+            ShowHostReward(game);
+
             // The wait for a match counts its time, and the back button then asks whether to stop looking.
             var matching = SceneObject.FindFirst<EventDungeonLoading>()!;
             matching.ActiveMatchUser();
@@ -148,4 +156,20 @@ public sealed class EventDungeonJourneys
             game.Screenshot("event-dungeon-refused");
             Assert.Null(SceneObject.FindFirst<InfinityTowerUnitSelect>());
         });
+
+    /// <summary>
+    /// The rewards a room's host is given, as the host reward button of a dungeon's room shows them. This journey opens
+    /// no room, so the popup is opened as that button opens it, for the first dungeon that rewards its host.
+    /// </summary>
+    private static void ShowHostReward(Journey game)
+    {
+        var dungeon = User.eventdungeonList.First(dungeon => dungeon.hostRewardID > 0);
+        var item = GameDB.instance.GetItemInfo(dungeon.hostRewardID)!;
+        var popup = HostRewardPopup.Show(GameDB.instance.GetPackageItemInfo(item.param1)![0]);
+        game.Wait(0.5f);
+        Assert.Contains(popup.rewardSlots, slot => slot.Owner.ActiveSelf);
+        game.Screenshot("event-dungeon-host-reward");
+        game.Tap(popup.Owner.Transform.Find("OkButton")!.Owner);
+        game.WaitUntil(() => popup == null);
+    }
 }

@@ -32,6 +32,27 @@ public sealed class TestSceneJourneys
             game.Screenshot("dev-test-level1");
         });
 
+    [Theory]
+    [InlineData("Map2", DevScenes.Level2)]
+    [InlineData("Map3", DevScenes.Level3)]
+    [InlineData("MapDifficult", DevScenes.LevelDifficult)]
+    public void EachOtherTestMapOpensItsBattle(string button, string scene) =>
+        Journey.Run(
+            (button, scene),
+            static (game, map) =>
+            {
+                game.LogIn();
+                DebugMenu.Place();
+                game.Tap("MapTestButton");
+                game.WaitForScene(DevScenes.MapTestScene);
+                game.Tap(map.button);
+                game.WaitForReady();
+                Assert.Equal(map.scene, SceneLoader.Active.Name);
+                game.Wait(0.5f);
+                game.Screenshot($"dev-test-{map.scene.ToLowerInvariant()}");
+            }
+        );
+
     [Fact]
     public void TheLineUpTestFieldsTheChosenCharactersAndLeavesABadIdEmpty() =>
         Journey.Run(game =>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Carom.Journeys;
@@ -65,9 +66,13 @@ public sealed partial class Journey
         return path;
     }
 
-    /// <summary>Writes every scene's and template's name to artifacts/screens/catalog.txt, for tools/unseen-screens.</summary>
+    /// <summary>
+    /// Writes the name of every scene and template of the game to artifacts/screens/catalog.txt, for
+    /// tools/unseen-screens. The journeys' own sheets and stand-in screens are not the game's, and are left out.
+    /// </summary>
     public static void WriteCatalogue()
     {
+        var fixtures = JourneysOwnLayouts();
         Directory.CreateDirectory(ScreensFolder);
         File.WriteAllLines(
             Path.Combine(ScreensFolder, "catalog.txt"),
@@ -75,24 +80,47 @@ public sealed partial class Journey
                 .. Catalog
                     .Scenes.Select(scene => $"scene {scene.Name}")
                     .Concat(Catalog.Templates.Select(template => $"template {NameOf(template)}"))
+                    .Except(fixtures)
                     .Distinct()
                     .Order(),
             ]
         );
     }
 
+    private static HashSet<string> JourneysOwnLayouts() =>
+        [
+            .. typeof(Journey)
+                .Assembly.GetTypes()
+                .SelectMany(type =>
+                    type.GetMethods(
+                        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                    )
+                )
+                .SelectMany(method => method.GetCustomAttributes())
+                .Select(mark =>
+                    mark switch
+                    {
+                        SceneLayoutAttribute scene => $"scene {scene.Name}",
+                        TemplateAttribute template =>
+                            $"template {template.Path[(template.Path.LastIndexOf('/') + 1)..]}",
+                        _ => "",
+                    }
+                ),
+        ];
+
     private static string NameOf(Template template) => template.Path[(template.Path.LastIndexOf('/') + 1)..];
 
     /// <summary>
     /// Writes beside a picture the loaded scenes and the templates whose clones are active in it, one a line, so that
-    /// tools/unseen-screens can list the scenes and templates that no picture shows.
+    /// tools/unseen-screens can list the scenes and templates that no picture shows. A clone that the game renamed
+    /// (a row, a slot) still knows its template.
     /// </summary>
     private static void WriteShown(string path)
     {
         var templates = Catalog.Templates.Select(template => NameOf(template)).ToHashSet();
         var shown = SceneObject
             .AllActive()
-            .Select(found => found.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim())
+            .Select(found => found.TemplateName ?? found.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim())
             .Where(templates.Contains)
             .Select(name => $"template {name}");
         File.WriteAllLines(

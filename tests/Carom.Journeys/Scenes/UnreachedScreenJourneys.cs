@@ -29,21 +29,26 @@ public sealed class UnreachedScreenJourneys
 
     private static GameDB.SkillInfo Passive(int slot) => GameDB.instance.GetSkillInfo(Hero.passive_skill_id[slot]);
 
+    /// <summary>The starter's coupon of the local server.</summary>
+    private const string WelcomeCoupon = "CAROM-WELCOME";
+
     /// <summary>What each popup is opened with, and how long its entrance takes.</summary>
-    private static readonly (string Name, Func<SceneObject> Open, float Seconds)[] Popups =
+    private static readonly (string Name, Func<Journey, SceneObject> Open, float Seconds)[] Popups =
     [
-        ("CharacterSkillInfoPopupUI", () => CharacterSkillInfoPopupUI.ShowLevelUpSkill(Passive(0), 1, 2).Owner, 2.5f),
+        ("CharacterSkillInfoPopupUI", _ => CharacterSkillInfoPopupUI.ShowLevelUpSkill(Passive(0), 1, 2).Owner, 2.5f),
         (
             "GetSkillPanel_Change",
-            () =>
+            _ =>
                 SkillChangeResultUI
                     .ShowChangeEffect(CommonTools.PopupParent()!, Passive(0).id, 1, Passive(1).id, 2, false, null)
                     .Owner,
             1
         ),
-        ("UnitArrangeSmallUI", () => UnitArrangeSmallUI.Show(null, null)!.Owner, 1),
-        ("ActivityIndicator", OpenActivityIndicator, 0.5f),
-        ("SpeechBubbleReward", OpenQuestBubble, 0.5f),
+        ("UnitArrangeSmallUI", _ => UnitArrangeSmallUI.Show(null, null)!.Owner, 1),
+        ("ActivityIndicator", _ => OpenActivityIndicator(), 0.5f),
+        ("SpeechBubbleReward", _ => OpenQuestBubble(), 0.5f),
+        ("CouponResult", OpenCouponResult, 0.5f),
+        ("DungeonRoomPasswordPopup", _ => OpenRoomPassword(), 0.5f),
     ];
 
     [Fact]
@@ -64,7 +69,7 @@ public sealed class UnreachedScreenJourneys
             game.Screenshot("lobby-strength-auras");
             foreach (var (name, open, seconds) in Popups)
             {
-                var popup = open();
+                var popup = open(game);
                 game.Wait(seconds);
                 Assert.True(popup.ActiveInHierarchy, name);
                 game.Screenshot($"sweep-{name}");
@@ -93,6 +98,33 @@ public sealed class UnreachedScreenJourneys
                 quest.reward_count
             );
         return Shown("SpeechBubbleReward(Clone)");
+    }
+
+    // No screen opens this panel: a redeemed coupon's rewards show in a message box. Shown with the starter's coupon.
+    private static SceneObject OpenCouponResult(Journey game)
+    {
+        int[] rewards = [];
+        game.OnServer(account =>
+        {
+            var coupon = account.Context.Tables["Coupon"].First(row => row["key"] == WelcomeCoupon);
+            rewards =
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .SelectMany(n => (int[])[coupon.Int($"reward_type_{n}"), coupon.Int($"reward_value_{n}")]),
+            ];
+        });
+        var result = CommonTools.AddChild<CouponResult>(CommonTools.PopupParent(), CouponResult.TemplatePath, true);
+        result.SetReward(rewards[0], rewards[1], rewards[2], rewards[3], rewards[4], rewards[5]);
+        return result.Owner;
+    }
+
+    // A locked room asks for this; the journeys' rooms are open ones. Shown with four digits typed.
+    private static SceneObject OpenRoomPassword()
+    {
+        var popup = DungeonRoomPasswordPopup.Show(_ => { });
+        popup.passwordInput.text = "4821";
+        return popup.Owner;
     }
 
     private static SceneObject Shown(string name) =>

@@ -1,3 +1,6 @@
+using Carom.Server.Events;
+using Carom.Server.Players;
+using Carom.Server.Rewards;
 using static Carom.Journeys.StoreSteps;
 
 namespace Carom.Journeys;
@@ -6,6 +9,7 @@ public sealed class ShopItemJourneys
 {
     private const int NameScroll = 607;
     private const int GoldenHour = 608;
+    private const int NameScrollItem = 2200;
     private static UserDB User => UserDB.instance;
 
     [Fact]
@@ -76,5 +80,37 @@ public sealed class ShopItemJourneys
             Assert.Equal(crystals - 100, User.crystal);
             DismissBoxes(game);
             game.Screenshot("name-change-done");
+        });
+
+    [Fact]
+    public void ANameScrollFromTheGiftBoxRenamesWithoutACost() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.State<LoginDayCounts>().LastDay = account.Context.Today;
+                account.Player.Mailbox.Gifts.Clear();
+                account.Player.Mailbox.Send(account.Context, new Reward(GiftType.ITEM, NameScrollItem), "A gift");
+            });
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("MAIL_BOX");
+            var gifts = game.WaitFor<GiftBox>();
+            game.WaitUntil(() => gifts.giftCount == 1);
+            game.Wait(0.5f);
+            game.Tap(SceneObject.FindFirst<GiftBoxGridItem>()!.Transform.Find("GetGift")!.Owner);
+
+            var popup = game.WaitFor<NameChangeItem>();
+            game.Wait(0.6f);
+            Assert.Null(popup.costLabel);
+            Assert.Equal(GameDB.instance.GetItemInfo(NameScrollItem)!.name, popup.title.Text);
+            game.Screenshot("name-change-gift");
+            var crystals = User.crystal;
+            popup.inputChangeName.text = "Moonwhistle";
+            game.Tap("OkButton");
+            game.Answer("CHANGE_USER_NAME_CONFIRM");
+            game.WaitUntil(() => User.nick == "Moonwhistle" && gifts.giftCount == 0);
+            Assert.Equal(crystals, User.crystal);
         });
 }

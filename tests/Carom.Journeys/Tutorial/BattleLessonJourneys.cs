@@ -105,6 +105,9 @@ public sealed class BattleLessonJourneys
 
     [Theory]
     [InlineData((int)CharacterClass.Archer)]
+    [InlineData((int)CharacterClass.Heavyarmor)]
+    [InlineData((int)CharacterClass.Wizard)]
+    [InlineData((int)CharacterClass.BlackWizard)]
     [InlineData((int)CharacterClass.Healer)]
     public void AClassLessonFromAUnitsScreenShowsThatClassAndRemembersNothing(int classNumber) =>
         Journey.Run(

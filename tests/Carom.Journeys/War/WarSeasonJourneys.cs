@@ -113,7 +113,101 @@ public sealed class WarSeasonJourneys
             game.TurnWheel(game.ScreenPoint(rewards.pointPanel), -4);
             game.Wait(1);
             game.Screenshot("war-season-grade-steps");
+            game.Tap(rewards.Owner.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => rewards == null);
+            ShowRankingPanels(game);
         });
+
+    /// <summary>
+    /// The ranking panels of the war that no screen opens or fills: each opened as a ranking event would open it, with
+    /// the war's own ranking, this player's season and the season's rewards, so that its layout is seen with real data.
+    /// </summary>
+    private static void ShowRankingPanels(Journey game)
+    {
+        JsonObject? reply = null;
+        SceneObject
+            .FindFirst<PVPWarMainScene>()!
+            .StartRoutine(NetworkManager.instance.RequestPvPWarRank(1, (result, _) => reply = result));
+        game.WaitUntil(() => reply is not null);
+        var rankers = reply!.ListOrNull("RANK_LIST").Sections().ToList();
+        var season = UserDB.instance.pvpWarSeasonInfo;
+        var grade = GameDB.instance.GetPVPGradeInfo(War.grade_point, War.rank)!;
+        var seasonRewards = season.GetReward(grade.grade_id) ?? season.reward_list.First().Value;
+        var parent = CommonTools.PopupParent()!;
+
+        var ranking = CommonTools.AddChild<PVPWarRankingEventRankUI>(
+            parent,
+            PVPWarRankingEventRankUI.TemplatePath,
+            true
+        );
+        foreach (var ranker in rankers.Take(ranking.pagePerRank))
+            CommonTools
+                .AddChild(ranking.grid.Owner, ranking.templatePrefab)
+                .Get<PVPWarRankingEventRankItem>()!
+                .SetItem(
+                    ranker.Long("GSN"),
+                    ranker.Text("NAME", ""),
+                    GameDB.instance.GetUserLevelByExp(ranker.Int("EXP")),
+                    ranker.Int("RANK"),
+                    ranker.Int("LAND"),
+                    ranker.Int("GRADE")
+                );
+        ranking.grid.Reposition();
+        ShowPanel(game, ranking, "war-ranking-event-ranks");
+
+        var result = CommonTools.AddChild<PVPWarRankingResultUI>(parent, PVPWarRankingResultUI.TemplatePath, true);
+        PVPGradeMark.Show(result.gradeIcon, grade, isDefault: false, War.rank);
+        result.gradeLabel.Text = grade.grade_name;
+        result.rankLabel.Text = Localization.LocalizeFormat("RANK", War.rank);
+        result.scoreLabel.Text = Localization.LocalizeFormat("N_SCORE", War.grade_point);
+        result.recordLabel.Text = Localization.LocalizeFormat(
+            "PVP_SEASON_RECORD",
+            War.total_win_count,
+            War.attack_lost_count + War.defense_lost_count
+        );
+        AddRewards(result.rewardGrid.Owner, result.rewardPrefab, seasonRewards);
+        result.rewardGrid.Reposition();
+        ShowPanel(game, result, "war-ranking-result");
+
+        var notice = CommonTools.AddChild<PVPWarRewardNoticeUI>(parent, PVPWarRewardNoticeUI.TemplatePath, true);
+        AddRewards(notice.RewardListPanel, Resources.Require<SceneObject>(PopupTemplates.RewardSlot), seasonRewards);
+        notice.RewardListPanel.Get<Grid>()?.Reposition();
+        ShowPanel(game, notice, "war-ranking-reward-notice");
+
+        var table = CommonTools.AddChild<PVPWarRankingRewardUI>(parent, PVPWarRankingRewardUI.TemplatePath, true);
+        var rows = table.gridView.GetInChildren<Grid>()!;
+        foreach (var (id, list) in season.reward_list)
+        {
+            var row = CommonTools.AddChild(rows.Owner, table.gridView.gridItemPrefab).Get<PVPWarRankingRewardItem>()!;
+            if (GameDB.instance.GetPVPGradeInfo(id) is { } rowGrade)
+            {
+                PVPGradeMark.ShowSmall(row.gradeIcon, rowGrade, isDefault: false, 0);
+                row.nameLabel.Text = rowGrade.grade_name;
+            }
+            row.conditionLabel.Text = "";
+            AddRewards(row.grid, row.rewardPrefab, list);
+            row.grid.Get<Grid>()?.Reposition();
+        }
+        rows.Reposition();
+        ShowPanel(game, table, "war-ranking-rewards");
+    }
+
+    private static void AddRewards(SceneObject grid, SceneObject slot, List<UserDB.PVPWarSeasonInfo.Reward> rewards)
+    {
+        foreach (var reward in rewards)
+            CommonTools
+                .AddChild(grid, slot)
+                .Get<EnterRewardSlot>()!
+                .UpdateRewardSlot((GiftType)reward.type, reward.value, reward.count);
+    }
+
+    private static void ShowPanel(Journey game, Component panel, string picture)
+    {
+        game.Wait(0.5f);
+        game.Screenshot(picture);
+        panel.Owner.Destroy();
+        game.Step(2);
+    }
 
     [Fact]
     public void AProfileShowsTheWarHistoryOfTheSeasonsFoughtByYear() =>

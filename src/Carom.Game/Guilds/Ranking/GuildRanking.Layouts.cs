@@ -188,13 +188,14 @@ public sealed partial class GuildRankingRewardPopupUI
                 Paragraph("Rank", out view.rankLabel).Lines(2).Width(560),
                 Group(
                         "GuildPts",
-                        Image("Background", "frame_card_light")
+                        // A night ground, where the label's brown heading is lifted to a readable shade.
+                        Image("Background", "frame_card")
                             .Size(400, 48)
                             .With<ResizeByLabel>(fit =>
                                 (fit._targetLabel, fit._type) = (view.expLabel, ResizeByLabel.ResizeType.Width)
                             )
                             .Out(out view.guildPtsBG),
-                        Body("Exp", out view.expLabel).Width(360).Tint(Theme.Ink)
+                        Body("Exp", out view.expLabel).Width(360)
                     )
                     .Size(400, 48),
                 Row(

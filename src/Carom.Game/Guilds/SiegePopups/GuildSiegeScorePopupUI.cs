@@ -5,11 +5,15 @@ public sealed partial class GuildSiegeScorePopupUI : GuildPopup<GuildSiegeScoreP
 {
     public const string TemplatePath = "GuildSiegeScorePopupUI";
 
+    /// <summary>How far in front of the members' list, which opens it, the popup comes.</summary>
+    private const float FrontLift = -20;
+
     public Grid grid = null!;
 
     public static GuildSiegeScorePopupUI Show(long gsn, Transform? parent = null)
     {
         var popup = Open(TemplatePath, parent);
+        CommonTools.BringToFront(popup.Owner, FrontLift);
         popup.GetGuildSiegeScoreListToServer(gsn);
         return popup;
     }

@@ -41,6 +41,8 @@ public sealed partial class TutorialClassHelp
                 PrimaryButton("CloseButton", Text("NEXT"), view, nameof(OnClickCloseBtn))
                     .Child("Label", label => label.Out(out view.closeButtonName))
             )
+            // Tighter than a dialog's usual spacing, so that the whole help and its ribbon fit the screen's height.
+            .Gap(Theme.Gap)
             .Zoom(0.6f, 1, 0.2f)
             .Out(out view.tw)
             .With(view)

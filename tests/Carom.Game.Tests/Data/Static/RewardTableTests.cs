@@ -3,7 +3,7 @@ namespace Carom.Game.Tests.Data;
 public class RewardTableTests
 {
     [Theory]
-    [InlineData(GiftType.SILVER, 1500, "1500 Silver", "Silver")]
+    [InlineData(GiftType.SILVER, 1500, "1,500 Silver", "Silver")]
     [InlineData(GiftType.AP_RECOVERY, -1, "Max Stamina", "Stamina")]
     [InlineData(GiftType.ITEM, 10010, "Weekday Key", "Weekday Key")]
     [InlineData(GiftType.SOULSTONE, 5010, "Tam's Soulstone", "Tam's Soulstone")]

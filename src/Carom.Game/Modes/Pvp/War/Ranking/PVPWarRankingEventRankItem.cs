@@ -36,12 +36,9 @@ public sealed partial class PVPWarRankingEventRankItem : Behaviour
             rankIcon.Get<Sprite>()!.SpriteName = $"icon_score_rank_{rank - 1}";
             bgHighRank.Owner.SetActive(true);
             bgHighRank.SpriteName = $"arena_rank_{rank - 1}";
+            // Every medal's ground keeps the place the row's layout gives it, behind the medal: the fixed places that
+            // the second and third were once moved to lay over the player's name in this row.
             bgHighRank.MakePixelPerfect();
-            var depth = Owner.Transform.LocalPosition.Z;
-            if (rank == 3)
-                bgHighRank.Transform.LocalPosition = new(-86, 4, depth);
-            else if (rank == 2)
-                bgHighRank.Transform.LocalPosition = new(-90, 8, depth);
         }
         else
         {

@@ -22,7 +22,14 @@ public sealed class CampaignMapJourneys
             game.Screenshot("campaign-stages");
 
             game.OpenStage(1);
-            Assert.True(game.Shows(GameDB.instance.GetPvEBaseInfo(1101)!.name));
+            var first = GameDB.instance.GetPvEBaseInfo(1101)!;
+            Assert.True(game.Shows(first.name));
+            // One card for each kind of enemy, and no empty places after them.
+            var cards = SceneObject.FindFirst<StageDescription>()!.Enemies.Transform;
+            Assert.Equal(
+                first.GetAllSpawnObjects().Where(serial => serial > 0).Distinct().Count(),
+                cards.Count(card => card.Owner.ActiveSelf)
+            );
             Assert.False(game.CanTap("AutomaticBattleButton"));
             game.Screenshot("campaign-description");
             game.TapAndWait("BattleTipButton");

@@ -28,11 +28,12 @@ public sealed partial class TutorialClassHelp
                     .Size(StageWidth, StageHeight)
                     .Clipped()
                     .Out(out view.contentParent),
-                // The layout stacks from the bottom, so the second text comes first.
+                // The layout stacks from the bottom, so the second text comes first. Every class's text keeps to one
+                // line, and two would push the ribbon past the top of a 720-high screen.
                 Column(
                         "DescLayout",
-                        Paragraph("Desc2", out view.descLabel2).Width(StageWidth).Lines(2),
-                        Paragraph("Desc1", out view.descLabel1).Width(StageWidth).Lines(2)
+                        Paragraph("Desc2", out view.descLabel2).Width(StageWidth).Lines(1),
+                        Paragraph("Desc1", out view.descLabel1).Width(StageWidth).Lines(1)
                     )
                     .Gap(Theme.TightGap)
                     .With<VerticalLayout>()

@@ -11,17 +11,22 @@ public sealed class EnemyPreview : Behaviour
     private static readonly Vector3 AuraPlace = new(0, -15, 0.5f);
 
     private readonly UnitArrangeSlotItem[] slots = new UnitArrangeSlotItem[Slots];
+    private HorizontalLayout row = null!;
 
     public static Node Layout(out EnemyPreview preview)
     {
         var view = preview = new EnemyPreview();
-        return Row(
+        // A live row, so that a stage of fewer kinds centres its cards and shows no empty places after them.
+        return LiveRow(
                 "EnemySlotPanel",
+                Pivot.Center,
+                Theme.Gap,
                 Repeat(
                     Slots,
                     index => UnitArrangeSlotItem.Layout($"UnitArrangeSlotItem_{index + 1}", out view.slots[index])
                 )
             )
+            .Out(out view.row)
             .With(view);
     }
 
@@ -42,6 +47,8 @@ public sealed class EnemyPreview : Behaviour
     {
         var slot = slots[slotIndex];
         var listener = EventListener.Get(slot.Owner);
+        slot.Owner.SetActive(serial != 0);
+        row.Reposition();
         if (serial == 0)
         {
             slot.Reset();

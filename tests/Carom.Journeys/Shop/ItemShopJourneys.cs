@@ -109,9 +109,32 @@ public sealed class ItemShopJourneys
             var shop = game.WaitFor<ItemShopUI>();
             game.Wait(0.5f);
             Assert.Equal(ITEMSHOPCATEGORY.CRYSTAL, shop.selectedCategory);
+            Assert.False(TopInfoAnchor.inst!.titleRow.ActiveSelf);
             game.Screenshot("shop-scene");
             game.Tap("BackButton");
             game.WaitForScene(SceneNames.MainMenu);
             Assert.Null(ItemShopUI.instance.OrNull());
+        });
+
+    [Fact]
+    public void TheShopOverAScreenCoversTheScreensTitleAndBackUntilItCloses() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.OpenMission();
+            var bar = TopInfoAnchor.inst!;
+            Assert.True(bar.titleRow.ActiveSelf);
+            game.Tap("MenuShop");
+            game.WaitFor<ItemShopUI>();
+            game.Wait(0.5f);
+            Assert.False(bar.titleRow.ActiveSelf);
+            Assert.False(game.CanTap("MenuBackButton"));
+            game.Screenshot("shop-over-quests");
+            game.Tap("BackButton");
+            game.WaitUntil(() => ItemShopUI.instance == null);
+            Assert.Equal(SceneNames.Mission, SceneMgr.CurrentLevelName);
+            Assert.True(bar.titleRow.ActiveSelf);
+            Assert.True(game.CanTap("MenuBackButton"));
         });
 }

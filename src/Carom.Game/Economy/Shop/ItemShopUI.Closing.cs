@@ -17,6 +17,7 @@ public partial class ItemShopUI
 
     protected override void OnTeardown()
     {
+        TopInfoAnchor.inst.OrNull()?.ShowTitle(true);
         if (instance == this)
             instance = null;
         closeDelegates.Clear();

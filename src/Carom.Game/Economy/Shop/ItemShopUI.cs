@@ -121,6 +121,8 @@ public partial class ItemShopUI : Behaviour
         InitUI();
         SelectCategoryMenu(selectedCategory);
         UIPopupTracker.instance.OnAddPopup(Owner);
+        // The window has its own back button and title, under which the screen's would read twice.
+        TopInfoAnchor.inst.OrNull()?.ShowTitle(false);
         if (selectedCategory == ITEMSHOPCATEGORY.RANDOM_SHOP)
             OnRandomShopOpened();
     }

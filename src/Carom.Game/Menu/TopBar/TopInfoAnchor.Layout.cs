@@ -73,6 +73,7 @@ public sealed partial class TopInfoAnchor
                     isMainMenu ? back : back.With<BackButtonManager>(),
                     Title("Title", title).Look(Theme.CompactTitleText).Width(204)
                 )
+                .Out(out titleRow)
                 .Origin(Pivot.Left)
                 .At(12 - TitleRoom, CounterY),
             Counter(

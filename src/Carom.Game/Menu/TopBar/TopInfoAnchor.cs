@@ -28,6 +28,9 @@ public sealed partial class TopInfoAnchor : MenuBar
     public bool isMainMenu;
     public bool DontChangeTweenPosition;
 
+    /// <summary>The back button and the screen's title.</summary>
+    public SceneObject titleRow = null!;
+
     private GameMode eventGameMode = GameMode.Init;
     private Action<JsonObject>? eventReceiveDelegate;
     private FeverInfo? feverInfo;
@@ -53,6 +56,16 @@ public sealed partial class TopInfoAnchor : MenuBar
     {
         Slide.Play(true);
         FadeLetterBox(forward);
+    }
+
+    /// <summary>
+    /// Hides the back button and the title under a window that brings its own, such as the shop, and shows them again.
+    /// The lobby's bar has neither.
+    /// </summary>
+    public void ShowTitle(bool show)
+    {
+        if (!isMainMenu)
+            titleRow.SetActive(show);
     }
 
     public void TweenReversePlay()

@@ -18,7 +18,7 @@ public sealed class GiftBoxJourneys
         account.Player.State<LoginDayCounts>().LastDay = context.Today;
         mailbox.Gifts.Clear();
         mailbox.Send(context, new Reward(GiftType.SILVER, 1500), "For a first victory");
-        mailbox.Send(context, new Reward(GiftType.CRYSTAL, 30), "ITEMSHOP");
+        mailbox.Send(context, new Reward(GiftType.CRYSTAL, 1200), "ITEMSHOP");
         mailbox.Send(context, new Reward(GiftType.CHARACTER, 1013), "For the collection set 3");
         mailbox.Send(
             context,
@@ -89,6 +89,11 @@ public sealed class GiftBoxJourneys
             Assert.Equal(
                 [(int)GiftType.CRYSTAL, (int)GiftType.CHARACTER, (int)GiftType.SOULSTONE, (int)GiftType.WEAPON],
                 summary.Rows().Select(row => row.Type)
+            );
+            // Amounts keep their separators, as they do everywhere else.
+            Assert.Equal(
+                Localization.LocalizeFormat("SELLCHARACTERMGR_MSG03", "1,200"),
+                SceneObject.FindAll<ItemShopDetailPopupItem>().First().countLabel.Text
             );
             game.Screenshot("gift-box-received");
             Assert.Equal(heroes + 1, User.userOwnedCharacterCount);
@@ -166,5 +171,35 @@ public sealed class GiftBoxJourneys
             game.Wait(0.8f);
             Assert.Equal(1013, big.rewardItem.Get<BigDisplayRewardSlot>()!.characterReward!.characterId);
             game.Screenshot("big-display-hero-item");
+        });
+
+    [Fact]
+    public void TheBoxBehindTheShopShowsWhatArrivedWhileTheShopWasOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.State<LoginDayCounts>().LastDay = account.Context.Today;
+                account.Player.Mailbox.Gifts.Clear();
+            });
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("MAIL_BOX");
+            var box = game.WaitFor<GiftBox>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !box.waitText.ActiveSelf);
+            Assert.Equal(0, box.giftCount);
+
+            game.Tap("MenuShop");
+            game.WaitFor<ItemShopUI>();
+            game.OnServer(account =>
+                account.Player.Mailbox.Send(account.Context, new Reward(GiftType.SILVER, 50000), "ITEMSHOP")
+            );
+            game.Tap("BackButton");
+            game.WaitUntil(() => ItemShopUI.instance == null);
+            game.WaitUntil(() => box.giftCount == 1 && NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            Assert.Equal(SceneNames.GiftBox, SceneMgr.CurrentLevelName);
+            game.Screenshot("gift-box-after-shop");
         });
 }

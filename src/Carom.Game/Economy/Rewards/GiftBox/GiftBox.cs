@@ -34,6 +34,9 @@ public sealed partial class GiftBox : Behaviour
     public GiftBoxTab selectedTab = GiftBoxTab.Ap;
     public SortType sortType = SortType.Get;
 
+    [Transient]
+    private bool shopWasOpen;
+
     public void OnTabClicked(SceneObject tab)
     {
         if (tab.Get<UITab>() is not { } picked)
@@ -96,6 +99,11 @@ public sealed partial class GiftBox : Behaviour
 
     protected override void OnFrame()
     {
+        // The shop opens over the box, and what it sells waits here: the list is asked again once it closes.
+        var shopOpen = ItemShopUI.instance.OrNull() is not null;
+        if (shopWasOpen && !shopOpen)
+            OnRefresh();
+        shopWasOpen = shopOpen;
         if (curGiftCount == giftCount)
             return;
         curGiftCount = giftCount;

@@ -19,7 +19,7 @@ public sealed class ItemShopDetailPopupItem : Behaviour
         var counted =
             (GiftType)rewardType is GiftType.ITEM or GiftType.CHARACTER or GiftType.WEAPON or GiftType.SOULSTONE;
         var number = counted ? (rewardCount < 0 ? 1 : rewardCount) : rewardValue;
-        countLabel.Text = Localization.LocalizeFormat("SELLCHARACTERMGR_MSG03", number);
+        countLabel.Text = Localization.LocalizeFormat("SELLCHARACTERMGR_MSG03", number.ToString("N0"));
     }
 
     [Template(TemplatePath)]

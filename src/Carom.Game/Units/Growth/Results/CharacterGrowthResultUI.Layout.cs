@@ -6,7 +6,7 @@ public sealed partial class CharacterGrowthResultUI
     private const float InfoWidth = 640;
     private const float PanelHeight = 560;
     private const float FigureSize = 300;
-    private const float StatWidth = 290;
+    private const float StatWidth = 296;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -194,9 +194,9 @@ public sealed partial class CharacterGrowthResultUI
     private static Node StatRow(string name, string key, out Label value, out Label gain) =>
         Row(
                 name,
-                Caption("LabelDesc", Text(key)).Width(110).Align(Pivot.Left),
-                Amount("Value", out value).Width(80).Align(Pivot.Right),
-                Amount("Add", out gain, "").Tint(Theme.Good).Width(90).Align(Pivot.Left).Hidden()
+                Caption("LabelDesc", Text(key)).Width(142).Align(Pivot.Left),
+                Amount("Value", out value).Width(64).Align(Pivot.Right),
+                Amount("Add", out gain, "").Tint(Theme.Good).Width(78).Align(Pivot.Left).Hidden()
             )
             .Gap(Theme.TightGap)
             .Width(StatWidth);

@@ -31,16 +31,31 @@ public sealed partial class ArenaMainScene
                             )
                             .Size(380, 56),
                         Spacer(),
-                        SecondaryButton("ExploreButton", Text("ARENA_EXPLORE"), view, nameof(OnExploreButtonClick))
-                            .Small()
-                            .Out(out view.exploreButton),
-                        Caption("RemainChallengeCount", out view.remainChallengeCountLabel).Width(230),
-                        Pill(
-                                "ArenaPoint",
-                                Icon("arena_point", Theme.SmallIcon),
-                                Amount("Label", out gauge._labelArenaPoint).Width(90).Align(Pivot.Right)
+                        // The button, the points and the count of challenges do not fit the pane's width in one row.
+                        Column(
+                                Row(
+                                        SecondaryButton(
+                                                "ExploreButton",
+                                                Text("ARENA_EXPLORE"),
+                                                view,
+                                                nameof(OnExploreButtonClick)
+                                            )
+                                            .Small()
+                                            .Out(out view.exploreButton),
+                                        Pill(
+                                                "ArenaPoint",
+                                                Icon("arena_point", Theme.SmallIcon),
+                                                Amount("Label", out gauge._labelArenaPoint).Width(90).Align(Pivot.Right)
+                                            )
+                                            .With(gauge)
+                                    )
+                                    .Gap(Theme.Gap),
+                                Caption("RemainChallengeCount", out view.remainChallengeCountLabel)
+                                    .Width(300)
+                                    .Align(Pivot.Right)
                             )
-                            .With(gauge)
+                            .Items(Pivot.Right)
+                            .Gap(Theme.TightGap)
                     )
                     .FillWidth()
                     .Gap(Theme.Gap),

@@ -41,7 +41,8 @@ public sealed partial class InfinityTowerUi
             .At(0, GroundY);
         var strip = Group("DragPanel", floors)
             .Size(WindowWidth, WindowHeight)
-            .Clipped(0, 40)
+            // Soft at the sides too: the clouds reach past the strip, and a hard edge cut them off square.
+            .Clipped(40, 40)
             .With(
                 out ui.dragPannel,
                 panel => (panel.scale, panel.momentumAmount, panel.contentsBound) = (Vector3.UnitY, 60, bound)

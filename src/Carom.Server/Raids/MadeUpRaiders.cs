@@ -3,7 +3,8 @@ namespace Carom.Server.Raids;
 /// <summary>
 /// The made-up players' raid battles. Each fights two to four times a raid at minutes of its own, harder the higher
 /// its level, and all of them together deal between four fifths and a little more than the boss's hit points, so
-/// that the boss falls on some days and outlasts them on others, however many they are.
+/// that a finished raid's boss has fallen on some days and outlasted them on others, however many they are. While a
+/// raid is open they never fell its boss themselves.
 /// </summary>
 internal static class MadeUpRaiders
 {
@@ -12,6 +13,9 @@ internal static class MadeUpRaiders
     private const double LeastShare = 0.8;
     private const double MostShare = 1.15;
     private const int LevelWeight = 30;
+
+    /// <summary>The share of the boss's health that the made-up players leave while the raid is open.</summary>
+    private const double LeftWhileOpen = 0.05;
 
     private sealed record Battle(long Gsn, DateTimeOffset At, double Weight);
 
@@ -25,8 +29,15 @@ internal static class MadeUpRaiders
         var battles = BattlesOf(context, raid);
         double total = battles.Sum(battle => battle.Weight);
         double share = LeastShare + (MostShare - LeastShare) * Unit(Mix(raid.Serial, 0, 0));
+        // While the raid is open they leave the boss a share of its health, so that a player who arrives late in the
+        // day still finds a boss to fight and may fell it; a raid settled only after it closed may have fallen to them.
+        long floor = until < raid.End ? (long)(raid.MaxHp * LeftWhileOpen) : 0;
         foreach (var battle in battles.Where(b => b.At > raid.SettledUntil && b.At <= until).OrderBy(b => b.At))
-            raid.Hit(battle.Gsn, (int)Math.Min(int.MaxValue, raid.MaxHp * share * battle.Weight / total));
+        {
+            double damage = Math.Min(raid.MaxHp * share * battle.Weight / total, raid.Hp - floor);
+            if (damage > 0)
+                raid.Hit(battle.Gsn, (int)Math.Min(int.MaxValue, damage));
+        }
         raid.SettledUntil = until;
     }
 

@@ -65,6 +65,19 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void WhileARaidIsOpenTheMadeUpPlayersLeaveItsBossForThePlayerToFight()
+    {
+        for (int day = 0; day < 20; day++)
+        {
+            // A minute before the window closes, when they have fought nearly all their battles.
+            server.Clock.Now = Noon.AddDays(day).AddHours(9).AddMinutes(59);
+            var info = Info()["BOSS_RAID_INFO"]!;
+            Assert.True((long)info["BOSS_HP"]! >= (long)info["BOSS_MAX_HP"]! / 20, $"The boss of day {day} fell.");
+        }
+        Assert.Null(client.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
+    }
+
+    [Fact]
     public void AReportedBattleCountsNoMoreThanTheBossHadAndNeedsAMatchingStart()
     {
         Assert.Equal(ErrorCode.NoOpenBattle, client.ErrorOf("userRaidBossResult", new { totaldamage = 5000 }));

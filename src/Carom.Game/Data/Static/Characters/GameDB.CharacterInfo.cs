@@ -79,7 +79,7 @@ public partial class GameDB
         [Column("banner_h")]
         public float banner_w;
 
-        [NotRead]
+        [Optional]
         public int banner_invert;
         public float skeleton_ratio;
         public float skeleton_x;

@@ -58,7 +58,6 @@ public partial class GameDB
                 race = row.Enum<CharacterRace>("race"),
                 ext_data = (CharacterExtData)row.Int("ext_data"),
                 property = (CharacterProperty)row.Int("char_property"),
-                banner_invert = row.OptionalInt("banner_invert"),
             },
             text
         );

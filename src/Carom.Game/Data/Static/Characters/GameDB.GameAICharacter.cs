@@ -26,12 +26,7 @@ public partial class GameDB
 
         public GameAICharacter(CSVRow row)
         {
-            aiCharacterId = row.Long("ai_character_srl");
-            characterID = row.Int("character_id");
-            strengthGrade = row.Int("strength_grade");
-            level = row.Int("level");
-            skill_level = row.Int("skill_level");
-            ultimateSkillLevel = row.Int("ultimate_skill_level");
+            row.Fill(this);
             skill_id =
             [
                 .. instance.GetCharacterInfo(characterID)?.passive_skill_id ?? [0, 0, 0],
@@ -39,7 +34,6 @@ public partial class GameDB
             ];
             Array.Fill(skill_lv, skill_level);
             stats = new CharacterStats(Array.ConvertAll(PresetStatColumns, row.Int));
-            scale = row.Float("scale");
         }
 
         /// <summary>The boss of an event dungeon, under the event's serial negated.</summary>
@@ -63,12 +57,19 @@ public partial class GameDB
             stats[eStatType.HP] = info.bossmonster_hp;
         }
 
+        [Column("ai_character_srl")]
         public long aiCharacterId { get; set; }
+
+        [Column("character_id")]
         public int characterID { get; set; }
         public int level { get; set; }
+
+        [Column("strength_grade")]
         public int strengthGrade { get; set; }
         public float scale { get; set; }
         public int skill_level { get; set; }
+
+        [Column("ultimate_skill_level")]
         public int ultimateSkillLevel { get; set; }
     }
 }

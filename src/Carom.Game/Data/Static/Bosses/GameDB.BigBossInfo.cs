@@ -10,13 +10,19 @@ public partial class GameDB
         private readonly int encodekey = Random.Shared.Next(int.MinValue, int.MaxValue);
         private int _hp;
 
+        [Column("giant_boss_srl")]
         public int giant_boss_id;
 
         /// <summary>A boss of type 1 takes its hit points from the player's raid, any other from <see cref="hp"/>.</summary>
         public int boss_type;
-        public string name;
-        public string story;
-        public string prefab;
+        [Strings]
+        public string name = "";
+
+        [Strings]
+        public string story = "";
+        public string prefab = "";
+
+        [NotRead]
         public int defense;
         public int pattern_change_hp;
         public string[] function_1;
@@ -26,12 +32,15 @@ public partial class GameDB
         public Fixed[] parts_dmg_ratio;
         public int[] power_1 = new int[PartCount];
         public int[] power_2 = new int[PartCount];
-        public string desc;
-        public string desc_2;
-        public string sprite_name;
-        public string illust_name;
-        public string fullsize_illust_name;
-        public string icon_name;
+        [Strings]
+        public string desc = "";
+
+        [Strings]
+        public string desc_2 = "";
+        public string sprite_name = "";
+        public string illust_name = "";
+        public string fullsize_illust_name = "";
+        public string icon_name = "";
         public int battle_id;
         public CharacterRace race;
         public CharacterProperty property;
@@ -42,31 +51,18 @@ public partial class GameDB
 
         public BigBossInfo(CSVRow row, CSVRow text)
         {
-            giant_boss_id = row.Int("giant_boss_srl");
-            boss_type = row.Int("boss_type");
-            name = text.Text("name");
-            story = text.Text("story");
-            prefab = row.Text("prefab");
-            hp = row.OptionalInt("hp");
-            pattern_change_hp = row.Int("pattern_change_hp");
+            row.Fill(this, text);
             function_1 = row.Texts("function_1_", 1, PartCount);
             function_value_1 = row.Texts("function_value_1_", 1, PartCount);
             function_2 = row.Texts("function_2_", 1, PartCount);
             function_value_2 = row.Texts("function_value_2_", 1, PartCount);
             parts_dmg_ratio = CSVRow.Series("parts_dmg_ratio_", 1, PartCount, row.Fixed);
-            desc = text.Text("desc");
-            desc_2 = text.Text("desc_2");
-            sprite_name = row.Text("sprite_name");
-            illust_name = row.Text("illust_name");
-            fullsize_illust_name = row.Text("fullsize_illust_name");
-            icon_name = row.Text("icon_name");
-            battle_id = row.Int("battle_id");
             race = (CharacterRace)row.Int("race");
             property = (CharacterProperty)row.Int("char_property");
             immune_class_type = (CharacterClass)row.Int("immune_class_type");
-            immune_dmg_per = row.Int("immune_dmg_per");
         }
 
+        [Optional]
         public int hp
         {
             get => _hp ^ encodekey;

@@ -30,6 +30,8 @@ internal static class RaidMemory
             };
             game.Wait(LobbySeconds);
             Console.WriteLine($"Lobby: {reading}");
+            var lobby = new TextureCensus();
+            Console.WriteLine(lobby.Describe());
 
             reading = new();
             Measurements.EnterRaid(game);
@@ -40,6 +42,7 @@ internal static class RaidMemory
                 game.Wait(1);
             }
             Console.WriteLine($"Raid, from its loading: {reading}");
+            Console.WriteLine(new TextureCensus().Describe(lobby));
             Console.WriteLine(
                 $"{(reading.Resident < 500 * Megabyte ? "Under" : "Over")} 500 MB in the raid; at most "
                     + $"{Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB in the whole run"

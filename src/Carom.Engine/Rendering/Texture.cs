@@ -141,6 +141,37 @@ public sealed partial class Texture : EngineObject
         }
     }
 
+    /// <summary>Each picture still reachable, and what it holds, for the benchmarks.</summary>
+    internal static List<Holding> LiveHoldings
+    {
+        get
+        {
+            lock (Live)
+                return
+                [
+                    .. Live.Select(entry => entry.Key)
+                        .Select(texture => new Holding(
+                            texture.Name,
+                            texture.Width,
+                            texture.Height,
+                            texture.Mipmapped,
+                            texture.onDevice is not null,
+                            texture.bitmap is not null || texture.snapshot is not null
+                        )),
+                ];
+        }
+    }
+
+    /// <summary>A picture's size, and whether a graphics card and the process hold its pixels.</summary>
+    internal readonly record struct Holding(
+        string Name,
+        int Width,
+        int Height,
+        bool Mipmapped,
+        bool OnDevice,
+        bool Decoded
+    );
+
     /// <summary>Destroys every picture there is.</summary>
     internal static void DestroyAll()
     {

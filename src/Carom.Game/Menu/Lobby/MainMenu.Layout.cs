@@ -16,7 +16,8 @@ public sealed partial class MainMenu
         new(172, -166),
         new(-338, -170),
         new(338, -166),
-        new(-506, -176),
+        // The farthest stand sits no lower than the others, so that the chat line below leaves its name whole.
+        new(-506, -166),
     ];
 
     [SceneLayout(SceneNames.MainMenu)]

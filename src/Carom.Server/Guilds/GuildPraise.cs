@@ -25,7 +25,12 @@ internal static class GuildPraise
         var points = context.Balance["worshiping_get_guildpoint"];
         context.Grant(new Reward(GiftType.GUILD_POINT, points));
         Credit(praised, points);
-        return new() { ["COST"] = cost, ["PRAISE_COUNT"] = today.Praised.Count };
+        return new()
+        {
+            ["COST"] = cost,
+            ["PRAISE_COUNT"] = today.Praised.Count,
+            ["GUILD_POINT"] = context.Player.Wallet[Currency.GuildPoint],
+        };
     }
 
     /// <summary>"PRAISE_LIST": whom the caller has praised today.</summary>

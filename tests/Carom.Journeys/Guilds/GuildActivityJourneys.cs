@@ -120,10 +120,13 @@ public sealed class GuildActivityJourneys
             var members = game.WaitFor<GuildMemberPraisePanel>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle && members.gridView.Rows.Count() == 6);
             var first = members.gridView.Rows.First(row => row.memberInfo!.gsn != User.gsn);
-            silver = User.silver;
+            (silver, var points) = (User.silver, User.guildPoint);
             game.Tap(first.praiseButton);
             game.WaitUntil(() => first.praised.ActiveSelf);
-            Assert.Equal((silver - 1000, 1), (User.silver, User.userGuildInfo.praiseCount));
+            Assert.Equal(
+                (silver - 1000, points + 10, 1),
+                (User.silver, User.guildPoint, User.userGuildInfo.praiseCount)
+            );
             game.Wait(0.3f);
             game.Wait(0.5f);
             game.Screenshot("guild-praise");

@@ -154,7 +154,7 @@ public sealed class GuildActivityTests : IDisposable
             client.ErrorOf("praiseGuildMember", new { guildSrl, praiseGsn = client.Gsn })
         );
         var reply = client.Post("praiseGuildMember", new { guildSrl, praiseGsn = others[0] });
-        Assert.Equal((1000, 1), ((int)reply["COST"]!, (int)reply["PRAISE_COUNT"]!));
+        Assert.Equal((1000, 1, 10), ((int)reply["COST"]!, (int)reply["PRAISE_COUNT"]!, (int)reply["GUILD_POINT"]!));
         Assert.Equal(
             ErrorCode.AlreadyPraisedToday,
             client.ErrorOf("praiseGuildMember", new { guildSrl, praiseGsn = others[0] })

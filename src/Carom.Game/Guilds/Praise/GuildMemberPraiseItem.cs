@@ -84,6 +84,7 @@ public sealed partial class GuildMemberPraiseItem : Behaviour
         if (!string.IsNullOrEmpty(error))
             return;
         User.silver -= reply.Int("COST", 0);
+        User.guildPoint = reply.Int("GUILD_POINT", User.guildPoint);
         User.userGuildInfo.praiseCount = reply.Int("PRAISE_COUNT", User.userGuildInfo.praiseCount);
         if (Transform.Find("Effect") is { } effect)
         {

@@ -33,6 +33,8 @@ public sealed class WeaponJourneys
             Assert.True(after > current);
             Assert.Equal($"{after}", Hub.equipWeaponMain.statPower.statValue.Text);
             Assert.Equal($"(+{after - current})", Hub.equipWeaponMain.statPower.addStatValue.Text);
+            var critical = StatInfoItem.Preview(eStatType.CriticalProb, hero, sword).After;
+            Assert.Equal($"{critical}%", Hub.equipWeaponMain.statCriticalProb.statValue.Text);
             game.Screenshot("weapon-preview");
 
             Equip(game, sword);

@@ -51,6 +51,26 @@ public sealed class SkillWidgetJourneys
         });
 
     [Fact]
+    public void APassiveThatCannotBeStrengthenedOffersOpenUntilOpenedAndThenOnlyItsMaxMark() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var fixedSkill = GameDB.instance.GetSkillInfoList().First(skill => !skill.enable_skill_strength);
+            var row = CharacterSkillInfoPrefab.Layout("Row", out var slot).Build();
+            row.Transform.SetParent(CommonTools.PopupParent()!.Transform, keepWorldPlace: false);
+            var buttons = slot.btnSet!.Transform;
+            bool Shown(string button) => buttons.Find(button)!.Owner.ActiveSelf;
+
+            slot.SetSkillInfo(fixedSkill, 0, 0, false);
+            game.Wait(0.3f);
+            Assert.Equal((true, false), (Shown("OpenButton"), Shown("MaxLevelMark")));
+            game.Screenshot("skill-row-to-open");
+            slot.SetSkillInfo(fixedSkill, 1, 0, false);
+            Assert.Equal((false, true), (Shown("OpenButton"), Shown("MaxLevelMark")));
+        });
+
+    [Fact]
     public void TheClassListHasARowForEveryGradeAndMarksTheUnitsOwn() =>
         Journey.Run(game =>
         {

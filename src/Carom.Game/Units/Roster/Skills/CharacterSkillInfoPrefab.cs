@@ -38,7 +38,8 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
         ShowButtons(
             levelUp: level >= 1 && level < top && strengthens,
             open: level < 1,
-            max: !strengthens || level >= top
+            // A skill still to be opened shows its Open button alone, even one that cannot be strengthened.
+            max: level >= 1 && (!strengthens || level >= top)
         );
         SetSkillInfo(skillInfo.name, text, skillInfo.icon, 0, Math.Max(level, 1), top, showNewMark);
     }

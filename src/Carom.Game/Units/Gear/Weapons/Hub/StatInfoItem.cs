@@ -27,20 +27,24 @@ public sealed class StatInfoItem : Behaviour
         statValue.Color = Theme.Parchment;
         statName.Text = CharacterHelper.GetStatString(stat);
         var (current, after) = Preview(stat, unit, candidate);
-        ShowChange(current, candidate is null ? current : after);
+        ShowChange(stat, current, candidate is null ? current : after);
     }
 
-    private void ShowChange(int current, int after)
+    /// <summary>The two critical stats are percentages, and read so as on the hero's own screen.</summary>
+    private static string Unit(eStatType stat) => stat is eStatType.CriticalProb or eStatType.CriticalDamage ? "%" : "";
+
+    private void ShowChange(eStatType stat, int current, int after)
     {
+        var unit = Unit(stat);
         if (after == current)
         {
-            statValue.Text = $"{current}";
+            statValue.Text = $"{current}{unit}";
             addStatValue.Text = "";
             return;
         }
         var rise = after > current;
-        statValue.Text = $"{after}";
-        addStatValue.Text = $"({(rise ? "+" : "-")}{Math.Abs(after - current)})";
+        statValue.Text = $"{after}{unit}";
+        addStatValue.Text = $"({(rise ? "+" : "-")}{Math.Abs(after - current)}{unit})";
         statValue.Color = addStatValue.Color = rise ? Theme.Good : Theme.Danger;
     }
 
@@ -58,7 +62,7 @@ public sealed class StatInfoItem : Behaviour
             - GetSetStat(stat, unit)
             + slots.GetWeaponSetStat(stat, unit.characterID, candidate)
             + candidate.GetStatValueByStatType(stat, 0);
-        ShowChange(current, after);
+        ShowChange(stat, current, after);
     }
 
     /// <summary>What the set that the hero wears adds to a stat.</summary>

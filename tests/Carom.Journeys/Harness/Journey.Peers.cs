@@ -67,6 +67,9 @@ public sealed partial class Journey
         return File.ReadAllText(file);
     }
 
+    /// <summary>Whether the other client has said it yet; nothing waits.</summary>
+    public bool Heard(string topic) => File.Exists(Path.Combine(meetingFolder!, topic));
+
     private Dictionary<string, string> Addresses() =>
         new()
         {

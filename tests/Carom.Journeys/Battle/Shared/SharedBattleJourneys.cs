@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Carom.Server.Hosting;
 using Carom.Server.Multiplayer.Battles;
 using Carom.Server.Players;
@@ -388,34 +386,10 @@ public sealed class SharedBattleJourneys
             "resActionEnd",
             _ =>
             {
-                if (BattleController.instance == null)
-                    return;
-                var packet = new Packet("state");
-                BattleController.instance.BuildBattleStatePacket(packet);
-                var text = Comparable(packet.GetValues()).ToJson(new JsonWriterSettings { Indent = false });
-                Console.WriteLine(
-                    $"{StateLine}{BattleController.instance.curTurn} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16]}"
-                );
+                if (BattleController.instance != null)
+                    Console.WriteLine($"{StateLine}{SharedBattleSteps.StateDigest(BattleController.instance)}");
             }
         );
-
-    /// <summary>The state without what is each client's own: its speed, and the random masks of the stats.</summary>
-    private static BsonDocument Comparable(BsonDocument state)
-    {
-        state.Remove("timeScale");
-        state.Remove("_");
-        foreach (string team in (string[])["blueTeam", "redTeam"])
-        foreach (var unit in state[team]["characters"].AsBsonDocument.Values)
-        {
-            var stats = unit["buffedStats"];
-            unit["buffedStats"] = new BsonArray(
-                Enumerable
-                    .Range(0, CharacterStats.Count)
-                    .Select(i => stats[$"value{i}"].AsInt32 ^ stats[$"encode{i}"].AsInt32)
-            );
-        }
-        return state;
-    }
 
     /// <summary>The room's two players, the host with its team and the guest with heroes given to it here.</summary>
     private static BattleStart Start(RequestContext context, long host, long guest)

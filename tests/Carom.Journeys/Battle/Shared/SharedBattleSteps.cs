@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using MongoDB.Bson;
 using MongoDB.Bson.IO;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
@@ -51,12 +53,17 @@ internal static class SharedBattleSteps
         public bool HasCommand() => BattleController.instance.OrNull() is { } battle && HasCommand(game, battle);
 
         /// <summary>Aims the acting unit at the nearest enemy with full power and lets go, as a player would.</summary>
-        public Character LaunchAtNearestEnemy()
+        /// <param name="spare">Enemies not to aim at while there are others.</param>
+        public Character LaunchAtNearestEnemy(Func<Character, bool>? spare = null)
         {
             var battle = BattleController.instance;
             var unit = ActingUnit(battle)!;
-            var enemies = battle.teams[unit.side == TeamSide.UserTeam ? TeamSide.ComTeam : TeamSide.UserTeam];
-            var target = enemies.characters.Values.MinBy(enemy => (enemy.centerPos - unit.centerPos).LengthSquared())!;
+            var enemies = battle
+                .teams[unit.side == TeamSide.UserTeam ? TeamSide.ComTeam : TeamSide.UserTeam]
+                .characters.Values.ToList();
+            if (spare is not null && enemies.Any(enemy => !spare(enemy)))
+                enemies.RemoveAll(enemy => spare(enemy));
+            var target = enemies.MinBy(enemy => (enemy.centerPos - unit.centerPos).LengthSquared())!;
             ((UserTeamController)unit.teamController).SelectingState(unit.characterSrl);
             game.TryWaitUntil(() => battle.battleCamera.targetTransform == null, 3);
             var drag = -Vector2.Normalize((target.centerPos - unit.centerPos).XY()) * (Screen.Height / 2f);
@@ -68,6 +75,33 @@ internal static class SharedBattleSteps
             game.WaitForThreads(() => game.Link.state != NetBattleController.State.UserWaiting, 60);
             return unit;
         }
+    }
+
+    /// <summary>The turn and a digest of the battle's state, the same on every client that is in step.</summary>
+    public static string StateDigest(BattleController battle)
+    {
+        var packet = new Packet("state");
+        battle.BuildBattleStatePacket(packet);
+        var text = Comparable(packet.GetValues()).ToJson(new JsonWriterSettings { Indent = false });
+        return $"{battle.curTurn} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16]}";
+    }
+
+    /// <summary>The state without what is each client's own: its speed, and the random masks of the stats.</summary>
+    private static BsonDocument Comparable(BsonDocument state)
+    {
+        state.Remove("timeScale");
+        state.Remove("_");
+        foreach (string team in (string[])["blueTeam", "redTeam"])
+        foreach (var unit in state[team]["characters"].AsBsonDocument.Values)
+        {
+            var stats = unit["buffedStats"];
+            unit["buffedStats"] = new BsonArray(
+                Enumerable
+                    .Range(0, CharacterStats.Count)
+                    .Select(i => stats[$"value{i}"].AsInt32 ^ stats[$"encode{i}"].AsInt32)
+            );
+        }
+        return state;
     }
 
     private static bool HasCommand(Journey game, BattleController battle) =>

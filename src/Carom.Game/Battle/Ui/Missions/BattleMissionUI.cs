@@ -97,7 +97,12 @@ public sealed partial class BattleMissionUI : Behaviour
 
     private void SetBattleMissionUIPos()
     {
-        float y = Battle.battleSetupInfo.gameMode == BattleSetupInfo.GameMode.AdventSingle ? BelowRoundY : UsualY;
+        // An advent dungeon fought together counts its rounds in the same corner as one fought alone.
+        float y = Battle.battleSetupInfo.gameMode
+            is BattleSetupInfo.GameMode.AdventSingle
+                or BattleSetupInfo.GameMode.AdventMulti
+            ? BelowRoundY
+            : UsualY;
         Transform.LocalPosition = Transform.LocalPosition.WithY(y);
         if (Get<TweenPosition>() is { } slide)
             (slide.from, slide.to) = (slide.from.WithY(y), slide.to.WithY(y));

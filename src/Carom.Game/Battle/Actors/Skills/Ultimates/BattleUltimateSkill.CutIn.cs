@@ -124,7 +124,8 @@ public partial class BattleUltimateSkill
     /// <summary>The film that a few skills have, shown at the normal speed whatever the battle's.</summary>
     private IEnumerator PlayOwnCutIn()
     {
-        string asset = $"{Info.uifx_effect}.prefab".ToLowerInvariant();
+        // Bundles name their templates without a file ending.
+        string asset = Info.uifx_effect.ToLowerInvariant();
         if (AssetBundleManager.instance.LoadCharacterSkeletonAsset(asset) is not SceneObject template)
         {
             CommonTools.Log("Not Found Effect = " + Info.uifx_effect);
@@ -133,6 +134,8 @@ public partial class BattleUltimateSkill
         float battleSpeed = Time.Scale;
         Time.Scale = BattleController.userTimeScale;
         var film = CommonTools.AddChild(Battle.goHud.Transform.Find(UiCameraName)?.Owner, template);
+        // A template from the characters' bundles is drawn by the screen's camera only on its layer.
+        CommonTools.ChangeLayersRecursively(film.Transform, Layers.Ui);
         yield return customWaitSecond(Info.uifx_effect_time > 0 ? Info.uifx_effect_time : DefaultFullScreenSeconds);
         film.Destroy();
         Time.Scale = battleSpeed;

@@ -49,7 +49,8 @@ public sealed class SharedRevivalJourneys
                     Rooms.EventStage,
                     GameMode.EventDungeonMulti
                 );
-                game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
+                long room = Rooms.RoomId();
+                game.Tell("room", $"{room},{game.Server.World.Hub.Address}");
                 game.Hear("ready", GuestPatience);
                 game.WaitForThreads(
                     () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
@@ -58,18 +59,13 @@ public sealed class SharedRevivalJourneys
                 game.Tap("StartButton");
 
                 var states = RecordStates();
-                int crystals = UserDB.instance.crystal;
-                int revivals = HostFights(game);
+                int crystals = Saved(game);
+                var (revivals, shown, saved) = HostFights(game);
                 int cost = GameDB.instance.GetBalanceSettingValue("EventMultiResurrectionCost");
-                Assert.Equal(crystals - revivals * cost, UserDB.instance.crystal);
-                Assert.Equal(
-                    UserDB.instance.crystal,
-                    game.Server.World.Run(context =>
-                        context.Store.FindPlayer(UserDB.instance.gsn)!.Wallet[Currency.Crystal]
-                    )
-                );
+                // Once for each revival, on the host's screen at once and in its save (the win brings a prize later).
+                Assert.Equal((crystals - revivals * cost, crystals - revivals * cost), (shown, saved));
                 var referee = game.Server.World.Run(context =>
-                    context.Hub.Battles.Find(Rooms.RoomId()) is { } battle
+                    context.Hub.Battles.Find(room) is { } battle
                         ? (
                             Comparisons: battle.Comparisons,
                             Divergences: battle.Divergences,
@@ -144,17 +140,23 @@ public sealed class SharedRevivalJourneys
 
     /// <summary>
     /// Holds back until the guest has fallen, been revived and fired its skill, ending its turns unlaunched; then
-    /// clears the dungeon. Revives the guest whenever the dock offers it. Gives the number of revivals bought.
+    /// clears the dungeon. Revives the guest whenever the dock offers it. Gives the number of revivals bought, and
+    /// the host's crystals on its screen and in its save after the last.
     /// </summary>
-    private static int HostFights(Journey game)
+    private static (int Revivals, int Shown, int Saved) HostFights(Journey game)
     {
+        var (shown, saved) = (0, 0);
         ReadyUp(game, "host");
         int revivals = 0;
         bool askedNow = false,
             sawFilm = false,
             skipCame = false;
         ConnectedSocket.UniqueInstance.On("resSkipUltimateskillEffectComplete", _ => skipCame = FilmPlays());
-        while (game.WaitForCommand(orWhen: () => !askedNow && OffersRevival() || !sawFilm && FilmPlays()))
+        while (
+            game.WaitForCommand(orWhen: () =>
+                !askedNow && OffersRevival() || askedNow && Stands(Panel(1)) || !sawFilm && FilmPlays()
+            )
+        )
         {
             if (!sawFilm && FilmPlays())
             {
@@ -180,6 +182,7 @@ public sealed class SharedRevivalJourneys
             if (askedNow && Stands(Panel(1)))
             {
                 askedNow = false;
+                (shown, saved) = (UserDB.instance.crystal, Saved(game));
                 if (revivals == 1)
                 {
                     game.Wait(1);
@@ -199,7 +202,7 @@ public sealed class SharedRevivalJourneys
         Ended(game, "host");
         Assert.True(sawFilm, "the host never saw the guest's film");
         AfterTheWin(game, "host");
-        return revivals;
+        return (revivals, shown, saved);
     }
 
     /// <summary>Throws its weak heroes at the enemy until all have fallen; once revived, fires the healer's skill.</summary>
@@ -265,7 +268,9 @@ public sealed class SharedRevivalJourneys
             game.Screenshot("shared-ultimate-guest-wait-skip");
         game.WaitForThreads(() => !FilmPlays(), 10);
         Assert.Null(game.Link.waitSkipUI);
-        game.WaitForThreads(() => !skill.IsDoing() && game.HasCommand(), 60);
+        // The heal done, the screen comes back and the healer may still be launched.
+        game.WaitForThreads(() => !skill.IsDoing() && game.HasCommand() && game.CanTap("TurnEnd"), 60);
+        game.Wait(0.5f);
         game.Screenshot("shared-ultimate-guest-after");
     }
 
@@ -296,6 +301,9 @@ public sealed class SharedRevivalJourneys
         game.Wait(2);
         game.Screenshot($"shared-revival-{who}-result");
     }
+
+    private static int Saved(Journey game) =>
+        game.Server.World.Run(context => context.Store.FindPlayer(UserDB.instance.gsn)!.Wallet[Currency.Crystal]);
 
     private static bool IsTheBoss(Character enemy) => enemy.aiCharacterId == -UserDB.ChosenEventDungeonSerial;
 

@@ -351,6 +351,8 @@ public sealed class SharedBattleJourneys
         heldAway = true;
         lastClient!.Close();
         game.WaitForThreads(() => BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 30);
+        // The screen fades in over the battle.
+        game.Wait(1);
         game.Screenshot("shared-battle-reconnecting-guest");
         // Away for a few seconds of the host's game, which goes on without it.
         game.TryWaitForThreads(() => meeting.Has("played-for-guest"), 8);

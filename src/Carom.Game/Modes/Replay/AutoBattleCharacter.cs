@@ -17,8 +17,8 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
     private const string StunMarker = "Ice";
     private const string NoEffect = "0";
     private static readonly int[] IceStunSkills = [2010, 2011, 2012];
-    private static readonly Color HitTint = Color.FromBytes(255, 120, 110),
-        HealTint = Color.FromBytes(120, 255, 150);
+    private static readonly Color HitTint = Theme.HitTint,
+        HealTint = Theme.HealTint;
 
     public UIAnimationCharacter aniSprite = null!;
     public AutoBattleCharacterUI? ui;

@@ -10,8 +10,8 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
     private const float FlashSeconds = 0.35f;
     private const float ShakeSeconds = 0.25f;
     private const float ShakeWidth = 4;
-    private static readonly Color Flash = Color.FromBytes(255, 90, 70, 200),
-        Dead = new(0, 0, 0, 0.78f);
+    private static readonly Color Flash = Theme.HitCover,
+        Dead = Theme.FallenCover;
 
     public Sprite cover = null!;
     public TweenColor coverTween = null!;

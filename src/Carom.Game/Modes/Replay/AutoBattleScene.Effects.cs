@@ -22,9 +22,8 @@ public sealed partial class AutoBattleScene
     private static readonly Vector3 DescriptionAnchor = new(-80, 110, -10);
 
     /// <summary>The colours of the description's words and banner: the opponent's, then the player's.</summary>
-    private static readonly (Color Words, Color Banner) TheirColors =
-            (Color.FromBytes(255, 245, 215), Color.FromBytes(215, 70, 50)),
-        OurColors = (Color.FromBytes(223, 255, 255), Color.FromBytes(75, 140, 220));
+    private static readonly (Color Words, Color Banner) TheirColors = (Theme.Cream, Theme.RivalSkillBanner),
+        OurColors = (Theme.OwnSkillText, Theme.OwnSkillBanner);
 
     /// <summary>Spreads each side's slots as far as a screen wider than the stage allows.</summary>
     public void AdjustSlotToScreen()

@@ -13,7 +13,7 @@ public sealed partial class ChatFEManager : Behaviour
     public const string TAB_IMAGE_NAME_SELECT = "btn_tap_select";
     public const string TAB_IMAGE_NAME_NORMAL = "btn_tap_normal";
     public static readonly Color TAB_SELECT_COLOR = Color.White;
-    public static readonly Color TAB_NORMAL_COLOR = new(210 / 255f, 165 / 255f, 140 / 255f, 1);
+    public static readonly Color TAB_NORMAL_COLOR = Theme.UnchosenChatTab;
 
     /// <summary>The tabs' lists, in the order of the tab buttons.</summary>
     private static readonly CHAT_TYPE[] TabLists =

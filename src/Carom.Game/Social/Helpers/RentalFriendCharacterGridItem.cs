@@ -17,7 +17,7 @@ public sealed class RentalFriendCharacterGridItem : HelperCard
         Color.FromBytes(70, 45, 35),
         Color.FromBytes(194, 165, 135)
     );
-    private static readonly Color RestingTint = new(0.5f, 0.5f, 0.5f, 1);
+    private static readonly Color RestingTint = Theme.RestingHelper;
 
     private SceneObject categoryRoot = null!;
     private Label categoryName = null!;

@@ -7,7 +7,7 @@ public sealed partial class RentalFriendCharacterUI
     private const int FriendTab = 0;
     private const int MercenaryTab = 1;
 
-    private static readonly Color OtherTabTint = Color.FromBytes(195, 150, 125);
+    private static readonly Color OtherTabTint = Theme.UnchosenHelperTab;
 
     private readonly Dictionary<long, UserDB.UserFriendInfo> rentalableFriendList = [];
     private readonly Dictionary<long, UserDB.RecommendFrindInfo> adventurerList = [];

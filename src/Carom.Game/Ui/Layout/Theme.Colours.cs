@@ -216,4 +216,134 @@ public static partial class Theme
 
     /// <summary>The hero book's picture of a hero not yet met.</summary>
     public static readonly Color MissingPicture = Color.FromBytes(120, 120, 120, 80);
+
+    // Battle, modes and friends
+    /// <summary>The motes of another player's spawn slot.</summary>
+    public static readonly Color OtherSideMotes = Color.FromBytes(80, 80, 80);
+
+    /// <summary>A field object's flash when it is hit.</summary>
+    public static readonly Color HitFlash = Color.FromBytes(255, 179, 98);
+
+    /// <summary>The ring of a crystal tower.</summary>
+    public static readonly Color CrystalRing = Color.FromBytes(5, 180, 220);
+
+    /// <summary>A tower's range, hostile and friendly.</summary>
+    public static readonly Color HostileRange = Color.FromBytes(255, 90, 60);
+
+    public static readonly Color FriendlyRange = Color.FromBytes(79, 180, 255);
+
+    /// <summary>A team's power that rose, and one that fell.</summary>
+    public static readonly Color PowerGain = Color.FromBytes(95, 190, 255);
+
+    public static readonly Color PowerLoss = Color.FromBytes(245, 50, 50);
+
+    /// <summary>The tint of a hero's mirror double.</summary>
+    public static readonly Color MirrorGhost = Color.FromBytes(140, 220, 255);
+
+    /// <summary>A hero's count of charges, and of turns, over its head.</summary>
+    public static readonly Color ChargesCount = Color.FromBytes(145, 255, 200);
+
+    public static readonly Color TurnsCount = Color.FromBytes(245, 150, 255);
+
+    /// <summary>A rival's rank after a battle, once it rose.</summary>
+    public static readonly Color RivalRankUp = Color.FromBytes(145, 230, 0);
+
+    /// <summary>A rank that stayed where it was.</summary>
+    public static readonly Color RankUnchanged = Color.FromBytes(70, 45, 35);
+
+    /// <summary>A boss's health bar.</summary>
+    public static readonly Color EnemyHealth = Color.FromBytes(235, 0, 0);
+
+    /// <summary>A boss's warning once it is in a frenzy.</summary>
+    public static readonly Color FrenzyText = Color.FromBytes(255, 65, 85);
+
+    /// <summary>The banner of a skill's name: the opponent's, and the player's with its words.</summary>
+    public static readonly Color RivalSkillBanner = Color.FromBytes(215, 70, 50);
+
+    public static readonly Color OwnSkillText = Color.FromBytes(223, 255, 255);
+    public static readonly Color OwnSkillBanner = Color.FromBytes(75, 140, 220);
+
+    /// <summary>The half of a damage number's ground that stays grey.</summary>
+    public static readonly Color DamageHalf = Color.FromBytes(157, 157, 157);
+
+    /// <summary>A damage number and its ground: on the player's team, and on the other.</summary>
+    public static readonly Color OwnDamageNumber = Color.FromBytes(67, 200, 244);
+
+    public static readonly Color OwnDamageGround = Color.FromBytes(85, 222, 224);
+    public static readonly Color RivalDamageNumber = Color.FromBytes(255, 65, 87);
+    public static readonly Color RivalDamageGround = Color.FromBytes(255, 123, 139);
+
+    /// <summary>A friend's state in the invitation list, online, offline and busy, and the button while no invitation can go.</summary>
+    public static readonly Color OnlineFriend = Color.FromBytes(70, 45, 35);
+
+    public static readonly Color OfflineFriend = Color.FromBytes(135, 119, 87);
+    public static readonly Color BusyFriend = Color.FromBytes(216, 123, 71);
+    public static readonly Color InviteButtonOff = Color.FromBytes(180, 180, 180);
+
+    /// <summary>An advent dungeon's difficulty, gentle and fierce.</summary>
+    public static readonly Color GentleDungeon = Color.FromBytes(255, 255, 125);
+
+    public static readonly Color FierceDungeon = Color.FromBytes(255, 109, 109);
+
+    /// <summary>A player's name tag in a shared battle: the one in command, another, one who left; dimmed text, the name, and the word for one who left.</summary>
+    public static readonly Color OwnPlayerTag = Color.FromBytes(85, 115, 195);
+
+    public static readonly Color OtherPlayerTag = Color.FromBytes(180, 130, 110);
+    public static readonly Color AwayPlayerTag = Color.FromBytes(130, 130, 130);
+    public static readonly Color DimmedPlayerText = Color.FromBytes(150, 150, 150);
+    public static readonly Color PlayerNameText = Color.FromBytes(75, 66, 49);
+    public static readonly Color AwayPlayerText = Color.FromBytes(120, 52, 52);
+
+    /// <summary>A ready button whose time is running out.</summary>
+    public static readonly Color Hurry = new Color(0.9254902f, 0.39215687f, 0.4627451f, 1);
+
+    /// <summary>A labyrinth dungeon's lock, normal and hard.</summary>
+    public static readonly Color LockedNormalDungeon = Color.FromBytes(117, 87, 70);
+
+    public static readonly Color LockedHardDungeon = Color.FromBytes(165, 88, 55);
+
+    /// <summary>A stage's mark and the line to it: locked, and open.</summary>
+    public static readonly Color LockedStage = Color.FromBytes(255, 100, 100);
+
+    public static readonly Color OpenStage = Color.FromBytes(245, 190, 30);
+
+    /// <summary>A replayed hero's tint when it is hit, and when it is healed.</summary>
+    public static readonly Color HitTint = Color.FromBytes(255, 120, 110);
+
+    public static readonly Color HealTint = Color.FromBytes(120, 255, 150);
+
+    /// <summary>A replayed hero's card when it is hit, and once it has fallen.</summary>
+    public static readonly Color HitCover = Color.FromBytes(255, 90, 70, 200);
+
+    public static readonly Color FallenCover = new Color(0, 0, 0, 0.78f);
+
+    /// <summary>A record's time: an arena attack, a war attack, and a defence.</summary>
+    public static readonly Color ArenaAttackRecord = Color.FromBytes(204, 116, 116);
+
+    public static readonly Color WarAttackRecord = Color.FromBytes(180, 90, 90);
+    public static readonly Color DefenceRecord = Color.FromBytes(113, 145, 208);
+
+    /// <summary>An arena rank that rose.</summary>
+    public static readonly Color ArenaRankUp = Color.FromBytes(10, 125, 0);
+
+    /// <summary>An arena opponent's ground and rank ground, chosen and not.</summary>
+    public static readonly Color ChosenOpponent = Color.FromBytes(240, 180, 110);
+
+    public static readonly Color OpponentRankGround = Color.FromBytes(208, 181, 152);
+    public static readonly Color ChosenOpponentRankGround = Color.FromBytes(200, 145, 95);
+
+    /// <summary>The label of a chat tab that is not chosen.</summary>
+    public static readonly Color UnchosenChatTab = new Color(210 / 255f, 165 / 255f, 140 / 255f, 1);
+
+    /// <summary>A friend's gift button once today's gift is sent.</summary>
+    public static readonly Color SpentGift = new Color(186 / 255f, 179 / 255f, 174 / 255f, 102 / 255f);
+
+    /// <summary>A hero shown as a shadow.</summary>
+    public static readonly Color Silhouette = new Color(0, 0, 0, 0.7f);
+
+    /// <summary>A helper hero who is resting.</summary>
+    public static readonly Color RestingHelper = new Color(0.5f, 0.5f, 0.5f, 1);
+
+    /// <summary>The label of a helper list's tab that is not chosen.</summary>
+    public static readonly Color UnchosenHelperTab = Color.FromBytes(195, 150, 125);
 }

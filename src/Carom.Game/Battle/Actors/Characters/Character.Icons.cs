@@ -4,8 +4,8 @@ public partial class Character
 {
     private const float BuffIconPitch = 43;
 
-    private static readonly Color ChargesColor = Color.FromBytes(145, 255, 200);
-    private static readonly Color TurnsColor = Color.FromBytes(245, 150, 255);
+    private static readonly Color ChargesColor = Theme.ChargesCount;
+    private static readonly Color TurnsColor = Theme.TurnsCount;
 
     /// <summary>Shows class and element in the style that the player chose. One of them swaps the two while aiming.</summary>
     public virtual void RefreshHeadIcon(bool aimed)

@@ -5,7 +5,7 @@ namespace Carom.Game.Battle;
 /// <summary>A ghostly copy that is launched beside its original. It cannot be hurt, and is gone when the action ends.</summary>
 public sealed class MirrorCharacter : Character
 {
-    private static readonly Color GhostTint = Color.FromBytes(140, 220, 255);
+    private static readonly Color GhostTint = Theme.MirrorGhost;
 
     public static MirrorCharacter CreateMirrorCharacter(
         Character from,

@@ -7,7 +7,7 @@ public partial class MapObject
     private const float HitFlashSeconds = 0.5f;
     private const int HitFlashes = 4;
 
-    private static readonly Color HitColor = Color.FromBytes(255, 179, 98);
+    private static readonly Color HitColor = Theme.HitFlash;
     private static readonly Curve HitFlashCurve = new(
         Enumerable.Range(0, 2 * HitFlashes + 1).Select(key => new CurveKey(key / (2f * HitFlashes), key % 2))
     );

@@ -18,7 +18,7 @@ public sealed class MapObjectMagicCrystalTower : MapObject
     private const float FadeQuickening = 0.002f;
 
     private static readonly Vector2 RingShape = new(0.8f, 0.5f);
-    private static readonly Color RingColor = Color.FromBytes(5, 180, 220);
+    private static readonly Color RingColor = Theme.CrystalRing;
 
     public int range;
     public Buff buff = new(BuffType.Power, 0, 0, TeamSide.None);

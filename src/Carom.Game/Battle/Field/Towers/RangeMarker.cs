@@ -19,8 +19,8 @@ internal static class RangeMarker
     private const string UserGlow = "Material/FX_CannonAreaPlayer_Add";
     private const string UserLine = "Material/FX_CannonArea_NormalQPlayer_AB";
 
-    private static readonly Color Hostile = Color.FromRgb(0xFF5A3C);
-    private static readonly Color Friendly = Color.FromRgb(0x4FB4FF);
+    private static readonly Color Hostile = Theme.HostileRange;
+    private static readonly Color Friendly = Theme.FriendlyRange;
 
     public static (string Glow, string Line) comTeamMaterials => (ComGlow, ComLine);
 

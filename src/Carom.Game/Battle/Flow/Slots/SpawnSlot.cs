@@ -64,7 +64,7 @@ public partial class SpawnSlot : Behaviour
         if (cycleBtn.OrNull()?.Get<ParticleSystem>() is not { } motes)
             return;
         bOtherPlayerSlot |= bOther;
-        motes.StartColor = bOther ? Color.FromBytes(80, 80, 80) : Color.White;
+        motes.StartColor = bOther ? Theme.OtherSideMotes : Color.White;
     }
 
     public void OnCustomClick() => spawnSlotManager.OrNull()?.ChangeSlot(this);

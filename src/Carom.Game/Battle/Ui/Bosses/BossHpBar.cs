@@ -3,7 +3,7 @@ namespace Carom.Game.Battle;
 /// <summary>The bar of a leading enemy, a giant or a command centre.</summary>
 public sealed class BossHpBar : BossGauge
 {
-    private static readonly Color EnemyBase = Color.FromRgb(0xEB0000);
+    private static readonly Color EnemyBase = Theme.EnemyHealth;
 
     private Label bossHPMax = null!;
     private Label bossHP = null!;

@@ -6,7 +6,7 @@ public sealed class RaidBossSkillAlarm : Behaviour
     private const string FrenzyLook = "bt_bossskillalarm_crazy";
     private const float TipWidth = 300;
     private static readonly Vector3 TipPadding = new(30, 30, 0);
-    private static readonly Color FrenzyText = Color.FromRgb(0xFF4155);
+    private static readonly Color FrenzyText = Theme.FrenzyText;
 
     private SceneObject alarmUI = null!;
     private SceneObject toolTip = null!;

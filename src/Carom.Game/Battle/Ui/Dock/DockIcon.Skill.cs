@@ -4,7 +4,7 @@ namespace Carom.Game.Battle;
 public sealed partial class DockIcon
 {
     private static readonly Color skillNormalColor = Color.White;
-    private static readonly Color grayscaleColor = Color.FromRgb(0x646464);
+    private static readonly Color grayscaleColor = Theme.Dimmed;
 
     public Transform? tooltipTransform;
 

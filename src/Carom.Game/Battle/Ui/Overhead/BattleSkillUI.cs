@@ -10,8 +10,8 @@ public sealed partial class BattleSkillUI : Behaviour
     /// <summary>The colours of name and banner: for the computer's side, and for the others.</summary>
     private static readonly (Color Name, Color Banner)[] skillColorS =
     [
-        (Color.FromBytes(255, 245, 215), Color.FromBytes(215, 70, 50)),
-        (Color.FromBytes(223, 255, 255), Color.FromBytes(75, 140, 220)),
+        (Theme.Cream, Theme.RivalSkillBanner),
+        (Theme.OwnSkillText, Theme.OwnSkillBanner),
     ];
 
     public SceneObject skillInfoTemplate = null!;

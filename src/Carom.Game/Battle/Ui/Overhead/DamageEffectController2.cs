@@ -6,7 +6,7 @@ public sealed class DamageEffectController2 : Behaviour
     /// <summary>How far a hit during the rise moves the hop on, in seconds.</summary>
     private const float Boost = 0.1f;
 
-    private static readonly Color halfgray = Color.FromBytes(157, 157, 157);
+    private static readonly Color halfgray = Theme.DamageHalf;
 
     public float xOffset;
     public float yOffset;

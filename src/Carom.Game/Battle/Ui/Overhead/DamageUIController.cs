@@ -59,8 +59,8 @@ public sealed partial class DamageUIController : Behaviour
     {
         var (font, background) =
             side == TeamSide.UserTeam
-                ? (Color.FromBytes(67, 200, 244), Color.FromBytes(85, 222, 224))
-                : (Color.FromBytes(255, 65, 87), Color.FromBytes(255, 123, 139));
+                ? (Theme.OwnDamageNumber, Theme.OwnDamageGround)
+                : (Theme.RivalDamageNumber, Theme.RivalDamageGround);
         damage.labelCount.label.Color = font;
         damage.SetDamageColor(font, background);
     }

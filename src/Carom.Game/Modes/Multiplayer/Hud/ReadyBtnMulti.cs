@@ -3,7 +3,7 @@ namespace Carom.Game.Modes;
 /// <summary>The countdown on the ready button of a shared battle, which presses the button when the time runs out.</summary>
 public sealed class ReadyBtnMulti : Behaviour
 {
-    private static readonly Color HurryColour = new(0.9254902f, 0.39215687f, 0.4627451f, 1);
+    private static readonly Color HurryColour = Theme.Hurry;
 
     public Label labelTime = null!;
     public Label labelRemainTime = null!;

@@ -11,13 +11,13 @@ public sealed partial class UserInfoBE : Behaviour
     public const string RevivalListKey = NetBattleController.RevivalListKey;
     private const int Slots = 3;
 
-    private static readonly Color OwnTag = Color.FromBytes(85, 115, 195);
-    private static readonly Color OtherTag = Color.FromBytes(180, 130, 110);
-    private static readonly Color AwayTag = Color.FromBytes(130, 130, 130);
-    private static readonly Color DimmedText = Color.FromBytes(150, 150, 150);
-    private static readonly Color NameText = Color.FromBytes(75, 66, 49);
-    private static readonly Color AwayText = Color.FromBytes(120, 52, 52);
-    public static readonly Color grayscaleColor = Color.FromBytes(100, 100, 100);
+    private static readonly Color OwnTag = Theme.OwnPlayerTag;
+    private static readonly Color OtherTag = Theme.OtherPlayerTag;
+    private static readonly Color AwayTag = Theme.AwayPlayerTag;
+    private static readonly Color DimmedText = Theme.DimmedPlayerText;
+    private static readonly Color NameText = Theme.PlayerNameText;
+    private static readonly Color AwayText = Theme.AwayPlayerText;
+    public static readonly Color grayscaleColor = Theme.Dimmed;
 
     public long gsn;
     public int userSlot;

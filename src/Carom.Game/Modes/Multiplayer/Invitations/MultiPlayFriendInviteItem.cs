@@ -8,10 +8,10 @@ public sealed partial class MultiPlayFriendInviteItem : Behaviour
     public const string TemplatePath = "Prefabs/UI/MultiPlayFriendInviteItem";
     public const float Height = 96;
     private const string Prefix = "ADVENT_DUNGEON_INFO_INVITE_FRIEND_POPUP_";
-    private static readonly Color OnlineText = Color.FromRgb(0x462D23);
-    private static readonly Color OfflineText = Color.FromRgb(0x877757);
-    private static readonly Color BusyText = Color.FromRgb(0xD87B47);
-    private static readonly Color OffButtonText = Color.FromRgb(0xB4B4B4);
+    private static readonly Color OnlineText = Theme.OnlineFriend;
+    private static readonly Color OfflineText = Theme.OfflineFriend;
+    private static readonly Color BusyText = Theme.BusyFriend;
+    private static readonly Color OffButtonText = Theme.InviteButtonOff;
 
     public Label uiName = null!;
     public Label uiLastLoginTime = null!;

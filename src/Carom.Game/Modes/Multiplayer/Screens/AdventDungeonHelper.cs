@@ -3,8 +3,8 @@ namespace Carom.Game.Modes;
 /// <summary>How a dungeon's difficulty reads in the room screens and on its buttons.</summary>
 public static class AdventDungeonHelper
 {
-    private static readonly Color Gentle = Color.FromRgb(0xFFFF7D);
-    private static readonly Color Fierce = Color.FromRgb(0xFF6D6D);
+    private static readonly Color Gentle = Theme.GentleDungeon;
+    private static readonly Color Fierce = Theme.FierceDungeon;
 
     public static string SetDungeonDifficult(string difficult_string) =>
         "[" + Localization.Localize(difficult_string) + "]";

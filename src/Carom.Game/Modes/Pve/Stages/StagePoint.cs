@@ -9,8 +9,8 @@ public sealed class StagePoint : Behaviour
     public const string NamePrefix = "BattlePoint_";
     private const int TooltipWidth = 300;
 
-    private static readonly Color LockedTint = Color.FromBytes(255, 100, 100);
-    private static readonly Color OpenTint = Color.FromBytes(245, 190, 30);
+    private static readonly Color LockedTint = Theme.LockedStage;
+    private static readonly Color OpenTint = Theme.OpenStage;
     private static readonly Vector3 TooltipOffset = new(-16, 55, 0);
 
     private Sprite spot = null!;

@@ -6,8 +6,8 @@ public sealed partial class WeekDungeon
     /// <summary>The placeholder background that stands for today's dungeon.</summary>
     private const string TodaysBackground = "pve_bg_x";
 
-    private static readonly Color LockedLine = Color.FromBytes(255, 100, 100);
-    private static readonly Color OpenLine = Color.FromBytes(245, 190, 30);
+    private static readonly Color LockedLine = Theme.LockedStage;
+    private static readonly Color OpenLine = Theme.OpenStage;
 
     public void ShowRegionList() => Session.DeleteKey(LastRegionKey);
 

@@ -7,8 +7,8 @@ namespace Carom.Game.Modes;
 public sealed partial class LabyrinthDungeonBtn : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/Labyrinth/LabyrinthDungeonBtn";
-    private static readonly Color NormalLock = Color.FromBytes(117, 87, 70);
-    private static readonly Color HardLock = Color.FromBytes(165, 88, 55);
+    private static readonly Color NormalLock = Theme.LockedNormalDungeon;
+    private static readonly Color HardLock = Theme.LockedHardDungeon;
 
     public Sprite leftBG = null!;
     public Sprite centerBG = null!;

@@ -4,7 +4,7 @@ namespace Carom.Game.Social;
 public sealed class UserDetailCharacterListItem : IllustBookItem
 {
     public new const string TemplatePath = "Prefabs/UI/Friend/UserDetailCharacterListItem";
-    private static readonly Color ShownPicture = Color.FromBytes(128, 128, 128);
+    private static readonly Color ShownPicture = Theme.GreyedPicture;
 
     public HeroRarityUI? heroRarityIcon;
 

@@ -124,7 +124,7 @@ public sealed partial class FriendGridItem : Behaviour
         );
     }
 
-    private static readonly Color GiftSpent = new(186 / 255f, 179 / 255f, 174 / 255f, 102 / 255f);
+    private static readonly Color GiftSpent = Theme.SpentGift;
 
     private void ShowMatch(string result, string date)
     {

@@ -6,7 +6,7 @@ public sealed partial class FriendSlotInfo : Behaviour
     private const int SilhouetteUnit = 1112;
     private const float StarGap = 25;
     private const float BadgeBase = 15;
-    private static readonly Color Silhouette = new(0, 0, 0, 0.7f);
+    private static readonly Color Silhouette = Theme.Silhouette;
 
     public UIAnimationCharacter aniCharacter = null!;
     public Label labelName = null!;

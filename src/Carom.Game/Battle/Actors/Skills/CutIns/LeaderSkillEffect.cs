@@ -3,7 +3,7 @@ namespace Carom.Game.Battle;
 /// <summary>The banner of a great skill: its caster's portrait, and its name and description in the side's colour.</summary>
 public sealed partial class LeaderSkillEffect : Behaviour
 {
-    private static readonly Color PlainIllustTint = Color.FromBytes(128, 128, 128);
+    private static readonly Color PlainIllustTint = Theme.GreyedPicture;
 
     private Label? _leaderSkillLabel;
     private Label? _leaderSkillDesc;

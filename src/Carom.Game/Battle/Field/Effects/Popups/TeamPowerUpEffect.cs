@@ -9,8 +9,8 @@ public sealed partial class TeamPowerUpEffect : Behaviour
     private const float SecondsPerPoint = 0.01f;
     private const float LongestCount = 0.5f;
 
-    private static readonly Color Gain = Color.FromBytes(95, 190, 255);
-    private static readonly Color Loss = Color.FromBytes(245, 50, 50);
+    private static readonly Color Gain = Theme.PowerGain;
+    private static readonly Color Loss = Theme.PowerLoss;
 
     public List<Tween> showUp = [];
     public List<Tween> bgStrech = [];

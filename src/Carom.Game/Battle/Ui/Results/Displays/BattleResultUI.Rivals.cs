@@ -6,9 +6,9 @@ public sealed partial class BattleResultUI
     private const float RankEffectSeconds = 2;
     private const float SiegePrizeY = -81;
 
-    private static readonly Color RankUp = Color.FromBytes(145, 230, 0);
-    private static readonly Color RankDown = Color.FromBytes(210, 0, 0);
-    private static readonly Color RankSame = Color.FromBytes(70, 45, 35);
+    private static readonly Color RankUp = Theme.RivalRankUp;
+    private static readonly Color RankDown = Theme.Fallen;
+    private static readonly Color RankSame = Theme.RankUnchanged;
 
     private SceneObject objVictoryPvP = null!;
     private SceneObject objVictoryArena = null!;

@@ -10,7 +10,7 @@ public sealed partial class BattleResultUI
     private const float StarPause = 0.5f;
     private const float LampStep = 60;
 
-    private static readonly Color UnlitText = Color.FromBytes(165, 165, 165);
+    private static readonly Color UnlitText = Theme.Unlit;
 
     private readonly SceneObject[] stars = new SceneObject[3];
     private SceneObject objVictoryPvE = null!;

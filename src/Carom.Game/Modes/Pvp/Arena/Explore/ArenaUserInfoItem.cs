@@ -7,10 +7,10 @@ public sealed partial class ArenaUserInfoItem : Behaviour
     public const float Width = 640;
     public const float Height = 84;
 
-    public static readonly Color normalBGColor = Color.FromBytes(224, 208, 173),
-        selectedBGColor = Color.FromBytes(240, 180, 110),
-        normalRankBGColor = Color.FromBytes(208, 181, 152),
-        selectedRankBGColor = Color.FromBytes(200, 145, 95);
+    public static readonly Color normalBGColor = Theme.Sand,
+        selectedBGColor = Theme.ChosenOpponent,
+        normalRankBGColor = Theme.OpponentRankGround,
+        selectedRankBGColor = Theme.ChosenOpponentRankGround;
 
     public long gsn;
     public bool isMyRankSlot;

@@ -6,8 +6,8 @@ public sealed partial class ArenaBattleLogItem : Behaviour
     public const string TemplatePath = "Prefabs/ArenaBattleLogItem";
     public const float Width = 720;
     public const float Height = 96;
-    public static readonly Color battleTimeAttackColor = Color.FromBytes(204, 116, 116),
-        battleTimeDefenseColor = Color.FromBytes(113, 145, 208);
+    public static readonly Color battleTimeAttackColor = Theme.ArenaAttackRecord,
+        battleTimeDefenseColor = Theme.DefenceRecord;
 
     public Sprite battleTimeBG = null!;
     public Sprite battleTimeTitleIcon = null!;

@@ -6,9 +6,9 @@ namespace Carom.Game.Modes;
 /// </summary>
 public static class ArenaRankChange
 {
-    public static readonly Color Up = Color.FromBytes(10, 125, 0),
-        Down = Color.FromBytes(210, 0, 0),
-        Same = Color.FromBytes(70, 45, 35);
+    public static readonly Color Up = Theme.ArenaRankUp,
+        Down = Theme.Fallen,
+        Same = Theme.RankUnchanged;
 
     /// <summary>The mark for a change from one rank to another; a smaller rank is better.</summary>
     public static string Icon(int before, int after) =>

@@ -9,8 +9,8 @@ public sealed partial class PVPWarRecordItem : Behaviour
     public const string TemplatePath = "Prefabs/PVPWarRecordItem";
     public const float Width = 760;
     public const float Height = 100;
-    public static readonly Color AttackColor = Color.FromBytes(180, 90, 90),
-        DefenseColor = Color.FromBytes(113, 145, 208);
+    public static readonly Color AttackColor = Theme.WarAttackRecord,
+        DefenseColor = Theme.DefenceRecord;
 
     public UserDB.PVPWarRecord record = null!;
     public Label oppNameLabel = null!;

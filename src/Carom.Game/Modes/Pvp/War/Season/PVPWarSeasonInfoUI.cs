@@ -8,8 +8,8 @@ public sealed partial class PVPWarSeasonInfoUI : Behaviour
 {
     public const string TemplatePath = "Prefabs/PVPWarSeasonInfoUI";
     private const string PeriodFormat = "yyyy.MM.dd";
-    private static readonly Color ChosenTab = Color.FromBytes(255, 255, 255);
-    private static readonly Color OtherTab = Color.FromBytes(194, 149, 124);
+    private static readonly Color ChosenTab = Color.White;
+    private static readonly Color OtherTab = Theme.UnchosenTab;
 
     public ImageButton tab_0 = null!;
     public ImageButton tab_1 = null!;

@@ -4,8 +4,8 @@ namespace Carom.Game.Modes;
 public sealed partial class PVPWarSeasonRewardUI : Behaviour
 {
     public const string TemplatePath = "Prefabs/PVPWarSeasonRewardUI";
-    private static readonly Color ChosenTab = Color.FromBytes(255, 255, 255);
-    private static readonly Color OtherTab = Color.FromBytes(194, 149, 124);
+    private static readonly Color ChosenTab = Color.White;
+    private static readonly Color OtherTab = Theme.UnchosenTab;
 
     private static PVPWarSeasonRewardUI? _instance;
 

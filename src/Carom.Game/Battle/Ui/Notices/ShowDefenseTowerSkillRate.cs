@@ -34,7 +34,7 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
             )
             .Hidden()
             .With(view)
-            .WhenBuilt(root => view.AlignDetails(root.Child<BoxCollider>("Rates").Size.X));
+            .WhenBuilt(_ => view.AlignDetails(view.descriptionButton.Get<BoxCollider>()!.Size.X));
 
         static Node Rate(string name, string icon, out Label rate, out SceneObject veil) =>
             Group(

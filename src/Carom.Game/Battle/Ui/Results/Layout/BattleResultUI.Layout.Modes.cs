@@ -19,10 +19,13 @@ public sealed partial class BattleResultUI
 
     /// <summary>A named figure, as a line of a table.</summary>
     private static Node Figure(string nameLabel, Words name, string valueLabel, string icon) =>
+        Figure(nameLabel, name, valueLabel, icon, out _);
+
+    private static Node Figure(string nameLabel, Words name, string valueLabel, string icon, out Label value) =>
         Row(
                 Icon(valueLabel + "Icon", icon),
                 Body(nameLabel, name).FillWidth(),
-                Heading(valueLabel, "0").Tint(Theme.Gold).Width(170).Align(Pivot.Right)
+                Heading(valueLabel, out value, "0").Tint(Theme.Gold).Width(170).Align(Pivot.Right)
             )
             .Framed("frame_pill", valueLabel + "Back")
             .Pad(14, 0, 22, 0)
@@ -251,33 +254,25 @@ public sealed partial class BattleResultUI
 
     private Node SiegePanel() =>
         ModePanel(
-                "GuildSiege",
-                Column(
-                        Figure("ScoreName", Text("RESULT_SCORE"), "Score", "icon_attack"),
-                        Figure("BestName", Text("RESULT_BEST_SCORE"), "Best", "icon_trophy"),
-                        Figure("PointName", Text("RESULT_GUILD_POINTS"), "Point", "icon_guild_point"),
-                        Figure("ExpName", Text("RESULT_GUILD_EXP"), "Exp", "icon_guild")
-                    )
-                    .Gap(Theme.TightGap)
-                    .At(-150, 0),
-                Emblem("icon_guild").At(265, -5),
-                Group(
-                        "BestScoreReward",
-                        Heading("Caption", Text("RESULT_NEW_RECORD")).Tint(Theme.Gold).Width(240),
-                        Group("RewardPanel").At(0, -20)
-                    )
-                    .At(265, 95)
-                    .Hidden()
-                    .Out(out objGuildSiegeBestScoreReward)
-            )
-            .WhenBuilt(panel =>
-                (guildSiegeScoreLabel, guildSiegeBestScoreLabel, guildPointLabel, guildExpLabel) = (
-                    panel.Child<Label>("Score"),
-                    panel.Child<Label>("Best"),
-                    panel.Child<Label>("Point"),
-                    panel.Child<Label>("Exp")
+            "GuildSiege",
+            Column(
+                    Figure("ScoreName", Text("RESULT_SCORE"), "Score", "icon_attack", out guildSiegeScoreLabel),
+                    Figure("BestName", Text("RESULT_BEST_SCORE"), "Best", "icon_trophy", out guildSiegeBestScoreLabel),
+                    Figure("PointName", Text("RESULT_GUILD_POINTS"), "Point", "icon_guild_point", out guildPointLabel),
+                    Figure("ExpName", Text("RESULT_GUILD_EXP"), "Exp", "icon_guild", out guildExpLabel)
                 )
-            );
+                .Gap(Theme.TightGap)
+                .At(-150, 0),
+            Emblem("icon_guild").At(265, -5),
+            Group(
+                    "BestScoreReward",
+                    Heading("Caption", Text("RESULT_NEW_RECORD")).Tint(Theme.Gold).Width(240),
+                    Group("RewardPanel").At(0, -20)
+                )
+                .At(265, 95)
+                .Hidden()
+                .Out(out objGuildSiegeBestScoreReward)
+        );
 
     private Node DefeatPanel() =>
         ModePanel(

@@ -173,7 +173,8 @@ public sealed partial class BattleResultUI
                     BonusBadge("MoneyBoost", "icon_silver", "RESULT_BONUS_BOOST").Out(out objMoneyBoost),
                     BonusBadge("ExpBoost", "icon_exp", "RESULT_BONUS_BOOST").Out(out objAccountExpBoost)
                 )
-                .At(546, 160),
+                .At(546, 160)
+                .Out(out bonusGrid),
             ButtonRow(
                     "RewardResultButton",
                     out rewardResultButton,

@@ -5,6 +5,7 @@ public sealed partial class BattleResultUI
 {
     private const string BuffGridPath = "Panel/BuffGrid";
 
+    private Grid bonusGrid = null!;
     private SceneObject objExpFever = null!;
     private SceneObject objMoneyFever = null!;
     private SceneObject objHonorFeverPvP = null!;
@@ -27,7 +28,7 @@ public sealed partial class BattleResultUI
         ShowBoost(objAccountExpBoost, "ACCOUNT_EXP_BOOST_PERCENT");
         ShowBoost(objCharacterExpBoost, "CHARACTER_EXP_BOOST_PERCENT");
         objcharacterExpUI.Child<Grid>(BuffGridPath).Reposition();
-        objResultCommon.Child<Grid>("Bonuses").Reposition();
+        bonusGrid.Reposition();
 
         void ShowBoost(SceneObject badge, string key)
         {

@@ -104,7 +104,7 @@ public sealed partial class BurningAPEventBanner
     private static Node DailyReward(BurningAPEventBanner view, int k, string handler, string goHandler) =>
         Card(
                 $"DailyReward_{k + 1}",
-                Caption("Goal").Lines(2).Width(200),
+                Caption("Goal").Lines(2).Width(200).Out(out view.dailyGoals[k]),
                 Row(Socket("RewardRoot", 70, 70), EventBannerKit.Count("Count")).Gap(Theme.TightGap),
                 Group(
                     "Buttons",

@@ -22,6 +22,7 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
 
     public SceneObject[] mainRewardList = new SceneObject[MAIN_REWARD_COUNT];
     public SceneObject[] dailyRewardList = new SceneObject[DAILY_REWARD_COUNT];
+    private readonly Label[] dailyGoals = new Label[DAILY_REWARD_COUNT];
     public Sprite[] mainRewardClockSprites = [];
     public Label mainRewardTime = null!;
     public Label dailyRewardTime = null!;
@@ -152,13 +153,17 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
         }
         for (var k = 1; k <= DAILY_REWARD_COUNT; k++)
             if (Info?.GetBurningAPRewardInfo($"1_{k}") is { } reward)
-                ShowDailyGoal(dailyRewardList[k - 1], reward);
+                ShowDailyGoal(dailyRewardList[k - 1], dailyGoals[k - 1], reward);
     }
 
     /// <summary>A daily row says which mode it counts and shows what it pays, which the player would otherwise not know.</summary>
-    private static void ShowDailyGoal(SceneObject row, EventRewardMgr.BurningAPEventInfo.BurningAPRewardInfo reward)
+    private static void ShowDailyGoal(
+        SceneObject row,
+        Label goal,
+        EventRewardMgr.BurningAPEventInfo.BurningAPRewardInfo reward
+    )
     {
-        row.Transform.Find("Goal")!.Get<Label>()!.Text = Localization.LocalizeFormat(
+        goal.Text = Localization.LocalizeFormat(
             "BURNING_AP_DAILY_GOAL",
             reward.apCount,
             Localization.Localize($"BURNING_AP_MODE_{reward.gameMode}")

@@ -19,7 +19,8 @@ public sealed partial class RefundEventBanner
                                 "DailyFree",
                                 Text("REFUND_DAILY_FREE"),
                                 nameof(OnClickDailyFreeReward),
-                                withCount: false
+                                withCount: false,
+                                out _
                             )
                             .Out(out view.dailyFreeReward),
                         Row(
@@ -31,7 +32,8 @@ public sealed partial class RefundEventBanner
                                             "Reward_1",
                                             default,
                                             nameof(OnClickDailyRefundReward_1),
-                                            withCount: true
+                                            withCount: true,
+                                            out view.dailyRefundGoals[0]
                                         )
                                         .Out(out view.dailyRefundRewards[0]),
                                     DailyCard(
@@ -39,7 +41,8 @@ public sealed partial class RefundEventBanner
                                             "Reward_2",
                                             default,
                                             nameof(OnClickDailyRefundReward_2),
-                                            withCount: true
+                                            withCount: true,
+                                            out view.dailyRefundGoals[1]
                                         )
                                         .Out(out view.dailyRefundRewards[1])
                                 )
@@ -93,10 +96,17 @@ public sealed partial class RefundEventBanner
             )
             .Width(CommonEventPopup.BannerWidth);
 
-    private static Node DailyCard(RefundEventBanner view, string name, Words title, string handler, bool withCount) =>
+    private static Node DailyCard(
+        RefundEventBanner view,
+        string name,
+        Words title,
+        string handler,
+        bool withCount,
+        out Label goal
+    ) =>
         Card(
                 name,
-                withCount ? Caption("Goal").Lines(2).Width(200) : Caption("Goal", title).Lines(2).Width(200),
+                Caption("Goal", out goal, withCount ? default : title).Lines(2).Width(200),
                 Socket("RewardRoot", 90, 90),
                 withCount ? EventBannerKit.Count("Count") : Space(0, 26),
                 EventBannerKit.ReceiveButton("ReceiveBtn", view, handler)

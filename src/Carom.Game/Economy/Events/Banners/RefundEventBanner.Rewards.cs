@@ -57,8 +57,7 @@ public sealed partial class RefundEventBanner
             // The cards already stand apart, so each slot keeps to the middle of its own.
             slot.Transform.LocalPosition = Vector3.Zero;
             slot.Transform.LocalScale = new(0.8f, 0.8f, 1);
-            if (holder.Transform.Find("Goal")?.Get<Label>() is { } goal)
-                goal.Text = Localization.LocalizeFormat("REFUND_SPEND_AP_TODAY", reward.questCount);
+            dailyRefundGoals[entry].Text = Localization.LocalizeFormat("REFUND_SPEND_AP_TODAY", reward.questCount);
         }
     }
 

@@ -20,6 +20,7 @@ public sealed partial class RefundEventBanner : CommonEventBanner
 
     public SceneObject dailyFreeReward = null!;
     public SceneObject[] dailyRefundRewards = new SceneObject[DAILY_REFUND_REWARD_COUNT];
+    private readonly Label[] dailyRefundGoals = new Label[DAILY_REFUND_REWARD_COUNT];
     public Sprite[] mainRewardClockSprites = [];
     public Label mainRewardTime = null!;
     public Sprite dailyRewardSprite = null!;

@@ -67,11 +67,7 @@ public partial class CharacterStrengthInfoEx
         return Group(name, Group("Texts").With(out item.stepTextList, list => { }))
             .Size(TableWidth, RowHeight)
             .With(item)
-            .WhenBuilt(root =>
-            {
-                item.stepTextList = root.Transform.Find("Texts")!.Owner.Get<CharacterStrengthStepTextList>()!;
-                item.stepTextList.textRoot = item.stepTextList.Owner;
-            });
+            .WhenBuilt(_ => item.stepTextList.textRoot = item.stepTextList.Owner);
     }
 
     [Template(LineTemplatePath)]

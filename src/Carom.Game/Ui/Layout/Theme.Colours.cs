@@ -346,4 +346,16 @@ public static partial class Theme
 
     /// <summary>The label of a helper list's tab that is not chosen.</summary>
     public static readonly Color UnchosenHelperTab = Color.FromBytes(195, 150, 125);
+
+    /// <summary>The aiming guide's lines and heads: an ultimate's, a heal's, and a beam's.</summary>
+    public static readonly Color UltimateGuide = Color.FromBytes(255, 154, 74);
+
+    public static readonly Color HealGuide = Color.FromBytes(140, 240, 160);
+    public static readonly Color BeamGuide = Color.FromBytes(138, 75, 232);
+
+    /// <summary>The ring under a hero whose ultimate is ready.</summary>
+    public static readonly Color UltimateRing = Color.FromBytes(255, 138, 60);
+
+    /// <summary>The word for a guild line on a chat banner.</summary>
+    public static readonly Color GuildChatKind = Color.FromRgb(0x78A5FF);
 }

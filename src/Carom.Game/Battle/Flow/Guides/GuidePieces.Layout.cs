@@ -2,9 +2,9 @@ namespace Carom.Game.Battle;
 
 public static partial class GuidePieces
 {
-    private static readonly Color UltimateColor = Color.FromRgb(0xFF9A4A);
-    private static readonly Color HealColor = Color.FromRgb(0x8CF0A0);
-    private static readonly Color BeamColor = Color.FromRgb(0x8A4BE8);
+    private static readonly Color UltimateColor = Theme.UltimateGuide;
+    private static readonly Color HealColor = Theme.HealGuide;
+    private static readonly Color BeamColor = Theme.BeamGuide;
 
     [Template("Prefabs/Etc/GuideLinePrefab")]
     private static SceneObject NormalLine() => Line("GuideLine", "guide_line", Color.White);

@@ -2,7 +2,7 @@ namespace Carom.Game.Battle;
 
 public sealed partial class ActionCharacterCircle
 {
-    private static readonly Color UltimateColor = Color.FromRgb(0xFF8A3C);
+    private static readonly Color UltimateColor = Theme.UltimateRing;
 
     [Template("Prefabs/Etc/ActionCharacterCircle")]
     private static SceneObject Layout() =>

@@ -86,7 +86,7 @@ public partial class ChatRewardEffect : Behaviour
     /// <summary>A tap on the banner itself, which is no button of the screen: it comes and goes by itself.</summary>
     public void OnClick() => OnClickRewardEffect();
 
-    private static readonly Color GuildColor = new(0x78 / 255f, 0xA5 / 255f, 1, 1);
+    private static readonly Color GuildColor = Theme.GuildChatKind;
 
     /// <summary>The banner's text is always centred in its strip; the alignment that callers ask for is not needed there.</summary>
     private void Show(string text, Pivot pivot)

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Carom.Game.Guilds;
 
 /// <summary>The week's guild ranking, four guilds a page, with a jump to the player's own guild and the time left until Monday's close.</summary>
-public sealed partial class GuildRankPanel : Behaviour
+public sealed partial class GuildRankPanel : SingleWindow<GuildRankPanel>
 {
     public const string TemplatePath = "GuildRankPanel";
     private const float Lift = 20;
@@ -25,31 +25,15 @@ public sealed partial class GuildRankPanel : Behaviour
     public int page;
     public int totalCount;
 
-    public static GuildRankPanel? instance { get; private set; }
 
     public static GuildRankPanel Show(Transform? parent = null)
     {
         Close();
         var popup = CommonTools.AddPopupInFront<GuildRankPanel>(TemplatePath, parent, Lift);
-        instance = popup;
         popup.UpdateRankingResetTime();
         popup.GetRankTotalCountToServer();
         popup.layOutTitle.Reposition();
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
-    }
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
     }
 
     public void GetRankTotalCountToServer() =>

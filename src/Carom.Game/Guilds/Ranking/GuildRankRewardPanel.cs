@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The guild points that each band of the ranking pays, over the ranking panel.</summary>
-public sealed partial class GuildRankRewardPanel : Behaviour
+public sealed partial class GuildRankRewardPanel : SingleWindow<GuildRankRewardPanel>
 {
     public const string TemplatePath = "GuildRankRewardPanel";
     private const float Lift = 10;
@@ -10,22 +10,13 @@ public sealed partial class GuildRankRewardPanel : Behaviour
     public string rowTemplate = GuildRankRewardGridItem.TemplatePath;
     public Grid grid = null!;
 
-    public static GuildRankRewardPanel? instance { get; private set; }
 
     public static GuildRankRewardPanel Show(Transform? parent = null)
     {
         Close();
         var popup = CommonTools.AddPopupInFront<GuildRankRewardPanel>(TemplatePath, parent, Lift);
-        instance = popup;
         popup.Initialize();
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
     }
 
     public void Initialize()
@@ -34,12 +25,5 @@ public sealed partial class GuildRankRewardPanel : Behaviour
         for (var index = 0; index < bands.Count; index++)
             CommonTools.AddChild<GuildRankRewardGridItem>(grid.Owner, rowTemplate).SetInfo(index, bands[index]);
         grid.Reposition();
-    }
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
     }
 }

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The guild's members who cleared one dungeon, each with level, leader and score.</summary>
-public sealed partial class GuildDungeonClearPanel : Behaviour
+public sealed partial class GuildDungeonClearPanel : SingleWindow<GuildDungeonClearPanel>
 {
     public const string TemplatePath = "GuildDungeonClearPanel";
     private const float Lift = 35;
@@ -9,29 +9,14 @@ public sealed partial class GuildDungeonClearPanel : Behaviour
     public int dungeonId;
     public GuildDungeonClearGridView gridView = null!;
 
-    public static GuildDungeonClearPanel? instance { get; private set; }
 
     public static GuildDungeonClearPanel Show(int dungeonId, Transform? parent = null)
     {
         Close();
-        var panel = instance = CommonTools.AddPopupInFront<GuildDungeonClearPanel>(TemplatePath, parent, Lift);
+        var panel = CommonTools.AddPopupInFront<GuildDungeonClearPanel>(TemplatePath, parent, Lift);
         panel.dungeonId = dungeonId;
         panel.GetGuildDungeonClearUserToServer();
         return panel;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
-    }
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
     }
 
     public void GetGuildDungeonClearUserToServer() =>

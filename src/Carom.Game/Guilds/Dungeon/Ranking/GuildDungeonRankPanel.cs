@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The guild dungeon's ranking of players and of guilds, each with its own line for the player or the player's guild.</summary>
-public sealed partial class GuildDungeonRankPanel : Behaviour
+public sealed partial class GuildDungeonRankPanel : SingleWindow<GuildDungeonRankPanel>
 {
     public const string TemplatePath = "GuildDungeonRankPanel";
     private const float Lift = 35;
@@ -19,28 +19,13 @@ public sealed partial class GuildDungeonRankPanel : Behaviour
     public bool loadUserRank;
     public bool loadGuildRank;
 
-    public static GuildDungeonRankPanel? instance { get; private set; }
 
     public static GuildDungeonRankPanel Show(Transform? parent = null)
     {
         Close();
-        var panel = instance = CommonTools.AddPopupInFront<GuildDungeonRankPanel>(TemplatePath, parent, Lift);
+        var panel = CommonTools.AddPopupInFront<GuildDungeonRankPanel>(TemplatePath, parent, Lift);
         panel.GetGuildDungeonUserRankToServer();
         return panel;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
-    }
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
     }
 
     public void GetGuildDungeonUserRankToServer() =>

@@ -1,35 +1,20 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The hunting-point rewards of the guild dungeon with the points each needs.</summary>
-public sealed partial class GuildDungeonRewardPanel : Behaviour
+public sealed partial class GuildDungeonRewardPanel : SingleWindow<GuildDungeonRewardPanel>
 {
     public const string TemplatePath = "GuildDungeonRewardPanel";
     private const float Lift = 40;
 
     public GuildDungeonRewardGridView gridView = null!;
 
-    public static GuildDungeonRewardPanel? instance { get; set; }
 
     public static GuildDungeonRewardPanel Show(Transform? parent = null)
     {
         Close();
-        var panel = instance = CommonTools.AddPopupInFront<GuildDungeonRewardPanel>(TemplatePath, parent, Lift);
+        var panel = CommonTools.AddPopupInFront<GuildDungeonRewardPanel>(TemplatePath, parent, Lift);
         panel.UpdateReward();
         return panel;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
-    }
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
     }
 
     public void UpdateReward()
@@ -79,7 +64,7 @@ public sealed partial class GuildDungeonRewardPopupUI : Behaviour
     )
     {
         Close();
-        var popup = instance = CommonTools.AddPopupInFront<GuildDungeonRewardPopupUI>(TemplatePath, parent, Lift);
+        var popup = CommonTools.AddPopupInFront<GuildDungeonRewardPopupUI>(TemplatePath, parent, Lift);
         popup.mOkDelegate = onOk;
         popup.SetInfo(rewardType, rewardValue);
         return popup;

@@ -25,7 +25,6 @@ public sealed partial class GuildRankPanel : SingleWindow<GuildRankPanel>
     public int page;
     public int totalCount;
 
-
     public static GuildRankPanel Show(Transform? parent = null)
     {
         Close();

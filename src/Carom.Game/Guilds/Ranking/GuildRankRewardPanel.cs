@@ -10,7 +10,6 @@ public sealed partial class GuildRankRewardPanel : SingleWindow<GuildRankRewardP
     public string rowTemplate = GuildRankRewardGridItem.TemplatePath;
     public Grid grid = null!;
 
-
     public static GuildRankRewardPanel Show(Transform? parent = null)
     {
         Close();

@@ -15,6 +15,7 @@ public partial class GameDB
 
         /// <summary>A boss of type 1 takes its hit points from the player's raid, any other from <see cref="hp"/>.</summary>
         public int boss_type;
+
         [Strings]
         public string name = "";
 
@@ -32,6 +33,7 @@ public partial class GameDB
         public Fixed[] parts_dmg_ratio;
         public int[] power_1 = new int[PartCount];
         public int[] power_2 = new int[PartCount];
+
         [Strings]
         public string desc = "";
 

@@ -9,7 +9,6 @@ public sealed partial class GuildDungeonClearPanel : SingleWindow<GuildDungeonCl
     public int dungeonId;
     public GuildDungeonClearGridView gridView = null!;
 
-
     public static GuildDungeonClearPanel Show(int dungeonId, Transform? parent = null)
     {
         Close();

@@ -19,7 +19,6 @@ public sealed partial class GuildDungeonRankPanel : SingleWindow<GuildDungeonRan
     public bool loadUserRank;
     public bool loadGuildRank;
 
-
     public static GuildDungeonRankPanel Show(Transform? parent = null)
     {
         Close();

@@ -8,7 +8,6 @@ public sealed partial class GuildDungeonRewardPanel : SingleWindow<GuildDungeonR
 
     public GuildDungeonRewardGridView gridView = null!;
 
-
     public static GuildDungeonRewardPanel Show(Transform? parent = null)
     {
         Close();

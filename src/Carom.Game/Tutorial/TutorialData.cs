@@ -30,31 +30,74 @@ public sealed partial class TutorialData
         PvETutorial = 2,
     }
 
+    [Column("scene_name")]
     public string sceneName { get; set; } = "";
     public int tutorial_type { get; set; }
+
+    [Column("tutorial_id")]
     public int tutorialId { get; set; }
+
+    [Column("next_tutorial_id")]
     public int nextTutorialId { get; set; }
+
+    [Column("skip_tutorial_id")]
     public int skipTutorialId { get; set; }
     public int game_mode { get; set; }
+
+    [Column("base_id")]
     public int baseId { get; set; }
+
+    [Column("chapter_index")]
     public int chapterIndex { get; set; }
+
+    [Column("chapter_image")]
     public string chapterImage { get; set; } = "";
+
+    [Column("show_scretary_illust")]
     public bool showScretaryIllust { get; set; }
+
+    [Column("secretary_dir")]
     public int secretaryDir { get; set; }
+
+    [Column("secretary_z")]
     public float secretaryZ { get; set; }
+
+    [Column("is_enemy")]
     public bool isEnemy { get; set; }
+
+    [Column("secretary_shake")]
     public bool secretaryShake { get; set; }
+
+    [Column("illust_character_id_L")]
     public int illustCharacterId_L { get; set; }
+
+    [Column("illust_character_id_R")]
     public int illustCharacterId_R { get; set; }
     public bool isTutorial { get; set; }
+
+    [Strings, Column("secretary_contents")]
     public string secretaryContents { get; set; } = "";
+
+    [Column("start_function")]
     public string startFunction { get; set; } = "";
+
+    [Column("start_function_param1")]
     public string startFunctionParam1 { get; set; } = "";
+
+    [Column("delay_time")]
     public float delayTime { get; set; }
     public ClearCheckTiming clearCheckTiming { get; set; }
+
+    [Column("clear_check_function")]
     public string clearCheckFunction { get; set; } = "";
+
+    [Column("clear_function")]
     public string clearFunction { get; set; } = "";
+
+    [Column("clear_function_param1")]
     public string clearFunctionParam1 { get; set; } = "";
+
+    [Column("sound_name")]
     public string voiceFileName { get; set; } = "";
 
     /// <summary>Whether a cell of a step names something.</summary>
@@ -62,9 +105,9 @@ public sealed partial class TutorialData
 
     public void LoadDB(CSVRow row, CSVRow strRow)
     {
-        LoadPlace(row);
-        LoadGuide(row, strRow);
-        LoadActions(row);
+        row.Fill(this, strRow);
+        // The reader leaves enumerations to the loader; the templates' and the hole's cells are spread over columns.
+        clearCheckTiming = row.Enum<ClearCheckTiming>("clear_check_timing");
         animationInfo = CSVRow.Series(
             "animation",
             0,
@@ -99,44 +142,6 @@ public sealed partial class TutorialData
             scale,
             row.Float(stem + "_rotation")
         );
-
-    private void LoadPlace(CSVRow row)
-    {
-        sceneName = row.Text("scene_name");
-        tutorial_type = row.Int("tutorial_type");
-        tutorialId = row.Int("tutorial_id");
-        nextTutorialId = row.Int("next_tutorial_id");
-        skipTutorialId = row.Int("skip_tutorial_id");
-        game_mode = row.Int("game_mode");
-        baseId = row.Int("base_id");
-        chapterIndex = row.Int("chapter_index");
-        chapterImage = row.Text("chapter_image");
-        isTutorial = row.Bool("isTutorial");
-    }
-
-    private void LoadGuide(CSVRow row, CSVRow strRow)
-    {
-        showScretaryIllust = row.Bool("show_scretary_illust");
-        secretaryDir = row.Int("secretary_dir");
-        secretaryZ = row.Float("secretary_z");
-        isEnemy = row.Bool("is_enemy");
-        secretaryShake = row.Bool("secretary_shake");
-        illustCharacterId_L = row.Int("illust_character_id_L");
-        illustCharacterId_R = row.Int("illust_character_id_R");
-        secretaryContents = strRow.Text("secretary_contents");
-        voiceFileName = row.Text("sound_name");
-    }
-
-    private void LoadActions(CSVRow row)
-    {
-        startFunction = row.Text("start_function");
-        startFunctionParam1 = row.Text("start_function_param1");
-        delayTime = row.Float("delay_time");
-        clearCheckTiming = row.Enum<ClearCheckTiming>("clear_check_timing");
-        clearCheckFunction = row.Text("clear_check_function");
-        clearFunction = row.Text("clear_function");
-        clearFunctionParam1 = row.Text("clear_function_param1");
-    }
 
     /// <summary>A template that a step places, anchored at the scene object named <paramref name="posTag"/>.</summary>
     public record struct AnimationInfo(string? name, string? posTag, Vector3 pos, Vector3 scale, float rotation);

@@ -13,6 +13,7 @@ public partial class GameDB
 
         public virtual void Load(CSVRow row, CSVRow strRow)
         {
+            // Only a 1; the reader's flag would take any number but 0 for yes.
             hasTip = row.Int("battle_tip") == 1;
             characterIds = row.Ints("recommend_character_", 0, RecommendedCount - 1);
             text = strRow.Text("battle_tip_text");

@@ -35,6 +35,7 @@ public partial class GameDB
         [Column("rare_reward_value")]
         public int rareRewardValue;
 
+        // Older tables lack the column, and only a 1 shows the icon.
         [NotRead]
         public bool character_exp_icon = row.OptionalInt("character_exp_icon") == 1;
 

@@ -8,6 +8,7 @@ public partial class GameDB
         public GuildBuff(CSVRow row)
         {
             row.Fill(this);
+            // Whole percentages: read as an integer, which refuses a fraction that the float field would take.
             buff_value = row.Int("guild_buff_value");
         }
 

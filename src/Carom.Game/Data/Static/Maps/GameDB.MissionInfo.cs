@@ -14,6 +14,7 @@ public partial class GameDB
         [NotRead]
         public bool is_display;
 
+        // Shown only for a 1; the reader's flag would take any number but 0 for yes.
         internal static MissionInfo Read(CSVRow row, CSVRow text) =>
             row.Fill(new MissionInfo { is_display = row.Int("is_display") == 1 }, text);
     }

@@ -8,6 +8,7 @@ public partial class GameDB
         public BGMInfo(CSVRow row)
         {
             row.Fill(this);
+            // Scenes are looked up in lower case, whatever the table's spelling.
             scene = row.Text("scene").ToLowerInvariant();
         }
 

@@ -12,6 +12,7 @@ public partial class GameDB
         {
             row.Fill(this);
             battleTip = BattleTip.Read<BattleTip>(row, text);
+            // Shown only for a 1; the reader's flag would take any number but 0 for yes.
             displayReward = row.Int("display_reward") == 1;
             reward_list_first = CreateRewardBox(row, "first_reward");
             reward_list = CreateRewardBox(row, "reward");

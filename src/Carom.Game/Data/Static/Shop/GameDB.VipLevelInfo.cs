@@ -8,9 +8,11 @@ public partial class GameDB
         public VipLevelInfo(CSVRow row, CSVRow text)
         {
             row.Fill(this, text);
+            // The row for VIP switched off has level -1 and stands as level 0.
             vip_level = Math.Max(0, row.Int("vip_level"));
             reward_quickbattle_10 = (FeatureState)row.Int("reward_quickbattle_10");
             reward_quickbattle_1 = (FeatureState)row.Int("reward_quickbattle_1");
+            // Where a table lacks the column, -1 (no reset) rather than the reader's optional 0.
             random_shop_reset_count = row.OptionalInt("randomshop_reset_count", -1);
         }
 

@@ -57,6 +57,7 @@ public partial class GameDB
                 effectSound = Name("effect_sound"),
                 uiEffectName = Name("ui_effect"),
                 fieldEffectName = Name("field_effect"),
+                // Only a 1; the reader's flag would take any number but 0 for yes.
                 isInstant = row.Int("is_instant") == 1,
                 uifx_effect = Name("uifx_effect"),
                 targetParam = row.Ints("tparam", 1, 7),

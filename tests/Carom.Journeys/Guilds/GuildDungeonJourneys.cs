@@ -64,10 +64,15 @@ public sealed class GuildDungeonJourneys
             game.WaitUntil(() => ranking.loadUserRank);
             game.Wait(0.5f);
             Assert.NotEmpty(ranking.gridView.Items);
+            // Each entry is numbered by its place in the server's list; the player's own line shows the player.
+            Assert.Equal(Enumerable.Range(1, ranking.userList.Count), ranking.userList.Select(entry => entry.rank));
+            Assert.Equal(UserDB.instance.gsn, ranking.myRank.userInfo?.gsn);
             game.Screenshot("guild-dungeon-rank-players");
             game.Tap("Tab1");
             game.WaitUntil(() => ranking.loadGuildRank);
             game.Wait(0.5f);
+            Assert.Equal(Enumerable.Range(1, ranking.guildList.Count), ranking.guildList.Select(entry => entry.rank));
+            Assert.Equal(ranking.guildList.Count, ranking.guildGridView.Items.Count());
             game.Screenshot("guild-dungeon-rank-guilds");
             GuildDungeonRankPanel.Close();
 

@@ -2,6 +2,12 @@ namespace Carom.Game.Guilds;
 
 public static partial class Guild
 {
+    /// <summary>A line of a ranking, numbered by its place in the server's list.</summary>
+    public interface IRanked
+    {
+        int rank { get; set; }
+    }
+
     /// <summary>How far the guild has come in its dungeon.</summary>
     public sealed class GuildDungeonProgressInfo(JsonObject? data = null)
     {
@@ -12,22 +18,22 @@ public static partial class Guild
     }
 
     /// <summary>A line of the dungeon's member ranking.</summary>
-    public sealed class GuildDungeonProgressUserInfo(JsonObject? data = null)
+    public sealed class GuildDungeonProgressUserInfo(JsonObject? data = null) : IRanked
     {
         public long gsn = data?.Long("GSN") ?? 0;
         public string name = data?.Text("NAME") ?? "";
         public int score = data?.Int("SCORE") ?? 0;
         public int progressDungeonId = data?.Int("PROGRESS_DUNGEON_ID") ?? 1;
-        public int rank;
+        public int rank { get; set; }
     }
 
     /// <summary>A line of the dungeon's guild ranking.</summary>
-    public sealed class GuildDungeonGuildRankInfo(JsonObject? data = null)
+    public sealed class GuildDungeonGuildRankInfo(JsonObject? data = null) : IRanked
     {
         public long srl = data?.Long("SRL") ?? 0;
         public string name = data?.Text("NAME") ?? "";
         public int score = data?.Int("SCORE") ?? 0;
-        public int rank;
+        public int rank { get; set; }
     }
 
     /// <summary>A member who has cleared a dungeon.</summary>

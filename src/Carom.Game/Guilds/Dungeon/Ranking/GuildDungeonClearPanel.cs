@@ -34,7 +34,7 @@ public sealed partial class GuildDungeonClearPanel : SingleWindow<GuildDungeonCl
 }
 
 /// <summary>A member who cleared a dungeon: name, level, the leader's icon and the score.</summary>
-public sealed partial class GuildDungeonClearUserItem : Behaviour
+public sealed partial class GuildDungeonClearUserItem : Behaviour, IGuildDungeonLine<Guild.DungeonMemberInfo>
 {
     public const string TemplatePath = "GuildDungeonClearUserItem";
 

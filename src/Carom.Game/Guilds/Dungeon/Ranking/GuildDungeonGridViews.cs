@@ -1,61 +1,46 @@
 namespace Carom.Game.Guilds;
 
-/// <summary>The players of the dungeon's ranking.</summary>
-public sealed class GuildDungeonUserRankGridView : GuildGrid<GuildDungeonUserRankItem>
+/// <summary>A line of a guild dungeon list, filled from one record.</summary>
+public interface IGuildDungeonLine<in TInfo>
 {
-    public string itemPrefab = GuildDungeonUserRankItem.TemplatePath;
+    void SetInfo(TInfo info);
+}
 
-    public GuildDungeonUserRankItem addGridItem(Guild.GuildDungeonProgressUserInfo info)
+/// <summary>A guild dungeon list whose lines are made from one template, each filled from its record.</summary>
+public abstract class GuildDungeonLineGrid<TItem, TInfo>(string itemTemplate) : GuildGrid<TItem>
+    where TItem : Component, IGuildDungeonLine<TInfo>
+{
+    public string itemPrefab = itemTemplate;
+
+    public TItem addGridItem(TInfo info)
     {
         var item = Add(itemPrefab);
         item.SetInfo(info);
         return item;
     }
 
-    public void Destroy(GuildDungeonUserRankItem item)
+    public void Destroy(TItem item)
     {
         Remove(item);
         Scroll.OrNull()?.ResetPosition();
     }
 }
+
+/// <summary>The players of the dungeon's ranking.</summary>
+public sealed class GuildDungeonUserRankGridView()
+    : GuildDungeonLineGrid<GuildDungeonUserRankItem, Guild.GuildDungeonProgressUserInfo>(
+        GuildDungeonUserRankItem.TemplatePath
+    );
 
 /// <summary>The guilds of the dungeon's ranking.</summary>
-public sealed class GuildDungeonGuildRankGridView : GuildGrid<GuildDungeonGuildRankItem>
-{
-    public string itemPrefab = GuildDungeonGuildRankItem.TemplatePath;
-
-    public GuildDungeonGuildRankItem addGridItem(Guild.GuildDungeonGuildRankInfo info)
-    {
-        var item = Add(itemPrefab);
-        item.SetInfo(info);
-        return item;
-    }
-
-    public void Destroy(GuildDungeonGuildRankItem item)
-    {
-        Remove(item);
-        Scroll.OrNull()?.ResetPosition();
-    }
-}
+public sealed class GuildDungeonGuildRankGridView()
+    : GuildDungeonLineGrid<GuildDungeonGuildRankItem, Guild.GuildDungeonGuildRankInfo>(
+        GuildDungeonGuildRankItem.TemplatePath
+    );
 
 /// <summary>The members who cleared a dungeon.</summary>
-public sealed class GuildDungeonClearGridView : GuildGrid<GuildDungeonClearUserItem>
-{
-    public string itemPrefab = GuildDungeonClearUserItem.TemplatePath;
-
-    public GuildDungeonClearUserItem addGridItem(Guild.DungeonMemberInfo member)
-    {
-        var item = Add(itemPrefab);
-        item.SetInfo(member);
-        return item;
-    }
-
-    public void Destroy(GuildDungeonClearUserItem item)
-    {
-        Remove(item);
-        Scroll.OrNull()?.ResetPosition();
-    }
-}
+public sealed class GuildDungeonClearGridView()
+    : GuildDungeonLineGrid<GuildDungeonClearUserItem, Guild.DungeonMemberInfo>(GuildDungeonClearUserItem.TemplatePath);
 
 /// <summary>The hunting-point rewards.</summary>
 public sealed class GuildDungeonRewardGridView : GuildGrid<GuildDungeonRewardItem>

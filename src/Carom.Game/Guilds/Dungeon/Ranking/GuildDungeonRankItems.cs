@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>A player of the dungeon's ranking: place, name, the dungeon reached and the score.</summary>
-public sealed partial class GuildDungeonUserRankItem : Behaviour
+public sealed partial class GuildDungeonUserRankItem : Behaviour, IGuildDungeonLine<Guild.GuildDungeonProgressUserInfo>
 {
     public const string TemplatePath = "GuildDungeonUserRankItem";
 
@@ -34,7 +34,7 @@ public sealed partial class GuildDungeonUserRankItem : Behaviour
 }
 
 /// <summary>A guild of the dungeon's ranking: place, name and score.</summary>
-public sealed partial class GuildDungeonGuildRankItem : Behaviour
+public sealed partial class GuildDungeonGuildRankItem : Behaviour, IGuildDungeonLine<Guild.GuildDungeonGuildRankInfo>
 {
     public const string TemplatePath = "GuildDungeonGuildRankItem";
 

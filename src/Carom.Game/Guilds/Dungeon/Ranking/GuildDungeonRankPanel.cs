@@ -89,18 +89,14 @@ public sealed partial class GuildDungeonRankPanel : SingleWindow<GuildDungeonRan
     {
         if (loadUserRank)
             return;
-        gridView.Clear();
         var user = UserDB.instance;
-        Guild.GuildDungeonProgressUserInfo? mine = null;
-        foreach (var (place, entry) in userList.Index())
-        {
-            entry.rank = place + 1;
-            gridView.addGridItem(entry);
-            if (entry.gsn == user.gsn)
-                mine = entry;
-        }
-        gridView.Relayout();
-        myRank.SetInfo(mine ?? new Guild.GuildDungeonProgressUserInfo { gsn = user.gsn, name = user.nick });
+        ShowRanking(
+            gridView,
+            myRank,
+            userList,
+            entry => entry.gsn == user.gsn,
+            () => new Guild.GuildDungeonProgressUserInfo { gsn = user.gsn, name = user.nick }
+        );
         loadUserRank = true;
     }
 
@@ -108,19 +104,39 @@ public sealed partial class GuildDungeonRankPanel : SingleWindow<GuildDungeonRan
     {
         if (loadGuildRank)
             return;
-        guildGridView.Clear();
         var user = UserDB.instance;
-        Guild.GuildDungeonGuildRankInfo? mine = null;
-        foreach (var (place, entry) in guildList.Index())
+        ShowRanking(
+            guildGridView,
+            myGuildRank,
+            guildList,
+            entry => entry.srl == user.userGuildInfo.guildSrl,
+            () => new Guild.GuildDungeonGuildRankInfo { name = user.guildInfo?.name ?? "" }
+        );
+        loadGuildRank = true;
+    }
+
+    /// <summary>
+    /// Numbers a ranking's entries from 1 in the server's order and lists them, and shows below them the player's own
+    /// entry, the last that is theirs, or a blank one at rank 0.
+    /// </summary>
+    private static void ShowRanking<TItem, TInfo>(
+        GuildDungeonLineGrid<TItem, TInfo> grid,
+        TItem ownLine,
+        List<TInfo> entries,
+        Func<TInfo, bool> isOwn,
+        Func<TInfo> blank
+    )
+        where TItem : Component, IGuildDungeonLine<TInfo>
+        where TInfo : class, Guild.IRanked
+    {
+        grid.Clear();
+        foreach (var (place, entry) in entries.Index())
         {
             entry.rank = place + 1;
-            guildGridView.addGridItem(entry);
-            if (entry.srl == user.userGuildInfo.guildSrl)
-                mine = entry;
+            grid.addGridItem(entry);
         }
-        guildGridView.Relayout();
-        myGuildRank.SetInfo(mine ?? new Guild.GuildDungeonGuildRankInfo { name = user.guildInfo?.name ?? "" });
-        loadGuildRank = true;
+        grid.Relayout();
+        ownLine.SetInfo(entries.LastOrDefault(isOwn) ?? blank());
     }
 
     /// <summary>Orders two players by descending score. The lists keep the server's order; nothing sorts by it.</summary>

@@ -23,8 +23,10 @@ public sealed class GuildDungeonJourneys
     private static int TakeRewards(Journey game)
     {
         int shown = 0;
-        for (; SceneObject.FindFirst<GuildDungeonRewardPopupUI>() != null; shown++)
+        for (; SceneObject.FindFirst<GuildDungeonRewardPopupUI>() is { } popup; shown++)
         {
+            // Each popup of the row is the open one in turn.
+            Assert.Same(popup, GuildDungeonRewardPopupUI.instance);
             game.Tap("OkButton");
             game.Step(3);
         }

@@ -6,13 +6,18 @@ public abstract class SingleWindow<T> : Behaviour
 {
     public static T? instance { get; private set; }
 
+    /// <summary>
+    /// Closes the open window. It stops being the open one before it closes, so that a window whose closing opens the
+    /// next of its kind leaves that one open.
+    /// </summary>
     public static void Close()
     {
-        instance.OrNull()?.OnClose();
+        var open = instance;
         instance = null;
+        open.OrNull()?.OnClose();
     }
 
-    public void OnClose() => Owner.Destroy();
+    public virtual void OnClose() => Owner.Destroy();
 
     protected override void OnWake() => instance = (T)this;
 

@@ -42,7 +42,7 @@ public sealed partial class GuildDungeonRewardItem : Behaviour
 }
 
 /// <summary>One reward shown on its own, which calls back once when it closes.</summary>
-public sealed partial class GuildDungeonRewardPopupUI : Behaviour
+public sealed partial class GuildDungeonRewardPopupUI : SingleWindow<GuildDungeonRewardPopupUI>
 {
     public const string TemplatePath = "GuildDungeonRewardPopupUI";
     private const float Lift = 50;
@@ -52,8 +52,6 @@ public sealed partial class GuildDungeonRewardPopupUI : Behaviour
     public OkClickDelegate? mOkDelegate;
     public EnterRewardSlot rewardSlot = null!;
     private Label desc = null!;
-
-    public static GuildDungeonRewardPopupUI? instance { get; private set; }
 
     public static GuildDungeonRewardPopupUI Show(
         GiftType rewardType,
@@ -67,13 +65,6 @@ public sealed partial class GuildDungeonRewardPopupUI : Behaviour
         popup.mOkDelegate = onOk;
         popup.SetInfo(rewardType, rewardValue);
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
     }
 
     public void SetInfo(GiftType rewardType, int rewardValue) =>
@@ -97,15 +88,14 @@ public sealed partial class GuildDungeonRewardPopupUI : Behaviour
         desc.Owner.SetActive(text.Length > 0);
     }
 
-    public void OnClose()
+    /// <summary>Calls the OK callback once, which may open the next popup, then removes this one.</summary>
+    public override void OnClose()
     {
         if (mOkDelegate is { } onOk)
         {
             mOkDelegate = null;
             onOk();
         }
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 }

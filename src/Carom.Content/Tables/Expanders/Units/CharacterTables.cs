@@ -88,8 +88,9 @@ internal sealed class CharacterTables : ITableExpander
             {
                 banner_x = banner["x"],
                 banner_y = banner["y"],
-                banner_w = banner["w"],
-                banner_h = banner["h"],
+                // The game reads its horizontal scale from "banner_h" and its vertical one from "banner_w".
+                banner_h = banner["w"],
+                banner_w = banner["h"],
                 banner_z = banner["z"],
                 banner_invert = banner["invert"],
             }

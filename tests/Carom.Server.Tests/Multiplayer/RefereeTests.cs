@@ -299,6 +299,86 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal(before - cost, Crystals());
     }
 
+    /// <summary>
+    /// Three players: a guest who commanded the last action names the wiped third player for a revival, and nobody is
+    /// revived or charged; the host's own request, after another guest's action, is the one that counts.
+    /// </summary>
+    [Fact]
+    public async Task OnlyTheHostsOwnRequestRevivesAThirdPlayerWhoeverCommandedTheAction()
+    {
+        const long trio = Room + 2;
+        long[] thirdUnits = [301, 302];
+        long[] everyone = [.. HostUnits, .. GuestUnits, .. thirdUnits];
+        var third = server.SignIn();
+        server.Running.World.Run(context =>
+            Referee.Begin(
+                context,
+                new BattleStart(
+                    trio,
+                    BattleStart.AdventMulti,
+                    Dungeon,
+                    EventSrl: 3,
+                    [
+                        Member(host, 0, "Host", HostUnits),
+                        Member(guest, 1, "Guest", GuestUnits),
+                        Member(third, 2, "Third", thirdUnits),
+                    ]
+                )
+            )
+        );
+        using var hostSocket = await Seat(host, trio);
+        using var guestSocket = await Seat(guest, trio);
+        using var thirdSocket = await Seat(third, trio);
+        TestSocket[] sockets = [hostSocket, guestSocket, thirdSocket];
+        host.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 1000));
+        int Crystals() => host.State<Wallet>()[Currency.Crystal];
+        int before = Crystals();
+        var wiped = State(blue: everyone);
+        foreach (var serial in thirdUnits)
+            wiped["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
+
+        async Task<List<BsonDocument>> AllReady(params long[][] asks)
+        {
+            foreach (var (socket, ask) in sockets.Zip(asks))
+            {
+                var packet = Packet("reqActionReady").Add("curAttackSide", "UserTeam");
+                if (ask.Length > 0)
+                    packet
+                        .Add("multiRevivalList", new BsonArray(ask.Select(gsn => $"{gsn}")))
+                        .Add("multiRevivalCharacterList", new BsonArray(thirdUnits.Select(unit => $"{unit}")));
+                await socket.Send(packet.Merge(wiped));
+            }
+            List<BsonDocument> seen = [];
+            while (seen.LastOrDefault()?.Type() != "resActionReady")
+                seen.Add((await sockets[0].Receive())!);
+            foreach (var socket in sockets[1..])
+                await Next(socket, "resActionReady");
+            return seen;
+        }
+        string Commander(List<BsonDocument> seen) => seen[^1].Text("commander");
+
+        foreach (var socket in sockets)
+            await socket.Send(Packet("reqReadyGame"));
+        foreach (var socket in sockets)
+            await Next(socket, "resReadyGame");
+        Assert.Equal($"{host.Gsn}", Commander(await AllReady([], [], [])));
+        Assert.Equal($"{guest.Gsn}", Commander(await AllReady([], [], [])));
+
+        // The guest commanded that action, and its report names the third player; the host asked for nobody.
+        var afterGuest = await AllReady([], [third.Gsn], [third.Gsn]);
+        Assert.DoesNotContain(afterGuest, packet => packet.Type() == "resMultiRevival");
+        Assert.Equal(before, Crystals());
+        // The third player has nothing standing, so the host commands, then the guest again.
+        Assert.Equal($"{host.Gsn}", Commander(afterGuest));
+        Assert.Equal($"{guest.Gsn}", Commander(await AllReady([], [], [])));
+
+        var asked = await AllReady([third.Gsn], [], []);
+        var revived = asked.Single(packet => packet.Type() == "resMultiRevival");
+        Assert.Equal(third.Gsn, revived["resurrectionList"].AsBsonArray.Single()["gsn"].AsInt64);
+        int cost = server.Running.World.Run(context => context.Hub.Battles.Find(trio)!.Plan.RevivalCost);
+        Assert.Equal(before - cost, Crystals());
+    }
+
     [Fact]
     public async Task ARoundEndsFromHealthAndTheNextBringsItsOwnEnemies()
     {
@@ -385,10 +465,10 @@ public sealed class RefereeTests : IDisposable
             [.. units.Select(serial => new BattleUnit(serial, 1220, new BsonDocument()))]
         );
 
-    private async Task<TestSocket> Seat(TestClient client)
+    private async Task<TestSocket> Seat(TestClient client, long room = Room)
     {
         var invitation = server.Running.World.Run(context =>
-            context.Hub.Invite(new Seat(client.Gsn, ChannelKind.MultiPlay, Room), context.Now)
+            context.Hub.Invite(new Seat(client.Gsn, ChannelKind.MultiPlay, room), context.Now)
         );
         var json = JsonNode.Parse(invitation.ToJson())!.AsObject();
         var socket = await TestSocket.Open(json);
@@ -421,12 +501,18 @@ public sealed class RefereeTests : IDisposable
     private static BsonDocument Packet(string type) => Packets.New(type);
 
     /// <summary>A battle state as clients send it: each hero and enemy with health, whether it acted, and masked stats.</summary>
-    private static BsonDocument State(int hp = 100, int enemyHp = 100, long[]? acted = null, int mask = 5) =>
+    private static BsonDocument State(
+        int hp = 100,
+        int enemyHp = 100,
+        long[]? acted = null,
+        int mask = 5,
+        long[]? blue = null
+    ) =>
         new BsonDocument
         {
             ["timeScale"] = 1L << 32,
             ["curTurn"] = 1,
-            ["blueTeam"] = Team([.. HostUnits, .. GuestUnits], hp, acted ?? [], mask),
+            ["blueTeam"] = Team(blue ?? [.. HostUnits, .. GuestUnits], hp, acted ?? [], mask),
             ["redTeam"] = Team([-1, -2, -3], enemyHp, [], mask),
             ["map"] = new BsonDocument(),
             ["mission"] = new BsonDocument(),

@@ -57,9 +57,11 @@ internal sealed partial class SharedBattle
             lateReady.Clear();
         }
         FixStates(kind, reference, returning);
+        // Only the host asks for revivals, and only in its own words: another player's report names nobody to revive.
+        var hostsOwn = reports.GetValueOrDefault(0);
         barrier = null;
         reports.Clear();
-        Release(context, kind, reference);
+        Release(context, kind, reference, hostsOwn);
     }
 
     /// <summary>The report that counts: the commander's, whose client made the action, else the lead player's.</summary>
@@ -94,7 +96,7 @@ internal sealed partial class SharedBattle
         DivergedAt.Add($"{kind} {Comparisons} ({differed})");
     }
 
-    private void Release(RequestContext context, string kind, BsonDocument reference)
+    private void Release(RequestContext context, string kind, BsonDocument reference, BsonDocument? hostsOwn)
     {
         var state = LastState!;
         switch (kind)
@@ -108,7 +110,7 @@ internal sealed partial class SharedBattle
                 );
                 break;
             case ActionReady:
-                ReviveTeamMates(context, reference, state);
+                ReviveTeamMates(context, hostsOwn, state);
                 if (!EndsByTurns(state))
                     Announce(context, reference, state);
                 break;

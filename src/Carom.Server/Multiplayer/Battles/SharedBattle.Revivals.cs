@@ -7,13 +7,14 @@ internal sealed partial class SharedBattle
     private int teamMateRevivals;
 
     /// <summary>
-    /// The host revives team-mates whose units have all fallen, paying for each of them. A request that cannot be met
-    /// (not the host, a player with units standing, the limit reached, too few crystals) leaves that player out.
+    /// The host revives team-mates whose units have all fallen, paying for each of them. Only the host's own report
+    /// asks, whoever commanded the action; a request that cannot be met (a player with units standing, the limit
+    /// reached, too few crystals) leaves that player out.
     /// </summary>
-    private void ReviveTeamMates(RequestContext context, BsonDocument reference, BsonDocument state)
+    private void ReviveTeamMates(RequestContext context, BsonDocument? hostsOwn, BsonDocument state)
     {
         if (
-            reference.GetValue("multiRevivalList", BsonNull.Value) is not BsonArray requested
+            hostsOwn?.GetValue("multiRevivalList", BsonNull.Value) is not BsonArray requested
             || Lead is not { Slot: 0 } host
         )
             return;

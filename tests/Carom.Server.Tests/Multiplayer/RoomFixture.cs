@@ -25,21 +25,33 @@ internal sealed class RoomFixture(TestServer server) : IDisposable
         return new(client, socket, answer!.Text("roomTicket"));
     }
 
-    public static BsonDocument CreateRoom(int capacity = 2, int password = 0, string title = "Come along") =>
+    public static BsonDocument CreateRoom(
+        int capacity = 2,
+        int password = 0,
+        string title = "Come along",
+        long dungeon = Dungeon,
+        int baseId = BaseId
+    ) =>
         Packets
             .New("reqCreateRoom")
             .Add("gameMode", 16)
-            .Add("baseid", BaseId)
-            .Add("param", $"{Dungeon}")
+            .Add("baseid", baseId)
+            .Add("param", $"{dungeon}")
             .Add("capacity", capacity)
             .Add("password", password)
             .Add("titletext", title)
             .Add("limitlevel", 0);
 
     /// <summary>Opens a room and seats its creator as the host.</summary>
-    public async Task<(int Room, TestSocket Host)> Host(Player host, int capacity = 2, int password = 0)
+    public async Task<(int Room, TestSocket Host)> Host(
+        Player host,
+        int capacity = 2,
+        int password = 0,
+        long dungeon = Dungeon,
+        int baseId = BaseId
+    )
     {
-        await host.Chat.Send(CreateRoom(capacity, password));
+        await host.Chat.Send(CreateRoom(capacity, password, dungeon: dungeon, baseId: baseId));
         var created = await Next(host.Chat, "resCreateRoom");
         var (socket, answer) = await Join(host, created["matchID"].AsInt32, created.Text("password"));
         Assert.Equal("resAuthUser", answer.Type());

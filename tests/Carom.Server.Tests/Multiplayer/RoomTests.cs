@@ -301,6 +301,40 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(ErrorCode.RoomNotMember, server.SignInGuest().ErrorOf("startUserAdventDungeon", start));
     }
 
+    /// <summary>
+    /// The host's start is refused before anyone sets off when the host cannot pay for it, or when the dungeon has
+    /// closed for the night since the room opened: the room waits on, and nobody is charged.
+    /// </summary>
+    [Theory]
+    [InlineData("too little AP", ErrorCode.NotEnoughAp)]
+    [InlineData("closed since", ErrorCode.DungeonClosedNow)]
+    public async Task TheHostsStartIsRefusedBeforeAnyoneSetsOffAndChargesNothing(string reason, int expected)
+    {
+        // An offer open from noon to eleven at night.
+        const long evening = 7004;
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 22, 58, 0, GameTime.Zone);
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host, dungeon: evening, baseId: 2000202);
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await rooms.PickAll(hostSocket, host.Client, 3);
+        await rooms.PickAll(guestSocket, guest.Client, 3);
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(hostSocket, "resPickEnd");
+        if (reason == "too little AP")
+            host.Client.Arrange(context => context.ApOf(context.Player).Amount = 3);
+        else
+            server.Clock.Now += TimeSpan.FromMinutes(3);
+        int ap = host.Client.State<ActionPoints>().Amount;
+
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        Assert.Equal($"{expected}", (await Next(hostSocket, "resStartGame")).Text("ERROR"));
+        Assert.Equal(ap, host.Client.State<ActionPoints>().Amount);
+        Assert.False(server.Running.World.Run(context => Referee.IsPlaying(context, room)));
+        await hostSocket.Send(Packets.New("reqRoomInfo"));
+        Assert.Equal(2, (await Next(hostSocket, "resRoomInfo"))["users"].AsBsonDocument.ElementCount);
+    }
+
     private static BsonDocument Invite(long gsn, int room) =>
         Packets
             .New("reqInviteUser")

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Carom.Game.Tests.Data;
 
 namespace Carom.Game.Tests.Modes.Multiplayer;
 
@@ -93,6 +94,22 @@ public sealed class RoomPiecesTests
     [InlineData("", false)]
     public void APasswordIsANumberFrom1000To9999(string typed, bool valid) =>
         Assert.Equal(valid, RoomPasswords.IsValid(typed));
+
+    /// <summary>A ready-made room name that the room's own limit refused would make the create button say no.</summary>
+    [Fact]
+    public void EveryReadyMadeRoomNameFitsARoomsTitle()
+    {
+        StaticData.Load();
+        Assert.All(
+            Enumerable.Range(1, MultiCharacterRoomConfigPopup.PresetNames),
+            index =>
+                Assert.InRange(
+                    Localization.Localize($"{MultiCharacterRoomConfigPopup.PresetKey}{index}").Length,
+                    1,
+                    MultiCharacterRoomConfigPopup.LongestTitle
+                )
+        );
+    }
 
     [Theory]
     [InlineData(75, "1:15")]

@@ -83,26 +83,7 @@ public sealed class SharedAdventJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
-                game.Tell("guest", $"{UserDB.instance.gsn}");
-                game.Hear("arranged");
-                game.LogIn();
-                var host = long.Parse(game.Hear("host"), null);
-                var (room, address) = game.Hear("room").Split(',') is [var id, var at]
-                    ? (int.Parse(id, null), at)
-                    : default;
-                Rooms.Lobby(game, dungeon, mode).JoinRoom(address, Password, room, dungeon, host);
-                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, GuestPatience);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
-                game.Tell("picked", "yes");
-                game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
-                game.Tap("ReadyButton");
-                game.WaitForThreads(
-                    () => SceneObject.FindFirst<MultiCharacterSelectList>()?.readyComplete.ActiveSelf == true,
-                    60
-                );
-                game.Tell("ready", "yes");
+                game.JoinTheHostsRoomAndReady(dungeon, mode, Password, GuestPatience, saysPicked: true);
 
                 // Only the host pays, and only the host has a host reward.
                 var ap = UserDB.instance.ap;

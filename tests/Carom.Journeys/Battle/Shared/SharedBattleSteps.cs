@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Carom.Journeys.Modes;
 using MongoDB.Bson;
 using MongoDB.Bson.IO;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
@@ -26,6 +27,44 @@ internal static class SharedBattleSteps
             game.WaitForThreads(() =>
                 hub.Channel(ConnectedSocket.ServerType.multiPlay)!.webSocketState == SocketState.Open
             );
+        }
+
+        /// <summary>
+        /// The guest's way into the host's room: it signs in, says its account, waits while the host arranges it on
+        /// the host's server and signs in again, hears the room, joins it with the password, waits for both players'
+        /// picks and readies. Gives the host's account.
+        /// </summary>
+        /// <param name="saysPicked">Also tells the host once both players' picks are in, before the ready mark.</param>
+        public long JoinTheHostsRoomAndReady(
+            long dungeon,
+            GameMode mode,
+            string password,
+            float patience,
+            bool saysPicked = false
+        )
+        {
+            game.LogIn();
+            game.Tell("guest", $"{UserDB.instance.gsn}");
+            game.Hear("arranged");
+            game.LogIn();
+            var host = long.Parse(game.Hear("host"), null);
+            var (room, address) = game.Hear("room").Split(',') is [var id, var at]
+                ? (int.Parse(id, null), at)
+                : default;
+            Rooms.Lobby(game, dungeon, mode).JoinRoom(address, password, room, dungeon, host);
+            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, patience);
+            game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
+            game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+            if (saysPicked)
+                game.Tell("picked", "yes");
+            game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
+            game.Tap("ReadyButton");
+            game.WaitForThreads(
+                () => SceneObject.FindFirst<MultiCharacterSelectList>()?.readyComplete.ActiveSelf == true,
+                60
+            );
+            game.Tell("ready", "yes");
+            return host;
         }
 
         /// <summary>The ticket that the channel shows at its next sign-in.</summary>

@@ -87,27 +87,7 @@ public sealed class SharedRevivalJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
-                game.Tell("guest", $"{UserDB.instance.gsn}");
-                game.Hear("arranged");
-                game.LogIn();
-                var host = long.Parse(game.Hear("host"), null);
-                var (room, address) = game.Hear("room").Split(',') is [var id, var at]
-                    ? (int.Parse(id, null), at)
-                    : default;
-                Rooms
-                    .Lobby(game, Rooms.EventDungeon, GameMode.EventDungeonMulti)
-                    .JoinRoom(address, Password, room, Rooms.EventDungeon, host);
-                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, GuestPatience);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
-                game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
-                game.Tap("ReadyButton");
-                game.WaitForThreads(
-                    () => SceneObject.FindFirst<MultiCharacterSelectList>()?.readyComplete.ActiveSelf == true,
-                    60
-                );
-                game.Tell("ready", "yes");
+                game.JoinTheHostsRoomAndReady(Rooms.EventDungeon, GameMode.EventDungeonMulti, Password, GuestPatience);
 
                 var states = RecordStates();
                 GuestFights(game);

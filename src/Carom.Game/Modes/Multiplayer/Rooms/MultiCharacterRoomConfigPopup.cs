@@ -8,9 +8,9 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
 {
     public const int MIN_PLAYER_NUM = 2;
     public const string TemplatePath = "MultiRoomCreatePopup";
-    private const int PresetNames = 4;
-    private const string PresetKey = "CREATE_ROOM_POPUP_ROOM_PRESET_LIST_";
-    private const int LongestTitle = 20;
+    public const int PresetNames = 4;
+    public const string PresetKey = "CREATE_ROOM_POPUP_ROOM_PRESET_LIST_";
+    public const int LongestTitle = 20;
     private const float RoomSceneZ = -80;
 
     public Label labelTitle = null!;

@@ -1,0 +1,297 @@
+using Carom.Server.Multiplayer.Battles;
+using Carom.Server.Multiplayer.Rooms;
+using Carom.Server.Players;
+using Carom.Server.Storage;
+
+namespace Carom.Journeys.Modes;
+
+/// <summary>
+/// The ways into a shared dungeon that are refused: each tells the player why in words, leaves the player where the
+/// way began, and costs nothing, on the screen or in the save.
+/// </summary>
+public sealed class RoomRefusalJourneys
+{
+    /// <summary>An advent played together, open from noon to eleven at night.</summary>
+    private const long EveningScorch = 7004;
+
+    private const int QuickBattleTicket = 10000;
+
+    private static EventAdventDungeonScene Screen => SceneObject.FindFirst<EventAdventDungeonScene>()!;
+
+    /// <summary>
+    /// With too little AP for a room the player is told so before one opens; a full room, and one that closed while
+    /// the player looked at the list, refuse the join on the server with their own words.
+    /// </summary>
+    [Fact]
+    public void TooLittleApAFullRoomAndARoomThatHasGoneEachSayWhyAndChargeNothing() =>
+        Journey.Run(game =>
+        {
+            OpenTheTogetherScreen(
+                game,
+                account =>
+                {
+                    AdventSteps.Veteran(account);
+                    account.SetLevel(40);
+                    // Short of the dungeon's 8 AP, and with no point growing back while the journey runs.
+                    var ap = account.Context.ApOf(account.Player);
+                    (ap.Amount, ap.Updated) = (3, account.Context.Now);
+                }
+            );
+            var before = Charges.Of(game);
+
+            game.Tap("CreateRoom");
+            var box = ShowsTheBox(game, "rooms-refused-little-ap");
+            Assert.Contains("AP", box.mainText, StringComparison.Ordinal);
+            TakeTheWayBack(game, box);
+            Assert.Null(SceneObject.FindFirst<MultiCharacterRoomConfigPopup>());
+            Assert.Equal(before, Charges.Of(game));
+
+            var full = SeedRoom(game, members: 2);
+            var gone = SeedRoom(game, members: 1);
+            ListTheRooms(game, full, gone);
+            game.Screenshot("rooms-refused-list");
+            JoinFromTheList(game, full);
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-refused-full", "GAMEERR_90951"));
+            StillOnTheScreen(game);
+
+            // Its host leaves while the player still sees it in the list.
+            game.Server.World.Run(context => context.Hub.Rooms.Close(context.Hub.Rooms.Find(gone)!));
+            JoinFromTheList(game, gone);
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-refused-gone", "GAMEERR_90950"));
+            StillOnTheScreen(game);
+            game.Screenshot("rooms-refused-way-back");
+            Assert.Equal(before, Charges.Of(game));
+        });
+
+    /// <summary>
+    /// A player whose three heroes are of two kinds only is told so on every road into a room: creating one, joining
+    /// one from the list, and both quick joins; no room is asked for and nothing is charged.
+    /// </summary>
+    [Fact]
+    public void APlayerWithoutThreeKindsOfHeroesIsToldSoOnEveryRoadIntoARoom() =>
+        Journey.Run(game =>
+        {
+            OpenTheTogetherScreen(
+                game,
+                account =>
+                {
+                    account.ClearStagesThrough(AdventSteps.AdventsOpen);
+                    account.SetLevel(40);
+                    foreach (var team in account.Player.Teams.Slots)
+                        Array.Fill(team, Teams.Empty);
+                    account.Player.Roster.Characters.Clear();
+                    // Two of the three are the same hero, and one kind cannot be picked twice.
+                    account.SetTeam(40, 5010, 5010, 1220);
+                    account.SetAp(200);
+                }
+            );
+            Assert.Equal(3, UserDB.instance.userOwnedCharacterCount);
+            var before = Charges.Of(game);
+            const string tooFew = "MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT";
+
+            game.Tap("CreateRoom");
+            var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
+            game.Wait(0.5f);
+            game.Tap(settings.Owner.Transform.Find("AcceptButton")!.Owner);
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-too-few-kinds-create", tooFew));
+            // The settings stay for another try; the player gives up on them.
+            game.Tap(settings.Owner.Transform.Find("CancelButton")!.Owner);
+            game.WaitUntil(() => settings == null);
+
+            var room = SeedRoom(game, members: 1);
+            ListTheRooms(game, room);
+            JoinFromTheList(game, room);
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-too-few-kinds-join", tooFew));
+
+            game.Tap("QuickJoin");
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-too-few-kinds-quick-join", tooFew));
+            game.Tap("AllQuickJoin");
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-too-few-kinds-all-quick-join", tooFew));
+
+            StillOnTheScreen(game);
+            Assert.Equal(SceneNames.EventAdventDungeon, SceneLoader.Active.Name);
+            Assert.Equal(1, game.Server.World.Run(context => context.Hub.Rooms.All.Count()));
+            Assert.Equal(before, Charges.Of(game));
+        });
+
+    /// <summary>
+    /// A room opened shortly before its dungeon closes for the night: once the hour has passed the server refuses the
+    /// host's start before anyone sets off, the host is back in the room, and the dungeon's screen shows it closed,
+    /// with its way into the rooms shut until it opens. Nothing is charged.
+    /// </summary>
+    [Fact]
+    public void AStartAfterTheDungeonHasClosedIsRefusedAndItsScreenShowsItClosed() =>
+        Journey.Run(game =>
+        {
+            // The journeys' clock starts at noon; the dungeon closes at eleven, a little after the room opens.
+            game.Clock.Advance(TimeSpan.FromHours(10) + TimeSpan.FromMinutes(58));
+            game.OpenAdvents();
+            var banner = game.Banner(7003);
+            game.Tap(banner.goAdventDungeonUI);
+            game.Wait(0.8f);
+            game.Tap(
+                banner
+                    .layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()
+                    .Single(button => button.eventDungeonInfo?.event_srl == EveningScorch)
+            );
+            game.WaitForScene(SceneNames.AdventInfo);
+            game.Wait(1);
+            game.Tap("MultiRoomListBtn");
+            game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
+            game.Tap("CreateRoomButton");
+            var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
+            game.Wait(0.5f);
+            game.Tap(settings.Owner.Transform.Find("AcceptButton")!.Owner);
+            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+            game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+            Assert.Equal(EveningScorch, UserDB.ChosenEventDungeonSerial);
+
+            // Nobody else comes: a made-up player takes the seat, ready, and the hour passes meanwhile.
+            game.WaitForThreads(
+                () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+                120
+            );
+            // The client's own clock runs with its frames, so the hour passes frame by frame.
+            game.WaitUntil(() => UserDB.instance.GetEventDungeon(EveningScorch)!.isDungeonLockTime(), 300);
+            game.Wait(2);
+            game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled);
+            var before = Charges.Of(game);
+            game.Tap("StartButton");
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-refused-closed-start", "GAMEERR_90901"));
+            Assert.Equal(SceneNames.MultiCharacterSelect, SceneLoader.Active.Name);
+            var room = Rooms.RoomId();
+            Assert.False(game.Server.World.Run(context => Referee.IsPlaying(context, room)));
+            Assert.Equal(before, Charges.Of(game));
+
+            game.Tap("MenuBackButton");
+            game.Answer("MULTI_MATCHING_CANCEL_BACK");
+            game.WaitForScene(SceneNames.AdventInfo, 60);
+            game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
+            game.Wait(1.5f);
+            var view = SceneObject.FindFirst<AdventInfoScene>()!;
+            Assert.False(view.adventDungeonInfoView.multiRoomListBtn.IsEnabled);
+            Assert.Contains(
+                Localization.Localize("ADVENT_DUNGEON_OPEN_REMAIN_TIME"),
+                view.adventDungeonInfoView.remainTimeLabel.Text,
+                StringComparison.Ordinal
+            );
+            game.Screenshot("rooms-closed-dungeon-info");
+            // Its way into the rooms takes no tap until the dungeon opens again.
+            Assert.False(game.CanTap("MultiRoomListBtn"));
+            Assert.False(view.adventMultiRoomInfoView.Owner.ActiveInHierarchy);
+            Assert.Equal(before, Charges.Of(game));
+        });
+
+    /// <summary>What a refusal must leave as it was: on the client's screen and in the server's save.</summary>
+    private sealed record Charges(Purse Shown, Purse Saved)
+    {
+        public static Charges Of(Journey game)
+        {
+            var user = UserDB.instance;
+            var gsn = user.gsn;
+            var saved = game.Server.World.Run(context =>
+            {
+                context.ActAs(gsn);
+                var player = context.Player;
+                return new Purse(
+                    context.ApOf(player).Amount,
+                    player.Wallet[Currency.Crystal],
+                    player.Wallet[Currency.Silver],
+                    player.Bag.Items[QuickBattleTicket]
+                );
+            });
+            return new(new Purse(user.ap, user.crystal, user.silver, user.autobattleTicketCount), saved);
+        }
+    }
+
+    private sealed record Purse(int Ap, int Crystals, int Silver, int Tickets);
+
+    private static void OpenTheTogetherScreen(Journey game, Action<SavedAccount> arrange)
+    {
+        game.LogIn(arrange);
+        game.WaitForLobby();
+        game.Tap("MenuChallenge");
+        game.Wait(0.5f);
+        game.Tap("GamemodeBtn/EventDungeonNew");
+        game.WaitForScene(SceneNames.EventAdventDungeon);
+        game.Wait(1);
+        game.Tap("MultiMode");
+        game.WaitForThreads(() =>
+            Screen.dungeonInfoView.dungeonRoomListView.Owner.ActiveInHierarchy && !CommonTools.IsLockInputForUI()
+        );
+        Assert.Equal(Rooms.EventDungeon, Screen.eventDungeonInfo?.event_srl);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>An open room of two of the shared event dungeon, whose members are made-up players.</summary>
+    private static int SeedRoom(Journey game, int members) =>
+        game.Server.World.Run(context =>
+        {
+            var madeUp = context
+                .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
+                .Select(entry => context.Store.FindPlayer(entry.Id))
+                .OfType<Player>()
+                .Where(player => context.Hub.Rooms.Of(player.Gsn) is null && context.HasHeroesForRoom(player))
+                .Take(members)
+                .ToList();
+            Assert.Equal(members, madeUp.Count);
+            var room = context.Hub.Rooms.Open(RoomModes.EventMulti, Rooms.EventDungeon, Rooms.EventStage, context.Now);
+            (room.Capacity, room.Title, room.Creator) = (2, "Parade night", madeUp[0].Gsn);
+            foreach (var (slot, player) in madeUp.Index())
+                room.Members[slot] = new RoomMember(player.Gsn, player.Profile.Name, slot, isBot: true);
+            BotGuests.PickFor(context, room);
+            return room.Id;
+        });
+
+    private static void ListTheRooms(Journey game, params int[] rooms)
+    {
+        game.Tap("RoomRefresh");
+        game.WaitForThreads(() => rooms.All(room => Row(room) != null) && !CommonTools.IsLockInputForUI());
+        game.Wait(0.5f);
+    }
+
+    private static DungeonRoomListItem? Row(int room) =>
+        SceneObject.FindAll<DungeonRoomListItem>().FirstOrDefault(row => row.roomInfo?.roomID == room);
+
+    private static void JoinFromTheList(Journey game, int room)
+    {
+        game.Tap(Row(room)!);
+        game.WaitUntil(() => Screen.dungeonInfoView.dungeonRoomListView.selectedRoomInfo?.roomID == room);
+        game.Tap("JoinRoom");
+    }
+
+    /// <summary>Waits for the message box, with the text of the key when one is named, and keeps its picture.</summary>
+    private static UIPopup ShowsTheBox(Journey game, string picture, string? textKey = null)
+    {
+        UIPopup? Box() =>
+            SceneObject
+                .FindAll<UIPopup>()
+                .LastOrDefault(box =>
+                    textKey is null || box.mainText.Contains(Localization.Localize(textKey), StringComparison.Ordinal)
+                );
+        game.WaitForThreads(() => Box() != null, 60);
+        game.Wait(1);
+        game.Screenshot(picture);
+        return Box()!;
+    }
+
+    /// <summary>Declines whatever the box offers, or takes its only answer.</summary>
+    private static void TakeTheWayBack(Journey game, UIPopup box)
+    {
+        var answer = box.messageBox.Transform.Find("CancelButton") is { Owner.ActiveInHierarchy: true } cancel
+            ? cancel
+            : box.messageBox.Transform.Find("SubmitButton")!;
+        game.Tap(answer.Owner);
+        game.WaitUntil(() => box == null);
+        game.Step(2);
+    }
+
+    /// <summary>The player is where the way began: the dungeon's screen with its room list, and free to go on.</summary>
+    private static void StillOnTheScreen(Journey game)
+    {
+        Assert.Equal(SceneNames.EventAdventDungeon, SceneLoader.Active.Name);
+        game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
+        Assert.True(Screen.dungeonInfoView.dungeonRoomListView.Owner.ActiveInHierarchy);
+        Assert.Empty(SceneObject.FindAll<UIPopup>());
+    }
+}

@@ -27,6 +27,18 @@ internal static class AdventSteps
             game.Wait(1);
         }
 
+        /// <summary>The event dungeons' screen, from the lobby's challenge menu.</summary>
+        public void OpenEventDungeons(Action<SavedAccount>? arrange = null)
+        {
+            game.LogIn(arrange ?? Veteran);
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/EventDungeonNew");
+            game.WaitForScene(SceneNames.EventAdventDungeon);
+            game.Wait(1);
+        }
+
         /// <summary>The banner of the group whose first dungeon has the serial.</summary>
         public AdventDungeonListItem Banner(long serial) =>
             SceneObject.FindAll<AdventDungeonListItem>().Single(item => item.Contains(serial));

@@ -79,13 +79,7 @@ public sealed class EventDungeonJourneys
     public void TheEventScreenSwitchesModesShowsTipsAndRefusesAOnceOnlyDungeonAfterItsClear() =>
         Journey.Run(game =>
         {
-            game.LogIn(AdventSteps.Veteran);
-            game.WaitForLobby();
-            game.Tap("MenuChallenge");
-            game.Wait(0.5f);
-            game.Tap("GamemodeBtn/EventDungeonNew");
-            game.WaitForScene(SceneNames.EventAdventDungeon);
-            game.Wait(1);
+            game.OpenEventDungeons();
             Assert.Equal(LanternThief, Screen.eventDungeonInfo?.event_srl);
             game.Screenshot("event-dungeons-alone");
 

@@ -208,13 +208,7 @@ public sealed class RoomRefusalJourneys
 
     private static void OpenTheTogetherScreen(Journey game, Action<SavedAccount> arrange)
     {
-        game.LogIn(arrange);
-        game.WaitForLobby();
-        game.Tap("MenuChallenge");
-        game.Wait(0.5f);
-        game.Tap("GamemodeBtn/EventDungeonNew");
-        game.WaitForScene(SceneNames.EventAdventDungeon);
-        game.Wait(1);
+        game.OpenEventDungeons(arrange);
         game.Tap("MultiMode");
         game.WaitForThreads(() =>
             Screen.dungeonInfoView.dungeonRoomListView.Owner.ActiveInHierarchy && !CommonTools.IsLockInputForUI()

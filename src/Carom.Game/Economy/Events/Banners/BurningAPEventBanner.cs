@@ -85,17 +85,12 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
     {
         if (Info is not { } info)
             return;
-        if (EventBannerKit.TimeLeft(info.endDate) is not var (text, inDays))
-        {
-            mainRewardTime.Owner.SetActive(false);
-            return;
-        }
-        mainRewardTime.Text = text;
-        SetClockColor(inDays ? ClockWhite : ClockRed);
-        if (EventBannerKit.DayLeft() is var (dayText, _))
-            dailyRewardTime.Text = dayText;
-        else
-            dailyRewardTime.Owner.SetActive(false);
+        EventBannerKit.ShowClocks(
+            info.endDate,
+            mainRewardTime,
+            inDays => SetClockColor(inDays ? ClockWhite : ClockRed),
+            dailyRewardTime
+        );
     }
 
     public void SetClockColor(Color color)

@@ -68,7 +68,6 @@ public static class EventBannerKit
         count.Get<HorizontalLayoutEx>().OrNull()?.Reposition();
     }
 
-    /// <summary>The last second of the day of a moment.</summary>
     /// <summary>How often a banner's clocks are written again.</summary>
     public const float ClockSeconds = 0.5f;
 
@@ -87,6 +86,7 @@ public static class EventBannerKit
         return true;
     }
 
+    /// <summary>The last second of the day of a moment.</summary>
     public static DateTime DayEnd(DateTime moment) => moment.Date.AddDays(1).AddSeconds(-1);
 
     /// <summary>
@@ -123,6 +123,37 @@ public static class EventBannerKit
         if (end <= now)
             return null;
         return (Clock(end - now), end.AddHours(-3) <= now);
+    }
+
+    /// <summary>
+    /// Writes a banner's clocks: the time left of the event, coloured by whether it is counted in days, and, when the
+    /// banner has one, the time left of the server day, coloured by whether it is late. A clock with no time left is
+    /// hidden, and the day's with the event's.
+    /// </summary>
+    public static void ShowClocks(
+        string endDate,
+        Label eventClock,
+        Action<bool> colourByDays,
+        Label? dayClock = null,
+        Action<bool>? colourByLate = null
+    )
+    {
+        if (TimeLeft(endDate) is not var (text, inDays))
+        {
+            eventClock.Owner.SetActive(false);
+            return;
+        }
+        eventClock.Text = text;
+        colourByDays(inDays);
+        if (dayClock == null)
+            return;
+        if (DayLeft() is not var (dayText, late))
+        {
+            dayClock.Owner.SetActive(false);
+            return;
+        }
+        dayClock.Text = dayText;
+        colourByLate?.Invoke(late);
     }
 
     public static string Clock(TimeSpan left) =>

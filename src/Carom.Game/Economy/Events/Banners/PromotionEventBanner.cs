@@ -84,20 +84,13 @@ public sealed partial class PromotionEventBanner : CommonEventBanner
     {
         if (Info is not { } info)
             return;
-        if (EventBannerKit.TimeLeft(info.endDate) is not var (text, inDays))
-        {
-            mainRewardTime.Owner.SetActive(false);
-            return;
-        }
-        mainRewardTime.Text = text;
-        SetClockColor(inDays ? ClockWhite : ClockRed);
-        if (EventBannerKit.DayLeft() is not var (dayText, late))
-        {
-            dailyRewardTime.Owner.SetActive(false);
-            return;
-        }
-        dailyRewardTime.Text = dayText;
-        dailyRewardTime.Color = dailyRewardSprite.Color = late ? TIME_COLOR_RED : TIME_COLOR_BLUE;
+        EventBannerKit.ShowClocks(
+            info.endDate,
+            mainRewardTime,
+            inDays => SetClockColor(inDays ? ClockWhite : ClockRed),
+            dailyRewardTime,
+            late => dailyRewardTime.Color = dailyRewardSprite.Color = late ? TIME_COLOR_RED : TIME_COLOR_BLUE
+        );
     }
 
     public void SetClockColor(Color color)

@@ -129,20 +129,13 @@ public sealed partial class RefundEventBanner : CommonEventBanner
     {
         if (Info is not { } info)
             return;
-        if (EventBannerKit.TimeLeft(info.endDate) is not var (text, inDays))
-        {
-            mainRewardTime.Owner.SetActive(false);
-            return;
-        }
-        mainRewardTime.Text = text;
-        SetClockColor(inDays ? TIME_COLOR_NORMAL : TIME_COLOR_RED);
-        if (EventBannerKit.DayLeft() is not var (dayText, late))
-        {
-            dailyRewardTime.Owner.SetActive(false);
-            return;
-        }
-        dailyRewardTime.Text = dayText;
-        dailyRewardTime.Color = dailyRewardSprite.Color = late ? TIME_COLOR_RED : TIME_COLOR_NORMAL;
+        EventBannerKit.ShowClocks(
+            info.endDate,
+            mainRewardTime,
+            inDays => SetClockColor(inDays ? TIME_COLOR_NORMAL : TIME_COLOR_RED),
+            dailyRewardTime,
+            late => dailyRewardTime.Color = dailyRewardSprite.Color = late ? TIME_COLOR_RED : TIME_COLOR_NORMAL
+        );
     }
 
     public void InitColor()

@@ -37,13 +37,11 @@ public abstract class QuestEventBanner : CommonEventBanner
     {
         if (questEventInfo is not { } info)
             return;
-        if (EventBannerKit.TimeLeft(info.endDate) is not var (text, inDays))
-        {
-            mainRewardTime.Owner.SetActive(false);
-            return;
-        }
-        mainRewardTime.Text = text;
-        SetClockColor(inDays ? TIME_COLOR_NORMAL : TIME_COLOR_RED);
+        EventBannerKit.ShowClocks(
+            info.endDate,
+            mainRewardTime,
+            inDays => SetClockColor(inDays ? TIME_COLOR_NORMAL : TIME_COLOR_RED)
+        );
     }
 
     public void SetClockColor(Color color)

@@ -4,7 +4,6 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildRankListItem : Behaviour
 {
     public const string TemplatePath = "GuildRankListItem";
-    private const int Medals = 3;
 
     public Label nameLabel = null!;
     public Label levelLabel = null!;
@@ -24,13 +23,7 @@ public sealed partial class GuildRankListItem : Behaviour
         // Guild names and notices are players' words: shown as typed, never read as colour tags.
         nameLabel.SupportEncoding = noticeLabel.SupportEncoding = false;
         frame.SetActive(info.srl == UserDB.instance.userGuildInfo.guildSrl);
-        var medal = info.rank is >= 1 and <= Medals;
-        rankIcon.Owner.SetActive(medal);
-        rankLabel.Owner.SetActive(!medal);
-        if (medal)
-            rankIcon.SpriteName = $"icon_score_rank_{info.rank - 1}";
-        else
-            rankLabel.Text = info.rank == 0 ? "--" : $"{info.rank}";
+        RankPlace.Show(info.rank, rankLabel, rankIcon);
         nameLabel.Text = info.name;
         levelLabel.Text = $"Lv.{info.level}";
         noticeLabel.Text = info.notice;

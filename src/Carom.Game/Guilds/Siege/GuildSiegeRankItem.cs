@@ -17,21 +17,9 @@ public sealed partial class GuildSiegeRankItem : Behaviour
     {
         if (member is null)
             return;
-        ShowRank(member.rank, rankLabel, rankIcon);
+        RankPlace.Show(member.rank, rankLabel, rankIcon);
         myFrame.SetActive(member.gsn == UserDB.instance.gsn);
         nameLabel.Text = member.name;
         scoreLabel.Text = CommonTools.CostString(member.score);
-    }
-
-    /// <summary>A medal for the first three, the number for the rest, and "--" for a member without a rank.</summary>
-    public static void ShowRank(int rank, Label rankLabel, Sprite rankIcon)
-    {
-        bool medal = rank is >= 1 and <= 3;
-        rankIcon.Owner.SetActive(medal);
-        rankLabel.Owner.SetActive(!medal);
-        if (medal)
-            rankIcon.SpriteName = $"icon_score_rank_{rank - 1}";
-        else
-            rankLabel.Text = rank == 0 ? "--" : $"{rank}";
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class GuildDungeonUserRankItem : Behaviour, IGuildDungeonL
     public void SetInfo(Guild.GuildDungeonProgressUserInfo info)
     {
         userInfo = info;
-        GuildDungeonRankLines.ShowRank(info.rank, rankLabel, rankIcon);
+        RankPlace.Show(info.rank, rankLabel, rankIcon);
         // A player's name is shown as typed, never read as colour tags.
         nameLabel.SupportEncoding = false;
         nameLabel.Text = info.name;
@@ -45,7 +45,7 @@ public sealed partial class GuildDungeonGuildRankItem : Behaviour, IGuildDungeon
 
     public void SetInfo(Guild.GuildDungeonGuildRankInfo info)
     {
-        GuildDungeonRankLines.ShowRank(info.rank, rankLabel, rankIcon);
+        RankPlace.Show(info.rank, rankLabel, rankIcon);
         nameLabel.SupportEncoding = false;
         nameLabel.Text = info.name;
         scoreLabel.Text = GuildDungeonRankLines.Score(info.score);

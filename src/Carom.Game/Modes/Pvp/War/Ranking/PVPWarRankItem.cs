@@ -6,7 +6,6 @@ public sealed partial class PVPWarRankItem : Behaviour
     public const string TemplatePath = "Prefabs/PVPWarRankItem";
     public const float Width = 700;
     public const float Height = 80;
-    private const int Medals = 3;
 
     public Label nameLabel = null!;
     public Label rankLabel = null!;
@@ -24,13 +23,7 @@ public sealed partial class PVPWarRankItem : Behaviour
     public void SetItem(JsonObject info)
     {
         var rank = info.Int("RANK", 0);
-        var medal = rank is >= 1 and <= Medals;
-        rankLabel.Owner.SetActive(!medal);
-        rankIcon.Owner.SetActive(medal);
-        if (medal)
-            rankIcon.SpriteName = $"icon_score_rank_{rank - 1}";
-        else
-            rankLabel.Text = rank == 0 ? "--" : Localization.LocalizeFormat("RANK", rank);
+        RankPlace.Show(rank, rankLabel, rankIcon, place => Localization.LocalizeFormat("RANK", place));
         nameLabel.Text = info.Text("NAME", "");
         landLabel.Text = Localization.LocalizeFormat("N_SCORE", info.Int("LAND", 0));
         level = GameDB.instance.GetUserLevelByExp(info.Int("EXP", 0));

@@ -126,18 +126,7 @@ public sealed class RoomRefusalJourneys
             // The journeys' clock starts at noon; the dungeon closes at eleven, a little after the room opens.
             game.Clock.Advance(TimeSpan.FromHours(10) + TimeSpan.FromMinutes(58));
             game.OpenAdvents();
-            var banner = game.Banner(7003);
-            game.Tap(banner.goAdventDungeonUI);
-            game.Wait(0.8f);
-            game.Tap(
-                banner
-                    .layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()
-                    .Single(button => button.eventDungeonInfo?.event_srl == EveningScorch)
-            );
-            game.WaitForScene(SceneNames.AdventInfo);
-            game.Wait(1);
-            game.Tap("MultiRoomListBtn");
-            game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
+            OpenTheRooms(game, EveningScorch);
             game.Tap("CreateRoomButton");
             var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
             game.Wait(0.5f);
@@ -181,6 +170,47 @@ public sealed class RoomRefusalJourneys
             Assert.False(view.adventMultiRoomInfoView.Owner.ActiveInHierarchy);
             Assert.Equal(before, Charges.Of(game));
         });
+
+    /// <summary>On the advent road too, a player short of AP is told so before a room opens, and pays nothing.</summary>
+    [Fact]
+    public void TooLittleApOnTheAdventsRoadIsToldBeforeARoomOpens() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents(account =>
+            {
+                AdventSteps.Veteran(account);
+                var ap = account.Context.ApOf(account.Player);
+                (ap.Amount, ap.Updated) = (3, account.Context.Now);
+            });
+            OpenTheRooms(game, Rooms.Dungeon);
+            var before = Charges.Of(game);
+            game.Tap("CreateRoomButton");
+            var box = ShowsTheBox(game, "rooms-refused-little-ap-advent");
+            Assert.Contains("AP", box.mainText, StringComparison.Ordinal);
+            TakeTheWayBack(game, box);
+            Assert.Null(SceneObject.FindFirst<MultiCharacterRoomConfigPopup>());
+            Assert.Equal(SceneNames.AdventInfo, SceneLoader.Active.Name);
+            Assert.True(SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView.Owner.ActiveInHierarchy);
+            Assert.Equal(before, Charges.Of(game));
+        });
+
+    /// <summary>From the advent list: the dungeon's banner, its difficulty, and the room panel of its screen.</summary>
+    private static void OpenTheRooms(Journey game, long dungeon)
+    {
+        var banner = game.Banner(dungeon);
+        game.Tap(banner.goAdventDungeonUI);
+        game.Wait(0.8f);
+        game.Tap(
+            banner
+                .layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()
+                .Single(button => button.eventDungeonInfo?.event_srl == dungeon)
+        );
+        game.WaitForScene(SceneNames.AdventInfo);
+        game.Wait(1);
+        game.Tap("MultiRoomListBtn");
+        game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
+        game.Wait(0.5f);
+    }
 
     /// <summary>What a refusal must leave as it was: on the client's screen and in the server's save.</summary>
     private sealed record Charges(Purse Shown, Purse Saved)

@@ -102,23 +102,10 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
 
     private bool IsOpenNow => eventDungeonInfo is { } dungeon && !dungeon.isDungeonLockTime();
 
-    public void OnClickCreateRoom()
-    {
-        if (eventDungeonInfo is not { } dungeon || !RoomEntry.HasHeroesToPlay())
-            return;
-        var popup = CommonTools.AddChild<MultiCharacterRoomConfigPopup>(
-            CommonTools.PopupParent(),
-            MultiCharacterRoomConfigPopup.TemplatePath,
-            applyChildTransfrom: true
-        );
-        popup.Init(gameMode, dungeon.event_srl, "");
-    }
+    // The scene makes the entry checks of each road in (AP, hours, level, heroes) before any of them asks the server.
+    public void OnClickCreateRoom() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickCreateRoom();
 
-    public void OnClickQuickJoin()
-    {
-        if (eventDungeonInfo is { } dungeon)
-            Lobby.OrNull()?.QuickJoin(dungeon.event_srl);
-    }
+    public void OnClickQuickJoin() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickQuickJoin();
 
     public void OnClickRefresh()
     {
@@ -126,18 +113,5 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
             Lobby.OrNull()?.ReqGetRoomList(dungeon.event_srl);
     }
 
-    /// <summary>Joins the chosen room, asking for its password first when it has one.</summary>
-    public void OnClickJoinRoom()
-    {
-        if (selectedRoomInfo is not { } room || Lobby.OrNull() is not { } lobby)
-            return;
-        if (!room.IsLock)
-        {
-            lobby.JoinRoom(room.address, "", room.roomID, room.eventSrl, room.hostGsn);
-            return;
-        }
-        DungeonRoomPasswordPopup.Show(password =>
-            lobby.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn)
-        );
-    }
+    public void OnClickJoinRoom() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickJoinRoom();
 }

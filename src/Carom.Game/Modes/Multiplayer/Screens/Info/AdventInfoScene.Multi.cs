@@ -16,6 +16,64 @@ public sealed partial class AdventInfoScene
         matchingController.ReqGetRoomList(gameMode, dungeon.event_srl);
     }
 
+    /// <summary>Opens the room settings, once the player may enter as the room's host, who pays for the start.</summary>
+    public void OnClickCreateRoom()
+    {
+        CommonTools.Log("[OnClickCreateRoom]");
+        if (
+            eventDungeonInfo is not { } dungeon
+            || !OnCheckConnectable()
+            || !OnCheckPlayable(isGuestUser: false)
+            || !RoomEntry.HasHeroesToPlay()
+        )
+            return;
+        var popup = CommonTools.AddChild<MultiCharacterRoomConfigPopup>(
+            CommonTools.PopupParent(),
+            MultiCharacterRoomConfigPopup.TemplatePath,
+            applyChildTransfrom: true
+        );
+        popup.Init(gameMode, dungeon.event_srl, "");
+    }
+
+    public void OnClickQuickJoin()
+    {
+        CommonTools.Log("[OnClickQuickJoin]");
+        if (eventDungeonInfo is { } dungeon && OnCheckConnectable() && OnCheckPlayable(isGuestUser: true))
+            matchingController.QuickJoin(dungeon.event_srl);
+    }
+
+    /// <summary>Joins the room chosen in the room panel, asking for its password first when it has one.</summary>
+    public void OnClickJoinRoom()
+    {
+        CommonTools.Log("[OnClickJoinRoom]");
+        if (!OnCheckConnectable() || !OnCheckPlayable(isGuestUser: true))
+            return;
+        if (!User.canMultiPlayCharacterCount)
+        {
+            CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
+            return;
+        }
+        if (adventMultiRoomInfoView.selectedRoomInfo is not { } room)
+        {
+            CommonTools.LogError("[error] room Info is null");
+            return;
+        }
+        if (room.IsLock)
+            DungeonRoomPasswordPopup.Show(OnPasswordMessageBoxResult);
+        else
+            matchingController.JoinRoom(room.address, "", room.roomID, room.eventSrl, room.hostGsn);
+    }
+
+    public void OnPasswordMessageBoxResult(string password)
+    {
+        if (adventMultiRoomInfoView.selectedRoomInfo is not { } room)
+        {
+            CommonTools.LogError("[error] room Info is null");
+            return;
+        }
+        matchingController.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn);
+    }
+
     public void OnClickRoomRefreshBtn()
     {
         if (eventDungeonInfo is not { } dungeon || !OnCheckConnectable())

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>Who of the guild has attended today, and the reward grade that today's count has reached.</summary>
-public sealed partial class GuildAttendancePopupUI : Behaviour
+public sealed partial class GuildAttendancePopupUI : SingleWindow<GuildAttendancePopupUI>
 {
     public const string TemplatePath = "GuildAttendancePopupUI";
     private const int HelpRules = 6;
@@ -15,8 +15,6 @@ public sealed partial class GuildAttendancePopupUI : Behaviour
 
     private readonly List<Guild.AttendanceInfo> _memberList = [];
 
-    public static GuildAttendancePopupUI? instance { get; private set; }
-
     public static GuildAttendancePopupUI Show()
     {
         Close();
@@ -25,17 +23,9 @@ public sealed partial class GuildAttendancePopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.GetGuildAttendanceListToServer();
         popup.layOutTitle.Reposition();
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
     }
 
     public void GetGuildAttendanceListToServer() =>
@@ -89,11 +79,4 @@ public sealed partial class GuildAttendancePopupUI : Behaviour
     public void OnGuildErrorPopup(UIPopupState _) => GuildReplies.GoToMainMenu();
 
     public void OnOk() => OnClose();
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
-    }
 }

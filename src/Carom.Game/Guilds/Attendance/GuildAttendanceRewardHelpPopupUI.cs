@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>Every attendance reward grade of a guild level, one level at a time; only the guild's own level marks the grade reached.</summary>
-public sealed partial class GuildAttendanceRewardHelpPopupUI : Behaviour
+public sealed partial class GuildAttendanceRewardHelpPopupUI : SingleWindow<GuildAttendanceRewardHelpPopupUI>
 {
     public const string TemplatePath = "GuildAttendanceRewardHelpPopupUI";
 
@@ -12,8 +12,6 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI : Behaviour
     public int myGuildLevel;
     public int todayAttendCount;
 
-    public static GuildAttendanceRewardHelpPopupUI? instance { get; private set; }
-
     public static GuildAttendanceRewardHelpPopupUI Show(int level, int count)
     {
         Close();
@@ -22,16 +20,8 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.UpdateInfo(level, count);
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
     }
 
     public void UpdateInfo(int level, int count)
@@ -71,13 +61,6 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI : Behaviour
     public void OnNextLevelReward() => Browse(displayGuildLevel + 1);
 
     public void OnOk() => OnClose();
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
-    }
 
     private void Browse(int level)
     {

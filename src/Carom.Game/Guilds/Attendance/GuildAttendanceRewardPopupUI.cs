@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>What yesterday's attendance earned, shown on entering the guild; its OK lets the lobby go on.</summary>
-public sealed partial class GuildAttendanceRewardPopupUI : Behaviour
+public sealed partial class GuildAttendanceRewardPopupUI : SingleWindow<GuildAttendanceRewardPopupUI>
 {
     public const string TemplatePath = "GuildAttendanceRewardPopupUI";
 
@@ -12,8 +12,6 @@ public sealed partial class GuildAttendanceRewardPopupUI : Behaviour
     public Label uiGrade = null!;
     public Label uiCount = null!;
     public List<GameDB.Reward> rewardList = [];
-
-    public static GuildAttendanceRewardPopupUI? instance { get; private set; }
 
     public static GuildAttendanceRewardPopupUI Show(
         int grade,
@@ -28,17 +26,9 @@ public sealed partial class GuildAttendanceRewardPopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.mOkDelegate = onOk;
         popup.UpdateInfo(grade, count, rewards);
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
     }
 
     public void UpdateInfo(int grade, int count, List<GameDB.Reward> rewards)
@@ -63,13 +53,11 @@ public sealed partial class GuildAttendanceRewardPopupUI : Behaviour
 
     public void OnOk() => OnClose();
 
-    public void OnClose()
+    public override void OnClose()
     {
         var onOk = mOkDelegate;
         mOkDelegate = null;
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
         onOk?.Invoke();
     }
 }

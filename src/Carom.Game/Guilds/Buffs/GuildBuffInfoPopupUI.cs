@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The table of the buff that each guild level brings, opened from the buff popup.</summary>
-public sealed partial class GuildBuffInfoPopupUI : Behaviour
+public sealed partial class GuildBuffInfoPopupUI : SingleWindow<GuildBuffInfoPopupUI>
 {
     public const string TemplatePath = "GuildBuffInfoPopupUI";
 
@@ -13,8 +13,6 @@ public sealed partial class GuildBuffInfoPopupUI : Behaviour
     public Label uiGuildExp = null!;
     public Label uiGuildLevel = null!;
 
-    public static GuildBuffInfoPopupUI? instance { get; private set; }
-
     public static GuildBuffInfoPopupUI Show()
     {
         Close();
@@ -23,16 +21,8 @@ public sealed partial class GuildBuffInfoPopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.UpdateInfo();
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
     }
 
     public void UpdateInfo()
@@ -61,11 +51,4 @@ public sealed partial class GuildBuffInfoPopupUI : Behaviour
         CommonTools.MessageBoxBig(Localization.Localize("GUILD_BUFF_HELP_MSG"), UIPopupType.OK, Pivot.Left);
 
     public void OnOk() => OnClose();
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
-    }
 }

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The guild's four buffs, fetched afresh each time it opens, with their gauges and donate buttons.</summary>
-public sealed partial class GuildBuffPopupUI : Behaviour
+public sealed partial class GuildBuffPopupUI : SingleWindow<GuildBuffPopupUI>
 {
     public const string TemplatePath = "GuildBuffPopupUI";
     public const int BuffTypes = (int)GuildBuffType.Gold;
@@ -11,8 +11,6 @@ public sealed partial class GuildBuffPopupUI : Behaviour
     public Label levelLabel = null!;
     public HorizontalLayout level = null!;
 
-    public static GuildBuffPopupUI? instance { get; private set; }
-
     public static GuildBuffPopupUI Show(Action? closeDelegate = null)
     {
         Close();
@@ -21,18 +19,10 @@ public sealed partial class GuildBuffPopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.closeDelegate = closeDelegate;
         popup.InitUI();
         popup.GetGuildBuffInfoToServer();
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
     }
 
     public void InitUI()
@@ -65,13 +55,11 @@ public sealed partial class GuildBuffPopupUI : Behaviour
     /// <summary>The table of the buffs that each guild level brings.</summary>
     public void OnBuffTable() => GuildBuffInfoPopupUI.Show();
 
-    public void OnClose()
+    public override void OnClose()
     {
         closeDelegate?.Invoke();
         closeDelegate = null;
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 
     private void ForEachRow(Action<GuildBuffStatus, int> act)

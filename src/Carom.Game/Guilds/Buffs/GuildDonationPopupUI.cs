@@ -3,7 +3,7 @@ using System.Collections;
 namespace Carom.Game.Guilds;
 
 /// <summary>Pays silver or crystals into one buff's gauge, with a preview of where the gauge would stand. It stays open between donations.</summary>
-public sealed partial class GuildDonationPopupUI : Behaviour
+public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPopupUI>
 {
     public const string TemplatePath = "GuildDonationPopupUI";
     public const string LevelUpTemplatePath = "GuildDonationLevelUpMsg";
@@ -39,8 +39,6 @@ public sealed partial class GuildDonationPopupUI : Behaviour
     [Transient]
     private Routine? fill;
 
-    public static GuildDonationPopupUI? instance { get; private set; }
-
     private static UserDB User => UserDB.instance;
 
     private int Balance => donationType == Type.Crystal ? User.crystal : User.silver;
@@ -55,27 +53,17 @@ public sealed partial class GuildDonationPopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.closeDelegate = closeDelegate;
         popup.slider.onValueChange = popup.OnGaugeChange;
         popup.UpdateInfo(type, buffType, isDonation: false);
         return popup;
     }
 
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
-    }
-
-    public void OnClose()
+    public override void OnClose()
     {
         closeDelegate?.Invoke();
         closeDelegate = null;
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 
     public void UpdateInfo(Type type, GuildBuffType buff, bool isDonation)

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>A paged picker of the heroes that may be lent, over the lending screen; it hands the chosen serial to its callback.</summary>
-public sealed partial class GuildArrangeMercenaryPanel : Behaviour
+public sealed partial class GuildArrangeMercenaryPanel : SingleWindow<GuildArrangeMercenaryPanel>
 {
     public const string TemplatePath = "GuildArrangeMercenaryPanel";
     private const float Lift = 10;
@@ -10,7 +10,6 @@ public sealed partial class GuildArrangeMercenaryPanel : Behaviour
     public delegate void CloseGuildArrangeMercenaryPanelDelegate(long characterSrl);
 
     private static CloseGuildArrangeMercenaryPanelDelegate? _closeDelegate;
-    private static GuildArrangeMercenaryPanel? _instance;
 
     public GuildArrangeMercenaryGridView gridView = null!;
     public GuildArrangeMercenaryItem? arrangeSelectedItem;
@@ -31,7 +30,6 @@ public sealed partial class GuildArrangeMercenaryPanel : Behaviour
         {
             Z = parent.Transform.LocalPosition.Z - Lift,
         };
-        _instance = picker;
         picker.InitCharacterInventory();
         picker.UpdateCharacterList();
         picker.UpdateButtonStatus();
@@ -39,20 +37,6 @@ public sealed partial class GuildArrangeMercenaryPanel : Behaviour
     }
 
     public static void SetCloseDelegate(CloseGuildArrangeMercenaryPanelDelegate? onClose) => _closeDelegate = onClose;
-
-    public static void Close()
-    {
-        if (_instance.OrNull() is { } open)
-            open.OnClose();
-        _instance = null;
-    }
-
-    public void OnClose()
-    {
-        if (_instance == this)
-            _instance = null;
-        Owner.Destroy();
-    }
 
     public void OnArrange()
     {

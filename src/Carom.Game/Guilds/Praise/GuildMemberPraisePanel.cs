@@ -1,12 +1,10 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The guild's members for any member: praise one, visit one's profile, ask for friendship, or leave the guild.</summary>
-public sealed partial class GuildMemberPraisePanel : Behaviour
+public sealed partial class GuildMemberPraisePanel : SingleWindow<GuildMemberPraisePanel>
 {
     public const string TemplatePath = "GuildMemberPraisePanel";
     private const float Depth = -20;
-
-    private static GuildMemberPraisePanel? _instance;
 
     public GuildMemberPraiseGridView gridView = null!;
     public GuildMemberPraiseItem myInfo = null!;
@@ -25,23 +23,8 @@ public sealed partial class GuildMemberPraisePanel : Behaviour
             applyChildTransfrom: true
         );
         panel.Transform.LocalPosition = panel.Transform.LocalPosition with { Z = Depth };
-        _instance = panel;
         panel.GetMemberListToServer();
         return panel;
-    }
-
-    public static void Close()
-    {
-        if (_instance.OrNull() is { } open)
-            open.OnClose();
-        _instance = null;
-    }
-
-    public void OnClose()
-    {
-        if (_instance == this)
-            _instance = null;
-        Owner.Destroy();
     }
 
     public void GetMemberListToServer() =>

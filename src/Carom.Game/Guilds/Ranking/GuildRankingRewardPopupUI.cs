@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>What the guild's place in the closed season paid, shown once on entering the guild.</summary>
-public sealed partial class GuildRankingRewardPopupUI : Behaviour
+public sealed partial class GuildRankingRewardPopupUI : SingleWindow<GuildRankingRewardPopupUI>
 {
     public const string TemplatePath = "GuildRankingRewardPopupUI";
     private const float Depth = -50;
@@ -15,8 +15,6 @@ public sealed partial class GuildRankingRewardPopupUI : Behaviour
     public EnterRewardSlot reward_1 = null!;
 
     private static CloseGuildRankingRewardPopupUIDelegate? _closeDelegate;
-
-    public static GuildRankingRewardPopupUI? instance { get; private set; }
 
     public static GuildRankingRewardPopupUI Show(
         int rank,
@@ -36,17 +34,9 @@ public sealed partial class GuildRankingRewardPopupUI : Behaviour
             applyChildTransfrom: true
         );
         popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = Depth };
-        instance = popup;
         popup.SetInfo(rank, exp, type0, value0, type1, value1);
         popup.SetCloseDelegate(onClose);
         return popup;
-    }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
     }
 
     public void SetInfo(int rank, int exp, int type0, int value0, int type1, int value1)
@@ -65,13 +55,11 @@ public sealed partial class GuildRankingRewardPopupUI : Behaviour
 
     public void SetCloseDelegate(CloseGuildRankingRewardPopupUIDelegate? onClose) => _closeDelegate = onClose;
 
-    public void OnClose()
+    public override void OnClose()
     {
         var onClose = _closeDelegate;
         _closeDelegate = null;
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
         onClose?.Invoke();
     }
 }

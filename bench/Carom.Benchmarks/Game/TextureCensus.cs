@@ -11,16 +11,16 @@ internal sealed class TextureCensus
 
     public IEnumerable<string> OnDevice => holdings.Where(holding => holding.OnDevice).Select(holding => holding.Name);
 
-    /// <summary>Bytes on a card: four a pixel, and a third more for the reduced copies of a mipmapped picture.</summary>
+    /// <summary>Bytes on a card: four a pixel, and a third more for the reduced copies of a picture drawn much reduced.</summary>
     private static long DeviceBytes(Texture.Holding holding) =>
-        4L * holding.Width * holding.Height * (holding.Mipmapped ? 4 : 3) / 3;
+        4L * holding.Width * holding.Height * (holding.Reduced ? 4 : 3) / 3;
 
     /// <summary>What it holds, and how much of that the earlier census's pictures on the card still are.</summary>
     public string Describe(TextureCensus? earlier = null)
     {
         var onDevice = holdings.Where(holding => holding.OnDevice).ToList();
         long bytes = onDevice.Sum(DeviceBytes);
-        long chains = onDevice.Where(holding => holding.Mipmapped).Sum(holding => DeviceBytes(holding) / 4);
+        long chains = onDevice.Where(holding => holding.Reduced).Sum(holding => DeviceBytes(holding) / 4);
         var lines = new List<string>
         {
             $"{holdings.Count} pictures alive, {onDevice.Count} on the drawing device (about {bytes / Megabyte} MB, "
@@ -43,7 +43,7 @@ internal sealed class TextureCensus
                 .Take(LargestShown)
                 .Select(holding =>
                     $"  {holding.Name} {holding.Width}x{holding.Height}"
-                    + $"{(holding.Mipmapped ? " mipmapped" : "")}, {DeviceBytes(holding) / (double)Megabyte:F1} MB"
+                    + $"{(holding.Reduced ? " mipmapped" : "")}, {DeviceBytes(holding) / (double)Megabyte:F1} MB"
                 )
         );
         lines.Add("by folder:");

@@ -1,16 +1,23 @@
 using System.Numerics;
 using System.Xml;
 using System.Xml.Linq;
+using Carom.Content.Pictures;
 
 namespace Carom.Content.Maps;
 
 /// <summary>
-/// Turns maps/ into the bundle "map": for each map a painting of its ground and a plan that holds all the rest, and a
-/// template for each piece that maps may place.
+/// Turns maps/ into the bundle "map": for each map a painting of its ground, a plan that holds all the rest and an atlas
+/// of the sprites that its pieces show, and a template for each piece that maps may place.
 /// </summary>
+/// <remarks>
+/// The templates draw from the atlas of every piece, one page of some 3,000 pixels square; a map's own atlas is a page
+/// of its few pieces, so that a battle holds only those on the card.
+/// </remarks>
 internal sealed class MapGenerator : IContentGenerator
 {
     private const string Output = "art/map/";
+    private const string AllPieces = Output + "MapPieces.atlas";
+    private const string PalettePath = "art/palette.svg";
 
     /// <summary>How far from the edge a unit's feet must start.</summary>
     private const float Clearance = 90;
@@ -25,6 +32,7 @@ internal sealed class MapGenerator : IContentGenerator
             .ToDictionary(piece => (string)piece.Attribute("name")!);
         foreach (var (name, piece) in pieces)
             yield return new SourceFile($"{Output}{name}.piece", piece.ToString());
+        var sprites = PieceSprites(sources);
 
         foreach (SourceFile file in sources.Under("maps", ".map"))
         {
@@ -35,15 +43,51 @@ internal sealed class MapGenerator : IContentGenerator
                 .. SvgSource.Parse(sources["scenery/props.svg"]).Elements(),
                 .. SvgSource.Parse(sources["maps/props.svg"]).Elements(),
             ];
-            yield return new SourceFile(
-                $"{Output}{file.Name}.map",
-                Plan(new(file.Path, map), outline, pieces).ToString()
-            );
+            XElement plan = Plan(new(file.Path, map), outline, pieces);
+            Drawing[] shown = Shown(plan, sprites, file);
+            if (shown.Length > 0)
+                plan.SetAttributeValue("pieces", AtlasOf(file));
+            yield return new SourceFile($"{Output}{file.Name}.map", plan.ToString());
+            foreach (Drawing sprite in shown)
+                yield return new SourceFile($"{Output}{AtlasOf(file)}.atlas/{sprite.Name}.svg", sprite.Svg);
             yield return new SourceFile(
                 $"{Output}{file.Name}_ground.svg",
                 new Ground(outline).Paint(file, map.Elements("ground").Elements(), props)
             );
         }
+    }
+
+    /// <summary>The name of a map's own atlas of pieces.</summary>
+    public static string AtlasOf(SourceFile map) => map.Name + "_pieces";
+
+    private static Dictionary<string, Drawing> PieceSprites(ContentSources sources)
+    {
+        var palette = sources.Find(PalettePath) is { } file ? new SvgSource(file) : null;
+        return sources
+            .Under(AllPieces, ".svg")
+            .SelectMany(sheet => new SvgSource(sheet, palette).Drawings())
+            .ToDictionary(drawing => drawing.Name);
+    }
+
+    /// <summary>
+    /// The sprites that a map's pieces name, with the frames named after them ("snowball_1"), which their behaviours
+    /// show as they roll or crack.
+    /// </summary>
+    private static Drawing[] Shown(XElement plan, Dictionary<string, Drawing> sprites, SourceFile map)
+    {
+        string[] named = [.. plan.Descendants().Attributes("sprite").Select(sprite => sprite.Value).Distinct()];
+        if (named.FirstOrDefault(name => !sprites.ContainsKey(name)) is { } missing)
+            throw new ContentException(map.Path, 0, $"a piece shows the sprite \"{missing}\", which {AllPieces} lacks");
+        return
+        [
+            .. sprites
+                .Values.Where(sprite =>
+                    named.Any(name =>
+                        sprite.Name == name || sprite.Name.StartsWith(name + "_", StringComparison.Ordinal)
+                    )
+                )
+                .OrderBy(sprite => sprite.Name, StringComparer.Ordinal),
+        ];
     }
 
     private static XElement Parse(SourceFile file)

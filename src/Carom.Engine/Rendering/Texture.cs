@@ -11,7 +11,7 @@ public sealed partial class Texture : EngineObject
     // Every picture alive, so that a game that ends before its process can free their pixels at once.
     private static readonly ConditionalWeakTable<Texture, object?> Live = [];
 
-    private readonly SKShader?[,] shaders = new SKShader?[2, 2];
+    private readonly SKShader?[,,] shaders = new SKShader?[2, 2, 2];
     private SKData? encoded;
     private SKBitmap? bitmap;
     private SKImage? snapshot;
@@ -45,8 +45,14 @@ public sealed partial class Texture : EngineObject
     /// <summary>Whether coordinates outside 0..1 repeat the picture. Otherwise they stretch its edge.</summary>
     public bool Repeats { get; set; }
 
-    /// <summary>Whether smaller copies are kept, so that the picture stays smooth when it is drawn much reduced.</summary>
+    /// <summary>Whether smaller copies are made, so that the picture stays smooth where it is drawn much reduced.</summary>
     internal bool Mipmapped { get; init; }
+
+    /// <summary>
+    /// Whether it has been drawn much reduced, so that it keeps smaller copies. A picture drawn only at about its size,
+    /// as an interface page or a full-screen background is, keeps none.
+    /// </summary>
+    internal bool DrawnReduced { get; private set; }
 
     private SKBitmap Bitmap => bitmap ??= CreateBitmap();
 
@@ -154,7 +160,7 @@ public sealed partial class Texture : EngineObject
                             texture.Name,
                             texture.Width,
                             texture.Height,
-                            texture.Mipmapped,
+                            texture.DrawnReduced,
                             texture.onDevice is not null,
                             texture.bitmap is not null || texture.snapshot is not null
                         )),
@@ -162,12 +168,12 @@ public sealed partial class Texture : EngineObject
         }
     }
 
-    /// <summary>A picture's size, and whether a graphics card and the process hold its pixels.</summary>
+    /// <summary>A picture's size, whether it keeps reduced copies, and whether a graphics card and the process hold its pixels.</summary>
     internal readonly record struct Holding(
         string Name,
         int Width,
         int Height,
-        bool Mipmapped,
+        bool Reduced,
         bool OnDevice,
         bool Decoded
     );
@@ -202,11 +208,14 @@ public sealed partial class Texture : EngineObject
     /// <summary>The picture as Skia draws it.</summary>
     internal SKImage Image => snapshot ??= CreateSnapshot();
 
-    internal SKShader GetShader(bool repeat, bool software)
+    /// <param name="reduced">Whether it is drawn much smaller than its pixels: see <see cref="DrawnReduced"/>.</param>
+    internal SKShader GetShader(bool repeat, bool software, bool reduced)
     {
         if (!software && uploadedTo is not null && uploadedTo != Device)
             DropSnapshot();
-        return shaders[repeat ? 1 : 0, software ? 1 : 0] ??= CreateShader(repeat, software);
+        reduced &= Mipmapped;
+        DrawnReduced |= reduced;
+        return shaders[repeat ? 1 : 0, software ? 1 : 0, reduced ? 1 : 0] ??= CreateShader(repeat, software, reduced);
     }
 
     protected override void Release()
@@ -306,11 +315,12 @@ public sealed partial class Texture : EngineObject
         return copy;
     }
 
-    private SKShader CreateShader(bool repeat, bool software)
+    // A card makes the smaller copies the first time that a drawing samples them, and keeps them from then on.
+    private SKShader CreateShader(bool repeat, bool software, bool reduced)
     {
         // Blending two reduced copies is nearly free on a graphics card, and slow without one.
         var reduction = software ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, Mipmapped ? reduction : SKMipmapMode.None);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, reduced ? reduction : SKMipmapMode.None);
         var tiling = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         return (software ? Image : DrawnByDevice).ToShader(tiling, tiling, sampling);
     }

@@ -150,6 +150,25 @@ public sealed partial class Batcher
         Emit(texture, placed[..corners.Length]);
     }
 
+    /// <summary>
+    /// Whether the polygon covers less than half as many pixels of the canvas as of its texture. Down to that, each
+    /// pixel's filter still reaches every texel under it; smaller, the picture would shimmer without its reduced copies.
+    /// A picture that is never drawn so small keeps none.
+    /// </summary>
+    private static bool IsReduced(ReadOnlySpan<PixelVertex> polygon)
+    {
+        float onCanvas = 0,
+            onTexture = 0;
+        for (int i = 2; i < polygon.Length; i++)
+        {
+            onCanvas += Cross(polygon[i - 1].Position - polygon[0].Position, polygon[i].Position - polygon[0].Position);
+            onTexture += Cross(polygon[i - 1].Texel - polygon[0].Texel, polygon[i].Texel - polygon[0].Texel);
+        }
+        return MathF.Abs(onTexture) > 2 * MathF.Abs(onCanvas);
+
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    }
+
     private void Emit(Texture texture, ReadOnlySpan<PixelVertex> polygon)
     {
         var (min, max, alpha) = (polygon[0].Position, polygon[0].Position, polygon[0].Color.W);
@@ -166,7 +185,14 @@ public sealed partial class Batcher
 
         var layered = material.Added.Texture == null ? null : material;
         triangles.Use(
-            new DrawState(texture, texture.Repeats || material.Main.IsMoved, material.Shading, material.Flash, layered)
+            new DrawState(
+                texture,
+                texture.Repeats || material.Main.IsMoved,
+                material.Shading,
+                material.Flash,
+                layered,
+                IsReduced(polygon)
+            )
         );
         if (clip.LeavesUntouched(min, max))
             triangles.AddFan(polygon);

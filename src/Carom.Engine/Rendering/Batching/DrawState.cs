@@ -2,7 +2,18 @@ namespace Carom.Engine.Rendering;
 
 /// <summary>Everything that triangles must have in common to be drawn in one call.</summary>
 /// <param name="Layered">The material, when it has an added texture.</param>
-internal readonly record struct DrawState(Texture Texture, bool Repeat, Shading Shading, float Flash, Material? Layered)
+/// <param name="Reduced">
+/// Whether the texture is drawn much smaller than its pixels, which wants its reduced copies. A run takes them if any of
+/// its triangles does.
+/// </param>
+internal readonly record struct DrawState(
+    Texture Texture,
+    bool Repeat,
+    Shading Shading,
+    float Flash,
+    Material? Layered,
+    bool Reduced
+)
 {
     public bool Matches(in DrawState other) =>
         ReferenceEquals(Texture, other.Texture)

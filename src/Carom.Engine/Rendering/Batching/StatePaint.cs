@@ -27,11 +27,11 @@ internal sealed class StatePaint
 
     public SKPaint For(in DrawState state, bool software)
     {
-        var picture = state.Texture.GetShader(state.Repeat, software);
+        var picture = state.Texture.GetShader(state.Repeat, software, state.Reduced);
         if (state.Layered == null)
             paint.Shader = picture;
         else
-            UseLayers(picture, state.Texture, state.Layered, software);
+            UseLayers(picture, state.Texture, state.Layered, software, state.Reduced);
         paint.ColorFilter = shadingFilter = FilterFor(
             state.Shading,
             (int)MathF.Round(Math.Clamp(state.Flash, 0, 1) * FlashSteps)
@@ -89,13 +89,13 @@ internal sealed class StatePaint
         return filter;
     }
 
-    private void UseLayers(SKShader picture, Texture main, Material material, bool software)
+    private void UseLayers(SKShader picture, Texture main, Material material, bool software, bool reduced)
     {
         var added = material.Added.Texture!;
         Matrix3x2.Invert(material.Added.UvToPixels(added.Size), out var addedToUv);
         var toMain = addedToUv * material.Main.UvToPixels(main.Size);
         using var light = added
-            .GetShader(added.Repeats, software)
+            .GetShader(added.Repeats, software, reduced)
             .WithLocalMatrix(
                 new SKMatrix(toMain.M11, toMain.M21, toMain.M31, toMain.M12, toMain.M22, toMain.M32, 0, 0, 1)
             );

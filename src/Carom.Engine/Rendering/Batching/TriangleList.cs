@@ -21,6 +21,8 @@ internal sealed unsafe partial class TriangleList
     {
         if (runs.Count == 0 || !CollectionsMarshal.AsSpan(runs)[^1].State.Matches(state))
             runs.Add((state, count));
+        else if (state.Reduced)
+            CollectionsMarshal.AsSpan(runs)[^1].State = state;
     }
 
     /// <summary>Adds a convex polygon as a fan of triangles from its first corner; each corner's colour is packed once.</summary>

@@ -3,8 +3,11 @@ using System.Xml.Linq;
 namespace Carom.Game.Battle;
 
 /// <summary>Builds map objects and zones from their descriptions, for a map or as templates of their own.</summary>
-internal sealed partial class PieceBuilder(AssetBundle bundle)
+/// <param name="atlasName">The sprites' atlas: a map's own, or that of every piece for a template.</param>
+internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName = PieceBuilder.AllPieces)
 {
+    private const string AllPieces = "MapPieces";
+
     private const float ZoneDepth = 9;
     private const float PartDepth = -0.001f;
     private const float Thickness = 100;
@@ -12,7 +15,9 @@ internal sealed partial class PieceBuilder(AssetBundle bundle)
     private const float Swell = 1.35f;
     private const float CrystalRingRadius = 290;
 
-    private readonly Atlas atlas = bundle.Load<Atlas>("MapPieces")!;
+    private readonly Atlas atlas =
+        bundle.Load<Atlas>(atlasName)
+        ?? throw new InvalidDataException($"The bundle {bundle.Name} lacks the atlas {atlasName}.");
 
     public SceneObject Build(XElement design, Transform? parent)
     {

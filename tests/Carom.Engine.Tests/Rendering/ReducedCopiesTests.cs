@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Tests.Rendering;
+
+public class ReducedCopiesTests : PictureTest
+{
+    [Fact]
+    public void APictureKeepsReducedCopiesOnlyOnceItIsDrawnMuchSmallerThanItsPixels()
+    {
+        var board = Checkerboard(64);
+        var atlas = new Atlas();
+        atlas.Add("board", board);
+        var sprite = new SceneObject("Board").Add<SpriteRenderer>();
+        sprite.SetSprite(atlas, "board");
+
+        // At its size each pixel falls on a white or a black square; down to three quarters no copy is needed.
+        var seen = Screen.Capture().GetPixel(Screen.Width / 2 + 3, Screen.Height / 2 + 3);
+        Assert.True(seen.R is < 0.05f or > 0.95f, $"a square shows as {seen}");
+        sprite.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
+        Screen.Capture();
+        Assert.False(board.DrawnReduced);
+
+        // An eighth the size, each pixel averages the squares under it, which only reduced copies can do.
+        sprite.Transform.LocalScale = new Vector3(0.125f, 0.125f, 1);
+        AssertShows(new Color(0.5f, 0.5f, 0.5f), 1, 1);
+        Assert.True(board.DrawnReduced);
+    }
+
+    [Fact]
+    public void APaintedPictureNeverKeepsReducedCopies()
+    {
+        var painted = new Texture(64, 64);
+        painted.Paste(Checkerboard(64), new Rect(0, 0, 64, 64));
+        var material = Square(Color.White, size: 8).Material;
+        material.MainTexture = painted;
+        Screen.Capture();
+        Assert.False(painted.DrawnReduced);
+    }
+
+    /// <summary>Squares of one pixel, from a file, as pictures from the content are.</summary>
+    private static Texture Checkerboard(int size)
+    {
+        using var bitmap = new SKBitmap(size, size);
+        for (int x = 0; x < size; x++)
+        for (int y = 0; y < size; y++)
+            bitmap.SetPixel(x, y, (x + y) % 2 == 0 ? SKColors.White : SKColors.Black);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Texture.Decode(data.ToArray())!;
+    }
+}

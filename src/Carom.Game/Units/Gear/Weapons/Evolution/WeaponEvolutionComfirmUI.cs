@@ -1,12 +1,10 @@
 namespace Carom.Game.Units;
 
 /// <summary>Asks to give up a hero for an exclusive weapon, with the cautions that apply to that hero.</summary>
-public sealed partial class WeaponEvolutionComfirmUI : Behaviour
+public sealed partial class WeaponEvolutionComfirmUI : SingleWindow<WeaponEvolutionComfirmUI>
 {
     public const string TemplatePath = "Prefabs/UI/Weapon/WeaponEvolutionComfirmUI";
     private const float Lift = 50;
-
-    private static WeaponEvolutionComfirmUI? _instance;
 
     public SceneObject cautionPanel = null!;
     public Label cautionLabel = null!;
@@ -18,13 +16,10 @@ public sealed partial class WeaponEvolutionComfirmUI : Behaviour
 
     public delegate void OkClickDelegate(bool confirm);
 
-    protected override void OnWake() => _instance = this;
-
     protected override void OnTeardown()
     {
         mOkDelegate = null;
-        if (_instance == this)
-            _instance = null;
+        base.OnTeardown();
     }
 
     public static WeaponEvolutionComfirmUI Show(
@@ -40,8 +35,6 @@ public sealed partial class WeaponEvolutionComfirmUI : Behaviour
         popup.UpdateInfo(material, caution);
         return popup;
     }
-
-    public static void Close() => _instance.OrNull()?.OnClose();
 
     public void UpdateInfo(UserDB.UserOwnedCharacter material, string caution)
     {
@@ -61,12 +54,11 @@ public sealed partial class WeaponEvolutionComfirmUI : Behaviour
     }
 
     /// <summary>Reports no, also after a yes; the screen acts on yes alone.</summary>
-    public void OnClose()
+    public override void OnClose()
     {
         mOkDelegate?.Invoke(false);
         mOkDelegate = null;
-        _instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 
     [Template(TemplatePath)]

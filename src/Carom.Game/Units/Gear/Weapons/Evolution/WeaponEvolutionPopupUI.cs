@@ -1,12 +1,10 @@
 namespace Carom.Game.Units;
 
 /// <summary>Evolves a weapon into the next grade of its line: both weapons, the result's set and the silver it costs.</summary>
-public sealed partial class WeaponEvolutionPopupUI : Behaviour
+public sealed partial class WeaponEvolutionPopupUI : SingleWindow<WeaponEvolutionPopupUI>
 {
     public const string TemplatePath = "Prefabs/UI/Weapon/WeaponEvolutionPopupUI";
     private const float Lift = 40;
-
-    private static WeaponEvolutionPopupUI? _instance;
 
     public ImageButton evolutionButton = null!;
     public SceneObject dstWeaponAll = null!;
@@ -35,13 +33,10 @@ public sealed partial class WeaponEvolutionPopupUI : Behaviour
 
     private static GameDB Tables => GameDB.instance;
 
-    protected override void OnWake() => _instance = this;
-
     protected override void OnTeardown()
     {
         mOkDelegate = null;
-        if (_instance == this)
-            _instance = null;
+        base.OnTeardown();
     }
 
     public static WeaponEvolutionPopupUI Show(long weaponSrl, OkClickDelegate? callback, Transform? parent)
@@ -52,8 +47,6 @@ public sealed partial class WeaponEvolutionPopupUI : Behaviour
         popup.UpdateInfo(weaponSrl);
         return popup;
     }
-
-    public static void Close() => _instance.OrNull()?.OnClose();
 
     public void UpdateInfo(long weaponSrl)
     {
@@ -119,11 +112,5 @@ public sealed partial class WeaponEvolutionPopupUI : Behaviour
     {
         mOkDelegate?.Invoke();
         OnClose();
-    }
-
-    public void OnClose()
-    {
-        _instance = null;
-        Owner.Destroy();
     }
 }

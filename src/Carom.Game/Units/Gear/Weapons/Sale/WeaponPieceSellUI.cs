@@ -1,14 +1,12 @@
 namespace Carom.Game.Units;
 
 /// <summary>Asks to sell one weapon: its price, the stones it brings and what selling it would throw away.</summary>
-public sealed partial class WeaponPieceSellUI : Behaviour
+public sealed partial class WeaponPieceSellUI : SingleWindow<WeaponPieceSellUI>
 {
     public const string TemplatePath = "Prefabs/UI/Weapon/WeaponPieceSellUI";
     private const float Lift = 50;
     private const int LowGrades = 2;
     private const int LowStrength = 3;
-
-    private static WeaponPieceSellUI? _instance;
 
     public WeaponSlot weaponInfo = null!;
     public Label goldLabel = null!;
@@ -25,13 +23,10 @@ public sealed partial class WeaponPieceSellUI : Behaviour
 
     public delegate void OkClickDelegate(long weaponSrl);
 
-    protected override void OnWake() => _instance = this;
-
     protected override void OnTeardown()
     {
         mOkDelegate = null;
-        if (_instance == this)
-            _instance = null;
+        base.OnTeardown();
     }
 
     public static WeaponPieceSellUI Show(long serial, OkClickDelegate? callback, Transform? parent = null)
@@ -43,18 +38,10 @@ public sealed partial class WeaponPieceSellUI : Behaviour
         return popup;
     }
 
-    public static void Close() => _instance.OrNull()?.OnClose();
-
     public void OnOk()
     {
         mOkDelegate?.Invoke(weaponSrl);
         OnClose();
-    }
-
-    public void OnClose()
-    {
-        _instance = null;
-        Owner.Destroy();
     }
 
     /// <summary>Stops at the first piece that is missing, keeping what it has shown.</summary>

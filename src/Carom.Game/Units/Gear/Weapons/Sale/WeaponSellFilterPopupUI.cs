@@ -1,7 +1,7 @@
 namespace Carom.Game.Units;
 
 /// <summary>Which grades the bulk sale takes and which kinds it leaves out, remembered on the device.</summary>
-public sealed partial class WeaponSellFilterPopupUI : Behaviour
+public sealed partial class WeaponSellFilterPopupUI : SingleWindow<WeaponSellFilterPopupUI>
 {
     public const string TemplatePath = "Prefabs/UI/Weapon/WeaponSellFilterPopupUI";
     public const string PrefsKey = "WEAPON_FILTER_PARAM";
@@ -35,15 +35,10 @@ public sealed partial class WeaponSellFilterPopupUI : Behaviour
         Strength = 2,
     }
 
-    public static WeaponSellFilterPopupUI? instance { get; private set; }
-
-    protected override void OnWake() => instance = this;
-
     protected override void OnTeardown()
     {
         mOkDelegate = null;
-        if (instance == this)
-            instance = null;
+        base.OnTeardown();
     }
 
     public static WeaponSellFilterPopupUI Show(OkClickDelegate? callback, Transform? parent = null)
@@ -54,14 +49,6 @@ public sealed partial class WeaponSellFilterPopupUI : Behaviour
         popup.LoadFilter();
         popup.UpdateInfo();
         return popup;
-    }
-
-    public static void Close() => instance.OrNull()?.OnClose();
-
-    public void OnClose()
-    {
-        instance = null;
-        Owner.Destroy();
     }
 
     public void OnOk()

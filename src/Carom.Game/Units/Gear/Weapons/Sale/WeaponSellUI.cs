@@ -1,7 +1,7 @@
 namespace Carom.Game.Units;
 
 /// <summary>How many copies of one weapon to sell: the copies nobody wears, the unit price and the total.</summary>
-public sealed partial class WeaponSellUI : Behaviour
+public sealed partial class WeaponSellUI : SingleWindow<WeaponSellUI>
 {
     public const string TemplatePath = "Prefabs/UI/Weapon/WeaponSellUI";
     private const float Lift = 60;
@@ -28,19 +28,16 @@ public sealed partial class WeaponSellUI : Behaviour
 
     public delegate void OkClickDelegate(List<int> choice);
 
-    public static WeaponSellUI? instance { get; private set; }
-
     protected override void OnWake()
     {
-        instance = this;
+        base.OnWake();
         slider.SetSilently(0);
     }
 
     protected override void OnTeardown()
     {
         mOkDelegate = null;
-        if (instance == this)
-            instance = null;
+        base.OnTeardown();
     }
 
     public static WeaponSellUI Show(int weaponId, OkClickDelegate? callback)
@@ -53,8 +50,6 @@ public sealed partial class WeaponSellUI : Behaviour
         popup.UpdateInfo(weaponId);
         return popup;
     }
-
-    public static void Close() => instance.OrNull()?.OnClose();
 
     public void UpdateInfo(int weaponId)
     {
@@ -101,12 +96,6 @@ public sealed partial class WeaponSellUI : Behaviour
     {
         mOkDelegate?.Invoke([saleWeaponId, saleCount + 1]);
         OnClose();
-    }
-
-    public void OnClose()
-    {
-        instance = null;
-        Owner.Destroy();
     }
 
     private void Place()

@@ -1,13 +1,11 @@
 namespace Carom.Game.Units;
 
 /// <summary>Trades strength stones up at the rates of the balance settings: bronze for silver, silver for gold.</summary>
-public sealed partial class StrengthStoneChangePanel : Behaviour
+public sealed partial class StrengthStoneChangePanel : SingleWindow<StrengthStoneChangePanel>
 {
     public const string TemplatePath = "Prefabs/UI/Weapon/StrengthStoneChangePanel";
     private const float Lift = 30;
     private const float StepSeconds = 0.3f;
-
-    private static StrengthStoneChangePanel? _instance;
 
     public Label uiOwnedBronzeCount = null!;
     public Label uiOwnedSilverCount = null!;
@@ -26,13 +24,11 @@ public sealed partial class StrengthStoneChangePanel : Behaviour
         ToGold = 2,
     }
 
-    public static StrengthStoneChangePanel? instance => _instance;
-
     private static UserDB User => UserDB.instance;
 
     protected override void OnWake()
     {
-        _instance = this;
+        base.OnWake();
         silverPane.slider.onValueChange = OnBronzeToSilverGaugeChange;
         goldPane.slider.onValueChange = OnSilverToGoldGaugeChange;
     }
@@ -40,8 +36,7 @@ public sealed partial class StrengthStoneChangePanel : Behaviour
     protected override void OnTeardown()
     {
         mOkDelegate = null;
-        if (_instance == this)
-            _instance = null;
+        base.OnTeardown();
     }
 
     public static StrengthStoneChangePanel Show(OkClickDelegate? onOkClick, Transform? parentUI)
@@ -54,16 +49,10 @@ public sealed partial class StrengthStoneChangePanel : Behaviour
         return panel;
     }
 
-    public static void Close()
-    {
-        _instance.OrNull()?.OnClose();
-        _instance = null;
-    }
-
-    public void OnClose()
+    public override void OnClose()
     {
         mOkDelegate?.Invoke();
-        Owner.Destroy();
+        base.OnClose();
     }
 
     public bool CheckBronzeToSilver() => silverPane.CanTrade;

@@ -124,7 +124,7 @@ public sealed class RoomRefusalJourneys
         Journey.Run(game =>
         {
             // The journeys' clock starts at noon; the dungeon closes at eleven, a little after the room opens.
-            game.Clock.Advance(TimeSpan.FromHours(10) + TimeSpan.FromMinutes(58));
+            game.Clock.Advance(TimeSpan.FromHours(10) + TimeSpan.FromMinutes(55));
             game.OpenAdvents();
             OpenTheRooms(game, EveningScorch);
             game.Tap("CreateRoomButton");
@@ -141,7 +141,7 @@ public sealed class RoomRefusalJourneys
                 120
             );
             // The client's own clock runs with its frames, so the hour passes frame by frame.
-            game.WaitUntil(() => UserDB.instance.GetEventDungeon(EveningScorch)!.isDungeonLockTime(), 300);
+            game.WaitUntil(() => UserDB.instance.GetEventDungeon(EveningScorch)!.isDungeonLockTime(), 600);
             game.Wait(2);
             game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled);
             var before = Charges.Of(game);

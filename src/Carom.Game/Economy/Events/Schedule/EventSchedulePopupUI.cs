@@ -1,20 +1,12 @@
 namespace Carom.Game.Economy;
 
 /// <summary>The events that run now and those to come, each with its countdown; a tapped row shows its message.</summary>
-public sealed partial class EventSchedulePopupUI : Behaviour
+public sealed partial class EventSchedulePopupUI : SingleWindow<EventSchedulePopupUI>
 {
     public const string TemplatePath = "Prefabs/UI/Events/EventSchedulePopupUI";
 
-    private static EventSchedulePopupUI? _instance;
-
     public RecyclePanel recyclePanel = null!;
     public Label eventMsgLabel = null!;
-
-    public static EventSchedulePopupUI? instance
-    {
-        get => _instance;
-        private set => _instance = value;
-    }
 
     public static EventSchedulePopupUI Show(Transform? parentUI = null)
     {
@@ -24,19 +16,9 @@ public sealed partial class EventSchedulePopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.UpdateInfo();
         return popup;
     }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
 
     public void UpdateInfo()
     {

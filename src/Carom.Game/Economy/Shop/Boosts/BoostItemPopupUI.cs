@@ -1,12 +1,10 @@
 namespace Carom.Game.Economy;
 
 /// <summary>What raises the player's rewards now: the running boosts with the queue behind them, the guild's buffs and the fever events.</summary>
-public sealed partial class BoostItemPopupUI : Behaviour
+public sealed partial class BoostItemPopupUI : SingleWindow<BoostItemPopupUI>
 {
     public const string TemplatePath = "Prefabs/UI/BoostItem/BoostItemPopupUI";
     private const int GuildBuffKinds = 4;
-
-    public static BoostItemPopupUI? instance;
 
     public RecyclePanel recyclePanel = null!;
     public List<UserDB.UserBoostItem> scheduleList = [];
@@ -29,19 +27,9 @@ public sealed partial class BoostItemPopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.UpdateInfo();
         return popup;
     }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
 
     /// <summary>Closes the popup as a shop's close callback would.</summary>
     public bool CloseShop()
@@ -169,10 +157,4 @@ public sealed partial class BoostItemPopupUI : Behaviour
             useAlphaFade: false,
             mode: LoadMode.Additive
         );
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
-    }
 }

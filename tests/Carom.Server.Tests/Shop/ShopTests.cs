@@ -11,7 +11,7 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData(401, "CRYSTAL_COST", 20)] // 50 AP
     [InlineData(201, "CRYSTAL_COST", 20)] // 10,000 silver
-    [InlineData(603, "SILVER_COST", 5000)] // ten whetstones
+    [InlineData(603, "SILVER_COST", 5000)] // ten bronze whetstones
     public void A_purchase_costs_the_tables_price_and_replies_it_as_a_delta(int product, string costKey, int price)
     {
         var client = server.SignInGuest();
@@ -39,7 +39,7 @@ public sealed class ShopTests : IDisposable
             default:
                 Assert.Equal(silver - 5000, wallet[Currency.Silver]);
                 Assert.Equal(10, (int)reply["ITEM"]!["ITEM_CNT"]!);
-                Assert.Equal(10, client.State<Bag>().Items[800]);
+                Assert.Equal(10, client.State<Bag>().Items[80000]);
                 break;
         }
     }

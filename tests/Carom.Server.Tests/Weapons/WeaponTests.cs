@@ -97,6 +97,22 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
+    public void Whetstones_bought_in_the_shop_are_the_stones_that_strengthen_a_weapon()
+    {
+        const int TenWhetstones = 603;
+        var client = server.SignInGuest();
+        var weapon = GiveWeapon(client, Sword);
+        Fund(client, silver: 20_000);
+        client.Arrange(context => context.Player.Bag.Items[Bronze] = 0);
+
+        client.Post("buyItem", new { product_id = TenWhetstones });
+
+        Assert.Equal(10, client.State<Bag>().Items[Bronze]);
+        Assert.Equal(1, (int)client.Post("strengthWeapon", Strengthen(weapon))["STRENGTH_GRADE"]!);
+        Assert.Equal(9, client.State<Bag>().Items[Bronze]);
+    }
+
+    [Fact]
     public void A_step_without_the_stones_costs_nothing()
     {
         var client = server.SignInGuest();

@@ -68,6 +68,8 @@ internal static class StageBattleHandlers
 
         // The client reads only one of the two sections.
         var reply = isFirstClear ? RewardFirstClear(context, stage) : FindTicket(context);
+        if (isFirstClear)
+            reply.With(FirstClearRune(context, stage));
         while (regionGrade < catalog.RegionGrade(player.Campaign, regionId))
         {
             RewardRegion(context, catalog.Region(regionId), ++regionGrade);
@@ -87,6 +89,21 @@ internal static class StageBattleHandlers
         // Heroes and gear need room, so they wait in the gift box.
         context.Player.Mailbox.Send(context, reward, "For a first victory");
         return new() { [section] = new Reply() };
+    }
+
+    /// <summary>
+    /// The rune that a few early stages give at their first clear, so that a newcomer's heroes find their first runes
+    /// on the road. It comes as a random reward, which the result reveals in a box.
+    /// </summary>
+    private static Reply FirstClearRune(RequestContext context, TableRow stage)
+    {
+        var row = context
+            .Tables["FirstClearRunes"]
+            .FirstOrDefault(row => row.Int("pve_base_id") == stage.Int("pve_base_id"));
+        if (row is null)
+            return [];
+        var receipt = context.Grant(new Reward(GiftType.RUNE, row.Int("rune_id")));
+        return new() { ["RANDOM_REWARD"] = receipt.ToReply() };
     }
 
     private static Reply FindTicket(RequestContext context)

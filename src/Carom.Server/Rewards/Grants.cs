@@ -47,6 +47,7 @@ internal static class Grants
                 ["GIFT_COUNT"] = reward.Count,
                 ["COUNT"] = reward.Count,
             };
+            var runesBefore = Receipt.Runes.Count;
             Receipt.Entries.Add(
                 entry.With(
                     reward.Type switch
@@ -62,6 +63,9 @@ internal static class Grants
                     }
                 )
             );
+            // A box that shows one rune names the rune itself, as the reward boxes look it up by serial.
+            if (reward.Type == GiftType.RUNE && Receipt.Runes.Count == runesBefore + 1)
+                entry["GIFT_VALUE"] = Receipt.Runes[^1].Serial;
         }
 
         private static Reply OneOrMany(string key, Reward reward, Func<int, Reply> make)

@@ -177,6 +177,30 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void AFewEarlyStagesGiveARuneAtTheirFirstClearInABoxThatNamesIt()
+    {
+        const int RuneStage = 2103;
+        client.Arrange(context =>
+        {
+            for (var stage = 1101; stage <= 1106; stage++)
+                context.Player.Campaign.Record(101, stage, 2, 100);
+            for (var stage = 2101; stage <= 2102; stage++)
+                context.Player.Campaign.Record(201, stage, 2, 100);
+        });
+
+        var first = Win(RuneStage, grade: 2);
+        var rune = client.State<RunePouch>().All.Single();
+        var box = first["RANDOM_REWARD"]!["INSTANT_REWARDS"]![0]!;
+
+        Assert.Equal(11, rune.Id);
+        Assert.Equal(((int)GiftType.RUNE, rune.Serial), ((int)box["GIFT_TYPE"]!, (long)box["GIFT_VALUE"]!));
+        Assert.Equal(rune.Serial, (long)first["RANDOM_REWARD"]!["RUNE_REWARD"]!["RUNE_SRL"]!);
+        Assert.False(Win(RuneStage, grade: 2).ContainsKey("RANDOM_REWARD"));
+        Assert.False(Win(1101, grade: 2).ContainsKey("RANDOM_REWARD"));
+        Assert.Single(client.State<RunePouch>().All);
+    }
+
+    [Fact]
     public void QuickBattlesOfAClearedStageArePaidAtTheStartAndPayEveryPlay()
     {
         const int ticket = 10000;

@@ -143,4 +143,33 @@ public sealed class SkillLevelJourneys
             game.WaitUntil(() => CharacterUltimateSkillLevelUpUI.instance == null, seconds: 8);
             game.OnServer(account => Assert.Equal(2, account.Player.Roster.Get(hero).UltimateLevel));
         });
+
+    [Fact]
+    public void WithoutAMaterialThePopupSaysSoOnceAndWhatWouldServe() =>
+        Journey.Run(static game =>
+        {
+            const int Lonely = 1630; // a line of which the account holds no other hero
+            long hero = 0;
+            game.LogIn(account => hero = account.GiveHero(Lonely).Serial);
+            game.WaitForLobby();
+            CharacterInfoUI.Show(User.GetUserOwnedCharacter(hero)!, true, false, null, null, null);
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.8f);
+            game.Tap("ManageView/btnSkills");
+            game.Wait(1);
+
+            game.Tap("PassiveSkill_0/BtnSet/LevelupButton");
+            game.WaitFor<CharacterUltimateSkillLevelUpUI>();
+            game.Wait(0.5f);
+            game.Screenshot("skill-level-no-material");
+            // The list's panel tells that nothing qualifies, the slot's place what would; nothing else repeats it.
+            string[] sayings =
+            [
+                Localization.LocalizeFormat("NULL_MATERIAL", Localization.Localize("LEVEL_UP")),
+                Localization.Localize("ULTIMATE_SKILL_UP_NO_MATERIAL"),
+                Localization.Localize("UNIT_FILTER_EMPTY_RESULT"),
+                Localization.Localize("SKILL_LEVELUP_MATERIAL_NOTE"),
+            ];
+            Assert.Equal(sayings[..2], sayings.Where(game.Shows));
+        });
 }

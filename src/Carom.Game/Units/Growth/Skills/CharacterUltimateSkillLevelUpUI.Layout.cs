@@ -134,14 +134,17 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                             )
                             .Out(out view.goMaterial),
                         Column(
-                                Caption("Note", Text("SKILL_LEVELUP_MATERIAL_NOTE")).Width(300).Lines(2),
+                                Caption("Note", Text("SKILL_LEVELUP_MATERIAL_NOTE"))
+                                    .Width(300)
+                                    .Lines(2)
+                                    .Out(out view.materialNote),
                                 Paragraph("NoMaterial", out view.labelNoMaterial).Width(300).Lines(2).Hidden()
                             )
                             .Items(Pivot.Left)
                     )
                     .Gap(Theme.Gap),
                 Overlay(
-                    UnitInventory.Panel(out view.unitInventory, ListColumns, ListRows),
+                    UnitInventory.MaterialPanel(out view.unitInventory, ListColumns, ListRows),
                     Column(
                             "NoUnit",
                             Paragraph("Label", out view.NoUnitLabel).Width(420).Lines(2),

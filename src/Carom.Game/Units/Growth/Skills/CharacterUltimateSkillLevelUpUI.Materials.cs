@@ -20,6 +20,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     public Label labelMaterialCount = null!;
     public SceneObject materialRemoveBtn = null!;
     public Label labelNoMaterial = null!;
+    public SceneObject materialNote = null!;
     public SceneObject NoUnit = null!;
     public Label NoUnitLabel = null!;
     public SceneObject NoUnitLayout = null!;
@@ -98,6 +99,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
         if (unitInventory.GetInvenItemCount() == 0)
         {
             goMaterial.SetActive(false);
+            // The line that takes the slot's place says what would serve, so the note beside the slot goes with it.
+            materialNote.SetActive(false);
             labelNoMaterial.Text = Localization.Localize("ULTIMATE_SKILL_UP_NO_MATERIAL");
             labelNoMaterial.Owner.SetActive(true);
         }

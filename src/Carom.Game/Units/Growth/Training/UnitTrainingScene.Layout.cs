@@ -30,7 +30,7 @@ public sealed partial class UnitTrainingScene
                             UnitTrainingMaterialUI.Layout(out view.unitTrainingMaterialUI),
                             Group(
                                 "Materials",
-                                UnitInventory.Panel(out view.unitInventory, 6, 2),
+                                UnitInventory.MaterialPanel(out view.unitInventory, 6, 2),
                                 NoMaterialNotice(out view.NoMaterial)
                             )
                         )

@@ -16,6 +16,14 @@ public partial class UnitInventory
         return ListBody(out list, columns, visibleRows, Group("#UnitSort", SortDropDown()), tools);
     }
 
+    /// <summary>
+    /// The list of a growth screen's materials. It leaves out the heroes that cannot serve, which is no filter of the
+    /// player's, so it has no note of an empty filter: the screen's own notice tells when no hero qualifies.
+    /// </summary>
+    public static Node MaterialPanel<T>(out T list, int columns, int visibleRows)
+        where T : UnitInventory, new() =>
+        ListBody(out list, columns, visibleRows, Group("#UnitSort", SortDropDown()), [], filterNote: false);
+
     /// <summary>The same list with an empty "#UnitSort", where a sliding list puts its own drop-down when it wakes.</summary>
     public static Node PanelWithOwnSortList<T>(out T list, int columns, int visibleRows, params IEnumerable<Node> tools)
         where T : UnitInventory, new() =>
@@ -34,7 +42,14 @@ public partial class UnitInventory
     private static Node SortDropDown() =>
         DropDown("#UnitInvenSortList", out _, SortListWidth, arrow: false, SortOrders.Select(order => Text(order)));
 
-    private static Node ListBody<T>(out T list, int columns, int visibleRows, Node sortHolder, IEnumerable<Node> tools)
+    private static Node ListBody<T>(
+        out T list,
+        int columns,
+        int visibleRows,
+        Node sortHolder,
+        IEnumerable<Node> tools,
+        bool filterNote = true
+    )
         where T : UnitInventory, new()
     {
         var view = list = new T { rowCountVisible = visibleRows };
@@ -44,16 +59,23 @@ public partial class UnitInventory
                 Row([sortHolder, Spacer(), .. tools]).FillWidth().Gap(Theme.Gap),
                 Group(
                     "InvenListPanel",
-                    ScrollList(
-                            "Scroll",
-                            ItemTable("Table").With<Table>(table => table.Columns = columns).Out(out view.listView)
-                        )
-                        .Width(columns * (UnitInvenItem.CellSize + CellGap) + 40)
-                        .Height(height + 24),
-                    Body("FilterEmptyResultLabel", Text("UNIT_FILTER_EMPTY_RESULT"))
-                        .Tint(Theme.Muted)
-                        .Out(out view.filterEmptyResult)
-                        .Hidden()
+                    [
+                        ScrollList(
+                                "Scroll",
+                                ItemTable("Table").With<Table>(table => table.Columns = columns).Out(out view.listView)
+                            )
+                            .Width(columns * (UnitInvenItem.CellSize + CellGap) + 40)
+                            .Height(height + 24),
+                        .. filterNote
+                            ?
+                            [
+                                Body("FilterEmptyResultLabel", Text("UNIT_FILTER_EMPTY_RESULT"))
+                                    .Tint(Theme.Muted)
+                                    .Out(out view.filterEmptyResult)
+                                    .Hidden(),
+                            ]
+                            : Array.Empty<Node>(),
+                    ]
                 )
             )
             .Gap(Theme.TightGap)

@@ -1,0 +1,43 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>A newcomer's first rune comes with the first clear of the third stage of Millbrook.</summary>
+public sealed class FirstRuneJourneys
+{
+    private const int RuneStage = 2103;
+
+    [Fact]
+    public void TheFirstClearOfTheOldMillRevealsARuneThatTheRuneScreenThenHolds() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(RuneStage - 1));
+            game.WaitForLobby();
+            game.EnterStage(RuneStage);
+            game.WinBattle();
+            // The result's screens come first: the loot, a dropped hero's reveal, the level up and the heroes' experience.
+            string[] buttons =
+            [
+                "RewardResultButton/OkButton",
+                "DropBoxOpenUI(Clone)/CloseButton",
+                "BtnClose",
+                "LevelUp/CloseButton",
+                "ExpResultButton/CloseButton",
+            ];
+            bool Shown() => SceneObject.FindFirst<RandomRewardPanel>() != null;
+            for (var step = 0; step < 12 && !Shown(); step++)
+                if (game.TryWaitUntil(() => Shown() || buttons.Any(game.CanTap), 8) && !Shown())
+                    game.Tap(buttons.First(game.CanTap));
+            game.WaitUntil(Shown, 30);
+            game.WaitForButton("NextStageButton");
+            game.Wait(1);
+            game.Screenshot("first-rune-box");
+
+            long serial = 0;
+            game.OnServer(account => serial = account.Player.Runes.All.Single().Serial);
+            var rune = UserDB.instance.userRuneDB.GetUserRuneBySrl(serial);
+            Assert.Equal(11, rune!.runeId);
+            var set = GameDB.instance.GetRuneSetInfo(rune.runeInfo!.set_id)!;
+            Assert.True(game.Shows(Localization.LocalizeFormat("RUNE_NAME", set.name)));
+        });
+}

@@ -25,9 +25,13 @@ public sealed class AdventJourneys
             Assert.True(banner.goDifficultySelectUI.ActiveInHierarchy);
             game.Screenshot("advent-difficulties");
 
-            game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
+            var easiest = banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0];
+            var grade = easiest.difficultyName.Text;
+            game.Tap(easiest);
             game.WaitForScene(SceneNames.AdventInfo);
             game.Wait(1);
+            // The dungeon's own screen names the grade as its button did.
+            Assert.Equal(grade, SceneObject.FindFirst<AdventDungeonInfoView>()!.adventTitle.Text);
             game.Screenshot("advent-info");
 
             game.Tap("TipBtn");

@@ -48,4 +48,27 @@ public sealed class RoomPeekJourneys
             game.WaitUntil(() => popup.inputRoomName.text == preset);
             game.Screenshot("rooms-settings");
         });
+
+    /// <summary>The free seat of a locked room counts the time it has waited; the hero picker shows its sort order.</summary>
+    [Fact]
+    public void TheFreeSeatOfALockedRoomCountsItsWaitAndTheHeroPickerShowsItsOrder() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            Rooms.Open(game, password: 4321);
+            var seat = SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()!;
+            Assert.Equal(MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitInviting, seat.nowState);
+            game.Wait(2);
+            var before = seat.labelTimeInvite.Text;
+            game.Wait(3);
+            Assert.NotEqual(before, seat.labelTimeInvite.Text);
+            game.Screenshot("rooms-invite-waiting");
+
+            game.Tap("ChangeHeroButton");
+            game.WaitUntil(() => SceneObject.Find("UnitInventory")?.ActiveInHierarchy == true);
+            game.Wait(1);
+            var grade = Localization.Localize(UnitInventory.SortOrder(UnitInventory.SortType.CharGrade));
+            Assert.StartsWith(grade, game.TextOf("#UnitInvenSortList"), StringComparison.Ordinal);
+            game.Screenshot("rooms-hero-picker");
+        });
 }

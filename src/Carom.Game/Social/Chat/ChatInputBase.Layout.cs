@@ -5,7 +5,7 @@ public sealed partial class ChatInputBase
     public const string LineTemplatePath = "Prefabs/UI/Chat/RoomChatLine";
     private const float LineWidth = 300;
     private const float LineHeight = 24;
-    private const int ShownLines = 4;
+    private const int ShownLines = 3;
     private const int LongestLine = 100;
 
     /// <summary>

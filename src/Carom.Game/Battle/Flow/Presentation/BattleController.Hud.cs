@@ -102,7 +102,9 @@ public partial class BattleController
     {
         battleUIManager._warningNotice = Node<WarningNotice>(objPanelTopRight, "WarningNotice");
         shotEffectPosition = Node(play, "AnchorCenter/ShotEffectPosition");
-        totalDamage = Node<TotalDamage>(objPanelTopLeft, "TotalDamage");
+        totalDamage = IsMultiplay
+            ? Node<TotalDamage>(objPanelBottomLeft, BattleHud.SharedTotalDamage)
+            : Node<TotalDamage>(objPanelTopLeft, "TotalDamage");
         comboIconMgr = Node<ComboIconManager>(objPanelTopLeft, "ComboPanel");
         battleRaidScore = Node(objPanelTopLeft, "RaidScorePanel");
         labelCommonInfo = Node<Label>(objPanelTopLeft, "LabelCommonInfo");

@@ -121,8 +121,14 @@ public static partial class BattleHud
         Group(
             "Panel",
             Row(RoundButton("MenuButton", "icon_pause").With<BackButtonManager>(), InfoButton())
-                .Pin(Pivot.BottomLeft, Edge, Edge)
+                .Pin(Pivot.BottomLeft, Edge, Edge),
+            // A shared battle sets its heroes out along the field's left side, where the total would cover their
+            // health; beside the pause button it lies over the field's foreground.
+            TotalDamage.Layout(SharedTotalDamage).Pin(Pivot.BottomLeft, Edge + ButtonSize + Theme.Gap, Edge)
         );
+
+    /// <summary>The total's place in a shared battle, in the bottom left panel.</summary>
+    public const string SharedTotalDamage = "SharedTotalDamage";
 
     private static Node PacePanel() =>
         Group(

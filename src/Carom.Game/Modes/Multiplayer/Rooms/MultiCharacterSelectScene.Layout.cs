@@ -5,8 +5,8 @@ public sealed partial class MultiCharacterSelectScene
     private const float SideWidth = 356;
     private const float ListWidth = 452;
     private const float OthersWidth = 400;
-    private const float PentagonSize = 168;
-    private const float PentagonScale = 70;
+    private const float PentagonSize = 150;
+    private const float PentagonScale = 62;
 
     [SceneLayout(SceneNames.MultiCharacterSelect)]
     private static SceneObject[] Layout()
@@ -33,6 +33,7 @@ public sealed partial class MultiCharacterSelectScene
             )
             .Pad(12)
             .Width(OthersWidth)
+            .FillHeight()
             .Out(out views.objB);
         var screen = MenuScreen(
             Text("MULTICHARCTER_SELECT_TITLE"),
@@ -43,7 +44,7 @@ public sealed partial class MultiCharacterSelectScene
                         "MultiCharacterSelect",
                         RoomColumn(view, room).Width(SideWidth),
                         MultiCharacterSelectList.Layout("MyList", out var list, views).Width(ListWidth),
-                        Overlay(others.Width(OthersWidth), inventory.Hidden()).Width(OthersWidth)
+                        Overlay(others.Width(OthersWidth), inventory).Width(OthersWidth)
                     )
                     .Gap(Theme.Gap)
                     .Fill()
@@ -149,6 +150,7 @@ public sealed partial class MultiCharacterSelectScene
                     )
                     .FillWidth()
                     .Gap(Theme.TightGap),
+                Spacer(),
                 ChatInputBase.Layout("Chat", out room.chatUI).FillWidth()
             )
             .Gap(Theme.TightGap)
@@ -164,11 +166,11 @@ public sealed partial class MultiCharacterSelectScene
         };
         (string Sprite, float X, float Y)[] corners =
         [
-            ("element_fire", 0, 84),
-            ("element_water", -88, 22),
-            ("element_wood", 88, 22),
-            ("element_light", -58, -80),
-            ("element_dark", 58, -80),
+            ("element_fire", 0, 76),
+            ("element_water", -80, 20),
+            ("element_wood", 80, 20),
+            ("element_light", -52, -72),
+            ("element_dark", 52, -72),
         ];
         return Group(
                 "Pentagon",

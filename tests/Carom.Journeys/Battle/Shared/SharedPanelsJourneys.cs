@@ -1,0 +1,58 @@
+using Carom.Journeys.Modes;
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys.Battle;
+
+/// <summary>
+/// The shared battle's panels with two and three players: an open room fills with made-up players, whose turns this
+/// client commands, and the total of a launch stands clear of the heroes at both window sizes.
+/// </summary>
+public sealed class SharedPanelsJourneys
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheTotalDamageOfALaunchCoversNoHeroWithTwoOrThreePlayers(int players) =>
+        Journey.Run(
+            players,
+            static (game, players) =>
+            {
+                game.LogIn(account => account.SetAp(200));
+                Rooms
+                    .Lobby(game)
+                    .ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, players, 0, "Come along", 0);
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
+                // Made-up players take the free seats of an open room after a while, ready at once.
+                game.WaitForThreads(
+                    () =>
+                        SceneObject.FindAll<MultiCharacterOtherPlayerSlot>().Count(seat => seat.IsOtherStateReady)
+                        == players - 1,
+                    120
+                );
+                game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled, 60);
+                game.Tap("StartButton");
+                game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+                game.Tap("ReadyComplete");
+                game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+
+                var total = BattleController.instance.totalDamage;
+                Assert.Equal(BattleHud.SharedTotalDamage, total.Owner.Name);
+                while (!total.Owner.ActiveSelf)
+                {
+                    Assert.True(game.WaitForCommand(), "The battle ended before a launch did damage.");
+                    game.LaunchAtNearestEnemy();
+                    game.TryWaitUntil(() => total.Owner.ActiveSelf, 10);
+                }
+                // Its slide in from the left is over.
+                game.Wait(0.3f);
+                var name = $"shared-total-damage-{players}p";
+                game.Resize(1920, 1080);
+                game.Step(3);
+                game.Screenshot(name);
+                game.Resize(1024, 768);
+                game.Step(3);
+                game.Screenshot(name + "-tablet");
+                game.Resize(1280, 720);
+            }
+        );
+}

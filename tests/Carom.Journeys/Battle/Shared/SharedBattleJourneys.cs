@@ -20,7 +20,10 @@ public sealed class SharedBattleJourneys
     private const long Room = 501;
     private const string StateLine = "STATE ";
     private static readonly int[] HostHeroes = [5010, 1220, 1430];
-    private static readonly int[] GuestHeroes = [1320, 1560, 1630];
+    private static readonly int[] GuestHeroes = [1320, Mott, 1630];
+
+    /// <summary>The guest's hero whose ultimate skill waits for her next launch, after a cut-in that is not instant.</summary>
+    private const int Mott = 1560;
 
     [Fact]
     public async Task TwoClientsFightOneBattleInStepAtTheirOwnFrameRatesAndSpeeds()
@@ -80,14 +83,32 @@ public sealed class SharedBattleJourneys
             printed.Split('\n').FirstOrDefault(line => line.StartsWith("referee", StringComparison.Ordinal))
         );
 
-    private static async Task<(List<string> Host, List<string> Guest, string[] Printed)> Play(bool drops)
+    /// <summary>
+    /// The guest, three times as fast, fires an ultimate skill that waits for its owner's launch and launches as soon
+    /// as its own cut-in is over; nobody skips. The host, still in its own cut-in, gets that launch first.
+    /// </summary>
+    [Fact]
+    public async Task AnUltimateLaunchedWhileTheSlowerClientsCutInStillPlaysStaysInStep()
+    {
+        var (host, guest, printed) = await Play(Fires);
+        Assert.Contains(FiredLine, printed[1]);
+        Assert.Contains(LateFilmLine, printed[0]);
+        Assert.Equal(host, guest);
+        // The referee compares what each client made of the launch before it mends any difference.
+        Assert.True(printed[0].Contains(AlikeLine, StringComparison.Ordinal), printed[0]);
+    }
+
+    private static Task<(List<string> Host, List<string> Guest, string[] Printed)> Play(bool drops) =>
+        Play(drops ? Drops : Stays);
+
+    private static async Task<(List<string> Host, List<string> Guest, string[] Printed)> Play(string plan)
     {
         var folder = Directory.CreateTempSubdirectory("carom-shared-");
         try
         {
             string[] printed = await Task.WhenAll(
-                SecondProcess.Run(HostProcess, folder.FullName, drops ? Drops : Stays),
-                SecondProcess.Run(GuestProcess, folder.FullName, drops ? Drops : Stays)
+                SecondProcess.Run(HostProcess, folder.FullName, plan),
+                SecondProcess.Run(GuestProcess, folder.FullName, plan)
             );
             return (States(printed[0]), States(printed[1]), printed);
         }
@@ -122,9 +143,13 @@ public sealed class SharedBattleJourneys
     private const string Stays = "stays";
     private const string Drops = "drops";
     private const string Dies = "dies";
+    private const string Fires = "fires";
+    private const string FiredLine = "guest launched its ultimate skill";
+    private const string LateFilmLine = "host had the launch while its cut-in played";
+    private const string AlikeLine = "the ultimate's launch ended alike on both clients";
     private const string StartedAgain = "guest started again";
 
-    private static void HostProcess(string folder, string plan) => Journey.Run((folder, plan != Stays), Host);
+    private static void HostProcess(string folder, string plan) => Journey.Run((folder, plan), Host);
 
     private static void GuestProcess(string folder, string plan) => Journey.Run((folder, plan), Guest);
 
@@ -160,7 +185,7 @@ public sealed class SharedBattleJourneys
     }
 
     /// <summary>The first player: owns the server, seats both players and starts the battle, at 30 frames and slow speed.</summary>
-    private static void Host(Journey game, (string Folder, bool Drops) plan)
+    private static void Host(Journey game, (string Folder, string Plan) plan)
     {
         var folder = plan.Folder;
         var meeting = new Rendezvous(folder);
@@ -203,7 +228,9 @@ public sealed class SharedBattleJourneys
         server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).ForEach(seat => seat.Send(start)));
 
         PrintStates();
-        PlayAsHost(game, meeting, plan.Drops);
+        if (plan.Plan == Fires)
+            TellHowTheLateLaunchEnded(server.World);
+        PlayAsHost(game, meeting, plan.Plan);
         if (meeting.Has("guest-folder"))
         {
             // The guest's process died; what its save holds once it is back is what its next start must show.
@@ -216,6 +243,8 @@ public sealed class SharedBattleJourneys
         // The server is this process's: it stays up until the guest has seen the end too.
         meeting.Take<bool>(game, "guest-done");
         var battle = server.World.Run(context => context.Hub.Battles.Find(Room));
+        if (lateLaunchEnd is not null)
+            Console.WriteLine(lateLaunchEnd());
         Console.WriteLine(
             battle is { Comparisons: > 0, Divergences: 0 }
                 ? $"referee: no state differed in {battle.Comparisons} comparisons"
@@ -258,9 +287,12 @@ public sealed class SharedBattleJourneys
     }
 
     /// <summary>Readies, launches when named, sees the guest's emotion, plays the guest's heroes while it is away.</summary>
-    private static void PlayAsHost(Journey game, Rendezvous meeting, bool guestDrops)
+    private static void PlayAsHost(Journey game, Rendezvous meeting, string plan)
     {
+        bool guestDrops = plan is Drops or Dies;
         Ready(game, "host");
+        if (plan == Fires)
+            HoldTheCutInUntilTheGuestHasLaunched(meeting);
         bool sawEmotion = false,
             sawAway = false,
             playedForGuest = false,
@@ -282,7 +314,8 @@ public sealed class SharedBattleJourneys
             }
             if (!game.HasCommand())
                 continue;
-            var unit = game.LaunchAtNearestEnemy();
+            // The guest's hero is spared while there are others, so that she lives to fill her gauge.
+            var unit = game.LaunchAtNearestEnemy(spare: plan == Fires ? IsMott : null);
             if (
                 !sawEmotion
                 && game.TryWaitForThreads(() => game.Shows(Localization.Localize("MULTI_EMOTION_WAITING")), 20)
@@ -312,11 +345,22 @@ public sealed class SharedBattleJourneys
         game.Screenshot("shared-battle-emotions-guest");
         game.Tap("Icons/3");
         int launches = 0;
+        bool fired = false;
         while (game.WaitForCommand())
         {
-            if (launches == 1)
+            if (launches == 1 && plan != Fires)
                 game.Screenshot("shared-battle-aim-guest");
-            game.LaunchAtNearestEnemy();
+            var mott = plan == Fires ? MottStands() : null;
+            if (!fired && mott != null && mott.ultimateSkill.CanActivate())
+            {
+                FireWithoutSkipping(game, mott);
+                fired = true;
+                game.LaunchAtNearestEnemy(chosen: mott);
+                meeting.Put("guest-launched", true);
+                Console.WriteLine(FiredLine);
+                continue;
+            }
+            game.LaunchAtNearestEnemy(chosen: mott);
             if (++launches == 1 && plan == Drops)
             {
                 meeting.Put("ticket-wanted", true);
@@ -329,6 +373,86 @@ public sealed class SharedBattleJourneys
         if (plan == Dies)
             Thread.Sleep(Timeout.Infinite);
         End(game, "guest");
+    }
+
+    /// <summary>
+    /// Stands for a slow machine: once the guest's cut-in has begun here, this client stops for as long as the guest
+    /// takes to play its own and launch, so that the launch comes in while the cut-in still has its frames to run.
+    /// </summary>
+    private static void HoldTheCutInUntilTheGuestHasLaunched(Rendezvous meeting)
+    {
+        bool held = false;
+        var hub = ConnectedSocket.UniqueInstance;
+        hub.On(
+            "resUltimateSkillTryActivate",
+            _ =>
+            {
+                if (held)
+                    return;
+                held = true;
+                var giveUp = DateTime.UtcNow.AddMinutes(1);
+                while (!meeting.Has("guest-launched") && DateTime.UtcNow < giveUp)
+                    Thread.Sleep(20);
+            }
+        );
+        hub.On(
+            "resActionBegin",
+            _ =>
+            {
+                if (BattleController.instance.OrNull() is { } battle && CutInPlays(battle))
+                {
+                    Console.WriteLine(LateFilmLine);
+                    lateLaunch = true;
+                }
+            }
+        );
+    }
+
+    /// <summary>Tells whether the referee found the two clients' states alike at the end of the late launch.</summary>
+    private static void TellHowTheLateLaunchEnded(World world)
+    {
+        int? ended = null;
+        ConnectedSocket.UniqueInstance.On(
+            "resActionEnd",
+            _ =>
+            {
+                if (lateLaunch && ended is null)
+                    ended = world.Run(context => context.Hub.Battles.Find(Room)?.Comparisons);
+            }
+        );
+        lateLaunchEnd = () =>
+            ended is { } barrier
+            && world
+                .Run(context => context.Hub.Battles.Find(Room)?.DivergedAt.ToList() ?? [])
+                .All(entry => !entry.StartsWith($"reqActionEnd {barrier} ", StringComparison.Ordinal))
+                ? AlikeLine
+                : $"the ultimate's launch ended at barrier {ended}, and the states differed there or it never ended";
+    }
+
+    private static bool lateLaunch;
+    private static Func<string>? lateLaunchEnd;
+
+    private static bool IsMott(Character unit) => unit.characterId == Mott;
+
+    private static Character? MottStands() =>
+        BattleController
+            .instance.teams.Values.SelectMany(team => team.characters.Values)
+            .FirstOrDefault(unit => IsMott(unit) && unit.IsMine() && unit.IsUsable());
+
+    private static bool CutInPlays(BattleController battle) =>
+        battle.teams.Values.SelectMany(team => team.characters.Values).Any(unit => unit.ultimateSkill.IsPlayingCutIn());
+
+    /// <summary>Drags the hero's full icon up and lets the cut-in run out on this client's own clock, untouched.</summary>
+    private static void FireWithoutSkipping(Journey game, Character unit)
+    {
+        var icon = BattleController.instance.battleUIManager.dock.dockIconArray.First(icon =>
+            icon.characterSrl == unit.characterSrl
+        );
+        var point = game.ScreenPoint(icon.Owner);
+        game.Drag(point, point + new Vector2(0, Screen.Height * 0.6f));
+        game.WaitForThreads(() => CutInPlays(BattleController.instance), 60);
+        game.Screenshot("shared-battle-ultimate-cut-in-guest");
+        game.WaitForThreads(() => unit.ultimateSkill.IsReadyForAction() && game.HasCommand(), 60);
     }
 
     /// <summary>Kills the process at a random moment of the next few seconds, while the battle goes on.</summary>

@@ -93,10 +93,11 @@ internal static class SharedBattleSteps
 
         /// <summary>Aims the acting unit at the nearest enemy with full power and lets go, as a player would.</summary>
         /// <param name="spare">Enemies not to aim at while there are others.</param>
-        public Character LaunchAtNearestEnemy(Func<Character, bool>? spare = null)
+        /// <param name="chosen">The unit to launch while it can be, in place of the first that can.</param>
+        public Character LaunchAtNearestEnemy(Func<Character, bool>? spare = null, Character? chosen = null)
         {
             var battle = BattleController.instance;
-            var unit = ActingUnit(battle)!;
+            var unit = chosen != null && chosen.IsUsable() ? chosen : ActingUnit(battle)!;
             var enemies = battle
                 .teams[unit.side == TeamSide.UserTeam ? TeamSide.ComTeam : TeamSide.UserTeam]
                 .characters.Values.ToList();

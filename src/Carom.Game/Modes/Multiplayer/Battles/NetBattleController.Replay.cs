@@ -90,6 +90,26 @@ public partial class NetBattleController
             LogWrongState("ResActionBegin", withState: false);
             return;
         }
+        // A faster commander may launch a skill's owner while this client still plays the skill's cut-in: the skill
+        // is ready only once the cut-in is over here too, so the launch waits for it.
+        if (cutInsPlaying > 0)
+            Battle.StartRoutine(ReplayAfterTheCutIn(packet));
+        else
+            Replay(packet);
+    }
+
+    private IEnumerator ReplayAfterTheCutIn(Packet packet)
+    {
+        while (cutInsPlaying > 0)
+            yield return null;
+        if (state == State.NetWaiting)
+            Replay(packet);
+        else
+            LogWrongState("ResActionBegin", withState: false);
+    }
+
+    private void Replay(Packet packet)
+    {
         string serial = packet["characterSrl"].Text;
         if (Battle.FindActorByMultiSrl(serial).OrNull() is not Character actor)
         {

@@ -108,8 +108,22 @@ public partial class NetBattleController
     {
         if (Battle.FindActorByMultiSrl(packet["characterSrl"].Text) is not Character unit)
             return;
-        Battle.StartRoutine(Battle._DispatchUltimateSkillActivate(unit));
+        Battle.StartRoutine(PlayCutIn(unit));
         Battle.battleUIManager.timeout.OrNull()?.PauseTimeOut();
+    }
+
+    /// <summary>The skill's cut-in and its readying, counted while they run on this client's own clock.</summary>
+    private IEnumerator PlayCutIn(Character unit)
+    {
+        cutInsPlaying++;
+        try
+        {
+            yield return Battle._DispatchUltimateSkillActivate(unit);
+        }
+        finally
+        {
+            cutInsPlaying--;
+        }
     }
 
     private void HitResUltimateSkillDoInstantly(Packet packet)

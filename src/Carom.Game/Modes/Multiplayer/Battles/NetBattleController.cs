@@ -13,6 +13,9 @@ public sealed partial class NetBattleController : Behaviour
     private ConnectedSocket socket = null!;
     private Routine? stateWork;
     private bool eventAdded;
+
+    /// <summary>Ultimate skills' cut-ins that this client is still playing.</summary>
+    private int cutInsPlaying;
     private readonly List<(string Type, Action<Packet> Handler)> packetRouteList = [];
 
     /// <summary>What the link is waiting for.</summary>

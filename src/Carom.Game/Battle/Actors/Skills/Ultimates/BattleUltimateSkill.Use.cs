@@ -33,6 +33,9 @@ public partial class BattleUltimateSkill
 
     public bool IsWaitingResActivate() => useState == UseState.ReqActivate;
 
+    /// <summary>Its cut-in is playing, before the skill is ready or done.</summary>
+    public bool IsPlayingCutIn() => useState == UseState.Activate;
+
     /// <summary>Start this on the battle, not on the owner: the skill may replace its owner or end the battle.</summary>
     public IEnumerator TryActivate()
     {

@@ -5,15 +5,28 @@ internal static class RaidHandlers
 {
     private const int TopShown = 3;
 
-    /// <summary>Every login names today's raid, so that the lobby always has one to open.</summary>
+    /// <summary>
+    /// Every login names today's raid, so that the lobby has one to open, and the player's raid AP in it. A world whose
+    /// raids begin only later (its clock set back) names none, and the sign-in goes on without it.
+    /// </summary>
     [AddsTo(LoginHandlers.Login)]
-    private static Reply OnLogin(RequestContext context) =>
-        new() { ["BOSS_RAID_INFO"] = RaidRecords.Info(context.CurrentRaid) };
+    private static Reply OnLogin(RequestContext context)
+    {
+        if (context.RaidOrNull(context.CurrentRaidSerial) is not { } raid)
+            return [];
+        return new()
+        {
+            ["BOSS_RAID_INFO"] = RaidRecords.Info(raid),
+            ["BOSS_RAID_USER_INFO"] = RaidRecords.User(raid, context.Player.Gsn, context.RaidApOf(raid)),
+        };
+    }
 
     [Handles("getRaidBossInfo")]
     private static Reply Info(RequestContext context)
     {
-        var raid = context.CurrentRaid;
+        // Before the first raid there is only the schedule of the first.
+        if (context.RaidOrNull(context.CurrentRaidSerial) is not { } raid)
+            return new() { ["NEXT_SCHEDULE"] = RaidRecords.Next(context, 1) };
         var gsn = context.Player.Gsn;
         var ap = context.RaidApOf(raid);
         var reply = new Reply

@@ -69,6 +69,22 @@ public sealed class FailedStartJourneys
         });
 
     [Fact]
+    public void ARefusedSignInShowsItsMessageAndCanBeTriedAgain() =>
+        Journey.Run(game =>
+        {
+            Sabotage.Refuse(game, "loginByGsn");
+            game.LaunchAsGuest();
+            game.Tap("SubmitButton");
+            game.WaitForText(Localization.Localize("GAMEERR_001"));
+            game.Wait(0.5f);
+            game.Screenshot("startup-sign-in-refused");
+            game.Answer("GAMEERR_001");
+            game.Tap("LoginTouch");
+            game.FinishLogin();
+            Assert.Equal(3, UserDB.instance.userOwnedCharacterCount);
+        });
+
+    [Fact]
     public void AFailedPlatformLoginNamesItsCodeAndCanBeRepeated() =>
         Journey.Run(game =>
         {

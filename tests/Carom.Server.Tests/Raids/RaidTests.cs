@@ -49,6 +49,25 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void TheLoginCarriesTheRaidApLeftAndAWorldWhoseRaidsBeginLaterStillSignsIn()
+    {
+        Fight(1000);
+        var login = client.Post("loginByGsn", new { gsn = client.Gsn });
+        Assert.Equal((int)Info()["BOSS_RAID_USER_INFO"]!["RAID_AP"]!, (int)login["BOSS_RAID_USER_INFO"]!["RAID_AP"]!);
+
+        // The clock set back before the day of the first raid: no raid today, and only the first one's schedule.
+        var first = (long)login["BOSS_RAID_INFO"]!["RAID_SRL"]! - 1;
+        server.Clock.Now = Noon.AddDays(-first - 3);
+        Assert.Null(client.ErrorOf("loginByGsn", new { gsn = client.Gsn }));
+        login = client.Post("loginByGsn", new { gsn = client.Gsn });
+        Assert.Null(login["BOSS_RAID_INFO"]);
+        var info = Info();
+        Assert.Null(info["BOSS_RAID_INFO"]);
+        Assert.True(DateTimeOffset.Parse((string)info["NEXT_SCHEDULE"]!["START_DATETIME"]!) > server.Clock.Now);
+        Assert.Equal(ErrorCode.NoSuchRaid, client.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
+    }
+
+    [Fact]
     public void TheMadeUpPlayersWearTheSharedHealthDownOnTheServersClockAndTheRankingMoves()
     {
         server.Clock.Now = new DateTimeOffset(2030, 1, 7, 1, 0, 0, GameTime.Zone);

@@ -37,6 +37,8 @@ public sealed class RaidLobbyJourneys
             Assert.Equal(3, User.raidBossRankinglist.Count);
             // The window closes at 22:00 and the journey's clock starts at noon.
             Assert.Matches("^(09|10):[0-5][0-9]:[0-5][0-9]$", lobby.bossRaidInfoPanelObjects.remainTimeLabel.Text);
+            var feature = GameDB.instance.GetMapFeatureInfo(User.bossRaidInfo.map_feature)!.name;
+            Assert.Equal(feature, game.TextOf("MapFeature/Label"));
             game.Screenshot("raid-lobby");
         });
 
@@ -133,6 +135,9 @@ public sealed class RaidLobbyJourneys
             game.WaitForLobby();
             game.Tap("MenuChallenge");
             game.Wait(0.5f);
+            // The closed raid takes no battle: its card counts no entries and sights no boss.
+            AssertCardOffersNoRaid(game);
+            game.Screenshot("raid-card-closed");
             game.Tap("GamemodeBtn/BossRaid");
             var result = game.WaitFor<BossRaidEndResultUI>();
             game.Wait(0.5f);
@@ -301,10 +306,28 @@ public sealed class RaidLobbyJourneys
             Assert.Equal(BossRaidScene.BOSS_STATUS.BOSS_DEAD, lobby.GetBossStatus());
             Assert.False(lobby.raidBossHpBar.ActiveSelf);
             Assert.Equal("00:00:00", lobby.bossRaidInfoPanelObjects.remainTimeLabel.Text);
-            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            var attack = lobby.menuBossButton.Transform.Find("StartButton")!.Owner;
+            Assert.Equal(attack.Get<ImageButton>()!.DisabledSprite, attack.Get<ImageButton>()!.NormalSprite);
+            game.Screenshot("raid-boss-fallen-lobby");
+            game.Tap(attack);
             game.WaitForText(Localization.Localize("RAID_BOSS_ATTACK_FAIL_DEAD"));
             game.Wait(0.5f);
             game.Screenshot("raid-boss-fallen");
             game.Answer("RAID_BOSS_ATTACK_FAIL_DEAD");
+
+            game.Tap("GoHomeBtn");
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            AssertCardOffersNoRaid(game);
+            game.Screenshot("raid-card-boss-fallen");
         });
+
+    private static void AssertCardOffersNoRaid(Journey game)
+    {
+        Assert.Equal($"0/{User.vipLevelInfo!.reward_bossbattle_count}", game.TextOf("GamemodeBtn/BossRaid/Entries"));
+        Assert.False(
+            game.CanTap("GamemodeBtn/BossRaid/RaidBossMark") || game.Shows(Localization.Localize("MODE_BOSS_OUT"))
+        );
+    }
 }

@@ -25,7 +25,11 @@ public sealed class GamemodeAPInfo : Behaviour
         {
             GameMode.PvP => (user.pvpWarUserInfo.season_id < 0 ? raids : user.pvpWarUserInfo.attack_ap, raids),
             GameMode.Maze => (1 - user.labyrinthInfo.resetLabyrinth, 1),
-            GameMode.RaidBossBattle => (user.bossRaidUserInfo.raid_ap, user.vipLevelInfo?.reward_bossbattle_count ?? 0),
+            // A closed raid or a fallen boss takes no battle, whatever AP is left for it.
+            GameMode.RaidBossBattle => (
+                user.HasBossRaid() ? user.bossRaidUserInfo.raid_ap : 0,
+                user.vipLevelInfo?.reward_bossbattle_count ?? 0
+            ),
             GameMode.Arena => (bouts - user.arenaUserInfo.todayBattleCount, bouts),
             GameMode.InfinityTower => (0, 0),
             _ => null,

@@ -9,6 +9,7 @@ public sealed partial class GamemodeButton
     private const float CardHeight = 420;
     private const float CardRim = 6;
     private const float FootY = -176;
+    private const float MarkUnderNameY = -137;
 
     // A window of twice the usual size shows two pixels to the unit.
     private const float SharpPixelsPerUnit = 2;
@@ -67,7 +68,8 @@ public sealed partial class GamemodeButton
                     "icon_skull",
                     nameof(Go.LoadBossRaidScene),
                     Entries(GameMode.RaidBossBattle, "icon_ticket_raid"),
-                    Tag("RaidBossMark", Text("MODE_BOSS_OUT")).At(0, 160).Out(out var bossMark)
+                    // Under the name, where a locked card's lock and its reason leave it readable.
+                    Tag("RaidBossMark", Text("MODE_BOSS_OUT")).At(0, MarkUnderNameY).Out(out var bossMark)
                 )
                 .With<GamemodeButton>(button => button.raidBossMark = bossMark),
             ModeCard(
@@ -150,7 +152,7 @@ public sealed partial class GamemodeButton
     private static Node ResetDay() =>
         Row("ResetDay", Icon("icon_refresh", 24), Amount("Label").Look(Theme.CountText).Width(56))
             .Gap(4)
-            .At(0, -137)
+            .At(0, MarkUnderNameY)
             .Hidden();
 
     private static Node WeekElement() =>

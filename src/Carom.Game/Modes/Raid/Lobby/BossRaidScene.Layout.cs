@@ -153,7 +153,11 @@ public sealed partial class BossRaidScene
                         Column(
                                 Repeat(
                                     TopRows,
-                                    k => BossRaidRankItem.Line($"Rank{k}", SideWidth - 40, out mine.rankItems[k])
+                                    // A place nobody holds yet shows nothing, rather than an empty row.
+                                    k =>
+                                        BossRaidRankItem
+                                            .Line($"Rank{k}", SideWidth - 40, out mine.rankItems[k])
+                                            .Hidden()
                                 )
                             )
                             .Gap(2)

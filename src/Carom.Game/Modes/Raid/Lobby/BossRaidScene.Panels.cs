@@ -38,7 +38,10 @@ public sealed partial class BossRaidScene
     {
         var (list, rows) = (User.raidBossRankinglist, myBossRaidInfoUIObjects.rankItems);
         for (int i = 0; i < TopRows && i < list.Count && i < rows.Length; i++)
+        {
+            rows[i].Owner.SetActive(true);
             rows[i].SetItem(list[i].gsn, list[i].name, Tables.GetUserLevelByExp(list[i].exp), i + 1, list[i].score);
+        }
     }
 
     public void UpdateReward()
@@ -81,7 +84,8 @@ public sealed partial class BossRaidScene
         {
             case BOSS_STATUS.BOSS_EXIST or BOSS_STATUS.BOSS_DEAD when info is not null:
                 var label = mapFeatureWarnning.Child("Label");
-                label.Get<Label>()!.Text = "- " + info.name;
+                // The banner's map icon leads the name, so it takes no dash before it.
+                label.Get<Label>()!.Text = info.name;
                 label.SetActive(true);
                 break;
             case BOSS_STATUS.BOSS_EXIST or BOSS_STATUS.BOSS_DEAD:

@@ -2,8 +2,9 @@ namespace Carom.Game.Modes;
 
 public sealed partial class BossRaidScene
 {
-    private const float ModelScale = 0.42f;
-    private static readonly System.Numerics.Vector3 ModelPlace = new(0, -10, 0);
+    // Small and low enough that a standing boss keeps clear of the map-feature banner above it.
+    private const float ModelScale = 0.38f;
+    private static readonly System.Numerics.Vector3 ModelPlace = new(0, -30, 0);
     private const string ModelCamera = "BattleCamera3D";
     private const float DeadArtAlpha = 0.45f;
     private static readonly string[] PropertySprites =
@@ -53,6 +54,7 @@ public sealed partial class BossRaidScene
                 ShowCurrentRaid();
                 bossRaidInfoPanelObjects.noBossMessage.SetActive(false);
                 menuBossButton.SetActive(true);
+                LightAttack(true);
                 UpdateMyInfo();
                 UpdateReward();
                 UpdateRankList();
@@ -65,6 +67,7 @@ public sealed partial class BossRaidScene
                 break;
             case BOSS_STATUS.BOSS_DEAD:
                 ShowCurrentRaid();
+                LightAttack(false);
                 UpdateMyInfo();
                 UpdateReward();
                 UpdateRankList();
@@ -76,6 +79,20 @@ public sealed partial class BossRaidScene
                 break;
         }
     }
+
+    /// <summary>
+    /// A fallen boss's Attack stays pressable, to say that the boss has fallen, but looks spent like a disabled button.
+    /// </summary>
+    private void LightAttack(bool lit)
+    {
+        if (menuBossButton.Transform.Find("StartButton")?.Owner.Get<ImageButton>() is not { } attack)
+            return;
+        litAttackSprite ??= attack.NormalSprite;
+        attack.NormalSprite = attack.HoverSprite = attack.PressedSprite = lit ? litAttackSprite : attack.DisabledSprite;
+        attack.UpdateImage();
+    }
+
+    private string? litAttackSprite;
 
     /// <summary>The model of the current boss under the 3D camera, made again only when the boss has changed.</summary>
     private bool MakeBossModel()

@@ -299,6 +299,57 @@ public sealed class RaidLobbyJourneys
         });
 
     [Fact]
+    public void EveryBossOfTheRotationStandsInTheLobby() =>
+        Journey.Run(static game =>
+        {
+            var bosses = new List<int>();
+            game.Prepare();
+            game.Server.World.Run(context =>
+            {
+                bosses.AddRange(context.Tables.Get<RaidBosses>().Rotation.Select(boss => boss.BossId).Distinct());
+                return 0;
+            });
+            var lobby = OpenLobby(game, account => TodaysBossIs(account, bosses[0]));
+            foreach (var boss in bosses)
+            {
+                if (boss != bosses[0])
+                {
+                    game.OnServer(account => TodaysBossIs(account, boss));
+                    game.Tap("GoHomeBtn");
+                    game.WaitForLobby();
+                    game.Tap("MenuChallenge");
+                    game.Wait(0.5f);
+                    game.Tap("GamemodeBtn/BossRaid");
+                    lobby = WaitForNewLobby(game, lobby);
+                    WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+                }
+                Assert.Equal(boss, User.bossRaidInfo.boss_id);
+                Assert.True(lobby.boss3dModel.OrNull()?.Owner.ActiveSelf ?? false, $"The boss {boss} has no model.");
+                game.Screenshot($"raid-lobby-boss-{boss}");
+                // Every part is drawn in front of the stage's pane, not hidden behind it.
+                var pane = lobby.mainUI.Transform.Find("Boss")!.Position.Z;
+                var parts = lobby.boss3dModel!.Owner.GetAllInChildren<SpriteRenderer>();
+                Assert.All(parts, part => Assert.True(part.Transform.Position.Z < pane, $"{boss}: {part.Owner.Name}"));
+            }
+        });
+
+    private static void TodaysBossIs(SavedAccount account, int bossId)
+    {
+        var context = account.Context;
+        var (raid, boss) = (
+            context.CurrentRaid,
+            context.Tables.Get<RaidBosses>().Rotation.First(entry => entry.BossId == bossId)
+        );
+        (raid.BossId, raid.MaxHp, raid.Hp, raid.RankType, raid.MapFeature) = (
+            boss.BossId,
+            boss.MaxHp,
+            boss.MaxHp / 2,
+            boss.RankType,
+            boss.MapFeature
+        );
+    }
+
+    [Fact]
     public void AFallenBossLiesDeadAndRefusesAnAttack() =>
         Journey.Run(static game =>
         {

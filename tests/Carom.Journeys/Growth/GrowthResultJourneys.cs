@@ -27,9 +27,28 @@ public sealed class GrowthResultJourneys
             game.Screenshot("growth-result-levelup");
             Assert.Equal("Lv 5", levelUp.levelLabel.Text);
             Assert.True(levelUp.hpAddLabel.Owner.ActiveInHierarchy);
+
+            // The hero's details open over the result, its rays included.
+            game.Tap(levelUp.openCharacterInfoBtn);
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            game.Screenshot("growth-result-hero-details");
+            CharacterInfoUI.Close();
+            game.WaitUntil(() => CharacterInfoUI.instance == null);
             game.Tap(levelUp.closeBtn);
             game.WaitUntil(() => levelUp == null);
             Assert.Equal(1, closed);
+
+            // A level that pays an event reward says so on closing, in front of the result and its rays.
+            var rewarded = CharacterGrowthResultUI.ShowLevelUpUI(serial, 0, false, (int)GiftType.CRYSTAL, 100)!;
+            game.WaitUntil(() => rewarded.skipdramatic, 20);
+            game.Tap(rewarded.closeBtn);
+            var box = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            game.Screenshot("growth-result-event-reward");
+            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => rewarded == null);
+            closed = 1;
 
             hero.strengthGrade += 1;
             var strength = CharacterGrowthResultUI.ShowStrengthUI(serial, hero.strengthGrade - 1, true)!;
@@ -137,6 +156,12 @@ public sealed class GrowthResultJourneys
             Assert.True(levelUp.hpAddLabel.Owner.ActiveInHierarchy);
             game.Wait(2.5f);
             game.Screenshot("character-result-new-levelup");
+            game.Tap("InfoButton");
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            game.Screenshot("character-result-new-hero-details");
+            CharacterInfoUI.Close();
+            game.WaitUntil(() => CharacterInfoUI.instance == null);
             game.Tap(levelUp.closeBtn);
             game.WaitUntil(() => levelUp == null);
 

@@ -239,8 +239,13 @@ public sealed partial class CharacterGrowthResultUI : Behaviour
 
     public void OnOpenCharacterInfoUIBtnClick()
     {
-        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is { } unit)
-            CharacterInfoUI.Show(unit, false, false, null, null, null);
+        // The growth effect stands 100 in front of this screen, nearer than a dialog's usual depth: the details open
+        // in front of it, as the strength info does, or its rays would shine through them.
+        if (
+            UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is { } unit
+            && CharacterInfoUI.Show(unit, false, false, null, null, null).OrNull() is { } details
+        )
+            details.localPositionZ = Transform.LocalPosition.Z - PopupLift;
     }
 
     public void OnOpenCharacterStrengthInfoUIBtnClick()
@@ -249,10 +254,11 @@ public sealed partial class CharacterGrowthResultUI : Behaviour
             return;
         var info = CommonTools.AddChild<CharacterStrengthInfoEx>(Owner, CharacterStrengthInfoEx.TemplatePath, true);
         info.Init(unit.characterID, unit.strengthGrade);
-        info.Transform.LocalPosition = new(0, 0, Transform.LocalPosition.Z - StrengthInfoLift);
+        info.Transform.LocalPosition = new(0, 0, Transform.LocalPosition.Z - PopupLift);
     }
 
-    private const float StrengthInfoLift = 150;
+    /// <summary>How far in front of this screen its popups open, to clear the growth effect.</summary>
+    private const float PopupLift = 150;
 
     private static CharacterGrowthResultUI Create()
     {

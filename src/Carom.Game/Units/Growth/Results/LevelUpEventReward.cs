@@ -11,12 +11,19 @@ internal static class LevelUpEventReward
         var slot = CommonTools.AddChild<EnterRewardSlot>(owner, PopupTemplates.RewardSlot);
         slot.UpdateRewardSlot(type, value, 1);
         var maxLevel = UserDB.instance.GetUserOwnedCharacter(characterSrl)?.characterInfo.max_level ?? 0;
-        CommonTools.MessageBox(
+        var box = CommonTools.MessageBox(
             Localization.LocalizeFormat("CHAR_LEVELUP_EVENT", RewardHelp.GetRewardText(type, value)),
             Localization.LocalizeFormat("MAXLEVEL_CHAR_EVENT_TITLE", maxLevel),
             UIPopupType.OK,
             closed,
             innerObject: slot.Owner
         );
+        // A box steps in front of the result itself, but the result's growth effect stands nearer still.
+        var clear = owner.Transform.LocalPosition.Z - InFrontOfEffects;
+        if (box.Transform.LocalPosition.Z > clear)
+            CommonTools.SetLocalPosZ(box.Transform, clear);
     }
+
+    /// <summary>How far in front of a growth result its box stands, to clear the effect that the result lifts by 100.</summary>
+    private const float InFrontOfEffects = 150;
 }

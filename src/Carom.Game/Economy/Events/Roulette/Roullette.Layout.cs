@@ -4,6 +4,7 @@ public sealed partial class Roullette
 {
     private const int WheelCells = 9;
     private const float Radius = 190;
+    private const float CountdownWidth = 170;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -70,11 +71,15 @@ public sealed partial class Roullette
                                     .With(out view.roulletteEffect)
                             )
                             .Size(2 * Radius + 140, 2 * Radius + 150),
+                        // Room as wide as the countdown on the other side keeps the spin button in the middle,
+                        // whether the countdown shows or not.
                         Row(
+                                Space(CountdownWidth),
                                 PrimaryButton("Spin", Text("ROULETTE_SPIN"), view, nameof(OnStartRoll))
                                     .Child("Label", label => label.Out(out view.remainCountLabel))
                                     .Out(out view.btnStart),
-                                Pill("Disabled", Icon("icon_clock", Theme.SmallIcon), Amount("Label", "").Width(120))
+                                Pill("Disabled", Icon("icon_clock", Theme.SmallIcon), Amount("Label", "").Width(100))
+                                    .Width(CountdownWidth)
                                     .Out(out view.disableDisp)
                             )
                             .Gap(Theme.TightGap),

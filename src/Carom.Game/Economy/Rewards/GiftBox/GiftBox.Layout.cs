@@ -5,6 +5,7 @@ public sealed partial class GiftBox
     internal const float RowWidth = 900;
     internal const float RowHeight = 100;
     private const float ListHeight = 360;
+    private const float CloseRoom = 40;
 
     [SceneLayout(SceneNames.GiftBox)]
     private static SceneObject[] Layout()
@@ -40,12 +41,14 @@ public sealed partial class GiftBox
                             Pill(
                                     "Count",
                                     Icon("icon_gift", Theme.SmallIcon),
-                                    Amount("Label", out view.uiGiftCount).Width(90).Align(Pivot.Right)
+                                    Amount("Label", out view.uiGiftCount).Width(60).Align(Pivot.Right)
                                 )
-                                .Width(170),
+                                .Width(130),
                             SecondaryButton("Sort", Text("GIFTBOX_SORT"), view, nameof(OnSort))
                                 .Small()
-                                .Leading(Icon("Arrow", "arrow_down", Theme.SmallIcon).Out(out view.sortIcon))
+                                .Leading(Icon("Arrow", "arrow_down", Theme.SmallIcon).Out(out view.sortIcon)),
+                            // The close button stands on the frame's corner, above the end of this row.
+                            Space(CloseRoom)
                         )
                         .Width(RowWidth + 20),
                     Overlay(

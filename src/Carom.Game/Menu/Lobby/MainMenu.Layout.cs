@@ -36,7 +36,7 @@ public sealed partial class MainMenu
                             .Mark("SummonEventAlarm", EventAlarm.EventType.RandomCharacter, "icon_summon_stone", 26)
                             .Pin(Pivot.BottomLeft, 4, 30),
                         EventAlarm
-                            .Mark("FreeSummonAlarm", EventAlarm.EventType.FreeCharacter, "i_new", 30)
+                            .Tag("FreeSummonAlarm", EventAlarm.EventType.FreeCharacter, Text("MENU_TAG_FREE"))
                             .Pin(Pivot.BottomRight, -2, 30)
                     )
             )
@@ -45,7 +45,7 @@ public sealed partial class MainMenu
                 shop =>
                     shop.Add(
                         EventAlarm
-                            .Mark("ShopPromotionAlarm", EventAlarm.EventType.ShopPromotion, "i_new", 30)
+                            .Tag("ShopPromotionAlarm", EventAlarm.EventType.ShopPromotion, Text("MENU_TAG_SALE"))
                             .Pin(Pivot.TopLeft, 0, -2)
                     )
             )

@@ -74,6 +74,10 @@ internal static class RaidRecordHandlers
 
     private static Dictionary<int, (int Rank, int Damage)> BestByBoss(RequestContext context, long gsn)
     {
+        // The made-up players fought the raids that nobody has opened since, so those are set up and settled first.
+        long current = context.CurrentRaidSerial;
+        for (long serial = Math.Max(1, current - RaidCalendar.DaysAlreadyRun); serial <= current; serial++)
+            context.RaidOrNull(serial);
         var best = new Dictionary<int, (int Rank, int Damage)>();
         foreach (var (_, raid) in context.Store.All<RaidState>())
         {

@@ -26,17 +26,15 @@ public sealed class ProfileRecordJourneys
             Assert.Equal("Wednesday", game.TextOf("GuildInfo/Info/Week"));
             game.Screenshot("profile-sections");
 
+            // Like every made-up player, the speaker fought the raids of the past week.
+            Assert.False(profile.raidBossInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf);
             game.Tap("RaidInfo");
-            if (profile.raidBossInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf)
-                FriendJourneys.Confirm(game);
-            else
-            {
-                var raids = game.WaitFor<Carom.Game.Modes.UserBossRaidDetailInfo>();
-                game.Wait(0.5f);
-                game.Screenshot("profile-raid-record");
-                game.Back();
-                game.WaitUntil(() => raids == null);
-            }
+            var raids = game.WaitFor<Carom.Game.Modes.UserBossRaidDetailInfo>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            game.Screenshot("profile-raid-record");
+            game.Back();
+            game.WaitUntil(() => raids == null);
             game.Tap("GuildInfo");
             game.WaitFor<UserGuildBattleDetailInfo>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);

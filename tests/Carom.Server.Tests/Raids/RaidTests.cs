@@ -237,4 +237,16 @@ public sealed class RaidTests : IDisposable
         var profile = client.Post("getUserDetailInfo", new { gsn = client.Gsn })["BOSS_RAID_INFO"]!;
         Assert.Equal(1, (int)profile["BEST_RANK"]!);
     }
+
+    [Fact]
+    public void AMadeUpPlayersProfileShowsTheFinishedRaidsItFoughtThoughNobodyOpenedThem()
+    {
+        long madeUp = 0;
+        client.Arrange(context => madeUp = context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true)[0].Id);
+        var detail = client.Post("getUserBossRaidDetail", new { gsn = madeUp })["BATTLE_BOSSRAID_INFO"]!.AsArray();
+        Assert.NotEmpty(detail);
+        var profile = client.Post("getUserDetailInfo", new { gsn = madeUp })["BOSS_RAID_INFO"]!;
+        Assert.Equal(detail.Min(row => (int)row!["BEST_RANK"]!), (int)profile["BEST_RANK"]!);
+        Assert.True((int)profile["BEST_DAMAGE"]! > 0);
+    }
 }

@@ -219,6 +219,17 @@ public sealed class GuildActivityJourneys
             var screen = game.WaitFor<GuildMercenaryPanel>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.characterInventory.Count > 0);
             game.Wait(0.5f);
+            // The paged picker offers the same heroes, three to a row.
+            game.Tap("PickButton");
+            var picker = game.WaitFor<GuildArrangeMercenaryPanel>();
+            Assert.NotEmpty(picker.characterInventory);
+            game.Tap(picker.gridView.Cards.First());
+            Assert.True(picker.btArrange.IsEnabled);
+            game.Wait(0.5f);
+            game.Screenshot("guild-lend-picker");
+            game.Back();
+            game.WaitUntil(() => picker == null);
+
             var card = screen.recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>()[0];
             var lent = card.characterSrl;
             game.Tap(card);

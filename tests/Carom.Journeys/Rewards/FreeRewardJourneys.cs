@@ -42,5 +42,12 @@ public sealed class FreeRewardJourneys
             Assert.Matches(@"03:59:\d\d", rows[1].desc.Text);
             Assert.False(panel.rcvAllBtn.IsEnabled);
             game.Screenshot("free-rewards-taken");
+
+            // No free reward of the local server pays crystals; one that did would send a crystal up to the top bar.
+            rows[1].info.rewardType = (int)GiftType.CRYSTAL;
+            rows[1].ShowEffect();
+            game.Wait(0.3f);
+            Assert.NotNull(rows[1].Transform.Find("CrystalGotoTopPanelPrefab(Clone)"));
+            game.Screenshot("sweep-free-reward-crystal");
         });
 }

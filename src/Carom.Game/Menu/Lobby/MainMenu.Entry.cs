@@ -28,6 +28,9 @@ public sealed partial class MainMenu
 
     public MainMenuState mainmenuState { get; private set; }
 
+    /// <summary>Whether this visit's greeting opened the event popup.</summary>
+    private bool offeredEvents;
+
     private static bool MayShowOffers =>
         CommonTools.IsClearTutorialFirstPopupTiming() && !TutorialManager.IsThereTutorial();
 
@@ -181,13 +184,14 @@ public sealed partial class MainMenu
 
     /// <summary>
     /// The greeting goes on once the popup closes, so that the steps after it (a pending shortcut, the new team slot)
-    /// are not lost for this visit.
+    /// are not lost for this visit. The popups that the greeting would not have reached, the random promotion and the
+    /// review prompt, stay away: the player has just closed an offer.
     /// </summary>
     private bool OpenEventPopup(JsonObject reply)
     {
         FreeInput();
         User.onPopupPackageEvent = true;
-        return MenuRoutes.OpenEventPopup(reply, ChangeMainMenuState);
+        return offeredEvents = MenuRoutes.OpenEventPopup(reply, ChangeMainMenuState);
     }
 
     private void MainMenuState_Tutorial()
@@ -196,7 +200,8 @@ public sealed partial class MainMenu
         if (StartTutorial())
             return;
         SceneMgr.instance.OnCompleteLoadScene(Name);
-        PackageItemShopUI.RandomOpen();
+        if (!offeredEvents)
+            PackageItemShopUI.RandomOpen();
         Offer(User.universalInfo.openNewSlotIndex != 0, AnnounceNewSlot);
     }
 
@@ -212,7 +217,7 @@ public sealed partial class MainMenu
 
     private void MainMenuState_ReviewPopup() =>
         Offer(
-            DevicePrefs.GetInt(ReviewHelper.DueKey) != 0 && !TutorialManager.IsPlaying(),
+            DevicePrefs.GetInt(ReviewHelper.DueKey) != 0 && !TutorialManager.IsPlaying() && !offeredEvents,
             ReviewHelper.OpenReviewPopup
         );
 }

@@ -1,0 +1,112 @@
+using Carom.Server.Players;
+
+namespace Carom.Journeys;
+
+/// <summary>
+/// The popups that greet a player on the way into the lobby: the notice, then the lobby's steps, one at a time, each
+/// closed as a player closes it. The day's rewards greet the first start of a day; a restart brings back only what greets
+/// each login.
+/// </summary>
+public sealed class GreetingJourneys
+{
+    private static readonly Type[] Greetings =
+    [
+        typeof(EventNotice),
+        typeof(NewbieRewardPopup),
+        typeof(WelcomeBonusEventPopupUI),
+        typeof(MonthCardPopupUI),
+        typeof(LoginRewardEventPanel),
+        typeof(StraightLoginEvent),
+        typeof(Roullette),
+        typeof(CommonEventPopup),
+        typeof(PackageItemShopUI),
+        typeof(UIPopup),
+    ];
+
+    private static readonly string[] EachLogin = [nameof(EventNotice), nameof(Roullette), nameof(CommonEventPopup)];
+
+    private static readonly string[] FirstOfTheDay =
+    [
+        nameof(EventNotice),
+        nameof(NewbieRewardPopup),
+        nameof(WelcomeBonusEventPopupUI),
+        nameof(LoginRewardEventPanel),
+        nameof(StraightLoginEvent),
+        nameof(Roullette),
+        nameof(CommonEventPopup),
+    ];
+
+    private static List<Behaviour> Open() =>
+        [
+            .. SceneObject
+                .FindAll<Behaviour>()
+                .Where(shown => Greetings.Contains(shown.GetType()) && shown.Owner.ActiveInHierarchy),
+        ];
+
+    /// <summary>Closes each greeting as a player would, and gives the kinds in the order they came.</summary>
+    private static List<string> CloseEachGreeting(Journey game, string pictures)
+    {
+        var seen = new List<string>();
+        var idle = 0;
+        game.WaitUntil(
+            () =>
+            {
+                var open = Open();
+                Assert.True(open.Count <= 1, $"Open at once: {string.Join(", ", open.Select(Kind))}");
+                if (open is [var popup] && !CommonTools.IsLockInputForUI())
+                {
+                    if (seen.LastOrDefault() != Kind(popup))
+                    {
+                        seen.Add(Kind(popup));
+                        game.Wait(0.8f);
+                        game.Screenshot($"{pictures}-{seen.Count}");
+                    }
+                    // The event popup is closed by its own button, the others by the back key.
+                    if (popup is CommonEventPopup events)
+                        game.Tap(events.Owner.Transform.Find("PopUp/CloseButton")!.Owner);
+                    else
+                        game.Back();
+                    idle = 0;
+                }
+                else if (open.Count == 0 && SceneObject.FindFirst<MainMenu>() != null)
+                    idle++;
+                return idle > 60;
+            },
+            240
+        );
+        return seen;
+    }
+
+    private static string Kind(Behaviour popup) => popup.GetType().Name;
+
+    private static void SignIn(Journey game)
+    {
+        game.KeepsDailyPanels = true;
+        game.LaunchAsGuest();
+        game.WaitForScene(SceneNames.Init);
+        game.WaitUntil(() => UserDB.instance.gsn > 0 || game.CanTap("SubmitButton"), 60);
+        if (UserDB.instance.gsn == 0)
+            game.Tap("SubmitButton");
+        game.WaitUntil(() => UserDB.instance.gsn > 0, 60);
+    }
+
+    [Fact]
+    public void TheDaysFirstStartGreetsWithEachRewardInTurnAndARestartOnlyWithWhatGreetsEachLogin() =>
+        Journey.Run([
+            static game =>
+            {
+                SignIn(game);
+                game.OnServer(account =>
+                {
+                    account.ClearStagesThrough(1102);
+                    account.Player.Profile.Tutorial = Profile.TutorialFinished;
+                });
+                Assert.Equal(FirstOfTheDay, CloseEachGreeting(game, "greeting-first-start"));
+            },
+            static game =>
+            {
+                SignIn(game);
+                Assert.Equal(EachLogin, CloseEachGreeting(game, "greeting-restart"));
+            },
+        ]);
+}

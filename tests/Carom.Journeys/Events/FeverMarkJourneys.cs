@@ -52,4 +52,32 @@ public sealed class FeverMarkJourneys
             game.Tap(box.Transform.Find("PopUp/CloseButton")!.Owner);
             game.WaitUntil(() => !box.Owner.ActiveSelf);
         });
+
+    /// <summary>
+    /// Before the day's multiplayer event dungeon opens at six, its card in the mode popup counts down to the opening.
+    /// </summary>
+    [Fact]
+    public void TheEventDungeonsCardCountsDownToTheOpeningOfItsDungeonForSeveral() =>
+        Journey.Run(static game =>
+        {
+            // The event dungeons open with the advents, after the third region's first stage.
+            game.LogIn(account => account.ClearStagesThrough(AdventSteps.AdventsOpen));
+            game.WaitForLobby();
+            // From noon to three in the morning, when the dungeon for several is closed for three hours more.
+            game.Clock.Advance(TimeSpan.FromHours(15));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            var card = SceneObject
+                .FindAll<GamemodeButton>()
+                .Single(button => button.gameMode == BattleSetupInfo.GameMode.EventDungeonSingle);
+            game.WaitUntil(() => card.nextEventDungeonInfo != null);
+            var notice = card.Transform.First(child =>
+                child.Owner.Name.StartsWith("Mode_Multi_Open_Notice", StringComparison.Ordinal)
+            );
+            game.Wait(1.5f);
+            Assert.Matches(@"0?2:59:\d\d", notice.Find("Label_TIME")!.Get<Label>()!.Text);
+            game.Screenshot("mode-event-dungeon-opens-soon");
+        });
 }

@@ -2,7 +2,8 @@ namespace Carom.Engine.Physics;
 
 /// <summary>
 /// Runs the rigid bodies after each fixed step's callbacks, then tells listeners what met. The physics library's world
-/// is made with the first body, as most scenes have none and making it loads a hundred and more of its types.
+/// is made with the first body, as most scenes have none and making it loads a hundred and more of its types, and
+/// dropped with the last: the next scene's bodies then meet exactly as they did in any earlier run of that scene.
 /// </summary>
 internal static class PhysicsWorld
 {
@@ -12,7 +13,12 @@ internal static class PhysicsWorld
 
     public static void Add(RigidBody body) => (solver ??= new()).Add(body);
 
-    public static void Remove(RigidBody body) => solver?.Remove(body);
+    public static void Remove(RigidBody body)
+    {
+        solver?.Remove(body);
+        if (solver is { IsEmpty: true })
+            solver = null;
+    }
 
     public static void Forget(Collider collider)
     {

@@ -188,5 +188,38 @@ public class RigidBodyTests : PhysicsTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    /// <summary>
+    /// A seeded battle must end alike on every client, whatever its screens made before it: the same scene played again
+    /// after a thousand other objects, and after a first run that left a world behind, meets to the last bit.
+    /// </summary>
+    [Fact]
+    public void ABrawlEndsToTheBitAlikeHoweverManyObjectsCameBeforeIt()
+    {
+        string first = Brawl();
+        GameLoop.Reset();
+        for (int i = 0; i < 1000; i++)
+            new SceneObject("panel").Add<ContactProbe>();
+        Assert.Equal(first, Brawl());
+
+        static string Brawl()
+        {
+            for (int side = 0; side < 4; side++)
+                Box("wall", side % 2 * (side - 2) * 510, (1 - side % 2) * (side - 1) * 510, 1100, 20, side * 90);
+            // Two of them share a centre, which the solver parts in a direction of each body's own.
+            var units = Enumerable.Range(0, 9).Select(i => Unit("unit", i % 4 * 150 - 250, i / 4 * 150 - 150)).ToList();
+            units.Add(Unit("twin", -250, -150));
+            foreach (var (turn, unit) in units.Index())
+            {
+                unit.Velocity = new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0) * 9000;
+                Step(8);
+            }
+            Step(60);
+            return string.Join(
+                " ",
+                units.Select(unit => $"{unit.Transform.Position.X:R},{unit.Transform.Position.Y:R}")
+            );
+        }
+    }
+
     private static ContactProbe Probe(Component piece) => piece.Get<ContactProbe>()!;
 }

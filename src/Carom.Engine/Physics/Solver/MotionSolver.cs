@@ -24,6 +24,7 @@ internal sealed class MotionSolver
     };
     private int matrixVersion;
     private bool unsettled;
+    private int bodiesTaken;
 
     public MotionSolver()
     {
@@ -35,7 +36,7 @@ internal sealed class MotionSolver
 
     public bool IsEmpty => bodies.Count == 0;
 
-    public void Add(RigidBody body) => bodies.Add(body, new(body, world));
+    public void Add(RigidBody body) => bodies.Add(body, new(body, world, bodiesTaken++));
 
     public void Remove(RigidBody body)
     {

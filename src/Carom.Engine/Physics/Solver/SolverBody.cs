@@ -12,9 +12,13 @@ internal sealed class SolverBody
     private Vector2 position = new(float.NaN);
     private Vector2 startVelocity;
 
-    public SolverBody(RigidBody source, World world)
+    private readonly int ordinal;
+
+    /// <param name="ordinal">How many bodies the world had taken in before this one, so that the body stands alike in
+    /// every run of the same scene, however many other objects the process made before it.</param>
+    public SolverBody(RigidBody source, World world, int ordinal)
     {
-        Source = source;
+        (Source, this.ordinal) = (source, ordinal);
         Body = world.CreateBody(bodyType: BodyType.Dynamic);
         (Body.FixedRotation, Body.IsBullet, Body.SleepingAllowed) = (true, true, false);
     }
@@ -23,8 +27,7 @@ internal sealed class SolverBody
     public Body Body { get; }
 
     // The library cannot part circles that share a centre, so each twin stands a hair off in a direction of its own.
-    private Vector2 Nudge =>
-        new Vector2(MathF.Cos(Source.InstanceId), MathF.Sin(Source.InstanceId)) * (StillDistance / 2);
+    private Vector2 Nudge => new Vector2(MathF.Cos(ordinal), MathF.Sin(ordinal)) * (StillDistance / 2);
 
     /// <summary>Takes over what the game did since the last step, applies drag, and returns the speed.</summary>
     public float Load(float seconds)

@@ -18,7 +18,7 @@ internal sealed class LockstepBattle : BattleController_PVE
 
     public override void InitPhysics() => CreatePhysics(fixedPoint: true);
 
-    /// <summary>Left alone, each client would number the enemies in its own way.</summary>
+    /// <summary>The server numbers a shared battle's enemies.</summary>
     public override void FillBattleSetupInfo()
     {
         base.FillBattleSetupInfo();
@@ -26,9 +26,12 @@ internal sealed class LockstepBattle : BattleController_PVE
     }
 
     /// <summary>Launches the next hero at the first enemy, and waits until the player may act again.</summary>
-    public void PlayOneLaunch(Journey game)
+    public void PlayOneLaunch(Journey game) => PlayOneLaunch(game, this);
+
+    /// <summary>The same launch in any battle, as another client would send it.</summary>
+    public static void PlayOneLaunch(Journey game, BattleController battle)
     {
-        var hero = game.Heroes.First(blueTeam.CanLaunch);
+        var hero = game.Heroes.First(battle.blueTeam.CanLaunch);
         var way = game.Enemies[0].GetCenterPos() - hero.GetCenterPos();
         game.Player._DispatchActionBegin(
             hero,
@@ -46,10 +49,13 @@ internal sealed class LockstepBattle : BattleController_PVE
     }
 
     /// <summary>The state as it arrives at another client.</summary>
-    public BsonDocument State()
+    public BsonDocument State() => StateOf(this);
+
+    /// <summary>The state of any battle as it would arrive at another client.</summary>
+    public static BsonDocument StateOf(BattleController battle)
     {
         var packet = new Packet("reqActionEnd");
-        BuildBattleStatePacket(packet);
+        battle.BuildBattleStatePacket(packet);
         return new Packet(packet.ToBson()).GetValues();
     }
 

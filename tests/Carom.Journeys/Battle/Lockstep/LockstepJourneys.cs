@@ -189,7 +189,7 @@ public sealed class LockstepJourneys
     }
 
     /// <summary>Leaves out what is each client's own: its speed, and the random masks of the stats.</summary>
-    private static string Comparable(BsonDocument state)
+    internal static string Comparable(BsonDocument state)
     {
         state.Remove("timeScale");
         foreach (string team in (string[])["blueTeam", "redTeam"])

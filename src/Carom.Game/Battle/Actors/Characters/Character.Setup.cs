@@ -117,7 +117,9 @@ public partial class Character
         GameDB.GameAICharacter? aiCharInfo
     )
     {
-        characterSrl = serial == 0 ? Owner.InstanceId : serial;
+        characterSrl = serial == 0 ? SerialOfItsOwn() : serial;
+        if (serial != 0)
+            BattleController.instance.OrNull()?.PassUnitSerial(serial);
         aiCharacterId = aiCharInfo?.aiCharacterId ?? 0;
         (this.strengthGrade, this.level, this.exp, this.isUnlocked) = (strengthGrade, level, exp, isUnlocked);
         ultimate_skill_level = ultimateSkillLevel;
@@ -191,6 +193,14 @@ public partial class Character
         foreach (var (id, skillLevel) in info.skillList)
             CreateCharacterSkill(id, SkillSlotType.CharacterClassSkill, skillLevel);
     }
+
+    /// <summary>
+    /// A serial for a unit that came without one. In a battle the battle counts them out: an object's instance id
+    /// counts every object made before it, the screens' too, and two clients must call the unit alike. Only outside
+    /// a battle (the defence placement, the opening film) does the unit take its object's instance id.
+    /// </summary>
+    internal long SerialOfItsOwn() =>
+        BattleController.instance.OrNull() is { } battle ? battle.TakeUnitSerial() : Owner.InstanceId;
 
     private static bool IsGuildBonusInForce() =>
         Battle != null

@@ -27,7 +27,8 @@ public sealed class MirrorCharacter : Character
 
         var mirror = figure.Add<MirrorCharacter>();
         mirror.Initialize(from, info);
-        mirror.characterSrl = mirror.InstanceId;
+        // Each copy has its own serial, from the battle's count rather than its instance id.
+        mirror.characterSrl = mirror.SerialOfItsOwn();
         mirror.ultimateSkill = new BattleUltimateSkillNone();
         mirror.ScaleStat(eStatType.Power, powerPercent);
         mirror.ScaleStat(eStatType.Speed, speedPercent);

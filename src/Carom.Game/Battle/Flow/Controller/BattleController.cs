@@ -11,6 +11,9 @@ public partial class BattleController : Behaviour
 {
     private const long FirstMapObjectSerial = -100_000_000;
 
+    // Units made without a serial count down from here, clear of the server's enemies (-1 down) and the map objects.
+    private const long FirstUnitSerial = -200_000_000;
+
     public BattleDefeatReason defeatReason;
 
     /// <summary>Whether the battle is built from <see cref="battleSetupInfo"/> or from what stands in the scene.</summary>
@@ -39,6 +42,7 @@ public partial class BattleController : Behaviour
 
     private int encodekey;
     private int _curTurn;
+    private long nextUnitSerial = FirstUnitSerial;
 
     public static BattleController instance { get; set; } = null!;
 
@@ -145,6 +149,19 @@ public partial class BattleController : Behaviour
         UserDB.DeleteMultiCharacterSet();
         NetBattleController.instance.OrNull()?.Owner.Destroy();
         instance = null!;
+    }
+
+    /// <summary>
+    /// The serial of a unit made without one: the battle's own count, so that the unit is called alike on every client
+    /// and in every run of a seed, however many objects the screens made before it.
+    /// </summary>
+    public long TakeUnitSerial() => nextUnitSerial--;
+
+    /// <summary>A unit that comes with a serial of that count, from another client's state, moves the count past it.</summary>
+    public void PassUnitSerial(long serial)
+    {
+        if (serial <= FirstUnitSerial && serial <= nextUnitSerial)
+            nextUnitSerial = serial - 1;
     }
 
     private static int Setting(string name) => GameDB.instance.GetBalanceSettingValue(name);

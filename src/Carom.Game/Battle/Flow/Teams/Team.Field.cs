@@ -202,7 +202,8 @@ public partial class Team
             if (CharacterHelper.FindAICharacter(unit.aiCharacterId) is { } record)
                 unit.Initialize(record, 0, TeamSide.ComTeam);
         }
-        unit.characterSrl = unit.Owner.InstanceId;
+        // Its own serial from the battle's count, where its object's instance id would differ between clients.
+        unit.characterSrl = unit.SerialOfItsOwn();
         AddCharacter(unit);
     }
 

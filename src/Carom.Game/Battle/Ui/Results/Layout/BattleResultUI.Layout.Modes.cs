@@ -6,6 +6,9 @@ public sealed partial class BattleResultUI
     private const float ModeY = 40;
     private const float StarStep = 280;
 
+    /// <summary>Where the labyrinth's banked shards stand; the shards of the battle stand left of them, or alone in the middle.</summary>
+    private const float BankedShardsX = 220;
+
     private static Node ModePanel(string name, params IEnumerable<Node> children) =>
         Group(name, children).Size(840, 270).At(0, ModeY).FadeIn(0.2f).Hidden();
 
@@ -167,8 +170,8 @@ public sealed partial class BattleResultUI
                 .Out(out objInfinityTowerPvpResult),
             ModePanel(
                     "Labyrinth",
-                    ShardCount("RESULT_SHARDS").At(-180, 55),
-                    Group("PrevReward", ShardCount("RESULT_SHARDS_BANKED")).At(220, 55).Hidden()
+                    Group("Current", ShardCount("RESULT_SHARDS")).At(BankedShardsX - 400, 10),
+                    Group("PrevReward", ShardCount("RESULT_SHARDS_BANKED")).At(BankedShardsX, 10).Hidden()
                 )
                 .Out(out objLabyrinthInfo),
             ModePanel(

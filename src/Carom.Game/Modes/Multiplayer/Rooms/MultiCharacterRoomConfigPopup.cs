@@ -51,6 +51,12 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
         CommonTools.SetLocalPosZ(Owner, RoomSceneZ);
     }
 
+    /// <summary>Opens the settings of a room to be made for a dungeon screen's chosen dungeon.</summary>
+    public static void OpenForNewRoom(BattleSetupInfo.GameMode mode, long serial) =>
+        CommonTools
+            .AddChild<MultiCharacterRoomConfigPopup>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true)
+            .Init(mode, serial, "");
+
     public void Init(BattleSetupInfo.GameMode mode, long serial, string roomName)
     {
         var prefs = MemPlayerPrefs.instance;

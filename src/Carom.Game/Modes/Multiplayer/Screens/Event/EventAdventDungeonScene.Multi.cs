@@ -45,12 +45,7 @@ public sealed partial class EventAdventDungeonScene
     {
         if (!OnCheckConnectable() || !OnCheckPlayable(false) || eventDungeonInfo is not { } dungeon)
             return;
-        var popup = CommonTools.AddChild<MultiCharacterRoomConfigPopup>(
-            CommonTools.PopupParent(),
-            MultiCharacterRoomConfigPopup.TemplatePath,
-            applyChildTransfrom: true
-        );
-        popup.Init(gameMode, dungeon.event_srl, "");
+        MultiCharacterRoomConfigPopup.OpenForNewRoom(gameMode, dungeon.event_srl);
     }
 
     public void OnClickQuickJoin()

@@ -27,12 +27,7 @@ public sealed partial class AdventInfoScene
             || !RoomEntry.HasHeroesToPlay()
         )
             return;
-        var popup = CommonTools.AddChild<MultiCharacterRoomConfigPopup>(
-            CommonTools.PopupParent(),
-            MultiCharacterRoomConfigPopup.TemplatePath,
-            applyChildTransfrom: true
-        );
-        popup.Init(gameMode, dungeon.event_srl, "");
+        MultiCharacterRoomConfigPopup.OpenForNewRoom(gameMode, dungeon.event_srl);
     }
 
     public void OnClickQuickJoin()

@@ -44,7 +44,7 @@ public sealed class RoomPeekJourneys
             game.WaitForText(preset);
             game.Wait(0.5f);
             game.Screenshot("rooms-settings-presets");
-            game.TapText(preset);
+            TapTheListRow(game, popup, preset);
             game.WaitUntil(() => popup.inputRoomName.text == preset);
             game.Screenshot("rooms-settings");
         });
@@ -70,5 +70,44 @@ public sealed class RoomPeekJourneys
             var grade = Localization.Localize(UnitInventory.SortOrder(UnitInventory.SortType.CharGrade));
             Assert.StartsWith(grade, game.TextOf("#UnitInvenSortList"), StringComparison.Ordinal);
             game.Screenshot("rooms-hero-picker");
+
+            // Once the picker is closed again, a ready-made name still takes the settings' name field, whichever
+            // the drop-down showed before.
+            game.Tap("ChangeHeroButton");
+            game.WaitUntil(() => SceneObject.Find("UnitInventory")?.ActiveInHierarchy != true);
+            game.Wait(0.5f);
+            game.Tap("RoomConfigButton");
+            var popup = SceneObject.FindFirst<MultiCharacterSelectScene>()!.roomConfigPopup;
+            game.WaitUntil(() => popup.Owner.ActiveInHierarchy);
+            game.Wait(0.5f);
+            for (var index = 1; index <= MultiCharacterRoomConfigPopup.PresetNames; index++)
+            {
+                var preset = Localization.Localize($"{MultiCharacterRoomConfigPopup.PresetKey}{index}");
+                game.Tap("RoomPreset");
+                game.WaitUntil(() => popup.comboBoxRoomPreset.isOpen);
+                game.Wait(0.5f);
+                TapTheListRow(game, popup, preset);
+                game.WaitUntil(() => popup.inputRoomName.text == preset, 5);
+                game.Wait(0.5f);
+            }
+            game.Screenshot("rooms-settings-after-picker");
         });
+
+    /// <summary>
+    /// Taps a ready-made name in the open drop-down: its own row, since the drop-down's caption may read the same words
+    /// (it shows a name drawn at random), and a tap there only closes the list.
+    /// </summary>
+    private static void TapTheListRow(Journey game, MultiCharacterRoomConfigPopup popup, string preset) =>
+        game.Tap(
+            SceneObject
+                .FindAll<Label>()
+                .Single(label =>
+                    label.Text == preset
+                    && label != popup.comboBoxRoomPreset.textLabel
+                    && label.Owner.ActiveInHierarchy
+                    // A list that is closing fades out with its rows' colliders off.
+                    && label.Owner.Get<BoxCollider>() is { Enabled: true }
+                )
+                .Owner
+        );
 }

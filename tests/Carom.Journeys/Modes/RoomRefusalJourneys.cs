@@ -50,15 +50,21 @@ public sealed class RoomRefusalJourneys
             var gone = SeedRoom(game, members: 1);
             ListTheRooms(game, full, gone);
             game.Screenshot("rooms-refused-list");
+            var listed = Row(gone);
             JoinFromTheList(game, full);
             TakeTheWayBack(game, ShowsTheBox(game, "rooms-refused-full", "GAMEERR_90951"));
             StillOnTheScreen(game);
+            // Once the message is read the list is asked for again, and its rows are new.
+            game.WaitForThreads(() => Row(gone) != null && Row(gone) != listed && !CommonTools.IsLockInputForUI());
+            game.Step(2);
 
             // Its host leaves while the player still sees it in the list.
             game.Server.World.Run(context => context.Hub.Rooms.Close(context.Hub.Rooms.Find(gone)!));
             JoinFromTheList(game, gone);
             TakeTheWayBack(game, ShowsTheBox(game, "rooms-refused-gone", "GAMEERR_90950"));
             StillOnTheScreen(game);
+            // The list has been asked for again: the gone room has left it, the full one stays.
+            game.WaitForThreads(() => Row(gone) == null && Row(full) != null && !CommonTools.IsLockInputForUI());
             game.Screenshot("rooms-refused-way-back");
             Assert.Equal(before, Charges.Of(game));
         });
@@ -194,6 +200,51 @@ public sealed class RoomRefusalJourneys
             Assert.Equal(before, Charges.Of(game));
         });
 
+    /// <summary>
+    /// Another player's rooms in the advent screen's room panel, one of them locked: the rows show each room as it
+    /// stands, and a room that closes while the player looks is refused with its words and leaves the list.
+    /// </summary>
+    [Fact]
+    public void AnotherPlayersRoomsAreListedOnTheAdventScreenAndAGoneOneLeavesTheList() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents(AdventSteps.Veteran);
+            OpenTheRooms(game, Rooms.Dungeon);
+            Assert.True(SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView.emptyUI.ActiveSelf);
+            var open = SeedRoom(game, members: 1, RoomModes.AdventMulti, Rooms.Dungeon, Rooms.BaseId);
+            var locked = SeedRoom(game, members: 1, RoomModes.AdventMulti, Rooms.Dungeon, Rooms.BaseId, 4321);
+            var before = Charges.Of(game);
+            game.Tap("RefreshButton");
+            game.WaitForThreads(() =>
+                AdventRow(open) != null && AdventRow(locked) != null && !CommonTools.IsLockInputForUI()
+            );
+            game.Wait(0.5f);
+            var (openRow, lockedRow) = (AdventRow(open)!, AdventRow(locked)!);
+            Assert.Equal("1/2", openRow.capacityLabel.Text);
+            Assert.Equal(openRow.roomInfo!.hostName, openRow.hostNameLabel.Text);
+            Assert.NotEqual("", openRow.hostNameLabel.Text);
+            Assert.False(openRow.lockIcon.ActiveSelf);
+            Assert.True(lockedRow.lockIcon.ActiveSelf);
+            game.Tap(openRow);
+            game.WaitUntil(() => openRow.selectionMark.ActiveSelf);
+            // The tap's sparkle has faded.
+            game.Wait(1);
+            game.Screenshot("advent-rooms-open");
+
+            game.Server.World.Run(context => context.Hub.Rooms.Close(context.Hub.Rooms.Find(open)!));
+            game.Tap("JoinRoomButton");
+            TakeTheWayBack(game, ShowsTheBox(game, "advent-rooms-gone", "GAMEERR_90950"));
+            Assert.Equal(SceneNames.AdventInfo, SceneLoader.Active.Name);
+            game.WaitForThreads(() => AdventRow(open) == null && AdventRow(locked) != null);
+            game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
+            game.Wait(0.5f);
+            game.Screenshot("advent-rooms-after-gone");
+            Assert.Equal(before, Charges.Of(game));
+        });
+
+    private static AdventRoomListItem? AdventRow(int room) =>
+        SceneObject.FindAll<AdventRoomListItem>().FirstOrDefault(row => row.roomInfo?.roomID == room);
+
     /// <summary>From the advent list: the dungeon's banner, its difficulty, and the room panel of its screen.</summary>
     private static void OpenTheRooms(Journey game, long dungeon)
     {
@@ -247,8 +298,15 @@ public sealed class RoomRefusalJourneys
         game.Wait(0.5f);
     }
 
-    /// <summary>An open room of two of the shared event dungeon, whose members are made-up players.</summary>
-    private static int SeedRoom(Journey game, int members) =>
+    /// <summary>An open room of two of a shared dungeon (the event one unless named), whose members are made-up players.</summary>
+    private static int SeedRoom(
+        Journey game,
+        int members,
+        int mode = RoomModes.EventMulti,
+        long dungeon = Rooms.EventDungeon,
+        int stage = Rooms.EventStage,
+        int password = 0
+    ) =>
         game.Server.World.Run(context =>
         {
             var madeUp = context
@@ -259,8 +317,9 @@ public sealed class RoomRefusalJourneys
                 .Take(members)
                 .ToList();
             Assert.Equal(members, madeUp.Count);
-            var room = context.Hub.Rooms.Open(RoomModes.EventMulti, Rooms.EventDungeon, Rooms.EventStage, context.Now);
-            (room.Capacity, room.Title, room.Creator) = (2, "Parade night", madeUp[0].Gsn);
+            var room = context.Hub.Rooms.Open(mode, dungeon, stage, context.Now);
+            var title = mode == RoomModes.AdventMulti ? "Dragon hunt" : "Parade night";
+            (room.Capacity, room.Title, room.Creator, room.Password) = (2, title, madeUp[0].Gsn, password);
             foreach (var (slot, player) in madeUp.Index())
                 room.Members[slot] = new RoomMember(player.Gsn, player.Profile.Name, slot, isBot: true);
             BotGuests.PickFor(context, room);

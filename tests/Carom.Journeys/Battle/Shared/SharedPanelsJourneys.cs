@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Journeys.Modes;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
@@ -30,6 +31,7 @@ public sealed class SharedPanelsJourneys
                     120
                 );
                 game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled, 60);
+                var room = Rooms.RoomId();
                 game.Tap("StartButton");
                 game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
                 game.Tap("ReadyComplete");
@@ -53,6 +55,27 @@ public sealed class SharedPanelsJourneys
                 game.Step(3);
                 game.Screenshot(name + "-tablet");
                 game.Resize(1280, 720);
+                game.Step(3);
+
+                // A made-up player's action, which this client commands, counts down its time like the own ones.
+                int? Acting() => game.Server.World.Run(context => context.Hub.Battles.Find(room)?.Current?.ActionSlot);
+                while (true)
+                {
+                    Assert.True(game.WaitForCommand(), "The battle ended before a made-up player acted.");
+                    if (Acting() is > 0)
+                        break;
+                    game.LaunchAtNearestEnemy();
+                    game.WaitForThreads(() => !game.HasCommand() || Acting() is > 0, 120);
+                }
+                var seconds = SceneObject
+                    .FindFirst<TurnTimeOut>()!
+                    .Owner.GetAllInChildren<Label>()
+                    .Single(label => label.Owner.Name == "Seconds");
+                game.Wait(1.5f);
+                var first = int.Parse(seconds.Text, CultureInfo.InvariantCulture);
+                game.Wait(2);
+                Assert.InRange(int.Parse(seconds.Text, CultureInfo.InvariantCulture), 1, first - 1);
+                game.Screenshot($"shared-made-up-turn-clock-{players}p");
             }
         );
 }

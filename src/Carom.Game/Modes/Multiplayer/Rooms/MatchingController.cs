@@ -11,6 +11,9 @@ public partial class MatchingController : Behaviour
     private const float NextCandidateDelay = 0.1f;
     private const int QuickJoinHighestStatus = 10;
 
+    /// <summary>The room server's refusals of a listed room that is gone or has filled since the list came.</summary>
+    private static readonly int[] StaleRoomRefusals = [90950, 90951];
+
     public bool waiting;
     public int applyingRoundID;
 
@@ -185,6 +188,15 @@ public partial class MatchingController : Behaviour
         if (error.Length == 0)
             return;
         var key = int.TryParse(error, out var code) ? $"GAMEERR_{code:D3}" : error;
-        CommonTools.MessageBox(Localization.Localize(key));
+        // The list showed the room as it was; once the player has read why, it shows the rooms as they are now.
+        var serial = StaleRoomRefusals.Contains(code) ? Screen?.eventDungeonInfo?.event_srl : null;
+        CommonTools.MessageBox(
+            Localization.Localize(key),
+            _ =>
+            {
+                if (serial is { } dungeon && this != null)
+                    ReqGetRoomList(dungeon);
+            }
+        );
     }
 }

@@ -79,7 +79,7 @@ public sealed class RoomPairJourneys
                 game.Screenshot("rooms-pair-guest-ready");
                 var ap = UserDB.instance.ap;
                 game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null, Patience);
-                game.WaitForThreads(() => NetworkManager.instance.IsIdle);
+                game.WaitForThreads(() => NetworkManager.instance.IsIdle, Patience);
                 Assert.Equal(ap, UserDB.instance.ap);
             }
         );

@@ -36,4 +36,47 @@ public sealed class DropBoxHeroJourneys
             Assert.Equal(3, opened.Count(box => box.isOpened));
             game.Screenshot("dropbox-after-hero");
         });
+
+    /// <summary>The window showed two Glimmer Fairies of a stage's loot as "Glimmer FairyGlimmer Fairy".</summary>
+    [Fact]
+    public void TheNamesOfHeroesSideBySideInTheLootKeepAGapBetweenThem() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            const int Glimmer = 15720;
+            List<DropBoxItem.DropBoxInfo> boxes =
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .Select(_ => new DropBoxItem.DropBoxInfo
+                    {
+                        rewardType = (int)GiftType.CHARACTER,
+                        rewardValue = Glimmer,
+                        characterId = Glimmer,
+                    }),
+            ];
+            DropBoxOpenUI.OpenDropBoxUI(boxes, null, null, centerArrange: true, keepBgCollider: false);
+
+            game.WaitForButton("DropBoxOpenUI(Clone)/CloseButton");
+            game.Screenshot("dropbox-names-side-by-side");
+            var names = SceneObject
+                .FindFirst<DropBoxOpenUI>()!
+                .Owner.GetAllInChildren<HeroRarityName>()
+                .Select(name => name.Get<Label>()!)
+                .Where(label => label.Text.Length > 0)
+                .Select(label =>
+                    (
+                        Centre: label.Transform.Position.X,
+                        Half: label.PrintedSize.X / 2 * label.Transform.Parent!.WorldScale.X
+                    )
+                )
+                .OrderBy(name => name.Centre)
+                .ToList();
+            Assert.Equal(4, names.Count);
+            foreach (var (left, right) in names.Zip(names.Skip(1)))
+                Assert.True(
+                    right.Centre - right.Half - (left.Centre + left.Half) >= (right.Centre - left.Centre) / 20,
+                    $"names {left} and {right} run together"
+                );
+        });
 }

@@ -4,6 +4,9 @@ public sealed partial class OpenCharacterItem
 {
     private const float FigureHeight = 180;
 
+    // Loot and summons set these cards 150 apart at 0.82 of their size: a longer name shrinks rather than reach the next.
+    private const float NameWidth = 170;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -20,14 +23,14 @@ public sealed partial class OpenCharacterItem
                                 Icon("PropertyIcon", out view.propertyIcon, "", Theme.SmallIcon + 4).At(60, -58)
                             )
                             .Out(out view.characterSet),
-                        Group("Remarks", Heading("Name").Width(200).At(0, -28).With(out view.heroRarityName))
+                        Group("Remarks", Heading("Name").Width(NameWidth).At(0, -28).With(out view.heroRarityName))
                             .Out(out view.remarks),
                         Image("GetGradeMark", out view.getGradeMark).At(0, 205).Front(4),
                         Icon("New", "i_new", 38).At(62, 168).Front(3).Pulse().Out(out view.newMark)
                     )
                     .Out(out view.characterOnly),
                 Amount("Count", out view.countLabel).Width(90).At(62, 18).Front(3).Hidden(),
-                Heading("EtcName", out view.etcName).Width(200).At(0, -28).Hidden()
+                Heading("EtcName", out view.etcName).Width(NameWidth).At(0, -28).Hidden()
             )
             .Size(210, 280)
             .Tappable()

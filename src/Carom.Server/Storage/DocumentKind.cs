@@ -19,7 +19,9 @@ internal sealed class DocumentKind
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyStoredProperties } },
+        TypeInfoResolver = JsonTypeInfoResolver
+            .Combine(StoredDocuments.Default, new OtherAssemblies())
+            .WithAddedModifier(KeepOnlyStoredProperties),
     };
 
     /// <summary>Reads as <see cref="Options"/> does, but refuses a null where the type allows none.</summary>
@@ -138,7 +140,7 @@ internal sealed class DocumentKind
             : throw new InvalidOperationException($"{type.Name}.{property} is not [Indexed].");
 
     /// <summary>Restores get-only and privately set properties too, and leaves computed ones out.</summary>
-    private static void KeepOnlyStoredProperties(JsonTypeInfo info)
+    internal static void KeepOnlyStoredProperties(JsonTypeInfo info)
     {
         foreach (var property in info.Properties.Where(property => property.Set is null).ToList())
         {
@@ -151,6 +153,18 @@ internal sealed class DocumentKind
             else
                 info.Properties.Remove(property);
         }
+    }
+
+    /// <summary>
+    /// Types of other assemblies by reflection, such as a test's own documents. One of this assembly that is not among
+    /// the <see cref="StoredDocuments"/> is refused, as a document of it would be read by reflection at every start.
+    /// </summary>
+    private sealed class OtherAssemblies : DefaultJsonTypeInfoResolver
+    {
+        public override JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options) =>
+            type.Assembly == typeof(DocumentKind).Assembly
+                ? throw new NotSupportedException($"{type} is not among the {nameof(StoredDocuments)}.")
+                : base.GetTypeInfo(type, options);
     }
 
     private static FieldInfo? FieldBehind(MemberInfo? member) =>

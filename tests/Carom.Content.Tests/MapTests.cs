@@ -43,9 +43,27 @@ public class MapTests
         Assert.Equal(["rock"], SpritesOf(shop, "Yard_pieces.atlas"));
         Assert.Equal("Field_pieces", XElement.Parse(shop.Text("map", "Field.map")).Attribute("pieces")?.Value);
         Assert.Contains("Field_pieces_page.png", map.Keys);
-        // The templates keep the atlas of every piece.
-        Assert.Contains("balloon", SpritesOf(shop, "MapPieces.atlas"));
         Assert.Contains("Rock.piece", map.Keys);
+    }
+
+    /// <summary>A piece that a battle spawns, or a screen shows, draws from a page of its own sprites.</summary>
+    [Fact]
+    public void APiecesTemplateHasAnAtlasOfItsOwnSpritesAndAZoneWithoutSpritesNone()
+    {
+        using var shop = Shop("", """<place piece="Tower" at="0 0"/>""")
+            .With(
+                "maps/zones.pieces",
+                """<pieces under="SpecialZones"><piece name="Mud" kind="Zone" radius="90"/></pieces>"""
+            );
+        shop.Build(new MapGenerator());
+
+        Assert.Equal(["tower", "tower_cracked"], SpritesOf(shop, "Tower_sprites.atlas").Order(StringComparer.Ordinal));
+        Assert.Equal(["ball", "ball_1", "glint"], SpritesOf(shop, "Ball_sprites.atlas").Order(StringComparer.Ordinal));
+        Assert.Equal("Tower_sprites", XElement.Parse(shop.Text("map", "Tower.piece")).Attribute("pieces")?.Value);
+        Assert.Null(XElement.Parse(shop.Text("map", "Mud.piece")).Attribute("pieces"));
+        Assert.DoesNotContain(shop.Bundle("map").Keys, key => key.StartsWith("Mud_", StringComparison.Ordinal));
+        // A map's copy of a piece draws from the map's atlas, which its plan names.
+        Assert.Null(XElement.Parse(shop.Text("map", "Yard.map")).Element("piece")!.Attribute("pieces"));
     }
 
     [Fact]

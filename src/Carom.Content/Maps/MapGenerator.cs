@@ -10,8 +10,9 @@ namespace Carom.Content.Maps;
 /// of the sprites that its pieces show, and a template for each piece that maps may place.
 /// </summary>
 /// <remarks>
-/// The templates draw from the atlas of every piece, one page of some 3,000 pixels square; a map's own atlas is a page
-/// of its few pieces, so that a battle holds only those on the card.
+/// The atlas of every piece is one page of some 3,000 pixels square, which nothing draws from: a map's own atlas is a
+/// page of its few pieces, and a template's a page of its own sprites, so that a battle holds only the pieces that it
+/// shows on the card, those that it places and those that it spawns.
 /// </remarks>
 internal sealed class MapGenerator : IContentGenerator
 {
@@ -26,13 +27,22 @@ internal sealed class MapGenerator : IContentGenerator
 
     public IEnumerable<SourceFile> Generate(ContentSources sources, TableSet tables)
     {
-        var pieces = sources
+        var homes = sources
             .Under("maps", ".pieces")
-            .SelectMany(file => Parse(file).Elements())
-            .ToDictionary(piece => (string)piece.Attribute("name")!);
-        foreach (var (name, piece) in pieces)
-            yield return new SourceFile($"{Output}{name}.piece", piece.ToString());
+            .SelectMany(file => Parse(file).Elements().Select(piece => (Piece: piece, File: file)))
+            .ToDictionary(home => (string)home.Piece.Attribute("name")!);
+        var pieces = homes.ToDictionary(home => home.Key, home => home.Value.Piece);
         var sprites = PieceSprites(sources);
+        foreach (var (name, (piece, file)) in homes)
+        {
+            var template = new XElement(piece);
+            Drawing[] own = Shown(template, sprites, file.Path);
+            if (own.Length > 0)
+                template.SetAttributeValue("pieces", AtlasOfPiece(name));
+            yield return new SourceFile($"{Output}{name}.piece", template.ToString());
+            foreach (Drawing sprite in own)
+                yield return new SourceFile($"{Output}{AtlasOfPiece(name)}.atlas/{sprite.Name}.svg", sprite.Svg);
+        }
 
         foreach (SourceFile file in sources.Under("maps", ".map"))
         {
@@ -44,7 +54,7 @@ internal sealed class MapGenerator : IContentGenerator
                 .. SvgSource.Parse(sources["maps/props.svg"]).Elements(),
             ];
             XElement plan = Plan(new(file.Path, map), outline, pieces);
-            Drawing[] shown = Shown(plan, sprites, file);
+            Drawing[] shown = Shown(plan, sprites, file.Path);
             if (shown.Length > 0)
                 plan.SetAttributeValue("pieces", AtlasOf(file));
             yield return new SourceFile($"{Output}{file.Name}.map", plan.ToString());
@@ -60,6 +70,9 @@ internal sealed class MapGenerator : IContentGenerator
     /// <summary>The name of a map's own atlas of pieces.</summary>
     public static string AtlasOf(SourceFile map) => map.Name + "_pieces";
 
+    /// <summary>The name of the atlas of a piece's template, which a battle spawns or a screen shows apart from a map.</summary>
+    public static string AtlasOfPiece(string piece) => piece + "_sprites";
+
     private static Dictionary<string, Drawing> PieceSprites(ContentSources sources)
     {
         var palette = sources.Find(PalettePath) is { } file ? new SvgSource(file) : null;
@@ -73,11 +86,11 @@ internal sealed class MapGenerator : IContentGenerator
     /// The sprites that a map's pieces name, with the frames named after them ("snowball_1"), which their behaviours
     /// show as they roll or crack.
     /// </summary>
-    private static Drawing[] Shown(XElement plan, Dictionary<string, Drawing> sprites, SourceFile map)
+    private static Drawing[] Shown(XElement plan, Dictionary<string, Drawing> sprites, string source)
     {
-        string[] named = [.. plan.Descendants().Attributes("sprite").Select(sprite => sprite.Value).Distinct()];
+        string[] named = [.. plan.DescendantsAndSelf().Attributes("sprite").Select(sprite => sprite.Value).Distinct()];
         if (named.FirstOrDefault(name => !sprites.ContainsKey(name)) is { } missing)
-            throw new ContentException(map.Path, 0, $"a piece shows the sprite \"{missing}\", which {AllPieces} lacks");
+            throw new ContentException(source, 0, $"a piece shows the sprite \"{missing}\", which {AllPieces} lacks");
         return
         [
             .. sprites

@@ -32,9 +32,7 @@ internal static class MapBuilder
 
         foreach (string group in (string[])["ActObjects", "StaticObjects", "BGObjects", "SpecialZones"])
             Node(root, group);
-        var pieces = plan.Attribute("pieces") is { } own
-            ? new PieceBuilder(source.Bundle, own.Value)
-            : new PieceBuilder(source.Bundle);
+        var pieces = new PieceBuilder(source.Bundle, plan.Text("pieces"));
         foreach (var piece in plan.Elements("piece"))
             pieces.Build(piece, Node(root, piece.Text("under")));
         pieces.ApplySettings();

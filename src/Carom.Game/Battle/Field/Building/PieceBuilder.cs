@@ -3,11 +3,9 @@ using System.Xml.Linq;
 namespace Carom.Game.Battle;
 
 /// <summary>Builds map objects and zones from their descriptions, for a map or as templates of their own.</summary>
-/// <param name="atlasName">The sprites' atlas: a map's own, or that of every piece for a template.</param>
-internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName = PieceBuilder.AllPieces)
+/// <param name="atlasName">The sprites' atlas: a map's own, or a template's own.</param>
+internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName)
 {
-    private const string AllPieces = "MapPieces";
-
     private const float ZoneDepth = 9;
     private const float PartDepth = -0.001f;
     private const float Thickness = 100;
@@ -15,9 +13,20 @@ internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName 
     private const float Swell = 1.35f;
     private const float CrystalRingRadius = 290;
 
-    private readonly Atlas atlas =
-        bundle.Load<Atlas>(atlasName)
-        ?? throw new InvalidDataException($"The bundle {bundle.Name} lacks the atlas {atlasName}.");
+    private Atlas? atlas;
+
+    /// <summary>Loaded with the first sprite, so that a map or a zone that shows none holds no page.</summary>
+    private Atlas Atlas
+    {
+        get
+        {
+            if (atlas == null)
+                atlas =
+                    bundle.Load<Atlas>(atlasName)
+                    ?? throw new InvalidDataException($"The bundle {bundle.Name} lacks the atlas \"{atlasName}\".");
+            return atlas;
+        }
+    }
 
     public SceneObject Build(XElement design, Transform? parent)
     {
@@ -44,8 +53,9 @@ internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName 
     [AssetImporter(".piece")]
     private static SceneObject Import(AssetSource source)
     {
-        var builder = new PieceBuilder(source.Bundle);
-        var piece = builder.Build(XElement.Parse(source.ReadText()), null);
+        var design = XElement.Parse(source.ReadText());
+        var builder = new PieceBuilder(source.Bundle, design.Text("pieces"));
+        var piece = builder.Build(design, null);
         builder.ApplySettings();
         return piece;
     }
@@ -110,7 +120,7 @@ internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName 
                 break;
             case BossStoneObj:
                 var stone = piece.Replace<AnimatedSprite>(piece.Get<SpriteRenderer>()!);
-                stone.SetSprite(atlas, design.Text("sprite"));
+                stone.SetSprite(Atlas, design.Text("sprite"));
                 stone.Library = new(
                     Clip(BossStoneObj.IdleClip, design.Text("sprite")),
                     Clip(BossStoneObj.RollClip, design.Text("sprite"), design.Text("sprite") + "_roll")
@@ -118,7 +128,7 @@ internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName 
                 break;
             case IceBallObj:
                 var ball = piece.Replace<AnimatedSprite>(piece.Get<SpriteRenderer>()!);
-                ball.SetSprite(atlas, design.Text("sprite"));
+                ball.SetSprite(Atlas, design.Text("sprite"));
                 ball.Library = new(
                     Clip(IceBallObj.IdleClip, "snowball"),
                     Clip(IceBallObj.RollClip, "snowball", "snowball_1", "snowball_2")
@@ -127,7 +137,7 @@ internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName 
         }
 
         SpriteClip Clip(string name, params string[] frames) =>
-            new(name, 12, SpriteWrap.Loop, frames.Select(frame => new SpriteFrame(atlas, SpriteId(frame))));
+            new(name, 12, SpriteWrap.Loop, frames.Select(frame => new SpriteFrame(Atlas, SpriteId(frame))));
     }
 
     /// <summary>Sets the piece's parts moving: for ever, or at the call of its behaviour.</summary>
@@ -144,14 +154,14 @@ internal sealed partial class PieceBuilder(AssetBundle bundle, string atlasName 
             piece.Add<Animator>().Machine = new StateMachine(idle);
     }
 
-    private int SpriteId(string name) => atlas.Sprites.Index().First(sprite => sprite.Item == atlas.Find(name)).Index;
+    private int SpriteId(string name) => Atlas.Sprites.Index().First(sprite => sprite.Item == Atlas.Find(name)).Index;
 
     private void Paint(SceneObject node, XElement design)
     {
         if (design.Text("sprite") is not { Length: > 0 } name)
             return;
         var picture = node.Add<SpriteRenderer>();
-        picture.SetSprite(atlas, SpriteId(name));
+        picture.SetSprite(Atlas, SpriteId(name));
         if (design.Text("tint") is { Length: > 0 } tint)
             picture.Color = PlanReading.ToColor(tint);
     }

@@ -24,7 +24,7 @@ internal static class WindowRuns
     private const long Megabyte = 1 << 20;
 
     /// <summary>The runs that a parent starts in a child process.</summary>
-    public static readonly string[] ChildNames = ["window", "start", "start-without-waits", "lobby"];
+    public static readonly string[] ChildNames = ["window", "start", "start-without-waits", "lobby", "account"];
 
     public static readonly string[] Names = ["startup", "pacing"];
 
@@ -47,6 +47,10 @@ internal static class WindowRuns
                 break;
             case "startup":
                 CompareStarts();
+                break;
+            case "account":
+                // For a look into one start by hand: `account` prints the data folder that `start FOLDER` then opens.
+                Console.WriteLine(CreateAccount());
                 break;
             default:
                 MeasurePacing();

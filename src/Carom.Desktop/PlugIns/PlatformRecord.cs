@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Carom.Desktop;
 
@@ -10,8 +11,6 @@ internal sealed class PlatformRecord
 
     /// <summary>The key of this device's guest among the <see cref="Members"/>.</summary>
     public const string GuestKey = "GUEST:";
-
-    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true };
 
     /// <summary>Member ids, by provider and the provider's user id.</summary>
     public Dictionary<string, string> Members { get; init; } = [];
@@ -30,7 +29,8 @@ internal sealed class PlatformRecord
         try
         {
             return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<PlatformRecord>(File.ReadAllBytes(FilePath), Strict) ?? new()
+                ? JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), PlatformRecordJson.Default.PlatformRecord)
+                    ?? new()
                 : new();
         }
         catch (JsonException)
@@ -47,7 +47,7 @@ internal sealed class PlatformRecord
     /// </summary>
     public void Save()
     {
-        PrivateFiles.Write(FilePath + ".new", JsonSerializer.SerializeToUtf8Bytes(this));
+        PrivateFiles.Write(FilePath + ".new", JsonSerializer.SerializeToUtf8Bytes(this, PlatformRecordJson.Default.PlatformRecord));
         File.Move(FilePath + ".new", FilePath, overwrite: true);
     }
 
@@ -61,3 +61,8 @@ internal sealed class PlatformRecord
         DateTimeOffset Time
     );
 }
+
+/// <summary>The record's reader and writer, made when the game is compiled, as the record is read at every start.</summary>
+[JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(PlatformRecord))]
+internal sealed partial class PlatformRecordJson : JsonSerializerContext;

@@ -6,6 +6,7 @@ namespace Carom.Journeys.Battle;
 public sealed class LockstepJourneys
 {
     private const int Launches = 16;
+    private const int TwoSlimes = 1101;
 
     /// <summary>Between them: deaths, a healing zone, a tower and a team warp.</summary>
     private static readonly int[] Stages = [2206, 9104];
@@ -116,6 +117,59 @@ public sealed class LockstepJourneys
                     );
             }
         );
+
+    /// <summary>
+    /// In a shared battle of two sides, half the launches are the other player's: a replayed launch must take the
+    /// bounce that its commander's guide planned on this client too, or the two clients part at its first wall.
+    /// </summary>
+    [Fact]
+    public void AReplayedLaunchTakesItsPlannedBounceWhicheverSideThisClientPlays() =>
+        Journey.Run(game =>
+        {
+            LogIn(game);
+            string commanders = LaunchOffAWall(game, playsTheOtherSide: false);
+            Assert.Equal(commanders, LaunchOffAWall(game, playsTheOtherSide: true));
+        });
+
+    /// <summary>The first hero's launch off the wall that its guide finds, as the state stands once it has ended.</summary>
+    private static string LaunchOffAWall(Journey game, bool playsTheOtherSide)
+    {
+        var battle = LockstepBattle.Start(game, TwoSlimes);
+        // Both clients of a shared battle draw from the server's seed.
+        battle.random.Seed(TwoSlimes);
+        var hero = game.Heroes[0];
+        foreach (var other in game.Heroes.Skip(1))
+            other.SetPosition(battle.map.GetComTeamRespawn(other == game.Heroes[1] ? 4 : 5));
+        var (player, power) = (game.Player, game.Player.GetMaxThrowerPower());
+        // The first of these ways on which the guide meets a wall.
+        var way = Enumerable
+            .Range(0, 12)
+            .Select(step => Euler.AroundZ(step * 30 + 15).Rotate(Vector3.UnitX).XY())
+            .First(way =>
+            {
+                player.DrawGuideLine(hero, power, way);
+                return player.isReflect;
+            });
+        // As the host of a hassle battle replays the guest's launch: the unit is not on this client's own side.
+        if (playsTheOtherSide)
+            battle.myTeam = battle.redTeam;
+        player._DispatchActionBegin(
+            hero,
+            way.WithZ(0).asVec2(),
+            power.asXnum(),
+            false,
+            true,
+            player.reflectObject,
+            player.reflectCenterPos,
+            player.reflectDir,
+            Character.CharacterGoState.Go
+        );
+        game.WaitUntil(() => hero.collisionCount > 0);
+        game.Step(2);
+        battle.myTeam = battle.blueTeam;
+        game.WaitForAim();
+        return Comparable(battle.State());
+    }
 
     private static List<string> PlayOn(Journey game, LockstepBattle battle)
     {

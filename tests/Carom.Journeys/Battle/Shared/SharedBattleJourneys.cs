@@ -96,6 +96,7 @@ public sealed class SharedBattleJourneys
         Assert.Equal(host, guest);
         // The referee compares what each client made of the launch before it mends any difference.
         Assert.True(printed[0].Contains(AlikeLine, StringComparison.Ordinal), printed[0]);
+        AssertTheRefereeSawNoDifference(printed[0]);
     }
 
     private static Task<(List<string> Host, List<string> Guest, string[] Printed)> Play(bool drops) =>

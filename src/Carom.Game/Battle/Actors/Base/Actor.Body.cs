@@ -112,16 +112,14 @@ public partial class Actor
 
     public virtual void OnCollisionDefenceSide(Actor target) { }
 
-    /// <summary>Makes the player's unit leave its first bounce just as the aiming guide drew it.</summary>
+    /// <summary>Makes a player's unit leave its first bounce just as the aiming guide drew it.</summary>
     private void ModifyPhysicsByCollision(SceneObject collideObject)
     {
         if (this is not Character { isReflect: true } unit || unit.reflectObject != collideObject || !IsFreeToMove())
             return;
-        if (
-            side != Battle.myTeam.side
-            || unit.teamController is not UserTeamController control
-            || control.actingCharacter != unit
-        )
+        // Whichever side this client plays: in a shared battle the launch may be the other player's, and it must bend
+        // here as it bent on the commander's client. Only a player's team is driven by a user controller.
+        if (unit.teamController is not UserTeamController control || control.actingCharacter != unit)
             return;
         unit.isReflect = false;
         SetVelocity(unit.reflectDir * GetVelocity().Length());

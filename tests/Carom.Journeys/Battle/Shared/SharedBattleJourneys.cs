@@ -70,6 +70,7 @@ public sealed class SharedBattleJourneys
             string printed = await host;
             Assert.Contains("host played the absent guest's heroes", printed);
             Assert.Contains(StartedAgain, back);
+            AssertTheRefereeSawNoDifference(printed);
         }
         finally
         {

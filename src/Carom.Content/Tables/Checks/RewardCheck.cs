@@ -2,9 +2,14 @@ using System.Text.RegularExpressions;
 
 namespace Carom.Content.Tables;
 
-/// <summary>In every table, a reward that grants an item, a character or a weapon must name one that exists.</summary>
+/// <summary>
+/// In every table, a reward that grants an item, a character or a weapon must name one that exists, and no reward grants
+/// the old whetstone balance: strengthening spends the whetstone items, so stones of the balance would be lost on arrival.
+/// </summary>
 internal sealed partial class RewardCheck : ITableCheck
 {
+    private const int WhetstoneBalance = 8;
+
     private static readonly Dictionary<int, (string Table, string Key)> Things = new()
     {
         [Prize.Item] = ("ItemTable", "item_id"),
@@ -22,19 +27,23 @@ internal sealed partial class RewardCheck : ITableCheck
         {
             HashSet<string> known = [.. tables.Find(name)?.Rows.Select(row => row[key]) ?? []];
             foreach (
-                (Row row, string column) in Grants(tables, type)
-                    .Where(grant => !known.Contains(grant.Row[grant.Column]))
+                (Row row, _, string value) in Grants(tables, type)
+                    .Where(grant => !known.Contains(grant.Row[grant.Value]))
             )
-                problems.Add(row.Problem(column, $"\"{row[column]}\" is not found in {name}.{key}"));
+                problems.Add(row.Problem(value, $"\"{row[value]}\" is not found in {name}.{key}"));
         }
+        foreach ((Row row, string column, _) in Grants(tables, WhetstoneBalance))
+            problems.Add(
+                row.Problem(column, "nothing spends the whetstone balance: give whetstone items (80000-80002)")
+            );
     }
 
-    private static IEnumerable<(Row Row, string Column)> Grants(TableSet tables, int type) =>
+    private static IEnumerable<(Row Row, string Type, string Value)> Grants(TableSet tables, int type) =>
         from table in tables.Published
         from typeColumn in table.Header
         where TypeColumn.IsMatch(typeColumn)
         let valueColumn = TypeColumn.Replace(typeColumn, "${1}value$2")
         from row in table.Rows
         where row.Has(valueColumn) && row[typeColumn] == $"{type}"
-        select (row, valueColumn);
+        select (row, typeColumn, valueColumn);
 }

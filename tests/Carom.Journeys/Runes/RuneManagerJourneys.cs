@@ -26,7 +26,17 @@ public sealed class RuneManagerJourneys
             var hero = screen._runeMgrCharPage.character!;
             Assert.Equal(hero.characterSerial, MemPlayerPrefs.instance.GetInt64(RuneMgrCharPage.TargetKey));
             Assert.All(screen._runeMgrCharPage._statBufLabel, label => Assert.Equal("[878787]-", label.Text));
-            game.Screenshot("rune-manager");
+            game.Screenshots("rune-manager");
+
+            // the sort list names every stat in full, the two critical ones too
+            game.Tap(screen._runeInvenPanel._runeSortTypeCombo);
+            game.WaitForTapSparkles();
+            game.Screenshot("rune-sort-list");
+            game.TapText("Critical Damage");
+            game.WaitUntil(() => screen._runeInvenPanel._runeSortTypeCombo.selection == "Critical Damage");
+            game.WaitForTapSparkles();
+            game.Wait(0.5f);
+            game.Screenshot("rune-sorted-by-critical-damage");
 
             TryOn(game, screen, first);
             game.Screenshot("rune-manager-trial-one");

@@ -32,6 +32,19 @@ public sealed class UIPopupListTransModEx : PopupList<string>
         label.Transform.LocalPosition = new Vector3(itemPosX, y, -1);
     }
 
+    /// <summary>
+    /// Centred items wider than the widget are centred in the frame instead, which grows to the right to hold them;
+    /// at <see cref="itemPosX"/> their left ends would stand outside it.
+    /// </summary>
+    protected override void Decorate(Sprite highlight, IReadOnlyList<Label> labels)
+    {
+        if (itemPivot != Pivot.Center || labels.Count == 0)
+            return;
+        var centre = MathF.Max(itemPosX, labels.Max(label => label.PrintedSize.X) / 2 + Inset);
+        foreach (var label in labels)
+            label.Transform.LocalPosition = label.Transform.LocalPosition with { X = centre };
+    }
+
     protected override Bounds TouchArea(float textWidth, Sprite highlight) =>
         new(Vector3.Zero, new Vector3(textWidth * colliderScaleX, RowStep * colliderScaleY, 0));
 

@@ -3,6 +3,12 @@ namespace Carom.Game.Units;
 public sealed partial class RuneMgrCharPage
 {
     private const float StatGrow = 1.25f;
+    private const float PageWidth = 270;
+
+    // A stat row fills the page inside its padding: 96 + 78 + 60 and two tight gaps make 246.
+    private const float StatNameWidth = 96;
+    private const float StatValueWidth = 78;
+    private const float StatChangeWidth = 60;
     private static readonly string[] StatKeys =
     [
         "RUNE_STAT_HP",
@@ -20,22 +26,18 @@ public sealed partial class RuneMgrCharPage
         var holder = view._runeMgrCharItem = new RuneMgrCharItem();
         return Pane(
                 "RuneMgrCharPage",
+                // The card, the name and the button stand within the page's width: the button under the pair.
                 Row(
                         "Hero",
                         RuneMgrChar.Layout(out holder._charInfo).With(holder),
-                        Column(
-                                "Side",
-                                Body("Name", out view._name).Width(120),
-                                SecondaryButton("ChangeHero", Text("RUNE_CHANGE_HERO"), view, nameof(OnChangeTargeHero))
-                                    .Small()
-                            )
-                            .Gap(Theme.Gap)
+                        Body("Name", out view._name).Width(110)
                     )
                     .Gap(Theme.Gap),
+                SecondaryButton("ChangeHero", Text("RUNE_CHANGE_HERO"), view, nameof(OnChangeTargeHero)).Small(),
                 Column("Stats", Repeat(Stats, view.StatRow)).Gap(2),
                 Group("Inventory").Size(0, 0).Out(out view._inventory)
             )
-            .Width(270)
+            .Width(PageWidth)
             .FillHeight()
             .Gap(Theme.Gap)
             .Pad(Theme.Gap)
@@ -45,9 +47,12 @@ public sealed partial class RuneMgrCharPage
     private Node StatRow(int i) =>
         Row(
                 $"Stat{i}",
-                Caption("Name", Text(StatKeys[i])).Width(100).Align(Pivot.Left),
-                Amount("Value", out _statLabel[i]).Width(80).Align(Pivot.Right),
-                Amount("Change", out _statBufLabel[i], "").Look(Theme.CountText).Width(70).Align(Pivot.Right)
+                Caption("Name", Text(StatKeys[i])).Width(StatNameWidth).Align(Pivot.Left),
+                Amount("Value", out _statLabel[i]).Width(StatValueWidth).Align(Pivot.Right),
+                Amount("Change", out _statBufLabel[i], "")
+                    .Look(Theme.CountText)
+                    .Width(StatChangeWidth)
+                    .Align(Pivot.Right)
             )
             .Gap(Theme.TightGap)
             .WhenBuilt(_ =>

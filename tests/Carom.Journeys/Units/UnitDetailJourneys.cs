@@ -22,16 +22,21 @@ public sealed class UnitDetailJourneys
         Assert.Equal(unit.characterInfo.name, game.TextOf("SimpleInfoPanel/NameLabel"));
         Assert.EndsWith($"{unit.GetPowerStat()}", game.TextOf("ManageView/Scroll/StatInfo/StatLabels/Power"));
         game.Screenshot("unit-detail");
-        Assert.Equal((true, false), LitJumps(game, "ManageView"));
+        Assert.Equal((true, false, false), LitJumps(game, "ManageView"));
 
         game.Tap("ManageView/Menu/BtnConsumptionLock");
         game.WaitUntil(() => User.GetUserOwnedCharacter(unit.characterSerial)!.consumption_lock);
         Assert.Equal("bt_lock_on", game.WaitForObject("BtnConsumptionLock/Icon").Get<Sprite>()!.SpriteName);
         game.Notes[LockKey] = unit.characterSerial;
 
+        game.Tap("ManageView/btnRune");
+        game.Wait(1);
+        Assert.Equal((false, false, true), LitJumps(game, "ManageView"));
+        game.Screenshots("unit-detail-runes");
+
         game.Tap("ManageView/btnSkills");
         game.Wait(1);
-        Assert.Equal((false, true), LitJumps(game, "ManageView"));
+        Assert.Equal((false, true, false), LitJumps(game, "ManageView"));
         var silver = User.silver;
         game.Tap("PassiveSkill_1/BtnSet/OpenButton");
         AnswerTheBoxThatShows(game, "20,000");
@@ -173,11 +178,11 @@ public sealed class UnitDetailJourneys
         game.OnServer(account => Assert.True(account.Player.Roster.Get(serial).IsLocked));
     }
 
-    /// <summary>Whether the Stats and the Skills jump look chosen.</summary>
-    private static (bool, bool) LitJumps(Journey game, string view)
+    /// <summary>Whether the Stats, the Skills and the Runes jump look chosen.</summary>
+    private static (bool, bool, bool) LitJumps(Journey game, string view)
     {
         bool Lit(string jump) => !game.WaitForObject($"{view}/{jump}").Get<ImageButton>()!.IsEnabled;
-        return (Lit("btnStats"), Lit("btnSkills"));
+        return (Lit("btnStats"), Lit("btnSkills"), Lit("btnRune"));
     }
 
     private static void AnswerTheBoxThatShows(Journey game, string text)

@@ -2,23 +2,28 @@ namespace Carom.Game.Units;
 
 public partial class CharacterInfoView
 {
-    private bool? skillsLit;
+    private SceneObject? litJump;
 
     /// <summary>
-    /// Lights the jump of the panel that is in view, as a chosen tab looks, so that the pair tells where the scroll is
-    /// and the other one reads as the way to go.
+    /// Lights the jump of the panel that is in view, as a chosen tab looks, so that the tabs tell where the scroll is and
+    /// the others read as the ways to go. A panel is in view from halfway between its jump and the one before.
     /// </summary>
     protected override void OnLateFrame()
     {
         if (draggable == null)
             return;
-        var halfway = (Reachable(draggable, StatsTop) + Reachable(draggable, SkillsTop)) / 2;
-        var atSkills = draggable.Transform.LocalPosition.Y >= halfway;
-        if (atSkills == skillsLit)
+        var scroll = draggable.Transform.LocalPosition.Y;
+        var stats = Reachable(draggable, StatsTop);
+        var skills = Reachable(draggable, SkillsTop);
+        var lit = scroll >= (stats + skills) / 2 ? btnSkills : btnStats;
+        if (panelRuneInfo.Owner.ActiveSelf && scroll >= (skills + Reachable(draggable, RunesTop)) / 2)
+            lit = btnRune;
+        if (lit == litJump)
             return;
-        skillsLit = atSkills;
-        Light(btnStats, !atSkills);
-        Light(btnSkills, atSkills);
+        litJump = lit;
+        Light(btnStats, lit == btnStats);
+        Light(btnSkills, lit == btnSkills);
+        Light(btnRune, lit == btnRune);
     }
 
     /// <summary>A tab looks chosen while its button is off; the jump to where the player already is has no use.</summary>

@@ -14,6 +14,8 @@ public partial class CharacterInfoView
                             .Out(out view.btnStats),
                         TabButton("btnSkills", Text("CHARINFO_TAB_SKILLS"), view, nameof(OnSkillsClick))
                             .Out(out view.btnSkills),
+                        TabButton("btnRune", Text("CHARINFO_TAB_RUNES"), view, nameof(OnRuneClick))
+                            .Out(out view.btnRune),
                         Spacer(),
                         IconButton("BtnClassInfo", "Unit_CharacInfo_ClassIcon_6", view, nameof(OnClassInfoClick))
                             .Size(52)

@@ -1,6 +1,6 @@
 namespace Carom.Game.Units;
 
-/// <summary>The scrolling body of the unit detail popup: stats and skills, the jumps to them, and the team buttons.</summary>
+/// <summary>The scrolling body of the unit detail popup: stats, skills and runes, the jumps to them, and the team buttons.</summary>
 public partial class CharacterInfoView : Behaviour
 {
     /// <summary>A skill or rune panel is brought up this far below the top of the view.</summary>
@@ -14,6 +14,7 @@ public partial class CharacterInfoView : Behaviour
     public CharacterEquipmentsInfo panelEquipInfo = null!;
     public SceneObject btnStats = null!;
     public SceneObject btnSkills = null!;
+    public SceneObject btnRune = null!;
     public SceneObject BtnClassInfo = null!;
     public SceneObject? BtnDiscover;
     public SceneObject BtnRate = null!;
@@ -60,6 +61,7 @@ public partial class CharacterInfoView : Behaviour
     public void SetRuneInfoUI(UserDB.UserOwnedCharacter? unit)
     {
         panelRuneInfo.Owner.SetActive(unit is not null);
+        btnRune.SetActive(unit is not null);
         draggable.OrNull()?.InvalidateBounds();
         if (unit is null)
             return;
@@ -78,6 +80,15 @@ public partial class CharacterInfoView : Behaviour
 
     private float StatsTop => panelStatInfo.Transform.LocalPosition.Y;
 
+    /// <summary>
+    /// The rune section's top comes a margin below where the stats' top stands after their jump, so that its heading
+    /// and its button show: the section's origin lies below its heading, so the jump is measured from its top.
+    /// </summary>
+    private float RunesTop => StatsTop + TopOf(panelStatInfo) - TopOf(panelRuneInfo) - JumpMargin;
+
+    private static float TopOf(Component panel) =>
+        WidgetBounds.Relative(panel.Transform.Parent!, panel.Transform).Max.Y;
+
     public virtual void OnSkillsClick(SceneObject? sender = null)
     {
         ForceVerticalMoveTo(SkillsTop);
@@ -85,6 +96,8 @@ public partial class CharacterInfoView : Behaviour
     }
 
     public void OnStatsClick(SceneObject? sender = null) => ForceVerticalMoveTo(StatsTop);
+
+    public void OnRuneClick(SceneObject? sender = null) => ForceVerticalMoveTo(RunesTop);
 
     /// <summary>Scrolls the view so that a point of its content lies at the top, without running past the end.</summary>
     public void ForceVerticalMoveTo(float posY)

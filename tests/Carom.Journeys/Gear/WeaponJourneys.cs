@@ -15,6 +15,16 @@ public sealed class WeaponJourneys
     private const int Aurelia = 2594;
 
     [Fact]
+    public void AnEmptyListSaysWhereWeaponsComeFrom() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(Prepare);
+            OpenHub(game);
+            Assert.True(SceneObject.FindFirst<WeaponListView>()!.emptyNote!.ActiveInHierarchy);
+            game.Screenshots("weapon-list-empty");
+        });
+
+    [Fact]
     public void EquipAPreviewedWeaponAndCompleteASet() =>
         Journey.Run(static game =>
         {
@@ -25,6 +35,7 @@ public sealed class WeaponJourneys
                     account.Give(GiftType.WEAPON, id);
             });
             OpenHub(game);
+            Assert.False(SceneObject.FindFirst<WeaponListView>()!.emptyNote!.ActiveSelf);
             game.Screenshot("weapon-hub");
 
             var hero = Hub.GetSelectedCharacter()!;
@@ -375,6 +386,7 @@ public sealed class WeaponJourneys
             var filter = game.WaitFor<WeaponSellFilterPopupUI>();
             game.Tap(filter.includeList.Find("0")!.Owner);
             game.Tap(filter.excludeList.Find("1")!.Owner);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-sale-filter");
             game.Tap(Button(filter, "OkButton"));
             game.Step(2);

@@ -27,6 +27,9 @@ public sealed partial class WeaponListView : Behaviour
     public WeaponFilterButtonList filterButtonList = null!;
     public UIPopupListTransModEx? cbPropertyFilter;
 
+    /// <summary>Says where weapons come from while the list has none to show; the manager popup has no such note.</summary>
+    public SceneObject? emptyNote;
+
     [Transient]
     public CharacterClass classType = CharacterClass.Knight;
 
@@ -76,6 +79,7 @@ public sealed partial class WeaponListView : Behaviour
         (classType, filterType) = (unitClass, filter);
         inventory = GetInventory();
         recyclePanel.Show(inventory.Count, OnShowItem2);
+        emptyNote.OrNull()?.SetActive(inventory.Count == 0);
         weaponManagerPanel.OrNull()?.ShowSlotOf(filterType);
     }
 
@@ -90,6 +94,7 @@ public sealed partial class WeaponListView : Behaviour
         classType = unitClass;
         inventory = GetInventory();
         recyclePanel.Show(inventory.Count, OnShowItem);
+        emptyNote.OrNull()?.SetActive(inventory.Count == 0);
         weaponManagerPanel.OrNull()?.ShowSlotOf(filterType);
     }
 

@@ -114,7 +114,15 @@ public sealed partial class WeaponSelectManager
                                         Cell
                                     )
                                     .FillHeight()
-                                    .With(listView),
+                                    .With(listView)
+                                    .Add(
+                                        Paragraph("Empty", Text("WEAPON_LIST_EMPTY"))
+                                            .Width(InfoWidth - 2 * Theme.WideGap)
+                                            .Lines(3)
+                                            .Pin(Pivot.Center)
+                                            .Hidden()
+                                            .Out(out listView.emptyNote)
+                                    ),
                                 Divider(),
                                 Group(
                                     "Detail",

@@ -28,6 +28,15 @@ public sealed class SerpentAndDragonJourneys
         ["RaidBoss_wait"] = "idle",
     };
 
+    /// <summary>The banner that announces the boss shows the boss's own picture beside its name.</summary>
+    private static void ShowsTheBannersPicture(Journey game, string screenshot)
+    {
+        game.WaitUntil(() => game.Battle.bossComming != null, BossPatience);
+        Assert.NotNull(game.Battle.bossComming!.Get<Carom.Game.Modes.BigBossComming>()!.illust.Texture);
+        game.Wait(0.8f);
+        game.Screenshot(screenshot);
+    }
+
     [Fact]
     public void TheSerpentQueenMarksHerTargetsUsesWhatSheAnnouncedAndChangesInHerFury() =>
         Journey.Run(game =>
@@ -36,6 +45,7 @@ public sealed class SerpentAndDragonJourneys
             game.WaitUntil(() => medusa.appeareffect != null, BossPatience);
             game.Wait(2);
             game.Screenshot("raid-medusa-entrance");
+            ShowsTheBannersPicture(game, "raid-medusa-banner");
             game.WaitForReady();
             game.PressStart();
             bool marked = false;
@@ -91,6 +101,7 @@ public sealed class SerpentAndDragonJourneys
             game.WaitUntil(() => dragon.fsm?.currentstate == "appear2", BossPatience);
             game.Wait(1.1f);
             game.Screenshot("raid-dragon-entrance");
+            ShowsTheBannersPicture(game, "raid-dragon-banner");
             game.WaitForReady();
             game.PressStart();
             bool marked = false;

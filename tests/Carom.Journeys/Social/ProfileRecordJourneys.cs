@@ -32,7 +32,11 @@ public sealed class ProfileRecordJourneys
             var raids = game.WaitFor<Carom.Game.Modes.UserBossRaidDetailInfo>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             game.Wait(0.5f);
-            game.Screenshot("profile-raid-record");
+            // Only the bosses there are have a place on the page, large and small.
+            var bosses = GameDB.instance.GetAllGiantBossInfo().Count;
+            Assert.Equal(bosses, raids.bossSmallIcons.Count(icon => icon.ActiveSelf));
+            Assert.Equal(bosses, raids.bossIcons.Count(icon => icon.Owner.ActiveSelf));
+            game.Screenshots("profile-raid-record");
             game.Back();
             game.WaitUntil(() => raids == null);
             game.Tap("GuildInfo");

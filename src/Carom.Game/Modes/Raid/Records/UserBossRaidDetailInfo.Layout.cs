@@ -4,7 +4,9 @@ public sealed partial class UserBossRaidDetailInfo
 {
     private const int IconsARow = 6;
     private const float IconWidth = 150;
-    private static readonly string[] FrameTints = ["frame_card", "frame_card_light", "frame_select"];
+
+    // The grades' frames ring a dark card, so that the place and the damage read alike on each: bronze, silver, gold.
+    private static readonly string[] GradeFrames = ["frame_grade_0", "frame_grade_1", "frame_grade_5"];
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -42,14 +44,15 @@ public sealed partial class UserBossRaidDetailInfo
         return Group(
                 $"Boss{index}",
                 [
+                    Image("Card", "frame_card").Fill(),
                     .. Repeat(
                         3,
-                        grade => Image($"Frame{grade}", FrameTints[grade]).Fill().Hidden().Out(out view.frames[grade])
+                        grade => Image($"Frame{grade}", GradeFrames[grade]).Fill().Hidden().Out(out view.frames[grade])
                     ),
                     Column(
                             Art("BossImg", out view.bossImg).Size(IconWidth - 30, 96),
-                            Caption("Rank", out view.rank, "").Width(IconWidth - 20),
-                            Caption("Score", out view.score, "").Width(IconWidth - 20)
+                            Body("Rank", out view.rank, "").Width(IconWidth - 20),
+                            Amount("Score", out view.score, "").Look(Theme.CountText).Width(IconWidth - 20)
                         )
                         .Gap(2),
                     Icon("Rank1", "icon_crown", 32)

@@ -29,13 +29,36 @@ public sealed partial class UserBossRaidDetailInfo : Behaviour
 
     /// <summary>
     /// Every icon back to its boss's picture with no record. Icons are placed by boss id, not by the table's order,
-    /// since the table may hold giant bosses that never come to a raid.
+    /// since the table may hold giant bosses that never come to a raid. The places of ids that name no boss are
+    /// hidden, large and small, so that the page shows only the bosses there are.
     /// </summary>
     public void ResetBossInfo()
     {
+        for (var index = 0; index < Icons; index++)
+        {
+            bossIcons[index].Owner.SetActive(false);
+            bossSmallIcons[index].SetActive(false);
+        }
         foreach (var boss in GameDB.instance.GetAllGiantBossInfo().Values)
             if (boss.giant_boss_id - FirstBossId is var index and >= 0 && index < bossIcons.Length)
+            {
+                bossIcons[index].Owner.SetActive(true);
+                bossSmallIcons[index].SetActive(true);
                 bossIcons[index].ResetInfo(boss.illust_name);
+            }
+        CentreShown(bossIcons[0].Transform.Parent!);
+        CentreShown(bossSmallIcons[0].Transform.Parent!);
+    }
+
+    /// <summary>Moves the shown children of a row so that they, rather than every place of it, stand in its middle.</summary>
+    private static void CentreShown(Transform row)
+    {
+        var shown = row.Where(child => child.Owner.ActiveSelf).ToList();
+        if (shown.Count == 0)
+            return;
+        var middle = (shown.Min(child => child.LocalPosition.X) + shown.Max(child => child.LocalPosition.X)) / 2;
+        foreach (var child in shown)
+            child.LocalPosition = child.LocalPosition.WithX(child.LocalPosition.X - middle);
     }
 
     public void UpdateSmallIcon(int index, int rank)

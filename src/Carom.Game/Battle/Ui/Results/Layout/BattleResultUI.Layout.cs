@@ -154,7 +154,8 @@ public sealed partial class BattleResultUI
                 )
                 .Gap(4)
                 .Height(64)
-                .At(ExtraX, AccountY),
+                .At(ExtraX, AccountY)
+                .Out(out goldInfo),
             ItemGrid(
                     "Bonuses",
                     1,

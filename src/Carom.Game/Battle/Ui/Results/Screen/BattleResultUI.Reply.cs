@@ -15,6 +15,7 @@ public sealed partial class BattleResultUI
 
     private Label userName = null!;
     private Label moneyLabel = null!;
+    private SceneObject goldInfo = null!;
     private Label getEXPLabel = null!;
 
     private List<RandomRewardMgr.RandomRewardBox> _rewardList = [];
@@ -82,6 +83,8 @@ public sealed partial class BattleResultUI
         User.silver = result.Int("SILVER", before);
         var money = Math.Max(0, User.silver - before);
         moneyLabel.Text = $"{money}";
+        // A raid pays by the final ranking, never at a battle's end, so its result would only ever read "+0".
+        goldInfo.SetActive(_gamemode != GameMode.RaidBossBattle);
         if (money > 0)
             RepeatRun.AddReward((int)GiftType.SILVER, money, 0);
     }

@@ -51,11 +51,12 @@ public sealed partial class BoostItemPopupUI
                                 "Fever",
                                 Heading("Title", Text("BOOST_FEVER")).Look(Theme.SmallHeadingText),
                                 Overlay(
-                                    Paragraph("Desc", out view.feverDescLabel).Width(300).Lines(5),
+                                    Paragraph("Desc", out view.feverDescLabel).Width(300).Lines(4),
                                     Caption("None", Text("BOOST_NO_FEVER")).Width(300).Out(out view.noFeverMsg)
                                 )
                             )
                             .Size(330, 170)
+                            .Items(Pivot.Top)
                     )
                     .Gap(Theme.Gap),
                 Row(

@@ -76,9 +76,10 @@ public sealed class WarSeasonJourneys
             game.Tap("MoreButton");
             game.WaitUntil(() => SceneObject.FindAll<PVPWarRankItem>().Count == 20);
             game.Wait(0.5f);
+            Assert.False(info.Owner.ActiveSelf);
             game.Screenshot("war-ranking");
             game.Tap(ranking.Owner.Transform.Find("CloseButton")!.Owner);
-            game.WaitUntil(() => PVPWarRankListView.instance == null);
+            game.WaitUntil(() => PVPWarRankListView.instance == null && info.Owner.ActiveSelf);
 
             // The season that ended: its own best players, and the player's result in it.
             var ended = info.seasonHistory.SelectMany(year => year.Value.Values).First();

@@ -13,6 +13,9 @@ public sealed partial class PVPWarRankListView : Behaviour
     public int page;
     public int totalCount;
 
+    /// <summary>Runs when the ranking goes away, however it is closed.</summary>
+    public Action? closed { get; set; }
+
     public static PVPWarRankListView? instance { get; private set; }
 
     public static PVPWarRankListView Show(Transform? parentUI)
@@ -36,6 +39,7 @@ public sealed partial class PVPWarRankListView : Behaviour
     {
         if (instance == this)
             instance = null;
+        closed?.Invoke();
     }
 
     private void RequestPage(int next) =>

@@ -54,8 +54,16 @@ public sealed partial class PVPWarSeasonInfoUI : Behaviour
 
     public void OnClose() => Owner.Destroy();
 
-    /// <summary>The running season's whole ranking, beyond the best players that the season lists.</summary>
-    public void OnRankingButtonClick() => PVPWarRankListView.Show(null);
+    /// <summary>
+    /// The running season's whole ranking, beyond the best players that the season lists. It takes this popup's place
+    /// until it closes, so that one popup and one close button show at a time.
+    /// </summary>
+    public void OnRankingButtonClick()
+    {
+        var ranking = PVPWarRankListView.Show(null);
+        Owner.SetActive(false);
+        ranking.closed = () => Owner.OrNull()?.SetActive(true);
+    }
 
     public void DisplayMyInfo()
     {

@@ -20,7 +20,7 @@ public partial class SkillInfoInCharacterInfoPanel
                                     .Align(Pivot.Right)
                             )
                             .FillWidth(),
-                        Paragraph("Desc", out view.skillDescLabel).Look(Theme.FineDetailText).Lines(2).FillWidth()
+                        Paragraph("Desc", out view.skillDescLabel).Look(Theme.FineDetailText).Lines(3).FillWidth()
                     )
                     .Gap(0)
                     .Items(Pivot.Left)

@@ -7,7 +7,7 @@ namespace Carom.Engine.Animation;
 [SharedByClones]
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
-    private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
+    private readonly CurveKey[] keys = InTimeOrder(keys);
 
     /// <summary>The straight line from (0, 0) to (1, 1).</summary>
     public static Curve Identity { get; } = Linear((0, 0), (1, 1));
@@ -24,9 +24,28 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
                 ? 0
                 : (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time);
 
-        return new(
-            points.Select((point, i) => new CurveKey(point.Time, point.Value, SlopeAfter(i - 1), SlopeAfter(i)))
-        );
+        var keys = new CurveKey[points.Length];
+        for (int i = 0; i < points.Length; i++)
+            keys[i] = new(points[i].Time, points[i].Value, SlopeAfter(i - 1), SlopeAfter(i));
+        return new(keys);
+    }
+
+    /// <summary>
+    /// The keys by time, those of one time in the order given. Sorted by hand: the game makes hundreds of curves as it
+    /// starts, and LINQ's sorting would be compiled afresh for the key type at every start.
+    /// </summary>
+    private static CurveKey[] InTimeOrder(IEnumerable<CurveKey> given)
+    {
+        CurveKey[] keys = given is CurveKey[] array ? (CurveKey[])array.Clone() : [.. given];
+        for (int i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            int j = i;
+            for (; j > 0 && keys[j - 1].Time > key.Time; j--)
+                keys[j] = keys[j - 1];
+            keys[j] = key;
+        }
+        return keys;
     }
 
     public float Evaluate(float time)

@@ -23,6 +23,9 @@ public class ClipTests : EngineTest
         float[] times = [-1, 1, 3, 4, 9];
         Assert.Equal([0, 5, 27, 32, 32], times.Select(new Curve((0, 0), (4, 32)).Evaluate));
         Assert.Equal([0, 4, 7, 6, 6], times.Select(Curve.Linear((0, 0), (2, 8), (4, 6)).Evaluate));
+        // Keys come in any order; two at one time make a step, in the order given.
+        Assert.Equal([0, 5, 27, 32, 32], times.Select(new Curve((4, 32), (0, 0)).Evaluate));
+        Assert.Equal([0, 10, 10], new[] { 0f, 1, 2 }.Select(new Curve((2, 10), (1, 5), (0, 0), (1, 10)).Evaluate));
     }
 
     [Fact]

@@ -46,6 +46,8 @@ public sealed class RoomPeekJourneys
             game.Screenshot("rooms-settings-presets");
             TapTheListRow(game, popup, preset);
             game.WaitUntil(() => popup.inputRoomName.text == preset);
+            // The list has faded out.
+            game.Wait(0.5f);
             game.Screenshot("rooms-settings");
         });
 

@@ -74,7 +74,11 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
         );
         if (UserDB.instance.GetEventDungeon(serial) is { } dungeon)
         {
-            labelDungeonDifficult.Text = Localization.Localize(dungeon.difficult_string);
+            labelDungeonDifficult.Text = AdventDungeonHelper.SetDungeonDifficult(dungeon.difficult_string);
+            labelDungeonDifficult.Color = AdventDungeonHelper.GetDungeonDifficultColor(
+                dungeon.dungeonType,
+                dungeon.difficult_string
+            );
             labelDungeonName.Text = dungeon.name;
         }
         layout.Reposition();

@@ -4,8 +4,6 @@ namespace Carom.Game.Modes;
 
 public sealed partial class MultiCharacterSelectScene
 {
-    private static readonly Color[] DifficultyColors = [Theme.Good, Theme.Teal, Theme.Gold, Theme.Danger, Theme.Dark];
-
     public void UpdateRoomInfo(
         int roomid,
         string titletext,
@@ -22,8 +20,11 @@ public sealed partial class MultiCharacterSelectScene
         passwordMarker.SetActive(_password != 0);
         if (Dungeon is { } dungeon)
         {
-            labelDifficulty.Text = Localization.Localize(dungeon.difficult_string);
-            labelDifficulty.Color = DifficultyColors[Math.Clamp(dungeon.nDifficulty, 0, DifficultyColors.Length - 1)];
+            labelDifficulty.Text = AdventDungeonHelper.SetDungeonDifficult(dungeon.difficult_string);
+            labelDifficulty.Color = AdventDungeonHelper.GetDungeonDifficultColor(
+                dungeon.dungeonType,
+                dungeon.difficult_string
+            );
             labelDungeonName.Text = CommonHelper.StringAbbreviate(dungeon.name, labelDungeonNameMaxChar);
             labelAp.Text = $"{dungeon.ap_multi}";
         }

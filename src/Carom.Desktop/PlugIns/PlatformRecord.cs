@@ -47,7 +47,10 @@ internal sealed class PlatformRecord
     /// </summary>
     public void Save()
     {
-        PrivateFiles.Write(FilePath + ".new", JsonSerializer.SerializeToUtf8Bytes(this, PlatformRecordJson.Default.PlatformRecord));
+        PrivateFiles.Write(
+            FilePath + ".new",
+            JsonSerializer.SerializeToUtf8Bytes(this, PlatformRecordJson.Default.PlatformRecord)
+        );
         File.Move(FilePath + ".new", FilePath, overwrite: true);
     }
 

@@ -116,6 +116,11 @@ public sealed class CampaignJourneys
                 run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value
             );
             Assert.Equal(0, PlayerPrefsWrapper.GetInt("toggleSpeed"));
+
+            // The map's back button started while the run still played; the back key must still find it.
+            game.Back();
+            game.WaitUntil(() => SceneObject.FindAll<AutomaticBattleRewardPopup>().Count == 0);
+            Assert.Equal("MenuBackButton", BackButtonStackManager.instance.peekTop()?._mgr.Owner.Name);
         });
 
     [Fact]

@@ -5,6 +5,9 @@ public sealed class BackButtonStackManager : MonoSingleton<BackButtonStackManage
 {
     private readonly List<mgrInfo> _mgrList = [];
 
+    /// <summary>The buttons that started during a run of automatic battles, oldest first.</summary>
+    private readonly List<BackButtonManager> heldList = [];
+
     private static bool IsBusy => NetworkIndicator.IsShown || CommonTools.IsLockInputForUI();
 
     private static bool IsGuiding =>
@@ -14,7 +17,22 @@ public sealed class BackButtonStackManager : MonoSingleton<BackButtonStackManage
 
     public void PushMgr(BackButtonManager button) => _mgrList.Add(new mgrInfo(button));
 
-    public void PopMgr(BackButtonManager button) => _mgrList.RemoveAll(entry => ReferenceEquals(entry._mgr, button));
+    public void PopMgr(BackButtonManager button)
+    {
+        _mgrList.RemoveAll(entry => ReferenceEquals(entry._mgr, button));
+        heldList.Remove(button);
+    }
+
+    /// <summary>Keeps a button that started during a run of automatic battles until the run ends.</summary>
+    public void HoldMgr(BackButtonManager button) => heldList.Add(button);
+
+    /// <summary>A run of automatic battles has ended: the buttons that started during it answer from now on.</summary>
+    public void ReleaseHeld()
+    {
+        foreach (var button in heldList)
+            PushMgr(button);
+        heldList.Clear();
+    }
 
     public mgrInfo? peekTop() => _mgrList.FindLast(entry => isVisible(entry._mgr));
 

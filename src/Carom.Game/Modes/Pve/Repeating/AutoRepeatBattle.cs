@@ -60,6 +60,7 @@ public partial class AutoRepeatBattle
         ResumeTime();
         RestoreSpeed();
         state = REPEATBATTLE_STATE.STATE_STOP;
+        ReleaseBackButtons();
         if (vibrate && endnotify)
             Haptics.Vibrate();
     }
@@ -71,6 +72,13 @@ public partial class AutoRepeatBattle
         remain_count = current_count = tempmaxcharactercount = 0;
         (state, stop_reason, endGame) = (REPEATBATTLE_STATE.STATE_STOP, STOP_REASON.STOP_NONE, false);
         rewardlist.Clear();
+        ReleaseBackButtons();
+    }
+
+    private static void ReleaseBackButtons()
+    {
+        if (BackButtonStackManager.HasInstance)
+            BackButtonStackManager.instance.ReleaseHeld();
     }
 
     public void SetPause(bool enable)

@@ -202,6 +202,89 @@ public sealed class WeeklyDungeonJourneys
             );
         });
 
+    /// <summary>
+    /// The gates start their back button while the run that leads back to them still plays, and end the run only
+    /// afterwards: the back key must still lead from the run's summary through the stages to the lobby.
+    /// </summary>
+    [Fact]
+    public void AfterARunTheBackKeyLeadsFromItsSummaryThroughTheStagesToTheLobby() =>
+        Journey.Run(game =>
+        {
+            OpenGates(
+                game,
+                account =>
+                {
+                    account.SetLevel(10);
+                    account.SetTeam(20, 1013, 1223, 1433, 1633, 1323);
+                    account.ClearStagesThrough(1000301);
+                }
+            );
+            game.TapAndWait(Wednesday);
+            game.OpenStage(1);
+            game.TapAndWait("AutomaticBattleButton");
+            while (User.autoMaticBattle.repeat_max_count > 1)
+                game.Tap("minusBtn");
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+            game.WaitFor<AutomaticResultPopup>(600);
+
+            PressBack(game);
+            game.WaitUntil(() => Shown<AutomaticResultPopup>() == 0 && Shown<AutomaticBattleRewardPopup>() == 1);
+            PressBack(game);
+            game.WaitUntil(() => Shown<AutomaticBattleRewardPopup>() == 0);
+            Assert.Equal("MenuBackButton", BackButtonStackManager.instance.peekTop()?._mgr.Owner.Name);
+            PressBack(game);
+            game.WaitUntil(() => game.CanTap(Wednesday));
+            game.Screenshot("weekly-back-after-run");
+            PressBack(game);
+            game.WaitForScene(SceneNames.MainMenu);
+        });
+
+    /// <summary>
+    /// The shop hides the screen's back button under its own and gives it back when it closes, also when another top
+    /// bar has woken meanwhile: the friends window, which the slide menu opens while the player waits for a match,
+    /// brings one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShopGivesTheGatesTheirBackButtonBackWhenItCloses(bool friendsMeanwhile) =>
+        Journey.Run(
+            friendsMeanwhile,
+            (game, friendsMeanwhile) =>
+            {
+                OpenGates(game);
+                game.Tap("MyCrystalPanel/ShopButton");
+                game.WaitFor<ItemShopUI>();
+                game.Wait(0.5f);
+                Assert.False(game.CanTap("MenuBackButton"));
+                var friends = friendsMeanwhile ? MenuRoutes.AddWindow(FriendUI.TemplatePath).Get<FriendUI>() : null;
+                friends.OrNull()?.Init(false);
+                ItemShopUI.instance!.Back();
+                game.WaitUntil(() => ItemShopUI.instance == null);
+                if (friends != null)
+                {
+                    friends.OnClose();
+                    game.WaitUntil(() => friends == null);
+                }
+                game.WaitUntil(() => game.CanTap("MenuBackButton"));
+                Assert.Same(game.WaitForObject("AnchorTopInfo").Get<TopInfoAnchor>(), TopInfoAnchor.inst);
+                PressBack(game);
+                game.WaitForScene(SceneNames.MainMenu);
+            }
+        );
+
+    private static int Shown<T>()
+        where T : Component => SceneObject.FindAll<T>().Count;
+
+    /// <summary>The back key, once nothing holds it: a request's wait or locked input would swallow it.</summary>
+    private static void PressBack(Journey game)
+    {
+        game.WaitUntil(() =>
+            !NetworkIndicator.IsShown && !CommonTools.IsLockInputForUI() && NetworkManager.instance.IsIdle
+        );
+        game.Back();
+    }
+
     [Fact]
     public void TurningTheClockChangesTheDaysDungeonAndClosesAStartedStage() =>
         Journey.Run(game =>

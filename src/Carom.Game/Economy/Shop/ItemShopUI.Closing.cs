@@ -17,7 +17,7 @@ public partial class ItemShopUI
 
     protected override void OnTeardown()
     {
-        TopInfoAnchor.inst.OrNull()?.ShowTitle(true);
+        titleHiddenIn.OrNull()?.ShowTitle(true);
         if (instance == this)
             instance = null;
         closeDelegates.Clear();

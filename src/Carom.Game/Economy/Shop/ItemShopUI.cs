@@ -39,6 +39,7 @@ public partial class ItemShopUI : Behaviour
     private readonly Label?[] tabCaptions = new Label?[TabSlots];
     private Label titleLabel = null!;
     private bool started;
+    private TopInfoAnchor? titleHiddenIn;
 
     /// <summary>The open window, if any.</summary>
     public static ItemShopUI? instance { get; private set; }
@@ -121,8 +122,10 @@ public partial class ItemShopUI : Behaviour
         InitUI();
         SelectCategoryMenu(selectedCategory);
         UIPopupTracker.instance.OnAddPopup(Owner);
-        // The window has its own back button and title, under which the screen's would read twice.
-        TopInfoAnchor.inst.OrNull()?.ShowTitle(false);
+        // The window has its own back button and title, under which the screen's would read twice. Another bar may
+        // wake while the window is open (the friends window brings one), so the window gives back to the bar it hid.
+        titleHiddenIn = TopInfoAnchor.inst;
+        titleHiddenIn.OrNull()?.ShowTitle(false);
         if (selectedCategory == ITEMSHOPCATEGORY.RANDOM_SHOP)
             OnRandomShopOpened();
     }

@@ -37,6 +37,9 @@ public sealed partial class TopInfoAnchor : MenuBar
     private BuffInfo? buffInfo;
     private ChattingManager.MultiInviteInfo? inviteInfo;
 
+    /// <summary>The bar that was current before this one woke, such as the screen's under a window that brings a bar.</summary>
+    private TopInfoAnchor? previous;
+
     public static TopInfoAnchor? inst
     {
         get => field.OrNull();
@@ -130,7 +133,13 @@ public sealed partial class TopInfoAnchor : MenuBar
         );
     }
 
-    protected override void OnWake() => inst = this;
+    protected override void OnWake() => (previous, inst) = (inst, this);
+
+    protected override void OnTeardown()
+    {
+        if (inst == this)
+            inst = previous;
+    }
 
     protected override void OnStarted()
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Carom.Server.Requests;
 
 namespace Carom.Journeys;
@@ -7,7 +8,7 @@ namespace Carom.Journeys;
 /// sets off along the button that it has taken least, so that every feature gets its share, and on each screen that it
 /// comes back to it makes sure that the back key or a close button leads away.
 /// </summary>
-internal sealed class RandomPlayer(Journey game, int seed)
+internal sealed partial class RandomPlayer(Journey game, int seed)
 {
     private const float LongestLock = 90f;
     private const float LongestTurn = 10f;
@@ -40,7 +41,9 @@ internal sealed class RandomPlayer(Journey game, int seed)
         "View",
     ];
 
-    private static readonly string[] ClosingWords = ["Close", "Back", "Exit", "Cancel"];
+    /// <summary>A word of a closing control's name, but not the start of a longer word: a "Background" leads nowhere.</summary>
+    [GeneratedRegex("(Close|Back|Exit|Cancel)(?![a-z])")]
+    private static partial Regex ClosingWord();
 
     /// <summary>How many other controls a screen that the back key does not leave is tried with.</summary>
     private const int OthersTried = 8;
@@ -201,8 +204,7 @@ internal sealed class RandomPlayer(Journey game, int seed)
             WaysOut++;
             return;
         }
-        var close = Controls()
-            .Find(choice => ClosingWords.Any(word => choice.Control.Name.Contains(word, StringComparison.Ordinal)));
+        var close = Controls().Find(choice => ClosingWord().IsMatch(choice.Control.Name));
         if (close.Control != null)
         {
             Remember($"{close.Control.Name} to leave {screen}");

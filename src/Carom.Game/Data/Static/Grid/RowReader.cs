@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Carom.Game.Data;
 
@@ -10,8 +9,17 @@ namespace Carom.Game.Data;
 /// <see cref="TableException"/> that names table, row and column. Members of other types (lists, records,
 /// enumerations) are left to the loader.
 /// </summary>
+/// <remarks>
+/// The filling of each record is written when the program is built (the analyzers' <c>RowPlanGenerator</c>): every
+/// class handed to <see cref="Fill"/> or <see cref="Read"/>, and every class derived from one in the same assembly,
+/// gets a plan of plain assignments that its assembly hands in as it loads. Nothing is looked up or invoked by
+/// reflection while a table fills.
+/// </remarks>
 public static class RowReader
 {
+    /// <summary>Sets a record's members from a data row and its string row, and gives back the record.</summary>
+    public delegate object RowPlan(CSVRow row, CSVRow? strings, object record);
+
     public static T Read<T>(this CSVRow row, CSVRow? strings = null)
         where T : notnull, new() => row.Fill(new T(), strings);
 
@@ -24,104 +32,22 @@ public static class RowReader
         where T : notnull
     {
         object boxed = record;
-        foreach (var field in Readings.GetOrAdd(boxed.GetType(), FieldReading.Of))
-            field.Fill(row, strings, boxed);
-        return (T)boxed;
+        return (T)PlanOf(boxed.GetType())(row, strings, boxed);
     }
 
-    private static readonly ConcurrentDictionary<Type, FieldReading[]> Readings = new();
+    /// <summary>Takes the plan for one record type; an assembly's generated plans call this as it loads.</summary>
+    public static void Plan(Type record, RowPlan plan) => Plans.TryAdd(record, plan);
 
-    private sealed record FieldReading(
-        MemberInfo Member,
-        string Column,
-        bool IsString,
-        Func<CSVRow, string, object> Cell,
-        Action<object, object> Set
-    )
-    {
-        public void Fill(CSVRow row, CSVRow? strings, object record)
-        {
-            var source = IsString
-                ? strings
-                    ?? throw new InvalidOperationException(
-                        $"{Member.DeclaringType?.Name}.{Member.Name} is read from a string row, and none was given."
-                    )
-                : row;
-            Set(record, Cell(source, Column));
-        }
+    /// <summary>The refusal of a member read from a string row when the caller gave none.</summary>
+    public static InvalidOperationException NoStrings(string member) =>
+        new($"{member} is read from a string row, and none was given.");
 
-        /// <summary>The public fields and the publicly settable properties, the base class's among them.</summary>
-        public static FieldReading[] Of(Type type) =>
-            [
-                .. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-                    .Where(field => !field.IsInitOnly)
-                    .Select(field => Reading(field, field.FieldType, field.SetValue))
-                    .Concat(
-                        type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-                            .Where(property => property.SetMethod is { IsPublic: true })
-                            .Where(property => property.GetIndexParameters().Length == 0)
-                            .Select(property => Reading(property, property.PropertyType, property.SetValue))
-                    )
-                    .OfType<FieldReading>(),
-            ];
+    private static readonly ConcurrentDictionary<Type, RowPlan> Plans = new();
 
-        private static FieldReading? Reading(MemberInfo member, Type type, Action<object, object> set)
-        {
-            if (member.IsDefined(typeof(NotReadAttribute)))
-                return null;
-            var cell = CellOf(member, type);
-            return cell == null
-                ? null
-                : new FieldReading(
-                    member,
-                    member.GetCustomAttribute<ColumnAttribute>()?.Name ?? member.Name,
-                    member.IsDefined(typeof(StringsAttribute)),
-                    cell,
-                    set
-                );
-        }
-
-        private static Func<CSVRow, string, object>? CellOf(MemberInfo member, Type type)
-        {
-            var isStrict = member.IsDefined(typeof(StrictAttribute));
-            var isOptional = member.IsDefined(typeof(OptionalAttribute));
-            var cell =
-                isStrict ? StrictCellOf(type)
-                : isOptional ? OptionalCellOf(type)
-                : PlainCellOf(type) ?? BoolOf(member, type);
-            var isMarked = member.GetCustomAttributes().Any(mark => mark is ColumnAttribute or StringsAttribute);
-            if (cell == null && (isMarked || isStrict || isOptional))
-                throw new InvalidOperationException($"{member.DeclaringType?.Name}.{member.Name} cannot be read.");
-            return cell;
-        }
-
-        private static Func<CSVRow, string, object>? PlainCellOf(Type type) =>
-            type == typeof(int) ? Box((row, column) => row.Int(column))
-            : type == typeof(float) ? Box((row, column) => row.Float(column))
-            : type == typeof(string) ? Box((row, column) => row.Text(column))
-            : type == typeof(long) ? Box((row, column) => row.Long(column))
-            : type == typeof(byte) ? Box((row, column) => row.Byte(column))
-            : type == typeof(double) ? Box((row, column) => row.Double(column))
-            : type == typeof(Fixed) ? Box((row, column) => row.Fixed(column))
-            : type == typeof(DateTime) ? Box((row, column) => row.Date(column))
-            : null;
-
-        private static Func<CSVRow, string, object>? StrictCellOf(Type type) =>
-            type == typeof(int) ? Box((row, column) => row.StrictInt(column))
-            : type == typeof(float) ? Box((row, column) => row.StrictFloat(column))
-            : type == typeof(string) ? Box((row, column) => row.StrictText(column))
-            : null;
-
-        private static Func<CSVRow, string, object>? OptionalCellOf(Type type) =>
-            type == typeof(int) ? Box((row, column) => row.OptionalInt(column)) : null;
-
-        private static Func<CSVRow, string, object>? BoolOf(MemberInfo member, Type type) =>
-            type != typeof(bool) ? null
-            : member.IsDefined(typeof(FlagAttribute)) ? Box((row, column) => row.Flag(column))
-            : member.IsDefined(typeof(ExactlyTrueAttribute)) ? Box((row, column) => row.IsExactlyTrue(column))
-            : Box((row, column) => row.Bool(column));
-
-        private static Func<CSVRow, string, object> Box<TCell>(Func<CSVRow, string, TCell> read)
-            where TCell : notnull => (row, column) => read(row, column);
-    }
+    private static RowPlan PlanOf(Type record) =>
+        Plans.TryGetValue(record, out var plan)
+            ? plan
+            : throw new InvalidOperationException(
+                $"{record.Name} has no row plan: the build writes one for each class that its own assembly fills."
+            );
 }

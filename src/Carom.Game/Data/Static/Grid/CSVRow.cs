@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace Carom.Game.Data;
 
@@ -19,25 +18,42 @@ public sealed class CSVRow(string table, int number, int capacity = 0) : Diction
 
     public string Text(string column) => Cell(column) ?? "";
 
-    public int Int(string column) => Read<int>(column, NumberStyles.Integer);
+    // The numbers are read by a method for each type, not by one over INumber<T>: code compiled ahead of time cannot
+    // hold a generic method made for the framework's number types, so the runtime would compile each as it starts.
+    public int Int(string column) => Cell(column) is { } cell ? IntOf(column, cell) : 0;
 
-    public long Long(string column) => Read<long>(column, NumberStyles.Integer);
+    public long Long(string column) =>
+        Cell(column) is not { } cell ? 0
+        : long.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value
+        : throw NotANumber(column, cell);
 
-    public byte Byte(string column) => Read<byte>(column, NumberStyles.Integer);
+    public byte Byte(string column) =>
+        Cell(column) is not { } cell ? (byte)0
+        : byte.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value
+        : throw NotANumber(column, cell);
 
-    public float Float(string column) => Read<float>(column, NumberStyles.Float);
+    public float Float(string column) =>
+        Cell(column) is not { } cell ? 0
+        : float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value
+        : throw NotANumber(column, cell);
 
-    public double Double(string column) => Read<double>(column, NumberStyles.Float);
+    public double Double(string column) =>
+        Cell(column) is not { } cell ? 0
+        : double.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value
+        : throw NotANumber(column, cell);
 
     /// <summary>An integer that a short row may not leave out.</summary>
-    public int StrictInt(string column) => Parse<int>(column, StrictText(column), NumberStyles.Integer);
+    public int StrictInt(string column) => IntOf(column, StrictText(column));
 
     public string StrictText(string column) => Cell(column) ?? throw Error(column, "the row ends before this column");
 
     /// <summary>An integer from a column that the table need not have.</summary>
     public int OptionalInt(string column, int fallback = 0) => ContainsKey(column) ? Int(column) : fallback;
 
-    public Fixed Fixed(string column) => (Fixed)Parse<decimal>(column, StrictText(column), NumberStyles.Float);
+    public Fixed Fixed(string column) =>
+        decimal.TryParse(StrictText(column), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? (Fixed)value
+            : throw NotANumber(column, Cell(column)!);
 
     /// <summary>The word true or false, in any letter case.</summary>
     public bool Bool(string column) =>
@@ -56,7 +72,7 @@ public sealed class CSVRow(string table, int number, int capacity = 0) : Diction
 
     /// <summary>The integers of one cell that lists them with a separator.</summary>
     public int[] IntList(string column, char separator) =>
-        Array.ConvertAll(StrictText(column).Split(separator), piece => Parse<int>(column, piece, NumberStyles.Integer));
+        Array.ConvertAll(StrictText(column).Split(separator), piece => IntOf(column, piece));
 
     /// <summary>The integers of numbered columns: <c>Ints("grade_", 0, 5)</c> reads grade_0 to grade_5.</summary>
     public int[] Ints(string stem, int first, int last) => Series(stem, first, last, Int);
@@ -90,12 +106,10 @@ public sealed class CSVRow(string table, int number, int capacity = 0) : Diction
 
     public TableFailure Failure(string column, string problem) => new(Table, Number, column, problem);
 
-    private T Read<T>(string column, NumberStyles styles)
-        where T : struct, INumber<T> => Cell(column) is { } cell ? Parse<T>(column, cell, styles) : T.Zero;
-
-    private T Parse<T>(string column, string text, NumberStyles styles)
-        where T : struct, INumber<T> =>
-        T.TryParse(text, styles, CultureInfo.InvariantCulture, out var value)
+    private int IntOf(string column, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw Error(column, $"'{text}' is not a valid number");
+            : throw NotANumber(column, text);
+
+    private TableException NotANumber(string column, string text) => Error(column, $"'{text}' is not a valid number");
 }

@@ -20,8 +20,6 @@ public sealed class SeededBattleJourneys
                 account.SetLevel(30);
                 account.SetTeam(8, Sparring.FireKnight, Sparring.WaterArcher, Sparring.WoodWizard);
             });
-            // The seeds' first use draws a seed of its own, which would give the first battle another seed than the next.
-            _ = NetBattleController.InitParam.seed;
             var alone = Play(game, () => Open(game), Standing);
             MakePanels(700);
             Compare(alone, Play(game, () => Open(game), Standing), "the engine's own physics");
@@ -31,6 +29,37 @@ public sealed class SeededBattleJourneys
             MakePanels(333);
             Compare(shared, Play(game, () => LockstepBattle.Start(game, Stage), Shared), "the fixed-point physics");
         });
+
+    /// <summary>
+    /// A seed plays alike whether its battle is the process's first, a later one, or a retry of a lost battle that
+    /// starts again in place: the seeds' first use draws nothing of its own, and the retried battle's bodies meet in a
+    /// world of their own, not in the one that the battle before them leaves.
+    /// </summary>
+    [Fact]
+    public void ASeedPlaysAlikeAsTheProcesssFirstBattleALaterOneAndARetry() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                account.SetLevel(30);
+                account.SetTeam(8, Sparring.FireKnight, Sparring.WaterArcher, Sparring.WoodWizard);
+            });
+            var first = Play(game, () => Open(game), Standing);
+            Compare(first, Play(game, () => Open(game), Standing), "a later battle");
+            Compare(first, PlayOpened(game, Retry(game), Standing), "a retry");
+        });
+
+    /// <summary>Starts the open battle's stage again in place, as the defeat screen's retry does in an event dungeon.</summary>
+    private static BattleController Retry(Journey game)
+    {
+        var before = BattleController.instance;
+        SceneMgr.instance.LoadCurrentLevel();
+        game.WaitUntil(() => BattleController.instance != before);
+        game.WaitForReady();
+        BattleController.instance.battleUIManager.ReadyComplete();
+        game.WaitForAim();
+        return BattleController.instance;
+    }
 
     private static BattleController Open(Journey game)
     {
@@ -47,7 +76,11 @@ public sealed class SeededBattleJourneys
         // From the lobby each time, whose screens draw from the presentation's generator as they please.
         SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
         game.WaitForScene(SceneNames.MainMenu);
-        var battle = open();
+        return PlayOpened(game, open(), state);
+    }
+
+    private static List<string> PlayOpened(Journey game, BattleController battle, Func<BattleController, string> state)
+    {
         game.Heroes.ForEach(hero => hero.hp = hero.maxHp = Sparring.Sturdy);
         List<string> states = [state(battle)];
         for (int launch = 0; launch < Launches && !battle.isEndGame; launch++)

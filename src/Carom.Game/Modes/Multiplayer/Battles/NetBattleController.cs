@@ -39,13 +39,15 @@ public sealed partial class NetBattleController : Behaviour
         public static string userId = "";
         public static readonly List<string> characterSrls = [];
 
-        private static int[] startSeed = DrawSeed();
+        // Drawn when first asked for, not when the class is first touched: the first battle of a process would
+        // otherwise take the words after those that later battles of the same presentation seed take.
+        private static int[]? startSeed;
         private static bool seedFromRoom;
 
         /// <summary>The battle generator's seed. A room's start message writes it, and it then outlives <see cref="Reset"/>.</summary>
         public static int[] seed
         {
-            get => startSeed;
+            get => startSeed ??= DrawSeed();
             set => (startSeed, seedFromRoom) = (value, true);
         }
 

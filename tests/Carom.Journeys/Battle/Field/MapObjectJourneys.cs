@@ -293,7 +293,12 @@ public sealed class MapObjectJourneys
             Assert.Equal(0, Lost(bed.Hero));
             bed.Game.WaitUntil(() => bed.Battle.curTurn == 2, 30);
             bed.Game.WaitForAim();
-            Assert.InRange(Lost(bed.Hero), 7000, 9000);
+            // 8% of the hero's health, spread by chance as every hit is.
+            Assert.InRange(
+                Lost(bed.Hero),
+                8000 * Carom.Shared.HitRules.LeastSpreadPercent / 100,
+                8000 * Carom.Shared.HitRules.MostSpreadPercent / 100
+            );
 
             var state = fire.BuildBson();
             fire.ParseBson([]);

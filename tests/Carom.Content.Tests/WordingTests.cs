@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace Carom.Content.Tests;
+
+/// <summary>The shipped English texts, read from the sources themselves.</summary>
+public class WordingTests
+{
+    private static readonly DirectoryInfo Sources = FindSources(AppContext.BaseDirectory);
+
+    /// <summary>The game writes British English; a stray American form reads as a typo beside the others.</summary>
+    [Theory]
+    [InlineData("Defense", "Defence")]
+    public void EnglishTextsSpellAWordOneWay(string stray, string kept)
+    {
+        var word = new Regex($@"\b{stray}\b");
+        string[] strays = Texts()
+            .SelectMany(file =>
+                File.ReadLines(file.FullName)
+                    .Select((line, index) => (line, number: index + 1))
+                    .Skip(1)
+                    // The first cell is a key or a row id, which may keep the table's own spelling.
+                    .Where(row => word.IsMatch(row.line[(row.line.IndexOf(',') + 1)..]))
+                    .Select(row => $"{Path.GetRelativePath(Sources.FullName, file.FullName)}({row.number}): {row.line}")
+            )
+            .ToArray();
+
+        Assert.True(strays.Length == 0, $"Write \"{kept}\":\n{string.Join('\n', strays)}");
+    }
+
+    private static IEnumerable<FileInfo> Texts() =>
+        Directory
+            .EnumerateFiles(Path.Combine(Sources.FullName, "text"), "*.csv", SearchOption.AllDirectories)
+            .Concat(
+                Directory.EnumerateFiles(
+                    Path.Combine(Sources.FullName, "tables"),
+                    "*_String.csv",
+                    SearchOption.AllDirectories
+                )
+            )
+            .Select(path => new FileInfo(path));
+
+    private static DirectoryInfo FindSources(string start)
+    {
+        for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
+        {
+            var candidate = new DirectoryInfo(Path.Combine(folder.FullName, "content"));
+            if (Directory.Exists(Path.Combine(candidate.FullName, "text")))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException($"There are no content sources in or above {start}.");
+    }
+}

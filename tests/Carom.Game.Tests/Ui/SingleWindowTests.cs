@@ -1,6 +1,9 @@
 namespace Carom.Game.Tests.Ui;
 
-/// <summary>The open window of a kind, when closing one opens the next, as a row of reward popups does.</summary>
+/// <summary>
+/// The open window of a kind: when closing one opens the next, as a row of reward popups does, and when one opens over
+/// another that nobody closed.
+/// </summary>
 public sealed class SingleWindowTests
 {
     private sealed class Popup : SingleWindow<Popup>
@@ -10,8 +13,11 @@ public sealed class SingleWindowTests
         public static Popup Show(bool opensNext)
         {
             Close();
-            return new SceneObject("Popup").Add<Popup>(popup => popup.opensNext = opensNext);
+            return Open(opensNext);
         }
+
+        public static Popup Open(bool opensNext) =>
+            new SceneObject("Popup").Add<Popup>(popup => popup.opensNext = opensNext);
 
         public override void OnClose()
         {
@@ -44,5 +50,22 @@ public sealed class SingleWindowTests
 
         Popup.Close();
         Assert.Null(Popup.instance);
+    }
+
+    [Fact]
+    public void AWindowThatOpensOverAnotherReplacesItAndItsOwnCloseLetsGoAtOnce()
+    {
+        GameLoop.Reset();
+        var first = Popup.Open(opensNext: false);
+        var second = Popup.Open(opensNext: false);
+        Assert.Same(second, Popup.instance);
+        GameLoop.Step(0.02);
+        Assert.True(first.IsDestroyed);
+        Assert.False(second.IsDestroyed);
+
+        second.OnClose();
+        Assert.Null(Popup.instance);
+        GameLoop.Step(0.02);
+        Assert.True(second.IsDestroyed);
     }
 }

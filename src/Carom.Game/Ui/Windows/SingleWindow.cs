@@ -1,6 +1,9 @@
 namespace Carom.Game.Ui;
 
-/// <summary>A window of which at most one is open: the open one is <see cref="instance"/>, and closing destroys it.</summary>
+/// <summary>
+/// A window of which at most one is open: the open one is <see cref="instance"/>, and closing destroys it. One that
+/// wakes while another of its kind is still open takes its place, and the earlier one is destroyed whole.
+/// </summary>
 public abstract class SingleWindow<T> : Behaviour
     where T : SingleWindow<T>
 {
@@ -17,9 +20,20 @@ public abstract class SingleWindow<T> : Behaviour
         open.OrNull()?.OnClose();
     }
 
-    public virtual void OnClose() => Owner.Destroy();
+    /// <summary>Stops being the open window, if it still is, and destroys it.</summary>
+    public virtual void OnClose()
+    {
+        if (instance == this)
+            instance = null;
+        Owner.Destroy();
+    }
 
-    protected override void OnWake() => instance = (T)this;
+    protected override void OnWake()
+    {
+        if (instance.OrNull() is { } earlier && earlier != this)
+            earlier.Owner.Destroy();
+        instance = (T)this;
+    }
 
     protected override void OnTeardown()
     {

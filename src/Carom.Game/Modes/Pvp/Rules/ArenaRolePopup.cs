@@ -1,7 +1,7 @@
 namespace Carom.Game.Modes;
 
 /// <summary>The help page of many screens: numbered rule texts under a title, one row for each text that exists.</summary>
-public sealed partial class ArenaRolePopup : Behaviour
+public sealed partial class ArenaRolePopup : SingleWindow<ArenaRolePopup>
 {
     public const string NormalPath = "Prefabs/ArenaRulePopup";
     public const string SmallPath = "Prefabs/ArenaRulePopupSmall";
@@ -12,8 +12,6 @@ public sealed partial class ArenaRolePopup : Behaviour
     private ClickDelegate? _popupDelegate;
 
     public delegate void ClickDelegate();
-
-    public static ArenaRolePopup? instance { get; private set; }
 
     public static ArenaRolePopup? Show(
         string titleKey,
@@ -43,22 +41,12 @@ public sealed partial class ArenaRolePopup : Behaviour
             .. Enumerable.Range(1, Math.Max(0, count)).Select(n => $"{prefix}{n}"),
         ];
 
-    public void OnClose()
+    public override void OnClose()
     {
         var callback = _popupDelegate;
         _popupDelegate = null;
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
         callback?.Invoke();
-    }
-
-    protected override void OnWake() => instance = this;
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private static ArenaRolePopup? Open(
@@ -77,7 +65,6 @@ public sealed partial class ArenaRolePopup : Behaviour
         {
             open._popupDelegate = null;
             open.Owner.DestroyNow();
-            instance = null;
         }
         if (CommonTools.PopupParent().OrNull() is not { } parent)
             return null;

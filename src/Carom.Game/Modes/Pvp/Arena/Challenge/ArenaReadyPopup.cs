@@ -9,6 +9,7 @@ public sealed partial class ArenaReadyPopup : Behaviour
     public UserDB.ArenaOppUserInfo? oppUserinfo;
     public ArenaOppUserItem arenaOppUserItem = null!;
 
+    // Not a SingleWindow: its OnClose asks the arena lobby to close it, so the class-wide Close cannot go through it.
     private static ArenaReadyPopup? _instance;
 
     public static ArenaReadyPopup? instance => _instance;

@@ -16,6 +16,7 @@ public sealed partial class ArenaUnitArrangeSmallUI : Behaviour
     [Transient]
     private int shownTeam = -1;
 
+    // Not a SingleWindow: its Close tells the arena lobby even when no popup is open.
     private static ArenaUnitArrangeSmallUI? _instance;
 
     public static ArenaUnitArrangeSmallUI? instance => _instance;

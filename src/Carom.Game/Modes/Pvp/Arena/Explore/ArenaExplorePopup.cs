@@ -4,13 +4,11 @@ namespace Carom.Game.Modes;
 /// The rival search as a popup of its own: the player's row above the rivals found, one of which is chosen and
 /// challenged from here. Searching again draws other rivals.
 /// </summary>
-public sealed partial class ArenaExplorePopup : Behaviour
+public sealed partial class ArenaExplorePopup : SingleWindow<ArenaExplorePopup>
 {
     public const string TemplatePath = "Prefabs/ArenaExplorePopup";
     private const string RowName = "ArenaUserInfoItem(Clone)";
     private const int ShownRivals = 3;
-
-    private static ArenaExplorePopup? _instance;
 
     public SceneObject selectUi = null!;
     public ArenaUserInfoItem arenaUserInfo = null!;
@@ -21,8 +19,6 @@ public sealed partial class ArenaExplorePopup : Behaviour
     public ImageButton battleStartBtn = null!;
     public readonly List<UserDB.ArenaOppUserInfo> oppUserList = [];
 
-    public static ArenaExplorePopup? instance => _instance;
-
     public UserDB.ArenaOppUserInfo? oppUserinfo => oppUserList.Find(opponent => opponent.gsn == oppUserGsn);
 
     public static void Show()
@@ -31,23 +27,15 @@ public sealed partial class ArenaExplorePopup : Behaviour
         CommonTools.AddChild<ArenaExplorePopup>(CommonTools.PopupParent(), TemplatePath, true);
     }
 
-    public static void Close()
-    {
-        _instance.OrNull()?.OnClose();
-        _instance = null;
-    }
-
     /// <summary>
     /// Each search replaces the rivals that the server lets the player challenge, so the arena's own rows take the last
     /// ones found here.
     /// </summary>
-    public void OnClose()
+    public override void OnClose()
     {
-        if (_instance == this)
-            _instance = null;
         if (oppUserList.Count > 0)
             ArenaMainScene.instance.OrNull()?.TakeOppUserList(oppUserList);
-        Owner.Destroy();
+        base.OnClose();
     }
 
     public void OnClick(SceneObject sender)
@@ -108,8 +96,6 @@ public sealed partial class ArenaExplorePopup : Behaviour
 
     public void OnArenaPlayResult(JsonObject result, string? error) =>
         ArenaChallenge.OnArenaPlayResult(result, error, oppUserinfo);
-
-    protected override void OnWake() => _instance = this;
 
     protected override void OnStarted()
     {

@@ -1,13 +1,11 @@
 namespace Carom.Game.Modes;
 
 /// <summary>The player's latest arena battles, attacks and defences, in the server's order.</summary>
-public sealed partial class ArenaBattleLogPopup : Behaviour
+public sealed partial class ArenaBattleLogPopup : SingleWindow<ArenaBattleLogPopup>
 {
     public ArenaBattleLogGridView gridView = null!;
     public SceneObject empty = null!;
     public readonly List<ArenaRecord> recordList = [];
-
-    public static ArenaBattleLogPopup? instance { get; private set; }
 
     public void OnGetArenaUserRecordResult(JsonObject result, string? error)
     {
@@ -28,19 +26,6 @@ public sealed partial class ArenaBattleLogPopup : Behaviour
         empty.SetActive(false);
         gridView.Init(recordList);
         gridView.ResetPosition();
-    }
-
-    public void OnClose()
-    {
-        instance = null;
-        Owner.Destroy();
-    }
-
-    protected override void OnWake()
-    {
-        if (instance != null && instance != this)
-            instance.Owner.Destroy();
-        instance = this;
     }
 
     protected override void OnStarted() =>

@@ -1,7 +1,7 @@
 namespace Carom.Game.Modes;
 
 /// <summary>The arena's top hundred in pages of ten, with the player's own row pinned below.</summary>
-public sealed partial class ArenaRankingPopup : Behaviour
+public sealed partial class ArenaRankingPopup : SingleWindow<ArenaRankingPopup>
 {
     public const int PageSize = 10;
     public const int LastPage = 10;
@@ -12,8 +12,6 @@ public sealed partial class ArenaRankingPopup : Behaviour
     public int page = 1;
     public int tempPage = 1;
     public readonly List<ArenaRankerInfo> rankerList = [];
-
-    public static ArenaRankingPopup? instance { get; private set; }
 
     public void RequestGetArenaRanking() =>
         StartRoutine(
@@ -61,19 +59,6 @@ public sealed partial class ArenaRankingPopup : Behaviour
     public void OnPrev10() => Turn(page >= 2, page - 1);
 
     public void OnPrev20() => Turn(page >= 2, page == 2 ? 1 : page - 2);
-
-    public void OnClose()
-    {
-        instance = null;
-        Owner.Destroy();
-    }
-
-    protected override void OnWake()
-    {
-        if (instance != null && instance != this)
-            instance.Owner.Destroy();
-        instance = this;
-    }
 
     protected override void OnStarted()
     {

@@ -4,7 +4,7 @@ namespace Carom.Game.Modes;
 /// Asks whether to upgrade a facility of the war base, with a card of the present level beside one of the next and
 /// the price. The tax storage, the mercenary and the towers share it; one is open at a time.
 /// </summary>
-public sealed partial class PVPWarUpgradeConfirmUI : Behaviour
+public sealed partial class PVPWarUpgradeConfirmUI : SingleWindow<PVPWarUpgradeConfirmUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarUpgradeConfirmUI";
     private const string ShinePath = "Prefabs/UI/UIFX_RewardShine";
@@ -22,14 +22,6 @@ public sealed partial class PVPWarUpgradeConfirmUI : Behaviour
 
     /// <summary>Element 0 is the price (an int), element 1 the caller's value.</summary>
     public delegate void OkClickDelegate(object?[] args);
-
-    private static PVPWarUpgradeConfirmUI? _instance;
-
-    public static PVPWarUpgradeConfirmUI? instance
-    {
-        get => _instance;
-        private set => _instance = value;
-    }
 
     public static PVPWarUpgradeConfirmUI Show(
         int cost,
@@ -54,15 +46,11 @@ public sealed partial class PVPWarUpgradeConfirmUI : Behaviour
         return dialog;
     }
 
-    public static void Close() => _instance.OrNull()?.OnClose();
-
     private static void Hold(SceneObject holder, SceneObject card)
     {
         CommonTools.SetParent(holder, card);
         (card.Transform.LocalPosition, card.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
     }
-
-    protected override void OnWake() => instance = this;
 
     protected override void OnFrame()
     {
@@ -78,12 +66,5 @@ public sealed partial class PVPWarUpgradeConfirmUI : Behaviour
     {
         mOkDelegate?.Invoke([mCost, mParam]);
         Close();
-    }
-
-    public void OnClose()
-    {
-        if (_instance == this)
-            instance = null;
-        Owner.Destroy();
     }
 }

@@ -4,7 +4,7 @@ namespace Carom.Game.Modes;
 /// Where the player picks the map of the own war base, on which raiders meet the defence, and sees the defence line-up
 /// standing on it. The choice goes to the server when the panel closes, and holds once the server agrees.
 /// </summary>
-public sealed partial class PVPWarBaseSelectScene : Behaviour
+public sealed partial class PVPWarBaseSelectScene : SingleWindow<PVPWarBaseSelectScene>
 {
     public const string TemplatePath = "Prefabs/PVPWarBaseSelectScene";
     public const string MapItemPath = "Prefabs/PVPWarBaseSelectMapItem";
@@ -25,19 +25,15 @@ public sealed partial class PVPWarBaseSelectScene : Behaviour
 
     private static UserDB User => UserDB.instance;
 
-    public static PVPWarBaseSelectScene? instance { get; private set; }
-
     public static PVPWarBaseSelectScene Show()
     {
         Close();
         return CommonTools.AddChild<PVPWarBaseSelectScene>(CommonTools.PopupParent(), TemplatePath, true);
     }
 
-    public static void Close() => instance.OrNull()?.OnClose();
-
     protected override void OnWake()
     {
-        instance = this;
+        base.OnWake();
         MapSelectItemTemplate = Resources.Require<SceneObject>(MapItemPath);
         CharacterSimpleInfoTemplate = Resources.Require<SceneObject>(CardPath);
     }
@@ -135,16 +131,14 @@ public sealed partial class PVPWarBaseSelectScene : Behaviour
     }
 
     /// <summary>The panel closes: a new choice is sent, and held only once the server agrees.</summary>
-    public void OnClose()
+    public override void OnClose()
     {
         var chosen = mSelectedBaseIndex;
         if (chosen != User.pvpWarBuildingInfo.myBaseID)
             NetworkCommonHandler.instance.StartRoutine(
                 NetworkManager.instance.RequestSetPVPUserBaseMap(chosen, (reply, error) => OnBaseMapSet(chosen, error))
             );
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 
     private static void OnBaseMapSet(int chosen, string? error)

@@ -1,7 +1,7 @@
 namespace Carom.Game.Modes;
 
 /// <summary>The running season's whole ranking, ten places a page, loaded a page further as the player asks.</summary>
-public sealed partial class PVPWarRankListView : Behaviour
+public sealed partial class PVPWarRankListView : SingleWindow<PVPWarRankListView>
 {
     public const string TemplatePath = "Prefabs/PVPWarRankListView";
     private const int PageSize = 10;
@@ -16,29 +16,23 @@ public sealed partial class PVPWarRankListView : Behaviour
     /// <summary>Runs when the ranking goes away, however it is closed.</summary>
     public Action? closed { get; set; }
 
-    public static PVPWarRankListView? instance { get; private set; }
-
     public static PVPWarRankListView Show(Transform? parentUI)
     {
-        instance.OrNull()?.Owner.Destroy();
+        Close();
         var view = CommonTools.AddChild<PVPWarRankListView>(
             CommonTools.PopupParent(parentUI),
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = view;
         view.RequestPage(1);
         return view;
     }
 
     public void OnMore() => RequestPage(page + 1);
 
-    public void OnClose() => Owner.Destroy();
-
     protected override void OnTeardown()
     {
-        if (instance == this)
-            instance = null;
+        base.OnTeardown();
         closed?.Invoke();
     }
 

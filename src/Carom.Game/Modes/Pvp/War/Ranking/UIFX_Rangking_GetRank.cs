@@ -4,7 +4,7 @@ namespace Carom.Game.Modes;
 /// The effect after a war battle: the grade before, the points counting to their new value beside the change, then the
 /// change itself (a new grade, a new step or a new top position). It closes itself when its last state has run out.
 /// </summary>
-public sealed partial class UIFX_Rangking_GetRank : Behaviour
+public sealed partial class UIFX_Rangking_GetRank : SingleWindow<UIFX_Rangking_GetRank>
 {
     public const string TemplatePath = "Prefabs/UI/UIFX_Ranking_GetRank";
     public const string GetRankState = "UIFX_Ranking_GetRank";
@@ -56,8 +56,6 @@ public sealed partial class UIFX_Rangking_GetRank : Behaviour
     [Transient]
     private bool closing;
 
-    public static UIFX_Rangking_GetRank? instance { get; private set; }
-
     public static UIFX_Rangking_GetRank Show(JsonObject result, closeDelegate? onClose, Transform? parentUI = null)
     {
         Close();
@@ -66,20 +64,13 @@ public sealed partial class UIFX_Rangking_GetRank : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = effect;
         effect.Owner.SetActive(false);
         effect.onCloseDelegate = onClose;
         effect.UpdateInfo(result);
         return effect;
     }
 
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
-    }
-
-    public void OnClose()
+    public override void OnClose()
     {
         if (closing)
             return;
@@ -197,9 +188,7 @@ public sealed partial class UIFX_Rangking_GetRank : Behaviour
         BGMPlayer.instance.StopMusic();
         var callback = onCloseDelegate;
         onCloseDelegate = null;
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
         callback?.Invoke();
     }
 }

@@ -1,15 +1,13 @@
 namespace Carom.Game.Modes;
 
 /// <summary>The war's battle records, attacks and defences, as the hub's entry brought them; built once when it opens.</summary>
-public sealed partial class PVPWarRecordListView : Behaviour
+public sealed partial class PVPWarRecordListView : SingleWindow<PVPWarRecordListView>
 {
     public const string TemplatePath = "Prefabs/PVPWarRecordListView";
 
     public Grid gridObj = null!;
     public ScrollView scroll = null!;
     public SceneObject nonePanel = null!;
-
-    public static PVPWarRecordListView? instance { get; private set; }
 
     public static PVPWarRecordListView Show()
     {
@@ -18,15 +16,8 @@ public sealed partial class PVPWarRecordListView : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = list;
         list.Initialize();
         return list;
-    }
-
-    public static void Close()
-    {
-        instance.OrNull()?.Owner.Destroy();
-        instance = null;
     }
 
     public void Initialize()
@@ -47,11 +38,5 @@ public sealed partial class PVPWarRecordListView : Behaviour
     {
         if (clicked.Name == "CloseButton")
             Close();
-    }
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
     }
 }

@@ -4,7 +4,7 @@ namespace Carom.Game.Modes;
 /// The war's season information: the running season's period, and for any season the server lists, chosen by year and
 /// number, its best players and the player's own result.
 /// </summary>
-public sealed partial class PVPWarSeasonInfoUI : Behaviour
+public sealed partial class PVPWarSeasonInfoUI : SingleWindow<PVPWarSeasonInfoUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarSeasonInfoUI";
     private const string PeriodFormat = "yyyy.MM.dd";
@@ -30,8 +30,6 @@ public sealed partial class PVPWarSeasonInfoUI : Behaviour
     /// <summary>Seasons by year and by their number within it, both in the order they were listed.</summary>
     public readonly OrderedDictionary<int, OrderedDictionary<int, Period>> seasonHistory = [];
 
-    public static PVPWarSeasonInfoUI? instance { get; private set; }
-
     public static PVPWarSeasonInfoUI Show(Transform? parentUI)
     {
         Close();
@@ -40,19 +38,10 @@ public sealed partial class PVPWarSeasonInfoUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.DisplayMyInfo();
         popup.StartRoutine(NetworkManager.instance.RequestGetPVPSeasonPeriodHistory(popup.OnGetPVPSeasonHistoryResult));
         return popup;
     }
-
-    public static void Close()
-    {
-        instance.OrNull()?.Owner.Destroy();
-        instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
 
     /// <summary>
     /// The running season's whole ranking, beyond the best players that the season lists. It takes this popup's place
@@ -89,12 +78,6 @@ public sealed partial class PVPWarSeasonInfoUI : Behaviour
     {
         myInfoPanel.Child("InfoPanel").SetActive(false);
         myInfoPanel.Child("NonePanel").SetActive(false);
-    }
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private void UpdateTabButton(int index)

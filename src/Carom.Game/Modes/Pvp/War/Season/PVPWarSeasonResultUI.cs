@@ -4,7 +4,7 @@ namespace Carom.Game.Modes;
 /// A finished season's result on the first visit after it: the final grade (and the best one when it differs), the
 /// record and the rewards; a tap shows the grade the new season starts at, and a further tap hands back to the hub.
 /// </summary>
-public sealed partial class PVPWarSeasonResultUI : Behaviour
+public sealed partial class PVPWarSeasonResultUI : SingleWindow<PVPWarSeasonResultUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarSeasonResultUI";
     public const string SameGradePath = "Prefabs/UI/UIFX_Ranking_SeasonResult_SameRank";
@@ -14,12 +14,8 @@ public sealed partial class PVPWarSeasonResultUI : Behaviour
     private const float RewardStep = 45;
     private static readonly Vector3 TapArea = new(1316, 640, 1);
 
-    private static PVPWarSeasonResultUI? _instance;
-
     public PVPWarMainScene.SeasonEndInfo seasonEndInfo = null!;
     private Action? _onCloseDelegate;
-
-    public static PVPWarSeasonResultUI? instance => _instance.OrNull();
 
     public static PVPWarSeasonResultUI Show(PVPWarMainScene.SeasonEndInfo seasonEndInfo, Action? OnCloseDelegate)
     {
@@ -31,12 +27,6 @@ public sealed partial class PVPWarSeasonResultUI : Behaviour
         );
         popup.UpdateInfo(seasonEndInfo, OnCloseDelegate);
         return popup;
-    }
-
-    public static void Close()
-    {
-        _instance.OrNull()?.OnClose();
-        _instance = null;
     }
 
     public void UpdateInfo(PVPWarMainScene.SeasonEndInfo info, Action? onClose)
@@ -64,22 +54,19 @@ public sealed partial class PVPWarSeasonResultUI : Behaviour
 
     public void OnNewSeasonClose(SceneObject clicked) => Close();
 
-    public void OnClose()
+    public override void OnClose()
     {
         SoundManager.instance.Stop();
         BGMPlayer.instance.PlayCurrentSceneBGM();
         var callback = _onCloseDelegate;
         _onCloseDelegate = null;
         callback?.Invoke();
-        Owner.Destroy();
+        base.OnClose();
     }
-
-    protected override void OnWake() => _instance = this;
 
     protected override void OnTeardown()
     {
-        if (_instance == this)
-            _instance = null;
+        base.OnTeardown();
         _onCloseDelegate = null;
     }
 }

@@ -1,13 +1,11 @@
 namespace Carom.Game.Modes;
 
 /// <summary>The running season's rewards by grade, the player's own framed, and the grade points of each grade.</summary>
-public sealed partial class PVPWarSeasonRewardUI : Behaviour
+public sealed partial class PVPWarSeasonRewardUI : SingleWindow<PVPWarSeasonRewardUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarSeasonRewardUI";
     private static readonly Color ChosenTab = Color.White;
     private static readonly Color OtherTab = Theme.UnchosenTab;
-
-    private static PVPWarSeasonRewardUI? _instance;
 
     public Grid grid = null!;
     public SceneObject gridItemPrefab = null!;
@@ -18,8 +16,6 @@ public sealed partial class PVPWarSeasonRewardUI : Behaviour
     public ImageButton tab_1 = null!;
     public SceneObject rewardPanel = null!;
     public SceneObject pointPanel = null!;
-
-    public static PVPWarSeasonRewardUI? instance => _instance.OrNull();
 
     public static PVPWarSeasonRewardUI Show(Transform? parentUI)
     {
@@ -32,14 +28,6 @@ public sealed partial class PVPWarSeasonRewardUI : Behaviour
         popup.DisplayReward();
         return popup;
     }
-
-    public static void Close()
-    {
-        _instance.OrNull()?.OnClose();
-        _instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
 
     public void DisplayReward()
     {
@@ -98,14 +86,6 @@ public sealed partial class PVPWarSeasonRewardUI : Behaviour
     public void RemoveAllRewardItem() => RemoveAll<PVPWarSeasonRewardItem>(grid.Owner);
 
     public void RemoveAllPointItem() => RemoveAll<PVPWarSeasonGradeItem>(pointTable.Owner);
-
-    protected override void OnWake() => _instance = this;
-
-    protected override void OnTeardown()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
 
     private static void RemoveAll<T>(SceneObject parent)
         where T : Component

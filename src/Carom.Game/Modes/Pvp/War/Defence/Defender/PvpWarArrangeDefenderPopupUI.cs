@@ -4,14 +4,12 @@ namespace Carom.Game.Modes;
 /// Chooses the one hero who guards the war base: the player's units in a list, the chosen one's stats, skills and
 /// weapons beside it, and the buttons that register and release the defender.
 /// </summary>
-public sealed partial class PvpWarArrangeDefenderPopupUI : Behaviour
+public sealed partial class PvpWarArrangeDefenderPopupUI : SingleWindow<PvpWarArrangeDefenderPopupUI>
 {
     public const string TemplatePath = "Prefabs/PvpWarArrangeDefenderPopupUI";
     public const string ContentsKey = "PVP_DEFENDER";
 
     public delegate void OkClickDelegate();
-
-    private static PvpWarArrangeDefenderPopupUI? _instance;
 
     public OkClickDelegate? mOkDelegate;
     public Label nameLabel = null!;
@@ -37,15 +35,13 @@ public sealed partial class PvpWarArrangeDefenderPopupUI : Behaviour
     public int[] passive_skill_id = [];
     public int[] passive_skill_lv = [];
 
-    public static PvpWarArrangeDefenderPopupUI? instance => _instance;
-
     public UserDB.UserOwnedCharacter? selectedCharacter => selectedItem?.character;
 
     private static UserDB User => UserDB.instance;
 
     protected override void OnWake()
     {
-        _instance = this;
+        base.OnWake();
         unitInventory.contents_key = ContentsKey;
     }
 
@@ -69,15 +65,11 @@ public sealed partial class PvpWarArrangeDefenderPopupUI : Behaviour
         return popup;
     }
 
-    public static void Close() => _instance.OrNull()?.OnClose();
-
-    public void OnClose()
+    public override void OnClose()
     {
-        if (_instance == this)
-            _instance = null;
         var callback = mOkDelegate;
         mOkDelegate = null;
-        Owner.Destroy();
+        base.OnClose();
         callback?.Invoke();
     }
 

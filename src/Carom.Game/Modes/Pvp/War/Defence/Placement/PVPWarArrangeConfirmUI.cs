@@ -4,13 +4,11 @@ namespace Carom.Game.Modes;
 /// Asks whether to pay for something on the war base, with a card of what it buys: a new tower, a hired mercenary.
 /// The caller sets the title, message and OK text.
 /// </summary>
-public sealed partial class PVPWarArrangeConfirmUI : Behaviour
+public sealed partial class PVPWarArrangeConfirmUI : SingleWindow<PVPWarArrangeConfirmUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarArrangeConfirmUI";
 
     public delegate void OkClickDelegate(object?[] arguments);
-
-    private static PVPWarArrangeConfirmUI? _instance;
 
     public Label costLabel = null!;
     public Label okBtnLabel = null!;
@@ -19,10 +17,6 @@ public sealed partial class PVPWarArrangeConfirmUI : Behaviour
     public SceneObject prefabParent = null!;
     public OkClickDelegate? mOkDelegate;
     public int mCost;
-
-    public static PVPWarArrangeConfirmUI? instance => _instance;
-
-    protected override void OnWake() => _instance = this;
 
     /// <summary>Opens the question with <paramref name="item"/> moved into it.</summary>
     public static PVPWarArrangeConfirmUI Show(int cost, SceneObject item, OkClickDelegate onOk)
@@ -43,13 +37,4 @@ public sealed partial class PVPWarArrangeConfirmUI : Behaviour
         mOkDelegate?.Invoke([mCost]);
         OnClose();
     }
-
-    public void OnClose()
-    {
-        if (_instance == this)
-            _instance = null;
-        Owner.Destroy();
-    }
-
-    public static void Close() => _instance.OrNull()?.OnClose();
 }

@@ -1,14 +1,12 @@
 namespace Carom.Game.Modes;
 
 /// <summary>The manager of a built tower: its card, and the repair and upgrade of it.</summary>
-public sealed partial class PVPWarDefenseTowerManagerPopupUI : Behaviour
+public sealed partial class PVPWarDefenseTowerManagerPopupUI : SingleWindow<PVPWarDefenseTowerManagerPopupUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarDefenseTowerManagerPopupUI";
     private const int FullDurability = 100;
 
     public delegate void OkClickDelegate(bool isUpgrade);
-
-    private static PVPWarDefenseTowerManagerPopupUI? _instance;
 
     public PVPWarDefenseTowerInfoPrefab defenseTowerInfoUI = null!;
     public SceneObject btnSetObject = null!;
@@ -19,14 +17,10 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI : Behaviour
     public OkClickDelegate? mOkDelegate;
     public bool isUpgrade;
 
-    public static PVPWarDefenseTowerManagerPopupUI? instance => _instance;
-
     private static UserDB User => UserDB.instance;
     private static UserDB.PVPWarBuildingInfo Base => User.pvpWarBuildingInfo;
     private int Level => Base.defense_tower_level[mIndex];
     private int Durability => Base.defense_tower_durability[mIndex];
-
-    protected override void OnWake() => _instance = this;
 
     public static PVPWarDefenseTowerManagerPopupUI Show(int slot, OkClickDelegate? onClose)
     {
@@ -50,15 +44,11 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI : Behaviour
 
     public void Refresh() => SetInfo(mIndex);
 
-    public static void Close() => _instance.OrNull()?.OnClose();
-
-    public void OnClose()
+    public override void OnClose()
     {
-        if (_instance == this)
-            _instance = null;
         var (callback, upgraded) = (mOkDelegate, isUpgrade);
         mOkDelegate = null;
-        Owner.Destroy();
+        base.OnClose();
         callback?.Invoke(upgraded);
     }
 

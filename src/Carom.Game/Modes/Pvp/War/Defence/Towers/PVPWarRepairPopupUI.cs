@@ -1,31 +1,27 @@
 namespace Carom.Game.Modes;
 
 /// <summary>Asks how to repair: this tower alone for silver, or all damaged towers for honour.</summary>
-public sealed partial class PVPWarRepairPopupUI : Behaviour
+public sealed partial class PVPWarRepairPopupUI : SingleWindow<PVPWarRepairPopupUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarRepairPopupUI";
 
     public delegate void OkClickDelegate(UIPopupState state);
 
-    private static PVPWarRepairPopupUI? _instance;
-
     public OkClickDelegate? mOkDelegate;
     public Label msgLabel = null!;
     public UIPopupState state = UIPopupState.CANCEL;
 
-    public static PVPWarRepairPopupUI? instance => _instance;
-
     public static PVPWarRepairPopupUI Show(string message, OkClickDelegate onClose, SceneObject? parent = null)
     {
         Close();
-        _instance = CommonTools.AddChild<PVPWarRepairPopupUI>(
+        var popup = CommonTools.AddChild<PVPWarRepairPopupUI>(
             parent.OrNull() ?? CommonTools.PopupParent(),
             TemplatePath,
             true
         );
-        _instance.mOkDelegate = onClose;
-        _instance.UpdateInfo(message);
-        return _instance;
+        popup.mOkDelegate = onClose;
+        popup.UpdateInfo(message);
+        return popup;
     }
 
     public void UpdateInfo(string message) => msgLabel.Text = message;
@@ -42,20 +38,11 @@ public sealed partial class PVPWarRepairPopupUI : Behaviour
         Close();
     }
 
-    public static void Close()
+    public override void OnClose()
     {
-        var open = _instance;
-        _instance = null;
-        open.OrNull()?.OnClose();
-    }
-
-    public void OnClose()
-    {
-        if (_instance == this)
-            _instance = null;
         var callback = mOkDelegate;
         mOkDelegate = null;
-        Owner.Destroy();
+        base.OnClose();
         callback?.Invoke(state);
     }
 }

@@ -1,7 +1,7 @@
 namespace Carom.Game.Economy;
 
 /// <summary>Announces one reward. It is made hidden, so that its caller can reveal it; a new one closes the last.</summary>
-public sealed class CommonRewardMsgPanel : Behaviour
+public sealed class CommonRewardMsgPanel : SingleWindow<CommonRewardMsgPanel>
 {
     private const string TemplatePath = "Prefabs/Common/CommonRewardMsgPanel";
     private const float Lift = 50;
@@ -15,8 +15,6 @@ public sealed class CommonRewardMsgPanel : Behaviour
     private PopupCallback? _popupCallback;
 
     public delegate void PopupCallback();
-
-    public static CommonRewardMsgPanel? instance { get; private set; }
 
     public static CommonRewardMsgPanel Show(
         string title,
@@ -35,8 +33,6 @@ public sealed class CommonRewardMsgPanel : Behaviour
         panel.UpdateInfo(title, desc1, desc2, giftType, giftValue, giftNum, popupCallback);
         return panel;
     }
-
-    public static void Close() => instance.OrNull()?.OnClose();
 
     /// <summary>Takes effect at the end of the frame.</summary>
     public void UpdateInfo(
@@ -68,18 +64,17 @@ public sealed class CommonRewardMsgPanel : Behaviour
         OnClose();
     }
 
-    public void OnClose()
+    /// <summary>The callback may already have opened the next panel, which stays the open one.</summary>
+    public override void OnClose()
     {
-        Forget();
+        LetGo();
         Owner.DetachAndDestroy();
     }
-
-    protected override void OnWake() => instance = this;
 
     protected override void OnTeardown()
     {
         _popupCallback = null;
-        Forget();
+        base.OnTeardown();
     }
 
     [Template(TemplatePath)]
@@ -102,12 +97,5 @@ public sealed class CommonRewardMsgPanel : Behaviour
             )
             .With(view)
             .Build();
-    }
-
-    /// <summary>The callback may already have opened the next panel.</summary>
-    private void Forget()
-    {
-        if (ReferenceEquals(instance, this))
-            instance = null;
     }
 }

@@ -42,6 +42,7 @@ public partial class ItemShopUI : Behaviour
     private TopInfoAnchor? titleHiddenIn;
 
     /// <summary>The open window, if any.</summary>
+    // Not a SingleWindow: showing it again keeps the open window, and its class-wide Close drops the close callbacks.
     public static ItemShopUI? instance { get; private set; }
 
     public ItemShopUI()

@@ -23,9 +23,15 @@ public abstract class SingleWindow<T> : Behaviour
     /// <summary>Stops being the open window, if it still is, and destroys it.</summary>
     public virtual void OnClose()
     {
+        LetGo();
+        Owner.Destroy();
+    }
+
+    /// <summary>Stops being the open window, unless another of its kind has already taken its place.</summary>
+    protected void LetGo()
+    {
         if (instance == this)
             instance = null;
-        Owner.Destroy();
     }
 
     protected override void OnWake()
@@ -35,9 +41,5 @@ public abstract class SingleWindow<T> : Behaviour
         instance = (T)this;
     }
 
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnTeardown() => LetGo();
 }

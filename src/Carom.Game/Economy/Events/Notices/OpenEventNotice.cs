@@ -4,23 +4,15 @@ namespace Carom.Game.Economy;
 /// The lobby's notice picture: fetched once from the content server, kept in the data folder under the name of its
 /// address and shown in a popup. At most one is open; closing it ends its download.
 /// </summary>
-public sealed partial class OpenEventNotice : Behaviour
+public sealed partial class OpenEventNotice : SingleWindow<OpenEventNotice>
 {
     public const string TemplatePath = "Prefabs/UI/Events/OpenEventNotice";
     private const float Depth = -20;
-
-    private static OpenEventNotice? _instance;
 
     public Picture eventTexture = null!;
 
     /// <summary>The picture's address; one without a scheme lies on the content server that the game was started with.</summary>
     public string imageUrl = "images/opening_lotto.png";
-
-    public static OpenEventNotice? instance
-    {
-        get => _instance;
-        private set => _instance = value;
-    }
 
     /// <summary>The address to fetch: a relative one is taken from the content server's root.</summary>
     public string Address =>
@@ -41,25 +33,10 @@ public sealed partial class OpenEventNotice : Behaviour
             applyChildTransfrom: true
         );
         popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = Depth };
-        return instance = popup;
+        return popup;
     }
-
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-        instance = null;
-    }
-
-    public void OnClose() => Owner.Destroy();
 
     protected override void OnStarted() => StartRoutine(DownloadEventData());
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     public IEnumerator DownloadEventData()
     {

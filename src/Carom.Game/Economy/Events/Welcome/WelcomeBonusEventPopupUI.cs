@@ -1,7 +1,7 @@
 namespace Carom.Game.Economy;
 
 /// <summary>Greets the player by name with the welcome bonus that the server announced, once per announcement.</summary>
-public sealed partial class WelcomeBonusEventPopupUI : Behaviour
+public sealed partial class WelcomeBonusEventPopupUI : SingleWindow<WelcomeBonusEventPopupUI>
 {
     public const string TemplatePath = "Prefabs/UI/Events/WelcomeBonusEventPopupUI";
     private const float InFrontOfParent = 50;
@@ -9,8 +9,6 @@ public sealed partial class WelcomeBonusEventPopupUI : Behaviour
     public Grid grid = null!;
     public Label userName = null!;
     public CloseEventDelegate? closeDelegate;
-
-    public static WelcomeBonusEventPopupUI? instance { get; private set; }
 
     public static WelcomeBonusEventPopupUI Show(CloseEventDelegate? callback, SceneObject? parent)
     {
@@ -23,8 +21,6 @@ public sealed partial class WelcomeBonusEventPopupUI : Behaviour
         popup.UpdateInfo();
         return popup;
     }
-
-    protected override void OnWake() => instance = this;
 
     public void SetCloseEventDelegate(CloseEventDelegate? callback) => closeDelegate = callback;
 
@@ -52,22 +48,12 @@ public sealed partial class WelcomeBonusEventPopupUI : Behaviour
         grid.Transform.LocalPosition = at with { X = at.X - (count - 1) * grid.CellWidth * 0.5f };
     }
 
-    public void OnClose()
+    public override void OnClose()
     {
         EventRewardMgr.welcomeBonusEventInfo = null;
-        if (ReferenceEquals(instance, this))
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
         var callback = closeDelegate;
         closeDelegate = null;
         callback?.Invoke();
-    }
-
-    public static void Close() => instance.OrNull()?.OnClose();
-
-    protected override void OnTeardown()
-    {
-        if (ReferenceEquals(instance, this))
-            instance = null;
     }
 }

@@ -1,7 +1,7 @@
 namespace Carom.Game.Economy;
 
 /// <summary>The gift box over a screen that has to stay, such as the campaign map.</summary>
-public sealed partial class GiftBoxPopupUI : Behaviour
+public sealed partial class GiftBoxPopupUI : SingleWindow<GiftBoxPopupUI>
 {
     internal const string TemplatePath = "Prefabs/UI/GiftBox/GiftBoxPopupUI";
 
@@ -12,12 +12,9 @@ public sealed partial class GiftBoxPopupUI : Behaviour
 
     public OkClickDelegate? mOkDelegate;
 
-    public static GiftBoxPopupUI? instance { get; private set; }
-
     public static GiftBoxPopupUI Show(OkClickDelegate? ok, Transform? parent, float z)
     {
-        if (instance.OrNull() != null)
-            Close();
+        Close();
         if (parent == null)
             parent = CommonTools.UiCamera.OrNull()?.Transform;
         var popup = CommonTools.AddChild<GiftBoxPopupUI>(
@@ -31,12 +28,8 @@ public sealed partial class GiftBoxPopupUI : Behaviour
             popup.Transform.LocalPosition = place with { Z = z };
         }
         popup.mOkDelegate = ok;
-        // Registered here rather than when woken, so that the template itself never counts as the open popup.
-        instance = popup;
         return popup;
     }
-
-    public static void Close() => instance.OrNull()?.OnClose();
 
     public void OnOk()
     {
@@ -44,16 +37,9 @@ public sealed partial class GiftBoxPopupUI : Behaviour
         OnClose();
     }
 
-    public void OnClose()
-    {
-        instance = null;
-        Owner.Destroy();
-    }
-
     protected override void OnTeardown()
     {
-        if (instance == this)
-            instance = null;
+        base.OnTeardown();
         mOkDelegate = null;
     }
 }

@@ -4,7 +4,7 @@ namespace Carom.Game.Economy;
 /// The month card as a charge offer: what it is worth, how far through its thirty days the player is, and the button
 /// that buys it or takes today's crystals.
 /// </summary>
-public sealed partial class ChargeEventPopupUI : Behaviour
+public sealed partial class ChargeEventPopupUI : SingleWindow<ChargeEventPopupUI>
 {
     public const string TemplatePath = "Prefabs/UI/Events/ChargeEventPopupUI";
     private const int CardId = 1;
@@ -14,8 +14,6 @@ public sealed partial class ChargeEventPopupUI : Behaviour
     private const string Icon = "monthlycard";
     private const string IconStandIn = "item_month_pass";
     private static readonly Color Grey = Theme.NothingToTake;
-
-    private static ChargeEventPopupUI? _instance;
 
     public delegate void ClickDelegate();
 
@@ -49,8 +47,6 @@ public sealed partial class ChargeEventPopupUI : Behaviour
     [Transient]
     public int specialValue;
 
-    public static ChargeEventPopupUI? instance => _instance;
-
     private static UserDB User => UserDB.instance;
 
     public static ChargeEventPopupUI Show(ClickDelegate? closeDelegate)
@@ -66,23 +62,19 @@ public sealed partial class ChargeEventPopupUI : Behaviour
         return popup;
     }
 
-    public static void Close() => _instance.OrNull()?.OnClose();
-
     protected override void OnWake()
     {
-        _instance = this;
+        base.OnWake();
         var bundles = AssetBundleManager.instance;
         iconTexture.Texture = bundles.LoadWeaponIconAsset(Icon).OrNull() ?? bundles.LoadWeaponIconAsset(IconStandIn);
     }
 
-    public void OnClose()
+    public override void OnClose()
     {
         var onClose = closeDelegate;
         closeDelegate = null;
         onClose?.Invoke();
-        if (_instance == this)
-            _instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 
     public void UpdateInfo()

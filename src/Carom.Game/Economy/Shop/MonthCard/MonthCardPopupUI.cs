@@ -4,14 +4,12 @@ namespace Carom.Game.Economy;
 /// The month card: its banner, the price while it can be bought, or the days left in this round of sales, and the
 /// days left on the player's card. It buys the card and shows the crystals that the card grants.
 /// </summary>
-public sealed partial class MonthCardPopupUI : Behaviour
+public sealed partial class MonthCardPopupUI : SingleWindow<MonthCardPopupUI>
 {
     public const string TemplatePath = "Prefabs/UI/MainMenu/MonthCardPopupUI";
     private const string Banner = "banner_monthlycard";
 
     public delegate void ClickDelegate();
-
-    private static MonthCardPopupUI? _instance;
 
     public ClickDelegate? closeDelegate;
     public Picture bg = null!;
@@ -27,8 +25,6 @@ public sealed partial class MonthCardPopupUI : Behaviour
     public int productID = -1;
     public bool isGetReward;
 
-    public static MonthCardPopupUI? instance => _instance.OrNull();
-
     private static UserDB User => UserDB.instance;
 
     public static MonthCardPopupUI Show(int productID, ClickDelegate? closeDelegate, SceneObject? parent)
@@ -39,31 +35,17 @@ public sealed partial class MonthCardPopupUI : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        _instance = popup;
         popup.closeDelegate = closeDelegate;
         popup.UpdateInfo(productID);
         return popup;
     }
 
-    public static void Close()
-    {
-        if (_instance.OrNull() is { } open)
-            open.OnClose();
-    }
-
     /// <summary>The opener hears of the closing only once the card's crystals have been shown.</summary>
-    public void OnClose()
+    public override void OnClose()
     {
         if (isGetReward)
             closeDelegate?.Invoke();
-        _instance = null;
-        Owner.Destroy();
-    }
-
-    protected override void OnTeardown()
-    {
-        if (_instance == this)
-            _instance = null;
+        base.OnClose();
     }
 
     private void UpdateInfo(int productId)

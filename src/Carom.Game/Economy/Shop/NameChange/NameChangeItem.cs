@@ -4,7 +4,7 @@ namespace Carom.Game.Economy;
 /// Asks for a new nickname, checks it, asks again with the old and the new name, and hands the name to the opener,
 /// whose request makes the change: the shop's purchase or the gift box's taking.
 /// </summary>
-public sealed partial class NameChangeItem : Behaviour
+public sealed partial class NameChangeItem : SingleWindow<NameChangeItem>
 {
     public const string ShopPath = "Prefabs/UI/@ItemShop/NameChangeItemPopup";
     public const string NoCostPath = "Prefabs/UI/@ItemShop/NameChangeItemPopup_NoCost";
@@ -13,7 +13,6 @@ public sealed partial class NameChangeItem : Behaviour
 
     public delegate void GetItemDelegate(UIPopupState state, string newName);
 
-    private static NameChangeItem? _instance;
     private static GetItemDelegate? _getItemDelegate;
     private static string _newName = "";
 
@@ -34,14 +33,7 @@ public sealed partial class NameChangeItem : Behaviour
         );
         // It opens over the shop or the gift box that asked for it.
         CommonTools.BringToFront(popup.Owner, PopupLift);
-        _instance = popup;
         popup.Init(item_or_product_id, getItemDelegate, isOpenedShop);
-    }
-
-    public static void Close()
-    {
-        if (_instance.OrNull() is { } open)
-            open.OnClose();
     }
 
     private void Init(int id, GetItemDelegate callback, bool isOpenedShop)
@@ -91,16 +83,4 @@ public sealed partial class NameChangeItem : Behaviour
     }
 
     public void OnChangeName(JsonObject? reply, string? error) { }
-
-    public void OnClose()
-    {
-        _instance = null;
-        Owner.Destroy();
-    }
-
-    protected override void OnTeardown()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
 }

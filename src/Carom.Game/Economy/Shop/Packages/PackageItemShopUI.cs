@@ -4,7 +4,7 @@ namespace Carom.Game.Economy;
 /// A window that offers up to four real-money packages on one picture. The lobby opens it by chance, at most once a
 /// server day, while the player has bought fewer than three of them.
 /// </summary>
-public sealed partial class PackageItemShopUI : Behaviour
+public sealed partial class PackageItemShopUI : SingleWindow<PackageItemShopUI>
 {
     public const string TemplatePath = "Prefabs/UI/@ItemShop/PackageItemShopUI";
     public const string OpenedOnKey = "PACKAGE_PROMOTION_OPEND_DATE";
@@ -12,7 +12,6 @@ public sealed partial class PackageItemShopUI : Behaviour
     private const int PurchasesThatEndIt = 2;
     public const int Buttons = 4;
 
-    private static PackageItemShopUI? _instance;
     private static List<int>? packageProductIds;
     private static int purchaseCount;
 
@@ -28,8 +27,6 @@ public sealed partial class PackageItemShopUI : Behaviour
 
     [Transient]
     public int mSelectedProductID;
-
-    public static PackageItemShopUI? instance => _instance;
 
     public static int PurchaseCount => purchaseCount;
 
@@ -57,7 +54,7 @@ public sealed partial class PackageItemShopUI : Behaviour
             return;
         if (PlayerPrefsWrapper.GetInt(OpenedOnKey, -1) == TimeTool.ServerNow.DayOfYear)
             return;
-        if (_instance != null)
+        if (instance != null)
         {
             Close();
             return;
@@ -77,15 +74,6 @@ public sealed partial class PackageItemShopUI : Behaviour
             applyChildTransfrom: true
         );
     }
-
-    public static void Close()
-    {
-        if (_instance != null)
-            _instance.Owner.Destroy();
-        _instance = null;
-    }
-
-    protected override void OnWake() => _instance = this;
 
     protected override void OnStarted()
     {
@@ -139,10 +127,4 @@ public sealed partial class PackageItemShopUI : Behaviour
     }
 
     public void OnCloseClick() => Close();
-
-    protected override void OnTeardown()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
 }

@@ -1,7 +1,7 @@
 namespace Carom.Game.Economy;
 
 /// <summary>Trades crystals for silver, one trade a press, as often as the VIP level allows each day.</summary>
-public sealed class SilverShopUI : Behaviour
+public sealed class SilverShopUI : SingleWindow<SilverShopUI>
 {
     public const string TemplatePath = "Prefabs/UI/@ItemShop/SilverShopUI";
     private const int TradesPerTier = 3;
@@ -12,20 +12,12 @@ public sealed class SilverShopUI : Behaviour
     public Label currentSilver = null!;
     public SilverShopGridView shopView = null!;
 
-    public static SilverShopUI? instance { get; private set; }
-
     private static UserDB User => UserDB.instance;
 
     public static SilverShopUI Show()
     {
         Close();
         return CommonTools.AddChild<SilverShopUI>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true);
-    }
-
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
     }
 
     /// <summary>The crystals of the next trade after <paramref name="made"/> today.</summary>
@@ -77,26 +69,16 @@ public sealed class SilverShopUI : Behaviour
         UpdateSilverInfo();
     }
 
-    public void OnClose()
+    public override void OnClose()
     {
         UIPopupTracker.instance.OnExitPopup(Owner);
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
-
-    protected override void OnWake() => instance = this;
 
     protected override void OnStarted()
     {
         UpdateSilverInfo();
         UIPopupTracker.instance.OnAddPopup(Owner);
-    }
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     [Template(TemplatePath)]

@@ -1,33 +1,23 @@
 namespace Carom.Game.Modes;
 
 /// <summary>What a dungeon can give, one row per group of prizes, with the month's first-conquest prize last.</summary>
-public sealed class DungeonRewardUI : Behaviour
+public sealed class DungeonRewardUI : SingleWindow<DungeonRewardUI>
 {
     public const string TemplatePath = "DungeonRewardUI";
 
     private Grid gridView = null!;
 
-    public static DungeonRewardUI? instance { get; private set; }
-
     public static DungeonRewardUI Show(int dungeonID, SceneObject? parentUI)
     {
-        if (instance != null)
-            Close();
+        Close();
         // The template's own depth keeps it in front of the screen it opens over.
         var popup = CommonTools.AddChild<DungeonRewardUI>(
             parentUI.OrNull() ?? CommonTools.PopupParent(),
             TemplatePath,
             applyChildTransfrom: true
         );
-        instance = popup;
         popup.UpdateReward(dungeonID);
         return popup;
-    }
-
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
     }
 
     public void UpdateReward(int dungeonID)
@@ -49,14 +39,6 @@ public sealed class DungeonRewardUI : Behaviour
         var row = NewRow();
         row.SetInfo(slot);
         return row;
-    }
-
-    public void OnClose() => Owner.Destroy();
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private DungeonRewardItem NewRow() =>

@@ -4,17 +4,13 @@ namespace Carom.Game.Modes;
 /// How the finished raids went, one at a time: the boss, the day, the five best damage dealers and the player who
 /// slew it. It opens on the raid before the running one and steps back through the last seven.
 /// </summary>
-public sealed partial class BossRaidRecordUI : Behaviour
+public sealed partial class BossRaidRecordUI : SingleWindow<BossRaidRecordUI>
 {
     public const string TemplatePath = "BossRaidRecordUI";
     private const int KeptRaids = 7;
     private const int Leaders = 5;
     private const int SlayerRank = -1;
     private static readonly TimeSpan Recent = TimeSpan.FromDays(2);
-
-    private static BossRaidRecordUI? _instance;
-
-    public static BossRaidRecordUI? instance => _instance;
 
     public long current_raid_srl;
     public BossRaidRankItem bossSlayerRankItem = null!;
@@ -39,26 +35,12 @@ public sealed partial class BossRaidRecordUI : Behaviour
         return popup;
     }
 
-    public static void Close() => _instance.OrNull()?.OnClose();
-
-    public void OnClose()
-    {
-        _instance = null;
-        Owner.Destroy();
-    }
-
     public void OnCloseButtonClick() => OnClose();
 
     protected override void OnWake()
     {
-        _instance = this;
+        base.OnWake();
         bossTexture.Enabled = false;
-    }
-
-    protected override void OnTeardown()
-    {
-        if (_instance == this)
-            _instance = null;
     }
 
     public void Initialize()

@@ -1,13 +1,9 @@
 namespace Carom.Game.Modes;
 
 /// <summary>The raid's reward tiers: each range of ranks or percentiles, its badge and its rewards.</summary>
-public sealed partial class BossRaidRewardNoticeUI : Behaviour
+public sealed partial class BossRaidRewardNoticeUI : SingleWindow<BossRaidRewardNoticeUI>
 {
     public const string TemplatePath = "BossRaidRewardNoticeUI";
-
-    private static BossRaidRewardNoticeUI? _instance;
-
-    public static BossRaidRewardNoticeUI? instance => _instance;
 
     public Grid grid = null!;
     public string templateListItem = BossRaidRewardListItem.TemplatePath;
@@ -21,22 +17,6 @@ public sealed partial class BossRaidRewardNoticeUI : Behaviour
         var popup = CommonTools.AddChild<BossRaidRewardNoticeUI>(parent, TemplatePath, applyChildTransfrom: true);
         popup.Initialize(currentreward);
         return popup;
-    }
-
-    public static void Close() => _instance.OrNull()?.OnClose();
-
-    public void OnClose()
-    {
-        _instance = null;
-        Owner.Destroy();
-    }
-
-    protected override void OnWake() => _instance = this;
-
-    protected override void OnTeardown()
-    {
-        if (_instance == this)
-            _instance = null;
     }
 
     public void Initialize(bool currentreward)

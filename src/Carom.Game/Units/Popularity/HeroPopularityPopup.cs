@@ -4,7 +4,7 @@ namespace Carom.Game.Units;
 /// The popularity of heroes and line-ups over the last week, for a chosen mode and sub-category, as the server counts
 /// them. One at a time; it sends one request and changes nothing.
 /// </summary>
-public sealed partial class HeroPopularityPopup : Behaviour
+public sealed partial class HeroPopularityPopup : SingleWindow<HeroPopularityPopup>
 {
     public const string TemplatePath = "prefabs/UI/HeroPopularity/HeroPopularity";
     private const int UnitTab = 0;
@@ -12,8 +12,6 @@ public sealed partial class HeroPopularityPopup : Behaviour
     private const int TabNumberAt = 4;
     private const float PopupDepth = -100;
     private static readonly Color OtherTabText = Theme.UnchosenPopularityTab;
-
-    public static HeroPopularityPopup? instance { get; private set; }
 
     public int openMode = NoSelection;
     public int openSubCategory = NoSelection;
@@ -41,23 +39,17 @@ public sealed partial class HeroPopularityPopup : Behaviour
             return null;
         var popup = CommonTools.AddChild<HeroPopularityPopup>(EventCamera.Main.Owner, TemplatePath);
         popup.Transform.LocalPosition = new(0, 0, PopupDepth);
-        instance = popup;
         CommonTools.LockInputForUI();
         popup.StartRoutine(NetworkManager.instance.RequestHeroPopularity(popup.OnResultHeroPopularity));
         (popup.openMode, popup.openSubCategory) = (gameMode, subCategory);
         return popup;
     }
 
-    public static void Close()
-    {
-        instance.OrNull()?.Owner.Destroy();
-        instance = null;
-    }
-
     public void OnClickClose() => Close();
 
     protected override void OnWake()
     {
+        base.OnWake();
         var end = TimeTool.ServerNow.Date.AddDays(-1);
         descLabel.Text = Localization.LocalizeFormat(
             "HERO_POPULARITY_PERIOD",
@@ -78,12 +70,6 @@ public sealed partial class HeroPopularityPopup : Behaviour
         gameModeSelect.onSelectionChange = OnChangeGameMode;
         subCategorySelect.onSelectionChange = OnChangeSubCategory;
         (pvpSelectRadio.Root, pvpSelectRadio.functionName) = (Owner, nameof(OnRadioChange));
-    }
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     public void OnResultHeroPopularity(JsonObject result, string? error)

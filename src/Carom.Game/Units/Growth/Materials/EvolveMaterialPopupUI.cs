@@ -4,7 +4,7 @@ namespace Carom.Game.Units;
 /// Turns growth materials of one grade into the next grade of the same element, for silver, as many at once as the
 /// player chooses. One popup is open at a time.
 /// </summary>
-public sealed partial class EvolveMaterialPopupUI : Behaviour
+public sealed partial class EvolveMaterialPopupUI : SingleWindow<EvolveMaterialPopupUI>
 {
     public const string TemplatePath = "Prefabs/EvolveMaterialPopupUI";
     private const int Group = 0;
@@ -45,8 +45,6 @@ public sealed partial class EvolveMaterialPopupUI : Behaviour
     [Transient]
     private ClickDelegate? closeDelegate;
 
-    public static EvolveMaterialPopupUI? instance { get; private set; }
-
     public static EvolveMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null)
     {
         Close();
@@ -60,28 +58,24 @@ public sealed partial class EvolveMaterialPopupUI : Behaviour
         return popup;
     }
 
-    public static void Close() => instance.OrNull()?.OnClose();
-
     protected override void OnWake()
     {
-        instance = this;
+        base.OnWake();
         InitSlot();
     }
 
     protected override void OnTeardown()
     {
         closeDelegate = null;
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        base.OnTeardown();
     }
 
-    public void OnClose()
+    public override void OnClose()
     {
         var close = closeDelegate;
         closeDelegate = null;
         close?.Invoke();
-        instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 
     public void InitSlot()

@@ -4,7 +4,7 @@ namespace Carom.Game.Units;
 /// Turns the stardust of one tier into the next, for silver, as many at once as the player chooses. One popup is open
 /// at a time.
 /// </summary>
-public sealed partial class StrengthMaterialPopupUI : Behaviour
+public sealed partial class StrengthMaterialPopupUI : SingleWindow<StrengthMaterialPopupUI>
 {
     public const string TemplatePath = "StrengthMaterialPopupUI";
     private const int Group = 1;
@@ -41,10 +41,6 @@ public sealed partial class StrengthMaterialPopupUI : Behaviour
     [Transient]
     private ClickDelegate? closeDelegate;
 
-    private static StrengthMaterialPopupUI? _instance;
-
-    public static StrengthMaterialPopupUI? instance => _instance.OrNull();
-
     public static StrengthMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null)
     {
         Close();
@@ -58,11 +54,9 @@ public sealed partial class StrengthMaterialPopupUI : Behaviour
         return popup;
     }
 
-    public static void Close() => _instance.OrNull()?.OnClose();
-
     protected override void OnWake()
     {
-        _instance = this;
+        base.OnWake();
         foreach (var slot in materialSlots)
             slot.Owner.GetOrAdd<EventListener>().Clicked += OnItemClicked;
     }
@@ -70,17 +64,15 @@ public sealed partial class StrengthMaterialPopupUI : Behaviour
     protected override void OnTeardown()
     {
         closeDelegate = null;
-        if (ReferenceEquals(_instance, this))
-            _instance = null;
+        base.OnTeardown();
     }
 
-    public void OnClose()
+    public override void OnClose()
     {
         var close = closeDelegate;
         closeDelegate = null;
         close?.Invoke();
-        _instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 
     public void UpdateInfo(int selectedId)

@@ -101,6 +101,7 @@ public sealed partial class CharacterGrowthResultUI : Behaviour
     private static Action? skipDelegate;
     private static bool enableSkipBtn;
 
+    // Not a SingleWindow: a new result opens over one still showing, which stays until its own close.
     public static CharacterGrowthResultUI? instance { get; private set; }
 
     /// <summary>The screen made by the last show operation.</summary>

@@ -67,6 +67,7 @@ public sealed partial class CharacterResultUI : Behaviour
     public static int levelupevent_type { get; private set; } = -1;
     public static int levelupevent_value { get; private set; } = -1;
 
+    // Not a SingleWindow: a new result opens over one still showing, which stays until its own close.
     public static CharacterResultUI? instance { get; private set; }
 
     public static CharacterResultUI? thisUI { get; private set; }

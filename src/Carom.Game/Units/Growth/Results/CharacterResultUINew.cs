@@ -87,6 +87,7 @@ public sealed partial class CharacterResultUINew : Behaviour
 
     private static CloseCharacterResultUINewDelegate? _closeDelegate;
 
+    // Not a SingleWindow: a new result opens over one still showing, which stays until its own close.
     public static CharacterResultUINew? instance { get; private set; }
 
     public static CharacterResultUINew? thisUI { get; private set; }

@@ -4,11 +4,9 @@ namespace Carom.Game.Units;
 /// Everything about one unit: its header, picture, stats and skills, and for the player's own units the buttons that
 /// grow, lock or place it. At most one is open; opening another closes it first.
 /// </summary>
-public sealed partial class CharacterInfoUI : Behaviour
+public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
 {
     private const string TemplatePath = "Prefabs/CharacterInfoUI";
-
-    private static CharacterInfoUI? _instance;
 
     public CharacterInfoBattleView battleView = null!;
     public CharacterInfoManageView manageView = null!;
@@ -38,12 +36,6 @@ public sealed partial class CharacterInfoUI : Behaviour
     private bool replacedByNewer;
 
     public delegate void ButtonClickDelegate(long charSrl);
-
-    public static CharacterInfoUI? instance
-    {
-        get => _instance;
-        set => _instance = value;
-    }
 
     public long characterSrl { get; set; }
 
@@ -162,13 +154,6 @@ public sealed partial class CharacterInfoUI : Behaviour
         return popup.Owner;
     }
 
-    /// <summary>Closes the open popup without calling its close callback.</summary>
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
-    }
-
     /// <summary>Makes the team buttons of the open popup show, without its release button.</summary>
     public static void ShowArrangeMenu()
     {
@@ -180,8 +165,6 @@ public sealed partial class CharacterInfoUI : Behaviour
 
     public void Init()
     {
-        if (instance == null)
-            instance = this;
         if (classGrade_SimpleInfo == null)
             classGrade_SimpleInfo = SimpleInfoPanel.Transform.Find("ClassGradeStar")?.Get<ClassGradeStar>();
     }
@@ -216,14 +199,19 @@ public sealed partial class CharacterInfoUI : Behaviour
     }
 
     /// <summary>The last step before the popup goes; on the lobby the team grade may have changed.</summary>
-    public void OnClose()
+    public override void OnClose()
     {
         if (SceneMgr.CurrentLevelName == SceneNames.MainMenu)
             CommonTools.FindObectFromActiveScene<MainMenu>().OrNull()?.UpdateTeamGrade();
+        LetGo();
         Owner.DetachAndDestroy();
     }
 
-    protected override void OnWake() => Init();
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Init();
+    }
 
     protected override void OnStarted()
     {
@@ -237,7 +225,6 @@ public sealed partial class CharacterInfoUI : Behaviour
         // A popup that a newer one replaced hands its saved time scale on to it, and no longer names the open popup.
         if (!replacedByNewer)
             Time.Scale = prevTimeScale;
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        base.OnTeardown();
     }
 }

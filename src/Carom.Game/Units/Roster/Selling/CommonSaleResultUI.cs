@@ -1,7 +1,7 @@
 namespace Carom.Game.Units;
 
 /// <summary>What a sale or a breaking down returned, once the server has answered.</summary>
-public sealed partial class CommonSaleResultUI : Behaviour
+public sealed partial class CommonSaleResultUI : SingleWindow<CommonSaleResultUI>
 {
     public const string TemplatePath = "Prefabs/Common/CommonSaleResultUI";
 
@@ -16,8 +16,6 @@ public sealed partial class CommonSaleResultUI : Behaviour
     public Label silverStrengthStoneLabel = null!;
     public Label goldStrengthStoneLabel = null!;
     public Label descLabel = null!;
-
-    public static CommonSaleResultUI? instance { get; private set; }
 
     public static CommonSaleResultUI Show(
         CommonSellUI.SaleType type,
@@ -34,8 +32,6 @@ public sealed partial class CommonSaleResultUI : Behaviour
         popup.UpdateInfo(type, gold, honor, bronze, silver, goldStones);
         return popup;
     }
-
-    public static void Close() => instance.OrNull()?.OnClose();
 
     public void UpdateInfo(CommonSellUI.SaleType type, int gold, int honor, int bronze, int silver, int goldStones)
     {
@@ -61,18 +57,9 @@ public sealed partial class CommonSaleResultUI : Behaviour
 
     public void OnOk() => OnClose();
 
-    public void OnClose()
+    public override void OnClose()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        LetGo();
         Owner.DetachAndDestroy();
-    }
-
-    protected override void OnWake() => instance = this;
-
-    protected override void OnTeardown()
-    {
-        if (ReferenceEquals(instance, this))
-            instance = null;
     }
 }

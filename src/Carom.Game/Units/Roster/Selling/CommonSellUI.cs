@@ -4,7 +4,7 @@ namespace Carom.Game.Units;
 /// Asks before units are sold or weapons or runes broken down: what goes, what comes back, and a caution about the
 /// valuable pieces. It reports the answer; the caller sends its own request.
 /// </summary>
-public sealed partial class CommonSellUI : Behaviour
+public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
 {
     public const string TemplatePath = "Prefabs/Common/CommonSellUI";
 
@@ -50,8 +50,6 @@ public sealed partial class CommonSellUI : Behaviour
         Rune,
     }
 
-    public static CommonSellUI? instance { get; private set; }
-
     public static CommonSellUI Show(SaleType type, List<long> serials, OkClickDelegate? callback, Transform? parent)
     {
         Close();
@@ -60,8 +58,6 @@ public sealed partial class CommonSellUI : Behaviour
         popup.Init(type, serials);
         return popup;
     }
-
-    public static void Close() => instance.OrNull()?.OnClose();
 
     public void Init(SaleType type, List<long> serials)
     {
@@ -77,12 +73,11 @@ public sealed partial class CommonSellUI : Behaviour
         OnClose();
     }
 
-    public void OnClose()
+    public override void OnClose()
     {
         mOkDelegate?.Invoke(false);
         mOkDelegate = null;
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        LetGo();
         Owner.DetachAndDestroy();
     }
 
@@ -117,15 +112,14 @@ public sealed partial class CommonSellUI : Behaviour
 
     protected override void OnWake()
     {
-        instance = this;
+        base.OnWake();
         questionRestY = descLabel.Transform.LocalPosition.Y;
     }
 
     protected override void OnTeardown()
     {
         mOkDelegate = null;
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        base.OnTeardown();
     }
 
     private void ShowUnits()

@@ -14,6 +14,7 @@ public sealed partial class UnitArrangeSmallUI : Behaviour
     private static Action? closeDelegate;
     private static Action? startDelegate;
 
+    // Not a SingleWindow: its callbacks belong to the class, and a replaced window's teardown would clear the new ones.
     public static UnitArrangeSmallUI? instance { get; private set; }
 
     public static UnitArrangeSmallUI? Show(Action? onClose, Action? onStart) => Show(TemplatePath, onClose, onStart);

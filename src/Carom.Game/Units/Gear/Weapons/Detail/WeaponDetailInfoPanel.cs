@@ -6,6 +6,7 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
     public const string TemplatePath = "Prefabs/UI/Weapon/WeaponDetailInfoPanel";
     private const float Lift = 40;
 
+    // Not a SingleWindow: its class-wide Close destroys it without the sale callback that its own OnClose sends.
     private static WeaponDetailInfoPanel? _instance;
 
     public WeaponInfo weaponInfo = null!;

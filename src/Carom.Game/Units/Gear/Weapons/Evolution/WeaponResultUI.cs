@@ -8,6 +8,7 @@ public sealed partial class WeaponResultUI : Behaviour
     private static readonly Vector3 CirclePlace = new(0, 46, -10);
     private static readonly Vector3 SparkPlace = new(0, 0, -5);
 
+    // Not a SingleWindow: a new result opens over one still showing, which stays until its own close.
     private static WeaponResultUI? _instance;
 
     public EnterRewardSlot weaponSlot = null!;

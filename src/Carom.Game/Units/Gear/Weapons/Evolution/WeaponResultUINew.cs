@@ -62,6 +62,7 @@ public sealed partial class WeaponResultUINew : Behaviour
 
     public delegate void CloseWeaponResultUINewDelegate();
 
+    // Not a SingleWindow: a new result opens over one still showing, which stays until its own close.
     public static WeaponResultUINew? instance => _instance;
 
     private static GameDB Tables => GameDB.instance;

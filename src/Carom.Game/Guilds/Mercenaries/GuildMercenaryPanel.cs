@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>Lending up to two of the player's heroes to the guild, watching them out and taking them back for the silver they earned.</summary>
-public sealed partial class GuildMercenaryPanel : Behaviour
+public sealed partial class GuildMercenaryPanel : SingleWindow<GuildMercenaryPanel>
 {
     public const string TemplatePath = "GuildMercenaryPanel";
 
@@ -9,8 +9,6 @@ public sealed partial class GuildMercenaryPanel : Behaviour
     private const int TipRound = 3;
 
     public delegate void clickDelegate();
-
-    private static GuildMercenaryPanel? _instance;
 
     public clickDelegate? onClickDelegate;
     public GuildMercenaryArrangeSlot slot_0 = null!;
@@ -37,7 +35,6 @@ public sealed partial class GuildMercenaryPanel : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
-        _instance = screen;
         screen.onClickDelegate = onClose;
         screen.UpdateProfit();
         screen.UpdateTip();
@@ -45,15 +42,9 @@ public sealed partial class GuildMercenaryPanel : Behaviour
         return screen;
     }
 
-    public static void Close()
-    {
-        if (_instance.OrNull() is { } open)
-            open.OnClose();
-        _instance = null;
-    }
-
     protected override void OnWake()
     {
+        base.OnWake();
         foreach (var slot in Slots)
             slot.SetClickDelegate(OnArrangeResult);
         filter.delegateFilterResult = OnCloseFilter;
@@ -65,13 +56,11 @@ public sealed partial class GuildMercenaryPanel : Behaviour
         );
     }
 
-    public void OnClose()
+    public override void OnClose()
     {
         var onClose = onClickDelegate;
         onClickDelegate = null;
-        if (_instance == this)
-            _instance = null;
-        Owner.Destroy();
+        base.OnClose();
         onClose?.Invoke();
     }
 

@@ -92,6 +92,7 @@ public sealed partial class GuildSiegeLastRecordPopupUI : GuildPopup<GuildSiegeL
 
     protected override void OnWake()
     {
+        base.OnWake();
         attributeObj.SetActive(false);
         gradeIcon.Owner.SetActive(false);
         gradePanel.SetActive(false);

@@ -4,7 +4,7 @@ namespace Carom.Game.Guilds;
 /// The six-slot party of the guild dungeon or the labyrinth: the units that may enter, current party and strongest
 /// first, how many more the dungeon takes, and the save that tells the dungeon screen whether the party changed.
 /// </summary>
-public sealed partial class GuildDungeonArrangeUnitPanel : Behaviour
+public sealed partial class GuildDungeonArrangeUnitPanel : SingleWindow<GuildDungeonArrangeUnitPanel>
 {
     public const string TemplatePath = "GuildDungeonArrangeUnitPanel";
     public const int SlotCount = 6;
@@ -13,7 +13,6 @@ public sealed partial class GuildDungeonArrangeUnitPanel : Behaviour
 
     public delegate void CloseGuildDungeonArrangeUnitPanelDelegate(UIPopupState state);
 
-    private static GuildDungeonArrangeUnitPanel? instance;
     private static CloseGuildDungeonArrangeUnitPanelDelegate? closeDelegate;
 
     public Label titleLabel = null!;
@@ -38,13 +37,10 @@ public sealed partial class GuildDungeonArrangeUnitPanel : Behaviour
 
     private Sprite? remainIcon;
 
-    public static GuildDungeonArrangeUnitPanel? Instance => instance.OrNull();
-
     public static GuildDungeonArrangeUnitPanel Show(GuildDungeonUiShare.DungeonImpl variant)
     {
         Close();
         var panel = CommonTools.AddPopupInFront<GuildDungeonArrangeUnitPanel>(TemplatePath, null, Lift);
-        instance = panel;
         panel.dungeonImpl = variant;
         panel.InitCharacterSlot();
         panel.InitCharacterInventory();
@@ -56,22 +52,14 @@ public sealed partial class GuildDungeonArrangeUnitPanel : Behaviour
 
     public static void SetCloseDelegate(CloseGuildDungeonArrangeUnitPanelDelegate? onClose) => closeDelegate = onClose;
 
-    public static void Close()
-    {
-        if (instance.OrNull() is { } open)
-            open.OnClose();
-    }
-
-    public void OnClose()
+    public override void OnClose()
     {
         if (closeDelegate is { } onClose)
         {
             closeDelegate = null;
             onClose(state);
         }
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
+        base.OnClose();
     }
 
     public void SetLock() => isLockedNetwork = true;

@@ -1,7 +1,7 @@
 namespace Carom.Game.Startup;
 
 /// <summary>Takes over an account on this device by its id and transfer password.</summary>
-public sealed class AccountSuccessionPopupUI : Behaviour
+public sealed class AccountSuccessionPopupUI : SingleWindow<AccountSuccessionPopupUI>
 {
     private const string TemplatePath = "Prefabs/UI/AccountSuccessionPopupUI";
     private const int MaxIdLength = 50;
@@ -12,10 +12,7 @@ public sealed class AccountSuccessionPopupUI : Behaviour
     private TextInput idInput = null!;
     private TextInput passwordInput = null!;
 
-    public static AccountSuccessionPopupUI? instance { get; private set; }
-
-    public static AccountSuccessionPopupUI Show() =>
-        instance = AccountPopups.Open<AccountSuccessionPopupUI>(TemplatePath);
+    public static AccountSuccessionPopupUI Show() => AccountPopups.Open<AccountSuccessionPopupUI>(TemplatePath);
 
     public void OnAccountSuccessionBtnClick()
     {
@@ -38,7 +35,11 @@ public sealed class AccountSuccessionPopupUI : Behaviour
 
     public void OnCloseBtnClick() => Owner.Destroy();
 
-    protected override void OnTeardown() => (onSuccessionCompleteHandler, instance) = (null, null);
+    protected override void OnTeardown()
+    {
+        onSuccessionCompleteHandler = null;
+        base.OnTeardown();
+    }
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

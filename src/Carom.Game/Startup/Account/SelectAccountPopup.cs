@@ -1,7 +1,7 @@
 namespace Carom.Game.Startup;
 
 /// <summary>Compares the current account with the one that a social sign-in already has, and may load that one.</summary>
-public sealed partial class SelectAccountPopup : Behaviour
+public sealed partial class SelectAccountPopup : SingleWindow<SelectAccountPopup>
 {
     private Label _title = null!;
     private Label _topInfoText = null!;
@@ -15,8 +15,6 @@ public sealed partial class SelectAccountPopup : Behaviour
     private string _snsId = "";
     private Action<bool>? _loadCallback;
 
-    public static SelectAccountPopup? instance { get; private set; }
-
     /// <param name="callback">Told whether the other account was loaded.</param>
     public static SelectAccountPopup Show(
         LoginManager.SNSType snsType,
@@ -27,7 +25,7 @@ public sealed partial class SelectAccountPopup : Behaviour
         Action<bool>? callback
     )
     {
-        var popup = instance = AccountPopups.OpenOver<SelectAccountPopup>(TemplatePath, parent: null);
+        var popup = AccountPopups.OpenOver<SelectAccountPopup>(TemplatePath, parent: null);
         (popup._snsType, popup._snsId, popup._loadCallback) = (snsType, snsId, callback);
         popup.Describe(name, crystal, level);
         return popup;
@@ -48,7 +46,11 @@ public sealed partial class SelectAccountPopup : Behaviour
 
     public void OnCloseBtnClick() => Close(loaded: false);
 
-    protected override void OnTeardown() => (instance, _loadCallback) = (null, null);
+    protected override void OnTeardown()
+    {
+        _loadCallback = null;
+        base.OnTeardown();
+    }
 
     private void Describe(string name, int crystal, int level)
     {

@@ -1,13 +1,11 @@
 namespace Carom.Game.Startup;
 
 /// <summary>The list of advertised games.</summary>
-public sealed class MoreGamesPopupUI : Behaviour
+public sealed class MoreGamesPopupUI : SingleWindow<MoreGamesPopupUI>
 {
     private const string TemplatePath = "Prefabs/UI/MoreGames/MoreGamesPopupUI";
 
     private Grid grid = null!;
-
-    public static MoreGamesPopupUI? instance { get; private set; }
 
     public static MoreGamesPopupUI Show(Transform? parent = null)
     {
@@ -20,20 +18,12 @@ public sealed class MoreGamesPopupUI : Behaviour
         return popup;
     }
 
-    public static void Close()
-    {
-        instance.OrNull()?.OnClose();
-        instance = null;
-    }
-
     public void DownloadThumbnail()
     {
         foreach (var game in MoreGamesManager.instance.gameList)
             ProfilePhotoManager.instance.AddWaitDownloadTexture(game.thumbnail_url);
         UpdateInfo();
     }
-
-    protected override void OnWake() => instance = this;
 
     private void UpdateInfo()
     {
@@ -42,8 +32,6 @@ public sealed class MoreGamesPopupUI : Behaviour
             CommonTools.AddChild<MoreGamesListItem>(grid.Owner, MoreGamesListItem.TemplatePath).UpdateInfo(game);
         grid.Reposition();
     }
-
-    private void OnClose() => Owner.Destroy();
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -6,7 +6,7 @@ namespace Carom.Game.Modes;
 /// The last look at the team before a battle fought alone: the enemies of each round beside the line-up. Its start
 /// button sends "OnStartButtonClick" to the screen that opened it, which starts the battle its own way.
 /// </summary>
-public sealed partial class InfinityTowerUnitSelect : Behaviour
+public sealed partial class InfinityTowerUnitSelect : SingleWindow<InfinityTowerUnitSelect>
 {
     public const float roundRowHeight = 140;
     public const float roundCharacterWidth = 113;
@@ -22,8 +22,6 @@ public sealed partial class InfinityTowerUnitSelect : Behaviour
     private Label titleLabel = null!;
     private Label ticketLabel = null!;
     private SceneObject? owner;
-
-    public static InfinityTowerUnitSelect? instance { get; private set; }
 
     /// <summary>A level of the tower. The tickets are the tower's to show.</summary>
     public static bool Show(SceneObject owner, int level, int availableTicket, int totalTicket)
@@ -89,23 +87,16 @@ public sealed partial class InfinityTowerUnitSelect : Behaviour
         return true;
     }
 
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     private static InfinityTowerUnitSelect Bind(SceneObject owner)
     {
-        if (instance == null)
-        {
-            instance = CommonTools.AddChild<InfinityTowerUnitSelect>(
+        // An open panel is bound to the new level rather than opened again.
+        var panel =
+            instance.OrNull()
+            ?? CommonTools.AddChild<InfinityTowerUnitSelect>(
                 CommonTools.PopupParent(),
                 TemplatePath,
                 applyChildTransfrom: true
             );
-        }
-        var panel = instance;
         panel.owner = owner;
         if (panel.roundUiS != null)
             panel.unitArrangeUi.Refresh();

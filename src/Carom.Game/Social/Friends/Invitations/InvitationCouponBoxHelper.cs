@@ -1,12 +1,10 @@
 namespace Carom.Game.Social;
 
 /// <summary>Shows what an invitation box holds: one hero ticket and two weapon tickets.</summary>
-public sealed class InvitationCouponBoxHelper : Behaviour
+public sealed class InvitationCouponBoxHelper : SingleWindow<InvitationCouponBoxHelper>
 {
     public const string TemplatePath = "Prefabs/UI/Events/InvitationCouponBoxHelper";
     private const float SlotSize = 96;
-
-    public static InvitationCouponBoxHelper? instance;
 
     public EnterRewardSlot slot_0 = null!;
     public EnterRewardSlot slot_1 = null!;
@@ -24,28 +22,6 @@ public sealed class InvitationCouponBoxHelper : Behaviour
         );
         foreach (var (slot, item) in new[] { popup.slot_0, popup.slot_1, popup.slot_2 }.Zip(Contents))
             slot.UpdateRewardSlot(GiftType.ITEM, item, 1);
-    }
-
-    public static void Close()
-    {
-        if (instance != null)
-            instance.Owner.Destroy();
-        instance = null;
-    }
-
-    public void OnClose()
-    {
-        if (instance == this)
-            instance = null;
-        Owner.Destroy();
-    }
-
-    protected override void OnWake() => instance = this;
-
-    protected override void OnTeardown()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     [Template(TemplatePath)]

@@ -9,20 +9,10 @@ public sealed partial class ArenaBattleLogPopup : SingleWindow<ArenaBattleLogPop
 
     public void OnGetArenaUserRecordResult(JsonObject result, string? error)
     {
-        if (!string.IsNullOrEmpty(error))
-        {
-            CommonTools.LogError("error : " + error);
-            return;
-        }
-        if (!result.Has("USER_ARENA_RECORD"))
-        {
-            CommonTools.LogError("Invalid Result.");
-            return;
-        }
-        if (result.ListOrNull("USER_ARENA_RECORD") is not { Count: > 0 } entries)
+        if (ArenaListReply.Entries(result, error, "USER_ARENA_RECORD") is not { } entries)
             return;
         recordList.Clear();
-        recordList.AddRange(entries.Sections().Select(entry => new ArenaRecord(entry)));
+        recordList.AddRange(entries.Select(entry => new ArenaRecord(entry)));
         empty.SetActive(false);
         gridView.Init(recordList);
         gridView.ResetPosition();

@@ -24,20 +24,10 @@ public sealed partial class ArenaRankingPopup : SingleWindow<ArenaRankingPopup>
 
     public void OnArenaRankingResult(JsonObject result, string? error)
     {
-        if (!string.IsNullOrEmpty(error))
-        {
-            CommonTools.LogError("error : " + error);
-            return;
-        }
-        if (!result.Has("RANKING_INFO"))
-        {
-            CommonTools.LogError("Invalid Result.");
-            return;
-        }
-        if (result.ListOrNull("RANKING_INFO") is not { Count: > 0 } entries)
+        if (ArenaListReply.Entries(result, error, "RANKING_INFO") is not { } entries)
             return;
         rankerList.Clear();
-        rankerList.AddRange(entries.Sections().Select(entry => new ArenaRankerInfo(entry)));
+        rankerList.AddRange(entries.Select(entry => new ArenaRankerInfo(entry)));
         rankerList.Sort(CompareFunc);
         page = tempPage;
         Refresh();

@@ -103,6 +103,26 @@ public static partial class GuildDungeonRankLines
     public static Node Place(out Label rankLabel, out Sprite rankIcon) =>
         Overlay(Icon("RankIcon", out rankIcon, "icon_score_rank_0", 52), Heading("RankLabel", out rankLabel).Width(80))
             .Size(84, 60);
+
+    /// <summary>The dialog of the clear list and of the reward list: one list four rows tall, and a close button.</summary>
+    public static Node ListDialog<TGrid>(
+        string name,
+        Words title,
+        float rowWidth,
+        float rowHeight,
+        out TGrid grid,
+        Component view,
+        string closeHandler
+    )
+        where TGrid : Component, new() =>
+        Dialog(
+            name,
+            title,
+            DialogSize.Medium,
+            ScrollList("Scroll", ItemGrid("Grid", columns: 1, rowWidth, rowHeight + 6).With(out grid))
+                .Size(rowWidth + 24, 4 * (rowHeight + 6)),
+            CloseButton(view, closeHandler).With<BackButtonManager>()
+        );
 }
 
 public sealed partial class GuildDungeonClearPanel
@@ -114,13 +134,15 @@ public sealed partial class GuildDungeonClearPanel
     private static SceneObject Layout()
     {
         var view = new GuildDungeonClearPanel();
-        return Dialog(
+        return GuildDungeonRankLines
+            .ListDialog(
                 "GuildDungeonClearPanel",
                 Text("GUILD_DUNGEON_CLEAR_TITLE"),
-                DialogSize.Medium,
-                ScrollList("Scroll", ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(out view.gridView))
-                    .Size(RowWidth + 24, 4 * (RowHeight + 6)),
-                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+                RowWidth,
+                RowHeight,
+                out view.gridView,
+                view,
+                nameof(OnClose)
             )
             .With(view)
             .Build();
@@ -167,13 +189,15 @@ public sealed partial class GuildDungeonRewardPanel
     private static SceneObject Layout()
     {
         var view = new GuildDungeonRewardPanel();
-        return Dialog(
+        return GuildDungeonRankLines
+            .ListDialog(
                 "GuildDungeonRewardPanel",
                 Text("GUILD_DUNGEON_REWARD_TITLE"),
-                DialogSize.Medium,
-                ScrollList("Scroll", ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(out view.gridView))
-                    .Size(RowWidth + 24, 4 * (RowHeight + 6)),
-                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+                RowWidth,
+                RowHeight,
+                out view.gridView,
+                view,
+                nameof(OnClose)
             )
             .With(view)
             .Build();

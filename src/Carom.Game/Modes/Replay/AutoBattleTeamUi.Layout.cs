@@ -14,15 +14,8 @@ public sealed partial class AutoBattleTeamUi
                         "User",
                         Line(
                                 "UserLayout",
-                                Group(
-                                    "Level",
-                                    Icon("i_lv_hero", 44),
-                                    Amount("Label", out view.userLevel).Look(Theme.SmallCountText).Width(30)
-                                ),
-                                Heading("Name", out view.userName)
-                                    .Look(Theme.RowHeadingText)
-                                    .Size(200, LineHeight)
-                                    .With<Label>(label => label.SupportEncoding = false)
+                                PlayerLevel(out view.userLevel),
+                                PlayerName(out view.userName).Size(200, LineHeight)
                             )
                             .Size(250, LineHeight)
                             .With(out view.userLayout),

@@ -70,4 +70,12 @@ public static partial class Vocabulary
         room.Subject = slot;
         return room;
     }
+
+    /// <summary>A player's level as the ranking lines show it: the level badge with the number beside it.</summary>
+    public static Node PlayerLevel(out Label level) =>
+        Group("Level", Icon("i_lv_hero", 44), Amount("Label", out level).Look(Theme.SmallCountText).Width(30));
+
+    /// <summary>A player's name as the ranking lines show it, as the player typed it.</summary>
+    public static Node PlayerName(out Label name) =>
+        Heading("Name", out name).Look(Theme.RowHeadingText).With<Label>(label => label.SupportEncoding = false);
 }

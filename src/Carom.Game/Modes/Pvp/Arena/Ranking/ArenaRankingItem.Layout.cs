@@ -34,15 +34,8 @@ public sealed partial class ArenaRankingItem
                     )
                     .Size(120, 70),
                 UnitPortrait("Leader", out view.unitDisplaySlot, 70),
-                Group(
-                    "Level",
-                    Icon("i_lv_hero", 44),
-                    Amount("Label", out view.level).Look(Theme.SmallCountText).Width(30)
-                ),
-                Heading("Name", out view.userName)
-                    .Look(Theme.RowHeadingText)
-                    .FillWidth()
-                    .With<Label>(label => label.SupportEncoding = false),
+                PlayerLevel(out view.level),
+                PlayerName(out view.userName).FillWidth(),
                 Pill("Power", Icon("icon_battle", 30), Amount("Label", out view.power).Width(100).Align(Pivot.Right)),
                 Image("Mine", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.bg_mine)
             )

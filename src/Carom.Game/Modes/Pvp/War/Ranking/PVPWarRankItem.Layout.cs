@@ -21,17 +21,10 @@ public sealed partial class PVPWarRankItem
                     )
                     .Size(RankWidth, 64),
                 Group("Grade").Size(60, 60).Out(out view.gradeIcon),
-                Group(
-                    "Level",
-                    Icon("i_lv_hero", 44),
-                    Amount("Label", out view.levelLabel).Look(Theme.SmallCountText).Width(30)
-                ),
+                PlayerLevel(out view.levelLabel),
                 Column(
                         "Who",
-                        Heading("Name", out view.nameLabel)
-                            .Look(Theme.RowHeadingText)
-                            .Width(NameWidth)
-                            .With<Label>(label => label.SupportEncoding = false),
+                        PlayerName(out view.nameLabel).Width(NameWidth),
                         Caption("GradeName", out view.gradeLabel).Width(NameWidth)
                     )
                     .Items(Pivot.Left),

@@ -20,16 +20,8 @@ public sealed partial class PVPWarRankingEventRankItem
                     )
                     .Size(90, 64),
                 Group("Grade").Size(60, 60).Out(out view.gradeIcon),
-                Group(
-                        "Level",
-                        Icon("i_lv_hero", 44),
-                        Amount("Label", out view.levelLabel).Look(Theme.SmallCountText).Width(30)
-                    )
-                    .Out(out view.levelIcon),
-                Heading("Name", out view.userNameLabel)
-                    .Look(Theme.RowHeadingText)
-                    .FillWidth()
-                    .With<Label>(label => label.SupportEncoding = false),
+                PlayerLevel(out view.levelLabel).Out(out view.levelIcon),
+                PlayerName(out view.userNameLabel).FillWidth(),
                 Pill("Score", Amount("Label", out view.scoreLabel).Width(110).Align(Pivot.Right)),
                 IconButton("VisitButton", "icon_search", view, nameof(OnVisitButtonClick)).Out(out view.visitButton),
                 Image("MyFrame", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.bgMyFrame)

@@ -16,16 +16,8 @@ public sealed partial class PVPWarSeasonRankItem
                     )
                     .Size(96, 70),
                 Group("Grade").Size(64, 64).Out(out view.gradeIcon),
-                Group(
-                        "Level",
-                        Icon("i_lv_hero", 44),
-                        Amount("Label", out view.levelLabel).Look(Theme.SmallCountText).Width(30)
-                    )
-                    .Out(out view.levelIcon),
-                Heading("Name", out view.userNameLabel)
-                    .Look(Theme.RowHeadingText)
-                    .FillWidth()
-                    .With<Label>(label => label.SupportEncoding = false),
+                PlayerLevel(out view.levelLabel).Out(out view.levelIcon),
+                PlayerName(out view.userNameLabel).FillWidth(),
                 Pill(
                     "Score",
                     Icon("icon_crown", 28).Tint(Theme.Gold),

@@ -37,12 +37,15 @@ public sealed partial class CustomEventRankingListItem : Behaviour
     public void SetEmpty()
     {
         mGsn = 0;
-        levelIcon.SetActive(false);
-        rankIcon.Owner.SetActive(false);
-        visitButton.SetActive(false);
-        rankLabel.Text = levelLabel.Text = "";
-        userNameLabel.Text = "-";
-        scoreLabel.Text = Localization.LocalizeFormat("N_SCORE", "-");
+        new ScoreRankLine(
+            rankIcon.Owner,
+            rankLabel,
+            levelIcon,
+            levelLabel,
+            userNameLabel,
+            scoreLabel,
+            visitButton
+        ).ShowEmpty();
     }
 
     public void OnVisitButtonClick()

@@ -69,12 +69,15 @@ public sealed partial class BossRaidRankItem : Behaviour
     public void SetEmpty()
     {
         mGsn = 0;
-        levelIcon.SetActive(false);
-        rankIcon.SetActive(false);
-        visitButton.SetActive(false);
-        rankLabel.Text = levelLabel.Text = "";
-        userNameLabel.Text = "-";
-        scoreLabel.Text = Localization.LocalizeFormat("N_SCORE", "-");
+        new ScoreRankLine(
+            rankIcon,
+            rankLabel,
+            levelIcon,
+            levelLabel,
+            userNameLabel,
+            scoreLabel,
+            visitButton
+        ).ShowEmpty();
     }
 
     public void OnVisitButtonClick()

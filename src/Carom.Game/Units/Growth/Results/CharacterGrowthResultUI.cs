@@ -196,15 +196,8 @@ public sealed partial class CharacterGrowthResultUI : Behaviour
             instance = null;
     }
 
-    public void OnCloseBtnClick()
-    {
-        if (levelupevent_type == -1 || levelupevent_value == -1)
-        {
-            CloseResult(UIPopupState.SUBMIT);
-            return;
-        }
-        LevelUpEventReward.Show(Owner, (GiftType)levelupevent_type, levelupevent_value, mCharacterSrl, CloseResult);
-    }
+    public void OnCloseBtnClick() =>
+        LevelUpEventReward.ShowBeforeClosing(Owner, levelupevent_type, levelupevent_value, mCharacterSrl, CloseResult);
 
     public void CloseResult(UIPopupState state)
     {

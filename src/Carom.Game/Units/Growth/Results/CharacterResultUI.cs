@@ -169,15 +169,8 @@ public sealed partial class CharacterResultUI : Behaviour
             hidden.OrNull()?.SetActive(false);
     }
 
-    public void OnCloseBtnClick()
-    {
-        if (levelupevent_type == -1 || levelupevent_value == -1)
-        {
-            CloseResult(UIPopupState.SUBMIT);
-            return;
-        }
-        LevelUpEventReward.Show(Owner, (GiftType)levelupevent_type, levelupevent_value, mCharacterSrl, CloseResult);
-    }
+    public void OnCloseBtnClick() =>
+        LevelUpEventReward.ShowBeforeClosing(Owner, levelupevent_type, levelupevent_value, mCharacterSrl, CloseResult);
 
     public void CloseResult(UIPopupState state)
     {

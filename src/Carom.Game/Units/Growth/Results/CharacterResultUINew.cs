@@ -175,15 +175,8 @@ public sealed partial class CharacterResultUINew : Behaviour
             instance = null;
     }
 
-    public void OnCloseBtnClick()
-    {
-        if (levelupevent_type == -1 || levelupevent_value == -1)
-        {
-            CloseScreen(UIPopupState.SUBMIT);
-            return;
-        }
-        LevelUpEventReward.Show(Owner, (GiftType)levelupevent_type, levelupevent_value, mCharacterSrl, CloseScreen);
-    }
+    public void OnCloseBtnClick() =>
+        LevelUpEventReward.ShowBeforeClosing(Owner, levelupevent_type, levelupevent_value, mCharacterSrl, CloseScreen);
 
     private void CloseScreen(UIPopupState state)
     {

@@ -6,6 +6,18 @@ namespace Carom.Game.Units;
 /// </summary>
 internal static class LevelUpEventReward
 {
+    /// <summary>
+    /// Closes a growth result through <paramref name="close"/>: at once, or after this box when the level-up paid a
+    /// reward (a type or value of -1 is none).
+    /// </summary>
+    public static void ShowBeforeClosing(SceneObject owner, int type, int value, long characterSrl, ClickDelegate close)
+    {
+        if (type == -1 || value == -1)
+            close(UIPopupState.SUBMIT);
+        else
+            Show(owner, (GiftType)type, value, characterSrl, close);
+    }
+
     public static void Show(SceneObject owner, GiftType type, int value, long characterSrl, ClickDelegate closed)
     {
         var slot = CommonTools.AddChild<EnterRewardSlot>(owner, PopupTemplates.RewardSlot);

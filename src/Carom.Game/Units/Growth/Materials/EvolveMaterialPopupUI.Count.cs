@@ -13,7 +13,7 @@ public sealed partial class EvolveMaterialPopupUI
     {
         if (Convertible is not { } recipe)
             return;
-        gauge = (int)MathF.Round(slider.numberOfSteps * value, MidpointRounding.ToEven) + 1;
+        gauge = MaterialExchange.GaugeAt(slider, value);
         ShowCounts(recipe);
         if (currentCountLabel.Get<TweenScale>() is { } pulse)
         {
@@ -49,7 +49,7 @@ public sealed partial class EvolveMaterialPopupUI
 
     private void MoveSlider(GameDB.MaterialSynthesisInfo recipe)
     {
-        slider.SetSilently(slider.numberOfSteps > 0 ? (gauge - 1) / (float)slider.numberOfSteps : 0);
+        MaterialExchange.MoveTo(slider, gauge);
         ShowCounts(recipe);
     }
 
@@ -62,26 +62,15 @@ public sealed partial class EvolveMaterialPopupUI
 
     public void OnEvolveMaterial()
     {
-        if (selectedSlot.OrNull() is not { info: { } recipe } || gauge < 1)
-            return;
-        if (UserDB.instance.GetItemCount(recipe.id_before) < gauge * recipe.material_count)
-        {
-            CommonTools.MessageBox(Localization.Localize("CANNOT_EVOLVE_MATERIAL_LACK"));
-            return;
-        }
-        if (CommonTools.CheckMoney(MoneyType.Silver, recipe.cost * gauge))
-            StartRoutine(NetworkManager.instance.RequestEvolveMaterial(recipe.id_before, gauge, OnEvolveResult));
+        if (selectedSlot.OrNull() is { info: { } recipe })
+            MaterialExchange.Request(this, recipe, gauge, OnEvolveResult);
     }
 
     public void OnEvolveResult(JsonObject reply, string? error)
     {
         if (!string.IsNullOrEmpty(error))
             return;
-        var user = UserDB.instance;
-        var (used, made) = (reply.Int("USE_COUNT", 0), reply.Int("GET_COUNT", 0));
-        user.silver -= reply.Int("SILVER_COST", 0);
-        user.RemoveItemFromInventory(reply.Int("USE_ID", 0), used);
-        user.AddItemToInventory(reply.Int("GET_ID", 0), made);
+        var (used, made, got) = MaterialExchange.Apply(reply);
         if (selectedSlot != null)
         {
             selectedSlot.OnToggleSelected();
@@ -90,7 +79,7 @@ public sealed partial class EvolveMaterialPopupUI
         }
         selectedSlot = null;
         InitEvolveMaterial();
-        UpdateInfo(reply.Int("GET_ID", 0));
+        UpdateInfo(got);
     }
 
     /// <summary>The slot of the next grade in the same element's group.</summary>

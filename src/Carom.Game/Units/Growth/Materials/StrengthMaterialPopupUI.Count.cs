@@ -8,7 +8,7 @@ public sealed partial class StrengthMaterialPopupUI
     {
         if (selectedSlot.OrNull() is not { info: { } row })
             return;
-        gauge = (int)MathF.Round(Steps * value, MidpointRounding.ToEven) + 1;
+        gauge = MaterialExchange.GaugeAt(slider, value);
         ShowCounts(row);
         if (needCountLabel.Get<TweenScale>() is { } pulse)
             CommonTools.TweenReplay(pulse);
@@ -32,7 +32,7 @@ public sealed partial class StrengthMaterialPopupUI
 
     private void MoveSlider(GameDB.MaterialSynthesisInfo row)
     {
-        slider.SetSilently(Steps > 0 ? (gauge - 1) / (float)Steps : 0);
+        MaterialExchange.MoveTo(slider, gauge);
         ShowCounts(row);
     }
 
@@ -46,26 +46,15 @@ public sealed partial class StrengthMaterialPopupUI
     /// <summary>As the element materials do, the exchange is paid in silver, checked before it is sent.</summary>
     public void OnEvolveMaterial()
     {
-        if (selectedSlot.OrNull() is not { info: { } row } || gauge < 1)
-            return;
-        if (UserDB.instance.GetItemCount(row.id_before) < gauge * row.material_count)
-        {
-            CommonTools.MessageBox(Localization.Localize("CANNOT_EVOLVE_MATERIAL_LACK"));
-            return;
-        }
-        if (CommonTools.CheckMoney(MoneyType.Silver, row.cost * gauge))
-            StartRoutine(NetworkManager.instance.RequestEvolveMaterial(row.id_before, gauge, OnEvolveResult));
+        if (selectedSlot.OrNull() is { info: { } row })
+            MaterialExchange.Request(this, row, gauge, OnEvolveResult);
     }
 
     public void OnEvolveResult(JsonObject reply, string? error)
     {
         if (!string.IsNullOrEmpty(error))
             return;
-        var user = UserDB.instance;
-        var (used, made, got) = (reply.Int("USE_COUNT", 0), reply.Int("GET_COUNT", 0), reply.Int("GET_ID", 0));
-        user.silver -= reply.Int("SILVER_COST", 0);
-        user.RemoveItemFromInventory(reply.Int("USE_ID", 0), used);
-        user.AddItemToInventory(got, made);
+        var (used, made, got) = MaterialExchange.Apply(reply);
         if (selectedSlot.OrNull() is { info: { } row } slot)
         {
             slot.OnToggleSelected();

@@ -84,6 +84,7 @@ public sealed class FriendJourneys
             game.Wait(0.6f);
             Assert.False(screen.sendApAllButton.IsEnabled);
             Assert.Matches(@"^\d\d:\d\d:\d\d$", screen.lbTime!.Text);
+            Assert.True(screen.waitCaption.ActiveSelf);
             Assert.All(screen.friendListPanel.gridView.Rows, row => Assert.False(row.IsEnableGiftButton()));
             game.Screenshot("friends-gifted");
 

@@ -219,6 +219,8 @@ public sealed partial class FriendUI
     private static Node SortButton(string name, string key, FriendUI view, string handler) =>
         SecondaryButton(name, Text(key), view, handler).Small().Leading(Icon("Icon", "icon_sort", Theme.SmallIcon));
 
+    private const float WaitCaptionWidth = 190;
+
     /// <summary>Gifts all friends; while it cannot, it counts down to the next server day in its place.</summary>
     private static Node SendAllButton(FriendUI view) =>
         Group(
@@ -239,7 +241,12 @@ public sealed partial class FriendUI
                     .OnClick(view, nameof(OnSendApAll))
                     .Pressable()
                     .Out(out view.sendApAllButton),
-                RisingStones("Effect", out view.effectLabel, new(0, 100), 40).Out(out view.effect)
+                RisingStones("Effect", out view.effectLabel, new(0, 100), 40).Out(out view.effect),
+                Caption("WaitCaption", Text("FRIEND_SEND_ALL_WAIT"))
+                    .Width(WaitCaptionWidth)
+                    .At(-WaitCaptionWidth / 2 - 110, 0)
+                    .Out(out view.waitCaption)
+                    .Hidden()
             )
             .Out(out view.sendApAllBtn);
 }

@@ -51,6 +51,9 @@ public sealed partial class FriendUI : Behaviour
     [Transient]
     public Label? lbTime;
 
+    /// <summary>Says beside the button what its countdown counts; it shows while the countdown does.</summary>
+    public SceneObject waitCaption = null!;
+
     [Transient]
     public SceneObject? tfSend;
 
@@ -158,6 +161,7 @@ public sealed partial class FriendUI : Behaviour
         if (lbTime == null || tfSend == null || tfIcon == null)
             return;
         lbTime.Owner.SetActive(!isEnable);
+        waitCaption.SetActive(!isEnable);
         tfSend.SetActive(isEnable);
         tfIcon.SetActive(isEnable);
     }

@@ -171,6 +171,35 @@ public sealed class LockstepJourneys
         return Comparable(battle.State());
     }
 
+    /// <summary>
+    /// A unit that dies between two actions lies on the field for a while of each client's own clock, which runs on
+    /// while it waits for the others. A client clears its dead away whenever it reports, as it does before every
+    /// action, so that the next launch meets the same field however long the wait was.
+    /// </summary>
+    [Fact]
+    public void AUnitThatDiesBetweenActionsIsClearedAwayAlikeHoweverLongTheClientWaits() =>
+        Journey.Run(game =>
+        {
+            LogIn(game);
+            Assert.Equal(LaunchAfterADeath(game, waits: 0.5f), LaunchAfterADeath(game, waits: 4));
+        });
+
+    /// <summary>The next launch after a hero has fallen across its way, as the state stands once it has ended.</summary>
+    private static string LaunchAfterADeath(Journey game, float waits)
+    {
+        var battle = LockstepBattle.Start(game, TwoSlimes);
+        battle.random.Seed(TwoSlimes);
+        game.Heroes.ForEach(hero => hero.hp = hero.maxHp = Sparring.Sturdy);
+        var (launcher, fallen) = (game.Heroes[0], game.Heroes[1]);
+        fallen.SetCenterPos((launcher.GetCenterPos() + game.Enemies[0].GetCenterPos()) / (Fixed)2);
+        game.Wait(1);
+        fallen.Kill();
+        game.Wait(waits);
+        battle.CleanUpTheDead();
+        LockstepBattle.PlayOneLaunch(game, battle);
+        return Comparable(battle.State());
+    }
+
     private static List<string> PlayOn(Journey game, LockstepBattle battle)
     {
         List<string> states = [];

@@ -158,6 +158,13 @@ public partial class Actor
             CleanUp();
     }
 
+    /// <summary>Clears a dead actor away before its countdown has run out.</summary>
+    public void CleanUpNow()
+    {
+        if (isDead && !isCleanedUp)
+            CleanUp();
+    }
+
     private void CleanUp()
     {
         isCleanedUp = true;

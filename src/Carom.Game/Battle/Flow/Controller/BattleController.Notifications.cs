@@ -22,6 +22,13 @@ public partial class BattleController
 
     public bool isEmptyDeathNote() => deathNotes.Count == 0;
 
+    /// <summary>Clears away at once every actor that has died and still lies on the field, in the order they died.</summary>
+    public void CleanUpTheDead()
+    {
+        foreach (var actor in deathNotes.ToList())
+            actor.CleanUpNow();
+    }
+
     public void OnActorDamaged(Actor actor)
     {
         if (!isActiveBossHP)

@@ -141,6 +141,10 @@ public partial class NetBattleController
 
     private static Packet WithState(Packet packet)
     {
+        // An action waits for its dead to be cleared away, but a death between two actions counts down on each
+        // client's own clock while it waits for the others: the body would leave the field before the next launch
+        // on one client and during it on another. So no client reports with a body still lying there.
+        Battle.CleanUpTheDead();
         Battle.BuildBattleStatePacket(packet);
         return packet;
     }

@@ -1,6 +1,7 @@
 using Carom.Journeys.Modes;
 using Carom.Server.Players;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+using SharedBattle = Carom.Server.Multiplayer.Battles.SharedBattle;
 
 namespace Carom.Journeys.Battle;
 
@@ -61,9 +62,19 @@ public sealed class SharedAdventJourneys
                     () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
                     60
                 );
+                var room = Rooms.RoomId();
                 game.Tap("StartButton");
 
-                Fight(game, $"{kind}-host", mode, sendsEmotion: false);
+                SharedBattle? referee = null;
+                Fight(
+                    game,
+                    $"{kind}-host",
+                    mode,
+                    sendsEmotion: false,
+                    // The battle's record leaves the server as soon as a player is back in the room: it is kept here.
+                    onCommand: () => referee ??= game.Server.World.Run(context => context.Hub.Battles.Find(room))
+                );
+                AssertTheRefereeSawNoDifference(game, referee);
                 if (mode == GameMode.AdventMulti)
                 {
                     // The host's reward, a package, is opened before the battle's boxes.
@@ -87,7 +98,7 @@ public sealed class SharedAdventJourneys
 
                 // Only the host pays, and only the host has a host reward.
                 var ap = UserDB.instance.ap;
-                Fight(game, $"{kind}-guest", mode, sendsEmotion: true);
+                Fight(game, $"{kind}-guest", mode, sendsEmotion: true, onCommand: null);
                 Assert.Equal(ap, UserDB.instance.ap);
                 game.TapOnwardUntil(() => InTheRoom || SceneObject.FindFirst<DropBoxOpenUI>() != null);
                 Assert.Null(SceneObject.FindFirst<DropBoxOpenUI>());
@@ -107,7 +118,7 @@ public sealed class SharedAdventJourneys
     }
 
     /// <summary>Readies, then launches whenever the server names this client, until the server ends the battle.</summary>
-    private static void Fight(Journey game, string who, GameMode mode, bool sendsEmotion)
+    private static void Fight(Journey game, string who, GameMode mode, bool sendsEmotion, Action? onCommand)
     {
         game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
         Assert.Equal(mode, BattleController.instance.battleSetupInfo.gameMode);
@@ -146,6 +157,7 @@ public sealed class SharedAdventJourneys
             })
         )
         {
+            onCommand?.Invoke();
             if (!shotLaterRound && InALaterRound())
             {
                 game.Screenshot($"shared-{who}-round-two");
@@ -167,6 +179,16 @@ public sealed class SharedAdventJourneys
         );
         game.Wait(3);
         game.Screenshot($"shared-{who}-result");
+    }
+
+    /// <summary>The server compared the two clients' whole states at every barrier of the battle and found them alike.</summary>
+    private static void AssertTheRefereeSawNoDifference(Journey game, SharedBattle? battle)
+    {
+        Assert.NotNull(battle);
+        var (comparisons, divergences, at) = game.Server.World.Run(_ =>
+            (battle.Comparisons, battle.Divergences, string.Join(", ", battle.DivergedAt))
+        );
+        Assert.True(comparisons > 0 && divergences == 0, $"states differed at {divergences} of {comparisons}: {at}");
     }
 
     private static bool InALaterRound() => BattleController.instance.OrNull() is { } battle && battle.curRound > 0;

@@ -45,9 +45,12 @@ public partial class Character
             && place.Y < view.mapBoundMaxY;
     }
 
-    /// <summary>A free place near a point, or zero when there is none.</summary>
+    /// <summary>
+    /// A free place near a point, or zero when there is none. The unit's own body is no obstacle: a dead unit's place
+    /// would otherwise depend on whether its body was still there when it was cleared away.
+    /// </summary>
     public Vector3 GetSafePosition(Vector3 pos) =>
-        team!.CheckCollisionAllObjects(InstanceId, pos, Elbowroom * sphereCollider.Radius);
+        team!.CheckCollisionAllObjects(InstanceId, pos, Elbowroom * sphereCollider.Radius, Transform);
 
     public override FixedVector2 GetLastUpdatePosition()
     {

@@ -10,6 +10,12 @@ public sealed partial class b2Physics
     /// <summary>Keeps the units' engine colliders off even at rest, from the ready phase until play starts.</summary>
     public bool bForceColiiderDisable;
 
+    /// <summary>
+    /// Raised after every step of the fixed-point world, that is, in the steps in which something moves. These fall
+    /// alike on every client of a shared battle, however long each waits for the others between actions.
+    /// </summary>
+    public event Action? WorldStepped;
+
     private readonly LinkedList<Missile> missileList = [];
     private FixedWorld? world;
     private bool bColliderEnable;
@@ -52,6 +58,7 @@ public sealed partial class b2Physics
         StepMissiles();
         begun.Deliver("_DispatchTriggerEnter", "_DispatchCollisionEnter");
         ended.Deliver("_DispatchTriggerExit", "_DispatchCollisionExit");
+        WorldStepped?.Invoke();
     }
 
     private void StepMissiles()

@@ -26,8 +26,12 @@ public partial class BattleController
             .OrNull()
             ?.mainMapObject;
 
-    public bool IsContactObjects(Vector3 v, float radius) =>
-        PhysicsQuery.OverlapSphere(v, radius, 1 << Layers.Default).Length > 0;
+    /// <summary>Whether any solid collider but those of <paramref name="leftOut"/> and its children meets a circle.</summary>
+    public bool IsContactObjects(Vector3 v, float radius, Transform? leftOut = null) =>
+        Array.Exists(
+            PhysicsQuery.OverlapSphere(v, radius, 1 << Layers.Default),
+            collider => leftOut == null || !collider.Transform.IsChildOf(leftOut)
+        );
 
     public bool IsOverlapMapObjects(int id, Vector3 v, float radius, out SceneObject? actor) =>
         map.IsOverlapObjects(id, v, radius, out actor);

@@ -89,16 +89,19 @@ public partial class Team
                 BuildTower(info, map.GetComTeamTowerSpawnPoint(slot), durabilities[slot]);
     }
 
-    /// <summary>The nearest free spot on a widening grid around a point, or the zero vector when there is none.</summary>
-    public Vector3 CheckCollisionAllObjects(int id, Vector3 center, float radius)
+    /// <summary>
+    /// The nearest free spot on a widening grid around a point, or the zero vector when there is none. The colliders of
+    /// <paramref name="self"/>, the object looking for room, do not stand in its own way.
+    /// </summary>
+    public Vector3 CheckCollisionAllObjects(int id, Vector3 center, float radius, Transform? self = null)
     {
         const int nearestReach = 2,
             farthestReach = 4;
-        if (IsFree(center, radius))
+        if (IsFree(center, radius, self))
             return center.WithZ(0);
         for (int rows = nearestReach; rows <= farthestReach; rows++)
         for (int columns = nearestReach; columns <= farthestReach; columns++)
-            if (FindFreeSpot(center, radius, new Vector2(columns, rows) * radius) is { } spot)
+            if (FindFreeSpot(center, radius, new Vector2(columns, rows) * radius, self) is { } spot)
                 return spot;
         return Vector3.Zero;
     }
@@ -123,15 +126,16 @@ public partial class Team
         }
     }
 
-    private static bool IsFree(Vector3 spot, float radius) => !Battle.IsContactObjects(spot, 1.2f * radius);
+    private static bool IsFree(Vector3 spot, float radius, Transform? self) =>
+        !Battle.IsContactObjects(spot, 1.2f * radius, self);
 
-    private static Vector3? FindFreeSpot(Vector3 center, float radius, Vector2 reach)
+    private static Vector3? FindFreeSpot(Vector3 center, float radius, Vector2 reach, Transform? self)
     {
         float step = radius / 5;
         for (float y = 0; y < reach.Y; y += step)
         for (float x = 0; x < reach.X; x += step)
             foreach (var offset in (ReadOnlySpan<Vector2>)[new(-x, -y), new(x, -y), new(-x, y), new(x, y)])
-                if ((center.XY() + offset).WithZ(0) is var spot && IsFree(spot, radius))
+                if ((center.XY() + offset).WithZ(0) is var spot && IsFree(spot, radius, self))
                     return spot;
         return null;
     }

@@ -9,14 +9,7 @@ public partial class WeaponInfo
         return Column(
                 name,
                 Row(
-                        Overlay(
-                            Caption("EmptyHint", Text("WEAPONINFO_PICK"))
-                                .Lines(2)
-                                .Width(110)
-                                .Hidden()
-                                .Out(out view.emptyHint),
-                            WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot)
-                        ),
+                        WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
                         Column(
                                 Body("Name", out view.name).Width(width - 120),
                                 Caption("Property", out view.propertyLabel).Width(width - 120),
@@ -43,6 +36,15 @@ public partial class WeaponInfo
             )
             .Gap(6)
             .Width(width)
+            // With no weapon the whole block is empty, so its hint stands in the block's middle.
+            .Add(
+                Caption("EmptyHint", Text("WEAPONINFO_PICK"))
+                    .Lines(2)
+                    .Width(width - 2 * Theme.WideGap)
+                    .Pin(Pivot.Center)
+                    .Hidden()
+                    .Out(out view.emptyHint)
+            )
             .With(view);
     }
 

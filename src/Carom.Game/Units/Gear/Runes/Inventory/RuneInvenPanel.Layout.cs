@@ -2,6 +2,10 @@ namespace Carom.Game.Units;
 
 public partial class RuneInvenPanel
 {
+    private const float SortListWidth = 148;
+    private const float ShortCutWidth = 96;
+    private const float ChooserInset = 10;
+
     /// <summary>
     /// The panel: counts, sort and slot choosers, the filter, and the grid. <paramref name="tools"/> go at the end of the
     /// choosers' row; the manager puts its break button there.
@@ -40,8 +44,12 @@ public partial class RuneInvenPanel
                 Row(
                         "Tools",
                         [
-                            DropDown("SortList", out view._runeSortTypeCombo, 164),
-                            DropDown("ShortCut", out var shortcut, 80, true, "1", "2", "3", "4", "5"),
+                            // Both choosers sit closer to their frames than a button does, so that the slot
+                            // chooser's word reads at the size of its neighbours' in a row with no room to spare.
+                            DropDown("SortList", out view._runeSortTypeCombo, SortListWidth)
+                                .Pad(ChooserInset, 0, ChooserInset, 4),
+                            DropDown("ShortCut", out var shortcut, ShortCutWidth, true, "1", "2", "3", "4", "5")
+                                .Pad(ChooserInset, 0, ChooserInset, 4),
                             IconButton("FilterButton", "icon_filter", view, nameof(OnClickFilterButton))
                                 .Size(48)
                                 .With(filter)

@@ -34,6 +34,10 @@ public sealed class ProfileRecordJourneys
             game.Wait(0.5f);
             // Only the bosses there are have a place on the page, large and small.
             var bosses = GameDB.instance.GetAllGiantBossInfo().Count;
+            Assert.True(
+                bosses <= Carom.Game.Modes.UserBossRaidDetailInfo.IconsARow,
+                "the page has room for one row of bosses"
+            );
             Assert.Equal(bosses, raids.bossSmallIcons.Count(icon => icon.ActiveSelf));
             Assert.Equal(bosses, raids.bossIcons.Count(icon => icon.Owner.ActiveSelf));
             game.Screenshots("profile-raid-record");

@@ -2,8 +2,11 @@ namespace Carom.Game.Modes;
 
 public sealed partial class UserBossRaidDetailInfo
 {
-    private const int IconsARow = 6;
-    private const float IconWidth = 150;
+    /// <summary>The page has room for one row of bosses, as many as the table holds.</summary>
+    public const int IconsARow = 4;
+    public const float IconWidth = 150;
+    public const float IconHeight = 160;
+    public const float IconGap = Theme.TightGap;
 
     // The grades' frames ring a dark card, so that the place and the damage read alike on each: bronze, silver, gold.
     private static readonly string[] GradeFrames = ["frame_grade_0", "frame_grade_1", "frame_grade_5"];
@@ -15,7 +18,7 @@ public sealed partial class UserBossRaidDetailInfo
         return Dialog(
                 "UserBossRaidDetailInfo",
                 Text("BOSSRAID_PROFILE_TITLE"),
-                DialogSize.Large,
+                DialogSize.Medium,
                 Row(
                         "SmallIcons",
                         Repeat(
@@ -31,7 +34,10 @@ public sealed partial class UserBossRaidDetailInfo
                         )
                     )
                     .Gap(Theme.TightGap),
-                Cells("Icons", IconsARow, Repeat(Icons, i => BossIcon(i, out view.bossIcons[i]))).Gap(Theme.TightGap),
+                // The page keeps a place for every boss id, but has room for one row: the places of the bosses
+                // there are are laid side by side when the page is filled.
+                Group("Icons", Repeat(Icons, i => BossIcon(i, out view.bossIcons[i])))
+                    .Size(IconsARow * IconWidth + (IconsARow - 1) * IconGap, IconHeight),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
@@ -62,7 +68,7 @@ public sealed partial class UserBossRaidDetailInfo
                         .Out(out view.rank1_Icon),
                 ]
             )
-            .Size(IconWidth, 160)
+            .Size(IconWidth, IconHeight)
             .With(view);
     }
 }

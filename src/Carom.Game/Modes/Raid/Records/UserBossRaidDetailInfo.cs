@@ -46,8 +46,28 @@ public sealed partial class UserBossRaidDetailInfo : Behaviour
                 bossSmallIcons[index].SetActive(true);
                 bossIcons[index].ResetInfo(boss.illust_name);
             }
-        CentreShown(bossIcons[0].Transform.Parent!);
+        LayOutShownIcons();
         CentreShown(bossSmallIcons[0].Transform.Parent!);
+    }
+
+    /// <summary>
+    /// Lays the shown large icons side by side in the middle of their row, so that the page is as large as one row of
+    /// them; a table with more bosses than a row holds goes on in rows below it.
+    /// </summary>
+    private void LayOutShownIcons()
+    {
+        var shown = bossIcons.Where(icon => icon.Owner.ActiveSelf).ToList();
+        for (var first = 0; first < shown.Count; first += IconsARow)
+        {
+            var inRow = Math.Min(IconsARow, shown.Count - first);
+            var left = -(inRow - 1) * (IconWidth + IconGap) / 2;
+            var y = -(first / IconsARow) * (IconHeight + IconGap);
+            for (var i = 0; i < inRow; i++)
+            {
+                var place = shown[first + i].Transform;
+                place.LocalPosition = place.LocalPosition with { X = left + i * (IconWidth + IconGap), Y = y };
+            }
+        }
     }
 
     /// <summary>Moves the shown children of a row so that they, rather than every place of it, stand in its middle.</summary>

@@ -221,6 +221,9 @@ public sealed partial class FriendUI
 
     private const float WaitCaptionWidth = 190;
 
+    /// <summary>Where the caption ends, a little left of the Gift all button.</summary>
+    private const float WaitCaptionEnd = 110;
+
     /// <summary>Gifts all friends; while it cannot, it counts down to the next server day in its place.</summary>
     private static Node SendAllButton(FriendUI view) =>
         Group(
@@ -242,9 +245,11 @@ public sealed partial class FriendUI
                     .Pressable()
                     .Out(out view.sendApAllButton),
                 RisingStones("Effect", out view.effectLabel, new(0, 100), 40).Out(out view.effect),
+                // Its words end beside the button whose countdown they name.
                 Caption("WaitCaption", Text("FRIEND_SEND_ALL_WAIT"))
                     .Width(WaitCaptionWidth)
-                    .At(-WaitCaptionWidth / 2 - 110, 0)
+                    .Align(Pivot.Right)
+                    .At(-WaitCaptionEnd, 0)
                     .Out(out view.waitCaption)
                     .Hidden()
             )

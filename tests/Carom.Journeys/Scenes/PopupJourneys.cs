@@ -245,6 +245,52 @@ public sealed class PopupJourneys
             }
         });
 
+    /// <summary>
+    /// A cleared quest's banner and a team's changed power stand in the corner under the top bar, clear of the title of
+    /// a dialog of any height, both at once.
+    /// </summary>
+    [Fact]
+    public void TheQuestAndTeamPowerBannersLeaveEveryDialogsTitleClear() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            var space = CommonTools.UiCamera!.Transform;
+            foreach (var height in (int[])[300, 440, 620])
+            {
+                var popup = CommonTools.MessageBoxBigCommon("Nine stars fell.", UIPopupType.YN);
+                popup.SetFrameSize(600, height);
+                var quest = CommonTools.AddChild<QuestClearMsgBox>(
+                    CommonTools.PopupParent(),
+                    QuestClearMsgBox.TemplatePath,
+                    true
+                );
+                quest.Init("Quest complete: Practice Makes Perfect", GiftType.SILVER, 2_000, 1, 1, 0);
+                var power = TeamPowerUpEffect.Show(
+                    1_000,
+                    1_230,
+                    EventCamera.Main!.Transform,
+                    popup.Transform.LocalPosition.Z - 50
+                );
+                game.Wait(1.2f);
+                game.Screenshot($"passing-banners-over-dialog-{height}");
+                var title = WidgetBounds.Relative(space, popup.messageBox.objTitle.Transform);
+                var banners =
+                    (List<Bounds>)
+                        [
+                            WidgetBounds.Relative(space, quest.Transform.Find("Body/BG")!),
+                            WidgetBounds.Relative(space, power.Transform.Find("Root/Background")!),
+                        ];
+                foreach (var banner in banners)
+                    Assert.True(
+                        banner.Max.X <= title.Min.X || banner.Min.Y >= title.Max.Y || banner.Max.Y <= title.Min.Y,
+                        $"{banner} over the title {title}"
+                    );
+                Assert.True(banners[0].Min.Y >= banners[1].Max.Y, $"{banners[0]} over {banners[1]}");
+                game.Back();
+                game.WaitUntil(() => popup == null && quest == null && power == null, 10);
+            }
+        });
+
     private static ToastMsgBox Toast()
     {
         var toast = ToastMsgBox.Create();

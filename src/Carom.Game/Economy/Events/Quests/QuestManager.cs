@@ -4,7 +4,6 @@ namespace Carom.Game.Economy;
 public sealed partial class QuestManager : MonoSingleton<QuestManager>
 {
     private const float delay = 6;
-    private const float BelowGuideY = 30;
 
     /// <summary>Whether messages show after a scene has loaded. In any other scene they do.</summary>
     private static readonly Dictionary<string, bool> _dicExclusiveScenes = new()
@@ -97,9 +96,6 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
             quest.quest_category,
             eventSrl
         );
-        // The lobby's story guide stands where the banner comes in, so there it comes in below the guide.
-        if (AchievementMsgBox.IsThereAchievementMsgBox())
-            box.Transform.LocalPosition = box.Transform.LocalPosition with { Y = BelowGuideY };
         if (_dicMsgBoxZ.TryGetValue(SceneMgr.CurrentLevelName, out float z))
             CommonTools.SetLocalPosZ(box.Owner, z);
     }

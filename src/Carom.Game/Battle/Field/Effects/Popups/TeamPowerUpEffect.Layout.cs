@@ -2,11 +2,19 @@ namespace Carom.Game.Battle;
 
 public sealed partial class TeamPowerUpEffect
 {
+    // The banner is drawn at this size and shown smaller, in the corner that the passing banners share.
+    private const float BandWidth = 520;
+    private const float BandHeight = 112;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new TeamPowerUpEffect();
-        var band = Image("Background", "frame_tooltip").Size(520, 112).Out(out view.bg).Zoom(0.6f, 1, 0.12f).Paused();
+        var band = Image("Background", "frame_tooltip")
+            .Size(BandWidth, BandHeight)
+            .Out(out view.bg)
+            .Zoom(0.6f, 1, 0.12f)
+            .Paused();
 
         var words = Group(
                 "Text",
@@ -46,8 +54,14 @@ public sealed partial class TeamPowerUpEffect
 
         return Group(
                 "TeamPowerUpEffect",
-                Group("Root", band, words, flare).At(0, 170).Out(out view.root).Fade(1, 0, 0.3f, delay: 0.6f).Paused()
+                Group("Root", band, words, flare)
+                    .Scaled(CornerToast.Width / BandWidth)
+                    .Out(out view.root)
+                    .Fade(1, 0, 0.3f, delay: 0.6f)
+                    .Paused()
             )
+            .At(CornerToast.CentreX, CornerToast.TeamPowerCentreY)
+            .With<CornerToast>(corner => corner.teamPower = true)
             .With(view)
             .WhenBuilt(_ => view._initTween())
             .Build();

@@ -2,8 +2,10 @@ namespace Carom.Game.Economy;
 
 public sealed partial class QuestClearMsgBox
 {
-    private const float Width = 560;
-    private const float Height = 96;
+    private const float Width = CornerToast.Width;
+    private const float Height = CornerToast.QuestHeight;
+    private const float RewardSize = 76;
+    private const float TextWidth = Width - RewardSize - Theme.Gap - 2 * Theme.WideGap;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -13,10 +15,9 @@ public sealed partial class QuestClearMsgBox
                 "Body",
                 Image("BG", "frame_tooltip").Size(Width, Height),
                 Row(
-                        Icon("Icon", out view.icon, "icon_warning").Hidden(),
                         Column(
                                 Badge("Event", Text("QUEST_EVENT_MARK")).Out(out view.goEvent).Hidden(),
-                                Amount("Label", out view.descLabel, "").Width(380).Lines(2)
+                                Amount("Label", out view.descLabel, "").Width(TextWidth).Lines(2)
                             )
                             .Items(Pivot.Left),
                         Group(
@@ -27,7 +28,9 @@ public sealed partial class QuestClearMsgBox
                                 .Paused()
                                 .Hidden()
                                 .Out(out view.glowEffect),
-                            RewardSlot("RewardSlot", out view.enterRewardSlot, 76)
+                            RewardSlot("RewardSlot", out view.enterRewardSlot, RewardSize),
+                            // A notice that carries no reward shows its sign in the reward's place.
+                            Icon("Icon", out view.icon, "icon_warning").Hidden()
                         )
                     )
                     .Gap(Theme.Gap)
@@ -41,6 +44,11 @@ public sealed partial class QuestClearMsgBox
             .With(out view.twPosition)
             .Tappable()
             .OnClick(view, nameof(OnClickClearMsgBox));
-        return Group("QuestClearMsgBox", body).At(0, 230).Front(640).With(view).Build();
+        return Group("QuestClearMsgBox", body)
+            .At(CornerToast.CentreX, CornerToast.QuestCentreY)
+            .Front(640)
+            .With<CornerToast>()
+            .With(view)
+            .Build();
     }
 }

@@ -77,6 +77,13 @@ public sealed class GuildActivityJourneys
             Assert.Equal(50_000, donation.money);
             Assert.Equal("50%", donation.gaugeLabel.Text);
             game.Wait(0.5f);
+            // The buffs popup stays open beneath, its title ribbon hidden under the donation's.
+            var space = CommonTools.UiCamera!.Transform;
+            Assert.Equal(
+                WidgetBounds.Relative(space, GuildBuffPopupUI.instance!.Transform.Find("Ribbon")!).Center.Y,
+                WidgetBounds.Relative(space, donation.Transform.Find("Ribbon")!).Center.Y,
+                1f
+            );
             game.Screenshot("guild-donation-silver");
             var silver = User.silver;
             game.Tap("DonateButton");

@@ -5,6 +5,9 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     private const float SkillSideWidth = 470;
     private const float ColumnWidth = 200;
     private const float NameWidth = 230;
+
+    /// <summary>What serves as material, and where it is won, in two lines beside the slot.</summary>
+    private const float NoteWidth = 370;
     private const int ListColumns = 5;
     private const int ListRows = 2;
 
@@ -135,10 +138,10 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                             .Out(out view.goMaterial),
                         Column(
                                 Caption("Note", Text("SKILL_LEVELUP_MATERIAL_NOTE"))
-                                    .Width(300)
+                                    .Width(NoteWidth)
                                     .Lines(2)
                                     .Out(out view.materialNote),
-                                Paragraph("NoMaterial", out view.labelNoMaterial).Width(300).Lines(2).Hidden()
+                                Paragraph("NoMaterial", out view.labelNoMaterial).Width(NoteWidth).Lines(2).Hidden()
                             )
                             .Items(Pivot.Left)
                     )

@@ -6,7 +6,6 @@ public sealed partial class MultiCharacterSelectScene
     private const int NeedCharacterSlots = 3;
     private const int PackageItemType = 200;
     private const float InvitePopupZ = -40;
-    private const float RegionStarsZ = -0.1f;
 
     public void OnClickReady()
     {
@@ -113,34 +112,6 @@ public sealed partial class MultiCharacterSelectScene
             return;
         }
         HostRewardPopup.Show(package);
-    }
-
-    /// <summary>Back from a battle that cleared a dungeon's region, the reward waiting in the gift box is offered.</summary>
-    private void CheckRegionReward()
-    {
-        var baseId = MemPlayerPrefs.instance.GetInt("RegionReward");
-        MemPlayerPrefs.instance.SetInt("RegionReward", 0);
-        if (
-            baseId <= 0
-            || !User.newGift
-            || User.GetPvECompletionInfo(baseId) is not { } clear
-            || !User.GetEventDungeonListOrderByDP().Exists(dungeon => dungeon.base_id == baseId)
-        )
-            return;
-        var grade = UserDB.GradeStrings[Math.Clamp(clear.grade, 0, UserDB.GradeStrings.Count - 1)];
-        var name = GameDB.instance.adventDungeonInfo.GetAdventInfo(baseId)?.sub_name ?? "";
-        var reward = CommonTools.AddChild<RegionRewardPrefab>(null, RegionRewardPrefab.TemplatePath);
-        reward.Init(clear.grade, Difficultlist.GameDifficult.DIFFICULT_NORMAL);
-        var box = CommonTools.MessageBox(
-            Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", name, grade),
-            Localization.LocalizeFormat("PVPMANAGER_REGIONGRADE", grade),
-            UIPopupType.YN,
-            OnOpenGiftBox,
-            innerObject: reward.Owner
-        );
-        box.ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("PVPMANAGER_OPENGIFTBOX"));
-        CommonTools.SetLocalPosZ(reward.Owner, RegionStarsZ);
-        MemPlayerPrefs.instance.SetInt(RegionRewardHelpNew.EffectKey, 1);
     }
 
     public void OnOpenGiftBox(UIPopupState state)

@@ -95,7 +95,7 @@ public sealed partial class MultiCharacterSelectScene : Behaviour
             listOtherSlots[index].InitPlayerUI(0, index + 1);
             listOtherSlots[index].UpdateStatusUI(OtherState.WaitMatching);
         }
-        CheckRegionReward();
+        DungeonEntry.OfferGradeReward(OnOpenGiftBox);
         SceneMgr.instance.OnCompleteLoadScene(SceneNames.MultiCharacterSelect);
     }
 

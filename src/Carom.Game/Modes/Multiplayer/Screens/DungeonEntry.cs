@@ -38,7 +38,7 @@ public static class DungeonEntry
             return;
         var grade = Math.Clamp(record.grade, 0, UserDB.GradeStrings.Count - 1);
         var stars = UserDB.GradeStrings[grade];
-        var name = GameDB.instance.adventDungeonInfo.GetAdventInfo(baseId)?.sub_name ?? "";
+        var name = ClearedName(GameDB.instance.adventDungeonInfo.GetAdventInfo(baseId));
         var prefab = CommonTools.AddChild<RegionRewardPrefab>(null, RegionRewardPrefab.TemplatePath);
         prefab.Init(grade, Difficultlist.GameDifficult.DIFFICULT_NORMAL);
         CommonTools
@@ -53,6 +53,18 @@ public static class DungeonEntry
         CommonTools.SetLocalPosZ(prefab.Owner, RewardStarsZ);
         session.SetInt(RegionRewardHelpNew.EffectKey, 1);
     }
+
+    /// <summary>
+    /// The dungeon that the grade reward names. Its second name is the grade it was played at ("Normal", "Hell"), so
+    /// the message names the dungeon and gives that grade beside it, where the second name alone read as the dungeon.
+    /// </summary>
+    public static string ClearedName(GameDB.GameAdventDungeonInfo? advent) =>
+        advent switch
+        {
+            null => "",
+            { sub_name: "" } => advent.name,
+            _ => Localization.LocalizeFormat("ADVENT_DUNGEON_NAME_AND_GRADE", advent.name, advent.sub_name),
+        };
 
     /// <summary>
     /// Opens the dungeon screen on a dungeon from outside it. That screen shows one family and mode at a time and

@@ -13,7 +13,7 @@ internal static class AdventSteps
     {
         account.ClearStagesThrough(AdventsOpen);
         account.SetTeam(40, 5010, 1220, 1430);
-        account.SetAp(200);
+        account.FillAp();
     }
 
     extension(Journey game)

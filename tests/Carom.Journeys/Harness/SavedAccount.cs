@@ -45,6 +45,9 @@ internal sealed class SavedAccount(RequestContext context)
 
     public void SetAp(int amount) => context.ApOf(Player).Amount = amount;
 
+    /// <summary>Action points up to the top of the account's level, as the server's own regrowth leaves them.</summary>
+    public void FillAp() => SetAp(context.LevelOf(Player).MaxAp);
+
     public void SetLevel(int level) => Player.Profile.Exp = context.Tables.Get<AccountLevels>()[level].Exp;
 
     /// <summary>Clears a stage and all that lead to it.</summary>

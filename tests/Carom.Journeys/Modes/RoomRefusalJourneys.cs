@@ -88,7 +88,7 @@ public sealed class RoomRefusalJourneys
                     account.Player.Roster.Characters.Clear();
                     // Two of the three are the same hero, and one kind cannot be picked twice.
                     account.SetTeam(40, 5010, 5010, 1220);
-                    account.SetAp(200);
+                    account.FillAp();
                 }
             );
             Assert.Equal(3, UserDB.instance.userOwnedCharacterCount);

@@ -34,7 +34,7 @@ public sealed class InfinityTowerJourneys
             {
                 account.ClearStagesThrough(TowerOpens);
                 account.SetTeam(40, Marlo, Fennick);
-                account.SetAp(200);
+                account.FillAp();
             });
             var scene = OpenTower(game);
             Assert.Equal(1, scene.selectedLevel);
@@ -139,7 +139,7 @@ public sealed class InfinityTowerJourneys
             {
                 account.ClearStagesThrough(TowerOpens);
                 account.SetTeam(40, Marlo, Fennick);
-                account.SetAp(200);
+                account.FillAp();
             });
             var scene = OpenTower(game);
             game.Tap("GoButton");
@@ -177,7 +177,7 @@ public sealed class InfinityTowerJourneys
             {
                 account.PlaceLabyrinthParty();
                 account.SetTeam(40, Marlo, Fennick);
-                account.SetAp(200);
+                account.FillAp();
                 var climb = account.Player.State<TowerClimb>();
                 (climb.Month, climb.ClearLevel, climb.EntryDay) = (
                     account.Context.TowerMonth,

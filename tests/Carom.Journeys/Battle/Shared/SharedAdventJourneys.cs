@@ -114,7 +114,7 @@ public sealed class SharedAdventJourneys
         // Heroes at the top of their grade, so that two aims at the nearest enemy clear every round.
         account.SetLevel(40);
         account.Player.Teams.Arrange(0, [.. heroes.Select(id => account.GiveHero(id, level: 99, strength: 10))]);
-        account.SetAp(200);
+        account.FillAp();
     }
 
     /// <summary>Readies, then launches whenever the server names this client, until the server ends the battle.</summary>

@@ -18,7 +18,7 @@ public sealed class SharedPanelsJourneys
             players,
             static (game, players) =>
             {
-                game.LogIn(account => account.SetAp(200));
+                game.LogIn(account => account.FillAp());
                 Rooms
                     .Lobby(game)
                     .ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, players, 0, "Come along", 0);

@@ -100,7 +100,7 @@ public sealed class SharedRevivalJourneys
         account.SetLevel(40);
         int strength = level > 1 ? 10 : 0;
         account.Player.Teams.Arrange(0, [.. heroes.Select(id => account.GiveHero(id, level, strength))]);
-        account.SetAp(200);
+        account.FillAp();
     }
 
     /// <summary>The digest of the state after every action, as this client has it.</summary>

@@ -156,6 +156,35 @@ public sealed class TrainingJourneys
             Assert.Empty(Screen.unitTrainingMaterialUI.FilledSerials());
         });
 
+    [Fact]
+    public void TheScreensOwnButtonsKeepClearOfTheNavigationBarAndTheNoticeOfTheMaterialSlots() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, level: 2);
+                account.Player.Teams.Arrange(0, [hero]);
+                account.Player.Roster.Characters.RemoveAll(other => other != hero);
+            });
+            OpenTraining(game);
+            game.WaitUntil(() => Screen.NoMaterial.ActiveInHierarchy);
+            game.Screenshot("training-no-material");
+
+            var space = CommonTools.UiCamera!.Transform;
+            var destinations = WidgetBounds.Relative(space, game.WaitForObject("AnchorBottomLeft/Grid").Transform);
+            var actions = WidgetBounds.Relative(space, game.WaitForObject("AnchorBottomRight").Transform);
+            Assert.True(
+                destinations.Max.X + Theme.TightGap <= actions.Min.X,
+                $"the screen's buttons from {actions.Min.X} reach the destinations, which end at {destinations.Max.X}"
+            );
+            var slots = WidgetBounds.Relative(space, Screen.unitTrainingMaterialUI.Transform);
+            var icon = WidgetBounds.Relative(space, Screen.NoMaterial.Transform.Find("Icon")!);
+            Assert.True(
+                icon.Max.Y <= slots.Min.Y,
+                $"the notice's icon reaches up to {icon.Max.Y}, the slots down to {slots.Min.Y}"
+            );
+        });
+
     private static void OpenTraining(Journey game)
     {
         game.WaitForLobby();

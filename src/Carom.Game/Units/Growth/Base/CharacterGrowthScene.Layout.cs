@@ -18,9 +18,14 @@ public abstract partial class CharacterGrowthScene
     /// <summary>The shortcuts of a growth scene: the book of heroes and the summons, where more heroes are found.</summary>
     protected static Node[] Shortcuts(CharacterGrowthScene view) =>
         [
-            IconButton("BookButton", "icon_book", view, nameof(OnOpenIllustBookScene)).Size(Theme.ButtonHeight),
-            IconButton("SummonButton", "icon_summon", view, nameof(OnOpenRandomCharacter)).Size(Theme.ButtonHeight),
+            Shortcut(IconButton("BookButton", "icon_book", view, nameof(OnOpenIllustBookScene))),
+            Shortcut(IconButton("SummonButton", "icon_summon", view, nameof(OnOpenRandomCharacter))),
         ];
+
+    // As small as the top bar's round buttons and centred on the row: at full size the training screen's row reached
+    // over the navigation bar's last destination.
+    private static Node Shortcut(Node button) =>
+        Group("Shortcut", button.Size(Theme.SmallButtonHeight)).Size(Theme.SmallButtonHeight, Theme.ButtonHeight);
 
     /// <summary>The notice shown instead of the list when no unit can be used as material.</summary>
     protected static Node NoMaterialNotice(out SceneObject notice) =>

@@ -31,7 +31,8 @@ public sealed partial class UnitTrainingScene
                             Group(
                                 "Materials",
                                 UnitInventory.MaterialPanel(out view.unitInventory, 6, 2),
-                                NoMaterialNotice(out view.NoMaterial)
+                                // In the middle of the list, below its sort button: higher, its icon lay over the slots.
+                                NoMaterialNotice(out view.NoMaterial).At(0, 0)
                             )
                         )
                         .Add(

@@ -23,7 +23,7 @@ public sealed class ResultRewardItem : Behaviour
                 "ResultRewardItem",
                 Radiance("Effect", 220),
                 RewardSlot("Reward", out view.rewardSlot),
-                Pill("Name", Amount("Label", out view.labelName, "").Width(220)).At(0, -76)
+                Pill("Name", Amount("Label", out view.labelName, "").Width(220).Align(Pivot.Center)).At(0, -72)
             )
             .With(view)
             .Build();

@@ -115,7 +115,7 @@ public sealed partial class GiftBoxGridItem
                 Socket("Slot", Theme.SlotSize, Theme.SlotSize).Out(out row.giftSlot),
                 Column(
                         Overlay(
-                            Image("From_BG", "white").Size(260, 30),
+                            Image("From_BG", "white_round").Size(260, 30),
                             Caption("From").Width(240).Look(Theme.AmountText with { Size = 19 })
                         ),
                         Body("Desc").Lines(2).Width(440)

@@ -78,7 +78,9 @@ public static partial class Theme
     /// <summary>A level-up pack's label once it is bought, and while it is for sale.</summary>
     public static readonly Color BoughtLabel = Color.FromBytes(35, 35, 35);
 
-    public static readonly Color ForSaleLabel = Color.FromBytes(150, 0, 0);
+    // The pack's own colour was a dark red, which on our orange button could hardly be read; while the pack is for
+    // sale the label keeps the button's white.
+    public static readonly Color ForSaleLabel = Color.White;
 
     /// <summary>A level-up reward's condition, for the paid line and the free one.</summary>
     public static readonly Color PaidCondition = Color.FromBytes(230, 150, 235);

@@ -1,3 +1,4 @@
+using Carom.Game.Tests.Data;
 using static Carom.Game.Economy.EventRewardMgr.PackageItemEventInfo;
 
 namespace Carom.Game.Tests.Economy;
@@ -36,4 +37,20 @@ public sealed class ShopCellTests
     [InlineData("", false)]
     public void OnlyWebAddressesFromDataAreOpened(string address, bool opens) =>
         Assert.Equal(opens, WebAddress.IsWeb(address));
+}
+
+public sealed class ShopCycleTextTests
+{
+    public ShopCycleTextTests() => StaticData.Load();
+
+    // A limit renewed every month once read "renewed every month(s)".
+    [Theory]
+    [InlineData(true, 1, 1, "Limit 1, renewed every month")]
+    [InlineData(true, 3, 2, "Limit 2, renewed every 3 months")]
+    [InlineData(false, 7, 3, "Limit 3, renewed every week")]
+    [InlineData(false, 14, 3, "Limit 3, renewed every 2 weeks")]
+    [InlineData(false, 1, 5, "Limit 5, renewed every day")]
+    [InlineData(false, 10, 5, "Limit 5, renewed every 10 days")]
+    public void ALimitSaysHowOftenItIsRenewedInPlainWords(bool months, int length, int limit, string text) =>
+        Assert.Equal(text, ShopCycleText.Of(months, length, limit));
 }

@@ -4,17 +4,26 @@ namespace Carom.Game.Economy;
 public static class ShopCycleText
 {
     private const int DaysInWeek = 7;
+    private const string PluralMark = "(s)";
 
-    /// <summary>A cycle of one day, week or month leaves its count out ("renewed every week").</summary>
+    /// <summary>
+    /// A cycle of one day, week or month leaves its count out ("renewed every week"); a longer one counts them
+    /// ("renewed every 2 weeks").
+    /// </summary>
     public static string Of(bool months, int length, int limit)
     {
-        var text =
-            months ? Localization.LocalizeFormat("SHOP_BUY_CYCLE_MONTH", Count(length), limit)
-            : length >= DaysInWeek && length % DaysInWeek == 0
-                ? Localization.LocalizeFormat("SHOP_BUY_CYCLE_WEEK", Count(length / DaysInWeek), limit)
-            : Localization.LocalizeFormat("SHOP_BUY_CYCLE_DAY", Count(length), limit);
-        // A count left out leaves the space on either side of it.
-        return text.Replace("  ", " ", StringComparison.Ordinal);
+        var periods =
+            months ? length
+            : length >= DaysInWeek && length % DaysInWeek == 0 ? length / DaysInWeek
+            : length;
+        var key =
+            months ? "SHOP_BUY_CYCLE_MONTH"
+            : periods != length ? "SHOP_BUY_CYCLE_WEEK"
+            : "SHOP_BUY_CYCLE_DAY";
+        var text = Localization.LocalizeFormat(key, Count(periods), limit);
+        // A count left out leaves the space on either side of it, and the text's "(s)" takes the count's number.
+        return text.Replace("  ", " ", StringComparison.Ordinal)
+            .Replace(PluralMark, periods > 1 ? "s" : "", StringComparison.Ordinal);
     }
 
     private static string Count(int periods) => periods > 1 ? $"{periods}" : "";

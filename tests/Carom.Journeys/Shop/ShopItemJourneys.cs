@@ -28,6 +28,12 @@ public sealed class ShopItemJourneys
             Assert.Equal(crystals - 60, User.crystal);
             Assert.Single(User.GetBoostItemAfterSchedule());
             game.Screenshot("shop-boosts-bought");
+            // The list is shown afresh after each purchase; a long name that scrolls keeps the gap between its end
+            // and its start ("Whetstones", gap, "Bronze"), however often its cell is filled again.
+            Assert.All(
+                SceneObject.FindAll<ItemShopGridItem>(),
+                cell => Assert.True(cell.firstString || cell.ItemStr.Contains('\u3000'), cell.ItemStr)
+            );
             game.Tap("BackButton");
             game.WaitUntil(() => ItemShopUI.instance == null);
 

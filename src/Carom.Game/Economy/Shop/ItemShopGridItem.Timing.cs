@@ -94,6 +94,18 @@ public sealed partial class ItemShopGridItem
         );
     }
 
+    /// <summary>
+    /// Starts the name's marquee afresh. A cell shown again (the list refreshes after every purchase) once went on
+    /// without its gap, and the name's last word ran into its first ("WhetstonesBronze").
+    /// </summary>
+    private void RestartMarquee()
+    {
+        ItemStr = nameLabel.Text;
+        (firstString, nextPos) = (true, MarqueeStep);
+        nameLabel.Pivot = Pivot.Center;
+        nameLabel.Transform.LocalPosition = nameLabel.Transform.LocalPosition.WithX(0);
+    }
+
     private static float WidthOf(Label label, ReadOnlySpan<char> text) => label.Font.Measure(text) * label.FontSize;
 
     private static string StartThatFits(Label label, string text)

@@ -57,7 +57,7 @@ public sealed partial class ItemShopGridItem : Behaviour
         packageItemDetail.SetActive(item.Kind == ITEMTYPE.RANDOM_PACKAGE && item.item_id != AccountLevelUpPackage);
         ShowReward(product, item);
         nameLabel.Text = product.product_name;
-        ItemStr = nameLabel.Text;
+        RestartMarquee();
         ShowDescription(product, item);
         ShowPrice(product);
         ShowEventArea();

@@ -77,6 +77,12 @@ public sealed class InvitationBoxJourneys
             game.Tap(ticket.Transform.Find("GetGift")!.Owner);
             game.WaitUntil(() => User.userOwnedCharacterCount == heroes + 1);
             game.Wait(3f);
+            // The hero's reveal stands in front of the gift box's list, its backdrop too.
+            var reveal = game.WaitFor<OpenCharacterResultOne>();
+            Assert.True(
+                reveal.Transform.Position.Z < SceneObject.FindFirst<GiftBoxGridView>()!.Transform.Position.Z,
+                "the reveal lies behind the gift box"
+            );
             game.Screenshot("friends-invitation-hero-ticket");
         });
 

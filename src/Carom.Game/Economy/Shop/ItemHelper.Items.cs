@@ -28,8 +28,10 @@ public static partial class ItemHelper
                 GiveWeaponOrStone(item, parent);
                 break;
             case ITEMTYPE.CHARACTER_TICKET:
+                // The hero stands as far forward as a hero item's does: a ticket taken in the gift box once
+                // showed its hero behind the box's list.
                 if (InstantRewardHelper.ApplyCharacter(item.GetValueOrDefault("NEWCHAR")) is { } unit)
-                    ShowCharacter(unit);
+                    ShowCharacter(unit).Transform.LocalPosition = new(0, 0, CharacterResultZ);
                 break;
             case ITEMTYPE.CHARACTER:
                 GiveCharacter(item, info);

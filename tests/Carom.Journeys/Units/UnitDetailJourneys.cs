@@ -32,6 +32,8 @@ public sealed class UnitDetailJourneys
         game.Tap("ManageView/btnRune");
         game.Wait(1);
         Assert.Equal((false, false, true), LitJumps(game, "ManageView"));
+        // The hero wears no rune: its section says that no set is complete rather than stand empty.
+        Assert.True(game.Shows("No set is complete."));
         game.Screenshots("unit-detail-runes");
 
         game.Tap("ManageView/btnSkills");

@@ -118,7 +118,9 @@ public sealed partial class CharacterRuneInfo : Behaviour
             _setIcon[i].Owner.SetActive(false);
             if (i >= sets.Count)
             {
-                (_setName[i].Text, _setOption[i].Text) = ("", "");
+                // A hero without a whole set says so beside the empty circle, where the sets would stand.
+                _setName[i].Text = i == 0 ? Localization.Localize("RUNE_NO_SET") : "";
+                _setOption[i].Text = "";
                 continue;
             }
             var set = sets[i];

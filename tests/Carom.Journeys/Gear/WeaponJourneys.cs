@@ -308,6 +308,9 @@ public sealed class WeaponJourneys
             var stones = WeaponResultUI.Show(GiftType.STRENGTH_STONE, 80001);
             game.Wait(3);
             Assert.Equal(GameDB.instance.GetItemInfo(80001)!.name, stones.strengthStoneNameLabel.Text);
+            // Without the detail button beside it, OK stands in the middle under the stones.
+            Assert.False(stones.goWeaponBtn.ActiveSelf);
+            Assert.Equal(0, stones.closeBtn.Transform.LocalPosition.X);
             game.Screenshot("weapon-reward-stones");
         });
 

@@ -123,8 +123,11 @@ public sealed partial class WeaponResultUI : Behaviour
         weaponInfo.Owner.SetActive(mGiftType == GiftType.WEAPON);
         strengthStonePanel.SetActive(mGiftType != GiftType.WEAPON);
         closeBtn.SetActive(true);
-        // Stones have no weapon to show in detail, so their reveal offers no detail button.
+        // Stones have no weapon to show in detail, so their reveal offers no detail button, and OK stands alone in
+        // the middle.
         goWeaponBtn.SetActive(mGiftType == GiftType.WEAPON);
+        if (mGiftType != GiftType.WEAPON)
+            closeBtn.Transform.LocalPosition = closeBtn.Transform.LocalPosition.WithX(0);
         SoundManager.instance.Play("GET_GIFT");
         isSkip = true;
     }
@@ -144,7 +147,9 @@ public sealed partial class WeaponResultUI : Behaviour
                                     WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, 520),
                                     Pill(
                                             "StrengthStonePanel",
-                                            Heading("Name", out view.strengthStoneNameLabel).Width(400)
+                                            Heading("Name", out view.strengthStoneNameLabel)
+                                                .Width(400)
+                                                .Align(Pivot.Center)
                                         )
                                         .Hidden()
                                         .Out(out view.strengthStonePanel)

@@ -104,6 +104,9 @@ public sealed class EventDungeonJourneys
                 Screen.dungeonInfoView.dungeonRoomListView.Owner.ActiveInHierarchy && !CommonTools.IsLockInputForUI()
             );
             game.Wait(1);
+            // Under load the room list may be asked for again in that second; the picture shows the list, not the
+            // wait for it.
+            game.WaitForThreads(() => NetworkManager.instance.IsIdle && !CommonTools.IsLockInputForUI());
             game.Screenshot("event-dungeons-together");
 
             game.Tap("RoomFilter");

@@ -67,7 +67,11 @@ public sealed partial class EventPopupJourneys
             {
                 game.Tap(banner._PurchaseCollider[1]);
                 if (bought == 1)
+                {
+                    // The price box fades in; the picture waits until it stands whole over the banner.
+                    game.Wait(0.3f);
                     game.Screenshot("event-popup-package-cost");
+                }
                 Confirm(game);
                 Assert.Equal(crystals - bought * 120, User.crystal);
             }

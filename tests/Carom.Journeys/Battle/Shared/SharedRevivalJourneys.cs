@@ -278,7 +278,8 @@ public sealed class SharedRevivalJourneys
         game.TapOnwardUntil(() =>
             SceneObject.FindFirst<BattleResultUI>() is { } result && result.Owner.ActiveInHierarchy
         );
-        game.Wait(2);
+        // The result counts its missions in after two seconds; the shared advent's picture waits as long.
+        game.Wait(3);
         game.Screenshot($"shared-revival-{who}-result");
     }
 

@@ -29,6 +29,8 @@ public sealed class RulesPopupJourneys
                 "FUSION_RULE_DESC_1",
                 Rows.OrderByDescending(row => row.Transform.LocalPosition.Y).First().Owner.Name
             );
+            // The popup's panel fades in after its words; the picture waits for it.
+            game.Wait(0.3f);
             game.Screenshot("rules-normal");
 
             // A blank lead line has no text of its own, so it makes no row either.

@@ -37,6 +37,44 @@ public sealed class DropBoxHeroJourneys
             game.Screenshot("dropbox-after-hero");
         });
 
+    /// <summary>
+    /// In the window a tap beside the new hero's Close fell through to the loot behind it, which opened every box at
+    /// once and stood its OK over the hero.
+    /// </summary>
+    [Fact]
+    public void ATapBesideANewHerosCloseLeavesTheLootWaitingBehindTheHero() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var newcomer = UserDB.instance.GetSlotCharacters()[0];
+            List<DropBoxItem.DropBoxInfo> boxes =
+            [
+                new()
+                {
+                    rewardType = (int)GiftType.CHARACTER,
+                    rewardValue = newcomer.characterID,
+                    characterId = newcomer.characterID,
+                    CharSRL = newcomer.characterSerial,
+                    newGet = true,
+                },
+                new() { rewardType = (int)GiftType.SILVER, rewardValue = 700 },
+            ];
+            DropBoxOpenUI.OpenDropBoxUI(boxes, null, null, centerArrange: true, keepBgCollider: false);
+
+            var hero = game.WaitFor<OpenCharacterResultOne>(20);
+            game.WaitUntil(() => hero.closeBtn.ActiveSelf, 20);
+            game.TapAt(new(20, 20));
+            game.Wait(1);
+            game.Screenshot("dropbox-tap-beside-new-hero");
+            Assert.True(hero.Owner.ActiveSelf);
+            var loot = SceneObject.FindFirst<DropBoxOpenUI>()!;
+            Assert.False(loot.Transform.Find("CloseButton")!.Owner.ActiveSelf);
+
+            game.Tap(hero.closeBtn);
+            game.WaitForButton("DropBoxOpenUI(Clone)/CloseButton");
+            Assert.Equal(2, loot.Owner.GetAllInChildren<DropBoxOpenItem>().Count(box => box.isOpened));
+        });
+
     /// <summary>The window showed two Glimmer Fairies of a stage's loot as "Glimmer FairyGlimmer Fairy".</summary>
     [Fact]
     public void TheNamesOfHeroesSideBySideInTheLootKeepAGapBetweenThem() =>

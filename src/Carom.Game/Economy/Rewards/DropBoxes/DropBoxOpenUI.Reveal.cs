@@ -31,7 +31,8 @@ public sealed partial class DropBoxOpenUI
 
     public void OnBgClick(SceneObject sender)
     {
-        if (!canClickBG)
+        // A new hero's reveal stands over the boxes, and the boxes go on once it is closed.
+        if (!canClickBG || (openCharacterUI != null && openCharacterUI.Owner.ActiveSelf))
             return;
         StopAllRoutines();
         endShowReward();

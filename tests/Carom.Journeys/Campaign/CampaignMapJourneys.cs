@@ -48,6 +48,25 @@ public sealed class CampaignMapJourneys
             game.WaitForScene(SceneNames.MainMenu);
         });
 
+    /// <summary>
+    /// A stage tapped while the stages fade out opens its description, which the fade then hides with the stages:
+    /// the back key must still lead off the map and not close what is no longer there.
+    /// </summary>
+    [Fact]
+    public void AStageTappedWhileTheStagesFadeOutLeavesTheBackKeyLeadingOffTheMap() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            game.TapAndWait("Region_0");
+            game.Back();
+            game.Tap(StagePoint.NamePrefix + 3);
+            game.Wait(1);
+            Assert.True(game.CanTap("Region_0"));
+            Assert.False(game.CanTap("AttackButton"));
+            game.Back();
+            game.WaitForScene(SceneNames.MainMenu, 5);
+        });
+
     [Fact]
     public void TheArrowsLeadAcrossChaptersAndComeBack() =>
         Journey.Run(game =>

@@ -239,6 +239,21 @@ public sealed class WeeklyDungeonJourneys
             game.WaitForScene(SceneNames.MainMenu);
         });
 
+    /// <summary>A stage tapped while the stages fade out goes with them, and back leads from the gates again.</summary>
+    [Fact]
+    public void AStageTappedWhileTheStagesFadeOutLeavesTheBackKeyLeadingOffTheGates() =>
+        Journey.Run(game =>
+        {
+            OpenGates(game);
+            game.TapAndWait(Wednesday);
+            game.Back();
+            game.Tap(StagePoint.NamePrefix + 3);
+            game.Wait(1);
+            Assert.True(game.CanTap(Wednesday));
+            PressBack(game);
+            game.WaitForScene(SceneNames.MainMenu, 5);
+        });
+
     /// <summary>
     /// The shop hides the screen's back button under its own and gives it back when it closes, also when another top
     /// bar has woken meanwhile: the friends window, which the slide menu opens while the player waits for a match,

@@ -101,10 +101,16 @@ public partial class PvEManager
             CommonTools.SetLocalPosZ(mood.Owner, bActive ? MoodOverStagesZ : MoodOverWorldZ);
     }
 
+    /// <remarks>
+    /// A stage tapped while the stages faded out opened its description, and the back button with it; both go with
+    /// the stages, so back leads off the map again.
+    /// </remarks>
     private void OnEndAlphaTweenBaseSelection()
     {
-        if (!stagesFade.IsForward)
-            SetActiveBaseSelection(false);
+        if (stagesFade.IsForward)
+            return;
+        SetActiveBaseSelection(false);
+        ChangeBackButtonFunction(null, nameof(NavigationMenuListner.Back));
     }
 
     private void OnBackWard()

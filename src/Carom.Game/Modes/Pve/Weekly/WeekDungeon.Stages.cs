@@ -93,13 +93,14 @@ public sealed partial class WeekDungeon
         objZoneInfo.PlaceElements(InitProperty(region.id - PvEWeeklyRegion.FirstRegion));
     }
 
+    /// <remarks>As on the campaign map, a description opened while the stages faded out goes with them.</remarks>
     private void OnEndAlphaTweenBaseSelection()
     {
-        if (!stagesFade.IsForward)
-        {
-            BaseSelection.SetActive(false);
-            mapDesc.Owner.SetActive(false);
-        }
+        if (stagesFade.IsForward)
+            return;
+        BaseSelection.SetActive(false);
+        mapDesc.Owner.SetActive(false);
+        ChangeBackButtonFunction(null, "Back");
     }
 
     private void OnBattlePointClick(SceneObject sender) =>

@@ -1,3 +1,5 @@
+using Carom.Journeys.Raid;
+
 namespace Carom.Journeys;
 
 public class PauseMenuTests
@@ -41,6 +43,39 @@ public class PauseMenuTests
             game.Answer("BATTLEMENU_MSG02");
             Assert.NotEqual(0, Time.Scale);
             game.WaitUntil(() => game.Battle == null || game.Battle.isEndGame);
+        });
+
+    /// <summary>
+    /// The back key that pauses the battle in the very frame in which the boss's glance before its skill ends: the
+    /// skill's cut-in must wait behind the menu, whose Resume then goes on with it.
+    /// </summary>
+    [Fact]
+    public void A_pause_in_the_frame_the_boss_turns_to_its_skill_still_resumes() =>
+        Journey.Run(game =>
+        {
+            var medusa = game.OpenRaid<Carom.Game.Modes.RaidBossMedusa>(Carom.Game.Modes.RaidBossMedusa.Template, 1);
+            game.WaitForReady();
+            game.PressStart();
+            game.EndTurn();
+            var (boss, camera) = (medusa.GetDummy()!.Transform, game.Battle.battleCamera);
+            game.WaitUntil(() => camera.targetTransform == boss, 120, "the camera to set off for the boss");
+            game.WaitUntil(() => camera.targetTransform == null, 60, "the camera to reach the boss");
+            game.Step();
+            InputFeed.SetKey(Key.Escape, true);
+            game.Step();
+            InputFeed.SetKey(Key.Escape, false);
+            // A frame long enough for the glance to end in it, as a slow machine's can be.
+            (var usual, game.FrameLength) = (game.FrameLength, 0.5);
+            game.Step();
+            game.FrameLength = usual;
+            Assert.Equal(0, Time.Scale);
+
+            game.Tap("BattleMenuExt/CloseButton");
+            game.WaitUntil(
+                () => game.Battle.curAttackSide == TeamSide.UserTeam && !CommonTools.IsLockInputForUI(),
+                120,
+                "the boss to use its skill and give the turn back"
+            );
         });
 
     [Fact]

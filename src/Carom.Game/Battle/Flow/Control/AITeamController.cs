@@ -69,6 +69,7 @@ public class AITeamController : TeamController
             yield break;
         }
         yield return ChaseActingCharacter(actingCharacter);
+        yield return WhilePaused();
 
         // The skill may replace the unit, or end the battle, so it runs on the battle and not on either.
         var skill = actingCharacter.ultimateSkill;
@@ -89,7 +90,19 @@ public class AITeamController : TeamController
         var boss = team.bosses.Values.First(candidate => !candidate.action_finish);
         boss.ChaseCamera();
         yield return WaitForCamera();
+        yield return WhilePaused();
         boss.StartRoutine(boss.Action());
+    }
+
+    /// <summary>
+    /// Holds the choice while the pause menu stops the battle's clock. A pause that comes in the frame a wait of the
+    /// turn ends would otherwise let a cut-in begin behind the menu, and its lock of the screen's input, which only
+    /// the cut-in's own end lifts, would hold the menu's buttons and the back key for good.
+    /// </summary>
+    private static IEnumerator WhilePaused()
+    {
+        while (Time.Scale == 0)
+            yield return null;
     }
 
     private void ChooseShot()

@@ -36,5 +36,25 @@ public sealed class GiftApplierTests
         Assert.NotNull(player.GetUserOwnedCharacter(77));
     }
 
+    [Fact]
+    public void TicketsTakenWithTheOthersBringWhatTheServerDrewAndStayOutOfTheBag()
+    {
+        GiftApplier.ApplyAll(
+            Section(
+                "{'GIFT_TYPE':4,'GIFT_VALUE':1003,'ITEM':{'ITEM_ID':1003,'ITEM_CNT':1,"
+                    + "'NEWCHAR':{'CHARACTER_SRL':78,'CHARACTER_ID':1343,'STRENGTH_GRADE':0}}}"
+            )
+        );
+        GiftApplier.ApplyAll(
+            Section(
+                "{'GIFT_TYPE':4,'GIFT_VALUE':1101,'ITEM':{'ITEM_ID':1101,'ITEM_CNT':1,"
+                    + "'WEAPON':{'WEAPON_SRL':5,'WEAPON_ID':1302,'STRENGTH_GRADE':0,'EQUIP_CHARACTER_SRL':0}}}"
+            )
+        );
+        Assert.Equal(1343, player.GetUserOwnedCharacter(78)?.characterID);
+        Assert.Equal(1302, player.GetUserOwnedWeapon(5)?.weaponID);
+        Assert.Equal((0, 0), (player.GetItemCount(1003), player.GetItemCount(1101)));
+    }
+
     private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
 }

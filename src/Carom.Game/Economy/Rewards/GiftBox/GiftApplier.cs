@@ -157,6 +157,14 @@ internal static class GiftApplier
                     1
                 );
                 break;
+            // The server opens a ticket as it hands it over, as when the gift is taken alone: what it drew comes,
+            // and the ticket itself never reaches the bag.
+            case ITEMTYPE.CHARACTER_TICKET:
+                InstantRewardHelper.ApplyCharacter(item.GetValueOrDefault("NEWCHAR"));
+                break;
+            case ITEMTYPE.WEAPON_TICKET:
+                AddWeapon(item.GetValueOrDefault("WEAPON"));
+                break;
             default:
                 User.AddItemToInventory(id, count);
                 break;

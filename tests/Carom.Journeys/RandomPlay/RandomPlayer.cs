@@ -88,6 +88,8 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     /// <summary>The screens that neither the back key nor a close button left, with the control that did.</summary>
     public SortedSet<string> BackKeyDeadEnds { get; } = new(StringComparer.Ordinal);
 
+    private readonly HashSet<string> pictured = [];
+
     /// <summary>How many screens showed that their way out leads somewhere.</summary>
     public int WaysOut { get; private set; }
 
@@ -197,6 +199,7 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     private void Leave(string screen)
     {
         string before = Place();
+        string pressed = WhatTheBackKeyPresses();
         Remember($"Escape to leave {screen}");
         game.Back();
         if (game.TryWaitUntil(() => Place() != before, LongestWayOut))
@@ -205,6 +208,8 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
             return;
         }
         var close = Controls().Find(choice => ClosingWord().IsMatch(choice.Control.Name));
+        string tried =
+            $"the back key {pressed}; {(close.Control == null ? "no close button" : $"then {close.Control.Transform.Path}")}";
         if (close.Control != null)
         {
             Remember($"{close.Control.Name} to leave {screen}");
@@ -216,18 +221,47 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
             }
         }
         // Neither the back key nor a close button: a screen that some other control leaves is noted, one that none
-        // leaves is a dead end.
+        // leaves is a dead end. Each such screen is pictured the first time.
+        if (pictured.Add(screen))
+            game.Screenshot($"random-stuck-{pictured.Count}");
         foreach (var other in Controls().Take(OthersTried))
         {
             Remember($"{other.Control.Name} to leave {screen}");
             game.TapAt(other.Point);
             if (game.TryWaitUntil(() => Place() != before, LongestWayOut / 4))
             {
-                BackKeyDeadEnds.Add($"{screen} (left by {other.Control.Name})");
+                BackKeyDeadEnds.Add($"{screen} (left by {other.Control.Name}, after {tried})");
                 return;
             }
         }
-        game.WaitUntil(() => false, 0, $"a way out of {screen}: neither the back key nor any control leads away");
+        game.WaitUntil(
+            () => false,
+            0,
+            $"a way out of {screen}: neither the back key nor any control leads away, after {tried}"
+        );
+    }
+
+    /// <summary>
+    /// What the back key would press now and what might hold it back, so that a screen that it does not leave says
+    /// why.
+    /// </summary>
+    private static string WhatTheBackKeyPresses()
+    {
+        List<string> holds = [];
+        if (NetworkIndicator.IsShown)
+            holds.Add("the network indicator shows");
+        if (CommonTools.IsLockInputForUI())
+            holds.Add("input is locked");
+        if (TutorialManager.IsPlaying() || Secretary.isPlaying || RandomCharacterAnimationMgr.isPlaying)
+            holds.Add("a guide plays");
+        string held = holds.Count == 0 ? "" : $" while {string.Join(", ", holds)}";
+        if (!BackButtonStackManager.HasInstance || BackButtonStackManager.instance.peekTop() is not { } top)
+            return $"pressed nothing{held}";
+        var button = top._mgr.Owner;
+        string message = button.Get<ButtonMessage>() is { FunctionName.Length: > 0 } sent
+            ? $"{(sent.Target == null ? "itself" : sent.Target.Name)}.{sent.FunctionName}"
+            : "its click";
+        return $"pressed {button.Transform.Path} ({message}){held}, the way back {SceneMgr.instance.LastLevelName}";
     }
 
     /// <summary>

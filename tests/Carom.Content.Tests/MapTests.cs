@@ -44,6 +44,13 @@ public class MapTests
         Assert.Equal("Field_pieces", XElement.Parse(shop.Text("map", "Field.map")).Attribute("pieces")?.Value);
         Assert.Contains("Field_pieces_page.png", map.Keys);
         Assert.Contains("Rock.piece", map.Keys);
+        // The sheets are only where the sprites are drawn: no atlas of every sprite is baked.
+        Assert.Equal(
+            ["Ball_sprites", "Field_pieces", "Rock_sprites", "Tower_sprites", "Yard_pieces"],
+            map.Keys.Where(key => key.EndsWith(".atlas", StringComparison.Ordinal))
+                .Select(key => key[..^".atlas".Length])
+                .Order(StringComparer.Ordinal)
+        );
     }
 
     /// <summary>A piece that a battle spawns, or a screen shows, draws from a page of its own sprites.</summary>
@@ -86,7 +93,7 @@ public class MapTests
             .With("scenery/props.svg", Workshop.Svg("", ""))
             .With("maps/Field.map", Map(fieldPlaces))
             .With("maps/Yard.map", Map(yardPlaces))
-            .With("art/map/MapPieces.atlas/sheet.svg", Workshop.Svg("""width="8" height="8" """, Sprites));
+            .With("maps/sprites/sheet.svg", Workshop.Svg("""width="8" height="8" """, Sprites));
 
     private static string Map(string places) =>
         $"""

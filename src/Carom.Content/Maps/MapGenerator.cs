@@ -10,14 +10,14 @@ namespace Carom.Content.Maps;
 /// of the sprites that its pieces show, and a template for each piece that maps may place.
 /// </summary>
 /// <remarks>
-/// The atlas of every piece is one page of some 3,000 pixels square, which nothing draws from: a map's own atlas is a
-/// page of its few pieces, and a template's a page of its own sprites, so that a battle holds only the pieces that it
-/// shows on the card, those that it places and those that it spawns.
+/// The sheets of maps/sprites/ are only where the sprites are drawn: no atlas of them all is baked. A map's own atlas is
+/// a page of its few pieces, and a template's a page of its own sprites, so that a battle holds only the pieces that it
+/// places and those that it spawns.
 /// </remarks>
 internal sealed class MapGenerator : IContentGenerator
 {
     private const string Output = "art/map/";
-    private const string AllPieces = Output + "MapPieces.atlas";
+    private const string AllPieces = "maps/sprites";
     private const string PalettePath = "art/palette.svg";
 
     /// <summary>How far from the edge a unit's feet must start.</summary>

@@ -32,6 +32,7 @@ internal static class RaidMemory
             Console.WriteLine($"Lobby: {reading}");
             var lobby = new TextureCensus();
             Console.WriteLine(lobby.Describe());
+            Console.WriteLine(new ProcessMap().Describe());
 
             reading = new();
             Measurements.EnterRaid(game);
@@ -43,6 +44,7 @@ internal static class RaidMemory
             }
             Console.WriteLine($"Raid, from its loading: {reading}");
             Console.WriteLine(new TextureCensus().Describe(lobby));
+            Console.WriteLine(new ProcessMap().Describe());
             Console.WriteLine(
                 $"{(reading.Resident < 500 * Megabyte ? "Under" : "Over")} 500 MB in the raid; at most "
                     + $"{Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB in the whole run"

@@ -25,7 +25,8 @@ internal sealed class TextureCensus
         {
             $"{holdings.Count} pictures alive, {onDevice.Count} on the drawing device (about {bytes / Megabyte} MB, "
                 + $"{chains / Megabyte} MB of it reduced copies), {holdings.Count(holding => holding.Decoded)} also "
-                + $"decoded in the process ({Texture.LiveDecodedBytes / Megabyte} MB)",
+                + $"decoded in the process ({Texture.LiveDecodedBytes / Megabyte} MB); their files kept in the process "
+                + $"{holdings.Sum(holding => holding.FileBytes) / (double)Megabyte:F1} MB",
         };
         if (earlier != null)
         {
@@ -43,7 +44,7 @@ internal sealed class TextureCensus
                 .Take(LargestShown)
                 .Select(holding =>
                     $"  {holding.Name} {holding.Width}x{holding.Height}"
-                    + $"{(holding.Reduced ? " mipmapped" : "")}, {DeviceBytes(holding) / (double)Megabyte:F1} MB"
+                    + $"{(holding.Reduced ? " mipmapped" : "")}, {DeviceBytes(holding) / (double)Megabyte:F1} MB, file {holding.FileBytes / 1024} KB, drawn {Time.FrameCount - holding.LastDrawnFrame} frames ago"
                 )
         );
         lines.Add("by folder:");

@@ -11,9 +11,11 @@ internal sealed class WindowMemory
 {
     private const long Megabyte = 1 << 20;
 
+    private readonly Stopwatch clock = Stopwatch.StartNew();
     private long resident,
         textures,
         withoutTextures;
+    private string largestWhen = "";
 
     public long Resident => resident;
 
@@ -22,11 +24,16 @@ internal sealed class WindowMemory
         long now = SharedBattleMemory.Resident(Process.GetCurrentProcess());
         long onDevice = 0;
         Texture.Device?.GetResourceCacheUsage(out _, out onDevice);
+        if (now > resident)
+            largestWhen =
+                $"{clock.Elapsed.TotalSeconds:F1} s in, in {SceneLoader.Active?.Name ?? "no scene"}, "
+                + $"{onDevice / Megabyte} MB of textures then";
         (resident, textures) = (Math.Max(resident, now), Math.Max(textures, onDevice));
         withoutTextures = Math.Max(withoutTextures, now - onDevice);
     }
 
     public override string ToString() =>
         $"the drawing device's textures at most {textures / Megabyte} MB, the process without them at most "
-        + $"{withoutTextures / Megabyte} MB (read at each frame: at most {resident / Megabyte} MB with them)";
+        + $"{withoutTextures / Megabyte} MB (read at each frame: at most {resident / Megabyte} MB with them, "
+        + $"{largestWhen})";
 }

@@ -18,6 +18,7 @@ public sealed partial class Texture : EngineObject
     private SKImage? onDevice;
     private GRContext? uploadedTo;
     private bool settled;
+    private int lastDrawnFrame = -1;
     private DecodedAhead.Ticket? ahead;
 
     /// <summary>A transparent picture, to be filled pixel by pixel or by a camera.</summary>
@@ -162,20 +163,27 @@ public sealed partial class Texture : EngineObject
                             texture.Height,
                             texture.DrawnReduced,
                             texture.onDevice is not null,
-                            texture.bitmap is not null || texture.snapshot is not null
+                            texture.bitmap is not null || texture.snapshot is not null,
+                            texture.encoded?.Size ?? 0,
+                            texture.lastDrawnFrame
                         )),
                 ];
         }
     }
 
-    /// <summary>A picture's size, whether it keeps reduced copies, and whether a graphics card and the process hold its pixels.</summary>
+    /// <summary>
+    /// A picture's size, whether it keeps reduced copies, whether a graphics card and the process hold its pixels, and
+    /// the bytes of its file that it keeps, and the last frame that drew it (-1 for none).
+    /// </summary>
     internal readonly record struct Holding(
         string Name,
         int Width,
         int Height,
         bool Reduced,
         bool OnDevice,
-        bool Decoded
+        bool Decoded,
+        long FileBytes,
+        int LastDrawnFrame
     );
 
     /// <summary>Destroys every picture there is.</summary>
@@ -215,6 +223,7 @@ public sealed partial class Texture : EngineObject
             DropSnapshot();
         reduced &= Mipmapped;
         DrawnReduced |= reduced;
+        lastDrawnFrame = Time.FrameCount;
         return shaders[repeat ? 1 : 0, software ? 1 : 0, reduced ? 1 : 0] ??= CreateShader(repeat, software, reduced);
     }
 

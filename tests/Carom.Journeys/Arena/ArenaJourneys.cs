@@ -14,6 +14,13 @@ public sealed class ArenaJourneys
             game.LogIn(Contender);
             var scene = EnterArena(game);
             game.Screenshots("arena-main");
+            var pane = scene.arenaMainSceneInfoView.Transform;
+            var frame = WidgetBounds.Relative(pane, pane.Find("Background")!);
+            var help = WidgetBounds.Relative(pane, game.WaitForObject("HelpButton").Transform);
+            Assert.True(
+                help.Max.X <= frame.Max.X - Theme.Gap,
+                $"the help button reaches {help.Max.X:0}, the pane's frame ends at {frame.Max.X:0}"
+            );
 
             game.Tap("HelpButton");
             game.WaitFor<ArenaRolePopup>();

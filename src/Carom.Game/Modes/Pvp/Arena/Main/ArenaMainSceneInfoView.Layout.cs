@@ -47,13 +47,18 @@ public sealed partial class ArenaMainSceneInfoView
                                 view,
                                 nameof(OnBattleLogButtonClick)
                             )
-                            .Small(),
-                        IconButton("HelpButton", "icon_help", view, nameof(OnHelpButtonClick)).Size(44)
+                            .Small()
                     )
                     .Gap(Theme.TightGap)
             )
             .Gap(Theme.Gap)
             .Items(Pivot.Left)
+            // In the corner, clear of the rank: beside the three buttons it reached over the pane's border.
+            .Add(
+                IconButton("HelpButton", "icon_help", view, nameof(OnHelpButtonClick))
+                    .Size(44)
+                    .Pin(Pivot.TopRight, 14, 14)
+            )
             .With(view);
     }
 

@@ -7,7 +7,7 @@ public sealed class ResultDisplayJourneys
 {
     private const string Confirm = "RewardResultButton/OkButton";
     private const string War =
-        """{"ADD_TAX_SILVER":300,"STEALABLE_TAX_SILVER":500,"DELTA_HONOR":12,"GRADE":3,"GRADE_POINT":1250,"PVP_RANK":40}""";
+        """{"ADD_TAX_SILVER":1300,"STEALABLE_TAX_SILVER":1500,"DELTA_HONOR":12,"GRADE":3,"GRADE_POINT":1250,"PVP_RANK":40}""";
     private const string Arena = """{"DELTA_ARENA_POINT":20,"BEFORE_RANK":10,"AFTER_RANK":7}""";
     private const string Raid =
         """{"SCORE":48200,"RANK_TYPE":0,"BEST_DAMAGE":91000,"ACCM_DAMAGE":250000,"OTHER_KILL":1,"END_BOSS":1}""";
@@ -25,7 +25,7 @@ public sealed class ResultDisplayJourneys
     )[] Recordings =
     [
         ("war", GameMode.PvP, true, War, "VictoryPvP/DescLabel", "Your rival had more taxes than you could carry off."),
-        ("war-lost", GameMode.PvP, false, War, "GoldInfo/Money", "300"),
+        ("war-lost", GameMode.PvP, false, War, "GoldInfo/Money", "1,300"),
         ("arena", GameMode.Arena, true, Arena, "VictoryArena/Rank/Label", "3"),
         ("arena-lost", GameMode.Arena, false, Arena, "RankLabel", "No. 7"),
         ("raid", GameMode.RaidBossBattle, true, Raid, "RaidBoss/Value_Total_score", "91,000"),
@@ -41,7 +41,7 @@ public sealed class ResultDisplayJourneys
             "siege",
             GameMode.GuildDungeon,
             true,
-            """{"GUILD_SIEGE_GUILD_POINT":30,"GUILD_SIEGE_GUILD_GOLD":900,"GUILD_EXP":15,"GUILD_SIEGE_BEST_SCORE":1234567,"GUILD_SIEGE_HIGH_SCORE_REWARD_TYPE":2,"GUILD_SIEGE_HIGH_SCORE_REWARD_VALUE":20,"GUILD_SIEGE_HIGH_SCORE_REWARD_COUNT":1}""",
+            """{"GUILD_SIEGE_GUILD_POINT":30,"GUILD_SIEGE_GUILD_GOLD":1900,"GUILD_EXP":15,"GUILD_SIEGE_BEST_SCORE":1234567,"GUILD_SIEGE_HIGH_SCORE_REWARD_TYPE":2,"GUILD_SIEGE_HIGH_SCORE_REWARD_VALUE":20,"GUILD_SIEGE_HIGH_SCORE_REWARD_COUNT":1}""",
             "GuildSiege/Score",
             "1,234,567"
         ),
@@ -103,6 +103,17 @@ public sealed class ResultDisplayJourneys
             }
             Assert.Equal(72, User.GetItemCount(10020));
             Assert.Equal((3, 5), (User.selectedDungeonId, User.currentDungeonStage));
+        });
+
+    /// <summary>The window showed the silver of a labyrinth's victory as "+ 1000", where every other count has separators.</summary>
+    [Fact]
+    public void ABattlesSilverOfThousandsIsWrittenWithSeparators() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.ShowResult(GameMode.PvE, true, $$"""{"SILVER":{{User.silver + 1000}}}""");
+            game.Screenshot("result-silver-thousands");
+            Assert.Equal("1,000", game.TextOf("GoldInfo/Money"));
         });
 
     /// <summary>Random play found it: the event's items took the place of the tickets, which the save kept.</summary>

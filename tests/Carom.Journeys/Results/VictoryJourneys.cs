@@ -102,7 +102,7 @@ public sealed class VictoryJourneys
         game.Screenshot("result-victory");
         game.OnServer(account =>
         {
-            Assert.Equal($"{account.Player.Wallet[Currency.Silver] - silver}", game.TextOf("GoldInfo/Money"));
+            Assert.Equal($"{account.Player.Wallet[Currency.Silver] - silver:n0}", game.TextOf("GoldInfo/Money"));
             Assert.Equal($"+{account.Player.Profile.Exp}", game.TextOf("Account/Gain"));
             Assert.Equal(
                 account.Player.Campaign.Find(FirstStage)!.Grade + 1,

@@ -32,7 +32,7 @@ public sealed partial class BattleResultUI
             ShowWarGrade(panel.Child("Grade"), rank);
 
         if (!_victory)
-            moneyLabel.Text = $"{silver}";
+            moneyLabel.Text = $"{silver:n0}";
         else if (_isPvpSeasonEnd)
             panel.Child("DescLabel").SetActive(false);
         else
@@ -83,7 +83,7 @@ public sealed partial class BattleResultUI
     {
         const string prize = "GUILD_SIEGE_HIGH_SCORE_REWARD_";
         objGuildDungeonInfo.SetActive(true);
-        moneyLabel.Text = $"{result.Int("GUILD_SIEGE_GUILD_GOLD")}";
+        moneyLabel.Text = $"{result.Int("GUILD_SIEGE_GUILD_GOLD"):n0}";
         guildPointLabel.Text = $"{result.Int("GUILD_SIEGE_GUILD_POINT")}";
         guildExpLabel.Text = $"{result.Int("GUILD_EXP")}";
         guildSiegeScoreLabel.Text = $"{_damageScore:n0}";

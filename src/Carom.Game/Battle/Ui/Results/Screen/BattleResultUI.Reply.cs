@@ -82,7 +82,7 @@ public sealed partial class BattleResultUI
         var before = User.silver;
         User.silver = result.Int("SILVER", before);
         var money = Math.Max(0, User.silver - before);
-        moneyLabel.Text = $"{money}";
+        moneyLabel.Text = $"{money:n0}";
         // A raid pays by the final ranking, never at a battle's end, so its result would only ever read "+0".
         goldInfo.SetActive(_gamemode != GameMode.RaidBossBattle);
         if (money > 0)

@@ -284,6 +284,39 @@ public sealed class MapObjectJourneys
                 bed.Game.Heroes.TrueForAll(unit => Vector2.Distance(unit.bottomPos.XY(), exit.Position.XY()) < 300)
             );
         },
+        // On the guest of a hassle battle this client's own team is red, and the blue heroes are the other player's.
+        ["a team warp takes a player's team along on either client of a shared battle, and no computer's team"] = bed =>
+        {
+            var exit = bed.Place<Zone>("WarpZoneOut").Transform;
+            exit.Position = new(600, 150, 10);
+            var warp = bed.Place<TeamWarpZone>("TeamWarpZone", configure: warp => warp.targetZone = exit);
+            var foes = bed.Battle.redTeam.characters.Values.Select(unit => unit.bottomPos).ToList();
+            warp.DoAction(bed.Foe);
+            bed.Game.Step(bed.Battle.redTeam.characters.Count + 2);
+            Assert.Equal(foes, bed.Battle.redTeam.characters.Values.Select(unit => unit.bottomPos));
+            bed.Battle.myTeam = bed.Battle.redTeam;
+            warp.DoAction(bed.Hero);
+            bed.Game.WaitUntil(() =>
+                bed.Game.Heroes.TrueForAll(unit => Vector2.Distance(unit.bottomPos.XY(), exit.Position.XY()) < 300)
+            );
+            bed.Battle.myTeam = bed.Battle.blueTeam;
+        },
+        ["a switch tower goes over to the other side on either client of a shared battle"] = bed =>
+        {
+            var tower = bed.Place<MapObject>("MapObject_SwitchTower", 0, bed.Battle.redTeam);
+            var switching = tower.mapObjectSwitchComponent!;
+            List<TeamSide> sides = [];
+            foreach (var client in new[] { bed.Battle.blueTeam, bed.Battle.redTeam })
+            {
+                bed.Battle.myTeam = client;
+                switching.DestroyTower(tower.Owner);
+                sides.Add(tower.side);
+                switching.DestroyTower(tower.Owner);
+                sides.Add(tower.side);
+            }
+            bed.Battle.myTeam = bed.Battle.blueTeam;
+            Assert.Equal([TeamSide.UserTeam, TeamSide.ComTeam, TeamSide.UserTeam, TeamSide.ComTeam], sides);
+        },
         ["fire burns who rests in it, at the start of that side's turn"] = bed =>
         {
             var fire = bed.Place<SpecialZone>("FireZone");

@@ -60,7 +60,8 @@ public sealed class MapObjectSwitchType : Behaviour
         if (tower.Get<MapObjectLongAttack>() is not { } gun)
             return;
         var battle = BattleController.instance;
-        var captors = gun.side == battle.myTeam.side ? battle.redTeam : battle.myTeam;
+        // By the tower's side, not this client's: in a shared battle of two sides the guest's own team is red.
+        var captors = gun.side == TeamSide.UserTeam ? battle.redTeam : battle.blueTeam;
         switchTowerTeam = captors.side;
         gun.resetSwitchMapObject();
         gun.SetTeamSide(captors);

@@ -16,7 +16,8 @@ public sealed class TeamWarpZone : Zone
     {
         if (targetZone == null || actor == null || !actor.isCharacter)
             return;
-        if (actor.side == BattleController.instance.myTeam.side)
+        // Any player's team, not only this client's: in a shared battle of two sides the other client carries it too.
+        if (BattleController.instance.teams.GetValueOrDefault(actor.side).OrNull()?.teamController is UserTeamController)
             StartRoutine(MoveCharacter(actor.side, targetZone.Position));
         Battlefield.Follow(targetZone);
         base.DoAction(actor);

@@ -4,7 +4,6 @@ public sealed partial class GuildMain
 {
     private const float InfoWidth = 430;
     private const float NoticeWidth = 360;
-    private const float NoticeFontSize = 17;
     private const float KeeperSize = 150;
 
     [SceneLayout(SceneNames.GuildMain)]
@@ -75,7 +74,7 @@ public sealed partial class GuildMain
                             IconButton("NoticeButton", "icon_search", view, nameof(OnNoticeDetailButton)).Size(44)
                         ),
                         Body("Label", out view.uiNotice)
-                            .FontSize(NoticeFontSize)
+                            .Look(Theme.SmallDetailText)
                             .Width(NoticeWidth)
                             .Lines(2)
                             .Align(Pivot.Left)

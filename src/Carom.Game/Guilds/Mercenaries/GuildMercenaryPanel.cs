@@ -29,12 +29,7 @@ public sealed partial class GuildMercenaryPanel : SingleWindow<GuildMercenaryPan
 
     public static GuildMercenaryPanel Show(clickDelegate? onClose, Transform? parentUI = null)
     {
-        Close();
-        var screen = CommonTools.AddChild<GuildMercenaryPanel>(
-            CommonTools.PopupParent(parentUI),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var screen = Open(TemplatePath, parentUI);
         screen.onClickDelegate = onClose;
         screen.UpdateProfit();
         screen.UpdateTip();
@@ -183,7 +178,7 @@ public sealed partial class GuildMercenaryPanel : SingleWindow<GuildMercenaryPan
             UIPopupType.OK,
             Pivot.Left
         );
-        box.SetFontSize(22);
+        box.SetFontSize(Theme.HelpMessageSize);
     }
 
     private void OnHeroPicked(long serial)

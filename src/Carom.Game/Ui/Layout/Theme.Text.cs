@@ -193,4 +193,7 @@ public static partial class Theme
 
     /// <summary>The words of a button that is the whole screen's choice.</summary>
     public static readonly TextLook LargeButtonText = ButtonText.Sized(30);
+
+    /// <summary>The size of the text in a help message box, which is long and set to the left.</summary>
+    public const float HelpMessageSize = 22;
 }

@@ -7,7 +7,6 @@ namespace Carom.Game.Units;
 public partial class UnitArrangeUI : ArrangeUIBase
 {
     private const string EditUnitNamePath = "Prefabs/EditUnitName";
-    private const float HelpFontSize = 22;
 
     public UnitSelectTab? unitSelectTab;
     public UIMode uiMode = UIMode.ActiveUnitType;
@@ -67,7 +66,7 @@ public partial class UnitArrangeUI : ArrangeUIBase
     public void OnHelpButtonClick()
     {
         var box = CommonTools.MessageBoxBig(Localization.Localize("UNIT_ARRANGE_HELP_MSG"), UIPopupType.OK, Pivot.Left);
-        box.SetFontSize(HelpFontSize);
+        box.SetFontSize(Theme.HelpMessageSize);
     }
 
     private void Fill(List<long> serials, bool withLeader)

@@ -27,8 +27,7 @@ public sealed class CommonRewardMsgPanel : SingleWindow<CommonRewardMsgPanel>
         PopupCallback? popupCallback = null
     )
     {
-        Close();
-        var panel = CommonTools.AddPopupInFront<CommonRewardMsgPanel>(TemplatePath, parentUI.OrNull()?.Transform, Lift);
+        var panel = OpenInFront(TemplatePath, parentUI.OrNull()?.Transform, Lift);
         panel.ShowPopup(false);
         panel.UpdateInfo(title, desc1, desc2, giftType, giftValue, giftNum, popupCallback);
         return panel;

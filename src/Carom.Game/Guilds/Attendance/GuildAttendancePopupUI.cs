@@ -17,12 +17,7 @@ public sealed partial class GuildAttendancePopupUI : SingleWindow<GuildAttendanc
 
     public static GuildAttendancePopupUI Show()
     {
-        Close();
-        var popup = CommonTools.AddChild<GuildAttendancePopupUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         popup.GetGuildAttendanceListToServer();
         popup.layOutTitle.Reposition();
         return popup;

@@ -14,12 +14,7 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI : SingleWindow<Guil
 
     public static GuildAttendanceRewardHelpPopupUI Show(int level, int count)
     {
-        Close();
-        var popup = CommonTools.AddChild<GuildAttendanceRewardHelpPopupUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         popup.UpdateInfo(level, count);
         return popup;
     }

@@ -20,12 +20,7 @@ public sealed partial class GuildAttendanceRewardPopupUI : SingleWindow<GuildAtt
         OkClickDelegate? onOk
     )
     {
-        Close();
-        var popup = CommonTools.AddChild<GuildAttendanceRewardPopupUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         popup.mOkDelegate = onOk;
         popup.UpdateInfo(grade, count, rewards);
         return popup;

@@ -15,12 +15,7 @@ public sealed partial class GuildBuffInfoPopupUI : SingleWindow<GuildBuffInfoPop
 
     public static GuildBuffInfoPopupUI Show()
     {
-        Close();
-        var popup = CommonTools.AddChild<GuildBuffInfoPopupUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         popup.UpdateInfo();
         return popup;
     }

@@ -13,12 +13,7 @@ public sealed partial class GuildBuffPopupUI : SingleWindow<GuildBuffPopupUI>
 
     public static GuildBuffPopupUI Show(Action? closeDelegate = null)
     {
-        Close();
-        var popup = CommonTools.AddChild<GuildBuffPopupUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         popup.closeDelegate = closeDelegate;
         popup.InitUI();
         popup.GetGuildBuffInfoToServer();

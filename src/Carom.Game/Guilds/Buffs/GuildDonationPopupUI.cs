@@ -47,12 +47,7 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
 
     public static GuildDonationPopupUI Show(Type type, GuildBuffType buffType, ClickDelegate? closeDelegate)
     {
-        Close();
-        var popup = CommonTools.AddChild<GuildDonationPopupUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         popup.closeDelegate = closeDelegate;
         popup.slider.onValueChange = popup.OnGaugeChange;
         if (GuildBuffPopupUI.instance.OrNull() is { } buffs)

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>Composes an emblem from a ground colour, a shape colour and a shape, and hands it back to its opener.</summary>
-public sealed partial class GuildEmblemManagePopupUI : GuildPopup<GuildEmblemManagePopupUI>
+public sealed partial class GuildEmblemManagePopupUI : SingleWindow<GuildEmblemManagePopupUI>
 {
     public const string TemplatePath = "GuildEmblemManagePopupUI";
 

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The guild's experience, its four buffs as they stand, and every level with what it brings.</summary>
-public sealed partial class GuildLevelInfoPanel : GuildPopup<GuildLevelInfoPanel>
+public sealed partial class GuildLevelInfoPanel : SingleWindow<GuildLevelInfoPanel>
 {
     public const string TemplatePath = "GuildLevelInfoPanel";
     private const int FirstScrolledLevel = 4;

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>Announces a guild's rise: the two levels, and the buff that the new level brings.</summary>
-public sealed partial class GuildLevelUpPopupUI : GuildPopup<GuildLevelUpPopupUI>
+public sealed partial class GuildLevelUpPopupUI : SingleWindow<GuildLevelUpPopupUI>
 {
     public const string TemplatePath = "GuildLevelUpPopupUI";
     private const float LevelsWithBuffY = -48;
@@ -24,7 +24,6 @@ public sealed partial class GuildLevelUpPopupUI : GuildPopup<GuildLevelUpPopupUI
         Transform? parent = null
     )
     {
-        Close();
         var holder = parent.OrNull()?.Owner ?? CommonTools.PopupParent();
         var popup = Open(TemplatePath, parent, (holder.OrNull()?.Transform.LocalPosition.Z ?? 0) - 20);
         SetCloseDelegate(onClose);

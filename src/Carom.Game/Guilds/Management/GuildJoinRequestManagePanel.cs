@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The players who ask to join, each to accept, refuse or visit, with the guild's room beside them.</summary>
-public sealed partial class GuildJoinRequestManagePanel : GuildPopup<GuildJoinRequestManagePanel>
+public sealed partial class GuildJoinRequestManagePanel : SingleWindow<GuildJoinRequestManagePanel>
 {
     public const string TemplatePath = "GuildJoinRequestManagePanel";
     private const float Depth = -10;

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The master's desk: join requests, settings, members, the emblem, and dissolving the guild.</summary>
-public sealed partial class GuildManagePopupPanel : GuildPopup<GuildManagePopupPanel>
+public sealed partial class GuildManagePopupPanel : SingleWindow<GuildManagePopupPanel>
 {
     public const string TemplatePath = "GuildManagePopupPanel";
     private const float Depth = -30;

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>Every member with what each has given, the siege score, the join date and the last attendance.</summary>
-public sealed partial class GuildMemberManagePanel : GuildPopup<GuildMemberManagePanel>
+public sealed partial class GuildMemberManagePanel : SingleWindow<GuildMemberManagePanel>
 {
     public const string TemplatePath = "GuildMemberManagePanel";
     private const float Depth = -10;

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The master's settings: how members join, the level needed, the notice and its daily popup, the introduction.</summary>
-public sealed partial class GuildSettingPopupPanel : GuildPopup<GuildSettingPopupPanel>
+public sealed partial class GuildSettingPopupPanel : SingleWindow<GuildSettingPopupPanel>
 {
     public const string TemplatePath = "GuildSettingPopupPanel";
     private const float Depth = -10;

@@ -23,13 +23,7 @@ public sealed partial class GuildArrangeMercenaryPanel : SingleWindow<GuildArran
 
     public static GuildArrangeMercenaryPanel Show(Transform? parentUI = null)
     {
-        Close();
-        var parent = CommonTools.PopupParent(parentUI)!;
-        var picker = CommonTools.AddChild<GuildArrangeMercenaryPanel>(parent, TemplatePath, applyChildTransfrom: true);
-        picker.Transform.LocalPosition = picker.Transform.LocalPosition with
-        {
-            Z = parent.Transform.LocalPosition.Z - Lift,
-        };
+        var picker = Open(TemplatePath, parentUI, CommonTools.PopupParent(parentUI)!.Transform.LocalPosition.Z - Lift);
         picker.InitCharacterInventory();
         picker.UpdateCharacterList();
         picker.UpdateButtonStatus();

@@ -16,13 +16,7 @@ public sealed partial class GuildMemberPraisePanel : SingleWindow<GuildMemberPra
 
     public static GuildMemberPraisePanel Show(Transform? parentUI = null)
     {
-        Close();
-        var panel = CommonTools.AddChild<GuildMemberPraisePanel>(
-            CommonTools.PopupParent(parentUI),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
-        panel.Transform.LocalPosition = panel.Transform.LocalPosition with { Z = Depth };
+        var panel = Open(TemplatePath, parentUI, Depth);
         panel.GetMemberListToServer();
         return panel;
     }

@@ -27,8 +27,7 @@ public sealed partial class GuildRankPanel : SingleWindow<GuildRankPanel>
 
     public static GuildRankPanel Show(Transform? parent = null)
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<GuildRankPanel>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.UpdateRankingResetTime();
         popup.GetRankTotalCountToServer();
         popup.layOutTitle.Reposition();

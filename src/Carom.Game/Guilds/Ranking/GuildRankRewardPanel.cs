@@ -12,8 +12,7 @@ public sealed partial class GuildRankRewardPanel : SingleWindow<GuildRankRewardP
 
     public static GuildRankRewardPanel Show(Transform? parent = null)
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<GuildRankRewardPanel>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.Initialize();
         return popup;
     }

@@ -27,12 +27,7 @@ public sealed partial class GuildRankingRewardPopupUI : SingleWindow<GuildRankin
         Transform? parent = null
     )
     {
-        Close();
-        var popup = CommonTools.AddChild<GuildRankingRewardPopupUI>(
-            CommonTools.PopupParent(parent),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parent);
         popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = Depth };
         popup.SetInfo(rank, exp, type0, value0, type1, value1);
         popup.SetCloseDelegate(onClose);

@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The five siege grades from S down to D, with their scores and rewards; the grade reached stands out.</summary>
-public sealed partial class GuildSiegeGradeRewardPopupUI : GuildPopup<GuildSiegeGradeRewardPopupUI>
+public sealed partial class GuildSiegeGradeRewardPopupUI : SingleWindow<GuildSiegeGradeRewardPopupUI>
 {
     public const string TemplatePath = "GuildSiegeGradeRewardPopupUI";
 

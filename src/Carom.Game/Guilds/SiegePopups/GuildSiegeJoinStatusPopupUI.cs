@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>Today's siege members with the leader each fought with.</summary>
-public sealed partial class GuildSiegeJoinStatusPopupUI : GuildPopup<GuildSiegeJoinStatusPopupUI>
+public sealed partial class GuildSiegeJoinStatusPopupUI : SingleWindow<GuildSiegeJoinStatusPopupUI>
 {
     public const string TemplatePath = "GuildSiegeJoinStatusPopupUI";
 

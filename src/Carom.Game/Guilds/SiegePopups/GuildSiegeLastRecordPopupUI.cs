@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>The last siege fought on a weekday: the guild's score and grade, its members, and the player's own line.</summary>
-public sealed partial class GuildSiegeLastRecordPopupUI : GuildPopup<GuildSiegeLastRecordPopupUI>
+public sealed partial class GuildSiegeLastRecordPopupUI : SingleWindow<GuildSiegeLastRecordPopupUI>
 {
     public const string TemplatePath = "GuildSiegeLastRecordPopupUI";
 

@@ -4,7 +4,7 @@ namespace Carom.Game.Guilds;
 /// What a finished siege paid the guild: its grade, then the guild points and gold counting up, then the members who
 /// fought. Its OK lets the guild lobby go on with what else waits.
 /// </summary>
-public sealed partial class GuildSiegeRewardPopupUI : GuildPopup<GuildSiegeRewardPopupUI>
+public sealed partial class GuildSiegeRewardPopupUI : SingleWindow<GuildSiegeRewardPopupUI>
 {
     public const string TemplatePath = "GuildSiegeRewardPopupUI";
     private const int CountSteps = 50;

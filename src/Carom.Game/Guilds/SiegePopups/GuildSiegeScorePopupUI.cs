@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>One member's siege scores of the last seven days, today first.</summary>
-public sealed partial class GuildSiegeScorePopupUI : GuildPopup<GuildSiegeScorePopupUI>
+public sealed partial class GuildSiegeScorePopupUI : SingleWindow<GuildSiegeScorePopupUI>
 {
     public const string TemplatePath = "GuildSiegeScorePopupUI";
 

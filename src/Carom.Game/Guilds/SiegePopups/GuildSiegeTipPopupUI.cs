@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>A tab for each weekday: the enemies of the day's rounds, a tip and the heroes it recommends.</summary>
-public sealed partial class GuildSiegeTipPopupUI : GuildPopup<GuildSiegeTipPopupUI>
+public sealed partial class GuildSiegeTipPopupUI : SingleWindow<GuildSiegeTipPopupUI>
 {
     public const string TemplatePath = "GuildSiegeTipPopupUI";
     private static readonly Color ChosenTab = Color.White;

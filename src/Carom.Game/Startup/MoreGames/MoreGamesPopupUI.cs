@@ -9,11 +9,7 @@ public sealed class MoreGamesPopupUI : SingleWindow<MoreGamesPopupUI>
 
     public static MoreGamesPopupUI Show(Transform? parent = null)
     {
-        var popup = CommonTools.AddChild<MoreGamesPopupUI>(
-            CommonTools.PopupParent(parent),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parent);
         popup.DownloadThumbnail();
         return popup;
     }

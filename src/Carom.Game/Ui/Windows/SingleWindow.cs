@@ -20,6 +20,34 @@ public abstract class SingleWindow<T> : Behaviour
         open.OrNull()?.OnClose();
     }
 
+    /// <summary>
+    /// Closes the open window and builds the template under <paramref name="parent"/>'s object, by default the first UI
+    /// root's camera, in the place that the template gives it.
+    /// </summary>
+    protected static T Open(string templatePath, Transform? parent = null)
+    {
+        Close();
+        return CommonTools.AddChild<T>(CommonTools.PopupParent(parent), templatePath, applyChildTransfrom: true);
+    }
+
+    /// <summary>As <see cref="Open(string, Transform?)"/>, at the depth <paramref name="depth"/> in its parent.</summary>
+    protected static T Open(string templatePath, Transform? parent, float depth)
+    {
+        var window = Open(templatePath, parent);
+        window.Transform.LocalPosition = window.Transform.LocalPosition with { Z = depth };
+        return window;
+    }
+
+    /// <summary>
+    /// Closes the open window and builds the template under the UI camera, <paramref name="lift"/> nearer than
+    /// <paramref name="parent"/>, or than the camera when there is none.
+    /// </summary>
+    protected static T OpenInFront(string templatePath, Transform? parent, float lift)
+    {
+        Close();
+        return CommonTools.AddPopupInFront<T>(templatePath, parent, lift);
+    }
+
     /// <summary>Stops being the open window, if it still is, and destroys it.</summary>
     public virtual void OnClose()
     {

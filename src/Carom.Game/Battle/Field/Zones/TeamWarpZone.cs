@@ -17,7 +17,9 @@ public sealed class TeamWarpZone : Zone
         if (targetZone == null || actor == null || !actor.isCharacter)
             return;
         // Any player's team, not only this client's: in a shared battle of two sides the other client carries it too.
-        if (BattleController.instance.teams.GetValueOrDefault(actor.side).OrNull()?.teamController is UserTeamController)
+        if (
+            BattleController.instance.teams.GetValueOrDefault(actor.side).OrNull()?.teamController is UserTeamController
+        )
             StartRoutine(MoveCharacter(actor.side, targetZone.Position));
         Battlefield.Follow(targetZone);
         base.DoAction(actor);

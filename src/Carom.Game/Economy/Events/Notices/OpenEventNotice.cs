@@ -26,14 +26,7 @@ public sealed partial class OpenEventNotice : SingleWindow<OpenEventNotice>
 
     public static OpenEventNotice Show(Transform? parentUI)
     {
-        Close();
-        var popup = CommonTools.AddChild<OpenEventNotice>(
-            CommonTools.PopupParent(parentUI)!,
-            TemplatePath,
-            applyChildTransfrom: true
-        );
-        popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = Depth };
-        return popup;
+        return Open(TemplatePath, parentUI, Depth);
     }
 
     protected override void OnStarted() => StartRoutine(DownloadEventData());

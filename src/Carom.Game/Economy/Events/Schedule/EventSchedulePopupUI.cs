@@ -10,12 +10,7 @@ public sealed partial class EventSchedulePopupUI : SingleWindow<EventSchedulePop
 
     public static EventSchedulePopupUI Show(Transform? parentUI = null)
     {
-        Close();
-        var popup = CommonTools.AddChild<EventSchedulePopupUI>(
-            parentUI.OrNull()?.Owner ?? CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parentUI);
         popup.UpdateInfo();
         return popup;
     }

@@ -14,14 +14,7 @@ public sealed partial class GiftBoxPopupUI : SingleWindow<GiftBoxPopupUI>
 
     public static GiftBoxPopupUI Show(OkClickDelegate? ok, Transform? parent, float z)
     {
-        Close();
-        if (parent == null)
-            parent = CommonTools.UiCamera.OrNull()?.Transform;
-        var popup = CommonTools.AddChild<GiftBoxPopupUI>(
-            parent.OrNull()?.Owner,
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parent);
         if (z != TemplateZ)
         {
             var place = popup.Transform.LocalPosition;

@@ -21,12 +21,7 @@ public sealed partial class BoostItemPopupUI : SingleWindow<BoostItemPopupUI>
 
     public static BoostItemPopupUI Show(Transform? parent = null)
     {
-        Close();
-        var popup = CommonTools.AddChild<BoostItemPopupUI>(
-            parent.OrNull()?.Owner ?? CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parent);
         popup.UpdateInfo();
         return popup;
     }

@@ -51,12 +51,7 @@ public sealed partial class ChargeEventPopupUI : SingleWindow<ChargeEventPopupUI
 
     public static ChargeEventPopupUI Show(ClickDelegate? closeDelegate)
     {
-        Close();
-        var popup = CommonTools.AddChild<ChargeEventPopupUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         popup.closeDelegate = closeDelegate;
         popup.UpdateInfo();
         return popup;

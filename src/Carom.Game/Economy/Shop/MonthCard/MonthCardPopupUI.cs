@@ -29,12 +29,7 @@ public sealed partial class MonthCardPopupUI : SingleWindow<MonthCardPopupUI>
 
     public static MonthCardPopupUI Show(int productID, ClickDelegate? closeDelegate, SceneObject? parent)
     {
-        Close();
-        var popup = CommonTools.AddChild<MonthCardPopupUI>(
-            parent.OrNull() ?? CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parent.OrNull()?.Transform);
         popup.closeDelegate = closeDelegate;
         popup.UpdateInfo(productID);
         return popup;

@@ -25,12 +25,7 @@ public sealed partial class NameChangeItem : SingleWindow<NameChangeItem>
     /// <param name="item_or_product_id">A shop product when <paramref name="isOpenedShop"/>, else an item.</param>
     public static void Show(int item_or_product_id, GetItemDelegate getItemDelegate, bool isOpenedShop)
     {
-        Close();
-        var popup = CommonTools.AddChild<NameChangeItem>(
-            CommonTools.PopupParent(),
-            isOpenedShop ? ShopPath : NoCostPath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(isOpenedShop ? ShopPath : NoCostPath);
         // It opens over the shop or the gift box that asked for it.
         CommonTools.BringToFront(popup.Owner, PopupLift);
         popup.Init(item_or_product_id, getItemDelegate, isOpenedShop);

@@ -16,8 +16,7 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
 
     public static SilverShopUI Show()
     {
-        Close();
-        return CommonTools.AddChild<SilverShopUI>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true);
+        return Open(TemplatePath);
     }
 
     /// <summary>The crystals of the next trade after <paramref name="made"/> today.</summary>

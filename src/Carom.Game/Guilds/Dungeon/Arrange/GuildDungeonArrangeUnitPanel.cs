@@ -39,8 +39,7 @@ public sealed partial class GuildDungeonArrangeUnitPanel : SingleWindow<GuildDun
 
     public static GuildDungeonArrangeUnitPanel Show(GuildDungeonUiShare.DungeonImpl variant)
     {
-        Close();
-        var panel = CommonTools.AddPopupInFront<GuildDungeonArrangeUnitPanel>(TemplatePath, null, Lift);
+        var panel = OpenInFront(TemplatePath, null, Lift);
         panel.dungeonImpl = variant;
         panel.InitCharacterSlot();
         panel.InitCharacterInventory();

@@ -11,8 +11,7 @@ public sealed partial class GuildDungeonClearPanel : SingleWindow<GuildDungeonCl
 
     public static GuildDungeonClearPanel Show(int dungeonId, Transform? parent = null)
     {
-        Close();
-        var panel = CommonTools.AddPopupInFront<GuildDungeonClearPanel>(TemplatePath, parent, Lift);
+        var panel = OpenInFront(TemplatePath, parent, Lift);
         panel.dungeonId = dungeonId;
         panel.GetGuildDungeonClearUserToServer();
         return panel;

@@ -21,8 +21,7 @@ public sealed partial class GuildDungeonRankPanel : SingleWindow<GuildDungeonRan
 
     public static GuildDungeonRankPanel Show(Transform? parent = null)
     {
-        Close();
-        var panel = CommonTools.AddPopupInFront<GuildDungeonRankPanel>(TemplatePath, parent, Lift);
+        var panel = OpenInFront(TemplatePath, parent, Lift);
         panel.GetGuildDungeonUserRankToServer();
         return panel;
     }

@@ -10,8 +10,7 @@ public sealed partial class GuildDungeonRewardPanel : SingleWindow<GuildDungeonR
 
     public static GuildDungeonRewardPanel Show(Transform? parent = null)
     {
-        Close();
-        var panel = CommonTools.AddPopupInFront<GuildDungeonRewardPanel>(TemplatePath, parent, Lift);
+        var panel = OpenInFront(TemplatePath, parent, Lift);
         panel.UpdateReward();
         return panel;
     }
@@ -60,8 +59,7 @@ public sealed partial class GuildDungeonRewardPopupUI : SingleWindow<GuildDungeo
         Transform? parent = null
     )
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<GuildDungeonRewardPopupUI>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.mOkDelegate = onOk;
         popup.SetInfo(rewardType, rewardValue);
         return popup;

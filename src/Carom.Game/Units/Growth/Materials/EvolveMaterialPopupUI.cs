@@ -47,12 +47,7 @@ public sealed partial class EvolveMaterialPopupUI : SingleWindow<EvolveMaterialP
 
     public static EvolveMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null)
     {
-        Close();
-        var popup = CommonTools.AddChild<EvolveMaterialPopupUI>(
-            parent.OrNull() ?? CommonTools.PopupParent(),
-            TemplatePath,
-            true
-        );
+        var popup = Open(TemplatePath, parent.OrNull()?.Transform);
         popup.closeDelegate = callback;
         popup.UpdateInfo(selectedId);
         return popup;

@@ -43,12 +43,7 @@ public sealed partial class StrengthMaterialPopupUI : SingleWindow<StrengthMater
 
     public static StrengthMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null)
     {
-        Close();
-        var popup = CommonTools.AddChild<StrengthMaterialPopupUI>(
-            parent.OrNull() ?? CommonTools.PopupParent(),
-            TemplatePath,
-            true
-        );
+        var popup = Open(TemplatePath, parent.OrNull()?.Transform);
         popup.closeDelegate = callback;
         popup.UpdateInfo(selectedId);
         return popup;

@@ -140,12 +140,7 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
     {
         var inherited = instance.OrNull()?.prevTimeScale;
         instance.OrNull()?.replacedByNewer = true;
-        Close();
-        var popup = CommonTools.AddChild<CharacterInfoUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         if (popup == null)
             return null;
         popup.Init();

@@ -27,8 +27,7 @@ public sealed partial class CommonSaleResultUI : SingleWindow<CommonSaleResultUI
         Transform? parent
     )
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<CommonSaleResultUI>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.UpdateInfo(type, gold, honor, bronze, silver, goldStones);
         return popup;
     }

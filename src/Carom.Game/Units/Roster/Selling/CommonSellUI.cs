@@ -52,8 +52,7 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
 
     public static CommonSellUI Show(SaleType type, List<long> serials, OkClickDelegate? callback, Transform? parent)
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<CommonSellUI>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.mOkDelegate = callback;
         popup.Init(type, serials);
         return popup;

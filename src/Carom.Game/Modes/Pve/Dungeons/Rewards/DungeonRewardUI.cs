@@ -9,13 +9,8 @@ public sealed class DungeonRewardUI : SingleWindow<DungeonRewardUI>
 
     public static DungeonRewardUI Show(int dungeonID, SceneObject? parentUI)
     {
-        Close();
         // The template's own depth keeps it in front of the screen it opens over.
-        var popup = CommonTools.AddChild<DungeonRewardUI>(
-            parentUI.OrNull() ?? CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parentUI.OrNull()?.Transform);
         popup.UpdateReward(dungeonID);
         return popup;
     }

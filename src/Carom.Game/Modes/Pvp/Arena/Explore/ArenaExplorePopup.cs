@@ -23,8 +23,7 @@ public sealed partial class ArenaExplorePopup : SingleWindow<ArenaExplorePopup>
 
     public static void Show()
     {
-        Close();
-        CommonTools.AddChild<ArenaExplorePopup>(CommonTools.PopupParent(), TemplatePath, true);
+        Open(TemplatePath);
     }
 
     /// <summary>

@@ -53,12 +53,7 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
         int pvpRecordIDForRevenge
     )
     {
-        Close();
-        var popup = CommonTools.AddChild<PVPWarExploreResultOppUser>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath);
         popup.Initialize(gsn, land, grade, revenge, pvpRecordIDForRevenge);
         return popup;
     }

@@ -31,8 +31,7 @@ public sealed partial class PVPWarUpgradeConfirmUI : SingleWindow<PVPWarUpgradeC
         object? param
     )
     {
-        Close();
-        var dialog = CommonTools.AddChild<PVPWarUpgradeConfirmUI>(CommonTools.PopupParent(), TemplatePath, true);
+        var dialog = Open(TemplatePath);
         Hold(dialog.beforeParent, beforePrefab);
         Hold(dialog.afterParent, afterPrefab);
         if (Resources.Load<SceneObject>(ShinePath) is { } shineTemplate)

@@ -27,8 +27,7 @@ public sealed partial class PVPWarBaseSelectScene : SingleWindow<PVPWarBaseSelec
 
     public static PVPWarBaseSelectScene Show()
     {
-        Close();
-        return CommonTools.AddChild<PVPWarBaseSelectScene>(CommonTools.PopupParent(), TemplatePath, true);
+        return Open(TemplatePath);
     }
 
     protected override void OnWake()

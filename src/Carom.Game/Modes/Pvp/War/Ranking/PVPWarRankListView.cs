@@ -18,12 +18,7 @@ public sealed partial class PVPWarRankListView : SingleWindow<PVPWarRankListView
 
     public static PVPWarRankListView Show(Transform? parentUI)
     {
-        Close();
-        var view = CommonTools.AddChild<PVPWarRankListView>(
-            CommonTools.PopupParent(parentUI),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var view = Open(TemplatePath, parentUI);
         view.RequestPage(1);
         return view;
     }

@@ -58,12 +58,7 @@ public sealed partial class UIFX_Rangking_GetRank : SingleWindow<UIFX_Rangking_G
 
     public static UIFX_Rangking_GetRank Show(JsonObject result, closeDelegate? onClose, Transform? parentUI = null)
     {
-        Close();
-        var effect = CommonTools.AddChild<UIFX_Rangking_GetRank>(
-            CommonTools.PopupParent(parentUI),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var effect = Open(TemplatePath, parentUI);
         effect.Owner.SetActive(false);
         effect.onCloseDelegate = onClose;
         effect.UpdateInfo(result);

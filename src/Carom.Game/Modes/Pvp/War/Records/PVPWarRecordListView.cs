@@ -11,11 +11,7 @@ public sealed partial class PVPWarRecordListView : SingleWindow<PVPWarRecordList
 
     public static PVPWarRecordListView Show()
     {
-        var list = CommonTools.AddChild<PVPWarRecordListView>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var list = Open(TemplatePath);
         list.Initialize();
         return list;
     }

@@ -32,12 +32,7 @@ public sealed partial class PVPWarSeasonInfoUI : SingleWindow<PVPWarSeasonInfoUI
 
     public static PVPWarSeasonInfoUI Show(Transform? parentUI)
     {
-        Close();
-        var popup = CommonTools.AddChild<PVPWarSeasonInfoUI>(
-            CommonTools.PopupParent(parentUI),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parentUI);
         popup.DisplayMyInfo();
         popup.StartRoutine(NetworkManager.instance.RequestGetPVPSeasonPeriodHistory(popup.OnGetPVPSeasonHistoryResult));
         return popup;

@@ -19,12 +19,7 @@ public sealed partial class PVPWarSeasonRewardUI : SingleWindow<PVPWarSeasonRewa
 
     public static PVPWarSeasonRewardUI Show(Transform? parentUI)
     {
-        Close();
-        var popup = CommonTools.AddChild<PVPWarSeasonRewardUI>(
-            CommonTools.PopupParent(parentUI),
-            TemplatePath,
-            applyChildTransfrom: true
-        );
+        var popup = Open(TemplatePath, parentUI);
         popup.DisplayReward();
         return popup;
     }

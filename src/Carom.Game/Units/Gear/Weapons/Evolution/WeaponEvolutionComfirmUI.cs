@@ -29,8 +29,7 @@ public sealed partial class WeaponEvolutionComfirmUI : SingleWindow<WeaponEvolut
         Transform? parent
     )
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<WeaponEvolutionComfirmUI>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.mOkDelegate = listener;
         popup.UpdateInfo(material, caution);
         return popup;

@@ -41,8 +41,7 @@ public sealed partial class WeaponEvolutionPopupUI : SingleWindow<WeaponEvolutio
 
     public static WeaponEvolutionPopupUI Show(long weaponSrl, OkClickDelegate? callback, Transform? parent)
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<WeaponEvolutionPopupUI>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.mOkDelegate = callback;
         popup.UpdateInfo(weaponSrl);
         return popup;

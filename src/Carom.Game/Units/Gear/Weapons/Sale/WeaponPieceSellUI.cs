@@ -31,8 +31,7 @@ public sealed partial class WeaponPieceSellUI : SingleWindow<WeaponPieceSellUI>
 
     public static WeaponPieceSellUI Show(long serial, OkClickDelegate? callback, Transform? parent = null)
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<WeaponPieceSellUI>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.mOkDelegate = callback;
         popup.Fill(serial);
         return popup;

@@ -43,8 +43,7 @@ public sealed partial class WeaponSellFilterPopupUI : SingleWindow<WeaponSellFil
 
     public static WeaponSellFilterPopupUI Show(OkClickDelegate? callback, Transform? parent = null)
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<WeaponSellFilterPopupUI>(TemplatePath, parent, Lift);
+        var popup = OpenInFront(TemplatePath, parent, Lift);
         popup.mOkDelegate = callback;
         popup.LoadFilter();
         popup.UpdateInfo();

@@ -42,8 +42,7 @@ public sealed partial class WeaponSellUI : SingleWindow<WeaponSellUI>
 
     public static WeaponSellUI Show(int weaponId, OkClickDelegate? callback)
     {
-        Close();
-        var popup = CommonTools.AddPopupInFront<WeaponSellUI>(TemplatePath, null, Lift);
+        var popup = OpenInFront(TemplatePath, null, Lift);
         popup.slider.onValueChange = popup.OnSaleWeaponGaugeChange;
         popup.mOkDelegate = callback;
         popup.own_count = UserDB.instance.GetWeaponCount(weaponId, false);

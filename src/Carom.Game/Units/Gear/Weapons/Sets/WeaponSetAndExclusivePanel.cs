@@ -29,8 +29,7 @@ public sealed partial class WeaponSetAndExclusivePanel : SingleWindow<WeaponSetA
         Transform? parent
     )
     {
-        Close();
-        var panel = CommonTools.AddPopupInFront<WeaponSetAndExclusivePanel>(TemplatePath, parent, Lift);
+        var panel = OpenInFront(TemplatePath, parent, Lift);
         panel.UpdateInfo(classType, selectSetID, characterSrl);
         return panel;
     }

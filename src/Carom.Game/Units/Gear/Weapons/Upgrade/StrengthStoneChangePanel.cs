@@ -41,8 +41,7 @@ public sealed partial class StrengthStoneChangePanel : SingleWindow<StrengthSton
 
     public static StrengthStoneChangePanel Show(OkClickDelegate? onOkClick, Transform? parentUI)
     {
-        Close();
-        var panel = CommonTools.AddPopupInFront<StrengthStoneChangePanel>(TemplatePath, parentUI, Lift);
+        var panel = OpenInFront(TemplatePath, parentUI, Lift);
         panel.mOkDelegate = onOkClick;
         panel.UpdateStrengthStoneCount();
         panel.UpdateInfo();

@@ -52,12 +52,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI : SingleWindow<PvpWarAr
         SceneObject? parent = null
     )
     {
-        Close();
-        var popup = CommonTools.AddChild<PvpWarArrangeDefenderPopupUI>(
-            parent.OrNull() ?? CommonTools.PopupParent(),
-            TemplatePath,
-            true
-        );
+        var popup = Open(TemplatePath, parent.OrNull()?.Transform);
         popup.mOkDelegate = onClose;
         popup.InitInventory();
         popup.SelectCharacter(character);

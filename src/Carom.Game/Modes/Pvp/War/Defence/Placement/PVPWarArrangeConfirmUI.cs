@@ -21,8 +21,7 @@ public sealed partial class PVPWarArrangeConfirmUI : SingleWindow<PVPWarArrangeC
     /// <summary>Opens the question with <paramref name="item"/> moved into it.</summary>
     public static PVPWarArrangeConfirmUI Show(int cost, SceneObject item, OkClickDelegate onOk)
     {
-        Close();
-        var popup = CommonTools.AddChild<PVPWarArrangeConfirmUI>(CommonTools.PopupParent(), TemplatePath, true);
+        var popup = Open(TemplatePath);
         item.Transform.SetParent(popup.prefabParent.Transform);
         item.Layer = popup.Owner.Layer;
         item.Transform.LocalPosition = Vector3.Zero;

@@ -24,12 +24,7 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI : SingleWindow<PVPW
 
     public static PVPWarDefenseTowerManagerPopupUI Show(int slot, OkClickDelegate? onClose)
     {
-        Close();
-        var popup = CommonTools.AddChild<PVPWarDefenseTowerManagerPopupUI>(
-            CommonTools.PopupParent(),
-            TemplatePath,
-            true
-        );
+        var popup = Open(TemplatePath);
         popup.mOkDelegate = onClose;
         popup.SetInfo(slot);
         return popup;

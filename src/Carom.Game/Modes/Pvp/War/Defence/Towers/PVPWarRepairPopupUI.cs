@@ -13,12 +13,7 @@ public sealed partial class PVPWarRepairPopupUI : SingleWindow<PVPWarRepairPopup
 
     public static PVPWarRepairPopupUI Show(string message, OkClickDelegate onClose, SceneObject? parent = null)
     {
-        Close();
-        var popup = CommonTools.AddChild<PVPWarRepairPopupUI>(
-            parent.OrNull() ?? CommonTools.PopupParent(),
-            TemplatePath,
-            true
-        );
+        var popup = Open(TemplatePath, parent.OrNull()?.Transform);
         popup.mOkDelegate = onClose;
         popup.UpdateInfo(message);
         return popup;

@@ -87,7 +87,7 @@ public partial class ItemShopUI
             Row(
                     "GuildPanel",
                     GuildPointGauge.Layout("Points"),
-                    GuildShopTimer.Layout("ResetTimer", 18),
+                    GuildShopTimer.Layout("ResetTimer", Theme.ClockCaptionText),
                     SecondaryButton("ResetButton", Text("GUILD_SHOP_RESET"), view, nameof(OnGuildShopResetButton))
                         .Small(),
                     Group("DonationPanel")

@@ -193,7 +193,7 @@ public sealed partial class GuildMain
                             )
                             .Gap(2)
                             .With<HorizontalLayoutEx>(),
-                        GuildShopTimer.Layout("Timer", 14)
+                        GuildShopTimer.Layout("Timer", Theme.FineCaptionText)
                     )
                     .Gap(0)
                     .OnClick(view, nameof(OnGuildShop))

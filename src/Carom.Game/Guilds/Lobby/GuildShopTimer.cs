@@ -6,13 +6,13 @@ public sealed class GuildShopTimer : Behaviour
     public Label guildResetTimerLabel = null!;
 
     /// <summary>A clock with the time left until the guild shop restocks.</summary>
-    public static Node Layout(string name, float fontSize)
+    public static Node Layout(string name, TextLook look)
     {
         var timer = new GuildShopTimer();
         return Row(
                 name,
-                Icon("Icon", "icon_clock", fontSize + 4),
-                Caption("Label", out timer.guildResetTimerLabel, "").FontSize(fontSize).Width(fontSize * 5)
+                Icon("Icon", "icon_clock", look.Size + 4),
+                Caption("Label", out timer.guildResetTimerLabel, "").Look(look).Width(look.Size * 5)
             )
             .Gap(2)
             .With(timer);

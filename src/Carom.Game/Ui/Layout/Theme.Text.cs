@@ -128,6 +128,9 @@ public static partial class Theme
     /// <summary>What a growth or a craft will give, or a skill's name on its plate.</summary>
     public static readonly TextLook LargeFigureText = AmountText.Sized(26);
 
+    /// <summary>A figure that a growth changes, shown large: a stat before and after on the strength screen.</summary>
+    public static readonly TextLook ChangingFigureText = AmountText.Sized(28);
+
     /// <summary>A figure that rises from what it counts.</summary>
     public static readonly TextLook RisingFigureText = AmountText.Sized(30);
 
@@ -157,6 +160,9 @@ public static partial class Theme
 
     /// <summary>A caption under a small figure.</summary>
     public static readonly TextLook FineCaptionText = CaptionText.Sized(14);
+
+    /// <summary>The time left beside a clock over a shop's list.</summary>
+    public static readonly TextLook ClockCaptionText = CaptionText.Sized(18);
 
     /// <summary>A caption under a card or a slot: a time left, a warning, a first clear.</summary>
     public static readonly TextLook SmallCaptionText = CaptionText.Sized(15);

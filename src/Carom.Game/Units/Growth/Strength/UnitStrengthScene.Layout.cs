@@ -194,13 +194,13 @@ public sealed partial class UnitStrengthScene
     )
     {
         row = new UnitStatChangeLabels();
-        var size = big ? 28 : 20;
+        var look = big ? Theme.ChangingFigureText : Theme.FigureText;
         return Row(
                 name,
                 Caption("LabelDesc").Width(width - 230).Align(Pivot.Left),
-                Amount("LabelBefore").FontSize(size).Width(90).Align(Pivot.Right),
+                Amount("LabelBefore").Look(look).Width(90).Align(Pivot.Right),
                 Icon("Arrow", "growth_arrow", 22),
-                Amount("LabelAfter").FontSize(size).Width(90).Align(Pivot.Left)
+                Amount("LabelAfter").Look(look).Width(90).Align(Pivot.Left)
             )
             .Gap(Theme.TightGap)
             .Width(width)

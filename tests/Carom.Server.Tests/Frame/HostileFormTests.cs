@@ -37,6 +37,19 @@ public sealed class HostileFormTests
         "null",
     ];
 
+    /// <summary>The fields that a handler reads from the form itself rather than as its parameters.</summary>
+    private static readonly Dictionary<string, string[]> ReadByHand = new()
+    {
+        ["addTutorialBitFlag"] = ["tutorial_bit_flag"],
+        ["breakRune"] = Numbered("runelistCount", "runelistInfo_"),
+        ["characterMultiEvolution2"] = Numbered("evolutionCount", "evolutionInfo_"),
+        ["completeCharacterCollection"] = ["COLLECTION_ID"],
+        ["setUserAllCharacterSlotInfo"] = [.. Enumerable.Range(0, Teams.Count).Select(team => $"unit{team}")],
+    };
+
+    /// <summary>A count and the first few of the fields that it counts.</summary>
+    private static string[] Numbered(string count, string prefix) => [count, $"{prefix}0", $"{prefix}1", $"{prefix}2"];
+
     [Fact]
     public void EveryHandlerOfTheServersTableIsSent()
     {
@@ -57,9 +70,13 @@ public sealed class HostileFormTests
         {
             var client = server.SignInGuest();
             string?[] values = [.. Values, .. Owned(client)];
-            string saved = Saved(server);
             if (needsAField && client.ErrorOf(target) is null)
                 defects.Add($"{target} with no fields: answered as if it were whole");
+            // A handler that finds fields missing from an empty form, and names none, reads fields that no form sends.
+            if (names.Length == 0 && client.ErrorOf(target) == ErrorCode.MalformedRequest)
+                defects.Add($"{target} reads fields of its own: name them in {nameof(ReadByHand)}");
+            // What those empty forms did counts as done: the random ones follow from there.
+            string saved = Saved(server);
             List<(string, Dictionary<string, string>)> sent = [];
             bool accepted = false;
             for (int i = 0; i < FormsPerHandler; i++)
@@ -188,11 +205,12 @@ public sealed class HostileFormTests
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         from handles in method.GetCustomAttributes<HandlesAttribute>()
         let fields = method.GetParameters().Where(parameter => parameter.ParameterType != typeof(RequestContext))
+        let byHand = ReadByHand.GetValueOrDefault(handles.Target, [])
         orderby handles.Target
         select (
             handles.Target,
-            fields.Select(parameter => parameter.Name!).ToArray(),
-            fields.Any(parameter => !parameter.HasDefaultValue && !IsNullable(parameter))
+            fields.Select(parameter => parameter.Name!).Concat(byHand).ToArray(),
+            byHand.Length > 0 || fields.Any(parameter => !parameter.HasDefaultValue && !IsNullable(parameter))
         );
 
     private static bool IsNullable(ParameterInfo parameter) =>

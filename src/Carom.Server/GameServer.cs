@@ -57,10 +57,14 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The data folder or the port is in use, or cannot be used.</exception>
     public static GameServer Start(ServerOptions options, Action<SaveRecovery?, bool>? opened = null)
     {
-        var save = SaveFile.Open(options.DataFolder, options.Clock.GetUtcNow(), SaveCheck.For(options.ExtraHandlers));
+        var save = SaveFile.Open(
+            options.DataFolder,
+            options.Clock.GetUtcNow(),
+            SaveCheck.For(options.ExtraHandlers),
+            checkedSave => opened?.Invoke(checkedSave.Recovery, checkedSave.IsNew)
+        );
         try
         {
-            opened?.Invoke(save.Recovery, save.IsNew);
             return new GameServer(options, save);
         }
         catch

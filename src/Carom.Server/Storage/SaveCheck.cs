@@ -12,22 +12,18 @@ namespace Carom.Server.Storage;
 /// </summary>
 internal sealed class SaveCheck
 {
-    private readonly ILookup<string, Type> typesByKind;
     private readonly ConcurrentDictionary<Type, DocumentKind> probes = [];
 
-    /// <summary>The names of every member of every type that a document could hold, by length.</summary>
-    private readonly ILookup<int, string> memberNames;
+    /// <summary>
+    /// The assemblies' types looked into on a worker from the moment the check is made, as that takes a while: the
+    /// save meanwhile opens and passes SQLite's own check.
+    /// </summary>
+    private readonly Task<Lookups> looking;
 
     public SaveCheck(IEnumerable<Assembly> assemblies)
     {
-        var types = assemblies.Distinct().SelectMany(assembly => assembly.GetTypes()).Where(CanBeDocument).ToList();
-        typesByKind = types.ToLookup(DocumentKind.NameOf);
-        memberNames = types
-            .SelectMany(type => type.GetMembers(BindingFlags.Instance | BindingFlags.Public))
-            .Where(member => member is PropertyInfo or FieldInfo)
-            .Select(member => member.Name)
-            .Distinct()
-            .ToLookup(name => name.Length);
+        var distinct = assemblies.Distinct().ToList();
+        looking = Task.Run(() => Lookups.Of(distinct));
     }
 
     /// <summary>SQLite's own check and valid JSON only, for a copy of a save that has just passed the full check.</summary>
@@ -36,6 +32,8 @@ internal sealed class SaveCheck
     /// <summary>The server's own documents; a test adds its assembly.</summary>
     public static SaveCheck For(Assembly? extra) =>
         new(extra is null ? [typeof(SaveCheck).Assembly] : [typeof(SaveCheck).Assembly, extra]);
+
+    private Lookups Found => looking.GetAwaiter().GetResult();
 
     /// <summary>The documents' part of the check, after SQLite's own integrity check has passed.</summary>
     public bool Passes(Database database) => FirstDamaged(database) is null;
@@ -67,7 +65,7 @@ internal sealed class SaveCheck
     private bool Reads(string kind, string body, HashSet<(string Name, string Value)> indexed)
     {
         var known = false;
-        foreach (var type in typesByKind[kind])
+        foreach (var type in Found.TypesByKind[kind])
         {
             var probe = probes.GetOrAdd(type, DocumentKind.Probe);
             object? document;
@@ -101,7 +99,8 @@ internal sealed class SaveCheck
     /// <summary>Whether the name is one bit away from the name of a member, or is no name that C# allows.</summary>
     private bool IsFlippedName(string name) =>
         !name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_')
-        || memberNames[name.Length]
+        || Found
+            .MemberNames[name.Length]
             .Any(member =>
                 member.Zip(name).Count(pair => pair.First != pair.Second) is 1
                 && member.Zip(name).First(pair => pair.First != pair.Second) is var (a, b)
@@ -116,10 +115,29 @@ internal sealed class SaveCheck
 
     private static string Text(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    private static bool CanBeDocument(Type type) =>
-        type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false }
-        && !type.IsDefined(typeof(CompilerGeneratedAttribute))
-        && !type.IsAssignableTo(typeof(Delegate))
-        && !type.IsAssignableTo(typeof(Exception))
-        && !type.IsAssignableTo(typeof(Attribute));
+    /// <param name="TypesByKind">The types that may be named for each kind.</param>
+    /// <param name="MemberNames">The names of every member of every type that a document could hold, by length.</param>
+    private sealed record Lookups(ILookup<string, Type> TypesByKind, ILookup<int, string> MemberNames)
+    {
+        public static Lookups Of(List<Assembly> assemblies)
+        {
+            var types = assemblies.SelectMany(assembly => assembly.GetTypes()).Where(CanBeDocument).ToList();
+            return new(
+                types.ToLookup(DocumentKind.NameOf),
+                types
+                    .SelectMany(type => type.GetMembers(BindingFlags.Instance | BindingFlags.Public))
+                    .Where(member => member is PropertyInfo or FieldInfo)
+                    .Select(member => member.Name)
+                    .Distinct()
+                    .ToLookup(name => name.Length)
+            );
+        }
+
+        private static bool CanBeDocument(Type type) =>
+            type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false }
+            && !type.IsDefined(typeof(CompilerGeneratedAttribute))
+            && !type.IsAssignableTo(typeof(Delegate))
+            && !type.IsAssignableTo(typeof(Exception))
+            && !type.IsAssignableTo(typeof(Attribute));
+    }
 }

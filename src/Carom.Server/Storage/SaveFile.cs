@@ -45,7 +45,11 @@ internal sealed class SaveFile : IDisposable
 
     private string[] Backups => [BackupPath, EarlierBackupPath];
 
-    public static SaveFile Open(string folder, DateTimeOffset now, SaveCheck check)
+    /// <param name="opened">
+    /// Told of the save once it is open and checked, before it is backed up: whoever waits for its state need not wait
+    /// for the copy. A failure of the backup still fails the opening.
+    /// </param>
+    public static SaveFile Open(string folder, DateTimeOffset now, SaveCheck check, Action<SaveFile>? opened = null)
     {
         FileStream? folderLock = null;
         SaveFile? save = null;
@@ -54,6 +58,7 @@ internal sealed class SaveFile : IDisposable
             PrivateFiles.CreateFolder(folder);
             folderLock = Lock(folder);
             save = new SaveFile(folder, folderLock, check, now);
+            opened?.Invoke(save);
             save.BackUp(justChecked: true);
             return save;
         }

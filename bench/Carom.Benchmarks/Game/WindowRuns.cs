@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
 using Carom.Desktop;
 using Carom.Journeys;
@@ -209,6 +211,9 @@ internal static class WindowRuns
         private long largestInLoading;
         private int firstRequestFrame = -1;
         private int framesOnTheWire;
+        private long lastJitted;
+        private double lastJitTime;
+        private double lastPicture;
 
         public Func<bool> IsReady { get; set; } = () => false;
 
@@ -235,6 +240,18 @@ internal static class WindowRuns
             Battle,
         }
 
+        protected override void OnStarted() => StartRoutine(KeepPictureTimes());
+
+        /// <summary>The last picture's drawing time, which is known only once it is drawn.</summary>
+        private IEnumerator KeepPictureTimes()
+        {
+            while (true)
+            {
+                yield return WaitFor.EndOfFrame;
+                lastPicture = FrameCounters.LastPictureMilliseconds;
+            }
+        }
+
         public string DescribePacing() =>
             string.Join('\n', phases.Select(phase => phase.Describe()))
             + $"\nprocess in the lobby {inLobby / Megabyte} MB, while the six-a-side battle loads at most "
@@ -244,8 +261,17 @@ internal static class WindowRuns
         {
             if (double.IsNaN(Ready.Wall))
             {
+                var (jitted, jitTime) = (
+                    JitInfo.GetCompiledMethodCount(currentThread: true),
+                    JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds
+                );
                 if (Time.RealDelta > 0.1)
-                    Console.Error.WriteLine($"{SinceProcessStart:F0} ms: a frame of {Time.RealDelta * 1000:F0} ms");
+                    Console.Error.WriteLine(
+                        $"{SinceProcessStart:F0} ms: a frame of {Time.RealDelta * 1000:F0} ms (its picture "
+                            + $"{lastPicture:F0} ms), this thread compiled "
+                            + $"{jitted - lastJitted} methods in {jitTime - lastJitTime:F0} ms"
+                    );
+                (lastJitted, lastJitTime) = (jitted, jitTime);
                 if (SceneLoader.Active.Name != scene)
                 {
                     scene = SceneLoader.Active.Name;
@@ -271,8 +297,11 @@ internal static class WindowRuns
                     $"{Ready.Wall:F0} ms: ready at frame {Time.FrameCount}, {Time.FrameCount - firstRequestFrame} frames "
                         + $"after the first request, {framesOnTheWire} of them with a request on the wire; "
                         + $"{JitInfo.GetCompiledMethodCount()} methods compiled in "
-                        + $"{JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {Ready.Processor:F0} ms of processor time"
+                        + $"{JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {Ready.Processor:F0} ms of processor time; "
+                        + $"this thread {JitInfo.GetCompiledMethodCount(currentThread: true)} methods in "
+                        + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms"
                 );
+                Console.Error.WriteLine(ThreadTimes());
                 return;
             }
             if (PacingSeconds > 0)
@@ -285,6 +314,29 @@ internal static class WindowRuns
         /// Goes the way that a player's first minute goes: the lobby, the heroes screen, back and on to the campaign
         /// map, then a six-a-side battle that runs itself; each stretch's frames are kept apart.
         /// </summary>
+        /// <summary>The processor time of each of the process's threads, by name, the busiest first.</summary>
+        private static string ThreadTimes() =>
+            string.Join(
+                "; ",
+                Directory
+                    .GetDirectories("/proc/self/task")
+                    .Select(task =>
+                    {
+                        string stat = File.ReadAllText(Path.Combine(task, "stat"));
+                        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                        double ms = (long.Parse(fields[11]) + long.Parse(fields[12])) * 10.0;
+                        string name =
+                            Path.GetFileName(task) == Environment.ProcessId.ToString(CultureInfo.InvariantCulture)
+                                ? "main"
+                                : File.ReadAllText(Path.Combine(task, "comm")).Trim();
+                        return (Name: name, Ms: ms);
+                    })
+                    .GroupBy(thread => thread.Name)
+                    .Select(group => (group.Key, Ms: group.Sum(thread => thread.Ms), Count: group.Count()))
+                    .OrderByDescending(group => group.Ms)
+                    .Select(group => $"{group.Key} x{group.Count} {group.Ms:F0} ms")
+            );
+
         private void Pace()
         {
             var phase = phases[^1];

@@ -15,11 +15,7 @@ public sealed partial class QuestClearMsgBox
                 "Body",
                 Image("BG", "frame_tooltip").Size(Width, Height),
                 Row(
-                        Column(
-                                Badge("Event", Text("QUEST_EVENT_MARK")).Out(out view.goEvent).Hidden(),
-                                Amount("Label", out view.descLabel, "").Width(TextWidth).Lines(2)
-                            )
-                            .Items(Pivot.Left),
+                        Amount("Label", out view.descLabel, "").Width(TextWidth).Lines(2),
                         Group(
                             "Reward",
                             Halo("Glow", Theme.Gold, 140)
@@ -33,7 +29,9 @@ public sealed partial class QuestClearMsgBox
                             Icon("Icon", out view.icon, "icon_warning").Hidden()
                         )
                     )
-                    .Gap(Theme.Gap)
+                    .Gap(Theme.Gap),
+                // An event's quest is marked on the banner's corner, clear of its words.
+                Badge("Event", Text("QUEST_EVENT_MARK")).Pin(Pivot.TopLeft, -8, -8).Out(out view.goEvent).Hidden()
             )
             .Size(Width, Height)
             .FadeIn()

@@ -149,8 +149,13 @@ public sealed class SkillLevelJourneys
         Journey.Run(static game =>
         {
             const int Lonely = 1630; // a line of which the account holds no other hero
+            const int WeeklyOpens = 1106;
             long hero = 0;
-            game.LogIn(account => hero = account.GiveHero(Lonely).Serial);
+            game.LogIn(account =>
+            {
+                hero = account.GiveHero(Lonely).Serial;
+                account.ClearStagesThrough(WeeklyOpens);
+            });
             game.WaitForLobby();
             CharacterInfoUI.Show(User.GetUserOwnedCharacter(hero)!, true, false, null, null, null);
             game.WaitFor<CharacterInfoUI>();
@@ -171,5 +176,9 @@ public sealed class SkillLevelJourneys
                 Localization.Localize("SKILL_LEVELUP_MATERIAL_NOTE"),
             ];
             Assert.Equal(sayings[..2], sayings.Where(game.Shows));
+
+            // The way to where a Skill Spirit is won.
+            game.Tap("WeeklyDungeonButton");
+            game.WaitForScene(SceneNames.WeekDungeon);
         });
 }

@@ -151,20 +151,32 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                     Column(
                             "NoUnit",
                             Paragraph("Label", out view.NoUnitLabel).Width(420).Lines(2),
-                            Row(
-                                    "SummonLayout",
-                                    PrimaryButton("SummonButton", Text("MENU_SUMMON"), view, nameof(OnClickSummon))
-                                        .Small()
-                                )
-                                .Out(out view.NoUnitLayout),
-                            SecondaryButton(
-                                    "AdventDungeonButton",
-                                    Text("MENU_DUNGEONS"),
-                                    view,
-                                    nameof(OnClickAdventDungeon)
-                                )
-                                .Small()
-                                .Out(out view.AdventDungeonButton)
+                            // One way out at a time stands under the words: the summons, the advent dungeon or the
+                            // weekly dungeon, where a Skill Spirit, which serves any hero, is won.
+                            Overlay(
+                                Row(
+                                        "SummonLayout",
+                                        PrimaryButton("SummonButton", Text("MENU_SUMMON"), view, nameof(OnClickSummon))
+                                            .Small()
+                                    )
+                                    .Out(out view.NoUnitLayout),
+                                SecondaryButton(
+                                        "AdventDungeonButton",
+                                        Text("MENU_DUNGEONS"),
+                                        view,
+                                        nameof(OnClickAdventDungeon)
+                                    )
+                                    .Small()
+                                    .Out(out view.AdventDungeonButton),
+                                SecondaryButton(
+                                        "WeeklyDungeonButton",
+                                        Text("GROWTH_GO_WEEKLY"),
+                                        view,
+                                        nameof(OnClickWeeklyDungeon)
+                                    )
+                                    .Small()
+                                    .Out(out view.WeeklyDungeonButton)
+                            )
                         )
                         .Gap(Theme.Gap)
                         .Front(2)

@@ -7,6 +7,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     private const string MaterialSlotTemplate = "UnitDisplaySlot";
     private const string RuneShopCode = "Labyrinth_RuneShop";
     private const string AdventCode = "EventAdventDungeon";
+    private const string WeeklyCode = "PvEWeekly";
     private const int StrengthMaterialBonus = 128;
 
     public List<long>[] listLevelUpAutoArrange =
@@ -25,6 +26,9 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     public Label NoUnitLabel = null!;
     public SceneObject NoUnitLayout = null!;
     public SceneObject AdventDungeonButton = null!;
+
+    /// <summary>The way to the weekly dungeon, where the special material is won, for a player it is open to.</summary>
+    public SceneObject WeeklyDungeonButton = null!;
     public SceneObject btnRuneShop = null!;
     public Label title = null!;
 
@@ -164,6 +168,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
 
     public void OnClickAdventDungeon() => SceneMgr.GotoShortcutByContentsCode(AdventCode);
 
+    public void OnClickWeeklyDungeon() => SceneMgr.GotoShortcutByContentsCode(WeeklyCode);
+
     public void OnClickRuneShop() => SceneMgr.GotoShortcutByContentsCode(RuneShopCode, push: true, clearStack: false);
 
     private void ShowWhenNothingQualifies()
@@ -179,15 +185,21 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
         if (info.is_advent)
         {
             NoUnitLayout.SetActive(false);
-            AdventDungeonButton.SetActive(
-                GameDB.instance.GetUnlockInfoByContentsCode(AdventCode) is { } unlock
-                    && (unlock.pve_base_id < 1 || user.GetPvECompletionInfo(unlock.pve_base_id) is not null)
-                    && user.level >= unlock.user_level
-            );
+            AdventDungeonButton.SetActive(IsOpenToPlayer(AdventCode));
         }
         else
             NoUnitLayout.SetActive(
                 user.hasGachaListCrystal(info.characterID) || user.hasGachaListStone(info.characterID)
             );
+        // The three share one place; the weekly dungeon's way shows when neither of the others does.
+        WeeklyDungeonButton.SetActive(
+            !NoUnitLayout.ActiveSelf && !AdventDungeonButton.ActiveSelf && IsOpenToPlayer(WeeklyCode)
+        );
     }
+
+    /// <summary>Whether the content's stage is cleared and the player's level reached, so that a way to it leads in.</summary>
+    private static bool IsOpenToPlayer(string contentsCode) =>
+        GameDB.instance.GetUnlockInfoByContentsCode(contentsCode) is { } unlock
+        && (unlock.pve_base_id < 1 || UserDB.instance.GetPvECompletionInfo(unlock.pve_base_id) is not null)
+        && UserDB.instance.level >= unlock.user_level;
 }

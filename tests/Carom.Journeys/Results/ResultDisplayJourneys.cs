@@ -85,7 +85,14 @@ public sealed class ResultDisplayJourneys
             "EnterRewardSlot_ClearCaption",
             "Dungeon conquered!"
         ),
-        ("friend", GameMode.FriendBattle, true, "{}", "GoldInfo/Money", "0"),
+        (
+            "friend",
+            GameMode.FriendBattle,
+            true,
+            "{}",
+            "VictoryFriend/Desc",
+            "A fine match! You have bested your friend's team."
+        ),
     ];
 
     private static UserDB User => UserDB.instance;
@@ -100,6 +107,21 @@ public sealed class ResultDisplayJourneys
                 game.ShowResult(mode, win, reply, baseId: 1);
                 game.Screenshot($"result-mode-{name}");
                 Assert.Equal(text, game.TextOf(label));
+                // The silver pill stands only in the modes that pay silver when the battle ends.
+                var silver = SceneObject
+                    .FindFirst<BattleResultUI>()!
+                    .Owner.GetAllInChildren<Transform>(includeInactive: true)
+                    .First(part => part.Owner.Name == "GoldInfo");
+                Assert.Equal(
+                    mode
+                        is not (
+                            GameMode.RaidBossBattle
+                            or GameMode.Arena
+                            or GameMode.FriendBattle
+                            or GameMode.InfinityTower_PvP
+                        ),
+                    silver.Owner.ActiveSelf
+                );
             }
             Assert.Equal(72, User.GetItemCount(10020));
             Assert.Equal((3, 5), (User.selectedDungeonId, User.currentDungeonStage));

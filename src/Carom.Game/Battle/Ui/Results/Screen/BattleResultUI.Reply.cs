@@ -83,8 +83,17 @@ public sealed partial class BattleResultUI
         User.silver = result.Int("SILVER", before);
         var money = Math.Max(0, User.silver - before);
         moneyLabel.Text = $"{money:n0}";
-        // A raid pays by the final ranking, never at a battle's end, so its result would only ever read "+0".
-        goldInfo.SetActive(_gamemode != GameMode.RaidBossBattle);
+        // A raid pays by the final ranking, the arena by the day's rank, a friend's match nothing and a tower duel in
+        // honour: none of them pays silver at a battle's end, so their result would only ever read "+0".
+        goldInfo.SetActive(
+            _gamemode
+                is not (
+                    GameMode.RaidBossBattle
+                    or GameMode.Arena
+                    or GameMode.FriendBattle
+                    or GameMode.InfinityTower_PvP
+                )
+        );
         if (money > 0)
             RepeatRun.AddReward((int)GiftType.SILVER, money, 0);
     }

@@ -100,6 +100,17 @@ public sealed class AdventJourneys
             game.Wait(1);
             game.Screenshot("advent-rooms");
 
+            // Waiting for a match from the room list, the back button asks whether to stop looking, and afterwards
+            // leads from the room list to the dungeon again.
+            var matching = SceneObject.FindFirst<EventDungeonLoading>()!;
+            matching.ActiveMatchUser();
+            game.Wait(0.5f);
+            game.Back();
+            game.Answer("MULTI_MATCHING_CANCEL_BACK");
+            Assert.False(matching.goMatchUser.ActiveSelf);
+            Assert.True(rooms.Owner.ActiveInHierarchy);
+            Assert.Equal(SceneNames.AdventInfo, SceneMgr.CurrentLevelName);
+
             game.Back();
             game.Wait(0.5f);
             Assert.False(rooms.Owner.ActiveInHierarchy);

@@ -23,6 +23,10 @@ public partial class EventDungeonLoading : Behaviour
     [Transient]
     private bool attached;
 
+    /// <summary>What the back button did before the wait for a match took it over, given back when the wait ends.</summary>
+    [Transient]
+    private (SceneObject? target, string message)? backBeforeMatching;
+
     protected override void OnStarted() => AttachSocketEvent(true);
 
     protected override void OnTeardown() => AttachSocketEvent(false);
@@ -46,6 +50,9 @@ public partial class EventDungeonLoading : Behaviour
         labelPredictionTime.Text = "-";
         labelNowTime.Text = "";
         startTime = TimeTool.ServerNow;
+        var back = BackButton();
+        if (backBeforeMatching is null && back != null && back.FunctionName != "MatchingCancelBack")
+            backBeforeMatching = (back.Target, back.FunctionName);
         Rebind("MatchingCancelBack", "MatchingCancelHome");
         BGMPlayer.instance.Play(MatchMusic, true);
     }
@@ -54,6 +61,12 @@ public partial class EventDungeonLoading : Behaviour
     {
         goMatchUser.SetActive(false);
         Rebind("Back", "GoHomeScene");
+        // A screen that had pointed the back button at one of its own panels (the advent's room list) gets that back,
+        // where a plain "Back" would leave the screen or reach a target with no such message.
+        var back = BackButton();
+        if (backBeforeMatching is { } before && back != null)
+            (back.Target, back.FunctionName) = before;
+        backBeforeMatching = null;
         BGMPlayer.instance.PlayCurrentSceneBGM();
     }
 
@@ -104,10 +117,14 @@ public partial class EventDungeonLoading : Behaviour
         goFriendInvite.SetActive(false);
     }
 
+    private static ButtonMessage? BackButton() => SceneObject.Find("MenuBackButton")?.Get<ButtonMessage>();
+
     private static void Rebind(string back, string home)
     {
         foreach (var (control, message) in new[] { ("MenuBackButton", back), ("GoHomeBtn", home) })
             if (SceneObject.Find(control)?.Get<ButtonMessage>() is { } button)
-                button.FunctionName = message;
+                // The navigation bar's own listener answers these messages, whichever panel of the screen the button
+                // was pointed at before: the advent's room list sends its back to the screen, which has no such handler.
+                (button.Target, button.FunctionName) = (null, message);
     }
 }

@@ -12,20 +12,10 @@ public sealed class DropBoxHeroJourneys
             List<DropBoxItem.DropBoxInfo> boxes =
             [
                 new() { rewardType = (int)GiftType.SILVER, rewardValue = 500 },
-                new()
-                {
-                    rewardType = (int)GiftType.CHARACTER,
-                    rewardValue = newcomer.characterID,
-                    characterId = newcomer.characterID,
-                    CharSRL = newcomer.characterSerial,
-                    newGet = true,
-                },
+                NewHeroBox(newcomer),
                 new() { rewardType = (int)GiftType.SILVER, rewardValue = 700 },
             ];
-            DropBoxOpenUI.OpenDropBoxUI(boxes, null, null, centerArrange: true, keepBgCollider: false);
-
-            var hero = game.WaitFor<OpenCharacterResultOne>(20);
-            game.WaitUntil(() => hero.closeBtn.ActiveSelf, 20);
+            var hero = OpenUntilTheHeroCanClose(game, boxes);
             game.Screenshot("dropbox-new-hero");
             Assert.False(game.CanTap("DropBoxOpenUI(Clone)/CloseButton"));
             game.Tap(hero.closeBtn);
@@ -49,20 +39,10 @@ public sealed class DropBoxHeroJourneys
             var newcomer = UserDB.instance.GetSlotCharacters()[0];
             List<DropBoxItem.DropBoxInfo> boxes =
             [
-                new()
-                {
-                    rewardType = (int)GiftType.CHARACTER,
-                    rewardValue = newcomer.characterID,
-                    characterId = newcomer.characterID,
-                    CharSRL = newcomer.characterSerial,
-                    newGet = true,
-                },
+                NewHeroBox(newcomer),
                 new() { rewardType = (int)GiftType.SILVER, rewardValue = 700 },
             ];
-            DropBoxOpenUI.OpenDropBoxUI(boxes, null, null, centerArrange: true, keepBgCollider: false);
-
-            var hero = game.WaitFor<OpenCharacterResultOne>(20);
-            game.WaitUntil(() => hero.closeBtn.ActiveSelf, 20);
+            var hero = OpenUntilTheHeroCanClose(game, boxes);
             game.TapAt(new(20, 20));
             game.Wait(1);
             game.Screenshot("dropbox-tap-beside-new-hero");
@@ -117,4 +97,23 @@ public sealed class DropBoxHeroJourneys
                     $"names {left} and {right} run together"
                 );
         });
+
+    private static DropBoxItem.DropBoxInfo NewHeroBox(UserDB.UserOwnedCharacter hero) =>
+        new()
+        {
+            rewardType = (int)GiftType.CHARACTER,
+            rewardValue = hero.characterID,
+            characterId = hero.characterID,
+            CharSRL = hero.characterSerial,
+            newGet = true,
+        };
+
+    /// <summary>Opens the loot and waits until its new hero stands revealed with its Close button.</summary>
+    private static OpenCharacterResultOne OpenUntilTheHeroCanClose(Journey game, List<DropBoxItem.DropBoxInfo> boxes)
+    {
+        DropBoxOpenUI.OpenDropBoxUI(boxes, null, null, centerArrange: true, keepBgCollider: false);
+        var hero = game.WaitFor<OpenCharacterResultOne>(20);
+        game.WaitUntil(() => hero.closeBtn.ActiveSelf, 20);
+        return hero;
+    }
 }

@@ -63,12 +63,17 @@ public sealed class DefenceJourneys
             var popup = game.WaitFor<PvpWarArrangeDefenderPopupUI>();
             game.Step(10);
             game.Screenshot("war-defence-defender-list");
+            // With nobody chosen the card names no stats that it has no values for.
+            var health = Localization.Localize("HELPERCLASS_HEALTH");
+            Assert.False(game.Shows(health));
+            Assert.True(game.Shows(Localization.Localize("PVPWAR_DEFENDER_PICK")));
             var free = popup
                 .unitInventory.GetAllInvenItems()
                 .First(item => !UserDB.instance.IsUnitArrangedCharcterSrl(item.characterSerial));
             popup.OnUnitItemClick(free);
             game.Step(10);
             game.Screenshot("war-defence-defender-chosen");
+            Assert.True(game.Shows(health));
             game.Tap("Buttons/ArrangeButton");
             game.WaitUntil(() => Base.defender_srl == free.characterSerial && NetworkManager.instance.IsIdle);
 

@@ -17,7 +17,11 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                 DialogSize.Wide,
                 Row(
                         "Contents",
-                        Card(view),
+                        Group(
+                            "CharacterCard",
+                            Card(view),
+                            Body("PickHint", Text("PVPWAR_DEFENDER_PICK")).Width(CardWidth - 40).Out(out view.pickHint)
+                        ),
                         Column(
                                 UnitInventory.Panel(out view.unitInventory, ListColumns, ListRows),
                                 Row(
@@ -72,11 +76,17 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                                         GradeStars(out view.classGrade)
                                     )
                                     .Gap(Theme.TightGap),
-                                Stat("Hp", "icon_health", "HELPERCLASS_HEALTH", out view.hpLabel),
-                                Stat("Power", "icon_attack", "HELPERCLASS_ATTACK", out view.powerLabel),
-                                Stat("Defense", "icon_defense", "HELPERCLASS_DEFENCE", out view.defenseLabel),
-                                Stat("Speed", "icon_speed", "HELPERCLASS_SPEED", out view.speedLabel),
-                                Stat("Mass", "icon_mass", "HELPERCLASS_WEIGHT", out view.massLabel)
+                                Column(
+                                        "Stats",
+                                        Stat("Hp", "icon_health", "HELPERCLASS_HEALTH", out view.hpLabel),
+                                        Stat("Power", "icon_attack", "HELPERCLASS_ATTACK", out view.powerLabel),
+                                        Stat("Defense", "icon_defense", "HELPERCLASS_DEFENCE", out view.defenseLabel),
+                                        Stat("Speed", "icon_speed", "HELPERCLASS_SPEED", out view.speedLabel),
+                                        Stat("Mass", "icon_mass", "HELPERCLASS_WEIGHT", out view.massLabel)
+                                    )
+                                    .Items(Pivot.Left)
+                                    .Gap(2)
+                                    .Out(out view.statsPanel)
                             )
                             .Items(Pivot.Left)
                             .Gap(2)

@@ -41,6 +41,9 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
             widget.Owner.SetActive(visible);
         foreach (var stat in (Label[])[hpLabel, powerLabel, defenseLabel, speedLabel, massLabel])
             stat.Owner.SetActive(visible);
+        // The stat names go with their values: with nobody chosen they would name nothing.
+        statsPanel.SetActive(visible);
+        pickHint.SetActive(!visible);
         leaderSkill.Owner.SetActive(visible);
         skillPanel.Transform.Find("Skills")?.Owner.SetActive(visible);
         for (int slot = 0; slot < WeaponKinds.Length; slot++)

@@ -24,6 +24,8 @@ public sealed partial class PvpWarArrangeDefenderPopupUI : SingleWindow<PvpWarAr
     public Label defenseLabel = null!;
     public Label speedLabel = null!;
     public Label massLabel = null!;
+    public SceneObject statsPanel = null!;
+    public SceneObject pickHint = null!;
     public SkillInfoItem leaderSkill = null!;
     public SceneObject skillPanel = null!;
     public SceneObject weaponPanel = null!;

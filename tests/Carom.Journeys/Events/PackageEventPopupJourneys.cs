@@ -22,6 +22,23 @@ public sealed class PackageEventPopupJourneys
             game.WaitUntil(() => popup.popUp.ActiveSelf);
             game.Wait(0.5f);
             Assert.True(popup.btn2.ActiveSelf && !popup.btnOne.ActiveSelf);
+            // Each button names its product and price; the empty third place has none.
+            foreach (var (product, button) in ((SceneObject[])[popup.btn1, popup.btn2]).Index())
+            {
+                var info = GameDB.instance.GetItemShopProductInfo(offer.packageEventInfos.product_id[product])!;
+                var words = button.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+                Assert.Contains(info.product_name, words);
+                Assert.Contains(info.GetPrice(), words);
+            }
+            Assert.False(popup.btn3.ActiveSelf);
+            // The two that are left stand in the middle of the picture, inside it.
+            var art = WidgetBounds.Relative(popup.Transform, popup.texture.Transform);
+            var (first, second) = (
+                WidgetBounds.Relative(popup.Transform, popup.btn1.Transform),
+                WidgetBounds.Relative(popup.Transform, popup.btn2.Transform)
+            );
+            Assert.True(first.Min.X >= art.Min.X && second.Max.X <= art.Max.X);
+            Assert.Equal(art.Center.X, (first.Min.X + second.Max.X) / 2, 2f);
             game.Screenshot("package-event-popup");
             var crystals = User.crystal;
             game.Tap(popup.btn2);

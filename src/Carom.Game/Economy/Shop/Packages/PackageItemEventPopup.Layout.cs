@@ -16,11 +16,11 @@ public sealed partial class PackageItemEventPopup
                             Art("Texture", out view.texture).Size(PictureWidth * 0.9f, PictureHeight * 0.9f),
                             Group(
                                     "Buttons",
-                                    Buy(view, "BtnOne", out view.btnOne),
+                                    Buy(view, "BtnOne", Alone, out view.btnOne),
                                     Row(
-                                            Buy(view, "Btn1", out view.btn1),
-                                            Buy(view, "Btn2", out view.btn2),
-                                            Buy(view, "Btn3", out view.btn3)
+                                            Buy(view, "Btn1", 1, out view.btn1),
+                                            Buy(view, "Btn2", 2, out view.btn2),
+                                            Buy(view, "Btn3", 3, out view.btn3)
                                         )
                                         .Gap(Theme.Gap)
                                 )
@@ -45,6 +45,21 @@ public sealed partial class PackageItemEventPopup
             .Build();
     }
 
-    private static Node Buy(PackageItemEventPopup view, string name, out SceneObject button) =>
-        PrimaryButton(name, Text("PACKAGE_BUY"), view, nameof(ClickPurchaseButton)).Out(out button);
+    /// <summary>A buy button that names its product over the product's price.</summary>
+    private static Node Buy(PackageItemEventPopup view, string name, int button, out SceneObject pressed) =>
+        Button(
+                name,
+                ButtonLook.Primary,
+                Column(
+                        ButtonLabel("Label", Text("PACKAGE_BUY")).Width(ButtonWidth).Out(out view.buyNames[button]),
+                        Row(
+                                Icon("PriceIcon", out view.priceIcons[button], "icon_crystal", Theme.SmallIcon),
+                                Amount("LabelPrice", out view.prices[button], "")
+                            )
+                            .Gap(Theme.TightGap)
+                    )
+                    .Gap(2)
+            )
+            .Out(out pressed)
+            .OnClick(view, nameof(ClickPurchaseButton));
 }

@@ -9,6 +9,9 @@ public sealed partial class PackageItemEventPopup : Behaviour
     public const string TemplatePath = "Prefabs/UI/Events/PackageItemEventPopup";
     private const int PictureWidth = 906;
     private const int PictureHeight = 604;
+    private const int Alone = 0;
+    private const int NoProduct = PackageSlots.NoProduct;
+    private const float ButtonWidth = 200;
 
     public SceneObject btnOne = null!;
     public SceneObject btn1 = null!;
@@ -19,6 +22,11 @@ public sealed partial class PackageItemEventPopup : Behaviour
     public SceneObject popUp = null!;
     public SceneObject notTodayBtn = null!;
     public PackageItemEventPurchase _Purchase = null!;
+
+    // By button: the one of a package sold alone, then those of the first, second and third product.
+    public Label[] buyNames = new Label[4];
+    public Label[] prices = new Label[4];
+    public Sprite[] priceIcons = new Sprite[4];
 
     [Transient]
     public EventRewardMgr.PackageItemEventInfo? packageInfo;
@@ -52,8 +60,45 @@ public sealed partial class PackageItemEventPopup : Behaviour
         StartRoutine(getImage(package));
         var alone = package.packageEventInfos.package_type;
         btnOne.SetActive(alone);
-        foreach (var button in (SceneObject[])[btn1, btn2, btn3])
-            button.SetActive(!alone);
+        if (alone)
+            ShowProduct(Alone, 0);
+        foreach (var (product, button) in ((SceneObject[])[btn1, btn2, btn3]).Index())
+        {
+            // A place with no product keeps no button: pressed, it would buy whatever was pressed before.
+            button.SetActive(!alone && ProductAt(product) > 0);
+            ShowProduct(product + 1, product);
+        }
+        CentreButtons();
+    }
+
+    /// <summary>Lays the shown product buttons out again, side by side about the middle.</summary>
+    private void CentreButtons()
+    {
+        if (btn1.Transform.Parent is not { } row)
+            return;
+        var shown = ((SceneObject[])[btn1, btn2, btn3]).Where(button => button.ActiveSelf).ToList();
+        var boxes = shown.ConvertAll(button => WidgetBounds.Relative(row, button.Transform));
+        var x = -(boxes.Sum(box => box.Size.X) + Theme.Gap * (shown.Count - 1)) / 2;
+        foreach (var (button, box) in shown.Zip(boxes))
+        {
+            button.Transform.LocalPosition += new Vector3(x + box.Size.X / 2 - box.Center.X, 0, 0);
+            x += box.Size.X + Theme.Gap;
+        }
+    }
+
+    private int ProductAt(int product) =>
+        packageInfo!.packageEventInfos.product_id is var ids && product < ids.Length ? ids[product] : NoProduct;
+
+    /// <summary>A button says what it buys and for how much; one whose product the shop lacks keeps "Buy".</summary>
+    private void ShowProduct(int button, int product)
+    {
+        var info = GameDB.instance.GetItemShopProductInfo(ProductAt(product));
+        priceIcons[button].Owner.SetActive(info is not null);
+        prices[button].Owner.SetActive(info is not null);
+        if (info is null)
+            return;
+        buyNames[button].Text = info.product_name;
+        PackageSlots.ShowPrice(info, prices[button], priceIcons[button]);
     }
 
     public void ClickPurchaseButton(SceneObject pressed)

@@ -72,15 +72,19 @@ public sealed partial class PackageSlots : Behaviour
         for (var product = 0; product < count; product++)
         {
             var slot = FirstSlot(count) + product;
-            if (GameDB.instance.GetItemShopProductInfo(package.packageEventInfos.product_id[product]) is not { } info)
-                continue;
-            _PriceLabels[slot].Text = info.GetPrice();
-            // Money needs no coin beside its price.
-            var cash = (ITEMSALETYPE)info.sale_type == ITEMSALETYPE.CASH;
-            _PriceIcons[slot].Owner.SetActive(!cash);
-            if (!cash)
-                UIPopup.SetItemCostIconSprite((ITEMSALETYPE)info.sale_type, _PriceIcons[slot], 0.8f, isPopup: false);
+            if (GameDB.instance.GetItemShopProductInfo(package.packageEventInfos.product_id[product]) is { } info)
+                ShowPrice(info, _PriceLabels[slot], _PriceIcons[slot]);
         }
+    }
+
+    /// <summary>A product's price, with the coin it is paid in; money needs no coin beside its price.</summary>
+    public static void ShowPrice(GameDB.ItemShopProductInfo info, Label price, Sprite icon)
+    {
+        price.Text = info.GetPrice();
+        var cash = (ITEMSALETYPE)info.sale_type == ITEMSALETYPE.CASH;
+        icon.Owner.SetActive(!cash);
+        if (!cash)
+            UIPopup.SetItemCostIconSprite((ITEMSALETYPE)info.sale_type, icon, 0.8f, isPopup: false);
     }
 
     private void ShowProducts(EventRewardMgr.PackageItemEventInfo package, int count)

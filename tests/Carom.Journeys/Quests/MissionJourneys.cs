@@ -4,6 +4,7 @@ namespace Carom.Journeys;
 
 public sealed class MissionJourneys
 {
+    private const int Tireless = 202;
     private static UserDB User => UserDB.instance;
 
     [Fact]
@@ -14,6 +15,7 @@ public sealed class MissionJourneys
             {
                 account.SetQuest(8, 1);
                 account.SetQuest(2011, 7);
+                account.SetQuest(Tireless, 1200);
             });
             game.WaitForLobby();
             var mission = game.OpenMission();
@@ -28,6 +30,9 @@ public sealed class MissionJourneys
             game.Screenshot("mission-weekly");
             game.ShowTab(mission, MissionScene.CATEGORY.MONTHLY_QUEST);
             game.Screenshot("mission-monthly");
+            // Counts in the thousands are grouped, as every other number of the game is.
+            Assert.Equal("1,200/1,500", game.Row(Tireless).quest_count.Text);
+            Assert.Equal("Spend 1,500 stamina.", game.Row(Tireless).quest_desc.Text);
             game.ShowTab(mission, MissionScene.CATEGORY.ACHIEVEMENT_QUEST);
             game.Screenshot("mission-achievements");
 

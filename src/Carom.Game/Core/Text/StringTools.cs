@@ -3,6 +3,9 @@ namespace Carom.Game.Core;
 /// <summary>Text utilities.</summary>
 public static class StringTools
 {
+    /// <summary>A count towards a goal, such as "12,000/50,000", in the game's number format.</summary>
+    public static string Progress(long count, long goal) => $"{count:n0}/{goal:n0}";
+
     /// <summary>Splits a text at single-character delimiters and hands the pieces out one by one.</summary>
     public sealed class StringTokenizer : IEnumerable<string>
     {

@@ -43,7 +43,7 @@ public sealed partial class MainMenuBubble : Behaviour
         if (!isIdle && tip.type != PlainTip && GameDB.instance.GetQuestInfo(tip.id) is { } quest)
         {
             var done = User.GetUserQuestInfo(GlobalConst.QUEST_DEFAULT_EVENT_SRL, tip.id)?.count ?? 0;
-            var line = $"{tip.text}\n({done}/{quest.condition_count})";
+            var line = $"{tip.text}\n({StringTools.Progress(done, quest.condition_count)})";
             bubble_Guide.ShowBubbleWithEnterReward(
                 line,
                 false,

@@ -66,8 +66,11 @@ public partial class GameDB
             REWARD_LAST = 17,
         }
 
-        public string quest_name => string.Format(original_quest_name, original_condition_count);
-        public string quest_desc => string.Format(original_quest_desc, original_condition_count);
+        public string quest_name => string.Format(original_quest_name, GroupedCount);
+        public string quest_desc => string.Format(original_quest_desc, GroupedCount);
+
+        // The count reads as every other number of the game does, with thousands grouped.
+        private string GroupedCount => $"{original_condition_count:n0}";
         public int condition_count => original_condition_count;
         public bool IsCurrentCategoryClearQuest => hidden_type == 0;
         public float Rate => 1;

@@ -171,7 +171,8 @@ public partial class QuestListItem : Behaviour
             .OrNull()
             ?.Color = oddNumber ? Theme.OddRowGround : Theme.EvenRowGround;
 
-    public virtual void SetQuestCount(int userCount, int maxCount) => quest_count.Text = $"{userCount}/{maxCount}";
+    public virtual void SetQuestCount(int userCount, int maxCount) =>
+        quest_count.Text = StringTools.Progress(userCount, maxCount);
 
     /// <summary>Dims a finished row, all but its done marks.</summary>
     public void ChangeAlphaCompletedQuest()

@@ -152,7 +152,7 @@ public sealed partial class AchievementMsgBox : Behaviour
             UserDB.instance.GetUserQuestCompleteCount(mEventSrl, quest.quest_id),
             quest.condition_count
         );
-        questTitleLabel.Text = $"{quest.quest_name} {(count < goal ? $"{count}/{goal}" : $"{goal}/{goal}")}";
+        questTitleLabel.Text = $"{quest.quest_name} {StringTools.Progress(Math.Min(count, goal), goal)}";
         questDescLabel.Text = quest.quest_desc;
         rewardDescLabel.Text = GameDB.instance.GetGiftTypeName(quest.reward_type, quest.reward_value);
         if (rewardSlot == null)

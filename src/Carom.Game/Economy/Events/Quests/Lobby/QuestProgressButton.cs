@@ -44,7 +44,7 @@ public sealed class QuestProgressButton : Behaviour
         }
         userQuestInfo = UserDB.instance.GetUserQuestInfo(mEventSrl, questInfo.quest_id);
         labelProgress.Text =
-            $"{Localization.Localize("MAINMENU_QUEST_PROGRESS_" + questCategory)} ({userQuestInfo?.count ?? 0}/{questInfo.condition_count})";
+            $"{Localization.Localize("MAINMENU_QUEST_PROGRESS_" + questCategory)} ({StringTools.Progress(userQuestInfo?.count ?? 0, questInfo.condition_count)})";
     }
 
     public void SetLabelColor()

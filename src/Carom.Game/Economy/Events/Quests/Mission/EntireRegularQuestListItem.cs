@@ -19,7 +19,7 @@ public sealed partial class EntireRegularQuestListItem : Behaviour
         (m_questInfo, m_prevQuestConditionCount) = (questInfo, prevQuestConditionCount);
         rewardSlot.UpdateRewardSlot((GiftType)questInfo.reward_type, questInfo.reward_value, questInfo.reward_count);
         var done = UserDB.instance.GetUserQuestInfo(mEventSrl, questInfo.quest_id)?.count ?? 0;
-        count.Text = $"{done}/{questInfo.condition_count}";
+        count.Text = StringTools.Progress(done, questInfo.condition_count);
         progressBar.sliderValue = Share(done, prevQuestConditionCount, questInfo.condition_count);
         foreground.Color = slideColor;
         completeMark.SetActive(UserDB.instance.HaveGivenUserQuestReward(mEventSrl, questInfo.quest_id));

@@ -48,7 +48,7 @@ public sealed partial class QuestEventListItem : QuestListItem
     }
 
     public override void SetQuestCount(int userCount, int maxCount) =>
-        quest_count.Text = $"[{Hex(GetColorLabel_1())}]{userCount}[-][{Hex(GetColorLabel_2())}]/{maxCount}[-]";
+        quest_count.Text = $"[{Hex(GetColorLabel_1())}]{userCount:n0}[-][{Hex(GetColorLabel_2())}]/{maxCount:n0}[-]";
 
     private static string Hex(Color color) => $"{color.ToArgb() & 0xFFFFFF:X6}";
 

@@ -29,7 +29,7 @@ public sealed class ChapterProgressPanel : Behaviour
         SetTitleLabel(group);
         userQuestCount = CountOf(quest);
         Set((float)userQuestCount / quest.condition_count);
-        progressLabel.Text = $"{userQuestCount}/{quest.condition_count}";
+        progressLabel.Text = StringTools.Progress(userQuestCount, quest.condition_count);
         InitProgressLine(quest.condition_count);
         clearObj.SetActive(userQuestCount >= quest.condition_count);
     }
@@ -72,7 +72,7 @@ public sealed class ChapterProgressPanel : Behaviour
         InitProgressLine(quest.condition_count);
         sliderAnimation.PlayFromCurrent((float)count / quest.condition_count, 0, isPlusStep: true);
         yield return WaitFor.Seconds(SlideSeconds);
-        progressLabel.Text = $"{count}/{quest.condition_count}";
+        progressLabel.Text = StringTools.Progress(count, quest.condition_count);
         SetActiveClearObj(count == quest.condition_count);
     }
 

@@ -50,7 +50,7 @@ public sealed partial class EntireStoryQuestPanel : Behaviour
         );
         userQuestCount = CountOf(quest);
         Set((float)userQuestCount / quest.condition_count);
-        progressLabel.Text = $"{userQuestCount}/{quest.condition_count}";
+        progressLabel.Text = StringTools.Progress(userQuestCount, quest.condition_count);
         InitProgressLine(quest.condition_count);
         var reached = userQuestCount >= quest.condition_count;
         SetRewardButton(reached);
@@ -103,7 +103,7 @@ public sealed partial class EntireStoryQuestPanel : Behaviour
         InitProgressLine(newQuestInfo.condition_count);
         sliderAnimation.PlayFromCurrent((float)newUserQuestCount / newQuestInfo.condition_count, 0, isPlusStep: true);
         yield return WaitFor.Seconds(SliderSeconds);
-        progressLabel.Text = $"{newUserQuestCount}/{newQuestInfo.condition_count}";
+        progressLabel.Text = StringTools.Progress(newUserQuestCount, newQuestInfo.condition_count);
         var reached = newUserQuestCount == newQuestInfo.condition_count;
         rewardShine.SetActive(reached);
         SetRewardButton(reached);

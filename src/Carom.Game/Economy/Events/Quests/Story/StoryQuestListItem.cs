@@ -21,7 +21,7 @@ public sealed class StoryQuestListItem : QuestListItem
 
         var (count, goal) = (UserDB.instance.GetUserQuestCompleteCount(0, mQuestID), questInfo.condition_count);
         var done = count >= goal;
-        quest_count.Text = done ? $"{goal}/{goal}" : $"{count}/{goal}";
+        quest_count.Text = StringTools.Progress(done ? goal : count, goal);
         // An unfinished story quest leads to its stage, as the other rows do, rather than showing a dead button.
         reward_button.Get<ImageButton>()!.IsEnabled = true;
         reward_button_background.SpriteName = done ? "button_gold" : "button_teal";
@@ -81,7 +81,7 @@ public sealed class StoryQuestListItem : QuestListItem
             || !QuestHelper.ApplyPostAcquireAndShowPopup(0, quest, result, error, OnStoryRewardClosed)
         )
             return;
-        quest_count.Text = $"{quest.condition_count}/{quest.condition_count}";
+        quest_count.Text = StringTools.Progress(quest.condition_count, quest.condition_count);
         complete_mark.SetActive(true);
         HideButton();
         state = MissionState.GivenReward;

@@ -27,7 +27,9 @@ public sealed class FreeRewardJourneys
             Assert.Equal(["meal", "purse", "vip_tickets"], rows.Select(row => row.info.key));
             // At noon the meal is served and the purse has never been taken; VIP level 0 has no tickets to give.
             Assert.Equal([true, true, false], rows.Select(row => row.EnableRcvBtn()));
-            Assert.Contains("00:00:00", rows[1].desc.Text);
+            // A purse that is ready says so rather than counting down from zero.
+            Assert.Contains(Localization.Localize("FREE_REWARD_READY"), rows[1].desc.Text);
+            Assert.DoesNotContain("00:00:00", rows[1].desc.Text);
             game.Screenshot("free-rewards");
 
             var (ap, silver) = (User.ap, User.silver);

@@ -115,11 +115,11 @@ public sealed partial class MainmenuRewardSlot : Behaviour
         }
         if (info.timeType == GameDB.FreeRewardInfo.AfterWait)
         {
-            desc.Text = string.Format(
-                CultureInfo.InvariantCulture,
-                info.desc,
-                Countdown(NextTime() - TimeTool.ServerNow)
-            );
+            // A reward that can be taken now says so, where a countdown of zeros would read as a wait.
+            var when = CanGetMainmenuReward()
+                ? Localization.Localize("FREE_REWARD_READY")
+                : Localization.LocalizeFormat("FREE_REWARD_NEXT_IN", Countdown(NextTime() - TimeTool.ServerNow));
+            desc.Text = string.Format(CultureInfo.InvariantCulture, info.desc, when);
             return;
         }
         desc.Text = info.desc.Contains("{0}")

@@ -105,6 +105,10 @@ public sealed class GuildActivityJourneys
             game.Wait(1.5f);
             game.Wait(0.5f);
             game.Screenshot("guild-donation-level-up");
+            // The level-up message keeps out of the dialog, whose slider and buttons stay in use.
+            var message = WidgetBounds.Relative(space, game.WaitForObject("GuildDonationLevelUpMsg(Clone)").Transform);
+            var frame = WidgetBounds.Relative(space, donation.Transform.Find("Frame")!);
+            Assert.True(message.Max.Y <= frame.Min.Y, $"the message {message} over the dialog {frame}");
             game.Tap("CloseButton");
             game.WaitUntil(() => donation == null);
             game.Wait(0.3f);

@@ -218,12 +218,24 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
             applyChildTransfrom: true
         );
         message.Transform.LocalPosition = message.Transform.LocalPosition with { Z = Transform.LocalPosition.Z - 10 };
+        PlaceBelowFrame(message);
         var fade = message.Get<Panel>()!;
         yield return Fade(fade, 0, 1);
         yield return WaitFor.Seconds(1.3f);
         yield return Fade(fade, 1, 0);
         yield return WaitFor.Seconds(0.5f);
         message.Destroy();
+    }
+
+    /// <summary>The message stands under the dialog, clear of the slider and buttons that the player may be using.</summary>
+    private void PlaceBelowFrame(SceneObject message)
+    {
+        if (message.Transform.Parent is not { } space || Transform.Find("Frame") is not { } frameNode)
+            return;
+        var (frame, own) = (WidgetBounds.Relative(space, frameNode), WidgetBounds.Relative(space, message.Transform));
+        var lowest = -Theme.ScreenHeight / 2 + Theme.TightGap - own.Min.Y;
+        var shift = MathF.Max(frame.Min.Y - Theme.TightGap - own.Max.Y, lowest);
+        message.Transform.LocalPosition += new Vector3(0, shift, 0);
     }
 
     private Guild.BuffData? Buff => User.GetGuildBuffInfo(buffType);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Carom.Server.Players;
 
 namespace Carom.Journeys;
 
@@ -60,7 +61,6 @@ public sealed class RandomPlayJourneys
         game.Notes[nameof(Belongings)] = Belongings.Line(Belongings.Mirrored());
     }
 
-    /// <summary>A long run says how far it has come in the file that CAROM_RANDOM_LOG names, should it be cut short.</summary>
     /// <summary>
     /// A long run says how far it has come, and how fast, in the file that CAROM_RANDOM_LOG names, should it be cut
     /// short.
@@ -129,7 +129,18 @@ public sealed class RandomPlayJourneys
         account.Give(GiftType.AP_RECOVERY, 3000);
         foreach (int spare in new[] { 5010, 5011, 1220, 1560, 15720, 15730 })
             account.GiveHero(spare);
+        // Gear to wear, grow, enchant and evolve: runes of three sets, one worn, and a top weapon at its full strength.
+        long wearer = account.LobbyHero();
+        foreach (var (rune, rarity) in new[] { (11, 1), (12, 2), (21, 1), (32, 3) })
+            account.GiveRune(rune, rarity, wearer: rune == 11 ? wearer : 0);
+        account.Player.Bag.Items[RuneSteps.Shards] = 40;
+        account.Give(GiftType.WEAPON, VeteranSword, 2);
+        account.Give(GiftType.WEAPON, VeteranTopSword).Weapons[0].Strength = 10;
+        account.Player.Bag.Items[WeaponSteps.Bronze] = 120;
     }
+
+    private const int VeteranSword = 1000;
+    private const int VeteranTopSword = 1004;
 
     internal static int Setting(string variable, int usual) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out int value) ? value : usual;

@@ -19,8 +19,15 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     /// <summary>The visit to a screen at which its way out is tried: by then chance has had a look around.</summary>
     private const int WayOutVisit = 3;
 
-    /// <summary>The lobby's buttons that open a menu of more buttons.</summary>
-    private static readonly string[] Openers = ["MenuChallenge", "SlideMenuBtn"];
+    /// <summary>The lobby's buttons that open a menu of more buttons: the modes, the slide menu and the event bar.</summary>
+    private static readonly string[] Openers = ["MenuChallenge", "SlideMenuBtn", "EventBtn(Clone)/Toggle"];
+
+    /// <summary>
+    /// A popup is cloned straight under a camera; the lobby's own rows of buttons, such as the event bar, are cloned
+    /// deeper down.
+    /// </summary>
+    [GeneratedRegex(@"/Camera/[^/]*\(Clone\)")]
+    private static partial Regex PopupPath();
 
     /// <summary>The ends of the names of the classes that stand for a whole screen or popup.</summary>
     private static readonly string[] ScreenMarks =
@@ -171,7 +178,7 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
                 (
                     choice.Control.Get<ButtonMessage>() != null
                     || choice.Control.Get<EventListener>()?.Clicked is not null
-                ) && !choice.Control.Transform.Path.Contains("(Clone)", StringComparison.Ordinal)
+                ) && !PopupPath().IsMatch(choice.Control.Transform.Path)
             )
             .DistinctBy(choice => choice.Control.Transform.Path)
             .ToList();

@@ -66,6 +66,22 @@ public sealed class ChatJourneys
             game.WaitUntil(() => !ChattingManager.IsChatWindowOpen);
         });
 
+    [Fact]
+    public void TheBackKeyClosesTheChatWindowFirst() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("ChatBtn");
+            game.WaitFor<ChatFEManager>();
+            game.Back();
+            game.WaitUntil(() => !ChattingManager.IsChatWindowOpen);
+            Assert.False(GameApp.isAppearQuitPopup);
+            // With the window gone the key is the lobby's again, which offers to quit.
+            game.Back();
+            game.WaitUntil(() => GameApp.isAppearQuitPopup);
+        });
+
     internal static void Say(Journey game, string line)
     {
         // The channel refuses lines that come faster than its interval; a player told so waits and says it again.

@@ -102,7 +102,7 @@ public sealed partial class ChatFEManager
                             .Gap(Theme.Gap)
                     )
                     .Out(out view.objMain),
-                CloseButton(view, nameof(CloseChattingPopup))
+                CloseButton(view, nameof(CloseChattingPopup)).With<BackButtonManager>()
             )
             .Front(120)
             .With(view)

@@ -29,6 +29,9 @@ public sealed class BattleLessonJourneys
             var view = game.WaitFor<TutorialTypeBControlHelp>();
             game.Wait(1.1f);
             game.Screenshot("lesson-view-help");
+            // The lesson tells a player at a desk what to do with the mouse, not with fingers.
+            Assert.DoesNotContain(game.Texts(), text => text.Contains("finger", StringComparison.OrdinalIgnoreCase));
+            Assert.Contains(game.Texts(), text => text.Contains("mouse", StringComparison.Ordinal));
             game.Tap("CloseButton");
             game.Step(2);
 

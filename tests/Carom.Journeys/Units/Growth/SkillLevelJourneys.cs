@@ -81,7 +81,9 @@ public sealed class SkillLevelJourneys
             game.Screenshot("skill-level-effect");
             game.WaitUntil(() => Screen.inputLockCollider.Center == Vector3.Zero, seconds: 6);
             Assert.Equal(("Lv.2", "Lv.3"), (Screen.labelCurLv.Text, Screen.labelNextLv.Text));
-            Assert.Equal(grown, Screen.materialDisplaySlot!.characterSrl);
+            // The grown duplicate is left for the player to choose: the automatic pick never offers a prized hero.
+            Assert.True(Screen.materialDisplaySlot!.IsEmpty());
+            Assert.False(Screen.UpBtn.IsEnabled);
             game.OnServer(account =>
             {
                 Assert.Equal(2, account.Player.Roster.Get(hero.characterSerial).PassiveLevels[0]);
@@ -90,7 +92,10 @@ public sealed class SkillLevelJourneys
             });
             game.Screenshot("skill-level-raised");
 
-            // The strengthened duplicate asks with a warning; the price is that of level 2.
+            // Chosen by hand, the strengthened duplicate asks with a warning; the price is that of level 2.
+            game.WaitUntil(() => Screen.unitInventory.GetInvenItemData(grown)?.ui != null);
+            game.Tap(Screen.unitInventory.GetInvenItemData(grown)!.ui!);
+            Assert.Equal(grown, Screen.materialDisplaySlot!.characterSrl);
             game.Tap("Skill/UpBtn");
             game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Any(box => box.Owner.ActiveInHierarchy));
             game.Wait(0.4f);

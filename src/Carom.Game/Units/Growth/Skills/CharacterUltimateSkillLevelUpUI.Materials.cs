@@ -39,6 +39,18 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
         + 1.0 / Math.Max(1, unit.level)
         + (unit.IsKnown && unit.characterInfo.race == CharacterRace.StrengthMaterial ? StrengthMaterialBonus : 0);
 
+    /// <summary>Whether a unit can be used up without the warning that a high grade, growth or weapons bring.</summary>
+    public static bool IsExpendable(long serial)
+    {
+        if (UserDB.instance.GetUserOwnedCharacter(serial) is not { } unit)
+            return false;
+        bool grade = false,
+            grown = false,
+            armed = false;
+        CommonTools.CheckWarnningPopUpCondition(unit, ref grade, ref grown, ref armed);
+        return !(grade || grown || armed);
+    }
+
     public static int CompareMaterial(long a, long b)
     {
         var user = UserDB.instance;
@@ -97,8 +109,12 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
 
     public void OnAutoArrange()
     {
-        var source = listLevelUpAutoArrange[0].Count > 0 ? listLevelUpAutoArrange[0] : listLevelUpAutoArrange[1];
-        if (source is [var first, ..] && unitInventory.GetInvenItemData(first) is { } entry)
+        // Only a unit that the confirmation would not warn about is picked for the player, so a prized hero (a high
+        // grade, grown or armed) is never offered; the player may still choose one from the list, and is warned.
+        var pick = listLevelUpAutoArrange[0].Find(IsExpendable);
+        if (pick == 0)
+            pick = listLevelUpAutoArrange[1].Find(IsExpendable);
+        if (pick != 0 && unitInventory.GetInvenItemData(pick) is { } entry)
             unitInventory.OnUnitItemClicked(entry);
         if (unitInventory.GetInvenItemCount() == 0)
         {

@@ -25,6 +25,9 @@ public sealed class SummonLobbyJourneys
         return reveal;
     }
 
+    private static T Part<T>(SceneObject panel, string name)
+        where T : Component => panel.GetAllInChildren<T>().Single(part => part.Owner.Name == name);
+
     [Fact]
     public void TheFreeCrystalSummonRevealsAHeroAndTheLobbyThenCountsDownAndFillsTheGauge() =>
         Journey.Run(static game =>
@@ -141,6 +144,19 @@ public sealed class SummonLobbyJourneys
 
             var heroes = UserDB.instance.userOwnedCharacterCount;
             game.Tap(lobby.machineUI.buttonMulti);
+            // The question shows what the ten summons cost in stones, and how many the player holds.
+            var ask = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            var price = 10 * GameDB.instance.GetBalanceSettingValue("randomcharacter_summonstone_1");
+            Assert.Equal(
+                ($"{price:n0}", CommonTools.CostString(UserDB.instance.stone), "SummonStone"),
+                (
+                    Part<Label>(ask.costPanel!, "CostLabel").Text,
+                    Part<Label>(ask.ownPanel!, "OwnLabel").Text,
+                    Part<Sprite>(ask.costPanel!, "CostIcon").SpriteName
+                )
+            );
+            game.Screenshot("summon-stone-ask");
             game.Answer("RANDOMCHARMGR_GACHA_CHECK");
             var grid = game.WaitFor<MultiCharacterResultUI>(20);
             Assert.Equal(10, grid.childs.Length);

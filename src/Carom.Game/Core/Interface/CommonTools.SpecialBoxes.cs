@@ -41,6 +41,25 @@ public static partial class CommonTools
             popup => popup.SetCost(saleType, product.GetPrice())
         );
 
+    /// <summary>Asks whether to pay a price in a currency that is no shop currency, such as summon stones.</summary>
+    public static UIPopup CostMessageBox(
+        string text,
+        string iconSprite,
+        string price,
+        long owned,
+        UIPopupType type = UIPopupType.YN,
+        ClickDelegate? callback = null
+    ) =>
+        OpenBox(
+            PopupTemplates.Cost,
+            null,
+            text,
+            type,
+            callback,
+            null,
+            popup => popup.SetCost(iconSprite, price, owned)
+        );
+
     public static UIPopup MessageBoxWarning(
         string text,
         IReadOnlyList<string> warnings,

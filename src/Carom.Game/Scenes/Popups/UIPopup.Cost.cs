@@ -38,6 +38,10 @@ public partial class UIPopup
             ShowPrice(price, OwnedAmount(saleType), icon => ShowCurrency(icon, saleType));
     }
 
+    /// <summary>Shows a price in a currency of its own icon, and how much of it the player holds.</summary>
+    public void SetCost(string iconSprite, string price, long owned) =>
+        ShowPrice(price, owned, icon => icon.SpriteName = iconSprite);
+
     public void SetItemCost(ITEMSALETYPE saleType, string price, float scale) =>
         ShowPrice(price, UserDB.instance.GetItemCount(saleType), icon => SetItemCostIconSprite(saleType, icon, scale));
 

@@ -103,6 +103,11 @@ public sealed partial class SummonButton : Behaviour
     public bool isMulti => summonCount > 1;
     public bool isChanceTime => isSupportChanceTime && machine is { freeAvailable: true };
 
+    /// <summary>Whether this press summons for nothing: a free chance, on a button that is not paid in bought goods.</summary>
+    private bool IsFree =>
+        isChanceTime
+        && buttonType is not (ButtonType.CrystalPaid or ButtonType.CrystalTicket or ButtonType.CrystalTicket10);
+
     private static UserDB User => UserDB.instance;
     private static UserDB.SelectiveSummonInfo Choice => User.selectiveSummonInfo;
 
@@ -209,22 +214,29 @@ public sealed partial class SummonButton : Behaviour
                 clickEventListner.OpenSelectiveSummonCharacter(skipAni: true);
             return;
         }
-        if (CheckMoney())
-            CommonTools.MessageBox(Localization.Localize("RANDOMCHARMGR_GACHA_CHECK"), UIPopupType.YN, OnConfirmGacha);
+        if (!CheckMoney())
+            return;
+        // The question shows the price and what the player holds, so that nobody pays without seeing it.
+        var (held, price, _) = Cost();
+        CommonTools.CostMessageBox(
+            Localization.Localize("RANDOMCHARMGR_GACHA_CHECK"),
+            Looks[buttonType].Icon,
+            IsFree ? Localization.Localize("OPEN_CHARACTER_FREE_DESC") : $"{price:n0}",
+            held,
+            UIPopupType.YN,
+            OnConfirmGacha
+        );
     }
 
     public void OnConfirmGacha(UIPopupState state)
     {
         if (state != UIPopupState.SUBMIT || machine is null)
             return;
-        var isFree =
-            isChanceTime
-            && buttonType is not (ButtonType.CrystalPaid or ButtonType.CrystalTicket or ButtonType.CrystalTicket10);
         clickEventListner.OnClickCharacterSummon(
             openType,
             isMulti,
             summonCount,
-            isFree,
+            IsFree,
             byMilage: false,
             machine.eventSrl
         );
@@ -233,17 +245,7 @@ public sealed partial class SummonButton : Behaviour
     /// <summary>Whether the player can pay and has room; when not, it says why.</summary>
     public bool CheckMoney()
     {
-        var many = summonCount >= 2 ? summonCount : 1;
-        var (held, price, heroes) = openType switch
-        {
-            OpenType.Summon => (User.stone, Setting("randomcharacter_summonstone_1") * (long)many, many),
-            OpenType.Crystal => (User.crystal, Setting("randomcharacter_crystal_1") * (long)many, many),
-            OpenType.PaidCrystal => (User.crystal_paid, Setting("randomcharacter_paid_crystal"), 1),
-            OpenType.FreeTicket => (User.GetItemCount(RandomCharacterMachine.TicketId), 1L, 1),
-            // A ten-summon ticket brings ten heroes, so it needs room for ten.
-            OpenType.FreeTicket10 => (User.GetItemCount(RandomCharacterMachine.TenTicketId), 1L, 10),
-            _ => (0, 0L, 0),
-        };
+        var (held, price, heroes) = Cost();
         if (held >= price || isChanceTime)
         {
             if (User.GetCharacterInvenMaxCount() >= User.userOwnedCharacterCount + heroes)
@@ -253,6 +255,22 @@ public sealed partial class SummonButton : Behaviour
         }
         ExplainShortage(openType, price);
         return false;
+    }
+
+    /// <summary>What the player holds of the summon's currency, its price, and how many heroes it brings.</summary>
+    private (long Held, long Price, int Heroes) Cost()
+    {
+        var many = summonCount >= 2 ? summonCount : 1;
+        return openType switch
+        {
+            OpenType.Summon => (User.stone, Setting("randomcharacter_summonstone_1") * (long)many, many),
+            OpenType.Crystal => (User.crystal, Setting("randomcharacter_crystal_1") * (long)many, many),
+            OpenType.PaidCrystal => (User.crystal_paid, Setting("randomcharacter_paid_crystal"), 1),
+            OpenType.FreeTicket => (User.GetItemCount(RandomCharacterMachine.TicketId), 1L, 1),
+            // A ten-summon ticket brings ten heroes, so it needs room for ten.
+            OpenType.FreeTicket10 => (User.GetItemCount(RandomCharacterMachine.TenTicketId), 1L, 10),
+            _ => (0, 0L, 0),
+        };
     }
 
     /// <summary>The message for a summon that the player cannot pay for.</summary>

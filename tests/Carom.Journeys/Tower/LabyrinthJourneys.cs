@@ -56,6 +56,9 @@ public sealed class LabyrinthJourneys
             game.WaitUntil(() => CommonRewardMsgPanel.instance.OrNull() is { } popup && popup.popupRoot.ActiveSelf, 30);
             game.Wait(0.5f);
             Assert.True(LabyrinthSteps.Item(screen, 1).slotCompleted.ActiveSelf);
+            // The message names the dungeon as its gate does.
+            var gate = LabyrinthSteps.Item(screen, 1).labelStage.Text;
+            Assert.Contains(game.Texts(), text => text != gate && text.Contains(gate, StringComparison.Ordinal));
             game.Screenshot("labyrinth-first-clear");
             CommonRewardMsgPanel.instance!.OnOk();
             screen = game.WaitForLabyrinth();

@@ -65,7 +65,12 @@ public sealed partial class LabyrinthDungeonItem
         Ease(TweenScale.Begin(rewardRoot, RewardFlyTime, RewardLift), Easing.EaseOut);
         var popup = Labyrinth.resultPopup = CommonRewardMsgPanel.Show(
             Localization.Localize("BATTLERESULT_STAGE_CLEAR_REWARD"),
-            Localization.LocalizeFormat("FIRST_CLEAR_STAGE_NUM", LabyrinthLogic.Instance.FirstRewardDungeonId % 100),
+            // The dungeon's name follows its number, so that the message can name the gate the player just broke.
+            Localization.LocalizeFormat(
+                "FIRST_CLEAR_STAGE_NUM",
+                LabyrinthLogic.Instance.FirstRewardDungeonId % 100,
+                _dungeonInfo.name
+            ),
             Localization.Localize("REWARD_TO_GIFT_MSG"),
             (GiftType)_dungeonInfo.first_clear_reward_type,
             _dungeonInfo.first_clear_reward_value,

@@ -89,6 +89,11 @@ public sealed class LabyrinthJourneys
             var bonus = $"(+1 {Localization.Localize("PVP_CONTINUOUS_REWARD")})";
             game.WaitUntil(() => game.Shows(bonus), 60, what: "the streak bonus");
             game.Wait(1);
+            // The shards show with the picture that the dungeon's gate and the gift box give them.
+            var shard = SceneObject
+                .FindAll<Picture>()
+                .Single(art => art.Owner.Name == "Shard" && Inspection.IsShown(art));
+            Assert.Equal(GameDB.instance.GetItemInfo((int)ITEMID.ARTIFACT_SHARD)!.icon, shard.Texture.OrNull()?.Name);
             game.Screenshot("labyrinth-streak-bonus");
         });
 

@@ -109,6 +109,9 @@ public sealed partial class BattleResultUI
     {
         if (count > 0)
             User.AddItemToInventory(LabyrinthShard, count);
+        // The shards show with the item's own picture, as the dungeon's gate and the gift box show them.
+        if (Tables.GetItemInfo(LabyrinthShard) is { } shard)
+            panel.Child<Picture>("Shard").Texture = AssetBundleManager.instance.LoadWeaponIconAsset(shard.icon);
         Write(panel, "Count", count);
         panel.Child("PlusCount").SetActive(count > usual);
         Write(panel, "PlusCount", $"(+{count - usual} {Localization.Localize("PVP_CONTINUOUS_REWARD")})");

@@ -83,7 +83,7 @@ public sealed partial class BattleResultUI
 
     private static Node ShardCount(string captionKey) =>
         Row(
-            Icon("Shard", "result_shard", 84),
+            Art("Shard").Size(84),
             Column(
                     Caption("Caption", Text(captionKey)).Width(230),
                     Title("Count", "0").Width(230),

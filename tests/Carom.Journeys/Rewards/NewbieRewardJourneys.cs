@@ -26,6 +26,9 @@ public sealed class NewbieRewardJourneys
                     GameDB.instance.GetGiftName(first.reward_type, first.reward_value),
                     big.rewardItemName.Text
                 );
+                // The gift waits in the gift box, and the popup says so rather than that it was received.
+                Assert.False(game.Shows(Localization.Localize("BIG_REWARD_TITLE")));
+                Assert.True(game.Shows(Localization.Localize("REWARD_TO_GIFT_MSG")));
                 game.Screenshot("newbie-reward-today");
                 game.Tap(big.Owner.Transform.Find("Frame/OkButton")?.Owner ?? game.WaitForObject("OkButton"));
                 game.WaitUntil(() => big == null);

@@ -87,10 +87,12 @@ public sealed partial class NewbieRewardPopup : Behaviour
             Remind(PushType.NewbieReward, LastReminderDays, LastReminderHour, "NEWBIE_REWARD_FOR_YOU");
         EventRewardMgr.newbieRewardInfo!.isReceived = true;
         yield return WaitFor.Seconds(1);
-        if (GameDB.instance.GetNewbieRewardList().ElementAtOrDefault(day) is { } row)
-            BigDisplayRewardPopUp
-                .Show(Owner, OnCloseRewardPopup)
-                .Init(row.reward_type, row.reward_value, row.reward_count, bonusEffect: -1);
+        if (GameDB.instance.GetNewbieRewardList().ElementAtOrDefault(day) is not { } row)
+            yield break;
+        var shown = BigDisplayRewardPopUp.Show(Owner, OnCloseRewardPopup);
+        shown.Init(row.reward_type, row.reward_value, row.reward_count, bonusEffect: -1);
+        // The day's gift is sent to the gift box, and the popup says so instead of that it was received.
+        shown.SayItWaitsInTheGiftBox();
     }
 
     private static void Remind(PushType type, int daysAhead, int hour, string textKey)

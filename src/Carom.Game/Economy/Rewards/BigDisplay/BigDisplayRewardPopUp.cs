@@ -15,6 +15,8 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
     public SceneObject rewardItem = null!;
     public Label rewardItemName = null!;
     public Action? closeDelegate;
+    private Label titleLabel = null!;
+    private Label whereLabel = null!;
 
     /// <param name="parent">The popup it opens over; without one it opens on the first UI root.</param>
     public static BigDisplayRewardPopUp Show(SceneObject? parent, Action? closeDelegate)
@@ -39,6 +41,19 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
             CommonTools.AddChild(Owner, Resources.Require<SceneObject>(effect.Start), applyChildTransfrom: true);
         }
         SoundManager.instance.Play("GET_GIFT");
+    }
+
+    /// <summary>Says that the reward was sent to the gift box rather than handed over, for rewards that wait there.</summary>
+    public void SayItWaitsInTheGiftBox()
+    {
+        if (titleLabel.Get<Localize>() is { } title)
+        {
+            title.key = "BIG_REWARD_TITLE_GIFT_BOX";
+            title.Apply();
+        }
+        else
+            titleLabel.Text = Localization.Localize("BIG_REWARD_TITLE_GIFT_BOX");
+        whereLabel.Owner.SetActive(true);
     }
 
     public void OnCloseBtn()

@@ -13,6 +13,7 @@ public sealed class IntroJourneys
 
             game.Wait(1.5f);
             Assert.True(game.Shows(Caption(1)));
+            AssertBelowTheFilm(game, Caption(1));
             game.Screenshot("intro-starwheel");
             game.Wait(7.5f);
             Assert.True(game.Shows(Caption(3)));
@@ -44,6 +45,7 @@ public sealed class IntroJourneys
             game.WaitForScene(IntroManager.IntroDragonScene);
             game.Wait(5.5f);
             Assert.True(game.Shows(Caption(5)));
+            AssertBelowTheFilm(game, Caption(5));
             game.Screenshot("intro-dragon");
             game.Tap("SkipButton");
             game.WaitForScene(SceneNames.Intro02);
@@ -122,6 +124,14 @@ public sealed class IntroJourneys
         game.LaunchAsGuest();
         game.Tap("SubmitButton");
         game.WaitForScene(SceneNames.Intro);
+    }
+
+    /// <summary>A caption stands on the band along the screen's foot, clear of the film's subjects in the middle.</summary>
+    private static void AssertBelowTheFilm(Journey game, string text)
+    {
+        var caption = SceneObject.FindAll<Label>().Single(label => label.Text == text);
+        // Screen points count upwards from the bottom edge.
+        Assert.InRange(game.ScreenPoint(caption.Owner).Y, 0, Screen.Size.Y * 0.25f);
     }
 
     private static string Caption(int id) =>

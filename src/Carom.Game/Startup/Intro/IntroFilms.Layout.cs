@@ -10,6 +10,9 @@ public sealed partial class IntroManager
     public const string SecondFilm = "prefab_intro_village";
     private const float CaptionWidth = 1000;
     private const float CaptionRise = 12;
+    private const float BandHeight = 120;
+    private const float BandWidth = 4000;
+    private const float BandAlpha = 0.6f;
 
     [SceneLayout(SceneNames.Intro)]
     private static SceneObject[] FirstLayout() =>
@@ -67,7 +70,7 @@ public sealed partial class IntroManager
     {
         var film = Group(
                 name,
-                Group("Captions").Size(CaptionWidth, 200).Front(5).Out(out view.objDescPanel),
+                CaptionPanel(view),
                 Anchored(
                         "AnchorTopRight",
                         Pivot.TopRight,
@@ -85,12 +88,29 @@ public sealed partial class IntroManager
         return [ScreenRoot(NightSky(), dress(film)).Build()];
     }
 
-    /// <summary>One caption: parchment words that rise a little, fading in and out over their time.</summary>
+    /// <summary>
+    /// Where the captions appear: on a band along the bottom of the screen, under the film's subjects. A caption sits
+    /// at the film's caption height above the band's foot.
+    /// </summary>
+    public static Node CaptionPanel(IntroManager film) =>
+        Anchored("CaptionBand", Pivot.Bottom, Group("Captions").Size(CaptionWidth, 0).Out(out film.objDescPanel))
+            .Pad(0)
+            .Front(5);
+
+    /// <summary>One caption: parchment words on a dim band, rising a little and fading in and out over their time.</summary>
     [Template(CaptionTemplate)]
     private static SceneObject Caption() =>
-        Group("IntroCaption", Paragraph("Label", "").Look(Theme.HeadingText).Width(CaptionWidth).Lines(2))
+        Group(
+                "IntroCaption",
+                Swatch("Band", Theme.Night).Alpha(BandAlpha).Size(BandWidth, BandHeight),
+                Paragraph("Label", "")
+                    .Look(Theme.HeadingText)
+                    .Width(CaptionWidth)
+                    .Lines(2)
+                    .Front(1)
+                    .Move(new(0, -CaptionRise), new(0, CaptionRise), 3.5f, easing: Easing.Linear)
+            )
             .Fade(0, 1, 3.5f)
-            .Move(new(0, -CaptionRise), new(0, CaptionRise), 3.5f, easing: Easing.Linear)
             .With<TweenAlpha>(fade => fade.Curve = Curve.Linear((0, 0), (0.15f, 1), (0.85f, 1), (1, 0)))
             .Build();
 }

@@ -34,7 +34,7 @@ public sealed partial class IntroMap02Scene
                                 .Scaled(0.8f)
                                 .With<Animator>(animator => animator.Machine = new StateMachine(flight))
                                 .Out(out view.dragon),
-                            Group("Captions").Size(1000, 200).Front(5).Out(out film.objDescPanel),
+                            IntroManager.CaptionPanel(film),
                             Anchored(
                                     "AnchorTopRight",
                                     Pivot.TopRight,

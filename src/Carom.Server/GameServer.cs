@@ -46,6 +46,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Whether this start found no trace of an earlier save.</summary>
     public bool SaveIsNew => save.IsNew;
 
+    /// <summary>Whether the save was as the last clean stop had left it, so that its documents were not read again.</summary>
+    internal bool SaveWasUnchanged => save.WasUnchanged;
+
     internal World World { get; }
 
     internal Database Save => save.Database;
@@ -101,14 +104,23 @@ public sealed class GameServer : IDisposable
         host.Dispose();
         dispatcher.Dispose();
         World.Close();
+        var sound = false;
         try
         {
-            save.BackUp();
+            // Nothing writes after the world has closed, so the copy's full check vouches for the save as it closes.
+            sound = save.BackUp();
         }
         catch (Exception error) when (SaveFile.IsFileFailure(error))
         {
             World.Options.OnFault(error);
         }
-        save.Dispose();
+        try
+        {
+            save.Close(checkedSinceWritten: sound);
+        }
+        catch (Exception error) when (SaveFile.IsFileFailure(error))
+        {
+            World.Options.OnFault(error);
+        }
     }
 }

@@ -23,11 +23,18 @@ internal sealed class SaveCheck
     public SaveCheck(IEnumerable<Assembly> assemblies)
     {
         var distinct = assemblies.Distinct().ToList();
+        Build = string.Join(" ", distinct.Select(assembly => assembly.ManifestModule.ModuleVersionId));
         looking = Task.Run(() => Lookups.Of(distinct));
     }
 
-    /// <summary>SQLite's own check and valid JSON only, for a copy of a save that has just passed the full check.</summary>
-    public static SaveCheck OfCopy { get; } = new([]);
+    /// <summary>
+    /// SQLite's own check and valid JSON only, for a save whose documents have passed the full check since it last
+    /// changed: a copy just made of a checked save, or a save that is as it was when it passed.
+    /// </summary>
+    public static SaveCheck Quick { get; } = new([]);
+
+    /// <summary>The builds of the assemblies whose types read the documents: another build may read them otherwise.</summary>
+    public string Build { get; }
 
     /// <summary>The server's own documents; a test adds its assembly.</summary>
     public static SaveCheck For(Assembly? extra) =>

@@ -26,7 +26,8 @@ internal sealed class SaveFile : IDisposable
         this.check = check;
         path = Path.Combine(folder, FileName);
         IsNew = !File.Exists(path) && !Backups.Any(File.Exists);
-        Database = (IsLost() ? null : Database.Open(path, check)) ?? Recover(now);
+        WasUnchanged = SoundSaveRecord.TakeMatching(path, check.Build);
+        Database = (IsLost() ? null : Database.Open(path, WasUnchanged ? SaveCheck.Quick : check)) ?? Recover(now);
         foreach (var file in FileSuffixes.Select(suffix => path + suffix))
             PrivateFiles.Restrict(file);
     }
@@ -34,6 +35,11 @@ internal sealed class SaveFile : IDisposable
     public Database Database { get; }
 
     public bool IsNew { get; }
+
+    /// <summary>
+    /// Whether the file was as the server had closed it after a full check, so that only SQLite's own check was needed.
+    /// </summary>
+    public bool WasUnchanged { get; }
 
     /// <summary>What was done about a damaged save; null when it was sound.</summary>
     public SaveRecovery? Recovery { get; private set; }
@@ -70,10 +76,24 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => Close(checkedSinceWritten: false);
+
+    /// <summary>
+    /// Closes the save. One that has passed the full check since anything last wrote to it is noted as sound, as the
+    /// file now is, before the folder's lock is let go.
+    /// </summary>
+    public void Close(bool checkedSinceWritten)
     {
-        Database.Dispose();
-        folderLock.Dispose();
+        try
+        {
+            Database.Dispose();
+            if (checkedSinceWritten)
+                SoundSaveRecord.Write(path, check.Build);
+        }
+        finally
+        {
+            folderLock.Dispose();
+        }
     }
 
     public static bool IsFileFailure(Exception error) =>
@@ -139,19 +159,21 @@ internal sealed class SaveFile : IDisposable
     /// replaces the earlier one, unless that backup is damaged itself.
     /// </summary>
     /// <param name="justChecked">The save has passed the full check since it last changed, so its copy needs only SQLite's.</param>
-    public void BackUp(bool justChecked = false)
+    /// <returns>Whether the copy passed the check and became the backup.</returns>
+    public bool BackUp(bool justChecked = false)
     {
         var unfinished = BackupPath + ".new";
         foreach (var suffix in FileSuffixes.Append("-journal"))
             File.Delete(unfinished + suffix);
         Database.CopyTo(unfinished);
-        using (var copy = Database.Open(unfinished, justChecked ? SaveCheck.OfCopy : check))
+        using (var copy = Database.Open(unfinished, justChecked ? SaveCheck.Quick : check))
             if (copy is null)
-                return;
+                return false;
         PrivateFiles.Restrict(unfinished);
         // The backup passed the check when it was made, so only a damaged start keeps it from replacing the earlier one.
         if (File.Exists(BackupPath) && IsDatabase(BackupPath))
             File.Move(BackupPath, EarlierBackupPath, overwrite: true);
         File.Move(unfinished, BackupPath, overwrite: true);
+        return true;
     }
 }

@@ -35,6 +35,53 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A start after a clean stop reads no document, as the file is byte for byte the one that passed the check as the
+    /// server closed it; a running server has left no note that a crash could leave behind; and damage that keeps the
+    /// file's size and time is still caught.
+    /// </summary>
+    [Fact]
+    public void OnlyAFileAsItWasClosedSkipsTheDocumentsCheck()
+    {
+        using var server = new TestServer();
+        Assert.False(server.Running.SaveWasUnchanged);
+        server.SignInGuest();
+        server.Restart();
+        Assert.True(server.Running.SaveWasUnchanged);
+        var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
+        Assert.False(File.Exists(save + ".sound"));
+        var before = Documents(server);
+        server.Stop();
+
+        var (length, time) = (new FileInfo(save).Length, File.GetLastWriteTimeUtc(save));
+        Damage(save, "a date");
+        File.SetLastWriteTimeUtc(save, time);
+        Assert.Equal(length, new FileInfo(save).Length);
+        server.Start();
+
+        Assert.False(server.Running.SaveWasUnchanged);
+        Assert.True(server.Running.SaveRecovery?.Restored);
+        Assert.Equal(before, Documents(server));
+    }
+
+    /// <summary>A document damaged while the server runs fails the check of the copy at the stop, so the next start reads all.</summary>
+    [Fact]
+    public void DamageWhileRunningIsCaughtAtTheNextStart()
+    {
+        using var server = new TestServer();
+        server.SignInGuest();
+        server.Restart();
+        var before = Documents(server);
+        server.Running.World.Run(_ =>
+            server.Running.Save.Execute("UPDATE documents SET body = '[]' WHERE kind = 'player/Wallet'")
+        );
+        server.Restart();
+
+        Assert.False(server.Running.SaveWasUnchanged);
+        Assert.True(server.Running.SaveRecovery?.Restored);
+        Assert.Equal(before, Documents(server));
+    }
+
+    /// <summary>
     /// Flips one bit, or cuts the file short, again and again. No start may fail, lose or change a document, or add the
     /// made-up players again, and the account must sign in. CAROM_SAVE_DAMAGES makes a longer run.
     /// </summary>

@@ -5,7 +5,8 @@ namespace Carom.Journeys;
 
 /// <summary>
 /// Random play must meet no fault and no dead end. CAROM_RANDOM_ACTIONS and CAROM_RANDOM_SEED make a longer run,
-/// CAROM_RANDOM_EVERY how often it reports.
+/// CAROM_RANDOM_EVERY how often it reports. A journey is stopped after 20 minutes, which a run of 100,000 actions
+/// outlasts: give it CAROM_JOURNEY_MINUTES=150.
 /// </summary>
 public sealed class RandomPlayJourneys
 {

@@ -273,6 +273,8 @@ public sealed class SharedBattleJourneys
         PlayerPrefsWrapper.SetInt("toggleSpeed", 2);
         // While the guest is held away, its channel's attempts to come back go nowhere.
         SingleSocket.NewClient = address => lastClient = new WebSocketClient(heldAway ? NowhereAddress : address);
+        // The seat's ticket lasts a minute of the host's clock, so the chat that the join waits for comes first.
+        game.WaitForChatSignIn();
         meeting.Put("guest", UserDB.instance.gsn);
 
         var seat = meeting.Take<Dictionary<string, string>>(game, "seat");

@@ -67,11 +67,22 @@ internal static class SharedBattleSteps
             return host;
         }
 
-        /// <summary>The ticket that the channel shows at its next sign-in.</summary>
-        public void Rejoin(string ticket) =>
+        /// <summary>
+        /// The ticket that the channel shows at its next sign-in. The chat's sign-in leaves its own room ticket in the
+        /// same place, so a chat that signs in after this would have the channel show that one, for no room, and be
+        /// refused: the chat is signed in first.
+        /// </summary>
+        public void Rejoin(string ticket)
+        {
+            game.WaitForChatSignIn();
             (
                 (BattleSocket)ConnectedSocket.UniqueInstance.Channel(ConnectedSocket.ServerType.multiPlay)!
             ).KeepRoomTicket(ticket);
+        }
+
+        /// <summary>Waits for the chat channel, which a login starts a few seconds after the lobby has opened.</summary>
+        public void WaitForChatSignIn() =>
+            game.WaitForThreads(() => ConnectedSocket.UniqueInstance.IsSignedIn(ConnectedSocket.ServerType.chat), 120);
 
         /// <summary>Waits until the server names this client the commander of a players' action, or the battle is over.</summary>
         /// <param name="orWhen">Also stops the wait, for something that the journey looks at before it goes on.</param>

@@ -58,7 +58,7 @@ internal static class GiftBoxHandlers
         Refuse.Unless(HasRoom(context.Player, reward, null), RoomError(reward, null));
 
         context.Player.Mailbox.Gifts.Remove(gift);
-        var entry = Normalised(context, context.Grant(reward).Entries[0]);
+        var entry = Normalised(context, OneRecord(context.Grant(reward).Entries));
         var reply = new Reply
         {
             ["GIFT_TYPE"] = entry["GIFT_TYPE"],
@@ -125,9 +125,25 @@ internal static class GiftBoxHandlers
     private static Reply Hand(RequestContext context, Mailbox.Gift gift)
     {
         context.Player.Mailbox.Gifts.Remove(gift);
-        var entry = Normalised(context, context.Grant(gift.Reward).Entries[0]);
+        var entry = Normalised(context, OneRecord(context.Grant(gift.Reward).Entries));
         entry["SRL"] = gift.Serial;
         return entry;
+    }
+
+    /// <summary>
+    /// The record of one gift. Several tickets are drawn one by one, an entry each; their record names the first draw,
+    /// as one ticket's does, and lists every draw beside it, so that none is lost to the client.
+    /// </summary>
+    private static Reply OneRecord(List<Reply> entries)
+    {
+        if (entries is [var only])
+            return only;
+        var (first, items) = (entries[0], entries.Select(entry => (Reply)entry["ITEM"]!).ToList());
+        var (key, listKey) = items[0].ContainsKey("NEWCHAR") ? ("NEWCHAR", "NEWCHAR_LIST") : ("WEAPON", "WEAPON_LIST");
+        items[0][listKey] = items.Select(item => item[key]).ToList();
+        items[0]["ITEM_CNT"] = entries.Count;
+        (first["GIFT_COUNT"], first["COUNT"]) = (entries.Count, entries.Count);
+        return first;
     }
 
     /// <summary>Heroes always in a list, and soul stones with the new total.</summary>
@@ -161,16 +177,23 @@ internal static class GiftBoxHandlers
                 .Select(row => new GiftItem((ITEMTYPE)row.Int("item_type"), row.Int("param1")))
                 .FirstOrDefault();
 
+    /// <summary>Each hero item and ticket of a gift brings a hero, and each weapon ticket a weapon.</summary>
     private static bool HasRoom(Player player, Reward reward, GiftItem? item) =>
         (reward.Type, item?.Kind) switch
         {
-            (GiftType.CHARACTER, _) => player.Roster.Characters.Count + reward.Count <= player.Roster.Capacity,
-            (_, ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET) => !player.Roster.IsFull,
-            (_, ITEMTYPE.WEAPON_TICKET) => !player.Armory.IsFull,
-            (GiftType.WEAPON, _) => player.Armory.Weapons.Count(weapon => weapon.Wearer == 0) + reward.Count
-                <= player.Armory.Capacity,
+            (GiftType.CHARACTER, _) or (_, ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET) => RosterTakes(
+                player,
+                reward.Count
+            ),
+            (GiftType.WEAPON, _) or (_, ITEMTYPE.WEAPON_TICKET) => ArmoryTakes(player, reward.Count),
             _ => true,
         };
+
+    private static bool RosterTakes(Player player, int count) =>
+        player.Roster.Characters.Count + count <= player.Roster.Capacity;
+
+    private static bool ArmoryTakes(Player player, int count) =>
+        player.Armory.Weapons.Count(weapon => weapon.Wearer == 0) + count <= player.Armory.Capacity;
 
     private static int RoomError(Reward reward, GiftItem? item) =>
         reward.Type == GiftType.CHARACTER || item?.Kind is ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET

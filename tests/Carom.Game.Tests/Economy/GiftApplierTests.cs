@@ -56,5 +56,31 @@ public sealed class GiftApplierTests
         Assert.Equal((0, 0), (player.GetItemCount(1003), player.GetItemCount(1101)));
     }
 
+    [Fact]
+    public void SeveralTicketsTakenWithTheOthersBringEveryDrawThatTheirRecordLists()
+    {
+        var weapons = player.GetTotalWeaponCount();
+        GiftApplier.ApplyAll(
+            Section(
+                "{'GIFT_TYPE':4,'GIFT_VALUE':1003,'GIFT_COUNT':2,'ITEM':{'ITEM_ID':1003,'ITEM_CNT':2,"
+                    + "'NEWCHAR':{'CHARACTER_SRL':81,'CHARACTER_ID':1343,'STRENGTH_GRADE':0},'NEWCHAR_LIST':["
+                    + "{'CHARACTER_SRL':81,'CHARACTER_ID':1343,'STRENGTH_GRADE':0},"
+                    + "{'CHARACTER_SRL':82,'CHARACTER_ID':1013,'STRENGTH_GRADE':0}]}}"
+            )
+        );
+        GiftApplier.ApplyAll(
+            Section(
+                "{'GIFT_TYPE':4,'GIFT_VALUE':1101,'GIFT_COUNT':2,'ITEM':{'ITEM_ID':1101,'ITEM_CNT':2,"
+                    + "'WEAPON':{'WEAPON_SRL':6,'WEAPON_ID':1302,'STRENGTH_GRADE':0,'EQUIP_CHARACTER_SRL':0},"
+                    + "'WEAPON_LIST':[{'WEAPON_SRL':6,'WEAPON_ID':1302,'STRENGTH_GRADE':0,'EQUIP_CHARACTER_SRL':0},"
+                    + "{'WEAPON_SRL':7,'WEAPON_ID':1003,'STRENGTH_GRADE':0,'EQUIP_CHARACTER_SRL':0}]}}"
+            )
+        );
+        Assert.Equal(2, player.userOwnedCharacterCount);
+        Assert.Equal(1013, player.GetUserOwnedCharacter(82)?.characterID);
+        Assert.Equal(1003, player.GetUserOwnedWeapon(7)?.weaponID);
+        Assert.Equal(weapons + 2, player.GetTotalWeaponCount());
+    }
+
     private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
 }

@@ -7,6 +7,8 @@ namespace Carom.Journeys;
 public sealed class GiftBoxJourneys
 {
     private const int SoulStoneHero = 1164;
+    private const int HeroTicket = 1003;
+    private const int WeaponTicket = 1101;
 
     private static UserDB User => UserDB.instance;
 
@@ -201,5 +203,52 @@ public sealed class GiftBoxJourneys
             game.Wait(0.5f);
             Assert.Equal(SceneNames.GiftBox, SceneMgr.CurrentLevelName);
             game.Screenshot("gift-box-after-shop");
+        });
+
+    /// <summary>A gift of several tickets brings every hero or weapon they draw, taken alone or with the rest.</summary>
+    [Fact]
+    public void AGiftOfSeveralTicketsBringsEveryDrawTakenAloneOrWithTheRest() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                var (context, mailbox) = (account.Context, account.Player.Mailbox);
+                account.Player.State<LoginDayCounts>().LastDay = context.Today;
+                mailbox.Gifts.Clear();
+                mailbox.Send(context, new Reward(GiftType.ITEM, HeroTicket, 3), "For a week of visits");
+                mailbox.Send(context, new Reward(GiftType.ITEM, WeaponTicket, 2), "Found in an ancient dungeon");
+            });
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("MAIL_BOX");
+            var box = game.WaitFor<GiftBox>();
+            game.WaitUntil(() => box.giftCount == 2 && NetworkManager.instance.IsIdle);
+            var (heroes, weapons) = (User.userOwnedCharacterCount, User.GetTotalWeaponCount());
+
+            var tickets = SceneObject.FindAll<GiftBoxGridItem>().Single(row => row.giftValue == HeroTicket);
+            game.Tap(tickets.Transform.Find("GetGift")!.Owner);
+            game.WaitUntil(() => User.userOwnedCharacterCount == heroes + 3);
+            var reveal = game.WaitFor<OpenCharacterResultOne>(20);
+            game.WaitUntil(() => reveal.closeBtn.ActiveSelf, 10);
+            game.Screenshot("gift-box-hero-tickets");
+            game.Tap(reveal.closeBtn);
+            game.WaitUntil(() => reveal == null);
+
+            game.Tap("GetAll");
+            var summary = game.WaitFor<GiftBoxDetailPopup>();
+            game.Wait(0.8f);
+            Assert.Equal([((int)GiftType.ITEM, WeaponTicket, 2)], summary.Rows());
+            Assert.Equal(weapons + 2, User.GetTotalWeaponCount());
+            game.Screenshot("gift-box-weapon-tickets");
+            game.OnServer(account =>
+            {
+                Assert.Equal(
+                    account.Player.Roster.Characters.Select(unit => unit.Serial).Order(),
+                    User.GetAllUserOwnedCharacters().Select(unit => unit.characterSerial).Order()
+                );
+                Assert.Equal(account.Player.Armory.Weapons.Count, User.GetTotalWeaponCount());
+                Assert.Equal(0, account.Player.Bag.Items[WeaponTicket]);
+            });
         });
 }

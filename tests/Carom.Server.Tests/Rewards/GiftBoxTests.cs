@@ -6,6 +6,8 @@ public sealed class GiftBoxTests : IDisposable
 {
     private const int ChoiceBoxItem = 21001;
     private const int NameScroll = 2200;
+    private const int HeroTicket = 1003;
+    private const int WeaponTicket = 1101;
 
     private readonly TestServer server = new();
 
@@ -163,4 +165,53 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal("Rowan7", client.State<Profile>().Name);
         Assert.Equal(ErrorCode.NoSuchGift, client.ErrorOf("getGiftItem", new { srl = scroll }));
     }
+
+    [Theory]
+    [InlineData(HeroTicket, 1, "getGiftItem")]
+    [InlineData(HeroTicket, 3, "getGiftItem")]
+    [InlineData(HeroTicket, 3, "getAllGiftItems")]
+    [InlineData(WeaponTicket, 1, "getAllGiftItems")]
+    [InlineData(WeaponTicket, 2, "getGiftItem")]
+    [InlineData(WeaponTicket, 3, "getAllGiftItems")]
+    public void Every_ticket_of_a_gift_is_drawn_and_each_draw_is_named(int ticket, int count, string target)
+    {
+        var client = WithGifts((new(GiftType.ITEM, ticket, count), null));
+        var (key, serialKey) = ticket == HeroTicket ? ("NEWCHAR", "CHARACTER_SRL") : ("WEAPON", "WEAPON_SRL");
+        var before = Owned(client, ticket);
+        var gift = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }))[0];
+
+        var record =
+            target == "getGiftItem"
+                ? client.Post(target, new { srl = gift })
+                : client.Post(target, new { type = 3, sort = 0 })["GET_GIFT_LIST"]![0]!;
+
+        var drawn = Owned(client, ticket).Except(before).ToList();
+        Assert.Equal(count, drawn.Count);
+        Assert.Equal(0, client.State<Bag>().Items[ticket]);
+        var item = record["ITEM"]!;
+        // One ticket's record is as it always was; several list every draw, the first also in its own place.
+        var named = count == 1 ? [item[key]!] : item[key + "_LIST"]!.AsArray().Select(draw => draw!).ToList();
+        Assert.Equal(drawn, named.Select(draw => (long)draw[serialKey]!));
+        Assert.Equal((long)named[0][serialKey]!, (long)item[key]![serialKey]!);
+        Assert.Equal((count, count), ((int)record["GIFT_COUNT"]!, (int)item["ITEM_CNT"]!));
+    }
+
+    [Fact]
+    public void A_gift_of_three_hero_tickets_waits_for_room_for_three()
+    {
+        var client = WithGifts((new(GiftType.ITEM, HeroTicket, 3), null));
+        client.Arrange(context => context.Player.Roster.Capacity = context.Player.Roster.Characters.Count + 2);
+        var gift = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }))[0];
+
+        Assert.Equal(ErrorCode.RosterFull, client.ErrorOf("getGiftItem", new { srl = gift }));
+        Assert.Equal(0, (int)client.Post("getAllGiftItems", new { type = 3, sort = 0 })["DELETE_COUNT"]!);
+
+        client.Arrange(context => context.Player.Roster.Capacity++);
+        Assert.Equal(3, (int)client.Post("getGiftItem", new { srl = gift })["GIFT_COUNT"]!);
+    }
+
+    private static List<long> Owned(TestClient client, int ticket) =>
+        ticket == HeroTicket
+            ? [.. client.State<Roster>().Characters.Select(unit => unit.Serial)]
+            : [.. client.State<Armory>().Weapons.Select(weapon => weapon.Serial)];
 }

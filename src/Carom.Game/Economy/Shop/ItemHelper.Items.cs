@@ -29,8 +29,9 @@ public static partial class ItemHelper
                 break;
             case ITEMTYPE.CHARACTER_TICKET:
                 // The hero stands as far forward as a hero item's does: a ticket taken in the gift box once
-                // showed its hero behind the box's list.
-                if (InstantRewardHelper.ApplyCharacter(item.GetValueOrDefault("NEWCHAR")) is { } unit)
+                // showed its hero behind the box's list. Of several tickets' heroes, the first is shown.
+                var heroes = Draws(item, "NEWCHAR", "NEWCHAR_LIST").Select(InstantRewardHelper.ApplyCharacter).ToList();
+                if (heroes is [{ } unit, ..])
                     ShowCharacter(unit).Transform.LocalPosition = new(0, 0, CharacterResultZ);
                 break;
             case ITEMTYPE.CHARACTER:
@@ -102,13 +103,24 @@ public static partial class ItemHelper
         }
     }
 
+    /// <summary>
+    /// What a ticket drew: the one record, or the list that a gift of several tickets brings beside its first.
+    /// </summary>
+    internal static List<JsonObject> Draws(JsonObject item, string key, string listKey) =>
+        item.ListOrNull(listKey) is { } many ? [.. many.OfType<JsonObject>()]
+        : item.GetValueOrDefault(key) is JsonObject one ? [one]
+        : [];
+
     private static void GiveWeaponOrStone(JsonObject item, Transform? parent)
     {
-        if (item.GetValueOrDefault("WEAPON") is JsonObject entry)
+        // Of several tickets' weapons, the first is shown.
+        if (
+            Draws(item, "WEAPON", "WEAPON_LIST").Select(entry => new UserDB.UserOwnedWeapon(entry)).ToList()
+            is [var first, ..] weapons
+        )
         {
-            var weapon = new UserDB.UserOwnedWeapon(entry);
-            User.AddUserOwnedWeapon(weapon, isNew: true);
-            WeaponResultUI.Show(GiftType.WEAPON, weapon.weaponID, parent);
+            weapons.ForEach(weapon => User.AddUserOwnedWeapon(weapon, isNew: true));
+            WeaponResultUI.Show(GiftType.WEAPON, first.weaponID, parent);
         }
         else if (item.GetValueOrDefault("STRENGTH_STONE") is JsonObject stone)
         {

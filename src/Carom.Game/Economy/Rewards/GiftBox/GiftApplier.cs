@@ -160,10 +160,11 @@ internal static class GiftApplier
             // The server opens a ticket as it hands it over, as when the gift is taken alone: what it drew comes,
             // and the ticket itself never reaches the bag.
             case ITEMTYPE.CHARACTER_TICKET:
-                InstantRewardHelper.ApplyCharacter(item.GetValueOrDefault("NEWCHAR"));
+                foreach (var drawn in ItemHelper.Draws(item, "NEWCHAR", "NEWCHAR_LIST"))
+                    InstantRewardHelper.ApplyCharacter(drawn);
                 break;
             case ITEMTYPE.WEAPON_TICKET:
-                AddWeapon(item.GetValueOrDefault("WEAPON"));
+                ItemHelper.Draws(item, "WEAPON", "WEAPON_LIST").ForEach(AddWeapon);
                 break;
             default:
                 User.AddItemToInventory(id, count);

@@ -291,6 +291,46 @@ public sealed class PopupJourneys
             }
         });
 
+    [Fact]
+    public void TheQuestAndTeamPowerBannersLeaveTheScreensOwnCornerClear() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var space = CommonTools.UiCamera!.Transform;
+            Bounds Of(string path) => WidgetBounds.Relative(space, SceneObject.Find(path)!.Transform);
+
+            PassBanners("lobby", Of("MyInfoPanel/InfoPanel"));
+            ItemShopUI.Show(ITEMSHOPCATEGORY.PACKAGE);
+            game.Wait(1);
+            PassBanners("shop", Of("Header/BackButton"), Of("Header/ShopPanel/Label"));
+
+            void PassBanners(string screen, params Bounds[] corner)
+            {
+                var quest = CommonTools.AddChild<QuestClearMsgBox>(
+                    CommonTools.PopupParent(),
+                    QuestClearMsgBox.TemplatePath,
+                    true
+                );
+                quest.Init("Quest complete: Practice Makes Perfect", GiftType.SILVER, 2_000, 1, 1, 0);
+                var power = TeamPowerUpEffect.Show(1_000, 1_230, EventCamera.Main!.Transform, -50);
+                game.Wait(1.2f);
+                game.Screenshot($"passing-banners-over-{screen}");
+                var banners = (Bounds[])
+                    [
+                        WidgetBounds.Relative(space, quest.Transform.Find("Body/BG")!),
+                        WidgetBounds.Relative(space, power.Transform.Find("Root/Background")!),
+                    ];
+                foreach (var banner in banners)
+                foreach (var part in corner)
+                    Assert.True(
+                        banner.Max.X <= part.Min.X || banner.Max.Y <= part.Min.Y || banner.Min.Y >= part.Max.Y,
+                        $"{banner} over {part} on the {screen}"
+                    );
+                game.WaitUntil(() => quest == null && power == null, 10);
+            }
+        });
+
     private static ToastMsgBox Toast()
     {
         var toast = ToastMsgBox.Create();

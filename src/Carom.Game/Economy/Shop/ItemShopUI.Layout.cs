@@ -77,7 +77,8 @@ public partial class ItemShopUI
                     .At(TabsX, 0)
             )
             .Size(Theme.ScreenWidth - 24, 64)
-            .Items(Pivot.Left);
+            .Items(Pivot.Left)
+            .With<CornerFixture>();
 
     private static Node SidePanels(ItemShopUI view) =>
         Group(

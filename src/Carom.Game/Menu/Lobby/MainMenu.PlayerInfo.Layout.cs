@@ -69,7 +69,8 @@ public sealed partial class MainMenu
                         vipChip.At(80, -45)
                     )
                     .Framed("frame_panel")
-                    .Size(272, 146),
+                    .Size(272, 146)
+                    .With<CornerFixture>(),
                 Group("QuestInfoPanel").At(QuestPanelPlace.X, QuestPanelPlace.Y).Hidden(),
                 QuestProgressPanel.Layout().At(QuestPanelPlace.X, QuestPanelPlace.Y + QuestPanelTop).Front(2),
                 QuestProgressButton()

@@ -3,7 +3,8 @@ namespace Carom.Game.Ui;
 /// <summary>
 /// A passing banner, a quest cleared or a team's power changed, in the top left corner under the top bar. Dialogs carry
 /// their titles across the middle of the screen; a dialog whose title still reaches into the corner pushes the
-/// banners down below it, so that a banner never hides what names a dialog.
+/// banners down below it, so that a banner never hides what names a dialog. A screen's own corner fixtures (its back
+/// button and title, the lobby's player panel) push them down in the same way.
 /// </summary>
 public sealed class CornerToast : Behaviour
 {
@@ -70,12 +71,14 @@ public sealed class CornerToast : Behaviour
         return MathF.Max(top, ColumnHeight - Theme.ScreenHeight / 2);
     }
 
-    /// <summary>The bounds of the ribbons and title bars of the open dialogs and message boxes.</summary>
+    /// <summary>The bounds of the ribbons and title bars of the open dialogs and message boxes, and of corner fixtures.</summary>
     private static List<Bounds> OpenTitles(Transform space) =>
         [
             .. from dialog in SceneObject.FindAll<DialogEntrance>()
             from part in dialog.GetAllInChildren<Transform>()
             where part.Owner.Name is "Ribbon" or "TitleBar"
             select WidgetBounds.Relative(space, part),
+            .. from fixture in SceneObject.FindAll<CornerFixture>()
+            select WidgetBounds.Relative(space, fixture.Transform),
         ];
 }

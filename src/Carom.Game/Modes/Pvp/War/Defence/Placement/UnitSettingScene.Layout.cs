@@ -34,6 +34,7 @@ public sealed partial class UnitSettingScene
                                 )
                                 .Gap(Theme.Gap)
                                 .Pin(Pivot.TopLeft, Theme.Margin, Theme.Margin)
+                                .With<CornerFixture>()
                         ),
                         Anchored(
                             "AnchorTop",

@@ -26,6 +26,11 @@ public sealed class DiscoverJourneys
             Assert.NotEmpty(rows);
             Assert.All(rows, row => Assert.Equal((int)DiscoveLockType.Dungeon, row.discoverInfo.contents_type));
             game.Screenshot("discover-weapon");
+            // The dialog closes up around its one row, leaving no empty rows under it.
+            var space = CommonTools.UiCamera!.Transform;
+            var frame = WidgetBounds.Relative(space, guide.Transform.Find("Frame")!);
+            var row = WidgetBounds.Relative(space, rows[^1].Transform);
+            Assert.InRange(row.Min.Y - frame.Min.Y, 0, DiscoverItemInfo.Height);
 
             // The ancient dungeons are not open to a new player: the lock tells what opens them.
             var lockOverlay = rows[0].moveButton.Transform.Find("Lock")!.Owner;

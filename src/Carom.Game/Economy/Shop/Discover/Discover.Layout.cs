@@ -2,7 +2,8 @@ namespace Carom.Game.Economy;
 
 public partial class Discover
 {
-    private const float ListHeight = 3 * DiscoverItemInfo.Height + 24;
+    // Three rows, the gaps between them and the faded edges of the list: three rows fit without scrolling.
+    private const float ListHeight = 3 * DiscoverItemInfo.Height + 28;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -6,6 +6,7 @@ public partial class Discover : Behaviour
     public const string TemplatePath = "Prefabs/UI/DiscoverPanel";
     private const int FewRows = 3;
     private const float StarScale = 0.6f;
+    private const float RowPitch = DiscoverItemInfo.Height + 6;
 
     public delegate void CloseDelegate();
 
@@ -16,6 +17,9 @@ public partial class Discover : Behaviour
     public DiscoverItemView discoverview = null!;
     public ScrollView whereList = null!;
     public CloseDelegate? closeDelegate;
+
+    [Transient]
+    private int roomForRows = FewRows;
 
     /// <summary>Opens a guide under a parent, or the first UI root's camera, at a local depth.</summary>
     public static T Open<T>(SceneObject? parent, float z)
@@ -60,8 +64,42 @@ public partial class Discover : Behaviour
     /// <summary>A short list sits still; a long one scrolls.</summary>
     protected void ShowList(int type, int value)
     {
-        whereList.disableDragIfFits = discoverview.UpdateDiscoverItemList(type, value) < FewRows;
+        var count = discoverview.UpdateDiscoverItemList(type, value);
+        whereList.disableDragIfFits = count < FewRows;
+        FitToRows(count);
         discoverview.SetCloseDelegate(CloseDiscover);
+    }
+
+    /// <summary>
+    /// The list keeps room for as many rows as it shows, up to the few that it shows without scrolling, and the dialog
+    /// closes up around it: its frame shrinks, and what stands above the list comes down by half of the room given up.
+    /// </summary>
+    private void FitToRows(int count)
+    {
+        var rows = Math.Clamp(count, 1, FewRows);
+        var cut = (roomForRows - rows) * RowPitch;
+        if (cut == 0 || whereList.Owner.Get<Panel>() is not { } window)
+            return;
+        roomForRows = rows;
+        // The list's window and its scroll bar stand side by side in one row of the dialog.
+        var list = whereList.Transform.Parent is { } row && row != Transform ? row : whereList.Transform;
+        foreach (var part in Transform)
+        {
+            if (part.Owner.Name is "Dimmer" || part == list)
+                continue;
+            if (part.Owner.Name is "Frame" && part.Owner.Get<Sprite>() is { } frame)
+                frame.Size -= new Vector2(0, cut);
+            else
+                part.LocalPosition += new Vector3(
+                    0,
+                    part.LocalPosition.Y > list.LocalPosition.Y ? -cut / 2 : cut / 2,
+                    0
+                );
+        }
+        window.ClipSize -= new Vector2(0, cut);
+        if (whereList.verticalScrollBar.OrNull()?.Background.OrNull() is { } track)
+            track.Size -= new Vector2(0, cut);
+        whereList.ResetPosition();
     }
 
     public void CloseDiscover()

@@ -39,6 +39,7 @@ public sealed class PackageEventPopupJourneys
             );
             Assert.True(first.Min.X >= art.Min.X && second.Max.X <= art.Max.X);
             Assert.Equal(art.Center.X, (first.Min.X + second.Max.X) / 2, 2f);
+            Assert.Equal(popup.buyNames[1].PrintedSize.Y, popup.buyNames[2].PrintedSize.Y, 0.5f);
             game.Screenshot("package-event-popup");
             var crystals = User.crystal;
             game.Tap(popup.btn2);

@@ -68,7 +68,24 @@ public sealed partial class PackageItemEventPopup : Behaviour
             button.SetActive(!alone && ProductAt(product) > 0);
             ShowProduct(product + 1, product);
         }
+        EvenNames();
         CentreButtons();
+    }
+
+    /// <summary>The names in the row of buttons share one size: that at which the longest fits its button.</summary>
+    private void EvenNames()
+    {
+        var names = ((SceneObject[])[btn1, btn2, btn3])
+            .Index()
+            .Where(shown => shown.Item.ActiveSelf)
+            .Select(shown => buyNames[shown.Index + 1])
+            .Where(name => name.LineWidth > 0 && name.Text.Length > 0)
+            .ToList();
+        if (names.Count == 0)
+            return;
+        var fit = names.Min(name => MathF.Min(1, name.LineWidth / (name.Font.Measure(name.Text) * name.FontSize)));
+        foreach (var name in names)
+            name.FontSize *= fit;
     }
 
     /// <summary>Lays the shown product buttons out again, side by side about the middle.</summary>

@@ -145,10 +145,14 @@ public sealed class PlatformJourneys
             MoreGamesManager.instance.gameList.AddRange([
                 new("a", "", "https://example.invalid/a", "file:///bin/sh"),
                 new("b", "", "", ""),
+                new("c", "", "", ""),
             ]);
             MoreGamesPopupUI.Show();
             game.Wait(0.6f);
             game.Screenshot("more-games");
+            // Entries without a thumbnail of their own each show a different cover of ours.
+            var covers = SceneObject.FindAll<MoreGamesListItem>().Select(item => item.CoverName).ToList();
+            Assert.Equal(3, covers.Distinct().Count());
             game.Tap("PlayButton");
             game.Tap("LinkButton");
             Assert.Equal([new Uri("https://example.invalid/a")], ((HeadlessHost)App.Host).OpenedAddresses);

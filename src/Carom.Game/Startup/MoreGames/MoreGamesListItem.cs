@@ -5,7 +5,11 @@ public sealed class MoreGamesListItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/MoreGames/MoreGamesListItem";
 
+    // Our own covers, one for each place in the list, under a thumbnail that has yet to come or never will.
+    private static readonly string[] Covers = ["moregames_cover", "moregames_cover_2", "moregames_cover_3"];
+
     private ProfilePhoto thumbnail = null!;
+    private Sprite cover = null!;
     private ImageButton playButton = null!;
     private ImageButton linkButton = null!;
     private MoreGamesManager.MoreGame? gameInfo;
@@ -22,6 +26,11 @@ public sealed class MoreGamesListItem : Behaviour
         );
     }
 
+    /// <summary>Gives the entry the cover of its place in the list, so that neighbours never share one.</summary>
+    public void ShowCover(int place) => cover.SpriteName = Covers[place % Covers.Length];
+
+    public string CoverName => cover.SpriteName;
+
     private void OnPlay() => CommonTools.ShowWebViewPopup(gameInfo?.video_url);
 
     private void OnLink() => CommonTools.ShowWebViewPopup(gameInfo?.link_url);
@@ -34,7 +43,7 @@ public sealed class MoreGamesListItem : Behaviour
                 "MoreGamesListItem",
                 Group(
                         "Thumbnail",
-                        Image("Cover", "moregames_cover").Fill(),
+                        Image("Cover", out item.cover, Covers[0]).Fill(),
                         Art("Picture", out item.thumbnail.photoTextureObj).Fill()
                     )
                     .Framed("frame_inset")

@@ -24,8 +24,12 @@ public sealed class MoreGamesPopupUI : SingleWindow<MoreGamesPopupUI>
     private void UpdateInfo()
     {
         CommonTools.DestroyChildObj(grid.Transform);
-        foreach (var game in MoreGamesManager.instance.gameList)
-            CommonTools.AddChild<MoreGamesListItem>(grid.Owner, MoreGamesListItem.TemplatePath).UpdateInfo(game);
+        foreach (var (place, game) in MoreGamesManager.instance.gameList.Index())
+        {
+            var item = CommonTools.AddChild<MoreGamesListItem>(grid.Owner, MoreGamesListItem.TemplatePath);
+            item.UpdateInfo(game);
+            item.ShowCover(place);
+        }
         grid.Reposition();
     }
 

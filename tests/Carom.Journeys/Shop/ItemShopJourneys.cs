@@ -66,6 +66,20 @@ public sealed class ItemShopJourneys
             game.Wait(0.5f);
             Assert.Equal([201, 202, 203], shop.gridView.gridItems.Select(cell => cell.productID));
             game.Screenshot("shop-silver");
+
+            // Over the lobby the bar takes its ground, and the lobby's corner does not show through above the shop.
+            var bar = TopInfoAnchor.inst!;
+            var corner = SceneObject.Find("MyInfoPanel/InfoPanel")!;
+            var space = CommonTools.UiCamera!.Transform;
+            var (ground, panel) = (
+                WidgetBounds.Relative(space, bar.ground.Transform),
+                WidgetBounds.Relative(space, corner.Transform)
+            );
+            Assert.True(bar.ground.ActiveInHierarchy);
+            Assert.True(ground.Min.Y <= panel.Max.Y && panel.Max.Y <= ground.Max.Y);
+            shop.OnClose();
+            game.WaitUntil(() => shop == null);
+            Assert.False(bar.ground.ActiveSelf);
         });
 
     // The box that tells of a sale's gift once ended the reply, so that the sold-out marks and records after it were lost.

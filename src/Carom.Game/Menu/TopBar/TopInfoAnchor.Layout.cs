@@ -12,7 +12,8 @@ public sealed partial class TopInfoAnchor
         var ground = Image("Background", "frame_bar")
             .Size(MenuMetrics.AnyWidth, MenuMetrics.TopBarHeight * 2)
             .At(0, 0)
-            .Tappable();
+            .Tappable()
+            .Out(out bar.ground);
         var panel = Group(
                 "TopInfoPanel",
                 bar.isMainMenu ? ground.Hidden() : ground,

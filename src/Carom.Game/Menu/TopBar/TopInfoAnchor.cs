@@ -31,6 +31,9 @@ public sealed partial class TopInfoAnchor : MenuBar
     /// <summary>The back button and the screen's title.</summary>
     public SceneObject titleRow = null!;
 
+    /// <summary>The bar's own ground, which the lobby's bar goes without.</summary>
+    public SceneObject ground = null!;
+
     private GameMode eventGameMode = GameMode.Init;
     private Action<JsonObject>? eventReceiveDelegate;
     private FeverInfo? feverInfo;
@@ -63,11 +66,14 @@ public sealed partial class TopInfoAnchor : MenuBar
 
     /// <summary>
     /// Hides the back button and the title under a window that brings its own, such as the shop, and shows them again.
-    /// The lobby's bar has neither.
+    /// The lobby's bar has neither, and floats over the lobby: under such a window it takes its ground, so that the
+    /// lobby's corner does not show through above the window.
     /// </summary>
     public void ShowTitle(bool show)
     {
-        if (!isMainMenu)
+        if (isMainMenu)
+            ground.SetActive(!show);
+        else
             titleRow.SetActive(show);
     }
 

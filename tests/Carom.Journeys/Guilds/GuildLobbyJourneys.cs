@@ -9,6 +9,7 @@ namespace Carom.Journeys;
 
 public sealed class GuildLobbyJourneys
 {
+    private const string QuickTickets = "Quick Battle Tickets";
     private static UserDB User => UserDB.instance;
 
     private static void Type(Journey game, TextInput input, string text)
@@ -219,5 +220,14 @@ public sealed class GuildLobbyJourneys
             Assert.Equal($"{User.guildPoint:n0}", gauge._labelGuild!.Text);
             Assert.Matches(@"^\d\d:\d\d:\d\d$", game.WaitFor<GuildShopTimer>().guildResetTimerLabel.Text);
             game.Screenshot("guild-shop");
+
+            // A name too long for its banner scrolls through it, a letter at a time; it is not cut off for good.
+            var tickets = SceneObject
+                .FindAll<ItemShopGridItem>()
+                .First(cell => GameDB.instance.GetItemShopProductInfo(cell.productID)?.product_name == QuickTickets);
+            var shown = new HashSet<string>();
+            for (var step = 0; step < 30; step++, game.Wait(0.2f))
+                shown.Add(tickets.nameLabel.Text);
+            Assert.True(shown.Count > 10, string.Join(" | ", shown));
         });
 }

@@ -14,13 +14,17 @@ public partial class Discover
             view,
             Row(
                     "Top",
-                    WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
-                    UnitDisplaySlot.Layout("UnitSlot", out view.unitDisplaySlot).Hidden(),
+                    // The stars go with the thing that they grade, and the portrait takes the cell's place when shown.
                     Column(
-                            Image("Stars", "Icon_Star_1").Out(out view.gradeStar),
-                            Paragraph("Info", out view.infoLabel).Width(440).Lines(4).Align(Pivot.Left)
+                            Group(
+                                "Thing",
+                                WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
+                                UnitDisplaySlot.Layout("UnitSlot", out view.unitDisplaySlot).Hidden()
+                            ),
+                            Image("Stars", "Icon_Star_1").Out(out view.gradeStar)
                         )
-                        .Items(Pivot.Left)
+                        .Gap(Theme.TightGap),
+                    Paragraph("Info", out view.infoLabel).Width(440).Lines(4).Align(Pivot.Left)
                 )
                 .Gap(Theme.Gap)
         );

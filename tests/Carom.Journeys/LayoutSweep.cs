@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Carom.Journeys;
 
@@ -23,6 +24,45 @@ public sealed class LayoutSweep
             if (looks is not null)
                 File.WriteAllText(LookDump.File!, looks.ToString());
             Assert.True(defects.Count == 0, string.Join('\n', defects.Distinct()));
+        });
+
+    /// <summary>
+    /// The templates whose close control rightly leaves the back key to the screen: lists that slide aside and stay
+    /// shown, lessons that hold the key for their own steps, a passing notice and the engine's own samples.
+    /// </summary>
+    private static readonly string[] KeyLeftToTheScreen =
+    [
+        "Prefabs/UnitInventoryUIPopup",
+        "Prefabs/UnitInventoryUIPopup_InGame",
+        "Prefabs/UnitInventoryUIPopup_Rune",
+        "Prefabs/UI/Tutorial/",
+        "Prefabs/UI/MainMenu/MsgBox_Achievement",
+        "Tests/",
+    ];
+
+    [Fact]
+    public void ThePopupsCloseAnswersTheBackKey() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var closing = new Regex("(Close|Back|Exit|Cancel)(?![a-z])");
+            List<string> passedBy = [];
+            foreach (var template in Catalog.Templates)
+            {
+                if (KeyLeftToTheScreen.Any(path => template.Path.StartsWith(path, StringComparison.Ordinal)))
+                    continue;
+                if (template.Build() is not SceneObject root)
+                    continue;
+                var components = root.GetAllInChildren<Component>(includeInactive: true);
+                if (components.OfType<BackButtonManager>().Any())
+                    continue;
+                var close = components.OfType<BoxCollider>().FirstOrDefault(box => closing.IsMatch(box.Owner.Name));
+                if (close != null)
+                    passedBy.Add($"{template.Path} ({close.Owner.Name})");
+            }
+            // The back key presses the newest close button that carries the marker; one without it is passed by,
+            // and the key acts on whatever lies beneath.
+            Assert.Empty(passedBy);
         });
 
     private static List<string> Inspect(string name, Func<EngineObject[]> build, StringBuilder? looks)

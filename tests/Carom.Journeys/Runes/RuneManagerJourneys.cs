@@ -97,6 +97,23 @@ public sealed class RuneManagerJourneys
             game.OnServer(account => Assert.Equal(hero.characterSerial, account.Player.Runes.Get(first).Wearer));
         });
 
+    [Fact]
+    public void TheBackKeyClosesARunesPanelBeforeItLeavesTheScreen() =>
+        Journey.Run(static game =>
+        {
+            long rune = 0;
+            game.LogIn(account => rune = account.GiveRune(21).Serial);
+            var screen = RuneSteps.OpenManager(game);
+            game.Tap(RuneSteps.Cell(game, screen._runeInvenPanel, rune));
+            game.WaitUntil(() => screen._runeInfoPage.GetPopupRuneSrl(equipped: false) == rune);
+            game.Back();
+            game.WaitUntil(() => screen._runeInfoPage.GetPopupRuneSrl(equipped: false) == 0);
+            game.Step(5);
+            Assert.Equal(SceneNames.RuneMgrScene, SceneLoader.Active.Name);
+            game.Back();
+            game.WaitUntil(() => SceneLoader.Active.Name != SceneNames.RuneMgrScene);
+        });
+
     internal static void TryOn(Journey game, RuneManagerScene screen, long serial)
     {
         game.Tap(RuneSteps.Cell(game, screen._runeInvenPanel, serial));

@@ -42,7 +42,7 @@ public sealed class MoreGamesPopupUI : SingleWindow<MoreGamesPopupUI>
                 Text("MOREGAMES_TITLE"),
                 DialogSize.Medium,
                 ScrollList("Scroll", ItemGrid("Grid", 1, 676, 152).Out(out view.grid)).Height(420),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .Front(130)
             .With(view)

@@ -69,7 +69,11 @@ public sealed class WebViewPopup : Behaviour
                         Dimmer(),
                         NightSky(),
                         Backdrop("BG").Out(out view.bg),
-                        Pane("Frame", WebPage.Area(out view.page).Fill(), CloseButton(view, nameof(OnClose)))
+                        Pane(
+                                "Frame",
+                                WebPage.Area(out view.page).Fill(),
+                                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+                            )
                             .Size(1000, 580)
                     )
                     .Front(100)

@@ -48,7 +48,7 @@ public sealed class WebViewSimplePopup : Behaviour
                 DialogSize.Large,
                 WebPage.Area(out view.page).FillWidth().Height(420),
                 Toggle("CheckBox", Text("WEBVIEW_HIDE_TODAY")).Out(out view.checkBox),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .Child("Title", title => title.Out(out view.titleLabel))
             .Front(150)

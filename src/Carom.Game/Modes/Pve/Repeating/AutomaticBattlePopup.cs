@@ -55,7 +55,7 @@ public sealed class AutomaticBattlePopup : Behaviour
                     Caption("NoReward", Text("REPEAT_NO_REWARD")).Out(out view.noReward)
                 ),
                 DangerButton("StopButton", Text("REPEAT_STOP"), view, nameof(OnStop)),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .Gap(Theme.Gap)
             .Child("Dimmer", dimmer => dimmer.Out(out view.blackBG))

@@ -31,7 +31,7 @@ public sealed partial class FriendInfoPanel
                 view.InfoCard().Pin(Pivot.TopLeft, 16, 16),
                 Figure("PlayBoy", out view.playboy, 130).At(575, -200),
                 Figure("PlayGirl", out view.playgirl, 130).Mirrored().At(480, -196),
-                CloseButton(view, nameof(OnClosePopup)).Pin(Pivot.TopRight, 16, 16)
+                CloseButton(view, nameof(OnClosePopup)).Pin(Pivot.TopRight, 16, 16).With<BackButtonManager>()
             )
             .Size(Theme.ScreenWidth, Theme.ScreenHeight)
             .Front(220)

@@ -47,7 +47,7 @@ public sealed partial class ArenaReadyPopup
                             .Gap(Theme.Gap)
                     )
                     .Gap(Theme.Gap * 3),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
             .Build();

@@ -28,7 +28,7 @@ public sealed partial class ArenaUnitArrangeSmallUI
                     .Gap(Theme.TightGap),
                 Pill("Power", Icon("icon_battle", 30), Amount("Label", out view.power).Width(120).Align(Pivot.Right)),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnClickCloseBtn)),
-                CloseButton(view, nameof(OnClickCloseBtn))
+                CloseButton(view, nameof(OnClickCloseBtn)).With<BackButtonManager>()
             )
             .Child("Dimmer", dimmer => dimmer.Out(out view.bg_coliader))
             .With(view)

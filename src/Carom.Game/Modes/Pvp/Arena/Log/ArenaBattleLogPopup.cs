@@ -41,7 +41,7 @@ public sealed partial class ArenaBattleLogPopup : SingleWindow<ArenaBattleLogPop
                         .Out(out view.gridView.scroll),
                     Caption("Empty", Text("ARENA_BATTLE_LOG_EMPTY")).Width(500).Out(out view.empty)
                 ),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
             .Build();

@@ -30,7 +30,7 @@ public sealed partial class ArenaRankingPopup
                             .Add(Icon("arrow_right", 20).Shift(8, 0))
                     )
                     .Gap(Theme.Gap),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
             .Build();

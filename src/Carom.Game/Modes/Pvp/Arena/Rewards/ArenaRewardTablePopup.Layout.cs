@@ -19,7 +19,7 @@ public sealed partial class ArenaRewardTablePopup
                     )
                     .Size(ArenaRewardInfoItem.Width + 20, 420)
                     .Out(out view.gridView.scroll),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
             .Build();

@@ -21,7 +21,7 @@ public sealed partial class PVPWarRecordListView
                         .Out(out view.scroll),
                     Caption("NonePanel", Text("PVPWAR_RECORD_NONE")).Width(500).Out(out view.nonePanel)
                 ),
-                CloseButton(view, nameof(OnClick))
+                CloseButton(view, nameof(OnClick)).With<BackButtonManager>()
             )
             .With(view)
             .Build();

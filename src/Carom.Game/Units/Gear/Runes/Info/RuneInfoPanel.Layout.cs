@@ -33,7 +33,7 @@ public partial class RuneInfoPanel
                                 .Small()
                         )
                         .Out(out view._buttonRow),
-                    CloseButton(view, nameof(OnClosePanel)).Pin(Pivot.TopRight, -10, -10),
+                    CloseButton(view, nameof(OnClosePanel)).Pin(Pivot.TopRight, -10, -10).With<BackButtonManager>(),
                 ]
             )
             .Width(Width)

@@ -116,7 +116,7 @@ public sealed partial class WeaponSetAndExclusivePanel
                         .Hidden()
                         .Out(out view.objWeaponExclusiveDetailInfoPanel)
                 ),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
             .WhenBuilt(_ => (view.weaponSetDetailInfoPanel, view.tabs) = (pane, [set, owned, ownedSet, eventSet]))

@@ -43,7 +43,7 @@ public sealed partial class StrengthStoneChangePanel
                         )
                     )
                     .Gap(Theme.Gap),
-                CloseButton(view, nameof(OnClose))
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
             .Build();

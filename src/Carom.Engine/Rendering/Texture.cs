@@ -11,7 +11,8 @@ public sealed partial class Texture : EngineObject
     // Every picture alive, so that a game that ends before its process can free their pixels at once.
     private static readonly ConditionalWeakTable<Texture, object?> Live = [];
 
-    private readonly SKShader?[,,] shaders = new SKShader?[2, 2, 2];
+    // By tiling, by drawing in software or on a card, and by the reduced copies sampled (SKMipmapMode's values).
+    private readonly SKShader?[,,] shaders = new SKShader?[2, 2, 3];
     private SKData? encoded;
     private SKBitmap? bitmap;
     private SKImage? snapshot;
@@ -45,15 +46,6 @@ public sealed partial class Texture : EngineObject
 
     /// <summary>Whether coordinates outside 0..1 repeat the picture. Otherwise they stretch its edge.</summary>
     public bool Repeats { get; set; }
-
-    /// <summary>Whether smaller copies are made, so that the picture stays smooth where it is drawn much reduced.</summary>
-    internal bool Mipmapped { get; init; }
-
-    /// <summary>
-    /// Whether it has been drawn much reduced, so that it keeps smaller copies. A picture drawn only at about its size,
-    /// as an interface page or a full-screen background is, keeps none.
-    /// </summary>
-    internal bool DrawnReduced { get; private set; }
 
     private SKBitmap Bitmap => bitmap ??= CreateBitmap();
 
@@ -221,10 +213,10 @@ public sealed partial class Texture : EngineObject
     {
         if (!software && uploadedTo is not null && uploadedTo != Device)
             DropSnapshot();
-        reduced &= Mipmapped;
-        DrawnReduced |= reduced;
+        NoteReduced(reduced);
+        var copies = CopiesFor(software, reduced);
         lastDrawnFrame = Time.FrameCount;
-        return shaders[repeat ? 1 : 0, software ? 1 : 0, reduced ? 1 : 0] ??= CreateShader(repeat, software, reduced);
+        return shaders[repeat ? 1 : 0, software ? 1 : 0, (int)copies] ??= CreateShader(repeat, software, copies);
     }
 
     protected override void Release()
@@ -325,11 +317,9 @@ public sealed partial class Texture : EngineObject
     }
 
     // A card makes the smaller copies the first time that a drawing samples them, and keeps them from then on.
-    private SKShader CreateShader(bool repeat, bool software, bool reduced)
+    private SKShader CreateShader(bool repeat, bool software, SKMipmapMode copies)
     {
-        // Blending two reduced copies is nearly free on a graphics card, and slow without one.
-        var reduction = software ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, reduced ? reduction : SKMipmapMode.None);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, copies);
         var tiling = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         return (software ? Image : DrawnByDevice).ToShader(tiling, tiling, sampling);
     }

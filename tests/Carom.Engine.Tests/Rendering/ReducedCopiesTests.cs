@@ -27,6 +27,28 @@ public class ReducedCopiesTests : PictureTest
     }
 
     [Fact]
+    public void AFrameThatDrawsAPictureAtItsSizeBeforeDrawingItReducedSamplesTheCopiesFromItsFirstDrawing()
+    {
+        var board = Checkerboard(64);
+        var (atFirst, software) = (SKMipmapMode.None, SKMipmapMode.None);
+        Batcher.Paint(
+            new Texture(64, 64),
+            batcher =>
+            {
+                batcher.Quad(board, new Rect(0, 0, 64, 64), Rect.Unit, Color.White);
+                batcher.Quad(board, new Rect(0, 0, 8, 8), Rect.Unit, Color.White);
+                // Gathered, not yet drawn: a card must make the texture with its copies at the first drawing.
+                (atFirst, software) = (board.CopiesFor(false, false), board.CopiesFor(true, false));
+            }
+        );
+        Assert.Equal(SKMipmapMode.Nearest, atFirst);
+        Assert.Equal(SKMipmapMode.None, software);
+        Assert.Equal(SKMipmapMode.Linear, board.CopiesFor(software: false, reduced: true));
+        Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: true, reduced: true));
+        Assert.Equal(SKMipmapMode.None, Checkerboard(64).CopiesFor(software: false, reduced: false));
+    }
+
+    [Fact]
     public void APaintedPictureNeverKeepsReducedCopies()
     {
         var painted = new Texture(64, 64);

@@ -184,6 +184,10 @@ public sealed partial class Batcher
             return;
 
         var layered = material.Added.Texture == null ? null : material;
+        bool reduced = IsReduced(polygon);
+        texture.NoteReduced(reduced);
+        if (layered != null)
+            material.Added.Texture!.NoteReduced(reduced);
         triangles.Use(
             new DrawState(
                 texture,
@@ -191,7 +195,7 @@ public sealed partial class Batcher
                 material.Shading,
                 material.Flash,
                 layered,
-                IsReduced(polygon)
+                reduced
             )
         );
         if (clip.LeavesUntouched(min, max))

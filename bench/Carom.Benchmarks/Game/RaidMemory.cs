@@ -5,7 +5,8 @@ namespace Carom.Benchmarks;
 
 /// <summary>
 /// The process in a raid in a real window, its server included: an account with six strong heroes waits in the lobby,
-/// then fights a raid on the first boss by itself, every frame drawn, while the process's memory is read at each.
+/// then fights a raid on the first boss by itself, every frame drawn, while the process's memory is read at each; the
+/// system's high-water mark of each stretch also catches what comes between frames.
 /// </summary>
 internal static class RaidMemory
 {
@@ -22,6 +23,8 @@ internal static class RaidMemory
         var game = Battles.LogInWithSix();
         try
         {
+            long setup = Process.GetCurrentProcess().PeakWorkingSet64;
+            var peak = new PeakMemory();
             var reading = new WindowMemory();
             game.Drawing = () =>
             {
@@ -29,12 +32,15 @@ internal static class RaidMemory
                 reading.Read();
             };
             game.Wait(LobbySeconds);
-            Console.WriteLine($"Lobby: {reading}");
+            Console.WriteLine(
+                $"Setup, the account made and signed in: at most {setup / Megabyte} MB. Lobby: at most "
+                    + $"{peak.Largest / Megabyte} MB; {reading}"
+            );
             var lobby = new TextureCensus();
             Console.WriteLine(lobby.Describe());
             Console.WriteLine(new ProcessMap().Describe());
 
-            reading = new();
+            (reading, peak) = (new(), new());
             Measurements.EnterRaid(game);
             game.Battle.startAutoBattle();
             for (int second = 0; second < RaidSeconds; second++)
@@ -42,13 +48,11 @@ internal static class RaidMemory
                 Battles.KeepGoing(game);
                 game.Wait(1);
             }
-            Console.WriteLine($"Raid, from its loading: {reading}");
+            long raid = peak.Largest;
+            Console.WriteLine($"Raid, from its loading: at most {raid / Megabyte} MB; {reading}");
             Console.WriteLine(new TextureCensus().Describe(lobby));
             Console.WriteLine(new ProcessMap().Describe());
-            Console.WriteLine(
-                $"{(reading.Resident < 500 * Megabyte ? "Under" : "Over")} 500 MB in the raid; at most "
-                    + $"{Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB in the whole run"
-            );
+            Console.WriteLine($"{(raid < 500 * Megabyte ? "Under" : "Over")} 500 MB in the raid");
         }
         finally
         {

@@ -17,7 +17,7 @@ namespace Carom.Benchmarks;
 /// <summary>
 /// How much memory a shared battle takes: two clients, each in a real window, a process and a data folder of its own,
 /// fight one battle to its end on one server, while this process reads every process's resident memory ten times a
-/// second. It plays the battle twice. First as the game is played: the first player's game serves the second, so that
+/// second and each process keeps the system's high-water mark of the battle, which catches what comes between. It plays the battle twice. First as the game is played: the first player's game serves the second, so that
 /// its process holds a client and the server of the battle. Then with the server in a process of its own, so that the
 /// server's part is seen apart. Each client starts its own local server as the game always does; the second player's
 /// stays idle, since that client signs in to the first one's.
@@ -109,6 +109,7 @@ internal static class SharedBattleMemory
                     throw new InvalidOperationException(
                         $"The {processes[i].Name}'s process failed:\n{outputs[i].Result}\n{Tail(errors[i].Result)}"
                     );
+            var peaks = outputs.Select(output => long.Parse(output.Result.Trim().Split('\n')[^1])).ToList();
 
             Console.WriteLine(
                 serverApart
@@ -118,10 +119,11 @@ internal static class SharedBattleMemory
             Console.WriteLine($"  the battle lasted {(ended - began)?.TotalSeconds:F0} s of wall time; load {Load()}");
             for (int i = 0; i < processes.Count; i++)
                 Console.WriteLine(
-                    $"  {processes[i].Name}: at most {inBattle[i] / Megabyte} MB in the battle, {outputs[i].Result.Trim()}"
+                    $"  {processes[i].Name}: at most {peaks[i] / Megabyte} MB in the battle by its high-water mark, "
+                        + $"{inBattle[i] / Megabyte} MB read from outside; {outputs[i].Result.Trim().Split('\n')[0]}"
                 );
             Console.WriteLine($"  all {processes.Count} processes together: at most {together / Megabyte} MB at once");
-            var over = processes.Where((_, i) => inBattle[i] >= Bound).Select(entry => entry.Name).ToList();
+            var over = processes.Where((_, i) => peaks[i] >= Bound).Select(entry => entry.Name).ToList();
             Console.WriteLine(
                 over.Count == 0
                     ? $"  every process stayed under {Bound / Megabyte} MB"
@@ -173,6 +175,8 @@ internal static class SharedBattleMemory
     private static void Serve(string meeting)
     {
         var folder = Directory.CreateTempSubdirectory("carom-shared-server-").FullName;
+        long battlePeak;
+        string before;
         try
         {
             using (var server = GameServer.Start(new ServerOptions(folder) { GuestsSkipIntro = true }))
@@ -180,9 +184,15 @@ internal static class SharedBattleMemory
                 var rendezvous = new Rendezvous(meeting);
                 rendezvous.Put("server", Addresses(server));
                 Seat(server, rendezvous);
+                Until(() => Both(rendezvous, "joining"));
+                before = BeforeTheBattle();
+                var peak = new PeakMemory();
+                Until(() => Both(rendezvous, "fought"));
+                battlePeak = peak.Largest;
                 Until(() => Both(rendezvous, "done"));
             }
-            Console.WriteLine(WholeRun());
+            Console.WriteLine(before);
+            Console.WriteLine(battlePeak);
         }
         finally
         {
@@ -228,6 +238,8 @@ internal static class SharedBattleMemory
             var seating = hosts ? Task.Run(() => Seat(game.Server, rendezvous)) : null;
 
             var seat = rendezvous.Take<Dictionary<string, string>>(game, $"seat{index}");
+            string before = BeforeTheBattle();
+            var peak = new PeakMemory();
             rendezvous.Put($"joining{index}", true);
             game.JoinSharedBattle(seat["address"], seat["ticket"], GameMode.Hassle);
             // The other client is a process of its own, which a busy machine starts slowly.
@@ -235,6 +247,7 @@ internal static class SharedBattleMemory
             game.Tap("ReadyComplete");
             while (game.WaitForCommand())
                 game.LaunchAtNearestEnemy();
+            long battlePeak = peak.Largest;
             rendezvous.Put($"fought{index}", true);
             game.Wait(3);
             rendezvous.Put($"done{index}", true);
@@ -244,7 +257,8 @@ internal static class SharedBattleMemory
                 game.WaitForThreads(() => Both(rendezvous, "done"), 300);
                 seating.GetAwaiter().GetResult();
             }
-            Console.WriteLine($"{largest}; {WholeRun()}");
+            Console.WriteLine($"{largest}; {before}");
+            Console.WriteLine(battlePeak);
         }
         finally
         {
@@ -324,9 +338,9 @@ internal static class SharedBattleMemory
         }
     }
 
-    /// <summary>The largest that this process has been, as the system counts it.</summary>
-    private static string WholeRun() =>
-        $"at most {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB in its whole run";
+    /// <summary>The largest that this process has been until the battle, as the system counts it.</summary>
+    private static string BeforeTheBattle() =>
+        $"at most {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB before the battle";
 
     private static string Load() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 

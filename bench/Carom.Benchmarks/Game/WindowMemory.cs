@@ -17,8 +17,6 @@ internal sealed class WindowMemory
         withoutTextures;
     private string largestWhen = "";
 
-    public long Resident => resident;
-
     public void Read()
     {
         long now = SharedBattleMemory.Resident(Process.GetCurrentProcess());

@@ -32,6 +32,32 @@ public class DecodedAheadTests
         }
     }
 
+    [Fact]
+    public void PicturesPastTheCapAreLeftToTheirFirstDrawingUntilTheWaitingOnesAreDrawn()
+    {
+        long usual = SKGraphics.GetResourceCacheTotalByteLimit();
+        try
+        {
+            DecodedAhead.Begin(Budget);
+            using var file = SKImage.FromEncodedData(Png())!;
+            long quarter = DecodedAhead.MostWaitingBytes / 4;
+            var waiting = Enumerable.Range(0, 4).Select(_ => DecodedAhead.Decode(file, quarter)).ToList();
+            Assert.All(waiting, Assert.NotNull);
+            Assert.Null(DecodedAhead.Decode(file, quarter));
+
+            waiting.ForEach(ticket => ticket!.Finish());
+            DecodedAhead.Settle();
+            var next = DecodedAhead.Decode(file, quarter);
+            Assert.NotNull(next);
+            next.Finish();
+        }
+        finally
+        {
+            DecodedAhead.End();
+            SKGraphics.SetResourceCacheTotalByteLimit(usual);
+        }
+    }
+
     private static byte[] Png()
     {
         using var bitmap = new SKBitmap(Side, Side);

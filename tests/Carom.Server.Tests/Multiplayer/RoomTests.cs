@@ -54,6 +54,29 @@ public sealed class RoomTests : IDisposable
         Assert.Equal($"{ErrorCode.RoomPlaying}", late.Text("ERROR"));
     }
 
+    /// <summary>
+    /// After a break both channels come back at once: the room's sign-in may still show the ticket it read before the
+    /// chat's new sign-in replaced it. That one is still good; the one before it, and a stranger's, are not.
+    /// </summary>
+    [Fact]
+    public async Task AMemberComesBackWithTheTicketItHeldBeforeTheChatSignedInAgain()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, _) = await rooms.Host(host);
+        var again = await rooms.Enter(host.Client);
+        Assert.NotEqual(host.Ticket, again.Ticket);
+
+        var (_, back) = await rooms.Join(host, room);
+        Assert.Equal(("resAuthUser", ""), (back.Type(), back.Text("ERROR")));
+
+        await rooms.Enter(host.Client);
+        var (_, stale) = await rooms.Join(host, room);
+        Assert.Equal($"{ErrorCode.SessionExpired}", stale.Text("ERROR"));
+        var stranger = await rooms.Enter(server.SignInGuest());
+        var (_, borrowed) = await rooms.Join(host, room, ticket: stranger.Ticket);
+        Assert.Equal($"{ErrorCode.SessionExpired}", borrowed.Text("ERROR"));
+    }
+
     public static TheoryData<string> Refusals => ["full", "too few heroes", "level", "kicked", "stranger's ticket"];
 
     [Theory]

@@ -23,6 +23,13 @@ public sealed class NewSlotJourneys
             // The team board points at the card of the slot that has just opened.
             game.WaitFor<UnitOpenNewSlot>();
             game.Wait(0.5f);
+            // The button stands on the card it opens, inside the board rather than across its edge.
+            var opened = SceneObject.FindAll<UnitArrangeSlotItem>().Single(card => card.slotIdx == 3);
+            var (button, card) = (
+                game.ScreenPoint(game.WaitForObject("NewSlot/OpenButton")),
+                game.ScreenPoint(opened.Owner)
+            );
+            Assert.InRange(button.Y - card.Y, -UnitArrangeSlotItem.Height / 4, UnitArrangeSlotItem.Height / 2);
             game.Screenshot("new-slot-pointer");
             game.Tap("NewSlot/OpenButton");
             // The summon scene reveals the hero, and its close leads back to the board.

@@ -5,8 +5,9 @@ public sealed partial class UnitOpenNewSlot
     private const float RingWidth = UnitArrangeSlotItem.Width;
     private const float RingHeight = UnitArrangeSlotItem.Height;
 
-    // Below the card, clear of it: "Fill it" may put a hero in the place first, whose name stands at the card's foot.
-    private const float ButtonY = -RingHeight / 2 - Theme.SmallButtonHeight / 2 - 2;
+    // Inside the card, over its "+" mark: below it the card meets the board's edge, and at its foot stand the hint
+    // and, once "Fill it" has put a hero there, the hero's level and name.
+    private const float ButtonY = 20;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -11,6 +11,29 @@ public sealed class AdventJourneys
 
     private static UserDB User => UserDB.instance;
 
+    /// <summary>Dressed as the hardest grade for a moment, a button shows its three skulls beside its cost, not over it.</summary>
+    private static void AssertTheHardestSkullsClearTheCost(Journey game, AdventDifficultyBtn button)
+    {
+        var info = button.eventDungeonInfo!;
+        var grade = info.difficult_string;
+        info.difficult_string = nameof(AdventDefficulty.ADVENT_DUNGEON_LIST_DIFFICULT_HELL);
+        button.SetDiffiCulty();
+        game.Step(2);
+        var bolt = game.ScreenPoint(
+            button.GetAllInChildren<Sprite>().Single(icon => icon.SpriteName == "icon_ap").Owner
+        );
+        var skulls = button.difficultyRoot.GetAllInChildren<Sprite>().Where(icon => icon.Owner.ActiveSelf).ToList();
+        Assert.Equal(3, skulls.Count);
+        foreach (var skull in skulls.Select(icon => game.ScreenPoint(icon.Owner)))
+            Assert.True(
+                Math.Abs(skull.X - bolt.X) > 27 || Math.Abs(skull.Y - bolt.Y) > 27,
+                $"a skull at {skull} covers the bolt at {bolt}"
+            );
+        game.Screenshot("advent-difficulty-hardest");
+        info.difficult_string = grade;
+        button.SetDiffiCulty();
+    }
+
     [Fact]
     public void ABannerTurnsToItsDifficultiesAndAWinAloneBringsStarsBack() =>
         Journey.Run(game =>
@@ -24,6 +47,10 @@ public sealed class AdventJourneys
             game.Wait(0.8f);
             Assert.True(banner.goDifficultySelectUI.ActiveInHierarchy);
             game.Screenshot("advent-difficulties");
+            AssertTheHardestSkullsClearTheCost(
+                game,
+                banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[^1]
+            );
 
             var easiest = banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0];
             var grade = easiest.difficultyName.Text;

@@ -39,9 +39,10 @@ public sealed partial class AdventDifficultyBtn
                     .Items(Pivot.Left)
                     .Gap(4)
                     .Pin(Pivot.Left, 16, 0),
+                // Down beside the clear state, so that the three skulls of the hardest grade stand clear of it.
                 Row("AP", Icon("icon_ap", 28), Amount("Label", out button.apLabel).Width(44))
                     .Gap(2)
-                    .Pin(Pivot.Right, 12, 0)
+                    .Pin(Pivot.BottomRight, 12, 16)
             )
             .Size(Width, Height)
             .Pressable()

@@ -98,6 +98,8 @@ public sealed class WeeklyDungeonJourneys
                 (PvEWeeklyRegion.OpenState.TimeLimit, 0),
                 (StateOf(game, Thursday), User.GetItemCount(OpenKey))
             );
+            // The opening's countdown says that the gate closes when it runs out.
+            Assert.True(game.Shows(Localization.Localize("WEEKLY_OPEN_CLOSES_IN")));
             game.Screenshot("weekly-opened");
             Assert.Contains(game.Texts(), text => text.StartsWith("00:29:", StringComparison.Ordinal));
 

@@ -39,6 +39,7 @@ public sealed class RaidLobbyJourneys
             Assert.Matches("^(09|10):[0-5][0-9]:[0-5][0-9]$", lobby.bossRaidInfoPanelObjects.remainTimeLabel.Text);
             var feature = GameDB.instance.GetMapFeatureInfo(User.bossRaidInfo.map_feature)!.name;
             Assert.Equal(feature, game.TextOf("MapFeature/Label"));
+            Assert.True(game.Shows(Localization.Localize("BOSS_RAID_ENDS_IN")));
             game.Screenshot("raid-lobby");
         });
 

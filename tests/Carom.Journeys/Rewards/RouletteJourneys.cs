@@ -34,6 +34,8 @@ public sealed class RouletteJourneys
             Assert.False(wheel.btnStart.IsEnabled);
             game.Wait(1.2f);
             Assert.Matches(@"^1:5\d:\d\d$", wheel.disableDisp.Transform.Find("Label")!.Get<Label>()!.Text);
+            // The countdown says what it counts to.
+            Assert.True(game.Shows(Localization.Localize("ROULETTE_NEXT_SPIN")));
             game.Screenshot("roulette-resting");
             game.OnServer(account =>
             {

@@ -16,6 +16,7 @@ public sealed class RandomShopJourneys
             Assert.Equal(["RANDOM_SHOP"], shop.menuBtnList.Select(tab => tab.Owner.Name));
             game.Wait(1.5f);
             Assert.Matches(@"^\d\d:\d\d:\d\d$", shop.randomShopTimer.TimerLabel!.Text);
+            Assert.True(game.Shows(Localization.Localize("RANDOM_SHOP_NEXT_GOODS")));
             game.Screenshot("random-shop");
 
             var ware = shop.gridView.gridItems.First(cell =>

@@ -110,6 +110,7 @@ public partial class ItemShopUI
                     Pill(
                         "Timer",
                         Icon("icon_clock", Theme.SmallIcon),
+                        Caption("Title", Text("RANDOM_SHOP_NEXT_GOODS")),
                         Amount("Label").Width(110).With(view.randomShopTimer = new RandomShopTimer())
                     ),
                     SecondaryButton("ResetButton", Text("RANDOM_SHOP_RESET"), view, nameof(RandomShopResetButton))

@@ -4,7 +4,7 @@ public sealed partial class Roullette
 {
     private const int WheelCells = 9;
     private const float Radius = 190;
-    private const float CountdownWidth = 170;
+    private const float CountdownWidth = 180;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -78,7 +78,12 @@ public sealed partial class Roullette
                                 PrimaryButton("Spin", Text("ROULETTE_SPIN"), view, nameof(OnStartRoll))
                                     .Child("Label", label => label.Out(out view.remainCountLabel))
                                     .Out(out view.btnStart),
-                                Pill("Disabled", Icon("icon_clock", Theme.SmallIcon), Amount("Label", "").Width(100))
+                                // The words say what the clock counts to, so they take the clock icon's room.
+                                Pill(
+                                        "Disabled",
+                                        Caption("Title", Text("ROULETTE_NEXT_SPIN")).Look(Theme.SmallCaptionText),
+                                        Amount("Label", "").Width(76)
+                                    )
                                     .Width(CountdownWidth)
                                     .Out(out view.disableDisp)
                             )

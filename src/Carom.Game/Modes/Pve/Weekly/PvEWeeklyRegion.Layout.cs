@@ -22,10 +22,14 @@ public sealed partial class PvEWeeklyRegion
                             .With<TweenColor>(glow => (glow.Duration, glow.Style) = (1.6f, TweenStyle.PingPong)),
                         Group("Motes").At(0, -50).With<ParticleSystem>(Motes),
                         MapPieces.Marker("CharSprite", out view.charObj).At(0, -6),
+                        // What the clock counts to stands over it, so that the pill keeps within its gate.
                         Pill(
                                 "OpenTime",
-                                Icon("icon_clock", Theme.SmallIcon),
-                                Amount("Label", out view.labelTime).Width(96)
+                                Column(
+                                        Caption("Title", Text("WEEKLY_OPEN_CLOSES_IN")).Look(Theme.SmallCaptionText),
+                                        Amount("Label", out view.labelTime).Width(96)
+                                    )
+                                    .Gap(0)
                             )
                             .At(0, 100)
                             .Out(out view.openTimeObj)

@@ -79,6 +79,7 @@ public sealed partial class BossRaidScene
                         Pill(
                                 "RemainTime",
                                 Icon("icon_clock", 28),
+                                Caption("Title", Text("BOSS_RAID_ENDS_IN")),
                                 Amount("Label", out boss.remainTimeLabel, "00:00:00").Width(130)
                             )
                             .Out(out view.remainTimeObj),

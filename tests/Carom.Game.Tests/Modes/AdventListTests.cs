@@ -89,9 +89,11 @@ public sealed class AdventListTests
         );
 
     [Fact]
-    public void MoreThanADayLeftReadsAsWholeDaysWithoutSuffix() =>
+    public void MoreThanADayLeftReadsAsWholeDaysBeforeItsSuffix() =>
         Assert.Equal(
-            Localization.LocalizeFormat("HOWLONG_DAY", 2),
+            Localization.LocalizeFormat("HOWLONG_DAY", 2)
+                + " "
+                + Localization.Localize("ADVENT_DUNGEON_OPEN_REMAIN_TIME"),
             DungeonClock.Text(TimeSpan.FromDays(2.9), "ADVENT_DUNGEON_OPEN_REMAIN_TIME")
         );
 

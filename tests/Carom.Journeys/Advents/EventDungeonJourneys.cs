@@ -44,6 +44,18 @@ public sealed class EventDungeonJourneys
                 .ToList();
             Assert.Equal([MidnightParade, LanternThief], small.Select(card => card.info!.event_srl));
             Assert.True(small[1].OnceComplete!.ActiveSelf);
+            // Days left say what they count to, on the banners as on the small cards.
+            Assert.All(
+                [
+                    .. SceneObject.FindAll<EventAdventDungeonListItem>().Select(banner => banner.remainTime.Text),
+                    small[0].timeLabel.Text,
+                ],
+                text =>
+                    Assert.Matches(
+                        $"{Localization.Localize("PVEUI_FEVER_REMAINTIME")} |{Localization.Localize("ADVENT_DUNGEON_CLOSE_REMAIN_TIME")}$",
+                        text
+                    )
+            );
             game.Screenshot("all-dungeons");
 
             game.Tap(small[1]);

@@ -18,7 +18,11 @@ public sealed class FeverMarkJourneys
             var buff = weekly.buffMarkXform!.Get<BuffInfo>()!;
             game.Wait(1);
             Assert.Equal(11, UserDB.instance.buffevent_map_feature_id);
-            Assert.Matches(@"^\d+ d$|^\d\d:\d\d:\d\d$", buff.uiRemainTime.Text);
+            // The mark says that it counts to the event's end, and then how long is left.
+            Assert.Matches(
+                $@"^{Localization.Localize("PVEUI_FEVER_REMAINTIME")}\n(\d+ d|\d\d:\d\d:\d\d)$",
+                buff.uiRemainTime.Text
+            );
             game.Screenshot("buff-mark");
             game.Tap(buff);
             var rule = game.WaitFor<BuffDisp>();

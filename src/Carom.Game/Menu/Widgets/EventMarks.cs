@@ -25,7 +25,8 @@ internal static class EventMarks
         Group(
                 name,
                 Halo("Halo", Theme.Gold, 90).Blink(),
-                Pill("Time", Caption("RemainTime", out remaining).Look(Theme.SmallCaptionText).Width(78))
+                // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs.
+                Pill("Time", Caption("RemainTime", out remaining).Look(Theme.SmallCaptionText).Width(78).Lines(2))
                     .At(-62, -14)
                     .Front(1),
                 Icon(icon, 48).Front(2)

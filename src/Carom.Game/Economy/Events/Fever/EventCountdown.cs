@@ -7,11 +7,18 @@ public static class EventCountdown
     public static DateTime LaterEnd(DateTime end, EventRewardMgr.EventInfo info) =>
         end < TimeTool.DateTimeParse(info.endDate) ? info.getDateOrTime() : end;
 
-    /// <summary>Whole days as "HOWLONG_DAY", less than a day as hours, minutes and seconds.</summary>
+    /// <summary>
+    /// "Ends in" over the time: whole days as "HOWLONG_DAY", less than a day as hours, minutes and seconds. The words
+    /// say what the mark counts to, which the time alone does not.
+    /// </summary>
     public static string Text(TimeSpan left) =>
-        left.Days >= 1
-            ? Localization.LocalizeFormat("HOWLONG_DAY", left.Days)
-            : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+        Localization.Localize("PVEUI_FEVER_REMAINTIME")
+        + "\n"
+        + (
+            left.Days >= 1
+                ? Localization.LocalizeFormat("HOWLONG_DAY", left.Days)
+                : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}"
+        );
 
     /// <summary>Whether an event of the mode and kind runs now, by its dates and its daily window.</summary>
     public static bool Runs(FeverInfo.EventInfo info, BattleSetupInfo.GameMode gameMode, int feverType) =>

@@ -25,7 +25,7 @@ public sealed partial class EventDungeonGridItem
                                         Icon("Mission", "advent_mission", 26).Out(out item.mission).Hidden(),
                                         Icon("Once", "advent_once", 26).Out(out item.once).Hidden(),
                                         Icon("icon_clock", 22),
-                                        Caption("Time", out item.timeLabel).Width(90).Align(Pivot.Left)
+                                        Caption("Time", out item.timeLabel).Width(120).Align(Pivot.Left)
                                     )
                                     .Gap(4)
                             )

@@ -66,7 +66,8 @@ public sealed partial class EventDungeonGridItem : Behaviour
         while (info is not null)
         {
             var left = info.enddate - TimeTool.ServerNow;
-            timeLabel.Text = RemainText(left);
+            // The time is followed by what it counts to: the end of the offer.
+            timeLabel.Text = $"{RemainText(left)} {Localization.Localize("ADVENT_DUNGEON_CLOSE_REMAIN_TIME")}";
             if (left.TotalSeconds <= 0)
             {
                 _timeExpireDelegate?.Invoke();

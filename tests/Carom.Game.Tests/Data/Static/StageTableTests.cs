@@ -2,6 +2,7 @@ using static Carom.Game.Modes.Difficultlist;
 
 namespace Carom.Game.Tests.Data;
 
+[Collection(LogHistoryCollection.Name)]
 public class StageTableTests
 {
     [Fact]

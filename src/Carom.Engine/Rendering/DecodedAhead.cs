@@ -16,7 +16,7 @@ internal static class DecodedAhead
     // What may wait at once. A battle's loading screen loads more pictures than this before any is drawn, and each
     // copy waiting here is held beside the card's own; past this, a picture is decoded at its first drawing instead.
     // A raid's first frame uploads some 60 MB of pictures: twice this cap put their copies, all at once, beside the
-    // textures that they fill, and the process over its bound, while their first frame came no sooner for it.
+    // textures that they fill, and the process over its bound, for a first frame that took about as long.
     internal const long MostWaitingBytes = 32L << 20;
 
     private static readonly List<Ticket> waiting = [];

@@ -26,6 +26,7 @@ public sealed class RouletteJourneys
             game.Screenshot("roulette-stopped");
             var prize = game.WaitFor<BigDisplayRewardPopUp>();
             game.Wait(0.8f);
+            Assert.True(game.Shows(Localization.Localize("REWARD_TO_GIFT_MSG")));
             game.Screenshot("roulette-prize");
             game.Tap(prize.Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => prize == null && wheel.state == Roullette.ROULLETTE_STATE.ROULLETTE_STATE_STOP);

@@ -280,9 +280,12 @@ public sealed partial class Roullette : Behaviour
                 state = ROULLETTE_STATE.ROULLETTE_STATE_ROLL_RERAWARD;
                 SoundManager.instance.Play("ROULETTE_REWARD");
                 if (Cells.ElementAtOrDefault(selectItem) is { } won)
-                    BigDisplayRewardPopUp
-                        .Show(Owner, null)
-                        .Init(won.reward_type, won.reward_value, won.reward_count, won.bonus_effect);
+                {
+                    var shown = BigDisplayRewardPopUp.Show(Owner, null);
+                    shown.Init(won.reward_type, won.reward_value, won.reward_count, won.bonus_effect);
+                    // The server sends the prize to the gift box, and the popup says so.
+                    shown.SayItWaitsInTheGiftBox();
+                }
                 break;
             case ROULLETTE_STATE.ROULLETTE_STATE_ROLL_RERAWARD:
                 state = ROULLETTE_STATE.ROULLETTE_STATE_STOP;

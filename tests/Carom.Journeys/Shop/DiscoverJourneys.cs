@@ -43,6 +43,22 @@ public sealed class DiscoverJourneys
         });
 
     [Fact]
+    public void AStrongWeaponsGuideShowsTheWeaponsGradeNotItsStrength() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            const int FabledSword = 1004;
+            WeaponDetailInfoPanel.Show(FabledSword, 10, null, null);
+            game.Wait(0.5f);
+            game.Tap("DiscoverButton");
+            var guide = game.WaitFor<Discover>();
+            game.Wait(0.6f);
+            Assert.Equal($"Icon_Star_{GameDB.instance.GetWeaponInfo(FabledSword)!.grade}", guide.gradeStar.SpriteName);
+            game.Screenshot("discover-strong-weapon");
+        });
+
+    [Fact]
     public void AHerosGuideSaysWhyAStageIsLockedAndGoOpensTheStage() =>
         Journey.Run(static game =>
         {

@@ -181,8 +181,12 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
         Owner.Destroy();
     }
 
+    // The guide's star shows the weapon's grade, as the information block's own guide does: the strength, up to ten,
+    // named a star that does not exist above five and a wrong one below.
     public void OnDiscover() =>
-        Discover.Open<Discover>(Owner, DiscoverDepth).UpdateInfo(GiftType.WEAPON, _itemID, _strengthgrade, null, 0);
+        Discover
+            .Open<Discover>(Owner, DiscoverDepth)
+            .UpdateInfo(GiftType.WEAPON, _itemID, GameDB.instance.GetWeaponInfo(_itemID)?.grade ?? 0, null, 0);
 
     private const float DiscoverDepth = -15;
 

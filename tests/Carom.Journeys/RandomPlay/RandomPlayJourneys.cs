@@ -82,12 +82,25 @@ public sealed class RandomPlayJourneys
             File.AppendAllText(
                 file,
                 $"{DateTime.UtcNow:HH:mm:ss} {(veteran ? "veteran" : "new player")}, {left} actions to go, "
-                    + $"{ProgressEvery / seconds:F1} actions a second, {perAction:F1} frames an action, {player.WaysOut} ways out\n"
+                    + $"{ProgressEvery / seconds:F1} actions a second, {perAction:F1} frames an action, {player.WaysOut} ways out, "
+                    + $"{Held()}\n"
                     + $"  scenes {Counts(player.Visits)}\n  screens {Counts(player.Screens)}\n"
             );
     }
 
     private static readonly int ProgressEvery = Setting("CAROM_RANDOM_EVERY", 2500);
+
+    /// <summary>What the process holds, so that a long run shows whether play leaves anything behind.</summary>
+    private static string Held()
+    {
+        var objects = SceneLoader
+            .Loaded.Append(SceneLoader.Persistent)
+            .SelectMany(scene => scene.Roots)
+            .Sum(root => root.GetAllInChildren<Transform>(includeInactive: true).Count);
+        long heap = GC.GetTotalMemory(forceFullCollection: true) >> 20;
+        long resident = Environment.WorkingSet >> 20;
+        return $"managed heap {heap} MB, resident {resident} MB, {objects} objects";
+    }
 
     private static string Counts(SortedDictionary<string, int> counts) =>
         $"{counts.Count}: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}";

@@ -24,6 +24,15 @@ public sealed class SharedAdventJourneys
     public Task TwoPlayersOfARoomFightTheEventDungeonInStepWinAndAreBackInTheRoom() =>
         Journey.RunPair(HostsTheEventDungeon, JoinsTheEventDungeon);
 
+    /// <summary>
+    /// The guest's line breaks after its first launch and both its channels come back at once, in the worst order: the
+    /// battle channel reads its room ticket, the chat signs in again and replaces it, and only then does the battle
+    /// channel's sign-in arrive. It still takes the guest back into the battle.
+    /// </summary>
+    [Fact]
+    public Task AGuestWhoseChatSignsInAgainWhileItComesBackIsLetBackIntoTheBattle() =>
+        Journey.RunPair(HostsTheEventDungeon, ComesBackAfterABreak);
+
     private static void HostsTheAdvent(string meeting) =>
         Host(meeting, "advent", Rooms.Dungeon, Rooms.BaseId, GameMode.AdventMulti);
 
@@ -107,6 +116,35 @@ public sealed class SharedAdventJourneys
             }
         );
 
+    private static void ComesBackAfterABreak(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                var line = new BrokenLine();
+                var mode = GameMode.EventDungeonMulti;
+                game.JoinTheHostsRoomAndReady(Rooms.EventDungeon, mode, Password, GuestPatience, saysPicked: true);
+                Fight(game, "event-guest-back", mode, sendsEmotion: true, onCommand: null, () => ComeBack(game, line));
+                game.TapOnwardUntil(() => InTheRoom || SceneObject.FindFirst<DropBoxOpenUI>() != null);
+                BackInTheRoom(game, "event-guest-back");
+                game.Tell("back", "yes");
+            }
+        );
+
+    private static void ComeBack(Journey game, BrokenLine line)
+    {
+        var hub = ConnectedSocket.UniqueInstance;
+        line.Break();
+        game.WaitForThreads(() => !hub.IsSignedIn(ConnectedSocket.ServerType.chat), 30);
+        game.WaitForThreads(() => hub.IsSignedIn(ConnectedSocket.ServerType.chat), 120);
+        line.ChatIsBack();
+        game.WaitForThreads(() => !BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 120);
+        // The sign-in that took the guest back showed the ticket of the first chat, not the new one.
+        Assert.Equal([line.BattleTickets[0], line.BattleTickets[0]], line.BattleTickets);
+        game.Screenshot("shared-event-guest-back");
+    }
+
     private static bool InTheRoom => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect;
 
     private static void Veteran(SavedAccount account, params int[] heroes)
@@ -118,7 +156,15 @@ public sealed class SharedAdventJourneys
     }
 
     /// <summary>Readies, then launches whenever the server names this client, until the server ends the battle.</summary>
-    private static void Fight(Journey game, string who, GameMode mode, bool sendsEmotion, Action? onCommand)
+    /// <param name="afterFirstLaunch">What befalls this client once its first launch has gone out.</param>
+    private static void Fight(
+        Journey game,
+        string who,
+        GameMode mode,
+        bool sendsEmotion,
+        Action? onCommand,
+        Action? afterFirstLaunch = null
+    )
     {
         game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
         Assert.Equal(mode, BattleController.instance.battleSetupInfo.gameMode);
@@ -167,6 +213,8 @@ public sealed class SharedAdventJourneys
             if (launches++ == 1)
                 game.Screenshot($"shared-{who}-aim");
             game.LaunchAtNearestEnemy();
+            if (launches == 1)
+                afterFirstLaunch?.Invoke();
         }
         var battle = BattleController.instance;
         Assert.Equal(TeamSide.UserTeam, battle.gameResultWinTeam);

@@ -84,6 +84,14 @@ public sealed class EventDungeonJourneys
             );
             game.WaitForThreads(() => SceneObject.FindFirst<NetworkIndicator>()?.Owner.ActiveInHierarchy != true);
             game.Wait(1);
+            // The title and the shown buttons stay inside the panel, and the buttons close up at its right edge.
+            var info = Screen.dungeonInfoView;
+            var panel = WidgetBounds.Relative(info.Transform, info.Transform.Find("Background")!);
+            var title = WidgetBounds.Relative(info.Transform, info.titleLabel.Transform);
+            var buttons = WidgetBounds.Relative(info.Transform, info.roomFilterBtn.Transform);
+            Assert.InRange(title.Min.X, panel.Min.X + 8, panel.Max.X);
+            Assert.InRange(buttons.Max.X, panel.Max.X - 40, panel.Max.X - 8);
+            Assert.True(title.Max.X < WidgetBounds.Relative(info.Transform, info.uiChangeBtn.Transform).Min.X);
             game.Screenshot("all-dungeons-entered");
         });
 

@@ -16,6 +16,7 @@ public sealed class DungeonInfoView : Behaviour
     public DungeonDetailInfoView dungeonDetailInfoView = null!;
     public DungeonRoomListView dungeonRoomListView = null!;
     public SceneObject topUI = null!;
+    public SceneObject topButtons = null!;
     public Label titleLabel = null!;
     public SceneObject uiChangeBtn = null!;
     public Label uiChangeLabel = null!;
@@ -100,6 +101,7 @@ public sealed class DungeonInfoView : Behaviour
         roomFilterBtn.SetActive(activeView == ActiveView.RoomList);
         dungeonDetailInfoBtn.SetActive(activeView == ActiveView.BossInfo);
         RefreshFeverInfo();
+        topButtons.Get<HorizontalLayout>()!.Reposition();
     }
 
     public void RefreshFeverInfo()

@@ -4,6 +4,7 @@ public sealed partial class EventAdventDungeonScene
 {
     private const float ListWidth = EventAdventDungeonListItem.Width + 30;
     private const float PanelHeight = 520;
+    private const float ButtonsWidth = 440;
 
     [SceneLayout(SceneNames.EventAdventDungeon)]
     private static SceneObject[] Layout()
@@ -78,26 +79,35 @@ public sealed partial class EventAdventDungeonScene
                         "TopUI",
                         Title("Title", out info.titleLabel).Look(Theme.SmallTitleText).Width(260).Align(Pivot.Left),
                         Spacer(),
-                        EventMarks.Fever("FeverInfo").Out(out info.feverInfoBtn).Hidden(),
-                        SecondaryButton(
-                                "ChangeBtn",
-                                Text("EVNET_AD_DUNGEON_ROOM_LIST_BTN"),
-                                scene,
-                                nameof(OnClickChangeBtn)
+                        // Only some of the buttons show at once: the shown ones close up at the panel's right edge,
+                        // in a box that leaves the title its room.
+                        Row(
+                                "Buttons",
+                                EventMarks.Fever("FeverInfo").Out(out info.feverInfoBtn).Hidden(),
+                                SecondaryButton(
+                                        "ChangeBtn",
+                                        Text("EVNET_AD_DUNGEON_ROOM_LIST_BTN"),
+                                        scene,
+                                        nameof(OnClickChangeBtn)
+                                    )
+                                    .Small()
+                                    .Child("Label", label => label.Out(out info.uiChangeLabel))
+                                    .Out(out info.uiChangeBtn),
+                                IconButton("RoomRefresh", "icon_refresh", scene, nameof(OnClickRoomRefreshBtn))
+                                    .Out(out info.roomRefreshBtn),
+                                IconButton("RoomFilter", "icon_filter", scene, nameof(OnClickRoomFilterBtn))
+                                    .Out(out info.roomFilterBtn),
+                                IconButton("DetailInfo", "icon_info", scene, nameof(OnClickDungeonDetailInfoBtn))
+                                    .Out(out info.dungeonDetailInfoBtn),
+                                IconButton("Tip", "icon_book", scene, nameof(OnClickTipButton)).Out(out info.tipBtn),
+                                IconButton("HeroPopularityMulti", "icon_hero", scene, nameof(OnClickHeroPopularity))
+                                    .Out(out info.multiHeroPopularityBtn)
+                                    .Out(out scene.heroPopularityBtnMulti)
                             )
-                            .Small()
-                            .Child("Label", label => label.Out(out info.uiChangeLabel))
-                            .Out(out info.uiChangeBtn),
-                        IconButton("RoomRefresh", "icon_refresh", scene, nameof(OnClickRoomRefreshBtn))
-                            .Out(out info.roomRefreshBtn),
-                        IconButton("RoomFilter", "icon_filter", scene, nameof(OnClickRoomFilterBtn))
-                            .Out(out info.roomFilterBtn),
-                        IconButton("DetailInfo", "icon_info", scene, nameof(OnClickDungeonDetailInfoBtn))
-                            .Out(out info.dungeonDetailInfoBtn),
-                        IconButton("Tip", "icon_book", scene, nameof(OnClickTipButton)).Out(out info.tipBtn),
-                        IconButton("HeroPopularityMulti", "icon_hero", scene, nameof(OnClickHeroPopularity))
-                            .Out(out info.multiHeroPopularityBtn)
-                            .Out(out scene.heroPopularityBtnMulti)
+                            .Width(ButtonsWidth)
+                            .Origin(Pivot.Right)
+                            .With<HorizontalLayout>(row => (row.pivot, row.interSpace) = (Pivot.Right, 6))
+                            .Out(out info.topButtons)
                     )
                     .Gap(6)
                     .FillWidth()

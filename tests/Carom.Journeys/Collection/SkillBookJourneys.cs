@@ -23,6 +23,19 @@ public sealed class SkillBookJourneys
             SkillBookPanel.SkillType.Active,
             Rows(book).OrderBy(row => row.Transform.LocalPosition.Y).Last()._skillInfo!.skillType
         );
+        // Each row names its kind on the kind's pill, which is drawn without a word.
+        Assert.All(
+            Rows(book),
+            row =>
+                Assert.Equal(
+                    Localization.Localize(
+                        row._skillInfo!.skillType == SkillBookPanel.SkillType.Passive
+                            ? "SKILL_BOOK_KIND_PASSIVE"
+                            : "SKILL_BOOK_KIND_ACTIVE"
+                    ),
+                    row.kindLabel.Text
+                )
+        );
         game.Screenshot("skill-book");
 
         game.Tap("SKILL_BOOK_PASSIVE");

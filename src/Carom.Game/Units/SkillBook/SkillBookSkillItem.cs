@@ -11,6 +11,7 @@ public sealed class SkillBookSkillItem : Behaviour
     public Label name = null!;
     public Label desc = null!;
     public Sprite skillType = null!;
+    public Label kindLabel = null!;
     public Sprite skillIcon = null!;
 
     [Transient]
@@ -22,6 +23,11 @@ public sealed class SkillBookSkillItem : Behaviour
         (name.Text, desc.Text) = (skillInfo.GetName(), skillInfo.GetDesc());
         skillType.SpriteName =
             skillInfo.skillType == SkillBookPanel.SkillType.Passive ? "skill_passive" : "skill_active";
+        kindLabel.Text = Localization.Localize(
+            skillInfo.skillType == SkillBookPanel.SkillType.Passive
+                ? "SKILL_BOOK_KIND_PASSIVE"
+                : "SKILL_BOOK_KIND_ACTIVE"
+        );
         skillIcon.SpriteName = skillInfo.GetIcon();
     }
 
@@ -47,7 +53,12 @@ public sealed class SkillBookSkillItem : Behaviour
                     .Size(84),
                 Column(
                         Row(
-                                Image("SkillType", out row.skillType, "skill_active").Size(72, 27),
+                                // The kind's pill is drawn without a word, so its name is printed on it.
+                                Overlay(
+                                        Image("SkillType", out row.skillType, "skill_active").Size(80, 30),
+                                        Amount("Kind", out row.kindLabel).Look(Theme.MarkText).Width(50).Shift(10, 0)
+                                    )
+                                    .Size(80, 30),
                                 Heading("Name", out row.name).Look(Theme.RowHeadingText).FillWidth().Align(Pivot.Left)
                             )
                             .Gap(Theme.Gap)

@@ -30,6 +30,11 @@ public sealed class SilverExchangeJourneys
                 Assert.Equal(0, (User.silver - silver) % 10000);
             }
             Assert.Equal(allowed, exchange.shopView.Transform.ChildCount);
+            // The history groups its amounts as the price above it does.
+            Assert.All(
+                exchange.shopView.Owner.GetAllInChildren<SilverShopGridItem>(),
+                row => Assert.Matches(@"^\d{1,3}(,\d{3})+$", row.silverLabel.Text)
+            );
             game.Wait(0.5f);
             game.Screenshot("silver-exchange-traded");
 

@@ -12,8 +12,9 @@ public sealed class SilverShopGridItem : Behaviour
     public void SetItem(bool showBackground, int crystal, int silver, int lucky)
     {
         bgImage.SetActive(showBackground);
-        crystalLabel.Text = $"{crystal}";
-        silverLabel.Text = $"{silver}";
+        // Grouped by thousands, as the price above the history and every other amount of the game.
+        crystalLabel.Text = CommonTools.CostString(crystal);
+        silverLabel.Text = CommonTools.CostString(silver);
         luckyImg.SetActive(lucky != 1);
         luckyLabel.Owner.SetActive(lucky != 1);
         luckyLabel.Text = Localization.LocalizeFormat("SILVER_SHOP_LUCKY", lucky);

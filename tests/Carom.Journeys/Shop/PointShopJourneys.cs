@@ -37,4 +37,28 @@ public sealed class PointShopJourneys
             game.Wait(0.5f);
             game.Screenshot("arena-shop-restocked");
         });
+
+    [Fact]
+    public void TheRuneShopCountsTheRelicShardsThatItsGoodsArePricedIn() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Give(GiftType.ITEM, (int)ITEMID.ARTIFACT_SHARD, 780);
+                account.Give(GiftType.ITEM, (int)ITEMID.RUNE_SHARD, 5);
+            });
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.RUNE_SHOP)!;
+            game.Wait(1);
+            Assert.All(
+                shop.gridView.gridItems,
+                cell =>
+                    Assert.Equal(
+                        ITEMSALETYPE.ARTIFACT_SHARD,
+                        (ITEMSALETYPE)GameDB.instance.GetItemShopProductInfo(cell.productID)!.sale_type
+                    )
+            );
+            Assert.Equal("780", shop.runeShopPanel.Transform.Find("Label")!.Get<Label>()!.Text);
+            game.Screenshot("rune-shop");
+        });
 }

@@ -118,7 +118,12 @@ public partial class ItemShopUI
                 )
                 .Gap(Theme.TightGap)
                 .Out(out view.randomShopUI),
-            Balance("RuneShopPanel", "labyrinth_icon_relic", () => UserDB.instance.GetItemCount((int)ITEMID.RUNE_SHARD))
+            // The rune shop's goods are priced in the labyrinth's relic shards, so its balance counts those.
+            Balance(
+                    "RuneShopPanel",
+                    "labyrinth_icon_relic",
+                    () => UserDB.instance.GetItemCount((int)ITEMID.ARTIFACT_SHARD)
+                )
                 .Out(out view.runeShopPanel),
             Row(
                     "SurpriseTicketPanel",

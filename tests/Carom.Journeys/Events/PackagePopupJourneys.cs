@@ -59,4 +59,29 @@ public sealed class PackagePopupJourneys
             game.Tap("NewPackageItemEventPopup(Clone)/PopUp/CloseButton");
             game.WaitUntil(() => popup == null);
         });
+
+    [Fact]
+    public void TheBuyQuestionShowsAsManyAsTheOfferGives() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Give(GiftType.CRYSTAL, 1000));
+            game.WaitForLobby();
+            var popup = Open(game);
+            var tab = popup
+                ._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!)
+                .Single(title => title.GetEventInfo()!.packageEventInfos.event_srl == Satchels);
+            game.Tap(tab._Button);
+            game.WaitUntil(() => popup.SelectedEventSrl == Satchels);
+
+            // The second product of the offer is a pack of ten tickets, and its card says so.
+            var card = popup._Slots._Rewards[2].itemSlot;
+            game.Tap(popup._PurchaseCollider[2]);
+            var box = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            var asked = box.Owner.GetInChildren<EnterRewardSlot>()!.itemSlot;
+            game.Screenshot("package-popup-buy-question");
+            Assert.Contains("10", card.itemNameLabel.Text + card.itemGradeLabel.Text);
+            Assert.Equal(card.itemNameLabel.Text, asked.itemNameLabel.Text);
+            Assert.Equal(card.itemGradeLabel.Text, asked.itemGradeLabel.Text);
+        });
 }

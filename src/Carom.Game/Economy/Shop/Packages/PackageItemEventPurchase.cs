@@ -69,13 +69,15 @@ public sealed partial class PackageItemEventPurchase : Behaviour
             slot.Owner
         );
         var item = GameDB.instance.GetItemInfo(product.item_id)!;
-        var (type, value) = item.Kind switch
+        // The question shows as many as the product gives, as the offer's card and the shop's own question do: a
+        // count of 1 for every kind told the buyer of a pack of ten that one was coming.
+        var (type, value, count) = item.Kind switch
         {
-            ITEMTYPE.WEAPON => (GiftType.WEAPON, item.param1),
-            ITEMTYPE.CHARACTER => (GiftType.CHARACTER, item.param1),
-            _ => (GiftType.ITEM, item.item_id),
+            ITEMTYPE.WEAPON => (GiftType.WEAPON, item.param1, 1),
+            ITEMTYPE.CHARACTER => (GiftType.CHARACTER, item.param1, 1),
+            _ => (GiftType.ITEM, item.item_id, product.guage),
         };
-        slot.UpdateRewardSlot(type, value, 1, isItemShop: 2);
+        slot.UpdateRewardSlot(type, value, count, isItemShop: 2);
         PlaceInFront(box);
     }
 

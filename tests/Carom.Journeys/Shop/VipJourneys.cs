@@ -38,7 +38,10 @@ public sealed class VipJourneys
                 game.WaitUntil(() => list.prevButton.IsEnabled);
                 game.Wait(0.6f);
             }
-            Assert.Equal(5, list.item.Single(item => item.Owner.ActiveSelf).vipLevel);
+            var last = list.item.Single(item => item.Owner.ActiveSelf);
+            Assert.Equal(5, last.vipLevel);
+            // Its points are grouped by thousands, as every amount of the game.
+            Assert.StartsWith("10,000 ", last.levelDesc.Text, StringComparison.Ordinal);
             game.Screenshot("vip-level-last");
 
             // The gauge runs from the first level to the second as a pack raises the points.

@@ -32,7 +32,12 @@ public sealed partial class VipBenefitListItem : Behaviour
         var baseRow = Tables.GetVipLevelInfoByLevel(BASE_VIP_LEVEL) ?? row;
 
         level.Text = $"{row.vip_level}";
-        levelDesc.Text = Localization.LocalizeFormat("SHOP_VIP_LEVEL_MESSAGE", row.vip_point, below?.name ?? "");
+        // The points grouped by thousands, as every other amount of the game.
+        levelDesc.Text = Localization.LocalizeFormat(
+            "SHOP_VIP_LEVEL_MESSAGE",
+            CommonTools.CostString(row.vip_point),
+            below?.name ?? ""
+        );
         labelTitle.Text = Localization.LocalizeFormat("SHOP_VIP_LEVEL_TITLE", row.vip_level);
         var position = xform.LocalPosition;
         xform.LocalPosition = position with { X = (row.vip_level - 1) * distance };

@@ -151,7 +151,13 @@ public sealed class RandomPlayJourneys
         account.Give(GiftType.WEAPON, VeteranSword, 2);
         account.Give(GiftType.WEAPON, VeteranTopSword).Weapons[0].Strength = 10;
         account.Player.Bag.Items[WeaponSteps.Bronze] = 120;
+        // The essences that strengthening asks for, of every element and size.
+        foreach (int element in Enumerable.Range(1, 5))
+        foreach (int size in Enumerable.Range(1, 3))
+            account.Give(GiftType.ITEM, Essences + element * 10 + size, 30);
     }
+
+    private const int Essences = 30100;
 
     private const int VeteranSword = 1000;
     private const int VeteranTopSword = 1004;

@@ -20,6 +20,12 @@ internal static class WindowRuns
     /// <summary>How many empty windows' starts a second start of the game may take to reach the lobby.</summary>
     private const int StartBound = 4;
     private const float PacingSeconds = 10;
+
+    /// <summary>
+    /// Longer than any run takes on a loaded machine. A start that stops for good, at a download notice for one, is
+    /// killed then rather than holding the benchmark forever.
+    /// </summary>
+    private static readonly TimeSpan ChildTimeout = TimeSpan.FromSeconds(60);
     private const float MenuSeconds = 4;
     private const float BattleStartSeconds = 5;
     private const float BattleSeconds = 20;
@@ -142,11 +148,19 @@ internal static class WindowRuns
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
-        string output = child.StandardOutput.ReadToEnd().Trim();
+        var output = child.StandardOutput.ReadToEndAsync();
+        if (!child.WaitForExit(ChildTimeout))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            throw new TimeoutException(
+                $"The run {args[0]} took over {ChildTimeout.TotalSeconds:F0} s and was killed: {output.Result.Trim()}"
+            );
+        }
         child.WaitForExit();
         if (child.ExitCode != 0)
-            throw new InvalidOperationException($"The run {args[0]} failed: {output}");
-        return output;
+            throw new InvalidOperationException($"The run {args[0]} failed: {output.Result.Trim()}");
+        return output.Result.Trim();
     }
 
     private static void ShowEmptyWindow()

@@ -6,6 +6,10 @@ public static partial class CommonTools
 
     internal static readonly List<string> loghistory = [];
 
+    /// <summary>Where this thread's lines go instead of the history, which only the main thread may touch.</summary>
+    [ThreadStatic]
+    private static Action<string>? linesElsewhere;
+
     /// <summary>Adds a line to the short history that a crash report carries. Nothing is printed.</summary>
     public static void Log(object? message, object? context = null) => CollectLog(message?.ToString() ?? "");
 
@@ -21,11 +25,19 @@ public static partial class CommonTools
 
     public static void CollectLog(string line)
     {
+        if (linesElsewhere is { } sink)
+        {
+            sink(line);
+            return;
+        }
         if (loghistory.Count > maxhistory)
             loghistory.RemoveAt(0);
         loghistory.Add(line);
         SetLogToCrashlytics("LOG", string.Join('\n', loghistory));
     }
+
+    /// <summary>Sends the lines that this thread logs to <paramref name="sink"/>, or back to the history for null.</summary>
+    internal static void SendLinesTo(Action<string>? sink) => linesElsewhere = sink;
 
     public static void SetLogToCrashlytics(string key, string text) => CrashReport.Set(key, text);
 

@@ -16,8 +16,7 @@ public class LoadDriverTests
 
             store.StartRoutine(store.LoadGameDB(bar.Owner, () => finished++));
             Assert.Equal(GameDB.State.Loading, store.state);
-            for (var frame = 0; frame < 200; frame++)
-                GameLoop.Step(0.02);
+            StepUntilLoaded(store);
             store.StartRoutine(store.LoadGameDB(bar.Owner, () => finished++));
 
             Assert.Empty(store.LoadFailures);
@@ -39,6 +38,7 @@ public class LoadDriverTests
         var store = GameDB.instance;
         var usualSlice = GameDB.LoadSlice;
         GameDB.LoadSlice = isSliceSpent ? TimeSpan.Zero : TimeSpan.MaxValue;
+        GameDB.ReadsOnWorker = false;
         try
         {
             store.StartRoutine(store.LoadGameDB(null, null));
@@ -50,7 +50,31 @@ public class LoadDriverTests
         finally
         {
             GameDB.LoadSlice = usualSlice;
+            GameDB.ReadsOnWorker = true;
         }
+    }
+
+    [Fact]
+    public void WhatTheWorkersLoadersLogAndFailReachesTheMainThread()
+    {
+        var store = Damage(StaticData.Unloaded(), "short row");
+        var mainThread = Environment.CurrentManagedThreadId;
+        List<(int Thread, string Line)> logged = [];
+        void Record(LogLevel level, string line) => logged.Add((Environment.CurrentManagedThreadId, line));
+
+        Log.Written += Record;
+        store.StartRoutine(store.LoadGameDB(null, null));
+        StepUntilLoaded(store);
+        Log.Written -= Record;
+
+        const string expected = "CharacterActionInfo.txt, row 2, column range: the row ends";
+        Assert.StartsWith(expected, Assert.Single(store.LoadFailures).ToString());
+        Assert.Equal([mainThread], logged.Where(entry => entry.Line.Contains(expected)).Select(entry => entry.Thread));
+        Assert.Contains("RuneSetInfo Load Complete: ", CrashReport.Describe());
+        var preset = store.GetAICharacter(2101006)!;
+        Assert.Equal(store.GetCharacterInfo(preset.characterID)!.passive_skill_id, preset.skill_id[..3]);
+        Assert.NotEmpty(store.GetQuestList());
+        Assert.NotEmpty(store.GetFreeRewardList());
     }
 
     [Fact]
@@ -145,6 +169,20 @@ public class LoadDriverTests
         Assert.Null(table.Last()["b"]);
         Assert.Equal("x,y", new CSVObject("key,\"x,y\"", -1).Get(0, 1));
         Assert.Equal("2", new CSVObject("a,b\n1,2", 0).Get(0, "b"));
+    }
+
+    /// <summary>Runs frames until the tables are in; the worker reads them in its own time.</summary>
+    private static void StepUntilLoaded(GameDB store)
+    {
+        var loaded = SpinWait.SpinUntil(
+            () =>
+            {
+                GameLoop.Step(0.02);
+                return store.state == GameDB.State.Loaded;
+            },
+            TimeSpan.FromMinutes(2)
+        );
+        Assert.True(loaded, "the tables never finished loading");
     }
 
     private static GameDB Damage(GameDB store, string damage)

@@ -24,12 +24,13 @@ public partial class GameDB
 
         public GameAICharacter() { }
 
-        public GameAICharacter(CSVRow row)
+        /// <summary>A preset of the table, taking its character's passive skills from the store that loads it.</summary>
+        public GameAICharacter(CSVRow row, GameDB store)
         {
             row.Fill(this);
             skill_id =
             [
-                .. instance.GetCharacterInfo(characterID)?.passive_skill_id ?? [0, 0, 0],
+                .. store.GetCharacterInfo(characterID)?.passive_skill_id ?? [0, 0, 0],
                 .. row.Ints("skill_", 4, 6),
             ];
             Array.Fill(skill_lv, skill_level);

@@ -23,7 +23,7 @@ public partial class GameDB
         var table = Rows("CharacterPreset.txt", NoAsset("AI 캐릭터"));
         foreach (var row in table)
         {
-            var preset = new GameAICharacter(row);
+            var preset = new GameAICharacter(row, this);
             row.Store(_aiCharacters, "ai_character_srl", preset.aiCharacterId, preset);
         }
         CommonTools.Log("CharacterPreset Load Complete: " + _aiCharacters.Count);

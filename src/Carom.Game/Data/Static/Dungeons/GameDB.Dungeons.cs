@@ -81,7 +81,7 @@ public partial class GameDB
     public IEnumerator LoadDungeonFirstRewardDB()
     {
         var rows = RowsSideBySide("DungeonFirstReward.txt", NoAsset("DungeonFirstReward"));
-        var currentSet = CurrentFirstRewardSet();
+        var currentSet = FirstRewardSet(_loadMonth);
         foreach (var (row, text) in rows)
         {
             var reward = new DungeonFirstReward(row, text);
@@ -111,6 +111,7 @@ public partial class GameDB
     private IEnumerable<DungeonStageInfo> StagesOfDungeon(int dungeon) =>
         _dungeonstageInfo.Values.Where(stage => stage.dungeon_id == dungeon);
 
-    private int CurrentFirstRewardSet() =>
-        GetBalanceSettingValue($"dungeon_first_clear_reward_set_{TimeTool.ServerNow.Month}");
+    private int CurrentFirstRewardSet() => FirstRewardSet(TimeTool.ServerNow.Month);
+
+    private int FirstRewardSet(int month) => GetBalanceSettingValue($"dungeon_first_clear_reward_set_{month}");
 }

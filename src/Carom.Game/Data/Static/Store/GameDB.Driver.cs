@@ -5,48 +5,20 @@ namespace Carom.Game.Data;
 
 public partial class GameDB
 {
-    private const string ProgressMessage = "OnGameDBLoadingProgress";
-
     /// <summary>How long the tables may load before the frame is let go.</summary>
     internal static TimeSpan LoadSlice { get; set; } = WorkSlice.Usual;
 
     /// <summary>
-    /// Runs every loader, as many a frame as fit in <see cref="LoadSlice"/>, telling the target the progress from 0
-    /// to 1. A table that fails does not stop the others: see <see cref="LoadFailures"/>. Does nothing unless the
-    /// store is unloaded.
+    /// Runs every loader, telling the target the progress from 0 to 1 after each. The tables of <see cref="LoadOrder"/>
+    /// are read on a worker while the frames go on; those of <see cref="ClockLoaders"/> then run on the main thread,
+    /// as many a frame as fit in <see cref="LoadSlice"/>. A table that fails does not stop the others: see
+    /// <see cref="LoadFailures"/>. Does nothing unless the store is unloaded.
     /// </summary>
-    public IEnumerator LoadGameDB(SceneObject? target, Action? callback)
-    {
-        if (_state != State.Unloaded)
-            yield break;
-
-        BeginLoad();
-        var loaders = LoadOrder();
-        target.OrNull()?.Send(ProgressMessage, 0f);
-        yield return null;
-        var slice = new WorkSlice(LoadSlice);
-        foreach (var (step, loader) in loaders.Index())
-        {
-            while (Advance(loader))
-                if (slice.IsSpent)
-                {
-                    yield return null;
-                    slice.Restart();
-                }
-            target.OrNull()?.Send(ProgressMessage, (step + 1f) / loaders.Length);
-            if (slice.IsSpent)
-            {
-                yield return null;
-                slice.Restart();
-            }
-        }
-        EndLoad();
-        callback?.Invoke();
-    }
+    public IEnumerator LoadGameDB(SceneObject? target, Action? callback) => Load(target, callback, ReadsOnWorker);
 
     public void SyncLoadGameDB()
     {
-        var driver = LoadGameDB(null, null);
+        var driver = Load(null, null, onWorker: false);
         while (driver.MoveNext()) { }
     }
 
@@ -54,6 +26,45 @@ public partial class GameDB
     {
         ResetLoad();
         SyncLoadGameDB();
+    }
+
+    private IEnumerator Load(SceneObject? target, Action? callback, bool onWorker)
+    {
+        if (_state != State.Unloaded)
+            yield break;
+
+        BeginLoad();
+        var (offMain, onMain) = (LoadOrder(), ClockLoaders());
+        var progress = new LoadProgress(target, offMain.Length + onMain.Length);
+        var reading = onWorker ? ReadOnWorker(offMain, progress) : null;
+        yield return null;
+        foreach (var frame in reading is null ? InSlices(offMain, progress) : Await(reading))
+            yield return frame;
+        foreach (var frame in InSlices(onMain, progress))
+            yield return frame;
+        EndLoad();
+        callback?.Invoke();
+    }
+
+    /// <summary>Runs the loaders on this thread, letting the frame go whenever its slice is spent.</summary>
+    private IEnumerable<object?> InSlices(IEnumerator[] loaders, LoadProgress progress)
+    {
+        var slice = new WorkSlice(LoadSlice);
+        foreach (var loader in loaders)
+        {
+            while (Advance(loader))
+                if (slice.IsSpent)
+                {
+                    yield return null;
+                    slice.Restart();
+                }
+            progress.Step();
+            if (slice.IsSpent)
+            {
+                yield return null;
+                slice.Restart();
+            }
+        }
     }
 
     /// <summary>Runs one loader to its end within the call, keeping its failure as the driver does.</summary>
@@ -67,6 +78,9 @@ public partial class GameDB
         EmptyTables();
         gameDBString = null;
         _state = State.Loading;
+        // Made here, since a worker may make no scene object.
+        _ = gameDBString;
+        _loadMonth = TimeTool.ServerNow.Month;
         // A finished load has let go of the carried tables.
         parsedGameDBs ??= AssetBundleManager
             .instance.LoadAssetBundle<GameDB>(DataBundle, DataBundle)

@@ -4,7 +4,11 @@ namespace Carom.Game.Data;
 
 public partial class GameDB
 {
-    /// <summary>One loader for each step of the progress bar. Later tables may look up the records of earlier ones.</summary>
+    /// <summary>
+    /// One loader for each step of the progress bar, read on a worker. Later tables may look up the records of earlier
+    /// ones. A loader here reads only the carried tables and the store's own: nothing of the scene, the engine's
+    /// objects, the preferences or the clock.
+    /// </summary>
     private IEnumerator[] LoadOrder() =>
         [
             LoadBalanceSettingDB(),
@@ -41,7 +45,6 @@ public partial class GameDB
             LoadUnlockMenuInfoDB(),
             LoadLoadingTipDB(),
             LoadCharacterSellDB(),
-            LoadDailyQuestDB(),
             LoadQuestGroupDB(),
             LoadMainMenuToolTipDB(),
             LoadGiantBossInfoDB(),
@@ -52,7 +55,6 @@ public partial class GameDB
             LoadCharacterEvolutionInfoDB(),
             LoadMapFeatureInfoDB(),
             LoadMissionInfoDB(),
-            LoadFreeRewardInfoDB(),
             LoadMonthlyFixedAmountInfoDB(),
             LoadIntroCaptionInfoDB(),
             LoadVipInfoDB(),
@@ -101,4 +103,10 @@ public partial class GameDB
             LoadRuneOptionTypeListDB(),
             LoadRuneSetInfoDB(),
         ];
+
+    /// <summary>
+    /// The loaders whose records read the game's clock as they are made, which only the main thread may. They run
+    /// after the others: no other loader reads their tables.
+    /// </summary>
+    private IEnumerator[] ClockLoaders() => [LoadDailyQuestDB(), LoadFreeRewardInfoDB()];
 }

@@ -57,6 +57,11 @@ public partial class GameDB
     /// <summary>Keeps a failure that does not end its loader by an exception.</summary>
     private void Report(TableFailure failure)
     {
+        if (forMainThread is { } left)
+        {
+            left.Enqueue(() => Report(failure));
+            return;
+        }
         _loadFailures.Add(failure);
         Log.Error($"Static data: {failure}");
     }

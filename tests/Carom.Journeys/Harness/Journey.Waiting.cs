@@ -27,6 +27,8 @@ public sealed partial class Journey
         {
             if (WaitsForNetwork)
                 SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0, NetworkPatience);
+            // The game's own work on other threads, such as the tables' reading, ends within a frame of game time.
+            SpinWait.SpinUntil(() => BackgroundWork.Running == 0, NetworkPatience);
             Clock.Advance(TimeSpan.FromSeconds(FrameLength));
             GameLoop.Step(FrameLength, Drawing);
             Frames++;

@@ -22,22 +22,24 @@ public partial class GameDB
     private WorkerRead ReadOnWorker(IEnumerator[] loaders, LoadProgress progress)
     {
         var left = new ConcurrentQueue<Action>();
-        return new(Task.Run(() => ReadAll(loaders, progress, left)), left);
+        return new(BackgroundWork.Start(() => ReadAll(loaders, progress, left)), left);
     }
 
     /// <summary>
-    /// Waits for the worker a frame at a time, passing on what it left after each frame. A fault of the worker's
-    /// own, outside any loader, is thrown here as it was.
+    /// Waits for the worker, for as long a frame as the slices would have worked, passing on what it left after
+    /// each frame. The frames are hurried as the slices' are, so that a window draws fewer pictures and the worker
+    /// gets the time. A fault of the worker's own, outside any loader, is thrown here as it was.
     /// </summary>
     private static IEnumerable<object?> Await(WorkerRead reading)
     {
-        while (!reading.Task.IsCompleted)
+        while (!reading.Work.Wait(LoadSlice))
         {
             PassOn(reading.Left);
+            App.HurryNextFrame();
             yield return null;
         }
         PassOn(reading.Left);
-        reading.Task.GetAwaiter().GetResult();
+        reading.Work.ThrowIfFailed();
     }
 
     private void ReadAll(IEnumerator[] loaders, LoadProgress progress, ConcurrentQueue<Action> left)
@@ -65,7 +67,7 @@ public partial class GameDB
             step();
     }
 
-    private sealed record WorkerRead(Task Task, ConcurrentQueue<Action> Left);
+    private sealed record WorkerRead(BackgroundWork Work, ConcurrentQueue<Action> Left);
 
     /// <summary>Tells the target the share of loaders done: 0 when made, then after each loader.</summary>
     private sealed class LoadProgress

@@ -27,8 +27,9 @@ public sealed partial class Journey
         {
             if (WaitsForNetwork)
                 SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0, NetworkPatience);
-            // The game's own work on other threads, such as the tables' reading, ends within a frame of game time.
-            SpinWait.SpinUntil(() => BackgroundWork.Running == 0, NetworkPatience);
+            // The game's own work on other threads, such as the tables' reading, gets half a frame of real time, so
+            // that a busy machine does not make it look slow; it still goes on over frames, as a loading bar shows.
+            SpinWait.SpinUntil(() => BackgroundWork.Running == 0, TimeSpan.FromSeconds(FrameLength / 2));
             Clock.Advance(TimeSpan.FromSeconds(FrameLength));
             GameLoop.Step(FrameLength, Drawing);
             Frames++;

@@ -18,6 +18,9 @@ public sealed class ChargeEventJourneys
             game.Wait(1);
             Assert.True(popup.purchaseButton.ActiveSelf);
             Assert.StartsWith("0/", popup.totalAccumulateCountLabel.Text, StringComparison.Ordinal);
+            // The card's amounts are grouped by thousands, as every amount of the game.
+            Assert.Equal("0/1,200", popup.totalAccumulateCountLabel.Text);
+            Assert.Contains(" 1,200 ", popup.totalRewardLabel.Text, StringComparison.Ordinal);
             game.Screenshot("charge-event");
             game.Tap(popup.purchaseButton);
             var shop = game.WaitFor<ItemShopUI>();

@@ -78,13 +78,20 @@ public sealed partial class ChargeEventPopupUI : SingleWindow<ChargeEventPopupUI
             return;
         var (now, daily, bonus) = (card.immediate_reward_crystal, card.daily_reward_crystal, card.add_reward_crystal);
         var whole = now + daily * Days;
-        totalRewardLabel.Text = Localization.LocalizeFormat("MONTHLY_FIXED_AMOUNT_TOTAL_REWARD_MSG", whole + bonus);
-        immediateRewardLabel.Text = Localization.LocalizeFormat("MONTHLY_FIXED_AMOUNT_IMMEDIATE_REWARD_MSG", now);
+        // Amounts are grouped by thousands, as everywhere else in the game.
+        totalRewardLabel.Text = Localization.LocalizeFormat(
+            "MONTHLY_FIXED_AMOUNT_TOTAL_REWARD_MSG",
+            CommonTools.CostString(whole + bonus)
+        );
+        immediateRewardLabel.Text = Localization.LocalizeFormat(
+            "MONTHLY_FIXED_AMOUNT_IMMEDIATE_REWARD_MSG",
+            CommonTools.CostString(now)
+        );
         dailyRewardLabel.Text = Localization.LocalizeFormat(
             "MONTHLY_FIXED_AMOUNT_DAILY_REWARD_MSG",
-            daily,
-            daily * Days,
-            bonus
+            CommonTools.CostString(daily),
+            CommonTools.CostString(daily * Days),
+            CommonTools.CostString(bonus)
         );
         var running = User.IsValidMonthlyFixedAmount();
         var taken = running ? User.monthlyFixedAmountInfo.monthAccumulateCount : 0;
@@ -98,9 +105,9 @@ public sealed partial class ChargeEventPopupUI : SingleWindow<ChargeEventPopupUI
         );
         specialReward.Reset();
         specialReward.UpdateRewardSlot((GiftType)card.special_reward_type, card.special_reward_value, 1);
-        AddRewardLabel.Text = $"+ {bonus}";
+        AddRewardLabel.Text = $"+ {CommonTools.CostString(bonus)}";
         var received = running ? now + daily * taken : 0;
-        totalAccumulateCountLabel.Text = $"{received}/{whole}";
+        totalAccumulateCountLabel.Text = $"{CommonTools.CostString(received)}/{CommonTools.CostString(whole)}";
         totalSlider.sliderValue = whole > 0 ? received / (float)whole : 0;
     }
 

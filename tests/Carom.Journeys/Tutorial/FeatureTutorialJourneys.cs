@@ -36,6 +36,7 @@ public sealed class FeatureTutorialJourneys
             game.Screenshot("feature-weapon-offered");
             TapBeside(game);
             WaitForGuide(game, 9101);
+            AssertTargetInSight("MenuWeapon");
             game.Tap("MenuWeapon");
             game.WaitForScene(SceneNames.Weapon);
             WaitForGuide(game, 9110);
@@ -75,6 +76,7 @@ public sealed class FeatureTutorialJourneys
             Assert.False(game.CanTap("MenuShop"));
             game.Tap("UnitSlideMenuBtn");
             WaitForGuide(game, 9202);
+            AssertTargetInSight("SOUL_STONE");
             game.Screenshot("feature-soulstone-drawer");
             game.Tap("SOUL_STONE");
             game.WaitForScene(SceneNames.SoulStone);
@@ -89,6 +91,7 @@ public sealed class FeatureTutorialJourneys
             Assert.Equal(Archer, cell.characterid);
             game.Tap(cell.Owner);
             WaitForGuide(game, 9212);
+            AssertTargetInSight("SubmitButton");
             game.Screenshot("feature-soulstone-confirm");
             game.Tap("SubmitButton");
             var reveal = game.WaitFor<OpenCharacterResultOne>();
@@ -134,6 +137,8 @@ public sealed class FeatureTutorialJourneys
         game.Screenshot("feature-advent-offered");
         TapBeside(game);
         WaitForGuide(game, 9301);
+        AssertTargetInSight("MenuDungeon");
+        game.Screenshot("feature-advent-pointed");
         Assert.False(game.CanTap("MenuShop"));
         game.Tap("MenuDungeon");
         game.WaitForScene(SceneNames.AdventSelect);
@@ -216,6 +221,23 @@ public sealed class FeatureTutorialJourneys
             seconds
         );
         game.Wait(0.5f);
+    }
+
+    /// <summary>The speech box leaves the control the step points at, and the pointer over it, in sight.</summary>
+    private static void AssertTargetInSight(string target)
+    {
+        var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+        var pointer = SceneObject
+            .FindAll<Transform>()
+            .Single(node => node.Name.StartsWith("ArrowUp4", StringComparison.Ordinal) && node.Owner.ActiveInHierarchy);
+        var button = SceneObject
+            .FindAll<Transform>()
+            .First(node => node.Name == target && node.Owner.ActiveInHierarchy);
+        foreach (var shown in (Transform[])[button, pointer])
+            Assert.False(
+                Secretary.Overlap(box, Secretary.ViewportArea(shown)!.Value),
+                $"the guide covers {shown.Name}"
+            );
     }
 
     private static void TapBeside(Journey game)

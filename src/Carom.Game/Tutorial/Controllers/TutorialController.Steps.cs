@@ -129,6 +129,9 @@ public abstract partial class TutorialController
 
         if (tutorialPanel != null)
             PlaceObjects(data);
+        secretary
+            .OrNull()
+            ?.KeepClearOf([FindTagged(data.startFunctionParam1), FindTagged(data.nonUIObjInfo[0].posTag), nonUIObj[0]]);
         if (data.lockhole is { Width: > 0 } hole)
             LockHole(hole.X, hole.Y, hole.Width, hole.Height);
         else if (data.lockhole.Width == 0)

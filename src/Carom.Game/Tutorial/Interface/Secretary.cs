@@ -76,6 +76,47 @@ public sealed partial class Secretary : Behaviour
             Shake();
     }
 
+    /// <summary>
+    /// Lifts the speech box to the top of the screen when, at the bottom, it would lie over what the step points at,
+    /// so that the player sees the target and its pointer.
+    /// </summary>
+    public void KeepClearOf(IEnumerable<SceneObject?> targets)
+    {
+        objContentsPanel.LocalPosition = objContentsPanel.LocalPosition with { Y = BoxRestY };
+        if (!Owner.ActiveInHierarchy || ViewportArea(spriteFrame.Transform) is not { } box)
+            return;
+        if (!targets.Any(target => target != null && ViewportArea(target.Transform) is { } area && Overlap(area, box)))
+            return;
+        var unitsPerViewport =
+            WidgetBounds.Relative(objContentsPanel, spriteFrame.Transform).Size.Y / (box.Max.Y - box.Min.Y);
+        var lift = (1 - TopMargin - box.Max.Y) * unitsPerViewport;
+        objContentsPanel.LocalPosition += Vector3.UnitY * lift;
+    }
+
+    private const float BoxRestY = -5;
+    private const float TopMargin = 0.02f;
+
+    /// <summary>Where the speech box shows, from 0 to 1 across the screen.</summary>
+    public (Vector2 Min, Vector2 Max)? BoxArea => ViewportArea(spriteFrame.Transform);
+
+    public static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    /// <summary>Where the widgets under an object show, from 0 to 1 across the screen, or nothing when none shows.</summary>
+    public static (Vector2 Min, Vector2 Max)? ViewportArea(Transform content)
+    {
+        if (!content.Owner.ActiveInHierarchy || Camera.ForLayer(content.Owner.Layer).OrNull() is not { } camera)
+            return null;
+        var local = WidgetBounds.Relative(content);
+        if (local.Size.X <= 0 || local.Size.Y <= 0)
+            return null;
+        var (low, high) = (
+            camera.WorldToViewport(content.TransformPoint(local.Min)).XY(),
+            camera.WorldToViewport(content.TransformPoint(local.Max)).XY()
+        );
+        return (Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
     public void ChangeTitle(int dir, string strTitle) => SideOf(dir).OrNull()?.Title.Text = strTitle;
 
     public void ChangeDesc(string strTitle, string strContent, bool isWarning)

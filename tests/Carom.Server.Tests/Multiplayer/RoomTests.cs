@@ -7,6 +7,8 @@ namespace Carom.Server.Tests.Multiplayer;
 
 public sealed class RoomTests : IDisposable
 {
+    private const int Tam = 5010;
+
     private readonly TestServer server = new();
     private readonly RoomFixture rooms;
 
@@ -264,6 +266,37 @@ public sealed class RoomTests : IDisposable
         Assert.Null(denied["HAS_DROPBOX"]);
         Assert.Null(denied["HOST_REWARD_LIST"]);
         Assert.Equal(ErrorCode.NoOpenBattle, host.Client.ErrorOf("userAdventResult", Won()));
+    }
+
+    [Fact]
+    public async Task OnlyTheHeroesPickedInTheRoomEarnTheExperienceOfASharedWin()
+    {
+        var (host, guest) = await StartTogether();
+        // The host's team holds one hero more than the three it brought into the room.
+        host.Client.Arrange(context =>
+        {
+            context.Grant(new Reward(GiftType.CHARACTER, Tam, 1));
+            var teams = context.Player.Teams;
+            teams.Arrange(teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_ADVENT), context.Player.Roster.Characters);
+        });
+        var picked = rooms.Serials(host.Client).Take(3).ToList();
+        host.Client.Post(
+            "startUserAdventDungeon",
+            new
+            {
+                eventsrl = Dungeon,
+                baseId = BaseId,
+                dungeontype = 16,
+                isGuestUser = 1,
+            }
+        );
+        server.Running.World.Run(context =>
+            context.Hub.Battles.Settle(host.Gsn, new SharedOutcome(Dungeon, BaseId, TeamSide.UserTeam, IsHost: true))
+        );
+
+        var paid = host.Client.Post("userAdventResult", Won());
+        var trained = paid["EXP_RESULT"]!.AsArray().Select(hero => (long)hero!["CHARACTER_SRL"]!).ToList();
+        Assert.Equal(picked.Order(), trained.Order());
     }
 
     private static object Won() =>

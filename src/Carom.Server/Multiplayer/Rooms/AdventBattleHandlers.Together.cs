@@ -17,6 +17,10 @@ internal static partial class AdventBattleHandlers
         var ap = room.Host.Gsn == gsn ? offer.Row.Int("ap_multi") : 0;
         var battle = context.BeginBattle(BattleKind.Advent, offer.BaseId, ap, ActiveUnitSceneInfo.ACTIVE_UNIT_ADVENT);
         battle.Serial = offer.Serial;
+        // The heroes this player picked in the room fight, not the whole team: only they earn the experience.
+        var picks = room.Member(gsn)!.Picks.Values;
+        battle.Heroes.Clear();
+        battle.Heroes.AddRange(picks.Select(pick => pick.Serial));
         reply = context.StartReply(battle);
     }
 

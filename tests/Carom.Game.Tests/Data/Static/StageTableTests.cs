@@ -25,8 +25,16 @@ public class StageTableTests
                 store.GetGuildExpBySiegePoint(10000)
             )
         );
-        for (var driver = store.LoadGameDB(null, null); driver.MoveNext(); )
-            logged.UnionWith(CommonTools.loghistory);
+        // Every line the load logs, caught as it comes: the history keeps only the last few.
+        CommonTools.SendLinesTo(line => logged.Add(line));
+        try
+        {
+            for (var driver = store.LoadGameDB(null, null); driver.MoveNext(); ) { }
+        }
+        finally
+        {
+            CommonTools.SendLinesTo(null);
+        }
 
         Assert.Empty(store.LoadFailures);
         Assert.Contains("PvEBaseDB Load Complete: 206", logged);

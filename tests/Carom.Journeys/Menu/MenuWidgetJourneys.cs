@@ -42,6 +42,36 @@ public sealed class MenuWidgetJourneys
         });
 
     [Fact]
+    public void TheScreensThatAreLeftAreNotKeptAliveThroughTheTopBarsThatCameAfterThem() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            List<WeakReference> left = [];
+            // The shop brings a bar of its own over the screen's, and the screens change under the bars.
+            for (var visit = 0; visit < 4; visit++)
+            {
+                game.OpenMission();
+                left.Add(Hold(TopInfoAnchor.inst!));
+                game.Tap("MenuShop");
+                game.WaitFor<ItemShopUI>();
+                game.Wait(0.5f);
+                game.Tap("BackButton");
+                game.WaitUntil(() => ItemShopUI.instance == null);
+                game.Revisit();
+                game.WaitForLobby();
+            }
+            game.Wait(2f);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.InRange(left.Count(bar => bar.IsAlive), 0, 1);
+        });
+
+    /// <summary>A hold that does not keep the bar alive, made apart so that no local of the journey keeps it either.</summary>
+    private static WeakReference Hold(TopInfoAnchor bar) => new(bar);
+
+    [Fact]
     public void ALockedBarWarnsOnceAndAgainOnTheNextScreen() =>
         Journey.Run(game =>
         {

@@ -143,8 +143,17 @@ public sealed partial class TopInfoAnchor : MenuBar
 
     protected override void OnTeardown()
     {
+        // Taken out of the chain of bars, so that a later bar does not keep this one and its whole screen alive.
         if (inst == this)
             inst = previous;
+        else
+            for (var bar = inst; !ReferenceEquals(bar, null); bar = bar.previous)
+                if (ReferenceEquals(bar.previous, this))
+                {
+                    bar.previous = previous;
+                    break;
+                }
+        previous = null;
     }
 
     protected override void OnStarted()

@@ -32,7 +32,8 @@ public sealed partial class Journey
         WaitForScene(SceneNames.Init);
         Step();
         (var usualFrame, FrameLength) = (FrameLength, HurriedFrame);
-        WaitUntil(() => UserDB.instance.gsn > 0 || ShowsDownloadNotice(), 60);
+        // A notice already answered can still be fading out, its button no longer to be tapped: only one that asks counts.
+        WaitUntil(() => UserDB.instance.gsn > 0 || ShowsDownloadNotice() && CanTap("SubmitButton"), 60);
         if (UserDB.instance.gsn == 0)
             Tap("SubmitButton");
         WaitUntil(() => UserDB.instance.gsn > 0, 60);

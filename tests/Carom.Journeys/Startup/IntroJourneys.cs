@@ -63,6 +63,30 @@ public sealed class IntroJourneys
         });
 
     [Fact]
+    public void SkippingTheVillageFilmStillLeadsANewPlayerThroughTheNamingToTheFirstHero() =>
+        Journey.Run(static game =>
+        {
+            StartAsNewGuest(game);
+
+            // The dragon film ends by itself, so the village film plays from its start with its skip button.
+            SceneMgr.instance.LoadLevel(IntroManager.IntroDragonScene, push: false, clearStack: true);
+            game.WaitForScene(SceneNames.Intro02, 60);
+            game.Wait(2);
+            Assert.Equal(0, MemPlayerPrefs.instance.GetInt(IntroManager.SkipAnimationKey));
+            game.Tap("SkipButton");
+            TapUntil(game, () => SceneMgr.CurrentLevelName != SceneNames.Intro02);
+            Assert.Equal(SceneNames.CreateUser, SceneMgr.CurrentLevelName);
+
+            TypeName(game, "Moss");
+            game.WaitUntil(() => UserDB.instance.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
+            TapUntil(game, () => SceneMgr.CurrentLevelName == SceneNames.RandomCharacterAnimation);
+            game.WaitUntil(() => UserDB.instance.GetAllUserOwnedCharacters().Count == 1, 20);
+            var hero = UserDB.instance.GetAllUserOwnedCharacters().Single();
+            game.OnServer(account => Assert.Equal([hero.characterID], account.Player.Roster.Book.Keys));
+            Assert.False(NetworkManager.instance.SessionExpired);
+        });
+
+    [Fact]
     public void ANamedPlayerPicksTheFirstHeroFromFourAndGoesToTheLobby() =>
         Journey.Run(static game =>
         {
@@ -110,12 +134,25 @@ public sealed class IntroJourneys
     private static void Name(Journey game, string name)
     {
         SceneMgr.instance.LoadLevel(SceneNames.CreateUser);
+        TypeName(game, name);
+        game.WaitUntil(() => UserDB.instance.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
+    }
+
+    private static void TypeName(Journey game, string name)
+    {
         var field = game.WaitForObject("CreateUserPopup/Nickname").Get<TextInput>()!;
         field.text = "";
         game.Tap(field);
         game.Type(name);
         game.Tap("CreateUserPopup/ConfirmButton");
-        game.WaitUntil(() => UserDB.instance.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
+    }
+
+    /// <summary>Taps beside the guide's box, where no control lies, until the goal is met.</summary>
+    private static void TapUntil(Journey game, Func<bool> goal)
+    {
+        for (int tap = 0; tap < 60 && !game.TryWaitUntil(goal, 0.5f); tap++)
+            game.TapAt(new Vector2(100, 400));
+        Assert.True(goal());
     }
 
     private static void StartAsNewGuest(Journey game)

@@ -41,7 +41,8 @@ public sealed partial class IntroManager
             film => film
         );
 
-    // The tutorial takes over when this film and its caption are over, so the scene does not end by itself.
+    // The tutorial takes over when this film and its caption are over, so the scene does not end by itself. Its skip
+    // button ends only the film: the tutorial that follows names the account, and the hero pick needs one.
     [SceneLayout(SceneNames.Intro02)]
     private static SceneObject[] SecondLayout()
     {
@@ -56,7 +57,8 @@ public sealed partial class IntroManager
                 nextSceneName = SceneNames.SelectCharacter,
             },
             film => film.With(scene),
-            skip => skip.Out(out scene.goSkip)
+            skip => skip.Out(out scene.goSkip),
+            nameof(OnSkipAnimation)
         );
     }
 
@@ -65,7 +67,8 @@ public sealed partial class IntroManager
         string name,
         IntroManager view,
         Func<Node, Node> dress,
-        Func<Node, Node>? dressSkip = null
+        Func<Node, Node>? dressSkip = null,
+        string onSkip = nameof(IntroSkip)
     )
     {
         var film = Group(
@@ -75,7 +78,7 @@ public sealed partial class IntroManager
                         "AnchorTopRight",
                         Pivot.TopRight,
                         (dressSkip ?? (skip => skip))(
-                            SecondaryButton("SkipButton", Text("INTRO_SKIP"), view, nameof(IntroSkip)).Small()
+                            SecondaryButton("SkipButton", Text("INTRO_SKIP"), view, onSkip).Small()
                         )
                             .Out(out view.skipBtn)
                     )

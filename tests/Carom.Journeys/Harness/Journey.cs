@@ -131,7 +131,19 @@ public sealed partial class Journey : IDisposable
         string picture = SaveScreen(Path.Combine("failures", $"{Path.GetFileName(DataFolder)}.png"));
         lock (recentLog)
             return new InvalidOperationException(
-                $"{what}\n\nScene: {SceneLoader.Active.Name}, {Time.Real:F1} s in. Picture: {picture}\nOn screen: {string.Join(" | ", Texts().Take(40))}\nLog:\n  {string.Join("\n  ", recentLog)}"
+                $"{what}\n\nScene: {SceneLoader.Active.Name}, {Time.Real:F1} s in. Picture: {picture}\nOn screen: {string.Join(" | ", Texts().Take(40))}{PopupTexts()}\nLog:\n  {string.Join("\n  ", recentLog)}\nThe game's own log:\n  {string.Join("\n  ", CommonTools.loghistory)}"
             );
+    }
+
+    /// <summary>What the open popups say: they are made last, so the screen's first labels would leave them out.</summary>
+    private static string PopupTexts()
+    {
+        var texts = SceneObject
+            .FindAll<UIPopup>()
+            .SelectMany(popup => popup.Owner.GetAllInChildren<Label>())
+            .Where(label => label.Text.Length > 0 && Inspection.IsShown(label))
+            .Select(label => Plain(label.Text))
+            .ToList();
+        return texts.Count == 0 ? "" : $"\nIn popups: {string.Join(" | ", texts)}";
     }
 }

@@ -42,6 +42,9 @@ public sealed class RoomPairJourneys
                     UserDB.instance.ap == ap - UserDB.instance.GetEventDungeon(Rooms.Dungeon)!.ap_multi
                 );
                 Assert.Equal(3, NetBattleController.InitParam.seed.Length);
+                // The server is this process's: the guest asks it for its own start only once the host's has come, so
+                // it stays up until the guest's battle is on its way too.
+                game.Hear("started", Patience);
             }
         );
 
@@ -79,8 +82,15 @@ public sealed class RoomPairJourneys
                 game.Screenshot("rooms-pair-guest-ready");
                 var ap = UserDB.instance.ap;
                 game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null, Patience);
-                game.WaitForThreads(() => NetworkManager.instance.IsIdle, Patience);
+                // The room gives way to the battle once the server has answered the guest's own start, and the
+                // energy that answer carries has been taken in; a start that finds no server asks to try again.
+                game.WaitForThreads(
+                    () => BattleController.instance != null || NetworkManager.instance.IsNotConnectedPopup,
+                    Patience
+                );
+                Assert.False(NetworkManager.instance.IsNotConnectedPopup, "the guest's start found no server");
                 Assert.Equal(ap, UserDB.instance.ap);
+                game.Tell("started", "");
             }
         );
 }

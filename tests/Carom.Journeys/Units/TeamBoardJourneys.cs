@@ -7,6 +7,7 @@ public sealed class TeamBoardJourneys
     private const int Vesper = 1253;
     private const int Fennick = 1230;
     private const int Cinder = 1212;
+    private const int Glimmer = 15720;
     private const int AllSlotsOpen = 10;
     private const int SecondTeamOpens = 1104;
 
@@ -67,6 +68,36 @@ public sealed class TeamBoardJourneys
 
             game.Back();
             game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
+        });
+
+    /// <summary>
+    /// With only material heroes left out of the team, filling an empty place cannot change it: the OK said nothing, so
+    /// the notice's "Fill it" read as a dead button.
+    /// </summary>
+    [Fact]
+    public void FillingAPlaceWithOnlyMaterialLeftSaysTheTeamIsShort() =>
+        Journey.Run(static game =>
+        {
+            game.OpenCampaign(account =>
+            {
+                account.SetLevel(AllSlotsOpen);
+                account.GiveHero(Glimmer);
+            });
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.OpenHelpers();
+            var board = SceneObject.FindFirst<UnitArrangeBeforeBattle>()!.unitArrangeUI;
+            var before = Team(0);
+
+            game.Tap(board.slots[3].Owner);
+            game.Answer("ARRANGE_UNIT_EMPTY_SLOT");
+            game.WaitFor<AutoArrangePopup>();
+            game.Tap("ConfirmButton");
+            game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
+            game.Screenshot("teams-fill-only-material");
+            game.Answer("LACK_UNIT_AUTO_ARRANGE");
+            Assert.Null(SceneObject.FindFirst<AutoArrangePopup>());
+            Assert.Equal(before, Team(0));
         });
 
     [Fact]

@@ -89,6 +89,14 @@ public sealed partial class AutoArrangePopup : Behaviour
             .. team.Select(unit => unit.characterSerial),
             .. Enumerable.Repeat(UserDB.EmptySlot, UserDB.CharacterSlotMax - team.Count),
         ];
+        // Beyond the team's own rule: a team that stays as it was, open places and all, is said to be short, since an
+        // OK that changed nothing and said nothing reads as a dead button (only material heroes were left out).
+        if (slots.SequenceEqual(UserDB.instance.GetCharacterSlotInfo(CurrentTeam)) && team.Count < OpenPlaces(manager))
+        {
+            CommonTools.MessageBox(Localization.Localize("LACK_UNIT_AUTO_ARRANGE"));
+            Owner.Destroy();
+            return;
+        }
         CommonTools.LockInputForUI();
         StartRoutine(
             NetworkManager.instance.RequestSetUserCharacterSlotInfo(
@@ -116,6 +124,11 @@ public sealed partial class AutoArrangePopup : Behaviour
         if (this != null)
             Owner.Destroy();
     }
+
+    private static int OpenPlaces(UnitArrangeManager manager) =>
+        Enumerable
+            .Range(0, UserDB.CharacterSlotMax)
+            .Count(slot => manager.unitArrangeUI.GetArrangeSlotItem(slot).OrNull()?.CanArrangeCharacter() ?? false);
 
     private static int CurrentTeam =>
         UserDB.instance.activeUnit.GetValueOrDefault(CommonTools.GetUserSelectSceneUnitInfo(false));

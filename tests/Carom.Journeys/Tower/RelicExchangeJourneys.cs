@@ -50,6 +50,12 @@ public sealed class RelicExchangeJourneys
             Assert.Equal($"{Shards:n0}", exchange.countLabel.Text);
             Assert.Equal(4, exchange.exchangeItemGrid.Transform.ToList().Count(entry => entry.Owner.ActiveSelf));
             var firstPlace = Entry(exchange, "Rune Shards").Transform.LocalPosition;
+            // The slot counts what one exchange gives: twenty shards and ten pinches, as the descriptions say.
+            foreach (var (name, count) in new[] { ("Rune Shards", "20"), ("Stardust Pouch", "10") })
+                Assert.Contains(
+                    count,
+                    Entry(exchange, name)._ProductRoot.GetAllInChildren<Label>().Select(label => label.Text)
+                );
             game.Screenshot("relic-exchange");
 
             Exchange(game, exchange, "Golden Whetstones");

@@ -147,13 +147,15 @@ public sealed partial class LabyrinthExchangeItem : Behaviour
             _enterRewardSlot = CommonTools.AddChild(_ProductRoot, slotTemplate!).Get<EnterRewardSlot>()!;
         _enterRewardSlot.Owner.GetOrAdd<DragForwarder>();
         var gift = getGiftType(product);
+        // An item counts what one exchange gives, as the server hands it out: a count of 1 showed "1" under twenty shards.
+        var items = Math.Max(1, product.guage);
         var (value, count) = item.Kind switch
         {
-            > ITEMTYPE.SOULSTONE => (item.item_id, 1),
+            > ITEMTYPE.SOULSTONE => (item.item_id, items),
             ITEMTYPE.MONEY or ITEMTYPE.CRYSTAL or ITEMTYPE.WEAPON or ITEMTYPE.CHARACTER => (item.param1, 1),
             ITEMTYPE.STRENGTH_STONE => (StoneGrade(item.icon), product.guage),
             ITEMTYPE.SOULSTONE => (item.param1, 1),
-            _ => (item.item_id, 1),
+            _ => (item.item_id, items),
         };
         _enterRewardSlot.UpdateRewardSlot(gift, value, count, anchor: _anchor);
     }

@@ -51,11 +51,8 @@ public sealed class HeroExpCard : Behaviour
                 Column(
                         "LockPanel",
                         Icon("icon_lock", Theme.LargeIcon),
-                        Row(
-                                Caption("Caption", Text("RESULT_OPENS_AT")),
-                                Amount("Label", out card.unlockLevel).Width(32)
-                            )
-                            .Gap(Theme.TightGap)
+                        // One line of text, so that the level follows its words by a plain space.
+                        Caption("Caption", out card.unlockLevel).Width(220)
                     )
                     .Out(out card.lockPanel)
             )
@@ -69,7 +66,7 @@ public sealed class HeroExpCard : Behaviour
         var isLocked = UserDB.instance.level < opensAt;
         lockPanel.SetActive(isLocked);
         vacancy.SetActive(!isLocked);
-        unlockLevel.Text = $"{opensAt}";
+        unlockLevel.Text = $"{Localization.Localize("RESULT_OPENS_AT")} {opensAt}";
         foreach (var part in (SceneObject[])[level, expBar.Owner, maxLevelMark, expLabel.Owner, figure.Owner])
             part.SetActive(false);
         SetActiveEffects(false);

@@ -122,8 +122,9 @@ public sealed partial class GamemodeButton
                         .Lines(2)
                         .At(0, -84),
                     .. marks,
-                    EventMarks.Fever("FeverMark").Hidden().Out(out button.feverMarkXform),
-                    EventMarks.Buff("BuffMark").Hidden().Out(out button.buffMarkXform),
+                    // Beside the mark, the band lay over the card's emblem.
+                    EventMarks.Fever("FeverMark", EventMarks.BandAbove).Hidden().Out(out button.feverMarkXform),
+                    EventMarks.Buff("BuffMark", EventMarks.BandAbove).Hidden().Out(out button.buffMarkXform),
                     FeatureLock(code, explains: true).Items(Pivot.Top).Pad(8, 20).Out(out button.menulock),
                 ]
             )

@@ -3,31 +3,43 @@ namespace Carom.Game.Menu;
 /// <summary>The look of the marks that fever and buff events put on the top bar and on mode buttons.</summary>
 internal static class EventMarks
 {
-    public static Node Fever(string name)
+    /// <summary>Where the band with the time lies from the emblem's middle: beside it, towards the left and a little down.</summary>
+    public static readonly Vector2 BandBeside = new(-62, -14);
+
+    /// <summary>Towards the left and up, clear of what lies under the emblem, such as a mode card's picture.</summary>
+    public static readonly Vector2 BandAbove = new(-62, 22);
+
+    public static Node Fever(string name) => Fever(name, BandBeside);
+
+    public static Node Fever(string name, Vector2 band)
     {
         var view = new FeverInfo();
-        return Mark(name, "element_fire", out view.uiRemainTime)
+        return Mark(name, "element_fire", out view.uiRemainTime, band)
             .OnClick(view, nameof(FeverInfo.OnFeverEvent))
             .With(view);
     }
 
-    public static Node Buff(string name)
+    public static Node Buff(string name) => Buff(name, BandBeside);
+
+    public static Node Buff(string name, Vector2 band)
     {
         var view = new BuffInfo();
-        return Mark(name, "icon_potion", out view.uiRemainTime).OnClick(view, nameof(BuffInfo.OnBuffEvent)).With(view);
+        return Mark(name, "icon_potion", out view.uiRemainTime, band)
+            .OnClick(view, nameof(BuffInfo.OnBuffEvent))
+            .With(view);
     }
 
     /// <summary>
     /// The event's emblem with the time it has left on a band beside it, on the side away from the screen's edges
     /// where marks sit; a tap opens its box.
     /// </summary>
-    private static Node Mark(string name, string icon, out Label remaining) =>
+    private static Node Mark(string name, string icon, out Label remaining, Vector2 band) =>
         Group(
                 name,
                 Halo("Halo", Theme.Gold, 90).Blink(),
                 // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs.
                 Pill("Time", Caption("RemainTime", out remaining).Look(Theme.SmallCaptionText).Width(78).Lines(2))
-                    .At(-62, -14)
+                    .At(band.X, band.Y)
                     .Front(1),
                 Icon(icon, 48).Front(2)
             )

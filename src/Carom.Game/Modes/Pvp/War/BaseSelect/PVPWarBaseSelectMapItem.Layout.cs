@@ -16,7 +16,11 @@ public sealed partial class PVPWarBaseSelectMapItem
                     )
                     .Items(Pivot.Left)
                     .Gap(2),
-                Icon("UseMark", "icon_check", Theme.IconSize).Pin(Pivot.TopRight, 4, 4).Hidden().Out(out view.UseMark),
+                // In the lower corner, clear of a long name that fills its line.
+                Icon("UseMark", "icon_check", Theme.IconSize)
+                    .Pin(Pivot.BottomRight, 8, 8)
+                    .Hidden()
+                    .Out(out view.UseMark),
                 Group(
                         "LockPanel",
                         Swatch("Shade", Theme.Shade).Size(292, 112),

@@ -76,7 +76,8 @@ public static partial class Theme
     public static readonly Color RouletteReady = Color.FromBytes(255, 245, 150);
 
     /// <summary>A level-up pack's label once it is bought, and while it is for sale.</summary>
-    public static readonly Color BoughtLabel = Color.FromBytes(35, 35, 35);
+    // The pack's own dark grey could hardly be read on the grey of a disabled button; the grey alone says it is bought.
+    public static Color BoughtLabel => Parchment;
 
     // The pack's own colour was a dark red, which on our orange button could hardly be read; while the pack is for
     // sale the label keeps the button's white.

@@ -65,6 +65,9 @@ public sealed class CustomEventJourneys
             var bands = game.WaitFor<CustomEventRankingRewardList>();
             game.Wait(0.5f);
             game.Screenshot("custom-event-rank-rewards");
+            // The last band, below the list's fold, names its silver too.
+            var last = bands.grid.GetAllInChildren<CustomEventRankingRewardListItem>()[^1];
+            Assert.Contains("20,000", last.Owner.GetAllInChildren<Label>().Select(label => label.Text));
             Close(game, bands);
 
             game.Tap(FindButton("ScoreTable"));

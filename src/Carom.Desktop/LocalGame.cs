@@ -159,8 +159,9 @@ internal sealed class LocalGame : IDisposable
         static void Rehearse(GameServer server)
         {
             Report(HttpTransfer.WarmUpAsync($"{server.ContentAddress}/{ContentFolder.BundlesFolderName}/version.txt"));
-            if (PlatformRecord.Load().Members.GetValueOrDefault(PlatformRecord.GuestKey) is { } guest)
-                server.RehearseSignIn(guest);
+            var record = PlatformRecord.Load();
+            if (record.Members.GetValueOrDefault(PlatformRecord.GuestKey) is { } guest)
+                server.RehearseSignIn(guest, record.Secret);
         }
 
         static void Report(Task rehearsal) =>

@@ -5,8 +5,26 @@ namespace Carom.Server;
 /// <summary>The game, realtime and content server on one loopback port. Disposing of it stops it.</summary>
 public sealed class GameServer : IDisposable
 {
-    /// <summary>What the client asks for its account on its way into the lobby, the heaviest replies of its start.</summary>
-    private static readonly string[] SignInTargets = ["getTutorial", LoginHandlers.Login, "getLoginFriendList"];
+    /// <summary>
+    /// What the client asks for its account on its way into the lobby and in the lobby's first frames, in that order:
+    /// every reply that the lobby waits for before it takes input, and that no other reply of the start warms.
+    /// </summary>
+    private static readonly string[] SignInTargets =
+    [
+        SignInHandlers.ByMember,
+        "getTutorial",
+        LoginHandlers.Login,
+        "getLoginFriendList",
+        "getPvEEventInfo",
+        "getMaintenanceNotice",
+        LoginHandlers.LobbyRefresh,
+    ];
+
+    /// <summary>The lobby's reasons to refresh at its first visit after a login, as the client sends them.</summary>
+    private const int LobbyLoginCheck = 2;
+
+    /// <summary>The campaign, whose events the login asks for.</summary>
+    private const int CampaignMode = 0;
 
     private readonly SaveFile save;
     private readonly WebHost host;
@@ -86,17 +104,31 @@ public sealed class GameServer : IDisposable
 
     /// <summary>
     /// Answers the sign-in's requests for the member's account and keeps nothing of it, so that the client's own find
-    /// the code compiled and the tables read. Does nothing for a member without an account.
+    /// the code compiled and the tables read. Does nothing for a member without an account. Each request is rehearsed
+    /// in a transaction of its own, so that a real one that comes meanwhile waits for one of them at most.
     /// </summary>
-    public void RehearseSignIn(string memberId) =>
-        World.Rehearse(context =>
-        {
-            if (Accounts.Member.Find(context.Store, memberId)?.Gsn is not { } gsn)
-                return;
-            Dictionary<string, string> account = new() { ["gsn"] = gsn.ToString(CultureInfo.InvariantCulture) };
-            foreach (var target in SignInTargets)
-                dispatcher.Rehearse(context, gsn, target, account);
-        });
+    /// <param name="token">The member's token, which the first request of the sign-in proves; without it, that request
+    /// is left out.</param>
+    public void RehearseSignIn(string memberId, string? token = null)
+    {
+        foreach (var target in SignInTargets)
+            World.Rehearse(context =>
+            {
+                if (Accounts.Member.Find(context.Store, memberId)?.Gsn is not { } gsn)
+                    return;
+                if (target == SignInHandlers.ByMember && token is null)
+                    return;
+                Dictionary<string, string> fields = new()
+                {
+                    ["gsn"] = gsn.ToString(CultureInfo.InvariantCulture),
+                    ["orvelId"] = memberId,
+                    ["orvelToken"] = token ?? "",
+                    ["gameMode"] = CampaignMode.ToString(CultureInfo.InvariantCulture),
+                    ["flag"] = LobbyLoginCheck.ToString(CultureInfo.InvariantCulture),
+                };
+                dispatcher.Rehearse(context, gsn, target, fields);
+            });
+    }
 
     public void Dispose()
     {

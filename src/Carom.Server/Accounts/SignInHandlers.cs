@@ -3,9 +3,12 @@ namespace Carom.Server.Accounts;
 /// <summary>The requests that lead from a device to its account, or make one. Each of them opens the session.</summary>
 internal static class SignInHandlers
 {
+    /// <summary>The sign-in of a platform's member, the first request of a start.</summary>
+    public const string ByMember = "getGsnByOrvel";
+
     private const int DayMinutes = 24 * 60;
 
-    [Handles("getGsnByOrvel", NeedsSession = false)]
+    [Handles(ByMember, NeedsSession = false)]
     private static Reply FindByMember(RequestContext context, string orvelId, string orvelToken)
     {
         var member = Member.Verify(context.Store, orvelId, orvelToken);

@@ -222,8 +222,11 @@ public sealed class AccountTests
         server.Clock.Now += TimeSpan.FromDays(1);
 
         server.Running.RehearseSignIn("owner");
-        server.Running.RehearseSignIn("nobody");
+        server.Running.RehearseSignIn("owner", "owner-token");
+        server.Running.RehearseSignIn("nobody", "nobody-token");
         Assert.Equal(signedUp, owner.State<Profile>().LastLogin);
+        Assert.Throws<RefusalException>(() => server.Running.RehearseSignIn("owner", "stolen"));
+        owner.Arrange(context => Assert.Null(Carom.Server.Accounts.Member.Find(context.Store, "nobody")));
 
         owner.Post("loginByGsn", new { gsn = owner.Gsn });
         Assert.Equal(server.Clock.Now, owner.State<Profile>().LastLogin);

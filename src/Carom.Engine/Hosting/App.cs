@@ -71,6 +71,9 @@ public static class App
     /// </summary>
     public static void HurryNextFrame() => hurried = true;
 
+    /// <summary>Whether this frame has asked so far for the next one at once.</summary>
+    internal static bool IsHurryAsked => hurried;
+
     /// <summary>Whether this frame asked for the next one at once; the asking ends with the frame.</summary>
     internal static bool TakeHurry()
     {

@@ -5,7 +5,11 @@ public static class GameLoop
 {
     /// <param name="seconds">Real time since the previous frame.</param>
     /// <param name="draw">Draws the finished frame; without it nothing is drawn.</param>
-    public static void Step(double seconds, Action? draw = null)
+    /// <param name="shows">
+    /// Asked once the frame's work is done, before its picture: whether to draw it. Without it, a frame with
+    /// <paramref name="draw"/> is always drawn.
+    /// </param>
+    public static void Step(double seconds, Action? draw = null, Func<bool>? shows = null)
     {
         FrameCounters.BeginFrame();
         Time.BeginFrame(seconds);
@@ -27,7 +31,7 @@ public static class GameLoop
         Phases.StartNewcomers();
         Reaper.Collect();
 
-        if (draw != null)
+        if (draw != null && (shows?.Invoke() ?? true))
         {
             FrameCounters.BeginPicture();
             draw();

@@ -35,4 +35,27 @@ public class FrameTimetableTests
         Assert.InRange(shown, pictures - 1, pictures + 1);
         Assert.InRange(frames, leastFrames, int.MaxValue);
     }
+
+    /// <summary>
+    /// A frame that sends a request asks for the next at once: it is not drawn right after another picture, so that the
+    /// request is on its way before the next picture, yet pictures still come once the longest gap has passed.
+    /// </summary>
+    [Fact]
+    public void AFrameThatAsksForTheNextAtOnceIsItselfHurried()
+    {
+        var timetable = new FrameTimetable();
+        var now = TimeSpan.Zero;
+        Assert.True(timetable.Shows(now));
+        now += TimeSpan.FromMilliseconds(10);
+        timetable.Finish(now, hurry: false, rate: 0);
+
+        Assert.False(timetable.Shows(now, asksHurry: true));
+        now += TimeSpan.FromMilliseconds(FrameMs);
+        timetable.Finish(now, hurry: true, rate: 0);
+        Assert.False(timetable.Shows(now, asksHurry: true));
+
+        now += TimeSpan.FromSeconds(0.2);
+        timetable.Finish(now, hurry: true, rate: 0);
+        Assert.True(timetable.Shows(now, asksHurry: true));
+    }
 }

@@ -55,18 +55,24 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
         var clock = Stopwatch.StartNew();
         var timetable = new FrameTimetable();
         var lastFrame = TimeSpan.Zero;
+        var now = TimeSpan.Zero;
+        // Made once, as the loop hands it to every frame.
+        Func<bool> shows = Shows;
         while (!App.IsQuitRequested)
         {
             events.Pump();
             surface.FitScreen();
-            var now = clock.Elapsed;
-            bool shows = timetable.Shows(now);
-            GameLoop.Step((now - lastFrame).TotalSeconds, shows && !events.IsMinimized ? draw : null);
+            now = clock.Elapsed;
+            GameLoop.Step((now - lastFrame).TotalSeconds, draw, shows);
             lastFrame = now;
             var pause = timetable.Finish(clock.Elapsed, App.TakeHurry(), App.TargetFrameRate);
             if (pause > TimeSpan.Zero)
                 SDL_DelayNS((ulong)pause.TotalNanoseconds);
         }
+
+        // Decided once the frame's work is done, so that a frame that asks for the next at once (such as one that has
+        // just sent a request) is itself hurried: its picture, if it has one, is drawn while the request is on its way.
+        bool Shows() => timetable.Shows(now, App.IsHurryAsked) && !events.IsMinimized;
     }
 
     /// <summary>

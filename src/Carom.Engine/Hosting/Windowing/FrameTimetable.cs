@@ -24,14 +24,18 @@ internal sealed class FrameTimetable
     private bool hurried;
     private bool showing;
 
-    /// <summary>Whether the frame that begins now shows its picture.</summary>
-    public bool Shows(TimeSpan now)
+    /// <summary>Whether the frame that began at <paramref name="start"/> shows its picture, once its work is done.</summary>
+    /// <param name="asksHurry">
+    /// Whether the frame has asked for the next one at once. Such a frame is hurried as the frames after it are, so
+    /// that its picture does not hold back what it started.
+    /// </param>
+    public bool Shows(TimeSpan start, bool asksHurry = false)
     {
         // A slow driver's pictures come more seldom, so that they take at most a quarter of the loading's time.
         var gap = 4 * pictureCost > HurriedPicture ? 4 * pictureCost : HurriedPicture;
-        showing = !hurried || now - lastPicture >= (gap < LongestHurriedGap ? gap : LongestHurriedGap);
+        showing = !(hurried || asksHurry) || start - lastPicture >= (gap < LongestHurriedGap ? gap : LongestHurriedGap);
         if (showing)
-            lastPicture = now;
+            lastPicture = start;
         return showing;
     }
 

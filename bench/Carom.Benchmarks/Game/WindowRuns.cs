@@ -183,6 +183,7 @@ internal static class WindowRuns
         using var game = start.Finish();
         var watch = new SceneObject("Watch").Add<Watch>();
         (watch.IsReady, watch.IsHurried, watch.PacingSeconds) = (IsLobbyReady, hurried, pacing ? PacingSeconds : 0);
+        watch.ShownIn = SceneNames.MainMenu;
         watch.Owner.Persist();
         game.Begin();
         window.Run();
@@ -235,6 +236,14 @@ internal static class WindowRuns
 
         public float PacingSeconds { get; set; }
 
+        /// <summary>
+        /// The scene that must have been drawn once before the game counts as ready: a lobby that takes input before the
+        /// player has seen it is not reached yet. Null for none.
+        /// </summary>
+        public string? ShownIn { get; set; }
+
+        private bool shown;
+
         /// <summary>From the start of the process to the first frame at which the game was ready.</summary>
         public Timing Ready { get; private set; } = new(double.NaN, double.NaN);
 
@@ -263,6 +272,7 @@ internal static class WindowRuns
             {
                 yield return WaitFor.EndOfFrame;
                 lastPicture = FrameCounters.LastPictureMilliseconds;
+                shown |= lastPicture > 0 && SceneLoader.Active.Name == ShownIn;
             }
         }
 
@@ -304,7 +314,7 @@ internal static class WindowRuns
                 if (IsHurried)
                     foreach (var tween in SceneObject.FindAll<Tween>())
                         tween.IgnoreTimeScale = false;
-                if (!IsReady())
+                if (!IsReady() || (ShownIn != null && !shown))
                     return;
                 (Ready, Time.Scale) = (new(SinceProcessStart, ProcessorTime), 1);
                 Console.Error.WriteLine(

@@ -32,6 +32,11 @@ public class DockTests
                 Assert.Equal(spacing * 0.2f * 640 / Screen.Height, icon.ScalableTran.LocalPosition.Y - rest, 0.5f);
                 Assert.True(game.Shows(GameDB.instance.GetUltimateSkillDesc(hero.ultimateSkill.SkillInfo!)));
                 game.Screenshot($"hud-tooltip-{size.width}");
+                // A description longer than its box runs by, as a ticker, after a pause.
+                var description = game.Battle.battleUIManager.dock.tooltipTransform.Find("DescObj/LabelDesc")!;
+                var start = description.LocalPosition.X;
+                game.Wait(2);
+                Assert.True(description.LocalPosition.X < start, "the long description stood still");
                 game.Release();
                 game.Wait(1);
                 Assert.Same(icon, dock.selectedDockIcon);

@@ -34,6 +34,11 @@ public sealed class RaidLobbyJourneys
             Assert.Equal(BossRaidScene.BOSS_STATUS.BOSS_EXIST, lobby.GetBossStatus());
             Assert.True(lobby.raidBossHpBar.ActiveSelf);
             Assert.True(User.bossRaidInfo.boss_hp < User.bossRaidInfo.boss_max_hp);
+            // A raid boss's health runs to millions, and reads only grouped by thousands.
+            Assert.All(
+                [lobby.raidBossHpBar.Child("BossHP"), lobby.raidBossHpBar.Child("BossHPMax")],
+                number => Assert.Matches(@"^\d{1,3}(,\d{3})+$", number.Get<Label>()!.Text)
+            );
             Assert.Equal(3, User.raidBossRankinglist.Count);
             // The window closes at 22:00 and the journey's clock starts at noon.
             Assert.Matches("^(09|10):[0-5][0-9]:[0-5][0-9]$", lobby.bossRaidInfoPanelObjects.remainTimeLabel.Text);

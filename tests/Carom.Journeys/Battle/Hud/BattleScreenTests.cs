@@ -124,7 +124,12 @@ public class BattleScreenTests
             );
             game.Press(game.ScreenPoint(alarm.Owner.Child("Alram/Btn")));
             game.Wait(0.3f);
-            Assert.True(game.Shows("1234567890123") && game.Shows(landslide.name) && game.Shows(landslide.description));
+            Assert.True(
+                game.Shows("1,234,567,890,123")
+                    && game.Shows("2,000,000,000,000")
+                    && game.Shows(landslide.name)
+                    && game.Shows(landslide.description)
+            );
             Assert.Equal(
                 "bufficon_Speed_down",
                 Assert.Single(raid.Owner.GetAllInChildren<SpriteRenderer>()).CurrentSprite!.Name

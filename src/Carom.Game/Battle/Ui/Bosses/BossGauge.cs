@@ -18,10 +18,11 @@ public abstract class BossGauge : Behaviour
     /// <summary>The labels of the full and the current number, which each bar names in its own way.</summary>
     protected abstract (Label Full, Label Current) Numbers { get; }
 
+    // The numbers are grouped by thousands like every other amount: a raid boss's run to fourteen digits.
     /// <summary>Counts the bar up or down to the new hit points, and shakes it when they dropped.</summary>
     protected void MoveTo(long hp)
     {
-        (currentHp, Numbers.Current.Text) = (hp, hp.ToString());
+        (currentHp, Numbers.Current.Text) = (hp, CommonTools.CostString(hp));
         if (Share < hpSlider.sliderValue)
             CommonTools.TweenReplay(twHpBar);
         if (Share != hpSlider.sliderValue)
@@ -58,7 +59,11 @@ public abstract class BossGauge : Behaviour
     {
         Owner.SetActive(true);
         (maxHp, currentHp) = (full, current);
-        (bossNameLabel.Text, Numbers.Full.Text, Numbers.Current.Text) = (name, full.ToString(), current.ToString());
+        (bossNameLabel.Text, Numbers.Full.Text, Numbers.Current.Text) = (
+            name,
+            CommonTools.CostString(full),
+            CommonTools.CostString(current)
+        );
         RunToShare();
     }
 

@@ -17,8 +17,9 @@ public sealed partial class BossRaidScene
         raidBossHpBar.SetActive(raid.boss_hp > 0);
         if (raid.boss_hp <= 0)
             return;
-        raidBossHpBar.Child("BossHP").Get<Label>()!.Text = $"{raid.boss_hp}";
-        raidBossHpBar.Child("BossHPMax").Get<Label>()!.Text = $"{raid.boss_max_hp}";
+        // Grouped by thousands, as the battle's bar shows them.
+        raidBossHpBar.Child("BossHP").Get<Label>()!.Text = CommonTools.CostString(raid.boss_hp);
+        raidBossHpBar.Child("BossHPMax").Get<Label>()!.Text = CommonTools.CostString(raid.boss_max_hp);
         var share = (float)((double)raid.boss_hp / raid.boss_max_hp);
         raidBossHpBar.Child("Progress Bar").Get<UISliderAnimation>()!.Play(share, share, 0, isPlusStep: false);
     }

@@ -151,4 +151,46 @@ public sealed class ItemShopJourneys
             Assert.True(bar.titleRow.ActiveSelf);
             Assert.True(game.CanTap("MenuBackButton"));
         });
+
+    [Fact]
+    public void AShopThatAScreenChangeDestroysNoLongerCountsAsOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            // The item shop from the navigation bar, left by the home button of the quest screen's bar; the silver
+            // exchange from the bar's plus, under which the screen goes, as it does when it is closed behind it.
+            WeakReference[] left =
+            [
+                LeaveAShop(game, "MenuShop", () => game.Tap("GoHomeBtn")),
+                LeaveAShop(game, "MyCostPanel/ShopButton", () => SceneMgr.instance.LoadLevel(SceneNames.MainMenu)),
+            ];
+            // Play goes on, so that the control touched last and the camera fitted last are the next screen's.
+            game.OpenMission();
+            game.Revisit();
+            game.WaitForLobby();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.DoesNotContain(left, shop => shop.IsAlive);
+        });
+
+    /// <summary>
+    /// Opens a shop over the quest screen and leaves it to the lobby. The hold does not keep the shop alive, and no
+    /// local of the journey does either, since the shop is only ever seen here.
+    /// </summary>
+    private static WeakReference LeaveAShop(Journey game, string opener, Action leave)
+    {
+        game.OpenMission();
+        game.Tap(opener);
+        game.WaitUntil(() => OpenShop() != null);
+        game.Wait(0.5f);
+        var shop = new WeakReference(OpenShop());
+        leave();
+        game.WaitForLobby();
+        Assert.Equal(0, UIPopupTracker.instance.popupCount);
+        return shop;
+    }
+
+    private static Behaviour? OpenShop() => ItemShopUI.instance.OrNull() ?? (Behaviour?)SilverShopUI.instance.OrNull();
 }

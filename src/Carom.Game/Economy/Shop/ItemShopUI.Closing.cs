@@ -17,6 +17,10 @@ public partial class ItemShopUI
 
     protected override void OnTeardown()
     {
+        // A scene change destroys the window without closing it. Were it still counted as open, the count would stay
+        // above zero for good: the battle field would take no drags, and the list would keep the dead screen alive.
+        if (counted && UIPopupTracker.HasInstance)
+            UIPopupTracker.instance.OnExitPopup(Owner);
         titleHiddenIn.OrNull()?.ShowTitle(true);
         if (instance == this)
             instance = null;

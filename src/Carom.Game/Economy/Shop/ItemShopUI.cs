@@ -39,6 +39,7 @@ public partial class ItemShopUI : Behaviour
     private readonly Label?[] tabCaptions = new Label?[TabSlots];
     private Label titleLabel = null!;
     private bool started;
+    private bool counted;
     private TopInfoAnchor? titleHiddenIn;
 
     /// <summary>The open window, if any.</summary>
@@ -101,6 +102,7 @@ public partial class ItemShopUI : Behaviour
             OnRandomShopClosed();
         }
         UIPopupTracker.instance.OnExitPopup(Owner);
+        counted = false;
         foreach (var listener in closeDelegates.ToList())
             if (listener())
                 closeDelegates.Remove(listener);
@@ -123,6 +125,7 @@ public partial class ItemShopUI : Behaviour
         InitUI();
         SelectCategoryMenu(selectedCategory);
         UIPopupTracker.instance.OnAddPopup(Owner);
+        counted = true;
         // The window has its own back button and title, under which the screen's would read twice. Another bar may
         // wake while the window is open (the friends window brings one), so the window gives back to the bar it hid.
         titleHiddenIn = TopInfoAnchor.inst;

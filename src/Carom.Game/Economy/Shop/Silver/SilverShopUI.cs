@@ -12,6 +12,8 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
     public Label currentSilver = null!;
     public SilverShopGridView shopView = null!;
 
+    private bool counted;
+
     private static UserDB User => UserDB.instance;
 
     public static SilverShopUI Show()
@@ -71,6 +73,7 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
     public override void OnClose()
     {
         UIPopupTracker.instance.OnExitPopup(Owner);
+        counted = false;
         base.OnClose();
     }
 
@@ -78,6 +81,15 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
     {
         UpdateSilverInfo();
         UIPopupTracker.instance.OnAddPopup(Owner);
+        counted = true;
+    }
+
+    // As the item shop: a window that a scene change or the next window destroys stops counting as an open popup.
+    protected override void OnTeardown()
+    {
+        base.OnTeardown();
+        if (counted && UIPopupTracker.HasInstance)
+            UIPopupTracker.instance.OnExitPopup(Owner);
     }
 
     [Template(TemplatePath)]

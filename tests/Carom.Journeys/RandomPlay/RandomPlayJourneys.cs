@@ -6,7 +6,7 @@ namespace Carom.Journeys;
 /// <summary>
 /// Random play must meet no fault and no dead end. CAROM_RANDOM_ACTIONS and CAROM_RANDOM_SEED make a longer run,
 /// CAROM_RANDOM_EVERY how often it reports. A journey is stopped after 20 minutes, which a run of 100,000 actions
-/// outlasts: give it CAROM_JOURNEY_MINUTES=150.
+/// outlasts: give it CAROM_JOURNEY_MINUTES=150. CAROM_RANDOM_TRACE names a file that gets every action with its screen.
 /// </summary>
 public sealed class RandomPlayJourneys
 {
@@ -141,15 +141,20 @@ public sealed class RandomPlayJourneys
         account.Give(GiftType.SILVER, 500_000);
         account.Give(GiftType.CRYSTAL, 20_000);
         account.Give(GiftType.AP_RECOVERY, 3000);
-        foreach (int spare in new[] { 5010, 5011, 1220, 1560, 15720, 15730 })
+        // Three commons among the spares, so that there is something to fuse.
+        foreach (int spare in new[] { 5010, 5011, 1220, 1560, 15720, 15730, 1070, 1230 })
             account.GiveHero(spare);
-        // Gear to wear, grow, enchant and evolve: runes of three sets, one worn, and a top weapon at its full strength.
+        // Gear to wear, grow, enchant and evolve: a rune for each slot of three sets, one worn, so that the rune list's
+        // first page is full and a tap on it picks a rune; and a top weapon at its full strength.
         long wearer = account.LobbyHero();
-        foreach (var (rune, rarity) in new[] { (11, 1), (12, 2), (21, 1), (32, 3) })
-            account.GiveRune(rune, rarity, wearer: rune == 11 ? wearer : 0);
+        foreach (int set in Enumerable.Range(1, 3))
+        foreach (int slot in Enumerable.Range(1, 5))
+            account.GiveRune(set * 10 + slot, rarity: 1 + (set + slot) % 3, wearer: set == 1 && slot == 1 ? wearer : 0);
         account.Player.Bag.Items[RuneSteps.Shards] = 40;
         account.Give(GiftType.WEAPON, VeteranSword, 2);
         account.Give(GiftType.WEAPON, VeteranTopSword).Weapons[0].Strength = 10;
+        // A first-grade sword at its full strength, ready to evolve.
+        account.Give(GiftType.WEAPON, VeteranSword).Weapons[0].Strength = 10;
         account.Player.Bag.Items[WeaponSteps.Bronze] = 120;
         // The essences that strengthening asks for, of every element and size.
         foreach (int element in Enumerable.Range(1, 5))

@@ -19,8 +19,17 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     /// <summary>The visit to a screen at which its way out is tried: by then chance has had a look around.</summary>
     private const int WayOutVisit = 3;
 
-    /// <summary>The lobby's buttons that open a menu of more buttons: the modes, the slide menu and the event bar.</summary>
-    private static readonly string[] Openers = ["MenuChallenge", "SlideMenuBtn", "EventBtn(Clone)/Toggle"];
+    /// <summary>
+    /// The lobby's buttons that open a menu of more buttons: the modes, the slide menu, the hero drawer (fusion, soul
+    /// stones) and the event bar.
+    /// </summary>
+    private static readonly string[] Openers =
+    [
+        "MenuChallenge",
+        "SlideMenuBtn",
+        "UnitSlideMenuBtn",
+        "EventBtn(Clone)/Toggle",
+    ];
 
     /// <summary>
     /// A popup is cloned straight under a camera; the lobby's own rows of buttons, such as the event bar, are cloned
@@ -63,8 +72,28 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
 
     private int sinceErrand;
 
+    /// <summary>
+    /// How many actions a scene that a trip reaches for the first time is given at least: the deepest screens, such as
+    /// the rune manager under a hero's detail, are reached late in a trip and would be left at once.
+    /// </summary>
+    private const int LookAround = 20;
+
+    private readonly HashSet<string> tripScenes = new(StringComparer.Ordinal);
+
     /// <summary>The buttons on the road to a battle, which chance alone would seldom go all the way.</summary>
     private static readonly string[] Onward = ["AttackButton", "StartButton", "ReadyComplete"];
+
+    /// <summary>
+    /// The gold look of the one action that a screen or popup is for. A player's eye goes to it, most of all once a
+    /// pick has lit it: it is the confirm of the pick-then-confirm screens (strengthen, equip, evolve, fuse, found).
+    /// </summary>
+    private static readonly string[] MainActionLooks = ["button_gold", "button_round_gold"];
+
+    /// <summary>How dull a main action may grow before it stops drawing the eye: a few taps that changed nothing.</summary>
+    private const int DullestMainAction = 48;
+
+    /// <summary>The controls that the last tap brought up, such as a picked item's panel or the question it asks.</summary>
+    private HashSet<string> broughtUp = [];
 
     private static readonly string[] Words =
     [
@@ -119,6 +148,8 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
         Visits[scene] = Visits.GetValueOrDefault(scene) + 1;
         string screen = ScreenName();
         Screens[screen] = Screens.GetValueOrDefault(screen) + 1;
+        if (tripScenes.Add(scene))
+            sinceErrand = Math.Min(sinceErrand, TripLength - LookAround);
         if (Screens[screen] == WayOutVisit && MayLeave(screen))
             Leave(screen);
         else if (++sinceErrand >= TripLength && (MayLeave(screen) || screen == SceneNames.MainMenu))
@@ -138,6 +169,10 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
             Remember(onward.Control.Name);
             game.TapAt(onward.Point);
         }
+        else if (BroughtUp() is { Count: > 0 } fresh && dice.Next(2) == 0)
+            Tap(Choose(fresh));
+        else if (dice.Next(5) == 0 && MainActions() is { Count: > 0 } main)
+            Tap(main.MinBy(choice => (boredom.GetValueOrDefault(choice.Control.Transform.Path), dice.Next())));
         else
             Fiddle();
         Settle(dice.Next(8));
@@ -157,6 +192,7 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     private void GoHomeOnAnErrand()
     {
         sinceErrand = 0;
+        tripScenes.Clear();
         for (int step = 0; step < LongestWayHome && ScreenName() is var screen && MayLeave(screen); step++)
             Leave(screen);
         if (IsHome && ScreenName() == SceneNames.MainMenu)
@@ -407,12 +443,16 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     {
         var (path, isField) = (choice.Control.Transform.Path, choice.Control.Get<TextInput>() != null);
         var (scene, before) = (SceneLoader.Active.Name, Controls().Count);
+        var shown = Controls().Select(shown => shown.Control.Transform.Path).ToHashSet(StringComparer.Ordinal);
         Remember(choice.Control.Name);
         game.TapAt(choice.Point);
         if (isField)
             game.Type(Words[dice.Next(Words.Length)]);
         Settle(dice.Next(6));
         bool left = scene != SceneLoader.Active.Name || SceneMgr.state != SceneMgr.State.Loaded;
+        broughtUp = left
+            ? []
+            : [.. Controls().Select(now => now.Control.Transform.Path).Where(path => !shown.Contains(path))];
         boredom[path] =
             boredom.GetValueOrDefault(path)
             + (
@@ -425,6 +465,8 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     private void Remember(string action)
     {
         recent.Enqueue($"{action} in {SceneLoader.Active.Name}");
+        if (Environment.GetEnvironmentVariable("CAROM_RANDOM_TRACE") is { Length: > 0 } trace)
+            File.AppendAllText(trace, $"{ScreenName()} | {action}\n");
         if (recent.Count > ActionsRemembered)
             recent.Dequeue();
     }
@@ -443,6 +485,21 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
 
     private Vector2 AnyPoint() => Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
 
-    private (SceneObject Control, Vector2 Point) Choose() =>
-        dice.GetItems([.. Controls()], 4).MinBy(choice => boredom.GetValueOrDefault(choice.Control.Transform.Path));
+    private (SceneObject Control, Vector2 Point) Choose() => Choose(Controls());
+
+    private (SceneObject Control, Vector2 Point) Choose(List<(SceneObject Control, Vector2 Point)> among) =>
+        dice.GetItems([.. among], 4).MinBy(choice => boredom.GetValueOrDefault(choice.Control.Transform.Path));
+
+    /// <summary>The main actions in reach that are not yet too dull to draw the eye.</summary>
+    private List<(SceneObject Control, Vector2 Point)> MainActions() =>
+        Controls()
+            .FindAll(choice =>
+                choice.Control.Get<ImageButton>() is { IsEnabled: true } button
+                && MainActionLooks.Contains(button.NormalSprite)
+                && boredom.GetValueOrDefault(choice.Control.Transform.Path) < DullestMainAction
+            );
+
+    /// <summary>The controls that the last tap brought up and that are still in reach.</summary>
+    private List<(SceneObject Control, Vector2 Point)> BroughtUp() =>
+        Controls().FindAll(choice => broughtUp.Contains(choice.Control.Transform.Path));
 }

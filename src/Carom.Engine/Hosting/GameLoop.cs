@@ -29,6 +29,7 @@ public static class GameLoop
 
         Phases.LateFrame.Run();
         Phases.StartNewcomers();
+        RoutineScheduler.Resume(WaitKind.BeforePicture);
         Reaper.Collect();
 
         if (draw != null && (shows?.Invoke() ?? true))

@@ -46,7 +46,8 @@ public sealed class Routine : IAwaited
     internal bool IsDue(WaitKind phase) =>
         wait switch
         {
-            WaitKind.EndOfFrame or WaitKind.FixedStep => phase == wait && suspendedAt < RoutineScheduler.Pass,
+            WaitKind.EndOfFrame or WaitKind.BeforePicture or WaitKind.FixedStep => phase == wait
+                && suspendedAt < RoutineScheduler.Pass,
             _ when phase != WaitKind.Frame || suspendedAt >= Time.FrameCount => false,
             WaitKind.Seconds => Time.Exact >= dueTime,
             WaitKind.RealSeconds => Time.ExactReal >= dueTime,

@@ -9,6 +9,9 @@ public sealed class WaitFor
 {
     public static readonly WaitFor NextFrame = new(WaitKind.Frame, 0f);
     public static readonly WaitFor EndOfFrame = new(WaitKind.EndOfFrame, 0f);
+
+    /// <summary>Once the frame's work is done, its late phase included, and before its picture is drawn.</summary>
+    public static readonly WaitFor BeforePicture = new(WaitKind.BeforePicture, 0f);
     public static readonly WaitFor FixedStep = new(WaitKind.FixedStep, 0f);
 
     private WaitFor(WaitKind kind, float duration) => (Kind, Duration) = (kind, duration);

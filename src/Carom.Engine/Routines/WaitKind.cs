@@ -7,5 +7,6 @@ internal enum WaitKind
     Seconds,
     RealSeconds,
     EndOfFrame,
+    BeforePicture,
     FixedStep,
 }

@@ -12,6 +12,7 @@ public sealed class RoutineTests : EngineTest
             { "frame", 1f, 1 },
             { "frame", 0f, 1 },
             { "end", 1f, 1 },
+            { "before", 1f, 1 },
             { "step", 0.25f, 4 },
             { "zero", 1f, 1 },
             { "scaled", 1f, 5 },
@@ -30,6 +31,7 @@ public sealed class RoutineTests : EngineTest
                 wait switch
                 {
                     "end" => WaitFor.EndOfFrame,
+                    "before" => WaitFor.BeforePicture,
                     "step" => WaitFor.FixedStep,
                     "zero" => WaitFor.Seconds(0f),
                     "scaled" => WaitFor.Seconds(0.09f),
@@ -110,6 +112,36 @@ public sealed class RoutineTests : EngineTest
         Step();
         Assert.True(follower.IsDone);
         Assert.Contains("boom", Assert.Single(TakeErrors()));
+    }
+
+    /// <summary>What waits for the picture runs after every late callback of its frame, before the picture, once a frame.</summary>
+    [Fact]
+    public void AWaitForThePictureEndsBetweenTheLatePhaseAndThePicture()
+    {
+        List<string> order = [];
+        host.Owner.Add<Late>().Order = order;
+        host.StartRoutine(EveryFrame(WaitFor.BeforePicture, "before", order));
+        host.StartRoutine(EveryFrame(WaitFor.EndOfFrame, "end", order));
+        order.Clear();
+        for (int i = 0; i < 2; i++)
+            GameLoop.Step(FrameLength, () => order.Add("picture"));
+        Assert.Equal(["late", "before", "picture", "end", "late", "before", "picture", "end"], order);
+    }
+
+    private static IEnumerator EveryFrame(WaitFor wait, string name, List<string> order)
+    {
+        while (true)
+        {
+            yield return wait;
+            order.Add(name);
+        }
+    }
+
+    private sealed class Late : Behaviour
+    {
+        public List<string> Order { get; set; } = [];
+
+        protected override void OnLateFrame() => Order.Add("late");
     }
 
     private static IEnumerator Yield(object? wait)

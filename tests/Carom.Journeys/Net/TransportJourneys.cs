@@ -70,6 +70,14 @@ public class TransportJourneys
             }
             Assert.Equal([2, 3], answeredAt);
             Assert.Equal(["getQuestInfo", "getFriendList"], server.Posts[3..].Select(post => post.Target));
+
+            // The server works on a request while the frame that queued it is drawn.
+            List<bool> queuedAtPicture = [];
+            journey.Drawing = () => queuedAtPicture.Add(Network.SendsNext);
+            background.Start(Network.RequestMaintenanceNotice);
+            journey.Step();
+            journey.Drawing = null;
+            Assert.Equal([false], queuedAtPicture);
         });
 
     [Fact]

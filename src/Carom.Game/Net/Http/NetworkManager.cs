@@ -22,7 +22,7 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
     /// <summary>Nothing is queued and no retrying request waits for its reply.</summary>
     public bool IsIdle => reqQueue.Count == 0 && waitingPacketSRL == NoSerial;
 
-    /// <summary>A request will go out at the end of this frame: one is queued and no retrying request holds it back.</summary>
+    /// <summary>A request will go out later in this frame: one is queued and no retrying request holds it back.</summary>
     public bool SendsNext => reqQueue.Count > 0 && waitingPacketSRL == NoSerial;
 
     private static UserDB User => UserDB.instance;
@@ -62,8 +62,10 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
 
     private long GetPacketSrl(ReqInfo request) => request.errorRetry ? ++packetSRL : NoSerial;
 
-    // A request goes out at the end of the frame that queued it, one a frame so that the server meets them in
-    // order; a retrying request holds back the rest until its reply, and its successor leaves in that same frame.
+    // One request a frame, so that the server meets them in order; a retrying request holds back the rest until its
+    // reply, and its successor leaves in that same frame. The queue is resumed once the frame's work is done rather
+    // than as the frame begins, so a request goes out in the frame that queued it, before its picture is drawn, and
+    // the server answers while the picture is drawn instead of after it.
     private IEnumerator ProcessQueue()
     {
         while (true)
@@ -73,7 +75,7 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
                 waitingPacketSRL = request.packetSrl;
                 StartRoutine(RequestStart2(request));
             }
-            yield return WaitFor.EndOfFrame;
+            yield return WaitFor.BeforePicture;
         }
     }
 

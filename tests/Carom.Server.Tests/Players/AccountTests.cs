@@ -1,3 +1,6 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
 namespace Carom.Server.Tests.Players;
 
 public sealed class AccountTests
@@ -218,13 +221,17 @@ public sealed class AccountTests
     {
         using var server = new TestServer();
         var owner = Member(server, "owner");
-        var signedUp = owner.State<Profile>().LastLogin;
+        owner.Post("loginByGsn", new { gsn = owner.Gsn });
+        var signedIn = owner.State<Profile>().LastLogin;
+        // A new day, on which a real sign-in grants the day's gifts and resets the day's counts.
         server.Clock.Now += TimeSpan.FromDays(1);
+        var saved = Everything(server);
 
         server.Running.RehearseSignIn("owner");
         server.Running.RehearseSignIn("owner", "owner-token");
         server.Running.RehearseSignIn("nobody", "nobody-token");
-        Assert.Equal(signedUp, owner.State<Profile>().LastLogin);
+        Assert.Equal(signedIn, owner.State<Profile>().LastLogin);
+        Assert.Equal(saved, Everything(server));
         Assert.Throws<RefusalException>(() => server.Running.RehearseSignIn("owner", "stolen"));
         owner.Arrange(context => Assert.Null(Carom.Server.Accounts.Member.Find(context.Store, "nobody")));
 
@@ -256,6 +263,36 @@ public sealed class AccountTests
             Assert.Equal(veterans ? 6 : 3, team.Select(hero => catalog.LineOf(hero.Id)).Distinct().Count());
         });
     }
+
+    /// <summary>Every row of every table of the save, as text.</summary>
+    private static string Everything(TestServer server) =>
+        server.Running.World.Run(_ =>
+        {
+            var save = server.Running.Save;
+            var tables = save.Query("SELECT name FROM sqlite_master WHERE type = 'table'", row => row.GetString(0));
+            return string.Join(
+                '\n',
+                tables
+                    .Order()
+                    .SelectMany(table =>
+                        save.Query($"SELECT * FROM \"{table}\"", row => $"{table}: {Row(row)}").Order()
+                    )
+            );
+        });
+
+    private static string Row(SqliteDataReader row) =>
+        string.Join(
+            ' ',
+            Enumerable
+                .Range(0, row.FieldCount)
+                .Select(field =>
+                    row.GetValue(field) switch
+                    {
+                        byte[] bytes => Convert.ToHexString(bytes),
+                        var value => Convert.ToString(value, CultureInfo.InvariantCulture),
+                    }
+                )
+        );
 
     private static TestClient Member(TestServer server, string id)
     {

@@ -334,10 +334,6 @@ internal static class WindowRuns
                 App.Quit();
         }
 
-        /// <summary>
-        /// Goes the way that a player's first minute goes: the lobby, the heroes screen, back and on to the campaign
-        /// map, then a six-a-side battle that runs itself; each stretch's frames are kept apart.
-        /// </summary>
         /// <summary>The processor time of each of the process's threads, by name, the busiest first.</summary>
         private static string ThreadTimes() =>
             string.Join(
@@ -361,6 +357,10 @@ internal static class WindowRuns
                     .Select(group => $"{group.Key} x{group.Count} {group.Ms:F0} ms")
             );
 
+        /// <summary>
+        /// Goes the way that a player's first minute goes: the lobby, the heroes screen, back and on to the campaign
+        /// map, then a six-a-side battle that runs itself; each stretch's frames are kept apart.
+        /// </summary>
         private void Pace()
         {
             var phase = phases[^1];

@@ -92,6 +92,8 @@ public sealed class EventDungeonJourneys
             Assert.InRange(title.Min.X, panel.Min.X + 8, panel.Max.X);
             Assert.InRange(buttons.Max.X, panel.Max.X - 40, panel.Max.X - 8);
             Assert.True(title.Max.X < WidgetBounds.Relative(info.Transform, info.uiChangeBtn.Transform).Min.X);
+            Assert.Equal("The Midnight Parade", info.titleLabel.Text);
+            Assert.False(info.titleLabel.IsTruncated);
             game.Screenshot("all-dungeons-entered");
         });
 
@@ -106,6 +108,12 @@ public sealed class EventDungeonJourneys
             game.Tap("SingleModeBtns/TipBtn");
             game.Wait(0.6f);
             game.Screenshot("event-dungeon-tips");
+            // The enemies' row stands inside the panel, clear of the tip beside it.
+            var tips = Screen.tipPopup;
+            var inner = WidgetBounds.Relative(tips.Transform, tips.tfBG_1);
+            var enemies = WidgetBounds.Relative(tips.Transform, tips.tfEnemyList);
+            Assert.InRange(enemies.Max.X, inner.Min.X, inner.Max.X - 4);
+            Assert.True(WidgetBounds.Relative(tips.Transform, tips.tfTipPopup.Transform).Max.X < enemies.Min.X);
             game.Back();
             game.Wait(0.5f);
             Assert.False(Screen.tipPopup.Owner.ActiveSelf);

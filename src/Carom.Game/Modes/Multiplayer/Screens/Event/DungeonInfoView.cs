@@ -8,7 +8,9 @@ namespace Carom.Game.Modes;
 /// </summary>
 public sealed class DungeonInfoView : Behaviour
 {
-    public const int titleLabelMaxChar = 11;
+    // Eleven characters cut "The Midnight Parade" to "The Midnig..." with half the row to spare: the row holds
+    // twenty, and the title shrinks to its width past that.
+    public const int titleLabelMaxChar = 20;
 
     public EventAdventDungeonScene eventAdventDungeonScene = null!;
     public ActiveView activeView = ActiveView.BossInfo;

@@ -77,8 +77,7 @@ public sealed partial class EventAdventDungeonScene
                 "DungeonInfoView",
                 Row(
                         "TopUI",
-                        Title("Title", out info.titleLabel).Look(Theme.SmallTitleText).Width(260).Align(Pivot.Left),
-                        Spacer(),
+                        Title("Title", out info.titleLabel).Look(Theme.SmallTitleText).FillWidth().Align(Pivot.Left),
                         // Only some of the buttons show at once: the shown ones close up at the panel's right edge,
                         // in a box that leaves the title its room.
                         Row(

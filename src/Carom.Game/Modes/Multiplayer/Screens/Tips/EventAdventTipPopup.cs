@@ -6,6 +6,10 @@ public sealed class EventAdventTipPopup : Behaviour
     private const int WithTip = 0;
     private const int WithoutTip = 1;
 
+    // A round of four enemies with its shield and power is about 700 wide: at this scale it stays inside the panel
+    // beside the tip.
+    private const float EnemyListScale = 0.55f;
+
     public EventAdventEnemyList eventAdventEnemyList = null!;
     public SceneObject listTran = null!;
     public List<SceneObject> characterList = [];
@@ -48,7 +52,7 @@ public sealed class EventAdventTipPopup : Behaviour
                             "EnemyList",
                             EventAdventEnemyList
                                 .Layout("EventAdventEnemyList", out view.eventAdventEnemyList)
-                                .Scaled(0.6f)
+                                .Scaled(EnemyListScale)
                         )
                         .At(209, -20)
                         .Out(out view.tfEnemyList),

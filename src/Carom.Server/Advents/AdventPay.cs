@@ -45,14 +45,15 @@ internal static class AdventPay
 
     /// <summary>
     /// The room host's reward for a won offer played together: the package that the offer's host reward item holds,
-    /// opened as a bought one is, and told to the client as the host reward that its result shows.
+    /// opened as a bought one is, and told to the client as the host reward that its result shows. The gift box names
+    /// it as the host's gift, not as something bought.
     /// </summary>
     public static Reply HostReward(RequestContext context, AdventOffer offer)
     {
         var item = AdventStageInfo.HostRewardItem(context.Tables, offer);
         if (item is null)
             return [];
-        var package = ShopGrants.OpenPackage(context, item.Int("param1"));
+        var package = ShopGrants.OpenPackage(context, item.Int("param1"), "ADVENT_HOST_REWARD_GIFT");
         package["ITEM_ID"] = item.Int("item_id");
         return new() { ["HOST_REWARD_LIST"] = package };
     }

@@ -261,6 +261,11 @@ public sealed class RoomTests : IDisposable
         var paid = host.Client.Post("userAdventResult", Won());
         Assert.Equal(20001, (int)paid["HOST_REWARD_LIST"]!["ITEM_ID"]!);
         Assert.NotEmpty(paid["HOST_REWARD_LIST"]!["RANDOM_PACKAGE_ITEMS"]!.AsArray());
+        // What waits in the gift box is named as the host's gift: nothing was bought.
+        var gifts = host.Client.Post("getGiftBoxList", new { type = 3, sort = 0 })["GIFT_LIST"]!.AsArray();
+        var messages = gifts.Select(gift => (string)gift!["MESSAGE"]!).ToList();
+        Assert.Contains("ADVENT_HOST_REWARD_GIFT", messages);
+        Assert.DoesNotContain("ITEMSHOP", messages);
         // The guest's client claims a win that the referee did not see: nothing is paid.
         var denied = guest.Client.Post("userAdventResult", Won());
         Assert.Null(denied["HAS_DROPBOX"]);

@@ -90,7 +90,11 @@ public sealed class AssetBundle : EngineObject
             slot.Forget();
     }
 
-    protected override void Release() => archive?.Dispose();
+    protected override void Release()
+    {
+        Texture.KeepFilesOf(this);
+        archive?.Dispose();
+    }
 
     private void Index(string name, Slot slot)
     {

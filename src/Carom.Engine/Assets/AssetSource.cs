@@ -38,8 +38,13 @@ public sealed class AssetSource
     /// <summary>Reads the whole file into memory of the caller's, which holds exactly <see cref="Length"/> bytes.</summary>
     public void ReadBytes(Span<byte> into)
     {
-        using var stream = entry.Open();
-        stream.ReadExactly(into);
+        // The archive reads through one stream: a worker's tables and a picture's file read again on the main thread
+        // take turns.
+        lock (entry.Archive)
+        {
+            using var stream = entry.Open();
+            stream.ReadExactly(into);
+        }
     }
 
     public string ReadText() => Encoding.UTF8.GetString(ReadBytes());

@@ -1,10 +1,11 @@
 namespace Carom.Engine.Hosting;
 
 /// <summary>
-/// Once a scene has been shown for a second, gives back what building it left behind: a window first frees the
-/// pictures that it no longer draws, then the managed heap is collected and the C library's heaps return their free
-/// pages. Loading a battle leaves the managed heap with nearly twice as much committed as it holds, and the drawing
-/// library's freed pictures leave holes in the C heaps, which both would otherwise keep.
+/// Once a scene has been shown for a second, gives back what building it left behind: the pictures that it has not
+/// drawn give back their files, which their bundles keep, and a window frees their textures; then the managed heap is
+/// collected and the C library's heaps return their free pages. Loading a battle leaves the managed heap with nearly
+/// twice as much committed as it holds, and the drawing library's freed pictures leave holes in the C heaps, which both
+/// would otherwise keep.
 /// </summary>
 internal static class SceneSettling
 {
@@ -18,6 +19,7 @@ internal static class SceneSettling
 
     private static Scene? shownScene;
     private static double settlesAt = double.MaxValue;
+    private static int shownSinceFrame;
 
     /// <summary>Raised before the heaps are swept, once a scene has been shown for <see cref="Seconds"/>.</summary>
     public static event Action? Settled;
@@ -27,10 +29,11 @@ internal static class SceneSettling
     {
         double now = Time.ExactReal;
         if (SceneLoader.Active != shownScene)
-            (shownScene, settlesAt) = (SceneLoader.Active, now + Seconds);
+            (shownScene, settlesAt, shownSinceFrame) = (SceneLoader.Active, now + Seconds, Time.FrameCount);
         if (now < settlesAt)
             return;
         settlesAt = double.MaxValue;
+        Texture.ForgetFilesNotDrawnSince(shownSinceFrame);
         Log.Raise(Settled, Call);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (CanTrim)

@@ -17,9 +17,9 @@ public sealed partial class Texture
     {
         if (halved.OrNull() is { } copy)
             return copy;
-        if (encoded is null || Width < 2 || Height < 2)
+        if (Width < 2 || Height < 2 || File is not { } bytes)
             return this;
-        byte[] file = encoded.ToArray();
+        byte[] file = bytes.ToArray();
         var half = new Texture(Width / 2, Height / 2)
         {
             Name = Name,

@@ -225,7 +225,7 @@ public sealed partial class Texture : EngineObject
         DropSnapshot();
         bitmap?.Dispose();
         encoded?.Dispose();
-        (bitmap, encoded) = (null, null);
+        (bitmap, encoded, source) = (null, null, null);
     }
 
     [AssetImporter(".png")]
@@ -236,6 +236,7 @@ public sealed partial class Texture : EngineObject
         var texture = source.Length == 0 ? null : ReadFile(source);
         if (texture == null)
             throw new InvalidDataException($"'{source.Name}' is not a picture.");
+        texture.KeepSource(source);
         if (holdingBack)
             texture.heldBack = true;
         else
@@ -264,7 +265,7 @@ public sealed partial class Texture : EngineObject
     /// <summary>Has a graphics card's first drawing of a file's picture find it decoded already.</summary>
     private void DecodeAhead()
     {
-        if (Device is null || encoded is null || SKImage.FromEncodedData(encoded) is not { } file)
+        if (Device is null || File is not { } bytes || SKImage.FromEncodedData(bytes) is not { } file)
             return;
         onDevice = file;
         ahead = DecodedAhead.Decode(file, 4L * Width * Height);
@@ -285,9 +286,9 @@ public sealed partial class Texture : EngineObject
             Log.Error($"Picture '{Name}' is damaged.");
         if (onDevice is not null && uploadedTo is { } device)
             return ReadBack(onDevice, device, format);
-        if (encoded != null)
+        if (File is { } bytes)
         {
-            if (SKBitmap.Decode(encoded, format) is { } decoded)
+            if (SKBitmap.Decode(bytes, format) is { } decoded)
                 return decoded;
             Log.Error($"Picture '{Name}' is damaged.");
         }
@@ -335,7 +336,7 @@ public sealed partial class Texture : EngineObject
             FinishDecodingAhead();
             if (onDevice is not null)
                 return onDevice;
-            if (bitmap is null && encoded is not null && SKImage.FromEncodedData(encoded) is { } file)
+            if (bitmap is null && File is { } bytes && SKImage.FromEncodedData(bytes) is { } file)
                 return onDevice = file;
             if (Device is not { } device || Image.ToTextureImage(device, Mipmapped) is not { } uploaded)
                 return Image;
@@ -349,7 +350,7 @@ public sealed partial class Texture : EngineObject
 
     private SKImage CreateSnapshot()
     {
-        if (bitmap is not null || encoded is null)
+        if (bitmap is not null || File is null)
             return SKImage.FromBitmap(Bitmap);
 
         // A file's picture that is only ever drawn needs no second, editable copy.

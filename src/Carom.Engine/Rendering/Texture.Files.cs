@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Rendering;
+
+// Files' pictures that give back their file while nothing draws them, and read it again from their bundle when needed.
+public sealed partial class Texture
+{
+    // The pictures read from bundles, which alone can give back their files. A list rather than the live table, so
+    // that a sweep walks it without allocating.
+    private static readonly List<WeakReference<Texture>> FromBundles = [];
+
+    private AssetSource? source;
+
+    /// <summary>The file's bytes, read again from the bundle if they were given back; null for a painted picture.</summary>
+    private SKData? File => encoded ??= source is { } from ? ReadAgain(from) : null;
+
+    /// <summary>
+    /// Gives back the files of the pictures from bundles that no frame has drawn since <paramref name="frame"/> and whose
+    /// pixels the process does not hold. A window's sweep frees their textures at the same time, and a picture whose
+    /// texture is gone keeps nothing but its file, which its bundle still has. Returns the bytes given back.
+    /// </summary>
+    internal static long ForgetFilesNotDrawnSince(int frame)
+    {
+        long freed = 0;
+        lock (FromBundles)
+            for (int i = FromBundles.Count - 1; i >= 0; i--)
+                if (!FromBundles[i].TryGetTarget(out var texture) || texture.source is null)
+                    FromBundles.RemoveAt(i);
+                else if (texture.CanForgetFile(frame))
+                    freed += texture.ForgetFile();
+        return freed;
+    }
+
+    /// <summary>Reads back the files that a closing bundle's pictures gave back, since the bundle cannot be read after.</summary>
+    internal static void KeepFilesOf(AssetBundle bundle)
+    {
+        lock (FromBundles)
+            foreach (var entry in FromBundles)
+                if (entry.TryGetTarget(out var texture) && texture.source?.Bundle == bundle)
+                {
+                    _ = texture.File;
+                    texture.source = null;
+                }
+    }
+
+    private void KeepSource(AssetSource from)
+    {
+        source = from;
+        lock (FromBundles)
+            FromBundles.Add(new WeakReference<Texture>(this));
+    }
+
+    private bool CanForgetFile(int frame) =>
+        source is not null
+        && !source.Bundle.IsDestroyed
+        && encoded is not null
+        && lastDrawnFrame < frame
+        // Pixels of the process's own, a painted copy on a card, or a decoding under way: the file is not all there is.
+        && bitmap is null
+        && snapshot is null
+        && uploadedTo is null
+        && ahead is null
+        && reducing is null;
+
+    private long ForgetFile()
+    {
+        long bytes = encoded!.Size;
+        // The drawing's image reads the file; without it the card's texture, not drawn for as long, goes too.
+        DropSnapshot();
+        encoded.Dispose();
+        encoded = null;
+        return bytes;
+    }
+
+    private SKData? ReadAgain(AssetSource from)
+    {
+        var file = SKData.Create(from.Length);
+        try
+        {
+            from.ReadBytes(file.Span);
+            return file;
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
+        {
+            file.Dispose();
+            source = null;
+            Log.Error($"Picture '{Name}' could not be read again from its bundle: {exception.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Carom.Engine.Tests.Rendering;
+
+public sealed class PictureFilesTests : EngineTest, IDisposable
+{
+    private static readonly Color Red = Color.FromBytes(255, 0, 0);
+    private static readonly Color Blue = Color.FromBytes(0, 0, 255);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void APictureThatASceneDoesNotDrawGivesBackItsFileAndReadsItAgainWhenNeeded()
+    {
+        var bundle = OpenBundle("idle", "decoded");
+        var idle = bundle.Load<Texture>("idle")!;
+        var decoded = bundle.Load<Texture>("decoded")!;
+        _ = decoded.GetPixel(0, 0);
+        Assert.True(FileBytes(idle) > 0);
+
+        Step(60);
+
+        Assert.Equal(0, FileBytes(idle));
+        Assert.True(FileBytes(decoded) > 0);
+        AssertLeftRedRightBlue(idle);
+        AssertLeftRedRightBlue(idle.Halved());
+        bundle.Unload(destroyAssets: true);
+    }
+
+    [Fact]
+    public void APictureWhoseBundleClosesReadsItsFileBackFirst()
+    {
+        var bundle = OpenBundle("closing");
+        var closing = bundle.Load<Texture>("closing")!;
+        Assert.True(Texture.ForgetFilesNotDrawnSince(int.MaxValue) > 0);
+        Assert.Equal(0, FileBytes(closing));
+
+        bundle.Unload(destroyAssets: false);
+        Texture.ForgetFilesNotDrawnSince(int.MaxValue);
+
+        Assert.True(FileBytes(closing) > 0);
+        AssertLeftRedRightBlue(closing);
+    }
+
+    private AssetBundle OpenBundle(params string[] pictures)
+    {
+        string file = Path.Combine(folder.FullName, "art.bundle");
+        using (var zip = ZipFile.Open(file, ZipArchiveMode.Create))
+            foreach (string name in pictures)
+            {
+                using var entry = zip.CreateEntry($"pictures/{name}.png").Open();
+                entry.Write(LeftRedRightBlue());
+            }
+        return AssetBundle.Open(file)!;
+    }
+
+    private static byte[] LeftRedRightBlue()
+    {
+        using var bitmap = new SKBitmap(4, 2);
+        for (int x = 0; x < 4; x++)
+        for (int y = 0; y < 2; y++)
+            bitmap.SetPixel(x, y, x < 2 ? SKColors.Red : SKColors.Blue);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    private static void AssertLeftRedRightBlue(Texture picture)
+    {
+        Assert.Equal(Red, picture.GetPixel(0, 0));
+        Assert.Equal(Blue, picture.GetPixel(picture.Width - 1, picture.Height - 1));
+    }
+
+    private static long FileBytes(Texture picture) =>
+        Texture.LiveHoldings.Single(holding => holding.Name == picture.Name).FileBytes;
+}

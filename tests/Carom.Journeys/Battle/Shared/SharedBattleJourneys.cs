@@ -493,6 +493,10 @@ public sealed class SharedBattleJourneys
     {
         // The other client is a second process, which a busy machine starts slowly.
         game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+        // The button can be pressed while it slides in; the picture waits until it and its countdown are on the screen.
+        var panel = game.WaitForObject("ReadyUI_Multi").Transform;
+        game.WaitUntil(() => Secretary.ViewportArea(panel) is { } area && area.Min.Y >= 0 && area.Max.Y <= 1, 3);
+        game.Wait(0.5f);
         game.Screenshot($"shared-battle-ready-{who}");
         game.Tap("ReadyComplete");
     }

@@ -33,13 +33,19 @@ public static partial class BattleHud
                             )
                         )
                         .Out(out SceneObject button),
+                    // On dark glass like the advice above it: the light snow and sand of shared fields swallowed
+                    // its parchment text.
                     shared
-                        ? ReadyBtnMulti
-                            .Layout("Countdown", out var countdown)
-                            .WhenBuilt(_ => countdown.readyBtn = button)
+                        ? Plate(
+                            "CountdownBG",
+                            ReadyBtnMulti
+                                .Layout("Countdown", out var countdown)
+                                .WhenBuilt(_ => countdown.readyBtn = button)
+                        )
                         : Group("Countdown").Hidden()
                 )
                 .Gap(8)
+                .Pad(0, 0, 0, shared ? Theme.Gap : 0)
                 .SlideIn(0, -160)
         );
 

@@ -90,10 +90,12 @@ public sealed partial class LeaderSkillEffect
                         "Words",
                         Image("Plate", out view._leaderSkillSprite, plate).FromAtlas(AtlasPath).Size(720, 120),
                         Title("Name", out view._leaderSkillLabel).Tint(Color.White).Width(560).At(0, 0),
-                        Paragraph("Desc", out view._leaderSkillDesc)
-                            .Look(Theme.AmountText)
-                            .Width(620)
-                            .Lines(2)
+                        // On dark glass: the sides' light blue and salmon could hardly be read on a bright field.
+                        BattleHud
+                            .Plate(
+                                "DescBG",
+                                Paragraph("Desc", out view._leaderSkillDesc).Look(Theme.AmountText).Width(620).Lines(2)
+                            )
                             .At(0, -100)
                     )
                     .At(-side * 220, -60)

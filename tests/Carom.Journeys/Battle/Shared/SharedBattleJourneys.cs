@@ -219,7 +219,8 @@ public sealed class SharedBattleJourneys
             () => server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).Count) == 2,
             120
         );
-        // The guest's next sign-in, after it drops, needs a fresh ticket of its own: a ticket lasts a minute.
+        // The guest's next sign-in, after it drops, needs a fresh ticket of its own: a ticket lasts a minute of this
+        // clock, which runs on while the guest is away, so it is made only when the guest is about to come back.
         var world = server.World;
         _ = Task.Run(async () =>
         {
@@ -366,10 +367,7 @@ public sealed class SharedBattleJourneys
             }
             game.LaunchAtNearestEnemy(chosen: mott);
             if (++launches == 1 && plan == Drops)
-            {
-                meeting.Put("ticket-wanted", true);
-                DropAndComeBack(game, meeting, meeting.Take<string>(game, "ticket2"));
-            }
+                DropAndComeBack(game, meeting);
             else if (launches == 1 && plan == Dies)
                 DieSoon(game, meeting);
         }
@@ -473,9 +471,8 @@ public sealed class SharedBattleJourneys
     }
 
     /// <summary>The connection breaks as a network would break it; the channel comes back by itself.</summary>
-    private static void DropAndComeBack(Journey game, Rendezvous meeting, string nextTicket)
+    private static void DropAndComeBack(Journey game, Rendezvous meeting)
     {
-        game.Rejoin(nextTicket);
         heldAway = true;
         lastClient!.Close();
         game.WaitForThreads(() => BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 30);
@@ -484,6 +481,8 @@ public sealed class SharedBattleJourneys
         game.Screenshot("shared-battle-reconnecting-guest");
         // Away for a few seconds of the host's game, which goes on without it.
         game.TryWaitForThreads(() => meeting.Has("played-for-guest"), 8);
+        meeting.Put("ticket-wanted", true);
+        game.Rejoin(meeting.Take<string>(game, "ticket2"));
         heldAway = false;
         game.WaitForThreads(() => !BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 120);
         Console.WriteLine("guest came back");

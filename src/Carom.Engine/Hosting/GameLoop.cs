@@ -30,6 +30,7 @@ public static class GameLoop
         Phases.LateFrame.Run();
         Phases.StartNewcomers();
         RoutineScheduler.Resume(WaitKind.BeforePicture);
+        Phases.StartNewcomers();
         Reaper.Collect();
 
         if (draw != null && (shows?.Invoke() ?? true))

@@ -128,6 +128,23 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(["late", "before", "picture", "end", "late", "before", "picture", "end"], order);
     }
 
+    /// <summary>What such a routine makes is started before the picture, so that the picture shows it as it starts.</summary>
+    [Fact]
+    public void WhatAWaitForThePictureMakesIsStartedBeforeThePicture()
+    {
+        List<string> order = [];
+        host.StartRoutine(Making(order));
+        GameLoop.Step(FrameLength, () => order.Add("picture"));
+        Assert.Equal(["made", "started", "picture"], order);
+    }
+
+    private static IEnumerator Making(List<string> order)
+    {
+        yield return WaitFor.BeforePicture;
+        new SceneObject("Made").Add<Starting>().Order = order;
+        order.Add("made");
+    }
+
     private static IEnumerator EveryFrame(WaitFor wait, string name, List<string> order)
     {
         while (true)
@@ -135,6 +152,13 @@ public sealed class RoutineTests : EngineTest
             yield return wait;
             order.Add(name);
         }
+    }
+
+    private sealed class Starting : Behaviour
+    {
+        public List<string> Order { get; set; } = [];
+
+        protected override void OnStarted() => Order.Add("started");
     }
 
     private sealed class Late : Behaviour

@@ -3,9 +3,14 @@ namespace Carom.Game.Economy;
 /// <summary>What the rows of the event's reward lists share: a name and up to four reward slots; and the lists' dialog.</summary>
 public abstract class CustomEventRewardRow : Behaviour
 {
-    public const float RowWidth = 690;
+    /// <summary>Room for the name, four slots side by side and a button.</summary>
+    public const float RowWidth = 800;
     public const float RowHeight = 112;
     private const int EmptyReward = -1;
+    private const int MostRewards = 4;
+
+    /// <summary>A reward slot's width and a little, so that slots side by side do not overlap.</summary>
+    private const float RewardPitch = Theme.SlotSize + Theme.TightGap;
 
     public Grid rewards = null!;
     public Label label = null!;
@@ -37,7 +42,7 @@ public abstract class CustomEventRewardRow : Behaviour
         Dialog(
             name,
             Text(titleKey),
-            DialogSize.Medium,
+            DialogSize.Large,
             ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight).Out(out grid)).Size(RowWidth + 30, 420),
             CloseButton(view, onClose).With<BackButtonManager>()
         );
@@ -48,7 +53,9 @@ public abstract class CustomEventRewardRow : Behaviour
                 name,
                 [
                     Amount("Label", out row.label, "").Width(170).Align(Pivot.Left),
-                    ItemRow("Rewards", 84, 84).Out(out row.rewards).Width(4 * 84),
+                    ItemRow("Rewards", RewardPitch, Theme.SlotSize)
+                        .Out(out row.rewards)
+                        .Width(MostRewards * RewardPitch),
                     .. end,
                 ]
             )

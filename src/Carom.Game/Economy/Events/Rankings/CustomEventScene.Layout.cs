@@ -41,7 +41,9 @@ public sealed partial class CustomEventScene
                             .Width(LeftWidth - 40),
                         Row(
                                 Caption("PointsTitle", Text("CUSTOMEVENT_MY_POINTS")).Width(140).Align(Pivot.Left),
-                                Group("Points", Amount("Label", "0").Width(240)).With<EventPointGauge>()
+                                Group("Points", Amount("Label", "0").Width(240).Align(Pivot.Left))
+                                    .Width(240)
+                                    .With<EventPointGauge>()
                             )
                             .Width(LeftWidth - 40)
                     )
@@ -92,7 +94,8 @@ public sealed partial class CustomEventScene
                             )
                             .Height(40),
                         Overlay(
-                                ItemRow("Rewards", 90, 90, centered: true).Out(out view.rewardgrid),
+                                ItemRow("Rewards", Theme.SlotSize + Theme.TightGap, Theme.SlotSize, centered: true)
+                                    .Out(out view.rewardgrid),
                                 Group(
                                         "EventPointShop",
                                         Button(

@@ -10,6 +10,11 @@ public sealed class ItemShopDetailPopupItem : Behaviour
     public EnterRewardSlot? enterReward;
     private SceneObject socket = null!;
 
+    private const float RowHeight = 92;
+
+    /// <summary>The slot's share of the row, so that a hero's stars stay inside the row's frame.</summary>
+    private const float SlotInRow = 80;
+
     public void init(int rewardType, int rewardValue, int rewardCount)
     {
         enterReward = CommonTools.AddChild<EnterRewardSlot>(socket, PopupTemplates.RewardSlot);
@@ -28,11 +33,11 @@ public sealed class ItemShopDetailPopupItem : Behaviour
         var view = new ItemShopDetailPopupItem();
         return CardRow(
                 "ItemShopDetailPopupItem",
-                Socket("Slot", Theme.SlotSize, Theme.SlotSize).Out(out view.socket),
+                Socket("Slot", Theme.SlotSize, Theme.SlotSize).Scaled(SlotInRow / Theme.SlotSize).Out(out view.socket),
                 Body("Name", out view.nameLabel).Width(260),
                 Amount("Count", out view.countLabel).Width(120)
             )
-            .Size(512, 92)
+            .Size(512, RowHeight)
             .With(view)
             .Build();
     }

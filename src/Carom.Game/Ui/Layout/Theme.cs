@@ -17,6 +17,9 @@ public static partial class Theme
     public const float IconSize = 40;
     public const float LargeIcon = 64;
     public const float SlotSize = 96;
+
+    /// <summary>From one slot to the next in a row of slots: a slot's width and a tight gap, so that frames do not touch.</summary>
+    public const float SlotPitch = SlotSize + TightGap;
     public const float ButtonHeight = 64;
     public const float SmallButtonHeight = 48;
 

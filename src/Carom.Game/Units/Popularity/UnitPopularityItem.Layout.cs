@@ -9,9 +9,6 @@ public sealed partial class UnitPopularityItem
     private const float RankX = -Width / 2 + 80;
     private const float FirstCellX = -Width / 2 + 220;
 
-    /// <summary>A slot's width and a little, in the grid's own units; the grid is scaled so that its cells are 92 apart.</summary>
-    private const float SlotPitch = Theme.SlotSize + Theme.TightGap;
-
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -27,8 +24,9 @@ public sealed partial class UnitPopularityItem
                 Image("BasicBg", "frame_inset").Size(145, 95).Origin(Pivot.Top).At(RankX, Top - 4).Out(out row.basicBg),
                 Icon("Medal", out row.rankSprite, "icon_score_rank_0_b", 64).At(RankX, 0),
                 Title("RankLabel", out row.rankLable, "4").Width(80).At(RankX, 0),
-                ItemGrid("Slots", columns: PerLine, SlotPitch, SlotPitch)
-                    .Scaled(Cell / SlotPitch)
+                // Slots a pitch apart, scaled down so that the lines keep the row heights of one, two and three lines.
+                ItemGrid("Slots", columns: PerLine, Theme.SlotPitch, Theme.SlotPitch)
+                    .Scaled(Cell / Theme.SlotPitch)
                     .Out(out row.itemSlotTable)
                     .At(FirstCellX, 0),
                 IconButton("ExtButton", "arrow_right", row, nameof(OnExtend))

@@ -9,9 +9,6 @@ public abstract class CustomEventRewardRow : Behaviour
     private const int EmptyReward = -1;
     private const int MostRewards = 4;
 
-    /// <summary>A reward slot's width and a little, so that slots side by side do not overlap.</summary>
-    private const float RewardPitch = Theme.SlotSize + Theme.TightGap;
-
     public Grid rewards = null!;
     public Label label = null!;
     public string rewardSlotTemplate = PopupTemplates.RewardSlot;
@@ -53,9 +50,9 @@ public abstract class CustomEventRewardRow : Behaviour
                 name,
                 [
                     Amount("Label", out row.label, "").Width(170).Align(Pivot.Left),
-                    ItemRow("Rewards", RewardPitch, Theme.SlotSize)
+                    ItemRow("Rewards", Theme.SlotPitch, Theme.SlotSize)
                         .Out(out row.rewards)
-                        .Width(MostRewards * RewardPitch),
+                        .Width(MostRewards * Theme.SlotPitch),
                     .. end,
                 ]
             )

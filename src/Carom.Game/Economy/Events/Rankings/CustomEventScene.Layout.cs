@@ -94,7 +94,7 @@ public sealed partial class CustomEventScene
                             )
                             .Height(40),
                         Overlay(
-                                ItemRow("Rewards", Theme.SlotSize + Theme.TightGap, Theme.SlotSize, centered: true)
+                                ItemRow("Rewards", Theme.SlotPitch, Theme.SlotSize, centered: true)
                                     .Out(out view.rewardgrid),
                                 Group(
                                         "EventPointShop",

@@ -8,9 +8,6 @@ public sealed partial class BossRaidRewardListItem : Behaviour
     public const float Height = 112;
     private static readonly int[] CountedItemTypes = [200, 10];
 
-    /// <summary>A reward slot's width and a little, so that slots side by side do not overlap.</summary>
-    private const float RewardPitch = Theme.SlotSize + Theme.TightGap;
-
     public Grid rewards = null!;
     public Label label = null!;
     public string templatePrefab = PopupTemplates.RewardSlot;
@@ -54,7 +51,7 @@ public sealed partial class BossRaidRewardListItem : Behaviour
         return CardRow(
                 "BossRaidRewardListItem",
                 Amount("Label", out item.label, "").Width(220).Align(Pivot.Left),
-                ItemRow("Rewards", RewardPitch, Theme.SlotSize).Out(out item.rewards).Width(420)
+                ItemRow("Rewards", Theme.SlotPitch, Theme.SlotSize).Out(out item.rewards).Width(420)
             )
             .Gap(Theme.Gap)
             .Size(Width, Height - 6)

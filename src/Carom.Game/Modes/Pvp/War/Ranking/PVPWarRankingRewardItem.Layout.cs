@@ -21,7 +21,7 @@ public sealed partial class PVPWarRankingRewardItem
                         Caption("Condition", out view.conditionLabel).Width(200)
                     )
                     .Items(Pivot.Left),
-                ItemRow("Grid", 92, 84).FillWidth().Out(out view.grid)
+                ItemRow("Grid", Theme.SlotPitch, Theme.SlotSize).FillWidth().Out(out view.grid)
             )
             .Size(Width, Height)
             .Pad(16, 6)

@@ -4,7 +4,6 @@ public sealed partial class PVPWarSeasonRewardItem
 {
     public const float Width = 700;
     public const float Height = 120;
-    private const float SlotSize = 84;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -15,7 +14,7 @@ public sealed partial class PVPWarSeasonRewardItem
                 "PVPWarSeasonRewardItem",
                 Group("GradeIcon").Size(90, 90).Out(out view.gradeIcon),
                 Heading("Name", out view.nameLabel).Width(200).Look(Theme.SmallHeadingText).Lines(2),
-                ItemRow("Grid", SlotSize + 8, SlotSize).FillWidth().Out(out view.grid),
+                ItemRow("Grid", Theme.SlotPitch, Theme.SlotSize).FillWidth().Out(out view.grid),
                 Image("MyFrame", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.myFrame)
             )
             .Size(Width, Height)

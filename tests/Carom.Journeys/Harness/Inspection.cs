@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
@@ -23,6 +24,42 @@ internal static partial class Inspection
                     : null,
             ]
         );
+
+    /// <summary>How far two reward slots side by side in a grid may reach into each other before it shows.</summary>
+    private const float SlotOverlap = 2;
+
+    /// <summary>
+    /// Reward slots that a grid lays out so close that their frames overlap: its cells are narrower than a slot. Only
+    /// for a settled screen, since a slot that pops in may pass through its neighbour.
+    /// </summary>
+    public static IEnumerable<string> OverlappingSlots(Grid grid) =>
+        grid.Owner.ActiveInHierarchy ? Located(grid, [SlotOverlapIn(grid)]) : [];
+
+    private static string? SlotOverlapIn(Grid grid)
+    {
+        var boxes = new List<(Vector3 Min, Vector3 Max)>();
+        foreach (var cell in grid.Transform.Children)
+            if (cell.Owner.ActiveSelf && cell.Owner.GetInChildren<EnterRewardSlot>() is { } slot)
+                boxes.Add(Box(grid.Transform, slot.Transform, slot.Owner.Get<BoxCollider>()!.Size));
+        for (var i = 0; i < boxes.Count; i++)
+        for (var j = i + 1; j < boxes.Count; j++)
+        {
+            var reach = Vector3.Min(boxes[i].Max, boxes[j].Max) - Vector3.Max(boxes[i].Min, boxes[j].Min);
+            if (reach.X > SlotOverlap && reach.Y > SlotOverlap)
+                return $"lays reward slots {i} and {j} over each other by {MathF.Min(reach.X, reach.Y):F0}";
+        }
+        return null;
+    }
+
+    /// <summary>A slot's tap box in the grid's space.</summary>
+    private static (Vector3 Min, Vector3 Max) Box(Transform space, Transform slot, Vector3 size)
+    {
+        var (a, b) = (
+            space.InverseTransformPoint(slot.TransformPoint(-size / 2)),
+            space.InverseTransformPoint(slot.TransformPoint(size / 2))
+        );
+        return (Vector3.Min(a, b), Vector3.Max(a, b));
+    }
 
     /// <summary>The defects of a component as its layout left it.</summary>
     public static IEnumerable<string> LayoutDefects(Component component) =>

@@ -7,12 +7,18 @@ public sealed partial class Journey
 {
     private static readonly string ScreensFolder = Path.GetFullPath(Path.Combine(ContentFolder.Host, "..", "screens"));
 
-    /// <summary>Saves artifacts/screens/NAME.png, then fails on any raw text key, missing sprite or dead binding.</summary>
+    /// <summary>
+    /// Saves artifacts/screens/NAME.png, then fails on any raw text key, missing sprite or dead binding, and on reward
+    /// slots laid over each other.
+    /// </summary>
     public void Screenshot(string name)
     {
         SaveScreen($"{name}.png");
         ThrowOnFault();
         CheckScreen();
+        var overlaps = SceneObject.FindAll<Grid>().SelectMany(Inspection.OverlappingSlots).ToList();
+        if (overlaps.Count > 0)
+            throw Failure(string.Join('\n', overlaps));
     }
 
     /// <summary>

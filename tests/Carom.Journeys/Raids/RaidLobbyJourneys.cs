@@ -61,6 +61,9 @@ public sealed class RaidLobbyJourneys
             game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
             game.WaitForReady();
             Assert.Equal(ap - 1, User.bossRaidUserInfo.raid_ap);
+            // The picture waits for the start panel, which slides in after the field is ready.
+            game.WaitUntil(() => game.CanTap("ReadyComplete"), 10);
+            game.Wait(0.6f);
             game.Screenshot("raid-battle-ready");
 
             // The battle reports its damage as the battle screen does at its end, and the player returns.

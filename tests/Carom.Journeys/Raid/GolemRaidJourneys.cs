@@ -113,6 +113,9 @@ public sealed class GolemRaidJourneys
             game.WaitForReady();
             var golem = SceneObject.FindFirst<RaidBossStone>()!;
             Assert.Equal(Golem, golem.Bossinfo.giant_boss_id);
+            // The picture waits for the start panel, which slides in after the field is ready.
+            game.WaitUntil(() => game.CanTap("ReadyComplete"), 10);
+            game.Wait(0.6f);
             game.Screenshot("raid-lobby-golem-ready");
             game.PressStart();
 

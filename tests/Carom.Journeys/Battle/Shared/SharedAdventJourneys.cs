@@ -172,6 +172,10 @@ public sealed class SharedAdventJourneys
             mode == GameMode.AdventMulti ? typeof(BattleController_AdventMulti) : typeof(BattleController_EventMulti),
             BattleController.instance
         );
+        // The button can be pressed while it slides in; the picture waits until it and its countdown are on the screen.
+        var panel = game.WaitForObject("ReadyUI_Multi").Transform;
+        game.WaitUntil(() => Secretary.ViewportArea(panel) is { } area && area.Min.Y >= 0 && area.Max.Y <= 1, 3);
+        game.Wait(0.5f);
         game.Screenshot($"shared-{who}-ready");
         game.Tap("ReadyComplete");
         game.WaitForThreads(() => game.Link.IsLoadingDone, 120);

@@ -80,10 +80,13 @@ internal static class WindowRuns
             List<Timing> windows = [],
                 starts = [],
                 unwaited = [];
+            var stretches = new StartStretches();
             for (int i = 0; i < Rounds; i++)
             {
                 windows.Add(Timing.Parse(Child("window").Split('\n')[^1]));
-                starts.Add(Timing.Parse(Child("start", folder).Split('\n')[^1]));
+                var (output, timeline) = Watched("start", folder);
+                starts.Add(Timing.Parse(output.Split('\n')[^1]));
+                stretches.Add(timeline);
                 unwaited.Add(Timing.Parse(Child("start-without-waits", folder).Split('\n')[^1]));
                 Console.WriteLine(
                     $"Round {i + 1}: empty window {windows[^1]}, lobby {starts[^1]}, without the waits "
@@ -101,6 +104,7 @@ internal static class WindowRuns
                     + $"without the waits {bare:F0} ms, {bare / window:F1} times; "
                     + $"processor time {windowWork:F0} and {startWork:F0} ms, {startWork / windowWork:F1} times"
             );
+            Console.WriteLine($"Where the starts' time went, by their timelines:\n{stretches.Describe()}");
             Console.WriteLine(
                 start <= StartBound * window
                     ? $"The second start is within {StartBound} times the empty window."
@@ -142,25 +146,34 @@ internal static class WindowRuns
         return game.DataFolder;
     }
 
-    private static string Child(params string[] args)
+    private static string Child(params string[] args) => Watched(args).Output;
+
+    /// <summary>Runs a child and gives its standard output, and its timeline, which is also passed on as it was.</summary>
+    private static (string Output, string Timeline) Watched(params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
-        var output = child.StandardOutput.ReadToEndAsync();
+        var (output, timeline) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
         if (!child.WaitForExit(ChildTimeout))
         {
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
+            Console.Error.Write(timeline.Result);
             throw new TimeoutException(
                 $"The run {args[0]} took over {ChildTimeout.TotalSeconds:F0} s and was killed: {output.Result.Trim()}"
             );
         }
         child.WaitForExit();
+        Console.Error.Write(timeline.Result);
         if (child.ExitCode != 0)
             throw new InvalidOperationException($"The run {args[0]} failed: {output.Result.Trim()}");
-        return output.Result.Trim();
+        return (output.Result.Trim(), timeline.Result);
     }
 
     private static void ShowEmptyWindow()

@@ -52,6 +52,7 @@ public sealed class RandomPlayJourneys
         Console.WriteLine($"Scenes: {Counts(player.Visits)}");
         Console.WriteLine($"Screens: {Counts(player.Screens)}");
         Console.WriteLine($"Errands: {Counts(player.Errands)}");
+        Console.WriteLine($"Refusals shown: {Counts(player.Refusals)}");
         Console.WriteLine(
             $"Left by neither the back key nor a close button: {string.Join("; ", player.BackKeyDeadEnds)}"
         );
@@ -85,6 +86,7 @@ public sealed class RandomPlayJourneys
                     + $"{ProgressEvery / seconds:F1} actions a second, {perAction:F1} frames an action, {player.WaysOut} ways out, "
                     + $"{Held()}\n"
                     + $"  scenes {Counts(player.Visits)}\n  screens {Counts(player.Screens)}\n"
+                    + $"  refusals {Counts(player.Refusals)}\n"
             );
     }
 

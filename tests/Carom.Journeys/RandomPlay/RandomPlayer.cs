@@ -359,6 +359,7 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     {
         game.CheckScreen();
         var texts = game.Texts().ToList();
+        CountRefusals(texts);
         foreach (var (mistake, text) in Mistakes)
             if (texts.Exists(shown => shown.Contains(text, StringComparison.Ordinal)))
                 game.WaitUntil(() => false, 0, $"anything but {mistake}");

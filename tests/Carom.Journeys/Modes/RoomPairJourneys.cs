@@ -12,6 +12,14 @@ public sealed class RoomPairJourneys
     public Task AGuestJoinsALockedRoomWithItsPasswordAndTheHostStartsOnceTheGuestIsReady() =>
         Journey.RunPair(HostsALockedRoom, JoinsWithThePassword);
 
+    /// <summary>
+    /// The guest's room channel breaks as the start comes in and stays down: the battle that the start sends the guest
+    /// to still loads with both players' heroes, whose picks the break must not take away.
+    /// </summary>
+    [Fact]
+    public Task AGuestWhoseRoomChannelBreaksAsTheStartComesInStillLoadsTheBattleWithBothPlayersHeroes() =>
+        Journey.RunPair(HostsALockedRoom, LosesItsChannelAsTheStartComesIn);
+
     private static void HostsALockedRoom(string meeting) =>
         Journey.AsPeer(
             meeting,
@@ -54,33 +62,7 @@ public sealed class RoomPairJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
-                game.Tell("guest", $"{UserDB.instance.gsn}");
-                var host = long.Parse(game.Hear("host", Patience), null);
-                var (room, address) = game.Hear("room", Patience).Split(',') is [var id, var at]
-                    ? (int.Parse(id, null), at)
-                    : default;
-
-                var lobby = Rooms.Lobby(game);
-                lobby.JoinRoom(address, "1111", room, Rooms.Dungeon, host);
-                game.WaitForThreads(() => game.Shows(Localization.Localize($"GAMEERR_{90952}")), Patience);
-                game.Wait(1);
-                game.Screenshot("rooms-pair-guest-wrong-password");
-                game.Answer($"GAMEERR_{90952}");
-
-                lobby.JoinRoom(address, Password, room, Rooms.Dungeon, host);
-                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, Patience);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, Patience);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, Patience);
-                game.Tell("joined", "");
-                game.Wait(1.5f);
-                game.Screenshot("rooms-pair-guest-joined");
-
-                game.Tap("ReadyButton");
-                game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectList>()?.isReady == true);
-                game.Wait(1);
-                game.Screenshot("rooms-pair-guest-ready");
-                var ap = UserDB.instance.ap;
+                var (ap, _, _) = JoinAndReady(game, triesAWrongPassword: true);
                 game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null, Patience);
                 // The room gives way to the battle once the server has answered the guest's own start, and the
                 // energy that answer carries has been taken in; a start that finds no server asks to try again.
@@ -93,4 +75,75 @@ public sealed class RoomPairJourneys
                 game.Tell("started", "");
             }
         );
+
+    private static void LosesItsChannelAsTheStartComesIn(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                var line = new RoomLine();
+                var (_, host, channel) = JoinAndReady(game, triesAWrongPassword: false, line);
+                long[] picked =
+                [
+                    .. UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)!.Keys,
+                    .. UserDB.GetMultiCharactersByGSN(host)!.Keys,
+                ];
+                // The room's own handler takes the start first; the line breaks right after it.
+                ConnectedSocket.UniqueInstance.On("resStartGame", _ => line.Break(channel));
+                game.WaitForThreads(
+                    () => BattleController.instance.OrNull()?.blueTeam.OrNull()?.GetCharacterCount() == picked.Length,
+                    Patience
+                );
+                var fielded = BattleController.instance.blueTeam.characters.Values.Select(unit => unit.characterSrl);
+                Assert.Equal(picked.Order(), fielded.Order());
+                game.Screenshot("rooms-pair-guest-broken-at-the-start");
+                line.Mend();
+                game.Tell("started", "");
+            }
+        );
+
+    /// <summary>
+    /// Signs in, joins the host's room (after a wrong password, if asked), waits for both players' picks and readies.
+    /// Gives the energy before the start, the host's account and the room channel's socket.
+    /// </summary>
+    private static (int Ap, long Host, ISocketClient? Channel) JoinAndReady(
+        Journey game,
+        bool triesAWrongPassword,
+        RoomLine? line = null
+    )
+    {
+        game.LogIn();
+        game.Tell("guest", $"{UserDB.instance.gsn}");
+        var host = long.Parse(game.Hear("host", Patience), null);
+        var (room, address) = game.Hear("room", Patience).Split(',') is [var id, var at]
+            ? (int.Parse(id, null), at)
+            : default;
+
+        var lobby = Rooms.Lobby(game);
+        if (triesAWrongPassword)
+        {
+            lobby.JoinRoom(address, "1111", room, Rooms.Dungeon, host);
+            game.WaitForThreads(() => game.Shows(Localization.Localize($"GAMEERR_{90952}")), Patience);
+            game.Wait(1);
+            game.Screenshot("rooms-pair-guest-wrong-password");
+            game.Answer($"GAMEERR_{90952}");
+        }
+
+        int made = line?.Made ?? 0;
+        lobby.JoinRoom(address, Password, room, Rooms.Dungeon, host);
+        game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, Patience);
+        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, Patience);
+        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, Patience);
+        game.Tell("joined", "");
+        game.Wait(1.5f);
+        game.Screenshot("rooms-pair-guest-joined");
+
+        game.Tap("ReadyButton");
+        game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectList>()?.isReady == true);
+        game.Wait(1);
+        game.Screenshot("rooms-pair-guest-ready");
+        // The room's channel is the first socket that the join made.
+        return (UserDB.instance.ap, host, line?.MadeSince(made));
+    }
 }

@@ -152,7 +152,9 @@ public partial class WaitingRoomController : Behaviour
 
     private void OnClose(Packet packet)
     {
-        if (packet["type"].Text == nameof(ConnectedSocket.ServerType.multiPlay))
+        // Once the start has come, the picks are the roster of the battle on its way, which a break would leave with
+        // nobody's units: they stay, and the battle's own reconnection takes the channel back.
+        if (packet["type"].Text == nameof(ConnectedSocket.ServerType.multiPlay) && inGameUsers.ElementCount == 0)
             UserDB.DeleteMultiCharacterSet();
     }
 }

@@ -63,6 +63,12 @@ public sealed class TimedTrainingJourneys
                 game.LogIn();
                 Assert.True(UserDB.instance.HasTrainingCharacter(serial));
                 game.Screenshot("training-lobby-tile");
+                // The tile stands clear of the pedlar's button beside the lobby's tiles.
+                var (tile, pedlar) = (
+                    Secretary.ViewportArea(game.WaitForObject("_2_TrainingUnit").Transform),
+                    Secretary.ViewportArea(game.WaitForObject("RandomShopBtn").Transform)
+                );
+                Assert.False(Secretary.Overlap(tile!.Value, pedlar!.Value));
                 game.Tap("_2_TrainingUnit");
                 game.WaitForScene(SceneNames.UnitTrainingStateScene);
                 game.WaitUntil(() => NetworkManager.instance.IsIdle);

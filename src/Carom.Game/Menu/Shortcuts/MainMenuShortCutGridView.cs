@@ -7,6 +7,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
 {
     private const float TileWidth = 96;
     private const float TileHeight = 92;
+    private const int TilesPerColumn = 3;
 
     public UIGridMod secondGrid = null!;
 
@@ -65,8 +66,19 @@ public sealed class MainMenuShortCutGridView : Behaviour
             Add(grid, LoginRewardEventBtn.TemplatePath);
         if (bar == null && UserDB.instance._straightLoginEvent.eventinfo is not null)
             Add(grid, AttendEvent.TemplatePath);
+        SpillIntoSecondColumn();
         grid.Reposition();
         secondGrid.Reposition();
+    }
+
+    /// <summary>
+    /// A first column of more than three tiles wraps its fourth onto the pedlar's button beside the grid, so the tiles
+    /// past the third move to the end of the second column, which wraps clear of it.
+    /// </summary>
+    private void SpillIntoSecondColumn()
+    {
+        foreach (var tile in grid.Transform.Skip(TilesPerColumn).ToList())
+            tile.SetParent(secondGrid.Transform, keepWorldPlace: false);
     }
 
     internal void ShowMonthCard(int productId)
@@ -84,7 +96,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
                     CellArranger.Arrangement.Vertical,
                     -2 * TileWidth,
                     TileHeight,
-                    3
+                    TilesPerColumn
                 )
             );
 

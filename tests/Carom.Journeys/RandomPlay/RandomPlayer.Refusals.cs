@@ -5,12 +5,13 @@ namespace Carom.Journeys;
 
 internal sealed partial class RandomPlayer
 {
-    /// <summary>A refusal's text shorter than this could be part of any label; one with a blank in it is a pattern.</summary>
+    /// <summary>A refusal's text shorter than this could be part of any label; one with a place for a value is
+    /// filled in.</summary>
     private const int ShortestTellingText = 12;
 
     /// <summary>
-    /// The server's refusals that the player was shown, by the names of their codes, and how often each came up: a
-    /// long run says which walls chance runs into, and a refusal that no player should meet stands out.
+    /// The server's refusals that the player was shown, by the names of their codes and the scene, and how often each
+    /// came up: a long run says which walls chance runs into, and a refusal that no player should meet stands out.
     /// </summary>
     public SortedDictionary<string, int> Refusals { get; } = new(StringComparer.Ordinal);
 
@@ -47,7 +48,7 @@ internal sealed partial class RandomPlayer
         HashSet<string> now = new(StringComparer.Ordinal);
         foreach (var (names, text) in RefusalTexts)
             if (texts.Exists(shown => shown.Contains(text, StringComparison.Ordinal)))
-                now.Add(names);
+                now.Add($"{names} in {SceneLoader.Active.Name}");
         foreach (string names in now.Except(refusalsOnScreen))
             Refusals[names] = Refusals.GetValueOrDefault(names) + 1;
         refusalsOnScreen = now;

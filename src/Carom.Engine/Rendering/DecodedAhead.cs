@@ -87,6 +87,12 @@ internal static class DecodedAhead
         /// <summary>Whether the picture was drawn, or thrown away, so that it no longer needs its room.</summary>
         public bool IsOver { get; private set; }
 
+        /// <summary>
+        /// Whether its room is no longer kept: it was drawn or thrown away, or its decoding ended and waited too long
+        /// for a drawing.
+        /// </summary>
+        public bool HasLapsed(long now) => IsOver || (decoding.IsCompleted && now - Since >= LongestWaitMilliseconds);
+
         /// <summary>Waits for the decoding, which must end before the picture is drawn or thrown away.</summary>
         public void Finish()
         {

@@ -11,13 +11,13 @@ public sealed partial class Texture
 
     private AssetSource? source;
 
-    /// <summary>The file's bytes, read again from the bundle if they were given back; null for a painted picture.</summary>
+    /// <summary>The file's bytes, read again from the bundle once given back; null for a painted picture.</summary>
     private SKData? File => encoded ??= source is { } from ? ReadAgain(from) : null;
 
     /// <summary>
-    /// Gives back the files of the pictures from bundles that no frame has drawn since <paramref name="frame"/> and whose
-    /// pixels the process does not hold. A window's sweep frees their textures at the same time, and a picture whose
-    /// texture is gone keeps nothing but its file, which its bundle still has. Returns the bytes given back.
+    /// Gives back the files of the pictures from bundles that no frame has drawn since <paramref name="frame"/> and
+    /// whose pixels the process does not hold. A window's sweep frees their textures at the same time, and a picture
+    /// whose texture is gone keeps nothing but its file, which its bundle still has. Returns the bytes given back.
     /// </summary>
     internal static long ForgetFilesNotDrawnSince(int frame)
     {
@@ -31,7 +31,7 @@ public sealed partial class Texture
         return freed;
     }
 
-    /// <summary>Reads back the files that a closing bundle's pictures gave back, since the bundle cannot be read after.</summary>
+    /// <summary>Reads back the files that a closing bundle's pictures gave back: the bundle cannot be read after.</summary>
     internal static void KeepFilesOf(AssetBundle bundle)
     {
         lock (FromBundles)
@@ -55,12 +55,13 @@ public sealed partial class Texture
         && !source.Bundle.IsDestroyed
         && encoded is not null
         && lastDrawnFrame < frame
-        // Pixels of the process's own, a painted copy on a card, or a decoding under way: the file is not all there is.
+        // Pixels of the process's own, a painted copy on a card or a reduced copy being made: the file is not all.
         && bitmap is null
         && snapshot is null
         && uploadedTo is null
-        && ahead is null
-        && reducing is null;
+        && reducing is null
+        // A picture decoded ahead for a screen still being built is about to be drawn; one that waited too long is not.
+        && (ahead is null || ahead.HasLapsed(Environment.TickCount64));
 
     private long ForgetFile()
     {

@@ -58,6 +58,24 @@ public class DecodedAheadTests
         }
     }
 
+    [Theory]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 2000, true)]
+    [InlineData(false, 2000, false)]
+    public void ADecodingLapsesOnceItHasEndedAndWaitedTooLongForItsDrawing(bool ended, long waited, bool lapsed)
+    {
+        var decoding = new TaskCompletionSource();
+        if (ended)
+            decoding.SetResult();
+        long now = Environment.TickCount64;
+        var ticket = new DecodedAhead.Ticket(1, now - waited, decoding.Task);
+
+        Assert.Equal(lapsed, ticket.HasLapsed(now));
+        decoding.TrySetResult();
+        ticket.Finish();
+        Assert.True(ticket.HasLapsed(now));
+    }
+
     private static byte[] Png()
     {
         using var bitmap = new SKBitmap(Side, Side);

@@ -67,6 +67,42 @@ public sealed class ChatJourneys
         });
 
     [Fact]
+    public void ALongLineWrapsAtItsSizeAndKeepsClearOfTheLinesAroundIt() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.NORMAL), 120);
+            game.Tap("ChatBtn");
+            game.WaitFor<ChatFEManager>();
+
+            // As long as a line may be: squeezed onto one row, its words were too small to read.
+            var words = string.Join(' ', Enumerable.Repeat("starlight", 10));
+            Say(game, words);
+            game.WaitForThreads(() => Lines.Any(line => line.IsMine && line._msg == words));
+            game.Step(2);
+            var rows = SceneObject.FindAll<ChatFEItem>().OrderBy(row => row.Owner.Name).ToList();
+            var own = rows.Single(row => row.gsn == UserDB.instance.gsn);
+            var text = own.Owner.Transform.Find("Line/Text")!.Get<Label>()!;
+            Assert.Equal(words, text.Text);
+            var fullRow = text.FontSize * TextOptions.DefaultLineHeight;
+            Assert.True(text.PrintedLines.Count > 1, $"printed as {text.PrintedLines.Count} row(s)");
+            Assert.True(
+                text.PrintedSize.Y >= text.PrintedLines.Count * fullRow - 0.5f,
+                $"{text.PrintedLines.Count} rows printed {text.PrintedSize.Y} high, at full size {fullRow} each"
+            );
+
+            var list = own.Owner.Transform.Parent!;
+            var spans = rows.Select(row => WidgetBounds.Relative(list, row.Owner.Transform)).ToList();
+            foreach (var (newer, older) in spans.Zip(spans.Skip(1)))
+                Assert.True(
+                    newer.Min.Y >= older.Max.Y,
+                    $"a line reaches {newer.Min.Y}, the next starts at {older.Max.Y}"
+                );
+            game.Screenshot("chat-long-line");
+        });
+
+    [Fact]
     public void TheBackKeyClosesTheChatWindowFirst() =>
         Journey.Run(game =>
         {

@@ -3,6 +3,7 @@ namespace Carom.Game.Social;
 public sealed partial class ChatFEItem
 {
     private const float LineWidth = 690;
+    private const float TextWidth = 420;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -18,7 +19,12 @@ public sealed partial class ChatFEItem
                         Group("NameBox", Body("Name", out item.labelName).Width(170))
                             .With(out item.userInfoListner)
                             .Pressable(),
-                        Body("Text", out item.labelContentsLeft).Width(420).With<EventListener>().Pressable(),
+                        // Words too long for the line wrap onto more rows rather than shrink out of reading.
+                        Lettering("Text", default, Theme.BodyText, wraps: true)
+                            .Out(out item.labelContentsLeft)
+                            .Width(TextWidth)
+                            .With<EventListener>()
+                            .Pressable(),
                         Body("Item", out item.labelGetItem).Width(170).With(out item.itemInfoListner).Pressable(),
                         Body("Right", out item.labelContentsRight).Width(60)
                     )

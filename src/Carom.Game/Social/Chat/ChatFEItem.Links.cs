@@ -108,7 +108,11 @@ public sealed partial class ChatFEItem
     public void SetBoxCollider()
     {
         boxCollider.Center = boxCollider.Center with { X = 0, Y = 0 };
-        boxCollider.Size = boxCollider.Size with { X = LineWidth, Y = Height };
+        boxCollider.Size = boxCollider.Size with
+        {
+            X = LineWidth,
+            Y = Math.Max(Height, labelContentsLeft.PrintedSize.Y),
+        };
     }
 
     protected override void OnLateFrame()

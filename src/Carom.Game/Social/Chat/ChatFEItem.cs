@@ -130,8 +130,15 @@ public sealed partial class ChatFEItem : Behaviour
         foreach (var label in Labels)
             label.Owner.SetActive(label.Text.Length > 0);
         labelName.Owner.Transform.Parent!.Owner.SetActive(labelName.Text.Length > 0);
+        // Words that end the line may run to its right edge before they wrap.
+        labelContentsLeft.LineWidth =
+            labelGetItem.Text.Length > 0 || labelContentsRight.Text.Length > 0
+                ? TextWidth
+                : Math.Max(TextWidth, LineWidth - 2 * Theme.Gap - WidthBefore(labelType) - WidthBefore(labelName));
         layout.Reposition();
     }
+
+    private static float WidthBefore(Label label) => label.Text.Length > 0 ? label.PrintedSize.X + Theme.TightGap : 0;
 
     /// <summary>The text of a find: the way it was found, with the hero or weapon between two marks.</summary>
     public static string RewardText(ChatFEManager.ChatData line)

@@ -41,6 +41,9 @@ public sealed partial class ChatFEManager
 
     private const float InputPadding = 18;
 
+    /// <summary>Keeps each line off the list's left edge and a little apart from the next.</summary>
+    private static readonly Vector2 LinePadding = new(Theme.Gap, Theme.TightGap);
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -66,8 +69,11 @@ public sealed partial class ChatFEManager
                                     "Body",
                                     ScrollList(
                                             "Scroll",
-                                            ItemGrid("Grid", 1, ListWidth, ChatFEItem.Height)
-                                                .With<Grid>(grid => grid.Sorted = true)
+                                            // A long line wraps, so rows differ in height.
+                                            ItemTable("Grid")
+                                                .With<Table>(table =>
+                                                    (table.Sorted, table.Padding) = (true, LinePadding)
+                                                )
                                                 .Out(out view.tableChatmessage)
                                         )
                                         .Out(out view.scroll)

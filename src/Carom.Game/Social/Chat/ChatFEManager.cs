@@ -27,7 +27,7 @@ public sealed partial class ChatFEManager : Behaviour
     /// <summary>The channel that the server seated the player in; it outlives the window.</summary>
     public static int selectedChannelNum { get; private set; } = 1;
 
-    private Grid tableChatmessage = null!;
+    private Table tableChatmessage = null!;
     private ScrollView scroll = null!;
     private UIInputEx inputBox = null!;
     private Label labelChannel = null!;

@@ -39,6 +39,9 @@ public sealed class GuildLobbyJourneys
             var panel = game.WaitFor<CreateGuildPanel>();
             game.Wait(0.3f);
             Assert.Equal("10,000", panel.uiCost.Text);
+            game.WaitForTapSparkles();
+            game.Screenshot("guild-found-empty");
+            Assert.False(panel.guildName.label!.IsTruncated, "The name field cuts its hint.");
 
             // The emblem: a shape and a ground colour of the player's choice.
             game.Tap("EmblemButton");

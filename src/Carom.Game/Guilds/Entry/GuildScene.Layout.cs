@@ -126,7 +126,8 @@ public sealed partial class GuildScene
                                         Text("INPUT_CREATE_GUILD_NAME"),
                                         CreateGuildPanel.MaxNameLength
                                     )
-                                    .Width(380)
+                                    // Wide enough for the hint whole: at 380 it lost its closing bracket.
+                                    .Width(430)
                                     .Out(out panel.guildName),
                                 SecondaryButton(
                                         "CheckButton",

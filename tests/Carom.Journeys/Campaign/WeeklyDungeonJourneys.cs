@@ -156,6 +156,11 @@ public sealed class WeeklyDungeonJourneys
                 .Single(point => point.Owner.Name == StagePoint.NamePrefix + 3);
             Assert.True(firstPoint.Transform.Find("ArrowUp4(Clone)")?.Owner.ActiveInHierarchy);
             game.Screenshot("weekly-drop-event");
+            // The screen's own mark of the event stands wholly on the screen, beside the fever mark at its foot.
+            var screenMark = SceneObject
+                .FindAll<Transform>()
+                .Single(node => node.Name == "DropEventIcon(Clone)" && node.Owner.ActiveInHierarchy);
+            Assert.True(Secretary.ViewportArea(screenMark) is { Min.Y: >= 0, Max.Y: <= 1 });
 
             game.TapAndWait("MenuBackButton");
             game.Wait(1.2f);

@@ -5,7 +5,7 @@ public sealed partial class WeekDungeon
 {
     private const string StageDropMarkPath = "Prefabs/UI/DropEventIcon_s";
     private const string ScreenDropMarkPath = "Prefabs/UI/DropEventIcon";
-    private const float FeverMarkDrop = 120;
+    private const float FeverMarkWidth = 180;
 
     /// <summary>The fever panel is pinned to the screen's right edge, on which the mark would be cut in half.</summary>
     private const float ScreenDropMarkInset = 60;
@@ -73,8 +73,14 @@ public sealed partial class WeekDungeon
                 Resources.Require<SceneObject>(ScreenDropMarkPath)
             );
         var fever = feverInfo.Transform.LocalPosition;
-        var drop = User.feverEventInfoList.Count > 0 ? FeverMarkDrop : 0;
-        dropItemEventForm.Transform.LocalPosition = new(fever.X - ScreenDropMarkInset, fever.Y - drop, ScreenDropMarkZ);
+        // The fever mark is pinned to the screen's foot, where 120 lower is off the screen and 120 higher covers the
+        // gates' names: the mark stands on the fever mark's line, to its left.
+        var beside = User.feverEventInfoList.Count > 0 ? FeverMarkWidth : 0;
+        dropItemEventForm.Transform.LocalPosition = new(
+            fever.X - ScreenDropMarkInset - beside,
+            fever.Y,
+            ScreenDropMarkZ
+        );
         dropItemEventForm.SetActive(true);
     }
 

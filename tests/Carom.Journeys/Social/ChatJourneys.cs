@@ -80,6 +80,12 @@ public sealed class ChatJourneys
             var words = string.Join(' ', Enumerable.Repeat("starlight", 10));
             Say(game, words);
             game.WaitForThreads(() => Lines.Any(line => line.IsMine && line._msg == words));
+            // The lobby's strip keeps the line's start on one row, at its own size too.
+            var strip = SceneObject.FindAll<SimpleChat>().Single().Owner.GetInChildren<Label>()!;
+            Assert.StartsWith(UserDB.instance.nick, strip.Text);
+            Assert.Single(strip.PrintedLines);
+            Assert.True(strip.PrintedSize.Y >= strip.FontSize * TextOptions.DefaultLineHeight - 0.5f);
+
             game.Step(2);
             var rows = SceneObject.FindAll<ChatFEItem>().OrderBy(row => row.Owner.Name).ToList();
             var own = rows.Single(row => row.gsn == UserDB.instance.gsn);

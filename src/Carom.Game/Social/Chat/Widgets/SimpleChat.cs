@@ -92,7 +92,11 @@ public sealed partial class SimpleChat : Behaviour
         return Pill(
                 "SimpleChat",
                 Icon("Icon", "icon_chat", Theme.SmallIcon),
-                Caption("Notice").Width(380).Align(Pivot.Left),
+                // One row at its own size: a long line is cut there, and the window that the button opens has the rest.
+                Caption("Notice", out var notice)
+                    .Width(380)
+                    .Align(Pivot.Left)
+                    .WhenPlaced(_ => (notice.MaxLineCount, notice.ShrinkToFit) = (1, false)),
                 IconButton("ExpandButton", "icon_plus", view, nameof(OnExpandBtn))
             )
             .Gap(Theme.TightGap)

@@ -15,6 +15,7 @@ public class TextTests : PictureTest
     [InlineData("0\r\n\n0", 0, "0||0", false)]
     [InlineData("0\n0 000000\n0", 2, "0|0 000", true)]
     [InlineData("[FF0000]000[-]00\n", 1, "00000", false)]
+    [InlineData("0 000\u00A00", 0, "0|000\u00A00", false)]
     public void LinesBreakAtSpacesAndTheLastIsFilled(string text, int maxLines, string lines, bool truncated)
     {
         var layout = new TextLayout().Set(text, new TextOptions(Font.Bold, Font.Bold.Measure("00000"), maxLines));

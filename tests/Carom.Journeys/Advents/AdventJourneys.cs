@@ -87,8 +87,12 @@ public sealed class AdventJourneys
             game.Wait(1);
             game.Screenshot("advent-info-after-win");
             Assert.NotNull(User.GetPvECompletionInfo(RoyalJellyStage));
-            // The grade reward names the dungeon, with the grade it was played at beside it.
-            Assert.True(game.Shows("You cleared The Royal Jelly (Easy) with ★"), "the grade reward names the dungeon");
+            // The grade reward names the dungeon, with the grade it was played at beside it; the stars stay with their
+            // word, however the line breaks.
+            Assert.True(
+                game.Shows("You cleared The Royal Jelly (Easy) with\u00A0★"),
+                "the grade reward names the dungeon"
+            );
             game.DismissBoxes();
 
             // The item guide's road to the family screen: three stars, the top grade, leave no star reward to earn.

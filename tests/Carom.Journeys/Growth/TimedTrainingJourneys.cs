@@ -63,12 +63,20 @@ public sealed class TimedTrainingJourneys
                 game.LogIn();
                 Assert.True(UserDB.instance.HasTrainingCharacter(serial));
                 game.Screenshot("training-lobby-tile");
-                // The tile stands clear of the pedlar's button beside the lobby's tiles.
-                var (tile, pedlar) = (
-                    Secretary.ViewportArea(game.WaitForObject("_2_TrainingUnit").Transform),
-                    Secretary.ViewportArea(game.WaitForObject("RandomShopBtn").Transform)
-                );
-                Assert.False(Secretary.Overlap(tile!.Value, pedlar!.Value));
+                // In a wide window and in a tablet's, the tile stands clear of the pedlar's button beside the lobby's
+                // tiles and of the quest panel.
+                foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720)])
+                {
+                    game.Resize(width, height);
+                    game.Step(3);
+                    if (width == 1024)
+                        game.Screenshot("training-lobby-tile-tablet");
+                    var tile = Secretary.ViewportArea(game.WaitForObject("_2_TrainingUnit").Transform)!.Value;
+                    Assert.All(
+                        [game.WaitForObject("RandomShopBtn").Transform, game.WaitForObject("QuestInfoPanel").Transform],
+                        other => Assert.False(Secretary.Overlap(tile, Secretary.ViewportArea(other)!.Value), other.Name)
+                    );
+                }
                 game.Tap("_2_TrainingUnit");
                 game.WaitForScene(SceneNames.UnitTrainingStateScene);
                 game.WaitUntil(() => NetworkManager.instance.IsIdle);

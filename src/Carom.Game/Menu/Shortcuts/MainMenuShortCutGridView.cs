@@ -8,6 +8,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
     private const float TileWidth = 96;
     private const float TileHeight = 92;
     private const int TilesPerColumn = 3;
+    private const string PedlarsPlace = "PedlarsPlace";
 
     public UIGridMod secondGrid = null!;
 
@@ -66,19 +67,23 @@ public sealed class MainMenuShortCutGridView : Behaviour
             Add(grid, LoginRewardEventBtn.TemplatePath);
         if (bar == null && UserDB.instance._straightLoginEvent.eventinfo is not null)
             Add(grid, AttendEvent.TemplatePath);
-        SpillIntoSecondColumn();
+        KeepThePedlarsPlace();
         grid.Reposition();
         secondGrid.Reposition();
     }
 
     /// <summary>
-    /// A first column of more than three tiles wraps its fourth onto the pedlar's button beside the grid, so the tiles
-    /// past the third move to the end of the second column, which wraps clear of it.
+    /// A first column of more than three tiles wraps into the pedlar's column beside the grid, whose top cell the
+    /// pedlar's button holds: a blank cell keeps that place, so the fourth tile stands under the pedlar. (The second
+    /// column wraps one further, onto the quest panel's corner.)
     /// </summary>
-    private void SpillIntoSecondColumn()
+    private void KeepThePedlarsPlace()
     {
-        foreach (var tile in grid.Transform.Skip(TilesPerColumn).ToList())
-            tile.SetParent(secondGrid.Transform, keepWorldPlace: false);
+        if (grid.Transform.Count(tile => tile.Owner.ActiveSelf) <= TilesPerColumn)
+            return;
+        var place = new SceneObject(PedlarsPlace);
+        place.Transform.SetParent(grid.Transform, keepWorldPlace: false);
+        place.Transform.SiblingIndex = TilesPerColumn;
     }
 
     internal void ShowMonthCard(int productId)

@@ -22,8 +22,13 @@ public static class RewardHelp
         string text = GetRewardTextWithoutEndingWord(giftType, giftValue);
         return giftType switch
         {
-            GiftType.ITEM or GiftType.CHARACTER or GiftType.WEAPON =>
-                $"{text} {Localization.Localize(giftType.ToString())}",
+            // The kind word goes where the language puts it: English names say what they are, so its text leaves
+            // the word out ("Summon Ticket", not "Summon Ticket Item"), and a weapon's word is the armoury's "Weapons".
+            GiftType.ITEM or GiftType.CHARACTER or GiftType.WEAPON => Localization.LocalizeFormat(
+                "REWARD_NAME_AND_KIND",
+                text,
+                Localization.Localize(giftType.ToString())
+            ),
             GiftType.SOULSTONE => Localization.LocalizeFormat("SOULSTONE_ITEM_DESC", text),
             _ => text,
         };

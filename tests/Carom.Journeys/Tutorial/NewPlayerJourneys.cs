@@ -128,6 +128,10 @@ public sealed class NewPlayerJourneys
         WaitForGuide(game, 25);
         game.Wait(0.5f);
         game.Screenshot("newplayer-12-helper");
+        // The guide tells the player to tap Start, which the next step points at: the box must leave it in sight.
+        var start = game.WaitForObject("RentalUI/MenuPanel/StartButton").Transform;
+        var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+        Assert.False(Secretary.Overlap(box, Secretary.ViewportArea(start)!.Value), "the guide covers Start");
         TapOn(game);
         WaitForStep(game, 26);
         game.Tap("RentalUI/MenuPanel/StartButton");

@@ -93,6 +93,15 @@ public abstract partial class TutorialController
             SoundManager.instance.Play(Theme.ClickSound);
     }
 
+    /// <summary>
+    /// What a step points at. The guide keeps clear of the next step's targets too, since a step that only speaks often
+    /// tells the player which control the next one will point at.
+    /// </summary>
+    private static SceneObject?[] TargetsOf(TutorialData? step) =>
+        step is null ? [] : [FindTagged(step.startFunctionParam1), FindTagged(step.nonUIObjInfo[0].posTag)];
+
+    private TutorialData? NextStep => tutorialDataSet?.ElementAtOrDefault(currentChapterIndex + 1);
+
     private static SceneObject? FindTagged(string? posTag) =>
         TutorialData.IsSet(posTag) ? SceneObject.Find(posTag) : null;
 
@@ -129,9 +138,7 @@ public abstract partial class TutorialController
 
         if (tutorialPanel != null)
             PlaceObjects(data);
-        secretary
-            .OrNull()
-            ?.KeepClearOf([FindTagged(data.startFunctionParam1), FindTagged(data.nonUIObjInfo[0].posTag), nonUIObj[0]]);
+        secretary.OrNull()?.KeepClearOf([.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)]);
         if (data.lockhole is { Width: > 0 } hole)
             LockHole(hole.X, hole.Y, hole.Width, hole.Height);
         else if (data.lockhole.Width == 0)

@@ -21,6 +21,10 @@ public sealed class ChargeEventJourneys
             // The card's amounts are grouped by thousands, as every amount of the game.
             Assert.Equal("0/1,200", popup.totalAccumulateCountLabel.Text);
             Assert.Contains(" 1,200 ", popup.totalRewardLabel.Text, StringComparison.Ordinal);
+            // The card's table gives it no bonus: the offer names none, rather than "and 0 more".
+            Assert.DoesNotContain(" 0 more", popup.dailyRewardLabel.Text, StringComparison.Ordinal);
+            Assert.EndsWith(" 900 over thirty days", popup.dailyRewardLabel.Text, StringComparison.Ordinal);
+            Assert.False(popup.AddRewardLabel.Owner.ActiveInHierarchy);
             game.Screenshot("charge-event");
             game.Tap(popup.purchaseButton);
             var shop = game.WaitFor<ItemShopUI>();

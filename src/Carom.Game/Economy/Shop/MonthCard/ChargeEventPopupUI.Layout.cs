@@ -17,10 +17,12 @@ public sealed partial class ChargeEventPopupUI
                                 Body("Immediate", out view.immediateRewardLabel).Width(420).Align(Pivot.Left),
                                 Paragraph("Daily", out view.dailyRewardLabel).Lines(2).Width(420),
                                 Row(
+                                        "BonusRow",
                                         Caption("Bonus", Text("CHARGE_EVENT_BONUS")),
                                         Amount("Add", out view.AddRewardLabel).Width(90)
                                     )
                                     .Gap(Theme.TightGap)
+                                    .Out(out view.bonusRow)
                             )
                             .Items(Pivot.Left)
                             .Gap(Theme.TightGap)

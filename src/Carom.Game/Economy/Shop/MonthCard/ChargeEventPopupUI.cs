@@ -28,6 +28,7 @@ public sealed partial class ChargeEventPopupUI : SingleWindow<ChargeEventPopupUI
     public SceneObject purchaseButton = null!;
     public SceneObject rewardButton = null!;
     public Picture iconTexture = null!;
+    public SceneObject bonusRow = null!;
 
     [Transient]
     public ClickDelegate? closeDelegate;
@@ -87,12 +88,14 @@ public sealed partial class ChargeEventPopupUI : SingleWindow<ChargeEventPopupUI
             "MONTHLY_FIXED_AMOUNT_IMMEDIATE_REWARD_MSG",
             CommonTools.CostString(now)
         );
+        // A card without a bonus says nothing of one, rather than "and 0 more" over a bonus of "+ 0".
         dailyRewardLabel.Text = Localization.LocalizeFormat(
-            "MONTHLY_FIXED_AMOUNT_DAILY_REWARD_MSG",
+            bonus > 0 ? "MONTHLY_FIXED_AMOUNT_DAILY_REWARD_MSG" : "MONTHLY_FIXED_AMOUNT_DAILY_REWARD_NO_BONUS_MSG",
             CommonTools.CostString(daily),
             CommonTools.CostString(daily * Days),
             CommonTools.CostString(bonus)
         );
+        bonusRow.SetActive(bonus > 0);
         var running = User.IsValidMonthlyFixedAmount();
         var taken = running ? User.monthlyFixedAmountInfo.monthAccumulateCount : 0;
         purchaseButton.SetActive(!running);

@@ -300,6 +300,9 @@ public sealed class WeaponJourneys
             game.Tap(reveal.goWeaponBtn);
             var detail = game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.5f);
+            // The set's line names the stats it raises and none that it leaves as they are.
+            Assert.StartsWith("Health +120, Attack +25", detail.setDesc.Text, StringComparison.Ordinal);
+            Assert.DoesNotContain("+0", detail.setDesc.Text, StringComparison.Ordinal);
             game.Screenshot("weapon-detail");
             game.Tap(Button(detail, "CloseButton"));
             game.Tap(reveal.closeBtn);

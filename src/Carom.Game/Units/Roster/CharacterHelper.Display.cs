@@ -16,10 +16,15 @@ public static partial class CharacterHelper
     public static string GetStatString(eStatType stat) =>
         stat is >= 0 and < eStatType.Num ? Localization.instance.Get(statName[(int)stat]) : "";
 
+    /// <summary>The stats that a full set raises or lowers, each with its bonus.</summary>
     public static string GetWeaponSetStat(GameDB.WeaponSetInfo set) =>
         string.Join(
             ", ",
-            statName.Select((key, stat) => $"{Localization.instance.Get(key)} {set.stats[stat]:+#;-#;+0}")
+            statName
+                .Select((key, stat) => (key, bonus: set.stats[stat]))
+                // Only the stats that the set changes: a set raises three or four of the seven, and "Weight +0" is no bonus.
+                .Where(stat => stat.bonus != 0)
+                .Select(stat => $"{Localization.instance.Get(stat.key)} {stat.bonus:+#;-#}")
         );
 
     public static string GetGradeMark(GameDB.CharacterInfo info, bool isBig = false)

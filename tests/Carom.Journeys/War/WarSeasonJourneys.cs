@@ -182,10 +182,18 @@ public sealed class WarSeasonJourneys
             var row = CommonTools.AddChild(rows.Owner, table.gridView.gridItemPrefab).Get<PVPWarRankingRewardItem>()!;
             if (GameDB.instance.GetPVPGradeInfo(id) is { } rowGrade)
             {
+                // Filled as the season's grade rows are: the grade with its step, and the points that reach it.
                 PVPGradeMark.ShowSmall(row.gradeIcon, rowGrade, isDefault: false, 0);
-                row.nameLabel.Text = rowGrade.grade_name;
+                row.nameLabel.Text = rowGrade.GetGradeName(0);
+                row.conditionLabel.Text =
+                    rowGrade.score_max < 1
+                        ? Localization.LocalizeFormat("PVP_SEASON_GRADE_POINT_CONDITION_1", rowGrade.score_min)
+                        : Localization.LocalizeFormat(
+                            "PVP_SEASON_GRADE_POINT_CONDITION_0",
+                            rowGrade.score_min,
+                            rowGrade.score_max
+                        );
             }
-            row.conditionLabel.Text = "";
             AddRewards(row.grid, row.rewardPrefab, list);
             row.grid.Get<Grid>()?.Reposition();
         }

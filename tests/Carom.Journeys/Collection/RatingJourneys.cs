@@ -19,6 +19,7 @@ public sealed class RatingJourneys
         Assert.NotNull(board.gridView.Owner.GetInChildren<MoreRateGridItem>());
         Assert.True(board.rateCount > 0);
         Assert.Equal($"{board.rateSum * 10 / board.rateCount / 10}", board.firstRateLabel.Text);
+        Assert.False(game.Shows(Localization.Localize("REPUTE_NONE")));
         game.Screenshot("rating-board");
 
         var more = board.gridView.Owner.GetInChildren<MoreRateGridItem>()!.Owner.Transform.Find("MoreButton")!.Owner;
@@ -97,6 +98,7 @@ public sealed class RatingJourneys
         game.Tap(Rows(board)[0].removeBtn);
         game.Answer("REMOVE_REPUTE_CONFIRM");
         game.WaitUntil(() => Rows(board).Count == 0);
+        Assert.True(game.Shows(Localization.Localize("REPUTE_NONE_MINE")));
         game.Screenshot("rating-board-mine-removed");
     }
 

@@ -76,14 +76,17 @@ public sealed partial class CharacterRate
                         )
                         .Gap(Theme.WideGap)
                 ),
-                ScrollList(
-                        "GridPanel",
-                        ItemGrid("Grid", columns: 1, CharacterRateGridItem.Width, CharacterRateGridItem.Height)
-                            .Out(out view.gridView)
-                    )
-                    .Size(BoardWidth, 336)
-                    .Out(out view.dragPanel)
-                    .Out(out view.gridPanel),
+                Overlay(
+                    ScrollList(
+                            "GridPanel",
+                            ItemGrid("Grid", columns: 1, CharacterRateGridItem.Width, CharacterRateGridItem.Height)
+                                .Out(out view.gridView)
+                        )
+                        .Size(BoardWidth, 336)
+                        .Out(out view.dragPanel)
+                        .Out(out view.gridPanel),
+                    Caption("NoNotes", out view.noNotesLabel).Width(BoardWidth - 80).Hidden()
+                ),
                 Overlay(
                         Row(
                                 InputField<UIInputEx>("ReputeInput")

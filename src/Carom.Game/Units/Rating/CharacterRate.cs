@@ -27,6 +27,7 @@ public sealed partial class CharacterRate : Behaviour
     public SceneObject btnRate = null!;
     public SceneObject btnWrite = null!;
     public SceneObject cantRepute = null!;
+    public Label noNotesLabel = null!;
     public SceneObject? checkBoxALabel;
     public SceneObject? checkBoxBLabel;
     public SceneObject? checkBoxCLabel;
@@ -136,6 +137,18 @@ public sealed partial class CharacterRate : Behaviour
         if (refreshall)
             dragPanel.ResetPosition();
         dragPanelOnMove();
+        ShowWhetherEmpty();
+    }
+
+    /// <summary>Says so when the shown order has no note at all, so that an empty board does not look unloaded.</summary>
+    private void ShowWhetherEmpty()
+    {
+        var empty = gridView.Transform.ChildCount == 0;
+        noNotesLabel.Owner.SetActive(empty);
+        if (empty)
+            noNotesLabel.Text = Localization.Localize(
+                currentDisplaytype == MineOrder ? "REPUTE_NONE_MINE" : "REPUTE_NONE"
+            );
     }
 
     public void SetCacheDirty()

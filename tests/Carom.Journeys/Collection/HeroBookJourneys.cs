@@ -102,6 +102,11 @@ public sealed class HeroBookJourneys
             Assert.Contains(FirstSet, account.Player.State<CollectionSets>().Claimed);
             Assert.Contains(account.Player.Mailbox.Gifts, gift => gift.Reward.Type == GiftType.CRYSTAL);
         });
+        // The claimed row hides its reward, and the caption above it with it.
+        Assert.Equal(
+            (false, false),
+            (first.enterReward.Owner.ActiveInHierarchy, first.rewardCaption.ActiveInHierarchy)
+        );
         game.Screenshot("hero-book-set-claimed");
 
         // Once taken, the story plays again and asks for nothing.

@@ -24,7 +24,7 @@ public sealed partial class CharacterCollectionItem
                 Row("Heroes", Repeat(Places, i => IllustBookItem.Layout($"Hero{i}", out row.characters[i]))).Gap(2),
                 Spacer(),
                 Column(
-                        Caption("RewardCaption", Text("COLLECTION_REWARD")),
+                        Caption("RewardCaption", Text("COLLECTION_REWARD")).Out(out row.rewardCaption),
                         RewardSlot("Reward", out row.enterReward, 84)
                     )
                     .Gap(4)

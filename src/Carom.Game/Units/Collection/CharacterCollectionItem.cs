@@ -14,6 +14,7 @@ public sealed partial class CharacterCollectionItem : Behaviour
     public IllustBookItem[] characters = new IllustBookItem[Places];
     public SceneObject objButtonReward = null!;
     public EnterRewardSlot enterReward = null!;
+    public SceneObject rewardCaption = null!;
     public Label labelName = null!;
     public int collection_id;
     public bool isRewardComplete;
@@ -61,6 +62,8 @@ public sealed partial class CharacterCollectionItem : Behaviour
     {
         isRewardComplete = enabled;
         enterReward.Owner.SetActive(!enabled);
+        // The caption goes with the slot, so that a taken reward leaves no heading over an empty place.
+        rewardCaption.SetActive(!enabled);
     }
 
     public void OnClickShow(SceneObject? sender = null)

@@ -62,6 +62,13 @@ public sealed class AncientDungeonJourneys
             game.TapAndWait("Region_1");
             game.WaitForScene(SceneNames.DungeonInfo);
             game.Wait(1);
+            // The grade asked for is on the player's own scale, where 14 is the lowest: a team as strong as the last
+            // stage's enemies has it.
+            var info = GameDB.instance.GetDungeonInfo(1)!;
+            Assert.Equal(
+                CharacterHelper.GetTeamGrade(info.last_stage_ai_power),
+                game.WaitForObject("EnemyTeamGrade").GetInChildren<Label>()!.Text
+            );
             game.Screenshot("dungeon-info");
             game.TapAndWait("DungeonRewardBoxButton");
             SceneObject.FindFirst<DungeonRewardBoxButton>()!.OnRewardBox();

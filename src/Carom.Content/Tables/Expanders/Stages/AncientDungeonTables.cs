@@ -24,6 +24,7 @@ internal sealed class AncientDungeonTables : ITableExpander
     public IEnumerable<Table> Expand(TableSet tables)
     {
         var bestiary = new Bestiary(tables);
+        var grades = new TeamGrades(tables);
         var dungeons = new Sheet("DungeonInfo", "dungeon_id");
         var stages = new Sheet("DungeonStageInfo", "dungeon_id");
         var previews = new Sheet("DungeonDisplayReward", "display_reward_id");
@@ -37,7 +38,7 @@ internal sealed class AncientDungeonTables : ITableExpander
                     .Select(stage => Encounter.Of(bestiary, row, row.Int("level") + stage - 1, $"stage_{stage}")),
             ];
             Prize[] weapons = Prize.ReadList(row, "weapons", 3);
-            AddDungeon(dungeons, row, battles[^1]);
+            AddDungeon(dungeons, row, battles[^1], grades);
             AddPreview(previews, row, weapons);
             foreach ((int index, Encounter battle) in battles.Index())
                 AddStage(stages, row, index + 1, battle, weapons);
@@ -46,13 +47,15 @@ internal sealed class AncientDungeonTables : ITableExpander
         return [.. dungeons.Tables, .. stages.Tables, .. previews.Tables, .. firstRewards.Tables];
     }
 
-    private static void AddDungeon(Sheet dungeons, Row row, Encounter last)
+    private static void AddDungeon(Sheet dungeons, Row row, Encounter last, TeamGrades grades)
     {
         (int page, int place) = Math.DivRem(row.Int("id") - 1, PlacesOnPage.Length);
         var cells = new
         {
             dungeon_id = row["id"],
-            recommend_grade = row["team_grade"],
+            // The grade asked for is the one a team as strong as the last stage's enemies has, on the scale that the
+            // player's own grade is shown in beside it.
+            recommend_grade = grades.Of(last.Power),
             last_stage_ai_power = last.Power,
             page_id = page + 1,
             region_coordinate_x = PlacesOnPage[place].X,

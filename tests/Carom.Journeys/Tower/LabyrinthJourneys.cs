@@ -66,6 +66,15 @@ public sealed class LabyrinthJourneys
             Assert.Equal(DungeonState.COMPLETE, LabyrinthSteps.Item(screen, 1).dungeonState);
             Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 2).dungeonState);
             Assert.InRange(Run.characters[party[0]].hpPercent, 4900, 5100);
+            // A cleared gate's stamp lies across its hall, clear of the reward tiles under it and of the mark above.
+            var cleared = LabyrinthSteps.Item(screen, 1);
+            var stamp = WidgetBounds.Relative(cleared.Transform, cleared.slotCompleted.Transform);
+            var tiles = WidgetBounds.Relative(cleared.Transform, cleared.goItemLayout.Transform);
+            var mark = WidgetBounds.Relative(cleared.Transform, cleared.goCenterCompleted.Transform);
+            Assert.True(
+                stamp.Min.Y >= tiles.Max.Y && stamp.Max.Y <= mark.Min.Y,
+                $"the stamp spans {stamp.Min.Y:0} to {stamp.Max.Y:0}, the tiles reach {tiles.Max.Y:0}, the mark starts at {mark.Min.Y:0}"
+            );
             game.Screenshot("labyrinth-next");
 
             game.Tap(LabyrinthSteps.Item(screen, 2));

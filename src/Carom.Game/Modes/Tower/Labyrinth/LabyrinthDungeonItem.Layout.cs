@@ -5,6 +5,8 @@ public sealed partial class LabyrinthDungeonItem
     public const float Width = 236;
     public const float Height = 318;
     private const float Leaf = Width / 2;
+    private const float StampWidth = 152;
+    private const float StampHeight = 72;
 
     /// <summary>
     /// A gate of two leaves around the hall behind it, the dungeon's name over it and its rewards under it; the
@@ -38,7 +40,7 @@ public sealed partial class LabyrinthDungeonItem
                             .Width(Width - 48)
                             .Lines(2)
                             .At(0, Height / 2 - 64),
-                        Group("CenterCompleted", Icon("Mark", "labyrinth_complete_mark", 76))
+                        Group("CenterCompleted", Icon("Mark", "labyrinth_complete_mark", 68))
                             .At(0, 40)
                             .Hidden()
                             .Out(out item.goCenterCompleted),
@@ -56,9 +58,10 @@ public sealed partial class LabyrinthDungeonItem
                     )
                     .Size(Width, Height)
                     .Out(out item.trembleRoot),
+                // The stamp lies across the hall between the mark and the reward tiles, clear of both.
                 Image("SlotCompleted", "labyrinth_stamp")
-                    .Size(211, 100)
-                    .At(0, -40)
+                    .Size(StampWidth, StampHeight)
+                    .At(0, -32)
                     .Front(2)
                     .Hidden()
                     .Out(out item.slotCompleted),

@@ -3,8 +3,8 @@ namespace Carom.Game.Modes;
 // The gate's parts of the screen's sequences: the stamp of a first clear, the tremble, and the turn of a reset.
 public sealed partial class LabyrinthDungeonItem
 {
-    private static readonly Vector3 StampFrom = new(2110, 1000, 0);
-    private static readonly Vector3 StampTo = new(211, 100, 0);
+    private static readonly Vector3 StampTo = new(StampWidth, StampHeight, 0);
+    private static readonly Vector3 StampFrom = StampTo * 10;
     private static readonly Vector3 Narrow = new(0.1f, 1, 1);
     private static readonly Vector3 RewardLift = new(1.3f, 1.3f, 1);
     private static readonly Vector3 RewardTo = new(-3, 2, -55);

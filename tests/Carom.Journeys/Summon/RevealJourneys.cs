@@ -59,6 +59,16 @@ public sealed class RevealJourneys
             Assert.All(grid.childs, card => Assert.True(card.openedEffect));
             game.WaitUntil(() => grid.closeBtn.ActiveSelf);
             game.Wait(1);
+            // A hero the player has not had before wears the word, not a warning's "!".
+            Assert.All(
+                grid.childs.Where(card => card.isNew),
+                card =>
+                    Assert.Equal(
+                        Localization.Localize("MODE_NEW"),
+                        card.Transform.Find("CharacterOnly/New")?.Owner.GetInChildren<Label>()?.Text
+                    )
+            );
+            Assert.Equal(2, grid.childs.Count(card => card.isNew));
             game.Screenshot("summon-ten-results");
             game.Tap(grid.childs[9].Owner);
             game.WaitFor<CharacterInfoUI>();

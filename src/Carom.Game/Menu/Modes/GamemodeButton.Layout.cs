@@ -163,14 +163,8 @@ public sealed partial class GamemodeButton
             Foot("Weekend", Caption("Caption", Text("MODE_ALL_OPEN")).Tint(Theme.Gold))
         );
 
-    private static Node Tag(string name, Words words) =>
-        Group(name, ButtonLabel("Label", words).Look(Theme.SmallButtonText))
-            .Framed("badge")
-            .Pad(14, 0, 14, 2)
-            .Height(32);
-
     [Template(NewMarkPath)]
-    private static SceneObject NewMark() => Tag("NewMenu", Text("MODE_NEW")).Pulse().Build();
+    private static SceneObject NewMark() => NewTag("NewMenu").Build();
 
     [Template(DropIconPath)]
     private static SceneObject DropIcon() =>

@@ -26,7 +26,7 @@ public sealed partial class OpenCharacterItem
                         Group("Remarks", Heading("Name").Width(NameWidth).At(0, -28).With(out view.heroRarityName))
                             .Out(out view.remarks),
                         Image("GetGradeMark", out view.getGradeMark).At(0, 205).Front(4),
-                        Icon("New", "i_new", 38).At(62, 168).Front(3).Pulse().Out(out view.newMark)
+                        NewTag("New").At(62, 168).Front(3).Out(out view.newMark)
                     )
                     .Out(out view.characterOnly),
                 Amount("Count", out view.countLabel).Width(90).At(62, 18).Front(3).Hidden(),

@@ -47,6 +47,16 @@ public static partial class Vocabulary
             .Gap(0)
             .With(out stars);
 
+    /// <summary>A short word on a red badge.</summary>
+    public static Node Tag(string name, Words words) =>
+        Group(name, ButtonLabel("Label", words).Look(Theme.SmallButtonText))
+            .Framed("badge")
+            .Pad(14, 0, 14, 2)
+            .Height(32);
+
+    /// <summary>The pulsing "NEW" badge of something the player has not had before.</summary>
+    public static Node NewTag(string name) => Tag(name, Text("MODE_NEW")).Pulse();
+
     /// <summary>The mark on its parent's corner that says a unit can grow now.</summary>
     public static Node GrowthBadge(string name, out UserDBAlarm alarm, UserDBAlarm.AlarmType kind, int team = 0) =>
         Icon(name, "i_new", Theme.SmallIcon)

@@ -30,6 +30,17 @@ public sealed class FreeRewardJourneys
             // A purse that is ready says so rather than counting down from zero.
             Assert.Contains(Localization.Localize("FREE_REWARD_READY"), rows[1].desc.Text);
             Assert.DoesNotContain("00:00:00", rows[1].desc.Text);
+            // The tickets that VIP level 0 lacks show as the count of the level that the guide names, in the slot and
+            // in the words under the guide, never as a slot of 0.
+            var promised = GameDB
+                .instance.GetVipLevelInfoByLevel(VipRequisiteLevel.reward_quickbattle_ticket())!
+                .reward_quickbattle_ticket;
+            var slotTexts = rows[2]
+                .enterRewardSlot.Owner.GetAllInChildren<Label>()
+                .Where(label => label.Text.Length > 0 && Inspection.IsShown(label))
+                .Select(label => Journey.Plain(label.Text));
+            Assert.Equal([$"{promised}"], slotTexts);
+            Assert.Contains($"({promised} ", Journey.Plain(rows[2].desc.Text));
             game.Screenshot("free-rewards");
 
             var (ap, silver) = (User.ap, User.silver);

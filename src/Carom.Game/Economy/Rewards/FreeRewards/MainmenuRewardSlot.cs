@@ -62,10 +62,15 @@ public sealed partial class MainmenuRewardSlot : Behaviour
             bgTitle.Color = PlainTitle;
         }
         UpdateVipRewardCount();
+        var (value, count) = (info.rewardValue, info.rewardCount);
+        // A level that gives none of it shows what the level named in the guide gives, where a slot of 0 read as a
+        // reward of nothing.
+        if (IsZeroCountReward())
+            (value, count) = IsAmount((GiftType)info.rewardType) ? (GuideCount, count) : (value, GuideCount);
         enterRewardSlot.UpdateRewardSlot(
             (GiftType)info.rewardType,
-            info.rewardValue,
-            info.rewardCount,
+            value,
+            count,
             isItemCount: true,
             isCommonAtlas: true,
             isStrength: true
@@ -99,6 +104,13 @@ public sealed partial class MainmenuRewardSlot : Behaviour
                 or GiftType.GUILD_POINT
                 or GiftType.ARENA_POINT;
 
+    /// <summary>The count of the first VIP level that the guide of a zero count names; 0 when there is none.</summary>
+    private int GuideCount =>
+        GameDB.instance.GetVipLevelInfoByLevel(VipRequisiteLevel.reward_quickbattle_ticket()) is { } level
+        && VipCounts.TryGetValue(info.vip_reward_count_column, out var count)
+            ? count(level)
+            : 0;
+
     public bool IsZeroCountReward() => FromVip && (vipInfo is null || VipCount == 0);
 
     public void InitDesc()
@@ -109,7 +121,8 @@ public sealed partial class MainmenuRewardSlot : Behaviour
             desc.Text =
                 Localization.LocalizeFormat("VIP_REWARD_GUIDE", CommonTools.GetVipLevelName(level))
                 + "\n\n([9b2837]"
-                + string.Format(CultureInfo.InvariantCulture, info.desc, vipInfo?.reward_quickbattle_ticket ?? 0)
+                // The count is the guide's level's, as in the slot: the player's own is 0.
+                + string.Format(CultureInfo.InvariantCulture, info.desc, GuideCount)
                 + ")[-]";
             return;
         }

@@ -17,6 +17,7 @@ public sealed class RouletteJourneys
             game.Wait(1);
             Assert.Equal(Localization.LocalizeFormat("ROULETTE_REMAIN_TEXT", 3, 3), wheel.remainCountLabel.Text);
             game.Screenshot("roulette");
+            AmountsReadUpright(wheel);
 
             game.Tap("Spin");
             game.WaitUntil(() => wheel.state == Roullette.ROULLETTE_STATE.ROULLETTE_STATE_ROLL_RERAWARD_READY, 20);
@@ -24,6 +25,7 @@ public sealed class RouletteJourneys
             var turned = ((wheel.roulletteObj.Transform.LocalEulerAngles.Z % 360) + 360) % 360;
             Assert.Equal(wheel.selectItem * 40f, turned, 0.5f);
             game.Screenshot("roulette-stopped");
+            AmountsReadUpright(wheel);
             var prize = game.WaitFor<BigDisplayRewardPopUp>();
             game.Wait(0.8f);
             Assert.True(game.Shows(Localization.Localize("REWARD_TO_GIFT_MSG")));
@@ -45,5 +47,30 @@ public sealed class RouletteJourneys
             });
             game.Back();
             game.WaitUntil(() => wheel == null);
+
+            // The lobby's tile rests too, with the time on its circle.
+            var tile = game.WaitFor<RoulletteAlram>();
+            game.Wait(1.2f);
+            Assert.Matches(@"^1:5\d:\d\d$", tile.timerLabel.Text);
+            game.Screenshot("roulette-tile-resting");
+            // Every corner of the printed time lies on the circle.
+            var circle = WidgetBounds.Relative(tile.Transform, tile.Transform.Find("bg")!);
+            var time = WidgetBounds.Relative(tile.Transform, tile.timerLabel.Transform);
+            foreach (
+                var corner in new[]
+                {
+                    time.Min,
+                    time.Max,
+                    new(time.Min.X, time.Max.Y, 0),
+                    new(time.Max.X, time.Min.Y, 0),
+                }
+            )
+                Assert.InRange((corner - circle.Center).AsVector2().Length(), 0, circle.Size.X / 2);
         });
+
+    private static void AmountsReadUpright(Roullette wheel)
+    {
+        foreach (var amount in wheel.rewardUILable)
+            Assert.True(amount.Transform.Up.Y > 0, $"{amount.Transform.Path} reads upside down");
+    }
 }

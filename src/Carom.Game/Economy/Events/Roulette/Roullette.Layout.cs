@@ -100,6 +100,8 @@ public sealed partial class Roullette
 
 public sealed partial class RoulletteAlram
 {
+    private const float TimerBandWidth = 70;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -115,7 +117,19 @@ public sealed partial class RoulletteAlram
                     .At(0, -36)
                     .Front(2)
                     .Out(out view.rouletteTitle),
-                Amount("Timer", out view.timerLabel, "").Look(Theme.FineCountText).Width(92).At(0, 30).Front(2)
+                // On a band across the circle's foot: above the circle it touched the circle's edge and the name of
+                // the tile above.
+                Group(
+                        "TimerBand",
+                        Image("Band", "frame_pill").Size(TimerBandWidth, 24),
+                        Amount("Timer", out view.timerLabel, "")
+                            .Look(Theme.FineCountText)
+                            .Width(TimerBandWidth)
+                            .Front(1)
+                    )
+                    .At(0, -9)
+                    .Front(2)
+                    .Out(out view.timerBand)
             )
             .Size(92, 88)
             .Pressable()

@@ -226,6 +226,7 @@ public sealed partial class Roullette : Behaviour
         roulletteEffect.OrNull()?.Stop();
         StartRoutine(RefreshTime());
         StopRoullette();
+        KeepAmountsUpright();
     }
 
     /// <summary>The month's background when the balance settings name one, and the board of the wheel.</summary>
@@ -303,7 +304,21 @@ public sealed partial class Roullette : Behaviour
 
     private static List<GameDB.RoulletteInfo> Cells => GameDB.instance.GetRoulletteInfos();
 
-    private void Turn(float degrees) => roulletteObj.Transform.LocalEulerAngles = new(0, 0, degrees % 360);
+    private void Turn(float degrees)
+    {
+        roulletteObj.Transform.LocalEulerAngles = new(0, 0, degrees % 360);
+        KeepAmountsUpright();
+    }
+
+    /// <summary>
+    /// Turns each cell's amount half round while its cell points down the screen, so that the amounts of the lower
+    /// cells never read upside down.
+    /// </summary>
+    private void KeepAmountsUpright()
+    {
+        foreach (var amount in rewardUILable)
+            amount.Transform.LocalEulerAngles = new(0, 0, amount.Transform.Parent!.Up.Y < 0 ? 180 : 0);
+    }
 
     private IEnumerator RefreshTime()
     {

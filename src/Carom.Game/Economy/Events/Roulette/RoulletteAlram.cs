@@ -13,6 +13,7 @@ public sealed partial class RoulletteAlram : Behaviour
     public bool pauseRefresh;
 
     private SceneObject lit = null!;
+    private SceneObject timerBand = null!;
 
     public void OnClickBtn()
     {
@@ -34,7 +35,7 @@ public sealed partial class RoulletteAlram : Behaviour
         var text = CheckRoulletteEnable();
         // The tile's two looks stand for the lit and the resting animation.
         lit.SetActive(enableRoulette);
-        timerLabel.Owner.SetActive(!enableRoulette);
+        timerBand.SetActive(!enableRoulette);
         if (!enableRoulette)
             timerLabel.Text = text;
     }

@@ -26,7 +26,20 @@ public sealed class RuneFilterJourneys
             Assert.False(popup._runeCheckBox1[NormalBox].IsChecked);
             Assert.True(popup._incompleteMark[1].ActiveSelf);
             Assert.False(popup._allCheckBox[1].IsChecked);
+            game.WaitForTapSparkles();
             game.Screenshot("rune-filter");
+            // Each group's "all" box stands on the row of its first choices, beside them.
+            foreach (
+                var (all, first) in popup._allCheckBox.Zip([
+                    popup._runeCheckBox0[0],
+                    popup._runeCheckBox1[0],
+                    popup._runeCheckBox2[0],
+                ])
+            )
+            {
+                Assert.Equal(first.Transform.Position.Y, all.Transform.Position.Y, 1f);
+                Assert.True(all.Transform.Position.X < first.Transform.Position.X);
+            }
             game.Tap(
                 popup.Transform.Find("Frame/CloseButton")?.Owner ?? popup.GetAllInChildren<BackButtonManager>()[0].Owner
             );

@@ -2,7 +2,7 @@ namespace Carom.Game.Units;
 
 public sealed partial class RuneFilterPopup
 {
-    private const float TitleWidth = 140;
+    private const float TitleWidth = 110;
     private const float ChoiceWidth = 132;
 
     [Template(TemplatePath)]
@@ -40,7 +40,7 @@ public sealed partial class RuneFilterPopup
                             Repeat(12, view.SetChoice)
                         )
                     )
-                    .Gap(Theme.Gap)
+                    .Gap(Theme.WideGap)
                     .Items(Pivot.Left),
                 PrimaryButton("OkButton", Text("RUNE_OK"), view, nameof(OnFilterPopupOk)),
                 CloseButton(view, nameof(OnClosePopup)).With<BackButtonManager>()
@@ -49,24 +49,16 @@ public sealed partial class RuneFilterPopup
             .Build();
     }
 
+    // The "all" box leads its group's first row of choices: under the group's name it read as a choice of its own.
     private Node FilterGroup(int group, string name, string titleKey, string allHandler, int columns, Node[] choices) =>
         Row(
                 name,
-                Column(
-                        "Head",
-                        Heading("Title", Text(titleKey)),
-                        Group(
-                            "All",
-                            Toggle("AllToggle", Text("ALL")).Out(out _allCheckBox[group]).OnChange(this, allHandler),
-                            Swatch("Incomplete", Theme.Gold)
-                                .Size(18, 5)
-                                .At(-24, 0)
-                                .Front(2)
-                                .Out(out _incompleteMark[group])
-                        )
-                    )
-                    .Width(TitleWidth)
-                    .Items(Pivot.Left),
+                Heading("Title", Text(titleKey)).Width(TitleWidth),
+                Group(
+                    "All",
+                    Toggle("AllToggle", Text("ALL")).Out(out _allCheckBox[group]).OnChange(this, allHandler),
+                    Swatch("Incomplete", Theme.Gold).Size(18, 5).At(-24, 0).Front(2).Out(out _incompleteMark[group])
+                ),
                 Cells("Choices", columns, choices).Gap(Theme.TightGap)
             )
             .Gap(Theme.Gap)

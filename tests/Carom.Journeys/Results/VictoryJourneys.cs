@@ -100,6 +100,10 @@ public sealed class VictoryJourneys
         game.WinBattle();
         game.WaitForButton(Confirm);
         game.Screenshot("result-victory");
+        // The first stage's mission, a win without reviving, has no count worth showing.
+        var mission = GameDB.instance.GetMissionInfo(GameDB.instance.GetPvEBaseInfo(FirstStage)!.mission_id)!;
+        Assert.False(mission.is_display);
+        Assert.Contains(mission.desc, game.Texts());
         game.OnServer(account =>
         {
             Assert.Equal($"{account.Player.Wallet[Currency.Silver] - silver:n0}", game.TextOf("GoldInfo/Money"));

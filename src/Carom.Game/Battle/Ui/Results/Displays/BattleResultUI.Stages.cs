@@ -120,7 +120,9 @@ public sealed partial class BattleResultUI
             countsAllEnemies && missioninfo is { mission_type: (int)Mission.MISSION_KILL_ENEMY, mission_value: None }
                 ? BattleHelper.GetEnemyCharacterCount()
                 : missioninfo.mission_value;
-        return curValue >= 0 && goal >= 0
+        // Only where the mission table shows progress, as the battle's own panels do: for a win without reviving
+        // the count read "[0/0]", which says nothing.
+        return missioninfo.is_display && curValue >= 0 && goal >= 0
             ? missioninfo.desc + Counter(Lamps.mission, curValue, goal)
             : missioninfo.desc;
     }

@@ -55,23 +55,25 @@ public sealed class DropBoxHeroJourneys
             Assert.Equal(2, loot.Owner.GetAllInChildren<DropBoxOpenItem>().Count(box => box.isOpened));
         });
 
-    /// <summary>The window showed two Glimmer Fairies of a stage's loot as "Glimmer FairyGlimmer Fairy".</summary>
+    /// <summary>
+    /// The window showed two Glimmer Fairies of a stage's loot as "Glimmer FairyGlimmer Fairy", and later long names a
+    /// word's space apart, which read as one.
+    /// </summary>
     [Fact]
     public void TheNamesOfHeroesSideBySideInTheLootKeepAGapBetweenThem() =>
         Journey.Run(game =>
         {
             game.LogIn();
-            const int Glimmer = 15720;
+            const int Glimmer = 15720,
+                GuardiansCrest = 15924;
             List<DropBoxItem.DropBoxInfo> boxes =
             [
-                .. Enumerable
-                    .Range(0, 4)
-                    .Select(_ => new DropBoxItem.DropBoxInfo
-                    {
-                        rewardType = (int)GiftType.CHARACTER,
-                        rewardValue = Glimmer,
-                        characterId = Glimmer,
-                    }),
+                .. new[] { Glimmer, GuardiansCrest, GuardiansCrest, Glimmer }.Select(hero => new DropBoxItem.DropBoxInfo
+                {
+                    rewardType = (int)GiftType.CHARACTER,
+                    rewardValue = hero,
+                    characterId = hero,
+                }),
             ];
             DropBoxOpenUI.OpenDropBoxUI(boxes, null, null, centerArrange: true, keepBgCollider: false);
 
@@ -93,7 +95,7 @@ public sealed class DropBoxHeroJourneys
             Assert.Equal(4, names.Count);
             foreach (var (left, right) in names.Zip(names.Skip(1)))
                 Assert.True(
-                    right.Centre - right.Half - (left.Centre + left.Half) >= (right.Centre - left.Centre) / 20,
+                    right.Centre - right.Half - (left.Centre + left.Half) >= (right.Centre - left.Centre) / 6,
                     $"names {left} and {right} run together"
                 );
         });

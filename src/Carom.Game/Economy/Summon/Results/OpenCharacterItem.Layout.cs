@@ -4,8 +4,9 @@ public sealed partial class OpenCharacterItem
 {
     private const float FigureHeight = 180;
 
-    // Loot and summons set these cards 150 apart at 0.82 of their size: a longer name shrinks rather than reach the next.
-    private const float NameWidth = 170;
+    // Loot and summons set these cards about 150 apart at 0.82 of their size. A longer name shrinks to this width, which
+    // leaves between neighbours' names a clear gap: at 170 two long names stood a word's space apart and read as one.
+    private const float NameWidth = 148;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

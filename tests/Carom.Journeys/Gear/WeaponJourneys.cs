@@ -77,6 +77,9 @@ public sealed class WeaponJourneys
             game.Tap(Button(Hub.weaponInfo, "SetButton"));
             var browser = game.WaitFor<WeaponSetAndExclusivePanel>();
             game.Wait(1);
+            // The bonus's heading stands over the stat line that it heads.
+            var pane = browser.objWeaponSetDetailInfoPanel.Get<WeaponSetDetailInfoPanel>()!;
+            Assert.True(pane.exclusiveSetNameLabel.Transform.Position.Y > pane.setStatDescLabel.Transform.Position.Y);
             game.Screenshot("weapon-set-browser");
             game.Tap(browser.tabs[1]);
             game.Wait(0.5f);

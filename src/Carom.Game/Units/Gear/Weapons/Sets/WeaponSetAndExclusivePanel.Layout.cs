@@ -78,8 +78,12 @@ public sealed partial class WeaponSetAndExclusivePanel
                                         Caption("AttackName", out pane.attackName).Width(DetailWidth),
                                         Caption("DefenseName", out pane.defenseName).Width(DetailWidth),
                                         Caption("AccessoryName", out pane.accessoryName).Width(DetailWidth),
-                                        Body("SetStat", out pane.setStatDescLabel).Lines(3).Width(DetailWidth),
+                                        // The bonus's heading stands over the stats it names, and over the skill of an exclusive set.
                                         Caption("ExclusiveSetName", out pane.exclusiveSetNameLabel).Width(DetailWidth),
+                                        Body("SetStat", out pane.setStatDescLabel)
+                                            .Lines(3)
+                                            .Width(DetailWidth)
+                                            .Align(Pivot.TopLeft),
                                         Group(
                                                 "ExclusiveSkill",
                                                 WeaponInfo.SkillCell("Skill", out pane.exclusiveSetSkill)

@@ -15,7 +15,8 @@ public sealed partial class ChargeEventPopupUI
                         Column(
                                 Heading("Total", out view.totalRewardLabel).Width(420).Align(Pivot.Left),
                                 Body("Immediate", out view.immediateRewardLabel).Width(420).Align(Pivot.Left),
-                                Paragraph("Daily", out view.dailyRewardLabel).Lines(2).Width(420),
+                                // Set from the top, so that a one-line text without a bonus follows the line above it.
+                                Paragraph("Daily", out view.dailyRewardLabel).Lines(2).Width(420).Align(Pivot.TopLeft),
                                 Row(
                                         "BonusRow",
                                         Caption("Bonus", Text("CHARGE_EVENT_BONUS")),

@@ -20,6 +20,15 @@ public sealed class RoomPairJourneys
     public Task AGuestWhoseRoomChannelBreaksAsTheStartComesInStillLoadsTheBattleWithBothPlayersHeroes() =>
         Journey.RunPair(HostsALockedRoom, LosesItsChannelAsTheStartComesIn);
 
+    /// <summary>
+    /// The guest's room channel breaks while its battle's loading screen runs and stays down: the move back to the
+    /// advent's screen that the break asks for waits for that load and is made once it ends, rather than being
+    /// refused and leaving the guest in a battle that waits for the others for good.
+    /// </summary>
+    [Fact]
+    public Task AGuestWhoseRoomChannelBreaksWhileTheBattleLoadsIsBroughtBackToTheAdventScreen() =>
+        Journey.RunPair(HostsALockedRoom, LosesItsChannelWhileTheBattleLoads);
+
     private static void HostsALockedRoom(string meeting) =>
         Journey.AsPeer(
             meeting,
@@ -98,6 +107,27 @@ public sealed class RoomPairJourneys
                 var fielded = BattleController.instance.blueTeam.characters.Values.Select(unit => unit.characterSrl);
                 Assert.Equal(picked.Order(), fielded.Order());
                 game.Screenshot("rooms-pair-guest-broken-at-the-start");
+                line.Mend();
+                game.Tell("started", "");
+            }
+        );
+
+    private static void LosesItsChannelWhileTheBattleLoads(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                var line = new RoomLine();
+                var (_, _, channel) = JoinAndReady(game, triesAWrongPassword: false, line);
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.AsyncLoadingScene, Patience);
+                line.Break(channel);
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.AdventInfo, Patience);
+                Assert.False(ConnectedSocket.UniqueInstance.nowMultiPlaying);
+                Assert.Null(SceneLoader.Find(SceneNames.BattleTestScene));
+                game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), Patience);
+                game.Wait(1);
+                game.Screenshot("rooms-pair-guest-broken-while-loading");
                 line.Mend();
                 game.Tell("started", "");
             }

@@ -66,6 +66,7 @@ public partial class SceneMgr
         {
             Hub.nowMultiPlaying = false;
             yield return null;
+            yield return AfterRunningLoad();
             LeaveUnstartedBattle(sceneName);
         }
         else if (CurrentLevelName is SceneNames.MultiCharacterSelect or SceneNames.AsyncLoadingScene)
@@ -73,12 +74,21 @@ public partial class SceneMgr
             Hub.nowMultiPlaying = false;
             CommonTools.MessageBox(Localization.Localize("MULTI_ROOM_DISCONNECT"));
             yield return null;
+            yield return AfterRunningLoad();
             instance.LoadLevel(
                 sceneName.Length > 0 ? sceneName : SceneNames.AdventSelect,
                 push: false,
                 clearStack: true
             );
         }
+    }
+
+    // Departure: the way out is kept until a running load (the battle's, behind the loading screen) has ended. Made at
+    // once it would be refused, and the player left in a battle that waits for the others for good.
+    private static IEnumerator AfterRunningLoad()
+    {
+        while (_state == State.Loading)
+            yield return null;
     }
 
     private static void LeaveUnstartedBattle(string sceneName)

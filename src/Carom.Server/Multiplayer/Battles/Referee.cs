@@ -16,6 +16,10 @@ internal static partial class Referee
     public static bool IsPlaying(RequestContext context, long room) =>
         context.Hub.Battles.Find(room) is { IsOver: false };
 
+    /// <summary>Whether the room's battle ended while the player was away from it: there is nothing to come back to.</summary>
+    public static bool EndedWithout(RequestContext context, long room, long gsn) =>
+        context.Hub.Battles.Find(room) is { IsOver: true } battle && battle.SeatOf(gsn) is { IsHere: false };
+
     /// <summary>The room's own part: its members wait in it again.</summary>
     static partial void BackToRoom(RequestContext context, long room);
 

@@ -14,11 +14,13 @@ internal static class RoomAdmission
         // A seat that a request handed out with its one-time password needs no room.
         if (context.Hub.Redeem(gsn, ChannelKind.MultiPlay, packet.Text("otp"), context.Now) is { } seat)
         {
+            RefuseTheLate(context, seat.Room, gsn);
             context.Hub.Admit(sender, seat);
             sender.Send(Packets.New("resAuthUser").Add("eventSrl", "0"));
             return;
         }
         Refuse.Unless(context.Hub.HoldsRoomTicket(gsn, packet.Text("otp")), ErrorCode.SessionExpired);
+        RefuseTheLate(context, packet.GetValue("matchID", 0).Int(), gsn);
         context.ActAs(gsn);
         var player = context.PlayerOrNull.OrRefuse(ErrorCode.SessionExpired);
         try
@@ -33,6 +35,11 @@ internal static class RoomAdmission
             sender.Send(Packets.New("resAuthRoom").Add("ERROR", $"{refusal.Reply["ERROR"]}"));
         }
     }
+
+    // A player whose battle ended while it was away has its sign-in refused, which its battle screen takes as the
+    // game being over; let in, it came back to a battle with no turn left to play.
+    private static void RefuseTheLate(RequestContext context, long room, long gsn) =>
+        Refuse.If(Battles.Referee.EndedWithout(context, room, gsn), ErrorCode.NoSharedBattle);
 
     private static Room Admit(RequestContext context, Player player, BsonDocument packet)
     {

@@ -78,6 +78,19 @@ public sealed class SharedBattleJourneys
         }
     }
 
+    /// <summary>
+    /// The guest's connection drops after its first launch and comes back only once the host has finished the battle:
+    /// the guest is told that the battle is over and goes back to the advent's screen, rather than waiting on the
+    /// screen that finds the way back.
+    /// </summary>
+    [Fact]
+    public async Task AGuestBackAfterTheHostHasFinishedIsToldTheBattleIsOverAndGoesBackToTheAdventScreen()
+    {
+        var (_, _, printed) = await Play(Late);
+        Assert.Contains("host played the absent guest's heroes", printed[0]);
+        Assert.Contains(ToldItWasOver, printed[1]);
+    }
+
     private static void AssertTheRefereeSawNoDifference(string printed) =>
         Assert.True(
             printed.Contains("referee: no state differed", StringComparison.Ordinal),
@@ -146,6 +159,8 @@ public sealed class SharedBattleJourneys
     private const string Drops = "drops";
     private const string Dies = "dies";
     private const string Fires = "fires";
+    private const string Late = "late";
+    private const string ToldItWasOver = "guest was told that the battle was over";
     private const string FiredLine = "guest launched its ultimate skill";
     private const string LateFilmLine = "host had the launch while its cut-in played";
     private const string AlikeLine = "the ultimate's launch ended alike on both clients";
@@ -234,6 +249,7 @@ public sealed class SharedBattleJourneys
         if (plan.Plan == Fires)
             TellHowTheLateLaunchEnded(server.World);
         PlayAsHost(game, meeting, plan.Plan);
+        meeting.Put("host-ended", true);
         if (meeting.Has("guest-folder"))
         {
             // The guest's process died; what its save holds once it is back is what its next start must show.
@@ -294,7 +310,7 @@ public sealed class SharedBattleJourneys
     /// <summary>Readies, launches when named, sees the guest's emotion, plays the guest's heroes while it is away.</summary>
     private static void PlayAsHost(Journey game, Rendezvous meeting, string plan)
     {
-        bool guestDrops = plan is Drops or Dies;
+        bool guestDrops = plan is Drops or Dies or Late;
         Ready(game, "host");
         if (plan == Fires)
             HoldTheCutInUntilTheGuestHasLaunched(meeting);
@@ -370,6 +386,11 @@ public sealed class SharedBattleJourneys
                 DropAndComeBack(game, meeting);
             else if (launches == 1 && plan == Dies)
                 DieSoon(game, meeting);
+            else if (launches == 1 && plan == Late)
+            {
+                ComeBackTooLate(game, meeting);
+                return;
+            }
         }
         // A battle that ends before the death comes waits for it.
         if (plan == Dies)
@@ -486,6 +507,24 @@ public sealed class SharedBattleJourneys
         heldAway = false;
         game.WaitForThreads(() => !BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 120);
         Console.WriteLine("guest came back");
+    }
+
+    /// <summary>The connection breaks and comes back only after the host has seen the battle's end.</summary>
+    private static void ComeBackTooLate(Journey game, Rendezvous meeting)
+    {
+        heldAway = true;
+        lastClient!.Close();
+        game.WaitForThreads(() => BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 30);
+        meeting.Take<bool>(game, "host-ended", 600);
+        meeting.Put("ticket-wanted", true);
+        game.Rejoin(meeting.Take<string>(game, "ticket2"));
+        heldAway = false;
+        game.WaitForThreads(() => game.Shows(Localization.Localize("MULTI_ALREADY_END_GAME")), 120);
+        game.Wait(1);
+        game.Screenshot("shared-battle-over-guest");
+        game.Answer("MULTI_ALREADY_END_GAME");
+        game.WaitForScene(SceneNames.AdventInfo, 120);
+        Console.WriteLine(ToldItWasOver);
     }
 
     private static void Ready(Journey game, string who)

@@ -258,6 +258,33 @@ public sealed class ArenaJourneys
             game.Screenshot("arena-no-challenges");
         });
 
+    [Fact]
+    public void ANewBestRankIsMarkedClearOfTheHelpButton() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            EnterArena(game);
+            game.OnServer(account =>
+            {
+                account.Context.Join(account.Player);
+                var standing = account.Player.State<ArenaStanding>();
+                (standing.MaxRank, standing.MaxRankTime) = (standing.Rank, account.Context.Now);
+                standing.LastBattleTime = standing.MaxRankTime;
+            });
+            game.Back();
+            var info = EnterArena(game).arenaMainSceneInfoView;
+            Assert.True(info.newSprite.ActiveInHierarchy);
+            var pane = info.Transform;
+            var mark = WidgetBounds.Relative(pane, info.newSprite.Transform);
+            var help = WidgetBounds.Relative(pane, game.WaitForObject("HelpButton").Transform);
+            Assert.True(
+                mark.Max.X <= help.Min.X || mark.Min.Y >= help.Max.Y || mark.Max.Y <= help.Min.Y,
+                $"the mark spans {mark.Min.X:0},{mark.Min.Y:0} to {mark.Max.X:0},{mark.Max.Y:0}, the help button {help.Min.X:0},{help.Min.Y:0} to {help.Max.X:0},{help.Max.Y:0}"
+            );
+            Assert.Null(Inspection.SlotsOverlapping(info.rewardList));
+            game.Screenshot("arena-new-best");
+        });
+
     private static void Contender(SavedAccount account)
     {
         account.SetLevel(30);

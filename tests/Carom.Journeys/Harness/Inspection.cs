@@ -37,10 +37,22 @@ internal static partial class Inspection
 
     private static string? SlotOverlapIn(Grid grid)
     {
-        var boxes = new List<(Vector3 Min, Vector3 Max)>();
+        var slots = new List<EnterRewardSlot>();
         foreach (var cell in grid.Transform.Children)
             if (cell.Owner.ActiveSelf && cell.Owner.GetInChildren<EnterRewardSlot>() is { } slot)
-                boxes.Add(Box(grid.Transform, slot.Transform, slot.Owner.Get<BoxCollider>()!.Size));
+                slots.Add(slot);
+        return SlotsOverlapping(grid.Transform, slots);
+    }
+
+    /// <summary>Which two of the given reward slots overlap, and by how much, in the space of the first's parent.</summary>
+    public static string? SlotsOverlapping(IReadOnlyList<SceneObject> slots) =>
+        slots.Count == 0
+            ? null
+            : SlotsOverlapping(slots[0].Transform.Parent!, slots.Select(slot => slot.Get<EnterRewardSlot>()!));
+
+    private static string? SlotsOverlapping(Transform space, IEnumerable<EnterRewardSlot> slots)
+    {
+        var boxes = slots.Select(slot => Box(space, slot.Transform, slot.Owner.Get<BoxCollider>()!.Size)).ToList();
         for (var i = 0; i < boxes.Count; i++)
         for (var j = i + 1; j < boxes.Count; j++)
         {

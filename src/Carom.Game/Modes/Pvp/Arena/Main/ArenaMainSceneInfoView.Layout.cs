@@ -16,11 +16,17 @@ public sealed partial class ArenaMainSceneInfoView
                         Title("MyRank", out view.myRank).Width(140).Align(Pivot.Right),
                         Amount("Open", "("),
                         Icon("FluctuationIcon", out view.fluctuationIcon, "icon_guildrank_2", Theme.SmallIcon),
-                        Amount("RankFluctuation", out view.rankFluctuation).Width(56),
-                        Image("NewSprite", "i_new").Size(48, 24).Out(out view.newSprite)
+                        Amount("RankFluctuation", out view.rankFluctuation).Width(56)
                     )
                     .Gap(Theme.TightGap),
-                Line("TopRank", "icon_trophy", Text("ARENA_BEST_RANK"), out view.myTopRank),
+                // The new-best badge stands beside the best rank: at the end of the rank's row it lay under the help button.
+                Line(
+                    "TopRank",
+                    "icon_trophy",
+                    Text("ARENA_BEST_RANK"),
+                    out view.myTopRank,
+                    NewTag("NewSprite").Out(out view.newSprite)
+                ),
                 Line("AttackPower", "icon_battle", Text("ARENA_ATTACK_POWER"), out view.myAttackTeamPower),
                 Line(
                     "DefensePower",
@@ -33,7 +39,7 @@ public sealed partial class ArenaMainSceneInfoView
                 Divider(),
                 Caption("RewardCaption", Text("ARENA_DAILY_REWARD")).Tint(Theme.Muted),
                 // The slots stand at fixed steps from the first, so the socket's middle is the middle slot.
-                Socket("RewardSlots", 260, 84).Add(Group("RewardPanel").At(-58, 0).Out(out view.rewardPanel)),
+                Socket("RewardSlots", 312, 84).Add(Group("RewardPanel").At(-84, 0).Out(out view.rewardPanel)),
                 Caption("RemainTime", out view.remainTime).Width(300),
                 Spacer(),
                 Row(

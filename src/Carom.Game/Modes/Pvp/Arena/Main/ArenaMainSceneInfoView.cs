@@ -21,7 +21,9 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     public Label remainTime = null!;
     public SceneObject rewardPanel = null!;
     public Vector3 rewardSlotPos = new(-25, 3, -4);
-    public Vector3 rewardSlotGap = new(83, 0, 0);
+
+    // A slot's width and a gap: the step of 83 laid our 96-wide slots 13 over each other.
+    public Vector3 rewardSlotGap = new(Theme.SlotPitch, 0, 0);
 
     [Transient]
     public List<SceneObject> rewardList = [];

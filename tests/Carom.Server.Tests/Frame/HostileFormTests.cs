@@ -5,6 +5,7 @@ namespace Carom.Server.Tests;
 /// <summary>
 /// Sends every handler forms with fields missing, mistyped and out of range, from an account with the means
 /// to pass the usual checks, so that a form that names its own heroes reaches past the first refusal.
+/// CAROM_FORM_SEED draws other forms.
 /// </summary>
 public sealed class HostileFormTests
 {
@@ -63,7 +64,9 @@ public sealed class HostileFormTests
     public void NoFormFaultsTheServerAndARefusedOneChangesNothing()
     {
         using var server = new TestServer();
-        var dice = new Random(1);
+        var dice = new Random(
+            int.TryParse(Environment.GetEnvironmentVariable("CAROM_FORM_SEED"), out int seed) ? seed : 1
+        );
         List<string> defects = [];
         int accepting = 0;
         foreach (var (target, names, needsAField) in Handlers())

@@ -48,7 +48,18 @@ public sealed class ArenaJourneys
                 replay.userTeamActors.Count + replay.comTeamActors.Count
             );
             game.WaitUntil(() => replay.skipUi.ActiveSelf);
+            // The rival's power opens the battle as the list showed it; the defence bonus then raises it, by its share
+            // and under a banner that names it.
+            Assert.Equal($"{rival.teamPower}", Journey.Plain(replay.comTeamUi.teamPower.Text));
             game.Screenshot("arena-replay-opening");
+            var bonus = GameDB.instance.GetBalanceSettingValue("arena_defensive_power_buff");
+            var raised =
+                rival.teamPower + (int)Math.Round(rival.teamPower * bonus / 100.0, MidpointRounding.AwayFromZero);
+            var banner = Localization.LocalizeFormat("ARENA_DEFENSIVE_POWER_BUFF_DESC", bonus);
+            game.WaitUntil(() => game.Shows(banner) && replay.comTeamUi.teamPowerUp.Owner.ActiveSelf, 10);
+            Assert.Equal($"{raised}", Journey.Plain(replay.comTeamUi.teamPowerUp.Text));
+            game.Wait(0.3f);
+            game.Screenshot("arena-replay-defence-bonus");
             game.WaitUntil(
                 () =>
                     replay.comTeamActors.Values.Concat(replay.userTeamActors.Values).Any(unit => unit.hp < unit._maxHp),

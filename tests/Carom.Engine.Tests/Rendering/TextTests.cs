@@ -22,6 +22,25 @@ public class TextTests : PictureTest
         Assert.Equal((lines, truncated), (string.Join('|', layout.Lines), layout.IsTruncated));
     }
 
+    [Theory]
+    [InlineData("00 00", 1, "00 00", false)]
+    [InlineData("00 00 000 0000", 1, "00…", true)]
+    [InlineData("0\n0 000000\n0", 2, "0|0…", true)]
+    [InlineData("0\n0 00\n0", 2, "0|0 00…", true)]
+    [InlineData("0000000", 1, "000…", true)]
+    public void ACutLineEndsInAnEllipsisAfterAWholeWordWithinItsWidth(
+        string text,
+        int maxLines,
+        string lines,
+        bool truncated
+    )
+    {
+        var width = Font.Bold.Measure("00000");
+        var layout = new TextLayout().Set(text, new TextOptions(Font.Bold, width, maxLines, Ellipsis: true));
+        Assert.Equal((lines, truncated), (string.Join('|', layout.Lines), layout.IsTruncated));
+        Assert.All(layout.Lines, line => Assert.True(Font.Bold.Measure(line) <= width + 1e-3f, line));
+    }
+
     [Fact]
     public void ColoursNestAndCarryOverLines()
     {

@@ -11,6 +11,7 @@ public sealed class TextLayout
     private const float LargestImageSize = 256;
     private const float SizeStepsPerPixel = 16;
     private const float SizeStepsPerDoubling = 2;
+    private const string Ellipsis = "\u2026";
 
     private readonly List<string> lines = [];
     private readonly List<TextRun> runs = [];
@@ -97,7 +98,28 @@ public sealed class TextLayout
             starts.Add(start);
             start = next;
         }
+        if (IsTruncated && Options.Ellipsis)
+            EndWithEllipsis(plain, starts[^1]);
         return starts;
+    }
+
+    /// <summary>Ends the last line after its last whole word, or as much of a lone word as fits, with the mark.</summary>
+    private void EndWithEllipsis(string plain, int lineStart)
+    {
+        string line = lines[^1];
+        int end = lineStart + line.Length;
+        bool inWord = end < plain.Length && plain[end] is not (' ' or '\n') && line is [.., not ' '];
+        if (inWord && line.LastIndexOf(' ') is > 0 and int space)
+            line = line[..space];
+        while (
+            line.Length > 0
+            && Options.MaxWidth > 0
+            && Options.Font.Measure(line + Ellipsis) > Options.MaxWidth + WidthTolerance
+        )
+            line = line.LastIndexOf(' ') is > 0 and int gap
+                ? line[..gap]
+                : line[..^(char.IsLowSurrogate(line[^1]) && line.Length > 1 ? 2 : 1)];
+        lines[^1] = line.TrimEnd(' ') + Ellipsis;
     }
 
     private (int End, int Next) FindBreak(string plain, int start, bool isLast)

@@ -41,6 +41,9 @@ public class Label : Widget
     /// <summary>Draws text that exceeds the limits smaller instead of cutting it.</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>Ends text that <see cref="MaxLineCount"/> cuts with "…", after a whole word where one fits.</summary>
+    public bool Ellipsis { get; set; }
+
     /// <summary>Whether colour tags are obeyed; otherwise they are printed.</summary>
     public bool SupportEncoding { get; set; } = true;
 
@@ -77,7 +80,14 @@ public class Label : Widget
             var limits = FontSize > 0 ? new Vector2(LineWidth, LineHeight) / FontSize : Vector2.Zero;
             var request = new Request(
                 Text,
-                new TextOptions(Font, limits.X, MaxLineCount, alignment, SupportEncoding && !Password),
+                new TextOptions(
+                    Font,
+                    limits.X,
+                    MaxLineCount,
+                    alignment,
+                    SupportEncoding && !Password,
+                    Ellipsis: Ellipsis
+                ),
                 limits.Y,
                 ShrinkToFit,
                 Password,

@@ -83,7 +83,7 @@ public sealed class ChatJourneys
             // The lobby's strip keeps the line's start on one row, at its own size too.
             var strip = SceneObject.FindAll<SimpleChat>().Single().Owner.GetInChildren<Label>()!;
             Assert.StartsWith(UserDB.instance.nick, strip.Text);
-            Assert.Single(strip.PrintedLines);
+            Assert.EndsWith("starlight…", Assert.Single(strip.PrintedLines));
             Assert.True(strip.PrintedSize.Y >= strip.FontSize * TextOptions.DefaultLineHeight - 0.5f);
 
             game.Step(2);

@@ -104,7 +104,16 @@ public partial class ChatRewardEffect : Behaviour
 
     /// <summary>The strip, tappable, that fades out over a few seconds once shown.</summary>
     protected Node Banner() =>
-        Pill("Content", Icon("Icon", "icon_chat", Theme.SmallIcon), Body("Label", out labelContent).Width(620))
+        Pill(
+                "Content",
+                Icon("Icon", "icon_chat", Theme.SmallIcon),
+                // One row at its own size: a long line is cut after a word, and the window that a tap opens has the rest.
+                Body("Label", out labelContent)
+                    .Width(620)
+                    .WhenPlaced(_ =>
+                        (labelContent.MaxLineCount, labelContent.ShrinkToFit, labelContent.Ellipsis) = (1, false, true)
+                    )
+            )
             .Fade(1, 0, FadeSeconds, delay: ShownSeconds)
             .OnFinished(this, nameof(OnEndTween))
             .With<TweenAlpha>(tween => taPanel = tween)

@@ -92,11 +92,11 @@ public sealed partial class SimpleChat : Behaviour
         return Pill(
                 "SimpleChat",
                 Icon("Icon", "icon_chat", Theme.SmallIcon),
-                // One row at its own size: a long line is cut there, and the window that the button opens has the rest.
+                // One row at its own size: a long line is cut after a word, and the window that the button opens has the rest.
                 Caption("Notice", out var notice)
                     .Width(380)
                     .Align(Pivot.Left)
-                    .WhenPlaced(_ => (notice.MaxLineCount, notice.ShrinkToFit) = (1, false)),
+                    .WhenPlaced(_ => (notice.MaxLineCount, notice.ShrinkToFit, notice.Ellipsis) = (1, false, true)),
                 IconButton("ExpandButton", "icon_plus", view, nameof(OnExpandBtn))
             )
             .Gap(Theme.TightGap)

@@ -50,7 +50,10 @@ internal sealed partial class RandomPlayer
             if (texts.Exists(shown => shown.Contains(text, StringComparison.Ordinal)))
                 now.Add($"{names} in {SceneLoader.Active.Name}");
         foreach (string names in now.Except(refusalsOnScreen))
+        {
             Refusals[names] = Refusals.GetValueOrDefault(names) + 1;
+            Trace($"  refused: {names}");
+        }
         refusalsOnScreen = now;
     }
 }

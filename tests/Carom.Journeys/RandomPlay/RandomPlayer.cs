@@ -466,10 +466,22 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     private void Remember(string action)
     {
         recent.Enqueue($"{action} in {SceneLoader.Active.Name}");
-        if (Environment.GetEnvironmentVariable("CAROM_RANDOM_TRACE") is { Length: > 0 } trace)
-            File.AppendAllText(trace, $"{ScreenName()} | {action}\n");
+        Trace($"{ScreenName()} | {action}");
         if (recent.Count > ActionsRemembered)
             recent.Dequeue();
+    }
+
+    private static readonly Lock traceLock = new();
+
+    /// <summary>
+    /// Adds a line to the file that CAROM_RANDOM_TRACE names; the server's thread writes its requests there too.
+    /// </summary>
+    public static void Trace(string line)
+    {
+        if (Environment.GetEnvironmentVariable("CAROM_RANDOM_TRACE") is not { Length: > 0 } trace)
+            return;
+        lock (traceLock)
+            File.AppendAllText(trace, line + "\n");
     }
 
     // Deleting the account would leave little to play with. Nothing moves between frames, so the controls of a frame

@@ -29,6 +29,10 @@ public sealed class BattleLessonJourneys
             var view = game.WaitFor<TutorialTypeBControlHelp>();
             game.Wait(1.1f);
             game.Screenshot("lesson-view-help");
+            // Both films play on a painted clearing, not on a flat colour.
+            var grounds = view.Owner.GetAllInChildren<Transform>().Where(part => part.Name == "Ground").ToList();
+            Assert.Equal(2, grounds.Count);
+            Assert.All(grounds, ground => Assert.NotNull(ground.Owner.Get<Picture>()?.Texture));
             // The lesson tells a player at a desk what to do with the mouse, not with fingers.
             Assert.DoesNotContain(game.Texts(), text => text.Contains("finger", StringComparison.OrdinalIgnoreCase));
             Assert.Contains(game.Texts(), text => text.Contains("mouse", StringComparison.Ordinal));

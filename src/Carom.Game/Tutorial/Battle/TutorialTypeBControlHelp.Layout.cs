@@ -6,6 +6,7 @@ public sealed partial class TutorialTypeBControlHelp
     public const string ZoomFilm = "Tutorial_FingerControl_0_Ani";
     public const string MoveFilm = "Tutorial_FingerControl_1_Ani";
     private const string FrameTemplate = "Prefabs/UI/Tutorial/TutorialFingerControlFrame";
+    private const string FieldPicture = "Textures/tutorial_field";
     private const float FilmWidth = 320;
     private const float FilmHeight = 200;
     private const float Seconds = 2.4f;
@@ -70,7 +71,7 @@ public sealed partial class TutorialTypeBControlHelp
         var spectre = Figure("Foe", out var foe, 90, alwaysIdle: true).At(80, -40).Mirrored();
         return Group(
                 name,
-                Group("Field", Swatch("Ground", Theme.Wood).Size(FilmWidth * 1.6f, FilmHeight * 1.6f), knight, spectre),
+                Group("Field", Art("Ground", FieldPicture).Size(FilmWidth * 1.6f, FilmHeight * 1.6f), knight, spectre),
                 Group("Fingers", fingers).Front(2)
             )
             .Size(FilmWidth - 28, FilmHeight - 28)

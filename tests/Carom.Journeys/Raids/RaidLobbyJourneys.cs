@@ -1,3 +1,4 @@
+using Carom.Server.Players;
 using Carom.Server.Raids;
 
 namespace Carom.Journeys;
@@ -92,6 +93,36 @@ public sealed class RaidLobbyJourneys
             Assert.Equal(Damage, User.bossRaidUserInfo.accum_damage);
             Assert.NotEqual(Localization.LocalizeFormat("RANK", "-"), lobby.myBossRaidInfoUIObjects.rankLabel.Text);
             game.Screenshot("raid-lobby-after-battle");
+        });
+
+    [Fact]
+    public void AnEmptyTeamIsAskedToBeFilledAndNoStartIsSent() =>
+        Journey.Run(static game =>
+        {
+            var lobby = OpenLobby(
+                game,
+                account =>
+                {
+                    FirstBossToday(account);
+                    // The raid's own choice is a team that nobody has been put in.
+                    account.Player.Teams.Chosen[ActiveUnitSceneInfo.ACTIVE_UNIT_BOSS_RAID] = 1;
+                }
+            );
+            var ap = User.bossRaidUserInfo.raid_ap;
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            var team = game.WaitFor<UnitArrangeSmallUI>();
+            Assert.All(User.GetCharacterSlotInfo(), serial => Assert.Equal(UserDB.EmptySlot, serial));
+            game.Wait(0.5f);
+            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+            game.WaitForText(Localization.Localize("HELPERCLASS_MSG16"));
+            game.Wait(0.5f);
+            game.Screenshot("raid-empty-team");
+            game.Answer("HELPERCLASS_MSG16");
+            game.Step(30);
+            Assert.True(NetworkManager.instance.IsIdle);
+            Assert.Same(team, UnitArrangeSmallUI.instance);
+            Assert.Same(lobby, BossRaidScene.instance);
+            Assert.Equal(ap, User.bossRaidUserInfo.raid_ap);
         });
 
     /// <summary>The account fights today's raid once, as a battle would have reported it.</summary>

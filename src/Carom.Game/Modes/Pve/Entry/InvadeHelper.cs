@@ -26,10 +26,17 @@ public static partial class InvadeHelper
             CommonTools.MessageBoxFullWeapon(Localization.LocalizeFormat("HELPERCLASS_MSG18", needItemslot));
         else if (gameMode == GameMode.PvE && User.userOwnedRuneCount >= User.runeSlotCount)
             CommonTools.MessageBoxFullRune(Localization.LocalizeFormat("OUTOF_RUNESLOT", 1));
-        else if (TeamOf(gameMode).TrueForAll(serial => serial == UserDB.EmptySlot))
-            CommonTools.MessageBox(Localization.Localize("HELPERCLASS_MSG16"));
         else
+            return HasFighters(gameMode);
+        return false;
+    }
+
+    /// <summary>Whether the mode's team has a hero in it; when it has none, a message box says so.</summary>
+    public static bool HasFighters(GameMode gameMode)
+    {
+        if (TeamOf(gameMode).Exists(serial => serial != UserDB.EmptySlot))
             return true;
+        CommonTools.MessageBox(Localization.Localize("HELPERCLASS_MSG16"));
         return false;
     }
 

@@ -66,7 +66,8 @@ public sealed partial class BossRaidScene
 
     public void RequestStartRaidBoss()
     {
-        if (CheckRaidbossMapFeature())
+        // Departure: an empty team is stopped here with the battle entry's own message; sent, the server refused it.
+        if (InvadeHelper.HasFighters(GameMode.RaidBossBattle) && CheckRaidbossMapFeature())
             StartRoutine(NetworkManager.instance.RequestStartRaidBoss(OnResultStartRaidBossInfo));
     }
 

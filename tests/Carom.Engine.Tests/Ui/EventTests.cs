@@ -122,4 +122,58 @@ public sealed class EventTests : UiTest
         input.text = "";
         Assert.Equal("Name", label.Text);
     }
+
+    [Fact]
+    public void ControlASelectsTheWholeTextWhichTheNextKeyReplacesOrClears()
+    {
+        var label = Child(Ui, "Label").Add<Label>(hint => hint.Text = "Name");
+        var input = Tile(Ui, "Field").Add<TextInput>(field => field.label = label);
+        input.validator = (_, typed) => char.IsDigit(typed) ? '\0' : typed;
+        void Control(Key key)
+        {
+            InputFeed.SetKey(Key.LeftControl, true);
+            InputFeed.TapKey(key);
+            InputFeed.SetKey(Key.LeftControl, false);
+            Step(4);
+        }
+
+        Tap(0, 0);
+        Control(Key.A);
+        Assert.False(input.IsAllSelected, "an empty field has nothing to select");
+
+        InputFeed.TypeText("abc");
+        Step(2);
+        Control(Key.A);
+        Assert.Equal(("abc", input.selectionColor), (label.Text, label.Color));
+        Control(Key.C);
+        Assert.Equal("abc", App.Clipboard);
+        // A refused character keeps the text and its mark; an accepted one takes the text's place.
+        InputFeed.TypeText("7");
+        Step(2);
+        Assert.Equal(("abc", true), (input.text, input.IsAllSelected));
+        InputFeed.TypeText("xy");
+        Step(2);
+        Assert.Equal(("xy", "xy|", input.activeColor), (input.text, label.Text, label.Color));
+
+        foreach (var clear in new[] { Key.Backspace, Key.Delete })
+        {
+            Control(Key.A);
+            InputFeed.TapKey(clear);
+            Step(4);
+            Assert.Equal(("", "|"), (input.text, label.Text));
+            input.text = "xy";
+        }
+
+        App.Clipboard = "pasted";
+        Control(Key.A);
+        Control(Key.V);
+        Assert.Equal("pasted", input.text);
+
+        Control(Key.A);
+        InputFeed.TapKey(Key.End);
+        Step(4);
+        InputFeed.TypeText("!");
+        Step(2);
+        Assert.Equal("pasted!", input.text);
+    }
 }

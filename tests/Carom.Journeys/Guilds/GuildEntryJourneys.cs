@@ -71,11 +71,14 @@ public sealed class GuildEntryJourneys
             game.Answer("GAMEERR_90752");
             Assert.False(User.IsJoinGuild());
 
-            // Thornwood asks its master, who answers a minute later.
+            // Thornwood asks its master, who answers a minute later. Its name takes the place of the last search's.
             var search = game.WaitForObject("SearchGuildPanel/GuildName").Get<TextInput>()!;
-            search.text = "";
             game.Tap("SearchGuildPanel/GuildName");
+            game.PressWithControl(Key.A);
+            Assert.True(search.IsAllSelected);
+            game.Screenshot("guild-search-selected");
             game.Type("Thornwood");
+            Assert.Equal("Thornwood", search.text);
             game.Tap("SearchButton");
             game.WaitUntil(() => game.Shows("4/16"));
             game.Screenshot("guild-search");

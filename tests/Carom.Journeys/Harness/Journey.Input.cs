@@ -117,6 +117,15 @@ public sealed partial class Journey
         Step(3);
     }
 
+    /// <summary>Presses a key with Control held down.</summary>
+    public void PressWithControl(Key key)
+    {
+        InputFeed.SetKey(Key.LeftControl, true);
+        InputFeed.TapKey(key);
+        InputFeed.SetKey(Key.LeftControl, false);
+        Step(4);
+    }
+
     /// <summary>Presses Escape, the back key.</summary>
     public void Back() => PressKey(Key.Escape);
 

@@ -12,6 +12,9 @@ public class TextInput : Behaviour
     public bool isPassword;
     public Color activeColor = Color.White;
 
+    /// <summary>The colour of the text while Control+A has selected all of it.</summary>
+    public Color selectionColor = Color.FromBytes(140, 200, 255);
+
     /// <summary>Given the text so far and a typed character, returns the character to add, or '\0' to refuse it.</summary>
     public Func<string, char, char>? validator;
 
@@ -25,6 +28,11 @@ public class TextInput : Behaviour
     private Color hintColor;
     private string shownComposition = "";
 
+    /// <summary>Set by Control+A: what is typed next replaces the whole text, and Backspace or Delete clears it.</summary>
+    private bool allSelected;
+
+    public bool IsAllSelected => allSelected;
+
     /// <summary>The field whose submission is being reported.</summary>
     public static TextInput? current { get; private set; }
 
@@ -34,6 +42,7 @@ public class TextInput : Behaviour
         set
         {
             entered = value ?? "";
+            allSelected = false;
             UpdateLabel();
         }
     }
@@ -88,12 +97,17 @@ public class TextInput : Behaviour
         if (FindLabel().OrNull() is not { } shown)
             return;
         var showsHint = entered.Length == 0 && !selected;
+        allSelected &= selected && entered.Length > 0;
         shownComposition = selected ? Keyboard.Composition : "";
         var line = isPassword ? new string('*', entered.Length) : entered;
-        if (selected)
+        if (selected && !allSelected)
             line += shownComposition + caratChar;
         shown.SupportEncoding = false;
-        shown.Color = (showsHint ? hintColor : activeColor) with { A = shown.Alpha };
+        var colour =
+            showsHint ? hintColor
+            : allSelected ? selectionColor
+            : activeColor;
+        shown.Color = colour with { A = shown.Alpha };
         shown.Text =
             showsHint ? hint ?? ""
             : shown.MaxLineCount == 1 ? shown.EndThatFits(line)
@@ -106,10 +120,39 @@ public class TextInput : Behaviour
     {
         if (!selected)
             return;
-        if (Keyboard.IsControlHeld && Keyboard.WentDown(Key.V))
-            Append(App.Clipboard.ReplaceLineEndings(" "));
-        else if (shownComposition != Keyboard.Composition)
+        if (Keyboard.IsControlHeld)
+            OnControlKeys();
+        else if (allSelected && Keyboard.WentDown(Key.Delete))
+            Append("\b");
+        else if (
+            allSelected
+            && (
+                Keyboard.WentDown(Key.LeftArrow)
+                || Keyboard.WentDown(Key.RightArrow)
+                || Keyboard.WentDown(Key.Home)
+                || Keyboard.WentDown(Key.End)
+            )
+        )
+            SelectAll(false);
+        if (shownComposition != Keyboard.Composition)
             UpdateLabel();
+    }
+
+    /// <summary>Marks the whole text, or lets the mark go. An empty field has nothing to mark.</summary>
+    public void SelectAll(bool select = true)
+    {
+        allSelected = select && selected && entered.Length > 0;
+        UpdateLabel();
+    }
+
+    private void OnControlKeys()
+    {
+        if (Keyboard.WentDown(Key.A))
+            SelectAll();
+        else if (Keyboard.WentDown(Key.C) && allSelected && !isPassword)
+            App.Clipboard = entered;
+        else if (Keyboard.WentDown(Key.V))
+            Append(App.Clipboard.ReplaceLineEndings(" "));
     }
 
     protected override void OnDeactivated()
@@ -123,6 +166,7 @@ public class TextInput : Behaviour
 
     protected void OnSelect(bool isSelected)
     {
+        allSelected &= isSelected;
         Keyboard.WantsText = isSelected && Enabled;
         if (isSelected && EventCamera.Current.OrNull() is { } events)
             Keyboard.CompositionCursor = events.Camera.WorldToScreen(Transform.Position).AsVector2();
@@ -137,6 +181,11 @@ public class TextInput : Behaviour
 
     private void Type(char typed)
     {
+        if (allSelected)
+        {
+            ReplaceAll(typed);
+            return;
+        }
         if (typed == '\b')
         {
             var length = entered.Length > 1 && char.IsLowSurrogate(entered[^1]) ? 2 : 1;
@@ -146,6 +195,19 @@ public class TextInput : Behaviour
         var accepted = char.IsControl(typed) ? '\0' : validator?.Invoke(entered, typed) ?? typed;
         if (accepted != '\0' && (maxChars <= 0 || entered.Length < maxChars))
             entered += accepted;
+    }
+
+    // A refused character leaves the text and its mark as they were.
+    private void ReplaceAll(char typed)
+    {
+        var accepted =
+            typed == '\b' ? '\b'
+            : char.IsControl(typed) ? '\0'
+            : validator?.Invoke("", typed) ?? typed;
+        if (accepted == '\0')
+            return;
+        allSelected = false;
+        entered = accepted == '\b' ? "" : $"{accepted}";
     }
 
     private Label? FindLabel()

@@ -63,7 +63,14 @@ public static partial class Vocabulary
             .Size(360, 56)
             .Pad(18, 0)
             .Tappable()
-            .With<T>(input => (input.label, input.maxChars, input.activeColor) = (label, maxChars, Theme.Parchment))
+            .With<T>(input =>
+                (input.label, input.maxChars, input.activeColor, input.selectionColor) = (
+                    label,
+                    maxChars,
+                    Theme.Parchment,
+                    Theme.Teal
+                )
+            )
             .WhenPlaced(_ => (label.MaxLineCount, label.ShrinkToFit) = (1, false));
 
     private static Node Checkable(string name, string frame, string markSprite, Words words)

@@ -63,4 +63,26 @@ public sealed class FreeRewardJourneys
             Assert.NotNull(rows[1].Transform.Find("CrystalGotoTopPanelPrefab(Clone)"));
             game.Screenshot("sweep-free-reward-crystal");
         });
+
+    /// <summary>Quitting with the panel open tears it down after the popup tracker has gone, and faults nowhere.</summary>
+    [Fact]
+    public void ThePanelOpenAtQuittingLetsGoQuietly() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap(
+                SceneObject
+                    .FindAll<TopSlideMenuItem>()
+                    .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.FREE_REWARD)
+                    .Owner
+            );
+            var panel = game.WaitFor<MainmenuRewardPenel>();
+            Assert.True(SceneMgr.IsOpenedPopup);
+            App.Shutdown();
+            Assert.False(panel.IsActiveAndEnabled);
+            Assert.False(UIPopupTracker.HasInstance);
+        });
 }

@@ -30,7 +30,12 @@ public sealed partial class MainmenuRewardPenel : Behaviour
 
     protected override void OnActivated() => UIPopupTracker.instance.OnAddPopup(Owner);
 
-    protected override void OnDeactivated() => UIPopupTracker.instance.OnExitPopup(Owner);
+    // At quitting the tracker may have gone before the panel: there is nothing left to tell.
+    protected override void OnDeactivated()
+    {
+        if (UIPopupTracker.HasInstance)
+            UIPopupTracker.instance.OnExitPopup(Owner);
+    }
 
     public PanelCloseDelegate? closeDelegate
     {

@@ -71,6 +71,8 @@ public partial class NetworkManager
             NetworkIndicator.Init();
 
         var transfer = HttpTransfer.Post(url, form, Headers(), TransferLifetime);
+        // Departure: the wait counts real time, not game time. A paused battle runs at a time scale of 0, where a
+        // request to a silent server would never time out and its lock and indicator would stay for good.
         var waited = 0f;
         do
         {

@@ -26,6 +26,11 @@ public sealed class RouletteJourneys
             Assert.Equal(wheel.selectItem * 40f, turned, 0.5f);
             game.Screenshot("roulette-stopped");
             AmountsReadUpright(wheel);
+            // The winner's frame holds the whole cell, its amount too.
+            var area = wheel.selectBorder.Transform.Parent!;
+            var frame = WidgetBounds.Relative(area, wheel.selectBorder.Transform);
+            var amount = WidgetBounds.Relative(area, wheel.rewardUILable[wheel.selectItem].Transform);
+            Assert.True(frame.Min.Y < amount.Min.Y && amount.Max.Y < frame.Max.Y, $"{amount} reaches out of {frame}");
             var prize = game.WaitFor<BigDisplayRewardPopUp>();
             game.Wait(0.8f);
             Assert.True(game.Shows(Localization.Localize("REWARD_TO_GIFT_MSG")));

@@ -48,9 +48,10 @@ public sealed partial class Roullette
                                     )
                                     .Out(out view.roulletteObj),
                                 Icon("Pointer", "arrow_down", 56).At(0, Radius + 70).Front(3),
+                                // Tall enough for the cell's amount below its prize, which the frame's edge ran through.
                                 Image("SelectBorder", "frame_select")
-                                    .Size(120)
-                                    .At(0, Radius)
+                                    .Size(120, 150)
+                                    .At(0, Radius - 14)
                                     .Front(2)
                                     .Hidden()
                                     .Out(out view.selectBorder),

@@ -37,8 +37,10 @@ public sealed class RuneFilterJourneys
                 ])
             )
             {
-                Assert.Equal(first.Transform.Position.Y, all.Transform.Position.Y, 1f);
-                Assert.True(all.Transform.Position.X < first.Transform.Position.X);
+                // In the popup's own units: the world's are a screen's height apart.
+                var (allBox, choice) = (Place(popup, all), Place(popup, first));
+                Assert.Equal(choice.Y, allBox.Y, 1f);
+                Assert.True(allBox.X < choice.X);
             }
             game.Tap(
                 popup.Transform.Find("Frame/CloseButton")?.Owner ?? popup.GetAllInChildren<BackButtonManager>()[0].Owner
@@ -95,6 +97,9 @@ public sealed class RuneFilterJourneys
         game.Step(3);
         return popup;
     }
+
+    private static Vector3 Place(RuneFilterPopup popup, Component part) =>
+        popup.Transform.InverseTransformPoint(part.Transform.Position);
 
     private static List<long> Listed(RuneInvenPanel panel) =>
         [.. panel.itemInfoList.Select(info => info._userOwnedRune?.runeSrl).OfType<long>()];

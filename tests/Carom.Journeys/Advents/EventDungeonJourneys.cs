@@ -113,7 +113,10 @@ public sealed class EventDungeonJourneys
             var inner = WidgetBounds.Relative(tips.Transform, tips.tfBG_1);
             var enemies = WidgetBounds.Relative(tips.Transform, tips.tfEnemyList);
             Assert.InRange(enemies.Max.X, inner.Min.X, inner.Max.X - 4);
-            Assert.True(WidgetBounds.Relative(tips.Transform, tips.tfTipPopup.Transform).Max.X < enemies.Min.X);
+            var tip = WidgetBounds.Relative(tips.Transform, tips.tfTipPopup.Transform);
+            Assert.True(tip.Max.X < enemies.Min.X);
+            // The tip's words keep clear of the panel's left edge too.
+            Assert.True(tip.Min.X > inner.Min.X + 4, $"the tip starts at {tip.Min.X}, the panel at {inner.Min.X}");
             game.Back();
             game.Wait(0.5f);
             Assert.False(Screen.tipPopup.Owner.ActiveSelf);

@@ -10,6 +10,9 @@ public sealed class EventAdventTipPopup : Behaviour
     // beside the tip.
     private const float EnemyListScale = 0.55f;
 
+    // The tip's column stands a margin inside the panel's left edge, clear of the enemy list on its right.
+    private const float TipX = -205;
+
     public EventAdventEnemyList eventAdventEnemyList = null!;
     public SceneObject listTran = null!;
     public List<SceneObject> characterList = [];
@@ -46,7 +49,7 @@ public sealed class EventAdventTipPopup : Behaviour
                             ItemRow("Characters", 76, 90, centered: true).Width(380).Out(out view.listTran)
                         )
                         .Gap(Theme.Gap)
-                        .At(-230, 40)
+                        .At(TipX, 40)
                         .Out(out view.tfTipPopup),
                     Group(
                             "EnemyList",

@@ -118,6 +118,9 @@ public sealed partial class EventPopupJourneys
             ShowTab(game, popup, Ember);
             var banner = popup.dicBanner[EventRewardMgr.EventType.BURNING_AP].Get<BurningAPEventBanner>()!;
             Assert.True(banner.dailyRewardList[2].Transform.Find("Buttons/GoBtn")!.Owner.ActiveSelf);
+            // At 70 points the runner stands by the first reward: it passes behind the reward, which stays readable.
+            var firstPrize = banner.mainRewardList[0].GetInChildren<EnterRewardSlot>()!.Transform;
+            Assert.True(firstPrize.Position.Z < banner.aniSprite.Transform.Position.Z);
             game.Screenshot("event-popup-burning-ap");
 
             var gifts = User.newGift;

@@ -5,6 +5,9 @@ public sealed partial class BurningAPEventBanner
     private const float BarStart = -MAX_PROGRESS_LENGTH / 2;
     private const float MainSpacing = MAX_PROGRESS_LENGTH / MAIN_REWARD_COUNT;
 
+    // In front of the bar's runner, which would otherwise stand over the reward it has just passed.
+    private const float RewardsFront = 14;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -73,7 +76,9 @@ public sealed partial class BurningAPEventBanner
                                     .. Repeat(
                                         MAIN_REWARD_COUNT,
                                         k =>
-                                            MainReward(view, k, mainHandlers[k]).At(BarStart + (k + 1) * MainSpacing, 0)
+                                            MainReward(view, k, mainHandlers[k])
+                                                .At(BarStart + (k + 1) * MainSpacing, 0)
+                                                .Front(RewardsFront)
                                     ),
                                 ]
                             )

@@ -32,6 +32,9 @@ public sealed class WarAttackJourneys
             game.WaitUntil(() => intro.comTeam.ActiveSelf);
             game.Wait(0.6f);
             game.Screenshot("war-match-intro");
+            // Grade points, under their caption, are a plain number and no level.
+            Assert.Equal($"{War.grade_point}", intro.userTeamInfoMatching.managerLevel!.Text);
+            Assert.DoesNotContain("Lv.", intro.enemyTeamInfoMatching.managerLevel!.Text, StringComparison.Ordinal);
             game.WaitUntil(() => intro == null);
 
             game.WaitForReady();

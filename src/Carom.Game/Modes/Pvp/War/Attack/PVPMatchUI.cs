@@ -89,6 +89,14 @@ public sealed partial class PVPMatchUI : Behaviour
     {
         public SceneObject grade = null!;
 
+        /// <summary>The number here is the grade points that its caption names, so it goes without the "Lv." of a level.</summary>
+        public override void UpdateUser(string name, int level, int teamPower)
+        {
+            base.UpdateUser(name, level, teamPower);
+            if (managerLevel != null)
+                managerLevel.Text = $"{level}";
+        }
+
         public void UpdateUser(string name, int level, int aTeamPower, int rank)
         {
             UpdateUser(name, level, aTeamPower);

@@ -37,6 +37,7 @@ public sealed class ChatLinkJourneys
             var line = SceneObject.FindAll<ChatFEItem>().Single(item => item.multiInviteInfo is not null);
             Assert.Equal(("Starling", dungeon), (line.sInviter, line.sDungeonName));
             Assert.True(game.Shows($"Starling invites you to {dungeon}."));
+            AssertLinesStartTogether();
             game.Screenshot("chat-invitation-line");
 
             game.Tap(line.Owner.Transform.Find("InviteBtn")!.Owner);
@@ -52,6 +53,7 @@ public sealed class ChatLinkJourneys
             );
             Assert.DoesNotContain(SceneObject.FindAll<ChatFEItem>(), item => item.multiInviteInfo is not null);
             Assert.True(game.Shows("You declined the invitation."));
+            AssertLinesStartTogether();
             game.Screenshot("chat-invitation-spent");
 
             ChatJourneys.Say(game, "The map is at https://example.org/guide today");
@@ -65,4 +67,19 @@ public sealed class ChatLinkJourneys
             Assert.Equal([new Uri("https://example.org/guide")], ((HeadlessHost)App.Host).OpenedAddresses);
             game.Screenshot("chat-link-line");
         });
+
+    /// <summary>Every line of the list starts at the same left edge, a line without a kind or a name included.</summary>
+    private static void AssertLinesStartTogether()
+    {
+        var items = SceneObject.FindAll<ChatFEItem>().Where(item => item.Owner.ActiveInHierarchy).ToList();
+        var list = items[0].Owner.Transform.Parent!;
+        var starts = items
+            .Select(item =>
+                item.Owner.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.ActiveInHierarchy && label.Text.Length > 0)
+                    .Min(label => WidgetBounds.Relative(list, label.Transform).Min.X)
+            )
+            .ToList();
+        Assert.True(starts.Max() - starts.Min() < 1, $"the lines start at {string.Join(", ", starts)}");
+    }
 }

@@ -98,6 +98,7 @@ public sealed class RuneEnchantJourneys
             var back = RuneSteps.WaitForManager(game);
             Assert.True(RuneTempData.instance.IsEquipped(tried));
             Assert.True(back._runeCirclePage._tempCircle._runeList[0].ActiveSelf);
+            game.Wait(1);
             game.Screenshot("rune-manager-back-from-enchant");
         });
 }

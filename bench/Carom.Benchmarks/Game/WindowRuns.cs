@@ -338,13 +338,25 @@ internal static class WindowRuns
                         + $"this thread {JitInfo.GetCompiledMethodCount(currentThread: true)} methods in "
                         + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms"
                 );
-                Console.Error.WriteLine(ThreadTimes());
+                Console.Error.WriteLine($"{ThreadTimes()}; {MainThreadWaits()}");
                 return;
             }
             if (PacingSeconds > 0)
                 Pace();
             else
                 App.Quit();
+        }
+
+        /// <summary>
+        /// How long the main thread has run and how long it was ready to run but waited for a processor, by the system's
+        /// scheduler: a start that the process's other threads crowd out waits there.
+        /// </summary>
+        private static string MainThreadWaits()
+        {
+            var fields = File.ReadAllText($"/proc/self/task/{Environment.ProcessId}/schedstat").Split(' ');
+            const double nanosecondsToMs = 1e-6;
+            return $"the main thread ran {long.Parse(fields[0]) * nanosecondsToMs:F0} ms and waited "
+                + $"{long.Parse(fields[1]) * nanosecondsToMs:F0} ms for a processor";
         }
 
         /// <summary>The processor time of each of the process's threads, by name, the busiest first.</summary>

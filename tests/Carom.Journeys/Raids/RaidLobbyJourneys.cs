@@ -27,6 +27,23 @@ public sealed class RaidLobbyJourneys
         return lobby;
     }
 
+    /// <summary>Taps the lobby's Start, which opens the small team popup.</summary>
+    private static UnitArrangeSmallUI OpenTeam(Journey game, BossRaidScene lobby)
+    {
+        game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+        return game.WaitFor<UnitArrangeSmallUI>();
+    }
+
+    /// <summary>Taps the team's Start, takes the picture of the message that stops the start, and closes it.</summary>
+    private static void StartAndAnswer(Journey game, UnitArrangeSmallUI team, string message, string picture)
+    {
+        game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+        game.WaitForText(Localization.Localize(message));
+        game.Wait(0.5f);
+        game.Screenshot(picture);
+        game.Answer(message);
+    }
+
     [Fact]
     public void TheLobbyShowsTheBossItsHealthTheTopThreeAndTheTimeLeft() =>
         Journey.Run(static game =>
@@ -55,8 +72,7 @@ public sealed class RaidLobbyJourneys
         {
             var lobby = OpenLobby(game, FirstBossToday);
             var (hp, ap) = (User.bossRaidInfo.boss_hp, User.bossRaidUserInfo.raid_ap);
-            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
-            var team = game.WaitFor<UnitArrangeSmallUI>();
+            var team = OpenTeam(game, lobby);
             game.Wait(0.5f);
             game.Screenshot("raid-arrange");
             game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
@@ -109,15 +125,10 @@ public sealed class RaidLobbyJourneys
                 }
             );
             var ap = User.bossRaidUserInfo.raid_ap;
-            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
-            var team = game.WaitFor<UnitArrangeSmallUI>();
+            var team = OpenTeam(game, lobby);
             Assert.All(User.GetCharacterSlotInfo(), serial => Assert.Equal(UserDB.EmptySlot, serial));
             game.Wait(0.5f);
-            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
-            game.WaitForText(Localization.Localize("HELPERCLASS_MSG16"));
-            game.Wait(0.5f);
-            game.Screenshot("raid-empty-team");
-            game.Answer("HELPERCLASS_MSG16");
+            StartAndAnswer(game, team, "HELPERCLASS_MSG16", "raid-empty-team");
             game.Step(30);
             Assert.True(NetworkManager.instance.IsIdle);
             Assert.Same(team, UnitArrangeSmallUI.instance);
@@ -297,14 +308,9 @@ public sealed class RaidLobbyJourneys
                 return 0;
             });
             User.bossRaidUserInfo.raid_ap = 1;
-            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
-            var team = game.WaitFor<UnitArrangeSmallUI>();
+            var team = OpenTeam(game, lobby);
             game.Wait(0.5f);
-            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
-            game.WaitForText(Localization.Localize("GAMEERR_91052"));
-            game.Wait(0.5f);
-            game.Screenshot("raid-refused");
-            game.Answer("GAMEERR_91052");
+            StartAndAnswer(game, team, "GAMEERR_91052", "raid-refused");
             lobby = WaitForNewLobby(game, lobby);
             WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
             Assert.Equal(0, User.bossRaidUserInfo.raid_ap);
@@ -320,18 +326,13 @@ public sealed class RaidLobbyJourneys
             var lobby = OpenLobby(game, FirstBossToday);
             Assert.Equal(BossRaidScene.BOSS_STATUS.BOSS_EXIST, lobby.GetBossStatus());
             var ap = User.bossRaidUserInfo.raid_ap;
-            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
-            var team = game.WaitFor<UnitArrangeSmallUI>();
+            var team = OpenTeam(game, lobby);
             game.WaitUntil(
                 () => lobby.lastStatus == BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST,
                 90,
                 "the window to close"
             );
-            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
-            game.WaitForText(Localization.Localize("GAMEERR_91050"));
-            game.Wait(0.5f);
-            game.Screenshot("raid-closed");
-            game.Answer("GAMEERR_91050");
+            StartAndAnswer(game, team, "GAMEERR_91050", "raid-closed");
             lobby = WaitForNewLobby(game, lobby);
             WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
             Assert.Equal(ap, User.bossRaidUserInfo.raid_ap);

@@ -200,6 +200,8 @@ public sealed class SummonLobbyJourneys
             UserDB.instance.characterSlotCount = UserDB.instance.userOwnedCharacterCount;
             game.Tap(lobby.machineUI.buttonSingle);
             game.WaitFor<UIPopup>();
+            // Past the box's entrance, as the notices beside it are: taken at once, the box was half faded in.
+            game.Wait(0.5f);
             game.Screenshot("summon-roster-full");
             game.Back();
             UserDB.instance.characterSlotCount = room;

@@ -3,6 +3,7 @@ namespace Carom.Game.Modes;
 // The gate's parts of the screen's sequences: the stamp of a first clear, the tremble, and the turn of a reset.
 public sealed partial class LabyrinthDungeonItem
 {
+    // Departure: the stamp lands at its smaller layout size, from ten times it: at 211 by 100 it lay over the tiles.
     private static readonly Vector3 StampTo = new(StampWidth, StampHeight, 0);
     private static readonly Vector3 StampFrom = StampTo * 10;
     private static readonly Vector3 Narrow = new(0.1f, 1, 1);

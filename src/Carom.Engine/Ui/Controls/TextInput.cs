@@ -100,6 +100,7 @@ public class TextInput : Behaviour
         allSelected &= selected && entered.Length > 0;
         shownComposition = selected ? Keyboard.Composition : "";
         var line = isPassword ? new string('*', entered.Length) : entered;
+        // A marked text goes without the caret, and its colour is the selection's: the next key replaces it all.
         if (selected && !allSelected)
             line += shownComposition + caratChar;
         shown.SupportEncoding = false;

@@ -89,7 +89,10 @@ public sealed partial class PVPMatchUI : Behaviour
     {
         public SceneObject grade = null!;
 
-        /// <summary>The number here is the grade points that its caption names, so it goes without the "Lv." of a level.</summary>
+        /// <summary>
+        /// The number here is the grade points that its caption names, so it goes bare. Departure: this overrides the
+        /// base's line, which writes the tower's account level as "Lv.N".
+        /// </summary>
         public override void UpdateUser(string name, int level, int teamPower)
         {
             base.UpdateUser(name, level, teamPower);

@@ -160,6 +160,8 @@ public sealed class WeaponJourneys
             var result = game.WaitFor<WeaponResultUINew>();
             game.Wait(5);
             game.Screenshot("weapon-evolution-result");
+            // The reveal stands on a night of its own, not on the weapon screen dimmed.
+            Assert.NotNull(result.Transform.Find("_magicAniBG"));
             Assert.Null(UserDB.instance.GetUserOwnedWeapon(sword.weaponSrl));
             Assert.Equal(Sword + 1, result.evolveWeapon!.weaponID);
             game.Tap(result.closeBtn);

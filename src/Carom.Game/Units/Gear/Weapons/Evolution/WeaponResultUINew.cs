@@ -12,6 +12,7 @@ public sealed partial class WeaponResultUINew : Behaviour
     private const float RevealSeconds = 1;
     private const float InfoSeconds = 0.1f;
     private const float EffectZ = -30;
+    private const float BackdropZ = 6;
     private const float SkipSpeed = 4;
     private static readonly Vector3 InfoPlace = new(0, 132, 0);
 
@@ -67,7 +68,13 @@ public sealed partial class WeaponResultUINew : Behaviour
 
     private static GameDB Tables => GameDB.instance;
 
-    protected override void OnWake() => _instance = this;
+    protected override void OnWake()
+    {
+        _instance = this;
+        // The reveal's own night of rays, as the other reveals have: over the weapon screen dimmed, its title lay on
+        // the top bar and its stars on the hero's name behind.
+        CommonTools.CreateMagicUIAnimationBG(Owner, BackdropZ);
+    }
 
     protected override void OnStarted()
     {

@@ -47,6 +47,15 @@ public sealed class ChatFindJourneys
             game.Tap("Tab3");
             game.Wait(0.5f);
             Assert.Contains(Lines, line => line.type == ChatFEManager.CHAT_TYPE.REWARD && line.id == $"{second}");
+            // A find reads whole from the list's left edge, where the table starts: the finder and the way come first.
+            var finds = SceneObject.FindAll<ChatFEItem>().Where(row => row.Owner.ActiveInHierarchy && row.char_id > 0);
+            Assert.NotEmpty(finds);
+            foreach (var row in finds)
+            {
+                var text = row.Owner.Transform.Find("Line/Text")!.Get<Label>()!;
+                var words = WidgetBounds.Relative(row.Transform.Parent!, text.Transform);
+                Assert.True(words.Min.X >= 0, $"\"{text.Text}\" starts {-words.Min.X:0} left of the list");
+            }
             game.Screenshot("chat-finds-tab");
         });
 

@@ -221,12 +221,27 @@ public sealed partial class ChatFEManager : Behaviour
     /// <summary>Lays the table out and shows its top, where the newest line is.</summary>
     private void chatReposition()
     {
+        LayOutLines();
+        // A line drawn just now arranges its own row once it has started, a frame on. Laid out only before that, the
+        // table placed a find, which has no kind or name before its words, by where its words were built, and they
+        // then moved off past the list's left edge.
+        StartRoutine(LayOutLinesOnceStarted());
+    }
+
+    private void LayOutLines()
+    {
         tableChatmessage.Reposition();
         // A line drawn this frame lays out its own words only once it starts: arranged now, it would keep the place of
         // its words as the template left them (a line without kind or name stood far to the left), so arrange again.
         tableChatmessage.RepositionNow = true;
         scroll.InvalidateBounds();
         scroll.SetDragAmount(0, 0, false);
+    }
+
+    private IEnumerator LayOutLinesOnceStarted()
+    {
+        yield return WaitFor.NextFrame;
+        LayOutLines();
     }
 
     private void ShowChannel() =>

@@ -69,13 +69,14 @@ internal static class Lobby
             game.Back();
     }
 
-    /// <summary>Whether the first login of a day shows its login rewards, its attendance streak, the newcomer's week
-    /// or the welcome.</summary>
+    /// <summary>Whether the first login of a day shows its login rewards, its attendance streak, the newcomer's week,
+    /// the welcome or a month card's crystals of the day.</summary>
     public static bool IsDailyPanelUp() =>
         SceneObject.FindFirst<LoginRewardEventPanel>() != null
         || SceneObject.FindFirst<StraightLoginEvent>() != null
         || SceneObject.FindFirst<NewbieRewardPopup>() != null
         || WelcomeBonusEventPopupUI.instance != null
+        || SceneObject.FindFirst<MonthCardPopupUI>() != null
         || SceneObject.FindFirst<Roullette>() != null;
 
     /// <summary>Puts a bare menu screen in the place of a scene, whether or not the real one exists.</summary>

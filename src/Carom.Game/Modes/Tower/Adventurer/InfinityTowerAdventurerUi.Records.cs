@@ -45,6 +45,7 @@ public sealed partial class InfinityTowerAdventurerUi : Behaviour
         {
             if (managerName != null)
                 managerName.Text = name;
+            // Marked as a level, as the leader's is: a bare number beside a name reads as a rank.
             if (managerLevel != null)
                 managerLevel.Text = $"Lv.{level}";
             this.teamPower.Text = CharacterHelper.GetTeamAndSkillPowerString(teamPower);

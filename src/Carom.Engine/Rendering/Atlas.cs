@@ -68,8 +68,8 @@ public sealed class Atlas : EngineObject
         var root = document.RootElement;
         string firstPage = root.GetProperty("texture").GetString()!;
         Dictionary<string, Texture> pages = [];
-        Page(firstPage);
         float pixelsPerUnit = root.TryGetProperty("pixelsPerUnit", out var density) ? density.GetSingle() : 1;
+        Page(firstPage);
         var atlas = new Atlas();
         foreach (var entry in root.GetProperty("sprites").EnumerateObject())
         {
@@ -101,8 +101,9 @@ public sealed class Atlas : EngineObject
                 name == firstPage
                     ? source.Bundle.Load<Texture>(name)
                     : Texture.DecodingWhenWanted(() => source.Bundle.Load<Texture>(name));
-            return pages[name] =
-                loaded.OrNull() ?? throw new InvalidDataException($"Atlas '{source.Name}' lacks its page '{name}'.");
+            page = loaded.OrNull() ?? throw new InvalidDataException($"Atlas '{source.Name}' lacks its page '{name}'.");
+            page.PixelsPerUnit = pixelsPerUnit;
+            return pages[name] = page;
         }
     }
 

@@ -18,7 +18,31 @@ public sealed partial class Texture
     /// Notes a drawing as a frame's shapes are gathered, before any of them is drawn, so that the frame's first drawing
     /// of the picture already samples the reduced copies if a later one in the frame needs them.
     /// </summary>
-    internal void NoteReduced(bool reduced) => DrawnReduced |= reduced && Mipmapped;
+    internal void NoteReduced(bool reduced)
+    {
+        if (!DrawnReduced && Mipmapped)
+            DrawnReduced = reduced || IsReducedAtLayoutSize();
+    }
+
+    /// <summary>How many times the canvas's area a drawing covers of the picture's pixels when it is much reduced.</summary>
+    internal const float ReducedArea = 2;
+
+    /// <summary>The page's pixels for each unit of the layout, where it is a page of sprites; 0 for any other picture.</summary>
+    internal float PixelsPerUnit { get; set; }
+
+    /// <summary>
+    /// Whether the interface shows a page of sprites much reduced when they are drawn at their layout size, as most of
+    /// them are. Such a page keeps reduced copies from its first drawing, even an enlarged one (a glow): were they made
+    /// at its first reduced drawing instead, a card would make a second texture and copy the first into it, which under
+    /// a software driver held the title's first picture, after the splash's enlarged glow, some 180 ms.
+    /// </summary>
+    private bool IsReducedAtLayoutSize()
+    {
+        if (PixelsPerUnit <= 0 || UiRoot.All.Count == 0)
+            return false;
+        float pagePixelsPerScreenPixel = PixelsPerUnit * UiRoot.All[0].PixelSizeAdjustment;
+        return pagePixelsPerScreenPixel * pagePixelsPerScreenPixel > ReducedArea;
+    }
 
     /// <summary>Which reduced copies a drawing samples.</summary>
     /// <remarks>

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Carom.Engine.Tests.Rendering;
+using SkiaSharp;
 
 namespace Carom.Engine.Tests.Sprites;
 
@@ -38,6 +39,34 @@ public class SpriteTests : PictureTest
         Assert.True(new SceneObject("Sprite").Add<SpriteRenderer>().SetSprite(atlas, "d"));
         AssertShows(Color.Green, 0, 0);
         Assert.NotSame(atlas.Find("a")!.Texture, atlas.Find("d")!.Texture);
+    }
+
+    [Theory]
+    [InlineData(720, true)]
+    [InlineData(1080, false)]
+    public void APageThatTheInterfaceShowsMuchReducedKeepsReducedCopiesFromAnEnlargedFirstDrawing(
+        int screenHeight,
+        bool keeps
+    )
+    {
+        Screen.Resize(screenHeight * 16 / 9, screenHeight);
+        new SceneObject("UI Root").Add<UiRoot>();
+        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>();
+        sprite.SetSprite(atlas, "b");
+        var picture = new SceneObject("Picture").Add<SpriteRenderer>();
+        var plain = Texture.Decode(Texture.Solid(Color.Green, 40, 40).EncodePng())!;
+        var single = new Atlas();
+        single.Add("plain", plain);
+        picture.SetSprite(single, "plain");
+        // Its sprites at their layout size would be a quarter of their pixels at 720 and over half at 1080: this
+        // drawing, four times that, is not reduced itself.
+        sprite.Scale = picture.Scale = new Vector3(4, 4, 1);
+        Screen.Capture();
+
+        var page = atlas.Find("b")!.Texture;
+        Assert.Equal(keeps, page.DrawnReduced);
+        Assert.Equal(keeps ? SKMipmapMode.Nearest : SKMipmapMode.None, page.CopiesFor(software: false, reduced: false));
+        Assert.False(plain.DrawnReduced);
     }
 
     [Theory]

@@ -164,7 +164,7 @@ public sealed partial class Batcher
             onCanvas += Cross(polygon[i - 1].Position - polygon[0].Position, polygon[i].Position - polygon[0].Position);
             onTexture += Cross(polygon[i - 1].Texel - polygon[0].Texel, polygon[i].Texel - polygon[0].Texel);
         }
-        return MathF.Abs(onTexture) > 2 * MathF.Abs(onCanvas);
+        return MathF.Abs(onTexture) > Texture.ReducedArea * MathF.Abs(onCanvas);
 
         static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }

@@ -61,10 +61,13 @@ internal static class DungeonHandlers
             party.Any(serial => record.Heroes.GetValueOrDefault(serial) is { Dead: true }),
             ErrorCode.HeroAlreadyFought
         );
-        // A hero that fought stays in the party: it cannot be taken out and put back.
+        // A hero that fought stays in the party: it cannot be taken out and put back. One that has since been used up
+        // or evolved away is gone from the roster and holds no place, or the party could not be saved again that day.
         Refuse.If(
             record.Party.Any(serial =>
-                record.Heroes.GetValueOrDefault(serial) is { Joined: true } && !party.Contains(serial)
+                record.Heroes.GetValueOrDefault(serial) is { Joined: true }
+                && !party.Contains(serial)
+                && context.Player.Roster.Characters.Exists(unit => unit.Serial == serial)
             ),
             ErrorCode.HeroAlreadyFought
         );

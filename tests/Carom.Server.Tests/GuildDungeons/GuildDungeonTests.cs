@@ -201,6 +201,30 @@ public sealed class GuildDungeonTests : IDisposable
     }
 
     [Fact]
+    public void AHeroThatFoughtAndWasSoldSinceHoldsNoPlaceInTheParty()
+    {
+        long sold = 0;
+        client.Arrange(context =>
+        {
+            var like = context.Player.Roster.Get(heroes[2]);
+            var hero = context.Grant(new Reward(GiftType.CHARACTER, like.Id, 1)).Characters[0];
+            hero.Strength = like.Strength;
+            sold = hero.Serial;
+        });
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(sold, heroes[0]) });
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        client.Post("sellCharacter", new { characterSrlList = $"[{sold}]" });
+
+        var saved = client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
+        Assert.Equal(heroes[1], (long)saved["SLOT_INFO"]!["SLOT_1"]!);
+        // The fighter still owned keeps its place.
+        Assert.Equal(
+            ErrorCode.HeroAlreadyFought,
+            client.ErrorOf("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[1]) })
+        );
+    }
+
+    [Fact]
     public void TheDaysAllowanceOfHeroesIsKept()
     {
         int allowance = 0;

@@ -8,7 +8,13 @@ public static class InputFeed
 {
     private const float WheelPerNotch = 0.1f;
 
-    private static readonly Queue<InputEvent> pending = new();
+    private static Queue<InputEvent> pending = new();
+
+    // The events held over to the next frame while a frame publishes; swapped with the queue, so nothing is made.
+    private static Queue<InputEvent> heldOver = new();
+
+    // The keys with an event held over in the frame being published, so that a key's own events keep their order.
+    private static readonly bool[] keysHeldOver = new bool[Keyboard.Keys.Held.Length];
 
     private enum Kind
     {
@@ -65,28 +71,99 @@ public static class InputFeed
         Mouse.Wheel = 0;
         Keyboard.Keys.BeginFrame();
         Keyboard.TypedText = "";
-        while (pending.TryPeek(out var next) && !MustWait(next))
-            Apply(pending.Dequeue());
+        Publish();
         Mouse.Delta = Mouse.Position - previousPosition;
     }
 
     internal static void Reset()
     {
         pending.Clear();
+        heldOver.Clear();
         Array.Clear(Mouse.Buttons.Held);
         Array.Clear(Keyboard.Keys.Held);
         Mouse.Position = Vector2.Zero;
     }
 
-    // A tap quicker than a frame must still be seen as a press and a release, each at its own position.
-    private static bool MustWait(InputEvent next) =>
-        next.Kind switch
+    /// <summary>
+    /// Applies the queued events in their order, holding over to the next frame those that must wait. A tap or a
+    /// keystroke quicker than a frame must still be seen as a press and a release, each in its own frame, and each
+    /// at its own position. Only what depends on a held event waits behind it: the pointer's events behind any held
+    /// event, keys and text behind a button, a key behind its own earlier event or a modifier's, and typed text and
+    /// key presses behind a key press or earlier text (Backspace and Return are typed by their keys, and a shortcut
+    /// must come where it was pressed). A word typed under a slow frame then arrives in that frame, not a letter a frame, each behind
+    /// the release of the key before it.
+    /// </summary>
+    private static void Publish()
+    {
+        Array.Clear(keysHeldOver);
+        var waits = new Waits();
+        while (pending.TryDequeue(out var next))
         {
-            Kind.Button => Mouse.Buttons.ChangedThisFrame(next.Code),
-            Kind.Move => Mouse.Buttons.ChangedThisFrame((int)MouseButton.Left),
-            Kind.Key => Keyboard.Keys.ChangedThisFrame(next.Code),
-            _ => false,
-        };
+            if (waits.HoldsOver(next))
+                heldOver.Enqueue(next);
+            else
+                Apply(next);
+        }
+        (pending, heldOver) = (heldOver, pending);
+    }
+
+    /// <summary>What the events held over so far in a frame hold back.</summary>
+    private struct Waits
+    {
+        private bool pointer;
+        private bool button;
+        private bool keys;
+        private bool modifier;
+        private bool text;
+
+        public bool HoldsOver(InputEvent next)
+        {
+            switch (next.Kind)
+            {
+                case Kind.Move or Kind.Button or Kind.Wheel:
+                    if (!pointer && !keys && !PointerMustWait(next))
+                        return false;
+                    pointer = true;
+                    button |= next.Kind == Kind.Button;
+                    return true;
+                case Kind.Key:
+                    if (
+                        !button
+                        && !modifier
+                        && !(next.Down && text)
+                        && !keysHeldOver[next.Code]
+                        && !Keyboard.Keys.ChangedThisFrame(next.Code)
+                    )
+                        return false;
+                    keysHeldOver[next.Code] = keys = true;
+                    modifier |= IsModifier((Key)next.Code);
+                    text |= next.Down;
+                    return true;
+                default:
+                    if (!button && !text)
+                        return false;
+                    text = keys = true;
+                    return true;
+            }
+        }
+
+        private static bool PointerMustWait(InputEvent next) =>
+            next.Kind switch
+            {
+                Kind.Button => Mouse.Buttons.ChangedThisFrame(next.Code),
+                Kind.Move => Mouse.Buttons.ChangedThisFrame((int)MouseButton.Left),
+                _ => false,
+            };
+
+        private static bool IsModifier(Key key) =>
+            key
+                is Key.LeftShift
+                    or Key.RightShift
+                    or Key.LeftControl
+                    or Key.RightControl
+                    or Key.LeftAlt
+                    or Key.RightAlt;
+    }
 
     private static void Apply(InputEvent input)
     {

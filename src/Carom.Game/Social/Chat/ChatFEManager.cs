@@ -231,9 +231,6 @@ public sealed partial class ChatFEManager : Behaviour
     private void LayOutLines()
     {
         tableChatmessage.Reposition();
-        // A line drawn this frame lays out its own words only once it starts: arranged now, it would keep the place of
-        // its words as the template left them (a line without kind or name stood far to the left), so arrange again.
-        tableChatmessage.RepositionNow = true;
         scroll.InvalidateBounds();
         scroll.SetDragAmount(0, 0, false);
     }

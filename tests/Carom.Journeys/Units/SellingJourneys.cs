@@ -108,7 +108,7 @@ public sealed class SellingJourneys
             );
         });
 
-    private static void OpenSelling(Journey game)
+    internal static void OpenSelling(Journey game)
     {
         game.Tap("MenuUnitMgr");
         game.WaitForScene(SceneNames.UnitMgrScene);

@@ -64,6 +64,14 @@ public partial class UserDB
 
     public bool IsPvpWarDefender(long characterSrl) => pvpWarUserInfo.defenseUnit.ContainsValue(characterSrl);
 
+    /// <summary>
+    /// Whether the hero stands in the war's defence line-up or guards the base as its defender. The lists that use
+    /// heroes up leave out the defender too, beyond their own rule: the server keeps it, since the base would point
+    /// at a hero that is gone.
+    /// </summary>
+    public bool IsPvpWarLineUpOrBaseDefender(long characterSrl) =>
+        IsPvpWarDefender(characterSrl) || (characterSrl > 0 && pvpWarBuildingInfo.defender_srl == characterSrl);
+
     /// <summary>Keeps a defender at its post when an evolution gives it a new serial.</summary>
     public void EvolutionPvPDefender(long beforeSrl, long afterSrl)
     {

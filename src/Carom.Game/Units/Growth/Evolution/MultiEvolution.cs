@@ -124,7 +124,7 @@ public sealed partial class MultiEvolution : Behaviour
                 continue;
             if (
                 user.GetGuildMercenaryInfo(unit.characterSerial) is not null
-                || user.IsPvpWarDefender(unit.characterSerial)
+                || user.IsPvpWarLineUpOrBaseDefender(unit.characterSerial)
             )
                 continue;
             materialSrls[unit.characterID].Add(unit);

@@ -126,7 +126,7 @@ public sealed partial class UnitEvolutionScene : CharacterGrowthScene
             || locked.Contains(unit.characterSerial)
             || unit.characterSerial == selectedCharacterSrl
             || user.GetGuildMercenaryInfo(unit.characterSerial) is not null
-            || user.IsPvpWarDefender(unit.characterSerial)
+            || user.IsPvpWarLineUpOrBaseDefender(unit.characterSerial)
             || unit.characterInfo.race is CharacterRace.ExpMaterial or CharacterRace.GoldMaterial;
         List<long> include = [],
             others = [];

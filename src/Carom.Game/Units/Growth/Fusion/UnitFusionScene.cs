@@ -60,7 +60,7 @@ public sealed partial class UnitFusionScene : Behaviour
         var user = UserDB.instance;
         return user.GetUserOwnedCharacter(serial) is { IsKnown: true } unit
             && user.GetGuildMercenaryInfo(serial) is null
-            && !user.IsPvpWarDefender(serial)
+            && !user.IsPvpWarLineUpOrBaseDefender(serial)
             && !IsMaterialRace(unit.characterInfo);
     }
 
@@ -236,7 +236,11 @@ public sealed partial class UnitFusionScene : Behaviour
     private bool IsCandidate(UserDB user, UserDB.UserOwnedCharacter unit)
     {
         var serial = unit.characterSerial;
-        if (!unit.IsKnown || user.GetGuildMercenaryInfo(serial) is not null || user.IsPvpWarDefender(serial))
+        if (
+            !unit.IsKnown
+            || user.GetGuildMercenaryInfo(serial) is not null
+            || user.IsPvpWarLineUpOrBaseDefender(serial)
+        )
             return false;
         var info = unit.characterInfo;
         if (IsMaterialRace(info) || !info.enableFusionMaterial)

@@ -68,7 +68,7 @@ public sealed partial class UnitTrainingScene : CharacterGrowthScene
                         or CharacterRace.GoldMaterial
                 || info.ext_data.HasFlag(CharacterExtData.SkillSpirit)
                 || user.GetGuildMercenaryInfo(owned.characterSerial) is not null
-                || user.IsPvpWarDefender(owned.characterSerial);
+                || user.IsPvpWarLineUpOrBaseDefender(owned.characterSerial);
             if (unfit)
                 excluded.Add(owned.characterSerial);
             else

@@ -39,7 +39,9 @@ public sealed partial class UnitSellingScene : Behaviour
         [
             .. user.GetAllUserOwnedCharacters()
                 .Select(unit => unit.characterSerial)
-                .Where(serial => user.GetGuildMercenaryInfo(serial) is not null || user.IsPvpWarDefender(serial)),
+                .Where(serial =>
+                    user.GetGuildMercenaryInfo(serial) is not null || user.IsPvpWarLineUpOrBaseDefender(serial)
+                ),
         ];
         unitInventory.RemoveAllItem();
         unitInventory.Initialize(UnitInventory.ActivationOption.MultiSelect, UnitInventory.UnitFilter.All, except);

@@ -96,7 +96,7 @@ public sealed partial class WeaponEvolution : Behaviour
                 || User.GetGuildMercenaryInfo(serial) is not null
                 || unit.consumption_lock
                 || User.GetUserCharacterTraining(serial) is not null
-                || User.IsPvpWarDefender(serial)
+                || User.IsPvpWarLineUpOrBaseDefender(serial)
                 || !CheckExclusiveWeapon()
                 || unit.characterInfo.grade != TopGrade
             )

@@ -162,6 +162,47 @@ public sealed class DefenceJourneys
             Assert.Equal(saved, UserDB.instance.pvpWarUserInfo.defenseUnit.ToList());
         });
 
+    [Fact]
+    public void AUnitRefusedForItsLineBringsTheListBackAndTheLineUpIsSaved() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                account.GiveHero(1253);
+            });
+            WarHubJourneys.EnterWar(game);
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
+            var scene = OpenedPlacement(game);
+            var (first, twin) = scene
+                .unitInventory!.GetAllInvenItems()
+                .Select(item => item.character)
+                .GroupBy(unit => unit.characterInfo.character_original_id)
+                .Where(line => line.Count() > 1)
+                .Select(line => (line.First().characterSerial, line.Last().characterSerial))
+                .First();
+            Place(game, scene, first, slot: 0);
+
+            scene.OnUnitItemClick(scene.unitInventory!.GetInvenItemData(twin)!);
+            game.Tap("BtnArrange");
+            game.WaitUntil(() => scene.spawnSlotManager.selectedCharacterSrl == twin);
+            game.WaitUntil(() => !scene.unitInventory.isOn);
+            var free = scene.spawnSlotManager.SlotAt(2)!;
+            game.TapAt(Camera.Main!.WorldToScreen(free.Get<BoxCollider>()!.WorldCenter).XY());
+            game.Answer("CANNOT_ARRANGE_SAME_CHARACTER_DEFENSE");
+            game.WaitUntil(() => scene.unitInventory.isOn);
+            game.Wait(0.6f);
+            Assert.Equal(twin, scene.spawnSlotManager.selectedCharacterSrl);
+            Assert.Null(free.slottedCharacter.OrNull());
+            game.Screenshot("war-placement-refused-line");
+
+            game.Tap("UnitInventoryUIPopup_InGame(Clone)/CloseButton");
+            game.Answer("NEED_MORE_ARRANGE_UNIT");
+            game.WaitForScene(SceneNames.PVPWarMainScene);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.OnServer(account => Assert.Equal([(0, first)], WarDefence.LineUp(account.Context, account.Player)));
+        });
+
     private static UnitSettingScene OpenedPlacement(Journey game)
     {
         game.WaitForScene(SceneNames.UnitSettingScene);

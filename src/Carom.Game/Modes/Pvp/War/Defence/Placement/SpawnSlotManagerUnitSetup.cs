@@ -52,6 +52,8 @@ public sealed class SpawnSlotManagerUnitSetup : SpawnSlotManager
             if (!tapped.IsArrowShown)
             {
                 CommonTools.MessageBox(Localization.instance.Get("CANNOT_ARRANGE_SAME_CHARACTER_DEFENSE"));
+                // Beyond the rule: the scene brings its list back, which otherwise stayed out with the save button.
+                Owner.Send("OnPlacementRefused");
                 return false;
             }
             if (tapped.slottedCharacter != null)

@@ -55,6 +55,12 @@ public sealed partial class UnitSettingScene
         UpdateArrangeInfo();
     }
 
+    /// <summary>
+    /// A slot refused the waiting unit: the list, slid out when the unit was picked, comes back with its close button,
+    /// which saves, while the unit still waits for the slot that it may take.
+    /// </summary>
+    public void OnPlacementRefused() => SlideListIn();
+
     public void OnTouchEmptySlot()
     {
         if (

@@ -63,6 +63,9 @@ public sealed class RaidLobbyJourneys
             var feature = GameDB.instance.GetMapFeatureInfo(User.bossRaidInfo.map_feature)!.name;
             Assert.Equal(feature, game.TextOf("MapFeature/Label"));
             Assert.True(game.Shows(Localization.Localize("BOSS_RAID_ENDS_IN")));
+            // Before the first attack the player holds no rank and earns nothing: the caption stands beside a dash.
+            Assert.True(User.bossRaidUserInfo.rank < 1);
+            Assert.Equal("-", game.TextOf("MyRaidReward/NoReward"));
             game.Screenshot("raid-lobby");
         });
 
@@ -108,6 +111,8 @@ public sealed class RaidLobbyJourneys
             Assert.True(User.bossRaidInfo.boss_hp <= hp - Damage);
             Assert.Equal(Damage, User.bossRaidUserInfo.accum_damage);
             Assert.NotEqual(Localization.LocalizeFormat("RANK", "-"), lobby.myBossRaidInfoUIObjects.rankLabel.Text);
+            Assert.Contains(lobby.myBossRaidInfoUIObjects.slots, slot => slot.Owner.ActiveSelf);
+            Assert.Null(SceneObject.Find("MyRaidReward/NoReward"));
             game.Screenshot("raid-lobby-after-battle");
         });
 

@@ -119,6 +119,7 @@ public sealed partial class BossRaidScene
 
     private const float RankWidth = 210;
     private const float ScoreWidth = 210;
+    private const float RewardSlotSize = 72;
 
     private static Node CurrentRaid(BossRaidScene view)
     {
@@ -144,7 +145,11 @@ public sealed partial class BossRaidScene
                 Row(
                         "MyRaidReward",
                         Caption("Caption", Text("BOSSRAID_EXPECTED_REWARD")).Width(150).Lines(2),
-                        Row(Repeat(TopRows, k => RewardSlot($"Slot{k}", out mine.slots[k], 72))).Gap(Theme.TightGap)
+                        Overlay(
+                            Row(Repeat(TopRows, k => RewardSlot($"Slot{k}", out mine.slots[k], RewardSlotSize)))
+                                .Gap(Theme.TightGap),
+                            Title("NoReward", out view.noRewardMark, "-")
+                        )
                     )
                     .Gap(Theme.Gap)
                     .Out(out view.myRaidReward),

@@ -49,6 +49,13 @@ public sealed partial class BossRaidScene
     {
         var slots = myBossRaidInfoUIObjects.slots;
         Array.ForEach(slots, slot => slot.Owner.SetActive(false));
+        FillReward(slots);
+        // Unranked, and so unrewarded, the caption stands beside a dash, as the rank and the score do.
+        noRewardMark.Owner.SetActive(!Array.Exists(slots, slot => slot.Owner.ActiveSelf));
+    }
+
+    private static void FillReward(EnterRewardSlot[] slots)
+    {
         var mine = User.bossRaidUserInfo;
         if (mine.rank < 1)
             return;

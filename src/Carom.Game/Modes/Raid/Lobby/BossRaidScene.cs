@@ -41,6 +41,9 @@ public sealed partial class BossRaidScene : Behaviour
     /// <summary>The boss's picture, standing in on the stage for a boss whose model is not in the bundle.</summary>
     public Picture bossArt = null!;
 
+    /// <summary>The dash beside the reward caption while the player holds no rank, and so no reward.</summary>
+    private Label noRewardMark = null!;
+
     private static UserDB User => UserDB.instance;
     private static GameDB Tables => GameDB.instance;
     private static GameDB.BigBossInfo? Boss => Tables.GetGiantBossInfo(User.bossRaidInfo.boss_id);

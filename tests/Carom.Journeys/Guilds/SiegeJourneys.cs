@@ -41,6 +41,17 @@ public sealed class SiegeJourneys
 
     private static GuildSiegeStage Stage => SceneObject.FindFirst<GuildSiegeStage>()!;
 
+    /// <summary>The count of members who fought, written in two labels, reads "3/18" with no space inside.</summary>
+    private static void AssertReadsAsOne(Label current, Label total)
+    {
+        Assert.Same(current.Transform.Parent, total.Transform.Parent);
+        float gap = PrintedLeft(total) - (PrintedLeft(current) + current.PrintedSize.X);
+        Assert.InRange(gap, -1f, 1f);
+
+        static float PrintedLeft(Label label) =>
+            label.Transform.LocalPosition.X - label.PrintedSize.X * label.Pivot.Share().X;
+    }
+
     [Fact]
     public void AMemberStormsTodaysCastleWatchesTheScoreRiseAndIsPaidTheNextDay() =>
         Journey.Run([FightToday, TakeTheShareNextDay]);
@@ -50,6 +61,8 @@ public sealed class SiegeJourneys
         game.LogIn(JoinLanterns);
         game.WaitForLobby();
         OpenSiege(game);
+        var today = SceneObject.FindFirst<GuildSiege>()!.todayInfo;
+        AssertReadsAsOne(today.currentCountLabel, today.totalCountLable);
         game.Screenshot("guild-siege");
 
         game.Tap("OtherDayInfo0");
@@ -64,6 +77,7 @@ public sealed class SiegeJourneys
         game.Wait(1);
         Assert.Equal("1/1", Stage.gameCountLabel.Text);
         Assert.True(Stage.gameStartButton.IsEnabled);
+        AssertReadsAsOne(Stage.currentCountLabel, Stage.totalCountLable);
         game.Screenshot("guild-siege-stage");
 
         // The members who fought today, each with its team's leader.
@@ -72,6 +86,7 @@ public sealed class SiegeJourneys
         game.WaitUntil(() => joined.siegeInfo is not null);
         game.Wait(0.5f);
         Assert.Equal(Stage.currentCountLabel.Text, joined.currentCountLabel.Text);
+        AssertReadsAsOne(joined.currentCountLabel, joined.totalCountLable);
         game.Screenshot("guild-siege-join-status");
         GuildSiegeJoinStatusPopupUI.Close();
 

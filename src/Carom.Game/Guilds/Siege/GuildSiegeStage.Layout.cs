@@ -49,11 +49,7 @@ public sealed partial class GuildSiegeStage
                         "JoinStatus",
                         Caption("Joined", Text("GUILD_SIEGE_JOIN_MEMBER")).Width(150),
                         Gauge("JoinGauge", "bar_fill_teal").FillWidth().Out(out view.joinGauge),
-                        Row(
-                                Amount("Current", out view.currentCountLabel).Width(40).Align(Pivot.Right),
-                                Amount("Total", out view.totalCountLable).Width(50).Align(Pivot.Left)
-                            )
-                            .Gap(0),
+                        SiegeLines.Count(out view.currentCountLabel, out view.totalCountLable),
                         Icon("More", "icon_search", Theme.SmallIcon)
                     )
                     .Gap(Theme.TightGap)

@@ -29,10 +29,7 @@ public sealed class GuildSiegeTodayInfo : Behaviour
                 Row(
                         Caption("Joined", Text("GUILD_SIEGE_JOIN_MEMBER")).Width(150),
                         Gauge("JoinGauge", "bar_fill_teal").FillWidth().Out(out view.joinGauge),
-                        Row(
-                            Amount("Current", out view.currentCountLabel).Width(44).Align(Pivot.Right),
-                            Amount("Total", out view.totalCountLable).Width(50)
-                        )
+                        SiegeLines.Count(out view.currentCountLabel, out view.totalCountLable)
                     )
                     .Gap(Theme.Gap)
                     .FillWidth(),

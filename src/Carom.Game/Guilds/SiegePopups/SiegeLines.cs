@@ -8,11 +8,18 @@ internal static class SiegeLines
                 "Joined",
                 Caption("Title", Text("GUILD_SIEGE_JOIN_MEMBER")).Width(150),
                 Gauge("JoinGauge", "bar_fill_teal").FillWidth().Out(out gauge),
-                Amount("Current", out current).Width(44).Align(Pivot.Right),
-                Amount("Total", out total).Width(50)
+                Count(out current, out total)
             )
             .Gap(Theme.TightGap)
             .FillWidth();
+
+    /// <summary>How many joined and of how many, read as one text: "3/18".</summary>
+    public static Node Count(out Label current, out Label total) =>
+        Row(
+                Amount("Current", out current).Width(44).Align(Pivot.Right),
+                Amount("Total", out total).Width(50).Align(Pivot.Left)
+            )
+            .Gap(0);
 
     public static Node Score(string name, string key, out Label value) =>
         Row(name, Caption("Title", Text(key)).Width(200), Amount("Value", out value).FillWidth().Align(Pivot.Right))

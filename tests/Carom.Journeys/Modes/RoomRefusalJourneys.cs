@@ -222,6 +222,13 @@ public sealed class RoomRefusalJourneys
             var (openRow, lockedRow) = (AdventRow(open)!, AdventRow(locked)!);
             Assert.Equal("1/2", openRow.capacityLabel.Text);
             Assert.Equal(openRow.roomInfo!.hostName, openRow.hostNameLabel.Text);
+            // The row's power is that of the heroes the host has brought, as the room shows it beside the host.
+            var brought = game.Server.World.Run(context =>
+            {
+                var room = context.Hub.Rooms.Find(open)!;
+                return RoomRecords.HostPower(context, room.Members[0], context.Store.FindPlayer(room.Members[0].Gsn)!);
+            });
+            Assert.Equal(CharacterHelper.GetTeamAndSkillPowerString(brought), openRow.hostPowerLabel.Text);
             Assert.NotEqual("", openRow.hostNameLabel.Text);
             Assert.False(openRow.lockIcon.ActiveSelf);
             Assert.True(lockedRow.lockIcon.ActiveSelf);

@@ -61,7 +61,7 @@ internal static class RoomRecords
             ["limitlevel"] = room.LimitLevel,
             ["hostGsn"] = host?.Gsn ?? 0,
             ["hostName"] = host?.Name ?? "",
-            ["hostUserTeamPower"] = hostPlayer?.Profile.TeamPower ?? 0,
+            ["hostUserTeamPower"] = host is null || hostPlayer is null ? 0 : HostPower(context, host, hostPlayer),
             ["userCount"] = room.Members.Count,
             ["capacity"] = room.Capacity,
             ["baseID"] = room.BaseId,
@@ -72,4 +72,15 @@ internal static class RoomRecords
             entry["hostMainCharacter"] = Records.ForeignCharacter(hostPlayer, leader);
         return entry.ToJson();
     }
+
+    /// <summary>
+    /// The power of the heroes that the host brings into the room, which the room shows beside the host: not the
+    /// account's strongest team, which a room of three never fields.
+    /// </summary>
+    public static int HostPower(RequestContext context, RoomMember host, Player player) =>
+        context.PowerOf(
+            player,
+            host.Picks.Values.Select(pick => player.Roster.Characters.Find(hero => hero.Serial == pick.Serial))
+                .OfType<OwnedCharacter>()
+        );
 }

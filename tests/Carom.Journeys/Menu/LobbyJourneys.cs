@@ -158,6 +158,36 @@ public sealed class LobbyJourneys
             Assert.False(App.IsQuitRequested);
         });
 
+    private static readonly string[] MonthlyCards = ["Dungeon", "InfinityTower"];
+
+    /// <summary>
+    /// The weapon dungeon's and the tower's cards count the whole days to the month's reset in its last week. The
+    /// journey's clock starts at noon on the 15th of May, sixteen and a half days before the reset.
+    /// </summary>
+    [Theory]
+    [InlineData(9, "")]
+    [InlineData(10, "D-6")]
+    [InlineData(16, "D-Day")]
+    public void TheChallengeCardsCountTheDaysToTheMonthsReset(int daysOn, string shown) =>
+        Journey.Run(
+            (daysOn, shown),
+            (game, at) =>
+            {
+                game.Clock.Advance(TimeSpan.FromDays(at.daysOn));
+                game.LogIn(Veteran);
+                game.WaitForLobby();
+                game.Tap("MenuChallenge");
+                game.Wait(0.5f);
+                foreach (var card in MonthlyCards)
+                {
+                    var mark = SceneObject.Find($"GamemodeBtn/{card}/ResetDay");
+                    Assert.Equal(at.shown, mark == null ? "" : game.TextOf($"GamemodeBtn/{card}/ResetDay/Label"));
+                }
+                if (at.shown == "D-Day")
+                    game.Screenshot("lobby-modes-reset-today");
+            }
+        );
+
     [Theory]
     [InlineData("")]
     [InlineData("MenuChallenge")]

@@ -175,6 +175,12 @@ public sealed partial class GamemodeButton : Behaviour
     {
         var left = CommonTools.ConvertToLastDayOfMonth(TimeTool.ServerNow) - TimeTool.ServerNow;
         ShowChild("ResetDay", left.TotalDays is > 0 and <= ResetWarningDays);
-        Transform.Find("ResetDay/Label")?.Get<Label>()?.Text = left.Days == 0 ? "D-Day" : $"D-{left.Days}";
+        Transform
+            .Find("ResetDay/Label")
+            ?.Get<Label>()
+            ?.Text = Localization.LocalizeFormat(
+                "D_DAY_COUNT",
+                left.Days == 0 ? Localization.Localize("D_DAY_TODAY") : left.Days
+            );
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class MonthCardPopupUI : SingleWindow<MonthCardPopupUI>
         var daysLeft = User.monthlyFixedAmountInfo.GetDday();
         balloonPanel.SetActive(valid && daysLeft >= 1);
         if (valid && daysLeft >= 1)
-            applyingLabel.Text = $"D-{daysLeft}";
+            applyingLabel.Text = Localization.LocalizeFormat("D_DAY_COUNT", daysLeft);
     }
 
     /// <summary>What the card grants, from the card's row of its item.</summary>

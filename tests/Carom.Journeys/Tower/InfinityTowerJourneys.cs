@@ -41,6 +41,13 @@ public sealed class InfinityTowerJourneys
             Assert.Equal(0f, scene.towerUi.viewSlider.sliderValue);
             Assert.Equal("1", scene.levelUi.levelLabel.Text);
             Assert.True(scene.levelUi.rewardSlotS[0].Owner.ActiveSelf);
+            // The first floor's climbers are all the players who have not passed it.
+            var onFirstFloor = scene.stats[0].clearUserCountS - scene.stats[1].clearUserCountS;
+            Assert.True(onFirstFloor > 0);
+            Assert.Equal(
+                Localization.LocalizeFormat("INFINITY_TOWER_MANY_CHALLENGERS", onFirstFloor),
+                scene.levelUi.levelChallengerCount.Text
+            );
             game.Screenshot("tower");
 
             game.Tap("RewardButton");

@@ -61,7 +61,8 @@ public sealed partial class InfinityTowerLevelUi : Behaviour
 
         var here = level < stats.Count ? stats[level] : default;
         var below = level - 1 < stats.Count && level >= 1 ? stats[level - 1] : default;
-        levelChallengerCount.Text = level >= 2 ? ChallengersText(below.clearUserCountS - here.clearUserCountS) : "";
+        // Floor 1 too: the count below it, of entry 0, is every player, so those on it are all who have not passed it.
+        levelChallengerCount.Text = ChallengersText(below.clearUserCountS - here.clearUserCountS);
         clearTeamPowerAvg.Text = _TeamPowerText(here.teamPowerAvg);
         clearTeamPowerMin.Text =
             here.teamPowerMin != 0

@@ -58,4 +58,16 @@ public class FrameTimetableTests
         timetable.Finish(now, hurry: true, rate: 0);
         Assert.True(timetable.Shows(now, asksHurry: true));
     }
+
+    /// <summary>A frame whose picture the next frame replaces, as a scene that arrives then does, shows none.</summary>
+    [Fact]
+    public void AFrameThatASceneSupersedesShowsNoPicture()
+    {
+        var timetable = new FrameTimetable();
+        var now = TimeSpan.Zero;
+        Assert.False(timetable.Shows(now, superseded: true));
+        now += TimeSpan.FromMilliseconds(FrameMs);
+        timetable.Finish(now, hurry: false, rate: 0);
+        Assert.True(timetable.Shows(now));
+    }
 }

@@ -126,12 +126,15 @@ public sealed class LifetimeTests : EngineTest
             SceneLoader.Unload(SceneLoader.Active);
         };
         var load = SceneLoader.Load("Second", LoadMode.Additive);
+        Assert.True(SceneLoader.ArrivesNextFrame);
         load.AllowActivation = false;
+        Assert.False(SceneLoader.ArrivesNextFrame);
         Step();
         Assert.Equal((SceneLoad.ReadyProgress, "First.frame"), (load.Progress, Probe.Take()));
 
         load.AllowActivation = true;
         Step();
+        Assert.False(SceneLoader.ArrivesNextFrame);
         Assert.Equal(
             "Second.wake Second.on loaded:Second First.off First.teardown Second.start Second.frame",
             Probe.Take()

@@ -72,7 +72,7 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
 
         // Decided once the frame's work is done, so that a frame that asks for the next at once (such as one that has
         // just sent a request) is itself hurried: its picture, if it has one, is drawn while the request is on its way.
-        bool Shows() => timetable.Shows(now, App.IsHurryAsked) && !events.IsMinimized;
+        bool Shows() => timetable.Shows(now, App.IsHurryAsked, SceneLoader.ArrivesNextFrame) && !events.IsMinimized;
     }
 
     /// <summary>

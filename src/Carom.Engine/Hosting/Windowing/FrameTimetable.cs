@@ -29,11 +29,17 @@ internal sealed class FrameTimetable
     /// Whether the frame has asked for the next one at once. Such a frame is hurried as the frames after it are, so
     /// that its picture does not hold back what it started.
     /// </param>
-    public bool Shows(TimeSpan start, bool asksHurry = false)
+    /// <param name="superseded">
+    /// Whether the next frame shows something else in place of this one's picture, as a scene that arrives then does.
+    /// Such a frame shows none: under a software driver a picture of the leaving scene cost a start some 40 ms.
+    /// </param>
+    public bool Shows(TimeSpan start, bool asksHurry = false, bool superseded = false)
     {
         // A slow driver's pictures come more seldom, so that they take at most a quarter of the loading's time.
         var gap = 4 * pictureCost > HurriedPicture ? 4 * pictureCost : HurriedPicture;
-        showing = !(hurried || asksHurry) || start - lastPicture >= (gap < LongestHurriedGap ? gap : LongestHurriedGap);
+        showing =
+            !superseded
+            && (!(hurried || asksHurry) || start - lastPicture >= (gap < LongestHurriedGap ? gap : LongestHurriedGap));
         if (showing)
             lastPicture = start;
         return showing;

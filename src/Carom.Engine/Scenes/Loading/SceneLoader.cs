@@ -30,6 +30,18 @@ public static class SceneLoader
 
     public static Scene? Find(string name) => Scenes.Find(scene => scene.Name == name);
 
+    /// <summary>Whether a scene asked for arrives at the start of the next frame.</summary>
+    internal static bool ArrivesNextFrame
+    {
+        get
+        {
+            foreach (var load in Arriving)
+                if (load.AllowActivation)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>Asks for a scene. The old one runs on to the end of this frame.</summary>
     public static SceneLoad Load(string name, LoadMode mode = LoadMode.Single)
     {

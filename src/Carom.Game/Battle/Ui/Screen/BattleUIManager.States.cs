@@ -22,6 +22,11 @@ public sealed partial class BattleUIManager
 
     public void SetUIState(BattleUIState state)
     {
+        // A switch that the battle makes by itself would hide the menu with the clock stopped and the control locked,
+        // and nothing would give them back: the back key can pause in the frame in which a later round's ready step
+        // ends, and that step then presses its own start.
+        if (state != BattleUIState.Menu && battleUIState == BattleUIState.Menu && _battleController.isOpenBattleMenu)
+            OnCloseMenuUI(null);
         battleUIState = state;
         _blackBackground.SetActive(false);
         SetActivePreviewUI(state == BattleUIState.Preview);

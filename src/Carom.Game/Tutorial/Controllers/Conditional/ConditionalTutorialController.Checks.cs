@@ -129,7 +129,7 @@ public sealed partial class ConditionalTutorialController
         !User.GetAllCharacterSlotInfo().Contains(unit.characterSerial)
         && !unit.consumption_lock
         && !IsHiredOut(unit)
-        && !User.IsPvpWarDefender(unit.characterSerial);
+        && !User.IsPvpWarLineUpOrBaseDefender(unit.characterSerial);
 
     /// <summary>Units made to be fed to others never count.</summary>
     private static int[] MaterialCountsByGrade()

@@ -2,13 +2,17 @@ using Carom.Server.Players;
 
 namespace Carom.Journeys;
 
-/// <summary>Evolving two heroes of a team at once from the detail popup, and finding the new ones in their places.</summary>
+/// <summary>
+/// Evolving two heroes of a team at once from the detail popup, and finding the new ones in their places, wearing the
+/// runes that the old ones wore.
+/// </summary>
 public sealed class EvolutionJourneys
 {
     private const int Marlo = 1070;
     private const int Fennick = 1230;
     private const int Tam = 5010;
     private const int TopLevel = 20;
+    private static readonly int[] OakRunes = [11, 12];
 
     private static UnitEvolutionScene Screen => SceneObject.FindFirst<UnitEvolutionScene>()!;
 
@@ -24,6 +28,8 @@ public sealed class EvolutionJourneys
             {
                 var (m, f) = (account.GiveHero(Marlo, TopLevel, strength: 3), account.GiveHero(Fennick, TopLevel));
                 (marlo, fennick) = (m.Serial, f.Serial);
+                foreach (var rune in OakRunes)
+                    account.Give(GiftType.RUNE, rune).Runes[0].Wearer = marlo;
                 account.Player.Teams.Arrange(0, [m, f]);
                 account.Player.Teams.Arrange(4, [f]);
                 (first, second) = (account.GiveHero(Tam).Serial, account.GiveHero(Tam).Serial);
@@ -80,6 +86,7 @@ public sealed class EvolutionJourneys
             var newMarlo = evolved.Single(unit => unit.characterID == Marlo + 1);
             var newFennick = evolved.Single(unit => unit.characterID == Fennick + 1);
             Assert.Equal(3, newMarlo.strengthGrade);
+            Assert.Equal(OakRunes, user.userRuneDB.GetEquippedRune(newMarlo).Select(rune => rune.runeId).Order());
             Assert.Equal([newMarlo.characterSerial, newFennick.characterSerial], user.GetCharacterSlotInfo(0)[..2]);
             Assert.All(
                 (long[])[marlo, fennick, first, second],

@@ -127,6 +127,10 @@ public sealed partial class UnitEvolutionScene
                 weapon.equipCharacterSrl = serial;
                 user.SetUserOwnedWeapon(weapon);
             }
+        // Departure: the runes that the new record names are worn by it, as the server keeps them on; removing the old
+        // unit freed them, and the new unit would show and fight without them until the next sign-in.
+        foreach (var runeSerial in evolved.rune_srl)
+            user.userRuneDB.GetUserRuneBySrl(runeSerial)?.SetEquipCharSrl(serial);
         if (result.Bool("PVP_DEFENDER", false))
             user.pvpWarBuildingInfo.defender_srl = serial;
         if (!evolutTargetSerial && old == targetSerial)

@@ -6,18 +6,26 @@ public sealed partial class MainMenu
     public const string TeamName = "MyUnit";
 
     private const float BehindEverything = -50;
-    private const float AnnouncementHeight = 40;
 
-    /// <summary>Where each member of the team stands: the leader in front, the others to either side.</summary>
+    /// <summary>
+    /// Announcements pass between the quest panel's foot and the stars of the team, over the panel's blank margin
+    /// only, so that they cover neither the stars nor a button.
+    /// </summary>
+    private const float AnnouncementHeight = 72;
+
+    /// <summary>
+    /// Where each member of the team stands: the leader in front, the others to either side. The row leans left of
+    /// the middle, as the three who stand on the left do, so that the hero on the right ends before the tiles there.
+    /// </summary>
     private static readonly Vector2[] Stands =
     [
-        new(0, -178),
-        new(-172, -166),
-        new(172, -166),
-        new(-338, -170),
-        new(338, -166),
+        new(-40, -178),
+        new(-190, -166),
+        new(104, -166),
+        new(-340, -170),
+        new(246, -166),
         // The farthest stand sits no lower than the others, so that the chat line below leaves its name whole.
-        new(-506, -166),
+        new(-490, -166),
     ];
 
     [SceneLayout(SceneNames.MainMenu)]

@@ -7,7 +7,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
 {
     private const float TileWidth = 96;
     private const float TileHeight = 92;
-    private const int TilesPerColumn = 3;
+    private const int TilesPerColumn = 4;
     private const string PedlarsPlace = "PedlarsPlace";
 
     public UIGridMod secondGrid = null!;
@@ -73,9 +73,10 @@ public sealed class MainMenuShortCutGridView : Behaviour
     }
 
     /// <summary>
-    /// A first column of more than three tiles wraps into the pedlar's column beside the grid, whose top cell the
-    /// pedlar's button holds: a blank cell keeps that place, so the fourth tile stands under the pedlar. (The second
-    /// column wraps one further, onto the quest panel's corner.)
+    /// A first column of more than four tiles wraps into the pedlar's column beside the grid, whose top cell the
+    /// pedlar's button holds: a blank cell keeps that place, so the fifth tile stands under the pedlar. (The second
+    /// column wraps one further, onto the quest panel's corner.) Four to a column keep the pedlar's column, which
+    /// reaches down among the team, clear in most lobbies.
     /// </summary>
     private void KeepThePedlarsPlace()
     {

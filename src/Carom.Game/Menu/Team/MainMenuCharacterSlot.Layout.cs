@@ -4,6 +4,9 @@ public sealed partial class MainMenuCharacterSlot
 {
     private const float FigureSize = 184;
 
+    /// <summary>Narrower than the pitch of the lobby's stands, so that neighbours' names never touch.</summary>
+    private const float LevelWidth = 136;
+
     /// <summary>A place whose origin is at the hero's feet.</summary>
     public static Node Layout(int slotIndex)
     {
@@ -13,7 +16,7 @@ public sealed partial class MainMenuCharacterSlot
             Figure("CharSprite", out slot.aniCharacter, FigureSize).At(0, 2),
             GradeStars(out slot.stars).At(0, 196),
             Image("LevelIcon", "i_lv_hero").Hidden(),
-            Amount("LevelLabel").Look(Theme.CountText).Width(150).At(0, -26),
+            Amount("LevelLabel").Look(Theme.CountText).Width(LevelWidth).At(0, -26),
             GrowthBadge("Alarm", out slot.alarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 150)
         );
         var empty = Group(

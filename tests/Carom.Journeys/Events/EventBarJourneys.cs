@@ -13,9 +13,19 @@ public sealed class EventBarJourneys
             game.Screenshot("event-bar-shut");
 
             var bar = game.OpenEventBar();
-            // The tiles of the column left of the bar would show their labels through the strip.
-            Assert.False(newbie.Owner.ActiveInHierarchy);
+            // The tiles of the column left of the bar would show their labels through the strip; the newbie's tile
+            // stands under the bar in its own column, below the strip.
             Assert.False(wheel.Owner.ActiveInHierarchy);
+            Assert.True(newbie.Owner.ActiveInHierarchy);
+            var space = CommonTools.UiCamera!.Transform;
+            var strip = WidgetBounds.Relative(space, bar.slideobj.Transform);
+            var tile = WidgetBounds.Relative(space, newbie.Transform);
+            Assert.True(tile.Max.Y <= strip.Min.Y, $"The tile {tile} lies under the strip {strip}");
+            // A passing announcement goes below the open strip, not over its labels.
+            ChatRewardEffect.Current!.AddChatSystem("hello there", Pivot.Center);
+            game.Step(2);
+            var banner = WidgetBounds.Relative(space, ChatRewardEffect.Current!.goContent.Transform);
+            Assert.True(banner.Max.Y <= strip.Min.Y, $"The banner {banner} lies over the strip {strip}");
             game.Screenshot("event-bar-open");
             game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
             game.WaitUntil(() => !bar.slideobj.ActiveSelf);

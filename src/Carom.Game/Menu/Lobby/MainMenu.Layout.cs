@@ -8,10 +8,10 @@ public sealed partial class MainMenu
     private const float BehindEverything = -50;
 
     /// <summary>
-    /// Announcements pass between the quest panel's foot and the stars of the team, over the panel's blank margin
-    /// only, so that they cover neither the stars nor a button.
+    /// Announcements pass between the foot of the panels at the top, the event bar's open strip among them, and the
+    /// stars over the team, so that they cover neither.
     /// </summary>
-    private const float AnnouncementHeight = 72;
+    private const float AnnouncementHeight = 51;
 
     /// <summary>
     /// Where each member of the team stands: the leader in front, the others to either side. The row leans left of
@@ -79,7 +79,6 @@ public sealed partial class MainMenu
                     Anchored("Anchor - TopLeft", Pivot.TopLeft, view.PlayerPanel()).Pad(10, 8),
                     Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn())
                         .Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),
-                    // Announcements pass over the middle of the village, clear of the panels at its top.
                     Embed("ChatRewardEffect", ChatRewardEffect.TemplatePath).At(0, AnnouncementHeight),
                     Anchored("Anchor - BottomLeft", Pivot.BottomLeft, Embed("SimpleChat", SimpleChat.TemplatePath))
                         .Pad(Theme.Margin, 0, 0, MenuMetrics.NavigationHeight + 6),

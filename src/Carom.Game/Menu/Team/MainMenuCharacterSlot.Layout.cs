@@ -2,7 +2,11 @@ namespace Carom.Game.Menu;
 
 public sealed partial class MainMenuCharacterSlot
 {
-    private const float FigureSize = 184;
+    /// <summary>Small enough that the stars over the tallest hero stay below the lobby's passing banner.</summary>
+    private const float FigureSize = 166;
+
+    /// <summary>Where the stars stand over a hero no taller than this; a taller one lifts them.</summary>
+    private const float StarsHeight = 181;
 
     /// <summary>Narrower than the pitch of the lobby's stands, so that neighbours' names never touch.</summary>
     private const float LevelWidth = 136;
@@ -14,7 +18,7 @@ public sealed partial class MainMenuCharacterSlot
         var hero = Group(
             "Character",
             Figure("CharSprite", out slot.aniCharacter, FigureSize).At(0, 2),
-            GradeStars(out slot.stars).At(0, 196),
+            GradeStars(out slot.stars).At(0, StarsHeight),
             Image("LevelIcon", "i_lv_hero").Hidden(),
             Amount("LevelLabel").Look(Theme.CountText).Width(LevelWidth).At(0, -26),
             GrowthBadge("Alarm", out slot.alarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 150)

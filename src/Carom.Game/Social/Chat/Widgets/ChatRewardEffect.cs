@@ -114,6 +114,7 @@ public partial class ChatRewardEffect : Behaviour
                         (labelContent.MaxLineCount, labelContent.ShrinkToFit, labelContent.Ellipsis) = (1, false, true)
                     )
             )
+            .MinSize(0, StripHeight)
             .Fade(1, 0, FadeSeconds, delay: ShownSeconds)
             .OnFinished(this, nameof(OnEndTween))
             .With<TweenAlpha>(tween => taPanel = tween)
@@ -122,5 +123,8 @@ public partial class ChatRewardEffect : Behaviour
             .Out(out goContent);
 
     private const float ShownSeconds = 3;
+
+    /// <summary>Slimmer than a plain pill, so that the lobby's strip passes between its panels and the team's stars.</summary>
+    private const float StripHeight = 34;
     private const float FadeSeconds = 1;
 }

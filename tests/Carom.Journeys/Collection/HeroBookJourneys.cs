@@ -33,8 +33,11 @@ public sealed class HeroBookJourneys
         var cards = Cards(book);
         Assert.NotEmpty(cards);
         Assert.All(cards, card => Assert.Equal(CharacterRarity.G4, Rarity(card.characterID)));
-        Assert.True(cards.Single(card => card.characterID == Solenne).newMark.ActiveSelf);
-        Assert.True(book.tapList.Transform.Find("E_ILLUST_BOOK_G4/NewMark")!.Owner.ActiveSelf);
+        NewBadge.Shows(cards.Single(card => card.characterID == Solenne).newMark);
+        NewBadge.Shows(book.tapList.Transform.Find("E_ILLUST_BOOK_G4/NewMark")?.Owner);
+        NewBadge.Shows(
+            book.GetAllInChildren<IllustClassSlot>().Single(slot => slot.classType == Info(Solenne).classType).newMark
+        );
         Assert.False(book.tapList.Transform.Find("A_ILLUST_BOOK_ALL/NewMark")!.Owner.ActiveSelf);
         game.Screenshot("hero-book-legends");
 

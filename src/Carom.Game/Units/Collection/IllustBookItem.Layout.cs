@@ -44,6 +44,6 @@ public partial class IllustBookItem
                 .At(0, 14),
             GradeStars(out classGrade).At(0, -52),
             Icon("MaxLevel", out maxLevel, "i_lv_hero_max1", 40).At(-40, -2),
-            Icon("NewMark", "i_new", MarkSize).At(44, 56).Out(out newMark),
+            NewTag("NewMark", compact: true).At(0, 64).Out(out newMark),
         ];
 }

@@ -37,7 +37,7 @@ public sealed partial class IllustBookPanel
                 Enum.GetValues<CATEGORY>()
                     .Select(category =>
                         Tab(category.ToString(), Text(category.ToString()))
-                            .Add(Icon(NewMarkName, "i_new", Theme.SmallIcon).Pin(Pivot.TopRight, -2, -2).Hidden())
+                            .Add(NewTag(NewMarkName, compact: true).Pin(Pivot.TopRight, -12, -12).Hidden())
                     )
             )
             .OnChange(view, nameof(OnCategoryMenuUIClick))

@@ -18,7 +18,7 @@ public sealed partial class IllustClassSlot
             .MinSize(Width, Height)
             .Size(Width, Height)
             .Pad(8, 0)
-            .Add(Icon("NewMark", "i_new", Theme.SmallIcon).Pin(Pivot.TopRight, -2, -2).Out(out view.newMark).Hidden())
+            .Add(NewTag("NewMark", compact: true).Pin(Pivot.TopRight, -2, -2).Out(out view.newMark).Hidden())
             .OnClick(view, nameof(OnSelectClassSlot))
             .With(view);
     }

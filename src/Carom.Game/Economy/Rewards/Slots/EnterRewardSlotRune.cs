@@ -96,7 +96,7 @@ public sealed class EnterRewardSlotRune : Behaviour
                     Image("DummyBG", SlotLook.GradeBackground(0)).Fill().Out(out view._dummyBG),
                     .. Repeat(Positions, view.PositionLayout),
                     Icon("Notice", out view._noticeIcon, "rune_wear_0", 26).At(-32, 32),
-                    Icon("New", "i_new", 26).At(34, 34).Out(out view._new),
+                    NewTag("New", compact: true).At(24, 34).Out(out view._new),
                     SlotLook.Counter("Count", out view._countLabel).At(42, -33),
                     Image("Select", "frame_select").Fill().Out(out view._select),
                 ]

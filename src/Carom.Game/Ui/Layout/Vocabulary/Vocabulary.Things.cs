@@ -47,15 +47,28 @@ public static partial class Vocabulary
             .Gap(0)
             .With(out stars);
 
-    /// <summary>A short word on a red badge.</summary>
-    public static Node Tag(string name, Words words) =>
-        Group(name, ButtonLabel("Label", words).Look(Theme.SmallButtonText))
-            .Framed("badge")
-            .Pad(14, 0, 14, 2)
-            .Height(32);
+    private const float TagHeight = 32;
+    private const float CompactTagHeight = 24;
 
-    /// <summary>The pulsing "NEW" badge of something the player has not had before.</summary>
-    public static Node NewTag(string name) => Tag(name, Text("MODE_NEW")).Pulse();
+    /// <summary>A short word on a red badge.</summary>
+    public static Node Tag(string name, Words words) => Tag(name, words, compact: false);
+
+    /// <summary>
+    /// The pulsing "NEW" badge of something the player has not had before. A compact one marks a cell, a card or a
+    /// tab, where the full one would hide what it marks.
+    /// </summary>
+    public static Node NewTag(string name, bool compact = false) => Tag(name, Text("MODE_NEW"), compact).Pulse();
+
+    private static Node Tag(string name, Words words, bool compact) =>
+        compact
+            ? Group(name, ButtonLabel("Label", words).Look(Theme.MarkText))
+                .Framed("badge")
+                .Pad(8, 0, 8, 1)
+                .Height(CompactTagHeight)
+            : Group(name, ButtonLabel("Label", words).Look(Theme.SmallButtonText))
+                .Framed("badge")
+                .Pad(14, 0, 14, 2)
+                .Height(TagHeight);
 
     /// <summary>The mark on its parent's corner that says a unit can grow now.</summary>
     public static Node GrowthBadge(string name, out UserDBAlarm alarm, UserDBAlarm.AlarmType kind, int team = 0) =>

@@ -30,7 +30,7 @@ public sealed partial class UnitInvenItem
                     .Pin(Pivot.TopLeft, 2, 2)
                     .Out(out cell.expMaterialMark)
                     .Hidden(),
-                Icon("NewMark", "i_new", MarkSize).Pin(Pivot.TopRight, 0, 0).Out(out cell.newMark).Hidden(),
+                NewTag("NewMark", compact: true).Pin(Pivot.Top).Out(out cell.newMark).Hidden(),
                 // Between the corner icons and the level, so that neither is covered.
                 Pill("ArrangedMark", Caption("label", out cell.arrangedLabel).Width(CellSize - 40).Align(Pivot.Center))
                     .MinSize(0, ArrangedMarkHeight)

@@ -41,7 +41,7 @@ public partial class WeaponSlot
                     .At(-Half + 16, -Half + 30)
                     .Hidden()
                     .Out(out view.highGradeArrow),
-                Icon("newMark", "i_new", 30).At(Half - 18, Half - 40).Hidden().Out(out view.newMark),
+                NewTag("newMark", compact: true).Pin(Pivot.Top).Hidden().Out(out view.newMark),
                 Image("BlackAlpha", "white_round").Fill().Tint(Theme.Shade).Hidden().Out(out view.blackAlpha),
                 Image("Select", out view.uiSlotSelect, "frame_select").Fill().Hidden(),
                 Group(

@@ -80,6 +80,41 @@ public class PauseMenuTests
         });
 
     /// <summary>
+    /// The back key in the frame in which the serpent queen's change into fury ends and her skill begins: the skill's
+    /// cut-in, which locks the screen's input until its own end, must wait behind the menu, whose Resume then goes on
+    /// with it.
+    /// </summary>
+    [Fact]
+    public void A_pause_while_the_boss_changes_in_her_fury_still_resumes() =>
+        Journey.Run(game =>
+        {
+            var medusa = game.OpenRaid<Carom.Game.Modes.RaidBossMedusa>(Carom.Game.Modes.RaidBossMedusa.Template, 1);
+            game.WaitForReady();
+            game.PressStart();
+            medusa.changeToCrazy = true;
+            game.EndTurn();
+            var fury = medusa.bigbossmodelinfo[Carom.Game.Modes.RaidBossMedusa.CrazyModel];
+            game.WaitUntil(() => medusa.currentmodelinfo == fury, 120, "the boss to change");
+            // Her furious look rears up for 2.6 s before she goes on. The clock runs fast for the frame in which the key
+            // comes up, so that the look ends in that frame.
+            float rearing = Time.Now + 1.3f;
+            InputFeed.SetKey(Key.Escape, true);
+            game.WaitUntil(() => Time.Now >= rearing);
+            Time.Scale = Time.MaxScale;
+            InputFeed.SetKey(Key.Escape, false);
+            game.Step(3);
+            Assert.Equal(0, Time.Scale);
+            Assert.False(CommonTools.IsLockInputForUI());
+
+            game.Tap("BattleMenuExt/CloseButton");
+            game.WaitUntil(
+                () => game.Battle.curAttackSide == TeamSide.UserTeam && !CommonTools.IsLockInputForUI(),
+                120,
+                "the boss to use her skill and give the turn back"
+            );
+        });
+
+    /// <summary>
     /// The back key in the frame in which a later round's ready step ends: the step goes on to press its own start, which
     /// takes the menu away, and must give back the clock and the control that the menu held.
     /// </summary>

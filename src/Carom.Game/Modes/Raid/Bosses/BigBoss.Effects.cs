@@ -48,6 +48,11 @@ public abstract partial class BigBoss
 
     public IEnumerator PlaySkillEffect(string skillName, string description)
     {
+        // Held while the pause menu stops the clock. The cut-in locks the screen's input until its own end, so one
+        // that began behind the menu, as a skill that an animation's last frame starts can, held the menu's buttons
+        // and the back key for good.
+        while (Time.Scale == 0)
+            yield return null;
         var dummy = GetDummy();
         if (dummy != null)
             LeaderSkill.Dramatic.Step1(dummy);

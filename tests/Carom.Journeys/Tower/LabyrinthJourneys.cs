@@ -110,7 +110,8 @@ public sealed class LabyrinthJourneys
     public void ALossLeavesTheEnemiesWoundedAndTheFallenOnesAwayInTheNextAttempt() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.PlaceLabyrinthParty());
+            List<long> party = [];
+            game.LogIn(account => party = account.PlaceLabyrinthParty());
             game.OpenLabyrinth();
             game.EnterLabyrinthBattle(1);
             var enemies = game.Enemies.OrderBy(enemy => enemy.teamIndex).ToList();
@@ -136,6 +137,15 @@ public sealed class LabyrinthJourneys
             Assert.DoesNotContain(again, enemy => enemy.teamIndex == 1);
             Assert.InRange(again[0].hp, again[0].maxHp * 29 / 100, again[0].maxHp * 31 / 100);
             game.Screenshot("labyrinth-wounded-enemies");
+
+            // The fallen party keeps its slots but not its place in the battle; a second loss is kept as the first.
+            Assert.Equal([.. party, fresh, -1, -1], Run.slotCharacters);
+            Assert.Equal([fresh], game.Heroes.Select(hero => hero.characterSrl));
+            game.LoseBattle();
+            game.Tap("Retreat");
+            BackToLabyrinth(game);
+            game.WaitForLabyrinth();
+            Assert.True(Run.characters[fresh].isDead);
         });
 
     [Fact]

@@ -19,9 +19,14 @@ public sealed class BattleController_Labyrinth : BattleController
             ?? throw new InvalidOperationException($"The labyrinth has no dungeon {baseID}.");
         FillFromStage(GameMode.Labyrinth, StagePlan.Of(dungeon, dungeon.win_condition_text));
         battleSetupInfo.baseID = baseID;
-        battleSetupInfo.blueTeamCharacterSerials = [.. Run.slotCharacters];
+        // Unlike a plain copy of the slots: a fallen hero keeps its slot but fights no more, as the server counts it,
+        // so it stays out rather than entering at no health, which left the battle unlosable and its report refused.
+        battleSetupInfo.blueTeamCharacterSerials = [.. Run.slotCharacters.Select(SerialIfStanding)];
         battleRaidScore.SetActive(false);
     }
+
+    private static long SerialIfStanding(long serial) =>
+        Run.characters.GetValueOrDefault(serial) is { isDead: true } ? UserDB.EmptySlot : serial;
 
     protected override void OnWake()
     {

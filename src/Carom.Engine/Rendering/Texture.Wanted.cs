@@ -8,11 +8,15 @@ public sealed partial class Texture
 
     private bool heldBack;
 
+    /// <summary>Whether it was loaded to be decoded ahead when wanted, and has not been wanted yet.</summary>
+    internal bool IsHeldBack => heldBack;
+
     /// <summary>
-    /// Loads pictures that are decoded ahead only when <see cref="DecodeWhenWanted"/> says that they are about to be
-    /// drawn, rather than as they load.
+    /// Loads pictures that are decoded ahead only once they are about to be drawn (a picture widget shows one, or a
+    /// sprite on it is looked up), rather than as they load: a picture that is only ever shown halved, say, whose copy
+    /// reads its file itself.
     /// </summary>
-    internal static T? DecodingWhenWanted<T>(Func<T?> load)
+    public static T? DecodingWhenWanted<T>(Func<T?> load)
         where T : class
     {
         bool outer = holdingBack;

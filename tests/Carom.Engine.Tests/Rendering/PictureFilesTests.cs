@@ -49,6 +49,22 @@ public sealed class PictureFilesTests : EngineTest, IDisposable
         AssertLeftRedRightBlue(closing);
     }
 
+    [Fact]
+    public void APictureLoadedToBeDecodedWhenWantedWaitsForAPictureWidgetToShowIt()
+    {
+        var bundle = OpenBundle("halved", "shown");
+        var halved = Texture.DecodingWhenWanted(() => bundle.Load<Texture>("halved"))!;
+        var shown = Texture.DecodingWhenWanted(() => bundle.Load<Texture>("shown"))!;
+
+        new SceneObject("Half").Add<Picture>().Texture = halved.Halved();
+        new SceneObject("Whole").Add<Picture>().Texture = shown;
+
+        Assert.True(halved.IsHeldBack);
+        Assert.False(shown.IsHeldBack);
+        AssertLeftRedRightBlue(halved.Halved());
+        bundle.Unload(destroyAssets: true);
+    }
+
     private AssetBundle OpenBundle(params string[] pictures)
     {
         string file = Path.Combine(folder.FullName, "art.bundle");

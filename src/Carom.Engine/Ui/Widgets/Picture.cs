@@ -7,7 +7,11 @@ public class Picture : Widget
     public Texture? Texture
     {
         get => field != null || SharedMaterial == null ? field : SharedMaterial.MainTexture;
-        set;
+        set
+        {
+            field = value;
+            value.OrNull()?.DecodeWhenWanted();
+        }
     }
 
     public Rect UvRect { get; set; } = Rect.Unit;

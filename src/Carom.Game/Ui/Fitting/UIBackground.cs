@@ -15,8 +15,13 @@ public sealed class UIBackground : Behaviour
     {
         if (texture == null)
             return;
-        var background = AssetBundleManager.instance.LoadBackgroundImage(imageName);
-        texture.Texture = halved ? background.OrNull()?.Halved() : background;
+        // A halved copy decodes its file itself: the whole picture is decoded ahead only if something shows it.
+        texture.Texture = halved
+            ? Texture
+                .DecodingWhenWanted(() => AssetBundleManager.instance.LoadBackgroundImage(imageName))
+                .OrNull()
+                ?.Halved()
+            : AssetBundleManager.instance.LoadBackgroundImage(imageName);
     }
 
     protected override void OnWake()

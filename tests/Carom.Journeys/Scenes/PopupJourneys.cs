@@ -185,7 +185,7 @@ public sealed class PopupJourneys
             var holder = game.WaitForObject("Title");
             var corner = CommonTools.UiCamera!.Transform.TransformPoint(new(700, -400, 0));
             var tip = ToolTipMessage.SetMessage(
-                "Stamina comes back by itself, even while you are away.",
+                "AP comes back by itself, even while you are away.",
                 corner,
                 Pivot.Right,
                 260

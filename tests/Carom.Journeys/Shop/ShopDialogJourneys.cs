@@ -3,7 +3,7 @@ namespace Carom.Journeys;
 public sealed class ShopDialogJourneys
 {
     private const int Bundle = 501;
-    private const int StaminaFlask = 401;
+    private const int ApFlask = 401;
 
     [Fact]
     public void ABundlesCellListsWhatItHoldsAndTheShopsOtherDialogsOpenAndClose() =>
@@ -23,7 +23,7 @@ public sealed class ShopDialogJourneys
             game.WaitUntil(() => contents == null);
 
             // The lack of surprise tickets offers the product that the item recommends.
-            var offer = ItemShopRecommendUI.Show(ITEMSALETYPE.SURPRISE_TICKET, StaminaFlask)!;
+            var offer = ItemShopRecommendUI.Show(ITEMSALETYPE.SURPRISE_TICKET, ApFlask)!;
             game.Wait(0.6f);
             game.Screenshot("shop-recommend");
             game.Tap(offer.messageBox.Transform.Find("CancelButton")!.Owner);
@@ -33,14 +33,14 @@ public sealed class ShopDialogJourneys
             game.Tap("BackButton");
             game.WaitUntil(() => ItemShopUI.instance == null);
             List<(UIPopupState, int)> answers = [];
-            var confirm = ItemShopBuyConfirmUI.Show((state, product) => answers.Add((state, product)), StaminaFlask);
+            var confirm = ItemShopBuyConfirmUI.Show((state, product) => answers.Add((state, product)), ApFlask);
             game.Wait(0.6f);
             game.Screenshot("shop-buy-confirm");
             game.Tap(confirm.okButton);
             game.WaitUntil(() => confirm == null);
-            Assert.Equal([(UIPopupState.SUBMIT, StaminaFlask)], answers);
+            Assert.Equal([(UIPopupState.SUBMIT, ApFlask)], answers);
 
-            var done = ItemShopBuyCompleteUI.Show(StaminaFlask);
+            var done = ItemShopBuyCompleteUI.Show(ApFlask);
             game.Wait(0.6f);
             game.Screenshot("shop-buy-complete");
             game.Tap(done.okButton);
@@ -55,7 +55,7 @@ public sealed class ShopDialogJourneys
             game.WaitForLobby();
             var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.PACKAGE)!;
             game.Wait(1);
-            shop.mSelectedProductID = StaminaFlask;
+            shop.mSelectedProductID = ApFlask;
 
             shop.ShowAccountRegisterInfoPopup();
             var info = game.WaitFor<UIPopup>();
@@ -76,7 +76,7 @@ public sealed class ShopDialogJourneys
             game.WaitUntil(() => game.Shows(Localization.Localize("CHANGE_PASSWORD")));
             game.Tap(SceneObject.FindAll<UIPopup>().Last().messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => password == null);
-            var flask = GameDB.instance.GetItemShopProductInfo(StaminaFlask)!.product_name;
+            var flask = GameDB.instance.GetItemShopProductInfo(ApFlask)!.product_name;
             game.WaitUntil(() => game.Shows(flask));
             var confirm = SceneObject.FindAll<UIPopup>().Last();
             game.Tap(confirm.messageBox.Transform.Find("CancelButton")!.Owner);

@@ -4,7 +4,7 @@ public class RewardTableTests
 {
     [Theory]
     [InlineData(GiftType.SILVER, 1500, "1,500 Silver", "Silver")]
-    [InlineData(GiftType.AP_RECOVERY, -1, "Max Stamina", "Stamina")]
+    [InlineData(GiftType.AP_RECOVERY, -1, "Max AP", "AP")]
     [InlineData(GiftType.ITEM, 10010, "Weekday Key", "Weekday Key")]
     [InlineData(GiftType.SOULSTONE, 5010, "Tam's Soulstone", "Tam's Soulstone")]
     [InlineData(GiftType.BADGE, 5, "Badge 5", "")]

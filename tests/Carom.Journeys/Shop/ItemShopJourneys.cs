@@ -34,7 +34,7 @@ public sealed class ItemShopJourneys
             game.Tap(cell.Owner.Transform.Find("button")!.Owner);
             var box = game.WaitFor<UIPopup>();
             game.Wait(0.5f);
-            Assert.Contains("Stamina Flask", box.mainText);
+            Assert.Contains("AP Flask", box.mainText);
             game.Screenshot("shop-ap-cost-box");
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => User.crystal == crystals - 20);
@@ -44,6 +44,14 @@ public sealed class ItemShopJourneys
             var told = SceneObject.FindAll<UIPopup>().Single();
             game.Tap(told.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => told == null);
+
+            // Each cell's banner names its product: the picture beneath prints a count or nothing, never the name again.
+            game.Tap("ITEM");
+            game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.ITEM);
+            game.Wait(0.5f);
+            game.Screenshot("shop-items");
+            var labels = shop.gridView.gridItems.Select(item => item.productSlot.itemSlot.itemNameLabel);
+            Assert.DoesNotContain(labels, label => label.Owner.ActiveInHierarchy && label.Text.Any(char.IsLetter));
 
             game.Tap("BackButton");
             game.WaitUntil(() => ItemShopUI.instance == null);

@@ -154,6 +154,10 @@ public sealed partial class ItemShopGridItem : Behaviour
         };
         productSlot.Reset();
         productSlot.UpdateRewardSlot(type, value, count, isItemShop: 1, productID: shown);
+        // Departure: an item shown without a count prints its name under its picture; the cell's banner already
+        // names the product, and the name again inside the picture read as a placeholder.
+        if (type == GiftType.ITEM && item.Kind != ITEMTYPE.SOULSTONE && !item.IsCountable)
+            productSlot.HideLabel();
     }
 
     private void ShowDescription(GameDB.ItemShopProductInfo product, GameDB.ItemInfo item)

@@ -121,6 +121,14 @@ public sealed class NewPlayerJourneys
         WaitForGuide(game, 23);
         game.Wait(0.5f);
         game.Screenshot("newplayer-10-stage");
+        // She speaks of the stage before pointing at Attack: neither her box nor her figure may stand over it.
+        var attack = Secretary.ViewportArea(game.WaitForObject("AttackButton").Transform)!.Value;
+        var guide = SceneObject.FindFirst<Secretary>()!;
+        Assert.False(Secretary.Overlap(guide.BoxArea!.Value, attack), "the guide's box covers Attack");
+        Assert.DoesNotContain(
+            guide.Owner.GetAllInChildren<GuideSide>(),
+            side => side.Area is { } figure && Secretary.Overlap(figure, attack)
+        );
         TapOn(game);
         WaitForStep(game, 24);
         game.Screenshot("newplayer-11-attack-pointed");

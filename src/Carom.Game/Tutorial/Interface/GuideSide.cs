@@ -72,6 +72,14 @@ public sealed class GuideSide : Behaviour
         illustCharacter.SetActive(!animated);
     }
 
+    /// <summary>Where the character shows, from 0 to 1 across the screen, or nothing when no character shows.</summary>
+    public (Vector2 Min, Vector2 Max)? Area =>
+        !Owner.ActiveInHierarchy ? null
+        : !skeletonCharacter.ActiveSelf ? Secretary.ViewportArea(illustCharacter.Transform)
+        : skeletonUnitAnimation.OrNull()?.GetInChildren<SkeletonRenderer>() is { Skeleton: { } pose } figure
+            ? Secretary.ViewportArea(figure.Transform, pose.Area)
+        : null;
+
     public void ShowNobody()
     {
         skeletonCharacter.SetActive(false);

@@ -78,14 +78,23 @@ public sealed partial class Secretary : Behaviour
 
     /// <summary>
     /// Lifts the speech box to the top of the screen when, at the bottom, it would lie over what the step points at,
-    /// so that the player sees the target and its pointer.
+    /// and sends off a character who stands over it, so that the player sees the target and its pointer.
     /// </summary>
     public void KeepClearOf(IEnumerable<SceneObject?> targets)
     {
         objContentsPanel.LocalPosition = objContentsPanel.LocalPosition with { Y = BoxRestY };
-        if (!Owner.ActiveInHierarchy || ViewportArea(spriteFrame.Transform) is not { } box)
+        if (!Owner.ActiveInHierarchy)
             return;
-        if (!targets.Any(target => target != null && ViewportArea(target.Transform) is { } area && Overlap(area, box)))
+        List<(Vector2 Min, Vector2 Max)> areas =
+        [
+            .. targets
+                .Select(target => target == null ? null : ViewportArea(target.Transform))
+                .OfType<(Vector2, Vector2)>(),
+        ];
+        foreach (var side in (GuideSide[])[left, right])
+            if (side.Area is { } figure && areas.Any(area => Overlap(area, figure)))
+                side.Owner.SetActive(false);
+        if (ViewportArea(spriteFrame.Transform) is not { } box || !areas.Any(area => Overlap(area, box)))
             return;
         var unitsPerViewport =
             WidgetBounds.Relative(objContentsPanel, spriteFrame.Transform).Size.Y / (box.Max.Y - box.Min.Y);
@@ -105,14 +114,20 @@ public sealed partial class Secretary : Behaviour
     /// <summary>Where the widgets under an object show, from 0 to 1 across the screen, or nothing when none shows.</summary>
     public static (Vector2 Min, Vector2 Max)? ViewportArea(Transform content)
     {
-        if (!content.Owner.ActiveInHierarchy || Camera.ForLayer(content.Owner.Layer).OrNull() is not { } camera)
+        if (!content.Owner.ActiveInHierarchy)
             return null;
         var local = WidgetBounds.Relative(content);
-        if (local.Size.X <= 0 || local.Size.Y <= 0)
+        return ViewportArea(content, Rect.FromMinMax(local.Min.X, local.Min.Y, local.Max.X, local.Max.Y));
+    }
+
+    /// <summary>Where an area in an object's own space shows, from 0 to 1 across the screen.</summary>
+    public static (Vector2 Min, Vector2 Max)? ViewportArea(Transform space, Rect local)
+    {
+        if (local.Width <= 0 || local.Height <= 0 || Camera.ForLayer(space.Owner.Layer).OrNull() is not { } camera)
             return null;
         var (low, high) = (
-            camera.WorldToViewport(content.TransformPoint(local.Min)).XY(),
-            camera.WorldToViewport(content.TransformPoint(local.Max)).XY()
+            camera.WorldToViewport(space.TransformPoint(new Vector3(local.Min, 0))).XY(),
+            camera.WorldToViewport(space.TransformPoint(new Vector3(local.Max, 0))).XY()
         );
         return (Vector2.Min(low, high), Vector2.Max(low, high));
     }

@@ -34,27 +34,31 @@ public sealed class ChargeEventJourneys
             game.Tap("BackButton");
             game.WaitUntil(() => ItemShopUI.instance == null);
 
-            // A card that runs, whose crystals of today the lobby has not given yet.
+            // A card bought yesterday, whose crystals of yesterday were taken and those of today not yet.
             game.OnServer(account =>
             {
                 var card = account.Player.State<MonthCard>();
                 var now = account.Context.Now;
                 (card.ProductId, card.CardId, card.Start, card.End) = (502, 1, now.AddDays(-1), now.AddDays(28));
-                (card.LastDaily, card.SpecialProgress) = (now.AddDays(-1), 2);
+                (card.LastDaily, card.DaysTaken, card.SpecialProgress) = (now.AddDays(-1), 1, 2);
             });
             User.monthlyFixedAmountInfo.startDate = TimeTool.ServerNow.AddDays(-1);
             User.monthlyFixedAmountInfo.endDate = TimeTool.ServerNow.AddDays(28);
             User.monthlyFixedAmountInfo.lastGetDailyRewardDate = TimeTool.ServerNow.AddDays(-1);
+            User.monthlyFixedAmountInfo.monthAccumulateCount = 1;
             User.monthlyFixedAmountInfo.specialAccumulateCount = 2;
             popup = ChargeEventPopupUI.Show(null);
             game.Wait(1);
             Assert.True(popup.rewardButton.ActiveSelf);
+            // What the card has given: the crystals at its purchase and one day's.
+            Assert.Equal("330/1,200", popup.totalAccumulateCountLabel.Text);
             game.Screenshot("charge-event-running");
             var crystals = User.crystal;
             game.Tap(popup.rewardButton);
             var box = game.WaitFor<UIPopup>();
             game.WaitUntil(() => User.crystal > crystals);
             game.Wait(0.5f);
+            Assert.Equal("360/1,200", popup.totalAccumulateCountLabel.Text);
             game.Screenshot("charge-event-taken");
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => box == null);

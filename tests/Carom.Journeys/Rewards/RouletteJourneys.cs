@@ -58,6 +58,10 @@ public sealed class RouletteJourneys
             game.Wait(1.2f);
             Assert.Matches(@"^1:5\d:\d\d$", tile.timerLabel.Text);
             game.Screenshot("roulette-tile-resting");
+            // The gift rests above the band, which ran across it.
+            var gift = WidgetBounds.Relative(tile.Transform, tile.Transform.Find("image")!);
+            var band = WidgetBounds.Relative(tile.Transform, tile.Transform.Find("TimerBand/Band")!);
+            Assert.True(band.Max.Y <= gift.Min.Y, $"the band {band} crosses the gift {gift}");
             // Every corner of the printed time lies on the circle.
             var circle = WidgetBounds.Relative(tile.Transform, tile.Transform.Find("bg")!);
             var time = WidgetBounds.Relative(tile.Transform, tile.timerLabel.Transform);

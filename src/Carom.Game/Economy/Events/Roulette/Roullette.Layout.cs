@@ -102,6 +102,7 @@ public sealed partial class Roullette
 public sealed partial class RoulletteAlram
 {
     private const float TimerBandWidth = 70;
+    private const float TimerBandY = -14;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -111,7 +112,7 @@ public sealed partial class RoulletteAlram
                 "Btn_Roulette",
                 Image("bg", "circle").Size(74).Tint(Theme.Shade),
                 Group("Lit", Halo("Glow", Theme.Gold, 96).Blink()).Out(out view.lit),
-                Icon("image", "icon_gift", Theme.LargeIcon).Spin(4),
+                Icon("image", "icon_gift", Theme.LargeIcon).Spin(4).Out(out view.giftSpin),
                 Amount("Title", Text("ROULETTE_TILE"))
                     .Look(Theme.TagText)
                     .Width(92)
@@ -128,7 +129,7 @@ public sealed partial class RoulletteAlram
                             .Width(TimerBandWidth)
                             .Front(1)
                     )
-                    .At(0, -9)
+                    .At(0, TimerBandY)
                     .Front(2)
                     .Out(out view.timerBand)
             )

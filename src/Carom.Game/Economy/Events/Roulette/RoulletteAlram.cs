@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Carom.Game.Economy;
 
 /// <summary>The lobby's tile of the wheel: lit while a spin may be made, with the time until the next one otherwise.</summary>
@@ -14,6 +16,13 @@ public sealed partial class RoulletteAlram : Behaviour
 
     private SceneObject lit = null!;
     private SceneObject timerBand = null!;
+    private TweenRotation giftSpin = null!;
+    private bool? giftSpinning;
+    private Vector3? giftSize;
+
+    // At rest the gift stands still and small above the band, which would otherwise run across its middle.
+    private const float RestingGiftScale = 0.55f;
+    private const float RestingGiftY = 16;
 
     public void OnClickBtn()
     {
@@ -36,8 +45,23 @@ public sealed partial class RoulletteAlram : Behaviour
         // The tile's two looks stand for the lit and the resting animation.
         lit.SetActive(enableRoulette);
         timerBand.SetActive(!enableRoulette);
+        ShowGift(spinning: enableRoulette);
         if (!enableRoulette)
             timerLabel.Text = text;
+    }
+
+    private void ShowGift(bool spinning)
+    {
+        if (giftSpinning == spinning)
+            return;
+        var gift = giftSpin.Transform;
+        giftSize ??= gift.LocalScale;
+        giftSpinning = giftSpin.Enabled = spinning;
+        gift.LocalRotation = Quaternion.Identity;
+        gift.LocalScale = spinning
+            ? giftSize.Value
+            : giftSize.Value * new Vector3(RestingGiftScale, RestingGiftScale, 1);
+        gift.LocalPosition = gift.LocalPosition with { Y = spinning ? 0 : RestingGiftY };
     }
 
     protected override void OnStarted()

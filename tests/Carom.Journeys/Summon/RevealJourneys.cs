@@ -103,6 +103,34 @@ public sealed class RevealJourneys
             game.WaitForScene(SceneNames.UnitMgrScene);
         });
 
+    /// <summary>The large reveal shrank a long name to the width that keeps neighbours' names apart, with no neighbour.</summary>
+    [Fact]
+    public void TheLargeRevealPrintsALongNameAtItsFullSize() =>
+        Journey.Run(static game =>
+        {
+            const int MasterLinden = 1663;
+            game.LogIn(account => account.GiveHero(MasterLinden));
+            var hero = UserDB.instance.GetAllUserOwnedCharacters().Single(unit => unit.characterID == MasterLinden);
+            OpenCharacterResultScene.SetResultInfo(
+                [new(GiftType.CHARACTER, hero.characterSerial, 1, 0)],
+                AcquireType.Crystal
+            );
+            SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
+            game.WaitFor<RandomCharacterAnimationMgr>();
+            game.Wait(0.5f);
+            game.TapAt(new(640, 360));
+            var popup = game.WaitFor<OpenCharacterResultOne>();
+            game.WaitUntil(() => popup.closeBtn.ActiveSelf, 10);
+            var name = popup.characterHilight.characterItem.Transform.Find("CharacterOnly/Remarks/Name")!.Get<Label>()!;
+            Assert.Equal(GameDB.instance.GetCharacterInfo(MasterLinden)!.name, name.Text);
+            Assert.Single(name.PrintedLines);
+            Assert.True(
+                name.PrintedSize.Y >= name.FontSize * TextOptions.DefaultLineHeight - 0.5f,
+                $"the name printed {name.PrintedSize.Y:0.#} high at font size {name.FontSize}"
+            );
+            game.Screenshot("summon-one-long-name");
+        });
+
     [Fact]
     public void TheResultScreenShowsSeveralHeroesUnderItsOwnTitle() =>
         Journey.Run(static game =>

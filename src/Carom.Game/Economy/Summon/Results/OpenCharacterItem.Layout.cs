@@ -8,6 +8,9 @@ public sealed partial class OpenCharacterItem
     // leaves between neighbours' names a clear gap: at 170 two long names stood a word's space apart and read as one.
     private const float NameWidth = 148;
 
+    /// <summary>A card that stands alone, as the large reveal's does, has no neighbour: its name may take its width.</summary>
+    private const float CardWidth = 210;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -33,7 +36,7 @@ public sealed partial class OpenCharacterItem
                 Amount("Count", out view.countLabel).Width(90).At(62, 18).Front(3).Hidden(),
                 Heading("EtcName", out view.etcName).Width(NameWidth).At(0, -28).Hidden()
             )
-            .Size(210, 280)
+            .Size(CardWidth, 280)
             .Tappable()
             .WhenBuilt(root => root.Get<BoxCollider>()!.Center = new(0, FigureHeight / 2, 0))
             .Out(out view.cardCollider)

@@ -194,6 +194,7 @@ public sealed partial class OpenCharacterItem : Behaviour
             effect.OrNull()?.visible = false;
             return;
         }
+        heroRarityName.Get<Label>()!.LineWidth = isBig ? CardWidth : NameWidth;
         heroRarityName.SetHeroRarityUI(record);
         aniCharacter.SetCharacter(record.characterID, strengthGrade, UIAnimationCharacter.StrengthEffectZ, true, false);
         classGrade.Owner.SetActive(true);

@@ -129,6 +129,9 @@ public sealed class RevealJourneys
                 $"the name printed {name.PrintedSize.Y:0.#} high at font size {name.FontSize}"
             );
             game.Screenshot("summon-one-long-name");
+            game.Resize(1920, 1080);
+            game.Screenshot("summon-one-long-name-1920");
+            game.Resize(1280, 720);
         });
 
     [Fact]

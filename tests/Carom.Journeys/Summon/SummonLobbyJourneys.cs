@@ -107,6 +107,35 @@ public sealed class SummonLobbyJourneys
             Assert.False(lobby.randomMilagePanel._GetButton.ActiveSelf);
         });
 
+    /// <summary>The ten-summon's grid was seen to mark NEW a hero that a veteran already owned.</summary>
+    [Fact]
+    public void AVeteranWhoHoldsEveryHeroOfThePoolSummonsTenWithNoneMarkedNew() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.SetLevel(30);
+                account.ClearStagesThrough(4106);
+                account.SetTeam(20, 2595, 1014, 1253, 1312, 2584, 5010);
+                var pool = account.Context.Tables.Get<SummonPools>().Pool(SummonPools.Kind.Stone).Distinct().ToList();
+                account.FillRoster(account.Player.Roster.Characters.Count + pool.Count, [.. pool]);
+            });
+            var lobby = OpenLobby(game);
+            game.Drag("ImageBanners", new(-420, 0));
+            game.WaitUntil(() => lobby.currentMachine!.machineType == RandomCharacterMachineType.Summon, 5);
+            game.Wait(1);
+            game.Tap(lobby.machineUI.buttonMulti);
+            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+            var grid = game.WaitFor<MultiCharacterResultUI>(20);
+            Assert.Equal(10, grid.childs.Length);
+            game.Tap(grid.skipBtn);
+            game.WaitUntil(() => grid.closeBtn.ActiveSelf);
+            game.Wait(1);
+            game.Screenshot("summon-veteran-ten");
+            Assert.DoesNotContain(grid.childs, card => card.isNew);
+            Assert.DoesNotContain(grid.childs, card => card.Transform.Find("CharacterOnly/New")!.Owner.ActiveSelf);
+        });
+
     [Fact]
     public void TheStoneMachineShowsItsOddsAndPoolAndSummonsTen() =>
         Journey.Run(static game =>
@@ -143,6 +172,7 @@ public sealed class SummonLobbyJourneys
             game.Tap(pool.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
 
             var heroes = UserDB.instance.userOwnedCharacterCount;
+            var owned = UserDB.instance.GetAllUserOwnedCharacters().Select(unit => unit.characterID).ToHashSet();
             game.Tap(lobby.machineUI.buttonMulti);
             // The question shows what the ten summons cost in stones, and how many the player holds.
             var ask = game.WaitFor<UIPopup>();
@@ -164,6 +194,12 @@ public sealed class SummonLobbyJourneys
             game.WaitUntil(() => grid.closeBtn.ActiveSelf);
             game.Wait(1);
             game.Screenshot("summon-stone-ten");
+            // NEW is for a hero never had before: not one already owned, nor the second of a kind in the grid.
+            var ids = grid.childs.Select(card => UserDB.instance.GetUserOwnedCharacter(card.characterSrl)!.characterID);
+            Assert.Equal(
+                ids.Select((id, index) => !owned.Contains(id) && !ids.Take(index).Contains(id)),
+                grid.childs.Select(card => card.isNew)
+            );
             Assert.Equal((0, heroes + 10), (UserDB.instance.stone, UserDB.instance.userOwnedCharacterCount));
             game.Tap(grid.closeBtn);
             game.WaitForScene(SceneNames.RandomCharacter);

@@ -29,7 +29,7 @@ public sealed class NewBadgeJourneys
             game.Wait(0.5f);
             var cell = roster.unitInventory.GetUnitInvenItemList().Single(entry => entry.characterSerial == hero).ui;
             NewBadge.Shows(cell!.newMark);
-            game.Screenshot("roster-new-hero");
+            game.Screenshots("roster-new-hero");
 
             game.Tap("GoHomeBtn");
             var manager = RuneSteps.OpenManager(game);

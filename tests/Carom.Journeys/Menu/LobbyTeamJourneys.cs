@@ -19,7 +19,12 @@ public sealed class LobbyTeamJourneys
             var lobby = game.WaitForLobby();
             var banner = ChatRewardEffect.Current!;
             game.WaitUntil(() => banner.goContent.ActiveSelf, 120);
-            var line = new ChatFEManager.ChatData("123456789", "Ivybridge", "hello there", ChatFEManager.CHAT_TYPE.NORMAL);
+            var line = new ChatFEManager.ChatData(
+                "123456789",
+                "Ivybridge",
+                "hello there",
+                ChatFEManager.CHAT_TYPE.NORMAL
+            );
             var slots = lobby.myCharacters.GetAllInChildren<MainMenuCharacterSlot>();
             Assert.Equal(6, slots.Count(slot => slot.userCharacterInfo != null));
 
@@ -43,8 +48,16 @@ public sealed class LobbyTeamJourneys
                     // The hero's place: as wide as a figure's body, from its stand up to the stars over its head.
                     var stand = WidgetBounds.Relative(space, slot.descBG.Transform);
                     var hero = Bounds.FromMinMax(
-                        stand.Center with { X = stand.Center.X - HalfFigure, Y = stand.Min.Y },
-                        stand.Center with { X = stand.Center.X + HalfFigure, Y = stars.Max.Y }
+                        stand.Center with
+                        {
+                            X = stand.Center.X - HalfFigure,
+                            Y = stand.Min.Y,
+                        },
+                        stand.Center with
+                        {
+                            X = stand.Center.X + HalfFigure,
+                            Y = stars.Max.Y,
+                        }
                     );
                     Assert.DoesNotContain(tiles, tile => Overlap(tile, hero));
                 }

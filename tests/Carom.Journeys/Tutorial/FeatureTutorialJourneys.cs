@@ -180,6 +180,18 @@ public sealed class FeatureTutorialJourneys
         WaitForGuide(game, 9010);
         game.Screenshot("feature-evolution-screen");
         TapBeside(game);
+        // She tells the player to press Evolve, which stands in the bottom row: no letter box may lie over it.
+        var evolve = Secretary.ViewportArea(Screen.evolutionButton.Transform)!.Value;
+        game.WaitUntil(() =>
+            SceneObject
+                .FindAll<MenuBar>()
+                .All(bar =>
+                    Secretary.ViewportArea(bar.letterboxPanel.Transform) is not { } band
+                    || !Secretary.Overlap(band, evolve)
+                )
+        );
+        game.Wait(0.3f);
+        game.Screenshot("feature-evolution-free");
         game.WaitUntil(() => Screen.unitInventory.GetInvenItemData(material)?.ui != null);
         game.Tap(Screen.unitInventory.GetInvenItemData(material)!.ui!);
         game.Tap(Screen.evolutionButton);

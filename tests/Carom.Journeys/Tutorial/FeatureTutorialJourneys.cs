@@ -48,6 +48,11 @@ public sealed class FeatureTutorialJourneys
             var panel = game.WaitFor<WeaponUpgradePanel>();
             WaitForGuide(game, 9112);
             game.Screenshot("feature-weapon-upgrade");
+            // She tells the player to press Upgrade: her box must leave it in sight.
+            var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+            Assert.False(
+                Secretary.Overlap(box, Secretary.ViewportArea(panel.objStrengthButton.Owner.Transform)!.Value)
+            );
             TapBeside(game);
             game.WaitUntil(() => TutorialManager.GetCurrentTutorialData()?.chapterIndex == 9115);
             game.Tap(panel.objStrengthButton);

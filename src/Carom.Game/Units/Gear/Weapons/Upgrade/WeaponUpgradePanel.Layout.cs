@@ -95,6 +95,7 @@ public sealed partial class WeaponUpgradePanel
                     )
                     .Width(640),
                 Row(
+                        "Buttons",
                         PlainButton("CancelButton", Text("CANCEL_BUTTON"), view, nameof(OnCancel))
                             .With<BackButtonManager>()
                             .Child("Label", label => label.Out(out view.cancelLabel))

@@ -114,6 +114,26 @@ public sealed class RuneManagerJourneys
             game.WaitUntil(() => SceneLoader.Active.Name != SceneNames.RuneMgrScene);
         });
 
+    [Fact]
+    public void TheHeroChoiceSlidesInWhollyOnScreenAndSwitchesTheHero() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.GiveRune(11));
+            var screen = RuneSteps.OpenManager(game);
+            var before = screen._runeMgrCharPage.character!.characterSerial;
+            game.Tap("ChangeHero");
+            var popup = game.WaitFor<UnitInventoryPopup_Rune>();
+            game.WaitUntil(() => !popup.twPos.Enabled);
+            game.Wait(0.3f);
+            game.Screenshot("rune-manager-hero-choice");
+            // its slide tab stands out at its left edge, the part that leaves the screen first
+            Assert.True(game.CanTap("Slide"), "the hero choice's slide tab is off screen");
+            var other = popup.GetUnitInvenItemList().First(item => item.characterSerial != before);
+            game.Tap(other.ui!);
+            game.WaitUntil(() => popup == null);
+            Assert.Equal(other.characterSerial, screen._runeMgrCharPage.character!.characterSerial);
+        });
+
     internal static void TryOn(Journey game, RuneManagerScene screen, long serial)
     {
         game.Tap(RuneSteps.Cell(game, screen._runeInvenPanel, serial));

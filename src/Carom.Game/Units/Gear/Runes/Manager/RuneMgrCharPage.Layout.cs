@@ -9,6 +9,13 @@ public sealed partial class RuneMgrCharPage
     private const float StatNameWidth = 96;
     private const float StatValueWidth = 78;
     private const float StatChangeWidth = 60;
+
+    // The hero choice slides in 106 left of its holder. Held so far right of the page's middle and so high, the choice
+    // with its slide tab stands within the window, beside the hero's card and above the menu bar; wider than the page,
+    // it lies over the rune circles while it is open.
+    private const float HeroChoiceRight = 210;
+    private const float HeroChoiceUp = 195;
+    private const float HeroChoiceLift = 20;
     private static readonly string[] StatKeys =
     [
         "RUNE_STAT_HP",
@@ -35,7 +42,7 @@ public sealed partial class RuneMgrCharPage
                     .Gap(Theme.Gap),
                 SecondaryButton("ChangeHero", Text("RUNE_CHANGE_HERO"), view, nameof(OnChangeTargeHero)).Small(),
                 Column("Stats", Repeat(Stats, view.StatRow)).Gap(2),
-                Group("Inventory").Size(0, 0).Out(out view._inventory)
+                Group("Inventory").Size(0, 0).Shift(HeroChoiceRight, HeroChoiceUp).Front(HeroChoiceLift).Out(out view._inventory)
             )
             .Width(PageWidth)
             .FillHeight()

@@ -26,13 +26,24 @@ public partial class UserDB
     /// <summary>How full the inventory is: worn weapons take no room.</summary>
     public int GetTotalWeaponCount() => _weaponList.Values.Count(weapon => !weapon.IsEquip());
 
+    /// <summary>
+    /// A new weapon's kind is marked new in the weapon lists, as a new hero is in the roster, until the player leaves
+    /// the weapon screen.
+    /// </summary>
     public void AddUserOwnedWeapon(UserOwnedWeapon userOwnedWeapon, bool isNew = false)
     {
         if (!_weaponList.TryAdd(userOwnedWeapon.weaponSrl, userOwnedWeapon))
+        {
             CommonTools.LogError(
                 $"UserDB.AddUserOwnedWeapon - 장비 시리얼에 해당하는 장비 {userOwnedWeapon.weaponSrl}(이)가 이미 존재합니다."
             );
+            return;
+        }
+        if (isNew)
+            _newWeaponIds.Add(userOwnedWeapon.weaponID);
     }
+
+    public void ClearNewWeapon() => _newWeaponIds.Clear();
 
     public void SetUserOwnedWeapon(UserOwnedWeapon userOwnedWeapon)
     {

@@ -41,7 +41,8 @@ public partial class WeaponSlot
                     .At(-Half + 16, -Half + 30)
                     .Hidden()
                     .Out(out view.highGradeArrow),
-                NewTag("newMark", compact: true).Pin(Pivot.Top).Hidden().Out(out view.newMark),
+                // Astride the top edge, clear of the strength in the corner below it.
+                NewTag("newMark", compact: true).Pin(Pivot.Top, 0, -16).Hidden().Out(out view.newMark),
                 Image("BlackAlpha", "white_round").Fill().Tint(Theme.Shade).Hidden().Out(out view.blackAlpha),
                 Image("Select", out view.uiSlotSelect, "frame_select").Fill().Hidden(),
                 Group(

@@ -62,6 +62,8 @@ public sealed partial class WeaponSelectManager : Behaviour
         TutorialManager.TutorialStart();
     }
 
+    protected override void OnDeactivated() => UserDB.instance.ClearNewWeapon();
+
     protected override void OnTeardown() => MemPlayerPrefsHelper.UpdateCharacterInfoUiSerial();
 
     public UserDB.UserOwnedCharacter? GetSelectedCharacter() => equipWeaponMain.character;

@@ -42,7 +42,11 @@ public sealed partial class RuneMgrCharPage
                     .Gap(Theme.Gap),
                 SecondaryButton("ChangeHero", Text("RUNE_CHANGE_HERO"), view, nameof(OnChangeTargeHero)).Small(),
                 Column("Stats", Repeat(Stats, view.StatRow)).Gap(2),
-                Group("Inventory").Size(0, 0).Shift(HeroChoiceRight, HeroChoiceUp).Front(HeroChoiceLift).Out(out view._inventory)
+                Group("Inventory")
+                    .Size(0, 0)
+                    .Shift(HeroChoiceRight, HeroChoiceUp)
+                    .Front(HeroChoiceLift)
+                    .Out(out view._inventory)
             )
             .Width(PageWidth)
             .FillHeight()

@@ -118,47 +118,52 @@ public class PauseMenuTests
     /// The back key in the frame in which a later round's ready step ends: the step goes on to press its own start, which
     /// takes the menu away, and must give back the clock and the control that the menu held.
     /// </summary>
-    [Fact]
-    public void A_pause_as_a_later_round_starts_by_itself_gives_the_clock_and_control_back() =>
-        Journey.Run(game =>
-        {
-            game.LogIn();
-            MemPlayerPrefs.instance.SetInt("selectedRegionID", 1);
-            MemPlayerPrefs.instance.SetInt("selectedBaseID", 1);
-            game.LoadBattle(BattleSetupInfo.GameMode.GuildDungeon);
-            game.WaitForReady();
-            game.PressStart();
-            var focus = game.Battle.GetStartFocusCharacter()!.Transform;
-            game.Enemies.ForEach(enemy => enemy.Kill());
-            // The back key acts as it comes up. The next round's ready step looks at the first hero for a second.
-            InputFeed.SetKey(Key.Escape, true);
-            game.WaitUntil(
-                () =>
-                    game.Battle.curRound == 1
-                    && b2Physics.instance.bForceColiiderDisable
-                    && game.Battle.battleCamera.targetTransform == focus,
-                90
-            );
-            // The clock runs fast for a frame, so that the second ends in the frame in which the key comes up.
-            Time.Scale = Time.MaxScale;
-            InputFeed.SetKey(Key.Escape, false);
-            game.Step(3);
-            Assert.Equal(BattleSceneState.GamePlay, game.Battle.gameState);
+    [Theory]
+    [InlineData("GuildDungeon")]
+    [InlineData("InfinityTower")]
+    public void A_pause_as_a_later_round_starts_by_itself_gives_the_clock_and_control_back(string mode) =>
+        Journey.Run(
+            mode,
+            (game, mode) =>
+            {
+                game.LogIn();
+                MemPlayerPrefs.instance.SetInt("selectedRegionID", 1);
+                MemPlayerPrefs.instance.SetInt("selectedBaseID", 1);
+                game.LoadBattle(Enum.Parse<BattleSetupInfo.GameMode>(mode));
+                game.WaitForReady();
+                game.PressStart();
+                var focus = game.Battle.GetStartFocusCharacter()!.Transform;
+                game.Enemies.ForEach(enemy => enemy.Kill());
+                // The back key acts as it comes up. The next round's ready step looks at the first hero for a second.
+                InputFeed.SetKey(Key.Escape, true);
+                game.WaitUntil(
+                    () =>
+                        game.Battle.curRound == 1
+                        && b2Physics.instance.bForceColiiderDisable
+                        && game.Battle.battleCamera.targetTransform == focus,
+                    90
+                );
+                // The clock runs fast for a frame, so that the second ends in the frame in which the key comes up.
+                Time.Scale = Time.MaxScale;
+                InputFeed.SetKey(Key.Escape, false);
+                game.Step(3);
+                Assert.Equal(BattleSceneState.GamePlay, game.Battle.gameState);
 
-            game.WaitForAim();
-            Assert.NotEqual(0, Time.Scale);
-            Assert.False(game.Battle.userControllLock);
-            // The unit information slides the panels away, and a press beside the units must still leave it.
-            game.Tap("CharacterInfoButton");
-            Assert.True(game.Battle.isCharacterInfoShowMode);
-            game.TapAt(Screen.Size * new Vector2(0.5f, 0.9f));
-            game.Wait(1);
-            Assert.False(game.Battle.isCharacterInfoShowMode);
-            game.Tap("MenuButton");
-            Assert.Equal(0, Time.Scale);
-            game.Tap("BattleMenuExt/CloseButton");
-            Assert.NotEqual(0, Time.Scale);
-        });
+                game.WaitForAim();
+                Assert.NotEqual(0, Time.Scale);
+                Assert.False(game.Battle.userControllLock);
+                // The unit information slides the panels away, and a press beside the units must still leave it.
+                game.Tap("CharacterInfoButton");
+                Assert.True(game.Battle.isCharacterInfoShowMode);
+                game.TapAt(Screen.Size * new Vector2(0.5f, 0.9f));
+                game.Wait(1);
+                Assert.False(game.Battle.isCharacterInfoShowMode);
+                game.Tap("MenuButton");
+                Assert.Equal(0, Time.Scale);
+                game.Tap("BattleMenuExt/CloseButton");
+                Assert.NotEqual(0, Time.Scale);
+            }
+        );
 
     [Fact]
     public void A_lost_star_goes_out_and_explains_itself_even_after_a_pause() =>

@@ -35,6 +35,9 @@ public sealed class ItemShopJourneys
             var box = game.WaitFor<UIPopup>();
             game.Wait(0.5f);
             Assert.Contains("AP Flask", box.mainText);
+            // The question names the flask, and its picture does not again.
+            var pictured = Assert.Single(box.Owner.GetAllInChildren<EnterRewardSlotItem>());
+            Assert.False(pictured.itemNameLabel.Owner.ActiveInHierarchy);
             game.Screenshot("shop-ap-cost-box");
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => User.crystal == crystals - 20);

@@ -74,6 +74,7 @@ public partial class ItemShopUI
             _ => (GiftType.ITEM, item.item_id, product.guage),
         };
         slot.UpdateRewardSlot(type, value, count, isItemShop: 1);
+        ItemShopGridItem.HideRepeatedName(slot, type, item);
     }
 
     /// <summary>Asks whether to buy the product at its price, with what a sale adds; returns the slot to fill.</summary>

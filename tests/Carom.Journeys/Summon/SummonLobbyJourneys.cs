@@ -28,6 +28,40 @@ public sealed class SummonLobbyJourneys
     private static T Part<T>(SceneObject panel, string name)
         where T : Component => panel.GetAllInChildren<T>().Single(part => part.Owner.Name == name);
 
+    /// <summary>
+    /// The quest cleared by the summon is told once the grid has opened, in the corner above its upper row: the banner
+    /// lay over the first card's hero and the NEW beside him.
+    /// </summary>
+    private static void TheQuestBannerLeavesTheCardsClear(Journey game, MultiCharacterResultUI grid)
+    {
+        var banner = game.WaitFor<QuestClearMsgBox>(10);
+        game.Wait(0.8f);
+        var space = CommonTools.UiCamera!.Transform;
+        var body = WidgetBounds.Relative(space, banner.Transform.Find("Body/BG")!);
+        foreach (var card in grid.childs)
+        {
+            // A hero is drawn in the square of his figure, which has no widget of its own to measure.
+            var figure = card.Transform.Find("CharacterOnly/Character")!;
+            var hero = Bounds.FromMinMax(
+                space.InverseTransformPoint(figure.TransformPoint(new(-100, 0, 0))),
+                space.InverseTransformPoint(figure.TransformPoint(new(100, 200, 0)))
+            );
+            var mark = card.Transform.Find("CharacterOnly/New")!;
+            foreach (
+                var part in (Bounds[])(
+                    mark.Owner.ActiveInHierarchy ? [hero, WidgetBounds.Relative(space, mark)] : [hero]
+                )
+            )
+                Assert.True(
+                    part.Max.X <= body.Min.X
+                        || part.Min.X >= body.Max.X
+                        || part.Max.Y <= body.Min.Y
+                        || part.Min.Y >= body.Max.Y,
+                    $"the quest banner {body} over card {card.Owner.Name}: {part}"
+                );
+        }
+    }
+
     [Fact]
     public void TheFreeCrystalSummonRevealsAHeroAndTheLobbyThenCountsDownAndFillsTheGauge() =>
         Journey.Run(static game =>
@@ -132,6 +166,7 @@ public sealed class SummonLobbyJourneys
             game.WaitUntil(() => grid.closeBtn.ActiveSelf);
             game.Wait(1);
             game.Screenshot("summon-veteran-ten");
+            TheQuestBannerLeavesTheCardsClear(game, grid);
             Assert.DoesNotContain(grid.childs, card => card.isNew);
             Assert.DoesNotContain(grid.childs, card => card.Transform.Find("CharacterOnly/New")!.Owner.ActiveSelf);
         });
@@ -194,6 +229,7 @@ public sealed class SummonLobbyJourneys
             game.WaitUntil(() => grid.closeBtn.ActiveSelf);
             game.Wait(1);
             game.Screenshot("summon-stone-ten");
+            TheQuestBannerLeavesTheCardsClear(game, grid);
             // NEW is for a hero never had before: not one already owned, nor the second of a kind in the grid.
             var ids = grid.childs.Select(card => UserDB.instance.GetUserOwnedCharacter(card.characterSrl)!.characterID);
             Assert.Equal(

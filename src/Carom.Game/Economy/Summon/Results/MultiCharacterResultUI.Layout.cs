@@ -2,6 +2,8 @@ namespace Carom.Game.Economy;
 
 public sealed partial class MultiCharacterResultUI
 {
+    private const float CardsLowered = 20;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -15,6 +17,9 @@ public sealed partial class MultiCharacterResultUI
                         Group("Row0").With(out view.row0, row => row.CellWidth = Pitch),
                         Group("Row1").With(out view.row1, row => row.CellWidth = Pitch)
                     )
+                    // The rows stand a little low, so that the corner's quest banner, told as the reveal ends, passes
+                    // above the first hero and his NEW.
+                    .At(0, -CardsLowered)
                     .Front(-InFrontZ)
                     .Out(out view.multiResultObj),
                 SecondaryButton("BtnSkip", Text("SUMMON_SKIP"), view, nameof(OnSkipBtnClick))

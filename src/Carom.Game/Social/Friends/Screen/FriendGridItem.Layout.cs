@@ -23,7 +23,9 @@ public sealed partial class FriendGridItem
                                         Group(
                                                 "Outcome",
                                                 Image("Result", out row.uiMatchResult, "i_win").Size(72, 28),
-                                                Heading("ResultLabel", out row.uiMatchResultLabel).Width(60)
+                                                Heading("ResultLabel", out row.uiMatchResultLabel)
+                                                    .Look(Theme.CompactHeadingText)
+                                                    .Width(64)
                                             )
                                             .Size(72, 28),
                                         Caption("Date", out row.uiMatchDate).Width(100)

@@ -99,7 +99,8 @@ public partial class ChatRewardEffect : Behaviour
     private static SceneObject Layout()
     {
         var view = new ChatRewardEffect();
-        return Group("ChatRewardEffect", view.Banner().With(view)).Build();
+        // Only the lobby's strip is slim: the finds-only banner of the other screens keeps the plain pill's height.
+        return Group("ChatRewardEffect", view.Banner().MinSize(0, StripHeight).With(view)).Build();
     }
 
     /// <summary>The strip, tappable, that fades out over a few seconds once shown.</summary>
@@ -114,7 +115,6 @@ public partial class ChatRewardEffect : Behaviour
                         (labelContent.MaxLineCount, labelContent.ShrinkToFit, labelContent.Ellipsis) = (1, false, true)
                     )
             )
-            .MinSize(0, StripHeight)
             .Fade(1, 0, FadeSeconds, delay: ShownSeconds)
             .OnFinished(this, nameof(OnEndTween))
             .With<TweenAlpha>(tween => taPanel = tween)

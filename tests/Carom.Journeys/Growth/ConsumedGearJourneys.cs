@@ -33,12 +33,7 @@ public sealed class ConsumedGearJourneys
         Assert.Contains(User.GetAllOwnedWeaponList(), weapon => weapon.equipCharacterSrl == material);
         Assert.Contains(User.userRuneDB.userOwnedRunes.Values, rune => rune.equipCharSrl == material);
 
-        game.Tap("Slot0/Touch");
-        game.WaitFor<CharacterInfoUI>();
-        game.Wait(0.8f);
-        game.Tap("ManageView/Menu/Training/BtnTraining");
-        game.WaitForScene(SceneNames.UnitTrainingScene);
-        game.Wait(1);
+        game.OpenFromHero(HeroScreens.Training, SceneNames.UnitTrainingScene);
         var screen = SceneObject.FindFirst<UnitTrainingScene>()!;
         var item = screen.unitInventory.GetInvenItemData(material)!;
         screen.unitInventory.FocusItem(item);

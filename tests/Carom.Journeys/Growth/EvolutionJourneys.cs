@@ -35,13 +35,7 @@ public sealed class EvolutionJourneys
                 (first, second) = (account.GiveHero(Tam).Serial, account.GiveHero(Tam).Serial);
                 account.Give(GiftType.SILVER, 20_000);
             });
-            game.WaitForLobby();
-            game.Tap("Slot0/Touch");
-            game.WaitFor<CharacterInfoUI>();
-            game.Wait(0.8f);
-            game.Tap("ManageView/Menu/Fusion/BtnFusion");
-            game.WaitForScene(SceneNames.UnitEvolution2);
-            game.Wait(1);
+            game.OpenFromHero(HeroScreens.Evolution, SceneNames.UnitEvolution2);
             Assert.Equal(marlo, Screen.selectedCharacterSrl);
             Assert.DoesNotContain(Screen.unitInventory.GetUnitInvenItemList(), item => item.characterSerial == fennick);
             game.Screenshot("evolution-screen");

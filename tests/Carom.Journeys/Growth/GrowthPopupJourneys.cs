@@ -24,7 +24,7 @@ public sealed class GrowthPopupJourneys
                 account.Give(GiftType.ITEM, Stardust, 11);
                 account.Give(GiftType.SILVER, 20_000);
             });
-            OpenFromHero(game, "ManageView/Menu/Strength/BtnStrength", SceneNames.UnitStrengthScene);
+            game.OpenFromHero(HeroScreens.Strength, SceneNames.UnitStrengthScene);
             game.Tap("Material/StardustButton");
             var exchange = game.WaitFor<StrengthMaterialPopupUI>();
             game.Wait(0.5f);
@@ -63,7 +63,7 @@ public sealed class GrowthPopupJourneys
                     account.GiveHero(Marlo);
                 account.Give(GiftType.SILVER, 20_000);
             });
-            OpenFromHero(game, "ManageView/Menu/Fusion/BtnFusion", SceneNames.UnitEvolution2);
+            game.OpenFromHero(HeroScreens.Evolution, SceneNames.UnitEvolution2);
             var screen = SceneObject.FindFirst<UnitEvolutionScene>()!;
             Assert.True(screen.multiEvolutionButton.IsEnabled);
             game.Tap(screen.multiEvolutionButton);
@@ -121,15 +121,4 @@ public sealed class GrowthPopupJourneys
             game.Step(2);
             Assert.False(CommonTools.IsLockInputForUI());
         });
-
-    private static void OpenFromHero(Journey game, string button, string scene)
-    {
-        game.WaitForLobby();
-        game.Tap("Slot0/Touch");
-        game.WaitFor<CharacterInfoUI>();
-        game.Wait(0.8f);
-        game.Tap(button);
-        game.WaitForScene(scene);
-        game.Wait(1);
-    }
 }

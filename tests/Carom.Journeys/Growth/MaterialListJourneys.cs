@@ -25,24 +25,12 @@ public sealed class MaterialListJourneys
             });
             Assert.Equal(guard, UserDB.instance.pvpWarBuildingInfo.defender_srl);
 
-            game.WaitForLobby();
-            game.Tap("Slot0/Touch");
-            game.WaitFor<CharacterInfoUI>();
-            game.Wait(0.8f);
-            game.Tap("ManageView/Menu/Fusion/BtnFusion");
-            game.WaitForScene(SceneNames.UnitEvolution2);
-            game.Wait(1);
+            game.OpenFromHero(HeroScreens.Evolution, SceneNames.UnitEvolution2);
             AssertOffers(SceneObject.FindFirst<UnitEvolutionScene>()!.unitInventory, spare, guard);
             game.Screenshot("evolution-without-the-base-defender");
             game.Tap("GoHomeBtn");
 
-            game.WaitForLobby();
-            game.Tap("Slot1/Touch");
-            game.WaitFor<CharacterInfoUI>();
-            game.Wait(0.8f);
-            game.Tap("ManageView/Menu/Training/BtnTraining");
-            game.WaitForScene(SceneNames.UnitTrainingScene);
-            game.Wait(1);
+            game.OpenFromHero(HeroScreens.Training, SceneNames.UnitTrainingScene, slot: 1);
             AssertOffers(SceneObject.FindFirst<UnitTrainingScene>()!.unitInventory, spare, guard);
             game.Tap("GoHomeBtn");
             game.WaitForScene(SceneNames.MainMenu);

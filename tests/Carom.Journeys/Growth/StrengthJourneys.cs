@@ -126,13 +126,7 @@ public sealed class StrengthJourneys
 
     private static void OpenStrength(Journey game)
     {
-        game.WaitForLobby();
-        game.Tap("Slot0/Touch");
-        game.WaitFor<CharacterInfoUI>();
-        game.Wait(0.8f);
-        game.Tap("ManageView/Menu/Strength/BtnStrength");
-        game.WaitForScene(SceneNames.UnitStrengthScene);
-        game.Wait(1);
+        game.OpenFromHero(HeroScreens.Strength, SceneNames.UnitStrengthScene);
     }
 
     private static void Strengthen(Journey game)

@@ -25,13 +25,7 @@ public sealed class TimedTrainingJourneys
                     account.GiveHero(GrandGlimmer);
                     account.Give(GiftType.SILVER, 50_000);
                 });
-                game.WaitForLobby();
-                game.Tap("Slot0/Touch");
-                game.WaitFor<CharacterInfoUI>();
-                game.Wait(0.8f);
-                game.Tap("ManageView/Menu/Training/BtnTraining");
-                game.WaitForScene(SceneNames.UnitTrainingScene);
-                game.Wait(1);
+                game.OpenFromHero(HeroScreens.Training, SceneNames.UnitTrainingScene);
                 game.Tap("AutoButton");
                 var screen = SceneObject.FindFirst<UnitTrainingScene>()!;
                 game.Screenshot("training-timed-button");

@@ -187,13 +187,7 @@ public sealed class TrainingJourneys
 
     private static void OpenTraining(Journey game)
     {
-        game.WaitForLobby();
-        game.Tap("Slot0/Touch");
-        game.WaitFor<CharacterInfoUI>();
-        game.Wait(0.8f);
-        game.Tap("ManageView/Menu/Training/BtnTraining");
-        game.WaitForScene(SceneNames.UnitTrainingScene);
-        game.Wait(1);
+        game.OpenFromHero(HeroScreens.Training, SceneNames.UnitTrainingScene);
     }
 
     private static void Train(Journey game)

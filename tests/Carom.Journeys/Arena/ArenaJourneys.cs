@@ -174,6 +174,9 @@ public sealed class ArenaJourneys
             {
                 Contender(account);
                 account.Player.Teams.Arrange(1, account.Player.Team(0).Take(3));
+                // A worn rune and a strengthened hero, which both sides count in a team's power.
+                account.GiveRune(11, rarity: 2, wearer: account.Player.Team(1)[0].Serial);
+                account.Player.Team(1)[1].Strength = 2;
             });
             var scene = EnterArena(game);
 
@@ -194,6 +197,13 @@ public sealed class ArenaJourneys
             Assert.Equal(
                 CharacterHelper.GetTeamAndSkillPowerString(CharacterHelper.MyTeamPower(1)),
                 scene.arenaMainSceneInfoView.myDefenseTeamPower.Text
+            );
+            // The rivals' and the ranking's rows carry the power that the server gives a defence team: the same number.
+            game.OnServer(account =>
+                Assert.Equal(
+                    CharacterHelper.MyTeamPower(1),
+                    account.Context.PowerOf(account.Player, account.Player.Team(1))
+                )
             );
 
             game.Tap("RankButton");

@@ -16,6 +16,27 @@ public sealed class SummonLobbyJourneys
         return lobby;
     }
 
+    private static void TurnToTheStoneMachine(Journey game, RandomCharacterMgrNew lobby)
+    {
+        game.Drag("ImageBanners", new(-420, 0));
+        game.WaitUntil(() => lobby.currentMachine!.machineType == RandomCharacterMachineType.Summon, 5);
+        game.Wait(1);
+    }
+
+    /// <summary>Says yes to the ten-summon's question and skips its reveal to the whole grid.</summary>
+    private static MultiCharacterResultUI AnswerAndSkipToTen(Journey game, string screenshot)
+    {
+        game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+        var grid = game.WaitFor<MultiCharacterResultUI>(20);
+        Assert.Equal(10, grid.childs.Length);
+        game.Tap(grid.skipBtn);
+        game.WaitUntil(() => grid.closeBtn.ActiveSelf);
+        game.Wait(1);
+        game.Screenshot(screenshot);
+        TheQuestBannerLeavesTheCardsClear(game, grid);
+        return grid;
+    }
+
     private static OpenCharacterResultOne CloseSingleResult(Journey game, string screenshot)
     {
         var reveal = game.WaitFor<OpenCharacterResultOne>(20);
@@ -155,18 +176,9 @@ public sealed class SummonLobbyJourneys
                 account.FillRoster(account.Player.Roster.Characters.Count + pool.Count, [.. pool]);
             });
             var lobby = OpenLobby(game);
-            game.Drag("ImageBanners", new(-420, 0));
-            game.WaitUntil(() => lobby.currentMachine!.machineType == RandomCharacterMachineType.Summon, 5);
-            game.Wait(1);
+            TurnToTheStoneMachine(game, lobby);
             game.Tap(lobby.machineUI.buttonMulti);
-            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
-            var grid = game.WaitFor<MultiCharacterResultUI>(20);
-            Assert.Equal(10, grid.childs.Length);
-            game.Tap(grid.skipBtn);
-            game.WaitUntil(() => grid.closeBtn.ActiveSelf);
-            game.Wait(1);
-            game.Screenshot("summon-veteran-ten");
-            TheQuestBannerLeavesTheCardsClear(game, grid);
+            var grid = AnswerAndSkipToTen(game, "summon-veteran-ten");
             Assert.DoesNotContain(grid.childs, card => card.isNew);
             Assert.DoesNotContain(grid.childs, card => card.Transform.Find("CharacterOnly/New")!.Owner.ActiveSelf);
         });
@@ -177,9 +189,7 @@ public sealed class SummonLobbyJourneys
         {
             game.LogIn();
             var lobby = OpenLobby(game);
-            game.Drag("ImageBanners", new(-420, 0));
-            game.WaitUntil(() => lobby.currentMachine!.machineType == RandomCharacterMachineType.Summon, 5);
-            game.Wait(1);
+            TurnToTheStoneMachine(game, lobby);
             game.Screenshot("summon-lobby-stone");
 
             game.Tap("BtnOdds");
@@ -222,14 +232,7 @@ public sealed class SummonLobbyJourneys
                 )
             );
             game.Screenshot("summon-stone-ask");
-            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
-            var grid = game.WaitFor<MultiCharacterResultUI>(20);
-            Assert.Equal(10, grid.childs.Length);
-            game.Tap(grid.skipBtn);
-            game.WaitUntil(() => grid.closeBtn.ActiveSelf);
-            game.Wait(1);
-            game.Screenshot("summon-stone-ten");
-            TheQuestBannerLeavesTheCardsClear(game, grid);
+            var grid = AnswerAndSkipToTen(game, "summon-stone-ten");
             // NEW is for a hero never had before: not one already owned, nor the second of a kind in the grid.
             var ids = grid.childs.Select(card => UserDB.instance.GetUserOwnedCharacter(card.characterSrl)!.characterID);
             Assert.Equal(

@@ -4,6 +4,7 @@ namespace Carom.Journeys;
 public sealed class PackagePopupJourneys
 {
     private const long Satchels = 9101;
+    private const long Chest = 9102;
     private static UserDB User => UserDB.instance;
 
     private static NewPackageItemEventPopup Open(Journey game, bool forced = true)
@@ -12,6 +13,14 @@ public sealed class PackagePopupJourneys
         var popup = game.WaitFor<NewPackageItemEventPopup>();
         game.Wait(1);
         return popup;
+    }
+
+    /// <summary>The client learns the server's time from its heartbeat, as when the window regains focus.</summary>
+    private static void Heartbeat(Journey game)
+    {
+        NetworkManager.instance.SendAlive();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+        game.Wait(1.5f);
     }
 
     [Fact]
@@ -83,5 +92,38 @@ public sealed class PackagePopupJourneys
             Assert.Contains("10", card.itemNameLabel.Text + card.itemGradeLabel.Text);
             Assert.Equal(card.itemNameLabel.Text, asked.itemNameLabel.Text);
             Assert.Equal(card.itemGradeLabel.Text, asked.itemGradeLabel.Text);
+        });
+
+    /// <summary>The chest closes three days after the player first saw it, and its window counts them down.</summary>
+    [Fact]
+    public void ATimedOfferCountsItsDaysThenItsHoursAndClosesItsProductsAsItEnds() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Give(GiftType.CRYSTAL, 1000));
+            game.WaitForLobby();
+            var popup = Open(game);
+            var tab = popup
+                ._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!)
+                .Single(title => title.GetEventInfo()!.packageEventInfos.event_srl == Chest);
+            game.Tap(tab._Button);
+            game.WaitUntil(() => popup.SelectedEventSrl == Chest);
+            var end = PackageLimitClock.EndOf(tab.GetEventInfo()!);
+            var open = () => popup._PurchaseCollider.Count(button => button.Enabled);
+            game.Wait(1.5f);
+            Assert.True(popup._TimeLimitRoot.ActiveSelf);
+            Assert.Equal(Localization.LocalizeFormat("EVENT_DAYS_LEFT", 2), popup._TimeLimitTime.Text);
+            Assert.True(open() > 0);
+
+            game.Clock.Advance(end - TimeTool.ServerNow - TimeSpan.FromHours(2));
+            Heartbeat(game);
+            Assert.StartsWith("01:59:", popup._TimeLimitTime.Text);
+            Assert.Equal(Theme.ClockLastHours, popup._TimeLimitTime.Color);
+            game.Screenshot("package-popup-last-hours");
+
+            game.Clock.Advance(TimeSpan.FromHours(2));
+            Heartbeat(game);
+            game.WaitUntil(() => popup._TimeOutDic.ContainsKey(Chest), 5);
+            Assert.False(popup._TimeLimitRoot.ActiveSelf);
+            Assert.Equal(0, open());
         });
 }

@@ -56,23 +56,7 @@ public sealed partial class NewPackageItemEventPopup
 
     private void updateLimitTime()
     {
-        if (GetEventInfo(_eventSrl) is not { } package)
-            return;
-        if (PackageSoldOut.IsAllSoldOut(package))
-        {
-            _Clock.Hide();
-            return;
-        }
-        var end = PackageLimitClock.EndOf(package);
-        if (PackageLimitClock.LimitEndOf(package) is not null)
-            _Clock.setTimeLeft(end);
-        else
-            _Clock.Hide();
-        if (_TimeOutDic.ContainsKey(_eventSrl) || TimeTool.ServerNow < end)
-            return;
-        // The offer ended while the window was up: its products close until the window is built again.
-        _TimeOutDic[_eventSrl] = true;
-        _Slots.clearPurchaseButtons();
-        _Slots.updatePurchaseButtons(package, timedOut: true);
+        if (GetEventInfo(_eventSrl) is { } package)
+            _Clock.Follow(package, PackageSoldOut.IsAllSoldOut(package), _Slots, _TimeOutDic);
     }
 }

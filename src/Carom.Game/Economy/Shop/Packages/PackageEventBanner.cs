@@ -114,23 +114,8 @@ public sealed partial class PackageEventBanner : CommonEventBanner
 
     private void updateLimitTime()
     {
-        if (GetEventInfo(_eventSrl) is not { } package)
-            return;
-        if (isAllSoldOut(package))
-        {
-            _Clock.Hide();
-            return;
-        }
-        var end = PackageLimitClock.EndOf(package);
-        if (PackageLimitClock.LimitEndOf(package) is not null)
-            _Clock.setTimeLeft(end);
-        else
-            _Clock.Hide();
-        if (_TimeOutDic.ContainsKey(_eventSrl) || TimeTool.ServerNow < end)
-            return;
-        _TimeOutDic[_eventSrl] = true;
-        _Slots.clearPurchaseButtons();
-        _Slots.updatePurchaseButtons(package, timedOut: true);
+        if (GetEventInfo(_eventSrl) is { } package)
+            _Clock.Follow(package, isAllSoldOut(package), _Slots, _TimeOutDic);
     }
 
     protected override void OnFrame()

@@ -33,6 +33,35 @@ public sealed partial class PackageLimitClock : Behaviour
 
     public void Hide() => _TimeLimitRoot.SetActive(false);
 
+    /// <summary>
+    /// A tick of an offer on show: its time left, and once it has ended while shown, its products closed until the
+    /// window is built again (<paramref name="timedOut"/> keeps which offers ended).
+    /// </summary>
+    public void Follow(
+        EventRewardMgr.PackageItemEventInfo package,
+        bool soldOut,
+        PackageSlots slots,
+        Dictionary<long, bool> timedOut
+    )
+    {
+        if (soldOut)
+        {
+            Hide();
+            return;
+        }
+        var end = EndOf(package);
+        if (LimitEndOf(package) is not null)
+            setTimeLeft(end);
+        else
+            Hide();
+        var serial = package.packageEventInfos.event_srl;
+        if (timedOut.ContainsKey(serial) || TimeTool.ServerNow < end)
+            return;
+        timedOut[serial] = true;
+        slots.clearPurchaseButtons();
+        slots.updatePurchaseButtons(package, timedOut: true);
+    }
+
     /// <summary>Shows what is left until <paramref name="end"/>, or hides the clock when that has passed.</summary>
     public void setTimeLeft(DateTime end)
     {

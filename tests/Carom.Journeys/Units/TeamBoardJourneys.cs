@@ -72,10 +72,10 @@ public sealed class TeamBoardJourneys
 
     /// <summary>
     /// With only material heroes left out of the team, filling an empty place cannot change it: the OK said nothing, so
-    /// the notice's "Fill it" read as a dead button.
+    /// the notice's "Fill it" read as a dead button, and then said the team was short of heroes with fairies in the list.
     /// </summary>
     [Fact]
-    public void FillingAPlaceWithOnlyMaterialLeftSaysTheTeamIsShort() =>
+    public void FillingAPlaceWithOnlyMaterialLeftSaysMaterialNeverFights() =>
         Journey.Run(static game =>
         {
             game.OpenCampaign(account =>
@@ -95,7 +95,7 @@ public sealed class TeamBoardJourneys
             game.Tap("ConfirmButton");
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             game.Screenshot("teams-fill-only-material");
-            game.Answer("LACK_UNIT_AUTO_ARRANGE");
+            game.Answer("AUTO_ARRANGE_ONLY_MATERIAL_LEFT");
             Assert.Null(SceneObject.FindFirst<AutoArrangePopup>());
             Assert.Equal(before, Team(0));
         });

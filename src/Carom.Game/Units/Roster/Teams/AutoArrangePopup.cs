@@ -89,11 +89,11 @@ public sealed partial class AutoArrangePopup : Behaviour
             .. team.Select(unit => unit.characterSerial),
             .. Enumerable.Repeat(UserDB.EmptySlot, UserDB.CharacterSlotMax - team.Count),
         ];
-        // Beyond the team's own rule: a team that stays as it was, open places and all, is said to be short, since an
-        // OK that changed nothing and said nothing reads as a dead button (only material heroes were left out).
+        // Beyond the team's own rule: a team that stays as it was, open places and all, says why, since an OK that
+        // changed nothing and said nothing reads as a dead button (only material heroes, which never fight, were left).
         if (slots.SequenceEqual(UserDB.instance.GetCharacterSlotInfo(CurrentTeam)) && team.Count < OpenPlaces(manager))
         {
-            CommonTools.MessageBox(Localization.Localize("LACK_UNIT_AUTO_ARRANGE"));
+            CommonTools.MessageBox(Localization.Localize("AUTO_ARRANGE_ONLY_MATERIAL_LEFT"));
             Owner.Destroy();
             return;
         }

@@ -72,6 +72,7 @@ public sealed partial class UnitSettingScene : Behaviour
     /// <summary>Puts the line-up back when the player leaves without a successful save.</summary>
     protected override void OnTeardown()
     {
+        // Not left edited in the player's state: the screens would show defenders that the server never stored.
         if (saved)
             return;
         var lineUp = User.pvpWarUserInfo.defenseUnit;

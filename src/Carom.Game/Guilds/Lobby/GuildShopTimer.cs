@@ -21,11 +21,7 @@ public sealed class GuildShopTimer : Behaviour
     protected override void OnStarted() => StartRoutine(Tick());
 
     /// <summary>The time left until the next midnight of the server's clock, as hours, minutes and seconds.</summary>
-    public static string TimeLeft(DateTime now)
-    {
-        var left = now.Date.AddDays(1) - now;
-        return $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
-    }
+    public static string TimeLeft(DateTime now) => Countdown.Clock(now.Date.AddDays(1) - now);
 
     private IEnumerator Tick()
     {

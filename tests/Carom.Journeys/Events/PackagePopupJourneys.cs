@@ -15,6 +15,17 @@ public sealed class PackagePopupJourneys
         return popup;
     }
 
+    /// <summary>Opens the offer's page by its tab, as the player does, and hands back the tab.</summary>
+    private static PackageTitleItem Choose(Journey game, NewPackageItemEventPopup popup, long offer)
+    {
+        var tab = popup
+            ._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!)
+            .Single(title => title.GetEventInfo()!.packageEventInfos.event_srl == offer);
+        game.Tap(tab._Button);
+        game.WaitUntil(() => popup.SelectedEventSrl == offer);
+        return tab;
+    }
+
     /// <summary>The client learns the server's time from its heartbeat, as when the window regains focus.</summary>
     private static void Heartbeat(Journey game)
     {
@@ -33,11 +44,7 @@ public sealed class PackagePopupJourneys
             Assert.True(popup._Popup.ActiveSelf);
             game.Screenshot("package-popup");
 
-            var tab = popup
-                ._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!)
-                .Single(title => title.GetEventInfo()!.packageEventInfos.event_srl == Satchels);
-            game.Tap(tab._Button);
-            game.WaitUntil(() => popup.SelectedEventSrl == Satchels);
+            var tab = Choose(game, popup, Satchels);
             Assert.False(tab._BlackCover.Owner.ActiveSelf);
             var crystals = User.crystal;
             for (var bought = 1; bought <= 2; bought++)
@@ -76,11 +83,7 @@ public sealed class PackagePopupJourneys
             game.LogIn(account => account.Give(GiftType.CRYSTAL, 1000));
             game.WaitForLobby();
             var popup = Open(game);
-            var tab = popup
-                ._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!)
-                .Single(title => title.GetEventInfo()!.packageEventInfos.event_srl == Satchels);
-            game.Tap(tab._Button);
-            game.WaitUntil(() => popup.SelectedEventSrl == Satchels);
+            Choose(game, popup, Satchels);
 
             // The second product of the offer is a pack of ten tickets, and its card says so.
             var card = popup._Slots._Rewards[2].itemSlot;
@@ -102,11 +105,7 @@ public sealed class PackagePopupJourneys
             game.LogIn(account => account.Give(GiftType.CRYSTAL, 1000));
             game.WaitForLobby();
             var popup = Open(game);
-            var tab = popup
-                ._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!)
-                .Single(title => title.GetEventInfo()!.packageEventInfos.event_srl == Chest);
-            game.Tap(tab._Button);
-            game.WaitUntil(() => popup.SelectedEventSrl == Chest);
+            var tab = Choose(game, popup, Chest);
             var end = PackageLimitClock.EndOf(tab.GetEventInfo()!);
             var open = () => popup._PurchaseCollider.Count(button => button.Enabled);
             game.Wait(1.5f);

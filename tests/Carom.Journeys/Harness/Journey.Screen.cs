@@ -42,6 +42,19 @@ public sealed partial class Journey
             throw Failure(string.Join('\n', defects));
     }
 
+    /// <summary>
+    /// How many pixels of the picture change when the object is hidden for a moment: none when something else is
+    /// painted over it.
+    /// </summary>
+    public static int PixelsShownBy(SceneObject node)
+    {
+        var shown = Screen.Capture().GetPixels();
+        node.SetActive(false);
+        var hidden = Screen.Capture().GetPixels();
+        node.SetActive(true);
+        return shown.Where((pixel, index) => pixel != hidden[index]).Count();
+    }
+
     public void Resize(int width, int height)
     {
         Screen.Resize(width, height);

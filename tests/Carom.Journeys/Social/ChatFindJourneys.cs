@@ -35,6 +35,10 @@ public sealed class ChatFindJourneys
             game.WaitForThreads(() => alarm.nowID == second && alarm.goContent.ActiveSelf);
             game.Wait(0.3f);
             game.Screenshot("chat-find-other-screen");
+            // The banner passes over the screen's panel, not behind it.
+            var size = WidgetBounds.Relative(alarm.goContent.Transform).Size;
+            var painted = Journey.PixelsShownBy(alarm.goContent);
+            Assert.True(painted > size.X * size.Y / 4, $"{painted} pixels of a banner {size.X:0}x{size.Y:0} painted");
             game.Tap(alarm.goContent);
             var details = game.WaitFor<CharacterInfoUI>();
             game.Wait(0.5f);

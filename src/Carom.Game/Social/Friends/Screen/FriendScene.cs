@@ -6,12 +6,17 @@ public sealed class FriendScene : Behaviour
     /// <summary>The interface camera, under which the screen is made.</summary>
     public SceneObject uiCamera = null!;
 
+    /// <summary>The banner of other players' great finds, which passes over the screen.</summary>
+    public SceneObject rewardAlarm = null!;
+
     [Transient]
     public FriendUI? friendUI;
 
     protected override void OnWake()
     {
         friendUI = CommonTools.AddChild<FriendUI>(uiCamera, FriendUI.TemplatePath, true);
+        // The screen is made after the banner, and would be painted over it: it goes in before the banner instead.
+        friendUI.Transform.SiblingIndex = rewardAlarm.Transform.SiblingIndex;
         friendUI.Init(true);
     }
 
@@ -21,7 +26,9 @@ public sealed class FriendScene : Behaviour
         var scene = new FriendScene();
         var root = MenuRoot(
                 NavigationMenuManager.Layout([]),
-                Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath).At(0, Vocabulary.RewardAlarmHeight)
+                Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath)
+                    .At(0, Vocabulary.RewardAlarmHeight)
+                    .Out(out scene.rewardAlarm)
             )
             .With(scene)
             .Build();

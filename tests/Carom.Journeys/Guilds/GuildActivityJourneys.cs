@@ -118,8 +118,15 @@ public sealed class GuildActivityJourneys
             game.Screenshot("guild-buff-running");
 
             game.Tap("TableButton");
-            game.WaitFor<GuildBuffInfoPopupUI>();
+            var table = game.WaitFor<GuildBuffInfoPopupUI>();
             game.Wait(0.3f);
+            // Each level shows its buff: reached ones bright, the guild's next ones greyed.
+            GuildBuffInfoItem Level(int level) =>
+                table.gridView.Transform.Find($"{level}")!.Owner.Get<GuildBuffInfoItem>()!;
+            Assert.Equal(("2%", "guild_buff_attack", "guild_buff_bg0"), Shown(Level(1)));
+            Assert.Equal(("5%", "guild_buff_exp_disable", "guild_buff_bg1"), Shown(Level(5)));
+            static (string, string, string) Shown(GuildBuffInfoItem item) =>
+                (item.buffPercent.Text, item.icon.SpriteName, item.bg.SpriteName);
             game.Wait(0.5f);
             game.Screenshot("guild-buff-table");
             game.Tap("OkButton");

@@ -39,8 +39,8 @@ public class StageTableTests
         Assert.Empty(store.LoadFailures);
         Assert.Contains("PvEBaseDB Load Complete: 206", logged);
         Assert.All(logged, line => Assert.Matches(@"Complete|^[\d, ]+$", line));
-        // The mercenary's levels load with the other war tables.
-        Assert.Equal(1322, store.GetPVPMercenaryInfo(1)?.character_id);
+        // The mercenary's levels load with the other war tables, and the buff of each guild level with the guild's.
+        Assert.Equal((1322, 2f), (store.GetPVPMercenaryInfo(1)?.character_id, store.GetGuildBuff(1, 1)?.buff_value));
     }
 
     [Theory]

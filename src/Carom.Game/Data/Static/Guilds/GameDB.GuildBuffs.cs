@@ -61,7 +61,7 @@ public partial class GameDB
         yield break;
     }
 
-    /// <summary>Not a step of the load order.</summary>
+    /// <summary>The buff that each guild level brings, for the buff table.</summary>
     public IEnumerator LoadGuildBuffDB()
     {
         foreach (var row in NamedRows("GuildBuff.txt"))

@@ -85,6 +85,8 @@ public partial class GameDB
             LoadBGMInfoDB(),
             LoadGuildAttendanceRewardInfoDB(),
             LoadGuildBuffInfoDB(),
+            // Loaded though the order leaves it out: the guild's buff table shows each level's buff from it.
+            LoadGuildBuffDB(),
             LoadGuildBuffText(),
             LoadGuildSiegeInfoDB(),
             LoadGuildSiegeGradeRewardInfoDB(),

@@ -36,6 +36,21 @@ public sealed class BookEventJourneys
             Assert.Equal("/ 40", panel.uiTotalGetCount.Text);
             Assert.Contains("6", panel.uiCurGetCount.Text);
             Assert.True(panel.objGetCount.ActiveSelf);
+            // A bubble over the first or last step stays inside its ladder's card: the second ladder's stands over its first.
+            Assert.True(panel.objMaxLevelCount.ActiveSelf);
+            foreach (var bubble in (SceneObject[])[panel.objGetCount, panel.objMaxLevelCount])
+                AssertWithinCard(panel, bubble);
             game.Screenshot("book-event");
         });
+
+    private static void AssertWithinCard(IllustBookEventPanel panel, SceneObject bubble)
+    {
+        var card = bubble.Transform.Parent!.Parent!;
+        var frame = WidgetBounds.Relative(panel.Transform, card.Find("Background")!);
+        var box = WidgetBounds.Relative(panel.Transform, bubble.Transform);
+        Assert.True(
+            box.Min.X > frame.Min.X && box.Max.X < frame.Max.X,
+            $"the bubble {bubble.Name} spans {box.Min.X}..{box.Max.X}, its card {frame.Min.X}..{frame.Max.X}"
+        );
+    }
 }

@@ -6,6 +6,9 @@ public sealed partial class IllustBookEventPanel
     private const float LadderWidth = Steps * RecommendUserGridItem.CellWidth;
     private const float FirstCellX = -(LadderWidth - RecommendUserGridItem.CellWidth) / 2;
 
+    // The bubble stands centred over a step and is wider than one, so the card leaves room for it beside the end steps.
+    private const float CardWidth = LadderWidth + 70;
+
     /// <summary>The book's event page, with a cell for each of the four steps of both ladders.</summary>
     public static Node Layout(out IllustBookEventPanel panel)
     {
@@ -17,7 +20,7 @@ public sealed partial class IllustBookEventPanel
                         Spacer(),
                         Pill("Period", Icon("icon_clock", 30), Amount("Label", out view.uiRemainPeriod, "").Width(220))
                     )
-                    .Width(2 * LadderWidth + 80),
+                    .Width(2 * CardWidth + Theme.Gap),
                 Row(
                         Ladder(
                             "Obtained",
@@ -60,7 +63,7 @@ public sealed partial class IllustBookEventPanel
                     .Size(LadderWidth, 270)
             )
             .Gap(Theme.TightGap)
-            .Size(LadderWidth + 30, 360);
+            .Size(CardWidth, 360);
 
     private static Node Bubble(string name, out Label current, out Label total) =>
         Pill(name, Amount("Current", out current, "").Width(70), Caption("Total", out total, "").Width(60)).Front(4);

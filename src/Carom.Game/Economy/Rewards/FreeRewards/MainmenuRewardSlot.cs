@@ -145,16 +145,7 @@ public sealed partial class MainmenuRewardSlot : Behaviour
     private DateTime NextTime() => LastTime == DateTime.MinValue ? DateTime.MinValue : LastTime.AddMinutes(info.period);
 
     /// <summary>Hours, minutes and seconds; the hours take as many digits as they need.</summary>
-    public static string Countdown(TimeSpan left) =>
-        left.TotalSeconds > 0
-            ? string.Format(
-                CultureInfo.InvariantCulture,
-                "{0:D2}:{1:D2}:{2:D2}",
-                (int)left.TotalHours,
-                left.Minutes,
-                left.Seconds
-            )
-            : "00:00:00";
+    public static string Countdown(TimeSpan left) => Core.Countdown.Clock(left);
 
     public bool CanGetMainmenuReward()
     {

@@ -37,14 +37,7 @@ public sealed class RandomShopTimer : Behaviour
         while (_nextResetTime != default && wehreIsIt == WHERE_PLACE.RandomShop)
         {
             var left = _nextResetTime - TimeTool.ServerNow;
-            TimerLabel
-                .OrNull()
-                ?.Text = string.Format(
-                    "{0:D2}:{1:D2}:{2:D2}",
-                    (int)Math.Max(left.TotalHours, 0),
-                    Math.Max(left.Minutes, 0),
-                    Math.Max(left.Seconds, 0)
-                );
+            TimerLabel.OrNull()?.Text = Countdown.Clock(left);
             if (left.TotalSeconds <= 0)
             {
                 if (ItemShopUI.instance.OrNull() is { } shop)

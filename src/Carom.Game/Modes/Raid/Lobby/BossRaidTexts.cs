@@ -34,11 +34,7 @@ public static class BossRaidTexts
         return ((int)span.TotalHours, span.Minutes, span.Seconds);
     }
 
-    public static string ClockText(TimeSpan span)
-    {
-        var (hours, minutes, seconds) = Clock(span);
-        return $"{hours:D2}:{minutes:D2}:{seconds:D2}";
-    }
+    public static string ClockText(TimeSpan span) => Countdown.Clock(span);
 
     /// <summary>The label of a dialog's ribbon, for the popups whose title changes with what they show.</summary>
     public static Label DialogTitle(SceneObject dialog) =>

@@ -268,11 +268,8 @@ public sealed partial class FriendUI : Behaviour
     }
 
     /// <summary>The time left until the last second of the server day, as hours, minutes and seconds.</summary>
-    public static string Countdown(DateTime serverNow)
-    {
-        var left = serverNow.Date.AddDays(1).AddSeconds(-1) - serverNow;
-        return $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
-    }
+    public static string Countdown(DateTime serverNow) =>
+        Core.Countdown.Clock(serverNow.Date.AddDays(1).AddSeconds(-1) - serverNow);
 
     protected override void OnWake() => instance = this;
 

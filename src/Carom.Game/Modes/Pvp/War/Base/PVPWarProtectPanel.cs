@@ -122,7 +122,7 @@ public sealed partial class PVPWarProtectPanel : Behaviour
     }
 
     /// <summary>The whole hours left, however many, then minutes and seconds.</summary>
-    public static string RemainText(TimeSpan left) => $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+    public static string RemainText(TimeSpan left) => Countdown.Clock(left);
 
     public void SetProtectUI(bool protecting)
     {

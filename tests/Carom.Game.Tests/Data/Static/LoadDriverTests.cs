@@ -20,7 +20,7 @@ public class LoadDriverTests
             store.StartRoutine(store.LoadGameDB(bar.Owner, () => finished++));
 
             Assert.Empty(store.LoadFailures);
-            Assert.Equal(Enumerable.Range(0, 94).Select(step => step / 93f), bar.Reports);
+            Assert.Equal(Enumerable.Range(0, 95).Select(step => step / 94f), bar.Reports);
             Assert.Equal((GameDB.State.Loaded, 1), (store.state, finished));
             Assert.Null(store.parsedGameDBs);
             Assert.Equal("Tam", store.GetCharacterInfo(5010)?.name);

@@ -13,6 +13,25 @@ public class MenuTableTests
         Assert.Equal(["drat"], store.GetCurseWordChatList());
     }
 
+    [Fact]
+    public void ALobbyTipTakesItsWordsFromTheStringTableAndTheRestFromItsRow()
+    {
+        var store = StaticData
+            .Unloaded()
+            .With("MainMenuToolTip.txt", "id,priority,type,contents_code,function\n7,40,2,Shop,OpenShop");
+        store.RunWithStrings(
+            store.LoadMainMenuToolTipDB(),
+            "MainMenuToolTip_String.txt",
+            "id,text\n7,Fresh stock today."
+        );
+
+        var tip = store.GetMainMenuToolTip(7)!;
+        Assert.Equal(
+            (7, 40, 2, "Fresh stock today.", "Shop", "OpenShop"),
+            (tip.id, tip.priority, tip.type, tip.text, tip.contents_code, tip.function)
+        );
+    }
+
     [Theory]
     [InlineData("Scene(Mission),ClickQuestTab(STORY_QUEST)", "Mission", "ClickQuestTab", "STORY_QUEST")]
     [InlineData("Scene(Friend),OnRequestedTab()", "Friend", "OnRequestedTab", "")]

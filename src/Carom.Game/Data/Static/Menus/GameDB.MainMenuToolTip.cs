@@ -3,19 +3,18 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     /// <summary>One line of the lobby guide. A tap calls its function, or else follows its contents code.</summary>
-    public class MainMenuToolTip(int id, int priority, int type, string text, string contents_code, string function)
+    public class MainMenuToolTip
     {
         public const int IdleTalk = 1;
 
-        public int id = id;
-        public int priority = priority;
-        public int type = type;
-        public string text = text;
-        public string contents_code = contents_code;
-        public string function = function;
+        public int id;
+        public int priority;
+        public int type;
 
-        public MainMenuToolTip()
-            : this(0, 0, 0, "", "", "") { }
+        [Strings]
+        public string text = "";
+        public string contents_code = "";
+        public string function = "";
 
         public virtual MainMenuToolTip Clone() => (MainMenuToolTip)MemberwiseClone();
     }

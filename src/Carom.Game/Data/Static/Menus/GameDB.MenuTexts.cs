@@ -46,15 +46,7 @@ public partial class GameDB
     {
         foreach (var (row, text) in PairedRows("MainMenuToolTip.txt", "id"))
         {
-            var tip = new MainMenuToolTip(
-                row.Int("id"),
-                row.Int("priority"),
-                row.Int("type"),
-                text.Text("text"),
-                row.Text("contents_code"),
-                row.Text("function")
-            );
-            row.Store(_mainmenuTooltips, "id", tip);
+            row.Store(_mainmenuTooltips, "id", row.Fill(new MainMenuToolTip(), text));
         }
         CommonTools.Log("LoadMainMenuToolTipDB Complete: " + _mainmenuTooltips.Count);
         yield break;

@@ -7,7 +7,7 @@ namespace Carom.Game.Data;
 //     public IEnumerator LoadMissionInfoDB()
 //     {
 //         foreach (var (row, text) in PairedRows("Mission.txt", "id"))
-//             row.Store(_missions, "id", new MissionInfo { type = row.Int("type"), name = text.Text("name") });
+//             row.Store(_missions, "id", row.Fill(new MissionInfo(), text));
 //         CommonTools.Log("Mission Complete");
 //         yield break;
 //     }

@@ -336,7 +336,7 @@ internal static class WindowRuns
                         + $"{JitInfo.GetCompiledMethodCount()} methods compiled in "
                         + $"{JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {Ready.Processor:F0} ms of processor time; "
                         + $"this thread {JitInfo.GetCompiledMethodCount(currentThread: true)} methods in "
-                        + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms"
+                        + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms; {Collections()}"
                 );
                 Console.Error.WriteLine($"{ThreadTimes()}; {MainThreadWaits()}");
                 return;
@@ -346,6 +346,11 @@ internal static class WindowRuns
             else
                 App.Quit();
         }
+
+        /// <summary>What the collector did by now: its collections, the full ones among them, their pauses, the bytes allocated.</summary>
+        private static string Collections() =>
+            $"{GC.CollectionCount(0)} collections, {GC.CollectionCount(2)} of them full, paused "
+            + $"{GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms, {GC.GetTotalAllocatedBytes() / Megabyte} MB allocated";
 
         /// <summary>
         /// How long the main thread has run and how long it was ready to run but waited for a processor, by the system's

@@ -41,38 +41,20 @@ public sealed partial class SummonButton : Behaviour
         Vector2 FreeAt,
         Vector2 CostAt,
         Vector2 CountAt,
-        float CostSize,
         bool ShowsHolding
     );
 
     private static readonly Dictionary<ButtonType, Look> Looks = new()
     {
-        [ButtonType.Stone] = new("SummonStone", new(-20, -20), new(-2, -22), new(4, -21), new(0, 15), 20, false),
-        [ButtonType.Crystal] = new(
-            "Info_Crystal_Icon",
-            new(-20, -20),
-            new(-2, -21),
-            new(4, -21),
-            new(0, 15),
-            20,
-            false
-        ),
-        [ButtonType.CrystalPaid] = new(
-            "Info_Crystal_Icon",
-            new(4, -3),
-            new(-17, -5),
-            new(24, -5),
-            new(0, 26),
-            20,
-            true
-        ),
+        [ButtonType.Stone] = new("SummonStone", new(-20, -20), new(-2, -22), new(4, -21), new(0, 15), false),
+        [ButtonType.Crystal] = new("Info_Crystal_Icon", new(-20, -20), new(-2, -21), new(4, -21), new(0, 15), false),
+        [ButtonType.CrystalPaid] = new("Info_Crystal_Icon", new(4, -3), new(-17, -5), new(24, -5), new(0, 26), true),
         [ButtonType.CrystalTicket] = new(
             "icon_randomhero_ticket",
             new(-21, -3),
             new(0, 0),
             new(8, -5),
             new(0, 26),
-            20,
             true
         ),
         [ButtonType.CrystalTicket10] = new(
@@ -81,7 +63,6 @@ public sealed partial class SummonButton : Behaviour
             new(0, 0),
             new(8, -5),
             new(0, 26),
-            20,
             true
         ),
         [ButtonType.SelectiveSummon] = new(
@@ -90,7 +71,6 @@ public sealed partial class SummonButton : Behaviour
             new(0, 0),
             new(8, -5),
             new(0, -3),
-            20,
             false
         ),
     };
@@ -159,7 +139,7 @@ public sealed partial class SummonButton : Behaviour
         }
 
         Place(costLabel, look.CostAt);
-        costLabel.FontSize = look.CostSize;
+        costLabel.FontSize = Theme.FigureText.Size;
         costLabel.Text = isChanceTime
             ? Localization.LocalizeFormat(
                 "OPEN_CHARACTER_FREE_AVAILABLE",

@@ -7,8 +7,10 @@ namespace Carom.Game.Units;
 public sealed class MaterialGrowthSlot : Behaviour
 {
     private const int MostShown = 999;
-    private const float BigText = 84;
-    private const float SmallText = 28;
+    private static readonly float SmallText = Theme.ChangingFigureText.Size;
+
+    /// <summary>Where a change's figure swells to as it pops, three times its resting size.</summary>
+    private static readonly float BigText = 3 * SmallText;
 
     private static readonly Color EnoughColor = Theme.Reached;
     private static readonly Color LackColor = Theme.Lacking;

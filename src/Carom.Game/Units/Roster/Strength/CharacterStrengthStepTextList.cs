@@ -5,8 +5,6 @@ public sealed class CharacterStrengthStepTextList : Behaviour
 {
     public const string LabelTemplatePath = "Prefabs/UILabel";
 
-    private const float TextSize = 18;
-
     public SceneObject textRoot = null!;
     public List<Label> strengthStepLabelList = [];
 
@@ -21,7 +19,7 @@ public sealed class CharacterStrengthStepTextList : Behaviour
         foreach (var (text, x) in texts.Zip(positions))
         {
             var label = CommonTools.AddChild<Label>(textRoot, LabelTemplatePath, applyChildTransfrom: true);
-            (label.Text, label.FontSize, label.Color, label.EffectStyle) = (text, TextSize, color, effect);
+            (label.Text, label.FontSize, label.Color, label.EffectStyle) = (text, Theme.DetailText.Size, color, effect);
             label.Transform.LocalPosition = new(x, 0, 0);
             strengthStepLabelList.Add(label);
         }

@@ -11,7 +11,7 @@ public sealed partial class BattleResultUI
     {
         private const float SlotStep = 90;
         private const float SlotScale = 0.88f;
-        private const float CountSize = 20;
+        private static readonly float CountSize = Theme.FigureText.Size;
         private const float PopInterval = 0.2f;
 
         public SceneObject root = null!;

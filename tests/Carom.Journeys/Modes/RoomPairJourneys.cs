@@ -173,7 +173,27 @@ public sealed class RoomPairJourneys
         game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectList>()?.isReady == true);
         game.Wait(1);
         game.Screenshot("rooms-pair-guest-ready");
+        TheReadyMarkLeavesThePlacesClear(SceneObject.FindFirst<MultiCharacterSelectList>()!);
         // The room's channel is the first socket that the join made.
         return (UserDB.instance.ap, host, line?.MadeSince(made));
+    }
+
+    /// <summary>The big mark of a ready player stood on the board, over the lock of a closed place.</summary>
+    private static void TheReadyMarkLeavesThePlacesClear(MultiCharacterSelectList list)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var mark = WidgetBounds.Relative(space, list.goReadyComplete.Transform);
+        Assert.True(mark.Size.X > 0, "the ready mark is not shown");
+        foreach (var slot in list.slots)
+        {
+            var place = WidgetBounds.Relative(space, slot.Transform);
+            Assert.True(
+                mark.Max.X <= place.Min.X
+                    || mark.Min.X >= place.Max.X
+                    || mark.Max.Y <= place.Min.Y
+                    || mark.Min.Y >= place.Max.Y,
+                $"the ready mark {mark} over place {slot.Owner.Name}: {place}"
+            );
+        }
     }
 }

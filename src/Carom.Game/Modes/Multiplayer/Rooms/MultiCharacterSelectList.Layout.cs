@@ -66,14 +66,14 @@ public sealed partial class MultiCharacterSelectList
                         .Fade(1, 0, 0.8f)
                         .Out(out view.spriteReadyEffect)
                         .Hidden(),
-                    Group("ReadyComplete", Icon("icon_check", 72))
-                        .At(0, -88)
-                        .Front(5)
-                        .Out(out view.goReadyComplete)
-                        .Hidden(),
                     Group("Refusing").Out(out view.readyComplete).Hidden()
                 ),
-                change,
+                // A ready player's mark takes the place of the change button, which hides while he is ready: on the
+                // board it stood over a place.
+                Overlay(
+                    change,
+                    Group("ReadyComplete", Icon("icon_check", 72)).Front(5).Out(out view.goReadyComplete).Hidden()
+                ),
                 Group("OtherBG").Out(out view.otherBG).Hidden(),
                 // No countdown runs on the picks; the clock only keeps its place for another player's list.
                 Group("Clock").Out(out view.clock).Hidden()

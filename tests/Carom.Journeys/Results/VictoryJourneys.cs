@@ -78,6 +78,7 @@ public sealed class VictoryJourneys
             game.EnterBattle(BattleSetupInfo.GameMode.EventArea, 0, 0);
             game.WinBattle();
             game.WaitForButton(Confirm);
+            game.Wait(0.5f);
             game.Screenshot("result-event-area");
             foreach (
                 var button in (string[])

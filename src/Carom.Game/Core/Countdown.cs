@@ -9,6 +9,12 @@ public static class Countdown
     public static string Clock(TimeSpan left) =>
         left < TimeSpan.Zero ? Clock(TimeSpan.Zero) : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
 
+    /// <summary>The same with the hours in as few digits as they need: "0:45:07".</summary>
+    public static string ShortClock(TimeSpan left) =>
+        left < TimeSpan.Zero
+            ? ShortClock(TimeSpan.Zero)
+            : $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2}";
+
     /// <summary>Shows once a second the time left until <paramref name="goal"/> on the server's clock, while some is.</summary>
     /// <param name="text">Puts the clock into the label's sentence; the label shows the bare clock without it.</param>
     public static IEnumerator Until(DateTime goal, Label label, Func<string, string>? text = null)

@@ -10,9 +10,9 @@ public static class GuildCountdown
 
     /// <summary>A time that has passed reads as nothing left.</summary>
     public static string Text(TimeSpan left) =>
-        left <= TimeSpan.Zero ? "0:00:00"
-        : left.TotalDays < 1 ? $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2}"
-        : Localization.LocalizeFormat("DAY", (int)Math.Ceiling(left.TotalDays));
+        left.TotalDays < 1
+            ? Countdown.ShortClock(left)
+            : Localization.LocalizeFormat("DAY", (int)Math.Ceiling(left.TotalDays));
 
     /// <summary>Writes the label with the formatted time left until the end, every step, for as long as it runs.</summary>
     public static IEnumerator Run(Label label, string key, DateTime end)

@@ -27,7 +27,7 @@ public static class SiegeCalendar
 
     /// <summary>"h:mm:ss" of the time left, which the text after it names.</summary>
     public static string RemainText(TimeSpan left) =>
-        $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2} {Localization.Localize("GUILD_SIEGE_REMAIN_TEIM")}";
+        $"{Countdown.ShortClock(left)} {Localization.Localize("GUILD_SIEGE_REMAIN_TEIM")}";
 
     /// <summary>
     /// The castle and round that a battle of the siege's mode fights. The guild dungeon starts that mode with its own

@@ -97,8 +97,7 @@ public sealed partial class Roullette : Behaviour
         }
         else
             next = midnight;
-        var left = next - now;
-        return string.Format("{0}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
+        return Core.Countdown.ShortClock(next - now);
     }
 
     public void CheckRoulletteEnable()

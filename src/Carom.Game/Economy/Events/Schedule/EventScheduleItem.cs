@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Carom.Game.Economy;
 
 /// <summary>One event of the schedule: whether it runs, its name, and the time to its end or to its start.</summary>
@@ -68,13 +66,7 @@ public sealed partial class EventScheduleItem : Behaviour
     public static string SpanText(TimeSpan span) =>
         span.TotalDays >= 1
             ? Localization.LocalizeFormat("DAY", (int)Math.Ceiling(span.TotalDays))
-            : string.Format(
-                CultureInfo.InvariantCulture,
-                "{0}:{1:D2}:{2:D2}",
-                (int)span.TotalHours,
-                span.Minutes,
-                span.Seconds
-            );
+            : Countdown.ShortClock(span);
 
     public bool ToggleSelectFrame()
     {

@@ -81,9 +81,7 @@ public partial class BoostScheduleItem : Behaviour
     }
 
     public static string RemainText(TimeSpan remaining) =>
-        remaining < TimeSpan.FromDays(1)
-            ? $"{(int)remaining.TotalHours}:{remaining.Minutes:D2}:{remaining.Seconds:D2}"
-            : $"{Math.Ceiling(remaining.TotalDays)}days";
+        remaining < TimeSpan.FromDays(1) ? Countdown.ShortClock(remaining) : $"{Math.Ceiling(remaining.TotalDays)}days";
 
     /// <summary>Lit while a boost is shown, dimmed while its slot is empty.</summary>
     private readonly record struct BoostLook(Color Text, Color Remain, Color RemainIcon)

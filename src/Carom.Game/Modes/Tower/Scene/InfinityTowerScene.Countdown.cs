@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Carom.Game.Modes;
 
 public sealed partial class InfinityTowerScene
@@ -16,13 +14,7 @@ public sealed partial class InfinityTowerScene
     /// <summary>The time left as the countdowns show it: hours, minutes and seconds in the last day, else days.</summary>
     public static string RemainingText(TimeSpan remaining, string daysKey) =>
         remaining < TimeSpan.FromDays(1)
-            ? string.Format(
-                CultureInfo.InvariantCulture,
-                "{0}:{1:D2}:{2:D2}",
-                (int)remaining.TotalHours,
-                remaining.Minutes,
-                remaining.Seconds
-            )
+            ? Countdown.ShortClock(remaining)
             : Localization.LocalizeFormat(daysKey, (float)remaining.Days);
 
     /// <summary>The monthly-reset countdown, once a second for the scene's life.</summary>

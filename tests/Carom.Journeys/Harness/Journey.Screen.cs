@@ -46,13 +46,36 @@ public sealed partial class Journey
     /// How many pixels of the picture change when the object is hidden for a moment: none when something else is
     /// painted over it.
     /// </summary>
-    public static int PixelsShownBy(SceneObject node)
+    public static int PixelsShownBy(SceneObject node) => PixelsChangedWithin(node, node);
+
+    /// <summary>
+    /// How many pixels inside an object's box change when another object is hidden for a moment: none when the first
+    /// is painted over the second, or the two do not meet.
+    /// </summary>
+    public static int PixelsChangedWithin(SceneObject area, SceneObject hidden)
     {
-        var shown = Screen.Capture().GetPixels();
-        node.SetActive(false);
-        var hidden = Screen.Capture().GetPixels();
-        node.SetActive(true);
-        return shown.Where((pixel, index) => pixel != hidden[index]).Count();
+        var camera = Camera.ForLayer(area.Layer)!;
+        var box = WidgetBounds.Relative(area.Transform);
+        var (a, b) = (
+            camera.WorldToScreen(area.Transform.TransformPoint(box.Min)),
+            camera.WorldToScreen(area.Transform.TransformPoint(box.Max))
+        );
+        var (left, bottom) = ((int)MathF.Max(0, MathF.Min(a.X, b.X)), (int)MathF.Max(0, MathF.Min(a.Y, b.Y)));
+        var right = (int)MathF.Min(Screen.Width, MathF.Max(a.X, b.X));
+        var top = (int)MathF.Min(Screen.Height, MathF.Max(a.Y, b.Y));
+        if (right <= left || top <= bottom)
+            return 0;
+        var shown = Screen.Capture();
+        hidden.SetActive(false);
+        var without = Screen.Capture();
+        hidden.SetActive(true);
+        var (before, after) = (
+            shown.GetPixels(left, bottom, right - left, top - bottom),
+            without.GetPixels(left, bottom, right - left, top - bottom)
+        );
+        shown.DestroyNow();
+        without.DestroyNow();
+        return before.Where((pixel, index) => pixel != after[index]).Count();
     }
 
     public void Resize(int width, int height)

@@ -20,6 +20,10 @@ public sealed class UnitSlideMenuJourneys
             game.Wait(0.5f);
             Assert.False(menu.isClose);
             Assert.True(game.CanTap("UNIT_MGR"));
+            // The last entry reaches down to the chat line, which stays beneath the open drawer.
+            var last = menu.items[^1].Owner.GetInChildren<Label>()!;
+            var chat = SceneObject.FindFirst<SimpleChat>()!.Owner;
+            Assert.Equal(0, Journey.PixelsChangedWithin(last.Owner, chat));
             game.Screenshot("unit-slide-menu-open");
 
             game.Tap("UnitSlideMenuBtn");

@@ -73,15 +73,15 @@ public sealed partial class MainMenu
                         )
                         .Out(out view.myCharacters),
                     view.Guide(),
-                    // The anchor holds its own place at the edge, so the room above lowers the drawer below the
-                    // player's panel.
-                    Anchored("Anchor - Left", Pivot.Left, UnitSlideMenu.Layout()).Pad(Theme.Gap, 80, Theme.Gap, 0),
                     Anchored("Anchor - TopLeft", Pivot.TopLeft, view.PlayerPanel()).Pad(10, 8),
                     Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn())
                         .Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),
                     Embed("ChatRewardEffect", ChatRewardEffect.TemplatePath).At(0, AnnouncementHeight),
                     Anchored("Anchor - BottomLeft", Pivot.BottomLeft, Embed("SimpleChat", SimpleChat.TemplatePath))
                         .Pad(Theme.Margin, 0, 0, MenuMetrics.NavigationHeight + 6),
+                    // The anchor holds its own place at the edge, so the room above lowers the drawer below the
+                    // player's panel. It comes after the chat line, which its last entry reaches down to when open.
+                    Anchored("Anchor - Left", Pivot.Left, UnitSlideMenu.Layout()).Pad(Theme.Gap, 80, Theme.Gap, 0),
                     view.ModePopup()
                 )
                 .Fill()

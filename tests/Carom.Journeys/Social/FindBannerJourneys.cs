@@ -1,0 +1,58 @@
+using Carom.Server.Chat;
+
+namespace Carom.Journeys;
+
+public sealed class FindBannerJourneys
+{
+    /// <summary>The party room opens only with a room made on the server.</summary>
+    private static readonly string[] OpenedOnlyByAWay = [SceneNames.MultiCharacterSelect];
+
+    /// <summary>
+    /// Every screen that carries the finds-only banner, opened from the lobby: a find told there shows over the
+    /// screen, not beneath it.
+    /// </summary>
+    [Fact]
+    public void TheFindsBannerShowsOverEveryScreenThatCarriesIt() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var hero = 0;
+            game.Server.World.Run(context => hero = ChatFinds.AnyGreatHero(context));
+            List<string> covered = [];
+            List<string> faults = [];
+            var carriers = Catalog.Scenes.Where(Carries).Select(scene => scene.Name).Except(OpenedOnlyByAWay).ToList();
+            foreach (var scene in carriers)
+            {
+                faults.AddRange(game.CatchFaults(() => Open(game, scene)).Select(fault => $"{scene}: {fault}"));
+                Assert.Equal(scene, SceneMgr.CurrentLevelName);
+                var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
+                alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
+                game.Wait(0.3f);
+                game.Screenshot($"find-banner-{scene}");
+                var size = WidgetBounds.Relative(alarm.goContent.Transform).Size;
+                var painted = Journey.PixelsShownBy(alarm.goContent);
+                if (painted <= size.X * size.Y / 4)
+                    covered.Add($"{scene}: {painted} pixels of a banner {size.X:0}x{size.Y:0} painted");
+                game.Wait(3);
+            }
+            Assert.True(carriers.Count > 40, $"Only {carriers.Count} screens carry the banner");
+            Assert.Empty(covered);
+            Assert.Empty(faults);
+        });
+
+    private static bool Carries(SceneLayout scene) =>
+        scene
+            .Build()
+            .OfType<SceneObject>()
+            .Any(root => root.GetAllInChildren<RandomRewardAlarm>(includeInactive: true).Count > 0);
+
+    private static void Open(Journey game, string scene)
+    {
+        SceneMgr.instance.LoadLevel(scene, clearStack: true);
+        game.TryWaitUntil(
+            () => SceneMgr.state == SceneMgr.State.Loaded && NetworkManager.instance.IsIdle && !SceneMgr.IsOpenedPopup,
+            10
+        );
+    }
+}

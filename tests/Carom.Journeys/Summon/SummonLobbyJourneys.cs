@@ -189,6 +189,8 @@ public sealed class SummonLobbyJourneys
         {
             game.LogIn();
             var lobby = OpenLobby(game);
+            // The banners turn in a ring, so their strip shows no bar.
+            Assert.False(lobby.imageBanners.Get<ScrollView>()!.horizontalScrollBar!.Owner.ActiveInHierarchy);
             TurnToTheStoneMachine(game, lobby);
             game.Screenshot("summon-lobby-stone");
 

@@ -59,7 +59,7 @@ public partial class RandomCharacterMgrNew
                     .Move(new(0, SlideIn), Vector2.Zero, 0.4f)
                     .Paused()
                     // The strip turns in a ring, so a bar would say nothing.
-                    .WhenBuilt(panel => panel.Transform.Find("ImageBannersBar")!.Owner.SetActive(false))
+                    .WhenBuilt(_ => view.imageBanners.Get<ScrollView>()!.horizontalScrollBar!.Owner.SetActive(false))
                     .Out(out view.twPosBannerPanel),
                 MachineView(view, machine),
                 RandomMilagePanel.Layout(view).At(-470, -10),

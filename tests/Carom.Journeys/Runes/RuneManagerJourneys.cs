@@ -26,6 +26,7 @@ public sealed class RuneManagerJourneys
             var hero = screen._runeMgrCharPage.character!;
             Assert.Equal(hero.characterSerial, MemPlayerPrefs.instance.GetInt64(RuneMgrCharPage.TargetKey));
             Assert.All(screen._runeMgrCharPage._statBufLabel, label => Assert.Equal("[878787]-", label.Text));
+            game.Wait(0.5f);
             game.Screenshots("rune-manager");
 
             // the sort list names every stat in full, the two critical ones too

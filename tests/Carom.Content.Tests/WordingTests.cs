@@ -5,7 +5,7 @@ namespace Carom.Content.Tests;
 /// <summary>The shipped English texts, read from the sources themselves.</summary>
 public class WordingTests
 {
-    private static readonly DirectoryInfo Sources = FindSources(AppContext.BaseDirectory);
+    private static readonly DirectoryInfo Sources = ShippedSources.Root;
 
     /// <summary>The game writes British English; a stray American form reads as a typo beside the others.</summary>
     [Theory]
@@ -38,15 +38,4 @@ public class WordingTests
                 )
             )
             .Select(path => new FileInfo(path));
-
-    private static DirectoryInfo FindSources(string start)
-    {
-        for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
-        {
-            var candidate = new DirectoryInfo(Path.Combine(folder.FullName, "content"));
-            if (Directory.Exists(Path.Combine(candidate.FullName, "text")))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException($"There are no content sources in or above {start}.");
-    }
 }

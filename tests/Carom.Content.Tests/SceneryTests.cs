@@ -1,0 +1,63 @@
+using Carom.Content.Scenery;
+using SkiaSharp;
+
+namespace Carom.Content.Tests;
+
+/// <summary>The shipped backgrounds, painted and rasterised as the build does them.</summary>
+public class SceneryTests
+{
+    private const string Backgrounds = "scenery/backgroundimage";
+
+    /// <summary>Pictures that are laid over another one, and so are meant to let it show through.</summary>
+    private static readonly string[] Overlays =
+    [
+        "multi_bg01",
+        "multi_bg02",
+        "bg_Labyrinth_1",
+        "intro_ridge",
+        "intro_road",
+        "intro_village",
+    ];
+
+    public static TheoryData<string> Sheets() =>
+        [
+            .. Directory
+                .EnumerateFiles(Path.Combine(ShippedSources.Root.FullName, Backgrounds), "*.svg")
+                .Select(path => Path.GetFileName(path))
+                .Order(),
+        ];
+
+    /// <summary>
+    /// A background fills the screen behind everything else, so a spot that no layer paints shows as black in the
+    /// window: a gap between a sky that ends and ground that begins lower.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Sheets))]
+    public void EveryBackgroundPaintsItsWholeScene(string sheet)
+    {
+        using var shop = new Workshop();
+        foreach (string path in (string[])["art/palette.svg", "scenery/props.svg", $"{Backgrounds}/{sheet}"])
+            shop.With(path, File.ReadAllText(Path.Combine(ShippedSources.Root.FullName, path)));
+        shop.Build(new SceneryGenerator());
+
+        string[] holes =
+        [
+            .. shop.Bundle("backgroundimage")
+                .Where(entry => !Overlays.Contains(Path.GetFileNameWithoutExtension(entry.Key)))
+                .Select(entry => (entry.Key, Hole: FirstHole(entry.Value)))
+                .Where(picture => picture.Hole is not null)
+                .Select(picture => $"{picture.Key} has nothing at {picture.Hole}"),
+        ];
+        Assert.True(holes.Length == 0, string.Join('\n', holes));
+    }
+
+    private static SKPointI? FirstHole(byte[] encoded)
+    {
+        using var picture = SKBitmap.Decode(encoded);
+        for (int y = 0; y < picture.Height; y++)
+        for (int x = 0; x < picture.Width; x++)
+            if (picture.GetPixel(x, y).Alpha < byte.MaxValue / 2)
+                return new SKPointI(x, y);
+        return null;
+    }
+}

@@ -52,6 +52,18 @@ public sealed class SiegeJourneys
             label.Transform.LocalPosition.X - label.PrintedSize.X * label.Pivot.Share().X;
     }
 
+    /// <summary>The ladder of the siege's grades stood wider than the score's pane, its grade mark over the pane's edge.</summary>
+    private static void TheGradeLadderStaysInItsPane(SceneObject ladder)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var frame = WidgetBounds.Relative(space, ladder.Transform.Parent!.Find("Background")!);
+        var drawn = WidgetBounds.Relative(space, ladder.Transform);
+        Assert.True(
+            drawn.Min.X >= frame.Min.X && drawn.Max.X <= frame.Max.X,
+            $"the grade ladder {drawn} past its pane {frame}"
+        );
+    }
+
     [Fact]
     public void AMemberStormsTodaysCastleWatchesTheScoreRiseAndIsPaidTheNextDay() =>
         Journey.Run([FightToday, TakeTheShareNextDay]);
@@ -79,6 +91,7 @@ public sealed class SiegeJourneys
         Assert.True(Stage.gameStartButton.IsEnabled);
         AssertReadsAsOne(Stage.currentCountLabel, Stage.totalCountLable);
         game.Screenshot("guild-siege-stage");
+        TheGradeLadderStaysInItsPane(Stage.gradePanel);
 
         // The members who fought today, each with its team's leader.
         game.Tap("JoinStatus");

@@ -62,7 +62,7 @@ public sealed partial class GuildSiegeStage
                     )
                     .FillWidth(),
                 SiegeGradeLadder
-                    .Layout("GradePanel", out view.ladder)
+                    .Layout("GradePanel", out view.ladder, ScoresWidth - 2 * ScoresPadding)
                     .WhenBuilt(_ =>
                         (view.gradePanel, view.gradeIcon) = (view.ladder.gradePanel, view.ladder.gradeIcon)
                     ),
@@ -99,8 +99,13 @@ public sealed partial class GuildSiegeStage
                     .FillWidth()
             )
             .Gap(Theme.TightGap)
-            .Width(420)
+            .Width(ScoresWidth)
             .FillHeight();
+
+    private const float ScoresWidth = 420;
+
+    /// <summary>The inner margin of a pane.</summary>
+    private const float ScoresPadding = 20;
 
     /// <summary>The three help buttons share the middle column's width.</summary>
     private const float HelpButtonWidth = 132;

@@ -6,7 +6,9 @@ namespace Carom.Game.Guilds;
 /// </summary>
 public sealed class SiegeGradeLadder : Behaviour
 {
-    private const float BarWidth = 96;
+    private const float IconSize = 72;
+    private const float SMarkSize = 40;
+    private const float BarGap = 2;
     private const float BarHeight = 22;
     private static readonly string[] BarNames = ["GradeD", "GradeC", "GradeB", "GradeA"];
 
@@ -18,13 +20,15 @@ public sealed class SiegeGradeLadder : Behaviour
     public Slider gradeA = null!;
     public SceneObject gradeS = null!;
 
-    public static Node Layout(string name, out SiegeGradeLadder ladder)
+    /// <summary>The grade mark, then the bars and the S mark, sharing <paramref name="width"/>.</summary>
+    public static Node Layout(string name, out SiegeGradeLadder ladder, float width)
     {
         var view = ladder = new SiegeGradeLadder();
         var bars = new Slider[BarNames.Length];
+        var barWidth = (width - IconSize - Theme.Gap - SMarkSize - BarGap * BarNames.Length) / BarNames.Length;
         return Row(
                 name,
-                Icon("GradeIcon", out view.gradeIcon, "siege_class_4_d", 72),
+                Icon("GradeIcon", out view.gradeIcon, "siege_class_4_d", IconSize),
                 Row(
                         "Bars",
                         [
@@ -40,13 +44,13 @@ public sealed class SiegeGradeLadder : Behaviour
                                             back =>
                                                 back.With<Sprite>(sprite => sprite.SpriteName = "gauge_class_dot_4_d")
                                         )
-                                        .Size(BarWidth, BarHeight)
+                                        .Size(barWidth, BarHeight)
                                         .Out(out bars[index])
                             ),
-                            Icon("GradeS", "siege_class_0_s", 40).Out(out view.gradeS),
+                            Icon("GradeS", "siege_class_0_s", SMarkSize).Out(out view.gradeS),
                         ]
                     )
-                    .Gap(2)
+                    .Gap(BarGap)
             )
             .Gap(Theme.Gap)
             .Out(out view.gradePanel)

@@ -2,6 +2,9 @@ namespace Carom.Game.Guilds;
 
 public sealed partial class GuildSiegeLastRecordPopupUI
 {
+    /// <summary>The column of the last siege's castle and scores, beside the members.</summary>
+    private const float RecordWidth = 480;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -21,7 +24,7 @@ public sealed partial class GuildSiegeLastRecordPopupUI
                                     .Gap(Theme.TightGap)
                                     .FillWidth(),
                                 SiegeGradeLadder
-                                    .Layout("GradePanel", out view.ladder)
+                                    .Layout("GradePanel", out view.ladder, RecordWidth)
                                     .WhenBuilt(_ =>
                                         (view.gradePanel, view.gradeIcon) = (
                                             view.ladder.gradePanel,
@@ -38,7 +41,7 @@ public sealed partial class GuildSiegeLastRecordPopupUI
                                 SiegeLines.Score("MyBestScore", "GUILD_SIEGE_MY_BEST", out view.myBestScoreLabel)
                             )
                             .Gap(Theme.Gap)
-                            .Width(480),
+                            .Width(RecordWidth),
                         SiegeLines.Members(out view.myRankInfo, out view.recyclePanel, out view.noJoin, 300)
                     )
                     .Gap(Theme.Gap * 2),

@@ -16,6 +16,7 @@ public sealed partial class BattleResultUI
     private SceneObject objInfinityTowerResult = null!;
     private SceneObject objInfinityTowerPvpResult = null!;
     private SceneObject objLabyrinthInfo = null!;
+    private SceneObject labyrinthCurrent = null!;
     private bool _dungeonClear;
     private bool _tryClear;
     private int _mazeGetStone;
@@ -90,15 +91,12 @@ public sealed partial class BattleResultUI
 
         if (result.SectionOrNull("LABYRINTH_REWARD") is { } shards)
         {
-            ShowShards(
-                Shown(objLabyrinthInfo).Child("Current"),
-                shards.Int("REWARD_CURRENT", 0),
-                dungeon.reward_shard_num_min
-            );
+            Shown(objLabyrinthInfo);
+            ShowShards(labyrinthCurrent, shards.Int("REWARD_CURRENT", 0), dungeon.reward_shard_num_min);
             var banked =
                 result.Bool("CHECK_POINT") && shards.Has("REWARD_PREV_BASE") ? shards.Int("REWARD_PREV", 0) : 0;
             objLabyrinthInfo.Child("PrevReward").SetActive(banked > 0);
-            var current = objLabyrinthInfo.Child("Current").Transform;
+            var current = labyrinthCurrent.Transform;
             current.LocalPosition = current.LocalPosition with { X = banked > 0 ? BankedShardsX - 400 : 0 };
             ShowShards(objLabyrinthInfo.Child("PrevReward"), banked, shards.Int("REWARD_PREV_BASE", 0));
         }

@@ -170,7 +170,7 @@ public sealed partial class BattleResultUI
                 .Out(out objInfinityTowerPvpResult),
             ModePanel(
                     "Labyrinth",
-                    Group("Current", ShardCount("RESULT_SHARDS")).At(BankedShardsX - 400, 10),
+                    Group("Current", ShardCount("RESULT_SHARDS")).At(BankedShardsX - 400, 10).Out(out labyrinthCurrent),
                     Group("PrevReward", ShardCount("RESULT_SHARDS_BANKED")).At(BankedShardsX, 10).Hidden()
                 )
                 .Out(out objLabyrinthInfo),

@@ -43,6 +43,11 @@ public sealed class WarAttackJourneys
             Assert.Equal(slots.Count, game.Enemies.Count);
             var towers = MemPlayerPrefs.instance.GetObject<List<int>>("PvPOppUserDefenseTowerLevel")!;
             Assert.Equal(towers.Count(level => level >= 0), SceneObject.FindAll<MapObjectLongAttack>().Count);
+            // A tower's level is written over its crossbow, and reads there only with an outline.
+            Assert.All(
+                SceneObject.FindAll<MapObjectLongAttack>(),
+                tower => Assert.True(tower.GetAllInChildren<TextMesh>().Single().Style.OutlineWidth > 0)
+            );
             Assert.True(battle.battleUserUi.root.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("war-ready-versus");

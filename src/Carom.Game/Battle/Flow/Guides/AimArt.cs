@@ -60,7 +60,9 @@ public static class AimArt
     private static SceneObject LevelLabel()
     {
         var root = new SceneObject("ActorLevel");
-        root.Add<TextMesh>().Size = 32;
+        var level = root.Add<TextMesh>();
+        // It sits over the tower's own drawing, so it carries the ink outline of the field's other numbers.
+        (level.Size, level.Style) = (32, new TextStyle(Color.White, Theme.Ink, 0.12f));
         return root;
     }
 }

@@ -25,6 +25,10 @@ internal static partial class Inspection
             ]
         );
 
+    /// <summary>Whether two boxes on the screen share no area: one lies wholly beside, above or below the other.</summary>
+    public static bool Apart(Bounds one, Bounds other) =>
+        one.Max.X <= other.Min.X || one.Min.X >= other.Max.X || one.Max.Y <= other.Min.Y || one.Min.Y >= other.Max.Y;
+
     /// <summary>How far two reward slots side by side in a grid may reach into each other before it shows.</summary>
     private const float SlotOverlap = 2;
 

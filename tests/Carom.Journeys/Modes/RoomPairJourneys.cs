@@ -187,13 +187,7 @@ public sealed class RoomPairJourneys
         foreach (var slot in list.slots)
         {
             var place = WidgetBounds.Relative(space, slot.Transform);
-            Assert.True(
-                mark.Max.X <= place.Min.X
-                    || mark.Min.X >= place.Max.X
-                    || mark.Max.Y <= place.Min.Y
-                    || mark.Min.Y >= place.Max.Y,
-                $"the ready mark {mark} over place {slot.Owner.Name}: {place}"
-            );
+            Assert.True(Inspection.Apart(mark, place), $"the ready mark {mark} over place {slot.Owner.Name}: {place}");
         }
     }
 }

@@ -74,10 +74,7 @@ public sealed class SummonLobbyJourneys
                 )
             )
                 Assert.True(
-                    part.Max.X <= body.Min.X
-                        || part.Min.X >= body.Max.X
-                        || part.Max.Y <= body.Min.Y
-                        || part.Min.Y >= body.Max.Y,
+                    Inspection.Apart(part, body),
                     $"the quest banner {body} over card {card.Owner.Name}: {part}"
                 );
         }

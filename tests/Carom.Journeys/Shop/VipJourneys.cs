@@ -56,6 +56,15 @@ public sealed class VipJourneys
             StoreSteps.Buy(game, shop, 101);
             game.Wait(0.5f);
             Assert.Equal((1, "198/500"), (User.vipLevel, gauge.point.Text));
+            // The points stay outlined where the gold fill runs under them, and each pack's bonus says what it is.
+            Assert.NotEqual(LabelEffect.None, gauge.point.EffectStyle);
+            var bonuses = SceneObject
+                .FindAll<ItemShopGridItem>()
+                .Select(cell => cell.Transform.Find("BonusObj/Label")!.Get<Label>()!)
+                .Where(label => label.Owner.ActiveInHierarchy)
+                .ToList();
+            Assert.NotEmpty(bonuses);
+            Assert.All(bonuses, label => Assert.Matches(@"^\+\d+%$", label.Text));
             game.Screenshot("vip-gauge-next-level");
         });
 

@@ -5,6 +5,9 @@ public sealed partial class ItemShopGridItem
     public const float Width = 236;
     public const float Height = 300;
 
+    /// <summary>Room on the bonus tag for the widest share, "+99%"; the tag is filled after it is laid out.</summary>
+    private const float BonusTagWidth = 58;
+
     [Template(ItemShopGridView.CellTemplate)]
     private static SceneObject Layout()
     {
@@ -47,7 +50,8 @@ public sealed partial class ItemShopGridItem
                     .At(0, -110)
                     .With(out view.buyPress)
                     .Out(out view.buyButton),
-                Badge("BonusObj", "")
+                Tag("BonusObj", "", compact: true)
+                    .Width(BonusTagWidth)
                     // Below the name's banner, beside the picture, so that it covers no part of the name.
                     .Pin(Pivot.TopLeft, 8, 56)
                     .Out(out view.bonusTag)

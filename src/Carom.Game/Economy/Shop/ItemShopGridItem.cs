@@ -65,7 +65,8 @@ public sealed partial class ItemShopGridItem : Behaviour
         if (CommonTools.FindObectFromActiveScene<ItemShopUI>() != null)
             ShowEvents(product);
         bonusTag.SetActive(product.bonus_display >= 1);
-        bonusTagLabel.Text = $"{product.bonus_display}";
+        // The bonus is a share of the amount, and says so: a bare number on a red mark read as a count of news.
+        bonusTagLabel.Text = Localization.LocalizeFormat("ITEMSHOP_BONUS_TAG", product.bonus_display);
         if (IsBoughtInItsShop(product))
             SetSoldOut(true);
         var grade = Math.Clamp(product.promotion_grade, 0, promotion_sprite.Length - 1);

@@ -27,7 +27,8 @@ public sealed partial class VipPointGauge
                         .Origin(Pivot.Left)
                         .At(-BarWidth / 2, 0)
                         .Out(out view.barXform),
-                    Caption("Point", out view.point).Width(BarWidth - 12).Tint(Theme.Parchment)
+                    // Outlined, so that the points read over the gold fill as well as over the dark track.
+                    Amount("Point", out view.point).Look(Theme.SmallCountText).Width(BarWidth - 12)
                 ),
                 Amount("LevelNext", out view.levelNext).Width(30)
             )

@@ -50,16 +50,14 @@ public static partial class Vocabulary
     private const float TagHeight = 32;
     private const float CompactTagHeight = 24;
 
-    /// <summary>A short word on a red badge.</summary>
-    public static Node Tag(string name, Words words) => Tag(name, words, compact: false);
-
     /// <summary>
     /// The pulsing "NEW" badge of something the player has not had before. A compact one marks a cell, a card or a
     /// tab, where the full one would hide what it marks.
     /// </summary>
     public static Node NewTag(string name, bool compact = false) => Tag(name, Text("MODE_NEW"), compact).Pulse();
 
-    private static Node Tag(string name, Words words, bool compact) =>
+    /// <summary>A short word on a red badge; a compact one marks a cell, a card or a tab.</summary>
+    public static Node Tag(string name, Words words, bool compact = false) =>
         compact
             ? Group(name, ButtonLabel("Label", words).Look(Theme.MarkText))
                 .Framed("badge")

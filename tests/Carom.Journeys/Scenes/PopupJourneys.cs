@@ -160,15 +160,18 @@ public sealed class PopupJourneys
         Journey.Run(game =>
         {
             Open(game, "MainMenu");
+            LoadContent(game);
             List<string> chosen = [];
+            var key = GameDB.instance.GetItemInfo((int)ITEMID.PVEWEEKLY_OPEN_KEY)!.icon;
             var popup = CommonSelectPopup.Show(
                 "Open the dungeon",
                 "The Tidal Grotto is closed today. Open it for an hour?",
-                new(ITEMTYPE.ITEM_TICKET, "key", 1, "Use a dungeon key", _ => chosen.Add("key")),
+                new(ITEMTYPE.INVENTORY_ACCUM, key, 1, "Use a dungeon key", _ => chosen.Add("key")),
                 new(ITEMTYPE.CRYSTAL, "crystal", 30, "Pay with crystals", _ => chosen.Add("crystal"))
             );
             popup.ChangeButtonName(CommonSelectPopup.ButtonType.Content2, "Pay");
             game.Wait(0.3f);
+            Assert.Contains(popup.GetAllInChildren<Picture>(), picture => picture.Texture != null);
             game.Screenshot("popup-select");
             game.TapText("Pay");
             Assert.Equal(["crystal"], chosen);

@@ -39,6 +39,9 @@ public sealed class AddFriendJourneys
             game.Tap("BtnOk");
             game.WaitUntil(() => NetworkManager.instance.IsIdle && popup == null);
             game.WaitUntil(() => game.Shows(Localization.LocalizeFormat("RECOMMENDITEM_MSG01", offered[0])));
+            // The notice fades in and grows into place first.
+            game.Wait(0.3f);
+            Assert.NotNull(SceneObject.FindFirst<UIPopup>());
             game.Screenshot("add-friend-sent");
         });
 }

@@ -92,7 +92,7 @@ public class DisplayJourneys
             };
             battle.battleUIManager._warningNotice.Owner.SetActive(true);
             battle.redTeam.AddTeamSkill(1020, 1);
-            battle.DefenseTowerUI.changeShowDefenseTowerSkillRate(null);
+            BattleTrigger.changeShowDefenseTowerSkillRateUI(battle.redTeam);
             var bar = battle.shildBar.Get<ShildObjectBar>()!;
             List<MapObject> shields =
             [

@@ -26,11 +26,7 @@ public sealed partial class BattleTrigger
     }
 
     public static void changeShowDefenseTowerSkillRateUI(Team team) =>
-        SceneObject
-            .Find("PlayUI")
-            ?.Transform.Find("AnchorTopLeft5/Panel/DefenseTowerUI")
-            ?.Get<ShowDefenseTowerSkillRate>()
-            ?.changeShowDefenseTowerSkillRate(team);
+        Battle.OrNull()?.DefenseTowerUI.OrNull()?.changeShowDefenseTowerSkillRate(team);
 
     private void Execute(Action step)
     {

@@ -52,6 +52,9 @@ public sealed class ArenaJourneys
             // and under a banner that names it.
             Assert.Equal($"{rival.teamPower}", Journey.Plain(replay.comTeamUi.teamPower.Text));
             game.Screenshot("arena-replay-opening");
+            foreach (var unit in replay.userTeamActors.Values.Concat(replay.comTeamActors.Values))
+                if (unit is AutoBattleCharacter hero)
+                    AssertTheBarStandsOverTheHead(hero);
             var bonus = GameDB.instance.GetBalanceSettingValue("arena_defensive_power_buff");
             var raised =
                 rival.teamPower + (int)Math.Round(rival.teamPower * bonus / 100.0, MidpointRounding.AwayFromZero);
@@ -59,6 +62,7 @@ public sealed class ArenaJourneys
             game.WaitUntil(() => game.Shows(banner) && replay.comTeamUi.teamPowerUp.Owner.ActiveSelf, 10);
             Assert.Equal($"{raised}", Journey.Plain(replay.comTeamUi.teamPowerUp.Text));
             game.Wait(0.3f);
+            AssertTheBannerCoversNoBar(replay);
             game.Screenshot("arena-replay-defence-bonus");
             game.WaitUntil(
                 () =>
@@ -336,6 +340,41 @@ public sealed class ArenaJourneys
 
     private static List<ArenaUserInfoItem> ExploreRows(ArenaExplorePopup popup) =>
         popup.oppUserListGrid.GetAllInChildren<ArenaUserInfoItem>();
+
+    /// <summary>A health bar floats just over its own hero's head, and so clear of the hero standing behind.</summary>
+    private static void AssertTheBarStandsOverTheHead(AutoBattleCharacter hero)
+    {
+        const float MostRoom = 40;
+        var picture = hero.aniSprite.Get<AnimatedSprite>()!;
+        float HeightOf(Vector3 corner) =>
+            hero.Transform.InverseTransformPoint(picture.Transform.TransformPoint(corner)).Y;
+        var head = MathF.Max(HeightOf(picture.Bounds.Min), HeightOf(picture.Bounds.Max));
+        var bar = WidgetBounds.Relative(hero.Transform, hero.hpBarBg.Transform);
+        var room = bar.Min.Y - head;
+        Assert.True(room is >= 0 and <= MostRoom, $"{hero.Name}'s bar stands {room} over the top of its figure");
+    }
+
+    private static void AssertTheBannerCoversNoBar(AutoBattleScene replay)
+    {
+        // Measured in the interface's units, where the frames' soft edges may touch.
+        const float Touch = 2;
+        var info = SceneObject.FindFirst<ReinforcementInfo>()!;
+        var space = info.Transform.Parent!;
+        var banner = WidgetBounds.Relative(space, info.BG.Transform);
+        foreach (var unit in replay.userTeamActors.Values.Concat(replay.comTeamActors.Values))
+        {
+            var bar = WidgetBounds.Relative(space, unit.hpBarBg.Transform);
+            var apart =
+                bar.Max.X < banner.Min.X + Touch
+                || bar.Min.X > banner.Max.X - Touch
+                || bar.Max.Y < banner.Min.Y + Touch
+                || bar.Min.Y > banner.Max.Y - Touch;
+            Assert.True(
+                apart,
+                $"the defence bonus's banner {banner.Min}..{banner.Max} covers {unit.slot}'s bar {bar.Min}..{bar.Max}"
+            );
+        }
+    }
 
     private static int Index(int code) => Array.IndexOf(AutoBattleScene.slotCodeTableForHpList, code);
 

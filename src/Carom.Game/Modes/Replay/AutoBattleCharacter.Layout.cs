@@ -4,9 +4,6 @@ public sealed partial class AutoBattleCharacter
 {
     public const float FigureSize = 150;
 
-    /// <summary>The body under the figure's head room: it places the display and the effects on the unit.</summary>
-    private const float BodyHeight = FigureSize - 30;
-
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -54,13 +51,10 @@ public sealed partial class AutoBattleCharacter
                     .Hidden()
             )
             .Size(FigureSize, FigureSize)
-            // Bounds only: a disabled collider outlines the body for the display and the effects, and takes no taps.
+            // Bounds only: a disabled collider outlines the figure's box, whose middle the effects aim at, and takes no
+            // taps. It is fitted to the figure for the display once the unit is known.
             .With<BoxCollider>(body =>
-                (body.Center, body.Size, body.Enabled) = (
-                    new(0, BodyHeight / 2, 0),
-                    new(FigureSize * 0.7f, BodyHeight, 1),
-                    false
-                )
+                (body.Center, body.Size, body.Enabled) = (Vector3.Zero, new(FigureSize * 0.7f, FigureSize, 1), false)
             )
             .With(view)
             .Build();

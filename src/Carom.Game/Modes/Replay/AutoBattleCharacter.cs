@@ -16,6 +16,9 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
     private const float StunReleaseSeconds = 0.1f;
     private const string StunMarker = "Ice";
     private const string NoEffect = "0";
+
+    /// <summary>The top of a figure that its hair or helm takes, over which the display may stand.</summary>
+    private const float HeadRoom = 30;
     private static readonly int[] IceStunSkills = [2010, 2011, 2012];
     private static readonly Color HitTint = Theme.HitTint,
         HealTint = Theme.HealTint;
@@ -79,12 +82,30 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
         aniSprite.PlayIdleAnimation();
         _SetCharacterIcons(info);
         // The bounds sit on the unit itself rather than inside its scaled figure, so they need no scale of their own.
+        FitBodyToFigure();
         _InitHpBar(side, Get<Collider>(), Vector3.One);
         var scale = aniSprite.Transform.LocalScale;
         // The opponent's units face right and the player's left; our figures are drawn facing left.
         var facing = side == TeamSide.ComTeam ? -1 : 1;
         aniSprite.Transform.LocalScale = scale with { X = facing * Math.Abs(scale.X) };
         (actionSound, actionEffect, onHitSound) = SoundsOf(info);
+    }
+
+    /// <summary>
+    /// The body runs from the figure's feet to below its hair or helm, so that the display floats just over the head:
+    /// figures differ in height, and are drawn smaller than their box.
+    /// </summary>
+    private void FitBodyToFigure()
+    {
+        if (Get<BoxCollider>() is not { } body || aniSprite.Get<AnimatedSprite>() is not { } picture)
+            return;
+        var area = picture.Bounds;
+        if (area.Size.Y <= HeadRoom)
+            return;
+        float HeightOf(Vector3 corner) => Transform.InverseTransformPoint(picture.Transform.TransformPoint(corner)).Y;
+        var (feet, top) = (HeightOf(area.Min), HeightOf(area.Max));
+        (feet, top) = (MathF.Min(feet, top), MathF.Max(feet, top) - HeadRoom);
+        (body.Center, body.Size) = (body.Center with { Y = (feet + top) / 2 }, body.Size with { Y = top - feet });
     }
 
     /// <summary>The sound and effect of a class's action, and the sound of its hit; ice passives turn any into ice.</summary>

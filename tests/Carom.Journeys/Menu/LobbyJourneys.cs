@@ -21,6 +21,9 @@ public sealed class LobbyJourneys
             Assert.Equal("3", game.TextOf("Slot3/Locked/LevelLabel"));
             Assert.Empty(SceneObject.FindAll<UIPopup>());
             Assert.Empty(SceneObject.FindAll<ToastMsgBox>());
+            // The chat strip shows its line once the room's history has come over the socket.
+            game.WaitForThreads(() => ChattingManager.UniqueInstance.GetLastMessage().line.Length > 0);
+            game.Step();
             game.Screenshots("lobby");
 
             (User.ap, User.apUpdatedTime) = (10, TimeTool.ServerNow.AddMinutes(-31));

@@ -62,6 +62,15 @@ internal static class Lobby
         return bar;
     }
 
+    /// <summary>Opens the gift box from the lobby's side menu.</summary>
+    public static GiftBox OpenGiftBox(this Journey game)
+    {
+        game.Tap("SlideMenuBtn");
+        game.Wait(0.5f);
+        game.Tap("MAIL_BOX");
+        return game.WaitFor<GiftBox>();
+    }
+
     /// <summary>Closes the notice that the login shows before the lobby, once it takes taps.</summary>
     public static void CloseNotice(this Journey game)
     {

@@ -211,10 +211,7 @@ public sealed class RaidLobbyJourneys
             Assert.Matches("^Arrives in 00:5[0-9]:[0-5][0-9]$", game.TextOf("Schedule/RemainTime"));
             game.Screenshot("raid-lobby-next-boss");
 
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap("MAIL_BOX");
-            game.WaitFor<GiftBox>();
+            game.OpenGiftBox();
             game.WaitForText(Localization.Localize("BOSSRAID_END_REWARD_MAIL"));
             game.Wait(0.5f);
             game.Screenshot("raid-end-reward-gift-box");

@@ -37,10 +37,7 @@ public sealed class GiftBoxJourneys
         {
             game.LogIn(SendGifts);
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap("MAIL_BOX");
-            var box = game.WaitFor<GiftBox>();
+            var box = game.OpenGiftBox();
             game.WaitUntil(() => box.giftCount == 6);
             game.Wait(0.5f);
             Assert.Equal("6", box.uiGiftCount.Text);
@@ -156,10 +153,7 @@ public sealed class GiftBoxJourneys
         {
             game.LogIn(SendGifts);
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap("MAIL_BOX");
-            var box = game.WaitFor<GiftBox>();
+            var box = game.OpenGiftBox();
             game.WaitUntil(() => box.giftCount == 6);
             Assert.Equal((1, 1), (box.giftCharacterCount, box.giftWeaponCount));
             // Filled again, the list counts its rows afresh rather than on top of the last filling.
@@ -185,10 +179,7 @@ public sealed class GiftBoxJourneys
                 account.Player.Mailbox.Gifts.Clear();
             });
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap("MAIL_BOX");
-            var box = game.WaitFor<GiftBox>();
+            var box = game.OpenGiftBox();
             game.WaitUntil(() => NetworkManager.instance.IsIdle && !box.waitText.ActiveSelf);
             Assert.Equal(0, box.giftCount);
 
@@ -219,10 +210,7 @@ public sealed class GiftBoxJourneys
                 mailbox.Send(context, new Reward(GiftType.ITEM, WeaponTicket, 2), "Found in an ancient dungeon");
             });
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap("MAIL_BOX");
-            var box = game.WaitFor<GiftBox>();
+            var box = game.OpenGiftBox();
             game.WaitUntil(() => box.giftCount == 2 && NetworkManager.instance.IsIdle);
             var (heroes, weapons) = (User.userOwnedCharacterCount, User.GetTotalWeaponCount());
 

@@ -99,10 +99,7 @@ public sealed class ShopItemJourneys
                 account.Player.Mailbox.Send(account.Context, new Reward(GiftType.ITEM, NameScrollItem), "A gift");
             });
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap("MAIL_BOX");
-            var gifts = game.WaitFor<GiftBox>();
+            var gifts = game.OpenGiftBox();
             game.WaitUntil(() => gifts.giftCount == 1);
             game.Wait(0.5f);
             game.Tap(SceneObject.FindFirst<GiftBoxGridItem>()!.Transform.Find("GetGift")!.Owner);

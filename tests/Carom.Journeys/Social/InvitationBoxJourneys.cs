@@ -65,10 +65,7 @@ public sealed class InvitationBoxJourneys
             game.Tap(SceneObject.FindAll<UIPopup>().Last().messageBox.Transform.Find("SubmitButton")!.Owner);
 
             // The hero ticket is drawn when it is taken from the gift box.
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap("MAIL_BOX");
-            game.WaitFor<GiftBox>();
+            game.OpenGiftBox();
             game.WaitUntil(() => NetworkManager.instance.IsIdle && SceneObject.FindAll<GiftBoxGridItem>().Count > 0);
             var heroes = User.userOwnedCharacterCount;
             var ticket = SceneObject

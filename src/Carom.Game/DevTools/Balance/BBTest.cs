@@ -25,10 +25,6 @@ public sealed partial class BBTest : Behaviour
 
     private const string BattleScene = SceneNames.BattleTestScene;
     private const string StampFormat = "yyyyMMdd_HHmmss";
-    private const string NoScenarioText =
-        "테스트 시나리오 스크립트가 없습니다.\n테스트 시나리오 스크립트를 추가하세요.";
-    private const string DoneText = "테스트가 완료되었습니다.\n";
-    private const string StopQuestion = "테스트를 종료하시겠습니까?";
 
     public static BBTest? inst;
     public static BalanceTestScenario? scenario;
@@ -89,7 +85,7 @@ public sealed partial class BBTest : Behaviour
         scenario = Get<BalanceTestScenario>();
         if (scenario == null)
         {
-            CommonTools.MessageBox(NoScenarioText);
+            CommonTools.MessageBox(Localization.Localize("BALANCE_TEST_NO_SCENARIO"));
             return;
         }
         BeginTest(scenario);
@@ -101,7 +97,7 @@ public sealed partial class BBTest : Behaviour
         if (!isPlayingScenario)
             return;
         CommonTools.MessageBox(
-            StopQuestion,
+            Localization.Localize("BALANCE_TEST_STOP"),
             UIPopupType.YN,
             state =>
             {
@@ -144,7 +140,8 @@ public sealed partial class BBTest : Behaviour
     private static void EndTest()
     {
         CommonTools.MessageBox(
-            DoneText + fileName,
+            // The boxes speak the player's language, from the text table; the report keeps its own words.
+            Localization.LocalizeFormat("BALANCE_TEST_DONE", fileName),
             state =>
             {
                 if (state == UIPopupState.SUBMIT)

@@ -271,8 +271,11 @@ public sealed class LockstepJourneys
         Assert.Equal(((List<string>)game.Notes[stage]).Count, states.Count);
     }
 
+    /// <summary>The state as text, without what is each client's own.</summary>
+    internal static string Comparable(BsonDocument state) => Text(WithoutOwnParts(state));
+
     /// <summary>Leaves out what is each client's own: its speed, and the random masks of the stats.</summary>
-    internal static string Comparable(BsonDocument state)
+    internal static BsonDocument WithoutOwnParts(BsonDocument state)
     {
         state.Remove("timeScale");
         foreach (string team in (string[])["blueTeam", "redTeam"])
@@ -285,7 +288,7 @@ public sealed class LockstepJourneys
                     .Select(i => stats[$"value{i}"].AsInt32 ^ stats[$"encode{i}"].AsInt32)
             );
         }
-        return Text(state);
+        return state;
     }
 
     private static string Text(BsonDocument state) => state.ToJson(new JsonWriterSettings { Indent = true });

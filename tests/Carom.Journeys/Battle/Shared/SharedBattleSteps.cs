@@ -137,22 +137,11 @@ internal static class SharedBattleSteps
         return $"{battle.curTurn} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16]}";
     }
 
-    /// <summary>The state without what is each client's own: its speed, and the random masks of the stats.</summary>
+    /// <summary>The state without what is each client's own, nor the packet's own field.</summary>
     private static BsonDocument Comparable(BsonDocument state)
     {
-        state.Remove("timeScale");
         state.Remove("_");
-        foreach (string team in (string[])["blueTeam", "redTeam"])
-        foreach (var unit in state[team]["characters"].AsBsonDocument.Values)
-        {
-            var stats = unit["buffedStats"];
-            unit["buffedStats"] = new BsonArray(
-                Enumerable
-                    .Range(0, CharacterStats.Count)
-                    .Select(i => stats[$"value{i}"].AsInt32 ^ stats[$"encode{i}"].AsInt32)
-            );
-        }
-        return state;
+        return LockstepJourneys.WithoutOwnParts(state);
     }
 
     private static bool HasCommand(Journey game, BattleController battle) =>

@@ -246,6 +246,14 @@ public sealed class WeaponJourneys
             popup.GetInChildren<CharacterInfoView>()!.draggable!.SetDragAmount(0, 1, false);
             game.Wait(1);
             game.Screenshot("unit-detail-weapons");
+            // The rune card keeps no empty room for its rune panel until a slot is tapped, and then holds it.
+            var view = popup.GetInChildren<CharacterInfoView>()!;
+            AssertTheRuneCardHolds(view, view.panelRuneInfo._runeCircle.Transform);
+            view.panelRuneInfo.OnClickRune(0);
+            game.Step(2);
+            AssertTheRuneCardHolds(view, view.panelRuneInfo._runeInfo.Transform);
+            view.draggable!.SetDragAmount(0, 1, false);
+            game.Wait(1);
             game.Tap("EquipInfo/WeaponButton");
             game.WaitForScene(SceneNames.Weapon);
             game.WaitUntil(() => Hub.GetSelectedCharacter()?.characterSerial == hero);
@@ -430,5 +438,20 @@ public sealed class WeaponJourneys
         game.Tap(Hub.equipButton);
         game.WaitUntil(() => weapon.IsEquip());
         game.Step(2);
+    }
+
+    /// <summary>The rune card ends just under its lowest part, and the equipment section starts below the card.</summary>
+    private static void AssertTheRuneCardHolds(CharacterInfoView view, Transform lowest)
+    {
+        const float Padding = 12;
+        var space = view.panelRuneInfo.Transform.Parent!;
+        var card = WidgetBounds.Relative(space, view.panelRuneInfo._cardFrame.Transform);
+        var part = WidgetBounds.Relative(space, lowest);
+        var equipment = WidgetBounds.Relative(space, view.panelEquipInfo.Transform);
+        Assert.InRange(part.Min.Y - card.Min.Y, 0, 2 * Padding);
+        Assert.True(
+            equipment.Max.Y <= card.Min.Y,
+            $"the equipment reaches {equipment.Max.Y}, the rune card ends at {card.Min.Y}"
+        );
     }
 }

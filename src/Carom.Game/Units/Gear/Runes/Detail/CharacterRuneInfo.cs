@@ -25,6 +25,7 @@ public sealed partial class CharacterRuneInfo : Behaviour
     public Label _setOptionText = null!;
     public RuneCircle _runeCircle = null!;
     public SceneObject _manageButton = null!;
+    public Sprite _cardFrame = null!;
 
     private UserDB.UserOwnedCharacter? _chr;
     private int _currentIndex = -1;
@@ -56,6 +57,7 @@ public sealed partial class CharacterRuneInfo : Behaviour
             return;
         _currentIndex = index;
         _runeInfo.SetActive(true);
+        FoldPanelRoom(false);
         // The panel grows the scrolled content, which the view measures again.
         GetInParents<ScrollView>().OrNull()?.InvalidateBounds();
         _selectedRune = null;
@@ -111,6 +113,7 @@ public sealed partial class CharacterRuneInfo : Behaviour
     private void initUI()
     {
         _runeInfo.SetActive(false);
+        FoldPanelRoom(true);
         GetInParents<ScrollView>().OrNull()?.InvalidateBounds();
         var sets = _chr is null ? [] : _chr.userRuneDB.GetRuneSetInfoList(_chr);
         for (var i = 0; i < SetLines; i++)

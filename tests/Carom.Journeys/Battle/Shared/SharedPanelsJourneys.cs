@@ -50,12 +50,7 @@ public sealed class SharedPanelsJourneys
                 var name = $"shared-total-damage-{players}p";
                 game.Resize(1920, 1080);
                 game.Step(3);
-                game.Screenshot(name);
-                game.Resize(1024, 768);
-                game.Step(3);
-                game.Screenshot(name + "-tablet");
-                game.Resize(1280, 720);
-                game.Step(3);
+                game.Screenshots(name);
 
                 // A made-up player's action, which this client commands, counts down its time like the own ones.
                 int? Acting() => game.Server.World.Run(context => context.Hub.Battles.Find(room)?.Current?.ActionSlot);

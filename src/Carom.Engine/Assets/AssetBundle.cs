@@ -43,6 +43,23 @@ public sealed class AssetBundle : EngineObject
         }
     }
 
+    /// <summary>
+    /// Opens a bundle from its file's bytes, held in memory, so that what it reads stays what the caller read whatever
+    /// becomes of the file; null, with a warning, when the bytes are no bundle.
+    /// </summary>
+    public static AssetBundle? Open(string name, byte[] contents)
+    {
+        try
+        {
+            return new AssetBundle(name, new ZipArchive(new MemoryStream(contents, writable: false)));
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Warning($"The bundle {name} does not open: {exception.Message}");
+            return null;
+        }
+    }
+
     public bool Contains(string name) => slotsByName.ContainsKey(AssetPath.Normalize(name));
 
     /// <summary>The asset of a path or a bare name, or null.</summary>

@@ -29,6 +29,32 @@ public sealed class AssetBundleTests : EngineTest
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void ABundleOpenedFromBytesReadsThemWhateverBecomesOfItsFile()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        string file = Path.Combine(folder.FullName, "props");
+        WriteNote(file, "first");
+        var bundle = AssetBundle.Open("props", File.ReadAllBytes(file))!;
+        WriteNote(file, "second");
+
+        Assert.Equal("first", bundle.Load<TextAsset>("readme")!.Text);
+        Assert.True(bundle.Load<SceneObject>("barrel") != null);
+        Assert.Null(AssetBundle.Open("props", "not a zip"u8.ToArray()));
+        bundle.Unload(destroyAssets: true);
+        folder.Delete(recursive: true);
+    }
+
+    // In place, as a file handle still open on the old bytes would then read the new ones.
+    private static void WriteNote(string file, string text)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create, leaveOpen: true))
+        using (var writer = new StreamWriter(zip.CreateEntry("notes/Readme.txt").Open()))
+            writer.Write(text);
+        File.WriteAllBytes(file, bytes.ToArray());
+    }
+
     [Template("Barrel", Bundle = "props")]
     private static SceneObject Barrel() => new();
 }

@@ -25,6 +25,23 @@ public partial class AssetBundleManager
     /// <summary>Serves an open bundle under its own name, without going through the cache.</summary>
     internal void Register(AssetBundle bundle) => loadedAssetBundles[bundle.Name] = bundle;
 
+    /// <summary>The bytes of a cached bundle's file; null when there is none or it cannot be read.</summary>
+    public byte[]? ReadCached(string name)
+    {
+        try
+        {
+            return File.ReadAllBytes(CachePath(name));
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether a bundle is open, from a cached file that holds exactly these bytes.</summary>
+    public bool IsOpenAs(string name, byte[] contents) =>
+        GetLoadedAssetBundle(name) != null && ReadCached(name) is { } cached && cached.AsSpan().SequenceEqual(contents);
+
     public AssetBundle? GetLoadedAssetBundle(string assetBundleName) =>
         loadedAssetBundles.GetValueOrDefault(assetBundleName);
 

@@ -97,6 +97,8 @@ public sealed partial class Init : Behaviour
         RunTimePatchManager.instance.Init();
         SoundManager.instance.Play("TITLE_SFX_MAGIC");
         yield return null;
+        // While the title shows and the start's requests go: the load after the patch pass takes what is read here.
+        GameDB.ReadAhead();
 
         titleLogo.OrNull()?.SetActive(HasAgreed);
         yield return WaitFor.Seconds(TitleSeconds);

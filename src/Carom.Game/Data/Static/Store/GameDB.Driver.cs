@@ -33,6 +33,22 @@ public partial class GameDB
         if (_state != State.Unloaded)
             yield break;
 
+        Ahead? early = null;
+        if (onWorker && ahead is not null)
+        {
+            // A forgotten read may take frames to end: a second load asked meanwhile must not start.
+            _state = State.Loading;
+            foreach (var frame in TakeAhead(taken => early = taken))
+                yield return frame;
+        }
+        if (early is not null)
+        {
+            foreach (var frame in FinishWith(early, target))
+                yield return frame;
+            callback?.Invoke();
+            yield break;
+        }
+
         BeginLoad();
         var (offMain, onMain) = (LoadOrder(), ClockLoaders());
         var progress = new LoadProgress(target, offMain.Length + onMain.Length);
@@ -75,17 +91,23 @@ public partial class GameDB
 
     private void BeginLoad()
     {
-        EmptyTables();
         gameDBString = null;
-        _state = State.Loading;
         // Made here, since a worker may make no scene object.
         _ = gameDBString;
-        _loadMonth = TimeTool.ServerNow.Month;
         // A finished load has let go of the carried tables.
         parsedGameDBs ??= AssetBundleManager
             .instance.LoadAssetBundle<GameDB>(DataBundle, DataBundle)
             .OrNull()
             ?.parsedGameDBs;
+        Begin();
+    }
+
+    /// <summary>Empties the tables for a load from the carried tables and string tables that the store holds.</summary>
+    private void Begin()
+    {
+        EmptyTables();
+        _state = State.Loading;
+        _loadMonth = TimeTool.ServerNow.Month;
         MakeParsedGameDBLink();
     }
 

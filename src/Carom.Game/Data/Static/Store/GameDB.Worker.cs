@@ -69,13 +69,13 @@ public partial class GameDB
 
     private sealed record WorkerRead(BackgroundWork Work, ConcurrentQueue<Action> Left);
 
-    /// <summary>Tells the target the share of loaders done: 0 when made, then after each loader.</summary>
+    /// <summary>Tells the target the share of loaders done: when made or retargeted, then after each loader.</summary>
     private sealed class LoadProgress
     {
         private const string Message = "OnGameDBLoadingProgress";
 
-        private readonly SceneObject? target;
         private readonly int count;
+        private SceneObject? target;
         private int done;
 
         public LoadProgress(SceneObject? target, int count)
@@ -85,5 +85,12 @@ public partial class GameDB
         }
 
         public void Step() => target.OrNull()?.Send(Message, ++done / (float)count);
+
+        /// <summary>Tells another target from now on, starting with the share done so far.</summary>
+        public void Retarget(SceneObject? next)
+        {
+            target = next;
+            target.OrNull()?.Send(Message, done / (float)count);
+        }
     }
 }

@@ -47,19 +47,32 @@ public sealed partial class GameDB : Behaviour
         set => _gameDBString = value;
     }
 
+    /// <summary>
+    /// Makes the store if there is none. While tables are read ahead it carries none yet: its load takes those, or
+    /// reads the bundle's carried tables then.
+    /// </summary>
     public static void CreateInstance()
     {
-        if (_instance == null)
+        if (_instance != null)
+            return;
+        if (ahead is null)
             ReloadGameDBAsset();
+        else
+            Install(CopyOf(null));
     }
 
     /// <summary>Replaces the store with an unloaded one from the bundle as it is now.</summary>
     public static void ReloadGameDBAsset()
     {
         Destroy();
-        _instance = CopyOf(AssetBundleManager.instance.LoadAssetBundle<GameDB>(DataBundle, DataBundle));
-        _instance.Owner.Name = "@GameDB";
-        _instance.Owner.Persist();
+        Install(CopyOf(AssetBundleManager.instance.LoadAssetBundle<GameDB>(DataBundle, DataBundle)));
+    }
+
+    private static void Install(GameDB store)
+    {
+        _instance = store;
+        store.Owner.Name = "@GameDB";
+        store.Owner.Persist();
     }
 
     public static new void Destroy()
@@ -81,7 +94,7 @@ public sealed partial class GameDB : Behaviour
 
     protected override void OnWake()
     {
-        if (_instance == null)
+        if (_instance == null && !makingAhead)
             _instance = this;
     }
 

@@ -1,0 +1,64 @@
+using System.IO.Compression;
+
+namespace Carom.Game.Tests.Data;
+
+public class ReadAheadTests
+{
+    private const int CachedCost = 2000;
+    private const int PatchedCost = 2500;
+
+    [Theory]
+    [InlineData(false, CachedCost, true)]
+    [InlineData(true, PatchedCost, false)]
+    public void TheTablesReadAheadAreTakenOnlyWhereThePatchLeftTheBundlesAsTheyWere(bool patched, int cost, bool taken)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        App.DataFolder = folder.FullName;
+        StaticData.Unloaded();
+        var cache = Directory.CreateDirectory(Path.Join(folder.FullName, "Assets")).FullName;
+        foreach (var name in new[] { "gamedb", "gamedbstring" })
+            File.Copy(ContentFolder.Bundle(name), Path.Join(cache, name));
+        GameDB.Destroy();
+
+        GameDB.ReadAhead();
+        if (patched)
+            Patch(Path.Join(cache, "gamedb"));
+        var store = GameDB.instance;
+        store.StartRoutine(store.LoadGameDB(null, null));
+        StepUntilLoaded();
+
+        Assert.Empty(GameDB.instance.LoadFailures);
+        Assert.Equal(cost, GameDB.instance.GetCharacterEvolutionInfo(0)?.cost);
+        Assert.Equal("Tam", GameDB.instance.GetCharacterInfo(5010)?.name);
+        Assert.Equal(taken, !ReferenceEquals(store, GameDB.instance));
+    }
+
+    /// <summary>Rewrites the cached data bundle with a dearer first evolution, and opens it, as a download would.</summary>
+    private static void Patch(string file)
+    {
+        using (var zip = ZipFile.Open(file, ZipArchiveMode.Update))
+        {
+            var entry = zip.GetEntry("tables/CharacterEvolve.csv")!;
+            string text;
+            using (var reader = new StreamReader(entry.Open()))
+                text = reader.ReadToEnd();
+            entry.Delete();
+            using var writer = new StreamWriter(zip.CreateEntry("tables/CharacterEvolve.csv").Open());
+            writer.Write(text.Replace($"0,1,{CachedCost},1,", $"0,1,{PatchedCost},1,", StringComparison.Ordinal));
+        }
+        AssetBundleManager.instance.Register(AssetBundle.Open(file)!);
+    }
+
+    private static void StepUntilLoaded()
+    {
+        var loaded = SpinWait.SpinUntil(
+            () =>
+            {
+                GameLoop.Step(0.02);
+                return GameDB.instance.state == GameDB.State.Loaded;
+            },
+            TimeSpan.FromMinutes(2)
+        );
+        Assert.True(loaded, "the tables never finished loading");
+    }
+}

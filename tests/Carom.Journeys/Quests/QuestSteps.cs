@@ -55,20 +55,9 @@ internal static class QuestSteps
         {
             game.EnterStage(stageId);
             game.WinBattle();
-            // The result's screens in turn, with a new hero's reveal among them when the loot brought one.
-            string[] buttons =
-            [
-                "RewardResultButton/OkButton",
-                "DropBoxOpenUI(Clone)/CloseButton",
-                "BtnClose",
-                "LevelUp/CloseButton",
-                "ExpResultButton/CloseButton",
-            ];
-            bool Done() => SceneMgr.CurrentLevelName is SceneNames.PvE or SceneNames.MainMenu;
-            for (var step = 0; step < 12 && !Done(); step++)
-                if (game.TryWaitUntil(() => Done() || buttons.Any(game.CanTap), 8) && !Done())
-                    game.Tap(buttons.First(game.CanTap));
-            game.WaitUntil(() => SceneMgr.CurrentLevelName is SceneNames.PvE or SceneNames.MainMenu, 60);
+            static bool Done() => SceneMgr.CurrentLevelName is SceneNames.PvE or SceneNames.MainMenu;
+            game.TapThroughResults(Done);
+            game.WaitUntil(Done, 60);
         }
 
         /// <summary>Waits for the banner of a cleared quest to have slid in.</summary>

@@ -62,6 +62,25 @@ internal static class ResultSteps
             game.WaitForButton(path);
         }
 
+        /// <summary>
+        /// Taps on through the result's screens, in turn, until <paramref name="done"/>: the loot, a new hero's reveal
+        /// when the loot brought one, the level up and the heroes' experience.
+        /// </summary>
+        public void TapThroughResults(Func<bool> done)
+        {
+            string[] buttons =
+            [
+                "RewardResultButton/OkButton",
+                "DropBoxOpenUI(Clone)/CloseButton",
+                NewHeroClose,
+                "LevelUp/CloseButton",
+                "ExpResultButton/CloseButton",
+            ];
+            for (var step = 0; step < 12 && !done(); step++)
+                if (game.TryWaitUntil(() => done() || buttons.Any(game.CanTap), 8) && !done())
+                    game.Tap(buttons.First(game.CanTap));
+        }
+
         public void Confirm(string path)
         {
             game.WaitForButton(path);

@@ -15,19 +15,9 @@ public sealed class FirstRuneJourneys
             game.WaitForLobby();
             game.EnterStage(RuneStage);
             game.WinBattle();
-            // The result's screens come first: the loot, a dropped hero's reveal, the level up and the heroes' experience.
-            string[] buttons =
-            [
-                "RewardResultButton/OkButton",
-                "DropBoxOpenUI(Clone)/CloseButton",
-                "BtnClose",
-                "LevelUp/CloseButton",
-                "ExpResultButton/CloseButton",
-            ];
-            bool Shown() => SceneObject.FindFirst<RandomRewardPanel>() != null;
-            for (var step = 0; step < 12 && !Shown(); step++)
-                if (game.TryWaitUntil(() => Shown() || buttons.Any(game.CanTap), 8) && !Shown())
-                    game.Tap(buttons.First(game.CanTap));
+            // The result's screens come first.
+            static bool Shown() => SceneObject.FindFirst<RandomRewardPanel>() != null;
+            game.TapThroughResults(Shown);
             game.WaitUntil(Shown, 30);
             game.WaitForButton("NextStageButton");
             game.Wait(1);

@@ -12,13 +12,7 @@ public sealed class WarSeasonJourneys
     public void ASeasonsEndShowsItsResultPaysItsRewardsAndStartsTheNewGrade() =>
         Journey.Run(game =>
         {
-            game.LogIn(account =>
-            {
-                WarHubJourneys.Warrior(account);
-                Fought(account, points: 1250, best: 1460, wins: 7, losses: 3);
-            });
-            game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
-            WarHubJourneys.EnterWar(game);
+            EnterWarAfterASeason(game);
 
             var result = game.WaitFor<PVPWarSeasonResultUI>();
             game.WaitUntil(() => game.Shows("Best Grade"));
@@ -47,13 +41,7 @@ public sealed class WarSeasonJourneys
     public void TheSeasonInformationListsTheSeasonsTheirBestPlayersAndTheRewards() =>
         Journey.Run(game =>
         {
-            game.LogIn(account =>
-            {
-                WarHubJourneys.Warrior(account);
-                Fought(account, points: 1250, best: 1460, wins: 7, losses: 3);
-            });
-            game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
-            WarHubJourneys.EnterWar(game);
+            EnterWarAfterASeason(game);
             game.Tap("UIFX_Ranking_SeasonResult_DifferentRank/BG_Black");
             game.Tap("UIFX_Ranking_NextSeasonRank/BG_Black");
             game.WaitUntil(() => PVPWarSeasonResultUI.instance == null);
@@ -332,6 +320,18 @@ public sealed class WarSeasonJourneys
         });
 
     /// <summary>The player has fought this season and stands at these points.</summary>
+    /// <summary>Enters the war of a warrior whose season of ten battles has just ended.</summary>
+    private static void EnterWarAfterASeason(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            WarHubJourneys.Warrior(account);
+            Fought(account, points: 1250, best: 1460, wins: 7, losses: 3);
+        });
+        game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
+        WarHubJourneys.EnterWar(game);
+    }
+
     private static void Fought(SavedAccount account, int points, int best, int wins, int losses)
     {
         var context = account.Context;

@@ -11,6 +11,16 @@ public sealed class SkillLevelJourneys
 
     private static CharacterUltimateSkillLevelUpUI Screen => CharacterUltimateSkillLevelUpUI.instance!;
 
+    /// <summary>Opens the hero's details on its skills page.</summary>
+    private static void OpenSkills(Journey game, long hero)
+    {
+        CharacterInfoUI.Show(User.GetUserOwnedCharacter(hero)!, true, false, null, null, null);
+        game.WaitFor<CharacterInfoUI>();
+        game.Wait(0.8f);
+        game.Tap("ManageView/btnSkills");
+        game.Wait(1);
+    }
+
     [Fact]
     public void RaiseAPassiveSkillWithDuplicateHeroesAndCompareTheLevels() =>
         Journey.Run(static game =>
@@ -128,11 +138,7 @@ public sealed class SkillLevelJourneys
                 spare = account.GiveHero(StartingHeroes[0]).Serial;
             });
             game.WaitForLobby();
-            CharacterInfoUI.Show(User.GetUserOwnedCharacter(hero)!, true, false, null, null, null);
-            game.WaitFor<CharacterInfoUI>();
-            game.Wait(0.8f);
-            game.Tap("ManageView/btnSkills");
-            game.Wait(1);
+            OpenSkills(game, hero);
 
             game.Tap("ActionSkill/BtnSet/LevelupButton");
             game.WaitFor<CharacterUltimateSkillLevelUpUI>();
@@ -162,11 +168,7 @@ public sealed class SkillLevelJourneys
                 account.ClearStagesThrough(WeeklyOpens);
             });
             game.WaitForLobby();
-            CharacterInfoUI.Show(User.GetUserOwnedCharacter(hero)!, true, false, null, null, null);
-            game.WaitFor<CharacterInfoUI>();
-            game.Wait(0.8f);
-            game.Tap("ManageView/btnSkills");
-            game.Wait(1);
+            OpenSkills(game, hero);
 
             game.Tap("PassiveSkill_0/BtnSet/LevelupButton");
             game.WaitFor<CharacterUltimateSkillLevelUpUI>();

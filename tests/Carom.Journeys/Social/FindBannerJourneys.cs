@@ -4,6 +4,9 @@ namespace Carom.Journeys;
 
 public sealed class FindBannerJourneys
 {
+    /// <summary>The share of the words' pixels that a screen must show: the grounds behind them change a few.</summary>
+    private const float WholeShare = 0.9f;
+
     /// <summary>The party room opens only with a room made on the server.</summary>
     private static readonly string[] OpenedOnlyByAWay = [SceneNames.MultiCharacterSelect];
 
@@ -19,8 +22,8 @@ public sealed class FindBannerJourneys
             game.WaitForLobby();
             var hero = 0;
             game.Server.World.Run(context => hero = ChatFinds.AnyGreatHero(context));
-            List<string> covered = [];
             List<string> faults = [];
+            Dictionary<string, int> painted = [];
             var carriers = Catalog.Scenes.Where(Carries).Select(scene => scene.Name).Except(OpenedOnlyByAWay).ToList();
             foreach (var scene in carriers)
             {
@@ -30,12 +33,14 @@ public sealed class FindBannerJourneys
                 alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
                 game.Wait(0.3f);
                 game.Screenshot($"find-banner-{scene}");
-                var size = WidgetBounds.Relative(alarm.goContent.Transform).Size;
-                var painted = Journey.PixelsShownBy(alarm.goContent);
-                if (painted <= size.X * size.Y / 4)
-                    covered.Add($"{scene}: {painted} pixels of a banner {size.X:0}x{size.Y:0} painted");
+                painted[scene] = Journey.PixelsShownBy(alarm.labelContent.Owner);
                 game.Wait(3);
             }
+            // The same words, on every screen: where some of them are covered, fewer of their pixels show.
+            var whole = painted.Values.Max();
+            var covered = painted
+                .Where(pair => pair.Value < whole * WholeShare)
+                .Select(pair => $"{pair.Key}: {pair.Value} of {whole} pixels");
             Assert.True(carriers.Count > 40, $"Only {carriers.Count} screens carry the banner");
             Assert.Empty(covered);
             Assert.Empty(faults);

@@ -11,9 +11,6 @@ public sealed partial class EventAreaMgr
     /// <summary>Lines are a little shorter than the way between two stones, so that the stones stand free.</summary>
     private const float LineShare = 0.62f;
 
-    /// <summary>How far the trail stands in front of the rest of the screen.</summary>
-    private const float TrailFront = 3;
-
     private static Vector2 StoneAt(int index) => new(TrailLeft + TrailPitch * index, TrailHeights[index]);
 
     [SceneLayout(SceneNames.EventArea)]
@@ -21,9 +18,7 @@ public sealed partial class EventAreaMgr
     {
         var view = new EventAreaMgr();
         var screen = MenuScreen(Text("EVENTAREA_TITLE"), Scenery("Background", "pve_bg_7"), content: [])
-            .Child("Camera", camera => camera.Add(view.TrailLayout(), Dimmer("InputLock").Alpha(0).Front(90).Hidden()))
-            // The banner of other players' finds passes over the trail, as it passes over every other screen.
-            .Child("Camera/RandomRewardAlarm", banner => banner.Front(TrailFront + 1));
+            .Child("Camera", camera => camera.Add(view.TrailLayout(), Dimmer("InputLock").Alpha(0).Front(90).Hidden()));
         return view.BuildScreen(screen, nameof(EventAreaMgr));
     }
 
@@ -48,7 +43,7 @@ public sealed partial class EventAreaMgr
                 PlainDescriptionLayout(DetailsLayout()).Child("Stage_desc", goal => goal.Out(out stagedesc))
             )
             .Fill()
-            .Front(TrailFront)
+            .Front(3)
             .With<Panel>()
             .Out(out BaseSelection);
 

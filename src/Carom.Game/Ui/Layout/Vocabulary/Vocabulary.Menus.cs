@@ -5,6 +5,12 @@ public static partial class Vocabulary
     internal const float RewardAlarmHeight = 236;
 
     /// <summary>
+    /// The finds banner stands before what screens lay over their room (stage panels at 3, marks at 3.1), which
+    /// would hide it, and behind a screen's fade to black (7) and its dialogs.
+    /// </summary>
+    private const float RewardAlarmFront = 5;
+
+    /// <summary>
     /// A whole menu screen: the background, the content under "Camera/Anchor", the top bar with back button and title,
     /// and the navigation bar.
     /// </summary>
@@ -26,7 +32,9 @@ public static partial class Vocabulary
             background,
             room,
             // Other players' great finds pass under the top bar; chat lines are told in the lobby only.
-            Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath).At(0, RewardAlarmHeight),
+            Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath)
+                .At(0, RewardAlarmHeight)
+                .Front(RewardAlarmFront),
             NavigationMenuManager.Layout(actions ?? [], destinations),
             TopInfoAnchor.Layout(title)
         );

@@ -109,9 +109,7 @@ public sealed class ArenaJourneys
             game.LogIn(Contender);
             var scene = EnterArena(game);
 
-            game.Tap("ExploreButton");
-            var popup = game.WaitFor<ArenaExplorePopup>();
-            game.WaitUntil(() => ExploreRows(popup).Count == 3 && NetworkManager.instance.IsIdle);
+            var popup = OpenRivalSearch(game);
             var mine = popup.arenaUserInfo;
             Assert.Equal(
                 (true, Localization.LocalizeFormat("RANK", Arena.rank)),
@@ -157,9 +155,7 @@ public sealed class ArenaJourneys
         {
             game.LogIn(Contender);
             var scene = EnterArena(game);
-            game.Tap("ExploreButton");
-            var popup = game.WaitFor<ArenaExplorePopup>();
-            game.WaitUntil(() => ExploreRows(popup).Count == 3 && NetworkManager.instance.IsIdle);
+            var popup = OpenRivalSearch(game);
             var found = popup.oppUserList.Select(opponent => opponent.gsn).ToHashSet();
             game.Tap("ButtonCancel");
             game.WaitUntil(() => ArenaExplorePopup.instance == null);
@@ -340,6 +336,15 @@ public sealed class ArenaJourneys
 
     private static List<ArenaUserInfoItem> ExploreRows(ArenaExplorePopup popup) =>
         popup.oppUserListGrid.GetAllInChildren<ArenaUserInfoItem>();
+
+    /// <summary>Opens the rival search and waits for its three rivals.</summary>
+    private static ArenaExplorePopup OpenRivalSearch(Journey game)
+    {
+        game.Tap("ExploreButton");
+        var popup = game.WaitFor<ArenaExplorePopup>();
+        game.WaitUntil(() => ExploreRows(popup).Count == 3 && NetworkManager.instance.IsIdle);
+        return popup;
+    }
 
     /// <summary>A health bar floats just over its own hero's head, and so clear of the hero standing behind.</summary>
     private static void AssertTheBarStandsOverTheHead(AutoBattleCharacter hero)

@@ -66,6 +66,23 @@ public sealed class LobbyTeamJourneys
             game.Resize(1280, 720);
         });
 
+    [Fact]
+    public void AHeroIsMarkedMaxOnlyAtItsOwnLevelCap() =>
+        Journey.Run(game =>
+        {
+            // Pedasus, a legend here, stands far below his cap of 60; Tam, a rare, stands at his cap of 30.
+            game.LogIn(account => account.SetTeam(30, 1015, 5012));
+            game.WaitForLobby();
+            game.Resize(1024, 768);
+            game.Step(3);
+            Assert.Equal(
+                ("Lv. 30  Pedasus", "MAX  Tam"),
+                (game.TextOf("Slot0/Character/LevelLabel"), game.TextOf("Slot1/Character/LevelLabel"))
+            );
+            game.Screenshot("lobby-levels-1024");
+            game.Resize(1280, 720);
+        });
+
     private static bool Overlap(Bounds a, Bounds b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

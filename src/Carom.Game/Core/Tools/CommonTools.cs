@@ -20,7 +20,12 @@ public static partial class CommonTools
 
     public static string CostString(long amount) => $"{amount:n0}";
 
-    public static string LvStr(int level) => level > MaxShownLevel ? "[e00e0e]MAX[-]" : $"Lv. {level}";
+    private const string MaxLevelMark = "[e00e0e]MAX[-]";
+
+    public static string LvStr(int level) => level > MaxShownLevel ? MaxLevelMark : $"Lv. {level}";
+
+    /// <summary>A unit's level, or MAX once it stands at its own level cap.</summary>
+    public static string LvStr(int level, int maxLevel) => level >= maxLevel ? MaxLevelMark : $"Lv. {level}";
 
     public static bool IsStringValue(string? text) => text is not (null or "" or "0");
 

@@ -44,7 +44,8 @@ public sealed partial class MainMenuCharacterSlot : Behaviour
         AdjustClassGradePos(aniCharacter, stars.Transform);
         stars.UpdateGrade(hero.grade, Pivot.Center);
         UpdateAlarm();
-        uiCharLevel.levelLabel.Text = $"{CommonTools.LvStr(unit.level)}  {hero.name}";
+        // Against the hero's own cap: the fixed bound of 29 called a level-40 hero of cap 60 MAX.
+        uiCharLevel.levelLabel.Text = $"{CommonTools.LvStr(unit.level, hero.max_level)}  {hero.name}";
         if (unit.level == hero.max_level)
             uiCharLevel.ShowMaximumBeside(stars);
     }

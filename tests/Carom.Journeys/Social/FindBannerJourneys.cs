@@ -25,17 +25,25 @@ public sealed class FindBannerJourneys
             List<string> faults = [];
             Dictionary<string, int> painted = [];
             var carriers = Catalog.Scenes.Where(Carries).Select(scene => scene.Name).Except(OpenedOnlyByAWay).ToList();
+            void TellAFind(string where)
+            {
+                var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
+                alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
+                game.Wait(0.3f);
+                game.Screenshot($"find-banner-{where}");
+                painted[where] = Journey.PixelsShownBy(alarm.labelContent.Owner);
+                game.Wait(3);
+            }
             foreach (var scene in carriers)
             {
                 faults.AddRange(game.CatchFaults(() => Open(game, scene)).Select(fault => $"{scene}: {fault}"));
                 Assert.Equal(scene, SceneMgr.CurrentLevelName);
-                var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
-                alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
-                game.Wait(0.3f);
-                game.Screenshot($"find-banner-{scene}");
-                painted[scene] = Journey.PixelsShownBy(alarm.labelContent.Owner);
-                game.Wait(3);
+                TellAFind(scene);
             }
+            // A region's stages lie on a panel over the campaign map, and the banner passes over that too.
+            Open(game, SceneNames.PvE);
+            game.TapAndWait("Region_0");
+            TellAFind("PvE-region");
             // The same words, on every screen: where some of them are covered, fewer of their pixels show.
             var whole = painted.Values.Max();
             var covered = painted

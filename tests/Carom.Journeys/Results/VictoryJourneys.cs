@@ -1,3 +1,4 @@
+using Carom.Server.Growth;
 using Carom.Server.Players;
 using static Carom.Journeys.ResultSteps;
 
@@ -89,6 +90,46 @@ public sealed class VictoryJourneys
 
             Assert.Equal(0, User.universalInfo.GetParam(UserUniversalInfo.Event.UNIVERSAL_EVENT_AREA_PROGRESS, 1, -1));
             game.OnServer(account => Assert.Equal(account.Player.Wallet[Currency.Silver], User.silver));
+        });
+
+    /// <summary>
+    /// Random play found it: a hero whose timed training ends as the battle is reported gains both, but the heroes'
+    /// panel set it back to the battle's figure, below what the save holds.
+    /// </summary>
+    [Fact]
+    public void AHeroWhoseTrainingEndsAsTheBattleIsReportedKeepsBothGainsThroughTheHeroesPanel() =>
+        Journey.Run(game =>
+        {
+            const int trainingExp = 79;
+            long serial = 0;
+            game.LogIn(account =>
+            {
+                serial = account.Player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE)[0].Serial;
+                account
+                    .Player.State<TimedTrainings>()
+                    .Running.Add(
+                        new()
+                        {
+                            Serial = serial,
+                            Start = account.Context.Now,
+                            Minutes = 1,
+                            Exp = trainingExp,
+                        }
+                    );
+            });
+            game.EnterStage();
+            game.Clock.Advance(TimeSpan.FromMinutes(2));
+            game.WinBattle();
+            foreach (var button in (string[])[Confirm, "DropBoxOpenUI(Clone)/CloseButton", "LevelUp/CloseButton"])
+                game.Confirm(button);
+            game.WaitForButton("ExpResultButton/CloseButton");
+
+            var hero = User.GetUserOwnedCharacter(serial)!;
+            game.OnServer(account =>
+            {
+                Assert.Empty(account.Player.State<TimedTrainings>().Running);
+                Assert.Equal(account.Player.Roster.Get(serial).Exp, hero.exp);
+            });
         });
 
     private static void WinTheFirstStage(Journey game)

@@ -102,14 +102,16 @@ public sealed partial class BattleResultUI
 
     private sINFO GainExp(UserDB.UserOwnedCharacter hero)
     {
-        // The hero holds its new experience already; it is set back for a moment to measure where the bar starts.
+        // Measured on a copy: the hero keeps what it holds now, which a training that ended as the battle was
+        // reported has raised past the battle's own figure.
+        var measured = new UserDB.UserOwnedCharacter(hero);
         var newExp = newexplist.GetValueOrDefault(hero.characterSerial, hero.exp);
-        hero.exp = oldexplist.Remove(hero.characterSerial, out var held) ? held : newExp;
-        var (oldExp, oldLevel, oldPercent) = (hero.exp, hero.level, Progress());
-        hero.exp = newExp;
-        return new(oldLevel, oldPercent, hero.level, Progress(), hero.exp - oldExp);
+        measured.exp = oldexplist.Remove(hero.characterSerial, out var held) ? held : newExp;
+        var (oldExp, oldLevel, oldPercent) = (measured.exp, measured.level, Progress());
+        measured.exp = newExp;
+        return new(oldLevel, oldPercent, measured.level, Progress(), measured.exp - oldExp);
 
-        int Progress() => CharacterHelper.GetExpPercent(hero.grade, hero.level, hero.exp);
+        int Progress() => CharacterHelper.GetExpPercent(measured.grade, measured.level, measured.exp);
     }
 
     /// <summary>A player brings three heroes to a shared battle, so the lower row and its room go.</summary>

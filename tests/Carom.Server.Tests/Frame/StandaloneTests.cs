@@ -12,6 +12,9 @@ public sealed class StandaloneTests
     {
         if (OperatingSystem.IsWindows())
             return;
+        // A shell without job control starts its background commands deaf to SIGINT, and the server inherits that.
+        if (signal == "INT" && InterruptsIgnored())
+            return;
         var folder = Directory.CreateTempSubdirectory("carom-standalone-");
         var backup = new FileInfo(Path.Combine(folder.FullName, "server", SaveFile.FileName + ".backup"));
         var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, "--port", "0"])
@@ -46,5 +49,15 @@ public sealed class StandaloneTests
                 server.Kill();
             folder.Delete(recursive: true);
         }
+    }
+
+    private static bool InterruptsIgnored()
+    {
+        const ulong interruptBit = 1 << 1;
+        const string status = "/proc/self/status";
+        return File.Exists(status)
+            && File.ReadLines(status).FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                is { } ignored
+            && (Convert.ToUInt64(ignored["SigIgn:".Length..].Trim(), 16) & interruptBit) != 0;
     }
 }

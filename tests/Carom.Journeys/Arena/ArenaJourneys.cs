@@ -7,6 +7,18 @@ public sealed class ArenaJourneys
 {
     private static UserDB.ArenaUserInfo Arena => UserDB.instance.arenaUserInfo;
 
+    /// <summary>The rest button, its words and the time left, fits on the rival's card as the challenge button does.</summary>
+    private static void TheRestButtonStaysOnItsCard(ArenaOppUserItem row)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var card = WidgetBounds.Relative(space, row.Transform.Find("Background")!);
+        var button = WidgetBounds.Relative(space, row.coolTimeBtn.Transform);
+        Assert.True(
+            button.Min.X >= card.Min.X && button.Max.X <= card.Max.X && button.Min.Y >= card.Min.Y,
+            $"the rest button {button} leaves its card {card}"
+        );
+    }
+
     [Fact]
     public void AChallengeIsFoughtByTheServerReplayedAndLeavesARankACoolTimeAndALogRow() =>
         Journey.Run(game =>
@@ -92,6 +104,7 @@ public sealed class ArenaJourneys
             game.WaitUntil(() => Rows(scene).Count == 3 && Rows(scene).All(row => row.coolTimeBtn.ActiveSelf));
             Assert.Equal(won ? $"{rival.rank:n0}" : $"{before:n0}", scene.arenaMainSceneInfoView.myRank.Text);
             game.Wait(0.5f);
+            Assert.All(Rows(scene), TheRestButtonStaysOnItsCard);
             game.Screenshot("arena-cool-time");
 
             game.Tap("BattleLogButton");

@@ -3,6 +3,7 @@ namespace Carom.Game.Modes;
 public sealed partial class ArenaOppUserItem
 {
     private const float FigureSize = 170;
+    private const float ButtonsWidth = 220;
 
     [Template(TemplatePath)]
     private static SceneObject Layout() => Card(isReadyPopup: false).Build();
@@ -15,9 +16,11 @@ public sealed partial class ArenaOppUserItem
                 "CoolTimeBtn",
                 ButtonLook.Secondary,
                 Icon("icon_clock", Theme.SmallIcon),
-                ButtonLabel("Label", Text("ARENA_COOL_TIME")),
+                ButtonLabel("Label", Text("ARENA_COOL_TIME")).FillWidth(),
                 Amount("Time", out view.coolTimeLabel, "00:00").Width(60)
             )
+            // As wide as the card lets the challenge button be: the words shrink to leave room for the time.
+            .Width(ButtonsWidth)
             .OnClick(view, nameof(OnClickCoolTimeBtn))
             .Hidden()
             .Out(out view.coolTimeBtn);
@@ -27,7 +30,7 @@ public sealed partial class ArenaOppUserItem
                     .Out(out view.challengeBtn),
                 rest
             )
-            .Size(220, 56);
+            .Size(ButtonsWidth, 56);
         return Vocabulary
             .Card(
                 name,

@@ -67,6 +67,34 @@ public sealed class QuestFlowJourneys
         });
 
     [Fact]
+    public void AnEventQuestsBannerMarksItsCornerInWordsOfFullSize() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Resize(1024, 768);
+            var banner = CommonTools.AddChild<QuestClearMsgBox>(
+                CommonTools.PopupParent(),
+                QuestClearMsgBox.TemplatePath,
+                true
+            );
+            banner.Init("Quest complete: Call of the Deep", GiftType.SILVER, 2_000, 1, 1, eventSrl: 1);
+            game.Wait(1.2f);
+            game.Screenshot("quest-banner-event-1024");
+
+            var mark = banner.goEvent.GetInChildren<Label>()!;
+            Assert.Equal(["Event"], mark.PrintedLines);
+            Assert.Equal(TextOptions.DefaultLineHeight, mark.RelativeSize.Y, 3);
+            var space = CommonTools.UiCamera!.Transform;
+            var (words, frame) = (
+                WidgetBounds.Relative(space, mark.Transform),
+                WidgetBounds.Relative(space, banner.goEvent.Transform)
+            );
+            Assert.True(words.Min.X >= frame.Min.X && words.Max.X <= frame.Max.X, $"{words} past its badge {frame}");
+            game.Resize(1280, 720);
+        });
+
+    [Fact]
     public void TheGuideBoxLeadsToTheNextStageThenPays() =>
         Journey.Run(static game =>
         {

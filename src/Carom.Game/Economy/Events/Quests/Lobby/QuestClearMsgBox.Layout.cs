@@ -30,8 +30,12 @@ public sealed partial class QuestClearMsgBox
                         )
                     )
                     .Gap(Theme.Gap),
-                // An event's quest is marked on the banner's corner, clear of its words.
-                Badge("Event", Text("QUEST_EVENT_MARK")).Pin(Pivot.TopLeft, -8, -8).Out(out view.goEvent).Hidden()
+                // An event's quest is marked on the banner's corner, clear of its words, on a tag that fits the
+                // word: the round badge of counts squeezed it to half its size.
+                Tag("Event", Text("QUEST_EVENT_MARK"), compact: true)
+                    .Pin(Pivot.TopLeft, -8, -8)
+                    .Out(out view.goEvent)
+                    .Hidden()
             )
             .Size(Width, Height)
             .FadeIn()

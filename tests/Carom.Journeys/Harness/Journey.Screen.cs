@@ -5,7 +5,36 @@ namespace Carom.Journeys;
 
 public sealed partial class Journey
 {
-    private static readonly string ScreensFolder = Path.GetFullPath(Path.Combine(ContentFolder.Host, "..", "screens"));
+    /// <summary>
+    /// A test-only setting: CAROM_JOURNEY_SIZE=1024x768 plays every journey in a window of that size, from its first
+    /// frame, to look at the screens at another size. Pictures then go to artifacts/screens-1024x768, beside those of
+    /// the usual 1280x720. Journeys that check positions laid out for 1280x720 may fail at another size.
+    /// </summary>
+    internal static (int Width, int Height)? WindowSize { get; } =
+        ParseSize(Environment.GetEnvironmentVariable("CAROM_JOURNEY_SIZE"));
+
+    private static readonly string ScreensFolder = Path.GetFullPath(
+        Path.Combine(
+            ContentFolder.Host,
+            "..",
+            WindowSize is var (width, height) ? $"screens-{width}x{height}" : "screens"
+        )
+    );
+
+    private static (int Width, int Height)? ParseSize(string? setting)
+    {
+        if (string.IsNullOrWhiteSpace(setting))
+            return null;
+        var parts = setting.Split('x', 2, StringSplitOptions.TrimEntries);
+        return
+            parts.Length == 2
+            && int.TryParse(parts[0], out int width)
+            && int.TryParse(parts[1], out int height)
+            && width > 0
+            && height > 0
+            ? (width, height)
+            : throw new ArgumentException($"CAROM_JOURNEY_SIZE should read like 1024x768, not \"{setting}\".");
+    }
 
     /// <summary>
     /// Saves artifacts/screens/NAME.png, then fails on any raw text key, missing sprite or dead binding, and on reward

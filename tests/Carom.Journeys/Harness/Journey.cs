@@ -24,6 +24,8 @@ public sealed partial class Journey : IDisposable
         App.SystemLanguage = "English";
         App.Clock = Clock;
         Rng.Seed(Seed);
+        if (WindowSize is var (width, height))
+            Screen.Resize(width, height);
         Log.Written += Record;
         Catalog.Register(typeof(Journey).Assembly);
     }

@@ -71,6 +71,7 @@ public sealed class TimedTrainingJourneys
                         other => Assert.False(Secretary.Overlap(tile, Secretary.ViewportArea(other)!.Value), other.Name)
                     );
                 }
+                game.ResizeBack();
                 game.Tap("_2_TrainingUnit");
                 game.WaitForScene(SceneNames.UnitTrainingStateScene);
                 game.WaitUntil(() => NetworkManager.instance.IsIdle);

@@ -113,6 +113,13 @@ public sealed partial class Journey
         Step(2);
     }
 
+    /// <summary>Gives the window back the size that the journey plays at.</summary>
+    public void ResizeBack()
+    {
+        var (width, height) = WindowSize ?? (Screen.DefaultWidth, Screen.DefaultHeight);
+        Resize(width, height);
+    }
+
     /// <summary>The texts of the labels on screen, without their colour marks.</summary>
     public IEnumerable<string> Texts() => VisibleLabels().Select(label => Plain(label.Text));
 

@@ -108,7 +108,7 @@ internal static class Lobby
         game.Resize(1024, 768);
         game.Step(3);
         game.Screenshot(name + "-tablet");
-        game.Resize(1280, 720);
+        game.ResizeBack();
         game.Step(3);
     }
 }

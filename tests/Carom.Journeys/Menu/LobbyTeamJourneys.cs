@@ -63,7 +63,7 @@ public sealed class LobbyTeamJourneys
                 }
                 game.Screenshot($"lobby-team-{width}");
             }
-            game.Resize(1280, 720);
+            game.ResizeBack();
         });
 
     [Fact]

@@ -30,6 +30,6 @@ public sealed class ChatBannerJourneys
                 );
                 game.Screenshot(width == 1280 ? "lobby-chat-banner" : "lobby-chat-banner-tablet");
             }
-            game.Resize(1280, 720);
+            game.ResizeBack();
         });
 }

@@ -131,7 +131,7 @@ public sealed class RevealJourneys
             game.Screenshot("summon-one-long-name");
             game.Resize(1920, 1080);
             game.Screenshot("summon-one-long-name-1920");
-            game.Resize(1280, 720);
+            game.ResizeBack();
         });
 
     [Fact]

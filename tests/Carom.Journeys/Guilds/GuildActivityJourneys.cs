@@ -54,6 +54,22 @@ public sealed class GuildActivityJourneys
     }
 
     [Fact]
+    public void TheSiegesNewMarkSpellsItsWordAtFullSize() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberOfLanterns);
+            game.WaitForLobby();
+            game.Resize(1024, 768);
+            var lobby = OpenLobby(game);
+            game.Screenshot("guild-lobby-1024");
+            var mark = lobby.siegeNewMark!.GetInChildren<Label>()!;
+            Assert.True(lobby.siegeNewMark.ActiveInHierarchy);
+            Assert.Equal(["New"], mark.PrintedLines);
+            Assert.Equal(TextOptions.DefaultLineHeight, mark.RelativeSize.Y, 3);
+            game.Resize(1280, 720);
+        });
+
+    [Fact]
     public void DonationsRunABuffWithItsCountdownAndAPraiseEarnsGuildPoints() =>
         Journey.Run(static game =>
         {

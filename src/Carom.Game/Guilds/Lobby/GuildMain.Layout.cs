@@ -121,7 +121,8 @@ public sealed partial class GuildMain
                             .Pressable()
                             .Size(190, 170)
                             .Add(
-                                Badge("New", Text("GUILD_LOBBY_NEW"))
+                                // A word tag: the round badge of counts squeezed the word.
+                                Tag("New", Text("GUILD_LOBBY_NEW"), compact: true)
                                     .Pin(Pivot.TopRight, -4, -4)
                                     .Hidden()
                                     .Out(out view.siegeNewMark)

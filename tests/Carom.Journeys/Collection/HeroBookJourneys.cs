@@ -23,8 +23,18 @@ public sealed class HeroBookJourneys
         game.OnServer(account => account.GiveHero(Solenne));
         User.AddUserCharacterIllustBook(Solenne);
 
+        // The drawer's button and the book's entry carry their marks, clear of the words around them.
+        var drawer = SceneObject.FindFirst<UnitSlideMenu>()!;
+        game.WaitUntil(() => drawer.count > 0);
+        Assert.True(drawer.slideMenuBtnAlarm.ActiveInHierarchy);
         game.Tap("UnitSlideMenuBtn");
         game.Wait(0.5f);
+        var entry = drawer.items.Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.ILLUST_BOOK);
+        var mark = entry.Transform.Find("counter")!.Owner;
+        game.Screenshot("hero-book-drawer-mark");
+        // Clear of its own name and of the name of the entry above.
+        foreach (var name in drawer.items[1..3])
+            Marks.StandsClearOf(mark, name.Transform.Find("shortCutLabel")!.Owner.Get<Label>()!);
         game.Tap("ILLUST_BOOK");
         game.WaitForScene(SceneNames.IllustBook);
         var book = game.WaitFor<IllustBookPanel>();

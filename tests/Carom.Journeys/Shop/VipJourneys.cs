@@ -65,6 +65,17 @@ public sealed class VipJourneys
                 .ToList();
             Assert.NotEmpty(bonuses);
             Assert.All(bonuses, label => Assert.Matches(@"^\+\d+%$", label.Text));
+            // The bundles on offer mark their tab, beside its name and not over it.
+            var marked = shop
+                .menuBtns.OfType<SceneObject>()
+                .Where(tab => tab.Transform.Find("saleEvent")?.Owner.ActiveSelf == true)
+                .ToList();
+            Assert.NotEmpty(marked);
+            foreach (var tab in marked)
+                Marks.StandsClearOf(
+                    tab.Transform.Find("saleEvent")!.Owner,
+                    tab.Transform.Find("Label")!.Owner.Get<Label>()!
+                );
             game.Screenshot("vip-gauge-next-level");
         });
 

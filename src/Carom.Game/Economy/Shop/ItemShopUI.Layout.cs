@@ -69,7 +69,8 @@ public partial class ItemShopUI
                                     nameof(OnCategoryMenuUIClick)
                                 )
                                 .Small()
-                                .Add(AlarmDot("saleEvent").Hidden())
+                                // On the tab's corner, right of a long caption.
+                                .Add(AlarmDot("saleEvent").Pin(Pivot.TopRight, -7, -6).Hidden())
                                 .Out(out view.menuBtns[tab.Value.Slot])
                                 .Child("Label", label => label.Out(out view.tabCaptions[tab.Value.Slot]))
                         )

@@ -112,7 +112,7 @@ public sealed partial class TopSlideMenuItem : Behaviour
                     .At(0, -30)
                     .Out(out item.m_shortCutLabel),
                 Icon("timer", "icon_clock", 24).Pin(Pivot.TopLeft, 6, 2).Out(out item.m_Timer),
-                AlarmDot("counter").Pin(Pivot.TopRight, 8, 2).Out(out item.m_Counter)
+                AlarmDot("counter").Pin(Pivot.TopRight, 8, 8).Out(out item.m_Counter)
             )
             .Size(100, 92)
             .Pressable()

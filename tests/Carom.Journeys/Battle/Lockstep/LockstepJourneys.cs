@@ -119,6 +119,50 @@ public sealed class LockstepJourneys
         );
 
     /// <summary>
+    /// A client whose line broke in the middle of its own launch comes back to the state of the last barrier while its
+    /// units still roll from that launch. The state is one of units at rest: they stand where it has them and stay
+    /// there, or the next action starts from a field that no other client has.
+    /// </summary>
+    [Fact]
+    public void AStateAppliedWhileUnitsStillRollStopsThemWhereItHasThem() =>
+        Journey.Run(game =>
+        {
+            LogIn(game);
+            var battle = LockstepBattle.Start(game, TwoSlimes);
+            var atRest = battle.State();
+            var hero = game.Heroes[0];
+            game.Player._DispatchActionBegin(
+                hero,
+                game.Enemies[0].GetCenterPos() - hero.GetCenterPos(),
+                (Fixed)300,
+                false,
+                false,
+                null,
+                default,
+                default,
+                Character.CharacterGoState.Go
+            );
+            game.WaitUntil(() => hero.GetVelocity() != FixedVector2.Zero);
+            game.Step(3);
+
+            battle.ParseBattleStatePacket(atRest);
+            game.Step(10);
+            Assert.Equal(Places(atRest), Places(battle.State()));
+        });
+
+    /// <summary>Where each unit of both sides stands, to the bit.</summary>
+    private static List<string> Places(BsonDocument state) =>
+        [
+            .. ((string[])["blueTeam", "redTeam"]).SelectMany(team =>
+                state[team]
+                    ["characters"]
+                    .AsBsonDocument.Values.Select(unit =>
+                        $"{unit["characterSrl"]} {unit["posX"]} {unit["posY"]} {unit["massCenterX"]} {unit["massCenterY"]}"
+                    )
+            ),
+        ];
+
+    /// <summary>
     /// In a shared battle of two sides, half the launches are the other player's: a replayed launch must take the
     /// bounce that its commander's guide planned on this client too, or the two clients part at its first wall.
     /// </summary>

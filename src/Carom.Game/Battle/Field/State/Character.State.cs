@@ -51,6 +51,9 @@ public partial class Character
         if (state.Contains(MassCenterField + "X"))
             b2CachedBody.PlaceMassCenter(state.Point(MassCenterField));
         b2CachedBody.UpdateShape();
+        // A state is written at rest: a client back from a break must not roll on from it with its own launch's speed.
+        if (b2CachedBody is b2RigidBody rolling)
+            rolling.Sleep();
 
         ReplaceBuffs(state.List("buffList").Select(ParseBuff));
         hp = state["HP"].AsInt32;

@@ -67,6 +67,16 @@ public sealed partial class Journey
         return File.ReadAllText(file);
     }
 
+    /// <summary>
+    /// Holds this client's clock still until the other client has said it, so that nothing here runs out meanwhile
+    /// (a film, a turn's timer) however slowly the other one plays on a busy machine.
+    /// </summary>
+    public void HearStandingStill(string topic, float seconds = 120)
+    {
+        if (!SpinWait.SpinUntil(() => Heard(topic), TimeSpan.FromSeconds(seconds)))
+            throw Failure($"Stood still {seconds} s in vain for the other client to tell {topic}");
+    }
+
     /// <summary>Whether the other client has said it yet; nothing waits.</summary>
     public bool Heard(string topic) => File.Exists(Path.Combine(meetingFolder!, topic));
 

@@ -142,6 +142,8 @@ public sealed class SharedRevivalJourneys
             {
                 sawFilm = true;
                 game.Screenshot("shared-ultimate-host-film");
+                // The film ends on its own clock too: the guest's skip must not have to outrun it.
+                game.HearStandingStill("skipped");
                 game.WaitForThreads(() => !FilmPlays(), 30);
                 Assert.True(skipCame, "the host's film ended before the guest's skip came");
                 continue;
@@ -247,6 +249,7 @@ public sealed class SharedRevivalJourneys
         if (game.Link.waitSkipUI != null)
             game.Screenshot("shared-ultimate-guest-wait-skip");
         game.WaitForThreads(() => !FilmPlays(), 10);
+        game.Tell("skipped", "yes");
         Assert.Null(game.Link.waitSkipUI);
         // The heal done, the screen comes back and the healer may still be launched.
         game.WaitForThreads(() => !skill.IsDoing() && game.HasCommand() && game.CanTap("TurnEnd"), 60);

@@ -1,4 +1,5 @@
 using Carom.Game.Tests.Data;
+using static Carom.Game.Tests.Net.Replies;
 
 namespace Carom.Game.Tests.Economy;
 
@@ -81,6 +82,4 @@ public sealed class GiftApplierTests
         Assert.Equal(1003, player.GetUserOwnedWeapon(7)?.weaponID);
         Assert.Equal(weapons + 2, player.GetTotalWeaponCount());
     }
-
-    private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
 }

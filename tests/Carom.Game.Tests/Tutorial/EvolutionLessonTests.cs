@@ -1,4 +1,5 @@
 using Carom.Game.Tests.Data;
+using static Carom.Game.Tests.Net.Replies;
 
 namespace Carom.Game.Tests.Tutorial;
 
@@ -39,6 +40,4 @@ public sealed class EvolutionLessonTests
 
     private static JsonObject Hero(int serial, int exp) =>
         Section($"{{'CHARACTER_SRL':{serial},'CHARACTER_ID':{Marlo},'STRENGTH_GRADE':0,'EXP':{exp}}}");
-
-    private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
 }

@@ -1,4 +1,5 @@
 using Carom.Game.Tests.Data;
+using static Carom.Game.Tests.Net.Replies;
 
 namespace Carom.Game.Tests.Units;
 
@@ -124,6 +125,4 @@ public sealed class RuneRuleTests
         Section(
             $"{{'RUNE_SRL':{serial},'RUNE_ID':{id},'RARITY':{rarity},'MAIN_OPTION_1':1,'MAIN_OPTION_VALUE_1':50,'PROPERTY_FIXED':0,'CLASS_FIXED':0}}"
         );
-
-    private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
 }

@@ -1,3 +1,4 @@
+using static Carom.Game.Tests.Net.Replies;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Game.Tests.Data;
@@ -166,8 +167,6 @@ public sealed class PlayerStateTests
             (player.customevent!.imageName, player.customevent.imageUrl, player.customevent.downloaded)
         );
     }
-
-    private static JsonObject Section(string json) => Json.ParseObject(json.Replace('\'', '"'))!;
 
     private static JsonObject Hero(int serial, int id) =>
         Section($"{{'CHARACTER_SRL':{serial},'CHARACTER_ID':{id},'STRENGTH_GRADE':0}}");

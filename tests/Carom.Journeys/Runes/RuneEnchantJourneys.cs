@@ -70,6 +70,19 @@ public sealed class RuneEnchantJourneys
             Assert.Equal(1, User.userRuneDB.GetUserRuneBySrl(enchanted)!.enchantCount);
             game.Screenshot("rune-enchant-candidates");
 
+            // another rune tapped in the grid meanwhile leaves the paid candidates standing, the only way on
+            // the grid keeps the enchanted rune's row in view, below the tried one's
+            game.TurnWheel(game.ScreenPoint(page._invenPanel._recyclePanel.draggablePanel.Owner), 4);
+            game.Wait(0.5f);
+            game.Tap(RuneSteps.Cell(game, page._invenPanel, tried));
+            game.Step(2);
+            Assert.Equal(enchanted, page.userRune?.runeSrl);
+            Assert.Equal(
+                ["0", "1", "2"],
+                page._optionButtonGrid.Owner.GetAllInChildren<RuneEnchantOptionButton>()
+                    .Select(button => button.Owner.Name)
+            );
+
             game.Tap(page.candidateButtons[1]);
             game.Tap(page._enchantSelectButton);
             game.WaitUntil(() => page.mode == RuneEnchantPage.Mode.SelectOption);

@@ -8,6 +8,10 @@ public sealed class RuneInvenPanel_Enchant : RuneInvenPanel
 
     public override void SelectRune(UserRuneDB.UserOwnedRune userRune)
     {
+        // Not while paid candidates wait for a choice: showing another rune would put its options in their place, with
+        // the back key still held, and leave the player no way on or out.
+        if (_enchantPage.mode == RuneEnchantPage.Mode.SelectCandidate)
+            return;
         _selectedRune = userRune;
         SoundManager.instance.Play(Theme.ClickSound);
         foreach (var item in Cells<RuneInvenItem>())

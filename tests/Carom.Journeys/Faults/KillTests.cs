@@ -2,7 +2,10 @@ using Carom.Server.Storage;
 
 namespace Carom.Journeys;
 
-/// <summary>Kills a playing process again and again on one data folder. CAROM_KILLS makes a longer run.</summary>
+/// <summary>
+/// Kills a playing process again and again on one data folder. CAROM_KILLS makes a longer run, and CAROM_RANDOM_SEED
+/// other moments of death and other play.
+/// </summary>
 public sealed class KillTests
 {
     private const int LongestLifeMilliseconds = 3000;
@@ -10,7 +13,9 @@ public sealed class KillTests
     /// <summary>How long a life may take to reach its play: a loaded machine starts a process slowly.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
-    private readonly Random dice = new(1);
+    private static readonly int Seed = RandomPlayJourneys.Setting("CAROM_RANDOM_SEED", 1);
+
+    private readonly Random dice = new(Seed);
     private readonly HashSet<string> seen = [];
 
     /// <summary>What the save may hold: the last state confirmed, and those whose commit has begun since.</summary>
@@ -44,7 +49,7 @@ public sealed class KillTests
 
     private async Task LiveAndDie(string folder, int life, bool diesStarting)
     {
-        using var child = SecondProcess.Start(Victim.Play, folder, $"{life}");
+        using var child = SecondProcess.Start(Victim.Play, folder, $"{life}", $"{Seed}");
         using var death = new CancellationTokenSource(Patience);
         using var killer = death.Token.Register(child.Kill);
         var errors = child.StandardError.ReadToEndAsync();

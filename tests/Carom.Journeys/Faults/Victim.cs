@@ -15,9 +15,13 @@ internal static class Victim
 
     private static volatile string? latest;
 
-    internal static void Play(string dataFolder, string lifeNumber)
+    /// <summary>How far apart the lives of two seeds draw their play, so that no two lives play alike.</summary>
+    private const int LivesASeed = 1000;
+
+    internal static void Play(string dataFolder, string lifeNumber, string seedNumber)
     {
         int life = int.Parse(lifeNumber, null);
+        int seed = int.Parse(seedNumber, null);
         using var game = Journey.InThisProcess(dataFolder);
         game.Clock.Advance(TimeSpan.FromHours(life));
         game.ServerSetup = options =>
@@ -34,7 +38,7 @@ internal static class Victim
         game.LogIn(life == 0 ? RandomPlayJourneys.MakeVeteran : null);
         Assert.Equal("", Belongings.Differences(Belongings.FromLine(latest ?? ""), Belongings.Mirrored()));
 
-        var player = new RandomPlayer(game, life);
+        var player = new RandomPlayer(game, (seed - 1) * LivesASeed + life);
         Console.WriteLine(Playing);
         while (true)
             player.Act();

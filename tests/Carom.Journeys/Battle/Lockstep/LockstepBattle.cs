@@ -31,11 +31,16 @@ internal sealed class LockstepBattle : BattleController_PVE
     /// <summary>The same launch in any battle, as another client would send it.</summary>
     public static void PlayOneLaunch(Journey game, BattleController battle)
     {
-        var hero = game.Heroes.First(battle.blueTeam.CanLaunch);
-        var way = game.Enemies[0].GetCenterPos() - hero.GetCenterPos();
+        LaunchAtTheFirstEnemy(game, game.Heroes.First(battle.blueTeam.CanLaunch));
+        game.WaitUntil(() => game.Player.controlState != TeamController.ControlState.CharacterControlWait);
+        game.WaitForAim();
+    }
+
+    /// <summary>Sends a hero straight at the first enemy, and leaves it rolling.</summary>
+    public static void LaunchAtTheFirstEnemy(Journey game, Character hero) =>
         game.Player._DispatchActionBegin(
             hero,
-            way,
+            game.Enemies[0].GetCenterPos() - hero.GetCenterPos(),
             (Fixed)300,
             false,
             false,
@@ -44,9 +49,6 @@ internal sealed class LockstepBattle : BattleController_PVE
             default,
             Character.CharacterGoState.Go
         );
-        game.WaitUntil(() => game.Player.controlState != TeamController.ControlState.CharacterControlWait);
-        game.WaitForAim();
-    }
 
     /// <summary>The state as it arrives at another client.</summary>
     public BsonDocument State() => StateOf(this);

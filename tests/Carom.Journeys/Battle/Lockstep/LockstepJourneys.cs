@@ -131,17 +131,7 @@ public sealed class LockstepJourneys
             var battle = LockstepBattle.Start(game, TwoSlimes);
             var atRest = battle.State();
             var hero = game.Heroes[0];
-            game.Player._DispatchActionBegin(
-                hero,
-                game.Enemies[0].GetCenterPos() - hero.GetCenterPos(),
-                (Fixed)300,
-                false,
-                false,
-                null,
-                default,
-                default,
-                Character.CharacterGoState.Go
-            );
+            LockstepBattle.LaunchAtTheFirstEnemy(game, hero);
             game.WaitUntil(() => hero.GetVelocity() != FixedVector2.Zero);
             game.Step(3);
 

@@ -35,6 +35,9 @@ public sealed class MonsterHuntJourneys
             Assert.Equal("3 / 8", second.huntingCount.Text);
             var secondButton = second.Owner.GetInChildren<ImageButton>()!;
             Assert.False(secondButton.Owner.GetInChildren<BoxCollider>()!.Enabled);
+            // The close button stands beside the time left, not over its end.
+            var close = scene.GetAllInChildren<ImageButton>().Single(button => button.Owner.Name == "CloseButton");
+            Frames.Apart(scene.eventEndDateLabel.Transform.Parent!.Owner, close.Owner);
             game.Screenshot("monster-hunt");
 
             // A monster's picture opens its detail, at the most it can grow to.

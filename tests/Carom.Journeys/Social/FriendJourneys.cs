@@ -125,6 +125,15 @@ public sealed class FriendJourneys
             game.Tap("BtnLike");
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             Assert.Equal(("1", false), (profile.likeLable.Text, profile.btnLike.IsEnabled));
+            var header = profile.rightTop.Transform.Find("Medal")!.Owner;
+            // A friend is offered no request, and the buttons left close up under the middle of the panel.
+            Assert.False(profile.btnAddFriend.ActiveSelf);
+            Frames.Centre(
+                header,
+                [game.WaitForObject("BtnClose"), game.WaitForObject("BtnInfo"), profile.btnShowTroops]
+            );
+            // The like button stays inside the frame of the name and the comment.
+            Frames.Hold(header, profile.btnLike.Owner);
             game.Screenshot("friends-profile");
             game.Tap("BtnClose");
             game.WaitUntil(() => profile == null);

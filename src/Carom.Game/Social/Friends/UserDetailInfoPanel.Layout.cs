@@ -52,6 +52,7 @@ public sealed partial class UserDetailInfoPanel
                                     )
                                     .OnClick(view, nameof(OnLike))
                                     .Pressable()
+                                    .Small()
                                     .Out(out view.btnLike)
                             )
                             .Pad(14, 2)
@@ -76,15 +77,19 @@ public sealed partial class UserDetailInfoPanel
                             .Size(HeroColumns * HeroCellWidth + 12, HeroCellHeight + 8)
                     )
                     .Size(SectionsWidth, HeroCellHeight + 10),
-                Row(
-                    PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClosePopup)).With<BackButtonManager>(),
-                    SecondaryButton("BtnInfo", Text("PROFILE_BATTLE_RECORD"), view, nameof(OnInfo)).Small(),
-                    SecondaryButton("BtnShowTroops", Text("PROFILE_TROOP"), view, nameof(OnShowTroop))
-                        .Small()
-                        .Out(out view.btnShowTroops),
-                    PrimaryButton("BtnAddFriend", Text("FRIEND_ADD"), view, nameof(OnAddFriend))
-                        .Out(out view.btnAddFriend)
-                ),
+                LiveRow(
+                        "Buttons",
+                        Pivot.Center,
+                        Theme.Gap,
+                        PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClosePopup)).With<BackButtonManager>(),
+                        SecondaryButton("BtnInfo", Text("PROFILE_BATTLE_RECORD"), view, nameof(OnInfo)).Small(),
+                        SecondaryButton("BtnShowTroops", Text("PROFILE_TROOP"), view, nameof(OnShowTroop))
+                            .Small()
+                            .Out(out view.btnShowTroops),
+                        PrimaryButton("BtnAddFriend", Text("FRIEND_ADD"), view, nameof(OnAddFriend))
+                            .Out(out view.btnAddFriend)
+                    )
+                    .Out(out view.buttons),
                 CloseButton(view, nameof(OnClosePopup))
             )
             .With(view)

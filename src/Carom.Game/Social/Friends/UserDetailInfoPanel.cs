@@ -28,6 +28,9 @@ public sealed partial class UserDetailInfoPanel : Behaviour
     public SceneObject btnMyWord = null!;
     public SceneObject btnAddFriend = null!;
     public SceneObject btnShowTroops = null!;
+
+    /// <summary>The row of buttons under the heroes, closed up around its middle when the request is not offered.</summary>
+    public SceneObject buttons = null!;
     public SceneObject pvpInfo = null!;
     public SceneObject raidBossInfo = null!;
     public SceneObject guildInfo = null!;
@@ -96,7 +99,11 @@ public sealed partial class UserDetailInfoPanel : Behaviour
         : Grade_Silver;
 
     /// <summary>The friend request is offered to a stranger: not to the player, nor to a friend or one already asked.</summary>
-    public void ShowAddFriend() => btnAddFriend.SetActive(!IsOwn && friend_state == (int)FRIEND_STATE.NONE);
+    public void ShowAddFriend()
+    {
+        btnAddFriend.SetActive(!IsOwn && friend_state == (int)FRIEND_STATE.NONE);
+        buttons.Get<HorizontalLayout>()!.Reposition();
+    }
 
     /// <summary>Likes the player; a refusal takes the like back, so that the button may be pressed again.</summary>
     public void OnLike()

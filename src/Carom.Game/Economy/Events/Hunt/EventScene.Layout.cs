@@ -25,7 +25,10 @@ public sealed partial class EventScene
                                     Icon("icon_clock", 30),
                                     Amount("Label", out view.eventEndDateLabel, "").Width(200)
                                 ),
-                                CloseButton(view, nameof(OnBack)).With<BackButtonManager>()
+                                // In the row beside the time left, not pinned over its end as on a dialog's corner.
+                                IconButton("CloseButton", "icon_close", view, nameof(OnBack), ButtonLook.Danger)
+                                    .Size(56)
+                                    .With<BackButtonManager>()
                             )
                             .Width(PanelWidth * GroupCount + 2 * Theme.Gap),
                         Row(

@@ -1,0 +1,52 @@
+namespace Carom.Journeys;
+
+/// <summary>What a journey checks of what a frame holds.</summary>
+internal static class Frames
+{
+    /// <summary>The content lies wholly inside the frame's box, as the screen shows both.</summary>
+    public static void Hold(SceneObject frame, SceneObject content)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var (frameBox, contentBox) = (
+            WidgetBounds.Relative(space, frame.Transform),
+            WidgetBounds.Relative(space, content.Transform)
+        );
+        Assert.True(
+            contentBox.Min.X >= frameBox.Min.X
+                && contentBox.Max.X <= frameBox.Max.X
+                && contentBox.Min.Y >= frameBox.Min.Y
+                && contentBox.Max.Y <= frameBox.Max.Y,
+            $"{content.Transform.Path} {contentBox} reaches out of {frame.Transform.Path} {frameBox}"
+        );
+    }
+
+    /// <summary>Things side by side stand, all together, across the middle of the frame within a couple of units.</summary>
+    public static void Centre(SceneObject frame, IReadOnlyList<SceneObject> row)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var frameBox = WidgetBounds.Relative(space, frame.Transform);
+        var boxes = row.Select(thing => WidgetBounds.Relative(space, thing.Transform)).ToList();
+        var (left, right) = (boxes.Min(box => box.Min.X), boxes.Max(box => box.Max.X));
+        Assert.True(
+            MathF.Abs((left + right) / 2 - frameBox.Center.X) <= OffCentre,
+            $"{string.Join(", ", row.Select(thing => thing.Name))} span {left:0} to {right:0}, "
+                + $"off the middle of {frame.Transform.Path} {frameBox.Min.X:0} to {frameBox.Max.X:0}"
+        );
+    }
+
+    private const float OffCentre = 2;
+
+    /// <summary>Two things side by side that the screen shows apart: their printed boxes do not meet.</summary>
+    public static void Apart(SceneObject one, SceneObject other)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var (oneBox, otherBox) = (
+            WidgetBounds.Relative(space, one.Transform),
+            WidgetBounds.Relative(space, other.Transform)
+        );
+        Assert.True(
+            Inspection.Apart(oneBox, otherBox),
+            $"{one.Transform.Path} {oneBox} meets {other.Transform.Path} {otherBox}"
+        );
+    }
+}

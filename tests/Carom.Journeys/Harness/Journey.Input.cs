@@ -135,6 +135,22 @@ public sealed partial class Journey
         Step(2);
     }
 
+    /// <summary>
+    /// How many pixels of the window one unit of the interface covers: 1 in a window of 1280x720, 1.5 in one of
+    /// 1920x1080. A drag laid out in units goes as far over a list at any window size.
+    /// </summary>
+    public static float PixelsPerUnit()
+    {
+        var camera = CommonTools.UiCamera!;
+        var (bottom, top) = (
+            camera.WorldToScreen(camera.Transform.TransformPoint(Vector3.Zero)),
+            camera.WorldToScreen(camera.Transform.TransformPoint(new Vector3(0, UnitsMeasured, 0)))
+        );
+        return (top.Y - bottom.Y) / UnitsMeasured;
+    }
+
+    private const float UnitsMeasured = 100;
+
     /// <summary>Where an object appears, in screen pixels from the bottom left.</summary>
     public Vector2 ScreenPoint(SceneObject target) =>
         Camera

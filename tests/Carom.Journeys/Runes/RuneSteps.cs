@@ -39,7 +39,7 @@ internal static class RuneSteps
         var point = game.ScreenPoint(game.WaitForObject("ManageView/Scroll/StatInfo"));
         for (var i = 0; i < 6 && (until is null || !game.CanTap(until)); i++)
         {
-            game.Drag(point, point + new Vector2(0, 120), frames: 20);
+            game.Drag(point, point + new Vector2(0, 120 * Journey.PixelsPerUnit()), frames: 20);
             game.Wait(1.5f);
         }
         Assert.True(section.ActiveInHierarchy);

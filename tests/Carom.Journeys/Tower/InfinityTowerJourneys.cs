@@ -67,7 +67,7 @@ public sealed class InfinityTowerJourneys
             game.Wait(0.6f);
 
             // A drag down brings the floors above into view; the slider and the signs follow the strip.
-            game.Drag("Floors/2", new Vector2(0, -300));
+            game.Drag("Floors/2", new Vector2(0, -300 * Journey.PixelsPerUnit()));
             game.Wait(1.5f);
             Assert.True(scene.towerUi.viewSlider.sliderValue > 0);
             Assert.Contains(scene.towerUi.levelSigns.elementS, sign => sign.level > 9);

@@ -59,16 +59,29 @@ public sealed class KitJourneys
 
             tower.SetDragAmount(0, 1, false);
             var ground = tower.Transform.LocalPosition.Y;
-            game.Drag(new Vector2(640, 250), new Vector2(640, 450));
+            game.Drag(Spot(640, 250), Spot(640, 450));
             Assert.True(tower.Transform.LocalPosition.Y > ground + 20);
             game.Wait(3);
             Assert.Equal(ground, tower.Transform.LocalPosition.Y, 1f);
 
-            game.Drag(new Vector2(640, 450), new Vector2(640, 250), frames: 4);
+            game.Drag(Spot(640, 450), Spot(640, 250), frames: 4);
             var released = tower.Transform.LocalPosition.Y;
             game.Wait(2);
             Assert.True(tower.Transform.LocalPosition.Y < released - 50);
         });
+
+    /// <summary>
+    /// A point of a 1280x720 window where the window the journey plays in shows it, so that a drag covers as much of
+    /// the view, and flings it as fast, at any size.
+    /// </summary>
+    private static Vector2 Spot(float x, float y)
+    {
+        var scale = Journey.PixelsPerUnit();
+        return new(
+            Screen.Width / 2f + (x - Theme.ScreenWidth / 2) * scale,
+            Screen.Height / 2f + (y - Theme.ScreenHeight / 2) * scale
+        );
+    }
 
     [Fact]
     public void DropDownsOpenChooseAndClose() =>

@@ -6,11 +6,7 @@ internal static class Frames
     /// <summary>The content lies wholly inside the frame's box, as the screen shows both.</summary>
     public static void Hold(SceneObject frame, SceneObject content)
     {
-        var space = CommonTools.UiCamera!.Transform;
-        var (frameBox, contentBox) = (
-            WidgetBounds.Relative(space, frame.Transform),
-            WidgetBounds.Relative(space, content.Transform)
-        );
+        var (frameBox, contentBox) = (OnScreen(frame), OnScreen(content));
         Assert.True(
             contentBox.Min.X >= frameBox.Min.X
                 && contentBox.Max.X <= frameBox.Max.X
@@ -23,9 +19,8 @@ internal static class Frames
     /// <summary>Things side by side stand, all together, across the middle of the frame within a couple of units.</summary>
     public static void Centre(SceneObject frame, IReadOnlyList<SceneObject> row)
     {
-        var space = CommonTools.UiCamera!.Transform;
-        var frameBox = WidgetBounds.Relative(space, frame.Transform);
-        var boxes = row.Select(thing => WidgetBounds.Relative(space, thing.Transform)).ToList();
+        var frameBox = OnScreen(frame);
+        var boxes = row.Select(OnScreen).ToList();
         var (left, right) = (boxes.Min(box => box.Min.X), boxes.Max(box => box.Max.X));
         Assert.True(
             MathF.Abs((left + right) / 2 - frameBox.Center.X) <= OffCentre,
@@ -39,14 +34,14 @@ internal static class Frames
     /// <summary>Two things side by side that the screen shows apart: their printed boxes do not meet.</summary>
     public static void Apart(SceneObject one, SceneObject other)
     {
-        var space = CommonTools.UiCamera!.Transform;
-        var (oneBox, otherBox) = (
-            WidgetBounds.Relative(space, one.Transform),
-            WidgetBounds.Relative(space, other.Transform)
-        );
+        var (oneBox, otherBox) = (OnScreen(one), OnScreen(other));
         Assert.True(
             Inspection.Apart(oneBox, otherBox),
             $"{one.Transform.Path} {oneBox} meets {other.Transform.Path} {otherBox}"
         );
     }
+
+    /// <summary>The box that a thing's widgets print, in the interface camera's units.</summary>
+    public static Bounds OnScreen(SceneObject thing) =>
+        WidgetBounds.Relative(CommonTools.UiCamera!.Transform, thing.Transform);
 }

@@ -7,11 +7,7 @@ internal static class Marks
     public static void StandsClearOf(SceneObject mark, Label words)
     {
         Assert.True(mark.ActiveInHierarchy, $"{mark.Transform.Path} is hidden");
-        var space = CommonTools.UiCamera!.Transform;
-        var (markBox, wordsBox) = (
-            WidgetBounds.Relative(space, mark.Transform),
-            WidgetBounds.Relative(space, words.Transform)
-        );
+        var (markBox, wordsBox) = (Frames.OnScreen(mark), Frames.OnScreen(words.Owner));
         Assert.True(
             Inspection.Apart(markBox, wordsBox),
             $"{mark.Transform.Path} {markBox} over \"{words.Text}\" {wordsBox}"

@@ -13,6 +13,25 @@ internal static class WarHandlers
         return new() { ["PVP_WAR_INFO"] = WarReplies.Info(context, context.Player) };
     }
 
+    /// <summary>
+    /// The war record of a player in the running season, so that the lobby's war button counts the attacks left
+    /// before the hub is first entered; without it the button showed the full count after every start.
+    /// </summary>
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context)
+    {
+        var player = context.Player;
+        var home = player.State<WarBase>();
+        if (!home.HasJoined || WarSeasons.Current(context)?.Id != home.SeasonId)
+            return [];
+        WarAp.Refilled(context, player);
+        var info = WarReplies.Info(context, player);
+        foreach (var (key, value) in WarStandingReplies.Info(context, player))
+            info[key] = value;
+        info["DEFENSE_UNIT_JSON"] = LineUpHandlers.Json(player.State<WarLineUp>().Posts);
+        return new() { ["PVP_WAR_INFO"] = info };
+    }
+
     [Handles(EnterTarget)]
     private static Reply Enter(RequestContext context)
     {

@@ -1,5 +1,6 @@
 using Carom.Server.Players;
 using Carom.Server.War;
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Journeys;
 
@@ -11,6 +12,34 @@ public sealed class WarHubJourneys
     [Fact]
     public void TheHubKeepsTheChosenBaseTheShieldTheMercenaryAndTheStorageOverARelaunch() =>
         Journey.Run([BuildTheBase, CollectAndUpgradeTheStorage, FindTheBaseAgain]);
+
+    // The challenge panel showed the full count of attacks after every start, until the hub was entered again.
+    [Fact]
+    public void AfterARelaunchTheChallengePanelCountsTheAttacksLeft() =>
+        Journey.Run([SpendAnAttack, CountTheAttacksLeft]);
+
+    private static void SpendAnAttack(Journey game)
+    {
+        game.LogIn(Warrior);
+        WarAttackJourneys.Enter(game);
+        game.Tap("ExploreButton");
+        game.WaitFor<PVPWarExploreResultOppUser>();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+        game.Notes["attacks"] = $"{War.attack_ap}/{GameDB.instance.GetBalanceSettingValue("pvp_attack_count")}";
+    }
+
+    private static void CountTheAttacksLeft(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        game.Tap("MenuChallenge");
+        GamemodeAPInfo? WarButton() =>
+            SceneObject.FindAll<GamemodeAPInfo>().FirstOrDefault(info => info.gameMode == GameMode.PvP);
+        game.WaitUntil(() => WarButton() != null);
+        game.Wait(0.5f);
+        game.Screenshot("challenge-war-attacks-left");
+        Assert.Equal((string)game.Notes["attacks"], WarButton()!.apInfo.Text);
+    }
 
     private static void BuildTheBase(Journey game)
     {

@@ -61,6 +61,25 @@ public sealed class WarHubTests : IDisposable
         Assert.Equal((int)season["SEASON_ID"]! + 1, (int)Enter()["PVP_WAR_INFO"]!["SEASON_ID"]!);
     }
 
+    // The lobby's war button counts the attacks left from the login's record; without one it showed the full count.
+    [Fact]
+    public void TheLoginCarriesTheWarRecordOfTheRunningSeasonOnly()
+    {
+        JsonObject Login() => client.Post("loginByGsn", new { gsn = client.Gsn });
+        Assert.False(Login().ContainsKey("PVP_WAR_INFO"));
+        client.Post("createPvPWarUserInfo");
+        var season = (int)Enter()["PVP_WAR_INFO"]!["SEASON_ID"]!;
+        client.Post("pvpWarExplore");
+
+        var info = Login()["PVP_WAR_INFO"]!;
+        Assert.Equal((season, 4, 0), ((int)info["SEASON_ID"]!, (int)info["ATTACK_AP"]!, (int)info["GRADE_POINT"]!));
+
+        // A season the player has not entered yet starts from its hub, which the login leaves to the entry.
+        var end = DateTimeOffset.Parse((string)Enter()["PVP_WAR_SEASON_INFO"]!["END_DATE"]!);
+        Pass(end - server.Clock.Now + TimeSpan.FromHours(1));
+        Assert.False(Login().ContainsKey("PVP_WAR_INFO"));
+    }
+
     [Fact]
     public void BeforeTheFirstSeasonTheWarAnswersItsSeasonEnd()
     {

@@ -27,6 +27,10 @@ public sealed class GrowthResultJourneys
             game.Screenshot("growth-result-levelup");
             Assert.Equal("Lv 5", levelUp.levelLabel.Text);
             Assert.True(levelUp.hpAddLabel.Owner.ActiveInHierarchy);
+            // The skills' levels were squeezed into the round badge of counts, to three quarters of their size.
+            var levels = Inspection.ShownSkillLevels(levelUp.Owner);
+            Assert.NotEmpty(levels);
+            Assert.Empty(levels.Select(Inspection.MarkDefect).OfType<string>());
 
             // The hero's details open over the result, its rays included.
             game.Tap(levelUp.openCharacterInfoBtn);

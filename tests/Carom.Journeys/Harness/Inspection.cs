@@ -94,6 +94,30 @@ internal static partial class Inspection
             ]
         );
 
+    /// <summary>The level labels of the skill cells under <paramref name="root"/> that a player sees.</summary>
+    public static List<Label> ShownSkillLevels(SceneObject root) =>
+        [
+            .. root.GetAllInChildren<SkillInfoItem>()
+                .Select(skill => skill.level)
+                .OfType<Label>()
+                .Where(level => level.Owner.ActiveInHierarchy && IsShown(level)),
+        ];
+
+    /// <summary>What is wrong with a label on a mark: printed below its font's size, or past the mark's frame.</summary>
+    public static string? MarkDefect(Label label)
+    {
+        if (Math.Abs(label.RelativeSize.Y - TextOptions.DefaultLineHeight) > 0.001f)
+            return $"\"{label.Text}\" squeezed to {label.RelativeSize.Y:0.##} of a line";
+        var space = label.Transform.Parent!;
+        var (words, frame) = (
+            WidgetBounds.Relative(space, label.Transform),
+            WidgetBounds.Relative(space, space.Find("Background")!)
+        );
+        return words.Min.X >= frame.Min.X && words.Max.X <= frame.Max.X
+            ? null
+            : $"\"{label.Text}\" {words} past its frame {frame}";
+    }
+
     public static bool IsShown(Widget widget) =>
         widget.Enabled
         && widget.Alpha > 0f

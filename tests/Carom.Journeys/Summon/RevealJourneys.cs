@@ -128,6 +128,10 @@ public sealed class RevealJourneys
                 name.PrintedSize.Y >= name.FontSize * TextOptions.DefaultLineHeight - 0.5f,
                 $"the name printed {name.PrintedSize.Y:0.#} high at font size {name.FontSize}"
             );
+            // The skills' levels were squeezed into the round badge of counts, to three quarters of their size.
+            var levels = Inspection.ShownSkillLevels(popup.characterHilight.Owner);
+            Assert.NotEmpty(levels);
+            Assert.Empty(levels.Select(Inspection.MarkDefect).OfType<string>());
             game.Screenshot("summon-one-long-name");
             game.Resize(1920, 1080);
             game.Screenshot("summon-one-long-name-1920");

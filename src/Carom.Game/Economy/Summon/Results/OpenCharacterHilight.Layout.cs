@@ -89,7 +89,7 @@ public sealed partial class OpenCharacterHilight
                 name,
                 Image("Frame", "frame_slot").Size(SkillSize),
                 Icon("SkillIcon", out item.icon, "icon_attack", SkillSize - 18),
-                Badge("Level").Pin(Pivot.BottomRight, 0, 0).Child("Label", label => label.Out(out item.level))
+                LevelBadge().Pin(Pivot.BottomRight, 0, 0).Child("Label", label => label.Out(out item.level))
             )
             .Size(SkillSize)
             .With(item);

@@ -92,7 +92,7 @@ public static class GrowthSkillStrip
         Node[] face =
         [
             Icon("SkillIcon", out item.icon, "icon_attack", SlotSize * 0.75f),
-            Badge("Level").Pin(Pivot.BottomRight, -2, -2).Child("Label", label => label.Out(out item.level)),
+            LevelBadge().Pin(Pivot.BottomRight, -2, -2).Child("Label", label => label.Out(out item.level)),
         ];
         var looks = Overlay(
             Image("BG", "frame_slot").Size(SlotSize),

@@ -94,7 +94,7 @@ public partial class SkillChangeResultUI
                             Group(
                                     "Item",
                                     Icon("SkillIcon", out item.icon, "icon_attack", 64),
-                                    Badge("Level")
+                                    LevelBadge()
                                         .Pin(Pivot.BottomRight, 0, 0)
                                         .Child("Label", label => label.Out(out item.level))
                                 )

@@ -19,6 +19,15 @@ public sealed class PackagePromotionJourneys
             var window = PackageItemShopUI.Open()!;
             game.Wait(1);
             game.Screenshot("package-promotion");
+            // Each product's name is written once, under its picture; the slot wrote it over the picture as well.
+            Assert.All(
+                window.names.Where(name => name.Owner.ActiveInHierarchy),
+                name =>
+                    Assert.Single(
+                        window.Owner.GetAllInChildren<Label>(),
+                        label => label.Owner.ActiveInHierarchy && label.Text == name.Text
+                    )
+            );
             var (count, crystals) = (PackageItemShopUI.PurchaseCount, User.crystal);
 
             game.Tap(window.buyButton2);

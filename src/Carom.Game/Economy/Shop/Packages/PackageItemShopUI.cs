@@ -92,6 +92,8 @@ public sealed partial class PackageItemShopUI : SingleWindow<PackageItemShopUI>
             return;
         names[slot].Text = product.product_name;
         products[slot].UpdateRewardSlot(GiftType.ITEM, product.item_id, product.guage);
+        // The name stands under the picture; the slot wrote it over the picture a second time.
+        products[slot].HideLabel();
         prices[slot].Text = product.GetPrice();
     }
 

@@ -98,16 +98,33 @@ internal static class BattleSteps
             game.Step(2);
         }
 
-        /// <summary>Selects a unit and drags back, leaving the finger down. A pull of 1 is full power.</summary>
-        public void Aim(Character unit, Vector2 direction, float pull = 1)
+        /// <summary>
+        /// Where a drag on the field starts: centred on the field's middle. The drag's length counts in the window's
+        /// height, but the field may be drawn in a lower band of it, as in a window of 1024 by 768: there the press
+        /// stays a fifth of the band away from its edges, clear of the dock, and the finger short of the edges that
+        /// scroll the field.
+        /// </summary>
+        public Vector2 DragStart(Vector2 drag)
+        {
+            var band = Camera.Main!.PixelRect;
+            var middle = band.Center - drag / 2;
+            return middle with { Y = Math.Clamp(middle.Y, band.YMin + band.Height / 5, band.YMax - band.Height / 5) };
+        }
+
+        /// <summary>
+        /// Selects a unit and drags back, leaving the finger down, and gives where the drag began. A pull of 1 is full
+        /// power.
+        /// </summary>
+        public Vector2 Aim(Character unit, Vector2 direction, float pull = 1)
         {
             game.Player.SelectingState(unit.characterSrl);
             game.TryWaitUntil(() => instance.battleCamera.targetTransform == null, 3);
             var drag = -direction.Normalized() * float.Lerp(Screen.Height / 6f + 1, Screen.Height / 2f, pull);
-            var start = (Screen.Size - drag) / 2;
+            var start = game.DragStart(drag);
             game.Press(start);
             game.MoveTo(start + drag);
             game.Step(5);
+            return start;
         }
 
         /// <summary>Launches a unit at a target with full power and waits until everything has settled.</summary>

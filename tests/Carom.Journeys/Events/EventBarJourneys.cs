@@ -2,6 +2,8 @@ namespace Carom.Journeys;
 
 public sealed class EventBarJourneys
 {
+    private const float Rounding = 0.01f;
+
     [Fact]
     public void TheOpenBarLiesOverTheTilesAndTheWheelHasATileOfItsOwn() =>
         Journey.Run(static game =>
@@ -20,12 +22,13 @@ public sealed class EventBarJourneys
             var space = CommonTools.UiCamera!.Transform;
             var strip = WidgetBounds.Relative(space, bar.slideobj.Transform);
             var tile = WidgetBounds.Relative(space, newbie.Transform);
-            Assert.True(tile.Max.Y <= strip.Min.Y, $"The tile {tile} lies under the strip {strip}");
+            // Edges that meet may miss by a rounding when the interface is scaled, as in a window of 1024 by 768.
+            Assert.True(tile.Max.Y <= strip.Min.Y + Rounding, $"The tile {tile} lies under the strip {strip}");
             // A passing announcement goes below the open strip, not over its labels.
             ChatRewardEffect.Current!.AddChatSystem("hello there", Pivot.Center);
             game.Step(2);
             var banner = WidgetBounds.Relative(space, ChatRewardEffect.Current!.goContent.Transform);
-            Assert.True(banner.Max.Y <= strip.Min.Y, $"The banner {banner} lies over the strip {strip}");
+            Assert.True(banner.Max.Y <= strip.Min.Y + Rounding, $"The banner {banner} lies over the strip {strip}");
             game.Screenshot("event-bar-open");
             game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
             game.WaitUntil(() => !bar.slideobj.ActiveSelf);

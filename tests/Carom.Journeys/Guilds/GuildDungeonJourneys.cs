@@ -124,7 +124,10 @@ public sealed class GuildDungeonJourneys
             game.Screenshot("guild-dungeon-cleared");
 
             // The list stands at the dungeon under way; the one just cleared lies above it.
-            game.Drag("Stage" + (cleared + 2), new Vector2(0, -3 * GuildDungeonStageItem.Height));
+            game.Drag(
+                "Stage" + (cleared + 2),
+                new Vector2(0, -3 * GuildDungeonStageItem.Height * Journey.PixelsPerUnit())
+            );
             game.Wait(1);
             Assert.True(Overview.stageItem[cleared].clearUserInfo.ActiveSelf);
             game.Screenshot("guild-dungeon-cleared-stage");

@@ -113,6 +113,16 @@ public sealed partial class Journey
         Step(2);
     }
 
+    /// <summary>
+    /// Where a point of a 1280x720 window lies in this window's picture band, which is narrower or lower in a window of
+    /// another shape, so that a tap at a fixed point reaches the same part of a screen.
+    /// </summary>
+    public static Vector2 BandPoint(Vector2 point)
+    {
+        var band = CommonTools.UiCamera!.PixelRect;
+        return band.Min + point * (band.Height / Screen.DefaultHeight);
+    }
+
     /// <summary>Gives the window back the size that the journey plays at.</summary>
     public void ResizeBack()
     {

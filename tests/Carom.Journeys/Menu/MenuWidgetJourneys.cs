@@ -81,8 +81,8 @@ public sealed class MenuWidgetJourneys
                 game.WaitForLobby();
                 NavigationMenuManager.inst!.LockMenuExceptRightButton();
                 Assert.Equal((false, true), (game.CanTap("MenuShop"), game.CanTap("MenuAdventure")));
-                game.TapAt(new Vector2(400, 40));
-                game.TapAt(new Vector2(300, 40));
+                game.TapAt(Journey.BandPoint(new(400, 40)));
+                game.TapAt(Journey.BandPoint(new(300, 40)));
                 Assert.Single(SceneObject.FindAll<ShortMessage>());
                 if (visit == 0)
                     game.Screenshot("lobby-short-message");

@@ -22,12 +22,12 @@ public sealed class VictoryJourneys
             game.EnterStage();
             game.WinBattle();
             game.WaitForObject("ResultCommon");
-            game.TapAt(new(20, 20));
+            game.TapAt(Journey.BandPoint(new(20, 20)));
             game.Wait(0.3f);
             Assert.Equal("2", game.TextOf("Account/Level/Label"));
 
             game.Confirm(Confirm);
-            game.TapAt(new(20, 20));
+            game.TapAt(Journey.BandPoint(new(20, 20)));
             game.Tap("DropBoxOpenUI(Clone)/CloseButton", seconds: 0.3f);
             game.WaitForObject("LevelUp/Level");
         });

@@ -118,7 +118,7 @@ internal static class SharedBattleSteps
             ((UserTeamController)unit.teamController).SelectingState(unit.characterSrl);
             game.TryWaitUntil(() => battle.battleCamera.targetTransform == null, 3);
             var drag = -Vector2.Normalize((target.centerPos - unit.centerPos).XY()) * (Screen.Height / 2f);
-            var from = (Screen.Size - drag) / 2;
+            var from = game.DragStart(drag);
             game.Press(from);
             game.MoveTo(from + drag);
             game.Step(5);

@@ -10,7 +10,9 @@ public abstract class BarFiller<T> : Behaviour
 
     // Out of sight of cameras that draw every layer.
     private const float Remoteness = 20000;
-    private const int OwnLayer = Layers.Count - 1;
+
+    // A named layer, so that overlays that take layers by name, such as the developer's menu, get others.
+    private static readonly int OwnLayer = Layers.Named("ScreenBars");
 
     private static T? instance;
 

@@ -88,9 +88,15 @@ public static partial class CommonTools
         return GetBoundInnerPosition(new(screen.X, screen.Y), screen.Size, position, size);
     }
 
-    /// <summary>Where the pointer is in the interface's world, held to the screen.</summary>
-    public static Vector3 GetCursorPosition() =>
-        UiCamera!.ViewportToWorld(Vector2.Clamp(Mouse.Position / Screen.Size, Vector2.Zero, Vector2.One).WithZ(0));
+    /// <summary>Where the pointer is in the interface's world, held to the camera's picture.</summary>
+    public static Vector3 GetCursorPosition()
+    {
+        var camera = UiCamera!;
+        // Measured in the camera's own band, not the whole window, so that the point stays under the pointer where
+        // the picture is letterboxed, as in a window of 1024 by 768.
+        var viewport = camera.ScreenToViewport(Mouse.Position.WithZ(0)).XY();
+        return camera.ViewportToWorld(Vector2.Clamp(viewport, Vector2.Zero, Vector2.One).WithZ(0));
+    }
 
     /// <summary>The point of the interface that lies over a point of the game's world.</summary>
     public static Vector3 WorldPosToUiPos(Camera gameCamera, Camera uiCamera, Vector3 worldPosition) =>

@@ -44,9 +44,13 @@ public class DockTests
 
                 var enemy = game.Enemies[0];
                 int hpBefore = enemy.hp;
-                game.Aim(hero, (enemy.centerPos - hero.centerPos).XY());
+                var pressed = game.Aim(hero, (enemy.centerPos - hero.centerPos).XY());
                 game.Wait(0.3f);
                 Assert.Empty(game.Tappable());
+                // The mark of the press stays where the finger went down, in a window of any shape.
+                var mark = game.Battle.goHud.Transform.Find("UI Camera/PlayUI/TouchPos")!.Owner;
+                Assert.True(mark.ActiveInHierarchy);
+                Assert.InRange(Vector2.Distance(pressed, game.ScreenPoint(mark)), 0, 2);
                 game.Screenshot($"hud-aim-{size.width}");
                 game.Release();
                 game.WaitUntil(() => enemy.hp < hpBefore);

@@ -2,7 +2,38 @@ namespace Carom.Journeys;
 
 public sealed class RandomShopJourneys
 {
+    /// <summary>The pedlar's soul stones, which the arena shop sells too, in another number.</summary>
+    private const int PedlarSoulStones = 1207;
+
     private static UserDB User => UserDB.instance;
+
+    // The cell showed the count of the first product that sells the stones, the arena shop's, and not the pedlar's own.
+    [Fact]
+    public void ThePedlarsSoulStonesShowHowManyThePedlarSells() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                var wares = account.Player.State<Carom.Server.Shop.RandomShop>();
+                wares.Wares = [PedlarSoulStones, 1201, 1202, 1203, 1204, 1205, 1206, 1208];
+                wares.NextAutoReset = account.Context.Now.AddHours(3);
+            });
+            game.WaitForLobby();
+            game.Tap("RandomShopBtn");
+            var shop = game.WaitFor<ItemShopUI>();
+            game.WaitUntil(() => shop.gridView.gridItems.Count == RandomShop.Slots);
+            var product = GameDB.instance.GetItemShopProductInfo(PedlarSoulStones)!;
+            Assert.NotEqual(product.guage, GameDB.instance.GetItemShopProductInfoByItemid(product.item_id)!.guage);
+            var cell = shop.gridView.gridItems.Single(item => item.productID == PedlarSoulStones);
+            Assert.Equal($"x{product.guage}", cell.productSlot.soulStoneSlot.characterNumLabel.Text);
+            game.Screenshot("random-shop-soul-stones");
+
+            game.Tap(cell.buyButton);
+            var question = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            var asked = question.GetAllInChildren<EnterRewardSlotSoulStone>().Single();
+            Assert.Equal($"x{product.guage}", asked.characterNumLabel.Text);
+        });
 
     [Fact]
     public void ThePedlarSellsOutAWareAndBringsEightNewOnesForCrystals() =>

@@ -73,7 +73,8 @@ public partial class ItemShopUI
             ITEMTYPE.CHARACTER => (GiftType.CHARACTER, item.param1, 1),
             _ => (GiftType.ITEM, item.item_id, product.guage),
         };
-        slot.UpdateRewardSlot(type, value, count, isItemShop: 1);
+        var stones = item.Kind == ITEMTYPE.SOULSTONE ? product.product_id : 0;
+        slot.UpdateRewardSlot(type, value, count, isItemShop: 1, productID: stones);
         ItemShopGridItem.HideRepeatedName(slot, type, item);
     }
 

@@ -120,11 +120,7 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
             if (item.Kind == ITEMTYPE.CHARACTER)
                 ShowCharacter(item.param1, product: 0);
             else if (item.Kind == ITEMTYPE.SOULSTONE)
-                Shown(soulStoneSlot)
-                    .UpdateRewardSlot(
-                        item.param1,
-                        GameDB.instance.GetItemShopProductInfoByItemid(giftValue)?.guage ?? giftCount
-                    );
+                Shown(soulStoneSlot).UpdateRewardSlot(item.param1, SoulStoneCount(giftValue, giftCount, productID));
             else if (forceShowGiftCount || isItemCount && item.IsCountable)
                 Shown(itemSlot)
                     .UpdateRewardSlot_CountableItem(giftValue, giftCount, isDailyQuest, isItemShop, usageType);
@@ -153,6 +149,19 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
         stamp.Enabled = false;
         stamp.Sample(1, isFinished: true);
     }
+
+    /// <summary>
+    /// The stones that a soul-stone item stands for: the count of the shop product that sells it. Departure: a product
+    /// named by the caller counts for itself, since the pedlar and the arena shop sell the same stones in different
+    /// numbers and the first seller's count stood on the other's cell.
+    /// </summary>
+    private static int SoulStoneCount(int itemId, int giftCount, int productId) =>
+        (
+            GameDB.instance.GetItemShopProductInfo(productId) is { } named && named.item_id == itemId
+                ? named
+                : GameDB.instance.GetItemShopProductInfoByItemid(itemId)
+        )?.guage
+        ?? giftCount;
 
     /// <summary>Hides the amount or the name, for a list that writes them beside the slot.</summary>
     public void HideLabel()

@@ -10,6 +10,31 @@ namespace Carom.Journeys.Battle;
 /// </summary>
 public sealed class SharedPanelsJourneys
 {
+    // The hurry zoomed the caption and the count about their middles, into each other: "Starts i3".
+    [Fact]
+    public void TheReadyCountdownInAHurryKeepsItsWordsApartFromItsCount() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var row = ReadyBtnMulti.Layout("Countdown", out var countdown).Build();
+            row.Transform.SetParent(CommonTools.PopupParent()!.Transform, keepWorldPlace: false);
+            (countdown.readyBtn, countdown.bStarted, countdown.nSecond) = (row, true, 3);
+            game.WaitUntil(() => countdown.bHurryEffect);
+            foreach (var zoom in (TweenScale[])[countdown.tweenTime, countdown.tweenRemainTime])
+            {
+                zoom.Enabled = false;
+                zoom.Sample(1, isFinished: true);
+            }
+            var space = CommonTools.UiCamera!.Transform;
+            var (words, count) = (
+                WidgetBounds.Relative(space, countdown.labelTime.Transform),
+                WidgetBounds.Relative(space, countdown.labelRemainTime.Transform)
+            );
+            game.Screenshot("shared-ready-countdown-hurry");
+            Assert.True(Inspection.Apart(words, count), $"the words {words} run into the count {count}");
+        });
+
     [Theory]
     [InlineData(2)]
     [InlineData(3)]

@@ -24,13 +24,16 @@ public sealed class ReadyBtnMulti : Behaviour
         var view = countdown = new ReadyBtnMulti();
         return Row(
                 name,
+                // The hurry zooms the words from their outer ends, so that they do not grow into each other.
                 Caption("Time", out view.labelTime, Text("READY_MULTI_TIME"))
+                    .Origin(Pivot.Right)
                     .Zoom(1, 1.2f)
                     .Paused()
                     .Out(out view.tweenTime),
                 Heading("RemainTime", out view.labelRemainTime, "21")
                     .Look(Theme.LargeHeadingText)
                     .Width(48)
+                    .Origin(Pivot.Left)
                     .Zoom(1, 1.3f, 0.3f, style: TweenStyle.PingPong)
                     .Paused()
                     .Out(out view.tweenRemainTime)

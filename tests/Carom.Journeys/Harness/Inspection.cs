@@ -118,6 +118,15 @@ internal static partial class Inspection
             : $"\"{label.Text}\" {words} past its frame {frame}";
     }
 
+    /// <summary>How far apart two colours lie in brightness, from 1 (the same) to 21 (black on white).</summary>
+    public static float Contrast(Color one, Color other)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+        var (a, b) = (Luminance(one), Luminance(other));
+        return (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
+    }
+
     public static bool IsShown(Widget widget) =>
         widget.Enabled
         && widget.Alpha > 0f

@@ -295,7 +295,9 @@ public static partial class Theme
     public static readonly Color AwayPlayerTag = Color.FromBytes(130, 130, 130);
     public static readonly Color DimmedPlayerText = Color.FromBytes(150, 150, 150);
     public static readonly Color PlayerNameText = Color.FromBytes(75, 66, 49);
-    public static readonly Color AwayPlayerText = Color.FromBytes(120, 52, 52);
+
+    // Ink: the danger red had the brightness of the grey tag and could not be read on it.
+    public static readonly Color AwayPlayerText = Color.FromRgb(0x17142E);
 
     /// <summary>A ready button whose time is running out.</summary>
     public static readonly Color Hurry = new Color(0.9254902f, 0.39215687f, 0.4627451f, 1);

@@ -62,6 +62,16 @@ public sealed class SharedPanelsJourneys
                 game.Tap("ReadyComplete");
                 game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
 
+                // The word for a player who left read danger red on the grey of the tag, as bright as the grey.
+                var away = ((MultiDock)BattleController.instance.battleUIManager.dock).Userinfo[1];
+                away.OnDisconnect();
+                var word = away.goConnect.GetInChildren<Label>()!;
+                var contrast = Inspection.Contrast(word.Color, away.nameTagBG.Color);
+                Assert.True(contrast >= 4.5f, $"\"{word.Text}\" at a contrast of {contrast:0.##} with its tag");
+                game.Step(2);
+                game.Screenshot($"shared-away-tag-{players}p");
+                away.OnConnect();
+
                 var total = BattleController.instance.totalDamage;
                 Assert.Equal(BattleHud.SharedTotalDamage, total.Owner.Name);
                 while (!total.Owner.ActiveSelf)

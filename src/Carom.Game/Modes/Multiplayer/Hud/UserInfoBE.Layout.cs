@@ -41,7 +41,7 @@ public sealed partial class UserInfoBE
                 Row(
                         "Connect",
                         Icon("Warning", "icon_warning", 26),
-                        Caption("DisconnectLabel", Text("MULTI_DOCK_AWAY")).Tint(Theme.Danger)
+                        Caption("DisconnectLabel", Text("MULTI_DOCK_AWAY")).Tint(Theme.AwayPlayerText)
                     )
                     .At(0, Height / 2 - 2)
                     .Hidden()

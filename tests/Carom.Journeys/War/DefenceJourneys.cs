@@ -91,7 +91,7 @@ public sealed class DefenceJourneys
         });
 
     [Fact]
-    public void DefendersArePlacedUnderAMouseCameraSavedFoundAgainAndPutBackWhenLeftUnsaved() =>
+    public void DefendersArePlacedUnderAMouseCameraSavedFoundAgainAndAskedForWhenLeftChanged() =>
         Journey.Run(game =>
         {
             game.LogIn(WarHubJourneys.Warrior);
@@ -152,14 +152,31 @@ public sealed class DefenceJourneys
             );
             game.Screenshot("war-placement-reopened");
 
-            // Moving a defender and leaving by the back button keeps nothing of the change.
+            // Leaving by the back button after a change asks first; leaving unsaved keeps nothing of the change.
             Place(game, scene, free[2], slot: 1);
             scene.OnUnitRelease(saved[0].Value);
             game.Step(5);
             game.Screenshot("war-placement-unsaved-change");
             game.Tap("BackButton");
+            game.Step(10);
+            game.Screenshot("war-placement-leave-question");
+            game.Answer("PVPWAR_UNITSETTING_SAVE_CHANGES", "CancelButton");
             game.WaitForScene(SceneNames.PVPWarMainScene);
             Assert.Equal(saved, UserDB.instance.pvpWarUserInfo.defenseUnit.ToList());
+
+            // Saving on the way out keeps the change, on the server too.
+            game.WaitFor<PVPWarMainScene>();
+            game.Tap("UserBaseMapButton");
+            scene = OpenedPlacement(game);
+            Place(game, scene, free[2], slot: 1);
+            game.Tap("BackButton");
+            game.Answer("PVPWAR_UNITSETTING_SAVE_CHANGES");
+            game.Answer("NEED_MORE_ARRANGE_UNIT");
+            game.WaitForScene(SceneNames.PVPWarMainScene);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            List<(int, long)> kept = [.. saved.Select(entry => (entry.Key, entry.Value)), (1, free[2])];
+            Assert.Equal(kept, UserDB.instance.pvpWarUserInfo.defenseUnit.Select(entry => (entry.Key, entry.Value)));
+            game.OnServer(account => Assert.Equal(kept, WarDefence.LineUp(account.Context, account.Player)));
         });
 
     [Fact]

@@ -45,8 +45,35 @@ public sealed partial class UnitSettingScene
         SceneMgr.instance.BackToLastLevel();
     }
 
-    /// <summary>The back button: leaves without saving, and the line-up is put back as it was.</summary>
-    public void OnBackButton() => SceneMgr.instance.BackToLastLevel();
+    /// <summary>
+    /// The back button: an unchanged line-up is left at once; a changed one asks first whether to save it, and leaving
+    /// without saving puts the line-up back as it was.
+    /// </summary>
+    public void OnBackButton()
+    {
+        if (User.pvpWarUserInfo.defenseUnit.SequenceEqual(savedLineUp))
+        {
+            SceneMgr.instance.BackToLastLevel();
+            return;
+        }
+        // Beyond the rule: the defenders placed since the last save were dropped unasked.
+        var question = CommonTools.MessageBox(
+            Localization.instance.Get("PVPWAR_UNITSETTING_SAVE_CHANGES"),
+            UIPopupType.YN,
+            OnLeaveAnswer
+        );
+        question.ChangeButtonName(UIPopupState.SUBMIT, Localization.Localize("MESSAGEBOX_BUTTON_YES"));
+        question.ChangeButtonName(UIPopupState.CANCEL, Localization.Localize("MESSAGEBOX_BUTTON_NO"));
+    }
+
+    /// <summary>Yes goes through the check and save of the list's close button; no leaves without saving.</summary>
+    public void OnLeaveAnswer(UIPopupState state)
+    {
+        if (state == UIPopupState.SUBMIT)
+            OnSettingDone();
+        else
+            SceneMgr.instance.BackToLastLevel();
+    }
 
     private void ShowList()
     {

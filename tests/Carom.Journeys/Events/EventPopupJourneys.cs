@@ -220,6 +220,10 @@ public sealed partial class EventPopupJourneys
             Assert.Equal(1704, banner._productId);
             Assert.Equal("300", banner.labelPrice.Text);
             game.Screenshot("event-popup-level-up");
+            // Each row's level tag stands beside its reward: it lay over the slot's top left corner.
+            foreach (var grid in new[] { banner.gridFreeReward, banner.gridPaidReward })
+            foreach (var row in grid.Owner.GetAllInChildren<AccountLvUpEventRewardItem>())
+                Frames.Apart(row.labelLevel.Transform.Parent!.Owner, row.rewardSlot!.Owner);
 
             var paid = banner.gridPaidReward.Transform.GetChild(0).Get<AccountLvUpEventRewardItem>()!;
             game.Tap(paid.goRewardRcvBtn);

@@ -12,7 +12,9 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
     private static readonly Color PaidCondition = Theme.PaidCondition;
     private static readonly Color FreeCondition = Theme.FreeCondition;
     private static readonly Color TakenButton = Theme.TakenButton;
-    private static readonly Vector3 SlotPlace = new(-74, 0, -1);
+
+    // Right of the level tag, which lay over the slot's top left corner where it stood at -74.
+    private static readonly Vector3 SlotPlace = new(-36, 0, -1);
 
     public SceneObject goRewardRcvBtn = null!;
     public SceneObject goAlarm = null!;
@@ -112,13 +114,13 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
         return Group(
                 "AccountLvUpEventRewardItem",
                 Image("Back", "frame_card").Size(Width, Height - 6),
-                Pill("Level", Amount("Label", out view.labelLevel).Look(Theme.TagText).Width(52)).At(-128, 36).Front(3),
+                Pill("Level", Amount("Label", out view.labelLevel).Look(Theme.TagText).Width(52)).At(-128, 0).Front(3),
                 Group(
                         "Right",
                         PrimaryButton("ReceiveBtn", Text("EVENT_RECEIVE"), view, nameof(OnClickGetReward))
                             .Small()
                             .Out(out view.goRewardRcvBtn),
-                        Caption("Condition", out view.labelAchievment).Lines(2).Width(170),
+                        Caption("Condition", out view.labelAchievment).Lines(2).Width(150),
                         Pill(
                                 "Complete",
                                 Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
@@ -129,8 +131,8 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
                             .Out(out view.goComplete),
                         AlarmDot("Alarm").Pin(Pivot.TopRight, 0, 0).Out(out view.goAlarm)
                     )
-                    .Size(180, 70)
-                    .At(70, 0)
+                    .Size(160, 70)
+                    .At(80, 0)
             )
             .Size(Width, Height)
             .With<DragForwarder>()

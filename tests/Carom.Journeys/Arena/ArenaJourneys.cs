@@ -162,6 +162,37 @@ public sealed class ArenaJourneys
             game.OnServer(account => Assert.Equal(rival.gsn, account.Player.State<ArenaRecords>().Records[0].OppGsn));
         });
 
+    /// <summary>
+    /// A quest's banner may lead away from the replay before its result shows: the points are mirrored when the
+    /// server has paid them, and the result adds them no second time.
+    /// </summary>
+    [Fact]
+    public void TheChallengesPointsAreMirroredOnceFromTheMomentTheServerHasPaidThem() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            var scene = EnterArena(game);
+            int Saved()
+            {
+                int points = 0;
+                game.OnServer(account => points = account.Player.Wallet[Currency.ArenaPoint]);
+                return points;
+            }
+            int before = Saved();
+            game.Tap(Rows(scene)[0].challengeBtn);
+            game.WaitUntil(() => ArenaReadyPopup.instance != null);
+            game.Tap("BattleStartButton");
+            game.WaitForScene(SceneNames.AutoBattleScene);
+            var replay = game.WaitFor<AutoBattleScene>();
+            Assert.True(Saved() > before);
+            Assert.Equal(Saved(), UserDB.instance.arenaPoint);
+
+            game.WaitUntil(() => replay.skipUi.ActiveSelf);
+            game.Tap("SkipButton");
+            LeaveResult(game);
+            Assert.Equal(Saved(), UserDB.instance.arenaPoint);
+        });
+
     [Fact]
     public void ClosingTheRivalSearchLeavesItsRivalsOnTheArena() =>
         Journey.Run(game =>

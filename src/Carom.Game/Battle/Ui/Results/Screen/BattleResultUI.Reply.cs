@@ -66,7 +66,9 @@ public sealed partial class BattleResultUI
         ApplyDropBoxes(result);
         ApplyExperience(result);
         ApplyWar(result);
-        User.arenaPoint += result.Int("DELTA_ARENA_POINT", 0);
+        // The arena's points came with its challenge's reply, before the replay (ArenaChallenge.Store).
+        if (_gamemode != GameMode.Arena)
+            User.arenaPoint += result.Int("DELTA_ARENA_POINT", 0);
         User.giftsCount = result.Int("GIFT_BOX_COUNT", User.giftsCount);
 
         _regionreward = result.Int("REGION_REWARD", _regionreward);

@@ -38,6 +38,9 @@ public static class ArenaChallenge
         prefs.SetInt("autoBattleType", (int)BattleSetupInfo.GameMode.Arena);
         prefs.SetObject("ArenaRewardResult", result);
         UserDB.instance.LoadArenaInfo(info);
+        // The server has paid the points already; kept here rather than on the result screen, which a tap on a quest's
+        // banner during the replay leaves unreached.
+        UserDB.instance.arenaPoint += result.Int("DELTA_ARENA_POINT", 0);
         return true;
     }
 

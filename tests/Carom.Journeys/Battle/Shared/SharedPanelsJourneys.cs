@@ -70,6 +70,14 @@ public sealed class SharedPanelsJourneys
                 Assert.True(contrast >= 4.5f, $"\"{word.Text}\" at a contrast of {contrast:0.##} with its tag");
                 game.Step(2);
                 game.Screenshot($"shared-away-tag-{players}p");
+                // It stood centred on the tag, over the slot and the clock of a narrow panel.
+                var space = CommonTools.UiCamera!.Transform;
+                var sign = WidgetBounds.Relative(space, away.goConnect.Transform);
+                foreach (var mark in (Widget[])[away.userSlotTag, away.spritePlayer])
+                {
+                    var box = WidgetBounds.Relative(space, mark.Transform);
+                    Assert.True(Inspection.Apart(sign, box), $"\"{word.Text}\" {sign} over {mark.Owner.Name} {box}");
+                }
                 away.OnConnect();
 
                 var total = BattleController.instance.totalDamage;

@@ -38,14 +38,6 @@ public sealed partial class UserInfoBE
                     .Alpha(0.35f)
                     .Size(width, Height),
                 NameTag(view, width).At(0, Height / 2 - 2),
-                Row(
-                        "Connect",
-                        Icon("Warning", "icon_warning", 26),
-                        Caption("DisconnectLabel", Text("MULTI_DOCK_AWAY")).Tint(Theme.AwayPlayerText)
-                    )
-                    .At(0, Height / 2 - 2)
-                    .Hidden()
-                    .Out(out view.goConnect),
                 Halo("ConnectEffect", Theme.Danger, width)
                     .Fade(0.7f, 0, 0.6f)
                     .Zoom(0.9f, 1.1f, 0.6f)
@@ -88,7 +80,25 @@ public sealed partial class UserInfoBE
             Row(
                     Image("SlotTag", out view.userSlotTag, MakeTimeSpriteName(0, "yellow")),
                     Image("Player", out view.spritePlayer, "multiplay_icon_time_team").Size(22),
-                    Caption("Label", out view.labelName).Tint(Theme.Parchment).Width(width - 92).Hidden()
+                    Group(
+                            "Words",
+                            Caption("Label", out view.labelName)
+                                .Tint(Theme.Parchment)
+                                .Width(width - 92)
+                                .Pin(Pivot.Left)
+                                .Hidden(),
+                            // In the name's place: centred on the tag, it ran over the slot and the clock of a
+                            // narrow panel.
+                            Row(
+                                    "Connect",
+                                    Icon("Warning", "icon_warning", 26),
+                                    Caption("DisconnectLabel", Text("MULTI_DOCK_AWAY")).Tint(Theme.AwayPlayerText)
+                                )
+                                .Pin(Pivot.Left)
+                                .Hidden()
+                                .Out(out view.goConnect)
+                        )
+                        .Width(width - 92)
                 )
                 .Gap(4),
             Image("PlayerEffect", out view.spritePlayerEffect, "multiplay_icon_time_me").Size(22).Alpha(0)

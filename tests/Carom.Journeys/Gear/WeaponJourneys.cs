@@ -84,9 +84,17 @@ public sealed class WeaponJourneys
             game.Tap(browser.tabs[1]);
             game.Wait(0.5f);
             game.Screenshot("weapon-exclusive-list");
+            // The rows take the list's width, but for its scroll bar: they stopped at 700 of its 1000.
+            const float BarRoom = 60;
+            var window = browser.objWeaponExclusiveDetailInfoPanel.GetInChildren<ScrollView>()!.panel.ClipSize.X;
+            var row = browser.GetInChildren<WeaponExclusiveInfoItem>()!;
+            var rowWidth = Frames.OnScreen(row.Owner).Size.X;
+            Assert.True(
+                rowWidth >= window - BarRoom && rowWidth <= window,
+                $"a row {rowWidth} wide in a list {window}"
+            );
 
             // The detail of an exclusive weapon shows the hero it belongs to.
-            var row = browser.GetInChildren<WeaponExclusiveInfoItem>()!;
             game.Tap(Button(row, "Detail"));
             var detail = game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.6f);

@@ -5,6 +5,11 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
 {
     private const int TipWidth = 400;
 
+    /// <summary>The list's width less the room of its scroll bar: at 700 the rows stopped short of the bar.</summary>
+    public const float Width = 950;
+
+    private const float BlockWidth = 640;
+
     public WeaponInfo weaponInfoUI = null!;
     public UnitDisplaySlot characterInfo = null!;
     public Sprite skillIcon = null!;
@@ -37,7 +42,7 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
         return CardRow(
                 "WeaponExclusiveInfoItem",
                 // The row shows the hero beside the block, so the block leaves it out.
-                WeaponInfo.Layout("WeaponInfo", out view.weaponInfoUI, 380, withHero: false),
+                WeaponInfo.Layout("WeaponInfo", out view.weaponInfoUI, BlockWidth, withHero: false),
                 UnitDisplaySlot.Layout("Character", out view.characterInfo, 80),
                 Group(
                         "Skill",
@@ -51,7 +56,7 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
                 Socket("ToolTipPos", 1, 1).Out(out view.toolTipPos)
             )
             .Gap(Theme.Gap)
-            .Width(700)
+            .Width(Width)
             .With(view)
             .Build();
     }

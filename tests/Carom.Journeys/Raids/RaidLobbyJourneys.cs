@@ -373,8 +373,41 @@ public sealed class RaidLobbyJourneys
                 var pane = lobby.mainUI.Transform.Find("Boss")!.Position.Z;
                 var parts = lobby.boss3dModel!.Owner.GetAllInChildren<SpriteRenderer>();
                 Assert.All(parts, part => Assert.True(part.Transform.Position.Z < pane, $"{boss}: {part.Owner.Name}"));
+                // Through its idling the boss keeps below the map feature's tag: the queen's snakes reached into it.
+                var tag = game.WaitForObject("MapFeature");
+                var tagBox = InPixels(tag.Transform, WidgetBounds.Relative(tag.Transform), Camera.ForLayer(tag.Layer)!);
+                for (int look = 0; look < 8; look++)
+                {
+                    var drawn = Drawn(lobby.boss3dModel.Owner);
+                    Assert.True(Inspection.Apart(drawn, tagBox), $"the boss {boss} {drawn} reaches the tag {tagBox}");
+                    game.Wait(0.25f);
+                }
             }
         });
+
+    /// <summary>What the sprites under a thing draw, in the pixels of the screen.</summary>
+    private static Bounds Drawn(SceneObject thing)
+    {
+        var camera = Camera.ForLayer(thing.Layer)!;
+        var boxes = thing
+            .GetAllInChildren<SpriteRenderer>()
+            .Where(part => part.Enabled && part.CurrentSprite != null)
+            .Select(part => InPixels(part.Transform, part.Bounds, camera))
+            .ToList();
+        var all = boxes[0];
+        foreach (var box in boxes)
+            all.Encapsulate(box);
+        return all;
+    }
+
+    private static Bounds InPixels(Transform space, Bounds box, Camera camera)
+    {
+        Vector3[] corners = [box.Min, box.Max, box.Min with { X = box.Max.X }, box.Min with { Y = box.Max.Y }];
+        var points = corners
+            .Select(corner => camera.WorldToScreen(space.TransformPoint(corner)) with { Z = 0 })
+            .ToList();
+        return Bounds.FromMinMax(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+    }
 
     private static void TodaysBossIs(SavedAccount account, int bossId)
     {

@@ -2,9 +2,9 @@ namespace Carom.Game.Modes;
 
 public sealed partial class BossRaidScene
 {
-    // Small and low enough that a standing boss keeps clear of the map-feature banner above it, and in front of the
-    // stage's pane: the dragon's model lies a little behind its own origin.
-    private const float ModelScale = 0.32f;
+    // Small and low enough that a standing boss keeps clear of the map-feature banner above it (at 0.32 the queen's
+    // snakes reached into it), and in front of the stage's pane: the dragon's model lies a little behind its own origin.
+    private const float ModelScale = 0.29f;
     private static readonly System.Numerics.Vector3 ModelPlace = new(0, -45, -10);
     private const string ModelCamera = "BattleCamera3D";
     private const float DeadArtAlpha = 0.45f;

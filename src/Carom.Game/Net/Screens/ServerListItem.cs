@@ -8,9 +8,9 @@ public sealed partial class ServerListItem : Behaviour
     /// <summary>The text key and colour of each load state, from smooth to congested.</summary>
     private static readonly (string Key, Color Color)[] LoadStates =
     [
-        ("SERVER_STATE_SMOOTH", Color.FromRgb(0x9BFF14)),
-        ("SERVER_STATE_NORMAL", Color.FromRgb(0xFFA50A)),
-        ("SERVER_STATE_BUSY", Color.FromRgb(0xFF1414)),
+        ("SERVER_STATE_SMOOTH", Theme.ServerSmooth),
+        ("SERVER_STATE_NORMAL", Theme.ServerNormal),
+        ("SERVER_STATE_BUSY", Theme.ServerBusy),
     ];
 
     public SceneObject? root;

@@ -5,11 +5,11 @@ public partial class AsyncLoadingScene
     /// <summary>By the element of the stage's weekly dungeon; a stage's id ends in its floor, not in its element.</summary>
     private static readonly Dictionary<int, WeekLook> WeekLooks = new()
     {
-        [1] = new("Fire", "pve_bg_6", Color.FromBytes(255, 150, 60)),
-        [2] = new("Water", "pve_bg_5", Color.FromBytes(27, 210, 255)),
-        [3] = new("Wood", "pve_bg_1", Color.FromBytes(145, 230, 0)),
-        [4] = new("Light", "pve_bg_10", Color.FromBytes(255, 255, 30)),
-        [5] = new("Dark", "pve_bg_9", Color.FromBytes(180, 80, 245)),
+        [1] = new("Fire", "pve_bg_6", Theme.WeekFireName),
+        [2] = new("Water", "pve_bg_5", Theme.WeekWaterName),
+        [3] = new("Wood", "pve_bg_1", Theme.WeekWoodName),
+        [4] = new("Light", "pve_bg_10", Theme.WeekLightName),
+        [5] = new("Dark", "pve_bg_9", Theme.WeekDarkName),
     };
 
     private SceneObject lighting = null!;

@@ -17,10 +17,10 @@ public sealed partial class ChatFEItem : Behaviour
     public static readonly Color CHAT_COLOR_NORMAL = Theme.Parchment;
     public static readonly Color CHAT_COLOR_NORMAL_MINE = Theme.Gold;
     public static readonly Color CHAT_COLOR_NORMAL_OTHER = Theme.Parchment;
-    public static readonly Color CHAT_COLOR_GUILD = Color.FromRgb(0xAFC8FF);
+    public static readonly Color CHAT_COLOR_GUILD = Theme.GuildChat;
     public static readonly Color CHAT_COLOR_GUILD_MINE = Theme.Gold;
-    public static readonly Color CHAT_COLOR_GUILD_MASTER = Color.FromRgb(0x78A5FF);
-    public static readonly Color CHAT_COLOR_GUILD_OTHER = Color.FromRgb(0xAFC8FF);
+    public static readonly Color CHAT_COLOR_GUILD_MASTER = Theme.GuildChatKind;
+    public static readonly Color CHAT_COLOR_GUILD_OTHER = Theme.GuildChat;
     public static readonly Color CHAT_COLOR_GET = Theme.Dark;
     public static readonly Color CHAT_COLOR_GET_NAME_HERO = Theme.Light;
     public static readonly Color CHAT_COLOR_GET_NAME_EQUIP = Theme.Water;

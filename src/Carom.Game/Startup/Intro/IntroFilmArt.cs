@@ -12,7 +12,6 @@ public static class IntroFilmArt
     private const string Bundle = "animationprefab";
     private const int WheelStars = 9;
     private const float WheelRadius = 200;
-    private static readonly Color DragonShade = Color.FromRgb(0x9AB4E0);
 
     /// <summary>The five heroes of the prologue, as the films show them.</summary>
     public static readonly int[] Heroes = [2595, 1164, 1294, 1014, 2584];
@@ -143,9 +142,9 @@ public static class IntroFilmArt
     public static Node Dragon(string name) =>
         Group(
             name,
-            Wing("WingBack", DragonShade).At(10, 50),
+            Wing("WingBack", Theme.DragonFarSide).At(10, 50),
             Icon("Tail", "dragon_tail", 96).At(170, -20).Mirrored(),
-            Icon("LegBack", "dragon_leg", 110).At(60, -95).Tint(DragonShade),
+            Icon("LegBack", "dragon_leg", 110).At(60, -95).Tint(Theme.DragonFarSide),
             Icon("Body", "dragon_body", 160).Mirrored(),
             Icon("LegFront", "dragon_leg", 110).At(-40, -100),
             Icon("Head", "dragon_head", 112).At(-170, 40).Mirrored(),

@@ -8,7 +8,6 @@ public sealed partial class Dragon
     private const float Size = 2.7f;
     private const float LandSeconds = 0.8f;
     private const float FallHeight = 1600;
-    private static readonly Color Shade = Color.FromRgb(0x9AB4E0);
 
     /// <summary>Where the dragon stands on the prologue's field, a little nearer than the units.</summary>
     private static readonly Vector3 Spot = new(120, 60, -3);
@@ -28,9 +27,9 @@ public sealed partial class Dragon
             player.PlayWhenActivated = false;
         });
         // Back to front, as the films draw it: the far wing and leg are in shadow.
-        Piece(model, "WingBack", "dragon_wing", new(70, 110), 200, Shade, mirrored: true, depth: 0.05f);
+        Piece(model, "WingBack", "dragon_wing", new(70, 110), 200, Theme.DragonFarSide, mirrored: true, depth: 0.05f);
         Piece(model, "Tail", "dragon_tail", new(170, -20), 96, Color.White, mirrored: true, depth: 0.04f);
-        Piece(model, "LegBack", "dragon_leg", new(60, -95), 110, Shade, mirrored: false, depth: 0.03f);
+        Piece(model, "LegBack", "dragon_leg", new(60, -95), 110, Theme.DragonFarSide, mirrored: false, depth: 0.03f);
         Piece(model, "Body", "dragon_body", Vector2.Zero, 160, Color.White, mirrored: true, depth: 0.02f);
         Piece(model, "LegFront", "dragon_leg", new(-40, -100), 110, Color.White, mirrored: false, depth: 0.01f);
         Piece(model, "Head", "dragon_head", new(-170, 40), 112, Color.White, mirrored: true, depth: 0);

@@ -363,4 +363,31 @@ public static partial class Theme
 
     /// <summary>The word for a guild line on a chat banner.</summary>
     public static readonly Color GuildChatKind = Color.FromRgb(0x78A5FF);
+
+    /// <summary>A server's load in the server list: smooth, normal and congested.</summary>
+    public static readonly Color ServerSmooth = Color.FromBytes(155, 255, 20);
+
+    public static readonly Color ServerNormal = Color.FromBytes(255, 165, 10);
+    public static readonly Color ServerBusy = Color.FromBytes(255, 20, 20);
+
+    /// <summary>The weekly dungeon's name on its loading screen, by element: fire, water, wood, light and dark.</summary>
+    public static readonly Color WeekFireName = Color.FromBytes(255, 150, 60);
+
+    public static readonly Color WeekWaterName = Color.FromBytes(27, 210, 255);
+    public static readonly Color WeekWoodName = Color.FromBytes(145, 230, 0);
+    public static readonly Color WeekLightName = Color.FromBytes(255, 255, 30);
+    public static readonly Color WeekDarkName = Color.FromBytes(180, 80, 245);
+
+    /// <summary>A fusion filter's label while another is chosen: all and normal, legend, epic, and rare.</summary>
+    public static readonly Color AllRarityFilter = Color.FromBytes(250, 200, 170);
+
+    public static readonly Color LegendRarityFilter = Color.FromBytes(255, 255, 165);
+    public static readonly Color EpicRarityFilter = Color.FromBytes(255, 165, 240);
+    public static readonly Color RareRarityFilter = Color.FromBytes(175, 210, 255);
+
+    /// <summary>A guild line in the chat: the word for it and other members' lines.</summary>
+    public static readonly Color GuildChat = Color.FromBytes(175, 200, 255);
+
+    /// <summary>A hero's level on a badge once it is the highest.</summary>
+    public static readonly Color MaxLevel = Color.FromBytes(215, 95, 0);
 }

@@ -23,13 +23,7 @@ public sealed partial class FriendSlotInfo : Behaviour
 
     public readonly UICharacterLevelPreset[] uiPreset =
     [
-        new(
-            new Color(215 / 255f, 95 / 255f, 0, 1),
-            LabelEffect.None,
-            new Vector3(0, -2, 0),
-            "i_lv_hero_max1",
-            new(60, 62)
-        ),
+        new(Theme.MaxLevel, LabelEffect.None, new Vector3(0, -2, 0), "i_lv_hero_max1", new(60, 62)),
         new(Color.White, LabelEffect.Outline, Vector3.Zero, "i_lv_hero", new(36, 38)),
     ];
 

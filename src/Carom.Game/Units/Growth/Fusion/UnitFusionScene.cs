@@ -10,11 +10,11 @@ public sealed partial class UnitFusionScene : Behaviour
 
     private static readonly Color[] FilterColours =
     [
-        Color.FromBytes(250, 200, 170, 255),
-        Color.FromBytes(255, 255, 165, 255),
-        Color.FromBytes(255, 165, 240, 255),
-        Color.FromBytes(175, 210, 255, 255),
-        Color.FromBytes(250, 200, 170, 255),
+        Theme.AllRarityFilter,
+        Theme.LegendRarityFilter,
+        Theme.EpicRarityFilter,
+        Theme.RareRarityFilter,
+        Theme.AllRarityFilter,
     ];
 
     public SceneState sceneState = SceneState.FUSION;

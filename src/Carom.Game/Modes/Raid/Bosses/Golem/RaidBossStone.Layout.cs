@@ -16,9 +16,6 @@ public sealed partial class RaidBossStone
 
     private const float LobbySize = 0.85f;
 
-    /// <summary>The far side of the golem, in its own shade.</summary>
-    private static readonly Color FarSide = Color.FromRgb(0xA4B0D0);
-
     [Template(TemplateName, Bundle = Bundle)]
     private static SceneObject Layout()
     {
@@ -84,7 +81,16 @@ public sealed partial class RaidBossStone
     private static void Leg(Transform spine, string side, float x, bool far)
     {
         var thigh = Bone(spine, $"Bip001 {side} Thigh", x, -40);
-        Piece(thigh, "Thigh", "golem_leg", new Vector2(0, -125), 250, far ? 6 : 2, far ? FarSide : null, mirrored: far);
+        Piece(
+            thigh,
+            "Thigh",
+            "golem_leg",
+            new Vector2(0, -125),
+            250,
+            far ? 6 : 2,
+            far ? Theme.GolemFarSide : null,
+            mirrored: far
+        );
         var calf = Bone(thigh, $"Bip001 {side} Calf", 0, -120);
         if (side == "L")
             Bone(calf, "Dummy_LightPoint05", 0, -20);
@@ -93,7 +99,7 @@ public sealed partial class RaidBossStone
     private static void Arm(Transform neck, string side, float x, bool far)
     {
         float depth = far ? 8 : -6;
-        var tint = far ? FarSide : (Color?)null;
+        var tint = far ? Theme.GolemFarSide : (Color?)null;
         var clavicle = Bone(neck, $"Bip001 {side} Clavicle", x, -40);
         var upper = Bone(clavicle, $"Bip001 {side} UpperArm", far ? 20 : -20, 0);
         Piece(upper, "Shoulder", "golem_shoulder", new Vector2(0, -50), 230, depth, tint, mirrored: far);

@@ -11,7 +11,6 @@ public sealed partial class RaidBossRedDragon
     private const float Size = 1.5f;
     private const float WingHeight = 170;
     private static readonly Vector3 ModelPlace = new(0, -280, 0);
-    private static readonly Color FarSide = Color.FromRgb(0xB07A8A);
 
     /// <summary>The lobby lays the fallen dragon in this pose; its model rests in it, and its art is turned back under it.</summary>
     private static readonly Vector3 LobbyPlace = new(0.2f, 0.39f, 0.4f);
@@ -90,7 +89,7 @@ public sealed partial class RaidBossRedDragon
             Vector2.Zero,
             115,
             0.1f,
-            FarSide
+            Theme.RedDragonFarSide
         );
         var tailBone = Turned(Bone(pelvis, "Bip001 Tail", 115, 5), -10);
         var tail = Piece(tailBone, "Tail", "reddragon_tail", Vector2.Zero, 75, 0.05f);
@@ -108,7 +107,15 @@ public sealed partial class RaidBossRedDragon
             -0.1f
         );
         var farWingBone = Turned(Bone(spine1, "Bip001 R Wing", 30, 60), 15);
-        var farWing = Piece(farWingBone, "Wing", "reddragon_wing", Vector2.Zero, WingHeight, 0.15f, FarSide);
+        var farWing = Piece(
+            farWingBone,
+            "Wing",
+            "reddragon_wing",
+            Vector2.Zero,
+            WingHeight,
+            0.15f,
+            Theme.RedDragonFarSide
+        );
         var chest = Bone(spine1, "Bip001 Spine2", -20, 5);
         var neck = Bone(chest, "Bip001 Neck", -10, 30);
         var neckPiece = Piece(neck, "NeckArt", "reddragon_neck", Vector2.Zero, 120, -0.02f);
@@ -145,9 +152,9 @@ public sealed partial class RaidBossRedDragon
     {
         var outer = new SceneObject("Boss_Flame_Particle", neck);
         outer.Transform.LocalPosition = new Vector3(-130, 90, -0.05f);
-        outer.Add<ParticleSystem>(flame => Light(flame, FlameStyle(60, 90, 1), Color.FromRgb(0xFF6A2E)));
+        outer.Add<ParticleSystem>(flame => Light(flame, FlameStyle(60, 90, 1), Theme.ThroatFlame));
         var inner = new SceneObject("Fire_particle", outer.Transform);
-        inner.Add<ParticleSystem>(flame => Light(flame, FlameStyle(40, 60, 0.7f), Color.FromRgb(0xFFD84A)));
+        inner.Add<ParticleSystem>(flame => Light(flame, FlameStyle(40, 60, 0.7f), Theme.ThroatFlameCore));
     }
 
     private static void Light(ParticleSystem flame, ParticleStyle style, Color color)
@@ -167,7 +174,7 @@ public sealed partial class RaidBossRedDragon
             Size = (size, size * 1.6f),
             Spin = (-180, 180),
             SizeOverLife = new((0, 0.4f), (1, 1.6f)),
-            EndTint = Color.FromRgb(0xB8281C),
+            EndTint = Theme.ThroatFlameEnd,
             Sprite = Resources.Require<Atlas>("Atlases/Effects").Find("flame"),
         };
 }

@@ -34,6 +34,7 @@ public sealed partial class GuildBuffPopupUI
                     .Out(out view.buffPanel),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
+            .Child("Ribbon", ribbon => ribbon.Out(out view.ribbon))
             .With(view)
             .Build();
     }

@@ -11,6 +11,9 @@ public sealed partial class GuildBuffPopupUI : SingleWindow<GuildBuffPopupUI>
     public Label levelLabel = null!;
     public HorizontalLayout level = null!;
 
+    /// <summary>The title ribbon, that a donation opened over this popup lays its own over.</summary>
+    public SceneObject ribbon = null!;
+
     public static GuildBuffPopupUI Show(Action? closeDelegate = null)
     {
         var popup = Open(TemplatePath);

@@ -36,6 +36,9 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
     public int money;
     public GuildBuffType buffType;
 
+    private SceneObject ribbon = null!;
+    private SceneObject frame = null!;
+
     [Transient]
     private Routine? fill;
 
@@ -51,7 +54,7 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
         popup.closeDelegate = closeDelegate;
         popup.slider.onValueChange = popup.OnGaugeChange;
         if (GuildBuffPopupUI.instance.OrNull() is { } buffs)
-            LayRibbonOver(buffs.Transform, popup.Transform);
+            LayRibbonOver(buffs.ribbon.Transform, popup.ribbon.Transform, popup.Transform);
         popup.UpdateInfo(type, buffType, isDonation: false);
         return popup;
     }
@@ -60,13 +63,9 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
     /// The buffs popup stays open under the donation, so the donation stands where its title ribbon covers the buffs'
     /// one and a single title shows.
     /// </summary>
-    private static void LayRibbonOver(Transform below, Transform popup)
+    private static void LayRibbonOver(Transform under, Transform over, Transform popup)
     {
-        if (
-            below.Find("Ribbon") is not { } under
-            || popup.Find("Ribbon") is not { } over
-            || popup.Parent is not { } parent
-        )
+        if (popup.Parent is not { } parent)
             return;
         var lift = parent.InverseTransformPoint(under.Position).Y - parent.InverseTransformPoint(over.Position).Y;
         popup.LocalPosition += new Vector3(0, lift, 0);
@@ -230,11 +229,14 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
     /// <summary>The message stands under the dialog, clear of the slider and buttons that the player may be using.</summary>
     private void PlaceBelowFrame(SceneObject message)
     {
-        if (message.Transform.Parent is not { } space || Transform.Find("Frame") is not { } frameNode)
+        if (message.Transform.Parent is not { } space)
             return;
-        var (frame, own) = (WidgetBounds.Relative(space, frameNode), WidgetBounds.Relative(space, message.Transform));
+        var (box, own) = (
+            WidgetBounds.Relative(space, frame.Transform),
+            WidgetBounds.Relative(space, message.Transform)
+        );
         var lowest = -Theme.ScreenHeight / 2 + Theme.TightGap - own.Min.Y;
-        var shift = MathF.Max(frame.Min.Y - Theme.TightGap - own.Max.Y, lowest);
+        var shift = MathF.Max(box.Min.Y - Theme.TightGap - own.Max.Y, lowest);
         message.Transform.LocalPosition += new Vector3(0, shift, 0);
     }
 

@@ -112,10 +112,11 @@ public sealed partial class BurningAPEventBanner
                 Caption("Goal").Lines(2).Width(200).Out(out view.dailyGoals[k]),
                 Row(Socket("RewardRoot", 70, 70), EventBannerKit.Count("Count")).Gap(Theme.TightGap),
                 Group(
-                    "Buttons",
-                    EventBannerKit.ReceiveButton("ReceiveBtn", view, handler),
-                    SecondaryButton("GoBtn", Text("BURNING_AP_GO"), view, goHandler).Small().Hidden()
-                )
+                        "Buttons",
+                        EventBannerKit.ReceiveButton("ReceiveBtn", view, handler),
+                        SecondaryButton("GoBtn", Text("BURNING_AP_GO"), view, goHandler).Small().Hidden()
+                    )
+                    .Out(out view.dailyButtons[k])
             )
             .Size(238, 176)
             .Gap(Theme.TightGap)

@@ -23,6 +23,7 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
     public SceneObject[] mainRewardList = new SceneObject[MAIN_REWARD_COUNT];
     public SceneObject[] dailyRewardList = new SceneObject[DAILY_REWARD_COUNT];
     private readonly Label[] dailyGoals = new Label[DAILY_REWARD_COUNT];
+    private readonly SceneObject[] dailyButtons = new SceneObject[DAILY_REWARD_COUNT];
     public Sprite[] mainRewardClockSprites = [];
     public Label mainRewardTime = null!;
     public Label dailyRewardTime = null!;
@@ -208,7 +209,8 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
     /// <summary>A daily row shows its way into the mode while its goal is not met, and its receive button after.</summary>
     public void UpdateRewardReceiveInfo(SceneObject row, eRewardBtnState state, int count, int needed, Period period)
     {
-        var buttons = row.Transform.Find("Buttons") ?? row.Transform;
+        var daily = Array.IndexOf(dailyRewardList, row);
+        var buttons = daily >= 0 ? dailyButtons[daily].Transform : row.Transform;
         var receive = buttons.Find("ReceiveBtn")!.Owner;
         if (period == Period.Daily)
         {

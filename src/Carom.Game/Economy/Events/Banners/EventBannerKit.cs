@@ -9,18 +9,22 @@ public static class EventBannerKit
     private const float RewardBoxLift = -20;
 
     /// <summary>A receive button: its label, a "Complete" mark once taken and an "AlarmObject" while it can be taken.</summary>
-    public static Node ReceiveButton(string name, Component target, string handler) =>
-        Group(
-            name,
-            PrimaryButton("Button", Text("EVENT_RECEIVE"), target, handler).Small(),
-            Pill(
-                    "Complete",
-                    Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
-                    Caption("Label", Text("EVENT_RECEIVED"))
-                )
-                .Hidden(),
-            AlarmDot("AlarmObject").Pin(Pivot.TopRight, -2, -2)
-        );
+    public static Node ReceiveButton(string name, Component target, string handler)
+    {
+        var parts = new ReceiveButtonParts();
+        return Group(
+                name,
+                PrimaryButton("Button", Text("EVENT_RECEIVE"), target, handler).Small().Out(out parts.button),
+                Pill(
+                        "Complete",
+                        Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
+                        Caption("Label", Text("EVENT_RECEIVED"))
+                    )
+                    .Hidden(),
+                AlarmDot("AlarmObject").Pin(Pivot.TopRight, -2, -2)
+            )
+            .With(parts);
+    }
 
     /// <summary>The player's count against the goal: "UserCountLabel" and "MaxCountLabel" side by side.</summary>
     public static Node Count(string name) =>
@@ -40,7 +44,7 @@ public static class EventBannerKit
             )
         )
             return;
-        var button = receive.Transform.Find("Button")?.Owner ?? receive;
+        var button = receive.Get<ReceiveButtonParts>() is { } parts ? parts.button : receive;
         var (pressable, complete) = (
             state == CommonEventBanner.eRewardBtnState.Normal,
             state == CommonEventBanner.eRewardBtnState.Complete

@@ -20,6 +20,7 @@ public sealed partial class BossRaidScene
                 Group(
                         "MenuBossButton",
                         PrimaryButton("StartButton", Text("BOSSRAID_START"), view, nameof(OnBossRaidStartButtonClick))
+                            .Out(out view.attackButton)
                     )
                     .Out(out view.menuBossButton),
             ]

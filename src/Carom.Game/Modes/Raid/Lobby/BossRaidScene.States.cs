@@ -86,14 +86,16 @@ public sealed partial class BossRaidScene
     /// </summary>
     private void LightAttack(bool lit)
     {
-        if (menuBossButton.Transform.Find("StartButton")?.Owner.Get<ImageButton>() is not { } attack)
-            return;
-        litAttackSprite ??= attack.NormalSprite;
-        attack.NormalSprite = attack.HoverSprite = attack.PressedSprite = lit ? litAttackSprite : attack.DisabledSprite;
-        attack.UpdateImage();
+        litAttackSprite ??= attackButton.NormalSprite;
+        attackButton.NormalSprite =
+            attackButton.HoverSprite =
+            attackButton.PressedSprite =
+                lit ? litAttackSprite : attackButton.DisabledSprite;
+        attackButton.UpdateImage();
     }
 
     private string? litAttackSprite;
+    private ImageButton attackButton = null!;
 
     /// <summary>The model of the current boss under the 3D camera, made again only when the boss has changed.</summary>
     private bool MakeBossModel()

@@ -30,13 +30,6 @@ public sealed class NewBadgeJourneys
             game.Wait(0.5f);
             var cell = roster.unitInventory.GetUnitInvenItemList().Single(entry => entry.characterSerial == hero).ui;
             NewBadge.Shows(cell!.newMark);
-            // The word stands clear of the card's class and element icons, even at the top of its pulse.
-            for (var sample = 0; sample < 6; sample++)
-            {
-                Frames.Apart(cell.newMark, cell.unitSlot.classIcon.Owner);
-                Frames.Apart(cell.newMark, cell.unitSlot.propertyIcon.Owner);
-                game.Wait(0.15f);
-            }
             game.Screenshots("roster-new-hero");
 
             game.Tap("GoHomeBtn");

@@ -8,9 +8,6 @@ public sealed partial class UnitInvenItem
     /// <summary>Lower than a plain pill, so that it ends above the level at the card's foot.</summary>
     private const float ArrangedMarkHeight = 28;
 
-    /// <summary>From the cell's top to just below the card's corner icons.</summary>
-    private const float NewMarkDrop = 34;
-
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -33,8 +30,7 @@ public sealed partial class UnitInvenItem
                     .Pin(Pivot.TopLeft, 2, 2)
                     .Out(out cell.expMaterialMark)
                     .Hidden(),
-                // Under the class and element icons: the gap between them is narrower than the word's tag.
-                NewTag("NewMark", compact: true).Pin(Pivot.Top, 0, NewMarkDrop).Out(out cell.newMark).Hidden(),
+                NewTag("NewMark", compact: true).Pin(Pivot.Top).Out(out cell.newMark).Hidden(),
                 // Between the corner icons and the level, so that neither is covered.
                 Pill("ArrangedMark", Caption("label", out cell.arrangedLabel).Width(CellSize - 40).Align(Pivot.Center))
                     .MinSize(0, ArrangedMarkHeight)

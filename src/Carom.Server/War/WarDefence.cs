@@ -118,16 +118,19 @@ internal static class WarDefence
             posts[at] = posts[at] with { Serial = after };
     }
 
-    /// <summary>
-    /// The defence's share of the war's entry reply: the towers and the defender in the building section, the
-    /// line-up in the player's standing.
-    /// </summary>
-    public static void Write(RequestContext context, Player player, Reply info, Reply building)
+    /// <summary>The defence's share of the war's base section: the towers and the defender.</summary>
+    public static void WriteBuilding(RequestContext context, Player player, Reply building)
     {
-        LineUp(context, player);
+        Furnish(context, player);
         foreach (var (key, value) in Records.Buildings(player.State<Homestead>()))
             if (key.StartsWith("DEFENSE_TOWER_", StringComparison.Ordinal) || key == "DEFENDER_SRL")
                 building[key] = value;
-        info["DEFENSE_UNIT_JSON"] = LineUpHandlers.Json(player.State<WarLineUp>().Posts);
+    }
+
+    /// <summary>"DEFENSE_UNIT_JSON" of the war's record: the line-up without heroes that the account has lost.</summary>
+    public static string LineUpJson(RequestContext context, Player player)
+    {
+        LineUp(context, player);
+        return LineUpHandlers.Json(player.State<WarLineUp>().Posts);
     }
 }

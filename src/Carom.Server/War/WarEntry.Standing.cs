@@ -10,8 +10,6 @@ internal static partial class WarEntry
     {
         var grades = context.Tables.Get<WarGrades>();
         var standing = context.StandingOf(player, WarSeasons.Running(context));
-        foreach (var (key, value) in WarStandingReplies.Info(context, player))
-            entry.Info[key] = value;
         entry.Season["REWARDS"] = WarStandingReplies.Rewards(grades);
         var grade = grades.Of(standing.Points, context.WarRankOf(player));
         entry.Reply["CURRENT_REWARD"] = new Reply
@@ -24,5 +22,11 @@ internal static partial class WarEntry
             entry.Reply["SEASON_END_INFO"] = WarStandingReplies.SeasonEnd(result);
             standing.Unseen = null;
         }
+    }
+
+    static partial void WriteStandingInfo(RequestContext context, Player player, Reply info)
+    {
+        foreach (var (key, value) in WarStandingReplies.Info(context, player))
+            info[key] = value;
     }
 }

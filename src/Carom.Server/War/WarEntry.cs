@@ -8,19 +8,26 @@ internal static partial class WarEntry
 {
     public static Reply Compose(RequestContext context, Player player, WarSeason season)
     {
-        var entry = new WarEntrySections(
-            WarReplies.Season(season),
-            WarReplies.Info(context, player),
-            WarReplies.Building(context, player),
-            []
-        );
+        var entry = new WarEntrySections(WarReplies.Season(season), WarReplies.Building(context, player), []);
         WriteDefence(context, player, entry);
         WriteAttacks(context, player, entry);
         WriteStanding(context, player, entry);
         entry.Reply["PVP_WAR_SEASON_INFO"] = entry.Season;
-        entry.Reply["PVP_WAR_INFO"] = entry.Info;
+        entry.Reply["PVP_WAR_INFO"] = Info(context, player);
         entry.Reply["PVP_WAR_BUILDING_INFO"] = entry.Building;
         return entry.Reply;
+    }
+
+    /// <summary>
+    /// "PVP_WAR_INFO": the base's keys, then each part's share. The login sends it alone as the war record, so it
+    /// uses up nothing that the entry tells only once, such as the season's end.
+    /// </summary>
+    public static Reply Info(RequestContext context, Player player)
+    {
+        var info = WarReplies.Info(context, player);
+        WriteDefenceInfo(context, player, info);
+        WriteStandingInfo(context, player, info);
+        return info;
     }
 
     /// <summary>Runs before the reply is written: whatever the server's clock has brought about since the last visit.</summary>
@@ -38,14 +45,20 @@ internal static partial class WarEntry
         CatchUpAttacks(context, player);
     }
 
-    /// <summary>Towers, their durability and the defence line-up ("DEFENSE_UNIT_JSON" in the standing).</summary>
+    /// <summary>Towers, their durability and the defender.</summary>
     static partial void WriteDefence(RequestContext context, Player player, WarEntrySections entry);
+
+    /// <summary>The defence line-up ("DEFENSE_UNIT_JSON"), without heroes that the account no longer owns.</summary>
+    static partial void WriteDefenceInfo(RequestContext context, Player player, Reply info);
 
     /// <summary>The records of battles ("PVP_WAR_RECORD").</summary>
     static partial void WriteAttacks(RequestContext context, Player player, WarEntrySections entry);
 
-    /// <summary>Points, grade, rank, counts and streak; the season's rewards; "SEASON_END_INFO", "CURRENT_REWARD".</summary>
+    /// <summary>The season's rewards; "SEASON_END_INFO", "CURRENT_REWARD".</summary>
     static partial void WriteStanding(RequestContext context, Player player, WarEntrySections entry);
+
+    /// <summary>Points, grade, rank, counts and streak.</summary>
+    static partial void WriteStandingInfo(RequestContext context, Player player, Reply info);
 
     /// <summary>The raids that made-up players have fought on the player's base since the last visit.</summary>
     static partial void CatchUpAttacks(RequestContext context, Player player);
@@ -57,5 +70,8 @@ internal static partial class WarEntry
     static partial void TurnSeason(RequestContext context, Player player, WarSeason? ended, WarSeason current);
 }
 
-/// <summary>The sections of the entry reply while its parts write them; <c>Reply</c> takes any other section.</summary>
-internal sealed record WarEntrySections(Reply Season, Reply Info, Reply Building, Reply Reply);
+/// <summary>
+/// The sections of the entry reply while its parts write them; <c>Reply</c> takes any other section. The parts'
+/// shares of "PVP_WAR_INFO" go through <see cref="WarEntry.Info"/>.
+/// </summary>
+internal sealed record WarEntrySections(Reply Season, Reply Building, Reply Reply);

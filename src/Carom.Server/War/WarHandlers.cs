@@ -25,11 +25,7 @@ internal static class WarHandlers
         if (!home.HasJoined || WarSeasons.Current(context)?.Id != home.SeasonId)
             return [];
         WarAp.Refilled(context, player);
-        var info = WarReplies.Info(context, player);
-        foreach (var (key, value) in WarStandingReplies.Info(context, player))
-            info[key] = value;
-        info["DEFENSE_UNIT_JSON"] = LineUpHandlers.Json(player.State<WarLineUp>().Posts);
-        return new() { ["PVP_WAR_INFO"] = info };
+        return new() { ["PVP_WAR_INFO"] = WarEntry.Info(context, player) };
     }
 
     [Handles(EnterTarget)]

@@ -125,11 +125,27 @@ public sealed class DefenceTests : IDisposable
         client.Arrange(context =>
         {
             Assert.Equal([(2, serials[0]), (0, serials[1])], WarDefence.LineUp(context, context.Player));
-            var (info, building) = (new Reply(), new Reply());
-            WarDefence.Write(context, context.Player, info, building);
-            Assert.Equal(json, info["DEFENSE_UNIT_JSON"]);
+            var building = new Reply();
+            WarDefence.WriteBuilding(context, context.Player, building);
+            Assert.Equal(json, WarDefence.LineUpJson(context, context.Player));
             Assert.Equal(-1, building["DEFENSE_TOWER_LEVEL_0"]);
         });
+    }
+
+    // The login's war record is the entry's: a hero that the account has lost stands in neither.
+    [Fact]
+    public void TheLoginSendsTheEntrysRecordWithoutHeroesNoLongerOwned()
+    {
+        var serials = Heroes(2);
+        client.Post("createPvPWarUserInfo");
+        client.Post("setupPVPDefenseUnit", new { strDefenseUnit = $"{{\"0\":{serials[0]},\"1\":{serials[1]}}}" });
+        client.Post("enterPvPWarSceneInfo");
+
+        // As a weapon's evolution material, say, the hero leaves the roster but not the stored line-up.
+        client.Arrange(context => context.Player.Roster.Characters.RemoveAll(unit => unit.Serial == serials[0]));
+        var login = client.Post("loginByGsn", new { gsn = client.Gsn })["PVP_WAR_INFO"]!;
+        Assert.Equal($"{{\"1\":{serials[1]}}}", (string)login["DEFENSE_UNIT_JSON"]!);
+        Assert.Equal(client.Post("enterPvPWarSceneInfo")["PVP_WAR_INFO"]!.ToJsonString(), login.ToJsonString());
     }
 
     [Fact]

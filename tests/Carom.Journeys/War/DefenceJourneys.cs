@@ -160,6 +160,7 @@ public sealed class DefenceJourneys
             game.Tap("BackButton");
             game.Step(10);
             game.Screenshot("war-placement-leave-question");
+            Assert.Equal(["No", "Yes"], game.Texts().Where(text => text is "Yes" or "No").Order());
             game.Answer("PVPWAR_UNITSETTING_SAVE_CHANGES", "CancelButton");
             game.WaitForScene(SceneNames.PVPWarMainScene);
             Assert.Equal(saved, UserDB.instance.pvpWarUserInfo.defenseUnit.ToList());

@@ -44,6 +44,13 @@ public partial class UIPopup
             CommonTools.SetFixedText(label, text);
     }
 
+    /// <summary>Names submit and cancel "Yes" and "No", for a question that its own words ask.</summary>
+    public void NameButtonsYesAndNo()
+    {
+        ChangeButtonName(UIPopupState.SUBMIT, Localization.Localize("MESSAGEBOX_BUTTON_YES"));
+        ChangeButtonName(UIPopupState.CANCEL, Localization.Localize("MESSAGEBOX_BUTTON_NO"));
+    }
+
     public void ChangeButtonText(UIPopupState button, string text) =>
         PartOf<Label>(button, "Label").OrNull()?.Text = text;
 

@@ -77,8 +77,7 @@ public static class ReviewHelper
         CommonTools.SetLocalPosZ(popup.Owner, BoxZ);
         if (onAnswer is null)
             return;
-        popup.ChangeButtonName(UIPopupState.SUBMIT, Localization.Localize("MESSAGEBOX_BUTTON_YES"));
-        popup.ChangeButtonName(UIPopupState.CANCEL, Localization.Localize("MESSAGEBOX_BUTTON_NO"));
+        popup.NameButtonsYesAndNo();
     }
 
     [Template(EmoticonPath)]

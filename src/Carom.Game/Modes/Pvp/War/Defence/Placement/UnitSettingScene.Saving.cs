@@ -57,13 +57,9 @@ public sealed partial class UnitSettingScene
             return;
         }
         // Beyond the rule: the defenders placed since the last save were dropped unasked.
-        var question = CommonTools.MessageBox(
-            Localization.instance.Get("PVPWAR_UNITSETTING_SAVE_CHANGES"),
-            UIPopupType.YN,
-            OnLeaveAnswer
-        );
-        question.ChangeButtonName(UIPopupState.SUBMIT, Localization.Localize("MESSAGEBOX_BUTTON_YES"));
-        question.ChangeButtonName(UIPopupState.CANCEL, Localization.Localize("MESSAGEBOX_BUTTON_NO"));
+        CommonTools
+            .MessageBox(Localization.instance.Get("PVPWAR_UNITSETTING_SAVE_CHANGES"), UIPopupType.YN, OnLeaveAnswer)
+            .NameButtonsYesAndNo();
     }
 
     /// <summary>Yes goes through the check and save of the list's close button; no leaves without saving.</summary>

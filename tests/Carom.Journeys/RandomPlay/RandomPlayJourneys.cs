@@ -14,10 +14,12 @@ public sealed class RandomPlayJourneys
     private const int WayHome = 1500;
 
     [Fact]
-    public void ANewPlayerCannotBreakTheGame() => Journey.Run([game => Play(game, veteran: false), Compare]);
+    public void ANewPlayerCannotBreakTheGame() =>
+        Journey.Run([game => Play(game, veteran: false), SaveComparison.Compare]);
 
     [Fact]
-    public void AVeteranCannotBreakTheGame() => Journey.Run([game => Play(game, veteran: true), Compare]);
+    public void AVeteranCannotBreakTheGame() =>
+        Journey.Run([game => Play(game, veteran: true), SaveComparison.Compare]);
 
     private static void Play(Journey game, bool veteran)
     {
@@ -61,7 +63,7 @@ public sealed class RandomPlayJourneys
 
         Assert.Equal("", Unserved(targets));
         game.WaitUntil(() => player.IsHome, 1, "a way back to the lobby");
-        game.Notes[nameof(Belongings)] = Belongings.Line(Belongings.Mirrored());
+        SaveComparison.Note(game);
     }
 
     /// <summary>
@@ -128,13 +130,6 @@ public sealed class RandomPlayJourneys
                 recent.Dequeue();
         }
         return false;
-    }
-
-    private static void Compare(Journey game)
-    {
-        game.LogIn();
-        var before = Belongings.FromLine((string)game.Notes[nameof(Belongings)]);
-        Assert.Equal("", Belongings.Differences(before, Belongings.Mirrored()));
     }
 
     internal static void MakeVeteran(SavedAccount account)

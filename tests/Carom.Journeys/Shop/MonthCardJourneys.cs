@@ -13,14 +13,7 @@ public sealed class MonthCardJourneys
             static game =>
             {
                 game.LogIn();
-                game.WaitForLobby();
-                PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
-                var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.LIMIT_ITEM_SHOP)!;
-                game.Wait(1);
-                var cell = shop.gridView.gridItems.Single(item => item.productID == MonthCard);
-                game.Tap(cell.Owner.Transform.Find("button")!.Owner);
-                var card = game.WaitFor<MonthCardPopupUI>();
-                game.Wait(0.6f);
+                var card = OpenCard(game);
                 Assert.True(card.buyPanel.ActiveSelf);
                 Assert.False(card.balloonPanel.ActiveSelf);
                 game.Screenshot("month-card");
@@ -33,10 +26,7 @@ public sealed class MonthCardJourneys
                 game.Answer("PURCHASE_CANCEL");
                 Assert.Null(SceneObject.FindFirst<BigDisplayRewardPopUp>());
 
-                game.Tap(card.buyPanel);
-                ConfirmCost(game);
-                AnswerStore(game);
-                var reward = game.WaitFor<BigDisplayRewardPopUp>();
+                var reward = Buy(game, card);
                 Assert.Equal(crystals + 300, User.crystal);
                 game.Wait(0.8f);
                 game.Screenshot("month-card-bought");
@@ -65,4 +55,54 @@ public sealed class MonthCardJourneys
                 game.CloseDailyPanels();
             },
         ]);
+
+    /// <summary>
+    /// What random play met: a card bought after the lobby's last refresh is paid its day by the next start, which the
+    /// end of play's comparison must take as the save's and not as a reward that the last launch lost.
+    /// </summary>
+    [Fact]
+    public void ACardBoughtAfterTheLobbysLastRefreshIsPaidItsDayAtTheNextStart() =>
+        Journey.Run([
+            static game =>
+            {
+                game.LogIn();
+                var card = OpenCard(game);
+                var reward = Buy(game, card);
+                game.Wait(0.8f);
+                game.Tap(game.WaitForObject("OkButton"));
+                game.WaitUntil(() => reward == null);
+                game.Back();
+                game.WaitUntil(() => card == null);
+                game.Notes[nameof(User.crystal)] = User.crystal;
+                SaveComparison.Note(game);
+            },
+            static game =>
+            {
+                SaveComparison.Compare(game);
+                Assert.Equal((int)game.Notes[nameof(User.crystal)] + DailyCrystals, User.crystal);
+            },
+        ]);
+
+    private const int DailyCrystals = 30;
+
+    private static MonthCardPopupUI OpenCard(Journey game)
+    {
+        game.WaitForLobby();
+        PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
+        var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.LIMIT_ITEM_SHOP)!;
+        game.Wait(1);
+        var cell = shop.gridView.gridItems.Single(item => item.productID == MonthCard);
+        game.Tap(cell.Owner.Transform.Find("button")!.Owner);
+        var card = game.WaitFor<MonthCardPopupUI>();
+        game.Wait(0.6f);
+        return card;
+    }
+
+    private static BigDisplayRewardPopUp Buy(Journey game, MonthCardPopupUI card)
+    {
+        game.Tap(card.buyPanel);
+        ConfirmCost(game);
+        AnswerStore(game);
+        return game.WaitFor<BigDisplayRewardPopUp>();
+    }
 }

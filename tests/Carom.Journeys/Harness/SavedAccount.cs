@@ -43,6 +43,13 @@ internal sealed class SavedAccount(RequestContext context)
     public void SetTeam(int level, params int[] heroIds) =>
         Player.Teams.Arrange(0, [.. heroIds.Select(id => GiveHero(id, level))]);
 
+    /// <summary>Puts a hero at the head of the first team, before the members it has.</summary>
+    public void LeadFirstTeam(OwnedCharacter hero)
+    {
+        var members = Player.Teams.Members(0).ToHashSet();
+        Player.Teams.Arrange(0, [hero, .. Player.Roster.Characters.Where(unit => members.Contains(unit.Serial))]);
+    }
+
     public void SetAp(int amount) => context.ApOf(Player).Amount = amount;
 
     /// <summary>Action points up to the top of the account's level, as the server's own regrowth leaves them.</summary>

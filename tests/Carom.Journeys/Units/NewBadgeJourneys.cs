@@ -3,7 +3,9 @@ namespace Carom.Journeys;
 public sealed class NewBadgeJourneys
 {
     private const int Vesper = 2584;
+    private const int Aurelia = 2594;
     private const int Sword = 1000;
+    private const int HighLevel = 99;
 
     private static UserDB User => UserDB.instance;
 
@@ -12,15 +14,20 @@ public sealed class NewBadgeJourneys
         Journey.Run(static game =>
         {
             long hero = 0,
+                placed = 0,
                 rune = 0;
             game.LogIn(account =>
             {
                 hero = account.GiveHero(Vesper, level: 20).Serial;
+                var teamed = account.GiveHero(Aurelia, level: HighLevel);
+                account.LeadFirstTeam(teamed);
+                placed = teamed.Serial;
                 rune = account.GiveRune(11, rarity: 2).Serial;
             });
             game.WaitForLobby();
             // As a summon or a reward marks them.
             User.AddUserOwnedCharacter(User.GetUserOwnedCharacter(hero)!, isNew: true);
+            User.AddUserOwnedCharacter(User.GetUserOwnedCharacter(placed)!, isNew: true);
             User.AddNewRune(rune);
 
             game.Tap("MenuUnitMgr");
@@ -28,8 +35,17 @@ public sealed class NewBadgeJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
             var roster = SceneObject.FindFirst<UnitManagerScene>()!;
             game.Wait(0.5f);
-            var cell = roster.unitInventory.GetUnitInvenItemList().Single(entry => entry.characterSerial == hero).ui;
-            NewBadge.Shows(cell!.newMark);
+            UnitInvenItem Cell(long serial) =>
+                roster.unitInventory.GetUnitInvenItemList().Single(entry => entry.characterSerial == serial).ui!;
+            var (loose, inTeam) = (Cell(hero), Cell(placed));
+            Assert.False(loose.arrangedMark.ActiveSelf);
+            Assert.True(inTeam.arrangedMark.ActiveInHierarchy);
+            foreach (var cell in (UnitInvenItem[])[loose, inTeam])
+                NewBadge.Shows(cell.newMark);
+            MarksStandClear(game, loose, inTeam);
+            game.Resize(1024, 768);
+            MarksStandClear(game, loose, inTeam);
+            game.ResizeBack();
             game.Screenshots("roster-new-hero");
 
             game.Tap("GoHomeBtn");
@@ -39,6 +55,30 @@ public sealed class NewBadgeJourneys
             game.Wait(0.6f);
             game.Screenshot("rune-list-new");
         });
+
+    /// <summary>
+    /// The word of a new hero keeps off the card's class and element icons, its level and the team mark, through the
+    /// whole of its pulse; the team mark keeps off the icons and the level too.
+    /// </summary>
+    private static void MarksStandClear(Journey game, params UnitInvenItem[] cells)
+    {
+        for (var sample = 0; sample < 6; sample++)
+        {
+            foreach (var cell in cells)
+            {
+                var card = cell.unitSlot;
+                Frames.Apart(cell.newMark, card.classIcon.Owner);
+                Frames.Apart(cell.newMark, card.propertyIcon.Owner);
+                Frames.Apart(cell.newMark, card.slotGradeUi.LevelLabel!.Owner);
+                if (!cell.arrangedMark.ActiveSelf)
+                    continue;
+                Frames.Apart(cell.newMark, cell.arrangedMark);
+                foreach (var part in (Widget[])[card.classIcon, card.propertyIcon, card.slotGradeUi.LevelLabel])
+                    Frames.Apart(cell.arrangedMark, part.Owner);
+            }
+            game.Wait(0.15f);
+        }
+    }
 
     /// <summary>The weapon lists asked whether a weapon was new, but no weapon was ever marked so.</summary>
     [Fact]

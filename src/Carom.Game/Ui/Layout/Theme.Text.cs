@@ -104,6 +104,9 @@ public static partial class Theme
     /// <summary>A word over a number, such as the mark above a level.</summary>
     public static readonly TextLook MarkText = AmountText.Sized(14);
 
+    /// <summary>The word of the smallest badge, squeezed between a card's corner icons.</summary>
+    public static readonly TextLook TinyMarkText = AmountText.Sized(12);
+
     /// <summary>The smallest figure on a card: a grade on a portrait, a skill's level, a name under a small card.</summary>
     public static readonly TextLook FineCountText = AmountText.Sized(15);
 

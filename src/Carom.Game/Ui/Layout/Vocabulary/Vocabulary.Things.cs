@@ -49,12 +49,21 @@ public static partial class Vocabulary
 
     private const float TagHeight = 32;
     private const float CompactTagHeight = 24;
+    private const float TinyTagHeight = 20;
 
     /// <summary>
     /// The pulsing "NEW" badge of something the player has not had before. A compact one marks a cell, a card or a
     /// tab, where the full one would hide what it marks.
     /// </summary>
     public static Node NewTag(string name, bool compact = false) => Tag(name, Text("MODE_NEW"), compact).Pulse();
+
+    /// <summary>The smallest "NEW" badge, narrow enough for the gap between a unit card's class and element icons.</summary>
+    public static Node TinyNewTag(string name) =>
+        Group(name, ButtonLabel("Label", Text("MODE_NEW")).Look(Theme.TinyMarkText))
+            .Framed("badge")
+            .Pad(4, 0, 4, 1)
+            .Height(TinyTagHeight)
+            .Pulse();
 
     /// <summary>A short word on a red badge; a compact one marks a cell, a card or a tab.</summary>
     public static Node Tag(string name, Words words, bool compact = false) =>

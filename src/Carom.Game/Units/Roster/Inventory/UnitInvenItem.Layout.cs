@@ -8,6 +8,9 @@ public sealed partial class UnitInvenItem
     /// <summary>Lower than a plain pill, so that it ends above the level at the card's foot.</summary>
     private const float ArrangedMarkHeight = 28;
 
+    /// <summary>From the cell's top to just below the corner icons, which the mark is wide enough to reach.</summary>
+    private const float ArrangedMarkDrop = 32;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -30,11 +33,12 @@ public sealed partial class UnitInvenItem
                     .Pin(Pivot.TopLeft, 2, 2)
                     .Out(out cell.expMaterialMark)
                     .Hidden(),
-                NewTag("NewMark", compact: true).Pin(Pivot.Top).Out(out cell.newMark).Hidden(),
+                // Between the class and element icons, above the team mark: a compact tag is wider than that gap.
+                TinyNewTag("NewMark").Pin(Pivot.Top).Out(out cell.newMark).Hidden(),
                 // Between the corner icons and the level, so that neither is covered.
                 Pill("ArrangedMark", Caption("label", out cell.arrangedLabel).Width(CellSize - 40).Align(Pivot.Center))
                     .MinSize(0, ArrangedMarkHeight)
-                    .Pin(Pivot.Top, 0, 24)
+                    .Pin(Pivot.Top, 0, ArrangedMarkDrop)
                     .Out(out cell.arrangedMark)
                     .Hidden(),
                 Image("NotSelectableMark", "white_round")

@@ -19,7 +19,8 @@ public partial class UIPopup
             ButtonOf(answer).OrNull()?.Transform.LocalPosition -= Vector3.UnitY * (height - MessageBox.BaseHeight) / 2;
     }
 
-    public void SetFontSize(float size = 25) => messageBox.content.Transform.LocalScale = new(size, size, 1);
+    public void SetFontSize(float size = Theme.MessageBoxTextSize) =>
+        messageBox.content.Transform.LocalScale = new(size, size, 1);
 
     public void SetContentsPivot(Pivot pivot) => messageBox.SetContentsPivot(pivot);
 

@@ -13,6 +13,12 @@ public static partial class Theme
     /// <summary>A count too small to go on with, or a rank that fell.</summary>
     public static readonly Color Fallen = Color.FromBytes(210, 0, 0);
 
+    /// <summary>The combo counter up to the 10th combo, to the 20th, and beyond.</summary>
+    public static readonly Color ComboCount = Color.FromBytes(220, 255, 90);
+
+    public static readonly Color LongComboCount = Color.FromBytes(255, 160, 40);
+    public static readonly Color LongestComboCount = Color.FromBytes(255, 50, 50);
+
     // Tabs
     /// <summary>The label of a tab that is not chosen.</summary>
     public static readonly Color UnchosenTab = Color.FromBytes(194, 149, 124);

@@ -65,8 +65,11 @@ public static partial class Theme
     /// <summary>The VS that flashes in as two teams meet.</summary>
     public static readonly TextLook VersusFlashText = TitleText.Sized(120);
 
-    /// <summary>The count of a combo, across the field.</summary>
+    /// <summary>The count of a combo, across the field; from the 11th and from the 21st it grows.</summary>
     public static readonly TextLook ComboCountText = TitleText.Sized(150);
+
+    public const float LongComboCountSize = 200;
+    public const float LongestComboCountSize = 250;
 
     /// <summary>A heading squeezed into a small plate: a ranking row's name, a banner's caption.</summary>
     public static readonly TextLook CompactHeadingText = HeadingText.Sized(19);
@@ -205,4 +208,12 @@ public static partial class Theme
 
     /// <summary>The size of the text in a help message box, which is long and set to the left.</summary>
     public const float HelpMessageSize = 22;
+
+    /// <summary>The size that a message box's text takes back when a screen sets its size without naming one.</summary>
+    public const float MessageBoxTextSize = 25;
+
+    /// <summary>The battle result's loot heading, which pops in from the larger size.</summary>
+    public const float LootHeadingSize = 22;
+
+    public const float LootHeadingPopSize = 27;
 }

@@ -63,9 +63,9 @@ public sealed partial class ComboIconManager : Behaviour
         comboCountLabel.Text = $"{++_countComboTotal}";
         (comboCountLabel.Color, comboCountLabel.FontSize) = _countComboTotal switch
         {
-            <= 10 => (Color.FromBytes(220, 255, 90), 150),
-            <= 20 => (Color.FromBytes(255, 160, 40), 200),
-            _ => (Color.FromBytes(255, 50, 50), 250),
+            <= 10 => (Theme.ComboCount, Theme.ComboCountText.Size),
+            <= 20 => (Theme.LongComboCount, Theme.LongComboCountSize),
+            _ => (Theme.LongestComboCount, Theme.LongestComboCountSize),
         };
     }
 

@@ -229,7 +229,10 @@ public sealed partial class BattleResultUI
         [
             Group(
                     "DropBoxUI",
-                    Heading("boxLabel", Text("GAMERESULT_PANEL_LOOT")).FontSize(BoxLabelSize).Width(80).At(-40, 0),
+                    Heading("boxLabel", Text("GAMERESULT_PANEL_LOOT"))
+                        .FontSize(Theme.LootHeadingSize)
+                        .Width(80)
+                        .At(-40, 0),
                     BoxBadge("goldBox", "dropitem_gold_result").At(FirstBoxX, 0),
                     BoxBadge("silberBox", "dropitem_silver_result").At(SecondBoxX, 0)
                 )

@@ -7,7 +7,6 @@ public sealed partial class BattleResultUI
 {
     private const float FirstBoxX = 70;
     private const float SecondBoxX = 235;
-    private const float BoxLabelSize = 22;
 
     private SceneObject _hostRewardUI = null!;
     private SceneObject _dropBoxUI = null!;
@@ -37,7 +36,7 @@ public sealed partial class BattleResultUI
             User.resultDropBoxGold = User.resultDropBoxSilver = 0;
             yield break;
         }
-        ResultEffects.Pop(_dropBoxUI.Child("boxLabel"), from: 27, to: BoxLabelSize);
+        ResultEffects.Pop(_dropBoxUI.Child("boxLabel"), from: Theme.LootHeadingPopSize, to: Theme.LootHeadingSize);
 
         var gold = boxes.Count(box => box.boxType == (int)BoxType.Gold);
         if (gold == 0)

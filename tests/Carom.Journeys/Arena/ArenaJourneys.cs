@@ -67,6 +67,7 @@ public sealed class ArenaJourneys
             foreach (var unit in replay.userTeamActors.Values.Concat(replay.comTeamActors.Values))
                 if (unit is AutoBattleCharacter hero)
                     AssertTheBarStandsOverTheHead(hero);
+            ReplayStage.AssertTheHeroesStandClear(replay);
             var bonus = GameDB.instance.GetBalanceSettingValue("arena_defensive_power_buff");
             var raised =
                 rival.teamPower + (int)Math.Round(rival.teamPower * bonus / 100.0, MidpointRounding.AwayFromZero);
@@ -75,6 +76,7 @@ public sealed class ArenaJourneys
             Assert.Equal($"{raised}", Journey.Plain(replay.comTeamUi.teamPowerUp.Text));
             game.Wait(0.3f);
             AssertTheBannerCoversNoBar(replay);
+            ReplayStage.AssertTheHeroesStandClear(replay, SceneObject.FindFirst<ReinforcementInfo>()!.BG.Transform);
             game.Screenshot("arena-replay-defence-bonus");
             game.WaitUntil(
                 () =>

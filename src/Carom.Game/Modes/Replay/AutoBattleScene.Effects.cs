@@ -28,7 +28,12 @@ public sealed partial class AutoBattleScene
     /// <summary>Spreads each side's slots as far as a screen wider than the stage allows.</summary>
     public void AdjustSlotToScreen()
     {
-        var width = Screen.Width * StageHeight / Math.Max(1, Screen.Height);
+        // Measured on the stage's camera rather than the window: a screen narrower than 16:9 shows the stage in a 16:9
+        // band, and the window's own width would draw the sides into the middle of it.
+        var (pixelWidth, pixelHeight) = battleCamera.OrNull() is { } camera
+            ? (camera.PixelWidth, camera.PixelHeight)
+            : (Screen.Width, Screen.Height);
+        var width = pixelWidth * StageHeight / MathF.Max(1, pixelHeight);
         // The backdrop fills the screen by itself; only the slots need moving.
         var spread = (MathF.Max(width - StageWidth, 0) * 0.5f + SideMargin) * StageToUi;
         comSlots.Transform.LocalPosition = comSlots.Transform.LocalPosition with { X = -spread };

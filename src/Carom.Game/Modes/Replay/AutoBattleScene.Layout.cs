@@ -24,6 +24,20 @@ public sealed partial class AutoBattleScene
     private static readonly Vector3 ArenaUserShift = new Vector3(-41, -100, 0) * StageToUi,
         ArenaComShift = new Vector3(41, -100, 0) * StageToUi;
 
+    /// <summary>
+    /// Where the arena's heroes stand on a 16:9 stage, once the arena's shift is made: a back row (slots 1, 3 and 5)
+    /// and a front row (2, 4 and 6), with 1 and 2 nearest the middle. The rows stand far enough apart that a front
+    /// hero's health bar clears the hero behind it. The back row's bars keep under the defence bonus's banner, and the
+    /// front row is the narrower, so that its outer hero stands clear of the skip button in the corner.
+    /// </summary>
+    private const float ArenaBackY = -46;
+
+    private const float ArenaFrontY = -262;
+    private const float ArenaBackX = 120;
+    private const float ArenaBackStep = 165;
+    private const float ArenaFrontX = 100;
+    private const float ArenaFrontStep = 130;
+
     /// <summary>The places of slots 1 to 6 from the front: 1 and 2 nearest the middle, 3 and 4 the centre of the side.</summary>
     private static readonly (float Column, float Row)[] Formation =
     [

@@ -126,12 +126,13 @@ public sealed partial class AutoBattleScene : Behaviour
         // The form is not read yet, so this is the war's field until the start says otherwise.
         SetBackground();
         battleEffect.LoadTemplates();
-        AdjustSlotToScreen();
     }
 
     protected override void OnStarted()
     {
         SceneMgr.OnStartFunctionCalled();
+        // Fitted here rather than on waking: the stage's camera takes its band of the screen as it wakes itself.
+        AdjustSlotToScreen();
         FillAutoBattleSetupInfo();
         SetBackground();
         Initialize();
@@ -212,7 +213,7 @@ public sealed partial class AutoBattleScene : Behaviour
     private void InitializeStage()
     {
         if (IsArena)
-            userSlots.Transform.LocalPosition += ArenaUserShift;
+            StandInTwoRows(userSlots, ArenaUserShift, facing: 1);
         var mine = battleSetupInfo.userTeam.characterSerials;
         for (var i = 0; i < mine.Count; i++)
         {
@@ -222,7 +223,7 @@ public sealed partial class AutoBattleScene : Behaviour
         spotOfUserTeam = _CalculateSlotSpot(userSlots);
 
         if (IsArena)
-            comSlots.Transform.LocalPosition += ArenaComShift;
+            StandInTwoRows(comSlots, ArenaComShift, facing: -1);
         var units = Prefs.GetObject<Dictionary<long, UserDB.UserOwnedCharacter>>(
             IsArena ? "ArenaOppUserCharacterInfo" : "PvPOppUserCharacterInfo"
         );
@@ -242,6 +243,25 @@ public sealed partial class AutoBattleScene : Behaviour
         PlaceTowers();
         spotOfComTeam = _CalculateSlotSpot(comSlots);
         ResetHpList(battleResultInfo.beginHp);
+    }
+
+    /// <summary>
+    /// Moves a side's slots by the arena's shift and stands its six heroes in the arena's two rows: in the war's
+    /// staggered formation a front hero's health bar lay over the lower body of the hero behind it.
+    /// </summary>
+    private static void StandInTwoRows(SceneObject slots, Vector3 shift, int facing)
+    {
+        slots.Transform.LocalPosition += shift;
+        for (int index = 0; index < AutoBattleTeamUi.Cards; index++)
+        {
+            var node = slots.Transform.Find($"{index + 1}")!;
+            var (x, y) =
+                index % 2 == 0
+                    ? (ArenaBackX + index / 2 * ArenaBackStep, ArenaBackY)
+                    : (ArenaFrontX + index / 2 * ArenaFrontStep, ArenaFrontY);
+            x -= DrawnSpread;
+            node.LocalPosition = new(facing * x - shift.X, y - shift.Y, node.LocalPosition.Z);
+        }
     }
 
     /// <summary>The opponent's towers that the battle would raise: built, found in the table, and not ruined.</summary>

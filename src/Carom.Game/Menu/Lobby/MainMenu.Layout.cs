@@ -130,7 +130,10 @@ public sealed partial class MainMenu
                 name,
                 GamemodeButton.Landscape(scenery, width, height),
                 Icon("Emblem", emblem, height * 0.78f).Pin(Pivot.Top, 0, -height * 0.1f),
-                ButtonLabel("Label", Text(labelKey)).FontSize(height * 0.185f).Width(width - 16).Pin(Pivot.Bottom, 0, 9)
+                ButtonLabel("Label", Text(labelKey))
+                    .FontSize(height * Theme.ModeCardTextShare)
+                    .Width(width - 16)
+                    .Pin(Pivot.Bottom, 0, 9)
             )
             .Size(width, height);
 

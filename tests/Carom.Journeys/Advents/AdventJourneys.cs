@@ -6,6 +6,9 @@ namespace Carom.Journeys;
 public sealed class AdventJourneys
 {
     private const long RoyalJelly = 7001;
+
+    /// <summary>How much of a colour channel a dark plate lets the art behind it change: a little over its 15 percent.</summary>
+    private const float BackdropThroughAPlate = 0.2f;
     private const int RoyalJellyStage = 2000101;
     private const long ScorchTogether = 7003;
 
@@ -40,6 +43,10 @@ public sealed class AdventJourneys
         {
             game.OpenAdvents();
             game.Screenshot("advent-list");
+            // The heading reads on the backdrop's lanterns as on its sky: at most a shade of the art shows through.
+            var title = SceneObject.FindFirst<AdventSelectScene>()!.titleLayout.Owner;
+            var backdrop = SceneObject.FindFirst<UIBackground>()!.Owner;
+            Assert.InRange(Journey.LargestChangeWithin(title, backdrop), 0, BackdropThroughAPlate);
             var banner = game.Banner(RoyalJelly);
             Assert.True(banner.goEventNewRibbon.ActiveSelf);
 

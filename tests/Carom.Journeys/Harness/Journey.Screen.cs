@@ -81,7 +81,25 @@ public sealed partial class Journey
     /// How many pixels inside an object's box change when another object is hidden for a moment: none when the first
     /// is painted over the second, or the two do not meet.
     /// </summary>
-    public static int PixelsChangedWithin(SceneObject area, SceneObject hidden)
+    public static int PixelsChangedWithin(SceneObject area, SceneObject hidden) =>
+        PixelsWithAndWithout(area, hidden) is var (before, after)
+            ? before.Where((pixel, index) => pixel != after[index]).Count()
+            : 0;
+
+    /// <summary>
+    /// The most that a colour channel of a pixel inside an object's box changes, from 0 to 1, when another object is
+    /// hidden for a moment: a little when the first stands on a plate that the second shows faintly through.
+    /// </summary>
+    public static float LargestChangeWithin(SceneObject area, SceneObject hidden) =>
+        PixelsWithAndWithout(area, hidden) is var (before, after)
+            ? before.Zip(after, (one, other) => LargestChannelChange(one, other)).DefaultIfEmpty().Max()
+            : 0;
+
+    private static float LargestChannelChange(Color one, Color other) =>
+        MathF.Max(MathF.Max(MathF.Abs(one.R - other.R), MathF.Abs(one.G - other.G)), MathF.Abs(one.B - other.B));
+
+    /// <summary>The pixels inside an object's box with another shown and hidden, or none when the box is off screen.</summary>
+    private static (Color[] Shown, Color[] Hidden)? PixelsWithAndWithout(SceneObject area, SceneObject hidden)
     {
         var camera = Camera.ForLayer(area.Layer)!;
         var box = WidgetBounds.Relative(area.Transform);
@@ -93,7 +111,7 @@ public sealed partial class Journey
         var right = (int)MathF.Min(Screen.Width, MathF.Max(a.X, b.X));
         var top = (int)MathF.Min(Screen.Height, MathF.Max(a.Y, b.Y));
         if (right <= left || top <= bottom)
-            return 0;
+            return null;
         var shown = Screen.Capture();
         hidden.SetActive(false);
         var without = Screen.Capture();
@@ -104,7 +122,7 @@ public sealed partial class Journey
         );
         shown.DestroyNow();
         without.DestroyNow();
-        return before.Where((pixel, index) => pixel != after[index]).Count();
+        return (before, after);
     }
 
     public void Resize(int width, int height)

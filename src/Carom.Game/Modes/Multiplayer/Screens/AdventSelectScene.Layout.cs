@@ -15,14 +15,18 @@ public sealed partial class AdventSelectScene
             content:
             [
                 Column(
-                        LiveRow(
-                                "TitleLayout",
-                                Pivot.Left,
-                                8,
-                                Icon("TitleIcon", "icon_mode_multi", 36),
-                                Heading("Title", Text("ADVENT_DUNGEON_LIST_TITLE"))
+                        // On a plate, as the event screens set their titles: the backdrop's lanterns hang where it stands.
+                        Pill(
+                                "TitlePlate",
+                                LiveRow(
+                                        "TitleLayout",
+                                        Pivot.Left,
+                                        8,
+                                        Icon("TitleIcon", "icon_mode_multi", 36),
+                                        Heading("Title", Text("ADVENT_DUNGEON_LIST_TITLE"))
+                                    )
+                                    .Out(out view.titleLayout)
                             )
-                            .Out(out view.titleLayout)
                             .Align(Pivot.Left),
                         Group(
                                 "AdventDungeonListView",

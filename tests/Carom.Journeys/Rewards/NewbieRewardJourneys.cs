@@ -35,6 +35,15 @@ public sealed class NewbieRewardJourneys
                 Assert.All(popup.blind, cover => Assert.False(cover.ActiveSelf));
                 game.Wait(0.5f);
                 game.Screenshot("newbie-reward-week");
+                // Each day's gift is named once, under its slot; a plain item's slot wrote the name inside it as well.
+                Assert.All(
+                    popup.rewardLabel,
+                    name =>
+                        Assert.Single(
+                            popup.Owner.GetAllInChildren<Label>(),
+                            label => label.Owner.ActiveInHierarchy && label.Text == name.Text
+                        )
+                );
                 game.Back();
                 game.WaitUntil(() => popup == null);
                 game.KeepsDailyPanels = false;

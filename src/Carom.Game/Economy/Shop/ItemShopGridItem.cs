@@ -156,18 +156,7 @@ public sealed partial class ItemShopGridItem : Behaviour
         };
         productSlot.Reset();
         productSlot.UpdateRewardSlot(type, value, count, isItemShop: 1, productID: shown);
-        HideRepeatedName(productSlot, type, item);
-    }
-
-    /// <summary>
-    /// Departure: an item shown without a count prints its name under its picture. Where the product's name stands
-    /// beside it already (the cell's banner, the purchase question), the name again inside the picture read as a
-    /// placeholder.
-    /// </summary>
-    internal static void HideRepeatedName(EnterRewardSlot slot, GiftType type, GameDB.ItemInfo item)
-    {
-        if (type == GiftType.ITEM && item.Kind != ITEMTYPE.SOULSTONE && !item.IsCountable)
-            slot.HideLabel();
+        productSlot.HideRepeatedName();
     }
 
     private void ShowDescription(GameDB.ItemShopProductInfo product, GameDB.ItemInfo item)

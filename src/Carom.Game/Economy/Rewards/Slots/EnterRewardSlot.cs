@@ -178,6 +178,22 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
             _moneySlot.OrNull()?.HideLabel(_gifttype);
     }
 
+    /// <summary>
+    /// Departure: an item shown without a count prints its name under its picture. Where the name stands beside the
+    /// slot already (a shop cell's banner, a purchase question, a day card), the name again inside the picture read as a
+    /// placeholder. Counts stay.
+    /// </summary>
+    public void HideRepeatedName()
+    {
+        if (
+            _gifttype == GiftType.ITEM
+            && GameDB.instance.GetItemInfo(_giftvalue) is { } item
+            && item.Kind != ITEMTYPE.SOULSTONE
+            && !item.IsCountable
+        )
+            HideLabel();
+    }
+
     private void ShowRune(int position, int count)
     {
         Shown(runeSlot).Transform.LocalScale = Vector3.One;

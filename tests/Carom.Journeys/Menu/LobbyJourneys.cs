@@ -113,6 +113,11 @@ public sealed class LobbyJourneys
             game.Tap("MenuChallenge");
             game.Wait(0.5f);
             game.Screenshots("lobby-modes-locked");
+            // A locked card still wears its mode's buff mark, whose time keeps clear of the lock's reason and the emblem.
+            var weekly = game.WaitForObject("PvEWeekly").Transform;
+            var band = weekly.Find("BuffMark/Time")!.Owner;
+            Marks.StandsClearOf(band, weekly.Find("Lock/Label")!.Owner.Get<Label>()!);
+            Frames.Apart(band, weekly.Find("Emblem")!.Owner);
             game.Tap("Arena/Lock");
             game.WaitForText(GameDB.instance.GetPvEBaseInfo(2104)!.name);
             game.Wait(0.5f);

@@ -10,6 +10,7 @@ public sealed partial class GamemodeButton
     private const float CardRim = 6;
     private const float FootY = -176;
     private const float MarkUnderNameY = -137;
+    private const float LockTop = 6;
 
     // A window of twice the usual size shows two pixels to the unit.
     private const float SharpPixelsPerUnit = 2;
@@ -124,8 +125,12 @@ public sealed partial class GamemodeButton
                     .. marks,
                     // Beside the mark, the band lay over the card's emblem.
                     EventMarks.Fever("FeverMark", EventMarks.BandAbove).Hidden().Out(out button.feverMarkXform),
-                    EventMarks.Buff("BuffMark", EventMarks.BandAbove).Hidden().Out(out button.buffMarkXform),
-                    FeatureLock(code, explains: true).Items(Pivot.Top).Pad(8, 20).Out(out button.menulock),
+                    EventMarks
+                        .Buff("BuffMark", EventMarks.BandAbove, out button.buffBand)
+                        .Hidden()
+                        .Out(out button.buffMarkXform),
+                    // Near the top, so that the reason under the lock leaves room for the band of a buff mark.
+                    FeatureLock(code, explains: true).Items(Pivot.Top).Pad(8, LockTop).Out(out button.menulock),
                 ]
             )
             .Size(CardWidth, CardHeight)

@@ -21,6 +21,7 @@ public sealed partial class GamemodeButton : Behaviour
     public SceneObject? raidBossMark;
     public GameMode gameMode = GameMode.Init;
 
+    private Transform buffBand = null!;
     private Transform? newMarkXform;
     private Transform? dropItemEventForm;
 
@@ -122,12 +123,15 @@ public sealed partial class GamemodeButton : Behaviour
 
     private void _CheckBuffMark()
     {
-        if (buffMarkXform != null && buffMarkXform.Get<BuffInfo>() is { } buff)
-            Place(
-                buffMarkXform,
-                buff.UpdateInfo(User.feverEventInfoList, gameMode, null),
-                isFeverMarkOn ? LowerMarkPlace : UpperMarkPlace
-            );
+        if (buffMarkXform == null || buffMarkXform.Get<BuffInfo>() is not { } buff)
+            return;
+        Place(
+            buffMarkXform,
+            buff.UpdateInfo(User.feverEventInfoList, gameMode, null),
+            isFeverMarkOn ? LowerMarkPlace : UpperMarkPlace
+        );
+        var band = menulock.IsLock() ? EventMarks.BandUnderLock : EventMarks.BandAbove;
+        buffBand.LocalPosition = buffBand.LocalPosition with { X = band.X, Y = band.Y };
     }
 
     private void _CheckPvPRankingEvent()

@@ -9,22 +9,28 @@ internal static class EventMarks
     /// <summary>Towards the left and up, clear of what lies under the emblem, such as a mode card's picture.</summary>
     public static readonly Vector2 BandAbove = new(-62, 22);
 
+    /// <summary>Towards the left and only a little up: on a locked mode card the lock's reason takes the room above.</summary>
+    public static readonly Vector2 BandUnderLock = new(-62, 10);
+
     public static Node Fever(string name) => Fever(name, BandBeside);
 
     public static Node Fever(string name, Vector2 band)
     {
         var view = new FeverInfo();
-        return Mark(name, "element_fire", out view.uiRemainTime, band)
+        return Mark(name, "element_fire", out view.uiRemainTime, band, out _)
             .OnClick(view, nameof(FeverInfo.OnFeverEvent))
             .With(view);
     }
 
     public static Node Buff(string name) => Buff(name, BandBeside);
 
-    public static Node Buff(string name, Vector2 band)
+    public static Node Buff(string name, Vector2 band) => Buff(name, band, out _);
+
+    /// <summary>A buff mark whose band with the time its button moves.</summary>
+    public static Node Buff(string name, Vector2 band, out Transform bandPlace)
     {
         var view = new BuffInfo();
-        return Mark(name, "icon_potion", out view.uiRemainTime, band)
+        return Mark(name, "icon_potion", out view.uiRemainTime, band, out bandPlace)
             .OnClick(view, nameof(BuffInfo.OnBuffEvent))
             .With(view);
     }
@@ -33,14 +39,15 @@ internal static class EventMarks
     /// The event's emblem with the time it has left on a band beside it, on the side away from the screen's edges
     /// where marks sit; a tap opens its box.
     /// </summary>
-    private static Node Mark(string name, string icon, out Label remaining, Vector2 band) =>
+    private static Node Mark(string name, string icon, out Label remaining, Vector2 band, out Transform bandPlace) =>
         Group(
                 name,
                 Halo("Halo", Theme.Gold, 90).Blink(),
                 // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs.
                 Pill("Time", Caption("RemainTime", out remaining).Look(Theme.SmallCaptionText).Width(78).Lines(2))
                     .At(band.X, band.Y)
-                    .Front(1),
+                    .Front(1)
+                    .Out(out bandPlace),
                 Icon(icon, 48).Front(2)
             )
             .Size(56)

@@ -140,6 +140,36 @@ internal static class BattleSteps
             game.WaitUntil(() => instance.gameState == BattleSceneState.GameEnd, seconds);
     }
 
+    /// <summary>
+    /// The direction nearest to this one, mostly itself, whose parts each keep clear of the points
+    /// where the battle's rounding of a launch's direction tips over. A drag is measured in pixels, and at another
+    /// window size its float noise could tip a part lying on such a point, so that a scripted fight went otherwise.
+    /// </summary>
+    public static Vector2 SteadyDirection(Vector2 direction)
+    {
+        const double AngleStep = 1e-5;
+        const int Tries = 1000;
+        double wanted = Math.Atan2(direction.Y, direction.X);
+        for (int i = 0; i < Tries; i++)
+        {
+            double angle = wanted + (i % 2 == 0 ? 1 : -1) * ((i + 1) / 2) * AngleStep;
+            if (KeepsClearOfTipping(Math.Cos(angle)) && KeepsClearOfTipping(Math.Sin(angle)))
+                return new((float)Math.Cos(angle), (float)Math.Sin(angle));
+        }
+        throw new InvalidOperationException($"No steady direction near {direction}.");
+    }
+
+    /// <summary>
+    /// Whether a part lies at least a twentieth of a rounding step from the point halfway between two values that the
+    /// battle keeps: hundreds of times as far as a drag's float noise reaches.
+    /// </summary>
+    internal static bool KeepsClearOfTipping(double part)
+    {
+        const double Clearance = 0.05;
+        double steps = part * Math.Pow(10, ConvertX.vectorPrecision);
+        return Math.Abs(steps - Math.Round(steps)) < 0.5 - Clearance;
+    }
+
     public static void Kill(this Actor actor) =>
         actor.Damage(null, AttackType.AttackType_MapObjectMissile, int.MaxValue / 4, new AttackInfo(), false);
 }

@@ -102,7 +102,10 @@ internal static class SharedBattleSteps
         /// <summary>Whether the server has named this client the commander of a players' action that waits for it.</summary>
         public bool HasCommand() => BattleController.instance.OrNull() is { } battle && HasCommand(game, battle);
 
-        /// <summary>Aims the acting unit at the nearest enemy with full power and lets go, as a player would.</summary>
+        /// <summary>
+        /// Aims the acting unit at the nearest enemy with full power and lets go, as a player would, in a direction that
+        /// the battle rounds alike at every window size.
+        /// </summary>
         /// <param name="spare">Enemies not to aim at while there are others.</param>
         /// <param name="chosen">The unit to launch while it can be, in place of the first that can.</param>
         public Character LaunchAtNearestEnemy(Func<Character, bool>? spare = null, Character? chosen = null)
@@ -117,7 +120,7 @@ internal static class SharedBattleSteps
             var target = enemies.MinBy(enemy => (enemy.centerPos - unit.centerPos).LengthSquared())!;
             ((UserTeamController)unit.teamController).SelectingState(unit.characterSrl);
             game.TryWaitUntil(() => battle.battleCamera.targetTransform == null, 3);
-            var drag = -Vector2.Normalize((target.centerPos - unit.centerPos).XY()) * (Screen.Height / 2f);
+            var drag = -BattleSteps.SteadyDirection((target.centerPos - unit.centerPos).XY()) * (Screen.Height / 2f);
             var from = game.DragStart(drag);
             game.Press(from);
             game.MoveTo(from + drag);

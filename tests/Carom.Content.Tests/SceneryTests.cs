@@ -51,6 +51,31 @@ public class SceneryTests
         Assert.True(holes.Length == 0, string.Join('\n', holes));
     }
 
+    /// <summary>A prop takes the "#fff/0.5" colours that a wash takes: the tower's clouds came out black.</summary>
+    [Fact]
+    public void APropsColourMayBeHalfTransparent()
+    {
+        const string scene = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="1280" height="720">
+              <svg id="half_red_moon">
+                <wash colors="#FFFFFF #FFFFFF" y="0 720"/>
+                <put prop="moon" x="640" y="360" color="#FF0000/.5"/>
+              </svg>
+            </svg>
+            """;
+        using var shop = new Workshop();
+        foreach (string path in (string[])["art/palette.svg", "scenery/props.svg"])
+            shop.With(path, File.ReadAllText(Path.Combine(ShippedSources.Root.FullName, path)));
+        shop.With($"{Backgrounds}/moon.svg", scene).Build(new SceneryGenerator());
+
+        using var picture = SKBitmap.Decode(shop.Bundle("backgroundimage").Single().Value);
+        var middle = picture.GetPixel(picture.Width / 2, picture.Height / 2);
+        // Half red over white: pink, where the unread colour painted black.
+        Assert.InRange(middle.Red, 240, 255);
+        Assert.InRange(middle.Green, 112, 144);
+        Assert.InRange(middle.Blue, 112, 144);
+    }
+
     private static SKPointI? FirstHole(byte[] encoded)
     {
         using var picture = SKBitmap.Decode(encoded);

@@ -86,8 +86,12 @@ internal sealed partial class Landscape(string file, XElement scene)
             : $"opacity=\"{layer.Roll(layer.Range("opacity")):0.##}\"";
         string place =
             $"translate({Point(at)}) rotate({layer.Roll(layer.Range("turn", "0")):0}) scale({(mirrored ? -size : size):0.###} {size:0.###})";
-        return $"""<use href="#{layer.Pick("prop")}" fill="{layer.Pick("color")}" transform="{place}" {faded}/>""";
+        return $"""<use href="#{layer.Pick("prop")}" {Fill(layer.Pick("color"))} transform="{place}" {faded}/>""";
     }
+
+    /// <summary>A prop's colour, which may be half transparent as a layer's colours are: "#fff/0.5".</summary>
+    private static string Fill(string color) =>
+        color.Split('/') is [var hex, var alpha] ? $"""fill="{hex}" fill-opacity="{alpha}" """ : $"""fill="{color}" """;
 
     /// <summary>The layer's colours from top to bottom. "#fff/0.5" is half transparent.</summary>
     private static string Gradient(Layer layer, float top, float bottom)

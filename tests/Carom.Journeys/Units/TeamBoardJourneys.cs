@@ -94,6 +94,8 @@ public sealed class TeamBoardJourneys
             game.WaitFor<AutoArrangePopup>();
             game.Tap("ConfirmButton");
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
+            // Once the notice has faded in and the list behind it out: mid-way the list's cards showed through it.
+            game.Wait(0.5f);
             game.Screenshot("teams-fill-only-material");
             game.Answer("AUTO_ARRANGE_ONLY_MATERIAL_LEFT");
             Assert.Null(SceneObject.FindFirst<AutoArrangePopup>());

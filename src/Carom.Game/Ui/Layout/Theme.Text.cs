@@ -212,6 +212,9 @@ public static partial class Theme
     /// <summary>The size that a message box's text takes back when a screen sets its size without naming one.</summary>
     public const float MessageBoxTextSize = 25;
 
+    /// <summary>The words of a unit's speech bubble in battle, whatever size the scene asks for.</summary>
+    public const float SpeechBubbleTextSize = 25;
+
     /// <summary>The words of a lobby's mode card, as a share of the card's height.</summary>
     public const float ModeCardTextShare = 0.185f;
 

@@ -5,7 +5,6 @@ namespace Carom.Game.Battle;
 /// <summary>The speech bubble over a unit in a scripted scene.</summary>
 public sealed partial class CharacterDialogueBox : Behaviour
 {
-    private const float TextSize = 25;
     private const float Margins = 80;
     private const float Afterpause = 0.5f;
 
@@ -19,7 +18,7 @@ public sealed partial class CharacterDialogueBox : Behaviour
     public void PlayDialogue(string text, float time, float font_size)
     {
         StopAllRoutines();
-        StartRoutine(DialogueShowAnimation(text, time, TextSize));
+        StartRoutine(DialogueShowAnimation(text, time, Theme.SpeechBubbleTextSize));
     }
 
     public void HideDialogue()

@@ -8,6 +8,7 @@ public sealed partial class WeekDungeon : StageMap
 {
     /// <summary>The day of the last visit, after which the guide stops pointing at the weekly dungeons.</summary>
     public const string VisitKey = "CHECK_VISIT_WEEK_DUNGEON_SCENE";
+    public const string ContentsCode = "PvEWeekly";
     private const string ClosedError = "421";
     private const float BackToGatesDelay = 0.5f;
     private const int NoRegion = -1;
@@ -97,6 +98,8 @@ public sealed partial class WeekDungeon : StageMap
     protected override void OnWake()
     {
         (User.selectedDungeonId, User.currentDungeonStage, User.selectGameMode) = (-1, 0, GameMode.WeekDungeon);
+        // Departure: the mode card's "NEW" mark lasts until the mode is first opened, and nothing else recorded it here.
+        ContentsRollBook.Check(ContentsCode);
         BaseSelection.SetActive(false);
         mapDesc.Owner.SetActive(false);
     }

@@ -15,6 +15,7 @@ public sealed partial class Labyrinth : Behaviour
     public const int FinalNormalDungeonId = 12;
     public const int CheckPointNormalDungeonId = 6;
     public const string EnterKey = "LabyrinthEnter";
+    public const string ContentsCode = "Labyrinth";
     public const string DungeonKey = GuildDungeonUiShare.LabyrinthImpl.DungeonKey;
     private const int HardOffset = 100;
     private const string ItemTemplate = LabyrinthDungeonItem.TemplatePath;
@@ -103,6 +104,8 @@ public sealed partial class Labyrinth : Behaviour
 
     protected override void OnStarted()
     {
+        // Departure: the mode card's "NEW" mark lasts until the mode is first opened, and nothing else recorded it here.
+        ContentsRollBook.Check(ContentsCode);
         _loadingFinished = false;
         _difficultList.Owner.SetActive(Logic.IsDifficultyEnabled);
         uiCamera = CommonTools.UiCamera!;

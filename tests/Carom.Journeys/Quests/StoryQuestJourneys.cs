@@ -21,6 +21,18 @@ public sealed class StoryQuestJourneys
             Assert.Equal(MissionScene.CATEGORY.STORY_QUEST, mission.currentCategory);
             Assert.Equal("001", game.Row(1013).Owner.Name);
             game.Screenshot("story-last-quest");
+            // The strip's reward slots wrote a plain item's name inside the picture, too small there to be read.
+            var chapters = mission.storyQuestPanel.storyQuestTopUIPanel.storyProgressPanel;
+            var names = chapters
+                .chapterList.Select(entry => entry.m_questInfo)
+                .OfType<GameDB.QuestInfo>()
+                .Select(quest => GameDB.instance.GetGiftName(quest.reward_type, quest.reward_value))
+                .ToHashSet();
+            Assert.Contains("Rare Hero Box", names);
+            Assert.DoesNotContain(
+                chapters.Owner.GetAllInChildren<Label>(),
+                label => label.Owner.ActiveInHierarchy && names.Contains(label.Text)
+            );
 
             game.Tap(game.Row(1013).reward_button);
             game.CloseRewardBox();

@@ -156,7 +156,7 @@ public sealed partial class ItemShopGridItem : Behaviour
         };
         productSlot.Reset();
         productSlot.UpdateRewardSlot(type, value, count, isItemShop: 1, productID: shown);
-        productSlot.HideRepeatedName();
+        productSlot.HidePlainItemName();
     }
 
     private void ShowDescription(GameDB.ItemShopProductInfo product, GameDB.ItemInfo item)

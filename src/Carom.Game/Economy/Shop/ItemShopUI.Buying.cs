@@ -75,7 +75,7 @@ public partial class ItemShopUI
         };
         var stones = item.Kind == ITEMTYPE.SOULSTONE ? product.product_id : 0;
         slot.UpdateRewardSlot(type, value, count, isItemShop: 1, productID: stones);
-        slot.HideRepeatedName();
+        slot.HidePlainItemName();
     }
 
     /// <summary>Asks whether to buy the product at its price, with what a sale adds; returns the slot to fill.</summary>

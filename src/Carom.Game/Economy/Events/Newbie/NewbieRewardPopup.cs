@@ -67,7 +67,7 @@ public sealed partial class NewbieRewardPopup : Behaviour
                     effect: index == day
                 );
             // The card names the gift under its slot; the slot wrote a plain item's name inside the picture too.
-            rewardArray[index].HideRepeatedName();
+            rewardArray[index].HidePlainItemName();
             rewardLabel[index].Text = GameDB.instance.GetGiftName(row.reward_type, row.reward_value);
             dayLabels[index].Text = Localization.LocalizeFormat("NEWBIE_REWARD_DAY", index + 1);
         }

@@ -181,9 +181,9 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
     /// <summary>
     /// Departure: an item shown without a count prints its name under its picture. Where the name stands beside the
     /// slot already (a shop cell's banner, a purchase question, a day card), the name again inside the picture read as a
-    /// placeholder. Counts stay.
+    /// placeholder; where the slot is too small for it to be read (the story strip), a tap names the item. Counts stay.
     /// </summary>
-    public void HideRepeatedName()
+    public void HidePlainItemName()
     {
         if (
             _gifttype == GiftType.ITEM

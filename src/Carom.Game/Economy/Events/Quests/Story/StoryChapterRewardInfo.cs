@@ -36,6 +36,8 @@ public sealed partial class StoryChapterRewardInfo : Behaviour
             quest.reward_count,
             isItemCount: true
         );
+        // Departure: at the strip's size a plain item's name printed too small to read; a tap on the slot names it.
+        enterRewardSlot.HidePlainItemName();
         Refresh(currentChapter);
     }
 

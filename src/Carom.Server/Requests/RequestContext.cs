@@ -73,10 +73,10 @@ internal sealed class RequestContext
 
     public void NotifyCommitted() => afterCommit.ForEach(effect => effect());
 
-    /// <summary>Runs work in a transaction of its own once the delay has passed on the wall clock, if the server still runs.</summary>
+    /// <summary>Runs work in a transaction of its own once the delay has passed on the server's clock, if the server still runs.</summary>
     public void RunLater(TimeSpan delay, Action<RequestContext> work) =>
         AfterCommit(() =>
-            Task.Delay(delay)
+            Task.Delay(delay, world.Options.Clock)
                 .ContinueWith(
                     _ =>
                     {

@@ -1,0 +1,40 @@
+using Carom.Journeys.Modes;
+using Carom.Server.Multiplayer.Battles;
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys.Battle;
+
+/// <summary>The referee's clock of an action is the game's: an action that its commander leaves ends on time.</summary>
+public sealed class SharedTurnClockJourneys
+{
+    /// <summary>Leeway for the end's word to cross the socket.</summary>
+    private const float Leeway = 5;
+
+    // Random play met it: the deadline waited on the wall clock, which a journey outruns many times over, so a
+    // commander busy elsewhere held the battle for hundreds of game seconds.
+    [Fact]
+    public void AnActionThatItsCommanderLeavesEndsAfterTheTurnsTime() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            Rooms.Lobby(game).ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, 2, 0, "Come along", 0);
+            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
+            game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled, 120);
+            var room = Rooms.RoomId();
+            game.Tap("StartButton");
+            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+            game.Tap("ReadyComplete");
+            game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+            Assert.True(game.WaitForCommand());
+
+            int? Action() => game.Server.World.Run(context => context.Hub.Battles.Find(room)?.Current?.Serial);
+            var left = Action();
+            var time = (float)SharedBattle.TurnTime.TotalSeconds;
+            Assert.False(game.TryWaitForThreads(() => Action() != left, time - Leeway), "The action ended early.");
+            game.WaitForThreads(
+                () => Action() != left,
+                (float)SharedBattle.Grace.TotalSeconds + 2 * Leeway,
+                "the action to end once its time is up"
+            );
+        });
+}

@@ -90,8 +90,8 @@ internal static class EvolutionHandlers
     }
 
     /// <summary>
-    /// A top-grade hero that is not the wearer, nor in a team, locked or defending the homestead: of the wearer's line
-    /// for a worn weapon, else of the weapon's class and a line that has exclusive weapons.
+    /// A top-grade hero that is not the wearer and is free to be used up, as any other material must be: of the
+    /// wearer's line for a worn weapon, else of the weapon's class and a line that has exclusive weapons.
     /// </summary>
     private static bool IsMaterial(RequestContext context, OwnedWeapon weapon, TableRow row, OwnedCharacter material)
     {
@@ -100,9 +100,7 @@ internal static class EvolutionHandlers
         var hero = heroes[material.Id];
         if (
             hero.Int("class_grade") != MaterialGrade
-            || material.IsLocked
-            || player.Teams.Contains(material.Serial)
-            || player.State<Homestead>().Defender == material.Serial
+            || !Consumption.IsFree(player, material)
             || material.Serial == weapon.Wearer
         )
             return false;

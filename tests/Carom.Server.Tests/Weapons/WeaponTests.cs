@@ -208,6 +208,10 @@ public sealed class WeaponTests : IDisposable
         var defending = GiveHero(client, Aurelia);
         client.Arrange(context => context.Player.State<Homestead>().Defender = defending);
         Assert.Equal(ErrorCode.CannotUseAsMaterial, client.ErrorOf("evolveWeapon", Evolution(source, 2, defending)));
+        var posted = GiveHero(client, Aurelia);
+        client.Arrange(context => context.Player.State<WarLineUp>().Posts.Add(new(0, posted)));
+        Assert.Equal(ErrorCode.CannotUseAsMaterial, client.ErrorOf("evolveWeapon", Evolution(source, 2, posted)));
+        Assert.Contains(client.State<Roster>().Characters, unit => unit.Serial == posted);
         Assert.Equal(
             ErrorCode.CannotUseAsMaterial,
             client.ErrorOf("evolveWeapon", Evolution(source, 2, GiveHero(client, Marlo)))

@@ -54,6 +54,10 @@ public sealed class RoomTests : IDisposable
 
         var (_, late) = await rooms.Join(await rooms.Enter(server.SignInGuest()), room, "4321");
         Assert.Equal($"{ErrorCode.RoomPlaying}", late.Text("ERROR"));
+        // Nor can the host send a player away once the battle has that player's heroes.
+        await hostSocket.Send(Packets.New("reqKickUser").Add("firedGSN", $"{guest.Gsn}"));
+        Assert.Equal($"{ErrorCode.RoomPlaying}", (await Next(hostSocket, "resKickUser")).Text("ERROR"));
+        Assert.NotNull(server.Running.World.Run(context => context.Hub.Rooms.Find(room)?.Member(guest.Gsn)));
     }
 
     /// <summary>

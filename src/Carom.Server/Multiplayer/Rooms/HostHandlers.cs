@@ -56,6 +56,8 @@ internal static class HostHandlers
     private static void Kick(RequestContext context, Connection sender, BsonDocument packet)
     {
         var room = HostsRoom(context, sender);
+        // A player kicked once the battle has been handed its line-up would leave heroes in it that nobody owns.
+        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
         var target = room.Member(packet.GetValue("firedGSN", "").Long()).OrRefuse(ErrorCode.RoomNotMember);
         Refuse.If(target.Slot == 0, ErrorCode.RoomHostOnly);
         room.Kicked.Add(target.Gsn);

@@ -7,6 +7,15 @@ public partial class AnimatedSprite
     [Transient]
     private Skeleton? puppet;
 
+    /// <summary>What the picture covers in the object's own space: a puppet's present pose, or else the frame's sprite.</summary>
+    public Bounds ShownBounds =>
+        puppet?.Area is { Width: > 0 } area
+            ? new Bounds(
+                new Vector3(area.Center * Scale.AsVector2(), 0),
+                new Vector3(Vector2.Abs(area.Size * Scale.AsVector2()), 0)
+            )
+            : Bounds;
+
     protected internal override void Draw(Batcher batcher)
     {
         if (puppet == null)

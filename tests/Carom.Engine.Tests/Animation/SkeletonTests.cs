@@ -3,10 +3,11 @@ namespace Carom.Engine.Tests.Animation;
 public class SkeletonTests : EngineTest
 {
     private readonly SkeletonData data;
+    private readonly Atlas atlas = new();
 
     public SkeletonTests()
     {
-        var block = new Atlas().Add("block", Texture.Solid(Color.White, 10, 10));
+        var block = atlas.Add("block", Texture.Solid(Color.White, 10, 10));
         BoneData[] bones =
         [
             new("body", Picture: block) { Color = Color.Red, Depth = 1 },
@@ -47,5 +48,24 @@ public class SkeletonTests : EngineTest
 
         Assert.Equal((Color.Red, Color.Blue), (still.GetPixel(30, 10), still.GetPixel(30, 50)));
         Assert.Equal((0, 0), (still.GetPixel(30, 30).A, still.GetPixel(10, 10).A));
+    }
+
+    [Fact]
+    public void AnAnimatedSpriteIsBoundedByItsPuppetsPresentPoseAtItsScale()
+    {
+        var sprite = new SceneObject().Add<AnimatedSprite>(shown => shown.Scale = new Vector3(2, 2, 1));
+        sprite.Play(
+            new SpriteClip("raise", 10, SpriteWrap.Once, atlas, Enumerable.Repeat("block", 10)) { Puppet = data }
+        );
+        var lowered = sprite.ShownBounds.Size;
+        Step(90);
+        var raised = sprite.ShownBounds.Size;
+
+        // The hand stands beside the body, then above it once the body has turned.
+        Assert.True(lowered.X > lowered.Y && raised.Y > raised.X, $"lowered {lowered}, raised {raised}");
+        var pose = new Skeleton(data);
+        pose.Play(0, "raise", loop: false);
+        pose.Advance(1);
+        Assert.Equal(pose.Area.Size * 2, new Vector2(raised.X, raised.Y));
     }
 }

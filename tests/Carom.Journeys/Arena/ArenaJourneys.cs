@@ -19,6 +19,23 @@ public sealed class ArenaJourneys
         );
     }
 
+    /// <summary>The rival's figure, in its present pose, keeps under its rank: a wizard's hat reached into "No. 105".</summary>
+    private static void TheFigureStaysUnderItsRank(ArenaOppUserItem card)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var figure = card.leaderCharacter.Owner.Get<AnimatedSprite>()!;
+        var pose = figure.ShownBounds;
+        var top = MathF.Max(
+            space.InverseTransformPoint(figure.Transform.TransformPoint(pose.Min)).Y,
+            space.InverseTransformPoint(figure.Transform.TransformPoint(pose.Max)).Y
+        );
+        var rank = Frames.OnScreen(card.rankLabel.Owner);
+        Assert.True(
+            top <= rank.Min.Y,
+            $"{card.userName.Text}'s figure reaches {top:0}, its rank stands from {rank.Min.Y:0}"
+        );
+    }
+
     [Fact]
     public void AChallengeIsFoughtByTheServerReplayedAndLeavesARankACoolTimeAndALogRow() =>
         Journey.Run(game =>
@@ -26,6 +43,8 @@ public sealed class ArenaJourneys
             game.LogIn(Contender);
             var scene = EnterArena(game);
             game.Screenshots("arena-main");
+            foreach (var card in Rows(scene).Where(card => card.rankLabel.Owner.ActiveInHierarchy))
+                TheFigureStaysUnderItsRank(card);
             var pane = scene.arenaMainSceneInfoView.Transform;
             var frame = WidgetBounds.Relative(pane, pane.Find("Background")!);
             var help = WidgetBounds.Relative(pane, game.WaitForObject("HelpButton").Transform);

@@ -2,7 +2,10 @@ namespace Carom.Game.Modes;
 
 public sealed partial class ArenaOppUserItem
 {
-    private const float FigureSize = 170;
+    private const float FigureSize = 140;
+
+    /// <summary>Room over the figure for what rises above its box, such as a wizard's hat, so that it keeps under the rank.</summary>
+    private const float FigureHeadroom = 24;
     private const float ButtonsWidth = 220;
 
     [Template(TemplatePath)]
@@ -41,6 +44,7 @@ public sealed partial class ArenaOppUserItem
                     )
                     .Size(200, 52)
                     .Front(3),
+                Space(0, FigureHeadroom),
                 Figure("LeaderCharacter", out view.leaderCharacter, FigureSize),
                 Row(
                         "User",

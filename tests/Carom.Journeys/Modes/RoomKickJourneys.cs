@@ -1,0 +1,24 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys.Modes;
+
+/// <summary>What random play found: a kick in the second between the start and the battle leaves the battle whole.</summary>
+public sealed class RoomKickJourneys
+{
+    [Fact]
+    public void AKickAfterTheStartIsRefusedAndTheBattleFieldsEveryHero() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            Rooms.Lobby(game).ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, 2, 0, "Come along", 0);
+            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
+            game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled, 120);
+            var room = Rooms.RoomId();
+            var guest = game.Server.World.Run(context => context.Hub.Rooms.Find(room)!.Members[1].Gsn);
+            game.Tap("StartButton");
+            game.Tap("BanButton");
+            game.Tap(game.WaitFor<UIPopup>().messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+            Assert.NotNull(game.Server.World.Run(context => context.Hub.Rooms.Find(room)?.Member(guest)));
+        });
+}

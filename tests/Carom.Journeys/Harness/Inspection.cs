@@ -118,6 +118,36 @@ internal static partial class Inspection
             : $"\"{label.Text}\" {words} past its frame {frame}";
     }
 
+    // The red field of the badge's art, inside its outline and parchment rim (controls.svg, "badge").
+    private const float BadgeRim = 3.4f;
+    private const float BadgeFieldRadius = 10.6f;
+
+    // How high a capital stands, in font sizes: the letters' box that must stay off the rim.
+    private const float CapHeight = 0.72f;
+
+    /// <summary>
+    /// What is wrong with a level on its badge: its letters, as wide as printed and as high as a capital, reaching
+    /// past the red field into the rim, where the field's rounded ends narrow it.
+    /// </summary>
+    public static string? BadgeRimDefect(Label label)
+    {
+        var space = label.Transform.Parent!;
+        var (words, frame) = (
+            WidgetBounds.Relative(space, label.Transform),
+            WidgetBounds.Relative(space, space.Find("Background")!)
+        );
+        var (halfWidth, halfHeight) = (label.PrintedSize.X / 2, label.FontSize * CapHeight / 2);
+        var rise = MathF.Max(
+            0,
+            MathF.Abs(words.Center.Y - frame.Center.Y) + halfHeight - (frame.Extents.Y - BadgeRim - BadgeFieldRadius)
+        );
+        var curve = BadgeFieldRadius - MathF.Sqrt(MathF.Max(0, BadgeFieldRadius * BadgeFieldRadius - rise * rise));
+        var room = frame.Extents.X - BadgeRim - curve;
+        return MathF.Abs(words.Center.X - frame.Center.X) + halfWidth <= room
+            ? null
+            : $"\"{label.Text}\" {2 * halfWidth:0.#} wide where the badge's field leaves {2 * room:0.#}";
+    }
+
     /// <summary>How far apart two colours lie in brightness, from 1 (the same) to 21 (black on white).</summary>
     public static float Contrast(Color one, Color other)
     {

@@ -52,6 +52,11 @@ public sealed class RevealJourneys
             game.WaitUntil(() => large.closeBtn.ActiveSelf, 10);
             Assert.Equal(serials[FirstNew], Assert.Single(OpenCharacterResultScene.info.itemS!).param);
             game.Screenshot("summon-new-hero");
+            // "MAX" filled its badge from rim to rim, the letters touching the rim's outline.
+            var levels = Inspection.ShownSkillLevels(large.characterHilight.Owner);
+            Assert.Contains(levels, level => level.Text == "MAX");
+            var touching = levels.Select(Inspection.BadgeRimDefect).OfType<string>().ToList();
+            Assert.True(touching.Count == 0, string.Join('\n', touching));
             game.Tap(large.closeBtn);
 
             // A skip opens every card at once.

@@ -137,9 +137,12 @@ public static partial class Vocabulary
             .Pad(3, 0, 3, 1)
             .Pin(Pivot.TopRight, -8, -8);
 
-    private const float LevelBadgeWidth = 46;
+    private const float LevelBadgeWidth = 50;
 
-    /// <summary>A red mark wide enough for a skill's level ("Lv.3", "MAX"), which the round one squeezed to three quarters of its size.</summary>
+    /// <summary>
+    /// A red mark wide enough for a skill's level ("Lv.3", "MAX"), which the round one squeezed to three quarters of its
+    /// size; "MAX" keeps clear of the rim where the field's rounded ends narrow it.
+    /// </summary>
     public static Node LevelBadge(string name = "Level") => Badge(name).Width(LevelBadgeWidth);
 
     public static Node Divider(string name = "Divider") => Image(name, "divider").FillWidth();

@@ -98,6 +98,17 @@ public sealed partial class Journey
     private static float LargestChannelChange(Color one, Color other) =>
         MathF.Max(MathF.Max(MathF.Abs(one.R - other.R), MathF.Abs(one.G - other.G)), MathF.Abs(one.B - other.B));
 
+    /// <summary>The mean colour of what lies behind an object: the pixels inside its box with it hidden for a moment.</summary>
+    public Color GroundBehind(SceneObject node)
+    {
+        var behind = PixelsWithAndWithout(node, node)?.Hidden ?? throw Failure($"{node.Name} is off screen");
+        return new(
+            behind.Average(pixel => pixel.R),
+            behind.Average(pixel => pixel.G),
+            behind.Average(pixel => pixel.B)
+        );
+    }
+
     /// <summary>The pixels inside an object's box with another shown and hidden, or none when the box is off screen.</summary>
     private static (Color[] Shown, Color[] Hidden)? PixelsWithAndWithout(SceneObject area, SceneObject hidden)
     {

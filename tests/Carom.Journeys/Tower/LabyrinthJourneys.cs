@@ -22,6 +22,16 @@ public sealed class LabyrinthJourneys
             Assert.Equal(DungeonState.LOCK, LabyrinthSteps.Item(screen, 2).dungeonState);
             Assert.Equal(12, screen.dungeonItemGrid.Transform.ChildCount);
             game.Screenshot("labyrinth");
+            // "First clear" was plain lavender on the open gate's gold. Outlined letters are read against their outline.
+            foreach (var dungeon in (int[])[1, 2])
+            {
+                var firstClear = LabyrinthSteps.Item(screen, dungeon).panel.Transform.Find("TrembleReward/FirstClear")!;
+                var words = firstClear.Get<Label>()!;
+                var ground =
+                    words.EffectStyle == LabelEffect.Outline ? words.EffectColor : game.GroundBehind(firstClear.Owner);
+                var contrast = Inspection.Contrast(words.Color, ground);
+                Assert.True(contrast >= 4.5f, $"\"First clear\" of dungeon {dungeon} at a contrast of {contrast:0.00}");
+            }
 
             game.Tap("HelpButton");
             game.Wait(1);

@@ -76,8 +76,9 @@ public sealed partial class LabyrinthDungeonItem
                                     .Rotated(-18)
                                     .Front(1)
                                     .Out(out item.chain),
+                                // Outlined: a plain caption sank into the open gate's gold.
                                 Caption("FirstClear", Text("LABYRINTH_FIRST_CLEAR"))
-                                    .Look(Theme.SmallCaptionText)
+                                    .Look(Theme.TagText)
                                     .Width(100)
                                     .At(0, 52)
                             )

@@ -87,6 +87,7 @@ public sealed class ArenaJourneys
                 if (unit is AutoBattleCharacter hero)
                     AssertTheBarStandsOverTheHead(hero);
             ReplayStage.AssertTheHeroesStandClear(replay);
+            ReplayStage.AssertNoIconCoversABar(replay);
             var bonus = GameDB.instance.GetBalanceSettingValue("arena_defensive_power_buff");
             var raised =
                 rival.teamPower + (int)Math.Round(rival.teamPower * bonus / 100.0, MidpointRounding.AwayFromZero);

@@ -1,25 +1,24 @@
 namespace Carom.Journeys;
 
-/// <summary>Checks on the stage of a replayed battle: where its heroes, their health bars and the controls stand.</summary>
+/// <summary>Checks on the stage of a replayed battle: where its heroes, towers, health bars and controls stand.</summary>
 internal static class ReplayStage
 {
     /// <summary>
-    /// Every hero and its health bar lie wholly on the screen and clear of the skip button, the team panels and the
-    /// given covers; no bar lies over another hero's figure, and no hero's body over another's. Bodies, not figures,
-    /// for that: heroes in a row may stand close enough for a staff or a wing to reach past its neighbour's shoulder.
+    /// Every actor and its health bar lie wholly on the screen and clear of the skip button, the team panels and the
+    /// given covers; no bar lies over another actor's figure, and no actor's body over another's. Bodies, not figures,
+    /// for that: heroes in a row may stand close enough for a staff or a wing to reach past a neighbour's shoulder.
     /// </summary>
     public static void AssertTheHeroesStandClear(AutoBattleScene replay, params Transform[] covers)
     {
         var space = replay.stage.Transform;
-        var heroes = replay
+        var actors = replay
             .comTeamActors.Values.Concat(replay.userTeamActors.Values)
-            .OfType<AutoBattleCharacter>()
-            .Select(hero =>
+            .Select(actor =>
                 (
-                    hero,
-                    Figure: FigureOf(hero, space),
-                    Body: BodyOf(hero, space),
-                    Bar: Flat(WidgetBounds.Relative(space, hero.hpBarBg.Transform))
+                    actor,
+                    Figure: FigureOf(actor, space),
+                    Body: BodyOf(actor, space),
+                    Bar: Flat(WidgetBounds.Relative(space, actor.hpBarBg.Transform))
                 )
             )
             .ToList();
@@ -31,9 +30,9 @@ internal static class ReplayStage
             ("the player's panel", Flat(WidgetBounds.Relative(space, replay.userTeamUi.Transform))),
             .. covers.Select(cover => (cover.Owner.Name, Flat(WidgetBounds.Relative(space, cover)))),
         ];
-        foreach (var (hero, figure, body, bar) in heroes)
+        foreach (var (actor, figure, body, bar) in actors)
         {
-            var name = $"{hero.side} {hero.slot}";
+            var name = $"{actor.side} {actor.slot}";
             Assert.True(
                 Within(figure, screen) && Within(bar, screen),
                 $"{name} {figure} / {bar} leaves the screen {screen}"
@@ -43,7 +42,7 @@ internal static class ReplayStage
                     Inspection.Apart(figure, box) && Inspection.Apart(bar, box),
                     $"{name} {figure} / {bar} lies under {control} {box}"
                 );
-            foreach (var (other, otherFigure, otherBody, _) in heroes.Where(entry => entry.hero != hero))
+            foreach (var (other, otherFigure, otherBody, _) in actors.Where(entry => entry.actor != actor))
             {
                 var otherName = $"{other.side} {other.slot}";
                 Assert.True(
@@ -55,27 +54,66 @@ internal static class ReplayStage
         }
     }
 
+    /// <summary>No hero's class icons, beside its bar, cover another hero's bar; only those of one side when given.</summary>
+    public static void AssertNoIconCoversABar(AutoBattleScene replay, TeamSide? side = null)
+    {
+        var space = replay.stage.Transform;
+        var heroes = replay
+            .comTeamActors.Values.Concat(replay.userTeamActors.Values)
+            .OfType<AutoBattleCharacter>()
+            .ToList();
+        foreach (var hero in heroes.Where(hero => side is not { } only || hero.side == only))
+        foreach (var icon in new[] { hero.firstIcon, hero.secondIcon }.Where(icon => icon.Owner.ActiveInHierarchy))
+        {
+            var mark = Flat(WidgetBounds.Relative(space, icon.Transform));
+            foreach (var other in heroes.Where(other => other != hero))
+            {
+                var bar = Flat(WidgetBounds.Relative(space, other.hpBarBg.Transform));
+                Assert.True(
+                    Inspection.Apart(mark, bar),
+                    $"{hero.side} {hero.slot}'s icon {mark} covers {other.side} {other.slot}'s bar {bar}"
+                );
+            }
+        }
+    }
+
+    private static Bounds FigureOf(AutoBattleActor actor, Transform space) =>
+        actor switch
+        {
+            AutoBattleCharacter hero => FigureOf(hero, space),
+            AutoBattleDefenseTower tower => Enclose(
+                tower
+                    .mapObjectUI.Owner.GetAllInChildren<SpriteRenderer>()
+                    .Where(part => part.Enabled && part.CurrentSprite != null)
+                    .Select(part => InSpace(part.Transform, part.Bounds, space))
+            ),
+            _ => throw new ArgumentException($"no figure for {actor}"),
+        };
+
+    /// <summary>A hero's body, from its feet to below its hair or helm; a tower's is its picture.</summary>
+    private static Bounds BodyOf(AutoBattleActor actor, Transform space) =>
+        actor is AutoBattleCharacter hero && hero.Get<BoxCollider>() is { } body
+            ? InSpace(hero.Transform, new Bounds(body.Center, body.Size), space)
+            : FigureOf(actor, space);
+
     /// <summary>The box that a hero's figure is drawn in.</summary>
     private static Bounds FigureOf(AutoBattleCharacter hero, Transform space)
     {
         var picture = hero.aniSprite.Get<AnimatedSprite>()!;
+        return InSpace(picture.Transform, picture.Bounds, space);
+    }
+
+    private static Bounds InSpace(Transform from, Bounds box, Transform space)
+    {
         var (a, b) = (
-            space.InverseTransformPoint(picture.Transform.TransformPoint(picture.Bounds.Min)),
-            space.InverseTransformPoint(picture.Transform.TransformPoint(picture.Bounds.Max))
+            space.InverseTransformPoint(from.TransformPoint(box.Min)),
+            space.InverseTransformPoint(from.TransformPoint(box.Max))
         );
         return Flat(Bounds.FromMinMax(Vector3.Min(a, b), Vector3.Max(a, b)));
     }
 
-    /// <summary>The hero's body, from its feet to below its hair or helm.</summary>
-    private static Bounds BodyOf(AutoBattleCharacter hero, Transform space)
-    {
-        var body = hero.Get<BoxCollider>()!;
-        var (a, b) = (
-            space.InverseTransformPoint(hero.Transform.TransformPoint(body.Center - body.Size / 2)),
-            space.InverseTransformPoint(hero.Transform.TransformPoint(body.Center + body.Size / 2))
-        );
-        return Flat(Bounds.FromMinMax(Vector3.Min(a, b), Vector3.Max(a, b)));
-    }
+    private static Bounds Enclose(IEnumerable<Bounds> boxes) =>
+        boxes.Aggregate((all, box) => Bounds.FromMinMax(Vector3.Min(all.Min, box.Min), Vector3.Max(all.Max, box.Max)));
 
     /// <summary>What the camera shows, in the stage's units.</summary>
     private static Bounds Seen(Camera camera, Transform space)

@@ -61,6 +61,9 @@ public sealed class WarReplayJourneys
             game.WaitUntil(() => replay.skipUi.ActiveSelf, 30);
             game.Wait(0.3f);
             game.Screenshot("war-replay-opening");
+            ReplayStage.AssertTheHeroesStandClear(replay);
+            // The opponent's front row stands closer, beside the base's mercenary and towers: its icons are not held.
+            ReplayStage.AssertNoIconCoversABar(replay, TeamSide.UserTeam);
 
             // On to the first volley of a tower, and a moment on.
             var volley = log.List("ACTION_LOG")

@@ -3,7 +3,7 @@ namespace Carom.Game.Modes;
 public sealed partial class AutoBattleDefenseTower
 {
     /// <summary>The battle's towers are drawn for the field; on the replay's stage they stand at this share.</summary>
-    private const float PictureScale = 0.5f;
+    private const float PictureScale = 0.33f;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -15,49 +15,63 @@ public sealed partial class AutoBattleScene
     /// <summary>How far a side's slots stand off the middle on the 16:9 screen that the formation is drawn for.</summary>
     private const float DrawnSpread = ((2844.44f - StageWidth) * 0.5f + SideMargin) * StageToUi;
 
-    private const float SlotStep = 130;
-    private const float RowStep = 135;
-    private const float FrontX = 188 - DrawnSpread;
-    private const float StageY = -105;
-
     /// <summary>The arena's sides stand lower and a little nearer, for the panels' turn markers.</summary>
     private static readonly Vector3 ArenaUserShift = new Vector3(-41, -100, 0) * StageToUi,
         ArenaComShift = new Vector3(41, -100, 0) * StageToUi;
 
     /// <summary>
-    /// Where the arena's heroes stand on a 16:9 stage, once the arena's shift is made: a back row (slots 1, 3 and 5)
-    /// and a front row (2, 4 and 6), with 1 and 2 nearest the middle. The rows stand far enough apart that a front
-    /// hero's health bar clears the hero behind it. The back row's bars keep under the defence bonus's banner, and the
-    /// front row is the narrower, so that its outer hero stands clear of the skip button in the corner.
+    /// Where the war's slots 1 to 6 stand off the middle of a 16:9 stage: a back row (1, 3 and 5) and a front row (2, 4
+    /// and 6), 1 and 2 nearest the middle and 3 and 4 the centre of the side. The rows stand far enough apart that a
+    /// front hero's health bar clears the hero behind it, the back row's bars under the team panels and the front row
+    /// over the skip button; the columns far enough apart that no class icon covers a neighbour's bar.
     /// </summary>
-    private const float ArenaBackY = -46;
-
-    private const float ArenaFrontY = -262;
-    private const float ArenaBackX = 120;
-    private const float ArenaBackStep = 165;
-    private const float ArenaFrontX = 100;
-    private const float ArenaFrontStep = 130;
-
-    /// <summary>The places of slots 1 to 6 from the front: 1 and 2 nearest the middle, 3 and 4 the centre of the side.</summary>
-    private static readonly (float Column, float Row)[] Formation =
+    private static readonly Vector2[] Formation =
     [
-        (0, 0.5f),
-        (0, -0.5f),
-        (1, 1),
-        (1, 0),
-        (2, 0.5f),
-        (2, -0.5f),
+        new(150, 40),
+        new(150, -178),
+        new(292, 40),
+        new(292, -178),
+        new(434, 40),
+        new(434, -178),
     ];
 
-    /// <summary>A base's mercenary guards the front; its towers stand in a line at the back, plot 0 highest.</summary>
-    private static readonly Vector2 MercenaryPlace = new(FrontX - 148, StageY);
+    /// <summary>
+    /// The front row of the opponent's side, which leaves its inner place to a base's mercenary and so stands closer:
+    /// its towers take the outer edge.
+    /// </summary>
+    private static readonly float[] GuardedFrontX = [198, 316, 434];
+
+    private static readonly Vector2 MercenaryPlace = new(80, -178);
+
+    /// <summary>
+    /// The arena's places, once its shift is made. Its back row keeps under the defence bonus's banner over the
+    /// opponent's side, so both rows stand lower than the war's. The front row is the narrower, so that its outer hero
+    /// stands clear of the skip button in the corner, yet wide enough that no class icon covers a neighbour's bar.
+    /// </summary>
+    private static readonly Vector2[] ArenaFormation =
+    [
+        new(120, -46),
+        new(90, -262),
+        new(285, -46),
+        new(231, -262),
+        new(450, -46),
+        new(372, -262),
+    ];
+
+    /// <summary>
+    /// Both front rows stand this far to the left: the skip button takes the player's corner, and the opponent's side
+    /// has room to spare.
+    /// </summary>
+    private const float ArenaFrontLean = -12;
+
+    /// <summary>A base's towers stand in a line at the back, plot 0 highest.</summary>
+    private const float TowerX = 580;
+
+    private const float TowerTop = 54;
+    private const float TowerStep = 132;
 
     /// <summary>The turn banner sweeps into the middle, rests there, and sweeps out.</summary>
     private static readonly Curve BannerPath = Curve.Linear((0, 0), (0.3f, 0.5f), (0.7f, 0.5f), (1, 1));
-
-    private const float TowerX = FrontX + 3 * SlotStep - 18;
-    private const float TowerTop = 30;
-    private const float TowerStep = 115;
 
     [SceneLayout(SceneNames.AutoBattleScene)]
     private static SceneObject[] Layout()
@@ -176,19 +190,24 @@ public sealed partial class AutoBattleScene
                         index =>
                             Slot(
                                 $"{index + 1}",
-                                facing * (FrontX + Formation[index].Column * SlotStep),
-                                StageY + Formation[index].Row * RowStep,
+                                facing * (PlaceOf(index, facing) - DrawnSpread),
+                                Formation[index].Y,
                                 130
                             )
                     ),
-                    Slot("100", facing * MercenaryPlace.X, MercenaryPlace.Y, 130),
+                    Slot("100", facing * (MercenaryPlace.X - DrawnSpread), MercenaryPlace.Y, 130),
                     .. Repeat(
                         AutoBattleDefenseTower.Slots,
-                        tower => Slot($"{200 + tower}", facing * TowerX, TowerTop - tower * TowerStep, 100)
+                        tower =>
+                            Slot($"{200 + tower}", facing * (TowerX - DrawnSpread), TowerTop - tower * TowerStep, 100)
                     ),
                 ]
             )
             .At(facing * DrawnSpread, 0);
+
+    /// <summary>How far a slot stands off the middle: the opponent's side is the one a base's mercenary guards.</summary>
+    private static float PlaceOf(int index, int facing) =>
+        facing < 0 && index % 2 != 0 ? GuardedFrontX[index / 2] : Formation[index].X;
 
     private static Node Slot(string name, float x, float y, float width) =>
         Group(name, Image("Marker", "frame_select").Size(width, 36).Tint(Theme.Danger).Alpha(0.8f).Hidden()).At(x, y);

@@ -246,8 +246,8 @@ public sealed partial class AutoBattleScene : Behaviour
     }
 
     /// <summary>
-    /// Moves a side's slots by the arena's shift and stands its six heroes in the arena's two rows: in the war's
-    /// staggered formation a front hero's health bar lay over the lower body of the hero behind it.
+    /// Moves a side's slots by the arena's shift and stands its six heroes in the arena's two rows, lower than the
+    /// war's, under the defence bonus's banner.
     /// </summary>
     private static void StandInTwoRows(SceneObject slots, Vector3 shift, int facing)
     {
@@ -255,12 +255,9 @@ public sealed partial class AutoBattleScene : Behaviour
         for (int index = 0; index < AutoBattleTeamUi.Cards; index++)
         {
             var node = slots.Transform.Find($"{index + 1}")!;
-            var (x, y) =
-                index % 2 == 0
-                    ? (ArenaBackX + index / 2 * ArenaBackStep, ArenaBackY)
-                    : (ArenaFrontX + index / 2 * ArenaFrontStep, ArenaFrontY);
-            x -= DrawnSpread;
-            node.LocalPosition = new(facing * x - shift.X, y - shift.Y, node.LocalPosition.Z);
+            var (x, y) = (ArenaFormation[index].X, ArenaFormation[index].Y);
+            var lean = index % 2 == 0 ? 0 : ArenaFrontLean;
+            node.LocalPosition = new(facing * (x - DrawnSpread) - shift.X + lean, y - shift.Y, node.LocalPosition.Z);
         }
     }
 

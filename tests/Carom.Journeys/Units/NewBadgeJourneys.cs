@@ -42,10 +42,16 @@ public sealed class NewBadgeJourneys
             Assert.True(inTeam.arrangedMark.ActiveInHierarchy);
             foreach (var cell in (UnitInvenItem[])[loose, inTeam])
                 NewBadge.Shows(cell.newMark);
+            // The starting heroes are in a team below their top level, so their cards show the crystal mark too.
+            var cells = roster.unitInventory.GetUnitInvenItemList().Select(entry => entry.ui!).ToArray();
+            Assert.Contains(cells, cell => cell.arrangedMark.ActiveSelf && cell.unitSlot.getCrystalIcon!.ActiveSelf);
             MarksStandClear(game, loose, inTeam);
+            CrystalStandsClear(cells);
             game.Resize(1024, 768);
             MarksStandClear(game, loose, inTeam);
+            CrystalStandsClear(cells);
             game.ResizeBack();
+            WordsFitTheTeamMark(game, inTeam);
             game.Screenshots("roster-new-hero");
 
             game.Tap("GoHomeBtn");
@@ -78,6 +84,32 @@ public sealed class NewBadgeJourneys
             }
             game.Wait(0.15f);
         }
+    }
+
+    /// <summary>The team mark keeps off the crystal mark of a hero that can still grow, and off its rarity mark.</summary>
+    private static void CrystalStandsClear(UnitInvenItem[] cells)
+    {
+        foreach (var cell in cells.Where(cell => cell.arrangedMark.ActiveSelf))
+        foreach (var mark in (SceneObject?[])[cell.unitSlot.getCrystalIcon, cell.unitSlot.heroRarityIcon.Owner])
+            if (mark.OrNull()?.ActiveInHierarchy == true)
+                Frames.Apart(cell.arrangedMark, mark!);
+    }
+
+    /// <summary>Each of the mark's words is printed whole, on one line and at its full size, in the narrow mark.</summary>
+    private static void WordsFitTheTeamMark(Journey game, UnitInvenItem cell)
+    {
+        var label = cell.arrangedLabel;
+        var shown = label.Text;
+        foreach (var key in (string[])["UNIT_ARRANGING", "PVP_ARRANGING", "GUILD_MERCENARY_ARRANGING"])
+        {
+            label.Text = Localization.instance.Get(key);
+            game.Step(1);
+            Assert.False(label.IsTruncated, key);
+            Assert.Equal([label.Text], label.PrintedLines);
+            // Not shrunk to fit: a whole line's height.
+            Assert.Equal(TextOptions.DefaultLineHeight * Math.Abs(label.Size.Y), label.PrintedSize.Y, 0.01f);
+        }
+        label.Text = shown;
     }
 
     /// <summary>The weapon lists asked whether a weapon was new, but no weapon was ever marked so.</summary>

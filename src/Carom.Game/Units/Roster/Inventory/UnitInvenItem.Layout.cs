@@ -11,6 +11,11 @@ public sealed partial class UnitInvenItem
     /// <summary>From the cell's top to just below the corner icons, which the mark is wide enough to reach.</summary>
     private const float ArrangedMarkDrop = 32;
 
+    /// <summary>The room between the card's rarity and crystal marks, which share the mark's height.</summary>
+    private const float ArrangedMarkWidth = 42;
+
+    private const float ArrangedMarkPadding = 2;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -35,8 +40,15 @@ public sealed partial class UnitInvenItem
                     .Hidden(),
                 // Between the class and element icons, above the team mark: a compact tag is wider than that gap.
                 TinyNewTag("NewMark").Pin(Pivot.Top).Out(out cell.newMark).Hidden(),
-                // Between the corner icons and the level, so that neither is covered.
-                Pill("ArrangedMark", Caption("label", out cell.arrangedLabel).Width(CellSize - 40).Align(Pivot.Center))
+                // Between the corner icons and the level, and between the rarity and crystal marks: one short word.
+                Pill(
+                        "ArrangedMark",
+                        Caption("label", out cell.arrangedLabel)
+                            .Look(Theme.TinyCaptionText)
+                            .Width(ArrangedMarkWidth - 2 * ArrangedMarkPadding)
+                            .Align(Pivot.Center)
+                    )
+                    .Pad(ArrangedMarkPadding, 0, ArrangedMarkPadding, 0)
                     .MinSize(0, ArrangedMarkHeight)
                     .Pin(Pivot.Top, 0, ArrangedMarkDrop)
                     .Out(out cell.arrangedMark)

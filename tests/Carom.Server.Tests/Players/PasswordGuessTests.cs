@@ -123,8 +123,9 @@ public sealed class PasswordGuessTests(ITestOutputHelper output)
                 + $"a hash beside them: {hash:F1} ms"
         );
         // Against the hash's own cost under the same load rather than against wall time, which a busy machine
-        // stretches for everything alike: a hash inside the lock would make a request wait for one or more of them.
-        Assert.True(Median(busy) < hash / 2, $"{Median(busy)} ms beside, {Median(quiet)} ms alone, a hash {hash} ms");
+        // stretches for everything alike: a hash inside the lock makes a request wait behind the guessers' hashes, some
+        // four of them at the median, where a busy machine's other work has slowed a request by less than one.
+        Assert.True(Median(busy) < hash, $"{Median(busy)} ms beside, {Median(quiet)} ms alone, a hash {hash} ms");
     }
 
     private static List<double> Timings(TestClient client, TimeSpan during, Func<bool>? until = null)

@@ -1,5 +1,3 @@
-using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
-
 namespace Carom.Journeys.Modes;
 
 /// <summary>What random play found: a kick in the second between the start and the battle leaves the battle whole.</summary>
@@ -10,10 +8,7 @@ public sealed class RoomKickJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.FillAp());
-            Rooms.Lobby(game).ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, 2, 0, "Come along", 0);
-            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
-            game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled, 120);
-            var room = Rooms.RoomId();
+            var room = Rooms.OpenWithMadeUpPlayer(game);
             var guest = game.Server.World.Run(context => context.Hub.Rooms.Find(room)!.Members[1].Gsn);
             game.Tap("StartButton");
             game.Tap("BanButton");

@@ -44,5 +44,14 @@ internal static class Rooms
         game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
     }
 
+    /// <summary>Opens an open room of two, waits until a made-up player has taken the other seat and the start is offered, and gives the room's id.</summary>
+    public static int OpenWithMadeUpPlayer(Journey game)
+    {
+        Lobby(game).ReqCreateRoom(BattleSetupInfo.GameMode.AdventMulti, Dungeon, BaseId, 2, 0, "Come along", 0);
+        game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
+        game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled, 120);
+        return RoomId();
+    }
+
     public static int RoomId() => SceneObject.FindFirst<WaitingRoomController>()!.roomID;
 }

@@ -1,6 +1,5 @@
 using Carom.Journeys.Modes;
 using Carom.Server.Multiplayer.Battles;
-using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Journeys.Battle;
 
@@ -17,10 +16,7 @@ public sealed class SharedTurnClockJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.FillAp());
-            Rooms.Lobby(game).ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, 2, 0, "Come along", 0);
-            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
-            game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled, 120);
-            var room = Rooms.RoomId();
+            var room = Rooms.OpenWithMadeUpPlayer(game);
             game.Tap("StartButton");
             game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
             game.Tap("ReadyComplete");

@@ -53,6 +53,16 @@ public sealed class ChatJourneys
             game.WaitForThreads(() => ChatFEManager.selectedChannelNum == 3);
             game.WaitForThreads(() => game.Shows("Channel 3"));
             game.WaitForThreads(() => Lines.Count(line => line._msg == "You joined channel 3.") == 2);
+            // In the very frame that the channel's lines come in, every line's words start inside the list: laid out
+            // only before its row arranged itself, a find stood some 250 units past the list's left edge for a frame.
+            var rows = SceneObject.FindAll<ChatFEItem>().Where(row => row.Owner.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+            {
+                var text = row.Owner.Transform.Find("Line/Text")!.Get<Label>()!;
+                var words = WidgetBounds.Relative(row.Transform.Parent!, text.Transform);
+                Assert.True(words.Min.X >= 0, $"\"{text.Text}\" starts {-words.Min.X:0} left of the list");
+            }
             game.Screenshot("chat-channel-3");
 
             var other = SceneObject

@@ -222,9 +222,9 @@ public sealed partial class ChatFEManager : Behaviour
     private void chatReposition()
     {
         LayOutLines();
-        // A line drawn just now arranges its own row once it has started, a frame on. Laid out only before that, the
-        // table placed a find, which has no kind or name before its words, by where its words were built, and they
-        // then moved off past the list's left edge.
+        // A line drawn just now arranges its own row once it has started, later in this frame or early in the next.
+        // Laid out only before that, the table placed a line without kind or name by where its words were built, and
+        // they then moved off past the list's left edge; so lay it out again before the next picture.
         StartRoutine(LayOutLinesOnceStarted());
     }
 
@@ -237,7 +237,8 @@ public sealed partial class ChatFEManager : Behaviour
 
     private IEnumerator LayOutLinesOnceStarted()
     {
-        yield return WaitFor.NextFrame;
+        // Not a frame on: lines that come in the frame's work would be drawn once in the wrong place.
+        yield return WaitFor.BeforePicture;
         LayOutLines();
     }
 

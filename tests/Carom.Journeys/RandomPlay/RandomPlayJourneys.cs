@@ -59,6 +59,7 @@ public sealed class RandomPlayJourneys
         Console.WriteLine(
             $"Left by neither the back key nor a close button: {string.Join("; ", player.BackKeyDeadEnds)}"
         );
+        Console.WriteLine($"Battles given up: {Counts(player.GivenUp)}");
         Console.WriteLine($"Ways out tried: {player.WaysOut}; requests: {targets.Count}, {string.Join(' ', targets)}");
 
         Assert.Equal("", Unserved(targets));
@@ -89,7 +90,7 @@ public sealed class RandomPlayJourneys
                     + $"{ProgressEvery / seconds:F1} actions a second, {perAction:F1} frames an action, {player.WaysOut} ways out, "
                     + $"{Held()}\n"
                     + $"  scenes {Counts(player.Visits)}\n  screens {Counts(player.Screens)}\n"
-                    + $"  refusals {Counts(player.Refusals)}\n"
+                    + $"  refusals {Counts(player.Refusals)}\n  given up {Counts(player.GivenUp)}\n"
             );
     }
 

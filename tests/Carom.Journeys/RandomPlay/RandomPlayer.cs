@@ -6,7 +6,8 @@ namespace Carom.Journeys;
 /// <summary>
 /// A player with no plan, who taps what can be tapped, drags, types, waits and presses Escape. From the lobby it often
 /// sets off along the button that it has taken least, so that every feature gets its share, and on each screen that it
-/// comes back to it makes sure that the back key or a close button leads away.
+/// comes back to it makes sure that the back key or a close button leads away. A battle that outlasts its trip it
+/// sometimes gives up by the pause menu.
 /// </summary>
 internal sealed partial class RandomPlayer(Journey game, int seed)
 {
@@ -154,6 +155,8 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
             Leave(screen);
         else if (++sinceErrand >= TripLength && (MayLeave(screen) || screen == SceneNames.MainMenu))
             GoHomeOnAnErrand();
+        else if (sinceErrand >= TripLength && dice.Next(GiveUpOdds) == 0 && MayGiveUp)
+            GiveUp();
         else if (IsHome && screen == SceneNames.MainMenu && dice.Next(3) > 0)
             Errand();
         else if (CanAim && dice.Next(3) == 0)

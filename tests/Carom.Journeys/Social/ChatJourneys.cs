@@ -48,7 +48,18 @@ public sealed class ChatJourneys
 
             game.Tap("ChannelButton");
             game.WaitForThreads(() => game.CanTap("Channel3"));
+            var side = window.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == "SideMenu").Owner;
+            game.WaitUntil(() => side.Get<TweenPosition>()!.Enabled == false);
             game.Screenshot("chat-channels");
+            // The list covers the lines under it wholly: the links' underlines, which stand in front of their own
+            // line's words, showed through it as gold strokes across its rows.
+            var underlines = SceneObject
+                .FindAll<ChatFEItem>()
+                .Select(row => row.Owner.Transform.Find("UnderLine")!.Owner)
+                .Where(line => line.ActiveInHierarchy)
+                .ToList();
+            Assert.NotEmpty(underlines);
+            Assert.All(underlines, line => Assert.Equal(0, Journey.PixelsChangedWithin(side, line)));
             game.Tap("Channel3");
             game.WaitForThreads(() => ChatFEManager.selectedChannelNum == 3);
             game.WaitForThreads(() => game.Shows("Channel 3"));

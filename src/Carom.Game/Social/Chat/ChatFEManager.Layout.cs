@@ -151,7 +151,7 @@ public sealed partial class ChatFEManager
             )
             .Size(ListWidth, ListHeight)
             .WhenBuilt(_ => (search.input, search.scroll) = (inputSide, sideScroll))
-            .WhenBuilt(side => dummySide.Transform.LocalPosition = side.Transform.LocalPosition)
+            .WhenBuilt(side => dummySide.Transform.LocalPosition = side.Transform.LocalPosition with { Z = SideDepth })
             .With<TweenPosition>(out sideTween, tween => tween.Enabled = false)
             .Out(out objSideMenu);
 }

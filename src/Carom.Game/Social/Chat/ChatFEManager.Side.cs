@@ -21,6 +21,12 @@ public sealed partial class ChatFEManager
     private const float SideSlideDistance = 60;
     private static readonly Vector3 SideParked = new(-4000, 0, 0);
 
+    /// <summary>
+    /// The shown list stands in front of the lines that it covers, whose underlines stand 3 in front of their words;
+    /// at the lines' own depth they were painted over it.
+    /// </summary>
+    private const float SideDepth = -10;
+
     /// <summary>The kinds of row in the side list.</summary>
     public enum CHAT_SIDE_TYPE
     {

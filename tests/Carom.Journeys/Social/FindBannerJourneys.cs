@@ -32,6 +32,9 @@ public sealed class FindBannerJourneys
                 game.Wait(0.3f);
                 game.Screenshot($"find-banner-{where}");
                 painted[where] = Journey.PixelsShownBy(alarm.labelContent.Owner);
+                // A heading's plate at the screen's top left stands beside the banner, not under its end.
+                foreach (var plate in SceneObject.FindAll<Transform>().Where(part => part.Owner.Name == "TitlePlate"))
+                    Frames.Apart(alarm.goContent, plate.Owner);
                 game.Wait(3);
             }
             foreach (var scene in carriers)

@@ -104,13 +104,14 @@ public partial class ChatRewardEffect : Behaviour
     }
 
     /// <summary>The strip, tappable, that fades out over a few seconds once shown.</summary>
-    protected Node Banner() =>
+    /// <param name="textWidth">The room for its words, which fixes the strip's width whatever they say.</param>
+    protected Node Banner(float textWidth = LineWidth) =>
         Pill(
                 "Content",
                 Icon("Icon", "icon_chat", Theme.SmallIcon),
                 // One row at its own size: a long line is cut after a word, and the window that a tap opens has the rest.
                 Body("Label", out labelContent)
-                    .Width(620)
+                    .Width(textWidth)
                     .WhenPlaced(_ =>
                         (labelContent.MaxLineCount, labelContent.ShrinkToFit, labelContent.Ellipsis) = (1, false, true)
                     )
@@ -123,6 +124,7 @@ public partial class ChatRewardEffect : Behaviour
             .Out(out goContent);
 
     private const float ShownSeconds = 3;
+    private const float LineWidth = 620;
 
     /// <summary>Slimmer than a plain pill, so that the lobby's strip passes between its panels and the team's stars.</summary>
     private const float StripHeight = 34;

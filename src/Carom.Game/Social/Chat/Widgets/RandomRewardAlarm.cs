@@ -34,6 +34,12 @@ public sealed partial class RandomRewardAlarm : ChatRewardEffect
     private static SceneObject Layout()
     {
         var view = new RandomRewardAlarm();
-        return Group("RandomRewardAlarm", view.Banner().With(view)).Build();
+        return Group("RandomRewardAlarm", view.Banner(FindWidth).With(view)).Build();
     }
+
+    /// <summary>
+    /// Narrower than the lobby's strip, so that the banner passes right of a heading's plate at a screen's top left
+    /// (the Advent list's), which its ends lay over by some 27 units.
+    /// </summary>
+    private const float FindWidth = 540;
 }

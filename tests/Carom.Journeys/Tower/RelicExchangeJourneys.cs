@@ -30,10 +30,18 @@ public sealed class RelicExchangeJourneys
             SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.mainText.Contains(name, StringComparison.Ordinal));
         game.WaitUntil(() => Box() != null, what: "the exchange's question");
         var box = Box()!;
+        // The question names the product; its slot wrote a plain item's name across the picture as well.
+        Assert.DoesNotContain(
+            box.Owner.GetAllInChildren<EnterRewardSlot>().SelectMany(ShownLabels),
+            label => label == name
+        );
         game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
         game.WaitUntil(() => box == null && NetworkManager.instance.IsIdle);
         game.Step(2);
     }
+
+    private static IEnumerable<string> ShownLabels(Behaviour root) =>
+        root.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
 
     private static int ShardCount => UserDB.instance.GetItemCount(RelicExchangeHandlers.RelicShard);
 
@@ -57,6 +65,16 @@ public sealed class RelicExchangeJourneys
                     Entry(exchange, name)._ProductRoot.GetAllInChildren<Label>().Select(label => label.Text)
                 );
             game.Screenshot("relic-exchange");
+            // Each entry's banner names its product: the Rare Hero Box's slot wrote that name across its picture too.
+            foreach (
+                var entry in exchange
+                    .exchangeItemGrid.Transform.ToList()
+                    .Select(child => child.Get<LabyrinthExchangeItem>()!)
+            )
+                Assert.DoesNotContain(
+                    entry._ProductRoot.GetAllInChildren<EnterRewardSlot>().SelectMany(ShownLabels),
+                    label => label == entry._Name.Text
+                );
 
             Exchange(game, exchange, "Golden Whetstones");
             var stones = Entry(exchange, "Golden Whetstones");

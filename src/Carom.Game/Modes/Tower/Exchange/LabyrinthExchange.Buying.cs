@@ -42,6 +42,8 @@ public sealed partial class LabyrinthExchange
                 break;
             default:
                 slot.UpdateRewardSlot(GiftType.ITEM, product.item_id, product.guage);
+                // Departure: the question names the product; the slot wrote a plain item's name in its picture too.
+                slot.HidePlainItemName();
                 break;
         }
     }

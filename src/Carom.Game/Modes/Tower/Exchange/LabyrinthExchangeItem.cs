@@ -158,6 +158,8 @@ public sealed partial class LabyrinthExchangeItem : Behaviour
             _ => (item.item_id, items),
         };
         _enterRewardSlot.UpdateRewardSlot(gift, value, count, anchor: _anchor);
+        // Departure: the entry's banner names the product; the slot wrote a plain item's name across its picture too.
+        _enterRewardSlot.HidePlainItemName();
     }
 
     private static int StoneGrade(string icon) =>

@@ -95,6 +95,9 @@ public sealed class NewBadgeJourneys
                 Frames.Apart(cell.arrangedMark, mark!);
     }
 
+    /// <summary>The least room between a word of the team mark and either of its ends.</summary>
+    private const float TeamMarkMargin = 5;
+
     /// <summary>Each of the mark's words is printed whole, on one line and at its full size, in the narrow mark.</summary>
     private static void WordsFitTheTeamMark(Journey game, UnitInvenItem cell)
     {
@@ -108,6 +111,9 @@ public sealed class NewBadgeJourneys
             Assert.Equal([label.Text], label.PrintedLines);
             // Not shrunk to fit: a whole line's height.
             Assert.Equal(TextOptions.DefaultLineHeight * Math.Abs(label.Size.Y), label.PrintedSize.Y, 0.01f);
+            // Clear of the mark's rounded ends: "Guard" came within 2.6 units of them, "Team" within 4.5.
+            var room = Frames.OnScreen(cell.arrangedMark).Size.X - Frames.OnScreen(label.Owner).Size.X;
+            Assert.True(room / 2 >= TeamMarkMargin, $"\"{label.Text}\" stands {room / 2:0.0} from the mark's ends");
         }
         label.Text = shown;
     }

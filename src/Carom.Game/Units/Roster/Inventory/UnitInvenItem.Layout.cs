@@ -12,7 +12,7 @@ public sealed partial class UnitInvenItem
     private const float ArrangedMarkDrop = 32;
 
     /// <summary>The room between the card's rarity and crystal marks, which share the mark's height.</summary>
-    private const float ArrangedMarkWidth = 42;
+    private const float ArrangedMarkWidth = 48;
 
     private const float ArrangedMarkPadding = 2;
 

@@ -4,6 +4,12 @@ namespace Carom.Game.Units;
 public sealed partial class UnitSlot : UnitFace
 {
     private const float MarkSize = 24;
+
+    /// <summary>
+    /// The rarity and crystal marks stand out to the card's rim, a unit over it, so that the hero list's team mark
+    /// between them has room for its word and a margin before its rounded ends.
+    /// </summary>
+    private const float SideMarkX = 37;
     private const float AiInfoDepth = -120;
 
     public Sprite? lockIcon;
@@ -66,12 +72,12 @@ public sealed partial class UnitSlot : UnitFace
                     .. card.Parts(),
                     Icon("LockIcon", out card.lockIcon, "icon_lock", MarkSize).At(34, -30),
                     Icon("Rarity", out var rarity, "legend_hero_icon_small", MarkSize)
-                        .At(-34, -2)
+                        .At(-SideMarkX, -2)
                         .With(
                             out card.heroRarityIcon,
                             icon => (icon.icon, icon.size) = (rarity, HeroRarityIcon.IconSize.InvenItem)
                         ),
-                    Icon("GetCrystal", "icon_crystal", MarkSize).At(34, 6).Out(out card.getCrystalIcon).Hidden(),
+                    Icon("GetCrystal", "icon_crystal", MarkSize).At(SideMarkX, 6).Out(out card.getCrystalIcon).Hidden(),
                 ]
             )
             .Size(Theme.SlotSize)

@@ -54,19 +54,16 @@ internal static class ReplayStage
         }
     }
 
-    /// <summary>No hero's class icons, beside its bar, cover another hero's bar; only those of one side when given.</summary>
-    public static void AssertNoIconCoversABar(AutoBattleScene replay, TeamSide? side = null)
+    /// <summary>No hero's class icons, beside its bar, cover the bar of another hero or of a tower.</summary>
+    public static void AssertNoIconCoversABar(AutoBattleScene replay)
     {
         var space = replay.stage.Transform;
-        var heroes = replay
-            .comTeamActors.Values.Concat(replay.userTeamActors.Values)
-            .OfType<AutoBattleCharacter>()
-            .ToList();
-        foreach (var hero in heroes.Where(hero => side is not { } only || hero.side == only))
+        var actors = replay.comTeamActors.Values.Concat(replay.userTeamActors.Values).ToList();
+        foreach (var hero in actors.OfType<AutoBattleCharacter>())
         foreach (var icon in new[] { hero.firstIcon, hero.secondIcon }.Where(icon => icon.Owner.ActiveInHierarchy))
         {
             var mark = Flat(WidgetBounds.Relative(space, icon.Transform));
-            foreach (var other in heroes.Where(other => other != hero))
+            foreach (var other in actors.Where(other => other != hero))
             {
                 var bar = Flat(WidgetBounds.Relative(space, other.hpBarBg.Transform));
                 Assert.True(

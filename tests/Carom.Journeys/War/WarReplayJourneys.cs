@@ -16,7 +16,7 @@ public sealed class WarReplayJourneys
             game.LogIn(account =>
             {
                 WarHubJourneys.Warrior(account);
-                HireMercenaries(account.Context);
+                FurnishBases(account.Context);
             });
             WarHubJourneys.EnterWar(game);
             if (game.TryWaitUntil(() => game.CanTap("CancelButton"), 1))
@@ -62,8 +62,7 @@ public sealed class WarReplayJourneys
             game.Wait(0.3f);
             game.Screenshot("war-replay-opening");
             ReplayStage.AssertTheHeroesStandClear(replay);
-            // The opponent's front row stands closer, beside the base's mercenary and towers: its icons are not held.
-            ReplayStage.AssertNoIconCoversABar(replay, TeamSide.UserTeam);
+            ReplayStage.AssertNoIconCoversABar(replay);
 
             // On to the first volley of a tower, and a moment on.
             var volley = log.List("ACTION_LOG")
@@ -93,15 +92,22 @@ public sealed class WarReplayJourneys
             );
         });
 
-    /// <summary>Every made-up base has hired at least its first mercenary, whatever its storage.</summary>
-    private static void HireMercenaries(RequestContext context)
+    /// <summary>
+    /// Every made-up base has hired at least its first mercenary and built a tower on each of the four plots that
+    /// stand in a battle, whatever its storage, so that the stage holds all it can.
+    /// </summary>
+    private static void FurnishBases(RequestContext context)
     {
         var season = WarSeasons.Running(context);
         foreach (var bot in context.MadeUpPlayers())
         {
             WarBases.Open(context, bot, season);
+            WarDefence.Furnish(context, bot);
             var home = bot.State<Homestead>();
             home.Mercenary = Math.Max(home.Mercenary, 1);
+            for (var plot = 0; plot < TowerRepairs.RepairableSlots; plot++)
+                if (home.Towers[plot].Level == Homestead.NotBuilt)
+                    home.Towers[plot] = new(0, TowerRepairs.Whole);
         }
     }
 

@@ -29,19 +29,29 @@ public sealed partial class AutoBattleScene
     [
         new(150, 40),
         new(150, -178),
-        new(292, 40),
-        new(292, -178),
-        new(434, 40),
-        new(434, -178),
+        new(150 + ColumnStep, 40),
+        new(150 + ColumnStep, -178),
+        new(150 + 2 * ColumnStep, 40),
+        new(150 + 2 * ColumnStep, -178),
     ];
 
     /// <summary>
-    /// The front row of the opponent's side, which leaves its inner place to a base's mercenary and so stands closer:
-    /// its towers take the outer edge.
+    /// A class icon beside a hero's bar reaches 85 to one side of the hero, and the neighbour's bar 56 to each side of
+    /// its own: columns 141 apart just keep the icon off that bar, and this step leaves a unit to spare.
     /// </summary>
-    private static readonly float[] GuardedFrontX = [198, 316, 434];
+    private const float ColumnStep = 142;
 
-    private static readonly Vector2 MercenaryPlace = new(80, -178);
+    /// <summary>
+    /// The player's heroes stand this much further out than the opponent's, for a gap between the two front rows
+    /// that the mercenary's column has narrowed; the player's side has that room, with no towers at its edge.
+    /// </summary>
+    private const float PlayerLean = 30;
+
+    /// <summary>
+    /// A base's mercenary guards its front row one column nearer the middle, so that the row of four keeps the
+    /// columns' step and its outer hero the towers' side clear, while its bar still clears the player's front hero.
+    /// </summary>
+    private static readonly Vector2 MercenaryPlace = new(Formation[1].X - ColumnStep, Formation[1].Y);
 
     /// <summary>
     /// The arena's places, once its shift is made. Its back row keeps under the defence bonus's banner over the
@@ -190,7 +200,7 @@ public sealed partial class AutoBattleScene
                         index =>
                             Slot(
                                 $"{index + 1}",
-                                facing * (PlaceOf(index, facing) - DrawnSpread),
+                                facing * (Formation[index].X + (facing > 0 ? PlayerLean : 0) - DrawnSpread),
                                 Formation[index].Y,
                                 130
                             )
@@ -204,10 +214,6 @@ public sealed partial class AutoBattleScene
                 ]
             )
             .At(facing * DrawnSpread, 0);
-
-    /// <summary>How far a slot stands off the middle: the opponent's side is the one a base's mercenary guards.</summary>
-    private static float PlaceOf(int index, int facing) =>
-        facing < 0 && index % 2 != 0 ? GuardedFrontX[index / 2] : Formation[index].X;
 
     private static Node Slot(string name, float x, float y, float width) =>
         Group(name, Image("Marker", "frame_select").Size(width, 36).Tint(Theme.Danger).Alpha(0.8f).Hidden()).At(x, y);

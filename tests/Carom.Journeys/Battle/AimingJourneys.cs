@@ -101,6 +101,28 @@ public sealed class AimingJourneys
         );
 
     [Fact]
+    public void AScriptedAimOnARoundingsHalfwayPointIsTurnedClearOfIt() =>
+        Journey.Run(game =>
+        {
+            // The battle keeps three decimals of a direction; 0.7005 would round by the drag's float noise alone.
+            var halfway = new Vector2(0.7005f, -MathF.Sqrt(1 - 0.7005f * 0.7005f));
+            game.LogIn();
+            game.StartBattle(TwoSlimes);
+            var hero = game.Heroes[0];
+
+            game.Aim(hero, halfway);
+            var aimed = game.Player.GetAimDirection(hero, out _, out _).XY().Normalized();
+            game.Release();
+            game.WaitUntil(() => hero.controlState == Actor.ControlState.Move);
+
+            Assert.True(
+                BattleSteps.KeepsClearOfTipping(aimed.X) && BattleSteps.KeepsClearOfTipping(aimed.Y),
+                $"{aimed}"
+            );
+            Assert.True(Vector2.Dot(hero.goDirection.Normalized(), halfway) > 0.9999f, $"{hero.goDirection}");
+        });
+
+    [Fact]
     public void AskingForTheNextUnitCyclesAndDoesNothingWithoutOne() =>
         Journey.Run(game =>
         {

@@ -118,8 +118,17 @@ internal static class BattleSteps
         public Vector2 Aim(Character unit, Vector2 direction, float pull = 1)
         {
             game.Player.SelectingState(unit.characterSrl);
+            return game.DragBack(direction, pull);
+        }
+
+        /// <summary>
+        /// Once the camera has come to the selected unit, drags back from the field's middle against a direction that
+        /// the battle rounds alike at every window size, leaving the finger down, and gives where the drag began.
+        /// </summary>
+        public Vector2 DragBack(Vector2 direction, float pull = 1)
+        {
             game.TryWaitUntil(() => instance.battleCamera.targetTransform == null, 3);
-            var drag = -direction.Normalized() * float.Lerp(Screen.Height / 6f + 1, Screen.Height / 2f, pull);
+            var drag = -SteadyDirection(direction) * float.Lerp(Screen.Height / 6f + 1, Screen.Height / 2f, pull);
             var start = game.DragStart(drag);
             game.Press(start);
             game.MoveTo(start + drag);

@@ -119,12 +119,7 @@ internal static class SharedBattleSteps
                 enemies.RemoveAll(enemy => spare(enemy));
             var target = enemies.MinBy(enemy => (enemy.centerPos - unit.centerPos).LengthSquared())!;
             ((UserTeamController)unit.teamController).SelectingState(unit.characterSrl);
-            game.TryWaitUntil(() => battle.battleCamera.targetTransform == null, 3);
-            var drag = -BattleSteps.SteadyDirection((target.centerPos - unit.centerPos).XY()) * (Screen.Height / 2f);
-            var from = game.DragStart(drag);
-            game.Press(from);
-            game.MoveTo(from + drag);
-            game.Step(5);
+            game.DragBack((target.centerPos - unit.centerPos).XY());
             game.Release();
             game.WaitForThreads(() => game.Link.state != NetBattleController.State.UserWaiting, 60);
             return unit;

@@ -9,7 +9,7 @@ internal static class HostHandlers
     private static void Start(RequestContext context, Connection sender, BsonDocument packet)
     {
         var room = HostsRoom(context, sender);
-        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        room.RefuseUnlessWaiting();
         Refuse.If(room.Members.Count < 2, ErrorCode.RoomNotAllReady);
         Refuse.Unless(
             room.Members.Values.All(member => member.Picks.Count == room.PicksEach),
@@ -37,7 +37,7 @@ internal static class HostHandlers
     private static void Change(RequestContext context, Connection sender, BsonDocument packet)
     {
         var room = HostsRoom(context, sender);
-        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        room.RefuseUnlessWaiting();
         var settings = RoomSettings.Read(packet);
         Refuse.If(settings.Capacity < room.Members.Count, ErrorCode.RoomBadSettings);
         settings.ApplyTo(room);
@@ -57,7 +57,7 @@ internal static class HostHandlers
     {
         var room = HostsRoom(context, sender);
         // A player kicked once the battle has been handed its line-up would leave heroes in it that nobody owns.
-        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        room.RefuseUnlessWaiting();
         var target = room.Member(packet.GetValue("firedGSN", "").Long()).OrRefuse(ErrorCode.RoomNotMember);
         Refuse.If(target.Slot == 0, ErrorCode.RoomHostOnly);
         room.Kicked.Add(target.Gsn);

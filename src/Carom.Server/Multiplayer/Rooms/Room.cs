@@ -47,6 +47,9 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
 
     public RoomMember? Member(long gsn) => Members.Values.FirstOrDefault(member => member.Gsn == gsn);
 
+    /// <summary>Refuses what may be done only before the battle starts, once it has been handed the line-ups.</summary>
+    public void RefuseUnlessWaiting() => Refuse.If(Status != Waiting, ErrorCode.RoomPlaying);
+
     /// <summary>The lowest slot that nobody holds.</summary>
     public int FreeSlot() => Enumerable.Range(0, Capacity).First(slot => !Members.ContainsKey(slot));
 }

@@ -47,7 +47,7 @@ internal static class RoomAdmission
         if (room.Member(player.Gsn) is not null)
             return room;
         Refuse.If(room.Kicked.Contains(player.Gsn), ErrorCode.RoomKicked);
-        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        room.RefuseUnlessWaiting();
         Refuse.If(room.IsFull, ErrorCode.RoomFull);
         Refuse.If(room.IsLocked && !Matches(packet.Text("password"), room.Password), ErrorCode.RoomWrongPassword);
         Refuse.If(context.LevelOf(player).Level < room.LimitLevel, ErrorCode.RoomLevelTooLow);

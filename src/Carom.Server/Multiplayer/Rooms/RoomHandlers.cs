@@ -21,7 +21,7 @@ internal static class RoomHandlers
     private static void Pick(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (room, member) = context.SeatOf(sender);
-        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        room.RefuseUnlessWaiting();
         Refuse.If(member.Ready, ErrorCode.RoomAlreadyReady);
         var slot = packet.GetValue("slot", -1).Int();
         Refuse.Unless(slot >= 0 && slot < room.PicksEach, ErrorCode.RoomPickSlot);
@@ -43,7 +43,7 @@ internal static class RoomHandlers
     private static void Ready(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (room, member) = context.SeatOf(sender);
-        Refuse.If(room.Status != Room.Waiting, ErrorCode.RoomPlaying);
+        room.RefuseUnlessWaiting();
         var ready = packet.GetValue("isReady", false).ToBoolean();
         Refuse.If(ready && member.Picks.Count < room.PicksEach, ErrorCode.RoomPicksMissing);
         SetReady(context, room, member, ready);

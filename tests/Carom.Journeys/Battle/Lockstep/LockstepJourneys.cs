@@ -8,6 +8,9 @@ public sealed class LockstepJourneys
     private const int Launches = 16;
     private const int TwoSlimes = 1101;
 
+    /// <summary>A desert stage with a stone that rolls when it is hit.</summary>
+    private const int CaravanRoad = 5101;
+
     /// <summary>Between them: deaths, a healing zone, a tower and a team warp.</summary>
     private static readonly int[] Stages = [2206, 9104];
 
@@ -139,6 +142,44 @@ public sealed class LockstepJourneys
             game.Step(10);
             Assert.Equal(Places(atRest), Places(battle.State()));
         });
+
+    /// <summary>
+    /// The same for what else moves: a stone that a launch set rolling and the archer's arrows in the air. A state has
+    /// no missile in flight, so none may hit after it.
+    /// </summary>
+    [Fact]
+    public void AStateAppliedWhileAStoneRollsAndArrowsFlyStopsThemToo() =>
+        Journey.Run(game =>
+        {
+            LogIn(game);
+            var battle = LockstepBattle.Start(game, CaravanRoad);
+            var atRest = battle.State();
+            var stone = battle.mapObjects.Values.Single(mapObject => mapObject.b2CachedBody is b2RigidBody);
+            var archer = game.Heroes.First(hero => hero.classType == CharacterClass.Archer);
+            LockstepBattle.LaunchAtTheFirstEnemy(game, archer);
+            ((b2RigidBody)stone.b2CachedBody!).ApplyAcceleration(FixedVector2.UnitY, (Fixed)20);
+            game.WaitUntil(() => SceneObject.FindFirst<Missile>() != null);
+
+            battle.ParseBattleStatePacket(atRest);
+            game.Step(30);
+            Assert.Null(SceneObject.FindFirst<Missile>());
+            Assert.Equal(FixedVector2.Zero, stone.GetVelocity());
+            Assert.Equal(Field(atRest), Field(battle.State()));
+        });
+
+    /// <summary>Where each unit and map object stands, to the bit, and what hit points each has.</summary>
+    private static List<string> Field(BsonDocument state) =>
+        [
+            .. Places(state),
+            .. ((string[])["blueTeam", "redTeam"]).SelectMany(team =>
+                state[team]["characters"].AsBsonDocument.Values.Select(unit => $"{unit["characterSrl"]} {unit["HP"]}")
+            ),
+            .. state["map"]
+                ["mapObjects"]
+                .AsBsonDocument.Select(entry =>
+                    $"{entry.Name} {entry.Value["posX"]} {entry.Value["posY"]} {entry.Value["hp"]}"
+                ),
+        ];
 
     /// <summary>Where each unit of both sides stands, to the bit.</summary>
     private static List<string> Places(BsonDocument state) =>

@@ -95,6 +95,9 @@ public partial class MapObject : Actor
         SetPosition(
             new FixedVector2(Fixed.FromRaw(document["posX"].ToInt64()), Fixed.FromRaw(document["posY"].ToInt64()))
         );
+        // A state is written at rest: a rolling stone must not roll on from it with the speed this client gave it.
+        if (b2CachedBody is b2RigidBody rolling)
+            rolling.Sleep();
         if (goalDestroyCount > 0 && document.TryGetValue(DestroyCountField, out var touches))
             SetDestroyCount(touches.ToInt32());
     }

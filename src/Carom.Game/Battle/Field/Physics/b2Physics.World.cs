@@ -46,6 +46,15 @@ public sealed partial class b2Physics
 
     public void AddMissile(Missile missile) => missileList.AddLast(missile);
 
+    /// <summary>Ends every missile's flight where it is, and what it would still hit it leaves alone.</summary>
+    public void DropMissiles()
+    {
+        foreach (var missile in missileList)
+            if (missile != null && !missile.isDestroyed)
+                missile.DestroyMissile();
+        missileList.Clear();
+    }
+
     protected override void OnFixedStep()
     {
         if (world is null || !bWarmedUp)

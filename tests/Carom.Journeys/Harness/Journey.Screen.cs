@@ -109,6 +109,29 @@ public sealed partial class Journey
         );
     }
 
+    /// <summary>
+    /// The mean colour of the pixels that an object paints, and the mean of what lies behind those pixels: how well a
+    /// mark stands out from its ground.
+    /// </summary>
+    public (Color Drawn, Color Ground) DrawnOverGround(SceneObject node)
+    {
+        var (shown, hidden) = PixelsWithAndWithout(node, node) ?? throw Failure($"{node.Name} is off screen");
+        var painted = shown
+            .Index()
+            .Where(pixel => pixel.Item != hidden[pixel.Index])
+            .Select(pixel => pixel.Index)
+            .ToList();
+        if (painted.Count == 0)
+            throw Failure($"{node.Name} paints nothing");
+        return (Mean(painted.Select(index => shown[index])), Mean(painted.Select(index => hidden[index])));
+    }
+
+    private static Color Mean(IEnumerable<Color> pixels)
+    {
+        var all = pixels.ToList();
+        return new(all.Average(pixel => pixel.R), all.Average(pixel => pixel.G), all.Average(pixel => pixel.B));
+    }
+
     /// <summary>The pixels inside an object's box with another shown and hidden, or none when the box is off screen.</summary>
     private static (Color[] Shown, Color[] Hidden)? PixelsWithAndWithout(SceneObject area, SceneObject hidden)
     {

@@ -7,6 +7,19 @@ public sealed class WarAttackJourneys
 {
     private static UserDB.PVPWarUserInfo War => UserDB.instance.pvpWarUserInfo;
 
+    /// <summary>
+    /// How far a record's raid or defence mark must stand out from its plate, as a contrast ratio: the defence's shield
+    /// makes some 2.8, while the raid's thin dark swords made 1.2 and were all but lost on their dark red plate.
+    /// </summary>
+    private const float MarkContrast = 2;
+
+    private static void AssertMarkStandsOut(Journey game, PVPWarRecordItem row)
+    {
+        var (drawn, ground) = game.DrawnOverGround(row.pvpTypeIcon.Owner);
+        var contrast = Inspection.Contrast(drawn, ground);
+        Assert.True(contrast >= MarkContrast, $"the {row.record.pvp_type} mark stands out {contrast:F2} to 1");
+    }
+
     [Fact]
     public void ASearchedBaseIsRaidedThroughTheIntroForTenTurnsAgainstItsTowersAndScores() =>
         Journey.Run(game =>
@@ -74,6 +87,7 @@ public sealed class WarAttackJourneys
             Assert.False(row.revengeButton.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("war-records-attack");
+            AssertMarkStandsOut(game, row);
             PVPWarRecordListView.Close();
 
             game.Tap("PreviewButton");
@@ -111,6 +125,7 @@ public sealed class WarAttackJourneys
             Assert.Equal(Localization.LocalizeFormat("TIME_MIN_AGO", 5), lost.timeLabel.Text);
             game.Wait(0.7f);
             game.Screenshot("war-records-defences");
+            AssertMarkStandsOut(game, lost);
 
             game.Tap(lost.revengeButton);
             game.WaitForScene(SceneNames.BattleTestScene);

@@ -101,6 +101,34 @@ public sealed class TimedTrainingJourneys
             },
         ]);
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void WithNoHeroInTrainingTheNoticeStandsClearOfTheFreePlaces(int width, int height) =>
+        Journey.Run(
+            (width, height),
+            static (game, size) =>
+            {
+                game.LogIn();
+                game.Resize(size.width, size.height);
+                SceneMgr.instance.LoadLevel(SceneNames.UnitTrainingStateScene);
+                game.WaitForScene(SceneNames.UnitTrainingStateScene);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                game.Wait(0.5f);
+                var notice = Secretary.ViewportArea(State.emptyNotice.Transform);
+                Assert.NotNull(notice);
+                Assert.All(
+                    State.items,
+                    place =>
+                        Assert.False(
+                            Secretary.Overlap(notice.Value, Secretary.ViewportArea(place.Transform)!.Value),
+                            $"the notice lies over {place.Owner.Name}"
+                        )
+                );
+                game.Screenshot($"training-state-empty-{size.width}");
+            }
+        );
+
     private static int LevelOf(SavedAccount account, long serial) =>
         account.Context.Tables.Get<CharacterCatalog>().LevelOf(account.Player.Roster.Get(serial));
 }

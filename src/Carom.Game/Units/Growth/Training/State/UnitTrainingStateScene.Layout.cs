@@ -12,21 +12,19 @@ public sealed partial class UnitTrainingStateScene
                 Repeat(Places, index => UnitTrainingStateItem.Layout($"Training{index}", out view.items[index]))
             )
             .Gap(Theme.Gap);
+        // Beside the heading, so that it covers none of the places.
+        var empty = Row(
+                "Empty",
+                Icon("Icon", "icon_clock", Theme.SmallIcon),
+                Body("Label", Text("TRAINING_STATE_EMPTY"))
+            )
+            .Gap(Theme.TightGap)
+            .Out(out view.emptyNotice)
+            .Hidden();
         var pane = Pane(
                 "Trainings",
-                Row(Heading("Title", Text("TRAINING_STATE_HEADING")), Spacer()).FillWidth(),
-                Group(
-                    "List",
-                    places,
-                    Column(
-                            "Empty",
-                            Icon("Icon", "icon_clock", Theme.LargeIcon),
-                            Paragraph("Label", Text("TRAINING_STATE_EMPTY")).Lines(2).Width(520)
-                        )
-                        .Gap(Theme.TightGap)
-                        .Out(out view.emptyNotice)
-                        .Hidden()
-                )
+                Row(Heading("Title", Text("TRAINING_STATE_HEADING")), Spacer(), empty).FillWidth(),
+                Group("List", places)
             )
             .Gap(Theme.TightGap)
             .Fill()

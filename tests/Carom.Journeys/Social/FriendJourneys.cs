@@ -213,6 +213,24 @@ public sealed class FriendJourneys
             Assert.Equal(profile.userCharacters.Count, profile.ShownCharacters.Count);
             Assert.True(profile.leftBg[UserDetailInfoPanel.Grade_Bronze].ActiveSelf);
             game.Screenshot("friends-profile-sections");
+            // The first line of a section stops short of its picture, in a wide window and in a tablet's.
+            foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720)])
+            {
+                game.Resize(width, height);
+                game.Step(3);
+                if (width == 1024)
+                    game.Screenshot("friends-profile-sections-tablet");
+                Assert.All(
+                    ((SceneObject Section, string Line)[])
+                        [(profile.pvpInfo, "SeasonInfo"), (profile.raidBossInfo, "BossName")],
+                    first =>
+                        Assert.False(
+                            Secretary.Overlap(Area(first.Section, first.Line), Area(first.Section, "Icons")),
+                            $"{first.Line} runs under its section's picture"
+                        )
+                );
+            }
+            game.ResizeBack();
             game.Tap("BtnInfo");
             var record = game.WaitFor<UserBattleDetailInfo>();
             game.Wait(0.5f);
@@ -258,6 +276,9 @@ public sealed class FriendJourneys
         );
         return name;
     }
+
+    private static (Vector2 Min, Vector2 Max) Area(SceneObject section, string child) =>
+        Secretary.ViewportArea(section.Transform.Find($"Info/{child}")!)!.Value;
 
     [Fact]
     public void TheLastVisitReadsInMinutesHoursOrDaysAndADaysGiftsStayWithinTheLimit() =>

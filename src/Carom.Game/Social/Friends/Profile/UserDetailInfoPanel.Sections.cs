@@ -195,6 +195,14 @@ public sealed partial class UserDetailInfoPanel
 
     internal static string MedalRing(int grade) => $"siege_medal_frame_{grade}";
 
+    private const float LineWidth = 200;
+
+    /// <summary>A section's first line stops short of the picture at its top right corner, however long a name is.</summary>
+    private const float FirstLineWidth = 150;
+
+    private const float FirstLineShift = (LineWidth - FirstLineWidth) / 2;
+    private const float GuildRankWidth = 50;
+
     private Node Sections() =>
         Row(
                 "Sections",
@@ -202,9 +210,9 @@ public sealed partial class UserDetailInfoPanel
                         "PvpInfo",
                         "PROFILE_PVP",
                         nameof(OnPvPDetail),
-                        Caption("SeasonInfo").Width(200),
-                        Amount("SeasonScore").Width(200),
-                        Caption("SeasonDetail").Width(200),
+                        Caption("SeasonInfo").Width(FirstLineWidth).Shift(-FirstLineShift, 0),
+                        Amount("SeasonScore").Width(LineWidth),
+                        Caption("SeasonDetail").Width(LineWidth),
                         Group("Icons").Size(44).Pin(Pivot.TopRight, -4, -30)
                     )
                     .Out(out pvpInfo),
@@ -212,8 +220,8 @@ public sealed partial class UserDetailInfoPanel
                         "RaidInfo",
                         "PROFILE_RAID",
                         nameof(OnBossRaidDetail),
-                        Body("BossName").Width(200),
-                        Amount("BossRaidScore").Width(200),
+                        Body("BossName").Width(FirstLineWidth).Shift(-FirstLineShift, 0),
+                        Amount("BossRaidScore").Width(LineWidth),
                         Row(
                             Icon("Rank1", "icon_crown", Theme.SmallIcon).Out(out BossRaidRank1).Hidden(),
                             Caption("BossRaidRank").Width(120)
@@ -225,14 +233,19 @@ public sealed partial class UserDetailInfoPanel
                         "GuildInfo",
                         "PROFILE_GUILD",
                         nameof(OnGuildDetail),
-                        Row(Caption("GuildName").Width(146), Caption("GuildRank").Width(50)).Gap(4),
-                        Caption("GuildMembers").Width(200),
+                        Row(
+                                Caption("GuildName").Width(FirstLineWidth - GuildRankWidth - Theme.TightGap),
+                                Caption("GuildRank").Width(GuildRankWidth)
+                            )
+                            .Gap(Theme.TightGap)
+                            .Shift(-FirstLineShift, 0),
+                        Caption("GuildMembers").Width(LineWidth),
                         Row(
                                 Caption("GuildScoreTitle", Text("PROFILE_SIEGE_BEST")).Width(64).Align(Pivot.Right),
                                 Caption("Week").Width(130).Align(Pivot.Left)
                             )
                             .Gap(6),
-                        Amount("GuildScore").Width(200),
+                        Amount("GuildScore").Width(LineWidth),
                         Group("Icons", Art("img").Size(40)).Size(44).Pin(Pivot.TopRight, -4, -30)
                     )
                     .Out(out guildInfo)

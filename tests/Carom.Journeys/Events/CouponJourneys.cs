@@ -41,7 +41,11 @@ public sealed class CouponJourneys
             Enter(game, input, "WRONG-KEY");
             game.Wait(0.5f);
             game.Screenshot("coupon-refused");
-            game.Answer("GAMEERR_90680");
+            // The back key closes the refusal as its button does, and leaves the entry open under it.
+            var wrong = game.WaitFor<UIPopup>();
+            Assert.Contains(Localization.Localize("GAMEERR_90680"), wrong.mainText, StringComparison.Ordinal);
+            game.Back();
+            game.WaitUntil(() => wrong == null, what: "the refusal closed by the back key");
             Assert.True(input != null);
 
             Enter(game, input, "carom-welcome");
@@ -65,8 +69,9 @@ public sealed class CouponJourneys
             game.Tap(listed.Single(item => item.event_srl == 9702).Owner);
             var refused = game.WaitFor<UIPopup>();
             Assert.Contains("levels 5 to", refused.mainText, StringComparison.Ordinal);
-            game.Tap(refused.messageBox.Transform.Find("SubmitButton")!.Owner);
-            game.WaitUntil(() => refused == null);
+            game.Back();
+            game.WaitUntil(() => refused == null, what: "the level's refusal closed by the back key");
+            Assert.Equal(SceneNames.CouponeScene, SceneMgr.CurrentLevelName);
             Assert.Null(SceneObject.FindFirst<CouponInput>());
 
             // A friend's invitation pays into the gift box and says so; the entry closes once that is read.
@@ -78,5 +83,47 @@ public sealed class CouponJourneys
             game.Screenshot("coupon-invitation");
             game.Tap(told.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => invitation == null);
+        });
+
+    /// <summary>
+    /// The battle's settings lead to the coupons while a run of automatic battles plays: the back key works there as
+    /// it does anywhere, where it did nothing until the run ended, not even on the box that refuses a key.
+    /// </summary>
+    [Fact]
+    public void TheCouponsOpenedFromARunsBattleTakeTheBackKey() =>
+        Journey.Run(static game =>
+        {
+            game.OpenCampaign(account =>
+            {
+                account.SetLevel(10);
+                account.ClearStagesThrough(1102);
+            });
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.TapAndWait("AutomaticBattleButton");
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+            game.WaitUntil(() => game.CanTap("MenuButton"), 300);
+            game.Tap("MenuButton");
+            game.Tap("OptionButton");
+            game.WaitFor<Setting>();
+            game.Wait(0.5f);
+            game.Tap("CouponButton");
+            game.WaitForScene(SceneNames.CouponeScene);
+            var screen = game.WaitFor<CouponEvent>();
+            game.Wait(0.5f);
+            Assert.True(UserDB.instance.autoMaticBattle.isPlaying);
+
+            var input = Open(game, screen, "Welcome Coupon");
+            Enter(game, input, "WRONG-KEY");
+            game.Wait(0.5f);
+            var wrong = game.WaitFor<UIPopup>();
+            Assert.Contains(Localization.Localize("GAMEERR_90680"), wrong.mainText, StringComparison.Ordinal);
+            game.Back();
+            game.WaitUntil(() => wrong == null, what: "the refusal closed by the back key");
+            Assert.True(input != null);
+            game.Back();
+            game.WaitUntil(() => input == null, what: "the key entry closed by the back key");
+            game.Back();
+            game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.CouponeScene, what: "the coupons left");
         });
 }

@@ -6,6 +6,9 @@ public sealed class AncientDungeonJourneys
 {
     private const int QuickBattleTicket = 10000;
 
+    /// <summary>How far apart, in pixels, figures that start on one line may start: the glyphs' own side bearings.</summary>
+    private const float FigureStartsApart = 3;
+
     private static UserDB.UserDungeonInfo Progress => UserDB.instance.dungeonInfo;
 
     private static DungeonButton Gate(int id) =>
@@ -70,6 +73,19 @@ public sealed class AncientDungeonJourneys
                 game.WaitForObject("EnemyTeamGrade").GetInChildren<Label>()!.Text
             );
             game.Screenshot("dungeon-info");
+            // The three figures beside their names start on one line, in a wide window and in a tablet's.
+            foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720)])
+            {
+                game.Resize(width, height);
+                game.Step(3);
+                if (width == 1024)
+                    game.Screenshot("dungeon-info-tablet");
+                var starts = ((string[])["DungeonStageNum", "MyTeamGrade", "EnemyTeamGrade"]).Select(figure =>
+                    Secretary.ViewportArea(game.WaitForObject(figure).Transform)!.Value.Min.X * width
+                );
+                Assert.InRange(starts.Max() - starts.Min(), 0, FigureStartsApart);
+            }
+            game.ResizeBack();
             game.TapAndWait("DungeonRewardBoxButton");
             SceneObject.FindFirst<DungeonRewardBoxButton>()!.OnRewardBox();
             game.Wait(0.6f);

@@ -30,10 +30,14 @@ public sealed partial class DungeonInfo
                                         Fact(
                                             "Enemy",
                                             Text("DUNGEON_ENEMY_GRADE"),
+                                            // Starting at the left as a row's figures do, in line with the two above.
                                             Overlay(
-                                                Amount("EnemyTeamGrade", out view.enemyTeamGrade).Width(80),
+                                                Amount("EnemyTeamGrade", out view.enemyTeamGrade)
+                                                    .Width(80)
+                                                    .Align(Pivot.Left),
                                                 Amount("EnemyTeamGradeInfinity", out view.enemyTeamGradeInfinity)
                                                     .Width(80)
+                                                    .Align(Pivot.Left)
                                             )
                                         ),
                                         Pill(

@@ -50,6 +50,22 @@ internal static class ResultSteps
 
         public void WinBattle() => game.Decide(game.Enemies);
 
+        /// <summary>
+        /// Waits for the result's new-record mark, once stamped, to come to rest: it stamps itself as the missions
+        /// count in, some three seconds after the result opens, from over twice its size and half faded, and a picture
+        /// taken then showed it as a faint red slab behind the ribbon.
+        /// </summary>
+        public void WaitForTheRecordMark()
+        {
+            var mark = SceneObject.Find("NewGradeRecord");
+            if (mark == null || !mark.ActiveInHierarchy)
+                return;
+            game.WaitUntil(() =>
+                !mark.Get<TweenScale>()!.Enabled && !mark.Transform.Parent!.Get<TweenAlpha>()!.Enabled
+            );
+            Assert.Equal(1, mark.Transform.LocalScale.X, 0.001f);
+        }
+
         public void LoseBattle() => game.Decide(game.Heroes);
 
         /// <summary>Waits for a button of the results, closing on the way the large reveal of each hero new to the player.</summary>

@@ -230,6 +230,7 @@ public sealed class SharedAdventJourneys
             SceneObject.FindFirst<BattleResultUI>() is { } result && result.Owner.ActiveInHierarchy
         );
         game.Wait(3);
+        game.WaitForTheRecordMark();
         game.Screenshot($"shared-{who}-result");
     }
 

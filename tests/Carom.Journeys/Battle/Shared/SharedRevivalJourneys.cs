@@ -283,6 +283,7 @@ public sealed class SharedRevivalJourneys
         );
         // The result counts its missions in after two seconds; the shared advent's picture waits as long.
         game.Wait(3);
+        game.WaitForTheRecordMark();
         game.Screenshot($"shared-revival-{who}-result");
     }
 

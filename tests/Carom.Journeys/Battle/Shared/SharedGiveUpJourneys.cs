@@ -1,0 +1,37 @@
+using Carom.Journeys.Modes;
+using Carom.Server.Multiplayer.Battles;
+
+namespace Carom.Journeys.Battle;
+
+/// <summary>The pause menu's give up is a way out of a battle fought with another player too.</summary>
+public sealed class SharedGiveUpJourneys
+{
+    [Fact]
+    public void APlayerWhoGivesUpASharedBattleGoesBackToTheAdventAndCanOpenAnotherRoom() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            Rooms.OpenWithMadeUpPlayer(game);
+            game.Tap("StartButton");
+            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+            game.Tap("ReadyComplete");
+            game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+            game.WaitForThreads(() => game.CanTap("MenuButton"), 60);
+
+            game.Tap("MenuButton");
+            game.Tap("GiveUpButton");
+            game.Answer("BATTLEMENU_MSG02");
+            game.WaitForThreads(
+                () =>
+                    SceneLoader.Active.Name == SceneNames.AdventInfo
+                    && SceneMgr.state == SceneMgr.State.Loaded
+                    && !CommonTools.IsLockInputForUI(),
+                60
+            );
+            // The made-up player's battle goes on for a few actions, which the one who left must not hear.
+            game.Wait(3 * (float)SharedBattle.TurnTime.TotalSeconds);
+            Assert.Equal(SceneNames.AdventInfo, SceneLoader.Active.Name);
+
+            Rooms.OpenWithMadeUpPlayer(game);
+        });
+}

@@ -59,6 +59,12 @@ public sealed class ChatFindJourneys
                 var text = row.Owner.Transform.Find("Line/Text")!.Get<Label>()!;
                 var words = WidgetBounds.Relative(row.Transform.Parent!, text.Transform);
                 Assert.True(words.Min.X >= 0, $"\"{text.Text}\" starts {-words.Min.X:0} left of the list");
+                // The mark that ends the sentence sits against the hero's name, as in the words it was cut from.
+                var (item, mark) = (
+                    WidgetBounds.Relative(row.Transform, row.Owner.Transform.Find("Line/Item")!),
+                    WidgetBounds.Relative(row.Transform, row.Owner.Transform.Find("Line/Right")!)
+                );
+                Assert.InRange(mark.Min.X - item.Max.X, -0.5f, 0.5f);
             }
             game.Screenshot("chat-finds-tab");
         });

@@ -29,6 +29,7 @@ public sealed partial class ChatFEItem
                         Body("Right", out item.labelContentsRight).Width(60)
                     )
                     .Out(out item.layout)
+                    .With<HorizontalLayout>(row => row.OnWidgetBound = Spaced)
                     .Pin(Pivot.Left, Theme.Gap, 0),
                 Image("UnderLine", "bar_fill_gold").Size(150, 2).At(0, underlineY).Out(out item.spriteUnderLine),
                 SecondaryButton("InviteBtn", Text("CHAT_INVITE_JOIN"), item, nameof(OnInviteAccept))
@@ -42,5 +43,24 @@ public sealed partial class ChatFEItem
             .With<BoxCollider>(collider => item.boxCollider = collider)
             .With(item)
             .Build();
+    }
+
+    private const string ClosingMarks = "!?.,;:)";
+
+    /// <summary>
+    /// A label's own last blank ("Name : ", "... the hero ") stands for the gap after it, and a mark that closes the
+    /// sentence ("!") sits against the word before it: the gap on top of them read as a double blank, and as a blank
+    /// before the mark.
+    /// </summary>
+    private static Bounds Spaced(Transform child)
+    {
+        var bounds = LinearArranger.CalculateWidgetBound(child);
+        var text = child.Owner.GetInChildren<Label>()?.Text ?? "";
+        var (min, max) = (bounds.Min, bounds.Max);
+        if (text.EndsWith(' '))
+            max.X -= Theme.TightGap;
+        if (text.Length > 0 && ClosingMarks.Contains(text[0]))
+            min.X += Theme.TightGap;
+        return new Bounds((min + max) / 2, max - min);
     }
 }

@@ -49,7 +49,11 @@ public static partial class BattleHud
             ),
             Sliding("AnchorTopLeft3", Pivot.TopLeft, OutLeft, BattleMissionUI.Layout("Panel")),
             // Below the towers' panel, which a raid shows in the same corner.
-            Anchored("AnchorTopLeft4", Pivot.TopLeft, Group("Panel", VersusBanner().Shift(0, -VersusBelowTowers))),
+            Anchored(
+                "AnchorTopLeft4",
+                Pivot.TopLeft,
+                SeeThrough(Group("Panel", VersusBanner().Shift(0, -VersusBelowTowers)))
+            ),
             Sliding("AnchorTopCenter", Pivot.Top, OutTop, BossPanel()),
             Sliding("AnchorTopRight", Pivot.TopRight, OutRight, TurnPanel()),
             Sliding(
@@ -61,7 +65,7 @@ public static partial class BattleHud
             Sliding("AnchorBottomLeft", Pivot.BottomLeft, OutBottom, MenuPanel()),
             Sliding("AnchorBottomRight", Pivot.BottomRight, OutBottom, PacePanel()),
             Sliding("AnchorBottomCenter", Pivot.Bottom, OutBottom, DockPanel()).Add(DockNotices()),
-            TurnTimeOut.Layout("TurnTimeOut").At(0, 300)
+            SeeThrough(TurnTimeOut.Layout("TurnTimeOut").At(0, 300))
         );
 
     private static Node ScorePanel() =>

@@ -104,5 +104,12 @@ public static partial class BattleHud
 
     /// <summary>A "Panel" whose origin is a corner or an edge of the screen, and which slides out of view on request.</summary>
     private static Node Sliding(string anchor, Pivot where, Vector2 away, Node panel) =>
-        Anchored(anchor, where, panel.At(0, 0).Move(Vector2.Zero, away, 0.2f, easing: Easing.EaseInOut).Paused());
+        Anchored(
+            anchor,
+            where,
+            SeeThrough(panel.At(0, 0).Move(Vector2.Zero, away, 0.2f, easing: Easing.EaseInOut).Paused())
+        );
+
+    /// <summary>A panel over the field's edge, which lets a health bar under it show through.</summary>
+    private static Node SeeThrough(Node panel) => panel.With<Panel>().With<SeeThroughOverBars>();
 }

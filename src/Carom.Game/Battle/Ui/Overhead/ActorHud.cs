@@ -13,6 +13,14 @@ public sealed partial class ActorHud : Behaviour
     private Camera? battlecamera;
     private int mCameraSize;
 
+    /// <summary>What the bar draws, listed again when an icon joins it.</summary>
+    private List<SpriteRenderer> barPieces = [];
+
+    private (int Bar, int Buffs) barCounts = (-1, -1);
+
+    /// <summary>The displays on the field now, whose bars the battle screen's panels keep in view.</summary>
+    public static List<ActorHud> Shown { get; } = [];
+
     public Vector3 actionableMarkPosition { get; set; }
     public Vector3 classIconPosition { get; set; }
     public Transform? hpBarTransform { get; set; }
@@ -43,6 +51,36 @@ public sealed partial class ActorHud : Behaviour
         ArrangeAround(hpBarTransform!);
         CreateMarks();
         battlecamera = SceneObject.Find("BattleCamera")?.Get<Camera>();
+    }
+
+    protected override void OnActivated() => Shown.Add(this);
+
+    protected override void OnDeactivated() => Shown.Remove(this);
+
+    /// <summary>The screen pixels that the health bar covers with its class and buff icons, or none while it is hidden.</summary>
+    public Rect? BarOnScreen()
+    {
+        if (
+            hpBarTransform.OrNull() is not { Owner.ActiveInHierarchy: true } bar
+            || Camera.ForLayer(bar.Owner.Layer).OrNull() is not { } eye
+        )
+            return null;
+        var counts = (bar.ChildCount, buffIconTransform.OrNull()?.ChildCount ?? 0);
+        if (counts != barCounts)
+            (barPieces, barCounts) = (bar.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true), counts);
+        Rect? area = null;
+        foreach (var piece in barPieces)
+        {
+            if (piece.OrNull() is not { IsActiveAndEnabled: true })
+                continue;
+            var box = piece.Bounds;
+            var seen = Rect.Around(
+                eye.WorldToScreen(piece.Transform.TransformPoint(box.Min)).XY(),
+                eye.WorldToScreen(piece.Transform.TransformPoint(box.Max)).XY()
+            );
+            area = area?.Union(seen) ?? seen;
+        }
+        return area;
     }
 
     protected override void OnFrame()

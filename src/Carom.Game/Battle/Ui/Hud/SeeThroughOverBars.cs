@@ -1,0 +1,101 @@
+namespace Carom.Game.Battle;
+
+/// <summary>
+/// Lets the field show through a panel of the battle screen while a unit's health bar lies under something the panel
+/// draws: the field reaches under the panels at the screen's edges, and a unit resting against a wall there would
+/// otherwise hide its health behind the turn clock, the names of a versus battle or the end turn button.
+/// </summary>
+public sealed class SeeThroughOverBars : Behaviour
+{
+    /// <summary>Faint enough for the bar to read through it, and the panel still shows where it is.</summary>
+    public const float SeeThroughAlpha = 0.2f;
+
+    private const float FadeSeconds = 0.2f;
+
+    /// <summary>Dock icons and reward marks are made as the battle goes, so what the panel holds is listed again this often.</summary>
+    private const float RelistSeconds = 0.5f;
+
+    private static readonly List<Rect> bars = [];
+    private static int barsFrame = -1;
+
+    private List<Widget> drawn = [];
+
+    [Transient]
+    private Panel group = null!;
+    private float sinceListed;
+
+    protected override void OnWake() => group = Owner.GetOrAdd<Panel>();
+
+    protected override void OnActivated()
+    {
+        group.Alpha = 1;
+        sinceListed = RelistSeconds;
+    }
+
+    protected override void OnFrame()
+    {
+        if ((sinceListed += Time.RealDelta) >= RelistSeconds)
+            (drawn, sinceListed) = (Owner.GetAllInChildren<Widget>(includeInactive: true), 0);
+        float wanted = CoversABar() ? SeeThroughAlpha : 1;
+        float step = (1 - SeeThroughAlpha) * Time.RealDelta / FadeSeconds;
+        group.Alpha =
+            wanted < group.Alpha ? Math.Max(wanted, group.Alpha - step) : Math.Min(wanted, group.Alpha + step);
+    }
+
+    private bool CoversABar()
+    {
+        FindBars();
+        if (bars.Count == 0 || Camera.ForLayer(Owner.Layer).OrNull() is not { } screen)
+            return false;
+        foreach (var widget in drawn)
+        {
+            if (!Draws(widget))
+                continue;
+            var area = OnScreen(screen, widget);
+            foreach (var bar in bars)
+            {
+                if (area.Overlaps(bar) && !FadedOut(widget))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Where the bars are this frame, found once for all panels.</summary>
+    private static void FindBars()
+    {
+        if (barsFrame == Time.FrameCount)
+            return;
+        barsFrame = Time.FrameCount;
+        bars.Clear();
+        foreach (var hud in ActorHud.Shown)
+        {
+            if (hud.BarOnScreen() is { } area)
+                bars.Add(area);
+        }
+    }
+
+    // A plain widget only gives a group its size; it draws nothing that could hide a bar.
+    private static bool Draws(Widget widget) =>
+        widget.OrNull() is { IsActiveAndEnabled: true } && widget.GetType() != typeof(Widget) && widget.Alpha > 0;
+
+    /// <summary>Whether a panel between the widget and this one has faded it out, as a banner between showings.</summary>
+    private bool FadedOut(Widget widget)
+    {
+        for (var node = widget.Transform; node != null && node != Transform; node = node.Parent)
+        {
+            if (node.Owner.Get<Panel>() is { Enabled: true, Alpha: <= 0 })
+                return true;
+        }
+        return false;
+    }
+
+    private static Rect OnScreen(Camera screen, Widget widget)
+    {
+        var rect = widget.LocalRect;
+        return Rect.Around(
+            screen.WorldToScreen(widget.Transform.TransformPoint(new Vector3(rect.Min, 0))).XY(),
+            screen.WorldToScreen(widget.Transform.TransformPoint(new Vector3(rect.Max, 0))).XY()
+        );
+    }
+}

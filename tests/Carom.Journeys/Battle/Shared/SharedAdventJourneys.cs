@@ -215,7 +215,10 @@ public sealed class SharedAdventJourneys
             }
             (sawBoss, sawLaterRound) = (sawBoss || BossIsOnTheField(), sawLaterRound || InALaterRound());
             if (launches++ == 1)
+            {
+                WaitForTheTurnBanner(game);
                 game.Screenshot($"shared-{who}-aim");
+            }
             game.LaunchAtNearestEnemy();
             if (launches == 1)
                 afterFirstLaunch?.Invoke();
@@ -232,6 +235,20 @@ public sealed class SharedAdventJourneys
         game.Wait(3);
         game.WaitForTheRecordMark();
         game.Screenshot($"shared-{who}-result");
+    }
+
+    /// <summary>
+    /// Waits while the turn banner swaps one player's words for the next: for a moment its band stands alone, and the
+    /// guests' aim pictures, taken as the command came, showed an empty dark band across the field.
+    /// </summary>
+    private static void WaitForTheTurnBanner(Journey game)
+    {
+        var front = SceneObject.FindFirst<TurnEffecter>()!.Transform.Find("Front")!.Owner;
+        if (front.ActiveSelf)
+            return;
+        game.WaitUntil(() => front.ActiveSelf);
+        // The command came with a new turn, whose greeting stands over the field for a moment as well.
+        game.Wait(2.5f);
     }
 
     /// <summary>The server compared the two clients' whole states at every barrier of the battle and found them alike.</summary>

@@ -80,16 +80,7 @@ internal static class BotGuests
             return;
 
         var guest = candidates[context.Random.Next(candidates.Count)];
-        var member = new RoomMember(guest.Gsn, guest.Profile.Name, room.FreeSlot(), isBot: true);
-        room.Members[member.Slot] = member;
-        context.SendToRoom(
-            room,
-            Packets
-                .New("resUserIn")
-                .Add("userid", $"{member.Gsn}")
-                .Add("name", member.Name)
-                .Add("userSlot", member.Slot)
-        );
+        var member = RoomAdmission.Seat(context, room, guest, isBot: true);
         PickFor(context, room);
         context.SendToRoom(
             room,

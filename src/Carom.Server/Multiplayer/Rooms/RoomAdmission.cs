@@ -55,9 +55,16 @@ internal static class RoomAdmission
         Refuse.If(room.Members.Count == 0 && room.Creator != player.Gsn, ErrorCode.RoomNotFound);
 
         RoomDeparture.LeaveAny(context, player.Gsn);
-        var member = new RoomMember(player.Gsn, player.Profile.Name, room.FreeSlot(), isBot: false);
-        room.Members[member.Slot] = member;
+        Seat(context, room, player, isBot: false);
         room.Invited.Remove(player.Gsn);
+        return room;
+    }
+
+    /// <summary>Seats a player in the room's lowest free slot and tells the room's others that it came in.</summary>
+    public static RoomMember Seat(RequestContext context, Room room, Player player, bool isBot)
+    {
+        var member = new RoomMember(player.Gsn, player.Profile.Name, room.FreeSlot(), isBot);
+        room.Members[member.Slot] = member;
         context.SendToRoom(
             room,
             Packets
@@ -67,7 +74,7 @@ internal static class RoomAdmission
                 .Add("userSlot", member.Slot),
             except: member.Gsn
         );
-        return room;
+        return member;
     }
 
     /// <summary>Passwords are compared as numbers, so " 1234" is 1234.</summary>

@@ -168,6 +168,13 @@ public sealed class FusionJourneys
             game.TapAt(new(0, 200));
             game.WaitUntil(() => reveal.skipdramatic && reveal.reOpenCharacterBtn.ActiveSelf);
             game.Wait(0.6f);
+            // The skipped reveal's effects end with it, and leave its stats in the clear.
+            Assert.DoesNotContain(
+                reveal.Transform.Children.ToArray(),
+                child =>
+                    child.Owner.ActiveInHierarchy
+                    && child.Owner.Name.StartsWith("SixStarEffect", StringComparison.Ordinal)
+            );
             game.Screenshot("fusion-six-star-revealed");
 
             var crystal = UserDB.instance.crystal;

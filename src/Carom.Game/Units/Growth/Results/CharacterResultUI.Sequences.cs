@@ -7,6 +7,10 @@ public sealed partial class CharacterResultUI
     private const int RerollGrade = 5;
     private const float EffectDelay = 5;
 
+    /// <summary>The effects of the reveal so far, which a skip ends.</summary>
+    [Transient]
+    private readonly List<SceneObject> revealEffects = [];
+
     private SceneObject? MagicCircle => Find("DramaticFusion/BG_MagicCircle");
     private SceneObject? StatPanel => Find("Stats");
     private SceneObject Portrait => charAniSprite.Transform.Parent!.Owner;
@@ -287,8 +291,20 @@ public sealed partial class CharacterResultUI
         }
     }
 
-    private SceneObject? PlayEffect(string name, Vector3 place) =>
-        EffectManager.instance.PlayFxEffect(name, Transform, place, false, EffectDelay, FxEffectPriority.Normal);
+    private SceneObject? PlayEffect(string name, Vector3 place)
+    {
+        var effect = EffectManager.instance.PlayFxEffect(
+            name,
+            Transform,
+            place,
+            false,
+            EffectDelay,
+            FxEffectPriority.Normal
+        );
+        if (effect != null)
+            revealEffects.Add(effect);
+        return effect;
+    }
 
     /// <summary>The look of the end: the title and the background of the kind.</summary>
     public void ResultUI()
@@ -331,6 +347,10 @@ public sealed partial class CharacterResultUI
             return;
         skipdramatic = true;
         StopAllRoutines();
+        // Beyond its routines, the reveal's effects end too: they would play on for seconds in front of the panels.
+        foreach (var effect in revealEffects)
+            effect.OrNull()?.Destroy();
+        revealEffects.Clear();
         if (uiType == UIType.Fusion)
             EndDramaticFusionUI();
         else

@@ -243,10 +243,22 @@ public sealed class PopupJourneys
                 var frame = WidgetBounds.Relative(space, popup.messageBox.spriteFrame.Transform);
                 var body = WidgetBounds.Relative(space, toast.Transform);
                 Assert.True(body.Min.Y >= frame.Max.Y || body.Max.Y <= frame.Min.Y, $"{body} over {frame}");
+                AssertButtonsInsideFrame(popup, space);
                 game.Back();
                 game.WaitUntil(() => popup == null && toast == null);
             }
         });
+
+    /// <summary>A resized box keeps its buttons inside its frame: the roomy box, laid out 440 high, left them below it.</summary>
+    private static void AssertButtonsInsideFrame(UIPopup popup, Transform space)
+    {
+        var frame = WidgetBounds.Relative(space, popup.messageBox.spriteFrame.Transform);
+        foreach (var name in (string[])["SubmitButton", "CancelButton"])
+        {
+            var button = WidgetBounds.Relative(space, popup.messageBox.Transform.Find(name)!);
+            Assert.True(button.Min.Y >= frame.Min.Y && button.Max.Y <= frame.Max.Y, $"{name} {button} outside {frame}");
+        }
+    }
 
     /// <summary>
     /// A cleared quest's banner and a team's changed power stand in the corner under the top bar, clear of the title of
@@ -289,6 +301,7 @@ public sealed class PopupJourneys
                         $"{banner} over the title {title}"
                     );
                 Assert.True(banners[0].Min.Y >= banners[1].Max.Y, $"{banners[0]} over {banners[1]}");
+                AssertButtonsInsideFrame(popup, space);
                 game.Back();
                 game.WaitUntil(() => popup == null && quest == null && power == null, 10);
             }

@@ -14,9 +14,12 @@ public partial class UIPopup
     public void SetFrameSize(float width = MessageBox.BaseWidth, float height = MessageBox.BaseHeight)
     {
         height = Math.Max(height, MessageBox.BaseHeight);
+        // Departure: the buttons follow the foot from the box's present height, not from 300, which only the plain
+        // box starts at; a roomy box of 440 resized to 300 left its buttons 70 below its frame.
+        var grown = height - messageBox.spriteFrame.Size.Y;
         messageBox.SetFrameSize(Math.Max(width, MessageBox.BaseWidth), height);
         foreach (var answer in Enum.GetValues<UIPopupState>())
-            ButtonOf(answer).OrNull()?.Transform.LocalPosition -= Vector3.UnitY * (height - MessageBox.BaseHeight) / 2;
+            ButtonOf(answer).OrNull()?.Transform.LocalPosition -= Vector3.UnitY * grown / 2;
     }
 
     public void SetFontSize(float size = Theme.MessageBoxTextSize) =>

@@ -52,6 +52,13 @@ public sealed class NewSlotJourneys
                 $"{UserDB.instance.userOwnedCharacterCount}/",
                 SceneObject.FindFirst<InvenExpandUI>()!.countLabel.Text
             );
+            // The picture waits for the menu bars to slide in after the reveal: the back button stands on the screen.
+            game.WaitUntil(() =>
+                Secretary.ViewportArea(game.WaitForObject("MenuBackButton").Transform) is { } back
+                && back.Min.Y >= 0
+                && back.Max.Y <= 1
+            );
+            game.WaitForTapSparkles();
             game.Screenshot("new-slot-claimed");
             Assert.Equal(0, UserDB.instance.universalInfo.openNewSlotIndex);
             game.OnServer(account =>

@@ -198,6 +198,8 @@ public sealed class HeroBookJourneys
         popup.subCategorySelect.selection = popup.subCategorySelect.items.Single(item => item.key == 2);
         game.WaitUntil(() => !popup.heroPanel.isDirty);
         Assert.True(popup.heroPanel.nochart.ActiveSelf);
+        // The picture waits for the mode's list, tapped shut above, to fade away from over the chart.
+        game.Wait(0.5f);
         Assert.Empty(Shown(popup.heroPanel.heroItemArray));
         game.Screenshot("hero-popularity-nochart");
         popup.subCategorySelect.selection = popup.subCategorySelect.items.Single(item => item.key == 1);

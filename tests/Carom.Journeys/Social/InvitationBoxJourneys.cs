@@ -80,6 +80,9 @@ public sealed class InvitationBoxJourneys
                 reveal.Transform.Position.Z < SceneObject.FindFirst<GiftBoxGridView>()!.Transform.Position.Z,
                 "the reveal lies behind the gift box"
             );
+            // The picture shows the reveal at its end, with its buttons.
+            game.WaitUntil(() => reveal.closeBtn.ActiveSelf);
+            game.WaitForTapSparkles();
             game.Screenshot("friends-invitation-hero-ticket");
         });
 

@@ -58,6 +58,21 @@ public sealed class PanelsOverBarsJourneys
                 WorstShareSeen(bed, "BossHp", farthestZoom: true, cameraHeight: -1, shares: [0.5f]);
                 game.Wait(0.4f);
                 game.Screenshot($"battle-bar-under-boss-bar-{size}");
+                // A tower's bar under the turn plate, where a war's map stands one, leaves it solid.
+                bed.Put(bed.Hero, -700, -300);
+                var plate = battle.objPanelTopRight.Child("TurnBG");
+                var tower = bed.Place<MapObject>("MapObject_ArrowTower", team: battle.redTeam);
+                // The view moves so that the plate lies over the bar, as a war's tower stands at the field's corner.
+                game.WaitUntil(() => !battle.battleCamera.isCameraMoving);
+                var eye = Camera.Main!;
+                var offset =
+                    tower.GetInChildren<ActorHud>()!.hpBarTransform!.Position
+                    - eye.ScreenToWorld(ScreenArea(plate).Center);
+                eye.Transform.Position += offset with { Z = 0 };
+                game.Wait(0.4f);
+                Assert.True(ScreenArea(plate).Overlaps(TowerBar(tower)), "the tower's bar is not under the plate");
+                Assert.Equal(1, battle.objPanelTopRight.Get<Panel>()!.Alpha);
+
                 var hidden = seen.Where(result => result.Share < LeastShare).ToList();
                 Assert.True(
                     hidden.Count == 0,
@@ -65,6 +80,16 @@ public sealed class PanelsOverBarsJourneys
                 );
             }
         );
+
+    private static Rect TowerBar(MapObject tower)
+    {
+        var bar = tower.GetInChildren<ActorHud>()!.hpBarTransform!.Owner.GetInChildren<SpriteRenderer>()!;
+        var eye = Camera.Main!;
+        return Rect.Around(
+            eye.WorldToScreen(bar.Transform.TransformPoint(bar.Bounds.Min)).XY(),
+            eye.WorldToScreen(bar.Transform.TransformPoint(bar.Bounds.Max)).XY()
+        );
+    }
 
     private static void ShowPanels(Journey game)
     {

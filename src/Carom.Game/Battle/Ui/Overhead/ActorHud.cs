@@ -18,6 +18,8 @@ public sealed partial class ActorHud : Behaviour
 
     private (int Bar, int Buffs) barCounts = (-1, -1);
 
+    private bool overAUnit;
+
     /// <summary>The displays on the field now, whose bars the battle screen's panels keep in view.</summary>
     public static List<ActorHud> Shown { get; } = [];
 
@@ -28,6 +30,7 @@ public sealed partial class ActorHud : Behaviour
 
     public void SetActor(Actor actor)
     {
+        overAUnit = actor is Character;
         Transform.SetParent(actor.Transform);
         Transform.LocalPosition = actor.Get<Collider>() is { } body
             ? new Vector3(
@@ -57,11 +60,15 @@ public sealed partial class ActorHud : Behaviour
 
     protected override void OnDeactivated() => Shown.Remove(this);
 
-    /// <summary>The screen pixels that the health bar covers with its class and buff icons, or none while it is hidden.</summary>
+    /// <summary>
+    /// The screen pixels that a unit's health bar covers with its class and buff icons, or none while it is hidden. A map
+    /// object's bar stays where the map put it, so a panel over it would never be seen whole again: none for it too.
+    /// </summary>
     public Rect? BarOnScreen()
     {
         if (
-            hpBarTransform.OrNull() is not { Owner.ActiveInHierarchy: true } bar
+            !overAUnit
+            || hpBarTransform.OrNull() is not { Owner.ActiveInHierarchy: true } bar
             || Camera.ForLayer(bar.Owner.Layer).OrNull() is not { } eye
         )
             return null;

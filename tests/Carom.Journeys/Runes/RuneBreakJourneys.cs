@@ -82,6 +82,11 @@ public sealed class RuneBreakJourneys
             var confirm = game.WaitFor<CommonSellUI>();
             game.Wait(0.5f);
             game.Screenshot("rune-break-confirm");
+            // The question's title said "Sell" over a breaking down.
+            Assert.Equal(
+                confirm.saleButtonLabel.Text,
+                confirm.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Title").Text
+            );
             game.Tap(confirm.Transform.Find("OkButton")?.Owner ?? confirm.GetAllInChildren<ImageButton>().Last().Owner);
             game.WaitUntil(() => User.GetItemCount(RuneSteps.Shards) == 19);
             game.WaitUntil(() => list.itemInfoList.All(info => info._userOwnedRune is null));

@@ -35,6 +35,7 @@ public partial class CommonSellUI
                     .Gap(Theme.WideGap)
             )
             .Child("Frame", frame => frame.Out(out view.frame))
+            .Child("Title", title => title.Out(out view.titleLabel))
             .With(view)
             .Build();
     }

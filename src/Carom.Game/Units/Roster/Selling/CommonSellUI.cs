@@ -36,6 +36,7 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
     public List<long> srlList = [];
 
     private Sprite frame = null!;
+    private Label titleLabel = null!;
     private float questionRestY;
     private SceneObject cancelButton = null!;
     private SceneObject okButton = null!;
@@ -61,6 +62,15 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
     public void Init(SaleType type, List<long> serials)
     {
         (saleType, srlList) = (type, serials);
+        // Departure: the title names the act as the OK button does; a breaking down of runes or weapons was titled "Sell".
+        titleLabel.Text = Localization.Localize(
+            type switch
+            {
+                SaleType.Character => "SELL_TITLE",
+                SaleType.Weapon => "WEAPON_DISASSEMBLE",
+                _ => "RUNE_DISASSEMBLE",
+            }
+        );
         UpdateInfo();
         slot.enableClickDetail = false;
     }

@@ -59,6 +59,8 @@ public sealed class SkillWidgetJourneys
             var fixedSkill = GameDB.instance.GetSkillInfoList().First(skill => !skill.enable_skill_strength);
             var row = CharacterSkillInfoPrefab.Layout("Row", out var slot).Build();
             row.Transform.SetParent(CommonTools.PopupParent()!.Transform, keepWorldPlace: false);
+            // In front of the lobby, as a popup would be: at the lobby's own depth its heroes stood over the row.
+            row.Transform.LocalPosition = new(0, 0, -120);
             var buttons = slot.btnSet!.Transform;
             bool Shown(string button) => buttons.Find(button)!.Owner.ActiveSelf;
 

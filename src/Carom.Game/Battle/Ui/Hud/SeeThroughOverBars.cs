@@ -19,6 +19,7 @@ public sealed class SeeThroughOverBars : Behaviour
     private static int barsFrame = -1;
 
     private List<Widget> drawn = [];
+    private Bounds reach;
 
     [Transient]
     private Panel group = null!;
@@ -35,17 +36,24 @@ public sealed class SeeThroughOverBars : Behaviour
     protected override void OnFrame()
     {
         if ((sinceListed += Time.RealDelta) >= RelistSeconds)
-            (drawn, sinceListed) = (Owner.GetAllInChildren<Widget>(includeInactive: true), 0);
+            List();
         float wanted = CoversABar() ? SeeThroughAlpha : 1;
         float step = (1 - SeeThroughAlpha) * Time.RealDelta / FadeSeconds;
         group.Alpha =
             wanted < group.Alpha ? Math.Max(wanted, group.Alpha - step) : Math.Min(wanted, group.Alpha + step);
     }
 
+    /// <summary>What the panel holds, shown or not, and the box around it all in the panel's own space.</summary>
+    private void List()
+    {
+        (drawn, sinceListed) = (Owner.GetAllInChildren<Widget>(includeInactive: true), 0);
+        reach = WidgetBounds.Relative(Transform, drawn);
+    }
+
     private bool CoversABar()
     {
         FindBars();
-        if (bars.Count == 0 || Camera.ForLayer(Owner.Layer).OrNull() is not { } screen)
+        if (bars.Count == 0 || Camera.ForLayer(Owner.Layer).OrNull() is not { } screen || !BarWithinReach(screen))
             return false;
         foreach (var widget in drawn)
         {
@@ -57,6 +65,21 @@ public sealed class SeeThroughOverBars : Behaviour
                 if (area.Overlaps(bar) && !FadedOut(widget))
                     return true;
             }
+        }
+        return false;
+    }
+
+    // Most frames no bar comes near the panel, and its box alone tells so.
+    private bool BarWithinReach(Camera screen)
+    {
+        var area = Rect.Around(
+            screen.WorldToScreen(Transform.TransformPoint(reach.Min)).XY(),
+            screen.WorldToScreen(Transform.TransformPoint(reach.Max)).XY()
+        );
+        foreach (var bar in bars)
+        {
+            if (area.Overlaps(bar))
+                return true;
         }
         return false;
     }

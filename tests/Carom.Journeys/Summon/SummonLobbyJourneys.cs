@@ -324,6 +324,8 @@ public sealed class SummonLobbyJourneys
             Assert.Equal(RandomCharacterMachineType.Choice, Assert.Single(lobby.listMachines).machineType);
             game.Wait(1);
             game.Screenshot("summon-chosen-lobby");
+            // Its one button stood right of the middle, beside the empty place of the single summon it hides.
+            Assert.Equal(0, lobby.machineUI.buttonMulti.Transform.LocalPosition.X);
 
             // The chosen summon's odds are counted over the heroes it offers, which the server names.
             game.Tap("BtnOdds");

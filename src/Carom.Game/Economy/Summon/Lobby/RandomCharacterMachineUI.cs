@@ -6,6 +6,9 @@ namespace Carom.Game.Economy;
 /// <summary>The lower half of the lobby: the current machine's title, magic circle, banner and summon buttons.</summary>
 public sealed partial class RandomCharacterMachineUI : Behaviour
 {
+    /// <summary>How far the single and the multi summon buttons stand either side of the middle.</summary>
+    public const float PairX = 145;
+
     public RandomCharacterMgrNew randomCharacterMgrNew = null!;
     public RandomCharacterImageBanners imageBanners = null!;
     public SummonButton buttonPaid = null!;
@@ -73,6 +76,9 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
             return;
         foreach (var button in (SummonButton[])[buttonPaid, buttonSingle, buttonMulti])
             button.Owner.SetActive(true);
+        // The selective summon's one button stands in the middle, not beside the place of the single button it hides.
+        var multi = buttonMulti.Transform;
+        multi.LocalPosition = multi.LocalPosition with { X = machine.machineType == Kind.Choice ? 0 : PairX };
         buttonPaid.Owner.SetActive(machine.paidEnable);
         var user = UserDB.instance;
         switch (machine.machineType)

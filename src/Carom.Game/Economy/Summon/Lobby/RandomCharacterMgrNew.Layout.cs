@@ -138,8 +138,12 @@ public partial class RandomCharacterMgrNew
                 Group(
                         "Buttons",
                         SummonButton.Layout("ButtonPaid", lobby, out view.buttonPaid).At(-430, ButtonsY),
-                        SummonButton.Layout("ButtonSingle", lobby, out view.buttonSingle).At(-145, ButtonsY),
-                        SummonButton.Layout("ButtonMulti", lobby, out view.buttonMulti).At(145, ButtonsY),
+                        SummonButton
+                            .Layout("ButtonSingle", lobby, out view.buttonSingle)
+                            .At(-RandomCharacterMachineUI.PairX, ButtonsY),
+                        SummonButton
+                            .Layout("ButtonMulti", lobby, out view.buttonMulti)
+                            .At(RandomCharacterMachineUI.PairX, ButtonsY),
                         Pill("ChoiceInfo", Caption("LabelText").Width(140), Amount("LabelCount").Width(70))
                             .At(440, ButtonsY)
                             .Out(out view.goChoiceInfo)

@@ -25,12 +25,16 @@ public sealed class CampaignMapJourneys
             var first = GameDB.instance.GetPvEBaseInfo(1101)!;
             Assert.True(game.Shows(first.name));
             // One card for each kind of enemy, and no empty places after them.
-            var cards = SceneObject.FindFirst<StageDescription>()!.Enemies.Transform;
+            var description = SceneObject.FindFirst<StageDescription>()!;
+            var cards = description.Enemies.Transform;
             Assert.Equal(
                 first.GetAllSpawnObjects().Where(serial => serial > 0).Distinct().Count(),
                 cards.Count(card => card.Owner.ActiveSelf)
             );
             Assert.False(game.CanTap("AutomaticBattleButton"));
+            // The ranking event runs, so its side panel shows the prize over the event's own banner.
+            Assert.True(description.EventBanner.Owner.ActiveInHierarchy);
+            Assert.Equal("event_mini_banner", description.EventBanner.Texture.OrNull()?.Name);
             game.Screenshot("campaign-description");
             game.TapAndWait("BattleTipButton");
             game.Screenshot("campaign-tip");

@@ -31,6 +31,7 @@ public sealed partial class StageDescription : Behaviour
     private GameDB.MapFeatureInfo? feature;
 
     public EnemyPreview Enemies => enemies;
+    public Picture EventBanner => customEventBanner;
 
     private static GameDB Tables => GameDB.instance;
 

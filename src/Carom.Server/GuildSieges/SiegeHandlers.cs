@@ -3,7 +3,7 @@ namespace Carom.Server.GuildSieges;
 /// <summary>The day's siege: what stands, one battle a member, and the score it brings the guild.</summary>
 internal static class SiegeHandlers
 {
-    [Handles("getGuildSiegeInfo")]
+    [Handles("getGuildSiegeInfo", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply Info(RequestContext context)
     {
         var own = context.OwnGuild();
@@ -20,7 +20,7 @@ internal static class SiegeHandlers
         };
     }
 
-    [Handles("startUserGuildSiege")]
+    [Handles("startUserGuildSiege", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply Start(RequestContext context, [Range(0, 6)] int stageId, long mercenarySrl = 0)
     {
         context.OwnGuild();

@@ -7,7 +7,7 @@ internal static class GuildMainHandlers
     public const int MaxTextLength = 100;
 
     /// <summary>The lobby's information. Other guild features add their sections with <c>[AddsTo(MainInfo)]</c>.</summary>
-    [Handles(MainInfo)]
+    [Handles(MainInfo, OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply Lobby(RequestContext context)
     {
         MadeUpGuilds.Settle(context);
@@ -34,7 +34,7 @@ internal static class GuildMainHandlers
             ),
         };
 
-    [Handles("getGuildConifg")]
+    [Handles("getGuildConifg", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply Settings(RequestContext context, long guildSrl)
     {
         var guild = context.OwnGuild(guildSrl, GuildGrade.Master).Guild;
@@ -51,7 +51,7 @@ internal static class GuildMainHandlers
         };
     }
 
-    [Handles("configGuild")]
+    [Handles("configGuild", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply Configure(
         RequestContext context,
         long guildSrl,
@@ -74,7 +74,7 @@ internal static class GuildMainHandlers
         return new() { ["RESULT"] = "OK" };
     }
 
-    [Handles("setGuildEmblem")]
+    [Handles("setGuildEmblem", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply SetEmblem(
         RequestContext context,
         long guildSrl,

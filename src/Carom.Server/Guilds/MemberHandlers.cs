@@ -4,7 +4,7 @@ namespace Carom.Server.Guilds;
 internal static class MemberHandlers
 {
     /// <summary>"MASTER_INFO" and the other members; features add per-member sections with <c>[AddsTo]</c>.</summary>
-    [Handles("getGuildMemberList")]
+    [Handles("getGuildMemberList", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply List(RequestContext context, long guildSrl)
     {
         var guild = context.OwnGuild(guildSrl).Guild;
@@ -21,7 +21,7 @@ internal static class MemberHandlers
         return reply;
     }
 
-    [Handles("entrustGuildMaster")]
+    [Handles("entrustGuildMaster", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply Entrust(RequestContext context, long guildSrl, long newMasterGsn)
     {
         var (_, guild, me) = context.OwnGuild(guildSrl, GuildGrade.Master);
@@ -31,7 +31,7 @@ internal static class MemberHandlers
         return new() { ["MASTER_GSN"] = newMasterGsn };
     }
 
-    [Handles("deportGuildMember")]
+    [Handles("deportGuildMember", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply Deport(RequestContext context, long guildSrl, long deportGsn)
     {
         var guild = context.OwnGuild(guildSrl, GuildGrade.Master).Guild;
@@ -51,7 +51,7 @@ internal static class MemberHandlers
     }
 
     /// <summary>Dissolves the guild: every other member hears of it in the guild list, and its applicants are let go.</summary>
-    [Handles("releaseGuild")]
+    [Handles("releaseGuild", OwnBoxFor = [ErrorCode.NotInGuild])]
     private static Reply Release(RequestContext context)
     {
         var (srl, guild, _) = context.OwnGuild(GuildGrade.Master);

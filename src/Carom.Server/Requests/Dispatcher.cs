@@ -87,10 +87,14 @@ internal sealed class Dispatcher(World world, HandlerTable handlers) : IDisposab
         return reply.With(context.Attachments).ToJson();
     }
 
-    private static Answer Failure(Request request, Reply reply)
+    private Answer Failure(Request request, Reply reply)
     {
-        if (request.Form.Has("errorNoMessageBox"))
+        if (request.Form.Has("errorNoMessageBox") || ScreenShowsItsOwnBox(request, reply))
             reply["ERROR_NO_MSGBOX"] = true;
         return new Answer(reply.ToJson());
     }
+
+    private bool ScreenShowsItsOwnBox(Request request, Reply reply) =>
+        reply.GetValueOrDefault("ERROR") is int code
+        && handlers.ForTarget(request.Target)?.OwnBoxFor.Contains(code) == true;
 }

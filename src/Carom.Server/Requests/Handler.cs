@@ -8,16 +8,20 @@ internal sealed class Handler
     private readonly MethodInfo method;
     private readonly Lazy<Func<RequestContext, object?>[]> readers;
 
-    public Handler(MethodInfo method, bool needsSession)
+    public Handler(MethodInfo method, bool needsSession, int[]? ownBoxFor = null)
     {
         if (method.ReturnType != typeof(Reply) && method.ReturnType != typeof(void))
             throw new InvalidOperationException($"The handler {method.Name} must return a Reply or nothing.");
         this.method = method;
         readers = new(() => [.. method.GetParameters().Select(ReaderFor)]);
         NeedsSession = needsSession;
+        OwnBoxFor = ownBoxFor ?? [];
     }
 
     public bool NeedsSession { get; }
+
+    /// <summary>Error codes whose message the requesting screen shows itself.</summary>
+    public int[] OwnBoxFor { get; }
 
     public Reply Invoke(RequestContext context)
     {

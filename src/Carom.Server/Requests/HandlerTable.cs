@@ -17,7 +17,10 @@ internal sealed class HandlerTable
         var methods = types.SelectMany(type => type.GetMethods(AnyStatic)).ToList();
 
         requests = Marked<HandlesAttribute>(methods)
-            .ToDictionary(found => found.Mark.Target, found => new Handler(found.Method, found.Mark.NeedsSession));
+            .ToDictionary(
+                found => found.Mark.Target,
+                found => new Handler(found.Method, found.Mark.NeedsSession, found.Mark.OwnBoxFor)
+            );
         additions = Marked<AddsToAttribute>(methods)
             .ToLookup(found => found.Mark.Target, found => new Handler(found.Method, needsSession: true));
         packets = Marked<HandlesPacketAttribute>(methods)

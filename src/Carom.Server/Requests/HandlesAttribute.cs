@@ -11,4 +11,10 @@ internal sealed class HandlesAttribute(string target) : Attribute
 
     /// <summary>False for the few requests that come before a session exists.</summary>
     public bool NeedsSession { get; init; } = true;
+
+    /// <summary>
+    /// Error codes that every screen sending this request answers with a message box of its own: the reply tells the
+    /// client not to show its general one as well.
+    /// </summary>
+    public int[] OwnBoxFor { get; init; } = [];
 }

@@ -64,6 +64,34 @@ public sealed class SiegeJourneys
         );
     }
 
+    /// <summary>
+    /// A member expelled while away opens the siege: the screen says so in its own box and leads to the lobby, and the
+    /// network layer adds no second box with the same words under it.
+    /// </summary>
+    [Fact]
+    public void AMemberExpelledMeanwhileIsToldSoOnceOnTheSiegeScreen() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(JoinLanterns);
+            game.WaitForLobby();
+            LoadGuild(game);
+            game.OnServer(account =>
+            {
+                var srl = account.Player.State<Carom.Server.Guilds.Membership>().GuildSrl;
+                var guild = Carom.Server.Guilds.Guilds.FindGuild(account.Context, srl)!;
+                Carom.Server.Guilds.Guilds.Drop(account.Context, guild, account.Player);
+            });
+            SceneMgr.instance.LoadLevel(SceneNames.GuildSiege);
+            game.WaitForScene(SceneNames.GuildSiege);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && SceneObject.FindFirst<UIPopup>() is not null);
+            game.Wait(0.5f);
+            Assert.Single(SceneObject.FindAll<UIPopup>());
+            Assert.True(game.Shows(Localization.Localize("GAMEERR_50075")));
+            game.Screenshot("guild-siege-no-longer-member");
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.MainMenu);
+        });
+
     [Fact]
     public void AMemberStormsTodaysCastleWatchesTheScoreRiseAndIsPaidTheNextDay() =>
         Journey.Run([FightToday, TakeTheShareNextDay]);

@@ -97,6 +97,10 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(ErrorCode.UnknownRequest, client.ErrorOf("sample/steal"));
         Assert.Equal(SampleShop.TooPoor, client.ErrorOf("sample/buy", new { count = 11 }));
         Assert.Contains("ERROR_NO_MSGBOX", client.Send("sample/buy", new { count = 11, errorNoMessageBox = 1 }));
+        // A target whose screen tells of one code itself asks the client for no box of its own for that code only.
+        Assert.DoesNotContain("ERROR_NO_MSGBOX", client.Send("sample/buy", new { count = 11 }));
+        Assert.Contains("ERROR_NO_MSGBOX", client.Send("sample/buyHere", new { count = 11 }));
+        Assert.DoesNotContain("ERROR_NO_MSGBOX", client.Send("sample/buyHere", new { count = -1 }));
         Assert.Equal(ErrorCode.ServerFault, client.ErrorOf("sample/buy", new { count = 1, crash = 1 }));
         Assert.True(server.Faults.TryDequeue(out _));
         Assert.Equal(10, client.State<SamplePurse>().Coins);

@@ -14,6 +14,7 @@ internal static class SampleShop
     }
 
     [Handles("sample/buy")]
+    [Handles("sample/buyHere", OwnBoxFor = [TooPoor])]
     private static Reply Buy(RequestContext context, int count, long[]? tags = null, bool crash = false)
     {
         var purse = context.Player.State<SamplePurse>();

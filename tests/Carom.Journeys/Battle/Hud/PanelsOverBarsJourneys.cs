@@ -58,6 +58,18 @@ public sealed class PanelsOverBarsJourneys
                 WorstShareSeen(bed, "BossHp", farthestZoom: true, cameraHeight: -1, shares: [0.5f]);
                 game.Wait(0.4f);
                 game.Screenshot($"battle-bar-under-boss-bar-{size}");
+                // Over a bar, a hero's card alone lets it through, and takes a tap as before.
+                var cards = battle.battleUIManager.dock.dockIconArray;
+                var row = ScreenArea(battle.objPanelBottomCenter.Child("SingleUI"));
+                float underCard = (ScreenArea(cards[1].Owner).Center.X - row.X) / row.Width;
+                WorstShareSeen(bed, "SingleUI", farthestZoom: false, cameraHeight: 1, shares: [underCard]);
+                game.Wait(0.4f);
+                Assert.Equal(SeeThroughOverBars.SeeThroughAlpha, cards[1].Get<Panel>()!.Alpha, 0.01f);
+                Assert.Equal(1, cards[^1].Get<Panel>()!.Alpha);
+                game.Screenshot($"battle-bar-under-dock-{size}");
+                game.Tap(cards[1]);
+                Assert.True(cards[1].isSelected);
+
                 // A tower's bar under the turn plate, where a war's map stands one, leaves it solid.
                 bed.Put(bed.Hero, -700, -300);
                 var plate = battle.objPanelTopRight.Child("TurnBG");

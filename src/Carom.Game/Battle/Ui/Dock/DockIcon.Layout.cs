@@ -9,46 +9,48 @@ public sealed partial class DockIcon
     public static Node Layout(string name, Transform? tooltip)
     {
         var view = new DockIcon { tooltipTransform = tooltip, alternation = new TweenAlpha[2] };
-        return Group(
-                name,
-                Image("BG", out var slot, "hyperskill_hero_slot_bg01"),
-                Group(
-                        "Scalable",
-                        Group("EmptySlot", Icon("icon_hero", 34).Tint(Theme.Muted).Alpha(0.3f))
-                            .Out(out view.emptySlotTran),
-                        Caption("FriendLabel", out view.bgLabel, Text("HUD_FRIEND_SLOT"))
-                            .Look(Theme.TinyCaptionText)
-                            .Width(FaceSize)
-                            .At(0, -24),
-                        UltimateDock.Layout(view, slot),
-                        Group(
-                            "Rotation",
+        return BattleHud.SeeThrough(
+            Group(
+                    name,
+                    Image("BG", out var slot, "hyperskill_hero_slot_bg01"),
+                    Group(
+                            "Scalable",
+                            Group("EmptySlot", Icon("icon_hero", 34).Tint(Theme.Muted).Alpha(0.3f))
+                                .Out(out view.emptySlotTran),
+                            Caption("FriendLabel", out view.bgLabel, Text("HUD_FRIEND_SLOT"))
+                                .Look(Theme.TinyCaptionText)
+                                .Width(FaceSize)
+                                .At(0, -24),
+                            UltimateDock.Layout(view, slot),
                             Group(
-                                    "CharacterPanel",
-                                    Image("Rim", "white_round").Size(FaceSize + 3).Tint(Theme.Ink),
-                                    Art("Illust", out view.charIllust).Size(FaceSize)
-                                )
-                                .Fade(0.6f, 1, 0.9f, style: TweenStyle.PingPong)
+                                "Rotation",
+                                Group(
+                                        "CharacterPanel",
+                                        Image("Rim", "white_round").Size(FaceSize + 3).Tint(Theme.Ink),
+                                        Art("Illust", out view.charIllust).Size(FaceSize)
+                                    )
+                                    .Fade(0.6f, 1, 0.9f, style: TweenStyle.PingPong)
+                                    .Paused()
+                                    .Out(out view.characterObj)
+                                    .Out(out view.alternation[0]),
+                                SkillPanel(view)
+                            ),
+                            Image("Flash", "white_round")
+                                .Size(FaceSize)
+                                .Alpha(0)
+                                .Fade(1, 0)
                                 .Paused()
-                                .Out(out view.characterObj)
-                                .Out(out view.alternation[0]),
-                            SkillPanel(view)
-                        ),
-                        Image("Flash", "white_round")
-                            .Size(FaceSize)
-                            .Alpha(0)
-                            .Fade(1, 0)
-                            .Paused()
-                            .Out(out view.enableEffect),
-                        Image("Lock", out view.lockIcon, "hud_slot_done").Hidden(),
-                        Image("SelectMark", "hud_slot_select").At(0, 4).Hidden().Out(out view.selectMark),
-                        HealthBar(view).At(0, -43)
-                    )
-                    .Out(out view.scalableTran)
-            )
-            .Size(Spacing, 96)
-            .Tappable()
-            .With(view);
+                                .Out(out view.enableEffect),
+                            Image("Lock", out view.lockIcon, "hud_slot_done").Hidden(),
+                            Image("SelectMark", "hud_slot_select").At(0, 4).Hidden().Out(out view.selectMark),
+                            HealthBar(view).At(0, -43)
+                        )
+                        .Out(out view.scalableTran)
+                )
+                .Size(Spacing, 96)
+                .Tappable()
+                .With(view)
+        );
     }
 
     [Template(TemplatePath)]

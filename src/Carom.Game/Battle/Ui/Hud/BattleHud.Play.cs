@@ -64,7 +64,8 @@ public static partial class BattleHud
             ),
             Sliding("AnchorBottomLeft", Pivot.BottomLeft, OutBottom, MenuPanel()),
             Sliding("AnchorBottomRight", Pivot.BottomRight, OutBottom, PacePanel()),
-            Sliding("AnchorBottomCenter", Pivot.Bottom, OutBottom, DockPanel()).Add(DockNotices()),
+            // Each hero's card lets a bar show through it on its own, and the rest of the dock stays as it is.
+            Sliding("AnchorBottomCenter", Pivot.Bottom, OutBottom, DockPanel(), seeThrough: false).Add(DockNotices()),
             SeeThrough(TurnTimeOut.Layout("TurnTimeOut").At(0, 300))
         );
 

@@ -103,13 +103,12 @@ public static partial class BattleHud
         Column(name, Spinner(), Amount("Label", Text(key)).Width(420)).Framed("frame_tooltip").Pad(Theme.WideGap);
 
     /// <summary>A "Panel" whose origin is a corner or an edge of the screen, and which slides out of view on request.</summary>
-    private static Node Sliding(string anchor, Pivot where, Vector2 away, Node panel) =>
-        Anchored(
-            anchor,
-            where,
-            SeeThrough(panel.At(0, 0).Move(Vector2.Zero, away, 0.2f, easing: Easing.EaseInOut).Paused())
-        );
+    private static Node Sliding(string anchor, Pivot where, Vector2 away, Node panel, bool seeThrough = true)
+    {
+        var sliding = panel.At(0, 0).Move(Vector2.Zero, away, 0.2f, easing: Easing.EaseInOut).Paused();
+        return Anchored(anchor, where, seeThrough ? SeeThrough(sliding) : sliding);
+    }
 
     /// <summary>A panel over the field's edge, which lets a health bar under it show through.</summary>
-    private static Node SeeThrough(Node panel) => panel.With<Panel>().With<SeeThroughOverBars>();
+    internal static Node SeeThrough(Node panel) => panel.With<Panel>().With<SeeThroughOverBars>();
 }

@@ -44,6 +44,13 @@ public sealed class MonsterHuntJourneys
             game.Tap(first.monster[0]);
             var detail = game.WaitFor<CharacterInfoUI>();
             game.Wait(0.5f);
+            // With no team buttons under it the list reaches down over their row: "No skill" shows whole, not cut.
+            var list = detail.infoView.draggable!;
+            var noSkill = list
+                .Owner.GetAllInChildren<Label>()
+                .First(label => label.Text == Localization.Localize("EMPTY_SKILL"));
+            var windowBottom = list.panel.ClipCenter.Y - list.panel.ClipSize.Y / 2;
+            Assert.InRange(WidgetBounds.Relative(list.Transform, [noSkill]).Min.Y, windowBottom, float.MaxValue);
             game.Screenshot("monster-hunt-detail");
             game.Back();
             game.WaitUntil(() => detail == null);

@@ -25,7 +25,7 @@ public partial class CharacterInfoUI
         SetStatInfoUI(character, character.level, expPercent);
         infoView.SetEquipInfoUI(character, isManage);
         infoView.SetRuneInfoUI(character);
-        infoView.goArrangeMenu.SetActive(_unitArrange);
+        infoView.EnableArrangeBtn(_unitArrange);
         manageView.SetMenuPanel(character, isManage, _unitArrange);
         (isManagement, unitArrange) = (isManage, _unitArrange);
     }
@@ -110,7 +110,7 @@ public partial class CharacterInfoUI
         stats[eStatType.HP] = character.hp;
         var runes = preset is null && record is not null ? RuneShares(record) : new CharacterStats();
         infoView.SetStatInfoUI(character.strengthGrade, stats, buffs, runes, info, character.level, expPercent);
-        infoView.goArrangeMenu.SetActive(false);
+        infoView.EnableArrangeBtn(false);
     }
 
     /// <summary>The stats of an owned unit with the part of each that its runes add.</summary>
@@ -149,6 +149,6 @@ public partial class CharacterInfoUI
     private void ShowFixedSkills()
     {
         infoView.SetSkillInfoUI(false, ultimate_skill_id, ultimate_skill_lv, passive_skill_id, passive_skill_lv);
-        infoView.goArrangeMenu.SetActive(false);
+        infoView.EnableArrangeBtn(false);
     }
 }

@@ -154,7 +154,7 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
     {
         if (instance.OrNull() is not { } popup)
             return;
-        popup.infoView.goArrangeMenu.SetActive(true);
+        popup.infoView.EnableArrangeBtn(true);
         popup.infoView.BtnRelease.SetActive(false);
     }
 

@@ -6,8 +6,10 @@ public partial class CharacterInfoView
     private const float ScrollHeight = 440;
 
     /// <summary>The tabs, the scrolled panels and the team buttons; the management view adds its own row of buttons.</summary>
-    public static Node Layout(string name, CharacterInfoView view, Node? menu) =>
-        Column(
+    public static Node Layout(string name, CharacterInfoView view, Node? menu)
+    {
+        view.emptyRowRoom = menu == null ? Theme.SmallButtonHeight + Theme.Gap : 0;
+        return Column(
                 name,
                 Row(
                         TabButton("btnStats", Text("CHARINFO_TAB_STATS"), view, nameof(OnStatsClick))
@@ -54,4 +56,5 @@ public partial class CharacterInfoView
             )
             .Gap(Theme.Gap)
             .With(view);
+    }
 }

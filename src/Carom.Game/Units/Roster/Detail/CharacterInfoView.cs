@@ -30,7 +30,42 @@ public partial class CharacterInfoView : Behaviour
 
     public void EnableReleaseBtn(bool enabled) => BtnRelease.SetActive(enabled);
 
-    public void EnableArrangeBtn(bool enabled) => goArrangeMenu.SetActive(enabled);
+    /// <summary>What the list may take over of the button row while the row holds nothing: none under a menu.</summary>
+    private float emptyRowRoom;
+
+    /// <summary>How much of that room the list has taken.</summary>
+    private float roomTaken;
+
+    public void EnableArrangeBtn(bool enabled)
+    {
+        goArrangeMenu.SetActive(enabled);
+        FitListToButtonRow();
+    }
+
+    /// <summary>
+    /// Lets the list reach down over the button row while the row is empty, so that its last panel is not cut short
+    /// above a blank band.
+    /// </summary>
+    private void FitListToButtonRow()
+    {
+        var room = goArrangeMenu.ActiveSelf ? 0 : emptyRowRoom;
+        if (draggable == null || room == roomTaken)
+            return;
+        var grown = room - roomTaken;
+        roomTaken = room;
+        var window = draggable.panel;
+        (window.ClipSize, window.ClipCenter) = (
+            window.ClipSize + new Vector2(0, grown),
+            window.ClipCenter - new Vector2(0, grown / 2)
+        );
+        if (draggable.verticalScrollBar.OrNull()?.Background.OrNull() is { } track)
+        {
+            track.Size += new Vector2(0, grown);
+            track.Transform.LocalPosition -= new Vector3(0, grown / 2, 0);
+        }
+        draggable.InvalidateBounds();
+        draggable.RestrictWithinBounds(true);
+    }
 
     public void SetStatInfoUI(
         int strengthGrade,

@@ -25,11 +25,22 @@ public sealed partial class Journey
     /// <param name="clockStart">
     /// Where the stepped clock starts; a data folder that the real window opens later must begin on the real calendar.
     /// </param>
-    internal static Journey InThisProcess(string? dataFolder = null, DateTimeOffset? clockStart = null) =>
+    /// <param name="keepFolder">
+    /// Whether a data folder made here outlives the launch: a benchmark opens its account again later, a journey's
+    /// peer does not, and would leave its world of some 60 MB behind at every run.
+    /// </param>
+    internal static Journey InThisProcess(
+        string? dataFolder = null,
+        DateTimeOffset? clockStart = null,
+        bool keepFolder = true
+    ) =>
         new(
             dataFolder ?? Directory.CreateTempSubdirectory("carom-").FullName,
             clockStart is { } start ? new() { [nameof(Clock)] = start } : []
-        );
+        )
+        {
+            deletesFolder = dataFolder is null && !keepFolder,
+        };
 
     private static void RunIsolated(IReadOnlyList<Delegate> launches, object?[]? arguments, string name)
     {

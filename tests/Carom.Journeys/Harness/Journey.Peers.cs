@@ -33,7 +33,7 @@ public sealed partial class Journey
     /// <summary>One side of a pair, in the process that was started for it.</summary>
     internal static void AsPeer(string meeting, bool hostsServer, Action<Journey> script)
     {
-        using var game = InThisProcess();
+        using var game = InThisProcess(keepFolder: false);
         game.meetingFolder = meeting;
         if (hostsServer)
         {

@@ -99,7 +99,11 @@ public sealed partial class Journey : IDisposable
         game?.Dispose();
         Log.Written -= Record;
         Notes[nameof(Clock)] = Clock.GetUtcNow();
+        if (deletesFolder)
+            Directory.Delete(DataFolder, recursive: true);
     }
+
+    private bool deletesFolder;
 
     private List<string>? tolerated;
 

@@ -92,7 +92,7 @@ public sealed class TwoPlayerJourneys
     /// <summary>The second player, in a process of its own, signed up as a new guest on the first player's server.</summary>
     private static void SecondPlayer(string gameAddress, string contentAddress, string friendName)
     {
-        using var game = Journey.InThisProcess();
+        using var game = Journey.InThisProcess(keepFolder: false);
         game.Prepare();
         LaunchConfig.HostAddresses = () =>
             new()

@@ -6,6 +6,7 @@ namespace Carom.Journeys;
 public sealed class WeaponJourneys
 {
     private const int Marlo = 1070;
+    private const int Fennick = 1230;
     private const int Sword = 1000;
     private const int DawnBlade = 1300;
     private const int DawnMantle = 1310;
@@ -184,6 +185,39 @@ public sealed class WeaponJourneys
             game.WaitUntil(() => UserDB.instance.GetItemCount(Bronze) == bronze - 10);
             game.Wait(0.4f);
             game.Screenshot("weapon-stone-exchange");
+        });
+
+    /// <summary>
+    /// Random play met it: the hero's slot, picked with a weapon ready to evolve, then shows another hero's empty slot
+    /// once a team tab is chosen, and the evolve button that was shown for the weapon must do nothing.
+    /// </summary>
+    [Fact]
+    public void TheEvolveButtonOfASlotThatATeamTabEmptiedDoesNothing() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                var fennick = account.Player.Roster.Characters.Single(unit => unit.Id == Fennick);
+                account.Player.Teams.Arrange(1, [fennick]);
+                var worn = account.Give(GiftType.WEAPON, Sword).Weapons[0];
+                (worn.Strength, worn.Wearer) = (10, fennick.Serial);
+            });
+            OpenHub(game);
+            game.Tap("Team1");
+            game.Step(2);
+            game.Tap(Hub.equipWeaponMain.weaponSlotPanel.attackSlot);
+            game.Step();
+            Assert.True(Hub.evolveButton.Owner.ActiveSelf);
+
+            game.Tap("Team0");
+            game.Step(2);
+            Assert.Null(Hub.equipWeaponMain.weaponSlotPanel.attackSlot.weapon);
+            if (Hub.evolveButton.Owner.ActiveSelf)
+                game.Tap(Hub.evolveButton);
+            game.Step(2);
+            Assert.Null(SceneObject.FindFirst<WeaponEvolutionPopupUI>());
+            Assert.Equal(SceneNames.Weapon, SceneLoader.Active.Name);
         });
 
     [Fact]

@@ -101,7 +101,9 @@ public sealed partial class WeaponSelectManager
 
     public void OnEvolveButton()
     {
-        if (selectedSlot.OrNull() is not { } cell)
+        // Departs from the rule, which opens the popup for whatever the pick holds: a hero's slot that a team tab has
+        // emptied stays picked, with the previous weapon and its evolve button, and holds nothing to evolve.
+        if (selectedSlot.OrNull() is not { weapon: not null } cell)
             return;
         if (IsReadyForExclusive(cell.userOwnedWeapon))
         {

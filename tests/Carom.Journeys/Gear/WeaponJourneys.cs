@@ -213,8 +213,11 @@ public sealed class WeaponJourneys
             game.Tap("Team0");
             game.Step(2);
             Assert.Null(Hub.equipWeaponMain.weaponSlotPanel.attackSlot.weapon);
-            if (Hub.evolveButton.Owner.ActiveSelf)
-                game.Tap(Hub.evolveButton);
+            // The team tab drops the pick, so no evolve button stands over the empty slot; were one left, a tap on it
+            // must still do nothing.
+            Assert.Null(Hub.selectedSlot);
+            Assert.False(Hub.evolveButton.Owner.ActiveSelf);
+            Hub.OnEvolveButton();
             game.Step(2);
             Assert.Null(SceneObject.FindFirst<WeaponEvolutionPopupUI>());
             Assert.Equal(SceneNames.Weapon, SceneLoader.Active.Name);

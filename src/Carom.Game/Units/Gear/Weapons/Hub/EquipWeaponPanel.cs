@@ -65,8 +65,13 @@ public sealed class EquipWeaponPanel : Behaviour
     }
 
     /// <summary>A team tab was chosen: its heroes, its first hero and the weapons for that hero's class.</summary>
+    /// <remarks>
+    /// The hub drops its chosen weapon as it does when the player taps a hero: a hero's slot picked before kept its
+    /// pick and its evolve button over the next hero's empty slot.
+    /// </remarks>
     public void OnTeamChosen(int team)
     {
+        SceneObject.Find(WeaponSlot.WeaponSelectManagerName)?.Get<WeaponSelectManager>().OrNull()?.InitWeaponSlot();
         equipCharacterPanel.UpdateCharacterList(team);
         var first = User.GetCharacterSrlBySlotID(0, team);
         equipWeaponMain.UpdateEquipWeaponMain(first);

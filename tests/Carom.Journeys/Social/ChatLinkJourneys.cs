@@ -30,6 +30,13 @@ public sealed class ChatLinkJourneys
             };
             game.Tap("ChatBtn");
             game.WaitFor<ChatFEManager>();
+            // An invitation is dropped until the lobby has the dungeons' list and takes invitations, which the server's
+            // replies bring in their own time.
+            game.WaitForThreads(() =>
+                UserDB.instance.GetEventDungeon(Modes.Rooms.Dungeon) is not null
+                && SceneMgr.instance.isMultiInviteEnable()
+                && UserDB.instance.multiPlayInvite
+            );
             ConnectedSocket.UniqueInstance.EmitEvent(invitation);
             game.Step(2);
             var dungeon = UserDB.instance.GetEventDungeon(Modes.Rooms.Dungeon)!.name;

@@ -19,6 +19,18 @@ public sealed class ArenaJourneys
         );
     }
 
+    /// <summary>
+    /// A change of rank reads on its row: the log's rise in dark green and the ranking's unchanged 0 in brown stood out
+    /// 1.8 and 1.0 to 1 on the indigo rows.
+    /// </summary>
+    private static void AssertRankChangeReads(Journey game, Label change)
+    {
+        var contrast = Inspection.Contrast(change.Color, game.GroundBehind(change.Owner));
+        Assert.True(contrast >= RankChangeContrast, $"the rank change \"{change.Text}\" stands out {contrast:F2} to 1");
+    }
+
+    private const float RankChangeContrast = 3;
+
     /// <summary>The rival's figure, in its present pose, keeps under its rank: a wizard's hat reached into "No. 105".</summary>
     private static void TheFigureStaysUnderItsRank(ArenaOppUserItem card)
     {
@@ -135,6 +147,7 @@ public sealed class ArenaJourneys
             game.Screenshot("arena-battle-log");
             var row = SceneObject.FindFirst<ArenaBattleLogItem>()!;
             Assert.Equal((won ? "WIN" : "LOSE", rival.name), (row.outcomeLabel.Text, row.oppName.Text));
+            AssertRankChangeReads(game, row.rankFluctuationLabel);
         });
 
     [Fact]
@@ -277,6 +290,10 @@ public sealed class ArenaJourneys
             game.WaitUntil(() => SceneObject.FindAll<ArenaRankingItem>().Count(row => !row.isMyRankSlot) == 10);
             game.Wait(0.5f);
             game.Screenshot("arena-ranking");
+            AssertRankChangeReads(
+                game,
+                SceneObject.FindAll<ArenaRankingItem>().Single(row => row.isMyRankSlot).myRankFluctuationLabel
+            );
             game.Tap("Next20");
             game.WaitUntil(() => ranking.page == 3);
             Assert.Equal(21, ranking.rankerList[0].rank);

@@ -334,8 +334,8 @@ public static partial class Theme
     public static readonly Color WarAttackRecord = Color.FromBytes(180, 90, 90);
     public static readonly Color DefenceRecord = Color.FromBytes(113, 145, 208);
 
-    /// <summary>An arena rank that rose.</summary>
-    public static readonly Color ArenaRankUp = Color.FromBytes(10, 125, 0);
+    /// <summary>An arena rank that fell, on a dark row.</summary>
+    public static readonly Color RankFellOnDark = Color.FromBytes(255, 105, 105);
 
     /// <summary>An arena opponent's ground and rank ground, chosen and not.</summary>
     public static readonly Color ChosenOpponent = Color.FromBytes(240, 180, 110);

@@ -1,14 +1,15 @@
 namespace Carom.Game.Modes;
 
 /// <summary>
-/// How the arena screens draw a change of rank: a mark up, down or level beside its size, which is green, red or brown.
+/// How the arena screens draw a change of rank: a mark up, down or level beside its size, which is green, red or muted.
 /// The marks carry their own colours, so only the size is tinted.
 /// </summary>
 public static class ArenaRankChange
 {
-    public static readonly Color Up = Theme.ArenaRankUp,
-        Down = Theme.Fallen,
-        Same = Theme.RankUnchanged;
+    // Departs from the log's and the ranking's green, red and brown, which stood out under 2 to 1 on the indigo rows.
+    public static readonly Color Up = Theme.RankUpText,
+        Down = Theme.RankFellOnDark,
+        Same = Theme.Muted;
 
     /// <summary>The mark for a change from one rank to another; a smaller rank is better.</summary>
     public static string Icon(int before, int after) =>

@@ -49,6 +49,9 @@ public sealed class InfinityTowerJourneys
                 scene.levelUi.levelChallengerCount.Text
             );
             game.Screenshot("tower");
+            // The word, the bolt and the count stand across the middle of the Climb button.
+            var go = game.WaitForObject("GoButton");
+            Frames.Centre(go, [go.Transform.Find("Label")!.Owner, scene.apIcon, scene.tryCountLabel.Owner]);
 
             game.Tap("RewardButton");
             var rewards = game.WaitFor<InfinityTowerReward>();

@@ -68,12 +68,14 @@ public sealed partial class InfinityTowerScene
             Button(
                     "GoButton",
                     ButtonLook.Primary,
-                    ButtonLabel("Label", Text("INFINITY_TOWER_GO")).Width(90),
+                    ButtonLabel("Label", Text("INFINITY_TOWER_GO")).Width(90).Align(Pivot.Center),
                     Icon("ApIcon", "icon_ap", 30).Out(out view.apIcon),
-                    ButtonLabel("Cost").Width(40).Out(out view.tryCountLabel),
-                    Icon("Locked", "icon_lock", 30).Out(out view.lockedMarker)
+                    ButtonLabel("Cost").Width(40).Align(Pivot.Center).Out(out view.tryCountLabel)
                 )
                 .Size(230, 58)
+                // At the corner, as a sealed quick battle's: in the row it keeps its room while hidden, and the row
+                // would overrun the button.
+                .Add(Icon("Locked", "icon_lock", 30).Pin(Pivot.TopRight, -6, -6).Out(out view.lockedMarker))
                 .OnClick(view, nameof(OnGo)),
         ];
         return [MenuScreen(Text("MODE_INFINITYTOWER"), background, [content], actions).Build()];

@@ -24,6 +24,14 @@ public sealed class MessengerInviteJourneys
             Assert.Equal("0", screen.uiKakaoInvitedCount.Text);
             game.Wait(0.5f);
             game.Screenshot("friends-invite-page");
+            // A step's reward stands under its words, from the same left edge.
+            foreach (var step in SceneObject.FindAll<KakaoInviteRewardGridItem>())
+                if (step.rewardLabel.Owner.ActiveInHierarchy)
+                    Assert.InRange(
+                        Frames.OnScreen(step.rewardLabel.Owner).Min.X - Frames.OnScreen(step.descLabel.Owner).Min.X,
+                        -1,
+                        1
+                    );
 
             for (var invited = 0; invited < 2; invited++)
             {

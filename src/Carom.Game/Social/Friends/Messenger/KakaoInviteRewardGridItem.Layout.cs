@@ -23,7 +23,8 @@ public sealed partial class KakaoInviteRewardGridItem
                         Column(
                                 Body("Desc", out row.descLabel).Width(300),
                                 Overlay(
-                                    Caption("Reward", out row.rewardLabel).Width(300),
+                                    // From the left edge of the step's words, as the box's two lines stand.
+                                    Caption("Reward", out row.rewardLabel).Width(300).Align(Pivot.Left),
                                     Row(
                                             "EventReward",
                                             Icon("Box", "icon_chest", Theme.SmallIcon),

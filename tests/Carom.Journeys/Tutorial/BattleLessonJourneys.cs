@@ -98,12 +98,19 @@ public sealed class BattleLessonJourneys
             AtStep(game, 51304);
             game.Wait(0.8f);
             game.Screenshot("lesson-element-button");
-            var chart = SceneObject.Find("AnchorTopLeft2/Panel")!.Transform.Find("Property")!.Owner;
+            var panel = SceneObject.Find("AnchorTopLeft2/Panel")!;
+            var chart = panel.Transform.Find("Property")!.Owner;
             Assert.False(chart.ActiveSelf);
             game.Tap("EtcScorePanel/PropertyButton");
             AtStep(game, 51305);
             game.Wait(0.8f);
             Assert.True(chart.ActiveSelf);
+            // The archer rests under the chart, and the chart it is told to read stays solid over its bar.
+            Assert.Contains(
+                ActorHud.Shown,
+                hud => hud.BarOnScreen() is { } bar && PanelsOverBarsJourneys.ScreenArea(chart).Overlaps(bar)
+            );
+            Assert.Equal(1, panel.Get<Panel>()!.Alpha);
             game.Screenshot("lesson-element-chart");
             game.TapAt(Anywhere);
             game.WaitUntil(() => !BattleTutorialController.IsActive());

@@ -188,7 +188,7 @@ public sealed class PanelsOverBarsJourneys
                 .Where(item => item.ActiveInHierarchy),
         ];
 
-    private static Rect ScreenArea(SceneObject panel)
+    internal static Rect ScreenArea(SceneObject panel)
     {
         var camera = CommonTools.UiCamera!;
         var box = WidgetBounds.Relative(panel.Transform);

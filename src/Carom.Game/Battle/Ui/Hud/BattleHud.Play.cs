@@ -44,6 +44,7 @@ public static partial class BattleHud
                         .Scaled(0.8f)
                         .Fade(1, 0)
                         .Paused()
+                        .With<SolidWhileShown>()
                         .Hidden()
                 )
             ),

@@ -19,6 +19,7 @@ public sealed class SeeThroughOverBars : Behaviour
     private static int barsFrame = -1;
 
     private List<Widget> drawn = [];
+    private List<SolidWhileShown> tips = [];
     private Bounds reach;
 
     [Transient]
@@ -37,7 +38,7 @@ public sealed class SeeThroughOverBars : Behaviour
     {
         if ((sinceListed += Time.RealDelta) >= RelistSeconds)
             List();
-        float wanted = CoversABar() ? SeeThroughAlpha : 1;
+        float wanted = !TipShown() && CoversABar() ? SeeThroughAlpha : 1;
         float step = (1 - SeeThroughAlpha) * Time.RealDelta / FadeSeconds;
         group.Alpha =
             wanted < group.Alpha ? Math.Max(wanted, group.Alpha - step) : Math.Min(wanted, group.Alpha + step);
@@ -47,7 +48,18 @@ public sealed class SeeThroughOverBars : Behaviour
     private void List()
     {
         (drawn, sinceListed) = (Owner.GetAllInChildren<Widget>(includeInactive: true), 0);
+        tips = Owner.GetAllInChildren<SolidWhileShown>(includeInactive: true);
         reach = WidgetBounds.Relative(Transform, drawn);
+    }
+
+    private bool TipShown()
+    {
+        foreach (var tip in tips)
+        {
+            if (tip.OrNull() is { Showing: true })
+                return true;
+        }
+        return false;
     }
 
     private bool CoversABar()

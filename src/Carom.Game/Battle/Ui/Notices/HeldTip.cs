@@ -50,5 +50,11 @@ public abstract class HeldTip : Behaviour
         };
 
     protected Node AsDetails(Node details) =>
-        details.Fade(0, 1, FadeSeconds).Paused().OnFinished(this, nameof(FinishOpen)).Hidden().Out(out detailinfoUI);
+        details
+            .Fade(0, 1, FadeSeconds)
+            .Paused()
+            .OnFinished(this, nameof(FinishOpen))
+            .With<SolidWhileShown>()
+            .Hidden()
+            .Out(out detailinfoUI);
 }

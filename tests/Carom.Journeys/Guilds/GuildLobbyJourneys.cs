@@ -81,7 +81,7 @@ public sealed class GuildLobbyJourneys
         });
 
     /// <summary>The player masters a guild of its own, to which a made-up player has just applied.</summary>
-    private static void MasterWithApplicant(SavedAccount account)
+    internal static void MasterWithApplicant(SavedAccount account)
     {
         Veteran(account);
         var context = account.Context;

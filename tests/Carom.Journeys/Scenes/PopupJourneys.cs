@@ -133,6 +133,38 @@ public sealed class PopupJourneys
             Assert.False(SceneMgr.IsOpenedPopup || CommonTools.IsLockInputForUI());
         });
 
+    /// <summary>
+    /// A message told again while its box is open shows no second box: the one box answers both callers, the later
+    /// first. A question is asked again, and a message with other words, or once the box is answered, gets its own.
+    /// </summary>
+    [Fact]
+    public void AMessageToldTwiceAtOnceShowsOneBoxThatAnswersBoth() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            List<string> answered = [];
+            var first = CommonTools.MessageBox("Gone", _ => answered.Add("first"));
+            Assert.Same(first, CommonTools.MessageBox("Gone", _ => answered.Add("repeat")));
+            var other = CommonTools.GameErrorMessageBox(0);
+            Assert.NotSame(first, other);
+            var behind = CommonTools.MessageBox("Gone");
+            Assert.NotSame(first, behind);
+            game.Wait(0.3f);
+            Assert.Equal(3, SceneObject.FindAll<UIPopup>().Count);
+
+            behind.Owner.DestroyNow();
+            other.Owner.DestroyNow();
+            game.Tap(first.submitButton);
+            Assert.Equal(["repeat", "first"], answered);
+            var told = CommonTools.MessageBox("Told");
+            game.Step();
+            game.Tap(told.submitButton);
+            Assert.NotSame(told, CommonTools.MessageBox("Told"));
+
+            var question = CommonTools.MessageBox(Question, UIPopupType.YN);
+            Assert.NotSame(question, CommonTools.MessageBox(Question, UIPopupType.YN));
+        });
+
     [Fact]
     public void AResizedBoxKeepsItsButtonsAtItsFootAndAShakeEndsWhereItBegan() =>
         Journey.Run(game =>

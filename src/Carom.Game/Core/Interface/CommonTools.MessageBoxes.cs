@@ -11,6 +11,9 @@ public static partial class CommonTools
     /// <summary>The newest big box. While it lives, the next one needs no dimmer of its own.</summary>
     private static UIPopup? _messageBox;
 
+    /// <summary>The newest plain big box, which a caller that would only repeat it is given instead of a copy.</summary>
+    private static UIPopup? _plainBox;
+
     /// <summary>A box with an OK button.</summary>
     public static UIPopup MessageBox(string text, ClickDelegate callback) => MessageBox(text, UIPopupType.OK, callback);
 
@@ -54,6 +57,11 @@ public static partial class CommonTools
         bool isInspectionBanner = false
     )
     {
+        // Not a step of the entry point: two callers telling of the same thing at once (the request layer and the
+        // screen that sent the request) stacked two identical boxes, to be closed one after the other.
+        var open = OpenBoxRepeated(text, title, type, pivot, parent, innerObject, isInspectionBanner);
+        if (open != null)
+            return open.AlsoAnswer(callback);
         var topmost = GetTopmostUIObject();
         var popup = CreateBox(
             isInspectionBanner ? PopupTemplates.Banner : PopupTemplates.Big,
@@ -65,6 +73,7 @@ public static partial class CommonTools
         );
         StepInFrontOfPopup(popup, topmost);
         popup.SetType(type);
+        _plainBox = isInspectionBanner ? null : popup;
         return JoinBigBoxes(popup, pivot);
     }
 
@@ -165,12 +174,40 @@ public static partial class CommonTools
         var isBanner = template == PopupTemplates.Banner;
         var popup = AddChild<UIPopup>(PopupParent(parent), template, applyChildTransfrom: !isBanner);
         popup.mainText = text;
-        popup.titleText = string.IsNullOrEmpty(title) ? Localization.Localize("COMMONTOOLS_MSG01") : title;
+        popup.titleText = TitleOrDefault(title);
         popup.SetClickDelegate(callback);
         popup.innerObject = innerObject;
         popup.isInspectionBanner = isBanner;
         return popup;
     }
+
+    /// <summary>
+    /// The newest big box when it is a plain OK box, open and unanswered, with this very text and title where the new
+    /// one would stand: a message is told once however many callers tell it. A question is always asked again, since
+    /// one answer must not stand for several.
+    /// </summary>
+    private static UIPopup? OpenBoxRepeated(
+        string text,
+        string title,
+        UIPopupType type,
+        Pivot pivot,
+        Transform? parent,
+        SceneObject? innerObject,
+        bool isInspectionBanner
+    )
+    {
+        if (type != UIPopupType.OK || innerObject != null || isInspectionBanner)
+            return null;
+        if (_plainBox == null || !ReferenceEquals(_plainBox, _messageBox) || _plainBox.IsAnswered)
+            return null;
+        var open = _plainBox;
+        var sameWords = open.mainText == text && open.titleText == TitleOrDefault(title);
+        var samePlace = open.messageBox.pivot == pivot && open.Transform.Parent?.Owner == PopupParent(parent);
+        return sameWords && samePlace && open.ButtonLayout == type && open.innerObject == null ? open : null;
+    }
+
+    private static string TitleOrDefault(string title) =>
+        string.IsNullOrEmpty(title) ? Localization.Localize("COMMONTOOLS_MSG01") : title;
 
     private static void StepInFrontOfPopup(UIPopup popup, Transform? topmost)
     {

@@ -4,9 +4,13 @@ public partial class UIPopup
 {
     private const float ButtonGap = 10;
 
+    /// <summary>The buttons that the popup was last given.</summary>
+    public UIPopupType ButtonLayout { get; private set; }
+
     /// <summary>Shows and places the buttons of a type. With more than one, the back key presses cancel.</summary>
     public void SetType(UIPopupType type)
     {
+        ButtonLayout = type;
         switch (type)
         {
             case UIPopupType.OK:
@@ -32,6 +36,7 @@ public partial class UIPopup
     /// <summary>Like <see cref="SetType"/>, but three buttons stay where the template has them.</summary>
     public void SetTypeJP(UIPopupType type)
     {
+        ButtonLayout = type;
         if (type == UIPopupType.THIRD)
             LeaveBackKeyToCancel();
         else

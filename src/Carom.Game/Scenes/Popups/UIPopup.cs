@@ -46,6 +46,19 @@ public partial class UIPopup : Behaviour
 
     public void SetClickDelegate(ClickDelegate? callback) => _popupDelegate = callback;
 
+    /// <summary>A button has been pressed and the popup is on its way out.</summary>
+    public bool IsAnswered => _destroy;
+
+    /// <summary>
+    /// Lets the popup answer one more caller as well, before its own callback, as the box in front of it would have
+    /// been answered first.
+    /// </summary>
+    public UIPopup AlsoAnswer(ClickDelegate? callback)
+    {
+        _popupDelegate = callback + _popupDelegate;
+        return this;
+    }
+
     public void onSubmitClicked(SceneObject button) => callDelegte(UIPopupState.SUBMIT);
 
     public void onCancelClicked(SceneObject button) => callDelegte(UIPopupState.CANCEL);

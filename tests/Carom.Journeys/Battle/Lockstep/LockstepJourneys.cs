@@ -167,6 +167,32 @@ public sealed class LockstepJourneys
             Assert.Equal(Field(atRest), Field(battle.State()));
         });
 
+    /// <summary>
+    /// The same for missiles not yet fired: the fan of an ultimate skill comes out one missile a frame, and a state
+    /// applied after its first must end the rest, which would hit what the state has settled.
+    /// </summary>
+    [Fact]
+    public void AStateAppliedWhileAnUltimateFiresItsFanEndsTheMissilesToCome() =>
+        Journey.Run(game =>
+        {
+            const int Fans = 144;
+            LogIn(game);
+            var battle = LockstepBattle.Start(game, TwoSlimes);
+            var bout = new Bout(game, Fans);
+            Assert.IsType<BattleUltimateSkillMultiMissile>(bout.Skill);
+            var atRest = battle.State();
+            bout.Cast();
+            game.Aim(bout.Hero, Vector2.UnitX, 0);
+            game.Release();
+            game.WaitUntil(() => bout.Hero.missileCount > 0);
+            Assert.Null(SceneObject.Find("Missile_Main"));
+
+            battle.ParseBattleStatePacket(atRest);
+            game.Step(30);
+            Assert.Null(SceneObject.FindFirst<Missile>());
+            Assert.Equal(Field(atRest), Field(battle.State()));
+        });
+
     /// <summary>Where each unit and map object stands, to the bit, and what hit points each has.</summary>
     private static List<string> Field(BsonDocument state) =>
         [
@@ -175,7 +201,7 @@ public sealed class LockstepJourneys
                 state[team]["characters"].AsBsonDocument.Values.Select(unit => $"{unit["characterSrl"]} {unit["HP"]}")
             ),
             .. state["map"]
-                ["mapObjects"]
+                .AsBsonDocument.GetValue("mapObjects", new BsonDocument())
                 .AsBsonDocument.Select(entry =>
                     $"{entry.Name} {entry.Value["posX"]} {entry.Value["posY"]} {entry.Value["hp"]}"
                 ),

@@ -17,7 +17,8 @@ public partial class BattleController
         synchronizeTeam(blueTeam, state["blueTeam"].AsBsonDocument);
         synchronizeTeam(redTeam, state["redTeam"].AsBsonDocument);
         synchronizeMap(state["map"].AsBsonDocument);
-        // A state is written when no missile flies, so none of this client's own may hit after it.
+        // A state is written when no missile flies, so none of this client's own may hit after it, nor be fired.
+        StopActionWork();
         b2Physics.instance.OrNull()?.DropMissiles();
         synchronizeMission(state.Table("mission"));
         random.Seed([.. state["seed"].AsBsonArray.Select(word => word.AsInt32)]);

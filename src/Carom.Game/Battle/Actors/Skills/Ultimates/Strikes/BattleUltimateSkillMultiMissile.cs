@@ -13,7 +13,7 @@ public sealed class BattleUltimateSkillMultiMissile : BattleUltimateSkill
     {
         if (!IsDoing() || action is not CharacterActionRangeAttack shot)
             return false;
-        Battle.StartRoutine(LazyCreateMissile(shot, owner.GetCenterPos(), goDir));
+        Battle.StartActionWork(LazyCreateMissile(shot, owner.GetCenterPos(), goDir));
         return true;
     }
 

@@ -165,8 +165,21 @@ public sealed class GiftBoxJourneys
             var big = BigDisplayRewardPopUp.Show(null, null);
             big.Init((int)GiftType.ITEM, 1502, 1, 0);
             game.Wait(0.8f);
-            Assert.Equal(1013, big.rewardItem.Get<BigDisplayRewardSlot>()!.characterReward!.characterId);
+            var hero = big.rewardItem.Get<BigDisplayRewardSlot>()!.characterReward!;
+            Assert.Equal(1013, hero.characterId);
             game.Screenshot("big-display-hero-item");
+            // The grade's glow lights the hero from behind: laid over it, it changed 24,412 of the portrait's 32,400
+            // pixels, and washed the name teal. Behind it, only the rounded corners let a few through.
+            var portrait = hero.illust.Owner;
+            Assert.All(
+                big.GetAllInChildren<EffectRoot>(),
+                effect =>
+                    Assert.InRange(
+                        Journey.PixelsChangedWithin(portrait, effect.Owner),
+                        0,
+                        Journey.PixelsShownBy(portrait) / 100
+                    )
+            );
         });
 
     [Fact]

@@ -37,10 +37,25 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
         rewardItemName.Text = GameDB.instance.GetGiftName(rewardType, rewardValue);
         if (Effects.TryGetValue(bonusEffect, out var effect))
         {
-            CommonTools.AddChild(Owner, Resources.Require<SceneObject>(effect.Lasting), applyChildTransfrom: true);
-            CommonTools.AddChild(Owner, Resources.Require<SceneObject>(effect.Start), applyChildTransfrom: true);
+            AddBehindTheReward(effect.Lasting);
+            AddBehindTheReward(effect.Start);
         }
         SoundManager.instance.Play("GET_GIFT");
+    }
+
+    // Departs from adding the effects under the popup itself: there they lay over the reward and its name, centred
+    // below the reward; under the reward's group, level with the reward and before it, they glow from behind it.
+    private void AddBehindTheReward(string template)
+    {
+        var group = rewardItem.Transform.Parent!;
+        var added = CommonTools.AddChild(
+            group.Owner,
+            Resources.Require<SceneObject>(template),
+            applyChildTransfrom: true
+        );
+        added.Transform.SiblingIndex = rewardItem.Transform.SiblingIndex;
+        // Its layers stand in front of units; raised by as much, they are level with the reward, which they precede.
+        added.Transform.LocalPosition -= Vector3.UnitZ * EffectTemplates.InFrontOfUnits;
     }
 
     /// <summary>Says that the reward was sent to the gift box rather than handed over, for rewards that wait there.</summary>

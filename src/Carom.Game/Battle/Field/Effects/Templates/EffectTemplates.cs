@@ -9,7 +9,7 @@ public static class EffectTemplates
     public const string AtlasPath = "Atlases/Effects";
 
     // Far enough from the effect's own depth to clear every unit, wherever it stands.
-    private const float InFrontOfUnits = -3;
+    public const float InFrontOfUnits = -3;
     private const float BehindUnits = 2.5f;
     private const float GroundSquash = 0.45f;
     private const float SwaySeconds = 0.5f;

@@ -49,7 +49,26 @@ public sealed class RoomPeekJourneys
             // The list has faded out.
             game.Wait(0.5f);
             game.Screenshot("rooms-settings");
+            // Each field's caption stands in one column and its input in the next, the players' choices too.
+            var space = popup.Transform;
+            var captions = popup
+                .Owner.GetAllInChildren<Label>()
+                .Where(label => label.Owner.Name == "Caption")
+                .Select(label => LeftOf(space, label.Transform))
+                .ToList();
+            Assert.Equal(4, captions.Count);
+            Assert.All(captions, left => Assert.Equal(captions[0], left, 1f));
+            float[] inputs =
+            [
+                LeftOf(space, popup.inputRoomName.Transform),
+                LeftOf(space, popup.comboBoxRoomPreset.Transform),
+                LeftOf(space, popup.inputLimitLevel.Transform),
+                LeftOf(space, popup.checkBoxMaxPlayer[0].Transform),
+            ];
+            Assert.All(inputs, left => Assert.Equal(inputs[0], left, 1f));
         });
+
+    private static float LeftOf(Transform space, Transform part) => WidgetBounds.Relative(space, part).Min.X;
 
     /// <summary>The free seat of a locked room counts the time it has waited; the hero picker shows its sort order.</summary>
     [Fact]

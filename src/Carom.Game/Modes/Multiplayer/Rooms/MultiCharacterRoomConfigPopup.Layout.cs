@@ -54,14 +54,19 @@ public sealed partial class MultiCharacterRoomConfigPopup
                     RadioGroup(
                         Row(
                                 "Choices",
-                                Repeat(
-                                    view.checkBoxMaxPlayer.Length,
-                                    index =>
-                                        RadioButton($"Players{index + MIN_PLAYER_NUM}", $"{index + MIN_PLAYER_NUM}")
-                                            .Out(out view.checkBoxMaxPlayer[index])
-                                )
+                                [
+                                    .. Repeat(
+                                        view.checkBoxMaxPlayer.Length,
+                                        index =>
+                                            RadioButton($"Players{index + MIN_PLAYER_NUM}", $"{index + MIN_PLAYER_NUM}")
+                                                .Out(out view.checkBoxMaxPlayer[index])
+                                    ),
+                                    Spacer(),
+                                ]
                             )
                             .Gap(Theme.WideGap)
+                            // As wide as the other fields, so that its caption and choices stand in their columns.
+                            .Width(FieldWidth)
                     )
                 ),
                 LiveRow(

@@ -148,6 +148,10 @@ internal static partial class Inspection
             : $"\"{label.Text}\" {2 * halfWidth:0.#} wide where the badge's field leaves {2 * room:0.#}";
     }
 
+    /// <summary>How far the middle of a label's printed words lies from its parent's origin, along x.</summary>
+    public static float WordsOffMiddle(Label label) =>
+        label.Transform.LocalPosition.X + label.PrintedSize.X * (0.5f - label.Pivot.Share().X);
+
     /// <summary>How far apart two colours lie in brightness, from 1 (the same) to 21 (black on white).</summary>
     public static float Contrast(Color one, Color other)
     {

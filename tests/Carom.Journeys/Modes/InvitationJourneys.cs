@@ -42,6 +42,8 @@ public sealed class InvitationJourneys
                     60
                 );
                 game.Wait(0.5f);
+                // The button's one word stands in its middle.
+                Assert.InRange(Inspection.WordsOffMiddle(Friend().btnStatus), -2, 2);
                 game.Screenshot("invitation-host-friends");
                 game.Tap(Friend().friendInviteButton.Owner);
                 game.WaitForThreads(

@@ -16,6 +16,8 @@ public sealed class MonthCardJourneys
                 var card = OpenCard(game);
                 Assert.True(card.buyPanel.ActiveSelf);
                 Assert.False(card.balloonPanel.ActiveSelf);
+                // The price stands in the middle of its button, which holds nothing else.
+                Assert.InRange(Inspection.WordsOffMiddle(card.priceLabel), -2, 2);
                 game.Screenshot("month-card");
 
                 // A cancelled payment says so and shows no reward.

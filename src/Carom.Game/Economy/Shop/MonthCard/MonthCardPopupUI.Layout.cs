@@ -24,7 +24,11 @@ public sealed partial class MonthCardPopupUI
                     .Size(640, 220),
                 Paragraph("Desc", out view.describe).Width(620).Lines(2),
                 Overlay(
-                    Button("BuyButton", ButtonLook.Primary, ButtonLabel("Price").Width(160).Out(out view.priceLabel))
+                    Button(
+                            "BuyButton",
+                            ButtonLook.Primary,
+                            ButtonLabel("Price").Width(160).Align(Pivot.Center).Out(out view.priceLabel)
+                        )
                         .Size(220, Theme.ButtonHeight)
                         .OnClick(view, nameof(OnBuy))
                         .Pressable()

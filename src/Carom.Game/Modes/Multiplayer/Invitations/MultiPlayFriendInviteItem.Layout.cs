@@ -28,7 +28,11 @@ public sealed partial class MultiPlayFriendInviteItem
                     .Items(Pivot.Left),
                 Spacer(),
                 Caption("Status", out view.uiStatus).Width(130),
-                Button("InviteButton", ButtonLook.Primary, ButtonLabel("Label").Width(120).Out(out view.btnStatus))
+                Button(
+                        "InviteButton",
+                        ButtonLook.Primary,
+                        ButtonLabel("Label").Width(120).Align(Pivot.Center).Out(out view.btnStatus)
+                    )
                     .Small()
                     .OnClick(view, nameof(OnClickRequestInvite))
                     .Pressable()

@@ -189,6 +189,13 @@ public sealed class GuildActivityJourneys
             game.Wait(0.3f);
             game.Wait(0.5f);
             game.Screenshot("guild-attendance-rewards");
+            // A grade's reward slots stand side by side, none over its neighbour.
+            foreach (var grade in SceneObject.FindAll<GuildAttendanceRewardInfoItem>())
+            {
+                var slots = grade.grid.Transform.Select(slot => slot.Owner).ToList();
+                for (var index = 1; index < slots.Count; index++)
+                    Frames.Apart(slots[index - 1], slots[index]);
+            }
             Press<GuildAttendanceRewardHelpPopupUI>(game, "OkButton");
             Press<GuildAttendancePopupUI>(game, "OkButton");
             game.WaitUntil(() => attendance == null);

@@ -5,7 +5,9 @@ public sealed partial class GuildAttendanceRewardInfoItem : Behaviour
 {
     public const string TemplatePath = "GuildAttendanceRewardInfoItem";
     private const float SlotScale = 0.85f;
-    private const float SlotStep = 73;
+
+    // The theme's pitch, scaled (87), not a step of 73, under which the theme's slots, 82 wide here, lay over each other.
+    private const float SlotStep = Theme.SlotPitch * SlotScale;
 
     public Label uiGrade = null!;
     public Label uiCondition = null!;

@@ -268,6 +268,12 @@ public sealed class GuildActivityJourneys
             Assert.True(picker.btArrange.IsEnabled);
             game.Wait(0.5f);
             game.Screenshot("guild-lend-picker");
+            // Each card's hero keeps within the card's padding, clear of its rim and of the chosen card's frame.
+            foreach (var offered in picker.gridView.Cards)
+            {
+                var inset = Frames.OnScreen(offered.unitSlot.Owner).Min.X - Frames.OnScreen(offered.Owner).Min.X;
+                Assert.True(inset >= 8, $"{offered.nameLabel.Text}'s hero stands {inset:0.#} units inside its card");
+            }
             game.Back();
             game.WaitUntil(() => picker == null);
 

@@ -177,7 +177,9 @@ public sealed partial class GuildArrangeMercenaryItem
                                 Body("Name", out card.nameLabel).Width(190),
                                 Caption("Level", out card.levelLabel).Width(190),
                                 Row(
-                                        Caption("Caption", out card.captionLabel).Width(110),
+                                        // As wide as the name above with the coin and amount: at 110 the row
+                                        // widened the card's content past its padding, the hero against its rim.
+                                        Caption("Caption", out card.captionLabel).Width(80),
                                         Icon("icon_silver", Theme.SmallIcon),
                                         Amount("Money", out card.moneyLabel).Width(70).Tint(Theme.Gold)
                                     )

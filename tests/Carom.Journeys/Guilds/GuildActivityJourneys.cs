@@ -164,6 +164,12 @@ public sealed class GuildActivityJourneys
             game.Wait(0.3f);
             game.Wait(0.5f);
             game.Screenshot("guild-praise");
+            // The player's own line over the list stands in the columns of the player's line in the list.
+            var listed = members.gridView.Rows.First(row => row.memberInfo!.gsn == User.gsn);
+            SameLeft(listed.uiName, members.myInfo.uiName);
+            SameLeft(listed.uiTeamPower, members.myInfo.uiTeamPower);
+            static void SameLeft(Label inList, Label over) =>
+                Assert.Equal(Frames.OnScreen(inList.Owner).Min.X, Frames.OnScreen(over.Owner).Min.X, 1f);
         });
 
     [Fact]

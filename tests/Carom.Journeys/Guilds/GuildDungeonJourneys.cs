@@ -70,12 +70,19 @@ public sealed class GuildDungeonJourneys
             Assert.Equal(Enumerable.Range(1, ranking.userList.Count), ranking.userList.Select(entry => entry.rank));
             Assert.Equal(UserDB.instance.gsn, ranking.myRank.userInfo?.gsn);
             game.Screenshot("guild-dungeon-rank-players");
+            // The player's own line keeps the list's columns.
+            var listed = ranking.gridView.Owner.GetAllInChildren<GuildDungeonUserRankItem>()[0];
+            SameColumn(listed.nameLabel, ranking.myRank.nameLabel, box => box.Min.X);
+            SameColumn(listed.scoreLabel, ranking.myRank.scoreLabel, box => box.Min.X);
             game.Tap("Tab1");
             game.WaitUntil(() => ranking.loadGuildRank);
             game.Wait(0.5f);
             Assert.Equal(Enumerable.Range(1, ranking.guildList.Count), ranking.guildList.Select(entry => entry.rank));
             Assert.Equal(ranking.guildList.Count, ranking.guildGridView.Items.Count());
             game.Screenshot("guild-dungeon-rank-guilds");
+            var listedGuild = ranking.guildGridView.Owner.GetAllInChildren<GuildDungeonGuildRankItem>()[0];
+            SameColumn(listedGuild.nameLabel, ranking.myGuildRank.nameLabel, box => box.Min.X);
+            SameColumn(listedGuild.scoreLabel, ranking.myGuildRank.scoreLabel, box => box.Min.X);
             GuildDungeonRankPanel.Close();
 
             game.Tap("AllRewardButton");
@@ -283,4 +290,8 @@ public sealed class GuildDungeonJourneys
 
     private static GuildDungeonUnitInvenItem Entry(GuildDungeonArrangeUnitPanel panel, long serial) =>
         panel.GetSelectSlot(serial)!;
+
+    /// <summary>A label of the player's own line stands in the column of the list's same label.</summary>
+    private static void SameColumn(Label listed, Label own, Func<Bounds, float> edge) =>
+        Assert.Equal(edge(Frames.OnScreen(listed.Owner)), edge(Frames.OnScreen(own.Owner)), 1f);
 }

@@ -14,16 +14,25 @@ public sealed partial class GuildMemberPraisePanel
                 "GuildMemberPraisePanel",
                 Text("GUILD_MEMBER_TITLE"),
                 DialogSize.Wide,
-                Row(
-                        Caption("Hint", Text("GUILD_PRAISE_HINT")).Width(640).Align(Pivot.Left),
-                        Spacer(),
-                        DangerButton("WithdrawButton", Text("GUILD_MEMBER_WITHDRAW"), view, nameof(OnWithdrawButton))
-                            .Small(),
-                        IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)
-                    )
-                    .Width(RowWidth)
-                    .Gap(Theme.Gap),
-                Embed("MyInfo", GuildMemberPraiseItem.TemplatePath).Size(RowWidth, RowHeight).Out(out view.myInfo),
+                InListColumn(
+                    Row(
+                            Caption("Hint", Text("GUILD_PRAISE_HINT")).Width(640).Align(Pivot.Left),
+                            Spacer(),
+                            DangerButton(
+                                    "WithdrawButton",
+                                    Text("GUILD_MEMBER_WITHDRAW"),
+                                    view,
+                                    nameof(OnWithdrawButton)
+                                )
+                                .Small(),
+                            IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton)).Size(48)
+                        )
+                        .Width(RowWidth)
+                        .Gap(Theme.Gap)
+                ),
+                InListColumn(
+                    Embed("MyInfo", GuildMemberPraiseItem.TemplatePath).Size(RowWidth, RowHeight).Out(out view.myInfo)
+                ),
                 ScrollList(
                         "List",
                         ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid).Out(out view.gridView)

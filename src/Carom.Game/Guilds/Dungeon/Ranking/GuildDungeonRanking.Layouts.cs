@@ -30,7 +30,9 @@ public sealed partial class GuildDungeonRankPanel
                                     ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(out view.gridView)
                                 )
                                 .Size(RowWidth + 24, ListHeight),
-                            GuildDungeonUserRankItem.Line("MyRank", out view.myRank).Framed("frame_select")
+                            InListColumn(
+                                GuildDungeonUserRankItem.Line("MyRank", out view.myRank).Framed("frame_select")
+                            )
                         )
                         .Gap(Theme.TightGap)
                         .Out(out view.userRankPanel),
@@ -41,7 +43,11 @@ public sealed partial class GuildDungeonRankPanel
                                     ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(out view.guildGridView)
                                 )
                                 .Size(RowWidth + 24, ListHeight),
-                            GuildDungeonGuildRankItem.Line("MyGuildRank", out view.myGuildRank).Framed("frame_select")
+                            InListColumn(
+                                GuildDungeonGuildRankItem
+                                    .Line("MyGuildRank", out view.myGuildRank)
+                                    .Framed("frame_select")
+                            )
                         )
                         .Gap(Theme.TightGap)
                         .Out(out view.guildRankPanel)

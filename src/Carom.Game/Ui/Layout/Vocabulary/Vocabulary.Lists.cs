@@ -14,6 +14,11 @@ public static partial class Vocabulary
     public static Node ScrollList(string name, params IEnumerable<Node> content) =>
         Scroller<ScrollView>(name, Orientation.Vertical, content);
 
+    /// <summary>
+    /// A row above or under a <see cref="ScrollList"/>, in the column of the list's items, which keep clear of its bar.
+    /// </summary>
+    public static Node InListColumn(Node row) => Row(row, Space(BarLane)).Gap(0);
+
     /// <summary>A <see cref="ScrollList"/> that scrolls a row sideways.</summary>
     public static Node ScrollStrip(string name, params IEnumerable<Node> content) =>
         Scroller<ScrollView>(name, Orientation.Horizontal, content);

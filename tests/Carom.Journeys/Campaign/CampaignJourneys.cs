@@ -264,7 +264,10 @@ public sealed class CampaignJourneys
             game.Screenshot("campaign-quick-battle-done");
         });
 
-    /// <summary>The map offers no quick battle of its own, so the journey puts the button on the description.</summary>
+    /// <summary>
+    /// The map offers no quick battle of its own, so the journey puts the button on the description, in the room right
+    /// of the enemies: at the top it covered the stage's element mark and ran under the close button.
+    /// </summary>
     internal static StageMap.AutoBattleButton AddQuickBattleButton()
     {
         var description = SceneObject.FindFirst<StageDescription>()!.Owner;
@@ -272,7 +275,7 @@ public sealed class CampaignJourneys
             .AutoBattleButton.Layout("QuickBattleButton", PvEManager.instance, 1, 3, out var button)
             .Build();
         shown.Transform.SetParent(description.Transform, keepWorldPlace: false);
-        shown.Transform.LocalPosition = new(300, 200, -1);
+        shown.Transform.LocalPosition = new(300, -60, -1);
         button.Show(1, aIsGradePassed: true, byCrstalNeeded: 3, User.autobattleTicketCount);
         return button;
     }

@@ -83,6 +83,14 @@ public sealed class GrowthResultJourneys
             game.WaitUntil(() => fusion.skipdramatic, 10);
             game.Wait(0.6f);
             game.Screenshot("character-result-fusion");
+            // The skill, two lines of it described, keeps clear of the stats above it: it rose into the weight's row.
+            var space = fusion.Transform;
+            var weight = WidgetBounds.Relative(space, fusion.massLabel.Transform);
+            var skill = WidgetBounds.Relative(space, fusion.skillCaption.Transform);
+            Assert.True(
+                weight.Min.Y - skill.Max.Y >= Theme.TightGap,
+                $"the skill's caption reaches {skill.Max.Y:0}, the weight's row starts at {weight.Min.Y:0}"
+            );
         });
 
     [Fact]

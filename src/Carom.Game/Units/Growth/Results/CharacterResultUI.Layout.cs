@@ -5,6 +5,9 @@ public sealed partial class CharacterResultUI
     private const float FigureSize = 320;
     private const float StatsWidth = 520;
 
+    /// <summary>The skill's caption, name and three lines of description, which a room of 120 pushed into the stats.</summary>
+    private const float SkillRoom = 160;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -169,7 +172,7 @@ public sealed partial class CharacterResultUI
                             .Out(out expPanel)
                             .Hidden()
                     )
-                    .Size(StatsWidth - 40, 120)
+                    .Size(StatsWidth - 40, SkillRoom)
             )
             .Framed("frame_dialog")
             .Pad(22)

@@ -60,6 +60,14 @@ public sealed class PackagePopupJourneys
             Assert.Equal(Satchels, popup.SelectedEventSrl);
             Assert.True(popup._SoldOut[1].ActiveSelf);
             Assert.False(popup._PurchaseCollider[1].Enabled);
+            // The mark lies clear of the product's name and count.
+            var slot = popup._SoldOut[1].Transform.Parent!;
+            var mark = WidgetBounds.Relative(slot, popup._SoldOut[1].Transform.Find("Label")!);
+            var name = WidgetBounds.Relative(slot, popup._Slots._Names[1].Transform);
+            Assert.True(
+                mark.Min.Y > name.Max.Y,
+                $"the mark reaches down to {mark.Min.Y:0}, the name up to {name.Max.Y:0}"
+            );
             game.Screenshot("package-popup-sold-out");
 
             game.Tap("NewPackageItemEventPopup(Clone)/PopUp/Offer/NoShowToday");

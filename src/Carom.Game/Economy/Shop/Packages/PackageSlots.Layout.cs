@@ -4,6 +4,11 @@ public sealed partial class PackageSlots
 {
     public const float Width = 740;
     public const float CardHeight = 360;
+
+    private const float RewardSize = 104;
+
+    /// <summary>How far the reward's picture lies above the card's middle: under the card's top edge and padding.</summary>
+    private const float RewardRise = CardHeight / 2 - 14 - RewardSize / 2;
     private static readonly float[] CardWidths = [320, 330, 234];
 
     /// <summary>The three panels, each holding the slots of its product count.</summary>
@@ -42,7 +47,7 @@ public sealed partial class PackageSlots
             $"Slot{slot}",
             Card(
                     "Product",
-                    RewardSlot("Reward", out view._Rewards[slot], 104),
+                    RewardSlot("Reward", out view._Rewards[slot], RewardSize),
                     Body("Name", out view._Names[slot]).Lines(2).Width(width - 40),
                     Caption("Limit", out view._Limits[slot]).Width(width - 40),
                     Spacer(),
@@ -64,6 +69,8 @@ public sealed partial class PackageSlots
                         .Look(Theme.FeatureHeadingText)
                         .Tint(Theme.Danger)
                         .Rotated(-12)
+                        // Stamped over the picture: in the card's middle it lay across the name and the count.
+                        .At(0, RewardRise)
                 )
                 .Front(2)
                 .Out(out view._SoldOut[slot])

@@ -5,6 +5,9 @@ namespace Carom.Journeys;
 
 public sealed class WeaponJourneys
 {
+    /// <summary>How far the result's icon and name may stand off the centre, for rounding.</summary>
+    private const float HeaderOffCentre = 3;
+
     private const int Marlo = 1070;
     private const int Fennick = 1230;
     private const int Sword = 1000;
@@ -169,6 +172,17 @@ public sealed class WeaponJourneys
             var result = game.WaitFor<WeaponResultUINew>();
             game.Wait(5);
             game.Screenshot("weapon-evolution-result");
+            // The class icon and the name stood left of the line that the stars and the cell are centred on.
+            var header = result.nameLabel.Transform.Parent!;
+            var (icon, name) = (
+                WidgetBounds.Relative(header, result.classIcon.Transform),
+                WidgetBounds.Relative(header, result.nameLabel.Transform).Center.X
+            );
+            var middle = (icon.Min.X + name + result.nameLabel.PrintedSize.X / 2) / 2;
+            Assert.True(
+                MathF.Abs(middle) <= HeaderOffCentre,
+                $"the icon and the name stand {middle:F0} off the centre"
+            );
             // The reveal stands on a night of its own, not on the weapon screen dimmed.
             Assert.NotNull(result.Transform.Find("_magicAniBG"));
             Assert.Null(UserDB.instance.GetUserOwnedWeapon(sword.weaponSrl));
@@ -362,6 +376,13 @@ public sealed class WeaponJourneys
             Assert.StartsWith("Health +120, Attack +25", detail.setDesc.Text, StringComparison.Ordinal);
             Assert.DoesNotContain("+0", detail.setDesc.Text, StringComparison.Ordinal);
             game.Screenshot("weapon-detail");
+            // A set with no exclusive part took the exclusive row's centre, and its name rose through the area's rim.
+            var area = detail.objExtra.Transform;
+            var (rim, name) = (
+                WidgetBounds.Relative(area, area.Find("Background")!).Max.Y,
+                WidgetBounds.Relative(area, detail.setName.Transform).Max.Y
+            );
+            Assert.True(name <= rim, $"the set's name reaches {name - rim:F0} above its area's rim");
             game.Tap(Button(detail, "CloseButton"));
             game.Tap(reveal.closeBtn);
             game.WaitUntil(() => WeaponResultUI.instance == null);

@@ -129,13 +129,14 @@ internal static partial class Inspection
     /// What is wrong with a level on its badge: its letters, as wide as printed and as high as a capital, reaching
     /// past the red field into the rim, where the field's rounded ends narrow it.
     /// </summary>
-    public static string? BadgeRimDefect(Label label)
+    public static string? BadgeRimDefect(Label label) =>
+        BadgeRimDefect(label, label.Transform.Parent!.Find("Background")!);
+
+    /// <summary>The same for a level whose badge is a sibling sprite rather than its parent's frame.</summary>
+    public static string? BadgeRimDefect(Label label, Transform badge)
     {
         var space = label.Transform.Parent!;
-        var (words, frame) = (
-            WidgetBounds.Relative(space, label.Transform),
-            WidgetBounds.Relative(space, space.Find("Background")!)
-        );
+        var (words, frame) = (WidgetBounds.Relative(space, label.Transform), WidgetBounds.Relative(space, badge));
         var (halfWidth, halfHeight) = (label.PrintedSize.X / 2, label.FontSize * CapHeight / 2);
         var rise = MathF.Max(
             0,

@@ -73,6 +73,14 @@ public sealed class DefenceJourneys
             popup.OnUnitItemClick(free);
             game.Step(10);
             game.Screenshot("war-defence-defender-chosen");
+            // "Lv.1" ran past both sides of the round mark under it.
+            var levels = Inspection.ShownSkillLevels(popup.Owner);
+            Assert.NotEmpty(levels);
+            var spilling = levels
+                .Select(level => Inspection.BadgeRimDefect(level, level.Transform.Parent!.Find("SkillLevelBG")!))
+                .OfType<string>()
+                .ToList();
+            Assert.True(spilling.Count == 0, string.Join('\n', spilling));
             Assert.True(game.Shows(health));
             game.Tap("Buttons/ArrangeButton");
             game.WaitUntil(() => Base.defender_srl == free.characterSerial && NetworkManager.instance.IsIdle);

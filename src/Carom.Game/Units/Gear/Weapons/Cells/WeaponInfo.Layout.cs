@@ -48,6 +48,20 @@ public partial class WeaponInfo
             .With(view);
     }
 
+    private const float SkillCellSize = 60;
+
+    /// <summary>The level's mark, as wide as the other skill cells' level badge: a round one left "Lv.1" past its rim.</summary>
+    private static readonly Vector2 LevelMark = new(50, 30);
+
+    /// <summary>How far the mark hangs below the cell, so that it covers less of the icon.</summary>
+    private const float LevelMarkOverhang = 8;
+
+    /// <summary>At the cell's right edge, over its foot.</summary>
+    private static readonly Vector2 LevelMarkPlace = new(
+        (SkillCellSize - LevelMark.X) / 2,
+        (LevelMark.Y - SkillCellSize) / 2 - LevelMarkOverhang
+    );
+
     /// <summary>A skill's icon, whose level marks the weapon screens hide.</summary>
     public static Node SkillCell(string name, out SkillInfoItem item)
     {
@@ -56,10 +70,13 @@ public partial class WeaponInfo
                 name,
                 Image("Frame", "frame_slot").Fill(),
                 Icon("SkillIcon", out view.icon, "icon_attack", 44),
-                Image("SkillLevelBG", "badge").Size(26).At(18, -18),
-                Amount("SkillLevel", out view.level, "").Look(Theme.FineCountText).Width(24).At(18, -18)
+                Image("SkillLevelBG", "badge").Size(LevelMark.X, LevelMark.Y).At(LevelMarkPlace.X, LevelMarkPlace.Y),
+                Amount("SkillLevel", out view.level, "")
+                    .Look(Theme.TagText)
+                    .Width(LevelMark.X - 6)
+                    .At(LevelMarkPlace.X, LevelMarkPlace.Y)
             )
-            .Size(60)
+            .Size(SkillCellSize)
             .Tappable()
             .With(view);
     }

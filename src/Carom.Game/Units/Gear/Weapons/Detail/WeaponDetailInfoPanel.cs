@@ -153,8 +153,9 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
         objExtra.SetActive(exclusive || inSet);
         // A set without an exclusive part takes the top of the lower area.
         setHome ??= objSetInfo.Transform.LocalPosition;
-        objSetInfo.Transform.LocalPosition =
-            inSet && !exclusive ? objCharacterInfo.Transform.LocalPosition : setHome.Value;
+        objSetInfo.Transform.LocalPosition = setHome.Value;
+        if (inSet && !exclusive)
+            objSetInfo.Transform.LocalPosition += Vector3.UnitY * (TopOf(objCharacterInfo) - TopOf(objSetInfo));
         ReForm(
             (exclusive, inSet) switch
             {
@@ -164,6 +165,13 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
             }
         );
     }
+
+    /// <summary>
+    /// Where a part's top edge lies in the lower area, hidden parts included: the set's column is taller than the
+    /// exclusive row, so on the row's centre it rose through the area's top rim.
+    /// </summary>
+    private float TopOf(SceneObject part) =>
+        WidgetBounds.Relative(objExtra.Transform, part.Transform, includeInactive: true).Max.Y;
 
     public void FormBig() => ReForm(FormType.Big);
 

@@ -13,11 +13,13 @@ public sealed partial class WeaponResultUINew
                 Dimmer("Background").Out(out view.background),
                 Group("EffectRoot").At(0, 150).Out(out view.effectRoot),
                 Column(
-                        Row(
-                                Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 36),
-                                Title("Name", out view.nameLabel).Width(460)
+                        // The header's code sets the icon beside the name's left end, as long as the name is.
+                        Group(
+                                "Header",
+                                Title("Name", out view.nameLabel).Width(460).Align(Pivot.Center),
+                                Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 36)
                             )
-                            .Gap(8),
+                            .Size(460, 56),
                         GradeStars(out view.starGradeIcon, GradeStarPrefab.StarType.Big, "StarGrade")
                     )
                     .Gap(4)

@@ -14,6 +14,7 @@ public sealed partial class WeaponResultUINew : Behaviour
     private const float EffectZ = -30;
     private const float BackdropZ = 6;
     private const float SkipSpeed = 4;
+    private const float NameIconGap = 10;
     private static readonly Vector3 InfoPlace = new(0, 132, 0);
 
     private static WeaponResultUINew? _instance;
@@ -42,6 +43,9 @@ public sealed partial class WeaponResultUINew : Behaviour
     public WeaponSlot weaponSlot = null!;
     public SceneObject effectRoot = null!;
     public Label statLabel = null!;
+
+    [Transient]
+    private Vector3? nameHome;
 
     [Transient]
     public bool skipdramatic;
@@ -111,7 +115,21 @@ public sealed partial class WeaponResultUINew : Behaviour
             return;
         classIcon.SpriteName = WeaponHelper.GetClassIcon(info.class_type);
         nameLabel.Text = info.name;
+        PlaceClassIcon();
         starGradeIcon.UpdateGrade(info.grade, Pivot.Center);
+    }
+
+    /// <summary>The class icon beside the centred name, and the pair moved right by half the icon's share.</summary>
+    private void PlaceClassIcon()
+    {
+        nameHome ??= nameLabel.Transform.LocalPosition;
+        var share = (classIcon.Size.X + NameIconGap) * 0.5f;
+        nameLabel.Transform.LocalPosition = nameHome.Value with { X = nameHome.Value.X + share };
+        // Departure: the icon stands a gap left of the name rather than centred on its end; our icons fill their box,
+        // and on the end it covered the first letter.
+        var nameLeft = nameHome.Value.X + share - nameLabel.PrintedSize.X * 0.5f;
+        var icon = classIcon.Transform;
+        icon.LocalPosition = icon.LocalPosition with { X = nameLeft - NameIconGap - classIcon.Size.X * 0.5f };
     }
 
     public void InitUI()

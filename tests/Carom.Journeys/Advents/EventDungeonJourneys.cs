@@ -16,6 +16,20 @@ public sealed class EventDungeonJourneys
 
     private static EventAdventDungeonList AllDungeons => SceneObject.FindFirst<EventAdventDungeonList>()!;
 
+    private static void AssertTheStampLeavesTheName(SceneObject cover, Label name)
+    {
+        var space = cover.Transform.Parent!;
+        var stamp = WidgetBounds.Relative(space, cover.Transform.Find("Stamp")!);
+        var words = WidgetBounds.Relative(space, name.Transform);
+        Assert.False(
+            stamp.Min.X < words.Max.X
+                && words.Min.X < stamp.Max.X
+                && stamp.Min.Y < words.Max.Y
+                && words.Min.Y < stamp.Max.Y,
+            $"the stamp x {stamp.Min.X:0}..{stamp.Max.X:0} covers \"{name.Text}\" x {words.Min.X:0}..{words.Max.X:0}"
+        );
+    }
+
     private static long[] Cards(EventAdventDungeonList.ADVENT_LIST_TYPE tab) =>
         [
             .. AllDungeons
@@ -57,6 +71,12 @@ public sealed class EventDungeonJourneys
                     )
             );
             game.Screenshot("all-dungeons");
+            // A spent dungeon's stamp lies on its picture: in the card's middle it covered "Thief" and the time left.
+            var spentBanner = SceneObject
+                .FindAll<EventAdventDungeonListItem>()
+                .Single(banner => banner.onceComplete.ActiveSelf);
+            AssertTheStampLeavesTheName(spentBanner.onceComplete, spentBanner.dungeonName);
+            AssertTheStampLeavesTheName(small[1].OnceComplete!, small[1].titleLabel);
 
             game.Tap(small[1]);
             game.WaitForText(Localization.Localize("ONCE_CONDITION_DESC"));

@@ -6,6 +6,9 @@ public sealed partial class EventAdventDungeonListItem
     public const float Width = 430;
     public const float Height = 132;
 
+    /// <summary>Where the dungeon's figure stands, right of the words.</summary>
+    private static readonly Vector2 ArtPlace = new(130, -16);
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -13,7 +16,7 @@ public sealed partial class EventAdventDungeonListItem
         return Group(
                 "EventAdventDungeonListItem",
                 Art("BannerBG", out item.bannerBackground).Fill().Hidden(),
-                Group("BannerUnit", Art("Illust", out item.illustRenderer).Hidden()).At(130, -16),
+                Group("BannerUnit", Art("Illust", out item.illustRenderer).Hidden()).At(ArtPlace.X, ArtPlace.Y),
                 Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.55f)).Size(260, Height).Pin(Pivot.Left),
                 Column(
                         Heading("DungeonName", out item.dungeonName)
@@ -76,7 +79,7 @@ public sealed partial class EventAdventDungeonListItem
                     .Out(out item.newIconEffect)
                     .Hidden(),
                 Icon("NewIcon", "multiplay_icon_new", 40).Pin(Pivot.TopLeft, 4, 4).Out(out item.newIcon).Hidden(),
-                SpentCover(86).Out(out item.onceComplete),
+                SpentCover(86, ArtPlace).Out(out item.onceComplete),
                 Group(
                         "Lock",
                         Image("Shade", "white").Tint(Theme.Shade).Fill(),
@@ -102,12 +105,15 @@ public sealed partial class EventAdventDungeonListItem
             .Build();
     }
 
-    /// <summary>The cover of a once-only dungeon already cleared: a shade and the "cleared" stamp. It starts hidden.</summary>
-    internal static Node SpentCover(float stampSize) =>
+    /// <summary>
+    /// The cover of a once-only dungeon already cleared: a shade, and the "cleared" stamp on the card's picture, where
+    /// it leaves the dungeon's name to be read. It starts hidden.
+    /// </summary>
+    internal static Node SpentCover(float stampSize, Vector2 stampAt) =>
         Group(
                 "OnceComplete",
                 Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
-                Icon("Stamp", "advent_cleared_stamp", stampSize).Rotated(-12)
+                Icon("Stamp", "advent_cleared_stamp", stampSize).Rotated(-12).At(stampAt.X, stampAt.Y)
             )
             .Fill()
             .Hidden();

@@ -6,6 +6,10 @@ public sealed partial class EventDungeonGridItem
     public const float Width = 330;
     public const float Height = 104;
     private const float Portrait = 80;
+    private const float Inset = 10;
+
+    /// <summary>The middle of the portrait, which the row sets at the card's left, inset.</summary>
+    private static readonly Vector2 PortraitPlace = new(Inset + Portrait / 2 - Width / 2, 0);
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -35,8 +39,8 @@ public sealed partial class EventDungeonGridItem
                         RewardPreview("DungeonReward_1", out _).Out(out item.dungeonReward_1)
                     )
                     .Gap(6)
-                    .Pin(Pivot.Left, 10, 0),
-                EventAdventDungeonListItem.SpentCover(72).Out(out item.OnceComplete),
+                    .Pin(Pivot.Left, Inset, 0),
+                EventAdventDungeonListItem.SpentCover(72, PortraitPlace).Out(out item.OnceComplete),
                 Image("SelectedFrame", "frame_select").Fill().Out(out item.selectedFrame).Hidden()
             )
             .Size(Width, Height)

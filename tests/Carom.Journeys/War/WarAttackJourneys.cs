@@ -13,6 +13,21 @@ public sealed class WarAttackJourneys
     /// </summary>
     private const float MarkContrast = 2;
 
+    /// <summary>How far inside its dialog's frame edge a record's row must stay, clear of the frame's gold border.</summary>
+    private const float FrameBorder = 16;
+
+    /// <summary>A record's row was as wide as its medium dialog and lay over the frame's border on both sides.</summary>
+    private static void AssertRowInsideFrame(PVPWarRecordItem row)
+    {
+        var dialog = row.Owner.GetInParents<PVPWarRecordListView>()!.Transform;
+        var frame = WidgetBounds.Relative(dialog, dialog.Find("Frame")!);
+        var box = WidgetBounds.Relative(dialog, row.Transform);
+        Assert.True(
+            box.Min.X >= frame.Min.X + FrameBorder && box.Max.X <= frame.Max.X - FrameBorder,
+            $"the row spans {box.Min.X:F0}..{box.Max.X:F0} in a frame of {frame.Min.X:F0}..{frame.Max.X:F0}"
+        );
+    }
+
     private static void AssertMarkStandsOut(Journey game, PVPWarRecordItem row)
     {
         var (drawn, ground) = game.DrawnOverGround(row.pvpTypeIcon.Owner);
@@ -88,6 +103,7 @@ public sealed class WarAttackJourneys
             game.Wait(0.5f);
             game.Screenshot("war-records-attack");
             AssertMarkStandsOut(game, row);
+            AssertRowInsideFrame(row);
             PVPWarRecordListView.Close();
 
             game.Tap("PreviewButton");

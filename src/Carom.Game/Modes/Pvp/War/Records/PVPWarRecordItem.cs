@@ -7,7 +7,10 @@ namespace Carom.Game.Modes;
 public sealed partial class PVPWarRecordItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/PVPWarRecordItem";
-    public const float Width = 760;
+    public const float ScrollBarRoom = 20;
+
+    /// <summary>The records dialog's inside, less the room of its list's scroll bar.</summary>
+    public static readonly float Width = DialogInside(DialogSize.Large) - ScrollBarRoom;
     public const float Height = 100;
     public static readonly Color AttackColor = Theme.WarAttackRecord,
         DefenseColor = Theme.DefenceRecord;

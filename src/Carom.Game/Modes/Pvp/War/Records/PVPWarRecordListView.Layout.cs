@@ -9,7 +9,8 @@ public sealed partial class PVPWarRecordListView
         return Dialog(
                 "PVPWarRecordListView",
                 Text("PVPWAR_RECORD_TITLE"),
-                DialogSize.Medium,
+                // Large: a record's row needs more room than a medium dialog's inside, and ran over its frame.
+                DialogSize.Large,
                 Group(
                     "Content",
                     ScrollList(
@@ -17,7 +18,7 @@ public sealed partial class PVPWarRecordListView
                             ItemGrid("Grid", columns: 1, PVPWarRecordItem.Width, PVPWarRecordItem.Height + 6)
                                 .Out(out view.gridObj)
                         )
-                        .Size(PVPWarRecordItem.Width + 20, 440)
+                        .Size(PVPWarRecordItem.Width + PVPWarRecordItem.ScrollBarRoom, 440)
                         .Out(out view.scroll),
                     Caption("NonePanel", Text("PVPWAR_RECORD_NONE")).Width(500).Out(out view.nonePanel)
                 ),

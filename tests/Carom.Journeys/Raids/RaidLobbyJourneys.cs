@@ -233,6 +233,16 @@ public sealed class RaidLobbyJourneys
             game.WaitUntil(() => ranking.gridObj.Transform.Count() == BossRaidRankListView.pagePerRank);
             game.Wait(0.5f);
             game.Screenshot("raid-ranking");
+            // Each row's rank, name, score and visit button lie inside its plate.
+            foreach (var row in ranking.gridObj.GetAllInChildren<BossRaidRankItem>())
+            {
+                var plate = WidgetBounds.Relative(row.Transform, row.mainBG!.Transform);
+                var content = WidgetBounds.Relative(row.Transform, row.visitButton.Transform.Parent!);
+                Assert.True(
+                    content.Min.X >= plate.Min.X && content.Max.X <= plate.Max.X,
+                    $"the row holds x {content.Min.X:0}..{content.Max.X:0} on a plate of {plate.Min.X:0}..{plate.Max.X:0}"
+                );
+            }
             game.Tap("nextButton");
             game.WaitUntil(() => ranking.Top100Page == 1 && ranking.gridObj.Transform.Any());
             var first = ranking.gridObj.GetAllInChildren<BossRaidRankItem>()[0];

@@ -101,6 +101,15 @@ public sealed class WeeklyDungeonJourneys
             // The opening's countdown says that the gate closes when it runs out.
             Assert.True(game.Shows(Localization.Localize("WEEKLY_OPEN_CLOSES_IN")));
             game.Screenshot("weekly-opened");
+            // The element's icon covered the first letter of "Closes in" and the foot of the time.
+            var gate = Gate(Thursday).Transform;
+            Assert.True(
+                Inspection.Apart(
+                    WidgetBounds.Relative(gate, gate.Find("Open/OpenTime")!),
+                    WidgetBounds.Relative(gate, gate.Find("PropertyIcon")!)
+                ),
+                "the countdown lies under the gate's element icon"
+            );
             Assert.Contains(game.Texts(), text => text.StartsWith("00:29:", StringComparison.Ordinal));
 
             game.TapAndWait(Thursday);

@@ -4,6 +4,9 @@ public sealed partial class PvEWeeklyRegion
 {
     public const string NamePrefix = "WeeklyRegion_";
 
+    /// <summary>The countdown's height in its gate: at 100 its two lines ran under the element's icon.</summary>
+    private const float OpenTimeY = 58;
+
     public static Node Layout(DayOfWeek day)
     {
         var view = new PvEWeeklyRegion { dayOfWeek = day };
@@ -22,7 +25,8 @@ public sealed partial class PvEWeeklyRegion
                             .With<TweenColor>(glow => (glow.Duration, glow.Style) = (1.6f, TweenStyle.PingPong)),
                         Group("Motes").At(0, -50).With<ParticleSystem>(Motes),
                         MapPieces.Marker("CharSprite", out view.charObj).At(0, -6),
-                        // What the clock counts to stands over it, so that the pill keeps within its gate.
+                        // What the clock counts to stands over it, so that the pill keeps within its gate; in the
+                        // doorway's top, below the element's icon, where the walker never stands while it shows.
                         Pill(
                                 "OpenTime",
                                 Column(
@@ -31,7 +35,7 @@ public sealed partial class PvEWeeklyRegion
                                     )
                                     .Gap(0)
                             )
-                            .At(0, 100)
+                            .At(0, OpenTimeY)
                             .Out(out view.openTimeObj)
                     )
                     .At(0, 0)

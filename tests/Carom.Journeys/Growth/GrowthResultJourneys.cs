@@ -183,6 +183,16 @@ public sealed class GrowthResultJourneys
             Assert.Equal("(+1)", strength.strengthAddLabel.Text);
             game.Wait(2.5f);
             game.Screenshot("character-result-new-strength");
+            // The ultimate skill's level sits in its slot's corner as the passive skills' do: it stood 9 units higher,
+            // over the middle of its icon.
+            var skills = strength.skillPanel.Transform.Find("Skill")!;
+            var corner = (string slot) =>
+                WidgetBounds.Relative(
+                    skills,
+                    skills.Find(slot)!.Owner.GetInChildren<SkillInfoItem>()!.level!.Transform
+                );
+            var (leader, passive) = (corner("LeaderSkill"), corner("NounSkills/Slot0"));
+            Assert.Equal(passive.Min.Y, leader.Min.Y, 1f);
             game.Tap(strength.closeBtn);
             game.WaitUntil(() => strength == null);
         });

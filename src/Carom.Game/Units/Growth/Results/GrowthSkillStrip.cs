@@ -99,7 +99,7 @@ public static class GrowthSkillStrip
             Image("BG_X", "frame_inset").Size(SlotSize).Hidden()
         );
         var slot = direct
-            ? Group(name, looks, Overlay(face)).With(item)
+            ? Group(name, looks, Overlay(face).Size(SlotSize)).With(item)
             : Group(name, looks, Group("SkillInfo", face).Size(SlotSize).With(item));
         return slot.Size(SlotSize).Tappable().Pressable();
     }

@@ -250,6 +250,8 @@ public sealed class RaidLobbyJourneys
             game.Tap("BeforeAfterTap");
             game.WaitUntil(() => ranking.BeforeAftergridObj.Transform.Any());
             game.Wait(0.5f);
+            // The list springs to the player's row; the picture waits until it stands there.
+            game.WaitUntil(() => ranking.BeforeAfterdraggablePanel.Get<SpringPanel>() is not { Enabled: true });
             var mine = ranking
                 .BeforeAftergridObj.GetAllInChildren<BossRaidRankItem>()
                 .Single(row => row.mGsn == User.gsn);

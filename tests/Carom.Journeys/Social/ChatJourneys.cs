@@ -51,6 +51,24 @@ public sealed class ChatJourneys
             var side = window.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == "SideMenu").Owner;
             game.WaitUntil(() => side.Get<TweenPosition>()!.Enabled == false);
             game.Screenshot("chat-channels");
+            // A channel's number and name keep inside their row: the name's letters sat on the row's lower rim, the
+            // number on its upper one.
+            Assert.All(
+                SceneObject.FindAll<ChatSidePopupItem>(),
+                row =>
+                {
+                    var lines = row.Owner.GetAllInChildren<Label>().ToDictionary(label => label.Owner.Name);
+                    var (first, second) = (
+                        WidgetBounds.Relative(row.Transform, lines["First"].Transform),
+                        WidgetBounds.Relative(row.Transform, lines["Second"].Transform)
+                    );
+                    var rim = ChatSidePopupItem.ChatSideRowHeight / 2 - Theme.TightGap;
+                    Assert.True(
+                        first.Max.Y <= rim && second.Min.Y >= -rim,
+                        $"\"{row.FirstText}\" spans {second.Min.Y:0}..{first.Max.Y:0} in a row of +-{rim:0}"
+                    );
+                }
+            );
             // The list covers the lines under it wholly: the links' underlines, which stand in front of their own
             // line's words, showed through it as gold strokes across its rows.
             var underlines = SceneObject

@@ -90,5 +90,7 @@ public sealed partial class ChatSidePopupItem : Behaviour
     }
 
     public const float ChatSideRowWidth = 560;
-    public const float ChatSideRowHeight = 64;
+
+    /// <summary>Room for the channel's number and name, each with its line's height, inside the card's rim.</summary>
+    public const float ChatSideRowHeight = 76;
 }

@@ -49,6 +49,8 @@ public sealed class GuildRecordJourneys
             Assert.Contains($"place {LastSeasonsRank}", reward.rankLabel.Text, StringComparison.Ordinal);
             Assert.EndsWith(LastSeasonsScore.ToString("N0"), reward.expLabel.Text, StringComparison.Ordinal);
             game.Screenshot("guild-season-reward");
+            // The one reward stands at the dialog's middle.
+            Frames.Centre(reward.Transform.Find("Frame")!.Owner, [reward.reward_1.Owner]);
             game.Tap(reward.Owner.Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => reward == null);
             Assert.True(UserDB.instance.newGift);

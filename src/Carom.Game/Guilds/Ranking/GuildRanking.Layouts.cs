@@ -198,11 +198,13 @@ public sealed partial class GuildRankingRewardPopupUI
                         Body("Exp", out view.expLabel).Width(360)
                     )
                     .Size(400, 48),
-                Row(
-                        RewardSlot("Reward0", out view.reward_0).Hidden(),
-                        Overlay(Radiance("Radiance", 200), RewardSlot("Reward1", out view.reward_1))
-                    )
-                    .Gap(Theme.Gap),
+                // The unused first slot lies under the second: beside it, hidden, it kept its room in the row and
+                // pushed the shown reward off the dialog's middle.
+                Overlay(
+                    Radiance("Radiance", 200),
+                    RewardSlot("Reward0", out view.reward_0).Hidden(),
+                    RewardSlot("Reward1", out view.reward_1)
+                ),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)

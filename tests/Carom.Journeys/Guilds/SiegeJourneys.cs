@@ -64,6 +64,24 @@ public sealed class SiegeJourneys
         );
     }
 
+    /// <summary>The player's own line over a list of members stands in the column of the list's lines.</summary>
+    private static void TheOwnLineKeepsTheListsColumn(Behaviour own, RecyclePanel list)
+    {
+        var listed = list.listRoot.First(line => line.Owner.ActiveSelf).Owner;
+        Assert.Equal(Frames.OnScreen(listed).Min.X, Frames.OnScreen(own.Owner).Min.X, 1f);
+    }
+
+    /// <summary>Each line of a list of members is drawn whole: no wider than the list's window.</summary>
+    private static void TheLinesFitTheirList(RecyclePanel list)
+    {
+        var window = list.draggablePanel.panel.ClipSize.X;
+        foreach (var line in list.listRoot.Where(line => line.Owner.ActiveSelf))
+        {
+            var width = Frames.OnScreen(line.Owner).Size.X;
+            Assert.True(width <= window + 0.5f, $"a line {width:0} wide in a window of {window:0}");
+        }
+    }
+
     /// <summary>
     /// A member expelled while away opens the siege: the screen says so in its own box and leads to the lobby, and the
     /// network layer adds no second box with the same words under it.
@@ -109,6 +127,8 @@ public sealed class SiegeJourneys
         game.WaitUntil(() => GuildSiegeLastRecordPopupUI.instance.OrNull()?.record is not null);
         game.Wait(0.5f);
         game.Screenshot("guild-siege-last-record");
+        var lastSiege = GuildSiegeLastRecordPopupUI.instance!;
+        TheOwnLineKeepsTheListsColumn(lastSiege.myRankInfo, lastSiege.recyclePanel);
         GuildSiegeLastRecordPopupUI.Close();
 
         game.Tap("TodayInfo");
@@ -120,6 +140,7 @@ public sealed class SiegeJourneys
         AssertReadsAsOne(Stage.currentCountLabel, Stage.totalCountLable);
         game.Screenshot("guild-siege-stage");
         TheGradeLadderStaysInItsPane(Stage.gradePanel);
+        TheLinesFitTheirList(Stage.recyclePanel);
 
         // The members who fought today, each with its team's leader.
         game.Tap("JoinStatus");
@@ -129,6 +150,7 @@ public sealed class SiegeJourneys
         Assert.Equal(Stage.currentCountLabel.Text, joined.currentCountLabel.Text);
         AssertReadsAsOne(joined.currentCountLabel, joined.totalCountLable);
         game.Screenshot("guild-siege-join-status");
+        TheOwnLineKeepsTheListsColumn(joined.myInfoItem, joined.recyclePanel);
         GuildSiegeJoinStatusPopupUI.Close();
 
         game.Tap("Tip");
@@ -174,6 +196,8 @@ public sealed class SiegeJourneys
         var reward = GuildSiegeSteps.TakeSiegeReward(game);
         Assert.True(reward.guildPoint > 0);
         game.Screenshot("guild-siege-reward");
+        var result = GuildSiegeRewardPopupUI.instance!;
+        TheOwnLineKeepsTheListsColumn(result.myRankInfo, result.recyclePanel);
         game.Tap("GuildSiegeRewardPopupUI(Clone)/OkButton");
         game.WaitUntil(() => GuildSiegeRewardPopupUI.instance == null);
     }

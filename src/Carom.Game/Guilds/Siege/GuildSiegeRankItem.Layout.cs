@@ -21,7 +21,8 @@ public sealed partial class GuildSiegeRankItem
                         .Size(64, 48),
                     .. extra,
                     Body("Name", out row.nameLabel).FillWidth().With<Label>(label => label.SupportEncoding = false),
-                    Amount("Score", out row.scoreLabel).Tint(Theme.Gold).Width(130).Align(Pivot.Right),
+                    // Room for a score of seven figures; the name keeps the room it had on a wider line.
+                    Amount("Score", out row.scoreLabel).Tint(Theme.Gold).Width(100).Align(Pivot.Right),
                     Image("MyFrame", "frame_select").Fill().Pin(Pivot.Center).Out(out row.myFrame),
                 ]
             )

@@ -4,7 +4,7 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildSiegeRankItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/Guild/GuildSiegeRankItem";
-    public const float Width = 420;
+    public const float Width = 390;
     public const float Height = 58;
 
     public Label rankLabel = null!;

@@ -134,6 +134,9 @@ public sealed partial class GuildSiegeStage
                     .Fill()
             )
             .Gap(Theme.TightGap)
-            .Width(GuildSiegeRankItem.Width + 24)
+            .Width(GuildSiegeRankItem.Width + MembersRoom)
             .FillHeight();
+
+    /// <summary>Beside the members' lines, the pane's padding on both sides and the list's scroll bar.</summary>
+    private const float MembersRoom = 2 * 20 + 14;
 }

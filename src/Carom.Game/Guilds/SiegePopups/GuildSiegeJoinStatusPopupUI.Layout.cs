@@ -12,7 +12,7 @@ public sealed partial class GuildSiegeJoinStatusPopupUI
                 DialogSize.Medium,
                 Row(Heading("Day", out view.dayLabel).Width(130), Title("Castle", out view.castleLabel).Width(400)),
                 SiegeLines.Joined(out view.currentCountLabel, out view.totalCountLable, out view.joinGauge),
-                Embed("MyInfo", GuildSiegeJoinStatusItem.TemplatePath).Out(out view.myInfoItem),
+                InListColumn(Embed("MyInfo", GuildSiegeJoinStatusItem.TemplatePath).Out(out view.myInfoItem)),
                 RecyclingList(
                         "Ranking",
                         out view.recyclePanel,

@@ -31,7 +31,7 @@ internal static class SiegeLines
         mine = own;
         return Column(
                 "Members",
-                GuildSiegeRankItem.Line("MyRankInfo", own).With(own),
+                InListColumn(GuildSiegeRankItem.Line("MyRankInfo", own).With(own)),
                 Divider(),
                 Group(
                     "List",

@@ -25,6 +25,13 @@ public sealed class LobbyJourneys
             game.WaitForThreads(() => ChattingManager.UniqueInstance.GetLastMessage().line.Length > 0);
             game.Step();
             game.Screenshots("lobby");
+            // A hero's growth mark stands in front of the hero's figure.
+            foreach (var slot in SceneObject.FindAll<MainMenuCharacterSlot>())
+                Assert.True(
+                    slot.alarm.Transform.TransformPoint(Vector3.Zero).Z
+                        < slot.aniCharacter.Transform.TransformPoint(Vector3.Zero).Z,
+                    $"slot {slot.slotIndex}'s growth mark lies behind its figure"
+                );
 
             (User.ap, User.apUpdatedTime) = (10, TimeTool.ServerNow.AddMinutes(-31));
             User.silver += 150;

@@ -21,7 +21,8 @@ public sealed partial class MainMenuCharacterSlot
             GradeStars(out slot.stars).At(0, StarsHeight),
             Image("LevelIcon", "i_lv_hero").Hidden(),
             Amount("LevelLabel").Look(Theme.CountText).Width(LevelWidth).At(0, -26),
-            GrowthBadge("Alarm", out slot.alarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 150)
+            // In front of the figure, which stands in front of the frames and hid the mark behind its hair.
+            GrowthBadge("Alarm", out slot.alarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 150).Front(2)
         );
         var empty = Group(
             "Empty",

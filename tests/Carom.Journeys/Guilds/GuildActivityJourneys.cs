@@ -121,6 +121,8 @@ public sealed class GuildActivityJourneys
             game.Wait(1.5f);
             game.Wait(0.5f);
             game.Screenshot("guild-donation-level-up");
+            // The running buff shows its plain icon, as the buffs' list does.
+            Assert.DoesNotContain("_disable", donation.icon.SpriteName, StringComparison.Ordinal);
             // The level-up message keeps out of the dialog, whose slider and buttons stay in use.
             var message = WidgetBounds.Relative(space, game.WaitForObject("GuildDonationLevelUpMsg(Clone)").Transform);
             var frame = WidgetBounds.Relative(space, donation.Transform.Find("Frame")!);

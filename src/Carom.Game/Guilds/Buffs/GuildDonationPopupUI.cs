@@ -130,8 +130,10 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
         // Halves go to the even neighbour, as the default rounding does.
         money = (int)MathF.Round(Largest * value);
         ShowAmount();
+        // A running buff keeps its plain icon, as on opening: redrawn from the preview alone, the slider's reset to 0
+        // greyed it under its halo.
         if (Preview() is { } preview && Step is { } step)
-            icon.SpriteName = preview >= 1 ? step.icon : step.icon + "_disable";
+            icon.SpriteName = preview >= 1 || Buff?.isVaild() == true ? step.icon : step.icon + "_disable";
     }
 
     public void OnBtnMinus()

@@ -123,7 +123,7 @@ internal static partial class Inspection
     private const float BadgeFieldRadius = 10.6f;
 
     // How high a capital stands, in font sizes: the letters' box that must stay off the rim.
-    private const float CapHeight = 0.72f;
+    internal const float CapHeight = 0.72f;
 
     /// <summary>
     /// What is wrong with a level on its badge: its letters, as wide as printed and as high as a capital, reaching

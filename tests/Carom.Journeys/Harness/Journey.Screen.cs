@@ -135,8 +135,35 @@ public sealed partial class Journey
     /// <summary>The pixels inside an object's box with another shown and hidden, or none when the box is off screen.</summary>
     private static (Color[] Shown, Color[] Hidden)? PixelsWithAndWithout(SceneObject area, SceneObject hidden)
     {
+        if (ScreenBox(area) is not { } box)
+            return null;
+        var shown = PixelsIn(box);
+        hidden.SetActive(false);
+        var without = PixelsIn(box);
+        hidden.SetActive(true);
+        return (shown, without);
+    }
+
+    /// <summary>
+    /// The pixels inside a box in an object's own space, as the screen shows them now, or none when the box is off
+    /// screen.
+    /// </summary>
+    public static Color[]? PixelsWithin(SceneObject area, Bounds within) =>
+        ScreenBox(area, within) is { } box ? PixelsIn(box) : null;
+
+    private static Color[] PixelsIn((int Left, int Bottom, int Width, int Height) box)
+    {
+        var frame = Screen.Capture();
+        var pixels = frame.GetPixels(box.Left, box.Bottom, box.Width, box.Height);
+        frame.DestroyNow();
+        return pixels;
+    }
+
+    /// <summary>An object's box in screen pixels, cut to the screen, or none when it lies off screen.</summary>
+    private static (int Left, int Bottom, int Width, int Height)? ScreenBox(SceneObject area, Bounds? within = null)
+    {
         var camera = Camera.ForLayer(area.Layer)!;
-        var box = WidgetBounds.Relative(area.Transform);
+        var box = within ?? WidgetBounds.Relative(area.Transform);
         var (a, b) = (
             camera.WorldToScreen(area.Transform.TransformPoint(box.Min)),
             camera.WorldToScreen(area.Transform.TransformPoint(box.Max))
@@ -144,19 +171,7 @@ public sealed partial class Journey
         var (left, bottom) = ((int)MathF.Max(0, MathF.Min(a.X, b.X)), (int)MathF.Max(0, MathF.Min(a.Y, b.Y)));
         var right = (int)MathF.Min(Screen.Width, MathF.Max(a.X, b.X));
         var top = (int)MathF.Min(Screen.Height, MathF.Max(a.Y, b.Y));
-        if (right <= left || top <= bottom)
-            return null;
-        var shown = Screen.Capture();
-        hidden.SetActive(false);
-        var without = Screen.Capture();
-        hidden.SetActive(true);
-        var (before, after) = (
-            shown.GetPixels(left, bottom, right - left, top - bottom),
-            without.GetPixels(left, bottom, right - left, top - bottom)
-        );
-        shown.DestroyNow();
-        without.DestroyNow();
-        return (before, after);
+        return right <= left || top <= bottom ? null : (left, bottom, right - left, top - bottom);
     }
 
     public void Resize(int width, int height)

@@ -2,6 +2,9 @@ namespace Carom.Journeys;
 
 public sealed class StoryQuestJourneys
 {
+    /// <summary>How much a channel may differ between two copies of the same art drawn from two places of an atlas.</summary>
+    private const float FilteringNoise = 0.1f;
+
     private static UserDB User => UserDB.instance;
 
     [Fact]
@@ -69,5 +72,40 @@ public sealed class StoryQuestJourneys
             Assert.True(strip[0].chapterComplete.ActiveSelf);
             Assert.Contains(info.questList, row => row.mQuestID == 1021);
             game.Screenshot("story-next-chapter");
+            // The first chapter's number stood on the dot's flag, the last one's on its crown.
+            AssertNumberOnPlainGem(strip[0], "progress_dot2_1");
+            AssertNumberOnPlainGem(strip[2], "progress_dot2");
         });
+
+    /// <summary>
+    /// The first and last chapters' dots are a plain dot's gem with an ornament; wherever the number paints, the two
+    /// must not differ.
+    /// </summary>
+    private static void AssertNumberOnPlainGem(StoryChapterRewardInfo chapter, string plainDot)
+    {
+        var (number, dot) = (chapter.chapterLabel.Owner, chapter.chapterIcon);
+        var area = WidgetBounds.Relative(number.Transform);
+        var written = Journey.PixelsWithin(number, area)!;
+        number.SetActive(false);
+        var ornamented = Journey.PixelsWithin(number, area)!;
+        var sprite = dot.SpriteName;
+        dot.SpriteName = plainDot;
+        var plain = Journey.PixelsWithin(number, area)!;
+        dot.SpriteName = sprite;
+        number.SetActive(true);
+        var under = written
+            .Index()
+            .Count(pixel =>
+                Apart(pixel.Item, ornamented[pixel.Index]) && Apart(ornamented[pixel.Index], plain[pixel.Index])
+            );
+        Assert.True(under == 0, $"{sprite}'s ornament lies under {under} pixels of the chapter's number");
+    }
+
+    /// <summary>
+    /// Two colours that differ as a drawing does, not by the filtering of two sprites that sit at different places in
+    /// their atlas.
+    /// </summary>
+    private static bool Apart(Color one, Color other) =>
+        MathF.Max(MathF.Max(MathF.Abs(one.R - other.R), MathF.Abs(one.G - other.G)), MathF.Abs(one.B - other.B))
+        > FilteringNoise;
 }

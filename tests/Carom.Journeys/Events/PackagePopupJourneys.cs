@@ -46,6 +46,8 @@ public sealed class PackagePopupJourneys
 
             var tab = Choose(game, popup, Satchels);
             Assert.False(tab._BlackCover.Owner.ActiveSelf);
+            // The crystal and the price stand together in the middle of the buy button.
+            Assert.InRange(Inspection.PriceOffMiddle(popup._Slots._PriceIcons[1], popup._Slots._PriceLabels[1]), -2, 2);
             var crystals = User.crystal;
             for (var bought = 1; bought <= 2; bought++)
             {

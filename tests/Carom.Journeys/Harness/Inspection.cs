@@ -153,6 +153,14 @@ internal static partial class Inspection
     public static float WordsOffMiddle(Label label) =>
         label.Transform.LocalPosition.X + label.PrintedSize.X * (0.5f - label.Pivot.Share().X);
 
+    /// <summary>How far the middle of a currency icon and the price's printed words lies from their parent's origin.</summary>
+    public static float PriceOffMiddle(Sprite icon, Label price)
+    {
+        var box = WidgetBounds.Relative(icon.Transform.Parent!, icon.Transform);
+        var wordsLeft = price.Transform.LocalPosition.X - price.PrintedSize.X * price.Pivot.Share().X;
+        return (MathF.Min(box.Min.X, wordsLeft) + MathF.Max(box.Max.X, wordsLeft + price.PrintedSize.X)) / 2;
+    }
+
     /// <summary>How far apart two colours lie in brightness, from 1 (the same) to 21 (black on white).</summary>
     public static float Contrast(Color one, Color other)
     {

@@ -25,6 +25,9 @@ public static partial class Vocabulary
             PrimaryButton(okName, Text("POPUP_OK"), target, onOk)
         );
 
+    /// <summary>The room between the things a button's row holds.</summary>
+    public const float ButtonContentGap = 8;
+
     /// <summary>A button around a row of anything, such as a word, a coin and a price.</summary>
     public static Node Button(string name, ButtonLook look, params IEnumerable<Node> content)
     {
@@ -37,7 +40,7 @@ public static partial class Vocabulary
         };
         return AsButton(Row(name, content), sprite, "button_disabled")
             .Pad(24, 0, 24, 6)
-            .Gap(8)
+            .Gap(ButtonContentGap)
             .MinSize(170, Theme.ButtonHeight);
     }
 

@@ -201,6 +201,14 @@ public sealed class SummonLobbyJourneys
             var list = game.WaitFor<RandomChanceCharacterPopup>();
             game.Wait(0.6f);
             game.Screenshot("summon-odds-list");
+            // The grade stood centred in a box of its own, a wide gap after "Stone summon -".
+            var grade = list._gradeInfoList.Single(item => item.ActiveSelf).Get<Label>()!;
+            var heading = list._typeLabel.Transform.Parent!;
+            var (typeEnd, gradeStart) = (
+                WidgetBounds.Relative(heading, list._typeLabel.Transform).Max.X,
+                WidgetBounds.Relative(heading, grade.Transform).Center.X - grade.PrintedSize.X / 2
+            );
+            Assert.True(gradeStart - typeEnd <= Theme.Gap, $"{gradeStart - typeEnd:F0} between the type and the grade");
             game.Tap(list.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
             game.Tap(odds.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
 

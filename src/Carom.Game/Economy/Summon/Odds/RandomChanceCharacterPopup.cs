@@ -6,6 +6,7 @@ public sealed partial class RandomChanceCharacterPopup : Behaviour
     public const string TemplatePath = "Prefabs/UI/RandomChanceCharacterPopup";
     private const float RowHeight = 52;
     private const float OddRowAlpha = 0.52f;
+    private const float GradeWidth = 160;
 
     public enum SummonType
     {
@@ -107,14 +108,15 @@ public sealed partial class RandomChanceCharacterPopup : Behaviour
                 DialogSize.Medium,
                 Row(
                     Heading("Type", out view._typeLabel).Width(260).Align(Pivot.Right),
+                    // Each grade starts where the type ends, so that the two read as one heading.
                     Group(
                             "Grades",
-                            Heading("Legendary", Text("RANDOM_CHANCE_LEGENDARY")).Tint(Theme.Gold),
-                            Heading("Epic", Text("RANDOM_CHANCE_EPIC")).Tint(Theme.Dark),
-                            Heading("Rare", Text("RANDOM_CHANCE_RARE")).Tint(Theme.Water),
-                            Heading("Normal", Text("RANDOM_CHANCE_NORMAL")).Tint(Theme.Teal)
+                            GradeHeading("Legendary", "RANDOM_CHANCE_LEGENDARY", Theme.Gold),
+                            GradeHeading("Epic", "RANDOM_CHANCE_EPIC", Theme.Dark),
+                            GradeHeading("Rare", "RANDOM_CHANCE_RARE", Theme.Water),
+                            GradeHeading("Normal", "RANDOM_CHANCE_NORMAL", Theme.Teal)
                         )
-                        .Width(160)
+                        .Width(GradeWidth)
                         .WhenBuilt(grades => view._gradeInfoList = [.. grades.Transform.Select(child => child.Owner)])
                 ),
                 ScrollList("List", ItemGrid("Grid", columns: 1, 520, RowHeight).Out(out view._grid)).Size(540, 320),
@@ -123,4 +125,7 @@ public sealed partial class RandomChanceCharacterPopup : Behaviour
             .With(view)
             .Build();
     }
+
+    private static Node GradeHeading(string name, string key, Color color) =>
+        Heading(name, Text(key)).Tint(color).Width(GradeWidth).Align(Pivot.Left);
 }

@@ -128,6 +128,16 @@ public sealed class UnitDetailJourneys
                 .unitInventory!.GetAllInChildren<UnitInvenItem>()
                 .First(item => item.characterSrl != shown);
             game.Screenshot("unit-detail-with-list");
+            // The lent list's four rows reached over the hero's name plate and cut the name in half.
+            var space = popup.Transform;
+            var name = popup.SimpleInfoPanel.Transform.Find("NameLabel")!;
+            Assert.True(
+                Inspection.Apart(
+                    WidgetBounds.Relative(space, popup.unitInventory.Transform),
+                    WidgetBounds.Relative(space, name)
+                ),
+                "the lent list covers the hero's name"
+            );
             game.Tap(other.Owner);
             game.WaitUntil(() => popup.characterSrl == other.characterSrl);
             Assert.Equal(

@@ -3,7 +3,12 @@ namespace Carom.Game.Units;
 public partial class CharacterInfoUI
 {
     private const int ListColumns = 2;
-    private const int ListRows = 4;
+
+    // Three rows, below the header: four were taller than the picture that the list lies on, and covered the name.
+    private const int ListRows = 3;
+
+    /// <summary>How far below the popup's middle the list stands, to keep clear of the header.</summary>
+    private const float ListDrop = 20;
 
     /// <summary>How far the side list moves aside when it is slid away.</summary>
     private static readonly Vector3 ListAside = new(330, 0, 0);
@@ -23,7 +28,7 @@ public partial class CharacterInfoUI
         [
             Group("ContentsPanel", Group("InfoPanel", Group("Tab", Group("Unit_1").With(new CharacterInfoSkillTab()))))
                 .Size(ListWidth, 1)
-                .Pin(Pivot.Left, 20, 0)
+                .Pin(Pivot.Left, 20, -ListDrop)
                 .Front(4),
             Group("Anchor", IconButton("BtnSlide", "icon_next_hero").Size(52).Hidden()).Pin(Pivot.BottomLeft, 8, 8),
         ];

@@ -122,6 +122,12 @@ public sealed partial class EventPopupJourneys
             var firstPrize = banner.mainRewardList[0].GetInChildren<EnterRewardSlot>()!.Transform;
             Assert.True(firstPrize.Position.Z < banner.aniSprite.Transform.Position.Z);
             game.Screenshot("event-popup-burning-ap");
+            // The days follow the clock's "Ends in": with "left" after them the two read "Ends in 3 days left".
+            Assert.Equal(
+                Localization.Localize("REFUND_EVENT_ENDS"),
+                banner.mainRewardTime.Transform.Parent!.Find("Ends")!.Get<Label>()!.Text
+            );
+            Assert.DoesNotContain("left", banner.mainRewardTime.Text, StringComparison.Ordinal);
 
             var gifts = User.newGift;
             Receive(

@@ -108,14 +108,17 @@ public static class EventBannerKit
         );
     }
 
-    /// <summary>The text of the time left until an event ends, and whether it is counted in days; null once it has ended.</summary>
+    /// <summary>
+    /// The text of the time left until an event ends, which follows the banners' "Ends in", and whether it is counted in
+    /// days; null once it has ended.
+    /// </summary>
     public static (string Text, bool InDays)? TimeLeft(string endDate)
     {
         var left = TimeTool.DateTimeParse(endDate) - TimeTool.ServerNow;
         if (left <= TimeSpan.Zero)
             return null;
         return left.TotalHours > 24
-            ? (Localization.LocalizeFormat("EVENT_DAYS_LEFT", (int)left.TotalDays), true)
+            ? (Localization.LocalizeFormat("EVENT_DAYS", (int)left.TotalDays), true)
             : (Clock(left), false);
     }
 

@@ -57,6 +57,7 @@ public sealed class WeaponJourneys
             Equip(game, Pick(game, DawnMantle));
             Equip(game, Pick(game, DawnCharm));
             Assert.False(hero.weaponSlot.IsWeaponSet());
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-set-partial");
 
             Equip(game, Pick(game, DawnBlade));

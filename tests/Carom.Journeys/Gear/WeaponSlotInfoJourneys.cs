@@ -34,6 +34,7 @@ public sealed class WeaponSlotInfoJourneys
             Assert.Equal(Localization.Localize("WEAPONINFO_MSG04"), Strip.uiStat.Text);
             Assert.Equal(Localization.LocalizeFormat("WEAPONINFO_MSG06", 0), Strip.possibleEquipCount.Text);
             Assert.False(Strip.objUpgradeButton.ActiveSelf);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-slot-info-none");
 
             game.Tap("Filter1");
@@ -44,6 +45,7 @@ public sealed class WeaponSlotInfoJourneys
             Assert.True(Strip.objCaution.ActiveSelf);
             Assert.False(Strip.objManage.ActiveSelf);
             Assert.Equal("120", Strip.stoneCount.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-slot-info-empty");
 
             var sword = Pick(game, Sword);
@@ -53,6 +55,7 @@ public sealed class WeaponSlotInfoJourneys
             Assert.Equal("Worn Sword(+0)", Strip.uiName.Text);
             Assert.Equal(Localization.LocalizeFormat("WEAPONINFO_MSG06", 1), Strip.possibleEquipCount.Text);
             Assert.True(Strip.objUpgradeButton.ActiveSelf);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-slot-info-worn");
 
             game.Tap(Strip.objUpgradeButton);

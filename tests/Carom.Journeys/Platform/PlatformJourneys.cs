@@ -184,6 +184,7 @@ public sealed class PlatformJourneys
             List<bool> ticked = [];
             WebViewSimplePopup.Show("https://example.invalid/terms", null, useCheckBox: true, ticked.Add);
             game.Tap("CheckBox");
+            game.WaitForTapSparkles();
             game.Screenshot("web-page");
             game.Tap("CloseButton");
             Assert.Equal([true], ticked);

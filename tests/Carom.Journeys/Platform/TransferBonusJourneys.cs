@@ -23,6 +23,7 @@ public sealed class TransferBonusJourneys
             game.Wait(0.5f);
             Fill(game, request.name, "Wanderer1");
             Fill(game, request.uuid, "WRONG-ID");
+            game.WaitForTapSparkles();
             game.Screenshot("transfer-bonus");
             game.Tap("RequestButton");
             game.Answer("GAMEERR_90655");

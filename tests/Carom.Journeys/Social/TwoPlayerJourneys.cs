@@ -57,6 +57,7 @@ public sealed class TwoPlayerJourneys
                 game.Tap("TabBtn3");
                 game.Wait(0.3f);
                 var row = screen.friendRequestListPanel.gridView.Rows.First(request => request.friendName == otherName);
+                game.WaitForTapSparkles();
                 game.Screenshot("two-players-request");
                 game.Tap(row.Owner.Transform.Find("AcceptButton")!.Owner);
                 game.WaitUntil(() => User.friendList.Values.Any(friend => friend.name == otherName));

@@ -162,6 +162,8 @@ public sealed class TeamBoardJourneys
         Place(game, ListCell(SerialOf(Vesper)), slot: 3);
         Assert.Equal(SerialOf(Vesper), User.GetCharacterSrlBySlotID(3, 0));
         Assert.NotEqual(power, game.TextOf("Rank/LabelTeamPower"));
+        // Past the team power's banner, which was caught fading in over the tabs.
+        game.WaitUntil(() => SceneObject.FindFirst<TeamPowerUpEffect>() == null);
         game.Screenshot("teams-placed");
 
         // A member held on the board and dragged onto the leader swaps with it.

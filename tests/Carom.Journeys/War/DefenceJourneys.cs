@@ -5,6 +5,9 @@ namespace Carom.Journeys;
 
 public sealed class DefenceJourneys
 {
+    /// <summary>Longer than the placement list takes to slide back in after a drop.</summary>
+    private const float ListSlideSeconds = 0.6f;
+
     private static UserDB.PVPWarBuildingInfo Base => UserDB.instance.pvpWarBuildingInfo;
 
     [Fact]
@@ -136,6 +139,9 @@ public sealed class DefenceJourneys
             Place(game, scene, free[0], slot: 0);
             Place(game, scene, free[1], slot: 2);
             Assert.Equal([0, 2], UserDB.instance.pvpWarUserInfo.defenseUnit.Keys);
+            // Once the list has slid back from the drop, which the picture caught half off the screen.
+            game.WaitForTapSparkles();
+            game.Wait(ListSlideSeconds);
             game.Screenshot("war-placement-two-placed");
 
             game.Tap("UnitInventoryUIPopup_InGame(Clone)/CloseButton");

@@ -4,6 +4,9 @@ namespace Carom.Journeys;
 
 public sealed class MonsterHuntJourneys
 {
+    /// <summary>The stat panel's rows keep this between their boxes, with a little more for a glyph's side.</summary>
+    private const float RowGap = 5;
+
     [Fact]
     public void TheEventBarLeadsToTheHuntWhoseFinishedGroupPaysIntoTheGiftBox() =>
         Journey.Run(static game =>
@@ -51,6 +54,20 @@ public sealed class MonsterHuntJourneys
                 .First(label => label.Text == Localization.Localize("EMPTY_SKILL"));
             var windowBottom = list.panel.ClipCenter.Y - list.panel.ClipSize.Y / 2;
             Assert.InRange(WidgetBounds.Relative(list.Transform, [noSkill]).Min.Y, windowBottom, float.MaxValue);
+            // Strength and level read as "+60/60" and "80/80": each value stands against its maximum.
+            var stats = detail.infoView.panelStatInfo.Transform;
+            foreach (
+                var (value, most) in new[]
+                {
+                    ("STRENGTH/StrengthGrade", "STRENGTH/StrengthGradeMax"),
+                    ("LV/LevelLabel", "LV/MaxLevelLabel"),
+                }
+            )
+                Assert.InRange(
+                    Inspection.WordsGap(stats.Find(value)!.Get<Label>()!, stats.Find(most)!.Get<Label>()!),
+                    -1f,
+                    RowGap
+                );
             game.Screenshot("monster-hunt-detail");
             game.Back();
             game.WaitUntil(() => detail == null);

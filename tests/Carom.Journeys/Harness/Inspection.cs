@@ -153,6 +153,12 @@ internal static partial class Inspection
     public static float WordsOffMiddle(Label label) =>
         label.Transform.LocalPosition.X + label.PrintedSize.X * (0.5f - label.Pivot.Share().X);
 
+    /// <summary>The room between the printed words of two labels side by side in one row, along x.</summary>
+    public static float WordsGap(Label left, Label right) =>
+        right.Transform.LocalPosition.X
+        - right.PrintedSize.X * right.Pivot.Share().X
+        - (left.Transform.LocalPosition.X + left.PrintedSize.X * (1 - left.Pivot.Share().X));
+
     /// <summary>How far the middle of a currency icon and the price's printed words lies from their parent's origin.</summary>
     public static float PriceOffMiddle(Sprite icon, Label price)
     {

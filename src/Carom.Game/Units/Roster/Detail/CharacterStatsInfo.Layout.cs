@@ -4,7 +4,7 @@ public partial class CharacterStatsInfo
 {
     private const float PanelWidth = 680;
 
-    /// <summary>The portrait with strength, stars and level beside the seven stat lines.</summary>
+    /// <summary>The portrait with strength, stars and level beside the seven stat lines; each value stands against its "/" maximum.</summary>
     public static Node Layout(string name, out CharacterStatsInfo panel)
     {
         panel = new CharacterStatsInfo();
@@ -15,7 +15,7 @@ public partial class CharacterStatsInfo
                         Row(
                                 "STRENGTH",
                                 Caption("Title", Text("STRENGTH")),
-                                Amount("StrengthGrade").Width(50),
+                                Amount("StrengthGrade").Width(50).Align(Pivot.Right),
                                 Caption("StrengthGradeMax").Width(50)
                             )
                             .Gap(4),
@@ -24,7 +24,7 @@ public partial class CharacterStatsInfo
                                 "LV",
                                 Row(
                                         Caption("Title", "Lv"),
-                                        Amount("LevelLabel").Width(50),
+                                        Amount("LevelLabel").Width(50).Align(Pivot.Right),
                                         Caption("MaxLevelLabel").Width(60)
                                     )
                                     .Gap(4),

@@ -460,6 +460,8 @@ public sealed class WeaponJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             game.Wait(0.5f);
             game.Screenshot("weapon-sold-one");
+            // The count of stones stands apart from their name: "1 bronze stones" read wrong.
+            Assert.True(game.Shows("with bronze stones: 1."));
             game.Tap("SubmitButton");
 
             game.Tap(Hub.saleButton);

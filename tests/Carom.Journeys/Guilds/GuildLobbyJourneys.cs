@@ -28,6 +28,24 @@ public sealed class GuildLobbyJourneys
         return lobby;
     }
 
+    // The experience row and the emblem's row once ran wider than the card, against the frame's rim.
+    private static void AssertRowsKeepTheCardsMargin(Transform card)
+    {
+        var frame = WidgetBounds.Relative(card, card.Find("Background")!);
+        var (left, right) = (frame.Min.X + Theme.Margin - 1, frame.Max.X - Theme.Margin + 1);
+        List<string> outside = [];
+        foreach (var row in card.Children)
+        {
+            var box = WidgetBounds.Relative(card, row);
+            if (row.Name != "Background" && (box.Min.X < left || box.Max.X > right))
+                outside.Add($"{row.Name} spans {box.Min.X:0} to {box.Max.X:0}");
+        }
+        Assert.True(
+            outside.Count == 0,
+            $"In a card of {frame.Min.X:0} to {frame.Max.X:0}: {string.Join("; ", outside)}"
+        );
+    }
+
     [Fact]
     public void APlayerFoundsAGuildWithAnEmblemAndPaysItsSilver() =>
         Journey.Run(static game =>
@@ -186,6 +204,7 @@ public sealed class GuildLobbyJourneys
             Assert.Equal("Tidecall", lobby.uiName.Text);
             Assert.Equal("5/12", lobby.uiMemberCount.Text);
             Assert.Equal("120/500", lobby.uiExp.Text);
+            AssertRowsKeepTheCardsMargin(lobby.Transform.Find("Info")!);
 
             game.Tap("HelpButton");
             var levels = game.WaitFor<GuildLevelInfoPanel>();

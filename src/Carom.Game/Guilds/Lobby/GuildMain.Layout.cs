@@ -5,6 +5,16 @@ public sealed partial class GuildMain
     private const float InfoWidth = 430;
     private const float NoticeWidth = 360;
     private const float KeeperSize = 150;
+    private const float ExpTitleWidth = 60;
+
+    /// <summary>The emblem and the name beside it, sized so that the card's top row keeps the card's margin.</summary>
+    private const float EmblemSize = 100;
+
+    private const float NameWidth = 178;
+
+    /// <summary>What the experience row leaves its gauge between the caption and the help button.</summary>
+    private const float ExpGaugeWidth =
+        InfoWidth - 2 * Theme.Margin - ExpTitleWidth - 2 * Theme.TightGap - Theme.ButtonHeight;
 
     [SceneLayout(SceneNames.GuildMain)]
     private static SceneObject[] Layout()
@@ -36,7 +46,7 @@ public sealed partial class GuildMain
         Pane(
                 "Info",
                 Row(
-                        GuildEmblem.Layout("GuildMark", out view.guildMark, 112),
+                        GuildEmblem.Layout("GuildMark", out view.guildMark, EmblemSize),
                         Column(
                                 Row(
                                         Pill(
@@ -44,7 +54,7 @@ public sealed partial class GuildMain
                                             Caption("Lv", "Lv."),
                                             Amount("Label", out view.uiLevel, "1").Width(40)
                                         ),
-                                        Heading("Name", out view.uiName).Width(190).Align(Pivot.Left).PlayerText()
+                                        Heading("Name", out view.uiName).Width(NameWidth).Align(Pivot.Left).PlayerText()
                                     )
                                     .Gap(Theme.TightGap),
                                 Fact("Master", "icon_crown", out view.uiGuildMaster),
@@ -56,13 +66,13 @@ public sealed partial class GuildMain
                     )
                     .Gap(Theme.Gap),
                 Row(
-                        Caption("ExpTitle", Text("GUILD_LOBBY_EXP")).Width(60).Align(Pivot.Left),
+                        Caption("ExpTitle", Text("GUILD_LOBBY_EXP")).Width(ExpTitleWidth).Align(Pivot.Left),
                         Gauge(
                                 "ExpGauge",
                                 "bar_fill_gold",
                                 Amount("ExpLabel", out view.uiExp, "0/0").Look(Theme.SmallCountText).Width(220)
                             )
-                            .Size(280, 28)
+                            .Size(ExpGaugeWidth, 28)
                             .Out(out view.uiExpGauge),
                         IconButton("HelpButton", "icon_help", view, nameof(OnHelpButton))
                     )

@@ -78,6 +78,10 @@ public static partial class Theme
         if (Brightness(color) >= LeastBrightness || brightest == 0f)
             return color;
         var vivid = (color * (1f / brightest)).WithAlpha(color.A);
+        // A grey or a dull colour is bright enough at full strength: it is lifted only as far as needed, so that a
+        // muted grey stays grey instead of turning white.
+        if (Brightness(vivid) >= LeastBrightness)
+            return (vivid * (LeastBrightness / Brightness(vivid))).WithAlpha(color.A);
         return Color.Lerp(vivid, Color.White, Scalar.InverseLerp(Brightness(vivid), 1f, LeastBrightness));
 
         static float Brightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;

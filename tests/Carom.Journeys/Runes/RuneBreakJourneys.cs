@@ -57,6 +57,12 @@ public sealed class RuneBreakJourneys
             Assert.Equal(epic, details.userRune!.runeSrl);
             Assert.StartsWith("[878787]", details._setOptionText.Text);
             game.Screenshot("rune-break-details");
+            // The set's words begin where the options' words do.
+            Assert.Equal(
+                WidgetBounds.Relative(details.Transform, details._optionText[0].Transform).Min.X,
+                WidgetBounds.Relative(details.Transform, details._setOptionText.Transform).Min.X,
+                1f
+            );
             game.Tap(details.Transform.Find("Panel/CloseButton")!.Owner);
             game.WaitUntil(() => SceneObject.FindFirst<RuneResultItemInfo>() == null);
             Assert.Empty(list.selectedRuneList);

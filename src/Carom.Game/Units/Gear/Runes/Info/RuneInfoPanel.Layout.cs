@@ -5,6 +5,11 @@ public partial class RuneInfoPanel
     public const float Width = 430;
     private const float OptionWidth = 360;
 
+    /// <summary>The room before an option's words, where its enchanted mark stands.</summary>
+    private const float MarkRoom = 24;
+
+    private const float MarkGap = 4;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -71,15 +76,17 @@ public partial class RuneInfoPanel
                 .FillWidth()
                 .Items(Pivot.Left),
             Column("Options", Repeat(Options, OptionRow)).Gap(2).Items(Pivot.Left),
-            Caption("SetOption", out _setOptionText).Width(OptionWidth + 20).Align(Pivot.Left),
+            // The set's words begin where the options' words do, after the room of their marks.
+            Row("Set", Space(MarkRoom), Caption("SetOption", out _setOptionText).Width(OptionWidth).Align(Pivot.Left))
+                .Gap(MarkGap),
             RuneInfoChar.Layout(out _runeInfoChar),
         ];
 
     private Node OptionRow(int i) =>
         Row(
                 $"Option{i + 1}",
-                Group("Mark", Image("Enchanted", "rune_enchant_mark").Size(22).Out(out _enchantLock[i])).Size(24),
+                Group("Mark", Image("Enchanted", "rune_enchant_mark").Size(22).Out(out _enchantLock[i])).Size(MarkRoom),
                 Body("Label", out _optionText[i]).Width(OptionWidth).Align(Pivot.Left)
             )
-            .Gap(4);
+            .Gap(MarkGap);
 }

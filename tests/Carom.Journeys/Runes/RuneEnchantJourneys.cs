@@ -30,7 +30,8 @@ public sealed class RuneEnchantJourneys
             game.WaitUntil(() =>
                 page.userRune?.runeSrl == enchanted && page._optionButtonGrid.Transform.ChildCount > 0
             );
-            game.Step(3);
+            // The top bar and the foot menu slide in after the scene comes up.
+            game.Wait(1);
             game.Screenshot("rune-enchant");
 
             // the third position is a sub option: its candidates come from the record's sub options

@@ -2,6 +2,9 @@ namespace Carom.Journeys;
 
 public sealed class NewBadgeJourneys
 {
+    /// <summary>The contrast ratio that the top level's word keeps to its ground: on the gold hero it made 1.96, on its chip 7.5.</summary>
+    private const float MaxWordContrast = 3;
+
     private const int Vesper = 2584;
     private const int Aurelia = 2594;
     private const int Sword = 1000;
@@ -53,6 +56,10 @@ public sealed class NewBadgeJourneys
             game.ResizeBack();
             WordsFitTheTeamMark(game, inTeam);
             game.Screenshots("roster-new-hero");
+            // The top level's word on the team card of the hero in gold stands out from what lies behind it.
+            var max = SceneObject.FindFirst<UnitMaxLevel>()!.Transform.Find("Max")!.Get<Label>()!;
+            var contrast = Inspection.Contrast(max.Color, game.GroundBehind(max.Owner));
+            Assert.True(contrast >= MaxWordContrast, $"the top level's word stands out {contrast:F2} to 1");
 
             game.Tap("GoHomeBtn");
             var manager = RuneSteps.OpenManager(game);

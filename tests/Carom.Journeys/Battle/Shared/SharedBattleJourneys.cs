@@ -364,6 +364,13 @@ public sealed class SharedBattleJourneys
         game.Tap("ChatEmotionButton");
         game.Step(40);
         game.Screenshot("shared-battle-emotions-guest");
+        // The opened row leaves the button that opened it in view.
+        var emotions = SceneObject.FindFirst<MultiChatEmotion>()!.Transform;
+        Assert.True(
+            WidgetBounds.Relative(emotions, emotions.Find("ChatEmotionButton")!).Max.X
+                <= WidgetBounds.Relative(emotions, emotions.Find("List/Strip")!).Min.X,
+            "the emotions' row covers its button"
+        );
         game.Tap("Icons/3");
         int launches = 0;
         bool fired = false;

@@ -88,7 +88,12 @@ public sealed class SharedAdventJourneys
                 {
                     // The host's reward, a package, is opened before the battle's boxes.
                     game.TapOnwardUntil(() => SceneObject.FindFirst<DropBoxOpenUI>() != null);
-                    game.Wait(1.5f);
+                    // The package's rewards come out one after another, and its button comes with the last.
+                    game.WaitUntil(() =>
+                        game.CanTap("DropBoxOpenUI(Clone)/CloseButton")
+                        || game.CanTap("DropBoxOpenUI(Clone)/NextButton")
+                    );
+                    game.Wait(0.5f);
                     game.Screenshot("shared-advent-host-reward");
                 }
                 BackInTheRoom(game, $"{kind}-host");

@@ -267,6 +267,12 @@ public sealed partial class EventPopupJourneys
             var banner = popup.dicBanner[EventRewardMgr.EventType.PACKAGEITEM].Get<PackageEventBanner>()!;
             var slot = banner._PurchaseCollider[5];
             Assert.Contains("4.99", banner._Slots._PriceLabels[5].Text, StringComparison.Ordinal);
+            // The card names its product under the slot: the slot wrote "Adventurer's Bundle" inside its picture too.
+            var name = banner._Slots._Names[5].Text;
+            Assert.DoesNotContain(
+                banner._Slots._Rewards[5].Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy),
+                label => label.Text == name
+            );
             int Bought() => PackageSoldOut.BuyCount(EventRewardMgr.GetEventInfoByEventSrl((int)Chest)!, Bundle);
 
             game.Tap(slot);

@@ -101,8 +101,11 @@ public sealed partial class PackageSlots : Behaviour
                 package.packageEventInfos.max_buy_count[product]
             );
             _Rewards[slot].Reset();
-            if (info is not null)
-                _Rewards[slot].UpdateRewardSlot(GiftType.ITEM, info.item_id, info.guage, isItemShop: 2);
+            if (info is null)
+                continue;
+            _Rewards[slot].UpdateRewardSlot(GiftType.ITEM, info.item_id, info.guage, isItemShop: 2);
+            // Departure: the card names the product under its slot; the slot wrote a plain item's name inside too.
+            _Rewards[slot].HidePlainItemName();
         }
     }
 

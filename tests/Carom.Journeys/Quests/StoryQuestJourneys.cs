@@ -43,6 +43,12 @@ public sealed class StoryQuestJourneys
             game.WaitUntil(() => info.chapterClearInfoObj.ActiveInHierarchy && !CommonTools.IsLockInputForUI());
             Assert.Equal("3/3", mission.storyQuestPanel.storyQuestTopUIPanel.chapterProgressPanel.progressLabel.Text);
             game.Screenshot("story-chapter-clear");
+            // The label under the reward names it; the slot wrote "Rare Hero Box" in its picture as well.
+            var rewardName = info.chapterClearRewardLabel.Text;
+            Assert.DoesNotContain(
+                info.chapterClearReward.Owner.GetAllInChildren<Label>(),
+                label => label.Owner.ActiveInHierarchy && label.Text == rewardName
+            );
 
             game.Tap(info.chapterClearInfoObj.Transform.Find("TakeButton")!.Owner);
             var box = game.WaitFor<ChoiceBoxOpenUI>();

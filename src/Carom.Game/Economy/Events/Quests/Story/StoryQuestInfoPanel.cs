@@ -85,6 +85,8 @@ public sealed partial class StoryQuestInfoPanel : Behaviour
                     reward.reward_value,
                     reward.reward_count
                 );
+                // Departure: the label under the slot names the reward; the slot wrote a plain item's name in it too.
+                chapterClearReward.HidePlainItemName();
                 chapterClearRewardLabel.Text = GameDB.instance.GetGiftName(reward.reward_type, reward.reward_value);
             }
             if (dramatic)

@@ -8,6 +8,9 @@ public sealed class LabyrinthJourneys
 {
     private static UserLabyrinthInfo Run => UserDB.instance.labyrinthInfo;
 
+    /// <summary>The room under a caption's line over a reward frame: the frame's dark outline and a little air.</summary>
+    private const float RimRoom = 4;
+
     private static void BackToLabyrinth(Journey game) =>
         game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.Labyrinth);
 
@@ -31,6 +34,14 @@ public sealed class LabyrinthJourneys
                     words.EffectStyle == LabelEffect.Outline ? words.EffectColor : game.GroundBehind(firstClear.Owner);
                 var contrast = Inspection.Contrast(words.Color, ground);
                 Assert.True(contrast >= 4.5f, $"\"First clear\" of dungeon {dungeon} at a contrast of {contrast:0.00}");
+                // Its line stands above the reward's frame: lower, the letters' foot lay on the frame's rim.
+                var frame = firstClear.Parent!.Find("Frame")!.Get<Sprite>()!;
+                var lettersFoot = firstClear.LocalPosition.Y - words.PrintedSize.Y / 2;
+                var frameTop = frame.Transform.LocalPosition.Y + frame.Size.Y / 2;
+                Assert.True(
+                    lettersFoot >= frameTop + RimRoom,
+                    $"\"First clear\" of dungeon {dungeon} stands down to {lettersFoot:0.#} on a frame whose top is {frameTop:0.#}"
+                );
             }
 
             game.Tap("HelpButton");

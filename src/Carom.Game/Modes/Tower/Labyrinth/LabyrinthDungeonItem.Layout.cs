@@ -7,6 +7,7 @@ public sealed partial class LabyrinthDungeonItem
     private const float Leaf = Width / 2;
     private const float StampWidth = 152;
     private const float StampHeight = 72;
+    private const float FirstClearRise = 58;
 
     /// <summary>
     /// A gate of two leaves around the hall behind it, the dungeon's name over it and its rewards under it; the
@@ -76,11 +77,12 @@ public sealed partial class LabyrinthDungeonItem
                                     .Rotated(-18)
                                     .Front(1)
                                     .Out(out item.chain),
-                                // Outlined: a plain caption sank into the open gate's gold.
+                                // Outlined: a plain caption sank into the open gate's gold. Its line stands
+                                // clear over the frame, whose rim its letters' foot lay on at 52.
                                 Caption("FirstClear", Text("LABYRINTH_FIRST_CLEAR"))
                                     .Look(Theme.TagText)
                                     .Width(100)
-                                    .At(0, 52)
+                                    .At(0, FirstClearRise)
                             )
                             .Out(out item.trembleReward)
                     )

@@ -38,6 +38,13 @@ public sealed class ShopCellJourneys
             Assert.StartsWith("11:", first);
             Assert.NotEqual(first, cell.packageitemEventCountText.Text);
             game.Screenshot("shop-cell-cycle");
+            // The countdown's line stands clear of the description's two lines.
+            var words = WidgetBounds.Relative(cell.Transform, cell.Transform.Find("product_desc")!);
+            var line = WidgetBounds.Relative(cell.Transform, cell.packageitemEventCount.Transform);
+            Assert.True(
+                Inspection.Apart(words, line),
+                $"the countdown {line.Min.Y:F0}..{line.Max.Y:F0} runs into the description {words.Min.Y:F0}..{words.Max.Y:F0}"
+            );
 
             game.Clock.Advance(TimeSpan.FromHours(13));
             game.Wait(3);

@@ -5,6 +5,16 @@ public sealed partial class ItemShopGridItem
     public const float Width = 236;
     public const float Height = 300;
 
+    /// <summary>
+    /// The description's two lines stand right under the picture, and a package's purchase limit or countdown right
+    /// under them, its pill over the top of the buy button: 30 high and centred 6 lower, it covered the second line.
+    /// </summary>
+    private const float DescY = -44;
+
+    private const float LimitLineY = -77.5f;
+    private const float LimitLineHeight = 24;
+    private const float EventAreaY = -80;
+
     /// <summary>Room on the bonus tag for the widest share, "+99%"; the tag is filled after it is laid out.</summary>
     private const float BonusTagWidth = 58;
 
@@ -30,7 +40,7 @@ public sealed partial class ItemShopGridItem
                     .At(70, 60)
                     .Front(2)
                     .Out(out view.packageItemDetail),
-                Caption("product_desc", out view.descLabel).Lines(2).Width(Width - 28).At(0, -50),
+                Caption("product_desc", out view.descLabel).Lines(2).Width(Width - 28).At(0, DescY),
                 Row(
                         "product_desc_2",
                         Group("Img", Icon("Icon", out view.amountIcon, "Info_Crystal_Icon", 34)),
@@ -56,7 +66,7 @@ public sealed partial class ItemShopGridItem
                     .Pin(Pivot.TopLeft, 8, 56)
                     .Out(out view.bonusTag)
                     .Child("Label", label => label.Out(out view.bonusTagLabel)),
-                EventArea(view).At(0, -80).Front(2),
+                EventArea(view).At(0, EventAreaY).Front(2),
                 Group(
                         "SoldOut",
                         Image("Shade", "frame_card").Tint(Theme.Shade).Size(Width - 8, Height - 8),
@@ -108,10 +118,10 @@ public sealed partial class ItemShopGridItem
                     .Out(out view.period),
                 Group(
                         "PackageItemEventCount",
-                        Image("bg", "frame_pill").Size(200, 30).Out(out view.packageitemEventBg),
+                        Image("bg", "frame_pill").Size(200, LimitLineHeight).Out(out view.packageitemEventBg),
                         Caption("Label", out view.packageitemEventCountText).Width(190)
                     )
-                    .At(0, 4)
+                    .At(0, LimitLineY - EventAreaY)
                     .Out(out view.packageitemEventCount)
             )
             .Out(out view.eventTrans);

@@ -136,6 +136,14 @@ public sealed partial class EventPopupJourneys
                 "event-popup-burning-ap-reward"
             );
             Assert.True(banner.mainRewardList[0].Transform.Find("ReceiveBtn/Complete")!.Owner.ActiveSelf);
+            // The taken mark keeps to its own place in the row: it ran under the next reward's button.
+            var space = banner.Transform;
+            var taken = WidgetBounds.Relative(space, banner.mainRewardList[0].Transform.Find("ReceiveBtn/Complete")!);
+            var next = WidgetBounds.Relative(space, banner.mainRewardList[1].Transform.Find("ReceiveBtn/Button")!);
+            Assert.True(
+                taken.Max.X <= next.Min.X,
+                $"the taken mark reaches {taken.Max.X:0}, the next button starts at {next.Min.X:0}"
+            );
             Assert.True(tab._NewMark.ActiveSelf);
             Receive(game, banner.dailyRewardList[0].Transform.Find("Buttons/ReceiveBtn/Button")!.Owner);
             Receive(game, banner.dailyRewardList[1].Transform.Find("Buttons/ReceiveBtn/Button")!.Owner);

@@ -9,17 +9,22 @@ public static class EventBannerKit
     private const float RewardBoxLift = -20;
 
     /// <summary>A receive button: its label, a "Complete" mark once taken and an "AlarmObject" while it can be taken.</summary>
+    private const float TakenWordsWidth = 66;
+
     public static Node ReceiveButton(string name, Component target, string handler)
     {
         var parts = new ReceiveButtonParts();
         return Group(
                 name,
                 PrimaryButton("Button", Text("EVENT_RECEIVE"), target, handler).Small().Out(out parts.button),
+                // As narrow as the button it stands for: in the AP festival's row, 120 apart, it ran under the next one.
                 Pill(
                         "Complete",
                         Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
-                        Caption("Label", Text("EVENT_RECEIVED"))
+                        Caption("Label", Text("EVENT_RECEIVED")).Width(TakenWordsWidth)
                     )
+                    .Pad(Theme.TightGap, 0, Theme.Gap, 0)
+                    .Gap(Theme.TightGap / 2)
                     .Hidden(),
                 AlarmDot("AlarmObject").Pin(Pivot.TopRight, -2, -2)
             )

@@ -192,6 +192,14 @@ public sealed class ResultDisplayJourneys
                 """;
             game.ShowResult(GameMode.AdventMulti, true, reply, advent);
             game.Screenshot("result-mode-advent");
+            // The host's gift stands under the middle mission's star.
+            var result = SceneObject.FindFirst<BattleResultUI>()!.Transform;
+            Transform Part(string name) => result.Owner.GetAllInChildren<Transform>().First(part => part.Name == name);
+            Assert.Equal(
+                WidgetBounds.Relative(result, Part("Star1").Find("StarBG")!).Center.X,
+                WidgetBounds.Relative(result, Part("HostRewardUI").Find("goldBox")!).Center.X,
+                2f
+            );
             Assert.NotNull(User.GetPvECompletionInfo(advent));
 
             game.Tap(Confirm);

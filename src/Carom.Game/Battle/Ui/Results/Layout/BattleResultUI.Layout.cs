@@ -245,7 +245,8 @@ public sealed partial class BattleResultUI
                         .Gap(0)
                         .Hidden()
                 )
-                .At(30, LootY)
+                // Under the middle mission, as the only badge there: 30 units to its right it looked misplaced.
+                .At(0, LootY)
                 .Hidden()
                 .Out(out _hostRewardUI),
             Group(

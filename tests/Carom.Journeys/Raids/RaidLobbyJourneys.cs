@@ -280,6 +280,7 @@ public sealed class RaidLobbyJourneys
             var rewards = game.WaitFor<BossRaidRewardNoticeUI>();
             game.Wait(0.5f);
             Assert.Equal(User.GetRaidBossRewards().Count, rewards.grid.Transform.Count());
+            AssertOneOrderOfKinds(User.GetRaidBossRewards());
             game.Screenshot("raid-reward-notice");
             game.Tap(rewards.Owner.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => rewards == null);
@@ -468,5 +469,22 @@ public sealed class RaidLobbyJourneys
         Assert.False(
             game.CanTap("GamemodeBtn/BossRaid/RaidBossMark") || game.Shows(Localization.Localize("MODE_BOSS_OUT"))
         );
+    }
+
+    // The notice's slots read as columns only when every tier lists the kinds it shares with another in one order.
+    private static void AssertOneOrderOfKinds(List<UserDB.RaidBossReward> tiers)
+    {
+        var kinds = tiers
+            .Select(tier => (tier.name, kinds: tier.reward_type.Where(type => type > 0).ToList()))
+            .ToList();
+        foreach (var (name, mine) in kinds)
+        foreach (var (otherName, theirs) in kinds)
+        {
+            var shared = mine.Where(theirs.Contains).ToList();
+            Assert.True(
+                shared.SequenceEqual(theirs.Where(mine.Contains)),
+                $"{name} lists [{string.Join(", ", mine)}], {otherName} [{string.Join(", ", theirs)}]"
+            );
+        }
     }
 }

@@ -32,6 +32,15 @@ public sealed class LobbyJourneys
                         < slot.aniCharacter.Transform.TransformPoint(Vector3.Zero).Z,
                     $"slot {slot.slotIndex}'s growth mark lies behind its figure"
                 );
+            // So do its grade stars, which a tall hero's plume covered.
+            foreach (
+                var slot in SceneObject.FindAll<MainMenuCharacterSlot>().Where(slot => slot.characterPanel.ActiveSelf)
+            )
+                Assert.True(
+                    slot.characterPanel.Transform.Find("ClassGrade")!.TransformPoint(Vector3.Zero).Z
+                        < slot.aniCharacter.Transform.TransformPoint(Vector3.Zero).Z,
+                    $"slot {slot.slotIndex}'s grade stars lie behind its figure"
+                );
 
             (User.ap, User.apUpdatedTime) = (10, TimeTool.ServerNow.AddMinutes(-31));
             User.silver += 150;

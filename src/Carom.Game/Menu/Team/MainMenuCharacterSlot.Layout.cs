@@ -18,8 +18,9 @@ public sealed partial class MainMenuCharacterSlot
         var hero = Group(
             "Character",
             Figure("CharSprite", out slot.aniCharacter, FigureSize).At(0, 2),
-            GradeStars(out slot.stars).At(0, StarsHeight),
-            Image("LevelIcon", "i_lv_hero").Hidden(),
+            // In front of the figure too: a tall hero's plume or flames reached over the stars above its head.
+            GradeStars(out slot.stars).At(0, StarsHeight).Front(2),
+            Image("LevelIcon", "i_lv_hero").Front(2).Hidden(),
             Amount("LevelLabel").Look(Theme.CountText).Width(LevelWidth).At(0, -26),
             // In front of the figure, which stands in front of the frames and hid the mark behind its hair.
             GrowthBadge("Alarm", out slot.alarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 150).Front(2)

@@ -106,8 +106,8 @@ public sealed class EventPopupTests
 
     [Theory]
     [InlineData(24 * 3600, "00:00:00", false)]
-    [InlineData(24 * 3600 + 1, "1 day left", true)]
-    [InlineData(2 * 24 * 3600 + 1, "2 days left", true)]
+    [InlineData(24 * 3600 + 1, "1 day", true)]
+    [InlineData(2 * 24 * 3600 + 1, "2 days", true)]
     [InlineData(2 * 3600 + 3 * 60 + 4, "02:03:04", false)]
     public void AnEventsTimeLeftIsInDaysOnlyBeyondOneDay(int seconds, string text, bool inDays)
     {

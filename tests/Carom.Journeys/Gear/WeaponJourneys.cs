@@ -460,8 +460,8 @@ public sealed class WeaponJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             game.Wait(0.5f);
             game.Screenshot("weapon-sold-one");
-            // The count of stones stands apart from their name: "1 bronze stones" read wrong.
-            Assert.True(game.Shows("with bronze stones: 1."));
+            // One stone is named as one: "1 bronze stones" read wrong.
+            Assert.True(game.Shows("and 1 bronze stone."));
             game.Tap("SubmitButton");
 
             game.Tap(Hub.saleButton);

@@ -189,5 +189,17 @@ public sealed class RoomPairJourneys
             var place = WidgetBounds.Relative(space, slot.Transform);
             Assert.True(Inspection.Apart(mark, place), $"the ready mark {mark} over place {slot.Owner.Name}: {place}");
         }
+        // A place's own ready mark leaves its class and element icons in view.
+        for (var index = 0; index < list.slots.Length; index++)
+        {
+            if (!list.aReadyObj[index].ActiveInHierarchy)
+                continue;
+            var check = WidgetBounds.Relative(space, list.aReadyObj[index].Transform);
+            foreach (var icon in (Sprite[])[list.slots[index].classIcon, list.slots[index].propertyIcon])
+                Assert.True(
+                    Inspection.Apart(check, WidgetBounds.Relative(space, icon.Transform)),
+                    $"place {index}'s ready mark covers its {icon.Owner.Name}"
+                );
+        }
     }
 }

@@ -4,6 +4,7 @@ public sealed partial class MultiCharacterSelectList
 {
     private const int Columns = 3;
     private const float ReadyMarkSize = 44;
+    private const float ReadyMarkY = 8;
 
     /// <summary>The own picks: who and how strong, six places with their ready marks, and the button to the unit list.</summary>
     public static Node Layout(string name, out MultiCharacterSelectList list, UISwitch views)
@@ -32,8 +33,9 @@ public sealed partial class MultiCharacterSelectList
                         MultiCharacterArrangeSlotItem
                             .Layout($"{index}", out var slot)
                             .WhenBuilt(_ => view.slots[index] = slot),
+                        // On the hero's picture, as the battle's dock marks a hero done: in the place's corner it hid the class.
                         Icon("Ready", "icon_check", ReadyMarkSize)
-                            .Pin(Pivot.TopLeft, 2, 2)
+                            .At(0, ReadyMarkY)
                             .Front(4)
                             .PopIn()
                             .Out(out view.aReadyObj[index])

@@ -31,9 +31,9 @@ public sealed class PrologueJourneys
 
             // The control film loops until the player closes it; then the battle is the player's.
             var help = game.WaitFor<TutorialControlHelp>();
-            game.Wait(0.75f);
+            WatchFilmInItsStage(game, help, 0.75f);
             game.Screenshot("prologue-control-help");
-            game.Wait(0.85f);
+            WatchFilmInItsStage(game, help, 0.85f);
             game.Screenshot("prologue-control-help-hit");
             game.Tap("CloseButton");
             AtStep(game, 50008);
@@ -113,5 +113,31 @@ public sealed class PrologueJourneys
         game.Wait(0.5f);
         game.TapAt(Anywhere);
         AtStep(game, chapter);
+    }
+
+    // The finger's drag and the circle's growth stay whole inside the film's clipped stage, frame by frame.
+    private static void WatchFilmInItsStage(Journey game, TutorialControlHelp help, float seconds)
+    {
+        var stage = help.finger.Transform.Parent!;
+        while (stage.Owner.Get<Panel>() is not { Clipping: not Clipping.None })
+            stage = stage.Parent!;
+        var clip = stage.Owner.Get<Panel>()!;
+        var room = new Bounds(new Vector3(clip.ClipCenter, 0), new Vector3(clip.ClipSize, 0));
+        for (var frame = 0; frame < Math.Ceiling(seconds / game.FrameLength); frame++)
+        {
+            game.Step();
+            foreach (var piece in new[] { help.finger, help.outCircle })
+            {
+                var drawn = WidgetBounds.Relative(stage, piece.Transform);
+                Assert.True(
+                    drawn.Min.X >= room.Min.X - 0.5f
+                        && drawn.Max.X <= room.Max.X + 0.5f
+                        && drawn.Min.Y >= room.Min.Y - 0.5f
+                        && drawn.Max.Y <= room.Max.Y + 0.5f,
+                    $"{piece.Name} x {drawn.Min.X:0}..{drawn.Max.X:0}, y {drawn.Min.Y:0}..{drawn.Max.Y:0} "
+                        + $"in a stage of x {room.Min.X:0}..{room.Max.X:0}, y {room.Min.Y:0}..{room.Max.Y:0}"
+                );
+            }
+        }
     }
 }

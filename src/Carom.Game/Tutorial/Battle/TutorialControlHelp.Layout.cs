@@ -8,8 +8,8 @@ public sealed partial class TutorialControlHelp
     private const float StageWidth = 640;
     private const float StageHeight = 300;
     private const float FigureSize = 150;
-    private const float Ground = -110;
-    private const float HeroX = -190;
+    private const float Ground = -80;
+    private const float HeroX = -140;
     private const float FoeX = 190;
     private const float FrontLength = 250;
     private const float BackLength = 110;

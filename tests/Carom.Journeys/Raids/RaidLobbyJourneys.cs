@@ -209,6 +209,7 @@ public sealed class RaidLobbyJourneys
             Assert.True(lobby.nextBossInfo.Child("Schedule").ActiveSelf);
             Assert.False(lobby.menuBossButton.ActiveSelf);
             Assert.Matches("^Arrives in 00:5[0-9]:[0-5][0-9]$", game.TextOf("Schedule/RemainTime"));
+            AssertRankBesideItsScore(lobby.lastRaidInfo);
             game.Screenshot("raid-lobby-next-boss");
 
             game.OpenGiftBox();
@@ -486,5 +487,17 @@ public sealed class RaidLobbyJourneys
                 $"{name} lists [{string.Join(", ", mine)}], {otherName} [{string.Join(", ", theirs)}]"
             );
         }
+    }
+
+    // The last raid's rank has no caption over it, so it stands on the line of the score, not of the score's caption.
+    private static void AssertRankBesideItsScore(SceneObject lastRaid)
+    {
+        var info = lastRaid.Child("ScoreRankInfo");
+        var rank = WidgetBounds.Relative(lastRaid.Transform, info.Child("RankLabel").Transform);
+        var score = WidgetBounds.Relative(lastRaid.Transform, info.Child("Score").Transform);
+        Assert.True(
+            Math.Abs(rank.Center.Y - score.Center.Y) <= 2,
+            $"the rank's middle at y {rank.Center.Y:0.0}, the score's at {score.Center.Y:0.0}"
+        );
     }
 }

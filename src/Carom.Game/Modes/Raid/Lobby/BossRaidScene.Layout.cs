@@ -185,6 +185,7 @@ public sealed partial class BossRaidScene
                         Title("RankLabel", "").Width(220),
                         Column(Caption("ScoreLabel", ""), Title("Score", "").Tint(Theme.Gold)).Width(260)
                     )
+                    .Items(Pivot.Bottom)
                     .Gap(Theme.Gap),
                 Body("NoRank", Text("BOSSRAID_NO_RANK")).Hidden()
             )

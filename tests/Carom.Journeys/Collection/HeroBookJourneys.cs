@@ -161,6 +161,13 @@ public sealed class HeroBookJourneys
         Assert.True(popup.pvpSelectRadio.Owner.ActiveSelf);
         Assert.NotEmpty(Shown(popup.unitPanel.unitItemArray));
         game.Screenshot("hero-popularity-teams");
+        // The header's tabs and choosers once ran 1,212 units, past the 1,020 of the list under them.
+        var header = WidgetBounds.Relative(popup.Transform, popup.gameModeSelect.Transform.Parent!);
+        var list = WidgetBounds.Relative(popup.Transform, popup.contentsPanel.Transform);
+        Assert.True(
+            header.Min.X >= list.Min.X - 1 && header.Max.X <= list.Max.X + 1,
+            $"the header spans {header.Min.X:0} to {header.Max.X:0} over a list of {list.Min.X:0} to {list.Max.X:0}"
+        );
 
         game.Tap("Tab_1");
         game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);

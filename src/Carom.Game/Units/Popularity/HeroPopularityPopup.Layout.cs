@@ -5,6 +5,11 @@ public sealed partial class HeroPopularityPopup
     private const float ListWidth = 1020;
     private const float ListHeight = 310;
 
+    // The header holds two tabs, the two attack and defence tabs and two choosers: at the theme's widths (150 a tab,
+    // 274 a chooser) it ran 1,212 units, past the list and the dialog's frame on both sides.
+    private const float HeaderTabWidth = 120;
+    private const float ChooserWidth = 214;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -27,8 +32,12 @@ public sealed partial class HeroPopularityPopup
                         "Header",
                         TabBar(
                                 "TabPanel",
-                                TabButton("Tab_0", Text("HERO_POPULARITY_TAB_TEAMS")).Out(out view.tabList[0]),
-                                TabButton("Tab_1", Text("HERO_POPULARITY_TAB_HEROES")).Out(out view.tabList[1])
+                                TabButton("Tab_0", Text("HERO_POPULARITY_TAB_TEAMS"))
+                                    .MinSize(HeaderTabWidth, 52)
+                                    .Out(out view.tabList[0]),
+                                TabButton("Tab_1", Text("HERO_POPULARITY_TAB_HEROES"))
+                                    .MinSize(HeaderTabWidth, 52)
+                                    .Out(out view.tabList[1])
                             )
                             .Out(out view.tabPanel),
                         Spacer(),
@@ -36,9 +45,11 @@ public sealed partial class HeroPopularityPopup
                                 Row(
                                     "PvPSelectRadio",
                                     RadioTab("Attack", Text("HERO_POPULARITY_ATTACK"))
+                                        .MinSize(HeaderTabWidth, 52)
                                         .Checked()
                                         .OnChange(radio, nameof(ButtonRadio.OnChange)),
                                     RadioTab("Defence", Text("HERO_POPULARITY_DEFENCE"))
+                                        .MinSize(HeaderTabWidth, 52)
                                         .OnChange(radio, nameof(ButtonRadio.OnChange))
                                 )
                             )
@@ -47,8 +58,10 @@ public sealed partial class HeroPopularityPopup
                             .Out(out view.pvpSelectRadio)
                             .Hidden(),
                         KeyedDropDown("GameModeSelect", out view.gameModeSelect)
+                            .Width(ChooserWidth)
                             .On(ButtonTrigger.Press, view, nameof(OnClickGameModeBox)),
                         KeyedDropDown("SubCategorySelect", out view.subCategorySelect)
+                            .Width(ChooserWidth)
                             .On(ButtonTrigger.Press, view, nameof(OnClickSubCategoryBox))
                     )
                     .Gap(Theme.Gap)

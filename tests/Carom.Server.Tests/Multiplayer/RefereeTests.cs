@@ -442,6 +442,10 @@ public sealed class RefereeTests : IDisposable
 
         // It asks for the next action while the host still ends this one, and falls in step at the next.
         await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State(acted: [101])));
+        // A connection's messages are handled in order: once the host sees the emotion sent after it, the
+        // server holds the ready, however late its connection is served.
+        await back.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        Assert.Equal(guest.Gsn, (await Next(hostSocket, "resChatEmotion"))["gsn"].AsInt64);
         await hostSocket.Send(Packet("reqActionEnd").Merge(State(acted: [101, 201])));
         await Next(hostSocket, "resActionEnd");
         await hostSocket.Send(

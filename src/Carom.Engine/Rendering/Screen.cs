@@ -33,6 +33,12 @@ public static class Screen
         return picture;
     }
 
+    /// <summary>
+    /// The renderers that the last picture went through, in the order it painted them. Each camera, in turn, paints
+    /// those of its layers in this order, so a later one covers an earlier one where they meet.
+    /// </summary>
+    public static IEnumerable<Renderer> PaintingOrder => SceneRenderer.LastDrawList.Renderers;
+
     public static void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

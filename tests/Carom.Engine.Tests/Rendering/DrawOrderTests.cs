@@ -24,6 +24,17 @@ public class DrawOrderTests : PictureTest
     }
 
     [Fact]
+    public void TheScreenTellsThePaintingOrderOfItsLastPicture()
+    {
+        var near = Square(Color.White, z: -1);
+        var far = Square(Color.White, z: 1);
+        var inFront = Square(Color.White, z: 1);
+        inFront.Depth = 1;
+        Screen.Capture().DestroyNow();
+        Assert.Equal<Renderer>([far, inFront, near], Screen.PaintingOrder);
+    }
+
+    [Fact]
     public void APictureInWhichLittleChangedSortsNothingAfresh()
     {
         BuildScene();

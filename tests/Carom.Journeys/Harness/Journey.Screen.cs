@@ -37,8 +37,8 @@ public sealed partial class Journey
     }
 
     /// <summary>
-    /// Saves artifacts/screens/NAME.png, then fails on any raw text key, missing sprite or dead binding, and on reward
-    /// slots laid over each other.
+    /// Saves artifacts/screens/NAME.png, then fails on any raw text key, missing sprite or dead binding, on reward
+    /// slots laid over each other, and on words that cannot be read whole.
     /// </summary>
     public void Screenshot(string name)
     {
@@ -48,6 +48,7 @@ public sealed partial class Journey
         var overlaps = SceneObject.FindAll<Grid>().SelectMany(Inspection.OverlappingSlots).ToList();
         if (overlaps.Count > 0)
             throw Failure(string.Join('\n', overlaps));
+        CheckWords(name);
     }
 
     /// <summary>

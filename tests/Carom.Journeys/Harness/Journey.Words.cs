@@ -1,0 +1,41 @@
+namespace Carom.Journeys;
+
+public sealed partial class Journey
+{
+    /// <summary>
+    /// A test-only setting: CAROM_WORDS_REPORT=FOLDER writes what the words check finds in each picture, by every rule,
+    /// to FOLDER/PICTURE.txt instead of failing, to look through them all at once.
+    /// </summary>
+    private static readonly string? WordsReport = Environment.GetEnvironmentVariable("CAROM_WORDS_REPORT")
+        is { Length: > 0 } folder
+        ? Path.GetFullPath(folder)
+        : null;
+
+    /// <summary>The rules whose findings fail a screenshot; the others are only reported.</summary>
+    private static readonly HashSet<WordsRule> StrictWordsRules = [];
+
+    /// <summary>Fails on words that the rules in force find cut, laid over each other, past their plate or under a mark.</summary>
+    private void CheckWords(string picture)
+    {
+        if (WordsReport is { } folder)
+        {
+            var found = Legibility.Check(Legibility.AllRules);
+            Directory.CreateDirectory(folder);
+            File.WriteAllLines(
+                Path.Combine(folder, $"{picture.Replace('/', '_')}.txt"),
+                found.Select(finding =>
+                    $"{picture}\t{(WordsExcuses.Why(picture, finding) is { } why ? $"excused ({why})" : "found")}\t{finding}"
+                )
+            );
+            return;
+        }
+        if (StrictWordsRules.Count == 0)
+            return;
+        var faults = Legibility
+            .Check(StrictWordsRules)
+            .Where(finding => WordsExcuses.Why(picture, finding) is null)
+            .ToList();
+        if (faults.Count > 0)
+            throw Failure(string.Join('\n', faults));
+    }
+}

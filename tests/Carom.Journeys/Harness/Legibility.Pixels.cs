@@ -1,0 +1,57 @@
+namespace Carom.Journeys;
+
+internal static partial class Legibility
+{
+    /// <summary>A change of a colour channel that a pixel must show to count as painted by something.</summary>
+    private const float ChannelChange = 0.04f;
+
+    /// <summary>
+    /// How many pixels of an area both widgets paint, each seen alone against what lies under both: none where one is
+    /// hidden by something opaque, or where their letters or shapes pass between each other.
+    /// </summary>
+    private static int BothPaint(Rect area, Widget first, Widget second)
+    {
+        if (PixelBox(area) is not { } box)
+            return 0;
+        var (firstAlpha, secondAlpha) = (first.Alpha, second.Alpha);
+        try
+        {
+            second.Alpha = 0;
+            var firstAlone = PixelsIn(box);
+            first.Alpha = 0;
+            var neither = PixelsIn(box);
+            second.Alpha = secondAlpha;
+            var secondAlone = PixelsIn(box);
+            return neither
+                .Index()
+                .Count(pixel =>
+                    Differs(firstAlone[pixel.Index], pixel.Item) && Differs(secondAlone[pixel.Index], pixel.Item)
+                );
+        }
+        finally
+        {
+            (first.Alpha, second.Alpha) = (firstAlpha, secondAlpha);
+        }
+    }
+
+    private static bool Differs(Color one, Color other) =>
+        MathF.Abs(one.R - other.R) > ChannelChange
+        || MathF.Abs(one.G - other.G) > ChannelChange
+        || MathF.Abs(one.B - other.B) > ChannelChange;
+
+    private static (int Left, int Bottom, int Width, int Height)? PixelBox(Rect area)
+    {
+        var (left, bottom) = ((int)MathF.Max(0, MathF.Floor(area.XMin)), (int)MathF.Max(0, MathF.Floor(area.YMin)));
+        var right = (int)MathF.Min(Screen.Width, MathF.Ceiling(area.XMax));
+        var top = (int)MathF.Min(Screen.Height, MathF.Ceiling(area.YMax));
+        return right <= left || top <= bottom ? null : (left, bottom, right - left, top - bottom);
+    }
+
+    private static Color[] PixelsIn((int Left, int Bottom, int Width, int Height) box)
+    {
+        var frame = Screen.Capture();
+        var pixels = frame.GetPixels(box.Left, box.Bottom, box.Width, box.Height);
+        frame.DestroyNow();
+        return pixels;
+    }
+}

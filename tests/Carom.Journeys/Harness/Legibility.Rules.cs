@@ -1,0 +1,192 @@
+namespace Carom.Journeys;
+
+internal static partial class Legibility
+{
+    /// <summary>A window that confines a label's drawing, and the axes along which it may cut words on purpose.</summary>
+    private readonly record struct Clip(string What, Rect Area, bool ScrollsAcross, bool ScrollsDown);
+
+    /// <summary>
+    /// The screen's band and the windows of the panels and mask around a label, as the drawing obeys them: a panel that
+    /// ignores the clips around it ends the search. A scroll view's window cuts its rows along the way it scrolls, which
+    /// is what a list does.
+    /// </summary>
+    private static IEnumerable<Clip> Clips(Label label, Camera camera)
+    {
+        yield return new("the screen's edge", camera.PixelRect, false, false);
+        for (var panel = Panel.Around(label.Transform); panel != null; panel = Panel.Around(panel.Transform.Parent))
+        {
+            if (panel.Clipping != Clipping.None)
+            {
+                var (min, max) = panel.WorldWindow;
+                var (a, b) = (
+                    camera.WorldToScreen(new Vector3(min, panel.Transform.Position.Z)).XY(),
+                    camera.WorldToScreen(new Vector3(max, panel.Transform.Position.Z)).XY()
+                );
+                var scroll = panel.Owner.Get<ScrollView>();
+                yield return new(
+                    $"the clip of {panel.Transform.Path}",
+                    Rect.Around(a, b),
+                    scroll != null && scroll.scale.X != 0,
+                    scroll != null && scroll.scale.Y != 0
+                );
+            }
+            if (panel.IgnoresOuterClip)
+                break;
+        }
+        var mask = MaskOf(label);
+        if (mask != null)
+            yield return new(
+                $"the mask {mask.Transform.Path}",
+                OnScreen(
+                    mask.Transform,
+                    new Rect(-mask.Size.X / 2, -mask.Size.Y / 2, mask.Size.X, mask.Size.Y),
+                    camera
+                ),
+                false,
+                false
+            );
+    }
+
+    /// <summary>The window that a masked label is seen through: the nearest of the masks with its number.</summary>
+    private static MaskArea? MaskOf(Label label) =>
+        label.SharedMaterial.OrNull() is { MaskReference: > 0 and var reference }
+            ? SceneObject
+                .FindAll<MaskArea>()
+                .Where(mask => mask.Enabled && mask.Reference == reference)
+                .MinBy(mask => (mask.Transform.Position - label.Transform.Position).AsVector2().LengthSquared())
+            : null;
+
+    /// <summary>
+    /// (a) Words of which a clip, a mask or the screen's edge cuts a part off, while the rest shows. Inside a scroll view
+    /// a row cut along the way the list scrolls, by its window or by the screen's edge, is a list at work.
+    /// </summary>
+    private static WordsFinding? CutFinding(Shown words)
+    {
+        var clips = Clips(words.Label, words.Camera).ToList();
+        var (scrollsAcross, scrollsDown) = (clips.Any(clip => clip.ScrollsAcross), clips.Any(clip => clip.ScrollsDown));
+        foreach (var clip in clips)
+        {
+            var (low, high) = (clip.Area.Min - words.Ink.Min, words.Ink.Max - clip.Area.Max);
+            var across = !scrollsAcross && (low.X > Slack || high.X > Slack);
+            var down = !scrollsDown && (low.Y > Slack || high.Y > Slack);
+            if (across || down)
+                return new(
+                    WordsRule.Cut,
+                    words.Label.Transform.Path,
+                    Words(words.Label),
+                    $"words {Describe(words.Ink)} cut by {clip.What} {Describe(clip.Area)}"
+                );
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// (b) Shown words of two labels whose letters meet. A label printed twice at one place, as a shadow or a glow, is
+    /// one text.
+    /// </summary>
+    private static IEnumerable<(WordsRule, Widget, Widget, Rect, string)> Overlaps(List<Shown> shown)
+    {
+        for (int i = 0; i < shown.Count; i++)
+        for (int j = i + 1; j < shown.Count; j++)
+        {
+            var (one, other) = shown[i].Rank < shown[j].Rank ? (shown[i], shown[j]) : (shown[j], shown[i]);
+            var (oneSeen, otherSeen) = (Intersect(one.Ink, one.Window), Intersect(other.Ink, other.Window));
+            var reach = Reach(oneSeen, otherSeen);
+            if (reach.X <= Slack || reach.Y <= Slack || IsDouble(one, other))
+                continue;
+            yield return (
+                WordsRule.Overlap,
+                one.Label,
+                other.Label,
+                Intersect(oneSeen, otherSeen),
+                $"words {Describe(one.Ink)} under \"{Words(other.Label)}\" of {other.Label.Transform.Path} {Describe(other.Ink)}"
+            );
+        }
+    }
+
+    private const float DoubleOffset = 6;
+
+    private static bool IsDouble(Shown one, Shown other) =>
+        Words(one.Label) == Words(other.Label)
+        && Vector2.Distance(one.Ink.Center, other.Ink.Center) <= DoubleOffset
+        && MathF.Abs(one.Ink.Width - other.Ink.Width) <= DoubleOffset;
+
+    /// <summary>
+    /// (c) Words wider or taller than the sliced plate they stand on: the innermost nine-slice sprite beside the label
+    /// or beside its parent, painted before it, under the middle of its words, such as a button's or a pill's frame.
+    /// </summary>
+    private static WordsFinding? PlateFinding(Shown words, Dictionary<Renderer, int> ranks)
+    {
+        var plate = Plates(words.Label.Transform)
+            .Where(sprite =>
+                ranks.TryGetValue(sprite, out int rank)
+                && rank < words.Rank
+                && Inspection.IsShown(sprite)
+                && OnScreen(sprite, words.Camera).Contains(words.Ink.Center)
+            )
+            .MinBy(sprite => OnScreen(sprite, words.Camera) is var box ? box.Width * box.Height : 0);
+        if (plate == null)
+            return null;
+        var frame = OnScreen(plate, words.Camera);
+        var (low, high) = (frame.Min - words.Ink.Min, words.Ink.Max - frame.Max);
+        return MathF.Max(MathF.Max(low.X, high.X), MathF.Max(low.Y, high.Y)) > Slack
+            ? new(
+                WordsRule.Plate,
+                words.Label.Transform.Path,
+                Words(words.Label),
+                $"words {Describe(words.Ink)} past the plate {plate.Transform.Path} {Describe(frame)}"
+            )
+            : null;
+    }
+
+    private static IEnumerable<Sprite> Plates(Transform label)
+    {
+        for (var (level, at) = (0, label.Parent); level < 2 && at != null; (level, at) = (level + 1, at.Parent))
+        {
+            if (level > 0 && at.Owner.Get<Sprite>() is { } own && IsPlate(own))
+                yield return own;
+            foreach (var child in at.Children.ToArray())
+                if (
+                    child != label
+                    && child.Owner.ActiveSelf
+                    && child.Owner.Get<Sprite>() is { } sprite
+                    && IsPlate(sprite)
+                )
+                    yield return sprite;
+        }
+    }
+
+    private static bool IsPlate(Sprite sprite) =>
+        sprite.Enabled && sprite.Type == SpriteType.Sliced && sprite.AtlasSprite is { Border.IsEmpty: false };
+
+    /// <summary>
+    /// (d) A small sprite, a mark or a badge, painted after a label over part of its shown letters. Large ones are
+    /// frames, veils and dialogs, and one over all of the words makes them the background (<see cref="IsVeiled"/>).
+    /// </summary>
+    private static IEnumerable<(WordsRule, Widget, Widget, Rect, string)> Covers(
+        List<Shown> shown,
+        List<Painted> sprites
+    )
+    {
+        var marks = sprites
+            .Where(mark =>
+                MathF.Max(mark.Box.Width, mark.Box.Height)
+                <= LargestMark * Camera.ForLayer(mark.Sprite.Owner.Layer)!.PixelRect.Height / Screen.DefaultHeight
+            )
+            .ToList();
+        foreach (var words in shown)
+        foreach (var (sprite, box, rank) in marks)
+        {
+            var seen = Intersect(words.Ink, words.Window);
+            var reach = Reach(seen, box);
+            if (rank > words.Rank && reach.X > Slack && reach.Y > Slack)
+                yield return (
+                    WordsRule.Covered,
+                    words.Label,
+                    sprite,
+                    Intersect(seen, box),
+                    $"words {Describe(words.Ink)} under {sprite.Transform.Path} \"{sprite.SpriteName}\" {Describe(box)}"
+                );
+        }
+    }
+}

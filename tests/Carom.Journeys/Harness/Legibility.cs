@@ -1,0 +1,182 @@
+namespace Carom.Journeys;
+
+/// <summary>
+/// Finds words that a player cannot read whole: cut by a clip or the screen's edge, laid over other words, wider than
+/// the plate they stand on, or under a mark drawn after them. It measures the printed words, not the label's rect.
+/// </summary>
+internal static partial class Legibility
+{
+    /// <summary>How far, in pixels, words may reach past an edge or into other words before it shows.</summary>
+    private const float Slack = 2;
+
+    /// <summary>The longest side, in the pixels of a 720-high band, of a sprite that counts as a mark or badge.</summary>
+    private const float LargestMark = 160;
+
+    /// <summary>How many pixels two things must both paint in one place before they count as laid over each other.</summary>
+    private const int SharedPixels = 8;
+
+    /// <summary>How many laid-over candidates one picture confirms by its pixels, which takes three pictures each.</summary>
+    private const int MostConfirmed = 40;
+
+    // Of a line 1.25 font sizes high, the capitals stand in the middle 0.71: the leading above them is empty, while
+    // the descenders reach nearly to its foot.
+    private const float EmptyAboveLetters = 0.22f;
+    private const float EmptyBelowLetters = 0.03f;
+
+    public static readonly IReadOnlySet<WordsRule> AllRules = Enum.GetValues<WordsRule>().ToHashSet();
+
+    /// <summary>Every finding on the screen as it is now, of the given rules.</summary>
+    public static List<WordsFinding> Check(IReadOnlySet<WordsRule> rules)
+    {
+        Screen.Capture().DestroyNow();
+        var ranks = PaintRanks();
+        var sprites = ShownSprites(ranks);
+        var shown = ShownWords(ranks).Where(words => !IsVeiled(words, sprites)).ToList();
+        List<WordsFinding> findings = [];
+        if (rules.Contains(WordsRule.Cut))
+            findings.AddRange(shown.Select(CutFinding).OfType<WordsFinding>());
+        if (rules.Contains(WordsRule.Plate))
+            findings.AddRange(shown.Select(words => PlateFinding(words, ranks)).OfType<WordsFinding>());
+        List<(WordsRule Rule, Widget Under, Widget Over, Rect Area, string Boxes)> layered = [];
+        if (rules.Contains(WordsRule.Overlap))
+            layered.AddRange(Overlaps(shown));
+        if (rules.Contains(WordsRule.Covered))
+            layered.AddRange(Covers(shown, sprites));
+        foreach (var (rule, under, over, area, boxes) in layered.Take(MostConfirmed))
+            if (BothPaint(area, under, over) > SharedPixels)
+                findings.Add(new(rule, under.Transform.Path, Words(under), boxes));
+        return findings;
+    }
+
+    /// <summary>A shown label, where its letters lie on the screen and the part of them that its clips let through.</summary>
+    private sealed record Shown(Label Label, Camera Camera, Rect Ink, Rect Window, int Rank);
+
+    private static List<Shown> ShownWords(Dictionary<Renderer, int> ranks)
+    {
+        List<Shown> shown = [];
+        foreach (var label in SceneObject.FindAll<Label>())
+        {
+            if (
+                !label.Enabled
+                || label.FontSize <= 0
+                || label.PrintedLines.All(string.IsNullOrWhiteSpace)
+                || !Inspection.IsShown(label)
+                || !FadedIn(label.Transform)
+                || !ranks.TryGetValue(label, out int rank)
+                || Camera.ForLayer(label.Owner.Layer).OrNull() is not { Target: null } camera
+            )
+                continue;
+            var ink = InkBox(label, camera);
+            var window = Clips(label, camera).Aggregate(camera.PixelRect, (area, clip) => Intersect(area, clip.Area));
+            if (window.Width > 0 && window.Height > 0 && window.Overlaps(ink))
+                shown.Add(new(label, camera, ink, window, rank));
+        }
+        return shown;
+    }
+
+    /// <summary>A sprite that the picture paints, where on the screen, and when.</summary>
+    private sealed record Painted(Sprite Sprite, Rect Box, int Rank);
+
+    private static List<Painted> ShownSprites(Dictionary<Renderer, int> ranks) =>
+        [
+            .. SceneObject
+                .FindAll<Sprite>()
+                .Where(sprite =>
+                    sprite.Enabled
+                    && sprite.AtlasSprite != null
+                    && Inspection.IsShown(sprite)
+                    && FadedIn(sprite.Transform)
+                    && ranks.ContainsKey(sprite)
+                    && Camera.ForLayer(sprite.Owner.Layer).OrNull() is { Target: null }
+                )
+                .Select(sprite => new Painted(
+                    sprite,
+                    OnScreen(sprite, Camera.ForLayer(sprite.Owner.Layer)!),
+                    ranks[sprite]
+                )),
+        ];
+
+    /// <summary>
+    /// Whether something painted after a label lies over all of its words: a dialog's dimmer or frame over the screen
+    /// behind it, or the shade of a locked button. Such words are the background, and what a dialog lays over them is
+    /// not a fault.
+    /// </summary>
+    private static bool IsVeiled(Shown words, List<Painted> sprites) =>
+        sprites.Any(sprite =>
+            sprite.Rank > words.Rank
+            && sprite.Box.XMin <= words.Ink.XMin + Slack
+            && sprite.Box.YMin <= words.Ink.YMin + Slack
+            && sprite.Box.XMax >= words.Ink.XMax - Slack
+            && sprite.Box.YMax >= words.Ink.YMax - Slack
+        );
+
+    /// <summary>Whether every group above a widget lets it show: a faded dialog behind another is not seen.</summary>
+    private static bool FadedIn(Transform node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+            if (at.Owner.Get<Panel>() is { Enabled: true, Alpha: <= 0 })
+                return false;
+        return true;
+    }
+
+    /// <summary>Where the letters of a label lie on the screen: its printed box, less the empty leading of its lines.</summary>
+    private static Rect InkBox(Label label, Camera camera)
+    {
+        var rect = label.LocalRect;
+        var lines = Math.Max(1, label.PrintedLines.Count);
+        var line = rect.Height / lines;
+        var letters = Rect.FromMinMax(
+            rect.XMin,
+            rect.YMin + line * EmptyBelowLetters,
+            rect.XMax,
+            rect.YMax - line * EmptyAboveLetters
+        );
+        return OnScreen(label.Transform, letters, camera);
+    }
+
+    private static Rect OnScreen(Widget widget, Camera camera) => OnScreen(widget.Transform, widget.LocalRect, camera);
+
+    private static Rect OnScreen(Transform space, Rect area, Camera camera)
+    {
+        Vector2 Corner(float x, float y) => camera.WorldToScreen(space.TransformPoint(new Vector3(x, y, 0))).XY();
+        var corners = new[]
+        {
+            Corner(area.XMin, area.YMin),
+            Corner(area.XMax, area.YMin),
+            Corner(area.XMin, area.YMax),
+            Corner(area.XMax, area.YMax),
+        };
+        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return Rect.FromMinMax(min.X, min.Y, max.X, max.Y);
+    }
+
+    private static Rect Intersect(Rect one, Rect other)
+    {
+        var (min, max) = (Vector2.Max(one.Min, other.Min), Vector2.Min(one.Max, other.Max));
+        return Rect.FromMinMax(min.X, min.Y, MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y));
+    }
+
+    /// <summary>How far two boxes reach into each other along each axis; negative where they lie apart.</summary>
+    private static Vector2 Reach(Rect one, Rect other) =>
+        Vector2.Min(one.Max, other.Max) - Vector2.Max(one.Min, other.Min);
+
+    /// <summary>Each camera paints after those before it, and each in the order of the picture just drawn.</summary>
+    private static Dictionary<Renderer, int> PaintRanks()
+    {
+        var order = Screen.PaintingOrder.ToList();
+        var cameras = Camera.All.ToList();
+        Dictionary<Renderer, int> ranks = [];
+        for (int place = 0; place < order.Count; place++)
+        {
+            var camera = Camera.ForLayer(order[place].Owner.Layer);
+            if (camera != null)
+                ranks[order[place]] = cameras.IndexOf(camera) * order.Count + place;
+        }
+        return ranks;
+    }
+
+    private static string Words(Widget widget) =>
+        widget is Label label ? Journey.Plain(string.Join(" / ", label.PrintedLines)) : "";
+
+    private static string Describe(Rect box) => $"({box.XMin:0},{box.YMin:0})-({box.XMax:0},{box.YMax:0})";
+}

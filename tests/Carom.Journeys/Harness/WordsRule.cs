@@ -1,0 +1,17 @@
+namespace Carom.Journeys;
+
+/// <summary>The ways in which words on a screen fail to be read whole.</summary>
+internal enum WordsRule
+{
+    /// <summary>A clip, a mask or the screen's edge cuts part of the words off.</summary>
+    Cut,
+
+    /// <summary>The words of two labels lie over each other.</summary>
+    Overlap,
+
+    /// <summary>The words reach past the sliced plate or button they stand on.</summary>
+    Plate,
+
+    /// <summary>A mark or badge painted after the words lies over them.</summary>
+    Covered,
+}

@@ -1,0 +1,50 @@
+namespace Carom.Journeys;
+
+/// <summary>A screen with one of each fault that the words check finds, beside the look-alikes that it must pass.</summary>
+public static class WordsSheet
+{
+    public const string SceneName = "WordsSheet";
+
+    [SceneLayout(SceneName)]
+    private static SceneObject[] Layout() =>
+        [
+            ScreenRoot(
+                    NightSky(),
+                    Group("Window", Body("Cut", "Words far wider than their window"))
+                        .Size(120, 60)
+                        .Clipped()
+                        .At(-400, 250),
+                    Group("Roomy", Body("Inside", "Room")).Size(200, 60).Clipped().At(-400, 150),
+                    Body("Edge", "Past the screen's edge").At(-660, 40),
+                    Body("Under", "Two texts").At(0, 250),
+                    Body("Over", "laid over").At(30, 250),
+                    Body("Glow", "Twice").At(300, 250),
+                    Body("GlowShadow", "Twice").At(302, 248),
+                    Group("Plate", Body("Caption", "A caption far wider than its plate"))
+                        .Framed("frame_pill")
+                        .Size(120, 44)
+                        .At(0, 100),
+                    Group("Pill", Body("Caption", "Fits")).Framed("frame_pill").Size(120, 44).At(300, 100),
+                    Body("Marked", "Words under a badge").At(0, -100),
+                    Image("Badge", "badge").Size(30).At(0, -100),
+                    Body("Beside", "A badge beside").At(300, -100),
+                    Image("Clear", "badge").Size(30).At(420, -100),
+                    Group(
+                            "ListBox",
+                            ScrollList(
+                                "List",
+                                Body("Wide", "A row far wider than its list"),
+                                Body("Row1", "One"),
+                                Body("Row2", "Two"),
+                                Body("Row3", "Three"),
+                                Body("Row4", "Four")
+                            )
+                        )
+                        .Size(160, 90)
+                        .At(-400, -200),
+                    Body("Veiled", "Under a lesson's veil").At(0, -250),
+                    Image("Veil", "frame_pill").Size(600, 120).Alpha(0.4f).At(0, -250)
+                )
+                .Build(),
+        ];
+}

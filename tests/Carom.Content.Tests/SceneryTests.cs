@@ -76,6 +76,36 @@ public class SceneryTests
         Assert.InRange(middle.Blue, 112, 144);
     }
 
+    /// <summary>
+    /// The advent hall and the all-dungeons garland hang lanterns over the screen; a lamp-post placed in the sky put
+    /// its lamp under the menu bar and left bare gold sticks below it.
+    /// </summary>
+    [Theory]
+    [InlineData("advents.svg", "bg_advent2", 9)]
+    [InlineData("advents.svg", "multi_bg01", 3)]
+    public void HangingLanternsShowTheirLampsBelowTheMenuBar(string sheet, string picture, int lanterns)
+    {
+        const int menuBar = 64;
+        using var shop = new Workshop();
+        foreach (string path in (string[])["art/palette.svg", "scenery/props.svg", $"{Backgrounds}/{sheet}"])
+            shop.With(path, File.ReadAllText(Path.Combine(ShippedSources.Root.FullName, path)));
+        shop.Build(new SceneryGenerator());
+        using var bitmap = SKBitmap.Decode(shop.Bundle("backgroundimage").Single(e => e.Key.Contains(picture)).Value);
+
+        var lit = Enumerable
+            .Range(0, bitmap.Height / 2)
+            .SelectMany(y => Enumerable.Range(0, bitmap.Width).Select(x => new SKPointI(x, y)))
+            .Where(point => IsLamp(bitmap.GetPixel(point.X, point.Y)))
+            .ToList();
+        Assert.DoesNotContain(lit, point => point.Y < menuBar);
+        // A lamp is some 20 pixels wide, so each lantern lights a run of columns of its own.
+        int columns = lit.Select(point => point.X / 20).Distinct().Count();
+        Assert.True(columns >= lanterns, $"{picture} shows lamps in {columns} columns of 20 pixels");
+    }
+
+    private static bool IsLamp(SKColor colour) =>
+        colour.Red > 235 && Math.Abs(colour.Green - 0xD9) < 18 && Math.Abs(colour.Blue - 0x78) < 24;
+
     private static SKPointI? FirstHole(byte[] encoded)
     {
         using var picture = SKBitmap.Decode(encoded);

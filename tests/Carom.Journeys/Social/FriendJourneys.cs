@@ -236,6 +236,16 @@ public sealed class FriendJourneys
             game.Wait(0.5f);
             Assert.Equal(["-", "-", "-", "-", "7", "-", "12", "-", "-"], record.valueLable.Select(label => label.Text));
             game.Screenshot("friends-battle-record");
+            // Two columns of lines once ran 640 units in a frame of 520, past it on both sides.
+            var frame = WidgetBounds.Relative(record.Transform, record.Transform.Find("Frame")!);
+            Assert.All(
+                record.valueLable.Select(label => WidgetBounds.Relative(record.Transform, label.Transform.Parent!)),
+                line =>
+                    Assert.True(
+                        line.Min.X >= frame.Min.X && line.Max.X <= frame.Max.X,
+                        $"a line spans {line.Min.X:0} to {line.Max.X:0} in a frame of {frame.Min.X:0} to {frame.Max.X:0}"
+                    )
+            );
             game.Tap("CloseBtn");
             game.WaitUntil(() => record == null);
 

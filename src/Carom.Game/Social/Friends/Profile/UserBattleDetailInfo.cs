@@ -69,7 +69,8 @@ public sealed partial class UserBattleDetailInfo : Behaviour
         return Dialog(
                 "UserBattleDetailInfo",
                 Text("BATTLE_DETAIL_TITLE"),
-                DialogSize.Small,
+                // Two columns of lines run 640 units: wider than a small dialog's frame.
+                DialogSize.Medium,
                 LiveRow(
                         "TopTitle",
                         Pivot.Center,

@@ -44,6 +44,13 @@ public sealed class GiftBoxJourneys
             Assert.True(game.Shows("Tamsin"));
             Assert.True(game.Shows(Localization.Localize("ITEMSHOP")));
             game.Screenshot("gift-box");
+            // The first tab once stood on the panel's frame: its row ran 990 units in the 920 it is given.
+            var tabs = WidgetBounds.Relative(box.Transform, box.Owner.GetInChildren<UITabList>()!.Transform);
+            var panel = WidgetBounds.Relative(box.Transform, box.Transform.Find("GiftBoxPanel")!);
+            Assert.True(
+                tabs.Min.X >= panel.Min.X + Theme.Gap,
+                $"the tabs start at {tabs.Min.X:0} in a panel from {panel.Min.X:0}"
+            );
             Assert.Equal(
                 [
                     Localization.LocalizeFormat("HOWLONG_DAY", 3),

@@ -7,6 +7,10 @@ public sealed partial class GiftBox
     private const float ListHeight = 360;
     private const float CloseRoom = 40;
 
+    // Four tabs at the theme's 150 units, the counter, the order button and the close button's room ran 990 units in
+    // the 920 of the row, onto the panel's frame; the tabs' short words fit in less.
+    private const float TabWidth = 130;
+
     [SceneLayout(SceneNames.GiftBox)]
     private static SceneObject[] Layout()
     {
@@ -31,10 +35,12 @@ public sealed partial class GiftBox
                     Row(
                             TabList(
                                     "Tabs",
-                                    Tab("Ap", Text("AP")),
-                                    Tab("Money", Text("GIFTBOX_TAB_MONEY")),
-                                    Tab("Item", Text("ITEM")),
-                                    Tab("Total", Text("ALL")).With<UITab>(tab => tab.isDefault = true)
+                                    Tab("Ap", Text("AP")).MinSize(TabWidth, 52),
+                                    Tab("Money", Text("GIFTBOX_TAB_MONEY")).MinSize(TabWidth, 52),
+                                    Tab("Item", Text("ITEM")).MinSize(TabWidth, 52),
+                                    Tab("Total", Text("ALL"))
+                                        .MinSize(TabWidth, 52)
+                                        .With<UITab>(tab => tab.isDefault = true)
                                 )
                                 .OnChange(view, nameof(OnTabClicked)),
                             Spacer(),

@@ -150,6 +150,8 @@ public sealed class SiegeJourneys
         Assert.Equal(Stage.currentCountLabel.Text, joined.currentCountLabel.Text);
         AssertReadsAsOne(joined.currentCountLabel, joined.totalCountLable);
         game.Screenshot("guild-siege-join-status");
+        // The castle's name once stood 28 units left of the middle, beside the room of a weekday never shown.
+        Assert.InRange(Inspection.WordsOffMiddle(joined.castleLabel), -2, 2);
         TheOwnLineKeepsTheListsColumn(joined.myInfoItem, joined.recyclePanel);
         GuildSiegeJoinStatusPopupUI.Close();
 

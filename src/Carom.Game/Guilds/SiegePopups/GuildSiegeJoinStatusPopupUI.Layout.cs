@@ -10,7 +10,11 @@ public sealed partial class GuildSiegeJoinStatusPopupUI
                 "GuildSiegeJoinStatusPopupUI",
                 Text("GUILD_SIEGE_JOIN_STATUS"),
                 DialogSize.Medium,
-                Row(Heading("Day", out view.dayLabel).Width(130), Title("Castle", out view.castleLabel).Width(400)),
+                // Nothing fills the weekday here, so the castle's name stands alone in the middle.
+                Overlay(
+                    Heading("Day", out view.dayLabel).Width(130).Hidden(),
+                    Title("Castle", out view.castleLabel).Width(400).Align(Pivot.Center)
+                ),
                 SiegeLines.Joined(out view.currentCountLabel, out view.totalCountLable, out view.joinGauge),
                 InListColumn(Embed("MyInfo", GuildSiegeJoinStatusItem.TemplatePath).Out(out view.myInfoItem)),
                 RecyclingList(

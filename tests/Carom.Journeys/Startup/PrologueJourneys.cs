@@ -35,6 +35,7 @@ public sealed class PrologueJourneys
             game.Screenshot("prologue-control-help");
             WatchFilmInItsStage(game, help, 0.85f);
             game.Screenshot("prologue-control-help-hit");
+            WatchFilmInItsStage(game, help, 1.5f);
             game.Tap("CloseButton");
             AtStep(game, 50008);
             Assert.True(help == null);
@@ -115,7 +116,8 @@ public sealed class PrologueJourneys
         AtStep(game, chapter);
     }
 
-    // The finger's drag and the circle's growth stay whole inside the film's clipped stage, frame by frame.
+    // The finger's drag, the circle's growth and the struck foe's knock-back stay whole inside the film's clipped stage,
+    // frame by frame.
     private static void WatchFilmInItsStage(Journey game, TutorialControlHelp help, float seconds)
     {
         var stage = help.finger.Transform.Parent!;
@@ -126,9 +128,12 @@ public sealed class PrologueJourneys
         for (var frame = 0; frame < Math.Ceiling(seconds / game.FrameLength); frame++)
         {
             game.Step();
-            foreach (var piece in new[] { help.finger, help.outCircle })
+            foreach (var piece in new[] { help.finger, help.outCircle, help.aniCharacter2.Owner })
             {
-                var drawn = WidgetBounds.Relative(stage, piece.Transform);
+                var drawn =
+                    piece == help.aniCharacter2.Owner
+                        ? FigureSquare(stage, piece.Transform)
+                        : WidgetBounds.Relative(stage, piece.Transform);
                 Assert.True(
                     drawn.Min.X >= room.Min.X - 0.5f
                         && drawn.Max.X <= room.Max.X + 0.5f
@@ -139,5 +144,16 @@ public sealed class PrologueJourneys
                 );
             }
         }
+    }
+
+    // A figure draws no widget: it stands in its square, from its foot up.
+    private static Bounds FigureSquare(Transform stage, Transform figure)
+    {
+        var half = Vocabulary.FigureSize / 2;
+        var (low, high) = (
+            stage.InverseTransformPoint(figure.TransformPoint(new Vector3(-half, 0, 0))),
+            stage.InverseTransformPoint(figure.TransformPoint(new Vector3(half, Vocabulary.FigureSize, 0)))
+        );
+        return Bounds.FromMinMax(Vector3.Min(low, high), Vector3.Max(low, high));
     }
 }

@@ -10,7 +10,8 @@ public sealed partial class TutorialControlHelp
     private const float FigureSize = 150;
     private const float Ground = -80;
     private const float HeroX = -140;
-    private const float FoeX = 190;
+    private const float FoeX = 150;
+    private const float KnockBack = 40;
     private const float FrontLength = 250;
     private const float BackLength = 110;
 
@@ -48,7 +49,7 @@ public sealed partial class TutorialControlHelp
             Figure("Foe", out view.aniCharacter2, FigureSize, alwaysIdle: true)
                 .At(FoeX, Ground)
                 .Mirrored()
-                .Move(Vector2.Zero, new Vector2(90, 0), 0.35f)
+                .Move(Vector2.Zero, new Vector2(KnockBack, 0), 0.35f)
                 .Paused()
                 .WhenBuilt(_ => view.aniCharacter2.initialCharacterPrefabName = "prefab_knight_spectreknight"),
             Group(

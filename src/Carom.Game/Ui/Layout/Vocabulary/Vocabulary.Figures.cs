@@ -3,7 +3,7 @@ namespace Carom.Game.Ui;
 public static partial class Vocabulary
 {
     /// <summary>The room that a hero takes at scale 1.</summary>
-    private const float FigureSize = 200;
+    public const float FigureSize = 200;
 
     /// <summary>An animated unit that stands in a square of the given side. Code chooses it with <c>SetCharacter</c>.</summary>
     public static Node Figure(

@@ -57,6 +57,11 @@ public sealed class QuestFlowJourneys
             game.WaitUntil(() => ladder.reward_button.Owner.ActiveInHierarchy);
             game.Wait(0.6f);
             game.Screenshot("quest-ladder-reached");
+            // The button's reset clears what is named for a light; nothing else on it may be left unseen in its row.
+            Assert.All(
+                ladder.reward_button.Owner.GetAllInChildren<Widget>().Where(piece => piece.Owner.Name != "Background"),
+                piece => Assert.True(piece.Alpha > 0, $"{piece.Owner.Name} takes room on the button unseen")
+            );
             var summonStones = User.stone;
             game.Tap(ladder.reward_button);
             game.CloseRewardBox();

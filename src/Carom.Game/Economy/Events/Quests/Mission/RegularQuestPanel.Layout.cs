@@ -43,7 +43,7 @@ public sealed partial class RegularQuestPanel
                                 ladder,
                                 nameof(EntireRegularQuestPanel.GetReward)
                             )
-                            .Leading(Icon("Light", "icon_gift", 30))
+                            .Leading(Icon("Gift", "icon_gift", 30))
                             .Pulse()
                             .Out(out ladder.reward_button)
                             .Hidden(),

@@ -62,6 +62,13 @@ public sealed class ChatJourneys
                         WidgetBounds.Relative(row.Transform, lines["First"].Transform),
                         WidgetBounds.Relative(row.Transform, lines["Second"].Transform)
                     );
+                    // The word on the row's end sits in the middle of its plate: it stood at the plate's left end.
+                    var plate = row.Owner.Transform.Find("Enter")!;
+                    var (plateBox, word) = (
+                        WidgetBounds.Relative(row.Transform, plate),
+                        WidgetBounds.Relative(row.Transform, plate.Find("Label")!)
+                    );
+                    Assert.InRange(word.Center.X - plateBox.Center.X, -3, 3);
                     var rim = ChatSidePopupItem.ChatSideRowHeight / 2 - Theme.TightGap;
                     Assert.True(
                         first.Max.Y <= rim && second.Min.Y >= -rim,

@@ -80,7 +80,11 @@ public sealed partial class ChatSidePopupItem : Behaviour
                     )
                     .Items(Pivot.Left),
                 Spacer(),
-                Pill("Enter", ButtonLabel("Label").Out(out item.labelEnter).Width(110))
+                // A plate in a button's colours: the row is the button, and a dark capsule read as a field.
+                Row("Enter", ButtonLabel("Label").Out(out item.labelEnter).Width(110).Align(Pivot.Center))
+                    .Framed("button_teal")
+                    .Pad(12, 0, 12, 6)
+                    .MinSize(0, 44)
             )
             .Size(ChatSideRowWidth, ChatSideRowHeight)
             .Tappable()

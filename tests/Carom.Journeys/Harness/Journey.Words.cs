@@ -23,18 +23,17 @@ public sealed partial class Journey
             Directory.CreateDirectory(folder);
             File.WriteAllLines(
                 Path.Combine(folder, $"{picture.Replace('/', '_')}.txt"),
-                found.Select(finding =>
-                    $"{picture}\t{(WordsExcuses.Why(picture, finding) is { } why ? $"excused ({why})" : "found")}\t{finding}"
-                )
+                found
+                    .Select(finding =>
+                        $"{picture}\t{(WordsExcuses.Why(finding) is { } why ? $"excused ({why})" : "found")}\t{finding}"
+                    )
+                    .Prepend($"# {picture}: {Legibility.LastChecked} labels checked")
             );
             return;
         }
         if (StrictWordsRules.Count == 0)
             return;
-        var faults = Legibility
-            .Check(StrictWordsRules)
-            .Where(finding => WordsExcuses.Why(picture, finding) is null)
-            .ToList();
+        var faults = Legibility.Check(StrictWordsRules).Where(finding => WordsExcuses.Why(finding) is null).ToList();
         if (faults.Count > 0)
             throw Failure(string.Join('\n', faults));
     }

@@ -5,17 +5,23 @@ internal static partial class Legibility
     /// <summary>A change of a colour channel that a pixel must show to count as painted by something.</summary>
     private const float ChannelChange = 0.04f;
 
+    /// <summary>A change of a colour channel that shows plainly: letters that read, a mark that hides them.</summary>
+    private const float Plainly = 0.2f;
+
     /// <summary>
     /// How many pixels of an area both widgets paint, each seen alone against what lies under both: none where one is
-    /// hidden by something opaque, or where their letters or shapes pass between each other.
+    /// hidden by something opaque, or where their letters or shapes pass between each other, and only where both show
+    /// plainly, which a faint glow or light copy does not. With <paramref name="hides"/>, the pixels of the first's
+    /// letters that the second, painted over them, changes plainly.
     /// </summary>
-    private static int BothPaint(Rect area, Widget first, Widget second)
+    private static int MeetingPixels(Rect area, Widget first, Widget second, bool hides)
     {
         if (PixelBox(area) is not { } box)
             return 0;
         var (firstAlpha, secondAlpha) = (first.Alpha, second.Alpha);
         try
         {
+            var both = PixelsIn(box);
             second.Alpha = 0;
             var firstAlone = PixelsIn(box);
             first.Alpha = 0;
@@ -25,7 +31,11 @@ internal static partial class Legibility
             return neither
                 .Index()
                 .Count(pixel =>
-                    Differs(firstAlone[pixel.Index], pixel.Item) && Differs(secondAlone[pixel.Index], pixel.Item)
+                    hides
+                        ? Differs(firstAlone[pixel.Index], pixel.Item, ChannelChange)
+                            && Differs(both[pixel.Index], firstAlone[pixel.Index], Plainly)
+                        : Differs(firstAlone[pixel.Index], pixel.Item, Plainly)
+                            && Differs(secondAlone[pixel.Index], pixel.Item, Plainly)
                 );
         }
         finally
@@ -34,10 +44,10 @@ internal static partial class Legibility
         }
     }
 
-    private static bool Differs(Color one, Color other) =>
-        MathF.Abs(one.R - other.R) > ChannelChange
-        || MathF.Abs(one.G - other.G) > ChannelChange
-        || MathF.Abs(one.B - other.B) > ChannelChange;
+    private static bool Differs(Color one, Color other, float change) =>
+        MathF.Abs(one.R - other.R) > change
+        || MathF.Abs(one.G - other.G) > change
+        || MathF.Abs(one.B - other.B) > change;
 
     private static (int Left, int Bottom, int Width, int Height)? PixelBox(Rect area)
     {

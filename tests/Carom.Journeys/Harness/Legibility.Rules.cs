@@ -112,8 +112,9 @@ internal static partial class Legibility
         && MathF.Abs(one.Ink.Width - other.Ink.Width) <= DoubleOffset;
 
     /// <summary>
-    /// (c) Words wider or taller than the sliced plate they stand on: the innermost nine-slice sprite beside the label
-    /// or beside its parent, painted before it, under the middle of its words, such as a button's or a pill's frame.
+    /// (c) Words wider or taller than the sliced plate they are the caption of: the innermost nine-slice sprite beside
+    /// the label or beside its parent, painted before it, under the middle of its words, and no more than a few of its
+    /// lines high, such as a button's or a pill's frame.
     /// </summary>
     private static WordsFinding? PlateFinding(Shown words, Dictionary<Renderer, int> ranks)
     {
@@ -128,6 +129,8 @@ internal static partial class Legibility
         if (plate == null)
             return null;
         var frame = OnScreen(plate, words.Camera);
+        if (frame.Height > CaptionLines * words.Ink.Height / Math.Max(1, words.Label.PrintedLines.Count))
+            return null;
         var (low, high) = (frame.Min - words.Ink.Min, words.Ink.Max - frame.Max);
         return MathF.Max(MathF.Max(low.X, high.X), MathF.Max(low.Y, high.Y)) > Slack
             ? new(
@@ -138,6 +141,12 @@ internal static partial class Legibility
             )
             : null;
     }
+
+    /// <summary>
+    /// How many of a label's lines high a plate may be and still be what the words are the caption of: a button or a
+    /// pill. A taller sprite is a card or a picture that the words are laid on.
+    /// </summary>
+    private const float CaptionLines = 5;
 
     private static IEnumerable<Sprite> Plates(Transform label)
     {
@@ -170,8 +179,9 @@ internal static partial class Legibility
     {
         var marks = sprites
             .Where(mark =>
-                MathF.Max(mark.Box.Width, mark.Box.Height)
-                <= LargestMark * Camera.ForLayer(mark.Sprite.Owner.Layer)!.PixelRect.Height / Screen.DefaultHeight
+                !IsMoving(mark.Sprite.Transform)
+                && MathF.Max(mark.Box.Width, mark.Box.Height)
+                    <= LargestMark * Camera.ForLayer(mark.Sprite.Owner.Layer)!.PixelRect.Height / Screen.DefaultHeight
             )
             .ToList();
         foreach (var words in shown)

@@ -25,6 +25,9 @@ internal static partial class Legibility
 
     public static readonly IReadOnlySet<WordsRule> AllRules = Enum.GetValues<WordsRule>().ToHashSet();
 
+    /// <summary>How many labels the last check looked at: those shown, settled and not behind a dialog.</summary>
+    public static int LastChecked { get; private set; }
+
     /// <summary>Every finding on the screen as it is now, of the given rules.</summary>
     public static List<WordsFinding> Check(IReadOnlySet<WordsRule> rules)
     {
@@ -32,6 +35,7 @@ internal static partial class Legibility
         var ranks = PaintRanks();
         var sprites = ShownSprites(ranks);
         var shown = ShownWords(ranks).Where(words => !IsVeiled(words, sprites)).ToList();
+        LastChecked = shown.Count;
         List<WordsFinding> findings = [];
         if (rules.Contains(WordsRule.Cut))
             findings.AddRange(shown.Select(CutFinding).OfType<WordsFinding>());
@@ -43,7 +47,7 @@ internal static partial class Legibility
         if (rules.Contains(WordsRule.Covered))
             layered.AddRange(Covers(shown, sprites));
         foreach (var (rule, under, over, area, boxes) in layered.Take(MostConfirmed))
-            if (BothPaint(area, under, over) > SharedPixels)
+            if (MeetingPixels(area, under, over, hides: rule == WordsRule.Covered) > SharedPixels)
                 findings.Add(new(rule, under.Transform.Path, Words(under), boxes));
         return findings;
     }
@@ -62,6 +66,7 @@ internal static partial class Legibility
                 || label.PrintedLines.All(string.IsNullOrWhiteSpace)
                 || !Inspection.IsShown(label)
                 || !FadedIn(label.Transform)
+                || IsMoving(label.Transform)
                 || !ranks.TryGetValue(label, out int rank)
                 || Camera.ForLayer(label.Owner.Layer).OrNull() is not { Target: null } camera
             )
@@ -109,6 +114,13 @@ internal static partial class Legibility
             && sprite.Box.XMax >= words.Ink.XMax - Slack
             && sprite.Box.YMax >= words.Ink.YMax - Slack
         );
+
+    /// <summary>
+    /// Whether a tween is moving, fading or growing the words or the object they lie on: a number that rises out of a
+    /// slot, a toast sliding in. Only settled words are checked.
+    /// </summary>
+    private static bool IsMoving(Transform label) =>
+        label.Owner.GetAll<Tween>().Concat(label.Parent?.Owner.GetAll<Tween>() ?? []).Any(tween => tween.Enabled);
 
     /// <summary>Whether every group above a widget lets it show: a faded dialog behind another is not seen.</summary>
     private static bool FadedIn(Transform node)

@@ -6,7 +6,7 @@ internal static class WordsExcuses
     private static readonly (WordsRule Rule, string Path, string Reason)[] Excused = [];
 
     /// <summary>Why a finding is meant, or null when it is a fault.</summary>
-    public static string? Why(string picture, WordsFinding finding) =>
+    public static string? Why(WordsFinding finding) =>
         Excused
             .Where(excuse =>
                 excuse.Rule == finding.Rule && finding.Path.Contains(excuse.Path, StringComparison.Ordinal)

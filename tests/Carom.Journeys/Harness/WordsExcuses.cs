@@ -3,13 +3,26 @@ namespace Carom.Journeys;
 /// <summary>Words that the words check finds and that are as their screen means them, each with its reason.</summary>
 internal static class WordsExcuses
 {
-    private static readonly (WordsRule Rule, string Path, string Reason)[] Excused = [];
+    /// <summary>The rule, and a part of the finding (the words' path, or what covers them), with the reason.</summary>
+    private static readonly (WordsRule Rule, string Where, string Reason)[] Excused =
+    [
+        (WordsRule.Covered, "RandomRewardAlarm/", "the passing find banner lies over a screen's top row for its 3 s"),
+        (WordsRule.Covered, "/Overhead/", "what follows a unit over the field crosses the battle's panels as it moves"),
+        (WordsRule.Overlap, "/Overhead/", "hit numbers stack over the unit they strike as the hits land"),
+        (WordsRule.Covered, "CrystalGotoTopPanelPrefab", "a received crystal's effect lies on its slot for its moment"),
+        (WordsRule.Covered, "ArrowUp4(Clone)/", "a lesson's pointing arrow lies over what it points to"),
+        (
+            WordsRule.Covered,
+            "UnitInventoryUIPopup_Rune(Clone)/Slide/",
+            "the rune manager's hero list stands where its screen puts it, over the stats' names"
+        ),
+    ];
 
     /// <summary>Why a finding is meant, or null when it is a fault.</summary>
     public static string? Why(WordsFinding finding) =>
         Excused
             .Where(excuse =>
-                excuse.Rule == finding.Rule && finding.Path.Contains(excuse.Path, StringComparison.Ordinal)
+                excuse.Rule == finding.Rule && finding.ToString().Contains(excuse.Where, StringComparison.Ordinal)
             )
             .Select(excuse => excuse.Reason)
             .FirstOrDefault();

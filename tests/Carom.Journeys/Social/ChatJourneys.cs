@@ -179,13 +179,20 @@ public sealed class ChatJourneys
             // A line refused as too soon stays in the field; the player sends it again as it stands.
             if (SceneObject.FindAll<UIInputEx>().First(input => input.Owner.Name == "Input").text != line)
                 game.Type(line);
+            var before = new HashSet<object>(Lines, ReferenceEqualityComparer.Instance);
             game.PressKey(Key.Return);
             game.Wait(2.5f);
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            if (SceneObject.FindAll<UIPopup>().LastOrDefault().OrNull() is not { } box)
+            // The channel's answer comes over the chat socket, as late as a busy machine makes it: the own line back,
+            // or a refusal's box. The server counts the interval from when each line reached it, so a first line that
+            // came in late makes the next one too soon there even where the client let it go.
+            game.WaitForThreads(() => Lines.Any(said => said.IsMine && !before.Contains(said)) || Box() != null);
+            var box = Box();
+            if (box == null)
                 return;
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => box == null);
         }
+
+        static UIPopup? Box() => SceneObject.FindAll<UIPopup>().LastOrDefault().OrNull();
     }
 }

@@ -311,6 +311,9 @@ public sealed class SharedBattleJourneys
     private static void PlayAsHost(Journey game, Rendezvous meeting, string plan)
     {
         bool guestDrops = plan is Drops or Dies or Late;
+        bool heardEmotion = false,
+            lookedForEmotion = false;
+        ConnectedSocket.UniqueInstance.On("resChatEmotion", _ => heardEmotion = true);
         Ready(game, "host");
         if (plan == Fires)
             HoldTheCutInUntilTheGuestHasLaunched(meeting);
@@ -320,8 +323,22 @@ public sealed class SharedBattleJourneys
             toldAway = false;
         ConnectedSocket.UniqueInstance.On("exitRoom", _ => toldAway = true);
         var away = Localization.LocalizeFormat("MULTI_DISCONNECT_ALRET", "").Trim();
-        while (game.WaitForCommand(seconds: 240, orWhen: () => toldAway && !sawAway))
+        while (
+            game.WaitForCommand(seconds: 240, orWhen: () => toldAway && !sawAway || heardEmotion && !lookedForEmotion)
+        )
         {
+            // The guest's emotion stands for a few seconds too, and comes whenever the guest's process gets to it: it
+            // is looked for as it comes, not after the host's next launch, by which it may have gone.
+            if (heardEmotion && !lookedForEmotion)
+            {
+                lookedForEmotion = true;
+                sawEmotion = game.TryWaitForThreads(
+                    () => game.Shows(Localization.Localize("MULTI_EMOTION_WAITING")),
+                    3
+                );
+                if (sawEmotion)
+                    game.Screenshot("shared-battle-emotion-host");
+            }
             // The toast that tells of the guest's absence stands for a few seconds, whatever the host is doing.
             if (toldAway && !sawAway)
             {
@@ -337,14 +354,6 @@ public sealed class SharedBattleJourneys
                 continue;
             // The guest's hero is spared while there are others, so that she lives to fill her gauge.
             var unit = game.LaunchAtNearestEnemy(spare: plan == Fires ? IsMott : null);
-            if (
-                !sawEmotion
-                && game.TryWaitForThreads(() => game.Shows(Localization.Localize("MULTI_EMOTION_WAITING")), 20)
-            )
-            {
-                game.Screenshot("shared-battle-emotion-host");
-                sawEmotion = true;
-            }
             if (!unit.IsMine() && !playedForGuest)
             {
                 playedForGuest = true;
@@ -420,8 +429,8 @@ public sealed class SharedBattleJourneys
                 if (held)
                     return;
                 held = true;
-                var giveUp = DateTime.UtcNow.AddMinutes(1);
-                while (!meeting.Has("guest-launched") && DateTime.UtcNow < giveUp)
+                // Until the guest has launched, however long a busy machine makes that, or has stopped playing.
+                while (!meeting.Has("guest-launched") && !meeting.Has("guest-done"))
                     Thread.Sleep(20);
             }
         );
@@ -507,8 +516,9 @@ public sealed class SharedBattleJourneys
         // The screen fades in over the battle.
         game.Wait(1);
         game.Screenshot("shared-battle-reconnecting-guest");
-        // Away for a few seconds of the host's game, which goes on without it.
-        game.TryWaitForThreads(() => meeting.Has("played-for-guest"), 8);
+        // Away until the host has played the guest's heroes, which the journey asks of it, however slowly the host's
+        // process plays on a busy machine; a battle that ends before then leaves nothing to wait for.
+        game.WaitForThreads(() => meeting.Has("played-for-guest") || meeting.Has("host-ended"), 300);
         meeting.Put("ticket-wanted", true);
         game.Rejoin(meeting.Take<string>(game, "ticket2"));
         heldAway = false;

@@ -54,6 +54,9 @@ public sealed class MessengerInviteJourneys
             Assert.True(UserDB.instance.newGift);
             game.Wait(1.5f);
             game.Screenshot("friends-invite-two-sent");
+            // The ground that marks a reached step once lay under the card's opaque ground: only its rim showed.
+            var (marked, row) = (Journey.PixelsShownBy(steps[1].objBgComplete), Journey.PixelsShownBy(steps[1].Owner));
+            Assert.True(marked > row / 2, $"the reached step's mark shows {marked} of its row's {row} pixels");
         });
 
     /// <summary>

@@ -11,12 +11,6 @@ public sealed partial class KakaoInviteRewardGridItem
         var row = new KakaoInviteRewardGridItem();
         return Group(
                 "KakaoInviteRewardGridItem",
-                Image("BgComplete", "white_round")
-                    .Tint(Theme.Teal)
-                    .Alpha(0.25f)
-                    .Fill()
-                    .Out(out row.objBgComplete)
-                    .Hidden(),
                 CardRow(
                         "Row",
                         RewardSlot("RewardSlot", out row.rewardSlot, 64),
@@ -41,7 +35,14 @@ public sealed partial class KakaoInviteRewardGridItem
                     )
                     .Size(Width, Height)
                     .Pad(10, 4)
-                    .Gap(Theme.Gap)
+                    .Gap(Theme.Gap),
+                // Over the card, not under it: the card's own ground is opaque and hid the mark of a reached step.
+                Image("BgComplete", "white_round")
+                    .Tint(Theme.Teal)
+                    .Alpha(0.25f)
+                    .Fill()
+                    .Out(out row.objBgComplete)
+                    .Hidden()
             )
             .Size(Width, Height)
             .With(row)

@@ -213,6 +213,17 @@ public sealed class FriendJourneys
             Assert.Equal(profile.userCharacters.Count, profile.ShownCharacters.Count);
             Assert.True(profile.leftBg[UserDetailInfoPanel.Grade_Bronze].ActiveSelf);
             game.Screenshot("friends-profile-sections");
+            // The list once filled its ring to within a unit, and the stars under the heroes stood on the rim.
+            var ring = WidgetBounds.Relative(
+                profile.Transform,
+                profile.leftBg[UserDetailInfoPanel.Grade_Bronze].Transform
+            );
+            var heroes = WidgetBounds.Relative(profile.Transform, profile.recyclePanel.Transform);
+            Assert.InRange(
+                MathF.Min(heroes.Min.Y - ring.Min.Y, ring.Max.Y - heroes.Max.Y),
+                UserDetailInfoPanel.HeroRingRoom - 1,
+                float.MaxValue
+            );
             // The first line of a section stops short of its picture, in a wide window and in a tablet's.
             foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720)])
             {

@@ -6,6 +6,9 @@ public sealed partial class UserDetailInfoPanel
     private const float HeroCellWidth = IllustBookItem.Width + 6;
     private const float HeroCellHeight = IllustBookItem.Height + 4;
 
+    // Room between the hero list and its ring's rim, so that the stars under the last row clear the rim.
+    internal const float HeroRingRoom = 12;
+
     public SpriteChangeByParam rightTop = null!;
     public SceneObject leftTopTitle = null!;
     public float userLevelYPos;
@@ -76,7 +79,7 @@ public sealed partial class UserDetailInfoPanel
                             )
                             .Size(HeroColumns * HeroCellWidth + 12, HeroCellHeight + 8)
                     )
-                    .Size(SectionsWidth, HeroCellHeight + 10),
+                    .Size(SectionsWidth, HeroCellHeight + 8 + 2 * HeroRingRoom),
                 LiveRow(
                         "Buttons",
                         Pivot.Center,

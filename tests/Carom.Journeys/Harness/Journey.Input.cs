@@ -173,8 +173,24 @@ public sealed partial class Journey
     private static Vector2? Reach(IEnumerable<SceneObject> candidates) =>
         candidates.Select(ReachablePoint).FirstOrDefault(point => point is not null);
 
+    /// <summary>
+    /// Taps a control by name once it can be reached, and says whether it could within some seconds, for a control
+    /// that may rightly slide away.
+    /// </summary>
+    public bool TryTap(string path, float seconds)
+    {
+        if (TryReach(() => Named(path), seconds) is not { } point)
+            return false;
+        TapAt(point);
+        return true;
+    }
+
+    private Vector2 WaitToReach(Func<IEnumerable<SceneObject>> candidates, string what, float seconds) =>
+        TryReach(candidates, seconds)
+        ?? throw Failure($"Could not tap {what}: {Obstacle(candidates().FirstOrDefault())}.");
+
     // A control that slides or pops in is tapped once it rests, or after a second if it never does.
-    private Vector2 WaitToReach(Func<IEnumerable<SceneObject>> candidates, string what, float seconds)
+    private Vector2? TryReach(Func<IEnumerable<SceneObject>> candidates, float seconds)
     {
         Vector2? Reach() => Journey.Reach(candidates());
 
@@ -188,7 +204,7 @@ public sealed partial class Journey
             if (Vector2.Distance(before.Value, now) < 1f || (restless += Time.RealDelta) > 1f)
                 return now;
         }
-        throw Failure($"Could not tap {what}: {Obstacle(candidates().FirstOrDefault())}.");
+        return null;
     }
 
     /// <summary>The centre of a control, or a point nearer its corners when a smaller control sits there.</summary>

@@ -26,12 +26,14 @@ internal sealed partial class RandomPlayer
 
     /// <summary>
     /// Gives the battle up by the pause menu and its question; a give-up once confirmed must end the battle. The menu
-    /// stays shut while a unit moves, and a battle that ends meanwhile takes the menu away: then play goes on.
+    /// stays shut while a unit moves, and a battle that ends meanwhile takes the menu away: then play goes on. So does
+    /// a pause button that the last action has just begun to slide away, as the unit details' mode does.
     /// </summary>
-    private void GiveUp()
+    internal void GiveUp()
     {
         Remember("MenuButton, to give up");
-        game.Tap("MenuButton");
+        if (!game.TryTap("MenuButton", LongestMenu))
+            return;
         if (!game.TryWaitUntil(() => game.CanTap("GiveUpButton"), LongestMenu))
             return;
         Remember("GiveUpButton");

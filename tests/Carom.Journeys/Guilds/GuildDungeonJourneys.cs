@@ -265,7 +265,8 @@ public sealed class GuildDungeonJourneys
             Assert.Equal("-", page.guildRank.Text);
             Assert.True(page.siegeIcon[6].frames[UserSiegeDetailIcon.Grade_Silver].ActiveSelf);
             Assert.True(page.siegeIcon[2].frames[UserSiegeDetailIcon.Grade_Gold].ActiveSelf);
-            game.Screenshot("profile-guild-record");
+            // A name of its own: the profile journeys' picture of this page runs beside it and would be overwritten.
+            game.Screenshot("guild-dungeon-profile-record");
         });
 
     /// <summary>What an earlier party left on the device: the first hero twice, then the second.</summary>

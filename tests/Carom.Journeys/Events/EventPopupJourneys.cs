@@ -121,6 +121,11 @@ public sealed partial class EventPopupJourneys
             // At 70 points the runner stands by the first reward: it passes behind the reward, which stays readable.
             var firstPrize = banner.mainRewardList[0].GetInChildren<EnterRewardSlot>()!.Transform;
             Assert.True(firstPrize.Position.Z < banner.aniSprite.Transform.Position.Z);
+            // And it runs below the rewards' row: standing as tall as the row's foot, its head and body were hidden.
+            var figure = banner.aniSprite;
+            var head = banner.Transform.InverseTransformPoint(figure.Transform.TransformPoint(figure.Bounds.Max)).Y;
+            var foot = WidgetBounds.Relative(banner.Transform, firstPrize).Min.Y;
+            Assert.True(head <= foot, $"the runner reaches {head:0}, the reward's foot is at {foot:0}");
             game.Screenshot("event-popup-burning-ap");
             // The days follow the clock's "Ends in": with "left" after them the two read "Ends in 3 days left".
             Assert.Equal(

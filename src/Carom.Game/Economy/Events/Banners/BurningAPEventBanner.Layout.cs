@@ -8,6 +8,9 @@ public sealed partial class BurningAPEventBanner
     // In front of the bar's runner, which would otherwise stand over the reward it has just passed.
     private const float RewardsFront = 14;
 
+    private const float RunnerScale = 0.22f;
+    private const float RunnerLift = -14;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -61,7 +64,12 @@ public sealed partial class BurningAPEventBanner
                                                 .Size(1, BarThickness),
                                             Group(
                                                     "Pin",
-                                                    Group("Runner").With(out view.aniSprite).Scaled(0.45f).Shift(0, 6),
+                                                    // Small enough to run on the track between the counts under it and the rewards over it, whose slots
+                                                    // stand at their fixed height: at nearly twice this it stood hidden behind them to its knees.
+                                                    Group("Runner")
+                                                        .With(out view.aniSprite)
+                                                        .Scaled(RunnerScale)
+                                                        .Shift(0, RunnerLift),
                                                     Group(
                                                         "Panel",
                                                         Bubble("SpeechBubble_L").At(-58, 12),

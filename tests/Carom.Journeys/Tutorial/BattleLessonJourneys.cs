@@ -118,6 +118,7 @@ public sealed class BattleLessonJourneys
         });
 
     [Theory]
+    [InlineData((int)CharacterClass.Knight)]
     [InlineData((int)CharacterClass.Archer)]
     [InlineData((int)CharacterClass.Heavyarmor)]
     [InlineData((int)CharacterClass.Wizard)]
@@ -133,14 +134,62 @@ public sealed class BattleLessonJourneys
                 game.LogIn(account => account.Player.Profile.TutorialBits = FeatureLessons);
                 TutorialClassHelp.Replay(type, new SceneObject("Screen"));
                 var help = game.WaitFor<TutorialClassHelp>();
-                game.Wait(1.8f);
+                WatchLessonInItsStage(game, help, 1.8f);
                 game.Screenshot("lesson-replay-" + type.ToString().ToLowerInvariant());
+                // The rest of the lesson's loop, so that every moment of it has been watched.
+                WatchLessonInItsStage(game, help, 1.6f);
                 Assert.Equal(Localization.Localize("CLASS_BASE_NAME_" + (int)type), help.className.Text);
                 game.Tap("CloseButton");
                 game.Wait(1);
                 Assert.Equal(FeatureLessons, UserDB.instance.tutorial_bit_flag);
             }
         );
+
+    // The finger's pull and the ring on the ground stay whole inside the lesson's clipped stage, frame by frame.
+    private static void WatchLessonInItsStage(Journey game, TutorialClassHelp help, float seconds)
+    {
+        game.WaitUntil(() => help.tutorialAniContent != null);
+        var lesson = help.tutorialAniContent!;
+        var stage = lesson.Transform.Parent!;
+        while (stage.Owner.Get<Panel>() is not { Clipping: not Clipping.None })
+            stage = stage.Parent!;
+        var clip = stage.Owner.Get<Panel>()!;
+        var room = new Bounds(new Vector3(clip.ClipCenter, 0), new Vector3(clip.ClipSize, 0));
+        for (var frame = 0; frame < Math.Ceiling(seconds / game.FrameLength); frame++)
+        {
+            game.Step();
+            var finger = lesson.fingerSpriteObj;
+            var pieces = new List<(string Name, Bounds Drawn)>();
+            if (finger.ActiveInHierarchy && finger.Get<Widget>() is { Alpha: > 0 })
+                pieces.Add((finger.Name, WidgetBounds.Relative(stage, finger.Transform)));
+            foreach (var ring in lesson.bottomRingParent.GetAllInChildren<SpriteRenderer>())
+                pieces.Add((ring.Owner.Name, DrawnCircle(stage, ring)));
+            foreach (var (name, drawn) in pieces)
+                Assert.True(
+                    drawn.Min.X >= room.Min.X - 0.5f
+                        && drawn.Max.X <= room.Max.X + 0.5f
+                        && drawn.Min.Y >= room.Min.Y - 0.5f
+                        && drawn.Max.Y <= room.Max.Y + 0.5f,
+                    $"{lesson.Owner.Name}: {name} x {drawn.Min.X:0}..{drawn.Max.X:0}, y {drawn.Min.Y:0}..{drawn.Max.Y:0} "
+                        + $"in a stage of x {room.Min.X:0}..{room.Max.X:0}, y {room.Min.Y:0}..{room.Max.Y:0}"
+                );
+        }
+    }
+
+    // A ring's picture is the circle in its square, tilted and turned as its object is; its corners would overstate it.
+    private static Bounds DrawnCircle(Transform stage, SpriteRenderer ring)
+    {
+        var own = ring.Bounds;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var step = 0; step < 32; step++)
+        {
+            var angle = step * MathF.Tau / 32;
+            var point = own.Center + new Vector3(MathF.Cos(angle) * own.Size.X, MathF.Sin(angle) * own.Size.Y, 0) / 2;
+            var there = stage.InverseTransformPoint(ring.Transform.TransformPoint(point));
+            (min, max) = (Vector3.Min(min, there), Vector3.Max(max, there));
+        }
+        return Bounds.FromMinMax(min, max);
+    }
 
     private static void AtStep(Journey game, int chapter) =>
         game.WaitUntil(() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex == chapter, 60);

@@ -9,11 +9,14 @@ public partial class TutorialClass_Common
     public const string RingTemplate = "Prefabs/Etc/BTMRing";
     private const string Folder = "Prefabs/UI/Tutorial/";
     private const float FigureSize = 130;
-    private const float HeroX = 170;
+    private const float HeroX = 140;
     private const float FoeX = -170;
     private const float Ground = -95;
     private const float Pull = 110;
     private const float Loop = 3.2f;
+
+    /// <summary>The battle's ring, drawn for its field, at the lesson's figures' size: whole, it reached under the stage.</summary>
+    private const float RingScale = 0.4f;
 
     /// <summary>Seen from a little above, a ring that lies on the ground is a flat ellipse.</summary>
     private const float GroundTilt = -22;
@@ -152,6 +155,10 @@ public partial class TutorialClass_Common
         return facesLeft ? node.Mirrored() : node;
     }
 
-    private static void Tilt(TutorialClass_Common view) =>
+    // The ring lies on the ground, so its depth is what tilts into its height: all three axes shrink.
+    private static void Tilt(TutorialClass_Common view)
+    {
         view.bottomRingParent.Transform.LocalEulerAngles = new Vector3(GroundTilt, 0, 0);
+        view.bottomRingParent.Transform.LocalScale = new Vector3(RingScale);
+    }
 }

@@ -516,6 +516,13 @@ public sealed class SharedBattleJourneys
         // The screen fades in over the battle.
         game.Wait(1);
         game.Screenshot("shared-battle-reconnecting-guest");
+        // The only button the screen offers stands in the middle of its notice.
+        var notice = SceneObject
+            .FindFirst<NetBattleReconnectUI>()!
+            .Owner.GetAllInChildren<Transform>()
+            .First(part => part.Name == "Notice");
+        var giveUp = notice.Owner.GetAllInChildren<Transform>().First(part => part.Name == "ExitBtn");
+        Assert.Equal(WidgetBounds.Relative(notice).Center.X, WidgetBounds.Relative(notice, giveUp).Center.X, 1f);
         // Away until the host has played the guest's heroes, which the journey asks of it, however slowly the host's
         // process plays on a busy machine; a battle that ends before then leaves nothing to wait for.
         game.WaitForThreads(() => meeting.Has("played-for-guest") || meeting.Has("host-ended"), 300);

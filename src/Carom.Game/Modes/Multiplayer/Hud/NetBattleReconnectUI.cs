@@ -10,6 +10,9 @@ public sealed class NetBattleReconnectUI : Behaviour
     public AnimatedSprite boyspr = null!;
     public SceneObject reconnectBtn = null!;
 
+    // Lays the buttons out again without the hidden one, which otherwise kept its room beside "Give up".
+    private HorizontalLayoutEx buttons = null!;
+
     public static Node Layout(string name)
     {
         var view = new NetBattleReconnectUI();
@@ -25,10 +28,17 @@ public sealed class NetBattleReconnectUI : Behaviour
                         Spinner(),
                         Amount("Label", Text("INGAME_RECONNECTING")).Width(420),
                         Row(
-                            SecondaryButton("ReconnectBtn", Text("MULTI_RECONNECT"), view, nameof(OnClickReconnectBtn))
-                                .Out(out view.reconnectBtn),
-                            PlainButton("ExitBtn", Text("MULTI_GIVE_UP"), view, nameof(OnClickExitBtn))
-                        )
+                                "Buttons",
+                                SecondaryButton(
+                                        "ReconnectBtn",
+                                        Text("MULTI_RECONNECT"),
+                                        view,
+                                        nameof(OnClickReconnectBtn)
+                                    )
+                                    .Out(out view.reconnectBtn),
+                                PlainButton("ExitBtn", Text("MULTI_GIVE_UP"), view, nameof(OnClickExitBtn))
+                            )
+                            .With(out view.buttons, row => row.interSpace = Theme.Gap)
                     )
                     .Framed("frame_tooltip")
                     .Pad(Theme.WideGap)
@@ -49,7 +59,11 @@ public sealed class NetBattleReconnectUI : Behaviour
     }
 
     /// <summary>The channel reconnects by itself, so the screen offers no button for it.</summary>
-    public void UpdateReconnectBtn() => reconnectBtn.OrNull()?.SetActive(false);
+    public void UpdateReconnectBtn()
+    {
+        reconnectBtn.OrNull()?.SetActive(false);
+        buttons.OrNull()?.Reposition();
+    }
 
     public void OnClickReconnectBtn()
     {

@@ -154,6 +154,14 @@ public sealed class SharedRevivalJourneys
                 game.WaitForThreads(() => panel.resurrectionBtn.IsEnabled && game.HasCommand(), 120);
                 game.Wait(0.5f);
                 game.Screenshot(revivals == 0 ? "shared-revival-host-offer" : "shared-revival-host-offer-again");
+                // The revives left stand in the words, clear of the crystal's icon.
+                var button = panel.resurrectionBtn.Transform;
+                var crystal = button.Owner.GetAllInChildren<Transform>().First(part => part.Name == "CrystalIcon");
+                var (words, icon) = (
+                    WidgetBounds.Relative(button, panel.resurrectionLabel!.Transform),
+                    WidgetBounds.Relative(button, crystal)
+                );
+                Assert.True(Inspection.Apart(words, icon), $"the words {words} run under the crystal {icon}");
                 game.Tap(panel.resurrectionBtn);
                 Assert.True(panel.resurrectionState.ActiveSelf);
                 askedNow = true;

@@ -6,6 +6,7 @@ public sealed partial class UserInfoBE
     private const float Lift = 14;
     private const float Resting = 0.94f;
     private const float Margin = 24;
+    private const float ReviveLabelWidth = 120;
 
     /// <summary>A player's panel around its share of the dock's icons, which fill <paramref name="icons"/> from <paramref name="first"/>.</summary>
     public static Node Layout(string name, UserInfoBE view, DockIcon[] icons, int first, int share, Transform tooltip)
@@ -111,7 +112,8 @@ public sealed partial class UserInfoBE
                 Button(
                         "ReqButton",
                         ButtonLook.Primary,
-                        ButtonLabel("Label", Text("DEFEATUI_RESURRECTION")),
+                        // Room for the revives left, which the label takes on after it is laid out: "Revive (1)".
+                        ButtonLabel("Label", Text("DEFEATUI_RESURRECTION")).Width(ReviveLabelWidth),
                         Icon("CrystalIcon", "icon_crystal", 26),
                         ButtonLabel("Crystal", "0")
                     )

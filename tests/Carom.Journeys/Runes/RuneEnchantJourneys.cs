@@ -63,6 +63,14 @@ public sealed class RuneEnchantJourneys
             game.Wait(0.5f);
             Assert.Equal(("0", "12"), (cost._shardCostLabel.Text, cost._shardOwnedLabel.Text));
             game.Screenshot("rune-enchant-cost");
+            // The shards' row stands under the price rows as wide as they are.
+            var box = cost.messageBox.Transform;
+            var shards = box.Owner.GetAllInChildren<Transform>().First(part => part.Name == "ShardPanel");
+            Assert.Equal(
+                WidgetBounds.Relative(box, cost.costPanel!.Transform).Size.X,
+                WidgetBounds.Relative(box, shards).Size.X,
+                1f
+            );
             game.Tap(cost.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => page.mode == RuneEnchantPage.Mode.SelectCandidate && page.candidateButtons.Count == 3);
             game.WaitUntil(() => !page._InputBlock.ActiveSelf);

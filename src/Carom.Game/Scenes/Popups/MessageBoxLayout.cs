@@ -43,6 +43,9 @@ public sealed record MessageBoxLayout(UIPopup Popup)
             InnerY = 108,
         };
 
+    public const float PricePaneWidth = 300;
+    public const float PricePaneHeight = 38;
+
     /// <summary>What the player owns, above what is asked.</summary>
     public static Node[] PricePanes(UIPopup popup) =>
         [
@@ -86,7 +89,7 @@ public sealed record MessageBoxLayout(UIPopup Popup)
                 Icon(prefix + "Icon", "Info_Coin_Icon", Theme.SmallIcon),
                 Amount(prefix + "Label").Look(Theme.SlotCountText).Tint(color).FillWidth().Align(Pivot.Right)
             )
-            .Size(300, 38);
+            .Size(PricePaneWidth, PricePaneHeight);
 
     private static Node TitleBar(MessageBox box, Vector2 inside) =>
         Group("TitleBar", Heading("Title", out box.title).Look(Theme.RowHeadingText).FillWidth())

@@ -19,6 +19,8 @@ public sealed partial class UIPopup_Rune
                     Caption("CostCaption", Text("RUNE_SHARDS_COST")),
                     Amount("CostLabel", out popup._shardCostLabel).Tint(Theme.Gold).Width(70)
                 )
+                // As wide as the price rows above it, which it would otherwise overhang on both sides.
+                .Size(MessageBoxLayout.PricePaneWidth, MessageBoxLayout.PricePaneHeight)
                 .At(0, ShardRowY),
         ]);
     }

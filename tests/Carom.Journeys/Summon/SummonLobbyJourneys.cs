@@ -373,7 +373,7 @@ public sealed class SummonLobbyJourneys
             game.Screenshot("summon-chosen-bought");
         });
 
-    private static MultiCharacterResultUI RevealOffer(Journey game)
+    internal static MultiCharacterResultUI RevealOffer(Journey game)
     {
         game.WaitForScene(SceneNames.RandomCharacterAnimation);
         var grid = game.WaitFor<MultiCharacterResultUI>(20);

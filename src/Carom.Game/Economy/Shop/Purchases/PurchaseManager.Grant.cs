@@ -42,6 +42,15 @@ public sealed partial class PurchaseManager
         return true;
     }
 
+    /// <summary>Applies the chosen summon's heroes and offer, as the summon screen does for a purchase of its own.</summary>
+    private static void TakeChosenSummon(JsonObject item)
+    {
+        foreach (var hero in item.ListOrNull("NEWCHAR_LIST") ?? [])
+            InstantRewardHelper.ApplyCharacter(hero);
+        if (item.Has("USER_SELECTIVE_SUMMON_INFO"))
+            UserDB.instance.selectiveSummonInfo.Load(item);
+    }
+
     private static void TakePackageCounts(JsonObject reply)
     {
         EventRewardMgr.LoadPackageItemEvent(reply);
@@ -93,6 +102,9 @@ public sealed partial class PurchaseManager
 
     private void TakeItem(JsonObject item, bool recover)
     {
+        // Not in the grant's steps: a recovered chosen summon's heroes otherwise stayed off the list until another login.
+        if (recover)
+            TakeChosenSummon(item);
         var info = GameDB.instance.GetItemInfo(item.Int("ITEM_ID", 0));
         if (!item.Has("GOT_ITEM_TYPE") && info is null)
             return;

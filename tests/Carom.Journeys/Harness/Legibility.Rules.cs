@@ -143,6 +143,52 @@ internal static partial class Legibility
     }
 
     /// <summary>
+    /// (c, at large) The seen words of a label reaching past the sides of the frame they stand in: the innermost
+    /// nine-slice "Background" or "Frame" beside the label or beside any object above it, painted before it, under the
+    /// middle of its words, and taller than a caption's plate, such as a card's, a well's or a dialog's frame. Over its
+    /// top or foot they are a title on its ribbon or a heading on its tab.
+    /// </summary>
+    private static WordsFinding? FrameFinding(Shown words, Dictionary<Renderer, int> ranks)
+    {
+        var lineHeight = words.Ink.Height / Math.Max(1, words.Label.PrintedLines.Count);
+        var seen = Intersect(words.Ink, words.Window);
+        for (
+            var (inner, at) = (words.Label.Transform, words.Label.Transform.Parent);
+            at != null;
+            (inner, at) = (at, at.Parent)
+        )
+        {
+            foreach (var child in at.Children.ToArray())
+            {
+                if (
+                    child == inner
+                    || child.Name is not ("Background" or "Frame")
+                    || !child.Owner.ActiveSelf
+                    || child.Owner.Get<Sprite>() is not { } sprite
+                    || !IsPlate(sprite)
+                    || !ranks.TryGetValue(sprite, out int rank)
+                    || rank > words.Rank
+                    || !Inspection.IsShown(sprite)
+                    || !OnScreen(sprite, words.Camera).Contains(seen.Center)
+                )
+                    continue;
+                var frame = OnScreen(sprite, words.Camera);
+                if (frame.Height <= CaptionLines * lineHeight)
+                    return null;
+                return MathF.Max(frame.XMin - seen.XMin, seen.XMax - frame.XMax) > Slack
+                    ? new(
+                        WordsRule.Frame,
+                        words.Label.Transform.Path,
+                        Words(words.Label),
+                        $"words {Describe(seen)} past the frame {sprite.Transform.Path} {Describe(frame)}"
+                    )
+                    : null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
     /// How many of a label's lines high a plate may be and still be what the words are the caption of: a button or a
     /// pill. A taller sprite is a card or a picture that the words are laid on.
     /// </summary>
@@ -166,7 +212,15 @@ internal static partial class Legibility
     }
 
     private static bool IsPlate(Sprite sprite) =>
-        sprite.Enabled && sprite.Type == SpriteType.Sliced && sprite.AtlasSprite is { Border.IsEmpty: false };
+        sprite.Enabled
+        && sprite.Type == SpriteType.Sliced
+        && sprite.AtlasSprite is { Border.IsEmpty: false }
+        && !IsGaugeFill(sprite.Transform);
+
+    /// <summary>A slider's foreground or thumb: a gauge's fill, which words beside its end stand past.</summary>
+    private static bool IsGaugeFill(Transform sprite) =>
+        sprite.Parent?.Owner.Get<Slider>().OrNull() is { } slider
+        && (slider.Foreground == sprite || slider.Thumb == sprite);
 
     /// <summary>
     /// (d) A small sprite, a mark or a badge, painted after a label over part of its shown letters. Large ones are

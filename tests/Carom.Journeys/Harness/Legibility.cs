@@ -28,8 +28,11 @@ internal static partial class Legibility
     /// <summary>How many labels the last check looked at: those shown, settled and not behind a dialog.</summary>
     public static int LastChecked { get; private set; }
 
-    /// <summary>Every finding on the screen as it is now, of the given rules.</summary>
-    public static List<WordsFinding> Check(IReadOnlySet<WordsRule> rules)
+    /// <summary>
+    /// Every finding on the screen as it is now, of the given rules; with <paramref name="keepExcused"/> false, less
+    /// those that <see cref="WordsExcuses"/> excuses, which then cost no pictures to confirm.
+    /// </summary>
+    public static List<WordsFinding> Check(IReadOnlySet<WordsRule> rules, bool keepExcused = true)
     {
         Screen.Capture().DestroyNow();
         var ranks = PaintRanks();
@@ -41,15 +44,25 @@ internal static partial class Legibility
             findings.AddRange(shown.Select(CutFinding).OfType<WordsFinding>());
         if (rules.Contains(WordsRule.Plate))
             findings.AddRange(shown.Select(words => PlateFinding(words, ranks)).OfType<WordsFinding>());
+        if (rules.Contains(WordsRule.Frame))
+            findings.AddRange(shown.Select(words => FrameFinding(words, ranks)).OfType<WordsFinding>());
         List<(WordsRule Rule, Widget Under, Widget Over, Rect Area, string Boxes)> layered = [];
         if (rules.Contains(WordsRule.Overlap))
             layered.AddRange(Overlaps(shown));
         if (rules.Contains(WordsRule.Covered))
             layered.AddRange(Covers(shown, sprites));
-        foreach (var (rule, under, over, area, boxes) in layered.Take(MostConfirmed))
+        var candidates = layered
+            .Select(layer =>
+                (
+                    layer,
+                    Finding: new WordsFinding(layer.Rule, layer.Under.Transform.Path, Words(layer.Under), layer.Boxes)
+                )
+            )
+            .Where(candidate => keepExcused || WordsExcuses.Why(candidate.Finding) is null);
+        foreach (var ((rule, under, over, area, _), finding) in candidates.Take(MostConfirmed))
             if (MeetingPixels(area, under, over, hides: rule == WordsRule.Covered) > SharedPixels)
-                findings.Add(new(rule, under.Transform.Path, Words(under), boxes));
-        return findings;
+                findings.Add(finding);
+        return keepExcused ? findings : [.. findings.Where(finding => WordsExcuses.Why(finding) is null)];
     }
 
     /// <summary>A shown label, where its letters lie on the screen and the part of them that its clips let through.</summary>
@@ -116,11 +129,16 @@ internal static partial class Legibility
         );
 
     /// <summary>
-    /// Whether a tween is moving, fading or growing the words or the object they lie on: a number that rises out of a
-    /// slot, a toast sliding in. Only settled words are checked.
+    /// Whether a tween is moving, fading or growing the words or anything they lie on: a number that rises out of a
+    /// slot, a toast or a battle panel sliding in. Only settled words are checked.
     /// </summary>
-    private static bool IsMoving(Transform label) =>
-        label.Owner.GetAll<Tween>().Concat(label.Parent?.Owner.GetAll<Tween>() ?? []).Any(tween => tween.Enabled);
+    private static bool IsMoving(Transform node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+            if (at.Owner.GetAll<Tween>().Any(tween => tween.Enabled))
+                return true;
+        return false;
+    }
 
     /// <summary>Whether every group above a widget lets it show: a faded dialog behind another is not seen.</summary>
     private static bool FadedIn(Transform node)

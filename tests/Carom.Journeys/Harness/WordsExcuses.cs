@@ -7,9 +7,22 @@ internal static class WordsExcuses
     private static readonly (WordsRule Rule, string Where, string Reason)[] Excused =
     [
         (WordsRule.Covered, "RandomRewardAlarm/", "the passing find banner lies over a screen's top row for its 3 s"),
+        (WordsRule.Overlap, "RandomRewardAlarm/", "the passing find banner lies over a screen's top row for its 3 s"),
         (WordsRule.Covered, "/Overhead/", "what follows a unit over the field crosses the battle's panels as it moves"),
         (WordsRule.Overlap, "/Overhead/", "hit numbers stack over the unit they strike as the hits land"),
+        (
+            WordsRule.Overlap,
+            "/Record_Light",
+            "the rank effect keeps the score before, faint, under the new one as it counts"
+        ),
         (WordsRule.Covered, "CrystalGotoTopPanelPrefab", "a received crystal's effect lies on its slot for its moment"),
+        (WordsRule.Cut, "MaintenanceNotice(Clone)/Window/", "the notice's line runs through its window as a marquee"),
+        (WordsRule.Plate, "MaintenanceNotice(Clone)/Window/", "the notice's line runs through its window as a marquee"),
+        (WordsRule.Cut, "SkillTooltip/DescObj/", "a long skill description scrolls through the tooltip's window"),
+        (WordsRule.Plate, "SkillTooltip/DescObj/", "a long skill description scrolls through the tooltip's window"),
+        (WordsRule.Overlap, "FpsHUD(Clone)/", "the developer's frame counter lies over the screen it measures"),
+        (WordsRule.Covered, "FpsHUD(Clone)/", "the developer's frame counter lies over the screen it measures"),
+        (WordsRule.Covered, "DebugMenu(Clone)/", "the developer's menu lies over the screen it tests"),
         (WordsRule.Covered, "ArrowUp4(Clone)/", "a lesson's pointing arrow lies over what it points to"),
         (
             WordsRule.Covered,

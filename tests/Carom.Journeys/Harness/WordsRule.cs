@@ -9,8 +9,11 @@ internal enum WordsRule
     /// <summary>The words of two labels lie over each other.</summary>
     Overlap,
 
-    /// <summary>The words reach past the sliced plate or button they stand on.</summary>
+    /// <summary>The words reach past the sliced plate or button they are the caption of.</summary>
     Plate,
+
+    /// <summary>The words reach past the card, well or dialog frame they stand in.</summary>
+    Frame,
 
     /// <summary>A mark or badge painted after the words lies over them.</summary>
     Covered,

@@ -14,13 +14,14 @@ public sealed class WordsCheckJourneys
                 )
                 .Order()
                 .ToList();
-            Assert.True(found.Count == 6, string.Join("\n", all));
+            Assert.True(found.Count == 7, string.Join("\n", all));
             Assert.Equal(
                 [
                     "Covered Marked",
                     "Cut Edge",
                     "Cut ListBox/List/Wide",
                     "Cut Window/Cut",
+                    "Frame Card/Line",
                     "Overlap Under",
                     "Plate Plate/Caption",
                 ],

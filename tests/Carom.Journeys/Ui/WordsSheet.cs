@@ -25,6 +25,14 @@ public static class WordsSheet
                         .Size(120, 44)
                         .At(0, 100),
                     Group("Pill", Body("Caption", "Fits")).Framed("frame_pill").Size(120, 44).At(300, 100),
+                    Column("Card", Body("Line", "A line running past its card"), Space(10, 80))
+                        .Framed("frame_card")
+                        .Size(200, 140)
+                        .At(300, -200),
+                    Column("Snug", Body("Line", "Fits"), Space(10, 80))
+                        .Framed("frame_card")
+                        .Size(200, 140)
+                        .At(420, 250),
                     Body("Marked", "Words under a badge").At(0, -100),
                     Image("Badge", "badge").Size(30).At(0, -100),
                     Body("Beside", "A badge beside").At(300, -100),

@@ -41,6 +41,10 @@ public sealed class FindBannerJourneys
             {
                 faults.AddRange(game.CatchFaults(() => Open(game, scene)).Select(fault => $"{scene}: {fault}"));
                 Assert.Equal(scene, SceneMgr.CurrentLevelName);
+                // A dungeon's screen opened for one no longer on offer kept its layout's stars over "Not cleared yet".
+                foreach (var info in SceneObject.FindAll<AdventDungeonInfoView>())
+                    if (info.defaultGradeIcon.ActiveInHierarchy && info.starImage.Any(star => star.ActiveInHierarchy))
+                        faults.Add($"{scene}: the stars lie over the words that say none is won");
                 TellAFind(scene);
             }
             // A region's stages lie on a panel over the campaign map, and the banner passes over that too.

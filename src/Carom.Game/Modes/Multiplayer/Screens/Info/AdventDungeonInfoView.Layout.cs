@@ -15,11 +15,13 @@ public sealed partial class AdventDungeonInfoView
                             Caption("DefaultGradeIcon", Text("ADVENT_DUNGEON_NOT_CLEARED")).Out(out defaultGradeIcon),
                             Group(
                                 "Stars",
-                                Icon("StarBg", "advent_star_track", 36).Out(out starBg),
+                                // Dark until a record lights them, as grade -1 shows them: a screen opened for a dungeon
+                                // no longer on offer is never filled, and kept all three over "Not cleared yet".
+                                Icon("StarBg", "advent_star_track", 36).Out(out starBg).Hidden(),
                                 Row(
-                                    Icon("Star1", "Icon_Star_0", 32).Out(out starImage[0]),
-                                    Icon("Star2", "Icon_Star_0", 32).Out(out starImage[1]),
-                                    Icon("Star3", "Icon_Star_0", 32).Out(out starImage[2])
+                                    Icon("Star1", "Icon_Star_0", 32).Out(out starImage[0]).Hidden(),
+                                    Icon("Star2", "Icon_Star_0", 32).Out(out starImage[1]).Hidden(),
+                                    Icon("Star3", "Icon_Star_0", 32).Out(out starImage[2]).Hidden()
                                 )
                             )
                         )

@@ -155,6 +155,24 @@ public sealed class GiftBoxJourneys
         });
 
     [Fact]
+    public void AListThatComesAfterThePopupHasGoneIsLeftAlone() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(SendGifts);
+            game.WaitForLobby();
+            var popup = GiftBoxPopupUI.Show(null, null, -60);
+            var box = popup.GetInChildren<GiftBox>()!;
+            game.WaitUntil(() => box.giftCount == 6);
+            // The box goes while its list is on the way, as when a room that starts takes the player elsewhere.
+            box.RequestList();
+            popup.OnClose();
+            game.Step();
+            Assert.True(popup == null);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+        });
+
+    [Fact]
     public void TheRowCountersFollowEachFillingAndAHeroItemShowsTheHeroItGives() =>
         Journey.Run(static game =>
         {

@@ -63,7 +63,8 @@ public sealed partial class GiftBox : Behaviour
 
     public void OnOpenGiftBoxResult(JsonObject result, string? error)
     {
-        if (!string.IsNullOrEmpty(error))
+        // Not in the list reply's steps: a box that has gone while its list was on the way has no rows to fill.
+        if (!string.IsNullOrEmpty(error) || this == null)
             return;
         var gifts = result.List("GIFT_LIST");
         giftCount = gifts.Count;

@@ -45,6 +45,10 @@ public sealed class FindBannerJourneys
                 foreach (var info in SceneObject.FindAll<AdventDungeonInfoView>())
                     if (info.defaultGradeIcon.ActiveInHierarchy && info.starImage.Any(star => star.ActiveInHierarchy))
                         faults.Add($"{scene}: the stars lie over the words that say none is won");
+                // The rune enchant screen with no rune chosen showed a rune's marks, worn and not worn at once.
+                foreach (var page in SceneObject.FindAll<RuneEnchantPage>())
+                    if (page._equipped.ActiveInHierarchy && page._unequipped.ActiveInHierarchy)
+                        faults.Add($"{scene}: a rune both worn and not worn");
                 TellAFind(scene);
             }
             // A region's stages lie on a panel over the campaign map, and the banner passes over that too.

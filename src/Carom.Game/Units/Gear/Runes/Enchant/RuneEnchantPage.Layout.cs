@@ -128,6 +128,10 @@ public sealed partial class RuneEnchantPage
                                 ]
                             )
                             .Gap(Theme.TightGap)
+                            // Shown with the first rune the page is given: with none, the layout's own fire, knight,
+                            // lock and both "Worn" and "Not worn" stood under an empty slot.
+                            .Hidden()
+                            .Out(out _marks)
                     )
                     .Items(Pivot.Left)
                     .Gap(Theme.TightGap),

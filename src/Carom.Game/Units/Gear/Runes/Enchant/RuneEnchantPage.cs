@@ -28,6 +28,7 @@ public sealed partial class RuneEnchantPage : Behaviour
     public Label _runeName = null!;
     public SceneObject _equipped = null!;
     public SceneObject _unequipped = null!;
+    private SceneObject _marks = null!;
     public HorizontalLayout _equipLayout = null!;
     public Label _equipText = null!;
     public Grid _optionButtonGrid = null!;
@@ -70,6 +71,7 @@ public sealed partial class RuneEnchantPage : Behaviour
         _userRune = UserDB.instance.userRuneDB.GetUserRuneBySrl(targetRuneSrl);
         if (_userRune?.runeInfo is not { } info)
             return;
+        _marks.SetActive(true);
         var kind = RuneUtility.GetEquipType(_targetCharSrl, _userRune, checkTemp: false);
         _enterRewardSlotRune.UpdateRewardSlot(_userRune, info.slot_num - 1, false, false, kind);
         RuneUtility.SetProperty(_property, _userRune.propertyFixed);

@@ -7,6 +7,22 @@ public sealed class MissionJourneys
     private const int Tireless = 202;
     private static UserDB User => UserDB.instance;
 
+    /// <summary>The quests' rows and the rounds' rows once ran past their lists' windows, which cut off both ends.</summary>
+    private static void TheRowsFitTheirWindows(RegularQuestPanel page)
+    {
+        foreach (var grid in (Grid[])[page.QuestListView!, page.entireRegularQuestPanel!.QuestListView])
+        {
+            var window = Panel.Around(grid.Transform)!.ClipSize.X;
+            foreach (var row in grid.Transform.Children)
+            {
+                if (!row.Owner.ActiveSelf)
+                    continue;
+                var width = Frames.OnScreen(row.Owner).Size.X;
+                Assert.True(width <= window + 0.5f, $"{row.Path}: a row {width:0} wide in a window of {window:0}");
+            }
+        }
+    }
+
     [Fact]
     public void TheQuestButtonOpensEveryTabAndAnAchievementRowMovesOnToItsNextStep() =>
         Journey.Run(static game =>
@@ -26,6 +42,7 @@ public sealed class MissionJourneys
             Assert.Equal(QuestListItem.MissionState.Completed, game.Row(8).state);
             Assert.Equal("001", game.Row(8).Owner.Name);
             game.Screenshot("mission-daily");
+            TheRowsFitTheirWindows(mission.regularQuestPanel);
             game.ShowTab(mission, MissionScene.CATEGORY.WEEKLY_QUEST);
             game.Screenshot("mission-weekly");
             game.ShowTab(mission, MissionScene.CATEGORY.MONTHLY_QUEST);

@@ -2,7 +2,8 @@ namespace Carom.Game.Economy;
 
 public partial class QuestListItem
 {
-    public const float Width = 760;
+    // The list's window is 736 units (a 790 pane less its padding and the bar's lane): a row of 760 lost both ends.
+    public const float Width = 730;
     public const float Height = 100;
 
     [Template(TemplatePath)]
@@ -39,7 +40,7 @@ public partial class QuestListItem
                             )
                             .Size(150, 60)
                     )
-                    .Gap(Theme.Gap),
+                    .Gap(Theme.TightGap),
                 Group(
                         "Lock",
                         Image("LockBG", "white_round").Tint(Theme.Shade).Fill().Out(out row.lock_bg),

@@ -2,7 +2,9 @@ namespace Carom.Game.Economy;
 
 public sealed partial class EntireRegularQuestListItem
 {
-    public const float Width = 396;
+    // The ladder's window is 376 units (a 430 pane less its padding and the bar's lane): a row of 396 lost both ends.
+    public const float Width = 372;
+    private const float GaugeWidth = 200;
     public const float Height = 92;
 
     [Template(TemplatePath)]
@@ -14,10 +16,10 @@ public sealed partial class EntireRegularQuestListItem
                 RewardSlot("RewardSlot", out row.rewardSlot, 72),
                 Column(
                         Gauge("ProgressBar")
-                            .Size(220, 22)
+                            .Size(GaugeWidth, 22)
                             .Child("Foreground", fill => fill.Out(out row.foreground))
                             .Out(out row.progressBar),
-                        Amount("Count", out row.count, "").Width(220)
+                        Amount("Count", out row.count, "").Width(GaugeWidth)
                     )
                     .Gap(4),
                 Group("Complete", Icon("CompleteIcon", "icon_check", 40).Tint(Theme.Good))

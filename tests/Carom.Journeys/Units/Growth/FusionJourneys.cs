@@ -90,6 +90,15 @@ public sealed class FusionJourneys
             game.WaitUntil(() => Screen.fusionCollider.ActiveSelf);
             game.Wait(0.6f);
             game.Screenshot("fusion-combining");
+            // Five tabs of 112 units squeezed "Common" smaller than its neighbours' words.
+            Assert.All(
+                Screen.btnLabel,
+                label =>
+                    Assert.True(
+                        label.RelativeSize.Y >= TextOptions.DefaultLineHeight - 0.001f,
+                        $"\"{label.Text}\" squeezed to {label.RelativeSize.Y / TextOptions.DefaultLineHeight:0.##} of a line"
+                    )
+            );
             game.Tap(Screen.fusionCollider);
             game.WaitUntil(() => Screen.sceneState == UnitFusionScene.SceneState.FUSION_RESULT);
             game.WaitUntil(() => !Screen.fusionCollider.ActiveSelf);
@@ -176,6 +185,11 @@ public sealed class FusionJourneys
                     && child.Owner.Name.StartsWith("SixStarEffect", StringComparison.Ordinal)
             );
             game.Screenshot("fusion-six-star-revealed");
+            // Titan's staff once reached over the stats and their skill icon: the figure stands behind the panel.
+            Assert.Equal(
+                0,
+                Journey.PixelsChangedWithin(reveal.Transform.Find("Stats/SkillInfo")!.Owner, reveal.charAniSprite.Owner)
+            );
 
             var crystal = UserDB.instance.crystal;
             var price = GameDB.instance.GetBalanceSettingValue("6randomcharacter_crystal");

@@ -6,15 +6,15 @@ public sealed partial class UnitFusionScene
     private const int VisibleRows = 4;
     private const float StageWidth = 600;
     private const float CatcherFront = 30;
-    private const float FilterWidth = 112;
 
-    private static readonly (string Name, string Key, string Handler)[] Filters =
+    // Each tab is as wide as its word needs: at 112 apiece "Common" printed smaller than the other four.
+    private static readonly (string Name, string Key, string Handler, float Width)[] Filters =
     [
-        (nameof(RARITY_FILTER.ALL), "ALL", nameof(OnClickALL)),
-        (nameof(RARITY_FILTER.Legend), "LEGEND", nameof(OnClickL)),
-        (nameof(RARITY_FILTER.Epic), "EPIC", nameof(OnClickE)),
-        (nameof(RARITY_FILTER.Rare), "RARE", nameof(OnClickR)),
-        (nameof(RARITY_FILTER.Normal), "NORMAL", nameof(OnClickN)),
+        (nameof(RARITY_FILTER.ALL), "ALL", nameof(OnClickALL), 90),
+        (nameof(RARITY_FILTER.Legend), "LEGEND", nameof(OnClickL), 120),
+        (nameof(RARITY_FILTER.Epic), "EPIC", nameof(OnClickE), 100),
+        (nameof(RARITY_FILTER.Rare), "RARE", nameof(OnClickR), 100),
+        (nameof(RARITY_FILTER.Normal), "NORMAL", nameof(OnClickN), 150),
     ];
 
     [SceneLayout(SceneNames.UnitFusionScene)]
@@ -52,7 +52,7 @@ public sealed partial class UnitFusionScene
                     Filters.Select(
                         (filter, index) =>
                             RadioTab(filter.Name, Text(filter.Key))
-                                .Size(FilterWidth, Theme.SmallButtonHeight)
+                                .Size(filter.Width, Theme.SmallButtonHeight)
                                 .OnChange(view, filter.Handler)
                                 .Out(out view.filterCheckBoxes[index])
                                 .Child("Label", label => label.Out(out view.btnLabel[index]))

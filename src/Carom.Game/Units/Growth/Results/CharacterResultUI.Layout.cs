@@ -61,7 +61,8 @@ public sealed partial class CharacterResultUI
                     .At(-420, 170)
                     .Hidden(),
                 view.TitlePanel().At(250, 250),
-                view.StatsPanel().At(250, -20),
+                // In front of the figure, whose long weapons (Titan's staff) reached over the stats and the skill.
+                view.StatsPanel().At(250, -20).Front(2),
                 Row(
                         "Buttons",
                         Button(

@@ -12,7 +12,7 @@ public sealed partial class Journey
         : null;
 
     /// <summary>The rules whose findings fail a screenshot; the others are only reported.</summary>
-    private static readonly HashSet<WordsRule> StrictWordsRules = [WordsRule.Plate];
+    private static readonly HashSet<WordsRule> StrictWordsRules = [WordsRule.Cut, WordsRule.Overlap, WordsRule.Plate];
 
     /// <summary>Fails on words that the rules in force find cut, laid over each other, past their plate or under a mark.</summary>
     private void CheckWords(string picture)

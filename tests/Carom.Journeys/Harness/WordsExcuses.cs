@@ -12,6 +12,11 @@ internal static class WordsExcuses
         (WordsRule.Overlap, "/Overhead/", "hit numbers stack over the unit they strike as the hits land"),
         (
             WordsRule.Overlap,
+            "ComboPanel/Counter/ComboCountLabel",
+            "the combo count's line box reaches its caption below, where its digits, with no descenders, stand clear"
+        ),
+        (
+            WordsRule.Overlap,
             "/Record_Light",
             "the rank effect keeps the score before, faint, under the new one as it counts"
         ),

@@ -50,9 +50,11 @@ public sealed class NewBadgeJourneys
             Assert.Contains(cells, cell => cell.arrangedMark.ActiveSelf && cell.unitSlot.getCrystalIcon!.ActiveSelf);
             MarksStandClear(game, loose, inTeam);
             CrystalStandsClear(cells);
+            CrestShowsEveryStar(cells);
             game.Resize(1024, 768);
             MarksStandClear(game, loose, inTeam);
             CrystalStandsClear(cells);
+            CrestShowsEveryStar(cells);
             game.ResizeBack();
             WordsFitTheTeamMark(game, inTeam);
             game.Screenshots("roster-new-hero");
@@ -100,6 +102,24 @@ public sealed class NewBadgeJourneys
         foreach (var mark in (SceneObject?[])[cell.unitSlot.getCrystalIcon, cell.unitSlot.heroRarityIcon.Owner])
             if (mark.OrNull()?.ActiveInHierarchy == true)
                 Frames.Apart(cell.arrangedMark, mark!);
+    }
+
+    /// <summary>
+    /// A legend's crest leaves every grade star in sight and the level readable, and keeps to its own card's height
+    /// rather than the card below it in the list.
+    /// </summary>
+    private static void CrestShowsEveryStar(UnitInvenItem[] cells)
+    {
+        var legends = cells.Where(cell => cell.unitSlot.heroRarityIcon.icon.OrNull() is { Enabled: true }).ToArray();
+        Assert.NotEmpty(legends);
+        foreach (var card in legends.Select(cell => cell.unitSlot))
+        {
+            var crest = card.heroRarityIcon.Owner;
+            Frames.Apart(crest, card.classGrade.gradeStarimg.Owner);
+            Frames.Apart(crest, card.slotGradeUi.LevelLabel!.Owner);
+            var (crestBox, cardBox) = (Frames.OnScreen(crest), Frames.OnScreen(card.slotGradeUi.frame!.Owner));
+            Assert.True(crestBox.Min.Y >= cardBox.Min.Y, $"the crest {crestBox} reaches under its card {cardBox}");
+        }
     }
 
     /// <summary>The least room between a word of the team mark and either of its ends.</summary>

@@ -10,6 +10,9 @@ public sealed partial class UnitSlot : UnitFace
     /// between them has room for its word and a margin before its rounded ends.
     /// </summary>
     private const float SideMarkX = 37;
+
+    /// <summary>Level with the team mark, and high enough that the rarity mark keeps off the level below it.</summary>
+    private const float SideMarkY = 6;
     private const float AiInfoDepth = -120;
 
     public Sprite? lockIcon;
@@ -72,12 +75,15 @@ public sealed partial class UnitSlot : UnitFace
                     .. card.Parts(),
                     Icon("LockIcon", out card.lockIcon, "icon_lock", MarkSize).At(34, -30),
                     Icon("Rarity", out var rarity, "legend_hero_icon_small", MarkSize)
-                        .At(-SideMarkX, -2)
+                        .At(-SideMarkX, SideMarkY)
                         .With(
                             out card.heroRarityIcon,
                             icon => (icon.icon, icon.size) = (rarity, HeroRarityIcon.IconSize.InvenItem)
                         ),
-                    Icon("GetCrystal", "icon_crystal", MarkSize).At(SideMarkX, 6).Out(out card.getCrystalIcon).Hidden(),
+                    Icon("GetCrystal", "icon_crystal", MarkSize)
+                        .At(SideMarkX, SideMarkY)
+                        .Out(out card.getCrystalIcon)
+                        .Hidden(),
                 ]
             )
             .Size(Theme.SlotSize)

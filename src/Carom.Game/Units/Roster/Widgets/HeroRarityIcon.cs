@@ -5,6 +5,9 @@ namespace Carom.Game.Units;
 /// <summary>The crest that only legends carry.</summary>
 public sealed class HeroRarityIcon : HeroRarityUI
 {
+    /// <summary>The crest's side on a unit card, where the crystal mark across from it is 24.</summary>
+    private const float CardMarkSide = 22;
+
     public IconSize size;
     public Sprite? icon;
 
@@ -31,9 +34,11 @@ public sealed class HeroRarityIcon : HeroRarityUI
         icon.MakePixelPerfect();
         if (size != IconSize.InvenItem)
             return;
-        icon.Size *= 0.9f;
-        // On the card's lower left corner, and no lower: a list keeps only a narrow gap to the card below.
-        icon.Transform.LocalPosition = new Vector3(-35, -40, -6);
+        // Not at (-35, -52) at nine tenths of its art: there it lay over the card below in a list, and on the corner
+        // above that it hid the first grade star; as small as the card's other marks, it keeps the layout's place at
+        // the left rim beside the team mark.
+        icon.Size = new Vector2(CardMarkSide);
+        icon.Transform.LocalPosition = icon.Transform.LocalPosition with { Z = -6 };
     }
 
     public void ChangeSizeByInspector(IconSize _size) => SetHeroRarityIcon(extData, _size);

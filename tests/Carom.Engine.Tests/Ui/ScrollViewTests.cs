@@ -60,6 +60,16 @@ public sealed class ScrollViewTests : UiTest
         Assert.Equal(700, Scrolled, 0.1f);
     }
 
+    [Theory]
+    [InlineData(350, 350)]
+    [InlineData(900, 700)]
+    [InlineData(-50, 0)]
+    public void ATargetPastTheEndIsBroughtBackToIt(float asked, float kept)
+    {
+        view.MoveRelative(new Vector3(0, 200, 0));
+        Assert.Equal(new Vector3(0, kept, 0), view.WithinBounds(new Vector3(0, asked, 0)));
+    }
+
     [Fact]
     public void BarAndViewFollowEachOther()
     {

@@ -68,8 +68,11 @@ public sealed class SkillBookJourneys
         game.WaitUntil(() => SceneObject.FindFirst<SkillBookHeroListPopup>() == null);
 
         game.Tap(skill.Transform.Find("DetailButton")!.Owner);
-        game.WaitFor<CharacterSkillDetailInfoUI>();
-        game.Wait(0.5f);
+        var levels = game.WaitFor<CharacterSkillDetailInfoUI>();
+        var list = levels.ListGrid.Transform.Parent!.Owner;
+        game.WaitUntil(() => list.Get<SpringPanel>() is not { Enabled: true });
+        // The present level is in view with the list's last row at the window's foot, not above it.
+        Assert.Equal(0, Inspection.ScrolledPastEnd(list.Get<ScrollView>()!), 1f);
         game.Screenshot("skill-book-levels");
         game.Back();
         game.WaitUntil(() => SceneObject.FindFirst<CharacterSkillDetailInfoUI>() == null);

@@ -167,6 +167,15 @@ internal static partial class Inspection
         return (MathF.Min(box.Min.X, wordsLeft) + MathF.Max(box.Max.X, wordsLeft + price.PrintedSize.X)) / 2;
     }
 
+    /// <summary>How far a list's content has left its window, such as an empty band under its last row: 0 when it fills it.</summary>
+    public static float ScrolledPastEnd(ScrollView scroll)
+    {
+        scroll.InvalidateBounds();
+        return scroll
+            .panel.CalculateConstrainOffset(scroll.bounds.Min.AsVector2(), scroll.bounds.Max.AsVector2())
+            .Length();
+    }
+
     /// <summary>How far apart two colours lie in brightness, from 1 (the same) to 21 (black on white).</summary>
     public static float Contrast(Color one, Color other)
     {

@@ -194,6 +194,8 @@ public sealed class SummonLobbyJourneys
             game.Tap("BtnOdds");
             var odds = game.WaitFor<RandomChancePopup>();
             game.Wait(0.5f);
+            // The stone machine's section is in view, with the list's foot at the window's, not above it.
+            Assert.Equal(0, Inspection.ScrolledPastEnd(odds._draggablePanel), 1f);
             game.Screenshot("summon-odds");
             game.Tap(
                 odds.GetAllInChildren<Transform>().Single(row => row.Owner.Name == "NormalNormal").Find("List")!.Owner

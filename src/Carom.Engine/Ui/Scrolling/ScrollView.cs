@@ -91,6 +91,14 @@ public partial class ScrollView : RealTimeBehaviour
         return true;
     }
 
+    /// <summary>A local position to move to, brought back so far that the content still fills the window there.</summary>
+    public Vector3 WithinBounds(Vector3 target)
+    {
+        var move = (target - Transform.LocalPosition).AsVector2();
+        var offset = panel.CalculateConstrainOffset(bounds.Min.AsVector2() + move, bounds.Max.AsVector2() + move);
+        return target + new Vector3(RestrictedAxes.X == 0 ? 0 : offset.X, RestrictedAxes.Y == 0 ? 0 : offset.Y, 0);
+    }
+
     public void DisableSpring()
     {
         if (Owner.Get<SpringPanel>() is { } spring)

@@ -103,7 +103,9 @@ public sealed partial class RandomChancePopup : Behaviour
             koreanGradeText.ForEach(caption => caption.SetActive(false));
         var start = _summonInfoOffset.ElementAtOrDefault(type == RandomCharacterMachineType.Summon ? 1 : 0);
         var at = _draggablePanel.Transform.LocalPosition;
-        SpringPanel.Begin(_draggablePanel.Owner, new(at.X, start, at.Z), 999);
+        // Held at the list's end: the stone section is the last, and its start lies nearer the end than a window.
+        _draggablePanel.InvalidateBounds();
+        SpringPanel.Begin(_draggablePanel.Owner, _draggablePanel.WithinBounds(new(at.X, start, at.Z)), 999);
         if (type == RandomCharacterMachineType.Choice)
             _draggablePanel.Enabled = false;
     }

@@ -152,10 +152,12 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
 
     private void ScrollToLevel(int rows, int level)
     {
-        if (ListGrid.Transform.Parent?.Owner is not { } list || list.Get<ScrollView>() is null)
+        if (ListGrid.Transform.Parent?.Owner is not { } list || list.Get<ScrollView>() is not { } view)
             return;
         var (row, offset) = ScrollTarget(rows, level);
         var y = MathF.Max(0, row * ListGrid.CellHeight - (offset ? ListGrid.CellHeight / 2 : 0));
-        SpringPanel.Begin(list, listRest + new Vector3(0, y, 0), 13);
+        // The window holds more than three rows, so the target for the last levels would pass the list's end.
+        view.InvalidateBounds();
+        SpringPanel.Begin(list, view.WithinBounds(listRest + new Vector3(0, y, 0)), 13);
     }
 }

@@ -21,6 +21,11 @@ public sealed class UnitDetailJourneys
         var unit = User.GetUserOwnedCharacter(popup.characterSrl)!;
         Assert.Equal(unit.characterInfo.name, game.TextOf("SimpleInfoPanel/NameLabel"));
         Assert.EndsWith($"{unit.GetPowerStat()}", game.TextOf("ManageView/Scroll/StatInfo/StatLabels/Power"));
+        // The figures keep the frame's inner margin on the right, as the portrait does on the left.
+        var stats = game.WaitForObject("ManageView/Scroll/StatInfo").Transform;
+        var frame = WidgetBounds.Relative(stats, stats.Find("Background")!);
+        var figures = WidgetBounds.Relative(stats, stats.Find("StatLabels")!);
+        Assert.InRange(frame.Max.X - figures.Max.X, 12, 16);
         game.Screenshot("unit-detail");
         Assert.Equal((true, false, false), LitJumps(game, "ManageView"));
 
@@ -63,8 +68,10 @@ public sealed class UnitDetailJourneys
 
         game.Tap("ManageView/BtnClassInfo");
         var classes = game.WaitFor<CharacterStrengthInfoEx>();
-        game.Wait(0.6f);
+        game.WaitUntil(() => classes.uiPanel.Owner.Get<SpringPanel>() is not { Enabled: true });
         Assert.Equal(CharacterHelper.MaxStrength(unit.characterInfo) + 1, classes.uiGrid.Transform.ChildCount);
+        // A grade-0 hero's table starts at its first row, with no empty band above "+0".
+        Assert.Equal(0, Inspection.ScrolledPastEnd(classes.uiPanel.Owner.Get<ScrollView>()!), 1f);
         game.Screenshot("unit-detail-class-table");
     }
 

@@ -4,6 +4,9 @@ public partial class CharacterStatsInfo
 {
     private const float PanelWidth = 680;
 
+    /// <summary>Room for the longest stat's name; with the value's room it fills the column beside the portrait.</summary>
+    private const float TitleWidth = 178;
+
     /// <summary>The portrait with strength, stars and level beside the seven stat lines; each value stands against its "/" maximum.</summary>
     public static Node Layout(string name, out CharacterStatsInfo panel)
     {
@@ -64,7 +67,12 @@ public partial class CharacterStatsInfo
 
     /// <summary>A stat's name at the left and its value, named as the stat, at the right.</summary>
     private static Node StatRow(string name, string title, string icon) =>
-        Row(Icon(icon, 24), Body("Title", Text(title)).Width(200), Spacer(), Amount(name).Width(220).Align(Pivot.Right))
+        Row(
+                Icon(icon, 24),
+                Body("Title", Text(title)).Width(TitleWidth),
+                Spacer(),
+                Amount(name).Width(220).Align(Pivot.Right)
+            )
             .Gap(6)
             .FillWidth();
 }

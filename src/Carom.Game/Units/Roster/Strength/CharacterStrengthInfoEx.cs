@@ -127,12 +127,16 @@ public sealed partial class CharacterStrengthInfoEx : Behaviour
                 CommonTools.AddChild(tfLineRoot.Owner, line, new Vector3(0, LineTop - LineStep * grade, 0));
         }
         uiGrid.Reposition();
-        if (top != 0)
-            SpringPanel.Begin(
-                uiPanel.Owner,
-                listRest + new Vector3(0, strengthGrade * uiGrid.CellHeight - ScrollMargin, 0),
-                ScrollSpring
-            );
+        if (top == 0)
+            return;
+        var target = listRest + new Vector3(0, strengthGrade * uiGrid.CellHeight - ScrollMargin, 0);
+        // Held within the table: at the lowest grades the target lies above the first row and left an empty band there.
+        if (uiPanel.Owner.Get<ScrollView>().OrNull() is { } scroll)
+        {
+            scroll.InvalidateBounds();
+            target = scroll.WithinBounds(target);
+        }
+        SpringPanel.Begin(uiPanel.Owner, target, ScrollSpring);
     }
 
     /// <summary>Recolours the rows every frame by how near each is to the middle of the view.</summary>

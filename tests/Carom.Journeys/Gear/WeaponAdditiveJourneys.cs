@@ -32,6 +32,10 @@ public sealed class WeaponAdditiveJourneys
             var picker = game.WaitFor<WeaponStrengthAddPanel>();
             game.Wait(0.4f);
             Assert.Equal(Localization.LocalizeFormat("WEAPON_ADDITIVE_COUNT", 0), picker.add_1.uiCount.Text);
+            // The three oils stand inside the dialog's frame, not over its rims.
+            var frame = WidgetBounds.Relative(picker.Transform, picker.Transform.Find("Frame")!);
+            var oils = WidgetBounds.Relative(picker.Transform, picker.add_1.Transform.Parent!);
+            Assert.True(oils.Min.X > frame.Min.X && oils.Max.X < frame.Max.X, $"oils {oils}, frame {frame}");
             game.Screenshot("weapon-oils");
 
             // None held: the cell offers its shop product, priced in that product's own currency.

@@ -8,6 +8,9 @@ public sealed class WeaponJourneys
     /// <summary>How far the result's icon and name may stand off the centre, for rounding.</summary>
     private const float HeaderOffCentre = 3;
 
+    /// <summary>The least room between a row of tabs and the edge of the pane's frame, which its rim takes.</summary>
+    private const float RimClearance = 6;
+
     private const int Marlo = 1070;
     private const int Fennick = 1230;
     private const int Sword = 1000;
@@ -40,6 +43,12 @@ public sealed class WeaponJourneys
             });
             OpenHub(game);
             Assert.False(SceneObject.FindFirst<WeaponListView>()!.emptyNote!.ActiveSelf);
+            // The team tabs stay inside the pane, clear of its frame's rim.
+            var hub = SceneObject.FindFirst<WeaponSelectManager>()!;
+            var teamPane = WidgetBounds.Relative(hub.LeftUI.Transform, hub.LeftUI.Transform.Find("Background")!);
+            var tabs = WidgetBounds.Relative(hub.LeftUI.Transform, hub.selectTab.Transform);
+            Assert.InRange(tabs.Min.X - teamPane.Min.X, RimClearance, float.MaxValue);
+            Assert.InRange(teamPane.Max.X - tabs.Max.X, RimClearance, float.MaxValue);
             game.Screenshot("weapon-hub");
 
             var hero = Hub.GetSelectedCharacter()!;

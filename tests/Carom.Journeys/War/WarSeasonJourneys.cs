@@ -98,6 +98,18 @@ public sealed class WarSeasonJourneys
             game.Tap("tab_1");
             game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonGradeItem>().Count == 7);
             game.Wait(0.5f);
+            // The top grades' points end where the steps' points below them do.
+            var pointsEnds = SceneObject
+                .FindAll<PVPWarSeasonGradeItem>()
+                .SelectMany(item =>
+                    item.GetAllInChildren<Label>()
+                        .Where(label => label.Owner.Name.StartsWith("Point", StringComparison.Ordinal))
+                )
+                .Where(label => label.Text.Length > 0)
+                .Select(label => WidgetBounds.Relative(rewards.pointPanel.Transform, label.Transform).Max.X)
+                .ToList();
+            // To a few units: a step's row sets its grade and points in a row of its own.
+            Assert.InRange(pointsEnds.Max() - pointsEnds.Min(), 0, 4);
             game.Screenshot("war-season-grade-points");
             game.TurnWheel(game.ScreenPoint(rewards.pointPanel), -4);
             game.Wait(1);
@@ -239,6 +251,16 @@ public sealed class WarSeasonJourneys
             var years = history._seasonList.Select(season => season._year).Distinct().Count();
             Assert.Equal(years == 1 ? 2 : 1, shown.Count);
             Assert.Equal(Localization.LocalizeFormat("N_SCORE", 620), shown[0]);
+            // Each season's points stand below its emblem's step plate, not against it.
+            Assert.All(
+                SceneObject.FindAll<UserPvPWarHistoryItem>(),
+                item =>
+                {
+                    var mark = WidgetBounds.Relative(item.Transform, item._pvpGradeMark.Transform);
+                    var score = WidgetBounds.Relative(item.Transform, item._score.Transform);
+                    Assert.True(Inspection.Apart(mark, score), $"mark {mark}, points {score}");
+                }
+            );
         });
 
     [Fact]

@@ -3,7 +3,9 @@ namespace Carom.Game.Units;
 public partial class UnitSelectTab
 {
     private const int TabsPerRow = 5;
-    private const float TabWidth = 84;
+
+    /// <summary>Five tabs and their gaps fill the weapon screen's team pane inside its margin, the narrowest that holds them.</summary>
+    private const float TabWidth = 80;
     private const float TabHeight = 40;
 
     /// <summary>A tab for each of the nine teams, in two rows; each tab carries its team's index.</summary>

@@ -55,7 +55,7 @@ public sealed partial class PVPWarSeasonGradeItem
                 Image("MyFrame", "frame_select").Fill().Pin(Pivot.Center).Hidden().Out(out view.myFrame)
             )
             .Size(Width, 150)
-            .Pad(Inset, 0, Inset + 20, 0)
+            .Pad(Inset, 0)
             .With(view)
             .Build();
     }

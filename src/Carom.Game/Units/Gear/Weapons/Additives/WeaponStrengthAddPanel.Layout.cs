@@ -2,7 +2,10 @@ namespace Carom.Game.Units;
 
 public sealed partial class WeaponStrengthAddPanel
 {
-    private const float CellWidth = 170;
+    private const int Cells = 3;
+
+    /// <summary>Three oils side by side fill the small dialog inside its margin.</summary>
+    private static readonly float CellWidth = (DialogInside(DialogSize.Small) - (Cells - 1) * Theme.Gap) / Cells;
     private const float IconSize = 96;
 
     [Template(TemplatePath)]

@@ -57,6 +57,11 @@ public sealed class TrainingJourneys
             Assert.Equal($"Lv {after.level}", result.levelLabel.Text);
             Assert.True(result.goMaxLevelUp.ActiveInHierarchy);
             game.Wait(2.5f);
+            // A four-figure gain leaves a gap before the next column's stat name.
+            var stats = result.hpAddLabel.Transform.Parent!.Parent!;
+            var gain = WidgetBounds.Relative(stats, result.hpAddLabel.Transform);
+            var nextName = WidgetBounds.Relative(stats, result.powerAddLabel.Transform.Parent!.Find("LabelDesc")!);
+            Assert.InRange(nextName.Min.X - (gain.Min.X + result.hpAddLabel.PrintedSize.X), Theme.Gap, float.MaxValue);
             game.Screenshot("training-top-level");
             game.OnServer(account => Assert.Equal(after.exp, account.Player.Roster.Get(serial).Exp));
             Assert.All(picked, material => Assert.Null(UserDB.instance.GetUserOwnedCharacter(material)));

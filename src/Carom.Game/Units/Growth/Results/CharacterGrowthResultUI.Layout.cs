@@ -8,6 +8,11 @@ public sealed partial class CharacterGrowthResultUI
     private const float FigureSize = 300;
     private const float StatWidth = 296;
 
+    /// <summary>Room for "Critical Damage"; the rest of the row goes to a gain such as "(+2055)" and a gap after it.</summary>
+    private const float StatNameWidth = 136;
+
+    private const float GainWidth = 84;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -194,9 +199,9 @@ public sealed partial class CharacterGrowthResultUI
     private static Node StatRow(string name, string key, out Label value, out Label gain) =>
         Row(
                 name,
-                Caption("LabelDesc", Text(key)).Width(142).Align(Pivot.Left),
+                Caption("LabelDesc", Text(key)).Width(StatNameWidth).Align(Pivot.Left),
                 Amount("Value", out value).Width(64).Align(Pivot.Right),
-                Amount("Add", out gain, "").Tint(Theme.Good).Width(78).Align(Pivot.Left).Hidden()
+                Amount("Add", out gain, "").Tint(Theme.Good).Width(GainWidth).Align(Pivot.Left).Hidden()
             )
             .Gap(Theme.TightGap)
             .Width(StatWidth);

@@ -23,6 +23,16 @@ public sealed class SummonLobbyJourneys
         game.Wait(1);
     }
 
+    /// <summary>How far the lowest of a summon button's price icon and price words stands above the button's foot.</summary>
+    private static float PriceRoomBelow(SummonButton button)
+    {
+        var words = button.costLabel;
+        var bottom = words.Transform.LocalPosition.Y - words.PrintedSize.Y * words.Pivot.Share().Y;
+        if (button.icon.Owner.ActiveSelf)
+            bottom = MathF.Min(bottom, WidgetBounds.Relative(button.Transform, button.icon.Transform).Min.Y);
+        return bottom + SummonButton.Height / 2;
+    }
+
     /// <summary>Says yes to the ten-summon's question and skips its reveal to the whole grid.</summary>
     private static MultiCharacterResultUI AnswerAndSkipToTen(Journey game, string screenshot)
     {
@@ -92,6 +102,9 @@ public sealed class SummonLobbyJourneys
             Assert.True(button.isChanceTime);
             var (crystals, heroes) = (UserDB.instance.crystal, UserDB.instance.userOwnedCharacterCount);
             game.Screenshot("summon-lobby-free");
+            // The price row keeps clear of the button's gold rim, a few units inside its foot.
+            foreach (var priced in (SummonButton[])[button, lobby.machineUI.buttonMulti])
+                Assert.InRange(PriceRoomBelow(priced), 10, float.MaxValue);
 
             game.Tap(button);
             game.Answer("RANDOMCHARMGR_GACHA_CHECK");

@@ -122,7 +122,7 @@ public static class EventBannerKit
         var left = TimeTool.DateTimeParse(endDate) - TimeTool.ServerNow;
         if (left <= TimeSpan.Zero)
             return null;
-        // Departure: the Parts' "CONSECUTIVE_DAYS" is the login streak's "Day {0}"; these days follow "Ends in".
+        // Departure: "CONSECUTIVE_DAYS" reads as the login streak's "Day {0}"; these days follow "Ends in".
         return left.TotalHours > 24
             ? (Localization.LocalizeFormat("EVENT_DAYS", (int)left.TotalDays), true)
             : (Clock(left), false);

@@ -46,7 +46,7 @@ public sealed partial class SummonButton : Behaviour
 
     private static readonly Dictionary<ButtonType, Look> Looks = new()
     {
-        // Departure: the Part's price row (-20, -21) set the icon on our button's gold rim; it stands 4 units higher.
+        // Departure: the price row's given place (-20, -21) set the icon on our button's gold rim; it stands 4 units higher.
         [ButtonType.Stone] = new("SummonStone", new(-20, -16), new(-2, -19), new(4, -17), new(0, 15), false),
         [ButtonType.Crystal] = new("Info_Crystal_Icon", new(-20, -16), new(-2, -18), new(4, -17), new(0, 15), false),
         [ButtonType.CrystalPaid] = new("Info_Crystal_Icon", new(4, -3), new(-17, -5), new(24, -5), new(0, 26), true),

@@ -12,6 +12,22 @@ public sealed class TrainingJourneys
 
     private static UnitTrainingScene Screen => SceneObject.FindFirst<UnitTrainingScene>()!;
 
+    /// <summary>How far the dialog frame's corner ornament reaches in from each of its edges.</summary>
+    private const float CornerOrnamentReach = 30;
+
+    /// <summary>The state button at the panel's top right stands beside or below the frame's corner ornament.</summary>
+    private static void AssertStateButtonClearsTheCorner()
+    {
+        var panel = Screen.RightUI.Transform;
+        var frame = WidgetBounds.Relative(panel, panel.Find("Background")!);
+        var button = WidgetBounds.Relative(panel, panel.Find("StateButton")!);
+        var (fromRight, fromTop) = (frame.Max.X - button.Max.X, frame.Max.Y - button.Max.Y);
+        Assert.True(
+            fromRight >= CornerOrnamentReach || fromTop >= CornerOrnamentReach,
+            $"the state button stands {fromRight:F1} from the frame's right and {fromTop:F1} from its top"
+        );
+    }
+
     [Fact]
     public void PickForMePreviewWatchTheBarFillAndReachTheTop() =>
         Journey.Run(game =>
@@ -34,6 +50,7 @@ public sealed class TrainingJourneys
             });
             OpenTraining(game);
             game.Screenshot("training-screen");
+            AssertStateButtonClearsTheCorner();
 
             // The small fairies come first, then one large one takes the hero to its top, and the walk stops.
             game.Tap("AutoButton");

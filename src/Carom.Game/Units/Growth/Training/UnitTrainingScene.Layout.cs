@@ -6,6 +6,9 @@ public sealed partial class UnitTrainingScene
     private const float RightX = 248;
     private const float PanelHeight = 530;
 
+    /// <summary>Keeps the state button left of the frame's top-right corner ornament, which reaches 30 in.</summary>
+    private const float BesideCornerOrnament = 32;
+
     [SceneLayout(SceneNames.UnitTrainingScene)]
     private static SceneObject[] Layout()
     {
@@ -44,7 +47,7 @@ public sealed partial class UnitTrainingScene
                                 )
                                 .Small()
                                 .Leading(Icon("icon_clock", 24))
-                                .Pin(Pivot.TopRight, 14, 12)
+                                .Pin(Pivot.TopRight, BesideCornerOrnament, 14)
                         )
                         .Framed("frame_dialog")
                         .Pad(16)

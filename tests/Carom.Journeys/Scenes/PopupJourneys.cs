@@ -79,6 +79,8 @@ public sealed class PopupJourneys
                     game.Shows(popup.mainText) && !popup.messageBox.content.IsTruncated && !game.Shows("Fourth"),
                     name
                 );
+                if (name is "ok" or "roomy")
+                    AssertTextCentredInInset(popup.messageBox, name);
                 Assert.Equal(name == "cost", game.Shows("12,000") && game.Shows("128,400"));
                 Assert.Equal(name == "cost-cash", game.Shows("USD 5"));
 
@@ -87,6 +89,19 @@ public sealed class PopupJourneys
                 Assert.Equal([name == "ok" ? UIPopupState.SUBMIT : UIPopupState.CANCEL], answers);
             }
         });
+
+    /// <summary>A centred text stands as far below the inset's top as above its foot, whatever its length.</summary>
+    private static void AssertTextCentredInInset(MessageBox box, string name)
+    {
+        var (inset, text) = (
+            WidgetBounds.Relative(box.Transform, box.spriteInnerFrame.Transform).Center.Y,
+            WidgetBounds.Relative(box.Transform, box.content.Transform).Center.Y
+        );
+        Assert.True(
+            MathF.Abs(text - inset) <= 1,
+            $"{name}: the text's middle stands {text - inset:F1} from the inset's"
+        );
+    }
 
     [Fact]
     public void ABoxAnswersOnceAndLocksInputUntilItIsGone() =>

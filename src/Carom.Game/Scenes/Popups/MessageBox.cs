@@ -50,7 +50,9 @@ public sealed class MessageBox : Behaviour
             (MessageBoxType.MB_Warning, _) => 50,
             (MessageBoxType.MB_WarningCost, _) => 105,
             (MessageBoxType.MB_WarningMaterial, _) => -40,
-            _ => 18,
+            // Departure: the plain box's text stands at the inset's middle, not 18 above it, where a long text
+            // touched the inset's top and left a third of it empty below.
+            _ => 0,
         };
 
     public void InitContentsFrame()

@@ -20,6 +20,16 @@ internal static class WordsExcuses
             "/Record_Light",
             "the rank effect keeps the score before, faint, under the new one as it counts"
         ),
+        (
+            WordsRule.Covered,
+            "ComboIcon(Clone)/Star",
+            "a combo's star crosses the battle's lower lines as it flies to the dock"
+        ),
+        (
+            WordsRule.Covered,
+            "Camera/Countdown/Time",
+            "the hurry's journey sets the bare countdown among the lobby's widgets; in battle it stands on its plate"
+        ),
         (WordsRule.Covered, "CrystalGotoTopPanelPrefab", "a received crystal's effect lies on its slot for its moment"),
         (WordsRule.Cut, "MaintenanceNotice(Clone)/Window/", "the notice's line runs through its window as a marquee"),
         (WordsRule.Plate, "MaintenanceNotice(Clone)/Window/", "the notice's line runs through its window as a marquee"),

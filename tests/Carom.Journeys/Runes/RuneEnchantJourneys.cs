@@ -78,6 +78,13 @@ public sealed class RuneEnchantJourneys
             Assert.Equal(15_000, User.silver);
             Assert.Equal(1, User.userRuneDB.GetUserRuneBySrl(enchanted)!.enchantCount);
             game.Screenshot("rune-enchant-candidates");
+            // paid candidates hold the back key until one is chosen: the random player's one stay on this screen
+            game.Back();
+            game.Step(30);
+            Assert.Equal(
+                (SceneNames.RuneEnchantScene, RuneEnchantPage.Mode.SelectCandidate),
+                (SceneLoader.Active.Name, page.mode)
+            );
 
             // another rune tapped in the grid meanwhile leaves the paid candidates standing, the only way on
             // the grid keeps the enchanted rune's row in view, below the tried one's
@@ -123,4 +130,50 @@ public sealed class RuneEnchantJourneys
             game.Wait(1);
             game.Screenshot("rune-manager-back-from-enchant");
         });
+
+    // The random player once stood here with the sort list open, or with the cost popup over the page, and pressed the
+    // back key: each press closes what stands on top, and the next leaves for the rune manager.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBackKeyLeavesTheEnchantScreenWithTheSortListOrThePriceOpen(bool price) =>
+        Journey.Run(
+            price,
+            static (game, price) =>
+            {
+                long enchanted = 0;
+                game.LogIn(account =>
+                {
+                    enchanted = account.GiveRune(12, rarity: 2).Serial;
+                    account.Player.Wallet[Currency.Silver] = 20_000;
+                });
+                var manager = RuneSteps.OpenManager(game);
+                game.Tap(RuneSteps.Cell(game, manager._runeInvenPanel, enchanted));
+                game.WaitUntil(() => manager._runeInfoPage.GetPopupRuneSrl(equipped: false) == enchanted);
+                game.Tap(manager._runeInfoPage.Panel(equipped: false)!.Transform.Find("Buttons/EnchantButton")!.Owner);
+                game.WaitForScene(SceneNames.RuneEnchantScene);
+                var page = game.WaitFor<RuneEnchantPage>();
+                game.WaitUntil(() =>
+                    page.userRune?.runeSrl == enchanted && page._optionButtonGrid.Transform.ChildCount > 0
+                );
+                game.Wait(1);
+                if (price)
+                {
+                    game.Tap(page._optionButtonGrid.Transform.Find("3")!.Owner);
+                    game.WaitUntil(() => page._possibleEnchantGrid.Transform.ChildCount > 0);
+                    game.Tap(page._enchantButton);
+                    game.WaitFor<UIPopup_Rune>();
+                }
+                else
+                    game.Tap("SortList");
+                game.Wait(0.5f);
+                game.Screenshot(price ? "rune-enchant-price-back" : "rune-enchant-sort-back");
+                for (var press = 0; press < 2 && SceneLoader.Active.Name == SceneNames.RuneEnchantScene; press++)
+                {
+                    game.Back();
+                    game.Wait(1);
+                }
+                RuneSteps.WaitForManager(game);
+            }
+        );
 }

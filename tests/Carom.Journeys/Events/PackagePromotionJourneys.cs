@@ -19,6 +19,19 @@ public sealed class PackagePromotionJourneys
             var window = PackageItemShopUI.Open()!;
             game.Wait(1);
             game.Screenshot("package-promotion");
+            // The picture stands inside a frame whose rim shows on all four sides; it had none at its top corners.
+            var pane = window.Transform.Find("Window")!;
+            var (frame, picture) = (
+                WidgetBounds.Relative(pane, pane.Find("Frame")!),
+                WidgetBounds.Relative(pane, window.bgTexutre.Transform)
+            );
+            Assert.True(
+                frame.Min.X < picture.Min.X
+                    && frame.Max.X > picture.Max.X
+                    && frame.Min.Y < picture.Min.Y
+                    && frame.Max.Y > picture.Max.Y,
+                $"the frame spans {frame.Min}-{frame.Max} around the picture's {picture.Min}-{picture.Max}"
+            );
             // Each product's name is written once, under its picture; the slot wrote it over the picture as well.
             Assert.All(
                 window.names.Where(name => name.Owner.ActiveInHierarchy),

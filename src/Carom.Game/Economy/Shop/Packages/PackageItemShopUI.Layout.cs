@@ -6,6 +6,9 @@ public sealed partial class PackageItemShopUI
     private const float PictureHeight = 520;
     private const float ShelfPitch = 210;
 
+    /// <summary>The frame's rim and corner pieces stand around the picture, which would cover them.</summary>
+    private const float FrameMargin = 30;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -14,17 +17,19 @@ public sealed partial class PackageItemShopUI
         return Modal(
                 "PackageItemShopUI",
                 Group(
-                    "Window",
-                    [
-                        Art("Background", out view.bgTexutre).Size(PictureWidth, PictureHeight),
-                        TitleRibbon(Text("PACKAGE_PROMOTION_TITLE"), 460).At(0, PictureHeight / 2 - 10),
-                        .. Repeat(
-                            Buttons,
-                            slot => Offer(view, slot, out buttons[slot]).At((slot - 1.5f) * ShelfPitch, -30)
-                        ),
-                        CloseButton(view, nameof(OnCloseClick)).With<BackButtonManager>().Out(out view.closeButton),
-                    ]
-                )
+                        "Window",
+                        [
+                            Art("Background", out view.bgTexutre).Size(PictureWidth, PictureHeight),
+                            TitleRibbon(Text("PACKAGE_PROMOTION_TITLE"), 460).At(0, PictureHeight / 2 - 10),
+                            .. Repeat(
+                                Buttons,
+                                slot => Offer(view, slot, out buttons[slot]).At((slot - 1.5f) * ShelfPitch, -30)
+                            ),
+                            CloseButton(view, nameof(OnCloseClick)).With<BackButtonManager>().Out(out view.closeButton),
+                        ]
+                    )
+                    .Framed("frame_dialog", "Frame")
+                    .Size(PictureWidth + 2 * FrameMargin, PictureHeight + 2 * FrameMargin)
             )
             .With(view)
             .WhenBuilt(_ =>

@@ -25,6 +25,10 @@ public sealed class LobbyJourneys
             game.WaitForThreads(() => ChattingManager.UniqueInstance.GetLastMessage().line.Length > 0);
             game.Step();
             game.Screenshots("lobby");
+            // The advents button's padlock leaves its shared-play mark in sight.
+            var sharedPlay = game.WaitForObject("MenuDungeon/MultiIcon");
+            Assert.True(sharedPlay.ActiveInHierarchy, "the new player's lobby has a shared advent to show");
+            Frames.Apart(game.WaitForObject("MenuDungeon/MultiIcon/Icon"), game.WaitForObject("MenuDungeon/Lock/Icon"));
             // A hero's growth mark stands in front of the hero's figure.
             foreach (var slot in SceneObject.FindAll<MainMenuCharacterSlot>())
                 Assert.True(

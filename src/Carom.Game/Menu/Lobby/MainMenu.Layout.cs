@@ -140,13 +140,15 @@ public sealed partial class MainMenu
     private Node[] ModeButtons()
     {
         const float side = 132;
+        const float lockBelowMark = 28;
         var dungeons = ModeButton("MenuDungeon", "BG_Dungeon", "icon_skull", "MENU_DUNGEONS", side, 112)
             .Pressable(sound: "")
             .OnClick(this, nameof(OnDungeonGameModeButtonClick))
             .Add(
                 EventMarks.Fever("FeverIcon").Pin(Pivot.TopLeft, -8, -16).Hidden().Out(out dungeonfeverIcon),
                 EventIcon("MultiIcon", "icon_friends").Pin(Pivot.TopRight, -8, -16).Out(out eventAdventMultiIcon),
-                FeatureLock("EventAdventDungeon").Items(Pivot.TopRight).Pad(6)
+                // The padlock stands below the shared-play mark, which hangs over the top right corner.
+                FeatureLock("EventAdventDungeon").Items(Pivot.TopRight).Pad(6, lockBelowMark, 6, 6)
             );
         // Bonus times show on the modes' own marks, so the fever alarm of the challenge button stays hidden.
         var challenges = ModeButton("MenuChallenge", "pve_bg_9", "icon_battle", "MENU_CHALLENGE", side, 112)

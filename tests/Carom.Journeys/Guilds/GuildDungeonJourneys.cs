@@ -97,6 +97,8 @@ public sealed class GuildDungeonJourneys
             game.Wait(1);
             Assert.Equal(cleared + 1, entry.dungeonImpl.dungeonId);
             game.Screenshot("guild-dungeon-info");
+            // The enemies' weapons once reached past their cards, the Chimney Imp's trident through the frame.
+            Assert.Empty(Inspection.FiguresPastTheirCards(entry.Owner));
 
             StoreAPartyWithAHeroTwice();
             game.Tap("StartButton");

@@ -170,6 +170,7 @@ public sealed class SiegeJourneys
 
         game.OpenLineUp("Start");
         game.Screenshot("guild-siege-lineup");
+        Assert.Empty(Inspection.FiguresPastTheirCards(SceneObject.FindFirst<InfinityTowerUnitSelect>()!.Owner));
         game.StartFromLineUp();
         game.PressStart();
         game.Battle.startAutoBattle();

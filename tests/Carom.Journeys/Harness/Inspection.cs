@@ -176,6 +176,53 @@ internal static partial class Inspection
             .Length();
     }
 
+    /// <summary>The team cards under an object whose shown figure is drawn past the card's box.</summary>
+    public static IEnumerable<string> FiguresPastTheirCards(SceneObject root) =>
+        root.GetAllInChildren<UnitArrangeSlotItem>()
+            .Where(card => card.characterInfoPanel.ActiveInHierarchy && card.charAniSprite.aniSprite.Enabled)
+            .Select(card =>
+                (
+                    card,
+                    reach: ReachPastCard(
+                        card.charAniSprite.aniSprite,
+                        card.Transform,
+                        new Vector2(UnitArrangeSlotItem.Width, UnitArrangeSlotItem.Height)
+                    )
+                )
+            )
+            .Where(found => found.reach > 0.5f)
+            .Select(found => $"{found.card.Transform.Path}: the figure reaches {found.reach:0.#} past the card");
+
+    /// <summary>
+    /// How far a figure's picture, as the windows of the panels around it cut it, reaches past a card's box, in
+    /// units of the card: 0 when what is drawn stays inside it.
+    /// </summary>
+    public static float ReachPastCard(AnimatedSprite figure, Transform card, Vector2 cardSize)
+    {
+        var (min, max) = InWorld(figure.ShownBounds, figure.Transform);
+        var clips = true;
+        for (var panel = Panel.Around(figure.Transform); panel != null; panel = Panel.Around(panel.Transform.Parent))
+        {
+            if (clips && panel.Clipping != Clipping.None)
+            {
+                var (low, high) = panel.WorldWindow;
+                (min, max) = (Vector2.Max(min, low), Vector2.Min(max, high));
+            }
+            clips &= !panel.IgnoresOuterClip;
+        }
+        if (min.X >= max.X || min.Y >= max.Y)
+            return 0;
+        var (cardMin, cardMax) = InWorld(new Bounds(Vector3.Zero, new Vector3(cardSize, 0)), card);
+        var past = Vector2.Max(cardMin - min, max - cardMax) * cardSize / (cardMax - cardMin);
+        return MathF.Max(0, MathF.Max(past.X, past.Y));
+    }
+
+    private static (Vector2 Min, Vector2 Max) InWorld(Bounds box, Transform space)
+    {
+        var (one, other) = (space.TransformPoint(box.Min).AsVector2(), space.TransformPoint(box.Max).AsVector2());
+        return (Vector2.Min(one, other), Vector2.Max(one, other));
+    }
+
     /// <summary>How far apart two colours lie in brightness, from 1 (the same) to 21 (black on white).</summary>
     public static float Contrast(Color one, Color other)
     {

@@ -18,7 +18,10 @@ public partial class UnitArrangeSlotItem
             "CharacterInfo",
             Art("Illust", out view.illust).Size(Width - 12, Height - 12),
             Image("BG_deco", "circle").Size(118, 30).Tint(Theme.Ink).Alpha(0.5f).At(0, -44).Out(out view.decoBg),
-            Figure("Figure", out view.charAniSprite, FigureSize).At(0, -44),
+            // The figure is set unmasked, so its weapon would reach past the card: the card's inside clips it.
+            Group("FigureWindow", Figure("Figure", out view.charAniSprite, FigureSize).At(0, -44))
+                .Size(Width - 12, Height - 12)
+                .Clipped(),
             Group(
                     "Info",
                     GradeStars(out view.gradeUI).At(0, 66),

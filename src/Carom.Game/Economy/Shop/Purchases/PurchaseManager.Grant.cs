@@ -28,6 +28,7 @@ public sealed partial class PurchaseManager
             TakeMonthCard(reply);
         else
             TakeCrystals(reply);
+        TakeVipPoints(reply);
         EventRewardMgr.LoadSaleEvent(reply);
         EventRewardMgr.LoadPackageItemEvent(reply);
         RefreshShop(reply);
@@ -72,23 +73,28 @@ public sealed partial class PurchaseManager
         user.crystal_paid += crystals;
     }
 
-    /// <summary>Bought crystals count as paid ones too. The VIP points come as the new total.</summary>
+    /// <summary>Bought crystals count as paid ones too.</summary>
     private void TakeCrystals(JsonObject reply)
     {
         var user = UserDB.instance;
         var crystals = reply.Int("crystal", 0);
         user.crystal += crystals;
         user.crystal_paid += crystals;
-        if (reply.Has("VIP_POINT"))
-        {
-            user.vipPoint = reply.Int("VIP_POINT");
-            // A purchase recovered at login is granted while the lobby already shows the old level.
-            SceneObject.FindFirst<MainMenu>().OrNull()?.UpdateVip();
-        }
         var gifts = reply.ListOrNull("SALE_EVENT_REWARD")?.Count ?? 0;
         if (gifts > 0)
             _result = _result with { isSaleEvent = true };
         CommonTools.Log($"PurchaseManager: {gifts} sale gifts");
+    }
+
+    /// <summary>The VIP points come as the new total.</summary>
+    private static void TakeVipPoints(JsonObject reply)
+    {
+        // The month card earns them too; taken only with crystals, its points stayed off the client until the next login.
+        if (!reply.Has("VIP_POINT"))
+            return;
+        UserDB.instance.vipPoint = reply.Int("VIP_POINT");
+        // A purchase recovered at login is granted while the lobby already shows the old level.
+        SceneObject.FindFirst<MainMenu>().OrNull()?.UpdateVip();
     }
 
     private static void RefreshShop(JsonObject reply)

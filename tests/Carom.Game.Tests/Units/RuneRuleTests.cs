@@ -17,7 +17,9 @@ public sealed class RuneRuleTests
 
     [Theory]
     [InlineData(5, 12, "Attack +12")]
-    [InlineData(6, 12, "Attack % +12%")]
+    [InlineData(6, 12, "Attack +12%")]
+    [InlineData(12, 2, "Team Defence +2%")]
+    [InlineData(15, 4, "Critical Chance +4%")]
     [InlineData(5, 0, "Attack 0")]
     [InlineData(5, -3, "Attack -3")]
     [InlineData(999, 5, "")]

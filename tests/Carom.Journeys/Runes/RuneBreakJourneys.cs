@@ -57,6 +57,11 @@ public sealed class RuneBreakJourneys
             Assert.Equal(epic, details.userRune!.runeSrl);
             Assert.StartsWith("[878787]", details._setOptionText.Text);
             game.Screenshot("rune-break-details");
+            // A percentage reads with one "%", after its value.
+            Assert.All(
+                (Label[])[.. details._optionText, details._setOptionText],
+                label => Assert.DoesNotContain("% ", label.Text)
+            );
             // The set's words begin where the options' words do.
             Assert.Equal(
                 WidgetBounds.Relative(details.Transform, details._optionText[0].Transform).Min.X,

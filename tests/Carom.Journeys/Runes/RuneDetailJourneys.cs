@@ -24,7 +24,7 @@ public sealed class RuneDetailJourneys
             RuneSteps.ScrollToRunes(game);
             var section = game.WaitForObject("ManageView/Scroll/RuneInfo").Get<CharacterRuneInfo>()!;
             Assert.Equal(Localization.LocalizeFormat("RUNE_SET_PREFIX", 2) + " Oak", section._setName[0].Text);
-            Assert.Equal("Health % 10%", section._setOption[0].Text);
+            Assert.Equal("Health 10%", section._setOption[0].Text);
             Assert.Equal("", section._setName[1].Text);
             Assert.True(section._manageButton.ActiveSelf);
 

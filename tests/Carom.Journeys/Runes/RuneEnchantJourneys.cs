@@ -41,6 +41,11 @@ public sealed class RuneEnchantJourneys
             Assert.Equal("5,000", page._enchantCostGold.Text);
             Assert.Equal("0", page._enchantCostShard.Text);
             game.Screenshot("rune-enchant-option");
+            // A percentage, here the team's defence, reads with one "%", after its value.
+            Assert.All(
+                page._optionButtonGrid.Owner.GetAllInChildren<RuneEnchantOptionButton>(),
+                button => Assert.DoesNotContain("% ", button._optionLabel.Text)
+            );
 
             // a paid reply with one candidate leaves nothing to choose: the page goes back to its options, open to leave
             page.OnGetEnchantCandidatesResult(

@@ -17,8 +17,15 @@ public static partial class RuneUtility
         if (Tables.GetRuneOptionTypeInfo(optionType) is not { } info)
             return "";
         var sign = optionValue >= 1 ? " +" : " ";
-        return $"{info.name}{sign}{optionValue}{(info.is_percent != 0 ? "%" : "")}";
+        return $"{LineName(info)}{sign}{optionValue}{(info.is_percent != 0 ? "%" : "")}";
     }
+
+    /// <summary>
+    /// The option's name beside its value. The names of percentages end in "%" to tell them from the flat kinds in the
+    /// inventory's option list; beside a value that carries the sign itself, that "%" is dropped so it reads once.
+    /// </summary>
+    public static string LineName(GameDB.RuneOptionTypeInfo info) =>
+        info.is_percent != 0 && info.name.EndsWith('%') ? info.name[..^1].TrimEnd() : info.name;
 
     /// <summary>Fills one label per option position, and empties those of the empty positions.</summary>
     public static void SetOptionText(IReadOnlyList<Label> optionText, UserRuneDB.UserOwnedRune info)

@@ -135,7 +135,9 @@ public sealed partial class CharacterRuneInfo : Behaviour
             }
             if (GameDB.instance.GetRuneOptionTypeInfo(set.set_option_type) is not { } type)
                 continue;
-            _setOption[i].Text = $"{type.name} {set.set_option_value}{(type.is_percent == 1 ? "%" : "")}";
+            // The name's own "%" is dropped beside the value's, as on the rune texts.
+            _setOption[i].Text =
+                $"{RuneUtility.LineName(type)} {set.set_option_value}{(type.is_percent == 1 ? "%" : "")}";
             _setIcon[i].SpriteName = set.set_image_file;
             _setIcon[i].Owner.SetActive(true);
         }

@@ -22,7 +22,8 @@ public sealed partial class PossibleEnchantOption : Behaviour
         var modifier = RuneFormulas.ValueModifierKey((int)rarity) is { } key ? tables.GetBalanceSettingValue(key) : 0;
         var (low, high) = RuneFormulas.EnchantRange(option.value_min, option.value_max, modifier);
         var format = info.is_percent != 0 ? "{0} [FFFFFF]{1}%~{2}%[-]" : "{0} [FFFFFF]{1}~{2}[-]";
-        _desc.Text = string.Format(format, info.name, low, high);
+        // The range carries the "%", so the name drops its own, as on the rune texts.
+        _desc.Text = string.Format(format, RuneUtility.LineName(info), low, high);
     }
 
     [Template(TemplatePath)]

@@ -362,6 +362,8 @@ public sealed class SummonLobbyJourneys
             var first = UserDB.instance.selectiveSummonInfo.characterList.ToList();
             Assert.Equal(10, first.Count);
             game.Screenshot("summon-chosen-offer");
+            // The price, set after layout, kept a fixed room whose empty end pushed the words 24 units left.
+            TheWordsStandInTheMiddle(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!);
 
             game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnRecall")!.Owner);
             game.Answer("SELECTION_GACHA_POPUP_DESC_1");
@@ -398,5 +400,16 @@ public sealed class SummonLobbyJourneys
         );
         game.Wait(1);
         return grid;
+    }
+
+    private static void TheWordsStandInTheMiddle(Transform button)
+    {
+        var (words, price) = (button.Find("LabelConfirm")!.Get<Label>()!, button.Find("LabelPrice")!.Get<Label>()!);
+        Assert.NotEqual("", price.Text);
+        var left = words.Transform.LocalPosition.X - words.PrintedSize.X * words.Pivot.Share().X;
+        var right = price.Transform.LocalPosition.X + price.PrintedSize.X * (1 - price.Pivot.Share().X);
+        var row = words.Transform.Parent!;
+        var middle = button.InverseTransformPoint(row.TransformPoint(new Vector3((left + right) / 2, 0, 0)));
+        Assert.InRange(middle.X, -3f, 3f);
     }
 }

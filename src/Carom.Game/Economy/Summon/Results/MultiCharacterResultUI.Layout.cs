@@ -62,7 +62,7 @@ public sealed partial class MultiCharacterResultUI
                                 ButtonLook.Primary,
                                 Row(
                                         ButtonLabel("LabelConfirm", Text("SELECTION_GACHA_CONFIRM")),
-                                        ButtonLabel("LabelPrice").Width(110)
+                                        ButtonLabel("LabelPrice")
                                     )
                                     .Gap(Theme.TightGap)
                             )

@@ -17,10 +17,17 @@ public sealed class ChatBannerJourneys
             foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
             {
                 game.Resize(width, height);
-                banner.AddChatLine(line);
-                game.Step(3);
                 var label = banner.labelContent;
-                Assert.Contains("Ivybridge : starlight", label.Text);
+                // The channel's made-up players talk too, and a line of theirs that comes in the same frames takes
+                // the banner's place; the player's line is then said again.
+                for (int tries = 1; ; tries++)
+                {
+                    banner.AddChatLine(line);
+                    game.Step(3);
+                    if (label.Text.Contains("Ivybridge : starlight", StringComparison.Ordinal))
+                        break;
+                    Assert.True(tries < 5, $"The banner kept showing other lines: \"{label.Text}\"");
+                }
                 // A line too long for the banner ends after a whole word, so that it reads as cut, not as clipped.
                 Assert.EndsWith("starlight…", Assert.Single(label.PrintedLines));
                 var fullRow = label.FontSize * TextOptions.DefaultLineHeight;

@@ -22,16 +22,7 @@ public sealed class RuneEnchantJourneys
             var manager = RuneSteps.OpenManager(game);
             RuneManagerJourneys.TryOn(game, manager, tried);
 
-            game.Tap(RuneSteps.Cell(game, manager._runeInvenPanel, enchanted));
-            game.WaitUntil(() => manager._runeInfoPage.GetPopupRuneSrl(equipped: false) == enchanted);
-            game.Tap(manager._runeInfoPage.Panel(equipped: false)!.Transform.Find("Buttons/EnchantButton")!.Owner);
-            game.WaitForScene(SceneNames.RuneEnchantScene);
-            var page = game.WaitFor<RuneEnchantPage>();
-            game.WaitUntil(() =>
-                page.userRune?.runeSrl == enchanted && page._optionButtonGrid.Transform.ChildCount > 0
-            );
-            // The top bar and the foot menu slide in after the scene comes up.
-            game.Wait(1);
+            var page = RuneSteps.OpenEnchant(game, manager, enchanted);
             game.Screenshot("rune-enchant");
 
             // the third position is a sub option: its candidates come from the record's sub options
@@ -152,16 +143,7 @@ public sealed class RuneEnchantJourneys
                     enchanted = account.GiveRune(12, rarity: 2).Serial;
                     account.Player.Wallet[Currency.Silver] = 20_000;
                 });
-                var manager = RuneSteps.OpenManager(game);
-                game.Tap(RuneSteps.Cell(game, manager._runeInvenPanel, enchanted));
-                game.WaitUntil(() => manager._runeInfoPage.GetPopupRuneSrl(equipped: false) == enchanted);
-                game.Tap(manager._runeInfoPage.Panel(equipped: false)!.Transform.Find("Buttons/EnchantButton")!.Owner);
-                game.WaitForScene(SceneNames.RuneEnchantScene);
-                var page = game.WaitFor<RuneEnchantPage>();
-                game.WaitUntil(() =>
-                    page.userRune?.runeSrl == enchanted && page._optionButtonGrid.Transform.ChildCount > 0
-                );
-                game.Wait(1);
+                var page = RuneSteps.OpenEnchant(game, RuneSteps.OpenManager(game), enchanted);
                 if (price)
                 {
                     game.Tap(page._optionButtonGrid.Transform.Find("3")!.Owner);

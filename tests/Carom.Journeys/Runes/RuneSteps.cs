@@ -54,6 +54,23 @@ internal static class RuneSteps
         return screen;
     }
 
+    /// <summary>
+    /// From the rune manager's grid to the enchant screen of a rune, once its options are listed and the screen's bars
+    /// have come in.
+    /// </summary>
+    public static RuneEnchantPage OpenEnchant(Journey game, RuneManagerScene manager, long serial)
+    {
+        game.Tap(Cell(game, manager._runeInvenPanel, serial));
+        game.WaitUntil(() => manager._runeInfoPage.GetPopupRuneSrl(equipped: false) == serial);
+        game.Tap(manager._runeInfoPage.Panel(equipped: false)!.Transform.Find("Buttons/EnchantButton")!.Owner);
+        game.WaitForScene(SceneNames.RuneEnchantScene);
+        var page = game.WaitFor<RuneEnchantPage>();
+        game.WaitUntil(() => page.userRune?.runeSrl == serial && page._optionButtonGrid.Transform.ChildCount > 0);
+        // The top bar and the foot menu slide in after the scene comes up.
+        game.Wait(1);
+        return page;
+    }
+
     /// <summary>The grid cell that shows a rune, once the list has scrolled it into view.</summary>
     public static SceneObject Cell(Journey game, RuneInvenPanel panel, long serial)
     {

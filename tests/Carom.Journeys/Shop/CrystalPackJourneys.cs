@@ -1,4 +1,3 @@
-using Carom.Desktop;
 using static Carom.Journeys.StoreSteps;
 
 namespace Carom.Journeys;
@@ -8,7 +7,6 @@ public sealed class CrystalPackJourneys
     private const int Pack = 102;
     private const int PackCrystals = 330;
     private static UserDB User => UserDB.instance;
-    private static PlatformRecord Phone => ((PlatformStandIn)NativePlugIn.Facade.Implementation!).Record;
 
     [Fact]
     public void ACrystalPackIsBoughtAfterConsentAndACancelledOneBuysNothing() =>
@@ -69,17 +67,12 @@ public sealed class CrystalPackJourneys
                 var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL)!;
                 game.Wait(1);
                 StartBuying(game, shop, Pack);
-                var store = StoreWindow(game);
-                // The game ends as the store takes the money, before the server hears of it.
-                game.StopServer();
-                game.Tap(store.messageBox.Transform.Find("SubmitButton")!.Owner);
-                game.WaitUntil(() => Phone.Unfinished.Count == 1);
+                PayAsTheGameEnds(game);
                 Assert.Equal(0, User.crystal_paid);
             },
             static game =>
             {
-                game.LogIn();
-                game.WaitUntil(() => Phone.Unfinished.Count == 0 && NetworkManager.instance.IsIdle);
+                LogInAndFinishPayments(game);
                 Assert.Equal(PackCrystals, User.crystal_paid);
                 game.WaitForLobby();
                 // The lobby's VIP mark follows the level that the recovered pack raised.

@@ -91,13 +91,7 @@ public sealed class MonthCardJourneys
     {
         game.WaitForLobby();
         PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
-        var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.LIMIT_ITEM_SHOP)!;
-        game.Wait(1);
-        var cell = shop.gridView.gridItems.Single(item => item.productID == MonthCard);
-        game.Tap(cell.Owner.Transform.Find("button")!.Owner);
-        var card = game.WaitFor<MonthCardPopupUI>();
-        game.Wait(0.6f);
-        return card;
+        return OpenFromCell<MonthCardPopupUI>(game, ITEMSHOPCATEGORY.LIMIT_ITEM_SHOP, MonthCard);
     }
 
     private static BigDisplayRewardPopUp Buy(Journey game, MonthCardPopupUI card)

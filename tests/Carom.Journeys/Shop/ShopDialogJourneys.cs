@@ -11,12 +11,12 @@ public sealed class ShopDialogJourneys
         {
             game.LogIn();
             game.WaitForLobby();
-            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.PACKAGE)!;
-            game.Wait(1);
-            var cell = shop.gridView.gridItems.Single(item => item.productID == Bundle);
-            game.Tap(cell.Owner.Transform.Find("Detail")!.Owner);
-            var contents = game.WaitFor<ItemShopDetailPopup>();
-            game.Wait(0.6f);
+            var contents = StoreSteps.OpenFromCell<ItemShopDetailPopup>(
+                game,
+                ITEMSHOPCATEGORY.PACKAGE,
+                Bundle,
+                "Detail"
+            );
             Assert.Equal(4, contents.GetAllInChildren<ItemShopDetailPopupItem>().Count);
             game.Screenshot("shop-bundle-contents");
             game.Back();

@@ -59,12 +59,7 @@ public sealed class ShopItemJourneys
         {
             game.LogIn();
             game.WaitForLobby();
-            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.ITEM)!;
-            game.Wait(1);
-            var cell = shop.gridView.gridItems.Single(item => item.productID == NameScroll);
-            game.Tap(cell.Owner.Transform.Find("button")!.Owner);
-            var popup = game.WaitFor<NameChangeItem>();
-            game.Wait(0.6f);
+            var popup = OpenFromCell<NameChangeItem>(game, ITEMSHOPCATEGORY.ITEM, NameScroll);
             game.Screenshot("name-change");
 
             // The name in use, and one with a sign, are refused here and the popup stays for another try.

@@ -1,4 +1,3 @@
-using Carom.Desktop;
 using Carom.Server.Payments;
 using Carom.Server.Players;
 using static Carom.Journeys.StoreSteps;
@@ -14,7 +13,6 @@ public sealed class StoreRecoveryJourneys
     private const int Bundle = 501;
     private const int Card = 502;
     private static UserDB User => UserDB.instance;
-    private static PlatformRecord Phone => ((PlatformStandIn)NativePlugIn.Facade.Implementation!).Record;
 
     [Fact]
     public void ABundlePaidBeforeTheGameEndedIsMirroredAsSavedAtTheNextStart() =>
@@ -30,17 +28,12 @@ public sealed class StoreRecoveryJourneys
         game.WaitForLobby();
         PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
         OpenStore(game, product);
-        var store = StoreWindow(game);
-        // The game ends as the store takes the money, before the server hears of it.
-        game.StopServer();
-        game.Tap(store.messageBox.Transform.Find("SubmitButton")!.Owner);
-        game.WaitUntil(() => Phone.Unfinished.Count == 1);
+        PayAsTheGameEnds(game);
     }
 
     private static void Recovered(Journey game)
     {
-        game.LogIn();
-        game.WaitUntil(() => Phone.Unfinished.Count == 0 && NetworkManager.instance.IsIdle);
+        LogInAndFinishPayments(game);
         game.WaitForLobby();
         SaveComparison.Note(game);
         var (gifts, carded, vip) = (0, false, 0);
@@ -63,13 +56,7 @@ public sealed class StoreRecoveryJourneys
     {
         if (product == Card)
         {
-            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.LIMIT_ITEM_SHOP)!;
-            game.Wait(1);
-            var cell = shop.gridView.gridItems.Single(item => item.productID == Card);
-            game.Tap(cell.Owner.Transform.Find("button")!.Owner);
-            var card = game.WaitFor<MonthCardPopupUI>();
-            game.Wait(0.6f);
-            game.Tap(card.buyPanel);
+            game.Tap(OpenFromCell<MonthCardPopupUI>(game, ITEMSHOPCATEGORY.LIMIT_ITEM_SHOP, Card).buyPanel);
             ConfirmCost(game);
             return;
         }

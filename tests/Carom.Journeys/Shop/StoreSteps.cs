@@ -1,3 +1,5 @@
+using Carom.Desktop;
+
 namespace Carom.Journeys;
 
 /// <summary>What a player does to buy a shop's product through the pretend store.</summary>
@@ -41,6 +43,41 @@ internal static class StoreSteps
         UIPopup? Window() => SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.titleText == title);
         game.WaitUntil(() => Window() != null, what: "the store's window");
         return Window()!;
+    }
+
+    /// <summary>What the pretend store holds: the payments it has taken and the game has not yet finished.</summary>
+    public static PlatformRecord Phone => ((PlatformStandIn)NativePlugIn.Facade.Implementation!).Record;
+
+    /// <summary>
+    /// Pays in the store's window as the game ends, before the server hears of it: the store keeps an unfinished
+    /// payment for the next start.
+    /// </summary>
+    public static void PayAsTheGameEnds(Journey game)
+    {
+        var store = StoreWindow(game);
+        game.StopServer();
+        game.Tap(store.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => Phone.Unfinished.Count == 1);
+    }
+
+    /// <summary>Logs in at the next start and waits until the store's unfinished payments have been granted.</summary>
+    public static void LogInAndFinishPayments(Journey game)
+    {
+        game.LogIn();
+        game.WaitUntil(() => Phone.Unfinished.Count == 0 && NetworkManager.instance.IsIdle);
+    }
+
+    /// <summary>Opens the popup that a part of a product's cell opens, in a tab of the shop, once it has come in.</summary>
+    public static T OpenFromCell<T>(Journey game, ITEMSHOPCATEGORY tab, int productId, string part = "button")
+        where T : class
+    {
+        var shop = ItemShopUI.Show(tab)!;
+        game.Wait(1);
+        var cell = shop.gridView.gridItems.Single(item => item.productID == productId);
+        game.Tap(cell.Owner.Transform.Find(part)!.Owner);
+        var popup = game.WaitFor<T>();
+        game.Wait(0.6f);
+        return popup;
     }
 
     /// <summary>Buys with the consent given before, and dismisses the message of success.</summary>

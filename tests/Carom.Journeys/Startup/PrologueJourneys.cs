@@ -118,33 +118,17 @@ public sealed class PrologueJourneys
 
     // The finger's drag, the circle's growth and the struck foe's knock-back stay whole inside the film's clipped stage,
     // frame by frame.
-    private static void WatchFilmInItsStage(Journey game, TutorialControlHelp help, float seconds)
-    {
-        var stage = help.finger.Transform.Parent!;
-        while (stage.Owner.Get<Panel>() is not { Clipping: not Clipping.None })
-            stage = stage.Parent!;
-        var clip = stage.Owner.Get<Panel>()!;
-        var room = new Bounds(new Vector3(clip.ClipCenter, 0), new Vector3(clip.ClipSize, 0));
-        for (var frame = 0; frame < Math.Ceiling(seconds / game.FrameLength); frame++)
-        {
-            game.Step();
-            foreach (var piece in new[] { help.finger, help.outCircle, help.aniCharacter2.Owner })
-            {
-                var drawn =
-                    piece == help.aniCharacter2.Owner
-                        ? FigureSquare(stage, piece.Transform)
-                        : WidgetBounds.Relative(stage, piece.Transform);
-                Assert.True(
-                    drawn.Min.X >= room.Min.X - 0.5f
-                        && drawn.Max.X <= room.Max.X + 0.5f
-                        && drawn.Min.Y >= room.Min.Y - 0.5f
-                        && drawn.Max.Y <= room.Max.Y + 0.5f,
-                    $"{piece.Name} x {drawn.Min.X:0}..{drawn.Max.X:0}, y {drawn.Min.Y:0}..{drawn.Max.Y:0} "
-                        + $"in a stage of x {room.Min.X:0}..{room.Max.X:0}, y {room.Min.Y:0}..{room.Max.Y:0}"
-                );
-            }
-        }
-    }
+    private static void WatchFilmInItsStage(Journey game, TutorialControlHelp help, float seconds) =>
+        game.WatchFilmInItsStage(
+            help.finger.Transform.Parent!,
+            seconds,
+            stage =>
+                [
+                    (help.finger.Name, WidgetBounds.Relative(stage, help.finger.Transform)),
+                    (help.outCircle.Name, WidgetBounds.Relative(stage, help.outCircle.Transform)),
+                    (help.aniCharacter2.Owner.Name, FigureSquare(stage, help.aniCharacter2.Owner.Transform)),
+                ]
+        );
 
     // A figure draws no widget: it stands in its square, from its foot up.
     private static Bounds FigureSquare(Transform stage, Transform figure)

@@ -336,13 +336,7 @@ public sealed class SummonLobbyJourneys
                 account.Player.Wallet.Add(Currency.Crystal, 1000);
             });
             game.WaitForLobby();
-            game.Tap(
-                SceneObject
-                    .FindAll<MainMenuShortCutGridItem>()
-                    .Single(tile => tile.ShortCutType == MainMenuShortCutGridItem.Type._7_SelectiveSummon)
-            );
-            var lobby = game.WaitFor<RandomCharacterMgrNew>();
-            game.WaitUntil(() => lobby.isReceiveEventInfo);
+            var lobby = SummonSteps.OpenChosenSummon(game);
             Assert.Equal(RandomCharacterMgrNew.SceneMode.ChoiceCharacter, lobby.sceneMode);
             Assert.Equal(RandomCharacterMachineType.Choice, Assert.Single(lobby.listMachines).machineType);
             game.Wait(1);
@@ -358,7 +352,7 @@ public sealed class SummonLobbyJourneys
             game.Tap(odds.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
 
             game.Tap(lobby.machineUI.buttonMulti);
-            var offer = RevealOffer(game);
+            var offer = SummonSteps.RevealOffer(game);
             var first = UserDB.instance.selectiveSummonInfo.characterList.ToList();
             Assert.Equal(10, first.Count);
             game.Screenshot("summon-chosen-offer");
@@ -367,7 +361,7 @@ public sealed class SummonLobbyJourneys
 
             game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnRecall")!.Owner);
             game.Answer("SELECTION_GACHA_POPUP_DESC_1");
-            offer = RevealOffer(game);
+            offer = SummonSteps.RevealOffer(game);
             Assert.Equal(2, UserDB.instance.selectiveSummonInfo.remainCount);
             Assert.Equal(
                 "(2/3)",
@@ -389,18 +383,6 @@ public sealed class SummonLobbyJourneys
             Assert.Equal(UserDB.SelectiveSummonInfo.Status.Completed, UserDB.instance.selectiveSummonInfo.status);
             game.Screenshot("summon-chosen-bought");
         });
-
-    internal static MultiCharacterResultUI RevealOffer(Journey game)
-    {
-        game.WaitForScene(SceneNames.RandomCharacterAnimation);
-        var grid = game.WaitFor<MultiCharacterResultUI>(20);
-        game.Tap(grid.skipBtn);
-        game.WaitUntil(() =>
-            grid.closeBtn.ActiveSelf || grid.choiceGachaResultButton.Transform.Find("BtnRecall")!.Owner.ActiveSelf
-        );
-        game.Wait(1);
-        return grid;
-    }
 
     private static void TheWordsStandInTheMiddle(Transform button)
     {

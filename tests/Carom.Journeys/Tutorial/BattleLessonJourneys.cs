@@ -150,30 +150,20 @@ public sealed class BattleLessonJourneys
     {
         game.WaitUntil(() => help.tutorialAniContent != null);
         var lesson = help.tutorialAniContent!;
-        var stage = lesson.Transform.Parent!;
-        while (stage.Owner.Get<Panel>() is not { Clipping: not Clipping.None })
-            stage = stage.Parent!;
-        var clip = stage.Owner.Get<Panel>()!;
-        var room = new Bounds(new Vector3(clip.ClipCenter, 0), new Vector3(clip.ClipSize, 0));
-        for (var frame = 0; frame < Math.Ceiling(seconds / game.FrameLength); frame++)
-        {
-            game.Step();
-            var finger = lesson.fingerSpriteObj;
-            var pieces = new List<(string Name, Bounds Drawn)>();
-            if (finger.ActiveInHierarchy && finger.Get<Widget>() is { Alpha: > 0 })
-                pieces.Add((finger.Name, WidgetBounds.Relative(stage, finger.Transform)));
-            foreach (var ring in lesson.bottomRingParent.GetAllInChildren<SpriteRenderer>())
-                pieces.Add((ring.Owner.Name, DrawnCircle(stage, ring)));
-            foreach (var (name, drawn) in pieces)
-                Assert.True(
-                    drawn.Min.X >= room.Min.X - 0.5f
-                        && drawn.Max.X <= room.Max.X + 0.5f
-                        && drawn.Min.Y >= room.Min.Y - 0.5f
-                        && drawn.Max.Y <= room.Max.Y + 0.5f,
-                    $"{lesson.Owner.Name}: {name} x {drawn.Min.X:0}..{drawn.Max.X:0}, y {drawn.Min.Y:0}..{drawn.Max.Y:0} "
-                        + $"in a stage of x {room.Min.X:0}..{room.Max.X:0}, y {room.Min.Y:0}..{room.Max.Y:0}"
-                );
-        }
+        game.WatchFilmInItsStage(
+            lesson.Transform.Parent!,
+            seconds,
+            stage =>
+            {
+                var finger = lesson.fingerSpriteObj;
+                var pieces = new List<(string Name, Bounds Drawn)>();
+                if (finger.ActiveInHierarchy && finger.Get<Widget>() is { Alpha: > 0 })
+                    pieces.Add(($"{lesson.Owner.Name}: {finger.Name}", WidgetBounds.Relative(stage, finger.Transform)));
+                foreach (var ring in lesson.bottomRingParent.GetAllInChildren<SpriteRenderer>())
+                    pieces.Add(($"{lesson.Owner.Name}: {ring.Owner.Name}", DrawnCircle(stage, ring)));
+                return pieces;
+            }
+        );
     }
 
     // A ring's picture is the circle in its square, tilted and turned as its object is; its corners would overstate it.

@@ -1,0 +1,31 @@
+namespace Carom.Journeys;
+
+/// <summary>The ways into the summon screens that more than one journey takes.</summary>
+internal static class SummonSteps
+{
+    /// <summary>From the lobby's shortcut to the chosen summon's machine, once the server has said what it offers.</summary>
+    public static RandomCharacterMgrNew OpenChosenSummon(Journey game)
+    {
+        game.Tap(
+            SceneObject
+                .FindAll<MainMenuShortCutGridItem>()
+                .Single(tile => tile.ShortCutType == MainMenuShortCutGridItem.Type._7_SelectiveSummon)
+        );
+        var lobby = game.WaitFor<RandomCharacterMgrNew>();
+        game.WaitUntil(() => lobby.isReceiveEventInfo);
+        return lobby;
+    }
+
+    /// <summary>Skips the summon's film to the chosen heroes on offer, or to the grid of those summoned.</summary>
+    public static MultiCharacterResultUI RevealOffer(Journey game)
+    {
+        game.WaitForScene(SceneNames.RandomCharacterAnimation);
+        var grid = game.WaitFor<MultiCharacterResultUI>(20);
+        game.Tap(grid.skipBtn);
+        game.WaitUntil(() =>
+            grid.closeBtn.ActiveSelf || grid.choiceGachaResultButton.Transform.Find("BtnRecall")!.Owner.ActiveSelf
+        );
+        game.Wait(1);
+        return grid;
+    }
+}

@@ -102,6 +102,33 @@ public sealed class RatingJourneys
         game.Screenshot("rating-board-mine-removed");
     }
 
+    [Fact]
+    public void PagesThatComeAfterTheBoardHasClosedAreLeftAlone() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("Slot1/Touch");
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.6f);
+            // The board goes while a page is on the way, as when a battle that ends closes the hero's details.
+            foreach (
+                var ask in (Action<CharacterRate>[])
+                    [board => board.ChangeReputeType(CharacterRate.DateOrder), board => board.OnMoreItem()]
+            )
+            {
+                game.Tap("BtnRate");
+                var board = game.WaitFor<CharacterRate>();
+                game.WaitUntil(() => NetworkManager.instance.IsIdle && board.gridView.Transform.ChildCount > 0);
+                ask(board);
+                board.OnClose();
+                game.Step();
+                Assert.True(board == null);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                game.Wait(0.5f);
+            }
+        });
+
     private static List<CharacterRateGridItem> Rows(CharacterRate board) =>
         [.. board.gridView.Owner.GetAllInChildren<CharacterRateGridItem>().Where(row => row.Owner != null)];
 }

@@ -37,7 +37,8 @@ public sealed partial class CharacterRate
 
     public void GetCharacterReputeFirstResult(JsonObject? reply, string? error)
     {
-        if (!string.IsNullOrEmpty(error) || reply is null)
+        // Not in the page replies' steps: a board closed while its page was on the way has no rows to fill.
+        if (!string.IsNullOrEmpty(error) || reply is null || this == null)
             return;
         Parse(true, currentDisplaytype, reply.ListOrNull("CHARACTER_BOARD"));
         RefreshUI(true);
@@ -45,7 +46,7 @@ public sealed partial class CharacterRate
 
     public void GetCharacterReputeNextResult(JsonObject? reply, string? error)
     {
-        if (!string.IsNullOrEmpty(error) || reply is null)
+        if (!string.IsNullOrEmpty(error) || reply is null || this == null)
             return;
         Parse(false, currentDisplaytype, reply.ListOrNull("CHARACTER_BOARD"));
         RefreshUI(false);

@@ -39,6 +39,9 @@ public sealed partial class CharacterRate
         if (!string.IsNullOrEmpty(error) || reply?.Text("RESULT", "") != "OK")
             return;
         RateClock.Stamp(NoteTimeKey);
+        // Not in the write reply's steps: the note is kept and timed, but a board that has gone shows nothing more.
+        if (this == null)
+            return;
         Tell("ADD_REPUTE_OK");
         ReloadRepute(true);
         RefreshInputText();

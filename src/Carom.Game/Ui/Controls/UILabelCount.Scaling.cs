@@ -25,6 +25,9 @@ public sealed partial class UILabelCount
     private Vector3 halfSize;
     private Vector3 doubleSize;
     private Vector3 BGSize;
+
+    /// <summary>The outline's width for each unit of font size, as built, so that it scales with the text.</summary>
+    private Vector2 outlineShare;
     private float timeAfter;
     private bool _centerAlign;
     private float _yPos;
@@ -36,7 +39,11 @@ public sealed partial class UILabelCount
         BG.OrNull()?.Transform.LocalScale = BGSize * scale;
     }
 
-    protected override void OnWake() => (halfSize, doubleSize, BGSize) = (ScaleOf(half), ScaleOf(_double), ScaleOf(BG));
+    protected override void OnWake()
+    {
+        (halfSize, doubleSize, BGSize) = (ScaleOf(half), ScaleOf(_double), ScaleOf(BG));
+        outlineShare = label.FontSize > 0 ? label.EffectDistance / label.FontSize : Vector2.Zero;
+    }
 
     private static Vector3 ScaleOf(SceneObject? decoration) => decoration.OrNull()?.Transform.LocalScale ?? Vector3.One;
 
@@ -58,9 +65,20 @@ public sealed partial class UILabelCount
             SetScale((1 - shrinking / ShrinkSeconds) * label.FontSize);
     }
 
+    /// <summary>
+    /// Scales the whole label. Its font size is its scale, but its outline is in the parent's units, so it follows
+    /// here: a fixed outline left a dark blot with a speck of colour after the number had shrunk away.
+    /// </summary>
+    private void Resize(float size)
+    {
+        label.FontSize = size;
+        if (outlineShare != Vector2.Zero)
+            label.EffectDistance = outlineShare * size;
+    }
+
     private void SetScale(float scale)
     {
-        label.FontSize = MathF.Max(scale, SmallestScale);
+        Resize(MathF.Max(scale, SmallestScale));
         if (ScaleMax.X > 0)
             updatePropertyUI(label.FontSize / ScaleMax.X);
     }

@@ -55,7 +55,7 @@ public sealed partial class UILabelCount : Behaviour
             CountUnit = Math.Max(1, (int)((TargetNum - currentNum) / duration * TimedStepSeconds));
         }
         if (MaxScaleNum >= 1)
-            label.FontSize = MathF.Max(SmallestStartScale, ScaleMin.X);
+            Resize(MathF.Max(SmallestStartScale, ScaleMin.X));
     }
 
     public void PlayAdd(int addNum)

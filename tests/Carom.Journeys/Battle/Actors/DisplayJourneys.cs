@@ -5,6 +5,9 @@ namespace Carom.Journeys.Battle;
 
 public class DisplayJourneys
 {
+    /// <summary>A font size that a damage number reaches only as it shrinks away.</summary>
+    private const float ShrunkNumber = 8;
+
     [Fact]
     public void WhatHappensToAUnitShowsOverIt() =>
         Journey.Run(game =>
@@ -30,6 +33,11 @@ public class DisplayJourneys
 
             Assert.True(game.Shows("Critical!") && game.Shows("Stay close!"));
             Assert.Equal("FX_surprise_1", marked.actorHUD!.collisionMarkSprite!.CurrentSprite!.Name);
+
+            // The number shrinks away with its outline: a fixed one stayed behind as a dark blot.
+            var number = struck.getDamageUI!.damage.labelCount.label;
+            game.WaitUntil(() => number.Enabled && number.FontSize < ShrunkNumber, 5);
+            Assert.Equal(Theme.TitleText.Outline / Theme.TitleText.Size, number.EffectDistance.X / number.FontSize, 3);
             game.WaitUntil(() => !game.Shows("Stay close!") && !game.Shows($"-{struck.Lost():n0}"), 5);
         });
 

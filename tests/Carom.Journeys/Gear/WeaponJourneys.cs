@@ -49,6 +49,22 @@ public sealed class WeaponJourneys
             var tabs = WidgetBounds.Relative(hub.LeftUI.Transform, hub.selectTab.Transform);
             Assert.InRange(tabs.Min.X - teamPane.Min.X, RimClearance, float.MaxValue);
             Assert.InRange(teamPane.Max.X - tabs.Max.X, RimClearance, float.MaxValue);
+            // Every column of the list stands inside its window, none cut at its edge.
+            var list = Hub.weaponManagerPanel.listView.recyclePanel.draggablePanel.panel;
+            var listWindow = (
+                Left: list.ClipCenter.X - list.ClipSize.X / 2,
+                Right: list.ClipCenter.X + list.ClipSize.X / 2
+            );
+            foreach (
+                var cell in SceneObject.FindAll<WeaponSlot>().Where(slot => slot.slotType == WeaponSlotType.ListItem)
+            )
+            {
+                var box = WidgetBounds.Relative(list.Transform, [cell.uiBG]);
+                Assert.True(
+                    box.Min.X >= listWindow.Left && box.Max.X <= listWindow.Right,
+                    $"a cell spans {box.Min.X} to {box.Max.X} in a window from {listWindow.Left} to {listWindow.Right}"
+                );
+            }
             game.Screenshot("weapon-hub");
 
             var hero = Hub.GetSelectedCharacter()!;
@@ -67,6 +83,8 @@ public sealed class WeaponJourneys
             Equip(game, Pick(game, DawnCharm));
             Assert.False(hero.weaponSlot.IsWeaponSet());
             game.WaitForTapSparkles();
+            // The chosen weapon's block keeps off the right pane's rim.
+            AssertInsideRightPane(Hub.weaponInfo.Owner, RimClearance);
             game.Screenshot("weapon-set-partial");
 
             Equip(game, Pick(game, DawnBlade));

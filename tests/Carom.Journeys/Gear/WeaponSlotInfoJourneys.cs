@@ -56,6 +56,8 @@ public sealed class WeaponSlotInfoJourneys
             Assert.Equal(Localization.LocalizeFormat("WEAPONINFO_MSG06", 1), Strip.possibleEquipCount.Text);
             Assert.True(Strip.objUpgradeButton.ActiveSelf);
             game.WaitForTapSparkles();
+            // The count and the upgrade button keep off the pane's rim.
+            AssertInsideRightPane(Strip.Owner, Theme.TightGap);
             game.Screenshot("weapon-slot-info-worn");
 
             game.Tap(Strip.objUpgradeButton);

@@ -42,6 +42,18 @@ internal static class WeaponSteps
         return weapon;
     }
 
+    /// <summary>Fails when what shows of <paramref name="block"/> comes nearer than <paramref name="clearance"/> to the right pane's frame.</summary>
+    public static void AssertInsideRightPane(SceneObject block, float clearance)
+    {
+        var pane = Hub.RightUI.Transform;
+        var frame = WidgetBounds.Relative(pane, pane.Find("Background")!);
+        var shown = WidgetBounds.Relative(pane, block.Transform);
+        Assert.True(
+            shown.Min.X - frame.Min.X >= clearance && frame.Max.X - shown.Max.X >= clearance,
+            $"{block.Name} spans {shown.Min.X} to {shown.Max.X} in a pane framed from {frame.Min.X} to {frame.Max.X}"
+        );
+    }
+
     public static SceneObject Button(Component within, string name) =>
         within.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == name).Owner;
 }

@@ -5,8 +5,12 @@ public sealed partial class WeaponSelectManager
     private const float LeftWidth = 440;
     private const float MiddleWidth = 356;
     private const float ListColumns = 4;
-    private const float Cell = 100;
-    private const float InfoWidth = 420;
+
+    /// <summary>The list's pitch, so that four columns fit its window beside the bar: 390 units on the narrowest screen.</summary>
+    private const float Cell = 96;
+
+    /// <summary>The blocks under the list, inside the right pane's padding: 404 units on the narrowest screen.</summary>
+    private const float InfoWidth = 400;
 
     [SceneLayout(SceneNames.Weapon)]
     private static SceneObject[] Layout()

@@ -78,6 +78,13 @@ public sealed class SharedPanelsJourneys
                     var box = WidgetBounds.Relative(space, mark.Transform);
                     Assert.True(Inspection.Apart(sign, box), $"\"{word.Text}\" {sign} over {mark.Owner.Name} {box}");
                 }
+                // The warning stood a row's full gap before its word, three times the tag's own spacing.
+                var (clock, warning, words) = (
+                    WidgetBounds.Relative(space, away.spritePlayer.Transform),
+                    WidgetBounds.Relative(space, away.goConnect.GetInChildren<Sprite>()!.Transform),
+                    WidgetBounds.Relative(space, word.Transform)
+                );
+                Assert.Equal(warning.Min.X - clock.Max.X, words.Min.X - warning.Max.X, 1);
                 away.OnConnect();
 
                 var total = BattleController.instance.totalDamage;

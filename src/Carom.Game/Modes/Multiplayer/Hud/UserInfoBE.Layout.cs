@@ -8,6 +8,9 @@ public sealed partial class UserInfoBE
     private const float Margin = 24;
     private const float ReviveLabelWidth = 120;
 
+    /// <summary>The room between the marks and words of the name tag.</summary>
+    private const float TagGap = 4;
+
     /// <summary>A player's panel around its share of the dock's icons, which fill <paramref name="icons"/> from <paramref name="first"/>.</summary>
     public static Node Layout(string name, UserInfoBE view, DockIcon[] icons, int first, int share, Transform tooltip)
     {
@@ -95,13 +98,14 @@ public sealed partial class UserInfoBE
                                     Icon("Warning", "icon_warning", 26),
                                     Caption("DisconnectLabel", Text("MULTI_DOCK_AWAY")).Tint(Theme.AwayPlayerText)
                                 )
+                                .Gap(TagGap)
                                 .Pin(Pivot.Left)
                                 .Hidden()
                                 .Out(out view.goConnect)
                         )
                         .Width(width - 92)
                 )
-                .Gap(4),
+                .Gap(TagGap),
             Image("PlayerEffect", out view.spritePlayerEffect, "multiplay_icon_time_me").Size(22).Alpha(0)
         );
 

@@ -176,6 +176,22 @@ internal static partial class Inspection
             .Length();
     }
 
+    /// <summary>
+    /// How much more room a unit list's frame leaves left of its shown cells than right of them: 0 when the cells
+    /// stand in the frame's middle. The frame is the "Background" sprite of the list's object.
+    /// </summary>
+    public static float CellsOffMiddle(UnitInventory list)
+    {
+        var frame = list.Transform.Find("Background")!;
+        var cells = list.listView.Owner.GetAllInChildren<UnitInvenItem>();
+        var shown = WidgetBounds.Relative(
+            list.Transform,
+            cells.SelectMany(cell => cell.Owner.GetAllInChildren<Widget>())
+        );
+        var around = WidgetBounds.Relative(list.Transform, frame);
+        return (shown.Min.X - around.Min.X) - (around.Max.X - shown.Max.X);
+    }
+
     /// <summary>The team cards under an object whose shown figure is drawn past the card's box.</summary>
     public static IEnumerable<string> FiguresPastTheirCards(SceneObject root) =>
         root.GetAllInChildren<UnitArrangeSlotItem>()

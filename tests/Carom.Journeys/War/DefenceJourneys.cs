@@ -165,6 +165,8 @@ public sealed class DefenceJourneys
                 saved.Select(entry => scene.spawnSlotManager.SlotAt(entry.Key)!.slottedCharacter!.characterSrl)
             );
             game.Screenshot("war-placement-reopened");
+            var list = SceneObject.FindFirst<UnitInventoryPopup>()!;
+            Assert.InRange(Inspection.CellsOffMiddle(list), -2, 2);
 
             // Leaving by the back button after a change asks first; leaving unsaved keeps nothing of the change.
             Place(game, scene, free[2], slot: 1);

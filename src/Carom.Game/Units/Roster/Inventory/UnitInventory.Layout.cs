@@ -6,6 +6,12 @@ public partial class UnitInventory
 
     private const float SortListWidth = 200;
 
+    /// <summary>The list's width beyond its cells: the scroll bar's lane and the room around the cells.</summary>
+    private const float RoomBesideCells = 40;
+
+    /// <summary>Half the room goes before the cells, so that they stand in the middle, the bar's lane among the rest.</summary>
+    private const float RoomBeforeCells = RoomBesideCells / 2;
+
     /// <summary>
     /// The list as a screen embeds it: the sort drop-down and the screen's own tools above a scrolling grid, with the
     /// note that shows when the show filter leaves nothing. Its object is "UnitInventoryUI".
@@ -56,27 +62,30 @@ public partial class UnitInventory
         var height = visibleRows * UnitInvenItem.CellSize + (visibleRows - 1) * CellGap;
         return Column(
                 "UnitInventoryUI",
-                Row([sortHolder, Spacer(), .. tools]).FillWidth().Gap(Theme.Gap),
+                Row([sortHolder, Spacer(), .. tools]).FillWidth().Gap(Theme.Gap).Pad(RoomBeforeCells, 0, 0, 0),
                 Group(
-                    "InvenListPanel",
-                    [
-                        ScrollList(
-                                "Scroll",
-                                ItemTable("Table").With<Table>(table => table.Columns = columns).Out(out view.listView)
-                            )
-                            .Width(columns * (UnitInvenItem.CellSize + CellGap) + 40)
-                            .Height(height + 24),
-                        .. filterNote
-                            ?
-                            [
-                                Body("FilterEmptyResultLabel", Text("UNIT_FILTER_EMPTY_RESULT"))
-                                    .Tint(Theme.Muted)
-                                    .Out(out view.filterEmptyResult)
-                                    .Hidden(),
-                            ]
-                            : Array.Empty<Node>(),
-                    ]
-                )
+                        "InvenListPanel",
+                        [
+                            ScrollList(
+                                    "Scroll",
+                                    ItemTable("Table")
+                                        .With<Table>(table => table.Columns = columns)
+                                        .Out(out view.listView)
+                                )
+                                .Width(columns * (UnitInvenItem.CellSize + CellGap) + RoomBesideCells - RoomBeforeCells)
+                                .Height(height + 24),
+                            .. filterNote
+                                ?
+                                [
+                                    Body("FilterEmptyResultLabel", Text("UNIT_FILTER_EMPTY_RESULT"))
+                                        .Tint(Theme.Muted)
+                                        .Out(out view.filterEmptyResult)
+                                        .Hidden(),
+                                ]
+                                : Array.Empty<Node>(),
+                        ]
+                    )
+                    .Pad(RoomBeforeCells, 0, 0, 0)
             )
             .Gap(Theme.TightGap)
             .With(view);

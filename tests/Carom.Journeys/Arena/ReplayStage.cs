@@ -74,6 +74,44 @@ internal static class ReplayStage
         }
     }
 
+    /// <summary>
+    /// On every unit card of both panels the dead mark, shown or not, leaves the level, the strength and the class
+    /// and element icons clear, so that a fallen unit's card still reads whole under its darkening. The portraits are
+    /// measured where they rest, since a hit shakes a portrait sideways for a moment under the card's marks.
+    /// </summary>
+    public static void AssertTheDeadMarksLeaveTheCardsReadable(AutoBattleScene replay)
+    {
+        var cards = replay
+            .comTeamUi.charactersLayout.Owner.GetAllInChildren<AutoBattleCharacterUI>()
+            .Concat(replay.userTeamUi.charactersLayout.Owner.GetAllInChildren<AutoBattleCharacterUI>());
+        foreach (var card in cards)
+        {
+            var space = card.Transform;
+            var mark = Flat(WidgetBounds.Relative(space, card.deadMarker.Transform, includeInactive: true));
+            var face = card.unitSlot;
+            var rest = face.Transform.Parent!;
+            var shake =
+                space.InverseTransformPoint(rest.TransformPoint(face.Transform.LocalPosition))
+                - space.InverseTransformPoint(rest.TransformPoint(Vector3.Zero));
+            Widget[] marks =
+            [
+                face.slotGradeUi.LevelLabel!,
+                face.slotGradeUi.strengthGradeLabel!,
+                face.classIcon,
+                face.propertyIcon,
+            ];
+            foreach (var part in marks)
+            {
+                var shaken = WidgetBounds.Relative(space, [part]);
+                var box = Flat(new Bounds(shaken.Center - shake, shaken.Size));
+                Assert.True(
+                    Inspection.Apart(mark, box),
+                    $"{space.Path}: the dead mark {mark} lies over {part.Owner.Name} {box}"
+                );
+            }
+        }
+    }
+
     private static Bounds FigureOf(AutoBattleActor actor, Transform space) =>
         actor switch
         {

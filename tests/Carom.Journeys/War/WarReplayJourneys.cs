@@ -73,6 +73,7 @@ public sealed class WarReplayJourneys
             game.WaitUntil(() => replay.actionIndex > volley + 1, 120);
             game.Wait(0.2f);
             game.Screenshot("war-replay-towers");
+            ReplayStage.AssertTheDeadMarksLeaveTheCardsReadable(replay);
 
             game.Tap("SkipButton");
             var end = log.List("END_HP").Ints();

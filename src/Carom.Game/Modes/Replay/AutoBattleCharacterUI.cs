@@ -10,6 +10,10 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
     private const float FlashSeconds = 0.35f;
     private const float ShakeSeconds = 0.25f;
     private const float ShakeWidth = 4;
+
+    /// <summary>The skull sits on the face, between the class and element marks and above the level and strength.</summary>
+    private const float DeadMarkSize = 26;
+    private const float DeadMarkRise = 8;
     private static readonly Color Flash = Theme.HitCover,
         Dead = Theme.FallenCover;
 
@@ -117,7 +121,11 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
                                 false
                             )
                     ),
-                Icon("DeadMarker", "icon_skull", 34).Front(2).Hidden().Out(out view.deadMarker)
+                Icon("DeadMarker", "icon_skull", DeadMarkSize)
+                    .At(0, DeadMarkRise)
+                    .Front(2)
+                    .Hidden()
+                    .Out(out view.deadMarker)
             )
             .Size(Size, Size)
             .With(view)

@@ -233,6 +233,25 @@ internal static partial class Inspection
         return MathF.Max(0, MathF.Max(past.X, past.Y));
     }
 
+    /// <summary>
+    /// How far a figure drawn without clipping reaches past the "Background" frame of the card it stands on, in the
+    /// card's units: 0 when the whole picture lies on the card.
+    /// </summary>
+    public static float ReachPastFrame(AnimatedSprite figure, Transform card)
+    {
+        var frame = WidgetBounds.Relative(card, card.Find("Background")!);
+        var shown = figure.ShownBounds;
+        var (one, other) = (
+            card.InverseTransformPoint(figure.Transform.TransformPoint(shown.Min)).AsVector2(),
+            card.InverseTransformPoint(figure.Transform.TransformPoint(shown.Max)).AsVector2()
+        );
+        var past = Vector2.Max(
+            frame.Min.AsVector2() - Vector2.Min(one, other),
+            Vector2.Max(one, other) - frame.Max.AsVector2()
+        );
+        return MathF.Max(0, MathF.Max(past.X, past.Y));
+    }
+
     private static (Vector2 Min, Vector2 Max) InWorld(Bounds box, Transform space)
     {
         var (one, other) = (space.TransformPoint(box.Min).AsVector2(), space.TransformPoint(box.Max).AsVector2());

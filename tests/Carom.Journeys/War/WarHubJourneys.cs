@@ -49,6 +49,7 @@ public sealed class WarHubJourneys
         game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
         game.WaitForTapSparkles();
         game.Screenshots("war-hub");
+        Assert.Equal(0, Inspection.ReachPastFrame(scene.charAniSprite.aniSprite, scene.leaderPanel.Transform), 0.5f);
 
         ChooseTheSecondBase(game);
         RaiseAShield(game, scene);

@@ -7,7 +7,8 @@ public sealed partial class PVPWarMainScene
     private const float BaseWidth = 600;
     private const float BaseHeight = 540;
     private const float CommandCenterScale = 0.55f;
-    private const float LeaderWidth = 190;
+    private const float LeaderWidth =
+        2 * LeaderPad + LeaderReach + LeaderFigureSize + Theme.WideGap + LeaderDetailWidth;
 
     /// <summary>Where the tower widgets stand around the command centre: the two in front, then the two behind.</summary>
     private static readonly (float X, float Y)[] TowerPlaces = [(-125, -10), (125, -10), (-190, 130), (190, 130)];

@@ -5,6 +5,11 @@ public sealed partial class PVPWarMainScene
 {
     private const string DefenceTeam = nameof(ActiveUnitSceneInfo.DEFENSE_UNIT_PVP);
     private const float LeaderDetailWidth = 96;
+    private const float LeaderFigureSize = 64;
+    private const float LeaderPad = 10;
+
+    /// <summary>Room left of the figure's box for the wings, capes and weapons that the unclipped figure draws past it.</summary>
+    private const float LeaderReach = 12;
 
     public SceneObject leaderPanel = null!;
     public ClassGrade gradeUI = null!;
@@ -43,7 +48,7 @@ public sealed partial class PVPWarMainScene
                 "DefenseLeader",
                 Caption("DefenseUnit", out view.defenseUnitLabel).Width(LeaderWidth - 32),
                 Row(
-                        Figure("Leader", out view.charAniSprite, 64),
+                        Figure("Leader", out view.charAniSprite, LeaderFigureSize),
                         Column(
                                 Row(
                                         Icon("ClassIcon", out view.classIcon, "", Theme.SmallIcon),
@@ -66,7 +71,7 @@ public sealed partial class PVPWarMainScene
             )
             .Width(LeaderWidth)
             .Gap(2)
-            .Pad(10, 8, 10, 8)
+            .Pad(LeaderPad + LeaderReach, 8, LeaderPad, 8)
             .Pin(Pivot.TopRight, 8, 8)
             .Hidden()
             .Out(out view.leaderPanel);

@@ -95,6 +95,9 @@ public sealed class WeaponSlotInfoJourneys
             game.Wait(1);
             game.Screenshot("weapon-manager-popup");
 
+            // The rows stand in for a list that no screen shows, laid by hand over the panel: its own list goes, so
+            // that its cell does not peek out from behind the first row.
+            popup.listView.Owner.SetActive(false);
             var rows = Offers
                 .Select(
                     (id, index) =>

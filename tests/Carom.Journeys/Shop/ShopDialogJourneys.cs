@@ -26,6 +26,12 @@ public sealed class ShopDialogJourneys
             var offer = ItemShopRecommendUI.Show(ITEMSALETYPE.SURPRISE_TICKET, ApFlask)!;
             game.Wait(0.6f);
             game.Screenshot("shop-recommend");
+            AssertTheOfferStandsInItsWell(offer);
+            // A product that is not on sale adds its notice under the messages, which must still fit in the well.
+            offer.notice.SetActive(true);
+            game.Step(2);
+            game.Screenshot("shop-recommend-not-on-sale");
+            AssertTheOfferStandsInItsWell(offer);
             game.Tap(offer.messageBox.Transform.Find("CancelButton")!.Owner);
             game.WaitUntil(() => offer == null);
 
@@ -46,6 +52,25 @@ public sealed class ShopDialogJourneys
             game.Tap(done.okButton);
             game.WaitUntil(() => done == null);
         });
+
+    /// <summary>
+    /// The ticket, the two messages and the notice, when shown, lie inside the box's well; without the notice, as
+    /// one block in its middle.
+    /// </summary>
+    private static void AssertTheOfferStandsInItsWell(ItemShopRecommendUI offer)
+    {
+        var box = offer.messageBox.Transform;
+        var well = WidgetBounds.Relative(box, offer.messageBox.spriteInnerFrame.Transform);
+        Widget[] parts = [offer.icon, offer.descLack, offer.descRecommend];
+        var shown = parts.Concat(offer.notice.ActiveSelf ? offer.notice.GetAllInChildren<Widget>() : []);
+        var block = WidgetBounds.Relative(box, shown);
+        Assert.True(
+            block.Min.Y >= well.Min.Y && block.Max.Y <= well.Max.Y,
+            $"the offer {block} leaves the well {well}"
+        );
+        if (!offer.notice.ActiveSelf)
+            Assert.InRange(block.Center.Y - well.Center.Y, -12, 12);
+    }
 
     [Fact]
     public void AGuestIsOfferedToRegisterBeforeBuyingAndABindingIsAnswered() =>

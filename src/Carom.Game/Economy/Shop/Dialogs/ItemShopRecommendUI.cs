@@ -5,6 +5,11 @@ public sealed class ItemShopRecommendUI : UIPopup
 {
     public const string TemplatePath = "Prefabs/UI/@ItemShop/ItemShopRecommendUI";
 
+    /// <summary>Where the ticket stands in the well; the messages and the notice follow it down, as one block in its middle.</summary>
+    private const float IconY = 60;
+    private const float Step = 48;
+    private const float TextWidth = 380;
+
     public Sprite icon = null!;
     public Label descLack = null!;
     public Label descRecommend = null!;
@@ -64,11 +69,11 @@ public sealed class ItemShopRecommendUI : UIPopup
     {
         var view = new ItemShopRecommendUI();
         return new MessageBoxLayout(view) { Height = 360, TextHeight = 40 }.Build(
-            Icon("Icon", out view.icon, "icon_ticket", Theme.LargeIcon).At(0, 100).Front(),
-            Body("Lack", out view.descLack).Width(380).At(0, 50).Front(),
-            Paragraph("Recommend", out view.descRecommend).Lines(2).Width(380).At(0, 0).Front(),
+            Icon("Icon", out view.icon, "icon_ticket", Theme.LargeIcon).At(0, IconY).Front(),
+            Body("Lack", out view.descLack).Width(TextWidth).At(0, IconY - Step).Front(),
+            Paragraph("Recommend", out view.descRecommend).Lines(2).Width(TextWidth).At(0, IconY - 2 * Step).Front(),
             Pill("Notice", Icon("icon_warning", Theme.SmallIcon), Caption("Label", out view.noticeLabel).Width(300))
-                .At(0, -50)
+                .At(0, IconY - 3 * Step)
                 .Front()
                 .Out(out view.notice)
         );

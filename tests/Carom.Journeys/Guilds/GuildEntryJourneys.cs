@@ -56,6 +56,16 @@ public sealed class GuildEntryJourneys
             game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.guildListPanel.isStarted);
             Assert.Equal("1", screen.guildListPanel.maxPage.Text);
             Assert.Equal(7, screen.guildListPanel.guildList.Count);
+            // The pane's frame stands whole between the top bar and the navigation bar.
+            var frame = Frames.OnScreen(screen.Transform.Find("Background")!.Owner);
+            var (top, foot) = (
+                Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight,
+                MenuMetrics.NavigationHeight - Theme.ScreenHeight / 2
+            );
+            Assert.True(
+                frame.Max.Y <= top && frame.Min.Y >= foot,
+                $"the pane spans {frame.Min.Y} to {frame.Max.Y} between bars at {foot} and {top}"
+            );
             Assert.True(game.Shows("Dusklight"));
             game.Screenshot("guild-list");
 

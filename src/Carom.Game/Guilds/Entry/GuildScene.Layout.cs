@@ -3,8 +3,14 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildScene
 {
     internal const float RowWidth = 1060;
-    internal const float RowHeight = 96;
-    private const float PageHeight = 430;
+    internal const float RowHeight = 94;
+    private const float RowGap = 4;
+
+    /// <summary>The list's window, four whole rows high: with the tabs, the page row and the pane's padding it fills the room between the bars.</summary>
+    private const float PageHeight = 404;
+
+    /// <summary>Room for the list's page row under its window.</summary>
+    private const float PageRowRoom = 62;
     private const float TabWidth = 220;
 
     [SceneLayout(SceneNames.GuildScene)]
@@ -39,9 +45,10 @@ public sealed partial class GuildScene
                                 SearchPanel().Hidden().Out(out view.objSearchGuildPanel),
                                 CreatePanel().Hidden().Out(out view.objCreateGuildPanel)
                             )
-                            .Size(RowWidth + 40, PageHeight + 60)
+                            .Size(RowWidth + 40, PageHeight + PageRowRoom)
                     )
                     .Gap(Theme.TightGap)
+                    .Pad(20, Theme.Gap)
                     .With(view),
             ]
         );
@@ -53,7 +60,14 @@ public sealed partial class GuildScene
         var panel = view.guildListPanel = new GuildListPanel();
         return Column(
                 "GuildListPanel",
-                RecyclingList("List", out panel.recyclePanel, GuildListItem.TemplatePath, 1, RowWidth, RowHeight + 6)
+                RecyclingList(
+                        "List",
+                        out panel.recyclePanel,
+                        GuildListItem.TemplatePath,
+                        1,
+                        RowWidth,
+                        RowHeight + RowGap
+                    )
                     .Size(RowWidth + 20, PageHeight)
                     .WhenBuilt(list => panel.gridView = panel.recyclePanel.listRoot.Owner),
                 Row(

@@ -21,6 +21,10 @@ public sealed class WeaponJourneys
     private const int GatekeepersSword = 1404;
     private const int Aurelia = 2594;
 
+    /// <summary>Whether the chosen weapon's block shows its detail and its set button.</summary>
+    private static (bool Detail, bool Set) InfoButtons() =>
+        (Hub.weaponInfo.detailButton!.ActiveInHierarchy, Hub.weaponInfo.setButton!.ActiveInHierarchy);
+
     [Fact]
     public void AnEmptyListSaysWhereWeaponsComeFrom() =>
         Journey.Run(static game =>
@@ -65,6 +69,8 @@ public sealed class WeaponJourneys
                     $"a cell spans {box.Min.X} to {box.Max.X} in a window from {listWindow.Left} to {listWindow.Right}"
                 );
             }
+            // With no weapon picked the block offers no detail and no set to open.
+            Assert.Equal((false, false), InfoButtons());
             game.Screenshot("weapon-hub");
 
             var hero = Hub.GetSelectedCharacter()!;
@@ -75,6 +81,8 @@ public sealed class WeaponJourneys
             Assert.Equal($"(+{after - current})", Hub.equipWeaponMain.statPower.addStatValue.Text);
             var critical = StatInfoItem.Preview(eStatType.CriticalProb, hero, sword).After;
             Assert.Equal($"{critical}%", Hub.equipWeaponMain.statCriticalProb.statValue.Text);
+            // A weapon of no set has its detail, but no set to open.
+            Assert.Equal((true, false), InfoButtons());
             game.Screenshot("weapon-preview");
 
             Equip(game, sword);
@@ -85,6 +93,7 @@ public sealed class WeaponJourneys
             game.WaitForTapSparkles();
             // The chosen weapon's block keeps off the right pane's rim.
             AssertInsideRightPane(Hub.weaponInfo.Owner, RimClearance);
+            Assert.Equal((true, true), InfoButtons());
             game.Screenshot("weapon-set-partial");
 
             Equip(game, Pick(game, DawnBlade));

@@ -28,8 +28,8 @@ public partial class WeaponInfo
                         Group("SetMark", SkillCell("SetSkill", out view.setSkillInfoItem).Hidden())
                             .Out(out view.setMark),
                         Spacer(),
-                        IconButton("Detail", "icon_info", view, nameof(OnDetail)).Size(44),
-                        IconButton("SetButton", "icon_book", view, nameof(OnSetButton)).Size(44)
+                        IconButton("Detail", "icon_info", view, nameof(OnDetail)).Size(44).Out(out view.detailButton),
+                        IconButton("SetButton", "icon_book", view, nameof(OnSetButton)).Size(44).Out(out view.setButton)
                     )
                     .Gap(8)
                     .Width(width)

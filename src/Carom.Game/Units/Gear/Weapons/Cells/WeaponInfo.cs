@@ -15,6 +15,8 @@ public partial class WeaponInfo : Behaviour
     public SkillInfoItem? setSkillInfoItem;
     public Label? propertyLabel;
     public SceneObject? emptyHint;
+    public SceneObject? detailButton;
+    public SceneObject? setButton;
 
     [Transient]
     public Transform? parent;
@@ -159,11 +161,15 @@ public partial class WeaponInfo : Behaviour
     {
         emptyHint.OrNull()?.SetActive(empty);
         weaponSlot.Owner.SetActive(!empty);
+        // Buttons whose handlers would do nothing stay out of sight, so that none looks like a dead one.
+        detailButton.OrNull()?.SetActive(!empty);
+        setButton.OrNull()?.SetActive(false);
     }
 
     private void ShowNames(GameDB.WeaponInfo info)
     {
         ShowEmpty(false);
+        setButton.OrNull()?.SetActive(info.IsSet());
         name.Text = info.name;
         propertyLabel
             .OrNull()

@@ -10,6 +10,10 @@ public sealed partial class Transform : Component
     private bool stale = true;
     private int version;
 
+    // The frame of the last change to the local place, and the place as that frame found it.
+    private int changedInFrame = -1;
+    private (Vector3 Position, Quaternion Rotation, Vector3 Scale) placeBeforeFrame;
+
     internal Transform() { }
 
     public Vector3 LocalPosition
@@ -77,6 +81,24 @@ public sealed partial class Transform : Component
         }
     }
 
+    /// <summary>
+    /// Whether its place in the world has changed since the frame now running, or the last one run, began: its own
+    /// place or that of an object above it, whatever moved it. A place set and set back in that time has not moved.
+    /// </summary>
+    public bool MovedThisFrame
+    {
+        get
+        {
+            for (var at = this; at != null; at = at.Parent)
+                if (
+                    at.changedInFrame == Time.FrameCount
+                    && at.placeBeforeFrame != (at.localPosition, at.localRotation, at.localScale)
+                )
+                    return true;
+            return false;
+        }
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>World to local. Along an axis of zero scale the answer is zero.</summary>
@@ -94,6 +116,7 @@ public sealed partial class Transform : Component
 
     public void SetLocalPlace(Vector3 position, Quaternion rotation, Vector3 scale)
     {
+        NoteChange();
         (localPosition, localRotation, localScale) = (position, rotation, scale);
         Invalidate();
     }
@@ -106,8 +129,17 @@ public sealed partial class Transform : Component
     {
         if (part.Equals(value))
             return;
+        NoteChange();
         part = value;
         Invalidate();
+    }
+
+    private void NoteChange()
+    {
+        if (changedInFrame == Time.FrameCount)
+            return;
+        changedInFrame = Time.FrameCount;
+        placeBeforeFrame = (localPosition, localRotation, localScale);
     }
 
     // Below a stale transform everything is stale already, so the walk stops there.

@@ -70,6 +70,42 @@ public sealed class TransformTests : EngineTest
         Assert.Same(secret, root.GetInChildren<Probe>(includeInactive: true));
     }
 
+    /// <summary>
+    /// A star flown by a routine moves in every frame of its flight, and so does what it carries; once it lands it is
+    /// still, and a place set and set back within one frame, as a layout that rounds a place does, is still too.
+    /// </summary>
+    [Fact]
+    public void APlaceIsMovingOnlyInTheFramesThatLeaveItElsewhere()
+    {
+        var star = new SceneObject("Star").Add<Probe>();
+        var spark = new SceneObject("Spark", star.Transform).Transform;
+        var idle = new SceneObject("Idle").Transform;
+        star.StartRoutine(Fly(star.Transform, frames: 3));
+        Step();
+        Assert.Equal((true, true, false), (star.Transform.MovedThisFrame, spark.MovedThisFrame, idle.MovedThisFrame));
+        Step();
+        Assert.True(star.Transform.MovedThisFrame);
+        Step();
+        Assert.False(star.Transform.MovedThisFrame);
+
+        idle.LocalPosition = new(10.4f, 0, 0);
+        idle.LocalPosition = Vector3.Zero;
+        idle.LocalScale = new(2, 2, 1);
+        idle.LocalScale = Vector3.One;
+        Assert.False(idle.MovedThisFrame);
+        idle.LocalRotation = Euler.AroundZ(90);
+        Assert.True(idle.MovedThisFrame);
+    }
+
+    private static IEnumerator Fly(Transform star, int frames)
+    {
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            star.LocalPosition = new(frame * 10, 0, 0);
+            yield return null;
+        }
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 

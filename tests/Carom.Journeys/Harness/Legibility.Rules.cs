@@ -143,49 +143,97 @@ internal static partial class Legibility
     }
 
     /// <summary>
-    /// (c, at large) The seen words of a label reaching past the sides of the frame they stand in: the innermost
-    /// nine-slice "Background" or "Frame" beside the label or beside any object above it, painted before it, under the
-    /// middle of its words, and taller than a caption's plate, such as a card's, a well's or a dialog's frame. Over its
-    /// top or foot they are a title on its ribbon or a heading on its tab.
+    /// (c, at large) The seen words of a label reaching past the frame they stand in: the innermost nine-slice
+    /// "Background" or "Frame" beside the label or beside any object above it, painted before it, under the middle of
+    /// its words, and taller than a caption's plate, such as a card's, a well's or a dialog's frame. Words on a piece of
+    /// their own that crosses the frame's edge where they do, a title's ribbon over a dialog's top, go with their piece:
+    /// whether they fit it is the plate's rule.
     /// </summary>
     private static WordsFinding? FrameFinding(Shown words, Dictionary<Renderer, int> ranks)
     {
         var lineHeight = words.Ink.Height / Math.Max(1, words.Label.PrintedLines.Count);
         var seen = Intersect(words.Ink, words.Window);
+        List<Sprite> pieces = [];
         for (
             var (inner, at) = (words.Label.Transform, words.Label.Transform.Parent);
             at != null;
             (inner, at) = (at, at.Parent)
         )
         {
-            foreach (var child in at.Children.ToArray())
-            {
-                if (
-                    child == inner
-                    || child.Name is not ("Background" or "Frame")
-                    || !child.Owner.ActiveSelf
-                    || child.Owner.Get<Sprite>() is not { } sprite
-                    || !IsPlate(sprite)
-                    || !ranks.TryGetValue(sprite, out int rank)
-                    || rank > words.Rank
-                    || !Inspection.IsShown(sprite)
-                    || !OnScreen(sprite, words.Camera).Contains(seen.Center)
-                )
-                    continue;
-                var frame = OnScreen(sprite, words.Camera);
-                if (frame.Height <= CaptionLines * lineHeight)
-                    return null;
-                return MathF.Max(frame.XMin - seen.XMin, seen.XMax - frame.XMax) > Slack
-                    ? new(
-                        WordsRule.Frame,
-                        words.Label.Transform.Path,
-                        Words(words.Label),
-                        $"words {Describe(seen)} past the frame {sprite.Transform.Path} {Describe(frame)}"
-                    )
-                    : null;
-            }
+            var level = PlatesUnder(at, inner, seen, words, ranks);
+            pieces.AddRange(level);
+            var frame = level.FirstOrDefault(sprite => sprite.Owner.Name is "Background" or "Frame");
+            if (frame == null)
+                continue;
+            var box = OnScreen(frame, words.Camera);
+            if (box.Height <= CaptionLines * lineHeight)
+                return null;
+            var past = Past(seen, box);
+            if (!past.Any || pieces.Any(piece => IsCrossingPiece(piece, frame, past, ranks, words.Camera)))
+                return null;
+            return new(
+                WordsRule.Frame,
+                words.Label.Transform.Path,
+                Words(words.Label),
+                $"words {Describe(seen)} past the frame {frame.Transform.Path} {Describe(box)}"
+            );
         }
         return null;
+    }
+
+    /// <summary>The nine-slice sprites among a level's other children that are painted before the words, under their middle.</summary>
+    private static List<Sprite> PlatesUnder(
+        Transform level,
+        Transform inner,
+        Rect seen,
+        Shown words,
+        Dictionary<Renderer, int> ranks
+    ) =>
+        [
+            .. level
+                .Children.ToArray()
+                .Where(child => child != inner && child.Owner.ActiveSelf)
+                .Select(child => child.Owner.Get<Sprite>())
+                .OfType<Sprite>()
+                .Where(sprite =>
+                    IsPlate(sprite)
+                    && ranks.TryGetValue(sprite, out int rank)
+                    && rank < words.Rank
+                    && Inspection.IsShown(sprite)
+                    && OnScreen(sprite, words.Camera).Contains(seen.Center)
+                ),
+        ];
+
+    /// <summary>The sides of a frame that a box reaches past.</summary>
+    private readonly record struct Sides(bool Left, bool Bottom, bool Right, bool Top)
+    {
+        public bool Any => Left || Bottom || Right || Top;
+    }
+
+    private static Sides Past(Rect box, Rect frame) =>
+        new(
+            frame.XMin - box.XMin > Slack,
+            frame.YMin - box.YMin > Slack,
+            box.XMax - frame.XMax > Slack,
+            box.YMax - frame.YMax > Slack
+        );
+
+    /// <summary>A piece painted over the frame that reaches past it on a side where the words do, as a ribbon does.</summary>
+    private static bool IsCrossingPiece(
+        Sprite piece,
+        Sprite frame,
+        Sides wordsPast,
+        Dictionary<Renderer, int> ranks,
+        Camera camera
+    )
+    {
+        if (piece == frame || ranks[piece] < ranks[frame])
+            return false;
+        var piecePast = Past(OnScreen(piece, camera), OnScreen(frame, camera));
+        return (wordsPast.Left && piecePast.Left)
+            || (wordsPast.Bottom && piecePast.Bottom)
+            || (wordsPast.Right && piecePast.Right)
+            || (wordsPast.Top && piecePast.Top);
     }
 
     /// <summary>
@@ -233,12 +281,12 @@ internal static partial class Legibility
     {
         var marks = sprites
             .Where(mark =>
-                !IsMoving(mark.Sprite.Transform)
+                !IsInFlight(mark.Sprite.Transform)
                 && MathF.Max(mark.Box.Width, mark.Box.Height)
                     <= LargestMark * Camera.ForLayer(mark.Sprite.Owner.Layer)!.PixelRect.Height / Screen.DefaultHeight
             )
             .ToList();
-        foreach (var words in shown)
+        foreach (var words in shown.Where(words => !IsInFlight(words.Label.Transform)))
         foreach (var (sprite, box, rank) in marks)
         {
             var seen = Intersect(words.Ink, words.Window);
@@ -253,4 +301,10 @@ internal static partial class Legibility
                 );
         }
     }
+
+    /// <summary>
+    /// Whether a tween moves a mark or its words, or anything else moved them in the frame just drawn: a star that a
+    /// routine flies to the dock, a name that follows its unit. Where one passes over the other the cover lasts a moment.
+    /// </summary>
+    private static bool IsInFlight(Transform node) => node.MovedThisFrame || IsMoving(node);
 }

@@ -22,11 +22,6 @@ internal static class WordsExcuses
         ),
         (
             WordsRule.Covered,
-            "ComboIcon(Clone)/Star",
-            "a combo's star crosses the battle's lower lines as it flies to the dock"
-        ),
-        (
-            WordsRule.Covered,
             "Camera/Countdown/Time",
             "the hurry's journey sets the bare countdown among the lobby's widgets; in battle it stands on its plate"
         ),

@@ -14,7 +14,7 @@ public sealed class WordsCheckJourneys
                 )
                 .Order()
                 .ToList();
-            Assert.True(found.Count == 7, string.Join("\n", all));
+            Assert.True(found.Count == 8, string.Join("\n", all));
             Assert.Equal(
                 [
                     "Covered Marked",
@@ -22,6 +22,7 @@ public sealed class WordsCheckJourneys
                     "Cut ListBox/List/Wide",
                     "Cut Window/Cut",
                     "Frame Card/Line",
+                    "Frame Spilled/Heading",
                     "Overlap Under",
                     "Plate Plate/Caption",
                 ],

@@ -33,7 +33,17 @@ public static class WordsSheet
                         .Framed("frame_card")
                         .Size(200, 140)
                         .At(420, 250),
+                    Column("Titled", TopRibbon("Titled", 180), Space(10, 80))
+                        .Framed("frame_card")
+                        .Size(200, 140)
+                        .At(-170, 40),
+                    Column("Spilled", Body("Heading", "Words over its top").Pin(Pivot.Top, 0, -12), Space(10, 80))
+                        .Framed("frame_card")
+                        .Size(200, 140)
+                        .At(480, 40),
                     Body("Marked", "Words under a badge").At(0, -100),
+                    Body("Passed", "Under a flying badge").At(-330, -100),
+                    Image("Flying", "badge").Size(30).At(-330, -100).With<Flown>(),
                     Image("Badge", "badge").Size(30).At(0, -100),
                     Body("Beside", "A badge beside").At(300, -100),
                     Image("Clear", "badge").Size(30).At(420, -100),

@@ -11,10 +11,19 @@ public sealed partial class Journey
         ? Path.GetFullPath(folder)
         : null;
 
-    /// <summary>The rules whose findings fail a screenshot; the others are only reported.</summary>
-    private static readonly HashSet<WordsRule> StrictWordsRules = [WordsRule.Cut, WordsRule.Overlap, WordsRule.Plate];
+    /// <summary>The rules whose findings fail a screenshot; a rule taken out of it is only reported.</summary>
+    private static readonly HashSet<WordsRule> StrictWordsRules =
+    [
+        WordsRule.Cut,
+        WordsRule.Overlap,
+        WordsRule.Plate,
+        WordsRule.Frame,
+        WordsRule.Covered,
+    ];
 
-    /// <summary>Fails on words that the rules in force find cut, laid over each other, past their plate or under a mark.</summary>
+    /// <summary>
+    /// Fails on words that the rules in force find cut, laid over each other, past their plate or frame, or under a mark.
+    /// </summary>
     private void CheckWords(string picture)
     {
         if (WordsReport is { } folder)
@@ -33,7 +42,7 @@ public sealed partial class Journey
         }
         if (StrictWordsRules.Count == 0)
             return;
-        var faults = Legibility.Check(StrictWordsRules).Where(finding => WordsExcuses.Why(finding) is null).ToList();
+        var faults = Legibility.Check(StrictWordsRules, keepExcused: false);
         if (faults.Count > 0)
             throw Failure(string.Join('\n', faults));
     }

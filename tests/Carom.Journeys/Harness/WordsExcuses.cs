@@ -8,6 +8,17 @@ internal static class WordsExcuses
     [
         (WordsRule.Covered, "RandomRewardAlarm/", "the passing find banner lies over a screen's top row for its 3 s"),
         (WordsRule.Overlap, "RandomRewardAlarm/", "the passing find banner lies over a screen's top row for its 3 s"),
+        (WordsRule.Covered, "DamageUI(Clone)/Half", "a hit's half-damage mark is set on the top edge of its number"),
+        (
+            WordsRule.Covered,
+            "DamageUI(Clone)/Double",
+            "a hit's double-damage mark is set on the top edge of its number"
+        ),
+        (
+            WordsRule.Covered,
+            "ComboIcon(Clone)/IconSet/",
+            "a combo's sign stays a moment over the spot of its combo, where that combo's hit numbers rise"
+        ),
         (WordsRule.Covered, "/Overhead/", "what follows a unit over the field crosses the battle's panels as it moves"),
         (WordsRule.Overlap, "/Overhead/", "hit numbers stack over the unit they strike as the hits land"),
         (

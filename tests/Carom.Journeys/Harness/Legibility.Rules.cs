@@ -147,10 +147,12 @@ internal static partial class Legibility
     /// "Background" or "Frame" beside the label or beside any object above it, painted before it, under the middle of
     /// its words, and taller than a caption's plate, such as a card's, a well's or a dialog's frame. Words on a piece of
     /// their own that crosses the frame's edge where they do, a title's ribbon over a dialog's top, go with their piece:
-    /// whether they fit it is the plate's rule.
+    /// whether they fit it is the plate's rule. Words or a frame in flight pass each other for a moment.
     /// </summary>
     private static WordsFinding? FrameFinding(Shown words, Dictionary<Renderer, int> ranks)
     {
+        if (IsInFlight(words.Label.Transform))
+            return null;
         var lineHeight = words.Ink.Height / Math.Max(1, words.Label.PrintedLines.Count);
         var seen = Intersect(words.Ink, words.Window);
         List<Sprite> pieces = [];
@@ -166,7 +168,7 @@ internal static partial class Legibility
             if (frame == null)
                 continue;
             var box = OnScreen(frame, words.Camera);
-            if (box.Height <= CaptionLines * lineHeight)
+            if (box.Height <= CaptionLines * lineHeight || IsInFlight(frame.Transform))
                 return null;
             var past = Past(seen, box);
             if (!past.Any || pieces.Any(piece => IsCrossingPiece(piece, frame, past, ranks, words.Camera)))

@@ -26,6 +26,8 @@ public sealed class SharedPanelsJourneys
                 zoom.Enabled = false;
                 zoom.Sample(1, isFinished: true);
             }
+            // A frame at rest after the zoom, which the words check would otherwise take for words on the move.
+            game.Step();
             var space = CommonTools.UiCamera!.Transform;
             var (words, count) = (
                 WidgetBounds.Relative(space, countdown.labelTime.Transform),

@@ -96,6 +96,25 @@ public sealed partial class Journey
             ? before.Zip(after, (one, other) => LargestChannelChange(one, other)).DefaultIfEmpty().Max()
             : 0;
 
+    /// <summary>
+    /// How many pixels of two objects' boxes differ plainly, the boxes laid one on the other from their lower left
+    /// corners: few when the two show the same picture.
+    /// </summary>
+    public int PixelsThatDiffer(SceneObject one, SceneObject other)
+    {
+        if (ScreenBox(one) is not { } first || ScreenBox(other) is not { } second)
+            throw Failure($"{one.Name} or {other.Name} is off screen");
+        var (width, height) = (Math.Min(first.Width, second.Width), Math.Min(first.Height, second.Height));
+        var (these, those) = (
+            PixelsIn((first.Left, first.Bottom, width, height)),
+            PixelsIn((second.Left, second.Bottom, width, height))
+        );
+        return these.Where((pixel, index) => LargestChannelChange(pixel, those[index]) > PlainChange).Count();
+    }
+
+    /// <summary>A change of a colour channel that the eye sees at once.</summary>
+    private const float PlainChange = 0.2f;
+
     private static float LargestChannelChange(Color one, Color other) =>
         MathF.Max(MathF.Max(MathF.Abs(one.R - other.R), MathF.Abs(one.G - other.G)), MathF.Abs(one.B - other.B));
 

@@ -24,6 +24,15 @@ public sealed class UnitSlideMenuJourneys
             var last = menu.items[^1].Owner.GetInChildren<Label>()!;
             var chat = SceneObject.FindFirst<SimpleChat>()!.Owner;
             Assert.Equal(0, Journey.PixelsChangedWithin(last.Owner, chat));
+            // The skill book and the hero book sit one above the other, so their icons are not the same picture.
+            SceneObject Icon(int entry, string sprite) =>
+                menu.items[entry].Owner.GetAllInChildren<Sprite>().Single(icon => icon.SpriteName == sprite).Owner;
+            var (skills, heroes) = (Icon(1, "icon_skillbook"), Icon(2, "icon_illustbook"));
+            var differ = game.PixelsThatDiffer(skills, heroes);
+            Assert.True(
+                differ > Journey.PixelsShownBy(heroes) / 4,
+                $"the skill book's icon differs from the hero book's in {differ} pixels"
+            );
             game.Screenshot("unit-slide-menu-open");
 
             game.Tap("UnitSlideMenuBtn");

@@ -59,6 +59,14 @@ public static class Log
             traced(message, CapturesStackTrace(level) ? StackTraceOfCaller() : "", level);
     }
 
-    // Leaves out the frames of the log itself, so that the trace starts where the line was written.
-    private static string StackTraceOfCaller() => new StackTrace(2, fNeedFileInfo: false).ToString().TrimEnd();
+    // Leaves out the frames of the log itself, so that the trace starts where the line was written. They are found by
+    // their type, not counted: how many there are depends on what the compiler inlined, which unoptimised code does not.
+    private static string StackTraceOfCaller()
+    {
+        var frames = new StackTrace(fNeedFileInfo: false);
+        int own = 0;
+        while (own < frames.FrameCount && frames.GetFrame(own)?.GetMethod()?.DeclaringType == typeof(Log))
+            own++;
+        return new StackTrace(own, fNeedFileInfo: false).ToString().TrimEnd();
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 
 namespace Carom.Engine.Tests.Rendering;
@@ -293,11 +294,44 @@ public class DrawingTests : PictureTest
         GameLoop.Step(FrameLength, draw);
         GameLoop.Step(FrameLength, draw);
 
-        // Ten seconds of frames, so that what happens only now and then shows too.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 600; frame++)
+        // Twelve seconds of frames, so that what happens only now and then shows too; the scene's sweep comes a second
+        // in. Each frame is counted alone, so that a failure names the frames that allocated and what the runtime did
+        // on this thread in them, which tells a frame of the engine's from the runtime's own work.
+        var frames = new FrameCost[600];
+        _ = JitInfo.GetCompiledMethodCount(currentThread: true); // Its first call allocates.
+        for (int frame = 0; frame < frames.Length; frame++)
+        {
+            var start = FrameCost.Now();
             GameLoop.Step(FrameLength, draw);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            frames[frame] = FrameCost.Now() - start;
+        }
+        Assert.True(Array.TrueForAll(frames, cost => cost.Bytes == 0), FramesThatAllocated(frames));
         Assert.InRange(SceneRenderer.DrawCalls, 2, 3);
+    }
+
+    private static string FramesThatAllocated(FrameCost[] frames) =>
+        string.Join(
+            "; ",
+            frames
+                .Select((cost, frame) => (cost, frame))
+                .Where(entry => entry.cost.Bytes != 0)
+                .Select(entry =>
+                    $"frame {entry.frame} ({entry.frame * FrameLength:0.00} s in): {entry.cost.Bytes} bytes, "
+                    + $"{entry.cost.Collections} collections, {entry.cost.Compiled} methods compiled on this thread"
+                )
+        );
+
+    /// <summary>What one frame cost the test's thread: bytes allocated, collections of the youngest generation, methods compiled.</summary>
+    private readonly record struct FrameCost(long Bytes, int Collections, long Compiled)
+    {
+        public static FrameCost Now() =>
+            new(
+                GC.GetAllocatedBytesForCurrentThread(),
+                GC.CollectionCount(0),
+                JitInfo.GetCompiledMethodCount(currentThread: true)
+            );
+
+        public static FrameCost operator -(FrameCost end, FrameCost start) =>
+            new(end.Bytes - start.Bytes, end.Collections - start.Collections, end.Compiled - start.Compiled);
     }
 }

@@ -67,6 +67,8 @@ public sealed class AdventJourneys
             // The dungeon's own screen names the grade as its button did.
             Assert.Equal(grade, SceneObject.FindFirst<AdventDungeonInfoView>()!.adventTitle.Text);
             game.Screenshot("advent-info");
+            var start = SceneObject.FindFirst<AdventDungeonInfoView>()!.singleStartBtn;
+            Assert.InRange(Inspection.ContentOffMiddle(start), -2, 2);
 
             game.Tap("TipBtn");
             game.WaitFor<AdventTipPopup>();

@@ -124,6 +124,7 @@ public sealed class EventDungeonJourneys
             game.OpenEventDungeons();
             Assert.Equal(LanternThief, Screen.eventDungeonInfo?.event_srl);
             game.Screenshot("event-dungeons-alone");
+            Assert.InRange(Inspection.ContentOffMiddle(Screen.dungeonInfoView.singleStartBtn), -2, 2);
 
             game.Tap("SingleModeBtns/TipBtn");
             game.Wait(0.6f);

@@ -167,6 +167,18 @@ internal static partial class Inspection
         return (MathF.Min(box.Min.X, wordsLeft) + MathF.Max(box.Max.X, wordsLeft + price.PrintedSize.X)) / 2;
     }
 
+    /// <summary>
+    /// How far the middle of everything printed on a button, its words, icons and values, lies from the middle of the
+    /// button's "Background", along x.
+    /// </summary>
+    public static float ContentOffMiddle(ImageButton button)
+    {
+        var face = button.Transform.Find("Background")!;
+        var content = button.Owner.GetAllInChildren<Widget>().Where(widget => widget.Transform != face);
+        return WidgetBounds.Relative(button.Transform, content).Center.X
+            - WidgetBounds.Relative(button.Transform, face).Center.X;
+    }
+
     /// <summary>How far a list's content has left its window, such as an empty band under its last row: 0 when it fills it.</summary>
     public static float ScrolledPastEnd(ScrollView scroll)
     {

@@ -27,6 +27,17 @@ public sealed class LinearArranger
 
     public void Terminate() => Initialize([]);
 
+    /// <summary>
+    /// Sets siblings side by side as one run about their parent's origin along x: for a button's words beside a value
+    /// that is written after layout, whose box would otherwise leave its empty end in the run.
+    /// </summary>
+    public static void CentreAlongX(float space, params IEnumerable<Transform> children)
+    {
+        var arranger = new LinearArranger();
+        arranger.Initialize(children);
+        arranger.SpaceFromCenterX(0, space);
+    }
+
     public float _GetSizeWithPadding(int axis, float space) => _wholeElementSize[axis] + (_elementS.Length - 1) * space;
 
     public float GetWholeWidthWithPadding(float space) => _GetSizeWithPadding(X, space);

@@ -37,16 +37,8 @@ public sealed partial class MultiCharacterResultUI
         }
         var price = button.Find("LabelPrice")!;
         price.Get<Label>()!.Text = product.GetPrice();
-        CentreWords(button.Find("LabelConfirm")!, price);
+        LinearArranger.CentreAlongX(Theme.TightGap, [button.Find("LabelConfirm")!, price]);
         button.Get<ImageButton>()!.IsEnabled = Choice.purchaseDate < UserDB.FirstOfMonth(TimeTool.ServerNow);
-    }
-
-    /// <summary>Sets the words and the price, which comes after layout, as one run about the button's middle.</summary>
-    private static void CentreWords(params Transform[] words)
-    {
-        var arranger = new LinearArranger();
-        arranger.Initialize(words);
-        arranger.Space(0, 0, Theme.TightGap, 0.5f);
     }
 
     public void OnRecall()

@@ -118,10 +118,18 @@ public sealed class DungeonInfoView : Behaviour
         feverInfoBtn.SetActive(active && activeView == ActiveView.BossInfo);
     }
 
+    /// <summary>"Start", the AP icon and the cost, written after layout, as one run in the start button's middle.</summary>
+    internal static void CentreStartWords(Label cost)
+    {
+        var button = cost.Transform.Parent!;
+        LinearArranger.CentreAlongX(ButtonContentGap, [button.Find("Label")!, button.Find("Icon")!, cost.Transform]);
+    }
+
     public void RefreshBottomUI()
     {
         singleModeBtns.SetActive(playerMode == EventAdventDungeonScene.PlayerMode.Single);
         singleApLabel.Text = $"{eventDungeonInfo?.ap ?? 0}";
+        CentreStartWords(singleApLabel);
         multiModeBtns.SetActive(playerMode == EventAdventDungeonScene.PlayerMode.Multi);
         quickJoinBtn.IsEnabled = eventAdventDungeonScene.GetFilteredDungeonRoomList().Count > 0;
         joinRoomBtn.IsEnabled = activeView == ActiveView.RoomList && dungeonRoomListView.selectedRoomInfo is not null;

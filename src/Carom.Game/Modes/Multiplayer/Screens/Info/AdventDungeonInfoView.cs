@@ -57,6 +57,7 @@ public sealed partial class AdventDungeonInfoView : Behaviour
         tipBtn.Owner.SetActive(advent.battleTip.hasTip);
         singleStartBtn.Owner.SetActive(dungeon.dungeonType is 0 or 1);
         singleApLabel.Text = $"{dungeon.ap}";
+        DungeonInfoView.CentreStartWords(singleApLabel);
         multiRoomListBtn.Owner.SetActive(dungeon.dungeonType is 2 or 3);
         UpdateRemainTime();
     }

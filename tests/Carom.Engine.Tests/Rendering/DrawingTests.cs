@@ -298,7 +298,7 @@ public class DrawingTests : PictureTest
         // in. Each frame is counted alone, so that a failure names the frames that allocated and what the runtime did
         // on this thread in them, which tells a frame of the engine's from the runtime's own work.
         var frames = new FrameCost[600];
-        _ = JitInfo.GetCompiledMethodCount(currentThread: true); // Its first call allocates.
+        _ = FrameCost.Now() - FrameCost.Now(); // The first reading binds what it calls, which allocates.
         for (int frame = 0; frame < frames.Length; frame++)
         {
             var start = FrameCost.Now();

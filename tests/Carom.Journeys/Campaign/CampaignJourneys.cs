@@ -86,8 +86,30 @@ public sealed class CampaignJourneys
                 game.Drag("Grid/enabled", new(0, 400));
                 game.Wait(1);
                 game.Screenshot("campaign-friend-resting");
+                // The countdown covers the greyed tag whole and leaves the level's row clear.
+                var space = CommonTools.UiCamera!.Transform;
+                var countdown = WidgetBounds.Relative(space, resting.Owner.Transform.Find("RemainTime")!);
+                var (tag, level) = (Named("Category"), Named("CharName", "Level"));
+                Assert.True(
+                    countdown.Min.X <= tag.Min.X
+                        && countdown.Max.X >= tag.Max.X
+                        && countdown.Min.Y <= tag.Min.Y
+                        && countdown.Max.Y >= tag.Max.Y,
+                    $"the tag {tag} shows past the countdown {countdown}"
+                );
+                Assert.True(
+                    Inspection.Apart(countdown, level),
+                    $"the countdown {countdown} runs into the level {level}"
+                );
                 game.TapAndWait("InviteButton");
                 game.Screenshot("campaign-add-friend");
+
+                // A part by its name, or its sibling of that name: the unit's level stands beside its name.
+                Bounds Named(string name, string? sibling = null)
+                {
+                    var part = resting.Owner.GetAllInChildren<Transform>().Single(part => part.Owner.Name == name);
+                    return WidgetBounds.Relative(space, sibling == null ? part : part.Parent!.Find(sibling)!);
+                }
             },
         ]);
 

@@ -13,6 +13,13 @@ public abstract class HelperCard : Behaviour
     private const string UnitNameLabel = "CharName";
     private const string RemainTimeName = "RemainTime";
 
+    /// <summary>
+    /// The countdown's place: over the tags, centred on them and a little taller, under the level's row. Placed lower,
+    /// it left the greyed tag's top rim showing above it.
+    /// </summary>
+    private static readonly Vector2 CountdownPlace = new(-142, -27);
+    private const float CountdownHeight = 30;
+
     protected Label ownerName = null!;
     protected Label unitName = null!;
     private Label characterLevel = null!;
@@ -78,8 +85,8 @@ public abstract class HelperCard : Behaviour
                     .With(out dimmable),
                 Image("SelectFrame", "frame_select").Fill().Out(out selectedFrame).Hidden(),
                 Pill(RemainTimeName, Icon("icon_clock", Theme.SmallIcon), Amount("Label", out countdown).Width(104))
-                    .MinSize(0, 32)
-                    .At(-142, -32)
+                    .MinSize(0, CountdownHeight)
+                    .At(CountdownPlace.X, CountdownPlace.Y)
                     .Front(2)
                     .Out(out remainTime)
                     .Hidden()

@@ -31,6 +31,8 @@ public sealed class AncientDungeonJourneys
         game.Answer("DUNGEON_START_CONFIRM");
         game.WaitForScene(SceneNames.DungeonStage);
         game.Wait(1);
+        var start = SceneObject.FindAll<ImageButton>().Single(button => button.Owner.Name == "StartDungeon");
+        Assert.InRange(Inspection.ContentOffMiddle(start), -2, 2);
     }
 
     private static void FightStage(Journey game, int stage)

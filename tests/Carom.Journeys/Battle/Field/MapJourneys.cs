@@ -76,6 +76,8 @@ public sealed class MapJourneys
             game.OpenStage(5);
             Assert.True(game.Shows("Bring a hero to rest in the goal"));
             game.Screenshot("goal-stage");
+            var attack = SceneObject.FindAll<ImageButton>().Single(button => button.Owner.Name == "AttackButton");
+            Assert.InRange(Inspection.ContentOffMiddle(attack), -2, 2);
             game.OpenHelpers();
             game.StartFromHelpers();
             game.PressStart();

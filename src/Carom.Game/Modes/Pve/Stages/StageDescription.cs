@@ -81,6 +81,12 @@ public sealed partial class StageDescription : Behaviour
     public void ShowEntry(int ap, bool canRepeat, GameDB.BattleTip? tip)
     {
         apLabel.Text = $"{ap}";
+        var button = apLabel.Transform.Parent!;
+        // The cost's box is as wide as the largest cost: the run is spaced about the middle once the cost is in.
+        LinearArranger.CentreAlongX(
+            ButtonContentGap,
+            [button.Find("Label")!, button.Find("APIcon")!, apLabel.Transform]
+        );
         autoMaticBattleBtn.SetActive(canRepeat);
         battleTipBtn.Set(tip);
     }

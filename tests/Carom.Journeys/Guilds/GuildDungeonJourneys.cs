@@ -97,6 +97,9 @@ public sealed class GuildDungeonJourneys
             game.Wait(1);
             Assert.Equal(cleared + 1, entry.dungeonImpl.dungeonId);
             game.Screenshot("guild-dungeon-info");
+            // A dungeon of fewer enemies or rewards than the row's places shows them in the row's middle.
+            Assert.InRange(Inspection.ShownOffMiddle(entry.unitArrangneSlotItem), -2, 2);
+            Assert.InRange(Inspection.ShownOffMiddle(entry.rewardList), -2, 2);
             // The enemies' weapons once reached past their cards, the Chimney Imp's trident through the frame.
             Assert.Empty(Inspection.FiguresPastTheirCards(entry.Owner));
 

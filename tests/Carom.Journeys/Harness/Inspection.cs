@@ -179,6 +179,21 @@ internal static partial class Inspection
             - WidgetBounds.Relative(button.Transform, face).Center.X;
     }
 
+    /// <summary>
+    /// How far the middle of the shown places of a row lies from the middle of the card around it, along x: 0 when
+    /// they stand under the card's centred heading. The card is the nearest object above that has a "Background".
+    /// </summary>
+    public static float ShownOffMiddle(IEnumerable<Component> places)
+    {
+        var shown = places.Where(place => place.Owner.ActiveInHierarchy).ToList();
+        var card = shown[0].Transform.Parent!;
+        while (card.Find("Background") == null)
+            card = card.Parent!;
+        var widgets = shown.SelectMany(place => place.Owner.GetAllInChildren<Widget>());
+        return WidgetBounds.Relative(card, widgets).Center.X
+            - WidgetBounds.Relative(card, card.Find("Background")!).Center.X;
+    }
+
     /// <summary>How far a list's content has left its window, such as an empty band under its last row: 0 when it fills it.</summary>
     public static float ScrolledPastEnd(ScrollView scroll)
     {

@@ -60,6 +60,9 @@ public sealed class LabyrinthJourneys
             game.Wait(1);
             Assert.IsType<GuildDungeonUiShare.LabyrinthImpl>(entry.dungeonImpl);
             game.Screenshot("labyrinth-entry");
+            // A dungeon of fewer enemies or rewards than the row's places shows them in the row's middle.
+            Assert.InRange(Inspection.ShownOffMiddle(entry.unitArrangneSlotItem), -2, 2);
+            Assert.InRange(Inspection.ShownOffMiddle(entry.rewardList), -2, 2);
             game.Tap("StartButton");
             game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);

@@ -2,6 +2,8 @@ namespace Carom.Game.Guilds;
 
 public sealed partial class GuildDungeonInfo
 {
+    private const float RewardSize = 80;
+
     [SceneLayout(SceneNames.GuildDungeonInfo)]
     private static SceneObject[] Layout()
     {
@@ -82,7 +84,10 @@ public sealed partial class GuildDungeonInfo
                 Heading("Caption", Text("GUILD_DUNGEON_REWARDS")).Look(Theme.RowHeadingText),
                 Row(
                         "RewardList",
-                        Repeat(RewardSlots, index => RewardSlot($"Reward{index}", out view.rewardList[index], 80))
+                        Repeat(
+                            RewardSlots,
+                            index => RewardSlot($"Reward{index}", out view.rewardList[index], RewardSize)
+                        )
                     )
                     .Gap(Theme.Gap)
             )

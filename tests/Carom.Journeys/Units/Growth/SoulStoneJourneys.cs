@@ -45,6 +45,17 @@ public sealed class SoulStoneJourneys
             Assert.Equal("progress_gauge", Cell(Tam).progress.SpriteName);
             Assert.True(Screen.SoulstonePanel.Transform.Find("Panel/ClassTabPanel/Tab_0/NewIcon")!.Owner.ActiveSelf);
             game.Screenshot("soulstone-list");
+            // Each class's name stands clear of its mark: centred on the whole tab, "Guardian" touched it.
+            foreach (var tab in Screen.GetAllInChildren<SoulStoneClassSlot>())
+            {
+                var name = tab.className;
+                var mark = WidgetBounds.Relative(name.Transform.Parent!, tab.classBg.Transform);
+                var wordsStart = name.Transform.LocalPosition.X - name.PrintedSize.X * name.Pivot.Share().X;
+                Assert.True(
+                    wordsStart - mark.Max.X >= Theme.TightGap - 1,
+                    $"\"{name.Text}\" starts {wordsStart - mark.Max.X:0.#} after its mark"
+                );
+            }
 
             var before = UserDB.instance.GetAllUserOwnedCharacters().Count;
             game.Tap(Cell(Marlo));

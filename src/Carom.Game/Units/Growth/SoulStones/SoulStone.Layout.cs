@@ -4,6 +4,12 @@ public sealed partial class SoulStone
 {
     private const int Columns = 2;
     private const float TabWidth = 190;
+    private const float MarkInset = 4;
+    private const float MarkSize = 40;
+
+    /// <summary>The tab's name is centred in the room right of the class mark: centred on the whole tab, "Guardian" touched the mark.</summary>
+    private const float NameInset = MarkInset + MarkSize + Theme.TightGap;
+    private const float NameEndPad = 18;
 
     [SceneLayout(SceneNames.SoulStone)]
     private static SceneObject[] Layout()
@@ -52,13 +58,14 @@ public sealed partial class SoulStone
         return TabButton($"Tab_{index}", Text($"CLASS_BASE_NAME_{tab.classType}"))
             .Out(out tab.className)
             .Size(TabWidth, Theme.ButtonHeight)
+            .Pad(NameInset, 0, NameEndPad, 0)
             .Add(
                 Group(
                         "ClassMark",
-                        Image("ClassBg", out tab.classBg, "circle").Size(40),
+                        Image("ClassBg", out tab.classBg, "circle").Size(MarkSize),
                         Icon("ClassIcon", out tab.classIcon, CharacterHelper.GetClassIcon(tab.classType, big: true), 32)
                     )
-                    .Pin(Pivot.Left, 4, 0),
+                    .Pin(Pivot.Left, MarkInset, 0),
                 Icon("NewIcon", out tab.newIcon, "i_new", Theme.SmallIcon).Pin(Pivot.TopRight, -2, -2).Hidden()
             )
             .With(tab);

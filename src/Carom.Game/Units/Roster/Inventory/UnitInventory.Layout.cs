@@ -60,32 +60,31 @@ public partial class UnitInventory
     {
         var view = list = new T { rowCountVisible = visibleRows };
         var height = visibleRows * UnitInvenItem.CellSize + (visibleRows - 1) * CellGap;
+        var scroll = ScrollList(
+                "Scroll",
+                ItemTable("Table").With<Table>(table => table.Columns = columns).Out(out view.listView)
+            )
+            .Width(columns * (UnitInvenItem.CellSize + CellGap) + RoomBesideCells - RoomBeforeCells)
+            .Height(height + 24);
         return Column(
                 "UnitInventoryUI",
-                Row([sortHolder, Spacer(), .. tools]).FillWidth().Gap(Theme.Gap).Pad(RoomBeforeCells, 0, 0, 0),
+                Row([sortHolder, Spacer(), .. tools]).FillWidth().Gap(Theme.Gap),
                 Group(
-                        "InvenListPanel",
-                        [
-                            ScrollList(
-                                    "Scroll",
-                                    ItemTable("Table")
-                                        .With<Table>(table => table.Columns = columns)
-                                        .Out(out view.listView)
-                                )
-                                .Width(columns * (UnitInvenItem.CellSize + CellGap) + RoomBesideCells - RoomBeforeCells)
-                                .Height(height + 24),
-                            .. filterNote
-                                ?
-                                [
-                                    Body("FilterEmptyResultLabel", Text("UNIT_FILTER_EMPTY_RESULT"))
-                                        .Tint(Theme.Muted)
-                                        .Out(out view.filterEmptyResult)
-                                        .Hidden(),
-                                ]
-                                : Array.Empty<Node>(),
-                        ]
-                    )
-                    .Pad(RoomBeforeCells, 0, 0, 0)
+                    "InvenListPanel",
+                    [
+                        // The room before the cells, beside the list only, so that the list's width stays its own.
+                        Row(Space(RoomBeforeCells), scroll).Gap(0),
+                        .. filterNote
+                            ?
+                            [
+                                Body("FilterEmptyResultLabel", Text("UNIT_FILTER_EMPTY_RESULT"))
+                                    .Tint(Theme.Muted)
+                                    .Out(out view.filterEmptyResult)
+                                    .Hidden(),
+                            ]
+                            : Array.Empty<Node>(),
+                    ]
+                )
             )
             .Gap(Theme.TightGap)
             .With(view);

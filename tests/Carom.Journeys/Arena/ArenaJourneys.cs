@@ -58,6 +58,11 @@ public sealed class ArenaJourneys
             foreach (var card in Rows(scene).Where(card => card.rankLabel.Owner.ActiveInHierarchy))
                 TheFigureStaysUnderItsRank(card);
             var pane = scene.arenaMainSceneInfoView.Transform;
+            var bracket = OpeningBracketGap(scene.arenaMainSceneInfoView.fluctuationIcon);
+            Assert.True(
+                bracket <= 1,
+                $"the rank change's \"(\" stands {bracket:0.#} before its mark, its \")\" hugs the size"
+            );
             var frame = WidgetBounds.Relative(pane, pane.Find("Background")!);
             var help = WidgetBounds.Relative(pane, game.WaitForObject("HelpButton").Transform);
             Assert.True(
@@ -317,6 +322,7 @@ public sealed class ArenaJourneys
             game.Wait(0.5f);
             game.Screenshot("arena-daily-reward");
             Assert.Equal($"{Arena.rank:n0}", paid.myRank.Text);
+            Assert.True(OpeningBracketGap(paid.fluctuationIcon) <= 1, "the reward's rank change stands off its \"(\"");
             Assert.True(UserDB.instance.newGift);
             game.OnServer(account =>
                 Assert.Equal(3, account.Player.Mailbox.Gifts.Count(gift => gift.Message == ArenaRewards.GiftMessage))
@@ -388,6 +394,15 @@ public sealed class ArenaJourneys
             Assert.Null(Inspection.SlotsOverlapping(info.rewardList));
             game.Screenshot("arena-new-best");
         });
+
+    /// <summary>The room between the printed "(" of a rank change and the mark after it, in their row.</summary>
+    private static float OpeningBracketGap(Sprite mark)
+    {
+        var row = mark.Transform.Parent!;
+        var open = row.Find("Open")!.Get<Label>()!;
+        var end = open.Transform.LocalPosition.X + open.PrintedSize.X * (1 - open.Pivot.Share().X);
+        return WidgetBounds.Relative(row, mark.Transform).Min.X - end;
+    }
 
     private static void Contender(SavedAccount account)
     {

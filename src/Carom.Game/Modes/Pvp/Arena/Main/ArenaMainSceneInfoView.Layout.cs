@@ -12,11 +12,11 @@ public sealed partial class ArenaMainSceneInfoView
                 "ArenaMainSceneInfoView",
                 Row(
                         "Rank",
-                        Caption("Caption", Text("ARENA_MY_RANK")).Tint(Theme.Muted),
-                        Title("MyRank", out view.myRank).Width(140).Align(Pivot.Right),
-                        Amount("Open", "("),
-                        Icon("FluctuationIcon", out view.fluctuationIcon, "icon_guildrank_2", Theme.SmallIcon),
-                        Amount("RankFluctuation", out view.rankFluctuation).Width(56)
+                        [
+                            Caption("Caption", Text("ARENA_MY_RANK")).Tint(Theme.Muted),
+                            Title("MyRank", out view.myRank).Width(140).Align(Pivot.Right),
+                            .. ArenaRankChange.Bracketed(out view.fluctuationIcon, out view.rankFluctuation, 56),
+                        ]
                     )
                     .Gap(Theme.TightGap),
                 // The new-best badge stands beside the best rank: at the end of the rank's row it lay under the help button.

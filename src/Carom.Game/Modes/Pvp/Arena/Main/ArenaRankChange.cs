@@ -11,6 +11,17 @@ public static class ArenaRankChange
         Down = Theme.RankFellOnDark,
         Same = Theme.Muted;
 
+    /// <summary>
+    /// The bracketed change after a rank: "(", the mark and the size, whose text carries the closing bracket. The "("
+    /// hugs the mark as the ")" hugs the size, which a row's one gap between all three kept apart.
+    /// </summary>
+    public static Node[] Bracketed(out Sprite mark, out Label size, float sizeWidth) =>
+        [
+            Row(Amount("Open", "("), Vocabulary.Icon("FluctuationIcon", out mark, "icon_guildrank_2", Theme.SmallIcon))
+                .Gap(0),
+            Amount("RankFluctuation", out size).Width(sizeWidth),
+        ];
+
     /// <summary>The mark for a change from one rank to another; a smaller rank is better.</summary>
     public static string Icon(int before, int after) =>
         after < before ? "icon_guildrank_0"

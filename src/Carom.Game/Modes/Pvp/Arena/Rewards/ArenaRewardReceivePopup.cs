@@ -62,11 +62,11 @@ public sealed partial class ArenaRewardReceivePopup : Behaviour
                 DialogSize.Small,
                 Row(
                         "Rank",
-                        Caption("Caption", Text("ARENA_MY_RANK")).Tint(Theme.Muted),
-                        Title("MyRank", out view.myRank).Width(120).Align(Pivot.Right),
-                        Amount("Open", "("),
-                        Icon("FluctuationIcon", out view.fluctuationIcon, "icon_guildrank_2", Theme.SmallIcon),
-                        Amount("RankFluctuation", out view.rankFluctuation).Width(60)
+                        [
+                            Caption("Caption", Text("ARENA_MY_RANK")).Tint(Theme.Muted),
+                            Title("MyRank", out view.myRank).Width(120).Align(Pivot.Right),
+                            .. ArenaRankChange.Bracketed(out view.fluctuationIcon, out view.rankFluctuation, 60),
+                        ]
                     )
                     .Gap(Theme.TightGap),
                 Row(

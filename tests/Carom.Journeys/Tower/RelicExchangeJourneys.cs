@@ -84,6 +84,11 @@ public sealed class RelicExchangeJourneys
             Assert.True(stones._ExchangeButton.ActiveSelf);
             Assert.Equal(firstPlace, Entry(exchange, "Rune Shards").Transform.LocalPosition);
             game.Screenshot("relic-exchange-stones");
+            // A price narrower than its box stands, with its shard, in the button's middle.
+            Assert.All(
+                exchange.GetAllInChildren<LabyrinthExchangeItem>().Where(entry => entry._ExchangeButton.ActiveSelf),
+                entry => Assert.InRange(Inspection.ContentOffMiddle(entry._ExchangeButton.Get<ImageButton>()!), -2, 2)
+            );
 
             Exchange(game, exchange, "Rare Hero Box");
             game.Answer("BUYITEM_TO_GIFTBOX");

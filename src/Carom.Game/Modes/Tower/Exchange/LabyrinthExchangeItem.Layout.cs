@@ -21,7 +21,7 @@ public sealed partial class LabyrinthExchangeItem
                 Button(
                         "ExchangeButton",
                         ButtonLook.Primary,
-                        Icon("ShardIcon", "labyrinth_icon_relic", 34),
+                        Icon("ShardIcon", out view.shardIcon, "labyrinth_icon_relic", 34),
                         ButtonLabel("Price").Width(100).Out(out view._Price)
                     )
                     .Size(180, 48)

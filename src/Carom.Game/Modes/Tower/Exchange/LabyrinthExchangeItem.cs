@@ -18,6 +18,7 @@ public sealed partial class LabyrinthExchangeItem : Behaviour
     public Label _Desc = null!;
     public Label _Count = null!;
     public Label _Price = null!;
+    public Sprite shardIcon = null!;
     public SceneObject _ProductRoot = null!;
     public SceneObject _BlackCover = null!;
     public SceneObject _SoldOut = null!;
@@ -67,6 +68,8 @@ public sealed partial class LabyrinthExchangeItem : Behaviour
         _Name.Text = product.product_name;
         _Desc.Text = product.desc;
         _Price.Text = product.price.ToString("N0");
+        // The price's box is as wide as the largest price: the icon and the words are set about the button's middle.
+        PriceTag.Centre(shardIcon, _Price, ButtonContentGap);
         _Count.Owner.SetActive(remaining >= 1 && limit >= 1);
         if (_Count.Owner.ActiveSelf)
             _Count.Text = setCountText(product, exchanged);

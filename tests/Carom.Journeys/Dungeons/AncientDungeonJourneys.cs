@@ -103,6 +103,13 @@ public sealed class AncientDungeonJourneys
             game.WaitForScene(SceneNames.DungeonStage);
             game.Wait(1);
             game.Screenshot("dungeon-stage");
+            // The enemies' and the prizes' headings stand level on their cards, side by side.
+            var space = CommonTools.UiCamera!.Transform;
+            var (enemies, prizes) = (
+                WidgetBounds.Relative(space, game.WaitForObject("Enemies/Title").Transform).Center.Y,
+                WidgetBounds.Relative(space, game.WaitForObject("DungeonReward/Title").Transform).Center.Y
+            );
+            Assert.Equal(enemies, prizes, 1);
 
             for (var stage = 1; stage <= 3; stage++)
                 FightStage(game, stage);

@@ -4,6 +4,9 @@ public sealed partial class DungeonStage
 {
     private const float MarkerGap = 300;
 
+    /// <summary>The band under a card's heading: the rewards take the enemies' height, so both headings stand level.</summary>
+    private const float CardBand = 120;
+
     [SceneLayout(SceneNames.DungeonStage)]
     private static SceneObject[] Layout()
     {
@@ -51,24 +54,25 @@ public sealed partial class DungeonStage
                                                 "EnemyList",
                                                 EnemyPreview.Layout(out view.enemies).Scaled(EnemyPreview.CompactScale)
                                             )
-                                            .Size(520, 120)
+                                            .Size(520, CardBand)
                                     )
                                     .Size(540, 200),
                                 Card(
                                         "DungeonReward",
                                         Heading("Title", Text("DUNGEON_STAGE_REWARDS")).Look(Theme.RowHeadingText),
                                         Row(
-                                            "Reward",
-                                            Repeat(
-                                                RewardSlots,
-                                                index =>
-                                                    RewardSlot(
-                                                        $"DungeonReward_{index + 1}",
-                                                        out view.rewards[index],
-                                                        54
-                                                    )
+                                                "Reward",
+                                                Repeat(
+                                                    RewardSlots,
+                                                    index =>
+                                                        RewardSlot(
+                                                            $"DungeonReward_{index + 1}",
+                                                            out view.rewards[index],
+                                                            54
+                                                        )
+                                                )
                                             )
-                                        )
+                                            .Height(CardBand)
                                     )
                                     .Size(290, 200)
                             )

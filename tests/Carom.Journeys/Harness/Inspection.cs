@@ -194,6 +194,28 @@ internal static partial class Inspection
             - WidgetBounds.Relative(card, card.Find("Background")!).Center.X;
     }
 
+    /// <summary>
+    /// How far the middle of a hero reveal's shown buttons lies from the middle of its stats panel, along x: the row
+    /// under the panels (Close, Again, Heroes) and the pair beside them (Details, Ratings).
+    /// </summary>
+    public static (float Row, float Pair) RevealButtonsOffPanel(OpenCharacterResultOne reveal)
+    {
+        var root = reveal.Transform;
+        var hilight = reveal.characterHilight.Transform;
+        var panel = WidgetBounds.Relative(root, hilight.Find("StatsPanel")!).Center.X;
+        float Off(IEnumerable<Transform?> buttons) =>
+            WidgetBounds
+                .Relative(
+                    root,
+                    buttons
+                        .OfType<Transform>()
+                        .Where(button => button.Owner.ActiveInHierarchy)
+                        .SelectMany(button => button.Owner.GetAllInChildren<Widget>())
+                )
+                .Center.X - panel;
+        return (Off(reveal.resultButton.Transform), Off([hilight.Find("BtnDetail"), hilight.Find("BtnRate")]));
+    }
+
     /// <summary>How far a list's content has left its window, such as an empty band under its last row: 0 when it fills it.</summary>
     public static float ScrolledPastEnd(ScrollView scroll)
     {

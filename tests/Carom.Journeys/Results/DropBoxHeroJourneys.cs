@@ -17,6 +17,10 @@ public sealed class DropBoxHeroJourneys
             ];
             var hero = OpenUntilTheHeroCanClose(game, boxes);
             game.Screenshot("dropbox-new-hero");
+            // Close stood 30 units left of the panels above it, in a row placed for three buttons.
+            var (row, pair) = Inspection.RevealButtonsOffPanel(hero);
+            Assert.InRange(row, -3, 3);
+            Assert.InRange(pair, -3, 3);
             Assert.False(game.CanTap("DropBoxOpenUI(Clone)/CloseButton"));
             game.Tap(hero.closeBtn);
 

@@ -60,6 +60,10 @@ public sealed class IntroJourneys
             var reveal = game.WaitFor<OpenCharacterResultOne>(20);
             game.WaitUntil(() => reveal.closeBtn.ActiveSelf, 15);
             game.Screenshot("intro-first-hero");
+            // The first hero has no Details, and Ratings stood alone in the pair's right place, 100 units off.
+            var (row, pair) = Inspection.RevealButtonsOffPanel(reveal);
+            Assert.InRange(row, -3, 3);
+            Assert.InRange(pair, -3, 3);
         });
 
     [Fact]

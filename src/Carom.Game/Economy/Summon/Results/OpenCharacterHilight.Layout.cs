@@ -10,6 +10,11 @@ public sealed partial class OpenCharacterHilight
     // Wide enough for two columns of the longest stat name beside its value, with room between the columns.
     private const float PanelWidth = 520;
 
+    /// <summary>Where the stats and skill panels stand; the buttons under them stand about it.</summary>
+    public const float PanelX = 300;
+
+    private const float ButtonOffset = 105;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -40,7 +45,7 @@ public sealed partial class OpenCharacterHilight
                             .Gap(Theme.TightGap)
                     )
                     .Size(PanelWidth, 250)
-                    .At(300, 110)
+                    .At(PanelX, 110)
                     .Move(new(StatsSlide, 0), Vector2.Zero, SlideSeconds)
                     .Paused()
                     .Out(out view.statsPanel),
@@ -52,17 +57,17 @@ public sealed partial class OpenCharacterHilight
                         )
                     )
                     .Size(PanelWidth, 120)
-                    .At(300, -100)
+                    .At(PanelX, -100)
                     .Add(Group("SkillToolTipPos").At(-220, 30))
                     .Out(out view.skillPanel),
                 SecondaryButton("BtnDetail", Text("SUMMON_DETAIL"))
                     .Small()
                     .OnClick(nameof(OpenCharacterItem.OnOpenCharacterInfoUIBtnClick))
-                    .At(190, -205)
+                    .At(PanelX - ButtonOffset, -205)
                     .Out(out view.detailBtn),
                 SecondaryButton("BtnRate", Text("SUMMON_RATE"), view, nameof(OnRateBtnClick))
                     .Small()
-                    .At(400, -205)
+                    .At(PanelX + ButtonOffset, -205)
                     .Out(out view.rateBtn)
             )
             .With(view)

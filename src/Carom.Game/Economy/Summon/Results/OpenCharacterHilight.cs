@@ -257,8 +257,12 @@ public sealed partial class OpenCharacterHilight : Behaviour
             yield return WaitFor.Seconds(StatsWait);
 
         skillPanel.SetActive(hasSkills);
-        detailBtn.SetActive(
-            OpenCharacterResultScene.info.acquireType != OpenCharacterResultScene.CharacterAcquireType.FirstCharacter
+        var withDetail =
+            OpenCharacterResultScene.info.acquireType != OpenCharacterResultScene.CharacterAcquireType.FirstCharacter;
+        detailBtn.SetActive(withDetail);
+        // Alone, the rating button stands under the panels' middle, not beside the detail button's empty place.
+        rateBtn.Transform.LocalPosition = rateBtn.Transform.LocalPosition.WithX(
+            withDetail ? PanelX + ButtonOffset : PanelX
         );
         rateBtn.SetActive(true);
         skipDramatic = true;

@@ -2,8 +2,6 @@ namespace Carom.Game.Economy;
 
 public sealed partial class OpenCharacterResultOne
 {
-    private const float ButtonsX = 270;
-
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -34,7 +32,7 @@ public sealed partial class OpenCharacterResultOne
                     .With(out view.resultButton, row => row.gap = Theme.WideGap)
                     .WhenBuilt(row => view.resultButton.alignerRoot = row.Transform)
                     // Under the stats, clear of the hero's name and marks, which stand on the left.
-                    .At(ButtonsX, -300)
+                    .At(OpenCharacterHilight.PanelX, -300)
                     .Front(2)
             )
             .Size(Theme.ScreenWidth, Theme.ScreenHeight)

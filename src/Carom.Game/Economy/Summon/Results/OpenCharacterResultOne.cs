@@ -219,7 +219,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
             label.key = "OK_BUTTON";
             label.Apply();
         }
-        resultButton.Refresh();
+        PlaceButtonRow(resultButton.Refresh());
         if (FETutorial.IsActive())
             TutorialManager.ClearCheck<FETutorial>(Timing.EndOpenCharacter);
         if (ConditionalTutorialController.IsActive())
@@ -231,6 +231,14 @@ public sealed partial class OpenCharacterResultOne : Behaviour
         }
         characterHilight.Transform.Find("BtnDetail")?.Get<BoxCollider>()?.Enabled = false;
         characterHilight.characterItem.Get<BoxCollider>()!.Enabled = false;
+    }
+
+    // Under the panels' middle, moved left only as far as a row of three needs to stay inside the screen.
+    private void PlaceButtonRow(float width)
+    {
+        var row = resultButton.Transform;
+        var x = MathF.Min(OpenCharacterHilight.PanelX, Theme.ScreenWidth / 2 - Theme.Margin - width / 2);
+        row.LocalPosition = row.LocalPosition.WithX(x);
     }
 
     private static void ContinueSignIn()

@@ -54,6 +54,7 @@ public sealed class StrengthJourneys
             game.Tap("MaterialsByProperty_1/Grid/MaterialGrowthSlot_0");
             Assert.Equal(1, popup.gauge);
             game.Screenshot("strength-material-popup");
+            AssertInsideSelectFrame(popup);
             game.Tap("EvolveButton");
             game.WaitUntil(() => UserDB.instance.GetItemCount(WaterStone) == 1);
             Assert.Equal(0, UserDB.instance.GetItemCount(WaterShard));
@@ -133,5 +134,20 @@ public sealed class StrengthJourneys
     {
         game.Tap(Screen.strengthButton);
         game.Answer("STRENGTH_READY");
+    }
+
+    /// <summary>Fails when the exchange row's materials or counts reach past the highlighted frame laid round them.</summary>
+    private static void AssertInsideSelectFrame(EvolveMaterialPopupUI popup)
+    {
+        var exchange = popup.selectFrame.Transform.Parent!;
+        var frame = WidgetBounds.Relative(exchange, popup.selectFrame.Transform);
+        var (first, last) = (
+            WidgetBounds.Relative(exchange, popup.beforeMaterial.Transform),
+            WidgetBounds.Relative(exchange, popup.resultCountLabel.Transform)
+        );
+        Assert.True(
+            first.Min.X - frame.Min.X >= Theme.TightGap && frame.Max.X - last.Max.X >= Theme.TightGap,
+            $"the exchange row spans {first.Min.X} to {last.Max.X} in a frame from {frame.Min.X} to {frame.Max.X}"
+        );
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class EvolveMaterialPopupUI
     private const float SlotSize = 76;
     private const float IconSize = 92;
 
+    /// <summary>As wide as the words' box above it; the exchange row inside keeps tight gaps to stay clear of its rim.</summary>
+    private const float ExchangeWidth = 460;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -41,16 +44,19 @@ public sealed partial class EvolveMaterialPopupUI
                 Group("Desc", Paragraph("DescLabel", out descLabel).Look(Theme.NoteText).Lines(3).Width(420))
                     .Framed("frame_inset")
                     .Pad(Theme.Gap)
-                    .Width(460),
+                    .Width(ExchangeWidth),
                 Group(
                         "Exchange",
-                        Image("SelectFrame", "frame_select").Size(430, IconSize + 30).Out(out selectFrame).Hidden(),
+                        Image("SelectFrame", "frame_select")
+                            .Size(ExchangeWidth, IconSize + 30)
+                            .Out(out selectFrame)
+                            .Hidden(),
                         Row(
                                 Art("BeforeMaterial", out beforeMaterial).Size(IconSize).Hidden(),
                                 Row(
                                         "Counts",
                                         Amount("CurrentCount", out currentCountLabel, "")
-                                            .Width(60)
+                                            .Width(48)
                                             .Align(Pivot.Right)
                                             .Pulse(1.3f, 0.15f)
                                             .Paused(),
@@ -65,9 +71,9 @@ public sealed partial class EvolveMaterialPopupUI
                                     .Width(60)
                                     .Align(Pivot.Left)
                             )
-                            .Gap(Theme.Gap)
+                            .Gap(Theme.TightGap)
                     )
-                    .Size(460, IconSize + 40),
+                    .Size(ExchangeWidth, IconSize + 40),
                 Row(
                         "SlideBar",
                         IconButton("MinusButton", "icon_minus", this, nameof(OnBtnMinus)).Size(48),

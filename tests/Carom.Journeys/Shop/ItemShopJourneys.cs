@@ -24,6 +24,16 @@ public sealed class ItemShopJourneys
             game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.CRYSTAL);
             game.Wait(0.5f);
             game.Screenshot("shop-crystals");
+            // A crystal pack's amount, narrower than its box, stands with its icon in the card's middle, as the price does.
+            Assert.All(
+                shop.gridView.gridItems.Where(cell => cell.product_desc_2.ActiveInHierarchy),
+                cell =>
+                    Assert.InRange(
+                        WidgetBounds.Relative(cell.Transform, cell.product_desc_2.GetAllInChildren<Widget>()).Center.X,
+                        -2,
+                        2
+                    )
+            );
 
             game.Tap("AP");
             game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.AP);

@@ -10,6 +10,7 @@ public sealed partial class ItemShopGridItem
     /// under them, its pill over the top of the buy button: 30 high and centred 6 lower, it covered the second line.
     /// </summary>
     private const float DescY = -44;
+    private const float AmountGap = 4;
 
     private const float LimitLineY = -77.5f;
     private const float LimitLineHeight = 24;
@@ -46,7 +47,7 @@ public sealed partial class ItemShopGridItem
                         Group("Img", Icon("Icon", out view.amountIcon, "Info_Crystal_Icon", 34)),
                         Amount("Count", out view.amountLabel).Width(130)
                     )
-                    .Gap(4)
+                    .Gap(AmountGap)
                     .At(0, -50)
                     .Out(out view.product_desc_2),
                 BonusBalloon(view).At(62, 72).Front(3),

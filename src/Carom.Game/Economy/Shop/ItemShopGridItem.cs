@@ -172,6 +172,8 @@ public sealed partial class ItemShopGridItem : Behaviour
         }
         amountIcon.SpriteName = GetMoneySpriteName(item.item_type, false);
         amountLabel.Text = CommonTools.CostString(item.param3 >= 1 ? item.param1 - item.param3 : item.param1);
+        // The amount's box is as wide as the largest amount: the icon and the words stand in the card's middle.
+        LinearArranger.CentreAlongX(AmountGap, [amountIcon.Transform.Parent!, amountLabel.Transform]);
         if (item.param3 < 1)
             return;
         bonusIcon.SpriteName = GetMoneySpriteName(item.item_type, true);

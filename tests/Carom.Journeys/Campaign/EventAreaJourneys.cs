@@ -39,6 +39,11 @@ public sealed class EventAreaJourneys
 
             game.TapAndWait("EventAreaPoint_1");
             game.Screenshot("event-area-stage");
+            // The victory box and the field rule beside it set their titles, and their texts, at one height.
+            var space = CommonTools.UiCamera!.Transform;
+            float Middle(string path) => WidgetBounds.Relative(space, game.WaitForObject(path).Transform).Center.Y;
+            Assert.Equal(Middle("Victory"), Middle("FieldRule/Title"), 1);
+            Assert.Equal(Middle("Stage_desc"), Middle("FieldRule/FeatureDesc"), 1);
             game.OpenHelpers();
             game.StartFromHelpers();
             Assert.Equal(BattleSetupInfo.GameMode.EventArea, User.selectGameMode);

@@ -92,6 +92,9 @@ public sealed partial class EventAreaMgr
                         Caption("Title", Text("EVENTAREA_FIELD_RULE")).Tint(Theme.Gold),
                         Paragraph("FeatureDesc", out featuredesc).Look(Theme.DescriptionText).Lines(3).FillWidth()
                     )
+                    // The victory box beside it sets its title and text with no gap: the well's own gap left the two
+                    // titles, and the two texts, 6 units apart.
+                    .Gap(0)
                     .FillWidth()
                     .Height(136)
                     .Out(out fieldRule),

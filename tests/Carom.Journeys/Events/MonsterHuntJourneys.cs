@@ -42,6 +42,11 @@ public sealed class MonsterHuntJourneys
             var close = scene.GetAllInChildren<ImageButton>().Single(button => button.Owner.Name == "CloseButton");
             Frames.Apart(scene.eventEndDateLabel.Transform.Parent!.Owner, close.Owner);
             game.Screenshot("monster-hunt");
+            // A group of fewer monsters than the row's places shows them in the middle of its panel.
+            Assert.All(
+                scene.monsterHuntingGroupPanel,
+                group => Assert.InRange(Inspection.ShownOffMiddle(group.monster.Select(slot => slot.Transform)), -2, 2)
+            );
 
             // A monster's picture opens its detail, at the most it can grow to.
             game.Tap(first.monster[0]);

@@ -28,6 +28,17 @@ public sealed class LinearArranger
     public void Terminate() => Initialize([]);
 
     /// <summary>
+    /// The shown ones of a row's places, fewer than its places, a pitch apart about the row's origin along x, rather
+    /// than where the first places of the full row lie.
+    /// </summary>
+    public static void CentreShown(IEnumerable<Transform> places, float pitch)
+    {
+        List<Transform> shown = [.. places.Where(place => place.Owner.ActiveSelf)];
+        for (var i = 0; i < shown.Count; i++)
+            shown[i].LocalPosition = shown[i].LocalPosition with { X = (i - (shown.Count - 1) / 2f) * pitch };
+    }
+
+    /// <summary>
     /// Sets siblings side by side as one run about their parent's origin along x: for a button's words beside a value
     /// that is written after layout, whose box would otherwise leave its empty end in the run.
     /// </summary>

@@ -46,6 +46,8 @@ public sealed partial class MonsterHuntingGroupPanel : Behaviour
             listener.Clicked -= OnBGClick;
             listener.Clicked += OnBGClick;
         }
+        // A group of fewer monsters shows them in the middle of the row, under the panel's centred caption.
+        LinearArranger.CentreShown(monster.Select(slot => slot.Transform), MonsterSize + Theme.TightGap);
         ShowReward(rewardSlot0, eventInfo, 0);
         ShowReward(rewardSlot1, eventInfo, 1);
         // Hunts beyond the goal count for nothing more, so the count stops at the goal.

@@ -91,18 +91,11 @@ public sealed partial class GuildDungeonInfo : Behaviour
             card.EnableLeader(serial == leader);
             EventListener.Get(card.Owner).Clicked = OnSlotClick;
         }
-        CentreShown(unitArrangneSlotItem, UnitArrangeSlotItem.Width + Theme.Gap);
-    }
-
-    /// <summary>
-    /// The shown cards or slots of a row, fewer than its places, stand in the row's middle under its heading, a pitch
-    /// apart, rather than where the first places of the full row lie.
-    /// </summary>
-    private static void CentreShown(IEnumerable<Component> places, float pitch)
-    {
-        List<Transform> shown = [.. places.Where(place => place.Owner.ActiveSelf).Select(place => place.Transform)];
-        for (var i = 0; i < shown.Count; i++)
-            shown[i].LocalPosition = shown[i].LocalPosition with { X = (i - (shown.Count - 1) / 2f) * pitch };
+        // The shown cards stand in the row's middle, under its heading.
+        LinearArranger.CentreShown(
+            unitArrangneSlotItem.Select(card => card.Transform),
+            UnitArrangeSlotItem.Width + Theme.Gap
+        );
     }
 
     /// <summary>The rewards of a type other than 0, three at most.</summary>
@@ -118,7 +111,7 @@ public sealed partial class GuildDungeonInfo : Behaviour
             slot.Owner.SetActive(true);
             slot.UpdateRewardSlot((GiftType)reward.rewardType, reward.rewardValue, reward.rewardCount);
         }
-        CentreShown(rewardList, RewardSize + Theme.Gap);
+        LinearArranger.CentreShown(rewardList.Select(slot => slot.Transform), RewardSize + Theme.Gap);
     }
 
     public void OnSlotClick(SceneObject card)

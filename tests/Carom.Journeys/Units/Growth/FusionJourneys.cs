@@ -70,6 +70,8 @@ public sealed class FusionJourneys
             var cost = GameDB.instance.GetBalanceSettingValue("fusion_cost_g1");
             Assert.Equal($"{cost:n0}", Screen.unitFusionInfoUI.fusionCostLabel.Text);
             game.Screenshot("fusion-ready");
+            // "Fuse", the coin and the cost stood 16 units left of the button's middle, the cost's box half empty.
+            Assert.InRange(Inspection.ContentOffMiddle(Screen.unitFusionInfoUI.fusionBtn), -2, 2);
 
             // A levelled material asks first; its grade alone would not.
             var silver = UserDB.instance.silver;
@@ -131,6 +133,7 @@ public sealed class FusionJourneys
             var crystals = GameDB.instance.GetBalanceSettingValue($"fusion_rerun_cost_g{(int)rarity}");
             Assert.Equal($"{crystals:n0}", Screen.unitFusionInfoUI.refusionCostLabel.Text);
             game.Screenshot("fusion-refusion");
+            Assert.InRange(Inspection.ContentOffMiddle(Screen.unitFusionInfoUI.refusionBtn), -2, 2);
 
             var crystal = UserDB.instance.crystal;
             game.Tap("RefusionBtn");

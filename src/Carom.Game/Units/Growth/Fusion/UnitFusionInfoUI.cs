@@ -206,7 +206,13 @@ public sealed partial class UnitFusionInfoUI : Behaviour
         var button = fusion ? fusionBtn : refusionBtn;
         var rarity = GetRarity();
         var cost = rarity == CharacterRarity.NONE ? 0 : UnitFusionScene.CostOf(fusion, rarity);
-        (fusion ? fusionCostLabel : refusionCostLabel).Text = $"{cost:n0}";
+        var label = fusion ? fusionCostLabel : refusionCostLabel;
+        label.Text = $"{cost:n0}";
+        // The cost is written after layout: as one run with the words and the coin, the box's empty end is left out.
+        LinearArranger.CentreAlongX(
+            ButtonContentGap,
+            [button.Transform.Find("Label")!, button.Transform.Find("Currency")!, label.Transform]
+        );
         button.IsEnabled = IsReady();
     }
 

@@ -136,7 +136,10 @@ public sealed class StrengthJourneys
         game.Answer("STRENGTH_READY");
     }
 
-    /// <summary>Fails when the exchange row's materials or counts reach past the highlighted frame laid round them.</summary>
+    /// <summary>
+    /// Fails when the exchange row's materials or counts reach past the highlighted frame laid round them, or its slash
+    /// stands nearer one count than the other.
+    /// </summary>
     private static void AssertInsideSelectFrame(EvolveMaterialPopupUI popup)
     {
         var exchange = popup.selectFrame.Transform.Parent!;
@@ -148,6 +151,16 @@ public sealed class StrengthJourneys
         Assert.True(
             first.Min.X - frame.Min.X >= Theme.TightGap && frame.Max.X - last.Max.X >= Theme.TightGap,
             $"the exchange row spans {first.Min.X} to {last.Max.X} in a frame from {frame.Min.X} to {frame.Max.X}"
+        );
+        var (have, slash, need) = (
+            WidgetBounds.Relative(exchange, popup.currentCountLabel.Transform),
+            WidgetBounds.Relative(exchange, popup.slashLabel.Transform),
+            WidgetBounds.Relative(exchange, popup.needCountLabel.Transform)
+        );
+        var (before, after) = (slash.Min.X - have.Max.X, need.Min.X - slash.Max.X);
+        Assert.True(
+            Math.Abs(before - after) <= 1,
+            $"the slash stands {before} after the count it has and {after} before the count it needs"
         );
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class EvolveMaterialPopupUI
                                             .Align(Pivot.Right)
                                             .Pulse(1.3f, 0.15f)
                                             .Paused(),
-                                        Amount("Slash", out slashLabel, "").Width(16),
+                                        // Centred in its box, as far from the count it has as from the count it needs.
+                                        Amount("Slash", out slashLabel, "").Width(16).Align(Pivot.Center),
                                         Amount("NeedCount", out needCountLabel, "").Width(44).Align(Pivot.Left)
                                     )
                                     .Gap(2),

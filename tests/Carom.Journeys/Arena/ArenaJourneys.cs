@@ -309,6 +309,13 @@ public sealed class ArenaJourneys
                 SceneObject.FindAll<ArenaRewardInfoItem>().Count == GameDB.instance.GetArenaRewardList().Count
             );
             game.Wait(0.5f);
+            foreach (var tier in SceneObject.FindAll<ArenaRewardInfoItem>())
+            {
+                var placed = new List<SceneObject>();
+                foreach (var slot in tier.slots.Transform.Children)
+                    placed.Add(slot.Owner);
+                Assert.Null(Inspection.SlotsOverlapping(placed));
+            }
             game.Screenshot("arena-reward-table");
             game.Tap(SceneObject.FindFirst<ArenaRewardTablePopup>()!.Transform.Find("CloseButton")!.Owner);
 

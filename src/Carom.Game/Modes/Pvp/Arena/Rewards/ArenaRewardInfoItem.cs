@@ -17,7 +17,11 @@ public sealed partial class ArenaRewardInfoItem : Behaviour
     {
         label.Text = tier.name;
         // Any control inside a scroll list drags it, so the slots need nothing more to scroll the list.
-        ArenaRankChange.PlaceRewards(slots, tier, enterRewardSlotPrefab, rewardSlotPos, rewardSlotGap);
+        var placed = ArenaRankChange.PlaceRewards(slots, tier, enterRewardSlotPrefab, rewardSlotPos, rewardSlotGap);
+        // The step between slots is narrower than a full slot: each is drawn a tight gap smaller than the step.
+        var scale = MathF.Min(1, (rewardSlotGap.X - Theme.TightGap) / Theme.SlotSize);
+        foreach (var slot in placed)
+            slot.Transform.LocalScale = Vector3.One * scale;
     }
 
     [Template(TemplatePath)]

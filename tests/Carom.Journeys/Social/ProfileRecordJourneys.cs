@@ -25,6 +25,19 @@ public sealed class ProfileRecordJourneys
             Assert.Equal("1,250,000", game.TextOf("GuildInfo/Info/GuildScore"));
             Assert.Equal("Wednesday", game.TextOf("GuildInfo/Info/Week"));
             game.Screenshot("profile-sections");
+            // With a friend request to send, the row of four buttons once ran to 10 units of the frame's sides.
+            var frame = WidgetBounds.Relative(profile.Transform, profile.Transform.Find("Frame")!);
+            Assert.All(
+                profile.buttons.Transform.Children.ToArray().Where(button => button.Owner.ActiveSelf),
+                button =>
+                {
+                    var box = WidgetBounds.Relative(profile.Transform, button);
+                    Assert.True(
+                        box.Min.X - frame.Min.X >= Theme.Gap && frame.Max.X - box.Max.X >= Theme.Gap,
+                        $"{button.Owner.Name} spans {box.Min.X:0} to {box.Max.X:0} in a frame of {frame.Min.X:0} to {frame.Max.X:0}"
+                    );
+                }
+            );
 
             // Like every made-up player, the speaker fought the raids of the past week.
             Assert.False(profile.raidBossInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf);

@@ -84,7 +84,9 @@ public sealed partial class UserDetailInfoPanel
                         "Buttons",
                         Pivot.Center,
                         Theme.Gap,
-                        PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClosePopup)).With<BackButtonManager>(),
+                        PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClosePopup))
+                            .With<BackButtonManager>()
+                            .Small(),
                         SecondaryButton("BtnInfo", Text("PROFILE_BATTLE_RECORD"), view, nameof(OnInfo)).Small(),
                         SecondaryButton("BtnShowTroops", Text("PROFILE_TROOP"), view, nameof(OnShowTroop))
                             .Small()

@@ -20,6 +20,25 @@ public sealed class ChatJourneys
             var own = SceneObject.FindAll<ChatFEItem>().Last();
             Assert.Equal(Theme.Gold, own.Owner.Transform.Find("Line/Text")!.Get<Label>()!.Color);
             game.Screenshot("chat-channel");
+            // Another player's name is underlined to its last letter: the line stopped 11 to 16 units short.
+            var named = SceneObject
+                .FindAll<ChatFEItem>()
+                .Select(item => item.Transform)
+                .Where(item =>
+                    item.Find("UnderLine")!.Owner.ActiveSelf
+                    && item.Find("Line/NameBox/Name")!.Get<Label>()!.Text.EndsWith(" : ", StringComparison.Ordinal)
+                )
+                .ToList();
+            Assert.NotEmpty(named);
+            Assert.All(
+                named,
+                item =>
+                {
+                    var name = item.Find("Line/NameBox/Name")!.Get<Label>()!;
+                    var letters = name.Font.Measure(name.Text.TrimEnd(' ', ':')) * name.FontSize;
+                    Assert.InRange(item.Find("UnderLine")!.LocalScale.X - letters, -1, 1);
+                }
+            );
 
             // Another client's words are shown as they were typed, never read as colour or a game master's tag.
             var forged = new Packet("resChat");

@@ -84,8 +84,12 @@ public sealed partial class ChatFEItem
     public void SetUnderLine(SceneObject sprite, Label label, Color color, ChatFEManager.CHAT_TYPE type)
     {
         var width = label.PrintedSize.X;
-        if (type is ChatFEManager.CHAT_TYPE.NORMAL or ChatFEManager.CHAT_TYPE.GUILD_NORMAL && label.Text.Length > 0)
-            width *= label.Text.Replace(ChannelSeparator, "").Length / (float)label.Text.Length;
+        // Measured without the separator: a share of the letters would count its spaces and colon as wide as letters.
+        if (
+            type is ChatFEManager.CHAT_TYPE.NORMAL or ChatFEManager.CHAT_TYPE.GUILD_NORMAL
+            && label.Font.Measure(label.Text) is > 0 and var whole
+        )
+            width *= label.Font.Measure(label.Text.Replace(ChannelSeparator, "")) / whole;
         var scale = sprite.Transform.LocalScale;
         sprite.Transform.LocalScale = scale with { X = Math.Max(1, width) };
         targetLabel = label;

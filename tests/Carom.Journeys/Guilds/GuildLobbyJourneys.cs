@@ -211,6 +211,10 @@ public sealed class GuildLobbyJourneys
             game.Wait(0.5f);
             Assert.Equal("120", levels.expLabel.Text);
             game.Screenshot("guild-level-info");
+            // The list of levels once sat in a large dialog with nearly 250 empty units on a side of it.
+            var frame = WidgetBounds.Relative(levels.Transform, levels.Transform.Find("Frame")!);
+            var list = WidgetBounds.Relative(levels.Transform, levels.recyclePanel.Transform);
+            Assert.InRange(MathF.Max(list.Min.X - frame.Min.X, frame.Max.X - list.Max.X), 0, 100);
             game.Tap(levels.Owner.Transform.Find("CloseButton")!.Owner);
 
             // The guild rises two levels; the lobby announces it once, and an applicant lights the badge.

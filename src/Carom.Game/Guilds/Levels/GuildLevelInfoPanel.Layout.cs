@@ -9,7 +9,7 @@ public sealed partial class GuildLevelInfoPanel
         return Dialog(
                 "GuildLevelInfoPanel",
                 Text("GUILD_LEVEL_INFO_TITLE"),
-                DialogSize.Large,
+                DialogSize.Medium,
                 Row(
                         Pill(
                             "Exp",

@@ -36,6 +36,16 @@ public sealed class RuneBreakJourneys
             Assert.False(panel._disassembleButton!.IsEnabled);
             game.OnServer(account => Assert.True(account.Player.Runes.Get(locked).IsLocked));
             game.Screenshot("rune-locked");
+            // The rune's card lies over the circles; their footer must not show past its edges.
+            var space = CommonTools.UiCamera!.Transform;
+            var (card, footer) = (
+                WidgetBounds.Relative(space, panel.Transform),
+                WidgetBounds.Relative(space, manager._runeCirclePage.Transform.Find("Body/Footer")!)
+            );
+            Assert.True(
+                card.Min.X <= footer.Min.X && card.Max.X >= footer.Max.X,
+                $"the card spans {card.Min.X:0.#} to {card.Max.X:0.#}, the circles' footer {footer.Min.X:0.#} to {footer.Max.X:0.#}"
+            );
             game.Tap(panel.Transform.Find("CloseButton")!.Owner);
 
             game.Tap("BreakButton");

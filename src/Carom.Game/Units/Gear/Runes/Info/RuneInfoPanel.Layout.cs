@@ -3,6 +3,9 @@ namespace Carom.Game.Units;
 public partial class RuneInfoPanel
 {
     public const float Width = 430;
+
+    /// <summary>The manager's card, as wide as the circles it lies over, so that none of their footer shows past it.</summary>
+    private const float ManagerCardWidth = 470;
     private const float OptionWidth = 360;
 
     /// <summary>The room before an option's words, where its enchanted mark stands.</summary>
@@ -41,7 +44,7 @@ public partial class RuneInfoPanel
                     CloseButton(view, nameof(OnClosePanel)).Pin(Pivot.TopRight, -10, -10).With<BackButtonManager>(),
                 ]
             )
-            .Width(Width)
+            .Width(ManagerCardWidth)
             .Pad(Theme.Margin)
             .Gap(Theme.TightGap)
             .With(view)

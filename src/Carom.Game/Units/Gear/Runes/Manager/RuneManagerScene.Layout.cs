@@ -5,6 +5,9 @@ public sealed partial class RuneManagerScene
     private const int VisibleRows = 4;
     private const float PopupFront = 40;
 
+    /// <summary>Where the row lays the middle of the circles pane, over which the rune popups stand.</summary>
+    private const float CirclesMiddle = -104;
+
     [SceneLayout(SceneNames.RuneMgrScene)]
     private static SceneObject[] Layout()
     {
@@ -37,7 +40,7 @@ public sealed partial class RuneManagerScene
                     .Gap(Theme.Gap)
                     .Fill()
                     .With(view),
-                RuneInfoPage.Layout(out view._runeInfoPage).At(-110, 0).Front(PopupFront),
+                RuneInfoPage.Layout(out view._runeInfoPage).At(CirclesMiddle, 0).Front(PopupFront),
             ]
         );
         view.Connect();

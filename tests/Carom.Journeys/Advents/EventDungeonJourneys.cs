@@ -124,6 +124,11 @@ public sealed class EventDungeonJourneys
             game.OpenEventDungeons();
             Assert.Equal(LanternThief, Screen.eventDungeonInfo?.event_srl);
             game.Screenshot("event-dungeons-alone");
+            // The list of one dungeon shows it in the first row, not below the rows of the cards it replaced.
+            var cards = SceneObject
+                .FindFirst<DungeonListView>()!
+                .gridDungeon.GetAllInChildren<EventAdventDungeonListItem>();
+            Assert.Equal(0, Assert.Single(cards).Transform.LocalPosition.Y, 0.5f);
             Assert.InRange(Inspection.ContentOffMiddle(Screen.dungeonInfoView.singleStartBtn), -2, 2);
 
             game.Tap("SingleModeBtns/TipBtn");

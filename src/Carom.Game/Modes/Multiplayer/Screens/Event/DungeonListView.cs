@@ -188,6 +188,9 @@ public sealed class DungeonListView : Behaviour
         items.ForEach(item => item.Owner.SetActive(true));
         draggablePanel.ResetPosition();
         items.ForEach(item => item.Owner.Destroy());
+        // A destroyed card goes at the end of the frame, after the list is rebuilt and laid out: switched off now, it
+        // leaves the grid's rows to the new cards rather than pushing them down by its own.
+        items.ForEach(item => item.Owner.SetActive(false));
     }
 
     public static void InitTransform(Transform transform) => transform.ResetLocalPlace();

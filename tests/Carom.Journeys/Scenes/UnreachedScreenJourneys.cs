@@ -73,10 +73,15 @@ public sealed class UnreachedScreenJourneys
                 game.Wait(seconds);
                 Assert.True(popup.ActiveInHierarchy, name);
                 game.Screenshot($"sweep-{name}");
+                if (popup.GetInChildren<SkillChangeResultUI>() is { } change)
+                    Assert.InRange(Inspection.ContentOffMiddle(RetryButton(change)), -2, 2);
                 popup.Destroy();
                 game.Step(2);
             }
         });
+
+    private static ImageButton RetryButton(SkillChangeResultUI panel) =>
+        panel.rechangeCost!.Transform.Parent!.Owner.Get<ImageButton>()!;
 
     private static SceneObject OpenActivityIndicator()
     {

@@ -51,7 +51,7 @@ public partial class SkillChangeResultUI
                                 Button(
                                         "BtnRetry",
                                         ButtonLook.Secondary,
-                                        Icon("icon_crystal", 28),
+                                        Icon("Icon", out view.rechangeIcon, "icon_crystal", 28),
                                         Amount("Cost", out view.rechangeCost).Width(70)
                                     )
                                     .OnClick(view, nameof(OnClickTryAgain)),

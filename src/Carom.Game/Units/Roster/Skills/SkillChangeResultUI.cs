@@ -45,6 +45,7 @@ public sealed partial class SkillChangeResultUI : Behaviour
     public SkillInfoEffect skillInfoEffect = new();
     public SkillInfoEffect beforeSkillInfoEffect = new();
     public Label? rechangeCost;
+    private Sprite? rechangeIcon;
     public Vector3 posDoNotChange = new(-100, -270, 0);
     public Vector3 posClose = new(110, -270, 0);
 
@@ -148,6 +149,9 @@ public sealed partial class SkillChangeResultUI : Behaviour
         }
         var price = GameDB.instance.GetBalanceSettingValue("change_skill_crystal");
         rechangeCost.OrNull()?.Text = $"{price}";
+        // The price's box is as wide as the largest price: the crystal and price stand in the middle once it is in.
+        if (rechangeIcon.OrNull() is { } icon && rechangeCost.OrNull() is { } cost)
+            PriceTag.Centre(icon, cost, ButtonContentGap);
         retry.OrNull()?.Get<ImageButton>()?.IsEnabled = UserDB.instance.crystal >= price;
     }
 

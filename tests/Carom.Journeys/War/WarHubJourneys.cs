@@ -67,6 +67,16 @@ public sealed class WarHubJourneys
         var panel = game.WaitFor<PVPWarBaseSelectScene>();
         game.Wait(0.5f);
         game.Screenshot("war-base-select");
+        foreach (var item in panel.mapSelectItems)
+        {
+            var card = WidgetBounds.Relative(item.Transform, item.bg.Transform);
+            var name = WidgetBounds.Relative(item.Transform, item.MapNameLabel.Transform);
+            // The card's own side room, clear of the highlight's rim that lies over the card's edge.
+            Assert.True(
+                card.Max.X - name.Max.X >= Theme.Gap,
+                $"\"{item.MapNameLabel.Text}\" ends {card.Max.X - name.Max.X} from its card's right edge"
+            );
+        }
         game.Tap(panel.mapSelectItems[1]);
         game.WaitUntil(() => panel.mapSelectItems[1].UseMark.ActiveSelf);
         game.Tap(panel.Transform.Find("CloseButton")!.Owner);

@@ -8,7 +8,9 @@ public sealed partial class PVPWarBaseSelectMapItem
         var view = new PVPWarBaseSelectMapItem();
         return CardRow(
                 "PVPWarBaseSelectMapItem",
-                Art("MapTexture", out view.MapTexture).Size(120, 80),
+                // 108 wide, so the picture, the gap and the name's 140 keep to the card's side room: at 120 the longest
+                // name, "Meadow Homestead", ran under the highlight's rim at the card's right edge.
+                Art("MapTexture", out view.MapTexture).Size(108, 72),
                 Column(
                         Heading("MapName", out view.MapNameLabel).Width(140),
                         Row("Attribute", Icon("AttributeIcon", out view.attributeIcon, "", Theme.SmallIcon))

@@ -45,10 +45,23 @@ public sealed class ShopItemJourneys
                 popup.boostCurrentPanenl.Transform.Find("Boost_1")!.Owner.Get<BoostScheduleItem>()!.nameLabel.Text
             );
             game.Screenshot("boost-running");
+            var running = WidgetBounds.Relative(popup.Transform, popup.boostCurrentPanenl.Transform.Find("Boost_1")!);
             game.Tap("ScheduleTab");
             game.Wait(0.6f);
             Assert.Single(popup.scheduleList);
             game.Screenshot("boost-queued");
+            // A queued boost's row once stood 7 units left of and 8 below where a running one stands in the other tab.
+            var queued = WidgetBounds.Relative(
+                popup.Transform,
+                SceneObject
+                    .FindAll<BoostScheduleItem>()
+                    .First(row =>
+                        row.Owner.ActiveInHierarchy && row.Transform.Parent != popup.boostCurrentPanenl.Transform
+                    )
+                    .Transform
+            );
+            Assert.Equal(running.Min.X, queued.Min.X, 1f);
+            Assert.Equal(running.Max.Y, queued.Max.Y, 1f);
             game.Back();
             game.WaitUntil(() => popup == null);
         });

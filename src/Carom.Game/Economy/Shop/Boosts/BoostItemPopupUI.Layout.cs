@@ -21,13 +21,17 @@ public sealed partial class BoostItemPopupUI
                         .Out(out view.boostScheduleButton)
                 ),
                 Overlay(
-                        Column("Current", BoostScheduleItem.Layout("Boost_1"), BoostScheduleItem.Layout("Boost_2"))
-                            .Gap(Theme.TightGap)
-                            .Out(out view.boostCurrentPanenl),
+                        // The running boosts stand where the first queued ones stand in the list of the other tab.
+                        InListColumn(
+                            Column("Current", BoostScheduleItem.Layout("Boost_1"), BoostScheduleItem.Layout("Boost_2"))
+                                .Gap(Theme.TightGap)
+                                .Pad(0, ListFade, 0, 0)
+                                .Out(out view.boostCurrentPanenl)
+                        ),
                         Group(
                                 "Schedule",
                                 RecyclingList("List", out view.recyclePanel, RowTemplate, 1, ListWidth, 72)
-                                    .Size(ListWidth + 20, 140),
+                                    .Size(ListWidth + BarLane, 140),
                                 Caption("Label", Text("BOOST_SCHEDULE_EMPTY")).Width(ListWidth)
                             )
                             .Hidden()

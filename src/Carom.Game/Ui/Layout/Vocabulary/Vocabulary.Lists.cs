@@ -2,8 +2,11 @@ namespace Carom.Game.Ui;
 
 public static partial class Vocabulary
 {
-    private const float ListFade = 8;
-    private const float BarLane = 14;
+    /// <summary>How far a scroll list's first and last items stand in from its ends, where they fade.</summary>
+    internal const float ListFade = 8;
+
+    /// <summary>The room beside a scroll list's items that its bar takes.</summary>
+    internal const float BarLane = 14;
     private const float BarThickness = 8;
     private const float WheelFactor = 1.5f;
 

@@ -31,6 +31,11 @@ public sealed class StrengthJourneys
             OpenStrength(game);
             Assert.Equal("95%", Screen.chanceLabel.Text);
             game.Screenshot("strength-screen");
+            AssertSlashBetween(
+                Screen.currentMaterialCount,
+                Screen.currentMaterialCount.Transform.Parent!.Find("Slash")!,
+                Screen.needMaterialCounnt
+            );
 
             var silver = UserDB.instance.silver;
             random.Force(Unlucky);
@@ -152,15 +157,22 @@ public sealed class StrengthJourneys
             first.Min.X - frame.Min.X >= Theme.TightGap && frame.Max.X - last.Max.X >= Theme.TightGap,
             $"the exchange row spans {first.Min.X} to {last.Max.X} in a frame from {frame.Min.X} to {frame.Max.X}"
         );
-        var (have, slash, need) = (
-            WidgetBounds.Relative(exchange, popup.currentCountLabel.Transform),
-            WidgetBounds.Relative(exchange, popup.slashLabel.Transform),
-            WidgetBounds.Relative(exchange, popup.needCountLabel.Transform)
+        AssertSlashBetween(popup.currentCountLabel, popup.slashLabel.Transform, popup.needCountLabel);
+    }
+
+    /// <summary>Fails when a count's slash stands nearer the count held than the count needed, or the other way.</summary>
+    private static void AssertSlashBetween(Label have, Transform slash, Label need)
+    {
+        var row = slash.Parent!;
+        var (held, mark, needed) = (
+            WidgetBounds.Relative(row, have.Transform),
+            WidgetBounds.Relative(row, slash),
+            WidgetBounds.Relative(row, need.Transform)
         );
-        var (before, after) = (slash.Min.X - have.Max.X, need.Min.X - slash.Max.X);
+        var (before, after) = (mark.Min.X - held.Max.X, needed.Min.X - mark.Max.X);
         Assert.True(
             Math.Abs(before - after) <= 1,
-            $"the slash stands {before} after the count it has and {after} before the count it needs"
+            $"the slash stands {before} after the count held and {after} before the count needed"
         );
     }
 }

@@ -115,7 +115,8 @@ public sealed partial class UnitStrengthScene
                 Column(
                         Row(
                                 Amount("Current", out currentMaterialCount).Width(50).Align(Pivot.Right),
-                                Amount("Slash", "/").Width(14),
+                                // Centred in its box, as far from the count held as from the count needed.
+                                Amount("Slash", "/").Width(14).Align(Pivot.Center),
                                 Amount("Need", out needMaterialCounnt).Width(50).Align(Pivot.Left),
                                 Overlay(
                                     Icon("Enough", "icon_check", 28).Out(out enoughMaterial),

@@ -18,7 +18,7 @@ public sealed partial class ArenaRankingPopup
                     )
                     .Size(ArenaRankingItem.Width + 20, 350)
                     .Out(out view.gridView.scroll),
-                ArenaRankingItem.Row("MyRanking", out view.myRanking),
+                InListColumn(ArenaRankingItem.Row("MyRanking", out view.myRanking)),
                 Row(
                         "Pages",
                         IconButton("Prev20", "arrow_left", view, nameof(OnPrev20))

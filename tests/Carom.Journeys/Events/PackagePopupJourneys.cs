@@ -128,6 +128,11 @@ public sealed class PackagePopupJourneys
             Assert.StartsWith("01:59:", popup._TimeLimitTime.Text);
             Assert.Equal(Theme.ClockLastHours, popup._TimeLimitTime.Color);
             game.Screenshot("package-popup-last-hours");
+            // The clock and its hours once stood 30 units left of their band's middle, in a box as wide as any text.
+            var clock = popup._Clock;
+            var band = WidgetBounds.Relative(popup.Transform, clock._TimeLimitBGBig!.Transform);
+            var shown = WidgetBounds.Relative(popup.Transform, [clock._TimeLimitClockCycle, clock._TimeLimitTime]);
+            Assert.Equal(band.Center.X, shown.Center.X, 2f);
 
             game.Clock.Advance(TimeSpan.FromHours(2));
             Heartbeat(game);

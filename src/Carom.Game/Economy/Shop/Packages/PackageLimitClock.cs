@@ -84,6 +84,12 @@ public sealed partial class PackageLimitClock : Behaviour
                 left.Minutes,
                 left.Seconds
             );
+        // On a band, the clock and its text, narrower than the text's box, stand in the band's middle.
+        if (_TimeLimitBGBig != null)
+            LinearArranger.CentreAlongX(
+                Theme.TightGap,
+                [_TimeLimitClockCycle.Transform.Parent!, _TimeLimitTime.Transform]
+            );
         var tint = inDays ? Days : Hours;
         foreach (
             var widget in (Widget[])[_TimeLimitTime, _TimeLimitClockShort, _TimeLimitClockLong, _TimeLimitClockCycle]

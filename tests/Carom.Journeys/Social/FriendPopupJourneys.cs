@@ -28,6 +28,10 @@ public sealed class FriendPopupJourneys
             Assert.False(screen.friendInviteEventTabButton.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("friends-popup-in-room");
+            // The friends page's sort buttons stand clear below the tabs.
+            var tabs = WidgetBounds.Relative(screen.Transform, screen.uiTabList.Transform);
+            var sort = WidgetBounds.Relative(screen.Transform, screen.objFriendPanel.Transform.Find("Sort")!);
+            Assert.True(sort.Max.Y <= tabs.Min.Y - 2, $"the sort row {sort} reaches the tabs {tabs}");
 
             game.Tap("PopupCloseButton");
             game.WaitUntil(() => FriendUI.instance == null);

@@ -109,7 +109,8 @@ public sealed partial class FriendUI
                                 )
                                 .Size(RowWidth + 20, 420)
                         )
-                        .Gap(Theme.TightGap),
+                        // The tabs' art runs a little below their row: a tight gap let it touch the sort buttons.
+                        .Gap(Theme.Gap),
                     .. recommendPopups,
                 ]
             )

@@ -104,6 +104,8 @@ public sealed class MonsterHuntJourneys
             var rows = popup.recyclePanel.listRoot.Owner.GetAllInChildren<EventScheduleItem>();
             Assert.Equal(Localization.Localize("EVENT_LIVE"), rows[0].stateLabel.Text);
             Assert.Equal(Localization.Localize("EVENT_DUE"), rows[1].stateLabel.Text);
+            // "Live" and "Coming" stand in the middle of their pills.
+            Assert.All(rows, row => Assert.InRange(StateOffPill(row.stateLabel), -2, 2));
             game.Tap(rows[0].Owner);
             Assert.Equal(rows[0].eventMsg, popup.eventMsgLabel.Text);
             Assert.NotEmpty(popup.eventMsgLabel.Text);
@@ -113,4 +115,11 @@ public sealed class MonsterHuntJourneys
             game.Back();
             game.WaitUntil(() => popup == null);
         });
+
+    private static float StateOffPill(Label state)
+    {
+        var pill = state.Transform.Parent!;
+        var frame = WidgetBounds.Relative(pill, pill.Find("Background")!);
+        return Inspection.WordsOffMiddle(state) - frame.Center.X;
+    }
 }

@@ -11,7 +11,7 @@ public sealed partial class EventScheduleItem
                 CardRow(
                         "Row",
                         Icon("Icon", "icon_calendar", 40).Out(out view.icon),
-                        Pill("State", Caption("Label", out view.stateLabel).Width(90)),
+                        Pill("State", Caption("Label", out view.stateLabel).Width(90).Align(Pivot.Center)),
                         Body("Name", out view.nameLabel).Width(170).Align(Pivot.Left),
                         Spacer(),
                         Amount("Time", out view.timeLabel, "").Width(200).Align(Pivot.Right)

@@ -75,6 +75,17 @@ public sealed class AncientDungeonJourneys
                 game.WaitForObject("EnemyTeamGrade").GetInChildren<Label>()!.Text
             );
             game.Screenshot("dungeon-info");
+            // The three facts stand in the middle of their card, whether or not the free entry shows under them.
+            var card = game.WaitForObject("LeftTop_Stage_UnitGrade").Transform;
+            var facts = ((string[])["Stages", "Mine", "Enemy"]).SelectMany(fact =>
+                card.Find(fact)!.Owner.GetAllInChildren<Widget>()
+            );
+            Assert.InRange(
+                WidgetBounds.Relative(card, facts).Center.Y
+                    - WidgetBounds.Relative(card, card.Find("Background")!).Center.Y,
+                -4,
+                4
+            );
             // The three figures beside their names start on one line, in a wide window and in a tablet's.
             foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720)])
             {

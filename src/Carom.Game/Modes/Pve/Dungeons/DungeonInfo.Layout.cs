@@ -45,6 +45,9 @@ public sealed partial class DungeonInfo
                                                 Icon("icon_ap", 28),
                                                 Caption("Label", Text("DUNGEON_FREE_ENTRY"))
                                             )
+                                            // At the card's foot, out of the column: while hidden it kept its room
+                                            // there and left the three facts high in the card.
+                                            .Pin(Pivot.Bottom, 0, Theme.Gap)
                                             .Out(out view.noApDungeon)
                                     )
                                     .Gap(Theme.TightGap)

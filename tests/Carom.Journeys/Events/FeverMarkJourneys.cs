@@ -83,5 +83,20 @@ public sealed class FeverMarkJourneys
             game.Wait(1.5f);
             Assert.Matches(@"0?2:59:\d\d", notice.Find("Label_TIME")!.Get<Label>()!.Text);
             game.Screenshot("mode-event-dungeon-opens-soon");
+            // The notice once ran 2 units over the card's gold rim on either side.
+            var frame = WidgetBounds.Relative(
+                card.Transform,
+                card.Owner.GetAllInChildren<Sprite>().First(sprite => sprite.SpriteName == "mode_card_frame").Transform
+            );
+            var pill = WidgetBounds.Relative(card.Transform, notice);
+            Assert.InRange(pill.Min.X - frame.Min.X, GamemodeButton.CardRim - 0.5f, float.MaxValue);
+            Assert.InRange(frame.Max.X - pill.Max.X, GamemodeButton.CardRim - 0.5f, float.MaxValue);
+            // Its words keep the room they had, on one line.
+            var words = notice.Find("Label_TIME")!.Get<Label>()!;
+            Assert.InRange(
+                words.RelativeSize.Y,
+                0.94f * TextOptions.DefaultLineHeight - 0.01f,
+                TextOptions.DefaultLineHeight
+            );
         });
 }

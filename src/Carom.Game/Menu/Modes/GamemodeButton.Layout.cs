@@ -7,7 +7,9 @@ public sealed partial class GamemodeButton
 {
     private const float CardWidth = 148;
     private const float CardHeight = 420;
-    private const float CardRim = 6;
+
+    /// <summary>The width of a card's gold rim.</summary>
+    internal const float CardRim = 6;
     private const float FootY = -176;
     private const float MarkUnderNameY = -137;
     private const float LockTop = 6;
@@ -178,8 +180,8 @@ public sealed partial class GamemodeButton
     [Template(NoticePath)]
     private static SceneObject OpenNotice() =>
         Pill("Mode_Multi_Open_Notice", Amount("Label_TIME").Look(Theme.FineCountText).FillWidth().Align(Pivot.Center))
-            .Width(CardWidth - 8)
-            .Pad(8, 0)
+            .Width(CardWidth - 2 * CardRim)
+            .Pad(6, 0)
             .Fade(1, 0)
             .Paused()
             .Build();

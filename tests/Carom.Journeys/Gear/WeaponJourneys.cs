@@ -454,6 +454,9 @@ public sealed class WeaponJourneys
             game.WaitForText(Localization.Localize("WEAPON_SLOT_MAX_MSG"));
             game.Wait(0.5f);
             game.Screenshot("weapon-release-full");
+            var expand = SceneObject.FindFirst<UIPopup>()!.thirdButton!.Get<ImageButton>()!;
+            var off = Inspection.ContentOffMiddle(expand);
+            Assert.True(Math.Abs(off) <= 2, $"\"Expand\" and its price stand {off} from the button's middle");
             Assert.True(UserDB.instance.GetUserOwnedWeapon(worn)!.IsEquip());
             game.Tap("CancelButton");
 

@@ -84,6 +84,7 @@ public static partial class CommonTools
             $"{_weaponSlotExpnadCost()}"
         );
         popup.thirdButton!.GetInChildren<Label>()!.LineWidth = PriceButtonWordWidth;
+        popup.CentreButtonContent(UIPopupState.THIRD);
         var caption = shortcut.GetInChildren<Localize>()!;
         caption.key = "WEAPON";
         caption.Apply();

@@ -88,6 +88,28 @@ public partial class UIPopup
         amount.Owner.SetActive(true);
     }
 
+    /// <summary>
+    /// Moves a price button's word, icon and amount together so that they stand about the button's middle. Departure:
+    /// the price button's fixed places keep the word's right edge 15 units left of the middle whatever its length, so
+    /// "Expand" and "10" stood 15 units left of the middle; the three keep those gaps between them.
+    /// </summary>
+    public void CentreButtonContent(UIPopupState button)
+    {
+        if (ButtonOf(button).OrNull() is not { } owner || owner.Transform.Find("Background") is not { } face)
+            return;
+        Widget[] parts =
+        [
+            PartOf<Label>(button, "Label")!,
+            PartOf<Sprite>(button, "Sprite")!,
+            PartOf<Label>(button, "Label2")!,
+        ];
+        var off =
+            WidgetBounds.Relative(owner.Transform, parts.Where(part => part.Owner.ActiveSelf)).Center.X
+            - WidgetBounds.Relative(owner.Transform, face).Center.X;
+        foreach (var part in parts)
+            part.Transform.LocalPosition -= Vector3.UnitX * off;
+    }
+
     public void EnableButton(UIPopupState button, bool enable) =>
         ButtonOf(button).OrNull()?.Get<ImageButton>().OrNull()?.IsEnabled = enable;
 

@@ -289,6 +289,8 @@ public sealed class WarSeasonJourneys
             game.Screenshot("war-rank-change-opening");
             game.WaitUntil(() => effect.newPointLabel.Text == "1206");
             Assert.Equal("[41FF28]+26[-]", effect.deltaPointLabel.Text);
+            // "+26" stood some 120 units after "1206", on its own over the screen behind.
+            Assert.InRange(Inspection.WordsGap(effect.newPointLabel, effect.deltaPointLabel), 0, Theme.WideGap);
             game.WaitUntil(() => effect.animator.Current?.Clip.Name == UIFX_Rangking_GetRank.StepState);
             game.Wait(0.8f);
             game.Screenshot("war-rank-change-step");

@@ -50,7 +50,7 @@ public sealed partial class UIFX_Rangking_GetRank
                             .Look(Theme.RecordFigureText)
                             .Width(240)
                             .Align(Pivot.Center),
-                        Heading("Record_Delta", out view.deltaPointLabel).Width(160).Shift(190, 0)
+                        Heading("Record_Delta", out view.deltaPointLabel).Width(160).Align(Pivot.Left)
                     )
                     .Shift(0, -150)
             )

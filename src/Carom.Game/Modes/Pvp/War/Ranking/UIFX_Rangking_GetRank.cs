@@ -106,8 +106,9 @@ public sealed partial class UIFX_Rangking_GetRank : SingleWindow<UIFX_Rangking_G
         var next = PVPGradeMark.Show(nextMarkHolder, after, isDefault: false, rank);
         foreach (var shown in (PVPGradeMark[])[mark, next])
             shown.Transform.LocalScale = new(MarkScale, MarkScale, 1);
-        prePointLabel.Text = newPointLabel.Text = $"{prePoint}";
+        prePointLabel.Text = $"{prePoint}";
         deltaPointLabel.Text = deltaPoint < 0 ? $"[FF3C3C]{deltaPoint}[-]" : $"[41FF28]+{deltaPoint}[-]";
+        ShowPoints(prePoint);
         Owner.SetActive(true);
     }
 
@@ -163,10 +164,19 @@ public sealed partial class UIFX_Rangking_GetRank : SingleWindow<UIFX_Rangking_G
             if (factor >= 1)
                 break;
             int current = (int)MathF.Ceiling(Scalar.Lerp(prePoint, newPoint, Math.Clamp(factor, 0, 1)));
-            newPointLabel.Text = $"{current}";
+            ShowPoints(current);
             yield return null;
         }
-        newPointLabel.Text = $"{newPoint}";
+        ShowPoints(newPoint);
+    }
+
+    // The change stands a gap after the counted figure, whose width changes as it counts.
+    private void ShowPoints(int points)
+    {
+        newPointLabel.Text = $"{points}";
+        var delta = deltaPointLabel.Transform;
+        var figure = newPointLabel.Transform.LocalPosition.X + newPointLabel.PrintedSize.X / 2;
+        delta.LocalPosition = delta.LocalPosition.WithX(figure + Theme.Gap);
     }
 
     private IEnumerator CheckEndAni(string state)

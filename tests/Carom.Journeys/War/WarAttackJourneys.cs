@@ -52,6 +52,14 @@ public sealed class WarAttackJourneys
             Assert.Equal(6, MemPlayerPrefs.instance.GetObject<List<int>>("PvPOppUserDefenseTowerLevel")!.Count);
             game.Wait(0.5f);
             game.Screenshot("war-opponent-popup");
+            // With the quick raid hidden, "Raid" stands alone in the middle of the buttons above it.
+            Assert.False(popup.autoBattleButtonUi.ActiveSelf);
+            var parts = popup.Owner.GetAllInChildren<Transform>().ToList();
+            var root = popup.Transform;
+            var arrange = WidgetBounds.Relative(root, parts.First(part => part.Name == "ButtonArrange"));
+            var cancel = WidgetBounds.Relative(root, parts.First(part => part.Name == "ButtonCancel"));
+            var raid = WidgetBounds.Relative(root, parts.First(part => part.Name == "ButtonOk"));
+            Assert.Equal((arrange.Min.X + cancel.Max.X) / 2, raid.Center.X, 1f);
 
             game.Tap("ButtonOk");
             game.WaitForScene(SceneNames.BattleTestScene);

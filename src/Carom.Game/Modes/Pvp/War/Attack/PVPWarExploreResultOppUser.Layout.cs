@@ -125,16 +125,21 @@ public sealed partial class PVPWarExploreResultOppUser
                         .With<BackButtonManager>()
                         .Out(out view.cancelButton)
                 ),
-                Vocabulary.Row(
-                    Group(
-                            "AutoBattle",
-                            SecondaryButton("ButtonAutoOk", Text("PVPWAR_QUICK_ATTACK"), view, nameof(OnClick))
-                        )
-                        .Out(out view.autoBattleButtonUi),
-                    PrimaryButton("ButtonOk", Text("PVPWAR_ATTACK"), view, nameof(OnClick))
-                        .Width(240)
-                        .Out(out view.okButton)
-                )
+                Vocabulary
+                    .Row(
+                        "RaidButtons",
+                        Group(
+                                "AutoBattle",
+                                SecondaryButton("ButtonAutoOk", Text("PVPWAR_QUICK_ATTACK"), view, nameof(OnClick))
+                            )
+                            .Out(out view.autoBattleButtonUi),
+                        PrimaryButton("ButtonOk", Text("PVPWAR_ATTACK"), view, nameof(OnClick))
+                            .Width(240)
+                            .Out(out view.okButton)
+                    )
+                    // Lays out only the shown buttons: the quick raid, hidden in a season or when it is closed,
+                    // kept its room beside "Raid" and stood it right of the row's middle.
+                    .With(out view.raidButtons, row => row.interSpace = Theme.Gap)
             )
             .Gap(Theme.Gap);
 

@@ -28,6 +28,7 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
 
     // The widgets that the opponent's reply fills.
     private SceneObject okButton = null!;
+    private HorizontalLayoutEx raidButtons = null!;
     private SceneObject exploreButton = null!;
     private SceneObject cancelButton = null!;
     private Label exploreCount = null!;
@@ -93,6 +94,7 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
         }
         foreach (var shown in (SceneObject[])[okButton, exploreButton, cancelButton, oppInfo])
             shown.SetActive(true);
+        raidButtons.Reposition();
         protectionWarning.SetActive(User.pvpWarUserInfo.protect_time > TimeTool.ServerNow);
 
         var opponent = WarOpponentHandOver.Read(reply);

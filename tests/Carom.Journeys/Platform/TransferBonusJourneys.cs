@@ -47,5 +47,13 @@ public sealed class TransferBonusJourneys
             game.Tap("OkButton");
             game.WaitUntil(() => result == null);
             Assert.True(PlayerPrefsWrapper.HasKey(UserDB.TransferBonusKey));
+            // The open settings page shows the crystals the bonus brought, and no second bonus to ask for.
+            game.Wait(0.6f);
+            var page = SceneObject.FindFirst<Setting>()!.Owner;
+            var total = page.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Total");
+            Assert.Equal(Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal), total.Text);
+            var bonus = page.GetAllInChildren<Transform>(includeInactive: true)
+                .Single(at => at.Owner.Name == "BonusButton");
+            Assert.False(bonus.Owner.ActiveSelf);
         });
 }

@@ -25,13 +25,18 @@ public sealed partial class Setting
     private void FillAccountPage()
     {
         gameVersion.Text = LaunchEnv.bundleInfo.version;
-        totalCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal);
-        purchaseCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal_paid);
+        ShowCrystalsAndBonus();
         uuidLabel.Text = User.uuid ?? "";
-        transferBonus.SetActive(!PlayerPrefsWrapper.HasKey(UserDB.TransferBonusKey));
         ShowSignInButtons();
         ShowLinks();
         StartRoutine(WatchPassword());
+    }
+
+    private void ShowCrystalsAndBonus()
+    {
+        totalCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal);
+        purchaseCrystal.Text = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", User.crystal_paid);
+        transferBonus.SetActive(!PlayerPrefsWrapper.HasKey(UserDB.TransferBonusKey));
     }
 
     private void ShowSignInButtons()
@@ -53,6 +58,8 @@ public sealed partial class Setting
             var isMissing = string.IsNullOrEmpty(User.password);
             passwordAlarm.Owner.SetActive(isMissing && User.badgeAlarm);
             passwordLabel.Text = isMissing ? Localization.Localize("CONFIG_PASSWORD_MUST_BE_REGISTERED") : PasswordMask;
+            // The crystals and the bonus button too, so that a transfer bonus taken in its popup shows at once.
+            ShowCrystalsAndBonus();
             yield return WaitFor.Seconds(PasswordCheckSeconds);
         }
     }

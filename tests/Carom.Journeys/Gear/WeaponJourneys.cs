@@ -522,6 +522,22 @@ public sealed class WeaponJourneys
                 sale.selectedCountLabel.Text
             );
             game.Screenshot("weapon-sale-picked");
+            // The stones held stand in the columns of the stones the sale brings, each kind under its own.
+            Assert.All(
+                new[]
+                {
+                    (sale.getBronzeStoneLabel, sale.uiBronzeStrengthStone),
+                    (sale.getSilverStoneLabel, sale.uiSilverStrengthStone),
+                    (sale.getGoldStoneLabel, sale.uiGoldStrengthStone),
+                },
+                pair =>
+                    Assert.InRange(
+                        sale.Transform.InverseTransformPoint(pair.Item2.Transform.Position).X
+                            - sale.Transform.InverseTransformPoint(pair.Item1.Transform.Position).X,
+                        -1,
+                        1
+                    )
+            );
 
             game.Tap("ChooseCount");
             var count = game.WaitFor<WeaponSellUI>();

@@ -6,6 +6,9 @@ public sealed partial class WeaponSale
     private const float Cell = 100;
     private const float SideWidth = 420;
 
+    // Both stone rows keep a caption's room at either end, so the stones held stand under the stones the sale brings.
+    private const float StonesCaptionWidth = 56;
+
     [SceneLayout(SceneNames.WeaponSale)]
     private static SceneObject[] Layout()
     {
@@ -101,19 +104,22 @@ public sealed partial class WeaponSale
                                     )
                                     .Gap(6),
                                 Row(
+                                        Space(StonesCaptionWidth),
                                         Gain("strengthstone_1", out view.getBronzeStoneLabel),
                                         Gain("strengthstone_2", out view.getSilverStoneLabel),
-                                        Gain("strengthstone_3", out view.getGoldStoneLabel)
+                                        Gain("strengthstone_3", out view.getGoldStoneLabel),
+                                        Space(StonesCaptionWidth)
                                     )
                                     .Gap(Theme.Gap),
                                 Divider(),
                                 Row(
-                                        Caption("Owned", Text("WEAPON_SALE_OWNED_STONES")),
+                                        Caption("Owned", Text("WEAPON_SALE_OWNED_STONES")).Width(StonesCaptionWidth),
                                         Gain("strengthstone_1", out view.uiBronzeStrengthStone),
                                         Gain("strengthstone_2", out view.uiSilverStrengthStone),
-                                        Gain("strengthstone_3", out view.uiGoldStrengthStone)
+                                        Gain("strengthstone_3", out view.uiGoldStrengthStone),
+                                        Space(StonesCaptionWidth)
                                     )
-                                    .Gap(8)
+                                    .Gap(Theme.Gap)
                             )
                             .Gap(8)
                             .Pad(Theme.Gap)

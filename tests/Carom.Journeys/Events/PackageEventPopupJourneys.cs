@@ -41,6 +41,9 @@ public sealed class PackageEventPopupJourneys
             Assert.Equal(art.Center.X, (first.Min.X + second.Max.X) / 2, 2f);
             Assert.Equal(popup.buyNames[1].PrintedSize.Y, popup.buyNames[2].PrintedSize.Y, 0.5f);
             game.Screenshot("package-event-popup");
+            // The popup's own picture of the lobby covers the live one, whose bar and art do not show through it.
+            var bar = SceneObject.FindAll<NavigationMenuManager>().Single().Owner;
+            Assert.Equal(0, Journey.PixelsChangedWithin(popup.bg.Owner, bar));
             var crystals = User.crystal;
             game.Tap(popup.btn2);
             var box = game.WaitFor<UIPopup>();

@@ -10,7 +10,9 @@ public sealed partial class PackageItemEventPopup
                 "PackageItemEventPopup",
                 Group(
                     "Layers",
-                    Art("Background", out view.bg).Size(Theme.ScreenWidth, Theme.ScreenHeight).Alpha(0.5f),
+                    // Opaque: the lobby's own picture seen through over the live lobby would lie doubled on its art.
+                    Backdrop("Background").Out(out view.bg),
+                    Dimmer("Shade"),
                     Group(
                             "PopUp",
                             Art("Texture", out view.texture).Size(PictureWidth * 0.9f, PictureHeight * 0.9f),

@@ -220,6 +220,6 @@ public sealed partial class ItemShopGridItem : Behaviour
             saleTypeIcon.SpriteName = sprite;
         else if (saleType is ITEMSALETYPE.ARTIFACT_SHARD or ITEMSALETYPE.SURPRISE_TICKET)
             UIPopup.SetItemCostIconSprite(saleType, saleTypeIcon, 0.75f, isPopup: false);
-        PriceTag.Centre(saleTypeIcon, priceLabel, ButtonContentGap);
+        LinearArranger.CentreAlongX(ButtonContentGap, saleTypeIcon.Transform, priceLabel.Transform);
     }
 }

@@ -39,13 +39,14 @@ public sealed class LinearArranger
     }
 
     /// <summary>
-    /// Sets siblings side by side as one run about their parent's origin along x: for a button's words beside a value
-    /// that is written after layout, whose box would otherwise leave its empty end in the run.
+    /// Sets the shown ones of some siblings side by side as one run about their parent's origin along x: for a
+    /// button's words, icon or price written after layout, whose box would otherwise leave its empty end in the run.
+    /// A hidden one, such as the coin of a price in money, keeps no room.
     /// </summary>
     public static void CentreAlongX(float space, params IEnumerable<Transform> children)
     {
         var arranger = new LinearArranger();
-        arranger.Initialize(children);
+        arranger.Initialize(children.Where(child => child.Owner.ActiveSelf));
         arranger.SpaceFromCenterX(0, space);
     }
 

@@ -85,7 +85,7 @@ public sealed partial class PackageSlots : Behaviour
         icon.Owner.SetActive(!cash);
         if (!cash)
             UIPopup.SetItemCostIconSprite((ITEMSALETYPE)info.sale_type, icon, 0.8f, isPopup: false);
-        PriceTag.Centre(icon, price, ButtonContentGap);
+        LinearArranger.CentreAlongX(ButtonContentGap, icon.Transform, price.Transform);
     }
 
     private void ShowProducts(EventRewardMgr.PackageItemEventInfo package, int count)

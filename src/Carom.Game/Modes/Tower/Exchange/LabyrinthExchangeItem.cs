@@ -69,7 +69,7 @@ public sealed partial class LabyrinthExchangeItem : Behaviour
         _Desc.Text = product.desc;
         _Price.Text = product.price.ToString("N0");
         // The price's box is as wide as the largest price: the icon and the words are set about the button's middle.
-        PriceTag.Centre(shardIcon, _Price, ButtonContentGap);
+        LinearArranger.CentreAlongX(ButtonContentGap, shardIcon.Transform, _Price.Transform);
         _Count.Owner.SetActive(remaining >= 1 && limit >= 1);
         if (_Count.Owner.ActiveSelf)
             _Count.Text = setCountText(product, exchanged);

@@ -151,7 +151,7 @@ public sealed partial class SkillChangeResultUI : Behaviour
         rechangeCost.OrNull()?.Text = $"{price}";
         // The price's box is as wide as the largest price: the crystal and price stand in the middle once it is in.
         if (rechangeIcon.OrNull() is { } icon && rechangeCost.OrNull() is { } cost)
-            PriceTag.Centre(icon, cost, ButtonContentGap);
+            LinearArranger.CentreAlongX(ButtonContentGap, icon.Transform, cost.Transform);
         retry.OrNull()?.Get<ImageButton>()?.IsEnabled = UserDB.instance.crystal >= price;
     }
 

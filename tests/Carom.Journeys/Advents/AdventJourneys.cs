@@ -116,6 +116,13 @@ public sealed class AdventJourneys
             var allStars = User.GetPvECompletionInfo(RoyalJellyStage)!.grade == 2;
             Assert.Equal(allStars, details.allClear.ActiveSelf);
             Assert.Equal(!allStars, details.nextrewardslotobj.Owner.ActiveSelf);
+            // The mark stands at the start of its line, under the title, not after the room of the hidden reward.
+            var (mark, heading) = (
+                WidgetBounds.Relative(details.Transform, details.allClear.Transform),
+                WidgetBounds.Relative(details.Transform, details.adventTitle.Transform)
+            );
+            if (allStars)
+                Assert.Equal(heading.Min.X, mark.Min.X, 2f);
             game.Screenshot("advent-details-all-clear");
         });
 

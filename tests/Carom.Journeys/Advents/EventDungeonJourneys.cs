@@ -150,6 +150,14 @@ public sealed class EventDungeonJourneys
             game.Tap("DetailInfo");
             game.Wait(0.5f);
             game.Screenshot("event-dungeon-details");
+            // The details take the pane from its top, where the title row stood, with their close at its corner.
+            var (card, details) = (Screen.dungeonInfoView.Transform, Screen.dungeonInfoView.dungeonDetailInfoView);
+            var pane = WidgetBounds.Relative(card);
+            var title = WidgetBounds.Relative(card, details.eventTitle.Transform);
+            var close = WidgetBounds.Relative(card, details.Transform.Find("CloseDetailInfo")!);
+            Assert.InRange(pane.Max.Y - title.Max.Y, 0, 30);
+            Assert.InRange(pane.Max.Y - close.Max.Y, 0, 30);
+            Assert.InRange(pane.Max.X - close.Max.X, 0, 30);
             game.Tap("CloseDetailInfo");
             game.Wait(0.5f);
 

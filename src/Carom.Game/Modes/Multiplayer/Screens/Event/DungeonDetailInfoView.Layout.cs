@@ -4,7 +4,10 @@ public sealed partial class DungeonDetailInfoView
 {
     private const float SlotSize = 88;
 
-    /// <summary>The detail panel: the advent and the event group over one another, each with its reward row.</summary>
+    /// <summary>
+    /// The detail panel: the advent and the event group over one another, each with its reward row, from the top
+    /// left of the room it fills, with its close button at the top right.
+    /// </summary>
     public static Node Layout(string name, out DungeonDetailInfoView panel, Component scene, string onClose)
     {
         var view = panel = new DungeonDetailInfoView();
@@ -29,15 +32,21 @@ public sealed partial class DungeonDetailInfoView
                                 )
                                 .Out(out view.spriteGradeObj)
                         ),
-                        Row(
-                                Caption("Ribbon", Text("ADVENT_DUNGEON_TOP_GRADE_REWARD")).Out(out view.Ribbon),
-                                RewardSlot("NextReward", out view.nextrewardslotobj, SlotSize),
+                        // The all-clear mark stands in place of the next reward, not after its hidden room.
+                        Group(
+                                "NextGrade",
+                                Row(
+                                        Caption("Ribbon", Text("ADVENT_DUNGEON_TOP_GRADE_REWARD")).Out(out view.Ribbon),
+                                        RewardSlot("NextReward", out view.nextrewardslotobj, SlotSize)
+                                    )
+                                    .Gap(10)
+                                    .Align(Pivot.Left),
                                 Caption("AllClear", Text("ADVENT_DUNGEON_ALL_CLEAR"))
                                     .Tint(Theme.Gold)
+                                    .Align(Pivot.Left)
                                     .Out(out view.allClear)
                                     .Hidden()
                             )
-                            .Gap(10)
                             .Align(Pivot.Left),
                         Body("WinCondition", out view.adventWinCondition).Width(640).Align(Pivot.Left),
                         Paragraph("Desc", out view.adventDungeonDesc)
@@ -49,6 +58,7 @@ public sealed partial class DungeonDetailInfoView
                     )
                     .Items(Pivot.Left)
                     .Gap(8)
+                    .Align(Pivot.TopLeft)
                     .Out(out view.goAdvent),
                 Column(
                         "Event",
@@ -63,6 +73,7 @@ public sealed partial class DungeonDetailInfoView
                     )
                     .Items(Pivot.Left)
                     .Gap(8)
+                    .Align(Pivot.TopLeft)
                     .Out(out view.goEvent)
                     .Hidden(),
                 CloseButton(scene, onClose, "CloseDetailInfo").Pin(Pivot.TopRight, 0, 0)

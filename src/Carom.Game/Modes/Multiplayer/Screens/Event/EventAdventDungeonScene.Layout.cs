@@ -75,50 +75,10 @@ public sealed partial class EventAdventDungeonScene
     private static Node InfoLayout(EventAdventDungeonScene scene, DungeonInfoView info) =>
         Card(
                 "DungeonInfoView",
-                Row(
-                        "TopUI",
-                        Title("Title", out info.titleLabel).Look(Theme.SmallTitleText).FillWidth().Align(Pivot.Left),
-                        // Only some of the buttons show at once: the shown ones close up at the panel's right edge,
-                        // in a box that leaves the title its room.
-                        Row(
-                                "Buttons",
-                                EventMarks.Fever("FeverInfo").Out(out info.feverInfoBtn).Hidden(),
-                                SecondaryButton(
-                                        "ChangeBtn",
-                                        Text("EVNET_AD_DUNGEON_ROOM_LIST_BTN"),
-                                        scene,
-                                        nameof(OnClickChangeBtn)
-                                    )
-                                    .Small()
-                                    .Child("Label", label => label.Out(out info.uiChangeLabel))
-                                    .Out(out info.uiChangeBtn),
-                                IconButton("RoomRefresh", "icon_refresh", scene, nameof(OnClickRoomRefreshBtn))
-                                    .Out(out info.roomRefreshBtn),
-                                IconButton("RoomFilter", "icon_filter", scene, nameof(OnClickRoomFilterBtn))
-                                    .Out(out info.roomFilterBtn),
-                                IconButton("DetailInfo", "icon_info", scene, nameof(OnClickDungeonDetailInfoBtn))
-                                    .Out(out info.dungeonDetailInfoBtn),
-                                IconButton("Tip", "icon_book", scene, nameof(OnClickTipButton)).Out(out info.tipBtn),
-                                IconButton("HeroPopularityMulti", "icon_hero", scene, nameof(OnClickHeroPopularity))
-                                    .Out(out info.multiHeroPopularityBtn)
-                                    .Out(out scene.heroPopularityBtnMulti)
-                            )
-                            .Width(ButtonsWidth)
-                            .Origin(Pivot.Right)
-                            .With<HorizontalLayout>(row => (row.pivot, row.interSpace) = (Pivot.Right, 6))
-                            .Out(out info.topButtons)
-                    )
-                    .Gap(6)
-                    .FillWidth()
-                    .Out(out info.topUI),
                 Group(
-                        "Center",
-                        DungeonBossInfoView.Layout(
-                            "DungeonBossInfoView",
-                            out info.dungeonBossInfoView,
-                            scene,
-                            nameof(OnClickBossCharacterInfoUI)
-                        ),
+                        "Body",
+                        Column("Views", TopLayout(scene, info), CenterLayout(scene, info)).Gap(8).Fill(),
+                        // Over the title row as well as the centre: it shows its own title and a close button there.
                         DungeonDetailInfoView
                             .Layout(
                                 "DungeonDetailInfoView",
@@ -126,9 +86,7 @@ public sealed partial class EventAdventDungeonScene
                                 scene,
                                 nameof(OnClickCloseDetailInfo)
                             )
-                            .Hidden(),
-                        DungeonRoomListView.Layout("DungeonRoomListView", out info.dungeonRoomListView).Hidden(),
-                        Caption("EmptyUI", Text("EVENT_DUNGEON_NONE_CHOSEN")).Out(out info.emptyUI).Hidden()
+                            .Hidden()
                     )
                     .Fill(),
                 Group(
@@ -193,4 +151,56 @@ public sealed partial class EventAdventDungeonScene
             )
             .Gap(8)
             .With(info);
+
+    private static Node TopLayout(EventAdventDungeonScene scene, DungeonInfoView info) =>
+        Row(
+                "TopUI",
+                Title("Title", out info.titleLabel).Look(Theme.SmallTitleText).FillWidth().Align(Pivot.Left),
+                // Only some of the buttons show at once: the shown ones close up at the panel's right edge,
+                // in a box that leaves the title its room.
+                Row(
+                        "Buttons",
+                        EventMarks.Fever("FeverInfo").Out(out info.feverInfoBtn).Hidden(),
+                        SecondaryButton(
+                                "ChangeBtn",
+                                Text("EVNET_AD_DUNGEON_ROOM_LIST_BTN"),
+                                scene,
+                                nameof(OnClickChangeBtn)
+                            )
+                            .Small()
+                            .Child("Label", label => label.Out(out info.uiChangeLabel))
+                            .Out(out info.uiChangeBtn),
+                        IconButton("RoomRefresh", "icon_refresh", scene, nameof(OnClickRoomRefreshBtn))
+                            .Out(out info.roomRefreshBtn),
+                        IconButton("RoomFilter", "icon_filter", scene, nameof(OnClickRoomFilterBtn))
+                            .Out(out info.roomFilterBtn),
+                        IconButton("DetailInfo", "icon_info", scene, nameof(OnClickDungeonDetailInfoBtn))
+                            .Out(out info.dungeonDetailInfoBtn),
+                        IconButton("Tip", "icon_book", scene, nameof(OnClickTipButton)).Out(out info.tipBtn),
+                        IconButton("HeroPopularityMulti", "icon_hero", scene, nameof(OnClickHeroPopularity))
+                            .Out(out info.multiHeroPopularityBtn)
+                            .Out(out scene.heroPopularityBtnMulti)
+                    )
+                    .Width(ButtonsWidth)
+                    .Origin(Pivot.Right)
+                    .With<HorizontalLayout>(row => (row.pivot, row.interSpace) = (Pivot.Right, 6))
+                    .Out(out info.topButtons)
+            )
+            .Gap(6)
+            .FillWidth()
+            .Out(out info.topUI);
+
+    private static Node CenterLayout(EventAdventDungeonScene scene, DungeonInfoView info) =>
+        Group(
+                "Center",
+                DungeonBossInfoView.Layout(
+                    "DungeonBossInfoView",
+                    out info.dungeonBossInfoView,
+                    scene,
+                    nameof(OnClickBossCharacterInfoUI)
+                ),
+                DungeonRoomListView.Layout("DungeonRoomListView", out info.dungeonRoomListView).Hidden(),
+                Caption("EmptyUI", Text("EVENT_DUNGEON_NONE_CHOSEN")).Out(out info.emptyUI).Hidden()
+            )
+            .Fill();
 }

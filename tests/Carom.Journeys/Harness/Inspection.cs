@@ -159,6 +159,14 @@ internal static partial class Inspection
         - right.PrintedSize.X * right.Pivot.Share().X
         - (left.Transform.LocalPosition.X + left.PrintedSize.X * (1 - left.Pivot.Share().X));
 
+    /// <summary>
+    /// The room, in the units of <paramref name="space"/>, between a portrait's printed level and the pill of its
+    /// strength beside it: a few units on a small portrait read as one word.
+    /// </summary>
+    public static float LevelToStrengthRoom(CharacterSlotGradeUI frame, Transform space) =>
+        WidgetBounds.Relative(space, frame.strengthBG!.Transform).Min.X
+        - WidgetBounds.Relative(space, frame.LevelLabel!.Transform).Max.X;
+
     /// <summary>How far the middle of a currency icon and the price's printed words lies from their parent's origin.</summary>
     public static float PriceOffMiddle(Sprite icon, Label price)
     {

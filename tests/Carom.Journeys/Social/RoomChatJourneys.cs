@@ -22,6 +22,14 @@ public sealed class RoomChatJourneys
             Assert.False(chat.chatting.ActiveSelf);
             game.Wait(1);
             game.Screenshot("room-chat-folded");
+            // On a seat's 100-unit portraits a level and a strength a few units apart read as "Lv.40+16".
+            foreach (
+                var seat in guest.GetAllInChildren<MultiCharacterUnitSlot>().Where(seat => seat.face.charInfo != null)
+            )
+            {
+                var room = Inspection.LevelToStrengthRoom(seat.face.slotGradeUi, seat.Transform);
+                Assert.True(room >= Theme.Gap, $"{room:F1} units between a seat's level and its strength");
+            }
 
             game.Tap("OpenChat");
             Assert.True(chat.chatting.ActiveSelf);

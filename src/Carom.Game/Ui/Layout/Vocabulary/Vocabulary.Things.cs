@@ -20,11 +20,15 @@ public static partial class Vocabulary
     public static Node RewardPreview(string name, out DisplayRewardSlot slot) =>
         DisplayRewardSlot.Layout(name).Out(out slot);
 
+    /// <summary>The largest portrait whose level and strength need the compact frame to stay apart.</summary>
+    private const float CompactPortraitSize = 100;
+
     /// <summary>A unit's portrait with its frame, stars, class, element, level and strength.</summary>
     public static Node UnitPortrait(string name, out UnitFace face, float size = Theme.SlotSize)
     {
         face = new UnitFace();
-        return Resized(Group(name, face.Parts()).Size(Theme.SlotSize).Framed("frame_slot").With(face), size);
+        var parts = face.Parts(compact: size <= CompactPortraitSize);
+        return Resized(Group(name, parts).Size(Theme.SlotSize).Framed("frame_slot").With(face), size);
     }
 
     /// <summary>Only the frame of a portrait and its labels, to lay over a picture of the standard slot size.</summary>

@@ -107,30 +107,43 @@ public sealed class CharacterSlotGradeUI
             ApplyOpacity(part, opacity);
     }
 
-    internal Node Layout() =>
-        Group(
+    /// <summary>
+    /// The frame at the standard slot size. A compact one is for a portrait drawn at that size or smaller, where the
+    /// level's words and the strength's pill a few units apart read as one ("Lv.40+16"): smaller words, a narrower
+    /// pill further right.
+    /// </summary>
+    internal Node Layout(bool compact = false)
+    {
+        var (levelLook, levelX) = compact ? (Theme.MarkText, -44f) : (Theme.TagText, -42f);
+        var (pill, pillX) = compact ? (new Vector2(30, 16), 28f) : (new Vector2(34, 18), 26f);
+        return Group(
                 "Frame",
                 Image("Inner", out innerFrame, "Area_2").Fill(),
                 Image("Outer", out frame, "Slot_2").Fill(),
                 Image("DecoTop", out decoTop, "HeroSlotStrengthStep_Up").At(0, 45),
                 Image("DecoBottomL", out decoBottomL, "HeroSlotStrengthStep_Bottom").At(-39, -39),
                 Image("DecoBottomR", out decoBottomR, "HeroSlotStrengthStep_Bottom").At(39, -39).Mirrored(),
-                Image("StrengthBG", "white_round").Tint(Theme.Shade).Size(34, 18).At(26, -19).Out(out strengthBG),
+                Image("StrengthBG", "white_round")
+                    .Tint(Theme.Shade)
+                    .Size(pill.X, pill.Y)
+                    .At(pillX, -19)
+                    .Out(out strengthBG),
                 Amount("Strength", out strengthGradeLabel)
                     .Look(Theme.FineCountText)
                     .Tint(Theme.Light)
-                    .Width(32)
-                    .At(26, -19),
+                    .Width(pill.X - 2)
+                    .At(pillX, -19),
                 Amount("Level", out LevelLabel)
-                    .Look(Theme.TagText)
+                    .Look(levelLook)
                     .Width(50)
                     .Align(Pivot.Left)
                     .Origin(Pivot.Left)
-                    .At(-42, -19)
+                    .At(levelX, -19)
                     .Hidden()
             )
             .Size(Theme.SlotSize)
             .WhenBuilt(_ => ApplyEmpty());
+    }
 
     private static void Show(Label? label, string text, bool isVisible)
     {

@@ -53,10 +53,10 @@ public class UnitFace : Behaviour
     }
 
     /// <summary>The children of a portrait of the standard slot size, wired to this one.</summary>
-    internal Node[] Parts() =>
+    internal Node[] Parts(bool compact = false) =>
         [
             Art("Icon", out uiIcon).Size(Theme.SlotSize - 6),
-            UnitFrame(out slotGradeUi),
+            (slotGradeUi = new CharacterSlotGradeUI()).Layout(compact),
             Icon("ClassIcon", out classIcon, size: MarkSize).At(-34, 34),
             Icon("PropertyIcon", out propertyIcon, size: MarkSize).At(34, 34),
             GradeStars(out classGrade).At(0, -37).Hidden(),

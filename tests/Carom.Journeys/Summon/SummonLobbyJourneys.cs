@@ -56,6 +56,18 @@ public sealed class SummonLobbyJourneys
         return reveal;
     }
 
+    /// <summary>The get button once hung over the gauge card's foot: the bar's glow took a row's height while hidden.</summary>
+    private static void TheGetButtonStandsInsideTheGauge(RandomMilagePanel gauge)
+    {
+        var card = gauge.Transform;
+        var frame = WidgetBounds.Relative(card, card.Find("Background")!);
+        var button = WidgetBounds.Relative(card, gauge._GetButton.Transform);
+        Assert.True(
+            button.Min.Y >= frame.Min.Y + Theme.TightGap && button.Max.Y <= frame.Max.Y,
+            $"the get button spans {button.Min.Y} to {button.Max.Y} on a card framed from {frame.Min.Y} to {frame.Max.Y}"
+        );
+    }
+
     private static T Part<T>(SceneObject panel, string name)
         where T : Component => panel.GetAllInChildren<T>().Single(part => part.Owner.Name == name);
 
@@ -162,6 +174,7 @@ public sealed class SummonLobbyJourneys
                 (gauge._MilageNum.Text, gauge._GetButton.ActiveSelf, gauge._GetText.ActiveSelf)
             );
             game.Screenshot("summon-mileage-full");
+            TheGetButtonStandsInsideTheGauge(gauge);
             var crystals = UserDB.instance.crystal;
             game.Tap(gauge._GetButton);
             CloseSingleResult(game, "summon-mileage-reveal");

@@ -17,6 +17,7 @@ public sealed partial class RandomMilagePanel
                     Gauge("MilageBar", "bar_fill_gold").Size(230, 26).Out(out view._MilageBar),
                     Image("ShiningBar", "glow")
                         .Size(260, 60)
+                        .Pin(Pivot.Center)
                         .Tint(Theme.Gold)
                         .Glowing()
                         .Blink()

@@ -200,6 +200,19 @@ public sealed class RaidLobbyJourneys
             Assert.True(result.rewardSlots.Count(slot => slot.Owner.ActiveSelf) is >= 1 and <= 3);
             Assert.Equal(Localization.LocalizeFormat("N_SCORE", 900_000), result.myScoreLabel.Text);
             game.Screenshot("raid-end-result");
+            // The rewards, the boss's fall and the button stand about the middle of the room beside the boss.
+            var root = result.Transform;
+            var (frame, boss) = (
+                WidgetBounds.Relative(root, root.Find("Frame")!),
+                WidgetBounds.Relative(root, result.bossCharacterTx.Transform)
+            );
+            var shown = result.rewardSlots.Where(slot => slot.Owner.ActiveSelf);
+            var middle = WidgetBounds
+                .Relative(root, shown.SelectMany(slot => slot.Owner.GetAllInChildren<Widget>()))
+                .Center.X;
+            Assert.Equal((boss.Max.X + frame.Max.X) / 2, middle, 10f);
+            foreach (var centred in (Transform[])[result.rewardbossDiePanel.Transform, root.Find("RewardButton")!])
+                Assert.Equal(middle, WidgetBounds.Relative(root, centred).Center.X, 2f);
             game.Tap(result.Owner.Transform.Find("RewardButton")!.Owner);
             game.Answer("RECIEVE_REWARD");
             Assert.True(User.newGift);

@@ -2,6 +2,8 @@ namespace Carom.Game.Modes;
 
 public sealed partial class BossRaidEndResultUI
 {
+    private const float ExtraRewardGap = Theme.Gap;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -19,48 +21,61 @@ public sealed partial class BossRaidEndResultUI
                                     .Hidden()
                             )
                             .Size(280, 280),
+                        // The facts, the rewards and the button share the room beside the boss, about its middle.
                         Column(
-                                Title("BossName", out view.bossNameLabel, "").Width(520).Align(Pivot.Left),
-                                Row(
-                                        Column(
-                                                Caption("RankTitle", Text("BOSSRAID_MY_RANK")),
-                                                Heading("Rank", out view.myRankLabel, "")
+                                Column(
+                                        Title("BossName", out view.bossNameLabel, "").FillWidth(),
+                                        Row(
+                                                Column(
+                                                        Caption("RankTitle", Text("BOSSRAID_MY_RANK")),
+                                                        Heading("Rank", out view.myRankLabel, "")
+                                                    )
+                                                    .FillWidth(),
+                                                Column(
+                                                        Caption("ScoreTitle", out view.ScoreTitle, ""),
+                                                        Heading("Score", out view.myScoreLabel, "").Tint(Theme.Gold)
+                                                    )
+                                                    .FillWidth()
                                             )
-                                            .Width(250),
-                                        Column(
-                                                Caption("ScoreTitle", out view.ScoreTitle, ""),
-                                                Heading("Score", out view.myScoreLabel, "").Tint(Theme.Gold)
+                                            .Gap(Theme.Gap),
+                                        Divider(),
+                                        Caption("RewardsTitle", Text("BOSSRAID_END_REWARDS")),
+                                        Group(
+                                                "Rewards",
+                                                Repeat(
+                                                    3,
+                                                    k =>
+                                                        RewardSlot($"Slot{k}", out view.rewardSlots[k], 84)
+                                                            .At(k * 96 - 96, 0)
+                                                )
                                             )
-                                            .Width(250)
+                                            .Size(300, 90)
+                                            .With<uialigner>(aligner => aligner.gap = 12)
+                                            .WhenBuilt(row => row.Get<uialigner>()!.alignerRoot = row.Transform)
+                                            .Out(out view.RewardObj),
+                                        Row(
+                                                "ExtraRewards",
+                                                ExtraReward("BossDiePanel", "BOSSRAID_REWARD_BOSS_FELL")
+                                                    .Out(out view.rewardbossDiePanel),
+                                                ExtraReward("BossSlayerPanel", "BOSSRAID_REWARD_LAST_BLOW")
+                                                    .Out(out view.rewardBossSlyaerPanel)
+                                            )
+                                            .Gap(ExtraRewardGap)
                                     )
-                                    .Gap(Theme.Gap),
-                                Divider(),
-                                Caption("RewardsTitle", Text("BOSSRAID_END_REWARDS")),
-                                Group(
-                                        "Rewards",
-                                        Repeat(
-                                            3,
-                                            k => RewardSlot($"Slot{k}", out view.rewardSlots[k], 84).At(k * 96 - 96, 0)
-                                        )
-                                    )
-                                    .Size(300, 90)
-                                    .With<uialigner>(aligner => aligner.gap = 12)
-                                    .WhenBuilt(row => row.Get<uialigner>()!.alignerRoot = row.Transform)
-                                    .Out(out view.RewardObj),
-                                Row(
-                                        ExtraReward("BossDiePanel", "BOSSRAID_REWARD_BOSS_FELL")
-                                            .Out(out view.rewardbossDiePanel),
-                                        ExtraReward("BossSlayerPanel", "BOSSRAID_REWARD_LAST_BLOW")
-                                            .Out(out view.rewardBossSlyaerPanel)
-                                    )
-                                    .Gap(Theme.Gap)
+                                    .FillWidth()
+                                    .Gap(Theme.TightGap),
+                                PrimaryButton(
+                                    "RewardButton",
+                                    Text("BOSSRAID_COLLECT"),
+                                    view,
+                                    nameof(OnRewardButtonClick)
+                                )
                             )
-                            .Gap(Theme.TightGap)
-                            .Items(Pivot.Left)
+                            .FillWidth()
+                            .Gap(Theme.WideGap)
                     )
                     .Gap(Theme.WideGap)
-                    .Items(Pivot.Top),
-                PrimaryButton("RewardButton", Text("BOSSRAID_COLLECT"), view, nameof(OnRewardButtonClick))
+                    .Items(Pivot.Top)
             )
             .With(view)
             .Build();

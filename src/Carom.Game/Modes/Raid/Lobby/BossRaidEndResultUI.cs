@@ -94,6 +94,8 @@ public sealed partial class BossRaidEndResultUI : Behaviour
             ShowPanelReward(rewardBossSlyaerPanel, rewardlist, BOSS_SLAYER);
         else
             rewardBossSlyaerPanel.SetActive(false);
+        // One pill shown alone stands in the middle, not where it stands beside the other.
+        LinearArranger.CentreAlongX(ExtraRewardGap, rewardbossDiePanel.Transform, rewardBossSlyaerPanel.Transform);
 
         var title = rewardlist is not null && FillSlots(rewardlist);
         rewardTitleIcon.Owner.SetActive(title);

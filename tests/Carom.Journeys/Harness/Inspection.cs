@@ -309,6 +309,24 @@ internal static partial class Inspection
         return MathF.Max(0, MathF.Max(past.X, past.Y));
     }
 
+    /// <summary>
+    /// How far, in the units of <paramref name="space"/>, a figure's picture reaches across into the widgets under
+    /// <paramref name="other"/> along the shallower axis of their overlap: 0 or less when they stand apart.
+    /// </summary>
+    public static float ReachInto(AnimatedSprite figure, Transform other, Transform space)
+    {
+        var shown = figure.ShownBounds;
+        var (one, two) = (
+            space.InverseTransformPoint(figure.Transform.TransformPoint(shown.Min)).AsVector2(),
+            space.InverseTransformPoint(figure.Transform.TransformPoint(shown.Max)).AsVector2()
+        );
+        var box = WidgetBounds.Relative(space, other);
+        var overlap =
+            Vector2.Min(Vector2.Max(one, two), box.Max.AsVector2())
+            - Vector2.Max(Vector2.Min(one, two), box.Min.AsVector2());
+        return MathF.Min(overlap.X, overlap.Y);
+    }
+
     private static (Vector2 Min, Vector2 Max) InWorld(Bounds box, Transform space)
     {
         var (one, other) = (space.TransformPoint(box.Min).AsVector2(), space.TransformPoint(box.Max).AsVector2());

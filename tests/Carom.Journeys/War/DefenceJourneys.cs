@@ -99,6 +99,18 @@ public sealed class DefenceJourneys
                 (Base.defense_tower_level[0], Base.defense_tower_durability[0], Base.defender_srl)
             );
             game.Screenshot("war-defence-after-restart");
+            // The defender's figure stands clear of the towers' build buttons: the lower right one lay over its bow.
+            var hub = game.WaitFor<PVPWarMainScene>();
+            var figure = hub.mercenaryUI.characterAni.aniSprite;
+            Assert.True(figure.Owner.ActiveInHierarchy);
+            foreach (var tower in hub.defenseTowerUIs.Where(tower => tower.buildButton.ActiveInHierarchy))
+            {
+                var into = Inspection.ReachInto(figure, tower.buildButton.Transform, hub.pvpFacilities.Transform);
+                Assert.True(
+                    into <= 0,
+                    $"the defender's figure reaches {into:F0} units into {tower.Owner.Name}'s button"
+                );
+            }
         });
 
     [Fact]

@@ -82,7 +82,8 @@ public sealed partial class PVPWarMainScene
                 ),
                 PVPWarProtectPanel.Layout(out view.protectPanel).At(-200, -150),
                 PVPWarTaxStorage.Layout(out view.taxStorage).At(0, -170),
-                PVPWarMecenary.Layout(out view.mercenaryUI).At(210, -100),
+                // Far enough right that the defender's bow clears the lower right tower's build button.
+                PVPWarMecenary.Layout(out view.mercenaryUI).At(240, -100),
                 PVPWarProtectPanel.Dome(view.protectPanel).At(0, 40),
                 SecondaryButton("BaseSelectButton", Text("PVPWAR_BASE_SELECT"), view, nameof(OnBaseSelectButtonClick))
                     .Small()

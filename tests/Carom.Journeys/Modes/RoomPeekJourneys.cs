@@ -31,6 +31,7 @@ public sealed class RoomPeekJourneys
             Assert.Equal("4321", game.TextOf("Password/Label"));
             Assert.NotEqual("0", game.TextOf("Hp/Label"));
             game.Screenshot("rooms-own-picks");
+            StartStandsWhereReadyWould();
 
             // The host's settings show the room as it stands; a ready-made name replaces the typed one.
             game.Tap("RoomConfigButton");
@@ -131,4 +132,15 @@ public sealed class RoomPeekJourneys
                 )
                 .Owner
         );
+
+    /// <summary>The host's "Set Off" ends the bar where a guest's "Ready" would, not a button's width before it.</summary>
+    private static void StartStandsWhereReadyWould()
+    {
+        var scene = SceneObject.FindFirst<MultiCharacterSelectScene>()!;
+        Assert.False(scene.goGuestButtons.ActiveSelf);
+        var space = scene.Transform;
+        var start = WidgetBounds.Relative(space, scene.btnStart.Transform);
+        var ready = WidgetBounds.Relative(space, scene.btnReady.Transform, includeInactive: true);
+        Assert.Equal(ready.Max.X, start.Max.X, 1f);
+    }
 }

@@ -58,33 +58,37 @@ public sealed partial class MultiCharacterSelectScene
             ],
             actions:
             [
-                Group(
-                        "HostButtons",
-                        PrimaryButton(
-                                "StartButton",
-                                Text("MULTICHARCTER_SELECT_BTN_START"),
-                                view,
-                                nameof(OnClickStartBattle)
-                            )
-                            .Width(240)
-                            .Out(out view.btnStart)
-                    )
-                    .Out(out view.goHostButtons)
-                    .Hidden(),
-                Group(
-                        "GuestButtons",
-                        PrimaryButton(
-                                "ReadyButton",
-                                Text("MULTICHARACTERSELEcT_AFTER_READY"),
-                                view,
-                                nameof(OnClickReady)
-                            )
-                            .Width(240)
-                            .Child("Label", label => label.Out(out view.labelReadyButton))
-                            .Out(out view.btnReady)
-                    )
-                    .Out(out view.goGuestButtons)
-                    .Hidden(),
+                // One place for the host's and the guest's buttons: side by side, the hidden set kept its room and
+                // stood the host's "Set Off" a button's width left of the bar's end.
+                Overlay(
+                    Group(
+                            "HostButtons",
+                            PrimaryButton(
+                                    "StartButton",
+                                    Text("MULTICHARCTER_SELECT_BTN_START"),
+                                    view,
+                                    nameof(OnClickStartBattle)
+                                )
+                                .Width(240)
+                                .Out(out view.btnStart)
+                        )
+                        .Out(out view.goHostButtons)
+                        .Hidden(),
+                    Group(
+                            "GuestButtons",
+                            PrimaryButton(
+                                    "ReadyButton",
+                                    Text("MULTICHARACTERSELEcT_AFTER_READY"),
+                                    view,
+                                    nameof(OnClickReady)
+                                )
+                                .Width(240)
+                                .Child("Label", label => label.Out(out view.labelReadyButton))
+                                .Out(out view.btnReady)
+                        )
+                        .Out(out view.goGuestButtons)
+                        .Hidden()
+                ),
             ]
         );
         return [screen.Build()];

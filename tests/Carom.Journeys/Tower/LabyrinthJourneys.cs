@@ -14,6 +14,23 @@ public sealed class LabyrinthJourneys
     private static void BackToLabyrinth(Journey game) =>
         game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.Labyrinth);
 
+    /// <summary>The party card's captions share a left edge, and the power stands over the countdown's pill.</summary>
+    private static void PartyRowsShareColumns(GuildDungeonInfo entry)
+    {
+        var card = entry.teamPower.Transform.Parent!.Parent!;
+        float WordsLeft(Label label) =>
+            card.InverseTransformPoint(label.Transform.Position).X - label.PrintedSize.X * label.Pivot.Share().X;
+        var captions = card
+            .Owner.GetAllInChildren<Label>()
+            .Where(label => label.Owner.Name is "PowerCaption" or "ResetCaption")
+            .Select(WordsLeft)
+            .ToList();
+        Assert.Equal(2, captions.Count);
+        Assert.Equal(captions[0], captions[1], 1f);
+        var pill = WidgetBounds.Relative(card, entry.remainTimeGauge.Transform).Min.X;
+        Assert.Equal(pill, WordsLeft(entry.teamPower), 1f);
+    }
+
     [Fact]
     public void AWinStampsTheGateShowsItsRewardAndTheNextDungeonTakesTheWoundedParty() =>
         Journey.Run(static game =>
@@ -63,6 +80,7 @@ public sealed class LabyrinthJourneys
             // A dungeon of fewer enemies or rewards than the row's places shows them in the row's middle.
             Assert.InRange(Inspection.ShownOffMiddle(entry.unitArrangneSlotItem), -2, 2);
             Assert.InRange(Inspection.ShownOffMiddle(entry.rewardList), -2, 2);
+            PartyRowsShareColumns(entry);
             game.Tap("StartButton");
             game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);

@@ -3,6 +3,10 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildDungeonInfo
 {
     private const float RewardSize = 80;
+    private const float PartyCaptionWidth = 200;
+
+    /// <summary>The rows' left edge inside the party card: the card is 460 wide and its rows about 400.</summary>
+    private const float PartyInset = 30;
 
     [SceneLayout(SceneNames.GuildDungeonInfo)]
     private static SceneObject[] Layout()
@@ -94,20 +98,30 @@ public sealed partial class GuildDungeonInfo
             .Gap(Theme.TightGap)
             .Size(620, 150);
 
+    /// <summary>
+    /// Two rows of a caption and its value, in two columns: the rows start at one edge and the words start at their
+    /// cells' left, so the power stands over the countdown's pill whatever the pill's width.
+    /// </summary>
     private static Node Party(GuildDungeonInfo view) =>
         Card(
                 "Party",
                 Row(
-                        Caption("PowerCaption", Text("GUILD_DUNGEON_TEAM_POWER")).Width(200),
-                        Amount("TeamPower", out view.teamPower).Width(160).Tint(Theme.Gold)
+                        Caption("PowerCaption", Text("GUILD_DUNGEON_TEAM_POWER"))
+                            .Width(PartyCaptionWidth)
+                            .Align(Pivot.Left),
+                        Amount("TeamPower", out view.teamPower).Width(160).Align(Pivot.Left).Tint(Theme.Gold)
                     )
                     .Gap(Theme.TightGap),
                 Row(
-                        Caption("ResetCaption", Text("GUILD_DUNGEON_RESET_IN")).Width(200),
+                        Caption("ResetCaption", Text("GUILD_DUNGEON_RESET_IN"))
+                            .Width(PartyCaptionWidth)
+                            .Align(Pivot.Left),
                         GuildDungeonRemainTimeGauge.Layout("RemainTime", out view.remainTimeGauge)
                     )
                     .Gap(Theme.TightGap)
             )
+            .Items(Pivot.Left)
+            .Pad(PartyInset, 14, 16, 16)
             .Gap(Theme.Gap)
             .Size(460, 150);
 }

@@ -40,10 +40,17 @@ public sealed class UnitDetailJourneys
         // The hero wears no rune: its section says that no set is complete rather than stand empty.
         Assert.True(game.Shows("No set is complete."));
         game.Screenshots("unit-detail-runes");
+        var view = SceneObject.FindFirst<CharacterInfoManageView>()!;
+        // Each jump brings its section's top, heading and all, to the list's first place under the view's faded top.
+        Assert.InRange(UnderViewTop(view, view.panelRuneInfo), Vocabulary.ListFade - 1, Vocabulary.ListFade + 1);
+        game.Tap("ManageView/btnStats");
+        game.Wait(1);
+        Assert.InRange(UnderViewTop(view, view.panelStatInfo), Vocabulary.ListFade - 1, Vocabulary.ListFade + 1);
 
         game.Tap("ManageView/btnSkills");
         game.Wait(1);
         Assert.Equal((false, true, false), LitJumps(game, "ManageView"));
+        Assert.InRange(UnderViewTop(view, view.panelSkillInfoView), Vocabulary.ListFade - 1, Vocabulary.ListFade + 1);
         var silver = User.silver;
         game.Tap("PassiveSkill_1/BtnSet/OpenButton");
         AnswerTheBoxThatShows(game, "20,000");
@@ -195,6 +202,14 @@ public sealed class UnitDetailJourneys
         var serial = (long)game.Notes[LockKey];
         Assert.True(User.GetUserOwnedCharacter(serial)!.consumption_lock);
         game.OnServer(account => Assert.True(account.Player.Roster.Get(serial).IsLocked));
+    }
+
+    /// <summary>How far a section's top lies under the top of the hero view's scroll window.</summary>
+    private static float UnderViewTop(CharacterInfoView view, Component section)
+    {
+        var scroll = view.draggable!;
+        var top = scroll.panel.ClipCenter.Y + scroll.panel.ClipSize.Y / 2;
+        return top - WidgetBounds.Relative(scroll.Transform, section.Transform).Max.Y;
     }
 
     /// <summary>Whether the Stats, the Skills and the Runes jump look chosen.</summary>

@@ -3,9 +3,6 @@ namespace Carom.Game.Units;
 /// <summary>The scrolling body of the unit detail popup: stats, skills and runes, the jumps to them, and the team buttons.</summary>
 public partial class CharacterInfoView : Behaviour
 {
-    /// <summary>A skill or rune panel is brought up this far below the top of the view.</summary>
-    private const float JumpMargin = 35;
-
     private const float JumpSpring = 13;
 
     public CharacterStatsInfo panelStatInfo = null!;
@@ -111,16 +108,15 @@ public partial class CharacterInfoView : Behaviour
         panelEquipInfo.ShowWeaponButton(isManage ? unit.characterSerial : 0);
     }
 
-    private float SkillsTop => JumpMargin - panelSkillInfoView.Transform.LocalPosition.Y;
+    // Measured from each section's top, heading included, which a jump brings to where the stats' top stands before
+    // any scroll, rather than at fixed offsets from the sections' origins: those lie at their middles here.
+    private float StatsTop => 0;
 
-    private float StatsTop => panelStatInfo.Transform.LocalPosition.Y;
+    private float SkillsTop => TopOf(panelStatInfo) - TopOf(panelSkillInfoView);
 
-    /// <summary>
-    /// The rune section's top comes a margin below where the stats' top stands after their jump, so that its heading
-    /// and its button show: the section's origin lies below its heading, so the jump is measured from its top.
-    /// </summary>
-    private float RunesTop => StatsTop + TopOf(panelStatInfo) - TopOf(panelRuneInfo) - JumpMargin;
+    private float RunesTop => TopOf(panelStatInfo) - TopOf(panelRuneInfo);
 
+    /// <summary>A section's top in the scrolled content's own space, which does not move as it scrolls.</summary>
     private static float TopOf(Component panel) =>
         WidgetBounds.Relative(panel.Transform.Parent!, panel.Transform).Max.Y;
 

@@ -38,12 +38,15 @@ public sealed class CouponJourneys
             game.Screenshot("coupons");
 
             var input = Open(game, screen, "Welcome Coupon");
+            game.Screenshot("coupon-entry");
             Enter(game, input, "WRONG-KEY");
             game.Wait(0.5f);
             game.Screenshot("coupon-refused");
             // The back key closes the refusal as its button does, and leaves the entry open under it.
             var wrong = game.WaitFor<UIPopup>();
             Assert.Contains(Localization.Localize("GAMEERR_90680"), wrong.mainText, StringComparison.Ordinal);
+            // The refusal stands over the entry: the entry's title shows whole above it, not cut through its words.
+            Assert.Equal(0, Inspection.TitleHiddenShare(input.Owner, [wrong.messageBox.spriteFrame]));
             game.Back();
             game.WaitUntil(() => wrong == null, what: "the refusal closed by the back key");
             Assert.True(input != null);

@@ -327,6 +327,21 @@ internal static partial class Inspection
         return MathF.Min(overlap.X, overlap.Y);
     }
 
+    /// <summary>
+    /// The share of the height of a dialog's title words that a box stacked in front of it hides: 0 when the title
+    /// stands clear of the box and 1 when the box hides it whole; between them the box cuts the words.
+    /// </summary>
+    public static float TitleHiddenShare(SceneObject dialogBehind, IEnumerable<Widget> boxInFront)
+    {
+        var title = dialogBehind.GetAllInChildren<Label>().First(label => label.Owner.Name == "Title");
+        var space = dialogBehind.Transform;
+        var (words, box) = (WidgetBounds.Relative(space, title.Transform), WidgetBounds.Relative(space, boxInFront));
+        if (Apart(words, box))
+            return 0;
+        var hidden = MathF.Min(words.Max.Y, box.Max.Y) - MathF.Max(words.Min.Y, box.Min.Y);
+        return Math.Clamp(hidden / words.Size.Y, 0, 1);
+    }
+
     private static (Vector2 Min, Vector2 Max) InWorld(Bounds box, Transform space)
     {
         var (one, other) = (space.TransformPoint(box.Min).AsVector2(), space.TransformPoint(box.Max).AsVector2());

@@ -229,6 +229,9 @@ public sealed class SummonLobbyJourneys
             var list = game.WaitFor<RandomChanceCharacterPopup>();
             game.Wait(0.6f);
             game.Screenshot("summon-odds-list");
+            // The list stands over the odds: the odds' title shows whole above it, not cut through its words.
+            var front = list.GetAllInChildren<Sprite>().Where(part => part.Owner.Name is "Frame" or "Ribbon");
+            Assert.Equal(0, Inspection.TitleHiddenShare(odds.Owner, front));
             // The grade stood centred in a box of its own, a wide gap after "Stone summon -".
             var grade = list._gradeInfoList.Single(item => item.ActiveSelf).Get<Label>()!;
             var heading = list._typeLabel.Transform.Parent!;

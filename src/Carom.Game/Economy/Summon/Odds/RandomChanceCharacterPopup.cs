@@ -5,6 +5,12 @@ public sealed partial class RandomChanceCharacterPopup : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/RandomChanceCharacterPopup";
     private const float RowHeight = 52;
+
+    /// <summary>
+    /// Few enough that the list, which stands over the odds, leaves the odds' title whole above its own rather than
+    /// a sliver of its words.
+    /// </summary>
+    private const int ShownRows = 4;
     private const float OddRowAlpha = 0.52f;
     private const float GradeWidth = 160;
 
@@ -119,7 +125,8 @@ public sealed partial class RandomChanceCharacterPopup : Behaviour
                         .Width(GradeWidth)
                         .WhenBuilt(grades => view._gradeInfoList = [.. grades.Transform.Select(child => child.Owner)])
                 ),
-                ScrollList("List", ItemGrid("Grid", columns: 1, 520, RowHeight).Out(out view._grid)).Size(540, 320),
+                ScrollList("List", ItemGrid("Grid", columns: 1, 520, RowHeight).Out(out view._grid))
+                    .Size(540, ShownRows * RowHeight),
                 CloseButton(view, nameof(OnClickClosePopup)).With<BackButtonManager>()
             )
             .With(view)

@@ -69,6 +69,16 @@ public sealed class GrowthResultJourneys
             game.WaitUntil(() => training.skipdramatic);
             game.Wait(0.6f);
             game.Screenshot("character-result-training");
+            // The bonus caption, out of the level's flow, keeps clear of the level's words.
+            var levelLine = training.expPanel.Transform;
+            Assert.InRange(
+                Inspection.WordsGap(
+                    levelLine.Find("LevelLabel")!.Get<Label>()!,
+                    levelLine.Find("BonusExp")!.Get<Label>()!
+                ),
+                Theme.TightGap,
+                float.MaxValue
+            );
             game.Tap(training.closeBtn);
             game.WaitUntil(() => training == null);
 

@@ -159,6 +159,15 @@ public sealed class TrainingJourneys
             Assert.Equal(CharacterResultUI.UIType.Training, result.uiType);
             game.Wait(0.3f);
             game.Screenshot("training-experience-counting");
+            // The level stands over its bar's middle: the hidden bonus caption beside it kept its room in the row and
+            // put "Lv 15" some 110 units left of the bar's middle.
+            var panel = result.expPanel.Transform;
+            Assert.False(panel.Find("BonusExp")!.Owner.ActiveSelf);
+            var levelWords = panel.Find("LevelLabel")!.Get<Label>()!;
+            var wordsMiddle =
+                panel.InverseTransformPoint(levelWords.Transform.Position).X
+                + levelWords.PrintedSize.X * (0.5f - levelWords.Pivot.Share().X);
+            Assert.Equal(WidgetBounds.Relative(panel, panel.Find("ExpBar")!).Center.X, wordsMiddle, 2f);
             game.Tap(result.bgBoxCollider);
             game.WaitUntil(() => result.skipdramatic);
             var after = UserDB.instance.GetUserOwnedCharacter(serial)!;

@@ -8,6 +8,9 @@ public sealed partial class CharacterResultUI
     /// <summary>The skill's caption, name and three lines of description, which a room of 120 pushed into the stats.</summary>
     private const float SkillRoom = 160;
 
+    /// <summary>How far the bonus caption lies below the top of the level's line, level with the level's words.</summary>
+    private const float BonusDrop = 10;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -154,18 +157,18 @@ public sealed partial class CharacterResultUI
                             .Gap(Theme.Gap),
                         Column(
                                 "ExpPanel",
-                                Row(
-                                        Title("LevelLabel", "Lv 1")
-                                            .Look(Theme.LevelTitleText)
-                                            .Width(140)
-                                            .Pulse(1.2f, 0.2f)
-                                            .Paused(),
-                                        Caption("BonusExp", Text("CHARACTER_RESULT_BONUS"))
-                                            .Tint(Theme.Gold)
-                                            .Width(150)
-                                            .Hidden()
-                                    )
-                                    .Gap(Theme.Gap),
+                                Title("LevelLabel", "Lv 1")
+                                    .Look(Theme.LevelTitleText)
+                                    .Width(140)
+                                    .Pulse(1.2f, 0.2f)
+                                    .Paused(),
+                                // Out of the flow, at the level's row's end: in a row beside the level it kept its room
+                                // while hidden and stood "Lv 15" 110 units left of its bar's middle.
+                                Caption("BonusExp", Text("CHARACTER_RESULT_BONUS"))
+                                    .Tint(Theme.Gold)
+                                    .Width(150)
+                                    .Pin(Pivot.TopRight, 0, BonusDrop)
+                                    .Hidden(),
                                 Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").Look(Theme.CountText).Width(80))
                                     .Size(420, 28)
                             )

@@ -240,6 +240,15 @@ public sealed class LabyrinthJourneys
             Assert.False(screen.resetButton.IsEnabled);
             Assert.True(screen.timeGauge.Owner.ActiveSelf);
             game.Screenshot("labyrinth-reset");
+            // The tower's countdown is a button, whose caption reads on its face as its other words do.
+            var caption = SceneObject
+                .FindFirst<InfinityTowerAlram>()!
+                .GetAllInChildren<Label>()
+                .Single(label => label.Owner.Name == "Caption");
+            var ground =
+                caption.EffectStyle == LabelEffect.Outline ? caption.EffectColor : game.GroundBehind(caption.Owner);
+            var contrast = Inspection.Contrast(caption.Color, ground);
+            Assert.True(contrast >= 4.5f, $"the tower countdown's caption at a contrast of {contrast:0.00}");
         });
 
     [Fact]

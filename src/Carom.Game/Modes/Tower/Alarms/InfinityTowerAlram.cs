@@ -13,7 +13,8 @@ public sealed class InfinityTowerAlram : Behaviour
                 name,
                 ButtonLook.Secondary,
                 Icon("Tower", "icon_tower", 30),
-                Caption("Caption", Text("INFINITY_TOWER_ALARM")).Tint(Theme.Parchment),
+                // Outlined as the button's other words: plain parchment on the teal face read at a contrast of 2.
+                ButtonLabel("Caption", Text("INFINITY_TOWER_ALARM")).Look(Theme.SmallButtonText),
                 ButtonLabel("Timer").Look(Theme.NarrowButtonText).Width(96).Align(Pivot.Left).Out(out view.timerLabel)
             )
             .Height(Theme.SmallButtonHeight)

@@ -24,6 +24,9 @@ public sealed class PointShopJourneys
             var cell = shop.gridView.gridItems.Single(item => item.productID == ArenaBadge);
             Assert.True(cell.soldout);
             game.Screenshot("arena-shop-sold-out");
+            // The sold-out name, grey, still reads: under the card's shade it was dark grey on a dark banner.
+            var (drawn, ground) = game.DrawnOverGround(cell.nameLabel.Owner);
+            Assert.InRange(Inspection.Contrast(drawn, ground), 2f, float.MaxValue);
 
             game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
             game.Wait(0.5f);

@@ -27,7 +27,12 @@ public sealed partial class ItemShopGridItem
                 "ItemShopGridItem",
                 Image("BG", out view.bg, "frame_card").Size(Width - 8, Height - 8),
                 Image("NameBG", out view.product_name_bg, "shop_frame_0").Size(Width - 20, 40).At(0, 118),
-                Body("product_name", out view.nameLabel).Width(200).At(0, 118),
+                Body("product_name", out view.nameLabel)
+                    .Width(200)
+                    .At(0, 118)
+                    // In front of the sold-out and guild-lock shades: its sold-out grey under a shade read as dark grey
+                    // on a dark banner.
+                    .Front(5),
                 Socket("Reward", Theme.SlotSize, Theme.SlotSize)
                     .At(0, 25)
                     .Front(1)

@@ -337,7 +337,12 @@ public sealed class SharedBattleJourneys
                     3
                 );
                 if (sawEmotion)
+                {
+                    // The words are there as the bubble starts to pop from a tenth of its size; the picture took it
+                    // so, a speck over the guest's panel, and now waits until it stands whole.
+                    game.WaitUntil(BubbleStandsWhole, 1);
                     game.Screenshot("shared-battle-emotion-host");
+                }
             }
             // The toast that tells of the guest's absence stands for a few seconds, whatever the host is doing.
             if (toldAway && !sawAway)
@@ -364,6 +369,14 @@ public sealed class SharedBattleJourneys
         Assert.True(sawEmotion && sawAway == guestDrops, $"emotion {sawEmotion}, the guest's absence {sawAway}");
         End(game, "host");
     }
+
+    /// <summary>Whether an emotion's bubble stands at about its shown size, 0.85 of its own, having popped from 0.1.</summary>
+    private static bool BubbleStandsWhole() =>
+        SceneObject
+            .FindAll<MultiChatEmotionItem>()
+            .Any(item => item.objNowEmotion != null && item.Transform.LocalScale.X >= WholeBubble);
+
+    private const float WholeBubble = 0.84f;
 
     /// <summary>Readies, sends an emotion, launches when named, drops after its first launch and comes back.</summary>
     private static void PlayAsGuest(Journey game, Rendezvous meeting, string plan)

@@ -134,6 +134,8 @@ public sealed class GuildLobbyJourneys
             Assert.Equal("1/12", lobby.uiMemberCount.Text);
             game.Tap("ManageButton");
             game.WaitFor<GuildManagePopupPanel>();
+            foreach (var desk in (string[])["ManageRequests", "ManageSettings", "ManageMembers", "ManageEmblem"])
+                Assert.InRange(Inspection.RunOffMiddle(game.WaitForObject(desk).Get<ImageButton>()!), -1, 1);
             game.Tap("ManageRequests");
             var requests = game.WaitFor<GuildJoinRequestManagePanel>();
             game.WaitUntil(() => requests.gridView.Items.Any());

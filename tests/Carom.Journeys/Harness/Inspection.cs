@@ -188,6 +188,21 @@ internal static partial class Inspection
     }
 
     /// <summary>
+    /// How far the middle of a button's leading icon and words lies from the middle of its "Background", along x,
+    /// leaving out marks pinned to the button after its words.
+    /// </summary>
+    public static float RunOffMiddle(ImageButton button)
+    {
+        var face = button.Transform.Find("Background")!;
+        var before = button.Transform.Where(child => child != face).TakeWhile(child => child.Name != "Label");
+        var run = before
+            .Append(button.Transform.Find("Label")!)
+            .SelectMany(part => part.Owner.GetAllInChildren<Widget>());
+        return WidgetBounds.Relative(button.Transform, run).Center.X
+            - WidgetBounds.Relative(button.Transform, face).Center.X;
+    }
+
+    /// <summary>
     /// How far the middle of the shown places of a row lies from the middle of the card around it, along x: 0 when
     /// they stand under the card's centred heading. The card is the nearest object above that has a "Background".
     /// </summary>

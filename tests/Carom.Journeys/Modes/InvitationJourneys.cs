@@ -31,6 +31,9 @@ public sealed class InvitationJourneys
                 game.WaitFor<MultiInvitePopup>();
                 game.Wait(0.5f);
                 game.Screenshot("invitation-host-ways");
+                // Each way's icon and words stand as one run about its wide button's middle.
+                foreach (var way in (string[])["FriendButton", "LineButton", "TwitterButton"])
+                    Assert.InRange(Inspection.RunOffMiddle(game.WaitForObject(way).Get<ImageButton>()!), -1, 1);
                 game.Tap("FriendButton");
                 var popup = game.WaitFor<MultiPlayFriendInvitePopup>();
                 MultiPlayFriendInviteItem Friend() =>

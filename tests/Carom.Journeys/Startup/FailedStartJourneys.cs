@@ -60,6 +60,9 @@ public sealed class FailedStartJourneys
                 {
                     game.Answer(error);
                     game.Screenshot("startup-retry");
+                    // The retry's icon and words stand as one run about the button's middle.
+                    var retry = game.WaitForObject("LoginTouch").Get<ImageButton>()!;
+                    Assert.InRange(Inspection.RunOffMiddle(retry), -1, 1);
                     game.Tap("LoginTouch");
                     game.WaitUntil(() => !game.CanTap("LoginTouch"));
                 }

@@ -39,8 +39,19 @@ public sealed partial class Node
         return this;
     }
 
-    /// <summary>Puts a child ahead of the others in the flow, such as an icon before a button's label.</summary>
-    public Node Leading(Node child) => Insert(children.TakeWhile(other => other.IsFloating).Count(), child);
+    /// <summary>
+    /// Puts a child ahead of the others in the flow, such as an icon before a button's label. On a button the two then
+    /// stand as one run about its middle (<see cref="ButtonRun"/>).
+    /// </summary>
+    public Node Leading(Node child)
+    {
+        Insert(children.TakeWhile(other => other.IsFloating).Count(), child);
+        if (own == null || own.Get<ImageButton>() == null)
+            return this;
+        return WhenBuilt(button =>
+            button.GetOrAdd<ButtonRun>().parts = [.. InFlow.Where(part => part.own != null).Select(part => part.own!)]
+        );
+    }
 
     /// <summary>Puts a child behind all others, covering the whole node.</summary>
     public Node Behind(Node child) => Insert(0, child.Fill().Pin(Pivot.Center));

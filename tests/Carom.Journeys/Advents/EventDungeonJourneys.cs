@@ -30,6 +30,18 @@ public sealed class EventDungeonJourneys
         );
     }
 
+    /// <summary>The tab row stands over the cards' left edge, in from the screen's edge as the cards are.</summary>
+    private static void TheTabsStartWhereTheCardsStart(EventAdventDungeonList.ADVENT_LIST_TYPE tab)
+    {
+        var space = AllDungeons.Transform;
+        var tabs = WidgetBounds.Relative(space, space.Find("Tabs")!).Min.X;
+        var cards = AllDungeons
+            .gridDungeonList[(int)tab]
+            .GetAllInChildren<EventAdventDungeonListItem>()
+            .Min(card => WidgetBounds.Relative(space, card.Transform.Find("Shade")!).Min.X);
+        Assert.Equal(cards, tabs, 1f);
+    }
+
     private static long[] Cards(EventAdventDungeonList.ADVENT_LIST_TYPE tab) =>
         [
             .. AllDungeons
@@ -89,6 +101,7 @@ public sealed class EventDungeonJourneys
             Assert.Equal(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT, AllDungeons.selectTab);
             Assert.Equal(4, Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT).Length);
             game.Screenshot("all-dungeons-advents");
+            TheTabsStartWhereTheCardsStart(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT);
 
             game.Tap("Tab_AdventEvent");
             game.Wait(0.6f);

@@ -7,6 +7,12 @@ public sealed partial class EventAdventDungeonList
     private const float CellHeight = EventAdventDungeonListItem.Height + 12;
     private const float ListHeight = 480;
 
+    /// <summary>The list's width beyond its cells: the bar's lane and an even margin either side of the cells.</summary>
+    private const float ListRoom = 24;
+
+    /// <summary>How far the cards stand in from the list's left edge, where the tab row starts too.</summary>
+    private const float CardInset = (ListRoom - BarLane) / 2 + (CellWidth - EventAdventDungeonListItem.Width) / 2;
+
     [SceneLayout(SceneNames.EventAdventDungeonList)]
     private static SceneObject[] Layout()
     {
@@ -36,7 +42,8 @@ public sealed partial class EventAdventDungeonList
                                 Tab("Tab_Advent", Text("EVENT_ADVENT_LIST_TAB_ADVENT"), lists[1]),
                                 Tab("Tab_AdventEvent", Text("EVENT_ADVENT_LIST_TAB_EVENT"), lists[2])
                             )
-                            .OnChange(view, nameof(OnTabSelect)),
+                            .OnChange(view, nameof(OnTabSelect))
+                            .Shift(CardInset, 0),
                         Overlay([
                             .. lists,
                             Caption("Empty", Text("EVENT_ADVENT_LIST_EMPTY")).Out(out view.empty).Hidden(),
@@ -74,6 +81,6 @@ public sealed partial class EventAdventDungeonList
                     ItemGrid("Grid", Columns, CellWidth, CellHeight).Out(out view.gridDungeonList[(int)tab])
                 )
                 .Out(out view.draggablePanels[(int)tab])
-                .Size(Columns * CellWidth + 24, ListHeight)
+                .Size(Columns * CellWidth + ListRoom, ListHeight)
         );
 }

@@ -32,9 +32,17 @@ internal static class WindowRuns
     private const long Megabyte = 1 << 20;
 
     /// <summary>The runs that a parent starts in a child process.</summary>
-    public static readonly string[] ChildNames = ["window", "start", "start-without-waits", "lobby", "account"];
+    public static readonly string[] ChildNames =
+    [
+        "window",
+        "start",
+        "start-without-waits",
+        "lobby",
+        "account",
+        AheadOfTimeProfile.ChildName,
+    ];
 
-    public static readonly string[] Names = ["startup", "pacing"];
+    public static readonly string[] Names = ["startup", "pacing", AheadOfTimeProfile.Name];
 
     public static void Run(string name, string[] args)
     {
@@ -55,6 +63,14 @@ internal static class WindowRuns
                 break;
             case "startup":
                 CompareStarts();
+                break;
+            case AheadOfTimeProfile.Name:
+                RecordProfile();
+                break;
+            case AheadOfTimeProfile.ChildName:
+                Console.WriteLine(
+                    AheadOfTimeProfile.WriteAfter(() => Play(args[1], hurried: true, pacing: false), args[2])
+                );
                 break;
             case "account":
                 // For a look into one start by hand: `account` prints the data folder that `start FOLDER` then opens.
@@ -110,6 +126,19 @@ internal static class WindowRuns
                     ? $"The second start is within {StartBound} times the empty window."
                     : $"The second start takes more than {StartBound} times the empty window."
             );
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void RecordProfile()
+    {
+        string folder = CreateAccount();
+        try
+        {
+            AheadOfTimeProfile.Record(Child, folder);
         }
         finally
         {

@@ -6,22 +6,30 @@ public sealed class ShopCellJourneys
     private const int Bundle = 501;
     private const int MonthCard = 502;
 
-    [Fact]
-    public void TheServersEndedListKeepsAProductSoldOutWhateverItsPackageRecordsSay() =>
-        Journey.Run(static game =>
-        {
-            var shop = OpenPackages(game, Package(limitType: 0, bought: 0));
-            EventRewardMgr.packageItemEventSoldOutList.Add(Bundle);
-            shop.SelectCategoryMenu(ITEMSHOPCATEGORY.PACKAGE);
-            game.Wait(0.5f);
-            Assert.True(Cell(shop, Bundle).soldout);
-            game.Screenshot("shop-cell-ended");
+    // An ended product showed its purchase limit as if it were on sale, and one of a cycle was offered again within a
+    // second.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheServersEndedListKeepsAProductSoldOutWhateverItsPackageRecordsSay(int limitType) =>
+        Journey.Run(
+            limitType,
+            static (game, limitType) =>
+            {
+                var shop = OpenPackages(game, Package(limitType, bought: 0));
+                EventRewardMgr.packageItemEventSoldOutList.Add(Bundle);
+                shop.SelectCategoryMenu(ITEMSHOPCATEGORY.PACKAGE);
+                game.Wait(2.5f);
+                Assert.True(Cell(shop, Bundle).soldout);
+                Assert.False(Cell(shop, Bundle).packageitemEventCount.ActiveSelf);
+                game.Screenshot(limitType == 0 ? "shop-cell-ended" : "shop-cell-ended-cycle");
 
-            EventRewardMgr.packageItemEventSoldOutList.Clear();
-            shop.SelectCategoryMenu(ITEMSHOPCATEGORY.PACKAGE);
-            game.Wait(0.5f);
-            Assert.False(Cell(shop, Bundle).soldout);
-        });
+                EventRewardMgr.packageItemEventSoldOutList.Clear();
+                shop.SelectCategoryMenu(ITEMSHOPCATEGORY.PACKAGE);
+                game.Wait(0.5f);
+                Assert.False(Cell(shop, Bundle).soldout);
+            }
+        );
 
     // The countdown read the device's clock and stopped for good once less than a day of a month's cycle was left.
     [Fact]

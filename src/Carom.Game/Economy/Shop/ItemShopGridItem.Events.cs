@@ -15,6 +15,9 @@ public sealed partial class ItemShopGridItem
     public PackageItemEventInfo? _eventInfo;
     public bool timeOut;
     public bool cycleUpdate;
+
+    [Transient]
+    private bool endedByServer;
     public DateTime prevEndDateTime = NoCycleYet;
     public SceneObject eventTrans = null!;
     public SceneObject packageitemEventCount = null!;
@@ -27,6 +30,7 @@ public sealed partial class ItemShopGridItem
 
     private void ShowEventArea()
     {
+        endedByServer = false;
         eventTrans.SetActive(false);
         nameLabel.Color = PlainName;
         packageitemEventCount.SetActive(false);
@@ -44,19 +48,20 @@ public sealed partial class ItemShopGridItem
         else
             DisplayEventBonus(product.product_id, null);
 
-        // A product that the server lists as ended stays sold out whatever the package records say.
-        var ended = product.is_limited_period && packageItemEventSoldOutList.Contains(product.product_id);
-        if (ended)
+        // A product that the server lists as ended stays sold out whatever the package records say, and shows no
+        // purchase limit nor its reset: it can no longer be bought at all.
+        endedByServer = product.is_limited_period && packageItemEventSoldOutList.Contains(product.product_id);
+        if (endedByServer)
             SetSoldOut(true);
-        if (!product.is_limited_period || packageItemEventInfo.Count == 0)
+        if (!product.is_limited_period || packageItemEventInfo.Count == 0 || endedByServer)
             return;
         foreach (var package in packageItemEventInfo)
         foreach (var (slot, id) in package.packageEventInfos.product_id.Index())
             if (id == product.product_id)
-                ShowPackageSlot(package, slot, ended);
+                ShowPackageSlot(package, slot);
     }
 
-    private void ShowPackageSlot(PackageItemEventInfo package, int slot, bool ended)
+    private void ShowPackageSlot(PackageItemEventInfo package, int slot)
     {
         var offer = package.packageEventInfos;
         if (CheckPackageItemSoldOut(offer.event_srl, productID))
@@ -70,8 +75,7 @@ public sealed partial class ItemShopGridItem
             updatePackateItemEventCountText(getCycleEndDateTime());
             return;
         }
-        if (!ended)
-            SetSoldOut(false);
+        SetSoldOut(false);
         eventTrans.SetActive(true);
         nameLabel.Color = Color.White;
         ShowDaysLeft(getEndTime(TimeTool.DateTimeParse(package.endDate), package));

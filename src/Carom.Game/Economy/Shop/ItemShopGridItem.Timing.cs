@@ -25,7 +25,8 @@ public sealed partial class ItemShopGridItem
         if (updatetime < 1)
             return;
         updatetime = 0;
-        if (!initialized || !Owner.ActiveInHierarchy || _eventInfo is null)
+        // An ended product is not counted down: the cycle's check would offer it again.
+        if (!initialized || !Owner.ActiveInHierarchy || _eventInfo is null || endedByServer)
             return;
         var offer = _eventInfo.packageEventInfos;
         if (offer.limitType == LimitType.Time && !timeOut)

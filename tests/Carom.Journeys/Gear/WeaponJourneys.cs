@@ -431,6 +431,14 @@ public sealed class WeaponJourneys
             Assert.False(stones.goWeaponBtn.ActiveSelf);
             Assert.Equal(0, stones.closeBtn.Transform.LocalPosition.X);
             game.Screenshot("weapon-reward-stones");
+            // The reward stands in front of the reveal's light burst, whose rays washed its picture and count.
+            var burst = stones.Transform.First(child =>
+                child.Name.StartsWith(ResultEffects.BoxCircle, StringComparison.Ordinal)
+            );
+            Assert.True(
+                stones.weaponSlot.Transform.Position.Z < burst.Position.Z,
+                $"the slot at z {stones.weaponSlot.Transform.Position.Z} lies behind the burst at {burst.Position.Z}"
+            );
         });
 
     [Fact]

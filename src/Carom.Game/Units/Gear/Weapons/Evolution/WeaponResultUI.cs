@@ -138,7 +138,12 @@ public sealed partial class WeaponResultUI : Behaviour
         var view = new WeaponResultUI();
         return Group(
                 "WeaponResultUI",
-                Group("SlotHolder", RewardSlot("WeaponSlot", out view.weaponSlot, 140)).At(0, 130).Zoom(0.3f, 1, 0.3f),
+                Group("SlotHolder", RewardSlot("WeaponSlot", out view.weaponSlot, 140))
+                    .At(0, 130)
+                    .Zoom(0.3f, 1, 0.3f)
+                    // In front of the light burst, which the reveal lays at z −10: behind it, the burst's rays washed
+                    // the slot's picture and its count.
+                    .Front(20),
                 Group(
                         "InfoHolder",
                         Column(

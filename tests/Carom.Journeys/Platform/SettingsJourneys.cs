@@ -27,6 +27,7 @@ public sealed class SettingsJourneys
                 game.Screenshot("settings-game");
                 game.Tap("TabBtn2");
                 game.Tap("PvpSuccessDefense");
+                game.WaitForTapSparkles();
                 game.Screenshot("settings-notifications");
                 Close(game);
             },

@@ -124,6 +124,7 @@ public sealed class SellingJourneys
         game.Tap("UnitSellingUI/FilterButton");
         game.WaitFor<UnitSellingFilterPopup>();
         game.Tap("Contents/Inclusion/Grade/List/0");
+        game.WaitForTapSparkles();
         game.Screenshot("selling-rule");
         game.Tap("UnitSellingFilterPopup/OkButton");
         game.Step(2);

@@ -132,6 +132,7 @@ public sealed class FusionJourneys
             Pick(game, partner);
             var crystals = GameDB.instance.GetBalanceSettingValue($"fusion_rerun_cost_g{(int)rarity}");
             Assert.Equal($"{crystals:n0}", Screen.unitFusionInfoUI.refusionCostLabel.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("fusion-refusion");
             Assert.InRange(Inspection.ContentOffMiddle(Screen.unitFusionInfoUI.refusionBtn), -2, 2);
 

@@ -54,7 +54,10 @@ public sealed class EvolutionJourneys
             Assert.Equal(fennick, Screen.selectedCharacterSrl);
             PickMaterial(game, second);
             Assert.Equal(CommonTools.CostString(4000), Screen.CostLabel.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("evolution-two-ready");
+            // The coin, the cost written after layout and "Evolve" read as one run in the button's middle.
+            Assert.InRange(Inspection.ContentOffMiddle(Screen.evolutionButton), -2, 2);
 
             game.Tap(Screen.evolutionButton);
             game.Answer("EVOLUTION_READY_MSG");

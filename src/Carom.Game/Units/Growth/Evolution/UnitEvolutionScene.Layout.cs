@@ -56,13 +56,14 @@ public sealed partial class UnitEvolutionScene
                             nameof(OnMultiEvolution)
                         )
                         .Out(out view.multiEvolutionButton),
+                    // The coin leads the cost and the words as one run in the middle, whatever the cost prints.
                     Button(
                             "EvolutionButton",
                             ButtonLook.Primary,
-                            Icon("icon_silver", 32),
                             Amount("CostLabel", out view.CostLabel).Width(120),
                             ButtonLabel("Label", Text("EVOLUTION_START")).Width(130)
                         )
+                        .Leading(Icon("icon_silver", 32))
                         .OnClick(view, nameof(OnStartEvolution))
                         .Out(out view.evolutionButton),
                 ]

@@ -49,7 +49,7 @@ public sealed partial class CharacterResultUINew
     private Node InfoPanel() =>
         Group(
                 "InfoPanel",
-                Image("BG", "frame_dialog").Size(574, 260).At(-2, 19),
+                Image("BG", "frame_dialog").Size(574, 260 + FootRoom).At(-2, 19 - FootRoom / 2),
                 Image("BGunder", "frame_inset").Size(556, 100).Alpha(0.5f).At(0, -85),
                 Image("BGbottom", "bar_fill_gold").Size(520, 6).At(0, -117),
                 Group(

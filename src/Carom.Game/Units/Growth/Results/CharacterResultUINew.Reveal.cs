@@ -7,7 +7,14 @@ public sealed partial class CharacterResultUINew
     private static readonly Vector3 InfoPlace = new(0, 132, 0);
     private static readonly Vector3 InfoButtonPlace = new(255, 118, 0);
 
-    /// <summary>The two layouts of the info panel: its parts' places and sizes for a level-up, and for a strengthening.</summary>
+    /// <summary>How much lower the info frame reaches than its Part's size, so that its foot holds the gold line.</summary>
+    private const float FootRoom = 30;
+
+    /// <summary>
+    /// The two layouts of the info panel: its parts' places and sizes for a level-up, and for a strengthening. The frame
+    /// reaches 30 units lower than its Part's size and place, its top where it was: at that size the gold line at the
+    /// foot stood under the frame and the skills' level badges on its rim.
+    /// </summary>
     private static readonly (
         Vector3 Skills,
         Vector3 BgSize,
@@ -20,8 +27,8 @@ public sealed partial class CharacterResultUINew
     [
         (
             new(0, -63, 0),
-            new(574, 260, 1),
-            new(-2, 19, 0),
+            new(574, 260 + FootRoom, 1),
+            new(-2, 19 - FootRoom / 2, 0),
             new(556, 72, 0),
             new(0, -70, 0),
             new(0, -117, -1),
@@ -29,8 +36,8 @@ public sealed partial class CharacterResultUINew
         ),
         (
             new(0, -117, 0),
-            new(574, 315, 1),
-            new(-2, -7, 0),
+            new(574, 315 + FootRoom, 1),
+            new(-2, -7 - FootRoom / 2, 0),
             new(556, 150, 0),
             new(0, -85, 0),
             new(0, -170, -1),

@@ -28,6 +28,13 @@ public sealed class FriendPopupJourneys
             Assert.False(screen.friendInviteEventTabButton.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("friends-popup-in-room");
+            // The notice of the empty list stands in the middle of the list's window, not at its foot.
+            var window = screen.Owner.GetAllInChildren<Panel>(true).First(panel => panel.Owner.Name == "FriendList");
+            var middle = screen.Transform.InverseTransformPoint(
+                window.Transform.TransformPoint(new Vector3(window.ClipCenter, 0))
+            );
+            var notice = WidgetBounds.Relative(screen.Transform, screen.emptyFriends.Transform);
+            Assert.Equal(middle.Y, notice.Center.Y, 2f);
             // The friends page's sort buttons stand clear below the tabs.
             var tabs = WidgetBounds.Relative(screen.Transform, screen.uiTabList.Transform);
             var sort = WidgetBounds.Relative(screen.Transform, screen.objFriendPanel.Transform.Find("Sort")!);

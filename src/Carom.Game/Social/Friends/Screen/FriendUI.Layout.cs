@@ -33,8 +33,12 @@ public sealed partial class FriendUI
                     .Width(RowWidth)
                     .Items(Pivot.Left)
                     .Gap(Theme.TightGap),
-                List("FriendList", friends.gridView, ListHeight - SortRowHeight),
-                Caption("Empty", Text("FRIEND_LIST_EMPTY")).Width(600).Out(out view.emptyFriends),
+                // The empty list's notice stands in the list's middle: after it in the column, it stood at the foot
+                // of a list frame left empty above it.
+                Overlay(
+                    List("FriendList", friends.gridView, ListHeight - SortRowHeight),
+                    Caption("Empty", Text("FRIEND_LIST_EMPTY")).Width(600).Out(out view.emptyFriends)
+                ),
                 Row(
                         Icon("Icon", "icon_friends", Theme.SmallIcon),
                         Amount("Count")
@@ -50,8 +54,10 @@ public sealed partial class FriendUI
             .Out(out view.objFriendPanel);
         var requestPage = Column(
                 "RequestPanel",
-                List("RequestList", requests.gridView),
-                Caption("Empty", Text("FRIEND_REQUEST_EMPTY")).Width(600).Out(out view.emptyRequests)
+                Overlay(
+                    List("RequestList", requests.gridView),
+                    Caption("Empty", Text("FRIEND_REQUEST_EMPTY")).Width(600).Out(out view.emptyRequests)
+                )
             )
             .Gap(Theme.TightGap)
             .With(requests);

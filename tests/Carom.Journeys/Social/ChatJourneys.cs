@@ -70,6 +70,20 @@ public sealed class ChatJourneys
             var side = window.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == "SideMenu").Owner;
             game.WaitUntil(() => side.Get<TweenPosition>()!.Enabled == false);
             game.Screenshot("chat-channels");
+            // The channel number's field and the channel rows under it start at one left edge.
+            var field = side.GetAllInChildren<Transform>().First(part => part.Owner.Name == "SideInput");
+            var firstRow = SceneObject
+                .FindAll<ChatSidePopupItem>()
+                .OrderByDescending(row => row.Transform.Position.Y)
+                .First();
+            var edges = (
+                Field: WidgetBounds.Relative(side.Transform, field).Min.X,
+                Row: WidgetBounds.Relative(side.Transform, firstRow.Transform).Min.X
+            );
+            Assert.True(
+                MathF.Abs(edges.Field - edges.Row) <= 3,
+                $"the field starts at {edges.Field:0}, the rows at {edges.Row:0}"
+            );
             // A channel's number and name keep inside their row: the name's letters sat on the row's lower rim, the
             // number on its upper one.
             Assert.All(

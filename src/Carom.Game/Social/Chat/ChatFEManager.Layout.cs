@@ -6,6 +6,9 @@ public sealed partial class ChatFEManager
     private const float ListHeight = 330;
     private const float InputWidth = 420;
 
+    /// <summary>The side list of channels and whisper targets: its rows and their scroll bar.</summary>
+    private const float SideListWidth = ChatSidePopupItem.ChatSideRowWidth + 20;
+
     /// <summary>Where the input line's centre stands in its row for the shown list; set by <see cref="UpdateBottomChatUI"/>.</summary>
     public float inputBoxAnchorX { get; private set; }
 
@@ -135,7 +138,8 @@ public sealed partial class ChatFEManager
                         Spacer(),
                         CloseButton(this, nameof(OnClickSidePopupClose), "SideCloseButton")
                     )
-                    .Width(ListWidth - 60),
+                    // As wide as the list under it, so that the field starts where the rows do.
+                    .Width(SideListWidth),
                 ScrollList(
                         "SideScroll",
                         ItemGrid(
@@ -147,7 +151,7 @@ public sealed partial class ChatFEManager
                             .Out(out gridSide)
                     )
                     .Out(out sideScroll)
-                    .Size(ChatSidePopupItem.ChatSideRowWidth + 20, ListHeight - 90)
+                    .Size(SideListWidth, ListHeight - 90)
             )
             .Size(ListWidth, ListHeight)
             .WhenBuilt(_ => (search.input, search.scroll) = (inputSide, sideScroll))
